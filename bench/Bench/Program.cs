@@ -1,0 +1,6 @@
+namespace Bench;
+
+public static class Program
+{
+    public static void Main(string[] args) { }
+}
