@@ -1,0 +1,65 @@
+namespace kolra;
+
+// Every static field of the type is initialised here, in dependency order: the digit tables first (the parser
+// normalises through them), then the suffix list, then the numeric constants parsed from their texts.
+public sealed partial class BigNumber
+{
+    private const int defaultPlaces = 4;
+    private const int divisionPlaces = 10000;
+    private const int kCapacitySlack = 32;
+    private const int kParserSlack = 28;
+    private const int kFastMultiplyDigits = 95;
+
+    private const string kExpandMessage = "BigNumber buffer can only grow";
+    private const string kFftSizeMessage = "BigNumber operands too long for the fast product";
+    private const string kDivisionByZeroMessage = "BigNumber division by zero";
+    private const string kSqrtNegativeMessage = "BigNumber square root of a negative number";
+    private const string kLogNonPositiveMessage = "BigNumber logarithm of a number that is not positive";
+    private const string kExpOverflowMessage = "BigNumber exponential overflow";
+    private const string kInvalidDigitMessage = "BigNumber invalid hexadecimal or binary digit";
+
+    private const string kHalfText = "0.5";
+    private const string kLog10EText = "0.434294481903251827651128918916605082294397005803666566114453783165864649208870774729224949338431748318706106744766303733641679287";
+    private const string kLn2Text = "0.693147180559945309417232121458176568075500134360255254120680009493393621969694715605863326996418687542001481020570685733685520235";
+    private const string kLn10Text = "2.302585092994045684017991454684364207601101488628772976033327900967572609677352480235997205089598298341967784042286248633409525465";
+    private const string kInvLn2Text = "1.4426950408889634";
+    private const string kExp512RText = "0.001953125";
+
+    private const string suffixLetters = "abcdefghijklmnopqrstuvwxyz";
+
+    private static readonly byte[] unitsTable = BuildTable(10, v => v);
+    private static readonly byte[] tensTable = BuildTable(100, v => v / 10);
+    private static readonly byte[] remainder100Table = BuildTable(10000, v => v % 100);
+    private static readonly byte[] quotient100Table = BuildTable(10000, v => v / 100);
+
+    private static List<string> suffixes = ["", "K", "M", "B", "T"];
+    private static bool suffixesBuilt;
+    private static int suffixLength = 2;
+    private static int logDigits = 128;
+    private static readonly Dictionary<char, int> hexDigits = [];
+
+    internal static readonly BigNumber One = FromLong(1);
+    internal static readonly BigNumber Two = FromLong(2);
+    internal static readonly BigNumber Three = FromLong(3);
+    internal static readonly BigNumber Four = FromLong(4);
+    internal static readonly BigNumber Five = FromLong(5);
+    internal static readonly BigNumber Half = FromString(kHalfText);
+
+    // The logarithm constants are replaced by more precise values on demand (EnsureLogConstants).
+    internal static BigNumber Log10E = FromString(kLog10EText);
+    internal static BigNumber Ln2 = FromString(kLn2Text);
+    internal static BigNumber Ln10 = FromString(kLn10Text);
+
+    internal static readonly BigNumber InvLn2 = FromString(kInvLn2Text);
+    internal static readonly BigNumber Exp512R = FromString(kExp512RText);
+
+    private static byte[] BuildTable(int size, Func<int, int> entry)
+    {
+        var table = new byte[size];
+        for (int v = 0; v < size; v++)
+        {
+            table[v] = (byte)entry(v);
+        }
+        return table;
+    }
+}
