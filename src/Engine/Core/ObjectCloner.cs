@@ -1,0 +1,111 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>
+/// Deep copy of an object tree. Every object, transform value and component is copied; component fields declared below
+/// <see cref="Component"/> are copied by value, with references to objects, transforms or components inside the tree
+/// pointing to their copies. Lists and arrays are copied with the same remapping; other references (data assets,
+/// shared configuration) are shared. Delegates are not copied: a clone wires its own callbacks.
+/// </summary>
+internal static class ObjectCloner
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_fields = new();
+
+    public static SceneObject Clone(SceneObject original, out Dictionary<object, object> map)
+    {
+        map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var root = CopyTree(original, null, map);
+        foreach (var (source, copy) in map)
+        {
+            if (source is Component sourceComponent)
+            {
+                CopyFields(sourceComponent, (Component)copy, map);
+            }
+        }
+        return root;
+    }
+
+    private static SceneObject CopyTree(SceneObject source, SceneObject? parent, Dictionary<object, object> map)
+    {
+        var copy = SceneObject.CreateDetached(source.Name);
+        copy.Tag = source.Tag;
+        copy.Layer = source.Layer;
+        copy.SetActive(source.ActiveSelf);
+        copy.Transform.CopyLocalFrom(source.Transform);
+        map[source] = copy;
+        map[source.Transform] = copy.Transform;
+        parent?.Transform.AttachChildRaw(copy.Transform);
+        foreach (var component in source.Components)
+        {
+            if (component.IsDestroyed)
+            {
+                continue;
+            }
+            var componentCopy = (Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
+            componentCopy.Enabled = component.Enabled;
+            copy.AddComponent(componentCopy);
+            map[component] = componentCopy;
+        }
+        for (var i = 0; i < source.Transform.ChildCount; i++)
+        {
+            CopyTree(source.Transform.GetChild(i).SceneObject, copy, map);
+        }
+        return copy;
+    }
+
+    private static void CopyFields(Component source, Component copy, Dictionary<object, object> map)
+    {
+        foreach (var field in FieldsOf(source.GetType()))
+        {
+            field.SetValue(copy, Remap(field.GetValue(source), map));
+        }
+    }
+
+    private static object? Remap(object? value, Dictionary<object, object> map)
+    {
+        switch (value)
+        {
+            case null:
+                return null;
+            case EngineObject or Transform when map.TryGetValue(value, out var mapped):
+                return mapped;
+            case Array array:
+                var arrayCopy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
+                for (var i = 0; i < array.Length; i++)
+                {
+                    arrayCopy.SetValue(Remap(array.GetValue(i), map), i);
+                }
+                return arrayCopy;
+            case IList list when IsGenericList(list.GetType()):
+                var listCopy = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
+                foreach (var item in list)
+                {
+                    listCopy.Add(Remap(item, map));
+                }
+                return listCopy;
+            default:
+                return value;
+        }
+    }
+
+    private static bool IsGenericList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
+
+    private static FieldInfo[] FieldsOf(Type type) => s_fields.GetOrAdd(type, static t =>
+    {
+        var fields = new List<FieldInfo>();
+        for (var current = t; current is not null && current != typeof(Component); current = current.BaseType)
+        {
+            foreach (var field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (!typeof(Delegate).IsAssignableFrom(field.FieldType))
+                {
+                    fields.Add(field);
+                }
+            }
+        }
+        return fields.ToArray();
+    });
+}

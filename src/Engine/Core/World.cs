@@ -1,0 +1,233 @@
+namespace Engine;
+
+/// <summary>
+/// The running game world: clock, scenes, components and their hooks, routines and main-thread work.
+/// One frame (<see cref="Step"/>) runs: clock advance → queued main-thread work → pending Start calls → systems' early
+/// update → Update → systems' update → routines → LateUpdate → systems' pre-render → render → end-of-frame routines →
+/// deferred destroys → systems' end of frame.
+/// </summary>
+public sealed partial class World : IDisposable
+{
+    private readonly HookList _updates = new(late: false);
+    private readonly HookList _lateUpdates = new(late: true);
+    private readonly List<Scene> _scenes = new();
+    private readonly List<WorldSystem> _systems = new();
+    private List<Component> _pendingStarts = new();
+    private List<Component> _startBatch = new();
+
+    public World()
+    {
+        Clock = new Clock();
+        Routines = new RoutineRunner(Clock);
+        MainContext = new MainThreadContext();
+        PersistentScene = new Scene("DontDestroyOnLoad");
+        _scenes.Add(PersistentScene);
+        ActiveScene = NewScene("Untitled");
+        Current = this;
+    }
+
+    /// <summary>The world that static helpers (<see cref="Time"/>, destroy, find) work on.</summary>
+    public static World? Current { get; private set; }
+
+    public Clock Clock { get; }
+
+    public RoutineRunner Routines { get; }
+
+    /// <summary>The enabled renderers and cameras of live objects, for the host that draws them.</summary>
+    public RenderRegistry Rendering { get; } = new();
+
+    public MainThreadContext MainContext { get; }
+
+    public Scene ActiveScene { get; private set; }
+
+    /// <summary>Holds the objects marked to survive scene loads.</summary>
+    public Scene PersistentScene { get; }
+
+    public IReadOnlyList<Scene> LoadedScenes => _scenes;
+
+    public bool InFrame { get; private set; }
+
+    public bool IsPaused { get; private set; }
+
+    public bool QuitRequested { get; private set; }
+
+    public int UpdateCount => _updates.Count;
+
+    public event Action<Scene, LoadSceneMode>? SceneLoaded;
+
+    public event Action<Scene>? SceneUnloaded;
+
+    internal static World Require() =>
+        Current ?? throw new InvalidOperationException("No world is running: create a host (HeadlessHost or the desktop host) first.");
+
+    public T AddSystem<T>(T system) where T : WorldSystem
+    {
+        system.World = this;
+        _systems.Add(system);
+        return system;
+    }
+
+    public T? GetSystem<T>() where T : WorldSystem
+    {
+        foreach (var system in _systems)
+        {
+            if (system is T match)
+            {
+                return match;
+            }
+        }
+        return null;
+    }
+
+    public T GetOrAddSystem<T>() where T : WorldSystem, new() => GetSystem<T>() ?? AddSystem(new T());
+
+    /// <summary>Runs one frame of <paramref name="deltaSeconds"/> real seconds; <paramref name="render"/> draws it.</summary>
+    public void Step(double deltaSeconds, Action? render = null)
+    {
+        if (InFrame)
+        {
+            throw new InvalidOperationException("World.Step cannot be called from inside a frame.");
+        }
+        var callerContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(MainContext);
+        Current = this;
+        InFrame = true;
+        try
+        {
+            Clock.Advance(deltaSeconds);
+            MainContext.Pump();
+            RunPendingStarts();
+            ForEachSystem(static s => s.EarlyUpdate());
+            _updates.Run();
+            ForEachSystem(static s => s.Update());
+            Routines.ResumeFrame();
+            _lateUpdates.Run();
+            ForEachSystem(static s => s.PreRender());
+            render?.Invoke();
+            Routines.ResumeEndOfFrame();
+            FlushDestroys();
+            ForEachSystem(static s => s.EndOfFrame());
+        }
+        finally
+        {
+            InFrame = false;
+            SynchronizationContext.SetSynchronizationContext(callerContext);
+        }
+    }
+
+    internal void Register(Component component)
+    {
+        var (update, late) = HookOverrides.Of(component.GetType());
+        if (update)
+        {
+            _updates.Add(component);
+        }
+        if (late)
+        {
+            _lateUpdates.Add(component);
+        }
+        if (!component.started && !component.startQueued)
+        {
+            component.startQueued = true;
+            _pendingStarts.Add(component);
+        }
+        Rendering.Add(component);
+    }
+
+    internal void Unregister(Component component)
+    {
+        _updates.Remove(component);
+        _lateUpdates.Remove(component);
+        Rendering.Remove(component);
+    }
+
+    private void RunPendingStarts()
+    {
+        (_pendingStarts, _startBatch) = (_startBatch, _pendingStarts);
+        for (var i = 0; i < _startBatch.Count; i++)
+        {
+            var component = _startBatch[i];
+            component.startQueued = false;
+            if (component.IsDestroyed || component.started || !component.enabledHooked)
+            {
+                continue;
+            }
+            component.started = true;
+            try
+            {
+                component.Start();
+            }
+            catch (Exception ex)
+            {
+                Log.Error($"Start of {component.GetType().Name} on {component.Name} failed: {ex}");
+            }
+        }
+        _startBatch.Clear();
+    }
+
+    private void ForEachSystem(Action<WorldSystem> hook)
+    {
+        for (var i = 0; i < _systems.Count; i++)
+        {
+            try
+            {
+                hook(_systems[i]);
+            }
+            catch (Exception ex)
+            {
+                Log.Error($"{_systems[i].GetType().Name} failed: {ex}");
+            }
+        }
+    }
+
+    /// <summary>Calls the pause hook (with the flag) on every enabled component of a live object.</summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        IsPaused = paused;
+        foreach (var component in LiveComponents())
+        {
+            component.OnApplicationPause(paused);
+        }
+    }
+
+    /// <summary>Calls the quit hook on every enabled live component and asks the host to stop.</summary>
+    public void Quit()
+    {
+        if (QuitRequested)
+        {
+            return;
+        }
+        QuitRequested = true;
+        foreach (var component in LiveComponents())
+        {
+            component.OnApplicationQuit();
+        }
+    }
+
+    private List<Component> LiveComponents()
+    {
+        var result = new List<Component>();
+        foreach (var scene in _scenes)
+        {
+            foreach (var root in scene.Roots.ToArray())
+            {
+                result.AddRange(root.GetComponentsInChildren<Component>().Where(c => c.IsActiveAndEnabled));
+            }
+        }
+        return result;
+    }
+
+    public void Dispose()
+    {
+        foreach (var scene in _scenes.ToArray())
+        {
+            UnloadScene(scene);
+        }
+        ForEachSystem(static s => s.OnWorldDisposed());
+        _systems.Clear();
+        if (Current == this)
+        {
+            Current = null;
+        }
+    }
+}

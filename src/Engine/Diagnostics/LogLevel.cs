@@ -1,0 +1,9 @@
+namespace Engine;
+
+public enum LogLevel
+{
+    Verbose,
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,39 @@
+
+namespace Engine;
+
+/// <summary>
+/// 32-bit FNV-1a over the UTF-8 bytes of a string: the same value in every process and on every peer
+/// (unlike <see cref="string.GetHashCode()"/>, which is randomised per process).
+/// </summary>
+public static class StableHash
+{
+    private const uint OffsetBasis = 2166136261;
+    private const uint Prime = 16777619;
+
+    public static uint Of(string text)
+    {
+        var hash = OffsetBasis;
+        Span<byte> buffer = stackalloc byte[4];
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var length = rune.EncodeToUtf8(buffer);
+            for (var i = 0; i < length; i++)
+            {
+                hash = (hash ^ buffer[i]) * Prime;
+            }
+        }
+        return hash;
+    }
+
+    public static int OfSigned(string text) => unchecked((int)Of(text));
+
+    public static uint Of(ReadOnlySpan<byte> bytes)
+    {
+        var hash = OffsetBasis;
+        foreach (var b in bytes)
+        {
+            hash = (hash ^ b) * Prime;
+        }
+        return hash;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Engine;
+
+public sealed class MeshRenderer : Renderer
+{
+    public Mesh? mesh;
+}

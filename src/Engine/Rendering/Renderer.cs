@@ -1,0 +1,8 @@
+namespace Engine;
+
+/// <summary>Base of everything the host draws. Lower sorting orders draw first; screen-space renderers draw over the world.</summary>
+public abstract class Renderer : Component
+{
+    public Color color = Color.White;
+    public int sortingOrder;
+}

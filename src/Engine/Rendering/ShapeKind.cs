@@ -1,0 +1,11 @@
+namespace Engine;
+
+public enum ShapeKind
+{
+    Cube,
+    Sphere,
+    Cylinder,
+    Cone,
+    Plane,
+    Capsule,
+}

@@ -1,0 +1,73 @@
+using System.Collections;
+
+namespace Engine;
+
+/// <summary>Resumes the world's routines: once per frame after the updates, and again at the end of the frame.</summary>
+public sealed class RoutineRunner
+{
+    private readonly Clock _clock;
+    private readonly List<Routine> _running = new();
+    private readonly List<Routine> _batch = new();
+
+    internal RoutineRunner(Clock clock)
+    {
+        _clock = clock;
+    }
+
+    public int Count
+    {
+        get
+        {
+            _running.RemoveAll(r => !r.IsRunning);
+            return _running.Count;
+        }
+    }
+
+    internal Routine Start(Component host, IEnumerator body)
+    {
+        var routine = new Routine(host, body);
+        if (!host.IsActiveAndEnabled)
+        {
+            Log.Error($"Cannot start a routine on {host.Name} ({host.GetType().Name}): it is inactive or disabled.");
+            routine.Stop();
+            return routine;
+        }
+        (host.routines ??= new List<Routine>()).Add(routine);
+        _running.Add(routine);
+        routine.Advance(_clock);
+        return routine;
+    }
+
+    internal void ResumeFrame() => Resume(endOfFrame: false);
+
+    internal void ResumeEndOfFrame() => Resume(endOfFrame: true);
+
+    private void Resume(bool endOfFrame)
+    {
+        _batch.Clear();
+        var write = 0;
+        for (var i = 0; i < _running.Count; i++)
+        {
+            var routine = _running[i];
+            if (!routine.IsRunning)
+            {
+                continue;
+            }
+            _running[write++] = routine;
+            if (routine.WaitsForEndOfFrame == endOfFrame && routine.IsReady(_clock))
+            {
+                _batch.Add(routine);
+            }
+        }
+        _running.RemoveRange(write, _running.Count - write);
+        for (var i = 0; i < _batch.Count; i++)
+        {
+            var routine = _batch[i];
+            if (routine.IsRunning)
+            {
+                routine.Advance(_clock);
+            }
+        }
+        _batch.Clear();
+    }
+}

@@ -1,0 +1,149 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Engine;
+
+/// <summary>
+/// Small device-local values by key, kept in one JSON file. Writes go to a temporary file that replaces the real one
+/// only when complete, so a crash mid-write leaves the previous values. An unreadable file is logged and ignored.
+/// A store without a file keeps its values in memory only.
+/// </summary>
+public sealed class PreferenceStore
+{
+    private readonly Dictionary<string, JsonNode?> _values = new(StringComparer.Ordinal);
+    private readonly string? _filePath;
+
+    public PreferenceStore(string? filePath)
+    {
+        _filePath = filePath;
+        Load();
+    }
+
+    public string? FilePath => _filePath;
+
+    public bool IsDirty { get; private set; }
+
+    /// <summary>Test seam: wraps the stream the next saves write through.</summary>
+    internal Func<Stream, Stream>? WriteInterceptor { get; set; }
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public T Get<T>(string key, T defaultValue)
+    {
+        if (!_values.TryGetValue(key, out var node) || node is null)
+        {
+            return defaultValue;
+        }
+        try
+        {
+            return node.Deserialize<T>(Resources.JsonOptions) ?? defaultValue;
+        }
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or FormatException)
+        {
+            Log.Warning($"Preference \"{key}\" does not hold a {typeof(T).Name}; using the default.");
+            return defaultValue;
+        }
+    }
+
+    public void Set<T>(string key, T value)
+    {
+        _values[key] = JsonSerializer.SerializeToNode(value, Resources.JsonOptions);
+        IsDirty = true;
+    }
+
+    public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public float GetFloat(string key, float defaultValue = 0) => Get(key, defaultValue);
+
+    public void SetFloat(string key, float value) => Set(key, value);
+
+    public string GetString(string key, string defaultValue = "") => Get(key, defaultValue);
+
+    public void SetString(string key, string value) => Set(key, value);
+
+    public bool GetBool(string key, bool defaultValue = false) => Get(key, defaultValue);
+
+    public void SetBool(string key, bool value) => Set(key, value);
+
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key))
+        {
+            IsDirty = true;
+        }
+    }
+
+    public void DeleteAll()
+    {
+        _values.Clear();
+        IsDirty = true;
+    }
+
+    public void SaveIfDirty()
+    {
+        if (IsDirty)
+        {
+            Save();
+        }
+    }
+
+    /// <summary>Writes all values; on failure the previous file stays and the store stays dirty.</summary>
+    public void Save()
+    {
+        if (_filePath is null)
+        {
+            IsDirty = false;
+            return;
+        }
+        var temp = _filePath + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_filePath))!);
+            var document = new JsonObject();
+            foreach (var (key, value) in _values)
+            {
+                document[key] = value?.DeepClone();
+            }
+            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = WriteInterceptor?.Invoke(file) ?? file)
+            {
+                using (var writer = new Utf8JsonWriter(stream))
+                {
+                    document.WriteTo(writer);
+                }
+                stream.Flush();
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(temp, _filePath, overwrite: true);
+            IsDirty = false;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not save preferences to {_filePath}: {ex.Message}");
+        }
+    }
+
+    private void Load()
+    {
+        if (_filePath is null || !File.Exists(_filePath))
+        {
+            return;
+        }
+        try
+        {
+            var document = JsonNode.Parse(File.ReadAllText(_filePath)) as JsonObject
+                ?? throw new JsonException("the file does not hold an object");
+            foreach (var (key, value) in document)
+            {
+                _values[key] = value?.DeepClone();
+            }
+        }
+        catch (Exception ex) when (ex is JsonException or IOException)
+        {
+            Log.Error($"Preferences file {_filePath} is unreadable and was ignored: {ex.Message}");
+            _values.Clear();
+        }
+    }
+}

@@ -1,0 +1,48 @@
+namespace Engine;
+
+/// <summary>
+/// The device preference store the game uses. Hosts open it (the desktop in the user's data folder, the headless host
+/// in memory or in a folder a test chooses); changes are written at the end of a frame while dirty and on quit.
+/// </summary>
+public static class Preferences
+{
+    public const string FileName = "preferences.json";
+
+    public static PreferenceStore Store { get; set; } = new(null);
+
+    /// <summary>The folder for this game's device-local files (overridable with HERODEFENCE_DATA).</summary>
+    public static string UserDataFolder =>
+        Environment.GetEnvironmentVariable("HERODEFENCE_DATA") is { Length: > 0 } custom
+            ? custom
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create), "HeroDefence");
+
+    public static PreferenceStore OpenIn(string folder) => Store = new PreferenceStore(Path.Combine(folder, FileName));
+
+    public static bool HasKey(string key) => Store.HasKey(key);
+
+    public static T Get<T>(string key, T defaultValue) => Store.Get(key, defaultValue);
+
+    public static void Set<T>(string key, T value) => Store.Set(key, value);
+
+    public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
+
+    public static void SetInt(string key, int value) => Store.SetInt(key, value);
+
+    public static float GetFloat(string key, float defaultValue = 0) => Store.GetFloat(key, defaultValue);
+
+    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
+
+    public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
+
+    public static void SetString(string key, string value) => Store.SetString(key, value);
+
+    public static bool GetBool(string key, bool defaultValue = false) => Store.GetBool(key, defaultValue);
+
+    public static void SetBool(string key, bool value) => Store.SetBool(key, value);
+
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
+
+    public static void DeleteAll() => Store.DeleteAll();
+
+    public static void Save() => Store.Save();
+}

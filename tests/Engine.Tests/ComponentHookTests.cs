@@ -1,0 +1,157 @@
+using Engine;
+
+namespace Engine.Tests;
+
+public sealed class ComponentHookTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public ComponentHookTests() => HookRecorder.Journal.Clear();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Hooks_run_in_lifecycle_order()
+    {
+        var obj = new SceneObject("a");
+        var a = obj.AddComponent<HookRecorder>();
+        a.label = "a";
+        _host.Step(2);
+        World.Destroy(obj);
+        _host.Step();
+
+        // The label is set after AddComponent, so Awake and OnEnable (which run inside it) log an empty label.
+        Assert.Equal(new[]
+        {
+            ".Awake", ".OnEnable",
+            "a.Start", "a.Update@1", "a.LateUpdate@1",
+            "a.Update@2", "a.LateUpdate@2",
+            "a.Update@3", "a.LateUpdate@3", "a.OnDisable", "a.OnDestroy",
+        }, HookRecorder.Journal);
+        Assert.False(obj.IsAlive());
+        Assert.False(a.IsAlive());
+    }
+
+    [Fact]
+    public void Objects_created_during_a_frame_start_on_the_next_frame()
+    {
+        var spawner = HookRecorder.On(new SceneObject("spawner"), "s");
+        _host.Step();
+        HookRecorder.Journal.Clear();
+        spawner.onUpdate = self =>
+        {
+            self.onUpdate = null;
+            HookRecorder.On(new SceneObject("child"), "c");
+        };
+
+        _host.Step(2);
+
+        Assert.Equal(new[]
+        {
+            "s.Update@2", ".Awake", ".OnEnable", "s.LateUpdate@2",
+            "c.Start", "s.Update@3", "c.Update@3", "s.LateUpdate@3", "c.LateUpdate@3",
+        }, HookRecorder.Journal);
+    }
+
+    [Fact]
+    public void Destroy_during_a_frame_waits_for_the_end_of_the_frame()
+    {
+        var victim = HookRecorder.On(new SceneObject("victim"), "v");
+        var killer = HookRecorder.On(new SceneObject("killer"), "k");
+        _host.Step();
+        HookRecorder.Journal.Clear();
+        killer.onUpdate = _ => World.Destroy(victim.SceneObject);
+
+        _host.Step();
+        _host.Step();
+
+        Assert.Equal(new[]
+        {
+            "v.Update@2", "k.Update@2", "v.LateUpdate@2", "k.LateUpdate@2", "v.OnDisable", "v.OnDestroy",
+            "k.Update@3", "k.LateUpdate@3",
+        }, HookRecorder.Journal);
+    }
+
+    [Fact]
+    public void DestroyImmediate_during_update_skips_the_rest_of_the_frame()
+    {
+        var first = HookRecorder.On(new SceneObject("first"), "f");
+        var second = HookRecorder.On(new SceneObject("second"), "s");
+        _host.Step();
+        HookRecorder.Journal.Clear();
+        first.onUpdate = _ => World.DestroyImmediate(second.SceneObject);
+
+        _host.Step();
+
+        Assert.Equal(new[] { "f.Update@2", "s.OnDisable", "s.OnDestroy", "f.LateUpdate@2" }, HookRecorder.Journal);
+    }
+
+    [Fact]
+    public void Inactive_objects_wait_for_activation_and_disabled_components_get_no_updates()
+    {
+        var parent = new SceneObject("parent");
+        parent.SetActive(false);
+        var child = parent.AddChild("child");
+        var recorder = HookRecorder.On(child, "c");
+        _host.Step();
+        Assert.Empty(HookRecorder.Journal);
+
+        parent.SetActive(true);
+        _host.Step();
+        recorder.Enabled = false;
+        _host.Step();
+
+        Assert.Equal(new[] { "c.Awake", "c.OnEnable", "c.Start", "c.Update@2", "c.LateUpdate@2", "c.OnDisable" }, HookRecorder.Journal);
+        Assert.True(child.ActiveSelf);
+        Assert.True(child.ActiveInHierarchy);
+        Assert.False(recorder.IsActiveAndEnabled);
+    }
+
+    [Fact]
+    public void Pause_and_quit_reach_enabled_components_of_live_objects()
+    {
+        HookRecorder.On(new SceneObject("live"), "live");
+        var off = new SceneObject("off");
+        HookRecorder.On(off, "off");
+        off.SetActive(false);
+        HookRecorder.Journal.Clear();
+
+        _host.World.SetApplicationPaused(true);
+        _host.World.SetApplicationPaused(false);
+        _host.World.Quit();
+
+        Assert.Equal(new[] { "live.Pause(True)", "live.Pause(False)", "live.Quit" }, HookRecorder.Journal);
+        Assert.True(_host.World.QuitRequested);
+    }
+
+    [Fact]
+    public void Component_queries_cover_children_parents_and_inactive_objects()
+    {
+        var root = new SceneObject("root");
+        var hidden = root.AddChild("hidden");
+        hidden.SetActive(false);
+        var deep = hidden.AddChild("deep");
+        var marker = deep.AddComponent<HookRecorder>();
+
+        Assert.Null(root.GetComponentInChildren<HookRecorder>());
+        Assert.Same(marker, root.GetComponentInChildren<HookRecorder>(includeInactive: true));
+        Assert.Same(marker, deep.GetComponentInParent<HookRecorder>());
+        Assert.Equal(new[] { "hidden" }, root.GetChildren(includeInactive: true).Select(c => c.Name));
+        Assert.Empty(root.GetChildren());
+        Assert.Null(World.FindFirst<HookRecorder>());
+
+        hidden.SetActive(true);
+        Assert.Same(marker, World.FindFirst<HookRecorder>());
+    }
+
+    [Fact]
+    public void Liveness_is_null_safe()
+    {
+        SceneObject? missing = null;
+        var obj = new SceneObject("x");
+        Assert.False(missing.IsAlive());
+        Assert.True(obj.IsAlive());
+        World.DestroyImmediate(obj);
+        Assert.False(obj.IsAlive());
+    }
+}

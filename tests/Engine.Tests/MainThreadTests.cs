@@ -1,0 +1,85 @@
+using Engine;
+
+namespace Engine.Tests;
+
+public sealed class MainThreadTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    private sealed class Awaiter : Component
+    {
+        public int resumedThread;
+        public int resumedFrame = -1;
+        public Task work = Task.CompletedTask;
+
+        protected internal override async void Start()
+        {
+            await work;
+            resumedThread = Environment.CurrentManagedThreadId;
+            resumedFrame = Time.FrameCount;
+        }
+    }
+
+    [Fact]
+    public void An_awaited_task_resumes_on_the_main_thread_within_the_next_frame()
+    {
+        var awaiter = new SceneObject("a").AddComponent<Awaiter>();
+        var gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        awaiter.work = Task.Run(async () => await gate.Task);
+        _host.Step();
+
+        gate.SetResult();
+        // The continuation is queued by the worker thread; once it is queued, the next frame must run it.
+        Assert.True(SpinWait.SpinUntil(() => _host.World.MainContext.PendingCount > 0, TimeSpan.FromSeconds(10)));
+        var finishedAt = _host.Frame;
+        _host.Step();
+
+        Assert.Equal(_host.World.MainContext.MainThreadId, awaiter.resumedThread);
+        Assert.Equal(Environment.CurrentManagedThreadId, awaiter.resumedThread);
+        Assert.Equal(finishedAt + 1, awaiter.resumedFrame);
+    }
+
+    [Fact]
+    public void Work_posted_from_many_threads_runs_in_order_in_one_frame()
+    {
+        var seen = new List<(int Thread, int Value, int Frame)>();
+        var context = _host.World.MainContext;
+        var threads = Enumerable.Range(0, 4).Select(t => new Thread(() =>
+        {
+            for (var i = 0; i < 50; i++)
+            {
+                var value = i;
+                context.Post(_ => seen.Add((t, value, Time.FrameCount)), null);
+            }
+        })).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+
+        _host.Step();
+
+        Assert.Equal(200, seen.Count);
+        Assert.All(seen, s => Assert.Equal(1, s.Frame));
+        foreach (var group in seen.GroupBy(s => s.Thread))
+        {
+            Assert.Equal(Enumerable.Range(0, 50), group.Select(s => s.Value));
+        }
+    }
+
+    [Fact]
+    public void Wait_completes_io_without_advancing_game_time_and_resumes_on_the_main_thread()
+    {
+        var mainThread = Environment.CurrentManagedThreadId;
+        var resumedOn = -1;
+        var result = _host.Wait(async () =>
+        {
+            await Task.Delay(30);
+            resumedOn = Environment.CurrentManagedThreadId;
+            return 42;
+        });
+        Assert.Equal(42, result);
+        Assert.Equal(mainThread, resumedOn);
+        Assert.Equal(0, _host.Frame);
+    }
+}

@@ -1,0 +1,46 @@
+using Engine;
+
+namespace Engine.Tests;
+
+public sealed class ResourcesTests : IDisposable
+{
+    public enum Kind { Melee, Ranged }
+
+    public sealed class Sample : DataAsset, IAfterLoad
+    {
+        public string id = "";
+        public Kind kind;
+        public List<int> values = new();
+        public bool afterLoadRan;
+
+        public void OnAfterLoad() => afterLoadRan = true;
+    }
+
+    public void Dispose() => Resources.ClearOverrides();
+
+    [Fact]
+    public void Data_assets_read_fields_enums_and_run_the_after_load_callback()
+    {
+        Resources.Override("data/sample", """{ "id": "knight", "kind": "Ranged", "values": [3, 1, 2] }""");
+        var sample = Resources.Load<Sample>("data/sample")!;
+        Assert.Equal("knight", sample.id);
+        Assert.Equal(Kind.Ranged, sample.kind);
+        Assert.Equal(new[] { 3, 1, 2 }, sample.values);
+        Assert.True(sample.afterLoadRan);
+        Assert.Equal("data/sample", sample.ResourcePath);
+    }
+
+    [Fact]
+    public void Missing_and_malformed_files_are_logged_and_give_null()
+    {
+        using var log = Log.Capture();
+        Resources.Override("bad", "{ nope");
+        Assert.Null(Resources.Load<Sample>("bad"));
+        Assert.Null(Resources.Load<Sample>("absent"));
+        Assert.Equal(2, log.Lines.Count(l => l.Level == LogLevel.Error));
+    }
+
+    [Fact]
+    public void Paths_cannot_leave_the_assets_folder() =>
+        Assert.Throws<ArgumentException>(() => Resources.LoadText("../secrets"));
+}

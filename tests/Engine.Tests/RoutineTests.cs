@@ -1,0 +1,134 @@
+using System.Collections;
+using Engine;
+
+namespace Engine.Tests;
+
+public sealed class RoutineTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(fixedStep: 0.1);
+    private readonly Probe _probe = new SceneObject("host").AddComponent<Probe>();
+    private readonly List<string> _log = new();
+
+    public void Dispose() => _host.Dispose();
+
+    private IEnumerator Waits(YieldInstruction wait, string name)
+    {
+        _log.Add($"{name} start @{Time.FrameCount}");
+        yield return wait;
+        _log.Add($"{name} end @{Time.FrameCount}");
+    }
+
+    [Fact]
+    public void First_step_runs_at_once_and_null_resumes_next_frame()
+    {
+        _probe.StartRoutine(Counter());
+        Assert.Equal(new[] { "0" }, _log);
+        _host.Step(3);
+        Assert.Equal(new[] { "0", "1", "2", "3" }, _log);
+
+        IEnumerator Counter()
+        {
+            for (var i = 0; ; i++)
+            {
+                _log.Add(i.ToString());
+                yield return null;
+            }
+        }
+    }
+
+    [Fact]
+    public void Scaled_waits_stand_still_at_time_scale_zero_while_real_waits_go_on()
+    {
+        Time.TimeScale = 0;
+        _probe.StartRoutine(Waits(Wait.Seconds(0.5), "scaled"));
+        _probe.StartRoutine(Waits(Wait.RealSeconds(0.5), "real"));
+        _host.Step(20);
+        Assert.Equal(new[] { "scaled start @0", "real start @0", "real end @5" }, _log);
+
+        Time.TimeScale = 1;
+        _host.Step(5);
+        Assert.Equal("scaled end @25", _log[^1]);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 3)]
+    public void Frame_waits_count_frames(int frames, int expectedEnd)
+    {
+        _probe.StartRoutine(Waits(Wait.Frames(frames), "f"));
+        _host.Step(5);
+        Assert.Equal($"f end @{expectedEnd}", _log[^1]);
+    }
+
+    [Fact]
+    public void Until_end_of_frame_nested_routines_and_tasks()
+    {
+        var flag = false;
+        var source = new TaskCompletionSource();
+        _probe.StartRoutine(Sequence());
+        _host.Step(2);
+        Assert.Equal(new[] { "eof 0", "eof 2", "nested" }, _log);
+        flag = true;
+        _host.Step();
+        Assert.Equal("until 3", _log[^1]);
+        source.SetResult();
+        _host.Step();
+        Assert.Equal("task 4", _log[^1]);
+
+        IEnumerator Sequence()
+        {
+            _log.Add($"eof {Time.FrameCount}");
+            yield return Wait.EndOfFrame;
+            yield return null;
+            _log.Add($"eof {Time.FrameCount}");
+            yield return Nested();
+            yield return Wait.Until(() => flag);
+            _log.Add($"until {Time.FrameCount}");
+            yield return source.Task;
+            _log.Add($"task {Time.FrameCount}");
+        }
+
+        IEnumerator Nested()
+        {
+            _log.Add("nested");
+            yield break;
+        }
+    }
+
+    [Fact]
+    public void Routines_stop_by_handle_on_disable_and_on_destroy()
+    {
+        var byHandle = _probe.StartRoutine(Waits(Wait.Frames(2), "handle"));
+        byHandle.Stop();
+        _host.Step(3);
+        Assert.False(byHandle.IsRunning);
+
+        var onDisable = _probe.StartRoutine(Waits(Wait.Frames(2), "disable"));
+        _probe.Enabled = false;
+        Assert.False(onDisable.IsRunning);
+        _probe.Enabled = true;
+
+        var onDestroy = _probe.StartRoutine(Waits(Wait.Frames(2), "destroy"));
+        World.Destroy(_probe.SceneObject);
+        _host.Step(3);
+
+        Assert.False(onDestroy.IsRunning);
+        Assert.DoesNotContain(_log, l => l.Contains("end"));
+    }
+
+    [Fact]
+    public void A_failing_routine_is_logged_and_stopped()
+    {
+        using var log = Log.Capture();
+        var routine = _probe.StartRoutine(Failing());
+        _host.Step(2);
+        Assert.False(routine.IsRunning);
+        Assert.True(log.Contains(LogLevel.Error, "boom"));
+
+        static IEnumerator Failing()
+        {
+            yield return null;
+            throw new InvalidOperationException("boom");
+        }
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Engine;
+
+namespace Engine.Tests;
+
+public sealed class TemplateCloneTests : IDisposable
+{
+    private sealed class SharedData : DataAsset
+    {
+    }
+
+    private readonly HeadlessHost _host = new();
+    private readonly SceneObject _outside = new("outside");
+    private readonly SharedData _asset = new();
+
+    public TemplateCloneTests()
+    {
+        Templates.Register("unit", root =>
+        {
+            var body = root.AddChild("body");
+            var weapon = body.AddChild("weapon");
+            var rootProbe = root.AddComponent<Probe>();
+            var weaponProbe = weapon.AddComponent<Probe>();
+            rootProbe.target = weapon;
+            rootProbe.peer = weaponProbe;
+            rootProbe.anchor = body.Transform;
+            rootProbe.list = new List<SceneObject> { body, _outside };
+            rootProbe.array = new Component[] { weaponProbe };
+            rootProbe.asset = _asset;
+            rootProbe.number = 7;
+            rootProbe.callback = () => { };
+            weaponProbe.target = _outside;
+        });
+    }
+
+    public void Dispose()
+    {
+        Templates.ResetBuilt();
+        _host.Dispose();
+    }
+
+    [Fact]
+    public void Clone_remaps_references_inside_the_tree_and_shares_the_rest()
+    {
+        var template = Templates.Get("unit");
+        var clone = World.Instantiate(template, new Vector3(1, 2, 3), Quaternion.Identity);
+        var probe = clone.GetComponent<Probe>()!;
+        var original = template.GetComponent<Probe>()!;
+        var weapon = clone.Transform.Find("body")!.Find("weapon")!.SceneObject;
+
+        Assert.Same(weapon, probe.target);
+        Assert.Same(weapon.GetComponent<Probe>(), probe.peer);
+        Assert.Same(clone.Transform.Find("body"), probe.anchor);
+        Assert.NotSame(original.list, probe.list);
+        Assert.Equal(new[] { clone.Transform.Find("body")!.SceneObject, _outside }, probe.list);
+        Assert.NotSame(original.array, probe.array);
+        Assert.Same(weapon.GetComponent<Probe>(), probe.array[0]);
+        Assert.Same(_asset, probe.asset);
+        Assert.Same(_outside, weapon.GetComponent<Probe>()!.target);
+        Assert.Equal(7, probe.number);
+        Assert.Null(probe.callback);
+        Assert.Equal(new Vector3(1, 2, 3), clone.Transform.Position);
+        Assert.NotEqual(original.InstanceId, probe.InstanceId);
+    }
+
+    [Fact]
+    public void Templates_never_run_hooks_and_clones_do()
+    {
+        HookRecorder.Journal.Clear();
+        Templates.Register("recorder", root => HookRecorder.On(root, "t"));
+        var template = Templates.Get("recorder");
+        _host.Step();
+        Assert.Empty(HookRecorder.Journal);
+        Assert.Null(template.Scene);
+
+        var parent = new SceneObject("parent");
+        parent.Transform.Position = new Vector3(10, 0, 0);
+        var clone = World.Instantiate(template, parent.Transform);
+        _host.Step();
+
+        Assert.Equal(new[] { "t.Awake", "t.OnEnable", "t.Start", "t.Update@2", "t.LateUpdate@2" }, HookRecorder.Journal);
+        Assert.Same(parent.Transform, clone.Transform.Parent);
+        Assert.Equal(new Vector3(10, 0, 0), clone.Transform.Position);
+    }
+
+    [Fact]
+    public void Instantiating_a_component_returns_the_clone_counterpart()
+    {
+        var weaponProbe = Templates.Get("unit").Transform.Find("body")!.Find("weapon")!.SceneObject.GetComponent<Probe>()!;
+        var copy = World.Instantiate(weaponProbe);
+        Assert.NotSame(weaponProbe, copy);
+        Assert.Equal("weapon", copy.SceneObject.Name);
+        Assert.True(copy.IsActiveAndEnabled);
+    }
+}

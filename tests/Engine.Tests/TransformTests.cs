@@ -1,0 +1,45 @@
+using System.Numerics;
+using Engine;
+
+namespace Engine.Tests;
+
+public sealed class TransformTests
+{
+    private static void Near(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"{expected} != {actual}");
+
+    [Fact]
+    public void World_values_follow_the_parent_chain()
+    {
+        var parent = SceneObject.CreateDetached("p");
+        parent.Transform.LocalPosition = new Vector3(10, 0, 0);
+        parent.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        parent.Transform.LocalScale = new Vector3(2, 2, 2);
+        var child = parent.AddChild("c");
+        child.Transform.LocalPosition = new Vector3(1, 0, 0);
+
+        Near(new Vector3(10, 0, -2), child.Transform.Position);
+        Near(new Vector3(1, 0, 0), child.Transform.InverseTransformPoint(child.Transform.TransformPoint(new Vector3(1, 0, 0))));
+
+        parent.Transform.LocalPosition = Vector3.Zero;
+        Near(new Vector3(0, 0, -2), child.Transform.Position);
+    }
+
+    [Fact]
+    public void SetParent_keeps_world_values_unless_asked_and_keeps_sibling_order()
+    {
+        var a = SceneObject.CreateDetached("a");
+        a.Transform.LocalPosition = new Vector3(5, 0, 0);
+        var b = SceneObject.CreateDetached("b");
+        b.Transform.LocalPosition = new Vector3(1, 1, 1);
+
+        b.Transform.SetParent(a.Transform);
+        Near(new Vector3(1, 1, 1), b.Transform.Position);
+        Near(new Vector3(-4, 1, 1), b.Transform.LocalPosition);
+
+        var c = a.AddChild("c");
+        c.Transform.SetAsFirstSibling();
+        Assert.Equal(new[] { "c", "b" }, a.GetChildren().Select(x => x.Name));
+        Assert.Equal(1, b.Transform.SiblingIndex);
+        Assert.Throws<InvalidOperationException>(() => a.Transform.SetParent(c.Transform));
+    }
+}
