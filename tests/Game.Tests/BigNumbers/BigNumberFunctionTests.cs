@@ -10,6 +10,9 @@ public class BigNumberFunctionTests
     private const string kPi = "3.14159265358979323846264338327950288419716939937510582097494459230";
     private const string kLn2 = "0.693147180559945309417232121458176568075500134360255254120680009493393621969694715605863326996418687542001481020570685733685520235758130557032670751635";
 
+    private const string kLn3 =
+        "1.09861228866810969139524523692252570464749055782274945173469433363749429321860896687361575481373208878797002906595786574236800422593051982105280187076727741060316276918338136717937369884436095990374257031679591152114559191775067134705494016677558022220317025294689756069010652150564286813803631737329857778236699165479213181814902003010382363012224865274819822599109745249089645805346700884596508574844411901885708764749";
+
     private static BigNumber N(string text) => BigNumber.FromString(text);
 
     /// <summary>The known digits rounded half up to places + 1 significant digits.</summary>
@@ -179,11 +182,15 @@ public class BigNumberFunctionTests
     }
 
     [Fact]
-    public void Log_AboveTheSeriesSwitchMatchesTheKnownDigits()
+    public void Log_LongResultMatchesTheKnownDigits()
     {
-        var ln2 = BigNumber.Log(N("2"), 140);
+        Assert.Equal(Rounded(kLn2, 140), BigNumber.Log(N("2"), 140).ToFixedString());
+    }
 
-        Assert.Equal(Rounded(kLn2, 140), ln2.ToFixedString());
+    [Fact]
+    public void Log_FromThreeHundredSixtyPlacesCorrectsOneNewtonPassByTheSeries()
+    {
+        Assert.Equal(Rounded(kLn3, 400), BigNumber.Log(N("3"), 400).ToFixedString());
     }
 
     [Fact]

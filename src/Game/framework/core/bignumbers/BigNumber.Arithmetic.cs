@@ -12,9 +12,7 @@ public sealed partial class BigNumber
 
     public static BigNumber Negate(BigNumber a)
     {
-        var result = new BigNumber();
-        Negate(a, result);
-        return result;
+        return Computed(r => Negate(a, r));
     }
 
     public static void Abs(BigNumber result, BigNumber a)
@@ -25,9 +23,7 @@ public sealed partial class BigNumber
 
     public static BigNumber Abs(BigNumber a)
     {
-        var result = new BigNumber();
-        Abs(result, a);
-        return result;
+        return Computed(r => Abs(r, a));
     }
 
     public static void Add(BigNumber a, BigNumber b, BigNumber result)
@@ -52,9 +48,7 @@ public sealed partial class BigNumber
 
     public static BigNumber Add(BigNumber a, BigNumber b)
     {
-        var result = new BigNumber();
-        Add(a, b, result);
-        return result;
+        return Computed(r => Add(a, b, r));
     }
 
     public static BigNumber Add(BigNumber a, long v)
@@ -84,9 +78,7 @@ public sealed partial class BigNumber
 
     public static BigNumber Subtract(BigNumber a, BigNumber b)
     {
-        var result = new BigNumber();
-        Subtract(a, b, result);
-        return result;
+        return Computed(r => Subtract(a, b, r));
     }
 
     public static BigNumber Subtract(BigNumber a, long v)
@@ -113,9 +105,7 @@ public sealed partial class BigNumber
 
     public static BigNumber Multiply(BigNumber a, BigNumber b)
     {
-        var result = new BigNumber();
-        Multiply(a, b, result);
-        return result;
+        return Computed(r => Multiply(a, b, r));
     }
 
     public static BigNumber Multiply(BigNumber a, int v)

@@ -36,7 +36,7 @@ public sealed partial class BigNumber
     private static bool suffixesBuilt;
     private static int suffixLength = 2;
     private static int logDigits = 128;
-    private static readonly Dictionary<char, int> hexDigits = [];
+    private static readonly Dictionary<char, int> hexDigits = BuildHexDigits();
 
     internal static readonly BigNumber One = FromLong(1);
     internal static readonly BigNumber Two = FromLong(2);
@@ -52,6 +52,12 @@ public sealed partial class BigNumber
 
     internal static readonly BigNumber InvLn2 = FromString(kInvLn2Text);
     internal static readonly BigNumber Exp512R = FromString(kExp512RText);
+
+    private static Dictionary<char, int> BuildHexDigits()
+    {
+        const string kHexAlphabet = "0123456789abcdef";
+        return kHexAlphabet.Select((c, value) => (c, value)).ToDictionary(entry => entry.c, entry => entry.value);
+    }
 
     private static byte[] BuildTable(int size, Func<int, int> entry)
     {

@@ -87,16 +87,12 @@ public sealed partial class BigNumber
 
     public static BigNumber Divide(BigNumber a, BigNumber b)
     {
-        var result = new BigNumber();
-        Divide(a, b, result);
-        return result;
+        return Computed(r => Divide(a, b, r));
     }
 
     public static BigNumber Divide(BigNumber a, BigNumber b, int places)
     {
-        var result = new BigNumber();
-        Divide(a, b, result, places);
-        return result;
+        return Computed(r => Divide(a, b, r, places));
     }
 
     /// <summary>Quick division by a single-precision value: a times the single-precision reciprocal of v.</summary>
@@ -121,9 +117,7 @@ public sealed partial class BigNumber
 
     public static BigNumber Reciprocal(BigNumber a, int places)
     {
-        var result = new BigNumber();
-        Reciprocal(a, result, places);
-        return result;
+        return Computed(r => Reciprocal(a, r, places));
     }
 
     public static int DivisionPlaces(BigNumber a, BigNumber b)

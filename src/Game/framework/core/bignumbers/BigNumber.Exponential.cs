@@ -49,9 +49,7 @@ public sealed partial class BigNumber
 
     public static BigNumber Exp(BigNumber x, int places)
     {
-        var result = new BigNumber();
-        Exp(x, result, places);
-        return result;
+        return Computed(r => Exp(x, r, places));
     }
 
     // The power of two nearest to e^x: x / ln 2 rounded half away from zero, as a 32-bit integer.

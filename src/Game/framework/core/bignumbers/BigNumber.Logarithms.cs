@@ -44,9 +44,7 @@ public sealed partial class BigNumber
 
     public static BigNumber Log(BigNumber x, int places)
     {
-        var result = new BigNumber();
-        Log(x, result, places);
-        return result;
+        return Computed(r => Log(x, r, places));
     }
 
     public static void Log10(BigNumber x, BigNumber result, int places)
@@ -62,9 +60,7 @@ public sealed partial class BigNumber
 
     public static BigNumber Log10(BigNumber x, int places)
     {
-        var result = new BigNumber();
-        Log10(x, result, places);
-        return result;
+        return Computed(r => Log10(x, r, places));
     }
 
     /// <summary>Recomputes ln 2, ln 10 and log10 e by the AGM when they hold fewer than places + 4 places.</summary>

@@ -147,14 +147,6 @@ public sealed partial class BigNumber
 
     private static void SetPositional(BigNumber x, string digits, int radix)
     {
-        if (hexDigits.Count == 0)
-        {
-            const string kHexAlphabet = "0123456789abcdef";
-            for (int i = 0; i < kHexAlphabet.Length; i++)
-            {
-                hexDigits[kHexAlphabet[i]] = i;
-            }
-        }
         var sum = new BigNumber();
         var weight = FromLong(1);
         var radixNumber = FromLong(radix);

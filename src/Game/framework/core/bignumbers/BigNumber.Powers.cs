@@ -57,9 +57,7 @@ public sealed partial class BigNumber
 
     public static BigNumber Sqrt(BigNumber x, int places)
     {
-        var result = new BigNumber();
-        Sqrt(x, result, places);
-        return result;
+        return Computed(r => Sqrt(x, r, places));
     }
 
     /// <summary>x^n by binary powering; a negative n takes the reciprocal. 0^0 is 1.</summary>
@@ -113,9 +111,7 @@ public sealed partial class BigNumber
 
     public static BigNumber IntegerPow(BigNumber x, int n, int places)
     {
-        var result = new BigNumber();
-        IntegerPow(places, x, n, result);
-        return result;
+        return Computed(r => IntegerPow(places, x, n, r));
     }
 
     /// <summary>x^y: integer exponents below 10^7 by binary powering, others as e^(y ln x) (x must be positive).</summary>
@@ -150,9 +146,7 @@ public sealed partial class BigNumber
 
     public static BigNumber Pow(BigNumber x, BigNumber y, int places)
     {
-        var result = new BigNumber();
-        Pow(x, y, result, places);
-        return result;
+        return Computed(r => Pow(x, y, r, places));
     }
 
     private static BigNumber SqrtGuess(BigNumber x)

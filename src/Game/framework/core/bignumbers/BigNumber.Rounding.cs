@@ -21,9 +21,7 @@ public sealed partial class BigNumber
 
     public static BigNumber Round(BigNumber a, int places)
     {
-        var result = new BigNumber();
-        Round(a, result, places);
-        return result;
+        return Computed(r => Round(a, r, places));
     }
 
     public static void Floor(BigNumber result, BigNumber a)
@@ -44,9 +42,7 @@ public sealed partial class BigNumber
 
     public static BigNumber Floor(BigNumber a)
     {
-        var result = new BigNumber();
-        Floor(result, a);
-        return result;
+        return Computed(r => Floor(r, a));
     }
 
     public static void Ceil(BigNumber result, BigNumber a)
@@ -67,9 +63,7 @@ public sealed partial class BigNumber
 
     public static BigNumber Ceil(BigNumber a)
     {
-        var result = new BigNumber();
-        Ceil(result, a);
-        return result;
+        return Computed(r => Ceil(r, a));
     }
 
     // Integer part toward zero.
@@ -87,8 +81,6 @@ public sealed partial class BigNumber
 
     private static BigNumber Truncate(BigNumber a)
     {
-        var result = new BigNumber();
-        Truncate(a, result);
-        return result;
+        return Computed(r => Truncate(a, r));
     }
 }

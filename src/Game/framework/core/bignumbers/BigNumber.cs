@@ -95,4 +95,12 @@ public sealed partial class BigNumber
     {
         return defaultPlaces;
     }
+
+    /// <summary>A fresh number written by a core form: the shared body of the value forms.</summary>
+    private static BigNumber Computed(Action<BigNumber> write)
+    {
+        var result = new BigNumber();
+        write(result);
+        return result;
+    }
 }
