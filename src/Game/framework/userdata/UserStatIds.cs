@@ -1,0 +1,23 @@
+/// <summary>The signed-in player's profile values and stats that the backend hands over at login.</summary>
+public static class UserStatIds
+{
+    public static string UserId { get; private set; } = string.Empty;
+
+    public static string UserName { get; private set; } = string.Empty;
+
+    public static int RankingPoint { get; private set; }
+
+    public static int CurrentMedal { get; private set; }
+
+    public static int TotalCoopEarnedCgc { get; private set; }
+
+    public static void SetUserId(string id) => UserId = id;
+
+    public static void SetUserName(string name) => UserName = name;
+
+    public static void SetRankingPoint(int value) => RankingPoint = value;
+
+    public static void SetCurrentMedal(int value) => CurrentMedal = value;
+
+    public static void SetTotalCoopEarnedCgc(int value) => TotalCoopEarnedCgc = value;
+}

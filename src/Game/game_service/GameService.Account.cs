@@ -1,0 +1,228 @@
+using kolra;
+
+namespace game_service;
+
+/// <summary>Sign-in, token refresh, ping and the player's account: profile, balances, inventory, name, reports, guild.</summary>
+public static partial class GameService
+{
+    private const string LoginAction = "user/login";
+    private const string RefreshTokenAction = "user/refresh-token";
+    private const string PingAction = "user/ping";
+    private const string CountryAction = "user/country";
+    private const string UserInfoAction = "user/info";
+    private const string InventoryAction = "user/inventory";
+    private const string GameConfigAction = "config/game";
+    private const string EnergyAction = "user/energy";
+    private const string UpdateNameAction = "user/name";
+    private const string BanReasonAction = "user/ban-reason";
+    private const string ReportAction = "user/report";
+    private const string GuildAction = "guild";
+    private const string SocialRewardAction = "user/social-reward";
+
+    private const string DeviceIdKey = "deviceId";
+    private const string SessionKey = "sessionId";
+    private const string NameKey = "name";
+    private const string UserIdFormKey = "userID";
+    private const string ReportedUserKey = "reportUserID";
+    private const string ReasonKey = "reason";
+    private const string CommentKey = "comment";
+    private const string SocialKey = "socialID";
+
+    /// <summary>Change source of a balance correction read from the inventory.</summary>
+    private const int InventoryChangeSource = 1;
+
+    public static UserData? UserData { get; set; }
+
+    public static UserInfoData? UserInfoData { get; set; }
+
+    public static List<UserInventoryData> UserInventoryDataList { get; set; } = [];
+
+    public static GameServiceConfig? ConfigData { get; set; }
+
+    public static GuildInfo? GuildInfoData { get; set; }
+
+    public static string CurrentTournamentId { get; set; } = DefaultText;
+
+    public static int ShopRefreshPrice { get; set; }
+
+    /// <summary>
+    /// Signs in with the cloud identity token. On success the account's balances and stats are taken over, the
+    /// session and token expiry are stored and the session watch starts; on another code only the token is kept.
+    /// </summary>
+    public static async Task<LoginResult> Login(string authToken)
+    {
+        AuthToken = authToken;
+        GameServiceAPI.Log("Login, game version " + s_version);
+        LoginResult result;
+        try
+        {
+            result = await GameServiceAPI.Post<LoginResult>(LoginAction, WebRequestBuilder.BuilForm(DeviceIdKey, GetUID()));
+        }
+        catch (GameServiceException exception)
+        {
+            GameServiceAPI.LogError("Login: " + exception.Message);
+            return new LoginResult { code = exception.code, err = exception.err };
+        }
+        if (result.code != ResponseCode.SUCCESS)
+        {
+            GameServiceAPI.LogError("Login failed: " + result.code);
+            return result;
+        }
+        if (result.user is null)
+        {
+            GameServiceAPI.LogError("Login answered success without a user.");
+            return new LoginResult { code = ResponseCode.EMPTY, err = "no user in the login answer" };
+        }
+        TakeOverAccount(result.user);
+        SetTokenExpiry(result.tokenDuration);
+        ListenSessionIdChanged();
+        return result;
+    }
+
+    /// <summary>Sends the fresh identity token; the expiry follows the answer's duration whatever its code.</summary>
+    public static async Task<RefreshTokenResult> RefreshToken(string authToken)
+    {
+        AuthToken = authToken;
+        try
+        {
+            var result = await GameServiceAPI.PostWithoutRefresh<RefreshTokenResult>(RefreshTokenAction, null);
+            SetTokenExpiry(result.tokenDuration);
+            return result;
+        }
+        catch (GameServiceException exception)
+        {
+            return new RefreshTokenResult { code = exception.code };
+        }
+    }
+
+    /// <summary>Tells the backend the session is alive; the answer and any failure are dropped (session events still fire).</summary>
+    public static async Task Ping()
+    {
+        try
+        {
+            await GameServiceAPI.Post(PingAction, WebRequestBuilder.BuilForm(SessionKey, SessionId));
+        }
+        catch (GameServiceException)
+        {
+            // A ping that fails has no effect.
+        }
+    }
+
+    /// <summary>The player's country code, or the default text when it cannot be had.</summary>
+    public static async Task<string> GetCountryCode()
+    {
+        if (string.IsNullOrEmpty(GameServiceURL))
+        {
+            return DefaultText;
+        }
+        var result = await Call(nameof(GetCountryCode), () => GameServiceAPI.Get<CountryResult>(CountryAction));
+        return result.code == ResponseCode.SUCCESS && result.data is not null ? result.data.country : DefaultText;
+    }
+
+    public static async Task<UserInfoResult> GetUserInfo()
+    {
+        var result = await Call(nameof(GetUserInfo), async () =>
+        {
+            var answer = await GameServiceAPI.Get<UserInfoResult>(UserInfoAction);
+            UserInfoData = answer.data;
+            return answer;
+        });
+        return result;
+    }
+
+    /// <summary>
+    /// Reads the inventory and brings the item currencies to the backend's quantities: set when
+    /// <paramref name="setValue"/>, else by adding the difference; an item currency the answer does not name becomes 0.
+    /// </summary>
+    public static async Task<UserInventoryResult> GetUserInventory(bool setValue)
+    {
+        if (!await ValidateToken(false))
+        {
+            return NotValidated<UserInventoryResult>();
+        }
+        var result = await Call(nameof(GetUserInventory), () => GameServiceAPI.Get<UserInventoryResult>(InventoryAction));
+        if (result.code != ResponseCode.SUCCESS)
+        {
+            return result;
+        }
+        UserInventoryDataList = result.data;
+        InventoryCurrencies.Apply(result.data, setValue, InventoryChangeSource);
+        return result;
+    }
+
+    /// <summary>Reads the game configuration and the shop refresh price; any failure leaves no configuration.</summary>
+    public static async Task GetGameConfig()
+    {
+        try
+        {
+            var config = await GameServiceAPI.Get<GameServiceConfig>(GameConfigAction);
+            ConfigData = config;
+            ShopRefreshPrice = (int)(config.refeshShopPrice * Math.Pow(2, UserSaveData.Ins.refeshIAPCount));
+        }
+        catch (Exception exception)
+        {
+            GameServiceAPI.LogError("The game configuration could not be read: " + exception.Message);
+            ConfigData = null;
+        }
+    }
+
+    public static Task<EnergyResult> GetEnergy() =>
+        Call(nameof(GetEnergy), () => GameServiceAPI.Get<EnergyResult>(EnergyAction));
+
+    public static async Task<ChangeNameResult> UpdateName(string username)
+    {
+        if (!await ValidateToken(false))
+        {
+            return NotValidated<ChangeNameResult>();
+        }
+        return await Call(nameof(UpdateName),
+            () => GameServiceAPI.Post<ChangeNameResult>(UpdateNameAction, WebRequestBuilder.BuilForm(NameKey, username)));
+    }
+
+    /// <summary>Why the account is banned; none when it cannot be read.</summary>
+    public static async Task<BanReason?> BanReason()
+    {
+        try
+        {
+            return await GameServiceAPI.Get<BanReason>(BanReasonAction);
+        }
+        catch (GameServiceException exception)
+        {
+            GameServiceAPI.LogError("BanReason: " + exception.Message);
+            return null;
+        }
+    }
+
+    public static Task<SimpleResponse> ReportUser(string userID, string reportUserID, int reason, string comment) =>
+        Call(nameof(ReportUser), () => GameServiceAPI.Post<SimpleResponse>(ReportAction,
+            WebRequestBuilder.BuilForm(UserIdFormKey, userID, ReportedUserKey, reportUserID, ReasonKey, reason, CommentKey, comment)));
+
+    /// <summary>Reads a guild and caches it; an answer without data fails the call.</summary>
+    public static Task<GuildResult> GetGuildInfoData(string guildID) =>
+        Call(nameof(GetGuildInfoData), async () =>
+        {
+            var answer = await GameServiceAPI.Get<GuildResult>(GameServiceAPI.WithSuffix(GuildAction, guildID));
+            GuildInfoData = (answer.data ?? throw new InvalidOperationException("The guild answer holds no data.")).guild;
+            return answer;
+        });
+
+    public static Task<SocailResult> CheckSocialReward(int socialID) =>
+        Call(nameof(CheckSocialReward),
+            () => GameServiceAPI.Post<SocailResult>(SocialRewardAction, WebRequestBuilder.BuilFormWithEncrypt(SocialKey, socialID)));
+
+    private static void TakeOverAccount(UserData user)
+    {
+        UserData = user;
+        CGC.SetValue(user.cgc);
+        ZEK.SetValue(user.zek);
+        IGC.SetValue(user.igc);
+        Energy.SetAmount(user.energy);
+        UserStatIds.SetUserId(user.userID);
+        UserStatIds.SetUserName(user.name);
+        UserStatIds.SetRankingPoint(user.rankingPoint);
+        UserStatIds.SetCurrentMedal(user.currentMedal);
+        UserStatIds.SetTotalCoopEarnedCgc(user.totalCoopEarnedCGC);
+        SessionId = string.IsNullOrEmpty(user.sessionId) ? DefaultText : user.sessionId;
+        CurrentTournamentId = user.tournamentId;
+    }
+}

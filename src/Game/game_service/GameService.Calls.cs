@@ -1,0 +1,33 @@
+using kolra;
+
+namespace game_service;
+
+public static partial class GameService
+{
+    /// <summary>
+    /// Runs one backend request and answers its record. A transport or server failure, and a form that cannot be
+    /// built (nothing is sent then), is logged and answered as a fresh record carrying the failure's code.
+    /// </summary>
+    private static async Task<R> Call<R>(string name, Func<Task<R>> request)
+        where R : GameServiceResult, new()
+    {
+        try
+        {
+            return await request();
+        }
+        catch (GameServiceException exception)
+        {
+            GameServiceAPI.LogError(name + ": " + exception.Message);
+            return new R { code = exception.code };
+        }
+        catch (FormBuildException exception)
+        {
+            GameServiceAPI.LogError(name + ": the request was not sent: " + exception.Message);
+            return new R { code = ResponseCode.UNKNOWN_ERROR };
+        }
+    }
+
+    /// <summary>The fresh record of a call whose token validation failed: nothing was sent.</summary>
+    private static R NotValidated<R>()
+        where R : GameServiceResult, new() => new() { code = ResponseCode.TOKEN_EXPIRED };
+}

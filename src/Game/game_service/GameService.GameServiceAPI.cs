@@ -1,0 +1,201 @@
+using System.Globalization;
+using System.Text.Json;
+using Engine;
+using Engine.Platform;
+using kolra;
+
+namespace game_service;
+
+public static partial class GameService
+{
+    /// <summary>
+    /// The backend's transport. An address is the base URL, "/", the action and, for a GET, "/" and the query pairs.
+    /// Every request carries the bearer token, version and platform headers and the settings' time-out. A failure
+    /// becomes a <see cref="GameServiceException"/>; the session codes raise the client's events first; an expired
+    /// token is refreshed and the request sent once more.
+    /// </summary>
+    public static class GameServiceAPI
+    {
+        private const string UrlSeparator = "/";
+        private const string KeyValueSeparator = "=";
+        private const string PairSeparator = "&";
+        private const string AuthorizationHeader = "Authorization";
+        private const string AuthorizationScheme = "Bearer ";
+        private const string VersionHeader = "X-Game-Version";
+        private const string PlatformHeader = "X-Game-Platform";
+        private const string GetLabel = "GET";
+        private const string PostLabel = "POST";
+        private const string LogPrefix = "[GameService] ";
+        private const string RequestLogPrefix = "Request ";
+        private const string ResponseLogPrefix = "Response ";
+        private const string ErrorLogPrefix = "Error ";
+        private const string LogSeparator = " | ";
+        private const string ConnectionErrorFormat = "Cannot reach the server (response code {0}): {1}";
+        private const string HttpErrorFormat = "{0} failed with HTTP {1}: {2}";
+        private const string LoginOtherDeviceText = "The account signed in on another device.";
+        private const string UnderMaintenanceText = "The server is under maintenance.";
+        private const string OldVersionText = "This version of the game is too old.";
+        private const string EmptyBodyText = "The server answered with an empty body.";
+
+        /// <summary>A GET of the action with query pairs (alternating keys and values), read as a record of type T.</summary>
+        public static async Task<T> Get<T>(string action, params object?[]? queries)
+        {
+            var text = await SendRefreshingOnce(GetLabel, action, () => Get(GetURL(action), queries));
+            return Parse<T>(text);
+        }
+
+        /// <summary>A POST of the form (an empty one when none is given), read as a record of type T.</summary>
+        public static async Task<T> Post<T>(string action, WebForm? form) => ParseBody<T>(await Post(action, form));
+
+        /// <summary>A POST of the form (an empty one when none is given); the body text as it came.</summary>
+        public static Task<string> Post(string action, WebForm? form)
+        {
+            var body = form ?? new WebForm();
+            return SendRefreshingOnce(PostLabel, action, () => WebRequestBuilder.Post(GetURL(action), body));
+        }
+
+        /// <summary>A POST that an expired-token answer does not repeat: the token refresh itself.</summary>
+        internal static async Task<T> PostWithoutRefresh<T>(string action, WebForm? form) =>
+            ParseBody<T>(await SendOnce(PostLabel, action, WebRequestBuilder.Post(GetURL(action), form ?? new WebForm())));
+
+        public static string GetURL(string action) =>
+            (GameServiceURL.EndsWith(UrlSeparator, StringComparison.Ordinal) ? GameServiceURL[..^1] : GameServiceURL) + UrlSeparator + action;
+
+        /// <summary>An action path followed by further path segments (ids, numbers), each percent-encoded.</summary>
+        public static string WithSuffix(string action, params object[] segments) =>
+            string.Join(UrlSeparator, segments.Select(segment => Uri.EscapeDataString(WebRequestBuilder.TrySerialize(segment))).Prepend(action));
+
+        public static string ParseQueries(string url, params object?[]? queries) =>
+            WebRequestBuilder.AppendPairs(url, UrlSeparator, queries, KeyValueSeparator, PairSeparator);
+
+        public static WebRequest Get(string url, params object?[]? queries) => WebRequest.Get(ParseQueries(url, queries));
+
+        public static void AppendHeader(WebRequest request)
+        {
+            request.SetRequestHeader(AuthorizationHeader, AuthorizationScheme + AuthToken);
+            request.SetRequestHeader(VersionHeader, s_version);
+            request.SetRequestHeader(PlatformHeader, Platform);
+        }
+
+        /// <summary>Sends a prepared request; the body text of a success, else the failure as an exception.</summary>
+        public static async Task<string> HandleResponse(string method, string action, WebRequest request)
+        {
+            await request.SendAsync();
+            switch (request.Result)
+            {
+                case WebRequestResult.ProtocolError:
+                    throw HandleResponseError(method, action, request);
+                case WebRequestResult.ConnectionError:
+                case WebRequestResult.InProgress:
+                    throw new GameServiceException(ResponseCode.CONNECTION_ERROR,
+                        string.Format(CultureInfo.InvariantCulture, ConnectionErrorFormat, request.ResponseCode, request.Error));
+            }
+            Log(ResponseLogPrefix + action + LogSeparator + request.Text);
+            return request.Text;
+        }
+
+        /// <summary>The error of an error status: the server's error record when the body holds one, else one made from the status.</summary>
+        public static GameServiceException HandleResponseError(string method, string action, WebRequest request)
+        {
+            Log(ErrorLogPrefix + method + LogSeparator + action + LogSeparator + request.Text);
+            var exception = ReadErrorBody(request.Text) ?? CreateExceptionWithoutResponse(action, request);
+            HandleException(exception);
+            return exception;
+        }
+
+        public static GameServiceException CreateExceptionWithoutResponse(string action, WebRequest request) => request.ResponseCode switch
+        {
+            401 => new GameServiceException(ResponseCode.LOGIN_OTHER_DEVICE, LoginOtherDeviceText),
+            503 => new GameServiceException(ResponseCode.UNDER_MAINTENANCE, UnderMaintenanceText),
+            426 => new GameServiceException(ResponseCode.OLD_VERSION, OldVersionText),
+            _ => new GameServiceException(ResponseCode.UNKNOWN_ERROR,
+                string.Format(CultureInfo.InvariantCulture, HttpErrorFormat, action, request.ResponseCode, request.Error)),
+        };
+
+        /// <summary>Raises the client's event of a session-level code (36, 401, 426, 503); other codes raise nothing.</summary>
+        public static void HandleException(GameServiceException exception)
+        {
+            switch (exception.code)
+            {
+                case ResponseCode.INVALID_SESSION:
+                    OnInvalidSession();
+                    break;
+                case ResponseCode.LOGIN_OTHER_DEVICE:
+                    OnLoginOtherDevice();
+                    break;
+                case ResponseCode.OLD_VERSION:
+                    OnRequireClientUpdate();
+                    break;
+                case ResponseCode.UNDER_MAINTENANCE:
+                    OnServerUnderMaintenance();
+                    break;
+            }
+        }
+
+        /// <summary>A log line while request logging is on; secrets are masked, headers are never logged.</summary>
+        public static void Log(string message)
+        {
+            if (GlobalConfig.LogRestApi)
+            {
+                Engine.Log.Info(LogPrefix + Mask(message));
+            }
+        }
+
+        public static void LogError(string message) => Engine.Log.Error(LogPrefix + Mask(message));
+
+        /// <summary>
+        /// Sends the request; an expired-token answer makes one forced token validation and, when it succeeds, one
+        /// new request with the fresh token. A second expired-token answer is the result.
+        /// </summary>
+        private static async Task<string> SendRefreshingOnce(string method, string action, Func<WebRequest> build)
+        {
+            try
+            {
+                return await SendOnce(method, action, build());
+            }
+            catch (GameServiceException expired) when (expired.code == ResponseCode.TOKEN_EXPIRED)
+            {
+                if (!await ValidateToken(true))
+                {
+                    throw;
+                }
+            }
+            return await SendOnce(method, action, build());
+        }
+
+        private static Task<string> SendOnce(string method, string action, WebRequest request)
+        {
+            AppendHeader(request);
+            request.Timeout = s_settings.RequestTimeoutSeconds;
+            Log(RequestLogPrefix + method + " " + request.Url);
+            return HandleResponse(method, action, request);
+        }
+
+        private static T ParseBody<T>(string text) =>
+            string.IsNullOrEmpty(text) ? throw new GameServiceException(ResponseCode.EMPTY, EmptyBodyText) : Parse<T>(text);
+
+        private static T Parse<T>(string text) =>
+            RestAPI.Deserialize<T>(text) ?? throw new GameServiceException(ResponseCode.EMPTY, EmptyBodyText);
+
+        private static GameServiceException? ReadErrorBody(string text)
+        {
+            try
+            {
+                var body = RestAPI.Deserialize<ErrorBody>(text);
+                return body?.code is { } code ? new GameServiceException(code, body.err ?? DefaultText) : null;
+            }
+            catch (JsonException)
+            {
+                return null;
+            }
+        }
+
+        private static string Mask(string message) => SecretMask.InJson(SecretMask.InPairs(message));
+
+        private sealed class ErrorBody
+        {
+            public ResponseCode? code { get; set; }
+            public string? err { get; set; }
+        }
+    }
+}

@@ -1,0 +1,76 @@
+using System.Text.Json;
+using LocalServices.Storage;
+
+namespace LocalServices.Backend;
+
+/// <summary>Accounts, guilds and reports of the backend stand-in.</summary>
+public sealed class AccountStore
+{
+    private readonly ServiceDatabase _database;
+    private readonly BackendOptions _options;
+
+    internal AccountStore(ServiceDatabase database, BackendOptions options)
+    {
+        _database = database;
+        _options = options;
+        _database.Execute("""
+            CREATE TABLE IF NOT EXISTS backend_accounts (user_id TEXT PRIMARY KEY, document TEXT NOT NULL);
+            CREATE TABLE IF NOT EXISTS backend_guilds (guild_id TEXT PRIMARY KEY, document TEXT NOT NULL);
+            CREATE TABLE IF NOT EXISTS backend_reports (reporter TEXT NOT NULL, reported TEXT NOT NULL, reason INTEGER NOT NULL,
+                comment TEXT NOT NULL);
+            """);
+    }
+
+    public Account? Find(string userId) =>
+        _database.QuerySingle("SELECT document FROM backend_accounts WHERE user_id = $user",
+            reader => JsonSerializer.Deserialize<Account>(reader.GetString(0)), ("$user", userId));
+
+    /// <summary>The account of a cloud user, created with the starting balances on its first login.</summary>
+    public Account FindOrCreate(string userId) => _database.InTransaction(() =>
+    {
+        var account = Find(userId);
+        if (account is not null)
+        {
+            return account;
+        }
+        account = new Account
+        {
+            UserId = userId,
+            Name = "Player" + userId[..Math.Min(6, userId.Length)],
+            Igc = _options.StartingIgc,
+            Cgc = _options.StartingCgc,
+            Zek = _options.StartingZek,
+            Energy = _options.StartingEnergy,
+        };
+        Save(account);
+        return account;
+    });
+
+    /// <summary>Changes an account in one transaction and gives back its new state.</summary>
+    public Account Update(string userId, Action<Account> change) => _database.InTransaction(() =>
+    {
+        var account = Find(userId) ?? throw new InvalidOperationException($"no account {userId}");
+        change(account);
+        Save(account);
+        return account;
+    });
+
+    public Guild? FindGuild(string guildId) =>
+        _database.QuerySingle("SELECT document FROM backend_guilds WHERE guild_id = $id",
+            reader => JsonSerializer.Deserialize<Guild>(reader.GetString(0)), ("$id", guildId));
+
+    public void PutGuild(Guild guild) =>
+        _database.Execute("INSERT INTO backend_guilds (guild_id, document) VALUES ($id, $doc) ON CONFLICT(guild_id) DO UPDATE SET document = $doc",
+            ("$id", guild.Id), ("$doc", JsonSerializer.Serialize(guild)));
+
+    public void AddReport(string reporter, string reported, int reason, string comment) =>
+        _database.Execute("INSERT INTO backend_reports (reporter, reported, reason, comment) VALUES ($from, $to, $reason, $comment)",
+            ("$from", reporter), ("$to", reported), ("$reason", reason), ("$comment", comment));
+
+    public int ReportCount(string reported) =>
+        _database.QuerySingle("SELECT COUNT(*) FROM backend_reports WHERE reported = $to", reader => reader.GetInt32(0), ("$to", reported));
+
+    private void Save(Account account) =>
+        _database.Execute("INSERT INTO backend_accounts (user_id, document) VALUES ($user, $doc) ON CONFLICT(user_id) DO UPDATE SET document = $doc",
+            ("$user", account.UserId), ("$doc", JsonSerializer.Serialize(account)));
+}

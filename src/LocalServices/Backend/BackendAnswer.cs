@@ -1,0 +1,17 @@
+using System.Text.Json;
+
+namespace LocalServices.Backend;
+
+/// <summary>What the backend stand-in sends back: a status and a body text.</summary>
+public sealed record BackendAnswer(int Status, string Body, string ContentType = "application/json")
+{
+    /// <summary>A 200 answer whose body is the record, its member names as the JSON keys.</summary>
+    public static BackendAnswer Ok(object record) => new(StatusCodes.Status200OK, JsonSerializer.Serialize(record));
+
+    /// <summary>An error status whose body is the game's error record.</summary>
+    public static BackendAnswer Error(int status, int code, string err) =>
+        new(status, JsonSerializer.Serialize(new { code, err }));
+
+    /// <summary>An error status without a body.</summary>
+    public static BackendAnswer Bare(int status) => new(status, string.Empty, "text/plain");
+}

@@ -1,0 +1,48 @@
+namespace LocalServices.Backend;
+
+/// <summary>One request to the backend stand-in as its handler sees it: route arguments, pairs and the caller.</summary>
+public sealed class BackendCall
+{
+    public required string Method { get; init; }
+
+    /// <summary>The route template the request matched, e.g. "guild/{id}".</summary>
+    public required string Route { get; init; }
+
+    /// <summary>The decoded path segments the template's parameters matched, in order.</summary>
+    public required IReadOnlyList<string> Arguments { get; init; }
+
+    public required IReadOnlyList<KeyValuePair<string, string>> Query { get; init; }
+
+    /// <summary>The form fields; for an encrypted form the deciphered pairs.</summary>
+    public required IReadOnlyList<KeyValuePair<string, string>> Form { get; init; }
+
+    public required bool Encrypted { get; init; }
+
+    public required string? Token { get; init; }
+
+    public required string GameVersion { get; init; }
+
+    public required string Platform { get; init; }
+
+    /// <summary>The cloud user the bearer token names, once the token has been accepted.</summary>
+    public string UserId { get; set; } = string.Empty;
+
+    /// <summary>When the accepted bearer token runs out.</summary>
+    public DateTimeOffset TokenExpiresAt { get; set; }
+
+    public string? FormValue(string key) => Find(Form, key);
+
+    public string? QueryValue(string key) => Find(Query, key);
+
+    private static string? Find(IReadOnlyList<KeyValuePair<string, string>> pairs, string key)
+    {
+        foreach (var pair in pairs)
+        {
+            if (pair.Key == key)
+            {
+                return pair.Value;
+            }
+        }
+        return null;
+    }
+}

@@ -1,0 +1,51 @@
+namespace LocalServices.Backend;
+
+public sealed class BackendOptions
+{
+    /// <summary>Port of the backend stand-in; 0 picks a free one.</summary>
+    public int Port { get; set; }
+
+    /// <summary>Key of the game's encrypted forms; the same setting as the game's.</summary>
+    public string XxteaKey { get; set; } = "hd-local-form-key";
+
+    /// <summary>Balances of an account when its first login creates it.</summary>
+    public int StartingIgc { get; set; }
+
+    public int StartingCgc { get; set; }
+
+    public int StartingZek { get; set; }
+
+    public int StartingEnergy { get; set; }
+
+    /// <summary>Country reported for players whose country is not known.</summary>
+    public string DefaultCountryCode { get; set; } = "US";
+
+    /// <summary>The game configuration answered to every client.</summary>
+    public int ConfigGameVersion { get; set; } = 1;
+
+    public int ConfigCurrentSeason { get; set; } = 1;
+
+    public int ShopRefreshPrice { get; set; } = 50;
+
+    public List<int> IgcPrice { get; set; } = [];
+
+    public List<int> IgcPackage { get; set; } = [];
+
+    public List<int> RentPrice7Days { get; set; } = [];
+
+    public List<int> RentPrice14Days { get; set; } = [];
+
+    public List<int> RentPrice30Days { get; set; } = [];
+
+    public string CurrentEvent { get; set; } = string.Empty;
+
+    public string CustomEvent { get; set; } = string.Empty;
+
+    /// <summary>Gold granted once per social network the player follows, and how many networks there are.</summary>
+    public int SocialRewardIgc { get; set; } = 50;
+
+    public int SocialNetworkCount { get; set; } = 3;
+
+    /// <summary>Longest player name an account may take.</summary>
+    public int MaxNameLength { get; set; } = 16;
+}

@@ -1,0 +1,180 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+using LocalServices.Backend.Handlers;
+using LocalServices.Cloud;
+using LocalServices.Storage;
+using LocalServices.Wire;
+using Microsoft.AspNetCore.Http.Features;
+
+namespace LocalServices.Backend;
+
+/// <summary>
+/// The game backend stand-in. A backend address is the base, "/", the action, and for a GET "/" and the query pairs;
+/// a POST carries a URL-encoded form, plain or enciphered. The bearer token is an identity token of the cloud stand-in.
+/// </summary>
+public sealed class BackendService
+{
+    private readonly BackendRoutes _routes = new();
+    private readonly ConcurrentDictionary<string, int> _calls = new();
+
+    internal BackendService(ServiceDatabase database, BackendOptions options, CloudService cloud, TimeProvider clock)
+    {
+        Options = options;
+        Cloud = cloud;
+        Clock = clock;
+        Accounts = new AccountStore(database, options);
+        new AccountHandlers(this).Map(_routes);
+        new DiagnosticHandlers().Map(_routes);
+    }
+
+    public BackendOptions Options { get; }
+
+    public CloudService Cloud { get; }
+
+    public TimeProvider Clock { get; }
+
+    public AccountStore Accounts { get; }
+
+    /// <summary>Answers that tests choose for a route in place of the normal one.</summary>
+    public BackendFaults Faults { get; } = new();
+
+    /// <summary>How many requests a route has received.</summary>
+    public int CallCount(string route) => _calls.TryGetValue(route, out var count) ? count : 0;
+
+    internal void Map(WebApplication app) => app.Map("/{**path}", Handle);
+
+    private async Task Handle(HttpContext context)
+    {
+        var answer = await Answer(context);
+        context.Response.StatusCode = answer.Status;
+        if (answer.Body.Length > 0)
+        {
+            context.Response.ContentType = answer.ContentType;
+            await context.Response.WriteAsync(answer.Body, context.RequestAborted);
+        }
+    }
+
+    private async Task<BackendAnswer> Answer(HttpContext context)
+    {
+        var request = context.Request;
+        var target = context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget;
+        var queryStart = target.IndexOf('?');
+        var pathText = (queryStart < 0 ? target : target[..queryStart]).TrimStart('/');
+        var segments = pathText.Split('/').ToList();
+        var query = new List<KeyValuePair<string, string>>();
+        if (request.Method == HttpMethods.Get)
+        {
+            query.AddRange(WirePairs.Parse(segments[^1]));
+            segments.RemoveAt(segments.Count - 1);
+        }
+        else if (segments.Count > 0 && segments[^1].Length == 0)
+        {
+            segments.RemoveAt(segments.Count - 1);
+        }
+        if (queryStart >= 0)
+        {
+            query.AddRange(WirePairs.Parse(target[(queryStart + 1)..]));
+        }
+        var match = _routes.Match(request.Method, segments.Select(WirePairs.Decode).ToList());
+        if (match is not { } found)
+        {
+            return BackendAnswer.Error(StatusCodes.Status404NotFound, ResultCodes.RequestError, "unknown action");
+        }
+        var route = found.Route;
+        _calls.AddOrUpdate(route.Template, 1, (_, count) => count + 1);
+        if (Faults.Take(route.Template) is { } fault)
+        {
+            if (fault.Delay > TimeSpan.Zero)
+            {
+                await Task.Delay(fault.Delay, Clock, context.RequestAborted);
+            }
+            if (fault.Answer is not null)
+            {
+                return fault.Answer;
+            }
+        }
+        var form = await ReadForm(request);
+        var encrypted = IsEncrypted(form);
+        if (encrypted)
+        {
+            var deciphered = Decipher(form);
+            if (deciphered is null)
+            {
+                return BackendAnswer.Error(StatusCodes.Status400BadRequest, ResultCodes.RequestError, "the encrypted form cannot be read");
+            }
+            form = deciphered;
+        }
+        var call = new BackendCall
+        {
+            Method = request.Method,
+            Route = route.Template,
+            Arguments = found.Arguments,
+            Query = query,
+            Form = form,
+            Encrypted = encrypted,
+            Token = BearerToken.From(request),
+            GameVersion = request.Headers[BackendWire.VersionHeader].ToString(),
+            Platform = request.Headers[BackendWire.PlatformHeader].ToString(),
+        };
+        return Authorise(call, route.Access) ?? route.Handler(call);
+    }
+
+    /// <summary>Null when the caller may go on; else the answer that refuses it.</summary>
+    private BackendAnswer? Authorise(BackendCall call, RouteAccess access)
+    {
+        if (access == RouteAccess.Public)
+        {
+            return null;
+        }
+        var check = Cloud.Tokens.Check(call.Token);
+        switch (check.Status)
+        {
+            case TokenStatus.Unknown:
+                return BackendAnswer.Bare(StatusCodes.Status401Unauthorized);
+            case TokenStatus.Expired:
+                return BackendAnswer.Error(StatusCodes.Status403Forbidden, ResultCodes.TokenExpired, "token expired");
+        }
+        call.UserId = check.UserId!;
+        call.TokenExpiresAt = check.ExpiresAt;
+        if (access == RouteAccess.Account && Accounts.Find(call.UserId) is null)
+        {
+            return BackendAnswer.Error(StatusCodes.Status404NotFound, ResultCodes.UserNotFound, "user not found");
+        }
+        return null;
+    }
+
+    private static async Task<List<KeyValuePair<string, string>>> ReadForm(HttpRequest request)
+    {
+        if (request.Method != HttpMethods.Post || !request.HasFormContentType)
+        {
+            return [];
+        }
+        using var reader = new StreamReader(request.Body);
+        return WirePairs.ParseForm(await reader.ReadToEndAsync(request.HttpContext.RequestAborted));
+    }
+
+    private static bool IsEncrypted(List<KeyValuePair<string, string>> form) =>
+        form.Count == 2 && form[0].Key == BackendWire.EncryptedDataField
+        && form[1].Key == BackendWire.EncryptedFlagField && form[1].Value == BackendWire.EncryptedFlagValue;
+
+    private List<KeyValuePair<string, string>>? Decipher(List<KeyValuePair<string, string>> form)
+    {
+        var json = Xxtea.DecryptBase64(form[0].Value, Options.XxteaKey);
+        if (json is null)
+        {
+            return null;
+        }
+        try
+        {
+            using var document = JsonDocument.Parse(json);
+            return document.RootElement.EnumerateObject()
+                .Select(member => new KeyValuePair<string, string>(member.Name,
+                    member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()! : member.Value.GetRawText()))
+                .ToList();
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,247 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text.Json.Nodes;
+
+namespace LocalServices.Backend.Handlers;
+
+/// <summary>Login, token refresh, ping and the player's account, balances, inventory, name, reports, guild and social rewards.</summary>
+internal sealed class AccountHandlers(BackendService backend)
+{
+    public void Map(BackendRoutes routes)
+    {
+        routes.Post("user/login", RouteAccess.Token, Login);
+        routes.Post("user/refresh-token", RouteAccess.Account, RefreshToken);
+        routes.Post("user/ping", RouteAccess.Account, Ping);
+        routes.Get("user/country", RouteAccess.Account, Country);
+        routes.Get("user/info", RouteAccess.Account, Info);
+        routes.Get("user/inventory", RouteAccess.Account, Inventory);
+        routes.Get("config/game", RouteAccess.Account, GameConfig);
+        routes.Get("user/energy", RouteAccess.Account, Energy);
+        routes.Post("user/name", RouteAccess.Account, UpdateName);
+        routes.Get("user/ban-reason", RouteAccess.Account, BanReason);
+        routes.Post("user/report", RouteAccess.Account, Report);
+        routes.Get("guild/{id}", RouteAccess.Account, Guild);
+        routes.Post("user/social-reward", RouteAccess.Account, SocialReward);
+    }
+
+    private AccountStore Accounts => backend.Accounts;
+
+    private BackendAnswer Login(BackendCall call)
+    {
+        var account = Accounts.FindOrCreate(call.UserId);
+        if (account.BanReason is not null)
+        {
+            return BackendAnswer.Ok(new { code = ResultCodes.Banned, err = "the account is banned" });
+        }
+        var sessionId = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
+        account = Accounts.Update(call.UserId, changed =>
+        {
+            changed.DeviceId = call.FormValue("deviceId") ?? string.Empty;
+            changed.SessionId = sessionId;
+            if (changed.CountryCode.Length == 0)
+            {
+                changed.CountryCode = backend.Options.DefaultCountryCode;
+            }
+        });
+        backend.Cloud.Database.Set(backend.Cloud.SessionPath(call.UserId), JsonValue.Create(sessionId));
+        int.TryParse(call.GameVersion, NumberStyles.Integer, CultureInfo.InvariantCulture, out var version);
+        return BackendAnswer.Ok(new
+        {
+            code = ResultCodes.Success,
+            err = string.Empty,
+            user = UserRecord(account),
+            tokenDuration = TokenDuration(call),
+            challengeEnabled = false,
+            haveNewVersion = version < backend.Options.ConfigGameVersion,
+        });
+    }
+
+    private BackendAnswer RefreshToken(BackendCall call) =>
+        BackendAnswer.Ok(new { code = ResultCodes.Success, tokenDuration = TokenDuration(call) });
+
+    private BackendAnswer Ping(BackendCall call)
+    {
+        var account = Accounts.Find(call.UserId)!;
+        if (call.FormValue("sessionId") != account.SessionId)
+        {
+            return BackendAnswer.Error(StatusCodes.Status403Forbidden, ResultCodes.InvalidSession, "the session is no longer valid");
+        }
+        Accounts.Update(call.UserId, changed => changed.PingCount++);
+        return BackendAnswer.Ok(new { code = ResultCodes.Success, err = string.Empty });
+    }
+
+    private BackendAnswer Country(BackendCall call)
+    {
+        var account = Accounts.Find(call.UserId)!;
+        var country = account.CountryCode.Length > 0 ? account.CountryCode : backend.Options.DefaultCountryCode;
+        return BackendAnswer.Ok(new
+        {
+            code = ResultCodes.Success,
+            data = new { country, region = string.Empty, timezone = "UTC", city = string.Empty },
+        });
+    }
+
+    private BackendAnswer Info(BackendCall call)
+    {
+        var account = Accounts.Find(call.UserId)!;
+        return BackendAnswer.Ok(new
+        {
+            code = ResultCodes.Success,
+            data = new
+            {
+                name = account.Name,
+                email = account.Email,
+                zek = account.Zek,
+                cgc = account.Cgc,
+                igc = account.Igc,
+                heroExp = account.HeroExp,
+                accountType = account.AccountType,
+                currentMedal = account.CurrentMedal,
+                level = account.Level,
+                experience = account.Experience,
+            },
+        });
+    }
+
+    private BackendAnswer Inventory(BackendCall call)
+    {
+        var account = Accounts.Find(call.UserId)!;
+        return BackendAnswer.Ok(new
+        {
+            code = ResultCodes.Success,
+            data = account.Inventory.Select(item => new { itemId = item.ItemId, itemName = item.ItemName, quantity = item.Quantity }),
+        });
+    }
+
+    private BackendAnswer GameConfig(BackendCall call)
+    {
+        var options = backend.Options;
+        return BackendAnswer.Ok(new
+        {
+            gameVersion = options.ConfigGameVersion,
+            currentSeason = options.ConfigCurrentSeason,
+            igcPrice = options.IgcPrice,
+            igcPackage = options.IgcPackage,
+            rentPrice = new { d7 = options.RentPrice7Days, d14 = options.RentPrice14Days, d30 = options.RentPrice30Days },
+            refeshShopPrice = options.ShopRefreshPrice,
+            currentEvent = options.CurrentEvent,
+            customEvent = options.CustomEvent,
+        });
+    }
+
+    private BackendAnswer Energy(BackendCall call) =>
+        BackendAnswer.Ok(new { code = ResultCodes.Success, energy = Accounts.Find(call.UserId)!.Energy });
+
+    private BackendAnswer UpdateName(BackendCall call)
+    {
+        var name = call.FormValue("name")?.Trim() ?? string.Empty;
+        if (name.Length == 0 || name.Length > backend.Options.MaxNameLength)
+        {
+            return BackendAnswer.Ok(new { code = ResultCodes.RequestError, data = 0 });
+        }
+        var account = Accounts.Update(call.UserId, changed =>
+        {
+            changed.Name = name;
+            changed.NameChanges++;
+        });
+        return BackendAnswer.Ok(new { code = ResultCodes.Success, data = account.NameChanges });
+    }
+
+    private BackendAnswer BanReason(BackendCall call)
+    {
+        var reason = Accounts.Find(call.UserId)!.BanReason;
+        return reason is null
+            ? BackendAnswer.Error(StatusCodes.Status404NotFound, ResultCodes.RequestError, "the account is not banned")
+            : BackendAnswer.Ok(new { err = reason.Value });
+    }
+
+    private BackendAnswer Report(BackendCall call)
+    {
+        var reported = call.FormValue("reportUserID") ?? string.Empty;
+        if (call.FormValue("userID") != call.UserId || reported.Length == 0
+            || !int.TryParse(call.FormValue("reason"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var reason))
+        {
+            return BackendAnswer.Ok(new { code = ResultCodes.RequestError, err = "the report is not valid" });
+        }
+        Accounts.AddReport(call.UserId, reported, reason, call.FormValue("comment") ?? string.Empty);
+        return BackendAnswer.Ok(new { code = ResultCodes.Success, err = string.Empty });
+    }
+
+    private BackendAnswer Guild(BackendCall call)
+    {
+        var guild = Accounts.FindGuild(call.Arguments[0]);
+        if (guild is null)
+        {
+            return BackendAnswer.Error(StatusCodes.Status404NotFound, ResultCodes.RequestError, "unknown guild");
+        }
+        return BackendAnswer.Ok(new
+        {
+            code = ResultCodes.Success,
+            data = new
+            {
+                rank = guild.Rank,
+                guild = new
+                {
+                    _id = guild.Id,
+                    owner = guild.Owner,
+                    guildName = guild.Name,
+                    guildBanner = guild.Banner,
+                    guildAvatar = guild.Avatar,
+                    hasChargeFee = false,
+                    hasApproved = true,
+                    createDate = DateTime.UnixEpoch,
+                    rankingPoint = guild.RankingPoint,
+                    updateInfoCount = 0,
+                },
+            },
+        });
+    }
+
+    private BackendAnswer SocialReward(BackendCall call)
+    {
+        var count = backend.Options.SocialNetworkCount;
+        if (!int.TryParse(call.FormValue("socialID"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var socialId)
+            || socialId < 0 || socialId >= count)
+        {
+            return BackendAnswer.Ok(new { code = ResultCodes.RequestError, social = Array.Empty<bool>(), igc = 0 });
+        }
+        var granted = 0;
+        var account = Accounts.Update(call.UserId, changed =>
+        {
+            if (!changed.ClaimedSocialRewards.Contains(socialId))
+            {
+                changed.ClaimedSocialRewards.Add(socialId);
+                granted = backend.Options.SocialRewardIgc;
+                changed.Igc += granted;
+            }
+        });
+        var social = Enumerable.Range(0, count).Select(account.ClaimedSocialRewards.Contains);
+        return BackendAnswer.Ok(new { code = ResultCodes.Success, social, igc = granted });
+    }
+
+    private long TokenDuration(BackendCall call) =>
+        Math.Max(0, (long)(call.TokenExpiresAt - backend.Clock.GetUtcNow()).TotalMilliseconds);
+
+    private static object UserRecord(Account account) => new
+    {
+        userID = account.UserId,
+        name = account.Name,
+        zek = account.Zek,
+        cgc = account.Cgc,
+        igc = account.Igc,
+        energy = account.Energy,
+        rankingPoint = account.RankingPoint,
+        inGameStatus = false,
+        walletAddress = account.WalletAddress,
+        totalCoopEarnedCGC = account.TotalCoopEarnedCgc,
+        refeshIAPShopCount = account.RefeshIapShopCount,
+        refeshIGCShopCount = account.RefeshIgcShopCount,
+        refeshRentShopCount = account.RefeshRentShopCount,
+        sessionId = account.SessionId,
+        countryCode = account.CountryCode,
+        guildID = account.GuildId,
+        accountType = account.AccountType,
+        tournamentId = account.TournamentId,
+        currentMedal = account.CurrentMedal,
+    };
+}

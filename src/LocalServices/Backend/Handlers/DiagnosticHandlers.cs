@@ -1,0 +1,26 @@
+namespace LocalServices.Backend.Handlers;
+
+/// <summary>An action that answers what it received, so that tests can see the request format as the server reads it.</summary>
+internal sealed class DiagnosticHandlers
+{
+    public const string Echo = "diagnostics/echo/{*rest}";
+
+    public void Map(BackendRoutes routes)
+    {
+        routes.Get(Echo, RouteAccess.Public, Answer);
+        routes.Post(Echo, RouteAccess.Public, Answer);
+    }
+
+    private static BackendAnswer Answer(BackendCall call) => BackendAnswer.Ok(new
+    {
+        code = ResultCodes.Success,
+        err = string.Empty,
+        method = call.Method,
+        path = call.Arguments,
+        query = call.Query.Select(pair => new[] { pair.Key, pair.Value }),
+        form = call.Form.Select(pair => new[] { pair.Key, pair.Value }),
+        encrypted = call.Encrypted,
+        version = call.GameVersion,
+        platform = call.Platform,
+    });
+}

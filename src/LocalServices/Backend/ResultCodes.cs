@@ -1,0 +1,12 @@
+namespace LocalServices.Backend;
+
+/// <summary>The result codes of the game's backend that the stand-in answers with.</summary>
+public static class ResultCodes
+{
+    public const int Success = 0;
+    public const int UserNotFound = 4;
+    public const int Banned = 29;
+    public const int TokenExpired = 35;
+    public const int InvalidSession = 36;
+    public const int RequestError = 500;
+}

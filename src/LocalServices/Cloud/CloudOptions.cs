@@ -1,0 +1,13 @@
+namespace LocalServices.Cloud;
+
+public sealed class CloudOptions
+{
+    /// <summary>Port of the cloud stand-in; 0 picks a free one.</summary>
+    public int Port { get; set; }
+
+    /// <summary>Lifetime of an identity token.</summary>
+    public int IdTokenLifetimeSeconds { get; set; } = 3600;
+
+    /// <summary>Root node of the realtime database under which each user's current session id is kept.</summary>
+    public string SessionRootPath { get; set; } = "user_sessions";
+}

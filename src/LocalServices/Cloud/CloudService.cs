@@ -1,0 +1,117 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using LocalServices.Storage;
+using LocalServices.Wire;
+
+namespace LocalServices.Cloud;
+
+/// <summary>
+/// The cloud backend stand-in: anonymous accounts with identity tokens, the realtime database with value-change
+/// streams, and server functions called by name.
+/// </summary>
+public sealed class CloudService
+{
+    internal CloudService(ServiceDatabase database, CloudOptions options, TimeProvider clock)
+    {
+        Options = options;
+        Tokens = new IdentityTokens(database, options, clock);
+        Database = new RealtimeStore(database);
+        Functions = new ServerFunctions();
+    }
+
+    public CloudOptions Options { get; }
+
+    public IdentityTokens Tokens { get; }
+
+    public RealtimeStore Database { get; }
+
+    public ServerFunctions Functions { get; }
+
+    /// <summary>The node that holds a user's current session id.</summary>
+    public string SessionPath(string userId) => $"{RealtimeStore.NormalisePath(Options.SessionRootPath)}/{userId}";
+
+    internal void Map(WebApplication app)
+    {
+        app.MapPost("/auth/anonymous", () => Results.Json(SessionAnswer(Tokens.SignInAnonymously())));
+        app.MapPost("/auth/refresh", async (HttpRequest request) =>
+        {
+            var body = await JsonNode.ParseAsync(request.Body) as JsonObject;
+            var refreshToken = body?["refreshToken"]?.GetValue<string>();
+            var session = refreshToken is null ? null : Tokens.Refresh(refreshToken);
+            return session is null ? Error(StatusCodes.Status401Unauthorized, "unknown refresh token") : Results.Json(SessionAnswer(session));
+        });
+        app.MapGet("/db/{**path}", (HttpContext context, string path) => ReadNode(context, path));
+        app.MapPost("/functions/{name}", CallFunction);
+    }
+
+    private async Task ReadNode(HttpContext context, string path)
+    {
+        if (Tokens.Check(BearerToken.From(context.Request)).Status != TokenStatus.Valid)
+        {
+            context.Response.StatusCode = StatusCodes.Status401Unauthorized;
+            return;
+        }
+        if (context.Request.Query["watch"] != "1")
+        {
+            context.Response.ContentType = "application/json";
+            await context.Response.WriteAsync(Database.GetJson(path));
+            return;
+        }
+        context.Response.ContentType = "text/event-stream";
+        context.Response.Headers.CacheControl = "no-cache";
+        await context.Response.Body.FlushAsync(context.RequestAborted);
+        try
+        {
+            await foreach (var json in Database.Watch(path, context.RequestAborted))
+            {
+                await context.Response.WriteAsync($"data: {json}\n\n", context.RequestAborted);
+                await context.Response.Body.FlushAsync(context.RequestAborted);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            // The watcher went away.
+        }
+    }
+
+    private async Task<IResult> CallFunction(HttpRequest request, string name)
+    {
+        var token = BearerToken.From(request);
+        var check = Tokens.Check(token);
+        if (token is not null && check.Status != TokenStatus.Valid)
+        {
+            return Error(StatusCodes.Status401Unauthorized, "invalid identity token");
+        }
+        if (!Functions.TryGet(name, out var function))
+        {
+            return Error(StatusCodes.Status404NotFound, $"unknown function {name}");
+        }
+        JsonObject data;
+        try
+        {
+            data = (await JsonNode.ParseAsync(request.Body))?["data"] as JsonObject ?? new JsonObject();
+        }
+        catch (JsonException)
+        {
+            return Error(StatusCodes.Status400BadRequest, "the call is not JSON");
+        }
+        try
+        {
+            return Results.Json(new { result = function(new FunctionCall(check.UserId, data)) });
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or ArgumentException or FormatException)
+        {
+            return Error(StatusCodes.Status500InternalServerError, exception.Message);
+        }
+    }
+
+    private static object SessionAnswer(CloudSession session) => new
+    {
+        userId = session.UserId,
+        idToken = session.IdToken,
+        refreshToken = session.RefreshToken,
+        expiresAt = session.ExpiresAt.ToUnixTimeMilliseconds(),
+    };
+
+    private static IResult Error(int status, string message) => Results.Json(new { error = message }, statusCode: status);
+}

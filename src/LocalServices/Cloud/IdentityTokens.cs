@@ -1,0 +1,103 @@
+using System.Security.Cryptography;
+using System.Text;
+using LocalServices.Storage;
+
+namespace LocalServices.Cloud;
+
+public enum TokenStatus
+{
+    Unknown,
+    Expired,
+    Valid,
+}
+
+public sealed record TokenCheck(TokenStatus Status, string? UserId, DateTimeOffset ExpiresAt);
+
+public sealed record CloudSession(string UserId, string IdToken, string RefreshToken, DateTimeOffset ExpiresAt);
+
+/// <summary>
+/// Accounts of the cloud authentication and the identity tokens issued to them. Tokens are random texts handed
+/// out once; only their hashes are stored.
+/// </summary>
+public sealed class IdentityTokens
+{
+    private readonly ServiceDatabase _database;
+    private readonly CloudOptions _options;
+    private readonly TimeProvider _clock;
+
+    public IdentityTokens(ServiceDatabase database, CloudOptions options, TimeProvider clock)
+    {
+        _database = database;
+        _options = options;
+        _clock = clock;
+        _database.Execute("""
+            CREATE TABLE IF NOT EXISTS cloud_accounts (user_id TEXT PRIMARY KEY, created_at INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS cloud_id_tokens (token_hash TEXT PRIMARY KEY, user_id TEXT NOT NULL, expires_at INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS cloud_refresh_tokens (token_hash TEXT PRIMARY KEY, user_id TEXT NOT NULL);
+            """);
+    }
+
+    public CloudSession SignInAnonymously()
+    {
+        var userId = NewSecret(15);
+        var refreshToken = NewSecret(32);
+        return _database.InTransaction(() =>
+        {
+            _database.Execute("INSERT INTO cloud_accounts (user_id, created_at) VALUES ($user, $now)",
+                ("$user", userId), ("$now", _clock.GetUtcNow().ToUnixTimeSeconds()));
+            _database.Execute("INSERT INTO cloud_refresh_tokens (token_hash, user_id) VALUES ($hash, $user)",
+                ("$hash", Hash(refreshToken)), ("$user", userId));
+            var (idToken, expiresAt) = IssueIdToken(userId);
+            return new CloudSession(userId, idToken, refreshToken, expiresAt);
+        });
+    }
+
+    /// <summary>A new identity token for the holder of a refresh token; null for an unknown refresh token.</summary>
+    public CloudSession? Refresh(string refreshToken)
+    {
+        var userId = _database.QuerySingle("SELECT user_id FROM cloud_refresh_tokens WHERE token_hash = $hash",
+            reader => reader.GetString(0), ("$hash", Hash(refreshToken)));
+        if (userId is null)
+        {
+            return null;
+        }
+        var (idToken, expiresAt) = IssueIdToken(userId);
+        return new CloudSession(userId, idToken, refreshToken, expiresAt);
+    }
+
+    public TokenCheck Check(string? idToken)
+    {
+        if (string.IsNullOrEmpty(idToken))
+        {
+            return new TokenCheck(TokenStatus.Unknown, null, default);
+        }
+        var row = _database.QuerySingle("SELECT user_id, expires_at FROM cloud_id_tokens WHERE token_hash = $hash",
+            reader => (UserId: reader.GetString(0), ExpiresAt: reader.GetInt64(1)), ("$hash", Hash(idToken)));
+        if (row.UserId is null)
+        {
+            return new TokenCheck(TokenStatus.Unknown, null, default);
+        }
+        var expiresAt = DateTimeOffset.FromUnixTimeMilliseconds(row.ExpiresAt);
+        var status = expiresAt > _clock.GetUtcNow() ? TokenStatus.Valid : TokenStatus.Expired;
+        return new TokenCheck(status, row.UserId, expiresAt);
+    }
+
+    /// <summary>Lets every identity token of a user run out now, as if its lifetime had passed.</summary>
+    public void ExpireTokensOf(string userId) =>
+        _database.Execute("UPDATE cloud_id_tokens SET expires_at = $now WHERE user_id = $user",
+            ("$now", _clock.GetUtcNow().ToUnixTimeMilliseconds()), ("$user", userId));
+
+    private (string Token, DateTimeOffset ExpiresAt) IssueIdToken(string userId)
+    {
+        var token = NewSecret(32);
+        var expiresAt = _clock.GetUtcNow().AddSeconds(_options.IdTokenLifetimeSeconds);
+        _database.Execute("INSERT INTO cloud_id_tokens (token_hash, user_id, expires_at) VALUES ($hash, $user, $expires)",
+            ("$hash", Hash(token)), ("$user", userId), ("$expires", expiresAt.ToUnixTimeMilliseconds()));
+        return (token, expiresAt);
+    }
+
+    private static string NewSecret(int bytes) =>
+        Convert.ToBase64String(RandomNumberGenerator.GetBytes(bytes)).TrimEnd('=').Replace('+', '-').Replace('/', '_');
+
+    private static string Hash(string token) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
+}

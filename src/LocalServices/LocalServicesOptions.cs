@@ -1,0 +1,20 @@
+using LocalServices.Backend;
+using LocalServices.Cloud;
+
+namespace LocalServices;
+
+public sealed class LocalServicesOptions
+{
+    /// <summary>The address every service listens on.</summary>
+    public string Address { get; set; } = "127.0.0.1";
+
+    /// <summary>The SQLite file holding the services' state; none keeps the state in memory for this run only.</summary>
+    public string? DatabasePath { get; set; }
+
+    /// <summary>Whether the services write their warnings to the console.</summary>
+    public bool LogToConsole { get; set; }
+
+    public BackendOptions Backend { get; set; } = new();
+
+    public CloudOptions Cloud { get; set; } = new();
+}
