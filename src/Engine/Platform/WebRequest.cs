@@ -10,11 +10,6 @@ namespace Engine.Platform;
 /// </summary>
 public sealed class WebRequest
 {
-    private static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false, UseCookies = false })
-    {
-        Timeout = System.Threading.Timeout.InfiniteTimeSpan,
-    };
-
     private readonly List<KeyValuePair<string, string>> _headers = [];
 
     private WebRequest(HttpMethod method, string url, WebForm? form)
@@ -64,7 +59,7 @@ public sealed class WebRequest
         try
         {
             using var message = BuildMessage();
-            using var response = await Http.SendAsync(message, cancellation.Token).ConfigureAwait(false);
+            using var response = await PlatformHttp.Client.SendAsync(message, cancellation.Token).ConfigureAwait(false);
             Text = await response.Content.ReadAsStringAsync(cancellation.Token).ConfigureAwait(false);
             ResponseCode = (int)response.StatusCode;
             Result = response.IsSuccessStatusCode ? WebRequestResult.Success : WebRequestResult.ProtocolError;

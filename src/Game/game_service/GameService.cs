@@ -20,6 +20,7 @@ public static partial class GameService
     private static GameServiceSettings s_settings = new();
     private static string s_version = DefaultText;
     private static DateTimeOffset s_tokenExpiredDate = DateTimeOffset.MinValue;
+    private static GameServicePing? s_pingComponent;
 
     static GameService()
     {
@@ -100,10 +101,21 @@ public static partial class GameService
     {
         StopListenSessionIdChanged();
         GuildInfoData = null;
+        s_pingComponent?.StopPing();
     }
 
     /// <summary>The device's unique identifier as the platform reports it.</summary>
     public static string GetUID() => DeviceInfo.UniqueIdentifier;
+
+    internal static void RegisterPing(GameServicePing ping) => s_pingComponent = ping;
+
+    internal static void UnregisterPing(GameServicePing ping)
+    {
+        if (s_pingComponent == ping)
+        {
+            s_pingComponent = null;
+        }
+    }
 
     private static void SetTokenExpiry(long tokenDuration) =>
         s_tokenExpiredDate = DateTimeOffset.UtcNow + TimeSpan.FromMilliseconds(tokenDuration) - TokenExpiryMargin;

@@ -14,6 +14,7 @@ public sealed class RealtimeStore
 
     private readonly ServiceDatabase _database;
     private readonly Dictionary<string, List<Channel<string>>> _watchers = new();
+    private readonly List<(string Path, int Count, TaskCompletionSource Reached)> _awaitedCounts = [];
 
     public RealtimeStore(ServiceDatabase database)
     {
@@ -54,6 +55,22 @@ public sealed class RealtimeStore
         }
     }
 
+    /// <summary>Completes once the node has exactly the given number of watchers.</summary>
+    public Task WhenWatched(string path, int count)
+    {
+        var key = NormalisePath(path);
+        lock (_watchers)
+        {
+            if (WatcherCount(key) == count)
+            {
+                return Task.CompletedTask;
+            }
+            var reached = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            _awaitedCounts.Add((key, count, reached));
+            return reached.Task;
+        }
+    }
+
     /// <summary>The node's current value, then each new value, until the watch is cancelled.</summary>
     public async IAsyncEnumerable<string> Watch(string path, [System.Runtime.CompilerServices.EnumeratorCancellation] CancellationToken cancellation)
     {
@@ -67,6 +84,7 @@ public sealed class RealtimeStore
             }
             channels.Add(channel);
             channel.Writer.TryWrite(GetJson(key));
+            SignalCounts(key);
         }
         try
         {
@@ -85,7 +103,24 @@ public sealed class RealtimeStore
                 {
                     _watchers.Remove(key);
                 }
+                SignalCounts(key);
             }
         }
+    }
+
+    private int WatcherCount(string key) => _watchers.TryGetValue(key, out var channels) ? channels.Count : 0;
+
+    private void SignalCounts(string key)
+    {
+        var count = WatcherCount(key);
+        _awaitedCounts.RemoveAll(awaited =>
+        {
+            if (awaited.Path != key || awaited.Count != count)
+            {
+                return false;
+            }
+            awaited.Reached.TrySetResult();
+            return true;
+        });
     }
 }

@@ -1,0 +1,103 @@
+using Engine;
+using Engine.Platform;
+using game_service;
+using LocalServices;
+
+namespace Game.Tests.Services;
+
+/// <summary>
+/// A headless host and the local services on loopback, with the backend client and the cloud client pointed at
+/// them and a signed-in cloud user. The session handlers of the client are recorded; expired tokens are refreshed
+/// through the cloud user as the backend authentication step does it.
+/// </summary>
+internal sealed class LocalBackend : IDisposable
+{
+    private readonly List<string> _events = [];
+
+    public LocalBackend(Action<LocalServicesOptions>? configure = null, bool refreshTokens = true)
+    {
+        Host = new HeadlessHost();
+        var options = new LocalServicesOptions();
+        configure?.Invoke(options);
+        Services = Host.Wait(LocalServicesHost.StartAsync(options));
+        CloudBackend.Configure(Services.CloudUrl);
+        GameService.Settings = new GameServiceSettings
+        {
+            XxteaKey = options.Backend.XxteaKey,
+            SessionRootPath = options.Cloud.SessionRootPath,
+            TokenRefreshTimeoutSeconds = 5,
+        };
+        GameService.GameServiceURL = Services.BackendUrl.AbsoluteUri;
+        GameService.GameVersion = 7;
+        GameService.Platform = "Desktop";
+        User = Host.Wait(() => CloudBackend.Auth.SignInAnonymouslyAsync());
+        GameService.OnInvalidSession += InvalidSession;
+        GameService.OnLoginOtherDevice += LoginOtherDevice;
+        GameService.OnRequireClientUpdate += RequireClientUpdate;
+        GameService.OnServerUnderMaintenance += ServerUnderMaintenance;
+        if (refreshTokens)
+        {
+            GameService.OnTokenExpired += RefreshToken;
+        }
+    }
+
+    public HeadlessHost Host { get; }
+
+    public LocalServicesHost Services { get; }
+
+    public CloudUser User { get; }
+
+    /// <summary>The session events raised so far, by name, and each token refresh asked for ("OnTokenExpired").</summary>
+    public IReadOnlyList<string> Events => _events;
+
+    public T Run<T>(Func<Task<T>> call) => Host.Wait(call);
+
+    public void Run(Func<Task> call) => Host.Wait(call);
+
+    public string IdToken() => Run(() => User.TokenAsync(false));
+
+    public LoginResult Login()
+    {
+        var token = IdToken();
+        var result = Run(() => GameService.Login(token));
+        Assert.Equal(ResponseCode.SUCCESS, result.code);
+        return result;
+    }
+
+    public int Calls(string route) => Services.Backend.CallCount(route);
+
+    public void Dispose()
+    {
+        GameService.OnInvalidSession -= InvalidSession;
+        GameService.OnLoginOtherDevice -= LoginOtherDevice;
+        GameService.OnRequireClientUpdate -= RequireClientUpdate;
+        GameService.OnServerUnderMaintenance -= ServerUnderMaintenance;
+        GameService.OnTokenExpired -= RefreshToken;
+        GameService.OnLogout();
+        Host.Wait(Services.DisposeAsync().AsTask());
+        Host.Dispose();
+    }
+
+    private void InvalidSession() => _events.Add(nameof(GameService.OnInvalidSession));
+
+    private void LoginOtherDevice() => _events.Add(nameof(GameService.OnLoginOtherDevice));
+
+    private void RequireClientUpdate() => _events.Add(nameof(GameService.OnRequireClientUpdate));
+
+    private void ServerUnderMaintenance() => _events.Add(nameof(GameService.OnServerUnderMaintenance));
+
+    private async void RefreshToken(TaskCompletionSource<bool> source)
+    {
+        _events.Add(nameof(GameService.OnTokenExpired));
+        try
+        {
+            var token = await User.TokenAsync(true);
+            var result = await GameService.RefreshToken(token);
+            source.TrySetResult(result.code == ResponseCode.SUCCESS);
+        }
+        catch (CloudBackendException)
+        {
+            source.TrySetResult(false);
+        }
+    }
+}
