@@ -1,0 +1,193 @@
+using game_service;
+using LocalServices.Backend;
+
+namespace Game.Tests.Services;
+
+public class AccountCallTests
+{
+    [Fact]
+    public void Login_takes_over_balances_stats_session_and_token_expiry()
+    {
+        using var backend = new LocalBackend(options =>
+        {
+            options.Backend.StartingIgc = 120;
+            options.Backend.StartingCgc = 7;
+            options.Backend.StartingZek = 3;
+            options.Backend.StartingEnergy = 30;
+        });
+        var userId = backend.User.UserId;
+        backend.Services.Backend.Accounts.FindOrCreate(userId);
+        backend.Services.Backend.Accounts.Update(userId, account =>
+        {
+            account.Name = "Ann";
+            account.RankingPoint = 900;
+            account.CurrentMedal = 3;
+            account.TotalCoopEarnedCgc = 12;
+            account.TournamentId = "t-1";
+        });
+
+        var result = backend.Login();
+
+        Assert.Equal((120.0, 7.0, 3.0, 30.0), (IGC.Value, CGC.Value, ZEK.Value, Energy.Value));
+        Assert.Equal((userId, "Ann", 900, 3, 12), (UserStatIds.UserId, UserStatIds.UserName, UserStatIds.RankingPoint,
+            UserStatIds.CurrentMedal, UserStatIds.TotalCoopEarnedCgc));
+        Assert.Same(result.user, GameService.UserData);
+        Assert.Equal("t-1", GameService.CurrentTournamentId);
+        var sessionNode = backend.Services.Cloud.Database.GetJson(backend.Services.Cloud.SessionPath(userId));
+        Assert.Equal($"\"{GameService.SessionId}\"", sessionNode);
+        Assert.True(backend.Run(() => GameService.ValidateToken(false)));
+        Assert.Empty(backend.Events);
+    }
+
+    [Fact]
+    public void A_banned_login_keeps_only_the_token_and_the_reason_can_be_read()
+    {
+        using var backend = new LocalBackend();
+        backend.Services.Backend.Accounts.FindOrCreate(backend.User.UserId);
+        backend.Services.Backend.Accounts.Update(backend.User.UserId, account => account.BanReason = (int)global::BanReason.WithdrawCheat);
+        GameService.UserData = null;
+        var token = backend.IdToken();
+
+        var result = backend.Run(() => GameService.Login(token));
+
+        Assert.Equal(ResponseCode.BANNED, result.code);
+        Assert.Equal(token, GameService.AuthToken);
+        Assert.Null(GameService.UserData);
+        Assert.Equal((int)global::BanReason.WithdrawCheat, backend.Run(GameService.BanReason)!.err);
+    }
+
+    [Theory]
+    [InlineData(30, false)]
+    [InlineData(9, true)]
+    public void The_token_counts_as_expired_ten_seconds_before_the_server_says(int lifetimeSeconds, bool refreshes)
+    {
+        using var backend = new LocalBackend(options => options.Cloud.IdTokenLifetimeSeconds = lifetimeSeconds);
+        backend.Login();
+
+        backend.Run(() => GameService.ValidateToken(false));
+
+        Assert.Equal(refreshes ? [nameof(GameService.OnTokenExpired)] : [], backend.Events);
+    }
+
+    public static TheoryData<bool, (int Id, int Quantity)[], double, (int Id, double Expected)[]> InventoryCases => new()
+    {
+        { true, [(12, 5), (22, 3)], 4, [(12, 5), (22, 3), (13, 0), (26, 0)] },
+        { false, [(13, 10)], 4, [(13, 10), (12, 0)] },
+        { false, [(13, 2)], 4, [(13, 2)] },
+        { true, [(21, 7), (99, 1)], 4, [(13, 0), (12, 0)] },
+        { true, [(13, 9), (13, 1)], 4, [(13, 1)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(InventoryCases))]
+    public void The_inventory_brings_item_currencies_to_the_backend_quantities(bool setValue, (int Id, int Quantity)[] items,
+        double faithfulBefore, (int Id, double Expected)[] expected)
+    {
+        using var backend = new LocalBackend();
+        backend.Login();
+        backend.Services.Backend.Accounts.Update(backend.User.UserId,
+            account => account.Inventory = items.Select(item => new InventoryItem(item.Id, $"item {item.Id}", item.Quantity)).ToList());
+        VainCystal.SetValue(8);
+        FaithfulCrystal.SetValue(faithfulBefore);
+        var adds = new List<(double Amount, int Source)>();
+        void Added(CurrencyBalance balance, double amount, int source) => adds.Add((amount, source));
+        FaithfulCrystal.Currency.Added += Added;
+        try
+        {
+            var result = backend.Run(() => GameService.GetUserInventory(setValue));
+
+            Assert.Equal(ResponseCode.SUCCESS, result.code);
+            Assert.Equal(items.Length, GameService.UserInventoryDataList.Count);
+            foreach (var (id, value) in expected)
+            {
+                Assert.Equal(value, Balance(id));
+            }
+            var faithfulItem = items.Where(item => item.Id == 13).Select(item => (double)item.Quantity).ToList();
+            Assert.Equal(setValue || faithfulItem.Count == 0 ? [] : [(faithfulItem[0] - faithfulBefore, 1)], adds);
+        }
+        finally
+        {
+            FaithfulCrystal.Currency.Added -= Added;
+        }
+    }
+
+    [Fact]
+    public void A_failed_inventory_read_changes_no_balance_and_a_failed_validation_sends_nothing()
+    {
+        using var backend = new LocalBackend(refreshTokens: false);
+        backend.Login();
+        SoulStone.SetValue(5);
+        backend.Services.Backend.Faults.Arm("user/inventory", BackendFault.Status(500));
+
+        Assert.Equal(ResponseCode.UNKNOWN_ERROR, backend.Run(() => GameService.GetUserInventory(true)).code);
+        Assert.Equal(5, SoulStone.Value);
+
+        backend.Services.Backend.Faults.Arm("user/refresh-token", BackendFault.Body(200, "{\"code\":500}"));
+        var token = backend.IdToken();
+        Assert.Equal(ResponseCode.REQUEST_ERROR, backend.Run(() => GameService.RefreshToken(token)).code);
+        Assert.Equal(ResponseCode.TOKEN_EXPIRED, backend.Run(() => GameService.GetUserInventory(true)).code);
+        Assert.Equal(ResponseCode.TOKEN_EXPIRED, backend.Run(() => GameService.UpdateName("Bo")).code);
+        Assert.Equal((1, 0), (backend.Calls("user/inventory"), backend.Calls("user/name")));
+    }
+
+    [Fact]
+    public void The_game_configuration_gives_the_refresh_price_and_a_failure_leaves_none()
+    {
+        using var backend = new LocalBackend(options => options.Backend.ShopRefreshPrice = 50);
+        backend.Login();
+        UserSaveData.Ins.refeshIAPCount = 3;
+
+        backend.Run(GameService.GetGameConfig);
+        Assert.Equal((50, 400), (GameService.ConfigData!.refeshShopPrice, GameService.ShopRefreshPrice));
+
+        backend.Services.Backend.Faults.Arm("config/game", BackendFault.Status(500));
+        backend.Run(GameService.GetGameConfig);
+        Assert.Null(GameService.ConfigData);
+    }
+
+    [Fact]
+    public void The_country_is_the_default_text_without_a_backend_address()
+    {
+        using var backend = new LocalBackend(options => options.Backend.DefaultCountryCode = "VN");
+        backend.Login();
+
+        Assert.Equal("VN", backend.Run(GameService.GetCountryCode));
+        GameService.GameServiceURL = GameService.DefaultText;
+        Assert.Equal(GameService.DefaultText, backend.Run(GameService.GetCountryCode));
+        Assert.Equal(1, backend.Calls("user/country"));
+    }
+
+    [Fact]
+    public void Name_report_and_social_reward_change_the_account_on_the_backend()
+    {
+        using var backend = new LocalBackend(options => options.Backend.SocialRewardIgc = 50);
+        backend.Login();
+        var userId = backend.User.UserId;
+
+        var renamed = backend.Run(() => GameService.UpdateName("Zoë"));
+        var report = backend.Run(() => GameService.ReportUser(userId, "cheater", 2, "too fast"));
+        var foreignReport = backend.Run(() => GameService.ReportUser("someone else", "cheater", 2, string.Empty));
+        var firstClaim = backend.Run(() => GameService.CheckSocialReward(2));
+        var secondClaim = backend.Run(() => GameService.CheckSocialReward(2));
+        var info = backend.Run(GameService.GetUserInfo);
+
+        Assert.Equal((ResponseCode.SUCCESS, 1), (renamed.code, renamed.data));
+        Assert.Equal(ResponseCode.SUCCESS, report.code);
+        Assert.Equal(ResponseCode.REQUEST_ERROR, foreignReport.code);
+        Assert.Equal(1, backend.Services.Backend.Accounts.ReportCount("cheater"));
+        Assert.Equal(50, firstClaim.igc);
+        Assert.Equal([false, false, true], firstClaim.social);
+        Assert.Equal(0, secondClaim.igc);
+        Assert.Equal(("Zoë", 50), (info.data!.name, info.data.igc));
+        Assert.Same(info.data, GameService.UserInfoData);
+    }
+
+    private static double Balance(int itemId) => itemId switch
+    {
+        12 => VainCystal.Amount,
+        13 => FaithfulCrystal.Value,
+        22 => SoulStone.Value,
+        26 => LuckySpinTicket.Value,
+        _ => throw new ArgumentOutOfRangeException(nameof(itemId)),
+    };
+}
