@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Text.Json;
 using LocalServices.Backend.Handlers;
 using LocalServices.Cloud;
@@ -15,7 +14,8 @@ namespace LocalServices.Backend;
 public sealed class BackendService
 {
     private readonly BackendRoutes _routes = new();
-    private readonly ConcurrentDictionary<string, int> _calls = new();
+    private readonly Dictionary<string, int> _calls = new();
+    private readonly List<(string Route, int Count, TaskCompletionSource Reached)> _awaitedCalls = [];
 
     internal BackendService(ServiceDatabase database, BackendOptions options, CloudService cloud, TimeProvider clock)
     {
@@ -39,7 +39,28 @@ public sealed class BackendService
     public BackendFaults Faults { get; } = new();
 
     /// <summary>How many requests a route has received.</summary>
-    public int CallCount(string route) => _calls.TryGetValue(route, out var count) ? count : 0;
+    public int CallCount(string route)
+    {
+        lock (_calls)
+        {
+            return _calls.GetValueOrDefault(route);
+        }
+    }
+
+    /// <summary>Completes once a route has received the given number of requests.</summary>
+    public Task WhenCalled(string route, int count)
+    {
+        lock (_calls)
+        {
+            if (_calls.GetValueOrDefault(route) >= count)
+            {
+                return Task.CompletedTask;
+            }
+            var reached = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            _awaitedCalls.Add((route, count, reached));
+            return reached.Task;
+        }
+    }
 
     internal void Map(WebApplication app) => app.Map("/{**path}", Handle);
 
@@ -81,7 +102,7 @@ public sealed class BackendService
             return BackendAnswer.Error(StatusCodes.Status404NotFound, ResultCodes.RequestError, "unknown action");
         }
         var route = found.Route;
-        _calls.AddOrUpdate(route.Template, 1, (_, count) => count + 1);
+        CountCall(route.Template);
         if (Faults.Take(route.Template) is { } fault)
         {
             if (fault.Delay > TimeSpan.Zero)
@@ -117,6 +138,23 @@ public sealed class BackendService
             Platform = request.Headers[BackendWire.PlatformHeader].ToString(),
         };
         return Authorise(call, route.Access) ?? route.Handler(call);
+    }
+
+    private void CountCall(string route)
+    {
+        lock (_calls)
+        {
+            var count = _calls[route] = _calls.GetValueOrDefault(route) + 1;
+            _awaitedCalls.RemoveAll(awaited =>
+            {
+                if (awaited.Route != route || awaited.Count > count)
+                {
+                    return false;
+                }
+                awaited.Reached.TrySetResult();
+                return true;
+            });
+        }
     }
 
     /// <summary>Null when the caller may go on; else the answer that refuses it.</summary>

@@ -1,0 +1,46 @@
+using System.Text.Json.Nodes;
+using Engine.Platform;
+
+namespace Game.Tests.Services;
+
+/// <summary>The cloud client against the cloud stand-in: identity tokens and server functions.</summary>
+public class CloudServiceTests
+{
+    [Fact]
+    public void A_forced_refresh_gives_a_new_valid_token_of_the_same_user()
+    {
+        using var backend = new LocalBackend();
+        var first = backend.IdToken();
+
+        var second = backend.Run(() => backend.User.TokenAsync(true));
+
+        Assert.NotEqual(first, second);
+        var check = backend.Services.Cloud.Tokens.Check(second);
+        Assert.Equal((LocalServices.Cloud.TokenStatus.Valid, backend.User.UserId), (check.Status, check.UserId));
+    }
+
+    [Fact]
+    public void A_server_function_is_called_by_name_with_the_caller_and_its_values()
+    {
+        using var backend = new LocalBackend();
+        backend.Services.Cloud.Functions.Register("greet", call => $"{call.UserId}:{call.Data["name"]}:{call.Data["count"]}");
+
+        var answer = backend.Run(() => CloudBackend.Functions.CallAsync("greet",
+            new Dictionary<string, object?> { ["name"] = "Ann", ["count"] = 2 }));
+
+        Assert.Equal($"{backend.User.UserId}:Ann:2", answer);
+        Assert.Throws<CloudBackendException>(() => backend.Run(() => CloudBackend.Functions.CallAsync("missing", new Dictionary<string, object?>())));
+    }
+
+    [Fact]
+    public void The_realtime_database_answers_only_signed_in_users()
+    {
+        using var backend = new LocalBackend();
+        backend.Services.Cloud.Database.Set("news/latest", JsonValue.Create("hello"));
+        using var http = new HttpClient();
+
+        var anonymous = backend.Run(() => http.GetAsync(new Uri(backend.Services.CloudUrl, "db/news/latest")));
+
+        Assert.Equal(System.Net.HttpStatusCode.Unauthorized, anonymous.StatusCode);
+    }
+}

@@ -1,0 +1,45 @@
+using Engine;
+using game_service;
+using kolra;
+
+namespace Game.Tests.Services;
+
+public class GameServicePingTests
+{
+    private const string PingRoute = "user/ping";
+
+    [Fact]
+    public void Pings_on_the_first_frame_then_every_30_seconds_of_engine_real_time_until_logout()
+    {
+        using var backend = new LocalBackend();
+        backend.Login();
+        var pinger = new SceneObject("Backend ping");
+        var tick = pinger.AddComponent<TickInterval>();
+        pinger.AddComponent<GameServicePing>();
+
+        backend.Host.Step();
+        backend.Host.Wait(backend.Services.Backend.WhenCalled(PingRoute, 1));
+
+        var ticks = new List<double>();
+        var ping = tick.onTick;
+        tick.onTick = () =>
+        {
+            ticks.Add(Time.RealtimePrecise);
+            ping();
+        };
+        backend.Host.RunSeconds(65);
+        backend.Host.Wait(backend.Services.Backend.WhenCalled(PingRoute, 3));
+        Assert.Equal(2, ticks.Count);
+        Assert.Equal(30, ticks[1] - ticks[0], 0.05);
+        Assert.Equal(3, backend.Services.Backend.Accounts.Find(backend.User.UserId)!.PingCount);
+
+        GameService.OnLogout();
+        backend.Host.RunSeconds(90);
+        Assert.Equal(2, ticks.Count);
+
+        pinger.GetComponent<GameServicePing>()!.StartPing();
+        backend.Host.Step();
+        Assert.Equal(3, ticks.Count);
+        backend.Host.Wait(backend.Services.Backend.WhenCalled(PingRoute, 4));
+    }
+}
