@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace LocalServices;
 
 /// <summary>Serves the local services alone, for one or several game clients, until Ctrl+C.</summary>
@@ -19,17 +21,29 @@ public static class Program
         options.Backend.Port = 5181;
         configuration.Bind(options);
 
-        await using var host = await LocalServicesHost.StartAsync(options);
+        LocalServicesHost host;
+        try
+        {
+            host = await LocalServicesHost.StartAsync(options);
+        }
+        catch (IOException exception)
+        {
+            Console.Error.WriteLine($"The local services cannot start: {exception.Message}");
+            return 1;
+        }
+        await using var running = host;
         Console.WriteLine($"Cloud backend: {host.CloudUrl}");
         Console.WriteLine($"Game backend: {host.BackendUrl}");
-        Console.WriteLine($"State: {options.DatabasePath ?? "in memory"}. Press Ctrl+C to stop.");
+        Console.WriteLine($"State: {options.DatabasePath ?? "in memory"}. Stop with Ctrl+C.");
 
         var stopped = new TaskCompletionSource();
-        Console.CancelKeyPress += (_, e) =>
+        void Stop(PosixSignalContext context)
         {
-            e.Cancel = true;
+            context.Cancel = true;
             stopped.TrySetResult();
-        };
+        }
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         await stopped.Task;
         return 0;
     }
