@@ -42,4 +42,35 @@ public class GameServicePingTests
         Assert.Equal(3, ticks.Count);
         backend.Host.Wait(backend.Services.Backend.WhenCalled(PingRoute, 4));
     }
+
+    [Fact]
+    public void With_the_token_expired_a_tick_refreshes_it_once_before_pinging()
+    {
+        using var backend = new LocalBackend();
+        backend.Login();
+        backend.Services.Backend.Faults.Arm("user/refresh-token", LocalServices.Backend.BackendFault.Body(200, "{\"code\":500}"));
+        var token = backend.IdToken();
+        backend.Run(() => GameService.RefreshToken(token));
+        var pinger = new SceneObject("Backend ping");
+        pinger.AddComponent<TickInterval>();
+        pinger.AddComponent<GameServicePing>();
+
+        backend.Host.Step();
+        backend.Host.Wait(backend.Services.Backend.WhenCalled(PingRoute, 1));
+
+        Assert.Equal([nameof(GameService.OnTokenExpired)], backend.Events);
+        Assert.Equal(2, backend.Calls("user/refresh-token"));
+    }
+
+    [Fact]
+    public void A_ping_of_a_session_that_is_no_longer_current_raises_the_invalid_session_event()
+    {
+        using var backend = new LocalBackend();
+        backend.Login();
+        GameService.SessionId = "an older session";
+
+        backend.Run(GameService.Ping);
+
+        Assert.Equal([nameof(GameService.OnInvalidSession)], backend.Events);
+    }
 }
