@@ -1,0 +1,95 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>Tweens of a transform: moves, scale, rotation and moves along a curve. The transform is the target.</summary>
+public static class TransformTweens
+{
+    public static Tweener TweenMove(this Transform transform, Vector3 to, float duration) =>
+        Target(transform, Tweens.Start(duration, () =>
+        {
+            var from = transform.Position;
+            return t => transform.Position = Vector3.Lerp(from, to, t);
+        }));
+
+    public static Tweener TweenLocalMove(this Transform transform, Vector3 to, float duration) =>
+        Target(transform, Tweens.Start(duration, () =>
+        {
+            var from = transform.LocalPosition;
+            return t => transform.LocalPosition = Vector3.Lerp(from, to, t);
+        }));
+
+    /// <summary>Moves only the local height (Y), leaving the other axes to whatever else moves them.</summary>
+    public static Tweener TweenLocalMoveY(this Transform transform, float to, float duration) =>
+        Target(transform, Tweens.Start(duration, () =>
+        {
+            var from = transform.LocalPosition.Y;
+            return t => transform.LocalPosition = transform.LocalPosition with { Y = from + (to - from) * t };
+        }));
+
+    public static Tweener TweenScale(this Transform transform, Vector3 to, float duration) =>
+        Target(transform, Tweens.Start(duration, () =>
+        {
+            var from = transform.LocalScale;
+            return t => transform.LocalScale = Vector3.Lerp(from, to, t);
+        }));
+
+    public static Tweener TweenScale(this Transform transform, float to, float duration) => transform.TweenScale(new Vector3(to), duration);
+
+    /// <summary>Turns the local rotation to the given Euler angles in degrees (applied Y, then X, then Z) along the shortest way.</summary>
+    public static Tweener TweenLocalRotate(this Transform transform, Vector3 eulerDegrees, float duration) =>
+        transform.TweenLocalRotate(FromEuler(eulerDegrees), duration);
+
+    public static Tweener TweenLocalRotate(this Transform transform, Quaternion to, float duration) =>
+        Target(transform, Tweens.Start(duration, () =>
+        {
+            var from = transform.LocalRotation;
+            return t => transform.LocalRotation = Quaternion.Slerp(from, to, t);
+        }));
+
+    /// <summary>Spins by <paramref name="degrees"/> about a local axis (any amount, full turns included).</summary>
+    public static Tweener TweenSpin(this Transform transform, Vector3 axis, float degrees, float duration) =>
+        Target(transform, Tweens.Start(duration, () =>
+        {
+            var from = transform.LocalRotation;
+            var unit = Vector3.Normalize(axis);
+            return t => transform.LocalRotation = from * Quaternion.CreateFromAxisAngle(unit, degrees * t * MathF.PI / 180);
+        }));
+
+    /// <summary>
+    /// Moves through the given world points along a Catmull-Rom curve at even speed (the points are the whole path:
+    /// include the start). Fewer than two points leave the transform where it is.
+    /// </summary>
+    public static Tweener TweenPath(this Transform transform, IReadOnlyList<Vector3> points, float duration, int resolution = 10)
+    {
+        var path = new CurvePath(points, closed: false, samplesPerSegment: resolution);
+        return Target(transform, Tweens.Start(duration, () =>
+        {
+            if (path.Points.Count < 2)
+            {
+                return static _ => { };
+            }
+            return t => transform.Position = path.PointAt(path.Length * t);
+        }));
+    }
+
+    /// <summary>An arc to <paramref name="target"/> that rises by <paramref name="height"/> above the midpoint.</summary>
+    public static Tweener TweenJump(this Transform transform, Vector3 target, float height, float duration)
+    {
+        var start = transform.Position;
+        var middle = (start + target) / 2 + new Vector3(0, height, 0);
+        return transform.TweenPath(new[] { start, middle, target }, duration);
+    }
+
+    public static Quaternion FromEuler(Vector3 degrees)
+    {
+        var r = degrees * (MathF.PI / 180);
+        return Quaternion.CreateFromYawPitchRoll(r.Y, r.X, r.Z);
+    }
+
+    private static Tweener Target(Transform transform, Tweener tween)
+    {
+        tween.SetTarget(transform);
+        return tween;
+    }
+}

@@ -1,0 +1,70 @@
+namespace Engine;
+
+/// <summary>Advances every running tween once per frame, after the components' updates.</summary>
+public sealed class TweenSystem : WorldSystem
+{
+    private readonly List<Tween> _tweens = new();
+    private readonly List<Tween> _added = new();
+
+    public static TweenSystem Current => World.Require().GetOrAddSystem<TweenSystem>();
+
+    /// <summary>Running tweens (not nested in a sequence), including those added this frame.</summary>
+    public int Count => _tweens.Count(t => t.IsActive) + _added.Count(t => t.IsActive);
+
+    internal T Add<T>(T tween) where T : Tween
+    {
+        _added.Add(tween);
+        return tween;
+    }
+
+    public override void Update()
+    {
+        _tweens.AddRange(_added);
+        _added.Clear();
+        var scaled = Time.DeltaTime;
+        var real = Time.UnscaledDeltaTime;
+        for (var i = 0; i < _tweens.Count; i++)
+        {
+            var tween = _tweens[i];
+            if (tween.IsNested)
+            {
+                continue;
+            }
+            try
+            {
+                tween.Tick(scaled, real);
+            }
+            catch (Exception ex)
+            {
+                tween.Kill();
+                Log.Error($"A tween{(tween.Id is null ? "" : $" \"{tween.Id}\"")} failed and was killed: {ex}");
+            }
+        }
+        _tweens.RemoveAll(static t => !t.IsActive || t.IsNested);
+    }
+
+    /// <summary>Every running tween matching the filter, whether added this frame or before.</summary>
+    internal IEnumerable<Tween> Where(Func<Tween, bool> match)
+    {
+        foreach (var tween in _tweens)
+        {
+            if (tween.IsActive && !tween.IsNested && match(tween))
+            {
+                yield return tween;
+            }
+        }
+        foreach (var tween in _added)
+        {
+            if (tween.IsActive && !tween.IsNested && match(tween))
+            {
+                yield return tween;
+            }
+        }
+    }
+
+    public override void OnWorldDisposed()
+    {
+        _tweens.Clear();
+        _added.Clear();
+    }
+}

@@ -1,0 +1,93 @@
+namespace Engine;
+
+/// <summary>
+/// Starts and controls tweens. Value tweens read their start value when their delay is over; the moves, scales and
+/// colour changes of objects are extension methods (<see cref="TransformTweens"/>, <see cref="RendererTweens"/>).
+/// </summary>
+public static class Tweens
+{
+    /// <summary>Tweens a float from <paramref name="from"/> to <paramref name="to"/>, handing every value to <paramref name="setter"/>.</summary>
+    public static Tweener Float(float from, float to, float duration, Action<float> setter) =>
+        Start(duration, () => t => setter(from + (to - from) * t));
+
+    /// <summary>Tweens a float from the value <paramref name="getter"/> reads when the tween starts.</summary>
+    public static Tweener Float(Func<float> getter, Action<float> setter, float to, float duration) =>
+        Start(duration, () =>
+        {
+            var from = getter();
+            return t => setter(from + (to - from) * t);
+        });
+
+    public static Tweener Color(Func<Color> getter, Action<Color> setter, Color to, float duration) =>
+        Start(duration, () =>
+        {
+            var from = getter();
+            return t => setter(Lerp(from, to, t));
+        });
+
+    /// <summary>Tweens only the alpha (0..1) of a colour.</summary>
+    public static Tweener Alpha(Func<Color> getter, Action<Color> setter, float to, float duration) =>
+        Start(duration, () =>
+        {
+            var from = getter().A / 255f;
+            return t => setter(getter().WithAlpha(from + (to - from) * t));
+        });
+
+    /// <summary>Calls <paramref name="callback"/> after <paramref name="seconds"/> of game time (or real time).</summary>
+    public static DelayedCall DelayedCall(float seconds, Action? callback, bool ignoreTimeScale = false)
+    {
+        var call = new DelayedCall(seconds);
+        call.OnComplete(callback).SetIgnoreTimeScale(ignoreTimeScale);
+        return TweenSystem.Current.Add(call);
+    }
+
+    public static Sequence Sequence() => TweenSystem.Current.Add(new Sequence());
+
+    /// <summary>A tween built from a start function: it runs when the delay is over and returns the applier of progress.</summary>
+    public static Tweener Start(float duration, Func<Action<float>> begin) => TweenSystem.Current.Add(new Tweener(duration, begin));
+
+    /// <summary>Kills every tween of the target; with <paramref name="complete"/> they first jump to their end. Returns how many.</summary>
+    public static int Kill(object target, bool complete = false) => KillWhere(t => Equals(t.Target, target), complete);
+
+    public static int KillById(string id, bool complete = false) => KillWhere(t => t.Id == id, complete);
+
+    public static int KillAll() => KillWhere(static _ => true, false);
+
+    public static bool IsTweening(object target) => Find(t => Equals(t.Target, target) && t.IsPlaying);
+
+    public static bool IsTweeningId(string id) => Find(t => t.Id == id && t.IsPlaying);
+
+    public static void PauseById(string id)
+    {
+        foreach (var tween in TweenSystem.Current.Where(t => t.Id == id).ToList())
+        {
+            tween.Pause();
+        }
+    }
+
+    public static void ResumeById(string id)
+    {
+        foreach (var tween in TweenSystem.Current.Where(t => t.Id == id).ToList())
+        {
+            tween.Resume();
+        }
+    }
+
+    private static bool Find(Func<Tween, bool> match) => TweenSystem.Current.Where(match).Any();
+
+    private static int KillWhere(Func<Tween, bool> match, bool complete)
+    {
+        var found = TweenSystem.Current.Where(match).ToList();
+        foreach (var tween in found)
+        {
+            tween.Kill(complete);
+        }
+        return found.Count;
+    }
+
+    /// <summary>Unclamped, so eases that overshoot (back, elastic) overshoot in colour too, within the byte range.</summary>
+    private static Color Lerp(Color a, Color b, float t) =>
+        new(Mix(a.R, b.R, t), Mix(a.G, b.G, t), Mix(a.B, b.B, t), Mix(a.A, b.A, t));
+
+    private static byte Mix(byte a, byte b, float t) => (byte)Math.Clamp(MathF.Round(a + (b - a) * t), 0, 255);
+}

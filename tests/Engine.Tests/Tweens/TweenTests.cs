@@ -1,0 +1,258 @@
+using System.Numerics;
+using Engine;
+
+namespace Engine.Tests;
+
+public sealed class TweenTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(fixedStep: 0.125);
+    private readonly SceneObject _box = new("box");
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Move_reaches_its_end_and_completes_once()
+    {
+        var completions = 0;
+        _box.Transform.TweenMove(new Vector3(4, 0, 0), 1).SetEase(Ease.Linear).OnComplete(() => completions++);
+
+        _host.Step(4);
+        Assert.Equal(2, _box.Transform.Position.X, 4);
+        Assert.Equal(0, completions);
+
+        _host.Step(4);
+        Assert.Equal(new Vector3(4, 0, 0), _box.Transform.Position);
+        _host.Step(4);
+        Assert.Equal(1, completions);
+    }
+
+    [Fact]
+    public void Killed_mid_way_stays_put_and_never_completes()
+    {
+        var completed = false;
+        var tween = _box.Transform.TweenLocalMove(new Vector3(0, 8, 0), 1).SetEase(Ease.Linear).OnComplete(() => completed = true);
+        _host.Step(2);
+        tween.Kill();
+        _host.Step(10);
+
+        Assert.Equal(2, _box.Transform.LocalPosition.Y, 4);
+        Assert.False(completed);
+        Assert.False(tween.IsActive);
+        Assert.False(tween.IsComplete);
+    }
+
+    [Fact]
+    public void Tween_dies_with_its_target()
+    {
+        var completed = false;
+        var tween = _box.Transform.TweenScale(3, 1).OnComplete(() => completed = true);
+        _host.Step(2);
+        World.Destroy(_box);
+        _host.Step(10);
+
+        Assert.False(tween.IsActive);
+        Assert.False(completed);
+        Assert.Equal(0, TweenSystem.Current.Count);
+    }
+
+    [Fact]
+    public void Kill_by_target_and_by_id_and_is_tweening()
+    {
+        var other = new SceneObject("other");
+        var mine = _box.Transform.TweenMove(Vector3.One, 1);
+        var theirs = other.Transform.TweenMove(Vector3.One, 1).SetId("popup");
+        var value = Tweens.Float(0, 1, 1, _ => { }).SetId("popup");
+
+        Assert.True(Tweens.IsTweening(_box.Transform));
+        Assert.Equal(1, Tweens.Kill(_box.Transform));
+        Assert.False(mine.IsActive);
+        Assert.False(Tweens.IsTweening(_box.Transform));
+
+        Assert.Equal(2, Tweens.KillById("popup"));
+        Assert.False(theirs.IsActive);
+        Assert.False(value.IsActive);
+        Assert.Equal(0, Tweens.KillById("popup"));
+    }
+
+    [Fact]
+    public void Pause_holds_the_tween_and_resume_goes_on()
+    {
+        var value = 0f;
+        var tween = Tweens.Float(0, 10, 1, v => value = v).SetEase(Ease.Linear);
+        _host.Step(2);
+        tween.Pause();
+        Assert.False(tween.IsPlaying);
+        _host.Step(20);
+        Assert.Equal(2.5f, value, 4);
+
+        tween.Resume();
+        Assert.True(tween.IsPlaying);
+        _host.Step(6);
+        Assert.Equal(10, value);
+        Assert.True(tween.IsComplete);
+    }
+
+    [Fact]
+    public void Delayed_calls_run_on_game_or_real_time_with_a_per_update_callback()
+    {
+        var log = new List<string>();
+        var updates = 0;
+        Time.TimeScale = 0;
+        Tweens.DelayedCall(0.5f, () => log.Add($"game@{Time.FrameCount}"));
+        Tweens.DelayedCall(0.5f, () => log.Add($"real@{Time.FrameCount}"), ignoreTimeScale: true).OnUpdate(() => updates++);
+
+        _host.Step(10);
+        Assert.Equal(new[] { "real@4" }, log);
+        Assert.Equal(4, updates);
+
+        Time.TimeScale = 2;
+        _host.Step(2);
+        Assert.Equal(new[] { "real@4", "game@12" }, log);
+    }
+
+    [Fact]
+    public void Sequence_appends_joins_waits_and_calls_back_in_order()
+    {
+        var log = new List<string>();
+        var a = 0f;
+        var b = 0f;
+        Tweens.Sequence()
+            .Append(Tweens.Float(0, 1, 0.5f, v => a = v).OnComplete(() => log.Add($"a@{Time.Now}")))
+            .Join(Tweens.Float(0, 1, 0.25f, v => b = v).OnComplete(() => log.Add($"b@{Time.Now}")))
+            .AppendInterval(0.25f)
+            .AppendCallback(() => log.Add($"call@{Time.Now}"))
+            .Append(Tweens.Float(1, 0, 0.25f, v => a = v))
+            .OnComplete(() => log.Add($"done@{Time.Now}"));
+
+        _host.Step(8);
+        Assert.Equal(new[] { "b@0.25", "a@0.5", "call@0.75", "done@1" }, log);
+        Assert.Equal(0, a);
+        Assert.Equal(1, b);
+    }
+
+    [Fact]
+    public void Killing_a_sequence_stops_its_tweens_without_completion()
+    {
+        var completed = 0;
+        var sequence = Tweens.Sequence()
+            .Append(_box.Transform.TweenMove(Vector3.One, 1).OnComplete(() => completed++));
+        sequence.OnComplete(() => completed++);
+        _host.Step(2);
+        sequence.Kill();
+        var position = _box.Transform.Position;
+        _host.Step(20);
+
+        Assert.Equal(position, _box.Transform.Position);
+        Assert.Equal(0, completed);
+    }
+
+    [Fact]
+    public void A_later_completion_callback_replaces_the_earlier_one()
+    {
+        var log = new List<string>();
+        Tweens.DelayedCall(0.25f, () => log.Add("first")).OnComplete(() => log.Add("second"));
+        _host.Step(4);
+        Assert.Equal(new[] { "second" }, log);
+    }
+
+    [Fact]
+    public void Complete_jumps_to_the_end_and_yoyo_loops_come_back()
+    {
+        var completed = false;
+        var tween = _box.Transform.TweenMove(new Vector3(2, 0, 0), 1).OnComplete(() => completed = true);
+        tween.Complete();
+        Assert.Equal(new Vector3(2, 0, 0), _box.Transform.Position);
+        Assert.True(completed);
+
+        var value = 0f;
+        Tweens.Float(0, 1, 0.5f, v => value = v).SetEase(Ease.Linear).SetLoops(2, LoopType.Yoyo);
+        _host.Step(4);
+        Assert.Equal(1, value, 4);
+        _host.Step(4);
+        Assert.Equal(0, value);
+    }
+
+    [Fact]
+    public void Delay_defers_the_start_value_until_the_tween_begins()
+    {
+        _box.Transform.TweenMove(new Vector3(10, 0, 0), 0.5f).SetDelay(0.5f).SetEase(Ease.Linear);
+        _host.Step(2);
+        _box.Transform.Position = new Vector3(6, 0, 0);
+        _host.Step(4);
+        Assert.Equal(8, _box.Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void Jump_arc_passes_over_its_midpoint_and_paths_keep_an_even_speed()
+    {
+        _box.Transform.TweenJump(new Vector3(4, 0, 0), 2, 1).SetEase(Ease.Linear);
+        _host.Step(4);
+        AssertNear(new Vector3(2, 2, 0), _box.Transform.Position);
+
+        var runner = new SceneObject("runner");
+        runner.Transform.Position = new Vector3(10, 0, 0);
+        runner.Transform.TweenPath(new[] { new Vector3(10, 0, 0), new Vector3(11, 0, 0), new Vector3(12, 0, 0), new Vector3(13, 0, 0) }, 1.5f)
+            .SetEase(Ease.Linear);
+        _host.Step(4);
+        AssertNear(new Vector3(11, 0, 0), runner.Transform.Position);
+        _host.Step(4);
+        AssertNear(new Vector3(12, 0, 0), runner.Transform.Position);
+    }
+
+    [Fact]
+    public void Colour_and_alpha_tweens_on_a_renderer()
+    {
+        var shape = _box.AddComponent<ShapeRenderer>();
+        shape.color = Color.Black;
+        shape.TweenColor(Color.White, 0.5f).SetEase(Ease.Linear);
+        _host.Step(2);
+        Assert.Equal(new Color(128, 128, 128), shape.color);
+        _host.Step(2);
+        shape.TweenAlpha(0, 0.25f);
+        _host.Step(2);
+        Assert.Equal(Color.White.WithAlpha((byte)0), shape.color);
+    }
+
+    [Theory]
+    [InlineData(Ease.Linear, 0.5f, 0.5f)]
+    [InlineData(Ease.InQuad, 0.5f, 0.25f)]
+    [InlineData(Ease.OutQuad, 0.5f, 0.75f)]
+    [InlineData(Ease.InOutQuad, 0.25f, 0.125f)]
+    [InlineData(Ease.OutSine, 0.5f, 0.70711f)]
+    [InlineData(Ease.OutBounce, 0.36364f, 1f)]
+    [InlineData(Ease.InFlash, 0.4f, 0f)]
+    public void Eases_have_their_shape(Ease ease, float t, float expected)
+    {
+        Assert.Equal(expected, Easing.Evaluate(ease, t), 3);
+        Assert.Equal(0, Easing.Evaluate(ease, 0));
+        Assert.Equal(1, Easing.Evaluate(ease, 1));
+    }
+
+    [Fact]
+    public void Back_and_elastic_overshoot_and_flash_swings_back()
+    {
+        Assert.True(Easing.Evaluate(Ease.InBack, 0.2f) < 0);
+        Assert.True(Easing.Evaluate(Ease.OutBack, 0.8f) > 1);
+        Assert.True(Easing.Evaluate(Ease.InOutBack, 0.1f) < 0 && Easing.Evaluate(Ease.InOutBack, 0.9f) > 1);
+        Assert.True(Easing.Evaluate(Ease.OutElastic, 0.1f) > 1);
+        Assert.True(Easing.Evaluate(Ease.InFlash, 0.3f) > Easing.Evaluate(Ease.InFlash, 0.4f));
+    }
+
+    [Fact]
+    public void Sampled_curve_eases_between_its_keys()
+    {
+        var value = 0f;
+        Tweens.Float(0, 10, 1, v => value = v).SetEase(EaseCurve.Sampled(0, 1, 0.5f));
+        _host.Step(2);
+        Assert.Equal(5, value, 3);
+        _host.Step(2);
+        Assert.Equal(10, value, 3);
+        _host.Step(2);
+        Assert.Equal(7.5f, value, 3);
+        _host.Step(2);
+        Assert.Equal(5, value, 3);
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 0.02f) =>
+        Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
+}
