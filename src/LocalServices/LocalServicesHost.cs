@@ -13,14 +13,16 @@ namespace LocalServices;
 public sealed class LocalServicesHost : IAsyncDisposable
 {
     private readonly ServiceDatabase _database;
-    private readonly List<ServiceApp> _apps;
+    private readonly ServiceApp _cloudApp;
+    private readonly ServiceApp _backendApp;
 
-    private LocalServicesHost(ServiceDatabase database, CloudService cloud, BackendService backend, List<ServiceApp> apps)
+    private LocalServicesHost(ServiceDatabase database, CloudService cloud, BackendService backend, ServiceApp cloudApp, ServiceApp backendApp)
     {
         _database = database;
         Cloud = cloud;
         Backend = backend;
-        _apps = apps;
+        _cloudApp = cloudApp;
+        _backendApp = backendApp;
     }
 
     public CloudService Cloud { get; }
@@ -28,10 +30,10 @@ public sealed class LocalServicesHost : IAsyncDisposable
     public BackendService Backend { get; }
 
     /// <summary>Base URL of the game backend stand-in, ending in "/".</summary>
-    public Uri BackendUrl => _apps[1].Url;
+    public Uri BackendUrl => _backendApp.Url;
 
     /// <summary>Base URL of the cloud backend stand-in, ending in "/".</summary>
-    public Uri CloudUrl => _apps[0].Url;
+    public Uri CloudUrl => _cloudApp.Url;
 
     public static async Task<LocalServicesHost> StartAsync(LocalServicesOptions? options = null, CancellationToken cancellation = default)
     {
@@ -56,15 +58,13 @@ public sealed class LocalServicesHost : IAsyncDisposable
             database.Dispose();
             throw;
         }
-        return new LocalServicesHost(database, cloud, backend, apps);
+        return new LocalServicesHost(database, cloud, backend, apps[0], apps[1]);
     }
 
     public async ValueTask DisposeAsync()
     {
-        foreach (var app in _apps)
-        {
-            await app.DisposeAsync();
-        }
+        await _backendApp.DisposeAsync();
+        await _cloudApp.DisposeAsync();
         _database.Dispose();
     }
 }

@@ -37,7 +37,7 @@ internal static class PlatformHttp
         {
             throw new CloudBackendException($"{url.AbsolutePath}: no answer within {timeoutSeconds} s");
         }
-        catch (HttpRequestException exception)
+        catch (Exception exception) when (exception is HttpRequestException or IOException)
         {
             throw new CloudBackendException($"{url.AbsolutePath}: {exception.Message}");
         }

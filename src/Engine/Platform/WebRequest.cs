@@ -73,6 +73,10 @@ public sealed class WebRequest
         {
             Fail($"Invalid address: {exception.Message}");
         }
+        catch (IOException exception)
+        {
+            Fail(exception.Message);
+        }
         catch (HttpRequestException exception)
         {
             Fail(exception.HttpRequestError == HttpRequestError.ConnectionError ? "Cannot connect to destination host" : exception.Message);

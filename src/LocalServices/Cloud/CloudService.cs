@@ -35,8 +35,8 @@ public sealed class CloudService
         app.MapPost("/auth/anonymous", () => Results.Json(SessionAnswer(Tokens.SignInAnonymously())));
         app.MapPost("/auth/refresh", async (HttpRequest request) =>
         {
-            var body = await JsonNode.ParseAsync(request.Body) as JsonObject;
-            var refreshToken = body?["refreshToken"]?.GetValue<string>();
+            var body = await ReadObject(request);
+            var refreshToken = body?["refreshToken"] is JsonValue value && value.TryGetValue<string>(out var text) ? text : null;
             var session = refreshToken is null ? null : Tokens.Refresh(refreshToken);
             return session is null ? Error(StatusCodes.Status401Unauthorized, "unknown refresh token") : Results.Json(SessionAnswer(session));
         });
@@ -86,15 +86,12 @@ public sealed class CloudService
         {
             return Error(StatusCodes.Status404NotFound, $"unknown function {name}");
         }
-        JsonObject data;
-        try
+        var body = await ReadObject(request);
+        if (body is null)
         {
-            data = (await JsonNode.ParseAsync(request.Body))?["data"] as JsonObject ?? new JsonObject();
+            return Error(StatusCodes.Status400BadRequest, "the call is not a JSON object");
         }
-        catch (JsonException)
-        {
-            return Error(StatusCodes.Status400BadRequest, "the call is not JSON");
-        }
+        var data = body["data"] as JsonObject ?? new JsonObject();
         try
         {
             return Results.Json(new { result = function(new FunctionCall(check.UserId, data)) });
@@ -102,6 +99,18 @@ public sealed class CloudService
         catch (Exception exception) when (exception is InvalidOperationException or ArgumentException or FormatException)
         {
             return Error(StatusCodes.Status500InternalServerError, exception.Message);
+        }
+    }
+
+    private static async Task<JsonObject?> ReadObject(HttpRequest request)
+    {
+        try
+        {
+            return await JsonNode.ParseAsync(request.Body, cancellationToken: request.HttpContext.RequestAborted) as JsonObject;
+        }
+        catch (JsonException)
+        {
+            return null;
         }
     }
 

@@ -19,6 +19,7 @@ public sealed class ServiceDatabase : IDisposable
         {
             DataSource = path ?? ":memory:",
             Mode = path is null ? SqliteOpenMode.Memory : SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
         };
         _connection = new SqliteConnection(builder.ToString());
         _connection.Open();
