@@ -3,26 +3,77 @@ using Engine;
 namespace kolra;
 
 /// <summary>
-/// A real-time ticker: raises <see cref="onTick"/> on the first frame it runs, then each time <see cref="interval"/>
-/// seconds of real time have passed. Disabling the component stops the ticks; game-clock pauses do not.
+/// A real-time ticker: raises <see cref="onTick"/> at the first frame update after it is created, then each time
+/// <see cref="interval"/> seconds of real time (unaffected by the time scale) have passed since the last tick. At most one
+/// tick runs per frame; a late tick is not made up. Disabling the component stops the ticks; <see cref="Pause"/> and
+/// <see cref="Resume"/> keep the part of the interval that was left.
 /// </summary>
 public sealed class TickInterval : Component
 {
+    public delegate void TickEvent();
+
+    /// <summary>The tick period in seconds of real time.</summary>
     public float interval = 1;
-    public Action onTick = static () => { };
 
-    private double _nextTick;
+    /// <summary>What a tick runs; owners replace it or add to it.</summary>
+    public TickEvent onTick = static () => { };
 
-    protected override void Awake() => _nextTick = Time.RealtimePrecise;
+    /// <summary>Real time at or after which the next tick runs.</summary>
+    public double NextTickTime { get; set; }
+
+    /// <summary>Real time of the last tick, or of creation or restart.</summary>
+    public double LastTickTime { get; set; }
+
+    public bool Paused { get; set; }
+
+    /// <summary>Real time at which <see cref="Pause"/> ran.</summary>
+    public double PausedTime { get; set; }
+
+    /// <summary>Real seconds since the last tick.</summary>
+    public double TimeEslaped => Time.RealtimePrecise - LastTickTime;
+
+    protected override void Awake() => NextTickTime = LastTickTime = Time.RealtimePrecise;
 
     protected override void Update()
     {
         var now = Time.RealtimePrecise;
-        if (now < _nextTick)
+        if (NextTickTime > now)
         {
             return;
         }
         onTick();
-        _nextTick = now + interval;
+        LastTickTime = now;
+        NextTickTime = now + interval;
+    }
+
+    /// <summary>Enables the ticker; the next tick comes one full interval from now.</summary>
+    public void Restart()
+    {
+        Enabled = true;
+        LastTickTime = Time.RealtimePrecise;
+        NextTickTime = LastTickTime + interval;
+    }
+
+    public void Pause()
+    {
+        if (Paused)
+        {
+            return;
+        }
+        Enabled = false;
+        Paused = true;
+        PausedTime = Time.RealtimePrecise;
+    }
+
+    /// <summary>Ends a <see cref="Pause"/>: the next tick moves back by the paused duration.</summary>
+    public void Resume()
+    {
+        if (!Paused)
+        {
+            return;
+        }
+        Enabled = true;
+        Paused = false;
+        NextTickTime += Time.RealtimePrecise - PausedTime;
     }
 }
