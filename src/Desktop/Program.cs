@@ -1,6 +1,60 @@
+using Engine;
+using Engine.RaylibHost;
+
 namespace Desktop;
 
+/// <summary>
+/// The desktop program: opens the game window on the start scene, or a showcase of the scene browser (--scene),
+/// or runs the same frames without a window (--headless). Exit codes: 0 done, 1 a showcase or the screenshot failed,
+/// 2 a bad command line.
+/// </summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var options = DesktopOptions.Parse(args, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return 2;
+        }
+        StartScene.Register();
+        ShowcaseCatalog.Discover(typeof(Showcase).Assembly, typeof(StartScene).Assembly);
+        if (options.Scene == DesktopOptions.ListScenes)
+        {
+            foreach (var name in ShowcaseCatalog.Names)
+            {
+                Console.WriteLine(name);
+            }
+            return 0;
+        }
+        if (options.Scene is not null && !ShowcaseCatalog.Contains(options.Scene))
+        {
+            Console.Error.WriteLine($"There is no showcase named \"{options.Scene}\"; --scene list prints their names.");
+            return 2;
+        }
+        return options.Headless ? RunHeadless(options) : RunWindow(options);
+    }
+
+    private static int RunHeadless(DesktopOptions options)
+    {
+        using var host = new HeadlessHost();
+        var driver = FirstScene.Open(host.World, options.Scene);
+        host.Step(options.Frames!.Value);
+        host.World.Quit();
+        return driver?.Failure is null ? 0 : 1;
+    }
+
+    private static int RunWindow(DesktopOptions options)
+    {
+        Preferences.OpenIn(Preferences.UserDataFolder);
+        using var host = new WindowHost(new WindowSettings());
+        var driver = FirstScene.Open(host.World, options.Scene);
+        host.Run(options.Frames);
+        host.World.Quit();
+        var screenshotWritten = options.ScreenshotPath is null || host.SaveScreenshot(options.ScreenshotPath);
+        var showcasePassed = options.Frames is null || driver?.Failure is null;
+        return screenshotWritten && showcasePassed ? 0 : 1;
+    }
 }

@@ -1,0 +1,76 @@
+using System.Globalization;
+
+namespace Desktop;
+
+/// <summary>The command line of the desktop program.</summary>
+public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool Headless, string? Scene)
+{
+    /// <summary>The value of --scene that lists the showcases instead of opening one.</summary>
+    public const string ListScenes = "list";
+
+    public const string Usage =
+        """
+        Usage: Desktop [options]
+          --frames N         quit after N frames
+          --screenshot PATH  write the last frame as a PNG file (window only)
+          --headless         run without a window on the fixed-step host (needs --frames)
+          --scene NAME       open the showcase NAME in the scene browser; --scene list prints all names
+        """;
+
+    /// <summary>Reads the arguments; on a mistake returns null and says what is wrong.</summary>
+    public static DesktopOptions? Parse(IReadOnlyList<string> args, out string error)
+    {
+        var options = new DesktopOptions(null, null, false, null);
+        error = "";
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            if (name == "--headless")
+            {
+                options = options with { Headless = true };
+                continue;
+            }
+            if (name is not ("--frames" or "--screenshot" or "--scene"))
+            {
+                error = $"Unknown option \"{name}\".";
+                return null;
+            }
+            if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            {
+                error = $"{name} needs a value.";
+                return null;
+            }
+            var value = args[++i];
+            switch (name)
+            {
+                case "--frames" when !int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0:
+                    error = $"--frames needs a positive whole number, not \"{value}\".";
+                    return null;
+                case "--frames":
+                    options = options with { Frames = int.Parse(value, CultureInfo.InvariantCulture) };
+                    break;
+                case "--screenshot" when !value.EndsWith(".png", StringComparison.OrdinalIgnoreCase):
+                    error = "--screenshot writes PNG files: the path must end in .png.";
+                    return null;
+                case "--screenshot":
+                    options = options with { ScreenshotPath = value };
+                    break;
+                default:
+                    options = options with { Scene = value };
+                    break;
+            }
+        }
+        return options.Validate(out error) ? options : null;
+    }
+
+    private bool Validate(out string error)
+    {
+        error = Headless switch
+        {
+            true when Frames is null => "--headless needs --frames.",
+            true when ScreenshotPath is not null => "--screenshot needs the window; drop --headless.",
+            _ => "",
+        };
+        return error.Length == 0;
+    }
+}

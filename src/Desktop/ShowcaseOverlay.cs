@@ -1,0 +1,62 @@
+using System.Numerics;
+using Engine;
+
+namespace Desktop;
+
+/// <summary>Shows the playing showcase's name and current step in the top left corner; a failure in red.</summary>
+public sealed class ShowcaseOverlay : Component
+{
+    private static readonly Color s_running = new(236, 240, 246);
+    private static readonly Color s_passed = new(129, 199, 132);
+    private static readonly Color s_failed = new(239, 83, 80);
+
+    private ShowcaseDriver? _driver;
+    private string _showcaseName = "";
+    private ScreenText? _label;
+    private string? _shownStep;
+    private bool _shownFinished;
+
+    public static ShowcaseOverlay Attach(ShowcaseDriver driver, string showcaseName)
+    {
+        var overlay = new SceneObject("Showcase overlay").AddComponent<ShowcaseOverlay>();
+        overlay._driver = driver;
+        overlay._showcaseName = showcaseName;
+        overlay._label = overlay.AddComponent<ScreenText>();
+        overlay._label.position = new Vector2(16, 16);
+        overlay._label.fontSize = 24;
+        overlay._label.sortingOrder = int.MaxValue;
+        overlay.Refresh();
+        return overlay;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_driver is not null && (!ReferenceEquals(_driver.CurrentStep, _shownStep) || _driver.Finished != _shownFinished))
+        {
+            Refresh();
+        }
+    }
+
+    private void Refresh()
+    {
+        var driver = _driver!;
+        _shownStep = driver.CurrentStep;
+        _shownFinished = driver.Finished;
+        var label = _label!;
+        if (driver.Failure is { } failure)
+        {
+            label.text = $"{_showcaseName}\nFAILED: {failure.Message}";
+            label.color = s_failed;
+        }
+        else if (driver.Finished)
+        {
+            label.text = $"{_showcaseName}\npassed";
+            label.color = s_passed;
+        }
+        else
+        {
+            label.text = $"{_showcaseName}\n{driver.CurrentStep}";
+            label.color = s_running;
+        }
+    }
+}

@@ -1,0 +1,132 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Engine.RaylibHost;
+
+/// <summary>
+/// Runs a world in a resizable desktop window: each frame feeds the window's input, steps the world by the measured
+/// frame time (clamped so a stall does not become one huge step), draws the passes into the virtual screen and shows
+/// it letterboxed. Frames are paced at the clock's target frame rate. No audio device is opened here.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    /// <summary>The longest step one frame may take, in seconds.</summary>
+    public const double MaxStep = 0.1;
+
+    private static readonly Color s_noCameraBackground = new(16, 18, 26);
+
+    private readonly SynchronizationContext? _callerContext;
+    private readonly VirtualScreen _screen;
+    private readonly FontCache _fonts = new();
+    private readonly TextureCache _textures = new();
+    private readonly MeshCache _meshes = new();
+    private readonly DrawContext _context;
+    private readonly IReadOnlyList<IDrawPass> _passes;
+    private readonly Action _render;
+    private int _appliedFrameRate = -1;
+
+    public WindowHost(WindowSettings settings)
+    {
+        Input.Reset();
+        World = new World();
+        World.AddSystem(new PreferencesAutosave());
+        _callerContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(World.MainContext);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+        Raylib.SetWindowMinSize(settings.Width / 4, settings.Height / 4);
+        // Escape belongs to the game (back); the window closes through its close button.
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        _screen = new VirtualScreen(Screen.Width, Screen.Height);
+        _context = new DrawContext(_fonts, _textures, _meshes);
+        _passes = DrawPasses.CreateDefault();
+        _render = Render;
+    }
+
+    public World World { get; }
+
+    /// <summary>Runs frames until the world quits, the window is closed or <paramref name="maxFrames"/> have run.</summary>
+    public int Run(int? maxFrames = null)
+    {
+        var frames = 0;
+        var last = Stopwatch.GetTimestamp();
+        while (maxFrames is null || frames < maxFrames)
+        {
+            if (Raylib.WindowShouldClose())
+            {
+                World.Quit();
+            }
+            if (World.QuitRequested)
+            {
+                break;
+            }
+            ApplyFrameRate();
+            var now = Stopwatch.GetTimestamp();
+            var measured = Stopwatch.GetElapsedTime(last, now).TotalSeconds;
+            last = now;
+            var step = frames == 0 ? 1.0 / Math.Max(World.Clock.TargetFrameRate, 1) : Math.Min(measured, MaxStep);
+            InputFeed.Poll(_screen);
+            World.Step(step, _render);
+            Present();
+            frames++;
+        }
+        return frames;
+    }
+
+    /// <summary>Writes the last frame drawn as a PNG; false (with an error line) when it could not be written.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        if (_screen.SavePng(full))
+        {
+            return true;
+        }
+        Log.Error($"The screenshot could not be written to {full}.");
+        return false;
+    }
+
+    private void ApplyFrameRate()
+    {
+        var rate = Math.Max(World.Clock.TargetFrameRate, 0);
+        if (rate != _appliedFrameRate)
+        {
+            Raylib.SetTargetFPS(rate);
+            _appliedFrameRate = rate;
+        }
+    }
+
+    private void Render()
+    {
+        _context.Prepare(World);
+        _screen.BeginDraw(_context.Camera?.background ?? s_noCameraBackground);
+        for (var i = 0; i < _passes.Count; i++)
+        {
+            _passes[i].Draw(_context);
+        }
+        _screen.EndDraw();
+        _meshes.EndFrame();
+    }
+
+    private void Present()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        _screen.Present(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        _meshes.Dispose();
+        _textures.Dispose();
+        _fonts.Dispose();
+        _screen.Dispose();
+        Raylib.CloseWindow();
+        SynchronizationContext.SetSynchronizationContext(_callerContext);
+    }
+}
