@@ -1,0 +1,9 @@
+namespace kolra;
+
+/// <summary>The kind of value an attribute holds.</summary>
+public enum AttributeType
+{
+    String = 0,
+    Sprite = 1,
+    SceneObject = 2,
+}

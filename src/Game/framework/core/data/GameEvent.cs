@@ -1,0 +1,17 @@
+using System.Text.Json.Serialization;
+
+namespace kolra;
+
+/// <summary>A named game event that screens and scene animations announce.</summary>
+public class GameEvent : BaseData
+{
+    [JsonConstructor]
+    protected GameEvent()
+    {
+    }
+
+    public GameEvent(string name)
+        : base(name)
+    {
+    }
+}

@@ -1,0 +1,23 @@
+using System.Text.Json.Serialization;
+
+namespace kolra;
+
+/// <summary>The data asset that declares the player profile's stats and attributes.</summary>
+public class UserPropertyAsset : SingletonScriptObject<UserPropertyAsset>
+{
+    public UserPropertyDefinition properties = new();
+
+    [JsonIgnore]
+    private readonly Dictionary<int, StatDefinition?> stats = new();
+
+    /// <summary>The profile stat of that id; answers (a miss included) are kept for the rest of the run.</summary>
+    public StatDefinition? FindStat(int statId)
+    {
+        if (!stats.TryGetValue(statId, out var stat))
+        {
+            stat = properties.FindStat(statId);
+            stats[statId] = stat;
+        }
+        return stat;
+    }
+}

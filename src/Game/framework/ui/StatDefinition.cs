@@ -1,0 +1,32 @@
+using System.Text.Json.Serialization;
+using Engine;
+
+namespace kolra;
+
+/// <summary>The stat property kind: a number that entries and the player profile carry.</summary>
+public class StatDefinition : BaseDefinition
+{
+    public string displayName = kDefaultText;
+    public Texture? displayIcon;
+    public StatValueType valueType = StatValueType.Int;
+    public StatValue initValue = 0;
+
+    /// <summary>The player's value is held in the protected store of the user data.</summary>
+    public bool safe;
+    public bool deletable = true;
+
+    /// <summary>The player's value is mirrored to remote player data.</summary>
+    public bool sync = true;
+    public int colWidth = 80;
+    public ProgressType progressType = ProgressType.Passive;
+
+    [JsonConstructor]
+    public StatDefinition()
+    {
+    }
+
+    public StatDefinition(string name)
+        : base(name)
+    {
+    }
+}

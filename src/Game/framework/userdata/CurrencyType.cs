@@ -1,0 +1,7 @@
+namespace kolra;
+
+public enum CurrencyType
+{
+    Hard = 0,
+    Soft = 1,
+}
