@@ -93,9 +93,5 @@ public struct StatValue : IEquatable<StatValue>
         }
     }
 
-    private sealed class StoredForm
-    {
-        public StatValueType type;
-        public double value;
-    }
+    private sealed record StoredForm(StatValueType type, double value);
 }

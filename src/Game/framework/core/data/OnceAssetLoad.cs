@@ -47,9 +47,5 @@ internal sealed class OnceAssetLoad
         {
             _pending = null;
         }
-        if (Origin is SceneObject template)
-        {
-            PoolSystem.SetObject(reference.RuntimeKey.ToString()!, template);
-        }
     }
 }
