@@ -1,0 +1,7 @@
+namespace Engine;
+
+public enum SplineDirection
+{
+    Forward = 0,
+    Backward = 1,
+}

@@ -1,0 +1,169 @@
+using System.Numerics;
+using Engine;
+
+namespace Engine.Tests;
+
+public sealed class SplineTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(fixedStep: 0.125);
+
+    public void Dispose() => _host.Dispose();
+
+    private static Spline Road(params Vector3[] points)
+    {
+        var spline = new SceneObject("road").AddComponent<Spline>();
+        spline.SetControlPoints(points.Select((p, i) => new SplineControlPoint(p, $"p{i}")));
+        return spline;
+    }
+
+    private static Spline Straight() => Road(Vector3.Zero, new Vector3(0, 0, 4), new Vector3(0, 0, 8));
+
+    [Fact]
+    public void Length_points_tangents_fractions_and_clamping()
+    {
+        var spline = Straight();
+
+        Assert.Equal(8, spline.Length, 3);
+        AssertNear(new Vector3(0, 0, 2), spline.LocalPointAt(2));
+        AssertNear(Vector3.UnitZ, spline.LocalTangentAt(2));
+        AssertNear(new Vector3(0, 0, 6), spline.LocalPointAtFraction(0.75f));
+        Assert.Equal(0.25f, spline.DistanceToFraction(2), 3);
+        AssertNear(Vector3.Zero, spline.LocalPointAt(-3));
+        AssertNear(new Vector3(0, 0, 8), spline.LocalPointAt(50));
+        Assert.Equal(8, spline.ClampDistance(50), 3);
+    }
+
+    [Fact]
+    public void The_curve_passes_through_its_control_points()
+    {
+        var spline = Road(Vector3.Zero, new Vector3(3, 0, 2), new Vector3(0, 0, 5), new Vector3(4, 1, 9));
+        for (var i = 0; i < spline.ControlPointCount; i++)
+        {
+            AssertNear(spline.ControlPoints[i].Position, spline.LocalPointAt(spline.DistanceOfControlPoint(i)));
+        }
+        Assert.True(spline.Length > Vector3.Distance(Vector3.Zero, new Vector3(4, 1, 9)));
+    }
+
+    [Fact]
+    public void World_space_follows_the_object_transform()
+    {
+        var spline = Straight();
+        spline.Transform.Position = new Vector3(5, 0, 0);
+        spline.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        spline.Transform.LocalScale = new Vector3(2);
+
+        AssertNear(new Vector3(9, 0, 0), spline.WorldPointAt(2));
+        AssertNear(Vector3.UnitX, spline.WorldTangentAt(2));
+        AssertNear(new Vector3(0, 0, 2), spline.LocalPointAt(2));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_zero_length_spline_stays_at_its_point_and_ends_at_once(int points)
+    {
+        var at = new Vector3(1, 2, 3);
+        var spline = Road(Enumerable.Repeat(at, points).ToArray());
+        var expected = points == 0 ? Vector3.Zero : at;
+
+        Assert.Equal(0, spline.Length);
+        Assert.Equal(0, spline.DistanceToFraction(5));
+        AssertNear(expected, spline.WorldPointAt(3));
+        AssertNear(Vector3.UnitZ, spline.LocalTangentAt(0));
+
+        var follower = new SceneObject("mob").AddComponent<SplineFollower>();
+        var ends = 0;
+        follower.EndReached += (_, _) => ends++;
+        follower.SetSpline(spline);
+        follower.Play();
+        _host.Step(5);
+        Assert.Equal(1, ends);
+        Assert.False(follower.IsPlaying);
+        AssertNear(expected, follower.Transform.Position);
+    }
+
+    [Fact]
+    public void Follower_passes_control_points_in_order_then_reaches_the_end_once()
+    {
+        var (follower, log) = Follow(Straight(), speed: 8);
+        _host.Step(4);
+        Assert.Equal(new[] { "p1@4" }, log);
+        AssertNear(new Vector3(0, 0, 4), follower.Transform.Position);
+        AssertNear(Vector3.UnitZ, follower.Transform.Forward);
+
+        _host.Step(10);
+        Assert.Equal(new[] { "p1@4", "p2@8", "end@8" }, log);
+        Assert.False(follower.IsPlaying);
+    }
+
+    [Fact]
+    public void Backward_follower_runs_to_the_start_from_a_given_distance()
+    {
+        var (follower, log) = Follow(Straight(), speed: 8, start: 6, direction: SplineDirection.Backward);
+        _host.Step(10);
+        Assert.Equal(new[] { "p1@4", "p0@0", "end@0" }, log);
+        AssertNear(Vector3.Zero, follower.Transform.Position);
+    }
+
+    [Fact]
+    public void Paused_at_a_control_point_it_stays_there_and_raises_it_once()
+    {
+        var (follower, log) = Follow(Straight(), speed: 3);
+        follower.ControlPointReached += (f, _) => f.Pause();
+
+        _host.Step(20);
+        Assert.Equal(new[] { "p1@4" }, log);
+        Assert.Equal(4, follower.Distance, 4);
+
+        follower.Play();
+        _host.Step(1);
+        Assert.Equal(new[] { "p1@4" }, log);
+        Assert.Equal(4.375f, follower.Distance, 4);
+    }
+
+    [Fact]
+    public void Moving_to_another_spline_or_distance_raises_nothing_for_the_jump()
+    {
+        var (follower, log) = Follow(Straight(), speed: 1);
+        _host.Step(2);
+        follower.SetDistance(7);
+        _host.Step(1);
+        Assert.Empty(log);
+
+        var other = Road(new Vector3(10, 0, 0), new Vector3(10, 0, 2));
+        follower.SetSpline(other, 1);
+        AssertNear(new Vector3(10, 0, 1), follower.Transform.Position);
+        _host.Step(8);
+        Assert.Equal(new[] { "p1@2", "end@2" }, log);
+    }
+
+    [Fact]
+    public void Closed_spline_goes_round_and_reports_each_lap()
+    {
+        var loop = Road(Vector3.Zero, new Vector3(4, 0, 0), new Vector3(4, 0, 4), new Vector3(0, 0, 4));
+        loop.Closed = true;
+        var (follower, log) = Follow(loop, speed: loop.Length * 8 / 5);
+        _host.Step(10);
+
+        Assert.Equal(new[] { "p1", "p2", "p3", "p0", "end", "p1", "p2", "p3", "p0", "end" }, log.Select(e => e.Split('@')[0]));
+        Assert.True(follower.IsPlaying);
+    }
+
+    private static (SplineFollower Follower, List<string> Log) Follow(Spline spline, float speed, float start = 0,
+        SplineDirection direction = SplineDirection.Forward)
+    {
+        var follower = new SceneObject("mob").AddComponent<SplineFollower>();
+        var log = new List<string>();
+        follower.speed = speed;
+        follower.SetDirection(direction);
+        follower.ControlPointReached += (_, e) => log.Add($"{e.Marker}@{e.Distance:0.##}");
+        follower.EndReached += (_, e) => log.Add($"end@{e.Distance:0.##}");
+        follower.SetSpline(spline, start);
+        follower.Play();
+        return (follower, log);
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 0.01f) =>
+        Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
+}
