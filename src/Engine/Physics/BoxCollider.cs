@@ -1,0 +1,23 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>A box of <see cref="size"/> in the object's space, turned and scaled with the object.</summary>
+public sealed class BoxCollider : Collider
+{
+    public Vector3 size = Vector3.One;
+
+    public OrientedBox WorldBox => new(WorldCenter, Transform.Rotation, Vector3.Abs(size * Transform.LossyScale) / 2);
+
+    public override Vector3 ClosestPoint(Vector3 point) => WorldBox.ClosestPoint(point);
+
+    internal override bool OverlapsSphere(Vector3 sphereCenter, float radius)
+    {
+        var reach = radius + Physics.Tolerance;
+        return Vector3.DistanceSquared(WorldBox.ClosestPoint(sphereCenter), sphereCenter) <= reach * reach;
+    }
+
+    internal override bool OverlapsBox(OrientedBox box) => WorldBox.Overlaps(box);
+
+    internal override float? Intersect(Ray ray) => WorldBox.Intersect(ray);
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>A box in world space: centre, rotation and half the size along each of its own axes.</summary>
+public readonly record struct OrientedBox(Vector3 Center, Quaternion Rotation, Vector3 HalfExtents)
+{
+    public Vector3 AxisX => Vector3.Transform(Vector3.UnitX, Rotation);
+
+    public Vector3 AxisY => Vector3.Transform(Vector3.UnitY, Rotation);
+
+    public Vector3 AxisZ => Vector3.Transform(Vector3.UnitZ, Rotation);
+
+    public Vector3 ToLocal(Vector3 world) => Vector3.Transform(world - Center, Quaternion.Inverse(Rotation));
+
+    public Vector3 ToWorld(Vector3 local) => Center + Vector3.Transform(local, Rotation);
+
+    /// <summary>The point of the box (surface or inside) nearest to <paramref name="point"/>.</summary>
+    public Vector3 ClosestPoint(Vector3 point)
+    {
+        var local = Vector3.Clamp(ToLocal(point), -HalfExtents, HalfExtents);
+        return ToWorld(local);
+    }
+
+    /// <summary>Separating-axis test; touching faces count as overlapping.</summary>
+    public bool Overlaps(OrientedBox other)
+    {
+        Span<Vector3> a = stackalloc Vector3[] { AxisX, AxisY, AxisZ };
+        Span<Vector3> b = stackalloc Vector3[] { other.AxisX, other.AxisY, other.AxisZ };
+        var offset = other.Center - Center;
+        for (var i = 0; i < 3; i++)
+        {
+            if (Separated(a[i], offset, a, b, other))
+            {
+                return false;
+            }
+            if (Separated(b[i], offset, a, b, other))
+            {
+                return false;
+            }
+        }
+        for (var i = 0; i < 3; i++)
+        {
+            for (var j = 0; j < 3; j++)
+            {
+                var axis = Vector3.Cross(a[i], b[j]);
+                if (axis.LengthSquared() > 1e-10f && Separated(Vector3.Normalize(axis), offset, a, b, other))
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Distance along the ray to where it enters the box (0 when it starts inside), or null.</summary>
+    public float? Intersect(Ray ray)
+    {
+        var origin = ToLocal(ray.Origin);
+        var direction = Vector3.Transform(ray.Direction, Quaternion.Inverse(Rotation));
+        var near = float.NegativeInfinity;
+        var far = float.PositiveInfinity;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var o = origin[axis];
+            var d = direction[axis];
+            var h = HalfExtents[axis];
+            if (MathF.Abs(d) < 1e-9f)
+            {
+                if (o < -h || o > h)
+                {
+                    return null;
+                }
+                continue;
+            }
+            var t1 = (-h - o) / d;
+            var t2 = (h - o) / d;
+            near = Math.Max(near, Math.Min(t1, t2));
+            far = Math.Min(far, Math.Max(t1, t2));
+            if (near > far)
+            {
+                return null;
+            }
+        }
+        return far < 0 ? null : Math.Max(0, near);
+    }
+
+    private bool Separated(Vector3 axis, Vector3 offset, ReadOnlySpan<Vector3> a, ReadOnlySpan<Vector3> b, OrientedBox other)
+    {
+        var ra = HalfExtents.X * MathF.Abs(Vector3.Dot(a[0], axis)) + HalfExtents.Y * MathF.Abs(Vector3.Dot(a[1], axis))
+            + HalfExtents.Z * MathF.Abs(Vector3.Dot(a[2], axis));
+        var rb = other.HalfExtents.X * MathF.Abs(Vector3.Dot(b[0], axis)) + other.HalfExtents.Y * MathF.Abs(Vector3.Dot(b[1], axis))
+            + other.HalfExtents.Z * MathF.Abs(Vector3.Dot(b[2], axis));
+        return MathF.Abs(Vector3.Dot(offset, axis)) > ra + rb + Physics.Tolerance;
+    }
+}
