@@ -94,7 +94,10 @@ public static partial class GameService
             return request.Text;
         }
 
-        /// <summary>The error of an error status: the server's error record when the body holds one, else one made from the status.</summary>
+        /// <summary>
+        /// The error of an error status: the server's error record when the body holds one (a success code in an error
+        /// answer does not count), else one made from the status.
+        /// </summary>
         public static GameServiceException HandleResponseError(string method, string action, WebRequest request)
         {
             Log(ErrorLogPrefix + method + LogSeparator + action + LogSeparator + request.Text);
@@ -182,7 +185,7 @@ public static partial class GameService
             try
             {
                 var body = RestAPI.Deserialize<ErrorBody>(text);
-                return body?.code is { } code ? new GameServiceException(code, body.err ?? DefaultText) : null;
+                return body?.code is { } code && code != ResponseCode.SUCCESS ? new GameServiceException(code, body.err ?? DefaultText) : null;
             }
             catch (JsonException)
             {

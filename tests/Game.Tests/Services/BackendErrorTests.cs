@@ -21,6 +21,7 @@ public class BackendErrorTests
         { 403, "{\"code\":36}", ResponseCode.INVALID_SESSION, nameof(GameService.OnInvalidSession) },
         { 400, "{\"code\":29,\"err\":\"banned\"}", ResponseCode.BANNED, null },
         { 500, "oops", ResponseCode.UNKNOWN_ERROR, null },
+        { 500, "{\"code\":0,\"err\":\"fine\"}", ResponseCode.UNKNOWN_ERROR, null },
     };
 
     [Theory]
