@@ -1,0 +1,57 @@
+using Engine;
+using Engine.Platform;
+using game_service;
+using LocalServices;
+
+namespace Desktop;
+
+/// <summary>
+/// The Local environment: the game's remote services are the local stand-ins. By default they start in-process on
+/// free loopback ports; when HERODEFENCE_BACKEND_URL and HERODEFENCE_CLOUD_URL name a local services server started
+/// on its own (dotnet run --project src/LocalServices), the game uses that one, so that several clients share it.
+/// </summary>
+internal sealed class LocalEnvironment : IDisposable
+{
+    private const string BackendUrlVariable = "HERODEFENCE_BACKEND_URL";
+    private const string CloudUrlVariable = "HERODEFENCE_CLOUD_URL";
+    private const string DatabaseFileName = "localservices.db";
+
+    private readonly LocalServicesHost? _host;
+
+    private LocalEnvironment(LocalServicesHost? host) => _host = host;
+
+    /// <summary>
+    /// Connects the backend client and the cloud client to the local services; their state is kept in the data
+    /// folder, or in memory for this run when there is none.
+    /// </summary>
+    public static LocalEnvironment Connect(string? dataFolder)
+    {
+        var backendUrl = Environment.GetEnvironmentVariable(BackendUrlVariable);
+        var cloudUrl = Environment.GetEnvironmentVariable(CloudUrlVariable);
+        if (!string.IsNullOrEmpty(backendUrl) && !string.IsNullOrEmpty(cloudUrl))
+        {
+            Use(new Uri(backendUrl), new Uri(cloudUrl));
+            Log.Info($"Local services server in use: game backend {backendUrl}, cloud backend {cloudUrl}");
+            return new LocalEnvironment(null);
+        }
+        var options = new LocalServicesOptions
+        {
+            DatabasePath = dataFolder is null ? null : Path.Combine(dataFolder, DatabaseFileName),
+        };
+        options.Backend.XxteaKey = GameService.Settings.XxteaKey;
+        options.Cloud.SessionRootPath = GameService.Settings.SessionRootPath;
+        var host = LocalServicesHost.StartAsync(options).GetAwaiter().GetResult();
+        Use(host.BackendUrl, host.CloudUrl);
+        Log.Info($"Local services started in-process: game backend {host.BackendUrl}, cloud backend {host.CloudUrl}, "
+            + $"state {options.DatabasePath ?? "in memory"}");
+        return new LocalEnvironment(host);
+    }
+
+    public void Dispose() => _host?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+
+    private static void Use(Uri backendUrl, Uri cloudUrl)
+    {
+        GameService.GameServiceURL = backendUrl.AbsoluteUri;
+        CloudBackend.Configure(cloudUrl);
+    }
+}
