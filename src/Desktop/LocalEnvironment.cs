@@ -34,6 +34,10 @@ internal sealed class LocalEnvironment : IDisposable
             Log.Info($"Local services server in use: game backend {backendUrl}, cloud backend {cloudUrl}");
             return new LocalEnvironment(null);
         }
+        if (dataFolder is not null)
+        {
+            Directory.CreateDirectory(dataFolder);
+        }
         var options = new LocalServicesOptions
         {
             DatabasePath = dataFolder is null ? null : Path.Combine(dataFolder, DatabaseFileName),

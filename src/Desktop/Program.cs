@@ -39,6 +39,7 @@ public static class Program
 
     private static int RunHeadless(DesktopOptions options)
     {
+        using var services = LocalEnvironment.Connect(null);
         using var host = new HeadlessHost();
         var driver = FirstScene.Open(host.World, options.Scene);
         host.Step(options.Frames!.Value);
@@ -49,6 +50,7 @@ public static class Program
     private static int RunWindow(DesktopOptions options)
     {
         Preferences.OpenIn(Preferences.UserDataFolder);
+        using var services = LocalEnvironment.Connect(Preferences.UserDataFolder);
         using var host = new WindowHost(new WindowSettings());
         var driver = FirstScene.Open(host.World, options.Scene);
         host.Run(options.Frames);
