@@ -42,6 +42,9 @@ public sealed class WebRequest
     /// <summary>The answer's body as text; empty when none came.</summary>
     public string Text { get; private set; } = string.Empty;
 
+    /// <summary>The answer's body as bytes (a downloaded image, say); empty when none came.</summary>
+    public byte[] Data { get; private set; } = [];
+
     public static WebRequest Get(string url) => new(HttpMethod.Get, url, null);
 
     public static WebRequest Post(string url, WebForm form) => new(HttpMethod.Post, url, form);
@@ -60,6 +63,7 @@ public sealed class WebRequest
         {
             using var message = BuildMessage();
             using var response = await PlatformHttp.Client.SendAsync(message, cancellation.Token).ConfigureAwait(false);
+            Data = await response.Content.ReadAsByteArrayAsync(cancellation.Token).ConfigureAwait(false);
             Text = await response.Content.ReadAsStringAsync(cancellation.Token).ConfigureAwait(false);
             ResponseCode = (int)response.StatusCode;
             Result = response.IsSuccessStatusCode ? WebRequestResult.Success : WebRequestResult.ProtocolError;
@@ -88,6 +92,7 @@ public sealed class WebRequest
         Result = WebRequestResult.ConnectionError;
         ResponseCode = 0;
         Text = string.Empty;
+        Data = [];
         Error = error;
     }
 

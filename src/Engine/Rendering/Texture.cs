@@ -1,4 +1,118 @@
 namespace Engine;
 
-/// <summary>An image file under the Assets folder, by path (e.g. "textures/heroes/knight.png"); hosts load and cache it.</summary>
-public sealed record Texture(string Path);
+/// <summary>
+/// A picture. Either an image file under the Assets folder, by path (e.g. "textures/heroes/knight.png"), that hosts load
+/// and cache; or pixels held in memory (decoded, downloaded or read back from a render target), whose changes hosts take
+/// up again whenever <see cref="Version"/> moves. Pixel rows run from the top of the picture down.
+/// </summary>
+public sealed class Texture
+{
+    private Color[] _pixels;
+
+    /// <summary>An image file under the Assets folder.</summary>
+    public Texture(string path)
+    {
+        Path = path;
+        _pixels = [];
+    }
+
+    /// <summary>An in-memory texture, cleared to transparent black (opaque black for <see cref="TextureFormat.RGB24"/>).</summary>
+    public Texture(int width, int height, TextureFormat format = TextureFormat.RGBA32, bool mipChain = false)
+    {
+        Path = string.Empty;
+        Format = format;
+        MipChain = mipChain;
+        _pixels = [];
+        Resize(width, height);
+    }
+
+    /// <summary>The asset path of a file texture; empty for an in-memory one.</summary>
+    public string Path { get; }
+
+    public bool InMemory => Path.Length == 0;
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    public TextureFormat Format { get; }
+
+    /// <summary>Whether hosts build smaller copies for minified drawing.</summary>
+    public bool MipChain { get; }
+
+    /// <summary>Bumped by <see cref="Apply"/> when the host must upload the pixels again.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Changes the size; every pixel is cleared.</summary>
+    public void Resize(int width, int height)
+    {
+        if (!InMemory)
+        {
+            throw new InvalidOperationException($"Texture \"{Path}\" is a file; only in-memory textures hold pixels.");
+        }
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        Width = width;
+        Height = height;
+        _pixels = new Color[checked(width * height)];
+        if (Format == TextureFormat.RGB24)
+        {
+            Array.Fill(_pixels, Color.Black);
+        }
+    }
+
+    public Color GetPixel(int x, int y) => _pixels[IndexOf(x, y)];
+
+    public void SetPixel(int x, int y, Color color) => _pixels[IndexOf(x, y)] = Keep(color);
+
+    /// <summary>A copy of all pixels, row by row from the top.</summary>
+    public Color[] GetPixels() => (Color[])_pixels.Clone();
+
+    public void SetPixels(ReadOnlySpan<Color> pixels)
+    {
+        if (pixels.Length != _pixels.Length)
+        {
+            throw new ArgumentException($"A {Width}x{Height} texture takes {_pixels.Length} pixels, not {pixels.Length}.", nameof(pixels));
+        }
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            _pixels[i] = Keep(pixels[i]);
+        }
+    }
+
+    /// <summary>Hands the current pixels to the host.</summary>
+    public void Apply() => Version++;
+
+    /// <summary>
+    /// Replaces size and pixels by a PNG image and applies them. Data that is not a PNG this engine reads throws
+    /// <see cref="InvalidDataException"/> and leaves the texture as it was.
+    /// </summary>
+    public void LoadImage(byte[] data)
+    {
+        var image = PngCodec.Decode(data);
+        Resize(image.Width, image.Height);
+        SetPixels(image.Pixels);
+        Apply();
+    }
+
+    /// <summary>The PNG encoding of the pixels (with alpha unless the format drops it).</summary>
+    public byte[] EncodeToPng()
+    {
+        if (!InMemory)
+        {
+            throw new InvalidOperationException($"Texture \"{Path}\" is a file; only in-memory textures can be encoded.");
+        }
+        return PngCodec.Encode(Width, Height, _pixels, Format == TextureFormat.RGBA32);
+    }
+
+    private int IndexOf(int x, int y)
+    {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
+        {
+            throw new ArgumentOutOfRangeException(nameof(x), $"({x}, {y}) lies outside the {Width}x{Height} texture.");
+        }
+        return y * Width + x;
+    }
+
+    private Color Keep(Color color) => Format == TextureFormat.RGB24 ? color with { A = 255 } : color;
+}

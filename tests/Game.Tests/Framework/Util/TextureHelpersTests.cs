@@ -1,0 +1,100 @@
+using Engine;
+using Engine.Platform;
+using kolra;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Game.Tests.Framework.Util;
+
+public sealed class TextureHelpersTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("textures").FullName;
+    private readonly HeadlessHost _host = new();
+
+    public TextureHelpersTests() => AppInfo.PersistentDataPath = _folder;
+
+    public void Dispose()
+    {
+        AppInfo.PersistentDataPath = null;
+        _host.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void Saved_textures_load_back_from_new_folders_of_the_data_folder()
+    {
+        var texture = Checkerboard();
+        TextureHelpers.SavePng(texture, "/news/images/1.png");
+        Assert.True(File.Exists(Path.Combine(_folder, "news", "images", "1.png")));
+        var loaded = TextureHelpers.LoadPng("/news/images/1.png");
+        Assert.Equal((3, 2), (loaded.Width, loaded.Height));
+        Assert.Equal(texture.GetPixels(), loaded.GetPixels());
+    }
+
+    [Fact]
+    public void Paths_outside_the_data_folder_and_missing_files_fail()
+    {
+        Assert.Throws<ArgumentException>(() => TextureHelpers.SavePng(Checkerboard(), "/../escape.png"));
+        Assert.Throws<ArgumentException>(() => TextureHelpers.LoadPng("/a/../../escape.png"));
+        Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(_folder)!, "escape.png")));
+        Assert.Throws<FileNotFoundException>(() => TextureHelpers.LoadPng("/absent.png"));
+    }
+
+    [Fact]
+    public void Downloads_give_the_texture_or_null_for_every_kind_of_failure()
+    {
+        var png = Checkerboard().EncodeToPng();
+        using var server = _host.Wait(() => ImageServer.StartAsync(png));
+        using var log = Log.Capture();
+
+        var texture = _host.Wait(() => TextureHelpers.CreateFromURL(server.Url + "image.png"));
+        Assert.Equal(Checkerboard().GetPixels(), texture!.GetPixels());
+        Assert.Null(_host.Wait(() => TextureHelpers.CreateFromURL(server.Url + "missing.png")));
+        Assert.Null(_host.Wait(() => TextureHelpers.CreateFromURL(server.Url + "broken.png")));
+        Assert.Null(_host.Wait(() => TextureHelpers.CreateFromURL("http://127.0.0.1:1/image.png")));
+        Assert.Null(_host.Wait(() => TextureHelpers.CreateFromURL("not an address")));
+        Assert.Equal(4, log.Lines.Count(line => line.Level == LogLevel.Warning));
+    }
+
+    private static Texture Checkerboard()
+    {
+        var texture = new Texture(3, 2);
+        for (var i = 0; i < 6; i++)
+        {
+            texture.SetPixel(i % 3, i / 3, i % 2 == 0 ? Color.Red : Color.Blue.WithAlpha((byte)100));
+        }
+        return texture;
+    }
+
+    /// <summary>Serves one PNG at /image.png, a 404 elsewhere and bytes that are no image at /broken.png, on loopback.</summary>
+    private sealed class ImageServer : IDisposable
+    {
+        private readonly WebApplication _app;
+
+        private ImageServer(WebApplication app, string url)
+        {
+            _app = app;
+            Url = url;
+        }
+
+        public string Url { get; }
+
+        public static async Task<ImageServer> StartAsync(byte[] png)
+        {
+            var builder = WebApplication.CreateSlimBuilder();
+            builder.WebHost.UseUrls("http://127.0.0.1:0");
+            var app = builder.Build();
+            app.MapGet("/image.png", () => Results.Bytes(png, "image/png"));
+            app.MapGet("/broken.png", () => Results.Bytes("<html>no image</html>"u8.ToArray(), "image/png"));
+            await app.StartAsync();
+            var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+            return new ImageServer(app, address.TrimEnd('/') + "/");
+        }
+
+        public void Dispose() => _app.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
+}
