@@ -90,9 +90,11 @@ public sealed class TextureTests
     }
 
     [Fact]
-    public void File_textures_hold_no_pixels()
+    public void File_textures_are_equal_by_path_and_hold_no_pixels()
     {
         var file = new Texture("textures/knight.png");
+        Assert.Equal(new Texture("textures/knight.png"), file);
+        Assert.NotEqual(new Texture(1, 1), new Texture(1, 1));
         Assert.False(file.InMemory);
         Assert.Throws<InvalidOperationException>(() => file.EncodeToPng());
         Assert.Throws<InvalidOperationException>(() => file.LoadImage(new Texture(1, 1).EncodeToPng()));

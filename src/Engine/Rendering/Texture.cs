@@ -4,8 +4,9 @@ namespace Engine;
 /// A picture. Either an image file under the Assets folder, by path (e.g. "textures/heroes/knight.png"), that hosts load
 /// and cache; or pixels held in memory (decoded, downloaded or read back from a render target), whose changes hosts take
 /// up again whenever <see cref="Version"/> moves. Pixel rows run from the top of the picture down.
+/// Two file textures of one path are equal; an in-memory texture equals only itself.
 /// </summary>
-public sealed class Texture
+public sealed class Texture : IEquatable<Texture>
 {
     private Color[] _pixels;
 
@@ -104,6 +105,15 @@ public sealed class Texture
         }
         return PngCodec.Encode(Width, Height, _pixels, Format == TextureFormat.RGBA32);
     }
+
+    public bool Equals(Texture? other) =>
+        ReferenceEquals(this, other) || (other is not null && !InMemory && !other.InMemory && Path == other.Path);
+
+    public override bool Equals(object? obj) => Equals(obj as Texture);
+
+    public override int GetHashCode() => InMemory ? base.GetHashCode() : StringComparer.Ordinal.GetHashCode(Path);
+
+    public override string ToString() => InMemory ? $"Texture {Width}x{Height} {Format}" : $"Texture {Path}";
 
     private int IndexOf(int x, int y)
     {
