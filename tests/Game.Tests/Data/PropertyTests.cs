@@ -189,4 +189,24 @@ public sealed class PropertyTests : IDisposable
         Assert.Equal(2, loads);
         Assert.NotNull(detail.Origin);
     }
+
+    [Fact]
+    public void GetOrLoad_answers_from_the_reference_own_result_and_leaves_the_held_asset_alone()
+    {
+        var loads = 0;
+        Addressables.Provider = (key, _) =>
+        {
+            loads++;
+            return Task.FromResult<object?>(new Texture(key));
+        };
+        var detail = new AssetReferenceDetail { assetReference = new AssetReference("b.png") };
+
+        var first = _host.Wait(() => detail.GetOrLoadAsync<Texture>());
+        var second = _host.Wait(() => detail.GetOrLoadAsync<Texture>());
+
+        Assert.Equal(new Texture("b.png"), first);
+        Assert.Same(first, second);
+        Assert.Equal(1, loads);
+        Assert.Null(detail.Origin);
+    }
 }
