@@ -32,25 +32,9 @@ internal sealed class JsonTextReader(string json)
     {
         var map = new Dictionary<string, object?>();
         _position++;
-        while (true)
+        while (NextItem('}'))
         {
-            SkipWhiteSpace();
-            if (_position >= json.Length)
-            {
-                throw Malformed();
-            }
-            var c = json[_position];
-            if (c == '}')
-            {
-                _position++;
-                return map;
-            }
-            if (c == ',')
-            {
-                _position++;
-                continue;
-            }
-            if (c != '"')
+            if (json[_position] != '"')
             {
                 throw Malformed();
             }
@@ -63,12 +47,23 @@ internal sealed class JsonTextReader(string json)
             _position++;
             map[key] = ReadValue();
         }
+        return map;
     }
 
     private List<object?> ReadList()
     {
         var list = new List<object?>();
         _position++;
+        while (NextItem(']'))
+        {
+            list.Add(ReadValue());
+        }
+        return list;
+    }
+
+    /// <summary>Moves past white space and commas; false (and past it) at the closing character.</summary>
+    private bool NextItem(char close)
+    {
         while (true)
         {
             SkipWhiteSpace();
@@ -77,17 +72,16 @@ internal sealed class JsonTextReader(string json)
                 throw Malformed();
             }
             var c = json[_position];
-            if (c == ']')
+            if (c == close)
             {
                 _position++;
-                return list;
+                return false;
             }
-            if (c == ',')
+            if (c != ',')
             {
-                _position++;
-                continue;
+                return true;
             }
-            list.Add(ReadValue());
+            _position++;
         }
     }
 
