@@ -93,8 +93,21 @@ public sealed class DatabaseReference
         var user = CloudBackend.Auth.CurrentUser ?? throw new CloudBackendException("no user is signed in");
         using var message = new HttpRequestMessage(HttpMethod.Get, url);
         message.Headers.Authorization = new AuthenticationHeaderValue("Bearer", await user.TokenAsync(false).ConfigureAwait(false));
-        using var response = await PlatformHttp.Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancellation)
-            .ConfigureAwait(false);
+        HttpResponseMessage response;
+        using (var opening = CancellationTokenSource.CreateLinkedTokenSource(cancellation))
+        {
+            opening.CancelAfter(TimeSpan.FromSeconds(CloudBackend.RequestTimeoutSeconds));
+            try
+            {
+                response = await PlatformHttp.Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, opening.Token)
+                    .ConfigureAwait(false);
+            }
+            catch (OperationCanceledException) when (!cancellation.IsCancellationRequested)
+            {
+                throw new CloudBackendException($"the value stream of {Path} did not open in time");
+            }
+        }
+        using var answer = response;
         response.EnsureSuccessStatusCode();
         using var reader = new StreamReader(await response.Content.ReadAsStreamAsync(cancellation).ConfigureAwait(false));
         while (await reader.ReadLineAsync(cancellation).ConfigureAwait(false) is { } line)
