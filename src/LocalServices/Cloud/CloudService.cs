@@ -46,9 +46,15 @@ public sealed class CloudService
 
     private async Task ReadNode(HttpContext context, string path)
     {
-        if (Tokens.Check(BearerToken.From(context.Request)).Status != TokenStatus.Valid)
+        var check = Tokens.Check(BearerToken.From(context.Request));
+        if (check.Status != TokenStatus.Valid)
         {
             context.Response.StatusCode = StatusCodes.Status401Unauthorized;
+            return;
+        }
+        if (!MayRead(check.UserId!, path))
+        {
+            context.Response.StatusCode = StatusCodes.Status403Forbidden;
             return;
         }
         if (context.Request.Query["watch"] != "1")
@@ -72,6 +78,15 @@ public sealed class CloudService
         {
             // The watcher went away.
         }
+    }
+
+    /// <summary>A user's session node is readable by that user only; other nodes by every signed-in user.</summary>
+    private bool MayRead(string userId, string path)
+    {
+        var sessionRoot = RealtimeStore.NormalisePath(Options.SessionRootPath) + "/";
+        var node = RealtimeStore.NormalisePath(path);
+        return !node.StartsWith(sessionRoot, StringComparison.Ordinal) || node == SessionPath(userId)
+            || node.StartsWith(SessionPath(userId) + "/", StringComparison.Ordinal);
     }
 
     private async Task<IResult> CallFunction(HttpRequest request, string name)

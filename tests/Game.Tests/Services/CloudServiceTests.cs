@@ -43,4 +43,23 @@ public class CloudServiceTests
 
         Assert.Equal(System.Net.HttpStatusCode.Unauthorized, anonymous.StatusCode);
     }
+
+    [Fact]
+    public void A_session_node_is_readable_by_its_own_user_only()
+    {
+        using var backend = new LocalBackend();
+        backend.Login();
+        var other = backend.Services.Cloud.Tokens.SignInAnonymously();
+        var node = new Uri(backend.Services.CloudUrl, "db/" + backend.Services.Cloud.SessionPath(backend.User.UserId));
+        using var http = new HttpClient();
+
+        var own = backend.Run(() => http.SendAsync(Read(node, backend.IdToken())));
+        var foreign = backend.Run(() => http.SendAsync(Read(node, other.IdToken)));
+
+        Assert.Equal(System.Net.HttpStatusCode.OK, own.StatusCode);
+        Assert.Equal(System.Net.HttpStatusCode.Forbidden, foreign.StatusCode);
+    }
+
+    private static HttpRequestMessage Read(Uri node, string token) =>
+        new(HttpMethod.Get, node) { Headers = { Authorization = new System.Net.Http.Headers.AuthenticationHeaderValue("Bearer", token) } };
 }
