@@ -49,6 +49,9 @@ public abstract class SingletonMono<T> : Component where T : SingletonMono<T>
         }
     }
 
+    /// <summary>The stored instance when it is alive, without searching or creating one.</summary>
+    protected static T? Existing => _instance.IsAlive() ? _instance : null;
+
     /// <summary>
     /// The quitting flag belongs to the world in which the instance was destroyed; a new world (a new host) starts afresh.
     /// </summary>

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Engine;
+
+namespace kolra;
+
+public sealed partial class PoolSystem
+{
+    /// <summary>The pool of one template: free instances (oldest first) and handed-out ones.</summary>
+    public class Pool
+    {
+        /// <summary>Where containers and new instances are parked, far outside the play area.</summary>
+        public static readonly Vector3 s_initPosition = Vector3.One * -5000;
+
+        protected readonly List<SceneObject> freeObjects = new();
+        protected readonly List<SceneObject> requiredObjects = new();
+        protected SceneObject? container;
+        protected readonly SceneObject source;
+        protected readonly int instanceId;
+
+        public Pool(SceneObject template)
+        {
+            source = template;
+            instanceId = template.InstanceId;
+        }
+
+        public int FreeCount => freeObjects.Count;
+
+        public List<SceneObject> FreeList => freeObjects;
+
+        /// <summary>Free instances followed by handed-out ones.</summary>
+        public List<SceneObject> AllList => [.. freeObjects, .. requiredObjects];
+
+        /// <summary>When nothing is free, takes back handed-out instances that were switched off and forgets destroyed ones.</summary>
+        public void UpdateFreeObject()
+        {
+            if (freeObjects.Count > 0 || requiredObjects.Count == 0)
+            {
+                return;
+            }
+            foreach (var instance in requiredObjects.ToArray())
+            {
+                if (!instance.IsAlive())
+                {
+                    requiredObjects.Remove(instance);
+                }
+                else if (!instance.ActiveSelf)
+                {
+                    ReturnObject(instance);
+                }
+            }
+        }
+
+        /// <summary>Makes <paramref name="size"/> inactive instances under the template's container.</summary>
+        public void PreLoad(int size)
+        {
+            var parent = Ins.GetContainer(instanceId, ContainerName(source));
+            container = parent;
+            parent.Transform.Position = s_initPosition;
+            for (var i = 0; i < size; i++)
+            {
+                var instance = World.Instantiate(source, s_initPosition, Quaternion.Identity, parent.Transform);
+                instance.SetActive(false);
+                AddNewObject(instance);
+            }
+        }
+
+        /// <summary>Hands out the oldest free instance, activated.</summary>
+        public SceneObject RequiredObject()
+        {
+            var instance = freeObjects.PopFirst();
+            instance.SetActive(true);
+            requiredObjects.Add(instance);
+            return instance;
+        }
+
+        public void ReturnObject(SceneObject instance)
+        {
+            instance.SetActive(false);
+            ReturnToContainer(instance);
+            requiredObjects.Remove(instance);
+            if (!freeObjects.Contains(instance))
+            {
+                freeObjects.Add(instance);
+            }
+        }
+
+        /// <summary>Destroys the free instances (after taking back switched-off ones when none is free).</summary>
+        public void CleanUp()
+        {
+            UpdateFreeObject();
+            foreach (var instance in freeObjects)
+            {
+                CleanUp(instance);
+            }
+            freeObjects.Clear();
+        }
+
+        /// <summary>Parks the instance under the container at its origin.</summary>
+        protected virtual void ReturnToContainer(SceneObject instance)
+        {
+            if (container is null)
+            {
+                return;
+            }
+            instance.Transform.SetParent(container.Transform, worldPositionStays: false);
+            instance.Transform.LocalPosition = Vector3.Zero;
+        }
+
+        protected virtual void AddNewObject(SceneObject instance) => freeObjects.Add(instance);
+
+        protected virtual void CleanUp(SceneObject instance) => World.Destroy(instance);
+    }
+}

@@ -1,0 +1,209 @@
+using System.Numerics;
+using Engine;
+using kolra;
+
+namespace Game.Tests.Framework;
+
+public sealed class PoolSystemTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly SceneObject _template = MakeTemplate("enemy");
+
+    public PoolSystemTests() => SingletonStatics.ResetAll();
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        SingletonStatics.ResetAll();
+    }
+
+    internal sealed class Marker : Component
+    {
+        public string kind = "";
+    }
+
+    private static SceneObject MakeTemplate(string name)
+    {
+        var template = SceneObject.CreateDetached(name);
+        template.AddComponent<Marker>().kind = name;
+        return template;
+    }
+
+    private PoolSystem.Pool Pool => PoolSystem.Ins.GetPool(_template.InstanceId)!;
+
+    private SceneObject Require() => PoolSystem.RequireObject(_template)!;
+
+    [Fact]
+    public void The_first_request_preloads_a_batch_of_five_and_hands_out_the_first()
+    {
+        var instance = Require();
+
+        Assert.True(instance.ActiveSelf);
+        Assert.Equal(4, Pool.FreeCount);
+        Assert.Equal(5, Pool.AllList.Count);
+        Assert.Same(instance, Pool.AllList[^1]);
+        Assert.All(Pool.FreeList, free => Assert.False(free.ActiveSelf));
+        Assert.Equal(PoolSystem.Pool.s_initPosition, Pool.FreeList[0].Transform.Position);
+        Assert.Equal("enemy (pool)", instance.Parent?.Name);
+        Assert.Same(PoolSystem.Ins.SceneObject, instance.Parent?.Parent);
+        Assert.Equal("enemy", PoolSystem.RequireObject<Marker>(_template)?.kind);
+        Assert.Equal(3, Pool.FreeCount);
+    }
+
+    [Fact]
+    public void A_sixth_request_without_returns_preloads_another_batch()
+    {
+        for (var i = 0; i < 6; i++)
+        {
+            Require();
+        }
+
+        Assert.Equal(10, Pool.AllList.Count);
+        Assert.Equal(4, Pool.FreeCount);
+    }
+
+    [Fact]
+    public void Instances_are_reused_first_in_first_out()
+    {
+        var a = PoolSystem.RequireObject(_template, 3)!;
+        var b = Pool.FreeList[0];
+        var c = Pool.FreeList[1];
+        PoolSystem.ReturnObject(a);
+
+        Assert.Equal([b, c, a], new[] { Require(), Require(), Require() });
+        Assert.Equal(3, Pool.AllList.Count);
+    }
+
+    [Fact]
+    public void An_instance_switched_off_without_a_return_is_handed_out_again_when_none_is_free()
+    {
+        var instances = Enumerable.Range(0, 5).Select(_ => Require()).ToList();
+        instances[2].SetActive(false);
+
+        Assert.Same(instances[2], Require());
+        Assert.Equal(5, Pool.AllList.Count);
+    }
+
+    [Fact]
+    public void A_returned_instance_is_parked_inactive_at_its_container_s_origin()
+    {
+        var instance = Require();
+        instance.Transform.SetParent(null);
+        instance.Transform.Position = new Vector3(3, 4, 5);
+
+        PoolSystem.ReturnObject(instance);
+
+        Assert.False(instance.ActiveSelf);
+        Assert.Equal("enemy (pool)", instance.Parent?.Name);
+        Assert.Equal(Vector3.Zero, instance.Transform.LocalPosition);
+        Assert.Contains(instance, Pool.FreeList);
+    }
+
+    [Fact]
+    public void Returning_a_foreign_object_or_an_instance_twice_warns_and_changes_nothing()
+    {
+        using var log = Log.Capture();
+        var stranger = new SceneObject("stranger");
+        PoolSystem.ReturnObject(stranger);
+        Assert.True(stranger.ActiveSelf);
+        Assert.True(log.Contains(LogLevel.Warning, "stranger"));
+
+        var instance = Require();
+        PoolSystem.ReturnObject(instance);
+        instance.SetActive(true);
+        PoolSystem.ReturnObject(instance);
+        Assert.True(instance.ActiveSelf);
+        Assert.Single(Pool.FreeList, free => free == instance);
+    }
+
+    [Fact]
+    public void Cleanup_destroys_free_instances_only_and_a_handed_out_one_can_still_come_back()
+    {
+        var kept = Require();
+        var free = Pool.FreeList.ToList();
+
+        PoolSystem.Cleanup();
+        _host.Step();
+
+        Assert.All(free, instance => Assert.False(instance.IsAlive()));
+        Assert.True(kept.IsAlive());
+        PoolSystem.ReturnObject(kept);
+        Assert.Equal([kept], Pool.FreeList);
+    }
+
+    [Fact]
+    public void A_released_pool_destroys_its_instances_and_refuses_later_returns()
+    {
+        var instance = Require();
+        PoolSystem.ReleasePool(_template);
+        _host.Step();
+
+        Assert.False(instance.IsAlive());
+        Assert.Null(PoolSystem.Ins.GetPool(_template.InstanceId));
+        using var log = Log.Capture();
+        PoolSystem.ReturnObject(_template, new SceneObject("late"));
+        Assert.True(log.Contains(LogLevel.Info, _template.InstanceId.ToString()));
+
+        var next = Require();
+        Assert.Equal("enemy (pool)", next.Parent?.Name);
+        Assert.Single(PoolSystem.Ins.SceneObject.GetChildren());
+    }
+
+    [Fact]
+    public void Keys_are_kept_as_text_so_keys_with_equal_hashes_keep_their_own_templates()
+    {
+        Assert.Equal(StableHash.Of("costarring"), StableHash.Of("liquid"));
+        PoolSystem.SetObject("costarring", MakeTemplate("star"));
+        PoolSystem.SetObject("liquid", MakeTemplate("first liquid"));
+        PoolSystem.SetObject("liquid", MakeTemplate("water"));
+
+        Assert.Equal("star", PoolSystem.RequireObject("costarring")?.GetComponent<Marker>()?.kind);
+        Assert.Equal("water", PoolSystem.RequireObject("liquid")?.GetComponent<Marker>()?.kind);
+    }
+
+    [Fact]
+    public void Keys_fall_back_to_templates_by_resource_path_and_a_miss_is_logged_and_remembered()
+    {
+        Templates.Register("pool-test/bullet", root => root.AddComponent<Marker>().kind = "bullet");
+
+        Assert.Equal("bullet", PoolSystem.RequireObject("pool-test/bullet")?.GetComponent<Marker>()?.kind);
+        using var log = Log.Capture();
+        Assert.Null(PoolSystem.RequireObject("pool-test/missing"));
+        Assert.True(log.Contains(LogLevel.Error, "pool-test/missing"));
+        Templates.Register("pool-test/missing", root => { });
+        Assert.Null(PoolSystem.RequireObjectFromResources("pool-test/missing"));
+    }
+
+    [Fact]
+    public void The_network_pool_hands_out_inactive_placed_objects_and_keeps_marked_ones_out_of_the_pool()
+    {
+        var network = new NetworkTemplatePool();
+        PoolSystem.SetObject("net/enemy", _template);
+
+        var spawned = network.Instantiate("net/enemy", new Vector3(1, 2, 3), Quaternion.Identity)!;
+        Assert.False(spawned.ActiveSelf);
+        Assert.Equal(new Vector3(1, 2, 3), spawned.Transform.Position);
+        Assert.Null(network.Instantiate("net/none", Vector3.Zero, Quaternion.Identity));
+
+        spawned.AddComponent<PreventPoolReturn>();
+        network.Destroy(spawned);
+        Assert.True(spawned.ActiveSelf);
+        Assert.DoesNotContain(spawned, Pool.FreeList);
+
+        spawned.GetComponent<PreventPoolReturn>()!.Enabled = false;
+        World.DestroyImmediate(spawned.GetComponent<PreventPoolReturn>());
+        network.Destroy(spawned);
+        Assert.Contains(spawned, Pool.FreeList);
+    }
+
+    [Fact]
+    public void Returns_during_shutdown_are_ignored()
+    {
+        var instance = Require();
+        World.DestroyImmediate(PoolSystem.Ins.SceneObject);
+
+        PoolSystem.ReturnObject(_template, instance);
+        PoolSystem.Cleanup();
+        Assert.Empty(World.FindAll<PoolSystem>());
+    }
+}
