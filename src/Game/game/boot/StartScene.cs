@@ -32,7 +32,9 @@ public static class StartScene
         BuildMob(new Vector3(0, 0.7f, -11));
         BuildBase(new Vector3(0, 0, 4));
 
-        Text("Title", "Hero Defence", new Vector2(Screen.Width / 2f, 100), 100, Color.White);
+        var titlePosition = new Vector2(Screen.Width / 2f, 100);
+        Text("Title shadow", "Hero Defence", titlePosition + new Vector2(4, 5), 100, new Color(20, 40, 80, 110));
+        Text("Title", "Hero Defence", titlePosition, 100, Color.White);
         Text("Subtitle", "Merge heroes. Hold the road.", new Vector2(Screen.Width / 2f, 222), 36, new Color(236, 242, 250));
     }
 
