@@ -1,20 +1,29 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Engine.RaylibHost;
 
-/// <summary>Textures from image files under the Assets folder, loaded once by path; a missing file is reported once.</summary>
+/// <summary>
+/// GPU copies of textures: image files under the Assets folder loaded once by path (a missing file is reported once),
+/// and in-memory textures uploaded from their pixels, again whenever their version moves.
+/// </summary>
 public sealed class TextureCache : IDisposable
 {
-    private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<Texture, Entry> _entries = new();
 
-    /// <summary>The loaded texture, or false when its file is missing or unreadable.</summary>
+    /// <summary>The GPU texture, or false when its file is missing or unreadable.</summary>
     public bool TryGet(Texture texture, out Texture2D loaded)
     {
-        if (!_textures.TryGetValue(texture.Path, out loaded))
+        if (!_entries.TryGetValue(texture, out var entry) || (texture.InMemory && entry.Version != texture.Version))
         {
-            loaded = Load(texture.Path);
-            _textures[texture.Path] = loaded;
+            if (entry.Gpu.Id != 0)
+            {
+                Raylib.UnloadTexture(entry.Gpu);
+            }
+            entry = new Entry(texture.InMemory ? Upload(texture) : Load(texture.Path), texture.Version);
+            _entries[texture] = entry;
         }
+        loaded = entry.Gpu;
         return loaded.Id != 0;
     }
 
@@ -33,18 +42,46 @@ public sealed class TextureCache : IDisposable
             return default;
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
+    }
+
+    private static unsafe Texture2D Upload(Texture texture)
+    {
+        // Engine colours are four bytes in RGBA order, the layout of Raylib's 32-bit pixel format.
+        var pixels = MemoryMarshal.AsBytes(texture.GetPixels().AsSpan());
+        fixed (byte* data = pixels)
+        {
+            var image = new Image
+            {
+                Data = data,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var gpu = Raylib.LoadTextureFromImage(image);
+            if (texture.MipChain)
+            {
+                Raylib.GenTextureMipmaps(ref gpu);
+            }
+            Raylib.SetTextureFilter(gpu, texture.MipChain ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+            return gpu;
+        }
     }
 
     public void Dispose()
     {
-        foreach (var texture in _textures.Values)
+        foreach (var entry in _entries.Values)
         {
-            if (texture.Id != 0)
+            if (entry.Gpu.Id != 0)
             {
-                Raylib.UnloadTexture(texture);
+                Raylib.UnloadTexture(entry.Gpu);
             }
         }
-        _textures.Clear();
+        _entries.Clear();
     }
+
+    private readonly record struct Entry(Texture2D Gpu, int Version);
 }
