@@ -39,7 +39,7 @@ public sealed class LocalServicesHost : IAsyncDisposable
     {
         options ??= new LocalServicesOptions();
         var address = IPAddress.Parse(options.Address);
-        var clock = TimeProvider.System;
+        var clock = options.Clock;
         var database = new ServiceDatabase(options.DatabasePath);
         var cloud = new CloudService(database, options.Cloud, clock);
         var backend = new BackendService(database, options.Backend, cloud, clock);

@@ -14,6 +14,9 @@ public sealed class LocalServicesOptions
     /// <summary>Whether the services write their warnings to the console.</summary>
     public bool LogToConsole { get; set; }
 
+    /// <summary>The services' clock: token lifetimes and time stamps follow it, days in its local time zone.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
+
     public BackendOptions Backend { get; set; } = new();
 
     public CloudOptions Cloud { get; set; } = new();

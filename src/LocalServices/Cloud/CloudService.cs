@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using LocalServices.Cloud.TimeStamps;
 using LocalServices.Storage;
 using LocalServices.Wire;
 
@@ -7,7 +8,7 @@ namespace LocalServices.Cloud;
 
 /// <summary>
 /// The cloud backend stand-in: anonymous accounts with identity tokens, the realtime database with value-change
-/// streams, and server functions called by name.
+/// streams, server functions called by name (the time stamps among them) and the remote configuration.
 /// </summary>
 public sealed class CloudService
 {
@@ -17,6 +18,8 @@ public sealed class CloudService
         Tokens = new IdentityTokens(database, options, clock);
         Database = new RealtimeStore(database);
         Functions = new ServerFunctions();
+        RemoteConfig = new RemoteConfigStore(database);
+        new TimeStampFunctions(new TimeStampStore(database), new ServerCalendar(clock)).Register(Functions);
     }
 
     public CloudOptions Options { get; }
@@ -26,6 +29,8 @@ public sealed class CloudService
     public RealtimeStore Database { get; }
 
     public ServerFunctions Functions { get; }
+
+    public RemoteConfigStore RemoteConfig { get; }
 
     /// <summary>The node that holds a user's current session id.</summary>
     public string SessionPath(string userId) => $"{RealtimeStore.NormalisePath(Options.SessionRootPath)}/{userId}";
@@ -42,6 +47,7 @@ public sealed class CloudService
         });
         app.MapGet("/db/{**path}", (HttpContext context, string path) => ReadNode(context, path));
         app.MapPost("/functions/{name}", CallFunction);
+        app.MapPost("/remoteconfig/fetch", () => Results.Json(new { values = RemoteConfig.ToJson() }));
     }
 
     private async Task ReadNode(HttpContext context, string path)
