@@ -1,11 +1,13 @@
 namespace Game.Tests.Framework;
 
-/// <summary>A wall clock that tests move by hand; local time is UTC.</summary>
-internal sealed class ManualWallClock(DateTimeOffset start) : TimeProvider
+/// <summary>A wall clock that tests move by hand; local time is in <see cref="Zone"/> (UTC unless given).</summary>
+internal sealed class ManualWallClock(DateTimeOffset start, TimeZoneInfo? zone = null) : TimeProvider
 {
     private DateTimeOffset _now = start;
 
-    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+    public TimeZoneInfo Zone { get; set; } = zone ?? TimeZoneInfo.Utc;
+
+    public override TimeZoneInfo LocalTimeZone => Zone;
 
     public override DateTimeOffset GetUtcNow() => _now;
 

@@ -11,7 +11,7 @@ public class RequestLoggingTests
     {
         using var backend = new LocalBackend();
         using var capture = Log.Capture();
-        GlobalConfig.LogRestApi = true;
+        GlobalConfig.SelectedProfile = new ProfileConfig { logRestApi = true };
         try
         {
             backend.Login();
@@ -21,7 +21,7 @@ public class RequestLoggingTests
         }
         finally
         {
-            GlobalConfig.LogRestApi = false;
+            GlobalConfig.SelectedProfile = null;
         }
 
         Assert.Contains("Response user/login", capture.All);

@@ -1,0 +1,21 @@
+namespace kolra;
+
+/// <summary>One environment profile: the development switches and addresses of one launch environment.</summary>
+public sealed class ProfileConfig : BaseData
+{
+    public const string kDefaultFakeUserId = "local-player";
+    public const string kDefaultLeaderboardUrl = "http://127.0.0.1:5301/";
+
+    public bool useRealtimeService;
+    public bool verboseLog;
+    public bool debugLog;
+    public bool logRestApi;
+    public bool cheatEnabled;
+    public bool cheatNewDay;
+    public bool syncDate;
+    public bool syncArena;
+    public bool storeRemoteData;
+    public string fakeUserId = kDefaultFakeUserId;
+    public string leaderboardUrl = kDefaultLeaderboardUrl;
+    public LaunchEnvironment environment = LaunchEnvironment.Local;
+}

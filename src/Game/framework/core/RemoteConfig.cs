@@ -1,0 +1,29 @@
+using kolra.tracking;
+
+namespace kolra;
+
+/// <summary>Typed reads of remote configuration values with the caller's defaults, served by <see cref="configProvider"/>.</summary>
+public static class RemoteConfig
+{
+    /// <summary>The active provider; the system boot step sets the cloud one up before any reader runs.</summary>
+    public static RemoteConfigProvider configProvider = new DefaultConfigProvider();
+
+    /// <summary>Makes the cloud backend's provider the active one and starts it.</summary>
+    public static void Init()
+    {
+        configProvider = new CloudConfigProvider();
+        configProvider.Init();
+    }
+
+    public static int GetInt(string key, int defaultValue) => configProvider.GetInt(key, defaultValue);
+
+    public static long GetLong(string key, long defaultValue) => configProvider.GetLong(key, defaultValue);
+
+    public static double GetDouble(string key, double defaultValue) => configProvider.GetDouble(key, defaultValue);
+
+    public static string GetString(string key, string defaultValue) => configProvider.GetString(key, defaultValue);
+
+    public static bool GetBool(string key, bool defaultValue) => configProvider.GetBool(key, defaultValue);
+
+    public static T Get<T>(string key, T defaultValue) where T : class => configProvider.Get(key, defaultValue);
+}
