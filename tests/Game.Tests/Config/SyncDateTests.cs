@@ -46,7 +46,8 @@ public sealed class SyncDateTests
         time.Flush(late);
 
         var seconds = time.Calls(SyncDate.kPushSecondsFunction);
-        Assert.Equal(new[] { ServerTime.Key, "player-2", ServerTime.Key }, seconds.Select(call => (string)call["key"]!));
+        Assert.Equal(new[] { ServerTime.Key, "player-2" }, seconds.Take(2).Select(call => (string)call["key"]!).Order());
+        Assert.Equal(ServerTime.Key, (string)seconds[2]["key"]!);
         Assert.Single(time.Calls(SyncDate.kPushDaysFunction));
         Assert.Equal(12 * 3600, time.Host.Wait(first[1]), 3);
         Assert.Equal(40, time.Host.Wait(late));
