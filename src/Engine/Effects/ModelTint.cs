@@ -1,0 +1,82 @@
+namespace Engine;
+
+/// <summary>
+/// Greys out or tints every renderer of a model (its object and everything below). The renderers' own colours (and
+/// the vertex colours of their meshes) are kept and come back when both are switched off. Renderers added to the model
+/// later are taken in by <see cref="Refresh"/>.
+/// </summary>
+public sealed class ModelTint : Component
+{
+    private readonly Dictionary<Renderer, Color> _colors = new();
+    private readonly Dictionary<MeshRenderer, Mesh?> _meshes = new();
+    private Color _tint = Color.White;
+    private bool _grayscale;
+
+    /// <summary>Multiplies every colour; white leaves them as they are.</summary>
+    public Color Tint
+    {
+        get => _tint;
+        set { _tint = value; Refresh(); }
+    }
+
+    public bool Grayscale
+    {
+        get => _grayscale;
+        set { _grayscale = value; Refresh(); }
+    }
+
+    public void Refresh()
+    {
+        foreach (var renderer in SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true))
+        {
+            if (!_colors.TryGetValue(renderer, out var original))
+            {
+                _colors[renderer] = original = renderer.color;
+            }
+            renderer.color = Apply(original);
+            if (renderer is MeshRenderer meshRenderer)
+            {
+                RefreshMesh(meshRenderer);
+            }
+        }
+        if (_tint == Color.White && !_grayscale)
+        {
+            _colors.Clear();
+            _meshes.Clear();
+        }
+    }
+
+    protected internal override void OnDestroy()
+    {
+        _tint = Color.White;
+        _grayscale = false;
+        Refresh();
+    }
+
+    private void RefreshMesh(MeshRenderer renderer)
+    {
+        if (!_meshes.TryGetValue(renderer, out var original))
+        {
+            _meshes[renderer] = original = renderer.mesh;
+        }
+        if (original?.Colors is null)
+        {
+            return;
+        }
+        renderer.mesh = _tint == Color.White && !_grayscale
+            ? original
+            : new Mesh(original.Vertices, original.Indices, original.Colors.Select(Apply).ToArray());
+    }
+
+    private Color Apply(Color c)
+    {
+        if (_grayscale)
+        {
+            var luma = (byte)Math.Clamp(MathF.Round(0.299f * c.R + 0.587f * c.G + 0.114f * c.B), 0, 255);
+            c = new Color(luma, luma, luma, c.A);
+        }
+        return new Color(Multiply(c.R, _tint.R), Multiply(c.G, _tint.G), Multiply(c.B, _tint.B), Multiply(c.A, _tint.A));
+    }
+
+    private static byte Multiply(byte a, byte b) => (byte)((a * b + 127) / 255);
+}

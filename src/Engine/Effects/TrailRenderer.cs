@@ -1,0 +1,44 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// A fading ribbon behind a moving object: it records where the object was (a new point each time it has moved
+/// <see cref="minVertexDistance"/>) and forgets points older than <see cref="time"/> seconds.
+/// </summary>
+public sealed class TrailRenderer : Renderer
+{
+    public float time = 0.4f;
+    public float width = 0.12f;
+    public float minVertexDistance = 0.05f;
+
+    private readonly List<(Vector3 Position, float Born)> _points = new();
+
+    /// <summary>Recorded points from the oldest, with their age in seconds.</summary>
+    public IEnumerable<(Vector3 Position, float Age)> Points
+    {
+        get
+        {
+            var now = Time.Now;
+            foreach (var (position, born) in _points)
+            {
+                yield return (position, now - born);
+            }
+        }
+    }
+
+    public int PointCount => _points.Count;
+
+    public void Clear() => _points.Clear();
+
+    protected internal override void LateUpdate()
+    {
+        var now = Time.Now;
+        _points.RemoveAll(p => now - p.Born > time);
+        var position = Transform.Position;
+        if (_points.Count == 0 || Vector3.Distance(_points[^1].Position, position) >= minVertexDistance)
+        {
+            _points.Add((position, now));
+        }
+    }
+}
