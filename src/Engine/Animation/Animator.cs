@@ -17,7 +17,7 @@ public sealed class Animator : Component
     private ClipPlayer? _player;
     private AnimatorController? _bound;
 
-    public static int StringToHash(string name) => unchecked((int)StableHash.Of(name));
+    public static int StringToHash(string name) => StableHash.OfSigned(name);
 
     public string CurrentStateName => _state?.name ?? "";
 

@@ -1,0 +1,155 @@
+namespace Engine;
+
+/// <summary>
+/// The playing sounds of a world, the mixer, the device and the loaded clips and databases. Every frame it advances
+/// the sounds on real time, ends those whose clip is over and hands gain changes to the device. A device that throws
+/// is dropped for the silent one, so sound never stops the game.
+/// </summary>
+public sealed class AudioSystem : WorldSystem
+{
+    private readonly List<SoundHandle> _playing = new();
+    private readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SoundDatabase?> _databases = new(StringComparer.Ordinal);
+    private readonly SeededRandom _random = new(12345);
+    private IAudioDevice _device = SilentAudioDevice.Instance;
+
+    public static AudioSystem Current => World.Require().GetOrAddSystem<AudioSystem>();
+
+    public AudioMixer Mixer { get; } = new();
+
+    public IAudioDevice Device
+    {
+        get => _device;
+        set => _device = value ?? SilentAudioDevice.Instance;
+    }
+
+    public IReadOnlyList<SoundHandle> Playing => _playing;
+
+    public SoundHandle Play(AudioClip clip, string channel, float volume, float pitch, bool loop)
+    {
+        var handle = new SoundHandle(clip, Mixer.Channel(channel), volume, pitch, loop);
+        handle.Stopped += OnStopped;
+        _playing.Add(handle);
+        handle.AppliedGain = handle.Gain;
+        Guard(() => handle.Voice = _device.Start(clip, handle.AppliedGain, handle.Pitch, loop));
+        return handle;
+    }
+
+    /// <summary>A sound of a database by name; null (with an error line) when the database or the sound is unknown.</summary>
+    public SoundHandle? Play(string database, string soundName)
+    {
+        var entry = Database(database)?.Find(soundName);
+        if (entry is null || entry.ClipCount == 0)
+        {
+            Log.Error($"Sound \"{soundName}\" is not in the sound database \"{database}\".");
+            return null;
+        }
+        var pick = _random.Range(0, entry.ClipCount);
+        var clip = pick < entry.files.Count ? FileClip(entry.files[pick]) : SynthClip(database, entry, pick - entry.files.Count);
+        return clip is null ? null : Play(clip, entry.channel, entry.volume, entry.pitch, entry.loop);
+    }
+
+    public void StopAll()
+    {
+        foreach (var handle in _playing.ToArray())
+        {
+            handle.Stop();
+        }
+    }
+
+    /// <summary>A WAV clip under the Assets folder, read once; null (logged once) when missing or unreadable.</summary>
+    public AudioClip? FileClip(string path)
+    {
+        if (_clips.TryGetValue(path, out var cached))
+        {
+            return cached;
+        }
+        AudioClip? clip = null;
+        try
+        {
+            if (Path.IsPathRooted(path) || path.Replace('\\', '/').Split('/').Contains(".."))
+            {
+                throw new InvalidDataException("sound files must lie under the Assets folder");
+            }
+            clip = AudioClip.FromWav(path, File.ReadAllBytes(Path.Combine(Resources.Root, path)));
+        }
+        catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Log.Error($"Sound file \"{path}\" could not be read: {ex.Message}");
+        }
+        _clips[path] = clip;
+        return clip;
+    }
+
+    public override void Update()
+    {
+        var delta = Time.UnscaledDeltaTime;
+        foreach (var handle in _playing.ToArray())
+        {
+            if (!handle.IsPlaying)
+            {
+                continue;
+            }
+            if (handle.Advance(delta))
+            {
+                handle.Stop();
+                continue;
+            }
+            var gain = handle.Gain;
+            if (handle.Voice is { } voice && Math.Abs(gain - handle.AppliedGain) > 1e-4f)
+            {
+                handle.AppliedGain = gain;
+                Guard(() => _device.SetGain(voice, gain));
+            }
+        }
+        Guard(_device.Update);
+    }
+
+    public override void OnWorldDisposed() => StopAll();
+
+    private void OnStopped(SoundHandle handle)
+    {
+        _playing.Remove(handle);
+        if (handle.Voice is { } voice)
+        {
+            Guard(() => _device.Stop(voice));
+        }
+    }
+
+    private SoundDatabase? Database(string name)
+    {
+        if (!_databases.TryGetValue(name, out var database))
+        {
+            database = Resources.Exists("sounds/" + name) ? Resources.Load<SoundDatabase>("sounds/" + name) : null;
+            _databases[name] = database;
+        }
+        return database;
+    }
+
+    private AudioClip SynthClip(string database, SoundEntry entry, int index)
+    {
+        var key = $"synth:{database}/{entry.name}/{index}";
+        if (!_clips.TryGetValue(key, out var clip) || clip is null)
+        {
+            _clips[key] = clip = entry.synth[index].Build(entry.name);
+        }
+        return clip;
+    }
+
+    private void Guard(Action deviceCall)
+    {
+        try
+        {
+            deviceCall();
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"The audio device failed and sound goes silent: {ex.Message}");
+            _device = SilentAudioDevice.Instance;
+            foreach (var handle in _playing)
+            {
+                handle.Voice = null;
+            }
+        }
+    }
+}

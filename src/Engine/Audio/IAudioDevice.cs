@@ -1,0 +1,20 @@
+namespace Engine;
+
+/// <summary>
+/// Where sounds are heard. The engine keeps time, volume and ends of every sound itself; a device only makes them
+/// audible. <see cref="SilentAudioDevice"/> stands in wherever there is no sound card (tests, CI, headless runs).
+/// </summary>
+public interface IAudioDevice
+{
+    bool IsAudible { get; }
+
+    /// <summary>Starts a voice and returns the device's token for it.</summary>
+    object? Start(AudioClip clip, float gain, float pitch, bool loop);
+
+    void SetGain(object voice, float gain);
+
+    void Stop(object voice);
+
+    /// <summary>Called once a frame so streaming devices can refill (looping voices restart here).</summary>
+    void Update();
+}

@@ -1,0 +1,10 @@
+namespace Engine;
+
+public enum SynthWave
+{
+    Sine,
+    Square,
+    Triangle,
+    Saw,
+    Noise,
+}

@@ -1,0 +1,176 @@
+using Engine;
+
+namespace Engine.Tests;
+
+public sealed class AudioTests : IDisposable
+{
+    private const string Database = """
+        {
+          "sounds": [
+            { "name": "hit", "channel": "InGameSfx", "volume": 0.5,
+              "synth": [ { "wave": "Noise", "duration": 0.25 }, { "wave": "Square", "frequency": 220, "duration": 0.25 } ] },
+            { "name": "theme", "channel": "Music", "loop": true, "synth": [ { "wave": "Sine", "duration": 1 } ] },
+            { "name": "missing", "files": [ "sounds/none.wav" ] }
+          ]
+        }
+        """;
+
+    private readonly HeadlessHost _host = new(fixedStep: 0.125);
+
+    public AudioTests() => Resources.Override("sounds/test", Database);
+
+    public void Dispose()
+    {
+        Resources.ClearOverrides();
+        _host.Dispose();
+    }
+
+    private static AudioClip Tone(float seconds) => new SynthRecipe { duration = seconds }.Build("tone");
+
+    [Fact]
+    public void Without_a_device_sounds_still_run_their_length_and_report_their_stop_once()
+    {
+        var stops = 0;
+        var handle = Audio.PlayClip(Tone(0.5f), pitch: 2);
+        handle.Stopped += _ => stops++;
+        Assert.False(AudioSystem.Current.Device.IsAudible);
+
+        _host.Step(1);
+        Assert.True(handle.IsPlaying);
+        _host.Step(1);
+        Assert.False(handle.IsPlaying);
+        handle.Stop();
+        _host.Step(4);
+        Assert.Equal(1, stops);
+        Assert.Empty(AudioSystem.Current.Playing);
+    }
+
+    [Fact]
+    public void Looping_sounds_play_until_stopped_even_while_the_game_is_paused()
+    {
+        Time.TimeScale = 0;
+        var stops = 0;
+        var theme = Audio.Play("test", "theme")!;
+        theme.Stopped += _ => stops++;
+        _host.Step(40);
+        Assert.True(theme.IsPlaying);
+        Assert.Equal(5, theme.Elapsed, 3);
+        Assert.Same(Audio.Mixer.Channel(AudioMixer.Music), theme.Channel);
+
+        theme.Stop();
+        theme.Stop();
+        Assert.Equal(1, stops);
+    }
+
+    [Fact]
+    public void Database_sounds_take_their_settings_and_unknown_ones_log()
+    {
+        using var log = Log.Capture();
+        var hit = Audio.Play("test", "hit")!;
+        Assert.Equal(AudioMixer.InGameSfx, hit.Channel.Name);
+        Assert.Equal(0.5f, hit.Volume);
+        Assert.Equal(0.25f, hit.Clip.Length, 3);
+
+        Assert.Null(Audio.Play("test", "nothing"));
+        Assert.Null(Audio.Play("nowhere", "hit"));
+        Assert.Null(Audio.Play("test", "missing"));
+        Assert.Equal(3, log.Lines.Count(l => l.Level == LogLevel.Error));
+    }
+
+    [Fact]
+    public void Mixer_parameters_fades_and_mute()
+    {
+        var mixer = Audio.Mixer;
+        Assert.True(mixer.SetFloat("SfxVolume", -6));
+        Assert.True(mixer.TryGetFloat("SfxVolume", out var sfx));
+        Assert.Equal(-6, sfx);
+        Assert.False(mixer.SetFloat("Nope", 0));
+        Assert.Equal(0.501f, mixer.Channel(AudioMixer.Sfx).Gain, 3);
+
+        Time.TimeScale = 0;
+        mixer.Mute(AudioMixer.Music, 0.5f);
+        _host.Step(2);
+        mixer.TryGetFloat("MusicVolume", out var halfway);
+        Assert.Equal(-40, halfway, 3);
+
+        mixer.Unmute(AudioMixer.Music, 0.5f);
+        _host.Step(2);
+        mixer.TryGetFloat("MusicVolume", out var back);
+        Assert.Equal(-20, back, 3);
+        _host.Step(4);
+        mixer.TryGetFloat("MusicVolume", out var done);
+        Assert.Equal(0, done, 3);
+
+        mixer.Mute(AudioMixer.InGameSfx, 0);
+        _host.Step();
+        Assert.Equal(0, mixer.Channel(AudioMixer.InGameSfx).Gain);
+        mixer.Channel(AudioMixer.Sfx).Muted = true;
+        Assert.Equal(0, mixer.Channel(AudioMixer.Sfx).Gain);
+    }
+
+    [Fact]
+    public void Device_hears_starts_gain_changes_and_stops_and_a_failing_device_goes_silent()
+    {
+        var device = new RecordingDevice();
+        AudioSystem.Current.Device = device;
+        var handle = Audio.PlayClip(Tone(1), AudioMixer.Sfx, volume: 0.5f, loop: true);
+        Audio.Mixer.Channel(AudioMixer.Sfx).Muted = true;
+        _host.Step();
+        handle.Stop();
+        Assert.Equal(new[] { "start 0.5", "gain 0", "stop" }, device.Log);
+
+        using var log = Log.Capture();
+        device.Fail = true;
+        var second = Audio.PlayClip(Tone(0.25f));
+        _host.Step(3);
+        Assert.False(second.IsPlaying);
+        Assert.Same(SilentAudioDevice.Instance, AudioSystem.Current.Device);
+        Assert.True(log.Contains(LogLevel.Error, "audio device failed"));
+    }
+
+    [Fact]
+    public void Wav_round_trip_and_mixing_down()
+    {
+        var clip = new SynthRecipe { wave = SynthWave.Triangle, frequency = 300, endFrequency = 600, duration = 0.1f }.Build("slide");
+        var back = AudioClip.FromWav("slide", clip.EncodeWav());
+        Assert.Equal(clip.SampleRate, back.SampleRate);
+        Assert.Equal(clip.Samples.Length, back.Samples.Length);
+        Assert.All(clip.Samples.Zip(back.Samples), p => Assert.True(MathF.Abs(p.First - p.Second) < 1e-4f));
+
+        byte[] stereo8 =
+        [
+            .."RIFF"u8, 40, 0, 0, 0, .."WAVE"u8, .."fmt "u8, 16, 0, 0, 0, 1, 0, 2, 0, 0x44, 0xAC, 0, 0, 0x88, 0x58, 1, 0, 2, 0, 8, 0,
+            .."data"u8, 4, 0, 0, 0, 255, 128, 0, 128,
+        ];
+        var mixed = AudioClip.FromWav("stereo", stereo8);
+        Assert.Equal(44100, mixed.SampleRate);
+        Assert.Equal(new[] { 127 / 256f, -0.5f }, mixed.Samples);
+
+        Assert.Throws<InvalidDataException>(() => AudioClip.FromWav("text", "not a sound"u8));
+    }
+
+    private sealed class RecordingDevice : IAudioDevice
+    {
+        public List<string> Log { get; } = new();
+
+        public bool Fail { get; set; }
+
+        public bool IsAudible => true;
+
+        public object? Start(AudioClip clip, float gain, float pitch, bool loop)
+        {
+            if (Fail)
+            {
+                throw new InvalidOperationException("no sound card");
+            }
+            Log.Add($"start {gain}");
+            return Log.Count;
+        }
+
+        public void SetGain(object voice, float gain) => Log.Add($"gain {gain}");
+
+        public void Stop(object voice) => Log.Add("stop");
+
+        public void Update() { }
+    }
+}
