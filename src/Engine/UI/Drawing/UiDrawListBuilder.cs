@@ -1,0 +1,46 @@
+namespace Engine.UI;
+
+/// <summary>Fills the draw list from the canvases, lowest sorting order first, each tree parents before children.</summary>
+internal static class UiDrawListBuilder
+{
+    public static void Build(UiDrawList list, IEnumerable<Canvas> canvasesBottomFirst)
+    {
+        list.Clear();
+        foreach (var canvas in canvasesBottomFirst)
+        {
+            if (canvas.IsOnScreen)
+            {
+                var root = canvas.RectTransform;
+                Visit(list, root, new UiDrawContext(1, null, canvas.RootScale));
+            }
+        }
+    }
+
+    private static void Visit(UiDrawList list, RectTransform rect, UiDrawContext context)
+    {
+        if (rect.GetComponent<CanvasGroup>() is { } group)
+        {
+            context = context with { Alpha = context.Alpha * Math.Clamp(group.alpha, 0, 1) };
+        }
+        if (context.Alpha <= 0)
+        {
+            return;
+        }
+        foreach (var graphic in rect.SceneObject.GetComponents<Graphic>())
+        {
+            if (graphic.IsActiveAndEnabled)
+            {
+                graphic.Emit(list, context);
+            }
+        }
+        if (rect.GetComponent<RectMask>() is { IsActiveAndEnabled: true })
+        {
+            var bounds = rect.ScreenRect;
+            context = context with { Clip = context.Clip is { } outer ? outer.Intersect(bounds) : bounds };
+        }
+        foreach (var child in UiTree.ActiveChildren(rect))
+        {
+            Visit(list, child, context with { Scale = context.Scale * child.Transform.LocalScale.X });
+        }
+    }
+}

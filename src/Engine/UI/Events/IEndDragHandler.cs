@@ -1,0 +1,7 @@
+namespace Engine.UI;
+
+public interface IEndDragHandler : IEventSystemHandler
+{
+    /// <summary>The drag ended with the release.</summary>
+    void OnEndDrag(PointerEventData eventData);
+}

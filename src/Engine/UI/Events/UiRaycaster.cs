@@ -1,0 +1,53 @@
+using System.Numerics;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Finds the topmost raycast-target graphic under a screen point: canvases from the highest sorting order down,
+/// and inside a canvas the last-drawn graphic first. Clipping masks and canvas groups that block no raycasts hide
+/// what is below them.
+/// </summary>
+public static class UiRaycaster
+{
+    public static Graphic? Raycast(IEnumerable<Canvas> canvasesTopFirst, Vector2 screenPoint)
+    {
+        foreach (var canvas in canvasesTopFirst)
+        {
+            if (canvas.IsOnScreen && Raycast(canvas.RectTransform, screenPoint) is { } hit)
+            {
+                return hit;
+            }
+        }
+        return null;
+    }
+
+    private static Graphic? Raycast(RectTransform rect, Vector2 point)
+    {
+        if (rect.GetComponent<CanvasGroup>() is { blocksRaycasts: false })
+        {
+            return null;
+        }
+        if (rect.GetComponent<RectMask>() is { IsActiveAndEnabled: true } && !rect.ContainsScreenPoint(point))
+        {
+            return null;
+        }
+        var children = UiTree.ActiveChildren(rect).ToList();
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            if (Raycast(children[i], point) is { } hit)
+            {
+                return hit;
+            }
+        }
+        var graphics = rect.SceneObject.GetComponents<Graphic>();
+        for (var i = graphics.Count - 1; i >= 0; i--)
+        {
+            var graphic = graphics[i];
+            if (graphic.raycastTarget && graphic.IsActiveAndEnabled && rect.ContainsScreenPoint(point))
+            {
+                return graphic;
+            }
+        }
+        return null;
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+
+namespace Engine.UI;
+
+/// <summary>
+/// The root of a UI tree. Screen-space canvases cover the screen and scale from the reference resolution
+/// (<see cref="matchWidthOrHeight"/> 0 follows the width, 1 the height); world-follow canvases (bars over units) sit
+/// where their object, or <see cref="followTarget"/>, projects through the main camera. Canvases draw in ascending
+/// <see cref="sortingOrder"/>; a higher order is on top and gets pointer events first.
+/// </summary>
+public sealed class Canvas : Component
+{
+    public CanvasRenderMode renderMode = CanvasRenderMode.ScreenSpace;
+    public int sortingOrder;
+    public Vector2 referenceResolution = new(Screen.DefaultWidth, Screen.DefaultHeight);
+    public float matchWidthOrHeight;
+    public Transform? followTarget;
+    public Vector3 followOffset;
+    public Camera? worldCamera;
+
+    internal int registration;
+
+    /// <summary>A canvas nested in another is a plain element of the outer one.</summary>
+    public bool IsRoot => Transform.Parent?.SceneObject.GetComponentInParent<Canvas>() is null;
+
+    public RectTransform RectTransform => GetComponent<RectTransform>() ?? SceneObject.AddComponent<RectTransform>();
+
+    /// <summary>Canvas units per screen pixel's inverse: screen pixels = canvas units × scale factor.</summary>
+    public float ScaleFactor
+    {
+        get
+        {
+            var logWidth = MathF.Log2(Screen.Width / referenceResolution.X);
+            var logHeight = MathF.Log2(Screen.Height / referenceResolution.Y);
+            return MathF.Pow(2, logWidth + (logHeight - logWidth) * Math.Clamp(matchWidthOrHeight, 0, 1));
+        }
+    }
+
+    /// <summary>The camera world-follow canvases project through: <see cref="worldCamera"/>, else the main camera.</summary>
+    public Camera? ProjectionCamera => worldCamera.IsAlive() ? worldCamera : Camera.Main;
+
+    /// <summary>Whether the follow point is in front of the camera (a world-follow canvas behind it is not drawn).</summary>
+    public bool IsOnScreen => renderMode == CanvasRenderMode.ScreenSpace || FollowScreenPoint().Z > 0;
+
+    protected internal override void Awake()
+    {
+        _ = RectTransform;
+    }
+
+    protected internal override void OnEnable() => UiSystem.Require().Canvases.Add(this);
+
+    protected internal override void OnDisable() => UiSystem.Current?.Canvases.Remove(this);
+
+    /// <summary>Screen pixels per canvas unit at the root, the world-follow canvas's own scale included.</summary>
+    internal float RootScale => renderMode == CanvasRenderMode.ScreenSpace ? ScaleFactor : ScaleFactor * Transform.LocalScale.X;
+
+    internal Vector2 RootSize(RectTransform rect) =>
+        renderMode == CanvasRenderMode.ScreenSpace ? new Vector2(Screen.Width, Screen.Height) / ScaleFactor : rect.sizeDelta;
+
+    internal Matrix4x4 RootMatrix(RectTransform rect)
+    {
+        var scale = RootScale;
+        if (renderMode == CanvasRenderMode.ScreenSpace)
+        {
+            return Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(new Vector3(rect.pivot * new Vector2(Screen.Width, Screen.Height), 0));
+        }
+        var point = FollowScreenPoint();
+        var yUp = new Vector2(point.X, Screen.Height - point.Y) + rect.anchoredPosition * ScaleFactor;
+        return Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(new Vector3(yUp, 0));
+    }
+
+    private Vector3 FollowScreenPoint()
+    {
+        var camera = ProjectionCamera;
+        var target = followTarget ?? Transform;
+        return camera is null ? new Vector3(-1, -1, -1) : ScreenProjection.WorldToScreenPoint(camera, target.Position + followOffset);
+    }
+}

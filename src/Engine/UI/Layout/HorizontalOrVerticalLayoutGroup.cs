@@ -1,0 +1,101 @@
+namespace Engine.UI;
+
+/// <summary>
+/// Lines its children up along one axis with spacing. With child control the group sets children's sizes from what
+/// they ask for (and, with force expand, shares out the spare room); otherwise it keeps their sizes and only moves them.
+/// </summary>
+public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
+{
+    public float spacing;
+    public bool childControlWidth;
+    public bool childControlHeight;
+    public bool childForceExpandWidth;
+    public bool childForceExpandHeight;
+
+    protected abstract Axis MainAxis { get; }
+
+    public override void CalculateLayoutInputHorizontal() => CalculateAlong(Axis.Horizontal);
+
+    public override void CalculateLayoutInputVertical() => CalculateAlong(Axis.Vertical);
+
+    public override void SetLayoutHorizontal() => SetAlong(Axis.Horizontal);
+
+    public override void SetLayoutVertical() => SetAlong(Axis.Vertical);
+
+    private void CalculateAlong(Axis axis)
+    {
+        var children = Children();
+        var control = Controls(axis);
+        float min = 0, preferred = 0;
+        foreach (var child in children)
+        {
+            var childMin = control ? LayoutUtility.GetMinSize(child, axis) : Current(child, axis);
+            var childPreferred = Math.Max(childMin, control ? LayoutUtility.GetPreferredSize(child, axis) : Current(child, axis));
+            if (axis == MainAxis)
+            {
+                min += childMin;
+                preferred += childPreferred;
+            }
+            else
+            {
+                min = Math.Max(min, childMin);
+                preferred = Math.Max(preferred, childPreferred);
+            }
+        }
+        var pad = axis == Axis.Horizontal ? padding.Horizontal : padding.Vertical;
+        var gaps = axis == MainAxis && children.Count > 1 ? spacing * (children.Count - 1) : 0;
+        if (axis == Axis.Horizontal)
+        {
+            minSize.X = min + pad + gaps;
+            preferredSize.X = preferred + pad + gaps;
+        }
+        else
+        {
+            minSize.Y = min + pad + gaps;
+            preferredSize.Y = preferred + pad + gaps;
+        }
+    }
+
+    private void SetAlong(Axis axis)
+    {
+        var children = Children();
+        var control = Controls(axis);
+        var expand = axis == Axis.Horizontal ? childForceExpandWidth : childForceExpandHeight;
+        var size = axis == Axis.Horizontal ? RectTransform.Size.X : RectTransform.Size.Y;
+        var available = size - (axis == Axis.Horizontal ? padding.Horizontal : padding.Vertical);
+        if (axis != MainAxis)
+        {
+            foreach (var child in children)
+            {
+                var childSize = !control ? Current(child, axis) : expand ? available : Math.Min(available, LayoutUtility.GetPreferredSize(child, axis));
+                SetChildAlongAxis(child, axis, StartOffset(axis, childSize), childSize);
+            }
+            return;
+        }
+        var sizes = children.Select(c => control ? LayoutUtility.GetPreferredSize(c, axis) : Current(c, axis)).ToArray();
+        var used = sizes.Sum() + (children.Count > 1 ? spacing * (children.Count - 1) : 0);
+        if (control && expand && children.Count > 0 && used < available)
+        {
+            var extra = (available - used) / children.Count;
+            for (var i = 0; i < sizes.Length; i++)
+            {
+                sizes[i] += extra;
+            }
+            used = available;
+        }
+        var position = StartOffset(axis, used);
+        for (var i = 0; i < children.Count; i++)
+        {
+            SetChildAlongAxis(children[i], axis, position, sizes[i]);
+            position += sizes[i] + spacing;
+        }
+    }
+
+    private bool Controls(Axis axis) => axis == Axis.Horizontal ? childControlWidth : childControlHeight;
+
+    private static float Current(RectTransform child, Axis axis)
+    {
+        var size = child.Size;
+        return axis == Axis.Horizontal ? size.X : size.Y;
+    }
+}

@@ -1,0 +1,66 @@
+namespace Engine.UI;
+
+/// <summary>
+/// Runs the layout passes over a UI tree: widths bottom-up, widths set top-down, then heights the same way, so a
+/// label's wrapped height is measured at the width its group gave it. Canvases are rebuilt before every draw.
+/// </summary>
+public static class LayoutRebuilder
+{
+    /// <summary>True while a rebuild runs; a size change requested then takes effect on the next rebuild.</summary>
+    public static bool IsRebuilding { get; private set; }
+
+    public static void ForceRebuild(RectTransform root)
+    {
+        if (IsRebuilding)
+        {
+            return;
+        }
+        IsRebuilding = true;
+        try
+        {
+            PostOrder(root, static e => e.CalculateLayoutInputHorizontal());
+            PreOrder(root, static c => c.SetLayoutHorizontal());
+            PostOrder(root, static e => e.CalculateLayoutInputVertical());
+            PreOrder(root, static c => c.SetLayoutVertical());
+        }
+        finally
+        {
+            IsRebuilding = false;
+        }
+    }
+
+    private static void PostOrder(RectTransform rect, Action<ILayoutElement> visit)
+    {
+        foreach (var child in UiTree.ActiveChildren(rect))
+        {
+            PostOrder(child, visit);
+        }
+        foreach (var element in rect.SceneObject.GetComponents<ILayoutElement>())
+        {
+            if (element is not Component { Enabled: false })
+            {
+                visit(element);
+            }
+        }
+    }
+
+    private static void PreOrder(RectTransform rect, Action<ILayoutController> visit)
+    {
+        var controllers = rect.SceneObject.GetComponents<ILayoutController>();
+        controllers.Sort(static (a, b) => Rank(a).CompareTo(Rank(b)));
+        foreach (var controller in controllers)
+        {
+            if (controller is not Component { Enabled: false })
+            {
+                visit(controller);
+            }
+        }
+        foreach (var child in UiTree.ActiveChildren(rect))
+        {
+            PreOrder(child, visit);
+        }
+    }
+
+    /// <summary>An element sizes itself before it places its children.</summary>
+    private static int Rank(ILayoutController controller) => controller is ContentSizeFitter ? 0 : 1;
+}

@@ -1,0 +1,54 @@
+namespace Engine.UI;
+
+/// <summary>
+/// The UI of one world, run with the frame: pointer events before the components update, and before drawing the
+/// world-follow placement, the layout rebuild of every canvas and the draw list. It also holds the message bus,
+/// the named views and drawers, and the popup manager. The first canvas enabled adds it to the world.
+/// </summary>
+public sealed class UiSystem : WorldSystem
+{
+    public UiSystem()
+    {
+        Events = new EventSystem(this);
+        Popups = new PopupManager();
+    }
+
+    /// <summary>The UI of the running world, or none when nothing has used UI yet.</summary>
+    public static UiSystem? Current => World.Current?.GetSystem<UiSystem>();
+
+    public static UiSystem Require() => World.Require().GetOrAddSystem<UiSystem>();
+
+    public CanvasList Canvases { get; } = new();
+
+    public EventSystem Events { get; }
+
+    public MessageBus Bus { get; } = new();
+
+    public ViewRegistry Views { get; } = new();
+
+    public PopupManager Popups { get; }
+
+    /// <summary>What the UI draws this frame, rebuilt just before rendering.</summary>
+    public UiDrawList DrawList { get; } = new();
+
+    public override void EarlyUpdate()
+    {
+        Events.Process();
+        if (Input.IsKeyPressed(Key.Escape))
+        {
+            Popups.HandleBack();
+        }
+    }
+
+    public override void PreRender()
+    {
+        var canvases = Canvases.BottomFirst();
+        foreach (var canvas in canvases)
+        {
+            LayoutRebuilder.ForceRebuild(canvas.RectTransform);
+        }
+        UiDrawListBuilder.Build(DrawList, canvases);
+    }
+
+    public override void OnWorldDisposed() => Bus.Clear();
+}

@@ -1,0 +1,27 @@
+namespace Engine.UI;
+
+/// <summary>
+/// Base of everything a canvas draws. A graphic with <see cref="raycastTarget"/> set takes pointer hits over its
+/// rectangle; its colour (alpha included) tints what it draws.
+/// </summary>
+public abstract class Graphic : Component
+{
+    public Color color = Color.White;
+    public bool raycastTarget = true;
+
+    /// <summary>Multiplied into the colour by the widget that owns the graphic (pressed and disabled looks).</summary>
+    internal Color stateTint = Color.White;
+
+    public RectTransform RectTransform => GetComponent<RectTransform>() ?? SceneObject.AddComponent<RectTransform>();
+
+    protected internal override void Awake() => _ = RectTransform;
+
+    /// <summary>Adds this graphic's draw commands; <paramref name="context"/> carries the inherited alpha and clip.</summary>
+    internal abstract void Emit(UiDrawList list, in UiDrawContext context);
+
+    protected Color Tinted(Color tint, float alpha) => new(
+        (byte)(tint.R * stateTint.R / 255),
+        (byte)(tint.G * stateTint.G / 255),
+        (byte)(tint.B * stateTint.B / 255),
+        (byte)MathF.Round(tint.A * stateTint.A / 255f * Math.Clamp(alpha, 0, 1)));
+}

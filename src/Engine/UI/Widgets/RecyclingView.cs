@@ -1,0 +1,160 @@
+using System.Numerics;
+
+namespace Engine.UI;
+
+/// <summary>
+/// A scroll view's content filled only with the cells in view (plus none beyond): cells that scroll out wait to be
+/// reused for the ones that scroll in. <see cref="ReloadData"/> rebuilds from the data source and goes back to the top.
+/// </summary>
+public abstract class RecyclingView : Component
+{
+    public ScrollRect? scrollRect;
+    public RectOffset padding = new();
+
+    private Dictionary<int, RecyclingCell> _active = new();
+    private Dictionary<int, Stack<RecyclingCell>> _pool = new();
+    private IRecyclingDataSource? _source;
+    private bool _subscribed;
+
+    public IRecyclingDataSource? DataSource
+    {
+        get => _source;
+        set
+        {
+            _source = value;
+            ReloadData();
+        }
+    }
+
+    public int CellCount { get; private set; }
+
+    /// <summary>The cells on screen now, by index.</summary>
+    public IReadOnlyDictionary<int, RecyclingCell> ActiveCells => _active;
+
+    /// <summary>Every cell made so far (on screen or waiting for reuse).</summary>
+    public int CreatedCells { get; private set; }
+
+    protected RectTransform Content => scrollRect?.content ?? throw new InvalidOperationException($"{Name} needs a scroll view with content.");
+
+    protected float ViewportHeight => scrollRect!.Viewport.Size.Y;
+
+    protected float ViewportWidth => scrollRect!.Viewport.Size.X;
+
+    /// <summary>Recycles every cell, reads the data again, sizes the content and scrolls back to the top.</summary>
+    public void ReloadData()
+    {
+        Subscribe();
+        foreach (var cell in _active.Values.ToArray())
+        {
+            Recycle(cell);
+        }
+        _active.Clear();
+        CellCount = _source?.GetCellCount(this) ?? 0;
+        var content = Content;
+        content.anchorMin = new Vector2(0, 1);
+        content.anchorMax = new Vector2(1, 1);
+        content.pivot = new Vector2(0.5f, 1);
+        content.sizeDelta = new Vector2(0, _source is null ? 0 : MeasureContent(_source));
+        content.anchoredPosition = Vector2.Zero;
+        scrollRect!.StopMovement();
+        Refresh();
+    }
+
+    /// <summary>A cell made from <paramref name="template"/>: a waiting one when there is one, else a new copy.</summary>
+    public T DequeueCell<T>(T template) where T : RecyclingCell
+    {
+        var key = template.InstanceId;
+        if (_pool.TryGetValue(key, out var waiting) && waiting.Count > 0)
+        {
+            var reused = (T)waiting.Pop();
+            reused.SceneObject.SetActive(true);
+            return reused;
+        }
+        var cell = World.Instantiate(template, Content.Transform);
+        cell.templateId = key;
+        cell.SceneObject.SetActive(true);
+        CreatedCells++;
+        return cell;
+    }
+
+    /// <summary>Shows the cells now in view: binds the new ones, recycles those that left.</summary>
+    public void Refresh()
+    {
+        if (_source is null || scrollRect?.content is null)
+        {
+            return;
+        }
+        var top = Math.Max(0, Content.anchoredPosition.Y);
+        var (first, last) = VisibleRange(top, top + ViewportHeight);
+        foreach (var (index, cell) in _active.ToArray())
+        {
+            if (index < first || index > last)
+            {
+                _active.Remove(index);
+                Recycle(cell);
+            }
+        }
+        for (var i = first; i <= last && i < CellCount; i++)
+        {
+            if (_active.ContainsKey(i))
+            {
+                continue;
+            }
+            var cell = _source.GetCell(this, i);
+            cell.Index = i;
+            Place(cell.RectTransform, i);
+            _active[i] = cell;
+        }
+    }
+
+    /// <summary>A copy of a list (from a template) starts with cells of its own.</summary>
+    protected internal override void Awake()
+    {
+        _active = new Dictionary<int, RecyclingCell>();
+        _pool = new Dictionary<int, Stack<RecyclingCell>>();
+        _subscribed = false;
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (_subscribed && scrollRect.IsAlive())
+        {
+            scrollRect.ValueChanged -= OnScrolled;
+        }
+    }
+
+    /// <summary>Works out the cells' places and returns the content's height.</summary>
+    protected abstract float MeasureContent(IRecyclingDataSource source);
+
+    /// <summary>The first and last index that show between two depths below the content's top.</summary>
+    protected abstract (int First, int Last) VisibleRange(float top, float bottom);
+
+    protected abstract void Place(RectTransform cell, int index);
+
+    private void Subscribe()
+    {
+        if (!_subscribed && scrollRect is not null)
+        {
+            scrollRect.ValueChanged += OnScrolled;
+            _subscribed = true;
+        }
+    }
+
+    private void OnScrolled(Vector2 position) => Refresh();
+
+    private void Recycle(RecyclingCell cell)
+    {
+        if (!cell.IsAlive())
+        {
+            return;
+        }
+        cell.Index = -1;
+        cell.SceneObject.SetActive(false);
+        if (!_pool.TryGetValue(cell.templateId, out var waiting))
+        {
+            waiting = new Stack<RecyclingCell>();
+            _pool[cell.templateId] = waiting;
+        }
+        waiting.Push(cell);
+    }
+}

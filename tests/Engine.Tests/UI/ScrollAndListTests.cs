@@ -1,0 +1,158 @@
+using System.Numerics;
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public sealed class ScrollAndListTests
+{
+    /// <summary>100 rows of 100 units with a selection kept in the data; cells are buttons that select their row.</summary>
+    private sealed class Rows : IRecyclingDataSource
+    {
+        public readonly RowCell Template;
+        public int Count = 100;
+        public int Selected = -1;
+        public readonly List<int> Clicked = new();
+
+        public Rows()
+        {
+            var root = SceneObject.CreateDetached("row");
+            root.AddComponent<RectTransform>();
+            root.AddComponent<Image>();
+            root.AddComponent<Button>();
+            var label = UiFactory.Label(root.GetComponent<RectTransform>()!, "", 30, Color.White);
+            Template = root.AddComponent<RowCell>();
+            Template.label = label;
+        }
+
+        public int GetCellCount(RecyclingView view) => Count;
+
+        public Vector2 GetCellSize(RecyclingView view, int index) => new(100, 100);
+
+        public RecyclingCell GetCell(RecyclingView view, int index)
+        {
+            var cell = view.DequeueCell(Template);
+            cell.label!.text = (index == Selected ? "> " : "") + "Row " + index;
+            var button = cell.GetComponent<Button>()!;
+            button.Clicked -= cell.OnClick;
+            cell.OnClick = () =>
+            {
+                Clicked.Add(cell.Index);
+                Selected = cell.Index;
+            };
+            button.Clicked += cell.OnClick;
+            return cell;
+        }
+    }
+
+    private sealed class RowCell : RecyclingCell
+    {
+        public TextLabel? label;
+        public Action OnClick = () => { };
+    }
+
+    private static (ScrollRect Scroll, RecyclingList List, Rows Rows) MakeList(UiDriver ui)
+    {
+        var scroll = UiFactory.ScrollView(ui.Canvas, "list", vertical: true);
+        scroll.GetComponent<RectTransform>()!.At(new Vector2(0, 1), Vector2.Zero, new Vector2(416, 516));
+        ui.Frame();
+        var list = scroll.SceneObject.AddComponent<RecyclingList>();
+        list.scrollRect = scroll;
+        var rows = new Rows();
+        list.DataSource = rows;
+        return (scroll, list, rows);
+    }
+
+    [Fact]
+    public void A_drag_starting_on_a_cell_scrolls_the_list_without_clicking_while_a_tap_clicks()
+    {
+        using var ui = new UiDriver();
+        var (scroll, list, rows) = MakeList(ui);
+        var content = scroll.content!;
+
+        ui.Click(new Vector2(200, 58));
+        Assert.Equal(new[] { 0 }, rows.Clicked);
+
+        ui.Drag(new Vector2(200, 400), new Vector2(200, 100));
+        Assert.Single(rows.Clicked);
+        Assert.True(content.anchoredPosition.Y >= 290, $"content at {content.anchoredPosition.Y}");
+        var released = content.anchoredPosition.Y;
+        ui.Frames(10);
+        Assert.True(content.anchoredPosition.Y > released, "inertia keeps the list moving after the release");
+        ui.Frames(300);
+        Assert.Equal(0, scroll.velocity.Y);
+    }
+
+    [Fact]
+    public void Cells_are_reused_while_scrolling_and_the_selection_stays_with_the_data()
+    {
+        using var ui = new UiDriver();
+        var (scroll, list, rows) = MakeList(ui);
+        Assert.Equal(new[] { 0, 1, 2, 3, 4 }, list.ActiveCells.Keys.OrderBy(i => i));
+        var made = list.CreatedCells;
+        ui.Click(UiDriver.CenterOf(list.ActiveCells[1]));
+        Assert.Equal(1, rows.Selected);
+        list.ReloadData();
+
+        scroll.verticalNormalizedPosition = 0;
+        ui.Frame();
+        Assert.Equal(rows.Count - 1, list.ActiveCells.Keys.Max());
+        Assert.True(list.CreatedCells <= made + 1, $"{list.CreatedCells} cells made for 100 rows");
+        Assert.DoesNotContain(list.ActiveCells.Values, c => ((RowCell)c).label!.text.StartsWith('>'));
+
+        scroll.verticalNormalizedPosition = 1;
+        ui.Frame();
+        Assert.Equal("> Row 1", ((RowCell)list.ActiveCells[1]).label!.text);
+        Assert.Equal("Row 0", ((RowCell)list.ActiveCells[0]).label!.text);
+    }
+
+    [Fact]
+    public void Reload_goes_back_to_the_top_with_the_new_count()
+    {
+        using var ui = new UiDriver();
+        var (scroll, list, rows) = MakeList(ui);
+        scroll.verticalNormalizedPosition = 0.5f;
+        rows.Count = 3;
+        list.ReloadData();
+        ui.Frame();
+
+        Assert.Equal(0, scroll.content!.anchoredPosition.Y);
+        Assert.Equal(new[] { 0, 1, 2 }, list.ActiveCells.Keys.OrderBy(i => i));
+        Assert.Equal(300, scroll.content.Size.Y);
+    }
+
+    [Fact]
+    public void An_elastic_view_pulled_past_its_end_springs_back_and_a_clamped_one_stops()
+    {
+        using var ui = new UiDriver();
+        var (scroll, _, _) = MakeList(ui);
+        ui.Drag(new Vector2(200, 100), new Vector2(200, 400));
+        Assert.True(scroll.content!.anchoredPosition.Y < -10);
+        ui.Seconds(2);
+        Assert.True(Math.Abs(scroll.content.anchoredPosition.Y) < 1);
+
+        scroll.movementType = MovementType.Clamped;
+        ui.Drag(new Vector2(200, 100), new Vector2(200, 400));
+        Assert.Equal(0, scroll.content.anchoredPosition.Y, 3);
+    }
+
+    [Fact]
+    public void The_wheel_and_the_normalised_position_move_the_content_within_its_ends()
+    {
+        using var ui = new UiDriver();
+        var (scroll, _, _) = MakeList(ui);
+        var travel = 100 * 100 - 500;
+
+        ui.Frame(() =>
+        {
+            Input.SetPointer(new Vector2(200, 200), false);
+            Input.AddScroll(-2);
+        });
+        Assert.Equal(80, scroll.content!.anchoredPosition.Y, 3);
+        Assert.Equal(1 - 80f / travel, scroll.verticalNormalizedPosition, 4);
+
+        scroll.verticalNormalizedPosition = 0;
+        Assert.Equal(travel, scroll.content.anchoredPosition.Y, 2);
+        ui.Frame(() => Input.AddScroll(-5));
+        Assert.Equal(travel, scroll.content.anchoredPosition.Y, 2);
+    }
+}
