@@ -40,7 +40,7 @@ public sealed class Canvas : Component
     public Camera? ProjectionCamera => worldCamera.IsAlive() ? worldCamera : Camera.Main;
 
     /// <summary>Whether the follow point is in front of the camera (a world-follow canvas behind it is not drawn).</summary>
-    public bool IsOnScreen => renderMode == CanvasRenderMode.ScreenSpace || FollowScreenPoint().Z > 0;
+    public bool IsOnScreen => renderMode == CanvasRenderMode.ScreenSpace || FollowScreenPoint() is not null;
 
     protected internal override void Awake()
     {
@@ -64,15 +64,15 @@ public sealed class Canvas : Component
         {
             return Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(new Vector3(rect.pivot * new Vector2(Screen.Width, Screen.Height), 0));
         }
-        var point = FollowScreenPoint();
+        var point = FollowScreenPoint() ?? new Vector2(-Screen.Width, -Screen.Height);
         var yUp = new Vector2(point.X, Screen.Height - point.Y) + rect.anchoredPosition * ScaleFactor;
         return Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(new Vector3(yUp, 0));
     }
 
-    private Vector3 FollowScreenPoint()
+    private Vector2? FollowScreenPoint()
     {
         var camera = ProjectionCamera;
         var target = followTarget ?? Transform;
-        return camera is null ? new Vector3(-1, -1, -1) : ScreenProjection.WorldToScreenPoint(camera, target.Position + followOffset);
+        return camera?.WorldToScreenPoint(target.Position + followOffset);
     }
 }

@@ -1,12 +1,5 @@
 namespace Engine.UI;
 
-public enum FitMode
-{
-    Unconstrained,
-    MinSize,
-    PreferredSize,
-}
-
 /// <summary>Sizes its own rectangle to the minimum or preferred size its layout components (a group, a label) report.</summary>
 public sealed class ContentSizeFitter : Component, ILayoutController
 {

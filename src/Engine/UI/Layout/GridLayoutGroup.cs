@@ -2,21 +2,6 @@ using System.Numerics;
 
 namespace Engine.UI;
 
-public enum GridCorner
-{
-    UpperLeft,
-    UpperRight,
-    LowerLeft,
-    LowerRight,
-}
-
-public enum GridConstraint
-{
-    Flexible,
-    FixedColumnCount,
-    FixedRowCount,
-}
-
 /// <summary>
 /// Places its children in cells of one size, filling rows (start axis horizontal) or columns from the start corner.
 /// The block of cells is aligned in the group by the child alignment.

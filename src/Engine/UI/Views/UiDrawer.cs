@@ -36,7 +36,8 @@ public class UiDrawer : UiView
 
     public void Open(bool instant = false)
     {
-        showAnimation = hideAnimation = new ViewAnimation(slideDuration, false, 1, SlideOffset());
+        showAnimation = new ViewAnimation(slideDuration, false, 1, SlideOffset(), Ease.OutQuad);
+        hideAnimation = showAnimation with { Ease = Ease.InQuad };
         Show(instant);
     }
 

@@ -17,8 +17,8 @@ public class UiPopup : UiView
     public UiPopup()
     {
         startHidden = true;
-        showAnimation = ViewAnimation.Pop;
-        hideAnimation = ViewAnimation.Pop;
+        showAnimation = ViewAnimation.PopIn;
+        hideAnimation = ViewAnimation.PopOut;
     }
 
     /// <summary>The name the popup was requested by.</summary>

@@ -16,6 +16,9 @@ public class UiView : Component
     public ViewAnimation showAnimation = ViewAnimation.FadeOnly;
     public ViewAnimation hideAnimation = ViewAnimation.FadeOnly;
 
+    /// <summary>How far in the view is: 0 hidden, 1 shown (animations start from here).</summary>
+    internal float shownAmount = 1;
+
     private Vector2 _homePosition;
     private bool _registered;
     private int _transition;
@@ -56,6 +59,7 @@ public class UiView : Component
         if (startHidden)
         {
             Visibility = ViewVisibility.Hidden;
+            shownAmount = 0;
             SceneObject.SetActive(false);
         }
     }

@@ -2,25 +2,42 @@ using System.Numerics;
 
 namespace Engine.UI;
 
-/// <summary>Plays a view's show or hide animation and reports its end; a new transition on a view ends the old one.</summary>
+/// <summary>
+/// Plays a view's show or hide animation on the tween layer and reports its end. A new transition on a view stops
+/// the one running and starts from where that one had got to.
+/// </summary>
 internal static class ViewTransition
 {
     public static void Play(UiView view, ViewAnimation animation, bool show, bool instant, Action finished)
     {
-        var rect = view.GetComponent<RectTransform>()!;
+        Tweens.Kill(view);
+        var rect = view.RectTransform;
         var group = view.GetComponent<CanvasGroup>() ?? view.SceneObject.AddComponent<CanvasGroup>();
         var home = view.HomePosition;
         void Apply(float shown)
         {
-            if (animation.Fade)
+            if (!view.IsAlive())
             {
-                group.alpha = shown;
+                return;
             }
+            view.shownAmount = shown;
+            group.alpha = animation.Fade ? Math.Clamp(shown, 0, 1) : 1;
             var scale = animation.Scale + (1 - animation.Scale) * shown;
             view.Transform.LocalScale = new Vector3(scale, scale, 1);
             rect.anchoredPosition = home + animation.Slide * (1 - shown);
         }
-        Apply(show ? 1 : 0);
-        finished();
+        var target = show ? 1f : 0f;
+        var from = Math.Clamp(view.shownAmount, 0, 1);
+        if (instant || animation.Duration <= 0 || from == target)
+        {
+            Apply(target);
+            finished();
+            return;
+        }
+        Tweens.Float(from, target, animation.Duration * MathF.Abs(target - from), Apply)
+            .SetEase(animation.Ease)
+            .SetIgnoreTimeScale()
+            .SetTarget(view)
+            .OnComplete(finished);
     }
 }

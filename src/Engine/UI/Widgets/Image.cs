@@ -1,18 +1,5 @@
 namespace Engine.UI;
 
-public enum ImageType
-{
-    Simple,
-    Filled,
-}
-
-public enum FillMethod
-{
-    Horizontal,
-    Vertical,
-    Radial360,
-}
-
 /// <summary>
 /// A sprite or a plain colour over the element's rectangle. Filled images show only <see cref="fillAmount"/> of it:
 /// from the left (origin 0) or right (1), from the bottom (0) or top (1), or as a sweep around the centre starting
