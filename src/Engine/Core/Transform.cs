@@ -187,8 +187,14 @@ public sealed class Transform
         return false;
     }
 
+    /// <summary>A direct child by name, or a deeper descendant by a path of names separated by '/' ("Panel/Title").</summary>
     public Transform? Find(string name)
     {
+        var slash = name.IndexOf('/');
+        if (slash >= 0)
+        {
+            return Find(name[..slash])?.Find(name[(slash + 1)..]);
+        }
         foreach (var child in _children)
         {
             if (child.SceneObject.Name == name)
