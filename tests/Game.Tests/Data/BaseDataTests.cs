@@ -59,7 +59,7 @@ public sealed class BaseDataTests : IDisposable
     [Fact]
     public void Clone_keeps_the_run_time_class_and_stored_fields_and_draws_a_new_id()
     {
-        var icon = new Texture("textures/chest.png");
+        var icon = new Texture(2, 2);
         RewardRecord source = new ChestReward("chest") { chestKind = "gold", amounts = { 1, 2 }, icon = icon, notStored = 9 };
 
         var copy = Assert.IsType<ChestReward>(source.Clone());
@@ -67,7 +67,7 @@ public sealed class BaseDataTests : IDisposable
         Assert.Equal("chest", copy.name);
         Assert.Equal("gold", copy.chestKind);
         Assert.Equal([1, 2], copy.amounts);
-        Assert.Equal(icon, copy.icon);
+        Assert.Same(icon, copy.icon);
         Assert.Equal(0, copy.notStored);
         Assert.NotEqual(source.id, copy.id);
         copy.amounts.Add(3);

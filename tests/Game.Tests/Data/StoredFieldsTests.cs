@@ -21,6 +21,8 @@ public sealed class StoredFieldsTests : IDisposable
 
         Assert.Contains("\"tags\":[\"a\"]", json);
         Assert.DoesNotContain("Computed", json);
+        Assert.Contains("\"icon\":\"icons/a.png\"", StoredFields.ToJson(new RewardRecord("r") { icon = new Texture("icons/a.png") }));
+        Assert.Contains("\"icon\":null", StoredFields.ToJson(new RewardRecord("r") { icon = new Texture(1, 1) }));
     }
 
     [Fact]

@@ -16,35 +16,10 @@ public sealed class AssetPathConverter : JsonConverterFactory
     public override JsonConverter CreateConverter(Type typeToConvert, JsonSerializerOptions options) =>
         (JsonConverter)Activator.CreateInstance(typeof(PathConverter<>).MakeGenericType(typeToConvert))!;
 
-    private sealed class PathConverter<T> : JsonConverter<T> where T : DataAsset
+    private sealed class PathConverter<T> : EngineReferenceConverter<T> where T : DataAsset
     {
-        public override T? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
-        {
-            if (reader.TokenType == JsonTokenType.Number && SharedReferences.Active)
-            {
-                return (T)SharedReferences.Get(reader.GetInt32());
-            }
-            var path = reader.TokenType == JsonTokenType.String
-                ? reader.GetString()
-                : throw new JsonException("A data asset reference is stored as its resource path.");
-            return string.IsNullOrEmpty(path) ? null : Addressables.LoadDataAsset(typeToConvert, path) as T;
-        }
+        protected override T? Resolve(string reference, Type typeToConvert) => Addressables.LoadDataAsset(typeToConvert, reference) as T;
 
-        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options)
-        {
-            if (SharedReferences.Active)
-            {
-                writer.WriteNumberValue(SharedReferences.Add(value));
-            }
-            else if (value.ResourcePath.Length > 0)
-            {
-                writer.WriteStringValue(value.ResourcePath);
-            }
-            else
-            {
-                Log.Warning($"{value} has no resource path; it is stored as none.");
-                writer.WriteNullValue();
-            }
-        }
+        protected override string ReferenceOf(T value) => value.ResourcePath;
     }
 }

@@ -1,43 +1,19 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using Engine;
 
 namespace kolra;
 
-/// <summary>
-/// Scene-object templates are stored as their registered template name. An unknown name reads as none with a
-/// warning; during a copy the object itself is shared.
-/// </summary>
-public sealed class TemplateReferenceConverter : JsonConverter<SceneObject>
+/// <summary>Scene-object templates are stored as their registered template name; an unknown name reads as none with a warning.</summary>
+public sealed class TemplateReferenceConverter : EngineReferenceConverter<SceneObject>
 {
-    public override SceneObject? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+    protected override SceneObject? Resolve(string reference, Type typeToConvert)
     {
-        if (reader.TokenType == JsonTokenType.Number && SharedReferences.Active)
+        if (!Templates.Contains(reference))
         {
-            return (SceneObject)SharedReferences.Get(reader.GetInt32());
-        }
-        var name = reader.TokenType == JsonTokenType.String
-            ? reader.GetString()
-            : throw new JsonException("A template is stored as its name.");
-        if (string.IsNullOrEmpty(name))
-        {
+            Log.Warning($"No template named \"{reference}\" is registered; the reference stays empty.");
             return null;
         }
-        if (!Templates.Contains(name))
-        {
-            Log.Warning($"No template named \"{name}\" is registered; the reference stays empty.");
-            return null;
-        }
-        return Templates.Get(name);
+        return Templates.Get(reference);
     }
 
-    public override void Write(Utf8JsonWriter writer, SceneObject value, JsonSerializerOptions options)
-    {
-        if (SharedReferences.Active)
-        {
-            writer.WriteNumberValue(SharedReferences.Add(value));
-            return;
-        }
-        writer.WriteStringValue(value.Name);
-    }
+    protected override string ReferenceOf(SceneObject value) => value.Name;
 }

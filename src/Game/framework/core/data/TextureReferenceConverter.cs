@@ -1,19 +1,11 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using Engine;
 
 namespace kolra;
 
-/// <summary>Sprites are stored as their image path; an empty path reads as none.</summary>
-public sealed class TextureReferenceConverter : JsonConverter<Texture>
+/// <summary>Sprites are stored as their image path; an empty path reads as none, and in-memory pictures are not stored.</summary>
+public sealed class TextureReferenceConverter : EngineReferenceConverter<Texture>
 {
-    public override Texture? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
-    {
-        var path = reader.TokenType == JsonTokenType.String
-            ? reader.GetString()
-            : throw new JsonException("A sprite is stored as its image path.");
-        return string.IsNullOrEmpty(path) ? null : new Texture(path);
-    }
+    protected override Texture Resolve(string reference, Type typeToConvert) => new(reference);
 
-    public override void Write(Utf8JsonWriter writer, Texture value, JsonSerializerOptions options) => writer.WriteStringValue(value.Path);
+    protected override string ReferenceOf(Texture value) => value.Path;
 }
