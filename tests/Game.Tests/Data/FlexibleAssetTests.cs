@@ -14,6 +14,7 @@ public sealed class FlexibleAssetTests : IDisposable
         _host.Dispose();
         Resources.ClearOverrides();
         Addressables.Reset();
+        SingletonStatics.ResetAll();
     }
 
     [Fact]
@@ -74,6 +75,23 @@ public sealed class FlexibleAssetTests : IDisposable
 
         Assert.NotSame(first, (BalanceAsset?)slot);
         Assert.Equal(3, ((BalanceAsset?)slot)!.level);
+    }
+
+    [Fact]
+    public void A_loaded_template_is_registered_with_the_pools_under_its_key_and_other_assets_are_not()
+    {
+        Templates.Register("flexible-hero-model", static root => root.AddChild("body"));
+        Addressables.Provider = (key, _) => Task.FromResult<object?>(key == "pack/hero" ? Templates.Get("flexible-hero-model") : new BalanceAsset());
+        var model = new FlexibleAsset<SceneObject> { useReference = true, assetReference = new AssetReference("pack/hero") };
+        var config = new FlexibleAsset<BalanceAsset> { useReference = true, assetReference = new AssetReference("pack/config") };
+
+        _host.Wait(() => Task.WhenAll(model.LoadAssetAsync(), config.LoadAssetAsync()));
+        var instance = PoolSystem.RequireObject("pack/hero");
+        using var log = Log.Capture();
+
+        Assert.Equal("body", instance!.GetChildren(true).Single().Name);
+        Assert.Null(PoolSystem.RequireObject("pack/config"));
+        Assert.True(log.Contains(LogLevel.Error, "pack/config"));
     }
 
     [Fact]

@@ -5,7 +5,8 @@ namespace kolra;
 /// <summary>
 /// Loads the asset behind a reference at most once at a time: a live result is kept, and a call made while a load
 /// is under way waits for that load instead of starting another. A load that fails or yields nothing leaves no
-/// result and clears <see cref="Loading"/>, so a later call tries again.
+/// result and clears <see cref="Loading"/>, so a later call tries again. A loaded scene-object template is registered
+/// with the object pools under the reference's key.
 /// </summary>
 internal sealed class OnceAssetLoad
 {
@@ -46,6 +47,10 @@ internal sealed class OnceAssetLoad
         finally
         {
             _pending = null;
+        }
+        if (Origin is SceneObject template)
+        {
+            PoolSystem.SetObject(reference.RuntimeKey.ToString() ?? "", template);
         }
     }
 }
