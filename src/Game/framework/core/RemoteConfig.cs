@@ -8,6 +8,11 @@ public static class RemoteConfig
     /// <summary>The active provider; the system boot step sets the cloud one up before any reader runs.</summary>
     public static RemoteConfigProvider configProvider = new DefaultConfigProvider();
 
+    static RemoteConfig()
+    {
+        SingletonStatics.Register(static () => configProvider = new DefaultConfigProvider());
+    }
+
     /// <summary>Makes the cloud backend's provider the active one and starts it.</summary>
     public static void Init()
     {

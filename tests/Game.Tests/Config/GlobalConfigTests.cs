@@ -1,0 +1,141 @@
+using Engine;
+using kolra;
+using kolra.tracking;
+
+namespace Game.Tests.Config;
+
+/// <summary>The shipped settings assets, profile selection at boot and the profile switches.</summary>
+public sealed class GlobalConfigTests : IDisposable
+{
+    private readonly LogLevel _minimumLevel = Log.MinimumLevel;
+    private readonly bool _verbose = Log.VerboseEnabled;
+
+    public void Dispose()
+    {
+        Log.MinimumLevel = _minimumLevel;
+        Log.VerboseEnabled = _verbose;
+        SingletonStatics.ResetAll();
+    }
+
+    [Fact]
+    public void The_shipped_profiles_cover_every_environment_and_the_default_selection_is_local()
+    {
+        BootLoader.SelectProfile();
+
+        Assert.Equal(Enum.GetValues<LaunchEnvironment>(), Profiles.Ins!.profiles.Select(profile => profile.environment));
+        Assert.Equal(Enum.GetNames<LaunchEnvironment>(), Profiles.Ins.profiles.Select(profile => profile.name));
+        Assert.Equal(LaunchEnvironment.Local, GlobalConfig.Environment);
+        Assert.Same(Profiles.Ins.profiles[0], GlobalConfig.SelectedProfile);
+        Assert.NotNull(ThirdPartyConfig.Ins);
+    }
+
+    [Fact]
+    public void The_switches_read_the_selected_profile()
+    {
+        GlobalConfig.SelectedProfile = new ProfileConfig
+        {
+            cheatEnabled = true, verboseLog = true, storeRemoteData = true, syncDate = true, fakeUserId = "tester",
+            leaderboardUrl = "http://board/", environment = LaunchEnvironment.Live, useRealtimeService = true,
+        };
+
+        Assert.Equal((true, false, true, false, true, true, false), (GlobalConfig.CheatEnabled, GlobalConfig.CheatNewDay,
+            GlobalConfig.VerboseLog, GlobalConfig.DebugLog, GlobalConfig.StoreRemoteData, GlobalConfig.SyncDate, GlobalConfig.SyncArena));
+        Assert.Equal(("tester", "http://board/", LaunchEnvironment.Live, true, false), (GlobalConfig.FakeUserId,
+            GlobalConfig.LeaderboardURL, GlobalConfig.Environment, GlobalConfig.UseRealtimeService, GlobalConfig.LogRestApi));
+    }
+
+    [Fact]
+    public void With_no_matching_profile_every_switch_fails_closed_and_says_so_once()
+    {
+        GlobalConfig.Ins!.selectedProfileId = 999;
+        BootLoader.SelectProfile();
+        using var log = Log.Capture();
+
+        Assert.Null(GlobalConfig.SelectedProfile);
+        Assert.Equal(new bool[9], new[]
+        {
+            GlobalConfig.CheatEnabled, GlobalConfig.CheatNewDay, GlobalConfig.VerboseLog, GlobalConfig.DebugLog, GlobalConfig.StoreRemoteData,
+            GlobalConfig.SyncDate, GlobalConfig.SyncArena, GlobalConfig.LogRestApi, GlobalConfig.UseRealtimeService,
+        });
+        Assert.Equal(ProfileConfig.kDefaultFakeUserId, GlobalConfig.FakeUserId);
+        _ = GlobalConfig.CheatEnabled;
+        Assert.Single(log.Lines, line => line.Message.Contains(nameof(GlobalConfig.CheatEnabled)));
+        Assert.All(log.Lines, line => Assert.Equal(LogLevel.Error, line.Level));
+    }
+
+    [Fact]
+    public void The_boot_loader_selects_the_profile_sets_logging_and_runs_its_steps_in_order()
+    {
+        using var host = new HeadlessHost();
+        var root = new SceneObject("Boot");
+        var loader = root.AddComponent<BootLoader>();
+        var first = root.AddChild("First").AddComponent<ImmediateStep>();
+        var last = root.AddChild("Last").AddComponent<WaitingStep>();
+        var order = new List<string>();
+        first.OnCompleted += () => order.Add("first");
+
+        host.Step();
+
+        Assert.Equal(("Local", 60, true), (GlobalConfig.SelectedProfile?.name, Time.TargetFrameRate, Log.VerboseEnabled));
+        Assert.Equal(new[] { "first" }, order);
+        Assert.Same(last, loader.Current);
+        last.Complete();
+        Assert.Null(loader.Current);
+    }
+
+    [Fact]
+    public void The_system_step_starts_remote_configuration_once()
+    {
+        using var backend = new Services.LocalBackend();
+        var step = new SceneObject("System").AddComponent<SystemBoot>();
+        var completions = 0;
+        step.OnCompleted += () => completions++;
+
+        step.OnStep();
+        var provider = Assert.IsType<CloudConfigProvider>(RemoteConfig.configProvider);
+        backend.Host.Wait(provider.Fetch!);
+        step.OnStep();
+
+        Assert.Same(provider, RemoteConfig.configProvider);
+        Assert.Equal(2, completions);
+    }
+
+    [Fact]
+    public void Without_verbose_or_debug_logging_only_warnings_and_errors_are_written()
+    {
+        GlobalConfig.SelectedProfile = new ProfileConfig();
+
+        BootLoader.ApplyLogSwitches();
+
+        Assert.Equal((LogLevel.Warning, false), (Log.MinimumLevel, Log.VerboseEnabled));
+    }
+
+    [Fact]
+    public void The_generated_files_folder_is_made_under_the_data_folder()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "herodefence-gen-" + Guid.NewGuid().ToString("N"));
+        Environment.SetEnvironmentVariable("HERODEFENCE_DATA", folder);
+        try
+        {
+            Assert.Equal(Path.Combine(folder, GlobalConfig.kGenFolder), GlobalConfig.GenPath);
+            Assert.True(Directory.Exists(GlobalConfig.GenPath));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("HERODEFENCE_DATA", null);
+            Directory.Delete(folder, true);
+        }
+    }
+
+    private sealed class ImmediateStep : BootStep
+    {
+        public override void OnStep() => Complete();
+    }
+
+    private sealed class WaitingStep : BootStep
+    {
+        public override void OnStep()
+        {
+        }
+    }
+}
