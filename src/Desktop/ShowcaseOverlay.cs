@@ -10,6 +10,9 @@ public sealed class ShowcaseOverlay : Component
     private static readonly Color s_passed = new(129, 199, 132);
     private static readonly Color s_failed = new(239, 83, 80);
 
+    /// <summary>About as many characters as fit across the virtual screen at the overlay's size.</summary>
+    private const int LineLength = 50;
+
     private ShowcaseDriver? _driver;
     private string _showcaseName = "";
     private ScreenText? _label;
@@ -45,7 +48,7 @@ public sealed class ShowcaseOverlay : Component
         var label = _label!;
         if (driver.Failure is { } failure)
         {
-            label.text = $"{_showcaseName}\nFAILED: {failure.Message}";
+            label.text = $"{_showcaseName}\n{Wrap("FAILED: " + failure.Message)}";
             label.color = s_failed;
         }
         else if (driver.Finished)
@@ -58,5 +61,26 @@ public sealed class ShowcaseOverlay : Component
             label.text = $"{_showcaseName}\n{driver.CurrentStep}";
             label.color = s_running;
         }
+    }
+
+    /// <summary>Breaks text into lines of at most <see cref="LineLength"/> characters at spaces (longer words stay whole).</summary>
+    private static string Wrap(string text)
+    {
+        var lines = new List<string>();
+        var line = "";
+        foreach (var word in text.Split(' '))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > LineLength)
+            {
+                lines.Add(line);
+                line = word;
+            }
+            else
+            {
+                line = line.Length == 0 ? word : line + " " + word;
+            }
+        }
+        lines.Add(line);
+        return string.Join('\n', lines);
     }
 }

@@ -43,6 +43,11 @@ internal sealed class VirtualScreen : IDisposable
     public Vector2 ToVirtual(Vector2 windowPoint, int windowWidth, int windowHeight)
     {
         var area = Fit(windowWidth, windowHeight);
+        if (area.Width <= 0 || area.Height <= 0)
+        {
+            // A minimised window has no picture to point into.
+            return Vector2.Zero;
+        }
         return new Vector2((windowPoint.X - area.X) * Width / area.Width, (windowPoint.Y - area.Y) * Height / area.Height);
     }
 
