@@ -42,23 +42,17 @@ public sealed class FlexibleAssetTests : IDisposable
     [Fact]
     public void Two_concurrent_loads_start_one_load_and_both_complete_after_it()
     {
-        var loads = 0;
-        var gate = new TaskCompletionSource<object?>();
-        Addressables.Provider = (_, _) =>
-        {
-            loads++;
-            return gate.Task;
-        };
+        var loads = new HeldLoads();
         var slot = new FlexibleAsset<BalanceAsset> { useReference = true, assetReference = new AssetReference("Configs/Knight") };
 
         var first = slot.LoadAssetAsync();
         var second = slot.LoadAssetAsync();
         Assert.False(first.IsCompleted || second.IsCompleted);
         var loaded = new BalanceAsset { level = 8 };
-        gate.SetResult(loaded);
+        loads.Release(loaded);
         _host.Wait(Task.WhenAll(first, second));
 
-        Assert.Equal(1, loads);
+        Assert.Equal(1, loads.Count);
         Assert.Same(loaded, (BalanceAsset?)slot);
     }
 

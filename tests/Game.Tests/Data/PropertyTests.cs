@@ -149,26 +149,20 @@ public sealed class PropertyTests : IDisposable
     [Fact]
     public void Two_loads_of_an_asset_reference_in_a_row_start_one_load()
     {
-        var loads = 0;
-        var gate = new TaskCompletionSource<object?>();
-        Addressables.Provider = (_, _) =>
-        {
-            loads++;
-            return gate.Task;
-        };
+        var loads = new HeldLoads();
         var detail = new AssetReferenceDetail { assetReference = new AssetReference("icons/sword.png") };
 
         var first = detail.LoadAssetAsync();
         var second = detail.LoadAssetAsync();
         Assert.True(detail.Loading);
-        gate.SetResult(new Texture("icons/sword.png"));
+        loads.Release(new Texture("icons/sword.png"));
         _host.Wait(Task.WhenAll(first, second));
 
-        Assert.Equal(1, loads);
+        Assert.Equal(1, loads.Count);
         Assert.False(detail.Loading);
         Assert.Equal(new Texture("icons/sword.png"), detail.AssetAs<Texture>());
         _host.Wait(detail.LoadAssetAsync());
-        Assert.Equal(1, loads);
+        Assert.Equal(1, loads.Count);
     }
 
     [Fact]

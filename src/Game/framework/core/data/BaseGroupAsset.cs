@@ -6,7 +6,7 @@ namespace kolra;
 /// A data asset of records that belong to groups, with look-ups of records by id and by group, rebuilt after
 /// every load. Later records with a repeated id win in the id map; within a group, records keep their stored order.
 /// </summary>
-public abstract class BaseGroupAsset<T, Data, Group> : SingletonScriptObject<T>, IJsonOnDeserialized
+public abstract class BaseGroupAsset<T, Data, Group> : SingletonScriptObject<T>, IJsonOnSerializing, IJsonOnDeserialized
     where T : BaseGroupAsset<T, Data, Group>
     where Data : BaseData
     where Group : BaseData
@@ -28,6 +28,7 @@ public abstract class BaseGroupAsset<T, Data, Group> : SingletonScriptObject<T>,
     [JsonIgnore]
     public List<Data> Datas => new(datas);
 
+    /// <summary>Before a save: nothing to prepare, the stored lists are the master.</summary>
     public virtual void OnBeforeSerialize()
     {
     }
@@ -91,6 +92,8 @@ public abstract class BaseGroupAsset<T, Data, Group> : SingletonScriptObject<T>,
     private List<Data> GetOrCreate(int groupId) => GroupMaps.GetOrCreate(groupMap, groupId);
 
     private void UpdateGroupMap() => GroupMaps.Rebuild(groupMap, datas, groups, GetGroupId);
+
+    void IJsonOnSerializing.OnSerializing() => OnBeforeSerialize();
 
     void IJsonOnDeserialized.OnDeserialized() => OnAfterDeserialize();
 }
