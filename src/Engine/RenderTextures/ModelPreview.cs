@@ -1,0 +1,92 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Shows one model in a <see cref="RenderTexture"/>: the model stands on a stage of its own far from the battle, on
+/// the preview layer, in front of a camera that draws only that layer. Showing another model destroys the one shown
+/// before; destroying the preview destroys its stage and model.
+/// </summary>
+public sealed class ModelPreview : Component
+{
+    public const int PreviewLayer = 30;
+
+    private const float StageSpacing = 100;
+    private static readonly Vector3 s_stageOrigin = new(10000, 0, 10000);
+    private static int s_stages;
+
+    public float cameraDistance = 3;
+    public float cameraHeight = 0.9f;
+
+    private SceneObject? _stage;
+    private SceneObject? _model;
+    private RenderTarget? _target;
+
+    /// <summary>The picture (made at 256 x 256, transparent, on first use).</summary>
+    public RenderTexture Texture => Target.texture!;
+
+    public SceneObject? Model => _model.IsAlive() ? _model : null;
+
+    public SceneObject Stage => EnsureStage();
+
+    /// <summary>Puts <paramref name="model"/> on the stage, facing the camera (models face −Z), and shows it.</summary>
+    public void Show(SceneObject model)
+    {
+        if (_model.IsAlive() && _model != model)
+        {
+            World.Destroy(_model);
+        }
+        _model = model;
+        model.Transform.SetParent(Stage.Transform, worldPositionStays: false);
+        model.Transform.LocalPosition = Vector3.Zero;
+        model.Transform.LocalRotation = Quaternion.Identity;
+        SetLayer(model, PreviewLayer);
+    }
+
+    public void Resize(int width, int height) => Texture.Resize(width, height);
+
+    protected internal override void OnDestroy()
+    {
+        if (_stage.IsAlive())
+        {
+            World.Destroy(_stage);
+        }
+    }
+
+    private RenderTarget Target
+    {
+        get
+        {
+            EnsureStage();
+            return _target!;
+        }
+    }
+
+    private SceneObject EnsureStage()
+    {
+        if (_stage.IsAlive())
+        {
+            return _stage;
+        }
+        _stage = new SceneObject($"{Name} stage") { Layer = PreviewLayer };
+        _stage.Transform.Position = s_stageOrigin + new Vector3(StageSpacing * s_stages++, 0, 0);
+        var eye = _stage.AddChild("preview camera");
+        eye.Layer = PreviewLayer;
+        eye.Transform.LocalPosition = new Vector3(0, cameraHeight, -cameraDistance);
+        eye.AddComponent<Camera>().fieldOfView = 35;
+        eye.Transform.LookAt(_stage.Transform.Position + new Vector3(0, cameraHeight * 0.7f, 0));
+        _target = eye.AddComponent<RenderTarget>();
+        _target.cullingMask = Physics.Mask(PreviewLayer);
+        _target.texture = new RenderTexture(256, 256);
+        return _stage;
+    }
+
+    private static void SetLayer(SceneObject obj, int layer)
+    {
+        obj.Layer = layer;
+        foreach (var child in obj.GetChildren(includeInactive: true))
+        {
+            SetLayer(child, layer);
+        }
+    }
+}
