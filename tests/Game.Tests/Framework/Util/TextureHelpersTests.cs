@@ -25,6 +25,24 @@ public sealed class TextureHelpersTests : IDisposable
     }
 
     [Fact]
+    public void Render_textures_are_read_whole_in_a_format_or_copied_into_a_smaller_texture()
+    {
+        var target = new RenderTexture(4, 3, new Color(10, 20, 30, 40));
+        target.Texture.SetPixel(3, 2, Color.Red);
+
+        var read = TextureHelpers.ReadRenderTexture(target);
+        Assert.Equal((4, 3, TextureFormat.RGBA32), (read.Width, read.Height, read.Format));
+        Assert.Equal(target.Texture.GetPixels(), read.GetPixels());
+        var opaque = TextureHelpers.ReadRenderTextureAs(target, TextureFormat.RGB24, mipChain: true);
+        Assert.Equal((new Color(10, 20, 30), true), (opaque.GetPixel(0, 0), opaque.MipChain));
+
+        var small = new Texture(2, 2);
+        Assert.Same(small, TextureHelpers.CopyRenderTexture(target, small));
+        Assert.All(small.GetPixels(), pixel => Assert.Equal(new Color(10, 20, 30, 40), pixel));
+        Assert.Equal(1, small.Version);
+    }
+
+    [Fact]
     public void Saved_textures_load_back_from_new_folders_of_the_data_folder()
     {
         var texture = Checkerboard();

@@ -9,6 +9,33 @@ public static class TextureHelpers
     /// <summary>Separates folders in the relative paths of saved textures; such a path starts with it ("/news/12.png").</summary>
     public const char kFolderSeparator = '/';
 
+    /// <summary>A new texture of the render texture's size holding its last frame.</summary>
+    public static Texture ReadRenderTexture(RenderTexture target) => CopyRenderTexture(target, new Texture(target.Width, target.Height));
+
+    /// <summary>The same in the given format, with or without smaller copies for minified drawing.</summary>
+    public static Texture ReadRenderTextureAs(RenderTexture target, TextureFormat format, bool mipChain) =>
+        CopyRenderTexture(target, new Texture(target.Width, target.Height, format, mipChain));
+
+    /// <summary>
+    /// Copies the render texture's last frame into the texture from the top-left corner (as much as fits), applies it
+    /// and returns the texture. Render textures keep their frame in memory, so no render target is switched.
+    /// </summary>
+    public static Texture CopyRenderTexture(RenderTexture target, Texture texture)
+    {
+        var source = target.Texture;
+        var width = Math.Min(source.Width, texture.Width);
+        var height = Math.Min(source.Height, texture.Height);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                texture.SetPixel(x, y, source.GetPixel(x, y));
+            }
+        }
+        texture.Apply();
+        return texture;
+    }
+
     /// <summary>
     /// Writes the texture's PNG encoding to the persistent data folder + path, creating the folders the path names.
     /// A path that would leave the persistent data folder (through "..") is refused.
