@@ -15,6 +15,9 @@ public sealed class FontCache : IDisposable
     public const int RasterSize = 96;
 
     private static readonly int[] s_codepoints = BuildCodepoints();
+
+    /// <summary>The characters every shipped font is rasterised with.</summary>
+    internal static IReadOnlyList<int> Codepoints => s_codepoints;
     private readonly List<Font> _loaded = new();
     private Font? _regular;
     private Font? _bold;

@@ -8,5 +8,6 @@ public static class DrawPasses
         new WorldPass(),
         new WorldLabelPass(),
         new ScreenTextPass(),
+        new UiPass(),
     ];
 }

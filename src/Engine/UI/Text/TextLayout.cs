@@ -57,8 +57,8 @@ public sealed class TextLayout
     }
 
     /// <summary>
-    /// The runs placed in a rectangle (top-left origin, y down) by the alignment; runs of different sizes on one line
-    /// share their bottom.
+    /// The runs placed in a rectangle (top-left origin, y down) by the alignment: each run's position is the top of
+    /// its glyph box (its size tall, centred in its line height), and runs of different sizes on a line share their bottom.
     /// </summary>
     public IEnumerable<(TextLineRun Run, Vector2 Position)> Place(Vector2 size, TextAnchor alignment)
     {
@@ -69,7 +69,9 @@ public sealed class TextLayout
             var x = (size.X - line.Width) * alignment.Horizontal();
             foreach (var run in line.Runs)
             {
-                yield return (run, new Vector2(x + run.X, y + line.Height - _metrics.LineHeight(run.Size) * _lineSpacing));
+                var runLine = _metrics.LineHeight(run.Size);
+                var halfLeading = (runLine - run.Size) / 2;
+                yield return (run, new Vector2(x + run.X, y + line.Height - runLine * _lineSpacing + halfLeading));
             }
             y += line.Height;
         }

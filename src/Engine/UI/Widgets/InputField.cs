@@ -143,7 +143,7 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler
             return;
         }
         _text = filtered;
-        _caret = Math.Min(_caret, _text.Length);
+        _caret = IsFocused ? _text.Length : Math.Min(_caret, _text.Length);
         Refresh();
         if (notify)
         {
@@ -192,6 +192,6 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler
         caret.anchorMin = caret.anchorMax = new Vector2(0, 0.5f);
         caret.pivot = new Vector2(0, 0.5f);
         caret.sizeDelta = new Vector2(caretWidth, UiFonts.Metrics.LineHeight(textComponent.fontSize));
-        caret.anchoredPosition = new Vector2((size.X - lineWidth) * textComponent.alignment.Horizontal() + x, 0);
+        caret.anchoredPosition = new Vector2((size.X - lineWidth) * textComponent.alignment.Horizontal() + x + 1, 0);
     }
 }

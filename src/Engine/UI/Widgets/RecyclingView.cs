@@ -11,10 +11,8 @@ public abstract class RecyclingView : Component
     public ScrollRect? scrollRect;
     public RectOffset padding = new();
 
-    private Dictionary<int, RecyclingCell> _active = new();
-    private Dictionary<int, Stack<RecyclingCell>> _pool = new();
+    private Cells? _cells;
     private IRecyclingDataSource? _source;
-    private bool _subscribed;
 
     public IRecyclingDataSource? DataSource
     {
@@ -29,7 +27,7 @@ public abstract class RecyclingView : Component
     public int CellCount { get; private set; }
 
     /// <summary>The cells on screen now, by index.</summary>
-    public IReadOnlyDictionary<int, RecyclingCell> ActiveCells => _active;
+    public IReadOnlyDictionary<int, RecyclingCell> ActiveCells => Active;
 
     /// <summary>Every cell made so far (on screen or waiting for reuse).</summary>
     public int CreatedCells { get; private set; }
@@ -44,11 +42,11 @@ public abstract class RecyclingView : Component
     public void ReloadData()
     {
         Subscribe();
-        foreach (var cell in _active.Values.ToArray())
+        foreach (var cell in Active.Values.ToArray())
         {
             Recycle(cell);
         }
-        _active.Clear();
+        Active.Clear();
         CellCount = _source?.GetCellCount(this) ?? 0;
         var content = Content;
         content.anchorMin = new Vector2(0, 1);
@@ -64,7 +62,7 @@ public abstract class RecyclingView : Component
     public T DequeueCell<T>(T template) where T : RecyclingCell
     {
         var key = template.InstanceId;
-        if (_pool.TryGetValue(key, out var waiting) && waiting.Count > 0)
+        if (Pool.TryGetValue(key, out var waiting) && waiting.Count > 0)
         {
             var reused = (T)waiting.Pop();
             reused.SceneObject.SetActive(true);
@@ -86,38 +84,30 @@ public abstract class RecyclingView : Component
         }
         var top = Math.Max(0, Content.anchoredPosition.Y);
         var (first, last) = VisibleRange(top, top + ViewportHeight);
-        foreach (var (index, cell) in _active.ToArray())
+        foreach (var (index, cell) in Active.ToArray())
         {
             if (index < first || index > last)
             {
-                _active.Remove(index);
+                Active.Remove(index);
                 Recycle(cell);
             }
         }
         for (var i = first; i <= last && i < CellCount; i++)
         {
-            if (_active.ContainsKey(i))
+            if (Active.ContainsKey(i))
             {
                 continue;
             }
             var cell = _source.GetCell(this, i);
             cell.Index = i;
             Place(cell.RectTransform, i);
-            _active[i] = cell;
+            Active[i] = cell;
         }
-    }
-
-    /// <summary>A copy of a list (from a template) starts with cells of its own.</summary>
-    protected internal override void Awake()
-    {
-        _active = new Dictionary<int, RecyclingCell>();
-        _pool = new Dictionary<int, Stack<RecyclingCell>>();
-        _subscribed = false;
     }
 
     protected internal override void OnDestroy()
     {
-        if (_subscribed && scrollRect.IsAlive())
+        if (_cells is { Subscribed: true } && ReferenceEquals(_cells.Owner, this) && scrollRect.IsAlive())
         {
             scrollRect.ValueChanged -= OnScrolled;
         }
@@ -131,12 +121,19 @@ public abstract class RecyclingView : Component
 
     protected abstract void Place(RectTransform cell, int index);
 
+    /// <summary>This list's cells; a copy made from a template gets its own rather than sharing the template's.</summary>
+    private Cells State => _cells is not null && ReferenceEquals(_cells.Owner, this) ? _cells : _cells = new Cells(this);
+
+    private Dictionary<int, RecyclingCell> Active => State.Active;
+
+    private Dictionary<int, Stack<RecyclingCell>> Pool => State.Pool;
+
     private void Subscribe()
     {
-        if (!_subscribed && scrollRect is not null)
+        if (!State.Subscribed && scrollRect is not null)
         {
             scrollRect.ValueChanged += OnScrolled;
-            _subscribed = true;
+            State.Subscribed = true;
         }
     }
 
@@ -150,11 +147,22 @@ public abstract class RecyclingView : Component
         }
         cell.Index = -1;
         cell.SceneObject.SetActive(false);
-        if (!_pool.TryGetValue(cell.templateId, out var waiting))
+        if (!Pool.TryGetValue(cell.templateId, out var waiting))
         {
             waiting = new Stack<RecyclingCell>();
-            _pool[cell.templateId] = waiting;
+            Pool[cell.templateId] = waiting;
         }
         waiting.Push(cell);
+    }
+
+    private sealed class Cells(RecyclingView owner)
+    {
+        public RecyclingView Owner { get; } = owner;
+
+        public Dictionary<int, RecyclingCell> Active { get; } = new();
+
+        public Dictionary<int, Stack<RecyclingCell>> Pool { get; } = new();
+
+        public bool Subscribed { get; set; }
     }
 }

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Engine.UI;
+using Raylib_cs;
+
+namespace Engine.RaylibHost;
+
+/// <summary>
+/// Glyph atlases of the shipped fonts for UI text, one per style and whole pixel size, rasterised on first use at
+/// exactly the size they are drawn at so labels stay sharp. It also measures text for the UI layout with the same
+/// glyphs, so wrapping on the desktop matches what is drawn.
+/// </summary>
+public sealed class UiFontAtlas : IFontMetrics
+{
+    public const int MinSize = 6;
+    public const int MaxSize = 200;
+
+    /// <summary>Extra room between glyphs; the fonts' own advances are used as they are.</summary>
+    private const float Spacing = 0;
+
+    /// <summary>Arrows and marks the widgets draw, beyond the shipped Latin range.</summary>
+    private static readonly int[] s_symbols = [0x2022, 0x25B2, 0x25B6, 0x25BC, 0x25C0, 0x2713, 0x2715, 0x2605];
+
+    private readonly Dictionary<(bool Bold, int Size), Font> _fonts = new();
+    private readonly int[] _codepoints = FontCache.Codepoints.Concat(s_symbols).Distinct().ToArray();
+
+    /// <summary>The atlas for a style at the whole pixel size nearest <paramref name="size"/>.</summary>
+    public Font Get(bool bold, float size)
+    {
+        var pixels = Math.Clamp((int)MathF.Round(size), MinSize, MaxSize);
+        if (_fonts.TryGetValue((bold, pixels), out var font))
+        {
+            return font;
+        }
+        var file = Path.Combine(Resources.Root, bold ? FontCache.BoldPath : FontCache.RegularPath);
+        if (!File.Exists(file))
+        {
+            Log.Error($"UI font {file} was not found; using the built-in font.");
+            font = Raylib.GetFontDefault();
+        }
+        else
+        {
+            font = Raylib.LoadFontEx(file, pixels, _codepoints, _codepoints.Length);
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        }
+        _fonts[(bold, pixels)] = font;
+        return font;
+    }
+
+    public float MeasureWidth(string text, float size, bool bold) =>
+        text.Length == 0 ? 0 : Raylib.MeasureTextEx(Get(bold, size), text, MathF.Round(size), Spacing).X;
+
+    public float LineHeight(float size) => size * 1.2f;
+
+    /// <summary>Draws a run with its glyph box's top-left corner at <paramref name="position"/>, on whole pixels.</summary>
+    public void Draw(string text, Vector2 position, float size, bool bold, Color color)
+    {
+        var pixels = MathF.Round(size);
+        Raylib.DrawTextEx(Get(bold, size), text, new Vector2(MathF.Round(position.X), MathF.Round(position.Y)), pixels, Spacing, color.ToRaylib());
+    }
+}

@@ -1,0 +1,95 @@
+using System.Globalization;
+using System.Text;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Terms per language, read from Assets/localization/&lt;code&gt;.json. A term without a translation in the current
+/// language (or with no language loaded) stands for itself. Parameters are written {name} in a translation and
+/// filled by name; a parameter the caller did not give stays as written. Labels with a <see cref="LocalizedText"/>
+/// follow <see cref="LanguageChanged"/>.
+/// </summary>
+public static class Localization
+{
+    public const string Folder = "localization";
+
+    private static LanguageTable s_table = new();
+
+    public static string CurrentLanguage { get; private set; } = "";
+
+    public static bool IsRightToLeft => s_table.rightToLeft;
+
+    public static string CurrentLanguageName => s_table.name;
+
+    public static event Action? LanguageChanged;
+
+    /// <summary>The shipped languages, or an empty list when no index is shipped.</summary>
+    public static IReadOnlyList<LanguageEntry> AvailableLanguages => LoadIndex()?.languages ?? new List<LanguageEntry>();
+
+    /// <summary>The index's default language, else English.</summary>
+    public static string DefaultLanguage => LoadIndex()?.defaultLanguage ?? "en";
+
+    /// <summary>Switches language; false (and the previous language kept) when no file for the code exists.</summary>
+    public static bool SetLanguage(string code)
+    {
+        if (code.Length == 0 || code.Any(c => !char.IsAsciiLetterOrDigit(c) && c != '-' && c != '_'))
+        {
+            Log.Warning($"\"{code}\" is not a language code.");
+            return false;
+        }
+        var path = $"{Folder}/{code}";
+        if (!Resources.Exists(path))
+        {
+            Log.Warning($"No localization file for language \"{code}\".");
+            return false;
+        }
+        s_table = Resources.Load<LanguageTable>(path) ?? new LanguageTable();
+        CurrentLanguage = code;
+        LanguageChanged?.Invoke();
+        return true;
+    }
+
+    /// <summary>Forgets the loaded language: every term stands for itself again.</summary>
+    public static void Reset()
+    {
+        s_table = new LanguageTable();
+        CurrentLanguage = "";
+        LanguageChanged?.Invoke();
+    }
+
+    public static bool HasTranslation(string term) => s_table.terms.ContainsKey(term);
+
+    public static string Get(string term) => s_table.terms.TryGetValue(term, out var text) ? text : term;
+
+    public static string Get(string term, IReadOnlyDictionary<string, object?> parameters) => Format(Get(term), parameters);
+
+    public static string Get(string term, params (string Name, object? Value)[] parameters) =>
+        Format(Get(term), parameters.ToDictionary(p => p.Name, p => p.Value, StringComparer.Ordinal));
+
+    /// <summary>Fills the {name} parameters of a text; numbers are written with the current culture.</summary>
+    public static string Format(string text, IReadOnlyDictionary<string, object?> parameters)
+    {
+        if (parameters.Count == 0 || !text.Contains('{'))
+        {
+            return text;
+        }
+        var result = new StringBuilder(text.Length);
+        var i = 0;
+        while (i < text.Length)
+        {
+            var close = text[i] == '{' ? text.IndexOf('}', i + 1) : -1;
+            if (close > i && parameters.TryGetValue(text[(i + 1)..close], out var value))
+            {
+                result.Append(Convert.ToString(value, CultureInfo.CurrentCulture));
+                i = close + 1;
+                continue;
+            }
+            result.Append(text[i]);
+            i++;
+        }
+        return result.ToString();
+    }
+
+    private static LanguageIndex? LoadIndex() =>
+        Resources.Exists($"{Folder}/languages") ? Resources.Load<LanguageIndex>($"{Folder}/languages") : null;
+}

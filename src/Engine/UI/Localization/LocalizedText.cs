@@ -1,0 +1,57 @@
+namespace Engine.UI;
+
+/// <summary>
+/// Keeps the label on its object showing a term in the current language, with its named parameters filled; it
+/// redraws when the language or a parameter changes.
+/// </summary>
+public sealed class LocalizedText : Component
+{
+    private string _term = "";
+    private Dictionary<string, object?> _parameters = new(StringComparer.Ordinal);
+    private bool _listening;
+
+    public string term
+    {
+        get => _term;
+        set
+        {
+            _term = value;
+            Refresh();
+        }
+    }
+
+    public IReadOnlyDictionary<string, object?> Parameters => _parameters;
+
+    public void SetParameter(string name, object? value)
+    {
+        _parameters[name] = value;
+        Refresh();
+    }
+
+    /// <summary>A copy of a localized label (from a template) keeps its own parameters.</summary>
+    protected internal override void Awake() => _parameters = new Dictionary<string, object?>(_parameters, StringComparer.Ordinal);
+
+    protected internal override void OnEnable()
+    {
+        if (!_listening)
+        {
+            Localization.LanguageChanged += Refresh;
+            _listening = true;
+        }
+        Refresh();
+    }
+
+    protected internal override void OnDisable()
+    {
+        Localization.LanguageChanged -= Refresh;
+        _listening = false;
+    }
+
+    public void Refresh()
+    {
+        if (GetComponent<TextLabel>() is { } label && _term.Length > 0)
+        {
+            label.text = Localization.Get(_term, _parameters);
+        }
+    }
+}

@@ -1,0 +1,17 @@
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public sealed class PopupShowcaseTests
+{
+    [Fact]
+    public void The_popup_showcase_runs_on_the_headless_host()
+    {
+        using var host = new HeadlessHost();
+        ShowcaseRunner.Run(new PopupShowcase(), host, maxFrames: 600);
+
+        var texts = UiSystem.Require().DrawList.Texts.ToList();
+        Assert.Contains("Aria Stormblade", texts);
+        Assert.Contains(texts, t => t.Contains("popup.rewards.row"));
+    }
+}

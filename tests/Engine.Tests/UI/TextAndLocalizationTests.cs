@@ -1,0 +1,86 @@
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public sealed class TextAndLocalizationTests : IDisposable
+{
+    public TextAndLocalizationTests()
+    {
+        Resources.Override("localization/languages", """{ "defaultLanguage": "en", "languages": [ { "code": "en", "name": "English" }, { "code": "ar", "name": "العربية" } ] }""");
+        Resources.Override("localization/en", """{ "name": "English", "terms": { "reward": "{count} gems for {name}", "hello": "Hello" } }""");
+        Resources.Override("localization/ar", """{ "name": "العربية", "rightToLeft": true, "terms": { "hello": "مرحبا" } }""");
+    }
+
+    public void Dispose()
+    {
+        Localization.Reset();
+        Resources.ClearOverrides();
+    }
+
+    [Fact]
+    public void Terms_fill_named_parameters_and_fall_back_to_the_term_itself()
+    {
+        Assert.Equal("hello", Localization.Get("hello"));
+        Assert.True(Localization.SetLanguage("en"));
+        Assert.Equal("12 gems for Ana", Localization.Get("reward", ("count", 12), ("name", "Ana")));
+        Assert.Equal("{count} gems for Ana", Localization.Get("reward", ("name", "Ana")));
+        Assert.Equal("missing.term", Localization.Get("missing.term"));
+        Assert.False(Localization.IsRightToLeft);
+        Assert.Equal(new[] { "en", "ar" }, Localization.AvailableLanguages.Select(l => l.Code));
+
+        Assert.True(Localization.SetLanguage("ar"));
+        Assert.True(Localization.IsRightToLeft);
+        Assert.Equal("reward", Localization.Get("reward", ("count", 1)));
+        Assert.False(Localization.SetLanguage("../en"));
+        Assert.False(Localization.SetLanguage("xx"));
+        Assert.Equal("ar", Localization.CurrentLanguage);
+    }
+
+    [Fact]
+    public void A_localized_label_follows_the_language_and_its_parameters()
+    {
+        using var ui = new UiDriver();
+        Localization.SetLanguage("en");
+        var label = UiFactory.Label(ui.Canvas, "", 30, Color.White);
+        var localized = label.SceneObject.AddComponent<LocalizedText>();
+        localized.SetParameter("name", "Bo");
+        localized.term = "reward";
+        localized.SetParameter("count", 3);
+        Assert.Equal("3 gems for Bo", label.text);
+
+        localized.term = "hello";
+        Localization.SetLanguage("ar");
+        Assert.Equal("مرحبا", label.text);
+    }
+
+    [Theory]
+    [InlineData("<b>Big</b> win", "Big| win", "True|False")]
+    [InlineData("<color=#FF0000>red</color><size=50>big</size>", "red|big", "False|False")]
+    [InlineData("a <unknown>tag</unknown> <color=nope>x</color>", "a <unknown>tag</unknown> <color=nope>x</color>", "False")]
+    [InlineData("</b>stray", "</b>stray", "False")]
+    public void Rich_text_reads_bold_colour_and_size_and_keeps_anything_else_as_text(string text, string spans, string bolds)
+    {
+        var parsed = RichText.Parse(text, enabled: true);
+        Assert.Equal(spans.Split('|'), parsed.Select(s => s.Text));
+        Assert.Equal(bolds.Split('|').Select(bool.Parse), parsed.Select(s => s.Bold));
+    }
+
+    [Fact]
+    public void Rich_text_styles_reach_the_drawn_runs()
+    {
+        var parsed = RichText.Parse("<color=#FF0000>red</color><size=50>big</size>", enabled: true);
+        Assert.Equal(new Color(255, 0, 0), parsed[0].Color);
+        Assert.Equal(50, parsed[1].Size);
+
+        var settings = new TextSettings(20, false, Color.White, TextAnchor.UpperLeft, Wrap: true, Truncate: true, RichText: true, LineSpacing: 1);
+        var layout = TextLayout.Build("one two three four five", settings, maxWidth: 60, maxHeight: 50, new HeadlessFontMetrics());
+        // Each word fits alone at 10 px a character; two lines of 24 px fit in 50.
+        Assert.Equal(new[] { "one", "two" }, layout.Lines.Select(l => string.Concat(l.Runs.Select(r => r.Text))));
+        Assert.Equal(5 * 24, layout.Height);
+
+        var unwrapped = TextLayout.Build("abcdefghij\nxy", settings with { Wrap = false, Truncate = false }, 30, 0, new HeadlessFontMetrics());
+        Assert.Equal(new[] { "abcdefghij", "xy" }, unwrapped.Lines.Select(l => l.Runs[0].Text));
+        var broken = TextLayout.Build("abcdefghij", settings with { Truncate = false }, 30, 0, new HeadlessFontMetrics());
+        Assert.Equal(new[] { "abc", "def", "ghi", "j" }, broken.Lines.Select(l => l.Runs[0].Text));
+    }
+}
