@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.UI;
 using kolra;
 
 namespace Game.Tests.Framework;
@@ -97,6 +98,23 @@ public sealed class PoolSystemTests : IDisposable
         Assert.Equal("enemy (pool)", instance.Parent?.Name);
         Assert.Equal(Vector3.Zero, instance.Transform.LocalPosition);
         Assert.Contains(instance, Pool.FreeList);
+    }
+
+    [Fact]
+    public void A_returned_ui_instance_keeps_its_world_position()
+    {
+        var template = MakeTemplate("label");
+        template.AddComponent<RectTransform>();
+        var instance = PoolSystem.RequireObject(template)!;
+        instance.Transform.SetParent(null);
+        instance.Transform.Position = new Vector3(3, 4, 5);
+
+        PoolSystem.ReturnObject(instance);
+
+        Assert.IsType<PoolSystem.UIRectPool>(PoolSystem.Ins.GetPool(template.InstanceId));
+        Assert.Equal("label (pool)", instance.Parent?.Name);
+        Assert.Equal(new Vector3(3, 4, 5), instance.Transform.Position);
+        Assert.False(instance.ActiveSelf);
     }
 
     [Fact]

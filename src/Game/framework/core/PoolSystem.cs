@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 namespace kolra;
 
@@ -141,7 +142,7 @@ public sealed partial class PoolSystem : SingletonMono<PoolSystem>
     {
         if (!pools.TryGetValue(template.InstanceId, out var pool))
         {
-            pool = new Pool(template);
+            pool = template.GetComponent<RectTransform>() is null ? new Pool(template) : new UIRectPool(template);
             pools[template.InstanceId] = pool;
         }
         return pool;
