@@ -9,6 +9,9 @@ public static class UserStatIds
 
     public static int CurrentMedal { get; private set; }
 
+    /// <summary>The account level.</summary>
+    public static int Level { get; private set; } = 1;
+
     public static int TotalCoopEarnedCgc { get; private set; }
 
     public static void SetUserId(string id) => UserId = id;
@@ -18,6 +21,8 @@ public static class UserStatIds
     public static void SetRankingPoint(int value) => RankingPoint = value;
 
     public static void SetCurrentMedal(int value) => CurrentMedal = value;
+
+    public static void SetLevel(int value) => Level = value;
 
     public static void SetTotalCoopEarnedCgc(int value) => TotalCoopEarnedCgc = value;
 }

@@ -1,0 +1,5 @@
+/// <summary>One owned hero card.</summary>
+public sealed class Hero
+{
+    public int heroId;
+}

@@ -1,0 +1,20 @@
+/// <summary>Global access to the match manager's notifications and the account-experience events.</summary>
+public static class GameBroker
+{
+    /// <summary>Raised with the experience an experience reward added.</summary>
+    public static event Action<int> onUserLevelUp = static _ => { };
+
+    /// <summary>Raised with the experience hero upgrades added.</summary>
+    public static event Action<int> onUserLevelUpdate = static _ => { };
+
+    /// <summary>Notifies the game manager's observers of the scopes, with the game manager as sender.</summary>
+    public static void Notify(params string[] scopes)
+    {
+        var manager = GameManager.Ins;
+        manager.Observers.Notify(manager, scopes);
+    }
+
+    public static void RaiseUserLevelUp(int experience) => onUserLevelUp(experience);
+
+    public static void RaiseUserLevelUpdate(int experience) => onUserLevelUpdate(experience);
+}

@@ -1,0 +1,4 @@
+/// <summary>World-boss mode settings.</summary>
+public sealed class WorldBossModeConfig : GameModeConfig
+{
+}

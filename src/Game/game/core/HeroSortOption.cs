@@ -1,0 +1,6 @@
+/// <summary>How the hero inventory and deck lists are sorted.</summary>
+public enum HeroSortOption
+{
+    Rarity = 0,
+    Star = 1,
+}

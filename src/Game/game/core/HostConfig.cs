@@ -1,0 +1,6 @@
+/// <summary>The backend address for one environment profile.</summary>
+public sealed class HostConfig
+{
+    public int profileId;
+    public string hostURL = string.Empty;
+}

@@ -1,0 +1,7 @@
+using Engine;
+
+/// <summary>A downloaded image kept for the rest of the run.</summary>
+public sealed class NewsImages
+{
+    public Texture? sprite;
+}

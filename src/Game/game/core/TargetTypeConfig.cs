@@ -1,0 +1,8 @@
+using Engine;
+
+/// <summary>The label colour of a hero target type on cards, tooltips and shop items.</summary>
+public sealed class TargetTypeConfig
+{
+    public HeroTargetType type;
+    public Color colorType = Color.White;
+}

@@ -1,0 +1,4 @@
+/// <summary>Base of the class and origin synergy entries.</summary>
+public abstract class SynergyEffectConfig
+{
+}

@@ -1,0 +1,8 @@
+using Engine;
+
+/// <summary>A medal tier as stored with the balance configuration.</summary>
+public sealed class MedalConfig
+{
+    public int medal;
+    public Texture? icon;
+}

@@ -1,0 +1,7 @@
+/// <summary>The character an emoji shows.</summary>
+public enum EmojiCharacter
+{
+    Vaziz = 0,
+    Vavara = 1,
+    Leah = 2,
+}

@@ -1,0 +1,5 @@
+/// <summary>A fetched rank profile of a player.</summary>
+public sealed class UserRankRecord
+{
+    public string userId = string.Empty;
+}
