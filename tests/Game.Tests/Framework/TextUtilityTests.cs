@@ -1,10 +1,37 @@
 using Engine;
+using Engine.UI;
 using kolra;
 
 namespace Game.Tests.Framework;
 
-public sealed class TextUtilityTests
+public sealed class TextUtilityTests : IDisposable
 {
+    public void Dispose()
+    {
+        Localization.Reset();
+        Resources.ClearOverrides();
+    }
+
+    [Theory]
+    [InlineData("greet", null, "Hello")]
+    [InlineData("greet", "de", "Hallo")]
+    [InlineData("greet", "en", "Hello")]
+    [InlineData("blank", null, "blank")]
+    [InlineData("blank", "de", "blank")]
+    [InlineData("unknown", null, "unknown")]
+    [InlineData("greet", "fr", "greet")]
+    [InlineData("greet", "../en", "greet")]
+    public void Translate_falls_back_to_the_term_when_a_translation_is_missing_or_empty(string term, string? language, string expected)
+    {
+        Resources.Override("localization/en", """{ "terms": { "greet": "Hello", "blank": "" } }""");
+        Resources.Override("localization/de", """{ "terms": { "greet": "Hallo", "blank": "" } }""");
+        Assert.True(Localization.SetLanguage("en"));
+
+        var translated = language is null ? TextHelpers.Translate(term, true) : TextHelpers.Translate(term, false, language);
+
+        Assert.Equal(expected, translated);
+    }
+
     [Theory]
     [InlineData("first.last@mail.co", true)]
     [InlineData("user@10.0.0.12", true)]
