@@ -226,4 +226,67 @@ public sealed class PopupAndViewTests
 
         Assert.Equal(new[] { "start", "once", "start", "score 3" }, log);
     }
+
+    [Fact]
+    public void Popups_animate_and_auto_hide_in_real_time_while_the_game_clock_is_stopped()
+    {
+        using var ui = new UiDriver();
+        RegisterPopup("paused", p => p.autoHideAfter = 1);
+        Time.TimeScale = 0;
+        try
+        {
+            var popup = Show(ui, "paused");
+            ui.Seconds(0.5f);
+            Assert.Equal(ViewVisibility.Visible, popup.Visibility);
+            Assert.Equal(1, popup.GetComponent<CanvasGroup>()!.alpha);
+            ui.Seconds(1);
+            Assert.False(popup.IsAlive());
+        }
+        finally
+        {
+            Time.TimeScale = 1;
+        }
+    }
+
+    [Fact]
+    public void A_show_that_interrupts_a_hide_starts_where_the_hide_had_got_to()
+    {
+        using var ui = new UiDriver();
+        var root = UiFactory.Element(ui.Canvas, "panel");
+        var view = root.SceneObject.AddComponent<UiView>();
+        view.hideAnimation = view.showAnimation = new ViewAnimation(1, true, 1, new Vector2(0, -100), Ease.Linear);
+        var hidden = 0;
+        view.HideFinished += _ => hidden++;
+
+        view.Hide();
+        ui.Seconds(0.5f);
+        var alpha = root.GetComponent<CanvasGroup>()!.alpha;
+        Assert.InRange(alpha, 0.4f, 0.6f);
+        view.Show();
+        ui.Frame();
+        Assert.InRange(root.GetComponent<CanvasGroup>()!.alpha, alpha, alpha + 0.1f);
+        ui.Seconds(1);
+
+        Assert.Equal(0, hidden);
+        Assert.Equal(ViewVisibility.Visible, view.Visibility);
+        Assert.Equal(Vector2.Zero, root.anchoredPosition);
+    }
+
+    [Fact]
+    public void Popups_lost_with_their_scene_leave_the_queue_working()
+    {
+        using var ui = new UiDriver();
+        RegisterPopup("lost");
+        Show(ui, "lost");
+        Show(ui, "lost");
+        SceneRegistry.Register("next", _ => { });
+        ui.Host.World.LoadScene("next");
+        ui.Frame();
+
+        Assert.Equal(0, ui.Ui.Popups.QueueCount);
+        Assert.False(ui.Ui.Popups.HandleBack());
+        var fresh = Show(ui, "lost");
+        ui.Seconds(0.5f);
+        Assert.True(fresh.IsVisible);
+    }
 }

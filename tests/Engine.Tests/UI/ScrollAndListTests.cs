@@ -155,4 +155,26 @@ public sealed class ScrollAndListTests
         ui.Frame(() => Input.AddScroll(-5));
         Assert.Equal(travel, scroll.content.anchoredPosition.Y, 2);
     }
+
+    [Fact]
+    public void A_grid_fits_its_columns_to_the_width_and_shows_only_the_rows_in_view()
+    {
+        using var ui = new UiDriver();
+        var scroll = UiFactory.ScrollView(ui.Canvas, "grid", vertical: true);
+        scroll.GetComponent<RectTransform>()!.At(new Vector2(0, 1), Vector2.Zero, new Vector2(336, 336));
+        var grid = scroll.SceneObject.AddComponent<RecyclingGrid>();
+        grid.scrollRect = scroll;
+        grid.spacing = new Vector2(10, 10);
+        grid.DataSource = new Rows();
+
+        Assert.Equal(3, grid.Columns);
+        Assert.Equal(34 * 110 - 10, scroll.content!.Size.Y);
+        Assert.Equal(Enumerable.Range(0, 9), grid.ActiveCells.Keys.Order());
+        Assert.Equal(new Rect(8, 8 + 110, 100, 100), grid.ActiveCells[3].RectTransform.ScreenRect);
+
+        scroll.content.anchoredPosition = new Vector2(0, 1000);
+        grid.Refresh();
+        Assert.Equal(Enumerable.Range(27, 12), grid.ActiveCells.Keys.Order());
+        Assert.True(grid.CreatedCells <= 12);
+    }
 }

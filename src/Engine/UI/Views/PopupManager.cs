@@ -18,7 +18,14 @@ public sealed class PopupManager
     }
 
     /// <summary>Popups waiting in the queue (the queued popup on screen is not counted).</summary>
-    public int QueueCount => _waiting.Count;
+    public int QueueCount
+    {
+        get
+        {
+            Prune();
+            return _waiting.Count;
+        }
+    }
 
     /// <summary>The queued popup on screen, if any.</summary>
     public UiPopup? CurrentQueued { get; private set; }
@@ -85,6 +92,7 @@ public sealed class PopupManager
     /// <summary>The back key: hides the topmost popup that hides on back; false when none did.</summary>
     public bool HandleBack()
     {
+        Prune();
         for (var i = _visible.Count - 1; i >= 0; i--)
         {
             var popup = _visible[i];
@@ -119,6 +127,7 @@ public sealed class PopupManager
 
     private void ShowNextQueued(bool instant)
     {
+        Prune();
         if (CurrentQueued.IsAlive() || _waiting.Count == 0)
         {
             return;
@@ -128,6 +137,17 @@ public sealed class PopupManager
         CurrentQueued = next;
         QueueChanged?.Invoke();
         Present(next, instant);
+    }
+
+    /// <summary>Forgets popups destroyed with their scene.</summary>
+    private void Prune()
+    {
+        _waiting.RemoveAll(static p => !p.IsAlive());
+        _visible.RemoveAll(static p => !p.IsAlive());
+        if (CurrentQueued is not null && !CurrentQueued.IsAlive())
+        {
+            CurrentQueued = null;
+        }
     }
 
     private void Present(UiPopup popup, bool instant)
