@@ -55,6 +55,20 @@ public sealed class LateExecutorTests : IDisposable
         Assert.False(handle.routine.IsRunning);
     }
 
+    [Fact]
+    public void A_sequence_waits_while_the_time_scale_is_zero()
+    {
+        _executor.Run(new DelayedAction(1, () => Note("A")), new DelayedAction(1, () => Note("B")));
+        _host.RunSeconds(0.5);
+        Time.TimeScale = 0;
+        _host.RunSeconds(5);
+        Assert.Empty(_log);
+
+        Time.TimeScale = 1;
+        _host.RunSeconds(1.5);
+        Assert.Equal(["A 1", "B 2"], _log);
+    }
+
     [Theory]
     [InlineData(3, 3)]
     [InlineData(1, 1)]
