@@ -56,9 +56,16 @@ public sealed class PopupManager
         return popup;
     }
 
-    /// <summary>Shows a popup: through the queue, or at once above everything; animated unless instant.</summary>
+    /// <summary>
+    /// Shows a popup: through the queue, or at once above everything; animated unless instant. A popup already
+    /// waiting or on screen stays where it is.
+    /// </summary>
     public void Show(UiPopup popup, bool addToQueue, bool instant = false)
     {
+        if (_waiting.Contains(popup) || _visible.Contains(popup))
+        {
+            return;
+        }
         if (!addToQueue)
         {
             Present(popup, instant);
