@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Text.Json.Serialization;
 using Engine;
-using kolra.iap;
 
 namespace kolra;
 

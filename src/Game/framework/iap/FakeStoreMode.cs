@@ -1,4 +1,4 @@
-namespace kolra.iap;
+namespace kolra;
 
 /// <summary>The user-interface mode of the purchase service's simulated store, passed to that service unchanged.</summary>
 public enum FakeStoreMode

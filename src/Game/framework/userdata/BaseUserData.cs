@@ -1,0 +1,68 @@
+using System.Text.Json.Serialization;
+
+namespace kolra;
+
+/// <summary>
+/// The root of the player's data: a dirty flag, a switch that keeps the object out of local saving, the lifecycle
+/// hooks, and a registry of observers and handlers notified by scope when the data changes.
+/// </summary>
+public abstract class BaseUserData : INotifySource
+{
+    [JsonIgnore]
+    public bool dirty;
+
+    [JsonIgnore]
+    public bool saveLocally = true;
+
+    [JsonIgnore]
+    protected readonly ScopedObserverHub<BaseUserData> provider = new();
+
+    public event Action OnDelete = static () => { };
+
+    public virtual void OnInit() => dirty = true;
+
+    public virtual void OnLoad()
+    {
+    }
+
+    public virtual void OnPause()
+    {
+    }
+
+    public virtual void OnQuit()
+    {
+    }
+
+    public virtual void OnWillDeleted() => OnDelete();
+
+    /// <summary>Registers the observer under each scope and tells it once at once.</summary>
+    public void Subscribe(IScopeObserver observer, params string[] scopes) => Subscribe(observer, false, scopes);
+
+    public void Subscribe(IScopeObserver observer, bool first, params string[] scopes)
+    {
+        provider.Subscribe(observer, first, scopes);
+        observer.OnNotify(this, scopes);
+    }
+
+    /// <summary>Adds the handler under the scope (once); with <paramref name="notify"/> it also runs at once.</summary>
+    public void Subscribe(string scope, Action<BaseUserData> handler, bool notify)
+    {
+        provider.AddListener(scope, handler);
+        if (notify)
+        {
+            handler(this);
+        }
+    }
+
+    public void Unsubscribe(IScopeObserver observer) => provider.RemoveObserver(observer);
+
+    public void Unsubscribe(string scope, Action<BaseUserData> handler) => provider.RemoveListener(scope, handler);
+
+    public void Notify(params string[] scopes) => provider.Notify(this, scopes);
+
+    public void DirtyAndNotify(params string[] scopes)
+    {
+        dirty = true;
+        Notify(scopes);
+    }
+}

@@ -1,0 +1,62 @@
+using System.Text.Json.Serialization;
+using Engine;
+
+namespace kolra;
+
+/// <summary>One concrete item of an item kind, with the name and icon the screens show.</summary>
+public class ItemDetail : BaseDetail<ItemDefinition>
+{
+    private static SceneObject? uiTemplateContainer;
+
+    public string displayName = kDefaultText;
+    public Texture? icon;
+
+    /// <summary>The unlock content that unlocks the item; -1 for none.</summary>
+    public int unlockContentId = -1;
+
+    [JsonIgnore]
+    private SceneObject? _uiTemplate;
+
+    [JsonConstructor]
+    public ItemDetail()
+    {
+    }
+
+    public ItemDetail(ItemDefinition definition)
+        : base(definition)
+    {
+    }
+
+    /// <summary>
+    /// An instance of the kind's view, made once under a shared container and named after the item; none when the
+    /// kind has no view.
+    /// </summary>
+    [JsonIgnore]
+    public SceneObject? UITemplate
+    {
+        get
+        {
+            if (_uiTemplate.IsAlive())
+            {
+                return _uiTemplate;
+            }
+            if (Definition?.uiTemplate is not { } template)
+            {
+                return null;
+            }
+            if (!uiTemplateContainer.IsAlive())
+            {
+                uiTemplateContainer = new SceneObject(nameof(uiTemplateContainer));
+                uiTemplateContainer.DontDestroyOnLoad();
+                uiTemplateContainer.SetActive(false);
+            }
+            _uiTemplate = World.Instantiate(template, uiTemplateContainer.Transform);
+            _uiTemplate.Name = name;
+            return _uiTemplate;
+        }
+    }
+
+    public override string ToString() => name;
+
+    protected override ItemDefinition? GetDefinition(int definitionId) => ItemAsset.Ins?.FindDefinition(definitionId);
+}
