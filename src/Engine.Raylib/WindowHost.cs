@@ -6,7 +6,7 @@ namespace Engine.RaylibHost;
 /// <summary>
 /// Runs a world in a resizable desktop window: each frame feeds the window's input, steps the world by the measured
 /// frame time (clamped so a stall does not become one huge step), draws the passes into the virtual screen and shows
-/// it letterboxed. Frames are paced at the clock's target frame rate. No audio device is opened here.
+/// it letterboxed. Frames are paced at the clock's target frame rate. Sounds play when an audio device opens.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -23,6 +23,7 @@ public sealed class WindowHost : IDisposable
     private readonly DrawContext _context;
     private readonly IReadOnlyList<IDrawPass> _passes;
     private readonly Action _render;
+    private readonly RaylibAudioDevice? _audio;
     private int _appliedFrameRate = -1;
 
     public WindowHost(WindowSettings settings)
@@ -44,6 +45,11 @@ public sealed class WindowHost : IDisposable
         _context = new DrawContext(_fonts, _textures, _meshes);
         _passes = DrawPasses.CreateDefault();
         _render = Render;
+        _audio = RaylibAudioDevice.TryOpen();
+        if (_audio is not null)
+        {
+            World.GetOrAddSystem<AudioSystem>().Device = _audio;
+        }
     }
 
     public World World { get; }
@@ -122,6 +128,7 @@ public sealed class WindowHost : IDisposable
     public void Dispose()
     {
         World.Dispose();
+        _audio?.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
         _fonts.Dispose();

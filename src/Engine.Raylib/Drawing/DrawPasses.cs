@@ -5,8 +5,12 @@ public static class DrawPasses
 {
     public static IReadOnlyList<IDrawPass> CreateDefault() =>
     [
+        new RenderTargetPass(),
         new WorldPass(),
+        new ParticlePass(),
+        new LinePass(),
         new WorldLabelPass(),
+        new VignettePass(),
         new ScreenTextPass(),
         new UiPass(),
     ];

@@ -102,19 +102,19 @@ public sealed class ServicesShowcase : Showcase
         gate.Transform.Position = new Vector3(0, 0, 7);
         for (var i = 0; i < 3; i++)
         {
-            Models.SlotPlate(new Color(180, 190, 210)).Transform.Position = new Vector3(-1.2f + 1.2f * i, 0, 4);
+            Models.SlotPlate(new Color(180, 190, 210)).Transform.Position = new Vector3(-3.6f + 1.2f * i, 0, 4.6f);
         }
     }
 
     private void BuildHeroes()
     {
-        var knight = Hero("Knight", new Color(70, 130, 240), new Vector3(0.1f, 0, -4.3f), clip: 1);
+        var knight = Hero("Knight", new Color(70, 130, 240), new Vector3(-2.9f, 0, -5.4f), clip: 1);
         knight.EventRaised += (player, e) => Shoot(player.Transform);
 
-        var mage = Hero("Mage", new Color(190, 80, 220), new Vector3(0, 0, 0.1f), clip: 2);
+        var mage = Hero("Mage", new Color(190, 80, 220), new Vector3(2.9f, 0, -1.2f), clip: 2);
         mage.EventRaised += (player, e) => Link(player.Transform);
 
-        var sold = Hero("Sold", new Color(240, 150, 40), new Vector3(1.2f, 0, 4), clip: 3);
+        var sold = Hero("Sold", new Color(240, 150, 40), new Vector3(-1.2f, 0, 4.6f), clip: 3);
         sold.SceneObject.AddComponent<ModelTint>().Grayscale = true;
     }
 
@@ -253,7 +253,10 @@ public sealed class ServicesShowcase : Showcase
         var effect = new SceneObject("Burst").AddComponent<ParticleEffect>();
         effect.Transform.Position = at;
         effect.color = color;
-        effect.burstCount = 24;
+        effect.burstCount = 30;
+        effect.startSize = 0.32f;
+        effect.endSize = 0.06f;
+        effect.startSpeed = 3.5f;
         effect.seed = _bursts;
         effect.Play();
         World.Destroy(effect.SceneObject, 1.5f);
