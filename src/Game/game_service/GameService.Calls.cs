@@ -8,7 +8,11 @@ public static partial class GameService
     /// Runs one backend request and answers its record. A transport or server failure, and a form that cannot be
     /// built (nothing is sent then), is logged and answered as a fresh record carrying the failure's code.
     /// </summary>
-    private static async Task<R> Call<R>(string name, Func<Task<R>> request)
+    private static Task<R> Call<R>(string name, Func<Task<R>> request)
+        where R : GameServiceResult, new() => Call(name, request, static () => { });
+
+    /// <summary>As <see cref="Call{R}(string, Func{Task{R}})"/>, running <paramref name="onFailure"/> before a failure is answered.</summary>
+    private static async Task<R> Call<R>(string name, Func<Task<R>> request, Action onFailure)
         where R : GameServiceResult, new()
     {
         try
@@ -18,11 +22,13 @@ public static partial class GameService
         catch (GameServiceException exception)
         {
             GameServiceAPI.LogError(name + ": " + exception.Message);
+            onFailure();
             return new R { code = exception.code };
         }
         catch (FormBuildException exception)
         {
             GameServiceAPI.LogError(name + ": the request was not sent: " + exception.Message);
+            onFailure();
             return new R { code = ResponseCode.UNKNOWN_ERROR };
         }
     }

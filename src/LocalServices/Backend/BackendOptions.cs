@@ -17,6 +17,11 @@ public sealed class BackendOptions
 
     public int StartingEnergy { get; set; }
 
+    public int StartingStamina { get; set; }
+
+    /// <summary>Gold of each day's reward.</summary>
+    public int DailyIgcReward { get; set; } = 100;
+
     /// <summary>Country reported for players whose country is not known.</summary>
     public string DefaultCountryCode { get; set; } = "US";
 

@@ -23,7 +23,17 @@ public sealed class BackendService
         Cloud = cloud;
         Clock = clock;
         Accounts = new AccountStore(database, options);
+        Documents = new BackendDocuments(database);
         new AccountHandlers(this).Map(_routes);
+        new CampaignHandlers(this).Map(_routes);
+        new ItemShopHandlers(this).Map(_routes);
+        new HeroShopHandlers(this).Map(_routes);
+        new HeroHandlers(this).Map(_routes);
+        new EmojiHandlers(this).Map(_routes);
+        new WorldBossHandlers(this).Map(_routes);
+        new HeroSkinHandlers(this).Map(_routes);
+        new MapSkinHandlers(this).Map(_routes);
+        new LeaderboardHandlers(this).Map(_routes);
         new DiagnosticHandlers().Map(_routes);
     }
 
@@ -34,6 +44,9 @@ public sealed class BackendService
     public TimeProvider Clock { get; }
 
     public AccountStore Accounts { get; }
+
+    /// <summary>The state of the call families beyond the account: per player and shared catalogues.</summary>
+    public BackendDocuments Documents { get; }
 
     /// <summary>Answers that tests choose for a route in place of the normal one.</summary>
     public BackendFaults Faults { get; } = new();

@@ -14,6 +14,9 @@ public static class UserStatIds
 
     public static int TotalCoopEarnedCgc { get; private set; }
 
+    /// <summary>The selected map skin; 0 is the default map.</summary>
+    public static int EquippedMapSkin { get; private set; }
+
     public static void SetUserId(string id) => UserId = id;
 
     public static void SetUserName(string name) => UserName = name;
@@ -25,4 +28,6 @@ public static class UserStatIds
     public static void SetLevel(int value) => Level = value;
 
     public static void SetTotalCoopEarnedCgc(int value) => TotalCoopEarnedCgc = value;
+
+    public static void SetEquippedMapSkin(int value) => EquippedMapSkin = value;
 }

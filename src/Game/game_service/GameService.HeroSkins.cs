@@ -1,0 +1,40 @@
+namespace game_service;
+
+/// <summary>Hero skins: the skins the player owns and the skin offers of each hero.</summary>
+public static partial class GameService
+{
+    private const string HeroSkinInventoryAction = "hero-skin/inventory";
+    private const string HeroSkinShopAction = "hero-skin/shop";
+
+    public static List<InventoryHeroSkinData> InventoryHeroSkinData { get; set; } = [];
+
+    /// <summary>One entry per hero, in the order the heroes were first read; an entry is never removed.</summary>
+    public static List<ShopSkinDataList> ShopHeroSkinData { get; set; } = [];
+
+    /// <summary>Reads the owned skins whatever the code; a failed read leaves an empty list.</summary>
+    public static Task<InventoryHeroSkinResult> GetHeroSkinInGame() =>
+        Call(nameof(GetHeroSkinInGame), async () =>
+        {
+            var answer = await GameServiceAPI.Get<InventoryHeroSkinResult>(HeroSkinInventoryAction);
+            InventoryHeroSkinData = answer.data ?? [];
+            return answer;
+        }, static () => InventoryHeroSkinData = []);
+
+    /// <summary>Reads one hero's skin offers into that hero's cache entry; a failed read keeps the entry as it was.</summary>
+    public static Task<ShopHeroSkinResult> GetShopHeroSkin(int heroID) =>
+        Call(nameof(GetShopHeroSkin), async () =>
+        {
+            var answer = await GameServiceAPI.Get<ShopHeroSkinResult>(GameServiceAPI.WithSuffix(HeroSkinShopAction, heroID));
+            var skins = answer.data ?? [];
+            var entry = ShopHeroSkinData.Find(cached => cached.heroId == heroID);
+            if (entry is null)
+            {
+                ShopHeroSkinData.Add(new ShopSkinDataList { heroId = heroID, skins = skins });
+            }
+            else
+            {
+                entry.skins = skins;
+            }
+            return answer;
+        });
+}

@@ -1,0 +1,18 @@
+namespace game_service;
+
+/// <summary>The hero collection: the hero-experience multiplier period.</summary>
+public static partial class GameService
+{
+    private const string HeroExpMultiplierAction = "hero/exp-multiplier";
+
+    public static HeroExpMultiBonusData? HeroExpMultiBonus { get; set; }
+
+    /// <summary>Reads the multiplier period whatever its code; a failed read keeps the last one.</summary>
+    public static Task<HeroExpMultiBonusResult> GetMultipliperHeroExp() =>
+        Call(nameof(GetMultipliperHeroExp), async () =>
+        {
+            var answer = await GameServiceAPI.Get<HeroExpMultiBonusResult>(HeroExpMultiplierAction);
+            HeroExpMultiBonus = answer.data;
+            return answer;
+        });
+}

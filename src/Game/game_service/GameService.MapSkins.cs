@@ -1,0 +1,53 @@
+namespace game_service;
+
+/// <summary>Map skins: the shop list and the skins the player owns, which keep the selected skin valid.</summary>
+public static partial class GameService
+{
+    /// <summary>The id of the default map's entry, which every player owns without the backend listing it.</summary>
+    public const string DefaultMapSkinId = "default-map";
+
+    private const string MapSkinShopAction = "map-skin/shop";
+    private const string MapSkinInventoryAction = "map-skin/inventory";
+
+    /// <summary>The shop list, by price currency ascending.</summary>
+    public static List<ShopMapSkinData> ShopMapSkinData { get; set; } = [];
+
+    /// <summary>The owned skins, the default map included, by skin id ascending.</summary>
+    public static List<InventoryMapSkinData> MapSkinInGame { get; set; } = [];
+
+    public static List<ShopMapSkinConfig> MapSkinConfigs { get; set; } = [];
+
+    /// <summary>Reads the shop list, sorted by price currency, whatever the code; a failed read leaves an empty list.</summary>
+    public static Task<ShopSkinResult> GetMapSkinShopList() =>
+        Call(nameof(GetMapSkinShopList), async () =>
+        {
+            var answer = await GameServiceAPI.Get<ShopSkinResult>(MapSkinShopAction);
+            answer.data ??= [];
+            answer.data.Sort(static (left, right) => left.currency - right.currency);
+            ShopMapSkinData = answer.data;
+            return answer;
+        }, static () => ShopMapSkinData = []);
+
+    /// <summary>
+    /// Reads the owned skins, adds the default map when the backend does not list it and sorts them by skin id. On a
+    /// success code a selected skin id that the number of owned skins does not reach falls back to the default map.
+    /// A failed read leaves an empty list and the selection as it was.
+    /// </summary>
+    public static Task<InventorySkinResult> GetMapSkinInGame() =>
+        Call(nameof(GetMapSkinInGame), async () =>
+        {
+            var answer = await GameServiceAPI.Get<InventorySkinResult>(MapSkinInventoryAction);
+            var owned = answer.data ??= [];
+            if (!owned.Exists(static skin => skin.mapSkinID == 0))
+            {
+                owned.Add(new InventoryMapSkinData { _id = DefaultMapSkinId, mapSkinID = 0, userID = UserStatIds.UserId, ingameStatus = 1 });
+            }
+            owned.Sort(static (left, right) => left.mapSkinID.CompareTo(right.mapSkinID));
+            MapSkinInGame = owned;
+            if (answer.code == ResponseCode.SUCCESS && owned.Count < UserStatIds.EquippedMapSkin + 1)
+            {
+                UserStatIds.SetEquippedMapSkin(0);
+            }
+            return answer;
+        }, static () => MapSkinInGame = []);
+}

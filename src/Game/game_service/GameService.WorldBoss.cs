@@ -1,0 +1,41 @@
+namespace game_service;
+
+/// <summary>The world boss event: the player's state and tickets.</summary>
+public static partial class GameService
+{
+    private const string WorldBossAction = "world-boss";
+
+    /// <summary>Change source of a ticket correction read from the world boss state.</summary>
+    private const int WorldBossTicketChangeSource = 1;
+
+    public static WorldBossData? WorldBossUIInfo { get; set; }
+
+    /// <summary>
+    /// Reads the world boss state whatever its code. On a success code the local tickets follow the backend's:
+    /// set when <paramref name="setValue"/>, else by adding the difference.
+    /// </summary>
+    public static async Task<WorldBossInfo> GetWorldBoss(bool setValue)
+    {
+        if (!await ValidateToken(false))
+        {
+            return NotValidated<WorldBossInfo>();
+        }
+        return await Call(nameof(GetWorldBoss), async () =>
+        {
+            var answer = await GameServiceAPI.Get<WorldBossInfo>(WorldBossAction);
+            WorldBossUIInfo = answer.data;
+            if (answer.code == ResponseCode.SUCCESS && answer.data is { } data)
+            {
+                if (setValue)
+                {
+                    WorldBossTicket.SetValue(data.ticketWorldBoss);
+                }
+                else
+                {
+                    WorldBossTicket.Add(data.ticketWorldBoss - WorldBossTicket.Value, WorldBossTicketChangeSource);
+                }
+            }
+            return answer;
+        });
+    }
+}

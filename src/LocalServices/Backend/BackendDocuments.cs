@@ -1,0 +1,63 @@
+using System.Text.Json;
+using LocalServices.Storage;
+
+namespace LocalServices.Backend;
+
+/// <summary>
+/// State documents of the backend stand-in's call families, one per kind: a player's own document of a kind, and
+/// the one catalogue document of a kind that every player shares. A document that was never written reads as new.
+/// </summary>
+public sealed class BackendDocuments
+{
+    private const string CatalogueScope = "";
+
+    private readonly ServiceDatabase _database;
+
+    internal BackendDocuments(ServiceDatabase database)
+    {
+        _database = database;
+        _database.Execute("""
+            CREATE TABLE IF NOT EXISTS backend_documents (scope TEXT NOT NULL, kind TEXT NOT NULL, document TEXT NOT NULL,
+                PRIMARY KEY (scope, kind));
+            """);
+    }
+
+    public T Player<T>(string userId) where T : new() => Find<T>(userId) ?? new T();
+
+    /// <summary>A player's document; one that was never written is created and stored first.</summary>
+    public T Player<T>(string userId, Func<T> create) where T : new() => _database.InTransaction(() =>
+    {
+        if (Find<T>(userId) is { } found)
+        {
+            return found;
+        }
+        var created = create();
+        Store(userId, created);
+        return created;
+    });
+
+    /// <summary>Changes a player's document in one transaction and gives back its new state.</summary>
+    public T UpdatePlayer<T>(string userId, Action<T> change) where T : new() => Update(userId, change);
+
+    public T Catalogue<T>() where T : new() => Find<T>(CatalogueScope) ?? new T();
+
+    public T UpdateCatalogue<T>(Action<T> change) where T : new() => Update(CatalogueScope, change);
+
+    private T? Find<T>(string scope) =>
+        _database.QuerySingle("SELECT document FROM backend_documents WHERE scope = $scope AND kind = $kind",
+            reader => JsonSerializer.Deserialize<T>(reader.GetString(0)), ("$scope", scope), ("$kind", typeof(T).Name));
+
+    private T Update<T>(string scope, Action<T> change) where T : new() => _database.InTransaction(() =>
+    {
+        var document = Find<T>(scope) ?? new T();
+        change(document);
+        Store(scope, document);
+        return document;
+    });
+
+    private void Store<T>(string scope, T document) =>
+        _database.Execute("""
+            INSERT INTO backend_documents (scope, kind, document) VALUES ($scope, $kind, $doc)
+                ON CONFLICT(scope, kind) DO UPDATE SET document = $doc
+            """, ("$scope", scope), ("$kind", typeof(T).Name), ("$doc", JsonSerializer.Serialize(document)));
+}
