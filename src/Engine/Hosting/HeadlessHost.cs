@@ -33,8 +33,15 @@ public sealed class HeadlessHost : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            World.Step(FixedStep);
+            StepOnce();
         }
+    }
+
+    /// <summary>One frame; afterwards one-frame input (presses, typed characters) is cleared, as a window host does.</summary>
+    private void StepOnce()
+    {
+        World.Step(FixedStep);
+        Input.BeginFrame();
     }
 
     /// <summary>Steps until the condition holds; throws when it still does not after <paramref name="maxFrames"/>.</summary>
@@ -46,7 +53,7 @@ public sealed class HeadlessHost : IDisposable
             {
                 return i;
             }
-            World.Step(FixedStep);
+            StepOnce();
         }
         if (condition())
         {

@@ -32,18 +32,18 @@ public static class Localization
     /// <summary>Switches language; false (and the previous language kept) when no file for the code exists.</summary>
     public static bool SetLanguage(string code)
     {
-        if (code.Length == 0 || code.Any(c => !char.IsAsciiLetterOrDigit(c) && c != '-' && c != '_'))
+        if (!IsLanguageCode(code))
         {
             Log.Warning($"\"{code}\" is not a language code.");
             return false;
         }
-        var path = $"{Folder}/{code}";
-        if (!Resources.Exists(path))
+        var table = LoadTable(code);
+        if (table is null)
         {
             Log.Warning($"No localization file for language \"{code}\".");
             return false;
         }
-        s_table = Resources.Load<LanguageTable>(path) ?? new LanguageTable();
+        s_table = table;
         CurrentLanguage = code;
         LanguageChanged?.Invoke();
         return true;
@@ -88,6 +88,27 @@ public static class Localization
             i++;
         }
         return result.ToString();
+    }
+
+    /// <summary>The translation of a term in any shipped language, or null when the language or the term is missing.</summary>
+    public static string? Find(string term, string language)
+    {
+        if (language == CurrentLanguage)
+        {
+            return s_table.terms.TryGetValue(term, out var current) ? current : null;
+        }
+        var table = IsLanguageCode(language) ? LoadTable(language) : null;
+        return table is not null && table.terms.TryGetValue(term, out var text) ? text : null;
+    }
+
+    /// <summary>Letters, digits, '-' and '_' only, so a code can never name a path outside the folder.</summary>
+    private static bool IsLanguageCode(string code) =>
+        code.Length > 0 && code.All(c => char.IsAsciiLetterOrDigit(c) || c == '-' || c == '_');
+
+    private static LanguageTable? LoadTable(string code)
+    {
+        var path = $"{Folder}/{code}";
+        return Resources.Exists(path) ? Resources.Load<LanguageTable>(path) ?? new LanguageTable() : null;
     }
 
     private static LanguageIndex? LoadIndex() =>
