@@ -1,0 +1,25 @@
+using Engine;
+using kolra;
+
+namespace kolra.iap;
+
+/// <summary>One shop of the player, with its refresh setting and the time of its next refresh.</summary>
+public sealed class Shop
+{
+    public string name = string.Empty;
+    public bool refreshEnabled;
+    public DateTimeOffset refreshTime;
+    public bool refreshing;
+
+    public bool RefreshEnabled => refreshEnabled;
+
+    /// <summary>Refresh enabled, its time come and no refresh running.</summary>
+    public bool CanRefresh => refreshEnabled && refreshTime <= Time.UtcNow && !refreshing;
+
+    /// <summary>Refreshes at once when forced, else only once the server-stamped refresh time has come.</summary>
+    public Task DoRefreshAsync(bool forced)
+    {
+        StandInCalls.Record($"{nameof(Shop)}.{nameof(DoRefreshAsync)}:{name}:{forced}");
+        return Task.CompletedTask;
+    }
+}

@@ -1,0 +1,25 @@
+using kolra;
+
+namespace kolra.iap;
+
+/// <summary>The player's store package groups.</summary>
+public sealed class UserStore
+{
+    private static UserStore? s_instance;
+
+    static UserStore()
+    {
+        SingletonStatics.Register(static () => s_instance = null);
+    }
+
+    public static UserStore Ins => s_instance ??= new UserStore();
+
+    /// <summary>Creates missing refreshing groups and re-reads the refresh time of the others.</summary>
+    public void UpdateLogin() => StandInCalls.Record($"{nameof(UserStore)}.{nameof(UpdateLogin)}");
+
+    /// <summary>Refreshes every refreshing group, creating missing ones.</summary>
+    public void UpdateNewDayLogin() => StandInCalls.Record($"{nameof(UserStore)}.{nameof(UpdateNewDayLogin)}");
+
+    /// <summary>Corrects every group against its server-stamped time.</summary>
+    public void CorrectSyncStores() => StandInCalls.Record($"{nameof(UserStore)}.{nameof(CorrectSyncStores)}");
+}

@@ -1,0 +1,20 @@
+namespace kolra;
+
+/// <summary>The player's online-time rewards.</summary>
+public sealed class UserOnlineReward
+{
+    private static UserOnlineReward? s_instance;
+
+    static UserOnlineReward()
+    {
+        SingletonStatics.Register(static () => s_instance = null);
+    }
+
+    public static UserOnlineReward Ins => s_instance ??= new UserOnlineReward();
+
+    /// <summary>Re-reads the server-stamped refresh time.</summary>
+    public void UpdateLogin() => StandInCalls.Record($"{nameof(UserOnlineReward)}.{nameof(UpdateLogin)}");
+
+    /// <summary>Starts the new-day reset of the online-time rewards.</summary>
+    public void UpdateNewDayLogin() => StandInCalls.Record($"{nameof(UserOnlineReward)}.{nameof(UpdateNewDayLogin)}");
+}

@@ -1,0 +1,50 @@
+namespace kolra;
+
+/// <summary>The player's currency balances, one per currency of the game definitions, in their order.</summary>
+public sealed class UserCurrency
+{
+    private static UserCurrency? s_instance;
+
+    private readonly List<Currency> _currencies;
+
+    static UserCurrency()
+    {
+        SingletonStatics.Register(static () => s_instance = null);
+    }
+
+    private UserCurrency()
+    {
+        var definitions = GameDefinitionAsset.Ins?.currencies ?? new List<CurrencyDefinition>();
+        _currencies = definitions.ConvertAll(definition => new Currency(definition));
+    }
+
+    public static UserCurrency Ins => s_instance ??= new UserCurrency();
+
+    /// <summary>Raised by an addition that lowered a balance.</summary>
+    public event Action<Currency, UnitApplyType> OnCurrencyUsed = static (_, _) => { };
+
+    /// <summary>Raised by an addition that raised a balance.</summary>
+    public event Action<Currency, UnitApplyType> OnCurrencyAdded = static (_, _) => { };
+
+    public static Currency? Get(int id) => Ins._currencies.Find(currency => currency.id == id);
+
+    public static Currency? Get(string name) => Ins._currencies.Find(currency => currency.name == name);
+
+    public List<Currency> Currencies => new(_currencies);
+
+    public List<Currency> GrowableCurrencies => _currencies.FindAll(currency => currency.GrowOverTime);
+
+    /// <summary>Every currency that grows over time brings its regeneration up to date.</summary>
+    public void UpdateLogin()
+    {
+        StandInCalls.Record($"{nameof(UserCurrency)}.{nameof(UpdateLogin)}");
+        foreach (var currency in GrowableCurrencies)
+        {
+            currency.UpdateLogin();
+        }
+    }
+
+    public void NotifyCurrencyUsed(Currency currency, UnitApplyType applyType) => OnCurrencyUsed(currency, applyType);
+
+    public void NotifCurrencyAdded(Currency currency, UnitApplyType applyType) => OnCurrencyAdded(currency, applyType);
+}

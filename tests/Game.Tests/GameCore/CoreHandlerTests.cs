@@ -1,0 +1,259 @@
+using Engine;
+using kolra;
+using kolra.iap;
+
+namespace Game.Tests.GameCore;
+
+public sealed class CoreHandlerTests : IDisposable
+{
+    private const int kGemId = 11;
+    private const int kEnergyId = 12;
+    private static readonly TimeZoneInfo Zone = TimeZoneInfo.CreateCustomTimeZone("test+7", TimeSpan.FromHours(7), "test+7", "test+7");
+
+    private readonly HeadlessHost _host = new();
+    private EngineWallClock _clock = null!;
+
+    public CoreHandlerTests()
+    {
+        SingletonStatics.ResetAll();
+        Resources.Override(GameDefinitionAsset.AssetPath, $$"""
+            {
+              "currencies": [
+                { "id": {{kGemId}}, "name": "Gem", "initialValue": 100 },
+                { "id": {{kEnergyId}}, "name": "Energy", "initialValue": 5, "growOverTime": true }
+              ]
+            }
+            """);
+        Select(storeRemoteData: true);
+        StartAt(new DateTimeOffset(2026, 3, 10, 10, 0, 0, Zone.BaseUtcOffset));
+        CoreHandler.OnLoginEvent += newDay => StandInCalls.Record($"OnLoginEvent:{newDay}");
+        CoreHandler.OnGameActionEvent += action => StandInCalls.Record($"OnGameActionEvent:{action.id}:{action.arg1}");
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        Resources.ClearOverrides();
+        SingletonStatics.ResetAll();
+    }
+
+    private static void Select(bool storeRemoteData) =>
+        GlobalConfig.SelectedProfile = new ProfileConfig { storeRemoteData = storeRemoteData, verboseLog = true };
+
+    private void StartAt(DateTimeOffset localStart)
+    {
+        _clock = new EngineWallClock(_host.World.Clock, localStart - TimeSpan.FromSeconds(_host.World.Clock.UnscaledNow), Zone);
+        _host.World.Clock.Wall = _clock;
+    }
+
+    private static CoreHandler Boot()
+    {
+        var handler = CoreHandler.Ins;
+        handler.Init();
+        return handler;
+    }
+
+    private void Login(CoreHandler handler) => _host.Wait(() => handler.DoLogin());
+
+    private static List<string> TakeCalls()
+    {
+        var calls = StandInCalls.Calls.ToList();
+        StandInCalls.Clear();
+        return calls;
+    }
+
+    private static readonly string LoginDay = $"{ActionDefinition.LoginDay}";
+
+    [Fact]
+    public void A_boot_past_the_next_day_stamp_runs_the_new_day_fan_out_in_order_and_arms_the_timer_for_midnight()
+    {
+        var handler = Boot();
+        Login(handler);
+
+        Assert.Equal(
+            [
+                "IAPTriggerController.Init", "QuestProgressDrawer.Init", "CollectingManager.Init",
+                "UserCurrency.UpdateLogin", "Currency.UpdateLogin:Energy", "UserShop.UpdateLogin",
+                "UserArena.UpdateSeason", "UserOnlineReward.UpdateNewDayLogin", "UserStore.UpdateNewDayLogin",
+                "UserQuest.UpdateNewDayLogin", $"UserQuest.DoAction:{LoginDay}:1", $"IAPTriggerController.OnUserAction:{LoginDay}:1",
+                $"OnGameActionEvent:{LoginDay}:-1", "UserGatcha.UpdateNewDayLogin", "TrackingManager.OnFirstLoginDay",
+                "UserShop.CorrectSyncShops", "UserStore.CorrectSyncStores", "OnLoginEvent:True",
+            ],
+            TakeCalls());
+        Assert.Equal(1, UserData.Ins.loginDayCount);
+        Assert.Equal(14 * 3600 + CoreHandler.kGapLoginTime, handler.nextDayLoginDT!.Duration, 2);
+        Assert.Equal(["Energy"], handler.growableCurrencies.Select(currency => currency.name));
+    }
+
+    [Fact]
+    public void A_second_login_on_the_same_day_runs_the_same_day_fan_out_without_the_login_day_action()
+    {
+        Select(storeRemoteData: false);
+        var handler = Boot();
+        Login(handler);
+        TakeCalls();
+
+        Login(handler);
+
+        Assert.Equal(
+            [
+                "UserCurrency.UpdateLogin", "Currency.UpdateLogin:Energy", "UserShop.UpdateLogin",
+                "UserOnlineReward.UpdateLogin", "UserStore.UpdateLogin", "UserQuest.UpdateLogin", "OnLoginEvent:False",
+            ],
+            TakeCalls());
+        Assert.Equal(1, UserData.Ins.loginDayCount);
+    }
+
+    [Fact]
+    public void Running_across_midnight_logs_in_for_the_new_day_half_a_second_after_it_without_user_action()
+    {
+        StartAt(new DateTimeOffset(2026, 3, 10, 23, 59, 58, Zone.BaseUtcOffset));
+        var handler = Boot();
+        Login(handler);
+        TakeCalls();
+
+        _host.RunSeconds(2.4);
+        Assert.DoesNotContain("OnLoginEvent:True", TakeCalls());
+
+        _host.RunSeconds(0.2);
+        Assert.Contains("OnLoginEvent:True", TakeCalls());
+        Assert.Equal(2, UserData.Ins.loginDayCount);
+        Assert.InRange(handler.nextDayLoginDT!.Duration, 86399.9f, 86400f);
+    }
+
+    [Fact]
+    public void Pausing_before_midnight_and_resuming_after_it_fires_no_timer_and_logs_in_on_resume()
+    {
+        StartAt(new DateTimeOffset(2026, 3, 10, 23, 0, 0, Zone.BaseUtcOffset));
+        var handler = Boot();
+        Login(handler);
+        TakeCalls();
+
+        _host.World.SetApplicationPaused(true);
+        Assert.Null(handler.nextDayLoginDT);
+        _clock.Jump(TimeSpan.FromHours(2));
+        _host.Step(5);
+        Assert.DoesNotContain("OnLoginEvent:True", StandInCalls.Calls);
+
+        _host.World.SetApplicationPaused(false);
+        _host.Step();
+
+        Assert.Contains("OnLoginEvent:True", TakeCalls());
+        Assert.Equal(2, UserData.Ins.loginDayCount);
+    }
+
+    [Fact]
+    public void Pausing_and_resuming_on_the_same_day_rearms_the_timer_from_the_time_left()
+    {
+        var handler = Boot();
+        Login(handler);
+        TakeCalls();
+
+        _host.World.SetApplicationPaused(true);
+        _clock.Jump(TimeSpan.FromHours(1));
+        _host.World.SetApplicationPaused(false);
+
+        Assert.Equal(13 * 3600 + CoreHandler.kGapLoginTime, handler.nextDayLoginDT!.Duration, 1);
+        Assert.DoesNotContain("OnLoginEvent:False", TakeCalls());
+    }
+
+    [Fact]
+    public void Spending_reports_the_use_currency_action_with_the_amount_and_gaining_reports_nothing()
+    {
+        var handler = Boot();
+        handler.Init();
+        var gem = UserCurrency.Get(kGemId)!;
+        TakeCalls();
+
+        gem.AddValue(-30);
+        gem.AddValue(50);
+        gem.AddValue(-500);
+
+        Assert.Equal(
+            [
+                $"UserQuest.DoAction:{ActionDefinition.UseCurrency}:30",
+                $"IAPTriggerController.OnUserAction:{ActionDefinition.UseCurrency}:30",
+                $"OnGameActionEvent:{ActionDefinition.UseCurrency}:{kGemId}",
+                $"UserQuest.DoAction:{ActionDefinition.UseCurrency}:120",
+                $"IAPTriggerController.OnUserAction:{ActionDefinition.UseCurrency}:120",
+                $"OnGameActionEvent:{ActionDefinition.UseCurrency}:{kGemId}",
+            ],
+            TakeCalls());
+    }
+
+    [Fact]
+    public void The_half_second_tick_refreshes_due_shops_grows_currencies_and_uploads_remote_changes()
+    {
+        var handler = Boot();
+        _host.Step();
+        Assert.Equal(["RemoteDataManager.Update"], TakeCalls().Where(call => !call.EndsWith(".Init", StringComparison.Ordinal)));
+
+        var past = _clock.GetUtcNow().AddMinutes(-1);
+        UserShop.Ins.Shops.AddRange(
+        [
+            new Shop { name = "Due", refreshEnabled = true, refreshTime = past },
+            new Shop { name = "Later", refreshEnabled = true, refreshTime = past.AddDays(1) },
+            new Shop { name = "Running", refreshEnabled = true, refreshTime = past, refreshing = true },
+            new Shop { name = "Off", refreshTime = past },
+        ]);
+        Login(handler);
+        Assert.Equal(["Due", "Later", "Running"], handler.refreshableShops.Select(shop => shop.name));
+        TakeCalls();
+
+        _host.RunSeconds(CoreHandler.kTickInterval + 0.05);
+
+        Assert.Equal(["Shop.DoRefreshAsync:Due:False", "Currency.UpdateGrow:Energy", "RemoteDataManager.Update"], TakeCalls());
+    }
+
+    [Fact]
+    public void Init_twice_subscribes_once_and_locations_reach_the_offer_triggers()
+    {
+        var handler = Boot();
+        handler.Init();
+        TakeCalls();
+
+        UserCurrency.Get(kGemId)!.AddValue(-1);
+        CoreHandler.EnterLocation(new LocationId(42));
+        CoreHandler.ExitLocation(new LocationId(42));
+
+        var calls = TakeCalls();
+        Assert.Single(calls, call => call.StartsWith("UserQuest.DoAction", StringComparison.Ordinal));
+        Assert.Equal("IAPTriggerController.OnEnterLocation:42", calls[^1]);
+    }
+
+    [Fact]
+    public void A_failing_listener_stops_the_action_there_and_reaches_the_caller()
+    {
+        CoreHandler.OnGameActionEvent += static _ => throw new InvalidOperationException("listener");
+        var late = 0;
+        CoreHandler.OnGameActionEvent += _ => late++;
+
+        Assert.Throws<InvalidOperationException>(() => CoreHandler.DoAction(new ActionData(7, -1, -1, -1), 3));
+        Assert.Equal(0, late);
+        Assert.Equal(["UserQuest.DoAction:7:3", "IAPTriggerController.OnUserAction:7:3"], TakeCalls().Where(call => !call.StartsWith("OnGame", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_failing_login_faults_the_awaited_boot_and_a_timer_started_one_is_logged_and_arms_nothing()
+    {
+        StartAt(new DateTimeOffset(2026, 3, 10, 23, 59, 59, Zone.BaseUtcOffset));
+        var handler = Boot();
+        Login(handler);
+        var failing = false;
+        UserData.Ins.onLogin += _ =>
+        {
+            if (failing)
+            {
+                throw new InvalidOperationException("broken login");
+            }
+        };
+        failing = true;
+        using var log = Log.Capture();
+
+        _host.RunSeconds(2);
+
+        Assert.Contains(log.Lines, line => line.Level == LogLevel.Error && line.Message.Contains("broken login", StringComparison.Ordinal));
+        Assert.Null(handler.nextDayLoginDT);
+        Assert.Throws<InvalidOperationException>(() => Login(handler));
+    }
+}
