@@ -110,6 +110,13 @@ public sealed class GlobalConfigTests : IDisposable
         Assert.Equal((LogLevel.Warning, false), (Log.MinimumLevel, Log.VerboseEnabled));
     }
 
+    [Theory]
+    [InlineData("en", "language_english")]
+    [InlineData("EN", Language.kDefaultText)]
+    [InlineData("xx", Language.kDefaultText)]
+    public void A_language_is_shown_by_its_exact_code(string code, string text) =>
+        Assert.Equal(text, GlobalConfig.Ins!.FindLanguageText(code));
+
     [Fact]
     public void The_generated_files_folder_is_made_under_the_data_folder()
     {

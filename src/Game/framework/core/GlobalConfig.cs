@@ -83,6 +83,13 @@ public sealed class GlobalConfig : SingletonScriptObject<GlobalConfig>
     /// <summary>The folder for generated files under the game's data folder; made when missing.</summary>
     public static string GenPath => Directory.CreateDirectory(Path.Combine(Preferences.UserDataFolder, kGenFolder)).FullName;
 
+    /// <summary>The display text of the language with exactly that code, or the default language text.</summary>
+    public string FindLanguageText(string currentLanguage)
+    {
+        var language = languages.Find(entry => entry.code == currentLanguage);
+        return language is null ? Language.kDefaultText : TextHelpers.Translate(language.text, false);
+    }
+
     private static T Read<T>(Func<ProfileConfig, T> read, T fallback, [CallerMemberName] string name = "")
     {
         if (SelectedProfile is { } profile)
