@@ -18,7 +18,7 @@ public sealed class GlobalConfig : SingletonScriptObject<GlobalConfig>
     public const string kDefaultGoogleWebClientId = "";
     public const string kDefaultMusicParam = "MusicVolume";
     public const string kDefaultSfxParam = "SfxVolume";
-    public const string kDefaultIngameSfxParam = "IngameSfxVolume";
+    public const string kDefaultIngameSfxParam = "InGameSfxVolume";
     public const string kGenFolder = "Gen";
 
     private static readonly HashSet<string> s_reportedReads = new(StringComparer.Ordinal);
