@@ -10,9 +10,10 @@ public sealed class Animator : Component
 {
     public AnimatorController? controller;
 
-    private readonly Dictionary<int, AnimatorParameter> _parameters = new();
-    private readonly Dictionary<int, int> _values = new();
-    private readonly Dictionary<string, List<StateBehaviour>> _behaviours = new();
+    private Dictionary<int, AnimatorParameter> _parameters = new();
+    private Dictionary<int, int> _values = new();
+    private Dictionary<string, List<StateBehaviour>> _behaviours = new();
+    private int _owner;
     private AnimatorState? _state;
     private ClipPlayer? _player;
     private AnimatorController? _bound;
@@ -29,6 +30,7 @@ public sealed class Animator : Component
 
     public void AddBehaviour(string stateName, StateBehaviour behaviour)
     {
+        Bind();
         if (!_behaviours.TryGetValue(stateName, out var list))
         {
             _behaviours[stateName] = list = new List<StateBehaviour>();
@@ -73,16 +75,28 @@ public sealed class Animator : Component
         Enter(state, fade);
     }
 
-    /// <summary>Takes the parameters of the controller set now (once per controller), with their default values.</summary>
+    /// <summary>
+    /// Takes the parameters of the controller set now (once per controller), with their default values. A clone starts
+    /// afresh from the defaults, keeping its own copy of the behaviour lists.
+    /// </summary>
     private void Bind()
     {
+        if (_owner != InstanceId)
+        {
+            _owner = InstanceId;
+            _behaviours = _behaviours.ToDictionary(e => e.Key, e => e.Value.ToList());
+            _parameters = new Dictionary<int, AnimatorParameter>();
+            _values = new Dictionary<int, int>();
+            _bound = null;
+            _state = null;
+        }
         if (ReferenceEquals(_bound, controller))
         {
             return;
         }
         _bound = controller;
-        _parameters.Clear();
-        _values.Clear();
+        _parameters = new Dictionary<int, AnimatorParameter>();
+        _values = new Dictionary<int, int>();
         _state = null;
         if (controller is null)
         {

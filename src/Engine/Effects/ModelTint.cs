@@ -7,8 +7,11 @@ namespace Engine;
 /// </summary>
 public sealed class ModelTint : Component
 {
-    private readonly Dictionary<Renderer, Color> _colors = new();
-    private readonly Dictionary<MeshRenderer, Mesh?> _meshes = new();
+    // Parallel lists rather than maps, so that a clone's lists point at the clone's own renderers.
+    private readonly List<Renderer> _renderers = new();
+    private readonly List<Color> _colors = new();
+    private readonly List<MeshRenderer> _meshRenderers = new();
+    private readonly List<Mesh?> _meshes = new();
     private Color _tint = Color.White;
     private bool _grayscale;
 
@@ -29,11 +32,14 @@ public sealed class ModelTint : Component
     {
         foreach (var renderer in SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true))
         {
-            if (!_colors.TryGetValue(renderer, out var original))
+            var index = _renderers.IndexOf(renderer);
+            if (index < 0)
             {
-                _colors[renderer] = original = renderer.color;
+                _renderers.Add(renderer);
+                _colors.Add(renderer.color);
+                index = _renderers.Count - 1;
             }
-            renderer.color = Apply(original);
+            renderer.color = Apply(_colors[index]);
             if (renderer is MeshRenderer meshRenderer)
             {
                 RefreshMesh(meshRenderer);
@@ -41,7 +47,9 @@ public sealed class ModelTint : Component
         }
         if (_tint == Color.White && !_grayscale)
         {
+            _renderers.Clear();
             _colors.Clear();
+            _meshRenderers.Clear();
             _meshes.Clear();
         }
     }
@@ -55,10 +63,14 @@ public sealed class ModelTint : Component
 
     private void RefreshMesh(MeshRenderer renderer)
     {
-        if (!_meshes.TryGetValue(renderer, out var original))
+        var index = _meshRenderers.IndexOf(renderer);
+        if (index < 0)
         {
-            _meshes[renderer] = original = renderer.mesh;
+            _meshRenderers.Add(renderer);
+            _meshes.Add(renderer.mesh);
+            index = _meshRenderers.Count - 1;
         }
+        var original = _meshes[index];
         if (original?.Colors is null)
         {
             return;

@@ -21,11 +21,12 @@ public sealed class ModelPreview : Component
     private SceneObject? _stage;
     private SceneObject? _model;
     private RenderTarget? _target;
+    private int _stageOwner;
 
     /// <summary>The picture (made at 256 x 256, transparent, on first use).</summary>
     public RenderTexture Texture => Target.texture!;
 
-    public SceneObject? Model => _model.IsAlive() ? _model : null;
+    public SceneObject? Model => _stageOwner == InstanceId && _model.IsAlive() ? _model : null;
 
     public SceneObject Stage => EnsureStage();
 
@@ -47,7 +48,7 @@ public sealed class ModelPreview : Component
 
     protected internal override void OnDestroy()
     {
-        if (_stage.IsAlive())
+        if (_stage.IsAlive() && _stageOwner == InstanceId)
         {
             World.Destroy(_stage);
         }
@@ -62,12 +63,15 @@ public sealed class ModelPreview : Component
         }
     }
 
+    /// <summary>The stage of this preview; a clone of a preview builds a stage of its own rather than share one.</summary>
     private SceneObject EnsureStage()
     {
-        if (_stage.IsAlive())
+        if (_stage.IsAlive() && _stageOwner == InstanceId)
         {
             return _stage;
         }
+        _stageOwner = InstanceId;
+        _model = null;
         _stage = new SceneObject($"{Name} stage") { Layer = PreviewLayer };
         _stage.Transform.Position = s_stageOrigin + new Vector3(StageSpacing * s_stages++, 0, 0);
         var eye = _stage.AddChild("preview camera");
