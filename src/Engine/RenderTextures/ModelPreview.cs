@@ -33,12 +33,13 @@ public sealed class ModelPreview : Component
     /// <summary>Puts <paramref name="model"/> on the stage, facing the camera (models face −Z), and shows it.</summary>
     public void Show(SceneObject model)
     {
+        var stage = Stage;
         if (_model.IsAlive() && _model != model)
         {
             World.Destroy(_model);
         }
         _model = model;
-        model.Transform.SetParent(Stage.Transform, worldPositionStays: false);
+        model.Transform.SetParent(stage.Transform, worldPositionStays: false);
         model.Transform.LocalPosition = Vector3.Zero;
         model.Transform.LocalRotation = Quaternion.Identity;
         SetLayer(model, PreviewLayer);
