@@ -31,7 +31,8 @@ public class GameServicePingTests
         backend.Host.Wait(backend.Services.Backend.WhenCalled(PingRoute, 3));
         Assert.Equal(2, ticks.Count);
         Assert.Equal(30, ticks[1] - ticks[0], 0.05);
-        Assert.Equal(3, backend.Services.Backend.Accounts.Find(backend.User.UserId)!.PingCount);
+        // A call is counted when it arrives; the stored count follows once its handler has run.
+        Assert.True(SpinWait.SpinUntil(() => backend.Services.Backend.Accounts.Find(backend.User.UserId)!.PingCount == 3, TimeSpan.FromSeconds(10)));
 
         GameService.OnLogout();
         backend.Host.RunSeconds(90);
