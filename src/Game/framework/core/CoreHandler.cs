@@ -12,7 +12,7 @@ namespace kolra;
 /// forwarded to quests, offer triggers and <see cref="OnGameActionEvent"/>; screen locations passed to the offer
 /// triggers. Its scene object carries the <see cref="TickInterval"/> it ticks on. Main thread only.
 /// </summary>
-public sealed class CoreHandler : SingletonMono<CoreHandler>
+public sealed partial class CoreHandler : SingletonMono<CoreHandler>
 {
     public delegate void OnGameAction(ActionData action);
 
@@ -64,7 +64,10 @@ public sealed class CoreHandler : SingletonMono<CoreHandler>
         ticker.onTick = OnUpdate;
     }
 
-    /// <summary>Subscribes the currency spending and the login fan-out; runs once, later calls change nothing.</summary>
+    /// <summary>
+    /// Subscribes the currency spending, the login fan-out and the stat-driven layers, unlocks and progress roads,
+    /// which are each brought up to date at once. Runs once; later calls change nothing.
+    /// </summary>
     public void Init()
     {
         if (_initialized)
@@ -74,6 +77,7 @@ public sealed class CoreHandler : SingletonMono<CoreHandler>
         _initialized = true;
         UserCurrency.Ins.OnCurrencyUsed += OnCurrencyUsed;
         UserData.Ins.onLogin += UpdateLogin;
+        SubscribeStatHandlers();
         QuestProgressDrawer.Init();
         CollectingManager.Ins.Init();
     }
