@@ -1,0 +1,14 @@
+/// <summary>A row of the switch list: an id with its two on/off flags.</summary>
+public sealed class FlaggedIdRecord
+{
+    public int id;
+    public bool enabled;
+    public bool enabledSecondary;
+
+    public FlaggedIdRecord()
+    {
+    }
+
+    public FlaggedIdRecord(int id, bool enabled, bool enabledSecondary) =>
+        (this.id, this.enabled, this.enabledSecondary) = (id, enabled, enabledSecondary);
+}

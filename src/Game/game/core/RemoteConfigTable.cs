@@ -1,0 +1,31 @@
+using kolra;
+
+/// <summary>
+/// A small table whose rows ship with the game and may be replaced from remote configuration without a new build.
+/// <see cref="Instance"/> starts with the built-in rows; <see cref="Init"/> fills it from the table's remote value
+/// (a JSON object with an <c>entries</c> list), so a missing, empty or unreadable value keeps the rows it holds.
+/// </summary>
+public abstract class RemoteConfigTable<TTable, TRow>
+    where TTable : RemoteConfigTable<TTable, TRow>, new()
+{
+    public List<TRow> entries;
+
+    private readonly string _remoteKey;
+
+    static RemoteConfigTable()
+    {
+        SingletonStatics.Register(static () => Instance = new TTable());
+    }
+
+    protected RemoteConfigTable(string remoteKey, List<TRow> defaultRows)
+    {
+        _remoteKey = remoteKey;
+        entries = defaultRows;
+    }
+
+    /// <summary>The table in use.</summary>
+    public static TTable Instance { get; private set; } = new();
+
+    /// <summary>Fills the table in use from its remote value; run once per login, after remote configuration is ready.</summary>
+    public static void Init() => Instance = RemoteConfig.Get(Instance._remoteKey, Instance);
+}
