@@ -61,14 +61,30 @@ public sealed class RemoteConfigTableTests : IDisposable
         Assert.Equal(5, TierRangeConfig.Instance.entries.Count);
     }
 
+    [Fact]
+    public void The_season_prize_table_is_replaced_whole_by_its_remote_value()
+    {
+        InitAll();
+        Assert.Equal((10, 200, 510000), (SeasonPrizeConfig.Current.rows.Count, SeasonPrizeConfig.Current.rows.Sum(row => row.count),
+            SeasonPrizeConfig.Current.rows.Sum(row => row.pool)));
+
+        _backend.Services.Cloud.RemoteConfig.Set(SeasonPrizeConfig.kRemoteKey,
+            """{"rows":[{"rankFrom":0,"rankTo":1,"count":1,"perPlayer":9,"pool":9}]}""");
+        InitAll();
+
+        Assert.Equal([(1, 9)], SeasonPrizeConfig.Current.rows.Select(row => (row.rankTo, row.pool)));
+    }
+
+    /// <summary>Remote configuration becomes ready, then the post-login step loads the tables.</summary>
     private void InitAll()
     {
         RemoteConfig.Init();
         _backend.Host.Wait(((CloudConfigProvider)RemoteConfig.configProvider).Fetch!);
-        ToggleListConfig.Init();
-        EnergyInfoConfig.Init();
-        TierRangeConfig.Init();
-        CgcTierConfig.Init();
+        var step = new Engine.SceneObject("post login").AddComponent<GameUpdatePostLogin>();
+        var completed = false;
+        step.OnCompleted += () => completed = true;
+        step.OnStep();
+        Assert.True(completed);
     }
 
     private static (int, int, int) Row(IntTripleRecord row) => (row.tier, row.from, row.to);

@@ -1,0 +1,22 @@
+using kolra;
+
+/// <summary>
+/// The game's step after the framework's post-login update: loads the game's remote configuration tables, which
+/// are ready by now, once per login.
+/// </summary>
+public sealed class GameUpdatePostLogin : BootStep
+{
+    private const string kDisplayName = "Game post-login update";
+
+    public override void OnStep()
+    {
+        ToggleListConfig.Init();
+        SeasonPrizeConfig.Init();
+        EnergyInfoConfig.Init();
+        TierRangeConfig.Init();
+        CgcTierConfig.Init();
+        Complete();
+    }
+
+    public override string ToString() => kDisplayName;
+}
