@@ -12,6 +12,46 @@ public sealed class UserSaveData
     /// <summary>The highest medal the player has held.</summary>
     public int highestMedal;
 
+    /// <summary>Set while a player-versus-player match is in progress, cleared at its end.</summary>
+    public bool playingPVP;
+
+    /// <summary>The day's online-time counter in seconds.</summary>
+    public float timeOnlineCount;
+
+    /// <summary>The news is switched off for the rest of the day.</summary>
+    public bool newsOff;
+
+    /// <summary>The emoji the player owns, by service id.</summary>
+    public List<int> emojisOwn = [];
+
+    /// <summary>The emoji in the equipped slots, by service id; 0 is an empty slot.</summary>
+    public List<int> emojisEquip = [];
+
+    /// <summary>The data changed since it was last saved.</summary>
+    public bool dirty;
+
+    public float TimeOnlineCount
+    {
+        set => (timeOnlineCount, dirty) = (value, true);
+    }
+
+    public bool NewsOff
+    {
+        set => (newsOff, dirty) = (value, true);
+    }
+
+    public List<int> EmojisOwn
+    {
+        get => emojisOwn;
+        set => (emojisOwn, dirty) = (value, true);
+    }
+
+    public List<int> EmojisEquip
+    {
+        get => emojisEquip;
+        set => (emojisEquip, dirty) = (value, true);
+    }
+
     public int CurrentMedal
     {
         set => currentMedal = value;
