@@ -7,13 +7,11 @@ namespace Game.Tests.Config;
 /// <summary>The shipped settings assets, profile selection at boot and the profile switches.</summary>
 public sealed class GlobalConfigTests : IDisposable
 {
-    private readonly LogLevel _minimumLevel = Log.MinimumLevel;
-    private readonly bool _verbose = Log.VerboseEnabled;
+    private readonly LogSwitches _logSwitches = new();
 
     public void Dispose()
     {
-        Log.MinimumLevel = _minimumLevel;
-        Log.VerboseEnabled = _verbose;
+        _logSwitches.Dispose();
         SingletonStatics.ResetAll();
     }
 

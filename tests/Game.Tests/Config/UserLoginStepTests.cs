@@ -6,8 +6,11 @@ namespace Game.Tests.Config;
 /// <summary>The user-login boot step over the game-action hub's login update.</summary>
 public sealed class UserLoginStepTests : IDisposable
 {
+    private readonly LogSwitches _logSwitches = new();
+
     public void Dispose()
     {
+        _logSwitches.Dispose();
         Resources.ClearOverrides();
         SingletonStatics.ResetAll();
     }
