@@ -51,10 +51,15 @@ public sealed class AudioMixer
         var channel = Channel(channelName);
         var id = FadeId(channel);
         Tweens.KillById(id);
-        return Tweens.Float(() => channel.VolumeDb, v => channel.VolumeDb = v, volumeDb, seconds)
+        var fade = Tweens.Float(() => channel.VolumeDb, v => channel.VolumeDb = v, volumeDb, seconds)
             .SetEase(Ease.Linear)
             .SetIgnoreTimeScale()
             .SetId(id);
+        if (seconds <= 0)
+        {
+            fade.Complete();
+        }
+        return fade;
     }
 
     public Tween Mute(string channelName, float seconds) => FadeTo(channelName, SilentDb, seconds);

@@ -102,7 +102,6 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(0, done, 3);
 
         mixer.Mute(AudioMixer.InGameSfx, 0);
-        _host.Step();
         Assert.Equal(0, mixer.Channel(AudioMixer.InGameSfx).Gain);
         mixer.Channel(AudioMixer.Sfx).Muted = true;
         Assert.Equal(0, mixer.Channel(AudioMixer.Sfx).Gain);
