@@ -44,6 +44,18 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Fact]
+    public void A_value_removed_from_the_service_is_gone_after_the_next_fetch()
+    {
+        var provider = Fetched();
+        _backend.Services.Cloud.RemoteConfig.Remove("rounds");
+        _backend.Services.Cloud.RemoteConfig.Set("title", "Summer");
+
+        _backend.Host.Wait(() => CloudBackend.RemoteConfig.FetchAndActivateAsync());
+
+        Assert.Equal((1, "Summer"), (provider.GetInt("rounds", 1), provider.GetString("title", "Winter")));
+    }
+
+    [Fact]
     public void A_missing_or_unreadable_value_gives_the_default_and_registers_it()
     {
         var provider = Fetched();
