@@ -3,18 +3,21 @@ namespace Engine;
 /// <summary>
 /// Runs a world without window or audio: each frame advances a fixed step (1/60 s by default) as fast as the machine
 /// allows, so a two-minute round takes milliseconds and two runs with one seed agree exactly. While the host lives,
-/// the calling thread's synchronization context is the world's main-thread context.
+/// the calling thread's synchronization context is the world's main-thread context; disposing it gives back the
+/// caller's context, preference store and log switches, so one test's world leaves nothing behind.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
     private readonly SynchronizationContext? _callerContext;
     private readonly PreferenceStore _callerPreferences;
+    private readonly (LogLevel Minimum, bool Verbose) _callerLogSwitches;
 
     public HeadlessHost(int seed = 1, double fixedStep = 1.0 / 60, string? preferencesFolder = null)
     {
         FixedStep = fixedStep;
         _callerContext = SynchronizationContext.Current;
         _callerPreferences = Preferences.Store;
+        _callerLogSwitches = (Log.MinimumLevel, Log.VerboseEnabled);
         GameRandom.Seed(seed);
         Input.Reset();
         Preferences.Store = preferencesFolder is null ? new PreferenceStore(null) : Preferences.OpenIn(preferencesFolder);
@@ -133,6 +136,7 @@ public sealed class HeadlessHost : IDisposable
     {
         World.Dispose();
         Preferences.Store = _callerPreferences;
+        (Log.MinimumLevel, Log.VerboseEnabled) = _callerLogSwitches;
         SynchronizationContext.SetSynchronizationContext(_callerContext);
     }
 }
