@@ -1,0 +1,40 @@
+using Game.Tests.Config;
+using kolra;
+
+namespace Game.Tests.GameCore;
+
+/// <summary>The login cycle with server time stamps, against the cloud stand-in on loopback.</summary>
+public sealed class CoreHandlerServerTimeTests : IDisposable
+{
+    private static readonly DateTimeOffset Noon = new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero);
+
+    public void Dispose() => UserStatIds.SetUserId(string.Empty);
+
+    [Fact]
+    public void A_first_login_reads_the_players_stamps_and_moves_the_next_day_stamp_through_the_server()
+    {
+        using var time = new ServerTime(Noon);
+        UserStatIds.SetUserId(ServerTime.Key);
+        var newDays = new List<bool>();
+        var loginRaised = new TaskCompletionSource();
+        var handler = CoreHandler.Ins;
+        handler.Init();
+        UserData.Ins.onLogin += newDay => loginRaised.TrySetResult();
+        CoreHandler.OnLoginEvent += newDays.Add;
+
+        Task login = Task.CompletedTask;
+        time.Host.Wait(() =>
+        {
+            login = handler.DoLogin();
+            return Task.CompletedTask;
+        });
+        time.Host.Wait(Task.WhenAny(login, loginRaised.Task));
+        time.Flush(login);
+
+        Assert.Equal(ServerTime.Key, (string)Assert.Single(time.Calls(SyncDate.kGetsFunction))["key"]!);
+        var push = Assert.Single(time.Calls(SyncDate.kPushDaysFunction));
+        Assert.Equal($"[{UserData.kNextDayTimerId}]", push["ids"]!.ToJsonString());
+        Assert.Equal([true], newDays);
+        Assert.Equal(12 * 3600 + CoreHandler.kGapLoginTime, handler.nextDayLoginDT!.Duration, 1);
+    }
+}
