@@ -18,6 +18,7 @@ public sealed class CoreHandlerStatTests : IDisposable
     public CoreHandlerStatTests()
     {
         SingletonStatics.ResetAll();
+        StandInCalls.Start();
         Resources.Override(UserPropertyAsset.AssetPath, $$$"""
             {"properties":{"id":1,"name":"User","stats":[
                 {"id":{{{Trophy}}},"name":"Trophy","progressType":"Active"},{"id":{{{Exp}}},"name":"Exp"},

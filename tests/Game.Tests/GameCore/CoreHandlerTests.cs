@@ -16,6 +16,7 @@ public sealed class CoreHandlerTests : IDisposable
     public CoreHandlerTests()
     {
         SingletonStatics.ResetAll();
+        StandInCalls.Start();
         Resources.Override(GameDefinitionAsset.AssetPath, $$"""
             {
               "currencies": [
@@ -102,6 +103,18 @@ public sealed class CoreHandlerTests : IDisposable
             ],
             TakeCalls());
         Assert.Equal(1, UserData.Ins.loginDayCount);
+    }
+
+    [Fact]
+    public void A_login_days_later_counts_the_whole_days_missed_since_the_stamp()
+    {
+        var handler = Boot();
+        Login(handler);
+        _clock.Jump(TimeSpan.FromDays(3));
+
+        Login(handler);
+
+        Assert.Equal((2, 2), (UserData.Ins.loginDayCount, UserData.Ins.daysMissed));
     }
 
     [Fact]
