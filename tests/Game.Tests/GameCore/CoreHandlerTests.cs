@@ -1,6 +1,5 @@
 using Engine;
 using kolra;
-using kolra.iap;
 
 namespace Game.Tests.GameCore;
 

@@ -1,5 +1,4 @@
 using Engine;
-using kolra.iap;
 using kolra.remotedata;
 using kolra.tracking;
 

@@ -1,6 +1,6 @@
 using kolra;
 
-namespace kolra.iap;
+namespace kolra;
 
 /// <summary>The offer triggers: counted game actions and screen locations that may offer a package.</summary>
 public sealed class IAPTriggerController

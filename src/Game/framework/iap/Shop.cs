@@ -1,7 +1,7 @@
 using Engine;
 using kolra;
 
-namespace kolra.iap;
+namespace kolra;
 
 /// <summary>One shop of the player, with its refresh setting and the time of its next refresh.</summary>
 public sealed class Shop

@@ -1,6 +1,6 @@
 using kolra;
 
-namespace kolra.iap;
+namespace kolra;
 
 /// <summary>The player's shops.</summary>
 public sealed class UserShop

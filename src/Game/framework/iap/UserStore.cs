@@ -1,6 +1,6 @@
 using kolra;
 
-namespace kolra.iap;
+namespace kolra;
 
 /// <summary>The player's store package groups.</summary>
 public sealed class UserStore
