@@ -14,6 +14,12 @@ public class ItemDetail : BaseDetail<ItemDefinition>
     /// <summary>The unlock content that unlocks the item; -1 for none.</summary>
     public int unlockContentId = -1;
 
+    /// <summary>The item's stat values.</summary>
+    public List<StatDetail> stats = new();
+
+    /// <summary>The item's own configuration asset, loaded on demand.</summary>
+    public FlexibleAsset<DataAsset> extendConfig = new();
+
     [JsonIgnore]
     private SceneObject? _uiTemplate;
 
@@ -55,6 +61,8 @@ public class ItemDetail : BaseDetail<ItemDefinition>
             return _uiTemplate;
         }
     }
+
+    public StatDetail? FindStat(int statId) => stats.Find(stat => stat.id == statId);
 
     public override string ToString() => name;
 

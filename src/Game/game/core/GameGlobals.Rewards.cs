@@ -1,0 +1,257 @@
+using System.Globalization;
+using Engine;
+using game_service;
+using kolra;
+
+/// <summary>Backend rewards: the entry shown for a reward, granting it with its follow-up, shop prices.</summary>
+public static partial class GameGlobals
+{
+    public const string kNotEnoughIgcKey = "not_enough_igc";
+    public const string kNotEnoughCgcKey = "not_enough_cgc";
+    public const string kNotEnoughZekKey = "not_enough_zek";
+    public const string kNotEnoughSoulStoneKey = "not_enough_soulstone";
+    public const string kNotEnoughEventTokenKey = "not_enough_event_token";
+
+    /// <summary>The display name of a player-progress reward.</summary>
+    public const string kProgressUserName = "Player progress";
+
+    /// <summary>The position in <see cref="GameDefinitionAsset.currencies"/> of each currency kind of reward.</summary>
+    private static readonly Dictionary<ItemType, int> s_currencyPositions = new()
+    {
+        [ItemType.ECGC] = 0,
+        [ItemType.EZEK] = 1,
+        [ItemType.Energy] = 2,
+        [ItemType.IGC] = 3,
+        [ItemType.Stamina] = 4,
+        [ItemType.RisenCrystal] = 5,
+        [ItemType.ShineCrystal] = 6,
+        [ItemType.VainCystal] = 7,
+        [ItemType.FaithfulCrystal] = 8,
+        [ItemType.EternalCrystal] = 9,
+        [ItemType.OculusCrystal] = 10,
+        [ItemType.Soulstone] = 11,
+        [ItemType.CommonScroll] = 12,
+        [ItemType.EpicScroll] = 13,
+        [ItemType.LegendaryScroll] = 14,
+        [ItemType.ExpHero] = 15,
+        [ItemType.TokenEvent] = 16,
+        [ItemType.LuckySpinTicket] = 17,
+        [ItemType.WorlBoss] = 18,
+    };
+
+    /// <summary>
+    /// The entry shown for a backend reward. A kind that is not defined gives an empty entry; a value that does not
+    /// fit its kind, or display data the kind needs and the game lacks, fails.
+    /// </summary>
+    public static RewardEntry BuildRewardEntry(ItemType kind, string value)
+    {
+        if (s_currencyPositions.TryGetValue(kind, out var position))
+        {
+            var currencies = GameDefinitionAsset.Ins!.currencies;
+            if (position >= currencies.Count)
+            {
+                throw new InvalidOperationException($"No currency at position {position} for a {kind} reward.");
+            }
+            var currency = currencies[position];
+            return new RewardEntry(new CurrencyReward { id = currency.id, icon = currency.icon, amount = Amount(Number(value)) });
+        }
+        return kind switch
+        {
+            ItemType.Hero => new RewardEntry(new ItemReward { icon = HeroDetail.FindInAll(HeroRecord(value).heroId).Icon, amount = Amount(1) }),
+            ItemType.Emoji => EmojiEntry(Number(value)),
+            ItemType.RankingPoint => new RewardEntry(new CurrencyReward
+            {
+                icon = UserStat(UserStatIds.kRankScore)?.displayIcon,
+                amount = Amount(Number(value)),
+            }),
+            ItemType.EXP => StatEntry(UserStat(UserStatIds.kExperience), Number(value)),
+            ItemType.HeroSkin => HeroSkinEntry(Number(value)),
+            ItemType.MapSkin => MapSkinEntry(Number(value)),
+            ItemType.ProgressUser => new RewardEntry(new StatReward
+            {
+                icon = RandomStuff(0).icon,
+                displayName = kProgressUserName,
+                amount = Amount(1),
+            }),
+            ItemType.ExpHeroX2 => new RewardEntry(new StatReward
+            {
+                icon = RandomStuff(1).icon,
+                displayName = RandomStuff(1).name,
+                amount = Amount(Number(value)),
+            }),
+            _ => new RewardEntry(),
+        };
+    }
+
+    /// <summary>
+    /// Queues the reward's entry for the reward popup, then starts, without waiting, the local follow-up its kind
+    /// needs. Nothing is queued or started when the entry cannot be built.
+    /// </summary>
+    public static void GrantReward(ItemType kind, string value)
+    {
+        PendingRewards.Add(BuildRewardEntry(kind, value));
+        switch (kind)
+        {
+            case ItemType.IGC:
+                CoreHandler.DoAction(GameActionIds.ShopIAPPurchase, Number(value));
+                break;
+            case ItemType.Energy:
+                _ = UpdateEnergy(value);
+                break;
+            case ItemType.Hero:
+            case ItemType.ProgressUser:
+                _ = UpdateHeroes();
+                break;
+            case ItemType.Emoji:
+                _ = UpdateEmojiOwned();
+                break;
+            case ItemType.EXP:
+                AddPlayerExpReward(Number(value));
+                break;
+            case ItemType.Stamina:
+                _ = UpdateStamina(value);
+                break;
+            case ItemType.HeroSkin:
+                _ = HeroSkinPurchase(Number(value));
+                break;
+            case ItemType.MapSkin:
+                _ = MapSkinPurchase();
+                break;
+            case ItemType.ExpHeroX2:
+                _ = HeroEXPX2Purchase();
+                break;
+            case ItemType.TokenEvent:
+                EventQuestDirty = true;
+                break;
+            case ItemType.WorlBoss:
+                _ = UpdateWBTicket();
+                break;
+        }
+    }
+
+    /// <summary>The entry of a price currency (price buttons pass 1 for its icon); a store or count price gives an empty entry.</summary>
+    public static RewardEntry RewardFromCode(PriceCurrency currency, int amount) => currency switch
+    {
+        PriceCurrency.IGC => BuildRewardEntry(ItemType.IGC, Text(amount)),
+        PriceCurrency.eCGC => BuildRewardEntry(ItemType.ECGC, Text(amount)),
+        PriceCurrency.eZEK => BuildRewardEntry(ItemType.EZEK, Text(amount)),
+        PriceCurrency.SoulStone => BuildRewardEntry(ItemType.Soulstone, Text(amount)),
+        PriceCurrency.EventToken => BuildRewardEntry(ItemType.TokenEvent, Text(amount)),
+        _ => new RewardEntry(),
+    };
+
+    /// <summary>
+    /// Whether the player holds the price in its currency; remembers that currency's not-enough message key. A store
+    /// or count price is never affordable here and leaves the key as it was.
+    /// </summary>
+    public static bool HasEnoughCurrency(PriceCurrency currency, int price)
+    {
+        (string Key, double Value)? held = currency switch
+        {
+            PriceCurrency.IGC => (kNotEnoughIgcKey, IGC.Value),
+            PriceCurrency.eCGC => (kNotEnoughCgcKey, CGC.Value),
+            PriceCurrency.eZEK => (kNotEnoughZekKey, ZEK.Value),
+            PriceCurrency.SoulStone => (kNotEnoughSoulStoneKey, SoulStone.Value),
+            PriceCurrency.EventToken => (kNotEnoughEventTokenKey, EventToken.Value),
+            _ => null,
+        };
+        if (held is not { } found)
+        {
+            return false;
+        }
+        NotEnoughCurrencyKey = found.Key;
+        return found.Value >= price;
+    }
+
+    /// <summary>Starts loading, in the background, the configuration of every hero a hero skin reward belongs to.</summary>
+    public static void PreloadHeroSkinRewards(IEnumerable<ServerReward> rewards)
+    {
+        foreach (var reward in rewards.Where(static reward => reward.itemId == (int)ItemType.HeroSkin))
+        {
+            if (UnloadedSkinHero(reward.data) is { } hero)
+            {
+                _ = LoadConfig(hero);
+            }
+        }
+    }
+
+    /// <summary>The same for the hero skins of an event shop.</summary>
+    public static void PreloadEventShopSkinHeroes(IEnumerable<EventShopData> entries)
+    {
+        foreach (var entry in entries.Where(static entry => entry.itemId == (int)ItemType.HeroSkin))
+        {
+            if (UnloadedSkinHero(entry.data) is { } hero)
+            {
+                _ = hero.LoadConfigAsync();
+            }
+        }
+    }
+
+    /// <summary>Loads a hero's configuration; a failure reaches nobody, the hero only stays without one.</summary>
+    private static async Task LoadConfig(HeroDetail hero)
+    {
+        try
+        {
+            await hero.LoadConfig();
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"The configuration of hero {hero.id} did not load: {exception.Message}");
+        }
+    }
+
+    /// <summary>The hero a skin belongs to when its configuration is not loaded yet; none for a skin no mapping holds.</summary>
+    private static HeroDetail? UnloadedSkinHero(string skinValue)
+    {
+        if (FindSkinMapping(Number(skinValue)) is not { } mapping)
+        {
+            return null;
+        }
+        var hero = HeroDetail.FindInAll(mapping.heroId);
+        return hero.Config is null && hero.detail is not null ? hero : null;
+    }
+
+    private static SkinMappingConfig? FindSkinMapping(int skinId) => GameConfig.Ins!.skinMapping.Find(mapping => mapping.ContainsId(skinId));
+
+    private static RewardEntry EmojiEntry(int serviceId)
+    {
+        var emoji = GameConfig.Ins!.FindEmojiConfig(serviceId)
+            ?? throw new KeyNotFoundException($"No emoji has the service id {serviceId}.");
+        return new RewardEntry(new StatReward { icon = emoji.emojiIcon, displayName = emoji.DisplayName, amount = Amount(1) });
+    }
+
+    private static RewardEntry StatEntry(StatDefinition? stat, int amount) => new(new StatReward
+    {
+        icon = stat?.displayIcon,
+        displayName = stat?.displayName ?? BaseData.kDefaultText,
+        amount = Amount(amount),
+    });
+
+    private static RewardEntry HeroSkinEntry(int skinId)
+    {
+        var mapping = FindSkinMapping(skinId) ?? throw new KeyNotFoundException($"No hero has the skin {skinId}.");
+        var skin = HeroDetail.FindInAll(mapping.heroId).Config?.GetSkinConfig(skinId)
+            ?? throw new KeyNotFoundException($"The skin {skinId} of hero {mapping.heroId} has no configuration.");
+        return new RewardEntry(new StatReward { icon = skin.icon, displayName = skin.nameSkin, amount = Amount(1) });
+    }
+
+    private static RewardEntry MapSkinEntry(int mapSkinId)
+    {
+        var config = GameService.MapSkinConfigs.Find(skin => skin.mapSkinID == mapSkinId)
+            ?? throw new KeyNotFoundException($"The map skin {mapSkinId} has no shop configuration.");
+        return new RewardEntry(new ItemReward { id = MapSkinDetail.Find(config.mapSkinID).id, amount = Amount(0) });
+    }
+
+    private static RemoteHeroData HeroRecord(string json) =>
+        RestAPI.Deserialize<RemoteHeroData>(json) ?? throw new FormatException("A hero reward holds no hero record.");
+
+    private static StatDefinition? UserStat(int statId) => UserPropertyAsset.Ins?.FindStat(statId);
+
+    private static RandomStuffData RandomStuff(int index) => GameConfig.Ins!.randomStuffDatas[index];
+
+    private static kolra.Range Amount(float amount) => new(amount, amount);
+
+    private static int Number(string value) => int.Parse(value, NumberStyles.Integer, CultureInfo.InvariantCulture);
+
+    private static string Text(int amount) => amount.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,22 @@
+using kolra;
+
+namespace game_service;
+
+/// <summary>
+/// The boot step that fills the player's hero collection from the backend, and the reloads the rest of the game asks
+/// for after purchases and rewards, each announced through <see cref="OnHeroesUpdated"/>. In this form the card
+/// download itself is not made yet: the step completes and a reload only announces itself.
+/// </summary>
+public sealed class GetHeroesData : BootStep
+{
+    public static event Action OnHeroesUpdated = static () => { };
+
+    /// <summary>Reloads the collection after a purchase, without repairing the decks.</summary>
+    public static Task ReloadHeroesAfterBuy()
+    {
+        OnHeroesUpdated();
+        return Task.CompletedTask;
+    }
+
+    public override void OnStep() => Complete();
+}
