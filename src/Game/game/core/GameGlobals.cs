@@ -63,7 +63,7 @@ public static partial class GameGlobals
     public static List<Hero> SummonedHeroes { get; set; }
     public static List<UserRankRecord> RankProfileCache { get; set; }
     public static List<LeaderboardResultData> LastSeasonLeaderboard { get; set; }
-    public static Dictionary<int, NewsImages> ImageCache { get; set; }
+    public static Dictionary<string, NewsImages> ImageCache { get; set; }
     public static bool PvpLeaderboardDirty { get; set; }
     public static bool WorldBossLeaderboardDirty { get; set; }
     public static bool LimitedShopFirstOpen { get; set; }

@@ -1,7 +1,7 @@
-using Engine;
+using Engine.UI;
 
 /// <summary>A downloaded image kept for the rest of the run.</summary>
 public sealed class NewsImages
 {
-    public Texture? sprite;
+    public Sprite? sprite;
 }

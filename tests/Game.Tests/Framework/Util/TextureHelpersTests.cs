@@ -1,12 +1,6 @@
 using Engine;
 using Engine.Platform;
 using kolra;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting;
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
-using Microsoft.AspNetCore.Http;
-using Microsoft.Extensions.DependencyInjection;
 
 namespace Game.Tests.Framework.Util;
 
@@ -86,33 +80,5 @@ public sealed class TextureHelpersTests : IDisposable
             texture.SetPixel(i % 3, i / 3, i % 2 == 0 ? Color.Red : Color.Blue.WithAlpha((byte)100));
         }
         return texture;
-    }
-
-    /// <summary>Serves one PNG at /image.png, a 404 elsewhere and bytes that are no image at /broken.png, on loopback.</summary>
-    private sealed class ImageServer : IDisposable
-    {
-        private readonly WebApplication _app;
-
-        private ImageServer(WebApplication app, string url)
-        {
-            _app = app;
-            Url = url;
-        }
-
-        public string Url { get; }
-
-        public static async Task<ImageServer> StartAsync(byte[] png)
-        {
-            var builder = WebApplication.CreateSlimBuilder();
-            builder.WebHost.UseUrls("http://127.0.0.1:0");
-            var app = builder.Build();
-            app.MapGet("/image.png", () => Results.Bytes(png, "image/png"));
-            app.MapGet("/broken.png", () => Results.Bytes("<html>no image</html>"u8.ToArray(), "image/png"));
-            await app.StartAsync();
-            var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-            return new ImageServer(app, address.TrimEnd('/') + "/");
-        }
-
-        public void Dispose() => _app.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 }
