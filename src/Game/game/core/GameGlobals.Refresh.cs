@@ -90,7 +90,8 @@ public static partial class GameGlobals
         return LastSeasonLeaderboard;
     }
 
-    private static async Task InBackground(string flow, Func<Task> work)
+    /// <summary>Runs a flow nobody awaits; an error that escapes it is logged and ends it.</summary>
+    internal static async Task InBackground(string flow, Func<Task> work)
     {
         try
         {

@@ -1,0 +1,143 @@
+using Engine;
+using Game.Tests.Services;
+using game_service;
+using kolra;
+using LocalServices.Backend;
+using LocalServices.Backend.State;
+
+namespace Game.Tests.GameCore;
+
+/// <summary>The game's login step: the unfinished match at boot and the new-day reads, over loopback.</summary>
+public sealed class GameLoginStepTests : IDisposable
+{
+    private readonly LocalBackend _backend = new();
+
+    public GameLoginStepTests()
+    {
+        SingletonStatics.ResetAll();
+        _backend.Login();
+        new SceneObject("Game login").AddComponent<GameUpdateLogin>();
+        _backend.Host.Step(1);
+    }
+
+    public void Dispose()
+    {
+        var save = UserSaveData.Ins;
+        (save.playingPVP, save.timeOnlineCount, save.newsOff, save.dirty) = (false, 0, false, false);
+        ShopSaveData.Ins.ShopRentData = null;
+        UserStatIds.SetPvpStreak(0);
+        SingletonStatics.ResetAll();
+        _backend.Dispose();
+    }
+
+    [Theory]
+    [InlineData(3, -1)]
+    [InlineData(-2, -3)]
+    [InlineData(0, -1)]
+    public void A_match_the_app_stopped_in_counts_as_a_loss_at_the_next_boot(int streak, int after)
+    {
+        UserStatIds.SetPvpStreak(streak);
+        UserSaveData.Ins.playingPVP = true;
+
+        var completed = RunStep();
+
+        Assert.True(completed);
+        Assert.Equal((after, false, true), (UserStatIds.PvpStreak, UserSaveData.Ins.playingPVP, UserSaveData.Ins.dirty));
+    }
+
+    [Fact]
+    public void Without_an_unfinished_match_the_step_only_completes()
+    {
+        UserStatIds.SetPvpStreak(2);
+
+        Assert.True(RunStep());
+        Assert.Equal((2, false), (UserStatIds.PvpStreak, UserSaveData.Ins.dirty));
+    }
+
+    [Fact]
+    public void A_same_day_login_changes_no_counter_and_reads_nothing()
+    {
+        StoreRemoteData(true);
+        UserSaveData.Ins.timeOnlineCount = 90;
+        UserSaveData.Ins.newsOff = true;
+
+        CoreHandler.UpdateLogin(false);
+
+        Assert.Equal((90f, true), (UserSaveData.Ins.timeOnlineCount, UserSaveData.Ins.newsOff));
+        Assert.Equal(0, BackgroundReads());
+    }
+
+    [Fact]
+    public void Without_remote_data_a_new_day_only_resets_the_daily_counters()
+    {
+        StoreRemoteData(false);
+        UserSaveData.Ins.timeOnlineCount = 90;
+        UserSaveData.Ins.newsOff = true;
+
+        CoreHandler.UpdateLogin(true);
+
+        Assert.Equal((0f, false), (UserSaveData.Ins.timeOnlineCount, UserSaveData.Ins.newsOff));
+        Assert.Equal(0, BackgroundReads());
+    }
+
+    [Fact]
+    public void A_new_day_reads_energy_the_day_reward_and_the_rent_shop_in_the_background()
+    {
+        StoreRemoteData(true);
+        _backend.Services.Backend.Accounts.Update(_backend.User.UserId, account => account.Energy = 44);
+        _backend.Services.Backend.Documents.UpdateCatalogue<RentShopCatalogue>(catalogue => catalogue.Heroes = [new HeroOffer("r1", 4, 2)]);
+        Energy.SetAmount(1);
+        GameService.DailyIGCRewardData = null;
+        var announced = 0;
+        GameManager.Ins.Observers.AddListener(GameUpdateLogin.kRentShopScope, _ => announced++);
+
+        NewDayLogin(() => announced == 1 && Energy.Value == 44 && GameService.DailyIGCRewardData is not null);
+
+        Assert.Equal("r1", Assert.Single(ShopSaveData.Ins.ShopRentData!.hero)._id);
+        var saved = Preferences.Get<ShopSaveData?>(ShopSaveData.kSaveKey, null);
+        Assert.Equal("r1", Assert.Single(saved!.ShopRentData!.hero)._id);
+    }
+
+    [Fact]
+    public void Failed_reads_keep_the_energy_and_the_last_good_rent_shop()
+    {
+        var lastGood = new ShopRendResult { hero = [new RemoteHeroData { _id = "kept" }] };
+        ShopSaveData.Ins.ShopRentData = lastGood;
+        Energy.SetAmount(7);
+        var faults = _backend.Services.Backend.Faults;
+        faults.Arm("user/energy", BackendFault.Status(500));
+        faults.Arm("shop/rent", BackendFault.Body(200, """{"code":500}"""));
+        var announced = 0;
+        GameManager.Ins.Observers.AddListener(GameUpdateLogin.kRentShopScope, _ => announced++);
+
+        _backend.Run(GameUpdateLogin.CheckEnergy);
+        _backend.Run(GameUpdateLogin.GetShopRentData);
+
+        Assert.Equal(7, Energy.Value);
+        Assert.Same(lastGood, ShopSaveData.Ins.ShopRentData);
+        Assert.Equal(0, announced);
+    }
+
+    private bool RunStep()
+    {
+        var step = World.FindFirst<GameUpdateLogin>()!;
+        var completed = false;
+        step.OnCompleted += () => completed = true;
+        step.OnStep();
+        return completed;
+    }
+
+    private static void StoreRemoteData(bool on) => GlobalConfig.SelectedProfile = new ProfileConfig { storeRemoteData = on };
+
+    private int BackgroundReads() => _backend.Calls("user/energy") + _backend.Calls("shop/igc-daily-reward") + _backend.Calls("shop/rent");
+
+    /// <summary>Runs a new-day login update on the main thread and pumps it until the background reads have done their part.</summary>
+    private void NewDayLogin(Func<bool> done) => _backend.Run(async () =>
+    {
+        CoreHandler.UpdateLogin(true);
+        while (!done())
+        {
+            await Task.Yield();
+        }
+    });
+}
