@@ -54,30 +54,20 @@ public sealed class GameLoginStepTests : IDisposable
         Assert.Equal((2, false), (UserStatIds.PvpStreak, UserSaveData.Ins.dirty));
     }
 
-    [Fact]
-    public void A_same_day_login_changes_no_counter_and_reads_nothing()
+    [Theory]
+    [InlineData(true, false, 90f, true)]
+    [InlineData(false, true, 0f, false)]
+    public void A_same_day_login_changes_nothing_and_without_remote_data_a_new_day_only_resets_the_counters(bool storeRemoteData,
+        bool newDay, float onlineAfter, bool newsOffAfter)
     {
-        StoreRemoteData(true);
+        StoreRemoteData(storeRemoteData);
         UserSaveData.Ins.timeOnlineCount = 90;
         UserSaveData.Ins.newsOff = true;
 
-        CoreHandler.UpdateLogin(false);
+        CoreHandler.UpdateLogin(newDay);
 
-        Assert.Equal((90f, true), (UserSaveData.Ins.timeOnlineCount, UserSaveData.Ins.newsOff));
-        Assert.Equal(0, BackgroundReads());
-    }
-
-    [Fact]
-    public void Without_remote_data_a_new_day_only_resets_the_daily_counters()
-    {
-        StoreRemoteData(false);
-        UserSaveData.Ins.timeOnlineCount = 90;
-        UserSaveData.Ins.newsOff = true;
-
-        CoreHandler.UpdateLogin(true);
-
-        Assert.Equal((0f, false), (UserSaveData.Ins.timeOnlineCount, UserSaveData.Ins.newsOff));
-        Assert.Equal(0, BackgroundReads());
+        Assert.Equal((onlineAfter, newsOffAfter), (UserSaveData.Ins.timeOnlineCount, UserSaveData.Ins.newsOff));
+        Assert.Equal(0, _backend.Calls("user/energy") + _backend.Calls("shop/igc-daily-reward") + _backend.Calls("shop/rent"));
     }
 
     [Fact]
@@ -128,8 +118,6 @@ public sealed class GameLoginStepTests : IDisposable
     }
 
     private static void StoreRemoteData(bool on) => GlobalConfig.SelectedProfile = new ProfileConfig { storeRemoteData = on };
-
-    private int BackgroundReads() => _backend.Calls("user/energy") + _backend.Calls("shop/igc-daily-reward") + _backend.Calls("shop/rent");
 
     /// <summary>Runs a new-day login update on the main thread and pumps it until the background reads have done their part.</summary>
     private void NewDayLogin(Func<bool> done) => _backend.Run(async () =>
