@@ -18,7 +18,7 @@ public sealed class CatmullRomSplineShowcase : Showcase
     {
         _laps = 0;
         var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(0, 11, 8);
+        camera.Transform.Position = new Vector3(0, 17, 12);
         camera.Transform.LookAt(Vector3.Zero);
 
         var spline = new SceneObject("Spline").AddComponent<CatmullRomSpline>();
