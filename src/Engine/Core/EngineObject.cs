@@ -14,11 +14,9 @@ public abstract class EngineObject
     }
 
     /// <summary>Unique for the whole run; clones get a new one.</summary>
-    public int InstanceId { get; private set; }
+    public int InstanceId { get; }
 
     public bool IsDestroyed { get; internal set; }
-
-    internal void AssignFreshInstanceId() => InstanceId = Interlocked.Increment(ref s_nextInstanceId);
 
     public override string ToString() => $"{GetType().Name}#{InstanceId}";
 }

@@ -134,11 +134,6 @@ public sealed partial class SceneObject : EngineObject
         RefreshLiveness();
     }
 
-    internal void DetachFromSceneForUnload()
-    {
-        _rootScene = null;
-    }
-
     /// <summary>Recomputes whether this object and its subtree are live and runs enable or disable hooks accordingly.</summary>
     internal void RefreshLiveness()
     {
