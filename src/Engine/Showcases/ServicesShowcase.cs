@@ -14,7 +14,8 @@ public sealed class ServicesShowcase : Showcase
     private const int MobLayer = 8;
     private const float Range = 5.5f;
 
-    private readonly List<SplineFollower> _mobs = new();
+    private static readonly Color[] s_mobColors = [new(90, 200, 90), new(230, 200, 60), new(120, 200, 220)];
+
     private Spline _road = null!;
     private AnimationClipTable _clips = null!;
     private CameraVignette _vignette = null!;
@@ -34,7 +35,6 @@ public sealed class ServicesShowcase : Showcase
 
     public override void Build(Scene scene)
     {
-        _mobs.Clear();
         _bends = _shots = _bursts = _sounds = _gateHits = 0;
         _strongestFlash = 0;
         _clips = ClipTable();
@@ -168,8 +168,7 @@ public sealed class ServicesShowcase : Showcase
 
     private void SpawnMob(int index)
     {
-        var colors = new[] { new Color(90, 200, 90), new Color(230, 200, 60), new Color(120, 200, 220) };
-        var mob = Models.Mob(colors[index % colors.Length]);
+        var mob = Models.Mob(s_mobColors[index % s_mobColors.Length]);
         mob.Layer = MobLayer;
         mob.AddComponent<SphereCollider>().center = new Vector3(0, 0.3f, 0);
         var walk = mob.AddComponent<ClipPlayer>();
@@ -182,7 +181,6 @@ public sealed class ServicesShowcase : Showcase
         follower.EndReached += (f, _) => ReachGate(f);
         follower.SetSpline(_road);
         follower.Play();
-        _mobs.Add(follower);
         mob.Transform.LocalScale = Vector3.Zero;
         mob.Transform.TweenScale(1, 0.3f).SetEase(Ease.OutBack);
     }
@@ -190,7 +188,6 @@ public sealed class ServicesShowcase : Showcase
     private void ReachGate(SplineFollower mob)
     {
         _gateHits++;
-        _mobs.Remove(mob);
         World.Destroy(mob.SceneObject);
         Play(_gate);
         _vignette.Flash(0.8f, 0.6f).OnUpdate(() => _strongestFlash = Math.Max(_strongestFlash, _vignette.intensity));
