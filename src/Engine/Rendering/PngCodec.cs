@@ -93,14 +93,16 @@ internal static class PngCodec
         using var inflater = new ZLibStream(compressed, CompressionMode.Decompress);
         try
         {
-            for (var pass = 0; pass < 7; pass++)
+            if (!header.Interlaced)
             {
-                if (!header.Interlaced)
+                ReadPass(inflater, samples, pixels, 0, 0, 1, 1);
+            }
+            else
+            {
+                for (var pass = 0; pass < PassX.Length; pass++)
                 {
-                    ReadPass(inflater, samples, pixels, header.Width, 0, 0, 1, 1);
-                    break;
+                    ReadPass(inflater, samples, pixels, PassX[pass], PassY[pass], PassDx[pass], PassDy[pass]);
                 }
-                ReadPass(inflater, samples, pixels, header.Width, PassX[pass], PassY[pass], PassDx[pass], PassDy[pass]);
             }
         }
         catch (EndOfStreamException)
@@ -110,7 +112,7 @@ internal static class PngCodec
         return new PngImage(header.Width, header.Height, pixels);
     }
 
-    private static void ReadPass(Stream inflater, PngSamples samples, Color[] pixels, int width, int x0, int y0, int dx, int dy)
+    private static void ReadPass(Stream inflater, PngSamples samples, Color[] pixels, int x0, int y0, int dx, int dy)
     {
         var header = samples.Header;
         var passWidth = (header.Width - x0 + dx - 1) / dx;
@@ -132,7 +134,7 @@ internal static class PngCodec
             var y = y0 + j * dy;
             for (var i = 0; i < passWidth; i++)
             {
-                pixels[y * width + x0 + i * dx] = samples.PixelAt(row, i);
+                pixels[y * header.Width + x0 + i * dx] = samples.PixelAt(row, i);
             }
             (previous, row) = (row, previous);
         }
