@@ -8,6 +8,9 @@ public sealed record BackendAnswer(int Status, string Body, string ContentType =
     /// <summary>A 200 answer whose body is the record, its member names as the JSON keys.</summary>
     public static BackendAnswer Ok(object record) => new(StatusCodes.Status200OK, JsonSerializer.Serialize(record));
 
+    /// <summary>A 200 answer of the success code and the data record, the shape most of the game's reads expect.</summary>
+    public static BackendAnswer Data(object data) => Ok(new { code = ResultCodes.Success, data });
+
     /// <summary>An error status whose body is the game's error record.</summary>
     public static BackendAnswer Error(int status, int code, string err) =>
         new(status, JsonSerializer.Serialize(new { code, err }));

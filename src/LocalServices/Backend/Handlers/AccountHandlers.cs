@@ -74,43 +74,32 @@ internal sealed class AccountHandlers(BackendService backend)
     {
         var account = Accounts.Find(call.UserId)!;
         var country = account.CountryCode.Length > 0 ? account.CountryCode : backend.Options.DefaultCountryCode;
-        return BackendAnswer.Ok(new
-        {
-            code = ResultCodes.Success,
-            data = new { country, region = string.Empty, timezone = "UTC", city = string.Empty },
-        });
+        return BackendAnswer.Data(new { country, region = string.Empty, timezone = "UTC", city = string.Empty });
     }
 
     private BackendAnswer Info(BackendCall call)
     {
         var account = Accounts.Find(call.UserId)!;
-        return BackendAnswer.Ok(new
+        return BackendAnswer.Data(new
         {
-            code = ResultCodes.Success,
-            data = new
-            {
-                name = account.Name,
-                email = account.Email,
-                zek = account.Zek,
-                cgc = account.Cgc,
-                igc = account.Igc,
-                heroExp = account.HeroExp,
-                accountType = account.AccountType,
-                currentMedal = account.CurrentMedal,
-                level = account.Level,
-                experience = account.Experience,
-            },
+            name = account.Name,
+            email = account.Email,
+            zek = account.Zek,
+            cgc = account.Cgc,
+            igc = account.Igc,
+            heroExp = account.HeroExp,
+            accountType = account.AccountType,
+            currentMedal = account.CurrentMedal,
+            level = account.Level,
+            experience = account.Experience,
         });
     }
 
     private BackendAnswer Inventory(BackendCall call)
     {
         var account = Accounts.Find(call.UserId)!;
-        return BackendAnswer.Ok(new
-        {
-            code = ResultCodes.Success,
-            data = account.Inventory.Select(item => new { itemId = item.ItemId, itemName = item.ItemName, quantity = item.Quantity }),
-        });
+        return BackendAnswer.Data(
+            account.Inventory.Select(item => new { itemId = item.ItemId, itemName = item.ItemName, quantity = item.Quantity }));
     }
 
     private BackendAnswer GameConfig(BackendCall call)
@@ -144,7 +133,7 @@ internal sealed class AccountHandlers(BackendService backend)
             changed.Name = name;
             changed.NameChanges++;
         });
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, data = account.NameChanges });
+        return BackendAnswer.Data(account.NameChanges);
     }
 
     private BackendAnswer BanReason(BackendCall call)
@@ -174,25 +163,21 @@ internal sealed class AccountHandlers(BackendService backend)
         {
             return BackendAnswer.Error(StatusCodes.Status404NotFound, ResultCodes.RequestError, "unknown guild");
         }
-        return BackendAnswer.Ok(new
+        return BackendAnswer.Data(new
         {
-            code = ResultCodes.Success,
-            data = new
+            rank = guild.Rank,
+            guild = new
             {
-                rank = guild.Rank,
-                guild = new
-                {
-                    _id = guild.Id,
-                    owner = guild.Owner,
-                    guildName = guild.Name,
-                    guildBanner = guild.Banner,
-                    guildAvatar = guild.Avatar,
-                    hasChargeFee = false,
-                    hasApproved = true,
-                    createDate = DateTime.UnixEpoch,
-                    rankingPoint = guild.RankingPoint,
-                    updateInfoCount = 0,
-                },
+                _id = guild.Id,
+                owner = guild.Owner,
+                guildName = guild.Name,
+                guildBanner = guild.Banner,
+                guildAvatar = guild.Avatar,
+                hasChargeFee = false,
+                hasApproved = true,
+                createDate = DateTime.UnixEpoch,
+                rankingPoint = guild.RankingPoint,
+                updateInfoCount = 0,
             },
         });
     }

@@ -10,10 +10,6 @@ internal sealed class EmojiHandlers(BackendService backend)
     private BackendAnswer Owned(BackendCall call)
     {
         var emoji = backend.Documents.Player<EmojiState>(call.UserId);
-        return BackendAnswer.Ok(new
-        {
-            code = ResultCodes.Success,
-            data = emoji.Owned.Select(id => new { emojiID = id, ingameStatus = emoji.Equipped.Contains(id) ? 1 : 0 }),
-        });
+        return BackendAnswer.Data(emoji.Owned.Select(id => new { emojiID = id, ingameStatus = emoji.Equipped.Contains(id) ? 1 : 0 }));
     }
 }

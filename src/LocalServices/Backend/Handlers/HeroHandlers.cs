@@ -12,7 +12,7 @@ internal sealed class HeroHandlers(BackendService backend)
     {
         var period = backend.Documents.Catalogue<HeroExpMultiplierCatalogue>();
         return period is { FromDate: { } from, ToDate: { } to }
-            ? BackendAnswer.Ok(new { code = ResultCodes.Success, data = new { fromDate = from, toDate = to } })
+            ? BackendAnswer.Data(new { fromDate = from, toDate = to })
             : BackendAnswer.Ok(new { code = ResultCodes.Success });
     }
 }

@@ -12,18 +12,18 @@ internal sealed class HeroSkinHandlers(BackendService backend)
         routes.Get("hero-skin/shop/{heroId}", RouteAccess.Account, Shop);
     }
 
-    private BackendAnswer Inventory(BackendCall call) => BackendAnswer.Ok(new
+    private BackendAnswer Inventory(BackendCall call)
     {
-        code = ResultCodes.Success,
-        data = backend.Documents.Player<HeroSkinState>(call.UserId).Owned.Select(skin => new
+        var owned = backend.Documents.Player<HeroSkinState>(call.UserId).Owned;
+        return BackendAnswer.Data(owned.Select(skin => new
         {
             _id = skin.Id,
             heroSkinID = skin.HeroSkinId,
             heroId = skin.HeroId,
             userID = call.UserId,
             ingameStatus = skin.Equipped ? 1 : 0,
-        }),
-    });
+        }));
+    }
 
     /// <summary>The offers of the hero's skins that the player does not own yet.</summary>
     private BackendAnswer Shop(BackendCall call)
@@ -33,19 +33,15 @@ internal sealed class HeroSkinHandlers(BackendService backend)
             return BackendAnswer.Error(StatusCodes.Status400BadRequest, ResultCodes.RequestError, "the hero id is not a number");
         }
         var owned = backend.Documents.Player<HeroSkinState>(call.UserId).Owned.Select(skin => skin.HeroSkinId).ToHashSet();
-        return BackendAnswer.Ok(new
-        {
-            code = ResultCodes.Success,
-            data = backend.Documents.Catalogue<HeroSkinCatalogue>().Offers
-                .Where(offer => offer.HeroId == heroId && !owned.Contains(offer.HeroSkinId))
-                .Select(offer => new
-                {
-                    _id = offer.Id,
-                    heroSkinID = offer.HeroSkinId,
-                    heroId = offer.HeroId,
-                    price = offer.Price,
-                    currency = offer.Currency,
-                }),
-        });
+        return BackendAnswer.Data(backend.Documents.Catalogue<HeroSkinCatalogue>().Offers
+            .Where(offer => offer.HeroId == heroId && !owned.Contains(offer.HeroSkinId))
+            .Select(offer => new
+            {
+                _id = offer.Id,
+                heroSkinID = offer.HeroSkinId,
+                heroId = offer.HeroId,
+                price = offer.Price,
+                currency = offer.Currency,
+            }));
     }
 }

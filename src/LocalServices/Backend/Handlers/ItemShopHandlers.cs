@@ -21,17 +21,13 @@ internal sealed class ItemShopHandlers(BackendService backend)
                 state.Status = 0;
             }
         });
-        return BackendAnswer.Ok(new
+        return BackendAnswer.Data(new
         {
-            code = ResultCodes.Success,
-            data = new
-            {
-                dateCreate = reward.DateCreate,
-                dateClaim = reward.DateClaim,
-                igc = reward.Igc,
-                status = reward.Status,
-                userID = call.UserId,
-            },
+            dateCreate = reward.DateCreate,
+            dateClaim = reward.DateClaim,
+            igc = reward.Igc,
+            status = reward.Status,
+            userID = call.UserId,
         });
     }
 }

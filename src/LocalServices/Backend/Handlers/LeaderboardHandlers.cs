@@ -24,15 +24,11 @@ internal sealed class LeaderboardHandlers(BackendService backend)
             return BackendAnswer.Error(StatusCodes.Status404NotFound, ResultCodes.RequestError, "no such season");
         }
         var rows = ranking.Rows.Select(row => new { userID = row.UserId, name = row.Name, rp = row.Rp, guildID = row.GuildId });
-        return BackendAnswer.Ok(new
+        return BackendAnswer.Data(new
         {
-            code = ResultCodes.Success,
-            data = new
-            {
-                beginDate = ranking.BeginDate,
-                endDate = ranking.EndDate,
-                leaderboardRecords = JsonSerializer.Serialize(rows),
-            },
+            beginDate = ranking.BeginDate,
+            endDate = ranking.EndDate,
+            leaderboardRecords = JsonSerializer.Serialize(rows),
         });
     }
 }

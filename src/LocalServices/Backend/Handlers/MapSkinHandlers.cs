@@ -11,32 +11,25 @@ internal sealed class MapSkinHandlers(BackendService backend)
         routes.Get("map-skin/inventory", RouteAccess.Account, Inventory);
     }
 
-    private BackendAnswer Shop(BackendCall call) => BackendAnswer.Ok(new
-    {
-        code = ResultCodes.Success,
-        data = backend.Documents.Catalogue<MapSkinCatalogue>().Offers.Select(offer => new
+    private BackendAnswer Shop(BackendCall call) => BackendAnswer.Data(backend.Documents.Catalogue<MapSkinCatalogue>().Offers
+        .Select(offer => new
         {
             _id = offer.Id,
             mapSkinID = offer.MapSkinId,
             price = offer.Price,
             currency = offer.Currency,
-        }),
-    });
+        }));
 
     /// <summary>The owned skins in the order they were acquired; the default map is not listed.</summary>
     private BackendAnswer Inventory(BackendCall call)
     {
         var state = backend.Documents.Player<MapSkinState>(call.UserId);
-        return BackendAnswer.Ok(new
+        return BackendAnswer.Data(state.Owned.Select(id => new
         {
-            code = ResultCodes.Success,
-            data = state.Owned.Select(id => new
-            {
-                _id = $"{call.UserId}-map-{id}",
-                mapSkinID = id,
-                userID = call.UserId,
-                ingameStatus = id == state.InUse ? 1 : 0,
-            }),
-        });
+            _id = $"{call.UserId}-map-{id}",
+            mapSkinID = id,
+            userID = call.UserId,
+            ingameStatus = id == state.InUse ? 1 : 0,
+        }));
     }
 }

@@ -10,19 +10,15 @@ internal sealed class WorldBossHandlers(BackendService backend)
     private BackendAnswer State(BackendCall call)
     {
         var state = backend.Documents.Player<WorldBossState>(call.UserId);
-        return BackendAnswer.Ok(new
+        return BackendAnswer.Data(new
         {
-            code = ResultCodes.Success,
-            data = new
-            {
-                ticketWorldBoss = state.Tickets,
-                score = state.Score,
-                playTokenWorldBoss = state.PlaysByToken,
-                playItemWorldBoss = state.PlaysByTicket,
-                maxTokenWorldBoss = state.MaxPlaysByToken,
-                maxItemWorlBoss = state.MaxPlaysByTicket,
-                tokenPlayGame = state.TokenPrice,
-            },
+            ticketWorldBoss = state.Tickets,
+            score = state.Score,
+            playTokenWorldBoss = state.PlaysByToken,
+            playItemWorldBoss = state.PlaysByTicket,
+            maxTokenWorldBoss = state.MaxPlaysByToken,
+            maxItemWorlBoss = state.MaxPlaysByTicket,
+            tokenPlayGame = state.TokenPrice,
         });
     }
 }
