@@ -136,11 +136,7 @@ public static partial class GameService
     /// </summary>
     public static async Task<UserInventoryResult> GetUserInventory(bool setValue)
     {
-        if (!await ValidateToken(false))
-        {
-            return NotValidated<UserInventoryResult>();
-        }
-        var result = await Call(nameof(GetUserInventory), () => GameServiceAPI.Get<UserInventoryResult>(InventoryAction));
+        var result = await ValidatedCall(nameof(GetUserInventory), () => GameServiceAPI.Get<UserInventoryResult>(InventoryAction));
         if (result.code != ResponseCode.SUCCESS)
         {
             return result;
@@ -169,15 +165,9 @@ public static partial class GameService
     public static Task<EnergyResult> GetEnergy() =>
         Call(nameof(GetEnergy), () => GameServiceAPI.Get<EnergyResult>(EnergyAction));
 
-    public static async Task<ChangeNameResult> UpdateName(string username)
-    {
-        if (!await ValidateToken(false))
-        {
-            return NotValidated<ChangeNameResult>();
-        }
-        return await Call(nameof(UpdateName),
+    public static Task<ChangeNameResult> UpdateName(string username) =>
+        ValidatedCall(nameof(UpdateName),
             () => GameServiceAPI.Post<ChangeNameResult>(UpdateNameAction, WebRequestBuilder.BuilForm(NameKey, username)));
-    }
 
     /// <summary>Why the account is banned; none when it cannot be read.</summary>
     public static async Task<BanReason?> BanReason()

@@ -33,7 +33,11 @@ public static partial class GameService
         }
     }
 
-    /// <summary>The fresh record of a call whose token validation failed: nothing was sent.</summary>
-    private static R NotValidated<R>()
-        where R : GameServiceResult, new() => new() { code = ResponseCode.TOKEN_EXPIRED };
+    /// <summary>
+    /// As <see cref="Call{R}(string, Func{Task{R}})"/> once the token is validated; when it cannot be, nothing is sent
+    /// and the answer is a fresh record with the expired-token code.
+    /// </summary>
+    private static async Task<R> ValidatedCall<R>(string name, Func<Task<R>> request)
+        where R : GameServiceResult, new() =>
+        await ValidateToken(false) ? await Call(name, request) : new R { code = ResponseCode.TOKEN_EXPIRED };
 }

@@ -5,12 +5,6 @@ public static partial class GameService
 {
     private const string StaminaAction = "campaign/stamina";
 
-    public static async Task<CampaignStamina> GetStamina()
-    {
-        if (!await ValidateToken(false))
-        {
-            return NotValidated<CampaignStamina>();
-        }
-        return await Call(nameof(GetStamina), () => GameServiceAPI.Get<CampaignStamina>(StaminaAction));
-    }
+    public static Task<CampaignStamina> GetStamina() =>
+        ValidatedCall(nameof(GetStamina), () => GameServiceAPI.Get<CampaignStamina>(StaminaAction));
 }

@@ -13,14 +13,11 @@ public static partial class GameService
     /// Reads the ranking of the season the game configuration names, or of season 1 when it names none (0) or no
     /// configuration was read.
     /// </summary>
-    public static async Task<LeaderboardSeasonResult> GetSeasonLeaderboard()
-    {
-        if (!await ValidateToken(false))
+    public static Task<LeaderboardSeasonResult> GetSeasonLeaderboard() =>
+        ValidatedCall(nameof(GetSeasonLeaderboard), () =>
         {
-            return NotValidated<LeaderboardSeasonResult>();
-        }
-        var season = ConfigData is { currentSeason: > 0 } config ? config.currentSeason : 1;
-        return await Call(nameof(GetSeasonLeaderboard),
-            () => GameServiceAPI.Get<LeaderboardSeasonResult>(SeasonLeaderboardAction, SeasonKey, SeasonPrefix + season.ToString(CultureInfo.InvariantCulture)));
-    }
+            var season = ConfigData is { currentSeason: > 0 } config ? config.currentSeason : 1;
+            return GameServiceAPI.Get<LeaderboardSeasonResult>(SeasonLeaderboardAction, SeasonKey,
+                SeasonPrefix + season.ToString(CultureInfo.InvariantCulture));
+        });
 }

@@ -14,13 +14,8 @@ public static partial class GameService
     /// Reads the world boss state whatever its code. On a success code the local tickets follow the backend's:
     /// set when <paramref name="setValue"/>, else by adding the difference.
     /// </summary>
-    public static async Task<WorldBossInfo> GetWorldBoss(bool setValue)
-    {
-        if (!await ValidateToken(false))
-        {
-            return NotValidated<WorldBossInfo>();
-        }
-        return await Call(nameof(GetWorldBoss), async () =>
+    public static Task<WorldBossInfo> GetWorldBoss(bool setValue) =>
+        ValidatedCall(nameof(GetWorldBoss), async () =>
         {
             var answer = await GameServiceAPI.Get<WorldBossInfo>(WorldBossAction);
             WorldBossUIInfo = answer.data;
@@ -37,5 +32,4 @@ public static partial class GameService
             }
             return answer;
         });
-    }
 }
