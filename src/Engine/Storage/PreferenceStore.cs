@@ -101,17 +101,12 @@ public sealed class PreferenceStore
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_filePath))!);
-            var document = new JsonObject();
-            foreach (var (key, value) in _values)
-            {
-                document[key] = value?.DeepClone();
-            }
             using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             using (var stream = WriteInterceptor?.Invoke(file) ?? file)
             {
                 using (var writer = new Utf8JsonWriter(stream))
                 {
-                    document.WriteTo(writer);
+                    WriteValues(writer);
                 }
                 stream.Flush();
                 file.Flush(flushToDisk: true);
@@ -123,6 +118,24 @@ public sealed class PreferenceStore
         {
             Log.Error($"Could not save preferences to {_filePath}: {ex.Message}");
         }
+    }
+
+    private void WriteValues(Utf8JsonWriter writer)
+    {
+        writer.WriteStartObject();
+        foreach (var (key, value) in _values)
+        {
+            writer.WritePropertyName(key);
+            if (value is null)
+            {
+                writer.WriteNullValue();
+            }
+            else
+            {
+                value.WriteTo(writer);
+            }
+        }
+        writer.WriteEndObject();
     }
 
     private void Load()
@@ -137,7 +150,7 @@ public sealed class PreferenceStore
                 ?? throw new JsonException("the file does not hold an object");
             foreach (var (key, value) in document)
             {
-                _values[key] = value?.DeepClone();
+                _values[key] = value;
             }
         }
         catch (Exception ex) when (ex is JsonException or IOException)
