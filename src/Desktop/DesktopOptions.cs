@@ -43,12 +43,12 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool He
             var value = args[++i];
             switch (name)
             {
-                case "--frames" when !int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0:
+                case "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0:
+                    options = options with { Frames = frames };
+                    break;
+                case "--frames":
                     error = $"--frames needs a positive whole number, not \"{value}\".";
                     return null;
-                case "--frames":
-                    options = options with { Frames = int.Parse(value, CultureInfo.InvariantCulture) };
-                    break;
                 case "--screenshot" when !value.EndsWith(".png", StringComparison.OrdinalIgnoreCase):
                     error = "--screenshot writes PNG files: the path must end in .png.";
                     return null;
