@@ -26,13 +26,17 @@ internal sealed class UiPass : IDrawPass
         {
             return;
         }
-        foreach (var command in ui.DrawList.Commands)
+        var commands = ui.DrawList.Commands;
+        for (var i = 0; i < commands.Count; i++)
         {
+            var command = commands[i];
             SetScissor(command.Clip);
             if (command.Kind == UiDrawKind.Text)
             {
-                foreach (var run in command.Text)
+                var runs = command.Text;
+                for (var j = 0; j < runs.Count; j++)
                 {
+                    var run = runs[j];
                     _fonts.Draw(run.Text, run.Position, run.Size, run.Bold, run.Color);
                 }
             }
