@@ -57,15 +57,8 @@ public sealed partial class PoolSystem : SingletonMono<PoolSystem>
     }
 
     /// <summary>Loads the template at the resource path once (remembering a miss too), then hands out an instance.</summary>
-    public static SceneObject? RequireObjectFromResources(string path)
-    {
-        if (!cachedObjects.TryGetValue(path, out var template))
-        {
-            template = LoadTemplate(path);
-            cachedObjects[path] = template;
-        }
-        return RequireObject(template);
-    }
+    public static SceneObject? RequireObjectFromResources(string path) =>
+        RequireObject(cachedObjects.GetOrCreate(path, LoadTemplate));
 
     public static SceneObject? RequireObject(SceneObject? template) => RequireObject(template, sizePreload);
 
@@ -138,15 +131,8 @@ public sealed partial class PoolSystem : SingletonMono<PoolSystem>
 
     public Pool? GetPool(int instanceId) => pools.GetValueOrDefault(instanceId);
 
-    public Pool CreatePool(SceneObject template)
-    {
-        if (!pools.TryGetValue(template.InstanceId, out var pool))
-        {
-            pool = template.GetComponent<RectTransform>() is null ? new Pool(template) : new UIRectPool(template);
-            pools[template.InstanceId] = pool;
-        }
-        return pool;
-    }
+    public Pool CreatePool(SceneObject template) =>
+        pools.GetOrCreate(template.InstanceId, _ => template.GetComponent<RectTransform>() is null ? new Pool(template) : new UIRectPool(template))!;
 
     /// <summary>The container of a template's parked instances, made as a child of the pool system when missing.</summary>
     public SceneObject GetContainer(int instanceId, string name)

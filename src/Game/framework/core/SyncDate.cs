@@ -110,18 +110,9 @@ public static class SyncDate
         return request.CreateTask();
     }
 
-    internal static List<PushRequest> GetPushRequests(PeriodType type, string key)
-    {
-        if (!pushRequests.TryGetValue(type, out var byKey))
-        {
-            pushRequests[type] = byKey = new Dictionary<string, List<PushRequest>>(StringComparer.Ordinal);
-        }
-        if (!byKey.TryGetValue(key, out var requests))
-        {
-            byKey[key] = requests = [];
-        }
-        return requests;
-    }
+    internal static List<PushRequest> GetPushRequests(PeriodType type, string key) =>
+        pushRequests.GetOrCreate(type, static _ => new Dictionary<string, List<PushRequest>>(StringComparer.Ordinal))!
+            .GetOrCreate(key, static _ => [])!;
 
     /// <summary>The flush: hands every waiting list to its batch and arms the next window.</summary>
     internal static void SendRequests()

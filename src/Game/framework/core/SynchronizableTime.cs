@@ -114,14 +114,8 @@ public sealed class SynchronizableTime
     }
 
     /// <summary>The id's cache entry, made holding now when there is none.</summary>
-    public static CachedTime GetOrCreateCachedTime(int id)
-    {
-        if (!cachedTimes.TryGetValue(id, out var cached))
-        {
-            cachedTimes[id] = cached = new CachedTime(Time.UtcNow.UtcDateTime);
-        }
-        return cached;
-    }
+    public static CachedTime GetOrCreateCachedTime(int id) =>
+        cachedTimes.GetOrCreate(id, static _ => new CachedTime(Time.UtcNow.UtcDateTime))!;
 
     private async Task Update(Func<DateTimeOffset> local, Func<Task<double>> push)
     {

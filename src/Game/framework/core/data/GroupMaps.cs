@@ -3,15 +3,8 @@ namespace kolra;
 /// <summary>The records-by-group table shared by group assets and group data.</summary>
 internal static class GroupMaps
 {
-    public static List<TData> GetOrCreate<TData>(Dictionary<int, List<TData>> groupMap, int groupId)
-    {
-        if (!groupMap.TryGetValue(groupId, out var list))
-        {
-            list = new List<TData>();
-            groupMap[groupId] = list;
-        }
-        return list;
-    }
+    public static List<TData> GetOrCreate<TData>(Dictionary<int, List<TData>> groupMap, int groupId) =>
+        groupMap.GetOrCreate(groupId, static _ => new List<TData>())!;
 
     /// <summary>
     /// For each group in order, the records of its id in stored order; each record goes to the first group that

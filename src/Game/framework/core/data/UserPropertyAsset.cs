@@ -11,13 +11,5 @@ public class UserPropertyAsset : SingletonScriptObject<UserPropertyAsset>
     private readonly Dictionary<int, StatDefinition?> stats = new();
 
     /// <summary>The profile stat of that id; answers (a miss included) are kept for the rest of the run.</summary>
-    public StatDefinition? FindStat(int statId)
-    {
-        if (!stats.TryGetValue(statId, out var stat))
-        {
-            stat = properties.FindStat(statId);
-            stats[statId] = stat;
-        }
-        return stat;
-    }
+    public StatDefinition? FindStat(int statId) => stats.GetOrCreate(statId, properties.FindStat);
 }
