@@ -92,11 +92,7 @@ public static class NumberFormatter
         extendedSuffixLength = 2;
     }
 
-    private static string Format(double value) => value.ToString(kNumberFormat, CultureInfo.InvariantCulture);
-
-    private static string Format(long value) => value.ToString(kNumberFormat, CultureInfo.InvariantCulture);
-
-    private static string Format(float value) => value.ToString(kNumberFormat, CultureInfo.InvariantCulture);
+    private static string Format<T>(T value) where T : IFormattable => value.ToString(kNumberFormat, CultureInfo.InvariantCulture);
 
     private static string AbbreviateMagnitude(string text, int digits, int decimals)
     {
