@@ -119,16 +119,8 @@ public static partial class GameService
         return result.code == ResponseCode.SUCCESS && result.data is not null ? result.data.country : DefaultText;
     }
 
-    public static async Task<UserInfoResult> GetUserInfo()
-    {
-        var result = await Call(nameof(GetUserInfo), async () =>
-        {
-            var answer = await GameServiceAPI.Get<UserInfoResult>(UserInfoAction);
-            UserInfoData = answer.data;
-            return answer;
-        });
-        return result;
-    }
+    public static Task<UserInfoResult> GetUserInfo() =>
+        Read<UserInfoResult>(nameof(GetUserInfo), UserInfoAction, static answer => UserInfoData = answer.data);
 
     /// <summary>
     /// Reads the inventory and brings the item currencies to the backend's quantities: set when

@@ -34,6 +34,23 @@ public static partial class GameService
     }
 
     /// <summary>
+    /// A <see cref="Call{R}(string, Func{Task{R}}, Action)"/> of one GET of the action: <paramref name="take"/> sees
+    /// (and may fill in) the received record before it is answered.
+    /// </summary>
+    private static Task<R> Read<R>(string name, string action, Action<R> take, Action onFailure)
+        where R : GameServiceResult, new() =>
+        Call(name, async () =>
+        {
+            var answer = await GameServiceAPI.Get<R>(action);
+            take(answer);
+            return answer;
+        }, onFailure);
+
+    /// <summary>As <see cref="Read{R}(string, string, Action{R}, Action)"/> with nothing to do on a failure.</summary>
+    private static Task<R> Read<R>(string name, string action, Action<R> take)
+        where R : GameServiceResult, new() => Read(name, action, take, static () => { });
+
+    /// <summary>
     /// As <see cref="Call{R}(string, Func{Task{R}})"/> once the token is validated; when it cannot be, nothing is sent
     /// and the answer is a fresh record with the expired-token code.
     /// </summary>

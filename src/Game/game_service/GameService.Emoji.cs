@@ -14,9 +14,8 @@ public static partial class GameService
     /// saved list as it was.
     /// </summary>
     public static Task<EmojisResult> GetUserEmojiOwned() =>
-        Call(nameof(GetUserEmojiOwned), async () =>
+        Read<EmojisResult>(nameof(GetUserEmojiOwned), EmojiOwnedAction, static answer =>
         {
-            var answer = await GameServiceAPI.Get<EmojisResult>(EmojiOwnedAction);
             var owned = answer.data ??= [];
             EmojiDataOwned = owned;
             if (answer.code == ResponseCode.SUCCESS)
@@ -28,6 +27,5 @@ public static partial class GameService
                 }
                 UserSaveData.Ins.EmojisOwn = ids;
             }
-            return answer;
         }, static () => EmojiDataOwned = null);
 }

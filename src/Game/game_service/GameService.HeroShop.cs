@@ -7,11 +7,9 @@ public static partial class GameService
 
     /// <summary>Reads the rent offers, each hero record processed in order; nothing is cached.</summary>
     public static Task<ShopRendResult> GetShopRentData() =>
-        Call(nameof(GetShopRentData), async () =>
+        Read<ShopRendResult>(nameof(GetShopRentData), RentShopAction, static answer =>
         {
-            var answer = await GameServiceAPI.Get<ShopRendResult>(RentShopAction);
             answer.hero ??= [];
             answer.hero.ForEach(ProcessRemoteHero);
-            return answer;
         });
 }

@@ -13,18 +13,13 @@ public static partial class GameService
 
     /// <summary>Reads the owned skins whatever the code; a failed read leaves an empty list.</summary>
     public static Task<InventoryHeroSkinResult> GetHeroSkinInGame() =>
-        Call(nameof(GetHeroSkinInGame), async () =>
-        {
-            var answer = await GameServiceAPI.Get<InventoryHeroSkinResult>(HeroSkinInventoryAction);
-            InventoryHeroSkinData = answer.data ?? [];
-            return answer;
-        }, static () => InventoryHeroSkinData = []);
+        Read<InventoryHeroSkinResult>(nameof(GetHeroSkinInGame), HeroSkinInventoryAction,
+            static answer => InventoryHeroSkinData = answer.data ?? [], static () => InventoryHeroSkinData = []);
 
     /// <summary>Reads one hero's skin offers into that hero's cache entry; a failed read keeps the entry as it was.</summary>
     public static Task<ShopHeroSkinResult> GetShopHeroSkin(int heroID) =>
-        Call(nameof(GetShopHeroSkin), async () =>
+        Read<ShopHeroSkinResult>(nameof(GetShopHeroSkin), GameServiceAPI.WithSuffix(HeroSkinShopAction, heroID), answer =>
         {
-            var answer = await GameServiceAPI.Get<ShopHeroSkinResult>(GameServiceAPI.WithSuffix(HeroSkinShopAction, heroID));
             var skins = answer.data ?? [];
             var entry = ShopHeroSkinData.Find(cached => cached.heroId == heroID);
             if (entry is null)
@@ -35,6 +30,5 @@ public static partial class GameService
             {
                 entry.skins = skins;
             }
-            return answer;
         });
 }

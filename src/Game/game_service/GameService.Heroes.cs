@@ -9,10 +9,6 @@ public static partial class GameService
 
     /// <summary>Reads the multiplier period whatever its code; a failed read keeps the last one.</summary>
     public static Task<HeroExpMultiBonusResult> GetMultipliperHeroExp() =>
-        Call(nameof(GetMultipliperHeroExp), async () =>
-        {
-            var answer = await GameServiceAPI.Get<HeroExpMultiBonusResult>(HeroExpMultiplierAction);
-            HeroExpMultiBonus = answer.data;
-            return answer;
-        });
+        Read<HeroExpMultiBonusResult>(nameof(GetMultipliperHeroExp), HeroExpMultiplierAction,
+            static answer => HeroExpMultiBonus = answer.data);
 }

@@ -9,10 +9,6 @@ public static partial class GameService
     public static DailyIGCRewardData? DailyIGCRewardData { get; set; }
 
     public static Task<DailyIGCRewardResult> GetIGCDailyReward() =>
-        Call(nameof(GetIGCDailyReward), async () =>
-        {
-            var answer = await GameServiceAPI.Get<DailyIGCRewardResult>(IgcDailyRewardAction);
-            DailyIGCRewardData = answer.data;
-            return answer;
-        }, static () => DailyIGCRewardData = new DailyIGCRewardData());
+        Read<DailyIGCRewardResult>(nameof(GetIGCDailyReward), IgcDailyRewardAction,
+            static answer => DailyIGCRewardData = answer.data, static () => DailyIGCRewardData = new DailyIGCRewardData());
 }

@@ -19,13 +19,11 @@ public static partial class GameService
 
     /// <summary>Reads the shop list, sorted by price currency, whatever the code; a failed read leaves an empty list.</summary>
     public static Task<ShopSkinResult> GetMapSkinShopList() =>
-        Call(nameof(GetMapSkinShopList), async () =>
+        Read<ShopSkinResult>(nameof(GetMapSkinShopList), MapSkinShopAction, static answer =>
         {
-            var answer = await GameServiceAPI.Get<ShopSkinResult>(MapSkinShopAction);
             answer.data ??= [];
             answer.data.Sort(static (left, right) => left.currency - right.currency);
             ShopMapSkinData = answer.data;
-            return answer;
         }, static () => ShopMapSkinData = []);
 
     /// <summary>
@@ -34,9 +32,8 @@ public static partial class GameService
     /// A failed read leaves an empty list and the selection as it was.
     /// </summary>
     public static Task<InventorySkinResult> GetMapSkinInGame() =>
-        Call(nameof(GetMapSkinInGame), async () =>
+        Read<InventorySkinResult>(nameof(GetMapSkinInGame), MapSkinInventoryAction, static answer =>
         {
-            var answer = await GameServiceAPI.Get<InventorySkinResult>(MapSkinInventoryAction);
             var owned = answer.data ??= [];
             if (!owned.Exists(static skin => skin.mapSkinID == 0))
             {
@@ -48,6 +45,5 @@ public static partial class GameService
             {
                 UserStatIds.SetEquippedMapSkin(0);
             }
-            return answer;
         }, static () => MapSkinInGame = []);
 }
