@@ -16,20 +16,17 @@ public static class StableHash
         Span<byte> buffer = stackalloc byte[4];
         foreach (var rune in text.EnumerateRunes())
         {
-            var length = rune.EncodeToUtf8(buffer);
-            for (var i = 0; i < length; i++)
-            {
-                hash = (hash ^ buffer[i]) * Prime;
-            }
+            hash = Mix(hash, buffer[..rune.EncodeToUtf8(buffer)]);
         }
         return hash;
     }
 
     public static int OfSigned(string text) => unchecked((int)Of(text));
 
-    public static uint Of(ReadOnlySpan<byte> bytes)
+    public static uint Of(ReadOnlySpan<byte> bytes) => Mix(OffsetBasis, bytes);
+
+    private static uint Mix(uint hash, ReadOnlySpan<byte> bytes)
     {
-        var hash = OffsetBasis;
         foreach (var b in bytes)
         {
             hash = (hash ^ b) * Prime;
