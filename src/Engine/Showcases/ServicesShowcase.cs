@@ -56,7 +56,7 @@ public sealed class ServicesShowcase : Showcase
         BuildRoad();
         BuildHeroes();
         BuildPreview();
-        Title();
+        AddTitle("Engine services", 90, 56);
 
         Step("start the waves", () => _road.StartRoutine(SpawnMobs()));
         WaitUntil("a mob passed the bend marker", () => _bends > 0, maxFrames: 900);
@@ -146,15 +146,6 @@ public sealed class ServicesShowcase : Showcase
         quad.size = new Vector2(3, 3);
         quad.Transform.Position = new Vector3(3.6f, 2.2f, -7.5f);
         quad.Transform.TweenLocalMoveY(2.6f, 1.2f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
-    }
-
-    private static void Title()
-    {
-        var title = new SceneObject("Title").AddComponent<ScreenText>();
-        title.text = "Engine services";
-        title.position = new Vector2(Screen.Width / 2f, 90);
-        title.fontSize = 56;
-        title.alignment = TextAlignment.Center;
     }
 
     private IEnumerator SpawnMobs()

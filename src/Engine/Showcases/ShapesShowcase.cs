@@ -31,11 +31,7 @@ public sealed class ShapesShowcase : Showcase
         AddShape("Wire cube", ShapeKind.Cube, new Vector3(2.6f, 0, 0), Color.White).wireframe = true;
         AddPyramid(new Vector3(0, -0.8f, 3.5f));
 
-        var title = new SceneObject("Title").AddComponent<ScreenText>();
-        title.text = "Shapes";
-        title.position = new Vector2(Screen.Width / 2f, 140);
-        title.fontSize = 64;
-        title.alignment = TextAlignment.Center;
+        AddTitle("Shapes", 140, 64);
 
         Step("spin the cube", () => _cube.StartRoutine(Spin(_cube.Transform)));
         WaitUntil("the cube has turned a quarter", () => _turnedDegrees >= 90, maxFrames: 240);

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine;
 
 /// <summary>
@@ -37,4 +39,15 @@ public abstract class Showcase
     }
 
     internal void ResetSteps() => _steps.Clear();
+
+    /// <summary>A screen text centred across the top of the virtual screen, <paramref name="y"/> pixels down.</summary>
+    protected static ScreenText AddTitle(string text, float y, float fontSize)
+    {
+        var title = new SceneObject("Title").AddComponent<ScreenText>();
+        title.text = text;
+        title.position = new Vector2(Screen.Width / 2f, y);
+        title.fontSize = fontSize;
+        title.alignment = TextAlignment.Center;
+        return title;
+    }
 }
