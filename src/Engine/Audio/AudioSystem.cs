@@ -8,10 +8,14 @@ namespace Engine;
 public sealed class AudioSystem : WorldSystem
 {
     private readonly List<SoundHandle> _playing = new();
+    private readonly List<SoundHandle> _advancing = new();
     private readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SoundDatabase?> _databases = new(StringComparer.Ordinal);
     private readonly SeededRandom _random = new(12345);
+    private readonly Action _updateDevice;
     private IAudioDevice _device = SilentAudioDevice.Instance;
+
+    public AudioSystem() => _updateDevice = () => _device.Update();
 
     public static AudioSystem Current => World.Require().GetOrAddSystem<AudioSystem>();
 
@@ -84,7 +88,10 @@ public sealed class AudioSystem : WorldSystem
     public override void Update()
     {
         var delta = Time.UnscaledDeltaTime;
-        foreach (var handle in _playing.ToArray())
+        // A copy, since a stop (or a handler of it) changes the playing list; kept between frames so nothing is allocated.
+        _advancing.Clear();
+        _advancing.AddRange(_playing);
+        foreach (var handle in _advancing)
         {
             if (!handle.IsPlaying)
             {
@@ -102,7 +109,7 @@ public sealed class AudioSystem : WorldSystem
                 Guard(() => _device.SetGain(voice, gain));
             }
         }
-        Guard(_device.Update);
+        Guard(_updateDevice);
     }
 
     public override void OnWorldDisposed() => StopAll();
