@@ -148,12 +148,24 @@ public sealed class Animator : Component
             {
                 continue;
             }
-            if (transition.conditions.TrueForAll(Holds))
+            if (AllHold(transition.conditions))
             {
                 return transition;
             }
         }
         return null;
+    }
+
+    private bool AllHold(List<AnimatorCondition> conditions)
+    {
+        foreach (var condition in conditions)
+        {
+            if (!Holds(condition))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private bool Holds(AnimatorCondition condition)
@@ -201,9 +213,11 @@ public sealed class Animator : Component
             return;
         }
         var info = Info(state);
-        foreach (var behaviour in list.ToArray())
+        // Behaviours are only ever added; one added by a hook waits for the next call.
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
         {
-            hook(behaviour, this, info);
+            hook(list[i], this, info);
         }
     }
 
