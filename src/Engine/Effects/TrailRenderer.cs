@@ -34,7 +34,13 @@ public sealed class TrailRenderer : Renderer
     protected internal override void LateUpdate()
     {
         var now = Time.Now;
-        _points.RemoveAll(p => now - p.Born > time);
+        // Points are kept oldest first, so the expired ones lead the list.
+        var expired = 0;
+        while (expired < _points.Count && now - _points[expired].Born > time)
+        {
+            expired++;
+        }
+        _points.RemoveRange(0, expired);
         var position = Transform.Position;
         if (_points.Count == 0 || Vector3.Distance(_points[^1].Position, position) >= minVertexDistance)
         {
