@@ -21,14 +21,7 @@ public static partial class GameService
             WorldBossUIInfo = answer.data;
             if (answer.code == ResponseCode.SUCCESS && answer.data is { } data)
             {
-                if (setValue)
-                {
-                    WorldBossTicket.SetValue(data.ticketWorldBoss);
-                }
-                else
-                {
-                    WorldBossTicket.Add(data.ticketWorldBoss - WorldBossTicket.Value, WorldBossTicketChangeSource);
-                }
+                ServerBalance.Follow(WorldBossTicket.Currency, data.ticketWorldBoss, setValue, WorldBossTicketChangeSource);
             }
             return answer;
         });

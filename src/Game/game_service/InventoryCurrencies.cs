@@ -3,20 +3,20 @@ namespace game_service;
 /// <summary>The currencies that the backend keeps as inventory items, by item id.</summary>
 internal static class InventoryCurrencies
 {
-    private static readonly (int ItemId, Func<double> Value, Action<double> Set, Action<double, int> Add)[] Table =
+    private static readonly (int ItemId, CurrencyBalance Currency)[] Table =
     [
-        (12, () => VainCystal.Amount, VainCystal.SetValue, VainCystal.Add),
-        (13, () => FaithfulCrystal.Value, FaithfulCrystal.SetValue, FaithfulCrystal.Add),
-        (14, () => EternalCrystal.Value, EternalCrystal.SetValue, EternalCrystal.Add),
-        (15, () => OculusCrystal.Value, OculusCrystal.SetValue, OculusCrystal.Add),
-        (16, () => CommonScroll.Value, CommonScroll.SetValue, CommonScroll.Add),
-        (17, () => EpicScroll.Value, EpicScroll.SetValue, EpicScroll.Add),
-        (18, () => LegendaryScroll.Value, LegendaryScroll.SetValue, LegendaryScroll.Add),
-        (19, () => RisenCrystal.Value, RisenCrystal.SetValue, RisenCrystal.Add),
-        (20, () => ShineCrystal.Value, ShineCrystal.SetValue, ShineCrystal.Add),
-        (22, () => SoulStone.Value, SoulStone.SetValue, SoulStone.Add),
-        (25, () => EventToken.Value, EventToken.SetValue, EventToken.Add),
-        (26, () => LuckySpinTicket.Value, LuckySpinTicket.SetValue, LuckySpinTicket.Add),
+        (12, VainCystal.Currency),
+        (13, FaithfulCrystal.Currency),
+        (14, EternalCrystal.Currency),
+        (15, OculusCrystal.Currency),
+        (16, CommonScroll.Currency),
+        (17, EpicScroll.Currency),
+        (18, LegendaryScroll.Currency),
+        (19, RisenCrystal.Currency),
+        (20, ShineCrystal.Currency),
+        (22, SoulStone.Currency),
+        (25, EventToken.Currency),
+        (26, LuckySpinTicket.Currency),
     ];
 
     /// <summary>
@@ -34,22 +34,15 @@ internal static class InventoryCurrencies
             {
                 continue;
             }
-            var currency = Table[index];
-            if (setValue)
-            {
-                currency.Set(item.quantity);
-            }
-            else
-            {
-                currency.Add(item.quantity - currency.Value(), changeSource);
-            }
-            seen.Add(currency.ItemId);
+            var (itemId, currency) = Table[index];
+            ServerBalance.Follow(currency, item.quantity, setValue, changeSource);
+            seen.Add(itemId);
         }
-        foreach (var currency in Table)
+        foreach (var (itemId, currency) in Table)
         {
-            if (!seen.Contains(currency.ItemId))
+            if (!seen.Contains(itemId))
             {
-                currency.Set(0);
+                currency.SetValue(0);
             }
         }
     }
