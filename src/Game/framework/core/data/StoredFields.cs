@@ -51,8 +51,7 @@ public static class StoredFields
     {
         var type = source.GetType();
         using var scope = SharedReferences.Open();
-        var json = JsonSerializer.Serialize(source, type, Options);
-        return (T)(JsonSerializer.Deserialize(json, type, Options)
+        return (T)(FromJson(ToJson(source), type)
             ?? throw new JsonException($"A copy of {type.Name} read back as null."));
     }
 
