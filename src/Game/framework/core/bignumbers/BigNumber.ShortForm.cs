@@ -149,28 +149,7 @@ public sealed partial class BigNumber
     // Appends every string of `length` suffix letters, the first letter varying slowest.
     private static void AppendSuffixGeneration(int length)
     {
-        var extended = new List<string>(suffixes);
-        var letters = new char[length];
-        var positions = new int[length];
-        while (true)
-        {
-            for (int i = 0; i < length; i++)
-            {
-                letters[i] = suffixLetters[positions[i]];
-            }
-            extended.Add(new string(letters));
-            int place = length - 1;
-            while (place >= 0 && ++positions[place] == suffixLetters.Length)
-            {
-                positions[place] = 0;
-                place--;
-            }
-            if (place < 0)
-            {
-                break;
-            }
-        }
-        suffixes = extended;
+        suffixes = [.. suffixes, .. NumberFormatter.LetterSuffixes(length)];
         suffixLength = length;
     }
 }

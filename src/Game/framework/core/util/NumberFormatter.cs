@@ -67,9 +67,13 @@ public static class NumberFormatter
         {
             return;
         }
-        AppendLetterSuffixes(kBaseText, count);
+        suffixes.AddRange(LetterSuffixes(count));
         suffixesExtended = true;
     }
+
+    /// <summary>Every suffix of <paramref name="length"/> letters a to z, the first letter varying slowest.</summary>
+    internal static IEnumerable<string> LetterSuffixes(int length) =>
+        length <= 0 ? [kBaseText] : LetterSuffixes(length - 1).SelectMany(static prefix => kSuffixLetters.Select(letter => prefix + letter));
 
     /// <summary>Whether the value's invariant text parses as a number (sign, spaces, separators, exponent, currency, parentheses).</summary>
     public static bool IsNumeric(object? value) =>
@@ -161,18 +165,5 @@ public static class NumberFormatter
             ExtendSuffixes(extendedSuffixLength);
         }
         return suffixes[Math.Clamp(index, 0, suffixes.Count - 1)];
-    }
-
-    private static void AppendLetterSuffixes(string prefix, int lettersLeft)
-    {
-        if (lettersLeft <= 0)
-        {
-            suffixes.Add(prefix);
-            return;
-        }
-        foreach (var letter in kSuffixLetters)
-        {
-            AppendLetterSuffixes(prefix + letter, lettersLeft - 1);
-        }
     }
 }
