@@ -11,11 +11,7 @@ public sealed class BoxCollider : Collider
 
     public override Vector3 ClosestPoint(Vector3 point) => WorldBox.ClosestPoint(point);
 
-    internal override bool OverlapsSphere(Vector3 sphereCenter, float radius)
-    {
-        var reach = radius + Physics.Tolerance;
-        return Vector3.DistanceSquared(WorldBox.ClosestPoint(sphereCenter), sphereCenter) <= reach * reach;
-    }
+    internal override bool OverlapsSphere(Vector3 sphereCenter, float radius) => WorldBox.OverlapsSphere(sphereCenter, radius);
 
     internal override bool OverlapsBox(OrientedBox box) => WorldBox.Overlaps(box);
 

@@ -22,6 +22,13 @@ public readonly record struct OrientedBox(Vector3 Center, Quaternion Rotation, V
         return ToWorld(local);
     }
 
+    /// <summary>Whether a ball overlaps the box; touching counts as overlapping.</summary>
+    public bool OverlapsSphere(Vector3 sphereCenter, float radius)
+    {
+        var reach = radius + Physics.Tolerance;
+        return Vector3.DistanceSquared(ClosestPoint(sphereCenter), sphereCenter) <= reach * reach;
+    }
+
     /// <summary>Separating-axis test; touching faces count as overlapping.</summary>
     public bool Overlaps(OrientedBox other)
     {

@@ -30,12 +30,7 @@ public sealed class SphereCollider : Collider
         return Vector3.DistanceSquared(WorldCenter, sphereCenter) <= reach * reach;
     }
 
-    internal override bool OverlapsBox(OrientedBox box)
-    {
-        var c = WorldCenter;
-        var reach = WorldRadius + Physics.Tolerance;
-        return Vector3.DistanceSquared(box.ClosestPoint(c), c) <= reach * reach;
-    }
+    internal override bool OverlapsBox(OrientedBox box) => box.OverlapsSphere(WorldCenter, WorldRadius);
 
     internal override float? Intersect(Ray ray)
     {
