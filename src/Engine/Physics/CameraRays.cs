@@ -8,8 +8,7 @@ public static class CameraRays
     public static Ray ScreenPointToRay(this Camera camera, Vector2 screenPoint)
     {
         var transform = camera.Transform;
-        var halfHeight = MathF.Tan(camera.fieldOfView * MathF.PI / 360);
-        var aspect = Screen.Width / (float)Screen.Height;
+        var (halfHeight, aspect) = ViewOf(camera);
         var x = (2 * screenPoint.X / Screen.Width - 1) * halfHeight * aspect;
         var y = (1 - 2 * screenPoint.Y / Screen.Height) * halfHeight;
         var direction = transform.Forward + transform.Right * x + transform.Up * y;
@@ -26,10 +25,13 @@ public static class CameraRays
         {
             return null;
         }
-        var halfHeight = MathF.Tan(camera.fieldOfView * MathF.PI / 360);
-        var aspect = Screen.Width / (float)Screen.Height;
+        var (halfHeight, aspect) = ViewOf(camera);
         var x = Vector3.Dot(offset, transform.Right) / (depth * halfHeight * aspect);
         var y = Vector3.Dot(offset, transform.Up) / (depth * halfHeight);
         return new Vector2((x + 1) * Screen.Width / 2, (1 - y) * Screen.Height / 2);
     }
+
+    /// <summary>Half the view's height at distance 1 and the virtual screen's width over its height.</summary>
+    private static (float HalfHeight, float Aspect) ViewOf(Camera camera) =>
+        (MathF.Tan(camera.fieldOfView * MathF.PI / 360), Screen.Width / (float)Screen.Height);
 }
