@@ -24,12 +24,9 @@ internal sealed class TimeStampStore
             ON CONFLICT(user_id, key, id) DO UPDATE SET at_ms = $at
             """, ("$user", userId), ("$key", key), ("$id", id), ("$at", at.ToUnixTimeMilliseconds()));
 
-    public DateTimeOffset? Get(string userId, string key, int id)
-    {
-        var rows = _database.Query("SELECT at_ms FROM cloud_time_stamps WHERE user_id = $user AND key = $key AND id = $id",
-            reader => reader.GetInt64(0), ("$user", userId), ("$key", key), ("$id", id));
-        return rows.Count == 0 ? null : DateTimeOffset.FromUnixTimeMilliseconds(rows[0]);
-    }
+    public DateTimeOffset? Get(string userId, string key, int id) =>
+        _database.QuerySingle<DateTimeOffset?>("SELECT at_ms FROM cloud_time_stamps WHERE user_id = $user AND key = $key AND id = $id",
+            reader => DateTimeOffset.FromUnixTimeMilliseconds(reader.GetInt64(0)), ("$user", userId), ("$key", key), ("$id", id));
 
     public List<(int Id, DateTimeOffset At)> GetAll(string userId, string key) =>
         _database.Query("SELECT id, at_ms FROM cloud_time_stamps WHERE user_id = $user AND key = $key ORDER BY id",
