@@ -6,33 +6,33 @@ namespace Engine;
 public static class TransformTweens
 {
     public static Tweener TweenMove(this Transform transform, Vector3 to, float duration) =>
-        Target(transform, Tweens.Start(duration, () =>
+        Tweens.Start(duration, () =>
         {
             var from = transform.Position;
             return t => transform.Position = Vector3.Lerp(from, to, t);
-        }));
+        }).WithTarget(transform);
 
     public static Tweener TweenLocalMove(this Transform transform, Vector3 to, float duration) =>
-        Target(transform, Tweens.Start(duration, () =>
+        Tweens.Start(duration, () =>
         {
             var from = transform.LocalPosition;
             return t => transform.LocalPosition = Vector3.Lerp(from, to, t);
-        }));
+        }).WithTarget(transform);
 
     /// <summary>Moves only the local height (Y), leaving the other axes to whatever else moves them.</summary>
     public static Tweener TweenLocalMoveY(this Transform transform, float to, float duration) =>
-        Target(transform, Tweens.Start(duration, () =>
+        Tweens.Start(duration, () =>
         {
             var from = transform.LocalPosition.Y;
             return t => transform.LocalPosition = transform.LocalPosition with { Y = from + (to - from) * t };
-        }));
+        }).WithTarget(transform);
 
     public static Tweener TweenScale(this Transform transform, Vector3 to, float duration) =>
-        Target(transform, Tweens.Start(duration, () =>
+        Tweens.Start(duration, () =>
         {
             var from = transform.LocalScale;
             return t => transform.LocalScale = Vector3.Lerp(from, to, t);
-        }));
+        }).WithTarget(transform);
 
     public static Tweener TweenScale(this Transform transform, float to, float duration) => transform.TweenScale(new Vector3(to), duration);
 
@@ -41,20 +41,20 @@ public static class TransformTweens
         transform.TweenLocalRotate(FromEuler(eulerDegrees), duration);
 
     public static Tweener TweenLocalRotate(this Transform transform, Quaternion to, float duration) =>
-        Target(transform, Tweens.Start(duration, () =>
+        Tweens.Start(duration, () =>
         {
             var from = transform.LocalRotation;
             return t => transform.LocalRotation = Quaternion.Slerp(from, to, t);
-        }));
+        }).WithTarget(transform);
 
     /// <summary>Spins by <paramref name="degrees"/> about a local axis (any amount, full turns included).</summary>
     public static Tweener TweenSpin(this Transform transform, Vector3 axis, float degrees, float duration) =>
-        Target(transform, Tweens.Start(duration, () =>
+        Tweens.Start(duration, () =>
         {
             var from = transform.LocalRotation;
             var unit = Vector3.Normalize(axis);
             return t => transform.LocalRotation = from * Quaternion.CreateFromAxisAngle(unit, degrees * t * MathF.PI / 180);
-        }));
+        }).WithTarget(transform);
 
     /// <summary>
     /// Moves through the given world points along a Catmull-Rom curve at even speed (the points are the whole path:
@@ -63,14 +63,14 @@ public static class TransformTweens
     public static Tweener TweenPath(this Transform transform, IReadOnlyList<Vector3> points, float duration, int resolution = 10)
     {
         var path = new CurvePath(points, closed: false, samplesPerSegment: resolution);
-        return Target(transform, Tweens.Start(duration, () =>
+        return Tweens.Start(duration, () =>
         {
             if (path.Points.Count < 2)
             {
                 return static _ => { };
             }
             return t => transform.Position = path.PointAt(path.Length * t);
-        }));
+        }).WithTarget(transform);
     }
 
     /// <summary>An arc to <paramref name="target"/> that rises by <paramref name="height"/> above the midpoint.</summary>
@@ -85,11 +85,5 @@ public static class TransformTweens
     {
         var r = degrees * (MathF.PI / 180);
         return Quaternion.CreateFromYawPitchRoll(r.Y, r.X, r.Z);
-    }
-
-    private static Tweener Target(Transform transform, Tweener tween)
-    {
-        tween.SetTarget(transform);
-        return tween;
     }
 }

@@ -73,6 +73,13 @@ public static class Tweens
         }
     }
 
+    /// <summary>Sets the target and hands back the tween as its own type, for the extension methods that start tweens of an object.</summary>
+    internal static T WithTarget<T>(this T tween, object target) where T : Tween
+    {
+        tween.SetTarget(target);
+        return tween;
+    }
+
     private static bool Find(Func<Tween, bool> match) => TweenSystem.Current.Where(match).Any();
 
     private static int KillWhere(Func<Tween, bool> match, bool complete)
