@@ -57,27 +57,23 @@ public static class Tweens
 
     public static bool IsTweeningId(string id) => Find(t => t.Id == id && t.IsPlaying);
 
-    public static void PauseById(string id)
-    {
-        foreach (var tween in TweenSystem.Current.Where(t => t.Id == id).ToList())
-        {
-            tween.Pause();
-        }
-    }
+    public static void PauseById(string id) => ForEachWithId(id, static t => t.Pause());
 
-    public static void ResumeById(string id)
-    {
-        foreach (var tween in TweenSystem.Current.Where(t => t.Id == id).ToList())
-        {
-            tween.Resume();
-        }
-    }
+    public static void ResumeById(string id) => ForEachWithId(id, static t => t.Resume());
 
     /// <summary>Sets the target and hands back the tween as its own type, for the extension methods that start tweens of an object.</summary>
     internal static T WithTarget<T>(this T tween, object target) where T : Tween
     {
         tween.SetTarget(target);
         return tween;
+    }
+
+    private static void ForEachWithId(string id, Action<Tween> action)
+    {
+        foreach (var tween in TweenSystem.Current.Where(t => t.Id == id))
+        {
+            action(tween);
+        }
     }
 
     private static bool Find(Func<Tween, bool> match) => TweenSystem.Current.Where(match).Any();
