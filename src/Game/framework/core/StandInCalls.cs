@@ -22,6 +22,8 @@ internal static class StandInCalls
 
     public static IReadOnlyList<string> Calls => s_calls;
 
+    public static bool IsRecording => s_recording;
+
     /// <summary>Forgets the calls so far and keeps every later one.</summary>
     public static void Start()
     {
@@ -34,6 +36,15 @@ internal static class StandInCalls
         if (s_recording)
         {
             s_calls.Add(call);
+        }
+    }
+
+    /// <summary>The same for a call text with values in it, which is only put together while recording.</summary>
+    public static void Record(ref StandInCallText call)
+    {
+        if (s_recording)
+        {
+            s_calls.Add(call.ToStringAndClear());
         }
     }
 
