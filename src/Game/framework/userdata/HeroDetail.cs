@@ -20,13 +20,9 @@ public readonly struct HeroDetail
         SingletonStatics.Register(static () => s_all = null);
     }
 
-    public HeroDetail(ItemDetail detail)
-    {
-        id = detail.id;
-        this.detail = detail;
-    }
+    public HeroDetail(ItemDetail detail) => this.detail = detail;
 
-    public int id { get; }
+    public int id => detail?.id ?? 0;
 
     public ItemDetail? detail { get; }
 
