@@ -1,5 +1,3 @@
-using kolra;
-
 namespace kolra;
 
 /// <summary>The offer triggers: counted game actions and screen locations that may offer a package.</summary>

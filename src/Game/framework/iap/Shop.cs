@@ -1,5 +1,4 @@
 using Engine;
-using kolra;
 
 namespace kolra;
 

@@ -1,5 +1,3 @@
-using kolra;
-
 namespace kolra;
 
 /// <summary>The player's store package groups.</summary>
