@@ -71,17 +71,8 @@ public sealed class LateExecutor
     /// The first public method of that exact name as reflection lists them: instance methods declared or inherited,
     /// static ones declared by the owner's class itself. Overloads are not told apart.
     /// </summary>
-    private MethodInfo? FindPublicMethod(string methodName)
-    {
-        foreach (var method in owner.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static))
-        {
-            if (method.Name == methodName)
-            {
-                return method;
-            }
-        }
-        return null;
-    }
+    private MethodInfo? FindPublicMethod(string methodName) =>
+        owner.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static).Find(method => method.Name == methodName);
 
     private static void RunAll(Action[] lambdas)
     {
