@@ -33,13 +33,7 @@ public sealed partial class PoolSystem : SingletonMono<PoolSystem>
     }
 
     /// <summary>Registers a template under a key; a later call with the same key replaces it.</summary>
-    public static void SetObject(string key, SceneObject? template)
-    {
-        if (!cachedObjects.TryGetValue(key, out var current) || current != template)
-        {
-            cachedObjects[key] = template;
-        }
-    }
+    public static void SetObject(string key, SceneObject? template) => cachedObjects[key] = template;
 
     /// <summary>An instance of the template registered under the key, else of the template at that resource path.</summary>
     public static SceneObject? RequireObject(string key)
