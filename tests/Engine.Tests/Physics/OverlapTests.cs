@@ -95,7 +95,7 @@ public sealed class OverlapTests : IDisposable
 
         Assert.Equal(new Vector3(4, 0.5f, 0), Physics.ClosestPoint(new Vector3(0, 0.5f, 0), box));
         Assert.Equal(new Vector3(5.5f, 0, 0), box.ClosestPoint(new Vector3(5.5f, 0, 0)));
-        AssertNear(new Vector3(0, 0, 4), ball.ClosestPoint(Vector3.Zero));
+        VectorAssert.Near(new Vector3(0, 0, 4), ball.ClosestPoint(Vector3.Zero));
     }
 
     [Fact]
@@ -108,7 +108,7 @@ public sealed class OverlapTests : IDisposable
         var near = Ball(new Vector3(0, 5, 5), layer: HeroLayer);
         var far = Box(Vector3.Zero, Vector3.One);
         var touch = Camera.Main!.WorldToScreenPoint(Vector3.Zero)!.Value;
-        AssertNear(new Vector3(360, 640, 0), new Vector3(touch, 0));
+        VectorAssert.Near(new Vector3(360, 640, 0), new Vector3(touch, 0));
 
         Assert.True(Physics.RaycastFromScreen(touch, out var hit, Physics.Mask(MobLayer)));
         Assert.Same(far, hit.Collider);
@@ -116,7 +116,4 @@ public sealed class OverlapTests : IDisposable
         Assert.Same(near, hit.Collider);
         Assert.False(Physics.RaycastFromScreen(new Vector2(10, 10), out _, Physics.Mask(MobLayer)));
     }
-
-    private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 0.01f) =>
-        Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
 }

@@ -24,12 +24,12 @@ public sealed class SplineTests : IDisposable
         var spline = Straight();
 
         Assert.Equal(8, spline.Length, 3);
-        AssertNear(new Vector3(0, 0, 2), spline.LocalPointAt(2));
-        AssertNear(Vector3.UnitZ, spline.LocalTangentAt(2));
-        AssertNear(new Vector3(0, 0, 6), spline.LocalPointAtFraction(0.75f));
+        VectorAssert.Near(new Vector3(0, 0, 2), spline.LocalPointAt(2));
+        VectorAssert.Near(Vector3.UnitZ, spline.LocalTangentAt(2));
+        VectorAssert.Near(new Vector3(0, 0, 6), spline.LocalPointAtFraction(0.75f));
         Assert.Equal(0.25f, spline.DistanceToFraction(2), 3);
-        AssertNear(Vector3.Zero, spline.LocalPointAt(-3));
-        AssertNear(new Vector3(0, 0, 8), spline.LocalPointAt(50));
+        VectorAssert.Near(Vector3.Zero, spline.LocalPointAt(-3));
+        VectorAssert.Near(new Vector3(0, 0, 8), spline.LocalPointAt(50));
         Assert.Equal(8, spline.ClampDistance(50), 3);
     }
 
@@ -39,7 +39,7 @@ public sealed class SplineTests : IDisposable
         var spline = Road(Vector3.Zero, new Vector3(3, 0, 2), new Vector3(0, 0, 5), new Vector3(4, 1, 9));
         for (var i = 0; i < spline.ControlPointCount; i++)
         {
-            AssertNear(spline.ControlPoints[i].Position, spline.LocalPointAt(spline.DistanceOfControlPoint(i)));
+            VectorAssert.Near(spline.ControlPoints[i].Position, spline.LocalPointAt(spline.DistanceOfControlPoint(i)));
         }
         Assert.True(spline.Length > Vector3.Distance(Vector3.Zero, new Vector3(4, 1, 9)));
     }
@@ -52,9 +52,9 @@ public sealed class SplineTests : IDisposable
         spline.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
         spline.Transform.LocalScale = new Vector3(2);
 
-        AssertNear(new Vector3(9, 0, 0), spline.WorldPointAt(2));
-        AssertNear(Vector3.UnitX, spline.WorldTangentAt(2));
-        AssertNear(new Vector3(0, 0, 2), spline.LocalPointAt(2));
+        VectorAssert.Near(new Vector3(9, 0, 0), spline.WorldPointAt(2));
+        VectorAssert.Near(Vector3.UnitX, spline.WorldTangentAt(2));
+        VectorAssert.Near(new Vector3(0, 0, 2), spline.LocalPointAt(2));
     }
 
     [Theory]
@@ -69,8 +69,8 @@ public sealed class SplineTests : IDisposable
 
         Assert.Equal(0, spline.Length);
         Assert.Equal(0, spline.DistanceToFraction(5));
-        AssertNear(expected, spline.WorldPointAt(3));
-        AssertNear(Vector3.UnitZ, spline.LocalTangentAt(0));
+        VectorAssert.Near(expected, spline.WorldPointAt(3));
+        VectorAssert.Near(Vector3.UnitZ, spline.LocalTangentAt(0));
 
         var follower = new SceneObject("mob").AddComponent<SplineFollower>();
         var ends = 0;
@@ -80,7 +80,7 @@ public sealed class SplineTests : IDisposable
         _host.Step(5);
         Assert.Equal(1, ends);
         Assert.False(follower.IsPlaying);
-        AssertNear(expected, follower.Transform.Position);
+        VectorAssert.Near(expected, follower.Transform.Position);
     }
 
     [Fact]
@@ -89,8 +89,8 @@ public sealed class SplineTests : IDisposable
         var (follower, log) = Follow(Straight(), speed: 8);
         _host.Step(4);
         Assert.Equal(new[] { "p1@4" }, log);
-        AssertNear(new Vector3(0, 0, 4), follower.Transform.Position);
-        AssertNear(Vector3.UnitZ, follower.Transform.Forward);
+        VectorAssert.Near(new Vector3(0, 0, 4), follower.Transform.Position);
+        VectorAssert.Near(Vector3.UnitZ, follower.Transform.Forward);
 
         _host.Step(10);
         Assert.Equal(new[] { "p1@4", "p2@8", "end@8" }, log);
@@ -103,7 +103,7 @@ public sealed class SplineTests : IDisposable
         var (follower, log) = Follow(Straight(), speed: 8, start: 6, direction: SplineDirection.Backward);
         _host.Step(10);
         Assert.Equal(new[] { "p1@4", "p0@0", "end@0" }, log);
-        AssertNear(Vector3.Zero, follower.Transform.Position);
+        VectorAssert.Near(Vector3.Zero, follower.Transform.Position);
     }
 
     [Fact]
@@ -133,7 +133,7 @@ public sealed class SplineTests : IDisposable
 
         var other = Road(new Vector3(10, 0, 0), new Vector3(10, 0, 2));
         follower.SetSpline(other, 1);
-        AssertNear(new Vector3(10, 0, 1), follower.Transform.Position);
+        VectorAssert.Near(new Vector3(10, 0, 1), follower.Transform.Position);
         _host.Step(8);
         Assert.Equal(new[] { "p1@2", "end@2" }, log);
     }
@@ -163,7 +163,4 @@ public sealed class SplineTests : IDisposable
         follower.Play();
         return (follower, log);
     }
-
-    private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 0.01f) =>
-        Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
 }

@@ -187,16 +187,16 @@ public sealed class TweenTests : IDisposable
     {
         _box.Transform.TweenJump(new Vector3(4, 0, 0), 2, 1).SetEase(Ease.Linear);
         _host.Step(4);
-        AssertNear(new Vector3(2, 2, 0), _box.Transform.Position);
+        VectorAssert.Near(new Vector3(2, 2, 0), _box.Transform.Position, 0.02f);
 
         var runner = new SceneObject("runner");
         runner.Transform.Position = new Vector3(10, 0, 0);
         runner.Transform.TweenPath(new[] { new Vector3(10, 0, 0), new Vector3(11, 0, 0), new Vector3(12, 0, 0), new Vector3(13, 0, 0) }, 1.5f)
             .SetEase(Ease.Linear);
         _host.Step(4);
-        AssertNear(new Vector3(11, 0, 0), runner.Transform.Position);
+        VectorAssert.Near(new Vector3(11, 0, 0), runner.Transform.Position, 0.02f);
         _host.Step(4);
-        AssertNear(new Vector3(12, 0, 0), runner.Transform.Position);
+        VectorAssert.Near(new Vector3(12, 0, 0), runner.Transform.Position, 0.02f);
     }
 
     [Fact]
@@ -252,7 +252,4 @@ public sealed class TweenTests : IDisposable
         _host.Step(2);
         Assert.Equal(5, value, 3);
     }
-
-    private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 0.02f) =>
-        Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
 }
