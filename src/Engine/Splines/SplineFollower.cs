@@ -97,15 +97,14 @@ public sealed class SplineFollower : Component
             }
             step = Math.Abs(target - end);
             _distance = end;
-            if (!spline.Closed || length <= 0)
+            var goesRound = spline.Closed && length > 0;
+            if (!goesRound)
             {
                 _atEnd = true;
                 _playing = false;
-                EndReached?.Invoke(this, new SplineMoveArgs(-1, null, _distance, direction));
-                return;
             }
             EndReached?.Invoke(this, new SplineMoveArgs(-1, null, _distance, direction));
-            if (revision != _revision || !_playing)
+            if (!goesRound || revision != _revision || !_playing)
             {
                 return;
             }
