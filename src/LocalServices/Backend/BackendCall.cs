@@ -30,6 +30,9 @@ public sealed class BackendCall
     /// <summary>When the accepted bearer token runs out.</summary>
     public DateTimeOffset TokenExpiresAt { get; set; }
 
+    /// <summary>The caller's account as it was found when the request was accepted; set on routes that need an account.</summary>
+    public Account? Account { get; set; }
+
     public string? FormValue(string key) => Find(Form, key);
 
     public string? QueryValue(string key) => Find(Query, key);

@@ -187,11 +187,14 @@ public sealed class BackendService
         }
         call.UserId = check.UserId!;
         call.TokenExpiresAt = check.ExpiresAt;
-        if (access == RouteAccess.Account && Accounts.Find(call.UserId) is null)
+        if (access != RouteAccess.Account)
         {
-            return BackendAnswer.Error(StatusCodes.Status404NotFound, ResultCodes.UserNotFound, "user not found");
+            return null;
         }
-        return null;
+        call.Account = Accounts.Find(call.UserId);
+        return call.Account is null
+            ? BackendAnswer.Error(StatusCodes.Status404NotFound, ResultCodes.UserNotFound, "user not found")
+            : null;
     }
 
     private static async Task<List<KeyValuePair<string, string>>> ReadForm(HttpRequest request)

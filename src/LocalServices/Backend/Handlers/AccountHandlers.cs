@@ -61,7 +61,7 @@ internal sealed class AccountHandlers(BackendService backend)
 
     private BackendAnswer Ping(BackendCall call)
     {
-        var account = Accounts.Find(call.UserId)!;
+        var account = call.Account!;
         if (call.FormValue("sessionId") != account.SessionId)
         {
             return BackendAnswer.Error(StatusCodes.Status403Forbidden, ResultCodes.InvalidSession, "the session is no longer valid");
@@ -72,14 +72,14 @@ internal sealed class AccountHandlers(BackendService backend)
 
     private BackendAnswer Country(BackendCall call)
     {
-        var account = Accounts.Find(call.UserId)!;
+        var account = call.Account!;
         var country = account.CountryCode.Length > 0 ? account.CountryCode : backend.Options.DefaultCountryCode;
         return BackendAnswer.Data(new { country, region = string.Empty, timezone = "UTC", city = string.Empty });
     }
 
     private BackendAnswer Info(BackendCall call)
     {
-        var account = Accounts.Find(call.UserId)!;
+        var account = call.Account!;
         return BackendAnswer.Data(new
         {
             name = account.Name,
@@ -97,7 +97,7 @@ internal sealed class AccountHandlers(BackendService backend)
 
     private BackendAnswer Inventory(BackendCall call)
     {
-        var account = Accounts.Find(call.UserId)!;
+        var account = call.Account!;
         return BackendAnswer.Data(
             account.Inventory.Select(item => new { itemId = item.ItemId, itemName = item.ItemName, quantity = item.Quantity }));
     }
@@ -119,7 +119,7 @@ internal sealed class AccountHandlers(BackendService backend)
     }
 
     private BackendAnswer Energy(BackendCall call) =>
-        BackendAnswer.Ok(new { code = ResultCodes.Success, energy = Accounts.Find(call.UserId)!.Energy });
+        BackendAnswer.Ok(new { code = ResultCodes.Success, energy = call.Account!.Energy });
 
     private BackendAnswer UpdateName(BackendCall call)
     {
@@ -138,7 +138,7 @@ internal sealed class AccountHandlers(BackendService backend)
 
     private BackendAnswer BanReason(BackendCall call)
     {
-        var reason = Accounts.Find(call.UserId)!.BanReason;
+        var reason = call.Account!.BanReason;
         return reason is null
             ? BackendAnswer.Error(StatusCodes.Status404NotFound, ResultCodes.RequestError, "the account is not banned")
             : BackendAnswer.Ok(new { err = reason.Value });
