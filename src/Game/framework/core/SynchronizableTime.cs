@@ -83,9 +83,7 @@ public sealed class SynchronizableTime
         {
             return localTime;
         }
-        var seconds = await SyncDate.Get(key, id);
-        localTime = Time.UtcNow.AddSeconds(seconds);
-        GetOrCreateCachedTime(id).SetTime(localTime.UtcDateTime);
+        SetFromServer(await SyncDate.Get(key, id));
         return localTime;
     }
 
@@ -124,7 +122,12 @@ public sealed class SynchronizableTime
             localTime = local();
             return;
         }
-        var seconds = await push();
+        SetFromServer(await push());
+    }
+
+    /// <summary>Takes the server's answer: the device's present plus the seconds, remembered in the cache.</summary>
+    private void SetFromServer(double seconds)
+    {
         localTime = Time.UtcNow.AddSeconds(seconds);
         GetOrCreateCachedTime(id).SetTime(localTime.UtcDateTime);
     }
