@@ -40,14 +40,8 @@ public sealed class CatmullRomSplineShowcase : Showcase
         body.size = new Vector3(0.6f);
         body.color = Color.Orange;
 
-        var title = new SceneObject("Title").AddComponent<ScreenText>();
-        title.text = "Catmull-Rom spline";
-        title.position = new Vector2(Screen.Width / 2f, 140);
-        title.fontSize = 56;
-        title.alignment = TextAlignment.Center;
-        var lapText = new SceneObject("Laps").AddComponent<ScreenText>();
-        lapText.position = new Vector2(Screen.Width / 2f, 220);
-        lapText.alignment = TextAlignment.Center;
+        AddTitle("Catmull-Rom spline", 140, 56);
+        var lapText = AddTitle("", 220, 32);
 
         Step("follow the spline", () =>
         {

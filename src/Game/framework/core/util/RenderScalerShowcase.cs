@@ -19,8 +19,8 @@ public sealed class RenderScalerShowcase : Showcase
         camera.Transform.LookAt(Vector3.Zero);
         var scaler = new SceneObject("Render scaler").AddComponent<RenderScaler>();
 
-        Title("Render scale", 140, 56);
-        var current = Title("", 220, 32);
+        AddTitle("Render scale", 140, 56);
+        var current = AddTitle("", 220, 32);
         for (var i = 0; i < s_widths.Length; i++)
         {
             var scale = scaler.RenderScaleAt(s_widths[i]);
@@ -39,15 +39,5 @@ public sealed class RenderScalerShowcase : Showcase
         Assert("the scene's scale was set from this screen", () => RenderSettings.RenderScale == scaler.RenderScale);
         Assert("720 px renders at full scale", () => scaler.RenderScaleAt(720) == 1);
         Assert("1440 px renders at 0.88", () => MathF.Abs(scaler.RenderScaleAt(1440) - 0.88f) < 1e-6f);
-    }
-
-    private static ScreenText Title(string text, float y, float size)
-    {
-        var title = new SceneObject("Text").AddComponent<ScreenText>();
-        title.text = text;
-        title.position = new Vector2(Screen.Width / 2f, y);
-        title.fontSize = size;
-        title.alignment = TextAlignment.Center;
-        return title;
     }
 }
