@@ -41,7 +41,7 @@ internal sealed class LinePass : IDrawPass
         var radius = line.width / 2;
         for (var i = 0; i + 1 < _points.Count; i++)
         {
-            var t = _points.Count <= 2 ? 1 : (i + 1) / (float)(_points.Count - 1);
+            var t = (i + 1) / (float)(_points.Count - 1);
             var color = line.endColor is { } end ? Color.Lerp(line.color, end, t) : line.color;
             Raylib.DrawCylinderEx(_points[i], _points[i + 1], radius, radius, Sides, color.ToRaylib());
         }
@@ -58,10 +58,11 @@ internal sealed class LinePass : IDrawPass
         }
         _points.Add(trail.Transform.Position);
         _ages.Add(0);
+        var lifetime = Math.Max(trail.time, 1e-3f);
         for (var i = 0; i + 1 < _points.Count; i++)
         {
-            var fresh = 1 - Math.Clamp(_ages[i] / Math.Max(trail.time, 1e-3f), 0, 1);
-            var freshNext = 1 - Math.Clamp(_ages[i + 1] / Math.Max(trail.time, 1e-3f), 0, 1);
+            var fresh = 1 - Math.Clamp(_ages[i] / lifetime, 0, 1);
+            var freshNext = 1 - Math.Clamp(_ages[i + 1] / lifetime, 0, 1);
             var color = trail.color.WithAlpha(trail.color.A / 255f * fresh);
             Raylib.DrawCylinderEx(_points[i], _points[i + 1], trail.width / 2 * fresh, trail.width / 2 * freshNext, Sides, color.ToRaylib());
         }
