@@ -55,8 +55,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         var v = (Voice)voice;
         if (_voices.Remove(v))
         {
-            Raylib.StopSound(v.Sound);
-            Raylib.UnloadSoundAlias(v.Sound);
+            Release(v);
         }
     }
 
@@ -75,8 +74,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         foreach (var voice in _voices)
         {
-            Raylib.StopSound(voice.Sound);
-            Raylib.UnloadSoundAlias(voice.Sound);
+            Release(voice);
         }
         _voices.Clear();
         foreach (var sound in _clips.Values)
@@ -97,6 +95,12 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             _clips[clip] = sound;
         }
         return sound;
+    }
+
+    private static void Release(Voice voice)
+    {
+        Raylib.StopSound(voice.Sound);
+        Raylib.UnloadSoundAlias(voice.Sound);
     }
 
     private sealed record Voice(Sound Sound, bool Loop);
