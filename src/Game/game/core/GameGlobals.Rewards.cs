@@ -6,9 +6,9 @@ using kolra;
 /// <summary>Backend rewards: the entry shown for a reward, granting it with its follow-up, shop prices.</summary>
 public static partial class GameGlobals
 {
-    public const string kNotEnoughIgcKey = "not_enough_igc";
-    public const string kNotEnoughCgcKey = "not_enough_cgc";
-    public const string kNotEnoughZekKey = "not_enough_zek";
+    public const string kNotEnoughIgcKey = ScriptTerms.TXT_NOT_ENOUGH_IGC;
+    public const string kNotEnoughCgcKey = ScriptTerms.TXT_NOT_ENOUGH_CGC;
+    public const string kNotEnoughZekKey = ScriptTerms.TXT_NOT_ENOUGH_ZEK;
     public const string kNotEnoughSoulStoneKey = "not_enough_soulstone";
     public const string kNotEnoughEventTokenKey = "not_enough_event_token";
 
