@@ -9,8 +9,6 @@ internal sealed class HookList(bool late)
     private readonly List<Component?> _items = new();
     private int _holes;
 
-    public int Count => _items.Count - _holes;
-
     public void Add(Component component)
     {
         SetSlot(component, _items.Count);

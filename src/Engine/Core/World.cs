@@ -51,8 +51,6 @@ public sealed partial class World : IDisposable
 
     public bool QuitRequested { get; private set; }
 
-    public int UpdateCount => _updates.Count;
-
     public event Action<Scene, LoadSceneMode>? SceneLoaded;
 
     public event Action<Scene>? SceneUnloaded;

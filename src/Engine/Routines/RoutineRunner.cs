@@ -14,15 +14,6 @@ public sealed class RoutineRunner
         _clock = clock;
     }
 
-    public int Count
-    {
-        get
-        {
-            _running.RemoveAll(r => !r.IsRunning);
-            return _running.Count;
-        }
-    }
-
     internal Routine Start(Component host, IEnumerator body)
     {
         var routine = new Routine(host, body);
