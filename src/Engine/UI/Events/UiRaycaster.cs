@@ -31,10 +31,9 @@ public static class UiRaycaster
         {
             return null;
         }
-        var children = UiTree.ActiveChildren(rect).ToList();
-        for (var i = children.Count - 1; i >= 0; i--)
+        for (var i = rect.Transform.ChildCount - 1; i >= 0; i--)
         {
-            if (Raycast(children[i], point) is { } hit)
+            if (UiTree.ActiveChild(rect.Transform, i) is { } child && Raycast(child, point) is { } hit)
             {
                 return hit;
             }

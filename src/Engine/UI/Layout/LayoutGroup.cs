@@ -11,6 +11,8 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
     protected Vector2 minSize;
     protected Vector2 preferredSize;
 
+    private readonly List<RectTransform> _children = new();
+
     public float MinWidth => minSize.X;
 
     public float MinHeight => minSize.Y;
@@ -21,7 +23,19 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
 
     protected RectTransform RectTransform => GetComponent<RectTransform>()!;
 
-    protected List<RectTransform> Children() => UiTree.ActiveChildren(RectTransform).Where(LayoutUtility.TakesPart).ToList();
+    /// <summary>The children the group places, in sibling order (one list, refilled on every call).</summary>
+    protected List<RectTransform> Children()
+    {
+        _children.Clear();
+        foreach (var child in UiTree.ActiveChildren(RectTransform))
+        {
+            if (LayoutUtility.TakesPart(child))
+            {
+                _children.Add(child);
+            }
+        }
+        return _children;
+    }
 
     public abstract void CalculateLayoutInputHorizontal();
 
