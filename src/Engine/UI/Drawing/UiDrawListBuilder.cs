@@ -26,7 +26,7 @@ internal static class UiDrawListBuilder
         {
             return;
         }
-        foreach (var graphic in rect.SceneObject.GetComponents<Graphic>())
+        foreach (var graphic in UiTree.ComponentsOf<Graphic>(rect))
         {
             if (graphic.IsActiveAndEnabled)
             {

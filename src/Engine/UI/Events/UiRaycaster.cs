@@ -38,15 +38,14 @@ public static class UiRaycaster
                 return hit;
             }
         }
-        var graphics = rect.SceneObject.GetComponents<Graphic>();
-        for (var i = graphics.Count - 1; i >= 0; i--)
+        Graphic? last = null;
+        foreach (var graphic in UiTree.ComponentsOf<Graphic>(rect))
         {
-            var graphic = graphics[i];
-            if (graphic.raycastTarget && graphic.IsActiveAndEnabled && rect.ContainsScreenPoint(point))
+            if (graphic.raycastTarget && graphic.IsActiveAndEnabled)
             {
-                return graphic;
+                last = graphic;
             }
         }
-        return null;
+        return last is not null && rect.ContainsScreenPoint(point) ? last : null;
     }
 }

@@ -35,7 +35,7 @@ public static class LayoutRebuilder
         {
             PostOrder(child, visit);
         }
-        foreach (var element in rect.SceneObject.GetComponents<ILayoutElement>())
+        foreach (var element in UiTree.ComponentsOf<ILayoutElement>(rect))
         {
             if (element is not Component { Enabled: false })
             {
@@ -46,21 +46,23 @@ public static class LayoutRebuilder
 
     private static void PreOrder(RectTransform rect, Action<ILayoutController> visit)
     {
-        var controllers = rect.SceneObject.GetComponents<ILayoutController>();
-        controllers.Sort(static (a, b) => Rank(a).CompareTo(Rank(b)));
-        foreach (var controller in controllers)
-        {
-            if (controller is not Component { Enabled: false })
-            {
-                visit(controller);
-            }
-        }
+        // An element sizes itself before it places its children.
+        VisitControllers(rect, visit, fitters: true);
+        VisitControllers(rect, visit, fitters: false);
         foreach (var child in UiTree.ActiveChildren(rect))
         {
             PreOrder(child, visit);
         }
     }
 
-    /// <summary>An element sizes itself before it places its children.</summary>
-    private static int Rank(ILayoutController controller) => controller is ContentSizeFitter ? 0 : 1;
+    private static void VisitControllers(RectTransform rect, Action<ILayoutController> visit, bool fitters)
+    {
+        foreach (var controller in UiTree.ComponentsOf<ILayoutController>(rect))
+        {
+            if ((controller is ContentSizeFitter) == fitters && controller is not Component { Enabled: false })
+            {
+                visit(controller);
+            }
+        }
+    }
 }

@@ -30,7 +30,7 @@ public static class LayoutUtility
     private static float? Read(RectTransform rect, Axis axis, bool preferred)
     {
         float? result = null;
-        foreach (var element in rect.SceneObject.GetComponents<ILayoutElement>())
+        foreach (var element in UiTree.ComponentsOf<ILayoutElement>(rect))
         {
             if (element is Component { Enabled: false })
             {

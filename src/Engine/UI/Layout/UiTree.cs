@@ -1,9 +1,11 @@
 namespace Engine.UI;
 
-/// <summary>Walks UI elements: the active children of an element that carry a rectangle, in sibling order.</summary>
+/// <summary>
+/// Walks UI elements: the active children of an element that carry a rectangle, in sibling order, and the live
+/// components of one kind on an element. Both are struct walks, so the per-frame passes allocate nothing.
+/// </summary>
 public static class UiTree
 {
-    /// <summary>The active children with rectangles; a struct walk, so a per-frame pass allocates nothing.</summary>
     public static ActiveChildList ActiveChildren(RectTransform rect) => new(rect.Transform);
 
     /// <summary>The rectangle of a parent's child at an index when that child is active and has one; else none.</summary>
@@ -12,6 +14,9 @@ public static class UiTree
         var child = parent.GetChild(index).SceneObject;
         return child.ActiveSelf ? child.GetComponent<RectTransform>() : null;
     }
+
+    /// <summary>The element's components of kind <typeparamref name="T"/>, in the order they were added.</summary>
+    internal static ComponentList<T> ComponentsOf<T>(RectTransform rect) where T : class => new(rect.SceneObject.Components);
 
     public readonly struct ActiveChildList(Transform parent)
     {
@@ -31,6 +36,31 @@ public static class UiTree
                 if (ActiveChild(parent, _index) is { } child)
                 {
                     Current = child;
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
+
+    internal readonly struct ComponentList<T>(IReadOnlyList<Component> components) where T : class
+    {
+        public ComponentEnumerator<T> GetEnumerator() => new(components);
+    }
+
+    internal struct ComponentEnumerator<T>(IReadOnlyList<Component> components) where T : class
+    {
+        private int _index = -1;
+
+        public T Current { get; private set; } = null!;
+
+        public bool MoveNext()
+        {
+            while (++_index < components.Count)
+            {
+                if (components[_index] is T match && !components[_index].IsDestroyed)
+                {
+                    Current = match;
                     return true;
                 }
             }
