@@ -62,15 +62,12 @@ public sealed class CatmullRomSpline : Component
         }
         ArgumentOutOfRangeException.ThrowIfNegative(segment);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(segment, count);
-        if (!isLooping && (segment == 0 || segment >= count - 2))
+        if (!HasBothNeighbours(segment, count))
         {
             return kNoPosition;
         }
-        return Interpolate(t,
-            points[WrapIndex(segment - 1, count)].Position,
-            points[segment].Position,
-            points[WrapIndex(segment + 1, count)].Position,
-            points[WrapIndex(segment + 2, count)].Position);
+        var (p0, p1, p2, p3) = SegmentPoints(points, segment);
+        return Interpolate(t, p0, p1, p2, p3);
     }
 
     /// <summary>The segment after this one: the first again after the last on a looping spline, else −1 there.</summary>
@@ -97,14 +94,11 @@ public sealed class CatmullRomSpline : Component
         }
         for (var segment = 0; segment < count; segment++)
         {
-            if (!isLooping && (segment == 0 || segment >= count - 2))
+            if (!HasBothNeighbours(segment, count))
             {
                 continue;
             }
-            var p0 = points[WrapIndex(segment - 1, count)].Position;
-            var p1 = points[segment].Position;
-            var p2 = points[WrapIndex(segment + 1, count)].Position;
-            var p3 = points[WrapIndex(segment + 2, count)].Position;
+            var (p0, p1, p2, p3) = SegmentPoints(points, segment);
             var from = p1;
             for (var k = 1; k <= StepsPerSegment; k++)
             {
@@ -113,6 +107,17 @@ public sealed class CatmullRomSpline : Component
                 from = to;
             }
         }
+    }
+
+    /// <summary>Whether the segment has a point before it and two after it: always on a looping spline.</summary>
+    private bool HasBothNeighbours(int segment, int count) => isLooping || (segment != 0 && segment < count - 2);
+
+    /// <summary>The positions that shape a segment: the point before it, its two ends and the point after it.</summary>
+    private static (Vector3, Vector3, Vector3, Vector3) SegmentPoints(Transform[] points, int segment)
+    {
+        var count = points.Length;
+        return (points[WrapIndex(segment - 1, count)].Position, points[segment].Position,
+            points[WrapIndex(segment + 1, count)].Position, points[WrapIndex(segment + 2, count)].Position);
     }
 
     private Transform[] CollectPoints() => SceneObject.GetComponentsInChildren<Point>().Select(point => point.Transform).ToArray();
