@@ -37,23 +37,15 @@ public static class Resources
     }
 
     /// <summary>The raw text of a resource, or null when there is none.</summary>
-    public static string? LoadText(string path)
-    {
-        var key = Normalize(path);
-        if (s_overrides.TryGetValue(key, out var text))
-        {
-            return text;
-        }
-        var file = FileOf(key);
-        return File.Exists(file) ? File.ReadAllText(file) : null;
-    }
+    public static string? LoadText(string path) => TextAt(Normalize(path));
 
     /// <summary>Reads a data object; null (and an error line) when the file is missing or malformed.</summary>
     public static T? Load<T>(string path) where T : class => (T?)Load(typeof(T), path);
 
     public static object? Load(Type type, string path)
     {
-        var text = LoadText(path);
+        var key = Normalize(path);
+        var text = TextAt(key);
         if (text is null)
         {
             Log.Error($"Resource \"{path}\" was not found.");
@@ -71,7 +63,7 @@ public static class Resources
         }
         if (result is DataAsset asset)
         {
-            asset.ResourcePath = Normalize(path);
+            asset.ResourcePath = key;
         }
         if (result is IAfterLoad afterLoad)
         {
@@ -95,6 +87,16 @@ public static class Resources
             throw new ArgumentException($"Resource paths cannot leave the assets folder: \"{path}\".", nameof(path));
         }
         return key;
+    }
+
+    private static string? TextAt(string key)
+    {
+        if (s_overrides.TryGetValue(key, out var text))
+        {
+            return text;
+        }
+        var file = FileOf(key);
+        return File.Exists(file) ? File.ReadAllText(file) : null;
     }
 
     private static string FileOf(string key) => Path.Combine(Root, key + ".json");
