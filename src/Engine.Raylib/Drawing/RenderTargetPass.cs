@@ -44,9 +44,7 @@ internal sealed class RenderTargetPass : IDrawPass
         entry.LastDrawnFrame = _frame;
         Raylib.BeginTextureMode(entry.Target);
         Raylib.ClearBackground(texture.ClearColor.ToRaylib());
-        Rlgl.SetClipPlanes(camera.nearClip, camera.farClip);
-        Raylib.BeginMode3D(camera.ToRaylib());
-        Rlgl.DisableBackfaceCulling();
+        SolidWorldMode.Begin(camera, camera.ToRaylib());
         var renderers = context.WorldRenderers;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -68,9 +66,7 @@ internal sealed class RenderTargetPass : IDrawPass
                     break;
             }
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-        Raylib.EndMode3D();
+        SolidWorldMode.End();
         Raylib.EndTextureMode();
         ReadBack(entry.Target, texture);
     }

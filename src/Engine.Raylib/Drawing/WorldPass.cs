@@ -12,10 +12,7 @@ internal sealed class WorldPass : IDrawPass
         {
             return;
         }
-        Rlgl.SetClipPlanes(camera.nearClip, camera.farClip);
-        Raylib.BeginMode3D(context.RaylibCamera);
-        // Planes and game meshes are seen from both sides; the batch is flushed before culling returns.
-        Rlgl.DisableBackfaceCulling();
+        SolidWorldMode.Begin(camera, context.RaylibCamera);
         var renderers = context.WorldRenderers;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -32,9 +29,7 @@ internal sealed class WorldPass : IDrawPass
                     break;
             }
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-        Raylib.EndMode3D();
+        SolidWorldMode.End();
     }
 
     private static void DrawSprite(DrawContext context, SpriteRenderer sprite)
