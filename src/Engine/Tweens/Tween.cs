@@ -187,12 +187,12 @@ public abstract class Tween
         }
         var played = time - Delay;
         var duration = Duration;
+        // A tween of no length finishes as soon as it starts, unless it loops for ever.
         var finished = _loops >= 0 && played >= duration * _loops;
         float local;
         if (duration <= 0)
         {
             local = 0;
-            finished = finished || _loops >= 0;
         }
         else if (finished)
         {
