@@ -71,28 +71,34 @@ internal sealed class RenderTargetPass : IDrawPass
         ReadBack(entry.Target, texture);
     }
 
+    /// <summary>Copies the drawn picture into the engine texture, turning the GPU's rows (bottom up) into the texture's (top down).</summary>
     private unsafe void ReadBack(RenderTexture2D gpu, RenderTexture texture)
     {
         var image = Raylib.LoadImageFromTexture(gpu.Texture);
+        var colors = Raylib.LoadImageColors(image);
         try
         {
-            Raylib.ImageFlipVertical(ref image);
-            var colors = Raylib.LoadImageColors(image);
-            var count = texture.Width * texture.Height;
-            if (_pixels.Length != count)
+            var width = texture.Width;
+            var height = texture.Height;
+            if (_pixels.Length != width * height)
             {
-                _pixels = new Color[count];
+                _pixels = new Color[width * height];
             }
-            for (var i = 0; i < count; i++)
+            for (var y = 0; y < height; y++)
             {
-                var c = colors[i];
-                _pixels[i] = new Color(c.R, c.G, c.B, c.A);
+                var from = (height - 1 - y) * width;
+                var to = y * width;
+                for (var x = 0; x < width; x++)
+                {
+                    var c = colors[from + x];
+                    _pixels[to + x] = new Color(c.R, c.G, c.B, c.A);
+                }
             }
-            Raylib.UnloadImageColors(colors);
             texture.Accept(_pixels);
         }
         finally
         {
+            Raylib.UnloadImageColors(colors);
             Raylib.UnloadImage(image);
         }
     }
