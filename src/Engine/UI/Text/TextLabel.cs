@@ -87,5 +87,5 @@ public sealed class TextLabel : Graphic, ILayoutElement
     /// <summary>One remembered layout (a value, so a cloned label never shares it).</summary>
     private readonly record struct LayoutCache(LayoutKey? Key, TextLayout? Layout);
 
-    private sealed record LayoutKey(string Text, TextSettings Settings, float Width, float Height, IFontMetrics Metrics);
+    private readonly record struct LayoutKey(string Text, TextSettings Settings, float Width, float Height, IFontMetrics Metrics);
 }

@@ -1,4 +1,4 @@
 namespace Engine.UI;
 
 /// <summary>Everything that shapes a label's layout apart from its text and width.</summary>
-public sealed record TextSettings(float FontSize, bool Bold, Color Color, TextAnchor Alignment, bool Wrap, bool Truncate, bool RichText, float LineSpacing);
+public readonly record struct TextSettings(float FontSize, bool Bold, Color Color, TextAnchor Alignment, bool Wrap, bool Truncate, bool RichText, float LineSpacing);
