@@ -104,15 +104,8 @@ public sealed class RectTransform : Component
     /// <summary>The four corners in screen pixels (top-left origin): bottom left, top left, top right, bottom right.</summary>
     public Vector2[] GetScreenCorners()
     {
-        var r = rect;
-        var matrix = ScreenMatrix;
-        return new[]
-        {
-            ToScreen(new Vector2(r.X, r.Y), matrix),
-            ToScreen(new Vector2(r.X, r.YMax), matrix),
-            ToScreen(new Vector2(r.XMax, r.YMax), matrix),
-            ToScreen(new Vector2(r.XMax, r.Y), matrix),
-        };
+        var (bottomLeft, topLeft, topRight, bottomRight) = ScreenCorners();
+        return new[] { bottomLeft, topLeft, topRight, bottomRight };
     }
 
     /// <summary>The bounds of the element on screen, in pixels with the origin at the top left.</summary>
@@ -120,10 +113,8 @@ public sealed class RectTransform : Component
     {
         get
         {
-            var corners = GetScreenCorners();
-            var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
-            var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
-            return Rect.FromMinMax(min, max);
+            var (a, b, c, d) = ScreenCorners();
+            return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
         }
     }
 
@@ -163,6 +154,14 @@ public sealed class RectTransform : Component
         anchorMax = Vector2.One;
         sizeDelta = Vector2.Zero;
         anchoredPosition = Vector2.Zero;
+    }
+
+    private (Vector2 BottomLeft, Vector2 TopLeft, Vector2 TopRight, Vector2 BottomRight) ScreenCorners()
+    {
+        var r = rect;
+        var matrix = ScreenMatrix;
+        return (ToScreen(new Vector2(r.X, r.Y), matrix), ToScreen(new Vector2(r.X, r.YMax), matrix),
+            ToScreen(new Vector2(r.XMax, r.YMax), matrix), ToScreen(new Vector2(r.XMax, r.Y), matrix));
     }
 
     private Vector2 ParentSize() => ParentRect?.Size ?? Vector2.Zero;
