@@ -35,11 +35,7 @@ public static partial class GameGlobals
     public static Task UpdateHeroes() => InBackground(nameof(UpdateHeroes), async () =>
     {
         await GetHeroesData.ReloadHeroesAfterBuy();
-        var result = await GameService.GetEnergy();
-        if (result.code == ResponseCode.SUCCESS)
-        {
-            Energy.SetAmount(result.energy);
-        }
+        await GameUpdateLogin.CheckEnergy();
     });
 
     public static Task UpdateEmojiOwned() => InBackground(nameof(UpdateEmojiOwned), GameService.GetUserEmojiOwned);
