@@ -3,14 +3,7 @@ namespace kolra;
 /// <summary>The offer triggers: counted game actions and screen locations that may offer a package.</summary>
 public sealed class IAPTriggerController
 {
-    private static IAPTriggerController? s_instance;
-
-    static IAPTriggerController()
-    {
-        SingletonStatics.Register(static () => s_instance = null);
-    }
-
-    public static IAPTriggerController Ins => s_instance ??= new IAPTriggerController();
+    public static IAPTriggerController Ins => SingletonInstance<IAPTriggerController>.Get(static () => new IAPTriggerController());
 
     /// <summary>Builds the trigger table from the package asset's triggers, by watched action id.</summary>
     public void Init() => StandInCalls.Record($"{nameof(IAPTriggerController)}.{nameof(Init)}");

@@ -3,14 +3,7 @@ namespace kolra;
 /// <summary>The player's shops.</summary>
 public sealed class UserShop
 {
-    private static UserShop? s_instance;
-
-    static UserShop()
-    {
-        SingletonStatics.Register(static () => s_instance = null);
-    }
-
-    public static UserShop Ins => s_instance ??= new UserShop();
+    public static UserShop Ins => SingletonInstance<UserShop>.Get(static () => new UserShop());
 
     /// <summary>The player's shops, in list order.</summary>
     public List<Shop> Shops { get; } = new();

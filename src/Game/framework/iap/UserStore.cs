@@ -3,14 +3,7 @@ namespace kolra;
 /// <summary>The player's store package groups.</summary>
 public sealed class UserStore
 {
-    private static UserStore? s_instance;
-
-    static UserStore()
-    {
-        SingletonStatics.Register(static () => s_instance = null);
-    }
-
-    public static UserStore Ins => s_instance ??= new UserStore();
+    public static UserStore Ins => SingletonInstance<UserStore>.Get(static () => new UserStore());
 
     /// <summary>Creates missing refreshing groups and re-reads the refresh time of the others.</summary>
     public void UpdateLogin() => StandInCalls.Record($"{nameof(UserStore)}.{nameof(UpdateLogin)}");

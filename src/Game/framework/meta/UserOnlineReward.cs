@@ -3,14 +3,7 @@ namespace kolra;
 /// <summary>The player's online-time rewards.</summary>
 public sealed class UserOnlineReward
 {
-    private static UserOnlineReward? s_instance;
-
-    static UserOnlineReward()
-    {
-        SingletonStatics.Register(static () => s_instance = null);
-    }
-
-    public static UserOnlineReward Ins => s_instance ??= new UserOnlineReward();
+    public static UserOnlineReward Ins => SingletonInstance<UserOnlineReward>.Get(static () => new UserOnlineReward());
 
     /// <summary>Re-reads the server-stamped refresh time.</summary>
     public void UpdateLogin() => StandInCalls.Record($"{nameof(UserOnlineReward)}.{nameof(UpdateLogin)}");

@@ -3,14 +3,7 @@ namespace kolra;
 /// <summary>The player's quests and quest groups.</summary>
 public sealed class UserQuest
 {
-    private static UserQuest? s_instance;
-
-    static UserQuest()
-    {
-        SingletonStatics.Register(static () => s_instance = null);
-    }
-
-    public static UserQuest Ins => s_instance ??= new UserQuest();
+    public static UserQuest Ins => SingletonInstance<UserQuest>.Get(static () => new UserQuest());
 
     /// <summary>Progresses by <paramref name="value"/> every quest that requires the action and whose requirement it satisfies.</summary>
     public static void DoAction(ActionData action, int value) =>

@@ -3,14 +3,7 @@ namespace kolra;
 /// <summary>The player's currency balances, one per currency of the game definitions, in their order.</summary>
 public sealed class UserCurrency
 {
-    private static UserCurrency? s_instance;
-
     private readonly List<Currency> _currencies;
-
-    static UserCurrency()
-    {
-        SingletonStatics.Register(static () => s_instance = null);
-    }
 
     private UserCurrency()
     {
@@ -18,7 +11,7 @@ public sealed class UserCurrency
         _currencies = definitions.ConvertAll(definition => new Currency(definition));
     }
 
-    public static UserCurrency Ins => s_instance ??= new UserCurrency();
+    public static UserCurrency Ins => SingletonInstance<UserCurrency>.Get(static () => new UserCurrency());
 
     /// <summary>Raised by an addition that lowered a balance.</summary>
     public event Action<Currency, UnitApplyType> OnCurrencyUsed = static (_, _) => { };

@@ -3,14 +3,7 @@ namespace kolra;
 /// <summary>The player's items.</summary>
 public sealed class UserInventory : BaseUserData
 {
-    private static UserInventory? s_instance;
-
-    static UserInventory()
-    {
-        SingletonStatics.Register(static () => s_instance = null);
-    }
-
-    public static UserInventory Ins => s_instance ??= new UserInventory();
+    public static UserInventory Ins => SingletonInstance<UserInventory>.Get(static () => new UserInventory());
 
     /// <summary>Raised once with every item that one stat change unlocked.</summary>
     public event Action<List<ItemDetail>> onItemsUnlocked = static _ => { };
