@@ -13,7 +13,6 @@ public static class Input
     private static readonly HashSet<Key> s_pressed = new();
     private static readonly HashSet<Key> s_released = new();
     private static readonly List<char> s_chars = new();
-    private static Vector2 s_lastPointer;
 
     public static int TouchCount => s_touches.Count;
 
@@ -56,8 +55,7 @@ public static class Input
     /// <summary>Feeds the mouse or first finger: position, and whether the button is held now.</summary>
     public static void SetPointer(Vector2 position, bool held)
     {
-        var delta = position - s_lastPointer;
-        s_lastPointer = position;
+        var delta = position - PointerPosition;
         PointerPosition = position;
         var phase = held
             ? PointerHeld ? (delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved) : TouchPhase.Began
@@ -98,7 +96,6 @@ public static class Input
         s_released.Clear();
         s_chars.Clear();
         PointerPosition = Vector2.Zero;
-        s_lastPointer = Vector2.Zero;
         PointerDown = PointerHeld = PointerUp = false;
         ScrollDelta = 0;
     }
