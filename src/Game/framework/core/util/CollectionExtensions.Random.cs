@@ -29,11 +29,10 @@ public static partial class CollectionExtensions
             return kept;
         }
         var result = new List<T>();
+        // More than the amount still to pick is always left, so every pop draws once.
         for (var i = 0; i < amount; i++)
         {
-            var element = kept[GameRandom.Range(0, kept.Count)];
-            kept.Remove(element);
-            result.Add(element);
+            result.Add(kept.PopRandom());
         }
         return result;
     }
