@@ -23,7 +23,7 @@ public static partial class CollectionExtensions
     /// </summary>
     public static List<T> Random<T>(this IEnumerable<T> sequence, int amount, T[] excepts)
     {
-        var kept = excepts.Length == 0 ? sequence.ToList() : sequence.Where(element => !excepts.Contains(element)).ToList();
+        var kept = Kept(sequence, excepts);
         if (amount >= kept.Count)
         {
             return kept;
@@ -61,7 +61,7 @@ public static partial class CollectionExtensions
 
     private static T? PickOne<T>(IEnumerable<T> sequence, IReadOnlyCollection<T> excepts)
     {
-        var candidates = excepts.Count == 0 ? sequence.ToList() : sequence.Where(element => !excepts.Contains(element)).ToList();
+        var candidates = Kept(sequence, excepts);
         return candidates.Count switch
         {
             0 => default,
@@ -69,4 +69,7 @@ public static partial class CollectionExtensions
             _ => candidates[GameRandom.Range(0, candidates.Count)],
         };
     }
+
+    private static List<T> Kept<T>(IEnumerable<T> sequence, IReadOnlyCollection<T> excepts) =>
+        excepts.Count == 0 ? sequence.ToList() : sequence.Where(element => !excepts.Contains(element)).ToList();
 }
