@@ -7,10 +7,10 @@ namespace Engine;
 /// </summary>
 public sealed class ModelTint : Component
 {
-    // Parallel lists rather than maps, so that a clone's lists point at the clone's own renderers.
+    // Parallel lists rather than maps, so that a clone's lists point at the clone's own renderers. Each renderer's own
+    // colour and, for a mesh renderer, its own mesh (null for other renderers) sit at the renderer's index.
     private readonly List<Renderer> _renderers = new();
     private readonly List<Color> _colors = new();
-    private readonly List<MeshRenderer> _meshRenderers = new();
     private readonly List<Mesh?> _meshes = new();
     private Color _tint = Color.White;
     private bool _grayscale;
@@ -37,19 +37,19 @@ public sealed class ModelTint : Component
             {
                 _renderers.Add(renderer);
                 _colors.Add(renderer.color);
+                _meshes.Add((renderer as MeshRenderer)?.mesh);
                 index = _renderers.Count - 1;
             }
             renderer.color = Apply(_colors[index]);
             if (renderer is MeshRenderer meshRenderer)
             {
-                RefreshMesh(meshRenderer);
+                RefreshMesh(meshRenderer, _meshes[index]);
             }
         }
         if (_tint == Color.White && !_grayscale)
         {
             _renderers.Clear();
             _colors.Clear();
-            _meshRenderers.Clear();
             _meshes.Clear();
         }
     }
@@ -61,16 +61,8 @@ public sealed class ModelTint : Component
         Refresh();
     }
 
-    private void RefreshMesh(MeshRenderer renderer)
+    private void RefreshMesh(MeshRenderer renderer, Mesh? original)
     {
-        var index = _meshRenderers.IndexOf(renderer);
-        if (index < 0)
-        {
-            _meshRenderers.Add(renderer);
-            _meshes.Add(renderer.mesh);
-            index = _meshRenderers.Count - 1;
-        }
-        var original = _meshes[index];
         if (original?.Colors is null)
         {
             return;
