@@ -76,17 +76,9 @@ public static class Models
         return Finish(root, model, body, gear, text);
     }
 
-    public static SceneObject Mob(Color tint, Transform? parent = null)
-    {
-        var (root, model) = Create("Mob", parent);
-        return Finish(root, model, Part(model, "body", s_mobBody.Value, tint), Part(model, "gear", s_mobGear.Value, Color.White));
-    }
+    public static SceneObject Mob(Color tint, Transform? parent = null) => BodyAndGear("Mob", s_mobBody.Value, s_mobGear.Value, tint, parent);
 
-    public static SceneObject Boss(Color tint, Transform? parent = null)
-    {
-        var (root, model) = Create("Boss", parent);
-        return Finish(root, model, Part(model, "body", s_bossBody.Value, tint), Part(model, "gear", s_bossGear.Value, Color.White));
-    }
+    public static SceneObject Boss(Color tint, Transform? parent = null) => BodyAndGear("Boss", s_bossBody.Value, s_bossGear.Value, tint, parent);
 
     /// <summary>Two pillars and a lintel around a portal of the given colour.</summary>
     public static SceneObject Gate(Color portal, Transform? parent = null)
@@ -136,6 +128,13 @@ public static class Models
     {
         var root = parent is null ? new SceneObject(name) : parent.SceneObject.AddChild(name);
         return (root, root.AddChild("model"));
+    }
+
+    /// <summary>A model of a tinted body and untinted gear, without a label.</summary>
+    private static SceneObject BodyAndGear(string name, Mesh body, Mesh gear, Color tint, Transform? parent)
+    {
+        var (root, model) = Create(name, parent);
+        return Finish(root, model, Part(model, "body", body, tint), Part(model, "gear", gear, Color.White));
     }
 
     private static MeshRenderer Part(SceneObject model, string name, Mesh mesh, Color color)
