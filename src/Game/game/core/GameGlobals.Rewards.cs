@@ -45,15 +45,9 @@ public static partial class GameGlobals
     /// </summary>
     public static RewardEntry BuildRewardEntry(ItemType kind, string value)
     {
-        if (s_currencyPositions.TryGetValue(kind, out var position))
+        if (s_currencyPositions.ContainsKey(kind))
         {
-            var currencies = GameDefinitionAsset.Ins!.currencies;
-            if (position >= currencies.Count)
-            {
-                throw new InvalidOperationException($"No currency at position {position} for a {kind} reward.");
-            }
-            var currency = currencies[position];
-            return new RewardEntry(new CurrencyReward { id = currency.id, icon = currency.icon, amount = Amount(Number(value)) });
+            return CurrencyEntry(kind, Number(value));
         }
         return kind switch
         {
@@ -132,11 +126,11 @@ public static partial class GameGlobals
     /// <summary>The entry of a price currency (price buttons pass 1 for its icon); a store or count price gives an empty entry.</summary>
     public static RewardEntry RewardFromCode(PriceCurrency currency, int amount) => currency switch
     {
-        PriceCurrency.IGC => BuildRewardEntry(ItemType.IGC, Text(amount)),
-        PriceCurrency.eCGC => BuildRewardEntry(ItemType.ECGC, Text(amount)),
-        PriceCurrency.eZEK => BuildRewardEntry(ItemType.EZEK, Text(amount)),
-        PriceCurrency.SoulStone => BuildRewardEntry(ItemType.Soulstone, Text(amount)),
-        PriceCurrency.EventToken => BuildRewardEntry(ItemType.TokenEvent, Text(amount)),
+        PriceCurrency.IGC => CurrencyEntry(ItemType.IGC, amount),
+        PriceCurrency.eCGC => CurrencyEntry(ItemType.ECGC, amount),
+        PriceCurrency.eZEK => CurrencyEntry(ItemType.EZEK, amount),
+        PriceCurrency.SoulStone => CurrencyEntry(ItemType.Soulstone, amount),
+        PriceCurrency.EventToken => CurrencyEntry(ItemType.TokenEvent, amount),
         _ => new RewardEntry(),
     };
 
@@ -213,6 +207,19 @@ public static partial class GameGlobals
 
     private static SkinMappingConfig? FindSkinMapping(int skinId) => GameConfig.Ins!.skinMapping.Find(mapping => mapping.ContainsId(skinId));
 
+    /// <summary>The entry of a currency kind of reward; fails when the game data has no currency at the kind's position.</summary>
+    private static RewardEntry CurrencyEntry(ItemType kind, int amount)
+    {
+        var position = s_currencyPositions[kind];
+        var currencies = GameDefinitionAsset.Ins!.currencies;
+        if (position >= currencies.Count)
+        {
+            throw new InvalidOperationException($"No currency at position {position} for a {kind} reward.");
+        }
+        var currency = currencies[position];
+        return new RewardEntry(new CurrencyReward { id = currency.id, icon = currency.icon, amount = Amount(amount) });
+    }
+
     private static RewardEntry EmojiEntry(int serviceId)
     {
         var emoji = GameConfig.Ins!.FindEmojiConfig(serviceId)
@@ -252,6 +259,4 @@ public static partial class GameGlobals
     private static kolra.Range Amount(float amount) => new(amount, amount);
 
     private static int Number(string value) => int.Parse(value, NumberStyles.Integer, CultureInfo.InvariantCulture);
-
-    private static string Text(int amount) => amount.ToString(CultureInfo.InvariantCulture);
 }
