@@ -100,13 +100,7 @@ internal static class NumberTheoreticTransform
         {
             t0 -= kEpsilon;
         }
-        ulong t1 = highLow * kEpsilon;
-        ulong sum = t0 + t1;
-        if (sum < t1)
-        {
-            sum += kEpsilon;
-        }
-        return sum >= kModulus ? sum - kModulus : sum;
+        return Add(t0, highLow * kEpsilon);
     }
 
     private static ulong Power(ulong value, ulong exponent)
