@@ -83,7 +83,6 @@ public sealed partial class World
             Current?.Unregister(component);
             SafeHook(component, static c => c.OnDisable(), "OnDisable");
         }
-        component.StopAllRoutines();
         component.IsDestroyed = true;
         if (component.awoken)
         {
