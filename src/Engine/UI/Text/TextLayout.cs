@@ -19,9 +19,13 @@ public sealed class TextLayout
         Lines = lines;
         Height = height;
         Width = lines.Count == 0 ? 0 : lines.Max(l => l.Width);
+        RunCount = lines.Sum(l => l.Runs.Count);
     }
 
     public IReadOnlyList<TextLine> Lines { get; }
+
+    /// <summary>How many runs the lines hold together (what <see cref="Place"/> yields).</summary>
+    public int RunCount { get; }
 
     /// <summary>Width of the longest line.</summary>
     public float Width { get; }
@@ -62,13 +66,20 @@ public sealed class TextLayout
     /// </summary>
     public IEnumerable<(TextLineRun Run, Vector2 Position)> Place(Vector2 size, TextAnchor alignment)
     {
-        var blockHeight = Lines.Sum(l => l.Height);
-        var y = (size.Y - blockHeight) * alignment.FromTop();
-        foreach (var line in Lines)
+        // Summed in double, as Height is, so the two agree exactly when no line was dropped.
+        var blockHeight = 0d;
+        for (var i = 0; i < Lines.Count; i++)
         {
+            blockHeight += Lines[i].Height;
+        }
+        var y = (size.Y - (float)blockHeight) * alignment.FromTop();
+        for (var i = 0; i < Lines.Count; i++)
+        {
+            var line = Lines[i];
             var x = (size.X - line.Width) * alignment.Horizontal();
-            foreach (var run in line.Runs)
+            for (var j = 0; j < line.Runs.Count; j++)
             {
+                var run = line.Runs[j];
                 var runLine = _metrics.LineHeight(run.Size);
                 var halfLeading = (runLine - run.Size) / 2;
                 yield return (run, new Vector2(x + run.X, y + line.Height - runLine * _lineSpacing + halfLeading));
