@@ -4,6 +4,7 @@ namespace Engine.UI;
 public sealed class CanvasList
 {
     private readonly List<Canvas> _canvases = new();
+    private readonly List<Canvas> _ordered = new();
     private int _next;
 
     public int Count => _canvases.Count;
@@ -19,18 +20,18 @@ public sealed class CanvasList
 
     internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
 
-    /// <summary>Live root canvases, lowest first.</summary>
-    public List<Canvas> BottomFirst()
+    /// <summary>Live root canvases, lowest first, in one list refilled on every call (it holds until the next).</summary>
+    public IReadOnlyList<Canvas> BottomFirst()
     {
-        var result = _canvases.Where(static c => c.IsAlive() && c.IsRoot).ToList();
-        result.Sort(static (a, b) => a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.registration.CompareTo(b.registration));
-        return result;
-    }
-
-    public List<Canvas> TopFirst()
-    {
-        var result = BottomFirst();
-        result.Reverse();
-        return result;
+        _ordered.Clear();
+        foreach (var canvas in _canvases)
+        {
+            if (canvas.IsAlive() && canvas.IsRoot)
+            {
+                _ordered.Add(canvas);
+            }
+        }
+        _ordered.Sort(static (a, b) => a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.registration.CompareTo(b.registration));
+        return _ordered;
     }
 }

@@ -43,9 +43,9 @@ public sealed class UiSystem : WorldSystem
     public override void PreRender()
     {
         var canvases = Canvases.BottomFirst();
-        foreach (var canvas in canvases)
+        for (var i = 0; i < canvases.Count; i++)
         {
-            LayoutRebuilder.ForceRebuild(canvas.RectTransform);
+            LayoutRebuilder.ForceRebuild(canvases[i].RectTransform);
         }
         UiDrawListBuilder.Build(DrawList, canvases);
     }

@@ -3,11 +3,12 @@ namespace Engine.UI;
 /// <summary>Fills the draw list from the canvases, lowest sorting order first, each tree parents before children.</summary>
 internal static class UiDrawListBuilder
 {
-    public static void Build(UiDrawList list, IEnumerable<Canvas> canvasesBottomFirst)
+    public static void Build(UiDrawList list, IReadOnlyList<Canvas> canvasesBottomFirst)
     {
         list.Clear();
-        foreach (var canvas in canvasesBottomFirst)
+        for (var i = 0; i < canvasesBottomFirst.Count; i++)
         {
+            var canvas = canvasesBottomFirst[i];
             if (canvas.IsOnScreen)
             {
                 var root = canvas.RectTransform;

@@ -51,7 +51,7 @@ public sealed class EventSystem
 
     public bool IsPointOverUI(Vector2 screenPoint) => Raycast(screenPoint) is not null;
 
-    public Graphic? Raycast(Vector2 screenPoint) => UiRaycaster.Raycast(_ui.Canvases.TopFirst(), screenPoint);
+    public Graphic? Raycast(Vector2 screenPoint) => UiRaycaster.Raycast(_ui.Canvases.BottomFirst(), screenPoint);
 
     /// <summary>Gives the selection to <paramref name="target"/> (or clears it), sending deselect and select.</summary>
     public void SetSelected(SceneObject? target)

@@ -9,10 +9,11 @@ namespace Engine.UI;
 /// </summary>
 public static class UiRaycaster
 {
-    public static Graphic? Raycast(IEnumerable<Canvas> canvasesTopFirst, Vector2 screenPoint)
+    public static Graphic? Raycast(IReadOnlyList<Canvas> canvasesBottomFirst, Vector2 screenPoint)
     {
-        foreach (var canvas in canvasesTopFirst)
+        for (var i = canvasesBottomFirst.Count - 1; i >= 0; i--)
         {
+            var canvas = canvasesBottomFirst[i];
             if (canvas.IsOnScreen && Raycast(canvas.RectTransform, screenPoint) is { } hit)
             {
                 return hit;
