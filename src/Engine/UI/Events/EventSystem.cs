@@ -14,6 +14,7 @@ public sealed class EventSystem
     private readonly UiSystem _ui;
     private readonly PointerEventData _pointer = new();
     private readonly List<SceneObject> _hovered = new();
+    private readonly List<SceneObject> _chain = new();
     private bool _wasHeld;
     private bool _hasPosition;
 
@@ -169,7 +170,8 @@ public sealed class EventSystem
 
     private void UpdateHover(PointerEventData data, SceneObject? hitObject)
     {
-        var chain = new List<SceneObject>();
+        var chain = _chain;
+        chain.Clear();
         for (var current = hitObject; current is not null; current = current.Parent)
         {
             chain.Add(current);
