@@ -17,8 +17,6 @@ public sealed class MeshCache : IDisposable
     private bool _materialLoaded;
     private int _frame;
 
-    public int Count => _entries.Count;
-
     /// <summary>Draws the renderer's mesh, tinted by its colour, with the object's world matrix.</summary>
     public unsafe void Draw(MeshRenderer renderer)
     {

@@ -8,8 +8,6 @@ public sealed class RenderRegistry
 
     public IReadOnlyList<Renderer> Renderers => _renderers;
 
-    public IReadOnlyList<Camera> Cameras => _cameras;
-
     /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera.</summary>
     public Camera? MainCamera
     {

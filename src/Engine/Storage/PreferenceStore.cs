@@ -19,8 +19,6 @@ public sealed class PreferenceStore
         Load();
     }
 
-    public string? FilePath => _filePath;
-
     public bool IsDirty { get; private set; }
 
     /// <summary>Test seam: wraps the stream the next saves write through.</summary>
