@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Text;
 
 namespace Engine;
 
@@ -73,9 +72,9 @@ public sealed class AudioClip
         var dataSize = Samples.Length * 2;
         var bytes = new byte[44 + dataSize];
         var span = bytes.AsSpan();
-        Encoding.ASCII.GetBytes("RIFF").CopyTo(span);
+        "RIFF"u8.CopyTo(span);
         BinaryPrimitives.WriteInt32LittleEndian(span[4..], 36 + dataSize);
-        Encoding.ASCII.GetBytes("WAVEfmt ").CopyTo(span[8..]);
+        "WAVEfmt "u8.CopyTo(span[8..]);
         BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
         BinaryPrimitives.WriteInt16LittleEndian(span[20..], 1);
         BinaryPrimitives.WriteInt16LittleEndian(span[22..], 1);
@@ -83,7 +82,7 @@ public sealed class AudioClip
         BinaryPrimitives.WriteInt32LittleEndian(span[28..], SampleRate * 2);
         BinaryPrimitives.WriteInt16LittleEndian(span[32..], 2);
         BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
-        Encoding.ASCII.GetBytes("data").CopyTo(span[36..]);
+        "data"u8.CopyTo(span[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataSize);
         for (var i = 0; i < Samples.Length; i++)
         {
