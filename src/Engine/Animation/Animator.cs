@@ -85,12 +85,8 @@ public sealed class Animator : Component
         {
             _owner = InstanceId;
             _behaviours = _behaviours.ToDictionary(e => e.Key, e => e.Value.ToList());
-            _parameters = new Dictionary<int, AnimatorParameter>();
-            _values = new Dictionary<int, int>();
-            _bound = null;
-            _state = null;
         }
-        if (ReferenceEquals(_bound, controller))
+        else if (ReferenceEquals(_bound, controller))
         {
             return;
         }
