@@ -49,7 +49,7 @@ public sealed class TextureCache : IDisposable
     private static unsafe Texture2D Upload(Texture texture)
     {
         // Engine colours are four bytes in RGBA order, the layout of Raylib's 32-bit pixel format.
-        var pixels = MemoryMarshal.AsBytes(texture.GetPixels().AsSpan());
+        var pixels = MemoryMarshal.AsBytes(texture.Pixels);
         fixed (byte* data = pixels)
         {
             var image = new Image

@@ -69,6 +69,9 @@ public sealed class Texture : IEquatable<Texture>
     /// <summary>A copy of all pixels, row by row from the top.</summary>
     public Color[] GetPixels() => (Color[])_pixels.Clone();
 
+    /// <summary>The pixels themselves, for hosts that upload them.</summary>
+    internal ReadOnlySpan<Color> Pixels => _pixels;
+
     public void SetPixels(ReadOnlySpan<Color> pixels)
     {
         if (pixels.Length != _pixels.Length)
