@@ -26,15 +26,29 @@ public sealed class FontCache : IDisposable
 
     public Font Bold => _bold ??= Load(BoldPath);
 
-    private Font Load(string path)
+    /// <summary>
+    /// Rasterises a shipped font file at a pixel size; false, with the built-in font and an error line, when the file
+    /// is missing.
+    /// </summary>
+    internal static bool TryLoadFile(string path, int size, int[] codepoints, out Font font)
     {
         var file = Path.Combine(Resources.Root, path);
         if (!File.Exists(file))
         {
             Log.Error($"Font \"{path}\" was not found under {Resources.Root}; using the built-in font.");
-            return Raylib.GetFontDefault();
+            font = Raylib.GetFontDefault();
+            return false;
         }
-        var font = Raylib.LoadFontEx(file, RasterSize, s_codepoints, s_codepoints.Length);
+        font = Raylib.LoadFontEx(file, size, codepoints, codepoints.Length);
+        return true;
+    }
+
+    private Font Load(string path)
+    {
+        if (!TryLoadFile(path, RasterSize, s_codepoints, out var font))
+        {
+            return font;
+        }
         var atlas = font.Texture;
         Raylib.GenTextureMipmaps(ref atlas);
         Raylib.SetTextureFilter(atlas, TextureFilter.Trilinear);

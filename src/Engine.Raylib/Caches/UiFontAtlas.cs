@@ -31,15 +31,8 @@ public sealed class UiFontAtlas : IFontMetrics
         {
             return font;
         }
-        var file = Path.Combine(Resources.Root, bold ? FontCache.BoldPath : FontCache.RegularPath);
-        if (!File.Exists(file))
+        if (FontCache.TryLoadFile(bold ? FontCache.BoldPath : FontCache.RegularPath, pixels, _codepoints, out font))
         {
-            Log.Error($"UI font {file} was not found; using the built-in font.");
-            font = Raylib.GetFontDefault();
-        }
-        else
-        {
-            font = Raylib.LoadFontEx(file, pixels, _codepoints, _codepoints.Length);
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         }
         _fonts[(bold, pixels)] = font;
