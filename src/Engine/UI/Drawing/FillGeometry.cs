@@ -34,7 +34,7 @@ public static class FillGeometry
         var amount = Math.Clamp(fill.Amount, 0, 1);
         var center = rect.Center;
         var half = rect.Size / 2;
-        var result = new List<(Vector2, Vector2)> { (center, new Vector2(0.5f, 0.5f)) };
+        var result = new List<(Vector2, Vector2)>(capacity: 7) { (center, new Vector2(0.5f, 0.5f)) };
         if (amount <= 0 || half.X <= 0 || half.Y <= 0)
         {
             return result;
@@ -49,11 +49,26 @@ public static class FillGeometry
         var sweep = 360 * amount;
         var direction = fill.Clockwise ? 1 : -1;
         var corner = MathF.Atan2(half.X, half.Y) * 180 / MathF.PI;
-        var passed = new[] { corner, 180 - corner, 180 + corner, 360 - corner }
-            .Select(a => ((a - start) * direction % 360 + 360) % 360)
-            .Where(rel => rel > 0 && rel < sweep)
-            .Order();
-        foreach (var rel in new[] { 0f }.Concat(passed).Append(sweep))
+        Span<float> passed = stackalloc float[4];
+        var count = 0;
+        foreach (var a in stackalloc float[] { corner, 180 - corner, 180 + corner, 360 - corner })
+        {
+            var rel = ((a - start) * direction % 360 + 360) % 360;
+            if (rel > 0 && rel < sweep)
+            {
+                passed[count++] = rel;
+            }
+        }
+        passed[..count].Sort();
+        AddEdgePoint(0);
+        foreach (var rel in passed[..count])
+        {
+            AddEdgePoint(rel);
+        }
+        AddEdgePoint(sweep);
+        return result;
+
+        void AddEdgePoint(float rel)
         {
             var angle = (start + rel * direction) * MathF.PI / 180;
             var d = new Vector2(MathF.Sin(angle), -MathF.Cos(angle));
@@ -61,6 +76,5 @@ public static class FillGeometry
             var point = center + d * t;
             result.Add((point, new Vector2((point.X - rect.X) / rect.Width, (point.Y - rect.Y) / rect.Height)));
         }
-        return result;
     }
 }
