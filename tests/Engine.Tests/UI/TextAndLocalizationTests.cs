@@ -53,6 +53,20 @@ public sealed class TextAndLocalizationTests : IDisposable
         Assert.Equal("مرحبا", label.text);
     }
 
+    [Fact]
+    public void A_copy_of_a_shown_localized_label_follows_the_language_too()
+    {
+        using var ui = new UiDriver();
+        Localization.SetLanguage("en");
+        var label = UiFactory.Label(ui.Canvas, "", 30, Color.White);
+        label.SceneObject.AddComponent<LocalizedText>().term = "hello";
+        var copy = World.Instantiate(label, ui.Canvas.Transform);
+
+        Localization.SetLanguage("ar");
+        Assert.Equal("مرحبا", label.text);
+        Assert.Equal("مرحبا", copy.text);
+    }
+
     [Theory]
     [InlineData("<b>Big</b> win", "Big| win", "True|False")]
     [InlineData("<color=#FF0000>red</color><size=50>big</size>", "red|big", "False|False")]

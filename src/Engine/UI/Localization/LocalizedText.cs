@@ -8,7 +8,6 @@ public sealed class LocalizedText : Component
 {
     private string _term = "";
     private Dictionary<string, object?> _parameters = new(StringComparer.Ordinal);
-    private bool _listening;
 
     public string term
     {
@@ -31,21 +30,15 @@ public sealed class LocalizedText : Component
     /// <summary>A copy of a localized label (from a template) keeps its own parameters.</summary>
     protected internal override void Awake() => _parameters = new Dictionary<string, object?>(_parameters, StringComparer.Ordinal);
 
+    /// <summary>Listens once however often it is enabled; a copy of a shown label listens for itself.</summary>
     protected internal override void OnEnable()
     {
-        if (!_listening)
-        {
-            Localization.LanguageChanged += Refresh;
-            _listening = true;
-        }
+        Localization.LanguageChanged -= Refresh;
+        Localization.LanguageChanged += Refresh;
         Refresh();
     }
 
-    protected internal override void OnDisable()
-    {
-        Localization.LanguageChanged -= Refresh;
-        _listening = false;
-    }
+    protected internal override void OnDisable() => Localization.LanguageChanged -= Refresh;
 
     public void Refresh()
     {
