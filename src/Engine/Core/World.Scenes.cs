@@ -25,7 +25,7 @@ public sealed partial class World
 
     public void UnloadScene(string name)
     {
-        var scene = _scenes.FirstOrDefault(s => s.Name == name) ?? throw new KeyNotFoundException($"Scene \"{name}\" is not loaded.");
+        var scene = GetScene(name) ?? throw new KeyNotFoundException($"Scene \"{name}\" is not loaded.");
         UnloadScene(scene);
     }
 
