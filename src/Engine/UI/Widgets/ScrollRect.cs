@@ -258,11 +258,7 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
 
     private float GetNormalized(int axis)
     {
-        var view = Viewport.rect;
-        var bounds = ContentBounds();
-        var (contentSize, viewSize, contentMin, viewMin) = axis == 0
-            ? (bounds.Width, view.Width, bounds.X, view.X)
-            : (bounds.Height, view.Height, bounds.Y, view.Y);
+        var (contentSize, viewSize, contentMin, viewMin) = Extents(axis);
         if (contentSize <= viewSize + 0.001f)
         {
             return (viewMin > contentMin + 0.001f) ? 1 : 0;
@@ -276,11 +272,7 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
         {
             return;
         }
-        var view = Viewport.rect;
-        var bounds = ContentBounds();
-        var (contentSize, viewSize, contentMin, viewMin) = axis == 0
-            ? (bounds.Width, view.Width, bounds.X, view.X)
-            : (bounds.Height, view.Height, bounds.Y, view.Y);
+        var (contentSize, viewSize, contentMin, viewMin) = Extents(axis);
         var wantedMin = viewMin - value * (contentSize - viewSize);
         var shift = wantedMin - contentMin;
         var position = content.anchoredPosition;
@@ -296,6 +288,16 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
         horizontal = vertical = true;
         SetContentPosition(position);
         (horizontal, vertical) = (h, v);
+    }
+
+    /// <summary>The content's and the view's size and lower edge along one axis (0 horizontal, 1 vertical).</summary>
+    private (float ContentSize, float ViewSize, float ContentMin, float ViewMin) Extents(int axis)
+    {
+        var view = Viewport.rect;
+        var bounds = ContentBounds();
+        return axis == 0
+            ? (bounds.Width, view.Width, bounds.X, view.X)
+            : (bounds.Height, view.Height, bounds.Y, view.Y);
     }
 
     private static float RubberDelta(float overStretching, float viewSize) =>
