@@ -66,10 +66,7 @@ public sealed class TextLabel : Graphic, ILayoutElement
         foreach (var (run, position) in layout.Place(size, alignment))
         {
             var screen = rect.LocalToScreenPoint(topLeft + new Vector2(position.X, -position.Y));
-            var runColor = new Color(
-                (byte)(run.Color.R * tint.R / 255), (byte)(run.Color.G * tint.G / 255), (byte)(run.Color.B * tint.B / 255),
-                (byte)(run.Color.A * tint.A / 255));
-            runs[count++] = new PlacedTextRun(run.Text, screen, run.Size * context.Scale, runColor, run.Bold);
+            runs[count++] = new PlacedTextRun(run.Text, screen, run.Size * context.Scale, Multiply(run.Color, tint), run.Bold);
         }
         list.Add(new UiDrawCommand { Kind = UiDrawKind.Text, Rect = rect.ScreenRect, Color = color, Clip = context.Clip, Text = runs });
     }

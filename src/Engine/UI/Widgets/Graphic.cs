@@ -19,9 +19,10 @@ public abstract class Graphic : Component
     /// <summary>Adds this graphic's draw commands; <paramref name="context"/> carries the inherited alpha and clip.</summary>
     internal abstract void Emit(UiDrawList list, in UiDrawContext context);
 
-    protected Color Tinted(Color tint, float alpha) => new(
-        (byte)(tint.R * stateTint.R / 255),
-        (byte)(tint.G * stateTint.G / 255),
-        (byte)(tint.B * stateTint.B / 255),
-        (byte)MathF.Round(tint.A * stateTint.A / 255f * Math.Clamp(alpha, 0, 1)));
+    protected Color Tinted(Color tint, float alpha) =>
+        Multiply(tint, stateTint) with { A = (byte)MathF.Round(tint.A * stateTint.A / 255f * Math.Clamp(alpha, 0, 1)) };
+
+    /// <summary>The channel-by-channel product of two colours (white leaves a colour as it is).</summary>
+    protected static Color Multiply(Color a, Color b) =>
+        new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
 }
