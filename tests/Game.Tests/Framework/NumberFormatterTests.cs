@@ -25,6 +25,8 @@ public sealed class NumberFormatterTests : IDisposable
     [InlineData("-12.5", 3, 2, "-12.50")]
     [InlineData("12.5", 3, 2, "12.50")]
     [InlineData("1234.5", 6, 3, "1,234.500")]
+    [InlineData("1234.5", 3, 4, "1.2345K")]
+    [InlineData("1234.5", 3, 6, "1.234500K")]
     [InlineData("999", 3, 2, "999.00")]
     [InlineData("1.5E+1", 3, 1, "1.5K")]
     [InlineData("25E+2", 3, 0, "25M")]

@@ -113,7 +113,12 @@ public static class NumberFormatter
         var head = new StringBuilder(GroupThousands(text[..shown]));
         if (decimals > 0)
         {
-            AppendDecimals(head, text, shown, end, decimals, skipPoint: groups == 0 && hasPoint);
+            // Once groups are cut off, the decimals are the digits that follow, read across the number's own decimal
+            // mark (1234.5 with four decimals is 1.2345K, never 1.234.K).
+            var acrossPoint = groups > 0 && hasPoint;
+            var source = acrossPoint ? text.Remove(intLen, kDecimalMark.Length) : text;
+            var sourceEnd = acrossPoint ? end - kDecimalMark.Length : end;
+            AppendDecimals(head, source, shown, sourceEnd, decimals, skipPoint: groups == 0 && hasPoint);
         }
         return head.Append(SuffixAt(exponent + groups)).ToString();
     }
