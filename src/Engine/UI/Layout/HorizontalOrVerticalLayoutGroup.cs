@@ -72,8 +72,14 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             }
             return;
         }
-        var sizes = children.Select(c => control ? LayoutUtility.GetPreferredSize(c, axis) : Current(c, axis)).ToArray();
-        var used = sizes.Sum() + (children.Count > 1 ? spacing * (children.Count - 1) : 0);
+        var sizes = new float[children.Count];
+        var total = 0d;
+        for (var i = 0; i < sizes.Length; i++)
+        {
+            sizes[i] = control ? LayoutUtility.GetPreferredSize(children[i], axis) : Current(children[i], axis);
+            total += sizes[i];
+        }
+        var used = (float)total + (children.Count > 1 ? spacing * (children.Count - 1) : 0);
         if (control && expand && children.Count > 0 && used < available)
         {
             var extra = (available - used) / children.Count;
