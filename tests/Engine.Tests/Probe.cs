@@ -10,6 +10,7 @@ public sealed class Probe : Component
     public Transform? anchor;
     public List<SceneObject> list = new();
     public Component[] array = Array.Empty<Component>();
+    public Dictionary<string, SceneObject> byName = new(StringComparer.OrdinalIgnoreCase);
     public DataAsset? asset;
     public int number;
     public Action? callback;

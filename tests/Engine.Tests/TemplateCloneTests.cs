@@ -26,6 +26,8 @@ public sealed class TemplateCloneTests : IDisposable
             rootProbe.anchor = body.Transform;
             rootProbe.list = new List<SceneObject> { body, _outside };
             rootProbe.array = new Component[] { weaponProbe };
+            rootProbe.byName["weapon"] = weapon;
+            rootProbe.byName["outside"] = _outside;
             rootProbe.asset = _asset;
             rootProbe.number = 7;
             rootProbe.callback = () => { };
@@ -55,6 +57,9 @@ public sealed class TemplateCloneTests : IDisposable
         Assert.Equal(new[] { clone.Transform.Find("body")!.SceneObject, _outside }, probe.list);
         Assert.NotSame(original.array, probe.array);
         Assert.Same(weapon.GetComponent<Probe>(), probe.array[0]);
+        Assert.NotSame(original.byName, probe.byName);
+        Assert.Same(weapon, probe.byName["WEAPON"]);
+        Assert.Same(_outside, probe.byName["outside"]);
         Assert.Same(_asset, probe.asset);
         Assert.Same(_outside, weapon.GetComponent<Probe>()!.target);
         Assert.Equal(7, probe.number);

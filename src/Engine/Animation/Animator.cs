@@ -77,14 +77,13 @@ public sealed class Animator : Component
 
     /// <summary>
     /// Takes the parameters of the controller set now (once per controller), with their default values. A clone starts
-    /// afresh from the defaults, keeping its own copy of the behaviour lists.
+    /// afresh from the defaults (its behaviour lists are its own copies, as the cloner copies dictionaries and lists).
     /// </summary>
     private void Bind()
     {
         if (_owner != InstanceId)
         {
             _owner = InstanceId;
-            _behaviours = _behaviours.ToDictionary(e => e.Key, e => e.Value.ToList());
         }
         else if (ReferenceEquals(_bound, controller))
         {

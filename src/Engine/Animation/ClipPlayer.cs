@@ -17,7 +17,6 @@ public sealed class ClipPlayer : Component
     public float speed = 1;
 
     private Dictionary<int, float> _speeds = new();
-    private int _speedsOwner;
     private Transform? _visual;
     private Vector3 _restPosition;
     private Quaternion _restRotation = Quaternion.Identity;
@@ -83,23 +82,9 @@ public sealed class ClipPlayer : Component
         }
     }
 
-    public void SetClipSpeed(int index, float clipSpeed) => Speeds[index] = clipSpeed;
+    public void SetClipSpeed(int index, float clipSpeed) => _speeds[index] = clipSpeed;
 
-    public float GetClipSpeed(int index) => Speeds.TryGetValue(index, out var s) ? s : ClipAt(index)?.speed ?? 1;
-
-    /// <summary>The speeds set per clip; a clone takes a copy of its original's instead of sharing them.</summary>
-    private Dictionary<int, float> Speeds
-    {
-        get
-        {
-            if (_speedsOwner != InstanceId)
-            {
-                _speeds = new Dictionary<int, float>(_speeds);
-                _speedsOwner = InstanceId;
-            }
-            return _speeds;
-        }
-    }
+    public float GetClipSpeed(int index) => _speeds.TryGetValue(index, out var s) ? s : ClipAt(index)?.speed ?? 1;
 
     /// <summary>Plays clip <paramref name="index"/> from its start, fading over <paramref name="crossFade"/> seconds of game time.</summary>
     public void Play(int index, float crossFade = 0)

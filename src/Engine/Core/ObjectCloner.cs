@@ -7,7 +7,7 @@ namespace Engine;
 /// <summary>
 /// Deep copy of an object tree. Every object, transform value and component is copied; component fields declared below
 /// <see cref="Component"/> are copied by value, with references to objects, transforms or components inside the tree
-/// pointing to their copies. Lists and arrays are copied with the same remapping; other references (data assets,
+/// pointing to their copies. Lists, arrays and dictionaries are copied with the same remapping; other references (data assets,
 /// shared configuration) are shared. Delegates are not copied: a clone wires its own callbacks.
 /// </summary>
 internal static class ObjectCloner
@@ -79,19 +79,27 @@ internal static class ObjectCloner
                     arrayCopy.SetValue(Remap(array.GetValue(i), map), i);
                 }
                 return arrayCopy;
-            case IList list when IsGenericList(list.GetType()):
+            case IList list when IsGeneric(list.GetType(), typeof(List<>)):
                 var listCopy = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
                 foreach (var item in list)
                 {
                     listCopy.Add(Remap(item, map));
                 }
                 return listCopy;
+            case IDictionary dictionary when IsGeneric(dictionary.GetType(), typeof(Dictionary<,>)):
+                var comparer = dictionary.GetType().GetProperty(nameof(Dictionary<int, int>.Comparer))!.GetValue(dictionary);
+                var dictionaryCopy = (IDictionary)Activator.CreateInstance(dictionary.GetType(), comparer)!;
+                foreach (DictionaryEntry entry in dictionary)
+                {
+                    dictionaryCopy.Add(Remap(entry.Key, map)!, Remap(entry.Value, map));
+                }
+                return dictionaryCopy;
             default:
                 return value;
         }
     }
 
-    private static bool IsGenericList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
+    private static bool IsGeneric(Type type, Type definition) => type.IsGenericType && type.GetGenericTypeDefinition() == definition;
 
     private static FieldInfo[] FieldsOf(Type type) => s_fields.GetOrAdd(type, static t =>
     {

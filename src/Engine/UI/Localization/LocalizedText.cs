@@ -27,9 +27,6 @@ public sealed class LocalizedText : Component
         Refresh();
     }
 
-    /// <summary>A copy of a localized label (from a template) keeps its own parameters.</summary>
-    protected internal override void Awake() => _parameters = new Dictionary<string, object?>(_parameters, StringComparer.Ordinal);
-
     /// <summary>Listens once however often it is enabled; a copy of a shown label listens for itself.</summary>
     protected internal override void OnEnable()
     {
