@@ -41,6 +41,11 @@ public sealed class ResourcesTests : IDisposable
     }
 
     [Fact]
-    public void Paths_cannot_leave_the_assets_folder() =>
+    public void Paths_cannot_leave_the_assets_folder()
+    {
         Assert.Throws<ArgumentException>(() => Resources.LoadText("../secrets"));
+        Assert.Null(Resources.FilePath("../secrets.png"));
+        Assert.Null(Resources.FilePath(Path.Combine(Path.GetTempPath(), "x.png")));
+        Assert.Equal(Path.Combine(Resources.Root, "textures/a.png"), Resources.FilePath("textures/a.png"));
+    }
 }

@@ -32,8 +32,8 @@ public sealed class FontCache : IDisposable
     /// </summary>
     internal static bool TryLoadFile(string path, int size, int[] codepoints, out Font font)
     {
-        var file = Path.Combine(Resources.Root, path);
-        if (!File.Exists(file))
+        var file = Resources.FilePath(path);
+        if (file is null || !File.Exists(file))
         {
             Log.Error($"Font \"{path}\" was not found under {Resources.Root}; using the built-in font.");
             font = Raylib.GetFontDefault();

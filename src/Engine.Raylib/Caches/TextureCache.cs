@@ -29,8 +29,8 @@ public sealed class TextureCache : IDisposable
 
     private static Texture2D Load(string path)
     {
-        var file = Path.Combine(Resources.Root, path);
-        if (!File.Exists(file))
+        var file = Resources.FilePath(path);
+        if (file is null || !File.Exists(file))
         {
             Log.Error($"Texture \"{path}\" was not found under {Resources.Root}.");
             return default;

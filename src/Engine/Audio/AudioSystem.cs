@@ -71,11 +71,8 @@ public sealed class AudioSystem : WorldSystem
         AudioClip? clip = null;
         try
         {
-            if (Path.IsPathRooted(path) || path.Replace('\\', '/').Split('/').Contains(".."))
-            {
-                throw new InvalidDataException("sound files must lie under the Assets folder");
-            }
-            clip = AudioClip.FromWav(path, File.ReadAllBytes(Path.Combine(Resources.Root, path)));
+            var file = Resources.FilePath(path) ?? throw new InvalidDataException("sound files must lie under the Assets folder");
+            clip = AudioClip.FromWav(path, File.ReadAllBytes(file));
         }
         catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
         {

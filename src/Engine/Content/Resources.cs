@@ -75,6 +75,16 @@ public static class Resources
     /// <summary>A template tree by path (templates are registered by their builders under that name).</summary>
     public static SceneObject LoadTemplate(string path) => Templates.Get(Normalize(path));
 
+    /// <summary>
+    /// The file of an asset given with its extension (a texture, font or sound), or null for a path that would leave
+    /// the assets folder (rooted, or through "..").
+    /// </summary>
+    public static string? FilePath(string path)
+    {
+        var parts = path.Replace('\\', '/').Split('/');
+        return Path.IsPathRooted(path) || parts.Any(segment => segment == "..") ? null : Path.Combine(Root, path);
+    }
+
     private static string Normalize(string path)
     {
         var key = path.Replace('\\', '/').Trim('/');

@@ -9,7 +9,7 @@ public sealed record Sprite(Texture Texture, Vector2 Size)
     /// <summary>A PNG under the Assets folder; the size is read from the file's header.</summary>
     public static Sprite Load(string path)
     {
-        var file = Path.Combine(Resources.Root, path);
+        var file = Resources.FilePath(path) ?? throw new ArgumentException($"Sprites must lie under the Assets folder: \"{path}\".", nameof(path));
         Span<byte> header = stackalloc byte[24];
         using (var stream = File.OpenRead(file))
         {
