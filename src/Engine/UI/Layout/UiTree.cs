@@ -6,6 +6,7 @@ namespace Engine.UI;
 /// </summary>
 public static class UiTree
 {
+    /// <summary>The element's active children that carry a rectangle, in sibling order.</summary>
     public static ActiveChildList ActiveChildren(RectTransform rect) => new(rect.Transform);
 
     /// <summary>The rectangle of a parent's child at an index when that child is active and has one; else none.</summary>
@@ -20,10 +21,10 @@ public static class UiTree
 
     public readonly struct ActiveChildList(Transform parent)
     {
-        public Enumerator GetEnumerator() => new(parent);
+        public ActiveChildEnumerator GetEnumerator() => new(parent);
     }
 
-    public struct Enumerator(Transform parent)
+    public struct ActiveChildEnumerator(Transform parent)
     {
         private int _index = -1;
 
