@@ -11,6 +11,8 @@ public abstract class RecyclingView : Component
     public ScrollRect? scrollRect;
     public RectOffset padding = new();
 
+    /// <summary>The indexes that scrolled out during a refresh (kept so scrolling allocates nothing).</summary>
+    private readonly List<int> _leaving = new();
     private Cells? _cells;
     private IRecyclingDataSource? _source;
 
@@ -84,11 +86,18 @@ public abstract class RecyclingView : Component
         }
         var top = Math.Max(0, Content.anchoredPosition.Y);
         var (first, last) = VisibleRange(top, top + ViewportHeight);
-        foreach (var (index, cell) in Active.ToArray())
+        _leaving.Clear();
+        foreach (var index in Active.Keys)
         {
             if (index < first || index > last)
             {
-                Active.Remove(index);
+                _leaving.Add(index);
+            }
+        }
+        foreach (var index in _leaving)
+        {
+            if (Active.Remove(index, out var cell))
+            {
                 Recycle(cell);
             }
         }
