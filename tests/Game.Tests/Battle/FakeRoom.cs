@@ -46,5 +46,8 @@ public sealed class FakeRoom : IRoomClient
 
     public void Instantiate(string templateName, object[] data) => _instantiated?.Invoke(true, data);
 
+    /// <summary>A room object the other peer created arrives here.</summary>
+    public void ArriveFromOtherPeer(object[] data) => _instantiated?.Invoke(false, data);
+
     public void SetInstantiateHandler(Action<bool, object[]>? handler) => _instantiated = handler;
 }
