@@ -136,7 +136,7 @@ public sealed class GameManager : SingletonMono<GameManager>, INotifySource
     /// <summary>Plays the match in the room: its events reach the boards of the current mode. None plays offline.</summary>
     public void UseRoom(IRoomClient? room)
     {
-        Room?.RemoveEventHandler(RoomEvents.BuyRequest);
+        NetworkEvents.Detach(Room);
         Room = room;
         NetworkEvents.Attach(this, room);
     }

@@ -20,6 +20,13 @@ public sealed class BattleNetworkEvents
         room.SetInstantiateHandler(OnHeroArrived);
     }
 
+    /// <summary>The room's battle events no longer reach the boards.</summary>
+    public void Detach(IRoomClient? room)
+    {
+        room?.RemoveEventHandler(RoomEvents.BuyRequest);
+        room?.SetInstantiateHandler(null);
+    }
+
     /// <summary>Content [owner key, hero id]; only the peer whose main side has that owner key buys.</summary>
     private void OnBuyRequest(object? content)
     {
