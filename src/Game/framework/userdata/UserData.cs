@@ -15,8 +15,6 @@ public sealed class UserData : BaseUserData
     /// <summary>Id of the next-day timer among the player's synchronizable timers.</summary>
     public const int kNextDayTimerId = 1;
 
-    private static UserData? s_instance;
-
     public Dictionary<int, StatData> stats = new();
     public List<Feature> features = new();
 
@@ -27,30 +25,14 @@ public sealed class UserData : BaseUserData
     public int daysMissed;
     public bool firstLoginOfDay;
 
-    static UserData()
-    {
-        SingletonStatics.Register(static () => s_instance = null);
-    }
-
     [JsonIgnore]
     public Action<StatData> onStatUpdated = static _ => { };
 
     /// <summary>Raised by every login update with whether it starts a new day.</summary>
     public event Action<bool> onLogin = static _ => { };
 
-    public static UserData Ins
-    {
-        get
-        {
-            if (s_instance is null)
-            {
-                s_instance = new UserData();
-                s_instance.OnInit();
-                s_instance.OnLoad();
-            }
-            return s_instance;
-        }
-    }
+    /// <summary>The player's profile kept by the local save store.</summary>
+    public static UserData Ins => LocalData.Require<UserData>();
 
     public static IReadOnlyList<Feature> Features => Ins.features;
 

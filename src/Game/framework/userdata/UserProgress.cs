@@ -8,28 +8,9 @@ namespace kolra;
 /// </summary>
 public sealed class UserProgress : BaseUserData
 {
-    private static UserProgress? s_instance;
-
     public Dictionary<int, StatProgressGroup> groups = new();
 
-    static UserProgress()
-    {
-        SingletonStatics.Register(static () => s_instance = null);
-    }
-
-    public static UserProgress Ins
-    {
-        get
-        {
-            if (s_instance is null)
-            {
-                s_instance = new UserProgress();
-                s_instance.OnInit();
-                s_instance.OnLoad();
-            }
-            return s_instance;
-        }
-    }
+    public static UserProgress Ins => LocalData.Require<UserProgress>();
 
     /// <summary>Raised with the road and the step whose rewards became claimable.</summary>
     public event Action<StatProgressGroup, ProgressDetail> onProgressUnlocked = static (_, _) => { };
