@@ -24,6 +24,7 @@ public sealed class ServiceDatabase : IDisposable
     private readonly object _writeGate = new();
     private readonly List<PendingWork> _waiting = [];
     private readonly AsyncLocal<SqliteTransaction?> _unitOfWork = new();
+    private PendingWork? _running;
 
     public ServiceDatabase(string? path)
     {
@@ -97,7 +98,25 @@ public sealed class ServiceDatabase : IDisposable
             }
         }
         pending.Failure?.Throw();
+        foreach (var action in pending.AfterCommit)
+        {
+            action();
+        }
         return (T)pending.Result!;
+    }
+
+    /// <summary>
+    /// Runs the action once the current unit of work is committed, and not at all if it is rolled back; outside a
+    /// unit of work it runs now. For what others may only hear of once it is stored, such as change notices.
+    /// </summary>
+    public void AfterCommit(Action action)
+    {
+        if (_unitOfWork.Value is null)
+        {
+            action();
+            return;
+        }
+        _running!.AfterCommit.Add(action);
     }
 
     public void Dispose()
@@ -158,9 +177,10 @@ public sealed class ServiceDatabase : IDisposable
         }
     }
 
-    private static void RunInSavepoint(SqliteTransaction transaction, PendingWork pending)
+    private void RunInSavepoint(SqliteTransaction transaction, PendingWork pending)
     {
         transaction.Save(UnitSavepoint);
+        _running = pending;
         try
         {
             pending.Result = pending.Work();
@@ -168,7 +188,12 @@ public sealed class ServiceDatabase : IDisposable
         catch (Exception exception)
         {
             transaction.Rollback(UnitSavepoint);
+            pending.AfterCommit.Clear();
             pending.Failure = ExceptionDispatchInfo.Capture(exception);
+        }
+        finally
+        {
+            _running = null;
         }
         transaction.Release(UnitSavepoint);
     }
@@ -223,5 +248,7 @@ public sealed class ServiceDatabase : IDisposable
         public object? Result { get; set; }
 
         public ExceptionDispatchInfo? Failure { get; set; }
+
+        public List<Action> AfterCommit { get; } = [];
     }
 }
