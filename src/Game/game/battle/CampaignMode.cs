@@ -1,0 +1,4 @@
+/// <summary>The campaign mode.</summary>
+public sealed class CampaignMode : BaseGameMode
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>The player-versus-player mode.</summary>
+public sealed class PVPMode : BaseGameMode
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>The in-game tutorial mode.</summary>
+public sealed class TutorialMode : BaseGameMode
+{
+}

@@ -1,0 +1,53 @@
+/// <summary>A hero card of a deck as a match sees it: its deck position, level and the best star reached on the board.</summary>
+public sealed class IngameHero
+{
+    public int heroId;
+    public int index;
+    public string template = string.Empty;
+
+    private int _level = 1;
+    private int _bestStar = 1;
+
+    public IngameHero()
+    {
+    }
+
+    public IngameHero(int index, HeroInfo info)
+    {
+        this.index = index;
+        heroId = info.heroId;
+        template = info.template;
+        _level = info.level;
+    }
+
+    /// <summary>Raised with the card and its new level.</summary>
+    public event Action<IngameHero, int> onLevelChanged = static (_, _) => { };
+
+    /// <summary>Raised with the card and its new best star.</summary>
+    public event Action<IngameHero, int> onBestStarChanged = static (_, _) => { };
+
+    public int Level
+    {
+        get => _level;
+        set
+        {
+            _level = value;
+            onLevelChanged(this, value);
+        }
+    }
+
+    public int BestStar => _bestStar;
+
+    /// <summary>Raises the best star to <paramref name="star"/> when it is higher.</summary>
+    public void RaiseBestStar(int star)
+    {
+        if (star <= _bestStar)
+        {
+            return;
+        }
+        _bestStar = star;
+        onBestStarChanged(this, star);
+    }
+
+    public HeroData ToHeroData() => new() { heroId = heroId, template = template, level = _level, star = 1 };
+}
