@@ -73,14 +73,13 @@ public sealed class CoreHandlerTests : IDisposable
         Assert.Equal(
             [
                 "IAPTriggerController.Init", "QuestProgressDrawer.Init", "CollectingManager.Init",
-                "UserCurrency.UpdateLogin", "Currency.UpdateLogin:Energy", "UserShop.UpdateLogin",
-                "UserArena.UpdateSeason", "UserOnlineReward.UpdateNewDayLogin", "UserStore.UpdateNewDayLogin",
+                "UserShop.UpdateLogin", "UserArena.UpdateSeason", "UserOnlineReward.UpdateNewDayLogin", "UserStore.UpdateNewDayLogin",
                 "UserQuest.UpdateNewDayLogin", $"UserQuest.DoAction:{LoginDay}:1", $"IAPTriggerController.OnUserAction:{LoginDay}:1",
                 $"OnGameActionEvent:{LoginDay}:-1", "UserGatcha.UpdateNewDayLogin", "TrackingManager.OnFirstLoginDay",
                 "UserShop.CorrectSyncShops", "UserStore.CorrectSyncStores", "OnLoginEvent:True",
             ],
             TakeCalls());
-        Assert.Equal(1, UserData.Ins.loginDayCount);
+        Assert.Equal(1, UserData.Ins.loginDay);
         Assert.Equal(14 * 3600 + CoreHandler.kGapLoginTime, handler.nextDayLoginDT!.Duration, 2);
         Assert.Equal(["Energy"], handler.growableCurrencies.Select(currency => currency.name));
     }
@@ -97,11 +96,10 @@ public sealed class CoreHandlerTests : IDisposable
 
         Assert.Equal(
             [
-                "UserCurrency.UpdateLogin", "Currency.UpdateLogin:Energy", "UserShop.UpdateLogin",
-                "UserOnlineReward.UpdateLogin", "UserStore.UpdateLogin", "UserQuest.UpdateLogin", "OnLoginEvent:False",
+                "UserShop.UpdateLogin", "UserOnlineReward.UpdateLogin", "UserStore.UpdateLogin", "UserQuest.UpdateLogin", "OnLoginEvent:False",
             ],
             TakeCalls());
-        Assert.Equal(1, UserData.Ins.loginDayCount);
+        Assert.Equal(1, UserData.Ins.loginDay);
     }
 
     [Fact]
@@ -113,7 +111,7 @@ public sealed class CoreHandlerTests : IDisposable
 
         Login(handler);
 
-        Assert.Equal((2, 2), (UserData.Ins.loginDayCount, UserData.Ins.daysMissed));
+        Assert.Equal((2, 2), (UserData.Ins.loginDay, UserData.Ins.offDay));
     }
 
     [Fact]
@@ -129,7 +127,7 @@ public sealed class CoreHandlerTests : IDisposable
 
         _host.RunSeconds(0.2);
         Assert.Contains("OnLoginEvent:True", TakeCalls());
-        Assert.Equal(2, UserData.Ins.loginDayCount);
+        Assert.Equal(2, UserData.Ins.loginDay);
         Assert.InRange(handler.nextDayLoginDT!.Duration, 86399.9f, 86400f);
     }
 
@@ -151,7 +149,7 @@ public sealed class CoreHandlerTests : IDisposable
         _host.Step();
 
         Assert.Contains("OnLoginEvent:True", TakeCalls());
-        Assert.Equal(2, UserData.Ins.loginDayCount);
+        Assert.Equal(2, UserData.Ins.loginDay);
     }
 
     [Fact]
@@ -214,7 +212,8 @@ public sealed class CoreHandlerTests : IDisposable
 
         _host.RunSeconds(CoreHandler.kTickInterval + 0.05);
 
-        Assert.Equal(["Shop.DoRefreshAsync:Due:False", "Currency.UpdateGrow:Energy", "RemoteDataManager.Update"], TakeCalls());
+        Assert.Equal(["Shop.DoRefreshAsync:Due:False", "RemoteDataManager.Update"], TakeCalls());
+        Assert.Equal(6, UserCurrency.Get(kEnergyId)!.Value);
     }
 
     [Fact]

@@ -23,8 +23,6 @@ public sealed class GameGlobalsTests : IDisposable
         PendingTriggers.Clear();
         GameService.UserLevelData = null;
         GameService.EventQuestReward = null;
-        UserStatIds.SetLevel(1);
-        UserStatIds.SetCurrentMedal(0);
         UserSaveData.Ins.currentMedal = 0;
         UserSaveData.Ins.highestMedal = 0;
     }

@@ -25,7 +25,6 @@ public sealed class GameLoginStepTests : IDisposable
         var save = UserSaveData.Ins;
         (save.playingPVP, save.timeOnlineCount, save.newsOff, save.dirty) = (false, 0, false, false);
         ShopSaveData.Ins.ShopRentData = null;
-        UserStatIds.SetPvpStreak(0);
         SingletonStatics.ResetAll();
         _backend.Dispose();
     }

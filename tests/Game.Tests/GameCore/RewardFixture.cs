@@ -44,7 +44,6 @@ internal sealed class RewardFixture : IDisposable
         GameGlobals.ResetRunState();
         GameService.MapSkinConfigs = [];
         GameService.UserLevelData = null;
-        UserStatIds.SetLevel(1);
         PendingTriggers.Clear();
     }
 }

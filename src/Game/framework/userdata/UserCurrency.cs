@@ -1,17 +1,26 @@
+using System.Text.Json.Serialization;
+
 namespace kolra;
 
-/// <summary>The player's currency balances, one per currency of the game definitions, in their order.</summary>
-public sealed class UserCurrency
+/// <summary>
+/// The player's currency balances: one <see cref="Currency"/> per currency definition of the game data, by id and by
+/// the definition's name. Records are made at load for every definition that has none and are never removed while
+/// their definition exists.
+/// </summary>
+public sealed class UserCurrency : BaseUserData
 {
-    private readonly List<Currency> _currencies;
+    public Dictionary<int, Currency> idMaps = new();
 
-    private UserCurrency()
+    [JsonIgnore]
+    private readonly Dictionary<string, Currency> _stringMaps = new(StringComparer.Ordinal);
+
+    public static UserCurrency Ins => SingletonInstance<UserCurrency>.Get(static () =>
     {
-        var definitions = GameDefinitionAsset.Ins?.currencies ?? new List<CurrencyDefinition>();
-        _currencies = definitions.ConvertAll(definition => new Currency(definition));
-    }
-
-    public static UserCurrency Ins => SingletonInstance<UserCurrency>.Get(static () => new UserCurrency());
+        var data = new UserCurrency();
+        data.OnInit();
+        data.OnLoad();
+        return data;
+    });
 
     /// <summary>Raised by an addition that lowered a balance.</summary>
     public event Action<Currency, UnitApplyType> OnCurrencyUsed = static (_, _) => { };
@@ -19,18 +28,45 @@ public sealed class UserCurrency
     /// <summary>Raised by an addition that raised a balance.</summary>
     public event Action<Currency, UnitApplyType> OnCurrencyAdded = static (_, _) => { };
 
-    public static Currency? Get(int id) => Ins._currencies.Find(currency => currency.id == id);
+    public static Currency? Get(int id) => Ins.idMaps.GetValueOrDefault(id);
 
-    public static Currency? Get(string name) => Ins._currencies.Find(currency => currency.name == name);
+    public static Currency? Get(string name) => Ins._stringMaps.GetValueOrDefault(name);
 
-    public List<Currency> Currencies => new(_currencies);
+    public List<Currency> Currencies => idMaps.Values.ToList();
 
-    public List<Currency> GrowableCurrencies => _currencies.FindAll(currency => currency.GrowOverTime);
+    public List<Currency> GrowableCurrencies => idMaps.Values.Where(static currency => currency.GrowOverTime).ToList();
 
-    /// <summary>Every currency that grows over time brings its regeneration up to date.</summary>
+    /// <summary>
+    /// Adds a record for every currency definition that has none (marking the data dirty), drops stored records whose
+    /// definition is gone, and indexes the records by their definition's current name.
+    /// </summary>
+    public override void OnLoad()
+    {
+        base.OnLoad();
+        var definitions = GameDefinitionAsset.Ins?.currencies ?? [];
+        foreach (var definition in definitions)
+        {
+            if (!idMaps.ContainsKey(definition.id))
+            {
+                idMaps[definition.id] = new Currency(definition);
+                dirty = true;
+            }
+        }
+        _stringMaps.Clear();
+        foreach (var (id, currency) in idMaps.ToList())
+        {
+            if (currency.Definition is not { } definition)
+            {
+                idMaps.Remove(id);
+                continue;
+            }
+            _stringMaps[definition.name] = currency;
+        }
+    }
+
+    /// <summary>Every currency that grows over time refreshes its regeneration due time.</summary>
     public void UpdateLogin()
     {
-        StandInCalls.Record($"{nameof(UserCurrency)}.{nameof(UpdateLogin)}");
         foreach (var currency in GrowableCurrencies)
         {
             currency.UpdateLogin();

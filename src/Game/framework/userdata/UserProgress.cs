@@ -8,44 +8,35 @@ namespace kolra;
 /// </summary>
 public sealed class UserProgress : BaseUserData
 {
-    private static UserProgress? s_instance;
-
     public Dictionary<int, StatProgressGroup> groups = new();
 
-    static UserProgress()
+    public static UserProgress Ins => SingletonInstance<UserProgress>.Get(static () =>
     {
-        SingletonStatics.Register(static () => s_instance = null);
-    }
-
-    public static UserProgress Ins
-    {
-        get
-        {
-            if (s_instance is null)
-            {
-                s_instance = new UserProgress();
-                s_instance.OnInit();
-                s_instance.OnLoad();
-            }
-            return s_instance;
-        }
-    }
-
-    /// <summary>Raised with the road and the step whose rewards became claimable.</summary>
-    public event Action<StatProgressGroup, ProgressDetail> onProgressUnlocked = static (_, _) => { };
+        var data = new UserProgress();
+        data.OnInit();
+        data.OnLoad();
+        return data;
+    });
 
     /// <summary>Raised with the road whose premium track was opened.</summary>
     public event Action<StatProgressGroup> onPremiumUnlocked = static _ => { };
 
-    /// <summary>Adds the roads the player has none of yet and drops those whose road no longer exists.</summary>
+    /// <summary>Raised with the road and the track whose step reward was claimed.</summary>
+    public event Action<StatProgressGroup, bool> onClaimed = static (_, _) => { };
+
+    /// <summary>Raised with the road on which one or more steps became claimable.</summary>
+    public event Action<StatProgressGroup> onUnlocked = static _ => { };
+
+    /// <summary>Adds the roads the player has none of yet (without marking dirty) and drops those whose road no longer exists.</summary>
     public override void OnLoad()
     {
-        var roads = StatProgressAsset.Ins?.groups ?? [];
-        foreach (var gone in groups.Keys.Where(id => !roads.Exists(road => road.id == id)).ToList())
+        base.OnLoad();
+        var asset = StatProgressAsset.Ins;
+        foreach (var gone in groups.Keys.Where(id => asset?.FindGroup(id) is null).ToList())
         {
             groups.Remove(gone);
         }
-        foreach (var road in roads)
+        foreach (var road in asset?.groups ?? [])
         {
             if (!groups.ContainsKey(road.id))
             {
@@ -54,45 +45,57 @@ public sealed class UserProgress : BaseUserData
         }
     }
 
-    public StatProgressGroup? Find(int groupId) => groups.GetValueOrDefault(groupId);
+    public StatProgressGroup? FindGroup(int groupId) => groups.GetValueOrDefault(groupId);
 
     /// <summary>Makes the step's rewards claimable unless they already are or were claimed; nothing for an unknown road or no step.</summary>
     public void UnlockProgress(int groupId, ProgressDetail? progress)
     {
-        if (Find(groupId) is not { } group || progress is null || !group.UpdateRewardCanClaim(progress))
+        if (FindGroup(groupId) is not { } group || progress is null || !group.UpdateRewardCanClaim(progress))
         {
             return;
         }
         Changed(group);
-        onProgressUnlocked(group, progress);
+        onUnlocked(group);
     }
 
     /// <summary>
-    /// Makes the steps claimable, on the premium track only while the road's premium is open; one notification at
-    /// the end when anything changed.
+    /// Makes the steps claimable on the asked track, on the premium track only while the road's premium is open;
+    /// one notification at the end when anything changed.
     /// </summary>
     public void UnlockProgresses(int groupId, IEnumerable<ProgressDetail> steps, bool premium)
     {
-        if (Find(groupId) is not { } group || (premium && !group.premiumUnlocked))
+        if (FindGroup(groupId) is not { } group || (premium && !group.premiumUnlocked))
         {
             return;
         }
-        var unlocked = steps.Where(step => premium ? group.UpdateRewardCanClaim(step, true) : group.UpdateRewardCanClaim(step)).ToList();
-        if (unlocked.Count == 0)
+        var changed = false;
+        foreach (var step in steps)
+        {
+            changed |= group.UpdateRewardCanClaim(step, premium);
+        }
+        if (!changed)
         {
             return;
         }
         Changed(group);
-        foreach (var step in unlocked)
+        onUnlocked(group);
+    }
+
+    /// <summary>Claims a claimable step on one track and grants its reward; nothing otherwise.</summary>
+    public void ClaimReward(int groupId, ProgressDetail? progress, bool premium)
+    {
+        if (FindGroup(groupId) is not { } group || progress is null || !group.ClaimReward(progress, premium))
         {
-            onProgressUnlocked(group, step);
+            return;
         }
+        Changed(group);
+        onClaimed(group, premium);
     }
 
     /// <summary>Opens the road's premium track; true only the first time.</summary>
     public bool UnlockPremium(int groupId)
     {
-        if (Find(groupId) is not { } group || !group.UnlockPremium())
+        if (FindGroup(groupId) is not { } group || !group.UnlockPremium())
         {
             return false;
         }
