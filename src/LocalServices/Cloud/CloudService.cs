@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using LocalServices.Cloud.Documents;
 using LocalServices.Cloud.TimeStamps;
 using LocalServices.Storage;
 using LocalServices.Wire;
@@ -8,7 +9,8 @@ namespace LocalServices.Cloud;
 
 /// <summary>
 /// The cloud backend stand-in: anonymous accounts with identity tokens, the realtime database with value-change
-/// streams, server functions called by name (the time stamps among them) and the remote configuration.
+/// streams, server functions called by name (the time stamps among them), the remote configuration and the
+/// document store.
 /// </summary>
 public sealed class CloudService
 {
@@ -19,6 +21,8 @@ public sealed class CloudService
         Database = new RealtimeStore(database);
         Functions = new ServerFunctions();
         RemoteConfig = new RemoteConfigStore(database);
+        Documents = new DocumentStore(database);
+        DocumentRoutes = new DocumentRoutes(Documents, Tokens, options);
         new TimeStampFunctions(new TimeStampStore(database), new ServerCalendar(clock)).Register(Functions);
     }
 
@@ -31,6 +35,10 @@ public sealed class CloudService
     public ServerFunctions Functions { get; }
 
     public RemoteConfigStore RemoteConfig { get; }
+
+    public DocumentStore Documents { get; }
+
+    public DocumentRoutes DocumentRoutes { get; }
 
     /// <summary>The node that holds a user's current session id.</summary>
     public string SessionPath(string userId) => $"{RealtimeStore.NormalisePath(Options.SessionRootPath)}/{userId}";
@@ -48,6 +56,7 @@ public sealed class CloudService
         app.MapGet("/db/{**path}", (HttpContext context, string path) => ReadNode(context, path));
         app.MapPost("/functions/{name}", CallFunction);
         app.MapPost("/remoteconfig/fetch", () => Results.Json(new { values = RemoteConfig.ToJson() }));
+        DocumentRoutes.Map(app);
     }
 
     private async Task ReadNode(HttpContext context, string path)

@@ -1,9 +1,9 @@
 namespace kolra;
 
 /// <summary>The player's store package groups.</summary>
-public sealed class UserStore
+public sealed class UserStore : BaseUserData
 {
-    public static UserStore Ins => SingletonInstance<UserStore>.Get(static () => new UserStore());
+    public static UserStore Ins => LocalData.Require<UserStore>();
 
     /// <summary>Creates missing refreshing groups and re-reads the refresh time of the others.</summary>
     public void UpdateLogin() => StandInCalls.Record($"{nameof(UserStore)}.{nameof(UpdateLogin)}");

@@ -137,15 +137,15 @@ public sealed class Currency
         }
         if (forceSave)
         {
-            owner.dirty = false;
+            owner.Save();
         }
     }
 
     /// <summary>Registers the observer on <see cref="UserCurrency"/> under this currency's scope.</summary>
     public void Subscribe(IScopeObserver observer, bool first) => UserCurrency.Ins.Subscribe(observer, first, name);
 
-    /// <summary>Removes the observer from every scope of <see cref="UserCurrency"/>, not only this currency's.</summary>
-    public void Unsubscribe(IScopeObserver observer) => UserCurrency.Ins.Unsubscribe(observer);
+    /// <summary>Removes the observer from every scope of <see cref="UserCurrency"/>, not only this currency's; nothing once it is gone.</summary>
+    public void Unsubscribe(IScopeObserver observer) => LocalData.Get<UserCurrency>()?.Unsubscribe(observer);
 
     /// <summary>Adds the handler under this currency's scope and runs it at once.</summary>
     public void Subscribe(Action<BaseUserData> handler) => UserCurrency.Ins.Subscribe(name, handler, true);

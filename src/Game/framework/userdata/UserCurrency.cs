@@ -14,13 +14,7 @@ public sealed class UserCurrency : BaseUserData
     [JsonIgnore]
     private readonly Dictionary<string, Currency> _stringMaps = new(StringComparer.Ordinal);
 
-    public static UserCurrency Ins => SingletonInstance<UserCurrency>.Get(static () =>
-    {
-        var data = new UserCurrency();
-        data.OnInit();
-        data.OnLoad();
-        return data;
-    });
+    public static UserCurrency Ins => LocalData.Require<UserCurrency>();
 
     /// <summary>Raised by an addition that lowered a balance.</summary>
     public event Action<Currency, UnitApplyType> OnCurrencyUsed = static (_, _) => { };

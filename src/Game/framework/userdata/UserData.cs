@@ -64,13 +64,8 @@ public sealed class UserData : BaseUserData
 
     public event Action<AttributeData> onAttributeUpdated = static _ => { };
 
-    public static UserData Ins => SingletonInstance<UserData>.Get(static () =>
-    {
-        var data = new UserData();
-        data.OnInit();
-        data.OnLoad();
-        return data;
-    });
+    /// <summary>The player's profile kept by the local save store.</summary>
+    public static UserData Ins => LocalData.Require<UserData>();
 
     public static bool Linked
     {

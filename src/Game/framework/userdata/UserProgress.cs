@@ -10,13 +10,7 @@ public sealed class UserProgress : BaseUserData
 {
     public Dictionary<int, StatProgressGroup> groups = new();
 
-    public static UserProgress Ins => SingletonInstance<UserProgress>.Get(static () =>
-    {
-        var data = new UserProgress();
-        data.OnInit();
-        data.OnLoad();
-        return data;
-    });
+    public static UserProgress Ins => LocalData.Require<UserProgress>();
 
     /// <summary>Raised with the road whose premium track was opened.</summary>
     public event Action<StatProgressGroup> onPremiumUnlocked = static _ => { };

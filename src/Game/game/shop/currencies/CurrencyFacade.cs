@@ -25,6 +25,6 @@ public abstract class CurrencyFacade<TFacade> where TFacade : CurrencyFacade<TFa
 
     public static void Subscribe(IScopeObserver observer, bool first) => Currency?.Subscribe(observer, first);
 
-    /// <summary>Removes the observer from every currency scope of <see cref="UserCurrency"/>.</summary>
-    public static void Unsubscribe(IScopeObserver observer) => UserCurrency.Ins.Unsubscribe(observer);
+    /// <summary>Removes the observer from every currency scope of <see cref="UserCurrency"/>; nothing once it is gone.</summary>
+    public static void Unsubscribe(IScopeObserver observer) => LocalData.Get<UserCurrency>()?.Unsubscribe(observer);
 }
