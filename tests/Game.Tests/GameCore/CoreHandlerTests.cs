@@ -1,3 +1,4 @@
+using Game.Tests.PlayerData;
 using Engine;
 using kolra;
 
@@ -195,8 +196,10 @@ public sealed class CoreHandlerTests : IDisposable
     public void The_half_second_tick_refreshes_due_shops_grows_currencies_and_uploads_remote_changes()
     {
         var handler = Boot();
+        var record = CountingRecord.Open(_host);
         _host.Step();
-        Assert.Equal(["RemoteDataManager.Update"], TakeCalls().Where(call => !call.EndsWith(".Init", StringComparison.Ordinal)));
+        Assert.DoesNotContain(TakeCalls(), call => !call.EndsWith(".Init", StringComparison.Ordinal));
+        Assert.Equal(1, record.Uploads);
 
         var past = _clock.GetUtcNow().AddMinutes(-1);
         UserShop.Ins.Shops.AddRange(
@@ -212,8 +215,9 @@ public sealed class CoreHandlerTests : IDisposable
 
         _host.RunSeconds(CoreHandler.kTickInterval + 0.05);
 
-        Assert.Equal(["Shop.DoRefreshAsync:Due:False", "RemoteDataManager.Update"], TakeCalls());
+        Assert.Equal(["Shop.DoRefreshAsync:Due:False"], TakeCalls());
         Assert.Equal(6, UserCurrency.Get(kEnergyId)!.Value);
+        Assert.Equal(2, record.Uploads);
     }
 
     [Fact]
