@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using kolra.remotedata;
 
 namespace kolra;
 
@@ -7,7 +8,7 @@ namespace kolra;
 /// the definition's name. Records are made at load for every definition that has none and are never removed while
 /// their definition exists.
 /// </summary>
-public sealed class UserCurrency : BaseUserData
+public sealed class UserCurrency : RemotableUserData<FirestoreUserData>
 {
     public Dictionary<int, Currency> idMaps = new();
 
@@ -56,6 +57,38 @@ public sealed class UserCurrency : BaseUserData
             }
             _stringMaps[definition.name] = currency;
         }
+        if (GlobalConfig.StoreRemoteData)
+        {
+            OnCurrencyUsed += UploadBalance;
+            OnCurrencyAdded += UploadBalance;
+        }
+    }
+
+    /// <summary>A new remote document takes every balance, whatever the currency's sync switch, in one request.</summary>
+    public override void OnRemoteDataCreated(FirestoreUserData remoteData)
+    {
+        remoteData.Currencies = idMaps.ToDictionary(static entry => entry.Key, static entry => entry.Value.Value);
+        remoteData.AddRequest(nameof(FirestoreUserData.Currencies), remoteData.Currencies);
+    }
+
+    /// <summary>
+    /// A stored document's balances replace the local ones of the currencies that take remote balances (set
+    /// quietly: no event, no upload); a document without balances is written as a new one.
+    /// </summary>
+    public override void OnRemoteDataSync(FirestoreUserData remoteData)
+    {
+        if (remoteData.Currencies is not { Count: > 0 } balances)
+        {
+            OnRemoteDataCreated(remoteData);
+            return;
+        }
+        foreach (var (id, balance) in balances)
+        {
+            if (idMaps.TryGetValue(id, out var currency) && currency.Definition is { sync: true })
+            {
+                currency.SetValue(balance);
+            }
+        }
     }
 
     /// <summary>Every currency that grows over time refreshes its regeneration due time.</summary>
@@ -70,4 +103,14 @@ public sealed class UserCurrency : BaseUserData
     public void NotifyCurrencyUsed(Currency currency, UnitApplyType applyType) => OnCurrencyUsed(currency, applyType);
 
     public void NotifCurrencyAdded(Currency currency, UnitApplyType applyType) => OnCurrencyAdded(currency, applyType);
+
+    private void UploadBalance(Currency currency, UnitApplyType applyType)
+    {
+        if (handler is not null)
+        {
+            var remote = RemoteData;
+            remote.Currencies[currency.id] = currency.Value;
+            remote.AddRequest(nameof(FirestoreUserData.Currencies), currency.id, currency.Value);
+        }
+    }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Serialization;
 using Engine;
+using kolra.remotedata;
 
 namespace kolra;
 
@@ -10,7 +11,7 @@ namespace kolra;
 /// feature of the game definition asset, and the login-day record with the next-day stamp whose passing makes the
 /// next login a new day. A statistic or attribute change notifies the scope made of its id in decimal.
 /// </summary>
-public sealed class UserData : BaseUserData
+public sealed class UserData : RemotableUserData<FirestoreUserData>
 {
     public const string kProfile = "Profile";
 
@@ -214,6 +215,75 @@ public sealed class UserData : BaseUserData
         AddMissingEntries();
         UpdateFeatures();
         RebuildNameMaps();
+        if (GlobalConfig.StoreRemoteData)
+        {
+            onLogin += UploadLoginDay;
+            onStatUpdated += stat => UploadStat(stat.sync, stat.id, stat.value.AsDouble);
+            onSafeStatUpdated += stat => UploadStat(stat.sync, stat.id, stat.value);
+            onAttributeUpdated += UploadAttribute;
+        }
+    }
+
+    /// <summary>
+    /// A new remote document gets a fresh 6-letter profile id, every mirrored statistic and every mirrored text
+    /// attribute, one request per field.
+    /// </summary>
+    public override void OnRemoteDataCreated(FirestoreUserData remoteData)
+    {
+        ProfileId = TextHelpers.RandomProfileCode(kProfileIdLength);
+        remoteData.ProfileId = profileId;
+        remoteData.AddRequest(nameof(FirestoreUserData.ProfileId), profileId);
+        remoteData.Stats = SyncedStats().ToDictionary(static entry => entry.Id, static entry => entry.Value);
+        remoteData.AddRequest(nameof(FirestoreUserData.Stats), remoteData.Stats);
+        remoteData.Attributes = SyncedTexts().ToDictionary(static attr => attr.id, static attr => attr.text);
+        remoteData.AddRequest(nameof(FirestoreUserData.Attributes), remoteData.Attributes);
+    }
+
+    /// <summary>
+    /// A stored document's profile id, login days, mirrored statistics and text attributes replace the local ones
+    /// (quietly); mirrored entries the document lacks are added to it one request each. A document without
+    /// statistics or attributes is written as a new one.
+    /// </summary>
+    public override void OnRemoteDataSync(FirestoreUserData remoteData)
+    {
+        if (remoteData.Stats is not { Count: > 0 } remoteStats || remoteData.Attributes is not { Count: > 0 } remoteAttrs)
+        {
+            OnRemoteDataCreated(remoteData);
+            return;
+        }
+        ProfileId = remoteData.ProfileId;
+        loginDay = remoteData.LoginDay;
+        foreach (var (id, number) in remoteStats)
+        {
+            if (stats.TryGetValue(id, out var stat) && stat.sync)
+            {
+                stat.value = stat.value.Type == StatValueType.Float ? (float)number : (int)number;
+            }
+            else if (safeStats.TryGetValue(id, out var safe) && safe.sync)
+            {
+                safe.value = (int)number;
+            }
+        }
+        foreach (var (id, value) in SyncedStats())
+        {
+            if (remoteStats.TryAdd(id, value))
+            {
+                remoteData.AddRequest(nameof(FirestoreUserData.Stats), id, value);
+            }
+        }
+        foreach (var attr in SyncedTexts())
+        {
+            if (remoteAttrs.TryGetValue(attr.id, out var text))
+            {
+                attr.text = text;
+            }
+            else
+            {
+                remoteAttrs[attr.id] = attr.text;
+                remoteData.AddRequest(nameof(FirestoreUserData.Attributes), attr.id, attr.text);
+            }
+        }
+        dirty = true;
     }
 
     /// <summary>Drops feature states whose definition is gone and adds one for every definition that has none.</summary>
@@ -250,6 +320,39 @@ public sealed class UserData : BaseUserData
         onLogin(true);
         await nextDay.UpdateTimeByDay(UserId, 1);
         return true;
+    }
+
+    private IEnumerable<(int Id, double Value)> SyncedStats() =>
+        stats.Values.Where(static stat => stat.sync).Select(static stat => (stat.id, stat.value.AsDouble))
+            .Concat(safeStats.Values.Where(static stat => stat.sync).Select(static stat => (stat.id, (double)(int)stat.value)));
+
+    private IEnumerable<AttributeData> SyncedTexts() => attrs.Values.Where(static attr => attr.sync && attr.type == AttributeType.String);
+
+    private void UploadLoginDay(bool newDay)
+    {
+        if (newDay && handler is not null)
+        {
+            RemoteData.LoginDay = loginDay;
+            RemoteData.AddRequest(nameof(FirestoreUserData.LoginDay), loginDay);
+        }
+    }
+
+    private void UploadStat(bool sync, int id, double value)
+    {
+        if (sync && handler is not null)
+        {
+            RemoteData.Stats[id] = value;
+            RemoteData.AddRequest(nameof(FirestoreUserData.Stats), id, value);
+        }
+    }
+
+    private void UploadAttribute(AttributeData attr)
+    {
+        if (attr.sync && attr.type == AttributeType.String && handler is not null)
+        {
+            RemoteData.Attributes[attr.id] = attr.text;
+            RemoteData.AddRequest(nameof(FirestoreUserData.Attributes), attr.id, attr.text);
+        }
     }
 
     private void SetQuietly(Action set)

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Engine.Platform;
+using kolra.remotedata;
 
 namespace kolra;
 
@@ -6,7 +8,7 @@ namespace kolra;
 /// The player's side of every stat progress road, one per road of <see cref="StatProgressAsset"/>, keyed by road id.
 /// After each change the data is marked dirty and the road's id is notified as scope.
 /// </summary>
-public sealed class UserProgress : BaseUserData
+public sealed class UserProgress : RemotableUserData<FirestoreUserData>
 {
     public Dictionary<int, StatProgressGroup> groups = new();
 
@@ -37,6 +39,55 @@ public sealed class UserProgress : BaseUserData
                 groups[road.id] = new StatProgressGroup(road);
             }
         }
+        if (GlobalConfig.StoreRemoteData)
+        {
+            onPremiumUnlocked += group => UploadTracks(group, true, true);
+            onClaimed += (group, premium) => UploadTracks(group, !premium, premium);
+            onUnlocked += group => UploadTracks(group, true, group.premiumUnlocked);
+        }
+    }
+
+    /// <summary>A new remote document takes every road, in one request.</summary>
+    public override void OnRemoteDataCreated(FirestoreUserData remoteData)
+    {
+        remoteData.Progresses = groups.Values.ToDictionary(static group => RoadKey(group.id), ToRemote);
+        remoteData.AddRequest(nameof(FirestoreUserData.Progresses), remoteData.Progresses);
+    }
+
+    /// <summary>
+    /// A stored document's roads replace the local lists and may open, never close, a premium track; a road the
+    /// document does not hold yet (added to the game data since) is added to it, so its later changes are kept too.
+    /// A document without roads is written as a new one.
+    /// </summary>
+    public override void OnRemoteDataSync(FirestoreUserData remoteData)
+    {
+        if (remoteData.Progresses is not { } remoteRoads)
+        {
+            OnRemoteDataCreated(remoteData);
+            return;
+        }
+        foreach (var remote in remoteRoads.Values)
+        {
+            if (FindGroup(remote.Id) is not { } group)
+            {
+                continue;
+            }
+            group.premiumUnlocked |= remote.PremiumUnlocked;
+            group.canClaims = [.. remote.CanClaims];
+            group.claimeds = [.. remote.Claimeds];
+            group.premiumCanClaims = [.. remote.PremiumCanClaims];
+            group.premiumClaimeds = [.. remote.PremiumClaimeds];
+        }
+        foreach (var group in groups.Values)
+        {
+            var key = RoadKey(group.id);
+            if (!remoteRoads.ContainsKey(key))
+            {
+                remoteRoads[key] = ToRemote(group);
+                remoteData.AddRequest(nameof(FirestoreUserData.Progresses), key, remoteRoads[key]);
+            }
+        }
+        dirty = true;
     }
 
     public StatProgressGroup? FindGroup(int groupId) => groups.GetValueOrDefault(groupId);
@@ -96,6 +147,44 @@ public sealed class UserProgress : BaseUserData
         Changed(group);
         onPremiumUnlocked(group);
         return true;
+    }
+
+    private static string RoadKey(int id) => id.ToString(CultureInfo.InvariantCulture);
+
+    private static RemoteProgressGroup ToRemote(StatProgressGroup group) => new()
+    {
+        Id = group.id,
+        PremiumUnlocked = group.premiumUnlocked,
+        CanClaims = [.. group.canClaims],
+        Claimeds = [.. group.claimeds],
+        PremiumCanClaims = [.. group.premiumCanClaims],
+        PremiumClaimeds = [.. group.premiumClaimeds],
+    };
+
+    /// <summary>Copies and queues the road's premium flag and the lists of the asked tracks, when the document holds the road.</summary>
+    private void UploadTracks(StatProgressGroup group, bool free, bool premium)
+    {
+        if (handler is null || RemoteData.Progresses?.GetValueOrDefault(RoadKey(group.id)) is not { } remote)
+        {
+            return;
+        }
+        var field = nameof(FirestoreUserData.Progresses) + CloudDocuments.FieldSeparator + RoadKey(group.id);
+        if (free)
+        {
+            remote.CanClaims = [.. group.canClaims];
+            remote.Claimeds = [.. group.claimeds];
+            RemoteData.AddRequest(field, nameof(RemoteProgressGroup.CanClaims), remote.CanClaims);
+            RemoteData.AddRequest(field, nameof(RemoteProgressGroup.Claimeds), remote.Claimeds);
+        }
+        if (premium)
+        {
+            remote.PremiumUnlocked = group.premiumUnlocked;
+            remote.PremiumCanClaims = [.. group.premiumCanClaims];
+            remote.PremiumClaimeds = [.. group.premiumClaimeds];
+            RemoteData.AddRequest(field, nameof(RemoteProgressGroup.PremiumUnlocked), remote.PremiumUnlocked);
+            RemoteData.AddRequest(field, nameof(RemoteProgressGroup.PremiumCanClaims), remote.PremiumCanClaims);
+            RemoteData.AddRequest(field, nameof(RemoteProgressGroup.PremiumClaimeds), remote.PremiumClaimeds);
+        }
     }
 
     private void Changed(StatProgressGroup group) => DirtyAndNotify(group.id.ToString(CultureInfo.InvariantCulture));
