@@ -18,6 +18,7 @@ public abstract class BaseFirestoreData : BaseRemoteData
     public Dictionary<string, object?> requests = new(StringComparer.Ordinal);
 
     private Dictionary<string, object?>? _sending;
+    private Task _send = Task.CompletedTask;
     private bool _wholeWritePending;
 
     /// <summary>The document this record mirrors; set by the factory, not a document field.</summary>
@@ -27,6 +28,10 @@ public abstract class BaseFirestoreData : BaseRemoteData
     /// <summary>Whether a partial update or whole write is waiting for the store's answer.</summary>
     [JsonIgnore]
     public bool IsSending => _sending is not null;
+
+    /// <summary>The send under way, or a completed task when there is none; it never fails.</summary>
+    [JsonIgnore]
+    public Task Sending => _send;
 
     public void AddRequest(string field, object? value) => requests[field] = value;
 
@@ -80,7 +85,7 @@ public abstract class BaseFirestoreData : BaseRemoteData
         var batch = requests;
         requests = new Dictionary<string, object?>(StringComparer.Ordinal);
         _sending = batch;
-        _ = SendUpdate(Document, batch);
+        _send = SendUpdate(Document, batch);
     }
 
     /// <summary>Writes the whole record to <see cref="Document"/>, replacing it; not awaited, and written again by the next upload when it fails.</summary>
@@ -94,7 +99,7 @@ public abstract class BaseFirestoreData : BaseRemoteData
         if (_sending is null)
         {
             _sending = new Dictionary<string, object?>(StringComparer.Ordinal);
-            _ = SendWhole(Document);
+            _send = SendWhole(Document);
         }
     }
 
