@@ -28,10 +28,7 @@ public static partial class GameService
     private const string CommentKey = "comment";
     private const string SocialKey = "socialID";
 
-    /// <summary>Change source of a balance correction read from the inventory.</summary>
-    private const int InventoryChangeSource = 1;
-
-    public static UserData? UserData { get => State.UserData; set => State.UserData = value; }
+    public static UserData? UserData { get; set; }
 
     public static UserInfoData? UserInfoData { get => State.UserInfoData; set => State.UserInfoData = value; }
 
@@ -134,7 +131,7 @@ public static partial class GameService
             return result;
         }
         UserInventoryDataList = result.data;
-        InventoryCurrencies.Apply(result.data, setValue, InventoryChangeSource);
+        InventoryCurrencies.Apply(result.data, setValue);
         return result;
     }
 

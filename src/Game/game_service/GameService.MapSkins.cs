@@ -41,7 +41,7 @@ public static partial class GameService
             }
             owned.Sort(static (left, right) => left.mapSkinID.CompareTo(right.mapSkinID));
             MapSkinInGame = owned;
-            if (answer.code == ResponseCode.SUCCESS && owned.Count < UserStatIds.EquippedMapSkin + 1)
+            if (answer.code == ResponseCode.SUCCESS && owned.Count < UserStatIds.EquippedMapSkin.AsInt + 1)
             {
                 UserStatIds.SetEquippedMapSkin(0);
             }

@@ -93,7 +93,7 @@ public sealed class CoreHandlerStatTests : IDisposable
         Boot();
 
         Assert.Equal((endLevel, endCounter), LevelAndExp());
-        Assert.Contains(130 + endLevel - 1, UserProgress.Ins.Find(13)!.CanClaims);
+        Assert.Contains(130 + endLevel - 1, UserProgress.Ins.FindGroup(13)!.CanClaims);
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public sealed class CoreHandlerStatTests : IDisposable
         Roads(PassiveRoad(false, LevelSteps((1, 0, true), (2, 50, true), (3, 100, true)), Premium));
         Set(Level, 2);
         Boot();
-        var progress = UserProgress.Ins.Find(13)!;
+        var progress = UserProgress.Ins.FindGroup(13)!;
         Assert.Empty(progress.PremiumCanClaims);
         var notified = 0;
         UserProgress.Ins.Subscribe("13", _ => notified++, false);
@@ -128,7 +128,7 @@ public sealed class CoreHandlerStatTests : IDisposable
 
         Set(Trophy, 7);
 
-        Assert.Equal(watched, UserProgress.Ins.Find(11)!.CanClaims.Contains(110));
+        Assert.Equal(watched, UserProgress.Ins.FindGroup(11)!.CanClaims.Contains(110));
     }
 
     [Fact]

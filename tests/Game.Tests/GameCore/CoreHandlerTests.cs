@@ -72,7 +72,7 @@ public sealed class CoreHandlerTests : IDisposable
         Assert.Equal(
             [$"OnGameActionEvent:{LoginDay}:-1", "OnLoginEvent:True"],
             TakeCalls());
-        Assert.Equal(1, UserData.Ins.loginDayCount);
+        Assert.Equal(1, UserData.Ins.loginDay);
         Assert.Equal(14 * 3600 + CoreHandler.kGapLoginTime, handler.nextDayLoginDT!.Duration, 2);
         Assert.Equal(["Energy"], handler.growableCurrencies.Select(currency => currency.name));
     }
@@ -90,7 +90,7 @@ public sealed class CoreHandlerTests : IDisposable
         Assert.Equal(
             ["OnLoginEvent:False"],
             TakeCalls());
-        Assert.Equal(1, UserData.Ins.loginDayCount);
+        Assert.Equal(1, UserData.Ins.loginDay);
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public sealed class CoreHandlerTests : IDisposable
 
         Login(handler);
 
-        Assert.Equal((2, 2), (UserData.Ins.loginDayCount, UserData.Ins.daysMissed));
+        Assert.Equal((2, 2), (UserData.Ins.loginDay, UserData.Ins.offDay));
     }
 
     [Fact]
@@ -118,7 +118,7 @@ public sealed class CoreHandlerTests : IDisposable
 
         _host.RunSeconds(0.2);
         Assert.Contains("OnLoginEvent:True", TakeCalls());
-        Assert.Equal(2, UserData.Ins.loginDayCount);
+        Assert.Equal(2, UserData.Ins.loginDay);
         Assert.InRange(handler.nextDayLoginDT!.Duration, 86399.9f, 86400f);
     }
 
@@ -140,7 +140,7 @@ public sealed class CoreHandlerTests : IDisposable
         _host.Step();
 
         Assert.Contains("OnLoginEvent:True", TakeCalls());
-        Assert.Equal(2, UserData.Ins.loginDayCount);
+        Assert.Equal(2, UserData.Ins.loginDay);
     }
 
     [Fact]

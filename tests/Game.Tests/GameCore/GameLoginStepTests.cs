@@ -20,14 +20,7 @@ public sealed class GameLoginStepTests : IDisposable
         _backend.Host.Step(1);
     }
 
-    public void Dispose()
-    {
-        var save = UserSaveData.Ins;
-        (save.playingPVP, save.timeOnlineCount, save.newsOff, save.dirty) = (false, 0, false, false);
-        ShopSaveData.Ins.ShopRentData = null;
-        UserStatIds.SetPvpStreak(0);
-        _backend.Dispose();
-    }
+    public void Dispose() => _backend.Dispose();
 
     [Theory]
     [InlineData(3, -1)]

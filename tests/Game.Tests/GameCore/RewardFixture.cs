@@ -35,11 +35,5 @@ internal sealed class RewardFixture : IDisposable
 
     public static HeroDetail Hero => HeroDetail.FindInAll(HeroId);
 
-    public void Dispose()
-    {
-        Resources.ClearOverrides();
-        GameService.MapSkinConfigs = [];
-        GameService.UserLevelData = null;
-        UserStatIds.SetLevel(1);
-    }
+    public void Dispose() => Resources.ClearOverrides();
 }

@@ -23,7 +23,7 @@ public sealed class TwoHostsTests : IDisposable
         GameService.UserLevelData = new UserLevelData { level = medal, experience = 0 };
         CGC.SetValue(cgc);
         UserSaveData.Ins.currentMedal = medal;
-        kolra.UserData.Ins.loginDayCount = medal;
+        kolra.UserData.Ins.loginDay = medal;
         GameGlobals.PendingHeroId = token;
         GameGlobals.PendingRewards.Add(new RewardEntry());
         PendingTriggers.Arm(GameGlobals.kLevelUpTrigger, token);
@@ -36,7 +36,7 @@ public sealed class TwoHostsTests : IDisposable
     {
         host.Enter();
         PendingTriggers.TryGetArmed(GameGlobals.kLevelUpTrigger, out var args);
-        return (GameManager.Ins, GameService.AuthToken, CGC.Value, UserSaveData.Ins.currentMedal, kolra.UserData.Ins.loginDayCount,
+        return (GameManager.Ins, GameService.AuthToken, CGC.Value, UserSaveData.Ins.currentMedal, kolra.UserData.Ins.loginDay,
             GameGlobals.PendingHeroId, GameGlobals.PendingRewards.Count, args[0], PoolSystem.sizePreload);
     }
 

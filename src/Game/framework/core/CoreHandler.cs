@@ -100,7 +100,7 @@ public sealed partial class CoreHandler : SingletonMono<CoreHandler>
         PrepareForNextDayLogin();
         if (GlobalConfig.VerboseLog)
         {
-            Log.Info($"Login updated for profile {UserData.ProfileId}, user {UserData.UserId}.");
+            Log.Info($"Login updated for profile {GlobalConfig.SelectedProfile?.id ?? -1}, user {UserData.UserId}.");
         }
     }
 
@@ -199,7 +199,7 @@ public sealed partial class CoreHandler : SingletonMono<CoreHandler>
         }
         foreach (var currency in growableCurrencies)
         {
-            currency.UpdateGrow();
+            _ = LogDroppedFailure(currency.UpdateGrow(), $"The regeneration of {currency.name}");
         }
         if (GlobalConfig.StoreRemoteData)
         {

@@ -34,6 +34,7 @@ public sealed partial class SynchronizableTime
     public DateTimeOffset LocalTime => LocalCalendar.ToLocal(localTime);
 
     /// <summary>Seconds from now to the instant; positive while it lies ahead.</summary>
+    [JsonIgnore]
     public double DiffSeconds => (localTime - Time.UtcNow).TotalSeconds;
 
     public Task UpdateTimeBySecond(string key, int seconds) =>
