@@ -74,6 +74,12 @@ public sealed partial class World : IDisposable
     /// <summary>The random stream of this world's ids, noise and formatting, reached through <see cref="GameRandom"/>.</summary>
     public IRandomSource Random { get; set; } = new SeededRandom(Environment.TickCount);
 
+    /// <summary>
+    /// The folder for the files this world's game keeps between runs (<see cref="Platform.AppInfo.PersistentDataPath"/>
+    /// while the world is current); none uses the process's folder.
+    /// </summary>
+    public string? DataFolder { get; set; }
+
     public T AddSystem<T>(T system) where T : WorldSystem
     {
         system.World = this;

@@ -3,8 +3,9 @@ namespace Engine;
 /// <summary>
 /// Runs a world without window or audio: each frame advances a fixed step (1/60 s by default) as fast as the machine
 /// allows, so a two-minute round takes milliseconds and two runs with one seed agree exactly. The world has its own
-/// random stream (seeded) and preference store, and all game state lives in the world, so two hosts in one process
-/// are two independent games.
+/// random stream (seeded), preference store and data folder, and all game state lives in the world, so two hosts in one
+/// process are two independent games. Without a given data folder the host keeps the game's files in a new temporary
+/// folder that it deletes when disposed; two runs share saved files only through a folder given to both.
 /// <para>
 /// The host makes its world current in the calling flow (<see cref="World.Current"/>), with its main-thread context as the
 /// thread's synchronization context, when it is made and whenever its own code runs (<see cref="Enter"/>, steps,
@@ -17,14 +18,20 @@ public sealed class HeadlessHost : IDisposable
 {
     private readonly SynchronizationContext? _callerContext;
     private readonly (LogLevel Minimum, bool Verbose) _callerLogSwitches;
+    private readonly string? _ownedDataFolder;
 
-    public HeadlessHost(int seed = 1, double fixedStep = 1.0 / 60, string? preferencesFolder = null)
+    public HeadlessHost(int seed = 1, double fixedStep = 1.0 / 60, string? preferencesFolder = null, string? dataFolder = null)
     {
         FixedStep = fixedStep;
         _callerContext = SynchronizationContext.Current;
         _callerLogSwitches = (Log.MinimumLevel, Log.VerboseEnabled);
         Input.Reset();
-        World = new World { Random = new SeededRandom(seed) };
+        if (dataFolder is null)
+        {
+            dataFolder = _ownedDataFolder = Path.Combine(Path.GetTempPath(), "herodefence-headless", Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(dataFolder);
+        }
+        World = new World { Random = new SeededRandom(seed), DataFolder = dataFolder };
         World.AddSystem(new PreferencesAutosave(
             preferencesFolder is null ? new PreferenceStore(null) : Preferences.Open(preferencesFolder)));
         Enter();
@@ -152,5 +159,22 @@ public sealed class HeadlessHost : IDisposable
         World.Dispose();
         (Log.MinimumLevel, Log.VerboseEnabled) = _callerLogSwitches;
         SynchronizationContext.SetSynchronizationContext(_callerContext);
+        DeleteOwnedDataFolder();
+    }
+
+    private void DeleteOwnedDataFolder()
+    {
+        if (_ownedDataFolder is null || !Directory.Exists(_ownedDataFolder))
+        {
+            return;
+        }
+        try
+        {
+            Directory.Delete(_ownedDataFolder, recursive: true);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The headless data folder {_ownedDataFolder} could not be deleted: {failure.Message}");
+        }
     }
 }
