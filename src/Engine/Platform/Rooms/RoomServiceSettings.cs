@@ -1,0 +1,10 @@
+namespace Engine.Platform;
+
+/// <summary>Where the room service listens and the key of the wire format it speaks.</summary>
+public sealed record RoomServiceSettings(string Host, int Port)
+{
+    public string ConnectionKey { get; init; } = Rooms.Protocol.RoomConnectionKey.Current;
+
+    /// <summary>A fixed region to connect to; empty lets the client choose.</summary>
+    public string FixedRegion { get; set; } = string.Empty;
+}
