@@ -4,7 +4,4 @@ namespace Engine.Platform;
 public sealed record RoomServiceSettings(string Host, int Port)
 {
     public string ConnectionKey { get; init; } = Rooms.Protocol.RoomConnectionKey.Current;
-
-    /// <summary>A fixed region to connect to; empty lets the client choose.</summary>
-    public string FixedRegion { get; set; } = string.Empty;
 }
