@@ -24,7 +24,7 @@ public sealed partial class RoomClient
         State = ClientState.Disconnected;
         InLobby = false;
         CurrentRoom = null;
-        _pending = PendingRoomRequest.None;
+        _pending.Clear();
         Callbacks.OnDisconnected(cause);
     }
 
@@ -87,7 +87,7 @@ public sealed partial class RoomClient
         {
             _rejoinOnWelcome = false;
             Begin(RoomMessageKind.RejoinRoom).WriteString(_lastRoomName);
-            _pending = PendingRoomRequest.Rejoin;
+            _pending.Enqueue(PendingRoomRequest.Rejoin);
             State = ClientState.Joining;
             Send();
             return;
@@ -130,8 +130,7 @@ public sealed partial class RoomClient
             var player = ReadPlayer(message, localActor);
             room.Players[player.ActorNumber] = player;
         }
-        var created = _pending == PendingRoomRequest.Create;
-        _pending = PendingRoomRequest.None;
+        var created = _pending.TryDequeue(out var pending) && pending == PendingRoomRequest.Create;
         CurrentRoom = room;
         _lastRoomName = room.Name;
         State = ClientState.Joined;
@@ -161,9 +160,11 @@ public sealed partial class RoomClient
 
     private void OnRoomRequestFailed(short code, string text)
     {
-        var pending = _pending;
-        _pending = PendingRoomRequest.None;
-        State = ClientState.ConnectedToMaster;
+        _pending.TryDequeue(out var pending);
+        if (CurrentRoom is null)
+        {
+            State = _pending.Count > 0 ? ClientState.Joining : ClientState.ConnectedToMaster;
+        }
         switch (pending)
         {
             case PendingRoomRequest.Create:
@@ -249,11 +250,8 @@ public sealed partial class RoomClient
         {
             return;
         }
-        if (inactive)
-        {
-            player.IsInactive = true;
-        }
-        else
+        player.IsInactive = inactive;
+        if (!inactive)
         {
             room.Players.Remove(actor);
         }

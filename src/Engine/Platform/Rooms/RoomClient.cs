@@ -17,7 +17,7 @@ public sealed partial class RoomClient : IDisposable
     private readonly SynchronizationContext _mainContext;
     private readonly WireWriter _writer = new(256);
     private RoomServiceSettings? _settings;
-    private PendingRoomRequest _pending;
+    private readonly Queue<PendingRoomRequest> _pending = new();
     private bool _rejoinOnWelcome;
     private string? _lastRoomName;
     private int _lastViewId;
@@ -270,7 +270,7 @@ public sealed partial class RoomClient : IDisposable
 
     private bool RoomRequest(RoomMessageKind kind, PendingRoomRequest pending, Action<WireWriter> writeRequest)
     {
-        if (State != ClientState.ConnectedToMaster)
+        if (State is not (ClientState.ConnectedToMaster or ClientState.Joining))
         {
             return false;
         }
@@ -278,7 +278,7 @@ public sealed partial class RoomClient : IDisposable
         writeRequest(writer);
         writer.WriteString(LocalPlayer.NickName);
         writer.WriteTable(Codec.ToWire(LocalPlayer.CustomProperties));
-        _pending = pending;
+        _pending.Enqueue(pending);
         State = ClientState.Joining;
         return Send();
     }

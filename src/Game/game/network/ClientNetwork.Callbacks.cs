@@ -18,6 +18,7 @@ public sealed partial class ClientNetwork
     void IRoomCallbacks.OnDisconnected(DisconnectCause cause)
     {
         VerboseLog($"disconnected: {cause}");
+        ForgetViews();
         connectResult?.OnDisconnected(cause);
         _onDisconnected(cause);
     }

@@ -88,5 +88,14 @@ public sealed partial class ClientNetwork
         }
     }
 
-    private void ForgetViews() => _views.Clear();
+    /// <summary>Gives back the local copies of the room's objects once the room is left or the connection lost; a rejoin replays them.</summary>
+    private void ForgetViews()
+    {
+        var views = _views.Values.ToList();
+        _views.Clear();
+        foreach (var view in views.Where(view => view.IsAlive()))
+        {
+            TemplatePool.Destroy(view.SceneObject);
+        }
+    }
 }
