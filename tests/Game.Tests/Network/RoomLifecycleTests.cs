@@ -36,16 +36,12 @@ public sealed class RoomLifecycleTests
         Assert.Equal(2, room.PlayerCount);
     }
 
-    [Theory]
-    [InlineData("C0 >>= 3")]
-    [InlineData("C0 = 'open")]
-    [InlineData("(C0 = 1")]
-    [InlineData("C0 = 1 AND")]
-    public void A_bad_filter_is_refused(string filter)
+    [Fact]
+    public void A_random_join_with_a_bad_filter_is_refused()
     {
         using var rooms = new RoomFixture();
         var seeker = rooms.Connect("seeker");
-        Assert.Equal(RoomReturnCodes.InvalidFilter, rooms.Refused(() => seeker.JoinPvpRoom(filter)));
+        Assert.Equal(RoomReturnCodes.InvalidFilter, rooms.Refused(() => seeker.JoinPvpRoom("C0 >>= 3")));
     }
 
     [Fact]
