@@ -66,6 +66,7 @@ public sealed partial class RoomServer : IDisposable
             {
                 _manager.PollEvents();
                 SweepTimeToLive();
+                _manager.TriggerUpdate();
                 Thread.Sleep(1);
             }
         }

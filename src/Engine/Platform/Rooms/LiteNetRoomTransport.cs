@@ -3,7 +3,10 @@ using LiteNetLib;
 
 namespace Engine.Platform;
 
-/// <summary>The room transport over LiteNetLib: reliable ordered messages on channel 0, sequenced ones on channel 1.</summary>
+/// <summary>
+/// The room transport over LiteNetLib: reliable ordered messages on channel 0, sequenced ones on channel 1. Each send
+/// wakes the transport's thread, so a message leaves at once rather than at the next update tick.
+/// </summary>
 public sealed class LiteNetRoomTransport : IRoomTransport
 {
     private readonly EventBasedNetListener _listener = new();
@@ -53,6 +56,7 @@ public sealed class LiteNetRoomTransport : IRoomTransport
         if (_peer is { ConnectionState: ConnectionState.Connected } peer)
         {
             peer.Send(message, reliable ? (byte)0 : (byte)1, reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Sequenced);
+            _manager.TriggerUpdate();
         }
     }
 
