@@ -39,10 +39,7 @@ public sealed partial class RoomServer
                 Instantiate(session, room, sender, message);
                 break;
             case RoomMessageKind.Destroy:
-                var viewId = message.ReadInt();
-                room.Cache.RemoveAll(entry => entry.ViewId == viewId);
-                Begin(RoomMessageKind.Destroy).WriteInt(viewId);
-                SendToRoom(room, except: sender);
+                Destroy(session, room, sender, message.ReadInt());
                 break;
             case RoomMessageKind.State:
                 var stateView = message.ReadInt();
@@ -58,11 +55,12 @@ public sealed partial class RoomServer
         }
     }
 
+    /// <summary>A player changes its own properties only.</summary>
     private void SetPlayerProperties(RoomClientSession session, ServerRoom room, int actor, Dictionary<string, object?> changes)
     {
-        if (!room.Players.TryGetValue(actor, out var target))
+        if (actor != session.Player!.Actor || !room.Players.TryGetValue(actor, out var target))
         {
-            SendFailure(session, RoomMessageKind.RequestFailed, RoomReturnCodes.InvalidOperation, $"No actor {actor} in the room.");
+            SendFailure(session, RoomMessageKind.RequestFailed, RoomReturnCodes.InvalidOperation, $"Actor {session.Player.Actor} cannot change the properties of actor {actor}.");
             return;
         }
         ServerRoom.Merge(target.Properties, changes);
@@ -107,9 +105,9 @@ public sealed partial class RoomServer
     private void Instantiate(RoomClientSession session, ServerRoom room, ServerPlayer sender, WireReader message)
     {
         var viewId = message.ReadInt();
-        if (room.Cache.Any(entry => entry.ViewId == viewId))
+        if (!ViewIds.BelongsTo(viewId, sender.Actor) || room.Cache.Any(entry => entry.ViewId == viewId))
         {
-            SendFailure(session, RoomMessageKind.RequestFailed, RoomReturnCodes.InvalidOperation, $"View id {viewId} is in use.");
+            SendFailure(session, RoomMessageKind.RequestFailed, RoomReturnCodes.InvalidOperation, $"View id {viewId} is in use or not actor {sender.Actor}'s.");
             return;
         }
         var template = message.ReadString();
@@ -130,7 +128,27 @@ public sealed partial class RoomServer
             writer.WriteFloat(value);
         }
         writer.WriteRaw(message.ReadRest());
-        room.Cache.Add((viewId, owner, writer.ToArray()));
+        room.Cache.Add((viewId, owner, sender.Actor, writer.ToArray()));
+        SendToRoom(room, except: sender);
+    }
+
+    /// <summary>An object is removed by its owner, or a room object by its creator or the master client.</summary>
+    private void Destroy(RoomClientSession session, ServerRoom room, ServerPlayer sender, int viewId)
+    {
+        var index = room.Cache.FindIndex(entry => entry.ViewId == viewId);
+        if (index < 0)
+        {
+            return;
+        }
+        var (_, owner, creator, _) = room.Cache[index];
+        var allowed = owner == 0 ? creator == sender.Actor || room.MasterActor == sender.Actor : owner == sender.Actor;
+        if (!allowed)
+        {
+            SendFailure(session, RoomMessageKind.RequestFailed, RoomReturnCodes.InvalidOperation, $"Actor {sender.Actor} cannot remove view {viewId}.");
+            return;
+        }
+        room.Cache.RemoveAt(index);
+        Begin(RoomMessageKind.Destroy).WriteInt(viewId);
         SendToRoom(room, except: sender);
     }
 }

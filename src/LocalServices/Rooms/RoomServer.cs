@@ -99,9 +99,9 @@ public sealed partial class RoomServer : IDisposable
         {
             Handle(session, message);
         }
-        catch (WireFormatException exception)
+        catch (Exception exception)
         {
-            Console.Error.WriteLine($"Room service: dropped a malformed message from client {peer.Id}: {exception.Message}");
+            Console.Error.WriteLine($"Room service: dropped a message from client {peer.Id} that it cannot handle: {exception.Message}");
         }
     }
 

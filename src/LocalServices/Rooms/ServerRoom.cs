@@ -35,7 +35,7 @@ internal sealed class ServerRoom(string name, string lobby, RoomOptionsWire opti
     public int MasterActor { get; set; }
 
     /// <summary>The Instantiate messages of the live networked objects, by view id, in creation order.</summary>
-    public List<(int ViewId, int Owner, byte[] Message)> Cache { get; } = new();
+    public List<(int ViewId, int Owner, int Creator, byte[] Message)> Cache { get; } = new();
 
     /// <summary>When the last active player left; the empty room's time-to-live runs from here.</summary>
     public DateTimeOffset EmptySince { get; set; }

@@ -125,6 +125,29 @@ public sealed class RoomEventTests
         rooms.WaitFor(() => remote.CanMoveCalls.Count == 2, "the fitting call");
         Assert.True(log.Contains(LogLevel.Warning, "fits no method"));
         Assert.Single(hero.GetComponent<TestUnit>()!.CanMoveCalls);
+
+        hero.SendState([1, 2, 3]);
+        rooms.WaitFor(() => remote.States.Count == 1, "the streamed state");
+        Assert.Equal([1, 2, 3], remote.States[0]);
+    }
+
+    [Fact]
+    public void Only_the_owner_removes_its_object_and_a_foreign_view_id_is_refused()
+    {
+        using var rooms = new RoomFixture();
+        var (host, guest) = Paired(rooms);
+        var hero = host.CreateHero("hero", HeroPackage.Create(5, 1, 1, 0))!;
+        rooms.WaitFor(() => guest.Views.ContainsKey(hero.ViewId), "the hero on the guest");
+        using var log = Log.Capture();
+
+        guest.Client.SendDestroy(hero.ViewId);
+        guest.Client.SendInstantiate(new NetworkInstantiation(hero.ViewId + 1, 0, 0, "mob", default, System.Numerics.Quaternion.Identity, []), roomObject: true);
+        rooms.WaitFor(() => log.Lines.Count(line => line.Message.Contains("refused a request")) == 2, "both refusals");
+        Assert.True(host.Views.ContainsKey(hero.ViewId));
+        Assert.False(host.Views.ContainsKey(hero.ViewId + 1));
+
+        host.Destroy(hero);
+        rooms.WaitFor(() => !guest.Views.ContainsKey(hero.ViewId), "the hero's removal on the guest");
     }
 
     [Fact]
@@ -138,7 +161,7 @@ public sealed class RoomEventTests
         guest.JoinLobby();
         rooms.Joined(host, () => host.CreateCoopRoom("coop-9"));
         rooms.Joined(guest, () => guest.JoinRandomCoopRoom());
-        var other = host.Client.CurrentRoom!.GetOtherPlayer(host.Client.LocalPlayer)!;
+        var other = host.Client.CurrentRoom!.GetOtherPlayer()!;
         Assert.Equal(guest.Client.LocalPlayer.ActorNumber, other.ActorNumber);
         var hero = other.GetDeck()!.ToHeroInfos(host.ItemCodes)[0];
         Assert.Equal((12, 3, HeroRarity.SR, 300), (hero.id, hero.grade, hero.rarity, hero.skin));

@@ -3,7 +3,7 @@ using Engine;
 namespace Game.Tests.Network;
 
 /// <summary>A networked unit for the room tests: it records its creation and its remote calls, following the localOnly convention.</summary>
-internal sealed class TestUnit : Component, INetworkInstantiated
+internal sealed class TestUnit : Component, INetworkInstantiated, INetworkStateReceiver
 {
     public NetworkMessageInfo? Created { get; private set; }
 
@@ -11,7 +11,11 @@ internal sealed class TestUnit : Component, INetworkInstantiated
 
     public bool CanMove { get; private set; } = true;
 
+    public List<byte[]> States { get; } = new();
+
     public void OnNetworkInstantiate(NetworkMessageInfo info) => Created = info;
+
+    public void OnNetworkState(Engine.Platform.RoomPlayer? sender, byte[] state) => States.Add(state);
 
     public void SetCanMoveRPC(bool canMove, bool localOnly)
     {

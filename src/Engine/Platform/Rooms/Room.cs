@@ -5,7 +5,7 @@ public sealed class Room
 {
     private readonly RoomClient _client;
 
-    internal Room(RoomClient client, string name) 
+    internal Room(RoomClient client, string name)
     {
         _client = client;
         Name = name;
@@ -31,6 +31,9 @@ public sealed class Room
     public SortedDictionary<int, RoomPlayer> Players { get; } = new();
 
     public int PlayerCount => Players.Count;
+
+    /// <summary>The player of this client.</summary>
+    public RoomPlayer LocalPlayer => _client.LocalPlayer;
 
     public RoomPlayer? GetPlayer(int actorNumber) => Players.GetValueOrDefault(actorNumber);
 

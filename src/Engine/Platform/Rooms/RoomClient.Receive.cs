@@ -269,7 +269,7 @@ public sealed partial class RoomClient
         var data = (object?[])Codec.FromWire(message.ReadArray())!;
         if (LocalPlayer.ActorNumber == creator)
         {
-            _lastViewId = Math.Max(_lastViewId, viewId - creator * ViewIdsPerActor);
+            _lastViewId = Math.Max(_lastViewId, viewId - creator * ViewIds.PerActor);
         }
         return new NetworkInstantiation(viewId, owner, creator, template, position, rotation, data);
     }

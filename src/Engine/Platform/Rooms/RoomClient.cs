@@ -11,8 +11,6 @@ namespace Engine.Platform;
 /// </summary>
 public sealed partial class RoomClient : IDisposable
 {
-    private const int ViewIdsPerActor = 100000;
-
     private readonly IRoomTransport _transport;
     private readonly SynchronizationContext _mainContext;
     private readonly WireWriter _writer = new(256);
@@ -207,7 +205,7 @@ public sealed partial class RoomClient : IDisposable
     }
 
     /// <summary>A view id no other player of the room uses: the local actor's range, counted on.</summary>
-    public int AllocateViewId() => LocalPlayer.ActorNumber * ViewIdsPerActor + ++_lastViewId;
+    public int AllocateViewId() => LocalPlayer.ActorNumber * ViewIds.PerActor + ++_lastViewId;
 
     /// <summary>Tells the room of a networked object created here; the service keeps it for players who join later.</summary>
     public bool SendInstantiate(NetworkInstantiation instantiation, bool roomObject)

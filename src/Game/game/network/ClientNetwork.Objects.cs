@@ -56,6 +56,17 @@ public sealed partial class ClientNetwork
 
     void IRoomCallbacks.OnDestroyed(int viewId) => Remove(viewId);
 
+    void IRoomCallbacks.OnState(int viewId, RoomPlayer? sender, byte[] state)
+    {
+        if (_views.TryGetValue(viewId, out var view) && view.IsAlive())
+        {
+            foreach (var receiver in view.SceneObject.GetComponents<INetworkStateReceiver>())
+            {
+                receiver.OnNetworkState(sender, state);
+            }
+        }
+    }
+
     private NetworkView? Create(NetworkInstantiation instantiation)
     {
         var instance = TemplatePool.Instantiate(instantiation.Template, instantiation.Position, instantiation.Rotation);

@@ -10,6 +10,6 @@ public static class NetworkRoomExtensions
         PropertyRead.Value<DeckPackage?>(room.CustomProperties, ClientNetwork.ROOM_DECK_KEY, null, room.Name);
 
     /// <summary>The first player whose actor number is not the local player's, or none.</summary>
-    public static RoomPlayer? GetOtherPlayer(this Room room, RoomPlayer localPlayer) =>
-        room.Players.Values.FirstOrDefault(player => player.ActorNumber != localPlayer.ActorNumber);
+    public static RoomPlayer? GetOtherPlayer(this Room room) =>
+        room.Players.Values.FirstOrDefault(player => player.ActorNumber != room.LocalPlayer.ActorNumber);
 }

@@ -30,6 +30,11 @@ public sealed class NetworkView : Component
         Network?.Client.SendRemoteCall(ViewId, method, receivers, arguments) ?? false;
 
     /// <summary>
+    /// Streams the object's state to its copies on the other clients, unreliably: a later state overtakes a lost one.
+    /// </summary>
+    public bool SendState(ReadOnlySpan<byte> state) => Network?.Client.SendState(ViewId, state) ?? false;
+
+    /// <summary>
     /// The remote-call convention of a unit's state change: with <paramref name="localOnly"/> false the call goes to
     /// the other players' copies with the same arguments and localOnly true; with it true nothing is sent.
     /// Yields whether the call was sent.
