@@ -8,6 +8,9 @@ public static class NetworkSpawn
     /// <summary>The name prefix of the mini mob templates in the pools.</summary>
     public const string kMiniMobPrefix = "minimob/";
 
+    /// <summary>The template name of a unit whose template the configuration lacks; no pool holds it.</summary>
+    private const string TemplateMissing = "";
+
     /// <summary>Sends the event reliably to the other players of the room.</summary>
     public static bool RaiseEvent(this ClientNetwork network, byte code, object? content) =>
         network.Client.RaiseEvent(code, content, RoomReceivers.Others);
@@ -16,11 +19,12 @@ public static class NetworkSpawn
     public static bool RaiseEventAll(this ClientNetwork network, byte code, object? content) =>
         network.Client.RaiseEvent(code, content, RoomReceivers.All);
 
-    public static NetworkView? CreateHeroMob(this ClientNetwork network, string heroMobTemplate, HeroMobPackage package, Vector3 position) =>
-        network.Instantiate(heroMobTemplate, position, Quaternion.Identity, roomObject: true, package);
+    /// <summary>A hero mob from the game configuration's hero mob template; none when the configuration has no such template.</summary>
+    public static NetworkView? CreateHeroMob(this ClientNetwork network, HeroMobPackage package, Vector3 position) =>
+        network.Instantiate(HeroMobTemplate(), position, Quaternion.Identity, roomObject: true, package);
 
-    public static NetworkView? CloneHeroMob(this ClientNetwork network, string heroMobTemplate, HeroMobClonePackage package, Vector3 position) =>
-        network.Instantiate(heroMobTemplate, position, Quaternion.Identity, roomObject: true, package);
+    public static NetworkView? CloneHeroMob(this ClientNetwork network, HeroMobClonePackage package, Vector3 position) =>
+        network.Instantiate(HeroMobTemplate(), position, Quaternion.Identity, roomObject: true, package);
 
     public static NetworkView? CreateBoss(this ClientNetwork network, string runtimeKey, BossPackage package) =>
         network.Instantiate(runtimeKey, Vector3.Zero, Quaternion.Identity, roomObject: true, package);
@@ -30,6 +34,8 @@ public static class NetworkSpawn
 
     public static NetworkView? CreateMob(this ClientNetwork network, string runtimeKey, MobPackage package) =>
         network.Instantiate(runtimeKey, Vector3.Zero, Quaternion.Identity, roomObject: true, package);
+
+    private static string HeroMobTemplate() => GameConfig.Ins?.heroMobTemplate?.Name ?? TemplateMissing;
 
     /// <summary>A hero on a board, owned by the player who places it.</summary>
     public static NetworkView? CreateHero(this ClientNetwork network, string template, HeroPackage package) =>
