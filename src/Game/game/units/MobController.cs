@@ -28,6 +28,9 @@ public class MobController : Component
     public int viewId;
     public float speed = 1;
 
+    /// <summary>Gold a kill of this mob pays, from its spawn record.</summary>
+    public int gold;
+
     public virtual bool IsBoss => false;
 
     public Spline? Spline => Follower.Spline;
