@@ -22,6 +22,7 @@ public static class StandInHeroes
             var key = IngameHero.TemplateKey(heroId);
             var template = SceneObject.CreateDetached(key);
             template.AddComponent<HeroController>();
+            template.AddComponent<HeroNetworkSync>();
             Models.Hero(s_tints[i % s_tints.Length], $"Hero {heroId}", template.Transform);
             PoolSystem.SetObject(key, template);
             deck.Add(new HeroInfo(heroId) { grade = 1 });
