@@ -47,10 +47,8 @@ public sealed class PVPFindOpponentState : FindOpponentState
         var rankScore = UserStatIds.RankScore.AsInt;
         playWithProfile = rankScore < RemoteConfig.GetInt(kProfileThresholdKey, kProfileThresholdDefault);
         connectOnEnter = !playWithProfile;
-        filterCount = 1;
-        waitTimeouts = 1;
         deckPower = 0;
-        TakeFilters();
+        BeginSearch();
         base.OnEnter(args);
         if (playWithProfile)
         {
@@ -85,13 +83,27 @@ public sealed class PVPFindOpponentState : FindOpponentState
     /// <summary>The 1st, 3rd, 5th … time-out each add a filter, up to all three; the room is left and the search runs again.</summary>
     protected override void OnOpponentWaitTimeout()
     {
+        Widen();
+        Network.LeaveRoom();
+    }
+
+    /// <summary>A new search tries the first filter only.</summary>
+    internal void BeginSearch()
+    {
+        filterCount = 1;
+        waitTimeouts = 1;
+        TakeFilters();
+    }
+
+    /// <summary>Counts a time-out and takes the filters of the next search: the current one and those pending after it.</summary>
+    internal void Widen()
+    {
         waitTimeouts++;
         if (waitTimeouts == 2 || (waitTimeouts >= 3 && waitTimeouts % 2 == 0))
         {
             filterCount++;
         }
         TakeFilters();
-        Network.LeaveRoom();
     }
 
     protected override void StartMatch()
