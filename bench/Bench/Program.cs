@@ -4,7 +4,8 @@ namespace Bench;
 
 /// <summary>
 /// Runs the benchmarks: <c>dotnet run -c Release --project bench/Bench</c> (BenchmarkDotNet options may follow <c>--</c>),
-/// or the local services' load driver with <c>-- services</c>.
+/// or instead the local services' load driver with <c>-- services</c>, or the room service's round-trip and throughput
+/// measurement with <c>-- rooms</c>.
 /// </summary>
 public static class Program
 {
@@ -13,6 +14,11 @@ public static class Program
         if (args is ["services"])
         {
             await ServicesLoad.RunAsync();
+            return;
+        }
+        if (args is ["rooms"])
+        {
+            RoomRoundTrip.Run();
             return;
         }
         BenchmarkRunner.Run(typeof(Program).Assembly, args: args);

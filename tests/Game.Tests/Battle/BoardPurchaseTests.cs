@@ -111,7 +111,7 @@ public sealed class BoardPurchaseTests : IDisposable
         Assert.Empty(Main.Heroes);
         Assert.Equal(50, Main.Gold);
         var (code, content) = Assert.Single(room.Held);
-        Assert.Equal(RoomEvents.BuyRequest, code);
+        Assert.Equal(RoomEventCodes.Code13, code);
         Assert.Equal(new object[] { StableHash.OfSigned("player-7"), 103 }, (object[])content!);
 
         room.Deliver();
@@ -147,7 +147,7 @@ public sealed class BoardPurchaseTests : IDisposable
         var room = new FakeRoom();
         _battle.Root.UseRoom(room);
 
-        room.RaiseEventAll(RoomEvents.BuyRequest, new object[] { Main.ownerKey + 1, 101 });
+        room.RaiseEventAll(RoomEventCodes.Code13, new object[] { Main.ownerKey + 1, 101 });
 
         Assert.Empty(Main.Heroes);
     }
@@ -158,7 +158,7 @@ public sealed class BoardPurchaseTests : IDisposable
         var room = new FakeRoom();
         _battle.Root.UseRoom(room);
 
-        room.ArriveFromOtherPeer(new HeroPackage(104, 1, 2, 5).ToData());
+        room.ArriveFromOtherPeer([HeroPackage.Create(104, 1, 2, 5)]);
 
         var hero = Assert.Single(_battle.Other.Heroes);
         Assert.Equal((104, 2, 5), (hero.HeroId, hero.Grade, hero.slot!.id));

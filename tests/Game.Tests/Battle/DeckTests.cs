@@ -7,7 +7,7 @@ public sealed class DeckTests
     private static readonly MatchEconomy s_economy = new(new GamePlayConfig { baseBuyCost = 10, deltaBuyCost = 5, nextBuyCost = 2 });
 
     private static Deck NewDeck(int heroes = 5, int seed = 3) =>
-        new(Enumerable.Range(0, heroes).Select(i => new HeroInfo(101 + i, "t")).ToList(), [], s_economy, new SeededRandom(seed));
+        new(Enumerable.Range(0, heroes).Select(i => new HeroInfo(101 + i) { grade = 1 }).ToList(), [], s_economy, new SeededRandom(seed));
 
     [Fact]
     public void The_price_rises_10_15_22_31_42_and_reset_brings_back_the_first_price_and_weights()

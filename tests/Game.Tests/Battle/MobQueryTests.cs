@@ -148,7 +148,7 @@ public sealed class MobQueryTests : IDisposable
         _battle.Host.RunSeconds(2);
 
         Assert.InRange(sent, 2, 3);
-        Assert.All(room.Sent, entry => Assert.Equal((RoomEvents.MobRemovalRequest, (object?)77), entry));
+        Assert.All(room.Sent, entry => Assert.Equal((RoomEventCodes.Code9, (object?)77), entry));
         Assert.Equal(sent, room.Sent.Count);
     }
 

@@ -14,22 +14,13 @@ public sealed class GameLoginStepTests : IDisposable
 
     public GameLoginStepTests()
     {
-        SingletonStatics.ResetAll();
         _backend.Login();
         UserSaveData.Ins.Save();
         new SceneObject("Game login").AddComponent<GameUpdateLogin>();
         _backend.Host.Step(1);
     }
 
-    public void Dispose()
-    {
-        var save = UserSaveData.Ins;
-        (save.playingPVP, save.timeOnlineCount, save.newsOff, save.dirty) = (false, 0, false, false);
-        ShopSaveData.Ins.ShopRentData = null;
-        UserStatIds.SetPvpStreak(0);
-        SingletonStatics.ResetAll();
-        _backend.Dispose();
-    }
+    public void Dispose() => _backend.Dispose();
 
     [Theory]
     [InlineData(3, -1)]

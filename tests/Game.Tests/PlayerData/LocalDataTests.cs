@@ -10,15 +10,21 @@ public sealed class LocalDataTests : IDisposable
     private static readonly DateTimeOffset Start = new(2024, 3, 1, 12, 0, 0, TimeSpan.Zero);
 
     private readonly ManualWallClock _clock = new(Start);
+    private readonly string _device = Directory.CreateTempSubdirectory("herodefence-device-").FullName;
     private HeadlessHost _host;
 
     public LocalDataTests() => _host = NewHost();
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        _host.Dispose();
+        Directory.Delete(_device, recursive: true);
+    }
 
+    /// <summary>A run of the game on this test's device: every run keeps its files in the same folder.</summary>
     private HeadlessHost NewHost()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(dataFolder: _device);
         host.World.Clock.Wall = _clock;
         return host;
     }

@@ -66,7 +66,7 @@ public sealed partial class CharacterController
         }
         if (online && Root.Room is { } room)
         {
-            room.RaiseEventAll(RoomEvents.BuyRequest, new object[] { ownerKey, heroId });
+            room.RaiseEventAll(RoomEventCodes.Code13, new object[] { ownerKey, heroId });
             return true;
         }
         gold -= cost;
@@ -95,22 +95,22 @@ public sealed partial class CharacterController
         freeSlots.Remove(slot);
         gold -= deck.Cost;
         deck.AdvanceCost();
-        room.Instantiate(card.template, new HeroPackage(heroId, card.Level, 1, slot.id).ToData());
+        room.Instantiate(card.template, [HeroPackage.Create(heroId, card.Level, 1, slot.id)]);
         CompletePurchase(heroId, slot);
     }
 
     /// <summary>A hero room object of this side arrived: it stands in the package's slot.</summary>
     internal void PlaceArrivedHero(HeroPackage package)
     {
-        var slot = slots.Find(s => s.id == package.SlotId);
-        if (deck is null || !deck.TryGetIngameHero(package.HeroId, out var card) || slot is null)
+        var slot = slots.Find(s => s.id == package.slotId);
+        if (deck is null || !deck.TryGetIngameHero(package.heroId, out var card) || slot is null)
         {
-            Log.Warning($"CharacterController: an arriving hero {package.HeroId} for slot {package.SlotId} has no card or slot on this side.");
+            Log.Warning($"CharacterController: an arriving hero {package.heroId} for slot {package.slotId} has no card or slot on this side.");
             return;
         }
         var data = card.ToHeroData();
-        data.level = package.Level;
-        data.star = package.Star;
+        data.level = package.level;
+        data.star = package.grade;
         PlaceHero(data, slot);
     }
 
@@ -139,7 +139,7 @@ public sealed partial class CharacterController
         }
         if (!local)
         {
-            Root.Room?.Instantiate(card.template, new HeroPackage(heroId, card.Level, star, slot.id).ToData());
+            Root.Room?.Instantiate(card.template, [HeroPackage.Create(heroId, card.Level, star, slot.id)]);
             NotifyUi(BattleScopes.Deck);
             card.RaiseBestStar(star);
             return null;

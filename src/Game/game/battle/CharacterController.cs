@@ -174,7 +174,7 @@ public sealed partial class CharacterController : Component, INotifySource
             {
                 if (time < clock)
                 {
-                    room.RaiseEvent(RoomEvents.MobRemovalRequest, mob.viewId);
+                    room.RaiseEvent(RoomEventCodes.Code9, mob.viewId);
                     removalRequests[mob] = clock + 0.5f;
                 }
             }

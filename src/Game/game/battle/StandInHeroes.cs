@@ -19,12 +19,12 @@ public static class StandInHeroes
         for (var i = 0; i < count; i++)
         {
             var heroId = 101 + i;
-            var key = $"hero/stand-in/{heroId}";
+            var key = IngameHero.TemplateKey(heroId);
             var template = SceneObject.CreateDetached(key);
             template.AddComponent<HeroController>();
             Models.Hero(s_tints[i % s_tints.Length], $"Hero {heroId}", template.Transform);
             PoolSystem.SetObject(key, template);
-            deck.Add(new HeroInfo(heroId, key));
+            deck.Add(new HeroInfo(heroId) { grade = 1 });
         }
         return deck;
     }

@@ -87,7 +87,7 @@ public static partial class GameGlobals
         switch (kind)
         {
             case ItemType.IGC:
-                CoreHandler.DoAction(GameActionIds.ShopIAPPurchase, Number(value));
+                CoreHandler.DoAction(GameActionIds.EarnIgc(), Number(value));
                 break;
             case ItemType.Energy:
                 _ = UpdateEnergy(value);

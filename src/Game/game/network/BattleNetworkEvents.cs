@@ -16,14 +16,14 @@ public sealed class BattleNetworkEvents
         {
             return;
         }
-        room.RegisterEventHandler(RoomEvents.BuyRequest, OnBuyRequest);
+        room.RegisterEventHandler(RoomEventCodes.Code13, OnBuyRequest);
         room.SetInstantiateHandler(OnHeroArrived);
     }
 
     /// <summary>The room's battle events no longer reach the boards.</summary>
     public void Detach(IRoomClient? room)
     {
-        room?.RemoveEventHandler(RoomEvents.BuyRequest);
+        room?.RemoveEventHandler(RoomEventCodes.Code13);
         room?.SetInstantiateHandler(null);
     }
 
@@ -45,6 +45,13 @@ public sealed class BattleNetworkEvents
     {
         var main = _gameManager?.MainCharacter;
         var side = createdHere ? main : main?.Partner;
-        side?.PlaceArrivedHero(HeroPackage.FromData(data));
+        if (data is [HeroPackage package])
+        {
+            side?.PlaceArrivedHero(package);
+        }
+        else
+        {
+            Log.Warning("BattleNetworkEvents: an arriving hero without its hero package was ignored.");
+        }
     }
 }

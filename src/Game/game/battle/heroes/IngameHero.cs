@@ -24,10 +24,13 @@ public sealed class IngameHero
     public IngameHero(int index, HeroInfo info)
     {
         this.index = index;
-        heroId = info.heroId;
-        template = info.template;
-        _level = info.level;
+        heroId = info.detailId;
+        template = TemplateKey(info.detailId);
+        _level = info.grade;
     }
+
+    /// <summary>The object-pool key of the in-match template of the hero with the definition id.</summary>
+    public static string TemplateKey(int heroId) => $"hero/{heroId}";
 
     /// <summary>Raised with the card and its new level.</summary>
     public event Action<IngameHero, int> onLevelChanged = static (_, _) => { };

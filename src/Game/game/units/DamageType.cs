@@ -1,0 +1,7 @@
+public enum DamageType : byte
+{
+    Physic = 0,
+    Magic = 1,
+    Poison = 2,
+    Burn = 3,
+}
