@@ -10,7 +10,7 @@ public class RotateOverTime : Component
     /// <summary>Degrees turned per frame.</summary>
     public float Step { get; private set; }
 
-    protected override void Awake() => Step = 360 / (roundDuration * 60);
+    protected override void Start() => Step = 360 / (roundDuration * 60);
 
     protected override void Update()
     {

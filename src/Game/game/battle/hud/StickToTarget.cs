@@ -9,7 +9,7 @@ public sealed class StickToTarget : Component
 
     private Vector3 _offset;
 
-    protected override void Awake()
+    protected override void Start()
     {
         if (target is not null)
         {
