@@ -14,7 +14,6 @@ public sealed class GameLoginStepTests : IDisposable
 
     public GameLoginStepTests()
     {
-        SingletonStatics.ResetAll();
         _backend.Login();
         UserSaveData.Ins.Save();
         new SceneObject("Game login").AddComponent<GameUpdateLogin>();
@@ -27,7 +26,6 @@ public sealed class GameLoginStepTests : IDisposable
         (save.playingPVP, save.timeOnlineCount, save.newsOff, save.dirty) = (false, 0, false, false);
         ShopSaveData.Ins.ShopRentData = null;
         UserStatIds.SetPvpStreak(0);
-        SingletonStatics.ResetAll();
         _backend.Dispose();
     }
 

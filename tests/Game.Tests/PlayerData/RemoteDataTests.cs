@@ -19,8 +19,6 @@ public sealed class RemoteDataTests : IDisposable
 
     public RemoteDataTests()
     {
-        // The remote registry is still a process-wide holder; a fresh host alone does not forget it.
-        SingletonStatics.ResetAll();
         _backend = new LocalBackend();
         RemoteDataManager.SetFactory<FirestoreUserData>(new Firestore());
     }
@@ -28,7 +26,6 @@ public sealed class RemoteDataTests : IDisposable
     public void Dispose()
     {
         _backend.Dispose();
-        SingletonStatics.ResetAll();
     }
 
     private string UserId => _backend.User.UserId;
