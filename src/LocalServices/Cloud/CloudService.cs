@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using LocalServices.Cloud.Documents;
 using LocalServices.Cloud.TimeStamps;
@@ -14,6 +13,14 @@ namespace LocalServices.Cloud;
 /// </summary>
 public sealed class CloudService
 {
+    /// <summary>Longest body of a token refresh.</summary>
+    private const long SmallBodyBytes = 4 * 1024;
+
+    /// <summary>Longest body of a server function call: room for the largest batch the functions take.</summary>
+    private const long FunctionBodyBytes = 64 * 1024;
+
+    private const int MaxTokenLength = 256;
+
     internal CloudService(ServiceDatabase database, CloudOptions options, TimeProvider clock)
     {
         Options = options;
@@ -45,18 +52,29 @@ public sealed class CloudService
 
     internal void Map(WebApplication app)
     {
-        app.MapPost("/auth/anonymous", () => Results.Json(SessionAnswer(Tokens.SignInAnonymously())));
-        app.MapPost("/auth/refresh", async (HttpRequest request) =>
+        var routes = app.MapGroup(string.Empty).AddEndpointFilter(async (context, next) =>
         {
-            var body = await ReadObject(request);
-            var refreshToken = body?["refreshToken"] is JsonValue value && value.TryGetValue<string>(out var text) ? text : null;
+            try
+            {
+                return await next(context);
+            }
+            catch (CallRefusedException refused)
+            {
+                return Error(refused.Status, refused.Message);
+            }
+        });
+        routes.MapPost("/auth/anonymous", () => Results.Json(SessionAnswer(Tokens.SignInAnonymously())));
+        routes.MapPost("/auth/refresh", async (HttpRequest request) =>
+        {
+            var body = await RequestBody.ReadObject(request, SmallBodyBytes);
+            var refreshToken = JsonFields.OptionalText(body, "refreshToken", MaxTokenLength);
             var session = refreshToken is null ? null : Tokens.Refresh(refreshToken);
             return session is null ? Error(StatusCodes.Status401Unauthorized, "unknown refresh token") : Results.Json(SessionAnswer(session));
         });
-        app.MapGet("/db/{**path}", (HttpContext context, string path) => ReadNode(context, path));
-        app.MapPost("/functions/{name}", CallFunction);
-        app.MapPost("/remoteconfig/fetch", () => Results.Json(new { values = RemoteConfig.ToJson() }));
-        DocumentRoutes.Map(app);
+        routes.MapGet("/db/{**path}", (HttpContext context, string path) => ReadNode(context, path));
+        routes.MapPost("/functions/{name}", CallFunction);
+        routes.MapPost("/remoteconfig/fetch", () => Results.Json(new { values = RemoteConfig.ToJson() }));
+        DocumentRoutes.Map(routes);
     }
 
     private async Task ReadNode(HttpContext context, string path)
@@ -114,34 +132,16 @@ public sealed class CloudService
         }
         if (!Functions.TryGet(name, out var function))
         {
-            return Error(StatusCodes.Status404NotFound, $"unknown function {name}");
+            return Error(StatusCodes.Status404NotFound, "unknown function");
         }
-        var body = await ReadObject(request);
-        if (body is null)
+        var body = await RequestBody.ReadObject(request, FunctionBodyBytes);
+        var data = body["data"] switch
         {
-            return Error(StatusCodes.Status400BadRequest, "the call is not a JSON object");
-        }
-        var data = body["data"] as JsonObject ?? new JsonObject();
-        try
-        {
-            return Results.Json(new { result = function(new FunctionCall(check.UserId, data)) });
-        }
-        catch (Exception exception) when (exception is InvalidOperationException or ArgumentException or FormatException)
-        {
-            return Error(StatusCodes.Status500InternalServerError, exception.Message);
-        }
-    }
-
-    private static async Task<JsonObject?> ReadObject(HttpRequest request)
-    {
-        try
-        {
-            return await JsonNode.ParseAsync(request.Body, cancellationToken: request.HttpContext.RequestAborted) as JsonObject;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
+            null => new JsonObject(),
+            JsonObject values => values,
+            _ => throw CallRefusedException.BadInput("data is not an object"),
+        };
+        return Results.Json(new { result = function(new FunctionCall(check.UserId, data)) });
     }
 
     private static object SessionAnswer(CloudSession session) => new

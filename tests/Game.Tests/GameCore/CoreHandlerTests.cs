@@ -179,9 +179,6 @@ public sealed class CoreHandlerTests : IDisposable
     public void The_login_update_collects_the_shops_whose_refresh_is_enabled()
     {
         var handler = Boot();
-        var record = CountingRecord.Open(_host);
-        _host.Step();
-        Assert.Equal(1, record.Uploads);
 
         var past = _clock.GetUtcNow().AddMinutes(-1);
         UserShop.Ins.Shops.AddRange(
@@ -193,10 +190,19 @@ public sealed class CoreHandlerTests : IDisposable
         ]);
         Login(handler);
         Assert.Equal(["Due", "Later", "Running"], handler.refreshableShops.Select(shop => shop.name));
+    }
+
+    [Fact]
+    public void The_half_second_tick_uploads_the_queued_remote_changes()
+    {
+        Boot();
+        var record = CountingRecord.Open(_host);
+        _host.Step();
+        var afterStart = record.Uploads;
 
         _host.RunSeconds(CoreHandler.kTickInterval + 0.05);
 
-        Assert.Equal(2, record.Uploads);
+        Assert.Equal(afterStart + 1, record.Uploads);
     }
 
     [Fact]

@@ -234,6 +234,7 @@ public sealed class RemoteDataTests : IDisposable
     [Theory]
     [InlineData("not json", HttpStatusCode.BadRequest)]
     [InlineData("""{"updates": {"a..b": 1}}""", HttpStatusCode.BadRequest)]
+    [InlineData("""{"updates": {"a": 1}, "updates": {"b": 2}}""", HttpStatusCode.BadRequest)]
     [InlineData("""{"updates": {"a": 1}}""", HttpStatusCode.NotFound)]
     public void Bad_update_bodies_are_refused_and_an_update_of_a_missing_document_creates_nothing(string body, HttpStatusCode expected)
     {

@@ -35,7 +35,7 @@ public sealed class DocumentRoutes
     /// <summary>Answers tests arm per operation, used before the operation runs.</summary>
     public BackendFaults Faults { get; } = new();
 
-    internal void Map(WebApplication app)
+    internal void Map(IEndpointRouteBuilder app)
     {
         app.MapGet(Pattern, (HttpRequest request, string collection, string id) => Handle(request, GetRoute, collection, id, Get));
         app.MapPut(Pattern, (HttpRequest request, string collection, string id) => Handle(request, SetRoute, collection, id, Set));
@@ -149,7 +149,7 @@ public sealed class DocumentRoutes
         }
         try
         {
-            return JsonNode.Parse(buffer.ToArray()) is JsonObject body
+            return JsonNode.Parse(buffer.ToArray(), documentOptions: RequestBody.StrictJson) is JsonObject body
                 ? (body, null)
                 : (null, Error(StatusCodes.Status400BadRequest, "the body is not a JSON object"));
         }
