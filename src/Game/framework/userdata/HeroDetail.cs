@@ -32,7 +32,7 @@ public readonly partial struct HeroDetail
     /// <summary>The hero's configuration once loaded, else none.</summary>
     public HeroConfig? Config => (DataAsset?)detail?.extendConfig as HeroConfig;
 
-    public int GetServerId => detail?.FindStat(kServerIdStat)?.value.AsInt ?? 0;
+    public int GetServerId => detail?.Stat(kServerIdStat)?.value.AsInt ?? 0;
 
     /// <summary>The first hero definition with that id, or the empty handle.</summary>
     public static HeroDetail FindInAll(int heroId)
