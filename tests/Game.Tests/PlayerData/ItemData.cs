@@ -33,6 +33,8 @@ internal sealed class ItemData : IDisposable
             {"id": 999, "name": "Orphan", "definitionId": 77}]}
         """;
 
+    private readonly TestDevice _device = new();
+
     public ItemData(string? items = null, string? randoms = null)
     {
         Clock = new ManualWallClock(new DateTimeOffset(2024, 3, 1, 12, 0, 0, TimeSpan.Zero));
@@ -73,12 +75,13 @@ internal sealed class ItemData : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        _device.Dispose();
         Resources.ClearOverrides();
     }
 
     private HeadlessHost NewHost()
     {
-        var host = new HeadlessHost();
+        var host = _device.NewHost();
         host.World.Clock.Wall = Clock;
         return host;
     }
