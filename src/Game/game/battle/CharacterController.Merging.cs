@@ -1,3 +1,4 @@
+using kolra;
 using System.Numerics;
 using Engine;
 
@@ -160,7 +161,7 @@ public sealed partial class CharacterController
     /// </summary>
     public void ApplyMerge(HeroController dragged, HeroController target, int resultId)
     {
-        RemoveHero(dragged);
+        RetireHero(dragged);
         deck?.AdjustDrawWeight(dragged.HeroId, -1);
         var newStar = target.Grade + 1;
         if (resultId == target.HeroId)
@@ -169,7 +170,7 @@ public sealed partial class CharacterController
         }
         else if (target.slot is { } slot && deck is not null && deck.TryGetIngameHero(resultId, out var card))
         {
-            RemoveHero(target);
+            RetireHero(target);
             deck.AdjustDrawWeight(target.HeroId, -1);
             var result = PlaceHero(card.ToHeroData(), slot);
             StarUpHero(result, newStar, silent: true);
@@ -195,7 +196,7 @@ public sealed partial class CharacterController
             return;
         }
         var changed = resultId != target.HeroId;
-        RemoveHero(dragged);
+        RetireHero(dragged);
         deck.AdjustDrawWeight(dragged.HeroId, -1);
         var newStar = target.Grade + 1;
         if (!changed)
@@ -204,7 +205,7 @@ public sealed partial class CharacterController
         }
         else if (deck.TryGetIngameHero(resultId, out var card) && Root.Room is { } room)
         {
-            RemoveHero(target);
+            RetireHero(target);
             deck.AdjustDrawWeight(target.HeroId, -1);
             pendingMergeStars[targetSlotId] = newStar;
             room.Instantiate(card.template, new HeroPackage(resultId, card.Level, 1, targetSlotId).ToData());
@@ -350,6 +351,16 @@ public sealed partial class CharacterController
         if (Root.Room is { IsConnectedAndReady: true } room && hero.viewId != 0)
         {
             room.Destroy(hero.viewId);
+        }
+    }
+
+    /// <summary>A hero consumed by a merge leaves the side; one without a room object goes back to the pool.</summary>
+    private void RetireHero(HeroController hero)
+    {
+        RemoveHero(hero);
+        if (hero.viewId == 0 || Root.Room is null)
+        {
+            PoolSystem.ReturnObject(hero.SceneObject);
         }
     }
 
