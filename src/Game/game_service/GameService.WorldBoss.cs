@@ -8,7 +8,7 @@ public static partial class GameService
     /// <summary>Change source of a ticket correction read from the world boss state.</summary>
     private const int WorldBossTicketChangeSource = 1;
 
-    public static WorldBossData? WorldBossUIInfo { get; set; }
+    public static WorldBossData? WorldBossUIInfo { get => State.WorldBossUIInfo; set => State.WorldBossUIInfo = value; }
 
     /// <summary>
     /// Reads the world boss state whatever its code. On a success code the local tickets follow the backend's:

@@ -1,22 +1,22 @@
 namespace game_service;
 
-/// <summary>The currencies that the backend keeps as inventory items, by item id.</summary>
+/// <summary>The currencies that the backend keeps as inventory items, by item id (the current world's balances).</summary>
 internal static class InventoryCurrencies
 {
-    private static readonly (int ItemId, CurrencyBalance Currency)[] Table =
+    private static readonly (int ItemId, Func<CurrencyBalance> Currency)[] Table =
     [
-        (12, VainCystal.Currency),
-        (13, FaithfulCrystal.Currency),
-        (14, EternalCrystal.Currency),
-        (15, OculusCrystal.Currency),
-        (16, CommonScroll.Currency),
-        (17, EpicScroll.Currency),
-        (18, LegendaryScroll.Currency),
-        (19, RisenCrystal.Currency),
-        (20, ShineCrystal.Currency),
-        (22, SoulStone.Currency),
-        (25, EventToken.Currency),
-        (26, LuckySpinTicket.Currency),
+        (12, static () => VainCystal.Currency),
+        (13, static () => FaithfulCrystal.Currency),
+        (14, static () => EternalCrystal.Currency),
+        (15, static () => OculusCrystal.Currency),
+        (16, static () => CommonScroll.Currency),
+        (17, static () => EpicScroll.Currency),
+        (18, static () => LegendaryScroll.Currency),
+        (19, static () => RisenCrystal.Currency),
+        (20, static () => ShineCrystal.Currency),
+        (22, static () => SoulStone.Currency),
+        (25, static () => EventToken.Currency),
+        (26, static () => LuckySpinTicket.Currency),
     ];
 
     /// <summary>
@@ -34,12 +34,14 @@ internal static class InventoryCurrencies
             {
                 continue;
             }
-            var (itemId, currency) = Table[index];
+            var (itemId, currencyOf) = Table[index];
+            var currency = currencyOf();
             ServerBalance.Follow(currency, item.quantity, setValue, changeSource);
             seen.Add(itemId);
         }
-        foreach (var (itemId, currency) in Table)
+        foreach (var (itemId, currencyOf) in Table)
         {
+            var currency = currencyOf();
             if (!seen.Contains(itemId))
             {
                 currency.SetValue(0);

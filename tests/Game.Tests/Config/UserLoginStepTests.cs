@@ -12,7 +12,6 @@ public sealed class UserLoginStepTests : IDisposable
     {
         _logSwitches.Dispose();
         Resources.ClearOverrides();
-        SingletonStatics.ResetAll();
     }
 
     [Fact]

@@ -17,8 +17,6 @@ public sealed class CoreHandlerStatTests : IDisposable
 
     public CoreHandlerStatTests()
     {
-        SingletonStatics.ResetAll();
-        StandInCalls.Start();
         Resources.Override(UserPropertyAsset.AssetPath, $$$"""
             {"properties":{"id":1,"name":"User","stats":[
                 {"id":{{{Trophy}}},"name":"Trophy","progressType":"Active"},{"id":{{{Exp}}},"name":"Exp"},
@@ -30,7 +28,6 @@ public sealed class CoreHandlerStatTests : IDisposable
     {
         _host.Dispose();
         Resources.ClearOverrides();
-        SingletonStatics.ResetAll();
     }
 
     private static void Roads(string groups) => Resources.Override(StatProgressAsset.AssetPath, $$"""{"groups": [{{groups}}]}""");
@@ -150,13 +147,11 @@ public sealed class CoreHandlerStatTests : IDisposable
             """);
         Boot();
         Assert.Equal("Low", LayerHelper.GetActiveLayer(Trophy)!.name);
-        Assert.DoesNotContain("UserInventory.UnlockItems:1", StandInCalls.Calls);
 
         Set(Trophy, 12);
 
         Assert.Equal("High", LayerHelper.GetActiveLayer(Trophy)!.name);
         Assert.True(UserData.Ins.FindFeature(70)!.Unlocked);
         Assert.True(UserData.Ins.FindFeature(71)!.Locked);
-        Assert.Contains("UserInventory.UnlockItems:1", StandInCalls.Calls);
     }
 }

@@ -14,7 +14,6 @@ public sealed class GameLoginStepTests : IDisposable
 
     public GameLoginStepTests()
     {
-        SingletonStatics.ResetAll();
         _backend.Login();
         new SceneObject("Game login").AddComponent<GameUpdateLogin>();
         _backend.Host.Step(1);
@@ -26,7 +25,6 @@ public sealed class GameLoginStepTests : IDisposable
         (save.playingPVP, save.timeOnlineCount, save.newsOff, save.dirty) = (false, 0, false, false);
         ShopSaveData.Ins.ShopRentData = null;
         UserStatIds.SetPvpStreak(0);
-        SingletonStatics.ResetAll();
         _backend.Dispose();
     }
 

@@ -16,8 +16,6 @@ internal sealed class RewardFixture : IDisposable
 
     public RewardFixture()
     {
-        SingletonStatics.ResetAll();
-        GameGlobals.ResetRunState();
         Resources.Override(ItemAsset.AssetPath, $$"""
             {
               "definitions": [{ "id": 1, "name": "Hero" }, { "id": 2, "name": "Rune" }],
@@ -40,11 +38,8 @@ internal sealed class RewardFixture : IDisposable
     public void Dispose()
     {
         Resources.ClearOverrides();
-        SingletonStatics.ResetAll();
-        GameGlobals.ResetRunState();
         GameService.MapSkinConfigs = [];
         GameService.UserLevelData = null;
         UserStatIds.SetLevel(1);
-        PendingTriggers.Clear();
     }
 }

@@ -9,17 +9,12 @@ namespace kolra;
 /// and a process-wide cache of the last known instant per id spares reads within 5 seconds. The instant is stored
 /// with its offset, so a later time-zone or daylight-saving change moves no deadline. Main thread only.
 /// </summary>
-public sealed class SynchronizableTime
+public sealed partial class SynchronizableTime
 {
-    private static readonly Dictionary<int, CachedTime> cachedTimes = new();
 
     public int id;
     public DateTimeOffset localTime;
 
-    static SynchronizableTime()
-    {
-        SingletonStatics.Register(static () => cachedTimes.Clear());
-    }
 
     /// <summary>A timer being loaded: id 0 and an empty instant.</summary>
     public SynchronizableTime()
@@ -71,10 +66,10 @@ public sealed class SynchronizableTime
         {
             return localTime;
         }
-        if (!cachedTimes.TryGetValue(id, out var cached))
+        if (!State.cachedTimes.TryGetValue(id, out var cached))
         {
             localTime = LocalCalendar.Today;
-            cachedTimes[id] = new CachedTime(localTime.UtcDateTime);
+            State.cachedTimes[id] = new CachedTime(localTime.UtcDateTime);
             return localTime;
         }
         var fresh = cached.TryGet(out var time);
@@ -107,13 +102,13 @@ public sealed class SynchronizableTime
         var now = Time.UtcNow;
         foreach (var (timerId, seconds) in stamps)
         {
-            cachedTimes[timerId] = new CachedTime(now.AddSeconds(seconds).UtcDateTime);
+            State.cachedTimes[timerId] = new CachedTime(now.AddSeconds(seconds).UtcDateTime);
         }
     }
 
     /// <summary>The id's cache entry, made holding now when there is none.</summary>
     public static CachedTime GetOrCreateCachedTime(int id) =>
-        cachedTimes.GetOrCreate(id, static _ => new CachedTime(Time.UtcNow.UtcDateTime))!;
+        State.cachedTimes.GetOrCreate(id, static _ => new CachedTime(Time.UtcNow.UtcDateTime))!;
 
     private async Task Update(Func<DateTimeOffset> local, Func<Task<double>> push)
     {

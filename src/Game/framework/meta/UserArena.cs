@@ -5,6 +5,8 @@ public sealed class UserArena
 {
     public static UserArena Ins => SingletonInstance<UserArena>.Get(static () => new UserArena());
 
-    /// <summary>Starts the season check of the season pass.</summary>
-    public void UpdateSeason() => StandInCalls.Record($"{nameof(UserArena)}.{nameof(UpdateSeason)}");
+    /// <summary>The season check of the season pass; this class keeps no season, so it changes nothing.</summary>
+    public void UpdateSeason()
+    {
+    }
 }

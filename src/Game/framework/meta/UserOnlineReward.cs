@@ -5,9 +5,13 @@ public sealed class UserOnlineReward
 {
     public static UserOnlineReward Ins => SingletonInstance<UserOnlineReward>.Get(static () => new UserOnlineReward());
 
-    /// <summary>Re-reads the server-stamped refresh time.</summary>
-    public void UpdateLogin() => StandInCalls.Record($"{nameof(UserOnlineReward)}.{nameof(UpdateLogin)}");
+    /// <summary>The login step of the online-time rewards; this class keeps no reward times, so it changes nothing.</summary>
+    public void UpdateLogin()
+    {
+    }
 
-    /// <summary>Starts the new-day reset of the online-time rewards.</summary>
-    public void UpdateNewDayLogin() => StandInCalls.Record($"{nameof(UserOnlineReward)}.{nameof(UpdateNewDayLogin)}");
+    /// <summary>The new-day step of the online-time rewards; this class keeps no rewards, so it changes nothing.</summary>
+    public void UpdateNewDayLogin()
+    {
+    }
 }

@@ -52,9 +52,13 @@ public sealed class Currency
         }
     }
 
-    /// <summary>Refreshes the regeneration due time at login.</summary>
-    public void UpdateLogin() => StandInCalls.Record($"{nameof(Currency)}.{nameof(UpdateLogin)}:{name}");
+    /// <summary>The login step of the regeneration; this class keeps no regeneration time, so it changes nothing.</summary>
+    public void UpdateLogin()
+    {
+    }
 
-    /// <summary>One regeneration step.</summary>
-    public void UpdateGrow() => StandInCalls.Record($"{nameof(Currency)}.{nameof(UpdateGrow)}:{name}");
+    /// <summary>One regeneration step; this class keeps no regeneration time, so it changes nothing.</summary>
+    public void UpdateGrow()
+    {
+    }
 }

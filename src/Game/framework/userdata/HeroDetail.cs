@@ -5,7 +5,7 @@ using kolra;
 /// The handle of one hero definition: its item in the item asset, with the hero queries on it and the loading of its
 /// <see cref="HeroConfig"/>. The empty handle (id 0, no item) stands for an id no hero carries.
 /// </summary>
-public readonly struct HeroDetail
+public readonly partial struct HeroDetail
 {
     /// <summary>The item kind of every hero definition in the item asset.</summary>
     public const string kHeroDefinitionName = "Hero";
@@ -13,12 +13,7 @@ public readonly struct HeroDetail
     /// <summary>The stat holding the id the backend knows the hero by.</summary>
     public const int kServerIdStat = 521940434;
 
-    private static List<HeroDetail>? s_all;
 
-    static HeroDetail()
-    {
-        SingletonStatics.Register(static () => s_all = null);
-    }
 
     public HeroDetail(ItemDetail detail) => this.detail = detail;
 
@@ -27,7 +22,7 @@ public readonly struct HeroDetail
     public ItemDetail? detail { get; }
 
     /// <summary>Every hero definition, listed once from the item asset and kept for the run.</summary>
-    public static IReadOnlyList<HeroDetail> All => s_all ??= ItemAsset.Ins?.items
+    public static IReadOnlyList<HeroDetail> All => State.all ??= ItemAsset.Ins?.items
         .Where(static item => item.Definition?.name == kHeroDefinitionName)
         .Select(static item => new HeroDetail(item))
         .ToList() ?? [];

@@ -4,9 +4,8 @@ using Engine;
 namespace kolra;
 
 /// <summary>One concrete item of an item kind, with the name and icon the screens show.</summary>
-public class ItemDetail : BaseDetail<ItemDefinition>
+public partial class ItemDetail : BaseDetail<ItemDefinition>
 {
-    private static SceneObject? uiTemplateContainer;
 
     public string displayName = kDefaultText;
     public Texture? icon;
@@ -50,13 +49,13 @@ public class ItemDetail : BaseDetail<ItemDefinition>
             {
                 return null;
             }
-            if (!uiTemplateContainer.IsAlive())
+            if (!State.uiTemplateContainer.IsAlive())
             {
-                uiTemplateContainer = new SceneObject(nameof(uiTemplateContainer));
-                uiTemplateContainer.DontDestroyOnLoad();
-                uiTemplateContainer.SetActive(false);
+                State.uiTemplateContainer = new SceneObject(nameof(State.uiTemplateContainer));
+                State.uiTemplateContainer.DontDestroyOnLoad();
+                State.uiTemplateContainer.SetActive(false);
             }
-            _uiTemplate = World.Instantiate(template, uiTemplateContainer.Transform);
+            _uiTemplate = World.Instantiate(template, State.uiTemplateContainer.Transform);
             _uiTemplate.Name = name;
             return _uiTemplate;
         }

@@ -30,7 +30,6 @@ public sealed class UserCurrency
     /// <summary>Every currency that grows over time brings its regeneration up to date.</summary>
     public void UpdateLogin()
     {
-        StandInCalls.Record($"{nameof(UserCurrency)}.{nameof(UpdateLogin)}");
         foreach (var currency in GrowableCurrencies)
         {
             currency.UpdateLogin();

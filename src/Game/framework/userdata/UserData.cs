@@ -15,8 +15,6 @@ public sealed class UserData : BaseUserData
     /// <summary>Id of the next-day timer among the player's synchronizable timers.</summary>
     public const int kNextDayTimerId = 1;
 
-    private static UserData? s_instance;
-
     public Dictionary<int, StatData> stats = new();
     public List<Feature> features = new();
 
@@ -27,30 +25,18 @@ public sealed class UserData : BaseUserData
     public int daysMissed;
     public bool firstLoginOfDay;
 
-    static UserData()
-    {
-        SingletonStatics.Register(static () => s_instance = null);
-    }
-
     [JsonIgnore]
     public Action<StatData> onStatUpdated = static _ => { };
 
     /// <summary>Raised by every login update with whether it starts a new day.</summary>
     public event Action<bool> onLogin = static _ => { };
 
-    public static UserData Ins
+    /// <summary>The current world's instance, initialised and loaded on first use.</summary>
+    public static UserData Ins => SingletonInstance<UserData>.Get(static () => new UserData(), static data =>
     {
-        get
-        {
-            if (s_instance is null)
-            {
-                s_instance = new UserData();
-                s_instance.OnInit();
-                s_instance.OnLoad();
-            }
-            return s_instance;
-        }
-    }
+        data.OnInit();
+        data.OnLoad();
+    });
 
     public static IReadOnlyList<Feature> Features => Ins.features;
 

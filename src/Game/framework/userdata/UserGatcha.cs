@@ -5,6 +5,8 @@ public sealed class UserGatcha
 {
     public static UserGatcha Ins => SingletonInstance<UserGatcha>.Get(static () => new UserGatcha());
 
-    /// <summary>On a new day, switches the gacha kind and picks a new spin once its end time has passed.</summary>
-    public void UpdateNewDayLogin() => StandInCalls.Record($"{nameof(UserGatcha)}.{nameof(UpdateNewDayLogin)}");
+    /// <summary>The new-day step of the gacha; this class keeps no gacha state, so it changes nothing.</summary>
+    public void UpdateNewDayLogin()
+    {
+    }
 }

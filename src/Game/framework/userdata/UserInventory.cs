@@ -8,10 +8,9 @@ public sealed class UserInventory : BaseUserData
     /// <summary>Raised once with every item that one stat change unlocked.</summary>
     public event Action<List<ItemDetail>> onItemsUnlocked = static _ => { };
 
-    /// <summary>Unlocks the player's locked items gated by the condition and gives them; empty for none.</summary>
+    /// <summary>The items the condition unlocks; this class keeps no locked items, so the list is always empty.</summary>
     public List<ItemDetail> UnlockItems(UnlockConditionDetail? condition)
     {
-        StandInCalls.Record($"{nameof(UserInventory)}.{nameof(UnlockItems)}:{condition?.id}");
         return [];
     }
 

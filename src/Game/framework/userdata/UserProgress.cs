@@ -8,28 +8,14 @@ namespace kolra;
 /// </summary>
 public sealed class UserProgress : BaseUserData
 {
-    private static UserProgress? s_instance;
-
     public Dictionary<int, StatProgressGroup> groups = new();
 
-    static UserProgress()
+    /// <summary>The current world's instance, initialised and loaded on first use.</summary>
+    public static UserProgress Ins => SingletonInstance<UserProgress>.Get(static () => new UserProgress(), static data =>
     {
-        SingletonStatics.Register(static () => s_instance = null);
-    }
-
-    public static UserProgress Ins
-    {
-        get
-        {
-            if (s_instance is null)
-            {
-                s_instance = new UserProgress();
-                s_instance.OnInit();
-                s_instance.OnLoad();
-            }
-            return s_instance;
-        }
-    }
+        data.OnInit();
+        data.OnLoad();
+    });
 
     /// <summary>Raised with the road and the step whose rewards became claimable.</summary>
     public event Action<StatProgressGroup, ProgressDetail> onProgressUnlocked = static (_, _) => { };

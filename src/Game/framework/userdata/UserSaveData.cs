@@ -1,7 +1,10 @@
+using Engine;
+
 /// <summary>The game's saved player data.</summary>
 public sealed class UserSaveData
 {
-    public static UserSaveData Ins { get; } = new();
+    /// <summary>The current world's save data.</summary>
+    public static UserSaveData Ins => World.Require().State<UserSaveData>();
 
     /// <summary>The number of counted shop refreshes; each doubles the refresh price.</summary>
     public int refeshIAPCount;

@@ -5,13 +5,21 @@ using kolra;
 /// battle notifications and the local board's purchases. HUD widgets, popups and menu buttons reach the battle only
 /// through it.
 /// </summary>
-public static class GameBroker
+public static partial class GameBroker
 {
     /// <summary>Raised with the experience an experience reward added.</summary>
-    public static event Action<int> onUserLevelUp = static _ => { };
+    public static event Action<int> onUserLevelUp
+    {
+        add => State.onUserLevelUp += value;
+        remove => State.onUserLevelUp = (State.onUserLevelUp - value)!;
+    }
 
     /// <summary>Raised with the experience hero upgrades added.</summary>
-    public static event Action<int> onUserLevelUpdate = static _ => { };
+    public static event Action<int> onUserLevelUpdate
+    {
+        add => State.onUserLevelUpdate += value;
+        remove => State.onUserLevelUpdate = (State.onUserLevelUpdate - value)!;
+    }
 
     public static GameManager GameManager => GameManager.Ins;
 
@@ -72,7 +80,7 @@ public static class GameBroker
     public static int BuyRandomHero() =>
         GameManager.MainCharacter is { CanBuy: true } board && board.TrySummon() ? 1 : 0;
 
-    public static void RaiseUserLevelUp(int experience) => onUserLevelUp(experience);
+    public static void RaiseUserLevelUp(int experience) => State.onUserLevelUp(experience);
 
-    public static void RaiseUserLevelUpdate(int experience) => onUserLevelUpdate(experience);
+    public static void RaiseUserLevelUpdate(int experience) => State.onUserLevelUpdate(experience);
 }

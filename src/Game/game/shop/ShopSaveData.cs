@@ -7,7 +7,8 @@ public sealed class ShopSaveData
     /// <summary>The device store entry the shop data is saved under.</summary>
     public const string kSaveKey = "shop_save_data";
 
-    public static ShopSaveData Ins { get; } = new();
+    /// <summary>The current world's shop data.</summary>
+    public static ShopSaveData Ins => World.Require().State<ShopSaveData>();
 
     public ShopRendResult? ShopRentData;
 

@@ -1,7 +1,7 @@
 /// <summary>Static access to the player's co-op currency.</summary>
 public static class CGC
 {
-    public static CurrencyBalance Currency { get; } = new(nameof(CGC));
+    public static CurrencyBalance Currency => CurrencyBalances.Of(nameof(CGC));
 
     public static double Value => Currency.Value;
 

@@ -1,7 +1,7 @@
 /// <summary>Static access to the player's common summon scrolls.</summary>
 public static class CommonScroll
 {
-    public static CurrencyBalance Currency { get; } = new(nameof(CommonScroll));
+    public static CurrencyBalance Currency => CurrencyBalances.Of(nameof(CommonScroll));
 
     public static double Value => Currency.Value;
 

@@ -1,7 +1,7 @@
 /// <summary>Static access to the player's energy.</summary>
 public static class Energy
 {
-    public static CurrencyBalance Currency { get; } = new(nameof(Energy));
+    public static CurrencyBalance Currency => CurrencyBalances.Of(nameof(Energy));
 
     public static double Value => Currency.Value;
 

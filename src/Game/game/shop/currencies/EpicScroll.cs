@@ -1,7 +1,7 @@
 /// <summary>Static access to the player's epic summon scrolls.</summary>
 public static class EpicScroll
 {
-    public static CurrencyBalance Currency { get; } = new(nameof(EpicScroll));
+    public static CurrencyBalance Currency => CurrencyBalances.Of(nameof(EpicScroll));
 
     public static double Value => Currency.Value;
 

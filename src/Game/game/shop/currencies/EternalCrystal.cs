@@ -1,7 +1,7 @@
 /// <summary>Static access to the player's eternal crystals.</summary>
 public static class EternalCrystal
 {
-    public static CurrencyBalance Currency { get; } = new(nameof(EternalCrystal));
+    public static CurrencyBalance Currency => CurrencyBalances.Of(nameof(EternalCrystal));
 
     public static double Value => Currency.Value;
 

@@ -1,7 +1,7 @@
 /// <summary>Static access to the player's tokens of the running event.</summary>
 public static class EventToken
 {
-    public static CurrencyBalance Currency { get; } = new(nameof(EventToken));
+    public static CurrencyBalance Currency => CurrencyBalances.Of(nameof(EventToken));
 
     public static double Value => Currency.Value;
 

@@ -1,7 +1,7 @@
 /// <summary>Static access to the player's faithful crystals.</summary>
 public static class FaithfulCrystal
 {
-    public static CurrencyBalance Currency { get; } = new(nameof(FaithfulCrystal));
+    public static CurrencyBalance Currency => CurrencyBalances.Of(nameof(FaithfulCrystal));
 
     public static double Value => Currency.Value;
 

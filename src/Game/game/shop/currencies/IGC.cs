@@ -1,7 +1,7 @@
 /// <summary>Static access to the player's gold.</summary>
 public static class IGC
 {
-    public static CurrencyBalance Currency { get; } = new(nameof(IGC));
+    public static CurrencyBalance Currency => CurrencyBalances.Of(nameof(IGC));
 
     public static double Value => Currency.Value;
 

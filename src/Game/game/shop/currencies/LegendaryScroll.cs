@@ -1,7 +1,7 @@
 /// <summary>Static access to the player's legendary summon scrolls.</summary>
 public static class LegendaryScroll
 {
-    public static CurrencyBalance Currency { get; } = new(nameof(LegendaryScroll));
+    public static CurrencyBalance Currency => CurrencyBalances.Of(nameof(LegendaryScroll));
 
     public static double Value => Currency.Value;
 

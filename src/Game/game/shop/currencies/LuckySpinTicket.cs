@@ -1,7 +1,7 @@
 /// <summary>Static access to the player's lucky spin tickets.</summary>
 public static class LuckySpinTicket
 {
-    public static CurrencyBalance Currency { get; } = new(nameof(LuckySpinTicket));
+    public static CurrencyBalance Currency => CurrencyBalances.Of(nameof(LuckySpinTicket));
 
     public static double Value => Currency.Value;
 

@@ -1,7 +1,7 @@
 /// <summary>Static access to the player's oculus crystals.</summary>
 public static class OculusCrystal
 {
-    public static CurrencyBalance Currency { get; } = new(nameof(OculusCrystal));
+    public static CurrencyBalance Currency => CurrencyBalances.Of(nameof(OculusCrystal));
 
     public static double Value => Currency.Value;
 

@@ -1,7 +1,7 @@
 /// <summary>Static access to the player's risen crystals.</summary>
 public static class RisenCrystal
 {
-    public static CurrencyBalance Currency { get; } = new(nameof(RisenCrystal));
+    public static CurrencyBalance Currency => CurrencyBalances.Of(nameof(RisenCrystal));
 
     public static double Value => Currency.Value;
 

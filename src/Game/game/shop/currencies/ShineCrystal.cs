@@ -1,7 +1,7 @@
 /// <summary>Static access to the player's shine crystals.</summary>
 public static class ShineCrystal
 {
-    public static CurrencyBalance Currency { get; } = new(nameof(ShineCrystal));
+    public static CurrencyBalance Currency => CurrencyBalances.Of(nameof(ShineCrystal));
 
     public static double Value => Currency.Value;
 

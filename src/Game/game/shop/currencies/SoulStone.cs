@@ -1,7 +1,7 @@
 /// <summary>Static access to the player's soul stones.</summary>
 public static class SoulStone
 {
-    public static CurrencyBalance Currency { get; } = new(nameof(SoulStone));
+    public static CurrencyBalance Currency => CurrencyBalances.Of(nameof(SoulStone));
 
     public static double Value => Currency.Value;
 

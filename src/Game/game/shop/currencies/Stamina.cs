@@ -1,7 +1,7 @@
 /// <summary>Static access to the player's campaign stamina.</summary>
 public static class Stamina
 {
-    public static CurrencyBalance Currency { get; } = new(nameof(Stamina));
+    public static CurrencyBalance Currency => CurrencyBalances.Of(nameof(Stamina));
 
     public static double Value => Currency.Value;
 

@@ -1,7 +1,7 @@
 /// <summary>Static access to the player's vain crystals.</summary>
 public static class VainCystal
 {
-    public static CurrencyBalance Currency { get; } = new(nameof(VainCystal));
+    public static CurrencyBalance Currency => CurrencyBalances.Of(nameof(VainCystal));
 
     public static double Amount => Currency.Value;
 

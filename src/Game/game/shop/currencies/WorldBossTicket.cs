@@ -1,7 +1,7 @@
 /// <summary>Static access to the player's world boss tickets.</summary>
 public static class WorldBossTicket
 {
-    public static CurrencyBalance Currency { get; } = new(nameof(WorldBossTicket));
+    public static CurrencyBalance Currency => CurrencyBalances.Of(nameof(WorldBossTicket));
 
     public static double Value => Currency.Value;
 

@@ -1,7 +1,7 @@
 /// <summary>Static access to the player's token currency.</summary>
 public static class ZEK
 {
-    public static CurrencyBalance Currency { get; } = new(nameof(ZEK));
+    public static CurrencyBalance Currency => CurrencyBalances.Of(nameof(ZEK));
 
     public static double Value => Currency.Value;
 
