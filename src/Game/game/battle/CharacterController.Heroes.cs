@@ -110,8 +110,7 @@ public sealed partial class CharacterController
         }
         var data = card.ToHeroData();
         data.level = package.Level;
-        data.star = package.Star;
-        PlaceHero(data, slot);
+        PlaceHero(data, slot).SetStar(package.Star);
     }
 
     private void CompletePurchase(int heroId, ActorSlot slot)
