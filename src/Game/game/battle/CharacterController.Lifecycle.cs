@@ -96,7 +96,7 @@ public sealed partial class CharacterController
         heroesById.Clear();
         foreach (var slot in slots)
         {
-            slot.Uninstall();
+            slot.UninstallHero();
         }
         ClearMobs();
     }

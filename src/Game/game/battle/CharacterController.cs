@@ -153,8 +153,8 @@ public sealed partial class CharacterController : Component, INotifySource
         slots = SceneObject.GetComponentsInChildren<ActorSlot>(includeInactive: true);
         foreach (var slot in slots)
         {
-            slot.heroInstalled += (s, hero) => slotHeroInstalled(s, hero);
-            slot.heroUninstalled += (s, hero) => slotHeroUninstalled(s, hero);
+            slot.onHeroInstall += hero => slotHeroInstalled(slot, hero);
+            slot.onHeroUninstall += hero => slotHeroUninstalled(slot, hero);
         }
         Stop();
     }

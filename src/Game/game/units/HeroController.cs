@@ -20,6 +20,8 @@ public sealed class HeroController : Component
     public Action<HeroController>? onHeroDragged;
     public Action<HeroController>? onSelected;
 
+    private readonly List<HeroStatusEffect> _statusEffects = new();
+
     public int HeroId => data.heroId;
 
     public int Grade => data.star;
@@ -34,7 +36,7 @@ public sealed class HeroController : Component
     {
         slot = newSlot;
         Transform.Position = newSlot.Transform.Position;
-        newSlot.Install(this);
+        newSlot.InstallHero(this);
     }
 
     /// <summary>The slot drops the hero; the slot it left, or none.</summary>
@@ -42,11 +44,29 @@ public sealed class HeroController : Component
     {
         var left = slot;
         slot = null;
-        left?.Uninstall();
+        left?.UninstallHero();
         return left;
     }
 
-    public void SetStar(int star) => data.star = star;
+    public IReadOnlyList<HeroStatusEffect> StatusEffects => _statusEffects;
+
+    /// <summary>The skin component of the hero's model, or none.</summary>
+    public HeroSkins? Skins => GetComponentInChildren<HeroSkins>();
+
+    /// <summary>Sets the star, the star's stat multiplier and the model scale of that star's row.</summary>
+    public void SetStar(int star)
+    {
+        data.star = (byte)star;
+        var row = GameConfig.Ins?.FindStarConfig(star);
+        data.starMultiplier = row?.multiplyValue ?? 1;
+        Transform.LocalScale = System.Numerics.Vector3.One * (row?.scale ?? 1);
+    }
+
+    public void AddStatusEffect(HeroStatusEffect effect) => _statusEffects.Add(effect);
+
+    public void RemoveStatusEffectsOfType(StatusEffectType type) => _statusEffects.RemoveAll(effect => effect.Type == type);
+
+    public void ClearStatusEffects() => _statusEffects.Clear();
 
     /// <summary>Hands slot, star and level to the other hero.</summary>
     public void CopyStateTo(HeroController other)

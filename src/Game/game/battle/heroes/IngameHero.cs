@@ -52,5 +52,17 @@ public sealed class IngameHero
         onBestStarChanged(this, star);
     }
 
-    public HeroData ToHeroData() => new() { heroId = heroId, template = template, level = _level, star = 1 };
+    /// <summary>Raises the level by one.</summary>
+    public void LevelUp() => Level = _level + 1;
+
+    /// <summary>The start values of a board hero's combat record from this card.</summary>
+    public HeroData ToHeroData() => new() { heroId = heroId, template = template, level = _level };
+
+    /// <summary>A board hero of this card takes its level and the level-scaled attack and ability power.</summary>
+    public void ApplyLevelTo(ref HeroData data)
+    {
+        data.level = _level;
+        data.SetLevelAttack(_level * data.attack);
+        data.SetLevelAbilityPower(_level * data.abilityPower);
+    }
 }
