@@ -117,7 +117,7 @@ public sealed class RoundClockTests : IDisposable
         _mode.SetGoldAdd(bonus);
         var gold = _battle.Main.Gold;
         var mob = new SceneObject("Mob").AddComponent<MobController>();
-        mob.gold = mobGold;
+        mob.data.gold = mobGold;
         mob.side = ownBoard ? _battle.Main : _battle.Other;
 
         _battle.Main.onMobDead(mob);

@@ -209,11 +209,11 @@ public abstract class BaseGameMode : Component
             return;
         }
         board.kills += 1;
-        if (mob.gold < 1)
+        if (mob.GoldReward < 1)
         {
             return;
         }
-        board.AddGold(mob.gold + goldAdd);
+        board.AddGold(mob.GoldReward + goldAdd);
     }
 
     public virtual void OnMobReachedEnd(CharacterController board, MobController mob)

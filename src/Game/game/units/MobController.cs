@@ -111,9 +111,6 @@ public partial class MobController : Component
     /// <summary>Not paused.</summary>
     public bool IsRunning { get; private set; }
 
-    /// <summary>Gold a kill of this mob pays, from its spawn record.</summary>
-    public int gold;
-
     public virtual bool IsBoss => false;
 
     public virtual int HeartDamage => 1;
