@@ -203,7 +203,7 @@ public sealed partial class CharacterController
 
     public IEnumerable<HeroController> HeroesWithIds(ICollection<int> viewIds) => heroes.Where(hero => viewIds.Contains(hero.viewId));
 
-    public void SelectHero(HeroController hero)
+    public void SelectHero(HeroController? hero)
     {
         selectedHero = hero;
         NotifyUi(BattleScopes.HeroSelected);
