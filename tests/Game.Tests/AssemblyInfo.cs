@@ -1,3 +1,4 @@
 // Game state lives in its world, but the engine keeps input, log switches, resource overrides and localization in
 // process-wide statics, so cases run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
+[assembly: Game.Tests.SaveFolderPerTest]

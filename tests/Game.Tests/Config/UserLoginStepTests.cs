@@ -46,6 +46,6 @@ public sealed class UserLoginStepTests : IDisposable
         time.Host.Step(2);
 
         Assert.False(completed);
-        Assert.True(log.Contains(LogLevel.Error, "stamps lost"), log.All);
+        Assert.True(log.Contains(LogLevel.Error, $"{SyncDate.kGetsFunction}: HTTP 500"), log.All);
     }
 }

@@ -1,3 +1,4 @@
+using Game.Tests.PlayerData;
 using Engine;
 using kolra;
 
@@ -189,6 +190,19 @@ public sealed class CoreHandlerTests : IDisposable
         ]);
         Login(handler);
         Assert.Equal(["Due", "Later", "Running"], handler.refreshableShops.Select(shop => shop.name));
+    }
+
+    [Fact]
+    public void The_half_second_tick_uploads_the_queued_remote_changes()
+    {
+        Boot();
+        var record = CountingRecord.Open(_host);
+        _host.Step();
+        var afterStart = record.Uploads;
+
+        _host.RunSeconds(CoreHandler.kTickInterval + 0.05);
+
+        Assert.Equal(afterStart + 1, record.Uploads);
     }
 
     [Fact]

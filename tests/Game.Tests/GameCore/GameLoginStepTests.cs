@@ -15,6 +15,7 @@ public sealed class GameLoginStepTests : IDisposable
     public GameLoginStepTests()
     {
         _backend.Login();
+        UserSaveData.Ins.Save();
         new SceneObject("Game login").AddComponent<GameUpdateLogin>();
         _backend.Host.Step(1);
     }
@@ -82,8 +83,8 @@ public sealed class GameLoginStepTests : IDisposable
         NewDayLogin(() => announced == 1 && Energy.Value == 44 && GameService.DailyIGCRewardData is not null);
 
         Assert.Equal("r1", Assert.Single(ShopSaveData.Ins.ShopRentData!.hero)._id);
-        var saved = Preferences.Get<ShopSaveData?>(ShopSaveData.kSaveKey, null);
-        Assert.Equal("r1", Assert.Single(saved!.ShopRentData!.hero)._id);
+        var saved = LocalData.Ins.Files.Load<ShopSaveData>(LocalData.EncodeString(nameof(ShopSaveData)), LocalData.kDefaultPassword);
+        Assert.Equal("r1", Assert.Single(saved.ShopRentData!.hero)._id);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Engine;
 
 namespace kolra;
@@ -29,6 +30,7 @@ public sealed partial class SynchronizableTime
     }
 
     /// <summary>The timer's instant, seen in the device's local time zone.</summary>
+    [JsonIgnore]
     public DateTimeOffset LocalTime => LocalCalendar.ToLocal(localTime);
 
     /// <summary>Seconds from now to the instant; positive while it lies ahead.</summary>

@@ -1,9 +1,9 @@
 namespace kolra;
 
 /// <summary>The player's shops.</summary>
-public sealed class UserShop
+public sealed class UserShop : BaseUserData
 {
-    public static UserShop Ins => SingletonInstance<UserShop>.Get(static () => new UserShop());
+    public static UserShop Ins => LocalData.Require<UserShop>();
 
     /// <summary>The player's shops, in list order.</summary>
     public List<Shop> Shops { get; } = new();

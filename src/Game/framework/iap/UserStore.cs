@@ -1,9 +1,9 @@
 namespace kolra;
 
 /// <summary>The player's store package groups.</summary>
-public sealed class UserStore
+public sealed class UserStore : BaseUserData
 {
-    public static UserStore Ins => SingletonInstance<UserStore>.Get(static () => new UserStore());
+    public static UserStore Ins => LocalData.Require<UserStore>();
 
     /// <summary>The login step of the store package groups; this class keeps no groups, so it changes nothing.</summary>
     public void UpdateLogin()

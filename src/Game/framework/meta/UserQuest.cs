@@ -1,9 +1,9 @@
 namespace kolra;
 
 /// <summary>The player's quests and quest groups.</summary>
-public sealed class UserQuest
+public sealed class UserQuest : BaseUserData
 {
-    public static UserQuest Ins => SingletonInstance<UserQuest>.Get(static () => new UserQuest());
+    public static UserQuest Ins => LocalData.Require<UserQuest>();
 
     /// <summary>A game action reported to the quests; this class keeps no quests, so it changes nothing.</summary>
     public static void DoAction(ActionData action, int value)

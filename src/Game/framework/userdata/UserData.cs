@@ -31,12 +31,8 @@ public sealed class UserData : BaseUserData
     /// <summary>Raised by every login update with whether it starts a new day.</summary>
     public event Action<bool> onLogin = static _ => { };
 
-    /// <summary>The current world's instance, initialised and loaded on first use.</summary>
-    public static UserData Ins => SingletonInstance<UserData>.Get(static () => new UserData(), static data =>
-    {
-        data.OnInit();
-        data.OnLoad();
-    });
+    /// <summary>The player's profile kept by the local save store.</summary>
+    public static UserData Ins => LocalData.Require<UserData>();
 
     public static IReadOnlyList<Feature> Features => Ins.features;
 

@@ -3,7 +3,7 @@ namespace kolra;
 /// <summary>The player's items.</summary>
 public sealed class UserInventory : BaseUserData
 {
-    public static UserInventory Ins => SingletonInstance<UserInventory>.Get(static () => new UserInventory());
+    public static UserInventory Ins => LocalData.Require<UserInventory>();
 
     /// <summary>Raised once with every item that one stat change unlocked.</summary>
     public event Action<List<ItemDetail>> onItemsUnlocked = static _ => { };

@@ -10,12 +10,7 @@ public sealed class UserProgress : BaseUserData
 {
     public Dictionary<int, StatProgressGroup> groups = new();
 
-    /// <summary>The current world's instance, initialised and loaded on first use.</summary>
-    public static UserProgress Ins => SingletonInstance<UserProgress>.Get(static () => new UserProgress(), static data =>
-    {
-        data.OnInit();
-        data.OnLoad();
-    });
+    public static UserProgress Ins => LocalData.Require<UserProgress>();
 
     /// <summary>Raised with the road and the step whose rewards became claimable.</summary>
     public event Action<StatProgressGroup, ProgressDetail> onProgressUnlocked = static (_, _) => { };

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Engine.Tests;
+namespace Game.Tests.Showcases;
 
 public sealed class ServicesShowcaseTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Engine.Tests;
+namespace Game.Tests.Showcases;
 
 public sealed class ModelTests : IDisposable
 {

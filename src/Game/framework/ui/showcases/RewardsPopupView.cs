@@ -21,7 +21,7 @@ public sealed class RewardsPopupView : Component, IRecyclingDataSource
 
     public IReadOnlySet<int> Claimed => _claimed;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         _claimed = new HashSet<int>();
         var popup = GetComponent<UiPopup>()!;

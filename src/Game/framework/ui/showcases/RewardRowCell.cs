@@ -10,7 +10,7 @@ public sealed class RewardRowCell : RecyclingCell
     public LocalizedText? claimText;
     public Action onClaim = () => { };
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (claimButton is not null)
         {
