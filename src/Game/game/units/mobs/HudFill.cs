@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-/// <summary>A horizontal fill of a bar: its object is scaled to the fill's share of <see cref="width"/>, anchored at the left edge.</summary>
+/// <summary>A fill of a bar lying flat under the camera: its object is scaled to the fill's share of <see cref="width"/>, anchored at the left edge.</summary>
 public sealed class HudFill : Component
 {
     public float width = 1;
@@ -15,8 +15,7 @@ public sealed class HudFill : Component
         set
         {
             _fillAmount = Math.Clamp(value, 0, 1);
-            var scale = Transform.LocalScale;
-            Transform.LocalScale = new Vector3(Math.Max(1e-4f, width * _fillAmount), height, scale.Z);
+            Transform.LocalScale = new Vector3(Math.Max(1e-4f, width * _fillAmount), 0.02f, height);
             var position = Transform.LocalPosition;
             Transform.LocalPosition = new Vector3(-width / 2 + width * _fillAmount / 2, position.Y, position.Z);
         }

@@ -22,13 +22,13 @@ public static class MobModel
         view.container = container;
         Fill(container, "Back", new Color(30, 30, 30), 0, -0.01f).fillAmount = 1;
         view.shield = Fill(container, "Shield", new Color(230, 230, 230), 0, 0);
-        view.magicShield = Fill(container, "Magic shield", new Color(160, 100, 255), 0, 0.005f);
-        view.healBar = Fill(container, "Hit points", new Color(60, 200, 70), 0, 0.01f);
+        view.magicShield = Fill(container, "Magic shield", new Color(160, 100, 255), 0, 0.01f);
+        view.healBar = Fill(container, "Hit points", new Color(60, 200, 70), 0, 0.02f);
         var manaContainer = hudObject.AddChild("Mana");
         view.manaContainer = manaContainer;
-        view.manaBar = Fill(manaContainer, "Mana bar", new Color(70, 140, 255), -0.14f, 0.01f);
+        view.manaBar = Fill(manaContainer, "Mana bar", new Color(70, 140, 255), 0.16f, 0.03f);
         var text = container.AddChild("Text").AddComponent<TextRenderer>();
-        text.Transform.LocalPosition = new Vector3(0, 0.25f, 0);
+        text.Transform.LocalPosition = new Vector3(0, 0.1f, -0.25f);
         text.fontSize = 18;
         view.healText = text;
         var stun = hudObject.AddChild("Stun");
@@ -36,7 +36,7 @@ public static class MobModel
         view.counterStun = Enumerable.Range(0, 3).Select(i =>
         {
             var pip = stun.AddChild($"Pip {i}");
-            pip.Transform.LocalPosition = new Vector3(-0.5f + i * 0.2f, 0.45f, 0);
+            pip.Transform.LocalPosition = new Vector3(-0.5f + i * 0.2f, 0.05f, 0.32f);
             var pipShape = pip.AddComponent<ShapeRenderer>();
             pipShape.size = new Vector3(0.12f);
             pipShape.color = new Color(255, 220, 60);
@@ -48,10 +48,10 @@ public static class MobModel
         return mob;
     }
 
-    private static HudFill Fill(SceneObject parent, string name, Color color, float y, float z)
+    private static HudFill Fill(SceneObject parent, string name, Color color, float row, float layer)
     {
         var child = parent.AddChild(name);
-        child.Transform.LocalPosition = new Vector3(0, y, z);
+        child.Transform.LocalPosition = new Vector3(0, layer, row);
         var shape = child.AddComponent<ShapeRenderer>();
         shape.color = color;
         shape.size = Vector3.One;
