@@ -48,12 +48,12 @@ public sealed class BoardMobTests : IDisposable
         var mob = Launch();
         _battle.Other.AddSharedMob(mob);
 
-        mob.onDead!(mob);
+        mob.Die();
 
         Assert.Equal(["dead", "gone"], _events);
         Assert.DoesNotContain(mob, Board.Mobs);
         Assert.DoesNotContain(mob, Board.OwnMobs);
-        Assert.Null(mob.onEndPath);
+        Assert.False(mob.active);
     }
 
     [Fact]
@@ -210,12 +210,12 @@ public sealed class BoardMobTests : IDisposable
     {
         var mob = Launch(viewId: 4);
         mob.hp = 33;
-        mob.reviveCount = 1;
+        mob.RevivesLeft = 0;
 
         Board.CacheMobData(mob);
 
         Assert.True(Board.TakeCachedMobData(4, out var data));
-        Assert.Equal(new CachedMobData(4, 0, 0, 33, false, 1), data);
+        Assert.Equal(new CachedMobData(4, 0, 0, 33, false, 0), data);
         Assert.False(Board.TakeCachedMobData(4, out _));
     }
 }

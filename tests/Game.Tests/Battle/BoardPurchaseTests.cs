@@ -172,7 +172,7 @@ public sealed class BoardPurchaseTests : IDisposable
     {
         var hero = Main.SpawnHero(105, Main.Slots[4], star, local: true)!;
 
-        Assert.True(hero.paused);
+        Assert.True(hero.IsPaused);
         Assert.All(hero.SceneObject.GetChildren(includeInactive: true), child => Assert.False(child.ActiveSelf));
         Assert.Equal(star, hero.Grade);
         Assert.Equal(bestStar, Main.Deck!.GetIngameHero(105)!.BestStar);

@@ -9,7 +9,7 @@ public sealed partial class CharacterController
     {
         foreach (var hero in heroes)
         {
-            hero.running = false;
+            hero.StopActing();
         }
         ClearMobs();
         gold = 0;

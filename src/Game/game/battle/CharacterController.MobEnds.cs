@@ -77,7 +77,7 @@ public sealed partial class CharacterController
     public void CacheMobData(MobController mob)
     {
         GetSplineProgress(mob.Spline ?? GetSpline(0), mob.Distance, out var index, out var distance);
-        cachedMobs[mob.viewId] = new CachedMobData(mob.viewId, index, distance, mob.hp, mob.reviving, mob.reviveCount);
+        cachedMobs[mob.viewId] = new CachedMobData(mob.viewId, index, distance, mob.hp, mob.IsReviving, mob.RevivesLeft);
     }
 
     /// <summary>Returns and forgets the kept state of the view id; false when none is kept.</summary>

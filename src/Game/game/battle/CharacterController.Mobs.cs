@@ -53,13 +53,13 @@ public sealed partial class CharacterController
     }
 
     /// <summary>
-    /// The mob is deactivated and leaves every list of the side; an active mob of an online side that did not go
+    /// The mob disappears and leaves every list of the side; an active mob of an online side that did not go
     /// through the network is released there.
     /// </summary>
     public void RemoveMob(MobController mob, bool fromNetwork)
     {
         var wasActive = mob.active;
-        mob.Deactivate();
+        mob.Disappear();
         if (wasActive && online && !fromNetwork)
         {
             ReleaseNetworkMob(mob);
@@ -71,9 +71,12 @@ public sealed partial class CharacterController
 
     private void SetMobCallbacks(MobController mob)
     {
-        mob.onControlPointReached = OnMobControlPoint;
-        mob.onEndPath = MobReachedEnd;
-        mob.onDead = MobKilled;
+        mob.onControlPointReached -= OnMobControlPoint;
+        mob.onControlPointReached += OnMobControlPoint;
+        mob.onEndPath -= MobReachedEnd;
+        mob.onEndPath += MobReachedEnd;
+        mob.onDead -= MobKilled;
+        mob.onDead += MobKilled;
     }
 
     /// <summary>None for priority None or no mobs; a forced target wins; otherwise the selector's pick in road order.</summary>

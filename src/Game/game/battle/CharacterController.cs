@@ -151,6 +151,9 @@ public sealed partial class CharacterController : Component, INotifySource
 
     public void SeedRandom(int seed) => Random = new SeededRandom(seed);
 
+    /// <summary>The board draws from the source from now on (a scripted one in tests).</summary>
+    public void UseRandom(IRandomSource source) => Random = source;
+
     protected override void Awake()
     {
         goldCap = ModeGoldCap();

@@ -131,7 +131,7 @@ public sealed partial class ClientNetwork : SingletonMono<ClientNetwork>, IRoomC
         codec.RegisterType(typeof(MobPackage), MobPackage.Code, value => ((MobPackage)value).ToBytes(), MobPackage.FromBytes);
         codec.RegisterType(typeof(BossPackage), BossPackage.Code, value => ((BossPackage)value).ToBytes(), BossPackage.FromBytes);
         codec.RegisterType(typeof(HeroActionPackage), HeroActionPackage.Code, value => ((HeroActionPackage)value).ToBytes(), HeroActionPackage.FromBytes);
-        codec.RegisterType(typeof(DamagePackage), DamagePackage.Code, value => ((DamagePackage)value).ToBytes(), DamagePackage.FromBytes);
+        codec.RegisterType(typeof(DamagePackage), DamagePackage.kCustomType, value => DamagePackageBytes.ToBytes((DamagePackage)value), DamagePackageBytes.FromBytes);
         codec.RegisterType(typeof(HeroMobClonePackage), HeroMobClonePackage.Code, value => ((HeroMobClonePackage)value).ToBytes(), HeroMobClonePackage.FromBytes);
         codec.RegisterType(typeof(SpellDataCustom), SpellDataCustom.Code, value => ((SpellDataCustom)value).ToBytes(), SpellDataCustom.FromBytes);
     }

@@ -5,6 +5,15 @@ public sealed class IngameHero
     public int index;
     public string template = string.Empty;
 
+    /// <summary>Move speed of the card's hero mobs.</summary>
+    public float moveSpeed = 1f;
+
+    /// <summary>What the card's hero mobs walk faster per wave.</summary>
+    public float moveSpeedAdd;
+
+    /// <summary>Maximum hit points of the card's hero as a mob.</summary>
+    public long maxHp = 1000;
+
     private int _level = 1;
     private int _bestStar = 1;
 
@@ -40,6 +49,8 @@ public sealed class IngameHero
     }
 
     public int BestStar => _bestStar;
+
+    public long MaxHp => maxHp;
 
     /// <summary>Raises the best star to <paramref name="star"/> when it is higher.</summary>
     public void RaiseBestStar(int star)
