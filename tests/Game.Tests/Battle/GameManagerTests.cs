@@ -50,7 +50,7 @@ public sealed class GameManagerTests : IDisposable
 
         Assert.True(Root.IsPvpMode);
         Assert.Same(_battle.Main, Root.MainCharacter);
-        Assert.Equal(_battle.Heroes.Select(hero => hero.heroId), _battle.Main.Deck!.HeroIds);
+        Assert.Equal(_battle.Heroes.Select(hero => hero.detailId), _battle.Main.Deck!.HeroIds);
     }
 
     [Fact]

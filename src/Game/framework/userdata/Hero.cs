@@ -1,5 +1,146 @@
-/// <summary>One owned hero card.</summary>
-public sealed class Hero
+using System.Text.Json.Serialization;
+using Engine;
+using kolra;
+
+/// <summary>
+/// One hero card the player owns: its definition, the stat and enum values it keeps itself (gear slots, target type,
+/// class and origin), its growth state (grade, expert, hyperExpert), the backend's token and hire attributes, rarity,
+/// earn bonus, energy and gear score. Stats read through the definition's <see cref="HeroConfig"/>.
+/// </summary>
+public sealed partial class Hero
 {
-    public int heroId;
+    public const int kEquipment1Stat = 962046701;
+    public const int kEquipment2Stat = 1795238366;
+    public const int kEquipment3Stat = 1782766843;
+    public const int kRune1Stat = 1510288230;
+    public const int kRune2Stat = 1435541027;
+    public const int kRune3Stat = 136520328;
+    public const int kTargetTypeEnum = HeroDetail.kTargetTypeEnum;
+    public const int kClassEnum = HeroDetail.kClassEnum;
+    public const int kOriginEnum = HeroDetail.kOriginEnum;
+
+    /// <summary>The tag of a novice token card.</summary>
+    public const int kNoviceTag = 8000;
+
+    /// <summary>The tag of a hired card.</summary>
+    public const int kHiredTag = 6868;
+
+    /// <summary>The value of an empty gear slot on a card built from the backend.</summary>
+    public const int kEmptySlot = -1;
+
+    /// <summary>The text the token identifiers and the record id start with.</summary>
+    public const string kNoRecord = "";
+
+    public int id;
+    public int detailId;
+    public Dictionary<int, StatValue> stats = new();
+    public Dictionary<int, byte> enums = new();
+
+    public int tag;
+    public bool isNFT;
+    public string tokenId = kNoRecord;
+    public string nftTokenId = kNoRecord;
+    public bool original;
+    public string recordId = kNoRecord;
+    public float bonus;
+    public int gearScore;
+    public int grade = 1;
+    public int expert = 1;
+    public int hyperExpert;
+    public DateTime rentDate;
+    public int nftNoviceLevel;
+    public int dayWillReturn;
+    public HeroRarity rarity = HeroRarity.C;
+    public int energy;
+
+    private HeroDetail? _detail;
+
+    [JsonIgnore]
+    public int Id => id;
+
+    [JsonIgnore]
+    public int DetailId => detailId;
+
+    /// <summary>The definition, found from <see cref="detailId"/> on first use and then kept.</summary>
+    [JsonIgnore]
+    public HeroDetail Detail => _detail ??= HeroDetail.FindById(detailId);
+
+    [JsonIgnore]
+    public string Name => Detail.Name;
+
+    [JsonIgnore]
+    public Texture? Icon => Detail.Icon;
+
+    [JsonIgnore]
+    public HeroConfig? Config => Detail.Config;
+
+    [JsonIgnore]
+    public int GetServerId => Detail.GetServerId;
+
+    [JsonIgnore]
+    public string DescriptionTerm => Detail.DescriptionTerm;
+
+    [JsonIgnore]
+    public int Equipment1 { get => Slot(kEquipment1Stat); set => stats[kEquipment1Stat] = value; }
+
+    [JsonIgnore]
+    public int Equipment2 { get => Slot(kEquipment2Stat); set => stats[kEquipment2Stat] = value; }
+
+    [JsonIgnore]
+    public int Equipment3 { get => Slot(kEquipment3Stat); set => stats[kEquipment3Stat] = value; }
+
+    [JsonIgnore]
+    public int Rune1 { get => Slot(kRune1Stat); set => stats[kRune1Stat] = value; }
+
+    [JsonIgnore]
+    public int Rune2 { get => Slot(kRune2Stat); set => stats[kRune2Stat] = value; }
+
+    [JsonIgnore]
+    public int Rune3 { get => Slot(kRune3Stat); set => stats[kRune3Stat] = value; }
+
+    [JsonIgnore]
+    public HeroTargetType TargetType { get => (HeroTargetType)enums.GetValueOrDefault(kTargetTypeEnum); set => enums[kTargetTypeEnum] = (byte)value; }
+
+    [JsonIgnore]
+    public HeroClass Class { get => (HeroClass)enums.GetValueOrDefault(kClassEnum); set => enums[kClassEnum] = (byte)value; }
+
+    [JsonIgnore]
+    public HeroOrigin Origin { get => (HeroOrigin)enums.GetValueOrDefault(kOriginEnum); set => enums[kOriginEnum] = (byte)value; }
+
+    [JsonIgnore]
+    public int Attack => RequireConfig().GetAttack(rarity, grade, expert, hyperExpert);
+
+    [JsonIgnore]
+    public int AbilityPower => RequireConfig().GetAbilityPower(rarity, grade, expert, hyperExpert);
+
+    [JsonIgnore]
+    public int Armor => RequireConfig().GetArmor(rarity, grade, expert, hyperExpert);
+
+    [JsonIgnore]
+    public int MagicResist => RequireConfig().GetMagicResist(rarity, grade, expert, hyperExpert);
+
+    [JsonIgnore]
+    public long MaxHeal => RequireConfig().GetMaxHeal(rarity, grade, expert, hyperExpert);
+
+    [JsonIgnore]
+    public float AttackSpeed => RequireConfig().ProtectedAttackSpeed;
+
+    /// <summary>The experience the next level takes, rounded half away from zero.</summary>
+    [JsonIgnore]
+    public int NextGradeExp => (int)Math.Round(HeroConfig.GetNextGradeExp(grade + 1), MidpointRounding.AwayFromZero);
+
+    /// <summary>The in-game-currency price of the next level, rounded half away from zero.</summary>
+    [JsonIgnore]
+    public int NextGradeIGC => (int)Math.Round(HeroConfig.GetNextGradeIGC(grade + 1), MidpointRounding.AwayFromZero);
+
+    /// <summary>The level cap: the number of rows of the game configuration's hero level table.</summary>
+    public static int MaxLevel => GameConfig.Ins?.heroLevels.Count ?? 0;
+
+    public override string ToString() => Name;
+
+    /// <summary>A slot's definition id; a slot the card does not keep reads as empty.</summary>
+    private int Slot(int statId) => stats.TryGetValue(statId, out var value) ? value.AsInt : kEmptySlot;
+
+    private HeroConfig RequireConfig() =>
+        Config ?? throw new InvalidOperationException($"The configuration of hero {detailId} is not loaded.");
 }

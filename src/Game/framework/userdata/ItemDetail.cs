@@ -16,6 +16,9 @@ public partial class ItemDetail : BaseDetail<ItemDefinition>
     /// <summary>The item's stat values.</summary>
     public List<StatDetail> stats = new();
 
+    public List<AttributeDetail> attributes = new();
+    public List<EnumDetail> enums = new();
+
     /// <summary>The item's own configuration asset, loaded on demand.</summary>
     public FlexibleAsset<DataAsset> extendConfig = new();
 

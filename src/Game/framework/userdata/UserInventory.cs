@@ -5,6 +5,9 @@ public sealed class UserInventory : BaseUserData
 {
     public static UserInventory Ins => LocalData.Require<UserInventory>();
 
+    /// <summary>The player's hero cards.</summary>
+    public List<Hero> heroes = new();
+
     /// <summary>Raised once with every item that one stat change unlocked.</summary>
     public event Action<List<ItemDetail>> onItemsUnlocked = static _ => { };
 

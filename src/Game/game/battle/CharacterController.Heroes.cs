@@ -140,7 +140,7 @@ public sealed partial class CharacterController
         {
             Root.Room?.Instantiate(card.template, new HeroPackage(heroId, card.Level, star, slot.id).ToData());
             NotifyUi(BattleScopes.Deck);
-            card.RaiseBestStar(star);
+            card.RaiseMaxStar(star);
             return null;
         }
         var hero = PlaceHero(card.ToHeroData(), slot);
@@ -148,7 +148,7 @@ public sealed partial class CharacterController
         hero.SetModelVisible(false);
         hero.Pause();
         NotifyUi(BattleScopes.Deck);
-        card.RaiseBestStar(star);
+        card.RaiseMaxStar(star);
         return hero;
     }
 
