@@ -28,6 +28,7 @@ public sealed class DeliveredRosterTests : IDisposable
     {
         var heroes = HeroDetail.All;
         Assert.Equal(s_behaviourHeroes.Order(), heroes.Select(hero => hero.Name).Order());
+        Assert.Empty(Hero.GetAllHeroes()); // definitions give the player no card of their own
         Assert.Equal(heroes.Count, heroes.Select(hero => hero.GetServerId).Distinct().Count());
 
         DeliveredHeroes.LoadConfigs(_host, heroes.Select(hero => hero.id));

@@ -16,7 +16,7 @@ public sealed class GearKeyTests
         Assert.Equal((0, 0, 0), (Equipment.FindId(0), Rune.FindRuneId(0), Equipment.FindId(200)));
         Assert.Equal((9, 3), (Equipment.KeyByte(13), Rune.KeyByte(22)));
         Assert.Equal((0, 0), (Equipment.KeyByte(404), Rune.KeyByte(-1)));
-        Assert.Equal((EquipmentKind.Combined, EquipmentKind.Base), (new Equipment { detailId = 13 }.Kind, new Equipment { detailId = 11 }.Kind));
+        Assert.Equal((EquipmentKind.Combined, EquipmentKind.Base), (EquipmentDetail.Find(13).Kind, EquipmentDetail.Find(11).Kind));
     }
 
     [Theory]

@@ -156,10 +156,11 @@ public sealed class HeroCardTests : IDisposable
     public void A_card_reads_its_stats_through_the_configuration_at_its_growth()
     {
         _data.Config.armor = 30;
-        var hero = new Hero { detailId = HeroFixture.HeroId, rarity = HeroRarity.B, grade = 2, expert = 1 };
+        var hero = Hero.Create(HeroFixture.HeroId);
+        (hero.rarity, hero.grade, hero.expert) = (HeroRarity.B, 2, 1);
 
         Assert.Equal((32, 21, 105L, 0.5f), (hero.Armor, hero.Attack, hero.MaxHeal, hero.AttackSpeed));
-        Assert.Throws<InvalidOperationException>(() => new Hero { detailId = 404 }.Attack);
+        Assert.Throws<InvalidOperationException>(() => new Hero().Attack);
     }
 
     [Fact]

@@ -18,14 +18,14 @@ internal sealed class HeroFixture : IDisposable
             {
               "definitions": [{ "id": 1, "name": "Hero" }, { "id": 2, "name": "Rune" }, { "id": 3, "name": "Equipment" }],
               "items": [
-                { "id": {{HeroId}}, "name": "Knight", "displayName": "Knight", "definitionId": 1, "stats": [{{Stat(HeroDetail.kServerIdStat, ServerId)}}],
+                { "id": {{HeroId}}, "name": "Knight", "displayName": "Knight", "definitionId": 1, "active": false, "stats": [{{Stat(HeroDetail.kServerIdStat, ServerId)}}],
                   "enums": [{ "id": {{HeroDetail.kClassEnum}}, "name": "Slayer" }, { "id": {{HeroDetail.kOriginEnum}}, "name": "Ninja" }] },
-                { "id": 11, "name": "Sword", "definitionId": 3, "stats": [{{Stat(EquipmentDetail.kKeyStat, 1)}}] },
-                { "id": 12, "name": "Bow", "definitionId": 3, "stats": [{{Stat(EquipmentDetail.kKeyStat, 2)}}] },
-                { "id": 13, "name": "Sword Blade", "definitionId": 3, "stats": [{{Stat(EquipmentDetail.kKeyStat, 9)}}],
+                { "id": 11, "name": "Sword", "definitionId": 3, "active": false, "stats": [{{Stat(EquipmentDetail.kKeyStat, 1)}}] },
+                { "id": 12, "name": "Bow", "definitionId": 3, "active": false, "stats": [{{Stat(EquipmentDetail.kKeyStat, 2)}}] },
+                { "id": 13, "name": "Sword Blade", "definitionId": 3, "active": false, "stats": [{{Stat(EquipmentDetail.kKeyStat, 9)}}],
                   "enums": [{ "id": {{EquipmentDetail.kKindEnum}}, "name": "Combined" }] },
-                { "id": 21, "name": "Rune of might", "definitionId": 2, "stats": [{{Stat(RuneDetail.kKeyStat, 1)}}] },
-                { "id": 22, "name": "Rune of haste", "definitionId": 2, "stats": [{{Stat(RuneDetail.kKeyStat, 3)}}] }
+                { "id": 21, "name": "Rune of might", "definitionId": 2, "active": false, "stats": [{{Stat(RuneDetail.kKeyStat, 1)}}] },
+                { "id": 22, "name": "Rune of haste", "definitionId": 2, "active": false, "stats": [{{Stat(RuneDetail.kKeyStat, 3)}}] }
               ]
             }
             """);

@@ -3,11 +3,11 @@ using Engine;
 using kolra;
 
 /// <summary>
-/// One hero card the player owns: its definition, the stat and enum values it keeps itself (gear slots, target type,
-/// class and origin), its growth state (grade, expert, hyperExpert), the backend's token and hire attributes, rarity,
+/// One hero card the player owns: a distinct item of the hero kind whose detail is the hero definition, keeping the
+/// stat and enum values of its gear slots, target type, class and origin; its growth state (grade, expert, hyperExpert), the backend's token and hire attributes, rarity,
 /// earn bonus, energy and gear score. Stats read through the definition's <see cref="HeroConfig"/>.
 /// </summary>
-public sealed partial class Hero
+public sealed partial class Hero : Item
 {
     public const int kEquipment1Stat = 962046701;
     public const int kEquipment2Stat = 1795238366;
@@ -25,16 +25,11 @@ public sealed partial class Hero
     /// <summary>The tag of a hired card.</summary>
     public const int kHiredTag = 6868;
 
-    /// <summary>The value of an empty gear slot on a card built from the backend.</summary>
-    public const int kEmptySlot = -1;
+    /// <summary>The value of an empty gear slot on a card built from the backend, and of a slot the card does not keep.</summary>
+    public const int kEmptySlot = kMissingStat;
 
     /// <summary>The text the token identifiers and the record id start with.</summary>
     public const string kNoRecord = "";
-
-    public int id;
-    public int detailId;
-    public Dictionary<int, StatValue> stats = new();
-    public Dictionary<int, byte> enums = new();
 
     public int tag;
     public bool isNFT;
@@ -55,15 +50,9 @@ public sealed partial class Hero
 
     private HeroDetail? _detail;
 
+    /// <summary>The definition, found from the detail id on first use and then kept.</summary>
     [JsonIgnore]
-    public int Id => id;
-
-    [JsonIgnore]
-    public int DetailId => detailId;
-
-    /// <summary>The definition, found from <see cref="detailId"/> on first use and then kept.</summary>
-    [JsonIgnore]
-    public HeroDetail Detail => _detail ??= HeroDetail.FindById(detailId);
+    public new HeroDetail Detail => _detail ??= HeroDetail.FindById(detailId);
 
     [JsonIgnore]
     public string Name => Detail.Name;
@@ -81,31 +70,31 @@ public sealed partial class Hero
     public string DescriptionTerm => Detail.DescriptionTerm;
 
     [JsonIgnore]
-    public int Equipment1 { get => Slot(kEquipment1Stat); set => stats[kEquipment1Stat] = value; }
+    public int Equipment1 { get => GetStat(kEquipment1Stat).AsInt; set => SetStat(kEquipment1Stat, value); }
 
     [JsonIgnore]
-    public int Equipment2 { get => Slot(kEquipment2Stat); set => stats[kEquipment2Stat] = value; }
+    public int Equipment2 { get => GetStat(kEquipment2Stat).AsInt; set => SetStat(kEquipment2Stat, value); }
 
     [JsonIgnore]
-    public int Equipment3 { get => Slot(kEquipment3Stat); set => stats[kEquipment3Stat] = value; }
+    public int Equipment3 { get => GetStat(kEquipment3Stat).AsInt; set => SetStat(kEquipment3Stat, value); }
 
     [JsonIgnore]
-    public int Rune1 { get => Slot(kRune1Stat); set => stats[kRune1Stat] = value; }
+    public int Rune1 { get => GetStat(kRune1Stat).AsInt; set => SetStat(kRune1Stat, value); }
 
     [JsonIgnore]
-    public int Rune2 { get => Slot(kRune2Stat); set => stats[kRune2Stat] = value; }
+    public int Rune2 { get => GetStat(kRune2Stat).AsInt; set => SetStat(kRune2Stat, value); }
 
     [JsonIgnore]
-    public int Rune3 { get => Slot(kRune3Stat); set => stats[kRune3Stat] = value; }
+    public int Rune3 { get => GetStat(kRune3Stat).AsInt; set => SetStat(kRune3Stat, value); }
 
     [JsonIgnore]
-    public HeroTargetType TargetType { get => (HeroTargetType)enums.GetValueOrDefault(kTargetTypeEnum); set => enums[kTargetTypeEnum] = (byte)value; }
+    public HeroTargetType TargetType { get => (HeroTargetType)GetEnum(kTargetTypeEnum); set => SetEnum(kTargetTypeEnum, (byte)value); }
 
     [JsonIgnore]
-    public HeroClass Class { get => (HeroClass)enums.GetValueOrDefault(kClassEnum); set => enums[kClassEnum] = (byte)value; }
+    public HeroClass Class { get => (HeroClass)GetEnum(kClassEnum); set => SetEnum(kClassEnum, (byte)value); }
 
     [JsonIgnore]
-    public HeroOrigin Origin { get => (HeroOrigin)enums.GetValueOrDefault(kOriginEnum); set => enums[kOriginEnum] = (byte)value; }
+    public HeroOrigin Origin { get => (HeroOrigin)GetEnum(kOriginEnum); set => SetEnum(kOriginEnum, (byte)value); }
 
     [JsonIgnore]
     public int Attack => RequireConfig().GetAttack(rarity, grade, expert, hyperExpert);
@@ -135,11 +124,6 @@ public sealed partial class Hero
 
     /// <summary>The level cap: the number of rows of the game configuration's hero level table.</summary>
     public static int MaxLevel => GameConfig.Ins?.heroLevels.Count ?? 0;
-
-    public override string ToString() => Name;
-
-    /// <summary>A slot's definition id; a slot the card does not keep reads as empty.</summary>
-    private int Slot(int statId) => stats.TryGetValue(statId, out var value) ? value.AsInt : kEmptySlot;
 
     private HeroConfig RequireConfig() =>
         Config ?? throw new InvalidOperationException($"The configuration of hero {detailId} is not loaded.");

@@ -54,10 +54,10 @@ public readonly partial struct HeroDetail
         }
     }
 
-    public int GetServerId => detail?.FindStat(kServerIdStat)?.value.AsInt ?? 0;
+    public int GetServerId => detail?.Stat(kServerIdStat)?.value.AsInt ?? 0;
 
     /// <summary>The localisation key of the hero's description; empty when the definition has none.</summary>
-    public string DescriptionTerm => detail?.attributes.Find(static a => a.id == kDescriptionAttribute)?.value.ToString() ?? string.Empty;
+    public string DescriptionTerm => detail?.Attr(kDescriptionAttribute)?.value.ToString() ?? string.Empty;
 
     public HeroRole Role => EnumOf<HeroRole>(kRoleEnum);
 
@@ -107,6 +107,5 @@ public readonly partial struct HeroDetail
         detail ?? throw new InvalidOperationException("The empty hero handle has no configuration.");
 
     /// <summary>The definition's value of the enum, named by its member name; 0 when absent or not a member.</summary>
-    private T EnumOf<T>(int enumId) where T : struct, Enum =>
-        detail?.enums.Find(entry => entry.id == enumId) is { } entry && Enum.TryParse<T>(entry.name, out var value) ? value : default;
+    private T EnumOf<T>(int enumId) where T : struct, Enum => detail?.Type<T>(enumId) ?? default;
 }

@@ -1,12 +1,14 @@
-/// <summary>An equipment piece of the player, by its definition; the key maps between equipment keys and definition ids.</summary>
-public sealed class Equipment
-{
-    public int detailId;
+using System.Text.Json.Serialization;
+using kolra;
 
+/// <summary>An equipment piece the player owns: an item of the equipment kind; the key maps between equipment keys and definition ids.</summary>
+public sealed class Equipment : Item
+{
     private EquipmentDetail? _detail;
 
     /// <summary>The definition, found on first use and then kept.</summary>
-    public EquipmentDetail Detail => _detail ??= EquipmentDetail.Find(detailId);
+    [JsonIgnore]
+    public new EquipmentDetail Detail => _detail ??= EquipmentDetail.Find(detailId);
 
     public string Name => Detail.Name;
 

@@ -47,10 +47,7 @@ public readonly partial struct EquipmentDetail
 
     public int Key => GearKeys.KeyOf(detail, kKeyStat);
 
-    public EquipmentKind Kind =>
-        detail?.enums.Find(static entry => entry.id == kKindEnum) is { } entry && Enum.TryParse<EquipmentKind>(entry.name, out var kind)
-            ? kind
-            : EquipmentKind.Base;
+    public EquipmentKind Kind => detail?.Type<EquipmentKind>(kKindEnum) ?? EquipmentKind.Base;
 
     public static List<EquipmentDetail> FindAll(Predicate<EquipmentDetail> match) => All.Where(item => match(item)).ToList();
 

@@ -32,5 +32,5 @@ public static class GearKeys
     }
 
     /// <summary>The detail's key stat; 0 when it has none.</summary>
-    public static int KeyOf(ItemDetail? detail, int keyStat) => detail?.FindStat(keyStat)?.value.AsInt ?? 0;
+    public static int KeyOf(ItemDetail? detail, int keyStat) => detail?.Stat(keyStat)?.value.AsInt ?? 0;
 }

@@ -1,12 +1,14 @@
-/// <summary>A rune of the player, by its definition; the key maps between rune keys and definition ids.</summary>
-public sealed class Rune
-{
-    public int detailId;
+using System.Text.Json.Serialization;
+using kolra;
 
+/// <summary>A rune the player owns: an item of the rune kind; the key maps between rune keys and definition ids.</summary>
+public sealed class Rune : Item
+{
     private RuneDetail? _detail;
 
     /// <summary>The definition, found on first use and then kept.</summary>
-    public RuneDetail Detail => _detail ??= RuneDetail.Find(detailId);
+    [JsonIgnore]
+    public new RuneDetail Detail => _detail ??= RuneDetail.Find(detailId);
 
     public string Name => Detail.Name;
 

@@ -40,7 +40,7 @@ public readonly partial struct RuneDetail
 
     /// <summary>The localisation key of the rune's tooltip text; empty when the definition has none.</summary>
     public string DescriptionTerm =>
-        detail?.attributes.Find(static a => a.id == kDescriptionAttribute)?.value.ToString() ?? string.Empty;
+        detail?.Attr(kDescriptionAttribute)?.value.ToString() ?? string.Empty;
 
     public static List<RuneDetail> FindAll(Predicate<RuneDetail> match) => All.Where(rune => match(rune)).ToList();
 
