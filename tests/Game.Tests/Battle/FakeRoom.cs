@@ -5,6 +5,7 @@ public sealed class FakeRoom : IRoomClient
 {
     private readonly Dictionary<byte, Action<object?>> _handlers = new();
     private Action<bool, object[]>? _instantiated;
+    private Action<int>? _destroyed;
 
     public bool IsMasterClient { get; set; } = true;
 
@@ -50,4 +51,29 @@ public sealed class FakeRoom : IRoomClient
     public void ArriveFromOtherPeer(object[] data) => _instantiated?.Invoke(false, data);
 
     public void SetInstantiateHandler(Action<bool, object[]>? handler) => _instantiated = handler;
+
+    /// <summary>View ids of the room objects destroyed, in order.</summary>
+    public List<int> Destroyed { get; } = new();
+
+    /// <summary>When set, destructions wait until <see cref="DeliverDestroyed"/> instead of being announced at once.</summary>
+    public bool HoldDestroyed { get; set; }
+
+    public void Destroy(int viewId)
+    {
+        Destroyed.Add(viewId);
+        if (!HoldDestroyed)
+        {
+            _destroyed?.Invoke(viewId);
+        }
+    }
+
+    public void DeliverDestroyed()
+    {
+        foreach (var viewId in Destroyed)
+        {
+            _destroyed?.Invoke(viewId);
+        }
+    }
+
+    public void SetDestroyHandler(Action<int>? handler) => _destroyed = handler;
 }

@@ -6,6 +6,9 @@ using Engine;
 /// </summary>
 public sealed class ActorSlot : Component
 {
+    /// <summary>The layer of the slot colliders that drops and hovers search.</summary>
+    public const int kLayer = 8;
+
     public int id;
     public Renderer? hightlightSprite;
     public Renderer? mergeableSprite;

@@ -110,7 +110,12 @@ public sealed partial class CharacterController
         }
         var data = card.ToHeroData();
         data.level = package.Level;
-        PlaceHero(data, slot).SetStar(package.Star);
+        var hero = PlaceHero(data, slot);
+        hero.SetStar(package.Star);
+        if (TakePendingMergeStar(slot.id, out var star))
+        {
+            StarUpHero(hero, star, silent: false);
+        }
     }
 
     private void CompletePurchase(int heroId, ActorSlot slot)
@@ -170,6 +175,8 @@ public sealed partial class CharacterController
         hero.side = this;
         hero.isLocal = isMC;
         hero.SetTouchEnabled(isMC && allowDrag);
+        hero.onCheckReleaseHero = ReleaseHero;
+        hero.onHeroDragged = HoverSlot;
         hero.onSelected = SelectHero;
         hero.allowCritical = allowCritical;
         hero.Initialize(heroData);
@@ -187,26 +194,9 @@ public sealed partial class CharacterController
         ForgetHero(oldHero);
     }
 
-    /// <summary>Takes a hero off the side: its lists, synergy sets and slot (which becomes free again).</summary>
-    public void RemoveHero(HeroController hero)
-    {
-        ForgetHero(hero);
-        if (hero.LeaveSlot() is { } slot && !freeSlots.Contains(slot))
-        {
-            freeSlots.Add(slot);
-        }
-        NotifyUi(BattleScopes.Slot);
-    }
-
     public HeroController? FindHeroByViewId(int viewId) => heroes.Find(hero => hero.viewId == viewId);
 
     public IEnumerable<HeroController> HeroesWithIds(ICollection<int> viewIds) => heroes.Where(hero => viewIds.Contains(hero.viewId));
-
-    public void SelectHero(HeroController hero)
-    {
-        selectedHero = hero;
-        NotifyUi(BattleScopes.HeroSelected);
-    }
 
     private void ForgetHero(HeroController hero)
     {

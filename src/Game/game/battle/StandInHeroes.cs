@@ -3,11 +3,14 @@ using kolra;
 
 /// <summary>
 /// A deck of recognisable stand-in heroes for showcases: the first heroes of the roster, each with a tinted hero model
-/// registered in the object pool under its default skin's template key, with a <see cref="HeroController"/> on the
-/// template's root.
+/// registered in the object pool under its default skin's template key, with a <see cref="HeroController"/>, its
+/// <see cref="HeroSkins"/> and a body collider on the hero layer on the template's root.
 /// </summary>
 public static class StandInHeroes
 {
+    /// <summary>The layer of the heroes' colliders, which touches pick.</summary>
+    public const int kHeroLayer = 9;
+
     private static readonly Color[] s_tints =
     [
         new(220, 80, 70), new(70, 150, 230), new(240, 200, 60), new(120, 200, 110), new(170, 100, 210),
@@ -28,6 +31,11 @@ public static class StandInHeroes
             var key = config.GetSkinSampleKey(HeroConfig.defaultSkinId);
             var template = SceneObject.CreateDetached(key);
             template.AddComponent<HeroController>();
+            template.AddComponent<HeroSkins>();
+            template.Layer = kHeroLayer;
+            var body = template.AddComponent<BoxCollider>();
+            body.size = new System.Numerics.Vector3(0.7f, 1.4f, 0.7f);
+            body.center = new System.Numerics.Vector3(0, 0.7f, 0);
             Models.Hero(s_tints[i % s_tints.Length], hero.Name, template.Transform);
             PoolSystem.SetObject(key, template);
             deck.Add(new HeroInfo(hero.id)

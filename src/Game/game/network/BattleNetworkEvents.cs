@@ -1,13 +1,15 @@
 using Engine;
 
 /// <summary>
-/// Applies the room's battle events to the boards of the current mode: a buy request (event 13) completes the purchase
-/// on the buyer's own peer, and every arriving hero room object is placed on its owner's side (the creator's main side,
-/// else the other side).
+/// Applies the room's battle events to the boards of the current mode: buy (13) and merge (14) requests complete on the
+/// owner's own peer; hero actions (5) of the other peer are applied to its side's copy; the master answers mob removal
+/// requests (9); every arriving hero room object is placed on its owner's side (the creator's main side, else the other
+/// side), and every destroyed room object answers the removal requests waiting for it.
 /// </summary>
 public sealed class BattleNetworkEvents
 {
     private GameManager? _gameManager;
+    private IRoomClient? _room;
 
     public void Attach(GameManager gameManager, IRoomClient? room)
     {
@@ -16,16 +18,30 @@ public sealed class BattleNetworkEvents
         {
             return;
         }
+        _room = room;
         room.RegisterEventHandler(RoomEvents.BuyRequest, OnBuyRequest);
+        room.RegisterEventHandler(RoomEvents.MergeRequest, OnMergeRequest);
+        room.RegisterEventHandler(RoomEvents.HeroAction, OnHeroAction);
+        room.RegisterEventHandler(RoomEvents.MobRemovalRequest, OnMobRemovalRequest);
         room.SetInstantiateHandler(OnHeroArrived);
+        room.SetDestroyHandler(OnObjectDestroyed);
     }
 
     /// <summary>The room's battle events no longer reach the boards.</summary>
     public void Detach(IRoomClient? room)
     {
         room?.RemoveEventHandler(RoomEvents.BuyRequest);
+        room?.RemoveEventHandler(RoomEvents.MergeRequest);
+        room?.RemoveEventHandler(RoomEvents.HeroAction);
+        room?.RemoveEventHandler(RoomEvents.MobRemovalRequest);
         room?.SetInstantiateHandler(null);
+        room?.SetDestroyHandler(null);
+        _room = null;
     }
+
+    private CharacterController? Main => _gameManager?.MainCharacter;
+
+    private IEnumerable<CharacterController> Sides => new[] { Main, Main?.Partner }.OfType<CharacterController>();
 
     /// <summary>Content [owner key, hero id]; only the peer whose main side has that owner key buys.</summary>
     private void OnBuyRequest(object? content)
@@ -38,6 +54,75 @@ public sealed class BattleNetworkEvents
         if (_gameManager?.MainCharacter is { } main && main.ownerKey == ownerKey)
         {
             main.CompleteOnlinePurchase(heroId);
+        }
+    }
+
+    /// <summary>Content [owner key, byte dragged slot id, byte target slot id, result hero id]; only the owner's peer merges.</summary>
+    private void OnMergeRequest(object? content)
+    {
+        if (content is not object[] { Length: 4 } values || values[0] is not int ownerKey || values[1] is not byte draggedSlot
+            || values[2] is not byte targetSlot || values[3] is not int resultId)
+        {
+            Log.Warning("BattleNetworkEvents: a merge request without an owner key, two slot ids and a result hero was ignored.");
+            return;
+        }
+        if (Main is { } main && main.ownerKey == ownerKey)
+        {
+            main.CompleteOnlineMerge(draggedSlot, targetSlot, resultId);
+        }
+    }
+
+    /// <summary>A hero action of the other peer, applied to its side's copy on this peer.</summary>
+    private void OnHeroAction(object? content)
+    {
+        if (HeroActionPackage.FromData(content) is not { } action || Main?.Partner is not { } side)
+        {
+            Log.Warning("BattleNetworkEvents: a hero action without a kind, hero, slot and star, or without a side to apply it to, was ignored.");
+            return;
+        }
+        var slot = side.Slots.Find(each => each.id == action.SlotId);
+        switch (action.Kind)
+        {
+            case MatchActionKind.MERGE_HERO when slot?.Hero is { } hero && hero.HeroId == action.HeroId:
+                side.StarUpHero(hero, action.Star, silent: true);
+                break;
+            case MatchActionKind.LEVEL_UP_HERO:
+                side.UpgradeHeroCard(action.HeroId);
+                break;
+            case MatchActionKind.CHANGE_SLOT when slot is not null && side.Heroes.FirstOrDefault(h => h.HeroId == action.HeroId) is { } moved:
+                side.MoveHeroToSlot(moved, slot);
+                break;
+            default:
+                Log.Warning($"BattleNetworkEvents: a hero action {action.Kind} for hero {action.HeroId} in slot {action.SlotId} found nothing to apply to.");
+                break;
+        }
+    }
+
+    /// <summary>Content: the mob's view id. The master destroys the mob, whichever side still knows it.</summary>
+    private void OnMobRemovalRequest(object? content)
+    {
+        if (content is not int viewId || _room is not { IsMasterClient: true } room)
+        {
+            return;
+        }
+        if (Sides.Any(side => side.FindMobByViewId(viewId) is not null || side.FindMarkedMob(viewId) is not null))
+        {
+            room.Destroy(viewId);
+        }
+    }
+
+    /// <summary>A room object was destroyed: a mob of that view id leaves its side and every removal request for it is answered.</summary>
+    private void OnObjectDestroyed(int viewId)
+    {
+        foreach (var side in Sides)
+        {
+            var mob = side.FindMobByViewId(viewId) ?? side.FindMarkedMob(viewId);
+            side.RemoveTrackedMob(viewId);
+            if (mob is not null)
+            {
+                side.RemoveMob(mob, fromNetwork: true);
+                World.Destroy(mob.SceneObject);
+            }
         }
     }
 

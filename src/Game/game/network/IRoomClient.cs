@@ -1,6 +1,7 @@
 /// <summary>
 /// The realtime room a networked match plays in, as the battle uses it: room events to the other peers or to every peer,
-/// handlers by event code, the master-client test and room objects (created on every peer with their data).
+/// handlers by event code, the master-client test and room objects (created on every peer with their data, destroyed
+/// by network view id).
 /// </summary>
 public interface IRoomClient
 {
@@ -23,4 +24,10 @@ public interface IRoomClient
 
     /// <summary>The handler told of every arriving room object: whether this peer created it, and its data.</summary>
     void SetInstantiateHandler(Action<bool, object[]>? handler);
+
+    /// <summary>Destroys the room object of the network view id on every peer; only the master client may.</summary>
+    void Destroy(int viewId);
+
+    /// <summary>The handler told of the network view id of every room object destroyed.</summary>
+    void SetDestroyHandler(Action<int>? handler);
 }

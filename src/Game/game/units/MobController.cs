@@ -11,6 +11,8 @@ public class MobController : Component
     public bool active;
     public bool targetable = true;
     public bool dead;
+    public bool reviving;
+    public int reviveCount;
 
     /// <summary>Hits after which the mob dies whatever the damage; 0 for ordinary mobs.</summary>
     public int hitCount;
@@ -27,6 +29,14 @@ public class MobController : Component
     public float magicResist;
     public int viewId;
     public float speed = 1;
+    public Action<MobController, SplineMoveArgs>? onControlPointReached;
+    public Action<MobController>? onEndPath;
+    public Action<MobController>? onDead;
+    public Action<MobController>? onDisappeared;
+    public Action<MobController>? onTeleported;
+
+    /// <summary>The hearts the mob takes at the end of its road.</summary>
+    public virtual int HeartDamage => 1;
 
     public virtual bool IsBoss => false;
 
@@ -47,6 +57,10 @@ public class MobController : Component
         var follower = Follower;
         follower.speed = speed;
         follower.SetSpline(spline, distance);
+        follower.ControlPointReached -= OnControlPoint;
+        follower.ControlPointReached += OnControlPoint;
+        follower.EndReached -= OnEndReached;
+        follower.EndReached += OnEndReached;
         follower.Play();
     }
 
@@ -58,7 +72,31 @@ public class MobController : Component
         dead = false;
     }
 
+    /// <summary>
+    /// An active mob raises its disappeared callback; then it drops its callbacks and stops on its spline; on a side that
+    /// is not online its object is deactivated.
+    /// </summary>
+    public void Deactivate()
+    {
+        if (active)
+        {
+            onDisappeared?.Invoke(this);
+        }
+        active = false;
+        onControlPointReached = null;
+        onEndPath = onDead = onDisappeared = onTeleported = null;
+        Follower.Pause();
+        if (side is not { online: true })
+        {
+            SceneObject.SetActive(false);
+        }
+    }
+
     public void Pause() => Follower.Pause();
 
     public void Resume() => Follower.Play();
+
+    private void OnControlPoint(SplineFollower follower, SplineMoveArgs args) => onControlPointReached?.Invoke(this, args);
+
+    private void OnEndReached(SplineFollower follower, SplineMoveArgs args) => onEndPath?.Invoke(this);
 }
