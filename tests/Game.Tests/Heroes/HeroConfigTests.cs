@@ -1,4 +1,5 @@
 using Engine;
+using kolra;
 
 namespace Game.Tests.Heroes;
 
@@ -7,7 +8,11 @@ public sealed class HeroConfigTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        Addressables.Reset();
+        _host.Dispose();
+    }
 
     private static HeroConfig Config(Action<HeroConfig> set)
     {
@@ -118,5 +123,55 @@ public sealed class HeroConfigTests : IDisposable
         config.SetSkinConfig(5);
         Assert.Equal(5, config.CurSkinConfig!.idSkin);
         Assert.Throws<KeyNotFoundException>(() => config.GetIconSkin(77));
+    }
+
+    [Fact]
+    public void A_full_resolution_request_during_a_load_waits_for_it_and_a_failed_load_can_be_asked_again()
+    {
+        var loads = 0;
+        var fail = true;
+        Addressables.Provider = async (key, _) =>
+        {
+            loads++;
+            await Task.Yield();
+            return fail ? null : SceneObject.CreateDetached(key);
+        };
+        var config = new HeroConfig { skinConfig = [new SkinConfig { idSkin = 0, skinFullRes = new AssetReference("hero/knight/full") }] };
+
+        var first = config.LoadFullResTemplate();
+        var second = config.LoadFullResTemplate();
+        _host.Wait(() => second);
+
+        Assert.True(first.IsFaulted);
+        Assert.Equal(1, loads);
+        Assert.False(config.fullResLoading);
+
+        fail = false;
+        _host.Wait(() => config.LoadFullResTemplate());
+
+        Assert.Equal(2, loads);
+        Assert.Same(config.fullResTemplate, PoolSystem.GetObject("hero/knight/full"));
+    }
+
+    [Fact]
+    public void Preview_requests_for_one_skin_share_a_load_and_the_mark_is_cleared_after_a_failure()
+    {
+        var loads = 0;
+        Addressables.Provider = async (_, _) =>
+        {
+            loads++;
+            await Task.Yield();
+            return null;
+        };
+        var config = new HeroConfig { skinConfig = [new SkinConfig { idSkin = 3, skinFullRes = new AssetReference("hero/knight/gold") }] };
+
+        var first = config.LoadReviewTemplate(3);
+        Assert.Equal([3], config.reviewLoadings);
+        _host.Wait(() => config.LoadReviewTemplate(3));
+
+        Assert.True(first.IsFaulted);
+        Assert.Equal(1, loads);
+        Assert.Empty(config.reviewLoadings);
+        Assert.Throws<KeyNotFoundException>(() => { _ = config.LoadReviewTemplate(4); });
     }
 }
