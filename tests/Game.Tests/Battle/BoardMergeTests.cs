@@ -48,7 +48,7 @@ public sealed class BoardMergeTests : IDisposable
         Assert.Equal(2, target.Grade);
         Assert.Equal(2, target.data.starMultiplier);
         Assert.Contains(Main.Slots[0], Main.FreeSlots);
-        Assert.Equal(2, Main.Deck!.GetIngameHero(101)!.BestStar);
+        Assert.Equal(2, Main.Deck!.GetIngameHero(101)!.maxStar);
         Assert.Equal([false], _merges);
         var action = Main.MatchData!.Actions[^1];
         Assert.Equal((IngameActionType.MERGE_HERO, 101, 0 | (1 << 8)), (action.Kind, action.HeroId, action.Slot));

@@ -175,7 +175,7 @@ public sealed class BoardPurchaseTests : IDisposable
         Assert.True(hero.IsPaused);
         Assert.All(hero.SceneObject.GetChildren(includeInactive: true), child => Assert.False(child.ActiveSelf));
         Assert.Equal(star, hero.Grade);
-        Assert.Equal(bestStar, Main.Deck!.GetIngameHero(105)!.BestStar);
+        Assert.Equal(bestStar, Main.Deck!.GetIngameHero(105)!.maxStar);
         Assert.Equal(50, Main.Gold);
     }
 

@@ -50,14 +50,14 @@ public sealed class MobWaveTests : IDisposable
     public void A_group_sends_the_deck_card_of_its_position_with_hit_points_of_its_best_star_and_speed_of_its_wave()
     {
         var card = _battle.Main.Deck!.GetCardAt(2)!;
-        card.RaiseBestStar(3);
+        card.RaiseMaxStar(3);
         card.moveSpeedAdd = 0.1f;
         var controller = Controller(PvpWaves(10), c => new PVPHeroMobWave(c, _battle.Main));
         var wave = (PVPHeroMobWave)controller.MobWave;
 
         controller.Start();
 
-        Assert.Equal(card.heroId, wave.Records[2].heroId);
+        Assert.Equal(card.HeroId, wave.Records[2].heroId);
         Assert.Equal((long)(2.5f * card.MaxHp), wave.Records[2].mobData.maxHp);
         Assert.Equal(0, wave.Records[1].mobData.maxHp);
         Assert.Equal((int)_battle.Root.Economy.mobGold, wave.Records[0].mobData.gold);

@@ -55,9 +55,12 @@ public sealed class BoardShowcase : Showcase
         var economy = AddTitle("", 120, 32);
         GameBroker.SubscribeAction(BattleScopes.Gold, root => economy.text = EconomyText(root.MainCharacter), callNow: false);
 
+        Task<List<HeroInfo>>? heroes = null;
+        Step("load the deck heroes", () => heroes = StandInHeroes.RegisterDeckAsync());
+        WaitUntil("the deck heroes are loaded", () => heroes!.IsCompleted);
         Step("start a match", () =>
         {
-            _root.StartPvpWithDeck(StandInHeroes.RegisterDeck());
+            _root.StartPvpWithDeck(heroes!.Result);
             Board.Prepare();
             Board.Begin();
         });

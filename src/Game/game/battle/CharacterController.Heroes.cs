@@ -145,7 +145,7 @@ public sealed partial class CharacterController
         {
             Root.Room?.Instantiate(card.template, [HeroPackage.Create(heroId, card.Level, star, slot.id)]);
             NotifyUi(BattleScopes.Deck);
-            card.RaiseBestStar(star);
+            card.RaiseMaxStar(star);
             return null;
         }
         var hero = PlaceHero(card.ToHeroData(), slot);
@@ -153,7 +153,7 @@ public sealed partial class CharacterController
         hero.SetModelVisible(false);
         hero.Pause();
         NotifyUi(BattleScopes.Deck);
-        card.RaiseBestStar(star);
+        card.RaiseMaxStar(star);
         return hero;
     }
 

@@ -225,7 +225,7 @@ public sealed partial class CharacterController
         onStarUpHero(star);
         if (deck?.GetIngameHero(hero.HeroId) is { } card)
         {
-            card.RaiseBestStar(star);
+            card.RaiseMaxStar(star);
         }
         else
         {
@@ -378,7 +378,7 @@ public sealed partial class CharacterController
 
     private void ApplyCardLevel(IngameHero card)
     {
-        if (!heroesById.TryGetValue(card.heroId, out var sameId))
+        if (!heroesById.TryGetValue(card.HeroId, out var sameId))
         {
             return;
         }

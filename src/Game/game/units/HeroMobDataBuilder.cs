@@ -8,7 +8,7 @@ public static class HeroMobDataBuilder
         mob.SetSpeed(card.moveSpeed + extraSpeed);
         mob.gold = 10;
         mob.gate = 1;
-        return new HeroMobData { mobData = mob, heroId = card.heroId, level = card.Level, star = card.BestStar, heroScale = 1, heroTemplate = card.template };
+        return new HeroMobData { mobData = mob, heroId = card.HeroId, level = card.Level, star = card.maxStar, heroScale = 1, heroTemplate = card.template };
     }
 
     /// <summary>The mini boss with the hit points: its speed, gold, star, scale and template, on road 1.</summary>
