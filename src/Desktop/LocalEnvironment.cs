@@ -47,7 +47,8 @@ internal sealed class LocalEnvironment : IDisposable
         };
         options.Backend.XxteaKey = GameService.Settings.XxteaKey;
         options.Cloud.SessionRootPath = GameService.Settings.SessionRootPath;
-        var host = LocalServicesHost.StartAsync(options).GetAwaiter().GetResult();
+        // Started and stopped off the game's main-thread context, whose queue is only pumped by frames.
+        var host = Task.Run(() => LocalServicesHost.StartAsync(options)).GetAwaiter().GetResult();
         Use(host.BackendUrl, host.CloudUrl, host.Rooms.Port);
         Log.Info($"Local services started in-process: game backend {host.BackendUrl}, cloud backend {host.CloudUrl}, "
             + $"room service udp {options.Address}:{host.Rooms.Port}, "
@@ -55,7 +56,13 @@ internal sealed class LocalEnvironment : IDisposable
         return new LocalEnvironment(host);
     }
 
-    public void Dispose() => _host?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    public void Dispose()
+    {
+        if (_host is { } host)
+        {
+            Task.Run(() => host.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        }
+    }
 
     private static void Use(Uri backendUrl, Uri cloudUrl, int roomsPort)
     {

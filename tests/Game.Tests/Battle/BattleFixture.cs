@@ -19,7 +19,7 @@ public sealed class BattleFixture : IDisposable
         Main.Partner = Other;
         Other.Partner = Main;
         Root.pvpMode.mainCharacter = Main;
-        Heroes = StandInHeroes.RegisterDeck();
+        Heroes = Host.Wait(() => StandInHeroes.RegisterDeckAsync());
     }
 
     public HeadlessHost Host { get; } = new();

@@ -18,6 +18,8 @@ public sealed class BoardPurchaseTests : IDisposable
 
     private CharacterController Main => _battle.Main;
 
+    private string Template(int heroId) => Main.Deck!.GetIngameHero(heroId)!.template;
+
     [Fact]
     public void A_local_buy_pays_places_shifts_the_weights_notifies_once_and_records_the_slot()
     {
@@ -34,7 +36,7 @@ public sealed class BoardPurchaseTests : IDisposable
         Assert.Equal([103, 88, 103, 103, 103], Main.Deck.Weights.Select(w => w.weight));
         Assert.Equal([BattleScopes.Gold, BattleScopes.Slot, BattleScopes.BuyCost], Assert.Single(_notifications));
         var action = Assert.Single(Main.MatchData!.Actions);
-        Assert.Equal((MatchActionKind.BUY_HERO, 102, hero.slot.id), (action.Kind, action.HeroId, action.Slot));
+        Assert.Equal((IngameActionType.BUY_HERO, 102, hero.slot.id), (action.Kind, action.HeroId, action.Slot));
     }
 
     [Fact]
@@ -187,7 +189,7 @@ public sealed class BoardPurchaseTests : IDisposable
         var room = new FakeRoom();
         _battle.Root.UseRoom(room);
 
-        room.ArriveFromOtherPeer(IngameHero.TemplateKey(104), HeroPackage.Create(104, 1, 2, 5));
+        room.ArriveFromOtherPeer(Template(104), HeroPackage.Create(104, 1, 2, 5));
 
         var hero = Assert.Single(_battle.Other.Heroes);
         Assert.Equal((104, 2, 5), (hero.HeroId, hero.Grade, hero.slot!.id));
@@ -200,12 +202,12 @@ public sealed class BoardPurchaseTests : IDisposable
     {
         var room = new FakeRoom();
         _battle.Root.UseRoom(room);
-        var first = room.ArriveFromOtherPeer(IngameHero.TemplateKey(104), HeroPackage.Create(104, 1, 2, 5))!;
+        var first = room.ArriveFromOtherPeer(Template(104), HeroPackage.Create(104, 1, 2, 5))!;
 
-        var second = room.ArriveFromOtherPeer(IngameHero.TemplateKey(103), HeroPackage.Create(103, 1, 1, 5))!;
+        var second = room.ArriveFromOtherPeer(Template(103), HeroPackage.Create(103, 1, 1, 5))!;
         Assert.Null(second.GetComponent<HeroController>()!.slot);
 
-        var rejoined = PoolSystem.RequireObject(IngameHero.TemplateKey(104))!.GetComponent<HeroController>()!;
+        var rejoined = PoolSystem.RequireObject(Template(104))!.GetComponent<HeroController>()!;
         rejoined.viewId = first.ViewId;
         Assert.True(_battle.Other.SetUpNetworkHero(rejoined, HeroPackage.Create(104, 1, 2, 5)));
 
@@ -220,10 +222,10 @@ public sealed class BoardPurchaseTests : IDisposable
     {
         var hero = Main.SpawnHero(105, Main.Slots[4], star, local: true)!;
 
-        Assert.True(hero.paused);
+        Assert.True(hero.IsPaused);
         Assert.All(hero.SceneObject.GetChildren(includeInactive: true), child => Assert.False(child.ActiveSelf));
         Assert.Equal(star, hero.Grade);
-        Assert.Equal(bestStar, Main.Deck!.GetIngameHero(105)!.BestStar);
+        Assert.Equal(bestStar, Main.Deck!.GetIngameHero(105)!.maxStar);
         Assert.Equal(50, Main.Gold);
     }
 

@@ -2,12 +2,16 @@ using Engine;
 
 namespace Game.Tests.Battle;
 
-public sealed class DeckTests
+public sealed class DeckTests : IDisposable
 {
+    private readonly HeadlessHost _host = new();
+
+    public DeckTests() => Heroes.DeliveredHeroes.LoadConfigs(_host, Enumerable.Range(101, 5));
+
     private static readonly MatchEconomy s_economy = new(new GamePlayConfig { baseBuyCost = 10, deltaBuyCost = 5, nextBuyCost = 2 });
 
     private static Deck NewDeck(int heroes = 5, int seed = 3) =>
-        new(Enumerable.Range(0, heroes).Select(i => new HeroInfo(101 + i) { grade = 1 }).ToList(), [], s_economy, new SeededRandom(seed));
+        new(Enumerable.Range(0, heroes).Select(i => new HeroInfo(101 + i)).ToList(), [], s_economy, new SeededRandom(seed));
 
     [Fact]
     public void The_price_rises_10_15_22_31_42_and_reset_brings_back_the_first_price_and_weights()
@@ -89,7 +93,9 @@ public sealed class DeckTests
         Assert.False(deck.TryGetIngameHero(7, out _));
         Assert.Null(deck.GetIngameHero(7));
         Assert.Null(deck.GetCardAt(5));
-        Assert.Equal(102, deck.GetCardAt(1)!.heroId);
+        Assert.Equal(102, deck.GetCardAt(1)!.HeroId);
         Assert.All(Enumerable.Range(0, 50), _ => Assert.NotEqual(101, deck.RandomOtherHeroId(101)));
     }
+
+    public void Dispose() => _host.Dispose();
 }

@@ -6,8 +6,8 @@ using kolra;
 namespace Game.Tests.Battle;
 
 /// <summary>
-/// A one-peer room: events raised to everyone come straight back to this peer as sent by it, and networked heroes are
-/// created at once from the object pool and handed to the hero callback.
+/// A one-peer room: events raised to everyone come straight back to this peer as sent by it, networked heroes are
+/// created at once from the object pool and handed to the hero callback, and destructions are announced at once.
 /// </summary>
 public sealed class FakeRoom : IRoomClient
 {
@@ -23,6 +23,8 @@ public sealed class FakeRoom : IRoomClient
     public int LocalActorNumber => 1;
 
     public Action<NetworkMessageInfo, Component> onHeroCreated { get; set; } = NetworkCallbacks.NoneOf;
+
+    public Action<int> onObjectDestroyed { get; set; } = NetworkCallbacks.NoneOf;
 
     /// <summary>Events sent to the other peers, in order.</summary>
     public List<(byte Code, object? Content)> Sent { get; } = new();
@@ -71,6 +73,29 @@ public sealed class FakeRoom : IRoomClient
 
     /// <summary>A networked hero the other peer created arrives here.</summary>
     public NetworkView? ArriveFromOtherPeer(string template, params object?[] data) => Create(template, OtherActor, data);
+
+    /// <summary>View ids of the networked objects destroyed, in order.</summary>
+    public List<int> Destroyed { get; } = new();
+
+    /// <summary>When set, destructions wait until <see cref="DeliverDestroyed"/> instead of being announced at once.</summary>
+    public bool HoldDestroyed { get; set; }
+
+    public void Destroy(int viewId)
+    {
+        Destroyed.Add(viewId);
+        if (!HoldDestroyed)
+        {
+            onObjectDestroyed(viewId);
+        }
+    }
+
+    public void DeliverDestroyed()
+    {
+        foreach (var viewId in Destroyed)
+        {
+            onObjectDestroyed(viewId);
+        }
+    }
 
     private NetworkView? Create(string template, int creator, object?[] data)
     {

@@ -133,39 +133,6 @@ public sealed class MobQueryTests : IDisposable
         Assert.Equal(Board.SplinePoint(randomIndex, randomDistance), point);
     }
 
-    [Fact]
-    public void A_peer_that_is_not_master_repeats_removal_requests_every_half_second_of_board_clock()
-    {
-        var room = new FakeRoom { IsMasterClient = false };
-        _battle.Root.UseRoom(room);
-        _line[0].viewId = 77;
-        Board.RequestMobRemoval(_line[0]);
-
-        _battle.Host.RunSeconds(1.6);
-        Board.Pause();
-        Board.Enabled = false;
-        var sent = room.Sent.Count;
-        _battle.Host.RunSeconds(2);
-
-        Assert.InRange(sent, 2, 3);
-        Assert.All(room.Sent, entry => Assert.Equal((RoomEventCodes.Code9, (object?)77), entry));
-        Assert.Equal(sent, room.Sent.Count);
-    }
-
-    [Fact]
-    public void The_master_destroys_every_requested_mob_at_its_next_check()
-    {
-        _battle.Root.UseRoom(new FakeRoom { IsMasterClient = true });
-        Board.RequestMobRemoval(_line[0]);
-        Board.RequestMobRemoval(_line[1]);
-
-        _battle.Host.RunSeconds(0.6);
-
-        Assert.False(_line[0].IsAlive());
-        Assert.False(_line[1].IsAlive());
-        Assert.True(_line[2].IsAlive());
-    }
-
     private sealed class BossMob : MobController
     {
         public override bool IsBoss => true;

@@ -50,22 +50,22 @@ public sealed class MobWaveTests : IDisposable
     public void A_group_sends_the_deck_card_of_its_position_with_hit_points_of_its_best_star_and_speed_of_its_wave()
     {
         var card = _battle.Main.Deck!.GetCardAt(2)!;
-        card.RaiseBestStar(3);
+        card.RaiseMaxStar(3);
         card.moveSpeedAdd = 0.1f;
         var controller = Controller(PvpWaves(10), c => new PVPHeroMobWave(c, _battle.Main));
         var wave = (PVPHeroMobWave)controller.MobWave;
 
         controller.Start();
 
-        Assert.Equal(card.heroId, wave.Records[2].heroId);
-        Assert.Equal((long)(2.5f * card.MaxHp), wave.Records[2].mob.hp);
-        Assert.Equal(0, wave.Records[1].mob.hp);
-        Assert.Equal((int)_battle.Root.Economy.mobGold, wave.Records[0].mob.gold);
+        Assert.Equal(card.HeroId, wave.Records[2].heroId);
+        Assert.Equal((long)(2.5f * card.MaxHp), wave.Records[2].mobData.maxHp);
+        Assert.Equal(0, wave.Records[1].mobData.maxHp);
+        Assert.Equal((int)_battle.Root.Economy.mobGold, wave.Records[0].mobData.gold);
         controller.NextWave();
         controller.NextWave();
         controller.NextWave();
-        Assert.Equal(card.moveSpeed + 0.3f, wave.Records[2].mob.moveSpeed, 4);
-        Assert.Equal((long)(4.0f * card.MaxHp), wave.Records[2].mob.hp);
+        Assert.Equal(card.moveSpeed + 0.3f, wave.Records[2].mobData.Speed, 4);
+        Assert.Equal((long)(4.0f * card.MaxHp), wave.Records[2].mobData.maxHp);
     }
 
     [Fact]
@@ -89,12 +89,12 @@ public sealed class MobWaveTests : IDisposable
         controller.NextWave();
 
         Assert.Equal(3, wave.Records.Count);
-        Assert.Null(wave.Records[1].poolKey);
+        Assert.Null(wave.Records[1].templateKey);
         var record = wave.Records[2];
-        Assert.Equal(GameConfig.Ins!.monsterConfigs.Find(monster => monster.id == 101)!.assetRefDetail.assetReference.key, record.poolKey);
-        Assert.Equal(0.7f + 0.005f, record.moveSpeed, 5);
-        Assert.Equal(record.moveSpeed / 5, record.secondarySpeed, 5);
-        Assert.Equal(100, record.hp);
+        Assert.Equal(GameConfig.Ins!.monsterConfigs.Find(monster => monster.id == 101)!.assetRefDetail.assetReference.key, record.templateKey);
+        Assert.Equal(0.7f + 0.005f, record.Speed, 5);
+        Assert.Equal(record.Speed / 5, record.minSpeed, 5);
+        Assert.Equal(100, record.maxHp);
         Assert.Equal(wave.Records[2], wave.Current);
     }
 
@@ -111,11 +111,11 @@ public sealed class MobWaveTests : IDisposable
         coopController.Start();
 
         worldBoss.SelectGroup(1);
-        Assert.Equal(1.5f, worldBoss.Current.moveSpeed);
+        Assert.Equal(1.5f, worldBoss.Current.Speed);
         worldBoss.SelectGroup(7);
         coop.SelectGroup(7);
 
-        Assert.Equal(config.baseSpeed + config.additionMobSpeed, worldBoss.Current.moveSpeed, 5);
+        Assert.Equal(config.baseSpeed + config.additionMobSpeed, worldBoss.Current.Speed, 5);
         Assert.Equal(coop.Records[0], coop.Current);
     }
 
@@ -135,7 +135,7 @@ public sealed class MobWaveTests : IDisposable
             wave.QueueMiniBoss();
         }
 
-        Assert.Equal([2000L, 3000, 4000, 6000], wave.QueuedMiniBosses.Select(boss => boss.mob.hp));
+        Assert.Equal([2000L, 3000, 4000, 6000], wave.QueuedMiniBosses.Select(boss => boss.mobData.maxHp));
         Assert.Equal([101, 102, 101, 102], wave.QueuedMiniBosses.Select(boss => boss.heroId));
         wave.Reset();
         Assert.Equal(0, wave.NextMiniBossIndex);

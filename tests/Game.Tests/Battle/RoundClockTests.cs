@@ -117,10 +117,10 @@ public sealed class RoundClockTests : IDisposable
         _mode.SetGoldAdd(bonus);
         var gold = _battle.Main.Gold;
         var mob = new SceneObject("Mob").AddComponent<MobController>();
-        mob.gold = mobGold;
+        mob.data.gold = mobGold;
         mob.side = ownBoard ? _battle.Main : _battle.Other;
 
-        _battle.Main.onMobDead(mob);
+        _mode.OnMobDead(_battle.Main, mob);
 
         Assert.Equal(kills, _battle.Main.kills);
         Assert.Equal(gold + paid, _battle.Main.Gold);

@@ -178,7 +178,7 @@ public sealed class WaveTimelineTests : IDisposable
         Assert.Equal(9, only.RandomBoss(1)!.bossId);
         Assert.Equal(9, only.RandomBoss(2)!.bossId);
         controller.SetRoundBoss(2);
-        Assert.Equal(2000, controller.BossData.mob.hp);
+        Assert.Equal(2000, controller.BossData.mob.maxHp);
     }
 
     [Theory]

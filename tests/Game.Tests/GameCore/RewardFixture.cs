@@ -28,12 +28,12 @@ internal sealed class RewardFixture : IDisposable
             """);
         Hero.detail!.extendConfig.directAsset = new HeroConfig
         {
-            skins = [new SkinConfig { idSkin = SkinId, icon = new Texture("textures/skins/knight_gold.png"), nameSkin = "Gold Knight" }],
+            skinConfig = [new SkinConfig { idSkin = SkinId, icon = new Texture("textures/skins/knight_gold.png"), nameSkin = "Gold Knight" }],
         };
         GameConfig.Ins!.skinMapping.Add(new SkinMappingConfig { heroId = HeroId, skinIds = [SkinId] });
     }
 
-    public static HeroDetail Hero => HeroDetail.FindInAll(HeroId);
+    public static HeroDetail Hero => HeroDetail.FindById(HeroId);
 
     public void Dispose() => Resources.ClearOverrides();
 }

@@ -34,13 +34,15 @@ public sealed class NetworkSyncTests : IDisposable
     public void A_hero_streams_star_slot_and_mana_only_when_it_uses_mana(bool usesMana, int length)
     {
         var hero = new SceneObject("hero").AddComponent<HeroController>();
-        hero.data = new HeroData { star = 3, usesMana = usesMana, mana = 41.9f };
+        hero.data = new HeroData { star = 3, mana = 41.9f };
+        hero.usesMana = usesMana;
 
         var state = HeroNetworkSync.WriteState(hero);
 
         Assert.Equal(length, state.Length);
         var copy = new SceneObject("copy").AddComponent<HeroController>();
-        copy.data = new HeroData { star = 1, usesMana = usesMana };
+        copy.data = new HeroData { star = 1 };
+        copy.usesMana = usesMana;
         HeroNetworkSync.ReadState(copy, state);
         Assert.Equal((3, usesMana ? 41f : 0f, (object?)null), (copy.data.star, copy.data.mana, (object?)copy.slot));
     }

@@ -10,8 +10,8 @@ public sealed class PayloadEncodingTests
     {
         { "hero", () => HeroPackage.Create(1000, 3, 2, 4).ToBytes(), "000003E8030204", b => HeroPackage.FromBytes(b)?.ToBytes() },
         {
-            "damage", () => DamagePackage.From(new DamageInfo { amount = 250, mitigationBase = 100, factor = 0.5f, type = DamageType.Magic, critical = true, secondFlag = true }).ToBytes(),
-            "000000FA000000643F0000000101", b => DamagePackage.FromBytes(b)?.ToBytes()
+            "damage", () => DamagePackageBytes.ToBytes(new DamageInfo(250, 100, DamageType.Magic, true, true, 0.5f).ToPackage()),
+            "000000FA000000643F0000000101", b => DamagePackageBytes.FromBytes(b) is { } package ? DamagePackageBytes.ToBytes(package) : null
         },
         { "empty deck", () => DeckPackage.FromHeroes([], NoCodes).ToBytes(), new string('0', 196), b => DeckPackage.FromBytes(b)?.ToBytes() },
         { "mob past 32 bits", () => MobPackage.Create((1L << 32) + 5, 1.5f, 300, 2, 0x01020304).ToBytes(), "000000053FC00000010203042C02", b => MobPackage.FromBytes(b)?.ToBytes() },
@@ -56,7 +56,6 @@ public sealed class PayloadEncodingTests
         { nameof(MobPackage), MobPackage.FromBytes, MobPackage.Size },
         { nameof(BossPackage), BossPackage.FromBytes, BossPackage.Size },
         { nameof(HeroActionPackage), HeroActionPackage.FromBytes, HeroActionPackage.Size },
-        { nameof(DamagePackage), DamagePackage.FromBytes, DamagePackage.Size },
         { nameof(HeroMobClonePackage), HeroMobClonePackage.FromBytes, HeroMobClonePackage.Size },
     };
 

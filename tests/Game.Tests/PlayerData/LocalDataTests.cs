@@ -10,7 +10,7 @@ public sealed class LocalDataTests : IDisposable
     private static readonly DateTimeOffset Start = new(2024, 3, 1, 12, 0, 0, TimeSpan.Zero);
 
     private readonly ManualWallClock _clock = new(Start);
-    private readonly string _device = Directory.CreateTempSubdirectory("herodefence-device-").FullName;
+    private readonly TestDevice _device = new();
     private HeadlessHost _host;
 
     public LocalDataTests() => _host = NewHost();
@@ -18,13 +18,13 @@ public sealed class LocalDataTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        Directory.Delete(_device, recursive: true);
+        _device.Dispose();
     }
 
     /// <summary>A run of the game on this test's device: every run keeps its files in the same folder.</summary>
     private HeadlessHost NewHost()
     {
-        var host = new HeadlessHost(dataFolder: _device);
+        var host = _device.NewHost();
         host.World.Clock.Wall = _clock;
         return host;
     }

@@ -29,6 +29,9 @@ public sealed partial class PoolSystem : SingletonMono<PoolSystem>
     /// <summary>Registers a template under a key; a later call with the same key replaces it.</summary>
     public static void SetObject(string key, SceneObject? template) => Ins.cachedObjects[key] = template;
 
+    /// <summary>The template registered under the key, or none.</summary>
+    public static SceneObject? GetObject(string key) => Ins.cachedObjects.GetValueOrDefault(key);
+
     /// <summary>An instance of the template registered under the key, else of the template at that resource path.</summary>
     public static SceneObject? RequireObject(string key)
     {

@@ -89,6 +89,9 @@ public static class RemoteDataManager
     public static T Get<T>() where T : BaseRemoteData =>
         Registry.remoteDatas.TryGetValue(typeof(T), out var live) ? (T)live : throw new ArgumentException(Format(kNotLive, typeof(T)));
 
+    /// <summary>Whether the record of T is open.</summary>
+    public static bool IsOpen<T>() where T : BaseRemoteData => Registry.remoteDatas.ContainsKey(typeof(T));
+
     /// <summary>Every live record sends what it has queued.</summary>
     public static void Update()
     {

@@ -35,8 +35,7 @@ public abstract class BaseGameMode : Component
             }
             if (_mainCharacter is { } old)
             {
-                old.onLose -= OnSideLost;
-                old.onLoseHeart -= OnSideLostHeart;
+                UnwireBoard(old);
             }
             _mainCharacter = value;
             if (value is not null)
@@ -215,11 +214,11 @@ public abstract class BaseGameMode : Component
             return;
         }
         board.kills += 1;
-        if (mob.gold < 1)
+        if (mob.GoldReward < 1)
         {
             return;
         }
-        board.AddGold(mob.gold + goldAdd);
+        board.AddGold(mob.GoldReward + goldAdd);
     }
 
     public virtual void OnMobReachedEnd(CharacterController board, MobController mob)
@@ -236,11 +235,29 @@ public abstract class BaseGameMode : Component
 
     private void WireBoard(CharacterController board)
     {
-        board.onMobDead = mob => OnMobDead(board, mob);
-        board.onMobReachedEnd = mob => OnMobReachedEnd(board, mob);
-        board.onMobDisappeared = mob => OnMobDisappeared(board, mob);
-        board.onMobReachedSharedPoint = mob => OnMobReachedSharedPoint(board, mob);
+        board.onMobDead += OnMainMobDead;
+        board.onMobEndPath += OnMainMobReachedEnd;
+        board.onMobDisappeared += OnMainMobDisappeared;
+        board.onReachedSharedPoint += OnMainMobReachedSharedPoint;
         board.onLose += OnSideLost;
         board.onLoseHeart += OnSideLostHeart;
     }
+
+    private void UnwireBoard(CharacterController board)
+    {
+        board.onMobDead -= OnMainMobDead;
+        board.onMobEndPath -= OnMainMobReachedEnd;
+        board.onMobDisappeared -= OnMainMobDisappeared;
+        board.onReachedSharedPoint -= OnMainMobReachedSharedPoint;
+        board.onLose -= OnSideLost;
+        board.onLoseHeart -= OnSideLostHeart;
+    }
+
+    private void OnMainMobDead(MobController mob) => OnMobDead(_mainCharacter!, mob);
+
+    private void OnMainMobReachedEnd(MobController mob) => OnMobReachedEnd(_mainCharacter!, mob);
+
+    private void OnMainMobDisappeared(MobController mob) => OnMobDisappeared(_mainCharacter!, mob);
+
+    private void OnMainMobReachedSharedPoint(MobController mob) => OnMobReachedSharedPoint(_mainCharacter!, mob);
 }

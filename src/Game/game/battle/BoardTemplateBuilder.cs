@@ -11,6 +11,9 @@ public static class BoardTemplateBuilder
     private static readonly Color s_ground = new(96, 140, 80);
     private static readonly Color s_slot = new(170, 190, 230);
     private static readonly Color s_heart = new(220, 50, 70);
+    private static readonly Color s_highlight = new(255, 240, 120);
+    private static readonly Color s_mergeable = new(90, 255, 120);
+    private static readonly Color s_seal = new(90, 60, 140, 200);
 
     public static CharacterController Build(BoardTemplate template, bool isMC, string name = "Board")
     {
@@ -29,7 +32,7 @@ public static class BoardTemplateBuilder
             var plate = Models.SlotPlate(s_slot, slotContainer.Transform);
             plate.Name = $"Slot {i}";
             plate.Transform.LocalPosition = BoardTemplate.ToVector(template.slots[i]);
-            plate.AddComponent<ActorSlot>().id = i;
+            BuildSlot(plate, i);
         }
 
         var gate = BuildGate(root, template);
@@ -42,6 +45,32 @@ public static class BoardTemplateBuilder
         board.gate = gate;
         board.hearts = hearts;
         return board;
+    }
+
+    /// <summary>The slot with its collider on the slot layer and its highlight, mergeable and seal markers (hidden).</summary>
+    private static void BuildSlot(SceneObject plate, int id)
+    {
+        plate.Layer = ActorSlot.kLayer;
+        plate.AddComponent<BoxCollider>().size = new Vector3(0.9f, 0.2f, 0.9f);
+        var slot = plate.AddComponent<ActorSlot>();
+        slot.id = id;
+        slot.hightlightSprite = Marker(plate, "highlight", s_highlight, 0.95f, 0.09f);
+        slot.mergeableSprite = Marker(plate, "mergeable", s_mergeable, 0.8f, 0.1f);
+        slot.sealSprite = Marker(plate, "seal", s_seal, 0.7f, 0.5f);
+        slot.SetHighlight(false);
+        slot.SetMergeable(false);
+        slot.SetSealed(false);
+    }
+
+    private static Renderer Marker(SceneObject plate, string name, Color color, float width, float height)
+    {
+        var marker = plate.AddChild(name).AddComponent<ShapeRenderer>();
+        marker.shape = ShapeKind.Cube;
+        marker.size = new Vector3(width, height, width);
+        marker.Transform.LocalPosition = new Vector3(0, height / 2, 0);
+        marker.color = color;
+        marker.wireframe = name != "seal";
+        return marker;
     }
 
     private static Spline BuildRoad(SceneObject container, List<float[]> points, int index)

@@ -65,7 +65,7 @@ public sealed class CampaignMobWave : MobWave
     {
         for (var i = 0; i < _miniBossRecords.Count; i++)
         {
-            var record = _miniBossRecords[i].mob;
+            var record = _miniBossRecords[i].mobData;
             record.gate = Config.FindMiniBoss(_miniBossIndices[i]).gate;
             WaveMobSpawner.Spawn(Side, record);
         }

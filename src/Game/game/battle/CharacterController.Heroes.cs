@@ -124,41 +124,24 @@ public sealed partial class CharacterController
             hero.PlaceInSlot(slot);
             freeSlots.Remove(slot);
         }
+        hero.SetStar(package.grade);
         if (paused)
         {
             hero.Pause();
         }
         onHeroCreate(hero);
+        if (TakePendingMergeStar(package.slotId, out var star))
+        {
+            StarUpHero(hero, star, silent: false);
+        }
         return true;
-    }
-
-    /// <summary>Moves the hero to the slot of its side; a hero standing there takes the slot the hero left.</summary>
-    public void SwapHeroSlot(HeroController hero, ActorSlot target)
-    {
-        var other = target.Hero;
-        var left = hero.LeaveSlot();
-        other?.LeaveSlot();
-        hero.PlaceInSlot(target);
-        freeSlots.Remove(target);
-        if (left is null)
-        {
-            return;
-        }
-        if (other is not null)
-        {
-            other.PlaceInSlot(left);
-        }
-        else if (!freeSlots.Contains(left))
-        {
-            freeSlots.Add(left);
-        }
     }
 
     private void CompletePurchase(int heroId, ActorSlot slot)
     {
         deck!.AdjustDrawWeight(heroId, 1);
         NotifyUi(BattleScopes.Gold, BattleScopes.Slot, BattleScopes.BuyCost);
-        MatchData?.RecordAction(clock, MatchActionKind.BUY_HERO, heroId, slot.id);
+        MatchData?.RecordAction(clock, IngameActionType.BUY_HERO, heroId, slot.id);
     }
 
     /// <summary>
@@ -181,7 +164,7 @@ public sealed partial class CharacterController
         {
             Root.Room?.CreateHero(card.template, HeroPackage.Create(heroId, card.Level, star, slot.id));
             NotifyUi(BattleScopes.Deck);
-            card.RaiseBestStar(star);
+            card.RaiseMaxStar(star);
             return null;
         }
         var hero = PlaceHero(card.ToHeroData(), slot);
@@ -189,7 +172,7 @@ public sealed partial class CharacterController
         hero.SetModelVisible(false);
         hero.Pause();
         NotifyUi(BattleScopes.Deck);
-        card.RaiseBestStar(star);
+        card.RaiseMaxStar(star);
         return hero;
     }
 
@@ -211,6 +194,8 @@ public sealed partial class CharacterController
         hero.side = this;
         hero.isLocal = isMC;
         hero.SetTouchEnabled(isMC && allowDrag);
+        hero.onCheckReleaseHero = ReleaseHero;
+        hero.onHeroDragged = HoverSlot;
         hero.onSelected = SelectHero;
         hero.allowCritical = allowCritical;
         hero.Initialize(heroData);
@@ -228,26 +213,9 @@ public sealed partial class CharacterController
         ForgetHero(oldHero);
     }
 
-    /// <summary>Takes a hero off the side: its lists, synergy sets and slot (which becomes free again).</summary>
-    public void RemoveHero(HeroController hero)
-    {
-        ForgetHero(hero);
-        if (hero.LeaveSlot() is { } slot && !freeSlots.Contains(slot))
-        {
-            freeSlots.Add(slot);
-        }
-        NotifyUi(BattleScopes.Slot);
-    }
-
     public HeroController? FindHeroByViewId(int viewId) => heroes.Find(hero => hero.viewId == viewId);
 
     public IEnumerable<HeroController> HeroesWithIds(ICollection<int> viewIds) => heroes.Where(hero => viewIds.Contains(hero.viewId));
-
-    public void SelectHero(HeroController hero)
-    {
-        selectedHero = hero;
-        NotifyUi(BattleScopes.HeroSelected);
-    }
 
     private void ForgetHero(HeroController hero)
     {

@@ -9,12 +9,13 @@ public sealed partial class CharacterController
     {
         foreach (var hero in heroes)
         {
-            hero.running = false;
+            hero.StopActing();
         }
         ClearMobs();
         gold = 0;
         selectedHero = null;
         SetHeroMob(null);
+        ClearHighlight();
         markedAsRemovedViewIDs.Clear();
         removalRequests.Clear();
         NotifyUi(BattleScopes.Gold);
@@ -37,6 +38,7 @@ public sealed partial class CharacterController
         clock = 0;
         kills = 0;
         nextRemovalCheck = 0.5f;
+        goldCap = ModeGoldCap();
         gold = Root.Economy.initGold;
         heartCount = Root.Economy.maxHeart;
         deck?.Reset();
@@ -94,9 +96,10 @@ public sealed partial class CharacterController
         }
         heroes.Clear();
         heroesById.Clear();
+        pendingMergeStars.Clear();
         foreach (var slot in slots)
         {
-            slot.Uninstall();
+            slot.UninstallHero();
         }
         ClearMobs();
     }
@@ -111,6 +114,7 @@ public sealed partial class CharacterController
         mobs.Clear();
         ownMobs.Clear();
         sharedMobs.Clear();
+        cachedMobs.Clear();
     }
 
     /// <summary>Every hero of the side attacks the hero mob while it is set.</summary>

@@ -3,11 +3,15 @@ using Engine;
 /// <summary>Tracking the mobs on the side's roads and answering target, neighbour, random and range queries in road order.</summary>
 public sealed partial class CharacterController
 {
-    /// <summary>The mob walks this side's spline of the index (spline 0 outside the array) from the distance.</summary>
+    /// <summary>
+    /// The mob walks this side's spline of the index (spline 0 outside the array) from the distance, reporting its
+    /// control points, road end and death to this side; a paused side halts it at once.
+    /// </summary>
     public void LaunchMob(MobController mob, int splineIndex, float distance)
     {
         mob.isLocal = isMC;
         mob.StartOnSpline(GetSpline(splineIndex), distance);
+        SetMobCallbacks(mob);
         mob.side = this;
         mob.Activate();
         ownMobs.Add(mob);
@@ -19,17 +23,60 @@ public sealed partial class CharacterController
         onMobCreate(mob);
     }
 
-    /// <summary>The mob leaves every list of the side.</summary>
+    /// <summary>The mob reports to this side and joins its targets without being one of its own mobs.</summary>
+    public void TrackMob(MobController mob)
+    {
+        SetMobCallbacks(mob);
+        mobs.Add(mob);
+    }
+
+    /// <summary>A mob of the partner side that this side's heroes may attack too.</summary>
+    public void AddSharedMob(MobController mob)
+    {
+        if (!sharedMobs.Contains(mob))
+        {
+            sharedMobs.Add(mob);
+        }
+        if (!mobs.Contains(mob))
+        {
+            mobs.Add(mob);
+        }
+    }
+
+    public void RemoveSharedMob(MobController mob)
+    {
+        sharedMobs.Remove(mob);
+        if (!ownMobs.Contains(mob))
+        {
+            mobs.Remove(mob);
+        }
+    }
+
+    /// <summary>
+    /// The mob disappears and leaves every list of the side; an active mob of an online side that did not go
+    /// through the network is released there.
+    /// </summary>
     public void RemoveMob(MobController mob, bool fromNetwork)
     {
+        var wasActive = mob.active;
+        mob.Disappear();
+        if (wasActive && online && !fromNetwork)
+        {
+            ReleaseNetworkMob(mob);
+        }
         mobs.Remove(mob);
         ownMobs.Remove(mob);
         sharedMobs.Remove(mob);
-        removalRequests.Remove(mob);
-        if (fromNetwork && online && mob.viewId != 0)
-        {
-            RequestMobRemoval(mob);
-        }
+    }
+
+    private void SetMobCallbacks(MobController mob)
+    {
+        mob.onControlPointReached -= OnMobControlPoint;
+        mob.onControlPointReached += OnMobControlPoint;
+        mob.onEndPath -= MobReachedEnd;
+        mob.onEndPath += MobReachedEnd;
+        mob.onDead -= MobKilled;
+        mob.onDead += MobKilled;
     }
 
     /// <summary>None for priority None or no mobs; a forced target wins; otherwise the selector's pick in road order.</summary>

@@ -18,7 +18,10 @@ public sealed partial class CharacterController : Component, INotifySource
     public bool isMC;
     public bool isRival;
 
-    /// <summary>The most gold the side may hold; set from the match economy when the board is created.</summary>
+    /// <summary>
+    /// The most gold the side may hold: the match economy's cap, raised to the mode's starting gold when that is higher;
+    /// set when the board is created and when it is prepared.
+    /// </summary>
     public int goldCap;
 
     public string playerName = string.Empty;
@@ -67,6 +70,10 @@ public sealed partial class CharacterController : Component, INotifySource
     public event Action<ActorSlot, HeroController> slotHeroUninstalled = static (_, _) => { };
     public event Action<HeroController> onHeroCreate = static _ => { };
     public event Action<MobController> onMobCreate = static _ => { };
+    public event Action<MobController> onMobDead = static _ => { };
+    public event Action<MobController> onMobDisappeared = static _ => { };
+    public event Action<MobController> onMobEndPath = static _ => { };
+    public event Action<MobController> onReachedSharedPoint = static _ => { };
 
     /// <summary>The source of the board's and its deck's random draws.</summary>
     public IRandomSource Random { get; private set; } = new SeededRandom(0);
@@ -144,14 +151,17 @@ public sealed partial class CharacterController : Component, INotifySource
 
     public void SeedRandom(int seed) => Random = new SeededRandom(seed);
 
+    /// <summary>The board draws from the source from now on (a scripted one in tests).</summary>
+    public void UseRandom(IRandomSource source) => Random = source;
+
     protected override void Awake()
     {
-        goldCap = Root.Economy.maxGold;
+        goldCap = ModeGoldCap();
         slots = SceneObject.GetComponentsInChildren<ActorSlot>(includeInactive: true);
         foreach (var slot in slots)
         {
-            slot.heroInstalled += (s, hero) => slotHeroInstalled(s, hero);
-            slot.heroUninstalled += (s, hero) => slotHeroUninstalled(s, hero);
+            slot.onHeroInstall += hero => slotHeroInstalled(slot, hero);
+            slot.onHeroUninstall += hero => slotHeroUninstalled(slot, hero);
         }
         Stop();
     }
@@ -182,13 +192,10 @@ public sealed partial class CharacterController : Component, INotifySource
         }
         foreach (var mob in removalRequests.Keys)
         {
-            World.Destroy(mob.SceneObject);
+            room.Destroy(mob.viewId);
         }
         removalRequests.Clear();
     }
-
-    /// <summary>Asks the room's master to remove the mob; repeated every 0.5 s of board clock until it is gone.</summary>
-    public void RequestMobRemoval(MobController mob) => removalRequests.TryAdd(mob, clock);
 
     private void NotifyUi(params string[] scopes)
     {

@@ -21,9 +21,9 @@ public class CoopMobWave : MobWave
         records = MonsterRecords.Build(Controller.Groups, MobGold, _ => speed);
         for (var j = 0; j < records.Length; j++)
         {
-            if (records[j].poolKey is not null)
+            if (records[j].templateKey is not null)
             {
-                records[j].hp = records[j].currentHp = MobHp(wave);
+                records[j].maxHp = records[j].currentHp = MobHp(wave);
             }
         }
     }

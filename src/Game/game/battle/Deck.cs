@@ -31,8 +31,8 @@ public sealed class Deck
         {
             var card = new IngameHero(i, heroes[i]);
             cardsByIndex[i] = card;
-            cardsById[card.heroId] = card;
-            weights.Add(new DrawWeight(card.heroId, kStartWeight));
+            cardsById[card.HeroId] = card;
+            weights.Add(new DrawWeight(card.HeroId, kStartWeight));
         }
     }
 
@@ -52,6 +52,9 @@ public sealed class Deck
     public List<int> HeroIds => cardsById.Keys.ToList();
 
     public List<IngameHero> Heroes => cardsById.Values.ToList();
+
+    /// <summary>The cards in deck order.</summary>
+    public IEnumerable<IngameHero> Cards => cardsByIndex.OrderBy(static entry => entry.Key).Select(static entry => entry.Value);
 
     /// <summary>Back to the start of a match: first price and every weight 100; card levels and best stars stay.</summary>
     public void Reset()
@@ -129,7 +132,7 @@ public sealed class Deck
     /// <summary>A uniformly random deck hero id other than the given one.</summary>
     public int RandomOtherHeroId(int heroId)
     {
-        var others = cardsById.Values.Where(card => card.heroId != heroId).ToList();
-        return others[_random.Range(0, others.Count)].heroId;
+        var others = cardsById.Values.Where(card => card.HeroId != heroId).ToList();
+        return others[_random.Range(0, others.Count)].HeroId;
     }
 }

@@ -31,9 +31,9 @@ public abstract class HeroMobWave : MobWave
             }
             var card = CardForGroup(j);
             var record = HeroMobDataBuilder.FromIngameHero(card, card.moveSpeedAdd * (wave - 1));
-            record.mob.hp = record.mob.currentHp = HeroMobHp(card, wave);
-            record.mob.gate = groups[j].gate;
-            record.mob.gold = gold;
+            record.mobData.maxHp = record.mobData.currentHp = HeroMobHp(card, wave);
+            record.mobData.gate = groups[j].gate;
+            record.mobData.gold = gold;
             records[j] = record;
         }
     }

@@ -35,7 +35,7 @@ public sealed class PVPHeroMobWave : HeroMobWave
     /// <summary>(<see cref="HealStep"/> + best star − 1, or 1 when that is 0) × the card's maximum hit points, truncated.</summary>
     public override long HeroMobHp(IngameHero card, int wave)
     {
-        var factor = HealStep + card.BestStar - 1;
+        var factor = HealStep + card.maxStar - 1;
         if (factor == 0)
         {
             factor = 1;

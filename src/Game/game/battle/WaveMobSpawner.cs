@@ -6,14 +6,12 @@ public static class WaveMobSpawner
     /// <summary>The launched mob, or none when no template is registered under the record's pool key.</summary>
     public static MobController? Spawn(CharacterController side, MobData data)
     {
-        if (string.IsNullOrEmpty(data.poolKey) || PoolSystem.RequireObject(data.poolKey) is not { } instance)
+        if (string.IsNullOrEmpty(data.templateKey) || PoolSystem.RequireObject(data.templateKey) is not { } instance)
         {
             return null;
         }
         var mob = instance.GetComponent<MobController>() ?? instance.AddComponent<MobController>();
-        mob.hp = mob.maxHp = data.hp;
-        mob.speed = data.moveSpeed;
-        mob.gold = data.gold;
+        mob.SetData(data);
         instance.SetActive(true);
         side.LaunchMob(mob, data.gate - 1, 0);
         return mob;

@@ -60,7 +60,7 @@ public static partial class GameGlobals
         {
             return;
         }
-        await GameService.GetShopHeroSkin(HeroDetail.FindInAll(mapping.heroId).GetServerId);
+        await GameService.GetShopHeroSkin(HeroDetail.FindById(mapping.heroId).GetServerId);
         await GameService.GetHeroSkinInGame();
         GameBroker.Notify(kHeroSkinScope);
     });

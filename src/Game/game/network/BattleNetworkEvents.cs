@@ -2,14 +2,22 @@ using Engine;
 using Engine.Platform;
 
 /// <summary>
-/// Applies the room's battle events to the boards of the current mode. A buy request (event 13) completes on the peer
-/// that raised it, for its own main board; a gold event (12) pays the main board it names; every networked hero
-/// created on this peer is placed on its board (the main board when this peer created it, else the other board).
-/// Events whose contents are not of their types and ranges, or that come from a peer they may not touch, are dropped
-/// with a warning.
+/// Applies the room's battle events to the boards of the current mode. Buy (13), merge (14) and gold (12) requests
+/// complete only for the main board they name, and a buy only on the peer that raised it; hero actions (5) of the other
+/// peer are applied to its side's copy; hearts lost (6) and side losses (8) reach the side they name; the removal
+/// protocol (9, 10, 11) lets the master destroy mobs that other peers ask to remove. Every networked hero created on this
+/// peer is placed on its owner's side (the creator's main side, else the other side), and every destroyed networked
+/// object answers the removal requests waiting for it. Events whose contents are not of their types and ranges, or that
+/// come from a peer they may not touch, are dropped with a warning.
 /// </summary>
 public sealed class BattleNetworkEvents
 {
+    private static readonly byte[] s_codes =
+    [
+        RoomEventCodes.Code5, RoomEventCodes.Code6, RoomEventCodes.Code8, RoomEventCodes.Code9, RoomEventCodes.Code10,
+        RoomEventCodes.Code11, RoomEventCodes.Code12, RoomEventCodes.Code13, RoomEventCodes.Code14,
+    ];
+
     private GameManager? _gameManager;
     private IRoomClient? _room;
 
@@ -21,9 +29,17 @@ public sealed class BattleNetworkEvents
             return;
         }
         _room = room;
+        room.RegisterEventHandler(RoomEventCodes.Code5, OnHeroAction, false);
+        room.RegisterEventHandler(RoomEventCodes.Code6, OnHeartsLost, false);
+        room.RegisterEventHandler(RoomEventCodes.Code8, OnSideLost, false);
+        room.RegisterEventHandler(RoomEventCodes.Code9, OnMobRemovalRequest, false);
+        room.RegisterEventHandler(RoomEventCodes.Code10, OnMobNotOnMaster, false);
+        room.RegisterEventHandler(RoomEventCodes.Code11, OnForwardedRemovalRequest, false);
         room.RegisterEventHandler(RoomEventCodes.Code12, OnAddGold, false);
         room.RegisterEventHandler(RoomEventCodes.Code13, OnBuyRequest, false);
+        room.RegisterEventHandler(RoomEventCodes.Code14, OnMergeRequest, false);
         room.onHeroCreated = OnHeroCreated;
+        room.onObjectDestroyed = OnObjectDestroyed;
     }
 
     /// <summary>The room's battle events no longer reach the boards.</summary>
@@ -33,13 +49,18 @@ public sealed class BattleNetworkEvents
         {
             return;
         }
-        room.RemoveEventHandler(RoomEventCodes.Code12);
-        room.RemoveEventHandler(RoomEventCodes.Code13);
+        foreach (var code in s_codes)
+        {
+            room.RemoveEventHandler(code);
+        }
         room.onHeroCreated = NetworkCallbacks.NoneOf;
+        room.onObjectDestroyed = NetworkCallbacks.NoneOf;
         _room = null;
     }
 
     private CharacterController? Main => _gameManager?.MainCharacter;
+
+    private IEnumerable<CharacterController> Sides => new[] { Main, Main?.Partner }.OfType<CharacterController>();
 
     /// <summary>
     /// Content [owner key, hero id]. Only this peer's own request for its main board buys: a request another peer raised
@@ -75,6 +96,177 @@ public sealed class BattleNetworkEvents
         if (Main is { } main && main.ownerKey == ownerKey)
         {
             main.AddGold(gold);
+        }
+    }
+
+    /// <summary>Content [owner key, byte dragged slot id, byte target slot id, result hero id]; only this peer's own request merges.</summary>
+    private void OnMergeRequest(RoomEvent roomEvent)
+    {
+        if (roomEvent.CustomData is not object[] { Length: 4 } values || values[0] is not int ownerKey || values[1] is not byte draggedSlot
+            || values[2] is not byte targetSlot || values[3] is not int resultId)
+        {
+            Log.Warning("BattleNetworkEvents: a merge request without an owner key, two slot ids and a result hero was dropped.");
+            return;
+        }
+        if (Main is not { } main || main.ownerKey != ownerKey)
+        {
+            return;
+        }
+        if (roomEvent.Sender != _room?.LocalActorNumber)
+        {
+            Log.Warning($"BattleNetworkEvents: a merge request for this board raised by actor {roomEvent.Sender} was dropped.");
+            return;
+        }
+        main.CompleteOnlineMerge(draggedSlot, targetSlot, resultId);
+    }
+
+    /// <summary>A hero action of the other peer, applied to its side's copy on this peer.</summary>
+    private void OnHeroAction(RoomEvent roomEvent)
+    {
+        if (roomEvent.CustomData is not HeroActionPackage action || Main?.Partner is not { } side)
+        {
+            Log.Warning("BattleNetworkEvents: a hero action that is no hero action package, or without a side to apply it to, was dropped.");
+            return;
+        }
+        var slot = side.Slots.Find(each => each.id == action.firstArgument);
+        switch (action.action)
+        {
+            case IngameActionType.MERGE_HERO when slot?.Hero is { } hero && hero.HeroId == action.heroId:
+                side.StarUpHero(hero, action.secondArgument, silent: true);
+                break;
+            case IngameActionType.LEVEL_UP_HERO:
+                side.UpgradeHeroCard(action.heroId);
+                break;
+            case IngameActionType.CHANGE_SLOT when side.Slots.Find(each => each.id == action.secondArgument) is { } target
+                && slot?.Hero is { } moved:
+                side.MoveHeroToSlot(moved, target);
+                break;
+            default:
+                Log.Warning($"BattleNetworkEvents: a hero action {action.action} for hero {action.heroId} in slot {action.firstArgument} found nothing to apply to.");
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Content [receiver's own side, hearts lost of at least 1]. The side loses the hearts; the local side, while it still
+    /// has hearts, is paid compensation gold that grows with every heart lost so far.
+    /// </summary>
+    private void OnHeartsLost(RoomEvent roomEvent)
+    {
+        if (roomEvent.CustomData is not object[] { Length: 2 } values || values[0] is not bool ownSide || values[1] is not int count || count < 1)
+        {
+            Log.Warning("BattleNetworkEvents: a hearts-lost event without a side and a count of at least 1 was dropped.");
+            return;
+        }
+        if ((ownSide ? Main : Main?.Partner) is not { } side || _gameManager is not { } gameManager)
+        {
+            return;
+        }
+        var heartsBefore = side.Hearts;
+        side.AddHearts(-count);
+        if (!ownSide || side.Hearts < 1)
+        {
+            return;
+        }
+        var compensation = gameManager.Economy.compensationGold;
+        var gold = compensation * (gameManager.Economy.maxHeart - heartsBefore + 1);
+        for (var i = 0; i < count; i++)
+        {
+            side.AddGold(gold);
+            gold += compensation;
+        }
+    }
+
+    /// <summary>Content [receiver's own side]; that side has lost.</summary>
+    private void OnSideLost(RoomEvent roomEvent)
+    {
+        if (roomEvent.CustomData is not object[] { Length: 1 } values || values[0] is not bool ownSide)
+        {
+            Log.Warning("BattleNetworkEvents: a side-lost event without a side was dropped.");
+            return;
+        }
+        (ownSide ? Main : Main?.Partner)?.Lose();
+    }
+
+    /// <summary>
+    /// Content: the mob's view id. The master destroys the mob when a side still knows it, else tells the others it has
+    /// none; another peer forwards the request.
+    /// </summary>
+    private void OnMobRemovalRequest(RoomEvent roomEvent)
+    {
+        if (roomEvent.CustomData is not int viewId || _room is not { } room)
+        {
+            Log.Warning("BattleNetworkEvents: a mob removal request without a view id was dropped.");
+            return;
+        }
+        if (!room.IsMasterClient)
+        {
+            room.RaiseEvent(RoomEventCodes.Code11, viewId);
+        }
+        else if (Sides.Any(side => side.FindMobByViewId(viewId) is not null || side.FindMarkedMob(viewId) is not null))
+        {
+            room.Destroy(viewId);
+        }
+        else
+        {
+            room.RaiseEvent(RoomEventCodes.Code10, viewId);
+        }
+    }
+
+    /// <summary>Content: a view id the master does not know; the main side stops asking for its removal.</summary>
+    private void OnMobNotOnMaster(RoomEvent roomEvent)
+    {
+        if (roomEvent.CustomData is not int viewId)
+        {
+            Log.Warning("BattleNetworkEvents: a removal answer without a view id was dropped.");
+            return;
+        }
+        Main?.RemoveTrackedMob(viewId);
+    }
+
+    /// <summary>
+    /// Content: the view id of a forwarded removal request. The master destroys the first mob of that id among the main
+    /// side's mobs, the other side's, then the sides' pending removals; another peer forwards it again.
+    /// </summary>
+    private void OnForwardedRemovalRequest(RoomEvent roomEvent)
+    {
+        if (roomEvent.CustomData is not int viewId || _room is not { } room)
+        {
+            Log.Warning("BattleNetworkEvents: a forwarded removal request without a view id was dropped.");
+            return;
+        }
+        if (!room.IsMasterClient)
+        {
+            room.RaiseEvent(RoomEventCodes.Code11, viewId);
+            return;
+        }
+        var known = Sides.Select(side => side.FindMobByViewId(viewId)).Concat(Sides.Select(side => side.FindMarkedMob(viewId)))
+            .FirstOrDefault(mob => mob is not null);
+        if (known is not null)
+        {
+            room.Destroy(viewId);
+        }
+    }
+
+    /// <summary>
+    /// A networked object was destroyed: a mob of that view id leaves its side and every removal request for it is
+    /// answered. A mob that is no networked object of the room is destroyed here; the room gives back its own objects.
+    /// </summary>
+    private void OnObjectDestroyed(int viewId)
+    {
+        foreach (var side in Sides)
+        {
+            var mob = side.FindMobByViewId(viewId) ?? side.FindMarkedMob(viewId);
+            side.RemoveTrackedMob(viewId);
+            if (mob is null)
+            {
+                continue;
+            }
+            side.RemoveMob(mob, fromNetwork: true);
+            if (mob.GetComponent<NetworkView>() is null)
+            {
+                World.Destroy(mob.SceneObject);
+            }
         }
     }
 

@@ -75,6 +75,7 @@ public sealed partial class ClientNetwork : SingletonMono<ClientNetwork>, IRoomC
     public Action<NetworkMessageInfo, Component> onHeroCreated { get; set; } = NetworkCallbacks.NoneOf;
     public Action<NetworkMessageInfo, Component> onBossCreated { get; set; } = NetworkCallbacks.NoneOf;
     public Action<NetworkMessageInfo, Component> onTrapCreated { get; set; } = NetworkCallbacks.NoneOf;
+    public Action<int> onObjectDestroyed { get; set; } = NetworkCallbacks.NoneOf;
 
     public bool IsMasterClient => Client.CurrentRoom is { } room && room.MasterClientId == Client.LocalPlayer.ActorNumber;
 
@@ -137,7 +138,7 @@ public sealed partial class ClientNetwork : SingletonMono<ClientNetwork>, IRoomC
         codec.RegisterType(typeof(MobPackage), MobPackage.Code, value => ((MobPackage)value).ToBytes(), MobPackage.FromBytes);
         codec.RegisterType(typeof(BossPackage), BossPackage.Code, value => ((BossPackage)value).ToBytes(), BossPackage.FromBytes);
         codec.RegisterType(typeof(HeroActionPackage), HeroActionPackage.Code, value => ((HeroActionPackage)value).ToBytes(), HeroActionPackage.FromBytes);
-        codec.RegisterType(typeof(DamagePackage), DamagePackage.Code, value => ((DamagePackage)value).ToBytes(), DamagePackage.FromBytes);
+        codec.RegisterType(typeof(DamagePackage), DamagePackage.kCustomType, value => DamagePackageBytes.ToBytes((DamagePackage)value), DamagePackageBytes.FromBytes);
         codec.RegisterType(typeof(HeroMobClonePackage), HeroMobClonePackage.Code, value => ((HeroMobClonePackage)value).ToBytes(), HeroMobClonePackage.FromBytes);
         codec.RegisterType(typeof(SpellDataCustom), SpellDataCustom.Code, value => ((SpellDataCustom)value).ToBytes(), SpellDataCustom.FromBytes);
     }

@@ -21,6 +21,6 @@ public sealed class GameMatchData
     public int ActionCount => _actions.Count;
 
     /// <summary>Appends an action; a second slot of -1 means none.</summary>
-    public void RecordAction(float time, MatchActionKind kind, int heroId, int slot, int secondSlot = -1) =>
+    public void RecordAction(float time, IngameActionType kind, int heroId, int slot, int secondSlot = -1) =>
         _actions.Add(new MatchAction(time, kind, heroId, secondSlot == -1 ? slot : slot | (secondSlot << 8)));
 }

@@ -4,7 +4,8 @@ using Engine.Platform;
 
 /// <summary>
 /// The realtime room a networked match plays in, as the battle uses it: room events to the other peers or to every peer,
-/// handlers by event code, the master-client test, networked objects and the callback told of every networked hero.
+/// handlers by event code, the master-client test, networked objects (created on every peer with their data, destroyed
+/// by network view id) and the callbacks told of every networked hero created and every networked object destroyed.
 /// <see cref="ClientNetwork"/> is the room of a real match.
 /// </summary>
 public interface IRoomClient
@@ -20,6 +21,9 @@ public interface IRoomClient
     /// <summary>Told of every networked hero created on this peer, with its creation info and its hero controller.</summary>
     Action<NetworkMessageInfo, Component> onHeroCreated { get; set; }
 
+    /// <summary>Told of the view id of every networked object destroyed on this peer, before its object is given back.</summary>
+    Action<int> onObjectDestroyed { get; set; }
+
     /// <summary>Sends a room event to the other peers; false when it could not be sent.</summary>
     bool RaiseEvent(byte code, object? content);
 
@@ -33,4 +37,7 @@ public interface IRoomClient
 
     /// <summary>Creates a networked object here and on every other peer; a room object belongs to the room rather than to this player.</summary>
     NetworkView? Instantiate(string template, Vector3 position, Quaternion rotation, bool roomObject, params object?[] data);
+
+    /// <summary>Destroys the networked object of the view id here and on every other peer; the service refuses a peer that may not.</summary>
+    void Destroy(int viewId);
 }

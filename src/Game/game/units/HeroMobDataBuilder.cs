@@ -8,7 +8,7 @@ public static class HeroMobDataBuilder
         mob.SetSpeed(card.moveSpeed + extraSpeed);
         mob.gold = 10;
         mob.gate = 1;
-        return new HeroMobData { mob = mob, heroId = card.heroId, level = card.Level, star = card.BestStar, scale = 1, template = card.template };
+        return new HeroMobData { mobData = mob, heroId = card.HeroId, level = card.Level, star = card.maxStar, heroScale = 1, heroTemplate = card.template };
     }
 
     /// <summary>The mini boss with the hit points: its speed, gold, star, scale and template, on road 1.</summary>
@@ -19,6 +19,6 @@ public static class HeroMobDataBuilder
         mob.SetSpeed(config.movementSpeed);
         mob.gold = config.gold;
         mob.gate = 1;
-        return new HeroMobData { mob = mob, heroId = config.heroId, level = 1, star = config.star, scale = config.transformScale, template = key };
+        return new HeroMobData { mobData = mob, heroId = config.heroId, level = 1, star = config.star, heroScale = config.transformScale, heroTemplate = key };
     }
 }

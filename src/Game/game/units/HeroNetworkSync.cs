@@ -19,10 +19,10 @@ public sealed class HeroNetworkSync : Component, INetworkInstantiated, INetworkS
     /// <summary>The state stream of the hero: star (unsigned 8-bit), slot id (32-bit), then mana (16-bit) when it uses mana.</summary>
     public static byte[] WriteState(HeroController hero)
     {
-        var writer = new PayloadWriter(hero.data.usesMana ? 7 : 5)
+        var writer = new PayloadWriter(hero.usesMana ? 7 : 5)
             .Byte(hero.data.star)
             .Int(hero.slot?.id ?? kNoSlot);
-        if (hero.data.usesMana)
+        if (hero.usesMana)
         {
             writer.Short((short)hero.data.mana);
         }
@@ -31,11 +31,11 @@ public sealed class HeroNetworkSync : Component, INetworkInstantiated, INetworkS
 
     /// <summary>
     /// Applies a received stream: a changed star is set; a slot id other than −1 naming another slot of the hero's board
-    /// moves the hero there; the mana is taken when the hero uses mana. A stream too short for its values is dropped.
+    /// moves the hero there (swapping with a hero standing there); the mana is taken when the hero uses mana. A stream too short for its values is dropped.
     /// </summary>
     public static void ReadState(HeroController hero, byte[] state)
     {
-        var expected = hero.data.usesMana ? 7 : 5;
+        var expected = hero.usesMana ? 7 : 5;
         if (state.Length != expected)
         {
             Log.Warning($"HeroNetworkSync: a hero state of {state.Length} bytes where {expected} were expected was dropped.");
@@ -51,9 +51,16 @@ public sealed class HeroNetworkSync : Component, INetworkInstantiated, INetworkS
         if (slotId != kNoSlot && hero.side is { } side && hero.slot?.id != slotId
             && side.Slots.Find(slot => slot.id == slotId) is { } target)
         {
-            side.SwapHeroSlot(hero, target);
+            if (target.Hero is { } other)
+            {
+                side.SwapHeroes(hero, other);
+            }
+            else
+            {
+                side.MoveHeroToSlot(hero, target);
+            }
         }
-        if (hero.data.usesMana)
+        if (hero.usesMana)
         {
             hero.data.mana = reader.Short();
         }

@@ -3,5 +3,5 @@ public static class MobDataArgs
 {
     /// <summary>A record of the template, hit points and speed; every other field is zero.</summary>
     public static MobData Create(string poolKey, long hitPoints, float speed) =>
-        new() { poolKey = poolKey, hp = hitPoints, currentHp = hitPoints, moveSpeed = speed };
+        new() { templateKey = poolKey, maxHp = hitPoints, currentHp = hitPoints, Speed = speed };
 }

@@ -1,7 +1,0 @@
-public enum DamageType : byte
-{
-    Physic = 0,
-    Magic = 1,
-    Poison = 2,
-    Burn = 3,
-}
