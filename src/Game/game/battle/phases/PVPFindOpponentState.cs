@@ -113,7 +113,12 @@ public sealed class PVPFindOpponentState : FindOpponentState
             return;
         }
         manager.StartPvpWithDeck(Network.DeckInUse().ToList());
-        manager.UseRoom(Network.IsConnectedAndReady ? Network : null);
+        var online = Network.IsConnectedAndReady;
+        if (manager.pvpMode?.mainCharacter is { } main)
+        {
+            main.online = online;
+        }
+        manager.UseRoom(online ? Network : null);
         manager.PhaseManager.ChangePhase(PhaseId.PVPPlay);
     }
 
@@ -157,7 +162,7 @@ public sealed class PVPFindOpponentState : FindOpponentState
     {
         var earliest = Time.Now + kMinFindSeconds;
         var matchId = await RequestCreateMatch();
-        if (string.IsNullOrEmpty(matchId) || Mode is null)
+        if (string.IsNullOrEmpty(matchId) || Mode is null || !IsCurrent)
         {
             return;
         }
@@ -172,6 +177,10 @@ public sealed class PVPFindOpponentState : FindOpponentState
         Mode.matchId = matchId;
         Mode.profileId = profile.userID;
         var answer = await GameService.RequestPlayMatch(matchId, Network.DeckInUse(), profile.userID, GameType.PVP, true);
+        if (!IsCurrent)
+        {
+            return;
+        }
         if (answer.code == ResponseCode.TEAM_INVALID)
         {
             ReturnToLobby();
@@ -188,6 +197,9 @@ public sealed class PVPFindOpponentState : FindOpponentState
         {
             await Tweens.Delay(earliest - Time.Now);
         }
-        StartMatch();
+        if (IsCurrent)
+        {
+            StartMatch();
+        }
     }
 }
