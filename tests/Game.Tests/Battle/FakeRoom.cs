@@ -64,6 +64,9 @@ public sealed class FakeRoom : IRoomClient
         }
     }
 
+    /// <summary>An event the other peer sent arrives here.</summary>
+    public void Receive(byte code, object? content) => Receive(code, content, OtherActor);
+
     public void RegisterEventHandler(byte code, Action<RoomEvent> handler, bool flag) => _handlers[code] = handler;
 
     public void RemoveEventHandler(byte code) => _handlers.Remove(code);

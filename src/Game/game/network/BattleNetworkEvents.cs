@@ -88,15 +88,23 @@ public sealed class BattleNetworkEvents
     /// <summary>Content [owner key, gold]; the main board of that key takes the gold, which may not be negative.</summary>
     private void OnAddGold(RoomEvent roomEvent)
     {
-        if (roomEvent.CustomData is not object[] { Length: 2 } values || values[0] is not int ownerKey || values[1] is not int gold || gold < 0)
+        if (roomEvent.CustomData is not object[] { Length: 2 } values || values[0] is not int ownerKey || values[1] is not int gold)
         {
-            Log.Warning("BattleNetworkEvents: a gold event without an owner key and a gold amount of at least 0 was dropped.");
+            Log.Warning("BattleNetworkEvents: a gold event without an owner key and a gold amount was dropped.");
             return;
         }
-        if (Main is { } main && main.ownerKey == ownerKey)
+        if (Sides.FirstOrDefault(side => side.ownerKey == ownerKey) is not { } board)
         {
-            main.AddGold(gold);
+            Log.Warning($"BattleNetworkEvents: a gold event for the unknown owner key {ownerKey} was dropped.");
+            return;
         }
+        var most = (_gameManager?.CurrentMode as BaseP2PGameMode)?.MaxKillReward ?? int.MaxValue;
+        if (gold < 1 || gold > most)
+        {
+            Log.Warning($"BattleNetworkEvents: a gold event of {gold} gold, outside 1 and what a kill pays ({most}), was dropped.");
+            return;
+        }
+        board.AddGold(gold);
     }
 
     /// <summary>Content [owner key, byte dragged slot id, byte target slot id, result hero id]; only this peer's own request merges.</summary>
@@ -153,27 +161,16 @@ public sealed class BattleNetworkEvents
     /// </summary>
     private void OnHeartsLost(RoomEvent roomEvent)
     {
-        if (roomEvent.CustomData is not object[] { Length: 2 } values || values[0] is not bool ownSide || values[1] is not int count || count < 1)
+        var maxHeart = _gameManager?.Economy.maxHeart ?? 0;
+        if (roomEvent.CustomData is not object[] { Length: 2 } values || values[0] is not bool ownSide || values[1] is not int count
+            || count < 1 || count > maxHeart)
         {
-            Log.Warning("BattleNetworkEvents: a hearts-lost event without a side and a count of at least 1 was dropped.");
+            Log.Warning($"BattleNetworkEvents: a hearts-lost event without a side and a count within 1 and {maxHeart} was dropped.");
             return;
         }
-        if ((ownSide ? Main : Main?.Partner) is not { } side || _gameManager is not { } gameManager)
+        if ((ownSide ? Main : Main?.Partner) is { } side && _gameManager is { } gameManager)
         {
-            return;
-        }
-        var heartsBefore = side.Hearts;
-        side.AddHearts(-count);
-        if (!ownSide || side.Hearts < 1)
-        {
-            return;
-        }
-        var compensation = gameManager.Economy.compensationGold;
-        var gold = compensation * (gameManager.Economy.maxHeart - heartsBefore + 1);
-        for (var i = 0; i < count; i++)
-        {
-            side.AddGold(gold);
-            gold += compensation;
+            side.LoseHearts(count, gameManager.Economy.compensationGold, maxHeart);
         }
     }
 
