@@ -45,7 +45,14 @@ public sealed class FakeRoom : IRoomClient
 
     public void RemoveEventHandler(byte code) => _handlers.Remove(code);
 
-    public void Instantiate(string templateName, object[] data) => _instantiated?.Invoke(true, data);
+    /// <summary>Room objects this peer created, in order: template name and data.</summary>
+    public List<(string Template, object[] Data)> Created { get; } = new();
+
+    public void Instantiate(string templateName, object[] data)
+    {
+        Created.Add((templateName, data));
+        _instantiated?.Invoke(true, data);
+    }
 
     /// <summary>A room object the other peer created arrives here.</summary>
     public void ArriveFromOtherPeer(object[] data) => _instantiated?.Invoke(false, data);

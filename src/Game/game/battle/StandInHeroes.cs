@@ -62,8 +62,8 @@ public static class StandInHeroes
     /// <summary>The roster position's colour: hues a golden angle apart, so neighbours never look alike.</summary>
     public static Color TintOf(int index) => Hsv(index * 137.508f % 360, 0.55f + index % 3 * 0.15f, 0.95f - index % 2 * 0.15f);
 
-    /// <summary>The roster position's model size, between 0.85 and 1.2.</summary>
-    public static float SizeOf(int index) => 0.85f + index * 7 % 8 * 0.05f;
+    /// <summary>The roster position's model size, between 0.6 and 0.88.</summary>
+    public static float SizeOf(int index) => 0.6f + index * 7 % 8 * 0.04f;
 
     private static Color Hsv(float hue, float saturation, float value)
     {

@@ -33,8 +33,8 @@ public sealed class WavesShowcase : Showcase
     public override void Build(Scene scene)
     {
         var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(0, 14, 9);
-        camera.Transform.LookAt(new Vector3(0, 0, 0.3f));
+        camera.Transform.Position = new Vector3(0, 17, 8.5f);
+        camera.Transform.LookAt(new Vector3(0, 0, -0.6f));
 
         _root = new SceneObject("Battle").AddComponent<GameManager>();
         _root.mainCamera = camera;
@@ -82,18 +82,19 @@ public sealed class WavesShowcase : Showcase
             }
             _goldAtStart = Board.Gold;
         });
-        Assert("three heroes stand in their slots", () => Board.Heroes.Count == 3 && Board.Heroes.All(hero => hero.slot is not null));
-        WaitUntil("the mini boss of wave 1 walks the road", () => _spawned.OfType<HeroMobController>().Any(mob => mob.IsMiniBoss), 300);
-        WaitUntil("wave mobs walk the roads", () => _spawned.Count(mob => mob is not HeroMobController) >= 3, 600);
-        WaitUntil("a hero shoots", () => Board.Heroes.Any(hero => hero.LastBullet is not null), 600);
-        WaitUntil("the heroes kill wave mobs and the kills pay gold", () => _kills >= 3 && Board.Gold > _goldAtStart, 1800);
-        Step("buy two more heroes with the kill gold", () =>
+        Step("set out the other two deck heroes", () =>
         {
             for (var i = 3; i < 5; i++)
             {
-                Board.TrySummonRandomSlot(Board.Deck!.GetCardAt(i)!.HeroId);
+                Board.PlaceHero(Board.Deck!.GetCardAt(i)!.ToHeroData(), Board.FreeSlots[Board.FreeSlots.Count / 2]);
             }
         });
+        Assert("five heroes stand in their slots", () => Board.Heroes.Count == 5 && Board.Heroes.All(hero => hero.slot is not null));
+        WaitUntil("the mini boss of wave 1 walks the road", () => _spawned.OfType<HeroMobController>().Any(mob => mob.IsMiniBoss), 300);
+        WaitUntil("wave mobs walk the roads", () => _spawned.Count(mob => mob is not HeroMobController) >= 3, 600);
+        WaitUntil("missiles, beams and a laser fly", () =>
+            Board.Heroes.Select(hero => hero.LastBullet?.bulletType).Distinct().Count(type => type is not null) == 3, 900);
+        WaitUntil("the heroes kill wave mobs and the kills pay gold", () => _kills >= 3 && Board.Gold > _goldAtStart, 1800);
         WaitUntil("the round's time is up", () => Mode.RoundTimeUp, (int)(kRoundLength * 70));
         Step("the round's boss appears", () =>
         {
@@ -138,11 +139,13 @@ public sealed class WavesShowcase : Showcase
     }
 
     /// <summary>
-    /// The showcase's wave controller for one board: the co-op monster records (100 hit points) on the group's road,
+    /// The showcase's wave controller for one board: the co-op monster records with 60 hit points on the group's road,
     /// the configured mini bosses as hero mobs on their road at the start of every third wave, and the round boss.
     /// </summary>
     private sealed class ShowcaseWaves : BaseWaveController
     {
+        private const long kMobHp = 60;
+
         private readonly CharacterController _side;
         private readonly CoopMobWave _wave;
         private int _miniBossIndex;
@@ -171,7 +174,12 @@ public sealed class WavesShowcase : Showcase
 
         protected override void OnGroupStarted() => _wave.SelectGroup(GroupIndex);
 
-        protected override void SpawnGroupMob() => WaveMobSpawner.Spawn(_side, _wave.Current);
+        protected override void SpawnGroupMob()
+        {
+            var record = _wave.Current;
+            record.maxHp = record.currentHp = kMobHp;
+            WaveMobSpawner.Spawn(_side, record);
+        }
 
         protected override bool IsMiniBossWave() => Config.miniBossConfigs.Count > 0 && Wave % 3 == 1;
 
