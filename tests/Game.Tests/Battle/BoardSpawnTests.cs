@@ -53,15 +53,17 @@ public sealed class BoardSpawnTests : IDisposable
     }
 
     [Fact]
-    public void Online_spawns_are_room_objects_with_the_side_s_owner_key_and_nothing_walks_here()
+    public void Online_spawns_are_room_objects_with_the_side_s_owner_key_and_none_is_launched_here()
     {
         var room = new FakeRoom();
         _battle.Root.UseRoom(room);
         Assert.Null(Main.SpawnMobOnSpline(Monster(2), 1, online: true));
-        Assert.Null(Main.SpawnMiniMob(Monster(1), 0, 3, online: true));
+        Main.SpawnMiniMob(Monster(1), 0, 3, online: true);
         Main.SpawnBoss(Boss(), online: true);
-        Assert.Null(Main.SpawnHeroMob(MiniBoss(), online: true, miniBoss: true, splineNumber: 2, isOriginal: true));
+        var created = Main.SpawnHeroMob(MiniBoss(), online: true, miniBoss: true, splineNumber: 2, isOriginal: true);
+        Assert.True(created is { IsMiniBoss: true, active: false });
         Assert.Empty(Main.Mobs);
+        Assert.All(room.Created, created => Assert.True(created.RoomObject));
         var mob = Assert.IsType<MobPackage>(Assert.Single(room.Created[0].Data));
         Assert.Equal((Main.ownerKey, 1, 60), (mob.ownerHash, (int)mob.pathIndex, mob.maxHp));
         Assert.Equal("monster_slime", room.Created[0].Template);

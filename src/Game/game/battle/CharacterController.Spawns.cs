@@ -4,7 +4,8 @@ using kolra;
 
 /// <summary>
 /// How mobs, hero mobs and bosses enter the side's roads: locally from the object pool, or, online, as room objects
-/// whose packages carry the side's owner key (the receiving peers launch them). An online spawn returns no unit.
+/// whose packages carry the side's owner key (the receiving peers launch them). An online spawn returns the created
+/// room object's unit where one is returned, not yet launched.
 /// </summary>
 public sealed partial class CharacterController
 {
@@ -76,31 +77,32 @@ public sealed partial class CharacterController
         var index = splineNumber != 0 ? splineNumber - 1 : picked;
         if (online)
         {
-            SpawnRoomHeroMob(heroMobData, index, isOriginal);
-            return null;
+            var mob = SpawnRoomHeroMob(heroMobData, index, SplinePoint(picked, 0), isOriginal);
+            if (mob is not null)
+            {
+                mob.IsMiniBoss = miniBoss;
+            }
+            return mob;
         }
-        if (TakeHeroMob() is not { } mob)
+        if (TakeHeroMob() is not { } heroMob)
         {
             return null;
         }
-        mob.isCopy = false;
-        mob.IsMiniBoss = miniBoss;
-        mob.SetData(heroMobData);
-        LaunchMob(mob, index, 0);
-        mob.isCopy = !isOriginal;
-        PlayAppear(mob, isMC ? s_halfTurn : Quaternion.Identity);
-        return mob;
+        heroMob.isCopy = false;
+        heroMob.IsMiniBoss = miniBoss;
+        heroMob.SetData(heroMobData);
+        LaunchMob(heroMob, index, 0);
+        heroMob.isCopy = !isOriginal;
+        PlayAppear(heroMob, isMC ? s_halfTurn : Quaternion.Identity);
+        return heroMob;
     }
 
-    /// <summary>A hero mob of the two-board spawner: online it is sent as a room object and also launched here at once.</summary>
+    /// <summary>A hero mob of the two-board spawner; online its room object is also given its data and launched here at once.</summary>
     public HeroMobController? SpawnHeroMobDirect(HeroMobData heroMobData, bool online)
     {
         var index = online ? Random.Range(0, splines.Length) : 0;
-        if (online)
-        {
-            SpawnRoomHeroMob(heroMobData, index, isOriginal: true);
-        }
-        if (TakeHeroMob() is not { } mob)
+        var mob = online ? SpawnRoomHeroMob(heroMobData, index, SplinePoint(index, 0), isOriginal: true) : TakeHeroMob();
+        if (mob is null)
         {
             return null;
         }
@@ -128,12 +130,9 @@ public sealed partial class CharacterController
             if (Root.Room is { } room)
             {
                 var package = HeroMobClonePackage.Create(source.HeroId, source.Distance, back, speed, ownerKey, index, hitsToDie, source.Hp, unchecked((int)source.MaxHp));
-                room.Instantiate(HeroMobTemplateName, [package]);
+                return room.Instantiate(HeroMobTemplateName, SplinePoint(index, 0), Quaternion.Identity, roomObject: true, package)?.GetComponent<HeroMobController>();
             }
-            else
-            {
-                Log.Warning($"CharacterController: no room to clone hero mob {source.HeroId} in.");
-            }
+            Log.Warning($"CharacterController: no room to clone hero mob {source.HeroId} in.");
             return null;
         }
         if (TakeHeroMob() is not { } clone)
@@ -182,7 +181,7 @@ public sealed partial class CharacterController
             }
             var mob = bossData.mob;
             var package = BossPackage.Create(mob.maxHp, mob.Speed, mob.minSpeed, mob.SpeedMultiplier.Product, mob.gold, bossData.level, index, ownerKey);
-            room.Instantiate(key, [package]);
+            room.Instantiate(key, Vector3.Zero, Quaternion.Identity, roomObject: true, package);
             return;
         }
         if (Take<BossController>(key) is not { } boss)
@@ -218,8 +217,8 @@ public sealed partial class CharacterController
                 return null;
             }
             var package = MiniMobPackage.Create(mobData.maxHp, mobData.Speed, mobData.gold, mobData.currentHp, splineIndex, distance, ownerKey, 0);
-            room.Instantiate(NetworkSpawn.kMiniMobPrefix + templateName, [package]);
-            return null;
+            var point = SplineWorldPoint(GetSpline(splineIndex), distance);
+            return room.Instantiate(NetworkSpawn.kMiniMobPrefix + templateName, point, Quaternion.Identity, roomObject: true, package)?.GetComponent<MobController>();
         }
         if (TakeMob(mobData) is not { } mob)
         {
@@ -241,19 +240,20 @@ public sealed partial class CharacterController
             Log.Warning($"CharacterController: no room to spawn mob \"{mobData.templateKey}\" in.");
             return;
         }
-        room.Instantiate(TemplateName(mobData), [MobPackage.Create(mobData.maxHp, mobData.Speed, mobData.gold, splineIndex, ownerKey)]);
+        var package = MobPackage.Create(mobData.maxHp, mobData.Speed, mobData.gold, splineIndex, ownerKey);
+        room.Instantiate(TemplateName(mobData), Vector3.Zero, Quaternion.Identity, roomObject: true, package);
     }
 
-    private void SpawnRoomHeroMob(HeroMobData heroMobData, int splineIndex, bool isOriginal)
+    private HeroMobController? SpawnRoomHeroMob(HeroMobData heroMobData, int splineIndex, Vector3 position, bool isOriginal)
     {
         if (Root.Room is not { } room)
         {
             Log.Warning($"CharacterController: no room to spawn hero mob {heroMobData.heroId} in.");
-            return;
+            return null;
         }
         var mob = heroMobData.mobData;
         var package = HeroMobPackage.Create(heroMobData.heroId, mob.maxHp, mob.currentHp, mob.Speed, mob.maxMana, splineIndex, ownerKey, isOriginal);
-        room.Instantiate(HeroMobTemplateName, [package]);
+        return room.Instantiate(HeroMobTemplateName, position, Quaternion.Identity, roomObject: true, package)?.GetComponent<HeroMobController>();
     }
 
     private static string HeroMobTemplateName => GameConfig.Ins?.heroMobTemplate?.Name ?? string.Empty;

@@ -6,7 +6,7 @@ using kolra;
 /// Stand-in heroes for every hero of the roster: each gets a hero model of its own colour and size, registered in the
 /// object pool under its own name and the template key of each of its skins (so bought heroes and hero mobs take it), with a
 /// <see cref="HeroController"/> naming its attack clip and its bullet template (by its class: a homing missile, a beam
-/// or a kept laser), its <see cref="HeroSkins"/>, an empty behaviour and a body collider on the hero layer.
+/// or a kept laser), its network sync, its <see cref="HeroSkins"/>, an empty behaviour and a body collider on the hero layer.
 /// </summary>
 public static class StandInHeroes
 {
@@ -82,6 +82,7 @@ public static class StandInHeroes
         controller.bulletTemplate = bullet;
         controller.attackClip = new AttackClip(bullet.bulletType == BulletType.Missle ? 0.5f : 0.35f);
         controller.touchOffset = new Vector3(0, kTouchLift, 0);
+        template.AddComponent<HeroNetworkSync>();
         template.AddComponent<HeroSkins>();
         template.AddComponent<DummyHeroBehaviour>();
         template.Layer = kHeroLayer;

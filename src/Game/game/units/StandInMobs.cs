@@ -28,6 +28,7 @@ public static class StandInMobs
             PoolSystem.SetObject(boss.asset.key, Boss(boss.asset.key));
         }
         config.heroMobTemplate ??= HeroMob();
+        PoolSystem.SetObject(config.heroMobTemplate.Name, config.heroMobTemplate);
         if (VFXManager.templates.GetValueOrDefault(VfxType.MobAppeared) is null)
         {
             VFXManager.templates[VfxType.MobAppeared] = AppearBurst();
