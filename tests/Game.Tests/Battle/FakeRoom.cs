@@ -71,8 +71,14 @@ public sealed class FakeRoom : IRoomClient
 
     public void RemoveEventHandler(byte code) => _handlers.Remove(code);
 
-    public NetworkView? Instantiate(string template, Vector3 position, Quaternion rotation, bool roomObject, params object?[] data) =>
-        Create(template, LocalActorNumber, data);
+    /// <summary>Networked objects this peer created, in order: template name, position, room-object flag and data.</summary>
+    public List<(string Template, Vector3 Position, bool RoomObject, object?[] Data)> Created { get; } = new();
+
+    public NetworkView? Instantiate(string template, Vector3 position, Quaternion rotation, bool roomObject, params object?[] data)
+    {
+        Created.Add((template, position, roomObject, data));
+        return Create(template, LocalActorNumber, data);
+    }
 
     /// <summary>A networked hero the other peer created arrives here.</summary>
     public NetworkView? ArriveFromOtherPeer(string template, params object?[] data) => Create(template, OtherActor, data);
