@@ -10,6 +10,7 @@ public static partial class RandomTeamGenerator
     /// <summary>A new card of the definition in the inventory: random record id, token id, target type, class and origin, rarity B, random stars and level.</summary>
     public static Hero MakeRandomCard(int detailId)
     {
+        PreparePools();
         var pools = Pools;
         var hero = Hero.Create(detailId);
         hero.recordId = TextHelpers.RandomId(kRecordIdLength);
