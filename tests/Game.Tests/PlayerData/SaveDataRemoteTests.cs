@@ -32,15 +32,8 @@ public sealed class SaveDataRemoteTests : IDisposable
     {
         Save.CreateRemoteUpdater();
         var record = _backend.Run(() => RemoteDataManager.GetOrCreate<RemoteGameSaveData>(kCollection, _backend.User.UserId));
-        Send(record);
+        _backend.Send(record);
         return record;
-    }
-
-    private void Send(RemoteGameSaveData record)
-    {
-        _backend.Host.Wait(record.Sending);
-        RemoteDataManager.Update();
-        _backend.Host.Wait(record.Sending);
     }
 
     [Fact]
@@ -64,7 +57,7 @@ public sealed class SaveDataRemoteTests : IDisposable
         Save.UsingDeckIdx = 2;
         Save.EmojisEquip = [1, 0];
         Assert.Equal(["EmojisEquip", "RefeshIGCCount", "TimeOnlineCount", "UsingDeckIdx"], record.requests.Keys.Order());
-        Send(record);
+        _backend.Send(record);
 
         Assert.Equal((3, 12.5f, 2), (Stored["RefeshIGCCount"]!.GetValue<int>(), Stored["TimeOnlineCount"]!.GetValue<float>(), Stored["UsingDeckIdx"]!.GetValue<int>()));
         Assert.Equal([1, 0], Stored["EmojisEquip"]!.AsArray().Select(static id => id!.GetValue<int>()));
@@ -80,7 +73,7 @@ public sealed class SaveDataRemoteTests : IDisposable
 
         Save.decks[1].heroIds = [71, 72];
         Save.DoSwapHero(70, 70);
-        Send(record);
+        _backend.Send(record);
 
         var decks = Stored["HeroDecks"]!.AsArray().Select(static deck => deck!["HeroIds"]!.AsArray().Select(static id => id!.GetValue<int>()).ToList()).ToList();
         Assert.Equal([[70], [71, 72], []], decks);
