@@ -189,6 +189,13 @@ public abstract class BaseGameMode : Component
         WaveController?.Pause();
     }
 
+    /// <summary>The round's time counts as up: the clock stops and the waves hold.</summary>
+    protected void MarkRoundTimeUp()
+    {
+        RoundRunning = false;
+        RoundTimeUp = true;
+    }
+
     /// <summary>Draws the boss of the next round.</summary>
     public BossConfig? RandomBoss() => WaveController?.RandomBoss(Round + 1);
 
