@@ -15,7 +15,7 @@ public sealed class BuyRandomButton : Component
 
     public bool CanBuy { get; private set; }
 
-    protected override void Awake()
+    protected override void Start()
     {
         if (button is not null)
         {

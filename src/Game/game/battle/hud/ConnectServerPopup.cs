@@ -63,7 +63,7 @@ public sealed class ConnectServerPopup : Component
 
     public static void Dismiss() => Ins?.Close();
 
-    protected override void Awake()
+    protected override void Start()
     {
         if (retryButton is not null)
         {

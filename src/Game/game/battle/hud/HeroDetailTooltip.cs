@@ -41,7 +41,7 @@ public sealed class HeroDetailTooltip : Component
         }
     }
 
-    protected override void Awake()
+    protected override void Start()
     {
         if (closeButton is not null)
         {

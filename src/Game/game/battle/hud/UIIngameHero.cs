@@ -41,7 +41,7 @@ public sealed class UIIngameHero : Component
 
     public CharacterController? mainCharacter { get; private set; }
 
-    protected override void Awake()
+    protected override void Start()
     {
         if (levelUpButton is not null)
         {

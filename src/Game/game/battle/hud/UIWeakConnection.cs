@@ -32,6 +32,7 @@ public sealed class UIWeakConnection : Component
     protected override void Start()
     {
         Threshold = RemoteConfig.GetInt(kThresholdKey, kDefaultThreshold);
+        text?.SceneObject.SetActive(false);
         if (ticker is not null)
         {
             ticker.onTick += Check;
