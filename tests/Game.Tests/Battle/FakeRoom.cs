@@ -41,6 +41,9 @@ public sealed class FakeRoom : IRoomClient
         }
     }
 
+    /// <summary>An event the other peer sent arrives here.</summary>
+    public void Receive(byte code, object? content) => _handlers.GetValueOrDefault(code)?.Invoke(content);
+
     public void RegisterEventHandler(byte code, Action<object?> handler) => _handlers[code] = handler;
 
     public void RemoveEventHandler(byte code) => _handlers.Remove(code);
