@@ -45,6 +45,12 @@ public abstract class BaseGameMode : Component
         }
     }
 
+    /// <summary>The backend's id of the match being found or played; empty when none.</summary>
+    public string matchId = string.Empty;
+
+    /// <summary>The user id of the backend profile the bot plays in this match; empty in a match against a live player.</summary>
+    public string profileId = string.Empty;
+
     public GameManager? GameManager { get; set; }
 
     public BaseWaveController? WaveController { get; set; }

@@ -10,8 +10,8 @@ public abstract class BaseP2PGameMode : BaseGameMode
 {
     public const string kDefaultProfileId = "default-profile";
 
-    public string matchId = string.Empty;
-    public string profileId = kDefaultProfileId;
+    protected BaseP2PGameMode() => profileId = kDefaultProfileId;
+
     public CharacterGate? mcGate;
     public CharacterGate? opponentGate;
 
@@ -60,7 +60,7 @@ public abstract class BaseP2PGameMode : BaseGameMode
         }
         opponent?.Prepare();
         SetBotEnabled(false);
-        Room?.RegisterEventHandler(RoomEventCodes.Code15, OnBossPhaseEvent);
+        Room?.RegisterEventHandler(RoomEventCodes.Code15, roomEvent => OnBossPhaseEvent(roomEvent.CustomData), false);
         RegisterRoomHandlers();
     }
 
@@ -289,7 +289,7 @@ public abstract class BaseP2PGameMode : BaseGameMode
     public CharacterController? BoardOf(int ownerKey) => Boards.FirstOrDefault(board => board.ownerKey == ownerKey);
 
     /// <summary>Room handlers of the kind, registered when an online match is prepared.</summary>
-    protected virtual void RegisterRoomHandlers() => Room?.RegisterEventHandler(RoomEventCodes.Code12, OnAddGoldEvent);
+    protected virtual void RegisterRoomHandlers() => Room?.RegisterEventHandler(RoomEventCodes.Code12, roomEvent => OnAddGoldEvent(roomEvent.CustomData), false);
 
     protected virtual void RemoveRoomHandlers() => GameManager?.Room?.RemoveEventHandler(RoomEventCodes.Code12);
 

@@ -38,6 +38,9 @@ public sealed partial class CharacterController
         }
     }
 
+    /// <summary>The side has lost as another peer decided: <see cref="onLose"/> is raised.</summary>
+    public void Lose() => onLose(this);
+
     /// <summary>
     /// The gold cap of the mode being played: the plain cap, but never below the mode's starting gold, so a mode that
     /// starts above the plain cap (the world boss) never loses gold to a kill reward.

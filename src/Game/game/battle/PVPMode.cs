@@ -110,7 +110,7 @@ public sealed class PVPMode : BaseP2PGameMode
     protected override void RegisterRoomHandlers()
     {
         base.RegisterRoomHandlers();
-        Room?.RegisterEventHandler(RoomEventCodes.Code6, OnHeartsLostEvent);
+        Room?.RegisterEventHandler(RoomEventCodes.Code6, roomEvent => OnHeartsLostEvent(roomEvent.CustomData), false);
     }
 
     protected override void RemoveRoomHandlers()

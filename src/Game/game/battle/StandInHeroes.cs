@@ -31,6 +31,7 @@ public static class StandInHeroes
             var key = config.GetSkinSampleKey(HeroConfig.defaultSkinId);
             var template = SceneObject.CreateDetached(key);
             template.AddComponent<HeroController>();
+            template.AddComponent<HeroNetworkSync>();
             template.AddComponent<HeroSkins>();
             template.Layer = kHeroLayer;
             var body = template.AddComponent<BoxCollider>();

@@ -365,6 +365,7 @@ public partial class MobController : Component
             return;
         }
         onDisappeared(this);
+        ClearStatusEffects();
         ClearEvents();
         active = false;
         Follower.Pause();

@@ -69,7 +69,7 @@ public abstract class MatchEndState : PhaseState
         {
             _leaveTimer?.Kill();
             Leave();
-        });
+        }, false);
         _leaveTimer = Tweens.DelayedCall(5, Leave, ignoreTimeScale: true);
     }
 }

@@ -45,10 +45,10 @@ public abstract class P2PPlayState : PhaseState
             var seconds = GameConfig.Ins?.disconnectDuration ?? 20;
             LocalDisconnect = new ProtectedCountdown(kMaxDisconnects, seconds);
             OpponentDisconnect = new ProtectedCountdown(kMaxDisconnects, seconds);
-            room.RegisterEventHandler(RoomEventCodes.Code1, OnStartRequest);
-            room.RegisterEventHandler(RoomEventCodes.Code2, OnFirstBoss);
-            room.RegisterEventHandler(RoomEventCodes.Code4, OnNextBoss);
-            room.RegisterEventHandler(RoomEventCodes.Code3, OnNextRoundRequest);
+            room.RegisterEventHandler(RoomEventCodes.Code1, roomEvent => OnStartRequest(roomEvent.CustomData), false);
+            room.RegisterEventHandler(RoomEventCodes.Code2, roomEvent => OnFirstBoss(roomEvent.CustomData), false);
+            room.RegisterEventHandler(RoomEventCodes.Code4, roomEvent => OnNextBoss(roomEvent.CustomData), false);
+            room.RegisterEventHandler(RoomEventCodes.Code3, roomEvent => OnNextRoundRequest(roomEvent.CustomData), false);
             room.RaiseEvent(RoomEventCodes.Code1, null);
             return;
         }
@@ -130,7 +130,7 @@ public abstract class P2PPlayState : PhaseState
         mode.WaveController?.SetRoundBoss(bossId);
         ShowRandomBoss(() =>
         {
-            Room?.RegisterEventHandler(RoomEventCodes.Code3, OnNextRoundRequest);
+            Room?.RegisterEventHandler(RoomEventCodes.Code3, roomEvent => OnNextRoundRequest(roomEvent.CustomData), false);
             mode.NextRound();
         });
     }

@@ -37,7 +37,9 @@ public sealed partial class HeroController : Component
     public Action<HeroController>? onHeroDragged;
     public Action<HeroController?>? onSelected;
 
-    private readonly List<HeroStatusEffect> _statusEffects = new();
+    /// <summary>Raised with each buff event the hero fires (activation, a cast skill).</summary>
+    public Action<BuffEventType> onBuffEvent = static _ => { };
+
     private HeroAttackStrategy? _attackStrategy;
     private BaseHeroBehaviour? _behaviour;
     private float _hitEventTime = float.PositiveInfinity;
@@ -83,8 +85,6 @@ public sealed partial class HeroController : Component
     /// <summary>The side whose mobs the hero attacks.</summary>
     public CharacterController? AttackedSide => side;
 
-    public IReadOnlyList<HeroStatusEffect> StatusEffects => _statusEffects;
-
     /// <summary>The skin component of the hero's model, or none.</summary>
     public HeroSkins? Skins => GetComponentInChildren<HeroSkins>();
 
@@ -113,11 +113,18 @@ public sealed partial class HeroController : Component
         CanAct = true;
         IsPaused = false;
         isCastingSkill = false;
+        isAiming = false;
         canAttack = true;
+        canCastSkill = true;
+        isConfused = false;
         isBlind = false;
+        manaRegenPaused = false;
+        NextSkillTime = Time.Now;
         nextManaTick = Time.Now + kManaTick;
         _hitEventTime = float.PositiveInfinity;
+        _skillEventTime = float.PositiveInfinity;
         Behaviour.OnActivated();
+        FireBuffEvent(BuffEventType.OnActived);
     }
 
     /// <summary>Takes the hero out of play: no target, the attack strategy cleared.</summary>
@@ -129,6 +136,9 @@ public sealed partial class HeroController : Component
         }
         SetTarget(null);
         _attackStrategy?.Clear();
+        ClearStatusEffects();
+        Executor.StopAll();
+        isCastingSkill = false;
         IsActive = false;
     }
 
@@ -169,6 +179,8 @@ public sealed partial class HeroController : Component
 
     public void EmptyMana() => data.mana = 0;
 
+    public void FireBuffEvent(BuffEventType type) => onBuffEvent(type);
+
     public void FillMana() => data.mana = data.MaxMana;
 
     /// <summary>A normal-attack hit: with <paramref name="canCrit"/> and critical attacks allowed, one roll of the crit bag.</summary>
@@ -180,12 +192,6 @@ public sealed partial class HeroController : Component
     }
 
     public void RefreshCritChance() => critBag?.SetChance(data.CritChance);
-
-    public void AddStatusEffect(HeroStatusEffect effect) => _statusEffects.Add(effect);
-
-    public void RemoveStatusEffectsOfType(StatusEffectType type) => _statusEffects.RemoveAll(effect => effect.Type == type);
-
-    public void ClearStatusEffects() => _statusEffects.Clear();
 
     /// <summary>Hands slot, star, level and mana to the other hero.</summary>
     public void CopyStateTo(HeroController other)
