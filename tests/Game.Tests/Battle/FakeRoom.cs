@@ -52,7 +52,7 @@ public sealed class FakeRoom : IRoomClient
     }
 
     /// <summary>An event as the given actor sent it.</summary>
-    public void Receive(byte code, object? content, int sender) => _handlers.GetValueOrDefault(code)?.Invoke(new RoomEvent(code, content, sender));
+    public void Receive(byte code, object? content, int sender = OtherActor) => _handlers.GetValueOrDefault(code)?.Invoke(new RoomEvent(code, content, sender));
 
     public void Deliver()
     {
@@ -63,9 +63,6 @@ public sealed class FakeRoom : IRoomClient
             Receive(code, content, LocalActorNumber);
         }
     }
-
-    /// <summary>An event the other peer sent arrives here.</summary>
-    public void Receive(byte code, object? content) => Receive(code, content, OtherActor);
 
     public void RegisterEventHandler(byte code, Action<RoomEvent> handler, bool flag) => _handlers[code] = handler;
 

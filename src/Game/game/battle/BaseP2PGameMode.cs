@@ -10,6 +10,8 @@ public abstract class BaseP2PGameMode : BaseGameMode
 {
     public const string kDefaultProfileId = "default-profile";
 
+    protected BaseP2PGameMode() => profileId = kDefaultProfileId;
+
     public CharacterGate? mcGate;
     public CharacterGate? opponentGate;
 

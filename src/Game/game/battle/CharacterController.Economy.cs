@@ -12,7 +12,8 @@ public sealed partial class CharacterController
 
     /// <summary>
     /// Changes the hearts (never below 0) and shows one icon per heart left; a loss raises <see cref="onLoseHeart"/>,
-    /// and the last one <see cref="onLose"/>. A side without hearts ignores every change, so it loses once.
+    /// and the last one <see cref="onLose"/>. A side without hearts ignores every change, so it loses once. The main
+    /// side notifies <see cref="BattleScopes.Hearts"/>.
     /// </summary>
     public void AddHearts(int delta)
     {
@@ -25,6 +26,7 @@ public sealed partial class CharacterController
         {
             hearts[i].SetActive(i < heartCount);
         }
+        NotifyUi(BattleScopes.Hearts);
         if (delta >= 0)
         {
             return;

@@ -45,7 +45,7 @@ public sealed partial class CharacterController
         slotHeroInstalled = static (_, _) => { };
         slotHeroUninstalled = static (_, _) => { };
         onHeroCreate = static _ => { };
-        NotifyUi(BattleScopes.Gold);
+        NotifyUi(BattleScopes.Gold, BattleScopes.Hearts);
         if (Bot is { } bot)
         {
             bot.Prepare();
