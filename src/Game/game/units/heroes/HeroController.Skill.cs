@@ -160,7 +160,7 @@ public sealed partial class HeroController
     }
 
     /// <summary>
-    /// The clip's skill event: with every enemy target gone the skill ends after the rest of the clip and keeps the
+    /// The clip's skill event: targets that left play are dropped; with every enemy target gone the skill ends after the rest of the clip and keeps the
     /// mana; otherwise the mana is spent and, unless silenced meanwhile, the behaviour casts (a failing cast ends the
     /// skill 0.2 s later) and the CastSkill buff event fires.
     /// </summary>
@@ -170,6 +170,7 @@ public sealed partial class HeroController
         Executor.Stop(_skillTimeoutCall);
         _skillTimeoutCall = null;
         var rest = RemainingSkillClipTime / (2 * Behaviour.SkillAnimSpeedFactor);
+        SkillTargetMobs.RemoveAll(mob => !mob.active);
         if (Behaviour.skillTarget == SkillTargetKind.Enemies && SkillTargetMobs.Count == 0)
         {
             _skillEndCall = Executor.RunAfterDelay(rest, EndSkill);
