@@ -11,6 +11,9 @@ public sealed partial class HeroController : IBuffHolder<HeroBuff, HeroControlle
     /// <summary>Raised with the hero when it leaves play; replaced by an empty handler afterwards.</summary>
     public Action<HeroController> onDeactived = static _ => { };
 
+    /// <summary>Raised with each buff event the hero fires, after the waiting buffs were tried.</summary>
+    public Action<BuffEventType> onBuffEvent = static _ => { };
+
     public void AddBuff(HeroBuff buff)
     {
         if (buff is null || _buffs.Contains(buff))
@@ -62,7 +65,11 @@ public sealed partial class HeroController : IBuffHolder<HeroBuff, HeroControlle
 
     public void RemoveEventBuff(IBuff buff) => _buffEvents.Remove(buff);
 
-    public void FireBuffEvent(BuffEventType type) => _buffEvents.Raise(type);
+    public void FireBuffEvent(BuffEventType type)
+    {
+        _buffEvents.Raise(type);
+        onBuffEvent(type);
+    }
 
     /// <summary>At a round change: no mana, the per-round buffs reset, then the behaviour's round hook.</summary>
     public void ResetForNewRound()
