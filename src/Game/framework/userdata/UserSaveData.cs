@@ -12,6 +12,9 @@ public sealed class UserSaveData : BaseUserData
     /// <summary>The medal the player was last shown.</summary>
     public int currentMedal;
 
+    /// <summary>The match registered with the backend and not played yet; empty when there is none.</summary>
+    public string matchId = string.Empty;
+
     /// <summary>The highest medal the player has held.</summary>
     public int highestMedal;
 

@@ -37,6 +37,27 @@ public sealed partial class CharacterController
     }
 
     /// <summary>
+    /// A mob took <paramref name="damage"/> hearts at the gate; the local side, while it has hearts left, is paid
+    /// compensation for each heart lost: <paramref name="compensationGold"/> × (the hearts it had lost, this one included).
+    /// </summary>
+    public void LoseHearts(int damage, int compensationGold, int maxHeart)
+    {
+        var before = Hearts;
+        AddHearts(-damage);
+        if (!isMC || Hearts < 1)
+        {
+            return;
+        }
+        for (var i = 1; i <= damage; i++)
+        {
+            AddGold(compensationGold * (maxHeart - before + i));
+        }
+    }
+
+    /// <summary>The side has lost as another peer decided: <see cref="onLose"/> is raised.</summary>
+    public void Lose() => onLose(this);
+
+    /// <summary>
     /// The gold cap of the mode being played: the plain cap, but never below the mode's starting gold, so a mode that
     /// starts above the plain cap (the world boss) never loses gold to a kill reward.
     /// </summary>

@@ -9,7 +9,7 @@ using kolra;
 /// callback slot holds a do-nothing callback when none is installed. The callbacks and holders live on the instance,
 /// which lives with its world.
 /// </summary>
-public sealed partial class ClientNetwork : SingletonMono<ClientNetwork>, IRoomCallbacks
+public sealed partial class ClientNetwork : SingletonMono<ClientNetwork>, IRoomCallbacks, IRoomClient
 {
     /// <summary>Milliseconds an inactive player keeps its place in a PvP or co-op room.</summary>
     public const int RoomPlayerTTL = 20000;
@@ -75,6 +75,13 @@ public sealed partial class ClientNetwork : SingletonMono<ClientNetwork>, IRoomC
     public Action<NetworkMessageInfo, Component> onHeroCreated { get; set; } = NetworkCallbacks.NoneOf;
     public Action<NetworkMessageInfo, Component> onBossCreated { get; set; } = NetworkCallbacks.NoneOf;
     public Action<NetworkMessageInfo, Component> onTrapCreated { get; set; } = NetworkCallbacks.NoneOf;
+    public Action<int> onObjectDestroyed { get; set; } = NetworkCallbacks.NoneOf;
+
+    public bool IsMasterClient => Client.CurrentRoom is { } room && room.MasterClientId == Client.LocalPlayer.ActorNumber;
+
+    public bool IsConnectedAndReady => Client.InRoom;
+
+    public int LocalActorNumber => Client.LocalPlayer.ActorNumber;
 
     /// <summary>The networked objects of the room by view id.</summary>
     public IReadOnlyDictionary<int, NetworkView> Views => _views;
