@@ -24,7 +24,7 @@ public static class BotMatchRun
         main.Partner = other;
         other.Partner = main;
         root.pvpMode.mainCharacter = main;
-        StandInMobs.Register();
+        StandInMobs.Register(GameConfig.Ins!);
         var heroes = host.Wait(() => StandInHeroes.RegisterDeckAsync());
         var previous = Log.MinimumLevel;
         Log.MinimumLevel = LogLevel.Error + 1;

@@ -11,7 +11,7 @@ public sealed class BotMatchTests : IDisposable
 
     public BotMatchTests()
     {
-        StandInMobs.Register();
+        StandInMobs.Register(GameConfig.Ins!);
         _roundDuration = GameConfig.Ins!.roundDuration;
         GameConfig.Ins.roundDuration = 20;
         _battle.Root.PhaseManager.AddPhaseChangedListener(() => _phases.Add(_battle.Root.PhaseManager.CurrentPhaseId));

@@ -10,7 +10,7 @@ public sealed class TwoBoardTests : IDisposable
 
     public TwoBoardTests()
     {
-        StandInMobs.Register();
+        StandInMobs.Register(GameConfig.Ins!);
         GameConfig.Ins!.roundDuration = 5;
     }
 

@@ -45,7 +45,7 @@ public sealed class BotMatchShowcase : Showcase
         Task<List<HeroInfo>>? heroes = null;
         Step("load the deck heroes", () =>
         {
-            StandInMobs.Register();
+            StandInMobs.Register(GameConfig.Ins!);
             heroes = StandInHeroes.RegisterDeckAsync();
         });
         WaitUntil("the deck heroes are loaded", () => heroes!.IsCompleted);

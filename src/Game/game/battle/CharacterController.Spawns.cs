@@ -167,8 +167,8 @@ public sealed partial class CharacterController
     public HeroMobController? SpawnHeroMobAt(HeroMobController source, float speed, int hitsToDie, bool online) =>
         CloneHeroMob(source, speed, 0, hitsToDie, online);
 
-    /// <summary>A round boss by its asset key: online on a random road; locally on road 0 with its level.</summary>
-    public void SpawnBoss(BossData bossData, bool online)
+    /// <summary>A round boss by its asset key: online on a random road; locally on road 0 with its level, and returned.</summary>
+    public BossController? SpawnBoss(BossData bossData, bool online)
     {
         var key = bossData.assetKey ?? string.Empty;
         if (online)
@@ -177,20 +177,21 @@ public sealed partial class CharacterController
             if (Root.Room is not { } room)
             {
                 Log.Warning($"CharacterController: no room to spawn boss \"{key}\" in.");
-                return;
+                return null;
             }
             var mob = bossData.mob;
             var package = BossPackage.Create(mob.maxHp, mob.Speed, mob.minSpeed, mob.SpeedMultiplier.Product, mob.gold, bossData.level, index, ownerKey);
             room.Instantiate(key, Vector3.Zero, Quaternion.Identity, roomObject: true, package);
-            return;
+            return null;
         }
         if (Take<BossController>(key) is not { } boss)
         {
-            return;
+            return null;
         }
         boss.SetData(bossData);
         LaunchMob(boss, 0, 0);
         PlayAppear(boss, isMC ? s_halfTurn : Quaternion.Identity);
+        return boss;
     }
 
     /// <summary>An active boss of the template, paused with its bar hidden, neither launched nor tracked.</summary>

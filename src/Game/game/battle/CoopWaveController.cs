@@ -68,8 +68,8 @@ public sealed class CoopWaveController : P2PWaveSpawner
         _mobData.maxHp = _mobData.currentHp = NextMobHp;
         if (MaySpawn)
         {
-            BoardSpawns.SpawnWaveMob(MainSide, _mobData);
-            BoardSpawns.SpawnWaveMob(OtherSide, _mobData);
+            MainSide.SpawnWaveMob(_mobData, MainSide.online);
+            OtherSide.SpawnWaveMob(_mobData, OtherSide.online);
         }
         NextMobHp += HpIncrement;
     }

@@ -71,8 +71,8 @@ public abstract class P2PWaveSpawner : BaseWaveController
         {
             return;
         }
-        BoardSpawns.SpawnHeroMob(MainSide, heroMobData);
-        BoardSpawns.SpawnHeroMob(OtherSide, heroMobData);
+        MainSide.SpawnHeroMobDirect(heroMobData, MainSide.online);
+        OtherSide.SpawnHeroMobDirect(heroMobData, OtherSide.online);
     }
 
     /// <summary>
@@ -100,7 +100,7 @@ public abstract class P2PWaveSpawner : BaseWaveController
             copy.mob.maxHp += carried;
             copy.mob.currentHp += carried;
             board.ClearMobs();
-            if (BoardSpawns.SpawnBoss(board, copy) is { } boss)
+            if (board.SpawnBoss(copy, board.online) is { } boss)
             {
                 _roundBosses.Add(boss);
             }

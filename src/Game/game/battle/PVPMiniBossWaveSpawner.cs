@@ -45,8 +45,8 @@ public sealed class PVPMiniBossWaveSpawner : P2PWaveSpawner
         {
             return;
         }
-        BoardSpawns.SpawnHeroMob(MainSide, OtherHeroWave.Current);
-        BoardSpawns.SpawnHeroMob(OtherSide, MainHeroWave.Current);
+        MainSide.SpawnHeroMobDirect(OtherHeroWave.Current, MainSide.online);
+        OtherSide.SpawnHeroMobDirect(MainHeroWave.Current, OtherSide.online);
     }
 
     /// <summary>
@@ -83,8 +83,8 @@ public sealed class PVPMiniBossWaveSpawner : P2PWaveSpawner
         {
             return;
         }
-        BoardSpawns.SpawnHeroMob(MainSide, _miniBossForMain);
-        BoardSpawns.SpawnHeroMob(OtherSide, _miniBossForOther);
+        MainSide.SpawnHeroMob(_miniBossForMain, MainSide.online, miniBoss: true, splineNumber: 0, isOriginal: true);
+        OtherSide.SpawnHeroMob(_miniBossForOther, OtherSide.online, miniBoss: true, splineNumber: 0, isOriginal: true);
     }
 
     /// <summary>The hit points the local deck's hero mob of the card has now.</summary>

@@ -51,11 +51,14 @@ public sealed partial class ClientNetwork : SingletonMono<ClientNetwork>, IRoomC
 
     public NetworkTemplatePool TemplatePool { get; set; } = new();
 
-    /// <summary>The rune and equipment codes of deck packages.</summary>
-    public IDeckItemCodes ItemCodes { get; set; } = new NoDeckItemCodes();
+    /// <summary>The rune and equipment codes of deck packages: the key bytes of the gear definitions.</summary>
+    public IDeckItemCodes ItemCodes { get; set; } = new GearDeckItemCodes();
 
-    /// <summary>The heroes of the deck in use, written into the local player's deck property.</summary>
-    public Func<IReadOnlyList<HeroInfo>> DeckInUse { get; set; } = static () => [];
+    /// <summary>
+    /// The heroes written into the local player's deck property: the player's deck in use, unless a caller that
+    /// plays another deck sets its own.
+    /// </summary>
+    public Func<IReadOnlyList<HeroInfo>> DeckInUse { get; set; } = static () => UserSaveData.Ins.UsingDeck.Heroes;
 
     /// <summary>The user id written into the local player's properties and into PvP rooms.</summary>
     public string UserId { get; private set; } = kDefaultText;
