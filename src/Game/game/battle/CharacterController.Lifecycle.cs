@@ -83,6 +83,7 @@ public sealed partial class CharacterController
             releaseEnabled = true;
         }
         markedAsRemovedViewIDs.Clear();
+        heroes.ForEach(hero => hero.ResetForNewRound());
         GameBroker.Notify(BattleScopes.NewRound);
     }
 

@@ -71,7 +71,11 @@ public partial class MobController
         effect.Attach(this);
     }
 
-    /// <summary>Takes the effect out of its kind (the last one releases the shared visual and unregisters the kind) and ends it; an effect not in the table changes nothing.</summary>
+    /// <summary>
+    /// Takes the effect out of its kind (the last one releases the shared visual and unregisters the kind) and ends it;
+    /// an effect not in the table changes nothing. A shield effect also leaves its shield list, so one that ends by
+    /// its timer takes no turn in the absorbing order; a mark leaves through <see cref="RemoveMarkEffect"/>.
+    /// </summary>
     public void RemoveEffect(MobStatusEffect effect)
     {
         if (!effect.IsValid)
@@ -79,6 +83,12 @@ public partial class MobController
             Log.Error($"Mob {SceneObject.Name} was asked to remove a {effect.Type} effect that was never applied.");
             return;
         }
+        if (effect is MobMarkEffect mark)
+        {
+            RemoveMarkEffect(mark);
+            return;
+        }
+        LeaveShieldLists(effect);
         if (!_statusEffects.TryGetValue(effect.Type, out var list) || !list.Remove(effect))
         {
             return;
@@ -102,19 +112,20 @@ public partial class MobController
         }
     }
 
-    /// <summary>Every effect ends; the shield lists are emptied.</summary>
+    /// <summary>Every effect and mark ends; the shield lists are emptied.</summary>
     public void ClearStatusEffects()
     {
         foreach (var type in _statusEffects.Keys.ToList())
         {
             RemoveEffectsOfType(type);
         }
+        RemoveMarks();
         _statusEffects.Clear();
         _shieldEffects.Clear();
         _magicShieldEffects.Clear();
     }
 
-    /// <summary>Every kind whose running effect is harmful loses all its effects.</summary>
+    /// <summary>Every kind whose running effect is harmful loses all its effects; then every mark ends.</summary>
     public void Cleanse()
     {
         foreach (var (type, list) in _statusEffects.ToList())
@@ -124,6 +135,7 @@ public partial class MobController
                 RemoveEffectsOfType(type);
             }
         }
+        RemoveMarks();
     }
 
     public MobStatusEffect? GetEffect(StatusEffectType type) =>
@@ -241,6 +253,18 @@ public partial class MobController
             effect.vfx = running.vfx;
         }
         running.KillTween();
+    }
+
+    private void LeaveShieldLists(MobStatusEffect effect)
+    {
+        if (effect is MobShieldEffect shield)
+        {
+            _shieldEffects.Remove(shield);
+        }
+        else if (effect is MobMagicShieldEffect magicShield)
+        {
+            _magicShieldEffects.Remove(magicShield);
+        }
     }
 
     private void ForEachOfType(StatusEffectType type, Action<MobStatusEffect> action)

@@ -58,6 +58,7 @@ public sealed partial class HeroController
             var damage = CreateAttackDamage((int)Math.Round(data.AttackDamage, MidpointRounding.ToEven), canCrit: true);
             LastBullet = _attackStrategy.Fire(damage, GunPoint.Position, target);
             Behaviour.OnAttackBullet(LastBullet);
+            FireBuffEvent(BuffEventType.OnAttack);
         }
     }
 

@@ -37,9 +37,6 @@ public sealed partial class HeroController : Component
     public Action<HeroController>? onHeroDragged;
     public Action<HeroController?>? onSelected;
 
-    /// <summary>Raised with each buff event the hero fires (activation, a cast skill).</summary>
-    public Action<BuffEventType> onBuffEvent = static _ => { };
-
     private HeroAttackStrategy? _attackStrategy;
     private BaseHeroBehaviour? _behaviour;
     private float _hitEventTime = float.PositiveInfinity;
@@ -127,19 +124,23 @@ public sealed partial class HeroController : Component
         FireBuffEvent(BuffEventType.OnActived);
     }
 
-    /// <summary>Takes the hero out of play: no target, the attack strategy cleared.</summary>
+    /// <summary>Takes the hero out of play: its buffs and status effects end, no target, the attack strategy cleared; then <see cref="onDeactived"/> is raised once.</summary>
     public void Deactivate()
     {
         if (!IsActive)
         {
             return;
         }
+        ClearBuffs();
         SetTarget(null);
         _attackStrategy?.Clear();
         ClearStatusEffects();
         Executor.StopAll();
         isCastingSkill = false;
         IsActive = false;
+        var deactivated = onDeactived;
+        onDeactived = static _ => { };
+        deactivated(this);
     }
 
     /// <summary>At most five attacks a second; the attack clip sped up to fit one interval, never below speed 1.</summary>
@@ -154,10 +155,11 @@ public sealed partial class HeroController : Component
 
     public void DelayNextAttack(float factor) => NextAttackTime = Time.Now + attackInterval * factor;
 
-    /// <summary>Sets the star, the star's stat multiplier, the model scale of that star's row and the touch collider.</summary>
+    /// <summary>Sets the star, the star's stat multiplier, the model scale of that star's row, the touch collider and the grade of every held buff.</summary>
     public void SetStar(int star)
     {
         data.star = (byte)star;
+        SetBuffGrades(star);
         var row = GameConfig.Ins?.FindStarConfig(star);
         data.starMultiplier = row?.multiplyValue ?? 1;
         var scale = kModelScaleBase + Vector3.One * (row?.scale ?? 0);
@@ -178,8 +180,6 @@ public sealed partial class HeroController : Component
     }
 
     public void EmptyMana() => data.mana = 0;
-
-    public void FireBuffEvent(BuffEventType type) => onBuffEvent(type);
 
     public void FillMana() => data.mana = data.MaxMana;
 
