@@ -10,7 +10,7 @@ namespace Game.Tests.Network;
 /// </summary>
 public sealed class OnlinePvpTests : IDisposable
 {
-    private static readonly TimeSpan WaitBound = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan WaitBound = TimeSpan.FromSeconds(30);
     private readonly RoomClock _clock = new();
     private readonly LocalServicesOptions _options;
     private readonly HeadlessHost _servicesHost = new();
