@@ -27,34 +27,50 @@ internal sealed class HookList(bool late)
         _holes++;
     }
 
-    /// <summary>Calls the hook on each started component present when the pass began.</summary>
+    /// <summary>
+    /// Calls the hook on each started component present when the pass began. One guard covers the whole pass: a
+    /// failing hook is logged with its component's name and the pass resumes at the next component.
+    /// </summary>
     public void Run()
     {
         var count = _items.Count;
-        for (var i = 0; i < count; i++)
+        var index = 0;
+        while (index < count)
         {
-            var component = _items[i];
+            Component? running = null;
+            try
+            {
+                RunFrom(ref index, ref running, count);
+            }
+            catch (Exception ex)
+            {
+                Log.Error($"{(late ? "LateUpdate" : "Update")} of {running!.GetType().Name} on {running.Name} failed: {ex}");
+                index++;
+            }
+        }
+        Compact();
+    }
+
+    /// <summary>Runs the hooks from <paramref name="index"/> on, leaving it and <paramref name="running"/> at the one that threw.</summary>
+    private void RunFrom(ref int index, ref Component? running, int count)
+    {
+        for (; index < count; index++)
+        {
+            var component = _items[index];
             if (component is null || !component.started)
             {
                 continue;
             }
-            try
+            running = component;
+            if (late)
             {
-                if (late)
-                {
-                    component.LateUpdate();
-                }
-                else
-                {
-                    component.Update();
-                }
+                component.LateUpdate();
             }
-            catch (Exception ex)
+            else
             {
-                Log.Error($"{(late ? "LateUpdate" : "Update")} of {component.GetType().Name} on {component.Name} failed: {ex}");
+                component.Update();
             }
         }
-        Compact();
     }
 
     private void Compact()
