@@ -69,6 +69,10 @@ public sealed class Canvas : Component
         return Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(new Vector3(yUp, 0));
     }
 
+    /// <summary>What the root placement depends on besides the canvas's rectangle and transform.</summary>
+    internal CanvasPlacementKey PlacementKey() => new(true, renderMode, Screen.Width, Screen.Height, referenceResolution, matchWidthOrHeight,
+        renderMode == CanvasRenderMode.WorldFollow ? FollowScreenPoint() ?? new Vector2(-Screen.Width, -Screen.Height) : Vector2.Zero);
+
     private Vector2? FollowScreenPoint()
     {
         var camera = ProjectionCamera;

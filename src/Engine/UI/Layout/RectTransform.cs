@@ -16,6 +16,8 @@ public sealed class RectTransform : Component
     public Vector2 anchoredPosition;
     public Vector2 sizeDelta = new(100, 100);
 
+    private RectPlacement _placement;
+
     /// <summary>Lower-left corner relative to the lower-left anchor.</summary>
     public Vector2 offsetMin
     {
@@ -55,51 +57,16 @@ public sealed class RectTransform : Component
         }
     }
 
-    public Vector2 Size
-    {
-        get
-        {
-            var canvas = GetComponent<Canvas>();
-            if (canvas is not null && canvas.IsRoot)
-            {
-                return canvas.RootSize(this);
-            }
-            return ParentSize() * (anchorMax - anchorMin) + sizeDelta;
-        }
-    }
+    public Vector2 Size => Placed().Size;
 
     /// <summary>The pivot's position in the parent's space (the parent's pivot at the origin).</summary>
-    public Vector2 LocalPivotPosition
-    {
-        get
-        {
-            var parent = ParentRect;
-            if (parent is null)
-            {
-                return anchoredPosition;
-            }
-            var parentRect = parent.rect;
-            var anchor = anchorMin + (anchorMax - anchorMin) * pivot;
-            return parentRect.Min + parentRect.Size * anchor + anchoredPosition;
-        }
-    }
+    public Vector2 LocalPivotPosition => PivotIn(ParentRect);
 
-    /// <summary>Maps the element's own space to screen pixels with y up (origin at the bottom left).</summary>
-    public Matrix4x4 ScreenMatrix
-    {
-        get
-        {
-            var canvas = GetComponent<Canvas>();
-            if (canvas is not null && canvas.IsRoot)
-            {
-                return canvas.RootMatrix(this);
-            }
-            var local = Matrix4x4.CreateScale(Transform.LocalScale) * Matrix4x4.CreateFromQuaternion(Transform.LocalRotation)
-                * Matrix4x4.CreateTranslation(new Vector3(LocalPivotPosition, 0));
-            var parent = ParentRect;
-            return parent is null ? local : local * parent.ScreenMatrix;
-        }
-    }
+    /// <summary>
+    /// Maps the element's own space to screen pixels with y up (origin at the bottom left). Kept with the size
+    /// until the element, its transform, a parent, its canvas or the screen changes.
+    /// </summary>
+    public Matrix4x4 ScreenMatrix => Placed().Matrix;
 
     /// <summary>The four corners in screen pixels (top-left origin): bottom left, top left, top right, bottom right.</summary>
     public Vector2[] GetScreenCorners()
@@ -166,7 +133,49 @@ public sealed class RectTransform : Component
 
     private Vector2 ParentSize() => ParentRect?.Size ?? Vector2.Zero;
 
-    private static Vector2 ToScreen(Vector2 local, Matrix4x4 matrix)
+    private Vector2 PivotIn(RectTransform? parent)
+    {
+        if (parent is null)
+        {
+            return anchoredPosition;
+        }
+        var parentRect = parent.rect;
+        var anchor = anchorMin + (anchorMax - anchorMin) * pivot;
+        return parentRect.Min + parentRect.Size * anchor + anchoredPosition;
+    }
+
+    /// <summary>The placement, recomputed first when anything it depends on has changed since it was kept.</summary>
+    private ref readonly RectPlacement Placed()
+    {
+        var canvas = GetComponent<Canvas>();
+        var root = canvas is not null && canvas.IsRoot ? canvas : null;
+        var parent = root is null ? ParentRect : null;
+        var parentVersion = parent is null ? 0 : parent.Placed().Version;
+        var transform = Transform;
+        var key = new PlacementKey(parent, parentVersion, anchorMin, anchorMax, pivot, anchoredPosition, sizeDelta,
+            transform.LocalScale, transform.LocalRotation, root?.PlacementKey() ?? default);
+        if (!_placement.Computed || _placement.Key != key)
+        {
+            _placement = new RectPlacement
+            {
+                Key = key,
+                Size = root is not null ? root.RootSize(this) : (parent?.Size ?? Vector2.Zero) * (anchorMax - anchorMin) + sizeDelta,
+                Matrix = root is not null ? root.RootMatrix(this) : LocalMatrix(parent),
+                Version = _placement.Version + 1,
+                Computed = true,
+            };
+        }
+        return ref _placement;
+    }
+
+    private Matrix4x4 LocalMatrix(RectTransform? parent)
+    {
+        var local = Matrix4x4.CreateScale(Transform.LocalScale) * Matrix4x4.CreateFromQuaternion(Transform.LocalRotation)
+            * Matrix4x4.CreateTranslation(new Vector3(PivotIn(parent), 0));
+        return parent is null ? local : local * parent.ScreenMatrix;
+    }
+
+    internal static Vector2 ToScreen(Vector2 local, Matrix4x4 matrix)
     {
         var p = Vector3.Transform(new Vector3(local, 0), matrix);
         return new Vector2(p.X, Screen.Height - p.Y);
