@@ -16,6 +16,22 @@ public abstract class Graphic : Component
 
     protected internal override void Awake() => _ = RectTransform;
 
+    private UiDrawCommand? _command;
+
+    /// <summary>
+    /// The graphic's own draw command; <paramref name="fresh"/> when it was just made and must be filled whatever
+    /// the graphic remembers of what it drew.
+    /// </summary>
+    internal UiDrawCommand OwnCommand(out bool fresh)
+    {
+        fresh = _command is null || _command.Owner != this;
+        if (fresh)
+        {
+            _command = new UiDrawCommand { Owner = this };
+        }
+        return _command!;
+    }
+
     /// <summary>Adds this graphic's draw commands; <paramref name="context"/> carries the inherited alpha and clip.</summary>
     internal abstract void Emit(UiDrawList list, in UiDrawContext context);
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine.UI;
 
 /// <summary>
@@ -14,6 +16,8 @@ public sealed class Image : Graphic
     public int fillOrigin;
     public bool fillClockwise = true;
     public float cornerRadius;
+
+    private DrawKey _drawn;
 
     /// <summary>Sizes the rectangle to the sprite's pixels.</summary>
     public void SetNativeSize()
@@ -32,20 +36,28 @@ public sealed class Image : Graphic
         {
             return;
         }
-        var fill = type == ImageType.Filled ? new ImageFill(fillMethod, Math.Clamp(fillAmount, 0, 1), fillOrigin, fillClockwise) : null;
+        var fill = type == ImageType.Filled ? new ImageFill(fillMethod, Math.Clamp(fillAmount, 0, 1), fillOrigin, fillClockwise) : (ImageFill?)null;
         if (fill is { Amount: <= 0 })
         {
             return;
         }
-        list.Add(new UiDrawCommand
+        var rect = RectTransform;
+        var key = new DrawKey(rect.ScreenMatrix, rect.Size, tint, sprite, fill, cornerRadius * context.Scale, context.Clip);
+        var command = OwnCommand(out var fresh);
+        if (fresh || key != _drawn)
         {
-            Kind = UiDrawKind.Image,
-            Rect = RectTransform.ScreenRect,
-            Color = tint,
-            Sprite = sprite,
-            Fill = fill,
-            CornerRadius = cornerRadius * context.Scale,
-            Clip = context.Clip,
-        });
+            _drawn = key;
+            command.Kind = UiDrawKind.Image;
+            command.Rect = rect.ScreenRect;
+            command.Color = tint;
+            command.Sprite = sprite;
+            command.Fill = fill;
+            command.CornerRadius = key.CornerRadius;
+            command.Clip = context.Clip;
+        }
+        list.Add(command);
     }
+
+    /// <summary>What the kept draw command was filled from.</summary>
+    private readonly record struct DrawKey(Matrix4x4 Matrix, Vector2 Size, Color Tint, Sprite? Sprite, ImageFill? Fill, float CornerRadius, Rect? Clip);
 }
