@@ -20,6 +20,10 @@ public sealed class Canvas : Component
 
     internal int registration;
 
+    private FollowKey _follow;
+    private Vector2? _followPoint;
+    private bool _followProjected;
+
     /// <summary>A canvas nested in another is a plain element of the outer one.</summary>
     public bool IsRoot => Transform.Parent?.SceneObject.GetComponentInParent<Canvas>() is null;
 
@@ -73,10 +77,21 @@ public sealed class Canvas : Component
     internal CanvasPlacementKey PlacementKey() => new(true, renderMode, Screen.Width, Screen.Height, referenceResolution, matchWidthOrHeight,
         renderMode == CanvasRenderMode.WorldFollow ? FollowScreenPoint() ?? new Vector2(-Screen.Width, -Screen.Height) : Vector2.Zero);
 
+    /// <summary>Where the follow point projects, projected again only when the camera, the point or the screen moved.</summary>
     private Vector2? FollowScreenPoint()
     {
         var camera = ProjectionCamera;
         var target = followTarget ?? Transform;
-        return camera?.WorldToScreenPoint(target.Position + followOffset);
+        var key = new FollowKey(camera, camera?.Transform.LocalToWorld ?? default, camera?.fieldOfView ?? 0, target.Position + followOffset,
+            Screen.Width, Screen.Height);
+        if (!_followProjected || key != _follow)
+        {
+            _follow = key;
+            _followPoint = camera?.WorldToScreenPoint(key.World);
+            _followProjected = true;
+        }
+        return _followPoint;
     }
+
+    private readonly record struct FollowKey(Camera? Camera, Matrix4x4 CameraMatrix, float FieldOfView, Vector3 World, int ScreenWidth, int ScreenHeight);
 }
