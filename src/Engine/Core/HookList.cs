@@ -1,18 +1,43 @@
 namespace Engine;
 
 /// <summary>
-/// Components that receive one per-frame hook, in registration order. Removal leaves a hole that is closed after the
-/// pass, so hooks can add and remove components while the list runs without allocating.
+/// Components that receive one per-frame hook, in registration order. Each keeps its slot in the members; the pass
+/// walks a parallel array that holds a member only once it has started, so a hole (null) stands for both a removed
+/// and a not yet started component. Removal leaves a hole that is closed after the pass, so hooks can add and remove
+/// components while the list runs without allocating.
 /// </summary>
 internal sealed class HookList(bool late)
 {
-    private readonly List<Component?> _items = new();
+    private Component?[] _members = new Component?[16];
+    private Component?[] _items = new Component?[16];
+    private int _count;
     private int _holes;
+
+    // The array a running pass walks: a hook that grows the list while it runs leaves the pass on the old array,
+    // whose slots removals clear as well.
+    private Component?[]? _passItems;
+    private int _passCount;
 
     public void Add(Component component)
     {
-        SetSlot(component, _items.Count);
-        _items.Add(component);
+        if (_count == _items.Length)
+        {
+            Array.Resize(ref _members, _count * 2);
+            Array.Resize(ref _items, _count * 2);
+        }
+        SetSlot(component, _count);
+        _members[_count] = component;
+        _items[_count++] = component.started ? component : null;
+    }
+
+    /// <summary>Lets a member that has just started receive the hook.</summary>
+    public void Started(Component component)
+    {
+        var slot = GetSlot(component);
+        if (slot >= 0)
+        {
+            _items[slot] = component;
+        }
     }
 
     public void Remove(Component component)
@@ -22,7 +47,12 @@ internal sealed class HookList(bool late)
         {
             return;
         }
+        _members[slot] = null;
         _items[slot] = null;
+        if (_passItems is { } pass && slot < _passCount)
+        {
+            pass[slot] = null;
+        }
         SetSlot(component, -1);
         _holes++;
     }
@@ -33,44 +63,55 @@ internal sealed class HookList(bool late)
     /// </summary>
     public void Run()
     {
-        var count = _items.Count;
+        var items = _items;
+        var count = _count;
+        _passItems = items;
+        _passCount = count;
         var index = 0;
         while (index < count)
         {
-            Component? running = null;
-            try
+            index = late
+                ? RunFrom<LateUpdateHook>(items, index, count, out var failed, out var failure)
+                : RunFrom<UpdateHook>(items, index, count, out failed, out failure);
+            if (failure is not null)
             {
-                RunFrom(ref index, ref running, count);
-            }
-            catch (Exception ex)
-            {
-                Log.Error($"{(late ? "LateUpdate" : "Update")} of {running!.GetType().Name} on {running.Name} failed: {ex}");
+                Log.Error($"{(late ? "LateUpdate" : "Update")} of {failed!.GetType().Name} on {failed.Name} failed: {failure}");
                 index++;
             }
         }
+        _passItems = null;
         Compact();
     }
 
-    /// <summary>Runs the hooks from <paramref name="index"/> on, leaving it and <paramref name="running"/> at the one that threw.</summary>
-    private void RunFrom(ref int index, ref Component? running, int count)
+    /// <summary>
+    /// Runs the hook from <paramref name="start"/> on; returns the end, or the index of the one that threw. The hook
+    /// is a struct type argument, so each kind of pass gets its own loop with a direct call.
+    /// </summary>
+    private static int RunFrom<THook>(Component?[] items, int start, int count, out Component? failed, out Exception? failure)
+        where THook : struct, IHook
     {
-        for (; index < count; index++)
+        var i = start;
+        Component? component = null;
+        try
         {
-            var component = _items[index];
-            if (component is null || !component.started)
+            for (; i < count; i++)
             {
-                continue;
-            }
-            running = component;
-            if (late)
-            {
-                component.LateUpdate();
-            }
-            else
-            {
-                component.Update();
+                component = items[i];
+                if (component is not null)
+                {
+                    default(THook).Call(component);
+                }
             }
         }
+        catch (Exception ex)
+        {
+            failed = component;
+            failure = ex;
+            return i;
+        }
+        failed = null;
+        failure = null;
+        return count;
     }
 
     private void Compact()
@@ -80,17 +121,20 @@ internal sealed class HookList(bool late)
             return;
         }
         var write = 0;
-        for (var read = 0; read < _items.Count; read++)
+        for (var read = 0; read < _count; read++)
         {
-            var component = _items[read];
+            var component = _members[read];
             if (component is null)
             {
                 continue;
             }
             SetSlot(component, write);
-            _items[write++] = component;
+            _members[write] = component;
+            _items[write++] = _items[read];
         }
-        _items.RemoveRange(write, _items.Count - write);
+        Array.Clear(_members, write, _count - write);
+        Array.Clear(_items, write, _count - write);
+        _count = write;
         _holes = 0;
     }
 
@@ -106,5 +150,20 @@ internal sealed class HookList(bool late)
         {
             c.updateSlot = slot;
         }
+    }
+
+    private interface IHook
+    {
+        void Call(Component component);
+    }
+
+    private readonly struct UpdateHook : IHook
+    {
+        public void Call(Component component) => component.Update();
+    }
+
+    private readonly struct LateUpdateHook : IHook
+    {
+        public void Call(Component component) => component.LateUpdate();
     }
 }
