@@ -83,7 +83,7 @@ public sealed class EventSystem
         var hit = Raycast(position);
         data.pointerCurrentRaycast = hit;
         var hitObject = hit?.SceneObject;
-        UpdateHover(data, hitObject);
+        UpdateHover(hitObject);
         if (held && !_wasHeld)
         {
             Press(data, hitObject);
@@ -100,9 +100,12 @@ public sealed class EventSystem
         if (Input.ScrollDelta != 0)
         {
             data.scrollDelta = new Vector2(0, Input.ScrollDelta);
-            ExecuteEvents.ExecuteHierarchy<IScrollHandler>(hitObject, h => h.OnScroll(data));
+            Scroll(hitObject);
         }
     }
+
+    // Its own method, so the handler's capture is made only when the wheel turned.
+    private void Scroll(SceneObject? hitObject) => ExecuteEvents.ExecuteHierarchy<IScrollHandler>(hitObject, h => h.OnScroll(_pointer));
 
     private void Press(PointerEventData data, SceneObject? hitObject)
     {
@@ -168,7 +171,7 @@ public sealed class EventSystem
         data.eligibleForClick = false;
     }
 
-    private void UpdateHover(PointerEventData data, SceneObject? hitObject)
+    private void UpdateHover(SceneObject? hitObject)
     {
         var chain = _chain;
         chain.Clear();
@@ -180,18 +183,18 @@ public sealed class EventSystem
         {
             if (!chain.Contains(old))
             {
-                ExecuteEvents.Execute<IPointerExitHandler>(old, h => h.OnPointerExit(data));
+                ExecuteEvents.Execute<IPointerExitHandler>(old, h => h.OnPointerExit(_pointer));
             }
         }
         for (var i = chain.Count - 1; i >= 0; i--)
         {
             if (!_hovered.Contains(chain[i]))
             {
-                ExecuteEvents.Execute<IPointerEnterHandler>(chain[i], h => h.OnPointerEnter(data));
+                ExecuteEvents.Execute<IPointerEnterHandler>(chain[i], h => h.OnPointerEnter(_pointer));
             }
         }
         _hovered.Clear();
         _hovered.AddRange(chain);
-        data.pointerEnter = hitObject;
+        _pointer.pointerEnter = hitObject;
     }
 }
