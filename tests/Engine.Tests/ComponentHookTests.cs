@@ -171,6 +171,29 @@ public sealed class ComponentHookTests : IDisposable
     }
 
     [Fact]
+    public void A_component_disabled_by_an_earlier_hook_that_grew_the_list_gets_no_update_that_frame()
+    {
+        var grower = HookRecorder.On(new SceneObject("grower"), "g");
+        var later = HookRecorder.On(new SceneObject("later"), "l");
+        _host.Step();
+        grower.onUpdate = _ =>
+        {
+            for (var i = 0; i < 100; i++)
+            {
+                HookRecorder.On(new SceneObject("added " + i), "n");
+            }
+            later.Enabled = false;
+        };
+        HookRecorder.Journal.Clear();
+
+        _host.Step();
+
+        Assert.Contains("g.Update@2", HookRecorder.Journal);
+        Assert.DoesNotContain("l.Update@2", HookRecorder.Journal);
+        Assert.DoesNotContain("n.Update@2", HookRecorder.Journal);
+    }
+
+    [Fact]
     public void Liveness_is_null_safe()
     {
         SceneObject? missing = null;
