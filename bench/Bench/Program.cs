@@ -2,8 +2,25 @@ using BenchmarkDotNet.Running;
 
 namespace Bench;
 
-/// <summary>Runs the benchmarks: <c>dotnet run -c Release --project bench/Bench</c> (BenchmarkDotNet options may follow <c>--</c>).</summary>
+/// <summary>
+/// Runs the benchmarks: <c>dotnet run -c Release --project bench/Bench</c> (BenchmarkDotNet options may follow <c>--</c>),
+/// or instead the local services' load driver with <c>-- services</c>, or the room service's round-trip and throughput
+/// measurement with <c>-- rooms</c>.
+/// </summary>
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkRunner.Run(typeof(Program).Assembly, args: args);
+    public static async Task Main(string[] args)
+    {
+        if (args is ["services"])
+        {
+            await ServicesLoad.RunAsync();
+            return;
+        }
+        if (args is ["rooms"])
+        {
+            RoomRoundTrip.Run();
+            return;
+        }
+        BenchmarkRunner.Run(typeof(Program).Assembly, args: args);
+    }
 }

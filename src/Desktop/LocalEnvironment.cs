@@ -14,6 +14,8 @@ internal sealed class LocalEnvironment : IDisposable
 {
     private const string BackendUrlVariable = "HERODEFENCE_BACKEND_URL";
     private const string CloudUrlVariable = "HERODEFENCE_CLOUD_URL";
+    private const string RoomsPortVariable = "HERODEFENCE_ROOMS_PORT";
+    private const int StandaloneRoomsPort = 5182;
     private const string DatabaseFileName = "localservices.db";
 
     private readonly LocalServicesHost? _host;
@@ -30,8 +32,9 @@ internal sealed class LocalEnvironment : IDisposable
         var cloudUrl = Environment.GetEnvironmentVariable(CloudUrlVariable);
         if (!string.IsNullOrEmpty(backendUrl) && !string.IsNullOrEmpty(cloudUrl))
         {
-            Use(new Uri(backendUrl), new Uri(cloudUrl));
-            Log.Info($"Local services server in use: game backend {backendUrl}, cloud backend {cloudUrl}");
+            var roomsPort = int.TryParse(Environment.GetEnvironmentVariable(RoomsPortVariable), out var port) ? port : StandaloneRoomsPort;
+            Use(new Uri(backendUrl), new Uri(cloudUrl), roomsPort);
+            Log.Info($"Local services server in use: game backend {backendUrl}, cloud backend {cloudUrl}, room service port {roomsPort}");
             return new LocalEnvironment(null);
         }
         if (dataFolder is not null)
@@ -44,18 +47,27 @@ internal sealed class LocalEnvironment : IDisposable
         };
         options.Backend.XxteaKey = GameService.Settings.XxteaKey;
         options.Cloud.SessionRootPath = GameService.Settings.SessionRootPath;
-        var host = LocalServicesHost.StartAsync(options).GetAwaiter().GetResult();
-        Use(host.BackendUrl, host.CloudUrl);
+        // Started and stopped off the game's main-thread context, whose queue is only pumped by frames.
+        var host = Task.Run(() => LocalServicesHost.StartAsync(options)).GetAwaiter().GetResult();
+        Use(host.BackendUrl, host.CloudUrl, host.Rooms.Port);
         Log.Info($"Local services started in-process: game backend {host.BackendUrl}, cloud backend {host.CloudUrl}, "
+            + $"room service udp {options.Address}:{host.Rooms.Port}, "
             + $"state {options.DatabasePath ?? "in memory"}");
         return new LocalEnvironment(host);
     }
 
-    public void Dispose() => _host?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    public void Dispose()
+    {
+        if (_host is { } host)
+        {
+            Task.Run(() => host.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        }
+    }
 
-    private static void Use(Uri backendUrl, Uri cloudUrl)
+    private static void Use(Uri backendUrl, Uri cloudUrl, int roomsPort)
     {
         GameService.GameServiceURL = backendUrl.AbsoluteUri;
         CloudBackend.Configure(cloudUrl);
+        RoomService.Settings = new RoomServiceSettings(backendUrl.Host, roomsPort);
     }
 }

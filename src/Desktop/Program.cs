@@ -39,8 +39,8 @@ public static class Program
 
     private static int RunHeadless(DesktopOptions options)
     {
-        using var services = LocalEnvironment.Connect(null);
         using var host = new HeadlessHost();
+        using var services = LocalEnvironment.Connect(null);
         var driver = FirstScene.Open(host.World, options.Scene);
         host.Step(options.Frames!.Value);
         host.World.Quit();
@@ -50,8 +50,8 @@ public static class Program
     private static int RunWindow(DesktopOptions options)
     {
         Preferences.OpenIn(Preferences.UserDataFolder);
-        using var services = LocalEnvironment.Connect(Preferences.UserDataFolder);
         using var host = new WindowHost(new WindowSettings());
+        using var services = LocalEnvironment.Connect(Preferences.UserDataFolder);
         var driver = FirstScene.Open(host.World, options.Scene);
         host.Run(options.Frames);
         host.World.Quit();

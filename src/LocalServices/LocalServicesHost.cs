@@ -2,6 +2,7 @@ using System.Net;
 using LocalServices.Backend;
 using LocalServices.Cloud;
 using LocalServices.Hosting;
+using LocalServices.Rooms;
 using LocalServices.Storage;
 
 namespace LocalServices;
@@ -16,8 +17,9 @@ public sealed class LocalServicesHost : IAsyncDisposable
     private readonly ServiceApp _cloudApp;
     private readonly ServiceApp _backendApp;
 
-    private LocalServicesHost(ServiceDatabase database, CloudService cloud, BackendService backend, ServiceApp cloudApp, ServiceApp backendApp)
+    private LocalServicesHost(ServiceDatabase database, CloudService cloud, BackendService backend, ServiceApp cloudApp, ServiceApp backendApp, RoomServer rooms)
     {
+        Rooms = rooms;
         _database = database;
         Cloud = cloud;
         Backend = backend;
@@ -28,6 +30,9 @@ public sealed class LocalServicesHost : IAsyncDisposable
     public CloudService Cloud { get; }
 
     public BackendService Backend { get; }
+
+    /// <summary>The realtime room service, on a UDP port of the same address.</summary>
+    public RoomServer Rooms { get; }
 
     /// <summary>Base URL of the game backend stand-in, ending in "/".</summary>
     public Uri BackendUrl => _backendApp.Url;
@@ -44,13 +49,16 @@ public sealed class LocalServicesHost : IAsyncDisposable
         var cloud = new CloudService(database, options.Cloud, clock);
         var backend = new BackendService(database, options.Backend, cloud, clock);
         var apps = new List<ServiceApp>();
+        RoomServer? rooms = null;
         try
         {
             apps.Add(await ServiceApp.StartAsync(address, options.Cloud.Port, options.LogToConsole, cloud.Map, cancellation));
             apps.Add(await ServiceApp.StartAsync(address, options.Backend.Port, options.LogToConsole, backend.Map, cancellation));
+            rooms = RoomServer.Start(address, options.Rooms, clock);
         }
         catch
         {
+            rooms?.Dispose();
             foreach (var app in apps)
             {
                 await app.DisposeAsync();
@@ -58,11 +66,12 @@ public sealed class LocalServicesHost : IAsyncDisposable
             database.Dispose();
             throw;
         }
-        return new LocalServicesHost(database, cloud, backend, apps[0], apps[1]);
+        return new LocalServicesHost(database, cloud, backend, apps[0], apps[1], rooms);
     }
 
     public async ValueTask DisposeAsync()
     {
+        Rooms.Dispose();
         await _backendApp.DisposeAsync();
         await _cloudApp.DisposeAsync();
         _database.Dispose();

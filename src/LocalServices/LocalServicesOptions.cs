@@ -1,5 +1,6 @@
 using LocalServices.Backend;
 using LocalServices.Cloud;
+using LocalServices.Rooms;
 
 namespace LocalServices;
 
@@ -20,4 +21,6 @@ public sealed class LocalServicesOptions
     public BackendOptions Backend { get; set; } = new();
 
     public CloudOptions Cloud { get; set; } = new();
+
+    public RoomServerOptions Rooms { get; set; } = new();
 }

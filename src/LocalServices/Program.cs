@@ -19,6 +19,7 @@ public static class Program
         };
         options.Cloud.Port = 5180;
         options.Backend.Port = 5181;
+        options.Rooms.Port = 5182;
         configuration.Bind(options);
 
         LocalServicesHost host;
@@ -34,6 +35,7 @@ public static class Program
         await using var running = host;
         Console.WriteLine($"Cloud backend: {host.CloudUrl}");
         Console.WriteLine($"Game backend: {host.BackendUrl}");
+        Console.WriteLine($"Room service: udp {options.Address}:{host.Rooms.Port}");
         Console.WriteLine($"State: {options.DatabasePath ?? "in memory"}. Stop with Ctrl+C.");
 
         var stopped = new TaskCompletionSource();

@@ -69,14 +69,28 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.True(log.Contains(LogLevel.Error, "Could not save preferences"));
     }
 
-    [Fact]
-    public void A_corrupt_file_is_ignored_with_a_log_line()
+    [Theory]
+    [InlineData("{\"coins\": 1")]
+    [InlineData("{\"music\":1,\"music\":0}")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"coins\": \"\u00ff\u00fe\"}")]
+    public void An_unreadable_file_is_set_aside_whole_and_the_store_starts_from_defaults(string content)
     {
-        File.WriteAllText(FilePath, "{\"coins\": 1");
+        // One byte per character, so the last case holds bytes that are not UTF-8.
+        var bytes = System.Text.Encoding.Latin1.GetBytes(content);
+        File.WriteAllBytes(FilePath, bytes);
         using var log = Log.Capture();
+
         var store = new PreferenceStore(FilePath);
+
         Assert.Equal(0, store.GetInt("coins"));
+        Assert.Equal(1, store.GetInt("music", 1));
         Assert.True(log.Contains(LogLevel.Error, "unreadable"));
+        var aside = Assert.Single(Directory.GetFiles(_folder, Preferences.FileName + ".unreadable-*"));
+        Assert.Equal(bytes, File.ReadAllBytes(aside));
+        store.SetInt("coins", 5);
+        store.Save();
+        Assert.Equal(5, new PreferenceStore(FilePath).GetInt("coins"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Engine.Tests.Models;
 using Engine;
 
 namespace Engine.Tests;
@@ -19,7 +20,7 @@ public sealed class ServiceCloneTests : IDisposable
             parameters = { new AnimatorParameter { name = "run", type = AnimatorParameterType.Bool } },
             states = { new AnimatorState { name = "idle" } },
         };
-        var template = Models.Hero(Color.Blue, "Knight", SceneObject.CreateDetached("templates").Transform);
+        var template = TestModel.Make("Hero", Color.Blue, SceneObject.CreateDetached("templates").Transform);
         var player = template.AddComponent<ClipPlayer>();
         player.table = table;
         player.SetClipSpeed(0, 2);

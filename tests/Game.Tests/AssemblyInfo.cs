@@ -1,2 +1,3 @@
-// The engine and the game keep the current world and the input state in statics, so cases run one at a time.
+// Game state lives in its world, but the engine keeps input, log switches, resource overrides and localization in
+// process-wide statics, so cases run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

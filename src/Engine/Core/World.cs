@@ -23,11 +23,20 @@ public sealed partial class World : IDisposable
         PersistentScene = new Scene("DontDestroyOnLoad");
         _scenes.Add(PersistentScene);
         ActiveScene = NewScene("Untitled");
-        Current = this;
+        MakeCurrent();
     }
 
-    /// <summary>The world that static helpers (<see cref="Time"/>, destroy, find) work on.</summary>
-    public static World? Current { get; private set; }
+    /// <summary>
+    /// The world that static helpers (<see cref="Time"/>, destroy, find, <see cref="GameRandom"/>, the game's front
+    /// doors) work on: the world last made, stepped or made current (<see cref="MakeCurrent"/>; a headless host makes
+    /// its world current whenever its own code runs) in the calling flow of execution. It flows like an async local:
+    /// into tasks and threads started from that code and into the continuations of its awaits, so asynchronous work
+    /// resumes in the world that started it, and parallel flows that run different worlds never see each other's.
+    /// It stays current after a step until another world is made current.
+    /// </summary>
+    public static World? Current => s_current.Value;
+
+    private static readonly AsyncLocal<World?> s_current = new();
 
     public Clock Clock { get; }
 
@@ -55,8 +64,21 @@ public sealed partial class World : IDisposable
 
     public event Action<Scene>? SceneUnloaded;
 
-    internal static World Require() =>
+    /// <summary>The current world; throws when none is.</summary>
+    public static World Require() =>
         Current ?? throw new InvalidOperationException("No world is running: create a host (HeadlessHost or the desktop host) first.");
+
+    /// <summary>Makes this world the <see cref="Current"/> world of the calling flow.</summary>
+    public void MakeCurrent() => s_current.Value = this;
+
+    /// <summary>The random stream of this world's ids, noise and formatting, reached through <see cref="GameRandom"/>.</summary>
+    public IRandomSource Random { get; set; } = new SeededRandom(Environment.TickCount);
+
+    /// <summary>
+    /// The folder for the files this world's game keeps between runs (<see cref="Platform.AppInfo.PersistentDataPath"/>
+    /// while the world is current); none uses the process's folder.
+    /// </summary>
+    public string? DataFolder { get; set; }
 
     public T AddSystem<T>(T system) where T : WorldSystem
     {
@@ -88,7 +110,7 @@ public sealed partial class World : IDisposable
         }
         var callerContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(MainContext);
-        Current = this;
+        MakeCurrent();
         InFrame = true;
         try
         {
@@ -225,9 +247,10 @@ public sealed partial class World : IDisposable
         }
         ForEachSystem(static s => s.OnWorldDisposed());
         _systems.Clear();
-        if (Current == this)
+        _state.Clear();
+        if (s_current.Value == this)
         {
-            Current = null;
+            s_current.Value = null;
         }
     }
 }

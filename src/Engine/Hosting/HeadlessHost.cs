@@ -2,28 +2,39 @@ namespace Engine;
 
 /// <summary>
 /// Runs a world without window or audio: each frame advances a fixed step (1/60 s by default) as fast as the machine
-/// allows, so a two-minute round takes milliseconds and two runs with one seed agree exactly. While the host lives,
-/// the calling thread's synchronization context is the world's main-thread context; disposing it gives back the
-/// caller's context, preference store and log switches, so one test's world leaves nothing behind.
+/// allows, so a two-minute round takes milliseconds and two runs with one seed agree exactly. The world has its own
+/// random stream (seeded), preference store and data folder, and all game state lives in the world, so two hosts in one
+/// process are two independent games. Without a given data folder the host keeps the game's files in a new temporary
+/// folder that it deletes when disposed; two runs share saved files only through a folder given to both.
+/// <para>
+/// The host makes its world current in the calling flow (<see cref="World.Current"/>), with its main-thread context as the
+/// thread's synchronization context, when it is made and whenever its own code runs (<see cref="Enter"/>, steps,
+/// waits). Between steps the last host used stays current: test code that reaches a game's front doors
+/// (<c>GameManager.Ins</c>) of another host calls that host's <see cref="Enter"/> first. Disposing gives back the
+/// caller's context and log switches, so one test's world leaves nothing behind.
+/// </para>
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
     private readonly SynchronizationContext? _callerContext;
-    private readonly PreferenceStore _callerPreferences;
     private readonly (LogLevel Minimum, bool Verbose) _callerLogSwitches;
+    private readonly string? _ownedDataFolder;
 
-    public HeadlessHost(int seed = 1, double fixedStep = 1.0 / 60, string? preferencesFolder = null)
+    public HeadlessHost(int seed = 1, double fixedStep = 1.0 / 60, string? preferencesFolder = null, string? dataFolder = null)
     {
         FixedStep = fixedStep;
         _callerContext = SynchronizationContext.Current;
-        _callerPreferences = Preferences.Store;
         _callerLogSwitches = (Log.MinimumLevel, Log.VerboseEnabled);
-        GameRandom.Seed(seed);
         Input.Reset();
-        Preferences.Store = preferencesFolder is null ? new PreferenceStore(null) : Preferences.OpenIn(preferencesFolder);
-        World = new World();
-        World.AddSystem(new PreferencesAutosave());
-        SynchronizationContext.SetSynchronizationContext(World.MainContext);
+        if (dataFolder is null)
+        {
+            dataFolder = _ownedDataFolder = Path.Combine(Path.GetTempPath(), "herodefence-headless", Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(dataFolder);
+        }
+        World = new World { Random = new SeededRandom(seed), DataFolder = dataFolder };
+        World.AddSystem(new PreferencesAutosave(
+            preferencesFolder is null ? new PreferenceStore(null) : Preferences.Open(preferencesFolder)));
+        Enter();
     }
 
     public World World { get; }
@@ -32,8 +43,16 @@ public sealed class HeadlessHost : IDisposable
 
     public int Frame => World.Clock.FrameCount;
 
+    /// <summary>Makes this host's world the current one in the calling flow, with its main-thread context.</summary>
+    public void Enter()
+    {
+        World.MakeCurrent();
+        SynchronizationContext.SetSynchronizationContext(World.MainContext);
+    }
+
     public void Step(int frames = 1)
     {
+        Enter();
         for (var i = 0; i < frames; i++)
         {
             StepOnce();
@@ -50,6 +69,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Steps until the condition holds; throws when it still does not after <paramref name="maxFrames"/>.</summary>
     public int RunUntil(Func<bool> condition, int maxFrames = 600, string? what = null)
     {
+        Enter();
         for (var i = 0; i < maxFrames; i++)
         {
             if (condition())
@@ -91,6 +111,7 @@ public sealed class HeadlessHost : IDisposable
 
     private TTask StartOnMain<TTask>(Func<TTask> start)
     {
+        World.MakeCurrent();
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(World.MainContext);
         try
@@ -106,6 +127,7 @@ public sealed class HeadlessHost : IDisposable
     public void Wait(Task task, TimeSpan? timeout = null)
     {
         var deadline = DateTime.UtcNow + (timeout ?? TimeSpan.FromSeconds(20));
+        World.MakeCurrent();
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(World.MainContext);
         try
@@ -135,8 +157,24 @@ public sealed class HeadlessHost : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        Preferences.Store = _callerPreferences;
         (Log.MinimumLevel, Log.VerboseEnabled) = _callerLogSwitches;
         SynchronizationContext.SetSynchronizationContext(_callerContext);
+        DeleteOwnedDataFolder();
+    }
+
+    private void DeleteOwnedDataFolder()
+    {
+        if (_ownedDataFolder is null || !Directory.Exists(_ownedDataFolder))
+        {
+            return;
+        }
+        try
+        {
+            Directory.Delete(_ownedDataFolder, recursive: true);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The headless data folder {_ownedDataFolder} could not be deleted: {failure.Message}");
+        }
     }
 }

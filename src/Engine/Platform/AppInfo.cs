@@ -11,13 +11,14 @@ public static class AppInfo
     public static string Identifier { get; set; } = "com.kolra.herodefence";
 
     /// <summary>
-    /// The folder for files the app keeps between runs: the preference store's folder
-    /// (<see cref="Preferences.UserDataFolder"/>) unless a host or a test points it elsewhere; null points it back.
+    /// The folder for files the app keeps between runs: the current world's <see cref="World.DataFolder"/> when it has
+    /// one, else the preference store's folder (<see cref="Preferences.UserDataFolder"/>) unless a host or a test points
+    /// the process elsewhere; setting null points it back.
     /// </summary>
     [AllowNull]
     public static string PersistentDataPath
     {
-        get => s_persistentDataPath ?? Preferences.UserDataFolder;
+        get => World.Current?.DataFolder ?? s_persistentDataPath ?? Preferences.UserDataFolder;
         set => s_persistentDataPath = value;
     }
 }

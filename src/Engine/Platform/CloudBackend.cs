@@ -2,7 +2,7 @@ namespace Engine.Platform;
 
 /// <summary>
 /// The game's client of the cloud backend: authentication with identity tokens, the realtime database,
-/// server functions and remote configuration. <see cref="Configure"/> points it at a service before first use.
+/// server functions, the document store and remote configuration. <see cref="Configure"/> points it at a service before first use.
 /// </summary>
 public static class CloudBackend
 {
@@ -16,6 +16,8 @@ public static class CloudBackend
     public static CloudDatabase Database { get; private set; } = new();
 
     public static CloudFunctions Functions { get; } = new();
+
+    public static CloudDocuments Documents { get; } = new();
 
     public static CloudRemoteConfig RemoteConfig { get; private set; } = new();
 

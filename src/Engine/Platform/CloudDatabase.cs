@@ -10,7 +10,7 @@ public sealed class CloudDatabase
     }
 
     /// <summary>Delay before a broken value stream is opened again.</summary>
-    public static TimeSpan ReconnectDelay { get; set; } = TimeSpan.FromSeconds(2);
+    public TimeSpan ReconnectDelay { get; set; } = TimeSpan.FromSeconds(2);
 
     public DatabaseReference GetReference(string path) => new(this, path);
 

@@ -56,11 +56,13 @@ public sealed class DatabaseReference
         _watch = new CancellationTokenSource();
         _database.Watching(this, true);
         var context = SynchronizationContext.Current;
+        var clock = World.Current?.Clock.Wall ?? TimeProvider.System;
         var cancellation = _watch.Token;
-        _ = Task.Run(() => WatchLoop(context, cancellation), cancellation);
+        _ = Task.Run(() => WatchLoop(context, clock, cancellation), cancellation);
     }
 
-    private async Task WatchLoop(SynchronizationContext? context, CancellationToken cancellation)
+    /// <summary>Reads the value stream, opening it again after the database's reconnect delay on the world's wall clock.</summary>
+    private async Task WatchLoop(SynchronizationContext? context, TimeProvider clock, CancellationToken cancellation)
     {
         var url = CloudBackend.Endpoint("db/" + string.Join('/', Path.Split('/').Select(Uri.EscapeDataString)) + "?watch=1");
         while (!cancellation.IsCancellationRequested)
@@ -75,11 +77,11 @@ public sealed class DatabaseReference
             }
             catch (Exception exception) when (exception is HttpRequestException or IOException or CloudBackendException)
             {
-                // The stream broke or could not be opened; it is opened again after the delay.
+                Log.Warning($"The value stream of {Path} broke or did not open ({exception.Message}); it is opened again in {_database.ReconnectDelay.TotalSeconds:0.###} s.");
             }
             try
             {
-                await Task.Delay(CloudDatabase.ReconnectDelay, cancellation).ConfigureAwait(false);
+                await Task.Delay(_database.ReconnectDelay, clock, cancellation).ConfigureAwait(false);
             }
             catch (OperationCanceledException)
             {

@@ -15,23 +15,28 @@ internal static class PlatformHttp
     /// <summary>Posts a JSON body and reads a JSON object back; any failure becomes a <see cref="CloudBackendException"/>.</summary>
     public static async Task<JsonObject> PostJsonAsync(Uri url, JsonObject body, string? bearer, double timeoutSeconds)
     {
+        var (status, answer) = await SendJsonAsync(HttpMethod.Post, url, body, bearer, timeoutSeconds).ConfigureAwait(false);
+        return status is >= 200 and < 300 && answer is not null ? answer : throw Failure(url, status, answer);
+    }
+
+    /// <summary>
+    /// Sends a request with an optional JSON body and gives back the status with the answer's JSON object (null for
+    /// an empty body). Transport failures, time-outs and answers that are not JSON become a <see cref="CloudBackendException"/>.
+    /// </summary>
+    public static async Task<(int Status, JsonObject? Answer)> SendJsonAsync(HttpMethod method, Uri url, JsonObject? body, string? bearer,
+        double timeoutSeconds)
+    {
         using var cancellation = new CancellationTokenSource(TimeSpan.FromSeconds(timeoutSeconds));
         try
         {
-            using var message = new HttpRequestMessage(HttpMethod.Post, url) { Content = JsonContent.Create(body) };
+            using var message = new HttpRequestMessage(method, url) { Content = body is null ? null : JsonContent.Create(body) };
             if (bearer is not null)
             {
                 message.Headers.Authorization = new AuthenticationHeaderValue("Bearer", bearer);
             }
             using var response = await Client.SendAsync(message, cancellation.Token).ConfigureAwait(false);
             var text = await response.Content.ReadAsStringAsync(cancellation.Token).ConfigureAwait(false);
-            var answer = text.Length == 0 ? null : JsonNode.Parse(text) as JsonObject;
-            if (!response.IsSuccessStatusCode || answer is null)
-            {
-                var reason = answer?["error"]?.GetValue<string>() ?? $"HTTP {(int)response.StatusCode}";
-                throw new CloudBackendException($"{url.AbsolutePath}: {reason}");
-            }
-            return answer;
+            return ((int)response.StatusCode, text.Length == 0 ? null : JsonNode.Parse(text) as JsonObject);
         }
         catch (OperationCanceledException) when (cancellation.IsCancellationRequested)
         {
@@ -45,5 +50,12 @@ internal static class PlatformHttp
         {
             throw new CloudBackendException($"{url.AbsolutePath}: the answer is not JSON");
         }
+    }
+
+    /// <summary>The failure of an answer that is not a success: the service's error text, or the status.</summary>
+    public static CloudBackendException Failure(Uri url, int status, JsonObject? answer)
+    {
+        var reason = answer?["error"] is JsonValue error && error.TryGetValue<string>(out var text) ? text : $"HTTP {status}";
+        return new CloudBackendException($"{url.AbsolutePath}: {reason}");
     }
 }

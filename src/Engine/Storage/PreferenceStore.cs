@@ -1,15 +1,20 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Unicode;
 
 namespace Engine;
 
 /// <summary>
-/// Small device-local values by key, kept in one JSON file. Writes go to a temporary file that replaces the real one
-/// only when complete, so a crash mid-write leaves the previous values. An unreadable file is logged and ignored.
+/// Small device-local values by key, kept in one JSON file. Writes go to a temporary file that is flushed to disk and
+/// then replaces the real one, and the folder is flushed before a save counts as done, so a crash or a power loss
+/// leaves either the previous values or the new ones. A file that cannot be read (not JSON, not an object, a key
+/// repeated, not UTF-8) is logged and moved aside under a name of its own, and the store starts from defaults.
 /// A store without a file keeps its values in memory only.
 /// </summary>
 public sealed class PreferenceStore
 {
+    private static readonly JsonDocumentOptions StrictJson = new() { AllowDuplicateProperties = false };
+
     private readonly Dictionary<string, JsonNode?> _values = new(StringComparer.Ordinal);
     private readonly string? _filePath;
 
@@ -96,9 +101,10 @@ public sealed class PreferenceStore
             return;
         }
         var temp = _filePath + ".tmp";
+        var folder = Path.GetDirectoryName(Path.GetFullPath(_filePath))!;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_filePath))!);
+            Directory.CreateDirectory(folder);
             using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             using (var stream = WriteInterceptor?.Invoke(file) ?? file)
             {
@@ -110,6 +116,7 @@ public sealed class PreferenceStore
                 file.Flush(flushToDisk: true);
             }
             File.Move(temp, _filePath, overwrite: true);
+            DirectoryFlush.Flush(folder);
             IsDirty = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -144,17 +151,37 @@ public sealed class PreferenceStore
         }
         try
         {
-            var document = JsonNode.Parse(File.ReadAllText(_filePath)) as JsonObject
+            var bytes = File.ReadAllBytes(_filePath);
+            if (!Utf8.IsValid(bytes))
+            {
+                throw new JsonException("the file is not UTF-8 text");
+            }
+            var document = JsonNode.Parse(bytes, documentOptions: StrictJson) as JsonObject
                 ?? throw new JsonException("the file does not hold an object");
             foreach (var (key, value) in document)
             {
                 _values[key] = value;
             }
         }
-        catch (Exception ex) when (ex is JsonException or IOException)
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Preferences file {_filePath} is unreadable and was ignored: {ex.Message}");
             _values.Clear();
+            SetAside(ex.Message);
+        }
+    }
+
+    /// <summary>Moves the unreadable file aside, keeping it for a look, so the next save starts a new one.</summary>
+    private void SetAside(string reason)
+    {
+        var aside = $"{_filePath}.unreadable-{DateTime.UtcNow:yyyyMMddHHmmssfff}";
+        try
+        {
+            File.Move(_filePath!, aside);
+            Log.Error($"Preferences file {_filePath} is unreadable ({reason}); it was moved to {aside} and defaults are used.");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Preferences file {_filePath} is unreadable ({reason}) and could not be moved aside ({ex.Message}); defaults are used.");
         }
     }
 }

@@ -1,14 +1,22 @@
 namespace Engine;
 
 /// <summary>
-/// The device preference store the game uses. Hosts open it (the desktop in the user's data folder, the headless host
-/// in memory or in a folder a test chooses); changes are written at the end of a frame while dirty and on quit.
+/// The device preference store the game uses: the current world's own store when its host gave it one (the headless
+/// host, in memory or in a folder a test chooses), else the process's store (the desktop opens it in the user's data
+/// folder); changes are written at the end of a frame while dirty and on quit.
 /// </summary>
 public static class Preferences
 {
     public const string FileName = "preferences.json";
 
-    public static PreferenceStore Store { get; set; } = new(null);
+    private static PreferenceStore s_processStore = new(null);
+
+    /// <summary>The store in use; setting it replaces the process's store.</summary>
+    public static PreferenceStore Store
+    {
+        get => World.Current?.GetSystem<PreferencesAutosave>()?.Store ?? s_processStore;
+        set => s_processStore = value;
+    }
 
     /// <summary>The folder for this game's device-local files (overridable with HERODEFENCE_DATA).</summary>
     public static string UserDataFolder =>
@@ -16,7 +24,10 @@ public static class Preferences
             ? custom
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create), "HeroDefence");
 
-    public static PreferenceStore OpenIn(string folder) => Store = new PreferenceStore(Path.Combine(folder, FileName));
+    public static PreferenceStore OpenIn(string folder) => Store = Open(folder);
+
+    /// <summary>The store file in <paramref name="folder"/>, without putting it in use.</summary>
+    public static PreferenceStore Open(string folder) => new(Path.Combine(folder, FileName));
 
     public static bool HasKey(string key) => Store.HasKey(key);
 

@@ -41,6 +41,18 @@ public static class Tweens
         return TweenSystem.Current.Add(call);
     }
 
+    /// <summary>
+    /// A task that completes after <paramref name="seconds"/> of the current world's unscaled time: frames drive it,
+    /// so it never completes while no frame runs (a headless host's steps run them). It completes inside the tween
+    /// update of the frame the wait ends, so code awaiting it on the main thread resumes in that same frame.
+    /// </summary>
+    public static Task Delay(float seconds)
+    {
+        var done = new TaskCompletionSource();
+        DelayedCall(seconds, () => done.TrySetResult(), ignoreTimeScale: true);
+        return done.Task;
+    }
+
     public static Sequence Sequence() => TweenSystem.Current.Add(new Sequence());
 
     /// <summary>A tween built from a start function: it runs when the delay is over and returns the applier of progress.</summary>

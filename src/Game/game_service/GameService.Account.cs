@@ -28,22 +28,19 @@ public static partial class GameService
     private const string CommentKey = "comment";
     private const string SocialKey = "socialID";
 
-    /// <summary>Change source of a balance correction read from the inventory.</summary>
-    private const int InventoryChangeSource = 1;
-
     public static UserData? UserData { get; set; }
 
-    public static UserInfoData? UserInfoData { get; set; }
+    public static UserInfoData? UserInfoData { get => State.UserInfoData; set => State.UserInfoData = value; }
 
-    public static List<UserInventoryData> UserInventoryDataList { get; set; } = [];
+    public static List<UserInventoryData> UserInventoryDataList { get => State.UserInventoryDataList; set => State.UserInventoryDataList = value; }
 
-    public static GameServiceConfig? ConfigData { get; set; }
+    public static GameServiceConfig? ConfigData { get => State.ConfigData; set => State.ConfigData = value; }
 
-    public static GuildInfo? GuildInfoData { get; set; }
+    public static GuildInfo? GuildInfoData { get => State.GuildInfoData; set => State.GuildInfoData = value; }
 
-    public static string CurrentTournamentId { get; set; } = DefaultText;
+    public static string CurrentTournamentId { get => State.CurrentTournamentId; set => State.CurrentTournamentId = value; }
 
-    public static int ShopRefreshPrice { get; set; }
+    public static int ShopRefreshPrice { get => State.ShopRefreshPrice; set => State.ShopRefreshPrice = value; }
 
     /// <summary>
     /// Signs in with the cloud identity token. On success the account's balances and stats are taken over, the
@@ -52,7 +49,7 @@ public static partial class GameService
     public static async Task<LoginResult> Login(string authToken)
     {
         AuthToken = authToken;
-        GameServiceAPI.Log("Login, game version " + s_version);
+        GameServiceAPI.Log("Login, game version " + State.version);
         LoginResult result;
         try
         {
@@ -134,7 +131,7 @@ public static partial class GameService
             return result;
         }
         UserInventoryDataList = result.data;
-        InventoryCurrencies.Apply(result.data, setValue, InventoryChangeSource);
+        InventoryCurrencies.Apply(result.data, setValue);
         return result;
     }
 

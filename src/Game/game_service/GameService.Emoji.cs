@@ -6,7 +6,7 @@ public static partial class GameService
     private const string EmojiOwnedAction = "emoji/owned";
 
     /// <summary>The owned emoji as last read; none after a failed read.</summary>
-    public static List<EmojisData>? EmojiDataOwned { get; set; }
+    public static List<EmojisData>? EmojiDataOwned { get => State.EmojiDataOwned; set => State.EmojiDataOwned = value; }
 
     /// <summary>
     /// Reads the owned emoji. On a success code the saved owned list becomes their ids in the backend's order, or the

@@ -73,7 +73,7 @@ public static partial class GameService
         public static void AppendHeader(WebRequest request)
         {
             request.SetRequestHeader(AuthorizationHeader, AuthorizationScheme + AuthToken);
-            request.SetRequestHeader(VersionHeader, s_version);
+            request.SetRequestHeader(VersionHeader, State.version);
             request.SetRequestHeader(PlatformHeader, Platform);
         }
 
@@ -121,16 +121,16 @@ public static partial class GameService
             switch (exception.code)
             {
                 case ResponseCode.INVALID_SESSION:
-                    OnInvalidSession();
+                    State.OnInvalidSession();
                     break;
                 case ResponseCode.LOGIN_OTHER_DEVICE:
-                    OnLoginOtherDevice();
+                    State.OnLoginOtherDevice();
                     break;
                 case ResponseCode.OLD_VERSION:
-                    OnRequireClientUpdate();
+                    State.OnRequireClientUpdate();
                     break;
                 case ResponseCode.UNDER_MAINTENANCE:
-                    OnServerUnderMaintenance();
+                    State.OnServerUnderMaintenance();
                     break;
             }
         }
@@ -169,7 +169,7 @@ public static partial class GameService
         private static Task<string> SendOnce(string method, string action, WebRequest request)
         {
             AppendHeader(request);
-            request.Timeout = s_settings.RequestTimeoutSeconds;
+            request.Timeout = State.settings.RequestTimeoutSeconds;
             Log(RequestLogPrefix + method + " " + request.Url);
             return HandleResponse(method, action, request);
         }

@@ -6,10 +6,10 @@ public static partial class GameService
     private const string HeroSkinInventoryAction = "hero-skin/inventory";
     private const string HeroSkinShopAction = "hero-skin/shop";
 
-    public static List<InventoryHeroSkinData> InventoryHeroSkinData { get; set; } = [];
+    public static List<InventoryHeroSkinData> InventoryHeroSkinData { get => State.InventoryHeroSkinData; set => State.InventoryHeroSkinData = value; }
 
     /// <summary>One entry per hero, in the order the heroes were first read; an entry is never removed.</summary>
-    public static List<ShopSkinDataList> ShopHeroSkinData { get; set; } = [];
+    public static List<ShopSkinDataList> ShopHeroSkinData { get => State.ShopHeroSkinData; set => State.ShopHeroSkinData = value; }
 
     /// <summary>Reads the owned skins whatever the code; a failed read leaves an empty list.</summary>
     public static Task<InventoryHeroSkinResult> GetHeroSkinInGame() =>

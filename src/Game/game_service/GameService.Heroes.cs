@@ -5,7 +5,7 @@ public static partial class GameService
 {
     private const string HeroExpMultiplierAction = "hero/exp-multiplier";
 
-    public static HeroExpMultiBonusData? HeroExpMultiBonus { get; set; }
+    public static HeroExpMultiBonusData? HeroExpMultiBonus { get => State.HeroExpMultiBonus; set => State.HeroExpMultiBonus = value; }
 
     /// <summary>Reads the multiplier period whatever its code; a failed read keeps the last one.</summary>
     public static Task<HeroExpMultiBonusResult> GetMultipliperHeroExp() =>

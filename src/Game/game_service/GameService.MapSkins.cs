@@ -10,12 +10,12 @@ public static partial class GameService
     private const string MapSkinInventoryAction = "map-skin/inventory";
 
     /// <summary>The shop list, by price currency ascending.</summary>
-    public static List<ShopMapSkinData> ShopMapSkinData { get; set; } = [];
+    public static List<ShopMapSkinData> ShopMapSkinData { get => State.ShopMapSkinData; set => State.ShopMapSkinData = value; }
 
     /// <summary>The owned skins, the default map included, by skin id ascending.</summary>
-    public static List<InventoryMapSkinData> MapSkinInGame { get; set; } = [];
+    public static List<InventoryMapSkinData> MapSkinInGame { get => State.MapSkinInGame; set => State.MapSkinInGame = value; }
 
-    public static List<ShopMapSkinConfig> MapSkinConfigs { get; set; } = [];
+    public static List<ShopMapSkinConfig> MapSkinConfigs { get => State.MapSkinConfigs; set => State.MapSkinConfigs = value; }
 
     /// <summary>Reads the shop list, sorted by price currency, whatever the code; a failed read leaves an empty list.</summary>
     public static Task<ShopSkinResult> GetMapSkinShopList() =>
@@ -41,7 +41,7 @@ public static partial class GameService
             }
             owned.Sort(static (left, right) => left.mapSkinID.CompareTo(right.mapSkinID));
             MapSkinInGame = owned;
-            if (answer.code == ResponseCode.SUCCESS && owned.Count < UserStatIds.EquippedMapSkin + 1)
+            if (answer.code == ResponseCode.SUCCESS && owned.Count < UserStatIds.EquippedMapSkin.AsInt + 1)
             {
                 UserStatIds.SetEquippedMapSkin(0);
             }

@@ -4,8 +4,6 @@ namespace game_service;
 
 public static partial class GameService
 {
-    private static bool valueChangedAfterListen;
-    private static DatabaseReference? userSessionRef;
 
     /// <summary>
     /// Watches the realtime database node that holds the account's current session id; a value other than this
@@ -20,31 +18,31 @@ public static partial class GameService
             GameServiceAPI.LogError("The session cannot be watched: no cloud backend or no signed-in user.");
             return;
         }
-        valueChangedAfterListen = true;
-        userSessionRef = CloudBackend.Database.GetReference(s_settings.SessionRootPath).Child(UserData.userID);
-        userSessionRef.ValueChanged += OnSessionChanged;
+        State.valueChangedAfterListen = true;
+        State.userSessionRef = CloudBackend.Database.GetReference(State.settings.SessionRootPath).Child(UserData.userID);
+        State.userSessionRef.ValueChanged += OnSessionChanged;
     }
 
     public static void StopListenSessionIdChanged()
     {
-        if (userSessionRef is null)
+        if (State.userSessionRef is null)
         {
             return;
         }
-        userSessionRef.ValueChanged -= OnSessionChanged;
-        userSessionRef = null;
+        State.userSessionRef.ValueChanged -= OnSessionChanged;
+        State.userSessionRef = null;
     }
 
     public static void OnSessionChanged(object? sender, ValueChangedEventArgs change)
     {
-        if (valueChangedAfterListen)
+        if (State.valueChangedAfterListen)
         {
-            valueChangedAfterListen = false;
+            State.valueChangedAfterListen = false;
             return;
         }
         if (change.Snapshot.Value as string != SessionId)
         {
-            OnInvalidSession();
+            State.OnInvalidSession();
         }
     }
 }

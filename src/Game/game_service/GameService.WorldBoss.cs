@@ -5,9 +5,6 @@ public static partial class GameService
 {
     private const string WorldBossAction = "world-boss";
 
-    /// <summary>Change source of a ticket correction read from the world boss state.</summary>
-    private const int WorldBossTicketChangeSource = 1;
-
     public static WorldBossData? WorldBossUIInfo { get; set; }
 
     /// <summary>
@@ -21,7 +18,7 @@ public static partial class GameService
             WorldBossUIInfo = answer.data;
             if (answer.code == ResponseCode.SUCCESS && answer.data is { } data)
             {
-                ServerBalance.Follow(WorldBossTicket.Currency, data.ticketWorldBoss, setValue, WorldBossTicketChangeSource);
+                ServerBalance.Follow(WorldBossTicket.Currency, data.ticketWorldBoss, setValue);
             }
             return answer;
         });

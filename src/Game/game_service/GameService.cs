@@ -1,11 +1,13 @@
+using Engine;
 using Engine.Platform;
 using kolra;
 
 namespace game_service;
 
 /// <summary>
-/// The game's client of its own HTTP backend. All state is process-wide: connection settings, the bearer token and
-/// its expiry, the session and its watch, and the cached answers the rest of the game reads. Each backend call is
+/// The game's client of its own HTTP backend. Its state belongs to the current world: connection settings, the bearer
+/// token and its expiry (on the world's wall clock), the session and its watch, the cached answers the rest of the game
+/// reads and the handlers of its events. Each backend call is
 /// a static awaitable operation that never lets a transport failure escape: it answers a record whose code says
 /// what happened.
 /// </summary>
@@ -17,53 +19,63 @@ public static partial class GameService
     /// <summary>How long before the server's expiry the client treats its token as expired.</summary>
     private static readonly TimeSpan TokenExpiryMargin = TimeSpan.FromMilliseconds(10000);
 
-    private static GameServiceSettings s_settings = new();
-    private static string s_version = DefaultText;
-    private static DateTimeOffset s_tokenExpiredDate = DateTimeOffset.MinValue;
-    private static GameServicePing? s_pingComponent;
-
-    static GameService()
+    public static event Action OnServerUnderMaintenance
     {
-        WebRequestBuilder.xxteaKey = s_settings.XxteaKey;
+        add => State.OnServerUnderMaintenance += value;
+        remove => State.OnServerUnderMaintenance = (State.OnServerUnderMaintenance - value)!;
     }
 
-    public static event Action OnServerUnderMaintenance = static () => { };
+    public static event Action OnRequireClientUpdate
+    {
+        add => State.OnRequireClientUpdate += value;
+        remove => State.OnRequireClientUpdate = (State.OnRequireClientUpdate - value)!;
+    }
 
-    public static event Action OnRequireClientUpdate = static () => { };
+    public static event Action OnLoginOtherDevice
+    {
+        add => State.OnLoginOtherDevice += value;
+        remove => State.OnLoginOtherDevice = (State.OnLoginOtherDevice - value)!;
+    }
 
-    public static event Action OnLoginOtherDevice = static () => { };
-
-    public static event Action OnInvalidSession = static () => { };
+    public static event Action OnInvalidSession
+    {
+        add => State.OnInvalidSession += value;
+        remove => State.OnInvalidSession = (State.OnInvalidSession - value)!;
+    }
 
     /// <summary>Raised when a new token is needed; the handler completes the source with whether a fresh token is in place.</summary>
-    public static event Action<TaskCompletionSource<bool>> OnTokenExpired = NoTokenRefresher;
+    public static event Action<TaskCompletionSource<bool>> OnTokenExpired
+    {
+        add => State.OnTokenExpired += value;
+        remove => State.OnTokenExpired = (State.OnTokenExpired - value)!;
+    }
 
     /// <summary>The client's settings; setting them also hands the form key to the request builder.</summary>
     public static GameServiceSettings Settings
     {
-        get => s_settings;
+        get => State.settings;
         set
         {
-            s_settings = value;
+            State.settings = value;
             WebRequestBuilder.xxteaKey = value.XxteaKey;
         }
     }
 
-    public static string GameServiceURL { get; set; } = DefaultText;
+    public static string GameServiceURL { get => State.GameServiceURL; set => State.GameServiceURL = value; }
 
     /// <summary>The client's build number, sent as its decimal text in the version header.</summary>
     public static int GameVersion
     {
-        set => s_version = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        set => State.version = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    public static string Platform { get; set; } = DefaultText;
+    public static string Platform { get => State.Platform; set => State.Platform = value; }
 
     /// <summary>The bearer token sent with every request.</summary>
-    public static string AuthToken { get; set; } = DefaultText;
+    public static string AuthToken { get => State.AuthToken; set => State.AuthToken = value; }
 
     /// <summary>The session id of the current login.</summary>
-    public static string SessionId { get; set; } = DefaultText;
+    public static string SessionId { get => State.SessionId; set => State.SessionId = value; }
 
     /// <summary>
     /// True when the client holds a token it may use. Unless forced, a token that has not run out is taken at once;
@@ -72,18 +84,18 @@ public static partial class GameService
     /// </summary>
     public static async Task<bool> ValidateToken(bool force)
     {
-        if (!force && s_tokenExpiredDate > DateTimeOffset.UtcNow)
+        if (!force && State.tokenExpiredDate > Time.UtcNow)
         {
             return true;
         }
-        if (OnTokenExpired.GetInvocationList().Length < 2)
+        if (State.OnTokenExpired.GetInvocationList().Length < 2)
         {
             GameServiceAPI.LogError("The token needs a refresh but nothing refreshes it.");
             return false;
         }
         var source = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
-        OnTokenExpired(source);
-        var waited = await Task.WhenAny(source.Task, Task.Delay(TimeSpan.FromSeconds(s_settings.TokenRefreshTimeoutSeconds)));
+        State.OnTokenExpired(source);
+        var waited = await Task.WhenAny(source.Task, Tweens.Delay((float)State.settings.TokenRefreshTimeoutSeconds));
         if (waited != source.Task)
         {
             GameServiceAPI.LogError("The token refresh did not finish in time.");
@@ -101,24 +113,24 @@ public static partial class GameService
     {
         StopListenSessionIdChanged();
         GuildInfoData = null;
-        s_pingComponent?.StopPing();
+        State.pingComponent?.StopPing();
     }
 
     /// <summary>The device's unique identifier as the platform reports it.</summary>
     public static string GetUID() => DeviceInfo.UniqueIdentifier;
 
-    internal static void RegisterPing(GameServicePing ping) => s_pingComponent = ping;
+    internal static void RegisterPing(GameServicePing ping) => State.pingComponent = ping;
 
     internal static void UnregisterPing(GameServicePing ping)
     {
-        if (s_pingComponent == ping)
+        if (State.pingComponent == ping)
         {
-            s_pingComponent = null;
+            State.pingComponent = null;
         }
     }
 
     private static void SetTokenExpiry(long tokenDuration) =>
-        s_tokenExpiredDate = DateTimeOffset.UtcNow + TimeSpan.FromMilliseconds(tokenDuration) - TokenExpiryMargin;
+        State.tokenExpiredDate = Time.UtcNow + TimeSpan.FromMilliseconds(tokenDuration) - TokenExpiryMargin;
 
     private static void NoTokenRefresher(TaskCompletionSource<bool> source)
     {

@@ -1,30 +1,32 @@
+using kolra;
+
 namespace game_service;
 
 /// <summary>The currencies that the backend keeps as inventory items, by item id.</summary>
 internal static class InventoryCurrencies
 {
-    private static readonly (int ItemId, CurrencyBalance Currency)[] Table =
+    private static readonly (int ItemId, string Currency)[] Table =
     [
-        (12, VainCystal.Currency),
-        (13, FaithfulCrystal.Currency),
-        (14, EternalCrystal.Currency),
-        (15, OculusCrystal.Currency),
-        (16, CommonScroll.Currency),
-        (17, EpicScroll.Currency),
-        (18, LegendaryScroll.Currency),
-        (19, RisenCrystal.Currency),
-        (20, ShineCrystal.Currency),
-        (22, SoulStone.Currency),
-        (25, EventToken.Currency),
-        (26, LuckySpinTicket.Currency),
+        (12, VainCystal.CurrencyName),
+        (13, FaithfulCrystal.CurrencyName),
+        (14, EternalCrystal.CurrencyName),
+        (15, OculusCrystal.CurrencyName),
+        (16, CommonScroll.CurrencyName),
+        (17, EpicScroll.CurrencyName),
+        (18, LegendaryScroll.CurrencyName),
+        (19, RisenCrystal.CurrencyName),
+        (20, ShineCrystal.CurrencyName),
+        (22, SoulStone.CurrencyName),
+        (25, EventToken.CurrencyName),
+        (26, LuckySpinTicket.CurrencyName),
     ];
 
     /// <summary>
     /// Brings each listed currency to its item's quantity, in list order (so a repeated id ends at its last
-    /// quantity): set when <paramref name="setValue"/>, else by adding the difference with the given change source.
+    /// quantity): set when <paramref name="setValue"/>, else by adding the difference, saved at once.
     /// Every currency of the table that no item names is set to 0.
     /// </summary>
-    public static void Apply(IEnumerable<UserInventoryData> items, bool setValue, int changeSource)
+    public static void Apply(IEnumerable<UserInventoryData> items, bool setValue)
     {
         var seen = new HashSet<int>();
         foreach (var item in items)
@@ -35,14 +37,14 @@ internal static class InventoryCurrencies
                 continue;
             }
             var (itemId, currency) = Table[index];
-            ServerBalance.Follow(currency, item.quantity, setValue, changeSource);
+            ServerBalance.Follow(UserCurrency.Get(currency), item.quantity, setValue);
             seen.Add(itemId);
         }
         foreach (var (itemId, currency) in Table)
         {
             if (!seen.Contains(itemId))
             {
-                currency.SetValue(0);
+                UserCurrency.Get(currency)?.SetValue(0);
             }
         }
     }

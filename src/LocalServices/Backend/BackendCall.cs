@@ -1,3 +1,5 @@
+using LocalServices.Wire;
+
 namespace LocalServices.Backend;
 
 /// <summary>One request to the backend stand-in as its handler sees it: route arguments, pairs and the caller.</summary>
@@ -34,6 +36,12 @@ public sealed class BackendCall
     public Account? Account { get; set; }
 
     public string? FormValue(string key) => Find(Form, key);
+
+    /// <summary>A form value that is stored: one longer than its limit refuses the call.</summary>
+    public string? FormValue(string key, int maxLength) =>
+        FormValue(key) is { } value && value.Length > maxLength
+            ? throw CallRefusedException.BadInput($"{key} is longer than {maxLength}")
+            : FormValue(key);
 
     public string? QueryValue(string key) => Find(Query, key);
 

@@ -13,12 +13,19 @@ namespace LocalServices.Backend;
 /// </summary>
 public sealed class BackendService
 {
+    /// <summary>Longest form a backend action takes; the game's forms are a few short fields.</summary>
+    private const long MaxFormBytes = 16 * 1024;
+
+    private static readonly JsonDocumentOptions StrictJson = new() { AllowDuplicateProperties = false };
+
+    private readonly ServiceDatabase _database;
     private readonly BackendRoutes _routes = new();
     private readonly Dictionary<string, int> _calls = new();
     private readonly List<(string Route, int Count, TaskCompletionSource Reached)> _awaitedCalls = [];
 
     internal BackendService(ServiceDatabase database, BackendOptions options, CloudService cloud, TimeProvider clock)
     {
+        _database = database;
         Options = options;
         Cloud = cloud;
         Clock = clock;
@@ -74,6 +81,9 @@ public sealed class BackendService
             return reached.Task;
         }
     }
+
+    /// <summary>Runs the work, the cloud's stores included, as one unit of work of the shared store.</summary>
+    internal T InTransaction<T>(Func<T> work) => _database.InTransaction(work);
 
     internal void Map(WebApplication app) => app.Map("/{**path}", Handle);
 
@@ -150,7 +160,14 @@ public sealed class BackendService
             GameVersion = request.Headers[BackendWire.VersionHeader].ToString(),
             Platform = request.Headers[BackendWire.PlatformHeader].ToString(),
         };
-        return Authorise(call, route.Access) ?? route.Handler(call);
+        try
+        {
+            return Authorise(call, route.Access) ?? route.Handler(call);
+        }
+        catch (CallRefusedException refused)
+        {
+            return BackendAnswer.Error(refused.Status, ResultCodes.RequestError, refused.Message);
+        }
     }
 
     private void CountCall(string route)
@@ -203,8 +220,7 @@ public sealed class BackendService
         {
             return [];
         }
-        using var reader = new StreamReader(request.Body);
-        return WirePairs.ParseForm(await reader.ReadToEndAsync(request.HttpContext.RequestAborted));
+        return WirePairs.ParseForm(await RequestBody.ReadText(request, MaxFormBytes));
     }
 
     private static bool IsEncrypted(List<KeyValuePair<string, string>> form) =>
@@ -220,7 +236,7 @@ public sealed class BackendService
         }
         try
         {
-            using var document = JsonDocument.Parse(json);
+            using var document = JsonDocument.Parse(json, StrictJson);
             return document.RootElement.EnumerateObject()
                 .Select(member => new KeyValuePair<string, string>(member.Name,
                     member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()! : member.Value.GetRawText()))

@@ -1,5 +1,5 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
+using LocalServices.Cloud.Documents;
 using LocalServices.Cloud.TimeStamps;
 using LocalServices.Storage;
 using LocalServices.Wire;
@@ -8,10 +8,19 @@ namespace LocalServices.Cloud;
 
 /// <summary>
 /// The cloud backend stand-in: anonymous accounts with identity tokens, the realtime database with value-change
-/// streams, server functions called by name (the time stamps among them) and the remote configuration.
+/// streams, server functions called by name (the time stamps among them), the remote configuration and the
+/// document store.
 /// </summary>
 public sealed class CloudService
 {
+    /// <summary>Longest body of a token refresh.</summary>
+    private const long SmallBodyBytes = 4 * 1024;
+
+    /// <summary>Longest body of a server function call: room for the largest batch the functions take.</summary>
+    private const long FunctionBodyBytes = 64 * 1024;
+
+    private const int MaxTokenLength = 256;
+
     internal CloudService(ServiceDatabase database, CloudOptions options, TimeProvider clock)
     {
         Options = options;
@@ -19,6 +28,8 @@ public sealed class CloudService
         Database = new RealtimeStore(database);
         Functions = new ServerFunctions();
         RemoteConfig = new RemoteConfigStore(database);
+        Documents = new DocumentStore(database);
+        DocumentRoutes = new DocumentRoutes(Documents, Tokens, options);
         new TimeStampFunctions(new TimeStampStore(database), new ServerCalendar(clock)).Register(Functions);
     }
 
@@ -32,22 +43,38 @@ public sealed class CloudService
 
     public RemoteConfigStore RemoteConfig { get; }
 
+    public DocumentStore Documents { get; }
+
+    public DocumentRoutes DocumentRoutes { get; }
+
     /// <summary>The node that holds a user's current session id.</summary>
     public string SessionPath(string userId) => $"{RealtimeStore.NormalisePath(Options.SessionRootPath)}/{userId}";
 
     internal void Map(WebApplication app)
     {
-        app.MapPost("/auth/anonymous", () => Results.Json(SessionAnswer(Tokens.SignInAnonymously())));
-        app.MapPost("/auth/refresh", async (HttpRequest request) =>
+        var routes = app.MapGroup(string.Empty).AddEndpointFilter(async (context, next) =>
         {
-            var body = await ReadObject(request);
-            var refreshToken = body?["refreshToken"] is JsonValue value && value.TryGetValue<string>(out var text) ? text : null;
+            try
+            {
+                return await next(context);
+            }
+            catch (CallRefusedException refused)
+            {
+                return Error(refused.Status, refused.Message);
+            }
+        });
+        routes.MapPost("/auth/anonymous", () => Results.Json(SessionAnswer(Tokens.SignInAnonymously())));
+        routes.MapPost("/auth/refresh", async (HttpRequest request) =>
+        {
+            var body = await RequestBody.ReadObject(request, SmallBodyBytes);
+            var refreshToken = JsonFields.OptionalText(body, "refreshToken", MaxTokenLength);
             var session = refreshToken is null ? null : Tokens.Refresh(refreshToken);
             return session is null ? Error(StatusCodes.Status401Unauthorized, "unknown refresh token") : Results.Json(SessionAnswer(session));
         });
-        app.MapGet("/db/{**path}", (HttpContext context, string path) => ReadNode(context, path));
-        app.MapPost("/functions/{name}", CallFunction);
-        app.MapPost("/remoteconfig/fetch", () => Results.Json(new { values = RemoteConfig.ToJson() }));
+        routes.MapGet("/db/{**path}", (HttpContext context, string path) => ReadNode(context, path));
+        routes.MapPost("/functions/{name}", CallFunction);
+        routes.MapPost("/remoteconfig/fetch", () => Results.Json(new { values = RemoteConfig.ToJson() }));
+        DocumentRoutes.Map(routes);
     }
 
     private async Task ReadNode(HttpContext context, string path)
@@ -105,34 +132,16 @@ public sealed class CloudService
         }
         if (!Functions.TryGet(name, out var function))
         {
-            return Error(StatusCodes.Status404NotFound, $"unknown function {name}");
+            return Error(StatusCodes.Status404NotFound, "unknown function");
         }
-        var body = await ReadObject(request);
-        if (body is null)
+        var body = await RequestBody.ReadObject(request, FunctionBodyBytes);
+        var data = body["data"] switch
         {
-            return Error(StatusCodes.Status400BadRequest, "the call is not a JSON object");
-        }
-        var data = body["data"] as JsonObject ?? new JsonObject();
-        try
-        {
-            return Results.Json(new { result = function(new FunctionCall(check.UserId, data)) });
-        }
-        catch (Exception exception) when (exception is InvalidOperationException or ArgumentException or FormatException)
-        {
-            return Error(StatusCodes.Status500InternalServerError, exception.Message);
-        }
-    }
-
-    private static async Task<JsonObject?> ReadObject(HttpRequest request)
-    {
-        try
-        {
-            return await JsonNode.ParseAsync(request.Body, cancellationToken: request.HttpContext.RequestAborted) as JsonObject;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
+            null => new JsonObject(),
+            JsonObject values => values,
+            _ => throw CallRefusedException.BadInput("data is not an object"),
+        };
+        return Results.Json(new { result = function(new FunctionCall(check.UserId, data)) });
     }
 
     private static object SessionAnswer(CloudSession session) => new

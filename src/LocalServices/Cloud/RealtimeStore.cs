@@ -30,6 +30,7 @@ public sealed class RealtimeStore
         _database.QuerySingle("SELECT value FROM realtime_nodes WHERE path = $path", reader => reader.GetString(0),
             ("$path", NormalisePath(path))) ?? NullJson;
 
+    /// <summary>Stores the node's value; inside a unit of work it is stored with it, and watchers hear it once committed.</summary>
     public void Set(string path, JsonNode? value)
     {
         var key = NormalisePath(path);
@@ -43,6 +44,11 @@ public sealed class RealtimeStore
             _database.Execute("INSERT INTO realtime_nodes (path, value) VALUES ($path, $value) ON CONFLICT(path) DO UPDATE SET value = $value",
                 ("$path", key), ("$value", json));
         }
+        _database.AfterCommit(() => Announce(key, json));
+    }
+
+    private void Announce(string key, string json)
+    {
         lock (_watchers)
         {
             if (_watchers.TryGetValue(key, out var channels))

@@ -17,6 +17,9 @@ internal sealed class ServiceApp : IAsyncDisposable
 
     public Uri Url { get; }
 
+    /// <summary>Longest request body of any route; routes that need less set their own smaller limit.</summary>
+    private const long MaxRequestBodyBytes = 1024 * 1024;
+
     public static async Task<ServiceApp> StartAsync(IPAddress address, int port, bool logToConsole, Action<WebApplication> map,
         CancellationToken cancellation)
     {
@@ -28,11 +31,37 @@ internal sealed class ServiceApp : IAsyncDisposable
             builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
             builder.Logging.SetMinimumLevel(LogLevel.Warning);
         }
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxRequestBodyBytes);
         var app = builder.Build();
+        app.Use(AnswerFailures);
         map(app);
         await app.StartAsync(cancellation);
         var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         return new ServiceApp(app, new Uri(bound.EndsWith('/') ? bound : bound + "/"));
+    }
+
+    /// <summary>
+    /// A body beyond its route's limit answers that status; any other failure is logged and answers a bare 500, so
+    /// no answer names code or files whatever the environment.
+    /// </summary>
+    private static async Task AnswerFailures(HttpContext context, RequestDelegate next)
+    {
+        try
+        {
+            await next(context);
+        }
+        catch (BadHttpRequestException refused) when (!context.Response.HasStarted)
+        {
+            context.Response.Clear();
+            context.Response.StatusCode = refused.StatusCode;
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException && !context.Response.HasStarted)
+        {
+            context.RequestServices.GetRequiredService<ILogger<ServiceApp>>()
+                .LogError(exception, "{Method} {Path} failed", context.Request.Method, context.Request.Path);
+            context.Response.Clear();
+            context.Response.StatusCode = StatusCodes.Status500InternalServerError;
+        }
     }
 
     public async ValueTask DisposeAsync()

@@ -1,3 +1,4 @@
+using Engine.Tests.Models;
 using System.Numerics;
 using Engine;
 
@@ -49,7 +50,7 @@ public sealed class RenderTextureTests : IDisposable
     public void Model_preview_puts_one_model_on_its_own_stage_and_layer()
     {
         var preview = new SceneObject("hero view").AddComponent<ModelPreview>();
-        var first = Models.Hero(Color.Blue, "Knight");
+        var first = TestModel.Make("Hero", Color.Blue);
         preview.Show(first);
 
         Assert.Same(preview.Stage, first.Parent);
@@ -59,7 +60,7 @@ public sealed class RenderTextureTests : IDisposable
         Assert.Equal(Physics.Mask(ModelPreview.PreviewLayer), camera.cullingMask);
         Assert.Equal(256, preview.Texture.Width);
 
-        var second = Models.Mob(Color.Green);
+        var second = TestModel.Make("Mob", Color.Green);
         preview.Show(second);
         _host.Step();
         Assert.False(first.IsAlive());

@@ -1,3 +1,4 @@
+using Engine;
 using Engine.UI;
 using kolra;
 
@@ -14,10 +15,12 @@ public sealed class ShippedTextTests : IDisposable
         GameGlobals.kTargetRandomKey, GameGlobals.kTargetDefaultKey,
     ];
 
+    private readonly HeadlessHost _host = new();
+
     public void Dispose()
     {
+        _host.Dispose();
         Localization.Reset();
-        SingletonStatics.ResetAll();
     }
 
     [Fact]

@@ -241,17 +241,23 @@ public class BigNumberArithmeticTests
 
     internal static BigNumber RandomNumber(Random random, int digits)
     {
-        var text = new char[digits];
-        for (int i = 0; i < digits; i++)
-        {
-            text[i] = (char)('0' + random.Next(i == 0 ? 1 : 0, 10));
-        }
-        var x = BigNumber.FromString(new string(text));
+        var x = BigNumber.FromString(RandomDigits(random, digits));
         x.exponent = random.Next(-20, 20);
         if (random.Next(2) == 0)
         {
             x.signum = -1;
         }
         return x;
+    }
+
+    /// <summary>A digit string of the given length without a leading zero.</summary>
+    internal static string RandomDigits(Random random, int digits)
+    {
+        var text = new char[digits];
+        for (int i = 0; i < digits; i++)
+        {
+            text[i] = (char)('0' + random.Next(i == 0 ? 1 : 0, 10));
+        }
+        return new string(text);
     }
 }

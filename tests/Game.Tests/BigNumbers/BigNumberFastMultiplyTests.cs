@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using kolra;
 
 namespace Game.Tests.BigNumbers;
@@ -64,6 +66,83 @@ public class BigNumberFastMultiplyTests
 
         Assert.Equal(-1, product.signum);
         Assert.Equal(a.exponent + b.exponent, product.exponent);
+    }
+
+    // Around every size where the product changes its way: eight-digit limbs and their tails, the switch to the
+    // transform product at 7,500 digits (one operand below it keeps long multiplication), and transform lengths
+    // just below and above a power of two.
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(7, 9)]
+    [InlineData(8, 8)]
+    [InlineData(15, 17)]
+    [InlineData(33, 64)]
+    [InlineData(94, 95)]
+    [InlineData(1000, 1001)]
+    [InlineData(7499, 7500)]
+    [InlineData(7500, 7500)]
+    [InlineData(7501, 7499)]
+    [InlineData(7499, 20000)]
+    [InlineData(7500, 20000)]
+    [InlineData(8192, 8192)]
+    [InlineData(8196, 8196)]
+    public void ProductEqualsTheRuntimeBigIntegerProduct(int digitsA, int digitsB)
+    {
+        var random = new Random(digitsA * 7 + digitsB);
+        for (int i = 0; i < 3; i++)
+        {
+            var (a, x) = RandomInteger(random, digitsA);
+            var (b, y) = RandomInteger(random, digitsB);
+
+            Assert.Equal(BigInteger.Multiply(x, y).ToString(CultureInfo.InvariantCulture), BigNumber.Multiply(a, b).ToIntegerString());
+        }
+    }
+
+    [Theory]
+    [InlineData(90)]
+    [InlineData(7600)]
+    public void SquaresAndProductsIntoAnOperandAreExact(int digits)
+    {
+        var random = new Random(digits);
+        var (a, x) = RandomInteger(random, digits);
+        var (b, y) = RandomInteger(random, digits);
+
+        Assert.Equal((x * x).ToString(CultureInfo.InvariantCulture), BigNumber.Multiply(a, a).ToIntegerString());
+        BigNumber.Multiply(a, b, a);
+        Assert.Equal((x * y).ToString(CultureInfo.InvariantCulture), a.ToIntegerString());
+        BigNumberAssert.Normalised(a);
+    }
+
+    [Fact]
+    public void ProductsOfGrowingLengthsOnManyThreadsAreExact()
+    {
+        // Longer transforms replace the shared twiddle table while other products read it.
+        var sizes = new[] { 8000, 30000, 9000, 60000, 20000, 12000, 45000, 16000 };
+        var failures = 0;
+        Parallel.For(0, sizes.Length, i =>
+        {
+            var (a, x) = RandomInteger(new Random(i), sizes[i]);
+            var (b, y) = RandomInteger(new Random(i + 100), sizes[i]);
+            if (BigNumber.Multiply(a, b).ToIntegerString() != (x * y).ToString(CultureInfo.InvariantCulture))
+            {
+                Interlocked.Increment(ref failures);
+            }
+        });
+        Assert.Equal(0, failures);
+    }
+
+    [Fact]
+    public void LongMultiplicationRefusesOperandsWhoseColumnSumsCouldOverflow()
+    {
+        var a = BigNumber.FromString(new string('9', 15000));
+
+        Assert.Throws<BigNumberException>(() => BigNumber.SchoolbookMultiply(a, a, new BigNumber()));
+    }
+
+    private static (BigNumber Number, BigInteger Integer) RandomInteger(Random random, int digits)
+    {
+        var value = (random.Next(2) == 0 ? "-" : "") + BigNumberArithmeticTests.RandomDigits(random, digits);
+        return (BigNumber.FromString(value), BigInteger.Parse(value, CultureInfo.InvariantCulture));
     }
 
     [Theory]

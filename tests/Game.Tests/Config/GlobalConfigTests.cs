@@ -8,11 +8,12 @@ namespace Game.Tests.Config;
 public sealed class GlobalConfigTests : IDisposable
 {
     private readonly LogSwitches _logSwitches = new();
+    private readonly HeadlessHost _host = new();
 
     public void Dispose()
     {
+        _host.Dispose();
         _logSwitches.Dispose();
-        SingletonStatics.ResetAll();
     }
 
     [Fact]

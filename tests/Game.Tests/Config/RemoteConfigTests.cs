@@ -27,7 +27,6 @@ public sealed class RemoteConfigTests : IDisposable
 
     public void Dispose()
     {
-        SingletonStatics.ResetAll();
         _backend.Dispose();
     }
 

@@ -68,7 +68,6 @@ internal sealed class ServerTime : IDisposable
 
     public void Dispose()
     {
-        SingletonStatics.ResetAll();
         Backend.Dispose();
     }
 

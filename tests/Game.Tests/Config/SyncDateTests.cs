@@ -77,7 +77,7 @@ public sealed class SyncDateTests
         time.Flush(pushes);
 
         Assert.All(pushes, push => Assert.True(push.IsFaulted));
-        Assert.Contains("server down", pushes[0].Exception!.InnerException!.Message);
+        Assert.Contains($"{SyncDate.kPushSecondsFunction}: HTTP 500", pushes[0].Exception!.InnerException!.Message);
     }
 
     [Fact]
@@ -140,7 +140,7 @@ public sealed class SyncDateTests
         var (anonymousStatus, _) = CallGet(time, null);
 
         Assert.Equal((System.Net.HttpStatusCode.OK, "{\"result\":\"{}\"}"), (othersStatus, othersAnswer));
-        Assert.Equal(System.Net.HttpStatusCode.InternalServerError, anonymousStatus);
+        Assert.Equal(System.Net.HttpStatusCode.Unauthorized, anonymousStatus);
     }
 
     private static (System.Net.HttpStatusCode Status, string Answer) CallGet(ServerTime time, string? token)

@@ -5,11 +5,9 @@ using kolra;
 namespace Game.Tests.Config;
 
 /// <summary>The player's timers in local mode (device clock) and in server mode (the stand-in's stamps).</summary>
-public sealed class SynchronizableTimeTests : IDisposable
+public sealed class SynchronizableTimeTests
 {
     private const string Key = ServerTime.Key;
-
-    public void Dispose() => SingletonStatics.ResetAll();
 
     [Fact]
     public void A_new_timer_is_due_at_once()

@@ -12,7 +12,6 @@ public sealed class UserLoginStepTests : IDisposable
     {
         _logSwitches.Dispose();
         Resources.ClearOverrides();
-        SingletonStatics.ResetAll();
     }
 
     [Fact]
@@ -29,7 +28,7 @@ public sealed class UserLoginStepTests : IDisposable
         host.RunUntil(() => completed, 10);
 
         Assert.Null(loader.Current);
-        Assert.True(UserData.Ins.firstLoginOfDay);
+        Assert.True(UserData.Ins.firstLoginDay);
     }
 
     [Fact]
@@ -47,6 +46,6 @@ public sealed class UserLoginStepTests : IDisposable
         time.Host.Step(2);
 
         Assert.False(completed);
-        Assert.True(log.Contains(LogLevel.Error, "stamps lost"), log.All);
+        Assert.True(log.Contains(LogLevel.Error, $"{SyncDate.kGetsFunction}: HTTP 500"), log.All);
     }
 }

@@ -14,7 +14,6 @@ public sealed class FlexibleAssetTests : IDisposable
         _host.Dispose();
         Resources.ClearOverrides();
         Addressables.Reset();
-        SingletonStatics.ResetAll();
     }
 
     [Fact]

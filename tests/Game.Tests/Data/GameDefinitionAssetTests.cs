@@ -7,13 +7,11 @@ public sealed class GameDefinitionAssetTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
 
-    public GameDefinitionAssetTests() => SingletonStatics.ResetAll();
 
     public void Dispose()
     {
         _host.Dispose();
         Resources.ClearOverrides();
-        SingletonStatics.ResetAll();
     }
 
     private static GameDefinitionAsset LoadFrom(string json)

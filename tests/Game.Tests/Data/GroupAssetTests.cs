@@ -15,7 +15,6 @@ public sealed class GroupAssetTests : IDisposable
 
     public GroupAssetTests()
     {
-        SingletonStatics.ResetAll();
         Resources.Override(QuestTestAsset.AssetPath, kQuests);
     }
 
@@ -23,7 +22,6 @@ public sealed class GroupAssetTests : IDisposable
     {
         _host.Dispose();
         Resources.ClearOverrides();
-        SingletonStatics.ResetAll();
     }
 
     private static QuestTestAsset Asset => QuestTestAsset.Ins!;

@@ -34,7 +34,6 @@ internal sealed class PlayerStats : IDisposable
     public void Dispose()
     {
         Resources.ClearOverrides();
-        SingletonStatics.ResetAll();
         _host.Dispose();
     }
 

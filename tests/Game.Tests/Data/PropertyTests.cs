@@ -7,14 +7,12 @@ public sealed class PropertyTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
 
-    public PropertyTests() => SingletonStatics.ResetAll();
 
     public void Dispose()
     {
         _host.Dispose();
         Resources.ClearOverrides();
         Addressables.Reset();
-        SingletonStatics.ResetAll();
     }
 
     private static BaseObjectDefinition Load(string json) => StoredFields.FromJson<BaseObjectDefinition>(json)!;

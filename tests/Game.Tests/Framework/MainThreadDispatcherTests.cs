@@ -10,7 +10,6 @@ public sealed class MainThreadDispatcherTests : IDisposable
 
     public MainThreadDispatcherTests()
     {
-        SingletonStatics.ResetAll();
         _ = MainThreadDispatcher.Ins;
         _host.Step();
     }
@@ -18,7 +17,6 @@ public sealed class MainThreadDispatcherTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        SingletonStatics.ResetAll();
     }
 
     private int MainThreadId => _host.World.MainContext.MainThreadId;
@@ -136,7 +134,6 @@ public sealed class MainThreadDispatcherTests : IDisposable
     public void Work_queued_from_another_thread_before_a_dispatcher_exists_waits_for_one()
     {
         _host.World.Dispose();
-        SingletonStatics.ResetAll();
         using var next = new HeadlessHost();
         var ran = false;
         var worker = new Thread(() => MainThreadDispatcher.Enqueue(() => ran = true));

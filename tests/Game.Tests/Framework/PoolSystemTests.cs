@@ -10,12 +10,10 @@ public sealed class PoolSystemTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly SceneObject _template = MakeTemplate("enemy");
 
-    public PoolSystemTests() => SingletonStatics.ResetAll();
 
     public void Dispose()
     {
         _host.Dispose();
-        SingletonStatics.ResetAll();
     }
 
     internal sealed class Marker : Component

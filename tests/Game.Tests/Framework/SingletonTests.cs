@@ -9,7 +9,6 @@ public sealed class SingletonTests : IDisposable
 
     public SingletonTests()
     {
-        SingletonStatics.ResetAll();
         SceneRegistry.Register("singleton-next", static _ => { });
     }
 
@@ -17,7 +16,6 @@ public sealed class SingletonTests : IDisposable
     {
         _host.Dispose();
         Resources.ClearOverrides();
-        SingletonStatics.ResetAll();
     }
 
     internal sealed class Manager : SingletonMono<Manager>

@@ -4,11 +4,9 @@ using kolra;
 namespace Game.Tests.GameCore;
 
 /// <summary>The login cycle with server time stamps, against the cloud stand-in on loopback.</summary>
-public sealed class CoreHandlerServerTimeTests : IDisposable
+public sealed class CoreHandlerServerTimeTests
 {
     private static readonly DateTimeOffset Noon = new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero);
-
-    public void Dispose() => UserStatIds.SetUserId(string.Empty);
 
     [Fact]
     public void A_first_login_reads_the_players_stamps_and_moves_the_next_day_stamp_through_the_server()

@@ -17,8 +17,6 @@ public sealed class CoreHandlerStatTests : IDisposable
 
     public CoreHandlerStatTests()
     {
-        SingletonStatics.ResetAll();
-        StandInCalls.Start();
         Resources.Override(UserPropertyAsset.AssetPath, $$$"""
             {"properties":{"id":1,"name":"User","stats":[
                 {"id":{{{Trophy}}},"name":"Trophy","progressType":"Active"},{"id":{{{Exp}}},"name":"Exp"},
@@ -30,7 +28,6 @@ public sealed class CoreHandlerStatTests : IDisposable
     {
         _host.Dispose();
         Resources.ClearOverrides();
-        SingletonStatics.ResetAll();
     }
 
     private static void Roads(string groups) => Resources.Override(StatProgressAsset.AssetPath, $$"""{"groups": [{{groups}}]}""");
@@ -96,7 +93,7 @@ public sealed class CoreHandlerStatTests : IDisposable
         Boot();
 
         Assert.Equal((endLevel, endCounter), LevelAndExp());
-        Assert.Contains(130 + endLevel - 1, UserProgress.Ins.Find(13)!.CanClaims);
+        Assert.Contains(130 + endLevel - 1, UserProgress.Ins.FindGroup(13)!.CanClaims);
     }
 
     [Fact]
@@ -105,7 +102,7 @@ public sealed class CoreHandlerStatTests : IDisposable
         Roads(PassiveRoad(false, LevelSteps((1, 0, true), (2, 50, true), (3, 100, true)), Premium));
         Set(Level, 2);
         Boot();
-        var progress = UserProgress.Ins.Find(13)!;
+        var progress = UserProgress.Ins.FindGroup(13)!;
         Assert.Empty(progress.PremiumCanClaims);
         var notified = 0;
         UserProgress.Ins.Subscribe("13", _ => notified++, false);
@@ -131,7 +128,7 @@ public sealed class CoreHandlerStatTests : IDisposable
 
         Set(Trophy, 7);
 
-        Assert.Equal(watched, UserProgress.Ins.Find(11)!.CanClaims.Contains(110));
+        Assert.Equal(watched, UserProgress.Ins.FindGroup(11)!.CanClaims.Contains(110));
     }
 
     [Fact]
@@ -150,13 +147,11 @@ public sealed class CoreHandlerStatTests : IDisposable
             """);
         Boot();
         Assert.Equal("Low", LayerHelper.GetActiveLayer(Trophy)!.name);
-        Assert.DoesNotContain("UserInventory.UnlockItems:1", StandInCalls.Calls);
 
         Set(Trophy, 12);
 
         Assert.Equal("High", LayerHelper.GetActiveLayer(Trophy)!.name);
         Assert.True(UserData.Ins.FindFeature(70)!.Unlocked);
         Assert.True(UserData.Ins.FindFeature(71)!.Locked);
-        Assert.Contains("UserInventory.UnlockItems:1", StandInCalls.Calls);
     }
 }

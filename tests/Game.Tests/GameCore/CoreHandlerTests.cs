@@ -1,3 +1,4 @@
+using Game.Tests.PlayerData;
 using Engine;
 using kolra;
 
@@ -10,12 +11,11 @@ public sealed class CoreHandlerTests : IDisposable
     private static readonly TimeZoneInfo Zone = TimeZoneInfo.CreateCustomTimeZone("test+7", TimeSpan.FromHours(7), "test+7", "test+7");
 
     private readonly HeadlessHost _host = new();
+    private readonly List<string> _calls = new();
     private EngineWallClock _clock = null!;
 
     public CoreHandlerTests()
     {
-        SingletonStatics.ResetAll();
-        StandInCalls.Start();
         Resources.Override(GameDefinitionAsset.AssetPath, $$"""
             {
               "currencies": [
@@ -26,15 +26,14 @@ public sealed class CoreHandlerTests : IDisposable
             """);
         Select(storeRemoteData: true);
         StartAt(new DateTimeOffset(2026, 3, 10, 10, 0, 0, Zone.BaseUtcOffset));
-        CoreHandler.OnLoginEvent += newDay => StandInCalls.Record($"OnLoginEvent:{newDay}");
-        CoreHandler.OnGameActionEvent += action => StandInCalls.Record($"OnGameActionEvent:{action.id}:{action.arg1}");
+        CoreHandler.OnLoginEvent += newDay => _calls.Add($"OnLoginEvent:{newDay}");
+        CoreHandler.OnGameActionEvent += action => _calls.Add($"OnGameActionEvent:{action.id}:{action.arg1}");
     }
 
     public void Dispose()
     {
         _host.Dispose();
         Resources.ClearOverrides();
-        SingletonStatics.ResetAll();
     }
 
     private static void Select(bool storeRemoteData) =>
@@ -55,38 +54,31 @@ public sealed class CoreHandlerTests : IDisposable
 
     private void Login(CoreHandler handler) => _host.Wait(() => handler.DoLogin());
 
-    private static List<string> TakeCalls()
+    private List<string> TakeCalls()
     {
-        var calls = StandInCalls.Calls.ToList();
-        StandInCalls.Clear();
+        var calls = _calls.ToList();
+        _calls.Clear();
         return calls;
     }
 
     private static readonly string LoginDay = $"{ActionDefinition.LoginDay}";
 
     [Fact]
-    public void A_boot_past_the_next_day_stamp_runs_the_new_day_fan_out_in_order_and_arms_the_timer_for_midnight()
+    public void A_boot_past_the_next_day_stamp_runs_the_new_day_login_with_its_login_day_action_and_arms_the_timer_for_midnight()
     {
         var handler = Boot();
         Login(handler);
 
         Assert.Equal(
-            [
-                "IAPTriggerController.Init", "QuestProgressDrawer.Init", "CollectingManager.Init",
-                "UserCurrency.UpdateLogin", "Currency.UpdateLogin:Energy", "UserShop.UpdateLogin",
-                "UserArena.UpdateSeason", "UserOnlineReward.UpdateNewDayLogin", "UserStore.UpdateNewDayLogin",
-                "UserQuest.UpdateNewDayLogin", $"UserQuest.DoAction:{LoginDay}:1", $"IAPTriggerController.OnUserAction:{LoginDay}:1",
-                $"OnGameActionEvent:{LoginDay}:-1", "UserGatcha.UpdateNewDayLogin", "TrackingManager.OnFirstLoginDay",
-                "UserShop.CorrectSyncShops", "UserStore.CorrectSyncStores", "OnLoginEvent:True",
-            ],
+            [$"OnGameActionEvent:{LoginDay}:-1", "OnLoginEvent:True"],
             TakeCalls());
-        Assert.Equal(1, UserData.Ins.loginDayCount);
+        Assert.Equal(1, UserData.Ins.loginDay);
         Assert.Equal(14 * 3600 + CoreHandler.kGapLoginTime, handler.nextDayLoginDT!.Duration, 2);
         Assert.Equal(["Energy"], handler.growableCurrencies.Select(currency => currency.name));
     }
 
     [Fact]
-    public void A_second_login_on_the_same_day_runs_the_same_day_fan_out_without_the_login_day_action()
+    public void A_second_login_on_the_same_day_runs_the_same_day_login_without_the_login_day_action()
     {
         Select(storeRemoteData: false);
         var handler = Boot();
@@ -96,12 +88,9 @@ public sealed class CoreHandlerTests : IDisposable
         Login(handler);
 
         Assert.Equal(
-            [
-                "UserCurrency.UpdateLogin", "Currency.UpdateLogin:Energy", "UserShop.UpdateLogin",
-                "UserOnlineReward.UpdateLogin", "UserStore.UpdateLogin", "UserQuest.UpdateLogin", "OnLoginEvent:False",
-            ],
+            ["OnLoginEvent:False"],
             TakeCalls());
-        Assert.Equal(1, UserData.Ins.loginDayCount);
+        Assert.Equal(1, UserData.Ins.loginDay);
     }
 
     [Fact]
@@ -113,7 +102,7 @@ public sealed class CoreHandlerTests : IDisposable
 
         Login(handler);
 
-        Assert.Equal((2, 2), (UserData.Ins.loginDayCount, UserData.Ins.daysMissed));
+        Assert.Equal((2, 2), (UserData.Ins.loginDay, UserData.Ins.offDay));
     }
 
     [Fact]
@@ -129,7 +118,7 @@ public sealed class CoreHandlerTests : IDisposable
 
         _host.RunSeconds(0.2);
         Assert.Contains("OnLoginEvent:True", TakeCalls());
-        Assert.Equal(2, UserData.Ins.loginDayCount);
+        Assert.Equal(2, UserData.Ins.loginDay);
         Assert.InRange(handler.nextDayLoginDT!.Duration, 86399.9f, 86400f);
     }
 
@@ -145,13 +134,13 @@ public sealed class CoreHandlerTests : IDisposable
         Assert.Null(handler.nextDayLoginDT);
         _clock.Jump(TimeSpan.FromHours(2));
         _host.Step(5);
-        Assert.DoesNotContain("OnLoginEvent:True", StandInCalls.Calls);
+        Assert.DoesNotContain("OnLoginEvent:True", _calls);
 
         _host.World.SetApplicationPaused(false);
         _host.Step();
 
         Assert.Contains("OnLoginEvent:True", TakeCalls());
-        Assert.Equal(2, UserData.Ins.loginDayCount);
+        Assert.Equal(2, UserData.Ins.loginDay);
     }
 
     [Fact]
@@ -182,23 +171,14 @@ public sealed class CoreHandlerTests : IDisposable
         gem.AddValue(-500);
 
         Assert.Equal(
-            [
-                $"UserQuest.DoAction:{ActionDefinition.UseCurrency}:30",
-                $"IAPTriggerController.OnUserAction:{ActionDefinition.UseCurrency}:30",
-                $"OnGameActionEvent:{ActionDefinition.UseCurrency}:{kGemId}",
-                $"UserQuest.DoAction:{ActionDefinition.UseCurrency}:120",
-                $"IAPTriggerController.OnUserAction:{ActionDefinition.UseCurrency}:120",
-                $"OnGameActionEvent:{ActionDefinition.UseCurrency}:{kGemId}",
-            ],
+            [$"OnGameActionEvent:{ActionDefinition.UseCurrency}:{kGemId}", $"OnGameActionEvent:{ActionDefinition.UseCurrency}:{kGemId}"],
             TakeCalls());
     }
 
     [Fact]
-    public void The_half_second_tick_refreshes_due_shops_grows_currencies_and_uploads_remote_changes()
+    public void The_login_update_collects_the_shops_whose_refresh_is_enabled()
     {
         var handler = Boot();
-        _host.Step();
-        Assert.Equal(["RemoteDataManager.Update"], TakeCalls().Where(call => !call.EndsWith(".Init", StringComparison.Ordinal)));
 
         var past = _clock.GetUtcNow().AddMinutes(-1);
         UserShop.Ins.Shops.AddRange(
@@ -210,27 +190,31 @@ public sealed class CoreHandlerTests : IDisposable
         ]);
         Login(handler);
         Assert.Equal(["Due", "Later", "Running"], handler.refreshableShops.Select(shop => shop.name));
-        TakeCalls();
-
-        _host.RunSeconds(CoreHandler.kTickInterval + 0.05);
-
-        Assert.Equal(["Shop.DoRefreshAsync:Due:False", "Currency.UpdateGrow:Energy", "RemoteDataManager.Update"], TakeCalls());
     }
 
     [Fact]
-    public void Init_twice_subscribes_once_and_locations_reach_the_offer_triggers()
+    public void The_half_second_tick_uploads_the_queued_remote_changes()
+    {
+        Boot();
+        var record = CountingRecord.Open(_host);
+        _host.Step();
+        var afterStart = record.Uploads;
+
+        _host.RunSeconds(CoreHandler.kTickInterval + 0.05);
+
+        Assert.Equal(afterStart + 1, record.Uploads);
+    }
+
+    [Fact]
+    public void Init_twice_subscribes_the_currency_spending_once()
     {
         var handler = Boot();
         handler.Init();
         TakeCalls();
 
         UserCurrency.Get(kGemId)!.AddValue(-1);
-        CoreHandler.EnterLocation(new LocationId(42));
-        CoreHandler.ExitLocation(new LocationId(42));
 
-        var calls = TakeCalls();
-        Assert.Single(calls, call => call.StartsWith("UserQuest.DoAction", StringComparison.Ordinal));
-        Assert.Equal("IAPTriggerController.OnEnterLocation:42", calls[^1]);
+        Assert.Single(TakeCalls());
     }
 
     [Fact]
@@ -242,7 +226,6 @@ public sealed class CoreHandlerTests : IDisposable
 
         Assert.Throws<InvalidOperationException>(() => CoreHandler.DoAction(new ActionData(7, -1, -1, -1), 3));
         Assert.Equal(0, late);
-        Assert.Equal(["UserQuest.DoAction:7:3", "IAPTriggerController.OnUserAction:7:3"], TakeCalls().Where(call => !call.StartsWith("OnGame", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -7,13 +7,11 @@ public sealed class GameConfigTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
 
-    public GameConfigTests() => SingletonStatics.ResetAll();
 
     public void Dispose()
     {
         _host.Dispose();
         Resources.ClearOverrides();
-        SingletonStatics.ResetAll();
     }
 
     private static GameConfig LoadFrom(string json)

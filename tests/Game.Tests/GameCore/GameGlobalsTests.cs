@@ -7,35 +7,18 @@ namespace Game.Tests.GameCore;
 
 public sealed class GameGlobalsTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private HeadlessHost _host = new();
 
-    public GameGlobalsTests()
-    {
-        SingletonStatics.ResetAll();
-        GameGlobals.ResetRunState();
-    }
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        SingletonStatics.ResetAll();
-        GameGlobals.ResetRunState();
-        PendingTriggers.Clear();
-        GameService.UserLevelData = null;
-        GameService.EventQuestReward = null;
-        UserStatIds.SetLevel(1);
-        UserStatIds.SetCurrentMedal(0);
-        UserSaveData.Ins.currentMedal = 0;
-        UserSaveData.Ins.highestMedal = 0;
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void A_run_starts_from_the_initial_values_and_a_reset_restores_them()
+    public void A_run_starts_from_the_initial_values_and_a_new_host_starts_from_them_again()
     {
         GameGlobals.PendingPurchaseKind = PurchaseKind.Emoji;
         GameGlobals.PvpLeaderboardDirty = false;
         GameGlobals.PendingRewards.Add(new RewardEntry());
-        GameGlobals.ResetRunState();
+        _host.Dispose();
+        _host = new HeadlessHost();
 
         Assert.Equal(PurchaseKind.None, GameGlobals.PendingPurchaseKind);
         Assert.Equal(8, GameGlobals.EmojiSlotCount);
@@ -139,13 +122,12 @@ public sealed class GameGlobalsTests : IDisposable
         Assert.True(PendingTriggers.TryGetArmed(GameGlobals.kMedalChangedTrigger, out var args));
         Assert.Equal([3, 2], args);
         Assert.Equal((3, 4), (UserSaveData.Ins.currentMedal, UserSaveData.Ins.highestMedal));
-        PendingTriggers.Clear();
         UserStatIds.SetCurrentMedal(5);
         GameGlobals.SyncMedal();
         Assert.Equal(5, UserSaveData.Ins.highestMedal);
-        PendingTriggers.Clear();
         GameGlobals.SyncMedal();
-        Assert.False(PendingTriggers.TryGetArmed(GameGlobals.kMedalChangedTrigger, out _));
+        Assert.True(PendingTriggers.TryGetArmed(GameGlobals.kMedalChangedTrigger, out args));
+        Assert.Equal([5, 3], args);
     }
 
     [Fact]

@@ -14,21 +14,13 @@ public sealed class GameLoginStepTests : IDisposable
 
     public GameLoginStepTests()
     {
-        SingletonStatics.ResetAll();
         _backend.Login();
+        UserSaveData.Ins.Save();
         new SceneObject("Game login").AddComponent<GameUpdateLogin>();
         _backend.Host.Step(1);
     }
 
-    public void Dispose()
-    {
-        var save = UserSaveData.Ins;
-        (save.playingPVP, save.timeOnlineCount, save.newsOff, save.dirty) = (false, 0, false, false);
-        ShopSaveData.Ins.ShopRentData = null;
-        UserStatIds.SetPvpStreak(0);
-        SingletonStatics.ResetAll();
-        _backend.Dispose();
-    }
+    public void Dispose() => _backend.Dispose();
 
     [Theory]
     [InlineData(3, -1)]
@@ -84,8 +76,8 @@ public sealed class GameLoginStepTests : IDisposable
         NewDayLogin(() => announced == 1 && Energy.Value == 44 && GameService.DailyIGCRewardData is not null);
 
         Assert.Equal("r1", Assert.Single(ShopSaveData.Ins.ShopRentData!.hero)._id);
-        var saved = Preferences.Get<ShopSaveData?>(ShopSaveData.kSaveKey, null);
-        Assert.Equal("r1", Assert.Single(saved!.ShopRentData!.hero)._id);
+        var saved = LocalData.Ins.Files.Load<ShopSaveData>(LocalData.EncodeString(nameof(ShopSaveData)), LocalData.kDefaultPassword);
+        Assert.Equal("r1", Assert.Single(saved.ShopRentData!.hero)._id);
     }
 
     [Fact]

@@ -9,11 +9,9 @@ public sealed class ImageAndTextHelperTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
 
-    public ImageAndTextHelperTests() => GameGlobals.ResetRunState();
 
     public void Dispose()
     {
-        GameGlobals.ResetRunState();
         UserSaveData.Ins.emojisEquip = [];
         _host.Dispose();
     }

@@ -1,3 +1,4 @@
+using Game.Tests.Data;
 using Game.Tests.Services;
 using game_service;
 using LocalServices.Backend;
@@ -76,24 +77,18 @@ public sealed class RefreshFlowTests : IDisposable
         _backend.Services.Backend.Accounts.Update(_backend.User.UserId, account => account.Energy = 30);
         Energy.SetAmount(25);
 
-        var added = new TaskCompletionSource<double>();
-        void Added(CurrencyBalance balance, double amount, int source) => added.TrySetResult(amount);
-        Energy.Currency.Added += Added;
-        try
-        {
-            var amount = _backend.Run(() =>
-            {
-                GameGlobals.GrantReward(ItemType.Energy, "10");
-                return added.Task;
-            });
+        var added = new TaskCompletionSource<int>();
+        using var changes = new CurrencyChanges(Energy.CurrencyName);
+        changes.Changed += amount => added.TrySetResult(amount);
 
-            Assert.Equal((5, 30), (amount, Energy.Value));
-            Assert.Single(GameGlobals.PendingRewards);
-        }
-        finally
+        var amount = _backend.Run(() =>
         {
-            Energy.Currency.Added -= Added;
-        }
+            GameGlobals.GrantReward(ItemType.Energy, "10");
+            return added.Task;
+        });
+
+        Assert.Equal((5, 30), (amount, Energy.Value));
+        Assert.Single(GameGlobals.PendingRewards);
     }
 
     [Fact]

@@ -11,7 +11,6 @@ public sealed class RemoteConfigTableTests : IDisposable
 
     public void Dispose()
     {
-        SingletonStatics.ResetAll();
         _backend.Dispose();
     }
 

@@ -16,8 +16,6 @@ internal sealed class RewardFixture : IDisposable
 
     public RewardFixture()
     {
-        SingletonStatics.ResetAll();
-        GameGlobals.ResetRunState();
         Resources.Override(ItemAsset.AssetPath, $$"""
             {
               "definitions": [{ "id": 1, "name": "Hero" }, { "id": 2, "name": "Rune" }],
@@ -30,21 +28,12 @@ internal sealed class RewardFixture : IDisposable
             """);
         Hero.detail!.extendConfig.directAsset = new HeroConfig
         {
-            skins = [new SkinConfig { idSkin = SkinId, icon = new Texture("textures/skins/knight_gold.png"), nameSkin = "Gold Knight" }],
+            skinConfig = [new SkinConfig { idSkin = SkinId, icon = new Texture("textures/skins/knight_gold.png"), nameSkin = "Gold Knight" }],
         };
         GameConfig.Ins!.skinMapping.Add(new SkinMappingConfig { heroId = HeroId, skinIds = [SkinId] });
     }
 
-    public static HeroDetail Hero => HeroDetail.FindInAll(HeroId);
+    public static HeroDetail Hero => HeroDetail.FindById(HeroId);
 
-    public void Dispose()
-    {
-        Resources.ClearOverrides();
-        SingletonStatics.ResetAll();
-        GameGlobals.ResetRunState();
-        GameService.MapSkinConfigs = [];
-        GameService.UserLevelData = null;
-        UserStatIds.SetLevel(1);
-        PendingTriggers.Clear();
-    }
+    public void Dispose() => Resources.ClearOverrides();
 }

@@ -1,3 +1,4 @@
+using Game.Tests.Data;
 using game_service;
 using LocalServices.Backend;
 
@@ -29,8 +30,8 @@ public class AccountCallTests
         var result = backend.Login();
 
         Assert.Equal((120.0, 7.0, 3.0, 30.0), (IGC.Value, CGC.Value, ZEK.Value, Energy.Value));
-        Assert.Equal((userId, "Ann", 900, 3, 12), (UserStatIds.UserId, UserStatIds.UserName, UserStatIds.RankingPoint,
-            UserStatIds.CurrentMedal, UserStatIds.TotalCoopEarnedCgc));
+        Assert.Equal((userId, "Ann", 900, 3, 12), (UserStatIds.UserId, UserStatIds.UserName, UserStatIds.RankScore.AsInt,
+            UserStatIds.CurrentMedal.AsInt, UserStatIds.TotalCoopEarnedCgc.AsInt));
         Assert.Same(result.user, GameService.UserData);
         Assert.Equal("t-1", GameService.CurrentTournamentId);
         var sessionNode = backend.Services.Cloud.Database.GetJson(backend.Services.Cloud.SessionPath(userId));
@@ -89,26 +90,18 @@ public class AccountCallTests
             account => account.Inventory = items.Select(item => new InventoryItem(item.Id, $"item {item.Id}", item.Quantity)).ToList());
         VainCystal.SetValue(8);
         FaithfulCrystal.SetValue(faithfulBefore);
-        var adds = new List<(double Amount, int Source)>();
-        void Added(CurrencyBalance balance, double amount, int source) => adds.Add((amount, source));
-        FaithfulCrystal.Currency.Added += Added;
-        try
-        {
-            var result = backend.Run(() => GameService.GetUserInventory(setValue));
+        using var changes = new CurrencyChanges(FaithfulCrystal.CurrencyName);
 
-            Assert.Equal(ResponseCode.SUCCESS, result.code);
-            Assert.Equal(items.Length, GameService.UserInventoryDataList.Count);
-            foreach (var (id, value) in expected)
-            {
-                Assert.Equal(value, Balance(id));
-            }
-            var faithfulItem = items.Where(item => item.Id == 13).Select(item => (double)item.Quantity).ToList();
-            Assert.Equal(setValue || faithfulItem.Count == 0 ? [] : [(faithfulItem[0] - faithfulBefore, 1)], adds);
-        }
-        finally
+        var result = backend.Run(() => GameService.GetUserInventory(setValue));
+
+        Assert.Equal(ResponseCode.SUCCESS, result.code);
+        Assert.Equal(items.Length, GameService.UserInventoryDataList.Count);
+        foreach (var (id, value) in expected)
         {
-            FaithfulCrystal.Currency.Added -= Added;
+            Assert.Equal(value, Balance(id));
         }
+        var faithfulItem = items.Where(item => item.Id == 13).Select(item => item.Quantity).ToList();
+        Assert.Equal(setValue || faithfulItem.Count == 0 ? new List<int>() : [(int)(faithfulItem[0] - faithfulBefore)], changes.Changes);
     }
 
     [Fact]

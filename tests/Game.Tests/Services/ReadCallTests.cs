@@ -1,3 +1,4 @@
+using Game.Tests.Data;
 using game_service;
 using LocalServices.Backend;
 using LocalServices.Backend.State;
@@ -51,21 +52,13 @@ public class ReadCallTests
         backend.Login();
         backend.Services.Backend.Documents.UpdatePlayer<WorldBossState>(backend.User.UserId, state => state.Tickets = backendTickets);
         WorldBossTicket.SetValue(local);
-        var added = new List<(double, int)>();
-        void Added(CurrencyBalance balance, double amount, int source) => added.Add((amount, source));
-        WorldBossTicket.Currency.Added += Added;
-        try
-        {
-            var result = backend.Run(() => GameService.GetWorldBoss(setValue));
+        using var changes = new CurrencyChanges(WorldBossTicket.CurrencyName);
 
-            Assert.Equal(backendTickets, WorldBossTicket.Value);
-            Assert.Same(result.data, GameService.WorldBossUIInfo);
-            Assert.Equal(adds.Select(amount => (amount, 1)), added);
-        }
-        finally
-        {
-            WorldBossTicket.Currency.Added -= Added;
-        }
+        var result = backend.Run(() => GameService.GetWorldBoss(setValue));
+
+        Assert.Equal(backendTickets, WorldBossTicket.Value);
+        Assert.Same(result.data, GameService.WorldBossUIInfo);
+        Assert.Equal(adds.Select(amount => (int)amount), changes.Changes);
     }
 
     [Fact]

@@ -22,16 +22,15 @@ public class TokenValidationTests
 
         GameService.Settings.TokenRefreshTimeoutSeconds = 0.2;
         var asked = 0;
-        void Ignore(TaskCompletionSource<bool> source) => asked++;
-        GameService.OnTokenExpired += Ignore;
-        try
-        {
-            Assert.False(backend.Run(() => GameService.ValidateToken(true)));
-            Assert.Equal(1, asked);
-        }
-        finally
-        {
-            GameService.OnTokenExpired -= Ignore;
-        }
+        GameService.OnTokenExpired += _ => asked++;
+
+        backend.Host.Enter();
+        var validation = GameService.ValidateToken(true);
+        backend.Host.RunSeconds(0.15);
+        Assert.False(validation.IsCompleted);
+        backend.Host.RunUntil(() => validation.IsCompleted, 30, "the refresh time-out");
+
+        Assert.False(backend.Host.Wait(validation));
+        Assert.Equal(1, asked);
     }
 }

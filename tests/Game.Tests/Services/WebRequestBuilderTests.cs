@@ -1,3 +1,4 @@
+using Engine;
 using System.Globalization;
 using System.Text.Json;
 using game_service;
@@ -5,8 +6,12 @@ using kolra;
 
 namespace Game.Tests.Services;
 
-public class WebRequestBuilderTests
+public sealed class WebRequestBuilderTests : IDisposable
 {
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
     public static TheoryData<object?[], string> QueryCases => new()
     {
         { [], "http://h/x?" },

@@ -35,24 +35,22 @@ public sealed partial class CoreHandler : SingletonMono<CoreHandler>
     private bool _initialized;
     private Task? _login;
 
-    static CoreHandler()
-    {
-        SingletonStatics.Register(static () =>
-        {
-            ScaleFactor = 1f;
-            OnGameActionEvent = static _ => { };
-            OnLoginEvent = static _ => { };
-        });
-    }
-
     /// <summary>Render-resolution scale set at boot.</summary>
-    public static float ScaleFactor { get; set; } = 1f;
+    public static float ScaleFactor { get => State.ScaleFactor; set => State.ScaleFactor = value; }
 
     /// <summary>Raised for every game action, without its value.</summary>
-    public static event OnGameAction OnGameActionEvent = static _ => { };
+    public static event OnGameAction OnGameActionEvent
+    {
+        add => State.OnGameActionEvent += value;
+        remove => State.OnGameActionEvent = (State.OnGameActionEvent - value)!;
+    }
 
     /// <summary>Raised at the end of every login update.</summary>
-    public static event OnLogin OnLoginEvent = static _ => { };
+    public static event OnLogin OnLoginEvent
+    {
+        add => State.OnLoginEvent += value;
+        remove => State.OnLoginEvent = (State.OnLoginEvent - value)!;
+    }
 
     protected override void Awake()
     {
@@ -102,7 +100,7 @@ public sealed partial class CoreHandler : SingletonMono<CoreHandler>
         PrepareForNextDayLogin();
         if (GlobalConfig.VerboseLog)
         {
-            Log.Info($"Login updated for profile {UserData.ProfileId}, user {UserData.UserId}.");
+            Log.Info($"Login updated for profile {GlobalConfig.SelectedProfile?.id ?? -1}, user {UserData.UserId}.");
         }
     }
 
@@ -186,7 +184,7 @@ public sealed partial class CoreHandler : SingletonMono<CoreHandler>
         }
         Ins.growableCurrencies = UserCurrency.Ins.GrowableCurrencies;
         Ins.refreshableShops = UserShop.Ins.Shops.FindAll(static shop => shop.RefreshEnabled);
-        OnLoginEvent(newDay);
+        State.OnLoginEvent(newDay);
     }
 
     /// <summary>The tick: due shop refreshes, currency growth and the batched remote upload.</summary>
@@ -201,7 +199,7 @@ public sealed partial class CoreHandler : SingletonMono<CoreHandler>
         }
         foreach (var currency in growableCurrencies)
         {
-            currency.UpdateGrow();
+            _ = LogDroppedFailure(currency.UpdateGrow(), $"The regeneration of {currency.name}");
         }
         if (GlobalConfig.StoreRemoteData)
         {
@@ -218,7 +216,7 @@ public sealed partial class CoreHandler : SingletonMono<CoreHandler>
     {
         UserQuest.DoAction(action, value);
         IAPTriggerController.Ins.OnUserAction(action, value);
-        OnGameActionEvent(action);
+        State.OnGameActionEvent(action);
     }
 
     public static void EnterLocation(LocationId location) => IAPTriggerController.Ins.OnEnterLocation(location.id);

@@ -9,7 +9,7 @@ namespace kolra;
 /// switches are read. With no profile selected every switch fails closed (cheats, logging, remote storage and
 /// server stamps off) and the first read of each logs an error: the boot loader selects the profile first.
 /// </summary>
-public sealed class GlobalConfig : SingletonScriptObject<GlobalConfig>
+public sealed partial class GlobalConfig : SingletonScriptObject<GlobalConfig>
 {
     public const string kDefaultGameId = "herodefence";
     public const string kDefaultTrackingServer = "http://127.0.0.1:5302/";
@@ -21,7 +21,6 @@ public sealed class GlobalConfig : SingletonScriptObject<GlobalConfig>
     public const string kDefaultIngameSfxParam = "InGameSfxVolume";
     public const string kGenFolder = "Gen";
 
-    private static readonly HashSet<string> s_reportedReads = new(StringComparer.Ordinal);
 
     public int selectedProfileId;
     public bool adsEnabled = true;
@@ -44,10 +43,6 @@ public sealed class GlobalConfig : SingletonScriptObject<GlobalConfig>
     [JsonIgnore]
     private ProfileConfig? _selectedProfile;
 
-    static GlobalConfig()
-    {
-        SingletonStatics.Register(static () => s_reportedReads.Clear());
-    }
 
     /// <summary>The active environment profile, set once at boot; none while no asset is loaded.</summary>
     public static ProfileConfig? SelectedProfile
@@ -96,7 +91,7 @@ public sealed class GlobalConfig : SingletonScriptObject<GlobalConfig>
         {
             return read(profile);
         }
-        if (s_reportedReads.Add(name))
+        if (State.reportedReads.Add(name))
         {
             Log.Error($"GlobalConfig.{name} was read with no environment profile selected; it stays off.");
         }

@@ -8,24 +8,14 @@ namespace kolra;
 /// update. The queue lock is held only to take the pending entries out, so a thread that enqueues never waits for
 /// entries to run. Entries queued from the main thread by a running entry run in the same update.
 /// Create the dispatcher on the main thread (first <see cref="SingletonMono{T}.Ins"/>) before other threads queue work;
-/// until one runs, entries wait in the queue.
+/// until one runs, entries wait in the queue. The queue belongs to the current world: other threads queue into the
+/// world of the code that started them (<see cref="World.Current"/> flows into tasks and threads).
 /// </summary>
 public sealed class MainThreadDispatcher : SingletonMono<MainThreadDispatcher>
 {
-    private static readonly Queue<IEnumerator> _executionQueue = new();
-
     private readonly List<IEnumerator> _draining = new();
 
-    static MainThreadDispatcher()
-    {
-        SingletonStatics.Register(static () =>
-        {
-            lock (_executionQueue)
-            {
-                _executionQueue.Clear();
-            }
-        });
-    }
+    private static WorkQueue ExecutionQueue => World.Require().State<WorkQueue>();
 
     /// <summary>Starts the routine on the dispatcher at its next update.</summary>
     public static void Enqueue(IEnumerator routine)
@@ -71,9 +61,10 @@ public sealed class MainThreadDispatcher : SingletonMono<MainThreadDispatcher>
 
     private static void Append(IEnumerator routine)
     {
-        lock (_executionQueue)
+        var queue = ExecutionQueue;
+        lock (queue)
         {
-            _executionQueue.Enqueue(routine);
+            queue.Enqueue(routine);
         }
     }
 
@@ -120,13 +111,19 @@ public sealed class MainThreadDispatcher : SingletonMono<MainThreadDispatcher>
     private bool TakePending()
     {
         _draining.Clear();
-        lock (_executionQueue)
+        var queue = ExecutionQueue;
+        lock (queue)
         {
-            while (_executionQueue.Count > 0)
+            while (queue.Count > 0)
             {
-                _draining.Add(_executionQueue.Dequeue());
+                _draining.Add(queue.Dequeue());
             }
         }
         return _draining.Count > 0;
+    }
+
+    /// <summary>One world's queued entries; locked while entries go in or come out.</summary>
+    private sealed class WorkQueue : Queue<IEnumerator>
+    {
     }
 }

@@ -11,34 +11,31 @@ namespace kolra;
 /// </summary>
 public sealed partial class PoolSystem : SingletonMono<PoolSystem>
 {
-    /// <summary>Default batch size of a preload.</summary>
-    public static int sizePreload = 5;
-
     private const string kContainerSuffix = " (pool)";
 
-    private static readonly Dictionary<string, SceneObject?> cachedObjects = new(StringComparer.Ordinal);
-    private static readonly Dictionary<int, SceneObject> templateObjectMaps = new();
-
+    private readonly Dictionary<string, SceneObject?> cachedObjects = new(StringComparer.Ordinal);
+    private readonly Dictionary<int, SceneObject> templateObjectMaps = new();
     private readonly Dictionary<int, Pool> pools = new();
     private readonly Dictionary<int, SceneObject> containers = new();
+    private int _sizePreload = 5;
 
-    static PoolSystem()
+    /// <summary>Default batch size of a preload, in the current world's pool system.</summary>
+    public static int sizePreload
     {
-        SingletonStatics.Register(static () =>
-        {
-            sizePreload = 5;
-            cachedObjects.Clear();
-            templateObjectMaps.Clear();
-        });
+        get => Ins._sizePreload;
+        set => Ins._sizePreload = value;
     }
 
     /// <summary>Registers a template under a key; a later call with the same key replaces it.</summary>
-    public static void SetObject(string key, SceneObject? template) => cachedObjects[key] = template;
+    public static void SetObject(string key, SceneObject? template) => Ins.cachedObjects[key] = template;
+
+    /// <summary>The template registered under the key, or none.</summary>
+    public static SceneObject? GetObject(string key) => Ins.cachedObjects.GetValueOrDefault(key);
 
     /// <summary>An instance of the template registered under the key, else of the template at that resource path.</summary>
     public static SceneObject? RequireObject(string key)
     {
-        if (cachedObjects.TryGetValue(key, out var template))
+        if (Ins.cachedObjects.TryGetValue(key, out var template))
         {
             return RequireObject(template);
         }
@@ -52,7 +49,7 @@ public sealed partial class PoolSystem : SingletonMono<PoolSystem>
 
     /// <summary>Loads the template at the resource path once (remembering a miss too), then hands out an instance.</summary>
     public static SceneObject? RequireObjectFromResources(string path) =>
-        RequireObject(cachedObjects.GetOrCreate(path, LoadTemplate));
+        RequireObject(Ins.cachedObjects.GetOrCreate(path, LoadTemplate));
 
     public static SceneObject? RequireObject(SceneObject? template) => RequireObject(template, sizePreload);
 
@@ -74,7 +71,7 @@ public sealed partial class PoolSystem : SingletonMono<PoolSystem>
             pool.PreLoad(preloadCount);
         }
         var instance = pool.RequiredObject();
-        templateObjectMaps[instance.InstanceId] = template;
+        system.templateObjectMaps[instance.InstanceId] = template;
         return instance;
     }
 
@@ -88,13 +85,14 @@ public sealed partial class PoolSystem : SingletonMono<PoolSystem>
     /// <summary>Gives a handed-out instance back to its pool; an object that did not come from the pools is left as it is.</summary>
     public static void ReturnObject(SceneObject instance)
     {
-        if (!templateObjectMaps.TryGetValue(instance.InstanceId, out var template))
+        var system = Existing;
+        if (system is null || !system.templateObjectMaps.TryGetValue(instance.InstanceId, out var template))
         {
             Log.Warning($"PoolSystem: \"{instance.Name}\" did not come from a pool and is not taken back.");
             return;
         }
         ReturnObject(template, instance);
-        templateObjectMaps.Remove(instance.InstanceId);
+        system.templateObjectMaps.Remove(instance.InstanceId);
     }
 
     public static void ReturnObject<T>(T component) where T : Component => ReturnObject(component.SceneObject);

@@ -1,3 +1,4 @@
+using Engine;
 using kolra.tracking;
 
 namespace kolra;
@@ -5,12 +6,13 @@ namespace kolra;
 /// <summary>Typed reads of remote configuration values with the caller's defaults, served by <see cref="configProvider"/>.</summary>
 public static class RemoteConfig
 {
-    /// <summary>The active provider; the system boot step sets the cloud one up before any reader runs.</summary>
-    public static RemoteConfigProvider configProvider = new DefaultConfigProvider();
-
-    static RemoteConfig()
+    /// <summary>
+    /// The current world's active provider; the system boot step sets the cloud one up before any reader runs.
+    /// </summary>
+    public static RemoteConfigProvider configProvider
     {
-        SingletonStatics.Register(static () => configProvider = new DefaultConfigProvider());
+        get => World.Require().State<Slot>().provider;
+        set => World.Require().State<Slot>().provider = value;
     }
 
     /// <summary>Makes the cloud backend's provider the active one and starts it.</summary>
@@ -31,4 +33,10 @@ public static class RemoteConfig
     public static bool GetBool(string key, bool defaultValue) => configProvider.GetBool(key, defaultValue);
 
     public static T Get<T>(string key, T defaultValue) where T : class => configProvider.Get(key, defaultValue);
+
+    /// <summary>One world's active provider.</summary>
+    private sealed class Slot
+    {
+        public RemoteConfigProvider provider = new DefaultConfigProvider();
+    }
 }

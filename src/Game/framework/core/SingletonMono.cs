@@ -6,24 +6,19 @@ namespace kolra;
 /// A manager component with one globally reachable instance, <see cref="Ins"/>: the first one found in the loaded scenes,
 /// or one created on a new scene object when there is none. A root instance survives scene loads. Once an instance of the
 /// class has been destroyed, <see cref="Ins"/> no longer searches or creates for the rest of the world's run.
+/// The stored instance and that flag belong to the current world, so each world (each host) has its own instance.
 /// </summary>
 public abstract class SingletonMono<T> : Component where T : SingletonMono<T>
 {
     /// <summary>Name prefix of the scene objects that <see cref="Ins"/> creates.</summary>
     public const string kCreatedObjectPrefix = "(singleton) ";
 
-    private static T? _instance;
-    private static bool applicationIsQuitting;
-    private static World? s_quittingWorld;
+    private static Slot State => World.Require().State<Slot>();
 
-    static SingletonMono()
+    private static T? Stored
     {
-        SingletonStatics.Register(static () =>
-        {
-            _instance = null;
-            applicationIsQuitting = false;
-            s_quittingWorld = null;
-        });
+        get => State.instance;
+        set => State.instance = value;
     }
 
     /// <summary>
@@ -34,28 +29,25 @@ public abstract class SingletonMono<T> : Component where T : SingletonMono<T>
     {
         get
         {
-            if (_instance.IsAlive())
+            if (Stored.IsAlive())
             {
-                return _instance;
+                return Stored;
             }
             if (IsQuitting)
             {
                 // Only an instance destroyed before anything stored it leaves nothing to hand out here.
-                return _instance!;
+                return Stored!;
             }
-            _instance = World.FindFirst<T>() ?? Create();
-            MakePersistentIfRoot(_instance);
-            return _instance;
+            Stored = World.FindFirst<T>() ?? Create();
+            MakePersistentIfRoot(Stored);
+            return Stored;
         }
     }
 
     /// <summary>The stored instance when it is alive, without searching or creating one.</summary>
-    protected static T? Existing => _instance.IsAlive() ? _instance : null;
+    protected static T? Existing => Stored.IsAlive() ? Stored : null;
 
-    /// <summary>
-    /// The quitting flag belongs to the world in which the instance was destroyed; a new world (a new host) starts afresh.
-    /// </summary>
-    private static bool IsQuitting => applicationIsQuitting && s_quittingWorld == World.Current;
+    private static bool IsQuitting => State.applicationIsQuitting;
 
     private static T Create()
     {
@@ -79,18 +71,21 @@ public abstract class SingletonMono<T> : Component where T : SingletonMono<T>
     /// <summary>First-frame hook: adopts an instance when none is stored yet; overrides call the base.</summary>
     protected override void Start()
     {
-        if (_instance.IsAlive())
+        if (Stored.IsAlive())
         {
             return;
         }
-        _instance = World.FindFirst<T>() ?? (T)this;
-        MakePersistentIfRoot(_instance);
+        Stored = World.FindFirst<T>() ?? (T)this;
+        MakePersistentIfRoot(Stored);
     }
 
     /// <summary>Destruction hook: from now on <see cref="Ins"/> of this class neither searches nor creates.</summary>
-    protected override void OnDestroy()
+    protected override void OnDestroy() => State.applicationIsQuitting = true;
+
+    /// <summary>One world's instance of the class and its quitting flag.</summary>
+    private sealed class Slot
     {
-        applicationIsQuitting = true;
-        s_quittingWorld = World.Current;
+        public T? instance;
+        public bool applicationIsQuitting;
     }
 }

@@ -6,7 +6,9 @@ namespace kolra;
 /// <summary>
 /// A data asset with one globally reachable instance, <see cref="Ins"/>, loaded on first use from the resource
 /// <c>Data/&lt;simple class name&gt;</c> (the file Assets/Data/&lt;ClassName&gt;.json). After each load the asset's own
-/// instance method <c>Init</c> (public or not, no arguments) runs, when its class has one. Main thread only.
+/// instance method <c>Init</c> (public or not, no arguments) runs, when its class has one. Each world loads its own
+/// instance, so values the run sets on an asset (remote configuration, boot settings) stay in that world.
+/// Main thread only.
 /// </summary>
 public abstract class SingletonScriptObject<T> : DataAsset where T : SingletonScriptObject<T>
 {
@@ -15,11 +17,10 @@ public abstract class SingletonScriptObject<T> : DataAsset where T : SingletonSc
 
     private const string kInitMethodName = "Init";
 
-    private static T? _instance;
-
-    static SingletonScriptObject()
+    private static T? Loaded
     {
-        SingletonStatics.Register(static () => _instance = null);
+        get => World.Require().State<Slot>().asset;
+        set => World.Require().State<Slot>().asset = value;
     }
 
     /// <summary>The loaded asset; null when the resources hold no such asset (every call then tries the load again).</summary>
@@ -27,12 +28,12 @@ public abstract class SingletonScriptObject<T> : DataAsset where T : SingletonSc
     {
         get
         {
-            if (_instance.IsAlive())
+            if (Loaded.IsAlive())
             {
-                return _instance;
+                return Loaded;
             }
             Reload();
-            return _instance;
+            return Loaded;
         }
     }
 
@@ -42,8 +43,8 @@ public abstract class SingletonScriptObject<T> : DataAsset where T : SingletonSc
     /// <summary>Loads the asset again and re-runs its initialisation; a missing resource leaves no asset.</summary>
     public static void Reload()
     {
-        _instance = Resources.Load(typeof(T), AssetPath) as T;
-        if (_instance.IsAlive())
+        Loaded = Resources.Load(typeof(T), AssetPath) as T;
+        if (Loaded.IsAlive())
         {
             CallInitMethod();
         }
@@ -52,11 +53,11 @@ public abstract class SingletonScriptObject<T> : DataAsset where T : SingletonSc
     /// <summary>Runs the stored asset's <c>Init</c> when its run-time class (or a base class) declares one.</summary>
     public static void CallInitMethod()
     {
-        if (!_instance.IsAlive())
+        if (!Loaded.IsAlive())
         {
             return;
         }
-        FindInit(_instance.GetType())?.Invoke(_instance, null);
+        FindInit(Loaded.GetType())?.Invoke(Loaded, null);
     }
 
     private static MethodInfo? FindInit(Type? type)
@@ -71,5 +72,11 @@ public abstract class SingletonScriptObject<T> : DataAsset where T : SingletonSc
             }
         }
         return null;
+    }
+
+    /// <summary>One world's loaded asset.</summary>
+    private sealed class Slot
+    {
+        public T? asset;
     }
 }

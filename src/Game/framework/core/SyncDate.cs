@@ -12,7 +12,7 @@ namespace kolra;
 /// the seconds to the device clock. Pushes in seconds and in days made within 50 ms of the first one go out together,
 /// one call per period and key. Main thread only.
 /// </summary>
-public static class SyncDate
+public static partial class SyncDate
 {
     public const string kPushSecondsFunction = "timeStampPushSeconds";
     public const string kPushDaysFunction = "timeStampPushDays";
@@ -32,23 +32,13 @@ public static class SyncDate
     private const float kBatchWindowSeconds = 0.05f;
     private const double kNoStamp = -1;
 
-    private static readonly Dictionary<PeriodType, Dictionary<string, List<PushRequest>>> pushRequests = new();
     private static readonly Dictionary<PeriodType, string> pushFunctions = new()
     {
         [PeriodType.Day] = kPushDaysFunction,
         [PeriodType.Second] = kPushSecondsFunction,
     };
 
-    private static DelayedCall? sender;
 
-    static SyncDate()
-    {
-        SingletonStatics.Register(static () =>
-        {
-            pushRequests.Clear();
-            sender = null;
-        });
-    }
 
     private static CloudFunctions cloudFunction => CloudBackend.Functions;
 
@@ -101,9 +91,9 @@ public static class SyncDate
 
     internal static Task<double> PushRequest(PeriodType type, string key, int id, int value)
     {
-        if (sender is null || !sender.IsActive)
+        if (State.sender is null || !State.sender.IsActive)
         {
-            sender = Tweens.DelayedCall(kBatchWindowSeconds, SendRequests, ignoreTimeScale: true);
+            State.sender = Tweens.DelayedCall(kBatchWindowSeconds, SendRequests, ignoreTimeScale: true);
         }
         var request = new PushRequest(id, value);
         GetPushRequests(type, key).Add(request);
@@ -111,14 +101,14 @@ public static class SyncDate
     }
 
     internal static List<PushRequest> GetPushRequests(PeriodType type, string key) =>
-        pushRequests.GetOrCreate(type, static _ => new Dictionary<string, List<PushRequest>>(StringComparer.Ordinal))!
+        State.pushRequests.GetOrCreate(type, static _ => new Dictionary<string, List<PushRequest>>(StringComparer.Ordinal))!
             .GetOrCreate(key, static _ => [])!;
 
     /// <summary>The flush: hands every waiting list to its batch and arms the next window.</summary>
     internal static void SendRequests()
     {
-        sender = null;
-        foreach (var (type, byKey) in pushRequests)
+        State.sender = null;
+        foreach (var (type, byKey) in State.pushRequests)
         {
             if (pushFunctions.TryGetValue(type, out var function))
             {

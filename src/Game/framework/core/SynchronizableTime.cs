@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Engine;
 
 namespace kolra;
@@ -9,17 +10,12 @@ namespace kolra;
 /// and a process-wide cache of the last known instant per id spares reads within 5 seconds. The instant is stored
 /// with its offset, so a later time-zone or daylight-saving change moves no deadline. Main thread only.
 /// </summary>
-public sealed class SynchronizableTime
+public sealed partial class SynchronizableTime
 {
-    private static readonly Dictionary<int, CachedTime> cachedTimes = new();
 
     public int id;
     public DateTimeOffset localTime;
 
-    static SynchronizableTime()
-    {
-        SingletonStatics.Register(static () => cachedTimes.Clear());
-    }
 
     /// <summary>A timer being loaded: id 0 and an empty instant.</summary>
     public SynchronizableTime()
@@ -34,9 +30,11 @@ public sealed class SynchronizableTime
     }
 
     /// <summary>The timer's instant, seen in the device's local time zone.</summary>
+    [JsonIgnore]
     public DateTimeOffset LocalTime => LocalCalendar.ToLocal(localTime);
 
     /// <summary>Seconds from now to the instant; positive while it lies ahead.</summary>
+    [JsonIgnore]
     public double DiffSeconds => (localTime - Time.UtcNow).TotalSeconds;
 
     public Task UpdateTimeBySecond(string key, int seconds) =>
@@ -71,10 +69,10 @@ public sealed class SynchronizableTime
         {
             return localTime;
         }
-        if (!cachedTimes.TryGetValue(id, out var cached))
+        if (!State.cachedTimes.TryGetValue(id, out var cached))
         {
             localTime = LocalCalendar.Today;
-            cachedTimes[id] = new CachedTime(localTime.UtcDateTime);
+            State.cachedTimes[id] = new CachedTime(localTime.UtcDateTime);
             return localTime;
         }
         var fresh = cached.TryGet(out var time);
@@ -107,13 +105,13 @@ public sealed class SynchronizableTime
         var now = Time.UtcNow;
         foreach (var (timerId, seconds) in stamps)
         {
-            cachedTimes[timerId] = new CachedTime(now.AddSeconds(seconds).UtcDateTime);
+            State.cachedTimes[timerId] = new CachedTime(now.AddSeconds(seconds).UtcDateTime);
         }
     }
 
     /// <summary>The id's cache entry, made holding now when there is none.</summary>
     public static CachedTime GetOrCreateCachedTime(int id) =>
-        cachedTimes.GetOrCreate(id, static _ => new CachedTime(Time.UtcNow.UtcDateTime))!;
+        State.cachedTimes.GetOrCreate(id, static _ => new CachedTime(Time.UtcNow.UtcDateTime))!;
 
     private async Task Update(Func<DateTimeOffset> local, Func<Task<double>> push)
     {

@@ -5,14 +5,18 @@ public sealed class IAPTriggerController
 {
     public static IAPTriggerController Ins => SingletonInstance<IAPTriggerController>.Get(static () => new IAPTriggerController());
 
-    /// <summary>Builds the trigger table from the package asset's triggers, by watched action id.</summary>
-    public void Init() => StandInCalls.Record($"{nameof(IAPTriggerController)}.{nameof(Init)}");
+    /// <summary>Start-up of the offer triggers; this class builds no trigger table, so it changes nothing.</summary>
+    public void Init()
+    {
+    }
 
-    /// <summary>The triggers watching the action count one more occurrence.</summary>
-    public void OnUserAction(ActionData action, int value) =>
-        StandInCalls.Record($"{nameof(IAPTriggerController)}.{nameof(OnUserAction)}:{action.id}:{value}");
+    /// <summary>A game action reported to the offer triggers; this class counts nothing, so it changes nothing.</summary>
+    public void OnUserAction(ActionData action, int value)
+    {
+    }
 
-    /// <summary>The triggers active at the location may offer a package.</summary>
-    public void OnEnterLocation(int locationId) =>
-        StandInCalls.Record($"{nameof(IAPTriggerController)}.{nameof(OnEnterLocation)}:{locationId}");
+    /// <summary>A screen location reported to the offer triggers; this class offers nothing, so it changes nothing.</summary>
+    public void OnEnterLocation(int locationId)
+    {
+    }
 }

@@ -1,16 +1,22 @@
 namespace kolra;
 
 /// <summary>The player's store package groups.</summary>
-public sealed class UserStore
+public sealed class UserStore : BaseUserData
 {
-    public static UserStore Ins => SingletonInstance<UserStore>.Get(static () => new UserStore());
+    public static UserStore Ins => LocalData.Require<UserStore>();
 
-    /// <summary>Creates missing refreshing groups and re-reads the refresh time of the others.</summary>
-    public void UpdateLogin() => StandInCalls.Record($"{nameof(UserStore)}.{nameof(UpdateLogin)}");
+    /// <summary>The login step of the store package groups; this class keeps no groups, so it changes nothing.</summary>
+    public void UpdateLogin()
+    {
+    }
 
-    /// <summary>Refreshes every refreshing group, creating missing ones.</summary>
-    public void UpdateNewDayLogin() => StandInCalls.Record($"{nameof(UserStore)}.{nameof(UpdateNewDayLogin)}");
+    /// <summary>The new-day step of the store package groups; this class keeps no groups, so it changes nothing.</summary>
+    public void UpdateNewDayLogin()
+    {
+    }
 
-    /// <summary>Corrects every group against its server-stamped time.</summary>
-    public void CorrectSyncStores() => StandInCalls.Record($"{nameof(UserStore)}.{nameof(CorrectSyncStores)}");
+    /// <summary>The server-time correction of the groups; this class keeps no group times, so it changes nothing.</summary>
+    public void CorrectSyncStores()
+    {
+    }
 }

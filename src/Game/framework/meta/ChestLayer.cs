@@ -1,8 +1,22 @@
+using System.Text.Json.Serialization;
+
 namespace kolra;
 
-/// <summary>A layer's contents of one chest.</summary>
+/// <summary>A progress layer's content of one chest, in place of the chest's own.</summary>
 public class ChestLayer : Cloneable
 {
     public int chestId;
-    public RewardDetail content = new(ProgressDetail.kRewardName);
+    public ChestContent content = new();
+
+    [JsonConstructor]
+    public ChestLayer()
+    {
+    }
+
+    /// <summary>Takes the chest's id and a copy of its content.</summary>
+    public ChestLayer(ChestDetail chest)
+    {
+        chestId = chest.id;
+        content = chest.content.Clone();
+    }
 }

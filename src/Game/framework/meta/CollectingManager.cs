@@ -5,6 +5,8 @@ public sealed class CollectingManager
 {
     public static CollectingManager Ins => SingletonInstance<CollectingManager>.Get(static () => new CollectingManager());
 
-    /// <summary>Subscribes the animations to the currency-added, item-added and chest-key-added events.</summary>
-    public void Init() => StandInCalls.Record($"{nameof(CollectingManager)}.{nameof(Init)}");
+    /// <summary>Start-up of the collect animations; this class subscribes to nothing, so it changes nothing.</summary>
+    public void Init()
+    {
+    }
 }

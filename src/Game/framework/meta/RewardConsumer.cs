@@ -1,10 +1,14 @@
 namespace kolra;
 
 /// <summary>Grants rewards to the player and tells listeners what was granted.</summary>
-public static class RewardConsumer
+public static partial class RewardConsumer
 {
     /// <summary>Raised after a reward was granted, with the entries granted.</summary>
-    public static event Action<List<RewardEntry>> onRewardConsumed = static _ => { };
+    public static event Action<List<RewardEntry>> onRewardConsumed
+    {
+        add => State.onRewardConsumed += value;
+        remove => State.onRewardConsumed = (State.onRewardConsumed - value)!;
+    }
 
     /// <summary>
     /// Grants the reward <paramref name="multiply"/> times (nothing below 1): each stat reward adds its drawn amount
@@ -24,7 +28,7 @@ public static class RewardConsumer
                 consumed.Add(new RewardEntry(stat));
             }
         }
-        onRewardConsumed(consumed);
+        State.onRewardConsumed(consumed);
         return consumed;
     }
 }

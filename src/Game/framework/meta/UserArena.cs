@@ -1,10 +1,12 @@
 namespace kolra;
 
 /// <summary>The player's season pass.</summary>
-public sealed class UserArena
+public sealed class UserArena : BaseUserData
 {
-    public static UserArena Ins => SingletonInstance<UserArena>.Get(static () => new UserArena());
+    public static UserArena Ins => LocalData.Require<UserArena>();
 
-    /// <summary>Starts the season check of the season pass.</summary>
-    public void UpdateSeason() => StandInCalls.Record($"{nameof(UserArena)}.{nameof(UpdateSeason)}");
+    /// <summary>The season check of the season pass; this class keeps no season, so it changes nothing.</summary>
+    public void UpdateSeason()
+    {
+    }
 }

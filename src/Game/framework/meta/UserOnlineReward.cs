@@ -1,13 +1,17 @@
 namespace kolra;
 
 /// <summary>The player's online-time rewards.</summary>
-public sealed class UserOnlineReward
+public sealed class UserOnlineReward : BaseUserData
 {
-    public static UserOnlineReward Ins => SingletonInstance<UserOnlineReward>.Get(static () => new UserOnlineReward());
+    public static UserOnlineReward Ins => LocalData.Require<UserOnlineReward>();
 
-    /// <summary>Re-reads the server-stamped refresh time.</summary>
-    public void UpdateLogin() => StandInCalls.Record($"{nameof(UserOnlineReward)}.{nameof(UpdateLogin)}");
+    /// <summary>The login step of the online-time rewards; this class keeps no reward times, so it changes nothing.</summary>
+    public void UpdateLogin()
+    {
+    }
 
-    /// <summary>Starts the new-day reset of the online-time rewards.</summary>
-    public void UpdateNewDayLogin() => StandInCalls.Record($"{nameof(UserOnlineReward)}.{nameof(UpdateNewDayLogin)}");
+    /// <summary>The new-day step of the online-time rewards; this class keeps no rewards, so it changes nothing.</summary>
+    public void UpdateNewDayLogin()
+    {
+    }
 }

@@ -1,21 +1,23 @@
 namespace kolra;
 
 /// <summary>The player's quests and quest groups.</summary>
-public sealed class UserQuest
+public sealed class UserQuest : BaseUserData
 {
-    public static UserQuest Ins => SingletonInstance<UserQuest>.Get(static () => new UserQuest());
+    public static UserQuest Ins => LocalData.Require<UserQuest>();
 
-    /// <summary>Progresses by <paramref name="value"/> every quest that requires the action and whose requirement it satisfies.</summary>
-    public static void DoAction(ActionData action, int value) =>
-        StandInCalls.Record($"{nameof(UserQuest)}.{nameof(DoAction)}:{action.id}:{value}");
+    /// <summary>A game action reported to the quests; this class keeps no quests, so it changes nothing.</summary>
+    public static void DoAction(ActionData action, int value)
+    {
+    }
 
-    /// <summary>Refreshes the quest groups for a login on the same day.</summary>
-    public void UpdateLogin() => StandInCalls.Record($"{nameof(UserQuest)}.{nameof(UpdateLogin)}");
+    /// <summary>The login step of the quest groups; this class keeps no groups, so it changes nothing.</summary>
+    public void UpdateLogin()
+    {
+    }
 
-    /// <summary>Refreshes the quest groups for a new day, then runs <paramref name="onCompleted"/>.</summary>
+    /// <summary>The new-day step of the quest groups, which this class does not keep: it only runs <paramref name="onCompleted"/>.</summary>
     public void UpdateNewDayLogin(Action onCompleted)
     {
-        StandInCalls.Record($"{nameof(UserQuest)}.{nameof(UpdateNewDayLogin)}");
         onCompleted();
     }
 }

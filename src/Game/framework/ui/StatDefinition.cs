@@ -17,6 +17,12 @@ public class StatDefinition : BaseDefinition
 
     /// <summary>The player's value is mirrored to remote player data.</summary>
     public bool sync = true;
+
+    /// <summary>Each owned item keeps its own value of the stat.</summary>
+    public bool savable;
+
+    /// <summary>The stat tells several owned copies of one item apart.</summary>
+    public bool distinct;
     public int colWidth = 80;
     public ProgressType progressType = ProgressType.Passive;
 

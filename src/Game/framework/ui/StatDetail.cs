@@ -9,6 +9,9 @@ public class StatDetail
     public string name = BaseData.kDefaultText;
     public StatValue value;
 
+    /// <summary>Copied from the stat definition: the stat tells owned copies of the entry apart.</summary>
+    public bool distinct;
+
     [JsonConstructor]
     public StatDetail()
     {
@@ -19,5 +22,6 @@ public class StatDetail
         id = definition.id;
         name = definition.name;
         value = definition.initValue;
+        distinct = definition.distinct;
     }
 }

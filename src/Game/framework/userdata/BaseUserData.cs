@@ -4,7 +4,9 @@ namespace kolra;
 
 /// <summary>
 /// The root of the player's data: a dirty flag, a switch that keeps the object out of local saving, the lifecycle
-/// hooks, and a registry of observers and handlers notified by scope when the data changes.
+/// hooks the local save store calls, and a registry of observers and handlers notified by scope when the data
+/// changes. A class of player data has a public parameterless constructor, stores its public fields (members marked
+/// as ignored are rebuilt in <see cref="OnLoad"/>) and reaches its one object through <see cref="LocalData.Get{T}"/>.
 /// </summary>
 public abstract class BaseUserData : INotifySource
 {
@@ -63,6 +65,19 @@ public abstract class BaseUserData : INotifySource
     public void DirtyAndNotify(params string[] scopes)
     {
         dirty = true;
+        Notify(scopes);
+    }
+
+    /// <summary>Clears the dirty flag and writes the object to the device now (nothing is written while it may not be saved locally).</summary>
+    public void Save()
+    {
+        dirty = false;
+        LocalData.Save(this);
+    }
+
+    public void SaveAndNotify(params string[] scopes)
+    {
+        Save();
         Notify(scopes);
     }
 }

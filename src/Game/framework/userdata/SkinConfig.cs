@@ -1,9 +1,17 @@
 using Engine;
 
-/// <summary>One look of a hero: its id, icon and display name.</summary>
+/// <summary>One look of a hero: its id (0 the default), icon, name, theme and the references of its templates.</summary>
 public sealed class SkinConfig
 {
     public int idSkin;
     public Texture? icon;
     public string nameSkin = string.Empty;
+
+    /// <summary>The in-match template.</summary>
+    public AssetReference skin = new();
+
+    /// <summary>The full-resolution template of the collection screens.</summary>
+    public AssetReference skinFullRes = new();
+
+    public SkinTopic topic;
 }

@@ -7,4 +7,16 @@ public sealed class StatData
     public string name = BaseData.kDefaultText;
     public bool sync;
     public StatValue value;
+
+    public StatData()
+    {
+    }
+
+    public StatData(StatDefinition definition)
+    {
+        id = definition.id;
+        name = definition.name;
+        sync = definition.sync;
+        value = definition.initValue;
+    }
 }

@@ -12,7 +12,10 @@ namespace kolra;
 [JsonConverter(typeof(StatValueConverter))]
 public struct StatValue : IEquatable<StatValue>
 {
-    private const string kNotAnInteger = "The stat value does not hold an integer.";
+    public const string kTypeKey = "type";
+    public const string kValueKey = "value";
+
+    private const float kFloatLimit = float.MaxValue;
 
     [FieldOffset(0)]
     public StatValueType m_Type;
@@ -30,16 +33,45 @@ public struct StatValue : IEquatable<StatValue>
     {
         StatValueType.Int => m_IntValue,
         StatValueType.Float => (int)m_FloatValue,
-        _ => throw new InvalidCastException(kNotAnInteger),
+        _ => throw WrongKind(m_Type),
+    };
+
+    /// <summary>A float value unchanged, an integer value converted.</summary>
+    public readonly float AsFloat => m_Type switch
+    {
+        StatValueType.Float => m_FloatValue,
+        StatValueType.Int => m_IntValue,
+        _ => throw WrongKind(m_Type),
+    };
+
+    public readonly double AsDouble => m_Type switch
+    {
+        StatValueType.Float => m_FloatValue,
+        StatValueType.Int => m_IntValue,
+        _ => throw WrongKind(m_Type),
     };
 
     public static StatValue FromFloat(float value) => new() { m_Type = StatValueType.Float, m_FloatValue = value };
 
     public static implicit operator StatValue(int value) => new() { m_Type = StatValueType.Int, m_IntValue = value };
 
+    public static implicit operator StatValue(float value) => FromFloat(value);
+
     /// <summary>Only an integer-typed value converts; any other fails with an invalid cast.</summary>
     public static explicit operator int(StatValue value) =>
-        value.m_Type == StatValueType.Int ? value.m_IntValue : throw new InvalidCastException(kNotAnInteger);
+        value.m_Type == StatValueType.Int ? value.m_IntValue : throw WrongKind(value.m_Type);
+
+    /// <summary>Only a float-typed value converts; any other fails with an invalid cast.</summary>
+    public static explicit operator float(StatValue value) =>
+        value.m_Type == StatValueType.Float ? value.m_FloatValue : throw WrongKind(value.m_Type);
+
+    /// <summary>
+    /// Adds a value of the left's kind: floats in double precision clamped to the float range, integers in 64 bits
+    /// clamped to the int32 range. A right of the other kind fails with an invalid cast.
+    /// </summary>
+    public static StatValue operator +(StatValue left, StatValue right) => Combine(left, right, 1);
+
+    public static StatValue operator -(StatValue left, StatValue right) => Combine(left, right, -1);
 
     /// <summary>
     /// Two integers are equal when their integers are; a float on the left compares both slots as floats; an integer
@@ -54,15 +86,49 @@ public struct StatValue : IEquatable<StatValue>
 
     public override readonly bool Equals(object? obj) => obj is StatValue other && Equals(other);
 
-    public override readonly int GetHashCode() => HashCode.Combine(m_Type, m_IntValue);
+    public override readonly int GetHashCode() => m_IntValue;
 
     public static bool operator ==(StatValue left, StatValue right) => left.Equals(right);
 
-    public static bool operator !=(StatValue left, StatValue right) => !left.Equals(right);
+    /// <summary>Unequal when the kinds differ or the payloads do (as floats for a float, as integers otherwise).</summary>
+    public static bool operator !=(StatValue left, StatValue right) =>
+        left.m_Type != right.m_Type
+        || (left.m_Type == StatValueType.Float ? left.m_FloatValue != right.m_FloatValue : left.m_IntValue != right.m_IntValue);
 
     public override readonly string ToString() => m_Type == StatValueType.Float
         ? m_FloatValue.ToString(System.Globalization.CultureInfo.InvariantCulture)
         : m_IntValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The kind and the payload as integers under <see cref="kTypeKey"/> and <see cref="kValueKey"/>.</summary>
+    public readonly Dictionary<string, int> ToDictionary() => new()
+    {
+        [kTypeKey] = (int)m_Type,
+        [kValueKey] = m_IntValue,
+    };
+
+    /// <summary>Reads the map form back; the value starts as integer 0, so a missing key keeps that part.</summary>
+    public void FillFromDictionary(IReadOnlyDictionary<string, int> values)
+    {
+        this = 0;
+        if (values.TryGetValue(kTypeKey, out var type))
+        {
+            m_Type = (StatValueType)type;
+        }
+        if (values.TryGetValue(kValueKey, out var payload))
+        {
+            m_IntValue = payload;
+        }
+    }
+
+    private static StatValue Combine(StatValue left, StatValue right, int sign) => left.m_Type switch
+    {
+        StatValueType.Float => FromFloat((float)Math.Clamp(left.m_FloatValue + (sign * (double)(float)right), -kFloatLimit, kFloatLimit)),
+        StatValueType.Int => (int)Math.Clamp(left.m_IntValue + (sign * (long)(int)right), int.MinValue, int.MaxValue),
+        _ => throw WrongKind(left.m_Type),
+    };
+
+    private static InvalidCastException WrongKind(StatValueType type) =>
+        new($"The stat value of kind {type} cannot be read that way.");
 
     private sealed class StatValueConverter : JsonConverter<StatValue>
     {

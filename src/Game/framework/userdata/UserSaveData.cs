@@ -1,7 +1,10 @@
-/// <summary>The game's saved player data.</summary>
-public sealed class UserSaveData
+using System.Text.Json.Serialization;
+using kolra;
+
+/// <summary>The game's saved player data, kept by the local save store.</summary>
+public sealed class UserSaveData : BaseUserData
 {
-    public static UserSaveData Ins { get; } = new();
+    public static UserSaveData Ins => LocalData.Require<UserSaveData>();
 
     /// <summary>The number of counted shop refreshes; each doubles the refresh price.</summary>
     public int refeshIAPCount;
@@ -27,36 +30,39 @@ public sealed class UserSaveData
     /// <summary>The emoji in the equipped slots, by service id; 0 is an empty slot.</summary>
     public List<int> emojisEquip = [];
 
-    /// <summary>The data changed since it was last saved.</summary>
-    public bool dirty;
-
+    [JsonIgnore]
     public float TimeOnlineCount
     {
         set => (timeOnlineCount, dirty) = (value, true);
     }
 
+    [JsonIgnore]
     public bool NewsOff
     {
         set => (newsOff, dirty) = (value, true);
     }
 
+    [JsonIgnore]
     public List<int> EmojisOwn
     {
         get => emojisOwn;
         set => (emojisOwn, dirty) = (value, true);
     }
 
+    [JsonIgnore]
     public List<int> EmojisEquip
     {
         get => emojisEquip;
         set => (emojisEquip, dirty) = (value, true);
     }
 
+    [JsonIgnore]
     public int CurrentMedal
     {
         set => currentMedal = value;
     }
 
+    [JsonIgnore]
     public int HighestMedal
     {
         set => highestMedal = value;

@@ -9,14 +9,14 @@ namespace kolra;
 /// The framework's plain REST client for JSON web services: sends a GET or POST, turns a missing answer or an error
 /// status into a <see cref="WebRequestException"/>, and reads bodies as text or records.
 /// </summary>
-public static class RestAPI
+public static partial class RestAPI
 {
     private const string LogPrefix = "[REST] ";
     private const string ErrorPrefix = "Request failed: ";
     private const string ErrorSeparator = " at ";
 
     /// <summary>Time-out of every request, in seconds; 0 uses the platform's default time-out.</summary>
-    public static int timeOut { get; set; }
+    public static int timeOut { get => State.timeOut; set => State.timeOut = value; }
 
     /// <summary>The shared JSON reader and writer: records are read and written by their public field and property names.</summary>
     public static JsonSerializerOptions Serializer { get; } = new()

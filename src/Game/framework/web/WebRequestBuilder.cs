@@ -10,7 +10,7 @@ namespace kolra;
 /// JSON object of texts, enciphered with XXTEA and sent in Base64). Pairs are flat arrays of alternating keys and
 /// values; a trailing key without a value is ignored.
 /// </summary>
-public static class WebRequestBuilder
+public static partial class WebRequestBuilder
 {
     public const string EncryptedDataField = "data";
     public const string EncryptedFlagField = "encrypted";
@@ -24,7 +24,7 @@ public static class WebRequestBuilder
     private const string NoPairsLogText = "(no pairs)";
 
     /// <summary>The key of <see cref="BuilFormWithEncrypt"/>; the backend client sets it from its settings.</summary>
-    public static string xxteaKey { get; set; } = string.Empty;
+    public static string xxteaKey { get => State.xxteaKey; set => State.xxteaKey = value; }
 
     public static string ParseQueries(string url, params object?[]? queries) =>
         AppendPairs(url, QueryPrefix, queries, KeyValueSeparator, PairSeparator);

@@ -1,7 +1,145 @@
+using System.Numerics;
+using Engine;
 using kolra;
 
-/// <summary>The match manager; its observers hear the game-wide notifications that <see cref="GameBroker"/> sends.</summary>
+/// <summary>
+/// The battle root: owns the five game-mode objects, the main camera, the <see cref="PhaseManager"/> and the
+/// <see cref="TickInterval"/> on its scene object, the match economy copied from the balance asset at creation and the
+/// observer hub of battle notifications that <see cref="GameBroker"/> sends. It makes one mode current at a time (only
+/// that mode's object is active) and sets up the local board for a match.
+/// </summary>
 public sealed class GameManager : SingletonMono<GameManager>, INotifySource
 {
+    public PVPMode? pvpMode;
+    public CoopMode? coopMode;
+    public CampaignMode? campaignMode;
+    public TutorialMode? tutorialMode;
+    public WorldBossMode? worldBossMode;
+    public Camera? mainCamera;
+
+    private PhaseManager? _phaseManager;
+    private LateExecutor? _executor;
+    private MatchEconomy? _economy;
+
     public ScopedObserverHub<GameManager> Observers { get; } = new();
+
+    /// <summary>The battle root of the world being run, when one exists; never creates one.</summary>
+    public static GameManager? Current => Existing ?? World.FindFirst<GameManager>();
+
+    public PhaseManager PhaseManager => _phaseManager ??= GetComponent<PhaseManager>() ?? AddComponent<PhaseManager>();
+
+    public LateExecutor Executor => _executor ??= new LateExecutor(this);
+
+    public MatchEconomy Economy => _economy ??= new MatchEconomy(Balance);
+
+    public BaseGameMode? CurrentMode { get; private set; }
+
+    public CharacterController? MainCharacter { get; set; }
+
+    /// <summary>The room of the online match being played, or none offline.</summary>
+    public IRoomClient? Room { get; private set; }
+
+    /// <summary>The handlers of the room events that mirror the other device's board actions.</summary>
+    public BattleNetworkEvents NetworkEvents { get; } = new();
+
+    public bool IsPvpMode => IsCurrent(pvpMode);
+
+    public bool IsCoopMode => IsCurrent(coopMode);
+
+    public bool IsCampaign => IsCurrent(campaignMode);
+
+    public bool IsWorldBoss => IsCurrent(worldBossMode);
+
+    private IEnumerable<BaseGameMode?> Modes => [pvpMode, coopMode, campaignMode, tutorialMode, worldBossMode];
+
+    /// <summary>The loaded balance asset, else the one its reference names, else the defaults.</summary>
+    private static GamePlayConfig Balance
+    {
+        get
+        {
+            var config = GameConfig.Ins;
+            if (config?.GamePlayConfig is { } loaded)
+            {
+                return loaded;
+            }
+            var key = config?.gamePlayConfig?.assetReference.key;
+            return (key is { Length: > 0 } ? Resources.Load<GamePlayConfig>(key) : null) ?? new GamePlayConfig();
+        }
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _economy = new MatchEconomy(Balance);
+        HideAllModes();
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        foreach (var mode in new BaseGameMode?[] { pvpMode, coopMode, campaignMode, worldBossMode })
+        {
+            if (mode is not null)
+            {
+                mode.GameManager = this;
+            }
+        }
+    }
+
+    /// <summary>Makes the mode current: only its object stays active, and the starting gold follows it.</summary>
+    public void SetGameMode(BaseGameMode mode)
+    {
+        CurrentMode = mode;
+        MainCharacter = mode.mainCharacter;
+        foreach (var each in Modes)
+        {
+            each?.SceneObject.SetActive(each == mode);
+        }
+        var balance = Balance;
+        Economy.initGold = mode == worldBossMode ? balance.initGoldWorldBoss : balance.initGold;
+    }
+
+    /// <summary>Player-versus-player becomes current and its local board takes the heroes as its deck.</summary>
+    public void StartPvpWithDeck(List<HeroInfo> heroes)
+    {
+        SetGameMode(pvpMode ?? throw new InvalidOperationException("The battle root has no player-versus-player mode."));
+        pvpMode.mainCharacter?.InitDeck(heroes, []);
+    }
+
+    public void EnterCampaignView()
+    {
+        SetGameMode(campaignMode ?? throw new InvalidOperationException("The battle root has no campaign mode."));
+        if (mainCamera is not null)
+        {
+            mainCamera.Transform.Position = new Vector3(0, 13, -7.8f);
+            mainCamera.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 58 * MathF.PI / 180);
+        }
+    }
+
+    public void EnterWorldBossMode() =>
+        SetGameMode(worldBossMode ?? throw new InvalidOperationException("The battle root has no world boss mode."));
+
+    public void StartWorldBoss()
+    {
+        EnterWorldBossMode();
+        PhaseManager.ChangePhase(PhaseId.WorldBossLoading);
+    }
+
+    public void HideAllModes()
+    {
+        foreach (var mode in Modes)
+        {
+            mode?.SceneObject.SetActive(false);
+        }
+    }
+
+    /// <summary>Plays the match in the room: its events reach the boards of the current mode. None plays offline.</summary>
+    public void UseRoom(IRoomClient? room)
+    {
+        NetworkEvents.Detach(Room);
+        Room = room;
+        NetworkEvents.Attach(this, room);
+    }
+
+    private bool IsCurrent(BaseGameMode? mode) => mode is not null && CurrentMode == mode;
 }

@@ -7,7 +7,7 @@ using kolra;
 /// shop, profile and reward screens read, the status-effect visuals and the backend address per environment profile.
 /// Look-ups scan their lists from the front, so the stored order decides which entry answers.
 /// </summary>
-public sealed class GameConfig : SingletonScriptObject<GameConfig>
+public sealed class GameConfig : SingletonScriptObject<GameConfig>, IAfterLoad
 {
     public const string kDefaultGameServiceURL = "http://127.0.0.1:5181/";
 
@@ -112,6 +112,15 @@ public sealed class GameConfig : SingletonScriptObject<GameConfig>
             var profileId = GlobalConfig.Ins?.selectedProfileId;
             return hostConfigs.Find(host => host.profileId == profileId)?.hostURL ?? gameServiceURL;
         }
+    }
+
+    /// <summary>Refuses mode waves whose groups name monsters the monster list lacks, and a PvP mode without mini-boss waves.</summary>
+    public void OnAfterLoad()
+    {
+        var monsterIds = monsterConfigs.Select(monster => monster.id).ToHashSet();
+        pvpMode.Validate(nameof(pvpMode), monsterIds);
+        coopMode.Validate(nameof(coopMode), monsterIds);
+        worldBossMode.Validate(nameof(worldBossMode), monsterIds);
     }
 
     public StarConfig? FindStarConfig(int star) => stars.Find(entry => entry.star == star);

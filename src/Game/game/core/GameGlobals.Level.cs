@@ -70,7 +70,7 @@ public static partial class GameGlobals
             need = ExperienceForLevel(data.level);
         }
         GameService.UserLevelData = data;
-        var levelBefore = UserStatIds.Level;
+        var levelBefore = UserStatIds.Level.AsInt;
         UserStatIds.SetLevel(data.level);
         if (levelBefore < data.level)
         {
@@ -97,7 +97,7 @@ public static partial class GameGlobals
     /// <summary>Stores a changed current medal, arms the medal-changed trigger (new, previous) and raises the highest medal.</summary>
     public static void SyncMedal()
     {
-        var medal = UserStatIds.CurrentMedal;
+        var medal = UserStatIds.CurrentMedal.AsInt;
         var save = UserSaveData.Ins;
         if (medal == save.currentMedal)
         {

@@ -20,7 +20,7 @@ public static partial class GameGlobals
     {
         var result = await GameService.GetEnergy();
         var change = result.code == ResponseCode.SUCCESS ? result.energy - Energy.Value : Number(granted);
-        Energy.Add(change, (int)UnitApplyType.Single);
+        Energy.Add(change);
     });
 
     /// <summary>The same with stamina.</summary>
@@ -28,7 +28,7 @@ public static partial class GameGlobals
     {
         var result = await GameService.GetStamina();
         var change = result is { code: ResponseCode.SUCCESS, data: { } data } ? data.stamina - Stamina.Value : Number(granted);
-        Stamina.Add(change, (int)UnitApplyType.Single);
+        Stamina.Add(change);
     });
 
     /// <summary>Reloads the hero collection, then sets the energy to the backend's when it can be read.</summary>
@@ -60,7 +60,7 @@ public static partial class GameGlobals
         {
             return;
         }
-        await GameService.GetShopHeroSkin(HeroDetail.FindInAll(mapping.heroId).GetServerId);
+        await GameService.GetShopHeroSkin(HeroDetail.FindById(mapping.heroId).GetServerId);
         await GameService.GetHeroSkinInGame();
         GameBroker.Notify(kHeroSkinScope);
     });

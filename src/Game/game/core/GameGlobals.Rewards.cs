@@ -51,7 +51,7 @@ public static partial class GameGlobals
         }
         return kind switch
         {
-            ItemType.Hero => new RewardEntry(new ItemReward { icon = HeroDetail.FindInAll(HeroRecord(value).heroId).Icon, amount = Amount(1) }),
+            ItemType.Hero => new RewardEntry(new ItemReward { icon = HeroDetail.FindById(HeroRecord(value).heroId).Icon, amount = Amount(1) }),
             ItemType.Emoji => EmojiEntry(Number(value)),
             ItemType.RankingPoint => new RewardEntry(new CurrencyReward
             {
@@ -87,7 +87,7 @@ public static partial class GameGlobals
         switch (kind)
         {
             case ItemType.IGC:
-                CoreHandler.DoAction(GameActionIds.ShopIAPPurchase, Number(value));
+                CoreHandler.DoAction(GameActionIds.EarnIgc(), Number(value));
                 break;
             case ItemType.Energy:
                 _ = UpdateEnergy(value);
@@ -201,7 +201,7 @@ public static partial class GameGlobals
         {
             return null;
         }
-        var hero = HeroDetail.FindInAll(mapping.heroId);
+        var hero = HeroDetail.FindById(mapping.heroId);
         return hero.Config is null && hero.detail is not null ? hero : null;
     }
 
@@ -237,7 +237,7 @@ public static partial class GameGlobals
     private static RewardEntry HeroSkinEntry(int skinId)
     {
         var mapping = FindSkinMapping(skinId) ?? throw new KeyNotFoundException($"No hero has the skin {skinId}.");
-        var skin = HeroDetail.FindInAll(mapping.heroId).Config?.GetSkinConfig(skinId)
+        var skin = HeroDetail.FindById(mapping.heroId).Config?.GetSkinConfig(skinId)
             ?? throw new KeyNotFoundException($"The skin {skinId} of hero {mapping.heroId} has no configuration.");
         return new RewardEntry(new StatReward { icon = skin.icon, displayName = skin.nameSkin, amount = Amount(1) });
     }

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Engine;
 using game_service;
@@ -7,154 +6,92 @@ using kolra;
 /// <summary>
 /// The game's transient run state: what one screen or flow leaves for another (a purchase in flight, rewards
 /// waiting to be shown, counters since the last offer, dirty flags of cached lists, small caches) and a few fixed
-/// values. Nothing is saved; every value starts afresh when the app starts. Main thread only.
+/// values. Nothing is saved; the values belong to the current world and start afresh in every new world.
+/// Main thread only.
 /// </summary>
 public static partial class GameGlobals
 {
     public const int DefaultSkinId = 0;
     public const int EmojiSlotCount = 8;
 
-    public static event Action OnBuyCurrencySuccess = static () => { };
+    public static event Action OnBuyCurrencySuccess
+    {
+        add => State.OnBuyCurrencySuccess += value;
+        remove => State.OnBuyCurrencySuccess = (State.OnBuyCurrencySuccess - value)!;
+    }
 
-    public static event Action<EmojiType, RarityLevel>? OnEmojiSelected;
+    public static event Action<EmojiType, RarityLevel> OnEmojiSelected
+    {
+        add => State.OnEmojiSelected += value;
+        remove => State.OnEmojiSelected -= value;
+    }
 
-    public static PurchaseKind PendingPurchaseKind { get; set; }
-    public static string PendingHeroId { get; set; }
-    public static string PendingEmojiId { get; set; }
-    public static string PendingMapSkinId { get; set; }
-    public static int PendingHeroSkinId { get; set; }
-    public static string PendingEventBundleName { get; set; }
-    public static string? PendingShopItemId { get; set; }
-    public static string PendingOfferShopId { get; set; }
-    public static string PendingDailyItemId { get; set; }
-    public static string PendingCurrencyItemId { get; set; }
-    public static string PendingIgcHeroShopId { get; set; }
-    public static string PendingIapHeroShopId { get; set; }
-    public static bool PurchaseResultHandled { get; set; }
-    public static string RentedHeroId { get; set; }
+    public static PurchaseKind PendingPurchaseKind { get => State.PendingPurchaseKind; set => State.PendingPurchaseKind = value; }
+    public static string PendingHeroId { get => State.PendingHeroId; set => State.PendingHeroId = value; }
+    public static string PendingEmojiId { get => State.PendingEmojiId; set => State.PendingEmojiId = value; }
+    public static string PendingMapSkinId { get => State.PendingMapSkinId; set => State.PendingMapSkinId = value; }
+    public static int PendingHeroSkinId { get => State.PendingHeroSkinId; set => State.PendingHeroSkinId = value; }
+    public static string PendingEventBundleName { get => State.PendingEventBundleName; set => State.PendingEventBundleName = value; }
+    public static string? PendingShopItemId { get => State.PendingShopItemId; set => State.PendingShopItemId = value; }
+    public static string PendingOfferShopId { get => State.PendingOfferShopId; set => State.PendingOfferShopId = value; }
+    public static string PendingDailyItemId { get => State.PendingDailyItemId; set => State.PendingDailyItemId = value; }
+    public static string PendingCurrencyItemId { get => State.PendingCurrencyItemId; set => State.PendingCurrencyItemId = value; }
+    public static string PendingIgcHeroShopId { get => State.PendingIgcHeroShopId; set => State.PendingIgcHeroShopId = value; }
+    public static string PendingIapHeroShopId { get => State.PendingIapHeroShopId; set => State.PendingIapHeroShopId = value; }
+    public static bool PurchaseResultHandled { get => State.PurchaseResultHandled; set => State.PurchaseResultHandled = value; }
+    public static string RentedHeroId { get => State.RentedHeroId; set => State.RentedHeroId = value; }
 
-    public static List<RewardEntry> PendingRewards { get; set; }
-    public static bool RewardClaimPending { get; set; }
-    public static int DailyQuestPoint { get; set; }
-    public static int DailyQuestCgcPoint { get; set; }
-    public static int DailyQuestCgc { get; set; }
-    public static int DailyQuestIgcPoint { get; set; }
-    public static int DailyQuestIgc { get; set; }
-    public static int LevelRewardFocus { get; set; }
-    public static int QuestRewardFocus { get; set; }
-    public static string NotEnoughCurrencyKey { get; set; }
+    public static List<RewardEntry> PendingRewards { get => State.PendingRewards; set => State.PendingRewards = value; }
+    public static bool RewardClaimPending { get => State.RewardClaimPending; set => State.RewardClaimPending = value; }
+    public static int DailyQuestPoint { get => State.DailyQuestPoint; set => State.DailyQuestPoint = value; }
+    public static int DailyQuestCgcPoint { get => State.DailyQuestCgcPoint; set => State.DailyQuestCgcPoint = value; }
+    public static int DailyQuestCgc { get => State.DailyQuestCgc; set => State.DailyQuestCgc = value; }
+    public static int DailyQuestIgcPoint { get => State.DailyQuestIgcPoint; set => State.DailyQuestIgcPoint = value; }
+    public static int DailyQuestIgc { get => State.DailyQuestIgc; set => State.DailyQuestIgc = value; }
+    public static int LevelRewardFocus { get => State.LevelRewardFocus; set => State.LevelRewardFocus = value; }
+    public static int QuestRewardFocus { get => State.QuestRewardFocus; set => State.QuestRewardFocus = value; }
+    public static string NotEnoughCurrencyKey { get => State.NotEnoughCurrencyKey; set => State.NotEnoughCurrencyKey = value; }
 
     /// <summary>Where currency fly animations end: each currency display registers its transform when enabled.</summary>
-    public static Dictionary<CurrencyId, Transform> CurrencyTargets { get; set; }
+    public static Dictionary<CurrencyId, Transform> CurrencyTargets { get => State.CurrencyTargets; set => State.CurrencyTargets = value; }
 
-    public static bool CurrenciesRefreshed { get; set; }
-    public static bool StaminaRefreshed { get; set; }
-    public static bool LeveledUp { get; set; }
+    public static bool CurrenciesRefreshed { get => State.CurrenciesRefreshed; set => State.CurrenciesRefreshed = value; }
+    public static bool StaminaRefreshed { get => State.StaminaRefreshed; set => State.StaminaRefreshed = value; }
+    public static bool LeveledUp { get => State.LeveledUp; set => State.LeveledUp = value; }
 
-    public static bool MatchJustEnded { get; set; }
-    public static int LossesSinceOffer { get; set; }
-    public static int LossStreak { get; set; }
-    public static int WinsSinceOffer { get; set; }
-    public static int WinStreak { get; set; }
-    public static int EnergyBeforeMatch { get; set; }
-    public static List<IngameHero> OpponentDeckHeroes { get; set; }
-    public static int EndGameTokenTextCount { get; set; }
+    public static bool MatchJustEnded { get => State.MatchJustEnded; set => State.MatchJustEnded = value; }
+    public static int LossesSinceOffer { get => State.LossesSinceOffer; set => State.LossesSinceOffer = value; }
+    public static int LossStreak { get => State.LossStreak; set => State.LossStreak = value; }
+    public static int WinsSinceOffer { get => State.WinsSinceOffer; set => State.WinsSinceOffer = value; }
+    public static int WinStreak { get => State.WinStreak; set => State.WinStreak = value; }
+    public static int EnergyBeforeMatch { get => State.EnergyBeforeMatch; set => State.EnergyBeforeMatch = value; }
+    public static List<IngameHero> OpponentDeckHeroes { get => State.OpponentDeckHeroes; set => State.OpponentDeckHeroes = value; }
+    public static int EndGameTokenTextCount { get => State.EndGameTokenTextCount; set => State.EndGameTokenTextCount = value; }
 
-    public static List<Hero> SummonedHeroes { get; set; }
-    public static List<UserRankRecord> RankProfileCache { get; set; }
-    public static List<LeaderboardResultData> LastSeasonLeaderboard { get; set; }
-    public static Dictionary<string, NewsImages> ImageCache { get; set; }
-    public static bool PvpLeaderboardDirty { get; set; }
-    public static bool WorldBossLeaderboardDirty { get; set; }
-    public static bool LimitedShopFirstOpen { get; set; }
-    public static bool DailyLoginCheckPending { get; set; }
-    public static bool HeroViewRotatable { get; set; }
-    public static bool HeroViewTappable { get; set; }
-    public static HeroSortOption HeroListSort { get; set; }
-    public static bool CheatModeEnabled { get; set; }
+    public static List<Hero> SummonedHeroes { get => State.SummonedHeroes; set => State.SummonedHeroes = value; }
+    public static List<UserRankRecord> RankProfileCache { get => State.RankProfileCache; set => State.RankProfileCache = value; }
+    public static List<LeaderboardResultData> LastSeasonLeaderboard { get => State.LastSeasonLeaderboard; set => State.LastSeasonLeaderboard = value; }
+    public static Dictionary<string, NewsImages> ImageCache { get => State.ImageCache; set => State.ImageCache = value; }
+    public static bool PvpLeaderboardDirty { get => State.PvpLeaderboardDirty; set => State.PvpLeaderboardDirty = value; }
+    public static bool WorldBossLeaderboardDirty { get => State.WorldBossLeaderboardDirty; set => State.WorldBossLeaderboardDirty = value; }
+    public static bool LimitedShopFirstOpen { get => State.LimitedShopFirstOpen; set => State.LimitedShopFirstOpen = value; }
+    public static bool DailyLoginCheckPending { get => State.DailyLoginCheckPending; set => State.DailyLoginCheckPending = value; }
+    public static bool HeroViewRotatable { get => State.HeroViewRotatable; set => State.HeroViewRotatable = value; }
+    public static bool HeroViewTappable { get => State.HeroViewTappable; set => State.HeroViewTappable = value; }
+    public static HeroSortOption HeroListSort { get => State.HeroListSort; set => State.HeroListSort = value; }
+    public static bool CheatModeEnabled { get => State.CheatModeEnabled; set => State.CheatModeEnabled = value; }
 
-    public static int EventQuestPoints { get; set; }
-    public static int EventQuestNextGoal { get; set; }
-    public static Vector3 PointRewardOrigin { get; set; }
-    public static int PointRewardAmount { get; set; }
-    public static bool EventQuestDirty { get; set; }
-    public static bool CommonQuestBadge { get; set; }
-    public static bool HeroQuestBadge { get; set; }
-    public static bool EventBadge { get; set; }
+    public static int EventQuestPoints { get => State.EventQuestPoints; set => State.EventQuestPoints = value; }
+    public static int EventQuestNextGoal { get => State.EventQuestNextGoal; set => State.EventQuestNextGoal = value; }
+    public static Vector3 PointRewardOrigin { get => State.PointRewardOrigin; set => State.PointRewardOrigin = value; }
+    public static int PointRewardAmount { get => State.PointRewardAmount; set => State.PointRewardAmount = value; }
+    public static bool EventQuestDirty { get => State.EventQuestDirty; set => State.EventQuestDirty = value; }
+    public static bool CommonQuestBadge { get => State.CommonQuestBadge; set => State.CommonQuestBadge = value; }
+    public static bool HeroQuestBadge { get => State.HeroQuestBadge; set => State.HeroQuestBadge = value; }
+    public static bool EventBadge { get => State.EventBadge; set => State.EventBadge = value; }
 
-    public static void RaiseBuyCurrencySuccess() => OnBuyCurrencySuccess();
+    public static void RaiseBuyCurrencySuccess() => State.OnBuyCurrencySuccess();
 
     /// <summary>Raises the emoji selection; with no handler it does nothing.</summary>
-    public static void RaiseEmojiSelected(EmojiType type, RarityLevel rarity) => OnEmojiSelected?.Invoke(type, rarity);
-
-    static GameGlobals() => ResetRunState();
-
-    /// <summary>Puts every value and event back to its start-of-run state; the start of a run does the same.</summary>
-    [MemberNotNull(
-        nameof(PendingHeroId), nameof(PendingEmojiId), nameof(PendingMapSkinId), nameof(PendingEventBundleName),
-        nameof(PendingOfferShopId), nameof(PendingDailyItemId), nameof(PendingCurrencyItemId),
-        nameof(PendingIgcHeroShopId), nameof(PendingIapHeroShopId), nameof(RentedHeroId), nameof(PendingRewards),
-        nameof(NotEnoughCurrencyKey), nameof(CurrencyTargets), nameof(OpponentDeckHeroes), nameof(SummonedHeroes),
-        nameof(RankProfileCache), nameof(LastSeasonLeaderboard), nameof(ImageCache))]
-    internal static void ResetRunState()
-    {
-        OnBuyCurrencySuccess = static () => { };
-        OnEmojiSelected = null;
-        PendingPurchaseKind = PurchaseKind.None;
-        PendingHeroId = string.Empty;
-        PendingEmojiId = string.Empty;
-        PendingMapSkinId = string.Empty;
-        PendingHeroSkinId = default;
-        PendingEventBundleName = string.Empty;
-        PendingShopItemId = null;
-        PendingOfferShopId = string.Empty;
-        PendingDailyItemId = string.Empty;
-        PendingCurrencyItemId = string.Empty;
-        PendingIgcHeroShopId = string.Empty;
-        PendingIapHeroShopId = string.Empty;
-        PurchaseResultHandled = default;
-        RentedHeroId = string.Empty;
-        PendingRewards = new();
-        RewardClaimPending = default;
-        DailyQuestPoint = default;
-        DailyQuestCgcPoint = default;
-        DailyQuestCgc = default;
-        DailyQuestIgcPoint = default;
-        DailyQuestIgc = default;
-        LevelRewardFocus = 1;
-        QuestRewardFocus = 1;
-        NotEnoughCurrencyKey = string.Empty;
-        CurrencyTargets = new();
-        CurrenciesRefreshed = default;
-        StaminaRefreshed = default;
-        LeveledUp = default;
-        MatchJustEnded = default;
-        LossesSinceOffer = default;
-        LossStreak = default;
-        WinsSinceOffer = default;
-        WinStreak = default;
-        EnergyBeforeMatch = default;
-        OpponentDeckHeroes = new();
-        EndGameTokenTextCount = default;
-        SummonedHeroes = new();
-        RankProfileCache = new();
-        LastSeasonLeaderboard = new();
-        ImageCache = new();
-        PvpLeaderboardDirty = true;
-        WorldBossLeaderboardDirty = true;
-        LimitedShopFirstOpen = true;
-        DailyLoginCheckPending = default;
-        HeroViewRotatable = default;
-        HeroViewTappable = default;
-        HeroListSort = HeroSortOption.Rarity;
-        CheatModeEnabled = default;
-        EventQuestPoints = default;
-        EventQuestNextGoal = default;
-        PointRewardOrigin = default;
-        PointRewardAmount = default;
-        EventQuestDirty = default;
-        CommonQuestBadge = default;
-        HeroQuestBadge = default;
-        EventBadge = default;
-    }
+    public static void RaiseEmojiSelected(EmojiType type, RarityLevel rarity) => State.OnEmojiSelected?.Invoke(type, rarity);
 }

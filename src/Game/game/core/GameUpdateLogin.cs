@@ -19,7 +19,7 @@ public sealed class GameUpdateLogin : BootStep
         var save = UserSaveData.Ins;
         if (save.playingPVP)
         {
-            var streak = UserStatIds.PvpStreak;
+            var streak = UserStatIds.PvpStreak.AsInt;
             UserStatIds.SetPvpStreak(streak > 0 ? -1 : streak - 1);
             save.playingPVP = false;
             save.dirty = true;

@@ -1,3 +1,4 @@
+using Engine;
 using kolra;
 
 /// <summary>
@@ -12,20 +13,25 @@ public abstract class RemoteConfigTable<TTable, TRow>
 
     private readonly string _remoteKey;
 
-    static RemoteConfigTable()
-    {
-        SingletonStatics.Register(static () => Instance = new TTable());
-    }
-
     protected RemoteConfigTable(string remoteKey, List<TRow> defaultRows)
     {
         _remoteKey = remoteKey;
         entries = defaultRows;
     }
 
-    /// <summary>The table in use.</summary>
-    public static TTable Instance { get; private set; } = new();
+    /// <summary>The table in use in the current world.</summary>
+    public static TTable Instance
+    {
+        get => World.Require().State<Slot>().table;
+        private set => World.Require().State<Slot>().table = value;
+    }
 
     /// <summary>Fills the table in use from its remote value; run once per login, after remote configuration is ready.</summary>
     public static void Init() => Instance = RemoteConfig.Get(Instance._remoteKey, Instance);
+
+    /// <summary>One world's table in use.</summary>
+    private sealed class Slot
+    {
+        public TTable table = new();
+    }
 }

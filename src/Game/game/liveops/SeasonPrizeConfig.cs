@@ -1,3 +1,4 @@
+using Engine;
 using kolra;
 
 /// <summary>The season ranking prize by range of final ranks; remote configuration may replace the built-in table.</summary>
@@ -11,14 +12,19 @@ public sealed class SeasonPrizeConfig
         new(6, 10, 7000), new(11, 20, 5000), new(21, 60, 3000), new(61, 100, 2000), new(101, 200, 1000),
     ];
 
-    static SeasonPrizeConfig()
+    /// <summary>The table in use in the current world.</summary>
+    public static SeasonPrizeConfig Current
     {
-        SingletonStatics.Register(static () => Current = new SeasonPrizeConfig());
+        get => World.Require().State<Slot>().table;
+        private set => World.Require().State<Slot>().table = value;
     }
-
-    /// <summary>The table in use.</summary>
-    public static SeasonPrizeConfig Current { get; private set; } = new();
 
     /// <summary>Fills the table in use from its remote value; a missing or unreadable value keeps its rows.</summary>
     public static void Init() => Current = RemoteConfig.Get(kRemoteKey, Current);
+
+    /// <summary>One world's table in use.</summary>
+    private sealed class Slot
+    {
+        public SeasonPrizeConfig table = new();
+    }
 }

@@ -1,15 +1,22 @@
 using Engine;
 
-/// <summary>Named triggers armed with their arguments for a handler that runs later, keyed by the name's hash.</summary>
+/// <summary>
+/// Named triggers armed with their arguments for a handler that runs later, keyed by the name itself, in the current
+/// world.
+/// </summary>
 public static class PendingTriggers
 {
-    private static readonly Dictionary<uint, object[]> s_armed = new();
+    private static Dictionary<string, object[]> Armed => World.Require().State<ArmedTriggers>().byName;
 
     /// <summary>Arms the trigger; arming it again replaces its arguments.</summary>
-    public static void Arm(string name, params object[] args) => s_armed[StableHash.Of(name)] = args;
+    public static void Arm(string name, params object[] args) => Armed[name] = args;
 
     /// <summary>The trigger's arguments when it is armed.</summary>
-    public static bool TryGetArmed(string name, out object[] args) => s_armed.TryGetValue(StableHash.Of(name), out args!);
+    public static bool TryGetArmed(string name, out object[] args) => Armed.TryGetValue(name, out args!);
 
-    internal static void Clear() => s_armed.Clear();
+    /// <summary>One world's armed triggers.</summary>
+    private sealed class ArmedTriggers
+    {
+        public readonly Dictionary<string, object[]> byName = new(StringComparer.Ordinal);
+    }
 }

@@ -1,15 +1,10 @@
-using Engine;
 using game_service;
+using kolra;
 
-/// <summary>The game's saved shop data: the rent shop as last read from the backend.</summary>
-public sealed class ShopSaveData
+/// <summary>The game's saved shop data: the rent shop as last read from the backend, kept by the local save store.</summary>
+public sealed class ShopSaveData : BaseUserData
 {
-    /// <summary>The device store entry the shop data is saved under.</summary>
-    public const string kSaveKey = "shop_save_data";
-
-    public static ShopSaveData Ins { get; } = new();
+    public static ShopSaveData Ins => LocalData.Require<ShopSaveData>();
 
     public ShopRendResult? ShopRentData;
-
-    public void Save() => Preferences.Set(kSaveKey, this);
 }

@@ -7,6 +7,15 @@ namespace LocalServices.Backend.Handlers;
 /// <summary>Login, token refresh, ping and the player's account, balances, inventory, name, reports, guild and social rewards.</summary>
 internal sealed class AccountHandlers(BackendService backend)
 {
+    /// <summary>Longest device id: platform device ids are at most a few dozen characters.</summary>
+    private const int MaxDeviceIdLength = 128;
+
+    /// <summary>Longest user id a report may name; cloud user ids are about twenty characters.</summary>
+    private const int MaxUserIdLength = 128;
+
+    /// <summary>Longest comment of a player report.</summary>
+    private const int MaxReportCommentLength = 500;
+
     public void Map(BackendRoutes routes)
     {
         routes.Post("user/login", RouteAccess.Token, Login);
@@ -33,17 +42,22 @@ internal sealed class AccountHandlers(BackendService backend)
         {
             return BackendAnswer.Ok(new { code = ResultCodes.Banned, err = "the account is banned" });
         }
+        var deviceId = call.FormValue("deviceId", MaxDeviceIdLength) ?? string.Empty;
         var sessionId = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
-        account = Accounts.Update(call.UserId, changed =>
+        account = backend.InTransaction(() =>
         {
-            changed.DeviceId = call.FormValue("deviceId") ?? string.Empty;
-            changed.SessionId = sessionId;
-            if (changed.CountryCode.Length == 0)
+            var changed = Accounts.Update(call.UserId, changed =>
             {
-                changed.CountryCode = backend.Options.DefaultCountryCode;
-            }
+                changed.DeviceId = deviceId;
+                changed.SessionId = sessionId;
+                if (changed.CountryCode.Length == 0)
+                {
+                    changed.CountryCode = backend.Options.DefaultCountryCode;
+                }
+            });
+            backend.Cloud.Database.Set(backend.Cloud.SessionPath(call.UserId), JsonValue.Create(sessionId));
+            return changed;
         });
-        backend.Cloud.Database.Set(backend.Cloud.SessionPath(call.UserId), JsonValue.Create(sessionId));
         int.TryParse(call.GameVersion, NumberStyles.Integer, CultureInfo.InvariantCulture, out var version);
         return BackendAnswer.Ok(new
         {
@@ -146,13 +160,14 @@ internal sealed class AccountHandlers(BackendService backend)
 
     private BackendAnswer Report(BackendCall call)
     {
-        var reported = call.FormValue("reportUserID") ?? string.Empty;
+        var reported = call.FormValue("reportUserID", MaxUserIdLength) ?? string.Empty;
+        var comment = call.FormValue("comment", MaxReportCommentLength) ?? string.Empty;
         if (call.FormValue("userID") != call.UserId || reported.Length == 0
             || !int.TryParse(call.FormValue("reason"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var reason))
         {
             return BackendAnswer.Ok(new { code = ResultCodes.RequestError, err = "the report is not valid" });
         }
-        Accounts.AddReport(call.UserId, reported, reason, call.FormValue("comment") ?? string.Empty);
+        Accounts.AddReport(call.UserId, reported, reason, comment);
         return BackendAnswer.Ok(new { code = ResultCodes.Success, err = string.Empty });
     }
 

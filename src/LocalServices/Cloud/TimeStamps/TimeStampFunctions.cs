@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using LocalServices.Wire;
 
 namespace LocalServices.Cloud.TimeStamps;
 
@@ -15,7 +16,8 @@ namespace LocalServices.Cloud.TimeStamps;
 /// Days are counted in the local time zone of the host's clock (<see cref="ServerCalendar"/>). A batch answers
 /// [{"id", "seconds"}] in the order of its ids; a single push or read answers {"seconds"}, and a read of a missing
 /// stamp answers {}; the bulk read answers {"id": seconds}; delete removes every stamp of the caller's key.
-/// Anonymous calls are refused: stamps are only ever those of the caller.
+/// A batch holds at most <see cref="MaxBatch"/> stamps and is kept whole or not at all; a count beyond about a hundred
+/// years, a value of the wrong type or an anonymous call is refused before anything is stored.
 /// </summary>
 internal sealed class TimeStampFunctions
 {
@@ -35,6 +37,16 @@ internal sealed class TimeStampFunctions
     private const string MonthsField = "months";
     private const string SecondsField = "seconds";
 
+    /// <summary>Most stamps one batch may push.</summary>
+    public const int MaxBatch = 256;
+
+    /// <summary>Farthest a stamp may lie from today, in days (and in calendar months): about a hundred years.</summary>
+    private const int MaxDays = 36_525;
+    private const int MaxMonths = 1_200;
+
+    /// <summary>Longest key: the game passes its user id.</summary>
+    private const int MaxKeyLength = 128;
+
     private readonly TimeStampStore _store;
     private readonly ServerCalendar _calendar;
 
@@ -46,47 +58,48 @@ internal sealed class TimeStampFunctions
 
     public void Register(ServerFunctions functions)
     {
-        functions.Register(PushSeconds, call => PushBatch(call, seconds => _calendar.Now.AddSeconds(seconds)));
-        functions.Register(PushDays, call => PushBatch(call, _calendar.MidnightAfterDays));
-        functions.Register(PushWeek, call => PushOne(call, WeeksField, weeks => _calendar.MidnightAfterDays(7 * weeks)));
-        functions.Register(PushMonth, call => PushOne(call, MonthsField, _calendar.MidnightAfterMonths));
+        functions.Register(PushSeconds, call => PushBatch(call, int.MinValue, int.MaxValue, seconds => _calendar.Now.AddSeconds(seconds)));
+        functions.Register(PushDays, call => PushBatch(call, -MaxDays, MaxDays, _calendar.MidnightAfterDays));
+        functions.Register(PushWeek, call => PushOne(call, WeeksField, MaxDays / 7, weeks => _calendar.MidnightAfterDays(7 * weeks)));
+        functions.Register(PushMonth, call => PushOne(call, MonthsField, MaxMonths, _calendar.MidnightAfterMonths));
         functions.Register(Get, ReadOne);
         functions.Register(Gets, ReadAll);
         functions.Register(Delete, DeleteAll);
     }
 
-    private string PushBatch(FunctionCall call, Func<int, DateTimeOffset> stampOf)
+    /// <summary>Checks every value of the batch, then writes all of its stamps in one transaction.</summary>
+    private string PushBatch(FunctionCall call, int minValue, int maxValue, Func<int, DateTimeOffset> stampOf)
     {
         var (user, key) = Caller(call);
-        var ids = IntList(call.Data, IdsField);
-        var values = IntList(call.Data, ValuesField);
+        var ids = JsonFields.IntList(call.Data, IdsField, MaxBatch, int.MinValue, int.MaxValue);
+        var values = JsonFields.IntList(call.Data, ValuesField, MaxBatch, minValue, maxValue);
         if (ids.Count != values.Count)
         {
-            throw new ArgumentException($"{IdsField} and {ValuesField} differ in length");
+            throw CallRefusedException.BadInput($"{IdsField} and {ValuesField} differ in length");
         }
+        var stamps = ids.Select((id, i) => (Id: id, At: stampOf(values[i]))).ToList();
+        _store.SetAll(user, key, stamps);
         var answer = new JsonArray();
-        for (var i = 0; i < ids.Count; i++)
+        foreach (var (id, at) in stamps)
         {
-            var at = stampOf(values[i]);
-            _store.Set(user, key, ids[i], at);
-            answer.Add(new JsonObject { [IdField] = ids[i], [SecondsField] = SecondsUntil(at) });
+            answer.Add(new JsonObject { [IdField] = id, [SecondsField] = SecondsUntil(at) });
         }
         return answer.ToJsonString();
     }
 
-    private string PushOne(FunctionCall call, string countField, Func<int, DateTimeOffset> stampOf)
+    private string PushOne(FunctionCall call, string countField, int maxCount, Func<int, DateTimeOffset> stampOf)
     {
         var (user, key) = Caller(call);
-        var id = Int(call.Data, IdField);
-        var at = stampOf(Int(call.Data, countField));
-        _store.Set(user, key, id, at);
+        var id = Id(call);
+        var at = stampOf(JsonFields.Int(call.Data, countField, -maxCount, maxCount));
+        _store.SetAll(user, key, [(id, at)]);
         return new JsonObject { [SecondsField] = SecondsUntil(at) }.ToJsonString();
     }
 
     private string ReadOne(FunctionCall call)
     {
         var (user, key) = Caller(call);
-        var at = _store.Get(user, key, Int(call.Data, IdField));
+        var at = _store.Get(user, key, Id(call));
         var answer = new JsonObject();
         if (at is { } stamp)
         {
@@ -115,18 +128,8 @@ internal sealed class TimeStampFunctions
 
     private double SecondsUntil(DateTimeOffset at) => (at - _calendar.Now).TotalMilliseconds / 1000.0;
 
-    private static (string User, string Key) Caller(FunctionCall call)
-    {
-        var user = call.UserId ?? throw new InvalidOperationException("time stamps need a signed-in caller");
-        var key = call.Data[KeyField]?.GetValue<string>() ?? throw new ArgumentException($"missing {KeyField}");
-        return (user, key);
-    }
+    private static (string User, string Key) Caller(FunctionCall call) =>
+        (call.SignedInUser, JsonFields.Text(call.Data, KeyField, MaxKeyLength));
 
-    private static int Int(JsonObject data, string field) =>
-        data[field]?.GetValue<int>() ?? throw new ArgumentException($"missing {field}");
-
-    private static List<int> IntList(JsonObject data, string field) =>
-        (data[field] as JsonArray ?? throw new ArgumentException($"missing {field}"))
-            .Select(item => item?.GetValue<int>() ?? throw new ArgumentException($"a null in {field}"))
-            .ToList();
+    private static int Id(FunctionCall call) => JsonFields.Int(call.Data, IdField, int.MinValue, int.MaxValue);
 }

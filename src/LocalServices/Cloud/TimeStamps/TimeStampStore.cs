@@ -18,11 +18,19 @@ internal sealed class TimeStampStore
             """);
     }
 
-    public void Set(string userId, string key, int id, DateTimeOffset at) =>
-        _database.Execute("""
-            INSERT INTO cloud_time_stamps (user_id, key, id, at_ms) VALUES ($user, $key, $id, $at)
-            ON CONFLICT(user_id, key, id) DO UPDATE SET at_ms = $at
-            """, ("$user", userId), ("$key", key), ("$id", id), ("$at", at.ToUnixTimeMilliseconds()));
+    /// <summary>Stores every stamp in one transaction: all of them are kept or none.</summary>
+    public void SetAll(string userId, string key, IReadOnlyList<(int Id, DateTimeOffset At)> stamps) =>
+        _database.InTransaction(() =>
+        {
+            foreach (var (id, at) in stamps)
+            {
+                _database.Execute("""
+                    INSERT INTO cloud_time_stamps (user_id, key, id, at_ms) VALUES ($user, $key, $id, $at)
+                    ON CONFLICT(user_id, key, id) DO UPDATE SET at_ms = $at
+                    """, ("$user", userId), ("$key", key), ("$id", id), ("$at", at.ToUnixTimeMilliseconds()));
+            }
+            return stamps.Count;
+        });
 
     public DateTimeOffset? Get(string userId, string key, int id) =>
         _database.QuerySingle<DateTimeOffset?>("SELECT at_ms FROM cloud_time_stamps WHERE user_id = $user AND key = $key AND id = $id",

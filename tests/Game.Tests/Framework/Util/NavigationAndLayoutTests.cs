@@ -10,13 +10,11 @@ public sealed class NavigationAndLayoutTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly List<RectTransform> _raised = [];
 
-    public NavigationAndLayoutTests() => SingletonStatics.ResetAll();
 
     public void Dispose()
     {
         _host.Dispose();
         Resources.ClearOverrides();
-        SingletonStatics.ResetAll();
     }
 
     [Fact]

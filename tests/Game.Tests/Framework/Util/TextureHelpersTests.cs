@@ -6,17 +6,12 @@ namespace Game.Tests.Framework.Util;
 
 public sealed class TextureHelpersTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("textures").FullName;
     private readonly HeadlessHost _host = new();
 
-    public TextureHelpersTests() => AppInfo.PersistentDataPath = _folder;
+    /// <summary>The test's own persistent data folder.</summary>
+    private static string Folder => AppInfo.PersistentDataPath;
 
-    public void Dispose()
-    {
-        AppInfo.PersistentDataPath = null;
-        _host.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Render_textures_are_read_whole_in_a_format_or_copied_into_a_smaller_texture()
@@ -41,7 +36,7 @@ public sealed class TextureHelpersTests : IDisposable
     {
         var texture = Checkerboard();
         TextureHelpers.SavePng(texture, "/news/images/1.png");
-        Assert.True(File.Exists(Path.Combine(_folder, "news", "images", "1.png")));
+        Assert.True(File.Exists(Path.Combine(Folder, "news", "images", "1.png")));
         var loaded = TextureHelpers.LoadPng("/news/images/1.png");
         Assert.Equal((3, 2), (loaded.Width, loaded.Height));
         Assert.Equal(texture.GetPixels(), loaded.GetPixels());
@@ -52,7 +47,7 @@ public sealed class TextureHelpersTests : IDisposable
     {
         Assert.Throws<ArgumentException>(() => TextureHelpers.SavePng(Checkerboard(), "/../escape.png"));
         Assert.Throws<ArgumentException>(() => TextureHelpers.LoadPng("/a/../../escape.png"));
-        Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(_folder)!, "escape.png")));
+        Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(Folder)!, "escape.png")));
         Assert.Throws<FileNotFoundException>(() => TextureHelpers.LoadPng("/absent.png"));
     }
 

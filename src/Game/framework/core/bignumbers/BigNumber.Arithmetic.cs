@@ -1,3 +1,7 @@
+using System.Buffers;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+
 namespace kolra;
 
 // Sign operations and exact addition, subtraction and multiplication. Core forms write into a result number
@@ -86,7 +90,10 @@ public sealed partial class BigNumber
         return Subtract(a, FromLong(v));
     }
 
-    /// <summary>Exact product; operands of 95 digits or more each go through the fast transform product.</summary>
+    /// <summary>
+    /// Exact product; operands of <see cref="kFastMultiplyDigits"/> digits or more each go through the transform
+    /// product, others through long multiplication.
+    /// </summary>
     public static void Multiply(BigNumber a, BigNumber b, BigNumber result)
     {
         if (a.signum == 0 || b.signum == 0)
@@ -118,34 +125,60 @@ public sealed partial class BigNumber
         return Multiply(a, FromDouble(v));
     }
 
-    /// <summary>Base-100 long multiplication of two non-zero numbers.</summary>
+    /// <summary>
+    /// Long multiplication of two non-zero numbers in limbs of eight digits, whose column sums stay below 2^64
+    /// while the shorter operand has at most <see cref="kSchoolbookMaxLimbs"/> limbs.
+    /// </summary>
     internal static void SchoolbookMultiply(BigNumber a, BigNumber b, BigNumber result)
     {
-        int bytesA = a.UsedBytes;
-        int bytesB = b.UsedBytes;
-        var product = new byte[bytesA + bytesB + kCapacitySlack];
-        for (int i = bytesA - 1; i >= 0; i--)
+        if (LimbCount(a, kSchoolbookLimbBytes) > LimbCount(b, kSchoolbookLimbBytes))
         {
-            int digit = a.mantissa[i];
-            if (digit == 0)
-            {
-                continue;
-            }
-            int carry = 0;
-            for (int k = bytesB - 1; k >= 0; k--)
-            {
-                // At most 99 + 99 × 99 + 99 = 9999, inside the tables.
-                int t = product[i + k + 1] + digit * b.mantissa[k] + carry;
-                product[i + k + 1] = remainder100Table[t];
-                carry = quotient100Table[t];
-            }
-            product[i] = (byte)carry;
+            (a, b) = (b, a);
         }
-        result.mantissa = product;
-        result.signum = (sbyte)(a.signum * b.signum);
-        result.exponent = a.exponent + b.exponent;
-        result.dataLength = a.dataLength + b.dataLength;
-        Normalize(result);
+        int countA = LimbCount(a, kSchoolbookLimbBytes);
+        int countB = LimbCount(b, kSchoolbookLimbBytes);
+        if (countA > kSchoolbookMaxLimbs)
+        {
+            throw new BigNumberException(kSchoolbookSizeMessage);
+        }
+        int total = 2 * (countA + countB) - 1;
+        ulong[]? rented = null;
+        Span<ulong> scratch = total <= kStackLimbs ? stackalloc ulong[total] : (rented = ArrayPool<ulong>.Shared.Rent(total));
+        var limbsA = scratch[..countA];
+        var limbsB = scratch.Slice(countA, countB);
+        var columns = scratch.Slice(countA + countB, countA + countB - 1);
+        ReadLimbs(a, kSchoolbookLimbBytes, limbsA);
+        ReadLimbs(b, kSchoolbookLimbBytes, limbsB);
+        columns.Clear();
+        for (int i = 0; i < countA; i++)
+        {
+            AddMultiple(columns.Slice(i, countB), limbsB, limbsA[i]);
+        }
+        WriteProduct(columns, kSchoolbookLimbBytes, a, b, result);
+        if (rented is not null)
+        {
+            ArrayPool<ulong>.Shared.Return(rented);
+        }
+    }
+
+    // row[k] += factor × limbs[k]; limbs and factor are below 2^32, so where the machine has it, four at a time by
+    // the vector multiply of 32-bit halves into 64-bit products.
+    private static void AddMultiple(Span<ulong> row, ReadOnlySpan<ulong> limbs, ulong factor)
+    {
+        int k = 0;
+        if (Avx2.IsSupported)
+        {
+            var factors = Vector256.Create(factor).AsUInt32();
+            for (; k <= row.Length - Vector256<ulong>.Count; k += Vector256<ulong>.Count)
+            {
+                var products = Avx2.Multiply(factors, Vector256.Create(limbs.Slice(k, Vector256<ulong>.Count)).AsUInt32());
+                (Vector256.Create((ReadOnlySpan<ulong>)row.Slice(k, Vector256<ulong>.Count)) + products).CopyTo(row[k..]);
+            }
+        }
+        for (; k < row.Length; k++)
+        {
+            row[k] += factor * limbs[k];
+        }
     }
 
     // result = sign × (|a| + |b|) for non-zero a and b.

@@ -8,9 +8,13 @@ public sealed partial class BigNumber
     private const int divisionPlaces = 10000;
     private const int kCapacitySlack = 32;
     private const int kParserSlack = 28;
-    private const int kFastMultiplyDigits = 95;
+    private const int kFastMultiplyDigits = 7500;
+    private const int kSchoolbookLimbBytes = 4;
+    private const int kSchoolbookMaxLimbs = 1800;
+    private const int kStackLimbs = 1024;
 
     private const string kExpandMessage = "BigNumber buffer can only grow";
+    private const string kSchoolbookSizeMessage = "BigNumber operands too long for long multiplication";
     private const string kFftSizeMessage = "BigNumber operands too long for the fast product";
     private const string kDivisionByZeroMessage = "BigNumber division by zero";
     private const string kSqrtNegativeMessage = "BigNumber square root of a negative number";

@@ -1,22 +1,52 @@
+using System.Buffers;
+
 namespace kolra;
 
-// Exact products of long operands as a convolution of base-10000 digits.
+// Exact products of long operands as a convolution of base-10000 limbs.
 public sealed partial class BigNumber
 {
+    private const int kTransformLimbBytes = 2;
+
+    /// <summary>
+    /// Product of two non-zero numbers by number-theoretic transform: each operand's limbs are transformed once
+    /// (a square once in all), multiplied point by point and transformed back, in pooled buffers.
+    /// </summary>
     internal static void FastMultiply(BigNumber a, BigNumber b, BigNumber result)
     {
-        var x = new BigNumber(a);
-        var y = new BigNumber(b);
-        int size = NextPowerOfTwo((Math.Max(a.dataLength, b.dataLength) + 1) / 2);
-        Pad(x, 2 * size);
-        Pad(y, 2 * size);
-        var product = new byte[2 * size + kCapacitySlack];
-        FftMultiply(product, x.mantissa, y.mantissa, size);
-        result.mantissa = product;
-        result.signum = (sbyte)(a.signum * b.signum);
-        result.exponent = a.exponent + b.exponent;
-        result.dataLength = 4 * size;
-        Normalize(result);
+        int countA = LimbCount(a, kTransformLimbBytes);
+        int countB = LimbCount(b, kTransformLimbBytes);
+        int columns = countA + countB - 1;
+        int size = NextPowerOfTwo(columns);
+        bool square = ReferenceEquals(a, b);
+        var x = ArrayPool<ulong>.Shared.Rent(size);
+        var y = square ? x : ArrayPool<ulong>.Shared.Rent(size);
+        try
+        {
+            var spanX = x.AsSpan(0, size);
+            LoadLimbs(a, countA, spanX);
+            NumberTheoreticTransform.Forward(spanX);
+            if (!square)
+            {
+                var spanY = y.AsSpan(0, size);
+                LoadLimbs(b, countB, spanY);
+                NumberTheoreticTransform.Forward(spanY);
+                NumberTheoreticTransform.MultiplyPointwise(spanX, spanY);
+            }
+            else
+            {
+                NumberTheoreticTransform.MultiplyPointwise(spanX, spanX);
+            }
+            NumberTheoreticTransform.Inverse(spanX);
+            WriteProduct(spanX[..columns], kTransformLimbBytes, a, b, result);
+        }
+        finally
+        {
+            ArrayPool<ulong>.Shared.Return(x);
+            if (!square)
+            {
+                ArrayPool<ulong>.Shared.Return(y);
+            }
+        }
     }
 
     /// <summary>n itself below 3, otherwise the smallest power of two not below n (at most 2^30).</summary>
@@ -33,33 +63,10 @@ public sealed partial class BigNumber
         return (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)n);
     }
 
-    /// <summary>
-    /// Writes into <paramref name="output"/> the 2d bytes of the product of two d-byte base-100 digit buffers
-    /// (d a power of two, most significant first, zero-filled past the digits).
-    /// </summary>
-    internal static void FftMultiply(byte[] output, byte[] u, byte[] v, int d)
+    // The limbs first, zeros after: the cyclic convolution of the buffer's length is then the linear one.
+    private static void LoadLimbs(BigNumber x, int count, Span<ulong> buffer)
     {
-        var x = new ulong[d];
-        var y = new ulong[d];
-        // Only the first half holds digits, so the cyclic convolution of length d is the linear one.
-        for (int i = 0; i < d / 2; i++)
-        {
-            x[i] = 100u * u[2 * i] + u[2 * i + 1];
-            y[i] = 100u * v[2 * i] + v[2 * i + 1];
-        }
-        NumberTheoreticTransform.CyclicConvolve(x, y);
-
-        ulong carry = 0;
-        for (int i = d - 2; i >= 0; i--)
-        {
-            ulong g = carry + x[i];
-            carry = g / 10000;
-            x[i] = g - 10000 * carry;
-        }
-        (output[0], output[1]) = SplitPair((int)carry);
-        for (int j = 0; j < d - 1; j++)
-        {
-            (output[2 * j + 2], output[2 * j + 3]) = SplitPair((int)x[j]);
-        }
+        ReadLimbs(x, kTransformLimbBytes, buffer[..count]);
+        buffer[count..].Clear();
     }
 }

@@ -5,5 +5,5 @@ public enum AttributeType
 {
     String = 0,
     Sprite = 1,
-    SceneObject = 2,
+    Template = 2,
 }

@@ -29,6 +29,9 @@ public class FlexibleAsset<T> where T : EngineObject
     /// <summary>Loads the referenced asset once (whatever <see cref="useReference"/> says); concurrent calls share one load.</summary>
     public Task LoadAssetAsync() => _load.LoadAsync(assetReference, typeof(T));
 
+    /// <summary>As <see cref="LoadAssetAsync()"/>, reading the referenced asset as the concrete class <typeparamref name="TAsset"/>.</summary>
+    public Task LoadAssetAsync<TAsset>() where TAsset : T => _load.LoadAsync(assetReference, typeof(TAsset));
+
     private T? Resolve()
     {
         if (!_load.HasLiveOrigin && !useReference)

@@ -1,25 +1,20 @@
 namespace kolra;
 
 /// <summary>The active layer of every layer group, by its stat, following the player's stats.</summary>
-public static class LayerHelper
+public static partial class LayerHelper
 {
-    private static readonly Dictionary<int, LayerDetail?> activeLayers = new();
 
-    static LayerHelper()
-    {
-        SingletonStatics.Register(static () => activeLayers.Clear());
-    }
 
     /// <summary>Recomputes the stat's active layer: the last layer whose threshold the player's stat reaches.</summary>
     public static void UpdateActiveLayer(int statId)
     {
         var value = UserData.Stat(statId).AsInt;
         var asset = LayerAsset.Ins;
-        activeLayers[statId] = asset?.FindGroup(statId) is { } group ? asset.FindLayerByRequireValue(group.id, value) : null;
+        State.activeLayers[statId] = asset?.FindGroup(statId) is { } group ? asset.FindLayerByRequireValue(group.id, value) : null;
     }
 
     /// <summary>The stat's active layer; none when it was never updated or no layer is reached.</summary>
-    public static LayerDetail? GetActiveLayer(int statId) => activeLayers.GetValueOrDefault(statId);
+    public static LayerDetail? GetActiveLayer(int statId) => State.activeLayers.GetValueOrDefault(statId);
 
     /// <summary>The rewards of the first entry for that layer; none when there is none.</summary>
     public static List<RewardDetail>? GetRewards(List<LayerRewardList> layerRewards, int layerId) =>

@@ -1,6 +1,10 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
 namespace kolra;
 
-/// <summary>An integer kept in its own wrapper so economy values are held apart from plain data.</summary>
+/// <summary>An integer kept in its own wrapper so economy values are held apart from plain data; stored as a number.</summary>
+[JsonConverter(typeof(ProtectedIntConverter))]
 public struct ProtectedInt : IEquatable<ProtectedInt>
 {
     private int _value;
@@ -23,4 +27,11 @@ public struct ProtectedInt : IEquatable<ProtectedInt>
     public override readonly int GetHashCode() => _value;
 
     public override readonly string ToString() => _value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private sealed class ProtectedIntConverter : JsonConverter<ProtectedInt>
+    {
+        public override ProtectedInt Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) => reader.GetInt32();
+
+        public override void Write(Utf8JsonWriter writer, ProtectedInt value, JsonSerializerOptions options) => writer.WriteNumberValue(value._value);
+    }
 }

@@ -1,11 +1,7 @@
 /// <summary>Static access to the player's common summon scrolls.</summary>
-public static class CommonScroll
+public sealed class CommonScroll : CurrencyFacade<CommonScroll>
 {
-    public static CurrencyBalance Currency { get; } = new(nameof(CommonScroll));
-
-    public static double Value => Currency.Value;
-
-    public static void SetValue(double amount) => Currency.SetValue(amount);
-
-    public static void Add(double amount, int source) => Currency.Add(amount, source);
+    private CommonScroll()
+    {
+    }
 }

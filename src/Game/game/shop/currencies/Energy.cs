@@ -1,11 +1,10 @@
 /// <summary>Static access to the player's energy.</summary>
-public static class Energy
+public sealed class Energy : CurrencyFacade<Energy>
 {
-    public static CurrencyBalance Currency { get; } = new(nameof(Energy));
+    private Energy()
+    {
+    }
 
-    public static double Value => Currency.Value;
-
-    public static void SetAmount(double amount) => Currency.SetValue(amount);
-
-    public static void Add(double amount, int source) => Currency.Add(amount, source);
+    /// <summary>The balance becomes the amount, clamped; no spend or gain event.</summary>
+    public static void SetAmount(double amount) => SetValue(amount);
 }

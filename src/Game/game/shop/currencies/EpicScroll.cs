@@ -1,11 +1,7 @@
 /// <summary>Static access to the player's epic summon scrolls.</summary>
-public static class EpicScroll
+public sealed class EpicScroll : CurrencyFacade<EpicScroll>
 {
-    public static CurrencyBalance Currency { get; } = new(nameof(EpicScroll));
-
-    public static double Value => Currency.Value;
-
-    public static void SetValue(double amount) => Currency.SetValue(amount);
-
-    public static void Add(double amount, int source) => Currency.Add(amount, source);
+    private EpicScroll()
+    {
+    }
 }

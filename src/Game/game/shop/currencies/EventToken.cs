@@ -1,11 +1,7 @@
 /// <summary>Static access to the player's tokens of the running event.</summary>
-public static class EventToken
+public sealed class EventToken : CurrencyFacade<EventToken>
 {
-    public static CurrencyBalance Currency { get; } = new(nameof(EventToken));
-
-    public static double Value => Currency.Value;
-
-    public static void SetValue(double amount) => Currency.SetValue(amount);
-
-    public static void Add(double amount, int source) => Currency.Add(amount, source);
+    private EventToken()
+    {
+    }
 }

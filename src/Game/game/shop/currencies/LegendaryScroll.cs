@@ -1,11 +1,7 @@
 /// <summary>Static access to the player's legendary summon scrolls.</summary>
-public static class LegendaryScroll
+public sealed class LegendaryScroll : CurrencyFacade<LegendaryScroll>
 {
-    public static CurrencyBalance Currency { get; } = new(nameof(LegendaryScroll));
-
-    public static double Value => Currency.Value;
-
-    public static void SetValue(double amount) => Currency.SetValue(amount);
-
-    public static void Add(double amount, int source) => Currency.Add(amount, source);
+    private LegendaryScroll()
+    {
+    }
 }

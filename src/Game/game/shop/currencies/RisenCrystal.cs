@@ -1,11 +1,7 @@
 /// <summary>Static access to the player's risen crystals.</summary>
-public static class RisenCrystal
+public sealed class RisenCrystal : CurrencyFacade<RisenCrystal>
 {
-    public static CurrencyBalance Currency { get; } = new(nameof(RisenCrystal));
-
-    public static double Value => Currency.Value;
-
-    public static void SetValue(double amount) => Currency.SetValue(amount);
-
-    public static void Add(double amount, int source) => Currency.Add(amount, source);
+    private RisenCrystal()
+    {
+    }
 }

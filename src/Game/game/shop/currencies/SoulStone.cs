@@ -1,11 +1,7 @@
 /// <summary>Static access to the player's soul stones.</summary>
-public static class SoulStone
+public sealed class SoulStone : CurrencyFacade<SoulStone>
 {
-    public static CurrencyBalance Currency { get; } = new(nameof(SoulStone));
-
-    public static double Value => Currency.Value;
-
-    public static void SetValue(double amount) => Currency.SetValue(amount);
-
-    public static void Add(double amount, int source) => Currency.Add(amount, source);
+    private SoulStone()
+    {
+    }
 }

@@ -1,11 +1,7 @@
 /// <summary>Static access to the player's campaign stamina.</summary>
-public static class Stamina
+public sealed class Stamina : CurrencyFacade<Stamina>
 {
-    public static CurrencyBalance Currency { get; } = new(nameof(Stamina));
-
-    public static double Value => Currency.Value;
-
-    public static void SetValue(double amount) => Currency.SetValue(amount);
-
-    public static void Add(double amount, int source) => Currency.Add(amount, source);
+    private Stamina()
+    {
+    }
 }

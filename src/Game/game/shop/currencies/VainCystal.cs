@@ -1,11 +1,9 @@
 /// <summary>Static access to the player's vain crystals.</summary>
-public static class VainCystal
+public sealed class VainCystal : CurrencyFacade<VainCystal>
 {
-    public static CurrencyBalance Currency { get; } = new(nameof(VainCystal));
+    private VainCystal()
+    {
+    }
 
-    public static double Amount => Currency.Value;
-
-    public static void SetValue(double amount) => Currency.SetValue(amount);
-
-    public static void Add(double amount, int source) => Currency.Add(amount, source);
+    public static double Amount => Value;
 }

@@ -1,11 +1,7 @@
 /// <summary>Static access to the player's token currency.</summary>
-public static class ZEK
+public sealed class ZEK : CurrencyFacade<ZEK>
 {
-    public static CurrencyBalance Currency { get; } = new(nameof(ZEK));
-
-    public static double Value => Currency.Value;
-
-    public static void SetValue(double amount) => Currency.SetValue(amount);
-
-    public static void Add(double amount, int source) => Currency.Add(amount, source);
+    private ZEK()
+    {
+    }
 }

@@ -1,0 +1,131 @@
+using System.Diagnostics;
+using System.Net.Http.Headers;
+using System.Text.Json;
+using LocalServices;
+
+namespace Bench;
+
+/// <summary>
+/// A load driver for the local services over loopback, with their state in a SQLite file in a temporary folder.
+/// At each client count every client signs in with its own account, then all clients repeat one route for a fixed
+/// time: an action that touches no database, a read of the account, and a ping that writes the account. It prints
+/// requests per second and the 99th percentile latency of each, and deletes its folder when done.
+/// </summary>
+public static class ServicesLoad
+{
+    private static readonly int[] ClientCounts = [10, 50, 200];
+    private static readonly TimeSpan Warmup = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan Measured = TimeSpan.FromSeconds(3);
+
+    public static async Task RunAsync()
+    {
+        var folder = Directory.CreateTempSubdirectory("services-load-").FullName;
+        try
+        {
+            await using var host = await LocalServicesHost.StartAsync(new LocalServicesOptions
+            {
+                DatabasePath = Path.Combine(folder, "services.db"),
+            });
+            using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = int.MaxValue })
+            {
+                BaseAddress = host.BackendUrl,
+            };
+            Console.WriteLine($"{"clients",7} {"route",-12} {"requests/s",12} {"p99 ms",8}");
+            foreach (var count in ClientCounts)
+            {
+                var clients = new List<LoadClient>();
+                for (var i = 0; i < count; i++)
+                {
+                    clients.Add(await LoadClient.SignInAsync(host, http));
+                }
+                await Report(count, "no database", clients, client => client.EchoAsync());
+                await Report(count, "read", clients, client => client.ReadAsync());
+                await Report(count, "write", clients, client => client.PingAsync());
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static async Task Report(int count, string route, List<LoadClient> clients, Func<LoadClient, Task> request)
+    {
+        await RunFor(Warmup, clients, request);
+        var (requests, latencies) = await RunFor(Measured, clients, request);
+        latencies.Sort();
+        var p99 = latencies.Count == 0 ? 0 : latencies[Math.Min(latencies.Count - 1, (int)(latencies.Count * 0.99))];
+        Console.WriteLine($"{count,7} {route,-12} {requests / Measured.TotalSeconds,12:F0} {p99,8:F1}");
+    }
+
+    /// <summary>Every client repeats the request until the time is up; gives the count and each latency in ms.</summary>
+    private static async Task<(int Requests, List<double> Latencies)> RunFor(TimeSpan duration, List<LoadClient> clients,
+        Func<LoadClient, Task> request)
+    {
+        var end = Stopwatch.GetTimestamp() + (long)(duration.TotalSeconds * Stopwatch.Frequency);
+        var perClient = await Task.WhenAll(clients.Select(client => Task.Run(async () =>
+        {
+            var latencies = new List<double>();
+            while (Stopwatch.GetTimestamp() < end)
+            {
+                var start = Stopwatch.GetTimestamp();
+                await request(client);
+                latencies.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+            return latencies;
+        })));
+        var all = perClient.SelectMany(latencies => latencies).ToList();
+        return (all.Count, all);
+    }
+
+    private sealed class LoadClient
+    {
+        private readonly HttpClient _http;
+        private readonly string _token;
+        private readonly string _sessionId;
+
+        private LoadClient(HttpClient http, string token, string sessionId)
+        {
+            _http = http;
+            _token = token;
+            _sessionId = sessionId;
+        }
+
+        public static async Task<LoadClient> SignInAsync(LocalServicesHost host, HttpClient http)
+        {
+            var token = host.Cloud.Tokens.SignInAnonymously().IdToken;
+            using var login = Request(HttpMethod.Post, "user/login", token, new() { ["deviceId"] = "bench" });
+            using var answer = await http.SendAsync(login);
+            answer.EnsureSuccessStatusCode();
+            using var body = JsonDocument.Parse(await answer.Content.ReadAsStringAsync());
+            return new LoadClient(http, token, body.RootElement.GetProperty("user").GetProperty("sessionId").GetString()!);
+        }
+
+        public Task EchoAsync() => Send(Request(HttpMethod.Get, "diagnostics/echo/load/x=1", _token));
+
+        public Task ReadAsync() => Send(Request(HttpMethod.Get, "user/info/x=1", _token));
+
+        public Task PingAsync() => Send(Request(HttpMethod.Post, "user/ping", _token, new() { ["sessionId"] = _sessionId }));
+
+        private async Task Send(HttpRequestMessage request)
+        {
+            using (request)
+            using (var answer = await _http.SendAsync(request))
+            {
+                answer.EnsureSuccessStatusCode();
+                await answer.Content.ReadAsByteArrayAsync();
+            }
+        }
+
+        private static HttpRequestMessage Request(HttpMethod method, string action, string token, Dictionary<string, string>? form = null)
+        {
+            var request = new HttpRequestMessage(method, action);
+            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+            if (form is not null)
+            {
+                request.Content = new FormUrlEncodedContent(form);
+            }
+            return request;
+        }
+    }
+}

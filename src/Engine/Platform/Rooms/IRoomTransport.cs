@@ -1,0 +1,21 @@
+namespace Engine.Platform;
+
+/// <summary>
+/// The connection under the room client: one server, reliable ordered messages and unreliable sequenced ones.
+/// Its events may arrive on any thread.
+/// </summary>
+public interface IRoomTransport : IDisposable
+{
+    event Action? Connected;
+
+    event Action<DisconnectCause>? Disconnected;
+
+    event Action<byte[]>? Received;
+
+    /// <summary>Starts connecting; false when the attempt could not start.</summary>
+    bool Connect(string host, int port, string key);
+
+    void Disconnect();
+
+    void Send(ReadOnlySpan<byte> message, bool reliable);
+}

@@ -1,0 +1,73 @@
+using System.Net.Sockets;
+using LiteNetLib;
+
+namespace Engine.Platform;
+
+/// <summary>
+/// The room transport over LiteNetLib: reliable ordered messages on channel 0, sequenced ones on channel 1. Each send
+/// wakes the transport's thread, so a message leaves at once rather than at the next update tick.
+/// </summary>
+public sealed class LiteNetRoomTransport : IRoomTransport
+{
+    private readonly EventBasedNetListener _listener = new();
+    private readonly NetManager _manager;
+    private NetPeer? _peer;
+
+    public LiteNetRoomTransport(int disconnectTimeoutMs = 5000)
+    {
+        _manager = new NetManager(_listener)
+        {
+            UnsyncedEvents = true,
+            AutoRecycle = true,
+            ChannelsCount = 2,
+            DisconnectTimeout = disconnectTimeoutMs,
+        };
+        _listener.PeerConnectedEvent += _ => Connected?.Invoke();
+        _listener.PeerDisconnectedEvent += (_, info) => Disconnected?.Invoke(CauseOf(info.Reason));
+        _listener.NetworkReceiveEvent += (_, reader, _, _) => Received?.Invoke(reader.GetRemainingBytes());
+    }
+
+    public event Action? Connected;
+
+    public event Action<DisconnectCause>? Disconnected;
+
+    public event Action<byte[]>? Received;
+
+    public bool Connect(string host, int port, string key)
+    {
+        if (!_manager.IsRunning && !_manager.Start())
+        {
+            return false;
+        }
+        _peer = _manager.Connect(host, port, key);
+        return _peer is not null;
+    }
+
+    public void Disconnect()
+    {
+        if (_peer is not null)
+        {
+            _manager.DisconnectPeer(_peer);
+        }
+    }
+
+    public void Send(ReadOnlySpan<byte> message, bool reliable)
+    {
+        if (_peer is { ConnectionState: ConnectionState.Connected } peer)
+        {
+            peer.Send(message, reliable ? (byte)0 : (byte)1, reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Sequenced);
+            _manager.TriggerUpdate();
+        }
+    }
+
+    public void Dispose() => _manager.Stop();
+
+    private static DisconnectCause CauseOf(DisconnectReason reason) => reason switch
+    {
+        DisconnectReason.DisconnectPeerCalled => DisconnectCause.DisconnectByClient,
+        DisconnectReason.RemoteConnectionClose => DisconnectCause.DisconnectByServer,
+        DisconnectReason.Timeout => DisconnectCause.Timeout,
+        DisconnectReason.ConnectionRejected or DisconnectReason.ConnectionFailed => DisconnectCause.ConnectionRefused,
+        _ => DisconnectCause.NetworkError,
+    };
+}

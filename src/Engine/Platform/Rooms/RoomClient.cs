@@ -1,0 +1,309 @@
+using System.Numerics;
+using Rooms.Protocol;
+
+namespace Engine.Platform;
+
+/// <summary>
+/// The client of the realtime room service: connection, lobbies, rooms, properties, events, remote calls and networked
+/// objects. The transport's messages are handed to the main-thread context given at creation, so every callback of
+/// <see cref="Callbacks"/> runs on the main thread, in the order the service sent them. A message that cannot be read
+/// (cut short, a payload of the wrong size) is dropped with a warning.
+/// </summary>
+public sealed partial class RoomClient : IDisposable
+{
+    private readonly IRoomTransport _transport;
+    private readonly SynchronizationContext _mainContext;
+    private readonly WireWriter _writer = new(256);
+    private RoomServiceSettings? _settings;
+    private readonly Queue<PendingRoomRequest> _pending = new();
+    private bool _rejoinOnWelcome;
+    private string? _lastRoomName;
+    private int _lastViewId;
+
+    public RoomClient(IRoomTransport transport, SynchronizationContext mainContext)
+    {
+        _transport = transport;
+        _mainContext = mainContext;
+        LocalPlayer = new RoomPlayer(this, -1, Guid.NewGuid().ToString("N"), string.Empty, isLocal: true);
+        _transport.Connected += () => _mainContext.Post(_ => OnTransportConnected(), null);
+        _transport.Disconnected += cause => _mainContext.Post(_ => OnTransportDisconnected(cause), null);
+        _transport.Received += message => _mainContext.Post(_ => OnMessage(message), null);
+    }
+
+    public IRoomCallbacks Callbacks { get; set; } = new NoRoomCallbacks();
+
+    public RoomValueCodec Codec { get; } = new();
+
+    public ClientState State { get; private set; } = ClientState.Disconnected;
+
+    public bool IsConnected => State != ClientState.Disconnected;
+
+    /// <summary>Whether the client is in the lobby part of the service rather than in a room.</summary>
+    public bool IsOnMasterServer => State is ClientState.ConnectingToMaster or ClientState.Authenticating or ClientState.ConnectedToMaster;
+
+    public bool InLobby { get; private set; }
+
+    public TypedLobby? CurrentLobby { get; private set; }
+
+    public Room? CurrentRoom { get; private set; }
+
+    public bool InRoom => State == ClientState.Joined && CurrentRoom is not null;
+
+    /// <summary>The local player: its user id, nickname and the properties it brings into the next room.</summary>
+    public RoomPlayer LocalPlayer { get; private set; }
+
+    public string UserId
+    {
+        get => LocalPlayer.UserId;
+        set => LocalPlayer.UserId = value;
+    }
+
+    public RoomServiceSettings? Settings => _settings;
+
+    public bool ConnectUsingSettings(RoomServiceSettings settings)
+    {
+        if (IsConnected)
+        {
+            return false;
+        }
+        _settings = settings;
+        _rejoinOnWelcome = false;
+        return StartConnecting();
+    }
+
+    /// <summary>Connects again after a lost connection and rejoins the last room as the same actor; false when there is none to rejoin.</summary>
+    public bool ReconnectAndRejoin()
+    {
+        if (IsConnected || _settings is null || _lastRoomName is null)
+        {
+            return false;
+        }
+        _rejoinOnWelcome = true;
+        return StartConnecting();
+    }
+
+    public void Disconnect()
+    {
+        if (!IsConnected)
+        {
+            return;
+        }
+        State = ClientState.Disconnecting;
+        _transport.Disconnect();
+    }
+
+    public bool JoinLobby(TypedLobby lobby)
+    {
+        if (!Greeted())
+        {
+            return false;
+        }
+        CurrentLobby = lobby;
+        Begin(RoomMessageKind.JoinLobby).WriteString(lobby.Name);
+        return Send();
+    }
+
+    public bool GetCustomRoomList(TypedLobby lobby, string filter)
+    {
+        if (!Greeted())
+        {
+            return false;
+        }
+        var writer = Begin(RoomMessageKind.GetRoomList);
+        writer.WriteString(lobby.Name);
+        writer.WriteString(filter);
+        return Send();
+    }
+
+    public bool CreateRoom(string? name, RoomOptions options, TypedLobby? lobby) =>
+        RoomRequest(RoomMessageKind.CreateRoom, PendingRoomRequest.Create, writer =>
+        {
+            writer.WriteString(name ?? string.Empty);
+            WriteOptions(writer, options);
+            writer.WriteString((lobby ?? CurrentLobby ?? TypedLobby.Default).Name);
+        });
+
+    public bool JoinRoom(string name) =>
+        RoomRequest(RoomMessageKind.JoinRoom, PendingRoomRequest.Join, writer => writer.WriteString(name));
+
+    public bool JoinOrCreateRoom(string name, RoomOptions options, TypedLobby? lobby) =>
+        RoomRequest(RoomMessageKind.JoinOrCreateRoom, PendingRoomRequest.Join, writer =>
+        {
+            writer.WriteString(name);
+            WriteOptions(writer, options);
+            writer.WriteString((lobby ?? CurrentLobby ?? TypedLobby.Default).Name);
+        });
+
+    public bool JoinRandomRoom(TypedLobby? lobby, byte expectedMaxPlayers, string filter) =>
+        RoomRequest(RoomMessageKind.JoinRandomRoom, PendingRoomRequest.JoinRandom, writer =>
+        {
+            writer.WriteString((lobby ?? CurrentLobby ?? TypedLobby.Default).Name);
+            writer.WriteByte(expectedMaxPlayers);
+            writer.WriteString(filter);
+        });
+
+    /// <summary>Leaves the room; an inactive player keeps its place for the room's player time-to-live.</summary>
+    public bool LeaveRoom(bool becomeInactive = true)
+    {
+        if (!InRoom)
+        {
+            return false;
+        }
+        State = ClientState.Leaving;
+        Begin(RoomMessageKind.LeaveRoom).WriteBool(becomeInactive);
+        return Send();
+    }
+
+    public bool SetRoomProperties(IReadOnlyDictionary<string, object?> changes)
+    {
+        if (!InRoom)
+        {
+            return false;
+        }
+        Begin(RoomMessageKind.RoomProperties).WriteTable(Codec.ToWire(changes));
+        return Send();
+    }
+
+    public bool SetPlayerProperties(int actorNumber, IReadOnlyDictionary<string, object?> changes)
+    {
+        if (!InRoom)
+        {
+            return false;
+        }
+        var writer = Begin(RoomMessageKind.PlayerProperties);
+        writer.WriteInt(actorNumber);
+        writer.WriteTable(Codec.ToWire(changes));
+        return Send();
+    }
+
+    /// <summary>Raises an event in the room; with <see cref="RoomReceivers.All"/> the sender gets it back through the service.</summary>
+    public bool RaiseEvent(byte code, object? content, RoomReceivers receivers)
+    {
+        if (!InRoom)
+        {
+            return false;
+        }
+        var writer = Begin(RoomMessageKind.Event);
+        writer.WriteByte(code);
+        writer.WriteByte((byte)receivers);
+        writer.WriteValue(Codec.ToWire(content));
+        return Send();
+    }
+
+    public bool SendRemoteCall(int viewId, string method, RoomReceivers receivers, object?[] arguments)
+    {
+        if (!InRoom)
+        {
+            return false;
+        }
+        var writer = Begin(RoomMessageKind.Call);
+        writer.WriteInt(viewId);
+        writer.WriteString(method);
+        writer.WriteByte((byte)receivers);
+        writer.WriteArray((object?[])Codec.ToWire(arguments)!);
+        return Send();
+    }
+
+    /// <summary>A view id no other player of the room uses: the local actor's range, counted on.</summary>
+    public int AllocateViewId() => LocalPlayer.ActorNumber * ViewIds.PerActor + ++_lastViewId;
+
+    /// <summary>Tells the room of a networked object created here; the service keeps it for players who join later.</summary>
+    public bool SendInstantiate(NetworkInstantiation instantiation, bool roomObject)
+    {
+        if (!InRoom)
+        {
+            return false;
+        }
+        var writer = Begin(RoomMessageKind.Instantiate);
+        writer.WriteInt(instantiation.ViewId);
+        writer.WriteString(instantiation.Template);
+        WriteVector(writer, instantiation.Position);
+        writer.WriteFloat(instantiation.Rotation.X);
+        writer.WriteFloat(instantiation.Rotation.Y);
+        writer.WriteFloat(instantiation.Rotation.Z);
+        writer.WriteFloat(instantiation.Rotation.W);
+        writer.WriteBool(roomObject);
+        writer.WriteArray((object?[])Codec.ToWire(instantiation.Data)!);
+        return Send();
+    }
+
+    public bool SendDestroy(int viewId)
+    {
+        if (!InRoom)
+        {
+            return false;
+        }
+        Begin(RoomMessageKind.Destroy).WriteInt(viewId);
+        return Send();
+    }
+
+    /// <summary>Sends a unit's state to the other players unreliably: a later state overtakes an earlier lost one.</summary>
+    public bool SendState(int viewId, ReadOnlySpan<byte> state)
+    {
+        if (!InRoom)
+        {
+            return false;
+        }
+        var writer = Begin(RoomMessageKind.State);
+        writer.WriteInt(viewId);
+        writer.WriteRaw(state);
+        return Send(reliable: false);
+    }
+
+    public void Dispose() => _transport.Dispose();
+
+    private bool StartConnecting()
+    {
+        var settings = _settings!;
+        State = ClientState.ConnectingToMaster;
+        if (_transport.Connect(settings.Host, settings.Port, settings.ConnectionKey))
+        {
+            return true;
+        }
+        State = ClientState.Disconnected;
+        return false;
+    }
+
+    private bool Greeted() => State is ClientState.ConnectedToMaster or ClientState.Joined;
+
+    private bool RoomRequest(RoomMessageKind kind, PendingRoomRequest pending, Action<WireWriter> writeRequest)
+    {
+        if (State is not (ClientState.ConnectedToMaster or ClientState.Joining))
+        {
+            return false;
+        }
+        var writer = Begin(kind);
+        writeRequest(writer);
+        writer.WriteString(LocalPlayer.NickName);
+        writer.WriteTable(Codec.ToWire(LocalPlayer.CustomProperties));
+        _pending.Enqueue(pending);
+        State = ClientState.Joining;
+        return Send();
+    }
+
+    private void WriteOptions(WireWriter writer, RoomOptions options) =>
+        new RoomOptionsWire(options.MaxPlayers, options.IsVisible, options.IsOpen, options.PlayerTtl, options.EmptyRoomTtl,
+            Codec.ToWire(options.CustomRoomProperties), options.CustomRoomPropertiesForLobby).Write(writer);
+
+    private static void WriteVector(WireWriter writer, Vector3 vector)
+    {
+        writer.WriteFloat(vector.X);
+        writer.WriteFloat(vector.Y);
+        writer.WriteFloat(vector.Z);
+    }
+
+    private WireWriter Begin(RoomMessageKind kind)
+    {
+        _writer.Reset();
+        _writer.WriteKind(kind);
+        return _writer;
+    }
+
+    private bool Send(bool reliable = true)
+    {
+        _transport.Send(_writer.Written, reliable);
+        return true;
+    }
+
+    private sealed class NoRoomCallbacks : IRoomCallbacks;
+}

@@ -1,0 +1,6 @@
+namespace kolra;
+
+/// <summary>A prize in one of the lucky boxes.</summary>
+public class LuckyBoxConfig : BaseGatchaItemDetail
+{
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>
+/// Builds a board from a <see cref="BoardTemplate"/> out of stand-in models: the ground, a road strip along each road
+/// spline, a slot plate with an <see cref="ActorSlot"/> per slot, the gate with its <see cref="CharacterGate"/> and the
+/// heart icons; the <see cref="CharacterController"/> is added last, so it finds its slots when it is created.
+/// </summary>
+public static class BoardTemplateBuilder
+{
+    private static readonly Color s_ground = new(96, 140, 80);
+    private static readonly Color s_slot = new(170, 190, 230);
+    private static readonly Color s_heart = new(220, 50, 70);
+    private static readonly Color s_highlight = new(255, 240, 120);
+    private static readonly Color s_mergeable = new(90, 255, 120);
+    private static readonly Color s_seal = new(90, 60, 140, 200);
+
+    public static CharacterController Build(BoardTemplate template, bool isMC, string name = "Board")
+    {
+        var root = new SceneObject(name);
+        var ground = root.AddChild("ground").AddComponent<ShapeRenderer>();
+        ground.size = BoardTemplate.ToVector(template.size);
+        ground.Transform.LocalPosition = new Vector3(0, -template.size[1] / 2, 0);
+        ground.color = s_ground;
+
+        var roadContainer = root.AddChild("roads");
+        var splines = template.roads.Select((points, i) => BuildRoad(roadContainer, points, i)).ToArray();
+
+        var slotContainer = root.AddChild("slots");
+        for (var i = 0; i < template.slots.Count; i++)
+        {
+            var plate = Models.SlotPlate(s_slot, slotContainer.Transform);
+            plate.Name = $"Slot {i}";
+            plate.Transform.LocalPosition = BoardTemplate.ToVector(template.slots[i]);
+            BuildSlot(plate, i);
+        }
+
+        var gate = BuildGate(root, template);
+        var hearts = template.hearts.Select((point, i) => BuildHeart(root, point, i)).ToArray();
+
+        var board = root.AddComponent<CharacterController>();
+        board.isMC = isMC;
+        board.roadContainer = roadContainer;
+        board.splines = splines;
+        board.gate = gate;
+        board.hearts = hearts;
+        return board;
+    }
+
+    /// <summary>The slot with its collider on the slot layer and its highlight, mergeable and seal markers (hidden).</summary>
+    private static void BuildSlot(SceneObject plate, int id)
+    {
+        plate.Layer = ActorSlot.kLayer;
+        plate.AddComponent<BoxCollider>().size = new Vector3(0.9f, 0.2f, 0.9f);
+        var slot = plate.AddComponent<ActorSlot>();
+        slot.id = id;
+        slot.hightlightSprite = Marker(plate, "highlight", s_highlight, 0.95f, 0.09f);
+        slot.mergeableSprite = Marker(plate, "mergeable", s_mergeable, 0.8f, 0.1f);
+        slot.sealSprite = Marker(plate, "seal", s_seal, 0.7f, 0.5f);
+        slot.SetHighlight(false);
+        slot.SetMergeable(false);
+        slot.SetSealed(false);
+    }
+
+    private static Renderer Marker(SceneObject plate, string name, Color color, float width, float height)
+    {
+        var marker = plate.AddChild(name).AddComponent<ShapeRenderer>();
+        marker.shape = ShapeKind.Cube;
+        marker.size = new Vector3(width, height, width);
+        marker.Transform.LocalPosition = new Vector3(0, height / 2, 0);
+        marker.color = color;
+        marker.wireframe = name != "seal";
+        return marker;
+    }
+
+    private static Spline BuildRoad(SceneObject container, List<float[]> points, int index)
+    {
+        var spline = container.AddChild($"Road {index}").AddComponent<Spline>();
+        spline.SetControlPoints(points.Select(BoardTemplate.ToVector));
+        Models.RoadStrip(spline);
+        return spline;
+    }
+
+    private static CharacterGate BuildGate(SceneObject root, BoardTemplate template)
+    {
+        var model = Models.Gate(new Color(120, 200, 255), root.Transform);
+        model.Transform.LocalPosition = BoardTemplate.ToVector(template.gate);
+        var gate = model.AddComponent<CharacterGate>();
+        gate.spinPortal = model.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Find(part => part.Name == "portal")?.SceneObject;
+        gate.posConfig = template.gatePortalScales.Select(BoardTemplate.ToVector).ToList();
+        gate.shadowFactor = template.gateShadowFactors.ToList();
+        return gate;
+    }
+
+    private static SceneObject BuildHeart(SceneObject root, float[] point, int index)
+    {
+        var heart = root.AddChild($"Heart {index}");
+        heart.Transform.LocalPosition = BoardTemplate.ToVector(point);
+        var shape = heart.AddComponent<ShapeRenderer>();
+        shape.shape = ShapeKind.Sphere;
+        shape.size = new Vector3(0.35f);
+        shape.color = s_heart;
+        return heart;
+    }
+}

@@ -1,0 +1,44 @@
+using Engine;
+
+/// <summary>The side's gold, clamped to 0 and the gold cap, and its hearts with the heart icons and the loss events.</summary>
+public sealed partial class CharacterController
+{
+    /// <summary>Adds (or, negative, spends) gold within 0 and the gold cap.</summary>
+    public void AddGold(int amount)
+    {
+        gold = Math.Clamp(gold + amount, 0, goldCap);
+        NotifyUi(BattleScopes.Gold);
+    }
+
+    /// <summary>
+    /// Changes the hearts (never below 0) and shows one icon per heart left; a loss raises <see cref="onLoseHeart"/>,
+    /// and the last one <see cref="onLose"/>. A side without hearts ignores every change, so it loses once.
+    /// </summary>
+    public void AddHearts(int delta)
+    {
+        if (heartCount < 1)
+        {
+            return;
+        }
+        heartCount = Math.Max(0, heartCount + delta);
+        for (var i = 0; i < hearts.Length; i++)
+        {
+            hearts[i].SetActive(i < heartCount);
+        }
+        if (delta >= 0)
+        {
+            return;
+        }
+        onLoseHeart(this);
+        if (heartCount < 1)
+        {
+            onLose(this);
+        }
+    }
+
+    /// <summary>
+    /// The gold cap of the mode being played: the plain cap, but never below the mode's starting gold, so a mode that
+    /// starts above the plain cap (the world boss) never loses gold to a kill reward.
+    /// </summary>
+    private int ModeGoldCap() => Math.Max(Root.Economy.maxGold, Root.Economy.initGold);
+}

@@ -1,0 +1,213 @@
+using Engine;
+using kolra;
+
+/// <summary>Setting up the deck, buying heroes on the local, mirrored and networked paths, and placing heroes on the side.</summary>
+public sealed partial class CharacterController
+{
+    /// <summary>Every slot becomes free and the side gets a new deck of the heroes; the main side starts a match record.</summary>
+    public void InitDeck(IReadOnlyList<HeroInfo> heroInfos, IReadOnlyList<int> spellCardIds)
+    {
+        freeSlots.Clear();
+        freeSlots.AddRange(slots);
+        slotCount = freeSlots.Count;
+        deck = new Deck(heroInfos, spellCardIds, Root.Economy, Random);
+        syneryEffects = new TeamSynergySet(isMC, heroInfos);
+        syneryEffects.SetDeck(deck);
+        foreach (var heart in hearts)
+        {
+            heart.SetActive(true);
+        }
+        if (!isMC)
+        {
+            return;
+        }
+        NotifyUi(BattleScopes.Slot, BattleScopes.Deck);
+        MatchData = new GameMatchData(GameConfig.Ins?.matchDataVersion ?? 1)
+        {
+            playerName = playerName,
+            heroes = heroInfos.ToList(),
+        };
+    }
+
+    /// <summary>Buys a deck-drawn hero into a random free slot.</summary>
+    public bool TrySummon() => CanBuy && TryPlaceHero(deck!.DrawHeroId(), RandomFreeSlot());
+
+    /// <summary>Buys the given hero into a random free slot.</summary>
+    public bool TrySummonRandomSlot(int heroId) => CanBuy && TryPlaceHero(heroId, RandomFreeSlot());
+
+    /// <summary>
+    /// Buys the given hero into the given free slot. A bot or scripted side pays and places at once; the main side of an
+    /// online match sends the buy request and buys when it comes back; the main side otherwise pays, places, shifts the
+    /// draw weights, notifies the UI and records the purchase.
+    /// </summary>
+    public bool TryPlaceHero(int heroId, ActorSlot? slot)
+    {
+        if (deck is null || !deck.TryGetIngameHero(heroId, out var card))
+        {
+            Log.Error($"CharacterController: the deck holds no hero {heroId}.");
+            return false;
+        }
+        if (slot is null || !freeSlots.Contains(slot))
+        {
+            Log.Warning(slot is null ? "CharacterController: no slot to place a hero in." : $"CharacterController: slot {slot.id} is not free.");
+            return false;
+        }
+        var cost = deck.Cost;
+        if (gold < cost)
+        {
+            return false;
+        }
+        if (!isMC)
+        {
+            gold -= cost;
+            deck.AdvanceCost();
+            PlaceHero(card.ToHeroData(), slot);
+            return true;
+        }
+        if (online && Root.Room is { } room)
+        {
+            room.RaiseEventAll(RoomEventCodes.Code13, new object[] { ownerKey, heroId });
+            return true;
+        }
+        gold -= cost;
+        deck.AdvanceCost();
+        var hero = PlaceHero(card.ToHeroData(), slot);
+        if (paused)
+        {
+            hero.Pause();
+        }
+        CompletePurchase(heroId, slot);
+        return true;
+    }
+
+    /// <summary>
+    /// A buy request of this side came back: when a slot is free, the gold covers the price and the deck holds the card,
+    /// a fresh random free slot is taken (kept from other purchases until the hero arrives), the price is paid and the
+    /// hero is created as a room object.
+    /// </summary>
+    internal void CompleteOnlinePurchase(int heroId)
+    {
+        if (!CanBuy || !deck!.TryGetIngameHero(heroId, out var card) || Root.Room is not { } room)
+        {
+            return;
+        }
+        var slot = RandomFreeSlot();
+        freeSlots.Remove(slot);
+        gold -= deck.Cost;
+        deck.AdvanceCost();
+        room.Instantiate(card.template, [HeroPackage.Create(heroId, card.Level, 1, slot.id)]);
+        CompletePurchase(heroId, slot);
+    }
+
+    /// <summary>A hero room object of this side arrived: it stands in the package's slot.</summary>
+    internal void PlaceArrivedHero(HeroPackage package)
+    {
+        var slot = slots.Find(s => s.id == package.slotId);
+        if (deck is null || !deck.TryGetIngameHero(package.heroId, out var card) || slot is null)
+        {
+            Log.Warning($"CharacterController: an arriving hero {package.heroId} for slot {package.slotId} has no card or slot on this side.");
+            return;
+        }
+        var data = card.ToHeroData();
+        data.level = package.level;
+        var hero = PlaceHero(data, slot);
+        hero.SetStar(package.grade);
+        if (TakePendingMergeStar(slot.id, out var star))
+        {
+            StarUpHero(hero, star, silent: false);
+        }
+    }
+
+    private void CompletePurchase(int heroId, ActorSlot slot)
+    {
+        deck!.AdjustDrawWeight(heroId, 1);
+        NotifyUi(BattleScopes.Gold, BattleScopes.Slot, BattleScopes.BuyCost);
+        MatchData?.RecordAction(clock, IngameActionType.BUY_HERO, heroId, slot.id);
+    }
+
+    /// <summary>
+    /// Puts a deck hero on a free slot at a star level without payment, hidden and paused; not local, the hero is created
+    /// as a room object and arrives through the room (none is returned). The card's best star rises to the star when higher.
+    /// </summary>
+    public HeroController? SpawnHero(int heroId, ActorSlot? slot, int star, bool local)
+    {
+        if (deck is null || !deck.TryGetIngameHero(heroId, out var card))
+        {
+            Log.Error($"CharacterController: the deck holds no hero {heroId}.");
+            return null;
+        }
+        if (slot is null || !freeSlots.Contains(slot))
+        {
+            Log.Warning(slot is null ? "CharacterController: no slot to spawn a hero in." : $"CharacterController: slot {slot.id} is not free.");
+            return null;
+        }
+        if (!local)
+        {
+            Root.Room?.Instantiate(card.template, [HeroPackage.Create(heroId, card.Level, star, slot.id)]);
+            NotifyUi(BattleScopes.Deck);
+            card.RaiseMaxStar(star);
+            return null;
+        }
+        var hero = PlaceHero(card.ToHeroData(), slot);
+        hero.SetStar(star);
+        hero.SetModelVisible(false);
+        hero.Pause();
+        NotifyUi(BattleScopes.Deck);
+        card.RaiseMaxStar(star);
+        return hero;
+    }
+
+    /// <summary>Takes a hero of the data's template from the pool, binds it to the side and stands it in the slot.</summary>
+    public HeroController PlaceHero(HeroData heroData, ActorSlot slot)
+    {
+        var hero = PoolSystem.RequireObject(heroData.template)?.GetComponent<HeroController>()
+            ?? throw new InvalidOperationException($"No hero template \"{heroData.template}\" with a hero controller.");
+        BindHero(hero, heroData);
+        hero.PlaceInSlot(slot);
+        freeSlots.Remove(slot);
+        onHeroCreate(hero);
+        return hero;
+    }
+
+    /// <summary>Attaches a hero controller to the side: callbacks, data, hero lists and synergy sets; then it is activated.</summary>
+    public void BindHero(HeroController hero, HeroData heroData)
+    {
+        hero.side = this;
+        hero.isLocal = isMC;
+        hero.SetTouchEnabled(isMC && allowDrag);
+        hero.onCheckReleaseHero = ReleaseHero;
+        hero.onHeroDragged = HoverSlot;
+        hero.onSelected = SelectHero;
+        hero.allowCritical = allowCritical;
+        hero.Initialize(heroData);
+        heroes.Add(hero);
+        heroesById.GetOrCreate(heroData.heroId, static _ => new List<HeroController>())!.Add(hero);
+        syneryEffects?.Add(hero);
+        Partner?.syneryEffects?.Add(hero);
+        hero.Activate();
+    }
+
+    /// <summary>Hands the old hero's slot, star and level to the new one (already bound); the old one leaves the side's lists.</summary>
+    public void ReplaceHero(HeroController newHero, HeroController oldHero)
+    {
+        oldHero.CopyStateTo(newHero);
+        ForgetHero(oldHero);
+    }
+
+    public HeroController? FindHeroByViewId(int viewId) => heroes.Find(hero => hero.viewId == viewId);
+
+    public IEnumerable<HeroController> HeroesWithIds(ICollection<int> viewIds) => heroes.Where(hero => viewIds.Contains(hero.viewId));
+
+    private void ForgetHero(HeroController hero)
+    {
+        heroes.Remove(hero);
+        syneryEffects?.Remove(hero);
+        Partner?.syneryEffects?.Remove(hero);
+        if (heroesById.TryGetValue(hero.HeroId, out var sameId))
+        {
+            sameId.Remove(hero);
+        }
+    }
+
+    private ActorSlot RandomFreeSlot() => freeSlots[Random.Range(0, freeSlots.Count)];
+}

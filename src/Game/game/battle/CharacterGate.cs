@@ -1,0 +1,66 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>
+/// The gate at the end of a board's roads. Its portal spins while the gate stands, a hit shows the hit effect, and an
+/// explosion replaces the portal when the side loses. A map skin sets the portal's scale and the shadow's size from the
+/// entry of that skin in <see cref="GameConfig.mapSkinModel"/>.
+/// </summary>
+public sealed class CharacterGate : Component
+{
+    public SceneObject? spinPortal;
+    public SceneObject? gateHit;
+    public SceneObject? explosion;
+    public SceneObject? shadow;
+    public GateColor color;
+
+    /// <summary>The portal's local scale per map skin model, in the order of <see cref="GameConfig.mapSkinModel"/>.</summary>
+    public List<Vector3> posConfig = new();
+
+    /// <summary>The shadow's scale per map skin model, in the same order.</summary>
+    public List<float> shadowFactor = new();
+
+    public int HitCount { get; private set; }
+
+    public int SkinId { get; private set; } = -1;
+
+    protected override void Awake() => Reset();
+
+    public void Reset()
+    {
+        spinPortal?.SetActive(true);
+        explosion?.SetActive(false);
+        gateHit?.SetActive(false);
+    }
+
+    public void Hit()
+    {
+        HitCount++;
+        gateHit?.SetActive(true);
+    }
+
+    public void Explode()
+    {
+        spinPortal?.SetActive(false);
+        explosion?.SetActive(true);
+    }
+
+    /// <summary>Shows the skin's portal and shadow; an id without a map skin model leaves the gate unchanged.</summary>
+    public void ApplySkin(int skinId, IReadOnlyList<MapSkinModelData> models)
+    {
+        var index = models.ToList().FindIndex(model => model.id == skinId);
+        if (index < 0 || index >= posConfig.Count || index >= shadowFactor.Count)
+        {
+            return;
+        }
+        SkinId = skinId;
+        if (spinPortal is not null)
+        {
+            spinPortal.Transform.LocalScale = posConfig[index];
+        }
+        if (shadow is not null)
+        {
+            shadow.Transform.LocalScale = Vector3.One * shadowFactor[index];
+        }
+    }
+}

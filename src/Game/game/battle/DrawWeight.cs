@@ -1,0 +1,16 @@
+using System.Globalization;
+
+/// <summary>The draw weight of one deck hero.</summary>
+public sealed class DrawWeight
+{
+    public int heroId;
+    public int weight;
+
+    public DrawWeight(int heroId, int weight)
+    {
+        this.heroId = heroId;
+        this.weight = weight;
+    }
+
+    public override string ToString() => weight.ToString(CultureInfo.InvariantCulture);
+}

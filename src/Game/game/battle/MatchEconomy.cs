@@ -1,0 +1,27 @@
+using kolra;
+
+/// <summary>
+/// The match economy the battle root copies from the balance asset when it is created: purchase price steps, starting
+/// gold and hearts, the gold cap and a wave mob's gold. <see cref="initGold"/> follows the current game mode.
+/// </summary>
+public sealed class MatchEconomy
+{
+    public ProtectedInt baseBuyCost;
+    public ProtectedInt deltaBuyCost;
+    public ProtectedInt nextBuyCost;
+    public ProtectedInt initGold;
+    public ProtectedInt mobGold;
+    public ProtectedInt maxHeart;
+    public int maxGold;
+
+    public MatchEconomy(GamePlayConfig config)
+    {
+        nextBuyCost = config.nextBuyCost;
+        deltaBuyCost = config.deltaBuyCost;
+        baseBuyCost = config.baseBuyCost;
+        initGold = config.initGold;
+        maxGold = config.maxGold;
+        mobGold = config.mobGold;
+        maxHeart = config.maxHeart;
+    }
+}

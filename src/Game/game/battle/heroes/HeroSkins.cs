@@ -1,0 +1,108 @@
+using Engine;
+
+/// <summary>
+/// The skin of a hero model: play speeds of its seven animation indexes, the animation playing with its cross-fade
+/// time, visibility of the model and its shadow, and the tint (brightness and grayscale) shown through the model's
+/// <see cref="ModelTint"/>.
+/// </summary>
+public sealed class HeroSkins : Component
+{
+    public const int kSpeedCount = 7;
+
+    public SceneObject? shadow;
+    public float[] animSpeeds = Enumerable.Repeat(1f, kSpeedCount).ToArray();
+
+    private ModelTint? _tint;
+
+    public HeroAdditionalData AdditionalData { get; } = new();
+
+    /// <summary>The animation index playing, or -1 before the first.</summary>
+    public int CurrentIndex { get; private set; } = -1;
+
+    /// <summary>Play speed of the animation playing.</summary>
+    public float PlaySpeed { get; private set; } = 1;
+
+    /// <summary>Seconds of the cross-fade into the animation playing (0 when it started at once).</summary>
+    public float CurrentFade { get; private set; }
+
+    public bool Visible { get; private set; } = true;
+
+    private ModelTint Tint => _tint ??= GetComponent<ModelTint>() ?? AddComponent<ModelTint>();
+
+    protected override void Start() => ResetTint();
+
+    public void PlayAnimationIndex(int index)
+    {
+        CurrentIndex = index;
+        CurrentFade = 0;
+        ApplyStoredSpeed(index);
+    }
+
+    /// <summary>Cross-fades into the index over clamp(time / play speed, 0.05, 0.4) seconds.</summary>
+    public void PlayAnimation(int index, float time)
+    {
+        CurrentFade = Math.Clamp(time / PlaySpeed, 0.05f, 0.4f);
+        CurrentIndex = index;
+        ApplyStoredSpeed(index);
+    }
+
+    /// <summary>Only indexes 0..6 keep a speed; the playing index takes it at once.</summary>
+    public void SetAnimationSpeed(int index, float speed)
+    {
+        if (index < 0 || index >= kSpeedCount)
+        {
+            return;
+        }
+        animSpeeds[index] = speed;
+        if (index == CurrentIndex)
+        {
+            PlaySpeed = speed;
+        }
+    }
+
+    /// <summary>Shows or hides the model (every child object) and the shadow.</summary>
+    public void SetVisible(bool visible)
+    {
+        Visible = visible;
+        foreach (var child in SceneObject.GetChildren(includeInactive: true))
+        {
+            child.SetActive(visible);
+        }
+        shadow?.SetActive(visible);
+    }
+
+    public void SetBrightness(float value)
+    {
+        AdditionalData.brightness = value;
+        ShowTint();
+    }
+
+    public void SetGrayscale(float value)
+    {
+        AdditionalData.grayscale = value;
+        ShowTint();
+    }
+
+    public void ResetTint()
+    {
+        AdditionalData.brightness = 1;
+        AdditionalData.grayscale = 0;
+        ShowTint();
+    }
+
+    private void ApplyStoredSpeed(int index)
+    {
+        if (index >= 0 && index < kSpeedCount)
+        {
+            PlaySpeed = animSpeeds[index];
+        }
+    }
+
+    /// <summary>The model is drawn grey when grayscale reaches half, darkened by the brightness.</summary>
+    private void ShowTint()
+    {
+        var level = (byte)Math.Clamp(MathF.Round(255 * AdditionalData.brightness), 0, 255);
+        Tint.Tint = new Color(level, level, level);
+        Tint.Grayscale = AdditionalData.grayscale >= 0.5f;
+    }
+}

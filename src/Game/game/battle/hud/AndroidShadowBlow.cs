@@ -1,0 +1,6 @@
+using Engine;
+
+/// <summary>A component without behaviour kept on shadow objects.</summary>
+public sealed class AndroidShadowBlow : Component
+{
+}

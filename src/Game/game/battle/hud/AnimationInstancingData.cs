@@ -1,0 +1,6 @@
+using Engine;
+
+/// <summary>Base of the data carried next to an instanced-animation model.</summary>
+public class AnimationInstancingData : Component
+{
+}

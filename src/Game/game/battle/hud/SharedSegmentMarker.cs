@@ -1,0 +1,6 @@
+using Engine;
+
+/// <summary>Marks a road control point from which a mob that passes it is shared by both boards.</summary>
+public sealed class SharedSegmentMarker : Component
+{
+}

@@ -1,0 +1,5 @@
+/// <summary>The end of a challenge match.</summary>
+public sealed class ChallengeEndState : PhaseState
+{
+    public override PhaseId Id => PhaseId.ChallengeEnd;
+}

@@ -1,0 +1,5 @@
+/// <summary>Standing in the lobby between matches; no hook does anything.</summary>
+public sealed class StandState : PhaseState
+{
+    public override PhaseId Id => PhaseId.Stand;
+}

@@ -1,0 +1,5 @@
+/// <summary>The tournament lobby.</summary>
+public sealed class TournamentLobbyState : PhaseState
+{
+    public override PhaseId Id => PhaseId.TournamentLobby;
+}

@@ -1,0 +1,7 @@
+/// <summary>A unit that buffs of one kind attach to.</summary>
+public interface IBuffHolder<TBuff, TOwner>
+{
+    void AddBuff(TBuff buff);
+
+    void RemoveBuff(TBuff buff);
+}

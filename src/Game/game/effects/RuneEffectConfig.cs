@@ -1,0 +1,4 @@
+/// <summary>One buff a rune gives.</summary>
+public sealed class RuneEffectConfig : BuffConfig
+{
+}

@@ -1,0 +1,7 @@
+/// <summary>Something the <see cref="CombatUpdateSystem"/> ticks once a frame while <see cref="Ticking"/>.</summary>
+public interface ICombatTicker
+{
+    bool Ticking { get; }
+
+    void Tick();
+}

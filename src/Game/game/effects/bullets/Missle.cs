@@ -1,0 +1,76 @@
+using Engine;
+
+/// <summary>
+/// A homing projectile: each frame it moves one frame's travel (speed × scaled frame time) towards its target's
+/// centre and hits when its target's collider, or a blocker, lies within that travel. A target that left play makes it
+/// vanish without a hit.
+/// </summary>
+public class Missle : BaseBullet
+{
+    public const string kBlockerTag = "BulletBlocker";
+
+    public float deactiveDelay = 0.4f;
+    public bool despawnOnHit = true;
+
+    public override void Launch(HeroController? hero, MobController? target, System.Numerics.Vector3 position, DamageInfo damage)
+    {
+        base.Launch(hero, target, position, damage);
+        if (target is not null)
+        {
+            Transform.LookAt(target.Center.Position);
+        }
+    }
+
+    public override void Tick()
+    {
+        if (Target is null || !Target.active)
+        {
+            Despawn(0);
+            Deactivate();
+            return;
+        }
+        var step = speed * Time.DeltaTime;
+        var hit = Physics.OverlapSphere(Transform.Position, step, hitLayer).Find(IsHitCollider);
+        if (hit is null)
+        {
+            MoveTowardTarget(step);
+            return;
+        }
+        try
+        {
+            if (hit.GetComponent<MobController>() is { } mob)
+            {
+                HitMobAtHitPoint(mob);
+            }
+            else
+            {
+                PlayHitFx(Physics.ClosestPoint(Transform.Position, hit));
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Missile {Name} failed to hit {hit.Name}: {exception}");
+        }
+        if (despawnOnHit)
+        {
+            Despawn(deactiveDelay);
+        }
+        else
+        {
+            MoveTowardTarget(step);
+        }
+    }
+
+    public void MoveTowardTarget(float step)
+    {
+        if (Target is null)
+        {
+            return;
+        }
+        Transform.LookAt(Target.Center.Position);
+        Transform.Position += Transform.Forward * step;
+    }
+
+    public bool IsHitCollider(Collider collider) =>
+        (Target is not null && collider.SceneObject == Target.SceneObject) || collider.SceneObject.Tag == kBlockerTag;
+}

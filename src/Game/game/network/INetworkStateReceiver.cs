@@ -1,0 +1,7 @@
+using Engine.Platform;
+
+/// <summary>A component of a networked object that takes the state its copy on another client streams.</summary>
+public interface INetworkStateReceiver
+{
+    void OnNetworkState(RoomPlayer? sender, byte[] state);
+}

@@ -1,0 +1,9 @@
+/// <summary>The shared do-nothing callbacks that fill every empty callback slot of the realtime client.</summary>
+public static class NetworkCallbacks
+{
+    public static readonly Action None = static () => { };
+
+    public static void NoneOf<T>(T _) { }
+
+    public static void NoneOf<T1, T2>(T1 _, T2 __) { }
+}

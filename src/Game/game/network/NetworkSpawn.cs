@@ -1,0 +1,43 @@
+using System.Numerics;
+using Engine.Platform;
+using Rooms.Protocol;
+
+/// <summary>The game's additions to the realtime client: raising room events and spawning networked units with their payloads.</summary>
+public static class NetworkSpawn
+{
+    /// <summary>The name prefix of the mini mob templates in the pools.</summary>
+    public const string kMiniMobPrefix = "minimob/";
+
+    /// <summary>The template name of a unit whose template the configuration lacks; no pool holds it.</summary>
+    private const string TemplateMissing = "";
+
+    /// <summary>Sends the event reliably to the other players of the room.</summary>
+    public static bool RaiseEvent(this ClientNetwork network, byte code, object? content) =>
+        network.Client.RaiseEvent(code, content, RoomReceivers.Others);
+
+    /// <summary>Sends the event reliably to every player of the room; the sender's own handler runs through dispatch when it comes back.</summary>
+    public static bool RaiseEventAll(this ClientNetwork network, byte code, object? content) =>
+        network.Client.RaiseEvent(code, content, RoomReceivers.All);
+
+    /// <summary>A hero mob from the game configuration's hero mob template; none when the configuration has no such template.</summary>
+    public static NetworkView? CreateHeroMob(this ClientNetwork network, HeroMobPackage package, Vector3 position) =>
+        network.Instantiate(HeroMobTemplate(), position, Quaternion.Identity, roomObject: true, package);
+
+    public static NetworkView? CloneHeroMob(this ClientNetwork network, HeroMobClonePackage package, Vector3 position) =>
+        network.Instantiate(HeroMobTemplate(), position, Quaternion.Identity, roomObject: true, package);
+
+    public static NetworkView? CreateBoss(this ClientNetwork network, string runtimeKey, BossPackage package) =>
+        network.Instantiate(runtimeKey, Vector3.Zero, Quaternion.Identity, roomObject: true, package);
+
+    public static NetworkView? CreateMiniMob(this ClientNetwork network, string templateName, MiniMobPackage package, Vector3 position) =>
+        network.Instantiate(kMiniMobPrefix + templateName, position, Quaternion.Identity, roomObject: true, package);
+
+    public static NetworkView? CreateMob(this ClientNetwork network, string runtimeKey, MobPackage package) =>
+        network.Instantiate(runtimeKey, Vector3.Zero, Quaternion.Identity, roomObject: true, package);
+
+    private static string HeroMobTemplate() => GameConfig.Ins?.heroMobTemplate?.Name ?? TemplateMissing;
+
+    /// <summary>A hero on a board, owned by the player who places it.</summary>
+    public static NetworkView? CreateHero(this ClientNetwork network, string template, HeroPackage package) =>
+        network.Instantiate(template, Vector3.Zero, Quaternion.Identity, roomObject: false, package);
+}

@@ -1,0 +1,6 @@
+/// <summary>Carries a unit's remote call to the other peers of an online match.</summary>
+public interface IUnitCallChannel
+{
+    /// <summary>Sends the call of that name with its arguments (the trailing local-only flag included) for the unit's network view.</summary>
+    void Send(int viewId, string call, object[] args);
+}

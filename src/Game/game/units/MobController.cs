@@ -1,0 +1,403 @@
+using Engine;
+using kolra;
+
+/// <summary>
+/// A unit walking a board's road: it owns its <see cref="MobData"/>, walks one spline of its side through the
+/// <see cref="SplineFollower"/> on its object (forward or backward), keeps hit points, shields, 16-bit mana and its
+/// revive state, takes hits through the damage pipeline, and reports what happens to it through events its side
+/// subscribes to. Online, the state changes it decides go to the other peers through the <see cref="BattleAuthority"/>.
+/// </summary>
+public partial class MobController : Component
+{
+    public const float kManaHpStep = 0.08f;
+
+    public const string BurnManaRPCName = nameof(BurnManaRPC);
+    public const string GainManaRPCName = nameof(GainManaRPC);
+    public const string ReviveRPCName = nameof(ReviveRPC);
+    public const string SetFinalDamageSureDeadRPCName = nameof(SetFinalDamageSureDeadRPC);
+    public const string SetFinalDamageRPCName = nameof(SetFinalDamageRPC);
+    public const string SetDamageShieldRPCName = nameof(SetDamageShieldRPC);
+    public const string SetDamageMagicShieldRPCName = nameof(SetDamageMagicShieldRPC);
+    public const string SetCanMoveRPCName = nameof(SetCanMoveRPC);
+    public const string SetCanCastSkillRPCName = nameof(SetCanCastSkillRPC);
+    public const string SetTargetableRPCName = nameof(SetTargetableRPC);
+    public const string SetCanTakeDamageRPCName = nameof(SetCanTakeDamageRPC);
+    public const string SetMovementDirectionRPCName = nameof(SetMovementDirectionRPC);
+    public const string CallInvulnerableRPCName = nameof(CallInvulnerableRPC);
+    public const string CallMissHitRPCName = nameof(CallMissHitRPC);
+    public const string CallBlockDamageRPCName = nameof(CallBlockDamageRPC);
+    public const string CallDodgeRPCName = nameof(CallDodgeRPC);
+
+    public Transform? center;
+    public Transform? bottom;
+    public Transform? effectPoint;
+    public VFXPlayback? reviveVfx;
+    public HUDMob? hudHeal;
+
+    /// <summary>The side the mob walks on; set by the side when it launches the mob.</summary>
+    public CharacterController? side;
+
+    /// <summary>The mob walks on the local player's board.</summary>
+    public bool isLocal;
+
+    /// <summary>In play, from <see cref="Activate"/> to <see cref="Disappear"/>.</summary>
+    public bool active;
+
+    /// <summary>Heroes may choose the mob as a target.</summary>
+    public bool targetable = true;
+
+    /// <summary>Died in this life.</summary>
+    public bool dead;
+
+    /// <summary>Bullet hits after which the mob dies whatever the damage; 0 for normal damage.</summary>
+    public int hitCount;
+
+    /// <summary>A hero mob copy that casts no skill.</summary>
+    public bool isCopy;
+
+    /// <summary>The mob carries the status that keeps it out of chained range effects.</summary>
+    public bool immuneable;
+
+    public int viewId;
+    public MobData data;
+    public float manaHpProgress;
+
+    private bool _followerHooked;
+    private bool _isBlocked;
+    private LateExecutor? _executor;
+
+    public MobController()
+    {
+        ClearEvents();
+    }
+
+    public event Action<MobController, SplineMoveArgs> onControlPointReached = static (_, _) => { };
+    public event Action<MobController> onTeleported = static _ => { };
+    public event Action<MobController> onEndPath = static _ => { };
+    public event Action<MobController> onWillDead = static _ => { };
+    public event Action<MobController> onDead = static _ => { };
+    public event Action<MobController> onWillRevive = static _ => { };
+    public event Action<MobController> onRevived = static _ => { };
+    public event Action<MobController> onDisappeared = static _ => { };
+    public event Action<MobController> onSee = static _ => { };
+    public event Action<MobController, BaseBullet> onFirstDamage = static (_, _) => { };
+
+    public bool IsReviving { get; private set; }
+
+    /// <summary>A revive is armed.</summary>
+    public bool CanRevive { get; set; }
+
+    public int RevivesLeft { get; set; } = 1;
+
+    public float ReviveDelay { get; set; } = 1.5f;
+
+    /// <summary>Multiplier heal-over-time effects apply.</summary>
+    public float HealFactor { get; set; } = 1;
+
+    public HeroController? LastHitHero { get; private set; }
+
+    public CharacterController? LastHitSide { get; private set; }
+
+    public MovementType MovementType { get; set; } = MovementType.Walk;
+
+    public bool IsCarried { get; private set; }
+
+    public bool CanMove { get; private set; } = true;
+
+    public bool CanCastSkillFlag { get; private set; } = true;
+
+    public bool CanTakeDamage { get; private set; } = true;
+
+    /// <summary>Not paused.</summary>
+    public bool IsRunning { get; private set; }
+
+    public virtual bool IsBoss => false;
+
+    /// <summary>The hearts the mob takes at the end of its road.</summary>
+    public virtual int HeartDamage => 1;
+
+    public long Hp => data.currentHp;
+
+    public long MaxHp => data.maxHp;
+
+    public float HpRatio => data.maxHp == 0 ? 0 : (float)data.currentHp / data.maxHp;
+
+    public long MissingHp => data.maxHp - data.currentHp;
+
+    public short Mana => data.mana;
+
+    public short MaxMana => data.maxMana;
+
+    public int GoldReward => data.gold;
+
+    /// <summary>Current hit points.</summary>
+    public long hp
+    {
+        get => data.currentHp;
+        set => data.currentHp = value;
+    }
+
+    public long maxHp
+    {
+        get => data.maxHp;
+        set => data.maxHp = value;
+    }
+
+    public long magicShield
+    {
+        get => data.magicShield;
+        set => data.magicShield = (int)value;
+    }
+
+    public float magicResist => data.EffectiveMagicResist;
+
+    /// <summary>Base move speed.</summary>
+    public float speed
+    {
+        get => data.Speed;
+        set => data.Speed = value;
+    }
+
+    public Transform Center => center ?? Transform;
+
+    public Transform EffectPoint => effectPoint ?? Transform;
+
+    public Transform Bottom => bottom ?? Transform;
+
+    public Spline? Spline => Follower.Spline;
+
+    public float Distance => Follower.Distance;
+
+    public float PathPosition => Follower.Distance;
+
+    /// <summary>Length of its spline left to walk.</summary>
+    public float RemainingDistance => Spline is null ? 0 : Spline.Length - Distance;
+
+    public float EffectiveMagicHp => data.EffectiveMagicHp;
+
+    public LateExecutor Executor => _executor ??= new LateExecutor(this);
+
+    protected BattleAuthority Authority => BattleAuthority.Current;
+
+    /// <summary>Calls of this mob run only here (offline): the local-only flag its own calls carry.</summary>
+    protected bool LocalOnly => !Authority.IsOnline(side);
+
+    private SplineFollower Follower => GetComponent<SplineFollower>() ?? AddComponent<SplineFollower>();
+
+    /// <summary>Copies the record, sets full hit points and the speed, hides the bar and initialises it.</summary>
+    public void SetData(MobData mobData)
+    {
+        data = mobData;
+        data.currentHp = data.maxHp;
+        Follower.speed = data.MoveSpeed;
+        if (hudHeal is not null)
+        {
+            hudHeal.SetBarVisible(false);
+            hudHeal.Init(data);
+        }
+    }
+
+    public void StartOnSpline(Spline spline, float distance)
+    {
+        var follower = Follower;
+        follower.speed = data.MoveSpeed;
+        follower.Enabled = true;
+        follower.SetSpline(spline, distance);
+        follower.Play();
+        if (_followerHooked)
+        {
+            return;
+        }
+        _followerHooked = true;
+        follower.EndReached += (f, _) =>
+        {
+            if (f.direction != SplineDirection.Backward)
+            {
+                ReachEnd();
+            }
+        };
+        follower.ControlPointReached += (f, args) =>
+        {
+            if (f.direction != SplineDirection.Backward)
+            {
+                HandleControlPoint();
+                onControlPointReached(this, args);
+            }
+        };
+    }
+
+    /// <summary>Every life, when the side launches the mob: running, forward, alive, active, every flag and counter reset.</summary>
+    public virtual void Activate()
+    {
+        IsRunning = true;
+        SetColliderEnabled(true);
+        Follower.SetDirection(SplineDirection.Forward);
+        dead = false;
+        active = true;
+        CanRevive = false;
+        IsReviving = false;
+        RevivesLeft = 1;
+        ReviveDelay = 1.5f;
+        HealFactor = 1;
+        manaHpProgress = 0;
+        hitCount = 0;
+        LastHitSide = null;
+        LastHitHero = null;
+        _isBlocked = false;
+        CanMove = CanCastSkillFlag = targetable = CanTakeDamage = true;
+        SetVisible(true);
+    }
+
+    public void ApplyMoveSpeed() => Follower.speed = data.MoveSpeed;
+
+    public void SetMovementDirection(byte direction) => SetMovementDirectionRPC(direction, LocalOnly);
+
+    public void SetMovementDirectionRPC(byte direction, bool localOnly)
+    {
+        if (!localOnly)
+        {
+            Authority.Send(viewId, SetMovementDirectionRPCName, direction);
+        }
+        Follower.SetDirection(direction == 1 ? SplineDirection.Backward : SplineDirection.Forward);
+    }
+
+    public virtual void StopMoving() => Follower.Pause();
+
+    /// <summary>Plays the follower again, unless the side is paused: then it warns and the mob stays stopped.</summary>
+    public virtual void ResumeMoving()
+    {
+        if (side is { Paused: true })
+        {
+            Log.Warning($"Mob {SceneObject.Name} stays stopped: its board is halted.");
+            return;
+        }
+        Follower.Play();
+    }
+
+    public void Pause()
+    {
+        IsRunning = false;
+        Follower.Enabled = false;
+        StopMoving();
+        OnPaused();
+    }
+
+    public void Resume()
+    {
+        IsRunning = true;
+        Follower.Enabled = true;
+        ResumeMoving();
+        OnResumed();
+    }
+
+    protected virtual void OnPaused()
+    {
+    }
+
+    protected virtual void OnResumed()
+    {
+    }
+
+    public virtual void SetVisible(bool visible)
+    {
+    }
+
+    protected virtual void HandleControlPoint()
+    {
+    }
+
+    protected virtual void ReachEnd() => onEndPath(this);
+
+    public virtual void Die()
+    {
+        dead = true;
+        PlayDeathSound();
+        onWillDead(this);
+        onDead(this);
+    }
+
+    protected virtual void PlayDeathSound()
+    {
+    }
+
+    public void ReviveRPC(bool localOnly)
+    {
+        if (!localOnly)
+        {
+            Authority.Send(viewId, ReviveRPCName);
+        }
+        BeginRevive();
+    }
+
+    /// <summary>One revive is used: the mob stops, untargetable and without its bar, and comes back after the delay.</summary>
+    protected virtual void BeginRevive()
+    {
+        RevivesLeft--;
+        IsReviving = true;
+        SetTargetable(false);
+        hudHeal?.SetBarVisible(false);
+        StopMoving();
+        onWillRevive(this);
+        reviveVfx?.Play();
+        Executor.RunAfterDelay(ReviveDelay, FinishRevive);
+    }
+
+    /// <summary>Back with 1 hit point, targetable and moving; nothing when the mob left play meanwhile.</summary>
+    protected virtual void FinishRevive()
+    {
+        if (!active)
+        {
+            return;
+        }
+        data.currentHp = 1;
+        SetTargetable(true);
+        IsReviving = false;
+        ResumeMoving();
+        onRevived(this);
+        reviveVfx?.Stop();
+    }
+
+    /// <summary>Leaves play once: events emptied, inactive, stopped, bar hidden; off a networked side the object goes back to its pool.</summary>
+    public virtual void Disappear()
+    {
+        if (!active)
+        {
+            return;
+        }
+        onDisappeared(this);
+        ClearEvents();
+        active = false;
+        Follower.Pause();
+        SetColliderEnabled(false);
+        hudHeal?.SetTextAndBarVisible(false);
+        MovementType = MovementType.Walk;
+        if (!Authority.IsOnline(side))
+        {
+            SceneObject.SetActive(false);
+        }
+    }
+
+    private void ClearEvents()
+    {
+        onControlPointReached = static (_, _) => { };
+        onTeleported = static _ => { };
+        onEndPath = static _ => { };
+        onWillDead = static _ => { };
+        onDead = static _ => { };
+        onWillRevive = static _ => { };
+        onRevived = static _ => { };
+        onDisappeared = static _ => { };
+        onSee = static _ => { };
+        onFirstDamage = static (_, _) => { };
+    }
+
+    private void SetColliderEnabled(bool enabled)
+    {
+        if (GetComponent<Collider>() is { } collider)
+        {
+            collider.Enabled = enabled;
+        }
+    }
+
+    private void Popup(StateUpdateData popup) => GameBroker.RaiseUnitStateUpdated(Center, popup);
+}

@@ -1,0 +1,51 @@
+using Engine;
+
+/// <summary>
+/// Picks a hero's target among a side's mobs (in road order) by the hero's target priority. Only targetable mobs are
+/// eligible; "first" is list order.
+/// </summary>
+public static class MobTargetSelector
+{
+    /// <summary>
+    /// Front: the first eligible mob; Strongest and Weakest: the most and fewest current hit points, the first on ties;
+    /// Random: random picks without repeats until one is eligible or all were tried. None for <c>None</c>.
+    /// </summary>
+    public static MobController? Select(IReadOnlyList<MobController> mobs, HeroTargetType priority, IRandomSource random) =>
+        priority switch
+        {
+            HeroTargetType.Front => mobs.FirstOrDefault(mob => mob.targetable),
+            HeroTargetType.Strongest => Best(mobs, static (mob, best) => mob.Hp > best.Hp),
+            HeroTargetType.Weakest => Best(mobs, static (mob, best) => mob.Hp < best.Hp),
+            HeroTargetType.Random => RandomEligible(mobs, random),
+            _ => null,
+        };
+
+    private static MobController? Best(IReadOnlyList<MobController> mobs, Func<MobController, MobController, bool> beats)
+    {
+        MobController? best = null;
+        foreach (var mob in mobs)
+        {
+            if (mob.targetable && (best is null || beats(mob, best)))
+            {
+                best = mob;
+            }
+        }
+        return best;
+    }
+
+    private static MobController? RandomEligible(IReadOnlyList<MobController> mobs, IRandomSource random)
+    {
+        var untried = mobs.ToList();
+        while (untried.Count > 0)
+        {
+            var index = random.Range(0, untried.Count);
+            var pick = untried[index];
+            if (pick.targetable)
+            {
+                return pick;
+            }
+            untried.RemoveAt(index);
+        }
+        return null;
+    }
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>The per-frame simulation of a hero: mana regeneration, attack start, the clip's hit event, target choice and facing.</summary>
+public sealed partial class HeroController
+{
+    /// <summary>Chooses anew unless a Strongest hero's target is still targetable or the side has no mobs.</summary>
+    public void FindTarget()
+    {
+        var attacked = AttackedSide;
+        if (attacked is null || attacked.Mobs.Count == 0)
+        {
+            return;
+        }
+        if (target is not null && target.targetable && data.targetType == HeroTargetType.Strongest)
+        {
+            return;
+        }
+        SetTarget(attacked.FindTarget(data.targetType));
+    }
+
+    public void SetTarget(MobController? mob)
+    {
+        if (mob == target)
+        {
+            return;
+        }
+        if (target is not null)
+        {
+            target.onDisappeared -= OnTargetDisappeared;
+        }
+        target = mob;
+        if (mob is not null)
+        {
+            mob.onDisappeared += OnTargetDisappeared;
+        }
+    }
+
+    /// <summary>The attack clip's hit frame: the strategy fires at the target, or is cleared when the target is gone.</summary>
+    public void OnAttackEvent()
+    {
+        if (data.targetType == HeroTargetType.None)
+        {
+            Behaviour.OnUntargetedAttack();
+            return;
+        }
+        if (target is null || !target.SceneObject.ActiveInHierarchy)
+        {
+            FindTarget();
+        }
+        if (target is null || !target.SceneObject.ActiveInHierarchy)
+        {
+            _attackStrategy?.Clear();
+            return;
+        }
+        if (canAttack && _attackStrategy is not null)
+        {
+            var damage = CreateAttackDamage((int)Math.Round(data.AttackDamage, MidpointRounding.ToEven), canCrit: true);
+            LastBullet = _attackStrategy.Fire(damage, GunPoint.Position, target);
+            Behaviour.OnAttackBullet(LastBullet);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!IsActive)
+        {
+            return;
+        }
+        if (isLocal && !isCastingSkill)
+        {
+            Simulate(Time.Now);
+        }
+        Face();
+    }
+
+    private void Simulate(float now)
+    {
+        if (now >= _hitEventTime)
+        {
+            _hitEventTime = float.PositiveInfinity;
+            OnAttackEvent();
+        }
+        if (usesMana && !IsPaused && data.mana < data.MaxMana && !isHeld && now >= nextManaTick)
+        {
+            AddMana(data.ManaRegen * kManaTick);
+            nextManaTick += kManaTick;
+        }
+        if (now > NextAttackTime && !isHeld && CanAct && canAttack && data.targetType != HeroTargetType.None)
+        {
+            FindTarget();
+            if (target is not null)
+            {
+                Skins?.PlayAnimation(Behaviour.AttackAnimIndex, 0.05f);
+                _hitEventTime = now + attackClip.hitTime / attackAnimSpeed;
+                DelayNextAttack(1);
+            }
+        }
+    }
+
+    private void Face()
+    {
+        if (followDrag)
+        {
+            Transform.Position = dragPosition;
+            return;
+        }
+        if (target is null)
+        {
+            return;
+        }
+        var direction = target.Transform.Position - Transform.Position;
+        direction.Y = 0;
+        if (direction.LengthSquared() < 1e-8f)
+        {
+            return;
+        }
+        var look = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-direction.X, -direction.Z));
+        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, look, 0.5f);
+    }
+
+    private void OnTargetDisappeared(MobController mob)
+    {
+        SetTarget(null);
+        _attackStrategy?.Clear();
+    }
+}

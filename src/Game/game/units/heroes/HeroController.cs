@@ -1,0 +1,233 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>
+/// A hero standing on a board slot: its side, slot and copy of its combat record, its behaviour's hooks, its attack
+/// strategy made from its bullet template, mana regeneration, target choice and the timing of its attack clip. The
+/// owning peer runs the per-frame simulation; the attack clip's hit event fires the bullet. A hero with full mana keeps
+/// its mana. Touch dragging between slots is in the drag part of this class.
+/// </summary>
+public sealed partial class HeroController : Component
+{
+    public const float kManaTick = 0.1f;
+
+    public static readonly Vector3 kModelScaleBase = Vector3.One;
+
+    public CharacterController? side;
+    public ActorSlot? slot;
+    public bool isLocal;
+    public bool allowCritical = true;
+    public bool isBlind;
+    public bool canAttack = true;
+    public bool isCastingSkill;
+    public bool usesMana;
+    public int viewId;
+    public HeroData data = new();
+    public MobController? target;
+    public BaseBullet? bulletTemplate;
+    public AttackClip attackClip = new(0.5f);
+    public Transform? gunPoint;
+    public BoxCollider? boxCollider;
+    public float attackInterval;
+    public float attackAnimSpeed;
+    public float skillAnimSpeed;
+    public float nextManaTick;
+    public ChanceBag? critBag;
+    public Func<HeroController, bool>? onCheckReleaseHero;
+    public Action<HeroController>? onHeroDragged;
+    public Action<HeroController?>? onSelected;
+
+    private readonly List<HeroStatusEffect> _statusEffects = new();
+    private HeroAttackStrategy? _attackStrategy;
+    private BaseHeroBehaviour? _behaviour;
+    private float _hitEventTime = float.PositiveInfinity;
+
+    public int HeroId => data.heroId;
+
+    public int Grade => data.star;
+
+    public bool IsActive { get; private set; }
+
+    public bool CanAct { get; private set; } = true;
+
+    public bool IsPaused { get; private set; }
+
+    public float NextAttackTime { get; private set; }
+
+    public BaseBullet? LastBullet { get; private set; }
+
+    public MobController? Target => target;
+
+    public HeroAttackStrategy? AttackStrategy => _attackStrategy;
+
+    public Transform GunPoint => gunPoint ?? Transform;
+
+    /// <summary>The behaviour on the object; a template without one logs an error and gets a <see cref="DummyHeroBehaviour"/>.</summary>
+    public BaseHeroBehaviour Behaviour
+    {
+        get
+        {
+            if (_behaviour is null)
+            {
+                _behaviour = GetComponent<BaseHeroBehaviour>();
+                if (_behaviour is null)
+                {
+                    Log.Error($"Hero {Name} has no behaviour; it plays without one.");
+                    _behaviour = AddComponent<DummyHeroBehaviour>();
+                }
+            }
+            return _behaviour;
+        }
+    }
+
+    /// <summary>The side whose mobs the hero attacks.</summary>
+    public CharacterController? AttackedSide => side;
+
+    public IReadOnlyList<HeroStatusEffect> StatusEffects => _statusEffects;
+
+    /// <summary>The skin component of the hero's model, or none.</summary>
+    public HeroSkins? Skins => GetComponentInChildren<HeroSkins>();
+
+    /// <summary>Copies the record; a fresh crit bag on the side's random stream; the first attack comes half an interval after set-up.</summary>
+    public void Initialize(HeroData heroData)
+    {
+        data = heroData;
+        usesMana = data.useManaOnSlot;
+        critBag = new ChanceBag(data.CritChance, resetOnQuota: false, side?.Random ?? new SeededRandom(data.heroId));
+        if (_attackStrategy is null && bulletTemplate is not null)
+        {
+            _attackStrategy = HeroAttackStrategy.Create(this, bulletTemplate);
+        }
+        _ = Behaviour;
+        UpdateAttackSpeed();
+        DelayNextAttack(0.5f);
+        SetStar(data.star);
+    }
+
+    /// <summary>Brings a placed hero into play.</summary>
+    public void Activate()
+    {
+        IsActive = true;
+        Enabled = true;
+        isHeld = false;
+        CanAct = true;
+        IsPaused = false;
+        isCastingSkill = false;
+        canAttack = true;
+        isBlind = false;
+        nextManaTick = Time.Now + kManaTick;
+        _hitEventTime = float.PositiveInfinity;
+        Behaviour.OnActivated();
+    }
+
+    /// <summary>Takes the hero out of play: no target, the attack strategy cleared.</summary>
+    public void Deactivate()
+    {
+        if (!IsActive)
+        {
+            return;
+        }
+        SetTarget(null);
+        _attackStrategy?.Clear();
+        IsActive = false;
+    }
+
+    /// <summary>At most five attacks a second; the attack clip sped up to fit one interval, never below speed 1.</summary>
+    public void UpdateAttackSpeed()
+    {
+        var speed = Math.Min(5, data.AttackSpeed);
+        attackAnimSpeed = Math.Max(1, speed * attackClip.attackAnimDuration);
+        skillAnimSpeed = Behaviour.SkillAnimSpeedFactor * Math.Clamp(attackAnimSpeed, 1, 2);
+        attackInterval = 1 / speed;
+        Skins?.SetAnimationSpeed(1, attackAnimSpeed);
+    }
+
+    public void DelayNextAttack(float factor) => NextAttackTime = Time.Now + attackInterval * factor;
+
+    /// <summary>Sets the star, the star's stat multiplier, the model scale of that star's row and the touch collider.</summary>
+    public void SetStar(int star)
+    {
+        data.star = (byte)star;
+        var row = GameConfig.Ins?.FindStarConfig(star);
+        data.starMultiplier = row?.multiplyValue ?? 1;
+        var scale = kModelScaleBase + Vector3.One * (row?.scale ?? 0);
+        Transform.LocalScale = scale;
+        if (boxCollider is not null)
+        {
+            boxCollider.size = new Vector3(0.8f, 0.15f, 0.8f) / scale.X;
+        }
+    }
+
+    /// <summary>Mana up to the maximum, unless the behaviour refuses mana.</summary>
+    public void AddMana(float amount)
+    {
+        if (Behaviour.CanGainMana)
+        {
+            data.mana = Math.Min(data.mana + amount, data.MaxMana);
+        }
+    }
+
+    public void EmptyMana() => data.mana = 0;
+
+    public void FillMana() => data.mana = data.MaxMana;
+
+    /// <summary>A normal-attack hit: with <paramref name="canCrit"/> and critical attacks allowed, one roll of the crit bag.</summary>
+    public DamageInfo CreateAttackDamage(int amount, bool canCrit)
+    {
+        var critical = canCrit && allowCritical && critBag is not null && critBag.Roll();
+        var dealt = critical ? (int)Math.Round(data.CritMultiplier * (double)amount, MidpointRounding.ToEven) : amount;
+        return new DamageInfo(dealt, data.DamageBonusValue, DamageType.Physic, critical, true, data.armorPenetration);
+    }
+
+    public void RefreshCritChance() => critBag?.SetChance(data.CritChance);
+
+    public void AddStatusEffect(HeroStatusEffect effect) => _statusEffects.Add(effect);
+
+    public void RemoveStatusEffectsOfType(StatusEffectType type) => _statusEffects.RemoveAll(effect => effect.Type == type);
+
+    public void ClearStatusEffects() => _statusEffects.Clear();
+
+    /// <summary>Hands slot, star, level and mana to the other hero.</summary>
+    public void CopyStateTo(HeroController other)
+    {
+        other.data.star = data.star;
+        other.data.level = data.level;
+        other.AddMana(data.mana);
+        if (LeaveSlot() is { } left)
+        {
+            other.PlaceInSlot(left);
+        }
+    }
+
+    /// <summary>No attacks, no regeneration.</summary>
+    public void Pause()
+    {
+        CanAct = false;
+        IsPaused = true;
+    }
+
+    /// <summary>No attack starts any more; the side is being cleared.</summary>
+    public void StopActing() => CanAct = false;
+
+    public void Resume()
+    {
+        CanAct = true;
+        IsPaused = false;
+        nextManaTick = Time.Now + kManaTick;
+    }
+
+    /// <summary>Shows or hides the hero's model (its children).</summary>
+    public void SetModelVisible(bool visible)
+    {
+        foreach (var child in SceneObject.GetChildren(includeInactive: true))
+        {
+            child.SetActive(visible);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        _releaseTween?.Kill();
+        _attackStrategy?.Clear();
+    }
+}

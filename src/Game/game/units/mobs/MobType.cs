@@ -1,0 +1,7 @@
+public enum MobType
+{
+    MINI_MOB = 0,
+    MOB = 1,
+    MINI_BOSS = 2,
+    BOSS = 3,
+}

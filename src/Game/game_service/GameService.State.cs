@@ -1,0 +1,84 @@
+using Engine;
+using Engine.Platform;
+using kolra;
+
+namespace game_service;
+
+public static partial class GameService
+{
+    private static WorldState State => World.Require().State<WorldState>();
+
+    /// <summary>One world's client state: settings, token, session and its watch, cached answers and the events' handlers.</summary>
+    private sealed class WorldState
+    {
+        public WorldState() => WebRequestBuilder.xxteaKey = settings.XxteaKey;
+
+        public UserData? UserData { get; set; }
+
+        public UserInfoData? UserInfoData { get; set; }
+
+        public List<UserInventoryData> UserInventoryDataList { get; set; } = [];
+
+        public GameServiceConfig? ConfigData { get; set; }
+
+        public GuildInfo? GuildInfoData { get; set; }
+
+        public string CurrentTournamentId { get; set; } = DefaultText;
+
+        public int ShopRefreshPrice { get; set; }
+
+        public List<EmojisData>? EmojiDataOwned { get; set; }
+
+        public List<InventoryHeroSkinData> InventoryHeroSkinData { get; set; } = [];
+
+        public List<ShopSkinDataList> ShopHeroSkinData { get; set; } = [];
+
+        public HeroExpMultiBonusData? HeroExpMultiBonus { get; set; }
+
+        public DailyIGCRewardData? DailyIGCRewardData { get; set; }
+
+        public UserLevelData? UserLevelData { get; set; }
+
+        public bool IsChangeUserLevel { get; set; } = true;
+
+        public EventQuestRewards? EventQuestReward { get; set; }
+
+        public List<ShopMapSkinData> ShopMapSkinData { get; set; } = [];
+
+        public List<InventoryMapSkinData> MapSkinInGame { get; set; } = [];
+
+        public List<ShopMapSkinConfig> MapSkinConfigs { get; set; } = [];
+
+        public bool valueChangedAfterListen;
+
+        public DatabaseReference? userSessionRef;
+
+        public WorldBossData? WorldBossUIInfo { get; set; }
+
+        public GameServiceSettings settings = new();
+
+        public string version = DefaultText;
+
+        public DateTimeOffset tokenExpiredDate = DateTimeOffset.MinValue;
+
+        public GameServicePing? pingComponent;
+
+        public Action OnServerUnderMaintenance { get; set; } = static () => { };
+
+        public Action OnRequireClientUpdate { get; set; } = static () => { };
+
+        public Action OnLoginOtherDevice { get; set; } = static () => { };
+
+        public Action OnInvalidSession { get; set; } = static () => { };
+
+        public Action<TaskCompletionSource<bool>> OnTokenExpired { get; set; } = NoTokenRefresher;
+
+        public string GameServiceURL { get; set; } = DefaultText;
+
+        public string Platform { get; set; } = DefaultText;
+
+        public string AuthToken { get; set; } = DefaultText;
+
+        public string SessionId { get; set; } = DefaultText;
+    }
+}

@@ -1,0 +1,21 @@
+using LiteNetLib;
+
+namespace LocalServices.Rooms;
+
+/// <summary>One connected client of the room service: who it is, the lobby it is in and its place in a room.</summary>
+internal sealed class RoomClientSession(NetPeer peer)
+{
+    public NetPeer Peer { get; } = peer;
+
+    public string UserId { get; set; } = string.Empty;
+
+    public string NickName { get; set; } = string.Empty;
+
+    public bool Greeted { get; set; }
+
+    public string Lobby { get; set; } = string.Empty;
+
+    public ServerRoom? Room { get; set; }
+
+    public ServerPlayer? Player { get; set; }
+}

@@ -1,0 +1,96 @@
+using Rooms.Protocol;
+
+namespace LocalServices.Rooms;
+
+/// <summary>
+/// A room: its options and properties, its players by actor number, the master, and the instantiation cache of its
+/// networked objects (replayed to every player who joins or rejoins). Changed only by the room server's one thread.
+/// </summary>
+internal sealed class ServerRoom(string name, string lobby, RoomOptionsWire options, long order)
+{
+    private int _lastActor;
+
+    public string Name { get; } = name;
+
+    public string Lobby { get; } = lobby;
+
+    public long Order { get; } = order;
+
+    public byte MaxPlayers { get; } = options.MaxPlayers;
+
+    public bool IsVisible { get; set; } = options.IsVisible;
+
+    public bool IsOpen { get; set; } = options.IsOpen;
+
+    public int PlayerTtl { get; } = options.PlayerTtl;
+
+    public int EmptyRoomTtl { get; } = options.EmptyRoomTtl;
+
+    public HashSet<string> LobbyKeys { get; } = new(options.LobbyProperties);
+
+    public Dictionary<string, object?> Properties { get; } = new(options.Properties.Where(pair => pair.Value is not null));
+
+    public SortedDictionary<int, ServerPlayer> Players { get; } = new();
+
+    public int MasterActor { get; set; }
+
+    /// <summary>The Instantiate messages of the live networked objects, by view id, in creation order.</summary>
+    public List<(int ViewId, int Owner, int Creator, byte[] Message)> Cache { get; } = new();
+
+    /// <summary>When the last active player left; the empty room's time-to-live runs from here.</summary>
+    public DateTimeOffset EmptySince { get; set; }
+
+    public IEnumerable<ServerPlayer> ActivePlayers => Players.Values.Where(player => player.IsActive);
+
+    public int ActiveCount => Players.Values.Count(player => player.IsActive);
+
+    public bool IsFull => MaxPlayers > 0 && Players.Count >= MaxPlayers;
+
+    public ServerPlayer AddPlayer(RoomClientSession session, JoinData join)
+    {
+        var player = new ServerPlayer(++_lastActor, session.UserId) { NickName = join.NickName, Session = session };
+        Merge(player.Properties, join.Properties);
+        Players[player.Actor] = player;
+        return player;
+    }
+
+    public ServerPlayer? FindByUser(string userId) => Players.Values.FirstOrDefault(player => player.UserId == userId);
+
+    /// <summary>The listed properties a lobby shows and filters on.</summary>
+    public Dictionary<string, object?> ListedProperties() =>
+        Properties.Where(pair => LobbyKeys.Contains(pair.Key)).ToDictionary(pair => pair.Key, pair => pair.Value);
+
+    /// <summary>Sets each changed key; a null value removes the key.</summary>
+    public static void Merge(Dictionary<string, object?> target, IReadOnlyDictionary<string, object?> changes)
+    {
+        foreach (var (key, value) in changes)
+        {
+            if (value is null)
+            {
+                target.Remove(key);
+            }
+            else
+            {
+                target[key] = value;
+            }
+        }
+    }
+
+    public void WriteSnapshot(WireWriter writer, int localActor)
+    {
+        writer.WriteString(Name);
+        writer.WriteByte(MaxPlayers);
+        writer.WriteBool(IsOpen);
+        writer.WriteBool(IsVisible);
+        writer.WriteInt(PlayerTtl);
+        writer.WriteInt(EmptyRoomTtl);
+        writer.WriteTable(Properties);
+        writer.WriteInt(MasterActor);
+        writer.WriteInt(localActor);
+        writer.WriteInt(Players.Count);
+        foreach (var player in Players.Values)
+        {
+            player.Write(writer);
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace LocalServices.Wire;
+
+/// <summary>
+/// Thrown while a request is read or handled when the caller's input cannot be used or the caller may not make the
+/// call; the service answers the status with the short message, which never names code or files.
+/// </summary>
+public sealed class CallRefusedException(int status, string message) : Exception(message)
+{
+    public int Status { get; } = status;
+
+    public static CallRefusedException BadInput(string message) => new(StatusCodes.Status400BadRequest, message);
+
+    public static CallRefusedException Unauthorised(string message) => new(StatusCodes.Status401Unauthorized, message);
+}

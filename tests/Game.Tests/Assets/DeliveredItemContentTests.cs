@@ -1,0 +1,27 @@
+using Engine;
+using kolra;
+
+namespace Game.Tests.Assets;
+
+/// <summary>The item, chest and gacha catalogues delivered with the game load and point at items that exist.</summary>
+public sealed class DeliveredItemContentTests
+{
+    [Fact]
+    public void Heroes_are_items_and_chests_tables_and_prizes_point_at_existing_items()
+    {
+        using var host = new HeadlessHost();
+        var items = ItemAsset.Ins!;
+        var heroes = HeroDetail.All;
+
+        Assert.NotEmpty(heroes);
+        Assert.All(heroes, hero => Assert.True(hero.GetServerId > 0));
+        Assert.Equal(heroes.Count, heroes.Select(hero => hero.GetServerId).Distinct().Count());
+        Assert.All(items.itemRandoms.SelectMany(table => table.randoms), entry => Assert.NotNull(entry.Item));
+        Assert.All(ChestAsset.Ins!.chests.SelectMany(chest => chest.content.items), reward => Assert.NotNull(items.FindRandomDetail(reward.id)));
+        var gatcha = GatchaAsset.Ins!;
+        Assert.True(gatcha.spins.Count > 1 && gatcha.luckyBoxes.Count > 1);
+        Assert.All(gatcha.luckyBoxes, boxes => Assert.Equal(LuckyBoxesDetail.kBoxCount, boxes.boxes.Count));
+        var prizes = gatcha.spins.SelectMany(spin => spin.items).Concat<BaseGatchaItemDetail>(gatcha.luckyBoxes.SelectMany(boxes => boxes.boxes));
+        Assert.All(prizes.SelectMany(prize => prize.reward.items), reward => Assert.NotNull(items.Find(reward.id)));
+    }
+}

@@ -1,0 +1,75 @@
+using LocalServices.Storage;
+using Microsoft.Data.Sqlite;
+
+namespace Game.Tests.Services;
+
+/// <summary>The services' SQLite store on a file: concurrent units of work, each kept whole or not at all.</summary>
+public sealed class ServiceDatabaseTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("service-db-").FullName;
+
+    private string FilePath => Path.Combine(_folder, "services.db");
+
+    public void Dispose()
+    {
+        SqliteConnection.ClearAllPools();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void Concurrent_units_of_work_are_kept_whole_a_failing_one_alone_is_rolled_back_and_all_survive_a_reopen()
+    {
+        using (var database = new ServiceDatabase(FilePath))
+        {
+            database.Execute("CREATE TABLE rows (unit INTEGER NOT NULL, part INTEGER NOT NULL)");
+            Parallel.For(0, 64, new ParallelOptions { MaxDegreeOfParallelism = 16 }, unit =>
+            {
+                try
+                {
+                    database.InTransaction(() =>
+                    {
+                        database.Execute("INSERT INTO rows (unit, part) VALUES ($unit, 1)", ("$unit", unit));
+                        database.InTransaction(() =>
+                        {
+                            database.Execute("INSERT INTO rows (unit, part) VALUES ($unit, 2)", ("$unit", unit));
+                            return 0;
+                        });
+                        return unit % 8 == 0 ? throw new InvalidOperationException("refused") : 0;
+                    });
+                }
+                catch (InvalidOperationException)
+                {
+                    // The refused units are the ones every eighth.
+                }
+            });
+        }
+
+        using var reopened = new ServiceDatabase(FilePath);
+        var units = reopened.Query("SELECT unit, COUNT(*) FROM rows GROUP BY unit", reader => (reader.GetInt32(0), reader.GetInt32(1)));
+        Assert.Equal(Enumerable.Range(0, 64).Where(unit => unit % 8 != 0).Select(unit => (unit, 2)), units.OrderBy(row => row.Item1));
+        Assert.Equal("wal", reopened.QuerySingle("PRAGMA journal_mode", reader => reader.GetString(0)));
+    }
+
+    [Fact]
+    public void A_change_notice_waits_for_the_commit_and_is_dropped_with_a_rolled_back_unit()
+    {
+        using var database = new ServiceDatabase(FilePath);
+        database.Execute("CREATE TABLE rows (value INTEGER NOT NULL)");
+        var heard = new List<string>();
+
+        database.InTransaction(() =>
+        {
+            database.Execute("INSERT INTO rows (value) VALUES (1)");
+            database.AfterCommit(() => heard.Add("kept"));
+            Assert.Empty(heard);
+            return 0;
+        });
+        Assert.Throws<InvalidOperationException>(() => database.InTransaction<int>(() =>
+        {
+            database.AfterCommit(() => heard.Add("rolled back"));
+            throw new InvalidOperationException("refused");
+        }));
+
+        Assert.Equal(["kept"], heard);
+    }
+}
