@@ -15,6 +15,8 @@ public sealed class EventSystem
     private readonly PointerEventData _pointer = new();
     private readonly List<SceneObject> _hovered = new();
     private readonly List<SceneObject> _chain = new();
+    private readonly List<Canvas> _hitCanvases = new();
+    private Graphic? _hit;
     private bool _wasHeld;
     private bool _hasPosition;
 
@@ -76,11 +78,17 @@ public sealed class EventSystem
         var position = Input.PointerPosition;
         var held = Input.PointerHeld;
         var data = _pointer;
+        var still = _hasPosition && position == data.position && held == _wasHeld && Input.ScrollDelta == 0;
         data.delta = _hasPosition ? position - data.position : Vector2.Zero;
         data.position = position;
         _hasPosition = true;
         data.used = false;
-        var hit = Raycast(position);
+        var canvases = _ui.Canvases.BottomFirst();
+        if (!still | CanvasesChanged(canvases))
+        {
+            _hit = UiRaycaster.Raycast(canvases, position);
+        }
+        var hit = _hit;
         data.pointerCurrentRaycast = hit;
         var hitObject = hit?.SceneObject;
         UpdateHover(hitObject);
@@ -102,6 +110,28 @@ public sealed class EventSystem
             data.scrollDelta = new Vector2(0, Input.ScrollDelta);
             Scroll(hitObject);
         }
+    }
+
+    /// <summary>
+    /// Whether what is under a still pointer may differ from the last hit test: a canvas changed, came, went or
+    /// moved in the order. Clears the canvases' change notes.
+    /// </summary>
+    private bool CanvasesChanged(IReadOnlyList<Canvas> canvases)
+    {
+        var changed = canvases.Count != _hitCanvases.Count;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            canvas.CheckPlacement();
+            changed |= canvas.hitChanged || (i < _hitCanvases.Count && _hitCanvases[i] != canvas);
+            canvas.hitChanged = false;
+        }
+        if (changed)
+        {
+            _hitCanvases.Clear();
+            _hitCanvases.AddRange(canvases);
+        }
+        return changed;
     }
 
     // Its own method, so the handler's capture is made only when the wheel turned.

@@ -3,37 +3,24 @@ using System.Numerics;
 namespace Engine.UI;
 
 /// <summary>
-/// A rectangle's size and screen matrix as last computed, with the inputs they were computed from. The version
-/// changes whenever they are recomputed, so the children's placements know that theirs are stale.
+/// A rectangle's size, screen matrix and its inverse as last computed. The default value is not valid: the
+/// rectangle computes its placement again.
 /// </summary>
-internal struct RectPlacement
+internal readonly struct RectPlacement(Vector2 size, Matrix4x4 matrix, Matrix4x4 inverse, bool invertible)
 {
-    public PlacementKey Key;
-    public Vector2 Size;
-    public Matrix4x4 Matrix;
-    public int Version;
-    public bool Computed;
+    public Vector2 Size { get; } = size;
+
+    public Matrix4x4 Matrix { get; } = matrix;
+
+    public Matrix4x4 Inverse { get; } = inverse;
+
+    public bool Invertible { get; } = invertible;
+
+    public bool Valid { get; } = true;
 }
 
-/// <summary>
-/// Everything a rectangle's placement depends on: its own fields and transform, its parent's placement (by
-/// version) or, for a root canvas, the screen, the canvas settings and the follow point.
-/// </summary>
-internal readonly record struct PlacementKey(
-    RectTransform? Parent,
-    int ParentVersion,
-    Vector2 AnchorMin,
-    Vector2 AnchorMax,
-    Vector2 Pivot,
-    Vector2 AnchoredPosition,
-    Vector2 SizeDelta,
-    Vector3 Scale,
-    Quaternion Rotation,
-    CanvasPlacementKey Root);
-
-/// <summary>What a root canvas's placement depends on beyond its rectangle (all defaults for other elements).</summary>
+/// <summary>What a root canvas's placement depends on beyond its rectangle and transform.</summary>
 internal readonly record struct CanvasPlacementKey(
-    bool IsRootCanvas,
     CanvasRenderMode Mode,
     int ScreenWidth,
     int ScreenHeight,

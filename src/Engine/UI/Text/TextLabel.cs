@@ -11,14 +11,62 @@ public sealed class TextLabel : Graphic, ILayoutElement
 {
     private const int MaxStackRuns = 64;
 
-    public string text = "";
-    public float fontSize = 32;
-    public bool bold;
-    public TextAnchor alignment = TextAnchor.UpperLeft;
-    public bool wrap = true;
-    public bool truncate;
-    public bool richText = true;
-    public float lineSpacing = 1;
+    private string _text = "";
+    private float _fontSize = 32;
+    private bool _bold;
+    private TextAnchor _alignment = TextAnchor.UpperLeft;
+    private bool _wrap = true;
+    private bool _truncate;
+    private bool _richText = true;
+    private float _lineSpacing = 1;
+
+    public string text
+    {
+        get => _text;
+        set => UiChange.Set(this, ref _text, value, layout: true);
+    }
+
+    public float fontSize
+    {
+        get => _fontSize;
+        set => UiChange.Set(this, ref _fontSize, value, layout: true);
+    }
+
+    public bool bold
+    {
+        get => _bold;
+        set => UiChange.Set(this, ref _bold, value, layout: true);
+    }
+
+    public TextAnchor alignment
+    {
+        get => _alignment;
+        set => UiChange.Set(this, ref _alignment, value, layout: true);
+    }
+
+    public bool wrap
+    {
+        get => _wrap;
+        set => UiChange.Set(this, ref _wrap, value, layout: true);
+    }
+
+    public bool truncate
+    {
+        get => _truncate;
+        set => UiChange.Set(this, ref _truncate, value, layout: true);
+    }
+
+    public bool richText
+    {
+        get => _richText;
+        set => UiChange.Set(this, ref _richText, value, layout: true);
+    }
+
+    public float lineSpacing
+    {
+        get => _lineSpacing;
+        set => UiChange.Set(this, ref _lineSpacing, value, layout: true);
+    }
 
     private LayoutCache _unwrapped;
     private LayoutCache _wrapped;

@@ -6,15 +6,37 @@ namespace Engine.UI;
 /// </summary>
 public abstract class Graphic : Component
 {
-    public Color color = Color.White;
-    public bool raycastTarget = true;
+    private Color _color = Color.White;
+    private bool _raycastTarget = true;
+
+    public Color color
+    {
+        get => _color;
+        set => UiChange.Set(this, ref _color, value, layout: false);
+    }
+
+    public bool raycastTarget
+    {
+        get => _raycastTarget;
+        set => UiChange.Set(this, ref _raycastTarget, value, layout: false);
+    }
 
     /// <summary>Multiplied into the colour by the widget that owns the graphic (pressed and disabled looks).</summary>
-    internal Color stateTint = Color.White;
+    internal Color stateTint
+    {
+        get => _stateTint;
+        set => UiChange.Set(this, ref _stateTint, value, layout: false);
+    }
+
+    private Color _stateTint = Color.White;
 
     public RectTransform RectTransform => GetComponent<RectTransform>() ?? SceneObject.AddComponent<RectTransform>();
 
     protected internal override void Awake() => _ = RectTransform;
+
+    protected internal override void OnEnable() => UiChange.Mark(this, layout: this is ILayoutElement);
+
+    protected internal override void OnDisable() => UiChange.Mark(this, layout: this is ILayoutElement);
 
     private UiDrawCommand? _command;
 

@@ -9,13 +9,55 @@ namespace Engine.UI;
 /// </summary>
 public sealed class Image : Graphic
 {
-    public Sprite? sprite;
-    public ImageType type = ImageType.Simple;
-    public FillMethod fillMethod = FillMethod.Horizontal;
-    public float fillAmount = 1;
-    public int fillOrigin;
-    public bool fillClockwise = true;
-    public float cornerRadius;
+    private Sprite? _sprite;
+    private ImageType _type = ImageType.Simple;
+    private FillMethod _fillMethod = FillMethod.Horizontal;
+    private float _fillAmount = 1;
+    private int _fillOrigin;
+    private bool _fillClockwise = true;
+    private float _cornerRadius;
+
+    public Sprite? sprite
+    {
+        get => _sprite;
+        set => UiChange.Set(this, ref _sprite, value, layout: false);
+    }
+
+    public ImageType type
+    {
+        get => _type;
+        set => UiChange.Set(this, ref _type, value, layout: false);
+    }
+
+    public FillMethod fillMethod
+    {
+        get => _fillMethod;
+        set => UiChange.Set(this, ref _fillMethod, value, layout: false);
+    }
+
+    public float fillAmount
+    {
+        get => _fillAmount;
+        set => UiChange.Set(this, ref _fillAmount, value, layout: false);
+    }
+
+    public int fillOrigin
+    {
+        get => _fillOrigin;
+        set => UiChange.Set(this, ref _fillOrigin, value, layout: false);
+    }
+
+    public bool fillClockwise
+    {
+        get => _fillClockwise;
+        set => UiChange.Set(this, ref _fillClockwise, value, layout: false);
+    }
+
+    public float cornerRadius
+    {
+        get => _cornerRadius;
+        set => UiChange.Set(this, ref _cornerRadius, value, layout: false);
+    }
 
     private DrawKey _drawn;
 
