@@ -84,7 +84,7 @@ public sealed class Image : Graphic
             return;
         }
         var rect = RectTransform;
-        var key = new DrawKey(rect.ScreenMatrix, rect.Size, tint, sprite, fill, cornerRadius * context.Scale, context.Clip);
+        var key = new DrawKey(rect.ScreenMatrix, rect.rect, tint, sprite, fill, cornerRadius * context.Scale, context.Clip);
         var command = OwnCommand(out var fresh);
         if (fresh || key != _drawn)
         {
@@ -101,5 +101,5 @@ public sealed class Image : Graphic
     }
 
     /// <summary>What the kept draw command was filled from.</summary>
-    private readonly record struct DrawKey(Matrix4x4 Matrix, Vector2 Size, Color Tint, Sprite? Sprite, ImageFill? Fill, float CornerRadius, Rect? Clip);
+    private readonly record struct DrawKey(Matrix4x4 Matrix, Rect Local, Color Tint, Sprite? Sprite, ImageFill? Fill, float CornerRadius, Rect? Clip);
 }
