@@ -18,6 +18,10 @@ internal sealed class HookList(bool late)
     private Component?[]? _passItems;
     private int _passCount;
 
+    // The slot whose hook runs now; a component that removes itself from its own hook keeps that slot in the
+    // pass array (the pass is past it), so a failure still names it.
+    private int _passPosition = -1;
+
     public void Add(Component component)
     {
         if (_count == _items.Length)
@@ -48,10 +52,14 @@ internal sealed class HookList(bool late)
             return;
         }
         _members[slot] = null;
-        _items[slot] = null;
-        if (_passItems is { } pass && slot < _passCount)
+        var running = _passItems is not null && slot == _passPosition;
+        if (!running)
         {
-            pass[slot] = null;
+            _items[slot] = null;
+            if (_passItems is { } pass && slot < _passCount)
+            {
+                pass[slot] = null;
+            }
         }
         SetSlot(component, -1);
         _holes++;
@@ -73,6 +81,7 @@ internal sealed class HookList(bool late)
             index = late
                 ? RunFrom<LateUpdateHook>(items, index, count, out var failed, out var failure)
                 : RunFrom<UpdateHook>(items, index, count, out failed, out failure);
+            _passPosition = -1;
             if (failure is not null)
             {
                 Log.Error($"{(late ? "LateUpdate" : "Update")} of {failed!.GetType().Name} on {failed.Name} failed: {failure}");
@@ -87,31 +96,40 @@ internal sealed class HookList(bool late)
     /// Runs the hook from <paramref name="start"/> on; returns the end, or the index of the one that threw. The hook
     /// is a struct type argument, so each kind of pass gets its own loop with a direct call.
     /// </summary>
-    private static int RunFrom<THook>(Component?[] items, int start, int count, out Component? failed, out Exception? failure)
+    private int RunFrom<THook>(Component?[] items, int start, int count, out Component? failed, out Exception? failure)
         where THook : struct, IHook
     {
-        var i = start;
-        Component? component = null;
         try
         {
-            for (; i < count; i++)
-            {
-                component = items[i];
-                if (component is not null)
-                {
-                    default(THook).Call(component);
-                }
-            }
+            RunRange<THook>(items, start, count);
         }
         catch (Exception ex)
         {
-            failed = component;
+            failed = items[_passPosition];
             failure = ex;
-            return i;
+            return _passPosition;
         }
         failed = null;
         failure = null;
         return count;
+    }
+
+    /// <summary>
+    /// The loop itself, outside the guarded block so that its index stays in a register; it notes the slot of the
+    /// component it calls.
+    /// </summary>
+    private void RunRange<THook>(Component?[] items, int start, int count)
+        where THook : struct, IHook
+    {
+        for (var i = start; i < count; i++)
+        {
+            var component = items[i];
+            if (component is not null)
+            {
+                _passPosition = i;
+                default(THook).Call(component);
+            }
+        }
     }
 
     private void Compact()

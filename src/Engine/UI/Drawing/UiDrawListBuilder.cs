@@ -17,9 +17,17 @@ internal static class UiDrawListBuilder
             {
                 canvas.drawChanged = false;
                 drawn.Clear();
-                if (canvas.IsOnScreen)
+                canvas.HoldPlacement();
+                try
                 {
-                    Visit(drawn, canvas.RectTransform, new UiDrawContext(1, null, canvas.RootScale));
+                    if (canvas.IsOnScreen)
+                    {
+                        Visit(drawn, canvas.RectTransform, new UiDrawContext(1, null, canvas.RootScale));
+                    }
+                }
+                finally
+                {
+                    canvas.ReleasePlacement();
                 }
             }
             list.AddRange(drawn);

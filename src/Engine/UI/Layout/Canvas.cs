@@ -31,6 +31,7 @@ public sealed class Canvas : Component
     [NonSerialized] internal readonly UiDrawList drawn = new();
 
     [NonSerialized] private IFontMetrics? _fonts;
+    [NonSerialized] private bool _placementHeld;
     [NonSerialized] private FollowKey _follow;
     [NonSerialized] private Vector2? _followPoint;
     [NonSerialized] private bool _followProjected;
@@ -92,6 +93,18 @@ public sealed class Canvas : Component
         layoutChanged |= layout;
     }
 
+    /// <summary>
+    /// Checks the placement once and holds it while a pass that moves nothing (drawing, hit testing) reads the
+    /// tree; the pass ends with <see cref="ReleasePlacement"/>.
+    /// </summary>
+    internal void HoldPlacement()
+    {
+        CheckPlacement();
+        _placementHeld = true;
+    }
+
+    internal void ReleasePlacement() => _placementHeld = false;
+
     /// <summary>New font metrics measure every label again.</summary>
     internal void CheckFonts()
     {
@@ -108,6 +121,10 @@ public sealed class Canvas : Component
     /// </summary>
     internal void CheckPlacement()
     {
+        if (_placementHeld)
+        {
+            return;
+        }
         var key = new CanvasPlacementKey(renderMode, Screen.Width, Screen.Height, referenceResolution, matchWidthOrHeight,
             renderMode == CanvasRenderMode.WorldFollow ? FollowScreenPoint() ?? new Vector2(-Screen.Width, -Screen.Height) : Vector2.Zero);
         if (key != _placedFor)
