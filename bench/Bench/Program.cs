@@ -5,7 +5,7 @@ namespace Bench;
 /// <summary>
 /// Runs the benchmarks: <c>dotnet run -c Release --project bench/Bench</c> (BenchmarkDotNet options may follow <c>--</c>),
 /// or instead the local services' load driver with <c>-- services</c>, or the room service's round-trip and throughput
-/// measurement with <c>-- rooms</c>.
+/// measurement with <c>-- rooms</c>, or a headless bot-against-bot match with <c>-- bot-match</c>.
 /// </summary>
 public static class Program
 {
@@ -14,6 +14,11 @@ public static class Program
         if (args is ["services"])
         {
             await ServicesLoad.RunAsync();
+            return;
+        }
+        if (args is ["bot-match"])
+        {
+            BotMatchRun.Run();
             return;
         }
         if (args is ["rooms"])

@@ -21,19 +21,16 @@ public sealed class AccountStore
             """);
     }
 
-    public Account? Find(string userId) =>
-        _database.QuerySingle("SELECT document FROM backend_accounts WHERE user_id = $user",
-            reader => JsonSerializer.Deserialize<Account>(reader.GetString(0)), ("$user", userId));
+    public Account? Find(string userId) => Parse(StoredText(userId));
 
     /// <summary>The account of a cloud user, created with the starting balances on its first login.</summary>
-    public Account FindOrCreate(string userId) => _database.InTransaction(() =>
+    public Account FindOrCreate(string userId) => Find(userId) ?? _database.ChangeParsed(() => StoredText(userId), Parse, found =>
     {
-        var account = Find(userId);
-        if (account is not null)
+        if (found is not null)
         {
-            return account;
+            return found;
         }
-        account = new Account
+        var account = new Account
         {
             UserId = userId,
             Name = "Player" + userId[..Math.Min(6, userId.Length)],
@@ -46,10 +43,10 @@ public sealed class AccountStore
         return account;
     });
 
-    /// <summary>Changes an account in one transaction and gives back its new state.</summary>
-    public Account Update(string userId, Action<Account> change) => _database.InTransaction(() =>
+    /// <summary>Changes an account in one unit of work and gives back its new state.</summary>
+    public Account Update(string userId, Action<Account> change) => _database.ChangeParsed(() => StoredText(userId), Parse, found =>
     {
-        var account = Find(userId) ?? throw new InvalidOperationException($"no account {userId}");
+        var account = found ?? throw new InvalidOperationException($"no account {userId}");
         change(account);
         Save(account);
         return account;
@@ -69,6 +66,11 @@ public sealed class AccountStore
 
     public int ReportCount(string reported) =>
         _database.QuerySingle("SELECT COUNT(*) FROM backend_reports WHERE reported = $to", reader => reader.GetInt32(0), ("$to", reported));
+
+    private string? StoredText(string userId) =>
+        _database.QuerySingle("SELECT document FROM backend_accounts WHERE user_id = $user", reader => reader.GetString(0), ("$user", userId));
+
+    private static Account? Parse(string? text) => text is null ? null : JsonSerializer.Deserialize<Account>(text);
 
     private void Save(Account account) =>
         _database.Execute("INSERT INTO backend_accounts (user_id, document) VALUES ($user, $doc) ON CONFLICT(user_id) DO UPDATE SET document = $doc",

@@ -25,16 +25,17 @@ public sealed class BackendDocuments
     public T Player<T>(string userId) where T : new() => Find<T>(userId) ?? new T();
 
     /// <summary>A player's document; one that was never written is created and stored first.</summary>
-    public T Player<T>(string userId, Func<T> create) where T : new() => _database.InTransaction(() =>
-    {
-        if (Find<T>(userId) is { } found)
+    public T Player<T>(string userId, Func<T> create) where T : new() =>
+        Find<T>(userId) ?? _database.ChangeParsed(() => StoredText<T>(userId), Parse<T>, found =>
         {
-            return found;
-        }
-        var created = create();
-        Store(userId, created);
-        return created;
-    });
+            if (found is not null)
+            {
+                return found;
+            }
+            var created = create();
+            Store(userId, created);
+            return created;
+        });
 
     /// <summary>Changes a player's document in one transaction and gives back its new state.</summary>
     public T UpdatePlayer<T>(string userId, Action<T> change) where T : new() => Update(userId, change);
@@ -43,13 +44,17 @@ public sealed class BackendDocuments
 
     public T UpdateCatalogue<T>(Action<T> change) where T : new() => Update(CatalogueScope, change);
 
-    private T? Find<T>(string scope) =>
-        _database.QuerySingle("SELECT document FROM backend_documents WHERE scope = $scope AND kind = $kind",
-            reader => JsonSerializer.Deserialize<T>(reader.GetString(0)), ("$scope", scope), ("$kind", typeof(T).Name));
+    private T? Find<T>(string scope) => Parse<T>(StoredText<T>(scope));
 
-    private T Update<T>(string scope, Action<T> change) where T : new() => _database.InTransaction(() =>
+    private string? StoredText<T>(string scope) =>
+        _database.QuerySingle("SELECT document FROM backend_documents WHERE scope = $scope AND kind = $kind",
+            reader => reader.GetString(0), ("$scope", scope), ("$kind", typeof(T).Name));
+
+    private static T? Parse<T>(string? text) => text is null ? default : JsonSerializer.Deserialize<T>(text);
+
+    private T Update<T>(string scope, Action<T> change) where T : new() => _database.ChangeParsed(() => StoredText<T>(scope), Parse<T>, found =>
     {
-        var document = Find<T>(scope) ?? new T();
+        var document = found ?? new T();
         change(document);
         Store(scope, document);
         return document;

@@ -41,6 +41,7 @@ public sealed class BackendService
         new HeroSkinHandlers(this).Map(_routes);
         new MapSkinHandlers(this).Map(_routes);
         new LeaderboardHandlers(this).Map(_routes);
+        new MatchHandlers().Map(_routes);
         new DiagnosticHandlers().Map(_routes);
     }
 

@@ -106,6 +106,28 @@ public sealed class ServiceDatabase : IDisposable
     }
 
     /// <summary>
+    /// Changes one stored document in a unit of work without parsing it behind the write gate: the stored text is
+    /// read and parsed first; inside the unit the text is read again (no parse) and the early parse is used when it is
+    /// unchanged, so only a document another writer changed in between is parsed there. Inside a unit of work it all
+    /// runs in that unit. The change runs once.
+    /// </summary>
+    public TResult ChangeParsed<TDocument, TResult>(Func<string?> readText, Func<string?, TDocument> parse,
+        Func<TDocument, TResult> change)
+    {
+        if (_unitOfWork.Value is not null)
+        {
+            return change(parse(readText()));
+        }
+        var before = readText();
+        var parsed = parse(before);
+        return InTransaction(() =>
+        {
+            var now = readText();
+            return change(string.Equals(now, before, StringComparison.Ordinal) ? parsed : parse(now));
+        });
+    }
+
+    /// <summary>
     /// Runs the action once the current unit of work is committed, and not at all if it is rolled back; outside a
     /// unit of work it runs now. For what others may only hear of once it is stored, such as change notices.
     /// </summary>

@@ -37,7 +37,7 @@ public sealed class BoardMobTests : IDisposable
 
         _battle.Host.RunUntil(() => !Board.Mobs.Contains(mob), 600, "the mob reaches the gate");
 
-        Assert.Equal(["end", "gone"], _events);
+        Assert.Equal(["heart", "end", "gone"], _events);
         Assert.False(mob.active);
         Assert.False(mob.SceneObject.ActiveSelf);
     }

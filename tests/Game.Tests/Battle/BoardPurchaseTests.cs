@@ -1,4 +1,5 @@
 using Engine;
+using kolra;
 
 namespace Game.Tests.Battle;
 
@@ -16,6 +17,8 @@ public sealed class BoardPurchaseTests : IDisposable
     public void Dispose() => _battle.Dispose();
 
     private CharacterController Main => _battle.Main;
+
+    private string Template(int heroId) => Main.Deck!.GetIngameHero(heroId)!.template;
 
     [Fact]
     public void A_local_buy_pays_places_shifts_the_weights_notifies_once_and_records_the_slot()
@@ -152,17 +155,64 @@ public sealed class BoardPurchaseTests : IDisposable
         Assert.Empty(Main.Heroes);
     }
 
+    [Theory]
+    [InlineData(FakeRoom.OtherActor, true)]
+    [InlineData(1, false)]
+    public void A_buy_request_for_this_board_counts_only_when_this_peer_raised_it_with_an_owner_key_and_a_hero_id(int sender, bool wellFormed)
+    {
+        var room = new FakeRoom();
+        _battle.Root.UseRoom(room);
+
+        room.Receive(RoomEventCodes.Code13, wellFormed ? new object[] { Main.ownerKey, 101 } : new object[] { Main.ownerKey, "101" }, sender);
+
+        Assert.Empty(Main.Heroes);
+        Assert.Equal(50, Main.Gold);
+    }
+
+    [Theory]
+    [InlineData(7, 57)]
+    [InlineData(-7, 50)]
+    public void A_gold_event_pays_its_board_and_a_negative_amount_is_dropped(int gold, int expected)
+    {
+        var room = new FakeRoom();
+        _battle.Root.UseRoom(room);
+
+        room.Receive(RoomEventCodes.Code12, new object[] { Main.ownerKey, gold }, FakeRoom.OtherActor);
+        room.Receive(RoomEventCodes.Code12, new object[] { Main.ownerKey + 1, gold }, FakeRoom.OtherActor);
+
+        Assert.Equal(expected, Main.Gold);
+    }
+
     [Fact]
     public void A_hero_object_made_by_the_other_peer_stands_on_the_other_side()
     {
         var room = new FakeRoom();
         _battle.Root.UseRoom(room);
 
-        room.ArriveFromOtherPeer([HeroPackage.Create(104, 1, 2, 5)]);
+        room.ArriveFromOtherPeer(Template(104), HeroPackage.Create(104, 1, 2, 5));
 
         var hero = Assert.Single(_battle.Other.Heroes);
         Assert.Equal((104, 2, 5), (hero.HeroId, hero.Grade, hero.slot!.id));
+        Assert.DoesNotContain(hero.slot, _battle.Other.FreeSlots);
         Assert.Empty(Main.Heroes);
+    }
+
+    [Fact]
+    public void A_networked_hero_whose_slot_is_taken_stays_unplaced_and_one_with_a_known_view_id_takes_over_its_place()
+    {
+        var room = new FakeRoom();
+        _battle.Root.UseRoom(room);
+        var first = room.ArriveFromOtherPeer(Template(104), HeroPackage.Create(104, 1, 2, 5))!;
+
+        var second = room.ArriveFromOtherPeer(Template(103), HeroPackage.Create(103, 1, 1, 5))!;
+        Assert.Null(second.GetComponent<HeroController>()!.slot);
+
+        var rejoined = PoolSystem.RequireObject(Template(104))!.GetComponent<HeroController>()!;
+        rejoined.viewId = first.ViewId;
+        Assert.True(_battle.Other.SetUpNetworkHero(rejoined, HeroPackage.Create(104, 1, 2, 5)));
+
+        Assert.Equal(5, rejoined.slot!.id);
+        Assert.DoesNotContain(first.GetComponent<HeroController>(), _battle.Other.Heroes);
     }
 
     [Theory]

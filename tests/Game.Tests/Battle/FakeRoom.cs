@@ -1,15 +1,30 @@
+using System.Numerics;
+using Engine;
+using Engine.Platform;
+using kolra;
+
 namespace Game.Tests.Battle;
 
-/// <summary>A one-peer room: events raised to everyone come straight back to this peer, and room objects arrive at once.</summary>
+/// <summary>
+/// A one-peer room: events raised to everyone come straight back to this peer as sent by it, networked heroes are
+/// created at once from the object pool and handed to the hero callback, and destructions are announced at once.
+/// </summary>
 public sealed class FakeRoom : IRoomClient
 {
-    private readonly Dictionary<byte, Action<object?>> _handlers = new();
-    private Action<bool, object[]>? _instantiated;
-    private Action<int>? _destroyed;
+    public const int OtherActor = 2;
+
+    private readonly Dictionary<byte, Action<RoomEvent>> _handlers = new();
+    private int _lastViewId;
 
     public bool IsMasterClient { get; set; } = true;
 
     public bool IsConnectedAndReady => true;
+
+    public int LocalActorNumber => 1;
+
+    public Action<NetworkMessageInfo, Component> onHeroCreated { get; set; } = NetworkCallbacks.NoneOf;
+
+    public Action<int> onObjectDestroyed { get; set; } = NetworkCallbacks.NoneOf;
 
     /// <summary>Events sent to the other peers, in order.</summary>
     public List<(byte Code, object? Content)> Sent { get; } = new();
@@ -19,17 +34,25 @@ public sealed class FakeRoom : IRoomClient
 
     public List<(byte Code, object? Content)> Held { get; } = new();
 
-    public void RaiseEvent(byte code, object? content) => Sent.Add((code, content));
+    public bool RaiseEvent(byte code, object? content)
+    {
+        Sent.Add((code, content));
+        return true;
+    }
 
-    public void RaiseEventAll(byte code, object? content)
+    public bool RaiseEventAll(byte code, object? content)
     {
         if (HoldEvents)
         {
             Held.Add((code, content));
-            return;
+            return true;
         }
-        _handlers.GetValueOrDefault(code)?.Invoke(content);
+        Receive(code, content, LocalActorNumber);
+        return true;
     }
+
+    /// <summary>An event as the given actor sent it.</summary>
+    public void Receive(byte code, object? content, int sender = OtherActor) => _handlers.GetValueOrDefault(code)?.Invoke(new RoomEvent(code, content, sender));
 
     public void Deliver()
     {
@@ -37,22 +60,27 @@ public sealed class FakeRoom : IRoomClient
         Held.Clear();
         foreach (var (code, content) in held)
         {
-            _handlers.GetValueOrDefault(code)?.Invoke(content);
+            Receive(code, content, LocalActorNumber);
         }
     }
 
-    public void RegisterEventHandler(byte code, Action<object?> handler) => _handlers[code] = handler;
+    public void RegisterEventHandler(byte code, Action<RoomEvent> handler, bool flag) => _handlers[code] = handler;
 
     public void RemoveEventHandler(byte code) => _handlers.Remove(code);
 
-    public void Instantiate(string templateName, object[] data) => _instantiated?.Invoke(true, data);
+    /// <summary>Networked objects this peer created, in order: template name, position, room-object flag and data.</summary>
+    public List<(string Template, Vector3 Position, bool RoomObject, object?[] Data)> Created { get; } = new();
 
-    /// <summary>A room object the other peer created arrives here.</summary>
-    public void ArriveFromOtherPeer(object[] data) => _instantiated?.Invoke(false, data);
+    public NetworkView? Instantiate(string template, Vector3 position, Quaternion rotation, bool roomObject, params object?[] data)
+    {
+        Created.Add((template, position, roomObject, data));
+        return Create(template, LocalActorNumber, data);
+    }
 
-    public void SetInstantiateHandler(Action<bool, object[]>? handler) => _instantiated = handler;
+    /// <summary>A networked hero the other peer created arrives here.</summary>
+    public NetworkView? ArriveFromOtherPeer(string template, params object?[] data) => Create(template, OtherActor, data);
 
-    /// <summary>View ids of the room objects destroyed, in order.</summary>
+    /// <summary>View ids of the networked objects destroyed, in order.</summary>
     public List<int> Destroyed { get; } = new();
 
     /// <summary>When set, destructions wait until <see cref="DeliverDestroyed"/> instead of being announced at once.</summary>
@@ -63,7 +91,7 @@ public sealed class FakeRoom : IRoomClient
         Destroyed.Add(viewId);
         if (!HoldDestroyed)
         {
-            _destroyed?.Invoke(viewId);
+            onObjectDestroyed(viewId);
         }
     }
 
@@ -71,9 +99,25 @@ public sealed class FakeRoom : IRoomClient
     {
         foreach (var viewId in Destroyed)
         {
-            _destroyed?.Invoke(viewId);
+            onObjectDestroyed(viewId);
         }
     }
 
-    public void SetDestroyHandler(Action<int>? handler) => _destroyed = handler;
+    private NetworkView? Create(string template, int creator, object?[] data)
+    {
+        if (PoolSystem.RequireObject(template) is not { } instance)
+        {
+            return null;
+        }
+        var view = instance.GetComponent<NetworkView>() ?? instance.AddComponent<NetworkView>();
+        view.ViewId = creator * 1000 + ++_lastViewId;
+        view.OwnerActor = view.CreatorActor = creator;
+        view.InstantiationData = data;
+        if (instance.GetComponent<HeroController>() is { } hero)
+        {
+            hero.viewId = view.ViewId;
+            onHeroCreated(new NetworkMessageInfo(null, view), hero);
+        }
+        return view;
+    }
 }

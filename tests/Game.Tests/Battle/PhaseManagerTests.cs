@@ -94,8 +94,8 @@ public sealed class PhaseManagerTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => _phases.ChangePhase(PhaseId.CoopEnd));
 
         Assert.Same(failing, _phases.CurrentPhase);
-        _phases.ChangePhase(PhaseId.PVPPlay);
-        Assert.Equal(PhaseId.PVPPlay, _phases.CurrentPhaseId);
+        _phases.ChangePhase(PhaseId.WorldBossEnd);
+        Assert.Equal(PhaseId.WorldBossEnd, _phases.CurrentPhaseId);
     }
 
     [Fact]

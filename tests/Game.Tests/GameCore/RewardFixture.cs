@@ -20,7 +20,7 @@ internal sealed class RewardFixture : IDisposable
             {
               "definitions": [{ "id": 1, "name": "Hero" }, { "id": 2, "name": "Rune" }],
               "items": [
-                { "id": 9, "name": "Rune of fire", "definitionId": 2 },
+                { "id": 9, "name": "Rune of fire", "definitionId": 2, "stats": [{ "id": {{RuneDetail.kKeyStat}}, "value": { "type": "Int", "value": 1 } }] },
                 { "id": {{HeroId}}, "name": "Knight", "definitionId": 1, "icon": "textures/heroes/knight.png",
                   "stats": [{ "id": {{HeroDetail.kServerIdStat}}, "value": { "type": "Int", "value": {{HeroServerId}} } }] }
               ]

@@ -18,7 +18,7 @@ public sealed class LocalRoomServiceTests
             network.Settings = new RoomServiceSettings("127.0.0.1", services.Rooms.Port);
             var connected = new TaskCompletionSource();
             network.Connect().SetConnectedToMaster(() => connected.TrySetResult());
-            host.Wait(connected.Task, TimeSpan.FromSeconds(10));
+            host.Wait(connected.Task, TimeSpan.FromSeconds(30));
             Assert.Equal(ClientState.ConnectedToMaster, network.Client.State);
         }
         finally

@@ -4,7 +4,7 @@ namespace Game.Tests.Network;
 
 public sealed class PayloadEncodingTests
 {
-    private static readonly IDeckItemCodes NoCodes = new NoDeckItemCodes();
+    private static readonly IDeckItemCodes NoCodes = new TableCodes();
 
     public static TheoryData<string, Func<byte[]>, string, Func<byte[], byte[]?>> Encodings => new()
     {

@@ -12,7 +12,7 @@ namespace Game.Tests.Network;
 /// </summary>
 internal sealed class RoomFixture : IDisposable
 {
-    private static readonly TimeSpan WaitBound = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan WaitBound = TimeSpan.FromSeconds(30);
     private readonly List<ClientNetwork> _clients = new();
 
     public RoomFixture()

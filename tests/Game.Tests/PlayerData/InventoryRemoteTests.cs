@@ -37,15 +37,8 @@ public sealed class InventoryRemoteTests : IDisposable
     {
         UserInventory.Ins.CreateRemoteUpdater();
         var record = _backend.Run(() => RemoteDataManager.GetOrCreate<FirestoreUserData>(kCollection, UserId));
-        Send(record);
+        _backend.Send(record);
         return record;
-    }
-
-    private void Send(FirestoreUserData record)
-    {
-        _backend.Host.Wait(record.Sending);
-        RemoteDataManager.Update();
-        _backend.Host.Wait(record.Sending);
     }
 
     private JsonNode StoredItem(int id) => Store.Get(kCollection, UserId)!["Items"]![id.ToString()]!;
@@ -65,7 +58,7 @@ public sealed class InventoryRemoteTests : IDisposable
         var rune = UserInventory.Create<Item>(FireRune, 555);
         rune.SetStat(RuneLevel, 2);
         UserInventory.FindOrCreate(7).AddAmount(-1);
-        Send(record);
+        _backend.Send(record);
 
         Assert.Equal(3, StoredItem(Knight)["Amount"]!.GetValue<long>());
         Assert.Equal(6, StoredItem(FireRune)["Stats"]![RuneLevel.ToString()]!.GetValue<int>());
@@ -105,7 +98,7 @@ public sealed class InventoryRemoteTests : IDisposable
         UserInventory.Ins.saveLocally = false;
         UserInventory.Ins.CreateRemoteUpdater();
         var record = _backend.Run(() => RemoteDataManager.GetOrCreate<FirestoreUserData>(kCollection, UserId));
-        Send(record);
+        _backend.Send(record);
 
         UserInventory.Find<Hero>(Knight)!.AddAmount(2);
         UserInventory.FindOrCreate(7).AddAmount(1);

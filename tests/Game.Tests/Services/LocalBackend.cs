@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Platform;
 using game_service;
+using kolra.remotedata;
 using LocalServices;
 
 namespace Game.Tests.Services;
@@ -65,6 +66,14 @@ internal sealed class LocalBackend : IDisposable
     }
 
     public int Calls(string route) => Services.Backend.CallCount(route);
+
+    /// <summary>Waits out the record's send under way, sends what it queued and waits for that send too.</summary>
+    public void Send(BaseFirestoreData record)
+    {
+        Host.Wait(record.Sending);
+        RemoteDataManager.Update();
+        Host.Wait(record.Sending);
+    }
 
     public void Dispose()
     {

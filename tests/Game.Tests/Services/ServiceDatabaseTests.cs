@@ -72,4 +72,39 @@ public sealed class ServiceDatabaseTests : IDisposable
 
         Assert.Equal(["kept"], heard);
     }
+
+    [Theory]
+    [InlineData(false, 1, "b")]
+    [InlineData(true, 2, "x,b")]
+    public void A_changed_document_is_parsed_before_the_write_gate_unless_another_writer_changed_it_meanwhile(
+        bool otherWriterMeanwhile, int parses, string stored)
+    {
+        using var database = new ServiceDatabase(FilePath);
+        database.Execute("CREATE TABLE docs (id INTEGER PRIMARY KEY, body TEXT NOT NULL)");
+        database.Execute("INSERT INTO docs (id, body) VALUES (1, '')");
+        string? Read() => database.QuerySingle("SELECT body FROM docs WHERE id = 1", reader => reader.GetString(0));
+        var parsedOutsideUnit = new List<bool>();
+        List<string> Parse(string? text)
+        {
+            var outside = false;
+            database.AfterCommit(() => outside = true);
+            parsedOutsideUnit.Add(outside);
+            if (otherWriterMeanwhile && parsedOutsideUnit.Count == 1)
+            {
+                database.Execute("UPDATE docs SET body = 'x' WHERE id = 1");
+            }
+            return text is { Length: > 0 } ? [.. text.Split(',')] : [];
+        }
+
+        database.ChangeParsed(Read, Parse, items =>
+        {
+            items.Add("b");
+            database.Execute("UPDATE docs SET body = $body WHERE id = 1", ("$body", string.Join(',', items)));
+            return 0;
+        });
+
+        Assert.Equal(parses, parsedOutsideUnit.Count);
+        Assert.True(parsedOutsideUnit[0]);
+        Assert.Equal(stored, Read());
+    }
 }

@@ -45,6 +45,12 @@ public abstract class BaseGameMode : Component
         }
     }
 
+    /// <summary>The backend's id of the match being found or played; empty when none.</summary>
+    public string matchId = string.Empty;
+
+    /// <summary>The user id of the backend profile the bot plays in this match; empty in a match against a live player.</summary>
+    public string profileId = string.Empty;
+
     public GameManager? GameManager { get; set; }
 
     public BaseWaveController? WaveController { get; set; }
@@ -187,6 +193,13 @@ public abstract class BaseGameMode : Component
         PauseTime = Time.Now;
         mainCharacter?.Pause();
         WaveController?.Pause();
+    }
+
+    /// <summary>The round's time counts as up: the clock stops and the waves hold.</summary>
+    protected void MarkRoundTimeUp()
+    {
+        RoundRunning = false;
+        RoundTimeUp = true;
     }
 
     /// <summary>Draws the boss of the next round.</summary>

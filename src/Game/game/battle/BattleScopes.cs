@@ -19,4 +19,7 @@ public static class BattleScopes
     public const string HeroMerged = "battle.hero-merged";
     public const string CoopWave = "battle.coop-wave";
     public const string Opponent = "battle.opponent";
+
+    /// <summary>The main side's hearts changed (set at preparation, lost or given).</summary>
+    public const string Hearts = "battle.hearts";
 }

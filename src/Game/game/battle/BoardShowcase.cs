@@ -40,11 +40,7 @@ public sealed class BoardShowcase : Showcase
         var config = GameConfig.Ins ?? throw new InvalidOperationException("The game's balance asset is not delivered.");
         config.randomHero = true;
         config.allowChangeSlot = true;
-        _board.onMobEndPath += mob =>
-        {
-            Board.gate?.Hit();
-            Board.AddHearts(-mob.HeartDamage);
-        };
+        _board.onMobEndPath += _ => Board.gate?.Hit();
         _board.onLose += side =>
         {
             _losses++;

@@ -2,18 +2,20 @@ using System.Numerics;
 using Engine;
 
 /// <summary>
-/// Touch input on the local board: pressing a hero of the board selects it, dragging carries it over the board (the
-/// board highlights the slot under it) and letting go drops it (the board merges or moves it); the hero then walks back
-/// to its slot over 0.2 s when it does not stand there.
+/// Touch input on the local board, fed to the touched hero's <see cref="TouchHandler"/>: pressing a hero of the board
+/// lifts and selects it, dragging moves it by the pointer's travel over the board's ground (the board highlights the
+/// slot under it), and letting go drops it at ground height, where the board merges or moves it; the hero then goes
+/// to its slot, back to the one it had after a refused drop.
 /// </summary>
 public sealed class BoardTouchInput : Component
 {
-    public const float kLift = 0.4f;
-
     public CharacterController? board;
     public int heroLayer = StandInHeroes.kHeroLayer;
 
     private HeroController? _dragged;
+    private Vector3 _lastPoint;
+
+    public HeroController? Dragged => _dragged;
 
     protected override void Update()
     {
@@ -23,7 +25,7 @@ public sealed class BoardTouchInput : Component
         }
         if (Input.PointerDown && _dragged is null)
         {
-            Pick();
+            Pick(camera);
         }
         if (_dragged is not { } hero)
         {
@@ -31,8 +33,8 @@ public sealed class BoardTouchInput : Component
         }
         if (Input.PointerHeld && GroundPoint(camera) is { } point)
         {
-            hero.Transform.Position = point + new Vector3(0, kLift, 0);
-            hero.onHeroDragged?.Invoke(hero);
+            hero.TouchHandler.Move(point - _lastPoint);
+            _lastPoint = point;
         }
         if (Input.PointerUp || !Input.PointerHeld)
         {
@@ -40,28 +42,29 @@ public sealed class BoardTouchInput : Component
         }
     }
 
-    private void Pick()
+    private void Pick(Camera camera)
     {
         if (!Physics.RaycastFromScreen(Input.PointerPosition, out var hit, Physics.Mask(heroLayer))
             || hit.Collider.GetComponent<HeroController>() is not { } hero
-            || hero.side != board || !hero.touchEnabled || !board!.allowDrag)
+            || hero.side != board || !hero.touchEnabled || !board!.allowDrag
+            || GroundPoint(camera) is not { } point)
         {
             return;
         }
         _dragged = hero;
-        hero.onSelected?.Invoke(hero);
+        _lastPoint = point;
+        hero.TouchHandler.Begin();
     }
 
     private void Drop(HeroController hero)
     {
         _dragged = null;
-        hero.Transform.Position -= new Vector3(0, kLift, 0);
-        hero.onCheckReleaseHero?.Invoke(hero);
-        if (hero.IsAlive() && hero.slot is { } slot && Vector3.Distance(hero.Transform.Position, slot.Transform.Position) > 0.01f)
+        if (hero.followDrag)
         {
-            hero.Transform.TweenMove(slot.Transform.Position, CharacterController.kSwapDuration);
+            hero.dragPosition -= hero.touchOffset;
+            hero.Transform.Position = hero.dragPosition;
         }
-        board!.SelectHero(null);
+        hero.TouchHandler.End();
     }
 
     /// <summary>The point of the board's ground plane under the pointer, or none when the ray runs parallel to it.</summary>

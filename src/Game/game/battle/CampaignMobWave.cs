@@ -60,14 +60,14 @@ public sealed class CampaignMobWave : MobWave
         }
     }
 
-    /// <summary>The queued mini bosses walk the board's roads, each on its config's road; then the queue is empty.</summary>
+    /// <summary>The queued mini bosses walk the board's roads as hero mobs, each on its config's road; then the queue is empty.</summary>
     public void SpawnQueuedMiniBosses()
     {
         for (var i = 0; i < _miniBossRecords.Count; i++)
         {
-            var record = _miniBossRecords[i].mobData;
-            record.gate = Config.FindMiniBoss(_miniBossIndices[i]).gate;
-            WaveMobSpawner.Spawn(Side, record);
+            var record = _miniBossRecords[i];
+            record.mobData.gate = Config.FindMiniBoss(_miniBossIndices[i]).gate;
+            WaveMobSpawner.SpawnMiniBoss(Side, record);
         }
         _miniBossRecords.Clear();
         _miniBossIndices.Clear();

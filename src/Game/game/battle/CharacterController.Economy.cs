@@ -12,7 +12,8 @@ public sealed partial class CharacterController
 
     /// <summary>
     /// Changes the hearts (never below 0) and shows one icon per heart left; a loss raises <see cref="onLoseHeart"/>,
-    /// and the last one <see cref="onLose"/>. A side without hearts ignores every change, so it loses once.
+    /// and the last one <see cref="onLose"/>. A side without hearts ignores every change, so it loses once. The main
+    /// side notifies <see cref="BattleScopes.Hearts"/>.
     /// </summary>
     public void AddHearts(int delta)
     {
@@ -25,6 +26,7 @@ public sealed partial class CharacterController
         {
             hearts[i].SetActive(i < heartCount);
         }
+        NotifyUi(BattleScopes.Hearts);
         if (delta >= 0)
         {
             return;
@@ -35,6 +37,27 @@ public sealed partial class CharacterController
             onLose(this);
         }
     }
+
+    /// <summary>
+    /// A mob took <paramref name="damage"/> hearts at the gate; the local side, while it has hearts left, is paid
+    /// compensation for each heart lost: <paramref name="compensationGold"/> × (the hearts it had lost, this one included).
+    /// </summary>
+    public void LoseHearts(int damage, int compensationGold, int maxHeart)
+    {
+        var before = Hearts;
+        AddHearts(-damage);
+        if (!isMC || Hearts < 1)
+        {
+            return;
+        }
+        for (var i = 1; i <= damage; i++)
+        {
+            AddGold(compensationGold * (maxHeart - before + i));
+        }
+    }
+
+    /// <summary>The side has lost as another peer decided: <see cref="onLose"/> is raised.</summary>
+    public void Lose() => onLose(this);
 
     /// <summary>
     /// The gold cap of the mode being played: the plain cap, but never below the mode's starting gold, so a mode that

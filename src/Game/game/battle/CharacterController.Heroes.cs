@@ -1,7 +1,7 @@
 using Engine;
 using kolra;
 
-/// <summary>Setting up the deck, buying heroes on the local, mirrored and networked paths, and placing heroes on the side.</summary>
+/// <summary>Setting up the deck, buying heroes on the local, mirrored and networked paths, and placing and moving heroes on the side.</summary>
 public sealed partial class CharacterController
 {
     /// <summary>Every slot becomes free and the side gets a new deck of the heroes; the main side starts a match record.</summary>
@@ -82,8 +82,8 @@ public sealed partial class CharacterController
 
     /// <summary>
     /// A buy request of this side came back: when a slot is free, the gold covers the price and the deck holds the card,
-    /// a fresh random free slot is taken (kept from other purchases until the hero arrives), the price is paid and the
-    /// hero is created as a room object.
+    /// a random free slot is picked, the price is paid and the hero is created as a networked object of this player
+    /// for that slot; its creation places it.
     /// </summary>
     internal void CompleteOnlinePurchase(int heroId)
     {
@@ -92,30 +92,49 @@ public sealed partial class CharacterController
             return;
         }
         var slot = RandomFreeSlot();
-        freeSlots.Remove(slot);
         gold -= deck.Cost;
         deck.AdvanceCost();
-        room.Instantiate(card.template, [HeroPackage.Create(heroId, card.Level, 1, slot.id)]);
+        room.CreateHero(card.template, HeroPackage.Create(heroId, card.Level, 1, slot.id));
         CompletePurchase(heroId, slot);
     }
 
-    /// <summary>A hero room object of this side arrived: it stands in the package's slot.</summary>
-    internal void PlaceArrivedHero(HeroPackage package)
+    /// <summary>
+    /// A networked hero of this side was created: it is set up from the deck card with the package's level and grade.
+    /// A hero of this side with the same view id hands over its state and place; otherwise the free slot of the
+    /// package's id, when there is one, takes it. False, and nothing is set up, when the deck holds no such card.
+    /// </summary>
+    internal bool SetUpNetworkHero(HeroController hero, HeroPackage package)
     {
-        var slot = slots.Find(s => s.id == package.slotId);
-        if (deck is null || !deck.TryGetIngameHero(package.heroId, out var card) || slot is null)
+        if (deck is null || !deck.TryGetIngameHero(package.heroId, out var card))
         {
-            Log.Warning($"CharacterController: an arriving hero {package.heroId} for slot {package.slotId} has no card or slot on this side.");
-            return;
+            Log.Warning($"CharacterController: a networked hero {package.heroId} has no card in this side's deck.");
+            return false;
         }
         var data = card.ToHeroData();
         data.level = package.level;
-        var hero = PlaceHero(data, slot);
+        data.star = package.grade;
+        var existing = FindHeroByViewId(hero.viewId);
+        BindHero(hero, data);
+        if (existing is not null && existing != hero)
+        {
+            ReplaceHero(hero, existing);
+        }
+        else if (freeSlots.Find(slot => slot.id == package.slotId) is { } slot)
+        {
+            hero.PlaceInSlot(slot);
+            freeSlots.Remove(slot);
+        }
         hero.SetStar(package.grade);
-        if (TakePendingMergeStar(slot.id, out var star))
+        if (paused)
+        {
+            hero.Pause();
+        }
+        onHeroCreate(hero);
+        if (TakePendingMergeStar(package.slotId, out var star))
         {
             StarUpHero(hero, star, silent: false);
         }
+        return true;
     }
 
     private void CompletePurchase(int heroId, ActorSlot slot)
@@ -143,7 +162,7 @@ public sealed partial class CharacterController
         }
         if (!local)
         {
-            Root.Room?.Instantiate(card.template, [HeroPackage.Create(heroId, card.Level, star, slot.id)]);
+            Root.Room?.CreateHero(card.template, HeroPackage.Create(heroId, card.Level, star, slot.id));
             NotifyUi(BattleScopes.Deck);
             card.RaiseMaxStar(star);
             return null;

@@ -45,7 +45,7 @@ public sealed partial class CharacterController
         slotHeroInstalled = static (_, _) => { };
         slotHeroUninstalled = static (_, _) => { };
         onHeroCreate = static _ => { };
-        NotifyUi(BattleScopes.Gold);
+        NotifyUi(BattleScopes.Gold, BattleScopes.Hearts);
         if (Bot is { } bot)
         {
             bot.Prepare();
@@ -83,6 +83,7 @@ public sealed partial class CharacterController
             releaseEnabled = true;
         }
         markedAsRemovedViewIDs.Clear();
+        heroes.ForEach(hero => hero.ResetForNewRound());
         GameBroker.Notify(BattleScopes.NewRound);
     }
 

@@ -208,7 +208,7 @@ public sealed partial class CharacterController
             RetireHero(target);
             deck.AdjustDrawWeight(target.HeroId, -1);
             pendingMergeStars[targetSlotId] = newStar;
-            room.Instantiate(card.template, [HeroPackage.Create(resultId, card.Level, 1, targetSlotId)]);
+            room.CreateHero(card.template, HeroPackage.Create(resultId, card.Level, 1, targetSlotId));
             deck.AdjustDrawWeight(resultId, 1);
         }
         onMergeHero(this, dragged, target, changed);

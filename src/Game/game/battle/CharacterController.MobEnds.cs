@@ -11,12 +11,13 @@ public sealed partial class CharacterController
 
     private readonly Dictionary<int, CachedMobData> cachedMobs = new();
 
-    /// <summary>The mob's death: it leaves the side, which reports it dead and gone.</summary>
+    /// <summary>The mob's death: it leaves the side, which reports it dead and gone, then fires its KillMob buff event.</summary>
     public void MobKilled(MobController mob)
     {
         RemoveMob(mob, fromNetwork: false);
         onMobDead(mob);
         onMobDisappeared(mob);
+        FireBuffEvent(BuffEventType.KillMob);
     }
 
     /// <summary>The mob reached the end of its road: it leaves the side, which reports the road end and that it is gone.</summary>

@@ -94,6 +94,9 @@ public sealed partial class CharacterController : Component, INotifySource
 
     public Deck? Deck => deck;
 
+    /// <summary>The side's class and origin synergies, once its deck is set up.</summary>
+    public TeamSynergySet? Synergies => syneryEffects;
+
     public IReadOnlyList<HeroController> Heroes => heroes;
 
     public IReadOnlyDictionary<int, List<HeroController>> HeroesById => heroesById;

@@ -1,18 +1,107 @@
+using Engine;
+
 /// <summary>
-/// The co-op mode, two allied boards against shared waves. It runs the base round clock and kill gold on its board; it makes no wave controller, and the end of a
-/// round and its warning change nothing.
+/// The co-op mode: two allied boards against the same growing monsters. Both boards earn every kill, mobs reaching the
+/// shared point become targets of both boards, and one mob at the end of a road loses the match for both players.
 /// </summary>
-public sealed class CoopMode : BaseGameMode
+public sealed class CoopMode : BaseP2PGameMode
 {
-    public override void Clear() => mainCharacter?.Clear();
+    public int bossCount;
 
-    protected override void OnRoundEnding()
+    /// <summary>Bosses that disappeared from a board that was then empty.</summary>
+    public int myBossKilled;
+
+    /// <summary>Event tokens rolled during the match, 10 per lucky boss.</summary>
+    public int tokenEvent;
+
+    public CoopWaveController? Waves => WaveController as CoopWaveController;
+
+    public float EarnedCgc => Waves?.EarnedCgc ?? 0;
+
+    public float NextWaveCgc => Waves?.NextWaveCgc ?? 0;
+
+    protected override BaseWaveController? CreateWaveController() =>
+        mainCharacter is { } main && main.Partner is { } other
+            ? new CoopWaveController(this, GameConfig.Ins?.coopMode ?? new CoopModeConfig(), main, other)
+            : null;
+
+    public override void Prepare()
     {
+        WaveController ??= CreateWaveController();
+        base.Prepare();
+        bossCount = 0;
+        myBossKilled = 0;
+        tokenEvent = 0;
     }
 
-    protected override void OnRoundTimeUp()
+    public override void OnMobDisappeared(CharacterController board, MobController mob)
     {
+        if (IsRoundBoss(mob))
+        {
+            bossCount += 1;
+            if (board.Random.Range(0, 100) > 49)
+            {
+                tokenEvent += 10;
+            }
+            if (board.Mobs.Count == 0)
+            {
+                myBossKilled += 1;
+            }
+        }
+        base.OnMobDisappeared(board, mob);
     }
 
-    protected override BaseWaveController? CreateWaveController() => null;
+    public override void OnMobReachedSharedPoint(CharacterController board, MobController mob)
+    {
+        board.AddSharedMob(mob);
+        board.Partner?.AddSharedMob(mob);
+    }
+
+    /// <summary>One mob at the end of a road defeats the board (online the master tells the other device with event 8).</summary>
+    public override void OnMobReachedEnd(CharacterController board, MobController mob)
+    {
+        if (Room is { } room)
+        {
+            if (!room.IsMasterClient)
+            {
+                return;
+            }
+            room.RaiseEvent(RoomEventCodes.Code8, mob.side != board);
+        }
+        board.AddHearts(-board.Hearts);
+    }
+
+    /// <summary>Both boards earn the kill; the killer board counts it.</summary>
+    public override void OnMobDead(CharacterController board, MobController mob)
+    {
+        var own = mob.side ?? board;
+        own.RemoveSharedMob(mob);
+        own.Partner?.RemoveSharedMob(mob);
+        if (own == board)
+        {
+            board.kills += 1;
+        }
+        var reward = mob.GoldReward + GoldAdd;
+        if (reward <= 0)
+        {
+            return;
+        }
+        AwardKillGold(own, reward);
+        if (own.Partner is { } partner)
+        {
+            AwardKillGold(partner, reward);
+        }
+    }
+
+    public override void OnBossRoundCleared()
+    {
+        if (Room is { } room)
+        {
+            room.RaiseEvent(RoomEventCodes.Code3, null);
+            return;
+        }
+        RandomBoss();
+        requestRandomBossUI(NextRound);
+    }
+
 }

@@ -80,6 +80,9 @@ public static partial class GameBroker
     public static int BuyRandomHero() =>
         GameManager.MainCharacter is { CanBuy: true } board && board.TrySummon() ? 1 : 0;
 
+    /// <summary>The local board levels the deck card up when its gold covers the price.</summary>
+    public static void UpgradeHeroCard(int heroId) => GameManager.MainCharacter?.UpgradeHeroCard(heroId);
+
     public static void RaiseUserLevelUp(int experience) => State.onUserLevelUp(experience);
 
     public static void RaiseUserLevelUpdate(int experience) => State.onUserLevelUpdate(experience);

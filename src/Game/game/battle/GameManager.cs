@@ -106,6 +106,20 @@ public sealed class GameManager : SingletonMono<GameManager>, INotifySource
         pvpMode.mainCharacter?.InitDeck(heroes, []);
     }
 
+    /// <summary>
+    /// Player-versus-player becomes current against a bot: the opponent board's bot is set up with an empty record,
+    /// so it acts on its own timer, and both boards take the deck. Entering <see cref="PhaseId.PVPPlay"/> then plays the
+    /// match offline.
+    /// </summary>
+    public void StartBotMatch(List<HeroInfo> heroes)
+    {
+        StartPvpWithDeck(heroes);
+        var opponent = pvpMode!.mainCharacter?.Partner ?? throw new InvalidOperationException("The player-versus-player board has no opponent board.");
+        var bot = opponent.Bot ?? opponent.AddComponent<BotController>();
+        bot.Setup(new GameMatchData(GameConfig.Ins?.matchDataVersion ?? 1));
+        opponent.InitDeck(heroes, []);
+    }
+
     public void EnterCampaignView()
     {
         SetGameMode(campaignMode ?? throw new InvalidOperationException("The battle root has no campaign mode."));

@@ -2,7 +2,7 @@ using kolra;
 
 /// <summary>
 /// The match economy the battle root copies from the balance asset when it is created: purchase price steps, starting
-/// gold and hearts, the gold cap and a wave mob's gold. <see cref="initGold"/> follows the current game mode.
+/// gold and hearts, the gold cap, a wave mob's gold and the gold paid for each heart lost online. <see cref="initGold"/> follows the current game mode.
 /// </summary>
 public sealed class MatchEconomy
 {
@@ -13,6 +13,7 @@ public sealed class MatchEconomy
     public ProtectedInt mobGold;
     public ProtectedInt maxHeart;
     public int maxGold;
+    public int compensationGold;
 
     public MatchEconomy(GamePlayConfig config)
     {
@@ -23,5 +24,6 @@ public sealed class MatchEconomy
         maxGold = config.maxGold;
         mobGold = config.mobGold;
         maxHeart = config.maxHeart;
+        compensationGold = config.compensationGold;
     }
 }

@@ -1,44 +1,45 @@
+using System.Numerics;
 using Engine;
 using kolra;
 
 /// <summary>
-/// A deck of recognisable stand-in heroes for showcases: the first heroes of the roster, each with a tinted hero model
-/// registered in the object pool under its default skin's template key, with a <see cref="HeroController"/>, its
-/// <see cref="HeroSkins"/> and a body collider on the hero layer on the template's root.
+/// Stand-in heroes for every hero of the roster: each gets a hero model of its own colour and size, registered in the
+/// object pool under its own name and the template key of each of its skins (so bought heroes and hero mobs take it), with a
+/// <see cref="HeroController"/> naming its attack clip and its bullet template (by its class: a homing missile, a beam
+/// or a kept laser), its network sync, its <see cref="HeroSkins"/>, an empty behaviour and a body collider on the hero layer.
 /// </summary>
 public static class StandInHeroes
 {
     /// <summary>The layer of the heroes' colliders, which touches pick.</summary>
     public const int kHeroLayer = 9;
 
-    private static readonly Color[] s_tints =
-    [
-        new(220, 80, 70), new(70, 150, 230), new(240, 200, 60), new(120, 200, 110), new(170, 100, 210),
-    ];
+    /// <summary>How high a touched hero lifts: low enough that the slot under it is still found.</summary>
+    public const float kTouchLift = 0.4f;
 
     /// <summary>
-    /// Loads the configurations of the first <paramref name="count"/> roster heroes, registers their stand-in templates
-    /// and gives their hero infos in deck order.
+    /// Registers the stand-in templates of the whole roster and gives the hero infos of its first
+    /// <paramref name="count"/> heroes in roster order.
     /// </summary>
-    public static async Task<List<HeroInfo>> RegisterDeckAsync(int count = 5)
+    public static async Task<List<HeroInfo>> RegisterDeckAsync(int count = 5) => (await RegisterRosterAsync()).Take(count).ToList();
+
+    /// <summary>Loads every roster hero's configuration, registers its stand-in template and gives the heroes' infos in roster order.</summary>
+    public static async Task<List<HeroInfo>> RegisterRosterAsync()
     {
-        var deck = new List<HeroInfo>();
-        for (var i = 0; i < count; i++)
+        var bullets = StandInBullets.Create();
+        var infos = new List<HeroInfo>();
+        var roster = HeroDetail.All;
+        for (var i = 0; i < roster.Count; i++)
         {
-            var hero = HeroDetail.All[i];
+            var hero = roster[i];
             await hero.LoadConfig();
             var config = hero.Config ?? throw new InvalidOperationException($"Hero {hero.id} has no configuration.");
-            var key = config.GetSkinSampleKey(HeroConfig.defaultSkinId);
-            var template = SceneObject.CreateDetached(key);
-            template.AddComponent<HeroController>();
-            template.AddComponent<HeroSkins>();
-            template.Layer = kHeroLayer;
-            var body = template.AddComponent<BoxCollider>();
-            body.size = new System.Numerics.Vector3(0.7f, 1.4f, 0.7f);
-            body.center = new System.Numerics.Vector3(0, 0.7f, 0);
-            Models.Hero(s_tints[i % s_tints.Length], hero.Name, template.Transform);
-            PoolSystem.SetObject(key, template);
-            deck.Add(new HeroInfo(hero.id)
+            var template = CreateTemplate(hero, i, bullets.Of(BulletTypeOf(hero.Class)));
+            PoolSystem.SetObject(template.Name, template);
+            foreach (var skin in config.skinConfig)
+            {
+                PoolSystem.SetObject(config.GetSkinSampleKey(skin.idSkin), template);
+            }
+            infos.Add(new HeroInfo(hero.id)
             {
                 heroClass = hero.Class,
                 heroOrigin = hero.Origin,
@@ -47,6 +48,53 @@ public static class StandInHeroes
                 expert = 1,
             });
         }
-        return deck;
+        return infos;
+    }
+
+    /// <summary>Casters shoot beams, nature and fortune heroes a kept laser, every other class homing missiles.</summary>
+    public static BulletType BulletTypeOf(HeroClass heroClass) => heroClass switch
+    {
+        HeroClass.Wizard or HeroClass.Warlock or HeroClass.Enlightened => BulletType.Beam,
+        HeroClass.Elderwood or HeroClass.Fortune => BulletType.Lazer,
+        _ => BulletType.Missle,
+    };
+
+    /// <summary>The roster position's colour: hues a golden angle apart, so neighbours never look alike.</summary>
+    public static Color TintOf(int index) => Hsv(index * 137.508f % 360, 0.55f + index % 3 * 0.15f, 0.95f - index % 2 * 0.15f);
+
+    /// <summary>The roster position's model size, between 0.6 and 0.88.</summary>
+    public static float SizeOf(int index) => 0.6f + index * 7 % 8 * 0.04f;
+
+    private static Color Hsv(float hue, float saturation, float value)
+    {
+        float Channel(float n)
+        {
+            var k = (n + hue / 60) % 6;
+            return value - value * saturation * Math.Clamp(Math.Min(k, 4 - k), 0, 1);
+        }
+        return Color.FromFloats(Channel(5), Channel(3), Channel(1));
+    }
+
+    private static SceneObject CreateTemplate(HeroDetail hero, int index, BaseBullet bullet)
+    {
+        var template = SceneObject.CreateDetached($"hero/stand-in/{hero.id}");
+        var controller = template.AddComponent<HeroController>();
+        controller.bulletTemplate = bullet;
+        controller.attackClip = new AttackClip(bullet.bulletType == BulletType.Missle ? 0.5f : 0.35f);
+        controller.touchOffset = new Vector3(0, kTouchLift, 0);
+        template.AddComponent<HeroNetworkSync>();
+        template.AddComponent<HeroSkins>();
+        template.AddComponent<DummyHeroBehaviour>();
+        template.Layer = kHeroLayer;
+        var size = SizeOf(index);
+        var body = template.AddComponent<BoxCollider>();
+        body.size = new Vector3(0.7f, 1.4f, 0.7f) * size;
+        body.center = new Vector3(0, 0.7f * size, 0);
+        var model = Models.Hero(TintOf(index), hero.Name, template.Transform);
+        model.Transform.LocalScale = Vector3.One * size;
+        var gun = template.AddChild("gun point");
+        gun.Transform.LocalPosition = new Vector3(0, 0.9f * size, -0.3f * size);
+        controller.gunPoint = gun.Transform;
+        return template;
     }
 }

@@ -1,19 +1,11 @@
-using kolra;
-
-/// <summary>Puts a spawn record on a board's road: an instance of the record's pooled template as a mob at the start of the record's road.</summary>
+/// <summary>Puts a wave's spawn record on a board's road through the board's spawn operations: the record's road, from its start.</summary>
 public static class WaveMobSpawner
 {
-    /// <summary>The launched mob, or none when no template is registered under the record's pool key.</summary>
-    public static MobController? Spawn(CharacterController side, MobData data)
-    {
-        if (string.IsNullOrEmpty(data.templateKey) || PoolSystem.RequireObject(data.templateKey) is not { } instance)
-        {
-            return null;
-        }
-        var mob = instance.GetComponent<MobController>() ?? instance.AddComponent<MobController>();
-        mob.SetData(data);
-        instance.SetActive(true);
-        side.LaunchMob(mob, data.gate - 1, 0);
-        return mob;
-    }
+    /// <summary>The launched mob, or none online or when no template is registered under the record's pool key.</summary>
+    public static MobController? Spawn(CharacterController side, MobData data, bool online = false) =>
+        side.SpawnMobOnSpline(data, data.gate - 1, online);
+
+    /// <summary>A mini boss of the wave on the record's road; the launched hero mob, or none online.</summary>
+    public static HeroMobController? SpawnMiniBoss(CharacterController side, HeroMobData data, bool online = false) =>
+        side.SpawnHeroMob(data, online, miniBoss: true, splineNumber: data.mobData.gate, isOriginal: true);
 }

@@ -3,7 +3,8 @@ using Engine;
 
 /// <summary>
 /// The scene the window opens on until the boot flow exists: the title over a small board — a road, hero slots on
-/// both sides with a few heroes on them, and a mob looking around on the road.
+/// both sides with a few heroes on them, and a mob looking around on the road. A click, a touch, Enter or Space starts
+/// an offline match against a bot.
 /// </summary>
 public static class StartScene
 {
@@ -16,7 +17,11 @@ public static class StartScene
     private static readonly Color s_plate = new(120, 128, 140);
     private static readonly Color[] s_heroColors = [new(229, 57, 53), new(30, 136, 229), new(253, 216, 53), new(142, 36, 170), new(67, 160, 71)];
 
-    public static void Register() => SceneRegistry.Register(Name, Build);
+    public static void Register()
+    {
+        SceneRegistry.Register(Name, Build);
+        BotMatchScene.Register();
+    }
 
     private static void Build(Scene scene)
     {
@@ -36,6 +41,8 @@ public static class StartScene
         Text("Title shadow", "Hero Defence", titlePosition + new Vector2(4, 5), 100, new Color(20, 40, 80, 110));
         Text("Title", "Hero Defence", titlePosition, 100, Color.White);
         Text("Subtitle", "Merge heroes. Hold the road.", new Vector2(Screen.Width / 2f, 222), 36, new Color(236, 242, 250));
+        Text("Play hint", "Click or press Enter to play against a bot", new Vector2(Screen.Width / 2f, Screen.Height - 120f), 34, Color.White);
+        new SceneObject("Play on input").AddComponent<PlayOnInput>();
     }
 
     private static void BuildRoad()
@@ -118,6 +125,18 @@ public static class StartScene
         label.fontSize = size;
         label.alignment = TextAlignment.Center;
         label.color = color;
+    }
+
+    /// <summary>Opens the match against a bot on a click, a touch, Enter or Space.</summary>
+    private sealed class PlayOnInput : Component
+    {
+        protected override void Update()
+        {
+            if (Input.PointerDown || Input.IsKeyPressed(Key.Enter) || Input.IsKeyPressed(Key.Space))
+            {
+                World.Require().LoadScene(BotMatchScene.Name);
+            }
+        }
     }
 
     /// <summary>Turns the mob slowly from side to side.</summary>

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Platform;
+using Rooms.Protocol;
 
 /// <summary>The room event handler table and its dispatch.</summary>
 public sealed partial class ClientNetwork
@@ -29,5 +30,11 @@ public sealed partial class ClientNetwork
         }
     }
 
-    public void RaiseAddGold(int playerHash, int gold) => this.RaiseEventAll(RoomEventCodes.Code12, new object?[] { playerHash, gold });
+    /// <summary>Sends the event reliably to the other players of the room.</summary>
+    public bool RaiseEvent(byte code, object? content) => Client.RaiseEvent(code, content, RoomReceivers.Others);
+
+    /// <summary>Sends the event reliably to every player of the room; the sender's own handler runs through dispatch when it comes back.</summary>
+    public bool RaiseEventAll(byte code, object? content) => Client.RaiseEvent(code, content, RoomReceivers.All);
+
+    public void RaiseAddGold(int playerHash, int gold) => RaiseEventAll(RoomEventCodes.Code12, new object?[] { playerHash, gold });
 }

@@ -27,10 +27,13 @@ public sealed partial class ClientNetwork
     }
 
     /// <summary>Removes a networked object here and on the other clients.</summary>
-    public void Destroy(NetworkView view)
+    public void Destroy(NetworkView view) => Destroy(view.ViewId);
+
+    /// <summary>Removes the networked object of the view id here and on the other clients; the service refuses a client that may not.</summary>
+    public void Destroy(int viewId)
     {
-        Client.SendDestroy(view.ViewId);
-        Remove(view.ViewId);
+        Client.SendDestroy(viewId);
+        Remove(viewId);
     }
 
     void IRoomCallbacks.OnInstantiate(NetworkInstantiation instantiation)
@@ -93,7 +96,9 @@ public sealed partial class ClientNetwork
 
     private void Remove(int viewId)
     {
-        if (_views.Remove(viewId, out var view) && view.IsAlive())
+        var known = _views.Remove(viewId, out var view);
+        onObjectDestroyed(viewId);
+        if (known && view!.IsAlive())
         {
             TemplatePool.Destroy(view.SceneObject);
         }

@@ -9,7 +9,7 @@ using kolra;
 /// callback slot holds a do-nothing callback when none is installed. The callbacks and holders live on the instance,
 /// which lives with its world.
 /// </summary>
-public sealed partial class ClientNetwork : SingletonMono<ClientNetwork>, IRoomCallbacks
+public sealed partial class ClientNetwork : SingletonMono<ClientNetwork>, IRoomCallbacks, IRoomClient
 {
     /// <summary>Milliseconds an inactive player keeps its place in a PvP or co-op room.</summary>
     public const int RoomPlayerTTL = 20000;
@@ -51,11 +51,14 @@ public sealed partial class ClientNetwork : SingletonMono<ClientNetwork>, IRoomC
 
     public NetworkTemplatePool TemplatePool { get; set; } = new();
 
-    /// <summary>The rune and equipment codes of deck packages.</summary>
-    public IDeckItemCodes ItemCodes { get; set; } = new NoDeckItemCodes();
+    /// <summary>The rune and equipment codes of deck packages: the key bytes of the gear definitions.</summary>
+    public IDeckItemCodes ItemCodes { get; set; } = new GearDeckItemCodes();
 
-    /// <summary>The heroes of the deck in use, written into the local player's deck property.</summary>
-    public Func<IReadOnlyList<HeroInfo>> DeckInUse { get; set; } = static () => [];
+    /// <summary>
+    /// The heroes written into the local player's deck property: the player's deck in use, unless a caller that
+    /// plays another deck sets its own.
+    /// </summary>
+    public Func<IReadOnlyList<HeroInfo>> DeckInUse { get; set; } = static () => UserSaveData.Ins.UsingDeck.Heroes;
 
     /// <summary>The user id written into the local player's properties and into PvP rooms.</summary>
     public string UserId { get; private set; } = kDefaultText;
@@ -75,6 +78,13 @@ public sealed partial class ClientNetwork : SingletonMono<ClientNetwork>, IRoomC
     public Action<NetworkMessageInfo, Component> onHeroCreated { get; set; } = NetworkCallbacks.NoneOf;
     public Action<NetworkMessageInfo, Component> onBossCreated { get; set; } = NetworkCallbacks.NoneOf;
     public Action<NetworkMessageInfo, Component> onTrapCreated { get; set; } = NetworkCallbacks.NoneOf;
+    public Action<int> onObjectDestroyed { get; set; } = NetworkCallbacks.NoneOf;
+
+    public bool IsMasterClient => Client.CurrentRoom is { } room && room.MasterClientId == Client.LocalPlayer.ActorNumber;
+
+    public bool IsConnectedAndReady => Client.InRoom;
+
+    public int LocalActorNumber => Client.LocalPlayer.ActorNumber;
 
     /// <summary>The networked objects of the room by view id.</summary>
     public IReadOnlyDictionary<int, NetworkView> Views => _views;

@@ -1,33 +1,43 @@
+using System.Numerics;
+using Engine;
+using Engine.Platform;
+
 /// <summary>
 /// The realtime room a networked match plays in, as the battle uses it: room events to the other peers or to every peer,
-/// handlers by event code, the master-client test and room objects (created on every peer with their data, destroyed
-/// by network view id).
+/// handlers by event code, the master-client test, networked objects (created on every peer with their data, destroyed
+/// by network view id) and the callbacks told of every networked hero created and every networked object destroyed.
+/// <see cref="ClientNetwork"/> is the room of a real match.
 /// </summary>
 public interface IRoomClient
 {
     bool IsMasterClient { get; }
 
+    /// <summary>In a room of the service, where events and networked objects reach the other peers.</summary>
     bool IsConnectedAndReady { get; }
 
-    /// <summary>Sends a room event to the other peers; contents are a bool, an int32, an array of objects, or none.</summary>
-    void RaiseEvent(byte code, object? content);
+    /// <summary>The local player's actor number in the room; the sender of the events this peer raises.</summary>
+    int LocalActorNumber { get; }
 
-    /// <summary>Sends a room event to every peer including the sender.</summary>
-    void RaiseEventAll(byte code, object? content);
+    /// <summary>Told of every networked hero created on this peer, with its creation info and its hero controller.</summary>
+    Action<NetworkMessageInfo, Component> onHeroCreated { get; set; }
 
-    void RegisterEventHandler(byte code, Action<object?> handler);
+    /// <summary>Told of the view id of every networked object destroyed on this peer, before its object is given back.</summary>
+    Action<int> onObjectDestroyed { get; set; }
+
+    /// <summary>Sends a room event to the other peers; false when it could not be sent.</summary>
+    bool RaiseEvent(byte code, object? content);
+
+    /// <summary>Sends a room event to every peer; the sender's own handler runs when it comes back.</summary>
+    bool RaiseEventAll(byte code, object? content);
+
+    /// <summary>Adds the handler of a code; a code that has one keeps it, and the second registration is refused with a warning.</summary>
+    void RegisterEventHandler(byte code, Action<RoomEvent> handler, bool flag);
 
     void RemoveEventHandler(byte code);
 
-    /// <summary>Creates a room object of the template on every peer; each peer's instantiation handler receives it.</summary>
-    void Instantiate(string templateName, object[] data);
+    /// <summary>Creates a networked object here and on every other peer; a room object belongs to the room rather than to this player.</summary>
+    NetworkView? Instantiate(string template, Vector3 position, Quaternion rotation, bool roomObject, params object?[] data);
 
-    /// <summary>The handler told of every arriving room object: whether this peer created it, and its data.</summary>
-    void SetInstantiateHandler(Action<bool, object[]>? handler);
-
-    /// <summary>Destroys the room object of the network view id on every peer; only the master client may.</summary>
+    /// <summary>Destroys the networked object of the view id here and on every other peer; the service refuses a peer that may not.</summary>
     void Destroy(int viewId);
-
-    /// <summary>The handler told of the network view id of every room object destroyed.</summary>
-    void SetDestroyHandler(Action<int>? handler);
 }

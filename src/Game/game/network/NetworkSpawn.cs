@@ -1,8 +1,7 @@
 using System.Numerics;
 using Engine.Platform;
-using Rooms.Protocol;
 
-/// <summary>The game's additions to the realtime client: raising room events and spawning networked units with their payloads.</summary>
+/// <summary>The game's additions to the realtime client: spawning networked units with their payloads.</summary>
 public static class NetworkSpawn
 {
     /// <summary>The name prefix of the mini mob templates in the pools.</summary>
@@ -10,14 +9,6 @@ public static class NetworkSpawn
 
     /// <summary>The template name of a unit whose template the configuration lacks; no pool holds it.</summary>
     private const string TemplateMissing = "";
-
-    /// <summary>Sends the event reliably to the other players of the room.</summary>
-    public static bool RaiseEvent(this ClientNetwork network, byte code, object? content) =>
-        network.Client.RaiseEvent(code, content, RoomReceivers.Others);
-
-    /// <summary>Sends the event reliably to every player of the room; the sender's own handler runs through dispatch when it comes back.</summary>
-    public static bool RaiseEventAll(this ClientNetwork network, byte code, object? content) =>
-        network.Client.RaiseEvent(code, content, RoomReceivers.All);
 
     /// <summary>A hero mob from the game configuration's hero mob template; none when the configuration has no such template.</summary>
     public static NetworkView? CreateHeroMob(this ClientNetwork network, HeroMobPackage package, Vector3 position) =>
@@ -38,6 +29,6 @@ public static class NetworkSpawn
     private static string HeroMobTemplate() => GameConfig.Ins?.heroMobTemplate?.Name ?? TemplateMissing;
 
     /// <summary>A hero on a board, owned by the player who places it.</summary>
-    public static NetworkView? CreateHero(this ClientNetwork network, string template, HeroPackage package) =>
+    public static NetworkView? CreateHero(this IRoomClient network, string template, HeroPackage package) =>
         network.Instantiate(template, Vector3.Zero, Quaternion.Identity, roomObject: false, package);
 }

@@ -24,13 +24,17 @@ public struct HeroInfo
     public int skinId;
     public HeroRarity rarity;
 
-    /// <summary>The record of a definition alone: every other field 0, so rarity C, level 0 and evolution 0.</summary>
+    /// <summary>
+    /// The record of a definition alone: every other field 0, so rarity C, level 0 and evolution 0, with the player's
+    /// saved skin of that hero.
+    /// </summary>
     public HeroInfo(int detailId)
     {
         this.detailId = detailId;
+        skinId = SavedSkin(HeroDetail.FindById(detailId).GetServerId);
     }
 
-    /// <summary>The record of an owned card.</summary>
+    /// <summary>The record of an owned card, with the player's saved skin of that hero.</summary>
     public HeroInfo(Hero hero)
     {
         detailId = hero.DetailId;
@@ -51,7 +55,10 @@ public struct HeroInfo
         nftNoviceLevel = hero.nftNoviceLevel;
         tag = hero.tag;
         rarity = hero.rarity;
+        skinId = SavedSkin(hero.GetServerId);
     }
+
+    private static int SavedSkin(int serverId) => UserSaveData.Ins.GetSkinSave(serverId).equippedSkinId;
 
     /// <summary>The currency earn bonus: the novice bonus for a novice token card, else the rarity bonus.</summary>
     public readonly float Bonus => tag == Hero.kNoviceTag ? Hero.NoviceBonus(nftNoviceLevel) : Hero.RarityBonus(rarity, original);

@@ -66,9 +66,21 @@ public partial class MobController
             amount += RoundEven(bullet.MaxHpDamageRate * (double)data.maxHp);
         }
         TakeHeroDamage(bullet.OwnerHero, hit with { amount = amount });
+        if (bullet.OwnerHero is { } owner)
+        {
+            if (bullet.isAdditionShot)
+            {
+                owner.OnAdditionShotHitMob(this);
+            }
+            else
+            {
+                owner.OnBulletHitMob(this);
+            }
+        }
+        FireBuffEvent(BuffEventType.OnHit);
     }
 
-    /// <summary>A hero's damage, credited to the hero and its side.</summary>
+    /// <summary>A hero's damage, credited to the hero and its side; magic damage fires OnSkillCast, a kill tells the hero.</summary>
     public void TakeHeroDamage(HeroController? hero, DamageInfo hit)
     {
         if (!CanTakeHit())
@@ -77,6 +89,14 @@ public partial class MobController
         }
         LastHitHero = hero;
         TakeDamage(hero?.side, hit);
+        if (hit.type == DamageType.Magic)
+        {
+            FireBuffEvent(BuffEventType.OnSkillCast);
+        }
+        if (dead)
+        {
+            hero?.OnMobKilled(this);
+        }
     }
 
     /// <summary>Damage credited to a side; dropped when the side is missing or, online, is not this peer's to compute.</summary>
@@ -194,12 +214,15 @@ public partial class MobController
     {
     }
 
+    /// <summary>The shield value becomes <paramref name="shield"/>, OnShieldHit fires and the shield effects absorb the damage in arrival order.</summary>
     public void SetDamageShieldRPC(int damageOnShield, int shield, bool localOnly)
     {
         SendIfOnline(localOnly, SetDamageShieldRPCName, damageOnShield, shield);
         data.shield = shield;
         hudHeal?.SetShield(shield);
         hudHeal?.SetBarVisible(true);
+        FireBuffEvent(BuffEventType.OnShieldHit);
+        AbsorbInOrder(_shieldEffects, damageOnShield, static (effect, damage) => effect.Absorb(damage), RemoveShieldEffect);
         Popup(new StateUpdateData(damageOnShield, StateUpdateType.ShieldBlocked));
     }
 
@@ -209,7 +232,24 @@ public partial class MobController
         data.magicShield = magicShield;
         hudHeal?.SetMagicShield(magicShield);
         hudHeal?.SetBarVisible(true);
+        AbsorbInOrder(_magicShieldEffects, damageOnShield, static (effect, damage) => effect.Absorb(damage), RemoveMagicShieldEffect);
         Popup(new StateUpdateData(damageOnShield, StateUpdateType.MagicShieldBlocked));
+    }
+
+    /// <summary>The first effect absorbs the damage; one with points left ends the loop, a used-up one is removed and its overflow goes to the next.</summary>
+    private static void AbsorbInOrder<TEffect>(List<TEffect> effects, int damage, Func<TEffect, int, int> absorb, Action<TEffect> remove)
+    {
+        while (damage > 0 && effects.Count > 0)
+        {
+            var first = effects[0];
+            var left = absorb(first, damage);
+            if (left > 0)
+            {
+                return;
+            }
+            remove(first);
+            damage = -left;
+        }
     }
 
     /// <summary>The hit's result: the hit points become <paramref name="heal"/> and its damage number floats.</summary>

@@ -1,7 +1,7 @@
 /// <summary>Hit points, shields, hit lives, mana and the movement, skill, target and damage permissions of a mob.</summary>
 public partial class MobController
 {
-    /// <summary>Hit points = max(0, hp), shown on the bar; the bar group shows when asked.</summary>
+    /// <summary>Hit points = max(0, hp), shown on the bar; the bar group shows when asked; HealUpdate fires.</summary>
     public void SetHealth(long health, bool showBar)
     {
         data.currentHp = Math.Max(0, health);
@@ -10,6 +10,7 @@ public partial class MobController
         {
             hudHeal?.SetBarVisible(true);
         }
+        FireBuffEvent(BuffEventType.HealUpdate);
     }
 
     public void SetMaxHp(long max)
@@ -39,7 +40,7 @@ public partial class MobController
         RefreshBarHp();
     }
 
-    /// <summary>Heals up to the maximum; the popup shows the amount asked for. Below 1 nothing happens. Heals are local.</summary>
+    /// <summary>Heals up to the maximum; the popup shows the amount asked for and HealUpdate fires. Below 1 nothing happens. Heals are local.</summary>
     public void Heal(int amount)
     {
         if (amount < 1)
@@ -49,6 +50,7 @@ public partial class MobController
         data.currentHp = Math.Min(data.maxHp, data.currentHp + amount);
         hudHeal?.SetHp(data.currentHp);
         Popup(new StateUpdateData(amount, StateUpdateType.HealRecovery));
+        FireBuffEvent(BuffEventType.HealUpdate);
     }
 
     public void AddShield(int delta)

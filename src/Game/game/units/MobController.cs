@@ -357,7 +357,7 @@ public partial class MobController : Component
         reviveVfx?.Stop();
     }
 
-    /// <summary>Leaves play once: events emptied, inactive, stopped, bar hidden; off a networked side the object goes back to its pool.</summary>
+    /// <summary>Leaves play once: effects, marks and buffs ended, events emptied, inactive, stopped, bar hidden; off a networked side the object goes back to its pool.</summary>
     public virtual void Disappear()
     {
         if (!active)
@@ -365,6 +365,8 @@ public partial class MobController : Component
             return;
         }
         onDisappeared(this);
+        ClearStatusEffects();
+        ClearBuffs();
         ClearEvents();
         active = false;
         Follower.Pause();

@@ -17,14 +17,7 @@ public sealed class MobShowcase : Showcase
 
     public override void Build(Scene scene)
     {
-        var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(0, 15, 10);
-        camera.Transform.LookAt(new Vector3(0, 0, 0.5f));
-        var root = new SceneObject("Battle").AddComponent<GameManager>();
-        root.mainCamera = camera;
-        var template = Resources.Load<BoardTemplate>(BoardTemplate.kResourcePath)
-            ?? throw new InvalidOperationException("The board template is not delivered.");
-        _board = BoardTemplateBuilder.Build(template, isMC: true);
+        _board = UnitShowcaseBoard.Build();
         new SceneObject("Popups").AddComponent<UnitStatePopups>();
         AddTitle("Mobs on the road", 60, 48);
 

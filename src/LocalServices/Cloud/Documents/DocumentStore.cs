@@ -5,8 +5,8 @@ namespace LocalServices.Cloud.Documents;
 
 /// <summary>
 /// The cloud document store: JSON documents addressed by collection name and document id, each kept as one row.
-/// A partial update reads, changes and writes its document in one transaction, so concurrent updates of one
-/// document never lose each other's fields.
+/// A partial update changes and writes its document in one unit of work, so concurrent updates of one document
+/// never lose each other's fields; the document is parsed before the write gate unless another writer changed it.
 /// </summary>
 public sealed class DocumentStore
 {
@@ -22,12 +22,7 @@ public sealed class DocumentStore
     }
 
     /// <summary>The document's fields, or null when there is no such document.</summary>
-    public JsonObject? Get(string collection, string id)
-    {
-        var json = _database.QuerySingle("SELECT body FROM cloud_documents WHERE collection = $collection AND id = $id",
-            reader => reader.GetString(0), ("$collection", collection), ("$id", id));
-        return json is null ? null : JsonNode.Parse(json)!.AsObject();
-    }
+    public JsonObject? Get(string collection, string id) => Parse(StoredText(collection, id));
 
     /// <summary>Replaces the whole document (or creates it) with the given fields.</summary>
     public void Set(string collection, string id, JsonObject fields) => Write(collection, id, fields.ToJsonString());
@@ -39,9 +34,9 @@ public sealed class DocumentStore
     /// <paramref name="maxBytes"/>, or nothing is written and <see cref="DocumentTooLargeException"/> is thrown.
     /// </summary>
     public bool Update(string collection, string id, IReadOnlyList<(string[] Path, JsonNode? Value)> updates, int maxBytes) =>
-        _database.InTransaction(() =>
+        _database.ChangeParsed(() => StoredText(collection, id), Parse, found =>
         {
-            if (Get(collection, id) is not { } document)
+            if (found is not { } document)
             {
                 return false;
             }
@@ -61,6 +56,12 @@ public sealed class DocumentStore
     /// <summary>Deletes the document; deleting a missing document is not an error.</summary>
     public void Delete(string collection, string id) =>
         _database.Execute("DELETE FROM cloud_documents WHERE collection = $collection AND id = $id", ("$collection", collection), ("$id", id));
+
+    private string? StoredText(string collection, string id) =>
+        _database.QuerySingle("SELECT body FROM cloud_documents WHERE collection = $collection AND id = $id",
+            reader => reader.GetString(0), ("$collection", collection), ("$id", id));
+
+    private static JsonObject? Parse(string? json) => json is null ? null : JsonNode.Parse(json)!.AsObject();
 
     private void Write(string collection, string id, string json) =>
         _database.Execute("""

@@ -1,5 +1,16 @@
-/// <summary>The end of a player-versus-player match.</summary>
-public sealed class PVPEndState : PhaseState
+using kolra;
+
+/// <summary>The end of a player-versus-player match: the round reached is reported and the streak follows the outcome.</summary>
+public sealed class PVPEndState : MatchEndState
 {
     public override PhaseId Id => PhaseId.PVPEnd;
+
+    public override MatchKind Kind => MatchKind.PVP;
+
+    public override void OnEnter(object[] args)
+    {
+        base.OnEnter(args);
+        CoreHandler.DoAction(GameActionIds.PvpRoundReached(Mode!.CurrentWave), 1);
+        UserStatIds.SetPvpStreak(PvpStreak.After(Mode.Won, UserStatIds.PvpStreak.AsInt));
+    }
 }

@@ -1,5 +1,205 @@
-/// <summary>The online search for a player-versus-player opponent.</summary>
-public sealed class PVPFindOpponentState : PhaseState
+using Engine;
+using game_service;
+using kolra;
+
+/// <summary>
+/// The online search for a player-versus-player opponent. It joins PvP rooms through rating-window filters that widen
+/// each time the player waits in vain as room master, and creates rooms that carry the player's rating and streak. A
+/// player whose rank score is below the remote-configured threshold asks the backend for an opponent profile instead
+/// and, after a random pause of 3 to 6 seconds, plays it against the bot on this device without connecting; without a
+/// profile such a player searches online.
+/// </summary>
+public sealed class PVPFindOpponentState : FindOpponentState
 {
+    public const string kProfileThresholdKey = "pvp_profile_threshold";
+    public const string kRoomWaitKey = "pvp_room_wait";
+    public const int kProfileThresholdDefault = 1300;
+    private const float kProfileDelayMin = 3.0f;
+    private const float kProfileDelayMax = 6.0f;
+
+    private int deckPower;
+    private int filterCount = 1;
+    private int waitTimeouts = 1;
+    private string currentFilter = string.Empty;
+    private readonly List<string> pendingFilters = new();
+    private RoomFilterSet filterSet = new();
+    private bool playWithProfile;
+    private OpponentProfileResult? opponentProfile;
+    private DelayedCall? profileDelay;
+
     public override PhaseId Id => PhaseId.PVPFindOpponent;
+
+    /// <summary>The filter the next lobby join uses.</summary>
+    public string CurrentFilter => currentFilter;
+
+    public IReadOnlyList<string> PendingFilters => pendingFilters;
+
+    public bool PlayWithProfile => playWithProfile;
+
+    protected override BaseGameMode? GameMode => GameManager?.pvpMode;
+
+    protected override GameType MatchGameType => GameType.PVP;
+
+    protected override float OpponentWaitSeconds => RemoteConfig.GetInt(kRoomWaitKey, GameConfig.Ins?.pvpRoomWait ?? 20);
+
+    public override void OnEnter(object[] args)
+    {
+        var rankScore = UserStatIds.RankScore.AsInt;
+        playWithProfile = rankScore < RemoteConfig.GetInt(kProfileThresholdKey, kProfileThresholdDefault);
+        connectOnEnter = !playWithProfile;
+        deckPower = 0;
+        BeginSearch();
+        base.OnEnter(args);
+        if (playWithProfile)
+        {
+            _ = FindProfile(rankScore);
+        }
+    }
+
+    public override void OnExit()
+    {
+        profileDelay?.Kill();
+        profileDelay = null;
+        base.OnExit();
+    }
+
+    protected override JoinRoomResult JoinRoomByFilter() => Network.JoinPvpRoom(currentFilter);
+
+    protected override JoinRoomResult CreateMatchRoom(string matchId) =>
+        Network.CreateMatchRoom(matchId, UserStatIds.RankScore.AsInt, deckPower, UserStatIds.PvpStreak.AsInt);
+
+    protected override void OnJoinRoomFailed(short code, string message)
+    {
+        if (pendingFilters.Count == 0)
+        {
+            _ = CreateRoom();
+            return;
+        }
+        currentFilter = pendingFilters[0];
+        pendingFilters.RemoveAt(0);
+        JoinRoom();
+    }
+
+    /// <summary>The 1st, 3rd, 5th … time-out each add a filter, up to all three; the room is left and the search runs again.</summary>
+    protected override void OnOpponentWaitTimeout()
+    {
+        Widen();
+        Network.LeaveRoom();
+    }
+
+    /// <summary>A new search tries the first filter only.</summary>
+    internal void BeginSearch()
+    {
+        filterCount = 1;
+        waitTimeouts = 1;
+        TakeFilters();
+    }
+
+    /// <summary>Counts a time-out and takes the filters of the next search: the current one and those pending after it.</summary>
+    internal void Widen()
+    {
+        waitTimeouts++;
+        if (waitTimeouts == 2 || (waitTimeouts >= 3 && waitTimeouts % 2 == 0))
+        {
+            filterCount++;
+        }
+        TakeFilters();
+    }
+
+    protected override void StartMatch()
+    {
+        if (GameManager is not { } manager)
+        {
+            return;
+        }
+        manager.StartPvpWithDeck(Network.DeckInUse().ToList());
+        var online = Network.IsConnectedAndReady;
+        if (manager.pvpMode?.mainCharacter is { } main)
+        {
+            main.online = online;
+        }
+        manager.UseRoom(online ? Network : null);
+        manager.PhaseManager.ChangePhase(PhaseId.PVPPlay);
+    }
+
+    private void TakeFilters()
+    {
+        filterSet = ClientNetwork.BuildPvpFilters(UserStatIds.RankScore.AsInt, UserStatIds.PvpStreak.AsInt, []);
+        pendingFilters.Clear();
+        pendingFilters.AddRange(filterSet.filters.Take(filterCount));
+        currentFilter = pendingFilters.Count > 0 ? pendingFilters[0] : string.Empty;
+        if (pendingFilters.Count > 0)
+        {
+            pendingFilters.RemoveAt(0);
+        }
+    }
+
+    private async Task FindProfile(int rankScore)
+    {
+        var profile = await GameService.FindOpponent(rankScore);
+        if (!IsCurrent)
+        {
+            return;
+        }
+        if (profile is null || profile.code != ResponseCode.SUCCESS)
+        {
+            ConnectToService();
+            return;
+        }
+        opponentProfile = profile;
+        profileDelay = Tweens.DelayedCall(GameRandom.Range(kProfileDelayMin, kProfileDelayMax), PlayWithStoredProfile, ignoreTimeScale: true);
+    }
+
+    private void PlayWithStoredProfile()
+    {
+        if (opponentProfile is { } profile && IsCurrent)
+        {
+            _ = ProccessPlayWithProfile(profile);
+        }
+    }
+
+    public async Task ProccessPlayWithProfile(OpponentProfileResult profile)
+    {
+        var earliest = Time.Now + kMinFindSeconds;
+        var matchId = await RequestCreateMatch();
+        if (string.IsNullOrEmpty(matchId) || Mode is null || !IsCurrent)
+        {
+            return;
+        }
+        var side = Mode.mainCharacter?.Partner;
+        if (side is not null)
+        {
+            side.UserId = profile.userID;
+            side.rankingPoints = profile.rankingPoint;
+            side.medal = profile.medal;
+            side.PlayerName = profile.name;
+        }
+        Mode.matchId = matchId;
+        Mode.profileId = profile.userID;
+        var answer = await GameService.RequestPlayMatch(matchId, Network.DeckInUse(), profile.userID, GameType.PVP, true);
+        if (!IsCurrent)
+        {
+            return;
+        }
+        if (answer.code == ResponseCode.TEAM_INVALID)
+        {
+            ReturnToLobby();
+            return;
+        }
+        if (answer.code != ResponseCode.SUCCESS)
+        {
+            AbandonMatch();
+            return;
+        }
+        side?.InitDeck(profile.GetHeroInfos(), []);
+        await PrepareMatchAsync();
+        if (earliest > Time.Now)
+        {
+            await Tweens.Delay(earliest - Time.Now);
+        }
+        if (IsCurrent)
+        {
+            StartMatch();
+        }
+    }
 }

@@ -1,5 +1,57 @@
-/// <summary>The play phase of an online or bot player-versus-player match.</summary>
-public sealed class PVPPlayState : PhaseState
+using kolra;
+
+/// <summary>The play phase of an online or bot player-versus-player match; a defeat records the outcome and enters <see cref="PhaseId.PVPEnd"/>.</summary>
+public class PVPPlayState : P2PPlayState
 {
     public override PhaseId Id => PhaseId.PVPPlay;
+
+    /// <summary>Won offline matches with more recorded actions than this are kept for bots.</summary>
+    public static int MinActionSave => GameConfig.Ins?.minActionSave ?? 7;
+
+    /// <summary>The record of the last won offline match worth keeping for bots, or none.</summary>
+    public GameMatchData? RecordToStore { get; private set; }
+
+    public override BaseP2PGameMode GetMode() =>
+        GameManager?.pvpMode ?? throw new InvalidOperationException("The battle root has no player-versus-player mode.");
+
+    public override void OnEnter(object[] args)
+    {
+        RecordToStore = null;
+        base.OnEnter(args);
+    }
+
+    /// <summary>Counts the game actions and the win or loss, announces the end and enters the end phase.</summary>
+    public override void EndMatch(CharacterController losingBoard)
+    {
+        var mode = Mode!;
+        CoreHandler.DoAction(GameActionIds.MatchEndAction(), 1);
+        CoreHandler.DoAction(GameActionIds.MatchPlayed(), 1);
+        mode.Won = losingBoard != mode.mainCharacter;
+        if (mode.Won)
+        {
+            UserStatIds.SetPvpWins(UserStatIds.PvpWins.AsInt + 1);
+            CoreHandler.DoAction(GameActionIds.MatchOutcomeAction(), 1);
+        }
+        else
+        {
+            UserStatIds.SetPvpLosses(UserStatIds.PvpLosses.AsInt + 1);
+        }
+        GameBroker.Notify(BattleScopes.MatchEnd);
+        PhaseManager!.ChangePhase(PhaseId.PVPEnd);
+        if (!Online && mode.Won && mode.mainCharacter?.MatchData is { } record && record.ActionCount > MinActionSave)
+        {
+            RecordToStore = record;
+        }
+    }
+
+    /// <summary>The room's loser property names the board that loses the penalty hearts on both devices.</summary>
+    public void OnLoserProperty(int ownerKey)
+    {
+        if (Mode?.BoardOf(ownerKey) is not { } board)
+        {
+            Engine.Log.Warning($"PVPPlayState: a loser property for the unknown owner key {ownerKey} was dropped.");
+            return;
+        }
+        ForceLose(board);
+    }
 }

@@ -8,6 +8,20 @@ public class Lazer : BaseBullet
     public SceneObject? beamFxTemplate;
     public BeamFx? beamFx;
 
+    /// <summary>Re-aimed at another mob, the shown line moves to it.</summary>
+    public override MobController? Target
+    {
+        get => base.Target;
+        set
+        {
+            base.Target = value;
+            if (beamFx is { showing: true } && OwnerHero is not null && value is not null)
+            {
+                beamFx.Show(OwnerHero.GunPoint, value.Center, kLifetime);
+            }
+        }
+    }
+
     public override void StartFlight()
     {
         base.StartFlight();

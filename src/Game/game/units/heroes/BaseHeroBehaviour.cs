@@ -1,8 +1,30 @@
+using System.Numerics;
 using Engine;
 
-/// <summary>What differs between heroes, asked by the hero controller; every hook's base does the plain thing.</summary>
+/// <summary>
+/// What differs between heroes, asked by the hero controller: clips, whom the skill targets, what the skill does, and
+/// what happens on placement, hits and kills. Every hook's base does the plain thing. Hero objects are pooled, so
+/// per-life state belongs in <see cref="OnActivated"/> and is cleared in <see cref="OnSkillEnd"/> or on disable.
+/// </summary>
 public class BaseHeroBehaviour : Component
 {
+    /// <summary>What the board skill targets.</summary>
+    public SkillTargetKind skillTarget = SkillTargetKind.NoTarget;
+
+    /// <summary>What the skill targets when the hero walks as a hero mob.</summary>
+    public SkillTargetKind mobSkillTarget = SkillTargetKind.NoTarget;
+
+    private HeroController? _controller;
+
+    /// <summary>The hero controller on the same object.</summary>
+    public HeroController Controller => _controller ??= GetComponent<HeroController>()
+        ?? throw new InvalidOperationException($"Behaviour {GetType().Name} on {SceneObject.Name} has no hero controller.");
+
+    /// <summary>A copy of the hero's combat record.</summary>
+    public HeroData Data => Controller.data;
+
+    public CharacterController? Side => Controller.side;
+
     /// <summary>The hero fills mana.</summary>
     public virtual bool CanGainMana => true;
 
@@ -12,10 +34,33 @@ public class BaseHeroBehaviour : Component
     /// <summary>Index of the attack clip.</summary>
     public virtual int AttackAnimIndex => 1;
 
+    /// <summary>Index of the skill clip.</summary>
+    public virtual int SkillAnimIndex => 3;
+
     /// <summary>Seconds (at attack speed 1) before the hero returns to idle after an attack; 0 at once.</summary>
     public virtual float IdleReturnDelay => 0;
 
+    /// <summary>The mobs of the current skill; the first is the main target.</summary>
+    public virtual List<MobController> SkillTargetMobs => Controller.SkillTargetMobs;
+
+    /// <summary>The heroes of the current skill.</summary>
+    public virtual List<HeroController> SkillTargetHeroes => Controller.SkillTargetHeroes;
+
+    public bool NameContains(string text) => Data.NameContains(text);
+
     public virtual void OnActivated()
+    {
+    }
+
+    public virtual void OnRoundReset()
+    {
+    }
+
+    public virtual void OnPlacedInSlot(ActorSlot slot)
+    {
+    }
+
+    public virtual void OnLeftSlot(ActorSlot slot)
     {
     }
 
@@ -29,7 +74,84 @@ public class BaseHeroBehaviour : Component
     {
     }
 
-    public virtual void OnRoundReset()
+    public virtual void OnHitMob(MobController mob)
+    {
+    }
+
+    public virtual void OnAdditionShotHitMob(MobController mob)
+    {
+    }
+
+    public virtual void OnKillMob(MobController mob)
+    {
+    }
+
+    /// <summary>
+    /// A new list: the controller's targetable target first, then up to count - 1 random other mobs of the attacked
+    /// side; without one, up to count random mobs, but only when the side has at least two.
+    /// </summary>
+    public virtual List<MobController> FindSkillTargets(int count)
+    {
+        var targets = new List<MobController>();
+        var attacked = Controller.AttackedSide;
+        if (attacked is null)
+        {
+            return targets;
+        }
+        if (Controller.Target is { targetable: true } target)
+        {
+            targets.Add(target);
+            if (count > 1)
+            {
+                targets.AddRange(attacked.RandomMobs(count - 1, [target]));
+            }
+        }
+        else if (attacked.Mobs.Count >= 2)
+        {
+            targets.AddRange(attacked.RandomMobs(count));
+        }
+        return targets;
+    }
+
+    /// <summary>The heroes an allies skill targets; none in the base.</summary>
+    public virtual List<HeroController> FindSkillAllies() => new();
+
+    /// <summary>At every skill start, on the owner and every peer that replays it, before the skill clip plays.</summary>
+    public virtual void OnSkillStart()
+    {
+    }
+
+    /// <summary>A random road of the attacked side and a random position in [0.1, 0.9] along it; none without a side.</summary>
+    public virtual void ChooseAimingPoint(out int splineIdx, out float tf)
+    {
+        (splineIdx, tf) = (-1, -1);
+        Controller.AttackedSide?.RandomSplinePoint(out splineIdx, out tf, 0.1f, 0.9f);
+    }
+
+    /// <summary>Performs the skill at the clip's skill event. True: the controller ends it after the clip; false: the behaviour calls <see cref="HeroController.EndSkill"/>.</summary>
+    public virtual bool CastSkill() => true;
+
+    /// <summary>Turns the hero half-way towards its target mob.</summary>
+    public virtual void FaceTarget()
+    {
+        if (Controller.Target is not { } target)
+        {
+            return;
+        }
+        var direction = target.Transform.Position - Transform.Position;
+        if (direction.LengthSquared() < 1e-8f)
+        {
+            return;
+        }
+        var look = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-direction.X, -direction.Z));
+        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, look, 0.5f);
+    }
+
+    /// <summary>Whenever the skill state resets (end, cancel, interrupt, the safety end): the next attack half an interval later.</summary>
+    public virtual void OnSkillEnd() => Controller.DelayNextAttack(0.5f);
+
+    /// <summary>Hands per-life state to the behaviour of a replacing hero of the same class.</summary>
+    public virtual void CopyStateTo(BaseHeroBehaviour other)
     {
     }
 }

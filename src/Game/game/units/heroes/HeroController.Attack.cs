@@ -58,6 +58,7 @@ public sealed partial class HeroController
             var damage = CreateAttackDamage((int)Math.Round(data.AttackDamage, MidpointRounding.ToEven), canCrit: true);
             LastBullet = _attackStrategy.Fire(damage, GunPoint.Position, target);
             Behaviour.OnAttackBullet(LastBullet);
+            FireBuffEvent(BuffEventType.OnAttack);
         }
     }
 
@@ -66,6 +67,10 @@ public sealed partial class HeroController
         if (!IsActive)
         {
             return;
+        }
+        if (Time.Now >= _skillEventTime)
+        {
+            OnSkillEvent();
         }
         if (isLocal && !isCastingSkill)
         {
@@ -81,10 +86,14 @@ public sealed partial class HeroController
             _hitEventTime = float.PositiveInfinity;
             OnAttackEvent();
         }
-        if (usesMana && !IsPaused && data.mana < data.MaxMana && !isHeld && now >= nextManaTick)
+        if (usesMana && !IsPaused && !manaRegenPaused && data.mana < data.MaxMana && !isHeld && now >= nextManaTick)
         {
             AddMana(data.ManaRegen * kManaTick);
             nextManaTick += kManaTick;
+        }
+        if (usesMana && CanAct && !isHeld && data.MaxMana > 0 && data.mana >= data.MaxMana && canCastSkill && now >= NextSkillTime && TryStartSkill())
+        {
+            return;
         }
         if (now > NextAttackTime && !isHeld && CanAct && canAttack && data.targetType != HeroTargetType.None)
         {
@@ -98,6 +107,7 @@ public sealed partial class HeroController
         }
     }
 
+    /// <summary>Towards the aiming point while aiming, else the first skill hero other than itself, else the target mob.</summary>
     private void Face()
     {
         if (followDrag)
@@ -105,11 +115,14 @@ public sealed partial class HeroController
             Transform.Position = dragPosition;
             return;
         }
-        if (target is null)
+        Vector3? point = isAiming ? aimingPosition
+            : SkillTargetHeroes.Count > 0 && SkillTargetHeroes[0] != this ? SkillTargetHeroes[0].Transform.Position
+            : target?.Transform.Position;
+        if (point is null)
         {
             return;
         }
-        var direction = target.Transform.Position - Transform.Position;
+        var direction = point.Value - Transform.Position;
         direction.Y = 0;
         if (direction.LengthSquared() < 1e-8f)
         {

@@ -37,7 +37,6 @@ public sealed partial class HeroController : Component
     public Action<HeroController>? onHeroDragged;
     public Action<HeroController?>? onSelected;
 
-    private readonly List<HeroStatusEffect> _statusEffects = new();
     private HeroAttackStrategy? _attackStrategy;
     private BaseHeroBehaviour? _behaviour;
     private float _hitEventTime = float.PositiveInfinity;
@@ -83,8 +82,6 @@ public sealed partial class HeroController : Component
     /// <summary>The side whose mobs the hero attacks.</summary>
     public CharacterController? AttackedSide => side;
 
-    public IReadOnlyList<HeroStatusEffect> StatusEffects => _statusEffects;
-
     /// <summary>The skin component of the hero's model, or none.</summary>
     public HeroSkins? Skins => GetComponentInChildren<HeroSkins>();
 
@@ -113,23 +110,37 @@ public sealed partial class HeroController : Component
         CanAct = true;
         IsPaused = false;
         isCastingSkill = false;
+        isAiming = false;
         canAttack = true;
+        canCastSkill = true;
+        isConfused = false;
         isBlind = false;
+        manaRegenPaused = false;
+        NextSkillTime = Time.Now;
         nextManaTick = Time.Now + kManaTick;
         _hitEventTime = float.PositiveInfinity;
+        _skillEventTime = float.PositiveInfinity;
         Behaviour.OnActivated();
+        FireBuffEvent(BuffEventType.OnActived);
     }
 
-    /// <summary>Takes the hero out of play: no target, the attack strategy cleared.</summary>
+    /// <summary>Takes the hero out of play: its buffs and status effects end, no target, the attack strategy cleared; then <see cref="onDeactived"/> is raised once.</summary>
     public void Deactivate()
     {
         if (!IsActive)
         {
             return;
         }
+        ClearBuffs();
         SetTarget(null);
         _attackStrategy?.Clear();
+        ClearStatusEffects();
+        Executor.StopAll();
+        isCastingSkill = false;
         IsActive = false;
+        var deactivated = onDeactived;
+        onDeactived = static _ => { };
+        deactivated(this);
     }
 
     /// <summary>At most five attacks a second; the attack clip sped up to fit one interval, never below speed 1.</summary>
@@ -144,10 +155,11 @@ public sealed partial class HeroController : Component
 
     public void DelayNextAttack(float factor) => NextAttackTime = Time.Now + attackInterval * factor;
 
-    /// <summary>Sets the star, the star's stat multiplier, the model scale of that star's row and the touch collider.</summary>
+    /// <summary>Sets the star, the star's stat multiplier, the model scale of that star's row, the touch collider and the grade of every held buff.</summary>
     public void SetStar(int star)
     {
         data.star = (byte)star;
+        SetBuffGrades(star);
         var row = GameConfig.Ins?.FindStarConfig(star);
         data.starMultiplier = row?.multiplyValue ?? 1;
         var scale = kModelScaleBase + Vector3.One * (row?.scale ?? 0);
@@ -180,12 +192,6 @@ public sealed partial class HeroController : Component
     }
 
     public void RefreshCritChance() => critBag?.SetChance(data.CritChance);
-
-    public void AddStatusEffect(HeroStatusEffect effect) => _statusEffects.Add(effect);
-
-    public void RemoveStatusEffectsOfType(StatusEffectType type) => _statusEffects.RemoveAll(effect => effect.Type == type);
-
-    public void ClearStatusEffects() => _statusEffects.Clear();
 
     /// <summary>Hands slot, star, level and mana to the other hero.</summary>
     public void CopyStateTo(HeroController other)

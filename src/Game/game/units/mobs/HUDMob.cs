@@ -104,6 +104,7 @@ public sealed class HUDMob : HUDObject
 
     protected override void OnEnable()
     {
+        base.OnEnable();
         _shield = _magicShield = 0;
         _hp = _maxHp = 0;
         _maxMana = 0;

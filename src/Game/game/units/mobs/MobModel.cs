@@ -13,10 +13,15 @@ public static class MobModel
         shape.shape = ShapeKind.Capsule;
         shape.size = new Vector3(0.5f, 0.8f, 0.5f);
         shape.color = new Color(200, 80, 70);
-        var mob = body.AddComponent<MobController>();
+        return AddBar(body.AddComponent<MobController>(), 1.1f);
+    }
 
+    /// <summary>Gives the mob its bar at the height above its origin; the mob's centre is its own object.</summary>
+    public static T AddBar<T>(T mob, float height) where T : MobController
+    {
+        var body = mob.SceneObject;
         var hudObject = body.AddChild("HUD");
-        hudObject.Transform.LocalPosition = new Vector3(0, 1.1f, 0);
+        hudObject.Transform.LocalPosition = new Vector3(0, height, 0);
         var view = hudObject.AddComponent<UIMobHUD>();
         var container = hudObject.AddChild("Bar");
         view.container = container;

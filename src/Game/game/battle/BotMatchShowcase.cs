@@ -1,0 +1,70 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+
+/// <summary>
+/// A whole offline player-versus-player match between two bots on two boards, the second board above the first:
+/// waves of hero mobs from the other deck, boss stages with the pull-back, hearts falling, and the result.
+/// </summary>
+public sealed class BotMatchShowcase : Showcase
+{
+    private const int kRoundSeconds = 8;
+
+    private GameManager? _root;
+    private CharacterController? _main;
+    private CharacterController? _other;
+
+    public override string Name => "battle/bot-match";
+
+    private PVPMode Mode => _root?.pvpMode ?? throw new InvalidOperationException("The match is not built.");
+
+    public override void Build(Scene scene)
+    {
+        var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 30, 12);
+        camera.Transform.LookAt(new Vector3(0, 0, -6));
+
+        _root = new SceneObject("Battle").AddComponent<GameManager>();
+        _root.mainCamera = camera;
+        _root.pvpMode = new SceneObject("PVP mode").AddComponent<PVPMode>();
+        var template = Resources.Load<BoardTemplate>(BoardTemplate.kResourcePath)
+            ?? throw new InvalidOperationException("The board template is not delivered.");
+        _main = BoardTemplateBuilder.Build(template, isMC: true, "Main board");
+        _other = BoardTemplateBuilder.Build(template, isMC: false, "Bot board");
+        _other.Transform.Position = new Vector3(0, 0, -13);
+        _main.Partner = _other;
+        _other.Partner = _main;
+        _root.pvpMode.mainCharacter = _main;
+        var config = GameConfig.Ins ?? throw new InvalidOperationException("The game's balance asset is not delivered.");
+        config.roundDuration = kRoundSeconds;
+
+        AddTitle("Bot against bot", 60, 48);
+        var status = AddTitle("", 120, 22);
+        GameBroker.SubscribeAction(BattleScopes.Time, _ => status.text = StatusText(), callNow: false);
+
+        Task<List<HeroInfo>>? heroes = null;
+        Step("load the deck heroes", () =>
+        {
+            StandInMobs.Register(GameConfig.Ins!);
+            heroes = StandInHeroes.RegisterDeckAsync();
+        });
+        WaitUntil("the deck heroes are loaded", () => heroes!.IsCompleted);
+        Step("start a match of two bots", () =>
+        {
+            _root.StartBotMatch(heroes!.Result);
+            var bot = _main.AddComponent<BotController>();
+            bot.Setup(new GameMatchData(config.matchDataVersion) { heroes = heroes.Result });
+            _root.PhaseManager.ChangePhase(PhaseId.PVPPlay);
+        });
+        WaitUntil("the first round starts after the boss popup", () => Mode.IsPlaying, 120);
+        Step("the local bot plays too", () => _main.Bot!.Enabled = true);
+        Assert("a round boss is drawn", () => Mode.CurrentBossConfig is not null);
+        WaitUntil("the round time runs out and the mobs are pulled back", () => Mode.BossIntroRunning, 60 * (kRoundSeconds + 2));
+        WaitUntil("both round bosses come", () => Mode.BossPhase, 180);
+        WaitUntil("a board loses its last heart and the match ends", () => _root.PhaseManager.CurrentPhaseId == PhaseId.Stand, 60 * 900);
+        Assert("one board has no hearts left", () => _main.Hearts == 0 || _other.Hearts == 0);
+    }
+
+    private string StatusText() => string.Create(CultureInfo.InvariantCulture,
+        $"round {Mode.Round}  wave {Mode.CurrentWave}  time {Math.Max(0, Mode.RoundTimeLeft):0}  hearts {_main!.Hearts} : {_other!.Hearts}  gold {_main.Gold} : {_other.Gold}{(Mode.BossPhase ? "  boss stage" : "")}");
+}

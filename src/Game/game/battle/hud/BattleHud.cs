@@ -1,0 +1,48 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>The widgets of one in-match screen, as <see cref="BattleHudBuilder"/> made them.</summary>
+public sealed class BattleHud : Component
+{
+    public HUDController? units;
+    public RectTransform? heroHudTemplate;
+    public UIHeart? hearts;
+    public UIGameTime? clock;
+    public UIWave? wave;
+    public UIMaxSlot? slots;
+    public UIInGameDeck? deck;
+    public BuyRandomButton? buy;
+    public UIIngameGold? gold;
+    public UICoinEarnIngameManager? coins;
+    public UIWeakConnection? weakConnection;
+    public HeroDetailTooltip? tooltip;
+
+    public IReadOnlyList<UIIngameHero> Cards => deck?.HeroButtons ?? [];
+
+    /// <summary>The boards whose heroes get a HUD element over them.</summary>
+    public List<CharacterController> boards = new();
+
+    protected override void LateUpdate()
+    {
+        foreach (var board in boards)
+        {
+            foreach (var hero in board.Heroes)
+            {
+                AddHeroHud(hero);
+            }
+        }
+    }
+
+    public void AddHeroHud(HeroController hero)
+    {
+        if (hero.GetComponentInChildren<HUDHero>() is not null || heroHudTemplate is null)
+        {
+            return;
+        }
+        var anchor = hero.SceneObject.AddChild("HUD");
+        anchor.Transform.LocalPosition = new System.Numerics.Vector3(0, 1.6f, 0);
+        anchor.SetActive(false);
+        anchor.AddComponent<HUDHero>().template = heroHudTemplate;
+        anchor.SetActive(true);
+    }
+}

@@ -1,0 +1,188 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using kolra;
+
+/// <summary>
+/// Builds the in-match screen in the default look: the layer of the HUD over units, the top bar (heart row, round
+/// clock, wave, slot counter), the bottom deck bar (five card buttons with level-up, the buy button, gold with its coin
+/// effect), the weak-connection warning and the hero tooltip; and the hero HUD element template.
+/// </summary>
+public static class BattleHudBuilder
+{
+    public const int kCardButtons = 5;
+
+    private static readonly Color s_bar = new(20, 26, 44, 210);
+    private static readonly Color s_card = new(52, 64, 98);
+    private static readonly Color s_button = new(70, 150, 90);
+    private static readonly Color s_grey = new(40, 40, 48, 160);
+    private static readonly Color s_gold = new(255, 206, 60);
+    private static readonly Color s_mana = new(70, 140, 255);
+
+    public static BattleHud Build(int hearts)
+    {
+        var canvas = UiFactory.Canvas("Battle HUD", 10);
+        var hud = canvas.SceneObject.AddComponent<BattleHud>();
+        var layer = UiFactory.Element(canvas, "Units HUD").Fill();
+        hud.units = layer.SceneObject.AddComponent<HUDController>();
+        hud.heroHudTemplate = BuildHeroHud();
+        BuildTopBar(canvas, hud, hearts);
+        BuildDeckBar(canvas, hud);
+        BuildWeakConnection(canvas, hud);
+        BuildTooltip(canvas, hud);
+        return hud;
+    }
+
+    private static void BuildTopBar(Canvas canvas, BattleHud hud, int hearts)
+    {
+        var bar = UiFactory.Image(canvas, "Top bar", s_bar, 0);
+        bar.RectTransform.At(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(720, 110));
+        var row = UiFactory.Element(bar, "Hearts").At(new Vector2(0, 1), new Vector2(16, -14), new Vector2(260, 36));
+        for (var i = 0; i < hearts; i++)
+        {
+            UiFactory.Image(row, $"Heart {i}", HudTexts.s_heartOn, 12).RectTransform.At(new Vector2(0, 0.5f), new Vector2(i * 26, 0), new Vector2(22, 22));
+        }
+        hud.hearts = row.SceneObject.AddComponent<UIHeart>();
+        var clock = UiFactory.Label(bar, HudTexts.Duration(0), 40, Color.White, name: "Round clock");
+        clock.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(200, 50));
+        clock.bold = true;
+        hud.clock = clock.SceneObject.AddComponent<UIGameTime>();
+        hud.clock.textMesh = clock;
+        var wave = UiFactory.Label(bar, "Wave 0", 28, Color.White, name: "Wave");
+        wave.RectTransform.At(new Vector2(1, 1), new Vector2(-16, -14), new Vector2(200, 36));
+        hud.wave = wave.SceneObject.AddComponent<UIWave>();
+        hud.wave.label = wave;
+        var slots = UiFactory.Element(bar, "Slots").At(new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(200, 36));
+        UiFactory.Label(slots, "0/0", 26, new Color(200, 210, 240)).RectTransform.Fill();
+        hud.slots = slots.SceneObject.AddComponent<UIMaxSlot>();
+    }
+
+    private static void BuildDeckBar(Canvas canvas, BattleHud hud)
+    {
+        var bar = UiFactory.Image(canvas, "Deck bar", s_bar, 0);
+        bar.RectTransform.At(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(720, 250));
+        hud.deck = bar.SceneObject.AddComponent<UIInGameDeck>();
+        for (var i = 0; i < kCardButtons; i++)
+        {
+            BuildCard(bar, i);
+        }
+        var buy = UiFactory.Button(bar, "Buy", "", s_button);
+        buy.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(-90, 14), new Vector2(240, 70));
+        var buyButton = buy.SceneObject.AddComponent<BuyRandomButton>();
+        buyButton.button = buy;
+        buyButton.buyCostText = buy.GetComponentInChildren<TextLabel>();
+        buyButton.effects.Add(Grey(buy.GetComponent<Image>()!));
+        hud.buy = buyButton;
+
+        var gold = UiFactory.Image(bar, "Gold", new Color(60, 50, 20), 16);
+        gold.RectTransform.At(new Vector2(0.5f, 0), new Vector2(140, 14), new Vector2(160, 70));
+        var goldText = UiFactory.Label(gold, "0", 36, s_gold);
+        goldText.RectTransform.Fill();
+        goldText.bold = true;
+        hud.gold = gold.SceneObject.AddComponent<UIIngameGold>();
+        hud.gold.text = goldText;
+        var coins = UiFactory.Element(gold, "Coins").Fill();
+        hud.coins = coins.SceneObject.AddComponent<UICoinEarnIngameManager>();
+        var coin = UiFactory.Image(coins, "Coin", s_gold, 14);
+        coin.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(28, 28));
+        coin.SceneObject.AddComponent<UIHideAfter>();
+        hud.coins.coinAnimTemplate = coin.SceneObject;
+        hud.coins.defaultPos = new Vector2(0, 30);
+    }
+
+    private static void BuildCard(Image bar, int index)
+    {
+        var card = UiFactory.Image(bar, $"Card {index}", s_card, 14);
+        card.RectTransform.At(new Vector2(0, 1), new Vector2(12 + index * 140, -12), new Vector2(130, 140));
+        var view = card.SceneObject.AddComponent<UIIngameHero>();
+        view.classBorder = card;
+        var info = card.SceneObject.AddComponent<Button>();
+        info.targetGraphic = card;
+        view.infoButton = info;
+        view.iconImage = UiFactory.Image(card, "Icon", new Color(255, 255, 255, 40), 10);
+        view.iconImage.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(60, 60));
+        view.ratiesIcon = UiFactory.Image(card, "Rarity", Color.White, 6);
+        view.ratiesIcon.RectTransform.At(new Vector2(0, 1), new Vector2(4, -4), new Vector2(40, 24));
+        view.ratiesTxt = UiFactory.Label(view.ratiesIcon, "", 18, Color.Black);
+        view.ratiesTxt.RectTransform.Fill();
+        view.levelText = UiFactory.Label(card, "", 22, Color.White, name: "Level");
+        view.levelText.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -72), new Vector2(120, 26));
+        var levelUp = UiFactory.Button(card, "Level up", "", new Color(200, 140, 40));
+        levelUp.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 6), new Vector2(112, 36));
+        view.levelUpButton = levelUp;
+        view.levelUpCostText = levelUp.GetComponentInChildren<TextLabel>();
+        view.levelUpEffects.Add(Grey(levelUp.GetComponent<Image>()!));
+        view.cardEffects.Add(Grey(card));
+    }
+
+    private static SceneObject Grey(Image over)
+    {
+        var grey = UiFactory.Image(over, "Grey", s_grey, over.cornerRadius);
+        grey.RectTransform.Fill();
+        grey.raycastTarget = false;
+        return grey.SceneObject;
+    }
+
+    private static void BuildWeakConnection(Canvas canvas, BattleHud hud)
+    {
+        var holder = UiFactory.Element(canvas, "Weak connection").At(new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(400, 40));
+        var warning = UiFactory.Label(holder, "Weak connection", 26, new Color(255, 120, 90));
+        warning.RectTransform.Fill();
+        hud.weakConnection = holder.SceneObject.AddComponent<UIWeakConnection>();
+        hud.weakConnection.text = warning;
+        hud.weakConnection.ticker = holder.SceneObject.AddComponent<TickInterval>();
+    }
+
+    private static void BuildTooltip(Canvas canvas, BattleHud hud)
+    {
+        var holder = UiFactory.Element(canvas, "Hero tooltip").Fill();
+        var tooltip = holder.SceneObject.AddComponent<HeroDetailTooltip>();
+        var panel = UiFactory.Image(holder, "Panel", new Color(16, 20, 34, 235), 18);
+        panel.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 270), new Vector2(520, 300));
+        tooltip.panel = panel.SceneObject;
+        tooltip.closeButton = panel.SceneObject.AddComponent<Button>();
+        TextLabel Line(string name, int row, int column) =>
+            Place(UiFactory.Label(panel, "", 24, Color.White, TextAnchor.MiddleLeft, name), new Vector2(20 + column * 250, -20 - row * 40));
+        tooltip.heroName = Line("Name", 0, 0);
+        tooltip.levelText = Line("Level", 0, 1);
+        tooltip.gradeTxt = Line("Grade", 1, 0);
+        tooltip.targetText = Line("Target", 1, 1);
+        tooltip.hpTxt = Line("Hit points", 2, 0);
+        tooltip.manaTxt = Line("Mana", 2, 1);
+        tooltip.adTxt = Line("Attack", 3, 0);
+        tooltip.apTxt = Line("Ability power", 3, 1);
+        tooltip.armorTxt = Line("Armour", 4, 0);
+        tooltip.resistTxt = Line("Magic resist", 4, 1);
+        tooltip.asTxt = Line("Attack speed", 5, 0);
+        tooltip.regenTxt = Line("Mana regeneration", 5, 1);
+        panel.SceneObject.SetActive(false);
+        hud.tooltip = tooltip;
+    }
+
+    private static TextLabel Place(TextLabel label, Vector2 position)
+    {
+        label.RectTransform.At(new Vector2(0, 1), position, new Vector2(240, 36));
+        return label;
+    }
+
+    private static RectTransform BuildHeroHud()
+    {
+        var root = SceneObject.CreateDetached("Hero HUD");
+        var rect = root.AddComponent<RectTransform>();
+        rect.sizeDelta = new Vector2(110, 30);
+        var view = root.AddComponent<UIHeroHUD>();
+        var star = UiFactory.Image(rect, "Star", s_gold, 12);
+        star.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(28, 28));
+        view.star = star;
+        view.starText = UiFactory.Label(star, "1", 20, Color.Black);
+        view.starText.RectTransform.Fill();
+        var container = UiFactory.Image(rect, "Mana", new Color(20, 20, 30, 200), 4);
+        container.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(18, 0), new Vector2(64, 10));
+        view.manaContainer = container.SceneObject;
+        var bar = UiFactory.Image(container, "Fill", s_mana, 4);
+        bar.RectTransform.Fill();
+        bar.type = ImageType.Filled;
+        view.manaBar = bar;
+        return rect;
+    }
+}

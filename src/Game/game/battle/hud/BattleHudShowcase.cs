@@ -1,0 +1,41 @@
+using Engine;
+
+/// <summary>
+/// An offline match against a bot with its in-match screen: the deck bar binds the five cards, the buy button buys
+/// heroes until the gold runs short and greys out, a card's level-up button levels it, each hero carries its star and
+/// mana over it, and the top bar shows the hearts, the round clock and the wave.
+/// </summary>
+public sealed class BattleHudShowcase : Showcase
+{
+    private BotMatch? _match;
+    private Task<List<HeroInfo>>? _heroes;
+
+    public override string Name => "battle/hud";
+
+    private BotMatch Match => _match ?? throw new InvalidOperationException("The match is not built.");
+
+    public override void Build(Scene scene)
+    {
+        _match = BotMatch.Build();
+        Step("load the deck heroes", () => _heroes = StandInHeroes.RegisterDeckAsync());
+        WaitUntil("the deck heroes are loaded", () => _heroes!.IsCompleted);
+        Step("start the match against the bot", () => Match.Start(_heroes!.Result));
+        WaitUntil("the round is running", () => Match.Root.CurrentMode is { RoundRunning: true, IsPlaying: true }, 300);
+        Assert("five cards are bound and the buy button is usable", () =>
+            Match.Hud.Cards.All(card => card.HeroDeck is not null) && Match.Hud.buy!.CanBuy);
+        for (var i = 0; i < 3; i++)
+        {
+            Step($"press the buy button ({i + 1})", () => Match.Hud.buy!.button!.Click());
+            WaitFrames("let it land", 10);
+        }
+        Assert("three heroes stand on the board and the button greys out at 3 gold", () =>
+            Match.Main.Heroes.Count == 3 && Match.Main.Gold == 3 && !Match.Hud.buy!.CanBuy);
+        Step("earn gold", () => Match.Main.AddGold(40));
+        Step("level up the first card on the board", () => CardOnBoard().levelUpButton!.Click());
+        Assert("the card is level 2", () => CardOnBoard().HeroDeck!.Level == 2);
+        WaitFrames("look at the match", 120);
+        Assert("every hero carries its HUD", () => Match.Main.Heroes.All(hero => hero.GetComponentInChildren<HUDHero>()?.Element is not null));
+    }
+
+    private UIIngameHero CardOnBoard() => Match.Hud.Cards.First(card => card.haveHero);
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Engine;
+using kolra;
+
+/// <summary>
+/// An offline player-versus-player match against a bot with its in-match screen: the battle root, the player's board
+/// under the camera with touch dragging, the bot's board beside it out of view, and the HUD. <see cref="Start"/> plays
+/// the deck; <see cref="Ended"/> tells when the match has reached its end phase, with <see cref="Won"/>.
+/// </summary>
+public sealed class BotMatch
+{
+    public static readonly Vector3 s_opponentOffset = new(40, 0, 0);
+
+    private BotMatch(GameManager root, CharacterController main, CharacterController opponent, BattleHud hud)
+    {
+        Root = root;
+        Main = main;
+        Opponent = opponent;
+        Hud = hud;
+    }
+
+    public GameManager Root { get; }
+
+    public CharacterController Main { get; }
+
+    public CharacterController Opponent { get; }
+
+    public BattleHud Hud { get; }
+
+    public bool Ended => Root.PhaseManager.CurrentPhaseId is PhaseId.PVPEnd or PhaseId.Stand && Root.pvpMode!.IsStopped;
+
+    public bool Won => Root.pvpMode!.Won;
+
+    public static BotMatch Build()
+    {
+        var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 15, 10);
+        camera.Transform.LookAt(new Vector3(0, 0, 0.5f));
+        var root = new SceneObject("Battle").AddComponent<GameManager>();
+        root.mainCamera = camera;
+        root.pvpMode = new SceneObject("PVP mode").AddComponent<PVPMode>();
+        var template = Resources.Load<BoardTemplate>(BoardTemplate.kResourcePath)
+            ?? throw new InvalidOperationException("The board template is not delivered.");
+        var main = BoardTemplateBuilder.Build(template, isMC: true, "Player board");
+        var opponent = BoardTemplateBuilder.Build(template, isMC: false, "Bot board");
+        opponent.Transform.Position = s_opponentOffset;
+        main.Partner = opponent;
+        opponent.Partner = main;
+        main.AddComponent<BoardTouchInput>().board = main;
+        root.pvpMode.mainCharacter = main;
+        var hud = BattleHudBuilder.Build(root.Economy.maxHeart);
+        hud.boards.Add(main);
+        return new BotMatch(root, main, opponent, hud);
+    }
+
+    /// <summary>Both boards take the deck, the bot is set up and the play phase starts the match.</summary>
+    public void Start(List<HeroInfo> heroes)
+    {
+        Root.StartBotMatch(heroes);
+        Root.PhaseManager.ChangePhase(PhaseId.PVPPlay);
+    }
+}

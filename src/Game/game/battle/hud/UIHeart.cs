@@ -1,0 +1,51 @@
+using Engine;
+using Engine.UI;
+using kolra;
+
+/// <summary>
+/// The heart row: one image per heart, red for the hearts the current mode's main side has left and grey for the lost
+/// ones. It listens to the scope in <see cref="key"/>, the hearts scope that the main side notifies when its hearts change.
+/// </summary>
+public sealed class UIHeart : Component, IScopeObserver
+{
+    public string key = BattleScopes.Hearts;
+
+    private List<Image>? _images;
+    private bool _subscribed;
+
+    public IReadOnlyList<Image> Images => _images ??= SceneObject.GetComponentsInChildren<Image>(includeInactive: true).Where(image => image.SceneObject != SceneObject).ToList();
+
+    protected override void Start()
+    {
+        _subscribed = true;
+        GameBroker.Subscribe(this, key);
+    }
+
+    protected override void OnEnable()
+    {
+        foreach (var image in Images)
+        {
+            image.color = HudTexts.s_heartOn;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_subscribed)
+        {
+            GameBroker.Unsubscribe(this);
+        }
+    }
+
+    public void OnNotify(INotifySource source, string[] scopes)
+    {
+        if (source is not GameManager { CurrentMode.mainCharacter: { } main })
+        {
+            return;
+        }
+        for (var i = 0; i < Images.Count; i++)
+        {
+            Images[i].color = i < main.Hearts ? HudTexts.s_heartOn : HudTexts.s_heartOff;
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using Engine;
+using kolra;
+
+/// <summary>
+/// The bottom bar of the match: on every deck notification each card button is bound to the main side's card at its
+/// position (buttons beyond the deck are shown unbound and do not react), and the synergy panel shows the side's active synergies.
+/// </summary>
+public sealed class UIInGameDeck : Component, IScopeObserver
+{
+    public UIIngameSynergyPanel? synergyPanel;
+
+    private List<UIIngameHero>? _buttons;
+
+    public IReadOnlyList<UIIngameHero> HeroButtons => _buttons ??= SceneObject.GetComponentsInChildren<UIIngameHero>(includeInactive: true);
+
+    protected override void OnEnable() => GameBroker.Subscribe(this, BattleScopes.Deck);
+
+    protected override void OnDisable() => GameBroker.Unsubscribe(this);
+
+    public void OnNotify(INotifySource source, string[] scopes)
+    {
+        if (source is not GameManager { MainCharacter: { } main })
+        {
+            return;
+        }
+        var cards = main.Deck?.Cards.ToList() ?? [];
+        for (var i = 0; i < HeroButtons.Count; i++)
+        {
+            var button = HeroButtons[i];
+            button.slotId = i;
+            var card = i < cards.Count ? cards[i] : null;
+            button.SceneObject.SetActive(true);
+            button.SetHeroDeck(card);
+        }
+        synergyPanel?.SetTrackers(main.Synergies?.ActiveTrackers ?? []);
+    }
+
+    /// <summary>A used spell card tells the bar; the bar has nothing to change.</summary>
+    public void OnSpellUsed(bool used)
+    {
+    }
+}

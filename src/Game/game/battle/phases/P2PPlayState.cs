@@ -1,0 +1,224 @@
+using Engine;
+using kolra;
+
+/// <summary>
+/// The play phase of a two-board match: prepares the mode, runs the start and round-to-round handshakes over the room
+/// (events 1 to 4; offline the boss is drawn here), updates the mode every frame and handles the disconnection of
+/// either player with limited-use countdowns.
+/// </summary>
+public abstract class P2PPlayState : PhaseState
+{
+    public const int kMaxDisconnects = 3;
+
+    protected ProtectedInt penaltyHearts = 3;
+
+    public bool Online { get; private set; }
+
+    public BaseP2PGameMode? Mode { get; private set; }
+
+    public ProtectedCountdown? LocalDisconnect { get; private set; }
+
+    public ProtectedCountdown? OpponentDisconnect { get; private set; }
+
+    protected IRoomClient? Room => Online ? GameManager?.Room : null;
+
+    public abstract BaseP2PGameMode GetMode();
+
+    public abstract void EndMatch(CharacterController losingBoard);
+
+    /// <summary>The board loses the penalty hearts, which ends the match through its defeat.</summary>
+    public virtual void ForceLose(CharacterController board) => board.AddHearts(-penaltyHearts);
+
+    public override void OnEnter(object[] args)
+    {
+        base.OnEnter(args);
+        var mode = Mode = GetMode();
+        mode.Online = GameManager?.Room?.IsConnectedAndReady == true;
+        mode.RoundLength = GameConfig.Ins?.roundDuration ?? 120;
+        mode.onCharacterLose += EndMatch;
+        mode.Prepare();
+        mode.requestRandomBossUI = ShowRandomBoss;
+        penaltyHearts = 3;
+        Online = mode.Online;
+        if (Room is { } room)
+        {
+            var seconds = GameConfig.Ins?.disconnectDuration ?? 20;
+            LocalDisconnect = new ProtectedCountdown(kMaxDisconnects, seconds);
+            OpponentDisconnect = new ProtectedCountdown(kMaxDisconnects, seconds);
+            room.RegisterEventHandler(RoomEventCodes.Code1, roomEvent => OnStartRequest(roomEvent.CustomData), false);
+            room.RegisterEventHandler(RoomEventCodes.Code2, roomEvent => OnFirstBoss(roomEvent.CustomData), false);
+            room.RegisterEventHandler(RoomEventCodes.Code4, roomEvent => OnNextBoss(roomEvent.CustomData), false);
+            room.RegisterEventHandler(RoomEventCodes.Code3, roomEvent => OnNextRoundRequest(roomEvent.CustomData), false);
+            room.RaiseEvent(RoomEventCodes.Code1, null);
+            return;
+        }
+        mode.RandomBoss();
+        ShowRandomBoss(mode.StartPlay);
+    }
+
+    public override void OnExit()
+    {
+        base.OnExit();
+        if (Mode is { } mode)
+        {
+            mode.onCharacterLose = (mode.onCharacterLose - EndMatch) ?? (static _ => { });
+            mode.StopPlay();
+        }
+        if (Room is { } room)
+        {
+            foreach (var code in new[] { RoomEventCodes.Code1, RoomEventCodes.Code2, RoomEventCodes.Code3, RoomEventCodes.Code4 })
+            {
+                room.RemoveEventHandler(code);
+            }
+        }
+    }
+
+    public override void OnFrame()
+    {
+        Mode?.UpdateRound();
+        if (Online && LocalDisconnect?.ConsumeElapsed() == true && Mode?.mainCharacter is { } main)
+        {
+            ForceLose(main);
+        }
+    }
+
+    public override void OnTick() => GameBroker.Notify(BattleScopes.Time);
+
+    /// <summary>The chosen boss is announced 0.2 s of real time from now and the action runs 1 s after that.</summary>
+    public void ShowRandomBoss(Action next)
+    {
+        var executor = PhaseManager!.Executor;
+        executor.RunAfterRealtimeDelay(0.2f, () => GameBroker.Notify(BattleScopes.BossChosen));
+        executor.RunAfterRealtimeDelay(1.2f, next);
+    }
+
+    /// <summary>The player gives up: the local board loses the penalty hearts.</summary>
+    public void GiveUp()
+    {
+        if (Mode?.mainCharacter is { } main)
+        {
+            ForceLose(main);
+        }
+    }
+
+    /// <summary>Event 1: the master draws the first boss and tells everyone (event 2); a non-master asks the master in turn. Answered once.</summary>
+    public void OnStartRequest(object? content) => AnswerRequest(RoomEventCodes.Code1, RoomEventCodes.Code2);
+
+    /// <summary>Event 3: as event 1, with the next round's boss in event 4.</summary>
+    public void OnNextRoundRequest(object? content) => AnswerRequest(RoomEventCodes.Code3, RoomEventCodes.Code4);
+
+    /// <summary>Event 2 [boss id]: the round boss is set and the match starts after the boss popup.</summary>
+    public void OnFirstBoss(object? content)
+    {
+        if (content is not int bossId || Mode is not { } mode)
+        {
+            Log.Warning("P2PPlayState: a first-boss event without a boss id was ignored.");
+            return;
+        }
+        mode.WaveController?.SetRoundBoss(bossId);
+        ShowRandomBoss(mode.StartPlay);
+    }
+
+    /// <summary>Event 4 [boss id]: the round boss is set and the next round starts after the popup, listening for event 3 again.</summary>
+    public void OnNextBoss(object? content)
+    {
+        if (content is not int bossId || Mode is not { } mode)
+        {
+            Log.Warning("P2PPlayState: a next-boss event without a boss id was ignored.");
+            return;
+        }
+        mode.WaveController?.SetRoundBoss(bossId);
+        ShowRandomBoss(() =>
+        {
+            Room?.RegisterEventHandler(RoomEventCodes.Code3, roomEvent => OnNextRoundRequest(roomEvent.CustomData), false);
+            mode.NextRound();
+        });
+    }
+
+    /// <summary>The local device lost the room: the mode pauses; a fourth disconnection costs the penalty hearts 0.2 s later.</summary>
+    public void OnLocalDisconnected()
+    {
+        Mode?.Pause();
+        if (LocalDisconnect?.TryUse() != false)
+        {
+            return;
+        }
+        PhaseManager!.Executor.RunAfterRealtimeDelay(0.2f, GiveUp);
+    }
+
+    /// <summary>
+    /// Back in the room: a loss recorded while away is applied; an inactive other player starts its countdown; an
+    /// empty room makes the other board lose.
+    /// </summary>
+    public void OnLocalReconnected(bool otherPresent, bool otherActive)
+    {
+        Mode?.Resume();
+        LocalDisconnect?.Stop();
+        if (Mode is not { } mode || mode.mainCharacter is not { } main)
+        {
+            return;
+        }
+        if (GameManager?.Room is IRoomProperties { Loser: { } loser } && loser == main.ownerKey)
+        {
+            ForceLose(main);
+            return;
+        }
+        if (otherPresent)
+        {
+            if (otherActive)
+            {
+                OpponentDisconnect?.Stop();
+                return;
+            }
+            mode.Pause();
+            if (OpponentDisconnect is { } countdown && (countdown.Running || countdown.TryUse()))
+            {
+                return;
+            }
+        }
+        if (mode.opponent is { } other)
+        {
+            ForceLose(other);
+        }
+    }
+
+    /// <summary>The other player left: the mode pauses and its countdown starts; a second report or a fourth departure makes it lose.</summary>
+    public void OnPlayerLeftRoom()
+    {
+        Mode?.Pause();
+        if (OpponentDisconnect is { } countdown && (countdown.Running || !countdown.TryUse()) && Mode?.opponent is { } other)
+        {
+            ForceLose(other);
+        }
+    }
+
+    /// <summary>The other player is back: play resumes; between rounds the master's lost handshake is made again with event 4.</summary>
+    public void OnOpponentReturned()
+    {
+        Mode?.Resume();
+        OpponentDisconnect?.Stop();
+        if (Mode is { IsPlaying: true, RoundTimeUp: true } mode && mode.mainCharacter?.Mobs.Count == 0 && mode.opponent?.Mobs.Count == 0
+            && Room is { } room && mode.RandomBoss() is { } boss)
+        {
+            room.RaiseEventAll(RoomEventCodes.Code4, boss.bossId);
+        }
+    }
+
+    private void AnswerRequest(byte request, byte answer)
+    {
+        if (Room is not { } room || Mode is not { } mode)
+        {
+            return;
+        }
+        if (room.IsMasterClient)
+        {
+            var boss = mode.RandomBoss();
+            room.RaiseEventAll(answer, boss?.bossId ?? 0);
+        }
+        else
+        {
+            room.RaiseEvent(request, null);
+        }
+        room.RemoveEventHandler(request);
+    }
+}

@@ -1,0 +1,5 @@
+/// <summary>A rule a unit must meet for a buff to trigger.</summary>
+public interface IBuffCondition<in TUnit>
+{
+    bool IsMet(TUnit unit);
+}

@@ -1,0 +1,17 @@
+using Engine;
+
+/// <summary>A buff on a road unit; its source tells whether it survives a hex.</summary>
+public abstract class MobBuff : BaseBuff<MobController>
+{
+    public BuffSource source = BuffSource.NONE;
+
+    protected MobBuff(int flatValue, float percentValue)
+        : base(flatValue, percentValue)
+    {
+    }
+
+    public MobController? Mob => Target;
+
+    protected override IRandomSource Rolls =>
+        Mob?.side?.Random ?? throw new InvalidOperationException($"The {GetType().Name} of a mob rolls without a board.");
+}

@@ -1,0 +1,9 @@
+/// <summary>The play mode a find-opponent phase reports to the backend with a match.</summary>
+public enum GameType
+{
+    TUTORIAL = 0,
+    PVP = 1,
+    COOP = 2,
+    CHALLENGE = 3,
+    TOURNAMENT = 4,
+}

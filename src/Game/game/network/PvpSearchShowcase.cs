@@ -1,0 +1,102 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.Platform;
+using game_service;
+using kolra;
+
+/// <summary>
+/// An online player-versus-player match between two desktop programs on one local services server: the program signs
+/// in to the cloud and the game backend, takes the stand-in deck and a rank score above the profile threshold, and
+/// enters the PvP search. The first program waits in its room as master; the second joins it by filter; after the
+/// minimum find time and the ready handshake both play. Each buys a hero every second while it has the gold, and the
+/// heroes the other program buys appear on the opponent board on the right.
+/// </summary>
+public sealed class PvpSearchShowcase : Showcase
+{
+    private const int kRankScore = 1500;
+    private const int kSearchFrames = 60 * 60 * 5;
+    private const int kBuyFrames = 60;
+    private const int kBuys = 8;
+
+    private GameManager? _root;
+    private CharacterController? _main;
+    private CharacterController? _opponent;
+    private ClientNetwork? _network;
+    private Task<List<HeroInfo>>? _heroes;
+    private Task<bool>? _login;
+
+    public override string Name => "network/pvp";
+
+    private CharacterController Main => _main ?? throw new InvalidOperationException("The boards are not built.");
+
+    private CharacterController Opponent => _opponent ?? throw new InvalidOperationException("The boards are not built.");
+
+    private GameManager Root => _root ?? throw new InvalidOperationException("The battle root is not built.");
+
+    public override void Build(Scene scene)
+    {
+        var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(6, 34, 14);
+        camera.Transform.LookAt(new Vector3(6, 0, 0.5f));
+
+        _root = new SceneObject("Battle").AddComponent<GameManager>();
+        _root.mainCamera = camera;
+        _root.pvpMode = new SceneObject("PVP mode").AddComponent<PVPMode>();
+        var template = Resources.Load<BoardTemplate>(BoardTemplate.kResourcePath)
+            ?? throw new InvalidOperationException("The board template is not delivered.");
+        _main = BoardTemplateBuilder.Build(template, isMC: true, "Main board");
+        _opponent = BoardTemplateBuilder.Build(template, isMC: false, "Opponent board");
+        _opponent.Transform.Position = new Vector3(12, 0, 0);
+        _main.Partner = _opponent;
+        _opponent.Partner = _main;
+        _root.pvpMode.mainCharacter = _main;
+        _network = new SceneObject("ClientNetwork").AddComponent<ClientNetwork>();
+
+        AddTitle("Online PvP", 60, 48);
+        var status = AddTitle("", 120, 32);
+        GameBroker.SubscribeAction(BattleScopes.Gold, root => status.text = StatusText(), callNow: false);
+
+        Step("load the stand-in deck and sign in", () =>
+        {
+            _heroes = StandInHeroes.RegisterDeckAsync();
+            _login = SignInAsync();
+        });
+        WaitUntil("the deck is loaded and the backend session open", () => _heroes!.IsCompleted && _login!.IsCompleted, kSearchFrames);
+        Assert("the backend accepted the login", () => _login!.Result);
+        Step("enter the PvP search", () =>
+        {
+            UserStatIds.SetRankingPoint(kRankScore);
+            _network.DeckInUse = () => _heroes!.Result;
+            _network.Client.LocalPlayer.NickName = "Desktop " + UserStatIds.UserId[..Math.Min(6, UserStatIds.UserId.Length)];
+            Root.PhaseManager.ChangePhase(PhaseId.PVPFindOpponent);
+            status.text = "searching for an opponent: start a second program with the same command";
+        });
+        WaitUntil("an opponent is found and both are ready", () => Root.PhaseManager.CurrentPhaseId == PhaseId.PVPPlay, kSearchFrames);
+        Step("start play on both boards", () =>
+        {
+            Main.Prepare();
+            Opponent.Prepare();
+            Main.Begin();
+            Opponent.Begin();
+            status.text = StatusText();
+        });
+        for (var i = 1; i <= kBuys; i++)
+        {
+            WaitFrames($"wait before buy {i}", kBuyFrames);
+            Step($"buy hero {i}", () => GameBroker.BuyRandomHero());
+        }
+        WaitUntil("the opponent's heroes stand on the opponent board", () => Opponent.Heroes.Count > 0, kSearchFrames);
+    }
+
+    private static async Task<bool> SignInAsync()
+    {
+        var user = await CloudBackend.Auth.SignInAnonymouslyAsync();
+        var login = await GameService.Login(await user.TokenAsync(false));
+        UserStatIds.SetUserId(user.UserId);
+        return login.code == ResponseCode.SUCCESS;
+    }
+
+    private string StatusText() => string.Create(CultureInfo.InvariantCulture,
+        $"gold: {Main.Gold}   heroes: {Main.Heroes.Count}   opponent {Opponent.UserId}: {Opponent.Heroes.Count} heroes");
+}

@@ -1,0 +1,84 @@
+/// <summary>
+/// The mob's buffs and the event map its buffs and marks wait on: the add rule (a duplicate of an upgradable kind is
+/// dropped, a stackable one gains a stack per trigger, any other is kept beside it), removal, and clearing, which also
+/// ends the beneficial status effects; a hex keeps the rune buffs.
+/// </summary>
+public partial class MobController : IBuffHolder<MobBuff, MobController>, IBuffEventSource
+{
+    private static readonly StatusEffectType[] BeneficialTypes =
+        [StatusEffectType.HealRegen, StatusEffectType.Immuneable, StatusEffectType.Haste, StatusEffectType.Growth];
+
+    private readonly List<MobBuff> _buffs = new();
+    private readonly MobBuffEventMap _buffEvents = new();
+
+    public IReadOnlyList<MobBuff> Buffs => _buffs;
+
+    public virtual void AddBuff(MobBuff buff)
+    {
+        if (buff is null || _buffs.Contains(buff))
+        {
+            return;
+        }
+        var held = _buffs.Find(other => other.GetType() == buff.GetType());
+        if (held is { IsUpgradable: true })
+        {
+            return;
+        }
+        if (held is { IsStackable: true })
+        {
+            held.StackGain++;
+            return;
+        }
+        _buffs.Add(buff);
+        buff.Attach(this);
+    }
+
+    public virtual void RemoveBuff(MobBuff buff)
+    {
+        if (_buffs.Remove(buff))
+        {
+            buff.End();
+        }
+    }
+
+    /// <summary>Takes every buff of exactly that class off the list without ending it.</summary>
+    public void RemoveBuffsOfType<T>() where T : MobBuff => _buffs.RemoveAll(buff => buff.GetType() == typeof(T));
+
+    /// <summary>Every buff ends, then the beneficial status effects (heal over time, immunity, haste, growth).</summary>
+    public virtual void ClearBuffs()
+    {
+        foreach (var buff in _buffs.ToList())
+        {
+            RemoveBuff(buff);
+        }
+        _buffs.Clear();
+        RemoveBeneficialEffects();
+    }
+
+    /// <summary>As <see cref="ClearBuffs"/>, but buffs from runes stay.</summary>
+    public virtual void ClearNonRuneBuffs()
+    {
+        foreach (var buff in _buffs.ToList())
+        {
+            if (buff.source != BuffSource.Rune)
+            {
+                RemoveBuff(buff);
+            }
+        }
+        RemoveBeneficialEffects();
+    }
+
+    public virtual void AddEventBuff(IBuff buff) => _buffEvents.AddBuff(buff);
+
+    public virtual void RemoveEventBuff(IBuff buff) => _buffEvents.Remove(buff);
+
+    public virtual void FireBuffEvent(BuffEventType type) => _buffEvents.Raise(type);
+
+    private void RemoveBeneficialEffects()
+    {
+        foreach (var type in BeneficialTypes)
+        {
+            RemoveEffectsOfType(type);
+        }
+    }
+}

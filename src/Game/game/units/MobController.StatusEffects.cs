@@ -1,0 +1,277 @@
+using Engine;
+
+/// <summary>
+/// The mob's status effects, one list per kind, with the mob form of the merge rule (one stack per source, restart on
+/// re-application), removal, cleansing, the queries other code asks, its shield effects in absorbing order and its
+/// tenacity, which weakens slows.
+/// </summary>
+public partial class MobController
+{
+    private static readonly StatusEffectType[] ImmobilizingTypes =
+        [StatusEffectType.Stun, StatusEffectType.Airborne, StatusEffectType.Rooted, StatusEffectType.Swallow];
+
+    private static readonly StatusEffectType[] ImmunityBypassTypes = [StatusEffectType.SlowCantResovle, StatusEffectType.DeadByPoison];
+
+    private static readonly StatusEffectType[] SkillBlockingTypes = [StatusEffectType.Stun, StatusEffectType.Airborne, StatusEffectType.Swallow];
+
+    private readonly Dictionary<StatusEffectType, List<MobStatusEffect>> _statusEffects = new();
+    private readonly List<MobShieldEffect> _shieldEffects = new();
+    private readonly List<MobMagicShieldEffect> _magicShieldEffects = new();
+
+    /// <summary>Sum of the running tenacity amounts.</summary>
+    public float tenacity;
+
+    /// <summary>1 - tenacity: the share of a slow that lands.</summary>
+    public float TenacityFactor => 1 - tenacity;
+
+    public IReadOnlyList<MobShieldEffect> ShieldEffects => _shieldEffects;
+
+    public IReadOnlyList<MobMagicShieldEffect> MagicShieldEffects => _magicShieldEffects;
+
+    public static bool BypassesImmunity(StatusEffectType type) => ImmunityBypassTypes.Contains(type);
+
+    /// <summary>Whether the mob takes an effect of that kind at all; bosses refuse some.</summary>
+    public virtual bool AcceptsStatusEffect(MobStatusEffect effect) => true;
+
+    public void AddStatusEffect(MobStatusEffect effect)
+    {
+        if (!AcceptsStatusEffect(effect) || !effect.CanApply(this))
+        {
+            return;
+        }
+        var type = effect.Type;
+        if (effect.OverridePolicy == StatusOverridePolicy.Stackable)
+        {
+            AddToStack(effect);
+            return;
+        }
+        if (!_statusEffects.TryGetValue(type, out var list) || list.Count == 0)
+        {
+            effect.ShowVfx(this);
+            effect.Apply(this);
+            _statusEffects[type] = [effect];
+            return;
+        }
+        var running = list[0];
+        if (effect.OverridePolicy == StatusOverridePolicy.CanNotOverrided)
+        {
+            return;
+        }
+        if (running.restartOnReapply)
+        {
+            running.Restart(effect.Duration);
+            return;
+        }
+        if (running.Duration > 0 && running.EndTime >= Time.Now + effect.Duration)
+        {
+            return;
+        }
+        TakePlace(running, effect);
+        list[0] = effect;
+        effect.Attach(this);
+    }
+
+    /// <summary>
+    /// Takes the effect out of its kind (the last one releases the shared visual and unregisters the kind) and ends it;
+    /// an effect not in the table changes nothing. A shield effect also leaves its shield list, so one that ends by
+    /// its timer takes no turn in the absorbing order; a mark leaves through <see cref="RemoveMarkEffect"/>.
+    /// </summary>
+    public void RemoveEffect(MobStatusEffect effect)
+    {
+        if (!effect.IsValid)
+        {
+            Log.Error($"Mob {SceneObject.Name} was asked to remove a {effect.Type} effect that was never applied.");
+            return;
+        }
+        if (effect is MobMarkEffect mark)
+        {
+            RemoveMarkEffect(mark);
+            return;
+        }
+        LeaveShieldLists(effect);
+        if (!_statusEffects.TryGetValue(effect.Type, out var list) || !list.Remove(effect))
+        {
+            return;
+        }
+        if (list.Count == 0)
+        {
+            effect.ReleaseVfx();
+            _statusEffects.Remove(effect.Type);
+        }
+        effect.Remove();
+    }
+
+    public void RemoveEffectsOfType(StatusEffectType type)
+    {
+        if (_statusEffects.TryGetValue(type, out var list))
+        {
+            foreach (var effect in list.ToList())
+            {
+                RemoveEffect(effect);
+            }
+        }
+    }
+
+    /// <summary>Every effect and mark ends; the shield lists are emptied.</summary>
+    public void ClearStatusEffects()
+    {
+        foreach (var type in _statusEffects.Keys.ToList())
+        {
+            RemoveEffectsOfType(type);
+        }
+        RemoveMarks();
+        _statusEffects.Clear();
+        _shieldEffects.Clear();
+        _magicShieldEffects.Clear();
+    }
+
+    /// <summary>Every kind whose running effect is harmful loses all its effects; then every mark ends.</summary>
+    public void Cleanse()
+    {
+        foreach (var (type, list) in _statusEffects.ToList())
+        {
+            if (list.Count > 0 && list[0] is MobHarmfulEffect)
+            {
+                RemoveEffectsOfType(type);
+            }
+        }
+        RemoveMarks();
+    }
+
+    public MobStatusEffect? GetEffect(StatusEffectType type) =>
+        _statusEffects.TryGetValue(type, out var list) && list.Count > 0 ? list[0] : null;
+
+    public bool HasEffect(StatusEffectType type) => _statusEffects.ContainsKey(type);
+
+    public bool HasEffectFromSource(StatusEffectType type, int sourceId) =>
+        _statusEffects.TryGetValue(type, out var list) && list.Exists(effect => effect.sourceId == sourceId);
+
+    public bool HasEffectWithElement(StatusEffectType type, StatusElement element) =>
+        _statusEffects.TryGetValue(type, out var list) && list.Exists(effect => effect.element == element);
+
+    public IReadOnlyList<MobStatusEffect> EffectsOfType(StatusEffectType type) =>
+        _statusEffects.TryGetValue(type, out var list) ? list : [];
+
+    public bool IsImmobilized => ImmobilizingTypes.Any(HasEffect);
+
+    public bool IsSkillBlocked => SkillBlockingTypes.Any(HasEffect);
+
+    /// <summary>A shield effect in absorbing order, also run as a status effect.</summary>
+    public void AddShieldEffect(MobShieldEffect effect)
+    {
+        _shieldEffects.Add(effect);
+        AddStatusEffect(effect);
+    }
+
+    public void AddMagicShieldEffect(MobMagicShieldEffect effect)
+    {
+        _magicShieldEffects.Add(effect);
+        AddStatusEffect(effect);
+    }
+
+    public void RemoveShieldEffect(MobShieldEffect effect)
+    {
+        _shieldEffects.Remove(effect);
+        RemoveEffect(effect);
+    }
+
+    public void RemoveMagicShieldEffect(MobMagicShieldEffect effect)
+    {
+        _magicShieldEffects.Remove(effect);
+        RemoveEffect(effect);
+    }
+
+    /// <summary>
+    /// Carried: untargetable, cleansed, invulnerable and immune with hidden visuals, not shown. Released: those two
+    /// kinds end, targetable and shown again.
+    /// </summary>
+    public void SetCarried(bool carried)
+    {
+        if (carried == IsCarried)
+        {
+            return;
+        }
+        IsCarried = carried;
+        SetTargetable(!carried);
+        if (carried)
+        {
+            Cleanse();
+            AddStatusEffect(new MobInvulnerableEffect(0) { hideVfx = true });
+            AddStatusEffect(new MobImmuneEffect(0) { hideVfx = true });
+            SetVisible(false);
+            return;
+        }
+        RemoveEffectsOfType(StatusEffectType.Invulnerable);
+        RemoveEffectsOfType(StatusEffectType.Immuneable);
+        SetTargetable(true);
+        SetVisible(true);
+    }
+
+    /// <summary>Run when a silence ends; mobs that cast skills cast here when their mana is full.</summary>
+    public virtual void TryCastSkill()
+    {
+    }
+
+    /// <summary>Pauses the timers of this mob's silences only.</summary>
+    public void PauseSilenceTimers() => ForEachOfType(StatusEffectType.Silence, effect => effect.Pause());
+
+    public void ResumeSilenceTimers() => ForEachOfType(StatusEffectType.Silence, effect => effect.ResumeTween());
+
+    private void AddToStack(MobStatusEffect effect)
+    {
+        if (!_statusEffects.TryGetValue(effect.Type, out var stack))
+        {
+            _statusEffects[effect.Type] = stack = new List<MobStatusEffect>();
+        }
+        var same = effect.sourceId == -1 ? null : stack.Find(other => other.sourceId == effect.sourceId);
+        if (same is not null)
+        {
+            TakePlace(same, effect);
+            stack.Remove(same);
+            stack.Add(effect);
+            effect.Attach(this);
+            return;
+        }
+        if (stack.Count == 0)
+        {
+            effect.ShowVfx(this);
+        }
+        else if (!effect.hideVfx)
+        {
+            effect.vfx = stack[0].vfx;
+        }
+        stack.Add(effect);
+        effect.Apply(this);
+    }
+
+    /// <summary>The newcomer takes the running effect's state record and visual (unless it hides its own); the running one's timer stops.</summary>
+    private static void TakePlace(MobStatusEffect running, MobStatusEffect effect)
+    {
+        effect.state = running.state;
+        if (!effect.hideVfx)
+        {
+            effect.vfx = running.vfx;
+        }
+        running.KillTween();
+    }
+
+    private void LeaveShieldLists(MobStatusEffect effect)
+    {
+        if (effect is MobShieldEffect shield)
+        {
+            _shieldEffects.Remove(shield);
+        }
+        else if (effect is MobMagicShieldEffect magicShield)
+        {
+            _magicShieldEffects.Remove(magicShield);
+        }
+    }
+
+    private void ForEachOfType(StatusEffectType type, Action<MobStatusEffect> action)
+    {
+        foreach (var effect in EffectsOfType(type))
+        {
+            action(effect);
+        }
+    }
+}

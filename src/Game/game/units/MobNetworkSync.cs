@@ -1,0 +1,91 @@
+using Engine;
+using Engine.Platform;
+
+/// <summary>
+/// The network side of a road unit on its networked object. While the mob walks (its follower plays), the peer that owns the view streams its
+/// road position and speed every <see cref="kSendInterval"/> seconds of game time; another peer takes the speed at once
+/// and pulls the mob towards the received position each frame: a gap above <see cref="kJumpGap"/> jumps, a gap above
+/// <see cref="kSmoothGap"/> closes by frame time × <see cref="SmoothingDelay"/>, a smaller one is left alone.
+/// </summary>
+public sealed class MobNetworkSync : Component, INetworkStateReceiver
+{
+    public const float kSendInterval = 0.1f;
+    public const float kJumpGap = 0.3f;
+    public const float kSmoothGap = 0.1f;
+    private const int kStateSize = 8;
+
+    private float _sinceSent;
+
+    /// <summary>The last road position received.</summary>
+    public float syncedPosition;
+
+    public float SmoothingDelay { get; set; } = 5;
+
+    private MobController Mob => GetComponent<MobController>() ?? AddComponent<MobController>();
+
+    private SplineFollower Follower => GetComponent<SplineFollower>() ?? AddComponent<SplineFollower>();
+
+    /// <summary>The state stream: road position, then speed, both 32-bit floats.</summary>
+    public byte[] WriteState() => new PayloadWriter(kStateSize).Float(Mob.Distance).Float(Follower.speed).Bytes;
+
+    /// <summary>Takes a received stream: the position to smooth towards and the speed; nothing while the mob is not running.</summary>
+    public void ReadState(byte[] state)
+    {
+        if (!Follower.IsPlaying)
+        {
+            return;
+        }
+        if (state.Length != kStateSize)
+        {
+            Log.Warning($"MobNetworkSync: a mob state of {state.Length} bytes was dropped.");
+            return;
+        }
+        var reader = new PayloadReader(state);
+        syncedPosition = reader.Float();
+        Follower.speed = reader.Float();
+    }
+
+    /// <summary>One frame of smoothing towards <see cref="syncedPosition"/> on a peer that does not own the mob.</summary>
+    public void Smooth(float frameTime)
+    {
+        var mob = Mob;
+        var follower = Follower;
+        if (!mob.active || !follower.IsPlaying)
+        {
+            return;
+        }
+        var position = mob.Distance;
+        var gap = MathF.Abs(position - syncedPosition);
+        if (gap > kJumpGap)
+        {
+            follower.SetDistance(syncedPosition);
+        }
+        else if (gap > kSmoothGap)
+        {
+            follower.SetDistance(position + (syncedPosition - position) * Math.Clamp(frameTime * SmoothingDelay, 0, 1));
+        }
+    }
+
+    public void OnNetworkState(RoomPlayer? sender, byte[] state) => ReadState(state);
+
+    protected override void OnDisable() => syncedPosition = 0;
+
+    protected override void Update()
+    {
+        if (GetComponent<NetworkView>() is not { } view || view.Network is not { IsConnectedAndReady: true })
+        {
+            return;
+        }
+        if (!view.IsMine)
+        {
+            Smooth(Time.DeltaTime);
+            return;
+        }
+        _sinceSent += Time.DeltaTime;
+        if (_sinceSent >= kSendInterval && Follower.IsPlaying)
+        {
+            _sinceSent = 0;
+            view.SendState(WriteState());
+        }
+    }
+}

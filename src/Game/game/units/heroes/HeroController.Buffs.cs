@@ -1,0 +1,109 @@
+/// <summary>
+/// The hero's buffs and the event map its buffs wait on: the add rule (an upgradable kind already held goes up a
+/// level, a stackable one gains a stack per trigger, any other is kept beside it), removal, clearing, the grade that
+/// follows the star, the per-round reset, and the hit and kill notifications that fire the hero's buff events.
+/// </summary>
+public sealed partial class HeroController : IBuffHolder<HeroBuff, HeroController>, IBuffEventSource
+{
+    private readonly List<HeroBuff> _buffs = new();
+    private readonly HeroBuffEventMap _buffEvents = new();
+
+    /// <summary>Raised with the hero when it leaves play; replaced by an empty handler afterwards.</summary>
+    public Action<HeroController> onDeactived = static _ => { };
+
+    /// <summary>Raised with each buff event the hero fires, after the waiting buffs were tried.</summary>
+    public Action<BuffEventType> onBuffEvent = static _ => { };
+
+    public void AddBuff(HeroBuff buff)
+    {
+        if (buff is null || _buffs.Contains(buff))
+        {
+            return;
+        }
+        var held = _buffs.Find(other => other.GetType() == buff.GetType());
+        if (held is { IsUpgradable: true })
+        {
+            held.SetLevel(held.Level + 1);
+            return;
+        }
+        if (held is { IsStackable: true })
+        {
+            held.StackGain++;
+            return;
+        }
+        _buffs.Add(buff);
+        buff.Grade = data.star;
+        buff.Attach(this);
+    }
+
+    public void RemoveBuff(HeroBuff buff)
+    {
+        if (_buffs.Remove(buff))
+        {
+            buff.End();
+        }
+    }
+
+    /// <summary>The event map is emptied first, then every buff is removed and ended.</summary>
+    public void ClearBuffs()
+    {
+        _buffEvents.Clear();
+        foreach (var buff in _buffs.ToList())
+        {
+            RemoveBuff(buff);
+        }
+        _buffs.Clear();
+    }
+
+    public List<HeroBuff> GetBuffs() => _buffs.ToList();
+
+    public bool HasBuff<T>() where T : HeroBuff => _buffs.Exists(buff => buff.GetType() == typeof(T));
+
+    public List<T> GetBuffsOfType<T>() where T : HeroBuff => _buffs.Where(buff => buff.GetType() == typeof(T)).Cast<T>().ToList();
+
+    public void AddEventBuff(IBuff buff) => _buffEvents.AddBuff(buff);
+
+    public void RemoveEventBuff(IBuff buff) => _buffEvents.Remove(buff);
+
+    public void FireBuffEvent(BuffEventType type)
+    {
+        _buffEvents.Raise(type);
+        onBuffEvent(type);
+    }
+
+    /// <summary>At a round change: no mana, the per-round buffs reset, then the behaviour's round hook.</summary>
+    public void ResetForNewRound()
+    {
+        EmptyMana();
+        foreach (var buff in _buffs.ToList())
+        {
+            if (buff.ResetTerm == BuffResetTerm.Round)
+            {
+                buff.Reset();
+            }
+        }
+        Behaviour.OnRoundReset();
+    }
+
+    /// <summary>A normal-attack bullet of the hero hit the mob.</summary>
+    public void OnBulletHitMob(MobController mob)
+    {
+        Behaviour.OnHitMob(mob);
+        FireBuffEvent(BuffEventType.HitTarget);
+    }
+
+    /// <summary>An additional shot of the hero hit the mob.</summary>
+    public void OnAdditionShotHitMob(MobController mob)
+    {
+        Behaviour.OnAdditionShotHitMob(mob);
+        FireBuffEvent(BuffEventType.HitTarget);
+    }
+
+    public void OnMobKilled(MobController mob)
+    {
+        Behaviour.OnKillMob(mob);
+        FireBuffEvent(BuffEventType.KillMob);
+    }
+
+    private void SetBuffGrades(int grade) => _buffs.ForEach(buff => buff.Grade = grade);
+}

@@ -1,0 +1,241 @@
+using Engine;
+
+/// <summary>
+/// The hero's status effects, one list per kind, with the merge rule for a kind already present, and the four ability
+/// flags the effects switch (attack, cast, confused, blind) plus the mana-regeneration pause. Online, the flags are
+/// decided on the local player's side and mirrored to the other peer.
+/// </summary>
+public sealed partial class HeroController
+{
+    public const string SetCanAttackRPCName = nameof(SetCanAttackRPC);
+    public const string SetCanCastSkillRPCName = nameof(SetCanCastSkillRPC);
+    public const string SetConfuseRPCName = nameof(SetConfuseRPC);
+    public const string SetBlindRPCName = nameof(SetBlindRPC);
+
+    public bool canCastSkill = true;
+    public bool isConfused;
+    public bool manaRegenPaused;
+    public Transform? effectPoint;
+
+    private readonly Dictionary<StatusEffectType, List<HeroStatusEffect>> _statusEffects = new();
+
+    /// <summary>Every running effect, kind by kind in the order the kinds arrived.</summary>
+    public IReadOnlyList<HeroStatusEffect> StatusEffects => _statusEffects.Values.SelectMany(list => list).ToList();
+
+    public Transform EffectPoint => effectPoint ?? Transform;
+
+    private BattleAuthority Authority => BattleAuthority.Current;
+
+    /// <summary>The merge rule: refused, stacked, dropped for a running effect that lasts at least as long, or taking its place without a start hook.</summary>
+    public void AddStatusEffect(HeroStatusEffect effect)
+    {
+        if (!effect.CanApply(this))
+        {
+            return;
+        }
+        var type = effect.Type;
+        if (effect.OverridePolicy == StatusOverridePolicy.Stackable)
+        {
+            if (!_statusEffects.TryGetValue(type, out var stack))
+            {
+                _statusEffects[type] = stack = new List<HeroStatusEffect>();
+            }
+            if (stack.Count == 0)
+            {
+                effect.ShowVfx(this);
+            }
+            else if (!effect.keepOwnVfx)
+            {
+                effect.vfx = stack[0].vfx;
+            }
+            stack.Add(effect);
+            effect.Apply(this);
+            return;
+        }
+        if (_statusEffects.TryGetValue(type, out var list) && list.Count > 0)
+        {
+            Replace(list, list[0], effect);
+            return;
+        }
+        effect.ShowVfx(this);
+        effect.Apply(this);
+        _statusEffects[type] = [effect];
+    }
+
+    /// <summary>Takes the effect out of its kind (the last one returns the shared visual) and ends it; an effect not in the table changes nothing.</summary>
+    public void RemoveStatusEffect(HeroStatusEffect effect)
+    {
+        if (!effect.Exists)
+        {
+            Log.Error($"Hero {Name} was asked to remove a {effect.Type} effect that was never applied.");
+            return;
+        }
+        if (!_statusEffects.TryGetValue(effect.Type, out var list) || !list.Remove(effect))
+        {
+            return;
+        }
+        if (list.Count == 0)
+        {
+            effect.ReturnVisual();
+            _statusEffects.Remove(effect.Type);
+        }
+        effect.Remove();
+    }
+
+    public void RemoveStatusEffectsOfType(StatusEffectType type)
+    {
+        if (_statusEffects.TryGetValue(type, out var list))
+        {
+            RemoveStatusEffects(list);
+        }
+    }
+
+    public void RemoveStatusEffects(IEnumerable<HeroStatusEffect> effects)
+    {
+        foreach (var effect in effects.ToList())
+        {
+            RemoveStatusEffect(effect);
+        }
+    }
+
+    public void ClearStatusEffects() => RemoveStatusEffects(StatusEffects);
+
+    public HeroStatusEffect? GetStatusEffect(StatusEffectType type) =>
+        _statusEffects.TryGetValue(type, out var list) && list.Count > 0 ? list[0] : null;
+
+    public bool HasStatusEffect(StatusEffectType type) => _statusEffects.ContainsKey(type);
+
+    /// <summary>Attacks stay off while a disarm or stun runs.</summary>
+    public void UpdateCanAttack(bool value)
+    {
+        var allowed = value && !HasStatusEffect(StatusEffectType.Disarm) && !HasStatusEffect(StatusEffectType.Stun);
+        if (allowed != canAttack)
+        {
+            SetCanAttackRPC(allowed, false);
+        }
+    }
+
+    /// <summary>Skills stay off while a silence or stun runs.</summary>
+    public void UpdateCanCastSkill(bool value)
+    {
+        var allowed = value && !HasStatusEffect(StatusEffectType.Silence) && !HasStatusEffect(StatusEffectType.Stun);
+        if (allowed != canCastSkill)
+        {
+            SetCanCastSkillRPC(allowed, false);
+        }
+    }
+
+    public void SetConfused(bool value)
+    {
+        var confused = value && !HasStatusEffect(StatusEffectType.Confuse);
+        if (confused != isConfused)
+        {
+            SetConfuseRPC(confused, false);
+        }
+    }
+
+    public void SetBlind(bool value)
+    {
+        if (value != isBlind)
+        {
+            SetBlindRPC(value, false);
+        }
+    }
+
+    public void SetManaRegenPaused(bool paused) => manaRegenPaused = paused;
+
+    public void SetCanAttackRPC(bool value, bool localOnly)
+    {
+        if (SendsFlag(localOnly, SetCanAttackRPCName, value))
+        {
+            canAttack = value;
+        }
+    }
+
+    public void SetCanCastSkillRPC(bool value, bool localOnly)
+    {
+        if (SendsFlag(localOnly, SetCanCastSkillRPCName, value))
+        {
+            canCastSkill = value;
+        }
+    }
+
+    /// <summary>The end of a confusion also clears the target.</summary>
+    public void SetConfuseRPC(bool value, bool localOnly)
+    {
+        if (!SendsFlag(localOnly, SetConfuseRPCName, value))
+        {
+            return;
+        }
+        isConfused = value;
+        if (!value)
+        {
+            SetTarget(null);
+        }
+    }
+
+    public void SetBlindRPC(bool value, bool localOnly)
+    {
+        if (SendsFlag(localOnly, SetBlindRPCName, value))
+        {
+            isBlind = value;
+        }
+    }
+
+    /// <summary>Adds to the three parts of the attack-speed bonus and refreshes the speed.</summary>
+    public void ChangeAttackSpeed(float reduction = 0, float resist = 0, float percent = 0)
+    {
+        data.attackSpeedBonus.reduction += reduction;
+        data.attackSpeedSuppression += resist;
+        data.attackSpeedBonus.percent += percent;
+        UpdateAttackSpeed();
+    }
+
+    public void ChangeAttackDamage(int flat, float percent)
+    {
+        data.attackBonus.flat += flat;
+        data.attackBonus.percent += percent;
+    }
+
+    private void Replace(List<HeroStatusEffect> list, HeroStatusEffect running, HeroStatusEffect effect)
+    {
+        if (running.OverridePolicy == StatusOverridePolicy.CanNotOverrided)
+        {
+            return;
+        }
+        if (running.Duration > 0 && running.EndTime >= Time.Now + effect.Duration)
+        {
+            return;
+        }
+        if (!effect.keepOwnVfx)
+        {
+            effect.vfx = running.vfx;
+        }
+        effect.state = running.state;
+        running.KillTween();
+        if (running.Duration == 0)
+        {
+            effect.ResetTimer();
+        }
+        list[0] = effect;
+        effect.Attach(this);
+    }
+
+    /// <summary>
+    /// Online, a flag change made here applies and is sent only on the local player's side (elsewhere nothing
+    /// happens); a received one applies. Offline every change applies.
+    /// </summary>
+    private bool SendsFlag(bool localOnly, string call, bool value)
+    {
+        if (localOnly || !Authority.IsOnline(side))
+        {
+            return true;
+        }
+        if (side is not { isMC: true })
+        {
+            return false;
+        }
+        Authority.Send(viewId, call, value);
+        return true;
+    }
+}

@@ -1,0 +1,7 @@
+namespace game_service;
+
+/// <summary>The backend's answer to a new match: its id.</summary>
+public sealed class CreateMatchResult : GameServiceResult
+{
+    public string matchId = GameService.DefaultText;
+}

@@ -1,0 +1,80 @@
+using Engine;
+
+namespace Game.Tests.Battle;
+
+/// <summary>An offline player-versus-player match against a bot from its start to the end phase.</summary>
+public sealed class BotMatchTests : IDisposable
+{
+    private readonly BattleFixture _battle = new();
+    private readonly List<PhaseId> _phases = new();
+    private readonly int _roundDuration;
+
+    public BotMatchTests()
+    {
+        StandInMobs.Register(GameConfig.Ins!);
+        _roundDuration = GameConfig.Ins!.roundDuration;
+        GameConfig.Ins.roundDuration = 20;
+        _battle.Root.PhaseManager.AddPhaseChangedListener(() => _phases.Add(_battle.Root.PhaseManager.CurrentPhaseId));
+    }
+
+    public void Dispose()
+    {
+        GameConfig.Ins!.roundDuration = _roundDuration;
+        _battle.Dispose();
+    }
+
+    private PVPMode Mode => _battle.Root.pvpMode!;
+
+    private bool RunUntil(Func<bool> condition, double maxSeconds)
+    {
+        var frames = (int)(maxSeconds / _battle.Host.FixedStep);
+        for (var i = 0; i < frames && !condition(); i++)
+        {
+            _battle.Host.Step();
+        }
+        return condition();
+    }
+
+    [Fact]
+    public void A_bot_match_runs_rounds_with_boss_stages_until_a_board_has_no_hearts_and_returns_to_stand()
+    {
+        UserStatIds.SetPvpStreak(-3);
+        var wins = UserStatIds.PvpWins.AsInt;
+        var losses = UserStatIds.PvpLosses.AsInt;
+        _battle.Root.StartBotMatch(_battle.Heroes);
+        _battle.Root.PhaseManager.ChangePhase(PhaseId.PVPPlay);
+
+        Assert.NotNull(Mode.CurrentBossConfig);
+        Assert.False(Mode.IsPlaying);
+        Assert.True(RunUntil(() => Mode.IsPlaying, 2));
+        Assert.True(_battle.Other.Bot!.Enabled);
+        Assert.Equal(20, Mode.RoundLength);
+
+        Assert.True(RunUntil(() => Mode.RoundTimeUp, 21));
+        Assert.True(Mode.BossIntroRunning);
+        Assert.True(_battle.Main.Paused && _battle.Other.Paused);
+        Assert.True(RunUntil(() => Mode.BossPhase, 2.1));
+        Assert.Equal(2, Mode.BossesLeft);
+        Assert.All(new[] { _battle.Main, _battle.Other }, board => Assert.Contains(board.Mobs, mob => Mode.MiniBossSpawner!.IsRoundBoss(mob)));
+        Assert.False(_battle.Main.Paused);
+
+        Assert.True(RunUntil(() => Mode.Round == 2 || _phases.Contains(PhaseId.PVPEnd), 200));
+        if (Mode.Round == 2)
+        {
+            Assert.Equal(Mode.WaveController!.Config.goldPerRoundAdd, Mode.GoldAdd);
+            Assert.Equal(1, Mode.MiniBossSpawner!.BossLevel);
+        }
+
+        Assert.True(RunUntil(() => _phases.Contains(PhaseId.Stand), 2000));
+        Assert.Equal([PhaseId.PVPPlay, PhaseId.PVPEnd, PhaseId.Stand], _phases);
+        var loser = _battle.Main.Hearts == 0 ? _battle.Main : _battle.Other;
+        Assert.Equal(0, loser.Hearts);
+        var end = (PVPEndState)_battle.Root.PhaseManager.Phases[PhaseId.PVPEnd];
+        Assert.Equal(loser != _battle.Main, end.Result!.won);
+        Assert.Equal(MatchKind.PVP, end.Result.kind);
+        Assert.Equal(wins + (end.Result.won ? 1 : 0), UserStatIds.PvpWins.AsInt);
+        Assert.Equal(losses + (end.Result.won ? 0 : 1), UserStatIds.PvpLosses.AsInt);
+        Assert.Equal(end.Result.won ? 1 : -4, UserStatIds.PvpStreak.AsInt);
+        Assert.False(Mode.IsPlaying);
+    }
+}

@@ -1,0 +1,208 @@
+using Engine;
+using Engine.Platform;
+
+namespace Game.Tests.Battle.Hud;
+
+/// <summary>The in-match screen on a running offline match against a bot, driven through its own buttons.</summary>
+public sealed class BattleHudTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly BotMatch _match;
+
+    public BattleHudTests()
+    {
+        _match = BotMatch.Build();
+        var heroes = _host.Wait(() => StandInHeroes.RegisterDeckAsync());
+        _match.Start(heroes);
+        _host.RunUntil(() => _match.Root.CurrentMode is { RoundRunning: true, IsPlaying: true }, 300);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private BattleHud Hud => _match.Hud;
+
+    private CharacterController Main => _match.Main;
+
+    [Fact]
+    public void Buy_button_follows_the_gold_and_the_free_slots()
+    {
+        var buy = Hud.buy!;
+        Assert.True(buy.button!.interactable);
+        Assert.Equal("10", buy.buyCostText!.text);
+
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            buy.button.Click();
+        }
+
+        Assert.Equal((3, 3), (Main.Heroes.Count, Main.Gold));
+        Assert.False(buy.button.interactable);
+        Assert.Equal(("31", HudTexts.s_red), (buy.buyCostText.text, buy.buyCostText.color));
+        Assert.True(buy.effects.All(effect => effect.ActiveSelf));
+        buy.button.Click();
+        Assert.Equal(3, Main.Heroes.Count);
+
+        Main.AddGold(100);
+        Assert.True(buy.button.interactable);
+        foreach (var slot in Main.FreeSlots.ToList())
+        {
+            Main.SpawnHero(101, slot, 1, local: true);
+        }
+        GameBroker.Notify(BattleScopes.Slot);
+        Assert.False(buy.button.interactable);
+        Assert.Equal(HudTexts.s_white, buy.buyCostText.color);
+    }
+
+    [Fact]
+    public void Level_up_buttons_need_a_hero_on_the_board_the_gold_and_a_card_below_the_cap()
+    {
+        var cards = Hud.Cards;
+        Assert.Equal(5, cards.Count(card => card.HeroDeck is not null));
+        Assert.All(cards, card => Assert.False(card.levelUpButton!.interactable));
+        Assert.All(cards, card => Assert.True(card.cardEffects[0].ActiveSelf));
+
+        Hud.buy!.button!.Click();
+        var owned = Assert.Single(cards, card => card.haveHero);
+        Assert.False(owned.cardEffects[0].ActiveSelf);
+        Assert.Equal(owned.HeroDeck!.NextLevelCost <= Main.Gold, owned.levelUpButton!.interactable);
+
+        Main.AddGold(-Main.Gold + owned.HeroDeck.NextLevelCost);
+        Assert.True(owned.levelUpButton.interactable);
+        Assert.Equal(HudTexts.s_white, owned.levelUpCostText!.color);
+        Main.AddGold(-1);
+        Assert.False(owned.levelUpButton.interactable);
+        Assert.Equal(HudTexts.s_red, owned.levelUpCostText.color);
+
+        Main.AddGold(100);
+        owned.levelUpButton.Click();
+        Assert.Equal((2, HudTexts.Level(2)), (owned.HeroDeck.Level, owned.levelText!.text));
+        while (owned.HeroDeck.Level < Hero.MaxLevel)
+        {
+            owned.HeroDeck.LevelUp();
+        }
+        Main.AddGold(100);
+        Assert.False(owned.levelUpButton.interactable);
+        Assert.Equal((HudTexts.MaxLevel, HudTexts.s_yellow), (owned.levelUpCostText.text, owned.levelUpCostText.color));
+    }
+
+    [Fact]
+    public void Heart_row_round_clock_slot_counter_and_wave_label_follow_the_match()
+    {
+        var hearts = Hud.hearts!.Images;
+        Assert.Equal(Main.Hearts, hearts.Count);
+        Assert.All(hearts, heart => Assert.Equal(HudTexts.s_heartOn, heart.color));
+
+        Main.AddHearts(-1);
+        Assert.Equal(HudTexts.s_heartOff, hearts[^1].color);
+        Assert.Equal(HudTexts.s_heartOn, hearts[0].color);
+
+        var mode = _match.Root.CurrentMode!;
+        var before = Hud.clock!.textMesh!.text;
+        _host.Step(200);
+        Assert.NotEqual(before, Hud.clock.textMesh.text);
+        Assert.Contains(Hud.clock.textMesh.text, new[] { HudTexts.Duration(mode.RoundTimeLeft), HudTexts.Duration(mode.RoundTimeLeft + 1) });
+
+        Hud.buy!.button!.Click();
+        Assert.Equal(HudTexts.TwoNumbers(1, Main.Slots.Count), Hud.slots!.Text!.text);
+
+        GameBroker.Notify(BattleScopes.Wave);
+        Assert.Equal(mode.CurrentWave, Hud.wave!.Wave);
+        Assert.Contains(HudTexts.Number(mode.CurrentWave), Hud.wave.label!.text);
+    }
+
+    [Fact]
+    public void Gold_that_grows_plays_a_coin_and_a_hidden_coin_is_played_again()
+    {
+        var coins = Hud.coins!;
+        Main.AddGold(5);
+        Main.AddGold(5);
+        Main.AddGold(-3);
+        var played = coins.SceneObject.GetChildren(includeInactive: true).Where(child => child != coins.coinAnimTemplate).ToList();
+        Assert.Equal(2, played.Count);
+
+        _host.Step(120);
+        Main.AddGold(5);
+        Assert.Equal(2, coins.SceneObject.GetChildren(includeInactive: true).Count(child => child != coins.coinAnimTemplate));
+    }
+
+    [Fact]
+    public void Heroes_carry_a_hud_with_their_star_and_mana()
+    {
+        Hud.buy!.button!.Click();
+        _host.Step(2);
+        var hero = Assert.Single(Main.Heroes);
+        var hud = hero.GetComponentInChildren<HUDHero>()!;
+        Assert.NotNull(hud.Element);
+        Assert.Equal(1, Hud.units!.AttachedCount);
+        Assert.Equal("1", hud.View!.starText!.text);
+        Assert.Equal(hero.data.useManaOnSlot, hud.View.manaContainer!.ActiveSelf);
+
+        hero.SetStar(2);
+        _host.Step(1);
+        Assert.Equal("2", hud.View.starText.text);
+
+        Main.RemoveHero(hero);
+        World.Destroy(hero.SceneObject);
+        _host.Step(1);
+        Assert.Equal(0, Hud.units.AttachedCount);
+    }
+
+    [Fact]
+    public void Whole_match_played_through_the_buttons_ends_when_a_weak_connection_costs_the_last_hearts()
+    {
+        var latency = new SlowConnection { RoundTripTime = 1002 };
+        var warning = Hud.weakConnection!;
+        warning.connection = latency;
+        warning.checkInterval = 0;
+
+        for (var i = 0; i < 3; i++)
+        {
+            Hud.buy!.button!.Click();
+        }
+        Main.AddGold(60);
+        Hud.Cards.First(card => card.haveHero).levelUpButton!.Click();
+        var hearts = Main.Hearts;
+
+        for (var i = 0; i < 3; i++)
+        {
+            warning.Check();
+        }
+        Assert.Equal((3, hearts), (warning.WarningCount, Main.Hearts));
+
+        warning.Check();
+        Assert.Equal(Math.Max(0, hearts - UIWeakConnection.kHeartPenalty), Main.Hearts);
+        _host.RunUntil(() => _match.Ended, 600);
+        Assert.False(_match.Won);
+        Assert.All(Hud.hearts!.Images, heart => Assert.Equal(HudTexts.s_heartOff, heart.color));
+    }
+
+    [Theory]
+    [InlineData(1000, false)]
+    [InlineData(1002, true)]
+    public void A_half_ping_at_the_threshold_warns_not_and_one_more_millisecond_warns(int roundTrip, bool warns)
+    {
+        var warning = Hud.weakConnection!;
+        warning.connection = new SlowConnection { RoundTripTime = roundTrip };
+        warning.Check();
+        Assert.Equal(warns ? 1 : 0, warning.WarningCount);
+        Assert.Equal(warns, warning.text!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Tooltip_shows_the_pressed_card()
+    {
+        var card = Hud.Cards[0];
+        card.infoButton!.Click();
+        Assert.True(Hud.tooltip!.panel!.ActiveSelf);
+        Assert.Same(card.HeroDeck, Hud.tooltip.Card);
+        Assert.Equal(card.HeroDeck!.detail.Name, Hud.tooltip.heroName!.text);
+        Assert.Equal(HudTexts.Number(card.HeroDeck.MaxHp), Hud.tooltip.hpTxt!.text);
+    }
+
+    private sealed class SlowConnection : IConnectionLatency
+    {
+        public bool IsConnected => true;
+
+        public int RoundTripTime { get; set; }
+    }
+}

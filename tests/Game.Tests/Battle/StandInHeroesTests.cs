@@ -1,0 +1,52 @@
+using Engine;
+using kolra;
+
+namespace Game.Tests.Battle;
+
+public sealed class StandInHeroesTests
+{
+    [Fact]
+    public void Every_roster_hero_has_a_template_of_its_own_colour_with_its_attack_clip_and_bullet_under_each_skin_key()
+    {
+        using var battle = new BattleFixture();
+        var roster = battle.Host.Wait(() => StandInHeroes.RegisterRosterAsync());
+        Assert.Equal(Enumerable.Range(101, 44), roster.Select(info => info.detailId).Order());
+        var tints = new HashSet<Color>();
+        foreach (var hero in HeroDetail.All)
+        {
+            var config = hero.Config!;
+            foreach (var skin in config.skinConfig)
+            {
+                var template = PoolSystem.GetObject(config.GetSkinSampleKey(skin.idSkin));
+                var controller = template?.GetComponent<HeroController>();
+                Assert.NotNull(controller);
+                Assert.Equal(StandInHeroes.BulletTypeOf(hero.Class), controller!.bulletTemplate!.bulletType);
+                Assert.Equal(AttackClip.kDefaultDuration, controller.attackClip.attackAnimDuration);
+                Assert.InRange(controller.attackClip.hitTime, 0.01f, AttackClip.kDefaultDuration);
+                Assert.Same(template, PoolSystem.GetObject($"hero/stand-in/{hero.id}"));
+            }
+            tints.Add(PoolSystem.GetObject($"hero/stand-in/{hero.id}")!.GetComponentInChildren<StandInModel>()!.Tint);
+        }
+        Assert.Equal(HeroDetail.All.Count, tints.Count);
+        Assert.Equal(3, HeroDetail.All.Select(hero => StandInHeroes.BulletTypeOf(hero.Class)).Distinct().Count());
+    }
+
+    [Fact]
+    public void A_bought_roster_hero_takes_its_template_and_shoots_a_mob_in_reach()
+    {
+        using var battle = new BattleFixture();
+        var roster = battle.Host.Wait(() => StandInHeroes.RegisterRosterAsync());
+        var laser = roster.First(info => StandInHeroes.BulletTypeOf(info.heroClass) == BulletType.Lazer);
+        battle.Root.StartPvpWithDeck([laser, .. roster.Take(4)]);
+        battle.Main.Prepare();
+        Assert.True(battle.Main.TrySummonRandomSlot(laser.detailId));
+        var hero = Assert.Single(battle.Main.Heroes);
+        Assert.IsType<Lazer>(hero.bulletTemplate);
+        var mob = new SceneObject("Mob").AddComponent<MobController>();
+        mob.SetData(new MobData { maxHp = 100000 });
+        battle.Main.LaunchMob(mob, 0, 1);
+        battle.Host.RunUntil(() => hero.LastBullet is not null, 240, "first shot");
+        Assert.Same(mob, hero.Target);
+        Assert.True(mob.Hp < 100000);
+    }
+}

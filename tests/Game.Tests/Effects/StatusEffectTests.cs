@@ -1,0 +1,238 @@
+using Engine;
+using Game.Tests.Units;
+
+namespace Game.Tests.Effects;
+
+public sealed class StatusEffectTests : IDisposable
+{
+    private readonly MobFixture _mobs = new();
+
+    public void Dispose()
+    {
+        Time.TimeScale = 1;
+        _mobs.Dispose();
+    }
+
+    private HeadlessHost Host => _mobs.Battle.Host;
+
+    [Fact]
+    public void A_shorter_newcomer_is_dropped_and_a_longer_one_takes_over_the_applied_amount_without_a_start_hook()
+    {
+        var hero = Hero();
+        var first = new HeroFreeze1Effect(0.3f, 3);
+        hero.AddStatusEffect(first);
+        hero.AddStatusEffect(new HeroFreeze1Effect(0.6f, 1));
+        Assert.Same(first, hero.GetStatusEffect(StatusEffectType.Freeze_1));
+        var longer = new HeroFreeze1Effect(0.6f, 5);
+        hero.AddStatusEffect(longer);
+        Assert.Same(longer, hero.GetStatusEffect(StatusEffectType.Freeze_1));
+        Assert.Equal(0.3f, hero.data.attackSpeedBonus.reduction, 5);
+        hero.RemoveStatusEffect(first);
+        Assert.Equal(0.3f, hero.data.attackSpeedBonus.reduction, 5);
+        hero.RemoveStatusEffect(longer);
+        Assert.Equal(0, hero.data.attackSpeedBonus.reduction, 5);
+        Assert.False(hero.HasStatusEffect(StatusEffectType.Freeze_1));
+    }
+
+    [Fact]
+    public void A_running_effect_without_expiry_is_replaced_by_one_that_then_never_expires_and_death_coming_refuses_newcomers()
+    {
+        var hero = Hero();
+        hero.AddStatusEffect(new HeroStunEffect(0));
+        var newcomer = new HeroStunEffect(1);
+        hero.AddStatusEffect(newcomer);
+        Host.RunSeconds(2);
+        Assert.Same(newcomer, hero.GetStatusEffect(StatusEffectType.Stun));
+        Assert.Equal(0, newcomer.Duration);
+        var countdown = new HeroDeathComingEffect(1);
+        hero.AddStatusEffect(countdown);
+        hero.AddStatusEffect(new HeroDeathComingEffect(10));
+        Assert.Same(countdown, hero.GetStatusEffect(StatusEffectType.DeathComing));
+    }
+
+    [Fact]
+    public void A_stun_ending_under_a_disarm_leaves_attacks_off_and_skills_on()
+    {
+        var hero = Hero();
+        var stun = new HeroStunEffect(1);
+        hero.AddStatusEffect(stun);
+        hero.AddStatusEffect(new HeroDisarmEffect(5));
+        hero.RemoveStatusEffect(stun);
+        Assert.False(hero.canAttack);
+        Assert.True(hero.canCastSkill);
+    }
+
+    [Theory]
+    [InlineData(1.0)]
+    [InlineData(2.0)]
+    [InlineData(0.5)]
+    public void Timers_run_on_unscaled_time_while_end_times_and_merges_use_the_game_clock(double scale)
+    {
+        Time.TimeScale = scale;
+        var hero = Hero();
+        var start = Time.Now;
+        var stun = new HeroStunEffect(1);
+        hero.AddStatusEffect(stun);
+        Assert.Equal(start + 1, stun.EndTime, 4);
+        Host.RunSeconds(0.5);
+        var newcomer = new HeroStunEffect(0.75f);
+        hero.AddStatusEffect(newcomer);
+        var replaced = Time.Now + 0.75f > stun.EndTime;
+        Assert.Equal(replaced ? newcomer : stun, hero.GetStatusEffect(StatusEffectType.Stun));
+        Assert.Equal(scale > 0.5, replaced);
+        Host.RunSeconds((replaced ? 0.75 : 0.5) - 0.05);
+        Assert.True(hero.HasStatusEffect(StatusEffectType.Stun));
+        Host.RunSeconds(0.1);
+        Assert.False(hero.HasStatusEffect(StatusEffectType.Stun));
+    }
+
+    [Fact]
+    public void An_immunity_with_two_charges_refuses_two_harmful_effects_and_a_magic_shield_refuses_every_one()
+    {
+        var mob = _mobs.Launch(1000);
+        mob.AddStatusEffect(new MobImmuneEffect(2, 10));
+        mob.AddStatusEffect(new MobStunEffect(1));
+        mob.AddStatusEffect(new MobStunEffect(1));
+        Assert.False(mob.HasEffect(StatusEffectType.Immuneable));
+        mob.AddStatusEffect(new MobStunEffect(1));
+        Assert.True(mob.HasEffect(StatusEffectType.Stun));
+
+        var shielded = _mobs.Launch(1000);
+        shielded.AddStatusEffect(new MobMagicShieldEffect(50, 10));
+        for (var i = 0; i < 3; i++)
+        {
+            shielded.AddStatusEffect(new MobRootedEffect(1));
+        }
+        Assert.False(shielded.HasEffect(StatusEffectType.Rooted));
+        shielded.AddStatusEffect(new MobSlowCantResolveEffect(0.5f, 1));
+        Assert.True(shielded.HasEffect(StatusEffectType.SlowCantResovle));
+        var charge = new MobImmuneEffect(0);
+        charge.ConsumeCharge();
+        Assert.Equal(0, charge.charges);
+    }
+
+    [Fact]
+    public void Slows_stack_per_source_and_multiply_across_sources()
+    {
+        var mob = _mobs.Launch(1000);
+        mob.AddStatusEffect(new MobSlowEffect(0.2f, 5) { sourceId = 1 });
+        mob.AddStatusEffect(new MobSlowEffect(0.2f, 5) { sourceId = 1 });
+        Assert.Equal(0.8f, mob.data.SpeedMultiplier.Slow, 4);
+        mob.AddStatusEffect(new MobSlowEffect(0.3f, 5) { sourceId = 2 });
+        Assert.Equal(0.8f * 0.7f, mob.data.SpeedMultiplier.Slow, 4);
+        Assert.Equal(2, mob.EffectsOfType(StatusEffectType.Slow).Count);
+        mob.RemoveEffectsOfType(StatusEffectType.Slow);
+        Assert.Equal(1, mob.data.SpeedMultiplier.Slow, 4);
+    }
+
+    [Fact]
+    public void A_slow_ending_under_a_slow_immunity_undoes_what_it_applied_and_a_full_slow_keeps_the_speed_finite()
+    {
+        var mob = _mobs.Launch(1000, speed: 2);
+        var slow = new MobSlowEffect(0.5f, 5);
+        mob.AddStatusEffect(slow);
+        mob.AddStatusEffect(new MobImmuneSlowEffect(5));
+        mob.RemoveEffect(slow);
+        Assert.Equal(1, mob.data.SpeedMultiplier.Slow, 4);
+        var full = new MobSlowEffect(1, 5);
+        mob.RemoveEffectsOfType(StatusEffectType.ImmuneSlow);
+        mob.AddStatusEffect(full);
+        mob.RemoveEffect(full);
+        Assert.True(float.IsFinite(mob.data.MoveSpeed));
+        Assert.Equal(1, mob.data.SpeedMultiplier.Slow, 4);
+    }
+
+    public static TheoryData<string> ValueKinds => new() { "damage taken", "magic-resist reduction", "tenacity" };
+
+    [Theory]
+    [MemberData(nameof(ValueKinds))]
+    public void A_replaced_value_effect_hands_over_its_amount_and_a_stale_removal_changes_nothing(string kind)
+    {
+        var mob = _mobs.Launch(1000);
+        var (make, read) = kind switch
+        {
+            "damage taken" => ((Func<float, float, MobStatusEffect>)((a, d) => new MobIncDmgReceiveEffect(a, d)), (Func<float>)(() => mob.data.damageReduceBonus)),
+            "magic-resist reduction" => ((a, d) => new MobMRReductionEffect(a, d), () => mob.data.magicResistBonus.reduction),
+            _ => ((a, d) => new MobTenacityEffect(a, d), () => mob.tenacity),
+        };
+        var before = read();
+        var first = make(0.2f, 1);
+        mob.AddStatusEffect(first);
+        var changed = read();
+        var second = make(0.5f, 5);
+        mob.AddStatusEffect(second);
+        Assert.Equal(changed, read(), 5);
+        mob.RemoveEffect(first);
+        Assert.Equal(changed, read(), 5);
+        mob.RemoveEffect(second);
+        Assert.Equal(before, read(), 5);
+    }
+
+    [Fact]
+    public void Pausing_one_mobs_silence_leaves_other_effects_running_and_resuming_runs_the_rest()
+    {
+        var paused = _mobs.Launch(1000);
+        var other = _mobs.Launch(1000);
+        paused.AddStatusEffect(new MobSilenceEffect(1));
+        other.AddStatusEffect(new MobSilenceEffect(1));
+        Host.RunSeconds(0.5);
+        paused.PauseSilenceTimers();
+        Host.RunSeconds(1);
+        Assert.False(other.HasEffect(StatusEffectType.Silence));
+        Assert.True(paused.HasEffect(StatusEffectType.Silence));
+        paused.ResumeSilenceTimers();
+        Host.RunSeconds(0.4);
+        Assert.True(paused.HasEffect(StatusEffectType.Silence));
+        Host.RunSeconds(0.2);
+        Assert.False(paused.HasEffect(StatusEffectType.Silence));
+        Assert.True(paused.CanCastSkillFlag);
+    }
+
+    [Fact]
+    public void A_burn_of_seven_a_second_ticks_four_three_four_three_and_stops_when_cleansed()
+    {
+        var mob = _mobs.Launch(100000);
+        mob.AddStatusEffect(new MobBurnEffect(_mobs.Board, new DamageInfo(7, 100, DamageType.Burn, false, true, 0), 5, perSecond: true));
+        Host.RunSeconds(2.1);
+        Assert.Equal([4, 3, 4, 3], Burns());
+        mob.Cleanse();
+        Host.RunSeconds(2);
+        Assert.Equal(4, Burns().Count);
+    }
+
+    [Fact]
+    public void A_burn_rounding_to_no_time_never_ticks_and_the_ticks_end_with_the_effect()
+    {
+        var mob = _mobs.Launch(100000);
+        mob.AddStatusEffect(new MobBurnEffect(_mobs.Board, new DamageInfo(10, 100, DamageType.Burn, false, true, 0), 0.4f, perSecond: false));
+        mob.AddStatusEffect(new MobBurnEffect(_mobs.Board, new DamageInfo(10, 100, DamageType.Burn, false, true, 0), 2.6f, perSecond: true));
+        Host.RunSeconds(4);
+        Assert.Equal(5, Burns().Count);
+    }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void A_heal_over_time_heals_at_once_then_every_half_second_by_the_heal_factor(bool wounded, int each)
+    {
+        var mob = _mobs.Launch(1000);
+        mob.SetHealth(500, false);
+        if (wounded)
+        {
+            mob.AddStatusEffect(new MobGrievousWoundsEffect(10));
+        }
+        mob.AddStatusEffect(new MobHealRegenEffect(10, 2));
+        Host.RunSeconds(3);
+        Assert.Equal(Enumerable.Repeat(each, 4), _mobs.Popups.Where(p => p.type == StateUpdateType.HealRecovery).Select(p => p.value));
+    }
+
+    private List<int> Burns() => _mobs.Popups.Where(p => p.type == StateUpdateType.Burned).Select(p => p.value).ToList();
+
+    private HeroController Hero()
+    {
+        var hero = new SceneObject("Hero").AddComponent<HeroController>();
+        hero.side = _mobs.Board;
+        hero.Initialize(new HeroData { attackSpeed = 1, targetType = HeroTargetType.Front, levelAttack = 10, star = 1 });
+        return hero;
+    }
+}

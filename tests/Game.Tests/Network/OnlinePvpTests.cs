@@ -1,0 +1,150 @@
+using Engine;
+using kolra;
+using LocalServices;
+
+namespace Game.Tests.Network;
+
+/// <summary>
+/// Two players in one process, each host stepped in turn, finding each other through the local services' room server
+/// (on a hand-moved clock) and backend stand-in over loopback, then playing on each other's opponent boards.
+/// </summary>
+public sealed class OnlinePvpTests : IDisposable
+{
+    private static readonly TimeSpan WaitBound = TimeSpan.FromSeconds(30);
+    private readonly RoomClock _clock = new();
+    private readonly LocalServicesOptions _options;
+    private readonly HeadlessHost _servicesHost = new();
+    private readonly LocalServicesHost _services;
+    private readonly List<PvpPlayer> _players = new();
+
+    public OnlinePvpTests()
+    {
+        _options = new LocalServicesOptions { Clock = _clock };
+        _services = _servicesHost.Wait(LocalServicesHost.StartAsync(_options));
+    }
+
+    public void Dispose()
+    {
+        foreach (var player in _players)
+        {
+            player.Dispose();
+        }
+        _servicesHost.Enter();
+        _servicesHost.Wait(_services.DisposeAsync().AsTask());
+        _servicesHost.Dispose();
+    }
+
+    [Fact]
+    public void A_creates_and_waits_B_joins_by_filter_both_wait_3_s_then_the_handshake_starts_play_and_a_buy_of_A_shows_on_B()
+    {
+        var (a, b) = (Player("alice", 1500), Player("bob", 1500));
+        Enter(a, PhaseId.PVPFindOpponent);
+        Until(() => a.InRoomWith(1) && a.Network.IsMasterClient, "alice waiting in her room");
+        var matchId = (string)a.Network.Client.CurrentRoom!.CustomProperties[ClientNetwork.MATCH_ID_KEY]!;
+
+        Enter(b, PhaseId.PVPFindOpponent);
+        Until(() => Paired(a) & Paired(b), "both in one room");
+        Assert.Equal(matchId, b.Network.Client.CurrentRoom!.CustomProperties[ClientNetwork.MATCH_ID_KEY]);
+        Assert.False(b.Network.IsMasterClient);
+        Until(() => InPlay(a) && InPlay(b), "both in the play phase");
+
+        foreach (var player in new[] { a, b })
+        {
+            var playAt = player.PhaseTimes.Last(change => change.Phase == PhaseId.PVPPlay).At;
+            Assert.True(playAt - player.PairedAt >= FindOpponentState.kMinFindSeconds - 0.05f, $"{playAt} - {player.PairedAt}");
+            Assert.Equal(matchId, player.Battle.Root.pvpMode!.matchId);
+        }
+        Assert.Equal("alice-id", b.Battle.Other.UserId);
+        Assert.Equal("bob-id", a.Battle.Other.UserId);
+
+        foreach (var player in new[] { a, b })
+        {
+            player.Host.Enter();
+            player.Battle.Main.Prepare();
+            player.Battle.Other.Prepare();
+        }
+        a.Host.Enter();
+        Assert.True(a.Battle.Main.TrySummon());
+        Until(() => b.Battle.Other.Heroes.Count == 1, "alice's hero on bob's opponent board");
+
+        var bought = Assert.Single(a.Battle.Main.Heroes);
+        var copy = Assert.Single(b.Battle.Other.Heroes);
+        Assert.Equal((bought.HeroId, bought.viewId, bought.slot!.id), (copy.HeroId, copy.viewId, copy.slot!.id));
+        Assert.Empty(a.Battle.Other.Heroes);
+        Assert.Empty(b.Battle.Main.Heroes);
+        Assert.True(a.Battle.Main.Gold < b.Battle.Main.Gold);
+    }
+
+    [Fact]
+    public void A_rank_score_below_the_threshold_plays_a_backend_profile_without_a_realtime_connection()
+    {
+        var player = Player("carol", 900);
+        Enter(player, PhaseId.PVPFindOpponent);
+
+        Until(() => InPlay(player), "the profile match");
+
+        Assert.True(player.Search.PlayWithProfile);
+        Assert.False(player.Network.Client.IsConnected);
+        Assert.Equal("profile-900", player.Battle.Root.pvpMode!.profileId);
+        Assert.Equal("profile-900", player.Battle.Other.UserId);
+        Assert.False(string.IsNullOrEmpty(player.Battle.Root.pvpMode.matchId));
+    }
+
+    [Fact]
+    public void Leaving_the_search_during_the_profile_pause_starts_no_match()
+    {
+        var player = Player("dave", 900);
+        Enter(player, PhaseId.PVPFindOpponent);
+        Until(() => _services.Backend.CallCount("match/find-opponent") == 1 && player.Host.Frame > 5, "the profile answer");
+
+        player.Phases.ChangePhase(PhaseId.Stand);
+        player.Host.RunSeconds(10);
+
+        Assert.DoesNotContain(player.PhaseTimes, change => change.Phase == PhaseId.PVPPlay);
+        Assert.Equal(0, _services.Backend.CallCount("match/play"));
+    }
+
+    private PvpPlayer Player(string name, int rankScore)
+    {
+        var player = new PvpPlayer(name, _services, _options, rankScore);
+        _players.Add(player);
+        return player;
+    }
+
+    private static void Enter(PvpPlayer player, PhaseId phase)
+    {
+        player.Host.Enter();
+        player.Phases.ChangePhase(phase);
+    }
+
+    private static bool InPlay(PvpPlayer player) => player.Phases.CurrentPhaseId == PhaseId.PVPPlay;
+
+    /// <summary>Whether the player shares its room with the other; the first time, its game time is kept.</summary>
+    private static bool Paired(PvpPlayer player)
+    {
+        if (player.InRoomWith(2))
+        {
+            player.PairedAt ??= (float)player.Host.World.Clock.Now;
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Steps every player's host one frame in turn, letting the loopback I/O run, until the condition holds.</summary>
+    private void Until(Func<bool> condition, string what)
+    {
+        var deadline = DateTime.UtcNow + WaitBound;
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline)
+            {
+                throw new TimeoutException($"{what} did not happen within {WaitBound.TotalSeconds} s.");
+            }
+            foreach (var player in _players)
+            {
+                player.Host.Step();
+            }
+            Thread.Sleep(1);
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using Engine;
+using Engine.Platform;
+using game_service;
+using Game.Tests.Battle;
+using kolra;
+using LocalServices;
+
+namespace Game.Tests.Network;
+
+/// <summary>
+/// One player of an online match in a test: a battle with its own headless host, a realtime client pointed at the
+/// local services' room server, and a backend session signed in through the local cloud. The game time of each phase
+/// change is kept.
+/// </summary>
+internal sealed class PvpPlayer : IDisposable
+{
+    public PvpPlayer(string name, LocalServicesHost services, LocalServicesOptions options, int rankScore)
+    {
+        Battle = new BattleFixture();
+        Host.Enter();
+        CloudBackend.Configure(services.CloudUrl);
+        GameService.Settings = new GameServiceSettings
+        {
+            XxteaKey = options.Backend.XxteaKey,
+            SessionRootPath = options.Cloud.SessionRootPath,
+            TokenRefreshTimeoutSeconds = 5,
+        };
+        GameService.GameServiceURL = services.BackendUrl.AbsoluteUri;
+        GameService.GameVersion = 7;
+        GameService.Platform = "Desktop";
+        var user = Host.Wait(() => CloudBackend.Auth.SignInAnonymouslyAsync());
+        var token = Host.Wait(() => user.TokenAsync(false));
+        Assert.Equal(ResponseCode.SUCCESS, Host.Wait(() => GameService.Login(token)).code);
+        UserStatIds.SetUserId(name + "-id");
+        UserStatIds.SetRankingPoint(rankScore);
+        Network = new SceneObject("realtime " + name).AddComponent<ClientNetwork>();
+        Network.Settings = new RoomServiceSettings("127.0.0.1", services.Rooms.Port);
+        Network.Client.LocalPlayer.NickName = name;
+        Network.DeckInUse = () => Battle.Heroes;
+        Battle.Root.PhaseManager.AddPhaseChangedListener(() => PhaseTimes.Add((Battle.Root.PhaseManager.CurrentPhaseId, Time.Now)));
+    }
+
+    public BattleFixture Battle { get; }
+
+    public HeadlessHost Host => Battle.Host;
+
+    public ClientNetwork Network { get; }
+
+    public PhaseManager Phases => Battle.Root.PhaseManager;
+
+    public PVPFindOpponentState Search => (PVPFindOpponentState)Phases.Phases[PhaseId.PVPFindOpponent];
+
+    public List<(PhaseId Phase, float At)> PhaseTimes { get; } = new();
+
+    public bool InRoomWith(int players) => Network.Client.CurrentRoom?.PlayerCount == players;
+
+    /// <summary>The game time this host had when the condition was first seen to hold, or none yet.</summary>
+    public float? PairedAt { get; set; }
+
+    public void Dispose()
+    {
+        Host.Enter();
+        Network.Client.Dispose();
+        GameService.OnLogout();
+        Battle.Dispose();
+    }
+}
