@@ -201,6 +201,7 @@ public sealed partial class CharacterController
         hero.Initialize(heroData);
         heroes.Add(hero);
         heroesById.GetOrCreate(heroData.heroId, static _ => new List<HeroController>())!.Add(hero);
+        hero.ApplyRunes();
         syneryEffects?.Add(hero);
         Partner?.syneryEffects?.Add(hero);
         hero.Activate();

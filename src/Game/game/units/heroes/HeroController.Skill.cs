@@ -252,8 +252,6 @@ public sealed partial class HeroController
         CancelSkill();
     }
 
-    public void PlayIdle() => Skins?.PlayAnimation(0, 0.1f);
-
     private void StartOwnedSkill()
     {
         var index = Behaviour.SkillAnimIndex;
