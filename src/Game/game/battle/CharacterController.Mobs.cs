@@ -67,6 +67,8 @@ public sealed partial class CharacterController
         mobs.Remove(mob);
         ownMobs.Remove(mob);
         sharedMobs.Remove(mob);
+        syneryEffects?.RemoveMob(mob);
+        Partner?.syneryEffects?.RemoveMob(mob);
     }
 
     private void SetMobCallbacks(MobController mob)

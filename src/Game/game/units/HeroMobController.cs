@@ -51,6 +51,32 @@ public sealed class HeroMobController : MobController
         heroModel.Behaviour.SetupHeroMob(this);
     }
 
+    /// <summary>The record's three runes in order.</summary>
+    public void ApplyRunes()
+    {
+        ApplyRune(Data.rune1);
+        ApplyRune(Data.rune2);
+        ApplyRune(Data.rune3);
+    }
+
+    /// <summary>Every mob effect of the rune (id 0 gives none) becomes a mob buff from the rune, with its conditions.</summary>
+    public void ApplyRune(int runeId)
+    {
+        if (runeId == 0)
+        {
+            return;
+        }
+        var rune = RuneDetail.Find(runeId);
+        foreach (var effect in rune.EffectsFor(UnitType.Mob))
+        {
+            if (MobBuffFactory.Create(effect, rune.Conditions) is { } buff)
+            {
+                buff.source = BuffSource.Rune;
+                AddBuff(buff);
+            }
+        }
+    }
+
     public override void Disappear()
     {
         var wasActive = active;

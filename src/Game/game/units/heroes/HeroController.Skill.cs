@@ -264,8 +264,6 @@ public sealed partial class HeroController
         CancelSkill();
     }
 
-    public void PlayIdle() => Skins?.PlayAnimation(0, 0.1f);
-
     private void StartOwnedSkill()
     {
         var index = Behaviour.SkillAnimIndex;
