@@ -39,6 +39,7 @@ public sealed class BotMatch
         var root = new SceneObject("Battle").AddComponent<GameManager>();
         root.mainCamera = camera;
         root.pvpMode = new SceneObject("PVP mode").AddComponent<PVPMode>();
+        RoundMusic.AddTo(root.pvpMode);
         var template = Resources.Load<BoardTemplate>(BoardTemplate.kResourcePath)
             ?? throw new InvalidOperationException("The board template is not delivered.");
         var main = BoardTemplateBuilder.Build(template, isMC: true, "Player board");
