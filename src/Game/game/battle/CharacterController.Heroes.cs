@@ -171,7 +171,7 @@ public sealed partial class CharacterController
         hero.SetStar(star);
         hero.SetModelVisible(false);
         hero.Pause();
-        NotifyUi(BattleScopes.Deck);
+        NotifyUi(BattleScopes.Slot, BattleScopes.Deck);
         card.RaiseMaxStar(star);
         return hero;
     }

@@ -48,7 +48,6 @@ public sealed class BattleHudTests : IDisposable
         {
             Main.SpawnHero(101, slot, 1, local: true);
         }
-        GameBroker.Notify(BattleScopes.Slot);
         Assert.False(buy.button.interactable);
         Assert.Equal(HudTexts.s_white, buy.buyCostText.color);
     }
