@@ -109,6 +109,9 @@ public sealed partial class CharacterController : Component, INotifySource
 
     public CharacterController? Partner { get; set; }
 
+    /// <summary>The other side of the match, whose mobs confused heroes attack.</summary>
+    public CharacterController? Opponent => Partner;
+
     public GameMatchData? MatchData { get; set; }
 
     public string PlayerName

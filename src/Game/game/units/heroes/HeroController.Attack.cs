@@ -72,12 +72,15 @@ public sealed partial class HeroController
         {
             OnSkillEvent();
         }
-        if (isLocal && !isCastingSkill)
+        if (SimulatesHere && !isCastingSkill)
         {
             Simulate(Time.Now);
         }
         Face();
     }
+
+    /// <summary>The owning peer simulates the hero: offline the only one, online the peer of the hero's own board.</summary>
+    private bool SimulatesHere => isLocal || side is not { online: true };
 
     private void Simulate(float now)
     {

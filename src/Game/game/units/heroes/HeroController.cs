@@ -79,8 +79,11 @@ public sealed partial class HeroController : Component
         }
     }
 
-    /// <summary>The side whose mobs the hero attacks.</summary>
-    public CharacterController? AttackedSide => side;
+    /// <summary>The side whose mobs the hero attacks: the opponent's while confused, else its own.</summary>
+    public CharacterController? AttackedSide => isConfused ? side?.Opponent : side;
+
+    /// <summary>The other side of <see cref="AttackedSide"/>.</summary>
+    public CharacterController? OpposingSide => isConfused ? side : side?.Opponent;
 
     /// <summary>The skin component of the hero's model, or none.</summary>
     public HeroSkins? Skins => GetComponentInChildren<HeroSkins>();
@@ -124,7 +127,7 @@ public sealed partial class HeroController : Component
         FireBuffEvent(BuffEventType.OnActived);
     }
 
-    /// <summary>Takes the hero out of play: its buffs and status effects end, no target, the attack strategy cleared; then <see cref="onDeactived"/> is raised once.</summary>
+    /// <summary>Takes the hero out of play: its buffs and status effects end, the skill's pending end and safety calls stop, no target, the attack strategy cleared; then <see cref="onDeactived"/> is raised once.</summary>
     public void Deactivate()
     {
         if (!IsActive)
@@ -135,7 +138,7 @@ public sealed partial class HeroController : Component
         SetTarget(null);
         _attackStrategy?.Clear();
         ClearStatusEffects();
-        Executor.StopAll();
+        StopSkillCalls();
         isCastingSkill = false;
         IsActive = false;
         var deactivated = onDeactived;
