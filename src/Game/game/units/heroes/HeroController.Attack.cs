@@ -23,6 +23,8 @@ public sealed partial class HeroController
         SetTarget(attacked.FindTarget(data.targetType));
     }
 
+    private Action<MobController>? _onTargetDisappeared;
+
     public void SetTarget(MobController? mob)
     {
         if (mob == target)
@@ -31,12 +33,12 @@ public sealed partial class HeroController
         }
         if (target is not null)
         {
-            target.onDisappeared -= OnTargetDisappeared;
+            target.onDisappeared -= _onTargetDisappeared;
         }
         target = mob;
         if (mob is not null)
         {
-            mob.onDisappeared += OnTargetDisappeared;
+            mob.onDisappeared += _onTargetDisappeared ??= OnTargetDisappeared;
         }
     }
 
