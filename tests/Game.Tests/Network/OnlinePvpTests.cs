@@ -57,12 +57,7 @@ public sealed class OnlinePvpTests : IDisposable
         Assert.Equal("alice-id", b.Battle.Other.UserId);
         Assert.Equal("bob-id", a.Battle.Other.UserId);
 
-        foreach (var player in new[] { a, b })
-        {
-            player.Host.Enter();
-            player.Battle.Main.Prepare();
-            player.Battle.Other.Prepare();
-        }
+        Until(() => Playing(a) && Playing(b), "the first round started through the start handshake");
         a.Host.Enter();
         Assert.True(a.Battle.Main.TrySummon());
         Until(() => b.Battle.Other.Heroes.Count == 1, "alice's hero on bob's opponent board");
@@ -118,6 +113,8 @@ public sealed class OnlinePvpTests : IDisposable
     }
 
     private static bool InPlay(PvpPlayer player) => player.Phases.CurrentPhaseId == PhaseId.PVPPlay;
+
+    private static bool Playing(PvpPlayer player) => player.Battle.Root.pvpMode is { IsPlaying: true };
 
     /// <summary>Whether the player shares its room with the other; the first time, its game time is kept.</summary>
     private static bool Paired(PvpPlayer player)

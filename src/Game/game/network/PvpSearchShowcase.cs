@@ -73,14 +73,8 @@ public sealed class PvpSearchShowcase : Showcase
             status.text = "searching for an opponent: start a second program with the same command";
         });
         WaitUntil("an opponent is found and both are ready", () => Root.PhaseManager.CurrentPhaseId == PhaseId.PVPPlay, kSearchFrames);
-        Step("start play on both boards", () =>
-        {
-            Main.Prepare();
-            Opponent.Prepare();
-            Main.Begin();
-            Opponent.Begin();
-            status.text = StatusText();
-        });
+        WaitUntil("the start handshake starts the first round", () => Root.pvpMode is { IsPlaying: true }, kSearchFrames);
+        Step("show the boards' state", () => status.text = StatusText());
         for (var i = 1; i <= kBuys; i++)
         {
             WaitFrames($"wait before buy {i}", kBuyFrames);

@@ -2,12 +2,13 @@ using Engine;
 using Engine.Platform;
 
 /// <summary>
-/// The network side of a road unit on its networked object. While the mob walks (its follower plays), the peer that owns the view streams its
+/// The network side of a road unit on its networked object. On networked creation the unit is handed to the room's
+/// creation callback of its package (wave mob, mini mob, hero mob or clone, boss), which puts it on its side. While the mob walks (its follower plays), the peer that owns the view streams its
 /// road position and speed every <see cref="kSendInterval"/> seconds of game time; another peer takes the speed at once
 /// and pulls the mob towards the received position each frame: a gap above <see cref="kJumpGap"/> jumps, a gap above
 /// <see cref="kSmoothGap"/> closes by frame time × <see cref="SmoothingDelay"/>, a smaller one is left alone.
 /// </summary>
-public sealed class MobNetworkSync : Component, INetworkStateReceiver
+public sealed class MobNetworkSync : Component, INetworkInstantiated, INetworkStateReceiver
 {
     public const float kSendInterval = 0.1f;
     public const float kJumpGap = 0.3f;
@@ -64,6 +65,31 @@ public sealed class MobNetworkSync : Component, INetworkStateReceiver
         {
             follower.SetDistance(position + (syncedPosition - position) * Math.Clamp(frameTime * SmoothingDelay, 0, 1));
         }
+    }
+
+    public void OnNetworkInstantiate(NetworkMessageInfo info)
+    {
+        var mob = Mob;
+        mob.viewId = info.View.ViewId;
+        if (info.View.Network is not { } room)
+        {
+            return;
+        }
+        var created = info.View.InstantiationData is [var package] ? package switch
+        {
+            MobPackage => room.onMonsterMobCreated,
+            MiniMobPackage => room.onMiniMobCreated,
+            HeroMobPackage or HeroMobClonePackage => room.onHeroMobCreated,
+            BossPackage => room.onBossCreated,
+            _ => null,
+        } : null;
+        if (created is null)
+        {
+            Log.Warning($"MobNetworkSync: the networked unit {info.View.ViewId} has no unit package; it is left inactive.");
+            SceneObject.SetActive(false);
+            return;
+        }
+        created(info, mob);
     }
 
     public void OnNetworkState(RoomPlayer? sender, byte[] state) => ReadState(state);
