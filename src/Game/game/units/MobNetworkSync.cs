@@ -6,7 +6,8 @@ using Engine.Platform;
 /// creation callback of its package (wave mob, mini mob, hero mob or clone, boss), which puts it on its side. While the mob walks (its follower plays), the peer that owns the view streams its
 /// road position and speed every <see cref="kSendInterval"/> seconds of game time; another peer takes the speed at once
 /// and pulls the mob towards the received position each frame: a gap above <see cref="kJumpGap"/> jumps, a gap above
-/// <see cref="kSmoothGap"/> closes by frame time × <see cref="SmoothingDelay"/>, a smaller one is left alone.
+/// <see cref="kSmoothGap"/> closes by frame time × <see cref="SmoothingDelay"/>, a smaller one is left alone. Until
+/// its first state arrives, a mob created at a distance along its road, or restored there after a rejoin, stays there.
 /// </summary>
 public sealed class MobNetworkSync : Component, INetworkInstantiated, INetworkStateReceiver
 {
@@ -16,6 +17,7 @@ public sealed class MobNetworkSync : Component, INetworkInstantiated, INetworkSt
     private const int kStateSize = 8;
 
     private float _sinceSent;
+    private bool _received;
 
     /// <summary>The last road position received.</summary>
     public float syncedPosition;
@@ -44,6 +46,7 @@ public sealed class MobNetworkSync : Component, INetworkInstantiated, INetworkSt
         var reader = new PayloadReader(state);
         syncedPosition = reader.Float();
         Follower.speed = reader.Float();
+        _received = true;
     }
 
     /// <summary>One frame of smoothing towards <see cref="syncedPosition"/> on a peer that does not own the mob.</summary>
@@ -51,7 +54,7 @@ public sealed class MobNetworkSync : Component, INetworkInstantiated, INetworkSt
     {
         var mob = Mob;
         var follower = Follower;
-        if (!mob.active || !follower.IsPlaying)
+        if (!_received || !mob.active || !follower.IsPlaying)
         {
             return;
         }
@@ -94,7 +97,11 @@ public sealed class MobNetworkSync : Component, INetworkInstantiated, INetworkSt
 
     public void OnNetworkState(RoomPlayer? sender, byte[] state) => ReadState(state);
 
-    protected override void OnDisable() => syncedPosition = 0;
+    protected override void OnDisable()
+    {
+        syncedPosition = 0;
+        _received = false;
+    }
 
     protected override void Update()
     {
