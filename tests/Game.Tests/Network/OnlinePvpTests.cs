@@ -159,6 +159,32 @@ public sealed class OnlinePvpTests : IDisposable
     }
 
     [Fact]
+    public void A_hero_streams_its_star_and_mana_and_its_attacks_and_skills_replay_on_the_other_peer()
+    {
+        var (a, b) = StartedMatch();
+        foreach (var player in new[] { a, b })
+        {
+            player.Host.Enter();
+            StandInMobs.Register(GameConfig.Ins!);
+        }
+        a.Host.Enter();
+        Assert.True(a.Battle.Main.TrySummon());
+        var mobData = MobDataArgs.Create(GameConfig.Ins!.monsterConfigs[0].assetRefDetail.assetReference.key, 1_000_000, 0.2f);
+        a.Battle.Main.SpawnMobOnSpline(mobData, 0, online: true);
+        var mobView = a.Battle.Main.Mobs[0].viewId;
+        Until(() => b.Battle.Other.Heroes.Count == 1 && b.Battle.Other.FindMobByViewId(mobView) is not null, "the hero and the mob on bob's side");
+        var (hero, copy) = (a.Battle.Main.Heroes[0], b.Battle.Other.Heroes[0]);
+
+        Until(() => copy.target?.viewId == mobView, "the replayed attack on bob's copy of the mob");
+        a.Host.Enter();
+        hero.SetStar(2);
+        Until(() => copy.data.star == 2, "the streamed star");
+        Assert.True(hero.usesMana);
+        Until(() => hero.data.mana >= 10 && Math.Abs(copy.data.mana - (int)hero.data.mana) <= hero.data.ManaRegen, "the streamed mana");
+        Until(() => copy.isCastingSkill, "the replayed skill");
+    }
+
+    [Fact]
     public void A_rank_score_below_the_threshold_plays_a_backend_profile_without_a_realtime_connection()
     {
         var player = Player("carol", 900);

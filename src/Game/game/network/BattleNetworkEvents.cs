@@ -8,7 +8,7 @@ using Engine.Platform;
 /// protocol (9, 10, 11) lets the master destroy mobs that other peers ask to remove. Every networked hero created on this
 /// peer is placed on its owner's side (the creator's main side, else the other side), and every destroyed networked
 /// object answers the removal requests waiting for it; the road units the room creates are set up by
-/// <see cref="BattleNetworkUnits"/>. An object the room gives back when the connection drops keeps its unit's state for
+/// <see cref="BattleNetworkUnits"/>, and the units' remote calls travel through the room. An object the room gives back when the connection drops keeps its unit's state for
 /// the rejoin. Once the match has ended, removal, gold, buy and merge events do nothing. Events whose contents are not of
 /// their types and ranges, or that come from a peer they may not touch, are dropped with a warning.
 /// </summary>
@@ -29,6 +29,7 @@ public sealed class BattleNetworkEvents
     public void Attach(GameManager gameManager, IRoomClient? room)
     {
         _gameManager = gameManager;
+        BattleAuthority.Current.Channel = room is ClientNetwork network ? new RoomUnitCallChannel(network) : null;
         if (room is null)
         {
             return;
@@ -64,6 +65,7 @@ public sealed class BattleNetworkEvents
         room.onObjectDestroyed = NetworkCallbacks.NoneOf;
         room.onObjectLost = NetworkCallbacks.NoneOf;
         BattleNetworkUnits.Uninstall(room);
+        BattleAuthority.Current.Channel = null;
         _room = null;
     }
 
