@@ -6,11 +6,13 @@ namespace Bench;
 /// <summary>
 /// A headless bot-against-bot player-versus-player match at the host's fixed step, from the start phase to its end: prints
 /// simulated seconds per wall second and the bytes allocated per frame, over the whole match and after the first 10
-/// simulated seconds.
+/// simulated seconds. Hero mobs get a hundredth of their cards' hit points per wave step so that the stand-in heroes
+/// (level 1, star 1) hold out for several rounds and the boss stages come.
 /// </summary>
 public static class BotMatchRun
 {
     private const int kMaxFrames = 60 * 60 * 30;
+    private const float kHeroMobHealScale = 0.01f;
 
     public static void Run()
     {
@@ -24,7 +26,10 @@ public static class BotMatchRun
         main.Partner = other;
         other.Partner = main;
         root.pvpMode.mainCharacter = main;
-        StandInMobs.Register(GameConfig.Ins!);
+        var config = GameConfig.Ins ?? throw new InvalidOperationException("The game's balance asset is not delivered.");
+        StandInMobs.Register(config);
+        config.pvpMode.healScale = kHeroMobHealScale;
+        config.pvpMode.roundHealMultiply = kHeroMobHealScale;
         var heroes = host.Wait(() => StandInHeroes.RegisterDeckAsync());
         var previous = Log.MinimumLevel;
         Log.MinimumLevel = LogLevel.Error + 1;

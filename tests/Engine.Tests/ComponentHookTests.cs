@@ -145,6 +145,55 @@ public sealed class ComponentHookTests : IDisposable
     }
 
     [Fact]
+    public void A_failing_update_is_logged_with_its_component_and_the_others_still_run()
+    {
+        using var log = Log.Capture();
+        HookRecorder.On(new SceneObject("first"), "a");
+        HookRecorder.On(new SceneObject("broken"), "b").onUpdate = _ => throw new InvalidOperationException("boom");
+        HookRecorder.On(new SceneObject("self-destroying"), "c").onUpdate = self =>
+        {
+            World.Destroy(self.SceneObject);
+            throw new InvalidOperationException("bang");
+        };
+        HookRecorder.On(new SceneObject("last"), "d");
+        _host.Step();
+        HookRecorder.Journal.Clear();
+
+        _host.Step();
+
+        Assert.Equal(new[]
+        {
+            "a.Update@2", "b.Update@2", "d.Update@2", "a.LateUpdate@2", "b.LateUpdate@2", "d.LateUpdate@2",
+        }, HookRecorder.Journal);
+        Assert.Equal(2, log.Lines.Count(l => l.Level == LogLevel.Error && l.Message.StartsWith("Update of HookRecorder on broken failed", StringComparison.Ordinal)));
+        Assert.Equal(1, log.Lines.Count(l => l.Level == LogLevel.Error && l.Message.StartsWith("Update of HookRecorder on self-destroying failed", StringComparison.Ordinal)));
+        Assert.True(log.Contains(LogLevel.Error, "bang"));
+    }
+
+    [Fact]
+    public void A_component_disabled_by_an_earlier_hook_that_grew_the_list_gets_no_update_that_frame()
+    {
+        var grower = HookRecorder.On(new SceneObject("grower"), "g");
+        var later = HookRecorder.On(new SceneObject("later"), "l");
+        _host.Step();
+        grower.onUpdate = _ =>
+        {
+            for (var i = 0; i < 100; i++)
+            {
+                HookRecorder.On(new SceneObject("added " + i), "n");
+            }
+            later.Enabled = false;
+        };
+        HookRecorder.Journal.Clear();
+
+        _host.Step();
+
+        Assert.Contains("g.Update@2", HookRecorder.Journal);
+        Assert.DoesNotContain("l.Update@2", HookRecorder.Journal);
+        Assert.DoesNotContain("n.Update@2", HookRecorder.Journal);
+    }
+
+    [Fact]
     public void Liveness_is_null_safe()
     {
         SceneObject? missing = null;

@@ -14,19 +14,19 @@ internal static class UiImagePainter
         Texture2D? texture = command.Sprite is not null && textures.TryGet(command.Sprite.Texture, out var loaded) ? loaded : null;
         var color = command.Color.ToRaylib();
         var fill = command.Fill;
-        if (fill is { Method: FillMethod.Radial360 })
+        if (fill is { Method: FillMethod.Radial360 } radial)
         {
             if (texture is null && command.CornerRadius * 2 >= MathF.Min(command.Rect.Width, command.Rect.Height) - 1)
             {
-                DrawPie(command.Rect, fill, color);
+                DrawPie(command.Rect, radial, color);
             }
             else
             {
-                DrawFan(FillGeometry.Radial(command.Rect, fill), texture, color);
+                DrawFan(FillGeometry.Radial(command.Rect, radial), texture, color);
             }
             return;
         }
-        var (rect, uv) = fill is null ? (command.Rect, new Rect(0, 0, 1, 1)) : FillGeometry.Linear(command.Rect, fill);
+        var (rect, uv) = fill is null ? (command.Rect, new Rect(0, 0, 1, 1)) : FillGeometry.Linear(command.Rect, fill.Value);
         if (texture is { } t)
         {
             var source = new Rectangle(uv.X * t.Width, uv.Y * t.Height, uv.Width * t.Width, uv.Height * t.Height);

@@ -114,6 +114,25 @@ public sealed class ClipPlayer : Component
 
     public void Play(string clipName, float crossFade = 0) => Play(table?.IndexOf(clipName) ?? -1, crossFade);
 
+    /// <summary>
+    /// Attaches another animated model to the named point of this model: the first object of that name below this one
+    /// (depth first) becomes the attached model's parent, with the attached model at its origin and unturned, so it
+    /// follows every pose of this model. False (logged) when this model has no point of that name.
+    /// </summary>
+    public bool Attach(string pointName, ClipPlayer attached)
+    {
+        var point = FindPoint(Transform, pointName);
+        if (point is null)
+        {
+            Log.Error($"{Name}: the model has no attachment point \"{pointName}\" for {attached.Name}.");
+            return false;
+        }
+        attached.Transform.SetParent(point, worldPositionStays: false);
+        attached.Transform.LocalPosition = Vector3.Zero;
+        attached.Transform.LocalRotation = Quaternion.Identity;
+        return true;
+    }
+
     /// <summary>Stops where it is; the model keeps the pose of that moment.</summary>
     public void Stop() => _playing = false;
 
@@ -231,6 +250,23 @@ public sealed class ClipPlayer : Component
             }
         }
         return true;
+    }
+
+    private static Transform? FindPoint(Transform parent, string name)
+    {
+        for (var i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.GetChild(i);
+            if (child.SceneObject.Name == name)
+            {
+                return child;
+            }
+            if (FindPoint(child, name) is { } deeper)
+            {
+                return deeper;
+            }
+        }
+        return null;
     }
 
     private float RateOf(int index) => GetClipSpeed(index) * speed;

@@ -1,18 +1,47 @@
 namespace Engine;
 
 /// <summary>
-/// Components that receive one per-frame hook, in registration order. Removal leaves a hole that is closed after the
-/// pass, so hooks can add and remove components while the list runs without allocating.
+/// Components that receive one per-frame hook, in registration order. Each keeps its slot in the members; the pass
+/// walks a parallel array that holds a member only once it has started, so a hole (null) stands for both a removed
+/// and a not yet started component. Removal leaves a hole that is closed after the pass, so hooks can add and remove
+/// components while the list runs without allocating.
 /// </summary>
 internal sealed class HookList(bool late)
 {
-    private readonly List<Component?> _items = new();
+    private Component?[] _members = new Component?[16];
+    private Component?[] _items = new Component?[16];
+    private int _count;
     private int _holes;
+
+    // The array a running pass walks: a hook that grows the list while it runs leaves the pass on the old array,
+    // whose slots removals clear as well.
+    private Component?[]? _passItems;
+    private int _passCount;
+
+    // The slot whose hook runs now; a component that removes itself from its own hook keeps that slot in the
+    // pass array (the pass is past it), so a failure still names it.
+    private int _passPosition = -1;
 
     public void Add(Component component)
     {
-        SetSlot(component, _items.Count);
-        _items.Add(component);
+        if (_count == _items.Length)
+        {
+            Array.Resize(ref _members, _count * 2);
+            Array.Resize(ref _items, _count * 2);
+        }
+        SetSlot(component, _count);
+        _members[_count] = component;
+        _items[_count++] = component.started ? component : null;
+    }
+
+    /// <summary>Lets a member that has just started receive the hook.</summary>
+    public void Started(Component component)
+    {
+        var slot = GetSlot(component);
+        if (slot >= 0)
+        {
+            _items[slot] = component;
+        }
     }
 
     public void Remove(Component component)
@@ -22,39 +51,85 @@ internal sealed class HookList(bool late)
         {
             return;
         }
-        _items[slot] = null;
+        _members[slot] = null;
+        var running = _passItems is not null && slot == _passPosition;
+        if (!running)
+        {
+            _items[slot] = null;
+            if (_passItems is { } pass && slot < _passCount)
+            {
+                pass[slot] = null;
+            }
+        }
         SetSlot(component, -1);
         _holes++;
     }
 
-    /// <summary>Calls the hook on each started component present when the pass began.</summary>
+    /// <summary>
+    /// Calls the hook on each started component present when the pass began. One guard covers the whole pass: a
+    /// failing hook is logged with its component's name and the pass resumes at the next component.
+    /// </summary>
     public void Run()
     {
-        var count = _items.Count;
-        for (var i = 0; i < count; i++)
+        var items = _items;
+        var count = _count;
+        _passItems = items;
+        _passCount = count;
+        var index = 0;
+        while (index < count)
         {
-            var component = _items[i];
-            if (component is null || !component.started)
+            index = late
+                ? RunFrom<LateUpdateHook>(items, index, count, out var failed, out var failure)
+                : RunFrom<UpdateHook>(items, index, count, out failed, out failure);
+            _passPosition = -1;
+            if (failure is not null)
             {
-                continue;
-            }
-            try
-            {
-                if (late)
-                {
-                    component.LateUpdate();
-                }
-                else
-                {
-                    component.Update();
-                }
-            }
-            catch (Exception ex)
-            {
-                Log.Error($"{(late ? "LateUpdate" : "Update")} of {component.GetType().Name} on {component.Name} failed: {ex}");
+                Log.Error($"{(late ? "LateUpdate" : "Update")} of {failed!.GetType().Name} on {failed.Name} failed: {failure}");
+                index++;
             }
         }
+        _passItems = null;
         Compact();
+    }
+
+    /// <summary>
+    /// Runs the hook from <paramref name="start"/> on; returns the end, or the index of the one that threw. The hook
+    /// is a struct type argument, so each kind of pass gets its own loop with a direct call.
+    /// </summary>
+    private int RunFrom<THook>(Component?[] items, int start, int count, out Component? failed, out Exception? failure)
+        where THook : struct, IHook
+    {
+        try
+        {
+            RunRange<THook>(items, start, count);
+        }
+        catch (Exception ex)
+        {
+            failed = items[_passPosition];
+            failure = ex;
+            return _passPosition;
+        }
+        failed = null;
+        failure = null;
+        return count;
+    }
+
+    /// <summary>
+    /// The loop itself, outside the guarded block so that its index stays in a register; it notes the slot of the
+    /// component it calls.
+    /// </summary>
+    private void RunRange<THook>(Component?[] items, int start, int count)
+        where THook : struct, IHook
+    {
+        for (var i = start; i < count; i++)
+        {
+            var component = items[i];
+            if (component is not null)
+            {
+                _passPosition = i;
+                default(THook).Call(component);
+            }
+        }
     }
 
     private void Compact()
@@ -64,17 +139,20 @@ internal sealed class HookList(bool late)
             return;
         }
         var write = 0;
-        for (var read = 0; read < _items.Count; read++)
+        for (var read = 0; read < _count; read++)
         {
-            var component = _items[read];
+            var component = _members[read];
             if (component is null)
             {
                 continue;
             }
             SetSlot(component, write);
-            _items[write++] = component;
+            _members[write] = component;
+            _items[write++] = _items[read];
         }
-        _items.RemoveRange(write, _items.Count - write);
+        Array.Clear(_members, write, _count - write);
+        Array.Clear(_items, write, _count - write);
+        _count = write;
         _holes = 0;
     }
 
@@ -90,5 +168,20 @@ internal sealed class HookList(bool late)
         {
             c.updateSlot = slot;
         }
+    }
+
+    private interface IHook
+    {
+        void Call(Component component);
+    }
+
+    private readonly struct UpdateHook : IHook
+    {
+        public void Call(Component component) => component.Update();
+    }
+
+    private readonly struct LateUpdateHook : IHook
+    {
+        public void Call(Component component) => component.LateUpdate();
     }
 }

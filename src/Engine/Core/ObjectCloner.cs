@@ -8,7 +8,8 @@ namespace Engine;
 /// Deep copy of an object tree. Every object, transform value and component is copied; component fields declared below
 /// <see cref="Component"/> are copied by value, with references to objects, transforms or components inside the tree
 /// pointing to their copies. Lists, arrays and dictionaries are copied with the same remapping; other references (data assets,
-/// shared configuration) are shared. Delegates are not copied: a clone wires its own callbacks.
+/// shared configuration) are shared. Delegates are not copied: a clone wires its own callbacks. Fields marked
+/// <see cref="NonSerializedAttribute"/> are caches: the copy keeps its own initial values and builds them itself.
 /// </summary>
 internal static class ObjectCloner
 {
@@ -108,7 +109,8 @@ internal static class ObjectCloner
         {
             foreach (var field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (!typeof(Delegate).IsAssignableFrom(field.FieldType))
+                // Delegates stay with their source; fields marked non-serialized are caches the copy builds itself.
+                if (!typeof(Delegate).IsAssignableFrom(field.FieldType) && !field.IsDefined(typeof(NonSerializedAttribute), false))
                 {
                     fields.Add(field);
                 }

@@ -14,6 +14,14 @@ public sealed partial class SceneObject
         }
         component.SceneObject = this;
         _components.Add(component);
+        if (component is UI.RectTransform rect)
+        {
+            Transform.rect ??= rect;
+        }
+        if (component is UI.RectTransform or UI.Canvas)
+        {
+            Transform.LinksChanged();
+        }
         RefreshComponent(component);
         return component;
     }
@@ -119,5 +127,16 @@ public sealed partial class SceneObject
     /// <summary>Removes a component at the end of the frame (see <see cref="World.Destroy(EngineObject)"/>).</summary>
     public void RemoveComponent(Component component) => World.Destroy(component);
 
-    internal void DetachComponent(Component component) => _components.Remove(component);
+    internal void DetachComponent(Component component)
+    {
+        _components.Remove(component);
+        if (ReferenceEquals(Transform.rect, component))
+        {
+            Transform.rect = null;
+        }
+        if (component is UI.RectTransform or UI.Canvas)
+        {
+            Transform.LinksChanged();
+        }
+    }
 }

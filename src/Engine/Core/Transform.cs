@@ -15,6 +15,15 @@ public sealed class Transform
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private bool _worldDirty = true;
 
+    /// <summary>Counts the local changes: position, rotation, scale, parent and sibling place.</summary>
+    internal int version;
+
+    /// <summary>Counts the times the world matrix went stale; unchanged while nothing here or above moved.</summary>
+    internal int worldVersion;
+
+    /// <summary>The UI rectangle of this object, told when its scale, rotation, parent or children's order change.</summary>
+    internal UI.RectTransform? rect;
+
     internal Transform(SceneObject owner)
     {
         SceneObject = owner;
@@ -33,19 +42,32 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set
+        {
+            _localPosition = value;
+            version++;
+            MarkDirty();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set
+        {
+            _localRotation = Quaternion.Normalize(value);
+            LocalShapeChanged();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set
+        {
+            _localScale = value;
+            LocalShapeChanged();
+        }
     }
 
     public Matrix4x4 LocalMatrix =>
@@ -120,6 +142,8 @@ public sealed class Transform
             var list = Parent._children;
             list.Remove(this);
             list.Insert(Math.Clamp(value, 0, list.Count), this);
+            version++;
+            Parent.rect?.MarkChanged(layout: true);
         }
     }
 
@@ -159,6 +183,8 @@ public sealed class Transform
         {
             MarkDirty();
         }
+        version++;
+        LinksChanged();
         SceneObject.OnParentChanged(previousScene);
     }
 
@@ -210,20 +236,45 @@ public sealed class Transform
         _localPosition = other._localPosition;
         _localRotation = other._localRotation;
         _localScale = other._localScale;
-        MarkDirty();
+        LocalShapeChanged();
     }
 
     internal void DetachForDestroy()
     {
         Parent?._children.Remove(this);
         Parent = null;
+        version++;
+        LinksChanged();
     }
 
     internal void AttachChildRaw(Transform child)
     {
         child.Parent = this;
         _children.Add(child);
+        child.version++;
         child.MarkDirty();
+        child.LinksChanged();
+    }
+
+    /// <summary>Tells the nearest UI rectangles at or below this transform that their parents changed.</summary>
+    internal void LinksChanged()
+    {
+        if (rect is not null)
+        {
+            rect.OnLinksChanged();
+            return;
+        }
+        foreach (var child in _children)
+        {
+            child.LinksChanged();
+        }
+    }
+
+    private void LocalShapeChanged()
+    {
+        version++;
+        MarkDirty();
+        rect?.OnTransformChanged();
     }
 
     private void MarkDirty()
@@ -233,6 +284,7 @@ public sealed class Transform
             return;
         }
         _worldDirty = true;
+        worldVersion++;
         foreach (var child in _children)
         {
             child.MarkDirty();

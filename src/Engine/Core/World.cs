@@ -173,6 +173,8 @@ public sealed partial class World : IDisposable
                 continue;
             }
             component.started = true;
+            _updates.Started(component);
+            _lateUpdates.Started(component);
             try
             {
                 component.Start();

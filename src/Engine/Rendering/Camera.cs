@@ -10,5 +10,8 @@ public sealed class Camera : Component
     public float farClip = 500;
     public Color background = new(24, 28, 40);
 
+    /// <summary>The overlay cameras stacked on this camera, in stacking order.</summary>
+    public List<Camera> stack = new();
+
     public static Camera? Main => World.Current?.Rendering.MainCamera;
 }

@@ -8,6 +8,9 @@ public sealed class RenderRegistry
 
     public IReadOnlyList<Renderer> Renderers => _renderers;
 
+    /// <summary>The enabled cameras, in enable order.</summary>
+    public IReadOnlyList<Camera> Cameras => _cameras;
+
     /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera.</summary>
     public Camera? MainCamera
     {

@@ -2,7 +2,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// The UI of one world, run with the frame: pointer events before the components update, and before drawing the
-/// world-follow placement, the layout rebuild of every canvas and the draw list. It also holds the message bus,
+/// layout rebuild and the draw list of each canvas whose tree changed since it was last drawn (the others keep
+/// what they drew). It also holds the message bus,
 /// the named views and drawers, and the popup manager. The first canvas enabled adds it to the world.
 /// </summary>
 public sealed class UiSystem : WorldSystem
@@ -45,7 +46,15 @@ public sealed class UiSystem : WorldSystem
         var canvases = Canvases.BottomFirst();
         for (var i = 0; i < canvases.Count; i++)
         {
-            LayoutRebuilder.ForceRebuild(canvases[i].RectTransform);
+            var canvas = canvases[i];
+            canvas.CheckPlacement();
+            canvas.CheckFonts();
+            if (canvas.layoutChanged)
+            {
+                // Cleared first: a value the rebuild changes lays the tree out again on the next frame.
+                canvas.layoutChanged = false;
+                LayoutRebuilder.ForceRebuild(canvas.RectTransform);
+            }
         }
         UiDrawListBuilder.Build(DrawList, canvases);
     }

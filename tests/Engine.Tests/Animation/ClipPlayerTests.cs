@@ -144,4 +144,34 @@ public sealed class ClipPlayerTests : IDisposable
         Assert.Equal(0, _player.CurrentIndex);
         Assert.True(log.Contains(LogLevel.Error, "no clip 7"));
     }
+
+    [Fact]
+    public void An_attached_model_sits_on_the_named_point_and_follows_the_pose()
+    {
+        var hand = _player.Transform.Find("model")!.SceneObject.AddChild("arm").AddChild("hand");
+        hand.Transform.LocalPosition = new Vector3(0.5f, 0, 0);
+        var weapon = new SceneObject("weapon");
+        weapon.Transform.Position = new Vector3(9, 9, 9);
+        var weaponPlayer = weapon.AddComponent<ClipPlayer>();
+
+        Assert.True(_player.Attach("hand", weaponPlayer));
+        Assert.Same(hand.Transform, weapon.Transform.Parent);
+        Assert.Equal(new Vector3(0.5f, 1, 0), weapon.Transform.Position);
+
+        _player.Play(1);
+        _host.Step(4);
+        Assert.Equal(hand.Transform.Position, weapon.Transform.Position);
+        Assert.NotEqual(new Vector3(0.5f, 1, 0), weapon.Transform.Position);
+    }
+
+    [Fact]
+    public void Attaching_to_a_missing_point_logs_and_leaves_the_model_where_it_is()
+    {
+        using var log = Log.Capture();
+        var other = new SceneObject("other").AddComponent<ClipPlayer>();
+
+        Assert.False(_player.Attach("tail", other));
+        Assert.Null(other.Transform.Parent);
+        Assert.True(log.Contains(LogLevel.Error, "no attachment point \"tail\""));
+    }
 }

@@ -148,6 +148,29 @@ public sealed class AudioTests : IDisposable
         Assert.Throws<InvalidDataException>(() => AudioClip.FromWav("text", "not a sound"u8));
     }
 
+    [Fact]
+    public void A_sound_player_restarts_its_sound_and_ends_it_when_disabled()
+    {
+        var device = new RecordingDevice();
+        AudioSystem.Current.Device = device;
+        var player = new SceneObject("Music").AddComponent<SoundPlayer>();
+        player.database = "test";
+        player.soundName = "theme";
+
+        player.Play();
+        var first = player.Playing!;
+        _host.Step(8);
+        player.Play();
+
+        Assert.False(first.IsPlaying);
+        Assert.Equal(0, player.Playing!.Elapsed);
+        Assert.Single(AudioSystem.Current.Playing);
+        player.Enabled = false;
+        Assert.Null(player.Playing);
+        Assert.Empty(AudioSystem.Current.Playing);
+        Assert.Equal(new[] { "start 1", "stop", "start 1", "stop" }, device.Log);
+    }
+
     private sealed class RecordingDevice : IAudioDevice
     {
         public List<string> Log { get; } = new();

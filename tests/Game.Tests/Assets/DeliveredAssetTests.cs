@@ -18,7 +18,7 @@ public sealed class DeliveredAssetTests
             var handle = Audio.Play(database, sound.name);
             Assert.NotNull(handle);
             Assert.Equal(sound.channel, handle.Channel.Name);
-            Assert.InRange(handle.Clip.Length, 0.02f, 1f);
+            Assert.InRange(handle.Clip.Length, 0.02f, sound.loop ? 8f : 1f);
         }
     }
 

@@ -86,9 +86,13 @@ public sealed class BoardSpawnTests : IDisposable
         Assert.Equal(101, mob.HeroId);
         Assert.NotNull(mob.heroModel);
         Assert.False(mob.heroModel!.Enabled);
+        Assert.Equal([mob], Main.Synergies!.Mobs);
+        Assert.Equal([mob], _battle.Other.Synergies!.Mobs);
         Main.MobDisappeared(mob);
         Assert.Null(mob.heroModel);
         Assert.Empty(Main.Mobs);
+        Assert.Empty(Main.Synergies.Mobs);
+        Assert.Empty(_battle.Other.Synergies.Mobs);
     }
 
     [Fact]

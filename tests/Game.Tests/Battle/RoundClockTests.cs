@@ -107,6 +107,25 @@ public sealed class RoundClockTests : IDisposable
         Assert.Equal((false, false, 0), (_mode.IsStopped, _mode.IsPaused, _mode.Round));
     }
 
+    [Fact]
+    public void The_delivered_round_music_starts_with_every_round_and_loops_through_it_on_the_silent_device()
+    {
+        var music = RoundMusic.AddTo(_mode);
+        Start(10);
+        var first = music.Playing!;
+        Assert.True(first.Loop);
+        Assert.Same(Engine.Audio.Mixer.Channel(AudioMixer.Music), first.Channel);
+        Assert.False(AudioSystem.Current.Device.IsAudible);
+
+        Run(10.1);
+        Assert.True(first.IsPlaying);
+        _mode.StartRound();
+
+        Assert.False(first.IsPlaying);
+        Assert.NotSame(first, music.Playing);
+        Assert.Single(AudioSystem.Current.Playing);
+    }
+
     [Theory]
     [InlineData(true, 2, 3, 1, 5)]
     [InlineData(true, 0, 3, 1, 0)]

@@ -31,20 +31,25 @@ public sealed class StandInHeroesTests
         Assert.Equal(3, HeroDetail.All.Select(hero => StandInHeroes.BulletTypeOf(hero.Class)).Distinct().Count());
     }
 
-    [Fact]
-    public void A_bought_roster_hero_takes_its_template_and_shoots_a_mob_in_reach()
+    /// <summary>Offline the bot's board, not the local player's, simulates its heroes too.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_bought_roster_hero_takes_its_template_and_shoots_a_mob_in_reach(bool mainBoard)
     {
         using var battle = new BattleFixture();
         var roster = battle.Host.Wait(() => StandInHeroes.RegisterRosterAsync());
         var laser = roster.First(info => StandInHeroes.BulletTypeOf(info.heroClass) == BulletType.Lazer);
         battle.Root.StartPvpWithDeck([laser, .. roster.Take(4)]);
-        battle.Main.Prepare();
-        Assert.True(battle.Main.TrySummonRandomSlot(laser.detailId));
-        var hero = Assert.Single(battle.Main.Heroes);
+        battle.Other.InitDeck([laser, .. roster.Take(4)], []);
+        var board = mainBoard ? battle.Main : battle.Other;
+        board.Prepare();
+        Assert.True(board.TrySummonRandomSlot(laser.detailId));
+        var hero = Assert.Single(board.Heroes);
         Assert.IsType<Lazer>(hero.bulletTemplate);
         var mob = new SceneObject("Mob").AddComponent<MobController>();
         mob.SetData(new MobData { maxHp = 100000 });
-        battle.Main.LaunchMob(mob, 0, 1);
+        board.LaunchMob(mob, 0, 1);
         battle.Host.RunUntil(() => hero.LastBullet is not null, 240, "first shot");
         Assert.Same(mob, hero.Target);
         Assert.True(mob.Hp < 100000);

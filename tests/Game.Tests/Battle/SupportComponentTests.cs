@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.UI;
 
 namespace Game.Tests.Battle;
 
@@ -59,5 +60,80 @@ public sealed class SupportComponentTests : IDisposable
         stick.followWithOffset = false;
         _host.Step();
         Assert.Equal(target.Transform.Position, follower.Transform.Position);
+    }
+
+    [Fact]
+    public void A_canvas_finds_the_first_camera_of_its_name_and_keeps_it()
+    {
+        var canvas = new SceneObject("Hud").AddComponent<Canvas>();
+        var find = canvas.AddComponent<FindCamera>();
+        find.cameraName = "UICamera";
+        _host.Step();
+        Assert.Null(canvas.worldCamera);
+
+        new SceneObject("WorldCamera").AddComponent<Camera>();
+        var first = new SceneObject("UICamera").AddComponent<Camera>();
+        new SceneObject("UICamera").AddComponent<Camera>();
+        _host.Step();
+        Assert.Same(first, canvas.worldCamera);
+
+        var chosen = new SceneObject("Chosen").AddComponent<Camera>();
+        canvas.worldCamera = chosen;
+        _host.Step();
+        Assert.Same(chosen, canvas.worldCamera);
+    }
+
+    [Fact]
+    public void An_overlay_camera_stacks_once_on_the_main_camera_and_then_stops()
+    {
+        var overlay = new SceneObject("Overlay").AddComponent<Camera>();
+        var stacker = overlay.AddComponent<AddCameraStack>();
+        _host.Step();
+        Assert.True(stacker.Enabled);
+        Assert.Empty(overlay.stack);
+
+        var main = new SceneObject("Main") { Tag = Camera.MainTag }.AddComponent<Camera>();
+        _host.Step(3);
+        Assert.Equal(new[] { overlay }, main.stack);
+        Assert.False(stacker.Enabled);
+    }
+
+    [Fact]
+    public void A_camera_already_stacked_keeps_its_stacker_checking()
+    {
+        var main = new SceneObject("Main") { Tag = Camera.MainTag }.AddComponent<Camera>();
+        var overlay = new SceneObject("Overlay").AddComponent<Camera>();
+        main.stack.Add(overlay);
+        var stacker = overlay.AddComponent<AddCameraStack>();
+
+        _host.Step(3);
+
+        Assert.True(stacker.Enabled);
+        Assert.Equal(new[] { overlay }, main.stack);
+        main.stack.Clear();
+        _host.Step();
+        Assert.Equal(new[] { overlay }, main.stack);
+        Assert.False(stacker.Enabled);
+    }
+
+    [Theory]
+    [InlineData("Hand", true, true)]
+    [InlineData("", true, false)]
+    [InlineData("Hand", false, false)]
+    public void An_attachment_joins_the_named_point_of_its_parent_once_and_then_stops(string boneName, bool parentSet, bool attaches)
+    {
+        var boss = new SceneObject("Boss");
+        var hand = boss.AddChild("Body").AddChild("Hand");
+        var bossModel = boss.AddComponent<ClipPlayer>();
+        var weapon = new SceneObject("Weapon");
+        weapon.AddComponent<ClipPlayer>();
+        var attachment = weapon.AddComponent<AnimationAttachment>();
+        attachment.boneName = boneName;
+        attachment.animationInstancing = parentSet ? bossModel : null;
+
+        _host.Step();
+
+        Assert.Equal(attaches ? hand.Transform : null, weapon.Transform.Parent);
+        Assert.False(attachment.Enabled);
     }
 }

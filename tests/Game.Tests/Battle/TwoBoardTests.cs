@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Game.Tests.Battle;
 
 /// <summary>The online handshake and boss-stage word, the checked gold event and the co-op hit-point steps.</summary>
@@ -117,6 +119,42 @@ public sealed class TwoBoardTests : IDisposable
         Assert.Equal(2, _battle.Main.Hearts);
     }
 
+    [Theory]
+    [InlineData(false, false, "other")]
+    [InlineData(false, true, "main")]
+    [InlineData(true, false, "none")]
+    public void A_killed_hero_mob_pays_its_defending_board_and_online_the_walked_board_announces_it(bool online, bool inBothDecks, string paid)
+    {
+        var roster = _battle.Host.Wait(() => StandInHeroes.RegisterRosterAsync());
+        var otherDeck = roster.Skip(5).Take(5).ToList();
+        if (online)
+        {
+            EnterOnline(master: true);
+            _room.Held.Clear();
+        }
+        else
+        {
+            _battle.StartMatch();
+        }
+        _battle.Other.InitDeck(inBothDecks ? _battle.Heroes : otherDeck, []);
+        var (main, other) = (_battle.Main.Gold, _battle.Other.Gold);
+        var mob = new SceneObject("Hero mob").AddComponent<HeroMobController>();
+        mob.SetData(new HeroMobData { heroId = (inBothDecks ? _battle.Heroes[0] : otherDeck[0]).detailId, mobData = new MobData { gold = 7 } });
+        mob.side = _battle.Main;
+
+        Mode.OnMobDead(_battle.Main, mob);
+
+        var reward = 7 + Mode.GoldAdd;
+        Assert.Equal(paid == "main" ? main + reward : main, _battle.Main.Gold);
+        Assert.Equal(paid == "other" ? other + reward : other, _battle.Other.Gold);
+        if (online)
+        {
+            var sent = Assert.Single(_room.Held);
+            Assert.Equal(RoomEventCodes.Code12, sent.Code);
+            Assert.Equal(new object[] { _battle.Other.ownerKey, reward }, (object[])sent.Content!);
+        }
+    }
+
     [Fact]
     public void Coop_mobs_start_at_100_then_200_and_the_increment_steps_to_602_and_706()
     {
@@ -129,13 +167,22 @@ public sealed class TwoBoardTests : IDisposable
         var waves = mode.Waves!;
         Assert.Equal(100, waves.NextMobHp);
         mode.StartPlay();
-        Assert.True(waves.HpIncrement == 100);
+        Assert.Equal(100, waves.HpIncrement);
+        var seen = new HashSet<MobController>();
+        var spawned = new List<long>();
         for (var i = 0; i < 600; i++)
         {
             _battle.Host.Step();
             mode.UpdateRound();
+            foreach (var mob in _battle.Main.Mobs)
+            {
+                if (seen.Add(mob))
+                {
+                    spawned.Add(mob.data.maxHp);
+                }
+            }
         }
-        Assert.True(waves.NextMobHp > 200);
+        Assert.Equal([100L, 200, 300], spawned.Take(3));
         Assert.Equal(10f, waves.EarnedCgc);
         var increments = new List<int> { waves.HpIncrement };
         while (waves.Wave < 7)

@@ -1,4 +1,4 @@
 namespace Engine.UI;
 
 /// <summary>How much of a filled image shows, and from where (see <see cref="Image"/>).</summary>
-public sealed record ImageFill(FillMethod Method, float Amount, int Origin, bool Clockwise);
+public readonly record struct ImageFill(FillMethod Method, float Amount, int Origin, bool Clockwise);

@@ -11,6 +11,8 @@ public sealed class UiDrawList
 
     public void Clear() => _commands.Clear();
 
+    internal void AddRange(UiDrawList other) => _commands.AddRange(other._commands);
+
     /// <summary>Every text drawn this frame, one string per label (tests read what the screen shows).</summary>
     public IEnumerable<string> Texts =>
         _commands.Where(c => c.Kind == UiDrawKind.Text).Select(c => string.Concat(c.Text.Select(r => r.Text)));

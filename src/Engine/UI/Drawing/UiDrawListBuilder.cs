@@ -1,6 +1,9 @@
 namespace Engine.UI;
 
-/// <summary>Fills the draw list from the canvases, lowest sorting order first, each tree parents before children.</summary>
+/// <summary>
+/// Fills the draw list from the canvases, lowest sorting order first, each tree parents before children. A canvas
+/// whose tree did not change since it was last drawn gives its kept commands again.
+/// </summary>
 internal static class UiDrawListBuilder
 {
     public static void Build(UiDrawList list, IReadOnlyList<Canvas> canvasesBottomFirst)
@@ -9,11 +12,25 @@ internal static class UiDrawListBuilder
         for (var i = 0; i < canvasesBottomFirst.Count; i++)
         {
             var canvas = canvasesBottomFirst[i];
-            if (canvas.IsOnScreen)
+            var drawn = canvas.drawn;
+            if (canvas.drawChanged)
             {
-                var root = canvas.RectTransform;
-                Visit(list, root, new UiDrawContext(1, null, canvas.RootScale));
+                canvas.drawChanged = false;
+                drawn.Clear();
+                canvas.HoldPlacement();
+                try
+                {
+                    if (canvas.IsOnScreen)
+                    {
+                        Visit(drawn, canvas.RectTransform, new UiDrawContext(1, null, canvas.RootScale));
+                    }
+                }
+                finally
+                {
+                    canvas.ReleasePlacement();
+                }
             }
+            list.AddRange(drawn);
         }
     }
 

@@ -15,6 +15,8 @@ public sealed class EventSystem
     private readonly PointerEventData _pointer = new();
     private readonly List<SceneObject> _hovered = new();
     private readonly List<SceneObject> _chain = new();
+    private readonly List<Canvas> _hitCanvases = new();
+    private Graphic? _hit;
     private bool _wasHeld;
     private bool _hasPosition;
 
@@ -76,14 +78,20 @@ public sealed class EventSystem
         var position = Input.PointerPosition;
         var held = Input.PointerHeld;
         var data = _pointer;
+        var still = _hasPosition && position == data.position && held == _wasHeld && Input.ScrollDelta == 0;
         data.delta = _hasPosition ? position - data.position : Vector2.Zero;
         data.position = position;
         _hasPosition = true;
         data.used = false;
-        var hit = Raycast(position);
+        var canvases = _ui.Canvases.BottomFirst();
+        if (!still | CanvasesChanged(canvases))
+        {
+            _hit = UiRaycaster.Raycast(canvases, position);
+        }
+        var hit = _hit;
         data.pointerCurrentRaycast = hit;
         var hitObject = hit?.SceneObject;
-        UpdateHover(data, hitObject);
+        UpdateHover(hitObject);
         if (held && !_wasHeld)
         {
             Press(data, hitObject);
@@ -100,9 +108,34 @@ public sealed class EventSystem
         if (Input.ScrollDelta != 0)
         {
             data.scrollDelta = new Vector2(0, Input.ScrollDelta);
-            ExecuteEvents.ExecuteHierarchy<IScrollHandler>(hitObject, h => h.OnScroll(data));
+            Scroll(hitObject);
         }
     }
+
+    /// <summary>
+    /// Whether what is under a still pointer may differ from the last hit test: a canvas changed, came, went or
+    /// moved in the order. Clears the canvases' change notes.
+    /// </summary>
+    private bool CanvasesChanged(IReadOnlyList<Canvas> canvases)
+    {
+        var changed = canvases.Count != _hitCanvases.Count;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            canvas.CheckPlacement();
+            changed |= canvas.hitChanged || (i < _hitCanvases.Count && _hitCanvases[i] != canvas);
+            canvas.hitChanged = false;
+        }
+        if (changed)
+        {
+            _hitCanvases.Clear();
+            _hitCanvases.AddRange(canvases);
+        }
+        return changed;
+    }
+
+    // Its own method, so the handler's capture is made only when the wheel turned.
+    private void Scroll(SceneObject? hitObject) => ExecuteEvents.ExecuteHierarchy<IScrollHandler>(hitObject, h => h.OnScroll(_pointer));
 
     private void Press(PointerEventData data, SceneObject? hitObject)
     {
@@ -168,7 +201,7 @@ public sealed class EventSystem
         data.eligibleForClick = false;
     }
 
-    private void UpdateHover(PointerEventData data, SceneObject? hitObject)
+    private void UpdateHover(SceneObject? hitObject)
     {
         var chain = _chain;
         chain.Clear();
@@ -180,18 +213,18 @@ public sealed class EventSystem
         {
             if (!chain.Contains(old))
             {
-                ExecuteEvents.Execute<IPointerExitHandler>(old, h => h.OnPointerExit(data));
+                ExecuteEvents.Execute<IPointerExitHandler>(old, h => h.OnPointerExit(_pointer));
             }
         }
         for (var i = chain.Count - 1; i >= 0; i--)
         {
             if (!_hovered.Contains(chain[i]))
             {
-                ExecuteEvents.Execute<IPointerEnterHandler>(chain[i], h => h.OnPointerEnter(data));
+                ExecuteEvents.Execute<IPointerEnterHandler>(chain[i], h => h.OnPointerEnter(_pointer));
             }
         }
         _hovered.Clear();
         _hovered.AddRange(chain);
-        data.pointerEnter = hitObject;
+        _pointer.pointerEnter = hitObject;
     }
 }

@@ -14,9 +14,17 @@ public static class UiRaycaster
         for (var i = canvasesBottomFirst.Count - 1; i >= 0; i--)
         {
             var canvas = canvasesBottomFirst[i];
-            if (canvas.IsOnScreen && Raycast(canvas.RectTransform, screenPoint) is { } hit)
+            canvas.HoldPlacement();
+            try
             {
-                return hit;
+                if (canvas.IsOnScreen && Raycast(canvas.RectTransform, screenPoint) is { } hit)
+                {
+                    return hit;
+                }
+            }
+            finally
+            {
+                canvas.ReleasePlacement();
             }
         }
         return null;

@@ -20,6 +20,23 @@ public sealed class Canvas : Component
 
     internal int registration;
 
+    // What the tree needs rebuilt on the next frame; a clone starts with both.
+    [NonSerialized] internal bool layoutChanged = true;
+    [NonSerialized] internal bool drawChanged = true;
+
+    /// <summary>Raised with every change, cleared by the pointer pass once it has looked again.</summary>
+    [NonSerialized] internal bool hitChanged = true;
+
+    /// <summary>What the tree drew when it last changed.</summary>
+    [NonSerialized] internal readonly UiDrawList drawn = new();
+
+    [NonSerialized] private IFontMetrics? _fonts;
+    [NonSerialized] private bool _placementHeld;
+    [NonSerialized] private FollowKey _follow;
+    [NonSerialized] private Vector2? _followPoint;
+    [NonSerialized] private bool _followProjected;
+    [NonSerialized] private CanvasPlacementKey _placedFor;
+
     /// <summary>A canvas nested in another is a plain element of the outer one.</summary>
     public bool IsRoot => Transform.Parent?.SceneObject.GetComponentInParent<Canvas>() is null;
 
@@ -42,10 +59,9 @@ public sealed class Canvas : Component
     /// <summary>Whether the follow point is in front of the camera (a world-follow canvas behind it is not drawn).</summary>
     public bool IsOnScreen => renderMode == CanvasRenderMode.ScreenSpace || FollowScreenPoint() is not null;
 
-    protected internal override void Awake()
-    {
-        _ = RectTransform;
-    }
+    protected internal override void Awake() => RectTransform.OnLinksChanged();
+
+    protected internal override void OnDestroy() => RectTransform.OnLinksChanged();
 
     protected internal override void OnEnable() => UiSystem.Require().Canvases.Add(this);
 
@@ -69,10 +85,75 @@ public sealed class Canvas : Component
         return Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(new Vector3(yUp, 0));
     }
 
+    /// <summary>Notes a change in the tree: it draws again on the next frame, and lays out again when <paramref name="layout"/>.</summary>
+    internal void MarkChanged(bool layout)
+    {
+        drawChanged = true;
+        hitChanged = true;
+        layoutChanged |= layout;
+    }
+
+    /// <summary>
+    /// Checks the placement once and holds it while a pass that moves nothing (drawing, hit testing) reads the
+    /// tree; the pass ends with <see cref="ReleasePlacement"/>.
+    /// </summary>
+    internal void HoldPlacement()
+    {
+        CheckPlacement();
+        _placementHeld = true;
+    }
+
+    internal void ReleasePlacement() => _placementHeld = false;
+
+    /// <summary>New font metrics measure every label again.</summary>
+    internal void CheckFonts()
+    {
+        if (!ReferenceEquals(_fonts, UiFonts.Metrics))
+        {
+            _fonts = UiFonts.Metrics;
+            MarkChanged(layout: true);
+        }
+    }
+
+    /// <summary>
+    /// Drops the tree's kept placements when the screen, the canvas settings or the follow point changed since
+    /// they were computed.
+    /// </summary>
+    internal void CheckPlacement()
+    {
+        if (_placementHeld)
+        {
+            return;
+        }
+        var key = new CanvasPlacementKey(renderMode, Screen.Width, Screen.Height, referenceResolution, matchWidthOrHeight,
+            renderMode == CanvasRenderMode.WorldFollow ? FollowScreenPoint() ?? new Vector2(-Screen.Width, -Screen.Height) : Vector2.Zero);
+        if (key != _placedFor)
+        {
+            // Only the follow point leaves the sizes as they are.
+            var resized = key with { FollowPoint = default } != _placedFor with { FollowPoint = default };
+            _placedFor = key;
+            RectTransform.InvalidatePlacement();
+            MarkChanged(layout: resized);
+        }
+    }
+
+    /// <summary>Where the follow point projects, projected again only when the camera, the point or the screen moved.</summary>
     private Vector2? FollowScreenPoint()
     {
         var camera = ProjectionCamera;
         var target = followTarget ?? Transform;
-        return camera?.WorldToScreenPoint(target.Position + followOffset);
+        var key = new FollowKey(camera, camera?.Transform.worldVersion ?? 0, camera?.fieldOfView ?? 0, target, target.worldVersion, followOffset,
+            Screen.Width, Screen.Height);
+        if (!_followProjected || key != _follow)
+        {
+            _follow = key;
+            _followPoint = camera?.WorldToScreenPoint(target.Position + followOffset);
+            _followProjected = true;
+        }
+        return _followPoint;
     }
+
+    /// <summary>What the follow point was projected from; the transforms by their world versions.</summary>
+    private readonly record struct FollowKey(Camera? Camera, int CameraVersion, float FieldOfView, Transform Target, int TargetVersion, Vector3 Offset,
+        int ScreenWidth, int ScreenHeight);
 }

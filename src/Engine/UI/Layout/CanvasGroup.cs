@@ -6,7 +6,23 @@ namespace Engine.UI;
 /// </summary>
 public sealed class CanvasGroup : Component
 {
-    public float alpha = 1;
+    private float _alpha = 1;
     public bool interactable = true;
-    public bool blocksRaycasts = true;
+    private bool _blocksRaycasts = true;
+
+    public float alpha
+    {
+        get => _alpha;
+        set => UiChange.Set(this, ref _alpha, value, layout: false);
+    }
+
+    public bool blocksRaycasts
+    {
+        get => _blocksRaycasts;
+        set => UiChange.Set(this, ref _blocksRaycasts, value, layout: false);
+    }
+
+    protected internal override void OnEnable() => UiChange.Mark(this, layout: true);
+
+    protected internal override void OnDisable() => UiChange.Mark(this, layout: true);
 }

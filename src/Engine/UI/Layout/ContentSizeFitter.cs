@@ -3,8 +3,20 @@ namespace Engine.UI;
 /// <summary>Sizes its own rectangle to the minimum or preferred size its layout components (a group, a label) report.</summary>
 public sealed class ContentSizeFitter : Component, ILayoutController
 {
-    public FitMode horizontalFit;
-    public FitMode verticalFit;
+    private FitMode _horizontalFit;
+    private FitMode _verticalFit;
+
+    public FitMode horizontalFit
+    {
+        get => _horizontalFit;
+        set => UiChange.Set(this, ref _horizontalFit, value, layout: true);
+    }
+
+    public FitMode verticalFit
+    {
+        get => _verticalFit;
+        set => UiChange.Set(this, ref _verticalFit, value, layout: true);
+    }
 
     public void SetLayoutHorizontal() => Fit(Axis.Horizontal, horizontalFit);
 
@@ -20,4 +32,8 @@ public sealed class ContentSizeFitter : Component, ILayoutController
         var size = mode == FitMode.MinSize ? LayoutUtility.GetMinSize(rect, axis) : LayoutUtility.GetPreferredSize(rect, axis);
         rect.SetSizeWithCurrentAnchors(axis, size);
     }
+
+    protected internal override void OnEnable() => UiChange.Mark(this, layout: true);
+
+    protected internal override void OnDisable() => UiChange.Mark(this, layout: true);
 }

@@ -8,12 +8,48 @@ namespace Engine.UI;
 /// </summary>
 public class GridLayoutGroup : LayoutGroup
 {
-    public Vector2 cellSize = new(100, 100);
-    public Vector2 spacing;
-    public GridCorner startCorner = GridCorner.UpperLeft;
-    public Axis startAxis = Axis.Horizontal;
-    public GridConstraint constraint = GridConstraint.Flexible;
-    public int constraintCount = 2;
+    private Vector2 _cellSize = new(100, 100);
+    private Vector2 _spacing;
+    private GridCorner _startCorner = GridCorner.UpperLeft;
+    private Axis _startAxis = Axis.Horizontal;
+    private GridConstraint _constraint = GridConstraint.Flexible;
+    private int _constraintCount = 2;
+
+    public Vector2 cellSize
+    {
+        get => _cellSize;
+        set => UiChange.Set(this, ref _cellSize, value, layout: true);
+    }
+
+    public Vector2 spacing
+    {
+        get => _spacing;
+        set => UiChange.Set(this, ref _spacing, value, layout: true);
+    }
+
+    public GridCorner startCorner
+    {
+        get => _startCorner;
+        set => UiChange.Set(this, ref _startCorner, value, layout: true);
+    }
+
+    public Axis startAxis
+    {
+        get => _startAxis;
+        set => UiChange.Set(this, ref _startAxis, value, layout: true);
+    }
+
+    public GridConstraint constraint
+    {
+        get => _constraint;
+        set => UiChange.Set(this, ref _constraint, value, layout: true);
+    }
+
+    public int constraintCount
+    {
+        get => _constraintCount;
+        set => UiChange.Set(this, ref _constraintCount, value, layout: true);
+    }
 
     public override void CalculateLayoutInputHorizontal()
     {

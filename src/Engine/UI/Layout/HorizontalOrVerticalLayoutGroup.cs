@@ -6,11 +6,41 @@ namespace Engine.UI;
 /// </summary>
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
-    public float spacing;
-    public bool childControlWidth;
-    public bool childControlHeight;
-    public bool childForceExpandWidth;
-    public bool childForceExpandHeight;
+    private float _spacing;
+    private bool _childControlWidth;
+    private bool _childControlHeight;
+    private bool _childForceExpandWidth;
+    private bool _childForceExpandHeight;
+
+    public float spacing
+    {
+        get => _spacing;
+        set => UiChange.Set(this, ref _spacing, value, layout: true);
+    }
+
+    public bool childControlWidth
+    {
+        get => _childControlWidth;
+        set => UiChange.Set(this, ref _childControlWidth, value, layout: true);
+    }
+
+    public bool childControlHeight
+    {
+        get => _childControlHeight;
+        set => UiChange.Set(this, ref _childControlHeight, value, layout: true);
+    }
+
+    public bool childForceExpandWidth
+    {
+        get => _childForceExpandWidth;
+        set => UiChange.Set(this, ref _childForceExpandWidth, value, layout: true);
+    }
+
+    public bool childForceExpandHeight
+    {
+        get => _childForceExpandHeight;
+        set => UiChange.Set(this, ref _childForceExpandHeight, value, layout: true);
+    }
 
     protected abstract Axis MainAxis { get; }
 

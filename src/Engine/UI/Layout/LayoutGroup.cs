@@ -5,8 +5,20 @@ namespace Engine.UI;
 /// <summary>Base of the components that place their children: padding, alignment and the helpers that set a child.</summary>
 public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
 {
-    public RectOffset padding = new();
-    public TextAnchor childAlignment = TextAnchor.UpperLeft;
+    private RectOffset _padding = new();
+    private TextAnchor _childAlignment = TextAnchor.UpperLeft;
+
+    public RectOffset padding
+    {
+        get => _padding;
+        set => UiChange.Set(this, ref _padding, value, layout: true);
+    }
+
+    public TextAnchor childAlignment
+    {
+        get => _childAlignment;
+        set => UiChange.Set(this, ref _childAlignment, value, layout: true);
+    }
 
     protected Vector2 minSize;
     protected Vector2 preferredSize;
@@ -22,6 +34,10 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
     public float PreferredHeight => preferredSize.Y;
 
     protected RectTransform RectTransform => GetComponent<RectTransform>()!;
+
+    protected internal override void OnEnable() => UiChange.Mark(this, layout: true);
+
+    protected internal override void OnDisable() => UiChange.Mark(this, layout: true);
 
     /// <summary>The children the group places, in sibling order (one list, refilled on every call).</summary>
     protected List<RectTransform> Children()

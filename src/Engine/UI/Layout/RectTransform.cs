@@ -10,11 +10,48 @@ namespace Engine.UI;
 /// </summary>
 public sealed class RectTransform : Component
 {
-    public Vector2 anchorMin = new(0.5f, 0.5f);
-    public Vector2 anchorMax = new(0.5f, 0.5f);
-    public Vector2 pivot = new(0.5f, 0.5f);
-    public Vector2 anchoredPosition;
-    public Vector2 sizeDelta = new(100, 100);
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _anchoredPosition;
+    private Vector2 _sizeDelta = new(100, 100);
+
+    // Caches: a clone starts without them.
+    [NonSerialized] private RectPlacement _placement;
+    [NonSerialized] private bool _linksKnown;
+    [NonSerialized] private RectTransform? _parentRect;
+    [NonSerialized] private Canvas? _rootCanvas;
+    [NonSerialized] private Canvas? _ownRootCanvas;
+
+    public Vector2 anchorMin
+    {
+        get => _anchorMin;
+        set => SetLayoutField(ref _anchorMin, value);
+    }
+
+    public Vector2 anchorMax
+    {
+        get => _anchorMax;
+        set => SetLayoutField(ref _anchorMax, value);
+    }
+
+    public Vector2 pivot
+    {
+        get => _pivot;
+        set => SetLayoutField(ref _pivot, value);
+    }
+
+    public Vector2 anchoredPosition
+    {
+        get => _anchoredPosition;
+        set => SetLayoutField(ref _anchoredPosition, value);
+    }
+
+    public Vector2 sizeDelta
+    {
+        get => _sizeDelta;
+        set => SetLayoutField(ref _sizeDelta, value);
+    }
 
     /// <summary>Lower-left corner relative to the lower-left anchor.</summary>
     public Vector2 offsetMin
@@ -40,10 +77,28 @@ public sealed class RectTransform : Component
         }
     }
 
-    public RectTransform? ParentRect => Transform.Parent?.SceneObject.GetComponent<RectTransform>();
+    /// <summary>The parent's rectangle, kept until the element moves to another parent.</summary>
+    public RectTransform? ParentRect
+    {
+        get
+        {
+            KnowLinks();
+            return _parentRect;
+        }
+    }
 
     /// <summary>The canvas this element draws in: the nearest canvas at or above it.</summary>
     public Canvas? Canvas => GetComponentInParent<Canvas>();
+
+    /// <summary>The root canvas above or at this element, kept until the element or a parent moves or a canvas comes or goes.</summary>
+    internal Canvas? RootCanvas
+    {
+        get
+        {
+            KnowLinks();
+            return _rootCanvas;
+        }
+    }
 
     /// <summary>The element's rectangle in its own space, the pivot at the origin.</summary>
     public Rect rect
@@ -55,51 +110,16 @@ public sealed class RectTransform : Component
         }
     }
 
-    public Vector2 Size
-    {
-        get
-        {
-            var canvas = GetComponent<Canvas>();
-            if (canvas is not null && canvas.IsRoot)
-            {
-                return canvas.RootSize(this);
-            }
-            return ParentSize() * (anchorMax - anchorMin) + sizeDelta;
-        }
-    }
+    public Vector2 Size => Placed().Size;
 
     /// <summary>The pivot's position in the parent's space (the parent's pivot at the origin).</summary>
-    public Vector2 LocalPivotPosition
-    {
-        get
-        {
-            var parent = ParentRect;
-            if (parent is null)
-            {
-                return anchoredPosition;
-            }
-            var parentRect = parent.rect;
-            var anchor = anchorMin + (anchorMax - anchorMin) * pivot;
-            return parentRect.Min + parentRect.Size * anchor + anchoredPosition;
-        }
-    }
+    public Vector2 LocalPivotPosition => PivotIn(ParentRect);
 
-    /// <summary>Maps the element's own space to screen pixels with y up (origin at the bottom left).</summary>
-    public Matrix4x4 ScreenMatrix
-    {
-        get
-        {
-            var canvas = GetComponent<Canvas>();
-            if (canvas is not null && canvas.IsRoot)
-            {
-                return canvas.RootMatrix(this);
-            }
-            var local = Matrix4x4.CreateScale(Transform.LocalScale) * Matrix4x4.CreateFromQuaternion(Transform.LocalRotation)
-                * Matrix4x4.CreateTranslation(new Vector3(LocalPivotPosition, 0));
-            var parent = ParentRect;
-            return parent is null ? local : local * parent.ScreenMatrix;
-        }
-    }
+    /// <summary>
+    /// Maps the element's own space to screen pixels with y up (origin at the bottom left). Kept with the size
+    /// until the element, its transform, a parent, its canvas or the screen changes.
+    /// </summary>
+    public Matrix4x4 ScreenMatrix => Placed().Matrix;
 
     /// <summary>The four corners in screen pixels (top-left origin): bottom left, top left, top right, bottom right.</summary>
     public Vector2[] GetScreenCorners()
@@ -127,13 +147,14 @@ public sealed class RectTransform : Component
     /// </summary>
     public bool ScreenPointToLocalPoint(Vector2 screenPoint, out Vector2 local)
     {
-        if (!Matrix4x4.Invert(ScreenMatrix, out var inverse))
+        ref readonly var placement = ref Placed();
+        if (!placement.Invertible)
         {
             local = Vector2.Zero;
             return false;
         }
         var yUp = new Vector3(screenPoint.X, Screen.Height - screenPoint.Y, 0);
-        var mapped = Vector3.Transform(yUp, inverse);
+        var mapped = Vector3.Transform(yUp, placement.Inverse);
         local = new Vector2(mapped.X, mapped.Y);
         return true;
     }
@@ -166,7 +187,151 @@ public sealed class RectTransform : Component
 
     private Vector2 ParentSize() => ParentRect?.Size ?? Vector2.Zero;
 
-    private static Vector2 ToScreen(Vector2 local, Matrix4x4 matrix)
+    private Vector2 PivotIn(RectTransform? parent)
+    {
+        if (parent is null)
+        {
+            return _anchoredPosition;
+        }
+        var parentRect = parent.rect;
+        var anchor = _anchorMin + (_anchorMax - _anchorMin) * _pivot;
+        return parentRect.Min + parentRect.Size * anchor + _anchoredPosition;
+    }
+
+    /// <summary>
+    /// The placement, recomputed first when it was invalidated: by a field or transform change of this element or
+    /// of a parent (pushed down the tree), or for a root canvas by a change of the screen, its settings or its
+    /// follow point.
+    /// </summary>
+    private ref readonly RectPlacement Placed()
+    {
+        RootCanvas?.CheckPlacement();
+        if (!_placement.Valid)
+        {
+            var root = _ownRootCanvas;
+            var parent = root is null ? ParentRect : null;
+            var size = root is not null ? root.RootSize(this) : (parent?.Size ?? Vector2.Zero) * (_anchorMax - _anchorMin) + _sizeDelta;
+            var matrix = root is not null ? root.RootMatrix(this) : LocalMatrix(parent);
+            var invertible = Matrix4x4.Invert(matrix, out var inverse);
+            _placement = new RectPlacement(size, matrix, inverse, invertible);
+        }
+        return ref _placement;
+    }
+
+    /// <summary>Drops the kept placement of this element and of every element below it.</summary>
+    internal void InvalidatePlacement()
+    {
+        if (!_placement.Valid)
+        {
+            return;
+        }
+        _placement = default;
+        var children = Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].rect?.InvalidatePlacement();
+        }
+    }
+
+    /// <summary>
+    /// Notes that something this element draws or lays out changed, so its root canvas rebuilds what it draws
+    /// (and its layout when <paramref name="layout"/>) on the next frame.
+    /// </summary>
+    internal void MarkChanged(bool layout)
+    {
+        if (RootCanvas is { } canvas)
+        {
+            canvas.MarkChanged(layout);
+        }
+    }
+
+    /// <summary>The transform's scale or rotation changed.</summary>
+    internal void OnTransformChanged()
+    {
+        InvalidatePlacement();
+        MarkChanged(layout: true);
+    }
+
+    /// <summary>
+    /// The element moved to another parent, or a canvas came or went above it: the old and new canvases redraw
+    /// and the parent and canvas links of the subtree are found again.
+    /// </summary>
+    internal void OnLinksChanged()
+    {
+        MarkChanged(layout: true);
+        ForgetLinks();
+        MarkChanged(layout: true);
+    }
+
+    protected internal override void OnEnable() => MarkParentChanged();
+
+    protected internal override void OnDisable() => MarkParentChanged();
+
+    private void MarkParentChanged()
+    {
+        MarkChanged(layout: true);
+        ParentRect?.MarkChanged(layout: true);
+    }
+
+    private void ForgetLinks()
+    {
+        _linksKnown = false;
+        _parentRect = null;
+        _rootCanvas = null;
+        _ownRootCanvas = null;
+        _placement = default;
+        ForgetBelow(Transform);
+    }
+
+    /// <summary>Forgets the links of the nearest rectangles below a transform, through objects without one.</summary>
+    private static void ForgetBelow(Transform transform)
+    {
+        var children = transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].rect is { } child)
+            {
+                child.ForgetLinks();
+            }
+            else
+            {
+                ForgetBelow(children[i]);
+            }
+        }
+    }
+
+    private void KnowLinks()
+    {
+        if (_linksKnown)
+        {
+            return;
+        }
+        _parentRect = Transform.Parent?.rect;
+        var own = GetComponent<Canvas>();
+        _ownRootCanvas = own is not null && own.IsRoot ? own : null;
+        _rootCanvas = _ownRootCanvas ?? _parentRect?.RootCanvas ?? Transform.Parent?.SceneObject.GetComponentInParent<Canvas>()?.RectTransform.RootCanvas;
+        _linksKnown = true;
+    }
+
+    private void SetLayoutField(ref Vector2 field, Vector2 value)
+    {
+        if (field == value)
+        {
+            return;
+        }
+        field = value;
+        InvalidatePlacement();
+        MarkChanged(layout: true);
+    }
+
+    private Matrix4x4 LocalMatrix(RectTransform? parent)
+    {
+        var local = Matrix4x4.CreateScale(Transform.LocalScale) * Matrix4x4.CreateFromQuaternion(Transform.LocalRotation)
+            * Matrix4x4.CreateTranslation(new Vector3(PivotIn(parent), 0));
+        return parent is null ? local : local * parent.ScreenMatrix;
+    }
+
+    internal static Vector2 ToScreen(Vector2 local, Matrix4x4 matrix)
     {
         var p = Vector3.Transform(new Vector3(local, 0), matrix);
         return new Vector2(p.X, Screen.Height - p.Y);

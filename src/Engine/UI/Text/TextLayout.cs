@@ -61,10 +61,11 @@ public sealed class TextLayout
     }
 
     /// <summary>
-    /// The runs placed in a rectangle (top-left origin, y down) by the alignment: each run's position is the top of
+    /// The runs placed in a rectangle (top-left origin, y down) by the alignment, written to
+    /// <paramref name="positions"/> in line order (<see cref="RunCount"/> of them): each run's position is the top of
     /// its glyph box (its size tall, centred in its line height), and runs of different sizes on a line share their bottom.
     /// </summary>
-    public IEnumerable<(TextLineRun Run, Vector2 Position)> Place(Vector2 size, TextAnchor alignment)
+    public void Place(Vector2 size, TextAnchor alignment, Span<Vector2> positions)
     {
         // Summed in double, as Height is, so the two agree exactly when no line was dropped.
         var blockHeight = 0d;
@@ -73,6 +74,7 @@ public sealed class TextLayout
             blockHeight += Lines[i].Height;
         }
         var y = (size.Y - (float)blockHeight) * alignment.FromTop();
+        var next = 0;
         for (var i = 0; i < Lines.Count; i++)
         {
             var line = Lines[i];
@@ -82,7 +84,7 @@ public sealed class TextLayout
                 var run = line.Runs[j];
                 var runLine = _metrics.LineHeight(run.Size);
                 var halfLeading = (runLine - run.Size) / 2;
-                yield return (run, new Vector2(x + run.X, y + line.Height - runLine * _lineSpacing + halfLeading));
+                positions[next++] = new Vector2(x + run.X, y + line.Height - runLine * _lineSpacing + halfLeading);
             }
             y += line.Height;
         }

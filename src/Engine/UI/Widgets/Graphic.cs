@@ -6,15 +6,53 @@ namespace Engine.UI;
 /// </summary>
 public abstract class Graphic : Component
 {
-    public Color color = Color.White;
-    public bool raycastTarget = true;
+    private Color _color = Color.White;
+    private bool _raycastTarget = true;
+
+    public Color color
+    {
+        get => _color;
+        set => UiChange.Set(this, ref _color, value, layout: false);
+    }
+
+    public bool raycastTarget
+    {
+        get => _raycastTarget;
+        set => UiChange.Set(this, ref _raycastTarget, value, layout: false);
+    }
 
     /// <summary>Multiplied into the colour by the widget that owns the graphic (pressed and disabled looks).</summary>
-    internal Color stateTint = Color.White;
+    internal Color stateTint
+    {
+        get => _stateTint;
+        set => UiChange.Set(this, ref _stateTint, value, layout: false);
+    }
+
+    private Color _stateTint = Color.White;
 
     public RectTransform RectTransform => GetComponent<RectTransform>() ?? SceneObject.AddComponent<RectTransform>();
 
     protected internal override void Awake() => _ = RectTransform;
+
+    protected internal override void OnEnable() => UiChange.Mark(this, layout: this is ILayoutElement);
+
+    protected internal override void OnDisable() => UiChange.Mark(this, layout: this is ILayoutElement);
+
+    private UiDrawCommand? _command;
+
+    /// <summary>
+    /// The graphic's own draw command; <paramref name="fresh"/> when it was just made and must be filled whatever
+    /// the graphic remembers of what it drew.
+    /// </summary>
+    internal UiDrawCommand OwnCommand(out bool fresh)
+    {
+        fresh = _command is null || _command.Owner != this;
+        if (fresh)
+        {
+            _command = new UiDrawCommand { Owner = this };
+        }
+        return _command!;
+    }
 
     /// <summary>Adds this graphic's draw commands; <paramref name="context"/> carries the inherited alpha and clip.</summary>
     internal abstract void Emit(UiDrawList list, in UiDrawContext context);

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine.UI;
 
 /// <summary>
@@ -7,13 +9,57 @@ namespace Engine.UI;
 /// </summary>
 public sealed class Image : Graphic
 {
-    public Sprite? sprite;
-    public ImageType type = ImageType.Simple;
-    public FillMethod fillMethod = FillMethod.Horizontal;
-    public float fillAmount = 1;
-    public int fillOrigin;
-    public bool fillClockwise = true;
-    public float cornerRadius;
+    private Sprite? _sprite;
+    private ImageType _type = ImageType.Simple;
+    private FillMethod _fillMethod = FillMethod.Horizontal;
+    private float _fillAmount = 1;
+    private int _fillOrigin;
+    private bool _fillClockwise = true;
+    private float _cornerRadius;
+
+    public Sprite? sprite
+    {
+        get => _sprite;
+        set => UiChange.Set(this, ref _sprite, value, layout: false);
+    }
+
+    public ImageType type
+    {
+        get => _type;
+        set => UiChange.Set(this, ref _type, value, layout: false);
+    }
+
+    public FillMethod fillMethod
+    {
+        get => _fillMethod;
+        set => UiChange.Set(this, ref _fillMethod, value, layout: false);
+    }
+
+    public float fillAmount
+    {
+        get => _fillAmount;
+        set => UiChange.Set(this, ref _fillAmount, value, layout: false);
+    }
+
+    public int fillOrigin
+    {
+        get => _fillOrigin;
+        set => UiChange.Set(this, ref _fillOrigin, value, layout: false);
+    }
+
+    public bool fillClockwise
+    {
+        get => _fillClockwise;
+        set => UiChange.Set(this, ref _fillClockwise, value, layout: false);
+    }
+
+    public float cornerRadius
+    {
+        get => _cornerRadius;
+        set => UiChange.Set(this, ref _cornerRadius, value, layout: false);
+    }
+
+    private DrawKey _drawn;
 
     /// <summary>Sizes the rectangle to the sprite's pixels.</summary>
     public void SetNativeSize()
@@ -32,20 +78,28 @@ public sealed class Image : Graphic
         {
             return;
         }
-        var fill = type == ImageType.Filled ? new ImageFill(fillMethod, Math.Clamp(fillAmount, 0, 1), fillOrigin, fillClockwise) : null;
+        var fill = type == ImageType.Filled ? new ImageFill(fillMethod, Math.Clamp(fillAmount, 0, 1), fillOrigin, fillClockwise) : (ImageFill?)null;
         if (fill is { Amount: <= 0 })
         {
             return;
         }
-        list.Add(new UiDrawCommand
+        var rect = RectTransform;
+        var key = new DrawKey(rect.ScreenMatrix, rect.rect, tint, sprite, fill, cornerRadius * context.Scale, context.Clip);
+        var command = OwnCommand(out var fresh);
+        if (fresh || key != _drawn)
         {
-            Kind = UiDrawKind.Image,
-            Rect = RectTransform.ScreenRect,
-            Color = tint,
-            Sprite = sprite,
-            Fill = fill,
-            CornerRadius = cornerRadius * context.Scale,
-            Clip = context.Clip,
-        });
+            _drawn = key;
+            command.Kind = UiDrawKind.Image;
+            command.Rect = rect.ScreenRect;
+            command.Color = tint;
+            command.Sprite = sprite;
+            command.Fill = fill;
+            command.CornerRadius = key.CornerRadius;
+            command.Clip = context.Clip;
+        }
+        list.Add(command);
     }
+
+    /// <summary>What the kept draw command was filled from.</summary>
+    private readonly record struct DrawKey(Matrix4x4 Matrix, Rect Local, Color Tint, Sprite? Sprite, ImageFill? Fill, float CornerRadius, Rect? Clip);
 }

@@ -45,6 +45,9 @@ public abstract class BaseGameMode : Component
         }
     }
 
+    /// <summary>Music played from the start of each round.</summary>
+    public SoundPlayer? ingameMusic;
+
     /// <summary>The backend's id of the match being found or played; empty when none.</summary>
     public string matchId = string.Empty;
 
@@ -143,12 +146,13 @@ public abstract class BaseGameMode : Component
         onStarted();
     }
 
-    /// <summary>Starts the next round's clock and, for rounds longer than the warning, the warning timer on real time.</summary>
+    /// <summary>Starts the next round's clock and its music and, for rounds longer than the warning, the warning timer on real time.</summary>
     public virtual void StartRound()
     {
         RoundRunning = true;
         RoundTimeUp = false;
         Round += 1;
+        ingameMusic?.Play();
         RoundEndTime = Time.Now + RoundLength;
         GameBroker.Notify(BattleScopes.Time, BattleScopes.Round);
         _roundEndingTimer?.Kill();

@@ -224,7 +224,10 @@ public abstract class BaseP2PGameMode : BaseGameMode
         CheckBossRoundCleared();
     }
 
-    /// <summary>A kill credited to the board pays the mob's gold plus <see cref="GoldAdd"/> to the board whose road it walked.</summary>
+    /// <summary>
+    /// A kill credited to the board pays the mob's gold plus <see cref="GoldAdd"/>: a hero mob's to its defending board,
+    /// any other mob's to the board whose road it walked.
+    /// </summary>
     public override void OnMobDead(CharacterController board, MobController mob)
     {
         if (mob.side is not null && mob.side != board)
@@ -233,11 +236,27 @@ public abstract class BaseP2PGameMode : BaseGameMode
         }
         board.kills += 1;
         var reward = mob.GoldReward + goldAdd;
-        if (reward > 0)
+        if (reward <= 0)
         {
-            AwardKillGold(board, reward);
+            return;
         }
+        if (mob is HeroMobController heroMob)
+        {
+            PayHeroMobKill(board, DefendingBoard(board, heroMob.HeroId), reward);
+            return;
+        }
+        AwardKillGold(board, reward);
     }
+
+    /// <summary>
+    /// Of the hero mob's own board and that board's other board, the one whose other board does not hold the hero in
+    /// its deck; the own board when both or neither hold it.
+    /// </summary>
+    public static CharacterController DefendingBoard(CharacterController own, int heroId) =>
+        own.Partner is { } other && other.Deck?.Contains(heroId) == true && own.Deck?.Contains(heroId) != true ? other : own;
+
+    /// <summary>Pays a hero mob's kill reward to its defending board.</summary>
+    protected virtual void PayHeroMobKill(CharacterController own, CharacterController defending, int reward) => AwardKillGold(defending, reward);
 
     /// <summary>Offline the board gains the gold; online only the local board's kill is announced with event 12 to everyone.</summary>
     public void AwardKillGold(CharacterController board, int gold)

@@ -61,7 +61,7 @@ public sealed partial class CharacterController
         {
             gold -= cost;
             deck.AdvanceCost();
-            PlaceHero(card.ToHeroData(), slot);
+            PlayHeroAppeared(PlaceHero(card.ToHeroData(), slot));
             return true;
         }
         if (online && Root.Room is { } room)
@@ -76,6 +76,7 @@ public sealed partial class CharacterController
         {
             hero.Pause();
         }
+        PlayHeroAppeared(hero);
         CompletePurchase(heroId, slot);
         return true;
     }
@@ -171,7 +172,7 @@ public sealed partial class CharacterController
         hero.SetStar(star);
         hero.SetModelVisible(false);
         hero.Pause();
-        NotifyUi(BattleScopes.Deck);
+        NotifyUi(BattleScopes.Slot, BattleScopes.Deck);
         card.RaiseMaxStar(star);
         return hero;
     }
@@ -201,6 +202,7 @@ public sealed partial class CharacterController
         hero.Initialize(heroData);
         heroes.Add(hero);
         heroesById.GetOrCreate(heroData.heroId, static _ => new List<HeroController>())!.Add(hero);
+        hero.ApplyRunes();
         syneryEffects?.Add(hero);
         Partner?.syneryEffects?.Add(hero);
         hero.Activate();
@@ -227,6 +229,9 @@ public sealed partial class CharacterController
             sameId.Remove(hero);
         }
     }
+
+    private static void PlayHeroAppeared(HeroController hero) =>
+        VFXManager.PlayAt(VfxType.HeroAppeared, hero.Transform.Position, System.Numerics.Quaternion.Identity);
 
     private ActorSlot RandomFreeSlot() => freeSlots[Random.Range(0, freeSlots.Count)];
 }

@@ -231,6 +231,7 @@ public sealed partial class CharacterController
         {
             Log.Warning($"CharacterController: the deck holds no hero {hero.HeroId} to raise the best star of.");
         }
+        VFXManager.PlayAt(VfxType.HeroMerged, hero.Transform.Position, Quaternion.Identity);
         if (!silent)
         {
             Root.Room?.RaiseEvent(RoomEventCodes.Code5,
@@ -385,6 +386,7 @@ public sealed partial class CharacterController
         foreach (var hero in sameId)
         {
             card.ApplyLevelTo(ref hero.data);
+            VFXManager.PlayAt(VfxType.HeroLevelUp, hero.Transform.Position, Quaternion.Identity);
         }
     }
 

@@ -93,6 +93,8 @@ public sealed partial class CharacterController
         heroMob.SetData(heroMobData);
         LaunchMob(heroMob, index, 0);
         heroMob.isCopy = !isOriginal;
+        heroMob.ApplyRunes();
+        JoinSynergies(heroMob);
         PlayAppear(heroMob, isMC ? s_halfTurn : Quaternion.Identity);
         return heroMob;
     }
@@ -290,6 +292,13 @@ public sealed partial class CharacterController
     {
         mob?.SceneObject.SetActive(true);
         return mob;
+    }
+
+    /// <summary>The hero mob joins this side's synergy set and the partner's.</summary>
+    private void JoinSynergies(HeroMobController mob)
+    {
+        syneryEffects?.AddMob(mob);
+        Partner?.syneryEffects?.AddMob(mob);
     }
 
     private static void PlayAppear(MobController mob, Quaternion rotation) =>

@@ -51,6 +51,7 @@ public sealed partial class CharacterController : Component, INotifySource
     private ProtectedInt heartCount;
     private float clock;
     private float nextMobSortTime;
+    private readonly List<float> mobSortKeys = new();
     private float nextRemovalCheck;
     private readonly Dictionary<MobController, float> removalRequests = new();
     private bool paused;
@@ -108,6 +109,9 @@ public sealed partial class CharacterController : Component, INotifySource
     public IReadOnlyList<MobController> Mobs => mobs;
 
     public CharacterController? Partner { get; set; }
+
+    /// <summary>The other side of the match, whose mobs confused heroes attack.</summary>
+    public CharacterController? Opponent => Partner;
 
     public GameMatchData? MatchData { get; set; }
 

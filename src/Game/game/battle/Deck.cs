@@ -20,7 +20,9 @@ public sealed class Deck
     private readonly IRandomSource _random;
     private ProtectedInt boughtCount;
 
-    public Deck(IReadOnlyList<HeroInfo> heroes, IReadOnlyList<int> spellCardIds, MatchEconomy economy, IRandomSource random)
+    /// <summary>The cards of the heroes; a formation display, when given, shows them and follows their levels and best stars.</summary>
+    public Deck(IReadOnlyList<HeroInfo> heroes, IReadOnlyList<int> spellCardIds, MatchEconomy economy, IRandomSource random,
+        FormationContainer? formation = null)
     {
         _economy = economy;
         _random = random;
@@ -33,7 +35,13 @@ public sealed class Deck
             cardsByIndex[i] = card;
             cardsById[card.HeroId] = card;
             weights.Add(new DrawWeight(card.HeroId, kStartWeight));
+            if (formation is not null)
+            {
+                card.OnLevelUp += leveled => formation.SetLevel(leveled.HeroId, leveled.Level);
+                card.OnMaxStarChanged += starred => formation.SetStar(starred.HeroId, starred.maxStar);
+            }
         }
+        formation?.Show(this);
     }
 
     /// <summary>The current price of a purchase.</summary>

@@ -38,6 +38,17 @@ public sealed class PVPMode : BaseP2PGameMode
         base.OnMobDisappeared(board, mob);
     }
 
+    /// <summary>A defending board other than the hero mob's own is paid through <see cref="BaseP2PGameMode.AwardHeroMobKillGold"/>.</summary>
+    protected override void PayHeroMobKill(CharacterController own, CharacterController defending, int reward)
+    {
+        if (defending == own)
+        {
+            AwardKillGold(defending, reward);
+            return;
+        }
+        AwardHeroMobKillGold(defending, reward);
+    }
+
     /// <summary>The defeat is announced; in a room the first loser's owner key is recorded; the losing gate explodes.</summary>
     public override void OnSideLost(CharacterController board)
     {

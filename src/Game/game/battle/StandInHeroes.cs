@@ -25,6 +25,7 @@ public static class StandInHeroes
     /// <summary>Loads every roster hero's configuration, registers its stand-in template and gives the heroes' infos in roster order.</summary>
     public static async Task<List<HeroInfo>> RegisterRosterAsync()
     {
+        StandInEffects.Register();
         var bullets = StandInBullets.Create();
         var infos = new List<HeroInfo>();
         var roster = HeroDetail.All;

@@ -28,7 +28,7 @@ public static class BotMatchScene
         private float _endedAt = -1;
         private ScreenText? _result;
 
-        protected override void Start() => _deck = StandInHeroes.RegisterDeckAsync();
+        protected override void Start() => _deck = BotMatch.LoadPlayerDeckAsync();
 
         protected override void Update()
         {

@@ -38,6 +38,13 @@ public readonly partial struct RuneDetail
 
     public int Key => GearKeys.KeyOf(detail, kKeyStat);
 
+    /// <summary>The effects of the loaded configuration that reach that kind of unit, in configuration order.</summary>
+    public IEnumerable<RuneEffectConfig> EffectsFor(UnitType unitType) =>
+        Config?.effects.Where(effect => effect.unitType == unitType) ?? [];
+
+    /// <summary>The conditions of the loaded configuration, or none.</summary>
+    public List<BuffConditionConfig>? Conditions => Config?.conditions;
+
     /// <summary>The localisation key of the rune's tooltip text; empty when the definition has none.</summary>
     public string DescriptionTerm =>
         detail?.Attr(kDescriptionAttribute)?.value.ToString() ?? string.Empty;

@@ -12,6 +12,9 @@ public sealed class HeroMobController : MobController
     public HeroController? heroModel;
     public string? heroTemplate;
 
+    /// <summary>The sound the mob plays when it casts, set by the hero model's behaviour.</summary>
+    public AudioClip? skillSfx;
+
     /// <summary>Stands for a mini boss of its wave.</summary>
     public bool IsMiniBoss { get; set; }
 
@@ -19,7 +22,7 @@ public sealed class HeroMobController : MobController
 
     public int HeroId => Data.heroId;
 
-    /// <summary>The mob part with full hit points, then the hero model of the record's template.</summary>
+    /// <summary>The mob part with full hit points, then the hero model of the record's template, which its behaviour sets the mob up for.</summary>
     public void SetData(HeroMobData heroMobData)
     {
         SetData(heroMobData.mobData);
@@ -45,6 +48,33 @@ public sealed class HeroMobController : MobController
         heroModel.Transform.LocalScale = heroMobData.heroScale > 0
             ? Vector3.One * heroMobData.heroScale
             : HeroController.kModelScaleBase + Vector3.One * starScale;
+        heroModel.Behaviour.SetupHeroMob(this);
+    }
+
+    /// <summary>The record's three runes in order.</summary>
+    public void ApplyRunes()
+    {
+        ApplyRune(Data.rune1);
+        ApplyRune(Data.rune2);
+        ApplyRune(Data.rune3);
+    }
+
+    /// <summary>Every mob effect of the rune (id 0 gives none) becomes a mob buff from the rune, with its conditions.</summary>
+    public void ApplyRune(int runeId)
+    {
+        if (runeId == 0)
+        {
+            return;
+        }
+        var rune = RuneDetail.Find(runeId);
+        foreach (var effect in rune.EffectsFor(UnitType.Mob))
+        {
+            if (MobBuffFactory.Create(effect, rune.Conditions) is { } buff)
+            {
+                buff.source = BuffSource.Rune;
+                AddBuff(buff);
+            }
+        }
     }
 
     public override void Disappear()

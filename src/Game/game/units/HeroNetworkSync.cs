@@ -62,7 +62,7 @@ public sealed class HeroNetworkSync : Component, INetworkInstantiated, INetworkS
         }
         if (hero.usesMana)
         {
-            hero.data.mana = reader.Short();
+            hero.SetMana(reader.Short());
         }
     }
 

@@ -66,7 +66,7 @@ public partial class MobController
         {
             return;
         }
-        TakePlace(running, effect);
+        TakePlace(list, running, effect);
         list[0] = effect;
         effect.Attach(this);
     }
@@ -226,7 +226,7 @@ public partial class MobController
         var same = effect.sourceId == -1 ? null : stack.Find(other => other.sourceId == effect.sourceId);
         if (same is not null)
         {
-            TakePlace(same, effect);
+            TakePlace(stack, same, effect);
             stack.Remove(same);
             stack.Add(effect);
             effect.Attach(this);
@@ -244,13 +244,20 @@ public partial class MobController
         effect.Apply(this);
     }
 
-    /// <summary>The newcomer takes the running effect's state record and visual (unless it hides its own); the running one's timer stops.</summary>
-    private static void TakePlace(MobStatusEffect running, MobStatusEffect effect)
+    /// <summary>
+    /// The newcomer takes the running effect's state record and visual; a newcomer that hides its own returns the
+    /// running one's visual to the pool unless another effect of the kind still shows it. The running one's timer stops.
+    /// </summary>
+    private static void TakePlace(List<MobStatusEffect> kind, MobStatusEffect running, MobStatusEffect effect)
     {
         effect.state = running.state;
         if (!effect.hideVfx)
         {
             effect.vfx = running.vfx;
+        }
+        else if (running.vfx is { } shown && !kind.Exists(other => other != running && other.vfx == shown))
+        {
+            running.ReleaseVfx();
         }
         running.KillTween();
     }

@@ -6,8 +6,8 @@ using kolra;
 /// Stand-in road units for one world: a tinted mob model with its bar for every monster of the balance asset, a
 /// horned boss model for every boss definition, each registered in the object pool under its template key, and the
 /// hero mob template (a bar and a collider; its body is the hero's model) set as the game configuration's hero mob template,
-/// and the mob appear effect when the world has none. Every unit carries a body collider, which missiles hit, and its
-/// network synchronisation.
+/// and the stand-in effects the world has none of. Every unit carries a body collider, which missiles hit, and its network
+/// synchronisation.
 /// </summary>
 public static class StandInMobs
 {
@@ -30,25 +30,7 @@ public static class StandInMobs
         }
         config.heroMobTemplate ??= HeroMob();
         PoolSystem.SetObject(config.heroMobTemplate.Name, config.heroMobTemplate);
-        if (VFXManager.templates.GetValueOrDefault(VfxType.MobAppeared) is null)
-        {
-            VFXManager.templates[VfxType.MobAppeared] = AppearBurst();
-        }
-    }
-
-    /// <summary>A short violet burst of sparks that ends itself.</summary>
-    private static SceneObject AppearBurst()
-    {
-        var template = SceneObject.CreateDetached("vfx/stand-in/mob-appeared");
-        var burst = template.AddComponent<ParticleEffect>();
-        burst.color = new Color(190, 120, 255);
-        burst.burstCount = 24;
-        burst.startSpeed = 2.5f;
-        burst.startSize = 0.18f;
-        burst.lifetime = 0.5f;
-        burst.gravity = new Vector3(0, 1, 0);
-        burst.deactivateWhenDone = true;
-        return template;
+        StandInEffects.Register();
     }
 
     private static SceneObject Monster(string key, Color tint)

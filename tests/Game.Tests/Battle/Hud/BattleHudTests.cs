@@ -48,7 +48,6 @@ public sealed class BattleHudTests : IDisposable
         {
             Main.SpawnHero(101, slot, 1, local: true);
         }
-        GameBroker.Notify(BattleScopes.Slot);
         Assert.False(buy.button.interactable);
         Assert.Equal(HudTexts.s_white, buy.buyCostText.color);
     }
@@ -136,10 +135,12 @@ public sealed class BattleHudTests : IDisposable
         Assert.Equal(1, Hud.units!.AttachedCount);
         Assert.Equal("1", hud.View!.starText!.text);
         Assert.Equal(hero.data.useManaOnSlot, hud.View.manaContainer!.ActiveSelf);
+        Assert.Same(hud, hero.hudDisplayer);
 
         hero.SetStar(2);
-        _host.Step(1);
         Assert.Equal("2", hud.View.starText.text);
+        hero.FillMana();
+        Assert.Equal(hero.data.useManaOnSlot && hero.data.MaxMana > 0 ? 1 : 0, hud.View.manaBar!.fillAmount, 3);
 
         Main.RemoveHero(hero);
         World.Destroy(hero.SceneObject);

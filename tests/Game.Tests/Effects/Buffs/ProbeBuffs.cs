@@ -12,7 +12,13 @@ public class ProbeHeroBuff : HeroBuff
     public int applies;
     public int removes;
     public int levelChanges;
+    public int suspends;
+    public int resumes;
     public Action onApply = static () => { };
+
+    public override void OnPassiveSuspended() => suspends++;
+
+    public override void OnPassiveResumed() => resumes++;
 
     protected override void OnApply()
     {

@@ -3,7 +3,8 @@ using Engine;
 /// <summary>
 /// The skin of a hero model: play speeds of its seven animation indexes, the animation playing with its cross-fade
 /// time, visibility of the model and its shadow, and the tint (brightness and grayscale) shown through the model's
-/// <see cref="ModelTint"/>.
+/// <see cref="ModelTint"/>. When the model carries a <see cref="ClipPlayer"/> with a clip of the index, the skin plays
+/// that clip at its speed with the cross-fade; otherwise it keeps the index, speed and fade only.
 /// </summary>
 public sealed class HeroSkins : Component
 {
@@ -13,6 +14,8 @@ public sealed class HeroSkins : Component
     public float[] animSpeeds = Enumerable.Repeat(1f, kSpeedCount).ToArray();
 
     private ModelTint? _tint;
+    private ClipPlayer? _player;
+    private bool _playerLooked;
 
     public HeroAdditionalData AdditionalData { get; } = new();
 
@@ -29,6 +32,23 @@ public sealed class HeroSkins : Component
 
     private ModelTint Tint => _tint ??= GetComponent<ModelTint>() ?? AddComponent<ModelTint>();
 
+    /// <summary>The model's clip player, looked up once among the skin's children.</summary>
+    public ClipPlayer? InstancedAnimation
+    {
+        get
+        {
+            if (!_playerLooked)
+            {
+                _player = GetComponentInChildren<ClipPlayer>(includeInactive: true);
+                _playerLooked = true;
+            }
+            return _player;
+        }
+    }
+
+    /// <summary>Seconds left of the clip playing at its speed; 0 without a clip player.</summary>
+    public float RemainingAnimTime => InstancedAnimation?.RemainingTime ?? 0;
+
     protected override void Start() => ResetTint();
 
     public void PlayAnimationIndex(int index)
@@ -36,6 +56,7 @@ public sealed class HeroSkins : Component
         CurrentIndex = index;
         CurrentFade = 0;
         ApplyStoredSpeed(index);
+        PlayClip(index, 0);
     }
 
     /// <summary>Cross-fades into the index over clamp(time / play speed, 0.05, 0.4) seconds.</summary>
@@ -44,6 +65,7 @@ public sealed class HeroSkins : Component
         CurrentFade = Math.Clamp(time / PlaySpeed, 0.05f, 0.4f);
         CurrentIndex = index;
         ApplyStoredSpeed(index);
+        PlayClip(index, CurrentFade);
     }
 
     /// <summary>Only indexes 0..6 keep a speed; the playing index takes it at once.</summary>
@@ -54,6 +76,7 @@ public sealed class HeroSkins : Component
             return;
         }
         animSpeeds[index] = speed;
+        InstancedAnimation?.SetClipSpeed(index, speed);
         if (index == CurrentIndex)
         {
             PlaySpeed = speed;
@@ -88,6 +111,19 @@ public sealed class HeroSkins : Component
         AdditionalData.brightness = 1;
         AdditionalData.grayscale = 0;
         ShowTint();
+    }
+
+    private void PlayClip(int index, float fade)
+    {
+        if (InstancedAnimation is not { table: { } table } player || index < 0 || index >= table.clips.Count)
+        {
+            return;
+        }
+        if (index < kSpeedCount)
+        {
+            player.SetClipSpeed(index, animSpeeds[index]);
+        }
+        player.Play(index, fade);
     }
 
     private void ApplyStoredSpeed(int index)

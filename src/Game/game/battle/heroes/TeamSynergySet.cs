@@ -1,7 +1,7 @@
 /// <summary>
 /// The class and origin synergies of one side: one tracker per class and per origin of its heroes, filed as deck-wide
-/// (acting on every deck card) or member-only (acting on units of its class or origin), and the board heroes standing
-/// on the side. The counts are taken once, so the active tiers stay fixed.
+/// (acting on every deck card) or member-only (acting on units of its class or origin), the board heroes standing
+/// on the side and the hero mobs walking the side's road or the partner's. The counts are taken once, so the active tiers stay fixed.
 /// </summary>
 public sealed class TeamSynergySet
 {
@@ -10,6 +10,7 @@ public sealed class TeamSynergySet
     private readonly Dictionary<HeroClass, SynergyEffectTracker> memberClasses = new();
     private readonly Dictionary<HeroOrigin, SynergyEffectTracker> memberOrigins = new();
     private readonly List<HeroController> _members = new();
+    private readonly List<MobController> _mobs = new();
     private List<SynergyEffectTracker>? activeCache;
 
     /// <summary>The synergies of a deck entering a match, for the side whose effects they favour.</summary>
@@ -48,6 +49,8 @@ public sealed class TeamSynergySet
     public Deck? Deck { get; private set; }
 
     public IReadOnlyList<HeroController> Members => _members;
+
+    public IReadOnlyList<MobController> Mobs => _mobs;
 
     /// <summary>
     /// The trackers with an active tier: member classes, member origins, deck-wide classes, deck-wide origins; taken on
@@ -106,6 +109,17 @@ public sealed class TeamSynergySet
     }
 
     public void Remove(HeroController hero) => _members.Remove(hero);
+
+    /// <summary>A hero mob appeared on the road of the side or its partner.</summary>
+    public void AddMob(MobController mob)
+    {
+        if (!_mobs.Contains(mob))
+        {
+            _mobs.Add(mob);
+        }
+    }
+
+    public void RemoveMob(MobController mob) => _mobs.Remove(mob);
 
     /// <summary>One tracker per counted class and origin that has a configuration, in the order the counts were met.</summary>
     private void Build(Dictionary<HeroClass, int> classCounts, Dictionary<HeroOrigin, int> originCounts)

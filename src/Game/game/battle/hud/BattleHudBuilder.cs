@@ -6,7 +6,8 @@ using kolra;
 /// <summary>
 /// Builds the in-match screen in the default look: the layer of the HUD over units, the top bar (heart row, round
 /// clock, wave, slot counter), the bottom deck bar (five card buttons with level-up, the buy button, gold with its coin
-/// effect), the weak-connection warning and the hero tooltip; and the hero HUD element template.
+/// effect), the weak-connection warning and the hero tooltip; and the hero HUD element template. It registers the
+/// in-match popups.
 /// </summary>
 public static class BattleHudBuilder
 {
@@ -21,6 +22,7 @@ public static class BattleHudBuilder
 
     public static BattleHud Build(int hearts)
     {
+        BattlePopups.Register();
         var canvas = UiFactory.Canvas("Battle HUD", 10);
         var hud = canvas.SceneObject.AddComponent<BattleHud>();
         var layer = UiFactory.Element(canvas, "Units HUD").Fill();

@@ -3,10 +3,13 @@ using Engine;
 /// <summary>
 /// An offline match against a bot with its in-match screen: the deck bar binds the five cards, the buy button buys
 /// heroes until the gold runs short and greys out, a card's level-up button levels it, each hero carries its star and
-/// mana over it, and the top bar shows the hearts, the round clock and the wave.
+/// mana over it, and the top bar shows the hearts, the round clock and the wave. Rounds are short, so the waves give
+/// way to the round boss and the hearts fall within a minute.
 /// </summary>
 public sealed class BattleHudShowcase : Showcase
 {
+    private const int kRoundSeconds = 15;
+
     private BotMatch? _match;
     private Task<List<HeroInfo>>? _heroes;
 
@@ -17,6 +20,7 @@ public sealed class BattleHudShowcase : Showcase
     public override void Build(Scene scene)
     {
         _match = BotMatch.Build();
+        GameConfig.Ins!.roundDuration = kRoundSeconds;
         Step("load the deck heroes", () => _heroes = StandInHeroes.RegisterDeckAsync());
         WaitUntil("the deck heroes are loaded", () => _heroes!.IsCompleted);
         Step("start the match against the bot", () => Match.Start(_heroes!.Result));
@@ -35,6 +39,10 @@ public sealed class BattleHudShowcase : Showcase
         Assert("the card is level 2", () => CardOnBoard().HeroDeck!.Level == 2);
         WaitFrames("look at the match", 120);
         Assert("every hero carries its HUD", () => Match.Main.Heroes.All(hero => hero.GetComponentInChildren<HUDHero>()?.Element is not null));
+        WaitUntil("mobs walk the road", () => World.FindAll<MobController>().Any(mob => mob.IsActiveAndEnabled), 600);
+        WaitUntil("the round time runs out and the round boss comes", () => Match.Root.pvpMode!.BossPhase, 60 * (kRoundSeconds + 10));
+        WaitUntil("a heart falls", () => Match.Main.Hearts < Match.Root.Economy.maxHeart, 60 * 120);
+        Assert("the heart row greys the lost heart", () => Match.Hud.hearts!.Images[Match.Main.Hearts].color == HudTexts.s_heartOff);
     }
 
     private UIIngameHero CardOnBoard() => Match.Hud.Cards.First(card => card.haveHero);

@@ -4,7 +4,7 @@ using kolra;
 
 /// <summary>
 /// An offline player-versus-player match against a bot with its in-match screen: the battle root, the player's board
-/// under the camera with touch dragging, the bot's board beside it out of view, and the HUD. <see cref="Start"/> plays
+/// under the camera with touch dragging, the road units' stand-ins, the bot's board beside it out of view, and the HUD. <see cref="Start"/> plays
 /// the deck; <see cref="Ended"/> tells when the match has reached its end phase, with <see cref="Won"/>.
 /// </summary>
 public sealed class BotMatch
@@ -34,11 +34,13 @@ public sealed class BotMatch
     public static BotMatch Build()
     {
         var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(0, 15, 10);
+        camera.Transform.Position = new Vector3(0, 17, 11);
         camera.Transform.LookAt(new Vector3(0, 0, 0.5f));
         var root = new SceneObject("Battle").AddComponent<GameManager>();
         root.mainCamera = camera;
         root.pvpMode = new SceneObject("PVP mode").AddComponent<PVPMode>();
+        RoundMusic.AddTo(root.pvpMode);
+        StandInMobs.Register(GameConfig.Ins ?? throw new InvalidOperationException("The game's balance asset is not delivered."));
         var template = Resources.Load<BoardTemplate>(BoardTemplate.kResourcePath)
             ?? throw new InvalidOperationException("The board template is not delivered.");
         var main = BoardTemplateBuilder.Build(template, isMC: true, "Player board");
@@ -51,6 +53,17 @@ public sealed class BotMatch
         var hud = BattleHudBuilder.Build(root.Economy.maxHeart);
         hud.boards.Add(main);
         return new BotMatch(root, main, opponent, hud);
+    }
+
+    /// <summary>
+    /// Registers the roster's stand-in heroes and gives the player's deck in use; the roster's first five heroes while
+    /// that deck is empty (a player whose collection lives on the backend and is not downloaded).
+    /// </summary>
+    public static async Task<List<HeroInfo>> LoadPlayerDeckAsync()
+    {
+        var roster = await StandInHeroes.RegisterRosterAsync();
+        var deck = UserSaveData.Ins.UsingDeck;
+        return deck.heroIds.Count > 0 ? deck.Heroes : roster.Take(BattleHudBuilder.kCardButtons).ToList();
     }
 
     /// <summary>Both boards take the deck, the bot is set up and the play phase starts the match.</summary>

@@ -54,16 +54,15 @@ public sealed class ConnectServerPopup : Component
     /// <summary>Shows the popup at once when none is shown.</summary>
     public static void Show()
     {
-        if (Ins is not null || UiSystem.Require().Popups.GetPopup(kPopupName) is not { } popup)
+        if (Ins is null)
         {
-            return;
+            BattlePopups.Show(kPopupName);
         }
-        UiSystem.Require().Popups.Show(popup, addToQueue: false);
     }
 
     public static void Dismiss() => Ins?.Close();
 
-    protected override void Start()
+    protected override void Awake()
     {
         if (retryButton is not null)
         {

@@ -1,8 +1,8 @@
 using Engine;
 
 /// <summary>
-/// The HUD of a hero on a board slot: its star icon and, for heroes that use mana, the mana bar. It follows the hero
-/// it sits on: when that hero's mana or star changes, the element shows the new value.
+/// The HUD of a hero on a board slot: its star icon and, for heroes that use mana, the mana bar. While enabled it is
+/// the hud of the hero it sits on, set up from that hero's data; the hero then tells it of every mana and star change.
 /// </summary>
 public sealed class HUDHero : HUDObject
 {
@@ -10,8 +10,6 @@ public sealed class HUDHero : HUDObject
     private float _maxMana;
     private bool _manaShown;
     private HeroController? _hero;
-    private short _shownMana = short.MinValue;
-    private int _shownStar = -1;
 
     public UIHeroHUD? View => _view;
 
@@ -19,13 +17,25 @@ public sealed class HUDHero : HUDObject
     {
         base.OnEnable();
         _hero = GetComponentInParent<HeroController>();
-        _shownMana = short.MinValue;
-        _shownStar = -1;
         if (Element is not null)
         {
             _maxMana = 0;
             _view = Element.GetComponent<UIHeroHUD>();
         }
+        if (_hero is not null)
+        {
+            _hero.hudDisplayer = this;
+            Setup(_hero.data);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (_hero is not null && _hero.hudDisplayer == this)
+        {
+            _hero.hudDisplayer = null;
+        }
+        base.OnDisable();
     }
 
     public void Setup(HeroData data)
@@ -40,7 +50,6 @@ public sealed class HUDHero : HUDObject
     /// <summary>The bar's fill is mana over the maximum (above 1 shows full); nothing without a maximum or a shown bar.</summary>
     public void SetMana(short mana)
     {
-        _shownMana = mana;
         if (_maxMana != 0 && _manaShown && _view?.manaBar is { } bar)
         {
             bar.fillAmount = mana / _maxMana;
@@ -50,7 +59,6 @@ public sealed class HUDHero : HUDObject
     /// <summary>The star image takes the configured icon of the star count, or no sprite when none is configured.</summary>
     public void SetStars(short star)
     {
-        _shownStar = star;
         if (Element is null || _view?.star is not { } image)
         {
             return;
@@ -64,26 +72,4 @@ public sealed class HUDHero : HUDObject
 
     /// <summary>Hides or shows the hero's HUD object itself; hiding it returns its element.</summary>
     public override void SetVisible(bool visible) => SceneObject.SetActive(visible);
-
-    protected override void LateUpdate()
-    {
-        base.LateUpdate();
-        if (_hero is null)
-        {
-            return;
-        }
-        if (_maxMana == 0 && _hero.data.MaxMana != 0 || _shownStar < 0)
-        {
-            Setup(_hero.data);
-            return;
-        }
-        if ((short)_hero.data.mana != _shownMana)
-        {
-            SetMana((short)_hero.data.mana);
-        }
-        if (_hero.data.star != _shownStar)
-        {
-            SetStars(_hero.data.star);
-        }
-    }
 }

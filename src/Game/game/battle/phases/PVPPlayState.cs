@@ -44,6 +44,25 @@ public class PVPPlayState : P2PPlayState
         }
     }
 
+    /// <summary>
+    /// The end of a room match (challenge or tournament): the win or loss, the room-match statistics and game actions,
+    /// the announcement, then the kind's end phase.
+    /// </summary>
+    protected void EndRoomMatch(CharacterController losingBoard, PhaseId endPhase)
+    {
+        var mode = Mode!;
+        mode.Won = losingBoard != mode.mainCharacter;
+        UserStatIds.SetRoomMatchesPlayed(UserStatIds.RoomMatchesPlayed.AsInt + 1);
+        if (mode.Won)
+        {
+            UserStatIds.SetRoomMatchWins(UserStatIds.RoomMatchWins.AsInt + 1);
+        }
+        CoreHandler.DoAction(GameActionIds.MatchEndAction(), 1);
+        CoreHandler.DoAction(GameActionIds.MatchPlayed(), 1);
+        GameBroker.Notify(BattleScopes.MatchEnd);
+        PhaseManager!.ChangePhase(endPhase);
+    }
+
     /// <summary>The room's loser property names the board that loses the penalty hearts on both devices.</summary>
     public void OnLoserProperty(int ownerKey)
     {

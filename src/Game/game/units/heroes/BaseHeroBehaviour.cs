@@ -150,6 +150,9 @@ public class BaseHeroBehaviour : Component
     /// <summary>Whenever the skill state resets (end, cancel, interrupt, the safety end): the next attack half an interval later.</summary>
     public virtual void OnSkillEnd() => Controller.DelayNextAttack(0.5f);
 
+    /// <summary>The hero's model was attached to a hero mob: the mob's skill sound becomes the hero's mob skill sound.</summary>
+    public virtual void SetupHeroMob(HeroMobController heroMob) => heroMob.skillSfx = Controller.mobSkillSfx;
+
     /// <summary>Hands per-life state to the behaviour of a replacing hero of the same class.</summary>
     public virtual void CopyStateTo(BaseHeroBehaviour other)
     {

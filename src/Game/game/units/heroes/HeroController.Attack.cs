@@ -29,7 +29,10 @@ public sealed partial class HeroController
         _hitEventTime = Time.Now + attackClip.hitTime / attackAnimSpeed;
     }
 
-    /// <summary>Chooses anew unless a Strongest hero's target is still targetable or the side has no mobs.</summary>
+    /// <summary>
+    /// Chooses anew unless the attacked side has no mobs or a Strongest hero's target is still targetable (and, while
+    /// confused, still among the attacked side's mobs).
+    /// </summary>
     public void FindTarget()
     {
         var attacked = AttackedSide;
@@ -37,7 +40,8 @@ public sealed partial class HeroController
         {
             return;
         }
-        if (target is not null && target.targetable && data.targetType == HeroTargetType.Strongest)
+        if (target is not null && target.targetable && data.targetType == HeroTargetType.Strongest
+            && (!isConfused || attacked.Mobs.Contains(target)))
         {
             return;
         }
@@ -67,8 +71,61 @@ public sealed partial class HeroController
         if (data.targetType == HeroTargetType.None)
         {
             Behaviour.OnUntargetedAttack();
+        }
+        else
+        {
+            FireAtTarget();
+        }
+        if (isCrossIdle)
+        {
+            ReturnToIdle();
             return;
         }
+        Executor.Stop(_idleCall);
+        _idleCall = Executor.RunAfterDelay(Skins?.RemainingAnimTime ?? 0, () =>
+        {
+            if (!isCastingSkill)
+            {
+                ReturnToIdle();
+            }
+        });
+    }
+
+    /// <summary>
+    /// Back to the idle clip, blended over the attack clip's remaining time: after the behaviour's idle delay divided by
+    /// the attack speed when it has one, else at once.
+    /// </summary>
+    public void ReturnToIdle()
+    {
+        var delay = Behaviour.IdleReturnDelay;
+        if (delay <= 0)
+        {
+            BlendToIdle();
+            return;
+        }
+        Executor.RunAfterDelay(delay / data.AttackSpeed, BlendToIdle);
+    }
+
+    /// <summary>Blends to the idle clip over 0.1 s unless it already plays.</summary>
+    public void PlayIdle()
+    {
+        if (Skins is { } skins && skins.CurrentIndex != 0)
+        {
+            skins.PlayAnimation(0, 0.1f);
+        }
+    }
+
+    private void BlendToIdle()
+    {
+        if (Skins is { } skins)
+        {
+            skins.PlayAnimation(0, skins.RemainingAnimTime);
+        }
+    }
+
+    /// <summary>The strategy fires at the target, or is cleared when no active target is left.</summary>
+    private void FireAtTarget()
+    {
         if (target is null || !target.SceneObject.ActiveInHierarchy)
         {
             FindTarget();
@@ -97,7 +154,7 @@ public sealed partial class HeroController
         {
             OnSkillEvent();
         }
-        if (isLocal && !isCastingSkill)
+        if (SimulatesHere && !isCastingSkill)
         {
             Simulate(Time.Now);
         }
@@ -108,6 +165,9 @@ public sealed partial class HeroController
         }
         Face();
     }
+
+    /// <summary>The owning peer simulates the hero: offline the only one, online the peer of the hero's own board.</summary>
+    private bool SimulatesHere => isLocal || side is not { online: true };
 
     private void Simulate(float now)
     {

@@ -7,6 +7,7 @@ public sealed partial class HeroController : IBuffHolder<HeroBuff, HeroControlle
 {
     private readonly List<HeroBuff> _buffs = new();
     private readonly HeroBuffEventMap _buffEvents = new();
+    private readonly List<CharacterBuff> _runeSideBuffs = new();
 
     /// <summary>Raised with the hero when it leaves play; replaced by an empty handler afterwards.</summary>
     public Action<HeroController> onDeactived = static _ => { };
@@ -103,6 +104,50 @@ public sealed partial class HeroController : IBuffHolder<HeroBuff, HeroControlle
     {
         Behaviour.OnKillMob(mob);
         FireBuffEvent(BuffEventType.KillMob);
+    }
+
+    /// <summary>
+    /// The three equipped runes in order (id 0 skipped): each hero effect becomes a passive hero buff with the rune's
+    /// conditions, each side effect a side buff of this hero added to the side until the hero leaves play.
+    /// </summary>
+    public void ApplyRunes()
+    {
+        foreach (var id in new[] { data.rune1, data.rune2, data.rune3 })
+        {
+            if (id == 0)
+            {
+                continue;
+            }
+            var rune = RuneDetail.Find(id);
+            foreach (var effect in rune.EffectsFor(UnitType.Hero))
+            {
+                if (HeroBuffFactory.Create(effect, isPassive: true, rune.Conditions) is { } buff)
+                {
+                    AddBuff(buff);
+                }
+            }
+            if (side is null)
+            {
+                continue;
+            }
+            foreach (var effect in rune.EffectsFor(UnitType.Character))
+            {
+                if (CharacterBuffFactory.CreateForHero(this, effect) is { } buff)
+                {
+                    _runeSideBuffs.Add(buff);
+                    side.AddSideBuff(buff);
+                }
+            }
+        }
+    }
+
+    private void RemoveRuneSideBuffs()
+    {
+        foreach (var buff in _runeSideBuffs)
+        {
+            side?.RemoveSideBuff(buff);
+        }
+        _runeSideBuffs.Clear();
     }
 
     private void SetBuffGrades(int grade) => _buffs.ForEach(buff => buff.Grade = grade);

@@ -18,6 +18,9 @@ public sealed partial class HeroController
     public const string StopPlaySkillRPCName = nameof(StopPlaySkillRPC);
 
     public SkillClip skillClip = new(0.6f);
+
+    /// <summary>The sound a hero mob showing this hero's model plays when it casts.</summary>
+    public AudioClip? mobSkillSfx;
     public bool isAiming;
     public Vector3 aimingPosition;
 
@@ -131,7 +134,7 @@ public sealed partial class HeroController
         var heroes = HeroesWithViewIds(AttackedSide, viewIDs);
         if (heroes.Count == 0)
         {
-            heroes = HeroesWithViewIds(AttackedSide?.Partner, viewIDs);
+            heroes = HeroesWithViewIds(OpposingSide, viewIDs);
         }
         if (heroes.Count == 0)
         {
@@ -236,6 +239,15 @@ public sealed partial class HeroController
         Behaviour.OnSkillEnd();
     }
 
+    /// <summary>The skill's pending end and safety calls stop; other delayed calls of the hero keep running.</summary>
+    public void StopSkillCalls()
+    {
+        Executor.Stop(_skillEndCall);
+        Executor.Stop(_skillTimeoutCall);
+        _skillEndCall = null;
+        _skillTimeoutCall = null;
+    }
+
     public void CancelSkill()
     {
         ResetSkillState();
@@ -251,8 +263,6 @@ public sealed partial class HeroController
         }
         CancelSkill();
     }
-
-    public void PlayIdle() => Skins?.PlayAnimation(0, 0.1f);
 
     private void StartOwnedSkill()
     {

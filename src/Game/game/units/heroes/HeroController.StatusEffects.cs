@@ -26,7 +26,10 @@ public sealed partial class HeroController
 
     private BattleAuthority Authority => BattleAuthority.Current;
 
-    /// <summary>The merge rule: refused, stacked, dropped for a running effect that lasts at least as long, or taking its place without a start hook.</summary>
+    /// <summary>
+    /// The merge rule: refused, stacked, dropped for a running effect that lasts at least as long, or taking its place
+    /// without a start hook (with the running one's visual, or, keeping its own, showing it and returning the other).
+    /// </summary>
     public void AddStatusEffect(HeroStatusEffect effect)
     {
         if (!effect.CanApply(this))
@@ -210,6 +213,11 @@ public sealed partial class HeroController
         if (!effect.keepOwnVfx)
         {
             effect.vfx = running.vfx;
+        }
+        else
+        {
+            running.ReturnVisual();
+            effect.ShowVfx(this);
         }
         effect.state = running.state;
         running.KillTween();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using kolra;
 
 /// <summary>
 /// A hero standing on a board slot: its side, slot and copy of its combat record, its behaviour's hooks, its attack
@@ -10,6 +11,7 @@ using Engine;
 public sealed partial class HeroController : Component
 {
     public const float kManaTick = 0.1f;
+    public const string BurnManaRPCName = nameof(BurnManaRPC);
 
     public static readonly Vector3 kModelScaleBase = Vector3.One;
 
@@ -17,6 +19,9 @@ public sealed partial class HeroController : Component
     public ActorSlot? slot;
     public bool isLocal;
     public bool allowCritical = true;
+
+    /// <summary>After an attack, blend back to idle at once (the default) or only when the attack clip has ended.</summary>
+    public bool isCrossIdle = true;
     public bool isBlind;
     public bool canAttack = true;
     public bool isCastingSkill;
@@ -27,7 +32,9 @@ public sealed partial class HeroController : Component
     public BaseBullet? bulletTemplate;
     public AttackClip attackClip = new(0.5f);
     public Transform? gunPoint;
+    public Transform? center;
     public BoxCollider? boxCollider;
+    public HUDHero? hudDisplayer;
     public float attackInterval;
     public float attackAnimSpeed;
     public float skillAnimSpeed;
@@ -40,6 +47,7 @@ public sealed partial class HeroController : Component
     private HeroAttackStrategy? _attackStrategy;
     private BaseHeroBehaviour? _behaviour;
     private float _hitEventTime = float.PositiveInfinity;
+    private LateExecutionHandle? _idleCall;
 
     public int HeroId => data.heroId;
 
@@ -79,8 +87,11 @@ public sealed partial class HeroController : Component
         }
     }
 
-    /// <summary>The side whose mobs the hero attacks.</summary>
-    public CharacterController? AttackedSide => side;
+    /// <summary>The side whose mobs the hero attacks: the opponent's while confused, else its own.</summary>
+    public CharacterController? AttackedSide => isConfused ? side?.Opponent : side;
+
+    /// <summary>The other side of <see cref="AttackedSide"/>.</summary>
+    public CharacterController? OpposingSide => isConfused ? side : side?.Opponent;
 
     /// <summary>The skin component of the hero's model, or none.</summary>
     public HeroSkins? Skins => GetComponentInChildren<HeroSkins>();
@@ -98,6 +109,12 @@ public sealed partial class HeroController : Component
         _ = Behaviour;
         UpdateAttackSpeed();
         DelayNextAttack(0.5f);
+        if (hudDisplayer is not null)
+        {
+            hudDisplayer.SetVisible(true);
+            hudDisplayer.Setup(data);
+        }
+        Skins?.PlayAnimationIndex(0);
         SetStar(data.star);
     }
 
@@ -124,7 +141,7 @@ public sealed partial class HeroController : Component
         FireBuffEvent(BuffEventType.OnActived);
     }
 
-    /// <summary>Takes the hero out of play: its buffs and status effects end, no target, the attack strategy cleared; then <see cref="onDeactived"/> is raised once.</summary>
+    /// <summary>Takes the hero out of play: its buffs and status effects end, the skill's pending end and safety calls stop, no target, the attack strategy cleared; then <see cref="onDeactived"/> is raised once.</summary>
     public void Deactivate()
     {
         if (!IsActive)
@@ -132,10 +149,11 @@ public sealed partial class HeroController : Component
             return;
         }
         ClearBuffs();
+        RemoveRuneSideBuffs();
         SetTarget(null);
         _attackStrategy?.Clear();
         ClearStatusEffects();
-        Executor.StopAll();
+        StopSkillCalls();
         isCastingSkill = false;
         IsActive = false;
         var deactivated = onDeactived;
@@ -162,6 +180,7 @@ public sealed partial class HeroController : Component
         SetBuffGrades(star);
         var row = GameConfig.Ins?.FindStarConfig(star);
         data.starMultiplier = row?.multiplyValue ?? 1;
+        hudDisplayer?.SetStars(data.star);
         var scale = kModelScaleBase + Vector3.One * (row?.scale ?? 0);
         Transform.LocalScale = scale;
         if (boxCollider is not null)
@@ -175,13 +194,50 @@ public sealed partial class HeroController : Component
     {
         if (Behaviour.CanGainMana)
         {
-            data.mana = Math.Min(data.mana + amount, data.MaxMana);
+            SetMana(Math.Min(data.mana + amount, data.MaxMana));
         }
     }
 
-    public void EmptyMana() => data.mana = 0;
+    public void EmptyMana() => SetMana(0);
 
-    public void FillMana() => data.mana = data.MaxMana;
+    public void FillMana() => SetMana(data.MaxMana);
+
+    /// <summary>
+    /// On the owning peer only: burns the flat amount and the share of the mana held (both only while the hero has
+    /// mana), at most the cap when the cap is 1 or more, and tells the other peers when online.
+    /// </summary>
+    public void BurnMana(float flat, float percent, int cap)
+    {
+        if (!isLocal)
+        {
+            return;
+        }
+        var burned = 0f;
+        if (flat > 0 && data.mana > 0)
+        {
+            burned = flat;
+        }
+        if (percent > 0 && data.mana > 0)
+        {
+            burned += data.mana * percent;
+        }
+        if (cap >= 1)
+        {
+            burned = Math.Min(cap, burned);
+        }
+        BurnManaRPC(burned, !Authority.IsOnline(side));
+    }
+
+    /// <summary>Takes the burned mana (never below 0) and shows the burned amount as a popup over the hero.</summary>
+    public void BurnManaRPC(float burnedMana, bool localOnly)
+    {
+        if (!localOnly)
+        {
+            Authority.Send(viewId, BurnManaRPCName, burnedMana);
+        }
+        SetMana(Math.Max(0, data.mana - burnedMana));
+        GameBroker.RaiseUnitStateUpdated(Center, new StateUpdateData((int)burnedMana, StateUpdateType.ManaBurned));
+    }
 
     /// <summary>A normal-attack hit: with <paramref name="canCrit"/> and critical attacks allowed, one roll of the crit bag.</summary>
     public DamageInfo CreateAttackDamage(int amount, bool canCrit)
@@ -190,6 +246,9 @@ public sealed partial class HeroController : Component
         var dealt = critical ? (int)Math.Round(data.CritMultiplier * (double)amount, MidpointRounding.ToEven) : amount;
         return new DamageInfo(dealt, data.DamageBonusValue, DamageType.Physic, critical, true, data.armorPenetration);
     }
+
+    /// <summary>The anchor of effects at the hero's middle: <see cref="center"/>, else the hero itself.</summary>
+    public Transform Center => center ?? Transform;
 
     public void RefreshCritChance() => critBag?.SetChance(data.CritChance);
 
@@ -220,6 +279,13 @@ public sealed partial class HeroController : Component
         CanAct = true;
         IsPaused = false;
         nextManaTick = Time.Now + kManaTick;
+    }
+
+    /// <summary>The mana shown on the HUD truncated to an integer.</summary>
+    internal void SetMana(float mana)
+    {
+        data.mana = mana;
+        hudDisplayer?.SetMana((short)mana);
     }
 
     /// <summary>Shows or hides the hero's model (its children).</summary>

@@ -1,0 +1,11 @@
+using Engine;
+
+namespace Bench;
+
+/// <summary>A per-frame component that only counts its frames (the hook loop's own cost, next to nothing else).</summary>
+public sealed class Counter : Component
+{
+    public int Frames { get; private set; }
+
+    protected override void Update() => Frames++;
+}

@@ -1,0 +1,67 @@
+using BenchmarkDotNet.Attributes;
+using Engine;
+
+namespace Bench;
+
+/// <summary>
+/// The per-frame hook loop over many counting components against the same number of virtual calls on plain
+/// objects (the baseline). The frame includes the world's fixed per-frame work, which is small beside 10,000 hooks.
+/// The same virtual calls on objects spread through memory as far apart as the components (each allocated with
+/// a scene object's worth of other objects between them) show how much of the gap is the memory the loop walks.
+/// </summary>
+[MemoryDiagnoser]
+public class HookLoopBenchmark
+{
+    private const int Count = 10_000;
+
+    private readonly PlainCounter[] _plain = new PlainCounter[Count];
+    private readonly PlainCounter[] _spread = new PlainCounter[Count];
+    private readonly List<object> _between = new();
+    private HeadlessHost? _host;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            _plain[i] = new PlainCounter();
+        }
+        _host = new HeadlessHost();
+        for (var i = 0; i < Count; i++)
+        {
+            new SceneObject("Counter " + i).AddComponent<Counter>();
+        }
+        for (var i = 0; i < Count; i++)
+        {
+            _spread[i] = new PlainCounter();
+            _between.Add(new SceneObject("Spacer " + i));
+        }
+        _host.Step(10);
+    }
+
+    [Benchmark(Baseline = true)]
+    public void VirtualCalls()
+    {
+        var plain = _plain;
+        for (var i = 0; i < plain.Length; i++)
+        {
+            plain[i].Update();
+        }
+    }
+
+    [Benchmark]
+    public void VirtualCallsSpread()
+    {
+        var spread = _spread;
+        for (var i = 0; i < spread.Length; i++)
+        {
+            spread[i].Update();
+        }
+    }
+
+    [Benchmark]
+    public void HookLoop() => _host!.Step();
+
+    [GlobalCleanup]
+    public void Cleanup() => _host?.Dispose();
+}

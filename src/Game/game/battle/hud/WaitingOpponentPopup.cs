@@ -1,0 +1,60 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>The popup shown while a disconnected opponent may come back: the time it has been shown, counting up.</summary>
+public sealed class WaitingOpponentPopup : Component
+{
+    public const string kPopupName = "battle/waiting-opponent";
+
+    public TextLabel? timeText;
+
+    public float showTime { get; private set; }
+
+    public static WaitingOpponentPopup? Ins
+    {
+        get => World.Require().State<Shown>().popup;
+        private set => World.Require().State<Shown>().popup = value;
+    }
+
+    /// <summary>Shows the popup at once when none is shown.</summary>
+    public static void Show()
+    {
+        if (Ins is null)
+        {
+            Ins = BattlePopups.Show(kPopupName)?.GetComponent<WaitingOpponentPopup>();
+        }
+    }
+
+    /// <summary>Hides the shown popup.</summary>
+    public static void Dismiss()
+    {
+        if (Ins is not { } shown)
+        {
+            return;
+        }
+        Ins = null;
+        shown.GetComponent<UiPopup>()?.Hide();
+    }
+
+    protected override void Awake()
+    {
+        if (GetComponent<UiPopup>() is { } popup)
+        {
+            popup.ShowStarted += _ => showTime = 0;
+        }
+    }
+
+    protected override void Update()
+    {
+        showTime += Time.DeltaTime;
+        if (timeText is not null)
+        {
+            timeText.text = HudTexts.Duration(showTime);
+        }
+    }
+
+    private sealed class Shown
+    {
+        public WaitingOpponentPopup? popup;
+    }
+}

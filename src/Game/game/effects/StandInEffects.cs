@@ -1,0 +1,36 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>
+/// Stand-in templates of the board's standard effects for one world: short particle bursts for a hero appearing, two
+/// heroes merging, a card levelling up and a mob appearing, each registered only when the world has none for its kind.
+/// </summary>
+public static class StandInEffects
+{
+    /// <summary>Registers a burst for every kind the world has no template for.</summary>
+    public static void Register()
+    {
+        RegisterMissing(VfxType.HeroAppeared, new Color(120, 220, 255), 20, 2f, new Vector3(0, 1, 0));
+        RegisterMissing(VfxType.HeroMerged, new Color(255, 210, 80), 32, 3f, new Vector3(0, 2, 0));
+        RegisterMissing(VfxType.HeroLevelUp, new Color(120, 255, 140), 24, 1.5f, new Vector3(0, 4, 0));
+        RegisterMissing(VfxType.MobAppeared, new Color(190, 120, 255), 24, 2.5f, new Vector3(0, 1, 0));
+    }
+
+    private static void RegisterMissing(VfxType type, Color color, int count, float speed, Vector3 gravity)
+    {
+        if (VFXManager.templates.GetValueOrDefault(type) is not null)
+        {
+            return;
+        }
+        var template = SceneObject.CreateDetached($"vfx/stand-in/{type}");
+        var burst = template.AddComponent<ParticleEffect>();
+        burst.color = color;
+        burst.burstCount = count;
+        burst.startSpeed = speed;
+        burst.startSize = 0.18f;
+        burst.lifetime = 0.5f;
+        burst.gravity = gravity;
+        burst.deactivateWhenDone = true;
+        VFXManager.templates[type] = template;
+    }
+}

@@ -1,0 +1,11 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>What a growth changed: the mob's maximum hit points and scale before it, and the running scale tween.</summary>
+public sealed record GrowthState(long maxHp, Vector3 scale) : EmptyBattleRecord
+{
+    public Tween? tween;
+
+    /// <summary>The handler on the mob's leaving play, kept by whichever growth carries the record.</summary>
+    public Action<MobController>? onGone;
+}
