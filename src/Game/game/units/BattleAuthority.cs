@@ -36,4 +36,7 @@ public sealed class BattleAuthority
     public void Send<T1, T2, T3, T4, T5>(int viewId, string call, T1 a, T2 b, T3 c, T4 d, T5 e)
         where T1 : notnull where T2 : notnull where T3 : notnull where T4 : notnull where T5 : notnull =>
         Channel?.Send(viewId, call, [a, b, c, d, e, true]);
+
+    /// <summary>Sends a call that has no local-only flag to the other peers with its arguments as they are.</summary>
+    public void SendAsIs(int viewId, string call, params object[] args) => Channel?.Send(viewId, call, args);
 }
