@@ -16,6 +16,7 @@ public sealed class BattleHud : Component
     public UICoinEarnIngameManager? coins;
     public UIWeakConnection? weakConnection;
     public HeroDetailTooltip? tooltip;
+    public HeroStatsContainer? damageMeter;
 
     public IReadOnlyList<UIIngameHero> Cards => deck?.HeroButtons ?? [];
 

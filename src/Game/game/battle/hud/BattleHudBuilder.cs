@@ -6,7 +6,7 @@ using kolra;
 /// <summary>
 /// Builds the in-match screen in the default look: the layer of the HUD over units, the top bar (heart row, round
 /// clock, wave, slot counter), the bottom deck bar (five card buttons with level-up, the buy button, gold with its coin
-/// effect), the weak-connection warning and the hero tooltip; and the hero HUD element template. It registers the
+/// effect), the weak-connection warning, the hero tooltip and the damage meter; and the hero HUD element template. It registers the
 /// in-match popups.
 /// </summary>
 public static class BattleHudBuilder
@@ -32,6 +32,7 @@ public static class BattleHudBuilder
         BuildDeckBar(canvas, hud);
         BuildWeakConnection(canvas, hud);
         BuildTooltip(canvas, hud);
+        BuildDamageMeter(canvas, hud);
         return hud;
     }
 
@@ -159,6 +160,35 @@ public static class BattleHudBuilder
         tooltip.regenTxt = Line("Mana regeneration", 5, 1);
         panel.SceneObject.SetActive(false);
         hud.tooltip = tooltip;
+    }
+
+    private static void BuildDamageMeter(Canvas canvas, BattleHud hud)
+    {
+        var panel = UiFactory.Image(canvas, "Damage meter", s_bar, 10);
+        panel.RectTransform.At(new Vector2(0, 0.5f), new Vector2(8, 40), new Vector2(260, 300));
+        var list = panel.SceneObject.AddComponent<VerticalLayoutGroup>();
+        list.padding = RectOffset.All(8);
+        list.spacing = 4;
+        list.childControlWidth = true;
+        list.childForceExpandWidth = true;
+        list.childForceExpandHeight = false;
+        hud.damageMeter = panel.SceneObject.AddComponent<HeroStatsContainer>();
+        var row = UiFactory.Element(panel, "Row");
+        row.sizeDelta = new Vector2(244, 44);
+        row.SceneObject.AddComponent<LayoutElement>().preferredHeight = 44;
+        var node = row.SceneObject.AddComponent<HeroStatsNode>();
+        row.SceneObject.AddComponent<TickInterval>().interval = 0.5f;
+        TextLabel Cell(string name, Vector2 anchor, Vector2 position, float width, float size, Color color, TextAnchor align)
+        {
+            var cell = UiFactory.Label(row, "", size, color, align, name);
+            cell.RectTransform.At(anchor, position, new Vector2(width, 22));
+            return cell;
+        }
+        node.nameText = Cell("Name", new Vector2(0, 1), new Vector2(0, 0), 160, 18, Color.White, TextAnchor.MiddleLeft);
+        node.totalText = Cell("Total", new Vector2(1, 1), new Vector2(0, 0), 84, 18, s_gold, TextAnchor.MiddleRight);
+        node.physicText = Cell("Physic", new Vector2(0, 0), new Vector2(0, 0), 120, 16, new Color(255, 170, 120), TextAnchor.MiddleLeft);
+        node.magicText = Cell("Magic", new Vector2(1, 0), new Vector2(0, 0), 120, 16, new Color(150, 170, 255), TextAnchor.MiddleRight);
+        hud.damageMeter.template = node;
     }
 
     private static TextLabel Place(TextLabel label, Vector2 position)
