@@ -200,6 +200,30 @@ public sealed class BattleHudTests : IDisposable
         Assert.Equal(HudTexts.Number(card.HeroDeck.MaxHp), Hud.tooltip.hpTxt!.text);
     }
 
+    [Fact]
+    public void Opponent_panel_shows_the_bots_name_and_deck_and_follows_its_level_ups()
+    {
+        var panel = Hud.opponent!;
+        var opponent = _match.Opponent;
+        Assert.Same(opponent, panel.opponent);
+        Assert.Equal(opponent.PlayerName, panel.nameText!.text);
+        Assert.All(panel.heroes, (view, i) =>
+        {
+            Assert.True(view.SceneObject.ActiveSelf);
+            Assert.Same(opponent.Deck!.GetCardAt(i), view.HeroDeck);
+        });
+        Assert.Equal(opponent.Deck!.Heroes.Count, GameGlobals.OpponentDeckHeroes.Count);
+
+        var card = panel.heroes[0].HeroDeck!;
+        opponent.AddGold(1000);
+        opponent.SpawnHero(card.HeroId, opponent.FreeSlots.First(), 1, local: true);
+        opponent.UpgradeHeroCard(card.HeroId);
+        Assert.Equal(HudTexts.Level(2), panel.heroes[0].levelText!.text);
+
+        panel.heroes[0].infoButton!.Click();
+        Assert.Same(card, Hud.tooltip!.Card);
+    }
+
     private sealed class SlowConnection : IConnectionLatency
     {
         public bool IsConnected => true;

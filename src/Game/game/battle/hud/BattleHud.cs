@@ -17,6 +17,7 @@ public sealed class BattleHud : Component
     public UIWeakConnection? weakConnection;
     public HeroDetailTooltip? tooltip;
     public HeroStatsContainer? damageMeter;
+    public UIOpponent? opponent;
 
     public IReadOnlyList<UIIngameHero> Cards => deck?.HeroButtons ?? [];
 

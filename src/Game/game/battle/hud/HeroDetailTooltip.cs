@@ -64,16 +64,7 @@ public sealed class HeroDetailTooltip : Component
         ShowStats(card);
     }
 
-    public void ShowLevel(int level)
-    {
-        if (levelText is null)
-        {
-            return;
-        }
-        var atCap = level == Hero.MaxLevel;
-        levelText.text = atCap ? HudTexts.MaxLevel : HudTexts.Level(level);
-        levelText.color = atCap ? HudTexts.s_yellow : HudTexts.s_white;
-    }
+    public void ShowLevel(int level) => HudTexts.ShowLevel(levelText, level);
 
     public void ShowStats(IngameHero card)
     {
