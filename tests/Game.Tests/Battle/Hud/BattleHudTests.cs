@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Platform;
+using Engine.UI;
 
 namespace Game.Tests.Battle.Hud;
 
@@ -222,6 +223,37 @@ public sealed class BattleHudTests : IDisposable
 
         panel.heroes[0].infoButton!.Click();
         Assert.Same(card, Hud.tooltip!.Card);
+    }
+
+    [Fact]
+    public void Surrender_button_shows_from_round_two_against_a_recorded_opponent_and_yes_costs_three_hearts()
+    {
+        var button = Hud.surrender!;
+        var mode = _match.Root.pvpMode!;
+        Assert.False(button.SceneObject.ActiveSelf);
+        mode.StartRound();
+        Assert.False(button.SceneObject.ActiveSelf); // the stand-in bot has no recorded deck
+
+        var record = new GameMatchData(1) { playerName = "Rival" };
+        record.heroes.AddRange(_match.Opponent.Deck!.Heroes.Select(card => card.info));
+        _match.Opponent.Bot!.Setup(record);
+        Assert.True(button.SceneObject.ActiveSelf);
+
+        var hearts = Main.Hearts;
+        button.Button!.Click();
+        button.Button.Click();
+        var dialog = Assert.IsType<ConfirmationPopup>(SurrenderPopup.Ins);
+        Assert.Equal(1, UiSystem.Require().Popups.Visible.Count(popup => popup.GetComponent<ConfirmationPopup>() is not null));
+        _host.RunSeconds(1);
+        dialog.noButton!.Click();
+        _host.RunSeconds(1);
+        Assert.Equal(hearts, Main.Hearts);
+        Assert.Null(SurrenderPopup.Ins);
+
+        button.Button.Click();
+        _host.RunSeconds(1);
+        SurrenderPopup.Ins!.yesButton!.Click();
+        Assert.Equal(Math.Max(0, hearts - 3), Main.Hearts);
     }
 
     private sealed class SlowConnection : IConnectionLatency

@@ -10,6 +10,7 @@ public sealed class BattleHud : Component
     public UIGameTime? clock;
     public UIWave? wave;
     public UIMaxSlot? slots;
+    public UISurrenderButton? surrender;
     public UIInGameDeck? deck;
     public BuyRandomButton? buy;
     public UIIngameGold? gold;

@@ -5,9 +5,9 @@ using kolra;
 
 /// <summary>
 /// Builds the in-match screen in the default look: the layer of the HUD over units, the top bar (heart row, round
-/// clock, wave, slot counter), the bottom deck bar (five card buttons with level-up, the buy button, gold with its coin
-/// effect), the weak-connection warning, the hero tooltip, the damage meter and the opponent panel; and the hero HUD element template. It registers the
-/// in-match popups.
+/// clock, wave, slot counter, surrender button), the bottom deck bar (five card buttons with level-up, the buy button,
+/// gold with its coin effect), the weak-connection warning, the hero tooltip, the damage meter and the opponent panel;
+/// and the hero HUD element template. It registers the in-match popups.
 /// </summary>
 public static class BattleHudBuilder
 {
@@ -60,6 +60,9 @@ public static class BattleHudBuilder
         var slots = UiFactory.Element(bar, "Slots").At(new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(200, 36));
         UiFactory.Label(slots, "0/0", 26, new Color(200, 210, 240)).RectTransform.Fill();
         hud.slots = slots.SceneObject.AddComponent<UIMaxSlot>();
+        var surrender = UiFactory.Button(bar, "Surrender", "Give up", new Color(170, 60, 60));
+        surrender.GetComponent<RectTransform>()!.At(Vector2.Zero, new Vector2(16, 8), new Vector2(120, 40));
+        hud.surrender = surrender.SceneObject.AddComponent<UISurrenderButton>();
     }
 
     private static void BuildDeckBar(Canvas canvas, BattleHud hud)
