@@ -256,6 +256,20 @@ public sealed class BattleHudTests : IDisposable
         Assert.Equal(Math.Max(0, hearts - 3), Main.Hearts);
     }
 
+    [Fact]
+    public void Latency_label_shows_half_the_round_trip_while_connected_and_a_placeholder_otherwise()
+    {
+        var label = Hud.latency!;
+        var connection = new SlowConnection { RoundTripTime = 121 };
+        label.connection = connection;
+        label.Refresh();
+        Assert.Equal("60 ms", label.Text!.text);
+
+        label.connection = new ClientNetworkLatency();
+        label.Refresh();
+        Assert.Equal(UILatencyText.kPlaceholder, label.Text.text);
+    }
+
     private sealed class SlowConnection : IConnectionLatency
     {
         public bool IsConnected => true;

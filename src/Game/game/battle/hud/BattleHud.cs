@@ -16,6 +16,7 @@ public sealed class BattleHud : Component
     public UIIngameGold? gold;
     public UICoinEarnIngameManager? coins;
     public UIWeakConnection? weakConnection;
+    public UILatencyText? latency;
     public HeroDetailTooltip? tooltip;
     public HeroStatsContainer? damageMeter;
     public UIOpponent? opponent;

@@ -5,9 +5,9 @@ using kolra;
 
 /// <summary>
 /// Builds the in-match screen in the default look: the layer of the HUD over units, the top bar (heart row, round
-/// clock, wave, slot counter, surrender button), the bottom deck bar (five card buttons with level-up, the buy button,
-/// gold with its coin effect), the weak-connection warning, the hero tooltip, the damage meter and the opponent panel;
-/// and the hero HUD element template. It registers the in-match popups.
+/// clock, wave, slot counter, surrender button, latency), the bottom deck bar (five card buttons with level-up, the buy
+/// button, gold with its coin effect), the weak-connection warning, the hero tooltip, the damage meter and the opponent
+/// panel; and the hero HUD element template. It registers the in-match popups.
 /// </summary>
 public static class BattleHudBuilder
 {
@@ -63,6 +63,10 @@ public static class BattleHudBuilder
         var surrender = UiFactory.Button(bar, "Surrender", "Give up", new Color(170, 60, 60));
         surrender.GetComponent<RectTransform>()!.At(Vector2.Zero, new Vector2(16, 8), new Vector2(120, 40));
         hud.surrender = surrender.SceneObject.AddComponent<UISurrenderButton>();
+        var latency = UiFactory.Label(bar, UILatencyText.kPlaceholder, 20, new Color(170, 190, 220), TextAnchor.MiddleRight, "Latency");
+        latency.RectTransform.At(Vector2.UnitX, new Vector2(-16, 10), new Vector2(120, 30));
+        latency.SceneObject.AddComponent<TickInterval>();
+        hud.latency = latency.SceneObject.AddComponent<UILatencyText>();
     }
 
     private static void BuildDeckBar(Canvas canvas, BattleHud hud)
