@@ -270,6 +270,21 @@ public sealed class BattleHudTests : IDisposable
         Assert.Equal(UILatencyText.kPlaceholder, label.Text.text);
     }
 
+    [Fact]
+    public void Tooltip_colours_the_stars_by_evolution_and_transcendence_and_hides_unknown_items()
+    {
+        var images = Hud.tooltip!.images!;
+        var info = new HeroInfo { expert = 3, hyperExpert = 1, item1 = -1, item2 = -1, item3 = -1, rune1 = -1, rune2 = -1, rune3 = -1 };
+        images.ShowStars(info);
+        images.ShowEquipment(info);
+        images.ShowRunes(info);
+
+        Assert.Equal([images.purpleColor, images.yellowColor, images.yellowColor, images.grayStarColor, images.grayStarColor],
+            images.stars.Select(star => star.color));
+        Assert.All(new[] { images.equipment1, images.equipment2, images.equipment3, images.rune1, images.rune2, images.rune3 },
+            image => Assert.False(image!.Enabled));
+    }
+
     private sealed class SlowConnection : IConnectionLatency
     {
         public bool IsConnected => true;

@@ -160,7 +160,7 @@ public static class BattleHudBuilder
         var holder = UiFactory.Element(canvas, "Hero tooltip").Fill();
         var tooltip = holder.SceneObject.AddComponent<HeroDetailTooltip>();
         var panel = UiFactory.Image(holder, "Panel", new Color(16, 20, 34, 235), 18);
-        panel.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 270), new Vector2(520, 300));
+        panel.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 262), new Vector2(520, 370));
         tooltip.panel = panel.SceneObject;
         tooltip.closeButton = panel.SceneObject.AddComponent<Button>();
         TextLabel Line(string name, int row, int column) =>
@@ -177,6 +177,7 @@ public static class BattleHudBuilder
         tooltip.resistTxt = Line("Magic resist", 4, 1);
         tooltip.asTxt = Line("Attack speed", 5, 0);
         tooltip.regenTxt = Line("Mana regeneration", 5, 1);
+        tooltip.images = HeroTooltipImagesBuilder.Build(panel, -262);
         panel.SceneObject.SetActive(false);
         hud.tooltip = tooltip;
     }
