@@ -4,7 +4,8 @@ namespace Engine;
 
 /// <summary>
 /// Overlap queries and rays against the live colliders, filtered by a layer mask (bit n selects layer n). Shapes that
-/// touch count as overlapping. Results come in the order the colliders were enabled; each call returns a new list.
+/// touch count as overlapping. Results come in the order the colliders were enabled; each list query returns a new
+/// list, and <see cref="FirstOverlapSphere"/> allocates nothing.
 /// </summary>
 public static class Physics
 {
@@ -27,6 +28,24 @@ public static class Physics
 
     public static List<Collider> OverlapSphere(Vector3 center, float radius, int layerMask = AllLayers) =>
         Query(layerMask, c => c.OverlapsSphere(center, radius));
+
+    /// <summary>
+    /// The first collider, in the order the colliders were enabled, that is on the mask, matches and overlaps the sphere;
+    /// none when no collider does. The match is asked before the shape test, so a cheap match spares most shape tests.
+    /// </summary>
+    public static Collider? FirstOverlapSphere(Vector3 center, float radius, Predicate<Collider> match, int layerMask = AllLayers)
+    {
+        var colliders = PhysicsWorld.Current.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            if (InMask(collider.Layer, layerMask) && match(collider) && collider.OverlapsSphere(center, radius))
+            {
+                return collider;
+            }
+        }
+        return null;
+    }
 
     /// <summary>The components of type <typeparamref name="T"/> on the objects whose colliders overlap, each once.</summary>
     public static List<T> OverlapSphere<T>(Vector3 center, float radius, int layerMask = AllLayers) where T : class =>

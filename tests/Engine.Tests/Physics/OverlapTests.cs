@@ -62,6 +62,20 @@ public sealed class OverlapTests : IDisposable
     }
 
     [Fact]
+    public void First_overlap_is_the_earliest_enabled_match_on_the_mask()
+    {
+        var far = Ball(new Vector3(5, 0, 0));
+        var hero = Ball(Vector3.Zero, layer: HeroLayer);
+        var first = Ball(Vector3.Zero);
+        var second = Ball(Vector3.Zero);
+
+        Assert.Same(first, Physics.FirstOverlapSphere(Vector3.Zero, 1, static _ => true, Physics.Mask(MobLayer)));
+        Assert.Same(second, Physics.FirstOverlapSphere(Vector3.Zero, 1, c => c == second || c == far, Physics.Mask(MobLayer)));
+        Assert.Same(hero, Physics.FirstOverlapSphere(Vector3.Zero, 1, static _ => true));
+        Assert.Null(Physics.FirstOverlapSphere(Vector3.Zero, 1, c => c == far));
+    }
+
+    [Fact]
     public void Rotated_box_query_follows_its_turn()
     {
         var corner = Ball(new Vector3(1.3f, 0, 1.3f), radius: 0.1f);

@@ -106,10 +106,32 @@ public sealed partial class CharacterController
         {
             return;
         }
-        var ordered = mobs.OrderBy(mob => mob.RemainingDistance).ToList();
-        mobs.Clear();
-        mobs.AddRange(ordered);
+        SortMobsByRemainingDistance();
         nextMobSortTime = Time.Now + 0.3f;
+    }
+
+    /// <summary>A stable insertion sort on keys read once per mob, into buffers kept between sorts.</summary>
+    private void SortMobsByRemainingDistance()
+    {
+        mobSortKeys.Clear();
+        for (var i = 0; i < mobs.Count; i++)
+        {
+            mobSortKeys.Add(mobs[i].RemainingDistance);
+        }
+        for (var i = 1; i < mobs.Count; i++)
+        {
+            var mob = mobs[i];
+            var key = mobSortKeys[i];
+            var j = i - 1;
+            while (j >= 0 && mobSortKeys[j].CompareTo(key) > 0)
+            {
+                mobs[j + 1] = mobs[j];
+                mobSortKeys[j + 1] = mobSortKeys[j];
+                j--;
+            }
+            mobs[j + 1] = mob;
+            mobSortKeys[j + 1] = key;
+        }
     }
 
     /// <summary>At most n mobs, the weakest by current hit points; all of them in road order when n covers them.</summary>

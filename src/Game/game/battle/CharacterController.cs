@@ -51,6 +51,7 @@ public sealed partial class CharacterController : Component, INotifySource
     private ProtectedInt heartCount;
     private float clock;
     private float nextMobSortTime;
+    private readonly List<float> mobSortKeys = new();
     private float nextRemovalCheck;
     private readonly Dictionary<MobController, float> removalRequests = new();
     private bool paused;

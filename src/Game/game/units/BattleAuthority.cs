@@ -23,4 +23,7 @@ public sealed class BattleAuthority
 
     /// <summary>Sends the unit's call to the other peers, with a trailing local-only flag of true.</summary>
     public void Send(int viewId, string call, params object[] args) => Channel?.Send(viewId, call, [.. args, true]);
+
+    /// <summary>Sends a call that has no local-only flag to the other peers with its arguments as they are.</summary>
+    public void SendAsIs(int viewId, string call, params object[] args) => Channel?.Send(viewId, call, args);
 }

@@ -13,18 +13,31 @@ public static class MobTargetSelector
     public static MobController? Select(IReadOnlyList<MobController> mobs, HeroTargetType priority, IRandomSource random) =>
         priority switch
         {
-            HeroTargetType.Front => mobs.FirstOrDefault(mob => mob.targetable),
+            HeroTargetType.Front => First(mobs),
             HeroTargetType.Strongest => Best(mobs, static (mob, best) => mob.Hp > best.Hp),
             HeroTargetType.Weakest => Best(mobs, static (mob, best) => mob.Hp < best.Hp),
             HeroTargetType.Random => RandomEligible(mobs, random),
             _ => null,
         };
 
+    private static MobController? First(IReadOnlyList<MobController> mobs)
+    {
+        for (var i = 0; i < mobs.Count; i++)
+        {
+            if (mobs[i].targetable)
+            {
+                return mobs[i];
+            }
+        }
+        return null;
+    }
+
     private static MobController? Best(IReadOnlyList<MobController> mobs, Func<MobController, MobController, bool> beats)
     {
         MobController? best = null;
-        foreach (var mob in mobs)
+        for (var i = 0; i < mobs.Count; i++)
         {
+            var mob = mobs[i];
             if (mob.targetable && (best is null || beats(mob, best)))
             {
                 best = mob;

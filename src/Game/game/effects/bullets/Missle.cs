@@ -12,6 +12,8 @@ public class Missle : BaseBullet
     public float deactiveDelay = 0.4f;
     public bool despawnOnHit = true;
 
+    private Predicate<Collider>? _isHitCollider;
+
     public override void Launch(HeroController? hero, MobController? target, System.Numerics.Vector3 position, DamageInfo damage)
     {
         base.Launch(hero, target, position, damage);
@@ -30,7 +32,7 @@ public class Missle : BaseBullet
             return;
         }
         var step = speed * Time.DeltaTime;
-        var hit = Physics.OverlapSphere(Transform.Position, step, hitLayer).Find(IsHitCollider);
+        var hit = Physics.FirstOverlapSphere(Transform.Position, step, _isHitCollider ??= IsHitCollider, hitLayer);
         if (hit is null)
         {
             MoveTowardTarget(step);
