@@ -4,7 +4,10 @@ using kolra;
 /// <summary>Setting up the deck, buying heroes on the local, mirrored and networked paths, and placing and moving heroes on the side.</summary>
 public sealed partial class CharacterController
 {
-    /// <summary>Every slot becomes free and the side gets a new deck of the heroes; the main side starts a match record.</summary>
+    /// <summary>
+    /// Every slot becomes free and the side gets a new deck of the heroes; the main side starts a match record, another
+    /// side tells the opponent panel.
+    /// </summary>
     public void InitDeck(IReadOnlyList<HeroInfo> heroInfos, IReadOnlyList<int> spellCardIds)
     {
         freeSlots.Clear();
@@ -19,6 +22,7 @@ public sealed partial class CharacterController
         }
         if (!isMC)
         {
+            GameBroker.Notify(BattleScopes.Opponent);
             return;
         }
         NotifyUi(BattleScopes.Slot, BattleScopes.Deck);

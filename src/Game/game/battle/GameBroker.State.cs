@@ -4,7 +4,7 @@ public static partial class GameBroker
 {
     private static WorldState State => World.Require().State<WorldState>();
 
-    /// <summary>One world's handlers of the account-experience events and of the units' popups.</summary>
+    /// <summary>One world's handlers of the account-experience events, the units' popups and the heroes' damage reports.</summary>
     private sealed class WorldState
     {
         public Action<int> onUserLevelUp { get; set; } = static _ => { };
@@ -12,5 +12,7 @@ public static partial class GameBroker
         public Action<int> onUserLevelUpdate { get; set; } = static _ => { };
 
         public Action<Transform, StateUpdateData> onUnitStateUpdated { get; set; } = static (_, _) => { };
+
+        public Action<int, string, int, int> onHeroDealtDamage { get; set; } = static (_, _, _, _) => { };
     }
 }

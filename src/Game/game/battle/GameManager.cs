@@ -120,6 +120,22 @@ public sealed class GameManager : SingletonMono<GameManager>, INotifySource
         opponent.InitDeck(heroes, []);
     }
 
+    /// <summary>
+    /// The local player gives up: in player-versus-player the main board loses 3 hearts (a loss at 0 ends the match),
+    /// in co-op the mode loses with its main board; in any other mode nothing happens.
+    /// </summary>
+    public void Surrender()
+    {
+        if (IsPvpMode)
+        {
+            pvpMode!.mainCharacter?.AddHearts(-3);
+        }
+        else if (IsCoopMode && coopMode!.mainCharacter is { } main)
+        {
+            coopMode.onCharacterLose(main);
+        }
+    }
+
     public void EnterCampaignView()
     {
         SetGameMode(campaignMode ?? throw new InvalidOperationException("The battle root has no campaign mode."));

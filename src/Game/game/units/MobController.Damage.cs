@@ -81,7 +81,10 @@ public partial class MobController
         FireBuffEvent(BuffEventType.OnHit);
     }
 
-    /// <summary>A hero's damage, credited to the hero and its side; magic damage fires OnSkillCast, a kill tells the hero.</summary>
+    /// <summary>
+    /// A hero's damage, credited to the hero and its side and reported by the hero when it landed; magic damage fires
+    /// OnSkillCast, a kill tells the hero.
+    /// </summary>
     public void TakeHeroDamage(HeroController? hero, DamageInfo hit)
     {
         if (!CanTakeHit())
@@ -89,7 +92,12 @@ public partial class MobController
             return;
         }
         LastHitHero = hero;
-        TakeDamage(hero?.side, hit);
+        var dealt = TakeDamage(hero?.side, hit);
+        if (hero is not null && dealt > 0)
+        {
+            var magic = hit.type == DamageType.Magic;
+            hero.ReportDamage(magic ? 0 : dealt, magic ? dealt : 0);
+        }
         if (hit.type == DamageType.Magic)
         {
             FireBuffEvent(BuffEventType.OnSkillCast);
@@ -100,17 +108,20 @@ public partial class MobController
         }
     }
 
-    /// <summary>Damage credited to a side; dropped when the side is missing or, online, is not this peer's to compute.</summary>
-    public void TakeDamage(CharacterController? source, DamageInfo hit)
+    /// <summary>
+    /// Damage credited to a side; dropped when the side is missing or, online, is not this peer's to compute. Returns the
+    /// damage the hit dealt after mitigation and shields (0 when dropped).
+    /// </summary>
+    public int TakeDamage(CharacterController? source, DamageInfo hit)
     {
         if (!CanTakeHit())
         {
-            return;
+            return 0;
         }
         LastHitSide = source;
         if (!Authority.ComputesHitsOf(source))
         {
-            return;
+            return 0;
         }
         var physic = hit.type == DamageType.Physic;
         var damage = MitigateDamage(hit, physic ? data.EffectiveArmor : data.EffectiveMagicResist);
@@ -146,11 +157,11 @@ public partial class MobController
         {
             SetFinalDamageSureDeadRPC(isMine, finalDamage, (byte)hit.type, 0, hit.critical, LocalOnly);
         }
-        if (dead)
+        if (!dead)
         {
-            return;
+            GainManaFromDamage(finalDamage);
         }
-        GainManaFromDamage(finalDamage);
+        return finalDamage;
     }
 
     /// <summary>

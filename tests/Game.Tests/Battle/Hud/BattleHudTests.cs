@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Platform;
+using Engine.UI;
 
 namespace Game.Tests.Battle.Hud;
 
@@ -198,6 +199,90 @@ public sealed class BattleHudTests : IDisposable
         Assert.Same(card.HeroDeck, Hud.tooltip.Card);
         Assert.Equal(card.HeroDeck!.detail.Name, Hud.tooltip.heroName!.text);
         Assert.Equal(HudTexts.Number(card.HeroDeck.MaxHp), Hud.tooltip.hpTxt!.text);
+    }
+
+    [Fact]
+    public void Opponent_panel_shows_the_bots_name_and_deck_and_follows_its_level_ups()
+    {
+        var panel = Hud.opponent!;
+        var opponent = _match.Opponent;
+        Assert.Same(opponent, panel.opponent);
+        Assert.Equal(opponent.PlayerName, panel.nameText!.text);
+        Assert.All(panel.heroes, (view, i) =>
+        {
+            Assert.True(view.SceneObject.ActiveSelf);
+            Assert.Same(opponent.Deck!.GetCardAt(i), view.HeroDeck);
+        });
+        Assert.Equal(opponent.Deck!.Heroes.Count, GameGlobals.OpponentDeckHeroes.Count);
+
+        var card = panel.heroes[0].HeroDeck!;
+        opponent.AddGold(1000);
+        opponent.SpawnHero(card.HeroId, opponent.FreeSlots.First(), 1, local: true);
+        opponent.UpgradeHeroCard(card.HeroId);
+        Assert.Equal(HudTexts.Level(2), panel.heroes[0].levelText!.text);
+
+        panel.heroes[0].infoButton!.Click();
+        Assert.Same(card, Hud.tooltip!.Card);
+    }
+
+    [Fact]
+    public void Surrender_button_shows_from_round_two_against_a_recorded_opponent_and_yes_costs_three_hearts()
+    {
+        var button = Hud.surrender!;
+        var mode = _match.Root.pvpMode!;
+        Assert.False(button.SceneObject.ActiveSelf);
+        mode.StartRound();
+        Assert.False(button.SceneObject.ActiveSelf); // the stand-in bot has no recorded deck
+
+        var record = new GameMatchData(1) { playerName = "Rival" };
+        record.heroes.AddRange(_match.Opponent.Deck!.Heroes.Select(card => card.info));
+        _match.Opponent.Bot!.Setup(record);
+        Assert.True(button.SceneObject.ActiveSelf);
+
+        var hearts = Main.Hearts;
+        button.Button!.Click();
+        button.Button.Click();
+        var dialog = Assert.IsType<ConfirmationPopup>(SurrenderPopup.Ins);
+        Assert.Equal(1, UiSystem.Require().Popups.Visible.Count(popup => popup.GetComponent<ConfirmationPopup>() is not null));
+        _host.RunSeconds(1);
+        dialog.noButton!.Click();
+        _host.RunSeconds(1);
+        Assert.Equal(hearts, Main.Hearts);
+        Assert.Null(SurrenderPopup.Ins);
+
+        button.Button.Click();
+        _host.RunSeconds(1);
+        SurrenderPopup.Ins!.yesButton!.Click();
+        Assert.Equal(Math.Max(0, hearts - 3), Main.Hearts);
+    }
+
+    [Fact]
+    public void Latency_label_shows_half_the_round_trip_while_connected_and_a_placeholder_otherwise()
+    {
+        var label = Hud.latency!;
+        var connection = new SlowConnection { RoundTripTime = 121 };
+        label.connection = connection;
+        label.Refresh();
+        Assert.Equal("60 ms", label.Text!.text);
+
+        label.connection = new ClientNetworkLatency();
+        label.Refresh();
+        Assert.Equal(UILatencyText.kPlaceholder, label.Text.text);
+    }
+
+    [Fact]
+    public void Tooltip_colours_the_stars_by_evolution_and_transcendence_and_hides_unknown_items()
+    {
+        var images = Hud.tooltip!.images!;
+        var info = new HeroInfo { expert = 3, hyperExpert = 1, item1 = -1, item2 = -1, item3 = -1, rune1 = -1, rune2 = -1, rune3 = -1 };
+        images.ShowStars(info);
+        images.ShowEquipment(info);
+        images.ShowRunes(info);
+
+        Assert.Equal([images.purpleColor, images.yellowColor, images.yellowColor, images.grayStarColor, images.grayStarColor],
+            images.stars.Select(star => star.color));
+        Assert.All(new[] { images.equipment1, images.equipment2, images.equipment3, images.rune1, images.rune2, images.rune3 },
+            image => Assert.False(image!.Enabled));
     }
 
     private sealed class SlowConnection : IConnectionLatency

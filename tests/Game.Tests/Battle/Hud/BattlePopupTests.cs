@@ -66,6 +66,22 @@ public sealed class BattlePopupTests : IDisposable
     }
 
     [Fact]
+    public void The_start_round_banner_queues_behind_the_shown_popup_and_hides_by_itself()
+    {
+        var popups = UiSystem.Require().Popups;
+        var first = popups.GetPopup(WaitingOpponentPopup.kPopupName)!;
+        popups.Show(first, addToQueue: true);
+        Assert.NotNull(StartRoundPopup.Show());
+        Assert.Equal(0, Shown<StartRoundPopup>());
+
+        first.Hide(instant: true);
+        _host.RunSeconds(0.5f);
+        Assert.Equal(1, Shown<StartRoundPopup>());
+        _host.RunSeconds(StartRoundPopup.kShownSeconds + 1);
+        Assert.Equal(0, Shown<StartRoundPopup>());
+    }
+
+    [Fact]
     public void The_waiting_popup_counts_its_time_from_zero_each_time_it_shows()
     {
         WaitingOpponentPopup.Show();

@@ -10,12 +10,16 @@ public sealed class BattleHud : Component
     public UIGameTime? clock;
     public UIWave? wave;
     public UIMaxSlot? slots;
+    public UISurrenderButton? surrender;
     public UIInGameDeck? deck;
     public BuyRandomButton? buy;
     public UIIngameGold? gold;
     public UICoinEarnIngameManager? coins;
     public UIWeakConnection? weakConnection;
+    public UILatencyText? latency;
     public HeroDetailTooltip? tooltip;
+    public HeroStatsContainer? damageMeter;
+    public UIOpponent? opponent;
 
     public IReadOnlyList<UIIngameHero> Cards => deck?.HeroButtons ?? [];
 

@@ -5,15 +5,16 @@ using kolra;
 
 /// <summary>
 /// Builds the in-match screen in the default look: the layer of the HUD over units, the top bar (heart row, round
-/// clock, wave, slot counter), the bottom deck bar (five card buttons with level-up, the buy button, gold with its coin
-/// effect), the weak-connection warning and the hero tooltip; and the hero HUD element template. It registers the
-/// in-match popups.
+/// clock, wave, slot counter, surrender button, latency), the bottom deck bar (five card buttons with level-up, the buy
+/// button, gold with its coin effect), the weak-connection warning, the hero tooltip, the damage meter and the opponent
+/// panel; and the hero HUD element template. It registers the in-match popups.
 /// </summary>
 public static class BattleHudBuilder
 {
     public const int kCardButtons = 5;
 
     private static readonly Color s_bar = new(20, 26, 44, 210);
+    private static readonly Color s_panel = new(20, 26, 44, 150);
     private static readonly Color s_card = new(52, 64, 98);
     private static readonly Color s_button = new(70, 150, 90);
     private static readonly Color s_grey = new(40, 40, 48, 160);
@@ -32,6 +33,8 @@ public static class BattleHudBuilder
         BuildDeckBar(canvas, hud);
         BuildWeakConnection(canvas, hud);
         BuildTooltip(canvas, hud);
+        BuildDamageMeter(canvas, hud);
+        hud.opponent = OpponentPanelBuilder.Build(canvas);
         return hud;
     }
 
@@ -57,6 +60,13 @@ public static class BattleHudBuilder
         var slots = UiFactory.Element(bar, "Slots").At(new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(200, 36));
         UiFactory.Label(slots, "0/0", 26, new Color(200, 210, 240)).RectTransform.Fill();
         hud.slots = slots.SceneObject.AddComponent<UIMaxSlot>();
+        var surrender = UiFactory.Button(bar, "Surrender", "Give up", new Color(170, 60, 60));
+        surrender.GetComponent<RectTransform>()!.At(Vector2.Zero, new Vector2(16, 8), new Vector2(120, 40));
+        hud.surrender = surrender.SceneObject.AddComponent<UISurrenderButton>();
+        var latency = UiFactory.Label(bar, UILatencyText.kPlaceholder, 20, new Color(170, 190, 220), TextAnchor.MiddleRight, "Latency");
+        latency.RectTransform.At(Vector2.UnitX, new Vector2(-16, 10), new Vector2(120, 30));
+        latency.SceneObject.AddComponent<TickInterval>();
+        hud.latency = latency.SceneObject.AddComponent<UILatencyText>();
     }
 
     private static void BuildDeckBar(Canvas canvas, BattleHud hud)
@@ -72,8 +82,8 @@ public static class BattleHudBuilder
         buy.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(-90, 14), new Vector2(240, 70));
         var buyButton = buy.SceneObject.AddComponent<BuyRandomButton>();
         buyButton.button = buy;
-        buyButton.buyCostText = buy.GetComponentInChildren<TextLabel>();
-        buyButton.effects.Add(Grey(buy.GetComponent<Image>()!));
+        buyButton.buyCostText = CostText(buy);
+        buyButton.effects.Add(Grey(buy.GetComponent<Image>()!, buyButton.buyCostText.Transform));
         hud.buy = buyButton;
 
         var gold = UiFactory.Image(bar, "Gold", new Color(60, 50, 20), 16);
@@ -112,16 +122,26 @@ public static class BattleHudBuilder
         var levelUp = UiFactory.Button(card, "Level up", "", new Color(200, 140, 40));
         levelUp.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 6), new Vector2(112, 36));
         view.levelUpButton = levelUp;
-        view.levelUpCostText = levelUp.GetComponentInChildren<TextLabel>();
-        view.levelUpEffects.Add(Grey(levelUp.GetComponent<Image>()!));
-        view.cardEffects.Add(Grey(card));
+        view.levelUpCostText = CostText(levelUp);
+        view.levelUpEffects.Add(Grey(levelUp.GetComponent<Image>()!, view.levelUpCostText.Transform));
+        view.cardEffects.Add(Grey(card, levelUp.Transform));
     }
 
-    private static SceneObject Grey(Image over)
+    /// <summary>The button's price label, bold so it reads over the grey look.</summary>
+    private static TextLabel CostText(Button button)
+    {
+        var text = button.GetComponentInChildren<TextLabel>()!;
+        text.bold = true;
+        return text;
+    }
+
+    /// <summary>A grey look over the image, drawn below <paramref name="keptOnTop"/> (a child of the image) so it stays readable.</summary>
+    private static SceneObject Grey(Image over, Transform keptOnTop)
     {
         var grey = UiFactory.Image(over, "Grey", s_grey, over.cornerRadius);
         grey.RectTransform.Fill();
         grey.raycastTarget = false;
+        grey.Transform.SiblingIndex = keptOnTop.SiblingIndex;
         return grey.SceneObject;
     }
 
@@ -140,7 +160,7 @@ public static class BattleHudBuilder
         var holder = UiFactory.Element(canvas, "Hero tooltip").Fill();
         var tooltip = holder.SceneObject.AddComponent<HeroDetailTooltip>();
         var panel = UiFactory.Image(holder, "Panel", new Color(16, 20, 34, 235), 18);
-        panel.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 270), new Vector2(520, 300));
+        panel.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 262), new Vector2(520, 370));
         tooltip.panel = panel.SceneObject;
         tooltip.closeButton = panel.SceneObject.AddComponent<Button>();
         TextLabel Line(string name, int row, int column) =>
@@ -157,8 +177,38 @@ public static class BattleHudBuilder
         tooltip.resistTxt = Line("Magic resist", 4, 1);
         tooltip.asTxt = Line("Attack speed", 5, 0);
         tooltip.regenTxt = Line("Mana regeneration", 5, 1);
+        tooltip.images = HeroTooltipImagesBuilder.Build(panel, -262);
         panel.SceneObject.SetActive(false);
         hud.tooltip = tooltip;
+    }
+
+    private static void BuildDamageMeter(Canvas canvas, BattleHud hud)
+    {
+        var panel = UiFactory.Image(canvas, "Damage meter", s_panel, 10);
+        panel.RectTransform.At(Vector2.Zero, new Vector2(8, 262), new Vector2(176, 186));
+        var list = panel.SceneObject.AddComponent<VerticalLayoutGroup>();
+        list.padding = RectOffset.All(4);
+        list.spacing = 2;
+        list.childControlWidth = true;
+        list.childForceExpandWidth = true;
+        list.childForceExpandHeight = false;
+        hud.damageMeter = panel.SceneObject.AddComponent<HeroStatsContainer>();
+        var row = UiFactory.Element(panel, "Row");
+        row.sizeDelta = new Vector2(168, 34);
+        row.SceneObject.AddComponent<LayoutElement>().preferredHeight = 34;
+        var node = row.SceneObject.AddComponent<HeroStatsNode>();
+        row.SceneObject.AddComponent<TickInterval>().interval = 0.5f;
+        TextLabel Cell(string name, Vector2 anchor, float width, float size, Color color, TextAnchor align)
+        {
+            var cell = UiFactory.Label(row, "", size, color, align, name);
+            cell.RectTransform.At(anchor, Vector2.Zero, new Vector2(width, 17));
+            return cell;
+        }
+        node.nameText = Cell("Name", new Vector2(0, 1), 110, 15, Color.White, TextAnchor.MiddleLeft);
+        node.totalText = Cell("Total", new Vector2(1, 1), 58, 15, s_gold, TextAnchor.MiddleRight);
+        node.physicText = Cell("Physic", Vector2.Zero, 84, 13, new Color(255, 170, 120), TextAnchor.MiddleLeft);
+        node.magicText = Cell("Magic", Vector2.UnitX, 84, 13, new Color(150, 170, 255), TextAnchor.MiddleRight);
+        hud.damageMeter.template = node;
     }
 
     private static TextLabel Place(TextLabel label, Vector2 position)

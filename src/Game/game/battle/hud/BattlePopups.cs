@@ -4,7 +4,8 @@ using Engine.UI;
 
 /// <summary>
 /// The in-match popups in the default look, registered in the popup database: the reconnect popup, the popup of a
-/// disconnected opponent and the countdown. None of them closes on the back key or a tap outside.
+/// disconnected opponent, the countdown, the start-of-round banner and the surrender question. None of them closes on
+/// the back key or a tap outside.
 /// </summary>
 public static class BattlePopups
 {
@@ -13,10 +14,12 @@ public static class BattlePopups
         PopupDatabase.Register(ConnectServerPopup.kPopupName, BuildConnectServer);
         PopupDatabase.Register(WaitingOpponentPopup.kPopupName, BuildWaitingOpponent);
         PopupDatabase.Register(CountdownPopup.kPopupName, BuildCountdown);
+        PopupDatabase.Register(StartRoundPopup.kPopupName, BuildStartRound);
+        SurrenderPopup.Register();
     }
 
-    /// <summary>Makes the popup registered as <paramref name="name"/> and shows it at once; none for an unknown name.</summary>
-    public static UiPopup? Show(string name)
+    /// <summary>Makes the popup registered as <paramref name="name"/> and shows it at once or queued; none for an unknown name.</summary>
+    public static UiPopup? Show(string name, bool queued = false)
     {
         var popups = UiSystem.Require().Popups;
         if (popups.GetPopup(name) is not { } popup)
@@ -24,7 +27,7 @@ public static class BattlePopups
             Log.Error($"No popup \"{name}\" is registered.");
             return null;
         }
-        popups.Show(popup, addToQueue: false);
+        popups.Show(popup, addToQueue: queued);
         return popup;
     }
 
@@ -69,6 +72,17 @@ public static class BattlePopups
         view.cdTxt = UiFactory.Label(panel, "", 120, look.Header, name: "Count");
         view.cdTxt.bold = true;
         view.cdTxt.RectTransform.Fill();
+    }
+
+    private static void BuildStartRound(SceneObject root)
+    {
+        var look = UiLook.Default;
+        var panel = Panel(root, new Vector2(480, 160), look);
+        root.GetComponent<UiPopup>()!.autoHideAfter = StartRoundPopup.kShownSeconds;
+        root.AddComponent<StartRoundPopup>();
+        var title = UiFactory.Label(panel, StartRoundPopup.kText, 64, look.Header, name: "Title");
+        title.bold = true;
+        title.RectTransform.Fill();
     }
 
     private static Image Panel(SceneObject root, Vector2 size, UiLook look)

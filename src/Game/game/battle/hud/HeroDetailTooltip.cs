@@ -22,6 +22,7 @@ public sealed class HeroDetailTooltip : Component
     public TextLabel? asTxt;
     public TextLabel? regenTxt;
     public Button? closeButton;
+    public HeroTooltipImages? images;
 
     /// <summary>The shown part of the tooltip; its own object stays active so the tooltip can be found.</summary>
     public SceneObject? panel;
@@ -61,19 +62,11 @@ public sealed class HeroDetailTooltip : Component
         Set(gradeTxt, "Grade " + HudTexts.Number(card.info.grade), false);
         ShowLevel(card.Level);
         Set(targetText, card.TargetType.ToString(), false);
+        images?.Show(card);
         ShowStats(card);
     }
 
-    public void ShowLevel(int level)
-    {
-        if (levelText is null)
-        {
-            return;
-        }
-        var atCap = level == Hero.MaxLevel;
-        levelText.text = atCap ? HudTexts.MaxLevel : HudTexts.Level(level);
-        levelText.color = atCap ? HudTexts.s_yellow : HudTexts.s_white;
-    }
+    public void ShowLevel(int level) => HudTexts.ShowLevel(levelText, level);
 
     public void ShowStats(IngameHero card)
     {

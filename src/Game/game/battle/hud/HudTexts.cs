@@ -27,6 +27,18 @@ public static class HudTexts
 
     public static string Level(int level) => kLevelPrefix + Number(level);
 
+    /// <summary>The max-level text in yellow at the cap, else the level in white; nothing without a label.</summary>
+    public static void ShowLevel(TextLabel? label, int level)
+    {
+        if (label is null)
+        {
+            return;
+        }
+        var atCap = level == Hero.MaxLevel;
+        label.text = atCap ? MaxLevel : Level(level);
+        label.color = atCap ? s_yellow : s_white;
+    }
+
     public static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The two-number format of the slot counter and the synergy items.</summary>

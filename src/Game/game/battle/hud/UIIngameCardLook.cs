@@ -1,3 +1,4 @@
+using Engine;
 using Engine.UI;
 
 /// <summary>
@@ -34,6 +35,13 @@ public static class UIIngameCardLook
         {
             starImage.sprite = star;
         }
+    }
+
+    /// <summary>A star-up: the new star and the star-up mark.</summary>
+    public static void ShowStarUp(IngameHero card, Image? starImage, SceneObject? starUpNode)
+    {
+        ShowStar(card, starImage);
+        starUpNode?.SetActive(true);
     }
 
     /// <summary>The rarity's name on the text; rarity B hides text and icon; otherwise the badge's icon and colour.</summary>

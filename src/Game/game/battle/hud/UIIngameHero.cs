@@ -185,11 +185,7 @@ public sealed class UIIngameHero : Component
         UpdateLevelButton();
     }
 
-    private void OnStarUp(IngameHero card)
-    {
-        UIIngameCardLook.ShowStar(card, starImage);
-        starUpNode?.SetActive(true);
-    }
+    private void OnStarUp(IngameHero card) => UIIngameCardLook.ShowStarUp(card, starImage, starUpNode);
 
     private void Unbind()
     {

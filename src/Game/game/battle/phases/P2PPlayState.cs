@@ -116,10 +116,14 @@ public abstract class P2PPlayState : PhaseState
             return;
         }
         mode.WaveController?.SetRoundBoss(bossId);
+        SurrenderPopup.Dismiss();
         ShowRandomBoss(mode.StartPlay);
     }
 
-    /// <summary>Event 4 [boss id]: the round boss is set and the next round starts after the popup, listening for event 3 again.</summary>
+    /// <summary>
+    /// Event 4 [boss id]: the round boss is set, the surrender question closes and the next round starts after the popup,
+    /// listening for event 3 again.
+    /// </summary>
     public void OnNextBoss(object? content)
     {
         if (content is not int bossId || Mode is not { } mode)
@@ -128,6 +132,7 @@ public abstract class P2PPlayState : PhaseState
             return;
         }
         mode.WaveController?.SetRoundBoss(bossId);
+        SurrenderPopup.Dismiss();
         ShowRandomBoss(() =>
         {
             Room?.RegisterEventHandler(RoomEventCodes.Code3, roomEvent => OnNextRoundRequest(roomEvent.CustomData), false);

@@ -20,7 +20,7 @@ public class PVPPlayState : P2PPlayState
         base.OnEnter(args);
     }
 
-    /// <summary>Counts the game actions and the win or loss, announces the end and enters the end phase.</summary>
+    /// <summary>Counts the game actions and the win or loss, closes the surrender question, announces the end and enters the end phase.</summary>
     public override void EndMatch(CharacterController losingBoard)
     {
         var mode = Mode!;
@@ -36,6 +36,7 @@ public class PVPPlayState : P2PPlayState
         {
             UserStatIds.SetPvpLosses(UserStatIds.PvpLosses.AsInt + 1);
         }
+        SurrenderPopup.Dismiss();
         GameBroker.Notify(BattleScopes.MatchEnd);
         PhaseManager!.ChangePhase(PhaseId.PVPEnd);
         if (!Online && mode.Won && mode.mainCharacter?.MatchData is { } record && record.ActionCount > MinActionSave)
@@ -59,6 +60,7 @@ public class PVPPlayState : P2PPlayState
         }
         CoreHandler.DoAction(GameActionIds.MatchEndAction(), 1);
         CoreHandler.DoAction(GameActionIds.MatchPlayed(), 1);
+        SurrenderPopup.Dismiss();
         GameBroker.Notify(BattleScopes.MatchEnd);
         PhaseManager!.ChangePhase(endPhase);
     }

@@ -1,0 +1,39 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>The surrender confirmation: a two-button dialog whose yes runs the confirm action; one at a time.</summary>
+public static class SurrenderPopup
+{
+    public const string kDialogName = "battle/surrender";
+    public const string kMessage = "Give up this match?";
+
+    public static ConfirmationPopup? Ins
+    {
+        get => World.Require().State<Shown>().popup;
+        private set => World.Require().State<Shown>().popup = value;
+    }
+
+    public static void Register() => ConfirmationPopups.Register(kDialogName, kMessage);
+
+    /// <summary>Shows the confirmation when none is shown; no cancel action.</summary>
+    public static void Show(Action confirm)
+    {
+        if (Ins is not null)
+        {
+            return;
+        }
+        Ins = ConfirmationPopup.ShowTwoBtn(kDialogName, confirm, null);
+        if (Ins?.GetComponent<UiPopup>() is { } popup)
+        {
+            popup.HideStarted += _ => Ins = null;
+        }
+    }
+
+    /// <summary>Hides the shown confirmation.</summary>
+    public static void Dismiss() => Ins?.GetComponent<UiPopup>()?.Hide();
+
+    private sealed class Shown
+    {
+        public ConfirmationPopup? popup;
+    }
+}
