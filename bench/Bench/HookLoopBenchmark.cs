@@ -7,7 +7,8 @@ namespace Bench;
 /// The per-frame hook loop over many counting components against the same number of virtual calls on plain
 /// objects (the baseline). The frame includes the world's fixed per-frame work, which is small beside 10,000 hooks.
 /// The same virtual calls on objects spread through memory as far apart as the components (each allocated with
-/// a scene object's worth of other objects between them) show how much of the gap is the memory the loop walks.
+/// a scene object's worth of other objects between them) show how much of the gap is the memory the loop walks,
+/// and a direct call on each of the hook loop's own components in its order shows the cost of touching them.
 /// </summary>
 [MemoryDiagnoser]
 public class HookLoopBenchmark
@@ -16,6 +17,7 @@ public class HookLoopBenchmark
 
     private readonly PlainCounter[] _plain = new PlainCounter[Count];
     private readonly PlainCounter[] _spread = new PlainCounter[Count];
+    private readonly Counter[] _components = new Counter[Count];
     private readonly List<object> _between = new();
     private HeadlessHost? _host;
 
@@ -29,7 +31,7 @@ public class HookLoopBenchmark
         _host = new HeadlessHost();
         for (var i = 0; i < Count; i++)
         {
-            new SceneObject("Counter " + i).AddComponent<Counter>();
+            _components[i] = new SceneObject("Counter " + i).AddComponent<Counter>();
         }
         for (var i = 0; i < Count; i++)
         {
@@ -56,6 +58,16 @@ public class HookLoopBenchmark
         for (var i = 0; i < spread.Length; i++)
         {
             spread[i].Update();
+        }
+    }
+
+    [Benchmark]
+    public void ComponentsDirect()
+    {
+        var components = _components;
+        for (var i = 0; i < components.Length; i++)
+        {
+            components[i].Count();
         }
     }
 

@@ -22,6 +22,7 @@ public sealed class UiFontAtlas : IFontMetrics
 
     private readonly Dictionary<(bool Bold, int Size), Font> _fonts = new();
     private readonly int[] _codepoints = FontCache.Codepoints.Concat(s_symbols).Distinct().ToArray();
+    private readonly Utf8Buffer _utf8 = new();
 
     /// <summary>The atlas for a style at the whole pixel size nearest <paramref name="size"/>.</summary>
     public Font Get(bool bold, float size)
@@ -39,15 +40,29 @@ public sealed class UiFontAtlas : IFontMetrics
         return font;
     }
 
-    public float MeasureWidth(string text, float size, bool bold) =>
-        text.Length == 0 ? 0 : Raylib.MeasureTextEx(Get(bold, size), text, MathF.Round(size), Spacing).X;
+    public unsafe float MeasureWidth(ReadOnlySpan<char> text, float size, bool bold)
+    {
+        if (text.Length == 0)
+        {
+            return 0;
+        }
+        var font = Get(bold, size);
+        fixed (byte* utf8 = _utf8.Encode(text))
+        {
+            return Raylib.MeasureTextEx(font, (sbyte*)utf8, MathF.Round(size), Spacing).X;
+        }
+    }
 
     public float LineHeight(float size) => size * 1.2f;
 
     /// <summary>Draws a run with its glyph box's top-left corner at <paramref name="position"/>, on whole pixels.</summary>
-    public void Draw(string text, Vector2 position, float size, bool bold, Color color)
+    public unsafe void Draw(ReadOnlySpan<char> text, Vector2 position, float size, bool bold, Color color)
     {
         var pixels = MathF.Round(size);
-        Raylib.DrawTextEx(Get(bold, size), text, new Vector2(MathF.Round(position.X), MathF.Round(position.Y)), pixels, Spacing, color.ToRaylib());
+        var font = Get(bold, size);
+        fixed (byte* utf8 = _utf8.Encode(text))
+        {
+            Raylib.DrawTextEx(font, (sbyte*)utf8, new Vector2(MathF.Round(position.X), MathF.Round(position.Y)), pixels, Spacing, color.ToRaylib());
+        }
     }
 }

@@ -37,7 +37,7 @@ internal sealed class UiPass : IDrawPass
                 for (var j = 0; j < runs.Count; j++)
                 {
                     var run = runs[j];
-                    _fonts.Draw(run.Text, run.Position, run.Size, run.Bold, run.Color);
+                    _fonts.Draw(run.Text.Span, run.Position, run.Size, run.Bold, run.Color);
                 }
             }
             else

@@ -22,18 +22,24 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
     public static Color FromFloats(float r, float g, float b, float a = 1) => new(ToByte(r), ToByte(g), ToByte(b), ToByte(a));
 
     /// <summary>Parses "#RRGGBB" or "#RRGGBBAA" (the '#' is optional).</summary>
-    public static Color FromHex(string hex)
+    public static Color FromHex(string hex) =>
+        TryFromHex(hex, out var color) ? color : throw new FormatException($"\"{hex}\" is not a colour.");
+
+    /// <summary>Parses "#RRGGBB" or "#RRGGBBAA" (the '#' is optional); false when the text is not a colour.</summary>
+    public static bool TryFromHex(ReadOnlySpan<char> hex, out Color color)
     {
         var text = hex.TrimStart('#');
         if (text.Length is not (6 or 8) || !uint.TryParse(text, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var value))
         {
-            throw new FormatException($"\"{hex}\" is not a colour.");
+            color = default;
+            return false;
         }
         if (text.Length == 6)
         {
             value = (value << 8) | 0xFF;
         }
-        return new Color((byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value);
+        color = new Color((byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value);
+        return true;
     }
 
     public static Color Lerp(Color a, Color b, float t)

@@ -89,12 +89,53 @@ public sealed class TextAndLocalizationTests : IDisposable
         var settings = new TextSettings(20, false, Color.White, TextAnchor.UpperLeft, Wrap: true, Truncate: true, RichText: true, LineSpacing: 1);
         var layout = TextLayout.Build("one two three four five", settings, maxWidth: 60, maxHeight: 50, new HeadlessFontMetrics());
         // Each word fits alone at 10 px a character; two lines of 24 px fit in 50.
-        Assert.Equal(new[] { "one", "two" }, layout.Lines.Select(l => string.Concat(l.Runs.Select(r => r.Text))));
+        Assert.Equal(new[] { "one", "two" }, Texts(layout).Select(l => string.Concat(l)));
         Assert.Equal(5 * 24, layout.Height);
 
         var unwrapped = TextLayout.Build("abcdefghij\nxy", settings with { Wrap = false, Truncate = false }, 30, 0, new HeadlessFontMetrics());
-        Assert.Equal(new[] { "abcdefghij", "xy" }, unwrapped.Lines.Select(l => l.Runs[0].Text));
+        Assert.Equal(new[] { "abcdefghij", "xy" }, Texts(unwrapped).Select(l => l[0]));
         var broken = TextLayout.Build("abcdefghij", settings with { Truncate = false }, 30, 0, new HeadlessFontMetrics());
-        Assert.Equal(new[] { "abc", "def", "ghi", "j" }, broken.Lines.Select(l => l.Runs[0].Text));
+        Assert.Equal(new[] { "abc", "def", "ghi", "j" }, Texts(broken).Select(l => l[0]));
     }
+
+    [Fact]
+    public void A_layout_rebuilt_in_place_matches_a_fresh_build_of_the_same_text()
+    {
+        var settings = new TextSettings(20, false, Color.White, TextAnchor.MiddleCenter, Wrap: true, Truncate: true, RichText: true, LineSpacing: 1);
+        string[] texts =
+        [
+            "a long first text that wraps over several lines and is cut by the height",
+            "<b>Big</b> win  <color=#FF0000>red</color> <size=30>big</size> and\r\nmore",
+            "",
+            "abcdefghijklmnop",
+            "x",
+        ];
+        var reused = TextLayout.Build("", settings, 120, 70, new HeadlessFontMetrics());
+        foreach (var text in texts)
+        {
+            reused.Rebuild(text, settings, 120, 70, new HeadlessFontMetrics());
+            var fresh = TextLayout.Build(text, settings, 120, 70, new HeadlessFontMetrics());
+            Assert.Equal(Texts(fresh), Texts(reused));
+            Assert.Equal(fresh.Lines, reused.Lines);
+            Assert.Equal(fresh.Runs.Select(r => r with { Start = 0 }), reused.Runs.Select(r => r with { Start = 0 }));
+            Assert.Equal((fresh.Width, fresh.Height), (reused.Width, reused.Height));
+        }
+    }
+
+    [Fact]
+    public void A_changed_label_draws_its_new_text()
+    {
+        using var ui = new UiDriver();
+        var label = UiFactory.Label(ui.Canvas, "Daily rewards", 30, Color.White);
+        label.wrap = false;
+        ui.Frame();
+        label.text = "Weekly rewards";
+        ui.Frame();
+
+        var drawn = ui.Ui.DrawList.Commands.Single(c => c.Kind == UiDrawKind.Text);
+        Assert.Equal("Weekly rewards", string.Concat(drawn.Text.Select(r => r.Text.ToString())));
+    }
+
+    private static List<List<string>> Texts(TextLayout layout) =>
+        layout.Lines.Select(l => layout.Runs.Skip(l.FirstRun).Take(l.RunCount).Select(r => layout.TextOf(r).ToString()).ToList()).ToList();
 }

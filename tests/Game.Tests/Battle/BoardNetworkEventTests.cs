@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Game.Tests.Battle;
 
 public sealed class BoardNetworkEventTests : IDisposable
@@ -11,6 +13,8 @@ public sealed class BoardNetworkEventTests : IDisposable
         _battle.Root.Economy.compensationGold = 10;
         _battle.Root.Economy.maxGold = 1000;
         _battle.StartMatch();
+        _battle.Main.UserId = "main-player";
+        _battle.Other.UserId = "other-player";
         _battle.Root.UseRoom(_room);
     }
 
@@ -62,5 +66,68 @@ public sealed class BoardNetworkEventTests : IDisposable
 
         Assert.Equal([(answer, (object?)404)], _room.Sent);
         Assert.Empty(_room.Destroyed);
+    }
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_created_wave_mob_walks_the_side_of_its_owner_key_with_the_packages_hit_points_speed_and_gold(bool mainKey)
+    {
+        var side = mainKey ? _battle.Main : _battle.Other;
+
+        var mob = CreateMob(7, MobPackage.Create(900, 2f, 12, 1, side.ownerKey));
+
+        Assert.Same(side, mob.side);
+        Assert.Contains(mob, side.Mobs);
+        Assert.Equal((7, 900L, 12, 2f, 0.4f), (mob.viewId, mob.Hp, mob.data.gold, mob.data.Speed, mob.data.minSpeed));
+        Assert.True(mob.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_created_mob_of_an_unknown_owner_key_or_after_the_match_ended_is_deactivated()
+    {
+        var stray = CreateMob(7, MobPackage.Create(900, 2f, 12, 0, _battle.Main.ownerKey + _battle.Other.ownerKey + 1));
+        _battle.Root.pvpMode!.StopPlay();
+        var late = CreateMob(8, MobPackage.Create(900, 2f, 12, 0, _battle.Main.ownerKey));
+
+        Assert.All(new[] { stray, late }, mob => Assert.False(mob.SceneObject.ActiveSelf));
+        Assert.Empty(_battle.Main.Mobs);
+    }
+
+    [Fact]
+    public void A_mob_lost_with_the_connection_comes_back_under_its_view_id_where_it_was_with_its_hit_points()
+    {
+        var first = CreateMob(7, MobPackage.Create(900, 2f, 12, 0, _battle.Other.ownerKey));
+        first.GetComponent<SplineFollower>()!.SetDistance(3.5f);
+        first.SetHealth(400, showBar: false);
+
+        _room.onObjectLost(7);
+        Assert.Empty(_battle.Other.Mobs);
+        var again = CreateMob(7, MobPackage.Create(900, 2f, 12, 0, _battle.Other.ownerKey));
+
+        Assert.Equal((3.5f, 400L), (again.Distance, again.Hp));
+        Assert.False(_battle.Other.TakeCachedMobData(7, out _));
+    }
+
+    [Fact]
+    public void After_the_match_ended_gold_and_removal_events_do_nothing()
+    {
+        _battle.Root.pvpMode!.StopPlay();
+        var gold = _battle.Main.Gold;
+
+        _room.Receive(RoomEventCodes.Code12, new object[] { _battle.Main.ownerKey, 5 }, FakeRoom.OtherActor);
+        _room.Receive(RoomEventCodes.Code9, 404, FakeRoom.OtherActor);
+
+        Assert.Equal(gold, _battle.Main.Gold);
+        Assert.Empty(_room.Sent);
+    }
+
+    private MobController CreateMob(int viewId, object package)
+    {
+        var mob = new SceneObject("Mob").AddComponent<MobController>();
+        var view = mob.AddComponent<NetworkView>();
+        view.ViewId = viewId;
+        view.InstantiationData = [package];
+        _room.onMonsterMobCreated(new NetworkMessageInfo(null, view), mob);
+        return mob;
     }
 }

@@ -24,7 +24,17 @@ public sealed class FakeRoom : IRoomClient
 
     public Action<NetworkMessageInfo, Component> onHeroCreated { get; set; } = NetworkCallbacks.NoneOf;
 
+    public Action<NetworkMessageInfo, Component> onMonsterMobCreated { get; set; } = NetworkCallbacks.NoneOf;
+
+    public Action<NetworkMessageInfo, Component> onMiniMobCreated { get; set; } = NetworkCallbacks.NoneOf;
+
+    public Action<NetworkMessageInfo, Component> onHeroMobCreated { get; set; } = NetworkCallbacks.NoneOf;
+
+    public Action<NetworkMessageInfo, Component> onBossCreated { get; set; } = NetworkCallbacks.NoneOf;
+
     public Action<int> onObjectDestroyed { get; set; } = NetworkCallbacks.NoneOf;
+
+    public Action<int> onObjectLost { get; set; } = NetworkCallbacks.NoneOf;
 
     /// <summary>Events sent to the other peers, in order.</summary>
     public List<(byte Code, object? Content)> Sent { get; } = new();

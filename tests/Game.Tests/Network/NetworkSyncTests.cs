@@ -12,7 +12,8 @@ public sealed class NetworkSyncTests : IDisposable
     [InlineData(2.0f, 2.5f, 2.5f)]
     [InlineData(2.0f, 2.2f, 2.1f)]
     [InlineData(2.0f, 2.05f, 2.0f)]
-    public void A_copy_jumps_beyond_the_jump_gap_halves_a_middle_gap_at_a_tenth_of_a_second_and_leaves_a_small_one(float at, float synced, float expected)
+    [InlineData(2.0f, null, 2.0f)]
+    public void A_copy_jumps_beyond_the_jump_gap_halves_a_middle_gap_at_a_tenth_of_a_second_and_leaves_a_small_one_or_one_never_streamed(float at, float? synced, float expected)
     {
         var road = new SceneObject("road").AddComponent<Spline>();
         road.SetControlPoints([System.Numerics.Vector3.Zero, new System.Numerics.Vector3(10, 0, 0)]);
@@ -20,12 +21,18 @@ public sealed class NetworkSyncTests : IDisposable
         mob.StartOnSpline(road, at);
         mob.active = true;
         var sync = mob.AddComponent<MobNetworkSync>();
-        sync.ReadState(new PayloadWriter(8).Float(synced).Float(1.5f).Bytes);
+        if (synced is { } position)
+        {
+            sync.ReadState(new PayloadWriter(8).Float(position).Float(1.5f).Bytes);
+        }
 
         sync.Smooth(0.1f);
 
         Assert.Equal(expected, mob.Distance, 3);
-        Assert.Equal(1.5f, mob.GetComponent<SplineFollower>()!.speed);
+        if (synced is not null)
+        {
+            Assert.Equal(1.5f, mob.GetComponent<SplineFollower>()!.speed);
+        }
     }
 
     [Theory]

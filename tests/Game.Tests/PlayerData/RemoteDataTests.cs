@@ -47,6 +47,13 @@ public sealed class RemoteDataTests : IDisposable
 
     private void Settle(FirestoreUserData record) => _backend.Host.Wait(record.Sending);
 
+    /// <summary>The manager's upload tick, run under the game's main-thread context as the game runs it, so a send's end waits for the next pump.</summary>
+    private void Tick()
+    {
+        _backend.Host.Enter();
+        RemoteDataManager.Update();
+    }
+
     private JsonObject Stored() => Store.Get(kCollection, UserId) ?? throw new InvalidOperationException("no document");
 
     [Fact]
@@ -62,7 +69,7 @@ public sealed class RemoteDataTests : IDisposable
         Assert.Equal((kCollection, UserId), (record.key, record.id));
         Assert.Equal("local-profile", Stored()["ProfileId"]!.GetValue<string>());
 
-        RemoteDataManager.Update();
+        Tick();
         Settle(record);
         Assert.Equal(4.5, Stored()["Currencies"]!["-3"]!.GetValue<double>());
         Assert.Same(record, Open());
@@ -76,7 +83,7 @@ public sealed class RemoteDataTests : IDisposable
         var (currency, profile) = Owners();
 
         var record = Open();
-        RemoteDataManager.Update();
+        Tick();
         Settle(record);
 
         Assert.Equal(["currency created:" + BaseRemoteData.kDefaultText], currency.journal);
@@ -92,13 +99,13 @@ public sealed class RemoteDataTests : IDisposable
         Owners();
         var record = Open();
         Settle(record);
-        RemoteDataManager.Update();
+        Tick();
         Settle(record);
 
         record.AddRequest(nameof(FirestoreUserData.Currencies), 1, 11.0);
         record.AddRequest(nameof(FirestoreUserData.Currencies), 1, 12.0);
         Assert.Single(record.requests);
-        RemoteDataManager.Update();
+        Tick();
 
         Assert.True(record.IsSending);
         Assert.Empty(record.requests);
@@ -106,7 +113,7 @@ public sealed class RemoteDataTests : IDisposable
         Assert.Equal(12.0, Stored()["Currencies"]!["1"]!.GetValue<double>());
         Assert.Equal(4.5, Stored()["Currencies"]!["-3"]!.GetValue<double>());
 
-        RemoteDataManager.Update();
+        Tick();
         Assert.False(record.IsSending);
     }
 
@@ -116,18 +123,18 @@ public sealed class RemoteDataTests : IDisposable
         Owners();
         var record = Open();
         Settle(record);
-        RemoteDataManager.Update();
+        Tick();
         Settle(record);
         Faults.Arm(DocumentRoutes.UpdateRoute, BackendFault.Status(503));
 
         record.AddRequest(nameof(FirestoreUserData.LoginDay), 3);
-        RemoteDataManager.Update();
+        Tick();
         Settle(record);
 
         Assert.Equal(0, Stored()["LoginDay"]!.GetValue<int>());
         Assert.Equal(3, record.requests[nameof(FirestoreUserData.LoginDay)]);
 
-        RemoteDataManager.Update();
+        Tick();
         Settle(record);
         Assert.Equal(3, Stored()["LoginDay"]!.GetValue<int>());
         Assert.Empty(record.requests);
@@ -205,7 +212,7 @@ public sealed class RemoteDataTests : IDisposable
         var record = Open();
 
         record.AddRequest(nameof(FirestoreUserData.Currencies), -3, 9.0);
-        RemoteDataManager.Update();
+        Tick();
         Settle(record);
 
         Assert.Equal("""{"-3":9,"4":2}""", Stored()["Currencies"]!.ToJsonString());
@@ -257,7 +264,7 @@ public sealed class RemoteDataTests : IDisposable
         var record = Open();
         record.AddRequest(nameof(FirestoreUserData.ProfileId), new string('x', _backend.Services.Cloud.Options.MaxDocumentBytes));
 
-        RemoteDataManager.Update();
+        Tick();
         Settle(record);
 
         Assert.Equal(BaseRemoteData.kDefaultText, Stored()["ProfileId"]!.GetValue<string>());

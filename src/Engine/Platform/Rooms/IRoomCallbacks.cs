@@ -25,6 +25,7 @@ public interface IRoomCallbacks
 
     void OnJoinRandomFailed(short returnCode, string message) { }
 
+    /// <summary>The room was left; <see cref="OnConnectedToMaster"/> follows, as the client is back on the master server.</summary>
     void OnLeftRoom() { }
 
     void OnPlayerEnteredRoom(RoomPlayer player) { }

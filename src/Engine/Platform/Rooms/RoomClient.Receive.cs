@@ -73,6 +73,7 @@ public sealed partial class RoomClient
                 _lastRoomName = null;
                 State = ClientState.ConnectedToMaster;
                 Callbacks.OnLeftRoom();
+                Callbacks.OnConnectedToMaster();
                 break;
             default:
                 HandleInRoom(kind, message);

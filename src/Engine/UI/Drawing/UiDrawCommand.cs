@@ -21,7 +21,10 @@ public sealed class UiDrawCommand
 
     public Rect? Clip { get; internal set; }
 
-    public IReadOnlyList<PlacedTextRun> Text { get; internal set; } = Array.Empty<PlacedTextRun>();
+    public IReadOnlyList<PlacedTextRun> Text => TextRuns;
+
+    /// <summary>The runs of a label's command, refilled in place.</summary>
+    internal List<PlacedTextRun> TextRuns { get; } = new();
 
     /// <summary>The graphic the command belongs to (a cloned graphic sees another owner and makes its own).</summary>
     internal Graphic? Owner { get; init; }

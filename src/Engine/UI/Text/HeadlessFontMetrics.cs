@@ -8,7 +8,7 @@ public sealed class HeadlessFontMetrics : IFontMetrics
 {
     private const string Narrow = " .,:;'!|il";
 
-    public float MeasureWidth(string text, float size, bool bold)
+    public float MeasureWidth(ReadOnlySpan<char> text, float size, bool bold)
     {
         var units = 0f;
         foreach (var c in text)

@@ -1,6 +1,3 @@
-using System.Globalization;
-using System.Text;
-
 namespace Engine.UI;
 
 /// <summary>
@@ -11,88 +8,14 @@ public static class RichText
 {
     public static List<TextSpan> Parse(string text, bool enabled)
     {
-        var spans = new List<TextSpan>();
-        if (!enabled)
-        {
-            spans.Add(new TextSpan(text, null, false, null));
-            return spans;
-        }
-        var colors = new Stack<Color>();
-        var sizes = new Stack<float>();
-        var bold = 0;
-        var current = new StringBuilder();
-        var i = 0;
-        while (i < text.Length)
-        {
-            if (text[i] == '<' && text.IndexOf('>', i) is var end and > 0 && TryApply(text[(i + 1)..end]))
-            {
-                i = end + 1;
-                continue;
-            }
-            current.Append(text[i]);
-            i++;
-        }
-        Flush();
-        return spans;
-
-        void Flush()
-        {
-            if (current.Length > 0)
-            {
-                spans.Add(new TextSpan(current.ToString(), colors.Count > 0 ? colors.Peek() : null, bold > 0, sizes.Count > 0 ? sizes.Peek() : null));
-                current.Clear();
-            }
-        }
-
-        bool TryApply(string tag)
-        {
-            switch (tag)
-            {
-                case "b":
-                    Flush();
-                    bold++;
-                    return true;
-                case "/b" when bold > 0:
-                    Flush();
-                    bold--;
-                    return true;
-                case "/color" when colors.Count > 0:
-                    Flush();
-                    colors.Pop();
-                    return true;
-                case "/size" when sizes.Count > 0:
-                    Flush();
-                    sizes.Pop();
-                    return true;
-            }
-            if (tag.StartsWith("color=", StringComparison.Ordinal) && TryColor(tag[6..].Trim('"'), out var color))
-            {
-                Flush();
-                colors.Push(color);
-                return true;
-            }
-            if (tag.StartsWith("size=", StringComparison.Ordinal)
-                && float.TryParse(tag[5..], NumberStyles.Float, CultureInfo.InvariantCulture, out var size) && size > 0)
-            {
-                Flush();
-                sizes.Push(size);
-                return true;
-            }
-            return false;
-        }
+        var sink = new SpanList(new List<TextSpan>());
+        new RichTextReader().Read(text, enabled, ref sink);
+        return sink.Spans;
     }
 
-    private static bool TryColor(string value, out Color color)
+    private readonly record struct SpanList(List<TextSpan> Spans) : IRichTextSink
     {
-        try
-        {
-            color = Color.FromHex(value);
-            return true;
-        }
-        catch (FormatException)
-        {
-            color = default;
-            return false;
-        }
+        public void Span(string text, int start, int length, Color? color, bool bold, float? size) =>
+            Spans.Add(new TextSpan(text.Substring(start, length), color, bold, size));
     }
 }

@@ -68,10 +68,10 @@ public sealed class TextLabel : Graphic, ILayoutElement
         set => UiChange.Set(this, ref _lineSpacing, value, layout: true);
     }
 
-    private LayoutCache _unwrapped;
-    private LayoutCache _wrapped;
-    private LayoutCache _placed;
-    private DrawKey _drawn;
+    [NonSerialized] private LayoutCache _unwrapped;
+    [NonSerialized] private LayoutCache _wrapped;
+    [NonSerialized] private LayoutCache _placed;
+    [NonSerialized] private DrawKey _drawn;
 
     public TextLabel()
     {
@@ -111,7 +111,7 @@ public sealed class TextLabel : Graphic, ILayoutElement
         var size = rect.Size;
         var layout = LayoutFor(ref _placed, size.X, size.Y);
         var r = rect.rect;
-        var key = new DrawKey(layout, rect.ScreenMatrix, new Vector2(r.X, r.YMax), size, tint, color, alignment, context.Scale, context.Clip);
+        var key = new DrawKey(layout, layout.Revision, rect.ScreenMatrix, new Vector2(r.X, r.YMax), size, tint, color, alignment, context.Scale, context.Clip);
         var command = OwnCommand(out var fresh);
         if (fresh || key != _drawn)
         {
@@ -120,48 +120,48 @@ public sealed class TextLabel : Graphic, ILayoutElement
             command.Rect = rect.ScreenRect;
             command.Color = color;
             command.Clip = context.Clip;
-            command.Text = PlaceRuns(layout, key, command.Text);
+            PlaceRuns(layout, key, command.TextRuns);
         }
         list.Add(command);
     }
 
-    /// <summary>The layout's runs on screen, written over the previous runs when their number is the same.</summary>
-    private PlacedTextRun[] PlaceRuns(TextLayout layout, in DrawKey key, IReadOnlyList<PlacedTextRun> previous)
+    /// <summary>The layout's runs on screen, written over the previous runs.</summary>
+    private void PlaceRuns(TextLayout layout, in DrawKey key, List<PlacedTextRun> runs)
     {
-        var runs = previous is PlacedTextRun[] kept && kept.Length == layout.RunCount ? kept : new PlacedTextRun[layout.RunCount];
-        var positions = runs.Length <= MaxStackRuns ? stackalloc Vector2[runs.Length] : new Vector2[runs.Length];
+        var count = layout.RunCount;
+        var positions = count <= MaxStackRuns ? stackalloc Vector2[count] : new Vector2[count];
         layout.Place(key.Size, key.Alignment, positions);
-        var next = 0;
-        for (var i = 0; i < layout.Lines.Count; i++)
+        runs.Clear();
+        for (var i = 0; i < count; i++)
         {
-            var line = layout.Lines[i];
-            for (var j = 0; j < line.Runs.Count; j++)
-            {
-                var run = line.Runs[j];
-                var position = positions[next];
-                var screen = RectTransform.ToScreen(key.TopLeft + new Vector2(position.X, -position.Y), key.Matrix);
-                runs[next++] = new PlacedTextRun(run.Text, screen, run.Size * key.Scale, Multiply(run.Color, key.Tint), run.Bold);
-            }
+            var run = layout.Runs[i];
+            var position = positions[i];
+            var screen = RectTransform.ToScreen(key.TopLeft + new Vector2(position.X, -position.Y), key.Matrix);
+            runs.Add(new PlacedTextRun(layout.MemoryOf(run), screen, run.Size * key.Scale, Multiply(run.Color, key.Tint), run.Bold));
         }
-        return runs;
     }
 
     private TextLayout LayoutFor(ref LayoutCache cache, float width, float height)
     {
         var settings = new TextSettings(fontSize, bold, color, alignment, wrap, truncate, richText, lineSpacing);
         var key = new LayoutKey(text, settings, width, height, UiFonts.Metrics);
-        if (cache.Layout is null || cache.Key != key)
+        if (cache.Layout is null)
         {
             cache = new LayoutCache(key, TextLayout.Build(text, settings, width, height, key.Metrics));
+        }
+        else if (cache.Key != key)
+        {
+            cache.Layout.Rebuild(text, settings, width, height, key.Metrics);
+            cache = cache with { Key = key };
         }
         return cache.Layout!;
     }
 
-    /// <summary>One remembered layout (a value, so a cloned label never shares it).</summary>
+    /// <summary>One remembered layout, rebuilt in place (a cache, so a cloned label builds its own).</summary>
     private readonly record struct LayoutCache(LayoutKey? Key, TextLayout? Layout);
 
     /// <summary>What the kept draw command was filled from.</summary>
-    private readonly record struct DrawKey(TextLayout Layout, Matrix4x4 Matrix, Vector2 TopLeft, Vector2 Size, Color Tint, Color Color, TextAnchor Alignment, float Scale, Rect? Clip);
+    private readonly record struct DrawKey(TextLayout Layout, int Revision, Matrix4x4 Matrix, Vector2 TopLeft, Vector2 Size, Color Tint, Color Color, TextAnchor Alignment, float Scale, Rect? Clip);
 
     private readonly record struct LayoutKey(string Text, TextSettings Settings, float Width, float Height, IFontMetrics Metrics);
 }

@@ -1,7 +1,10 @@
 namespace Engine.UI;
 
-/// <summary>One laid-out line: its runs (x from the line's start) and its size.</summary>
-public sealed record TextLine(IReadOnlyList<TextLineRun> Runs, float Width, float Height);
+/// <summary>One laid-out line: its runs (<see cref="RunCount"/> of the layout's runs from <see cref="FirstRun"/>) and its size.</summary>
+public readonly record struct TextLine(int FirstRun, int RunCount, float Width, float Height);
 
-/// <summary>A run of one style inside a line.</summary>
-public sealed record TextLineRun(string Text, float X, float Size, Color Color, bool Bold);
+/// <summary>
+/// A run of one style inside a line: <see cref="Length"/> characters of the layout's text from <see cref="Start"/>
+/// (read with <see cref="TextLayout.TextOf"/>), <see cref="X"/> from the line's start.
+/// </summary>
+public readonly record struct TextLineRun(int Start, int Length, float X, float Size, Color Color, bool Bold);

@@ -185,7 +185,7 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler
         _caretImage.SceneObject.SetActive(visible);
         var label = textComponent.RectTransform;
         var shown = DisplayText;
-        var x = UiFonts.Metrics.MeasureWidth(shown[..Math.Min(_caret, shown.Length)], textComponent.fontSize, textComponent.bold);
+        var x = UiFonts.Metrics.MeasureWidth(shown.AsSpan(0, Math.Min(_caret, shown.Length)), textComponent.fontSize, textComponent.bold);
         var lineWidth = UiFonts.Metrics.MeasureWidth(shown, textComponent.fontSize, textComponent.bold);
         var size = label.Size;
         var caret = _caretImage.RectTransform;

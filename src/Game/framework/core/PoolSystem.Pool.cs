@@ -37,15 +37,22 @@ public sealed partial class PoolSystem
             {
                 return;
             }
-            foreach (var instance in requiredObjects.ToArray())
+            var i = 0;
+            while (i < requiredObjects.Count)
             {
+                var instance = requiredObjects[i];
                 if (!instance.IsAlive())
                 {
-                    requiredObjects.Remove(instance);
+                    requiredObjects.RemoveAt(i);
+                    continue;
                 }
-                else if (!instance.ActiveSelf)
+                if (!instance.ActiveSelf)
                 {
                     ReturnObject(instance);
+                }
+                if (i < requiredObjects.Count && requiredObjects[i] == instance)
+                {
+                    i++;
                 }
             }
         }

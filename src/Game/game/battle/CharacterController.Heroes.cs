@@ -102,7 +102,8 @@ public sealed partial class CharacterController
     /// <summary>
     /// A networked hero of this side was created: it is set up from the deck card with the package's level and grade.
     /// A hero of this side with the same view id hands over its state and place; otherwise the free slot of the
-    /// package's id, when there is one, takes it. False, and nothing is set up, when the deck holds no such card.
+    /// package's id, when there is one, takes it; a hero of the other player's side appears with its effect. False, and
+    /// nothing is set up, when the deck holds no such card.
     /// </summary>
     internal bool SetUpNetworkHero(HeroController hero, HeroPackage package)
     {
@@ -129,6 +130,10 @@ public sealed partial class CharacterController
         if (paused)
         {
             hero.Pause();
+        }
+        if (!isMC)
+        {
+            PlayHeroAppeared(hero);
         }
         onHeroCreate(hero);
         if (TakePendingMergeStar(package.slotId, out var star))

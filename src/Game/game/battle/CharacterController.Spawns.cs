@@ -99,21 +99,21 @@ public sealed partial class CharacterController
         return heroMob;
     }
 
-    /// <summary>A hero mob of the two-board spawner; online its room object is also given its data and launched here at once.</summary>
+    /// <summary>A hero mob of the two-board spawner; online its room object, which the room's creation callback launches.</summary>
     public HeroMobController? SpawnHeroMobDirect(HeroMobData heroMobData, bool online)
     {
-        var index = online ? Random.Range(0, splines.Length) : 0;
-        var mob = online ? SpawnRoomHeroMob(heroMobData, index, SplinePoint(index, 0), isOriginal: true) : TakeHeroMob();
-        if (mob is null)
+        if (online)
+        {
+            var index = Random.Range(0, splines.Length);
+            return SpawnRoomHeroMob(heroMobData, index, SplinePoint(index, 0), isOriginal: true);
+        }
+        if (TakeHeroMob() is not { } mob)
         {
             return null;
         }
         mob.SetData(heroMobData);
-        LaunchMob(mob, index, 0);
-        if (!online)
-        {
-            PlayAppear(mob, isMC ? s_halfTurn : Quaternion.Identity);
-        }
+        LaunchMob(mob, 0, 0);
+        PlayAppear(mob, isMC ? s_halfTurn : Quaternion.Identity);
         return mob;
     }
 

@@ -7,8 +7,10 @@ using Engine.Platform;
 /// peer are applied to its side's copy; hearts lost (6) and side losses (8) reach the side they name; the removal
 /// protocol (9, 10, 11) lets the master destroy mobs that other peers ask to remove. Every networked hero created on this
 /// peer is placed on its owner's side (the creator's main side, else the other side), and every destroyed networked
-/// object answers the removal requests waiting for it. Events whose contents are not of their types and ranges, or that
-/// come from a peer they may not touch, are dropped with a warning.
+/// object answers the removal requests waiting for it; the road units the room creates are set up by
+/// <see cref="BattleNetworkUnits"/>, and the units' remote calls travel through the room. An object the room gives back when the connection drops keeps its unit's state for
+/// the rejoin. Once the match has ended, removal, gold, buy and merge events do nothing. Events whose contents are not of
+/// their types and ranges, or that come from a peer they may not touch, are dropped with a warning.
 /// </summary>
 public sealed class BattleNetworkEvents
 {
@@ -20,10 +22,14 @@ public sealed class BattleNetworkEvents
 
     private GameManager? _gameManager;
     private IRoomClient? _room;
+    private readonly BattleNetworkUnits _units;
+
+    public BattleNetworkEvents() => _units = new BattleNetworkUnits(() => _gameManager);
 
     public void Attach(GameManager gameManager, IRoomClient? room)
     {
         _gameManager = gameManager;
+        BattleAuthority.Current.Channel = room is ClientNetwork network ? new RoomUnitCallChannel(network) : null;
         if (room is null)
         {
             return;
@@ -40,6 +46,8 @@ public sealed class BattleNetworkEvents
         room.RegisterEventHandler(RoomEventCodes.Code14, OnMergeRequest, false);
         room.onHeroCreated = OnHeroCreated;
         room.onObjectDestroyed = OnObjectDestroyed;
+        room.onObjectLost = OnObjectLost;
+        _units.Install(room);
     }
 
     /// <summary>The room's battle events no longer reach the boards.</summary>
@@ -55,6 +63,9 @@ public sealed class BattleNetworkEvents
         }
         room.onHeroCreated = NetworkCallbacks.NoneOf;
         room.onObjectDestroyed = NetworkCallbacks.NoneOf;
+        room.onObjectLost = NetworkCallbacks.NoneOf;
+        BattleNetworkUnits.Uninstall(room);
+        BattleAuthority.Current.Channel = null;
         _room = null;
     }
 
@@ -68,6 +79,10 @@ public sealed class BattleNetworkEvents
     /// </summary>
     private void OnBuyRequest(RoomEvent roomEvent)
     {
+        if (_units.MatchEnded)
+        {
+            return;
+        }
         if (roomEvent.CustomData is not object[] { Length: 2 } values || values[0] is not int ownerKey || values[1] is not int heroId)
         {
             Log.Warning("BattleNetworkEvents: a buy request without an owner key and a hero id was dropped.");
@@ -88,6 +103,10 @@ public sealed class BattleNetworkEvents
     /// <summary>Content [owner key, gold]; the main board of that key takes the gold, which may not be negative.</summary>
     private void OnAddGold(RoomEvent roomEvent)
     {
+        if (_units.MatchEnded)
+        {
+            return;
+        }
         if (roomEvent.CustomData is not object[] { Length: 2 } values || values[0] is not int ownerKey || values[1] is not int gold)
         {
             Log.Warning("BattleNetworkEvents: a gold event without an owner key and a gold amount was dropped.");
@@ -110,6 +129,10 @@ public sealed class BattleNetworkEvents
     /// <summary>Content [owner key, byte dragged slot id, byte target slot id, result hero id]; only this peer's own request merges.</summary>
     private void OnMergeRequest(RoomEvent roomEvent)
     {
+        if (_units.MatchEnded)
+        {
+            return;
+        }
         if (roomEvent.CustomData is not object[] { Length: 4 } values || values[0] is not int ownerKey || values[1] is not byte draggedSlot
             || values[2] is not byte targetSlot || values[3] is not int resultId)
         {
@@ -191,6 +214,10 @@ public sealed class BattleNetworkEvents
     /// </summary>
     private void OnMobRemovalRequest(RoomEvent roomEvent)
     {
+        if (_units.MatchEnded)
+        {
+            return;
+        }
         if (roomEvent.CustomData is not int viewId || _room is not { } room)
         {
             Log.Warning("BattleNetworkEvents: a mob removal request without a view id was dropped.");
@@ -213,6 +240,10 @@ public sealed class BattleNetworkEvents
     /// <summary>Content: a view id the master does not know; the main side stops asking for its removal.</summary>
     private void OnMobNotOnMaster(RoomEvent roomEvent)
     {
+        if (_units.MatchEnded)
+        {
+            return;
+        }
         if (roomEvent.CustomData is not int viewId)
         {
             Log.Warning("BattleNetworkEvents: a removal answer without a view id was dropped.");
@@ -227,6 +258,10 @@ public sealed class BattleNetworkEvents
     /// </summary>
     private void OnForwardedRemovalRequest(RoomEvent roomEvent)
     {
+        if (_units.MatchEnded)
+        {
+            return;
+        }
         if (roomEvent.CustomData is not int viewId || _room is not { } room)
         {
             Log.Warning("BattleNetworkEvents: a forwarded removal request without a view id was dropped.");
@@ -274,8 +309,30 @@ public sealed class BattleNetworkEvents
             Log.Warning("BattleNetworkEvents: a networked hero without its hero package was dropped.");
             return;
         }
+        if (_units.MatchEnded)
+        {
+            hero.SceneObject.SetActive(false);
+            return;
+        }
         var main = Main;
         var side = info.View.CreatorActor == _room?.LocalActorNumber ? main : main?.Partner;
-        side?.SetUpNetworkHero(hero, package);
+        if (side is null)
+        {
+            return;
+        }
+        var old = side.FindHeroByViewId(hero.viewId);
+        if (side.SetUpNetworkHero(hero, package) && old is not null && old != hero)
+        {
+            side.ReleaseReplacedHero(old);
+        }
+    }
+
+    /// <summary>The room gave back the object of the view id with the connection: its unit keeps its state for the rejoin.</summary>
+    private void OnObjectLost(int viewId)
+    {
+        foreach (var side in Sides)
+        {
+            side.KeepLostUnit(viewId);
+        }
     }
 }

@@ -111,6 +111,7 @@ public sealed partial class ClientNetwork
         _views.Clear();
         foreach (var view in views.Where(view => view.IsAlive()))
         {
+            onObjectLost(view.ViewId);
             TemplatePool.Destroy(view.SceneObject);
         }
     }

@@ -79,6 +79,7 @@ public sealed partial class ClientNetwork : SingletonMono<ClientNetwork>, IRoomC
     public Action<NetworkMessageInfo, Component> onBossCreated { get; set; } = NetworkCallbacks.NoneOf;
     public Action<NetworkMessageInfo, Component> onTrapCreated { get; set; } = NetworkCallbacks.NoneOf;
     public Action<int> onObjectDestroyed { get; set; } = NetworkCallbacks.NoneOf;
+    public Action<int> onObjectLost { get; set; } = NetworkCallbacks.NoneOf;
 
     public bool IsMasterClient => Client.CurrentRoom is { } room && room.MasterClientId == Client.LocalPlayer.ActorNumber;
 

@@ -21,6 +21,24 @@ public interface IRoomClient
     /// <summary>Told of every networked hero created on this peer, with its creation info and its hero controller.</summary>
     Action<NetworkMessageInfo, Component> onHeroCreated { get; set; }
 
+    /// <summary>Told of every networked wave mob created on this peer, with its creation info and its mob controller.</summary>
+    Action<NetworkMessageInfo, Component> onMonsterMobCreated { get; set; }
+
+    /// <summary>Told of every networked mini mob created on this peer.</summary>
+    Action<NetworkMessageInfo, Component> onMiniMobCreated { get; set; }
+
+    /// <summary>Told of every networked hero mob and hero mob clone created on this peer.</summary>
+    Action<NetworkMessageInfo, Component> onHeroMobCreated { get; set; }
+
+    /// <summary>Told of every networked boss created on this peer.</summary>
+    Action<NetworkMessageInfo, Component> onBossCreated { get; set; }
+
+    /// <summary>
+    /// Told of the view id of every networked object whose local copy is given back because the room was left or the
+    /// connection lost, before its object is given back; a rejoin creates the object again under the same view id.
+    /// </summary>
+    Action<int> onObjectLost { get; set; }
+
     /// <summary>Told of the view id of every networked object destroyed on this peer, before its object is given back.</summary>
     Action<int> onObjectDestroyed { get; set; }
 

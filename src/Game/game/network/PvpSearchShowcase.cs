@@ -9,8 +9,9 @@ using kolra;
 /// An online player-versus-player match between two desktop programs on one local services server: the program signs
 /// in to the cloud and the game backend, takes the stand-in deck and a rank score above the profile threshold, and
 /// enters the PvP search. The first program waits in its room as master; the second joins it by filter; after the
-/// minimum find time and the ready handshake both play. Each buys a hero every second while it has the gold, and the
-/// heroes the other program buys appear on the opponent board on the right.
+/// minimum find time and the ready handshake both play: the start handshake begins the first round on both. Each buys a
+/// hero every second while it has the gold; the heroes the other program buys, and the units walking its roads, appear
+/// on the opponent board on the right.
 /// </summary>
 public sealed class PvpSearchShowcase : Showcase
 {
@@ -57,8 +58,9 @@ public sealed class PvpSearchShowcase : Showcase
         var status = AddTitle("", 120, 32);
         GameBroker.SubscribeAction(BattleScopes.Gold, root => status.text = StatusText(), callNow: false);
 
-        Step("load the stand-in deck and sign in", () =>
+        Step("load the stand-in units and deck and sign in", () =>
         {
+            StandInMobs.Register(GameConfig.Ins!);
             _heroes = StandInHeroes.RegisterDeckAsync();
             _login = SignInAsync();
         });
@@ -73,14 +75,8 @@ public sealed class PvpSearchShowcase : Showcase
             status.text = "searching for an opponent: start a second program with the same command";
         });
         WaitUntil("an opponent is found and both are ready", () => Root.PhaseManager.CurrentPhaseId == PhaseId.PVPPlay, kSearchFrames);
-        Step("start play on both boards", () =>
-        {
-            Main.Prepare();
-            Opponent.Prepare();
-            Main.Begin();
-            Opponent.Begin();
-            status.text = StatusText();
-        });
+        WaitUntil("the start handshake starts the first round", () => Root.pvpMode is { IsPlaying: true }, kSearchFrames);
+        Step("show the boards' state", () => status.text = StatusText());
         for (var i = 1; i <= kBuys; i++)
         {
             WaitFrames($"wait before buy {i}", kBuyFrames);

@@ -23,4 +23,20 @@ public sealed class BattleAuthority
 
     /// <summary>Sends the unit's call to the other peers, with a trailing local-only flag of true.</summary>
     public void Send(int viewId, string call, params object[] args) => Channel?.Send(viewId, call, [.. args, true]);
+
+    /// <summary>The same as the general send; offline its value is neither boxed nor put in an array.</summary>
+    public void Send<T1>(int viewId, string call, T1 a) where T1 : notnull => Channel?.Send(viewId, call, [a, true]);
+
+    public void Send<T1, T2>(int viewId, string call, T1 a, T2 b)
+        where T1 : notnull where T2 : notnull => Channel?.Send(viewId, call, [a, b, true]);
+
+    public void Send<T1, T2, T3>(int viewId, string call, T1 a, T2 b, T3 c)
+        where T1 : notnull where T2 : notnull where T3 : notnull => Channel?.Send(viewId, call, [a, b, c, true]);
+
+    public void Send<T1, T2, T3, T4, T5>(int viewId, string call, T1 a, T2 b, T3 c, T4 d, T5 e)
+        where T1 : notnull where T2 : notnull where T3 : notnull where T4 : notnull where T5 : notnull =>
+        Channel?.Send(viewId, call, [a, b, c, d, e, true]);
+
+    /// <summary>Sends a call that has no local-only flag to the other peers with its arguments as they are.</summary>
+    public void SendAsIs(int viewId, string call, params object[] args) => Channel?.Send(viewId, call, args);
 }

@@ -46,6 +46,7 @@ public partial class MobController
         }
         var hit = bullet.damageInfo;
         var amount = hit.amount;
+        bullet.MarkLanded();
         onFirstDamage(this, bullet);
         if (hit.critical)
         {
@@ -318,11 +319,19 @@ public partial class MobController
         Popup(new StateUpdateData(0, kind));
     }
 
-    private void SendIfOnline(bool localOnly, string call, params object[] args)
+    private void SendIfOnline(bool localOnly, string call)
     {
         if (!localOnly && Authority.IsOnline(side))
         {
-            Authority.Send(viewId, call, args);
+            Authority.Send(viewId, call);
+        }
+    }
+
+    private void SendIfOnline(bool localOnly, string call, int damageOnShield, int shield)
+    {
+        if (!localOnly && Authority.IsOnline(side))
+        {
+            Authority.Send(viewId, call, damageOnShield, shield);
         }
     }
 

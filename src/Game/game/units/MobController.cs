@@ -342,6 +342,25 @@ public partial class MobController : Component
         Executor.RunAfterDelay(ReviveDelay, FinishRevive);
     }
 
+    /// <summary>
+    /// A mob created again after a rejoin takes the state kept for its view id: its hit points (bar hidden), revives left
+    /// and a revive in progress finished; on the local side its damage permission is sent to the other peer again.
+    /// </summary>
+    public void RestoreFromCache(CachedMobData cached)
+    {
+        SetHealth(cached.Hp, showBar: false);
+        RevivesLeft = cached.ReviveCount;
+        if (cached.Reviving)
+        {
+            FinishRevive();
+        }
+        if (side?.isMC == true)
+        {
+            CanTakeDamage = false;
+            SetCanTakeDamage(true);
+        }
+    }
+
     /// <summary>Back with 1 hit point, targetable and moving; nothing when the mob left play meanwhile.</summary>
     protected virtual void FinishRevive()
     {

@@ -2,12 +2,14 @@ using Engine;
 using Engine.Platform;
 
 /// <summary>
-/// The network side of a road unit on its networked object. While the mob walks (its follower plays), the peer that owns the view streams its
+/// The network side of a road unit on its networked object. On networked creation the unit is handed to the room's
+/// creation callback of its package (wave mob, mini mob, hero mob or clone, boss), which puts it on its side. While the mob walks (its follower plays), the peer that owns the view streams its
 /// road position and speed every <see cref="kSendInterval"/> seconds of game time; another peer takes the speed at once
 /// and pulls the mob towards the received position each frame: a gap above <see cref="kJumpGap"/> jumps, a gap above
-/// <see cref="kSmoothGap"/> closes by frame time × <see cref="SmoothingDelay"/>, a smaller one is left alone.
+/// <see cref="kSmoothGap"/> closes by frame time × <see cref="SmoothingDelay"/>, a smaller one is left alone. Until
+/// its first state arrives, a mob created at a distance along its road, or restored there after a rejoin, stays there.
 /// </summary>
-public sealed class MobNetworkSync : Component, INetworkStateReceiver
+public sealed class MobNetworkSync : Component, INetworkInstantiated, INetworkStateReceiver
 {
     public const float kSendInterval = 0.1f;
     public const float kJumpGap = 0.3f;
@@ -15,6 +17,7 @@ public sealed class MobNetworkSync : Component, INetworkStateReceiver
     private const int kStateSize = 8;
 
     private float _sinceSent;
+    private bool _received;
 
     /// <summary>The last road position received.</summary>
     public float syncedPosition;
@@ -43,6 +46,7 @@ public sealed class MobNetworkSync : Component, INetworkStateReceiver
         var reader = new PayloadReader(state);
         syncedPosition = reader.Float();
         Follower.speed = reader.Float();
+        _received = true;
     }
 
     /// <summary>One frame of smoothing towards <see cref="syncedPosition"/> on a peer that does not own the mob.</summary>
@@ -50,7 +54,7 @@ public sealed class MobNetworkSync : Component, INetworkStateReceiver
     {
         var mob = Mob;
         var follower = Follower;
-        if (!mob.active || !follower.IsPlaying)
+        if (!_received || !mob.active || !follower.IsPlaying)
         {
             return;
         }
@@ -66,9 +70,38 @@ public sealed class MobNetworkSync : Component, INetworkStateReceiver
         }
     }
 
+    public void OnNetworkInstantiate(NetworkMessageInfo info)
+    {
+        var mob = Mob;
+        mob.viewId = info.View.ViewId;
+        if (info.View.Network is not { } room)
+        {
+            return;
+        }
+        var created = info.View.InstantiationData is [var package] ? package switch
+        {
+            MobPackage => room.onMonsterMobCreated,
+            MiniMobPackage => room.onMiniMobCreated,
+            HeroMobPackage or HeroMobClonePackage => room.onHeroMobCreated,
+            BossPackage => room.onBossCreated,
+            _ => null,
+        } : null;
+        if (created is null)
+        {
+            Log.Warning($"MobNetworkSync: the networked unit {info.View.ViewId} has no unit package; it is left inactive.");
+            SceneObject.SetActive(false);
+            return;
+        }
+        created(info, mob);
+    }
+
     public void OnNetworkState(RoomPlayer? sender, byte[] state) => ReadState(state);
 
-    protected override void OnDisable() => syncedPosition = 0;
+    protected override void OnDisable()
+    {
+        syncedPosition = 0;
+        _received = false;
+    }
 
     protected override void Update()
     {

@@ -48,16 +48,23 @@ public static class MobTargetSelector
 
     private static MobController? RandomEligible(IReadOnlyList<MobController> mobs, IRandomSource random)
     {
-        var untried = mobs.ToList();
-        while (untried.Count > 0)
+        const int kStackLimit = 256;
+        var untried = mobs.Count <= kStackLimit ? stackalloc int[mobs.Count] : new int[mobs.Count];
+        for (var i = 0; i < untried.Length; i++)
         {
-            var index = random.Range(0, untried.Count);
-            var pick = untried[index];
+            untried[i] = i;
+        }
+        var count = untried.Length;
+        while (count > 0)
+        {
+            var index = random.Range(0, count);
+            var pick = mobs[untried[index]];
             if (pick.targetable)
             {
                 return pick;
             }
-            untried.RemoveAt(index);
+            untried[(index + 1)..count].CopyTo(untried[index..]);
+            count--;
         }
         return null;
     }

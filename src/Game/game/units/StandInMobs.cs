@@ -6,7 +6,8 @@ using kolra;
 /// Stand-in road units for one world: a tinted mob model with its bar for every monster of the balance asset, a
 /// horned boss model for every boss definition, each registered in the object pool under its template key, and the
 /// hero mob template (a bar and a collider; its body is the hero's model) set as the game configuration's hero mob template,
-/// and the stand-in effects the world has none of. Every unit carries a body collider, which missiles hit.
+/// and the stand-in effects the world has none of. Every unit carries a body collider, which missiles hit, and its network
+/// synchronisation.
 /// </summary>
 public static class StandInMobs
 {
@@ -57,6 +58,7 @@ public static class StandInMobs
 
     private static void Body(MobController mob, float radius, float height)
     {
+        mob.AddComponent<MobNetworkSync>();
         var body = mob.AddComponent<SphereCollider>();
         body.radius = radius;
         body.center = new Vector3(0, height, 0);

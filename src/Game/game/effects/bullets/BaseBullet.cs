@@ -36,7 +36,7 @@ public class BaseBullet : Component, ICombatTicker
     private BaseBulletEffect? _effect;
     private bool _effectLooked;
     private bool _landed;
-    private Action<MobController, BaseBullet>? _markLanded;
+    private Action<MobController>? _onTargetDisappeared;
 
     public HeroController? OwnerHero { get; set; }
 
@@ -74,12 +74,12 @@ public class BaseBullet : Component, ICombatTicker
             }
             if (_target is not null)
             {
-                _target.onDisappeared -= OnTargetDisappeared;
+                _target.onDisappeared -= _onTargetDisappeared;
             }
             _target = value;
             if (value is not null)
             {
-                value.onDisappeared += OnTargetDisappeared;
+                value.onDisappeared += _onTargetDisappeared ??= OnTargetDisappeared;
             }
         }
     }
@@ -141,16 +141,7 @@ public class BaseBullet : Component, ICombatTicker
         }
         _landed = false;
         var lives = mob.hitCount;
-        _markLanded ??= (_, bullet) => _landed |= bullet == this;
-        mob.onFirstDamage += _markLanded;
-        try
-        {
-            mob.HitByBullet(this);
-        }
-        finally
-        {
-            mob.onFirstDamage -= _markLanded;
-        }
+        mob.HitByBullet(this);
         if (_landed || mob.hitCount != lives)
         {
             NotifyHit(mob);
@@ -229,6 +220,9 @@ public class BaseBullet : Component, ICombatTicker
     }
 
     private void OnTargetDisappeared(MobController mob) => Target = null;
+
+    /// <summary>The mob's damage pipeline got past its misses and dodges with this bullet: the hit counts as landed.</summary>
+    public void MarkLanded() => _landed = true;
 
     private static void PlayFx(SceneObject template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation)
     {

@@ -1,9 +1,34 @@
 using System.Numerics;
 using Engine;
 
-/// <summary>The per-frame simulation of a hero: mana regeneration, attack start, the clip's hit event, target choice and facing.</summary>
+/// <summary>
+/// The per-frame simulation of a hero: mana regeneration, attack start, the clip's hit event, target choice and facing.
+/// Online, each attack start is replayed on the other peer, whose copy plays the clip and fires at its hit event.
+/// </summary>
 public sealed partial class HeroController
 {
+    public const string PlayAttackAnimRPCName = nameof(PlayAttackAnim);
+
+    /// <summary>
+    /// The owner started an attack on the mob of the view id (below 0: none): the copy takes that mob of its attacked
+    /// side as its target, plays the attack clip at the speed and fires at the clip's hit event; nothing when the mob is
+    /// not on this peer.
+    /// </summary>
+    public void PlayAttackAnim(int viewID, float attackAnimSpeed, int animIndex)
+    {
+        if (viewID >= 0)
+        {
+            SetTarget(AttackedSide?.FindMobByViewId(viewID));
+            if (target is null)
+            {
+                return;
+            }
+        }
+        Skins?.SetAnimationSpeed(animIndex, attackAnimSpeed);
+        Skins?.PlayAnimation(Behaviour.AttackAnimIndex, attackAnimSpeed * 0.1f);
+        _hitEventTime = Time.Now + attackClip.hitTime / attackAnimSpeed;
+    }
+
     /// <summary>
     /// Chooses anew unless the attacked side has no mobs or a Strongest hero's target is still targetable (and, while
     /// confused, still among the attacked side's mobs).
@@ -23,6 +48,8 @@ public sealed partial class HeroController
         SetTarget(attacked.FindTarget(data.targetType));
     }
 
+    private Action<MobController>? _onTargetDisappeared;
+
     public void SetTarget(MobController? mob)
     {
         if (mob == target)
@@ -31,12 +58,12 @@ public sealed partial class HeroController
         }
         if (target is not null)
         {
-            target.onDisappeared -= OnTargetDisappeared;
+            target.onDisappeared -= _onTargetDisappeared;
         }
         target = mob;
         if (mob is not null)
         {
-            mob.onDisappeared += OnTargetDisappeared;
+            mob.onDisappeared += _onTargetDisappeared ??= OnTargetDisappeared;
         }
     }
 
@@ -133,6 +160,11 @@ public sealed partial class HeroController
         {
             Simulate(Time.Now);
         }
+        else if (!isLocal && Time.Now >= _hitEventTime)
+        {
+            _hitEventTime = float.PositiveInfinity;
+            OnAttackEvent();
+        }
         Face();
     }
 
@@ -162,6 +194,10 @@ public sealed partial class HeroController
             {
                 Skins?.PlayAnimation(Behaviour.AttackAnimIndex, 0.05f);
                 _hitEventTime = now + attackClip.hitTime / attackAnimSpeed;
+                if (Authority.IsOnline(side))
+                {
+                    Authority.SendAsIs(viewId, PlayAttackAnimRPCName, target.viewId, attackAnimSpeed, Behaviour.AttackAnimIndex);
+                }
                 DelayNextAttack(1);
             }
         }
