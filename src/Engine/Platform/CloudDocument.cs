@@ -15,11 +15,15 @@ public sealed class CloudDocument
         Id = id;
     }
 
+    /// <summary>The path of the collection that holds the document.</summary>
     public string Collection { get; }
 
     public string Id { get; }
 
-    private Uri Url => CloudBackend.Endpoint($"documents/{Uri.EscapeDataString(Collection)}/{Uri.EscapeDataString(Id)}");
+    private Uri Url => Endpoint(Collection, Id);
+
+    /// <summary>The collection of this name inside this document.</summary>
+    public CloudCollection SubCollection(string name) => new($"{Collection}/{Id}/{name}");
 
     public async Task<CloudDocumentSnapshot> GetSnapshotAsync()
     {
@@ -58,10 +62,20 @@ public sealed class CloudDocument
         }
     }
 
-    private async Task<(int Status, JsonObject? Answer)> Send(HttpMethod method, JsonObject? body)
+    private Task<(int Status, JsonObject? Answer)> Send(HttpMethod method, JsonObject? body) => SendAsSignedIn(method, Url, body);
+
+    /// <summary>The store's address of a collection path, or of one document in it.</summary>
+    internal static Uri Endpoint(string collectionPath, string? id)
+    {
+        var segments = collectionPath.Split('/').Select(Uri.EscapeDataString);
+        var path = string.Join('/', id is null ? segments : segments.Append(Uri.EscapeDataString(id)));
+        return CloudBackend.Endpoint($"documents/{path}");
+    }
+
+    internal static async Task<(int Status, JsonObject? Answer)> SendAsSignedIn(HttpMethod method, Uri url, JsonObject? body)
     {
         var user = CloudBackend.Auth.CurrentUser ?? throw new CloudBackendException("no user is signed in");
         var token = await user.TokenAsync(false).ConfigureAwait(false);
-        return await PlatformHttp.SendJsonAsync(method, Url, body, token, CloudBackend.RequestTimeoutSeconds).ConfigureAwait(false);
+        return await PlatformHttp.SendJsonAsync(method, url, body, token, CloudBackend.RequestTimeoutSeconds).ConfigureAwait(false);
     }
 }

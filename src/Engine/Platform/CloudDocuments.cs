@@ -11,4 +11,6 @@ public sealed class CloudDocuments
     }
 
     public CloudDocument Document(string collection, string id) => new(collection, id);
+
+    public CloudCollection Collection(string name) => new(name);
 }

@@ -9,7 +9,11 @@ namespace LocalServices.Cloud.Documents;
 /// The document store over HTTP at <c>documents/{collection}/{id}</c>: GET reads (404 when missing), PUT writes the
 /// whole document from <c>{"fields": {...}}</c>, PATCH sets field paths from <c>{"updates": {"path": value}}</c>
 /// (404 when missing) and DELETE deletes. Every call needs a valid identity token (401), and a user reaches only the
-/// documents named by their own user id (403). Bad names or bodies answer 400, bodies over the limit 413.
+/// documents named by their own user id (403). Inside a document's collection at
+/// <c>documents/{collection}/{parent}/{sub}</c>, POST adds <c>{"fields": {...}}</c> as a new document with an id the
+/// store generates and answers <c>{"id": ...}</c>, and GET <c>.../{id}</c> reads one; such documents are shared between
+/// users, so none can be replaced or deleted and every add makes a new one. Bad names or bodies answer 400, bodies
+/// over the limit 413.
 /// </summary>
 public sealed class DocumentRoutes
 {
@@ -18,8 +22,11 @@ public sealed class DocumentRoutes
     public const string SetRoute = "documents.set";
     public const string UpdateRoute = "documents.update";
     public const string DeleteRoute = "documents.delete";
+    public const string AddRoute = "documents.add";
+    public const string GetSharedRoute = "documents.getShared";
 
     private const string Pattern = "/documents/{collection}/{id}";
+    private const string SubPattern = "/documents/{collection}/{parent}/{sub}";
 
     private readonly DocumentStore _store;
     private readonly IdentityTokens _tokens;
@@ -41,6 +48,10 @@ public sealed class DocumentRoutes
         app.MapPut(Pattern, (HttpRequest request, string collection, string id) => Handle(request, SetRoute, collection, id, Set));
         app.MapPatch(Pattern, (HttpRequest request, string collection, string id) => Handle(request, UpdateRoute, collection, id, Update));
         app.MapDelete(Pattern, (HttpRequest request, string collection, string id) => Handle(request, DeleteRoute, collection, id, Delete));
+        app.MapPost(SubPattern, (HttpRequest request, string collection, string parent, string sub) =>
+            HandleShared(request, AddRoute, [collection, parent, sub], () => Add(request, $"{collection}/{parent}/{sub}")));
+        app.MapGet(SubPattern + "/{id}", (HttpRequest request, string collection, string parent, string sub, string id) =>
+            HandleShared(request, GetSharedRoute, [collection, parent, sub, id], () => Get(request, $"{collection}/{parent}/{sub}", id)));
     }
 
     private async Task<IResult> Handle(HttpRequest request, string route, string collection, string id,
@@ -59,15 +70,39 @@ public sealed class DocumentRoutes
         {
             return Error(StatusCodes.Status403Forbidden, "the document belongs to another user");
         }
-        if (Faults.Take(route) is { } fault)
+        if (await TakeFault(route) is { } faulted)
         {
-            await Task.Delay(fault.Delay);
-            if (fault.Answer is { } answer)
-            {
-                return Results.Text(answer.Body, answer.ContentType, statusCode: answer.Status);
-            }
+            return faulted;
         }
         return await operation(request, collection, id);
+    }
+
+    private async Task<IResult> HandleShared(HttpRequest request, string route, string[] names, Func<Task<IResult>> operation)
+    {
+        if (_tokens.Check(BearerToken.From(request)).Status != TokenStatus.Valid)
+        {
+            return Error(StatusCodes.Status401Unauthorized, "a valid identity token is required");
+        }
+        if (!names.All(DocumentPath.IsValidName))
+        {
+            return Error(StatusCodes.Status400BadRequest, "invalid collection or document name");
+        }
+        if (await TakeFault(route) is { } faulted)
+        {
+            return faulted;
+        }
+        return await operation();
+    }
+
+    /// <summary>The answer of a fault armed for the route, after its delay; null when none is armed or it only delays.</summary>
+    private async Task<IResult?> TakeFault(string route)
+    {
+        if (Faults.Take(route) is not { } fault)
+        {
+            return null;
+        }
+        await Task.Delay(fault.Delay);
+        return fault.Answer is { } answer ? Results.Text(answer.Body, answer.ContentType, statusCode: answer.Status) : null;
     }
 
     private Task<IResult> Get(HttpRequest request, string collection, string id) =>
@@ -77,17 +112,38 @@ public sealed class DocumentRoutes
 
     private async Task<IResult> Set(HttpRequest request, string collection, string id)
     {
-        var (body, failure) = await ReadBody(request);
+        var (fields, failure) = await ReadFields(request);
         if (failure is not null)
         {
             return failure;
         }
-        if (body!["fields"] is not JsonObject fields)
-        {
-            return Error(StatusCodes.Status400BadRequest, "the body holds no fields object");
-        }
-        _store.Set(collection, id, (JsonObject)fields.DeepClone());
+        _store.Set(collection, id, fields!);
         return Results.Json(new JsonObject());
+    }
+
+    /// <summary>A copy of the body's fields object, or the answer that refuses the body.</summary>
+    private async Task<(JsonObject? Fields, IResult? Failure)> ReadFields(HttpRequest request)
+    {
+        var (body, failure) = await ReadBody(request);
+        if (failure is not null)
+        {
+            return (null, failure);
+        }
+        return body!["fields"] is JsonObject fields
+            ? ((JsonObject)fields.DeepClone(), null)
+            : (null, Error(StatusCodes.Status400BadRequest, "the body holds no fields object"));
+    }
+
+    private async Task<IResult> Add(HttpRequest request, string collectionPath)
+    {
+        var (fields, failure) = await ReadFields(request);
+        if (failure is not null)
+        {
+            return failure;
+        }
+        var id = Guid.NewGuid().ToString("N");
+        _store.Set(collectionPath, id, fields!);
+        return Results.Json(new JsonObject { ["id"] = id });
     }
 
     private async Task<IResult> Update(HttpRequest request, string collection, string id)

@@ -1,3 +1,4 @@
+using Engine.Platform;
 using kolra;
 
 /// <summary>The play phase of an online or bot player-versus-player match; a defeat records the outcome and enters <see cref="PhaseId.PVPEnd"/>.</summary>
@@ -11,16 +12,24 @@ public class PVPPlayState : P2PPlayState
     /// <summary>The record of the last won offline match worth keeping for bots, or none.</summary>
     public GameMatchData? RecordToStore { get; private set; }
 
+    /// <summary>The write of <see cref="RecordToStore"/> under way: it gives the stored document, or none when nothing was stored.</summary>
+    public Task<CloudDocument?> RecordStored { get; private set; } = Task.FromResult<CloudDocument?>(null);
+
     public override BaseP2PGameMode GetMode() =>
         GameManager?.pvpMode ?? throw new InvalidOperationException("The battle root has no player-versus-player mode.");
 
     public override void OnEnter(object[] args)
     {
         RecordToStore = null;
+        RecordStored = Task.FromResult<CloudDocument?>(null);
         base.OnEnter(args);
     }
 
-    /// <summary>Counts the game actions and the win or loss, closes the surrender question, announces the end and enters the end phase.</summary>
+    /// <summary>
+    /// Counts the game actions and the win or loss, closes the surrender question, announces the end and enters the end
+    /// phase; a won offline match with more than <see cref="MinActionSave"/> recorded actions starts storing its record
+    /// for bots.
+    /// </summary>
     public override void EndMatch(CharacterController losingBoard)
     {
         var mode = Mode!;
@@ -42,6 +51,7 @@ public class PVPPlayState : P2PPlayState
         if (!Online && mode.Won && mode.mainCharacter?.MatchData is { } record && record.ActionCount > MinActionSave)
         {
             RecordToStore = record;
+            RecordStored = MatchRecordStore.AddPvpRecord(record);
         }
     }
 
