@@ -73,6 +73,8 @@ public abstract class FindOpponentState : PhaseState
             }
             manager.SetGameMode(Mode);
         }
+        FindOpponentViewBuilder.Ensure();
+        FindOpponentView.Show(MatchGameType == GameType.PVP, Network.DeckInUse(), null);
         _ = EnterAsync();
     }
 
@@ -86,6 +88,7 @@ public abstract class FindOpponentState : PhaseState
         Network.OnPlayerLeftRoom(null);
         Network.SetConnectedToMasterCallback(null);
         Network.SetDisconnectedCallback(null);
+        FindOpponentView.Leave();
         base.OnExit();
     }
 
@@ -241,7 +244,9 @@ public abstract class FindOpponentState : PhaseState
         }
         if (opponent.GetDeck() is { } deck)
         {
-            side?.InitDeck(deck.ToHeroInfos(Network.ItemCodes), deck.SpellCardIds);
+            var heroes = deck.ToHeroInfos(Network.ItemCodes);
+            side?.InitDeck(heroes, deck.SpellCardIds);
+            FindOpponentView.SetOpponents(heroes);
         }
         await PrepareMatchAsync();
         if (cancel.IsCancellationRequested)
@@ -296,6 +301,7 @@ public abstract class FindOpponentState : PhaseState
     /// <summary>Leaves the room as an inactive member and drops the stored match; back on the master server the search resumes.</summary>
     protected void AbandonMatch()
     {
+        FindOpponentView.SetFinding();
         findCancel = null;
         waitingForOpponent = false;
         Network.LeaveRoom();

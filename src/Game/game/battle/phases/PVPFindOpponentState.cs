@@ -191,7 +191,9 @@ public sealed class PVPFindOpponentState : FindOpponentState
             AbandonMatch();
             return;
         }
-        side?.InitDeck(profile.GetHeroInfos(), []);
+        var heroes = profile.GetHeroInfos();
+        side?.InitDeck(heroes, []);
+        FindOpponentView.SetOpponents(heroes);
         await PrepareMatchAsync();
         if (earliest > Time.Now)
         {

@@ -1,0 +1,69 @@
+using Engine;
+using Engine.UI;
+using kolra;
+
+namespace Game.Tests.Battle.Hud;
+
+/// <summary>The find-opponent screen as the PvP search phase shows and drives it on the headless host, offline.</summary>
+public sealed class FindOpponentViewTests : IDisposable
+{
+    private readonly BattleFixture _battle = new();
+
+    public FindOpponentViewTests()
+    {
+        UserStatIds.SetRankingPoint(PVPFindOpponentState.kProfileThresholdDefault + 200);
+        ClientNetwork.Instance.DeckInUse = () => _battle.Heroes;
+        ClientNetwork.Instance.Settings = null;
+        _battle.Root.PhaseManager.ChangePhase(PhaseId.PVPFindOpponent);
+        _battle.Host.RunSeconds(0.1);
+    }
+
+    public void Dispose() => _battle.Dispose();
+
+    private static FindOpponentView View => FindOpponentView.ins ?? throw new InvalidOperationException("The screen is not shown.");
+
+    private static List<string> Names(RectTransform? container) =>
+        container!.SceneObject.GetComponentsInChildren<UIMinifiedHero>()
+            .Select(card => card.nameText!.text).ToList();
+
+    [Fact]
+    public void Entering_the_search_shows_the_players_deck_the_pvp_icon_and_a_clock_counting_up()
+    {
+        Assert.True(FindOpponentView.IsShow);
+        Assert.True(FindOpponentView.isPVP);
+        Assert.Equal((true, false, false), (View.PVPIcon!.ActiveSelf, View.CoopIcon!.ActiveSelf, View.IsFound));
+        var expected = _battle.Heroes.Take(FindOpponentViewBuilder.kCardsPerDeck).Select(hero => HeroDetail.FindById(hero.detailId).Name).ToList();
+        Assert.Equal(expected, Names(View.myContainer));
+        Assert.All(View.myContainer!.SceneObject.GetComponentsInChildren<UIMinifiedHero>(), card => Assert.False(card.infoButton!.interactable));
+        Assert.Empty(Names(View.opponentContainer));
+
+        _battle.Host.RunSeconds(65);
+        Assert.Equal("01:05", View.timeText!.text);
+    }
+
+    [Fact]
+    public void A_found_opponent_fills_the_other_row_and_going_back_to_searching_empties_it()
+    {
+        var opponents = _battle.Heroes.Take(2).ToList();
+        FindOpponentView.SetOpponents(opponents);
+        Assert.True(View.IsFound);
+        Assert.Equal(FindOpponentView.kFoundText, View.statusText!.text);
+        Assert.Equal(2, Names(View.opponentContainer).Count);
+
+        FindOpponentView.SetFinding();
+        Assert.Null(FindOpponentView.opponentHeroes);
+        Assert.False(View.IsFound);
+        Assert.Empty(Names(View.opponentContainer));
+    }
+
+    [Fact]
+    public void Cancel_leaves_the_search_for_the_stand_phase_and_hides_the_screen()
+    {
+        var view = View;
+        view.cancelButton!.Click();
+        _battle.Host.RunSeconds(1);
+        Assert.Equal(PhaseId.Stand, _battle.Root.PhaseManager.CurrentPhaseId);
+        Assert.False(FindOpponentView.IsShow);
+        Assert.False(view.SceneObject.ActiveSelf);
+    }
+}
