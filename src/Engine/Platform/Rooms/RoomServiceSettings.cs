@@ -1,7 +1,19 @@
 namespace Engine.Platform;
 
-/// <summary>Where the room service listens and the key of the wire format it speaks.</summary>
+/// <summary>
+/// Where the room service listens, the key of the wire format it speaks, the region the service at that address serves
+/// and the region asked for: an empty <see cref="FixedRegion"/> leaves the choice to the service, which takes its best
+/// region.
+/// </summary>
 public sealed record RoomServiceSettings(string Host, int Port)
 {
+    public const string kLocalRegion = "local";
+
     public string ConnectionKey { get; init; } = Rooms.Protocol.RoomConnectionKey.Current;
+
+    public string BestRegion { get; init; } = kLocalRegion;
+
+    public string FixedRegion { get; init; } = string.Empty;
+
+    public bool UseBestRegion => string.IsNullOrEmpty(FixedRegion);
 }

@@ -13,6 +13,7 @@ public sealed partial class ClientNetwork
         VerboseLog("connected to master");
         connectResult?.OnConnectedToMaster();
         _onConnectedToMaster();
+        ForEachListener(listener => listener.OnConnectedToMaster());
     }
 
     void IRoomCallbacks.OnDisconnected(DisconnectCause cause)
@@ -21,15 +22,21 @@ public sealed partial class ClientNetwork
         ForgetViews();
         connectResult?.OnDisconnected(cause);
         _onDisconnected(cause);
+        ForEachListener(listener => listener.OnDisconnected(cause));
     }
 
     void IRoomCallbacks.OnJoinedLobby()
     {
         VerboseLog("joined lobby");
         LobbyResult?.OnJoinedLobby();
+        ForEachListener(listener => listener.OnJoinedLobby());
     }
 
-    void IRoomCallbacks.OnLeftLobby() => VerboseLog("left lobby");
+    void IRoomCallbacks.OnLeftLobby()
+    {
+        VerboseLog("left lobby");
+        ForEachListener(listener => listener.OnLeftLobby());
+    }
 
     void IRoomCallbacks.OnRoomListUpdate(List<RoomInfo> rooms)
     {

@@ -26,7 +26,7 @@ public sealed partial class ClientNetwork
             {
                 Log.Warning(kLogPrefix + "no room service is configured; not connecting.");
             }
-            else if (Client.ConnectUsingSettings(Settings))
+            else if (Client.ConnectUsingSettings(Settings = WithCountryRegion(Settings)))
             {
                 _onConnecting();
             }
@@ -45,6 +45,10 @@ public sealed partial class ClientNetwork
         connectResult = new ConnectResult();
         return connectResult;
     }
+
+    /// <summary>The settings with the region of the player's country when they name no region; an empty region lets the service pick.</summary>
+    private RoomServiceSettings WithCountryRegion(RoomServiceSettings settings) =>
+        settings.UseBestRegion ? settings with { FixedRegion = RemoteRegionConfig.GetRegion(CountryCode) } : settings;
 
     /// <summary>Asks the service to reconnect and rejoin the last room; none when it cannot, and then nothing changes.</summary>
     public ReconnectResult? ReconnectAndRejoin()

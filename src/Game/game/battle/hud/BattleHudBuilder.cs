@@ -5,7 +5,7 @@ using kolra;
 
 /// <summary>
 /// Builds the in-match screen in the default look: the layer of the HUD over units, the top bar (heart row, round
-/// clock, wave, slot counter, surrender button, latency), the bottom deck bar (five card buttons with level-up, the buy
+/// clock, wave, slot counter, surrender button, latency, region), the bottom deck bar (five card buttons with level-up, the buy
 /// button, gold with its coin effect), the weak-connection warning, the hero tooltip, the damage meter and the opponent
 /// panel; and the hero HUD element template. It registers the in-match popups.
 /// </summary>
@@ -67,6 +67,9 @@ public static class BattleHudBuilder
         latency.RectTransform.At(Vector2.UnitX, new Vector2(-16, 10), new Vector2(120, 30));
         latency.SceneObject.AddComponent<TickInterval>();
         hud.latency = latency.SceneObject.AddComponent<UILatencyText>();
+        var region = UiFactory.Label(bar, UIRegionText.kPlaceholder, 20, new Color(170, 190, 220), TextAnchor.MiddleRight, "Region");
+        region.RectTransform.At(Vector2.UnitX, new Vector2(-140, 10), new Vector2(120, 30));
+        region.SceneObject.AddComponent<UIRegionText>();
     }
 
     private static void BuildDeckBar(Canvas canvas, BattleHud hud)

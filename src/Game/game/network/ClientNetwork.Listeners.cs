@@ -1,0 +1,27 @@
+using Engine.Platform;
+
+/// <summary>Listeners of the connection and lobby callbacks besides the client itself, such as the connection labels.</summary>
+public sealed partial class ClientNetwork
+{
+    private readonly List<IRoomCallbacks> _listeners = new();
+
+    /// <summary>Adds a listener of connection and lobby callbacks; a listener added twice hears each callback once.</summary>
+    public void AddCallbackTarget(IRoomCallbacks listener)
+    {
+        if (!_listeners.Contains(listener))
+        {
+            _listeners.Add(listener);
+        }
+    }
+
+    public void RemoveCallbackTarget(IRoomCallbacks listener) => _listeners.Remove(listener);
+
+    /// <summary>Runs on a copy, so that a listener may remove itself from its callback.</summary>
+    private void ForEachListener(Action<IRoomCallbacks> callback)
+    {
+        foreach (var listener in _listeners.ToArray())
+        {
+            callback(listener);
+        }
+    }
+}
