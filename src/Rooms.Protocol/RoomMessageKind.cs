@@ -62,6 +62,9 @@ public enum RoomMessageKind : byte
     /// <summary>Client: view id (int32), bytes. Server: view id, sender actor (int32), bytes.</summary>
     State = 17,
 
+    /// <summary>Client: send time (int64, the client's own clock). Answered at once by <see cref="Pong"/>.</summary>
+    Ping = 18,
+
     /// <summary>Server: nothing. The client is on the master server.</summary>
     Welcome = 64,
 
@@ -98,4 +101,7 @@ public enum RoomMessageKind : byte
 
     /// <summary>Server: return code (int16), message (text): a request other than a room join was refused.</summary>
     RequestFailed = 74,
+
+    /// <summary>Server: the send time of the <see cref="Ping"/> it answers, unchanged.</summary>
+    Pong = 75,
 }

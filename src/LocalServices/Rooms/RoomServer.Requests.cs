@@ -19,6 +19,11 @@ public sealed partial class RoomServer
         }
         switch (kind)
         {
+            case RoomMessageKind.Ping:
+                var pong = Begin(RoomMessageKind.Pong);
+                pong.WriteLong(message.ReadLong());
+                Send(session);
+                break;
             case RoomMessageKind.JoinLobby:
                 session.Lobby = message.ReadString();
                 Send(session, [(byte)RoomMessageKind.JoinedLobby]);

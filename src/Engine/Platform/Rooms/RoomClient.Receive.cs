@@ -48,6 +48,10 @@ public sealed partial class RoomClient
             case RoomMessageKind.Welcome:
                 OnWelcome();
                 break;
+            case RoomMessageKind.Pong:
+                RoundTripTime = (int)Math.Max(0, (_roundTripClock.ElapsedTicks - message.ReadLong()) * 1000 / System.Diagnostics.Stopwatch.Frequency);
+                HasRoundTrip = true;
+                break;
             case RoomMessageKind.JoinedLobby:
                 InLobby = true;
                 Callbacks.OnJoinedLobby();

@@ -14,6 +14,7 @@ public sealed partial class RoomClient : IDisposable
     private readonly IRoomTransport _transport;
     private readonly SynchronizationContext _mainContext;
     private readonly WireWriter _writer = new(256);
+    private readonly System.Diagnostics.Stopwatch _roundTripClock = System.Diagnostics.Stopwatch.StartNew();
     private RoomServiceSettings? _settings;
     private readonly Queue<PendingRoomRequest> _pending = new();
     private bool _rejoinOnWelcome;
@@ -46,6 +47,26 @@ public sealed partial class RoomClient : IDisposable
     public TypedLobby? CurrentLobby { get; private set; }
 
     public Room? CurrentRoom { get; private set; }
+
+    /// <summary>Whether the service has greeted the client: it answers pings and requests.</summary>
+    public bool IsGreeted => State is ClientState.ConnectedToMaster or ClientState.Joining or ClientState.Joined or ClientState.Leaving;
+
+    /// <summary>The last measured round trip to the service in milliseconds; 0 until a ping has come back.</summary>
+    public int RoundTripTime { get; private set; }
+
+    /// <summary>Whether a ping has come back since the client was made.</summary>
+    public bool HasRoundTrip { get; private set; }
+
+    /// <summary>Sends a ping stamped with the client's clock; its answer sets <see cref="RoundTripTime"/>. False when not greeted.</summary>
+    public bool SendPing()
+    {
+        if (!IsGreeted)
+        {
+            return false;
+        }
+        Begin(RoomMessageKind.Ping).WriteLong(_roundTripClock.ElapsedTicks);
+        return Send();
+    }
 
     public bool InRoom => State == ClientState.Joined && CurrentRoom is not null;
 

@@ -1,12 +1,11 @@
 using Engine;
 
-/// <summary>
-/// The realtime client's connection as the latency labels read it. The room client of this build measures no round
-/// trip, so the time reads 0 and a connection never counts as slow.
-/// </summary>
+/// <summary>The realtime client's connection as the latency labels read it: the last round trip its pings measured.</summary>
 public sealed class ClientNetworkLatency : IConnectionLatency
 {
-    public bool IsConnected => World.FindFirst<ClientNetwork>() is { } network && network.Client is { IsConnected: true };
+    private static ClientNetwork? Network => World.FindFirst<ClientNetwork>();
 
-    public int RoundTripTime => 0;
+    public bool IsConnected => Network is { Client.IsConnected: true };
+
+    public int RoundTripTime => Network?.Client.RoundTripTime ?? 0;
 }
