@@ -77,4 +77,37 @@ public sealed class BotMatchTests : IDisposable
         Assert.Equal(end.Result.won ? 1 : -4, UserStatIds.PvpStreak.AsInt);
         Assert.False(Mode.IsPlaying);
     }
+
+    [Fact]
+    public void Two_bot_matches_on_hosts_of_one_seed_play_out_alike()
+    {
+        using var twin = new BattleFixture();
+        twin.Host.Enter();
+        StandInMobs.Register(GameConfig.Ins!);
+        GameConfig.Ins!.roundDuration = 20;
+        var matches = new[] { _battle, twin };
+        var digests = new[] { new List<string>(), new List<string>() };
+        for (var i = 0; i < matches.Length; i++)
+        {
+            matches[i].Host.Enter();
+            matches[i].Root.StartBotMatch(matches[i].Heroes);
+            matches[i].Root.PhaseManager.ChangePhase(PhaseId.PVPPlay);
+        }
+
+        for (var second = 0; second < 30; second++)
+        {
+            for (var i = 0; i < matches.Length; i++)
+            {
+                matches[i].Host.Step(60);
+                digests[i].Add(Digest(matches[i]));
+            }
+        }
+
+        Assert.Equal(digests[0], digests[1]);
+        Assert.Contains(digests[0], digest => !digest.EndsWith("h0", StringComparison.Ordinal));
+    }
+
+    private static string Digest(BattleFixture battle) =>
+        string.Join('|', new[] { battle.Main, battle.Other }.Select(board =>
+            $"g{board.Gold} l{board.Hearts} m{board.Mobs.Count} h{board.Heroes.Count}"));
 }

@@ -36,8 +36,15 @@ internal sealed class RoomFixture : IDisposable
         network.Client.LocalPlayer.NickName = name;
         _clients.Add(network);
         var connected = false;
-        network.Connect().SetConnectedToMaster(() => connected = true);
-        WaitFor(() => connected, $"{name} connected");
+        var refused = false;
+        network.Connect().SetConnectedToMaster(() => connected = true).SetDisconnected(_ => refused = true);
+        WaitFor(() => connected || refused, $"{name} connected");
+        if (!connected)
+        {
+            // A connection attempt lost on a heavily loaded machine is tried once more, as a player's client would.
+            network.Connect().SetConnectedToMaster(() => connected = true);
+            WaitFor(() => connected, $"{name} connected on the second attempt");
+        }
         return network;
     }
 

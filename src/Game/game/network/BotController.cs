@@ -27,8 +27,14 @@ public sealed class BotController : Component
     private bool _firstAction;
     private int _nextIndex;
 
-    /// <summary>The source of the free decisions' draws.</summary>
-    public IRandomSource Random { get; set; } = new SeededRandom(Environment.TickCount);
+    private IRandomSource? _random;
+
+    /// <summary>The source of the free decisions' draws: the bot's board's seeded source unless one is given.</summary>
+    public IRandomSource Random
+    {
+        get => _random ?? Board.Random;
+        set => _random = value;
+    }
 
     public CharacterController Board => _board ??= GetComponent<CharacterController>()
         ?? throw new InvalidOperationException("The bot has no board on its scene object.");
