@@ -13,7 +13,7 @@ public static class BotMatchScene
     private static void Build(Scene scene)
     {
         var match = BotMatch.Build();
-        match.Hud.SceneObject.AddComponent<MatchRunner>().match = match;
+        new SceneObject("Match runner").AddComponent<MatchRunner>().match = match;
     }
 
     /// <summary>Loads the deck, starts the match, shows the result and returns to the start scene.</summary>

@@ -55,6 +55,7 @@ public sealed class DamageMeterTests : IDisposable
     public void A_heros_hits_make_its_row_on_the_first_report_and_rates_from_the_next_ones()
     {
         var hud = BattleHudBuilder.Build(3);
+        hud.view!.Show(instant: true);
         var meter = hud.damageMeter!;
         Host.Step();
         Assert.False(meter.template!.SceneObject.ActiveSelf);

@@ -20,7 +20,7 @@ public sealed class StartSceneMatchTests
         Assert.NotNull(World.FindFirst<BattleHud>());
 
         match.MainCharacter!.AddHearts(-match.MainCharacter.Hearts);
-        host.RunUntil(() => World.FindFirst<BattleHud>() is null, 600);
-        Assert.Null(GameManager.Current);
+        host.RunUntil(() => GameManager.Current is null, 600);
+        Assert.Null(World.FindFirst<BattleHud>());
     }
 }

@@ -20,6 +20,7 @@ public sealed class BattleHud : Component
     public HeroDetailTooltip? tooltip;
     public HeroStatsContainer? damageMeter;
     public UIOpponent? opponent;
+    public IngameView? view;
 
     public IReadOnlyList<UIIngameHero> Cards => deck?.HeroButtons ?? [];
 

@@ -7,7 +7,8 @@ using kolra;
 /// Builds the in-match screen in the default look: the layer of the HUD over units, the top bar (heart row, round
 /// clock, wave, slot counter, surrender button, latency, region), the bottom deck bar (five card buttons with level-up, the buy
 /// button, gold with its coin effect), the weak-connection warning, the hero tooltip, the damage meter and the opponent
-/// panel; and the hero HUD element template. It registers the in-match popups.
+/// panel, all under the in-match view that the play phase shows; and the hero HUD element template. It registers the
+/// in-match popups.
 /// </summary>
 public static class BattleHudBuilder
 {
@@ -29,16 +30,19 @@ public static class BattleHudBuilder
         var layer = UiFactory.Element(canvas, "Units HUD").Fill();
         hud.units = layer.SceneObject.AddComponent<HUDController>();
         hud.heroHudTemplate = BuildHeroHud();
-        BuildTopBar(canvas, hud, hearts);
+        var topBar = BuildTopBar(canvas, hud, hearts);
         BuildDeckBar(canvas, hud);
         BuildWeakConnection(canvas, hud);
         BuildTooltip(canvas, hud);
         BuildDamageMeter(canvas, hud);
         hud.opponent = OpponentPanelBuilder.Build(canvas);
+        hud.view = canvas.SceneObject.AddComponent<IngameView>();
+        hud.view.topBar = topBar;
+        hud.view.pvpUINode = hud.opponent.SceneObject;
         return hud;
     }
 
-    private static void BuildTopBar(Canvas canvas, BattleHud hud, int hearts)
+    private static SceneObject BuildTopBar(Canvas canvas, BattleHud hud, int hearts)
     {
         var bar = UiFactory.Image(canvas, "Top bar", s_bar, 0);
         bar.RectTransform.At(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(720, 110));
@@ -70,6 +74,7 @@ public static class BattleHudBuilder
         var region = UiFactory.Label(bar, UIRegionText.kPlaceholder, 20, new Color(170, 190, 220), TextAnchor.MiddleRight, "Region");
         region.RectTransform.At(Vector2.UnitX, new Vector2(-140, 10), new Vector2(120, 30));
         region.SceneObject.AddComponent<UIRegionText>();
+        return bar.SceneObject;
     }
 
     private static void BuildDeckBar(Canvas canvas, BattleHud hud)

@@ -4,7 +4,7 @@ using kolra;
 /// <summary>
 /// The play phase of a two-board match: prepares the mode, runs the start and round-to-round handshakes over the room
 /// (events 1 to 4; offline the boss is drawn here), updates the mode every frame and handles the disconnection of
-/// either player with limited-use countdowns.
+/// either player with limited-use countdowns. The in-match screen is shown while it lasts.
 /// </summary>
 public abstract class P2PPlayState : PhaseState
 {
@@ -40,6 +40,7 @@ public abstract class P2PPlayState : PhaseState
         mode.requestRandomBossUI = ShowRandomBoss;
         penaltyHearts = 3;
         Online = mode.Online;
+        IngameView.Show(PhaseId.PVPPlay);
         if (Room is { } room)
         {
             var seconds = GameConfig.Ins?.disconnectDuration ?? 20;
@@ -59,6 +60,7 @@ public abstract class P2PPlayState : PhaseState
     public override void OnExit()
     {
         base.OnExit();
+        IngameView.Leave();
         if (Mode is { } mode)
         {
             mode.onCharacterLose = (mode.onCharacterLose - EndMatch) ?? (static _ => { });
