@@ -121,9 +121,13 @@ public abstract class BaseGameMode : Component
         WaveController?.Tick();
     }
 
-    /// <summary>Resets the mode, its wave controller and its board for a new match.</summary>
+    /// <summary>
+    /// Resets the mode, its wave controller (made now when the mode's boards were not there at creation) and its board
+    /// for a new match.
+    /// </summary>
     public virtual void Prepare()
     {
+        WaveController ??= CreateWaveController();
         IsPlaying = false;
         IsStopped = false;
         IsPaused = false;

@@ -27,7 +27,6 @@ public sealed class CoopMode : BaseP2PGameMode
 
     public override void Prepare()
     {
-        WaveController ??= CreateWaveController();
         base.Prepare();
         bossCount = 0;
         myBossKilled = 0;

@@ -18,7 +18,6 @@ public sealed class PVPMode : BaseP2PGameMode
 
     public override void Prepare()
     {
-        WaveController ??= CreateWaveController();
         base.Prepare();
         bossCount = 0;
         mcGate?.Reset();
