@@ -4,17 +4,55 @@ using Engine;
 namespace Bench;
 
 /// <summary>
-/// A headless bot-against-bot player-versus-player match at the host's fixed step, from the start phase to its end: prints
-/// simulated seconds per wall second and the bytes allocated per frame, over the whole match and after the first 10
-/// simulated seconds. Hero mobs get a hundredth of their cards' hit points per wave step so that the stand-in heroes
-/// (level 1, star 1) hold out for several rounds and the boss stages come.
+/// Headless bot-against-bot player-versus-player matches at the host's fixed step, each from the start phase to its end
+/// on a host of its own. Hero mobs get a hundredth of their cards' hit points per wave step so that the stand-in heroes
+/// (level 1, star 1) hold out for several rounds and the boss stages come. The first matches warm the just-in-time
+/// compiler up and are not reported; of the measured ones it prints each match's simulated seconds per wall second and
+/// bytes allocated per frame (over the whole match and after its first 10 simulated seconds), then their medians.
 /// </summary>
 public static class BotMatchRun
 {
     private const int kMaxFrames = 60 * 60 * 30;
+    private const int kSteadyAfterFrames = 600;
     private const float kHeroMobHealScale = 0.01f;
+    private const int kWarmUpMatches = 3;
+    private const int kMeasuredMatches = 5;
 
     public static void Run()
+    {
+        for (var i = 0; i < kWarmUpMatches; i++)
+        {
+            PlayMatch();
+        }
+        var results = new List<MatchFigures>();
+        for (var i = 0; i < kMeasuredMatches; i++)
+        {
+            var figures = PlayMatch();
+            results.Add(figures);
+            Console.WriteLine($"match {i + 1}: {figures}");
+        }
+        var speed = Median(results.Select(r => r.SimulatedPerWall));
+        var steady = Median(results.Select(r => (double)r.SteadyBytesPerFrame));
+        Console.WriteLine($"median: {speed:0} simulated s per wall s (goal at least 1,000), {steady:0} bytes per frame after the first 10 s (goal 0)");
+    }
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[sorted.Length / 2];
+    }
+
+    private readonly record struct MatchFigures(
+        bool Ended, int Rounds, string Hearts, double Simulated, double Wall, long BytesPerFrame, long SteadyBytesPerFrame)
+    {
+        public double SimulatedPerWall => Simulated / Wall;
+
+        public override string ToString() =>
+            $"ended {Ended}, rounds {Rounds}, hearts {Hearts}; simulated {Simulated:0} s in {Wall:0.000} s wall: " +
+            $"{SimulatedPerWall:0} simulated s per wall s; bytes per frame {BytesPerFrame} overall, {SteadyBytesPerFrame} after the first 10 s";
+    }
+
+    private static MatchFigures PlayMatch()
     {
         using var host = new HeadlessHost();
         var root = new SceneObject("Battle").AddComponent<GameManager>();
@@ -53,17 +91,21 @@ public static class BotMatchRun
                 {
                     bot.Enabled = true;
                 }
-                if (frames > 600)
+                if (frames > kSteadyAfterFrames)
                 {
                     steadyBytes += GC.GetAllocatedBytesForCurrentThread() - before;
                     steadyFrames++;
                 }
             }
             wall.Stop();
-            var simulated = frames * host.FixedStep;
-            Console.WriteLine($"match ended: {root.PhaseManager.CurrentPhaseId == PhaseId.Stand}, rounds {root.pvpMode.Round}, hearts {main.Hearts}:{other.Hearts}");
-            Console.WriteLine($"simulated {simulated:0} s in {wall.Elapsed.TotalSeconds:0.00} s wall: {simulated / wall.Elapsed.TotalSeconds:0} simulated s per wall s");
-            Console.WriteLine($"bytes per frame: {(GC.GetAllocatedBytesForCurrentThread() - start) / Math.Max(1, frames)} overall, {steadyBytes / Math.Max(1, steadyFrames)} after the first 10 s");
+            return new MatchFigures(
+                root.PhaseManager.CurrentPhaseId == PhaseId.Stand,
+                root.pvpMode.Round,
+                $"{main.Hearts}:{other.Hearts}",
+                frames * host.FixedStep,
+                wall.Elapsed.TotalSeconds,
+                (GC.GetAllocatedBytesForCurrentThread() - start) / Math.Max(1, frames),
+                steadyBytes / Math.Max(1, steadyFrames));
         }
         finally
         {

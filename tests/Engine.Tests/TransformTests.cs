@@ -25,6 +25,42 @@ public sealed class TransformTests
     }
 
     [Fact]
+    public void Cached_world_rotation_and_inverse_follow_a_grandparent_that_turns_after_they_were_read()
+    {
+        var root = SceneObject.CreateDetached("root");
+        var parent = root.AddChild("p");
+        var child = parent.AddChild("c");
+        child.Transform.LocalPosition = new Vector3(0, 0, -1);
+        Near(new Vector3(0, 0, -1), child.Transform.Forward);
+        Near(new Vector3(0, 0, -1), child.Transform.InverseTransformPoint(new Vector3(0, 0, -2)));
+
+        root.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+
+        Near(new Vector3(-1, 0, 0), child.Transform.Forward);
+        Near(new Vector3(-1, 0, 0), child.Transform.Position);
+        Near(new Vector3(0, 0, -1), child.Transform.InverseTransformPoint(new Vector3(-2, 0, 0)));
+        child.Transform.Position = new Vector3(0, 0, 3);
+        Near(new Vector3(-3, 0, 0), child.Transform.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0)]
+    [InlineData(0, 0, 1)]
+    [InlineData(-2, 1, -3)]
+    public void LookAt_turns_forward_towards_the_target_and_keeps_up_upright(float x, float y, float z)
+    {
+        var turned = SceneObject.CreateDetached("t");
+        turned.Transform.LocalPosition = new Vector3(1, 1, 1);
+        var target = turned.Transform.Position + new Vector3(x, y, z);
+
+        turned.Transform.LookAt(target);
+
+        Near(Vector3.Normalize(new Vector3(x, y, z)), turned.Transform.Forward);
+        Assert.True(turned.Transform.Up.Y > 0, $"up {turned.Transform.Up}");
+        Assert.True(MathF.Abs(Vector3.Dot(turned.Transform.Right, Vector3.UnitY)) < 1e-4f);
+    }
+
+    [Fact]
     public void SetParent_keeps_world_values_unless_asked_and_keeps_sibling_order()
     {
         var a = SceneObject.CreateDetached("a");

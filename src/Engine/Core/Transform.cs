@@ -13,7 +13,11 @@ public sealed class Transform
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
+    private Matrix4x4 _worldToLocal = Matrix4x4.Identity;
+    private Quaternion _worldRotation = Quaternion.Identity;
     private bool _worldDirty = true;
+    private bool _inverseKnown;
+    private bool _rotationKnown;
 
     /// <summary>Counts the local changes: position, rotation, scale, parent and sibling place.</summary>
     internal int version;
@@ -81,12 +85,27 @@ public sealed class Transform
             {
                 _localToWorld = Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
                 _worldDirty = false;
+                _inverseKnown = false;
+                _rotationKnown = false;
             }
             return _localToWorld;
         }
     }
 
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+    /// <summary>The inverse of <see cref="LocalToWorld"/> (identity for a matrix without one), cached with it.</summary>
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            var localToWorld = LocalToWorld;
+            if (!_inverseKnown)
+            {
+                _worldToLocal = Matrix4x4.Invert(localToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+                _inverseKnown = true;
+            }
+            return _worldToLocal;
+        }
+    }
 
     public Vector3 Position
     {
@@ -96,7 +115,20 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get => Parent is null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
+        get
+        {
+            if (Parent is null)
+            {
+                return _localRotation;
+            }
+            _ = LocalToWorld;
+            if (!_rotationKnown)
+            {
+                _worldRotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
+                _rotationKnown = true;
+            }
+            return _worldRotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -115,6 +147,7 @@ public sealed class Transform
 
     public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
 
+    /// <summary>Turns the forward axis (−Z) towards the target, with the up axis as near <paramref name="up"/> as it can be.</summary>
     public void LookAt(Vector3 target, Vector3 up)
     {
         var direction = target - Position;
@@ -122,9 +155,14 @@ public sealed class Transform
         {
             return;
         }
-        var view = Matrix4x4.CreateLookAt(Vector3.Zero, direction, up);
-        Matrix4x4.Invert(view, out var world);
-        Rotation = Quaternion.CreateFromRotationMatrix(world);
+        var back = Vector3.Normalize(-direction);
+        var right = Vector3.Normalize(Vector3.Cross(up, back));
+        var upward = Vector3.Cross(back, right);
+        Rotation = Quaternion.CreateFromRotationMatrix(new Matrix4x4(
+            right.X, right.Y, right.Z, 0,
+            upward.X, upward.Y, upward.Z, 0,
+            back.X, back.Y, back.Z, 0,
+            0, 0, 0, 1));
     }
 
     public void Translate(Vector3 delta) => Position += delta;

@@ -70,6 +70,24 @@ public sealed class HeroAttackTests : IDisposable
     }
 
     [Fact]
+    public void A_missile_that_hit_is_switched_off_for_its_pool_once_its_delay_has_passed()
+    {
+        var mob = _mobs.Launch(1000);
+        mob.AddComponent<SphereCollider>().radius = 0.1f;
+        var hero = Hero(1, Template<Missle>(BulletType.Missle));
+        hero.GunPoint.Position = mob.Center.Position;
+        var bullet = (Missle)hero.AttackStrategy!.Fire(MobFixture.Hit(100), hero.GunPoint.Position, mob)!;
+        var delayFrames = (int)Math.Ceiling(bullet.deactiveDelay / _mobs.Battle.Host.FixedStep);
+        _mobs.Battle.Host.Step(1);
+        Assert.Equal(900, mob.Hp);
+        Assert.False(bullet.Enabled);
+        _mobs.Battle.Host.Step(delayFrames - 2);
+        Assert.True(bullet.SceneObject.ActiveSelf);
+        _mobs.Battle.Host.Step(3);
+        Assert.False(bullet.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_laser_keeps_its_first_damage_until_it_is_aimed_at_another_mob()
     {
         var first = _mobs.Launch(10000);

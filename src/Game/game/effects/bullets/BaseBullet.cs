@@ -32,7 +32,7 @@ public class BaseBullet : Component, ICombatTicker
     public event Action<BaseBullet> onFinished = static _ => { };
 
     private MobController? _target;
-    private LateExecutor? _timer;
+    private double _deactivateAt = double.NaN;
     private BaseBulletEffect? _effect;
     private bool _effectLooked;
     private bool _landed;
@@ -45,8 +45,6 @@ public class BaseBullet : Component, ICombatTicker
     public bool SureHit { get; set; }
 
     public bool Blinded { get; set; }
-
-    public LateExecutor Timer => _timer ??= new LateExecutor(this);
 
     /// <summary>The first bullet effect on the object or its children, looked up once.</summary>
     public BaseBulletEffect? Effect
@@ -104,6 +102,7 @@ public class BaseBullet : Component, ICombatTicker
     /// <summary>Shows the bullet, clears its trails, plays the muzzle flash and starts its per-frame flight.</summary>
     public virtual void StartFlight()
     {
+        _deactivateAt = double.NaN;
         Enabled = true;
         renderers.ForEach(static renderer => renderer.Enabled = true);
         foreach (var trail in SceneObject.GetComponentsInChildren<TrailRenderer>(includeInactive: true))
@@ -119,14 +118,18 @@ public class BaseBullet : Component, ICombatTicker
         onLaunched(this);
     }
 
-    /// <summary>Drops the target, hides the bullet and stops its flight; with a delay its object returns to the pool later.</summary>
+    /// <summary>
+    /// Drops the target, hides the bullet and stops its flight; with a delay (game seconds) its object is switched off,
+    /// and so free for its pool, that much later, while its trails fade.
+    /// </summary>
     public virtual void Despawn(float delay)
     {
         Target = null;
         onFinished(this);
         if (delay > 0 && SceneObject.ActiveSelf)
         {
-            Timer.RunAfterDelay(delay, Deactivate);
+            _deactivateAt = Time.NowPrecise + delay;
+            World.Require().GetOrAddSystem<CombatUpdateSystem>().Add(this, CombatStage.Bullets);
         }
         Enabled = false;
         renderers.ForEach(static renderer => renderer.Enabled = false);
@@ -207,7 +210,21 @@ public class BaseBullet : Component, ICombatTicker
     {
     }
 
-    bool ICombatTicker.Ticking => IsActiveAndEnabled;
+    bool ICombatTicker.Ticking => IsActiveAndEnabled || (!double.IsNaN(_deactivateAt) && SceneObject.ActiveSelf);
+
+    /// <summary>Flies while enabled; a despawned bullet waits for its switch-off time instead.</summary>
+    void ICombatTicker.Tick()
+    {
+        if (IsActiveAndEnabled)
+        {
+            Tick();
+        }
+        else if (Time.NowPrecise >= _deactivateAt)
+        {
+            _deactivateAt = double.NaN;
+            Deactivate();
+        }
+    }
 
     protected override void OnDisable()
     {
