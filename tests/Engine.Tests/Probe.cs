@@ -14,4 +14,5 @@ public sealed class Probe : Component
     public DataAsset? asset;
     public int number;
     public Action? callback;
+    public HandlerList<int> changed = new();
 }

@@ -31,6 +31,7 @@ public sealed class TemplateCloneTests : IDisposable
             rootProbe.asset = _asset;
             rootProbe.number = 7;
             rootProbe.callback = () => { };
+            rootProbe.changed += _ => { };
             weaponProbe.target = _outside;
         });
     }
@@ -64,6 +65,8 @@ public sealed class TemplateCloneTests : IDisposable
         Assert.Same(_outside, weapon.GetComponent<Probe>()!.target);
         Assert.Equal(7, probe.number);
         Assert.Null(probe.callback);
+        Assert.NotSame(original.changed, probe.changed);
+        Assert.Equal(0, probe.changed.Count);
         Assert.Equal(new Vector3(1, 2, 3), clone.Transform.Position);
         Assert.NotEqual(original.InstanceId, probe.InstanceId);
     }

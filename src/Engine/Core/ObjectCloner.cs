@@ -8,7 +8,7 @@ namespace Engine;
 /// Deep copy of an object tree. Every object, transform value and component is copied; component fields declared below
 /// <see cref="Component"/> are copied by value, with references to objects, transforms or components inside the tree
 /// pointing to their copies. Lists, arrays and dictionaries are copied with the same remapping; other references (data assets,
-/// shared configuration) are shared. Delegates are not copied: a clone wires its own callbacks. Fields marked
+/// shared configuration) are shared. Delegates and handler lists are not copied: a clone wires its own callbacks. Fields marked
 /// <see cref="NonSerializedAttribute"/> are caches: the copy keeps its own initial values and builds them itself.
 /// </summary>
 internal static class ObjectCloner
@@ -100,6 +100,22 @@ internal static class ObjectCloner
         }
     }
 
+    private static bool IsCallback(Type type)
+    {
+        if (typeof(Delegate).IsAssignableFrom(type))
+        {
+            return true;
+        }
+        for (var current = type; current is not null; current = current.BaseType)
+        {
+            if (IsGeneric(current, typeof(HandlerListBase<>)))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     private static bool IsGeneric(Type type, Type definition) => type.IsGenericType && type.GetGenericTypeDefinition() == definition;
 
     private static FieldInfo[] FieldsOf(Type type) => s_fields.GetOrAdd(type, static t =>
@@ -109,8 +125,9 @@ internal static class ObjectCloner
         {
             foreach (var field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                // Delegates stay with their source; fields marked non-serialized are caches the copy builds itself.
-                if (!typeof(Delegate).IsAssignableFrom(field.FieldType) && !field.IsDefined(typeof(NonSerializedAttribute), false))
+                // Delegates and handler lists stay with their source; fields marked non-serialized are caches the copy
+                // builds itself.
+                if (!IsCallback(field.FieldType) && !field.IsDefined(typeof(NonSerializedAttribute), false))
                 {
                     fields.Add(field);
                 }

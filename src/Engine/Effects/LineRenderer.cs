@@ -15,7 +15,7 @@ public sealed class LineRenderer : Renderer
 
     public int PositionCount => points.Count;
 
-    public void SetPositions(params Vector3[] positions)
+    public void SetPositions(params ReadOnlySpan<Vector3> positions)
     {
         points.Clear();
         points.AddRange(positions);

@@ -283,6 +283,6 @@ public sealed class BoardPurchaseTests : IDisposable
 
     private sealed class Recorder(List<string[]> journal) : kolra.IScopeObserver
     {
-        public void OnNotify(kolra.INotifySource source, string[] scopes) => journal.Add(scopes);
+        public void OnNotify(kolra.INotifySource source, ReadOnlySpan<string> scopes) => journal.Add(scopes.ToArray());
     }
 }

@@ -80,7 +80,7 @@ public sealed class GameManagerTests : IDisposable
     {
         public int calls;
 
-        public void OnNotify(INotifySource source, string[] scopes)
+        public void OnNotify(INotifySource source, ReadOnlySpan<string> scopes)
         {
             Assert.IsType<GameManager>(source);
             calls++;

@@ -16,9 +16,9 @@ public sealed class ScopedObserverHubTests
     {
         public List<string[]> received = new();
 
-        public void OnNotify(INotifySource source, string[] scopes)
+        public void OnNotify(INotifySource source, ReadOnlySpan<string> scopes)
         {
-            received.Add(scopes);
+            received.Add(scopes.ToArray());
             calls.Add(name);
             onNotify?.Invoke();
         }

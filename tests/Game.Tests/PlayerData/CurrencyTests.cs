@@ -180,6 +180,6 @@ public sealed class CurrencyTests : IDisposable
     {
         public int Count;
 
-        public void OnNotify(INotifySource source, string[] scopes) => Count++;
+        public void OnNotify(INotifySource source, ReadOnlySpan<string> scopes) => Count++;
     }
 }

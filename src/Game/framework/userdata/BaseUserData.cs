@@ -60,9 +60,9 @@ public abstract class BaseUserData : INotifySource
 
     public void Unsubscribe(string scope, Action<BaseUserData> handler) => provider.RemoveListener(scope, handler);
 
-    public void Notify(params string[] scopes) => provider.Notify(this, scopes);
+    public void Notify(params ReadOnlySpan<string> scopes) => provider.Notify(this, scopes);
 
-    public void DirtyAndNotify(params string[] scopes)
+    public void DirtyAndNotify(params ReadOnlySpan<string> scopes)
     {
         dirty = true;
         Notify(scopes);
@@ -75,7 +75,7 @@ public abstract class BaseUserData : INotifySource
         LocalData.Save(this);
     }
 
-    public void SaveAndNotify(params string[] scopes)
+    public void SaveAndNotify(params ReadOnlySpan<string> scopes)
     {
         Save();
         Notify(scopes);

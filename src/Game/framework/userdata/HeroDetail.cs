@@ -70,8 +70,10 @@ public readonly partial struct HeroDetail
     /// <summary>The first hero definition with that id, or the empty handle.</summary>
     public static HeroDetail FindById(int heroId)
     {
-        foreach (var hero in All)
+        var all = All;
+        for (var i = 0; i < all.Count; i++)
         {
+            var hero = all[i];
             if (hero.id == heroId)
             {
                 return hero;
@@ -83,8 +85,10 @@ public readonly partial struct HeroDetail
     /// <summary>The first hero definition with that server hero id, or the empty handle.</summary>
     public static HeroDetail FindByServerId(int serverId)
     {
-        foreach (var hero in All)
+        var all = All;
+        for (var i = 0; i < all.Count; i++)
         {
+            var hero = all[i];
             if (hero.GetServerId == serverId)
             {
                 return hero;

@@ -71,14 +71,22 @@ public sealed partial class CharacterController
         Partner?.syneryEffects?.RemoveMob(mob);
     }
 
+    private Action<MobController, SplineMoveArgs>? _onMobControlPoint;
+    private Action<MobController>? _onMobReachedEnd;
+    private Action<MobController>? _onMobKilled;
+
+    /// <summary>Follows the mob's road, end and death, once each (the handlers are made once per board).</summary>
     private void SetMobCallbacks(MobController mob)
     {
-        mob.onControlPointReached -= OnMobControlPoint;
-        mob.onControlPointReached += OnMobControlPoint;
-        mob.onEndPath -= MobReachedEnd;
-        mob.onEndPath += MobReachedEnd;
-        mob.onDead -= MobKilled;
-        mob.onDead += MobKilled;
+        _onMobControlPoint ??= OnMobControlPoint;
+        _onMobReachedEnd ??= MobReachedEnd;
+        _onMobKilled ??= MobKilled;
+        mob.onControlPointReached -= _onMobControlPoint;
+        mob.onControlPointReached += _onMobControlPoint;
+        mob.onEndPath -= _onMobReachedEnd;
+        mob.onEndPath += _onMobReachedEnd;
+        mob.onDead -= _onMobKilled;
+        mob.onDead += _onMobKilled;
     }
 
     /// <summary>None for priority None or no mobs; a forced target wins; otherwise the selector's pick in road order.</summary>

@@ -204,7 +204,7 @@ public sealed partial class CharacterController : Component, INotifySource
         removalRequests.Clear();
     }
 
-    private void NotifyUi(params string[] scopes)
+    private void NotifyUi(params ReadOnlySpan<string> scopes)
     {
         if (isMC)
         {

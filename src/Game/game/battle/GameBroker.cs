@@ -30,7 +30,7 @@ public static partial class GameBroker
     public static void ChangePhase(PhaseId id, params object[] args) => GameManager.PhaseManager.ChangePhase(id, args);
 
     /// <summary>Notifies the game manager's observers of the scopes, with the game manager as sender.</summary>
-    public static void Notify(params string[] scopes)
+    public static void Notify(params ReadOnlySpan<string> scopes)
     {
         var manager = GameManager.Ins;
         manager.Observers.Notify(manager, scopes);

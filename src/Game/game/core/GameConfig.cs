@@ -123,7 +123,17 @@ public sealed class GameConfig : SingletonScriptObject<GameConfig>, IAfterLoad
         worldBossMode.Validate(nameof(worldBossMode), monsterIds);
     }
 
-    public StarConfig? FindStarConfig(int star) => stars.Find(entry => entry.star == star);
+    public StarConfig? FindStarConfig(int star)
+    {
+        foreach (var entry in stars)
+        {
+            if (entry.star == star)
+            {
+                return entry;
+            }
+        }
+        return null;
+    }
 
     /// <summary>
     /// The protected cost of the level's entry, or of the last entry for a level beyond every entry. The first call

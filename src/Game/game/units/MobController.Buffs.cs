@@ -47,11 +47,14 @@ public partial class MobController : IBuffHolder<MobBuff, MobController>, IBuffE
     /// <summary>Every buff ends, then the beneficial status effects (heal over time, immunity, haste, growth).</summary>
     public virtual void ClearBuffs()
     {
-        foreach (var buff in _buffs.ToList())
+        if (_buffs.Count > 0)
         {
-            RemoveBuff(buff);
+            foreach (var buff in _buffs.ToList())
+            {
+                RemoveBuff(buff);
+            }
+            _buffs.Clear();
         }
-        _buffs.Clear();
         RemoveBeneficialEffects();
     }
 

@@ -47,7 +47,7 @@ public partial class MobController
         var hit = bullet.damageInfo;
         var amount = hit.amount;
         bullet.MarkLanded();
-        onFirstDamage(this, bullet);
+        onFirstDamage.Invoke(this, bullet);
         if (hit.critical)
         {
             if (RollCritBlock())

@@ -195,7 +195,7 @@ public partial class MobController
         targetable = value;
         if (changed && value)
         {
-            onSee(this);
+            onSee.Invoke(this);
         }
     }
 

@@ -46,6 +46,10 @@ public partial class MobController
 
     private void RemoveMarks()
     {
+        if (_marks.Count == 0)
+        {
+            return;
+        }
         foreach (var mark in _marks.Values.ToList())
         {
             RemoveMarkEffect(mark);

@@ -115,9 +115,12 @@ public partial class MobController
     /// <summary>Every effect and mark ends; the shield lists are emptied.</summary>
     public void ClearStatusEffects()
     {
-        foreach (var type in _statusEffects.Keys.ToList())
+        if (_statusEffects.Count > 0)
         {
-            RemoveEffectsOfType(type);
+            foreach (var type in _statusEffects.Keys.ToList())
+            {
+                RemoveEffectsOfType(type);
+            }
         }
         RemoveMarks();
         _statusEffects.Clear();

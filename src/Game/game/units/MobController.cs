@@ -66,21 +66,16 @@ public partial class MobController : Component
     private bool _isBlocked;
     private LateExecutor? _executor;
 
-    public MobController()
-    {
-        ClearEvents();
-    }
-
-    public event Action<MobController, SplineMoveArgs> onControlPointReached = static (_, _) => { };
-    public event Action<MobController> onTeleported = static _ => { };
-    public event Action<MobController> onEndPath = static _ => { };
-    public event Action<MobController> onWillDead = static _ => { };
-    public event Action<MobController> onDead = static _ => { };
-    public event Action<MobController> onWillRevive = static _ => { };
-    public event Action<MobController> onRevived = static _ => { };
-    public event Action<MobController> onDisappeared = static _ => { };
-    public event Action<MobController> onSee = static _ => { };
-    public event Action<MobController, BaseBullet> onFirstDamage = static (_, _) => { };
+    public HandlerList<MobController, SplineMoveArgs> onControlPointReached = new();
+    public HandlerList<MobController> onTeleported = new();
+    public HandlerList<MobController> onEndPath = new();
+    public HandlerList<MobController> onWillDead = new();
+    public HandlerList<MobController> onDead = new();
+    public HandlerList<MobController> onWillRevive = new();
+    public HandlerList<MobController> onRevived = new();
+    public HandlerList<MobController> onDisappeared = new();
+    public HandlerList<MobController> onSee = new();
+    public HandlerList<MobController, BaseBullet> onFirstDamage = new();
 
     public bool IsReviving { get; private set; }
 
@@ -221,7 +216,7 @@ public partial class MobController : Component
             if (f.direction != SplineDirection.Backward)
             {
                 HandleControlPoint();
-                onControlPointReached(this, args);
+                onControlPointReached.Invoke(this, args);
             }
         };
     }
@@ -306,14 +301,14 @@ public partial class MobController : Component
     {
     }
 
-    protected virtual void ReachEnd() => onEndPath(this);
+    protected virtual void ReachEnd() => onEndPath.Invoke(this);
 
     public virtual void Die()
     {
         dead = true;
         PlayDeathSound();
-        onWillDead(this);
-        onDead(this);
+        onWillDead.Invoke(this);
+        onDead.Invoke(this);
     }
 
     protected virtual void PlayDeathSound()
@@ -337,7 +332,7 @@ public partial class MobController : Component
         SetTargetable(false);
         hudHeal?.SetBarVisible(false);
         StopMoving();
-        onWillRevive(this);
+        onWillRevive.Invoke(this);
         reviveVfx?.Play();
         Executor.RunAfterDelay(ReviveDelay, FinishRevive);
     }
@@ -372,7 +367,7 @@ public partial class MobController : Component
         SetTargetable(true);
         IsReviving = false;
         ResumeMoving();
-        onRevived(this);
+        onRevived.Invoke(this);
         reviveVfx?.Stop();
     }
 
@@ -383,7 +378,7 @@ public partial class MobController : Component
         {
             return;
         }
-        onDisappeared(this);
+        onDisappeared.Invoke(this);
         ClearStatusEffects();
         ClearBuffs();
         ClearEvents();
@@ -400,16 +395,16 @@ public partial class MobController : Component
 
     private void ClearEvents()
     {
-        onControlPointReached = static (_, _) => { };
-        onTeleported = static _ => { };
-        onEndPath = static _ => { };
-        onWillDead = static _ => { };
-        onDead = static _ => { };
-        onWillRevive = static _ => { };
-        onRevived = static _ => { };
-        onDisappeared = static _ => { };
-        onSee = static _ => { };
-        onFirstDamage = static (_, _) => { };
+        onControlPointReached.Clear();
+        onTeleported.Clear();
+        onEndPath.Clear();
+        onWillDead.Clear();
+        onDead.Clear();
+        onWillRevive.Clear();
+        onRevived.Clear();
+        onDisappeared.Clear();
+        onSee.Clear();
+        onFirstDamage.Clear();
     }
 
     private void SetColliderEnabled(bool enabled)

@@ -4,5 +4,5 @@ namespace kolra;
 public interface IScopeObserver
 {
     /// <summary>Receives the source and the notification's scopes exactly as they were passed (possibly empty).</summary>
-    void OnNotify(INotifySource source, string[] scopes);
+    void OnNotify(INotifySource source, ReadOnlySpan<string> scopes);
 }

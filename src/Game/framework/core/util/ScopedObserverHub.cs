@@ -15,6 +15,8 @@ public sealed class ScopedObserverHub<T> where T : class, INotifySource
 
     private readonly Dictionary<string, List<IScopeObserver>> observersByScope = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<Action<T>>> listenersByScope = new(StringComparer.Ordinal);
+    private readonly List<NotifyScratch> _scratch = new();
+    private int _depth;
 
     public void Subscribe(IScopeObserver observer, params string[] scopes) => Subscribe(observer, false, scopes);
 
@@ -61,25 +63,42 @@ public sealed class ScopedObserverHub<T> where T : class, INotifySource
 
     /// <summary>
     /// Tells the observers and listeners of each scope in order (the default scope when none is given). A failing
-    /// subscriber ends the notification and the failure reaches the caller.
+    /// subscriber ends the notification and the failure reaches the caller. Allocates nothing once its buffers have
+    /// grown: each nesting depth of notifications keeps its own snapshot lists and set of observers told.
     /// </summary>
-    public void Notify(T source, params string[] scopes)
+    public void Notify(T source, params ReadOnlySpan<string> scopes)
     {
-        var working = scopes.Length == 0 ? s_defaultScopes : (string[])scopes.Clone();
-        var notified = new HashSet<IScopeObserver>(ReferenceEqualityComparer.Instance);
-        foreach (var scope in working)
+        var working = scopes.Length == 0 ? s_defaultScopes : scopes;
+        if (_depth == _scratch.Count)
         {
-            foreach (var observer in ObserversOf(scope).ToArray())
+            _scratch.Add(new NotifyScratch());
+        }
+        var scratch = _scratch[_depth++];
+        try
+        {
+            foreach (var scope in working)
             {
-                if (notified.Add(observer))
+                scratch.observers.AddRange(ObserversOf(scope));
+                foreach (var observer in scratch.observers)
                 {
-                    observer.OnNotify(source, scopes);
+                    if (scratch.notified.Add(observer))
+                    {
+                        observer.OnNotify(source, scopes);
+                    }
                 }
+                scratch.observers.Clear();
+                scratch.listeners.AddRange(ListenersOf(scope));
+                foreach (var listener in scratch.listeners)
+                {
+                    listener(source);
+                }
+                scratch.listeners.Clear();
             }
-            foreach (var listener in ListenersOf(scope).ToArray())
-            {
-                listener(source);
-            }
+        }
+        finally
+        {
+            scratch.Clear();
+            _depth--;
         }
     }
 
@@ -93,5 +112,20 @@ public sealed class ScopedObserverHub<T> where T : class, INotifySource
     {
         ArgumentNullException.ThrowIfNull(scope);
         return lists.GetOrCreate(scope, static _ => new List<TItem>())!;
+    }
+
+    /// <summary>The snapshots and the set of observers told of one notification in progress.</summary>
+    private sealed class NotifyScratch
+    {
+        public readonly HashSet<IScopeObserver> notified = new(ReferenceEqualityComparer.Instance);
+        public readonly List<IScopeObserver> observers = new();
+        public readonly List<Action<T>> listeners = new();
+
+        public void Clear()
+        {
+            notified.Clear();
+            observers.Clear();
+            listeners.Clear();
+        }
     }
 }

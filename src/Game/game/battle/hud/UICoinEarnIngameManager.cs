@@ -26,7 +26,7 @@ public sealed class UICoinEarnIngameManager : Component, IScopeObserver
 
     protected override void OnDisable() => GameBroker.Unsubscribe(this);
 
-    public void OnNotify(INotifySource source, string[] scopes)
+    public void OnNotify(INotifySource source, ReadOnlySpan<string> scopes)
     {
         if (source is not GameManager { MainCharacter: { } main })
         {

@@ -33,7 +33,7 @@ public sealed class UIGameTime : Component, IScopeObserver
         }
     }
 
-    public void OnNotify(INotifySource source, string[] scopes)
+    public void OnNotify(INotifySource source, ReadOnlySpan<string> scopes)
     {
         if (textMesh is null || source is not GameManager { CurrentMode: { } mode })
         {

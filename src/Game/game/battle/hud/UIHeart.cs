@@ -37,7 +37,7 @@ public sealed class UIHeart : Component, IScopeObserver
         }
     }
 
-    public void OnNotify(INotifySource source, string[] scopes)
+    public void OnNotify(INotifySource source, ReadOnlySpan<string> scopes)
     {
         if (source is not GameManager { CurrentMode.mainCharacter: { } main })
         {

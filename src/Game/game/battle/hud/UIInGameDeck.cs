@@ -17,7 +17,7 @@ public sealed class UIInGameDeck : Component, IScopeObserver
 
     protected override void OnDisable() => GameBroker.Unsubscribe(this);
 
-    public void OnNotify(INotifySource source, string[] scopes)
+    public void OnNotify(INotifySource source, ReadOnlySpan<string> scopes)
     {
         if (source is not GameManager { MainCharacter: { } main })
         {

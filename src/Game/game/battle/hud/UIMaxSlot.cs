@@ -24,7 +24,7 @@ public sealed class UIMaxSlot : Component, IScopeObserver
         }
     }
 
-    public void OnNotify(INotifySource source, string[] scopes)
+    public void OnNotify(INotifySource source, ReadOnlySpan<string> scopes)
     {
         if (Text is { } text && source is GameManager { CurrentMode.mainCharacter: { } main })
         {

@@ -18,7 +18,7 @@ public sealed class UIOpponent : Component, IScopeObserver
 
     protected override void OnDisable() => GameBroker.Unsubscribe(this);
 
-    public void OnNotify(INotifySource source, string[] scopes)
+    public void OnNotify(INotifySource source, ReadOnlySpan<string> scopes)
     {
         if (source is not GameManager { CurrentMode: BaseP2PGameMode { opponent: { } side } })
         {

@@ -28,7 +28,7 @@ public sealed class UIWave : Component, IScopeObserver
         }
     }
 
-    public void OnNotify(INotifySource source, string[] scopes)
+    public void OnNotify(INotifySource source, ReadOnlySpan<string> scopes)
     {
         if (source is not GameManager { CurrentMode: { } mode })
         {

@@ -24,15 +24,16 @@ public class BaseBullet : Component, ICombatTicker
     public int MissingHpDamageCap;
     public float MaxHpDamageRate;
 
-    public event Action<MobController> onHitMob = static _ => { };
-    public event Action<MobController, DamageInfo> onDamageMob = static (_, _) => { };
-    public event Action<MobController> onKillMob = static _ => { };
-    public event Action<MobController> onMissMob = static _ => { };
-    public event Action<BaseBullet> onLaunched = static _ => { };
-    public event Action<BaseBullet> onFinished = static _ => { };
+    public HandlerList<MobController> onHitMob = new();
+    public HandlerList<MobController, DamageInfo> onDamageMob = new();
+    public HandlerList<MobController> onKillMob = new();
+    public HandlerList<MobController> onMissMob = new();
+    public HandlerList<BaseBullet> onLaunched = new();
+    public HandlerList<BaseBullet> onFinished = new();
 
     private MobController? _target;
     private double _deactivateAt = double.NaN;
+    private List<TrailRenderer>? _trails;
     private BaseBulletEffect? _effect;
     private bool _effectLooked;
     private bool _landed;
@@ -105,7 +106,8 @@ public class BaseBullet : Component, ICombatTicker
         _deactivateAt = double.NaN;
         Enabled = true;
         renderers.ForEach(static renderer => renderer.Enabled = true);
-        foreach (var trail in SceneObject.GetComponentsInChildren<TrailRenderer>(includeInactive: true))
+        _trails ??= SceneObject.GetComponentsInChildren<TrailRenderer>(includeInactive: true);
+        foreach (var trail in _trails)
         {
             trail.Clear();
         }
@@ -115,7 +117,7 @@ public class BaseBullet : Component, ICombatTicker
             PlayFx(muzzleFxTemplate, Transform.Position, Transform.Rotation);
         }
         World.Require().GetOrAddSystem<CombatUpdateSystem>().Add(this, CombatStage.Bullets);
-        onLaunched(this);
+        onLaunched.Invoke(this);
     }
 
     /// <summary>
@@ -125,7 +127,7 @@ public class BaseBullet : Component, ICombatTicker
     public virtual void Despawn(float delay)
     {
         Target = null;
-        onFinished(this);
+        onFinished.Invoke(this);
         if (delay > 0 && SceneObject.ActiveSelf)
         {
             _deactivateAt = Time.NowPrecise + delay;
@@ -151,7 +153,7 @@ public class BaseBullet : Component, ICombatTicker
         }
         else
         {
-            onMissMob(mob);
+            onMissMob.Invoke(mob);
         }
         PlayHitFx(point);
     }
@@ -179,11 +181,11 @@ public class BaseBullet : Component, ICombatTicker
     {
         if (mob.dead)
         {
-            onKillMob(mob);
+            onKillMob.Invoke(mob);
         }
         else
         {
-            onHitMob(mob);
+            onHitMob.Invoke(mob);
         }
     }
 
@@ -191,7 +193,7 @@ public class BaseBullet : Component, ICombatTicker
     public void DealDamage(MobController mob, DamageInfo damage)
     {
         mob.TakeHeroDamage(OwnerHero, damage);
-        onDamageMob(mob, damage);
+        onDamageMob.Invoke(mob, damage);
     }
 
     public void PlayHitFx(System.Numerics.Vector3 point)
@@ -228,12 +230,12 @@ public class BaseBullet : Component, ICombatTicker
 
     protected override void OnDisable()
     {
-        onHitMob = static _ => { };
-        onDamageMob = static (_, _) => { };
-        onKillMob = static _ => { };
-        onMissMob = static _ => { };
-        onLaunched = static _ => { };
-        onFinished = static _ => { };
+        onHitMob.Clear();
+        onDamageMob.Clear();
+        onKillMob.Clear();
+        onMissMob.Clear();
+        onLaunched.Clear();
+        onFinished.Clear();
     }
 
     private void OnTargetDisappeared(MobController mob) => Target = null;
