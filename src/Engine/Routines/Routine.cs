@@ -2,17 +2,21 @@ using System.Collections;
 
 namespace Engine;
 
-/// <summary>A running routine: a stack of enumerators hosted by a component. Its handle stops it.</summary>
+/// <summary>
+/// A running routine: a stack of enumerators hosted by a component (the body at the bottom; the stack above it is
+/// made when the body first yields a nested enumerator). Its handle stops it.
+/// </summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> _stack = new();
+    private IEnumerator? _body;
+    private Stack<IEnumerator>? _nested;
     private YieldInstruction? _wait;
     private int _yieldFrame;
 
     internal Routine(Component host, IEnumerator body)
     {
         Host = host;
-        _stack.Push(body);
+        _body = body;
     }
 
     public Component Host { get; }
@@ -28,7 +32,8 @@ public sealed class Routine
             return;
         }
         IsRunning = false;
-        _stack.Clear();
+        _body = null;
+        _nested?.Clear();
         _wait = null;
         Host.routines?.Remove(this);
     }
@@ -49,12 +54,12 @@ public sealed class Routine
     /// <summary>Runs the routine until its next wait (or its end).</summary>
     internal void Advance(Clock clock)
     {
-        while (IsRunning && _stack.Count > 0)
+        while (IsRunning && Top is { } top)
         {
             bool moved;
             try
             {
-                moved = _stack.Peek().MoveNext();
+                moved = top.MoveNext();
             }
             catch (Exception ex)
             {
@@ -68,13 +73,13 @@ public sealed class Routine
             }
             if (!moved)
             {
-                _stack.Pop();
+                Pop();
                 continue;
             }
-            switch (_stack.Peek().Current)
+            switch (top.Current)
             {
                 case IEnumerator nested:
-                    _stack.Push(nested);
+                    (_nested ??= new Stack<IEnumerator>()).Push(nested);
                     continue;
                 case Routine other:
                     SetWait(new WaitRoutine(other), clock);
@@ -91,6 +96,20 @@ public sealed class Routine
             }
         }
         Stop();
+    }
+
+    private IEnumerator? Top => _nested is { Count: > 0 } nested ? nested.Peek() : _body;
+
+    private void Pop()
+    {
+        if (_nested is { Count: > 0 } nested)
+        {
+            nested.Pop();
+        }
+        else
+        {
+            _body = null;
+        }
     }
 
     private void SetWait(YieldInstruction? wait, Clock clock)

@@ -25,6 +25,8 @@ public sealed partial class HeroController
     public Vector3 aimingPosition;
 
     private LateExecutor? _executor;
+    private Action? _endSkill;
+    private Action? _onSkillTimeout;
     private LateExecutionHandle? _skillEndCall;
     private LateExecutionHandle? _skillTimeoutCall;
     private float _skillEventTime = float.PositiveInfinity;
@@ -176,26 +178,26 @@ public sealed partial class HeroController
         SkillTargetMobs.RemoveAll(mob => !mob.active);
         if (Behaviour.skillTarget == SkillTargetKind.Enemies && SkillTargetMobs.Count == 0)
         {
-            _skillEndCall = Executor.RunAfterDelay(rest, EndSkill);
+            _skillEndCall = Executor.RunAfterDelay(rest, _endSkill ??= EndSkill);
             return;
         }
         EmptyMana();
         if (!canCastSkill)
         {
-            _skillEndCall = Executor.RunAfterDelay(rest, EndSkill);
+            _skillEndCall = Executor.RunAfterDelay(rest, _endSkill ??= EndSkill);
             return;
         }
         try
         {
             if (Behaviour.CastSkill())
             {
-                _skillEndCall = Executor.RunAfterDelay(rest, EndSkill);
+                _skillEndCall = Executor.RunAfterDelay(rest, _endSkill ??= EndSkill);
             }
         }
         catch (Exception error)
         {
             Log.Error($"Hero {Name}'s skill failed: {error}");
-            _skillEndCall = Executor.RunAfterDelay(kSkillFailureEnd, EndSkill);
+            _skillEndCall = Executor.RunAfterDelay(kSkillFailureEnd, _endSkill ??= EndSkill);
         }
         FireBuffEvent(BuffEventType.CastSkill);
     }
@@ -276,7 +278,7 @@ public sealed partial class HeroController
     private void ArmSkillTimeout()
     {
         Executor.Stop(_skillTimeoutCall);
-        _skillTimeoutCall = Executor.RunAfterDelay(kSkillTimeout, OnSkillTimeout);
+        _skillTimeoutCall = Executor.RunAfterDelay(kSkillTimeout, _onSkillTimeout ??= OnSkillTimeout);
     }
 
     /// <summary>No skill event within 2 s: the skill is abandoned with the mana kept, and tried again.</summary>
