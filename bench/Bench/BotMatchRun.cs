@@ -74,7 +74,9 @@ public static class BotMatchRun
         try
         {
             root.StartBotMatch(heroes);
-            main.AddComponent<BotController>().Setup(new GameMatchData(1) { heroes = heroes });
+            var record = new GameMatchData(1);
+            record.SetHeroes(heroes);
+            main.AddComponent<BotController>().Setup(record);
             root.PhaseManager.ChangePhase(PhaseId.PVPPlay);
             host.Step();
             var frames = 0;

@@ -51,7 +51,7 @@ public sealed class BoardMergeTests : IDisposable
         Assert.Equal(2, Main.Deck!.GetIngameHero(101)!.maxStar);
         Assert.Equal([false], _merges);
         var action = Main.MatchData!.Actions[^1];
-        Assert.Equal((IngameActionType.MERGE_HERO, 101, 0 | (1 << 8)), (action.Kind, action.HeroId, action.Slot));
+        Assert.Equal((IngameActionType.MERGE_HERO, 101, 0 | (1 << 8)), (action.Type, action.Hero, action.Slot));
     }
 
     [Theory]
@@ -138,7 +138,7 @@ public sealed class BoardMergeTests : IDisposable
         Assert.Contains(Main.Slots[0], Main.FreeSlots);
         Assert.DoesNotContain(Main.Slots[2], Main.FreeSlots);
         var action = Main.MatchData!.Actions[^1];
-        Assert.Equal((IngameActionType.CHANGE_SLOT, 101, 0 | (2 << 8)), (action.Kind, action.HeroId, action.Slot));
+        Assert.Equal((IngameActionType.CHANGE_SLOT, 101, 0 | (2 << 8)), (action.Type, action.Hero, action.Slot));
     }
 
     [Fact]
@@ -181,7 +181,7 @@ public sealed class BoardMergeTests : IDisposable
         Assert.True(Near(to, first.Transform.Position));
         Assert.True(Near(from, second.Transform.Position));
         var action = Main.MatchData!.Actions[^1];
-        Assert.Equal((IngameActionType.SWAP_HERO, 101, 0 | (4 << 8)), (action.Kind, action.HeroId, action.Slot));
+        Assert.Equal((IngameActionType.SWAP_HERO, 101, 0 | (4 << 8)), (action.Type, action.Hero, action.Slot));
 
         Main.Slots[0].SetSealed(true);
         Main.SwapHeroes(first, second);
@@ -232,7 +232,7 @@ public sealed class BoardMergeTests : IDisposable
         Assert.Equal(50 - Config.FindLevelUpCost(2), Main.Gold);
         Assert.Equal(2, hero.data.level);
         Assert.Equal([1, 2], levelled);
-        Assert.Equal(IngameActionType.LEVEL_UP_HERO, Main.MatchData!.Actions[^1].Kind);
+        Assert.Equal(IngameActionType.LEVEL_UP_HERO, Main.MatchData!.Actions[^1].Type);
     }
 
     [Fact]
@@ -299,7 +299,7 @@ public sealed class BoardMergeTests : IDisposable
         Assert.Equal(RoomEventCodes.Code5, room.Sent[^1].Code);
         var sent = Assert.IsType<HeroActionPackage>(room.Sent[^1].Content);
         Assert.Equal((IngameActionType.MERGE_HERO, 101, (byte)1, (byte)2), (sent.action, sent.heroId, sent.firstArgument, sent.secondArgument));
-        Assert.DoesNotContain(Main.MatchData!.Actions, action => action.Kind == IngameActionType.MERGE_HERO);
+        Assert.DoesNotContain(Main.MatchData!.Actions, action => action.Type == IngameActionType.MERGE_HERO);
     }
 
     [Fact]

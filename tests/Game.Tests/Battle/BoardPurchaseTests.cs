@@ -36,7 +36,7 @@ public sealed class BoardPurchaseTests : IDisposable
         Assert.Equal([103, 88, 103, 103, 103], Main.Deck.Weights.Select(w => w.weight));
         Assert.Equal([BattleScopes.Gold, BattleScopes.Slot, BattleScopes.BuyCost], Assert.Single(_notifications));
         var action = Assert.Single(Main.MatchData!.Actions);
-        Assert.Equal((IngameActionType.BUY_HERO, 102, hero.slot.id), (action.Kind, action.HeroId, action.Slot));
+        Assert.Equal((IngameActionType.BUY_HERO, 102, hero.slot.id), (action.Type, action.Hero, action.Slot));
     }
 
     [Fact]

@@ -16,12 +16,13 @@ public sealed class BotControllerTests : IDisposable
 
     private int HeroId => _battle.Heroes[0].detailId;
 
-    private void Start(params MatchAction[] actions)
+    private void Start(params IngameAction[] actions)
     {
-        var record = new GameMatchData(1) { heroes = _battle.Heroes };
+        var record = new GameMatchData(1);
+        record.SetHeroes(_battle.Heroes);
         foreach (var action in actions)
         {
-            record.RecordAction(action.Time, action.Kind, action.HeroId, action.Slot);
+            record.RecordAction(action.Time, action.Type, action.Hero, action.Slot);
         }
         _bot.Setup(record);
         _battle.Other.Prepare();
@@ -40,7 +41,7 @@ public sealed class BotControllerTests : IDisposable
     public void Recorded_buys_are_replayed_at_their_time_one_per_frame()
     {
         var slots = _battle.Other.FreeSlots.Take(2).Select(slot => slot.id).ToArray();
-        Start(new MatchAction(0.5f, IngameActionType.BUY_HERO, HeroId, slots[0]), new MatchAction(0.5f, IngameActionType.BUY_HERO, HeroId, slots[1]));
+        Start(new IngameAction(0.5f, IngameActionType.BUY_HERO, HeroId, slots[0]), new IngameAction(0.5f, IngameActionType.BUY_HERO, HeroId, slots[1]));
         Run(0.45);
         Assert.Empty(_battle.Other.Heroes);
         for (var i = 0; i < 30 && _bot.ActionsDone == 0; i++)
@@ -57,7 +58,7 @@ public sealed class BotControllerTests : IDisposable
     public void A_buy_without_gold_is_tried_again_every_second()
     {
         var slot = _battle.Other.FreeSlots[0].id;
-        Start(new MatchAction(0.2f, IngameActionType.BUY_HERO, HeroId, slot));
+        Start(new IngameAction(0.2f, IngameActionType.BUY_HERO, HeroId, slot));
         _battle.Other.AddGold(-_battle.Other.Gold);
         Run(1.5);
         Assert.Equal(0, _bot.ActionsDone);
@@ -74,7 +75,7 @@ public sealed class BotControllerTests : IDisposable
     [InlineData(IngameActionType.CHANGE_SLOT)]
     public void A_record_that_no_longer_fits_the_board_gives_way_to_free_play(IngameActionType kind)
     {
-        Start(new MatchAction(0.1f, kind, HeroId, 2 | (5 << 8)), new MatchAction(0.2f, IngameActionType.BUY_HERO, HeroId, 0));
+        Start(new IngameAction(0.1f, kind, HeroId, 2 | (5 << 8)), new IngameAction(0.2f, IngameActionType.BUY_HERO, HeroId, 0));
         Run(0.3);
         Assert.Null(_bot.NextAction);
         Assert.Equal(0, _bot.ActionsDone);
@@ -87,7 +88,7 @@ public sealed class BotControllerTests : IDisposable
     public void The_action_limit_switches_the_bot_off()
     {
         var slots = _battle.Other.FreeSlots.Take(2).Select(slot => slot.id).ToArray();
-        Start(new MatchAction(0.1f, IngameActionType.BUY_HERO, HeroId, slots[0]), new MatchAction(0.5f, IngameActionType.BUY_HERO, HeroId, slots[1]));
+        Start(new IngameAction(0.1f, IngameActionType.BUY_HERO, HeroId, slots[0]), new IngameAction(0.5f, IngameActionType.BUY_HERO, HeroId, slots[1]));
         _bot.actionLimit = 1;
         Run(1);
         Assert.False(_bot.Enabled);

@@ -40,7 +40,7 @@ public sealed class MatchRecordStoreTests : IDisposable
         _battle.Root.StartBotMatch(_battle.Heroes);
         _battle.Root.PhaseManager.ChangePhase(PhaseId.PVPPlay);
         var record = _battle.Main.MatchData!;
-        record.score = 1999;
+        record.Trophy = 1999;
         for (var i = 0; i < actions; i++)
         {
             record.RecordAction(i * 1.5f, IngameActionType.SWAP_HERO, _battle.Heroes[0].detailId, 2, 5);
@@ -65,7 +65,7 @@ public sealed class MatchRecordStoreTests : IDisposable
         var readBack = _battle.Host.Wait(() => MatchRecordStore.FindGameAction("99", stored.Id))!;
         Assert.Equal(MatchRecordDocument.ToFields(record).ToJsonString(), MatchRecordDocument.ToFields(readBack).ToJsonString());
         Assert.Equal(record.ActionCount, readBack.ActionCount);
-        Assert.All(readBack.heroes, hero => Assert.Equal(0, hero.skinId));
+        Assert.All(readBack.Deck, card => Assert.Equal(0, card.ToHeroInfo().skinId));
     }
 
     [Theory]

@@ -54,7 +54,9 @@ public sealed class BotMatchShowcase : Showcase
         {
             _root.StartBotMatch(heroes!.Result);
             var bot = _main.AddComponent<BotController>();
-            bot.Setup(new GameMatchData(config.matchDataVersion) { heroes = heroes.Result });
+            var record = new GameMatchData(config.matchDataVersion);
+            record.SetHeroes(heroes.Result);
+            bot.Setup(record);
             _root.PhaseManager.ChangePhase(PhaseId.PVPPlay);
         });
         WaitUntil("the first round starts after the boss popup", () => Mode.IsPlaying, 120);

@@ -26,11 +26,8 @@ public sealed partial class CharacterController
             return;
         }
         NotifyUi(BattleScopes.Slot, BattleScopes.Deck);
-        MatchData = new GameMatchData(GameConfig.Ins?.matchDataVersion ?? 1)
-        {
-            playerName = playerName,
-            heroes = heroInfos.ToList(),
-        };
+        MatchData = new GameMatchData(GameConfig.Ins?.matchDataVersion ?? 1) { PlayerName = playerName };
+        MatchData.SetHeroes(heroInfos.ToList());
     }
 
     /// <summary>Buys a deck-drawn hero into a random free slot.</summary>

@@ -41,7 +41,7 @@ public sealed class BotController : Component
 
     public GameMatchData? Match { get; private set; }
 
-    public MatchAction? NextAction { get; private set; }
+    public IngameAction? NextAction { get; private set; }
 
     public bool NoRecordedDeck { get; private set; }
 
@@ -55,7 +55,7 @@ public sealed class BotController : Component
         Enabled = false;
         Match = record;
         actionLimit = -1;
-        NoRecordedDeck = record.heroes.Count == 0;
+        NoRecordedDeck = record.Deck.Count == 0;
         if (NoRecordedDeck)
         {
             Board.rankingPoints = 0;
@@ -63,9 +63,9 @@ public sealed class BotController : Component
         }
         else
         {
-            Board.InitDeck(record.heroes, []);
-            Board.rankingPoints = record.score;
-            Board.PlayerName = record.playerName;
+            Board.InitDeck(record.Deck.Select(card => card.ToHeroInfo()).ToList(), []);
+            Board.rankingPoints = record.Trophy;
+            Board.PlayerName = record.PlayerName;
         }
         GameBroker.Notify(BattleScopes.Opponent);
     }
@@ -122,7 +122,7 @@ public sealed class BotController : Component
     }
 
     /// <summary>One recorded action on the board: done, retry in 1 s (a buy that cannot be placed yet) or give up the record.</summary>
-    public int ReplayAction(MatchAction action)
+    public int ReplayAction(IngameAction action)
     {
         if (GlobalConfig.VerboseLog)
         {
@@ -132,10 +132,10 @@ public sealed class BotController : Component
         var high = action.Slot >> 8;
         try
         {
-            switch (action.Kind)
+            switch (action.Type)
             {
                 case IngameActionType.BUY_HERO:
-                    return Board.TryPlaceHero(action.HeroId, FreeSlot(action.Slot)) ? kDone : kRetry;
+                    return Board.TryPlaceHero(action.Hero, FreeSlot(action.Slot)) ? kDone : kRetry;
                 case IngameActionType.SWAP_HERO:
                     if (HeroOn(low) is not { } first || HeroOn(high) is not { } second)
                     {
@@ -148,10 +148,10 @@ public sealed class BotController : Component
                     {
                         return GiveUp(action);
                     }
-                    Board.MergeHeroesInSlots(dragged, target, action.HeroId);
+                    Board.MergeHeroesInSlots(dragged, target, action.Hero);
                     return kDone;
                 case IngameActionType.LEVEL_UP_HERO:
-                    Board.UpgradeHeroCard(action.HeroId);
+                    Board.UpgradeHeroCard(action.Hero);
                     return kDone;
                 case IngameActionType.CHANGE_SLOT:
                     if (HeroOn(low) is not { } moved || FreeSlot(high) is not { } free)
@@ -243,7 +243,7 @@ public sealed class BotController : Component
         _nextFreeTime = Time.Now + Interval;
     }
 
-    private int GiveUp(MatchAction action)
+    private int GiveUp(IngameAction action)
     {
         Log.Warning($"BotController: {action} no longer fits the board; playing on freely.");
         return kGiveUp;

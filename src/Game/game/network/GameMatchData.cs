@@ -1,26 +1,55 @@
-/// <summary>The record of the main side's match: who played, with which heroes, and every board action in order.</summary>
+/// <summary>
+/// The record of one side of a match: who played it, with which rank score and map skin, the deck it started with in
+/// deck order, and every board action in the order it happened. The properties are the stored fields.
+/// </summary>
 public sealed class GameMatchData
 {
-    private readonly List<MatchAction> _actions = new();
+    /// <summary>The stored document's id when one is known; no client code sets it.</summary>
+    public string recordId = string.Empty;
 
-    public GameMatchData(int version)
+    /// <summary>A record of format version 1 with an empty deck and no actions.</summary>
+    public GameMatchData()
     {
-        Version = version;
     }
 
-    public int Version { get; }
+    /// <summary>A record of the given format version with an empty deck and no actions counted.</summary>
+    public GameMatchData(int version) => Version = version;
 
-    public string playerName = string.Empty;
-    public string profileId = string.Empty;
-    public int mapSkinId;
-    public int score;
-    public List<HeroInfo> heroes = new();
+    /// <summary>The recording player's user id; the client never sets it.</summary>
+    public string UserID { get; set; } = string.Empty;
 
-    public IReadOnlyList<MatchAction> Actions => _actions;
+    public string PlayerName { get; set; } = string.Empty;
 
-    public int ActionCount => _actions.Count;
+    public string ProfileId { get; set; } = string.Empty;
 
-    /// <summary>Appends an action; a second slot of -1 means none.</summary>
-    public void RecordAction(float time, IngameActionType kind, int heroId, int slot, int secondSlot = -1) =>
-        _actions.Add(new MatchAction(time, kind, heroId, secondSlot == -1 ? slot : slot | (secondSlot << 8)));
+    /// <summary>The player's rank score for the match; it chooses the storage bucket.</summary>
+    public int Trophy { get; set; }
+
+    public int MapSkin { get; set; }
+
+    public int Version { get; set; } = 1;
+
+    public List<IngameHeroData> Deck { get; set; } = new();
+
+    public List<IngameAction> Actions { get; set; } = new();
+
+    /// <summary>The actions recorded by <see cref="RecordAction"/>; not stored.</summary>
+    public int ActionCount { get; private set; }
+
+    /// <summary>Replaces the deck with the recorded values of the cards, in their order.</summary>
+    public void SetHeroes(List<HeroInfo> heroes)
+    {
+        Deck.Clear();
+        foreach (var hero in heroes)
+        {
+            Deck.Add(hero.ToIngameHeroData());
+        }
+    }
+
+    /// <summary>Appends an action and counts it; a second slot of -1 means none, else the slots are packed as first | second &lt;&lt; 8.</summary>
+    public void RecordAction(float time, IngameActionType kind, int heroId, int slot, int secondSlot = -1)
+    {
+        ActionCount += 1;
+        Actions.Add(new IngameAction(time, kind, heroId, secondSlot == -1 ? slot : slot | (secondSlot << 8)));
+    }
 }

@@ -9,9 +9,9 @@ public static class MatchRecordDocument
     public static JsonObject ToFields(GameMatchData record)
     {
         var deck = new JsonArray();
-        foreach (var hero in record.heroes)
+        foreach (var card in record.Deck)
         {
-            deck.Add(CardFields(hero));
+            deck.Add(CardFields(card));
         }
         var actions = new JsonArray();
         foreach (var action in record.Actions)
@@ -19,34 +19,37 @@ public static class MatchRecordDocument
             actions.Add(new JsonObject
             {
                 ["Time"] = action.Time,
-                ["Type"] = (int)action.Kind,
-                ["Hero"] = action.HeroId,
+                ["Type"] = (int)action.Type,
+                ["Hero"] = action.Hero,
                 ["Slot"] = action.Slot,
             });
         }
         return new JsonObject
         {
             ["UserID"] = string.Empty,
-            ["PlayerName"] = record.playerName,
-            ["ProfileId"] = record.profileId,
-            ["Trophy"] = record.score,
-            ["MapSkin"] = record.mapSkinId,
+            ["PlayerName"] = record.PlayerName,
+            ["ProfileId"] = record.ProfileId,
+            ["Trophy"] = record.Trophy,
+            ["MapSkin"] = record.MapSkin,
             ["Version"] = record.Version,
             ["Deck"] = deck,
             ["Actions"] = actions,
         };
     }
 
-    /// <summary>The record the fields hold; fails with <see cref="InvalidOperationException"/> when a field is missing or of the wrong kind.</summary>
+    /// <summary>
+    /// The record the fields hold, its actions counted as recorded; fails with <see cref="InvalidOperationException"/>
+    /// when a field is missing or of the wrong kind.
+    /// </summary>
     public static GameMatchData FromFields(JsonObject fields)
     {
         var record = new GameMatchData(Int(fields, "Version"))
         {
-            playerName = Text(fields, "PlayerName"),
-            profileId = Text(fields, "ProfileId"),
-            score = Int(fields, "Trophy"),
-            mapSkinId = Int(fields, "MapSkin"),
-            heroes = Maps(fields, "Deck").Select(CardFrom).ToList(),
+            PlayerName = Text(fields, "PlayerName"),
+            ProfileId = Text(fields, "ProfileId"),
+            Trophy = Int(fields, "Trophy"),
+            MapSkin = Int(fields, "MapSkin"),
+            Deck = Maps(fields, "Deck").Select(CardFrom).ToList(),
         };
         foreach (var action in Maps(fields, "Actions"))
         {
@@ -56,41 +59,40 @@ public static class MatchRecordDocument
         return record;
     }
 
-    private static JsonObject CardFields(HeroInfo hero) => new()
+    private static JsonObject CardFields(IngameHeroData card) => new()
     {
-        ["Id"] = hero.detailId,
-        ["Grade"] = hero.grade,
-        ["Expert"] = hero.expert,
-        ["HyperExpert"] = hero.hyperExpert,
-        ["Class"] = (int)hero.heroClass,
-        ["Origin"] = (int)hero.heroOrigin,
-        ["TargetType"] = (int)hero.targetType,
-        ["Rune1"] = hero.rune1,
-        ["Rune2"] = hero.rune2,
-        ["Rune3"] = hero.rune3,
-        ["Equipment1"] = hero.item1,
-        ["Equipment2"] = hero.item2,
-        ["Equipment3"] = hero.item3,
-        ["Rarity"] = (int)hero.rarity,
+        ["Id"] = card.Id,
+        ["Grade"] = card.Grade,
+        ["Expert"] = card.Expert,
+        ["HyperExpert"] = card.HyperExpert,
+        ["Class"] = (int)card.Class,
+        ["Origin"] = (int)card.Origin,
+        ["TargetType"] = (int)card.TargetType,
+        ["Rune1"] = card.Rune1,
+        ["Rune2"] = card.Rune2,
+        ["Rune3"] = card.Rune3,
+        ["Equipment1"] = card.Equipment1,
+        ["Equipment2"] = card.Equipment2,
+        ["Equipment3"] = card.Equipment3,
+        ["Rarity"] = (int)card.Rarity,
     };
 
-    /// <summary>The recorded card: the fourteen stored values, every other value 0 (the skin among them).</summary>
-    private static HeroInfo CardFrom(JsonObject card) => new()
+    private static IngameHeroData CardFrom(JsonObject card) => new()
     {
-        detailId = Int(card, "Id"),
-        grade = Int(card, "Grade"),
-        expert = Int(card, "Expert"),
-        hyperExpert = Int(card, "HyperExpert"),
-        heroClass = (HeroClass)Int(card, "Class"),
-        heroOrigin = (HeroOrigin)Int(card, "Origin"),
-        targetType = (HeroTargetType)Int(card, "TargetType"),
-        rune1 = Int(card, "Rune1"),
-        rune2 = Int(card, "Rune2"),
-        rune3 = Int(card, "Rune3"),
-        item1 = Int(card, "Equipment1"),
-        item2 = Int(card, "Equipment2"),
-        item3 = Int(card, "Equipment3"),
-        rarity = (HeroRarity)Int(card, "Rarity"),
+        Id = Int(card, "Id"),
+        Grade = Int(card, "Grade"),
+        Expert = Int(card, "Expert"),
+        HyperExpert = Int(card, "HyperExpert"),
+        Class = (HeroClass)Int(card, "Class"),
+        Origin = (HeroOrigin)Int(card, "Origin"),
+        TargetType = (HeroTargetType)Int(card, "TargetType"),
+        Rune1 = Int(card, "Rune1"),
+        Rune2 = Int(card, "Rune2"),
+        Rune3 = Int(card, "Rune3"),
+        Equipment1 = Int(card, "Equipment1"),
+        Equipment2 = Int(card, "Equipment2"),
+        Equipment3 = Int(card, "Equipment3"),
+        Rarity = (HeroRarity)Int(card, "Rarity"),
     };
 
     private static JsonNode Node(JsonObject map, string key) =>

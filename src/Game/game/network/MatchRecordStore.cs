@@ -24,7 +24,7 @@ public static class MatchRecordStore
     /// </summary>
     public static async Task<CloudDocument?> AddPvpRecord(GameMatchData record)
     {
-        var bucket = PvpBucket(record.score);
+        var bucket = PvpBucket(record.Trophy);
         if (!CloudBackend.IsConfigured)
         {
             Engine.Log.Warning($"MatchRecordStore: the record of bucket {bucket} was not stored: the cloud backend is not configured.");

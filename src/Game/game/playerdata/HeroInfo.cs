@@ -60,6 +60,25 @@ public struct HeroInfo
 
     private static int SavedSkin(int serverId) => UserSaveData.Ins.GetSkinSave(serverId).equippedSkinId;
 
+    /// <summary>The card as a recorded match keeps it: definition, growth, class, origin, target type, runes, equipment and rarity.</summary>
+    public readonly IngameHeroData ToIngameHeroData() => new()
+    {
+        Id = detailId,
+        Grade = grade,
+        Expert = expert,
+        HyperExpert = hyperExpert,
+        Class = heroClass,
+        Origin = heroOrigin,
+        TargetType = targetType,
+        Rune1 = rune1,
+        Rune2 = rune2,
+        Rune3 = rune3,
+        Equipment1 = item1,
+        Equipment2 = item2,
+        Equipment3 = item3,
+        Rarity = rarity,
+    };
+
     /// <summary>The currency earn bonus: the novice bonus for a novice token card, else the rarity bonus.</summary>
     public readonly float Bonus => tag == Hero.kNoviceTag ? Hero.NoviceBonus(nftNoviceLevel) : Hero.RarityBonus(rarity, original);
 }

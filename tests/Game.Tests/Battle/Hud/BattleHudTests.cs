@@ -234,8 +234,8 @@ public sealed class BattleHudTests : IDisposable
         mode.StartRound();
         Assert.False(button.SceneObject.ActiveSelf); // the stand-in bot has no recorded deck
 
-        var record = new GameMatchData(1) { playerName = "Rival" };
-        record.heroes.AddRange(_match.Opponent.Deck!.Heroes.Select(card => card.info));
+        var record = new GameMatchData(1) { PlayerName = "Rival" };
+        record.SetHeroes(_match.Opponent.Deck!.Heroes.Select(card => card.info).ToList());
         _match.Opponent.Bot!.Setup(record);
         Assert.True(button.SceneObject.ActiveSelf);
 
