@@ -145,6 +145,23 @@ public sealed class ComponentHookTests : IDisposable
     }
 
     [Fact]
+    public void Removing_a_component_keeps_the_order_of_the_others_and_later_ones_go_last()
+    {
+        var obj = new SceneObject("holder");
+        var first = obj.AddComponent<Probe>();
+        var middle = obj.AddComponent<Probe>();
+        var last = obj.AddComponent<Probe>();
+        obj.RemoveComponent(middle);
+        _host.Step();
+
+        var added = obj.AddComponent<Probe>();
+        var more = obj.AddComponent<Probe>();
+
+        Assert.Equal(new[] { first, last, added, more }, obj.GetComponents<Probe>());
+        Assert.Same(first, obj.GetComponent<Probe>());
+    }
+
+    [Fact]
     public void A_failing_update_is_logged_with_its_component_and_the_others_still_run()
     {
         using var log = Log.Capture();

@@ -13,7 +13,11 @@ public sealed partial class SceneObject
             throw new InvalidOperationException($"Cannot add {component.GetType().Name} to destroyed object {Name}.");
         }
         component.SceneObject = this;
-        _components.Add(component);
+        if (_componentCount == _components.Length)
+        {
+            Array.Resize(ref _components, Math.Max(1, _componentCount * 2));
+        }
+        _components[_componentCount++] = component;
         if (component is UI.RectTransform rect)
         {
             Transform.rect ??= rect;
@@ -28,7 +32,7 @@ public sealed partial class SceneObject
 
     public T? GetComponent<T>() where T : class
     {
-        for (var i = 0; i < _components.Count; i++)
+        for (var i = 0; i < _componentCount; i++)
         {
             if (_components[i] is T match && !_components[i].IsDestroyed)
             {
@@ -53,7 +57,7 @@ public sealed partial class SceneObject
 
     private void CollectComponents<T>(List<T> into) where T : class
     {
-        for (var i = 0; i < _components.Count; i++)
+        for (var i = 0; i < _componentCount; i++)
         {
             if (_components[i] is T match && !_components[i].IsDestroyed)
             {
@@ -129,7 +133,13 @@ public sealed partial class SceneObject
 
     internal void DetachComponent(Component component)
     {
-        _components.Remove(component);
+        var index = Array.IndexOf(_components, component, 0, _componentCount);
+        if (index >= 0)
+        {
+            _componentCount--;
+            Array.Copy(_components, index + 1, _components, index, _componentCount - index);
+            _components[_componentCount] = null!;
+        }
         if (ReferenceEquals(Transform.rect, component))
         {
             Transform.rect = null;

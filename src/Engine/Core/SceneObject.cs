@@ -7,7 +7,9 @@ namespace Engine;
 /// </summary>
 public sealed partial class SceneObject : EngineObject
 {
-    private readonly List<Component> _components = new();
+    // In the order added; the slots past the count are empty.
+    private Component[] _components = [];
+    private int _componentCount;
     private bool _activeSelf = true;
     private Scene? _rootScene;
 
@@ -61,7 +63,7 @@ public sealed partial class SceneObject : EngineObject
         set => _rootScene?.MoveRoot(this, value);
     }
 
-    internal IReadOnlyList<Component> Components => _components;
+    internal ReadOnlySpan<Component> Components => _components.AsSpan(0, _componentCount);
 
     public void SetActive(bool active)
     {
@@ -142,14 +144,13 @@ public sealed partial class SceneObject : EngineObject
         if (live != ActiveInHierarchy)
         {
             ActiveInHierarchy = live;
-            for (var i = 0; i < _components.Count; i++)
+            for (var i = 0; i < _componentCount; i++)
             {
                 RefreshComponent(_components[i]);
             }
-            var children = Transform.ChildList;
-            for (var i = 0; i < children.Count; i++)
+            for (var i = 0; i < Transform.ChildCount; i++)
             {
-                children[i].SceneObject.RefreshLiveness();
+                Transform.GetChild(i).SceneObject.RefreshLiveness();
             }
         }
     }

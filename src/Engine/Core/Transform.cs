@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -8,12 +9,14 @@ namespace Engine;
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> _children = new();
+    // Made with the first child; most transforms never have one.
+    private List<Transform>? _children;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
-    private Matrix4x4 _worldToLocal = Matrix4x4.Identity;
+    // Made on the first read of the inverse, which mostly parents need (to place their children).
+    private StrongBox<Matrix4x4>? _worldToLocal;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _worldDirty = true;
     private bool _inverseKnown;
@@ -37,11 +40,9 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public int ChildCount => _children.Count;
+    public int ChildCount => _children?.Count ?? 0;
 
-    public Transform GetChild(int index) => _children[index];
-
-    internal List<Transform> ChildList => _children;
+    public Transform GetChild(int index) => (_children ?? throw new ArgumentOutOfRangeException(nameof(index)))[index];
 
     public Vector3 LocalPosition
     {
@@ -100,10 +101,11 @@ public sealed class Transform
             var localToWorld = LocalToWorld;
             if (!_inverseKnown)
             {
-                _worldToLocal = Matrix4x4.Invert(localToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+                _worldToLocal ??= new StrongBox<Matrix4x4>();
+                _worldToLocal.Value = Matrix4x4.Invert(localToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
                 _inverseKnown = true;
             }
-            return _worldToLocal;
+            return _worldToLocal!.Value;
         }
     }
 
@@ -169,7 +171,7 @@ public sealed class Transform
 
     public int SiblingIndex
     {
-        get => Parent?._children.IndexOf(this) ?? SceneObject.RootIndex;
+        get => Parent?._children!.IndexOf(this) ?? SceneObject.RootIndex;
         set
         {
             if (Parent is null)
@@ -177,7 +179,7 @@ public sealed class Transform
                 SceneObject.RootIndex = value;
                 return;
             }
-            var list = Parent._children;
+            var list = Parent._children!;
             list.Remove(this);
             list.Insert(Math.Clamp(value, 0, list.Count), this);
             version++;
@@ -208,9 +210,9 @@ public sealed class Transform
         var scale = LossyScale;
         var previousScene = SceneObject.Scene;
         SceneObject.RemoveFromSceneRoots();
-        Parent?._children.Remove(this);
+        Parent?._children!.Remove(this);
         Parent = parent;
-        parent?._children.Add(this);
+        parent?.AddChildLink(this);
         if (worldPositionStays)
         {
             Position = position;
@@ -259,11 +261,11 @@ public sealed class Transform
         {
             return Find(name[..slash])?.Find(name[(slash + 1)..]);
         }
-        foreach (var child in _children)
+        for (var i = 0; i < ChildCount; i++)
         {
-            if (child.SceneObject.Name == name)
+            if (GetChild(i).SceneObject.Name == name)
             {
-                return child;
+                return GetChild(i);
             }
         }
         return null;
@@ -279,7 +281,7 @@ public sealed class Transform
 
     internal void DetachForDestroy()
     {
-        Parent?._children.Remove(this);
+        Parent?._children!.Remove(this);
         Parent = null;
         version++;
         LinksChanged();
@@ -288,7 +290,7 @@ public sealed class Transform
     internal void AttachChildRaw(Transform child)
     {
         child.Parent = this;
-        _children.Add(child);
+        AddChildLink(child);
         child.version++;
         child.MarkDirty();
         child.LinksChanged();
@@ -302,9 +304,9 @@ public sealed class Transform
             rect.OnLinksChanged();
             return;
         }
-        foreach (var child in _children)
+        for (var i = 0; i < ChildCount; i++)
         {
-            child.LinksChanged();
+            GetChild(i).LinksChanged();
         }
     }
 
@@ -323,11 +325,13 @@ public sealed class Transform
         }
         _worldDirty = true;
         worldVersion++;
-        foreach (var child in _children)
+        for (var i = 0; i < ChildCount; i++)
         {
-            child.MarkDirty();
+            GetChild(i).MarkDirty();
         }
     }
+
+    private void AddChildLink(Transform child) => (_children ??= new List<Transform>()).Add(child);
 
     private static Vector3 Divide(Vector3 a, Vector3 b) =>
         new(b.X == 0 ? 0 : a.X / b.X, b.Y == 0 ? 0 : a.Y / b.Y, b.Z == 0 ? 0 : a.Z / b.Z);

@@ -226,10 +226,9 @@ public sealed class RectTransform : Component
             return;
         }
         _placement = default;
-        var children = Transform.ChildList;
-        for (var i = 0; i < children.Count; i++)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            children[i].rect?.InvalidatePlacement();
+            Transform.GetChild(i).rect?.InvalidatePlacement();
         }
     }
 
@@ -286,16 +285,16 @@ public sealed class RectTransform : Component
     /// <summary>Forgets the links of the nearest rectangles below a transform, through objects without one.</summary>
     private static void ForgetBelow(Transform transform)
     {
-        var children = transform.ChildList;
-        for (var i = 0; i < children.Count; i++)
+        for (var i = 0; i < transform.ChildCount; i++)
         {
-            if (children[i].rect is { } child)
+            var below = transform.GetChild(i);
+            if (below.rect is { } child)
             {
                 child.ForgetLinks();
             }
             else
             {
-                ForgetBelow(children[i]);
+                ForgetBelow(below);
             }
         }
     }

@@ -17,7 +17,7 @@ public static class UiTree
     }
 
     /// <summary>The element's components of kind <typeparamref name="T"/>, in the order they were added.</summary>
-    internal static ComponentList<T> ComponentsOf<T>(RectTransform rect) where T : class => new(rect.SceneObject.Components);
+    internal static ComponentList<T> ComponentsOf<T>(RectTransform rect) where T : class => new(rect.SceneObject);
 
     public readonly struct ActiveChildList(Transform parent)
     {
@@ -44,12 +44,12 @@ public static class UiTree
         }
     }
 
-    internal readonly struct ComponentList<T>(IReadOnlyList<Component> components) where T : class
+    internal readonly struct ComponentList<T>(SceneObject owner) where T : class
     {
-        public ComponentEnumerator<T> GetEnumerator() => new(components);
+        public ComponentEnumerator<T> GetEnumerator() => new(owner);
     }
 
-    internal struct ComponentEnumerator<T>(IReadOnlyList<Component> components) where T : class
+    internal struct ComponentEnumerator<T>(SceneObject owner) where T : class
     {
         private int _index = -1;
 
@@ -57,7 +57,8 @@ public static class UiTree
 
         public bool MoveNext()
         {
-            while (++_index < components.Count)
+            var components = owner.Components;
+            while (++_index < components.Length)
             {
                 if (components[_index] is T match && !components[_index].IsDestroyed)
                 {
