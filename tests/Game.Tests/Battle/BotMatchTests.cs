@@ -79,6 +79,28 @@ public sealed class BotMatchTests : IDisposable
     }
 
     [Fact]
+    public void The_round_ending_warning_the_boss_stage_sound_and_the_boss_music_follow_the_round_and_a_defeat_stops_them()
+    {
+        RoundSounds.AddTo(Mode);
+        _battle.Root.StartBotMatch(_battle.Heroes);
+        _battle.Root.PhaseManager.ChangePhase(PhaseId.PVPPlay);
+        Assert.True(RunUntil(() => Mode.IsPlaying, 2));
+        Assert.NotNull(Mode.ingameMusic!.Playing);
+
+        Assert.True(RunUntil(() => Mode.prepareTimeoutSfx!.Playing is not null, 20));
+        Assert.False(Mode.RoundTimeUp);
+        Assert.True(RunUntil(() => Mode.RoundTimeUp, 4));
+        Assert.NotNull(Mode.startBossSfx!.Playing);
+        Assert.Null(Mode.ingameMusic.Playing);
+        Assert.Null(Mode.bossMusic!.Playing);
+        Assert.True(RunUntil(() => Mode.BossPhase, 2.1));
+        Assert.NotNull(Mode.bossMusic.Playing);
+
+        _battle.Main.AddHearts(-_battle.Main.Hearts);
+        Assert.Null(Mode.bossMusic.Playing);
+    }
+
+    [Fact]
     public void Two_bot_matches_on_hosts_of_one_seed_play_out_alike()
     {
         using var twin = new BattleFixture();

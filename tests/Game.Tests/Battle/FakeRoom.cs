@@ -22,6 +22,19 @@ public sealed class FakeRoom : IRoomClient
 
     public int LocalActorNumber => 1;
 
+    public int RoundTripTime { get; set; }
+
+    public (bool Present, bool Active) OtherPlayer { get; set; } = (true, true);
+
+    /// <summary>The callbacks the play phase installed; none when cleared.</summary>
+    public RoomMatchCallbacks? MatchCallbacks { get; private set; }
+
+    public int Disconnects { get; private set; }
+
+    public void SetMatchCallbacks(RoomMatchCallbacks? callbacks) => MatchCallbacks = callbacks;
+
+    public void Disconnect() => Disconnects++;
+
     public Action<NetworkMessageInfo, Component> onHeroCreated { get; set; } = NetworkCallbacks.NoneOf;
 
     public Action<NetworkMessageInfo, Component> onMonsterMobCreated { get; set; } = NetworkCallbacks.NoneOf;

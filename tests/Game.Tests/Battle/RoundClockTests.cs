@@ -110,7 +110,8 @@ public sealed class RoundClockTests : IDisposable
     [Fact]
     public void The_delivered_round_music_starts_with_every_round_and_loops_through_it_on_the_silent_device()
     {
-        var music = RoundMusic.AddTo(_mode);
+        RoundSounds.AddTo(_mode);
+        var music = _mode.ingameMusic!;
         Start(10);
         var first = music.Playing!;
         Assert.True(first.Loop);

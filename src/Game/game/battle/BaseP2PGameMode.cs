@@ -15,6 +15,15 @@ public abstract class BaseP2PGameMode : BaseGameMode
     public CharacterGate? mcGate;
     public CharacterGate? opponentGate;
 
+    /// <summary>Music of the boss stage.</summary>
+    public SoundPlayer? bossMusic;
+
+    /// <summary>Played when the boss stage begins.</summary>
+    public SoundPlayer? startBossSfx;
+
+    /// <summary>The warning a few seconds before the round time is up.</summary>
+    public SoundPlayer? prepareTimeoutSfx;
+
     /// <summary>Shows the random-boss popup and then runs the action; the play phase replaces it.</summary>
     public Action<Action> requestRandomBossUI = static next => next();
 
@@ -110,9 +119,7 @@ public abstract class BaseP2PGameMode : BaseGameMode
         }
     }
 
-    protected override void OnRoundEnding()
-    {
-    }
+    protected override void OnRoundEnding() => prepareTimeoutSfx?.Play();
 
     /// <summary>Offline the boss stage starts; online the master's word is asked for with event 15.</summary>
     protected override void OnRoundTimeUp()
@@ -143,7 +150,10 @@ public abstract class BaseP2PGameMode : BaseGameMode
         }
     }
 
-    /// <summary>Pauses both boards and, 1 s apart on the battle root's executor, pulls the mobs back and spawns the bosses.</summary>
+    /// <summary>
+    /// Pauses both boards, plays the boss-stage sound instead of the round music and, 1 s apart on the battle root's
+    /// executor, pulls the mobs back and spawns the bosses.
+    /// </summary>
     public void StartBossPhase()
     {
         if (BossIntroRunning)
@@ -156,6 +166,8 @@ public abstract class BaseP2PGameMode : BaseGameMode
         {
             board.Pause();
         }
+        startBossSfx?.Play();
+        ingameMusic?.Stop();
         (GameManager ?? GameManager.Ins).Executor.Run(new kolra.DelayedAction(1, PullBackMobs), new kolra.DelayedAction(1, SpawnRoundBosses));
     }
 
@@ -176,7 +188,7 @@ public abstract class BaseP2PGameMode : BaseGameMode
         }
     }
 
-    /// <summary>The round's bosses come on both boards, which resume; nothing happens once the match has stopped.</summary>
+    /// <summary>The round's bosses come on both boards, which resume to the boss music; nothing happens once the match has stopped.</summary>
     public void SpawnRoundBosses()
     {
         if (!IsPlaying)
@@ -184,6 +196,7 @@ public abstract class BaseP2PGameMode : BaseGameMode
             return;
         }
         WaveController?.SpawnRoundBoss();
+        bossMusic?.Play();
         foreach (var board in Boards)
         {
             board.Resume();
@@ -194,7 +207,10 @@ public abstract class BaseP2PGameMode : BaseGameMode
         CheckBossRoundCleared();
     }
 
-    /// <summary>The next round: kill gold rises by the config's step, both boards and the waves begin it, the clock restarts.</summary>
+    /// <summary>
+    /// The next round: kill gold rises by the config's step, both boards and the waves begin it, the clock restarts and
+    /// the boss music stops.
+    /// </summary>
     public virtual void NextRound()
     {
         goldAdd += WaveController?.Config.goldPerRoundAdd ?? 0;
@@ -204,6 +220,7 @@ public abstract class BaseP2PGameMode : BaseGameMode
         }
         WaveController?.StartNextRound();
         StartRound();
+        bossMusic?.Stop();
     }
 
     /// <summary>Each kind asks for the next round.</summary>

@@ -27,7 +27,7 @@ public sealed class BotMatchShowcase : Showcase
         _root = new SceneObject("Battle").AddComponent<GameManager>();
         _root.mainCamera = camera;
         _root.pvpMode = new SceneObject("PVP mode").AddComponent<PVPMode>();
-        RoundMusic.AddTo(_root.pvpMode);
+        RoundSounds.AddTo(_root.pvpMode);
         var template = Resources.Load<BoardTemplate>(BoardTemplate.kResourcePath)
             ?? throw new InvalidOperationException("The board template is not delivered.");
         _main = BoardTemplateBuilder.Build(template, isMC: true, "Main board");

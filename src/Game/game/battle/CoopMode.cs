@@ -8,6 +8,11 @@ public sealed class CoopMode : BaseP2PGameMode
 {
     public int bossCount;
 
+    /// <summary>Shown, with <see cref="smoke"/>, when the match is lost; hidden otherwise.</summary>
+    public SceneObject? explosion;
+
+    public SceneObject? smoke;
+
     /// <summary>Bosses that disappeared from a board that was then empty.</summary>
     public int myBossKilled;
 
@@ -25,9 +30,16 @@ public sealed class CoopMode : BaseP2PGameMode
             ? new CoopWaveController(this, GameConfig.Ins?.coopMode ?? new CoopModeConfig(), main, other)
             : null;
 
+    protected override void Awake()
+    {
+        base.Awake();
+        ShowDefeatEffects(false);
+    }
+
     public override void Prepare()
     {
         base.Prepare();
+        ShowDefeatEffects(false);
         bossCount = 0;
         myBossKilled = 0;
         tokenEvent = 0;
@@ -48,6 +60,14 @@ public sealed class CoopMode : BaseP2PGameMode
             }
         }
         base.OnMobDisappeared(board, mob);
+    }
+
+    /// <summary>The defeat is announced to both players; every sound stops and the explosion and smoke show.</summary>
+    public override void OnSideLost(CharacterController board)
+    {
+        base.OnSideLost(board);
+        Audio.StopAll();
+        ShowDefeatEffects(true);
     }
 
     public override void OnMobReachedSharedPoint(CharacterController board, MobController mob)
@@ -103,4 +123,10 @@ public sealed class CoopMode : BaseP2PGameMode
         requestRandomBossUI(NextRound);
     }
 
+
+    private void ShowDefeatEffects(bool shown)
+    {
+        explosion?.SetActive(shown);
+        smoke?.SetActive(shown);
+    }
 }

@@ -48,7 +48,7 @@ public sealed class PVPMode : BaseP2PGameMode
         AwardHeroMobKillGold(defending, reward);
     }
 
-    /// <summary>The defeat is announced; in a room the first loser's owner key is recorded; the losing gate explodes.</summary>
+    /// <summary>The defeat is announced; in a room the first loser's owner key is recorded; every sound stops; the losing gate explodes.</summary>
     public override void OnSideLost(CharacterController board)
     {
         base.OnSideLost(board);
@@ -56,6 +56,7 @@ public sealed class PVPMode : BaseP2PGameMode
         {
             room.Loser = board.ownerKey;
         }
+        Audio.StopAll();
         (board.isMC ? mcGate : opponentGate)?.Explode();
     }
 

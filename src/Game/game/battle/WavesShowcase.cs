@@ -40,7 +40,7 @@ public sealed class WavesShowcase : Showcase
         _root.mainCamera = camera;
         _mode = new SceneObject("PVP mode").AddComponent<PVPMode>();
         _root.pvpMode = _mode;
-        RoundMusic.AddTo(_mode);
+        RoundSounds.AddTo(_mode);
         var template = Resources.Load<BoardTemplate>(BoardTemplate.kResourcePath)
             ?? throw new InvalidOperationException("The board template is not delivered.");
         _board = BoardTemplateBuilder.Build(template, isMC: true);

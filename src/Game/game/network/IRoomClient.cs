@@ -18,6 +18,18 @@ public interface IRoomClient
     /// <summary>The local player's actor number in the room; the sender of the events this peer raises.</summary>
     int LocalActorNumber { get; }
 
+    /// <summary>The latest measured round trip to the room service, in milliseconds (0 before the first answer).</summary>
+    int RoundTripTime { get; }
+
+    /// <summary>Whether the room holds a player besides the local one, and whether that player is active.</summary>
+    (bool Present, bool Active) OtherPlayer { get; }
+
+    /// <summary>Installs a match's callbacks, replacing those before; none clears them.</summary>
+    void SetMatchCallbacks(RoomMatchCallbacks? callbacks);
+
+    /// <summary>Leaves the room service.</summary>
+    void Disconnect();
+
     /// <summary>Told of every networked hero created on this peer, with its creation info and its hero controller.</summary>
     Action<NetworkMessageInfo, Component> onHeroCreated { get; set; }
 

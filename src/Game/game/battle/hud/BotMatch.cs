@@ -39,7 +39,7 @@ public sealed class BotMatch
         var root = new SceneObject("Battle").AddComponent<GameManager>();
         root.mainCamera = camera;
         root.pvpMode = new SceneObject("PVP mode").AddComponent<PVPMode>();
-        RoundMusic.AddTo(root.pvpMode);
+        RoundSounds.AddTo(root.pvpMode);
         StandInMobs.Register(GameConfig.Ins ?? throw new InvalidOperationException("The game's balance asset is not delivered."));
         var template = Resources.Load<BoardTemplate>(BoardTemplate.kResourcePath)
             ?? throw new InvalidOperationException("The board template is not delivered.");

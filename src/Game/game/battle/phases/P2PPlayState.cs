@@ -1,14 +1,24 @@
 using Engine;
+using Engine.UI;
 using kolra;
 
 /// <summary>
 /// The play phase of a two-board match: prepares the mode, runs the start and round-to-round handshakes over the room
-/// (events 1 to 4; offline the boss is drawn here), updates the mode every frame and handles the disconnection of
-/// either player with limited-use countdowns. The in-match screen is shown while it lasts.
+/// (events 1 to 4; offline the boss is drawn here), updates the mode every frame, logs half the round trip each tick,
+/// and handles the disconnection of either player with limited-use countdowns, the reconnect popup and the popup that
+/// waits for the opponent. The in-match screen is shown while it lasts.
 /// </summary>
 public abstract class P2PPlayState : PhaseState
 {
     public const int kMaxDisconnects = 3;
+
+    /// <summary>The remote configuration integer of the seconds a player may stay disconnected.</summary>
+    public const string kDisconnectTimeKey = "pvp_disconnect_time";
+
+    /// <summary>The message the account screens send on the UI message bus when the player logs out.</summary>
+    public const string kLogoutEvent = "account/logout";
+
+    private bool _listensForLogout;
 
     protected ProtectedInt penaltyHearts = 3;
 
@@ -41,11 +51,20 @@ public abstract class P2PPlayState : PhaseState
         penaltyHearts = 3;
         Online = mode.Online;
         IngameView.Show(PhaseId.PVPPlay);
+        ListenForLogout();
         if (Room is { } room)
         {
-            var seconds = GameConfig.Ins?.disconnectDuration ?? 20;
+            var seconds = RemoteConfig.GetInt(kDisconnectTimeKey, GameConfig.Ins?.disconnectDuration ?? 20);
             LocalDisconnect = new ProtectedCountdown(kMaxDisconnects, seconds);
             OpponentDisconnect = new ProtectedCountdown(kMaxDisconnects, seconds);
+            room.SetMatchCallbacks(new RoomMatchCallbacks
+            {
+                disconnected = _ => OnLocalDisconnected(),
+                playerLeft = OnPlayerLeftRoom,
+                playerEntered = OnOpponentReturned,
+                roomPropertiesChanged = OnRoomPropertiesChanged,
+                playerPropertiesChanged = LogPlayerProperties,
+            });
             room.RegisterEventHandler(RoomEventCodes.Code1, roomEvent => OnStartRequest(roomEvent.CustomData), false);
             room.RegisterEventHandler(RoomEventCodes.Code2, roomEvent => OnFirstBoss(roomEvent.CustomData), false);
             room.RegisterEventHandler(RoomEventCodes.Code4, roomEvent => OnNextBoss(roomEvent.CustomData), false);
@@ -66,8 +85,11 @@ public abstract class P2PPlayState : PhaseState
             mode.onCharacterLose = (mode.onCharacterLose - EndMatch) ?? (static _ => { });
             mode.StopPlay();
         }
+        WaitingOpponentPopup.Dismiss();
+        ConnectServerPopup.Dismiss();
         if (Room is { } room)
         {
+            room.SetMatchCallbacks(null);
             foreach (var code in new[] { RoomEventCodes.Code1, RoomEventCodes.Code2, RoomEventCodes.Code3, RoomEventCodes.Code4 })
             {
                 room.RemoveEventHandler(code);
@@ -84,7 +106,20 @@ public abstract class P2PPlayState : PhaseState
         }
     }
 
-    public override void OnTick() => GameBroker.Notify(BattleScopes.Time);
+    /// <summary>Tells the clock; online, half the round trip goes to the match's latency log.</summary>
+    public override void OnTick()
+    {
+        GameBroker.Notify(BattleScopes.Time);
+        if (Room is { IsConnectedAndReady: true } room && Mode is { } mode)
+        {
+            mode.Logger.SetLatency(room.RoundTripTime / 2);
+        }
+    }
+
+    /// <summary>The room's custom properties changed; the base does nothing.</summary>
+    public virtual void OnRoomPropertiesChanged(IReadOnlyDictionary<string, object?> changed)
+    {
+    }
 
     /// <summary>The chosen boss is announced 0.2 s of real time from now and the action runs 1 s after that.</summary>
     public void ShowRandomBoss(Action next)
@@ -142,10 +177,22 @@ public abstract class P2PPlayState : PhaseState
         });
     }
 
-    /// <summary>The local device lost the room: the mode pauses; a fourth disconnection costs the penalty hearts 0.2 s later.</summary>
+    /// <summary>
+    /// The local device lost the room: the mode pauses and the reconnect popup shows (rejoining runs
+    /// <see cref="OnLocalReconnected()"/>, giving up <see cref="GiveUp"/>); a fourth disconnection costs the penalty
+    /// hearts 0.2 s later.
+    /// </summary>
     public void OnLocalDisconnected()
     {
         Mode?.Pause();
+        if (ConnectServerPopup.Ins is not null)
+        {
+            return;
+        }
+        WaitingOpponentPopup.Dismiss();
+        ConnectServerPopup.Show();
+        ConnectServerPopup.OnReconnectAndJoinRoomSuccess = OnLocalReconnected;
+        ConnectServerPopup.OnCancelRetry = GiveUp;
         if (LocalDisconnect?.TryUse() != false)
         {
             return;
@@ -153,9 +200,16 @@ public abstract class P2PPlayState : PhaseState
         PhaseManager!.Executor.RunAfterRealtimeDelay(0.2f, GiveUp);
     }
 
+    /// <summary>Back in the room, with the other player as the room now holds it.</summary>
+    public void OnLocalReconnected()
+    {
+        var (present, active) = Room?.OtherPlayer ?? (false, false);
+        OnLocalReconnected(present, active);
+    }
+
     /// <summary>
-    /// Back in the room: a loss recorded while away is applied; an inactive other player starts its countdown; an
-    /// empty room makes the other board lose.
+    /// Back in the room: a loss recorded while away is applied; an inactive other player starts its countdown (the
+    /// waiting popup shows); an empty room makes the other board lose.
     /// </summary>
     public void OnLocalReconnected(bool otherPresent, bool otherActive)
     {
@@ -174,12 +228,17 @@ public abstract class P2PPlayState : PhaseState
         {
             if (otherActive)
             {
-                OpponentDisconnect?.Stop();
+                if (OpponentDisconnect is { Running: true } running)
+                {
+                    running.Stop();
+                    WaitingOpponentPopup.Dismiss();
+                }
                 return;
             }
             mode.Pause();
             if (OpponentDisconnect is { } countdown && (countdown.Running || countdown.TryUse()))
             {
+                WaitingOpponentPopup.Show();
                 return;
             }
         }
@@ -189,14 +248,22 @@ public abstract class P2PPlayState : PhaseState
         }
     }
 
-    /// <summary>The other player left: the mode pauses and its countdown starts; a second report or a fourth departure makes it lose.</summary>
+    /// <summary>
+    /// The other player left: the mode pauses, its countdown starts and the waiting popup shows; a second report or a
+    /// fourth departure makes it lose.
+    /// </summary>
     public void OnPlayerLeftRoom()
     {
         Mode?.Pause();
-        if (OpponentDisconnect is { } countdown && (countdown.Running || !countdown.TryUse()) && Mode?.opponent is { } other)
+        if (OpponentDisconnect is { } countdown && (countdown.Running || !countdown.TryUse()))
         {
-            ForceLose(other);
+            if (Mode?.opponent is { } other)
+            {
+                ForceLose(other);
+            }
+            return;
         }
+        WaitingOpponentPopup.Show();
     }
 
     /// <summary>The other player is back: play resumes; between rounds the master's lost handshake is made again with event 4.</summary>
@@ -204,11 +271,35 @@ public abstract class P2PPlayState : PhaseState
     {
         Mode?.Resume();
         OpponentDisconnect?.Stop();
+        WaitingOpponentPopup.Dismiss();
         if (Mode is { IsPlaying: true, RoundTimeUp: true } mode && mode.mainCharacter?.Mobs.Count == 0 && mode.opponent?.Mobs.Count == 0
             && Room is { } room && mode.RandomBoss() is { } boss)
         {
             room.RaiseEventAll(RoomEventCodes.Code4, boss.bossId);
         }
+    }
+
+    private static void LogPlayerProperties(string nickName, IReadOnlyDictionary<string, object?> changed)
+    {
+        if (!GlobalConfig.VerboseLog)
+        {
+            return;
+        }
+        foreach (var (key, value) in changed)
+        {
+            Log.Info($"P2PPlayState: {nickName} changed {key} to {value}.");
+        }
+    }
+
+    /// <summary>Once per phase manager: a logout on the UI message bus leaves the room service, in this phase or later.</summary>
+    private void ListenForLogout()
+    {
+        if (_listensForLogout || UiSystem.Current is null)
+        {
+            return;
+        }
+        _listensForLogout = true;
+        MessageBus.Current.Listen(kLogoutEvent, () => GameManager?.Room?.Disconnect());
     }
 
     private void AnswerRequest(byte request, byte answer)
