@@ -18,6 +18,7 @@ public sealed class PlayPhaseConnectionTests : IDisposable
         _battle.Root.UseRoom(_room);
         _battle.Root.StartPvpWithDeck(_battle.Heroes);
         _battle.Other.InitDeck(_battle.Heroes, []);
+        _battle.Other.UserId = "opponent";
         _battle.Root.PhaseManager.ChangePhase(PhaseId.PVPPlay);
     }
 
@@ -112,5 +113,38 @@ public sealed class PlayPhaseConnectionTests : IDisposable
 
         Assert.Null(_room.MatchCallbacks);
         Assert.Equal(0, Shown<WaitingOpponentPopup>());
+    }
+
+    [Fact]
+    public void The_loser_property_ends_the_match_on_that_board_and_the_end_phase_leaves_when_the_other_player_does()
+    {
+        Assert.True(UserSaveData.Ins.playingPVP);
+        Assert.Equal("opponent", UserSaveData.Ins.LastOpponentIDs[^1]);
+        var ended = 0;
+        GameBroker.PVPEnd += () => ended++;
+
+        Callbacks.roomPropertiesChanged!(new Dictionary<string, object?> { [ClientNetwork.LoserKey] = _battle.Other.ownerKey });
+
+        Assert.Equal(0, _battle.Other.Hearts);
+        Assert.Equal(1, ended);
+        Assert.Equal(PhaseId.PVPEnd, _battle.Root.PhaseManager.CurrentPhaseId);
+        Assert.False(UserSaveData.Ins.playingPVP);
+        Assert.Null(EndGameView.Ins);
+
+        Callbacks.playerLeft!();
+
+        Assert.Equal(PhaseId.Stand, _battle.Root.PhaseManager.CurrentPhaseId);
+        Assert.Equal(1, _room.Disconnects);
+        Assert.Null(_room.MatchCallbacks);
+        Assert.True(EndGameView.Ins!.Result!.won);
+    }
+
+    [Fact]
+    public void A_loser_property_that_is_no_owner_key_changes_nothing()
+    {
+        Callbacks.roomPropertiesChanged!(new Dictionary<string, object?> { [ClientNetwork.LoserKey] = "nobody" });
+
+        Assert.Equal((3, 3), (_battle.Main.Hearts, _battle.Other.Hearts));
+        Assert.Equal(PhaseId.PVPPlay, _battle.Root.PhaseManager.CurrentPhaseId);
     }
 }

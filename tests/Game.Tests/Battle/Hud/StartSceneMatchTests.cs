@@ -5,7 +5,7 @@ namespace Game.Tests.Battle.Hud;
 public sealed class StartSceneMatchTests
 {
     [Fact]
-    public void A_key_on_the_start_scene_starts_a_bot_match_and_its_end_returns_to_the_start_scene()
+    public void A_key_on_the_start_scene_starts_a_bot_match_whose_end_view_returns_to_the_start_scene()
     {
         using var host = new HeadlessHost();
         StartScene.Register();
@@ -20,6 +20,14 @@ public sealed class StartSceneMatchTests
         Assert.NotNull(World.FindFirst<BattleHud>());
 
         match.MainCharacter!.AddHearts(-match.MainCharacter.Hearts);
+        host.RunUntil(() => EndGameView.Ins is not null, 600);
+        var view = EndGameView.Ins!;
+        Assert.Equal("Defeat", view.titleText!.text);
+        Assert.False(view.Result!.won);
+        host.Step(2);
+        Assert.NotNull(GameManager.Current);
+
+        view.continueButton!.Click();
         host.RunUntil(() => GameManager.Current is null, 600);
         Assert.Null(World.FindFirst<BattleHud>());
     }

@@ -2,8 +2,9 @@ using Engine;
 
 /// <summary>
 /// The end phase of a two-board match of the PvP family: builds the <see cref="MatchResult"/>, and online stays 2 s
-/// plus up to 5 s so both devices leave together (event 16), then returns to <see cref="PhaseId.Stand"/>. Offline it
-/// leaves during its own enter.
+/// plus up to 5 s so both devices leave together (event 16, or the other player leaving the room), then returns to
+/// <see cref="PhaseId.Stand"/> and leaves the room service. Offline it leaves during its own enter. When it is left
+/// the end-of-match view shows the result.
 /// </summary>
 public abstract class MatchEndState : PhaseState
 {
@@ -36,7 +37,9 @@ public abstract class MatchEndState : PhaseState
             latencyLog = mode.Logger.ToJson(),
             eventSummary = MatchResult.EventSummaryJson(0, mode.bossCount),
         };
-        if (mode.Online && GameManager?.Room is { } room)
+        GameGlobals.EventQuestDirty = true;
+        var room = mode.Online ? GameManager?.Room : null;
+        if (room is not null)
         {
             Tweens.DelayedCall(2, () => AnnounceLeave(room), ignoreTimeScale: true);
         }
@@ -45,9 +48,27 @@ public abstract class MatchEndState : PhaseState
             Leave();
         }
         mode.Clear();
+        room?.SetMatchCallbacks(new RoomMatchCallbacks { playerLeft = OnPeerLeaving });
+        var save = UserSaveData.Ins;
+        save.matchId = UserSaveData.kDefaultMatchId;
+        save.dirty = true;
     }
 
-    /// <summary>Back to <see cref="PhaseId.Stand"/> once; online the other device is told with event 16.</summary>
+    /// <summary>The player-left callback is cleared and the end-of-match view shows the result.</summary>
+    public override void OnExit()
+    {
+        base.OnExit();
+        if (Mode is { Online: true })
+        {
+            GameManager?.Room?.SetMatchCallbacks(null);
+        }
+        if (Result is { } result)
+        {
+            EndGameView.Show(result);
+        }
+    }
+
+    /// <summary>Back to <see cref="PhaseId.Stand"/> once; online the other device is told with event 16 and the room service is left.</summary>
     public virtual void Leave()
     {
         if (PhaseManager!.CurrentPhaseId == PhaseId.Stand)
@@ -59,17 +80,21 @@ public abstract class MatchEndState : PhaseState
         {
             room.RaiseEvent(RoomEventCodes.Code16, null);
             room.RemoveEventHandler(RoomEventCodes.Code16);
+            room.Disconnect();
         }
     }
 
     private void AnnounceLeave(IRoomClient room)
     {
         room.RaiseEvent(RoomEventCodes.Code16, null);
-        room.RegisterEventHandler(RoomEventCodes.Code16, _ =>
-        {
-            _leaveTimer?.Kill();
-            Leave();
-        }, false);
+        room.RegisterEventHandler(RoomEventCodes.Code16, _ => OnPeerLeaving(), false);
         _leaveTimer = Tweens.DelayedCall(5, Leave, ignoreTimeScale: true);
+    }
+
+    /// <summary>The other device left the end phase or the room: this one leaves at once.</summary>
+    private void OnPeerLeaving()
+    {
+        _leaveTimer?.Kill();
+        Leave();
     }
 }

@@ -18,11 +18,33 @@ public class PVPPlayState : P2PPlayState
     public override BaseP2PGameMode GetMode() =>
         GameManager?.pvpMode ?? throw new InvalidOperationException("The battle root has no player-versus-player mode.");
 
+    /// <summary>The play phase's enter; the end-of-match listeners start empty; the save marks a PvP match under way against this opponent.</summary>
     public override void OnEnter(object[] args)
     {
         RecordToStore = null;
         RecordStored = Task.FromResult<CloudDocument?>(null);
         base.OnEnter(args);
+        GameBroker.ResetPVPEnd();
+        var save = UserSaveData.Ins;
+        save.playingPVP = true;
+        save.UpdateLastOpponentID(Mode?.opponent?.UserId ?? string.Empty);
+        save.Save();
+    }
+
+    /// <summary>The loser property names the board that loses the penalty hearts, so both devices end on the same loser.</summary>
+    public override void OnRoomPropertiesChanged(IReadOnlyDictionary<string, object?> changed)
+    {
+        if (changed.TryGetValue(ClientNetwork.LoserKey, out var loser))
+        {
+            if (loser is int ownerKey)
+            {
+                OnLoserProperty(ownerKey);
+            }
+            else
+            {
+                Engine.Log.Warning($"PVPPlayState: a loser property that is not an owner key ({loser}) was dropped.");
+            }
+        }
     }
 
     /// <summary>
@@ -47,6 +69,7 @@ public class PVPPlayState : P2PPlayState
         }
         SurrenderPopup.Dismiss();
         GameBroker.Notify(BattleScopes.MatchEnd);
+        GameBroker.RaisePVPEnd();
         PhaseManager!.ChangePhase(PhaseId.PVPEnd);
         if (!Online && mode.Won && mode.mainCharacter?.MatchData is { } record && record.ActionCount > MinActionSave)
         {

@@ -1,0 +1,88 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>
+/// The end-of-match view of a two-board match: victory or defeat, the round reached and the moves recorded, with a
+/// continue button that runs the continuation leaving the match screens (<see cref="OnContinue"/>). It shows the
+/// result only; it does not report it to the backend or show rewards.
+/// </summary>
+public sealed class EndGameView : Component
+{
+    public const string kPopupName = "lobby/end-game";
+
+    public TextLabel? titleText;
+    public TextLabel? detailText;
+    public Button? continueButton;
+
+    public MatchResult? Result { get; private set; }
+
+    /// <summary>The shown view of the current world, or none.</summary>
+    public static EndGameView? Ins
+    {
+        get => World.Require().State<WorldState>().shown;
+        private set => World.Require().State<WorldState>().shown = value;
+    }
+
+    /// <summary>What the continue button runs after the view hides, in the current world (the scene that plays the match sets it).</summary>
+    public static Action? OnContinue
+    {
+        get => World.Require().State<WorldState>().onContinue;
+        set => World.Require().State<WorldState>().onContinue = value;
+    }
+
+    /// <summary>Shows the view with the result at once (registering its look on first use) and marks that a match just ended.</summary>
+    public static EndGameView? Show(MatchResult result)
+    {
+        if (!PopupDatabase.Contains(kPopupName))
+        {
+            EndGameViewLook.Register();
+        }
+        var popups = UiSystem.Require().Popups;
+        if (popups.GetPopup(kPopupName) is not { } popup || popup.GetComponent<EndGameView>() is not { } view)
+        {
+            Log.Error($"The end-of-match view \"{kPopupName}\" could not be made.");
+            return null;
+        }
+        view.Fill(result);
+        popups.Show(popup, addToQueue: false);
+        Ins = view;
+        GameGlobals.MatchJustEnded = true;
+        return view;
+    }
+
+    protected override void Start()
+    {
+        if (continueButton is not null)
+        {
+            continueButton.Clicked += Continue;
+        }
+    }
+
+    /// <summary>Hides the view and runs the continuation.</summary>
+    public void Continue()
+    {
+        Ins = null;
+        GetComponent<UiPopup>()?.Hide();
+        OnContinue?.Invoke();
+    }
+
+    private void Fill(MatchResult result)
+    {
+        Result = result;
+        if (titleText is not null)
+        {
+            titleText.text = result.won ? "Victory!" : "Defeat";
+            titleText.color = result.won ? Color.Yellow : new Color(235, 80, 80);
+        }
+        if (detailText is not null)
+        {
+            detailText.text = $"Round {result.wave} reached   ·   {result.actionCount} moves";
+        }
+    }
+
+    private sealed class WorldState
+    {
+        public EndGameView? shown;
+        public Action? onContinue;
+    }
+}
