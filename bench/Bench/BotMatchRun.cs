@@ -7,8 +7,9 @@ namespace Bench;
 /// Headless bot-against-bot player-versus-player matches at the host's fixed step, each from the start phase to its end
 /// on a host of its own. Hero mobs get a hundredth of their cards' hit points per wave step so that the stand-in heroes
 /// (level 1, star 1) hold out for several rounds and the boss stages come. The first matches warm the just-in-time
-/// compiler up and are not reported; of the measured ones it prints each match's simulated seconds per wall second and
-/// bytes allocated per frame (over the whole match and after its first 10 simulated seconds), then their medians.
+/// compiler up and are not reported; of the measured ones it prints each match's simulated seconds per wall second,
+/// bytes allocated per frame (over the whole match and after its first 10 simulated seconds) and the share of frames
+/// after the first 10 s that allocate at all, then their medians.
 /// </summary>
 public static class BotMatchRun
 {
@@ -33,7 +34,9 @@ public static class BotMatchRun
         }
         var speed = Median(results.Select(r => r.SimulatedPerWall));
         var steady = Median(results.Select(r => (double)r.SteadyBytesPerFrame));
-        Console.WriteLine($"median: {speed:0} simulated s per wall s (goal at least 1,000), {steady:0} bytes per frame after the first 10 s (goal 0)");
+        var allocating = Median(results.Select(r => r.SteadyAllocatingPercent));
+        Console.WriteLine($"median: {speed:0} simulated s per wall s (goal at least 1,000), {steady:0} bytes per frame after the first 10 s (goal 0), " +
+            $"{allocating:0.0} % of those frames allocating");
     }
 
     private static double Median(IEnumerable<double> values)
@@ -43,13 +46,15 @@ public static class BotMatchRun
     }
 
     private readonly record struct MatchFigures(
-        bool Ended, int Rounds, string Hearts, double Simulated, double Wall, long BytesPerFrame, long SteadyBytesPerFrame)
+        bool Ended, int Rounds, string Hearts, double Simulated, double Wall, long BytesPerFrame, long SteadyBytesPerFrame,
+        double SteadyAllocatingPercent)
     {
         public double SimulatedPerWall => Simulated / Wall;
 
         public override string ToString() =>
             $"ended {Ended}, rounds {Rounds}, hearts {Hearts}; simulated {Simulated:0} s in {Wall:0.000} s wall: " +
-            $"{SimulatedPerWall:0} simulated s per wall s; bytes per frame {BytesPerFrame} overall, {SteadyBytesPerFrame} after the first 10 s";
+            $"{SimulatedPerWall:0} simulated s per wall s; bytes per frame {BytesPerFrame} overall, {SteadyBytesPerFrame} after the first 10 s, " +
+            $"where {SteadyAllocatingPercent:0.0} % of the frames allocate";
     }
 
     private static MatchFigures PlayMatch()
@@ -82,6 +87,7 @@ public static class BotMatchRun
             var frames = 0;
             long steadyBytes = 0;
             var steadyFrames = 0;
+            var allocatingFrames = 0;
             var wall = Stopwatch.StartNew();
             var start = GC.GetAllocatedBytesForCurrentThread();
             while (root.PhaseManager.CurrentPhaseId != PhaseId.Stand && frames < kMaxFrames)
@@ -95,8 +101,10 @@ public static class BotMatchRun
                 }
                 if (frames > kSteadyAfterFrames)
                 {
-                    steadyBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                    var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+                    steadyBytes += allocated;
                     steadyFrames++;
+                    allocatingFrames += allocated > 0 ? 1 : 0;
                 }
             }
             wall.Stop();
@@ -107,7 +115,8 @@ public static class BotMatchRun
                 frames * host.FixedStep,
                 wall.Elapsed.TotalSeconds,
                 (GC.GetAllocatedBytesForCurrentThread() - start) / Math.Max(1, frames),
-                steadyBytes / Math.Max(1, steadyFrames));
+                steadyBytes / Math.Max(1, steadyFrames),
+                100.0 * allocatingFrames / Math.Max(1, steadyFrames));
         }
         finally
         {

@@ -14,9 +14,9 @@ public static class EndGameViewLook
         popup.hideOnBack = false;
         var view = root.AddComponent<EndGameView>();
         view.titleText = UiFactory.Label(panel, "", 72, look.Text, name: "Title");
-        view.titleText.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -90), new Vector2(560, 110));
+        view.titleText.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(560, 100));
         view.detailText = UiFactory.Label(panel, "", 28, look.Text, name: "Detail");
-        view.detailText.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(560, 60));
+        view.detailText.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(0, -25), new Vector2(560, 50));
         view.continueButton = UiFactory.Button(panel, "Continue", "Continue", look.Button, look);
         view.continueButton.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(260, 84));
     }
