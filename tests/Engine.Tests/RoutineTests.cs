@@ -117,6 +117,25 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void Stopping_all_routines_ends_only_the_component_s_own_and_later_ones_run()
+    {
+        var other = new SceneObject("other").AddComponent<Probe>();
+        var first = _probe.StartRoutine(Waits(Wait.Frames(2), "first"));
+        var second = _probe.StartRoutine(Waits(Wait.Frames(2), "second"));
+        other.StartRoutine(Waits(Wait.Frames(2), "other"));
+
+        _probe.StopAllRoutines();
+        _probe.StartRoutine(Waits(Wait.Frames(1), "later"));
+        _host.Step(3);
+
+        Assert.False(first.IsRunning);
+        Assert.False(second.IsRunning);
+        Assert.Contains(_log, l => l.StartsWith("other end"));
+        Assert.Contains(_log, l => l.StartsWith("later end"));
+        Assert.DoesNotContain(_log, l => l.StartsWith("first end") || l.StartsWith("second end"));
+    }
+
+    [Fact]
     public void A_failing_routine_is_logged_and_stopped()
     {
         using var log = Log.Capture();

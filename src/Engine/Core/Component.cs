@@ -11,17 +11,42 @@ namespace Engine;
 /// </summary>
 public abstract class Component : EngineObject
 {
-    private bool _enabled = true;
+    // One byte for every flag, so that a small component's own fields start close to the object's first bytes and a
+    // per-frame hook usually touches a single cache line.
+    private Flags _flags = Flags.Enabled;
 
-    internal bool awoken;
-    internal bool started;
-    internal bool enabledHooked;
-    internal bool startQueued;
     internal int updateSlot = -1;
     internal int lateUpdateSlot = -1;
-    internal List<Routine>? routines;
 
     public SceneObject SceneObject { get; internal set; } = null!;
+
+    /// <summary>Awake has run.</summary>
+    internal bool Awoken
+    {
+        get => Has(Flags.Awoken);
+        set => Set(Flags.Awoken, value);
+    }
+
+    /// <summary>Start has been called (or is being called).</summary>
+    internal bool Started
+    {
+        get => Has(Flags.Started);
+        set => Set(Flags.Started, value);
+    }
+
+    /// <summary>OnEnable has run and the component is registered for its hooks.</summary>
+    internal bool EnabledHooked
+    {
+        get => Has(Flags.EnabledHooked);
+        set => Set(Flags.EnabledHooked, value);
+    }
+
+    /// <summary>Waits in the world's list of pending Start calls.</summary>
+    internal bool StartQueued
+    {
+        get => Has(Flags.StartQueued);
+        set => Set(Flags.StartQueued, value);
+    }
 
     public Transform Transform => SceneObject.Transform;
 
@@ -30,20 +55,20 @@ public abstract class Component : EngineObject
     /// <summary>A disabled component gets no per-frame calls and its routines stop.</summary>
     public bool Enabled
     {
-        get => _enabled;
+        get => Has(Flags.Enabled);
         set
         {
-            if (_enabled == value)
+            if (Enabled == value)
             {
                 return;
             }
-            _enabled = value;
+            Set(Flags.Enabled, value);
             SceneObject?.RefreshComponent(this);
         }
     }
 
     /// <summary>Enabled and on a live object.</summary>
-    public bool IsActiveAndEnabled => enabledHooked;
+    public bool IsActiveAndEnabled => EnabledHooked;
 
     protected internal virtual void Awake() { }
 
@@ -77,15 +102,20 @@ public abstract class Component : EngineObject
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
-    public void StopAllRoutines()
+    /// <summary>Stops the routines this component hosts in the current world.</summary>
+    public void StopAllRoutines() => World.Current?.Routines.StopAll(this);
+
+    private bool Has(Flags flag) => (_flags & flag) != 0;
+
+    private void Set(Flags flag, bool value) => _flags = value ? _flags | flag : _flags & ~flag;
+
+    [Flags]
+    private enum Flags : byte
     {
-        if (routines is null)
-        {
-            return;
-        }
-        for (var i = routines.Count - 1; i >= 0; i--)
-        {
-            routines[i].Stop();
-        }
+        Enabled = 1, // set by default: a new component is enabled
+        Awoken = 2,
+        Started = 4,
+        EnabledHooked = 8,
+        StartQueued = 16, // cleared when the queued Start comes up, whether or not it runs
     }
 }

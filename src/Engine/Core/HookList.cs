@@ -31,7 +31,7 @@ internal sealed class HookList(bool late)
         }
         SetSlot(component, _count);
         _members[_count] = component;
-        _items[_count++] = component.started ? component : null;
+        _items[_count++] = component.Started ? component : null;
     }
 
     /// <summary>Lets a member that has just started receive the hook.</summary>

@@ -163,9 +163,9 @@ public sealed partial class SceneObject : EngineObject
             return;
         }
         var world = World.Current;
-        if (ActiveInHierarchy && world is not null && !component.awoken)
+        if (ActiveInHierarchy && world is not null && !component.Awoken)
         {
-            component.awoken = true;
+            component.Awoken = true;
             component.Awake();
             if (component.IsDestroyed || !ActiveInHierarchy)
             {
@@ -173,15 +173,15 @@ public sealed partial class SceneObject : EngineObject
             }
         }
         var shouldRun = ActiveInHierarchy && component.Enabled && world is not null;
-        if (shouldRun && !component.enabledHooked)
+        if (shouldRun && !component.EnabledHooked)
         {
-            component.enabledHooked = true;
+            component.EnabledHooked = true;
             world!.Register(component);
             component.OnEnable();
         }
-        else if (!shouldRun && component.enabledHooked)
+        else if (!shouldRun && component.EnabledHooked)
         {
-            component.enabledHooked = false;
+            component.EnabledHooked = false;
             component.StopAllRoutines();
             world?.Unregister(component);
             component.OnDisable();

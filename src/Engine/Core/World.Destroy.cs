@@ -76,15 +76,15 @@ public sealed partial class World
         {
             return;
         }
-        if (component.enabledHooked)
+        if (component.EnabledHooked)
         {
-            component.enabledHooked = false;
+            component.EnabledHooked = false;
             component.StopAllRoutines();
             Current?.Unregister(component);
             SafeHook(component, static c => c.OnDisable(), "OnDisable");
         }
         component.IsDestroyed = true;
-        if (component.awoken)
+        if (component.Awoken)
         {
             SafeHook(component, static c => c.OnDestroy(), "OnDestroy");
         }

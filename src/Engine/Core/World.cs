@@ -146,9 +146,9 @@ public sealed partial class World : IDisposable
         {
             _lateUpdates.Add(component);
         }
-        if (!component.started && !component.startQueued)
+        if (!component.Started && !component.StartQueued)
         {
-            component.startQueued = true;
+            component.StartQueued = true;
             _pendingStarts.Add(component);
         }
         Rendering.Add(component);
@@ -167,12 +167,12 @@ public sealed partial class World : IDisposable
         for (var i = 0; i < _startBatch.Count; i++)
         {
             var component = _startBatch[i];
-            component.startQueued = false;
-            if (component.IsDestroyed || component.started || !component.enabledHooked)
+            component.StartQueued = false;
+            if (component.IsDestroyed || component.Started || !component.EnabledHooked)
             {
                 continue;
             }
-            component.started = true;
+            component.Started = true;
             _updates.Started(component);
             _lateUpdates.Started(component);
             try

@@ -8,13 +8,15 @@ namespace Engine;
 /// </summary>
 public sealed class Routine
 {
+    private readonly RoutineRunner _runner;
     private IEnumerator? _body;
     private Stack<IEnumerator>? _nested;
     private YieldInstruction? _wait;
     private int _yieldFrame;
 
-    internal Routine(Component host, IEnumerator body)
+    internal Routine(RoutineRunner runner, Component host, IEnumerator body)
     {
+        _runner = runner;
         Host = host;
         _body = body;
     }
@@ -35,7 +37,7 @@ public sealed class Routine
         _body = null;
         _nested?.Clear();
         _wait = null;
-        Host.routines?.Remove(this);
+        _runner.Stopped(this);
     }
 
     internal bool IsReady(Clock clock)

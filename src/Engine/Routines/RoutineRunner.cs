@@ -9,6 +9,9 @@ public sealed class RoutineRunner
     private readonly List<Routine> _running = new();
     private readonly List<Routine> _batch = new();
 
+    // The running routines of each host; a host leaves the map with its last routine.
+    private readonly Dictionary<Component, List<Routine>> _byHost = new();
+
     internal RoutineRunner(Clock clock)
     {
         _clock = clock;
@@ -16,17 +19,48 @@ public sealed class RoutineRunner
 
     internal Routine Start(Component host, IEnumerator body)
     {
-        var routine = new Routine(host, body);
+        var routine = new Routine(this, host, body);
         if (!host.IsActiveAndEnabled)
         {
             Log.Error($"Cannot start a routine on {host.Name} ({host.GetType().Name}): it is inactive or disabled.");
             routine.Stop();
             return routine;
         }
-        (host.routines ??= new List<Routine>()).Add(routine);
+        if (!_byHost.TryGetValue(host, out var hosted))
+        {
+            hosted = new List<Routine>();
+            _byHost.Add(host, hosted);
+        }
+        hosted.Add(routine);
         _running.Add(routine);
         routine.Advance(_clock);
         return routine;
+    }
+
+    internal void StopAll(Component host)
+    {
+        if (!_byHost.TryGetValue(host, out var hosted))
+        {
+            return;
+        }
+        for (var i = hosted.Count - 1; i >= 0; i--)
+        {
+            hosted[i].Stop();
+        }
+    }
+
+    /// <summary>Forgets a routine that has stopped.</summary>
+    internal void Stopped(Routine routine)
+    {
+        if (!_byHost.TryGetValue(routine.Host, out var hosted))
+        {
+            return;
+        }
+        hosted.Remove(routine);
+        if (hosted.Count == 0)
+        {
+            _byHost.Remove(routine.Host);
+        }
     }
 
     internal void ResumeFrame() => Resume(endOfFrame: false);
