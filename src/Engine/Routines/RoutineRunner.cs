@@ -9,8 +9,10 @@ public sealed class RoutineRunner
     private readonly List<Routine> _running = new();
     private readonly List<Routine> _batch = new();
 
-    // The running routines of each host; a host leaves the map with its last routine.
+    // The running routines of each host; a host leaves the map with its last routine, and its list is kept for the
+    // next host.
     private readonly Dictionary<Component, List<Routine>> _byHost = new();
+    private readonly Stack<List<Routine>> _spareLists = new();
 
     internal RoutineRunner(Clock clock)
     {
@@ -28,7 +30,7 @@ public sealed class RoutineRunner
         }
         if (!_byHost.TryGetValue(host, out var hosted))
         {
-            hosted = new List<Routine>();
+            hosted = _spareLists.Count > 0 ? _spareLists.Pop() : new List<Routine>();
             _byHost.Add(host, hosted);
         }
         hosted.Add(routine);
@@ -60,6 +62,7 @@ public sealed class RoutineRunner
         if (hosted.Count == 0)
         {
             _byHost.Remove(routine.Host);
+            _spareLists.Push(hosted);
         }
     }
 
