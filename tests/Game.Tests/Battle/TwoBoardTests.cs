@@ -2,7 +2,7 @@ using Engine;
 
 namespace Game.Tests.Battle;
 
-/// <summary>The online handshake and boss-stage word, the checked gold event and the co-op hit-point steps.</summary>
+/// <summary>The online handshake and boss-stage word, the checked gold event, the co-op hit-point steps and the co-op defeat effects.</summary>
 public sealed class TwoBoardTests : IDisposable
 {
     private readonly BattleFixture _battle = new();
@@ -191,5 +191,25 @@ public sealed class TwoBoardTests : IDisposable
             increments.Add(waves.HpIncrement);
         }
         Assert.Equal([100, 200, 300, 400, 500, 602, 706], increments.Skip(increments.Count - 7));
+    }
+
+    [Fact]
+    public void A_lost_coop_match_shows_the_explosion_and_smoke_that_a_new_match_hides_again()
+    {
+        var mode = _battle.Root.coopMode!;
+        mode.explosion = new SceneObject("Explosion");
+        mode.smoke = new SceneObject("Smoke");
+        mode.mainCharacter = _battle.Main;
+        _battle.Root.SetGameMode(mode);
+        _battle.Main.InitDeck(_battle.Heroes, []);
+        _battle.Other.InitDeck(_battle.Heroes, []);
+        mode.Prepare();
+        Assert.False(mode.explosion.ActiveSelf || mode.smoke.ActiveSelf);
+
+        mode.OnSideLost(_battle.Main);
+        Assert.True(mode.explosion.ActiveSelf && mode.smoke.ActiveSelf);
+
+        mode.Prepare();
+        Assert.False(mode.explosion.ActiveSelf || mode.smoke.ActiveSelf);
     }
 }
