@@ -14,6 +14,7 @@ namespace Engine;
 internal static class ObjectCloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_fields = new();
+    private static readonly ConcurrentDictionary<Type, (PropertyInfo Comparer, ConstructorInfo WithComparer)> s_dictionaries = new();
 
     public static SceneObject Clone(SceneObject original, out Dictionary<object, object> map)
     {
@@ -81,15 +82,15 @@ internal static class ObjectCloner
                 }
                 return arrayCopy;
             case IList list when IsGeneric(list.GetType(), typeof(List<>)):
-                var listCopy = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
+                var listCopy = (IList)Activator.CreateInstance(list.GetType())!;
                 foreach (var item in list)
                 {
                     listCopy.Add(Remap(item, map));
                 }
                 return listCopy;
             case IDictionary dictionary when IsGeneric(dictionary.GetType(), typeof(Dictionary<,>)):
-                var comparer = dictionary.GetType().GetProperty(nameof(Dictionary<int, int>.Comparer))!.GetValue(dictionary);
-                var dictionaryCopy = (IDictionary)Activator.CreateInstance(dictionary.GetType(), comparer)!;
+                var (comparerOf, withComparer) = DictionaryParts(dictionary.GetType());
+                var dictionaryCopy = (IDictionary)withComparer.Invoke([comparerOf.GetValue(dictionary)]);
                 foreach (DictionaryEntry entry in dictionary)
                 {
                     dictionaryCopy.Add(Remap(entry.Key, map)!, Remap(entry.Value, map));
@@ -99,6 +100,13 @@ internal static class ObjectCloner
                 return value;
         }
     }
+
+    /// <summary>A dictionary type's comparer property and its constructor that takes a comparer, looked up once per type.</summary>
+    private static (PropertyInfo Comparer, ConstructorInfo WithComparer) DictionaryParts(Type type) => s_dictionaries.GetOrAdd(type, static t =>
+    {
+        var comparer = t.GetProperty(nameof(Dictionary<int, int>.Comparer))!;
+        return (comparer, t.GetConstructor([comparer.PropertyType])!);
+    });
 
     private static bool IsCallback(Type type)
     {
