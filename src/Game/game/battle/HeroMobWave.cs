@@ -16,13 +16,23 @@ public abstract class HeroMobWave : MobWave
 
     public abstract long HeroMobHp(IngameHero card, int wave);
 
-    /// <summary>One record per group: the card's hero mob, <c>moveSpeedAdd</c> × (wave − 1) faster, with the kind's hit points, the group's road and the wave gold.</summary>
+    /// <summary>
+    /// One record per group (in an array kept between waves of the same group count): the card's hero mob,
+    /// <c>moveSpeedAdd</c> × (wave − 1) faster, with the kind's hit points, the group's road and the wave gold.
+    /// </summary>
     public override void BuildWave(int wave)
     {
         base.BuildWave(wave);
         var gold = MobGold;
         var groups = Controller.Groups;
-        records = new HeroMobData[groups.Count];
+        if (records.Length == groups.Count)
+        {
+            Array.Clear(records);
+        }
+        else
+        {
+            records = new HeroMobData[groups.Count];
+        }
         for (var j = 0; j < groups.Count; j++)
         {
             if (groups[j].amount < 1)
