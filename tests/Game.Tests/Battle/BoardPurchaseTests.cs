@@ -40,6 +40,19 @@ public sealed class BoardPurchaseTests : IDisposable
     }
 
     [Fact]
+    public void Setting_up_the_deck_starts_a_record_with_the_players_profile_map_skin_and_cards()
+    {
+        UserData.ProfileId = "P-123";
+        UserStatIds.SetEquippedMapSkin(4);
+
+        Main.InitDeck(_battle.Heroes, []);
+
+        var record = Main.MatchData!;
+        Assert.Equal(("P-123", 4, 0), (record.ProfileId, record.MapSkin, record.ActionCount));
+        Assert.Equal(_battle.Heroes.Select(hero => hero.detailId), record.Deck.Select(card => card.Id));
+    }
+
+    [Fact]
     public void A_bot_buy_pays_and_places_but_leaves_the_weights_and_records_nothing()
     {
         var other = _battle.Other;

@@ -26,7 +26,12 @@ public sealed partial class CharacterController
             return;
         }
         NotifyUi(BattleScopes.Slot, BattleScopes.Deck);
-        MatchData = new GameMatchData(GameConfig.Ins?.matchDataVersion ?? 1) { PlayerName = playerName };
+        MatchData = new GameMatchData(GameConfig.Ins?.matchDataVersion ?? 1)
+        {
+            PlayerName = playerName,
+            ProfileId = UserData.ProfileId,
+            MapSkin = UserStatIds.EquippedMapSkin.AsInt,
+        };
         MatchData.SetHeroes(heroInfos.ToList());
     }
 
