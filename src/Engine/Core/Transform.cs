@@ -123,7 +123,7 @@ public sealed class Transform
             {
                 return _localRotation;
             }
-            _ = LocalToWorld;
+            _ = LocalToWorld; // brings the world caches up to date, clearing the rotation when something above moved
             if (!_rotationKnown)
             {
                 _worldRotation = Quaternion.Normalize(Parent.Rotation * _localRotation);

@@ -116,7 +116,7 @@ public class BaseBullet : Component, ICombatTicker
             Transform.LookAt(Target.Center.Position);
             PlayFx(muzzleFxTemplate, Transform.Position, Transform.Rotation);
         }
-        World.Require().GetOrAddSystem<CombatUpdateSystem>().Add(this, CombatStage.Bullets);
+        JoinCombatUpdate();
         onLaunched.Invoke(this);
     }
 
@@ -131,7 +131,7 @@ public class BaseBullet : Component, ICombatTicker
         if (delay > 0 && SceneObject.ActiveSelf)
         {
             _deactivateAt = Time.NowPrecise + delay;
-            World.Require().GetOrAddSystem<CombatUpdateSystem>().Add(this, CombatStage.Bullets);
+            JoinCombatUpdate();
         }
         Enabled = false;
         renderers.ForEach(static renderer => renderer.Enabled = false);
@@ -239,6 +239,9 @@ public class BaseBullet : Component, ICombatTicker
     }
 
     private void OnTargetDisappeared(MobController mob) => Target = null;
+
+    /// <summary>Ticked by the combat update after the units (once, however often it is asked).</summary>
+    private void JoinCombatUpdate() => World.Require().GetOrAddSystem<CombatUpdateSystem>().Add(this, CombatStage.Bullets);
 
     /// <summary>The mob's damage pipeline got past its misses and dodges with this bullet: the hit counts as landed.</summary>
     public void MarkLanded() => _landed = true;
