@@ -9,7 +9,9 @@ namespace Bench;
 /// (level 1, star 1) hold out for several rounds and the boss stages come. The first matches warm the just-in-time
 /// compiler up and are not reported; of the measured ones it prints each match's simulated seconds per wall second,
 /// bytes allocated per frame (over the whole match and after its first 10 simulated seconds) and the share of frames
-/// after the first 10 s that allocate at all, then their medians.
+/// after the first 10 s that allocate at all, then their medians. The steady state is told apart: the frames after the
+/// first 10 s that make no engine object (no pool grows by a batch, nothing is instantiated), with their bytes per frame
+/// and their share of the frames.
 /// </summary>
 public static class BotMatchRun
 {
@@ -35,8 +37,11 @@ public static class BotMatchRun
         var speed = Median(results.Select(r => r.SimulatedPerWall));
         var steady = Median(results.Select(r => (double)r.SteadyBytesPerFrame));
         var allocating = Median(results.Select(r => r.SteadyAllocatingPercent));
+        var steadyState = Median(results.Select(r => (double)r.SteadyStateBytesPerFrame));
+        var steadyStateAllocating = Median(results.Select(r => r.SteadyStateAllocatingPercent));
         Console.WriteLine($"median: {speed:0} simulated s per wall s (goal at least 1,000), {steady:0} bytes per frame after the first 10 s (goal 0), " +
-            $"{allocating:0.0} % of those frames allocating");
+            $"{allocating:0.0} % of those frames allocating; in the frames that make no engine object {steadyState:0} bytes per frame, " +
+            $"{steadyStateAllocating:0.00} % of them allocating");
     }
 
     private static double Median(IEnumerable<double> values)
@@ -47,14 +52,15 @@ public static class BotMatchRun
 
     private readonly record struct MatchFigures(
         bool Ended, int Rounds, string Hearts, double Simulated, double Wall, long BytesPerFrame, long SteadyBytesPerFrame,
-        double SteadyAllocatingPercent)
+        double SteadyAllocatingPercent, long SteadyStateBytesPerFrame, double SteadyStatePercent, double SteadyStateAllocatingPercent)
     {
         public double SimulatedPerWall => Simulated / Wall;
 
         public override string ToString() =>
             $"ended {Ended}, rounds {Rounds}, hearts {Hearts}; simulated {Simulated:0} s in {Wall:0.000} s wall: " +
             $"{SimulatedPerWall:0} simulated s per wall s; bytes per frame {BytesPerFrame} overall, {SteadyBytesPerFrame} after the first 10 s, " +
-            $"where {SteadyAllocatingPercent:0.0} % of the frames allocate";
+            $"where {SteadyAllocatingPercent:0.0} % of the frames allocate; in the {SteadyStatePercent:0.0} % of those frames that make no " +
+            $"engine object {SteadyStateBytesPerFrame} bytes per frame, {SteadyStateAllocatingPercent:0.0} % of them allocating";
     }
 
     private static MatchFigures PlayMatch()
@@ -88,11 +94,15 @@ public static class BotMatchRun
             long steadyBytes = 0;
             var steadyFrames = 0;
             var allocatingFrames = 0;
+            long steadyStateBytes = 0;
+            var steadyStateFrames = 0;
+            var steadyStateAllocatingFrames = 0;
             var wall = Stopwatch.StartNew();
             var start = GC.GetAllocatedBytesForCurrentThread();
             while (root.PhaseManager.CurrentPhaseId != PhaseId.Stand && frames < kMaxFrames)
             {
                 var before = GC.GetAllocatedBytesForCurrentThread();
+                var madeBefore = EngineObject.CreatedCount;
                 host.Step();
                 frames++;
                 if (root.pvpMode.IsPlaying && main.Bot is { Enabled: false } bot && frames < 120)
@@ -105,6 +115,12 @@ public static class BotMatchRun
                     steadyBytes += allocated;
                     steadyFrames++;
                     allocatingFrames += allocated > 0 ? 1 : 0;
+                    if (EngineObject.CreatedCount == madeBefore)
+                    {
+                        steadyStateBytes += allocated;
+                        steadyStateFrames++;
+                        steadyStateAllocatingFrames += allocated > 0 ? 1 : 0;
+                    }
                 }
             }
             wall.Stop();
@@ -116,7 +132,10 @@ public static class BotMatchRun
                 wall.Elapsed.TotalSeconds,
                 (GC.GetAllocatedBytesForCurrentThread() - start) / Math.Max(1, frames),
                 steadyBytes / Math.Max(1, steadyFrames),
-                100.0 * allocatingFrames / Math.Max(1, steadyFrames));
+                100.0 * allocatingFrames / Math.Max(1, steadyFrames),
+                steadyStateBytes / Math.Max(1, steadyStateFrames),
+                100.0 * steadyStateFrames / Math.Max(1, steadyFrames),
+                100.0 * steadyStateAllocatingFrames / Math.Max(1, steadyStateFrames));
         }
         finally
         {

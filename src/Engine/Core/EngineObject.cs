@@ -13,6 +13,9 @@ public abstract class EngineObject
         InstanceId = Interlocked.Increment(ref s_nextInstanceId);
     }
 
+    /// <summary>How many engine objects the process has made so far (every world's together).</summary>
+    public static int CreatedCount => Volatile.Read(ref s_nextInstanceId);
+
     /// <summary>Unique for the whole run; clones get a new one.</summary>
     public int InstanceId { get; }
 

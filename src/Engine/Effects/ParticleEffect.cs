@@ -94,6 +94,9 @@ public sealed class ParticleEffect : Renderer
         return (startSize + (endSize - startSize) * t, color.WithAlpha(color.A / 255f * (1 - t)));
     }
 
+    /// <summary>Room for the burst and a lifetime of emission, made with the object rather than at the first play.</summary>
+    protected internal override void Awake() => _particles.EnsureCapacity(burstCount + (int)MathF.Ceiling(emissionRate * lifetime));
+
     protected internal override void OnEnable()
     {
         if (playOnEnable)

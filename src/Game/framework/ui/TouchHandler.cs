@@ -7,15 +7,16 @@ using Engine;
 /// </summary>
 public sealed class TouchHandler : Component
 {
-    public event Action onTouchBegan = static () => { };
-    public event Action<Vector3> onTouchMoved = static _ => { };
-    public event Action onTouchEnded = static () => { };
+    // Handler lists, so that switching a hero's touch on and off allocates nothing once grown.
+    public HandlerList onTouchBegan = new();
+    public HandlerList<Vector3> onTouchMoved = new();
+    public HandlerList onTouchEnded = new();
 
     public void Begin()
     {
         if (Enabled)
         {
-            onTouchBegan();
+            onTouchBegan.Invoke();
         }
     }
 
@@ -23,7 +24,7 @@ public sealed class TouchHandler : Component
     {
         if (Enabled)
         {
-            onTouchMoved(worldDelta);
+            onTouchMoved.Invoke(worldDelta);
         }
     }
 
@@ -31,7 +32,7 @@ public sealed class TouchHandler : Component
     {
         if (Enabled)
         {
-            onTouchEnded();
+            onTouchEnded.Invoke();
         }
     }
 }

@@ -4,6 +4,11 @@ using kolra;
 /// <summary>Setting up the deck, buying heroes on the local, mirrored and networked paths, and placing and moving heroes on the side.</summary>
 public sealed partial class CharacterController
 {
+    // The side's hero callbacks, made once so that binding a hero makes no delegates.
+    private Func<HeroController, bool>? _releaseHero;
+    private Action<HeroController>? _hoverSlot;
+    private Action<HeroController?>? _selectHero;
+
     /// <summary>
     /// Every slot becomes free and the side gets a new deck of the heroes; the main side starts a match record, another
     /// side tells the opponent panel.
@@ -206,9 +211,9 @@ public sealed partial class CharacterController
         hero.side = this;
         hero.isLocal = isMC;
         hero.SetTouchEnabled(isMC && allowDrag);
-        hero.onCheckReleaseHero = ReleaseHero;
-        hero.onHeroDragged = HoverSlot;
-        hero.onSelected = SelectHero;
+        hero.onCheckReleaseHero = _releaseHero ??= ReleaseHero;
+        hero.onHeroDragged = _hoverSlot ??= HoverSlot;
+        hero.onSelected = _selectHero ??= SelectHero;
         hero.allowCritical = allowCritical;
         hero.Initialize(heroData);
         heroes.Add(hero);

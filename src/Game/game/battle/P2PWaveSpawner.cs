@@ -93,22 +93,31 @@ public abstract class P2PWaveSpawner : BaseWaveController
         {
             return;
         }
-        foreach (var board in new[] { MainSide, OtherSide })
+        SpawnRoundBossOn(MainSide);
+        SpawnRoundBossOn(OtherSide);
+    }
+
+    /// <summary>The board's mobs leave and their hit points join the round boss, which comes on that board.</summary>
+    private void SpawnRoundBossOn(CharacterController board)
+    {
+        var copy = bossData;
+        var mobs = board.Mobs;
+        long carried = 0;
+        for (var i = 0; i < mobs.Count; i++)
         {
-            var copy = bossData;
-            var carried = board.Mobs.Sum(mob => mob.Hp);
-            copy.mob.maxHp += carried;
-            copy.mob.currentHp += carried;
-            board.ClearMobs();
-            if (board.SpawnBoss(copy, board.online) is { } boss)
-            {
-                _roundBosses.Add(boss);
-            }
-            else
-            {
-                MissingBosses += 1;
-                Log.Warning($"P2PWaveSpawner: the round boss has no template under '{copy.assetKey}' and did not come on {board.Name}.");
-            }
+            carried += mobs[i].Hp;
+        }
+        copy.mob.maxHp += carried;
+        copy.mob.currentHp += carried;
+        board.ClearMobs();
+        if (board.SpawnBoss(copy, board.online) is { } boss)
+        {
+            _roundBosses.Add(boss);
+        }
+        else
+        {
+            MissingBosses += 1;
+            Log.Warning($"P2PWaveSpawner: the round boss has no template under '{copy.assetKey}' and did not come on {board.Name}.");
         }
     }
 }

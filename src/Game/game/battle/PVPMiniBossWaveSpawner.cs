@@ -60,12 +60,15 @@ public sealed class PVPMiniBossWaveSpawner : P2PWaveSpawner
             _miniBossDelay = PvpConfig.spawnMiniBossDelay;
             return PvpConfig.miniBossPerWave != 0 && (Wave - _lastMiniBossWave) % PvpConfig.miniBossPerWave == 0;
         }
-        if (PvpConfig.miniBossAtWaves.Find(entry => entry.wave == Wave) is not { } listed)
+        foreach (var listed in PvpConfig.miniBossAtWaves)
         {
-            return false;
+            if (listed.wave == Wave)
+            {
+                _miniBossDelay = listed.spawnDelay;
+                return true;
+            }
         }
-        _miniBossDelay = listed.spawnDelay;
-        return true;
+        return false;
     }
 
     protected override float MiniBossDelay() => _miniBossDelay;

@@ -20,6 +20,11 @@ public sealed partial class HeroController
     private Tween? _liftTween;
     private TouchHandler? _touchHandler;
 
+    // The touch handlers, made once so that switching touch on and off makes no delegates.
+    private Action? _onTouchBegan;
+    private Action<Vector3>? _onTouchMoved;
+    private Action? _onTouchEnded;
+
     public TouchHandler TouchHandler => _touchHandler ??= GetComponent<TouchHandler>() ?? AddComponent<TouchHandler>();
 
     /// <summary>The slot takes the hero; the hero stands on it facing the road.</summary>
@@ -45,15 +50,18 @@ public sealed partial class HeroController
     {
         touchEnabled = enabled;
         var handler = TouchHandler;
-        handler.onTouchBegan -= OnTouchBegan;
-        handler.onTouchMoved -= OnTouchMoved;
-        handler.onTouchEnded -= OnTouchEnded;
+        var began = _onTouchBegan ??= OnTouchBegan;
+        var moved = _onTouchMoved ??= OnTouchMoved;
+        var ended = _onTouchEnded ??= OnTouchEnded;
+        handler.onTouchBegan -= began;
+        handler.onTouchMoved -= moved;
+        handler.onTouchEnded -= ended;
         handler.Enabled = enabled;
         if (enabled)
         {
-            handler.onTouchBegan += OnTouchBegan;
-            handler.onTouchMoved += OnTouchMoved;
-            handler.onTouchEnded += OnTouchEnded;
+            handler.onTouchBegan += began;
+            handler.onTouchMoved += moved;
+            handler.onTouchEnded += ended;
         }
     }
 
