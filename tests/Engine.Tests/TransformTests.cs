@@ -78,4 +78,57 @@ public sealed class TransformTests
         Assert.Equal(1, b.Transform.SiblingIndex);
         Assert.Throws<InvalidOperationException>(() => a.Transform.SetParent(c.Transform));
     }
+
+    [Theory]
+    [InlineData(1, 1, 1, 0, 0, 0)]
+    [InlineData(2, -3, 0.5f, 0.7f, 1.2f, -0.4f)]
+    [InlineData(-1, 1, 1, 3, 0, 2)]
+    public void The_local_matrix_is_scale_then_rotation_then_translation(float sx, float sy, float sz, float yaw, float pitch, float roll)
+    {
+        var t = SceneObject.CreateDetached("t").Transform;
+        t.LocalScale = new Vector3(sx, sy, sz);
+        t.LocalRotation = Quaternion.CreateFromYawPitchRoll(yaw, pitch, roll);
+        t.LocalPosition = new Vector3(4, -5, 6);
+
+        var expected = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) *
+            Matrix4x4.CreateTranslation(t.LocalPosition);
+
+        var actual = t.LocalMatrix;
+        for (var row = 0; row < 4; row++)
+        {
+            for (var column = 0; column < 4; column++)
+            {
+                Assert.Equal(expected[row, column], actual[row, column], 1e-5f);
+            }
+        }
+    }
+
+    [Fact]
+    public void Position_and_rotation_set_together_under_a_turned_scaled_parent_read_back_as_set()
+    {
+        var parent = SceneObject.CreateDetached("p");
+        parent.Transform.LocalPosition = new Vector3(3, 1, -2);
+        parent.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.8f);
+        parent.Transform.LocalScale = new Vector3(2, 2, 2);
+        var child = parent.AddChild("c");
+        _ = child.Transform.Position;
+        var rotation = Quaternion.CreateFromYawPitchRoll(-1.1f, 0.3f, 0);
+
+        child.Transform.SetPositionAndRotation(new Vector3(-4, 2, 7), rotation);
+
+        Near(new Vector3(-4, 2, 7), child.Transform.Position);
+        Assert.True(MathF.Abs(Quaternion.Dot(rotation, child.Transform.Rotation)) > 0.99999f, $"{rotation} != {child.Transform.Rotation}");
+        parent.Transform.LocalPosition += Vector3.UnitX;
+        Near(new Vector3(-3, 2, 7), child.Transform.Position);
+    }
+
+    [Fact]
+    public void A_look_rotation_points_forward_along_the_direction_and_there_is_none_for_no_direction()
+    {
+        var rotation = Transform.LookRotation(new Vector3(0, 0, 5), Vector3.UnitY);
+
+        Assert.NotNull(rotation);
+        Near(Vector3.UnitZ, Vector3.Transform(-Vector3.UnitZ, rotation.Value));
+        Assert.Null(Transform.LookRotation(Vector3.Zero, Vector3.UnitY));
+    }
 }

@@ -2,6 +2,13 @@ namespace Engine;
 
 public sealed partial class SceneObject
 {
+    private static long s_nextComponentsStamp;
+
+    /// <summary>Changes, to a value no object had before, whenever a component is added or removed here.</summary>
+    internal long ComponentsStamp { get; private set; } = NextComponentsStamp();
+
+    private static long NextComponentsStamp() => Interlocked.Increment(ref s_nextComponentsStamp);
+
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
     public Component AddComponent(Type type) => AddComponent((Component)Activator.CreateInstance(type, nonPublic: true)!);
@@ -18,6 +25,7 @@ public sealed partial class SceneObject
             Array.Resize(ref _components, Math.Max(1, _componentCount * 2));
         }
         _components[_componentCount++] = component;
+        ComponentsStamp = NextComponentsStamp();
         if (component is UI.RectTransform rect)
         {
             Transform.rect ??= rect;
@@ -139,6 +147,7 @@ public sealed partial class SceneObject
             _componentCount--;
             Array.Copy(_components, index + 1, _components, index, _componentCount - index);
             _components[_componentCount] = null!;
+            ComponentsStamp = NextComponentsStamp();
         }
         if (ReferenceEquals(Transform.rect, component))
         {

@@ -75,8 +75,27 @@ public sealed class Transform
         }
     }
 
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+    /// <summary>Scale, then rotation, then translation: the rotation's rows scaled, with the position as the last row.</summary>
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            var m = Matrix4x4.CreateFromQuaternion(_localRotation);
+            m.M11 *= _localScale.X;
+            m.M12 *= _localScale.X;
+            m.M13 *= _localScale.X;
+            m.M21 *= _localScale.Y;
+            m.M22 *= _localScale.Y;
+            m.M23 *= _localScale.Y;
+            m.M31 *= _localScale.Z;
+            m.M32 *= _localScale.Z;
+            m.M33 *= _localScale.Z;
+            m.M41 = _localPosition.X;
+            m.M42 = _localPosition.Y;
+            m.M43 = _localPosition.Z;
+            return m;
+        }
+    }
 
     public Matrix4x4 LocalToWorld
     {
@@ -152,19 +171,38 @@ public sealed class Transform
     /// <summary>Turns the forward axis (−Z) towards the target, with the up axis as near <paramref name="up"/> as it can be.</summary>
     public void LookAt(Vector3 target, Vector3 up)
     {
-        var direction = target - Position;
-        if (direction.LengthSquared() < 1e-12f)
+        if (LookRotation(target - Position, up) is { } rotation)
         {
-            return;
+            Rotation = rotation;
         }
-        var back = Vector3.Normalize(-direction);
+    }
+
+    /// <summary>
+    /// The rotation whose forward axis (−Z) points along <paramref name="forward"/>, with the up axis as near
+    /// <paramref name="up"/> as it can be; none for a direction of (almost) no length.
+    /// </summary>
+    public static Quaternion? LookRotation(Vector3 forward, Vector3 up)
+    {
+        if (forward.LengthSquared() < 1e-12f)
+        {
+            return null;
+        }
+        var back = Vector3.Normalize(-forward);
         var right = Vector3.Normalize(Vector3.Cross(up, back));
         var upward = Vector3.Cross(back, right);
-        Rotation = Quaternion.CreateFromRotationMatrix(new Matrix4x4(
+        return Quaternion.CreateFromRotationMatrix(new Matrix4x4(
             right.X, right.Y, right.Z, 0,
             upward.X, upward.Y, upward.Z, 0,
             back.X, back.Y, back.Z, 0,
             0, 0, 0, 1));
+    }
+
+    /// <summary>Sets the world position and rotation together, so that the world values are worked out once, when next read.</summary>
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        _localPosition = Parent is null ? position : Vector3.Transform(position, Parent.WorldToLocal);
+        _localRotation = Quaternion.Normalize(Parent is null ? rotation : Quaternion.Inverse(Parent.Rotation) * rotation);
+        LocalShapeChanged();
     }
 
     public void Translate(Vector3 delta) => Position += delta;

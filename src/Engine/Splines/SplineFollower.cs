@@ -147,9 +147,10 @@ public sealed class SplineFollower : Component
         {
             return;
         }
-        Transform.Position = _spline!.WorldPointAt(_distance);
+        var point = _spline!.WorldPointAt(_distance);
         if (!faceDirection)
         {
+            Transform.Position = point;
             return;
         }
         var tangent = _spline.WorldTangentAt(_distance);
@@ -157,6 +158,13 @@ public sealed class SplineFollower : Component
         {
             tangent = -tangent;
         }
-        Transform.LookAt(Transform.Position + tangent);
+        if (Transform.LookRotation(tangent, Vector3.UnitY) is { } rotation)
+        {
+            Transform.SetPositionAndRotation(point, rotation);
+        }
+        else
+        {
+            Transform.Position = point;
+        }
     }
 }

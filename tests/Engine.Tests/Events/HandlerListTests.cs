@@ -85,4 +85,19 @@ public sealed class HandlerListTests
         Assert.Equal(1, calls);
         Assert.Equal(1, list.Count);
     }
+
+    [Fact]
+    public void A_list_without_arguments_calls_its_handlers_in_order()
+    {
+        var calls = new List<string>();
+        var list = new HandlerList();
+        Action a = () => calls.Add("a");
+        list += a;
+        list += () => calls.Add("b");
+        list.Invoke();
+        list -= a;
+        list.Invoke();
+
+        Assert.Equal(["a", "b", "b"], calls);
+    }
 }

@@ -14,6 +14,9 @@ public sealed class HeroNetworkSync : Component, INetworkInstantiated, INetworkS
 
     private float _sinceSent;
 
+    // The object's network view, looked up again only when its components change.
+    [NonSerialized] private CachedComponent<NetworkView> _view;
+
     private HeroController Hero => GetComponent<HeroController>() ?? AddComponent<HeroController>();
 
     /// <summary>The state stream of the hero: star (unsigned 8-bit), slot id (32-bit), then mana (16-bit) when it uses mana.</summary>
@@ -77,7 +80,7 @@ public sealed class HeroNetworkSync : Component, INetworkInstantiated, INetworkS
 
     protected override void Update()
     {
-        if (GetComponent<NetworkView>() is not { IsMine: true } view)
+        if (_view.Get(SceneObject) is not { IsMine: true } view)
         {
             return;
         }

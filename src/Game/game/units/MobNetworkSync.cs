@@ -17,6 +17,9 @@ public sealed class MobNetworkSync : Component, INetworkInstantiated, INetworkSt
     private const int kStateSize = 8;
 
     private float _sinceSent;
+
+    // The object's network view, looked up again only when its components change.
+    [NonSerialized] private CachedComponent<NetworkView> _view;
     private bool _received;
 
     /// <summary>The last road position received.</summary>
@@ -105,7 +108,7 @@ public sealed class MobNetworkSync : Component, INetworkInstantiated, INetworkSt
 
     protected override void Update()
     {
-        if (GetComponent<NetworkView>() is not { } view || view.Network is not { IsConnectedAndReady: true })
+        if (_view.Get(SceneObject) is not { } view || view.Network is not { IsConnectedAndReady: true })
         {
             return;
         }

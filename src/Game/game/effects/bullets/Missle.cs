@@ -69,8 +69,10 @@ public class Missle : BaseBullet
         {
             return;
         }
-        Transform.LookAt(Target.Center.Position);
-        Transform.Position += Transform.Forward * step;
+        var position = Transform.Position;
+        var rotation = Transform.LookRotation(Target.Center.Position - position, System.Numerics.Vector3.UnitY) ?? Transform.Rotation;
+        var forward = System.Numerics.Vector3.Transform(-System.Numerics.Vector3.UnitZ, rotation);
+        Transform.SetPositionAndRotation(position + forward * step, rotation);
     }
 
     public bool IsHitCollider(Collider collider) =>

@@ -143,8 +143,7 @@ public class BaseHeroBehaviour : Component
         {
             return;
         }
-        var look = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-direction.X, -direction.Z));
-        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, look, 0.5f);
+        Transform.Rotation = HeroFacing.HalfwayTowards(Transform.Rotation, direction);
     }
 
     /// <summary>Whenever the skill state resets (end, cancel, interrupt, the safety end): the next attack half an interval later.</summary>

@@ -224,8 +224,7 @@ public sealed partial class HeroController
         {
             return;
         }
-        var look = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-direction.X, -direction.Z));
-        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, look, 0.5f);
+        Transform.Rotation = HeroFacing.HalfwayTowards(Transform.Rotation, direction);
     }
 
     private void OnTargetDisappeared(MobController mob)
