@@ -150,4 +150,59 @@ public sealed class RoutineTests : IDisposable
             throw new InvalidOperationException("boom");
         }
     }
+
+    [Fact]
+    public void A_delayed_call_runs_after_its_seconds_then_counts_as_running_for_one_more_frame()
+    {
+        var routine = _probe.StartDelayedCall(0.25, () => _log.Add($"ran @{Time.FrameCount}"));
+
+        _host.Step(3);
+        Assert.Equal(new[] { "ran @3" }, _log);
+        Assert.True(routine.IsRunning);
+        _host.Step();
+        Assert.False(routine.IsRunning);
+    }
+
+    [Fact]
+    public void A_real_time_delayed_call_goes_on_at_time_scale_zero()
+    {
+        Time.TimeScale = 0;
+        _probe.StartDelayedCall(0.25, () => _log.Add($"scaled @{Time.FrameCount}"));
+        _probe.StartDelayedCall(0.25, () => _log.Add($"real @{Time.FrameCount}"), realTime: true);
+
+        _host.Step(10);
+
+        Assert.Equal(new[] { "real @3" }, _log);
+        Time.TimeScale = 1;
+    }
+
+    [Fact]
+    public void Delayed_calls_stopped_early_never_run_and_later_calls_still_do()
+    {
+        var stopped = _probe.StartDelayedCall(0.1, () => _log.Add("stopped"));
+        stopped.Stop();
+        _probe.StartDelayedCall(0.1, () => _log.Add("first"));
+        _probe.StartDelayedCall(0.2, () => _log.Add("second"));
+
+        _host.Step(5);
+
+        Assert.Equal(new[] { "first", "second" }, _log);
+    }
+
+    [Fact]
+    public void A_delayed_call_whose_action_stops_it_and_starts_another_leaves_the_new_one_whole()
+    {
+        Routine? first = null;
+        first = _probe.StartDelayedCall(0.1, () =>
+        {
+            _log.Add($"first @{Time.FrameCount}");
+            first!.Stop();
+            _probe.StartDelayedCall(0.2, () => _log.Add($"second @{Time.FrameCount}"));
+        });
+
+        _host.Step(6);
+
+        Assert.Equal(new[] { "first @1", "second @3" }, _log);
+        Assert.False(first.IsRunning);
+    }
 }

@@ -3,16 +3,27 @@ using Raylib_cs;
 
 namespace Engine.RaylibHost;
 
-/// <summary>Draws text with a loaded font, aligned on an anchor point and snapped to whole pixels so it stays crisp.</summary>
+/// <summary>
+/// Draws text with a loaded font, aligned on an anchor point and snapped to whole pixels so it stays crisp. The text is
+/// encoded into one reused buffer (main thread only).
+/// </summary>
 public static class TextPainter
 {
-    public static Vector2 Measure(Font font, string text, float fontSize) => Raylib.MeasureTextEx(font, text, fontSize, Spacing(fontSize));
+    private static readonly Utf8Buffer s_utf8 = new();
+
+    public static unsafe Vector2 Measure(Font font, ReadOnlySpan<char> text, float fontSize)
+    {
+        fixed (byte* utf8 = s_utf8.Encode(text))
+        {
+            return Raylib.MeasureTextEx(font, (sbyte*)utf8, fontSize, Spacing(fontSize));
+        }
+    }
 
     /// <summary>
     /// Draws <paramref name="text"/> with its top edge (or its middle, when <paramref name="middle"/> is set) at the
     /// anchor; the alignment says whether the anchor is its left edge, centre or right edge.
     /// </summary>
-    public static void Draw(Font font, string text, Vector2 anchor, float fontSize, TextAlignment alignment, Color color, bool middle = false)
+    public static unsafe void Draw(Font font, ReadOnlySpan<char> text, Vector2 anchor, float fontSize, TextAlignment alignment, Color color, bool middle = false)
     {
         if (text.Length == 0 || color.A == 0)
         {
@@ -27,7 +38,10 @@ public static class TextPainter
         };
         var y = middle ? anchor.Y - size.Y / 2 : anchor.Y;
         var origin = new Vector2(MathF.Round(x), MathF.Round(y));
-        Raylib.DrawTextEx(font, text, origin, fontSize, Spacing(fontSize), color.ToRaylib());
+        fixed (byte* utf8 = s_utf8.Encode(text))
+        {
+            Raylib.DrawTextEx(font, (sbyte*)utf8, origin, fontSize, Spacing(fontSize), color.ToRaylib());
+        }
     }
 
     private static float Spacing(float fontSize) => fontSize / 64;

@@ -100,6 +100,14 @@ public abstract class Component : EngineObject
     /// <summary>Starts a routine hosted by this component; its first step runs at once.</summary>
     public Routine StartRoutine(IEnumerator body) => World.Require().Routines.Start(this, body);
 
+    /// <summary>
+    /// Starts a routine hosted by this component that waits <paramref name="seconds"/> of scaled game time (of real time
+    /// with <paramref name="realTime"/>), runs the action, waits one more frame and ends. It makes no objects beyond
+    /// its routine.
+    /// </summary>
+    public Routine StartDelayedCall(double seconds, Action action, bool realTime = false) =>
+        World.Require().Routines.StartDelayedCall(this, seconds, realTime, action);
+
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     /// <summary>Stops the routines this component hosts in the current world.</summary>

@@ -14,11 +14,15 @@ public sealed class Routine
     private YieldInstruction? _wait;
     private int _yieldFrame;
 
+    // A delayed-call body goes back to the runner when this routine stops.
+    private DelayedCallBody? _delayedCall;
+
     internal Routine(RoutineRunner runner, Component host, IEnumerator body)
     {
         _runner = runner;
         Host = host;
         _body = body;
+        _delayedCall = body as DelayedCallBody;
     }
 
     public Component Host { get; }
@@ -38,6 +42,11 @@ public sealed class Routine
         _nested?.Clear();
         _wait = null;
         _runner.Stopped(this);
+        if (_delayedCall is { } call)
+        {
+            _delayedCall = null;
+            _runner.Keep(call);
+        }
     }
 
     internal bool IsReady(Clock clock)

@@ -13,6 +13,7 @@ public sealed class RoutineRunner
     // next host.
     private readonly Dictionary<Component, List<Routine>> _byHost = new();
     private readonly Stack<List<Routine>> _spareLists = new();
+    private readonly Stack<DelayedCallBody> _spareCalls = new();
 
     internal RoutineRunner(Clock clock)
     {
@@ -37,6 +38,21 @@ public sealed class RoutineRunner
         _running.Add(routine);
         routine.Advance(_clock);
         return routine;
+    }
+
+    /// <summary>Starts a routine that waits the seconds, runs the action, waits one more frame and ends.</summary>
+    internal Routine StartDelayedCall(Component host, double seconds, bool realTime, Action action)
+    {
+        var call = _spareCalls.Count > 0 ? _spareCalls.Pop() : new DelayedCallBody();
+        call.Set(seconds, realTime, action);
+        return Start(host, call);
+    }
+
+    /// <summary>Keeps the body of a delayed call that has stopped, for the next one.</summary>
+    internal void Keep(DelayedCallBody call)
+    {
+        call.Clear();
+        _spareCalls.Push(call);
     }
 
     internal void StopAll(Component host)

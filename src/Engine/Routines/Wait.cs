@@ -7,10 +7,10 @@ namespace Engine;
 public static class Wait
 {
     /// <summary>Scaled game seconds: stands still while the time scale is 0.</summary>
-    public static YieldInstruction Seconds(double seconds) => new WaitScaledSeconds(seconds);
+    public static YieldInstruction Seconds(double seconds) => new WaitSeconds(seconds, realTime: false);
 
     /// <summary>Real seconds, independent of the time scale.</summary>
-    public static YieldInstruction RealSeconds(double seconds) => new WaitRealSeconds(seconds);
+    public static YieldInstruction RealSeconds(double seconds) => new WaitSeconds(seconds, realTime: true);
 
     public static YieldInstruction Frames(int frames) => new WaitFrames(frames);
 

@@ -1,21 +1,23 @@
 namespace Engine;
 
-internal sealed class WaitScaledSeconds(double seconds) : YieldInstruction
+/// <summary>Seconds of scaled game time, or of real time; a reused wait takes new seconds before it is yielded again.</summary>
+internal sealed class WaitSeconds(double seconds, bool realTime) : YieldInstruction
 {
+    private double _seconds = seconds;
+    private bool _realTime = realTime;
     private double _until;
 
-    internal override void Begin(Clock clock) => _until = clock.Now + seconds;
+    internal void Set(double seconds, bool realTime)
+    {
+        _seconds = seconds;
+        _realTime = realTime;
+    }
 
-    internal override bool IsDone(Clock clock) => clock.Now >= _until;
-}
+    internal override void Begin(Clock clock) => _until = Now(clock) + _seconds;
 
-internal sealed class WaitRealSeconds(double seconds) : YieldInstruction
-{
-    private double _until;
+    internal override bool IsDone(Clock clock) => Now(clock) >= _until;
 
-    internal override void Begin(Clock clock) => _until = clock.UnscaledNow + seconds;
-
-    internal override bool IsDone(Clock clock) => clock.UnscaledNow >= _until;
+    private double Now(Clock clock) => _realTime ? clock.UnscaledNow : clock.Now;
 }
 
 internal sealed class WaitFrames(int frames) : YieldInstruction

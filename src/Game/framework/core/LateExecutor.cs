@@ -28,7 +28,7 @@ public sealed class LateExecutor
     /// <summary>Runs the action on the <paramref name="frames"/>-th frame from now (the next frame for 0 or less).</summary>
     public LateExecutionHandle RunAfterFrames(int frames, Action action) => Start(AfterFrames(frames, action));
 
-    public LateExecutionHandle RunAfterDelay(float seconds, Action action) => Start(WaitThenRun(Wait.Seconds(seconds), action));
+    public LateExecutionHandle RunAfterDelay(float seconds, Action action) => new(Host.StartDelayedCall(seconds, action));
 
     public LateExecutionHandle RunAfterDelay(float seconds, params Action[] lambdas) =>
         Start(WaitThenRun(Wait.Seconds(seconds), () => RunAll(lambdas)));

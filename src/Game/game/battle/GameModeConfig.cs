@@ -41,7 +41,14 @@ public class GameModeConfig
             }
             wave = from + ((wave - count - 1) % (count + 1 - from));
         }
-        return waves.Find(entry => entry.wave == wave);
+        foreach (var entry in waves)
+        {
+            if (entry.wave == wave)
+            {
+                return entry;
+            }
+        }
+        return null;
     }
 
     /// <summary>

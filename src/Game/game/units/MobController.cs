@@ -65,6 +65,7 @@ public partial class MobController : Component
     private bool _followerHooked;
     private bool _isBlocked;
     private LateExecutor? _executor;
+    private Action? _finishRevive;
 
     public HandlerList<MobController, SplineMoveArgs> onControlPointReached = new();
     public HandlerList<MobController> onTeleported = new();
@@ -334,7 +335,7 @@ public partial class MobController : Component
         StopMoving();
         onWillRevive.Invoke(this);
         reviveVfx?.Play();
-        Executor.RunAfterDelay(ReviveDelay, FinishRevive);
+        Executor.RunAfterDelay(ReviveDelay, _finishRevive ??= FinishRevive);
     }
 
     /// <summary>

@@ -84,13 +84,15 @@ public sealed partial class HeroController
             return;
         }
         Executor.Stop(_idleCall);
-        _idleCall = Executor.RunAfterDelay(Skins?.RemainingAnimTime ?? 0, () =>
+        _idleCall = Executor.RunAfterDelay(Skins?.RemainingAnimTime ?? 0, _idleUnlessCasting ??= IdleUnlessCasting);
+    }
+
+    private void IdleUnlessCasting()
+    {
+        if (!isCastingSkill)
         {
-            if (!isCastingSkill)
-            {
-                ReturnToIdle();
-            }
-        });
+            ReturnToIdle();
+        }
     }
 
     /// <summary>
@@ -105,7 +107,7 @@ public sealed partial class HeroController
             BlendToIdle();
             return;
         }
-        Executor.RunAfterDelay(delay / data.AttackSpeed, BlendToIdle);
+        Executor.RunAfterDelay(delay / data.AttackSpeed, _blendToIdle ??= BlendToIdle);
     }
 
     /// <summary>Blends to the idle clip over 0.1 s unless it already plays.</summary>

@@ -49,6 +49,10 @@ public sealed partial class HeroController : Component
     private float _hitEventTime = float.PositiveInfinity;
     private LateExecutionHandle? _idleCall;
 
+    // The delayed calls of the attack cycle, made once per hero.
+    private Action? _idleUnlessCasting;
+    private Action? _blendToIdle;
+
     public int HeroId => data.heroId;
 
     public int Grade => data.star;

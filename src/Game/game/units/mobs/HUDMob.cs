@@ -115,7 +115,7 @@ public sealed class HUDMob : HUDObject
     {
         if (View?.healText is { } text)
         {
-            text.text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            text.SetNumber(value);
             text.SceneObject.SetActive(value > 0);
         }
     }
