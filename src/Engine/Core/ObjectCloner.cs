@@ -16,18 +16,33 @@ internal static class ObjectCloner
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_fields = new();
     private static readonly ConcurrentDictionary<Type, (PropertyInfo Comparer, ConstructorInfo WithComparer)> s_dictionaries = new();
 
-    public static SceneObject Clone(SceneObject original, out Dictionary<object, object> map)
+    // The map from each original to its copy, emptied and kept for the next clone on this thread (a clone that starts
+    // while another runs makes its own).
+    [ThreadStatic] private static Dictionary<object, object>? t_spareMap;
+
+    /// <summary>Copies the tree; <paramref name="copyOf"/> is the copy of <paramref name="find"/> (none without one).</summary>
+    public static SceneObject Clone(SceneObject original, Component? find, out Component? copyOf)
     {
-        map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var root = CopyTree(original, null, map);
-        foreach (var (source, copy) in map)
+        var map = t_spareMap ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        t_spareMap = null;
+        try
         {
-            if (source is Component sourceComponent)
+            var root = CopyTree(original, null, map);
+            foreach (var (source, copy) in map)
             {
-                CopyFields(sourceComponent, (Component)copy, map);
+                if (source is Component sourceComponent)
+                {
+                    CopyFields(sourceComponent, (Component)copy, map);
+                }
             }
+            copyOf = find is not null && map.TryGetValue(find, out var found) ? (Component)found : null;
+            return root;
         }
-        return root;
+        finally
+        {
+            map.Clear();
+            t_spareMap = map;
+        }
     }
 
     private static SceneObject CopyTree(SceneObject source, SceneObject? parent, Dictionary<object, object> map)

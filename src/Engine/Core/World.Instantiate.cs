@@ -7,7 +7,7 @@ public sealed partial class World
     /// <summary>Clones an object tree (a template or any object); the clone goes under <paramref name="parent"/> or into the active scene.</summary>
     public static SceneObject Instantiate(SceneObject original, Transform? parent = null)
     {
-        var clone = ObjectCloner.Clone(original, out _);
+        var clone = ObjectCloner.Clone(original, null, out _);
         Place(clone, parent, null, null);
         return clone;
     }
@@ -15,7 +15,7 @@ public sealed partial class World
     /// <summary>Clones at a world position and rotation.</summary>
     public static SceneObject Instantiate(SceneObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
-        var clone = ObjectCloner.Clone(original, out _);
+        var clone = ObjectCloner.Clone(original, null, out _);
         Place(clone, parent, position, rotation);
         return clone;
     }
@@ -23,16 +23,16 @@ public sealed partial class World
     /// <summary>Clones the tree of a component's object and returns the clone's matching component.</summary>
     public static T Instantiate<T>(T original, Transform? parent = null) where T : Component
     {
-        var clone = ObjectCloner.Clone(original.SceneObject, out var map);
+        var clone = ObjectCloner.Clone(original.SceneObject, original, out var copy);
         Place(clone, parent, null, null);
-        return (T)map[original];
+        return (T)copy!;
     }
 
     public static T Instantiate<T>(T original, Vector3 position, Quaternion rotation, Transform? parent = null) where T : Component
     {
-        var clone = ObjectCloner.Clone(original.SceneObject, out var map);
+        var clone = ObjectCloner.Clone(original.SceneObject, original, out var copy);
         Place(clone, parent, position, rotation);
-        return (T)map[original];
+        return (T)copy!;
     }
 
     private static void Place(SceneObject clone, Transform? parent, Vector3? position, Quaternion? rotation)
