@@ -31,6 +31,9 @@ public sealed class TrailRenderer : Renderer
 
     public void Clear() => _points.Clear();
 
+    /// <summary>Room for a point a frame at 60 frames a second over the trail's time, made with the object.</summary>
+    protected internal override void Awake() => _points.EnsureCapacity((int)MathF.Ceiling(time * 60) + 2);
+
     protected internal override void LateUpdate()
     {
         var now = Time.Now;
