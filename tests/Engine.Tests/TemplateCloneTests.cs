@@ -100,4 +100,36 @@ public sealed class TemplateCloneTests : IDisposable
         Assert.Equal("weapon", copy.SceneObject.Name);
         Assert.True(copy.IsActiveAndEnabled);
     }
+
+    private readonly record struct Pair(SceneObject Held, float Weight);
+
+    private sealed class Holder : Component
+    {
+        private readonly List<SceneObject> _held = new();
+        public Pair pair;
+        public Pair? maybe;
+        public bool flag;
+
+        public List<SceneObject> Held => _held;
+    }
+
+    [Fact]
+    public void Clone_copies_read_only_fields_with_remapping_and_structs_as_they_are()
+    {
+        var original = new SceneObject("holder");
+        var child = original.AddChild("child");
+        var holder = original.AddComponent<Holder>();
+        holder.Held.Add(child);
+        holder.pair = new Pair(child, 2.5f);
+        holder.maybe = new Pair(child, 1);
+        holder.flag = true;
+
+        var copy = World.Instantiate(holder);
+
+        Assert.NotSame(holder.Held, copy.Held);
+        Assert.Same(copy.SceneObject.Transform.Find("child")!.SceneObject, Assert.Single(copy.Held));
+        Assert.Equal(holder.pair, copy.pair);
+        Assert.Equal(holder.maybe, copy.maybe);
+        Assert.True(copy.flag);
+    }
 }

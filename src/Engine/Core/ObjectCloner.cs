@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Reflection.Emit;
 
 namespace Engine;
 
@@ -15,6 +16,10 @@ internal static class ObjectCloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_fields = new();
     private static readonly ConcurrentDictionary<Type, (PropertyInfo Comparer, ConstructorInfo WithComparer)> s_dictionaries = new();
+    private static readonly ConcurrentDictionary<Type, FieldCopier> s_copiers = new();
+    private static readonly MethodInfo s_remap = typeof(ObjectCloner).GetMethod(nameof(Remap), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    private delegate void FieldCopier(Component source, Component copy, Dictionary<object, object> map);
 
     // The map from each original to its copy, emptied and kept for the next clone on this thread (a clone that starts
     // while another runs makes its own).
@@ -73,12 +78,42 @@ internal static class ObjectCloner
         return copy;
     }
 
-    private static void CopyFields(Component source, Component copy, Dictionary<object, object> map)
+    private static void CopyFields(Component source, Component copy, Dictionary<object, object> map) =>
+        s_copiers.GetOrAdd(source.GetType(), static type => BuildCopier(type))(source, copy, map);
+
+    /// <summary>
+    /// The copy of one component type's fields, compiled once: a value-type field is copied as it is (a struct's own
+    /// references stay shared), a reference field goes through <see cref="Remap"/>. Compiled rather than reflected so
+    /// that copying boxes no value and calls no accessor.
+    /// </summary>
+    private static FieldCopier BuildCopier(Type type)
     {
-        foreach (var field in FieldsOf(source.GetType()))
+        var method = new DynamicMethod($"CopyFieldsOf{type.Name}", null,
+            [typeof(Component), typeof(Component), typeof(Dictionary<object, object>)], typeof(ObjectCloner).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        var source = il.DeclareLocal(type);
+        var copy = il.DeclareLocal(type);
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Stloc, source);
+        il.Emit(OpCodes.Ldarg_1);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Stloc, copy);
+        foreach (var field in FieldsOf(type))
         {
-            field.SetValue(copy, Remap(field.GetValue(source), map));
+            il.Emit(OpCodes.Ldloc, copy);
+            il.Emit(OpCodes.Ldloc, source);
+            il.Emit(OpCodes.Ldfld, field);
+            if (!field.FieldType.IsValueType)
+            {
+                il.Emit(OpCodes.Ldarg_2);
+                il.Emit(OpCodes.Call, s_remap);
+                il.Emit(OpCodes.Castclass, field.FieldType);
+            }
+            il.Emit(OpCodes.Stfld, field);
         }
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<FieldCopier>();
     }
 
     private static object? Remap(object? value, Dictionary<object, object> map)
