@@ -14,7 +14,6 @@ namespace Engine;
 /// </summary>
 internal static class ObjectCloner
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_fields = new();
     private static readonly ConcurrentDictionary<Type, (PropertyInfo Comparer, ConstructorInfo WithComparer)> s_dictionaries = new();
     private static readonly ConcurrentDictionary<Type, FieldCopier> s_copiers = new();
     private static readonly MethodInfo s_remap = typeof(ObjectCloner).GetMethod(nameof(Remap), BindingFlags.NonPublic | BindingFlags.Static)!;
@@ -176,10 +175,11 @@ internal static class ObjectCloner
 
     private static bool IsGeneric(Type type, Type definition) => type.IsGenericType && type.GetGenericTypeDefinition() == definition;
 
-    private static FieldInfo[] FieldsOf(Type type) => s_fields.GetOrAdd(type, static t =>
+    /// <summary>The fields a copy takes, looked up when the type's copier is compiled.</summary>
+    private static List<FieldInfo> FieldsOf(Type type)
     {
         var fields = new List<FieldInfo>();
-        for (var current = t; current is not null && current != typeof(Component); current = current.BaseType)
+        for (var current = type; current is not null && current != typeof(Component); current = current.BaseType)
         {
             foreach (var field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
@@ -191,6 +191,6 @@ internal static class ObjectCloner
                 }
             }
         }
-        return fields.ToArray();
-    });
+        return fields;
+    }
 }

@@ -131,7 +131,7 @@ public sealed class Transform
     public Vector3 Position
     {
         get => LocalToWorld.Translation;
-        set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Parent.WorldToLocal);
+        set => LocalPosition = ToLocalPosition(value);
     }
 
     public Quaternion Rotation
@@ -150,7 +150,7 @@ public sealed class Transform
             }
             return _worldRotation;
         }
-        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
+        set => LocalRotation = ToLocalRotation(value);
     }
 
     public Vector3 LossyScale => Parent is null ? _localScale : _localScale * Parent.LossyScale;
@@ -200,10 +200,14 @@ public sealed class Transform
     /// <summary>Sets the world position and rotation together, so that the world values are worked out once, when next read.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        _localPosition = Parent is null ? position : Vector3.Transform(position, Parent.WorldToLocal);
-        _localRotation = Quaternion.Normalize(Parent is null ? rotation : Quaternion.Inverse(Parent.Rotation) * rotation);
+        _localPosition = ToLocalPosition(position);
+        _localRotation = Quaternion.Normalize(ToLocalRotation(rotation));
         LocalShapeChanged();
     }
+
+    private Vector3 ToLocalPosition(Vector3 world) => Parent is null ? world : Vector3.Transform(world, Parent.WorldToLocal);
+
+    private Quaternion ToLocalRotation(Quaternion world) => Parent is null ? world : Quaternion.Inverse(Parent.Rotation) * world;
 
     public void Translate(Vector3 delta) => Position += delta;
 

@@ -13,7 +13,7 @@ public sealed class TextRenderer : Renderer
     public TextAlignment alignment = TextAlignment.Center;
 
     private string _text = "";
-    private char[] _digits = new char[20];
+    private char[]? _digits;
     private int _digitCount;
     private bool _showsDigits;
 
@@ -23,7 +23,7 @@ public sealed class TextRenderer : Renderer
         {
             if (_showsDigits)
             {
-                _text = new string(_digits, 0, _digitCount);
+                _text = new string(_digits!, 0, _digitCount);
                 _showsDigits = false;
             }
             return _text;
@@ -41,7 +41,7 @@ public sealed class TextRenderer : Renderer
     /// <summary>Shows the number in invariant digits.</summary>
     public void SetNumber(long value)
     {
-        value.TryFormat(_digits, out _digitCount, default, CultureInfo.InvariantCulture);
+        value.TryFormat(_digits ??= new char[20], out _digitCount, default, CultureInfo.InvariantCulture);
         _showsDigits = true;
     }
 }
