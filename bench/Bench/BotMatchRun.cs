@@ -63,6 +63,26 @@ public static class BotMatchRun
             $"engine object {SteadyStateBytesPerFrame} bytes per frame, {SteadyStateAllocatingPercent:0.0} % of them allocating";
     }
 
+    /// <summary>The bytes a set of frames allocated, how many frames there were and how many of them allocated at all.</summary>
+    private struct FrameTally
+    {
+        private long _bytes;
+        private int _allocating;
+
+        public int Frames { get; private set; }
+
+        public readonly long BytesPerFrame => _bytes / Math.Max(1, Frames);
+
+        public readonly double AllocatingPercent => 100.0 * _allocating / Math.Max(1, Frames);
+
+        public void Add(long bytes)
+        {
+            _bytes += bytes;
+            Frames++;
+            _allocating += bytes > 0 ? 1 : 0;
+        }
+    }
+
     private static MatchFigures PlayMatch()
     {
         using var host = new HeadlessHost();
@@ -91,12 +111,8 @@ public static class BotMatchRun
             root.PhaseManager.ChangePhase(PhaseId.PVPPlay);
             host.Step();
             var frames = 0;
-            long steadyBytes = 0;
-            var steadyFrames = 0;
-            var allocatingFrames = 0;
-            long steadyStateBytes = 0;
-            var steadyStateFrames = 0;
-            var steadyStateAllocatingFrames = 0;
+            var afterStart = new FrameTally();
+            var steadyState = new FrameTally();
             var wall = Stopwatch.StartNew();
             var start = GC.GetAllocatedBytesForCurrentThread();
             while (root.PhaseManager.CurrentPhaseId != PhaseId.Stand && frames < kMaxFrames)
@@ -112,14 +128,10 @@ public static class BotMatchRun
                 if (frames > kSteadyAfterFrames)
                 {
                     var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-                    steadyBytes += allocated;
-                    steadyFrames++;
-                    allocatingFrames += allocated > 0 ? 1 : 0;
+                    afterStart.Add(allocated);
                     if (EngineObject.CreatedCount == madeBefore)
                     {
-                        steadyStateBytes += allocated;
-                        steadyStateFrames++;
-                        steadyStateAllocatingFrames += allocated > 0 ? 1 : 0;
+                        steadyState.Add(allocated);
                     }
                 }
             }
@@ -131,11 +143,11 @@ public static class BotMatchRun
                 frames * host.FixedStep,
                 wall.Elapsed.TotalSeconds,
                 (GC.GetAllocatedBytesForCurrentThread() - start) / Math.Max(1, frames),
-                steadyBytes / Math.Max(1, steadyFrames),
-                100.0 * allocatingFrames / Math.Max(1, steadyFrames),
-                steadyStateBytes / Math.Max(1, steadyStateFrames),
-                100.0 * steadyStateFrames / Math.Max(1, steadyFrames),
-                100.0 * steadyStateAllocatingFrames / Math.Max(1, steadyStateFrames));
+                afterStart.BytesPerFrame,
+                afterStart.AllocatingPercent,
+                steadyState.BytesPerFrame,
+                100.0 * steadyState.Frames / Math.Max(1, afterStart.Frames),
+                steadyState.AllocatingPercent);
         }
         finally
         {

@@ -28,30 +28,29 @@ public sealed class LateExecutor
     /// <summary>Runs the action on the <paramref name="frames"/>-th frame from now (the next frame for 0 or less).</summary>
     public LateExecutionHandle RunAfterFrames(int frames, Action action) => Start(AfterFrames(frames, action));
 
-    public LateExecutionHandle RunAfterDelay(float seconds, Action action) => new(Host.StartDelayedCall(seconds, action));
+    public LateExecutionHandle RunAfterDelay(float seconds, Action action) => After(seconds, action);
 
-    public LateExecutionHandle RunAfterDelay(float seconds, params Action[] lambdas) =>
-        Start(WaitThenRun(Wait.Seconds(seconds), () => RunAll(lambdas)));
+    public LateExecutionHandle RunAfterDelay(float seconds, params Action[] lambdas) => After(seconds, () => RunAll(lambdas));
 
     public LateExecutionHandle RunAfterRealtimeDelay(float seconds, params Action[] lambdas) =>
-        Start(WaitThenRun(Wait.RealSeconds(seconds), () => RunAll(lambdas)));
+        After(seconds, () => RunAll(lambdas), realTime: true);
 
     public LateExecutionHandle RunAfterDelayWithArgs(float seconds, Action<object[]> callback, params object[] parameters) =>
-        Start(WaitThenRun(Wait.Seconds(seconds), () => callback(parameters)));
+        After(seconds, () => callback(parameters));
 
     /// <summary>Calls the owner's public method of that name without arguments; null (nothing started) when there is none.</summary>
     public LateExecutionHandle? InvokeAfterDelay(float seconds, string methodName) =>
-        InvokeAfter(Wait.Seconds(seconds), methodName, null);
+        Invocation(methodName, null) is { } invoke ? After(seconds, invoke) : null;
 
     public LateExecutionHandle? InvokeAfterDelayWithArgs(float seconds, string methodName, params object[] parameters) =>
-        InvokeAfter(Wait.Seconds(seconds), methodName, parameters);
+        Invocation(methodName, parameters) is { } invoke ? After(seconds, invoke) : null;
 
     /// <summary>Runs the callback once the condition holds; the condition is tested once a frame from the next frame on.</summary>
     public LateExecutionHandle RunWhen(Func<bool> condition, Action<object[]> callback, params object[] parameters) =>
-        Start(WaitThenRun(Wait.Until(condition), () => callback(parameters)));
+        Start(WhenThenRun(condition, () => callback(parameters)));
 
     public LateExecutionHandle? InvokeWhen(Func<bool> condition, string methodName, params object[] parameters) =>
-        InvokeAfter(Wait.Until(condition), methodName, parameters);
+        Invocation(methodName, parameters) is { } invoke ? Start(WhenThenRun(condition, invoke)) : null;
 
     public void Stop(LateExecutionHandle? handle) => handle?.routine.Stop();
 
@@ -63,10 +62,15 @@ public sealed class LateExecutor
 
     private LateExecutionHandle Start(IEnumerator job) => new(Host.StartRoutine(job));
 
-    private LateExecutionHandle? InvokeAfter(YieldInstruction wait, string methodName, object[]? parameters)
+    /// <summary>A wait-then-run job on the seconds of game time (or real time): the engine's delayed call.</summary>
+    private LateExecutionHandle After(float seconds, Action payload, bool realTime = false) =>
+        new(Host.StartDelayedCall(seconds, payload, realTime));
+
+    /// <summary>The call of the owner's public method of that name, found now; none when there is no such method.</summary>
+    private Action? Invocation(string methodName, object[]? parameters)
     {
         var method = FindPublicMethod(methodName);
-        return method is null ? null : Start(WaitThenRun(wait, () => method.Invoke(owner, parameters)));
+        return method is null ? null : () => method.Invoke(owner, parameters);
     }
 
     /// <summary>
@@ -84,9 +88,10 @@ public sealed class LateExecutor
         }
     }
 
-    private static IEnumerator WaitThenRun(YieldInstruction wait, Action payload)
+    /// <summary>Waits until the condition holds, runs the payload, then waits one more frame and ends.</summary>
+    private static IEnumerator WhenThenRun(Func<bool> condition, Action payload)
     {
-        yield return wait;
+        yield return Wait.Until(condition);
         payload();
         yield return null;
     }
