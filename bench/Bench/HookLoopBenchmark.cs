@@ -4,11 +4,12 @@ using Engine;
 namespace Bench;
 
 /// <summary>
-/// The per-frame hook loop over many counting components against the same number of virtual calls on plain
-/// objects (the baseline). The frame includes the world's fixed per-frame work, which is small beside 10,000 hooks.
-/// The same virtual calls on objects spread through memory as far apart as the components (each allocated with
-/// a scene object's worth of other objects between them) show how much of the gap is the memory the loop walks,
-/// and a direct call on each of the hook loop's own components in its order shows the cost of touching them.
+/// The per-frame hook loop over many counting components, each on a scene object of its own, against the same number
+/// of virtual calls on plain objects (the baseline). The frame includes the world's fixed per-frame work, which is small
+/// beside 10,000 hooks. The same virtual calls on objects spread through memory a scene object's worth apart (each
+/// allocated with a scene object between them) show what the components would cost if each lay beside its object
+/// rather than beside the other components of its type, and a direct call on each of the hook loop's own components
+/// in its order shows the cost of touching them.
 /// </summary>
 [MemoryDiagnoser]
 public class HookLoopBenchmark

@@ -65,7 +65,7 @@ internal static class ObjectCloner
             {
                 continue;
             }
-            var componentCopy = (Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
+            var componentCopy = ComponentAllocator.New(component.GetType());
             componentCopy.Enabled = component.Enabled;
             copy.AddComponent(componentCopy);
             map[component] = componentCopy;

@@ -9,9 +9,9 @@ public sealed partial class SceneObject
 
     private static long NextComponentsStamp() => Interlocked.Increment(ref s_nextComponentsStamp);
 
-    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(ComponentAllocator.New<T>());
 
-    public Component AddComponent(Type type) => AddComponent((Component)Activator.CreateInstance(type, nonPublic: true)!);
+    public Component AddComponent(Type type) => AddComponent(ComponentAllocator.New(type));
 
     internal Component AddComponent(Component component)
     {
