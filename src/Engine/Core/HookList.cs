@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>
@@ -116,8 +118,10 @@ internal sealed class HookList(bool late)
 
     /// <summary>
     /// The loop itself, outside the guarded block so that its index stays in a register; it notes the slot of the
-    /// component it calls.
+    /// component it calls. It is never inlined: inside the guarded block the compiler would reload the array and the
+    /// list from the stack on every component.
     /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private void RunRange<THook>(Component?[] items, int start, int count)
         where THook : struct, IHook
     {
