@@ -7,7 +7,7 @@ namespace Game.Tests.Assets;
 public sealed class DeliveredItemContentTests
 {
     [Fact]
-    public void Heroes_are_items_and_chests_tables_and_prizes_point_at_existing_items()
+    public void Heroes_are_items_and_chests_tables_and_prizes_point_at_existing_content()
     {
         using var host = new HeadlessHost();
         var items = ItemAsset.Ins!;
@@ -18,8 +18,7 @@ public sealed class DeliveredItemContentTests
         Assert.Equal(heroes.Count, heroes.Select(hero => hero.GetServerId).Distinct().Count());
         Assert.All(items.itemRandoms.SelectMany(table => table.randoms), entry => Assert.NotNull(entry.Item));
         var chestContents = ChestAsset.Ins!.chests.Select(chest => chest.content).ToList();
-        Assert.All(chestContents.SelectMany(content => content.items), reward =>
-            Assert.True(reward.mode == ItemRewardMode.Random && items.FindRandomDetail(reward.id) is not null));
+        Assert.All(chestContents, content => Assert.NotEmpty(content.currencies));
         Assert.All(chestContents.SelectMany(content => content.currencies), reward => Assert.NotNull(GameDefinitionAsset.Ins!.FindCurrency(reward.id)));
         var gatcha = GatchaAsset.Ins!;
         Assert.True(gatcha.spins.Count > 1 && gatcha.luckyBoxes.Count > 1);
