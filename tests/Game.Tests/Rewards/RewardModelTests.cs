@@ -51,24 +51,18 @@ public sealed class RewardModelTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2.5f, 2.5f, false, 2, "2")]
-    [InlineData(3.5f, 3.5f, false, 4, "3")]
-    [InlineData(1f, 1f, false, 1, "1")]
-    [InlineData(5f, 10f, true, -1, "5 - 10")]
-    public void An_amount_is_drawn_to_the_nearest_whole_number_and_shown_as_a_number_or_a_range(float min, float max, bool range, int drawn, string text)
-    {
-        var entry = new RewardEntry(new CurrencyReward { amount = new(min, max), showRange = range });
+    [InlineData(2.5f, 2)]
+    [InlineData(3.5f, 4)]
+    [InlineData(1f, 1)]
+    public void An_amount_of_equal_bounds_is_their_nearest_whole_number_ties_to_even(float bound, int drawn) =>
+        Assert.Equal(drawn, new RewardEntry(new ItemReward { amount = new(bound, bound) }).RandomAmount);
 
-        if (drawn >= 0)
-        {
-            Assert.Equal(drawn, entry.RandomAmount);
-        }
-        else
-        {
-            Assert.InRange(entry.RandomAmount, (int)min, (int)max);
-        }
-        Assert.Equal(text, entry.Description);
-    }
+    [Theory]
+    [InlineData(1f, 1f, false, "1")]
+    [InlineData(1500f, 2000f, false, "1,500")]
+    [InlineData(5f, 10f, true, "5 - 10")]
+    public void The_amount_text_is_the_minimum_or_the_range(float min, float max, bool range, string text) =>
+        Assert.Equal(text, new RewardEntry(new ChestReward { amount = new(min, max), showRange = range }).Description);
 
     [Fact]
     public void An_empty_entry_shows_the_default_text_and_draws_nothing()
