@@ -26,6 +26,9 @@ public sealed class BackendCall
 
     public required string Platform { get; init; }
 
+    /// <summary>The address the caller reached the backend at: scheme, host and port, ending in "/".</summary>
+    public required string BaseUrl { get; init; }
+
     /// <summary>The cloud user the bearer token names, once the token has been accepted.</summary>
     public string UserId { get; set; } = string.Empty;
 
