@@ -4,8 +4,8 @@ using Engine.UI;
 using kolra;
 
 /// <summary>
-/// The boot screen: the title over a night-sky backdrop with a row of hero shields, the status line with its cycling
-/// dots, and the progress bar; the status and the bar show once the boot first sends them.
+/// The boot screen: the title in a night sky over a hill with a row of hero shields, the status line with its
+/// cycling dots, and the progress bar; the status and the bar show once the boot first sends them.
 /// </summary>
 public static class BootScreen
 {
@@ -21,9 +21,9 @@ public static class BootScreen
     public static (BootStatusNode Status, BootProgressNode Progress) Build()
     {
         var look = UiLook.Default;
+        new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>().background = s_sky;
         var canvas = UiFactory.Canvas("Boot screen");
-        UiFactory.Image(canvas, "Sky", s_sky).RectTransform.Fill();
-        UiFactory.Image(canvas, "Horizon", s_horizon, 360).RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, -420), new Vector2(1400, 900));
+        UiFactory.Image(canvas, "Hill", s_horizon, 240).RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, -300), new Vector2(1000, 780));
         var title = UiFactory.Label(canvas, "Hero Defence", 96, Color.White, name: "Title");
         title.bold = true;
         title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(700, 130));
@@ -31,12 +31,13 @@ public static class BootScreen
             .RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -420), new Vector2(700, 50));
         BuildShields(canvas);
 
-        var statusText = UiFactory.Label(canvas, "", 34, look.Text, name: "Status");
-        statusText.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 250), new Vector2(660, 50));
+        var line = UiFactory.Element(canvas, "Status line").At(new Vector2(0.5f, 0), new Vector2(0, 250), new Vector2(660, 50));
+        var statusText = UiFactory.Label(line, "", 34, look.Text, name: "Status");
+        statusText.RectTransform.Fill();
         statusText.SceneObject.SetActive(false);
-        var status = statusText.SceneObject.AddComponent<BootStatusNode>();
+        var status = line.SceneObject.AddComponent<BootStatusNode>();
         status.statusText = statusText;
-        status.SceneObject.AddComponent<TickInterval>().interval = kDotSeconds;
+        line.SceneObject.AddComponent<TickInterval>().interval = kDotSeconds;
 
         var bar = UiFactory.Image(canvas, "Progress", s_barBack, 14);
         bar.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 180), new Vector2(560, 28));
