@@ -48,7 +48,8 @@ public sealed class ConfirmationPopup : Component
         return dialog;
     }
 
-    protected override void Start()
+    /// <summary>The buttons answer from the moment the dialog is live, also in the frame it first shows.</summary>
+    protected override void Awake()
     {
         if (yesButton is not null)
         {
