@@ -2,9 +2,12 @@ using Engine;
 
 namespace Game.Tests.Boot;
 
-/// <summary>Steps a host frame by frame while its loopback I/O runs: after each frame the main thread takes what has arrived.</summary>
+/// <summary>Steps a host frame by frame while its loopback I/O runs.</summary>
 internal static class FramesWithIo
 {
+    /// <summary>Between two frames the main thread waits up to a millisecond for I/O to hand it work, which the next frame takes.</summary>
+    private static readonly TimeSpan s_ioWait = TimeSpan.FromMilliseconds(1);
+
     public static void StepUntil(this HeadlessHost host, Func<bool> condition, int maxFrames, string what)
     {
         for (var frame = 0; frame < maxFrames; frame++)
@@ -14,7 +17,7 @@ internal static class FramesWithIo
                 return;
             }
             host.Step();
-            host.Wait(Task.Delay(1));
+            host.World.MainContext.WaitForWork(s_ioWait);
         }
         Assert.True(condition(), $"{what} did not happen within {maxFrames} frames.");
     }

@@ -111,7 +111,7 @@ public sealed class ServerSelectionTests : IDisposable
             new ServiceEntry { Piority = 0, Url = "{url}" },
             new ServiceEntry { Piority = 1, Url = "{url}/" },
         ]);
-        _backend!.Services.Backend.Faults.Arm(kProbeRoute, BackendFault.Slow(TimeSpan.FromMinutes(1)));
+        _backend!.Services.Backend.Faults.Arm(kProbeRoute, BackendFault.Slow(TimeSpan.FromSeconds(1)));
 
         _step!.OnStep();
         Host.WaitFor(() => _backend.Calls(kProbeRoute) == 1, "the first probe");
