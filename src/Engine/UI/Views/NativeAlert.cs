@@ -23,15 +23,8 @@ public sealed class NativeAlert : Component
         var alert = canvas.AddComponent<NativeAlert>();
         UiFactory.Image(canvas, "Backdrop", look.Overlay).RectTransform.Fill();
         var panel = UiFactory.Image(canvas, "Panel", look.Panel, look.Radius);
-        panel.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 360));
-        alert.titleText = UiFactory.Label(panel, title, 40, look.Header, name: "Title");
-        alert.titleText.bold = true;
-        alert.titleText.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(560, 60));
-        alert.messageText = UiFactory.Label(panel, message, 28, look.Text, name: "Message");
-        alert.messageText.wrap = true;
-        alert.messageText.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(540, 140));
-        alert.closeButton = UiFactory.Button(panel, "Close", buttonText, look.Button, look);
-        alert.closeButton.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(260, 84));
+        panel.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, UiFactory.DialogSize);
+        (alert.titleText, alert.messageText, alert.closeButton) = UiFactory.Dialog(panel, title, message, buttonText, look);
         alert.closeButton.Clicked += alert.Close;
         return alert;
     }

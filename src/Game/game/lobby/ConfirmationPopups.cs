@@ -33,17 +33,10 @@ public static class ConfirmationPopups
     private static void BuildCommon(SceneObject root)
     {
         var look = UiLook.Default;
-        var (popup, panel) = UiFactory.Popup(root, new Vector2(600, 380), look);
+        var (popup, panel) = UiFactory.Popup(root, UiFactory.DialogSize, look);
         popup.hideOnBack = false;
         var view = root.AddComponent<ConfirmationPopup>();
-        view.titleText = UiFactory.Label(panel, "", 40, look.Header, name: "Title");
-        view.titleText.bold = true;
-        view.titleText.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(560, 60));
-        view.messageText = UiFactory.Label(panel, "", 28, look.Text, name: "Message");
-        view.messageText.wrap = true;
-        view.messageText.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(540, 140));
-        view.yesButton = UiFactory.Button(panel, "Confirm", "", look.Button, look);
-        view.yesButton.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(260, 84));
+        (view.titleText, view.messageText, view.yesButton) = UiFactory.Dialog(panel, "", "", "", look);
     }
 
     private static Button Answer(Image panel, string text, Color color, float x, UiLook look)
