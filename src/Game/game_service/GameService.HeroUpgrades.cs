@@ -79,23 +79,18 @@ public static partial class GameService
             WebRequestBuilder.BuilFormWithEncrypt(HeroIdKey, idHero, GradeKey, grade)));
 
     private static Task<EvolutionResult> Evolve(string name, string action, string idHero, string idHeroMaterial) =>
-        ValidatedCall(name, async () =>
-        {
-            var answer = await GameServiceAPI.Post<EvolutionResult>(action,
-                WebRequestBuilder.BuilFormWithEncrypt(HeroIdKey, idHero, MaterialKey, idHeroMaterial));
-            if (answer.hero is { } hero)
-            {
-                ProcessRemoteHero(hero);
-            }
-            return answer;
-        });
+        Upgrade<EvolutionResult>(name, action, static answer => answer.hero, HeroIdKey, idHero, MaterialKey, idHeroMaterial);
 
     private static Task<TranscendResult> Transcend(string name, string action, string idHero, string idHeroMaterials) =>
+        Upgrade<TranscendResult>(name, action, static answer => answer.hero, HeroIdKey, idHero, MaterialsKey, idHeroMaterials);
+
+    /// <summary>A validated POST of an encrypted form whose answer's card, when it holds one, is processed.</summary>
+    private static Task<R> Upgrade<R>(string name, string action, Func<R, RemoteHeroData?> card, params object?[] pairs)
+        where R : GameServiceResult, new() =>
         ValidatedCall(name, async () =>
         {
-            var answer = await GameServiceAPI.Post<TranscendResult>(action,
-                WebRequestBuilder.BuilFormWithEncrypt(HeroIdKey, idHero, MaterialsKey, idHeroMaterials));
-            if (answer.hero is { } hero)
+            var answer = await GameServiceAPI.Post<R>(action, WebRequestBuilder.BuilFormWithEncrypt(pairs));
+            if (card(answer) is { } hero)
             {
                 ProcessRemoteHero(hero);
             }

@@ -44,6 +44,7 @@ public sealed class HeroDownloadTests : IDisposable
         Assert.All(Decks, deck => Assert.Equal(firstFive, deck.heroIds));
         Assert.Equal(starter.Count, Hero.GetAllHeroes().Count);
         Assert.Equal(1, _deckChanges);
+        Assert.True(UserSaveData.Ins.TrackingFirstUseNFT);
     }
 
     [Fact]
@@ -77,17 +78,20 @@ public sealed class HeroDownloadTests : IDisposable
     }
 
     [Fact]
-    public void Token_cards_never_enter_a_deck()
+    public void Token_cards_never_enter_a_deck_even_when_too_few_free_cards_leave_a_slot_empty()
     {
         _player.SetCards([.. Enumerable.Range(0, 5).Select(i => HeroAccount.NewCard($"t{i}", 1010 + i, tokenId: $"{i}")),
-            .. Enumerable.Range(0, 5).Select(i => HeroAccount.NewCard($"f{i}", 1020 + i))]);
+            .. Enumerable.Range(0, 4).Select(i => HeroAccount.NewCard($"f{i}", 1020 + i))]);
+        using var capture = Log.Capture();
 
         RunStep();
 
-        var free = Enumerable.Range(0, 5).Select(i => Uid($"f{i}")).ToList();
-        Assert.All(Decks, deck => Assert.Equal(free, deck.heroIds));
+        var free = Enumerable.Range(0, 4).Select(i => Uid($"f{i}")).ToList();
+        Assert.All(Decks, deck => Assert.Equal([.. free, 0], deck.heroIds));
         Assert.Equal(free, GetHeroesData.s_freeHeroes.Select(hero => hero.Id));
-        Assert.Equal(10, Hero.GetAllHeroes().Count);
+        Assert.Equal(9, Hero.GetAllHeroes().Count);
+        Assert.Contains(capture.Lines, line => line.Level == LogLevel.Error && line.Message.Contains("fewer free heroes"));
+        Assert.False(UserSaveData.Ins.TrackingFirstUseNFT);
     }
 
     [Fact]
