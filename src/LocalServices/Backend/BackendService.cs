@@ -198,7 +198,7 @@ public sealed class BackendService
     /// <summary>A caller's POST with a request id is answered once per id; a repeat gets the kept answer.</summary>
     private BackendAnswer Handle(BackendRoute route, BackendCall call) =>
         call is { Method: "POST", RequestId: { } requestId, UserId.Length: > 0 }
-            ? Replies.Answer(call.UserId, requestId, () => route.Handler(call))
+            ? Replies.Answer(call.UserId, route.Template, requestId, () => route.Handler(call))
             : route.Handler(call);
 
     private void CountCall(string route)

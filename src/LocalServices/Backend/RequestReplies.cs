@@ -4,8 +4,8 @@ using LocalServices.Wire;
 namespace LocalServices.Backend;
 
 /// <summary>
-/// The answers each account was given, by the request id its client sent, kept for a day: a request whose id was
-/// answered before gets that answer again and changes nothing, so a repeated POST never counts twice. A handled
+/// The answers each account was given, by action and the request id its client sent, kept for a day: a request whose
+/// id was answered before gets that answer again and changes nothing, so a repeated POST never counts twice. A handled
 /// request and its kept answer are written in one unit of work; a refused one changes nothing and its refusal is kept
 /// after.
 /// </summary>
@@ -24,41 +24,42 @@ public sealed class RequestReplies
         _database = database;
         _clock = clock;
         _database.Execute("""
-            CREATE TABLE IF NOT EXISTS backend_replies (user_id TEXT NOT NULL, request_id TEXT NOT NULL,
+            CREATE TABLE IF NOT EXISTS backend_replies (user_id TEXT NOT NULL, route TEXT NOT NULL, request_id TEXT NOT NULL,
                 status INTEGER NOT NULL, body TEXT NOT NULL, content_type TEXT NOT NULL, answered_at INTEGER NOT NULL,
-                PRIMARY KEY (user_id, request_id));
+                PRIMARY KEY (user_id, route, request_id));
             """);
     }
 
-    /// <summary>The kept answer of the account's request id, or the handler's answer, kept with the change it made.</summary>
-    public BackendAnswer Answer(string userId, string requestId, Func<BackendAnswer> handle)
+    /// <summary>The kept answer of the account's request, or the handler's answer, kept with the change it made.</summary>
+    public BackendAnswer Answer(string userId, string route, string requestId, Func<BackendAnswer> handle)
     {
+        var key = (userId, route, requestId);
         try
         {
-            return _database.InTransaction(() => Kept(userId, requestId) ?? Keep(userId, requestId, handle()));
+            return _database.InTransaction(() => Kept(key) ?? Keep(key, handle()));
         }
         catch (CallRefusedException refused)
         {
             var answer = BackendAnswer.Refused(refused);
-            return _database.InTransaction(() => Kept(userId, requestId) ?? Keep(userId, requestId, answer));
+            return _database.InTransaction(() => Kept(key) ?? Keep(key, answer));
         }
     }
 
-    private BackendAnswer? Kept(string userId, string requestId) =>
+    private BackendAnswer? Kept((string User, string Route, string Id) key) =>
         _database.QuerySingle("""
             SELECT status, body, content_type FROM backend_replies
-                WHERE user_id = $user AND request_id = $id AND answered_at > $since
+                WHERE user_id = $user AND route = $route AND request_id = $id AND answered_at > $since
             """, reader => new BackendAnswer(reader.GetInt32(0), reader.GetString(1), reader.GetString(2)),
-            ("$user", userId), ("$id", requestId), ("$since", Since()));
+            ("$user", key.User), ("$route", key.Route), ("$id", key.Id), ("$since", Since()));
 
-    private BackendAnswer Keep(string userId, string requestId, BackendAnswer answer)
+    private BackendAnswer Keep((string User, string Route, string Id) key, BackendAnswer answer)
     {
-        _database.Execute("DELETE FROM backend_replies WHERE user_id = $user AND answered_at <= $since", ("$user", userId), ("$since", Since()));
+        _database.Execute("DELETE FROM backend_replies WHERE user_id = $user AND answered_at <= $since", ("$user", key.User), ("$since", Since()));
         _database.Execute("""
-            INSERT INTO backend_replies (user_id, request_id, status, body, content_type, answered_at)
-                VALUES ($user, $id, $status, $body, $type, $at)
-                ON CONFLICT(user_id, request_id) DO UPDATE SET status = $status, body = $body, content_type = $type, answered_at = $at
-            """, ("$user", userId), ("$id", requestId), ("$status", answer.Status), ("$body", answer.Body),
+            INSERT INTO backend_replies (user_id, route, request_id, status, body, content_type, answered_at)
+                VALUES ($user, $route, $id, $status, $body, $type, $at)
+                ON CONFLICT(user_id, route, request_id) DO UPDATE SET status = $status, body = $body, content_type = $type, answered_at = $at
+            """, ("$user", key.User), ("$route", key.Route), ("$id", key.Id), ("$status", answer.Status), ("$body", answer.Body),
             ("$type", answer.ContentType), ("$at", _clock.GetUtcNow().ToUnixTimeMilliseconds()));
         return answer;
     }

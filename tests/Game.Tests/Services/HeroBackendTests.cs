@@ -163,10 +163,13 @@ public sealed class HeroBackendTests : IDisposable
     }
 
     [Fact]
-    public void A_request_id_is_kept_for_a_day_and_per_account()
+    public void A_request_id_is_kept_for_a_day_and_for_its_action_only()
     {
         var card = _player.CardId(0);
+        var exp = _player.Balance(BackendLedger.HeroExp);
         _player.Post("hero/level-up", "req-1", ("idHero", card), ("grade", "2"));
+        Assert.Equal(HttpStatusCode.OK, _player.Post("hero/free-exp", "req-1").Status);
+        Assert.Equal(exp - 104 + 300, _player.Balance(BackendLedger.HeroExp));
 
         _clock.Advance(TimeSpan.FromHours(23));
         Assert.Equal(HttpStatusCode.OK, _player.Post("hero/level-up", "req-1", ("idHero", card), ("grade", "3")).Status);
