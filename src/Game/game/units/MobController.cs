@@ -55,9 +55,6 @@ public partial class MobController : Component
     /// <summary>A hero mob copy that casts no skill.</summary>
     public bool isCopy;
 
-    /// <summary>The mob carries the status that keeps it out of chained range effects.</summary>
-    public bool immuneable;
-
     public int viewId;
     public MobData data;
     public float manaHpProgress;

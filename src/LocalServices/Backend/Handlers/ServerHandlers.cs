@@ -1,6 +1,3 @@
-using System.Globalization;
-using LocalServices.Wire;
-
 namespace LocalServices.Backend.Handlers;
 
 /// <summary>
@@ -26,10 +23,7 @@ internal sealed class ServerHandlers(BackendOptions options)
 
     private BackendAnswer ReviewAddress(BackendCall call)
     {
-        if (!int.TryParse(call.Arguments[0], NumberStyles.None, CultureInfo.InvariantCulture, out var version))
-        {
-            throw CallRefusedException.BadInput("the version is not a whole number");
-        }
+        var version = call.ArgumentNumber(0, "version", 0, int.MaxValue);
         return options.ReviewServer.Length > 0
             ? BackendAnswer.Ok(new { server = options.ReviewServer })
             : BackendAnswer.Error(StatusCodes.Status404NotFound, ResultCodes.RequestError, $"no review server for version {version}");
