@@ -27,6 +27,9 @@ public sealed class BackendCall
 
     public required string Platform { get; init; }
 
+    /// <summary>The address the caller reached the backend at: scheme, host and port, ending in "/".</summary>
+    public required string BaseUrl { get; init; }
+
     /// <summary>The id the client gave the request; none when it sent none.</summary>
     public string? RequestId { get; init; }
 

@@ -25,6 +25,12 @@ public sealed class BackendOptions
     /// <summary>Country reported for players whose country is not known.</summary>
     public string DefaultCountryCode { get; set; } = "US";
 
+    /// <summary>The backend services the server list names, in its order; empty names this backend alone.</summary>
+    public List<ServiceEntry> ServiceNames { get; set; } = [];
+
+    /// <summary>The server the review address names for every app version; empty answers that there is none.</summary>
+    public string ReviewServer { get; set; } = string.Empty;
+
     /// <summary>The game configuration answered to every client.</summary>
     public int ConfigGameVersion { get; set; } = 1;
 

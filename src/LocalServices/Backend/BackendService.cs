@@ -49,6 +49,7 @@ public sealed class BackendService
         new LeaderboardHandlers(this).Map(_routes);
         new MatchHandlers().Map(_routes);
         new DiagnosticHandlers().Map(_routes);
+        new ServerHandlers(options).Map(_routes);
     }
 
     public BackendOptions Options { get; }
@@ -181,6 +182,7 @@ public sealed class BackendService
             Token = BearerToken.From(request),
             GameVersion = request.Headers[BackendWire.VersionHeader].ToString(),
             Platform = request.Headers[BackendWire.PlatformHeader].ToString(),
+            BaseUrl = $"{request.Scheme}://{request.Host}/",
             RequestId = requestId.Length == 0 ? null : requestId,
         };
         BackendAnswer answer;

@@ -163,7 +163,7 @@ public sealed class HeroDownloadTests : IDisposable
     {
         var step = new SceneObject("Hero download").AddComponent<GetHeroesData>();
         var completed = new TaskCompletionSource();
-        step.OnCompleted += completed.SetResult;
+        step.onStepCompleted += completed.SetResult;
         step.OnStep();
         _backend.Run(() => completed.Task);
         World.Destroy(step.SceneObject);
