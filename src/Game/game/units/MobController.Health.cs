@@ -132,7 +132,7 @@ public partial class MobController
     /// </summary>
     public void SetCanMove(bool allow)
     {
-        if (isCopy && data.Speed == 0)
+        if (IsClone && data.Speed == 0)
         {
             CanMove = false;
             return;
