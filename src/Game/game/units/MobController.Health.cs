@@ -121,6 +121,13 @@ public partial class MobController
         hudHeal?.SetMana(data.mana);
     }
 
+    /// <summary>Mana = the amount, at most the maximum and not below 0; the mana bar follows.</summary>
+    public void SetMana(int mana)
+    {
+        data.mana = (short)Math.Clamp(mana, 0, Math.Max((int)data.maxMana, 0));
+        hudHeal?.SetMana(data.mana);
+    }
+
     public void ResetMana()
     {
         data.mana = 0;

@@ -253,6 +253,9 @@ public partial class MobController : Component
 
     public void ApplyMoveSpeed() => Follower.speed = data.MoveSpeed;
 
+    /// <summary>Moves the mob to the distance along its spline.</summary>
+    public void SetPathPosition(float distance) => Follower.SetDistance(distance);
+
     public void SetMovementDirection(byte direction) => SetMovementDirectionRPC(direction, LocalOnly);
 
     public void SetMovementDirectionRPC(byte direction, bool localOnly)
