@@ -38,11 +38,14 @@ public abstract class BaseHeroMobBehaviour : Component
     {
     }
 
-    /// <summary>When the mob leaves play: no longer carried, and online the runes granted to its view are forgotten.</summary>
+    /// <summary>
+    /// When the mob leaves play: no longer carried, and online the runes granted to its view are forgotten, unless its
+    /// side keeps the view's state for a rejoin (the room gave its copy back and will create it again).
+    /// </summary>
     public virtual void OnDespawn()
     {
         Controller.SetCarried(false);
-        if (BattleAuthority.Current.IsOnline(Side))
+        if (BattleAuthority.Current.IsOnline(Side) && Side?.HasCachedMobData(Controller.viewId) != true)
         {
             GrantedRunes.Current.Forget(Controller.viewId);
         }
