@@ -24,21 +24,19 @@ public class TargetHeroMissle : Component, ICombatTicker
     /// <summary>Raised with the hero after it was given the effects; emptied at every launch and when switched off.</summary>
     public HandlerList<HeroController> onHitHero = new();
 
-    private LateExecutor? _timer;
+    private double _deactivateAt = double.NaN;
     private List<TrailRenderer>? _trails;
     private Predicate<Collider>? _isHitCollider;
-    private Action? _deactivate;
-
-    public LateExecutor Timer => _timer ??= new LateExecutor(this);
 
     public List<TrailRenderer> TrailParticles => _trails ??= SceneObject.GetComponentsInChildren<TrailRenderer>(includeInactive: true);
 
-    bool ICombatTicker.Ticking => IsActiveAndEnabled;
+    bool ICombatTicker.Ticking => IsActiveAndEnabled || (!double.IsNaN(_deactivateAt) && SceneObject.ActiveSelf);
 
     /// <summary>Starts the flight from the position to the hero with a copy of the effects; listeners are added after it.</summary>
     public void Launch(HeroController hero, Vector3 position, IEnumerable<HeroStatusEffect> effects)
     {
         Transform.Position = position;
+        _deactivateAt = double.NaN;
         targetHero = hero;
         this.effects = effects.ToList();
         Enabled = true;
@@ -102,7 +100,7 @@ public class TargetHeroMissle : Component, ICombatTicker
     {
     }
 
-    /// <summary>Hides the missile and forgets its hero; with a delay its object is switched off that much later.</summary>
+    /// <summary>Hides the missile and forgets its hero; with a delay (game seconds) its object is switched off that much later.</summary>
     public virtual void Despawn(float delay)
     {
         Enabled = false;
@@ -110,7 +108,7 @@ public class TargetHeroMissle : Component, ICombatTicker
         targetHero = null;
         if (delay > 0 && SceneObject.ActiveSelf)
         {
-            Timer.RunAfterDelay(delay, _deactivate ??= Deactivate);
+            _deactivateAt = Time.NowPrecise + delay;
         }
     }
 
@@ -152,7 +150,19 @@ public class TargetHeroMissle : Component, ICombatTicker
         TrailParticles.ForEach(static trail => trail.Clear());
     }
 
-    void ICombatTicker.Tick() => Tick();
+    /// <summary>Flies while enabled; a despawned missile waits for its switch-off time instead.</summary>
+    void ICombatTicker.Tick()
+    {
+        if (IsActiveAndEnabled)
+        {
+            Tick();
+        }
+        else if (Time.NowPrecise >= _deactivateAt)
+        {
+            _deactivateAt = double.NaN;
+            Deactivate();
+        }
+    }
 
     protected override void OnDisable()
     {
