@@ -35,20 +35,7 @@ public sealed class HeroMobShowcase : Showcase
 
     public override void Build(Scene scene)
     {
-        var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(0, 19, 9);
-        camera.Transform.LookAt(new Vector3(0, 0, -4.5f));
-        _root = new SceneObject("Battle").AddComponent<GameManager>();
-        _root.mainCamera = camera;
-        _root.pvpMode = new SceneObject("PVP mode").AddComponent<PVPMode>();
-        var template = Resources.Load<BoardTemplate>(BoardTemplate.kResourcePath)
-            ?? throw new InvalidOperationException("The board template is not delivered.");
-        _main = BoardTemplateBuilder.Build(template, isMC: true, "Main board");
-        _other = BoardTemplateBuilder.Build(template, isMC: false, "Other board");
-        _other.Transform.Position = new Vector3(0, 0, -13);
-        _main.Partner = _other;
-        _other.Partner = _main;
-        _root.pvpMode.mainCharacter = _main;
+        (_root, _main, _other) = TwoBoardScene.Build(new Vector3(0, 19, 9), new Vector3(0, 0, -4.5f), "Other board", new Vector3(0, 0, -13));
         new SceneObject("Popups").AddComponent<UnitStatePopups>();
         AddTitle("Hero mobs, monsters and missiles", 60, 40);
 

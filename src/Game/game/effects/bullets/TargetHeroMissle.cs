@@ -24,19 +24,19 @@ public class TargetHeroMissle : Component, ICombatTicker
     /// <summary>Raised with the hero after it was given the effects; emptied at every launch and when switched off.</summary>
     public HandlerList<HeroController> onHitHero = new();
 
-    private double _deactivateAt = double.NaN;
+    private SwitchOffTime _switchOff;
     private List<TrailRenderer>? _trails;
     private Predicate<Collider>? _isHitCollider;
 
     public List<TrailRenderer> TrailParticles => _trails ??= SceneObject.GetComponentsInChildren<TrailRenderer>(includeInactive: true);
 
-    bool ICombatTicker.Ticking => IsActiveAndEnabled || (!double.IsNaN(_deactivateAt) && SceneObject.ActiveSelf);
+    bool ICombatTicker.Ticking => IsActiveAndEnabled || (_switchOff.Armed && SceneObject.ActiveSelf);
 
     /// <summary>Starts the flight from the position to the hero with a copy of the effects; listeners are added after it.</summary>
     public void Launch(HeroController hero, Vector3 position, IEnumerable<HeroStatusEffect> effects)
     {
         Transform.Position = position;
-        _deactivateAt = double.NaN;
+        _switchOff.Disarm();
         targetHero = hero;
         this.effects = effects.ToList();
         Enabled = true;
@@ -108,7 +108,7 @@ public class TargetHeroMissle : Component, ICombatTicker
         targetHero = null;
         if (delay > 0 && SceneObject.ActiveSelf)
         {
-            _deactivateAt = Time.NowPrecise + delay;
+            _switchOff.Arm(delay);
         }
     }
 
@@ -136,9 +136,7 @@ public class TargetHeroMissle : Component, ICombatTicker
         {
             return;
         }
-        var position = Transform.Position;
-        var rotation = Transform.LookRotation(targetHero.Center.Position - position, Vector3.UnitY) ?? Transform.Rotation;
-        Transform.SetPositionAndRotation(position + Vector3.Transform(-Vector3.UnitZ, rotation) * step, rotation);
+        Homing.StepTowards(Transform, targetHero.Center.Position, step);
     }
 
     public bool IsHitCollider(Collider collider) => targetHero is not null && collider.SceneObject == targetHero.SceneObject;
@@ -157,9 +155,8 @@ public class TargetHeroMissle : Component, ICombatTicker
         {
             Tick();
         }
-        else if (Time.NowPrecise >= _deactivateAt)
+        else if (_switchOff.Due())
         {
-            _deactivateAt = double.NaN;
             Deactivate();
         }
     }
