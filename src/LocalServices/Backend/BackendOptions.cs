@@ -51,6 +51,9 @@ public sealed class BackendOptions
 
     public int SocialNetworkCount { get; set; } = 3;
 
+    /// <summary>Seed of the backend's random draws (transcendence rolls, summons).</summary>
+    public int Seed { get; set; } = 20260101;
+
     /// <summary>Longest player name an account may take.</summary>
     public int MaxNameLength { get; set; } = 16;
 }

@@ -1,7 +1,7 @@
 namespace Game.Tests.Units;
 
-/// <summary>A call channel that keeps every unit call sent, in order, with whether it went to every peer.</summary>
-internal sealed class RecordingChannel : IUnitCallChannel
+/// <summary>Keeps every unit call a peer sends, in order, with its view id, arguments and whether it went to every peer.</summary>
+public sealed class RecordingChannel : IUnitCallChannel
 {
     public List<(int ViewId, string Call, object[] Args, bool ToAll)> Calls { get; } = new();
 

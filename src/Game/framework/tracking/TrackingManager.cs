@@ -7,4 +7,9 @@ public static class TrackingManager
     public static void OnFirstLoginDay()
     {
     }
+
+    /// <summary>An event without parameters handed to the attached vendors; no vendor is attached here, so it sends nothing.</summary>
+    public static void SendEvent(string eventName)
+    {
+    }
 }

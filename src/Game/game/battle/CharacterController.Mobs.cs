@@ -163,7 +163,7 @@ public sealed partial class CharacterController
 
     /// <summary>Up to n mobs behind the mob; with a range, only those within it and without the Immuneable status.</summary>
     public List<MobController> NextMobsInLine(MobController mob, int n, float range, bool targetableOnly) =>
-        MobsAfter(mob, n, range, targetableOnly).Where(other => range <= 0 || !other.immuneable).ToList();
+        MobsAfter(mob, n, range, targetableOnly).Where(other => range <= 0 || !other.HasEffect(StatusEffectType.Immuneable)).ToList();
 
     /// <summary>Up to n mobs behind the mob (further from the end of the road); with a range, only those within it.</summary>
     public List<MobController> MobsAfter(MobController mob, int n, float range, bool targetableOnly)

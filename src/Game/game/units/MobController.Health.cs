@@ -183,8 +183,10 @@ public partial class MobController
         }
     }
 
-    public void SetTargetable(bool value)
+    /// <summary>A mob that carries a Revealed effect stays targetable whatever is asked.</summary>
+    public void SetTargetable(bool allow)
     {
+        var value = allow || HasEffect(StatusEffectType.Revealed);
         if (value != targetable)
         {
             SetTargetableRPC(value, LocalOnly);

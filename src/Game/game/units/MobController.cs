@@ -53,9 +53,6 @@ public partial class MobController : Component
     public int hitCount;
 
 
-    /// <summary>The mob carries the status that keeps it out of chained range effects.</summary>
-    public bool immuneable;
-
     public int viewId;
     public MobData data;
     public float manaHpProgress;

@@ -2,7 +2,10 @@ using System.Text.Json.Serialization;
 
 namespace kolra;
 
-/// <summary>A game action that quests count, with the kinds of its three arguments.</summary>
+/// <summary>
+/// A game action that quests count, with the kinds of its three arguments; its constants are the ids of the four
+/// built-in actions and its factories build their records.
+/// </summary>
 public class ActionDefinition : BaseDefinition
 {
     public const int LoginDay = 2004625552;
@@ -30,4 +33,8 @@ public class ActionDefinition : BaseDefinition
     public static ActionData LoginDayAction() => new(LoginDay, -1, -1, -1);
 
     public static ActionData UseCurrencyAction(int currencyId) => new(UseCurrency, currencyId, -1, -1);
+
+    public static ActionData OpenChestAction(int chestId) => new(OpenChest, chestId, -1, -1);
+
+    public static ActionData CompleteQuestAction(int questGroupId) => new(CompleteQuestInGroup, questGroupId, -1, -1);
 }
