@@ -103,6 +103,7 @@ public sealed class BoardSpawnTests : IDisposable
         _battle.Host.RunSeconds(1);
         var clone = Main.CloneHeroMob(source, 0, 0.5f, 3, online: false)!;
         Assert.True(clone.IsClone);
+        Assert.False(clone.hudHeal!.GetComponent<UIMobHUD>()!.container!.ActiveSelf);
         Assert.Equal(0, clone.GoldReward);
         Assert.Equal(Math.Max(0, source.Distance - 0.5f), clone.Distance, 3);
         var standing = clone.Distance;

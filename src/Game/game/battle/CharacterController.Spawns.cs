@@ -152,7 +152,7 @@ public sealed partial class CharacterController
         if (hitsToDie > 0)
         {
             clone.maxHp = 0;
-            clone.hitCount = hitsToDie;
+            clone.SetHitLives(hitsToDie);
         }
         else
         {

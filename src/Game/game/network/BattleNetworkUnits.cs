@@ -105,7 +105,7 @@ public sealed class BattleNetworkUnits
         if (package.ghost != 0)
         {
             clone.maxHp = 0;
-            clone.hitCount = package.ghost;
+            clone.SetHitLives(package.ghost);
         }
         else
         {
