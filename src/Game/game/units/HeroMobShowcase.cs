@@ -7,7 +7,8 @@ using kolra;
 /// hero mobs' mana bars and a full bar stops the mob for its skill clip, a silenced one casts once the silence ends; the
 /// wraith fades every 7 s for 3 s and the orc spawns behind a shield band; mini mobs walk without bars. Heroes fire a
 /// line missile, a splash missile, a missile that throws a hero mob across to the other board, a missile that stuns an
-/// allied hero, and chain lightning.
+/// allied hero, and chain lightning. When the wraith fades a second time the game clock slows to a twentieth and the
+/// last volleys fly in slow motion.
 /// </summary>
 public sealed class HeroMobShowcase : Showcase
 {
@@ -63,6 +64,7 @@ public sealed class HeroMobShowcase : Showcase
             {
                 var data = HeroMobDataBuilder.FromIngameHero(Main.Deck!.GetCardAt(i + 1)!, 0);
                 data.mobData.maxHp = kHeroMobHp;
+                data.mobData.SetSpeed(0.3f);
                 var mob = Main.SpawnHeroMob(data, online: false, miniBoss: false, splineNumber: i % 2 + 1, isOriginal: true)!;
                 mob.SetPathPosition(1.5f + i * 1.2f);
                 _heroMobs.Add(mob);
@@ -96,6 +98,13 @@ public sealed class HeroMobShowcase : Showcase
         }
         WaitUntil("the wraith shows again", () => !Fading.Invisible, 200);
         Assert("and can be targeted again", () => _wraith!.targetable);
+        WaitUntil("7 s later it fades again", () => Fading.Invisible, 480);
+        Step("slow the game clock to a twentieth for a close look", () => Time.TimeScale = 0.05);
+        for (var volley = 1; volley <= 3; volley++)
+        {
+            Step($"slow volley {volley}", FireVolley);
+            WaitFrames("watch it fly", 200);
+        }
     }
 
     private MonsterController Monster<TBehaviour>(int road, float distance) where TBehaviour : BaseMonsterBehaviour
@@ -103,7 +112,7 @@ public sealed class HeroMobShowcase : Showcase
         var key = GameConfig.Ins!.monsterConfigs.Select(monster => monster.assetRefDetail.assetReference.key)
             .First(key => PoolSystem.GetObject(key)?.GetComponent<TBehaviour>() is not null);
         var data = MobDataArgs.Create(key, 3000, 0);
-        data.SetSpeed(0.35f);
+        data.SetSpeed(0.25f);
         return (MonsterController)Main.SpawnMob(data, key, road, distance, online: false)!;
     }
 
