@@ -68,6 +68,19 @@ public sealed class MissileTests : IDisposable
     }
 
     [Fact]
+    public void Offline_a_mob_thrown_off_the_bot_s_board_leaves_it_and_lands_on_the_player_s()
+    {
+        StandInMobs.Register(GameConfig.Ins!);
+        var bot = _f.Mobs.Battle.Other;
+        var monster = bot.SpawnMob(MobDataArgs.Create("monster_slime", 1000, 0), "monster_slime", 0, 2, online: false)!;
+        var missile = new SceneObject("Throw").AddComponent<ParabolMissle>();
+
+        missile.Setup(bot, null, monster);
+        Assert.DoesNotContain(monster, bot.Mobs);
+        _f.Host.RunUntil(() => _f.Board.Mobs.Count == 1, 120, "the landing");
+    }
+
+    [Fact]
     public void Nothing_lands_when_the_match_ends_during_the_flight()
     {
         var thrown = ThrownHeroMob(out _, out _, out _);
