@@ -106,7 +106,7 @@ public sealed class MobQueryTests : IDisposable
     {
         var boss = Mob(100, boss: true);
         Board.LaunchMob(boss, 1, 0);
-        _line[0].isCopy = true;
+        _line[0].IsClone = true;
         _line[1].targetable = false;
 
         var nonBoss = Board.GetRandomNonBossMobs(10);

@@ -36,18 +36,33 @@ public sealed class HexEffectTests : IDisposable
                 _mobs.Board.LaunchMob(heroMob, 0, 0);
                 return (heroMob, heroMob.heroModel!.SceneObject);
             case Kind.StandInMonster:
-                var monster = _mobs.Launch(Sturdy);
-                monster.SceneObject.AddChild("HUD");
-                return (monster, Models.Mob(Color.Green, monster.Transform));
+                var monster = Monster();
+                var body = Models.Mob(Color.Green, monster.Transform);
+                return (Launch(monster), body);
             case Kind.AnimatedMonster:
-                var animated = _mobs.Launch(Sturdy);
+                var animated = Monster();
                 var rig = animated.SceneObject.AddChild("Rig");
                 var visual = rig.AddChild("Visual");
                 rig.AddComponent<ClipPlayer>().Visual = visual.Transform;
-                return (animated, visual);
+                return (Launch(animated), visual);
             default:
                 return (_mobs.Launch(Sturdy), null);
         }
+    }
+
+    /// <summary>A monster with a walking trait and a bar, its model still to come.</summary>
+    private static MonsterController Monster()
+    {
+        var monster = MobModel.AddBar(new SceneObject("Monster").AddComponent<MonsterController>(), 0.9f);
+        monster.AddComponent<BaseMonsterSkill>();
+        return monster;
+    }
+
+    private MobController Launch(MobController mob)
+    {
+        mob.SetData(Sturdy);
+        _mobs.Board.LaunchMob(mob, 0, 0);
+        return mob;
     }
 
     private long Damage(MobController mob, DamageType type)

@@ -82,7 +82,7 @@ public sealed class MobRoadTests : IDisposable
     public void A_clone_that_cannot_walk_never_moves_and_sends_nothing()
     {
         var mob = _f.Launch(10);
-        mob.isCopy = true;
+        mob.IsClone = true;
 
         mob.SetCanMove(true);
         Assert.False(mob.CanMove);

@@ -200,9 +200,9 @@ public sealed partial class CharacterController
     public List<MobController> RandomMobs(int n, ICollection<MobController>? excepts = null) =>
         RandomDistinct(mobs.Where(mob => mob.targetable), n, excepts);
 
-    /// <summary>Up to n distinct random targetable mobs that are neither copies nor bosses, none of the excepted.</summary>
+    /// <summary>Up to n distinct random targetable mobs that are neither clones nor bosses, none of the excepted.</summary>
     public List<MobController> GetRandomNonBossMobs(int n, ICollection<MobController>? excepts = null) =>
-        RandomDistinct(mobs.Where(mob => mob.targetable && !mob.isCopy && !mob.IsBoss), n, excepts);
+        RandomDistinct(mobs.Where(mob => mob.targetable && !mob.IsClone && !mob.IsBoss), n, excepts);
 
     /// <summary>The mobs within range of the mob, the mob itself included when it passes the filter.</summary>
     public List<MobController> FindMobsInRange(MobController mob, float range, bool targetableOnly) =>

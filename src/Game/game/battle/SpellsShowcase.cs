@@ -140,7 +140,7 @@ public sealed class SpellsShowcase : Showcase
 
     private MobController Flyer(int road, float distance, float speed)
     {
-        var mob = Mob("Flying mob");
+        var mob = Mob("Flying mob", MovementType.Fly);
         var model = Models.Mob(new Color(150, 110, 220), mob.Transform);
         model.Transform.LocalPosition = new Vector3(0, 0.7f, 0);
         foreach (var side in new[] { -1f, 1f })
@@ -152,7 +152,6 @@ public sealed class SpellsShowcase : Showcase
             wing.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * 0.35f);
         }
         Launch(mob, road, distance, speed);
-        mob.MovementType = MovementType.Fly;
         return mob;
     }
 
@@ -172,9 +171,11 @@ public sealed class SpellsShowcase : Showcase
         Launch(mob, road, distance, speed);
     }
 
-    private static MobController Mob(string name)
+    /// <summary>A monster of the movement type with its bar and a body collider, its model still to come.</summary>
+    private static MonsterController Mob(string name, MovementType movement = MovementType.Walk)
     {
-        var mob = MobModel.AddBar(new SceneObject(name).AddComponent<MobController>(), 1.1f);
+        var mob = MobModel.AddBar(new SceneObject(name).AddComponent<MonsterController>(), 1.1f);
+        mob.AddComponent<BaseMonsterSkill>().MovementType = movement;
         var body = mob.AddComponent<SphereCollider>();
         body.radius = 0.3f;
         body.center = new Vector3(0, 0.3f, 0);

@@ -1,14 +1,16 @@
 using System.Numerics;
 using Engine;
+using Engine.UI;
+using kolra;
 
 /// <summary>
-/// The scene the window opens on until the boot flow exists: the title over a small board — a road, hero slots on
-/// both sides with a few heroes on them, and a mob looking around on the road. A click, a touch, Enter or Space starts
-/// an offline match against a bot.
+/// The scene the boot leads to: the title over a small board (a road, hero slots on both sides with a few heroes on
+/// them, and a mob looking around on the road), the player's profile id and the Play button, which (as do Enter and
+/// Space) starts an offline match against a bot.
 /// </summary>
-public static class StartScene
+public static class MainScene
 {
-    public const string Name = "Start";
+    public const string Name = "Main";
 
     private static readonly Color s_sky = new(92, 148, 206);
     private static readonly Color s_grass = new(86, 158, 92);
@@ -17,11 +19,7 @@ public static class StartScene
     private static readonly Color s_plate = new(120, 128, 140);
     private static readonly Color[] s_heroColors = [new(229, 57, 53), new(30, 136, 229), new(253, 216, 53), new(142, 36, 170), new(67, 160, 71)];
 
-    public static void Register()
-    {
-        SceneRegistry.Register(Name, Build);
-        BotMatchScene.Register();
-    }
+    public static void Register() => SceneRegistry.Register(Name, Build);
 
     private static void Build(Scene scene)
     {
@@ -41,9 +39,28 @@ public static class StartScene
         Text("Title shadow", "Hero Defence", titlePosition + new Vector2(4, 5), 100, new Color(20, 40, 80, 110));
         Text("Title", "Hero Defence", titlePosition, 100, Color.White);
         Text("Subtitle", "Merge heroes. Hold the road.", new Vector2(Screen.Width / 2f, 222), 36, new Color(236, 242, 250));
-        Text("Play hint", "Click or press Enter to play against a bot", new Vector2(Screen.Width / 2f, Screen.Height - 120f), 34, Color.White);
-        new SceneObject("Play on input").AddComponent<PlayOnInput>();
+        BuildMenu();
     }
+
+    /// <summary>Loads the match against a bot.</summary>
+    public static void Play() => World.Require().LoadScene(BotMatchScene.Name);
+
+    private static void BuildMenu()
+    {
+        var look = UiLook.Default;
+        var canvas = UiFactory.Canvas("Main menu");
+        var badge = UiFactory.Image(canvas, "Player badge", new Color(20, 30, 60, 190), 24);
+        badge.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 250), new Vector2(420, 64));
+        var playerId = UiFactory.Label(badge, PlayerIdText(), 32, look.Text, name: "Player id");
+        playerId.RectTransform.Fill();
+        var play = UiFactory.Button(canvas, "Play", ScriptLocalization.TXT_PLAY, look.Button, look);
+        play.GetComponentInChildren<TextLabel>()!.fontSize = 48;
+        play.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(360, 110));
+        play.Clicked += Play;
+        canvas.AddComponent<PlayOnKey>();
+    }
+
+    private static string PlayerIdText() => Localization.Get(ScriptTerms.TXT_PLAYER_ID, ("id", UserData.ProfileId));
 
     private static void BuildRoad()
     {
@@ -127,14 +144,14 @@ public static class StartScene
         label.color = color;
     }
 
-    /// <summary>Opens the match against a bot on a click, a touch, Enter or Space.</summary>
-    private sealed class PlayOnInput : Component
+    /// <summary>Enter and Space press the Play button.</summary>
+    private sealed class PlayOnKey : Component
     {
         protected override void Update()
         {
-            if (Input.PointerDown || Input.IsKeyPressed(Key.Enter) || Input.IsKeyPressed(Key.Space))
+            if (Input.IsKeyPressed(Key.Enter) || Input.IsKeyPressed(Key.Space))
             {
-                World.Require().LoadScene(BotMatchScene.Name);
+                Play();
             }
         }
     }

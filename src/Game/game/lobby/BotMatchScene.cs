@@ -1,8 +1,8 @@
 using Engine;
 
 /// <summary>
-/// The scene of an offline match against a bot, opened from the start scene: the player's deck against a bot with
-/// the in-match screen; the end-of-match view's continue button returns to the start scene.
+/// The scene of an offline match against a bot, opened from the main scene: the player's deck against a bot with
+/// the in-match screen; the end-of-match view's continue button returns to the main scene.
 /// </summary>
 public static class BotMatchScene
 {
@@ -16,7 +16,7 @@ public static class BotMatchScene
         new SceneObject("Match runner").AddComponent<MatchRunner>().match = match;
     }
 
-    /// <summary>Loads the deck, starts the match and, on the end-of-match view's continue, returns to the start scene.</summary>
+    /// <summary>Loads the deck, starts the match and, on the end-of-match view's continue, returns to the main scene.</summary>
     private sealed class MatchRunner : Component
     {
         public BotMatch? match;
@@ -27,7 +27,7 @@ public static class BotMatchScene
         protected override void Start()
         {
             _deck = BotMatch.LoadPlayerDeckAsync();
-            EndGameView.OnContinue = ReturnToStart;
+            EndGameView.OnContinue = ReturnToMain;
         }
 
         protected override void Update()
@@ -40,7 +40,7 @@ public static class BotMatchScene
             match.Start(deck.Result);
         }
 
-        private void ReturnToStart()
+        private void ReturnToMain()
         {
             EndGameView.OnContinue = null;
             // The battle root outlives scene loads; the match is over, so it goes with its scene.
@@ -48,7 +48,7 @@ public static class BotMatchScene
             {
                 World.Destroy(match.Root.SceneObject);
             }
-            World.Require().LoadScene(StartScene.Name);
+            World.Require().LoadScene(MainScene.Name);
         }
     }
 }

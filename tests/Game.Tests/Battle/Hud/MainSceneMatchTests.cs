@@ -1,20 +1,19 @@
 using Engine;
+using Engine.UI;
 
 namespace Game.Tests.Battle.Hud;
 
-public sealed class StartSceneMatchTests
+public sealed class MainSceneMatchTests
 {
     [Fact]
-    public void A_key_on_the_start_scene_starts_a_bot_match_whose_end_view_returns_to_the_start_scene()
+    public void Play_on_the_main_scene_starts_a_bot_match_whose_end_view_returns_to_the_main_scene()
     {
         using var host = new HeadlessHost();
-        StartScene.Register();
-        host.World.LoadScene(StartScene.Name);
+        BootScene.Register();
+        host.World.LoadScene(MainScene.Name);
         host.Step(2);
 
-        Input.SetKey(Key.Enter, true);
-        host.Step(1);
-        Input.SetKey(Key.Enter, false);
+        World.FindAll<Button>().Single(button => button.Name == "Play").Click();
         host.RunUntil(() => GameManager.Current?.CurrentMode is { IsPlaying: true }, 600);
         var match = GameManager.Current!;
         Assert.NotNull(World.FindFirst<BattleHud>());
@@ -30,5 +29,6 @@ public sealed class StartSceneMatchTests
         view.continueButton!.Click();
         host.RunUntil(() => GameManager.Current is null, 600);
         Assert.Null(World.FindFirst<BattleHud>());
+        Assert.Equal(MainScene.Name, host.World.ActiveScene.Name);
     }
 }
