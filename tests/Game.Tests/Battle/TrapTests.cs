@@ -45,6 +45,21 @@ public sealed class TrapTests : IDisposable
         Assert.Equal([trap], _f.Board.Traps);
     }
 
+    [Fact]
+    public void A_trap_laid_by_a_hero_joins_the_heroes_side_and_a_hero_on_no_side_cannot_lay_one()
+    {
+        var hero = new SceneObject("Hero").AddComponent<HeroController>();
+        var trap = new SceneObject("Trap").AddComponent<JournalTrap>();
+        Assert.Throws<InvalidOperationException>(() => trap.Activate(hero, Vector3.Zero, Quaternion.Identity, 0));
+        Assert.False(trap.IsOpen);
+
+        hero.side = _f.Board;
+        trap.Activate(hero, Vector3.Zero, Quaternion.Identity, 0);
+
+        Assert.Equal((_f.Board, hero, false), (trap.Side, trap.OwnerHero, trap.Ownerless));
+        Assert.Equal([trap], _f.Board.Traps);
+    }
+
     private sealed class JournalTrap : BaseTrap
     {
         public readonly List<string> journal = new();
