@@ -48,6 +48,8 @@ public class BaseTrap : Component, ICombatTicker
     private readonly List<MobController> _entered = new();
     private LateExecutor? _timer;
     private TickInterval? _ticker;
+    private SphereCollider? _sphere;
+    private BoxCollider? _box;
     private Action<MobController>? _onMobDisappeared;
     private Action<HeroController>? _onOwnerDeactivated;
     private Action? _close;
@@ -74,6 +76,14 @@ public class BaseTrap : Component, ICombatTicker
 
     /// <summary>The real-time ticker on the object, ticked by the trap stage; its tick runs <see cref="CatchMobs"/>.</summary>
     public TickInterval Ticker => _ticker ??= GetComponent<TickInterval>() ?? AddComponent<TickInterval>();
+
+    /// <summary>The sphere collider on the object, looked up once, for the kinds whose area it is.</summary>
+    public SphereCollider Sphere => _sphere ??= GetComponent<SphereCollider>()
+        ?? throw new InvalidOperationException($"Trap {Name} has no sphere collider.");
+
+    /// <summary>The box collider on the object, looked up once, for the kinds whose area it is.</summary>
+    public BoxCollider Box => _box ??= GetComponent<BoxCollider>()
+        ?? throw new InvalidOperationException($"Trap {Name} has no box collider.");
 
     /// <summary>The creation step: the ticker runs <see cref="CatchMobs"/> every <see cref="kCatchInterval"/> seconds.</summary>
     protected override void Awake()
@@ -223,6 +233,15 @@ public class BaseTrap : Component, ICombatTicker
         onDamageTarget.Invoke(this, mob);
     }
 
+    /// <summary>Turns the trap so that its forward points along the direction; a zero direction leaves it as it is.</summary>
+    public void FaceAlong(Vector3 direction)
+    {
+        if (direction.LengthSquared() > 0)
+        {
+            Transform.LookAt(Transform.Position + Vector3.Normalize(direction));
+        }
+    }
+
     /// <summary>The owner hero left play: the trap keeps working, in its side's name.</summary>
     public void OnOwnerDeactivated(HeroController hero)
     {
@@ -249,6 +268,13 @@ public class BaseTrap : Component, ICombatTicker
     /// <summary>The colliders on <see cref="mobLayer"/> within <see cref="radius"/> of the trap.</summary>
     protected virtual List<Collider> FindColliders() => Physics.OverlapSphere(Transform.Position, radius, mobLayer);
 
+    /// <summary>The colliders on <see cref="mobLayer"/> inside <see cref="Sphere"/>.</summary>
+    protected List<Collider> CollidersInSphere() => Physics.OverlapSphere(Sphere.WorldCenter, Sphere.WorldRadius, mobLayer);
+
+    /// <summary>The colliders on <see cref="mobLayer"/> inside <see cref="Box"/> with those half extents, centred at the trap's position plus the box's centre and turned with the trap.</summary>
+    protected List<Collider> CollidersInBox(Vector3 halfExtents) =>
+        Physics.OverlapBox(Transform.Position + Box.center, halfExtents, Transform.Rotation, mobLayer);
+
     /// <summary>A mob newly inside: the trap follows its disappearance (once however often it is told).</summary>
     protected virtual void WatchMobDisappear(MobController mob)
     {
@@ -263,6 +289,25 @@ public class BaseTrap : Component, ICombatTicker
     /// <summary>Once a frame while open, in the trap stage after the catching tick; nothing in the base.</summary>
     protected virtual void FrameStep()
     {
+    }
+
+    /// <summary>An instance of the effect template from its pool, placed and played; none without a template.</summary>
+    protected static SceneObject? PlayEffect(SceneObject? template, Vector3 position)
+    {
+        if (template is null || PoolSystem.RequireObject(template) is not { } effect)
+        {
+            return null;
+        }
+        effect.Transform.Position = position;
+        if (effect.GetComponent<VFXPlayback>() is { } playback)
+        {
+            playback.Play();
+        }
+        else
+        {
+            effect.GetComponent<ParticleEffect>()?.Restart();
+        }
+        return effect;
     }
 
     /// <summary>Schedules <see cref="Close"/> on <see cref="Timer"/>.</summary>
