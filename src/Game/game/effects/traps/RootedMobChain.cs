@@ -5,7 +5,8 @@ using Engine;
 /// A chain from a fixed anchor to a mob: the mob may walk on along its road until it is the chain's slack (in path
 /// units) beyond where it was caught, and is held there, raising <see cref="onTargetReachesMaxLength"/> in every frame
 /// it is held. The chain breaks when the mob dies or leaves play: its object is switched off (back to its pool), then
-/// <see cref="onChainBreaked"/> is raised. It runs in the trap stage of the combat update, after the mobs have moved.
+/// <see cref="onChainBreaked"/> is raised. It runs in the trap stage of the combat update, after the mobs have moved,
+/// and its lines end where the mob stands once held.
 /// </summary>
 public class RootedMobChain : Component, ICombatTicker
 {
@@ -57,13 +58,17 @@ public class RootedMobChain : Component, ICombatTicker
     {
         if (Mob is { active: true, dead: false } mob)
         {
+            var held = maxPathPosition <= mob.PathPosition;
+            if (held)
+            {
+                HoldAtLimit();
+            }
             foreach (var line in Lines)
             {
                 line.SetPositions(line.points[0], mob.Transform.Position);
             }
-            if (maxPathPosition <= mob.PathPosition)
+            if (held)
             {
-                HoldAtLimit();
                 onTargetReachesMaxLength();
             }
             return;
