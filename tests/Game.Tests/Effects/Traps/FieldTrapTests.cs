@@ -56,6 +56,22 @@ public sealed class FieldTrapTests : IDisposable
     }
 
     [Fact]
+    public void A_new_match_starts_without_the_worlds_records_of_held_pulled_and_poisoned_mobs()
+    {
+        var mob = _f.Mob(3);
+        Field<SilenceTrap>(3);
+        mob.AddStatusEffect(new MobPoisonEffect(_f.Hero(), TrapFixture.Hit(10), 3, null, default, 0));
+        Host.Step();
+        Assert.NotEmpty(SilenceTrap.HoldCounts);
+        Assert.NotEmpty(MobPoisonEffect.PoisonedMobs);
+
+        _f.Battle.StartMatch();
+
+        Assert.Empty(SilenceTrap.HoldCounts);
+        Assert.Empty(MobPoisonEffect.PoisonedMobs);
+    }
+
+    [Fact]
     public void An_immune_mob_spends_its_charge_on_entry_and_stays_unsilenced_inside()
     {
         var mob = _f.Mob(3);
