@@ -46,7 +46,7 @@ public class BaseTrap : Component, ICombatTicker
 
     private readonly List<MobController> _inside = new();
     private readonly List<MobController> _entered = new();
-    private LateExecutor? _timer;
+    [NonSerialized] private LateExecutor? _timer;
     private TickInterval? _ticker;
     private SphereCollider? _sphere;
     private BoxCollider? _box;

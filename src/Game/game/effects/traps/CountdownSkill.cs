@@ -7,7 +7,7 @@ using kolra;
 /// </summary>
 public sealed class CountdownSkill : Component
 {
-    private LateExecutor? _timer;
+    [NonSerialized] private LateExecutor? _timer;
     private SphereCollider? _collider;
     private Action? _onCountdownEnd;
 

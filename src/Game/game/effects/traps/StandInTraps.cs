@@ -173,10 +173,8 @@ public static class StandInTraps
         var whirl = Shape(root, "whirl", ShapeKind.Cone, new Vector3(0.8f, 1.1f, 0.8f), new Color(190, 200, 215));
         whirl.Transform.LocalPosition = new Vector3(0, 0.55f, 0);
         whirl.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
-        var tornado = root.AddComponent<TornadoSlowBullet>();
+        var tornado = Thrown<TornadoSlowBullet>(root, 0, 1.2f);
         tornado.trap = area;
-        tornado.jumpPower = 0;
-        tornado.jumpDuration = 1.2f;
         return tornado;
     }
 
@@ -186,12 +184,10 @@ public static class StandInTraps
         var root = Root("lobbed-bomb");
         var shell = root.AddChild("shell");
         Shape(shell, "body", ShapeKind.Sphere, new Vector3(0.4f), new Color(35, 35, 40));
-        var lob = root.AddComponent<ParabolBulllet>();
+        var lob = Thrown<ParabolBulllet>(root, 3, 0.7f);
         lob.objs = [shell];
         lob.bombTrap = bomb;
         lob.hitLayer = Physics.Mask(kBombLayer);
-        lob.jumpPower = 3;
-        lob.jumpDuration = 0.7f;
         return lob;
     }
 
@@ -199,10 +195,8 @@ public static class StandInTraps
     {
         var root = Root("seed");
         Shape(root, "seed", ShapeKind.Sphere, new Vector3(0.22f), new Color(150, 100, 50));
-        var seed = root.AddComponent<SaplingBullet>();
+        var seed = Thrown<SaplingBullet>(root, 3, 0.8f);
         seed.saplingTrap = sapling;
-        seed.jumpPower = 3;
-        seed.jumpDuration = 0.8f;
         return seed;
     }
 
@@ -210,10 +204,8 @@ public static class StandInTraps
     {
         var root = Root("pillar");
         root.AddComponent<MeshRenderer>().mesh = PillarMesh();
-        var pillar = root.AddComponent<BlockRoadBullet>();
+        var pillar = Thrown<BlockRoadBullet>(root, 4, 0.8f);
         pillar.obstacleSample = roadBlock;
-        pillar.jumpPower = 4;
-        pillar.jumpDuration = 0.8f;
         return pillar;
     }
 
@@ -256,18 +248,19 @@ public static class StandInTraps
         return label;
     }
 
+    private static T Thrown<T>(SceneObject root, int jumpPower, float jumpDuration) where T : TrapBullet, new()
+    {
+        var bullet = root.AddComponent<T>();
+        bullet.jumpPower = jumpPower;
+        bullet.jumpDuration = jumpDuration;
+        return bullet;
+    }
+
     /// <summary>A detached burst that switches its object off when done, so its pool takes it back.</summary>
     private static SceneObject Burst(string name, Color color, int count, float speed)
     {
         var template = SceneObject.CreateDetached($"vfx/stand-in/{name}");
-        var burst = template.AddComponent<ParticleEffect>();
-        burst.color = color;
-        burst.burstCount = count;
-        burst.startSpeed = speed;
-        burst.startSize = 0.16f;
-        burst.lifetime = 0.6f;
-        burst.gravity = new Vector3(0, -3, 0);
-        burst.deactivateWhenDone = true;
+        StandInObstacles.Burst(template.AddComponent<ParticleEffect>(), color, count, speed).deactivateWhenDone = true;
         return template;
     }
 
