@@ -36,11 +36,7 @@ public sealed class TemplateCloneTests : IDisposable
         });
     }
 
-    public void Dispose()
-    {
-        Templates.ResetBuilt();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Clone_remaps_references_inside_the_tree_and_shares_the_rest()

@@ -1,3 +1,4 @@
+using Engine;
 using kolra;
 
 namespace game_service;
@@ -9,14 +10,24 @@ namespace game_service;
 /// </summary>
 public sealed class GetHeroesData : BootStep
 {
-    public static event Action OnHeroesUpdated = static () => { };
+    /// <summary>Raised in the current world after each reload.</summary>
+    public static event Action OnHeroesUpdated
+    {
+        add => World.CurrentState<Listeners>().updated += value;
+        remove => World.CurrentState<Listeners>().updated -= value;
+    }
 
     /// <summary>Reloads the collection after a purchase, without repairing the decks.</summary>
     public static Task ReloadHeroesAfterBuy()
     {
-        OnHeroesUpdated();
+        World.CurrentState<Listeners>().updated?.Invoke();
         return Task.CompletedTask;
     }
 
     public override void OnStep() => Complete();
+
+    private sealed class Listeners
+    {
+        public Action? updated;
+    }
 }
