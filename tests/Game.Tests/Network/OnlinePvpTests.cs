@@ -6,10 +6,13 @@ namespace Game.Tests.Network;
 
 /// <summary>
 /// Two players in one process, each host stepped in turn, finding each other through the local services' room server
-/// (on a hand-moved clock) and backend stand-in over loopback, then playing on each other's opponent boards.
+/// (on a hand-moved clock) and backend stand-in over loopback, then playing on each other's opponent boards. A player
+/// waits in its room far longer than any exchange can take, unless a test is about that wait running out.
 /// </summary>
 public sealed class OnlinePvpTests : IDisposable
 {
+    private const int PatientRoomWaitSeconds = 600;
+    private const int ShortRoomWaitSeconds = 2;
     private static readonly TimeSpan WaitBound = TimeSpan.FromSeconds(30);
     private readonly RoomClock _clock = new();
     private readonly LocalServicesOptions _options;
@@ -94,7 +97,7 @@ public sealed class OnlinePvpTests : IDisposable
     [InlineData(1850, 3)]
     public void A_lone_master_widens_its_filters_after_the_first_and_third_time_out_and_reuses_its_match_id(int otherRating, int timeOuts)
     {
-        var (alice, carl) = (Player("alice", 1500), Player("carl", otherRating));
+        var (alice, carl) = (Player("alice", 1500, ShortRoomWaitSeconds), Player("carl", otherRating));
         WaitInOwnRoom(carl, otherRating);
         var carlsRoom = carl.Network.Client.CurrentRoom!.Name;
         var ownRooms = new List<(string Room, object? MatchId)>();
@@ -128,12 +131,12 @@ public sealed class OnlinePvpTests : IDisposable
         a.Host.Enter();
         var mobData = MobDataArgs.Create(GameConfig.Ins!.monsterConfigs[0].assetRefDetail.assetReference.key, 500, 0.5f);
         a.Battle.Main.SpawnMobOnSpline(mobData, 0, online: true);
+        var mobView = a.Battle.Main.Mobs[0].viewId;
         Until(() => b.Battle.Other.Heroes.Count == 1 && a.Battle.Other.Heroes.Count == 1 && b.Battle.Other.Mobs.Count > 0, "the units on both peers");
-        var walked = b.Host.World.Clock.Now + 1;
-        Until(() => b.Host.World.Clock.Now >= walked, "a second of the mob's walk on both peers");
+        // Far enough along its road on bob's side, by the positions streamed to him, that a restart would show.
+        Until(() => b.Battle.Other.FindMobByViewId(mobView) is { Distance: > 0.4f }, "bob's copy of the mob well along its road");
         var ownHero = Assert.Single(b.Battle.Main.Heroes);
         var (heroView, heroSlot) = (b.Battle.Other.Heroes[0].viewId, b.Battle.Other.Heroes[0].slot!.id);
-        var mobView = a.Battle.Main.Mobs[0].viewId;
 
         var lost = false;
         b.Network.SetDisconnectedCallback(_ => lost = true);
@@ -181,6 +184,8 @@ public sealed class OnlinePvpTests : IDisposable
         Until(() => copy.data.star == 2, "the streamed star");
         Assert.True(hero.usesMana);
         Until(() => hero.data.mana >= 10 && Math.Abs(copy.data.mana - (int)hero.data.mana) <= hero.data.ManaRegen, "the streamed mana");
+        a.Host.Enter();
+        hero.FillMana();
         Until(() => copy.isCastingSkill, "the replayed skill");
     }
 
@@ -213,9 +218,9 @@ public sealed class OnlinePvpTests : IDisposable
         Assert.Equal(0, _services.Backend.CallCount("match/play"));
     }
 
-    private PvpPlayer Player(string name, int rankScore)
+    private PvpPlayer Player(string name, int rankScore, int roomWaitSeconds = PatientRoomWaitSeconds)
     {
-        var player = new PvpPlayer(name, _services, _options, rankScore);
+        var player = new PvpPlayer(name, _services, _options, rankScore, roomWaitSeconds);
         _players.Add(player);
         return player;
     }
@@ -241,7 +246,11 @@ public sealed class OnlinePvpTests : IDisposable
         return false;
     }
 
-    /// <summary>Steps every player's host one frame in turn, letting the loopback I/O run, until the condition holds.</summary>
+    /// <summary>
+    /// Steps every player's host one frame in turn until the condition holds, with a millisecond between frames for
+    /// the loopback I/O: game time then runs a few dozen times faster than the wall clock, slower when the machine is
+    /// loaded, so each exchange lands within a few frames.
+    /// </summary>
     private void Until(Func<bool> condition, string what)
     {
         var deadline = DateTime.UtcNow + WaitBound;

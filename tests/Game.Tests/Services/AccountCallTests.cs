@@ -4,6 +4,7 @@ using LocalServices.Backend;
 
 namespace Game.Tests.Services;
 
+[Collection(SignedInAccount.Name)]
 public class AccountCallTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using game_service;
 
 namespace Game.Tests.Services;
 
+[Collection(SignedInAccount.Name)]
 public class SessionWatchTests
 {
     [Fact]
