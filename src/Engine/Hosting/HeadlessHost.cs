@@ -125,6 +125,9 @@ public sealed class HeadlessHost : IDisposable
     public void Wait(Task task, TimeSpan? timeout = null)
     {
         var deadline = DateTime.UtcNow + (timeout ?? TimeSpan.FromSeconds(20));
+        // A task that completes on another thread ends the wait at once, not at the next look.
+        task.ContinueWith(static (_, context) => ((MainThreadContext)context!).Wake(), World.MainContext,
+            CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         World.MakeCurrent();
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(World.MainContext);
