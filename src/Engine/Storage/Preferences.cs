@@ -28,17 +28,20 @@ public static class Preferences
     /// The data folder of a player profile: <see cref="UserDataFolder"/> for none, else a folder of its own beside it
     /// (the default folder's name, '-' and the profile name), so several programs on one machine keep apart.
     /// </summary>
-    public static string PlayerDataFolder(string? player)
+    public static string PlayerDataFolder(string? player) => PlayerDataFolder(UserDataFolder, player);
+
+    /// <summary>The data folder of a player profile beside <paramref name="defaultFolder"/> (that folder itself for none).</summary>
+    public static string PlayerDataFolder(string defaultFolder, string? player)
     {
         if (player is null)
         {
-            return UserDataFolder;
+            return defaultFolder;
         }
         if (!IsPlayerName(player))
         {
             throw new ArgumentException($"\"{player}\" is not a player name.", nameof(player));
         }
-        var folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(UserDataFolder));
+        var folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(defaultFolder));
         return Path.Combine(Path.GetDirectoryName(folder) ?? folder, Path.GetFileName(folder) + "-" + player);
     }
 
