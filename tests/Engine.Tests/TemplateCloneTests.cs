@@ -70,7 +70,6 @@ public sealed class TemplateCloneTests : IDisposable
     [Fact]
     public void Templates_never_run_hooks_and_clones_do()
     {
-        HookRecorder.Journal.Clear();
         Templates.Register("recorder", root => HookRecorder.On(root, "t"));
         var template = Templates.Get("recorder");
         _host.Step();
