@@ -4,7 +4,8 @@ using Engine;
 namespace Desktop;
 
 /// <summary>The command line of the desktop program.</summary>
-public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool Headless, string? Scene, string? Player = null)
+public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool Headless, string? Scene, string? Profile = null,
+    string? Player = null)
 {
     /// <summary>The value of --scene that lists the showcases instead of opening one.</summary>
     public const string ListScenes = "list";
@@ -19,6 +20,7 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool He
           --screenshot PATH  write the last frame as a PNG file (window only)
           --headless         run without a window on the fixed-step host (needs --frames)
           --scene NAME       open the showcase NAME in the scene browser; --scene list prints all names
+          --profile NAME     run with the environment profile NAME (Local, Dev, Live or LocalNetwork)
           --player NAME      keep this program's data in a folder of its own for player NAME (letters, digits, - and _),
                              so that several programs can run on one machine
         """;
@@ -36,7 +38,7 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool He
                 options = options with { Headless = true };
                 continue;
             }
-            if (name is not ("--frames" or "--screenshot" or "--scene" or PlayerOption))
+            if (name is not ("--frames" or "--screenshot" or "--scene" or "--profile" or PlayerOption))
             {
                 error = $"Unknown option \"{name}\".";
                 return null;
@@ -60,6 +62,9 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool He
                     return null;
                 case "--screenshot":
                     options = options with { ScreenshotPath = value };
+                    break;
+                case "--profile":
+                    options = options with { Profile = value };
                     break;
                 case PlayerOption when !Preferences.IsPlayerName(value):
                     error = $"{PlayerOption} needs a name of 1 to 32 letters, digits, '-' or '_', not \"{value}\".";

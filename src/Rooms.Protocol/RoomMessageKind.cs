@@ -8,7 +8,7 @@ namespace Rooms.Protocol;
 /// </summary>
 public enum RoomMessageKind : byte
 {
-    /// <summary>Client: user id (text), nickname (text). Answered by <see cref="Welcome"/>.</summary>
+    /// <summary>Client: user id (text), nickname (text), application version (text). Answered by <see cref="Welcome"/>.</summary>
     Hello = 1,
 
     /// <summary>Client: lobby name (text).</summary>

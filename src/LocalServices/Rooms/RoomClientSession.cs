@@ -13,6 +13,9 @@ internal sealed class RoomClientSession(NetPeer peer)
 
     public bool Greeted { get; set; }
 
+    /// <summary>The application version the client greeted with; it sees only rooms made by clients of the same version.</summary>
+    public string AppVersion { get; set; } = string.Empty;
+
     public string Lobby { get; set; } = string.Empty;
 
     public ServerRoom? Room { get; set; }

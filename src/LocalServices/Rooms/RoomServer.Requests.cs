@@ -67,6 +67,7 @@ public sealed partial class RoomServer
         var userId = message.ReadString();
         session.UserId = userId.Length > 0 ? userId : Guid.NewGuid().ToString("N");
         session.NickName = message.ReadString();
+        session.AppVersion = message.ReadString();
         session.Greeted = true;
         Send(session, [(byte)RoomMessageKind.Welcome]);
     }
@@ -79,7 +80,7 @@ public sealed partial class RoomServer
             return;
         }
         var rooms = _rooms.Values
-            .Where(room => room.Lobby == lobby && room.IsVisible && room.ActiveCount > 0)
+            .Where(room => room.Lobby == lobby && SameApp(session, room) && room.IsVisible && room.ActiveCount > 0)
             .Select(room => (Room: room, Listed: room.ListedProperties()))
             .Where(entry => filter.Matches(entry.Listed))
             .OrderBy(entry => entry.Room.Order)
@@ -96,6 +97,9 @@ public sealed partial class RoomServer
         }
         Send(session);
     }
+
+    /// <summary>Clients of different application versions never list, find or join each other's rooms.</summary>
+    private static bool SameApp(RoomClientSession session, ServerRoom room) => room.AppVersion == session.AppVersion;
 
     private bool RefuseWhileInRoom(RoomClientSession session, RoomMessageKind failure)
     {
@@ -122,7 +126,7 @@ public sealed partial class RoomServer
             SendFailure(session, RoomMessageKind.CreateRoomFailed, RoomReturnCodes.RoomNameTaken, $"A room named {name} exists.");
             return;
         }
-        var room = new ServerRoom(name, lobby, options, ++_roomOrder);
+        var room = new ServerRoom(name, lobby, options, ++_roomOrder) { AppVersion = session.AppVersion };
         _rooms[name] = room;
         Enter(session, room, join);
     }
@@ -149,7 +153,7 @@ public sealed partial class RoomServer
         {
             return;
         }
-        if (!_rooms.TryGetValue(name, out var room))
+        if (!_rooms.TryGetValue(name, out var room) || !SameApp(session, room))
         {
             SendFailure(session, RoomMessageKind.JoinRoomFailed, RoomReturnCodes.RoomDoesNotExist, $"No room named {name}.");
             return;
@@ -190,7 +194,7 @@ public sealed partial class RoomServer
             return;
         }
         var room = _rooms.Values
-            .Where(candidate => candidate.Lobby == lobby && candidate.IsOpen && candidate.IsVisible && !candidate.IsFull
+            .Where(candidate => candidate.Lobby == lobby && SameApp(session, candidate) && candidate.IsOpen && candidate.IsVisible && !candidate.IsFull
                 && candidate.ActiveCount > 0
                 && (expectedMaxPlayers == 0 || candidate.MaxPlayers == expectedMaxPlayers)
                 && candidate.FindByUser(session.UserId) is null

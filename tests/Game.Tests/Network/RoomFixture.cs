@@ -28,13 +28,15 @@ internal sealed class RoomFixture : IDisposable
     public RoomServer Server { get; }
 
     /// <summary>
-    /// A client connected to the master server under the nickname. An attempt the transport gives up on (its connection
-    /// requests unanswered on a heavily loaded machine) is made again, as a player's client would, within the bound.
+    /// A client connected to the master server under the nickname, saying hello with the application version. An
+    /// attempt the transport gives up on (its connection requests unanswered on a heavily loaded machine) is made again,
+    /// as a player's client would, within the bound.
     /// </summary>
-    public ClientNetwork Connect(string name)
+    public ClientNetwork Connect(string name, string appVersion = "")
     {
         var network = new SceneObject("client " + name).AddComponent<ClientNetwork>();
         network.Settings = new RoomServiceSettings("127.0.0.1", Server.Port);
+        network.Client.AppVersion = appVersion;
         network.TemplatePool = new TestTemplatePool();
         network.Client.LocalPlayer.NickName = name;
         _clients.Add(network);

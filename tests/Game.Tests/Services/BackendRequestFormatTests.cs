@@ -5,7 +5,6 @@ using LocalServices.Backend;
 namespace Game.Tests.Services;
 
 /// <summary>Every request shape of the backend client, as the stand-in reads it off the wire.</summary>
-[Collection(SignedInAccount.Name)]
 public class BackendRequestFormatTests
 {
     private const string Echo = "diagnostics/echo";

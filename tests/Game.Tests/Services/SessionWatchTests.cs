@@ -3,7 +3,6 @@ using game_service;
 
 namespace Game.Tests.Services;
 
-[Collection(SignedInAccount.Name)]
 public class SessionWatchTests
 {
     [Fact]

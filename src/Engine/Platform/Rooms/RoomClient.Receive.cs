@@ -11,6 +11,7 @@ public sealed partial class RoomClient
         var writer = Begin(RoomMessageKind.Hello);
         writer.WriteString(LocalPlayer.UserId);
         writer.WriteString(LocalPlayer.NickName);
+        writer.WriteString(AppVersion);
         Send();
         Callbacks.OnConnected();
     }
