@@ -3,7 +3,7 @@ using Engine.UI;
 namespace kolra;
 
 /// <summary>One line of the kit showcase's bound list: a reward and its amount.</summary>
-public sealed record KitRow(string name, string amount);
+public sealed record KitRow(string Name, string Amount);
 
 /// <summary>The item view of a <see cref="KitRow"/>: its name on the left, its amount on the right.</summary>
 public sealed class KitRowView : BaseUIData<KitRow>
@@ -13,7 +13,7 @@ public sealed class KitRowView : BaseUIData<KitRow>
 
     public override void SetData(KitRow t)
     {
-        nameText!.text = t.name;
-        amountText!.text = t.amount;
+        nameText!.text = t.Name;
+        amountText!.text = t.Amount;
     }
 }

@@ -14,7 +14,7 @@ public static class UiKitPagesLook
     public const float kLabelHeight = 84;
 
     /// <summary>One page: its label and its colour.</summary>
-    public sealed record Page(string label, Color color);
+    public sealed record Page(string Label, Color Color);
 
     /// <summary>Tabs of kind <typeparamref name="T"/> over <paramref name="block"/>; each page shows its label as a title and <paramref name="fill"/> fills it further.</summary>
     public static T Build<T>(RectTransform block, IReadOnlyList<Page> pages, Action<RectTransform, int>? fill = null) where T : UITab, new()
@@ -37,7 +37,7 @@ public static class UiKitPagesLook
         {
             var page = BuildPage(frame, pages[i], look);
             fill?.Invoke(page.Rect, i);
-            BuildLabel(bar, i, pages.Count, pages[i].label, look).tabContent = page;
+            BuildLabel(bar, i, pages.Count, pages[i].Label, look).tabContent = page;
         }
         block.SceneObject.SetActive(wasActive);
         return tabs;
@@ -59,9 +59,9 @@ public static class UiKitPagesLook
 
     private static UITabContent BuildPage(RectTransform frame, Page page, UiLook look)
     {
-        var panel = UiFactory.Image(frame, page.label, page.color, look.Radius);
+        var panel = UiFactory.Image(frame, page.Label, page.Color, look.Radius);
         panel.RectTransform.Fill();
-        var title = UiFactory.Label(panel, page.label, 52, look.Text, name: "Title");
+        var title = UiFactory.Label(panel, page.Label, 52, look.Text, name: "Title");
         title.bold = true;
         title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(560, 70));
         return panel.SceneObject.AddComponent<UITabContent>();

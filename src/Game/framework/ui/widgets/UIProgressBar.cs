@@ -34,11 +34,11 @@ public sealed class UIProgressBar : Component
     {
         var state = new TweenState(percent, this, onComplete);
         percent = Math.Clamp(target, 0, 1);
-        return Tweens.Float(state.start, percent, duration, state.bar.ShowAnimated)
+        return Tweens.Float(state.Start, percent, duration, state.Bar.ShowAnimated)
             .SetDelay(delay)
             .SetIgnoreTimeScale()
             .SetTarget(this)
-            .OnComplete(state.onComplete);
+            .OnComplete(state.OnComplete);
     }
 
     public void SetText(string text)
@@ -66,5 +66,5 @@ public sealed class UIProgressBar : Component
     private static string Format(float value) => value.ToString(kNumberFormat, CultureInfo.InvariantCulture);
 
     /// <summary>One animation: the value it starts from, the bar and what runs at its end.</summary>
-    public sealed record TweenState(float start, UIProgressBar bar, Action? onComplete);
+    public sealed record TweenState(float Start, UIProgressBar Bar, Action? OnComplete);
 }
