@@ -40,6 +40,26 @@ public sealed class FieldTrapTests : IDisposable
     }
 
     [Fact]
+    public void A_mob_that_walks_back_into_a_field_it_left_is_held_by_it_again()
+    {
+        var mob = _f.Mob(2.5f);
+        var (first, _) = (Field<SilenceTrap>(2), Field<SilenceTrap>(3));
+        Host.Step(3);
+        mob.SetPathPosition(3.5f);
+        Host.Step(3);
+        Assert.DoesNotContain(mob, first.CaughtMobs);
+        mob.SetPathPosition(2.5f);
+        Host.Step(3);
+        Assert.Equal(2, SilenceTrap.HoldCounts[mob]);
+
+        mob.SetPathPosition(1);
+        Host.Step(3);
+
+        Assert.Equal(1, SilenceTrap.HoldCounts[mob]);
+        Assert.True(mob.HasEffect(StatusEffectType.Silence));
+    }
+
+    [Fact]
     public void A_mob_that_dies_in_a_silence_field_is_released_at_once_and_a_flying_one_is_never_held()
     {
         var dying = _f.Mob(3);

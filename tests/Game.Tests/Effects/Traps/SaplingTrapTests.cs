@@ -15,12 +15,14 @@ public sealed class SaplingTrapTests : IDisposable
     [Fact]
     public void A_sapling_ignores_flying_mobs_and_chases_an_unseen_mob_once_it_shows()
     {
-        _f.Mob(3.5f, movement: MovementType.Fly);
+        var flyer = _f.Mob(3.5f, movement: MovementType.Fly);
         var hidden = _f.Mob(3.5f);
+        flyer.SetTargetable(false);
         hidden.SetTargetable(false);
         var sapling = Plant(lifetime: 10);
 
         Host.RunSeconds(0.5);
+        flyer.SetTargetable(true);
         Assert.Null(sapling.chasedMob);
         Assert.True(sapling.catchEnabled);
         hidden.SetTargetable(true);
