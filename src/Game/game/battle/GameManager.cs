@@ -8,7 +8,7 @@ using kolra;
 /// observer hub of battle notifications that <see cref="GameBroker"/> sends. It makes one mode current at a time (only
 /// that mode's object is active) and sets up the local board for a match.
 /// </summary>
-public sealed class GameManager : SingletonMono<GameManager>, INotifySource
+public sealed partial class GameManager : SingletonMono<GameManager>, INotifySource
 {
     public PVPMode? pvpMode;
     public CoopMode? coopMode;
