@@ -28,6 +28,7 @@ public sealed class TutorialShowcase : Showcase
 
     public override void Build(Scene scene)
     {
+        BootLoader.SelectProfile();
         _match = TutorialMatch.Build();
         Step("start the tutorial as the boot does", () => _started = Match.StartAsync());
         WaitUntil("the first step focuses the player's gate", () => IsAt(TutorialMatch.kMyGateStep) && Tutorials.focus!.IsShown, 600);

@@ -10,8 +10,6 @@ public sealed class LoadingFadeControl : Component
     public Image? cover;
     public float fadeDuration = 0.5f;
 
-    public bool IsFading => cover is not null && Tweens.IsTweening(cover);
-
     /// <summary>Fades out the current world's cover; nothing when none is shown.</summary>
     public static void FadeOut()
     {
