@@ -85,13 +85,7 @@ public sealed class TutorialMatch
         var mode = root.tutorialMode = new SceneObject("Tutorial mode").AddComponent<TutorialMode>();
         RoundSounds.AddTo(mode);
         StandInMobs.Register(config);
-        var template = Resources.Load<BoardTemplate>(BoardTemplate.kResourcePath)
-            ?? throw new InvalidOperationException("The board template is not delivered.");
-        var main = BoardTemplateBuilder.Build(template, isMC: true, "Player board");
-        var coach = BoardTemplateBuilder.Build(template, isMC: false, "Coach board");
-        coach.Transform.Position = s_coachOffset;
-        main.Partner = coach;
-        coach.Partner = main;
+        var (main, coach) = BoardTemplateBuilder.BuildPair("Player board", "Coach board", s_coachOffset);
         main.AddComponent<BoardTouchInput>().board = main;
         mode.mainCharacter = main;
         mode.mcGate = main.gate;
