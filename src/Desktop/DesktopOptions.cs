@@ -1,12 +1,17 @@
 using System.Globalization;
+using Engine;
 
 namespace Desktop;
 
 /// <summary>The command line of the desktop program.</summary>
-public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool Headless, string? Scene, string? Profile = null)
+public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool Headless, string? Scene, string? Profile = null,
+    string? Player = null)
 {
     /// <summary>The value of --scene that lists the showcases instead of opening one.</summary>
     public const string ListScenes = "list";
+
+    /// <summary>The option that gives a program a player profile, with a data folder of its own.</summary>
+    public const string PlayerOption = "--player";
 
     public const string Usage =
         """
@@ -16,6 +21,8 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool He
           --headless         run without a window on the fixed-step host (needs --frames)
           --scene NAME       open the showcase NAME in the scene browser; --scene list prints all names
           --profile NAME     run with the environment profile NAME (Local, Dev, Live or LocalNetwork)
+          --player NAME      keep this program's data in a folder of its own for player NAME (letters, digits, - and _),
+                             so that several programs can run on one machine
         """;
 
     /// <summary>Reads the arguments; on a mistake returns null and says what is wrong.</summary>
@@ -31,7 +38,7 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool He
                 options = options with { Headless = true };
                 continue;
             }
-            if (name is not ("--frames" or "--screenshot" or "--scene" or "--profile"))
+            if (name is not ("--frames" or "--screenshot" or "--scene" or "--profile" or PlayerOption))
             {
                 error = $"Unknown option \"{name}\".";
                 return null;
@@ -58,6 +65,12 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool He
                     break;
                 case "--profile":
                     options = options with { Profile = value };
+                    break;
+                case PlayerOption when !Preferences.IsPlayerName(value):
+                    error = $"{PlayerOption} needs a name of 1 to 32 letters, digits, '-' or '_', not \"{value}\".";
+                    return null;
+                case PlayerOption:
+                    options = options with { Player = value };
                     break;
                 default:
                     options = options with { Scene = value };

@@ -6,7 +6,9 @@ namespace Desktop;
 /// <summary>
 /// The desktop program: opens the game window on the boot scene, which leads to the main scene, or a showcase of the
 /// scene browser (--scene), or runs the same frames without a window (--headless); --profile picks the environment
-/// profile. Exit codes: 0 done, 1 a showcase or the screenshot failed, 2 a bad command line.
+/// profile. The window program holds its data folder (the user's, or the one of its --player) while it runs, so a
+/// second program on that folder stops at once and changes nothing. Exit codes: 0 done, 1 a showcase or the screenshot
+/// failed, 2 a bad command line, 3 the data folder is in use.
 /// </summary>
 public static class Program
 {
@@ -55,9 +57,17 @@ public static class Program
 
     private static int RunWindow(DesktopOptions options, int? profileId)
     {
-        Preferences.OpenIn(Preferences.UserDataFolder);
-        using var host = new WindowHost(new WindowSettings());
-        using var services = LocalEnvironment.Connect(Preferences.UserDataFolder);
+        var dataFolder = Preferences.PlayerDataFolder(options.Player);
+        using var folderLock = DataFolderLock.TryTake(dataFolder);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"Another Hero Defence program is using the data folder {dataFolder}. To run one more "
+                + $"on this machine, give each its own player with {DesktopOptions.PlayerOption} NAME "
+                + $"(e.g. {DesktopOptions.PlayerOption} b): its data then stays in a folder of its own beside the default one.");
+            return 3;
+        }
+        using var host = new WindowHost(new WindowSettings(), dataFolder);
+        using var services = LocalEnvironment.Connect(dataFolder);
         var driver = Open(host.World, options, profileId);
         host.Run(options.Frames);
         host.World.Quit();

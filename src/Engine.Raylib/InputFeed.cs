@@ -3,30 +3,30 @@ using Raylib_cs;
 
 namespace Engine.RaylibHost;
 
-/// <summary>Copies the window's input into <see cref="Input"/> before each frame: the mouse as the first touch, keys, text, wheel.</summary>
+/// <summary>Copies the window's input into its world's input before each frame: the mouse as the first touch, keys, text, wheel.</summary>
 internal static class InputFeed
 {
-    public static void Poll(VirtualScreen screen)
+    public static void Poll(VirtualScreen screen, InputState input)
     {
-        Input.BeginFrame();
+        input.BeginFrame();
         var pointer = screen.ToVirtual(Raylib.GetMousePosition(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Input.SetPointer(pointer, Raylib.IsMouseButtonDown(MouseButton.Left));
+        input.SetPointer(pointer, Raylib.IsMouseButtonDown(MouseButton.Left));
         foreach (var (key, raylibKey) in KeyMap.Pairs)
         {
-            Input.SetKey(key, Raylib.IsKeyDown(raylibKey));
+            input.SetKey(key, Raylib.IsKeyDown(raylibKey));
         }
         for (var codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())
         {
-            AddCodepoint(codepoint);
+            AddCodepoint(input, codepoint);
         }
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0)
         {
-            Input.AddScroll(wheel);
+            input.AddScroll(wheel);
         }
     }
 
-    private static void AddCodepoint(int codepoint)
+    private static void AddCodepoint(InputState input, int codepoint)
     {
         if (!Rune.IsValid(codepoint))
         {
@@ -36,7 +36,7 @@ internal static class InputFeed
         var count = new Rune(codepoint).EncodeToUtf16(units);
         for (var i = 0; i < count; i++)
         {
-            Input.AddCharacter(units[i]);
+            input.AddCharacter(units[i]);
         }
     }
 }

@@ -26,11 +26,11 @@ public sealed class WindowHost : IDisposable
     private readonly RaylibAudioDevice? _audio;
     private int _appliedFrameRate = -1;
 
-    public WindowHost(WindowSettings settings)
+    /// <summary>Opens the window on a new world that keeps its files and preferences in <paramref name="dataFolder"/>.</summary>
+    public WindowHost(WindowSettings settings, string dataFolder)
     {
-        Input.Reset();
-        World = new World();
-        World.AddSystem(new PreferencesAutosave());
+        World = new World { DataFolder = dataFolder };
+        World.AddSystem(new PreferencesAutosave(Preferences.Open(dataFolder)));
         _callerContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(World.MainContext);
 
@@ -74,7 +74,7 @@ public sealed class WindowHost : IDisposable
             var measured = Stopwatch.GetElapsedTime(last, now).TotalSeconds;
             last = now;
             var step = frames == 0 ? 1.0 / Math.Max(World.Clock.TargetFrameRate, 1) : Math.Min(measured, MaxStep);
-            InputFeed.Poll(_screen);
+            InputFeed.Poll(_screen, World.Input);
             World.Step(step, _render);
             Present();
             frames++;

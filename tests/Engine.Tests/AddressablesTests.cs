@@ -6,12 +6,7 @@ public sealed class AddressablesTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Resources.ClearOverrides();
-        Addressables.Reset();
-    }
+    public void Dispose() => _host.Dispose();
 
     public sealed class Stats : DataAsset
     {

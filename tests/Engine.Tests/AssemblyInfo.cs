@@ -1,3 +1,3 @@
-// The engine keeps input, log switches, resource overrides and localization in process-wide statics, so cases run one
-// at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Test classes run in parallel, in an order drawn from a seed; each test keeps its state in its own world.
+[assembly: TestCollectionOrderer("HeroDefence.Testing.RandomOrder", "Engine.Tests")]
+[assembly: TestCaseOrderer("HeroDefence.Testing.RandomOrder", "Engine.Tests")]

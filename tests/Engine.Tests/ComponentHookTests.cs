@@ -6,8 +6,6 @@ public sealed class ComponentHookTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
 
-    public ComponentHookTests() => HookRecorder.Journal.Clear();
-
     public void Dispose() => _host.Dispose();
 
     [Fact]

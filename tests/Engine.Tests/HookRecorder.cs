@@ -2,10 +2,11 @@ using Engine;
 
 namespace Engine.Tests;
 
-/// <summary>Records every hook it receives, with its label, into a shared journal.</summary>
+/// <summary>Records every hook it receives, with its label, into its world's journal.</summary>
 public sealed class HookRecorder : Component
 {
-    public static readonly List<string> Journal = new();
+    /// <summary>The hooks recorded in the current world, in order.</summary>
+    public static List<string> Journal => World.CurrentState<Recorded>().lines;
 
     public string label = "";
     public Action<HookRecorder>? onUpdate;
@@ -37,5 +38,10 @@ public sealed class HookRecorder : Component
         var recorder = obj.AddComponent<HookRecorder>();
         recorder.label = label;
         return recorder;
+    }
+
+    private sealed class Recorded
+    {
+        public readonly List<string> lines = new();
     }
 }

@@ -16,7 +16,9 @@ public sealed class ResourcesTests : IDisposable
         public void OnAfterLoad() => afterLoadRan = true;
     }
 
-    public void Dispose() => Resources.ClearOverrides();
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Data_assets_read_fields_enums_and_run_the_after_load_callback()

@@ -36,11 +36,7 @@ public sealed class TemplateCloneTests : IDisposable
         });
     }
 
-    public void Dispose()
-    {
-        Templates.ResetBuilt();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Clone_remaps_references_inside_the_tree_and_shares_the_rest()
@@ -74,7 +70,6 @@ public sealed class TemplateCloneTests : IDisposable
     [Fact]
     public void Templates_never_run_hooks_and_clones_do()
     {
-        HookRecorder.Journal.Clear();
         Templates.Register("recorder", root => HookRecorder.On(root, "t"));
         var template = Templates.Get("recorder");
         _host.Step();

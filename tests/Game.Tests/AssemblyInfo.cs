@@ -1,3 +1,4 @@
-// Game state lives in its world, but the engine keeps input, log switches, resource overrides and localization in
-// process-wide statics, so cases run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Test classes run in parallel, in an order drawn from a seed; each test keeps its state in its own world and its
+// services on ports of their own.
+[assembly: TestCollectionOrderer("HeroDefence.Testing.RandomOrder", "Game.Tests")]
+[assembly: TestCaseOrderer("HeroDefence.Testing.RandomOrder", "Game.Tests")]

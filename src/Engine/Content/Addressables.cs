@@ -3,17 +3,20 @@ namespace Engine;
 /// <summary>
 /// Loads assets by address, always asynchronously (the result arrives on a later main-thread turn). An address
 /// names a registered template, a data asset under the Assets folder (for a data asset class) or an image file.
-/// Data assets are loaded once per address and shared. Tests may replace <see cref="Provider"/> to count or hold loads.
-/// Downloadable content comes through the current world's <see cref="ContentSource"/>: the content shipped with the
-/// game unless the world is given another source.
+/// Data assets are loaded once per address and world and shared within that world. Tests may replace the current world's
+/// <see cref="Provider"/> to count or hold loads. Downloadable content comes through the current world's
+/// <see cref="ContentSource"/>: the content shipped with the game unless the world is given another source.
 /// </summary>
 public static class Addressables
 {
     private static readonly string[] s_imageExtensions = [".png", ".jpg", ".jpeg"];
-    private static readonly Dictionary<string, DataAsset> s_dataAssets = new(StringComparer.Ordinal);
 
-    /// <summary>Resolves an address to an asset of the requested class, or null when there is none.</summary>
-    public static Func<string, Type, Task<object?>> Provider { get; set; } = LoadBuiltInAsync;
+    /// <summary>Resolves an address to an asset of the requested class, or null when there is none (the current world's).</summary>
+    public static Func<string, Type, Task<object?>> Provider
+    {
+        get => World.CurrentStateOrNew<Loaded>().provider;
+        set => World.CurrentState<Loaded>().provider = value;
+    }
 
     public static Task<object?> LoadAssetAsync(string key, Type type) => Provider(key, type);
 
@@ -38,7 +41,8 @@ public static class Addressables
     /// </summary>
     public static DataAsset? LoadDataAsset(Type type, string path)
     {
-        if (s_dataAssets.TryGetValue(path, out var shared) && shared.IsAlive() && type.IsInstanceOfType(shared))
+        var dataAssets = World.CurrentStateOrNew<Loaded>().dataAssets;
+        if (dataAssets.TryGetValue(path, out var shared) && shared.IsAlive() && type.IsInstanceOfType(shared))
         {
             return shared;
         }
@@ -51,15 +55,16 @@ public static class Addressables
         {
             return null;
         }
-        s_dataAssets[path] = loaded;
+        dataAssets[path] = loaded;
         return loaded;
     }
 
-    /// <summary>Puts the built-in provider back and forgets the shared data assets (tests).</summary>
+    /// <summary>Puts the built-in provider back and forgets the shared data assets of the current world (tests).</summary>
     public static void Reset()
     {
-        Provider = LoadBuiltInAsync;
-        s_dataAssets.Clear();
+        var loaded = World.CurrentState<Loaded>();
+        loaded.provider = LoadBuiltInAsync;
+        loaded.dataAssets.Clear();
     }
 
     /// <summary>One world's content source.</summary>
@@ -89,5 +94,12 @@ public static class Addressables
         }
         Log.Warning($"No asset of class {type.Name} at address \"{key}\".");
         return null;
+    }
+
+    /// <summary>One world's provider and the data assets it shares.</summary>
+    private sealed class Loaded
+    {
+        public readonly Dictionary<string, DataAsset> dataAssets = new(StringComparer.Ordinal);
+        public Func<string, Type, Task<object?>> provider = LoadBuiltInAsync;
     }
 }

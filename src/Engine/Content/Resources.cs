@@ -6,34 +6,61 @@ namespace Engine;
 /// <summary>
 /// Game data delivered with the program: JSON files under the Assets folder next to the executable, read by path
 /// (without extension, '/' separated). Public fields are read as well as properties, in declaration order, names
-/// case-insensitively and enums by name or number. Tests can put text in place of a file with <see cref="Override"/>.
+/// case-insensitively and enums by name or number. The assets folder (<see cref="Root"/>) and the texts put in place of
+/// files (<see cref="Override"/>, for tests) belong to the current world, so games side by side never see each other's.
 /// </summary>
 public static class Resources
 {
-    private static readonly Dictionary<string, string> s_overrides = new(StringComparer.Ordinal);
+    /// <summary>The assets folder next to the executable.</summary>
+    public static readonly string DefaultRoot = Path.Combine(AppContext.BaseDirectory, "Assets");
+
+    private static readonly object s_convertersGate = new();
     private static readonly List<JsonConverter> s_converters = new();
     private static JsonSerializerOptions? s_options;
 
-    public static string Root { get; set; } = Path.Combine(AppContext.BaseDirectory, "Assets");
-
-    /// <summary>The options every data file is read and written with.</summary>
-    public static JsonSerializerOptions JsonOptions => s_options ??= BuildOptions();
-
-    /// <summary>Adds a converter for all later reads (before the first read is best).</summary>
-    public static void AddConverter(JsonConverter converter)
+    /// <summary>The current world's assets folder (<see cref="DefaultRoot"/> unless set).</summary>
+    public static string Root
     {
-        s_converters.Add(converter);
-        s_options = null;
+        get => World.CurrentStateOrNew<WorldResources>().root;
+        set => World.CurrentState<WorldResources>().root = value;
     }
 
-    public static void Override(string path, string json) => s_overrides[Normalize(path)] = json;
+    /// <summary>The options every data file is read and written with.</summary>
+    public static JsonSerializerOptions JsonOptions
+    {
+        get
+        {
+            lock (s_convertersGate)
+            {
+                return s_options ??= BuildOptions();
+            }
+        }
+    }
 
-    public static void ClearOverrides() => s_overrides.Clear();
+    /// <summary>Adds a converter for all later reads of every world (before the first read is best).</summary>
+    public static void AddConverter(JsonConverter converter)
+    {
+        lock (s_convertersGate)
+        {
+            s_converters.Add(converter);
+            s_options = null;
+        }
+    }
+
+    /// <summary>Puts the text in place of the resource for the current world.</summary>
+    public static void Override(string path, string json) => World.CurrentState<WorldResources>().overrides[Normalize(path)] = json;
+
+    public static void ClearOverrides() => World.CurrentState<WorldResources>().overrides.Clear();
+
+    /// <summary>A copy of the current world's overriding texts by path (to give a later world the same ones).</summary>
+    public static IReadOnlyDictionary<string, string> Overrides =>
+        new Dictionary<string, string>(World.CurrentStateOrNew<WorldResources>().overrides, StringComparer.Ordinal);
 
     public static bool Exists(string path)
     {
         var key = Normalize(path);
-        return s_overrides.ContainsKey(key) || File.Exists(FileOf(key));
+        var resources = World.CurrentStateOrNew<WorldResources>();
+        return resources.overrides.ContainsKey(key) || File.Exists(resources.FileOf(key));
     }
 
     /// <summary>The raw text of a resource, or null when there is none.</summary>
@@ -101,15 +128,14 @@ public static class Resources
 
     private static string? TextAt(string key)
     {
-        if (s_overrides.TryGetValue(key, out var text))
+        var resources = World.CurrentStateOrNew<WorldResources>();
+        if (resources.overrides.TryGetValue(key, out var text))
         {
             return text;
         }
-        var file = FileOf(key);
+        var file = resources.FileOf(key);
         return File.Exists(file) ? File.ReadAllText(file) : null;
     }
-
-    private static string FileOf(string key) => Path.Combine(Root, key + ".json");
 
     private static JsonSerializerOptions BuildOptions()
     {
@@ -127,5 +153,14 @@ public static class Resources
             options.Converters.Add(converter);
         }
         return options;
+    }
+
+    /// <summary>One world's assets folder and overriding texts.</summary>
+    private sealed class WorldResources
+    {
+        public readonly Dictionary<string, string> overrides = new(StringComparer.Ordinal);
+        public string root = DefaultRoot;
+
+        public string FileOf(string key) => Path.Combine(root, key + ".json");
     }
 }

@@ -20,4 +20,10 @@ public sealed partial class World
 
     /// <summary>The current world's instance of <typeparamref name="T"/>; throws when no world is current.</summary>
     public static T CurrentState<T>() where T : class, new() => Require().State<T>();
+
+    /// <summary>
+    /// The current world's instance of <typeparamref name="T"/>, or, with no world current, a fresh default instance
+    /// that nothing keeps (reads then see the defaults, and what is written to it is lost).
+    /// </summary>
+    public static T CurrentStateOrNew<T>() where T : class, new() => Current?.State<T>() ?? new T();
 }

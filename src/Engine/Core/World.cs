@@ -47,6 +47,9 @@ public sealed partial class World : IDisposable
 
     public MainThreadContext MainContext { get; }
 
+    /// <summary>This world's input, fed by its host before each frame and read through <see cref="Engine.Input"/>.</summary>
+    public InputState Input { get; } = new();
+
     public Scene ActiveScene { get; private set; }
 
     /// <summary>Holds the objects marked to survive scene loads.</summary>
@@ -239,18 +242,27 @@ public sealed partial class World : IDisposable
         return result;
     }
 
+    /// <summary>
+    /// Unloads every scene and tells the systems, with this world current meanwhile (so the destroy hooks reach this
+    /// world's state), then forgets its state; the world current before stays current unless it was this one.
+    /// </summary>
     public void Dispose()
     {
-        foreach (var scene in _scenes.ToArray())
+        var previous = s_current.Value;
+        MakeCurrent();
+        try
         {
-            UnloadScene(scene);
+            foreach (var scene in _scenes.ToArray())
+            {
+                UnloadScene(scene);
+            }
+            ForEachSystem(static s => s.OnWorldDisposed());
+            _systems.Clear();
+            _state.Clear();
         }
-        ForEachSystem(static s => s.OnWorldDisposed());
-        _systems.Clear();
-        _state.Clear();
-        if (s_current.Value == this)
+        finally
         {
-            s_current.Value = null;
+            s_current.Value = previous == this ? null : previous;
         }
     }
 }

@@ -1,18 +1,33 @@
 namespace Engine;
 
 /// <summary>
-/// Process-wide log with levels. Verbose lines are dropped unless <see cref="VerboseEnabled"/> is on.
-/// The sink defaults to the console; tests and hosts can replace it.
+/// The log, with levels. Its switches (<see cref="MinimumLevel"/>, <see cref="VerboseEnabled"/>) and its
+/// <see cref="Sink"/> belong to the current world, so each game sets its own; with no world current the defaults hold
+/// (info and above, to the console). Verbose lines are dropped unless verbose is on. A <see cref="Capture"/> takes the
+/// lines of the calling flow (and of its world) in place of the sink.
 /// </summary>
 public static class Log
 {
     private static readonly object s_gate = new();
 
-    public static bool VerboseEnabled { get; set; }
+    public static bool VerboseEnabled
+    {
+        get => World.CurrentStateOrNew<LogSwitches>().VerboseEnabled;
+        set => World.CurrentState<LogSwitches>().VerboseEnabled = value;
+    }
 
-    public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+    public static LogLevel MinimumLevel
+    {
+        get => World.CurrentStateOrNew<LogSwitches>().MinimumLevel;
+        set => World.CurrentState<LogSwitches>().MinimumLevel = value;
+    }
 
-    public static Action<LogLevel, string> Sink { get; set; } = WriteToConsole;
+    /// <summary>Where the current world's lines go (the console unless a host routes them elsewhere).</summary>
+    public static Action<LogLevel, string> Sink
+    {
+        get => World.CurrentStateOrNew<LogSwitches>().Sink;
+        set => World.CurrentState<LogSwitches>().Sink = value;
+    }
 
     public static void Verbose(string message)
     {
@@ -30,20 +45,26 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
-        if (level < MinimumLevel && !(level == LogLevel.Verbose && VerboseEnabled))
+        var switches = World.CurrentStateOrNew<LogSwitches>();
+        if (level < switches.MinimumLevel && !(level == LogLevel.Verbose && switches.VerboseEnabled))
         {
+            return;
+        }
+        if (LogCapture.OfFlow is { } capture)
+        {
+            capture.Add(level, message);
             return;
         }
         lock (s_gate)
         {
-            Sink(level, message);
+            switches.Sink(level, message);
         }
     }
 
     /// <summary>Collects log lines until disposed (then the previous sink is back).</summary>
     public static LogCapture Capture() => new();
 
-    private static void WriteToConsole(LogLevel level, string message)
+    internal static void WriteToConsole(LogLevel level, string message)
     {
         var writer = level >= LogLevel.Warning ? Console.Error : Console.Out;
         writer.WriteLine($"[{level}] {message}");

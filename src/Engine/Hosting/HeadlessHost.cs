@@ -10,22 +10,20 @@ namespace Engine;
 /// The host makes its world current in the calling flow (<see cref="World.Current"/>), with its main-thread context as the
 /// thread's synchronization context, when it is made and whenever its own code runs (<see cref="Enter"/>, steps,
 /// waits). Between steps the last host used stays current: test code that reaches a game's front doors
-/// (<c>GameManager.Ins</c>) of another host calls that host's <see cref="Enter"/> first. Disposing gives back the
-/// caller's context and log switches, so one test's world leaves nothing behind.
+/// (<c>GameManager.Ins</c>) of another host calls that host's <see cref="Enter"/> first. Input, log switches, resource
+/// overrides and the rest of the game's state belong to the world, so disposing (which gives back the caller's
+/// context) leaves nothing of one test's world behind.
 /// </para>
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
     private readonly SynchronizationContext? _callerContext;
-    private readonly (LogLevel Minimum, bool Verbose) _callerLogSwitches;
     private readonly string? _ownedDataFolder;
 
     public HeadlessHost(int seed = 1, double fixedStep = 1.0 / 60, string? preferencesFolder = null, string? dataFolder = null)
     {
         FixedStep = fixedStep;
         _callerContext = SynchronizationContext.Current;
-        _callerLogSwitches = (Log.MinimumLevel, Log.VerboseEnabled);
-        Input.Reset();
         if (dataFolder is null)
         {
             dataFolder = _ownedDataFolder = Path.Combine(Path.GetTempPath(), "herodefence-headless", Guid.NewGuid().ToString("N"));
@@ -63,7 +61,7 @@ public sealed class HeadlessHost : IDisposable
     private void StepOnce()
     {
         World.Step(FixedStep);
-        Input.BeginFrame();
+        World.Input.BeginFrame();
     }
 
     /// <summary>Steps until the condition holds; throws when it still does not after <paramref name="maxFrames"/>.</summary>
@@ -127,6 +125,9 @@ public sealed class HeadlessHost : IDisposable
     public void Wait(Task task, TimeSpan? timeout = null)
     {
         var deadline = DateTime.UtcNow + (timeout ?? TimeSpan.FromSeconds(20));
+        // A task that completes on another thread ends the wait at once, not at the next look.
+        task.ContinueWith(static (_, context) => ((MainThreadContext)context!).Wake(), World.MainContext,
+            CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         World.MakeCurrent();
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(World.MainContext);
@@ -157,7 +158,6 @@ public sealed class HeadlessHost : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        (Log.MinimumLevel, Log.VerboseEnabled) = _callerLogSwitches;
         SynchronizationContext.SetSynchronizationContext(_callerContext);
         DeleteOwnedDataFolder();
     }

@@ -3,100 +3,52 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// This frame's input, written by the host before the frame (or by tests) and read by the game.
-/// Positions are in the virtual screen (see <see cref="Screen"/>), origin at the top left.
+/// This frame's input of the current world (<see cref="World.Input"/>), written by its host before the frame (or by
+/// tests) and read by the game; with no world current there is no input. Positions are in the virtual screen (see
+/// <see cref="Screen"/>), origin at the top left.
 /// </summary>
 public static class Input
 {
-    private static readonly List<Touch> s_touches = new();
-    private static readonly HashSet<Key> s_held = new();
-    private static readonly HashSet<Key> s_pressed = new();
-    private static readonly HashSet<Key> s_released = new();
-    private static readonly List<char> s_chars = new();
+    private static readonly InputState s_none = new();
 
-    public static int TouchCount => s_touches.Count;
+    private static InputState Read => World.Current?.Input ?? s_none;
 
-    public static Touch GetTouch(int index) => s_touches[index];
+    private static InputState Write => World.Require().Input;
 
-    public static Vector2 PointerPosition { get; private set; }
+    public static int TouchCount => Read.TouchCount;
 
-    public static bool PointerDown { get; private set; }
+    public static Touch GetTouch(int index) => Read.GetTouch(index);
 
-    public static bool PointerHeld { get; private set; }
+    public static Vector2 PointerPosition => Read.PointerPosition;
 
-    public static bool PointerUp { get; private set; }
+    public static bool PointerDown => Read.PointerDown;
 
-    public static float ScrollDelta { get; private set; }
+    public static bool PointerHeld => Read.PointerHeld;
 
-    public static IReadOnlyList<char> TypedCharacters => s_chars;
+    public static bool PointerUp => Read.PointerUp;
 
-    public static bool IsKeyHeld(Key key) => s_held.Contains(key);
+    public static float ScrollDelta => Read.ScrollDelta;
 
-    public static bool IsKeyPressed(Key key) => s_pressed.Contains(key);
+    public static IReadOnlyList<char> TypedCharacters => Read.TypedCharacters;
 
-    public static bool IsKeyReleased(Key key) => s_released.Contains(key);
+    public static bool IsKeyHeld(Key key) => Read.IsKeyHeld(key);
+
+    public static bool IsKeyPressed(Key key) => Read.IsKeyPressed(key);
+
+    public static bool IsKeyReleased(Key key) => Read.IsKeyReleased(key);
 
     /// <summary>Starts a new input frame: one-frame flags clear, held state stays.</summary>
-    public static void BeginFrame()
-    {
-        s_pressed.Clear();
-        s_released.Clear();
-        s_chars.Clear();
-        ScrollDelta = 0;
-        PointerDown = false;
-        PointerUp = false;
-        s_touches.Clear();
-        if (PointerHeld)
-        {
-            s_touches.Add(new Touch(0, PointerPosition, Vector2.Zero, TouchPhase.Stationary));
-        }
-    }
+    public static void BeginFrame() => Write.BeginFrame();
 
     /// <summary>Feeds the mouse or first finger: position, and whether the button is held now.</summary>
-    public static void SetPointer(Vector2 position, bool held)
-    {
-        var delta = position - PointerPosition;
-        PointerPosition = position;
-        var phase = held
-            ? PointerHeld ? (delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved) : TouchPhase.Began
-            : TouchPhase.Ended;
-        PointerDown = held && !PointerHeld;
-        PointerUp = !held && PointerHeld;
-        var wasHeld = PointerHeld;
-        PointerHeld = held;
-        s_touches.Clear();
-        if (held || wasHeld)
-        {
-            s_touches.Add(new Touch(0, position, delta, phase));
-        }
-    }
+    public static void SetPointer(Vector2 position, bool held) => Write.SetPointer(position, held);
 
-    public static void SetKey(Key key, bool held)
-    {
-        if (held && s_held.Add(key))
-        {
-            s_pressed.Add(key);
-        }
-        else if (!held && s_held.Remove(key))
-        {
-            s_released.Add(key);
-        }
-    }
+    public static void SetKey(Key key, bool held) => Write.SetKey(key, held);
 
-    public static void AddCharacter(char c) => s_chars.Add(c);
+    public static void AddCharacter(char c) => Write.AddCharacter(c);
 
-    public static void AddScroll(float delta) => ScrollDelta += delta;
+    public static void AddScroll(float delta) => Write.AddScroll(delta);
 
-    /// <summary>Forgets all input (hosts call it on start; tests between cases).</summary>
-    public static void Reset()
-    {
-        s_touches.Clear();
-        s_held.Clear();
-        s_pressed.Clear();
-        s_released.Clear();
-        s_chars.Clear();
-        PointerPosition = Vector2.Zero;
-        PointerDown = PointerHeld = PointerUp = false;
-        ScrollDelta = 0;
-    }
+    /// <summary>Forgets all input of the current world.</summary>
+    public static void Reset() => Write.Reset();
 }

@@ -6,8 +6,12 @@ namespace Engine.Platform;
 /// </summary>
 public sealed class AndroidClass(string className)
 {
-    /// <summary>What every integer call answers off Android.</summary>
-    public static int StandInResult { get; set; } = 1;
+    /// <summary>What every integer call answers off Android, in the current world.</summary>
+    public static int StandInResult
+    {
+        get => World.CurrentStateOrNew<StandIn>().result;
+        set => World.CurrentState<StandIn>().result = value;
+    }
 
     public string ClassName { get; } = className;
 
@@ -16,5 +20,10 @@ public sealed class AndroidClass(string className)
     {
         ArgumentException.ThrowIfNullOrEmpty(methodName);
         return StandInResult;
+    }
+
+    private sealed class StandIn
+    {
+        public int result = 1;
     }
 }

@@ -2,41 +2,61 @@ namespace Engine.Platform;
 
 /// <summary>
 /// The game's client of the cloud backend: authentication with identity tokens, the realtime database,
-/// server functions, the document store and remote configuration. <see cref="Configure"/> points it at a service before first use.
+/// server functions, the document store and remote configuration. <see cref="Configure"/> points it at a service before
+/// first use. The client belongs to the current world: each game has its own service address, signed-in user, watched
+/// nodes and remote values.
 /// </summary>
 public static class CloudBackend
 {
-    private static Uri? _baseUrl;
-
     /// <summary>Time-out of every cloud request but the realtime database's value streams, in seconds.</summary>
-    public static double RequestTimeoutSeconds { get; set; } = 30;
+    public static double RequestTimeoutSeconds { get => Current.requestTimeoutSeconds; set => Current.requestTimeoutSeconds = value; }
 
-    public static CloudAuth Auth { get; private set; } = new();
+    public static CloudAuth Auth => Current.auth;
 
-    public static CloudDatabase Database { get; private set; } = new();
+    public static CloudDatabase Database => Current.database;
 
-    public static CloudFunctions Functions { get; } = new();
+    public static CloudFunctions Functions => Current.functions;
 
-    public static CloudDocuments Documents { get; } = new();
+    public static CloudDocuments Documents => Current.documents;
 
-    public static CloudRemoteConfig RemoteConfig { get; private set; } = new();
+    public static CloudRemoteConfig RemoteConfig => Current.remoteConfig;
 
-    /// <summary>Raised after <see cref="Configure"/> has pointed the client at a service.</summary>
-    public static event Action? Configured;
+    /// <summary>Raised after <see cref="Configure"/> has pointed the current world's client at a service.</summary>
+    public static event Action? Configured
+    {
+        add => Current.configured += value;
+        remove => Current.configured -= value;
+    }
 
-    public static bool IsConfigured => _baseUrl is not null;
+    public static bool IsConfigured => World.Current?.State<Client>().baseUrl is not null;
+
+    private static Client Current => World.CurrentState<Client>();
 
     /// <summary>Connects the client to the service at the given base URL, signed out, with no node watched and no remote values.</summary>
     public static void Configure(Uri baseUrl)
     {
-        Database.StopAll();
-        _baseUrl = baseUrl.AbsoluteUri.EndsWith('/') ? baseUrl : new Uri(baseUrl.AbsoluteUri + "/");
-        Auth = new CloudAuth();
-        Database = new CloudDatabase();
-        RemoteConfig = new CloudRemoteConfig();
-        Configured?.Invoke();
+        var client = Current;
+        client.database.StopAll();
+        client.baseUrl = baseUrl.AbsoluteUri.EndsWith('/') ? baseUrl : new Uri(baseUrl.AbsoluteUri + "/");
+        client.auth = new CloudAuth();
+        client.database = new CloudDatabase();
+        client.remoteConfig = new CloudRemoteConfig();
+        client.configured?.Invoke();
     }
 
     internal static Uri Endpoint(string relative) =>
-        new(_baseUrl ?? throw new InvalidOperationException("The cloud backend is not configured."), relative);
+        new(Current.baseUrl ?? throw new InvalidOperationException("The cloud backend is not configured."), relative);
+
+    /// <summary>One world's cloud client.</summary>
+    private sealed class Client
+    {
+        public readonly CloudFunctions functions = new();
+        public readonly CloudDocuments documents = new();
+        public Uri? baseUrl;
+        public double requestTimeoutSeconds = 30;
+        public CloudAuth auth = new();
+        public CloudDatabase database = new();
+        public CloudRemoteConfig remoteConfig = new();
+        public Action? configured;
+    }
 }

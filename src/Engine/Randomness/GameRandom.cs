@@ -1,28 +1,18 @@
 namespace Engine;
 
 /// <summary>
-/// The current world's random stream (<see cref="World.Random"/>; with no world, one stream of the process). Hosts seed
-/// it; tests may replace it. Draws that peers or replays must repeat come from a <see cref="SeededRandom"/> their owner
+/// The current world's random stream (<see cref="World.Random"/>; with no world, one stream of the process, which only a
+/// world's stream replaces). Hosts seed it; tests may replace it. Draws that peers or replays must repeat come from a <see cref="SeededRandom"/> their owner
 /// holds and seeds, never from this stream, which ids and number formatting also draw from.
 /// </summary>
 public static class GameRandom
 {
-    private static IRandomSource s_processSource = new SeededRandom(Environment.TickCount);
+    private static readonly IRandomSource s_processSource = new SeededRandom(Environment.TickCount);
 
     public static IRandomSource Source
     {
         get => World.Current?.Random ?? s_processSource;
-        set
-        {
-            if (World.Current is { } world)
-            {
-                world.Random = value;
-            }
-            else
-            {
-                s_processSource = value;
-            }
-        }
+        set => World.Require().Random = value;
     }
 
     public static void Seed(int seed) => Source = new SeededRandom(seed);

@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>
 /// Shows one model in a <see cref="RenderTexture"/>: the model stands on a stage of its own far from the battle, on
 /// the preview layer, in front of a camera that draws only that layer. Showing another model destroys the one shown
-/// before; destroying the preview destroys its stage and model.
+/// before; destroying the preview destroys its stage and model. The stages of one world stand side by side.
 /// </summary>
 public sealed class ModelPreview : Component
 {
@@ -13,7 +13,6 @@ public sealed class ModelPreview : Component
 
     private const float StageSpacing = 100;
     private static readonly Vector3 s_stageOrigin = new(10000, 0, 10000);
-    private static int s_stages;
 
     public float cameraDistance = 3;
     public float cameraHeight = 0.9f;
@@ -74,7 +73,7 @@ public sealed class ModelPreview : Component
         _stageOwner = InstanceId;
         _model = null;
         _stage = new SceneObject($"{Name} stage") { Layer = PreviewLayer };
-        _stage.Transform.Position = s_stageOrigin + new Vector3(StageSpacing * s_stages++, 0, 0);
+        _stage.Transform.Position = s_stageOrigin + new Vector3(StageSpacing * World.Require().State<StageCount>().made++, 0, 0);
         var eye = _stage.AddChild("preview camera");
         eye.Layer = PreviewLayer;
         eye.Transform.LocalPosition = new Vector3(0, cameraHeight, -cameraDistance);
@@ -93,5 +92,11 @@ public sealed class ModelPreview : Component
         {
             SetLayer(child, layer);
         }
+    }
+
+    /// <summary>How many preview stages a world has made.</summary>
+    private sealed class StageCount
+    {
+        public int made;
     }
 }

@@ -1,9 +1,11 @@
+using System.Collections.Concurrent;
+
 namespace Engine;
 
 /// <summary>Scene builders by name. A builder fills a freshly created, active scene with its objects.</summary>
 public static class SceneRegistry
 {
-    private static readonly Dictionary<string, Action<Scene>> s_builders = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, Action<Scene>> s_builders = new(StringComparer.Ordinal);
 
     public static void Register(string name, Action<Scene> build) => s_builders[name] = build;
 

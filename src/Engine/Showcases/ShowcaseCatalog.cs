@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Engine;
@@ -5,7 +6,7 @@ namespace Engine;
 /// <summary>Finds the showcases of the given assemblies and registers each as a scene named after it.</summary>
 public static class ShowcaseCatalog
 {
-    private static readonly Dictionary<string, Type> s_types = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, Type> s_types = new(StringComparer.Ordinal);
 
     public static IEnumerable<string> Names => s_types.Keys.OrderBy(n => n, StringComparer.Ordinal);
 

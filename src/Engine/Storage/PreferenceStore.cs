@@ -100,12 +100,12 @@ public sealed class PreferenceStore
             IsDirty = false;
             return;
         }
-        var temp = _filePath + ".tmp";
+        var temp = TempFiles.Beside(_filePath);
         var folder = Path.GetDirectoryName(Path.GetFullPath(_filePath))!;
         try
         {
             Directory.CreateDirectory(folder);
-            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             using (var stream = WriteInterceptor?.Invoke(file) ?? file)
             {
                 using (var writer = new Utf8JsonWriter(stream))
@@ -119,8 +119,9 @@ public sealed class PreferenceStore
             DirectoryFlush.Flush(folder);
             IsDirty = false;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (TempFiles.IsWriteFailure(ex))
         {
+            TempFiles.DeleteLeftover(temp);
             Log.Error($"Could not save preferences to {_filePath}: {ex.Message}");
         }
     }

@@ -24,6 +24,31 @@ public static class Preferences
             ? custom
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create), "HeroDefence");
 
+    /// <summary>
+    /// The data folder of a player profile: <see cref="UserDataFolder"/> for none, else a folder of its own beside it
+    /// (the default folder's name, '-' and the profile name), so several programs on one machine keep apart.
+    /// </summary>
+    public static string PlayerDataFolder(string? player) => PlayerDataFolder(UserDataFolder, player);
+
+    /// <summary>The data folder of a player profile beside <paramref name="defaultFolder"/> (that folder itself for none).</summary>
+    public static string PlayerDataFolder(string defaultFolder, string? player)
+    {
+        if (player is null)
+        {
+            return defaultFolder;
+        }
+        if (!IsPlayerName(player))
+        {
+            throw new ArgumentException($"\"{player}\" is not a player name.", nameof(player));
+        }
+        var folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(defaultFolder));
+        return Path.Combine(Path.GetDirectoryName(folder) ?? folder, Path.GetFileName(folder) + "-" + player);
+    }
+
+    /// <summary>1 to 32 letters, digits, '-' and '_', so a name can never lead the folder elsewhere.</summary>
+    public static bool IsPlayerName(string name) =>
+        name.Length is > 0 and <= 32 && name.All(static c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
+
     public static PreferenceStore OpenIn(string folder) => Store = Open(folder);
 
     /// <summary>The store file in <paramref name="folder"/>, without putting it in use.</summary>

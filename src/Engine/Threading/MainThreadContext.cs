@@ -97,7 +97,10 @@ public sealed class MainThreadContext : SynchronizationContext
         return count;
     }
 
-    /// <summary>Blocks the caller until work is posted or the time-out passes (hosts waiting for I/O).</summary>
+    /// <summary>Ends the <see cref="WaitForWork"/> under way, or the next one, without queuing work.</summary>
+    public void Wake() => _signal.Set();
+
+    /// <summary>Blocks the caller until work is posted, <see cref="Wake"/> is called or the time-out passes (hosts waiting for I/O).</summary>
     public bool WaitForWork(TimeSpan timeout)
     {
         if (PendingCount > 0)

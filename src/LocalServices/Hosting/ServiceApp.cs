@@ -23,7 +23,13 @@ internal sealed class ServiceApp : IAsyncDisposable
     public static async Task<ServiceApp> StartAsync(IPAddress address, int port, bool logToConsole, Action<WebApplication> map,
         CancellationToken cancellation)
     {
-        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        // The services read no settings files while they run, so none is watched (each watch costs a thread and an
+        // inotify instance, and many services start side by side in the tests).
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+        {
+            ContentRootPath = AppContext.BaseDirectory,
+            Args = ["--hostBuilder:reloadConfigOnChange=false"],
+        });
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(address, port));
         builder.Logging.ClearProviders();
         if (logToConsole)

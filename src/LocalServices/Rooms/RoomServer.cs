@@ -32,6 +32,7 @@ public sealed partial class RoomServer : IDisposable
             DisconnectTimeout = options.DisconnectTimeoutMs,
             AutoRecycle = true,
             ChannelsCount = 2,
+            ReceivePollingTime = 5,
         };
         _listener.ConnectionRequestEvent += request => request.AcceptIfKey(_options.ConnectionKey);
         _listener.PeerConnectedEvent += peer => _sessions[peer.Id] = new RoomClientSession(peer);

@@ -42,11 +42,7 @@ public sealed class AnimatorTests : IDisposable
         _host.Step();
     }
 
-    public void Dispose()
-    {
-        Resources.ClearOverrides();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Trigger_runs_a_state_once_and_exit_time_returns_to_idle()

@@ -32,11 +32,7 @@ public sealed class ClipPlayerTests : IDisposable
         _player.EventRaised += (_, e) => _events.Add($"{e.ClipName}.{e.Name}@{Time.Now}");
     }
 
-    public void Dispose()
-    {
-        Resources.ClearOverrides();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Clip_table_is_read_from_data()

@@ -19,11 +19,7 @@ public sealed class AudioTests : IDisposable
 
     public AudioTests() => Resources.Override("sounds/test", Database);
 
-    public void Dispose()
-    {
-        Resources.ClearOverrides();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     private static AudioClip Tone(float seconds) => new SynthRecipe { duration = seconds }.Build("tone");
 

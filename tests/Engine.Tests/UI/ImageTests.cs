@@ -5,14 +5,9 @@ namespace Engine.Tests.UI;
 
 public sealed class ImageTests : IDisposable
 {
-    private readonly string _root = Resources.Root;
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "ui-image-" + Guid.NewGuid().ToString("N"));
 
-    public void Dispose()
-    {
-        Resources.Root = _root;
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
     public void A_sprite_reads_its_native_size_from_the_png_and_draws_tinted_by_its_group()
@@ -20,8 +15,8 @@ public sealed class ImageTests : IDisposable
         Directory.CreateDirectory(Path.Combine(_folder, "ui"));
         var header = new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R', 0, 0, 0, 48, 0, 0, 0, 24 };
         File.WriteAllBytes(Path.Combine(_folder, "ui", "gem.png"), header);
-        Resources.Root = _folder;
         using var ui = new UiDriver();
+        Resources.Root = _folder;
 
         var image = UiFactory.Image(ui.Canvas, "gem", new Color(255, 255, 255, 200));
         image.sprite = Sprite.Load("ui/gem.png");

@@ -4,6 +4,8 @@ namespace Engine.Tests.UI;
 
 public sealed class TextAndLocalizationTests : IDisposable
 {
+    private readonly UiDriver _ui = new();
+
     public TextAndLocalizationTests()
     {
         Resources.Override("localization/languages", """{ "defaultLanguage": "en", "languages": [ { "code": "en", "name": "English" }, { "code": "ar", "name": "العربية" } ] }""");
@@ -11,11 +13,7 @@ public sealed class TextAndLocalizationTests : IDisposable
         Resources.Override("localization/ar", """{ "name": "العربية", "rightToLeft": true, "terms": { "hello": "مرحبا" } }""");
     }
 
-    public void Dispose()
-    {
-        Localization.Reset();
-        Resources.ClearOverrides();
-    }
+    public void Dispose() => _ui.Dispose();
 
     [Fact]
     public void Terms_fill_named_parameters_and_fall_back_to_the_term_itself()
@@ -39,7 +37,7 @@ public sealed class TextAndLocalizationTests : IDisposable
     [Fact]
     public void A_localized_label_follows_the_language_and_its_parameters()
     {
-        using var ui = new UiDriver();
+        var ui = _ui;
         Localization.SetLanguage("en");
         var label = UiFactory.Label(ui.Canvas, "", 30, Color.White);
         var localized = label.SceneObject.AddComponent<LocalizedText>();
@@ -56,7 +54,7 @@ public sealed class TextAndLocalizationTests : IDisposable
     [Fact]
     public void A_copy_of_a_shown_localized_label_follows_the_language_too()
     {
-        using var ui = new UiDriver();
+        var ui = _ui;
         Localization.SetLanguage("en");
         var label = UiFactory.Label(ui.Canvas, "", 30, Color.White);
         label.SceneObject.AddComponent<LocalizedText>().term = "hello";
@@ -125,7 +123,7 @@ public sealed class TextAndLocalizationTests : IDisposable
     [Fact]
     public void A_changed_label_draws_its_new_text()
     {
-        using var ui = new UiDriver();
+        var ui = _ui;
         var label = UiFactory.Label(ui.Canvas, "Daily rewards", 30, Color.White);
         label.wrap = false;
         ui.Frame();

@@ -8,8 +8,6 @@ internal sealed class UiDriver : IDisposable
 {
     public UiDriver()
     {
-        Screen.Width = Screen.DefaultWidth;
-        Screen.Height = Screen.DefaultHeight;
         Host = new HeadlessHost();
         Canvas = UiFactory.Canvas("Canvas");
     }
@@ -80,11 +78,5 @@ internal sealed class UiDriver : IDisposable
     /// <summary>The centre of an element on screen.</summary>
     public static Vector2 CenterOf(Component element) => element.GetComponent<RectTransform>()!.ScreenRect.Center;
 
-    public void Dispose()
-    {
-        Input.Reset();
-        Screen.Width = Screen.DefaultWidth;
-        Screen.Height = Screen.DefaultHeight;
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

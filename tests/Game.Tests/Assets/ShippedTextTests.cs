@@ -17,11 +17,7 @@ public sealed class ShippedTextTests : IDisposable
 
     private readonly HeadlessHost _host = new();
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Localization.Reset();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void The_selectable_languages_are_the_shipped_ones()

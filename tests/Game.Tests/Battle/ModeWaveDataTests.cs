@@ -6,11 +6,7 @@ public sealed class ModeWaveDataTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Resources.ClearOverrides();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void The_delivered_modes_have_waves_round_bosses_for_every_round_and_mini_bosses()

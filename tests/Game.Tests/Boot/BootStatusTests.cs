@@ -9,11 +9,7 @@ public sealed class BootStatusTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Localization.Reset();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void The_status_cycles_zero_to_three_dots_one_per_tick_and_an_empty_status_stays_still()

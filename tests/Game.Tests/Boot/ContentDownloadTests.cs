@@ -29,11 +29,7 @@ public sealed class ContentDownloadTests : IDisposable
         _step.onStepCompleted += () => _completions++;
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Localization.Reset();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void With_nothing_to_download_the_step_completes_without_a_question_an_event_or_progress()

@@ -8,14 +8,9 @@ namespace Game.Tests.Config;
 /// <summary>The shipped settings assets, profile selection at boot and the profile switches.</summary>
 public sealed class GlobalConfigTests : IDisposable
 {
-    private readonly LogSwitches _logSwitches = new();
     private readonly HeadlessHost _host = new();
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        _logSwitches.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void The_shipped_profiles_cover_every_environment_and_the_default_selection_is_local()
@@ -126,18 +121,10 @@ public sealed class GlobalConfigTests : IDisposable
     [Fact]
     public void The_generated_files_folder_is_made_under_the_data_folder()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "herodefence-gen-" + Guid.NewGuid().ToString("N"));
-        Environment.SetEnvironmentVariable("HERODEFENCE_DATA", folder);
-        try
-        {
-            Assert.Equal(Path.Combine(folder, GlobalConfig.kGenFolder), GlobalConfig.GenPath);
-            Assert.True(Directory.Exists(GlobalConfig.GenPath));
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("HERODEFENCE_DATA", null);
-            Directory.Delete(folder, true);
-        }
+        var folder = Path.Combine(_host.World.DataFolder!, GlobalConfig.kGenFolder);
+
+        Assert.Equal(folder, GlobalConfig.GenPath);
+        Assert.True(Directory.Exists(folder));
     }
 
     private sealed class ImmediateStep : BootStep

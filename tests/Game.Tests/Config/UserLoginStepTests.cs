@@ -4,16 +4,8 @@ using kolra;
 namespace Game.Tests.Config;
 
 /// <summary>The user-login boot step over the game-action hub's login update.</summary>
-public sealed class UserLoginStepTests : IDisposable
+public sealed class UserLoginStepTests
 {
-    private readonly LogSwitches _logSwitches = new();
-
-    public void Dispose()
-    {
-        _logSwitches.Dispose();
-        Resources.ClearOverrides();
-    }
-
     [Fact]
     public void The_step_completes_after_the_login_update()
     {

@@ -7,11 +7,7 @@ public sealed class BaseDataTests : IDisposable
 {
     private readonly HeadlessHost _host = new(seed: 7);
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Addressables.Reset();
-    }
+    public void Dispose() => _host.Dispose();
 
     private sealed class Currency : BaseDetail<CurrencyDefinition>
     {

@@ -9,12 +9,7 @@ public sealed class FlexibleAssetTests : IDisposable
 
     public FlexibleAssetTests() => Resources.Override("Configs/Knight", """{ "level": 3 }""");
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Resources.ClearOverrides();
-        Addressables.Reset();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void A_direct_asset_is_used_before_and_after_a_load()

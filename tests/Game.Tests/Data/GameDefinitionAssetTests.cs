@@ -8,11 +8,7 @@ public sealed class GameDefinitionAssetTests : IDisposable
     private readonly HeadlessHost _host = new();
 
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Resources.ClearOverrides();
-    }
+    public void Dispose() => _host.Dispose();
 
     private static GameDefinitionAsset LoadFrom(string json)
     {

@@ -18,11 +18,7 @@ public sealed class GroupAssetTests : IDisposable
         Resources.Override(QuestTestAsset.AssetPath, kQuests);
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Resources.ClearOverrides();
-    }
+    public void Dispose() => _host.Dispose();
 
     private static QuestTestAsset Asset => QuestTestAsset.Ins!;
 

@@ -31,11 +31,7 @@ internal sealed class PlayerStats : IDisposable
 
     public void Set(int statId, int value) => Assert.True(UserData.SetStat(statId, value));
 
-    public void Dispose()
-    {
-        Resources.ClearOverrides();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     private static void Override(string path, string? json)
     {

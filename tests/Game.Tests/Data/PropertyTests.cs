@@ -8,12 +8,7 @@ public sealed class PropertyTests : IDisposable
     private readonly HeadlessHost _host = new();
 
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Resources.ClearOverrides();
-        Addressables.Reset();
-    }
+    public void Dispose() => _host.Dispose();
 
     private static BaseObjectDefinition Load(string json) => StoredFields.FromJson<BaseObjectDefinition>(json)!;
 

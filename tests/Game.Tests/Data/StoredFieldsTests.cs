@@ -7,12 +7,7 @@ public sealed class StoredFieldsTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Resources.ClearOverrides();
-        Addressables.Reset();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Only_stored_members_are_written()

@@ -1,9 +1,14 @@
+using Engine;
 using kolra;
 
 namespace Game.Tests.Framework;
 
-public sealed class CollectionRandomTests
+public sealed class CollectionRandomTests : IDisposable
 {
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
     [Theory]
     [InlineData("a", "", "a")]
     [InlineData("a", "b", "a")]

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Engine;
 using Engine.UI;
 using kolra;
 
@@ -9,7 +10,9 @@ public sealed class LocalizationTermTests : IDisposable
     private static readonly string[] s_terms = typeof(ScriptTerms).GetFields(BindingFlags.Public | BindingFlags.Static)
         .Select(field => (string)field.GetValue(null)!).ToArray();
 
-    public void Dispose() => Localization.Reset();
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Every_term_is_named_by_its_constant_and_read_by_one_property()

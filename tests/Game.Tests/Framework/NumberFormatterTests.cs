@@ -1,12 +1,13 @@
+using Engine;
 using kolra;
 
 namespace Game.Tests.Framework;
 
 public sealed class NumberFormatterTests : IDisposable
 {
-    public NumberFormatterTests() => NumberFormatter.ResetSuffixes();
+    private readonly HeadlessHost _host = new();
 
-    public void Dispose() => NumberFormatter.ResetSuffixes();
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData("999", 3, 0, "999")]

@@ -12,11 +12,7 @@ public sealed class SingletonTests : IDisposable
         SceneRegistry.Register("singleton-next", static _ => { });
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Resources.ClearOverrides();
-    }
+    public void Dispose() => _host.Dispose();
 
     internal sealed class Manager : SingletonMono<Manager>
     {

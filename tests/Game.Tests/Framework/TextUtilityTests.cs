@@ -6,11 +6,9 @@ namespace Game.Tests.Framework;
 
 public sealed class TextUtilityTests : IDisposable
 {
-    public void Dispose()
-    {
-        Localization.Reset();
-        Resources.ClearOverrides();
-    }
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData("greet", null, "Hello")]

@@ -24,11 +24,7 @@ public sealed class CoreHandlerStatTests : IDisposable
             """);
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Resources.ClearOverrides();
-    }
+    public void Dispose() => _host.Dispose();
 
     private static void Roads(string groups) => Resources.Override(StatProgressAsset.AssetPath, $$"""{"groups": [{{groups}}]}""");
 

@@ -30,11 +30,7 @@ public sealed class CoreHandlerTests : IDisposable
         CoreHandler.OnGameActionEvent += action => _calls.Add($"OnGameActionEvent:{action.id}:{action.arg1}");
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Resources.ClearOverrides();
-    }
+    public void Dispose() => _host.Dispose();
 
     private static void Select(bool storeRemoteData) =>
         GlobalConfig.SelectedProfile = new ProfileConfig { storeRemoteData = storeRemoteData, verboseLog = true };

@@ -8,11 +8,7 @@ public sealed class GameConfigTests : IDisposable
     private readonly HeadlessHost _host = new();
 
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Resources.ClearOverrides();
-    }
+    public void Dispose() => _host.Dispose();
 
     private static GameConfig LoadFrom(string json)
     {

@@ -136,15 +136,9 @@ public sealed class GameGlobalsTests : IDisposable
         Resources.Override(GameConfig.AssetPath, """
             { "uiRankPoint": [ { "rankMin": 0, "rankMax": 999, "point": 0 }, { "rankMin": 1000, "rankMax": 1999, "point": 10 } ] }
             """);
-        try
-        {
-            Assert.Equal(10, GameGlobals.RankPointsForRating(1000));
-            Assert.Throws<KeyNotFoundException>(() => GameGlobals.RankPointsForRating(2000));
-        }
-        finally
-        {
-            Resources.ClearOverrides();
-        }
+
+        Assert.Equal(10, GameGlobals.RankPointsForRating(1000));
+        Assert.Throws<KeyNotFoundException>(() => GameGlobals.RankPointsForRating(2000));
     }
 
     private static EventQuestReward Row(string code, bool active = false, bool claimed = false) =>

@@ -16,12 +16,7 @@ public sealed class DeliveredRosterTests : IDisposable
 
     private readonly HeadlessHost _host = new();
 
-    public void Dispose()
-    {
-        Addressables.Reset();
-        Resources.ClearOverrides();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Every_hero_with_a_behaviour_has_one_definition_and_one_loadable_configuration()

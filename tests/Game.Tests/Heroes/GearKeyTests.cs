@@ -31,7 +31,6 @@ public sealed class GearKeyTests
         var error = Assert.Throws<InvalidDataException>(() => EquipmentDetail.All);
 
         Assert.Contains($"key {key}", error.Message);
-        Resources.ClearOverrides();
     }
 
     [Fact]
@@ -44,7 +43,6 @@ public sealed class GearKeyTests
 
         Assert.Contains("\"A\"", error.Message);
         Assert.Contains("\"B\"", error.Message);
-        Resources.ClearOverrides();
     }
 
     private static void Override(int firstKey, int secondKey) =>

@@ -8,11 +8,7 @@ public sealed class HeroConfigTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
 
-    public void Dispose()
-    {
-        Addressables.Reset();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     private static HeroConfig Config(Action<HeroConfig> set)
     {

@@ -44,9 +44,5 @@ internal sealed class HeroFixture : IDisposable
 
     public static string Stat(int id, int value) => $$"""{ "id": {{id}}, "value": { "type": "Int", "value": {{value}} } }""";
 
-    public void Dispose()
-    {
-        Resources.ClearOverrides();
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

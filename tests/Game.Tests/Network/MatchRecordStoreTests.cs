@@ -16,6 +16,14 @@ public sealed class MatchRecordStoreTests : IDisposable
     private readonly LocalBackend _backend = new();
     private readonly BattleFixture _battle = new();
 
+    /// <summary>The battle's world signs in to the backend's cloud stand-in with a user of its own.</summary>
+    public MatchRecordStoreTests()
+    {
+        _battle.Host.Enter();
+        CloudBackend.Configure(_backend.Services.CloudUrl);
+        _battle.Host.Wait(() => CloudBackend.Auth.SignInAnonymouslyAsync());
+    }
+
     public void Dispose()
     {
         _battle.Dispose();

@@ -9,15 +9,17 @@ namespace Game.Tests.Network;
 
 /// <summary>
 /// One player of an online match in a test: a battle with its own headless host, a realtime client pointed at the
-/// local services' room server, and a backend session signed in through the local cloud. The game time of each phase
-/// change is kept.
+/// local services' room server, and a backend session signed in through the local cloud. It waits
+/// <paramref name="roomWaitSeconds"/> of game time in a room of its own before it widens its search. The game time of
+/// each phase change is kept.
 /// </summary>
 internal sealed class PvpPlayer : IDisposable
 {
-    public PvpPlayer(string name, LocalServicesHost services, LocalServicesOptions options, int rankScore)
+    public PvpPlayer(string name, LocalServicesHost services, LocalServicesOptions options, int rankScore, int roomWaitSeconds)
     {
         Battle = new BattleFixture();
         Host.Enter();
+        GameConfig.Ins!.pvpRoomWait = roomWaitSeconds;
         CloudBackend.Configure(services.CloudUrl);
         GameService.Settings = new GameServiceSettings
         {

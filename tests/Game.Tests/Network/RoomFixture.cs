@@ -27,7 +27,11 @@ internal sealed class RoomFixture : IDisposable
 
     public RoomServer Server { get; }
 
-    /// <summary>A client connected to the master server under the nickname, saying hello with the application version.</summary>
+    /// <summary>
+    /// A client connected to the master server under the nickname, saying hello with the application version. An
+    /// attempt the transport gives up on (its connection requests unanswered on a heavily loaded machine) is made again,
+    /// as a player's client would, within the bound.
+    /// </summary>
     public ClientNetwork Connect(string name, string appVersion = "")
     {
         var network = new SceneObject("client " + name).AddComponent<ClientNetwork>();
@@ -37,15 +41,19 @@ internal sealed class RoomFixture : IDisposable
         network.Client.LocalPlayer.NickName = name;
         _clients.Add(network);
         var connected = false;
-        var refused = false;
-        network.Connect().SetConnectedToMaster(() => connected = true).SetDisconnected(_ => refused = true);
-        WaitFor(() => connected || refused, $"{name} connected");
-        if (!connected)
+        var failures = new List<DisconnectCause>();
+        void Attempt() => network.Connect().SetConnectedToMaster(() => connected = true).SetDisconnected(failures.Add);
+        Attempt();
+        var attempts = 1;
+        WaitFor(() =>
         {
-            // A connection attempt lost on a heavily loaded machine is tried once more, as a player's client would.
-            network.Connect().SetConnectedToMaster(() => connected = true);
-            WaitFor(() => connected, $"{name} connected on the second attempt");
-        }
+            if (!connected && failures.Count == attempts)
+            {
+                attempts++;
+                Attempt();
+            }
+            return connected;
+        }, $"{name} connected");
         return network;
     }
 

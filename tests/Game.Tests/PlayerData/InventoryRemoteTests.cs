@@ -23,11 +23,7 @@ public sealed class InventoryRemoteTests : IDisposable
         RemoteDataManager.SetFactory<FirestoreUserData>(new Firestore());
     }
 
-    public void Dispose()
-    {
-        _backend.Dispose();
-        Resources.ClearOverrides();
-    }
+    public void Dispose() => _backend.Dispose();
 
     private string UserId => _backend.User.UserId;
 

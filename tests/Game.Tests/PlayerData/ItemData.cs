@@ -64,19 +64,23 @@ internal sealed class ItemData : IDisposable
         Resources.Override(ItemAsset.AssetPath, json);
     }
 
-    /// <summary>Saves every player-data object, ends this run and starts the next one.</summary>
+    /// <summary>Saves every player-data object, ends this run and starts the next one with the same game data.</summary>
     public void Restart()
     {
         LocalData.Ins.SaveAll(true);
+        var delivered = Resources.Overrides;
         Host.Dispose();
         Host = NewHost();
+        foreach (var (path, text) in delivered)
+        {
+            Resources.Override(path, text);
+        }
     }
 
     public void Dispose()
     {
         Host.Dispose();
         _device.Dispose();
-        Resources.ClearOverrides();
     }
 
     private HeadlessHost NewHost()

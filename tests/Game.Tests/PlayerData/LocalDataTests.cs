@@ -163,6 +163,42 @@ public sealed class LocalDataTests : IDisposable
         Assert.Equal(("Init,Load,Pause,Quit", 2, 1), (Hooks(dirty), StoredCount<JournalData>(), StoredCount<LocalOnlyData>()));
     }
 
+    [Theory]
+    [InlineData("autosave")]
+    [InlineData("pause")]
+    [InlineData("quit")]
+    public void A_write_that_fails_is_logged_with_its_key_keeps_the_object_dirty_and_lands_at_the_next_save_once_possible(string next)
+    {
+        var data = LocalData.Get<JournalData>()!;
+        var entry = EntryPath<JournalData>();
+        UnwritableStore.Block(entry);
+        data.count = 9;
+        using var log = Log.Capture();
+
+        data.Save();
+
+        Assert.True(data.dirty);
+        Assert.True(log.Contains(LogLevel.Error, LocalData.EncodeString(nameof(JournalData))), log.All);
+        Assert.DoesNotContain(LocalData.kDefaultPassword, log.All);
+        Assert.Empty(Directory.GetFiles(AppInfo.PersistentDataPath, "*.tmp"));
+
+        UnwritableStore.Unblock(entry);
+        switch (next)
+        {
+            case "autosave":
+                _clock.Advance(TimeSpan.FromMinutes(5.1));
+                _host.Step();
+                break;
+            case "pause":
+                _host.World.SetApplicationPaused(true);
+                break;
+            default:
+                _host.World.Quit();
+                break;
+        }
+        Assert.Equal(9, StoredCount<JournalData>());
+    }
+
     [Fact]
     public void An_object_kept_out_of_local_saving_is_never_written_and_its_save_still_clears_dirty()
     {

@@ -43,9 +43,5 @@ internal sealed class Profile : IDisposable
 
     public bool Login() => Host.Wait(() => UserData.Ins.UpdateLogin());
 
-    public void Dispose()
-    {
-        Resources.ClearOverrides();
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -105,15 +105,19 @@ public sealed class RemoteDataTests : IDisposable
         record.AddRequest(nameof(FirestoreUserData.Currencies), 1, 11.0);
         record.AddRequest(nameof(FirestoreUserData.Currencies), 1, 12.0);
         Assert.Single(record.requests);
+        var idle = record.Sending;
         Tick();
 
-        Assert.True(record.IsSending);
+        // The tick started one send with the batch, however fast the loopback answers it.
+        Assert.NotSame(idle, record.Sending);
         Assert.Empty(record.requests);
         Settle(record);
         Assert.Equal(12.0, Stored()["Currencies"]!["1"]!.GetValue<double>());
         Assert.Equal(4.5, Stored()["Currencies"]!["-3"]!.GetValue<double>());
 
+        var settled = record.Sending;
         Tick();
+        Assert.Same(settled, record.Sending);
         Assert.False(record.IsSending);
     }
 

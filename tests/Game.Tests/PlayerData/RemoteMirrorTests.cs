@@ -37,11 +37,7 @@ public sealed class RemoteMirrorTests : IDisposable
             """);
     }
 
-    public void Dispose()
-    {
-        _backend.Dispose();
-        Resources.ClearOverrides();
-    }
+    public void Dispose() => _backend.Dispose();
 
     private DocumentStore Store => _backend.Services.Cloud.Documents;
 

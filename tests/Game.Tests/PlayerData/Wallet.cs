@@ -38,9 +38,5 @@ internal sealed class Wallet : IDisposable
     public static UserCurrency Saved() =>
         LocalData.Ins!.Files.Load<UserCurrency>(LocalData.EncodeString(nameof(UserCurrency)), LocalData.Ins.password);
 
-    public void Dispose()
-    {
-        Resources.ClearOverrides();
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -59,9 +59,5 @@ internal sealed class GrantData : IDisposable
 
     public static ItemReward Item(int id, float amount = 1) => new() { id = id, amount = new(amount, amount) };
 
-    public void Dispose()
-    {
-        Resources.ClearOverrides();
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

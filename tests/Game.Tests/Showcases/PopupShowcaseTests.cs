@@ -4,12 +4,8 @@ using Engine.UI;
 namespace Game.Tests.Showcases;
 
 /// <summary>The rewards popup showcase, in the game's shipped English texts.</summary>
-public sealed class PopupShowcaseTests : IDisposable
+public sealed class PopupShowcaseTests
 {
-    public PopupShowcaseTests() => Localization.Reset();
-
-    public void Dispose() => Localization.Reset();
-
     [Fact]
     public void The_popup_showcase_runs_on_the_headless_host()
     {

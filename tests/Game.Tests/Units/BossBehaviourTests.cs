@@ -17,11 +17,7 @@ public sealed class BossBehaviourTests : IDisposable
 
     private readonly HeadlessHost _host = new(fixedStep: 0.125);
 
-    public void Dispose()
-    {
-        Resources.ClearOverrides();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void The_landing_hook_runs_once_per_entry_of_the_landing_state_even_when_it_loops_past_the_landing_time()

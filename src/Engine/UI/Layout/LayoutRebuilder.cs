@@ -6,16 +6,17 @@ namespace Engine.UI;
 /// </summary>
 public static class LayoutRebuilder
 {
-    /// <summary>True while a rebuild runs; a size change requested then takes effect on the next rebuild.</summary>
-    public static bool IsRebuilding { get; private set; }
+    /// <summary>True while a rebuild of the current world runs; a size change requested then takes effect on the next rebuild.</summary>
+    public static bool IsRebuilding => World.Current?.State<Rebuild>().running ?? false;
 
     public static void ForceRebuild(RectTransform root)
     {
-        if (IsRebuilding)
+        var rebuild = World.CurrentStateOrNew<Rebuild>();
+        if (rebuild.running)
         {
             return;
         }
-        IsRebuilding = true;
+        rebuild.running = true;
         try
         {
             PostOrder(root, static e => e.CalculateLayoutInputHorizontal());
@@ -25,7 +26,7 @@ public static class LayoutRebuilder
         }
         finally
         {
-            IsRebuilding = false;
+            rebuild.running = false;
         }
     }
 
@@ -64,5 +65,10 @@ public static class LayoutRebuilder
                 visit(controller);
             }
         }
+    }
+
+    private sealed class Rebuild
+    {
+        public bool running;
     }
 }

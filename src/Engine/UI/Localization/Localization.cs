@@ -7,21 +7,27 @@ namespace Engine.UI;
 /// Terms per language, read from Assets/localization/&lt;code&gt;.json. A term without a translation in the current
 /// language (or with no language loaded) stands for itself. Parameters are written {name} in a translation and
 /// filled by name; a parameter the caller did not give stays as written. Labels with a <see cref="LocalizedText"/>
-/// follow <see cref="LanguageChanged"/>.
+/// follow <see cref="LanguageChanged"/>. The language in use belongs to the current world; with no world current no
+/// language is loaded.
 /// </summary>
 public static class Localization
 {
     public const string Folder = "localization";
 
-    private static LanguageTable s_table = new();
+    public static string CurrentLanguage => Current.language;
 
-    public static string CurrentLanguage { get; private set; } = "";
+    public static bool IsRightToLeft => Current.table.rightToLeft;
 
-    public static bool IsRightToLeft => s_table.rightToLeft;
+    public static string CurrentLanguageName => Current.table.name;
 
-    public static string CurrentLanguageName => s_table.name;
+    /// <summary>Raised when the current world's language changes (or is reset).</summary>
+    public static event Action? LanguageChanged
+    {
+        add => World.CurrentState<Language>().changed += value;
+        remove => World.CurrentState<Language>().changed -= value;
+    }
 
-    public static event Action? LanguageChanged;
+    private static Language Current => World.CurrentStateOrNew<Language>();
 
     /// <summary>The shipped languages, or an empty list when no index is shipped.</summary>
     public static IReadOnlyList<LanguageEntry> AvailableLanguages => LoadIndex()?.languages ?? new List<LanguageEntry>();
@@ -43,23 +49,16 @@ public static class Localization
             Log.Warning($"No localization file for language \"{code}\".");
             return false;
         }
-        s_table = table;
-        CurrentLanguage = code;
-        LanguageChanged?.Invoke();
+        World.CurrentState<Language>().Use(table, code);
         return true;
     }
 
     /// <summary>Forgets the loaded language: every term stands for itself again.</summary>
-    public static void Reset()
-    {
-        s_table = new LanguageTable();
-        CurrentLanguage = "";
-        LanguageChanged?.Invoke();
-    }
+    public static void Reset() => World.CurrentState<Language>().Use(new LanguageTable(), "");
 
-    public static bool HasTranslation(string term) => s_table.terms.ContainsKey(term);
+    public static bool HasTranslation(string term) => Current.table.terms.ContainsKey(term);
 
-    public static string Get(string term) => s_table.terms.TryGetValue(term, out var text) ? text : term;
+    public static string Get(string term) => Current.table.terms.TryGetValue(term, out var text) ? text : term;
 
     public static string Get(string term, IReadOnlyDictionary<string, object?> parameters) => Format(Get(term), parameters);
 
@@ -93,9 +92,10 @@ public static class Localization
     /// <summary>The translation of a term in any shipped language, or null when the language or the term is missing.</summary>
     public static string? Find(string term, string language)
     {
-        if (language == CurrentLanguage)
+        var inUse = Current;
+        if (language == inUse.language)
         {
-            return s_table.terms.TryGetValue(term, out var current) ? current : null;
+            return inUse.table.terms.TryGetValue(term, out var current) ? current : null;
         }
         var table = IsLanguageCode(language) ? LoadTable(language) : null;
         return table is not null && table.terms.TryGetValue(term, out var text) ? text : null;
@@ -113,4 +113,19 @@ public static class Localization
 
     private static LanguageIndex? LoadIndex() =>
         Resources.Exists($"{Folder}/languages") ? Resources.Load<LanguageIndex>($"{Folder}/languages") : null;
+
+    /// <summary>One world's language in use and the handlers of its changes.</summary>
+    private sealed class Language
+    {
+        public LanguageTable table = new();
+        public string language = "";
+        public Action? changed;
+
+        public void Use(LanguageTable newTable, string code)
+        {
+            table = newTable;
+            language = code;
+            changed?.Invoke();
+        }
+    }
 }

@@ -1,9 +1,11 @@
+using System.Collections.Concurrent;
+
 namespace Engine.UI;
 
 /// <summary>Popup names mapped to the templates (see <see cref="Templates"/>) each show request copies.</summary>
 public static class PopupDatabase
 {
-    private static readonly Dictionary<string, string> s_templates = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, string> s_templates = new(StringComparer.Ordinal);
 
     /// <summary>Registers <paramref name="name"/> to copy the template <paramref name="templateName"/> (by default the same name).</summary>
     public static void Register(string name, string? templateName = null) => s_templates[name] = templateName ?? name;

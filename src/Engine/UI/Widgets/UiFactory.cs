@@ -92,11 +92,15 @@ public static class UiFactory
     }
 
     /// <summary>A scroll view: a background that takes drags, a clipping viewport and an empty content.</summary>
-    public static ScrollRect ScrollView(Component parent, string name, bool vertical, UiLook? look = null)
+    public static ScrollRect ScrollView(Component parent, string name, bool vertical, UiLook? look = null) =>
+        ScrollView<ScrollRect>(parent, name, vertical, look);
+
+    /// <summary>A scroll view whose scrolling component is a <typeparamref name="T"/>.</summary>
+    public static T ScrollView<T>(Component parent, string name, bool vertical, UiLook? look = null) where T : ScrollRect, new()
     {
         look ??= UiLook.Default;
         var background = Image(parent, name, look.ListBackground, look.Radius * 0.6f);
-        var scroll = background.SceneObject.AddComponent<ScrollRect>();
+        var scroll = background.SceneObject.AddComponent<T>();
         var viewport = Element(background, "Viewport").Fill(8, 8, 8, 8);
         viewport.SceneObject.AddComponent<RectMask>();
         var content = Element(viewport, "Content");

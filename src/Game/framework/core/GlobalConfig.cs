@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Text.Json.Serialization;
 using Engine;
+using Engine.Platform;
 
 namespace kolra;
 
@@ -79,8 +80,8 @@ public sealed partial class GlobalConfig : SingletonScriptObject<GlobalConfig>
 
     public static bool UseRealtimeService => Read(static profile => profile.useRealtimeService, false);
 
-    /// <summary>The folder for generated files under the game's data folder; made when missing.</summary>
-    public static string GenPath => Directory.CreateDirectory(Path.Combine(Preferences.UserDataFolder, kGenFolder)).FullName;
+    /// <summary>The folder for generated files under the game's data folder (<see cref="AppInfo.PersistentDataPath"/>); made when missing.</summary>
+    public static string GenPath => Directory.CreateDirectory(Path.Combine(AppInfo.PersistentDataPath, kGenFolder)).FullName;
 
     /// <summary>The display text of the language with exactly that code, or the default language text.</summary>
     public string FindLanguageText(string currentLanguage)

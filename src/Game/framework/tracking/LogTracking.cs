@@ -11,5 +11,8 @@ public sealed class LogTracking : BaseTracking
 
     public override void OnEvent(string name) => Log.Verbose(kPrefix + "event " + name);
 
+    public override void OnEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters) =>
+        Log.Verbose(kPrefix + "event " + name + " " + string.Join(", ", parameters.Select(static p => p.Key + "=" + p.Value)));
+
     public override void OnUserLogin(string authId) => Log.Verbose(kPrefix + "login of " + authId);
 }

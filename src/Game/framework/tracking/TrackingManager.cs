@@ -11,6 +11,8 @@ public static class TrackingManager
 {
     public const string kAuthRequiredEvent = "auth_required";
     public const string kAuthSuccessEvent = "auth_success";
+    public const string kEnterViewEvent = "enter_view";
+    public const string kViewNameParam = "view_name";
 
     private static readonly Dictionary<string, Func<BaseTracking>> s_creators = new(StringComparer.Ordinal)
     {
@@ -47,6 +49,18 @@ public static class TrackingManager
             vendor.OnEvent(name);
         }
     }
+
+    /// <summary>Sends the event with its parameters to every vendor.</summary>
+    public static void SendEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters)
+    {
+        foreach (var vendor in Vendors)
+        {
+            vendor.OnEvent(name, parameters);
+        }
+    }
+
+    /// <summary>Reports a view that starts to show, by its name.</summary>
+    public static void OnEnterView(string view) => SendEvent(kEnterViewEvent, [new(kViewNameParam, view)]);
 
     public static void OnAuthRequired() => SendEvent(kAuthRequiredEvent);
 

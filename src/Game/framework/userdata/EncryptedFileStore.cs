@@ -1,13 +1,15 @@
 using System.Security.Cryptography;
 using System.Text;
+using Engine;
 
 namespace kolra;
 
 /// <summary>
 /// A key-value file store in one folder: each key's object is kept as a file of its stored fields in JSON,
 /// enciphered with a password (AES-GCM under a key derived from the password and a per-file salt, so a wrong
-/// password or a changed byte fails the read). A write goes to a temporary file that is flushed to the disk and
-/// then renamed over the entry, so an interrupted write leaves the previous entry whole.
+/// password or a changed byte fails the read). A write goes to a temporary file of its own (a unique name beside the
+/// entry) that is flushed to the disk and then renamed over the entry, so an interrupted write leaves the previous entry
+/// whole and two writes never share a temporary file.
 /// </summary>
 public sealed class EncryptedFileStore
 {
@@ -16,7 +18,6 @@ public sealed class EncryptedFileStore
     private const int kTagSize = 16;
     private const int kKeySize = 32;
     private const int kIterations = 10_000;
-    private const string kTempSuffix = ".tmp";
     private static ReadOnlySpan<byte> Magic => "KLD1"u8;
 
     private readonly byte[] _writeSalt = RandomNumberGenerator.GetBytes(kSaltSize);
@@ -31,19 +32,31 @@ public sealed class EncryptedFileStore
 
     public bool Exists(string key) => File.Exists(PathOf(key));
 
-    /// <summary>Writes the object under the key, replacing the entry only once the new one is complete on disk.</summary>
+    /// <summary>
+    /// Writes the object under the key, replacing the entry only once the new one is complete on disk. A failed write
+    /// (an <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/>) leaves the entry as it was and no
+    /// temporary file behind.
+    /// </summary>
     public void Save(string key, object value, string password)
     {
         var plain = Encoding.UTF8.GetBytes(StoredFields.ToJson(value));
         var file = PathOf(key);
-        var temp = file + kTempSuffix;
+        var temp = TempFiles.Beside(file);
         Directory.CreateDirectory(Folder);
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            stream.Write(Encipher(plain, password));
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(Encipher(plain, password));
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, file, overwrite: true);
         }
-        File.Move(temp, file, overwrite: true);
+        catch (Exception failure) when (TempFiles.IsWriteFailure(failure))
+        {
+            TempFiles.DeleteLeftover(temp);
+            throw;
+        }
     }
 
     /// <summary>

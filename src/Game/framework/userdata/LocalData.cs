@@ -9,7 +9,9 @@ namespace kolra;
 /// app's persistent data folder, keyed by its class name. An object is loaded on first use (or created and written
 /// at once when nothing usable is stored); dirty objects are written more than five minutes after the last
 /// periodic save and when the app is paused; every object is written when it quits. An entry that cannot be read
-/// is kept aside under a backup key before the fresh object replaces it.
+/// is kept aside under a backup key before the fresh object replaces it. A write that fails (the file cannot be
+/// written) is logged with its key and never reaches the caller: the object stays dirty and is written again at the
+/// next autosave, pause or quit.
 /// </summary>
 public sealed class LocalData : SingletonMono<LocalData>
 {
@@ -24,6 +26,9 @@ public sealed class LocalData : SingletonMono<LocalData>
 
     private const string kLoadWarning = "Saved player data of ";
     private const string kLoadWarningReason = " could not be read and was kept aside; a fresh one replaces it: ";
+    private const string kSaveFailure = "Saving the player data of ";
+    private const string kSaveFailureKey = " (key ";
+    private const string kSaveFailureReason = ") failed; it stays dirty and is written again at the next autosave, pause or quit: ";
 
     /// <summary>The store password, a setting of the store; never written to the log.</summary>
     public string password = kDefaultPassword;
@@ -121,12 +126,26 @@ public sealed class LocalData : SingletonMono<LocalData>
         return data;
     }
 
-    /// <summary>Writes the object when it may be saved locally; leaves its dirty flag as it is.</summary>
+    /// <summary>
+    /// Writes the object when it may be saved locally; leaves its dirty flag as it is after a write, and sets it when
+    /// the write fails (the failure is logged with the key, and the next autosave, pause or quit writes it again).
+    /// </summary>
     public void _Save(BaseUserData data)
     {
-        if (data.saveLocally)
+        if (!data.saveLocally)
         {
-            Files.Save(EncodeString(data.GetType().Name), data, password);
+            return;
+        }
+        var name = data.GetType().Name;
+        var key = EncodeString(name);
+        try
+        {
+            Files.Save(key, data, password);
+        }
+        catch (Exception failure) when (TempFiles.IsWriteFailure(failure))
+        {
+            data.dirty = true;
+            Log.Error(kSaveFailure + name + kSaveFailureKey + key + kSaveFailureReason + failure.Message);
         }
     }
 

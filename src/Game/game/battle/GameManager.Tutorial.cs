@@ -24,7 +24,7 @@ public sealed partial class GameManager
         }
         finally
         {
-            popup?.Hide();
+            popup.Hide();
         }
         mode.CoachMatch = true;
         PhaseManager.ChangePhase(PhaseId.Tutorial);

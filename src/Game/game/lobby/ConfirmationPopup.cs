@@ -1,11 +1,14 @@
 using Engine;
 using Engine.UI;
+using kolra;
 
 /// <summary>
-/// A confirmation dialog: the dialog registered under its name shows its message with yes and no buttons, or the
-/// common dialog shows a title, a text and one button; a button hides the dialog and then runs its action.
+/// A confirmation dialog, shown at once: the dialog registered under its name shows its message with yes and no
+/// buttons, or the common dialog shows a title, a text and one button; a button hides the dialog and then runs its
+/// action. Its parameters are the confirm and cancel actions, then for the common dialog the title, the text and
+/// the button's label.
 /// </summary>
-public sealed class ConfirmationPopup : Component
+public sealed class ConfirmationPopup : BasePopup
 {
     /// <summary>The name of the common dialog with a title and one button.</summary>
     public const string kCommonPopupName = "ConfirmationPopup";
@@ -18,18 +21,9 @@ public sealed class ConfirmationPopup : Component
     private Action? _confirm;
     private Action? _cancel;
 
-    /// <summary>Shows the dialog registered as <paramref name="dialogName"/> at once; none when no such dialog is registered.</summary>
-    public static ConfirmationPopup? ShowTwoBtn(string dialogName, Action? confirm, Action? cancel)
-    {
-        if (Create(dialogName) is not { } dialog)
-        {
-            return null;
-        }
-        dialog._confirm = confirm;
-        dialog._cancel = cancel;
-        dialog.Present();
-        return dialog;
-    }
+    /// <summary>Shows the dialog registered as <paramref name="dialogName"/> at once.</summary>
+    public static ConfirmationPopup ShowTwoBtn(string dialogName, Action? confirm, Action? cancel) =>
+        ShowWithParamsAndMethod<ConfirmationPopup>(dialogName, PopupShowMethod.NO_QUEUE, confirm, cancel)!;
 
     /// <summary>Shows the common dialog at once with the title, the text and one button labelled <paramref name="okText"/>.</summary>
     public static ConfirmationPopup ShowInfo(string title, string description, string okText, Action? onConfirm)
@@ -38,19 +32,28 @@ public sealed class ConfirmationPopup : Component
         {
             ConfirmationPopups.RegisterCommon();
         }
-        var dialog = Create(kCommonPopupName)!;
-        dialog.titleText!.text = title;
-        dialog.messageText!.text = description;
-        dialog.yesButton!.GetComponentInChildren<TextLabel>(includeInactive: true)!.text = okText;
-        dialog.noButton?.SceneObject.SetActive(false);
-        dialog._confirm = onConfirm;
-        dialog.Present();
-        return dialog;
+        return ShowWithParamsAndMethod<ConfirmationPopup>(kCommonPopupName, PopupShowMethod.NO_QUEUE, onConfirm, null, title, description, okText)!;
+    }
+
+    public override void SetParams(object?[] parameters)
+    {
+        base.SetParams(parameters);
+        _confirm = (Action?)parameters[0];
+        _cancel = (Action?)parameters[1];
+        if (parameters.Length < 5)
+        {
+            return;
+        }
+        titleText!.text = (string)parameters[2]!;
+        messageText!.text = (string)parameters[3]!;
+        yesButton!.GetComponentInChildren<TextLabel>(includeInactive: true)!.text = (string)parameters[4]!;
+        noButton?.SceneObject.SetActive(false);
     }
 
     /// <summary>The buttons answer from the moment the dialog is live, also in the frame it first shows.</summary>
     protected override void Awake()
     {
+        base.Awake();
         if (yesButton is not null)
         {
             yesButton.Clicked += () => Answer(_confirm);
@@ -61,21 +64,9 @@ public sealed class ConfirmationPopup : Component
         }
     }
 
-    private static ConfirmationPopup? Create(string dialogName)
-    {
-        if (UiSystem.Require().Popups.GetPopup(dialogName) is { } popup && popup.GetComponent<ConfirmationPopup>() is { } dialog)
-        {
-            return dialog;
-        }
-        Log.Error($"No confirmation dialog \"{dialogName}\" is registered.");
-        return null;
-    }
-
-    private void Present() => UiSystem.Require().Popups.Show(GetComponent<UiPopup>()!, addToQueue: false);
-
     private void Answer(Action? action)
     {
-        GetComponent<UiPopup>()?.Hide();
+        Hide();
         action?.Invoke();
     }
 }

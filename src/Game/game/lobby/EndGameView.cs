@@ -1,12 +1,13 @@
 using Engine;
 using Engine.UI;
+using kolra;
 
 /// <summary>
 /// The end-of-match view of a two-board match: victory or defeat, the round reached and the moves recorded, with a
 /// continue button that runs the continuation leaving the match screens (<see cref="OnContinue"/>). It shows the
 /// result only; it does not report it to the backend or show rewards.
 /// </summary>
-public sealed class EndGameView : Component
+public sealed class EndGameView : BasePopup
 {
     public const string kPopupName = "lobby/end-game";
 
@@ -31,23 +32,23 @@ public sealed class EndGameView : Component
     }
 
     /// <summary>Shows the view with the result at once (registering its look on first use) and marks that a match just ended.</summary>
-    public static EndGameView? Show(MatchResult result)
+    public static EndGameView Show(MatchResult result)
     {
         if (!PopupDatabase.Contains(kPopupName))
         {
             EndGameViewLook.Register();
         }
-        var popups = UiSystem.Require().Popups;
-        if (popups.GetPopup(kPopupName) is not { } popup || popup.GetComponent<EndGameView>() is not { } view)
-        {
-            Log.Error($"The end-of-match view \"{kPopupName}\" could not be made.");
-            return null;
-        }
-        view.Fill(result);
-        popups.Show(popup, addToQueue: false);
+        var view = ShowWithParamsAndMethod<EndGameView>(kPopupName, PopupShowMethod.NO_QUEUE, result)!;
         Ins = view;
         GameGlobals.MatchJustEnded = true;
         return view;
+    }
+
+    /// <summary>Takes the match result at index 0.</summary>
+    public override void SetParams(object?[] parameters)
+    {
+        base.SetParams(parameters);
+        Fill((MatchResult)parameters[0]!);
     }
 
     protected override void Start()
@@ -62,7 +63,7 @@ public sealed class EndGameView : Component
     public void Continue()
     {
         Ins = null;
-        GetComponent<UiPopup>()?.Hide();
+        Hide();
         OnContinue?.Invoke();
     }
 

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using kolra;
 
 /// <summary>
 /// The popup shown while a screen loads what it needs: a small panel saying so, with three dots taking turns, over
 /// the dimmed screen. It does not close on the back key or a tap outside; the caller hides it.
 /// </summary>
-public sealed class LoadingPopup : Component
+public sealed class LoadingPopup : BasePopup
 {
     public const string kPopupName = "lobby/loading";
     public const string kLoadingText = "Loading";
@@ -16,26 +17,17 @@ public sealed class LoadingPopup : Component
 
     private float _time;
 
-    /// <summary>Shows the popup at once (registering its look on first use); none when it could not be made.</summary>
-    public static LoadingPopup? Show()
+    /// <summary>Shows the popup at once, outside the queue (registering its look on first use).</summary>
+    public static LoadingPopup Show()
     {
         if (!PopupDatabase.Contains(kPopupName))
         {
             PopupDatabase.Register(kPopupName, Build);
         }
-        var popups = UiSystem.Require().Popups;
-        if (popups.GetPopup(kPopupName) is not { } popup || popup.GetComponent<LoadingPopup>() is not { } loading)
-        {
-            Log.Error($"The loading popup \"{kPopupName}\" could not be made.");
-            return null;
-        }
-        popups.Show(popup, addToQueue: false, instant: true);
-        return loading;
+        return Show<LoadingPopup>(kPopupName, PopupShowMethod.NO_QUEUE)!;
     }
 
-    public bool IsShown => GetComponent<UiPopup>() is { IsVisible: true };
-
-    public void Hide() => GetComponent<UiPopup>()?.Hide();
+    public bool IsShown => Popup.IsVisible;
 
     protected override void Update()
     {

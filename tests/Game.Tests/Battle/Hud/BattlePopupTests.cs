@@ -99,7 +99,4 @@ public sealed class BattlePopupTests : IDisposable
         _host.RunSeconds(0.5f);
         Assert.Equal("00:00", WaitingOpponentPopup.Ins!.timeText!.text);
     }
-
-    [Fact]
-    public void An_unknown_popup_name_shows_nothing() => Assert.Null(BattlePopups.Show("battle/none"));
 }

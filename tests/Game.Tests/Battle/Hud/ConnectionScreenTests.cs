@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 namespace Game.Tests.Battle.Hud;
 
@@ -14,6 +15,7 @@ public sealed class ConnectionScreenTests : IDisposable
     public ConnectionScreenTests()
     {
         var root = new SceneObject("Reconnect");
+        root.AddComponent<UiPopup>();
         _popup = root.AddComponent<ConnectServerPopup>();
         _popup.retryNode = _retry = root.AddChild("retry");
         _popup.retryFailedNode = _failed = root.AddChild("failed");
@@ -32,12 +34,14 @@ public sealed class ConnectionScreenTests : IDisposable
         _host.Dispose();
     }
 
+    private void Open() => _popup.Popup.Show(instant: true);
+
     private (bool Retry, bool Failed, bool Quit) Nodes => (_retry.ActiveSelf, _failed.ActiveSelf, _quit.ActiveSelf);
 
     [Fact]
     public void Opens_searching_and_asks_to_reconnect_two_seconds_later()
     {
-        _popup.OnShow();
+        Open();
         Assert.Equal((true, false, false), Nodes);
         Assert.Equal(1, _popup.retry);
         Assert.Same(_popup, ConnectServerPopup.Ins);
@@ -50,7 +54,7 @@ public sealed class ConnectionScreenTests : IDisposable
     [Fact]
     public void Five_attempts_before_22_seconds_show_the_failed_node_and_after_22_seconds_the_quit_node()
     {
-        _popup.OnShow();
+        Open();
         for (var i = 0; i < 4; i++)
         {
             _popup.OnDisconnected(Engine.Platform.DisconnectCause.None);
@@ -71,12 +75,12 @@ public sealed class ConnectionScreenTests : IDisposable
         var outcome = "";
         ConnectServerPopup.OnReconnectAndJoinRoomSuccess = () => outcome += "joined ";
         ConnectServerPopup.OnCancelRetry = () => outcome += "cancelled";
-        _popup.OnShow();
+        Open();
         _popup.RejoinSuccess();
         Assert.Null(ConnectServerPopup.Ins);
 
         _popup.reconnect = () => null;
-        _popup.OnShow();
+        Open();
         _host.RunSeconds(2.1f);
         Assert.Equal("joined cancelled", outcome);
         Assert.Null(ConnectServerPopup.Ins);

@@ -13,6 +13,7 @@ internal sealed class TutorialFixture : IDisposable
 {
     public TutorialFixture(string? tutorialAsset = null, bool playsTutorial = true, string? balance = null)
     {
+        BootLoader.SelectProfile();
         if (balance is not null)
         {
             Resources.Override(GameConfig.Ins!.gamePlayConfig!.assetReference.key, balance);
@@ -57,9 +58,5 @@ internal sealed class TutorialFixture : IDisposable
     /// <summary>Puts a hero of the deck card at the position on a free slot, as a purchase would.</summary>
     public HeroController Place(int deckPosition) => Main.PlaceHero(Main.Deck!.GetCardAt(deckPosition)!.ToHeroData(), Main.FreeSlots[0]);
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        Resources.ClearOverrides();
-    }
+    public void Dispose() => Host.Dispose();
 }

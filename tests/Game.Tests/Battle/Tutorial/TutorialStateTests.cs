@@ -37,7 +37,7 @@ public sealed class TutorialStateTests
         var root = tutorial.Match.Root;
         Assert.Equal((PhaseId.Tutorial, (BaseGameMode)tutorial.Mode, tutorial.Main), (root.PhaseManager.CurrentPhaseId, root.CurrentMode!, root.MainCharacter!));
         Assert.True(tutorial.Mode is { IsPlaying: true, CoachMatch: true, Online: false, RoundLength: -1 });
-        Assert.True(tutorial.Match.View.IsVisible);
+        Assert.True(tutorial.Match.View.View.IsVisible);
         Assert.False(CollectingManager.Ins.AllowCollect);
         Assert.False(bot.Enabled);
         Assert.DoesNotContain(UiSystem.Require().Popups.Visible, popup => popup.GetComponent<LoadingPopup>() is { IsShown: true });

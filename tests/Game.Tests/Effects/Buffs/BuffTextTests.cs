@@ -1,3 +1,4 @@
+using Engine;
 using Engine.UI;
 using kolra;
 
@@ -5,7 +6,9 @@ namespace Game.Tests.Effects.Buffs;
 
 public sealed class BuffTextTests : IDisposable
 {
-    public void Dispose() => Localization.Reset();
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData("en", "Hero: 50% chance to get +5 and -10% AttackSpeed for 3 s, when: HitTarget", "Heal below 30% of max Heal")]

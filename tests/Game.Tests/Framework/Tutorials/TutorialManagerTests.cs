@@ -44,11 +44,7 @@ public sealed class TutorialManagerTests : IDisposable
         _host.Step(2);
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Resources.ClearOverrides();
-    }
+    public void Dispose() => _host.Dispose();
 
     private UITutorialInstruction Instruction => _manager.instruction!;
 

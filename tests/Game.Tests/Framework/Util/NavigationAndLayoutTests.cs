@@ -11,11 +11,7 @@ public sealed class NavigationAndLayoutTests : IDisposable
     private readonly List<RectTransform> _raised = [];
 
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Resources.ClearOverrides();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void The_game_event_comes_from_the_definitions_only_for_a_path_id_above_zero()

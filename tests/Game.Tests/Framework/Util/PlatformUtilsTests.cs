@@ -8,10 +8,11 @@ namespace Game.Tests.Framework.Util;
 public sealed class PlatformUtilsTests : IDisposable
 {
     private readonly List<string> _opened = [];
+    private readonly HeadlessHost _host = new();
 
     public PlatformUtilsTests() => UrlOpener.Handler = _opened.Add;
 
-    public void Dispose() => UrlOpener.Handler = null;
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData(null, "market://details?id=com.kolra.herodefence")]

@@ -7,12 +7,7 @@ public sealed class ScreenHelpersTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
 
-    public void Dispose()
-    {
-        Screen.Width = Screen.DefaultWidth;
-        RenderSettings.RenderScale = 1;
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData(720, 1f)]

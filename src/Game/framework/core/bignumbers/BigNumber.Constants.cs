@@ -1,7 +1,9 @@
 namespace kolra;
 
 // Every static field of the type is initialised here, in dependency order: the digit tables first (the parser
-// normalises through them), then the suffix list, then the numeric constants parsed from their texts.
+// normalises through them), then the suffix tables, then the numeric constants parsed from their texts. The suffix
+// table and the logarithm constants are caches that only ever grow: each is one immutable snapshot, replaced whole
+// under a lock, so calls on any thread read a consistent one.
 public sealed partial class BigNumber
 {
     private const int defaultPlaces = 4;
@@ -36,10 +38,10 @@ public sealed partial class BigNumber
     private static readonly byte[] remainder100Table = BuildTable(10000, v => v % 100);
     private static readonly byte[] quotient100Table = BuildTable(10000, v => v / 100);
 
-    private static List<string> suffixes = ["", "K", "M", "B", "T"];
-    private static bool suffixesBuilt;
-    private static int suffixLength = 2;
-    private static int logDigits = 128;
+    private const int kFirstSuffixLength = 2;
+    private static readonly string[] fixedSuffixes = ["", "K", "M", "B", "T"];
+    private static readonly object suffixGate = new();
+    private static SuffixTable? suffixTable;
     private static readonly Dictionary<char, int> hexDigits = BuildHexDigits();
 
     internal static readonly BigNumber One = FromLong(1);
@@ -50,9 +52,12 @@ public sealed partial class BigNumber
     internal static readonly BigNumber Half = FromString(kHalfText);
 
     // The logarithm constants are replaced by more precise values on demand (EnsureLogConstants).
-    internal static BigNumber Log10E = FromString(kLog10EText);
-    internal static BigNumber Ln2 = FromString(kLn2Text);
-    internal static BigNumber Ln10 = FromString(kLn10Text);
+    private static readonly object logGate = new();
+    private static LogConstants logConstants = new(FromString(kLn2Text), FromString(kLn10Text), FromString(kLog10EText), 128);
+
+    internal static BigNumber Log10E => Volatile.Read(ref logConstants).Log10E;
+    internal static BigNumber Ln2 => Volatile.Read(ref logConstants).Ln2;
+    internal static BigNumber Ln10 => Volatile.Read(ref logConstants).Ln10;
 
     internal static readonly BigNumber InvLn2 = FromString(kInvLn2Text);
     internal static readonly BigNumber Exp512R = FromString(kExp512RText);
@@ -72,4 +77,10 @@ public sealed partial class BigNumber
         }
         return table;
     }
+
+    /// <summary>The suffixes generated so far; <see cref="LetterLength"/> is the letter count of the latest generation.</summary>
+    private sealed record SuffixTable(List<string> Names, int LetterLength);
+
+    /// <summary>ln 2, ln 10 and log10 e, each good to <see cref="Digits"/> places.</summary>
+    private sealed record LogConstants(BigNumber Ln2, BigNumber Ln10, BigNumber Log10E, int Digits);
 }

@@ -66,7 +66,7 @@ public sealed partial class BigNumber
     /// <summary>Recomputes ln 2, ln 10 and log10 e by the AGM when they hold fewer than places + 4 places.</summary>
     internal static void EnsureLogConstants(int places)
     {
-        if (places + 4 <= logDigits)
+        if (places + 4 <= Volatile.Read(ref logConstants).Digits)
         {
             return;
         }
@@ -77,10 +77,14 @@ public sealed partial class BigNumber
         var ln2 = Subtract(AgmR(One, Multiply(epsilon, Half), work), atEpsilon);
         var ln10 = Subtract(AgmR(One, new BigNumber(epsilon) { exponent = -places - 1 }, work), atEpsilon);
         var log10E = Reciprocal(ln10, work);
-        Ln2 = ln2;
-        Ln10 = ln10;
-        Log10E = log10E;
-        logDigits = places + 8;
+        // A more precise set computed meanwhile on another thread stays.
+        lock (logGate)
+        {
+            if (logConstants.Digits < places + 8)
+            {
+                Volatile.Write(ref logConstants, new LogConstants(ln2, ln10, log10E, places + 8));
+            }
+        }
     }
 
     private static BigNumber LogReduced(BigNumber x, int places)

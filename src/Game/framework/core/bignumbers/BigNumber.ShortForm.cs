@@ -27,7 +27,6 @@ public sealed partial class BigNumber
         {
             return text;
         }
-        EnsureSuffixesBuilt();
         if (text.StartsWith(kMinusSign))
         {
             return kMinusSign + ShortForm(text[1..], leadDigits, decimals);
@@ -70,17 +69,17 @@ public sealed partial class BigNumber
         }
 
         int index = groupsFromExponent + groups;
-        if (index >= suffixes.Count)
+        var table = Suffixes;
+        if (index >= table.Names.Count)
         {
-            AppendSuffixGeneration(suffixLength + 1);
+            table = Grown(table);
         }
-        return result.Append(suffixes[index]).ToString();
+        return result.Append(table.Names[index]).ToString();
     }
 
     /// <summary>Reads a short-form text back: 1.5K gives 1500, 2M gives 2000000; an unknown suffix gives zero.</summary>
     public static BigNumber ParseShortForm(string text)
     {
-        EnsureSuffixesBuilt();
         int lastDigit = text.Length - 1;
         while (lastDigit > 0 && !char.IsAsciiDigit(text[lastDigit]))
         {
@@ -123,33 +122,34 @@ public sealed partial class BigNumber
     // A suffix one letter longer than the latest generation is accepted as ShortForm would have written it.
     private static int SuffixIndex(string suffix)
     {
-        int index = suffixes.IndexOf(suffix);
-        if (index < 0 && suffix.Length == suffixLength + 1 && suffix.All(suffixLetters.Contains))
+        var table = Suffixes;
+        int index = table.Names.IndexOf(suffix);
+        if (index < 0 && suffix.Length == table.LetterLength + 1 && suffix.All(suffixLetters.Contains))
         {
-            AppendSuffixGeneration(suffixLength + 1);
-            index = suffixes.IndexOf(suffix);
+            index = Grown(table).Names.IndexOf(suffix);
         }
         return index;
     }
 
-    private static void EnsureSuffixesBuilt()
+    // The fixed suffixes and the first generation of letter suffixes, made on first use.
+    private static SuffixTable Suffixes => Volatile.Read(ref suffixTable) ?? Publish(null, kFirstSuffixLength);
+
+    // The table with one more generation of letter suffixes than `seen` (or a longer one another thread made).
+    private static SuffixTable Grown(SuffixTable seen) => Publish(seen, seen.LetterLength + 1);
+
+    // Appends every string of `length` suffix letters, the first letter varying slowest, unless the table has changed
+    // since `seen` was read (then the newer table serves).
+    private static SuffixTable Publish(SuffixTable? seen, int length)
     {
-        if (!suffixesBuilt)
+        lock (suffixGate)
         {
-            BuildSuffixes(suffixLength);
+            if (suffixTable != seen)
+            {
+                return suffixTable!;
+            }
+            var table = new SuffixTable([.. seen?.Names ?? [.. fixedSuffixes], .. NumberFormatter.LetterSuffixes(length)], length);
+            Volatile.Write(ref suffixTable, table);
+            return table;
         }
-    }
-
-    private static void BuildSuffixes(int length)
-    {
-        AppendSuffixGeneration(length);
-        suffixesBuilt = true;
-    }
-
-    // Appends every string of `length` suffix letters, the first letter varying slowest.
-    private static void AppendSuffixGeneration(int length)
-    {
-        suffixes = [.. suffixes, .. NumberFormatter.LetterSuffixes(length)];
-        suffixLength = length;
     }
 }

@@ -14,8 +14,7 @@ namespace kolra;
 /// </summary>
 public static class StoredFields
 {
-    private static JsonSerializerOptions? s_source;
-    private static JsonSerializerOptions? s_options;
+    private static Narrowed? s_options;
 
     /// <summary>The engine's data options narrowed to stored members; rebuilt when the engine's options change.</summary>
     public static JsonSerializerOptions Options
@@ -23,17 +22,22 @@ public static class StoredFields
         get
         {
             var source = Resources.JsonOptions;
-            if (!ReferenceEquals(source, s_source) || s_options is null)
+            // One pair is read and replaced whole, so threads never see options narrowed from another source.
+            if (Volatile.Read(ref s_options) is { } built && ReferenceEquals(built.Source, source))
             {
-                s_options = new JsonSerializerOptions(source)
-                {
-                    TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepStoredMembers } },
-                };
-                s_source = source;
+                return built.Options;
             }
-            return s_options;
+            var narrowed = new JsonSerializerOptions(source)
+            {
+                TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepStoredMembers } },
+            };
+            Volatile.Write(ref s_options, new Narrowed(source, narrowed));
+            return narrowed;
         }
     }
+
+    /// <summary>Options narrowed from the engine's <paramref name="Source"/> options.</summary>
+    private sealed record Narrowed(JsonSerializerOptions Source, JsonSerializerOptions Options);
 
     /// <summary>The stored fields of <paramref name="value"/>, as its run-time class, in compact JSON.</summary>
     public static string ToJson(object value) => JsonSerializer.Serialize(value, value.GetType(), Options);

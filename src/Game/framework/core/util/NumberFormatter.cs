@@ -8,7 +8,8 @@ namespace kolra;
 /// Short display texts of numbers: a suffix for every group of three digits cut off (K, M, B, T, then generated letter
 /// pairs aa, ab, …), thousands grouping of what is shown, and an optional number of decimals taken from the first
 /// cut-off digits (truncated). Negative numbers are formatted by magnitude with the minus sign in front.
-/// Numbers are written with the invariant culture, so the decimal mark is always '.'. Main thread only.
+/// Numbers are written with the invariant culture, so the decimal mark is always '.'. The generated suffixes belong to the
+/// current world (with no world current they are generated for each call). Main thread only.
 /// </summary>
 public static class NumberFormatter
 {
@@ -20,13 +21,12 @@ public static class NumberFormatter
     private const string kSuffixLetters = "abcdefghijklmnopqrstuvwxyz";
     private const char kMinus = '-';
 
-    private static readonly List<string> suffixes = [kBaseText, "K", "M", "B", "T"];
-    private static readonly int s_fixedSuffixCount = suffixes.Count;
-    private static bool suffixesExtended;
-    private static int extendedSuffixLength = 2;
+    private const int kExtendedSuffixLength = 2;
 
     /// <summary>The number of suffixes, the generated ones included once they exist.</summary>
-    public static int SuffixCount => suffixes.Count;
+    public static int SuffixCount => Current.list.Count;
+
+    private static Suffixes Current => World.CurrentStateOrNew<Suffixes>();
 
     public static string FormatInt(int value, int digits) => Abbreviate(value.ToString(CultureInfo.InvariantCulture), digits, 0);
 
@@ -61,15 +61,7 @@ public static class NumberFormatter
     }
 
     /// <summary>Appends, once per run, every suffix of <paramref name="count"/> letters, the first letter varying slowest.</summary>
-    public static void ExtendSuffixes(int count)
-    {
-        if (suffixesExtended)
-        {
-            return;
-        }
-        suffixes.AddRange(LetterSuffixes(count));
-        suffixesExtended = true;
-    }
+    public static void ExtendSuffixes(int count) => Current.Extend(count);
 
     /// <summary>Every suffix of <paramref name="length"/> letters a to z, the first letter varying slowest.</summary>
     internal static IEnumerable<string> LetterSuffixes(int length) =>
@@ -86,14 +78,6 @@ public static class NumberFormatter
         double high = GameRandom.Range(0, int.MaxValue);
         double low = GameRandom.Range(0, int.MaxValue) % 100_000_000;
         return high * 100_000_000 + low;
-    }
-
-    /// <summary>Forgets the generated suffixes (tests).</summary>
-    internal static void ResetSuffixes()
-    {
-        suffixes.RemoveRange(s_fixedSuffixCount, suffixes.Count - s_fixedSuffixCount);
-        suffixesExtended = false;
-        extendedSuffixLength = 2;
     }
 
     private static string Format<T>(T value) where T : IFormattable => value.ToString(kNumberFormat, CultureInfo.InvariantCulture);
@@ -165,10 +149,28 @@ public static class NumberFormatter
 
     private static string SuffixAt(int index)
     {
-        if (!suffixesExtended && index >= suffixes.Count)
+        var suffixes = Current;
+        if (!suffixes.extended && index >= suffixes.list.Count)
         {
-            ExtendSuffixes(extendedSuffixLength);
+            suffixes.Extend(kExtendedSuffixLength);
         }
-        return suffixes[Math.Clamp(index, 0, suffixes.Count - 1)];
+        return suffixes.list[Math.Clamp(index, 0, suffixes.list.Count - 1)];
+    }
+
+    /// <summary>One world's suffixes: the fixed ones, then the generated letter pairs once they are asked for.</summary>
+    private sealed class Suffixes
+    {
+        public readonly List<string> list = [kBaseText, "K", "M", "B", "T"];
+        public bool extended;
+
+        public void Extend(int count)
+        {
+            if (extended)
+            {
+                return;
+            }
+            list.AddRange(LetterSuffixes(count));
+            extended = true;
+        }
     }
 }

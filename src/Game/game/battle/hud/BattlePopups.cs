@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using kolra;
 
 /// <summary>
 /// The in-match popups in the default look, registered in the popup database: the reconnect popup, the popup of a
@@ -16,19 +17,6 @@ public static class BattlePopups
         PopupDatabase.Register(CountdownPopup.kPopupName, BuildCountdown);
         PopupDatabase.Register(StartRoundPopup.kPopupName, BuildStartRound);
         SurrenderPopup.Register();
-    }
-
-    /// <summary>Makes the popup registered as <paramref name="name"/> and shows it at once or queued; none for an unknown name.</summary>
-    public static UiPopup? Show(string name, bool queued = false)
-    {
-        var popups = UiSystem.Require().Popups;
-        if (popups.GetPopup(name) is not { } popup)
-        {
-            Log.Error($"No popup \"{name}\" is registered.");
-            return null;
-        }
-        popups.Show(popup, addToQueue: queued);
-        return popup;
     }
 
     private static void BuildConnectServer(SceneObject root)

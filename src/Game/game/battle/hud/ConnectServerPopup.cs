@@ -1,6 +1,7 @@
 using Engine.Platform;
 using Engine;
 using Engine.UI;
+using kolra;
 
 /// <summary>
 /// The reconnect popup shown while the player's own connection is down. It asks the network client to reconnect and
@@ -8,7 +9,7 @@ using Engine.UI;
 /// retry button, until 5 attempts have been counted and 22 s have passed since it opened, when the quit node shows
 /// instead. Rejoining runs the success action and quitting the cancel action, both set by the play phase; either closes it.
 /// </summary>
-public sealed class ConnectServerPopup : Component
+public sealed class ConnectServerPopup : BasePopup
 {
     public const string kPopupName = "battle/connect-server";
     public const int kAttemptsBeforeQuit = 5;
@@ -56,7 +57,7 @@ public sealed class ConnectServerPopup : Component
     {
         if (Ins is null)
         {
-            BattlePopups.Show(kPopupName);
+            Show(kPopupName, PopupShowMethod.NO_QUEUE);
         }
     }
 
@@ -64,6 +65,7 @@ public sealed class ConnectServerPopup : Component
 
     protected override void Awake()
     {
+        base.Awake();
         if (retryButton is not null)
         {
             retryButton.Clicked += Retry;
@@ -72,14 +74,9 @@ public sealed class ConnectServerPopup : Component
         {
             quitButton.Clicked += Quit;
         }
-        if (GetComponent<UiPopup>() is { } popup)
-        {
-            popup.ShowStarted += _ => OnShow();
-            popup.HideStarted += _ => OnHide();
-        }
     }
 
-    public void OnShow()
+    protected override void OnShow()
     {
         Ins = this;
         retry = 1;
@@ -91,7 +88,10 @@ public sealed class ConnectServerPopup : Component
         TryReconnect();
     }
 
-    public void OnHide()
+    protected override void OnWillHide() => Stop();
+
+    /// <summary>Stops the pending reconnect request and forgets the network client's last outcome.</summary>
+    private void Stop()
     {
         _pending?.Kill();
         _pending = null;
@@ -167,12 +167,12 @@ public sealed class ConnectServerPopup : Component
 
     private void Close()
     {
-        if (GetComponent<UiPopup>() is { IsVisible: true } popup)
+        if (Popup.IsVisible)
         {
-            popup.Hide();
+            Hide();
             return;
         }
-        OnHide();
+        Stop();
     }
 
     private sealed class WorldHandlers

@@ -1,11 +1,12 @@
 using Engine;
 using Engine.UI;
+using kolra;
 
 /// <summary>
 /// A short countdown before play starts: it shows the start seconds, waits 1 s of real time, then counts down to 0 over
 /// the start seconds (below 1 it shows "GO!") and at 0 runs the done action and hides.
 /// </summary>
-public sealed class CountdownPopup : Component
+public sealed class CountdownPopup : BasePopup
 {
     public const string kPopupName = "battle/countdown";
     public const string kGoText = "GO!";
@@ -14,31 +15,28 @@ public sealed class CountdownPopup : Component
     public TextLabel? cdTxt;
 
     private Tween? _tween;
+    private float _startSeconds;
+    private Action? _done;
 
-    private static Settings Current => World.Require().State<Settings>();
+    /// <summary>Shows the popup at once, counting down from <paramref name="startSeconds"/> to <paramref name="done"/>.</summary>
+    public static CountdownPopup Show(float startSeconds, Action? done) =>
+        ShowWithParamsAndMethod<CountdownPopup>(kPopupName, PopupShowMethod.NO_QUEUE, startSeconds, done)!;
 
-    /// <summary>Keeps the start seconds and the done action and shows the popup at once; none when no template is registered.</summary>
-    public static CountdownPopup? Show(float startSeconds, Action? done)
+    /// <summary>Takes the start seconds and the done action.</summary>
+    public override void SetParams(object?[] parameters)
     {
-        Current.startSeconds = startSeconds;
-        Current.done = done;
-        return BattlePopups.Show(kPopupName)?.GetComponent<CountdownPopup>();
+        base.SetParams(parameters);
+        _startSeconds = (float)parameters[0]!;
+        _done = (Action?)parameters[1];
     }
 
-    protected override void Awake()
-    {
-        if (GetComponent<UiPopup>() is { } popup)
-        {
-            popup.ShowStarted += _ => OnShow();
-            popup.HideStarted += _ => _tween?.Kill();
-        }
-    }
+    protected override void OnWillHide() => _tween?.Kill();
 
-    public void OnShow()
+    protected override void OnShow()
     {
         if (cdTxt is not null)
         {
-            cdTxt.text = HudTexts.Number((long)Current.startSeconds);
+            cdTxt.text = HudTexts.Number((long)_startSeconds);
         }
         _tween?.Kill();
         _tween = Tweens.DelayedCall(kStartDelay, StartCounting, ignoreTimeScale: true);
@@ -46,8 +44,7 @@ public sealed class CountdownPopup : Component
 
     public void StartCounting()
     {
-        var start = Current.startSeconds;
-        _tween = Tweens.Float(start, 0, start, ShowValue).OnComplete(Finish);
+        _tween = Tweens.Float(_startSeconds, 0, _startSeconds, ShowValue).OnComplete(Finish);
     }
 
     public void ShowValue(float value)
@@ -61,16 +58,10 @@ public sealed class CountdownPopup : Component
     public void Finish()
     {
         _tween = null;
-        Current.done?.Invoke();
-        if (GetComponent<UiPopup>() is { IsVisible: true } popup)
+        _done?.Invoke();
+        if (Popup.IsVisible)
         {
-            popup.Hide();
+            Hide();
         }
-    }
-
-    private sealed class Settings
-    {
-        public float startSeconds;
-        public Action? done;
     }
 }

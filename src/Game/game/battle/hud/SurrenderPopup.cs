@@ -23,14 +23,11 @@ public static class SurrenderPopup
             return;
         }
         Ins = ConfirmationPopup.ShowTwoBtn(kDialogName, confirm, null);
-        if (Ins?.GetComponent<UiPopup>() is { } popup)
-        {
-            popup.HideStarted += _ => Ins = null;
-        }
+        Ins.Popup.HideStarted += _ => Ins = null;
     }
 
     /// <summary>Hides the shown confirmation.</summary>
-    public static void Dismiss() => Ins?.GetComponent<UiPopup>()?.Hide();
+    public static void Dismiss() => Ins?.Hide();
 
     private sealed class Shown
     {

@@ -95,7 +95,7 @@ public sealed class TutorialMatch
         hud.boards.Add(main);
         hud.opponent?.SceneObject.SetActive(false);
         hud.surrender?.SceneObject.SetActive(false);
-        var view = hud.SceneObject.AddComponent<TutorialView>();
+        var view = TutorialView.AddTo(hud.SceneObject);
         view.tutorials = [kTutorialId];
         var handler = hud.SceneObject.AddComponent<IngameTutorialHandler>();
         handler.uiIngameHeros = hud.Cards.ToList();

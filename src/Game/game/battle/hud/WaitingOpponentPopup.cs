@@ -1,8 +1,9 @@
 using Engine;
 using Engine.UI;
+using kolra;
 
 /// <summary>The popup shown while a disconnected opponent may come back: the time it has been shown, counting up.</summary>
-public sealed class WaitingOpponentPopup : Component
+public sealed class WaitingOpponentPopup : BasePopup
 {
     public const string kPopupName = "battle/waiting-opponent";
 
@@ -21,7 +22,7 @@ public sealed class WaitingOpponentPopup : Component
     {
         if (Ins is null)
         {
-            Ins = BattlePopups.Show(kPopupName)?.GetComponent<WaitingOpponentPopup>();
+            Ins = Show<WaitingOpponentPopup>(kPopupName, PopupShowMethod.NO_QUEUE);
         }
     }
 
@@ -33,16 +34,10 @@ public sealed class WaitingOpponentPopup : Component
             return;
         }
         Ins = null;
-        shown.GetComponent<UiPopup>()?.Hide();
+        shown.Hide();
     }
 
-    protected override void Awake()
-    {
-        if (GetComponent<UiPopup>() is { } popup)
-        {
-            popup.ShowStarted += _ => showTime = 0;
-        }
-    }
+    protected override void OnShow() => showTime = 0;
 
     protected override void Update()
     {

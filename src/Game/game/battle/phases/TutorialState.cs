@@ -77,7 +77,7 @@ public sealed class TutorialState : PhaseState
         }
         finally
         {
-            popup?.Hide();
+            popup.Hide();
         }
         if (PhaseManager?.CurrentPhase != this)
         {

@@ -1,0 +1,90 @@
+using Engine;
+using LocalServices;
+
+namespace Game.Tests.Network;
+
+/// <summary>
+/// Two players in one process, each host stepped in turn, finding each other through the local services' room server
+/// (on a hand-moved clock) and backend stand-in over loopback. A player waits in its room far longer than any exchange
+/// can take, unless a test is about that wait running out.
+/// </summary>
+public abstract class OnlinePvpPlayers : IDisposable
+{
+    protected const int ShortRoomWaitSeconds = 2;
+    private const int PatientRoomWaitSeconds = 600;
+    private static readonly TimeSpan WaitBound = TimeSpan.FromSeconds(30);
+    private readonly RoomClock _clock = new();
+    private readonly LocalServicesOptions _options;
+    private readonly HeadlessHost _servicesHost = new();
+    private readonly List<PvpPlayer> _players = new();
+
+    protected OnlinePvpPlayers()
+    {
+        _options = new LocalServicesOptions { Clock = _clock };
+        Services = _servicesHost.Wait(LocalServicesHost.StartAsync(_options));
+    }
+
+    protected LocalServicesHost Services { get; }
+
+    public void Dispose()
+    {
+        foreach (var player in _players)
+        {
+            player.Dispose();
+        }
+        _servicesHost.Enter();
+        _servicesHost.Wait(Services.DisposeAsync().AsTask());
+        _servicesHost.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    private protected PvpPlayer Player(string name, int rankScore, int roomWaitSeconds = PatientRoomWaitSeconds)
+    {
+        var player = new PvpPlayer(name, Services, _options, rankScore, roomWaitSeconds);
+        _players.Add(player);
+        return player;
+    }
+
+    private protected static void Enter(PvpPlayer player, PhaseId phase)
+    {
+        player.Host.Enter();
+        player.Phases.ChangePhase(phase);
+    }
+
+    private protected static bool InPlay(PvpPlayer player) => player.Phases.CurrentPhaseId == PhaseId.PVPPlay;
+
+    private protected static bool Playing(PvpPlayer player) => player.Battle.Root.pvpMode is { IsPlaying: true };
+
+    /// <summary>Whether the player shares its room with the other; the first time, its game time is kept.</summary>
+    private protected static bool Paired(PvpPlayer player)
+    {
+        if (player.InRoomWith(2))
+        {
+            player.PairedAt ??= (float)player.Host.World.Clock.Now;
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Steps every player's host one frame in turn until the condition holds, with a millisecond between frames for
+    /// the loopback I/O: game time then runs a few dozen times faster than the wall clock, slower when the machine is
+    /// loaded, so each exchange lands within a few frames.
+    /// </summary>
+    private protected void Until(Func<bool> condition, string what)
+    {
+        var deadline = DateTime.UtcNow + WaitBound;
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline)
+            {
+                throw new TimeoutException($"{what} did not happen within {WaitBound.TotalSeconds} s.");
+            }
+            foreach (var player in _players)
+            {
+                player.Host.Step();
+            }
+            Thread.Sleep(1);
+        }
+    }
+}

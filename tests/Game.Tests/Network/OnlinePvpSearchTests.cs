@@ -1,0 +1,83 @@
+using LocalServices.Backend;
+
+namespace Game.Tests.Network;
+
+/// <summary>A player's search for an opponent: the room waits and their widening filters, and the backend profiles.</summary>
+public sealed class OnlinePvpSearchTests : OnlinePvpPlayers
+{
+    /// <summary>The player connects, joins the lobby and waits in a room of its own with the rating, outside any search.</summary>
+    private void WaitInOwnRoom(PvpPlayer player, int rating)
+    {
+        player.Host.Enter();
+        player.Network.Connect().SetConnectedToMaster(() =>
+            player.Network.JoinLobby().SetJoinedLobby(() => player.Network.CreateMatchRoom("match-" + player.Network.Client.LocalPlayer.NickName, rating, 0, 0)));
+        Until(() => player.InRoomWith(1), $"{player.Network.Client.LocalPlayer.NickName} in a room of its own");
+    }
+
+    [Theory]
+    [InlineData(1700, 1)]
+    [InlineData(1850, 3)]
+    public void A_lone_master_widens_its_filters_after_the_first_and_third_time_out_and_reuses_its_match_id(int otherRating, int timeOuts)
+    {
+        var (alice, carl) = (Player("alice", 1500, ShortRoomWaitSeconds), Player("carl", otherRating));
+        WaitInOwnRoom(carl, otherRating);
+        var carlsRoom = carl.Network.Client.CurrentRoom!.Name;
+        var ownRooms = new List<(string Room, object? MatchId)>();
+
+        Enter(alice, PhaseId.PVPFindOpponent);
+        Until(() =>
+        {
+            if (alice.Network.Client.CurrentRoom is { PlayerCount: 1 } room && alice.Network.IsMasterClient
+                && (ownRooms.Count == 0 || ownRooms[^1].Room != room.Name))
+            {
+                ownRooms.Add((room.Name, room.CustomProperties.GetValueOrDefault(ClientNetwork.MATCH_ID_KEY)));
+            }
+            return alice.Network.Client.CurrentRoom?.Name == carlsRoom;
+        }, "alice in carl's room");
+
+        Assert.Equal(timeOuts, ownRooms.Count);
+        Assert.Single(ownRooms.Select(own => own.MatchId).Distinct());
+        Assert.False(string.IsNullOrEmpty(ownRooms[0].MatchId as string));
+    }
+
+    [Fact]
+    public void A_rank_score_below_the_threshold_plays_a_backend_profile_without_a_realtime_connection()
+    {
+        var player = Player("carol", 900);
+        Enter(player, PhaseId.PVPFindOpponent);
+
+        Until(() => InPlay(player), "the profile match");
+
+        Assert.True(player.Search.PlayWithProfile);
+        Assert.False(player.Network.Client.IsConnected);
+        Assert.Equal("profile-900", player.Battle.Root.pvpMode!.profileId);
+        Assert.Equal("profile-900", player.Battle.Other.UserId);
+        Assert.False(string.IsNullOrEmpty(player.Battle.Root.pvpMode.matchId));
+    }
+
+    [Fact]
+    public void A_team_the_backend_finds_invalid_returns_to_the_lobby_and_reads_the_heroes_again()
+    {
+        var player = Player("erin", 900);
+        Services.Backend.Faults.Arm("match/play", BackendFault.Body(200, """{"code":23}"""));
+        Enter(player, PhaseId.PVPFindOpponent);
+
+        Until(() => Services.Backend.CallCount("hero/list") == 1 && player.Phases.CurrentPhaseId == PhaseId.Stand, "the hero reload");
+
+        Assert.DoesNotContain(player.PhaseTimes, change => change.Phase == PhaseId.PVPPlay);
+    }
+
+    [Fact]
+    public void Leaving_the_search_during_the_profile_pause_starts_no_match()
+    {
+        var player = Player("dave", 900);
+        Enter(player, PhaseId.PVPFindOpponent);
+        Until(() => Services.Backend.CallCount("match/find-opponent") == 1 && player.Host.Frame > 5, "the profile answer");
+
+        player.Phases.ChangePhase(PhaseId.Stand);
+        player.Host.RunSeconds(10);
+
+        Assert.DoesNotContain(player.PhaseTimes, change => change.Phase == PhaseId.PVPPlay);
+        Assert.Equal(0, Services.Backend.CallCount("match/play"));
+    }
+}
