@@ -138,7 +138,7 @@ public sealed class TutorialManagerTests : IDisposable
     }
 
     [Fact]
-    public void Focusing_a_screen_point_frames_it_and_shows_the_hand_only_when_the_step_asks_for_it()
+    public void Focusing_a_screen_point_frames_it_and_shows_the_hand_only_when_the_step_asks_for_it_pointing_down_near_the_bottom()
     {
         _manager.focus!.zoomIn = false;
         _manager.StartTutorial(7);
@@ -151,6 +151,9 @@ public sealed class TutorialManagerTests : IDisposable
         Assert.Equal(new Vector2(100, 50), frame.Size);
         Assert.True(_manager.hand!.IsShown);
         Assert.Equal(point, _manager.hand.RectTransform.ScreenRect.Center);
+        Assert.False(_manager.hand.PointsDown);
+        _manager.FocusToPosition(new Vector2(200, 1200), new Vector2(100, 50));
+        Assert.True(_manager.hand.PointsDown);
 
         _manager.EndTutorial();
         _manager.StartTutorial(7);

@@ -6,8 +6,9 @@ namespace kolra;
 
 /// <summary>
 /// The pointing hand of the tutorial overlay, its fingertip at its own anchored position (overlay units, centre
-/// origin, y up): shown on a point it taps there, bobbing; playing a drag it slides from one point to the other
-/// over the drag's duration, rests, and starts again from the first point.
+/// origin, y up): shown on a point it taps there, bobbing, pointing down at a point in the lowest quarter of the
+/// overlay (so it stays on screen) and up elsewhere; playing a drag it slides from one point to the other over the
+/// drag's duration, rests, and starts again from the first point.
 /// </summary>
 public sealed class UITutorialHand : Component
 {
@@ -21,8 +22,12 @@ public sealed class UITutorialHand : Component
 
     private Vector2 _point;
     private float _time;
+    private float _palmSide = -1;
 
     public bool Dragging { get; private set; }
+
+    /// <summary>The hand points down, its palm above the fingertip.</summary>
+    public bool PointsDown => _palmSide > 0;
 
     public bool IsShown => SceneObject.ActiveSelf;
 
@@ -33,6 +38,8 @@ public sealed class UITutorialHand : Component
     {
         Dragging = false;
         _point = point;
+        var lowestQuarter = -(RectTransform.ParentRect?.Size.Y ?? 0) / 4;
+        Face(point.Y < lowestQuarter ? 1 : -1);
         Restart();
     }
 
@@ -43,6 +50,7 @@ public sealed class UITutorialHand : Component
         dragFrom = from;
         dragTo = to;
         dragDuration = Math.Max(duration, 0.01f);
+        Face(-1);
         Restart();
     }
 
@@ -58,6 +66,13 @@ public sealed class UITutorialHand : Component
         Place();
     }
 
+    /// <summary>Turns the palm below the fingertip (−1) or above it (1).</summary>
+    private void Face(float palmSide)
+    {
+        _palmSide = palmSide;
+        Transform.LocalScale = new Vector3(1, -palmSide, 1);
+    }
+
     private void Restart()
     {
         _time = 0;
@@ -70,7 +85,7 @@ public sealed class UITutorialHand : Component
         if (!Dragging)
         {
             var press = (1 - MathF.Cos(_time / kTapPeriod * MathF.Tau)) / 2;
-            RectTransform.anchoredPosition = _point - new Vector2(0, kTapDepth * press);
+            RectTransform.anchoredPosition = _point + new Vector2(0, _palmSide * kTapDepth * press);
             return;
         }
         var t = Math.Min(_time % (dragDuration + kDragRest) / dragDuration, 1);
