@@ -4,8 +4,9 @@ using kolra;
 /// <summary>
 /// The tutorial match. Entering it makes the tutorial mode current, gives both boards the fixed tutorial deck (its
 /// match assets loaded behind the loading popup), shows the tutorial screen, prepares and starts the mode with the
-/// coach's bot held, and adds 100 gold to a local board holding 99 or less. Leaving it empties both
-/// boards, returns the pooled objects and leaves the room service.
+/// coach's bot held, and adds 100 gold to a local board holding 99 or less (its gold cap rises to hold them). Leaving
+/// it empties both boards, returns the pooled objects, leaves the room service with its handlers of events 0, 2, 3
+/// and 4 and its match callbacks removed, and dismisses the popup of a disconnected opponent.
 /// </summary>
 public sealed class TutorialState : PhaseState
 {
