@@ -12,6 +12,4 @@ public sealed class TutorialAsset : SingletonScriptObject<TutorialAsset>
     public TutorialDetail? FindTutorial(int tutorialId) => tutorials.Find(tutorial => tutorial.id == tutorialId);
 
     public List<TutorialStep> FindSteps(int tutorialId) => steps.FindAll(step => step.tutorialId == tutorialId);
-
-    public TutorialStep? FindStep(int stepId) => steps.Find(step => step.id == stepId);
 }

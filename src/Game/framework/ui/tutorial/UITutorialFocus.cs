@@ -17,9 +17,6 @@ public sealed class UITutorialFocus : Component
     /// <summary>Added to the size of a focused element.</summary>
     public Vector2 padding = new(20, 20);
 
-    /// <summary>The size the frame ends at.</summary>
-    public Vector2 GoalSize { get; private set; }
-
     public bool IsShown => SceneObject.ActiveSelf;
 
     public RectTransform RectTransform => GetComponent<RectTransform>() ?? SceneObject.AddComponent<RectTransform>();
@@ -29,7 +26,6 @@ public sealed class UITutorialFocus : Component
     {
         var rect = RectTransform;
         rect.anchoredPosition = position;
-        GoalSize = size;
         Tweens.Kill(this);
         SceneObject.SetActive(true);
         if (!zoomIn || zoomDuration <= 0)

@@ -15,8 +15,6 @@ public sealed class UITutorialInstruction : Component
     /// <summary>The full-screen button that takes the taps.</summary>
     public Button? tapCatcher;
 
-    public bool showContinueText = true;
-
     public event Action OnClicked = static () => { };
 
     public string Instruction => instructionText?.text ?? string.Empty;
@@ -72,7 +70,6 @@ public sealed class UITutorialInstruction : Component
 
     public void ShowContinueText(bool show)
     {
-        showContinueText = show;
         continueText?.SetActive(show);
     }
 

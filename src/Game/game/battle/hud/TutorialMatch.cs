@@ -35,7 +35,7 @@ public sealed class TutorialMatch
     private static readonly Color s_cover = new(16, 20, 34);
 
     private TutorialMatch(GameManager root, CharacterController main, CharacterController coach, BattleHud hud, TutorialView view,
-        IngameTutorialHandler handler, TutorialManager tutorials, LoadingFadeControl cover)
+        IngameTutorialHandler handler, TutorialManager tutorials)
     {
         Root = root;
         Main = main;
@@ -44,7 +44,6 @@ public sealed class TutorialMatch
         View = view;
         Handler = handler;
         Tutorials = tutorials;
-        Cover = cover;
     }
 
     public GameManager Root { get; }
@@ -60,8 +59,6 @@ public sealed class TutorialMatch
     public IngameTutorialHandler Handler { get; }
 
     public TutorialManager Tutorials { get; }
-
-    public LoadingFadeControl Cover { get; }
 
     public TutorialMode Mode => Root.tutorialMode!;
 
@@ -106,7 +103,8 @@ public sealed class TutorialMatch
         var tutorials = TutorialOverlayBuilder.Build();
         FocusOn(hud.tutorialBuy?.button, kFirstBuyStep, kSecondBuyStep);
         FocusOn(hud.Cards[2].levelUpButton, kPowerUpStep);
-        return new TutorialMatch(root, main, coach, hud, view, handler, tutorials, BuildCover());
+        BuildCover();
+        return new TutorialMatch(root, main, coach, hud, view, handler, tutorials);
     }
 
     /// <summary>Registers the roster's hero stand-ins, then starts the tutorial as the boot does and lifts the loading cover.</summary>
@@ -148,13 +146,11 @@ public sealed class TutorialMatch
         focus.tutorialStepIds = stepIds.Select(Step).ToList();
     }
 
-    private static LoadingFadeControl BuildCover()
+    private static void BuildCover()
     {
         var canvas = UiFactory.Canvas("Loading cover", TutorialOverlayBuilder.kSortingOrder + 10);
         var cover = UiFactory.Image(canvas, "Cover", s_cover);
         cover.RectTransform.Fill();
-        var control = canvas.SceneObject.AddComponent<LoadingFadeControl>();
-        control.cover = cover;
-        return control;
+        canvas.SceneObject.AddComponent<LoadingFadeControl>().cover = cover;
     }
 }
