@@ -63,7 +63,7 @@ public sealed class TutorialMatch
     public TutorialMode Mode => Root.tutorialMode!;
 
     /// <summary>The rows of the scripted steps: the heroes handed out, the waves sent and the deaths that close them.</summary>
-    public static TutorialMobConfig[] MobConfigs() =>
+    private static TutorialMobConfig[] MobConfigs() =>
     [
         new() { step = Step(kFirstBuyStep), heroByOrders = [0] },
         new() { step = Step(kFirstWaveStep), mobToSpawn = 3, mobHP = 40, killCount = 3 },
