@@ -14,4 +14,11 @@ public sealed class CampaignShowcaseTests
 
         Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
     }
+
+    [Fact]
+    public void Is_found_by_the_catalog_under_its_name()
+    {
+        ShowcaseCatalog.Discover(typeof(CampaignShowcase).Assembly);
+        Assert.Contains("battle/campaign", ShowcaseCatalog.Names);
+    }
 }
