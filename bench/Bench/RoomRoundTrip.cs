@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Net;
 using Engine.Platform;
+using LocalServices.Cloud;
 using LocalServices.Rooms;
+using LocalServices.Storage;
 using Rooms.Protocol;
 
 namespace Bench;
@@ -24,10 +26,12 @@ internal static class RoomRoundTrip
 
     public static void Run()
     {
-        using var server = RoomServer.Start(IPAddress.Loopback);
+        using var accounts = new ServiceDatabase(null);
+        var tokens = new IdentityTokens(accounts, new CloudOptions(), TimeProvider.System);
+        using var server = RoomServer.Start(IPAddress.Loopback, tokens, new RoomServerOptions { MaxConnectionsPerAddress = 2 * Rooms });
         var settings = new RoomServiceSettings("127.0.0.1", server.Port);
         var context = new InlineContext();
-        var pairs = Enumerable.Range(0, Rooms).Select(i => new Pair(i, settings, context)).ToList();
+        var pairs = Enumerable.Range(0, Rooms).Select(i => new Pair(i, settings, context, tokens)).ToList();
         try
         {
             WaitAll(pairs, pair => pair.Connected(settings), "connect");
@@ -81,11 +85,12 @@ internal static class RoomRoundTrip
         private readonly List<double> _samples = new();
         private volatile bool _running;
 
-        public Pair(int index, RoomServiceSettings settings, SynchronizationContext context)
+        public Pair(int index, RoomServiceSettings settings, SynchronizationContext context, IdentityTokens tokens)
         {
             _room = "bench-" + index;
-            _pinger = new RoomClient(new LiteNetRoomTransport(), context);
-            _echoer = new RoomClient(new LiteNetRoomTransport(), context);
+            var (pingerToken, echoerToken) = (tokens.SignInAnonymously().IdToken, tokens.SignInAnonymously().IdToken);
+            _pinger = new RoomClient(new LiteNetRoomTransport(), context) { IdentityToken = () => Task.FromResult(pingerToken) };
+            _echoer = new RoomClient(new LiteNetRoomTransport(), context) { IdentityToken = () => Task.FromResult(echoerToken) };
             _pinger.Callbacks = new Callbacks(OnPing);
             _echoer.Callbacks = new Callbacks(OnEcho);
             _pinger.ConnectUsingSettings(settings);

@@ -1,40 +1,65 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Net;
 using LiteNetLib;
+using LocalServices.Cloud;
 using Rooms.Protocol;
 
 namespace LocalServices.Rooms;
 
 /// <summary>
 /// The realtime room service over LiteNetLib: lobbies, rooms with players, properties, events, remote calls and
-/// networked objects. One thread polls the transport, handles every request and sweeps the time-to-live of inactive
-/// players and empty rooms, so each room's state is changed by that thread alone. Times come from the given clock.
+/// networked objects. A client greets with its cloud identity token, which the cloud stand-in's token rules check in
+/// process: the user id comes from the token, and one user holds one connection at a time. The transport's threads
+/// admit each connection as its request arrives, before they read the client's next datagram, and queue everything
+/// else; one thread handles the queue in order, sweeps the time-to-live of inactive players and memberless rooms, and
+/// so alone changes the rooms. Every bound is a setting of <see cref="RoomServerOptions"/>. Times come from the clock.
 /// </summary>
 public sealed partial class RoomServer : IDisposable
 {
+    /// <summary>Reassembly of a fragmented message takes a table of this many slots at most (about 1 MB of message).</summary>
+    private const ushort MaxFragments = 1024;
+
+    /// <summary>The longest the room thread sleeps with nothing arriving, so that a time-to-live running out is seen.</summary>
+    private static readonly TimeSpan SweepInterval = TimeSpan.FromMilliseconds(50);
+    private static readonly TimeSpan FlushInterval = TimeSpan.FromMilliseconds(1);
+
     private readonly NetManager _manager;
     private readonly EventBasedNetListener _listener = new();
     private readonly TimeProvider _clock;
     private readonly RoomServerOptions _options;
-    private readonly Dictionary<int, RoomClientSession> _sessions = new();
+    private readonly IdentityTokens _tokens;
+    private readonly ConnectionAdmission _admission;
+    private readonly ConcurrentQueue<ServerInput> _inputs = new();
+    private readonly AutoResetEvent _arrived = new(false);
+    private readonly Dictionary<string, RoomClientSession> _sessionsByUser = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ServerRoom> _rooms = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _roomsByCreator = new(StringComparer.Ordinal);
+    private readonly List<RoomClientSession> _overflowing = new();
     private readonly WireWriter _writer = new(256);
+    private readonly WireWriter _scratch = new(256);
     private readonly Thread _thread;
     private readonly ManualResetEventSlim _stopped = new(false);
     private volatile bool _running = true;
     private long _roomOrder;
+    private long _droppedMessages;
 
-    private RoomServer(IPAddress address, RoomServerOptions options, TimeProvider clock)
+    private RoomServer(IPAddress address, IdentityTokens tokens, RoomServerOptions options, TimeProvider clock)
     {
         _options = options;
         _clock = clock;
+        _tokens = tokens;
+        _admission = new ConnectionAdmission(options.MaxConnections, options.MaxConnectionsPerAddress);
         _manager = new NetManager(_listener)
         {
             DisconnectTimeout = options.DisconnectTimeoutMs,
             AutoRecycle = true,
             ChannelsCount = 2,
+            UnsyncedEvents = true,
+            MaxFragmentsCount = MaxFragments,
         };
-        _listener.ConnectionRequestEvent += request => request.AcceptIfKey(_options.ConnectionKey);
-        _listener.PeerConnectedEvent += peer => _sessions[peer.Id] = new RoomClientSession(peer);
+        _listener.ConnectionRequestEvent += OnConnectionRequest;
+        _listener.PeerConnectedEvent += peer => Queue(new ServerInput(ServerInputKind.Connected, peer));
         _listener.PeerDisconnectedEvent += OnPeerDisconnected;
         _listener.NetworkReceiveEvent += OnReceive;
         if (!_manager.Start(address, IPAddress.IPv6Any, options.Port))
@@ -48,26 +73,46 @@ public sealed partial class RoomServer : IDisposable
     /// <summary>The UDP port the service listens on.</summary>
     public int Port => _manager.LocalPort;
 
-    public static RoomServer Start(IPAddress address, RoomServerOptions? options = null, TimeProvider? clock = null) =>
-        new(address, options ?? new RoomServerOptions(), clock ?? TimeProvider.System);
+    /// <summary>Messages dropped because their sender was over its rate, since the service started.</summary>
+    public long DroppedMessages => Interlocked.Read(ref _droppedMessages);
+
+    public static RoomServer Start(IPAddress address, IdentityTokens tokens, RoomServerOptions? options = null, TimeProvider? clock = null) =>
+        new(address, tokens, options ?? new RoomServerOptions(), clock ?? TimeProvider.System);
 
     public void Dispose()
     {
         _running = false;
+        _arrived.Set();
         _stopped.Wait(TimeSpan.FromSeconds(5));
         _manager.Stop();
+        _arrived.Dispose();
     }
 
     private void Run()
     {
         try
         {
+            var sinceFlush = Stopwatch.StartNew();
+            var unflushed = false;
             while (_running)
             {
-                _manager.PollEvents();
+                _arrived.WaitOne(unflushed ? FlushInterval : SweepInterval);
                 SweepTimeToLive();
-                _manager.TriggerUpdate();
-                Thread.Sleep(1);
+                CloseOverflowing();
+                while (_inputs.TryDequeue(out var input))
+                {
+                    Handle(input);
+                    CloseOverflowing();
+                    unflushed = true;
+                }
+                // Sends leave with the transport's next update; waking it at most once a millisecond keeps a busy
+                // service from spending a thread on updates of every peer after each message.
+                if (unflushed && sinceFlush.Elapsed >= FlushInterval)
+                {
+                    _manager.TriggerUpdate();
+                    sinceFlush.Restart();
+                    unflushed = false;
+                }
             }
         }
         finally
@@ -76,39 +121,190 @@ public sealed partial class RoomServer : IDisposable
         }
     }
 
-    private void OnPeerDisconnected(NetPeer peer, DisconnectInfo info)
+    private void Queue(ServerInput input)
     {
-        if (!_sessions.Remove(peer.Id, out var session))
+        _inputs.Enqueue(input);
+        _arrived.Set();
+    }
+
+    /// <summary>Runs on the transport's receive thread: the connection is admitted or refused before its next datagram is read.</summary>
+    private void OnConnectionRequest(ConnectionRequest request)
+    {
+        var address = request.RemoteEndPoint.Address;
+        if (!_admission.TryAdmit(address))
         {
+            request.Reject(ClosedMessage(RoomReturnCodes.ServerFull, "The room service takes no more connections from this address or in all."));
             return;
         }
-        if (session.Room is not null)
+        if (request.AcceptIfKey(_options.ConnectionKey) is null)
         {
-            Leave(session, becomeInactive: true, tellLeaver: false);
+            _admission.Release(address);
         }
+    }
+
+    private void OnPeerDisconnected(NetPeer peer, DisconnectInfo info)
+    {
+        _admission.Release(peer.Address);
+        Queue(new ServerInput(ServerInputKind.Disconnected, peer));
     }
 
     private void OnReceive(NetPeer peer, NetPacketReader packet, byte channel, DeliveryMethod delivery)
     {
-        if (!_sessions.TryGetValue(peer.Id, out var session))
+        if (packet.AvailableBytes > _options.MaxMessageBytes)
         {
+            Queue(new ServerInput(ServerInputKind.Received, peer, [packet.GetByte()], TooLong: true));
             return;
         }
-        var message = new WireReader(packet.GetRemainingBytes());
-        try
+        Queue(new ServerInput(ServerInputKind.Received, peer, packet.GetRemainingBytes()));
+    }
+
+    private void Handle(ServerInput input)
+    {
+        switch (input.Kind)
         {
-            Handle(session, message);
-        }
-        catch (Exception exception)
-        {
-            Console.Error.WriteLine($"Room service: dropped a message from client {peer.Id} that it cannot handle: {exception.Message}");
+            case ServerInputKind.Connected:
+                input.Peer.Tag = new RoomClientSession(input.Peer, _options, _clock);
+                break;
+            case ServerInputKind.Received when input.Peer.Tag is RoomClientSession { Closing: false } session:
+                Receive(session, input.Message!, input.TooLong);
+                break;
+            case ServerInputKind.Disconnected when input.Peer.Tag is RoomClientSession session:
+                input.Peer.Tag = null;
+                if (!session.Closing)
+                {
+                    End(session);
+                }
+                break;
         }
     }
 
-    private void Send(RoomClientSession session, DeliveryMethod delivery = DeliveryMethod.ReliableOrdered) =>
-        session.Peer.Send(_writer.Written, delivery == DeliveryMethod.ReliableOrdered ? (byte)0 : (byte)1, delivery);
+    private void Receive(RoomClientSession session, byte[] message, bool tooLong)
+    {
+        if (message.Length == 0)
+        {
+            SendFailure(session, RoomMessageKind.RequestFailed, RoomReturnCodes.InvalidMessage, "An empty message has no kind.");
+            return;
+        }
+        var kind = (RoomMessageKind)message[0];
+        var allowance = kind == RoomMessageKind.State ? session.States : session.Events;
+        if (!allowance.TryTake())
+        {
+            CountDropped(session, allowance, kind);
+            return;
+        }
+        if (tooLong)
+        {
+            Refuse(session, kind, RoomReturnCodes.InvalidMessage, $"A message is longer than {_options.MaxMessageBytes} bytes.");
+            return;
+        }
+        try
+        {
+            Handle(session, new WireReader(message));
+        }
+        catch (WireFormatException exception)
+        {
+            Refuse(session, kind, RoomReturnCodes.InvalidMessage, exception.Message);
+        }
+    }
 
-    private void Send(RoomClientSession session, byte[] message) => session.Peer.Send(message, 0, DeliveryMethod.ReliableOrdered);
+    private void CountDropped(RoomClientSession session, MessageRate allowance, RoomMessageKind kind)
+    {
+        Interlocked.Increment(ref _droppedMessages);
+        if (allowance.Dropped == 1)
+        {
+            Console.Error.WriteLine($"Room service: client {session.Name} sends more {kind} messages than its rate allows; the excess is dropped.");
+        }
+    }
+
+    /// <summary>Answers a request the service will not carry out; a refused greeting ends the connection.</summary>
+    private void Refuse(RoomClientSession session, RoomMessageKind kind, short code, string message)
+    {
+        if (kind == RoomMessageKind.Hello && !session.Greeted)
+        {
+            Close(session, code, message);
+            return;
+        }
+        var failure = kind switch
+        {
+            RoomMessageKind.CreateRoom => RoomMessageKind.CreateRoomFailed,
+            RoomMessageKind.JoinRoom or RoomMessageKind.JoinOrCreateRoom or RoomMessageKind.JoinRandomRoom or RoomMessageKind.RejoinRoom => RoomMessageKind.JoinRoomFailed,
+            _ => RoomMessageKind.RequestFailed,
+        };
+        SendFailure(session, failure, code, message);
+    }
+
+    /// <summary>Ends the connection with the reason it travels with; the player's seat stays as an inactive one.</summary>
+    private void Close(RoomClientSession session, short code, string message)
+    {
+        if (session.Closing)
+        {
+            return;
+        }
+        session.Closing = true;
+        End(session);
+        session.Peer.Disconnect(ClosedMessage(code, message));
+    }
+
+    /// <summary>What a connection leaves behind as it ends: its seat turns inactive and its user is free to connect again.</summary>
+    private void End(RoomClientSession session)
+    {
+        if (session.Room is not null)
+        {
+            Leave(session, becomeInactive: true, tellLeaver: false);
+        }
+        if (session.UserId is { } user && _sessionsByUser.GetValueOrDefault(user) == session)
+        {
+            _sessionsByUser.Remove(user);
+        }
+        var dropped = session.Events.Dropped + session.States.Dropped;
+        if (dropped > 0)
+        {
+            Console.Error.WriteLine($"Room service: client {session.Name} left after {dropped} of its messages were dropped for its rate.");
+        }
+    }
+
+    private void CloseOverflowing()
+    {
+        for (var i = 0; i < _overflowing.Count; i++)
+        {
+            Close(_overflowing[i], RoomReturnCodes.SendQueueFull, "The client did not take its messages in as fast as they came.");
+        }
+        _overflowing.Clear();
+    }
+
+    private static byte[] ClosedMessage(short code, string message)
+    {
+        var writer = new WireWriter();
+        writer.WriteKind(RoomMessageKind.Closed);
+        writer.WriteShort(code);
+        writer.WriteString(message);
+        return writer.ToArray();
+    }
+
+    private void Send(RoomClientSession session, DeliveryMethod delivery = DeliveryMethod.ReliableOrdered) =>
+        Send(session, _writer.Written, delivery);
+
+    /// <summary>
+    /// Sends to the client unless it is being disconnected; a client whose reliable queue is past the bound gets
+    /// nothing more and is disconnected once the current message is handled.
+    /// </summary>
+    private void Send(RoomClientSession session, ReadOnlySpan<byte> message, DeliveryMethod delivery = DeliveryMethod.ReliableOrdered)
+    {
+        if (session.Closing)
+        {
+            return;
+        }
+        var reliable = delivery == DeliveryMethod.ReliableOrdered;
+        if (reliable && session.Peer.GetPacketsCountInReliableQueue(0, true) >= _options.MaxSendQueue)
+        {
+            if (!_overflowing.Contains(session))
+            {
+                _overflowing.Add(session);
+            }
+            return;
+        }
+        session.Peer.Send(message, reliable ? (byte)0 : (byte)1, delivery);
+    }
 
     private WireWriter Begin(RoomMessageKind kind)
     {
@@ -128,11 +324,11 @@ public sealed partial class RoomServer : IDisposable
     /// <summary>Sends what the writer holds to the room's active players, but the one left out.</summary>
     private void SendToRoom(ServerRoom room, ServerPlayer? except = null, DeliveryMethod delivery = DeliveryMethod.ReliableOrdered)
     {
-        foreach (var player in room.ActivePlayers)
+        foreach (var player in room.Players.Values)
         {
-            if (player != except)
+            if (player != except && player.Session is { } session)
             {
-                Send(player.Session!, delivery);
+                Send(session, delivery);
             }
         }
     }

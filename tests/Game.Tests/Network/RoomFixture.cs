@@ -1,51 +1,63 @@
 using System.Net;
 using Engine;
 using Engine.Platform;
+using LocalServices.Cloud;
 using LocalServices.Rooms;
+using LocalServices.Storage;
 
 namespace Game.Tests.Network;
 
 /// <summary>
-/// A headless host, a room server on a free loopback port driven by a hand-moved clock, and as many realtime clients
-/// as a test asks for, each a <see cref="ClientNetwork"/> of its own in the host's world. Waits pump the main thread
-/// while the real I/O runs, bounded in time.
+/// A headless host, a room server on a free loopback port driven by a hand-moved clock that checks identity tokens of
+/// its own in-memory cloud accounts, and as many realtime clients as a test asks for, each a <see cref="ClientNetwork"/>
+/// of its own in the host's world signed in as a user of its own. Waits pump the main thread while the real I/O runs,
+/// bounded in time.
 /// </summary>
 internal sealed class RoomFixture : IDisposable
 {
     private static readonly TimeSpan WaitBound = TimeSpan.FromSeconds(30);
     private readonly List<ClientNetwork> _clients = new();
+    private readonly ServiceDatabase _accounts = new(null);
 
-    public RoomFixture()
+    public RoomFixture(RoomServerOptions? options = null)
     {
         Host = new HeadlessHost();
-        Server = RoomServer.Start(IPAddress.Loopback, new RoomServerOptions(), Clock);
+        Tokens = new IdentityTokens(_accounts, new CloudOptions(), Clock);
+        Server = RoomServer.Start(IPAddress.Loopback, Tokens, options ?? new RoomServerOptions(), Clock);
     }
 
     public HeadlessHost Host { get; }
 
     public RoomClock Clock { get; } = new();
 
+    /// <summary>The cloud accounts whose identity tokens the server takes.</summary>
+    public IdentityTokens Tokens { get; }
+
     public RoomServer Server { get; }
 
-    /// <summary>A client connected to the master server under the nickname.</summary>
+    /// <summary>A client signed in as a new user and connected to the master server under the nickname.</summary>
     public ClientNetwork Connect(string name)
     {
         var network = new SceneObject("client " + name).AddComponent<ClientNetwork>();
         network.Settings = new RoomServiceSettings("127.0.0.1", Server.Port);
         network.TemplatePool = new TestTemplatePool();
         network.Client.LocalPlayer.NickName = name;
+        SignIn(network);
         _clients.Add(network);
+        DisconnectCause? lost = null;
         var connected = false;
-        var refused = false;
-        network.Connect().SetConnectedToMaster(() => connected = true).SetDisconnected(_ => refused = true);
-        WaitFor(() => connected || refused, $"{name} connected");
-        if (!connected)
-        {
-            // A connection attempt lost on a heavily loaded machine is tried once more, as a player's client would.
-            network.Connect().SetConnectedToMaster(() => connected = true);
-            WaitFor(() => connected, $"{name} connected on the second attempt");
-        }
+        network.Connect().SetConnectedToMaster(() => connected = true).SetDisconnected(cause => lost = cause);
+        WaitFor(() => connected || lost is not null, $"{name} connected");
+        Assert.True(connected, $"{name} lost its first connection: {lost}");
         return network;
+    }
+
+    /// <summary>Gives the client the identity token of a new cloud user, which it greets the server with at each connection.</summary>
+    public CloudSession SignIn(ClientNetwork network)
+    {
+        var user = Tokens.SignInAnonymously();
+        network.Client.IdentityToken = () => Task.FromResult(user.IdToken);
+        return user;
     }
 
     /// <summary>Runs the main thread's work as the I/O brings it until the condition holds; fails after the bound.</summary>
@@ -94,6 +106,7 @@ internal sealed class RoomFixture : IDisposable
             client.Client.Dispose();
         }
         Server.Dispose();
+        _accounts.Dispose();
         Host.Dispose();
     }
 }

@@ -5,7 +5,8 @@ namespace Engine.Platform;
 
 /// <summary>
 /// The room transport over LiteNetLib: reliable ordered messages on channel 0, sequenced ones on channel 1. Each send
-/// wakes the transport's thread, so a message leaves at once rather than at the next update tick.
+/// wakes the transport's thread, so a message leaves at once rather than at the next update tick. A message the service
+/// sent with the disconnection (why it ended the connection) is received before the disconnection.
 /// </summary>
 public sealed class LiteNetRoomTransport : IRoomTransport
 {
@@ -23,7 +24,14 @@ public sealed class LiteNetRoomTransport : IRoomTransport
             DisconnectTimeout = disconnectTimeoutMs,
         };
         _listener.PeerConnectedEvent += _ => Connected?.Invoke();
-        _listener.PeerDisconnectedEvent += (_, info) => Disconnected?.Invoke(CauseOf(info.Reason));
+        _listener.PeerDisconnectedEvent += (_, info) =>
+        {
+            if (info.AdditionalData is { AvailableBytes: > 0 } reason)
+            {
+                Received?.Invoke(reason.GetRemainingBytes());
+            }
+            Disconnected?.Invoke(CauseOf(info.Reason));
+        };
         _listener.NetworkReceiveEvent += (_, reader, _, _) => Received?.Invoke(reader.GetRemainingBytes());
     }
 

@@ -8,11 +8,31 @@ public sealed partial class RoomClient
     private void OnTransportConnected()
     {
         State = ClientState.Authenticating;
+        Callbacks.OnConnected();
+        _ = GreetAsync(_connection);
+    }
+
+    /// <summary>Greets the service with the player's identity token, unless the connection was lost while the token came.</summary>
+    private async Task GreetAsync(int connection)
+    {
+        string token;
+        try
+        {
+            token = await IdentityToken();
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"Room client: no identity token for the room service: {exception.Message}");
+            token = string.Empty;
+        }
+        if (connection != _connection || State != ClientState.Authenticating)
+        {
+            return;
+        }
         var writer = Begin(RoomMessageKind.Hello);
-        writer.WriteString(LocalPlayer.UserId);
+        writer.WriteString(token);
         writer.WriteString(LocalPlayer.NickName);
         Send();
-        Callbacks.OnConnected();
     }
 
     private void OnTransportDisconnected(DisconnectCause cause)
@@ -20,6 +40,15 @@ public sealed partial class RoomClient
         if (State == ClientState.Disconnected)
         {
             return;
+        }
+        if (_closedBy is { } closed)
+        {
+            cause = closed.Code switch
+            {
+                RoomReturnCodes.InvalidAuthentication or RoomReturnCodes.AuthenticationExpired => DisconnectCause.InvalidAuthentication,
+                RoomReturnCodes.ServerFull => DisconnectCause.ServerFull,
+                _ => DisconnectCause.DisconnectByServer,
+            };
         }
         State = ClientState.Disconnected;
         InLobby = false;
@@ -46,7 +75,12 @@ public sealed partial class RoomClient
         switch (kind)
         {
             case RoomMessageKind.Welcome:
+                LocalPlayer.UserId = message.ReadString();
                 OnWelcome();
+                break;
+            case RoomMessageKind.Closed:
+                _closedBy = (message.ReadShort(), message.ReadString());
+                Log.Warning($"Room client: the room service ends the connection ({_closedBy.Value.Code}): {_closedBy.Value.Message}");
                 break;
             case RoomMessageKind.Pong:
                 RoundTripTime = (int)Math.Max(0, (_roundTripClock.ElapsedTicks - message.ReadLong()) * 1000 / System.Diagnostics.Stopwatch.Frequency);
@@ -102,6 +136,8 @@ public sealed partial class RoomClient
 
     private List<RoomInfo> ReadRoomList(WireReader message)
     {
+        RoomListTotal = message.ReadInt();
+        message.ReadInt();
         var count = message.ReadCount();
         var rooms = new List<RoomInfo>(count);
         for (var i = 0; i < count; i++)

@@ -1,0 +1,16 @@
+using LiteNetLib;
+
+namespace LocalServices.Rooms;
+
+internal enum ServerInputKind
+{
+    Connected,
+    Received,
+    Disconnected,
+}
+
+/// <summary>
+/// What the transport's threads hand the room thread, in the order it happened: a connection, a message (its bytes, or
+/// only its kind when it was longer than the service takes) or a disconnection.
+/// </summary>
+internal readonly record struct ServerInput(ServerInputKind Kind, NetPeer Peer, byte[]? Message = null, bool TooLong = false);
