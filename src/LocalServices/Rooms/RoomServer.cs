@@ -24,7 +24,10 @@ public sealed partial class RoomServer : IDisposable
     private static readonly TimeSpan SweepInterval = TimeSpan.FromMilliseconds(50);
     private static readonly TimeSpan FlushInterval = TimeSpan.FromMilliseconds(1);
 
-    private readonly NetManager _manager;
+    /// <summary>How long without a message before the room thread sleeps until one comes.</summary>
+    private static readonly TimeSpan QuietAfter = TimeSpan.FromMilliseconds(100);
+
+    private readonly RoomNetManager _manager;
     private readonly EventBasedNetListener _listener = new();
     private readonly TimeProvider _clock;
     private readonly RoomServerOptions _options;
@@ -43,6 +46,7 @@ public sealed partial class RoomServer : IDisposable
     private volatile bool _running = true;
     private long _roomOrder;
     private long _droppedMessages;
+    private int _sleeping;
 
     private RoomServer(IPAddress address, IdentityTokens tokens, RoomServerOptions options, TimeProvider clock)
     {
@@ -50,19 +54,20 @@ public sealed partial class RoomServer : IDisposable
         _clock = clock;
         _tokens = tokens;
         _admission = new ConnectionAdmission(options.MaxConnections, options.MaxConnectionsPerAddress);
-        _manager = new NetManager(_listener)
+        _manager = new RoomNetManager(_listener)
         {
             DisconnectTimeout = options.DisconnectTimeoutMs,
             AutoRecycle = true,
             ChannelsCount = 2,
             UnsyncedEvents = true,
             MaxFragmentsCount = MaxFragments,
+            UseNativeSockets = true,
         };
         _listener.ConnectionRequestEvent += OnConnectionRequest;
         _listener.PeerConnectedEvent += peer => Queue(new ServerInput(ServerInputKind.Connected, peer));
         _listener.PeerDisconnectedEvent += OnPeerDisconnected;
         _listener.NetworkReceiveEvent += OnReceive;
-        if (!_manager.Start(address, IPAddress.IPv6Any, options.Port))
+        if (!_manager.StartWithLargeBuffer(address, IPAddress.IPv6Any, options.Port))
         {
             throw new IOException($"The room service cannot listen on {address}:{options.Port}.");
         }
@@ -88,15 +93,20 @@ public sealed partial class RoomServer : IDisposable
         _arrived.Dispose();
     }
 
+    /// <summary>
+    /// Handles what arrives, sweeps and lets the sends leave. While messages come the thread looks again every
+    /// millisecond, so the transport's threads only queue; once nothing has come for a while it sleeps until the next
+    /// message wakes it or a time-to-live may run out.
+    /// </summary>
     private void Run()
     {
         try
         {
             var sinceFlush = Stopwatch.StartNew();
+            var sinceInput = Stopwatch.StartNew();
             var unflushed = false;
             while (_running)
             {
-                _arrived.WaitOne(unflushed ? FlushInterval : SweepInterval);
                 SweepTimeToLive();
                 CloseOverflowing();
                 while (_inputs.TryDequeue(out var input))
@@ -104,6 +114,7 @@ public sealed partial class RoomServer : IDisposable
                     Handle(input);
                     CloseOverflowing();
                     unflushed = true;
+                    sinceInput.Restart();
                 }
                 // Sends leave with the transport's next update; waking it at most once a millisecond keeps a busy
                 // service from spending a thread on updates of every peer after each message.
@@ -112,6 +123,19 @@ public sealed partial class RoomServer : IDisposable
                     _manager.TriggerUpdate();
                     sinceFlush.Restart();
                     unflushed = false;
+                }
+                if (unflushed || sinceInput.Elapsed < QuietAfter)
+                {
+                    Thread.Sleep(1);
+                }
+                else
+                {
+                    Interlocked.Exchange(ref _sleeping, 1);
+                    if (_inputs.IsEmpty)
+                    {
+                        _arrived.WaitOne(SweepInterval);
+                    }
+                    Interlocked.Exchange(ref _sleeping, 0);
                 }
             }
         }
@@ -124,7 +148,10 @@ public sealed partial class RoomServer : IDisposable
     private void Queue(ServerInput input)
     {
         _inputs.Enqueue(input);
-        _arrived.Set();
+        if (Volatile.Read(ref _sleeping) == 1)
+        {
+            _arrived.Set();
+        }
     }
 
     /// <summary>Runs on the transport's receive thread: the connection is admitted or refused before its next datagram is read.</summary>
