@@ -26,7 +26,7 @@ internal sealed class RoomBenchClient : IRoomCallbacks, IDisposable
     private const byte EchoCode = 2;
     private static readonly byte[] State = new byte[16];
 
-    private readonly PumpedRoomTransport _transport = new();
+    private readonly LiteNetRoomTransport _transport = new(disconnectTimeoutMs: 10_000, pumped: true);
     private readonly RoomClient _client;
     private readonly string _room;
     private readonly RoomBenchClient? _creator;

@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using LiteNetLib;
 
 namespace LocalServices.Rooms;
@@ -17,7 +18,14 @@ internal sealed class RoomNetManager(INetEventListener listener) : NetManager(li
         {
             return false;
         }
-        _udpSocketv4.ReceiveBufferSize = ReceiveBufferBytes;
+        try
+        {
+            _udpSocketv4.ReceiveBufferSize = ReceiveBufferBytes;
+        }
+        catch (SocketException exception)
+        {
+            Console.Error.WriteLine($"Room service: the socket keeps its receive buffer; the system refused {ReceiveBufferBytes} bytes: {exception.Message}");
+        }
         return true;
     }
 }

@@ -56,9 +56,8 @@ public sealed partial class RoomServer
             SendFailure(session, RoomMessageKind.RequestFailed, RoomReturnCodes.InvalidOperation, $"Only the master client changes the room property {closed}.");
             return;
         }
-        if (!RoomProperties.Fits(room.Properties, changes, _scratch))
+        if (!WithinBound(session, RoomMessageKind.RequestFailed, RoomProperties, "A room", room.Properties, changes))
         {
-            SendFailure(session, RoomMessageKind.RequestFailed, RoomReturnCodes.LimitExceeded, RoomProperties.Describe("A room"));
             return;
         }
         ServerRoom.Merge(room.Properties, changes);
@@ -74,9 +73,8 @@ public sealed partial class RoomServer
             SendFailure(session, RoomMessageKind.RequestFailed, RoomReturnCodes.InvalidOperation, $"Actor {session.Player.Actor} cannot change the properties of actor {actor}.");
             return;
         }
-        if (!PlayerProperties.Fits(target.Properties, changes, _scratch))
+        if (!WithinBound(session, RoomMessageKind.RequestFailed, PlayerProperties, "A player", target.Properties, changes))
         {
-            SendFailure(session, RoomMessageKind.RequestFailed, RoomReturnCodes.LimitExceeded, PlayerProperties.Describe("A player"));
             return;
         }
         ServerRoom.Merge(target.Properties, changes);

@@ -227,13 +227,18 @@ public sealed partial class RoomServer
         && RoomProperties.Fits(new Dictionary<string, object?>(), options.Properties, _scratch);
 
     /// <summary>Whether the joining player's properties are within the player bound; refuses the request when not.</summary>
-    private bool Admits(RoomClientSession session, RoomMessageKind failure, JoinData join)
+    private bool Admits(RoomClientSession session, RoomMessageKind failure, JoinData join) =>
+        WithinBound(session, failure, PlayerProperties, "A player", new Dictionary<string, object?>(), join.Properties);
+
+    /// <summary>Whether the table with the changes merged in stays within the bound; refuses the request with the bound when not.</summary>
+    private bool WithinBound(RoomClientSession session, RoomMessageKind failure, PropertyBound bound, string owner,
+        IReadOnlyDictionary<string, object?> table, IReadOnlyDictionary<string, object?> changes)
     {
-        if (PlayerProperties.Fits(new Dictionary<string, object?>(), join.Properties, _scratch))
+        if (bound.Fits(table, changes, _scratch))
         {
             return true;
         }
-        SendFailure(session, failure, RoomReturnCodes.LimitExceeded, PlayerProperties.Describe("A player"));
+        SendFailure(session, failure, RoomReturnCodes.LimitExceeded, bound.Describe(owner));
         return false;
     }
 

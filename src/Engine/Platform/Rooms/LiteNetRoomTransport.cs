@@ -6,22 +6,27 @@ namespace Engine.Platform;
 /// <summary>
 /// The room transport over LiteNetLib: reliable ordered messages on channel 0, sequenced ones on channel 1. Each send
 /// wakes the transport's thread, so a message leaves at once rather than at the next update tick. A message the service
-/// sent with the disconnection (why it ended the connection) is received before the disconnection.
+/// sent with the disconnection (why it ended the connection) is received before the disconnection. A pumped transport
+/// has no threads of its own (and no IPv6 socket): its owner calls <see cref="Receive"/> and <see cref="Flush"/>, and
+/// the events are raised there; thousands of clients of one process then share a few threads.
 /// </summary>
 public sealed class LiteNetRoomTransport : IRoomTransport
 {
     private readonly EventBasedNetListener _listener = new();
     private readonly NetManager _manager;
+    private readonly bool _pumped;
     private NetPeer? _peer;
 
-    public LiteNetRoomTransport(int disconnectTimeoutMs = 5000)
+    public LiteNetRoomTransport(int disconnectTimeoutMs = 5000, bool pumped = false)
     {
+        _pumped = pumped;
         _manager = new NetManager(_listener)
         {
             UnsyncedEvents = true,
             AutoRecycle = true,
             ChannelsCount = 2,
             DisconnectTimeout = disconnectTimeoutMs,
+            IPv6Enabled = !pumped,
         };
         _listener.PeerConnectedEvent += _ => Connected?.Invoke();
         _listener.PeerDisconnectedEvent += (_, info) =>
@@ -43,7 +48,7 @@ public sealed class LiteNetRoomTransport : IRoomTransport
 
     public bool Connect(string host, int port, string key)
     {
-        if (!_manager.IsRunning && !_manager.Start())
+        if (!_manager.IsRunning && !(_pumped ? _manager.StartInManualMode(0) : _manager.Start()))
         {
             return false;
         }
@@ -67,6 +72,12 @@ public sealed class LiteNetRoomTransport : IRoomTransport
             _manager.TriggerUpdate();
         }
     }
+
+    /// <summary>A pumped transport takes in what arrived; its events are raised on the calling thread.</summary>
+    public void Receive() => _manager.PollEvents();
+
+    /// <summary>A pumped transport sends what is queued, resends what was lost and keeps the connection alive.</summary>
+    public void Flush(float elapsedMilliseconds) => _manager.ManualUpdate(elapsedMilliseconds);
 
     public void Dispose() => _manager.Stop();
 

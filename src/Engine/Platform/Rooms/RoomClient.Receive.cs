@@ -9,28 +9,32 @@ public sealed partial class RoomClient
     {
         State = ClientState.Authenticating;
         Callbacks.OnConnected();
-        _ = GreetAsync(_connection);
-    }
-
-    /// <summary>Greets the service with the player's identity token, unless the connection was lost while the token came.</summary>
-    private async Task GreetAsync(int connection)
-    {
-        string token;
+        var connection = _connection;
+        Task<string> token;
         try
         {
-            token = await IdentityToken();
+            token = IdentityToken();
         }
         catch (Exception exception)
         {
-            Log.Warning($"Room client: no identity token for the room service: {exception.Message}");
-            token = string.Empty;
+            token = Task.FromException<string>(exception);
         }
+        token.ContinueWith(asked => _mainContext.Post(_ => Greet(connection, asked), null), TaskScheduler.Default);
+    }
+
+    /// <summary>Greets the service with the player's identity token, unless the connection was lost while the token came.</summary>
+    private void Greet(int connection, Task<string> asked)
+    {
         if (connection != _connection || State != ClientState.Authenticating)
         {
             return;
         }
+        if (!asked.IsCompletedSuccessfully)
+        {
+            Log.Warning($"Room client: no identity token for the room service: {asked.Exception?.GetBaseException().Message}");
+        }
         var writer = Begin(RoomMessageKind.Hello);
-        writer.WriteString(token);
+        writer.WriteString(asked.IsCompletedSuccessfully ? asked.Result : string.Empty);
         writer.WriteString(LocalPlayer.NickName);
         Send();
     }
