@@ -215,7 +215,7 @@ public sealed partial class RoomServer
             SendFailure(session, RoomMessageKind.CreateRoomFailed, refused.Code, refused.Message);
             return;
         }
-        var room = new ServerRoom(name, lobby, creator, options, ++_roomOrder);
+        var room = new ServerRoom(name, lobby, creator, options, _options.MaxPlayersPerRoom, ++_roomOrder);
         _rooms[name] = room;
         _roomsByCreator[creator] = _roomsByCreator.GetValueOrDefault(creator) + 1;
         Enter(session, room, join);

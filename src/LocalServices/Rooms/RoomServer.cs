@@ -38,7 +38,8 @@ public sealed partial class RoomServer : IDisposable
     private readonly Dictionary<string, RoomClientSession> _sessionsByUser = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ServerRoom> _rooms = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _roomsByCreator = new(StringComparer.Ordinal);
-    private readonly List<RoomClientSession> _overflowing = new();
+    /// <summary>The clients to disconnect once the message at hand is handled, with the reason they get.</summary>
+    private readonly List<(RoomClientSession Session, short Code, string Message)> _toClose = new();
     private readonly WireWriter _writer = new(256);
     private readonly WireWriter _scratch = new(256);
     private readonly Thread _thread;
@@ -108,11 +109,11 @@ public sealed partial class RoomServer : IDisposable
             while (_running)
             {
                 SweepTimeToLive();
-                CloseOverflowing();
+                CloseMarked();
                 while (_inputs.TryDequeue(out var input))
                 {
                     Handle(input);
-                    CloseOverflowing();
+                    CloseMarked();
                     unflushed = true;
                     sinceInput.Restart();
                 }
@@ -232,6 +233,11 @@ public sealed partial class RoomServer : IDisposable
         {
             Refuse(session, kind, RoomReturnCodes.InvalidMessage, exception.Message);
         }
+        catch (Exception exception)
+        {
+            Console.Error.WriteLine($"Room service: a {kind} message of client {session.Name} failed: {exception}");
+            Refuse(session, kind, RoomReturnCodes.InvalidOperation, "The service could not handle the request.");
+        }
     }
 
     private void CountDropped(RoomClientSession session, MessageRate allowance, RoomMessageKind kind)
@@ -290,13 +296,22 @@ public sealed partial class RoomServer : IDisposable
         }
     }
 
-    private void CloseOverflowing()
+    private void CloseMarked()
     {
-        for (var i = 0; i < _overflowing.Count; i++)
+        for (var i = 0; i < _toClose.Count; i++)
         {
-            Close(_overflowing[i], RoomReturnCodes.SendQueueFull, "The client did not take its messages in as fast as they came.");
+            Close(_toClose[i].Session, _toClose[i].Code, _toClose[i].Message);
         }
-        _overflowing.Clear();
+        _toClose.Clear();
+    }
+
+    /// <summary>Marks the client to be disconnected once the message at hand is handled; it gets nothing more till then.</summary>
+    private void MarkForClosing(RoomClientSession session, short code, string message)
+    {
+        if (!_toClose.Exists(marked => marked.Session == session))
+        {
+            _toClose.Add((session, code, message));
+        }
     }
 
     private static byte[] ClosedMessage(short code, string message)
@@ -312,8 +327,8 @@ public sealed partial class RoomServer : IDisposable
         Send(session, _writer.Written, delivery);
 
     /// <summary>
-    /// Sends to the client unless it is being disconnected; a client whose reliable queue is past the bound gets
-    /// nothing more and is disconnected once the current message is handled.
+    /// Sends to the client unless it is being disconnected; a client whose reliable queue is past the bound, or to whom a
+    /// message cannot go, gets nothing more and is disconnected once the current message is handled.
     /// </summary>
     private void Send(RoomClientSession session, ReadOnlySpan<byte> message, DeliveryMethod delivery = DeliveryMethod.ReliableOrdered)
     {
@@ -322,15 +337,24 @@ public sealed partial class RoomServer : IDisposable
             return;
         }
         var reliable = delivery == DeliveryMethod.ReliableOrdered;
-        if (reliable && session.Peer.GetPacketsCountInReliableQueue(0, true) >= _options.MaxSendQueue)
+        if (_toClose.Exists(marked => marked.Session == session))
         {
-            if (!_overflowing.Contains(session))
-            {
-                _overflowing.Add(session);
-            }
             return;
         }
-        session.Peer.Send(message, reliable ? (byte)0 : (byte)1, delivery);
+        if (reliable && session.Peer.GetPacketsCountInReliableQueue(0, true) >= _options.MaxSendQueue)
+        {
+            MarkForClosing(session, RoomReturnCodes.SendQueueFull, "The client did not take its messages in as fast as they came.");
+            return;
+        }
+        try
+        {
+            session.Peer.Send(message, reliable ? (byte)0 : (byte)1, delivery);
+        }
+        catch (TooBigPacketException exception)
+        {
+            Console.Error.WriteLine($"Room service: a message of {message.Length} bytes for client {session.Name} cannot be sent: {exception.Message}");
+            MarkForClosing(session, RoomReturnCodes.LimitExceeded, "The service could not send the client what it asked for.");
+        }
     }
 
     private WireWriter Begin(RoomMessageKind kind)

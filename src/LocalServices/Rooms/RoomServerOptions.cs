@@ -27,6 +27,9 @@ public sealed class RoomServerOptions
     /// <summary>Rooms the service holds at once.</summary>
     public int MaxRooms { get; set; } = 5000;
 
+    /// <summary>Players a room holds at most; a room that asks for more, or for no limit, holds this many.</summary>
+    public int MaxPlayersPerRoom { get; set; } = 64;
+
     /// <summary>Rooms one signed-in player may have created that still exist.</summary>
     public int MaxRoomsPerClient { get; set; } = 8;
 

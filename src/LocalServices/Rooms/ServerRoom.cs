@@ -6,7 +6,7 @@ namespace LocalServices.Rooms;
 /// A room: its options and properties, its players by actor number, the master, and the cache of its networked
 /// objects (replayed to every player who joins or rejoins). Changed only by the room server's one thread.
 /// </summary>
-internal sealed class ServerRoom(string name, string lobby, string creatorUserId, RoomOptionsWire options, long order)
+internal sealed class ServerRoom(string name, string lobby, string creatorUserId, RoomOptionsWire options, int maxPlayersPerRoom, long order)
 {
     private int _lastActor;
 
@@ -63,7 +63,10 @@ internal sealed class ServerRoom(string name, string lobby, string creatorUserId
         }
     }
 
-    public bool IsFull => MaxPlayers > 0 && Players.Count >= MaxPlayers;
+    /// <summary>The players the room holds: as many as it asked for, within the service's bound.</summary>
+    public int Capacity { get; } = options.MaxPlayers == 0 ? maxPlayersPerRoom : Math.Min((int)options.MaxPlayers, maxPlayersPerRoom);
+
+    public bool IsFull => Players.Count >= Capacity;
 
     public bool IsMaster(ServerPlayer player) => player.Actor == MasterActor;
 

@@ -21,6 +21,24 @@ public sealed class RoomBoundsTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void A_room_holds_no_more_players_than_the_bound_whatever_it_asked_for(byte asked)
+    {
+        using var rooms = new RawRoomService(new RoomServerOptions { MaxPlayersPerRoom = 2 });
+        rooms.Greeted().Create("crowd", maxPlayers: asked);
+        rooms.Greeted().Join("crowd");
+
+        var third = rooms.Greeted();
+        third.Send(RoomMessageKind.JoinRoom, writer =>
+        {
+            writer.WriteString("crowd");
+            new JoinData("third", new()).Write(writer);
+        });
+        Assert.Equal(RoomReturnCodes.RoomFull, third.Refusal(RoomMessageKind.JoinRoomFailed).Code);
+    }
+
+    [Theory]
     [InlineData(3, 1000, false)]
     [InlineData(2, 1000, true)]
     [InlineData(8, 40, true)]
