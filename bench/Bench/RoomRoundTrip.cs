@@ -14,6 +14,9 @@ namespace Bench;
 internal static class RoomRoundTrip
 {
     private const int ThroughputRooms = 100;
+
+    /// <summary>The threads that pump all the clients: few, so that the clients leave the machine's cores to the service.</summary>
+    private const int ClientThreads = 4;
     private static readonly int[] RealisticRooms = [1000, 2000, 3000];
     private static readonly RoomLoad Realistic = new(PingsPerSecond: 1.5, StatesPerSecond: 10);
     private static readonly TimeSpan SetupBound = TimeSpan.FromSeconds(60);
@@ -55,7 +58,7 @@ internal static class RoomRoundTrip
             clients.Add(creator);
             clients.Add(new RoomBenchClient("bench-" + i, creator, load, tokens[2 * i + 1], 2 * i + 1));
         }
-        using var pump = new ClientPump(clients, Math.Clamp(Environment.ProcessorCount / 2, 1, 8));
+        using var pump = new ClientPump(clients, ClientThreads);
         try
         {
             foreach (var client in clients)
