@@ -1,13 +1,14 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 
 namespace Bench;
 
 /// <summary>
-/// A few threads that take turns over the benchmark clients, each thread over its own share, about once a millisecond;
-/// a client is only ever touched by its own thread.
+/// A few threads over the benchmark clients, each over its own share: a client is only ever touched by its own thread.
 /// </summary>
 internal sealed class ClientPump : IDisposable
 {
+    private static readonly TimeSpan TurnInterval = TimeSpan.FromMilliseconds(2);
     private readonly List<Thread> _threads = new();
     private volatile bool _running = true;
 
@@ -34,19 +35,49 @@ internal sealed class ClientPump : IDisposable
         }
     }
 
+    /// <summary>
+    /// Waits until one of the share's sockets has data (one system call for them all) and takes it in on those that
+    /// do at once, so that an echo leaves as soon as its ping arrives; every couple of milliseconds it gives every
+    /// client its turn to send what is due.
+    /// </summary>
     private void Run(RoomBenchClient[] share)
     {
-        var last = Stopwatch.GetTimestamp();
+        var clientOf = new Dictionary<Socket, RoomBenchClient>(ReferenceEqualityComparer.Instance);
+        var ready = new List<Socket>(share.Length);
+        var nextTurn = Stopwatch.GetTimestamp();
         while (_running)
         {
-            var now = Stopwatch.GetTimestamp();
-            var elapsed = (float)Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
-            last = now;
+            ready.Clear();
             foreach (var client in share)
             {
-                client.Pump(elapsed, Stopwatch.GetTimestamp());
+                if (client.Socket is { } socket)
+                {
+                    clientOf[socket] = client;
+                    ready.Add(socket);
+                }
             }
-            Thread.Sleep(1);
+            var wait = Math.Max(0, (int)Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), nextTurn).TotalMicroseconds);
+            if (ready.Count == 0)
+            {
+                Thread.Sleep(1);
+            }
+            else
+            {
+                Socket.Select(ready, null, null, wait);
+            }
+            var now = Stopwatch.GetTimestamp();
+            foreach (var socket in ready)
+            {
+                clientOf[socket].Receive(now);
+            }
+            if (now >= nextTurn)
+            {
+                foreach (var client in share)
+                {
+                    client.Tick(now);
+                }
+                nextTurn = now + (long)(TurnInterval.TotalSeconds * Stopwatch.Frequency);
+            }
         }
     }
 }

@@ -33,6 +33,8 @@ internal sealed class RoomBenchClient : IRoomCallbacks, IDisposable
     private readonly RoomLoad _load;
     private readonly Random _random;
     private readonly List<double> _samples = new();
+    private RoomServiceSettings? _connectTo;
+    private long _flushedAt = Stopwatch.GetTimestamp();
     private bool _joinSent;
     private bool _inFlight;
     private int _view;
@@ -67,12 +69,27 @@ internal sealed class RoomBenchClient : IRoomCallbacks, IDisposable
 
     public IReadOnlyList<double> Samples => _samples;
 
-    public void Connect(RoomServiceSettings settings) => _client.ConnectUsingSettings(settings);
+    /// <summary>The socket the client reads, once it connects.</summary>
+    public System.Net.Sockets.Socket? Socket => _transport.Socket;
 
-    /// <summary>One turn on the pump thread: takes in what arrived, sends what is due, and lets it leave.</summary>
-    public void Pump(float elapsedMilliseconds, long now)
+    /// <summary>Asks the client to connect on its pump thread's next turn.</summary>
+    public void Connect(RoomServiceSettings settings) => Volatile.Write(ref _connectTo, settings);
+
+    /// <summary>Takes in what arrived (the callbacks, an echo among them, run here) and lets what that sent leave.</summary>
+    public void Receive(long now)
     {
         _transport.Receive();
+        Flush(now);
+    }
+
+    /// <summary>One turn on the pump thread: connects when asked, joins once the room is open, sends what is due and lets it leave.</summary>
+    public void Tick(long now)
+    {
+        if (Volatile.Read(ref _connectTo) is { } settings)
+        {
+            _connectTo = null;
+            _client.ConnectUsingSettings(settings);
+        }
         if (_creator is { Opened: true } && !_joinSent && _client.State == ClientState.ConnectedToMaster)
         {
             _joinSent = _client.JoinRoom(_room);
@@ -81,7 +98,13 @@ internal sealed class RoomBenchClient : IRoomCallbacks, IDisposable
         {
             SendDue(now);
         }
-        _transport.Flush(elapsedMilliseconds);
+        Flush(now);
+    }
+
+    private void Flush(long now)
+    {
+        _transport.Flush((float)Stopwatch.GetElapsedTime(_flushedAt, now).TotalMilliseconds);
+        _flushedAt = now;
     }
 
     private void SendDue(long now)
@@ -148,6 +171,10 @@ internal sealed class RoomBenchClient : IRoomCallbacks, IDisposable
         if (Measuring)
         {
             _samples.Add(Stopwatch.GetElapsedTime(sent).TotalMilliseconds);
+        }
+        if (_load.IsClosedLoop && Running)
+        {
+            _inFlight = _client.RaiseEvent(PingCode, Stopwatch.GetTimestamp(), RoomReceivers.Others);
         }
     }
 

@@ -13,14 +13,14 @@ namespace Engine.Platform;
 public sealed class LiteNetRoomTransport : IRoomTransport
 {
     private readonly EventBasedNetListener _listener = new();
-    private readonly NetManager _manager;
+    private readonly SocketManager _manager;
     private readonly bool _pumped;
     private NetPeer? _peer;
 
     public LiteNetRoomTransport(int disconnectTimeoutMs = 5000, bool pumped = false)
     {
         _pumped = pumped;
-        _manager = new NetManager(_listener)
+        _manager = new SocketManager(_listener)
         {
             UnsyncedEvents = true,
             AutoRecycle = true,
@@ -73,6 +73,12 @@ public sealed class LiteNetRoomTransport : IRoomTransport
         }
     }
 
+    /// <summary>
+    /// The socket a pumped transport reads once it connects, for an owner of many to wait on them all at once
+    /// (<see cref="Socket.Select"/>) and receive only on those with data waiting.
+    /// </summary>
+    public Socket? Socket => _manager.IsRunning ? _manager.Socket : null;
+
     /// <summary>A pumped transport takes in what arrived; its events are raised on the calling thread.</summary>
     public void Receive() => _manager.PollEvents();
 
@@ -80,6 +86,12 @@ public sealed class LiteNetRoomTransport : IRoomTransport
     public void Flush(float elapsedMilliseconds) => _manager.ManualUpdate(elapsedMilliseconds);
 
     public void Dispose() => _manager.Stop();
+
+    /// <summary>The manager, with its IPv4 socket in reach.</summary>
+    private sealed class SocketManager(INetEventListener listener) : NetManager(listener)
+    {
+        public Socket Socket => _udpSocketv4;
+    }
 
     private static DisconnectCause CauseOf(DisconnectReason reason) => reason switch
     {
