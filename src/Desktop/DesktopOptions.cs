@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Desktop;
 
 /// <summary>The command line of the desktop program.</summary>
-public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool Headless, string? Scene)
+public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool Headless, string? Scene, string? Profile = null)
 {
     /// <summary>The value of --scene that lists the showcases instead of opening one.</summary>
     public const string ListScenes = "list";
@@ -15,6 +15,7 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool He
           --screenshot PATH  write the last frame as a PNG file (window only)
           --headless         run without a window on the fixed-step host (needs --frames)
           --scene NAME       open the showcase NAME in the scene browser; --scene list prints all names
+          --profile NAME     run with the environment profile NAME (Local, Dev, Live or LocalNetwork)
         """;
 
     /// <summary>Reads the arguments; on a mistake returns null and says what is wrong.</summary>
@@ -30,7 +31,7 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool He
                 options = options with { Headless = true };
                 continue;
             }
-            if (name is not ("--frames" or "--screenshot" or "--scene"))
+            if (name is not ("--frames" or "--screenshot" or "--scene" or "--profile"))
             {
                 error = $"Unknown option \"{name}\".";
                 return null;
@@ -54,6 +55,9 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool He
                     return null;
                 case "--screenshot":
                     options = options with { ScreenshotPath = value };
+                    break;
+                case "--profile":
+                    options = options with { Profile = value };
                     break;
                 default:
                     options = options with { Scene = value };

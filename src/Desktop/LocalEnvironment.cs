@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Platform;
 using game_service;
+using kolra;
 using LocalServices;
 
 namespace Desktop;
@@ -9,6 +10,8 @@ namespace Desktop;
 /// The Local environment: the game's remote services are the local stand-ins. By default they start in-process on
 /// free loopback ports; when HERODEFENCE_BACKEND_URL and HERODEFENCE_CLOUD_URL name a local services server started
 /// on its own (dotnet run --project src/LocalServices), the game uses that one, so that several clients share it.
+/// The game backend stand-in is the default backend address of every profile, serves the live profile's server list
+/// and answers the connection watcher's pings.
 /// </summary>
 internal sealed class LocalEnvironment : IDisposable
 {
@@ -17,6 +20,7 @@ internal sealed class LocalEnvironment : IDisposable
     private const string RoomsPortVariable = "HERODEFENCE_ROOMS_PORT";
     private const int StandaloneRoomsPort = 5182;
     private const string DatabaseFileName = "localservices.db";
+    private const string ServerListPath = "server/list/";
 
     private readonly LocalServicesHost? _host;
 
@@ -66,7 +70,13 @@ internal sealed class LocalEnvironment : IDisposable
 
     private static void Use(Uri backendUrl, Uri cloudUrl, int roomsPort)
     {
-        GameService.GameServiceURL = backendUrl.AbsoluteUri;
+        var backend = backendUrl.AbsoluteUri;
+        GameService.GameServiceURL = backend;
+        var game = GameConfig.Ins ?? throw new InvalidOperationException("The GameConfig asset is missing.");
+        game.hostConfigs.Clear();
+        game.gameServiceURL = backend;
+        game.serverListURL = backend + ServerListPath;
+        (GlobalConfig.Ins ?? throw new InvalidOperationException("The GlobalConfig asset is missing.")).connectionCheckURL = backend + UpdateServerNames.kProbePath;
         CloudBackend.Configure(cloudUrl);
         RoomService.Settings = new RoomServiceSettings(backendUrl.Host, roomsPort);
     }

@@ -4,9 +4,9 @@ using Engine.RaylibHost;
 namespace Desktop;
 
 /// <summary>
-/// The desktop program: opens the game window on the start scene, or a showcase of the scene browser (--scene),
-/// or runs the same frames without a window (--headless). Exit codes: 0 done, 1 a showcase or the screenshot failed,
-/// 2 a bad command line.
+/// The desktop program: opens the game window on the boot scene, which leads to the main scene, or a showcase of the
+/// scene browser (--scene), or runs the same frames without a window (--headless); --profile picks the environment
+/// profile. Exit codes: 0 done, 1 a showcase or the screenshot failed, 2 a bad command line.
 /// </summary>
 public static class Program
 {
@@ -19,8 +19,8 @@ public static class Program
             Console.Error.WriteLine(DesktopOptions.Usage);
             return 2;
         }
-        StartScene.Register();
-        ShowcaseCatalog.Discover(typeof(Showcase).Assembly, typeof(StartScene).Assembly);
+        BootScene.Register();
+        ShowcaseCatalog.Discover(typeof(Showcase).Assembly, typeof(BootScene).Assembly);
         if (options.Scene == DesktopOptions.ListScenes)
         {
             foreach (var name in ShowcaseCatalog.Names)
@@ -34,29 +34,44 @@ public static class Program
             Console.Error.WriteLine($"There is no showcase named \"{options.Scene}\"; --scene list prints their names.");
             return 2;
         }
-        return options.Headless ? RunHeadless(options) : RunWindow(options);
+        int? profileId = null;
+        if (options.Profile is not null && (profileId = ProfileChoice.Find(options.Profile)) is null)
+        {
+            Console.Error.WriteLine($"There is no profile named \"{options.Profile}\".");
+            return 2;
+        }
+        return options.Headless ? RunHeadless(options, profileId) : RunWindow(options, profileId);
     }
 
-    private static int RunHeadless(DesktopOptions options)
+    private static int RunHeadless(DesktopOptions options, int? profileId)
     {
         using var host = new HeadlessHost();
         using var services = LocalEnvironment.Connect(null);
-        var driver = FirstScene.Open(host.World, options.Scene);
+        var driver = Open(host.World, options, profileId);
         host.Step(options.Frames!.Value);
         host.World.Quit();
         return driver?.Failure is null ? 0 : 1;
     }
 
-    private static int RunWindow(DesktopOptions options)
+    private static int RunWindow(DesktopOptions options, int? profileId)
     {
         Preferences.OpenIn(Preferences.UserDataFolder);
         using var host = new WindowHost(new WindowSettings());
         using var services = LocalEnvironment.Connect(Preferences.UserDataFolder);
-        var driver = FirstScene.Open(host.World, options.Scene);
+        var driver = Open(host.World, options, profileId);
         host.Run(options.Frames);
         host.World.Quit();
         var screenshotWritten = options.ScreenshotPath is null || host.SaveScreenshot(options.ScreenshotPath);
         var showcasePassed = options.Frames is null || driver?.Failure is null;
         return screenshotWritten && showcasePassed ? 0 : 1;
+    }
+
+    private static ShowcaseDriver? Open(World world, DesktopOptions options, int? profileId)
+    {
+        if (profileId is { } id)
+        {
+            ProfileChoice.Select(id);
+        }
+        return FirstScene.Open(world, options.Scene);
     }
 }

@@ -9,8 +9,9 @@ namespace Rooms.Protocol;
 public enum RoomMessageKind : byte
 {
     /// <summary>
-    /// Client: the player's cloud identity token (text), nickname (text); the first message of a connection, once.
-    /// Answered by <see cref="Welcome"/>, or by <see cref="Closed"/> when the token is not a valid one.
+    /// Client: the player's cloud identity token (text), nickname (text), application version (text); the first
+    /// message of a connection, once. Answered by <see cref="Welcome"/>, or by <see cref="Closed"/> when the token is
+    /// not a valid one.
     /// </summary>
     Hello = 1,
 

@@ -4,6 +4,8 @@ namespace Engine;
 /// Loads assets by address, always asynchronously (the result arrives on a later main-thread turn). An address
 /// names a registered template, a data asset under the Assets folder (for a data asset class) or an image file.
 /// Data assets are loaded once per address and shared. Tests may replace <see cref="Provider"/> to count or hold loads.
+/// Downloadable content comes through the current world's <see cref="ContentSource"/>: the content shipped with the
+/// game unless the world is given another source.
 /// </summary>
 public static class Addressables
 {
@@ -14,6 +16,21 @@ public static class Addressables
     public static Func<string, Type, Task<object?>> Provider { get; set; } = LoadBuiltInAsync;
 
     public static Task<object?> LoadAssetAsync(string key, Type type) => Provider(key, type);
+
+    /// <summary>Where the current world's downloadable content comes from.</summary>
+    public static IContentSource ContentSource
+    {
+        get => World.Require().State<ContentSlot>().source;
+        set => World.Require().State<ContentSlot>().source = value;
+    }
+
+    public static Task InitializeAsync() => ContentSource.InitializeAsync();
+
+    /// <summary>The bytes of the content under the key still to download.</summary>
+    public static Task<long> GetDownloadSizeAsync(string key) => ContentSource.GetDownloadSizeAsync(key);
+
+    /// <summary>Starts the download of what the content under the key misses; the caller releases it when done.</summary>
+    public static ContentDownload DownloadDependenciesAsync(string key) => ContentSource.DownloadDependencies(key);
 
     /// <summary>
     /// The data asset at a path, loaded on first use and shared by every later call while it lives; null (and an
@@ -43,6 +60,12 @@ public static class Addressables
     {
         Provider = LoadBuiltInAsync;
         s_dataAssets.Clear();
+    }
+
+    /// <summary>One world's content source.</summary>
+    private sealed class ContentSlot
+    {
+        public IContentSource source = new ShippedContent();
     }
 
     private static async Task<object?> LoadBuiltInAsync(string key, Type type)

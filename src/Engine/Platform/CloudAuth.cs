@@ -15,7 +15,7 @@ public sealed class CloudAuth
     {
         var answer = await PlatformHttp.PostJsonAsync(CloudBackend.Endpoint("auth/anonymous"), new JsonObject(), null,
             CloudBackend.RequestTimeoutSeconds).ConfigureAwait(false);
-        CurrentUser = CloudUser.FromAnswer(answer);
+        CurrentUser = CloudUser.FromAnswer(answer, isAnonymous: true);
         return CurrentUser;
     }
 

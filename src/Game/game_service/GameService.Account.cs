@@ -28,7 +28,7 @@ public static partial class GameService
     private const string CommentKey = "comment";
     private const string SocialKey = "socialID";
 
-    public static UserData? UserData { get; set; }
+    public static UserData? UserData { get => State.UserData; set => State.UserData = value; }
 
     public static UserInfoData? UserInfoData { get => State.UserInfoData; set => State.UserInfoData = value; }
 

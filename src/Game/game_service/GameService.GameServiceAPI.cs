@@ -10,7 +10,8 @@ public static partial class GameService
 {
     /// <summary>
     /// The backend's transport. An address is the base URL, "/", the action and, for a GET, "/" and the query pairs.
-    /// Every request carries the bearer token, version and platform headers and the settings' time-out. A failure
+    /// Every request carries the bearer token, version and platform headers and the settings' time-out; every POST
+    /// also carries a request id of its own, the same on its repeat, so that the backend counts it once. A failure
     /// becomes a <see cref="GameServiceException"/>; the session codes raise the client's events first; an expired
     /// token is refreshed and the request sent once more.
     /// </summary>
@@ -23,6 +24,7 @@ public static partial class GameService
         private const string AuthorizationScheme = "Bearer ";
         private const string VersionHeader = "X-Game-Version";
         private const string PlatformHeader = "X-Game-Platform";
+        private const string RequestIdHeader = "X-Request-Id";
         private const string GetLabel = "GET";
         private const string PostLabel = "POST";
         private const string LogPrefix = "[GameService] ";
@@ -51,12 +53,13 @@ public static partial class GameService
         public static Task<string> Post(string action, WebForm? form)
         {
             var body = form ?? new WebForm();
-            return SendRefreshingOnce(PostLabel, action, () => WebRequestBuilder.Post(GetURL(action), body));
+            var requestId = NewRequestId();
+            return SendRefreshingOnce(PostLabel, action, () => PostRequest(action, body, requestId));
         }
 
         /// <summary>A POST that an expired-token answer does not repeat: the token refresh itself.</summary>
         internal static async Task<T> PostWithoutRefresh<T>(string action, WebForm? form) =>
-            ParseBody<T>(await SendOnce(PostLabel, action, WebRequestBuilder.Post(GetURL(action), form ?? new WebForm())));
+            ParseBody<T>(await SendOnce(PostLabel, action, PostRequest(action, form ?? new WebForm(), NewRequestId())));
 
         public static string GetURL(string action) =>
             (GameServiceURL.EndsWith(UrlSeparator, StringComparison.Ordinal) ? GameServiceURL[..^1] : GameServiceURL) + UrlSeparator + action;
@@ -165,6 +168,15 @@ public static partial class GameService
             }
             return await SendOnce(method, action, build());
         }
+
+        private static WebRequest PostRequest(string action, WebForm body, string requestId)
+        {
+            var request = WebRequestBuilder.Post(GetURL(action), body);
+            request.SetRequestHeader(RequestIdHeader, requestId);
+            return request;
+        }
+
+        private static string NewRequestId() => Guid.NewGuid().ToString("N");
 
         private static Task<string> SendOnce(string method, string action, WebRequest request)
         {

@@ -35,6 +35,16 @@ public static partial class GameService
 
         public HeroExpMultiBonusData? HeroExpMultiBonus { get; set; }
 
+        public int TotalHero { get; set; }
+
+        public int TotalHeroPage { get; set; }
+
+        public int HeroPageCounter { get; set; }
+
+        public List<RemoteHeroData>? NFTMaterials { get; set; }
+
+        public SummonInfo? SummonUserInfo { get; set; }
+
         public DailyIGCRewardData? DailyIGCRewardData { get; set; }
 
         public UserLevelData? UserLevelData { get; set; }

@@ -5,7 +5,7 @@ public static partial class GameService
 {
     private const string WorldBossAction = "world-boss";
 
-    public static WorldBossData? WorldBossUIInfo { get; set; }
+    public static WorldBossData? WorldBossUIInfo { get => State.WorldBossUIInfo; set => State.WorldBossUIInfo = value; }
 
     /// <summary>
     /// Reads the world boss state whatever its code. On a success code the local tickets follow the backend's:

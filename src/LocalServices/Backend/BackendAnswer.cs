@@ -1,4 +1,5 @@
 using System.Text.Json;
+using LocalServices.Wire;
 
 namespace LocalServices.Backend;
 
@@ -14,6 +15,9 @@ public sealed record BackendAnswer(int Status, string Body, string ContentType =
     /// <summary>An error status whose body is the game's error record.</summary>
     public static BackendAnswer Error(int status, int code, string err) =>
         new(status, JsonSerializer.Serialize(new { code, err }));
+
+    /// <summary>The answer to a call refused for its input or its caller.</summary>
+    public static BackendAnswer Refused(CallRefusedException refused) => Error(refused.Status, ResultCodes.RequestError, refused.Message);
 
     /// <summary>An error status without a body.</summary>
     public static BackendAnswer Bare(int status) => new(status, string.Empty, "text/plain");

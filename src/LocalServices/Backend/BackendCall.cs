@@ -1,3 +1,4 @@
+using System.Globalization;
 using LocalServices.Wire;
 
 namespace LocalServices.Backend;
@@ -26,6 +27,12 @@ public sealed class BackendCall
 
     public required string Platform { get; init; }
 
+    /// <summary>The address the caller reached the backend at: scheme, host and port, ending in "/".</summary>
+    public required string BaseUrl { get; init; }
+
+    /// <summary>The id the client gave the request; none when it sent none.</summary>
+    public string? RequestId { get; init; }
+
     /// <summary>The cloud user the bearer token names, once the token has been accepted.</summary>
     public string UserId { get; set; } = string.Empty;
 
@@ -44,6 +51,24 @@ public sealed class BackendCall
             : FormValue(key);
 
     public string? QueryValue(string key) => Find(Query, key);
+
+    /// <summary>A whole number of the form within the range; a missing, other or out-of-range value refuses the call.</summary>
+    public int FormNumber(string key, int min, int max) => Number(FormValue(key), key, min, max);
+
+    /// <summary>A whole number of the query within the range; a missing, other or out-of-range value refuses the call.</summary>
+    public int QueryNumber(string key, int min, int max) => Number(QueryValue(key), key, min, max);
+
+    /// <summary>A whole number of the route's path within the range; another or out-of-range value refuses the call.</summary>
+    public int ArgumentNumber(int index, string name, int min, int max) => Number(Arguments[index], name, min, max);
+
+    private static int Number(string? text, string name, int min, int max)
+    {
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
+        {
+            throw CallRefusedException.BadInput($"{name} is not a whole number");
+        }
+        return number >= min && number <= max ? number : throw CallRefusedException.BadInput($"{name} is out of range");
+    }
 
     private static string? Find(IReadOnlyList<KeyValuePair<string, string>> pairs, string key)
     {

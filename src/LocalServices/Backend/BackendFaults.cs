@@ -2,8 +2,11 @@ using System.Collections.Concurrent;
 
 namespace LocalServices.Backend;
 
-/// <summary>A chosen answer that replaces the normal one, or a delay before the normal one.</summary>
-public sealed record BackendFault(BackendAnswer? Answer, TimeSpan Delay)
+/// <summary>
+/// A chosen answer that replaces the normal one, or a delay before the normal one. A fault after handling lets the
+/// request be handled as usual and then answers its own answer instead, as when the real answer is lost on the way.
+/// </summary>
+public sealed record BackendFault(BackendAnswer? Answer, TimeSpan Delay, bool AfterHandling = false)
 {
     public static BackendFault Status(int status) => new(BackendAnswer.Bare(status), TimeSpan.Zero);
 
@@ -13,6 +16,9 @@ public sealed record BackendFault(BackendAnswer? Answer, TimeSpan Delay)
     public static BackendFault Body(int status, string body) => new(new BackendAnswer(status, body, "text/plain"), TimeSpan.Zero);
 
     public static BackendFault Slow(TimeSpan delay) => new(null, delay);
+
+    /// <summary>The request is handled, then answered with the error code instead of its own answer.</summary>
+    public static BackendFault AnswerLost(int code, int status) => new(BackendAnswer.Error(status, code, $"error {code}"), TimeSpan.Zero, AfterHandling: true);
 }
 
 /// <summary>Faults that tests arm per route; each is used for a given number of requests, then the route answers normally.</summary>

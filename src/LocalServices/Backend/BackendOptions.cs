@@ -25,6 +25,12 @@ public sealed class BackendOptions
     /// <summary>Country reported for players whose country is not known.</summary>
     public string DefaultCountryCode { get; set; } = "US";
 
+    /// <summary>The backend services the server list names, in its order; empty names this backend alone.</summary>
+    public List<ServiceEntry> ServiceNames { get; set; } = [];
+
+    /// <summary>The server the review address names for every app version; empty answers that there is none.</summary>
+    public string ReviewServer { get; set; } = string.Empty;
+
     /// <summary>The game configuration answered to every client.</summary>
     public int ConfigGameVersion { get; set; } = 1;
 
@@ -50,6 +56,9 @@ public sealed class BackendOptions
     public int SocialRewardIgc { get; set; } = 50;
 
     public int SocialNetworkCount { get; set; } = 3;
+
+    /// <summary>Seed of the backend's random draws (transcendence rolls, summons).</summary>
+    public int Seed { get; set; } = 20260101;
 
     /// <summary>Longest player name an account may take.</summary>
     public int MaxNameLength { get; set; } = 16;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Handlers;
 using LocalServices.Cloud;
 using LocalServices.Storage;
@@ -31,11 +32,16 @@ public sealed class BackendService
         Clock = clock;
         Accounts = new AccountStore(database, options);
         Documents = new BackendDocuments(database);
+        Ledger = new BackendLedger(Accounts);
+        Replies = new RequestReplies(database, clock);
+        Heroes = new HeroCollections(database, Documents, Ledger, HeroCatalogue.Shipped(), options.Seed);
         new AccountHandlers(this).Map(_routes);
         new CampaignHandlers(this).Map(_routes);
         new ItemShopHandlers(this).Map(_routes);
         new HeroShopHandlers(this).Map(_routes);
         new HeroHandlers(this).Map(_routes);
+        new HeroUpgradeHandlers(this).Map(_routes);
+        new SummonHandlers(this).Map(_routes);
         new EmojiHandlers(this).Map(_routes);
         new WorldBossHandlers(this).Map(_routes);
         new HeroSkinHandlers(this).Map(_routes);
@@ -43,6 +49,7 @@ public sealed class BackendService
         new LeaderboardHandlers(this).Map(_routes);
         new MatchHandlers().Map(_routes);
         new DiagnosticHandlers().Map(_routes);
+        new ServerHandlers(options).Map(_routes);
     }
 
     public BackendOptions Options { get; }
@@ -55,6 +62,15 @@ public sealed class BackendService
 
     /// <summary>The state of the call families beyond the account: per player and shared catalogues.</summary>
     public BackendDocuments Documents { get; }
+
+    /// <summary>Every change of a player's balances and items.</summary>
+    public BackendLedger Ledger { get; }
+
+    /// <summary>The answers kept by request id, so that a repeated request counts once.</summary>
+    public RequestReplies Replies { get; }
+
+    /// <summary>The players' hero cards and the hero catalogue.</summary>
+    public HeroCollections Heroes { get; }
 
     /// <summary>Answers that tests choose for a route in place of the normal one.</summary>
     public BackendFaults Faults { get; } = new();
@@ -127,7 +143,8 @@ public sealed class BackendService
         }
         var route = found.Route;
         CountCall(route.Template);
-        if (Faults.Take(route.Template) is { } fault)
+        var fault = Faults.Take(route.Template);
+        if (fault is { AfterHandling: false })
         {
             if (fault.Delay > TimeSpan.Zero)
             {
@@ -149,6 +166,11 @@ public sealed class BackendService
             }
             form = deciphered;
         }
+        var requestId = request.Headers[BackendWire.RequestIdHeader].ToString();
+        if (requestId.Length > RequestReplies.MaxIdLength)
+        {
+            return BackendAnswer.Error(StatusCodes.Status400BadRequest, ResultCodes.RequestError, "the request id is too long");
+        }
         var call = new BackendCall
         {
             Method = request.Method,
@@ -160,16 +182,26 @@ public sealed class BackendService
             Token = BearerToken.From(request),
             GameVersion = request.Headers[BackendWire.VersionHeader].ToString(),
             Platform = request.Headers[BackendWire.PlatformHeader].ToString(),
+            BaseUrl = $"{request.Scheme}://{request.Host}/",
+            RequestId = requestId.Length == 0 ? null : requestId,
         };
+        BackendAnswer answer;
         try
         {
-            return Authorise(call, route.Access) ?? route.Handler(call);
+            answer = Authorise(call, route.Access) ?? Handle(route, call);
         }
         catch (CallRefusedException refused)
         {
-            return BackendAnswer.Error(refused.Status, ResultCodes.RequestError, refused.Message);
+            answer = BackendAnswer.Refused(refused);
         }
+        return fault is { AfterHandling: true, Answer: { } lost } ? lost : answer;
     }
+
+    /// <summary>A caller's POST with a request id is answered once per id; a repeat gets the kept answer.</summary>
+    private BackendAnswer Handle(BackendRoute route, BackendCall call) =>
+        call is { Method: "POST", RequestId: { } requestId, UserId.Length: > 0 }
+            ? Replies.Answer(call.UserId, route.Template, requestId, () => route.Handler(call))
+            : route.Handler(call);
 
     private void CountCall(string route)
     {

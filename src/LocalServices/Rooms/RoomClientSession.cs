@@ -20,6 +20,9 @@ internal sealed class RoomClientSession(NetPeer peer, RoomServerOptions options,
 
     public string NickName { get; set; } = string.Empty;
 
+    /// <summary>The application version the client greeted with; it sees only rooms made by clients of the same version.</summary>
+    public string AppVersion { get; set; } = string.Empty;
+
     public string Lobby { get; set; } = string.Empty;
 
     public ServerRoom? Room { get; set; }

@@ -102,6 +102,7 @@ public sealed partial class RoomServer
         }
         var token = message.ReadString();
         var nickName = ReadName(message, "nickname");
+        var appVersion = ReadName(message, "application version");
         message.ExpectEnd();
         var check = _tokens.Check(token);
         switch (check.Status)
@@ -120,6 +121,7 @@ public sealed partial class RoomServer
         }
         session.UserId = userId;
         session.NickName = nickName;
+        session.AppVersion = appVersion;
         _sessionsByUser[userId] = session;
         Begin(RoomMessageKind.Welcome).WriteString(userId);
         Send(session);
@@ -162,7 +164,7 @@ public sealed partial class RoomServer
             return;
         }
         var rooms = _rooms.Values
-            .Where(room => room.Lobby == lobby && room.IsVisible && room.ActiveCount > 0)
+            .Where(room => room.Lobby == lobby && SameApp(session, room) && room.IsVisible && room.ActiveCount > 0)
             .Select(room => (Room: room, Listed: room.ListedProperties()))
             .Where(entry => filter.Matches(entry.Listed))
             .OrderBy(entry => entry.Room.Order)
@@ -182,6 +184,9 @@ public sealed partial class RoomServer
         }
         Send(session);
     }
+
+    /// <summary>Clients of different application versions never list, find or join each other's rooms.</summary>
+    private static bool SameApp(RoomClientSession session, ServerRoom room) => room.AppVersion == session.AppVersion;
 
     private bool RefuseWhileInRoom(RoomClientSession session, RoomMessageKind failure)
     {
@@ -215,7 +220,7 @@ public sealed partial class RoomServer
             SendFailure(session, RoomMessageKind.CreateRoomFailed, refused.Code, refused.Message);
             return;
         }
-        var room = new ServerRoom(name, lobby, creator, options, _options.MaxPlayersPerRoom, ++_roomOrder);
+        var room = new ServerRoom(name, lobby, creator, options, _options.MaxPlayersPerRoom, ++_roomOrder) { AppVersion = session.AppVersion };
         _rooms[name] = room;
         _roomsByCreator[creator] = _roomsByCreator.GetValueOrDefault(creator) + 1;
         Enter(session, room, join);
@@ -264,7 +269,7 @@ public sealed partial class RoomServer
         {
             return;
         }
-        if (!_rooms.TryGetValue(name, out var room))
+        if (!_rooms.TryGetValue(name, out var room) || !SameApp(session, room))
         {
             SendFailure(session, RoomMessageKind.JoinRoomFailed, RoomReturnCodes.RoomDoesNotExist, $"No room named {name}.");
             return;
@@ -307,7 +312,7 @@ public sealed partial class RoomServer
             return;
         }
         var room = _rooms.Values
-            .Where(candidate => candidate.Lobby == lobby && candidate.IsOpen && candidate.IsVisible && !candidate.IsFull
+            .Where(candidate => candidate.Lobby == lobby && SameApp(session, candidate) && candidate.IsOpen && candidate.IsVisible && !candidate.IsFull
                 && candidate.ActiveCount > 0
                 && (expectedMaxPlayers == 0 || candidate.MaxPlayers == expectedMaxPlayers)
                 && candidate.FindByUser(session.UserId!) is null

@@ -19,6 +19,9 @@ internal sealed class ServerRoom(string name, string lobby, string creatorUserId
 
     public long Order { get; } = order;
 
+    /// <summary>The application version of the client that made the room.</summary>
+    public string AppVersion { get; init; } = string.Empty;
+
     public byte MaxPlayers { get; } = options.MaxPlayers;
 
     public bool IsVisible { get; set; } = options.IsVisible;

@@ -232,7 +232,8 @@ public sealed class BoardMergeTests : IDisposable
         Assert.Equal(50 - Config.FindLevelUpCost(2), Main.Gold);
         Assert.Equal(2, hero.data.level);
         Assert.Equal([1, 2], levelled);
-        Assert.Equal(IngameActionType.LEVEL_UP_HERO, Main.MatchData!.Actions[^1].Type);
+        var action = Main.MatchData!.Actions[^1];
+        Assert.Equal((IngameActionType.LEVEL_UP_HERO, 102, -1), (action.Type, action.Hero, action.Slot));
     }
 
     [Fact]

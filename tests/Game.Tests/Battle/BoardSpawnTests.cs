@@ -82,7 +82,8 @@ public sealed class BoardSpawnTests : IDisposable
         var mob = Main.SpawnHeroMob(MiniBoss(), online: false, miniBoss: true, splineNumber: 2, isOriginal: false)!;
         Assert.Same(Main.splines[1], mob.Spline);
         Assert.True(mob.IsMiniBoss);
-        Assert.True(mob.isCopy);
+        Assert.False(mob.IsOriginal);
+        Assert.False(mob.IsClone);
         Assert.Equal(101, mob.HeroId);
         Assert.NotNull(mob.heroModel);
         Assert.False(mob.heroModel!.Enabled);
@@ -101,7 +102,8 @@ public sealed class BoardSpawnTests : IDisposable
         var source = Main.SpawnHeroMob(MiniBoss(), online: false, miniBoss: false, splineNumber: 1, isOriginal: true)!;
         _battle.Host.RunSeconds(1);
         var clone = Main.CloneHeroMob(source, 0, 0.5f, 3, online: false)!;
-        Assert.True(clone.isCopy);
+        Assert.True(clone.IsClone);
+        Assert.False(clone.hudHeal!.GetComponent<UIMobHUD>()!.container!.ActiveSelf);
         Assert.Equal(0, clone.GoldReward);
         Assert.Equal(Math.Max(0, source.Distance - 0.5f), clone.Distance, 3);
         var standing = clone.Distance;

@@ -1,3 +1,6 @@
+using Game.Tests.Framework;
+using kolra;
+
 namespace Game.Tests.Battle;
 
 /// <summary>The bot replaying a record at its times, retrying buys, dropping a record that drifted and stopping at its limit.</summary>
@@ -82,6 +85,22 @@ public sealed class BotControllerTests : IDisposable
         Run(GameConfig.Ins!.botActionInterval + 0.1);
         Assert.Single(_battle.Other.Heroes);
         Assert.Equal(1, _bot.ActionsDone);
+    }
+
+    [Theory]
+    [InlineData("Ann", 33, "IronBear")]
+    [InlineData("Bob", 33, "Bob")]
+    public void A_recorded_name_that_is_the_local_players_own_is_replaced_from_the_name_table(string recorded, int draw, string shown)
+    {
+        UserStatIds.SetUserName("Ann");
+        var record = new GameMatchData(1) { PlayerName = recorded, Trophy = 740 };
+        record.SetHeroes(_battle.Heroes);
+        using var random = ScriptedRandom.Install(draw);
+
+        _bot.Setup(record);
+
+        Assert.Equal((shown, 740), (_battle.Other.PlayerName, _battle.Other.rankingPoints));
+        Assert.Equal(recorded == shown ? 0 : 1, random.Draws.Count);
     }
 
     [Fact]

@@ -103,6 +103,15 @@ public sealed class FakeRoom : IRoomClient
     /// <summary>A networked hero the other peer created arrives here.</summary>
     public NetworkView? ArriveFromOtherPeer(string template, params object?[] data) => Create(template, OtherActor, data);
 
+    /// <summary>
+    /// When set, networked road units are handed to the room's callback of their package, as the room service does;
+    /// otherwise only heroes are.
+    /// </summary>
+    public bool HandsOverUnits { get; set; }
+
+    /// <summary>A networked object of the other peer created here again under its old view id, as a rejoin does.</summary>
+    public NetworkView? Recreate(string template, int viewId, params object?[] data) => Create(template, OtherActor, data, viewId);
+
     /// <summary>View ids of the networked objects destroyed, in order.</summary>
     public List<int> Destroyed { get; } = new();
 
@@ -126,20 +135,33 @@ public sealed class FakeRoom : IRoomClient
         }
     }
 
-    private NetworkView? Create(string template, int creator, object?[] data)
+    private NetworkView? Create(string template, int creator, object?[] data, int viewId = 0)
     {
         if (PoolSystem.RequireObject(template) is not { } instance)
         {
             return null;
         }
         var view = instance.GetComponent<NetworkView>() ?? instance.AddComponent<NetworkView>();
-        view.ViewId = creator * 1000 + ++_lastViewId;
+        view.ViewId = viewId != 0 ? viewId : creator * 1000 + ++_lastViewId;
         view.OwnerActor = view.CreatorActor = creator;
         view.InstantiationData = data;
+        var info = new NetworkMessageInfo(null, view);
         if (instance.GetComponent<HeroController>() is { } hero)
         {
             hero.viewId = view.ViewId;
-            onHeroCreated(new NetworkMessageInfo(null, view), hero);
+            onHeroCreated(info, hero);
+        }
+        else if (HandsOverUnits && instance.GetComponent<MobController>() is { } mob)
+        {
+            var created = data is [var package] ? package switch
+            {
+                MobPackage => onMonsterMobCreated,
+                MiniMobPackage => onMiniMobCreated,
+                HeroMobPackage or HeroMobClonePackage => onHeroMobCreated,
+                BossPackage => onBossCreated,
+                _ => null,
+            } : null;
+            created?.Invoke(info, mob);
         }
         return view;
     }

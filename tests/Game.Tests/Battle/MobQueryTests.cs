@@ -64,7 +64,7 @@ public sealed class MobQueryTests : IDisposable
     [Fact]
     public void Range_filters_keep_near_mobs_and_the_line_drops_immune_ones()
     {
-        _line[2].immuneable = true;
+        _line[2].AddStatusEffect(new MobImmuneEffect(0));
         var range = Vector3.Distance(_line[1].Transform.Position, _line[3].Transform.Position) - 0.01f;
 
         Assert.Equal([_line[2]], Board.MobsAfter(_line[1], 3, range, false));
@@ -106,7 +106,7 @@ public sealed class MobQueryTests : IDisposable
     {
         var boss = Mob(100, boss: true);
         Board.LaunchMob(boss, 1, 0);
-        _line[0].isCopy = true;
+        _line[0].IsClone = true;
         _line[1].targetable = false;
 
         var nonBoss = Board.GetRandomNonBossMobs(10);

@@ -68,6 +68,25 @@ public sealed class MobWaveTests : IDisposable
         Assert.Equal((long)(4.0f * card.MaxHp), wave.Records[2].mobData.maxHp);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_wave_s_hero_mobs_walk_at_the_card_s_road_speed_plus_its_growth_for_every_wave_after_the_first(int wave)
+    {
+        var card = _battle.Main.Deck!.GetCardAt(0)!;
+        card.moveSpeedAdd = 0.25f;
+        var controller = Controller(PvpWaves(3), c => new PVPHeroMobWave(c, _battle.Main));
+        var mobWave = (PVPHeroMobWave)controller.MobWave;
+
+        controller.Start();
+        for (var next = 1; next < wave; next++)
+        {
+            controller.NextWave();
+        }
+
+        Assert.Equal(card.moveSpeed + (wave - 1) * 0.25f, mobWave.Records[0].mobData.Speed, 5);
+    }
+
     [Fact]
     public void A_card_still_at_star_one_with_no_heal_step_keeps_its_plain_hit_points()
     {

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using kolra;
 using kolra.tracking;
 
@@ -71,32 +72,38 @@ public sealed class GlobalConfigTests : IDisposable
         var first = root.AddChild("First").AddComponent<ImmediateStep>();
         var last = root.AddChild("Last").AddComponent<WaitingStep>();
         var order = new List<string>();
-        first.OnCompleted += () => order.Add("first");
+        first.onStepCompleted += () => order.Add("first");
+        last.onStepEvent += () => order.Add("last");
 
-        host.Step();
+        host.RunUntil(() => order.Count == 2, 60);
 
         Assert.Equal(("Local", 60, true), (GlobalConfig.SelectedProfile?.name, Time.TargetFrameRate, Log.VerboseEnabled));
-        Assert.Equal(new[] { "first" }, order);
-        Assert.Same(last, loader.Current);
+        Assert.Equal(new[] { "first", "last" }, order);
+        Assert.Same(last, loader.currentBootStep);
         last.Complete();
-        Assert.Null(loader.Current);
+        Assert.Null(loader.currentBootStep);
     }
 
     [Fact]
-    public void The_system_step_starts_remote_configuration_once()
+    public void The_system_step_loads_the_language_and_starts_the_cloud_and_remote_configuration_in_the_first_boot_only()
     {
         using var backend = new Services.LocalBackend();
         var step = new SceneObject("System").AddComponent<SystemBoot>();
         var completions = 0;
-        step.OnCompleted += () => completions++;
+        step.onStepCompleted += () => completions++;
+        try
+        {
+            step.OnStep();
+            var provider = Assert.IsType<CloudConfigProvider>(RemoteConfig.configProvider);
+            backend.Host.Wait(provider.Fetch!);
 
-        step.OnStep();
-        var provider = Assert.IsType<CloudConfigProvider>(RemoteConfig.configProvider);
-        backend.Host.Wait(provider.Fetch!);
-        step.OnStep();
-
-        Assert.Same(provider, RemoteConfig.configProvider);
-        Assert.Equal(2, completions);
+            Assert.Equal((true, true, 1), (step.calledOnce, FirebaseManager.Initialized, completions));
+            Assert.Equal("en", Localization.CurrentLanguage);
+        }
+        finally
+        {
+            Localization.Reset();
+        }
     }
 
     [Fact]

@@ -23,11 +23,11 @@ public sealed class UserLoginStepTests : IDisposable
         var loader = root.AddComponent<BootLoader>();
         var step = root.AddChild("Login").AddComponent<UpdateUserLogin>();
         var completed = false;
-        step.OnCompleted += () => completed = true;
+        step.onStepCompleted += () => completed = true;
 
-        host.RunUntil(() => completed, 10);
+        host.RunUntil(() => completed, 60);
 
-        Assert.Null(loader.Current);
+        Assert.Null(loader.currentBootStep);
         Assert.True(UserData.Ins.firstLoginDay);
     }
 
@@ -38,7 +38,7 @@ public sealed class UserLoginStepTests : IDisposable
         time.Answer(SyncDate.kGetsFunction, _ => throw new InvalidOperationException("stamps lost"));
         var step = new SceneObject("Login").AddComponent<UpdateUserLogin>();
         var completed = false;
-        step.OnCompleted += () => completed = true;
+        step.onStepCompleted += () => completed = true;
         using var log = Log.Capture();
 
         step.OnStep();

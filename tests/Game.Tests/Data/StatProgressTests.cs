@@ -11,10 +11,10 @@ public sealed class StatProgressTests : IDisposable
             {"id": 1, "groupId": 11, "statValue": 1, "requireValue": 0},
             {"id": 2, "groupId": 11, "statValue": 2, "requireValue": 10},
             {"id": 3, "groupId": 11, "statValue": 3, "requireValue": 10,
-             "reward": {"name": "free", "stats": [{"id": 12, "amount": {"min": 5, "max": 5}}]}},
+             "reward": {"name": "free", "stats": [{"id": 12, "value": 5, "mode": "Addition"}]}},
             {"id": 4, "groupId": 11, "statValue": 4, "requireValue": 20,
-             "reward": {"name": "free", "stats": [{"id": 12, "amount": {"min": 1, "max": 1}}]},
-             "premiumReward": {"name": "premium", "stats": [{"id": 12, "amount": {"min": 9, "max": 9}}]}}]},
+             "reward": {"name": "free", "stats": [{"id": 12, "value": 1, "mode": "Addition"}]},
+             "premiumReward": {"name": "premium", "stats": [{"id": 12, "value": 9, "mode": "Addition"}]}}]},
           {"id": 13, "name": "Level", "type": "Passive", "statId": 13, "progressId": 12, "linkedProgress": true, "progresses": [
             {"id": 31, "groupId": 13, "statValue": 1, "requireValue": 0},
             {"id": 32, "groupId": 13, "statValue": 2, "requireValue": 10},

@@ -181,7 +181,7 @@ public sealed class LinkedEffectTests : IDisposable
         var heroMob = new SceneObject("Hero mob").AddComponent<HeroMobController>();
         heroMob.SetData(new HeroMobData { mobData = new MobData { maxHp = 1000 }, heroTemplate = "hero/linked-test", star = 1 });
         _mobs.Board.LaunchMob(heroMob, 0, 0);
-        Assert.Same(model.mobSkillSfx, heroMob.skillSfx);
+        Assert.Same(model.mobSkillSfx, heroMob.SkillSound);
         var body = heroMob.heroModel!.Transform;
         heroMob.AddStatusEffect(new MobAirborneEffect(1, 2));
         Host.RunSeconds(0.5);

@@ -189,25 +189,44 @@ public sealed class StatusEffectTests : IDisposable
     }
 
     [Fact]
-    public void A_burn_of_seven_a_second_ticks_four_three_four_three_and_stops_when_cleansed()
+    public void A_burn_of_seven_a_second_over_two_seconds_ticks_four_three_four_three_even_when_cleansed_midway()
     {
         var mob = _mobs.Launch(100000);
-        mob.AddStatusEffect(new MobBurnEffect(_mobs.Board, new DamageInfo(7, 100, DamageType.Burn, false, true, 0), 5, perSecond: true));
-        Host.RunSeconds(2.1);
-        Assert.Equal([4, 3, 4, 3], Burns());
+        mob.AddStatusEffect(Burn(7, 2, perSecond: true));
+        Host.RunSeconds(1.1);
         mob.Cleanse();
+        Assert.False(mob.HasEffect(StatusEffectType.Burned));
+
         Host.RunSeconds(2);
-        Assert.Equal(4, Burns().Count);
+        Assert.Equal([4, 3, 4, 3], Burns());
     }
 
     [Fact]
-    public void A_burn_rounding_to_no_time_never_ticks_and_the_ticks_end_with_the_effect()
+    public void A_burn_rounding_to_no_time_never_ticks_and_one_of_two_point_six_seconds_ticks_once_more_after_it_ended()
     {
         var mob = _mobs.Launch(100000);
-        mob.AddStatusEffect(new MobBurnEffect(_mobs.Board, new DamageInfo(10, 100, DamageType.Burn, false, true, 0), 0.4f, perSecond: false));
-        mob.AddStatusEffect(new MobBurnEffect(_mobs.Board, new DamageInfo(10, 100, DamageType.Burn, false, true, 0), 2.6f, perSecond: true));
-        Host.RunSeconds(4);
+        mob.AddStatusEffect(Burn(10, 0.4f, perSecond: false));
+        mob.AddStatusEffect(Burn(10, 2.6f, perSecond: true));
+        Host.RunSeconds(2.8);
+        Assert.False(mob.HasEffect(StatusEffectType.Burned));
         Assert.Equal(5, Burns().Count);
+
+        Host.RunSeconds(2);
+        Assert.Equal(6, Burns().Count);
+    }
+
+    [Fact]
+    public void The_ticks_of_a_removed_burn_stop_when_the_mob_leaves_play()
+    {
+        var mob = _mobs.Launch(100000);
+        var burn = Burn(10, 3, perSecond: true);
+        mob.AddStatusEffect(burn);
+        Host.RunSeconds(0.6);
+        mob.RemoveEffect(burn);
+
+        mob.Disappear();
+        Host.RunSeconds(3);
+        Assert.Single(Burns());
     }
 
     [Theory]
@@ -225,6 +244,9 @@ public sealed class StatusEffectTests : IDisposable
         Host.RunSeconds(3);
         Assert.Equal(Enumerable.Repeat(each, 4), _mobs.Popups.Where(p => p.type == StateUpdateType.HealRecovery).Select(p => p.value));
     }
+
+    private MobBurnEffect Burn(int amount, float duration, bool perSecond) =>
+        new(_mobs.Board, new DamageInfo(amount, 100, DamageType.Burn, false, true, 0), duration, perSecond);
 
     private List<int> Burns() => _mobs.Popups.Where(p => p.type == StateUpdateType.Burned).Select(p => p.value).ToList();
 

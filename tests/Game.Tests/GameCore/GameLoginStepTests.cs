@@ -104,7 +104,7 @@ public sealed class GameLoginStepTests : IDisposable
     {
         var step = World.FindFirst<GameUpdateLogin>()!;
         var completed = false;
-        step.OnCompleted += () => completed = true;
+        step.onStepCompleted += () => completed = true;
         step.OnStep();
         return completed;
     }

@@ -81,7 +81,7 @@ public sealed class RemoteConfigTableTests : IDisposable
         _backend.Host.Wait(((CloudConfigProvider)RemoteConfig.configProvider).Fetch!);
         var step = new Engine.SceneObject("post login").AddComponent<GameUpdatePostLogin>();
         var completed = false;
-        step.OnCompleted += () => completed = true;
+        step.onStepCompleted += () => completed = true;
         step.OnStep();
         Assert.True(completed);
     }

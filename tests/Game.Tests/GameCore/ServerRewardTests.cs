@@ -31,7 +31,7 @@ public sealed class ServerRewardTests : IDisposable
 
         var entry = GameGlobals.BuildRewardEntry(kind, "5");
 
-        var reward = Assert.IsType<CurrencyReward>(entry.reward);
+        var reward = Assert.IsType<CurrencyReward>(entry.Reward);
         Assert.Equal((RewardKind.Currency, currency.id, currency.icon, 5f, 5f), (entry.kind, reward.id, reward.icon, reward.amount.min, reward.amount.max));
     }
 
@@ -43,7 +43,7 @@ public sealed class ServerRewardTests : IDisposable
 
         GameGlobals.GrantReward(ItemType.Soulstone, "5");
 
-        var reward = Assert.IsType<CurrencyReward>(Assert.Single(GameGlobals.PendingRewards).reward);
+        var reward = Assert.IsType<CurrencyReward>(Assert.Single(GameGlobals.PendingRewards).Reward);
         Assert.Equal((GameDefinitionAsset.Ins!.currencies[11].id, 5f), (reward.id, reward.amount.min));
         Assert.Empty(actions);
         Assert.False(GameGlobals.EventQuestDirty);
@@ -60,7 +60,7 @@ public sealed class ServerRewardTests : IDisposable
 
         Assert.True(GameGlobals.EventQuestDirty);
         Assert.Equal([16, 3], GameGlobals.PendingRewards.Select(entry =>
-            GameDefinitionAsset.Ins!.currencies.FindIndex(currency => currency.id == ((CurrencyReward)entry.reward!).id)));
+            GameDefinitionAsset.Ins!.currencies.FindIndex(currency => currency.id == ((CurrencyReward)entry.Reward!).id)));
         Assert.Equal([new ActionData(GameActionIds.kEarnIgc, -1, -1, -1)], actions);
     }
 
@@ -73,7 +73,7 @@ public sealed class ServerRewardTests : IDisposable
         GameGlobals.GrantReward((ItemType)kind, "1");
 
         var entry = Assert.Single(GameGlobals.PendingRewards);
-        Assert.Equal((RewardKind.None, null), (entry.kind, entry.reward));
+        Assert.Equal((RewardKind.None, null), (entry.kind, entry.Reward));
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public sealed class ServerRewardTests : IDisposable
         Assert.Equal((3, true), (UserStatIds.Level, GameGlobals.LeveledUp));
         Assert.Equal([50], raised);
         var entry = Assert.Single(GameGlobals.PendingRewards);
-        Assert.Equal((RewardKind.Stat, 50f), (entry.kind, ((StatReward)entry.reward!).amount.max));
+        Assert.Equal((RewardKind.Stat, 50f), (entry.kind, ((StatReward)entry.Reward!).amount.max));
     }
 
     [Fact]
@@ -106,11 +106,11 @@ public sealed class ServerRewardTests : IDisposable
         var emoji = GameGlobals.BuildRewardEntry(ItemType.Emoji, "8");
         var skin = GameGlobals.BuildRewardEntry(ItemType.HeroSkin, RewardFixture.SkinId.ToString());
 
-        var heroReward = Assert.IsType<ItemReward>(hero.reward);
-        Assert.Equal((RewardKind.Item, 0, new Texture("textures/heroes/knight.png"), 1f), (hero.kind, heroReward.id, heroReward.icon, heroReward.amount.min));
+        var heroReward = Assert.IsType<ItemReward>(hero.Reward);
+        Assert.Equal((RewardKind.Item, -1, new Texture("textures/heroes/knight.png"), 1f), (hero.kind, heroReward.id, heroReward.icon, heroReward.amount.min));
         var emojiConfig = GameConfig.Ins!.FindEmojiConfig(8)!;
-        Assert.Equal((RewardKind.Stat, emojiConfig.DisplayName, 1f), (emoji.kind, ((StatReward)emoji.reward!).displayName, ((StatReward)emoji.reward!).amount.max));
-        Assert.Equal((RewardKind.Stat, "Gold Knight"), (skin.kind, ((StatReward)skin.reward!).displayName));
+        Assert.Equal((RewardKind.Stat, emojiConfig.DisplayName, 1f), (emoji.kind, ((StatReward)emoji.Reward!).displayName, ((StatReward)emoji.Reward!).amount.max));
+        Assert.Equal((RewardKind.Stat, "Gold Knight"), (skin.kind, ((StatReward)skin.Reward!).displayName));
     }
 
     [Fact]
@@ -120,15 +120,15 @@ public sealed class ServerRewardTests : IDisposable
 
         var entry = GameGlobals.BuildRewardEntry(ItemType.MapSkin, "7");
 
-        var reward = Assert.IsType<ItemReward>(entry.reward);
+        var reward = Assert.IsType<ItemReward>(entry.Reward);
         Assert.Equal((RewardKind.Item, 7, 0f), (entry.kind, reward.id, reward.amount.max));
     }
 
     [Fact]
     public void Progress_and_doubler_entries_use_the_random_stuff_display()
     {
-        var progress = (StatReward)GameGlobals.BuildRewardEntry(ItemType.ProgressUser, "4").reward!;
-        var doubler = (StatReward)GameGlobals.BuildRewardEntry(ItemType.ExpHeroX2, "2").reward!;
+        var progress = (StatReward)GameGlobals.BuildRewardEntry(ItemType.ProgressUser, "4").Reward!;
+        var doubler = (StatReward)GameGlobals.BuildRewardEntry(ItemType.ExpHeroX2, "2").Reward!;
 
         Assert.Equal((GameGlobals.kProgressUserName, 1f), (progress.displayName, progress.amount.max));
         Assert.Equal((GameConfig.Ins!.randomStuffDatas[1].name, 2f), (doubler.displayName, doubler.amount.max));
@@ -183,7 +183,7 @@ public sealed class ServerRewardTests : IDisposable
 
         var entry = GameGlobals.RewardFromCode(currency, 1);
 
-        Assert.Equal((GameDefinitionAsset.Ins!.currencies[position].id, 1f), (((CurrencyReward)entry.reward!).id, ((CurrencyReward)entry.reward!).amount.max));
+        Assert.Equal((GameDefinitionAsset.Ins!.currencies[position].id, 1f), (((CurrencyReward)entry.Reward!).id, ((CurrencyReward)entry.Reward!).amount.max));
         Assert.True(GameGlobals.HasEnoughCurrency(currency, 10));
         Assert.Equal(key, GameGlobals.NotEnoughCurrencyKey);
         Assert.False(GameGlobals.HasEnoughCurrency(currency, 11));

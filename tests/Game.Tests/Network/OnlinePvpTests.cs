@@ -1,6 +1,7 @@
 using Engine;
 using kolra;
 using LocalServices;
+using LocalServices.Backend;
 
 namespace Game.Tests.Network;
 
@@ -197,6 +198,18 @@ public sealed class OnlinePvpTests : IDisposable
         Assert.Equal("profile-900", player.Battle.Root.pvpMode!.profileId);
         Assert.Equal("profile-900", player.Battle.Other.UserId);
         Assert.False(string.IsNullOrEmpty(player.Battle.Root.pvpMode.matchId));
+    }
+
+    [Fact]
+    public void A_team_the_backend_finds_invalid_returns_to_the_lobby_and_reads_the_heroes_again()
+    {
+        var player = Player("erin", 900);
+        _services.Backend.Faults.Arm("match/play", BackendFault.Body(200, """{"code":23}"""));
+        Enter(player, PhaseId.PVPFindOpponent);
+
+        Until(() => _services.Backend.CallCount("hero/list") == 1 && player.Phases.CurrentPhaseId == PhaseId.Stand, "the hero reload");
+
+        Assert.DoesNotContain(player.PhaseTimes, change => change.Phase == PhaseId.PVPPlay);
     }
 
     [Fact]

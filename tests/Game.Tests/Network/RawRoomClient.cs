@@ -48,6 +48,7 @@ internal sealed class RawRoomClient : IDisposable
         {
             writer.WriteString(token);
             writer.WriteString(nickName);
+            writer.WriteString("");
         });
         userId = client.Expect(RoomMessageKind.Welcome).ReadString();
         return client;

@@ -132,6 +132,27 @@ public sealed class RoomEventTests
     }
 
     [Fact]
+    public void A_unit_call_to_all_peers_comes_back_to_the_sender_too_and_applies_on_arrival_while_offline_it_is_left_to_the_caller()
+    {
+        using var rooms = new RoomFixture();
+        var (host, guest) = Paired(rooms);
+        var hero = host.CreateHero("hero", HeroPackage.Create(1000, 3, 2, 4))!;
+        rooms.WaitFor(() => guest.Views.ContainsKey(hero.ViewId), "the hero on the guest");
+        var authority = BattleAuthority.Current;
+        Assert.False(authority.SendToAll(hero.ViewId, nameof(TestUnit.SetCanMoveRPC), false));
+
+        authority.Channel = new RoomUnitCallChannel(host);
+        Assert.True(authority.SendToAll(hero.ViewId, nameof(TestUnit.SetCanMoveRPC), false));
+        var own = hero.GetComponent<TestUnit>()!;
+        var remote = guest.Views[hero.ViewId].GetComponent<TestUnit>()!;
+        Assert.True(own.CanMove);
+
+        rooms.WaitFor(() => own.CanMoveCalls.Count == 1 && remote.CanMoveCalls.Count == 1, "the call on both copies");
+        Assert.Equal((false, true), own.CanMoveCalls[0]);
+        Assert.Equal((false, true), remote.CanMoveCalls[0]);
+    }
+
+    [Fact]
     public void Only_the_owner_removes_its_object_and_a_foreign_view_id_is_refused()
     {
         using var rooms = new RoomFixture();

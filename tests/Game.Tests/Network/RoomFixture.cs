@@ -35,11 +35,12 @@ internal sealed class RoomFixture : IDisposable
 
     public RoomServer Server { get; }
 
-    /// <summary>A client signed in as a new user and connected to the master server under the nickname.</summary>
-    public ClientNetwork Connect(string name)
+    /// <summary>A client signed in as a new user and connected to the master server under the nickname, saying hello with the application version.</summary>
+    public ClientNetwork Connect(string name, string appVersion = "")
     {
         var network = new SceneObject("client " + name).AddComponent<ClientNetwork>();
         network.Settings = new RoomServiceSettings("127.0.0.1", Server.Port);
+        network.Client.AppVersion = appVersion;
         network.TemplatePool = new TestTemplatePool();
         network.Client.LocalPlayer.NickName = name;
         SignIn(network);

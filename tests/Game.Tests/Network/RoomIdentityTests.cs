@@ -27,6 +27,7 @@ public sealed class RoomIdentityTests : IDisposable
         {
             writer.WriteString(token);
             writer.WriteString("someone");
+            writer.WriteString("");
         });
 
         Assert.Equal(code, client.ClosedWith());
@@ -69,6 +70,7 @@ public sealed class RoomIdentityTests : IDisposable
         {
             writer.WriteString(stranger.IdToken);
             writer.WriteString("stranger");
+            writer.WriteString("");
         });
         Assert.Equal(RoomReturnCodes.InvalidOperation, client.Refusal().Code);
 

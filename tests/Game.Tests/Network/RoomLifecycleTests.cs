@@ -37,6 +37,22 @@ public sealed class RoomLifecycleTests
     }
 
     [Fact]
+    public void Clients_of_different_application_versions_never_find_or_join_each_other_s_rooms()
+    {
+        using var rooms = new RoomFixture();
+        var dev = rooms.Connect("dev", "1.1-dev");
+        var live = rooms.Connect("live", "1.1");
+        var otherDev = rooms.Connect("other dev", "1.1-dev");
+        rooms.Joined(dev, () => dev.CreateCoopRoom("coop-versions"));
+        var name = dev.Client.CurrentRoom!.Name;
+
+        Assert.Equal(RoomReturnCodes.NoRandomMatchFound, rooms.Refused(() => live.JoinRandomCoopRoom()));
+        Assert.Equal(RoomReturnCodes.RoomDoesNotExist, rooms.Refused(() => live.JoinRoom(name)));
+        rooms.Joined(otherDev, () => otherDev.JoinRandomCoopRoom());
+        Assert.Equal(2, otherDev.Client.CurrentRoom!.PlayerCount);
+    }
+
+    [Fact]
     public void A_random_join_with_a_bad_filter_is_refused()
     {
         using var rooms = new RoomFixture();

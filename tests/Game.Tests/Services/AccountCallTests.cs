@@ -1,3 +1,4 @@
+using Engine;
 using Game.Tests.Data;
 using game_service;
 using LocalServices.Backend;
@@ -41,12 +42,29 @@ public class AccountCallTests
     }
 
     [Fact]
+    public void A_second_host_starts_with_no_login_record_or_world_boss_state_while_the_first_keeps_its_own()
+    {
+        using var backend = new LocalBackend();
+        var login = backend.Login();
+        backend.Run(() => GameService.GetWorldBoss(true));
+
+        using (new HeadlessHost())
+        {
+            Assert.Null(GameService.UserData);
+            Assert.Null(GameService.WorldBossUIInfo);
+        }
+
+        backend.Host.Enter();
+        Assert.Same(login.user, GameService.UserData);
+        Assert.NotNull(GameService.WorldBossUIInfo);
+    }
+
+    [Fact]
     public void A_banned_login_keeps_only_the_token_and_the_reason_can_be_read()
     {
         using var backend = new LocalBackend();
         backend.Services.Backend.Accounts.FindOrCreate(backend.User.UserId);
         backend.Services.Backend.Accounts.Update(backend.User.UserId, account => account.BanReason = (int)global::BanReason.WithdrawCheat);
-        GameService.UserData = null;
         var token = backend.IdToken();
 
         var result = backend.Run(() => GameService.Login(token));

@@ -77,6 +77,7 @@ internal sealed class LocalBackend : IDisposable
 
     public void Dispose()
     {
+        Host.Enter();
         GameService.OnInvalidSession -= InvalidSession;
         GameService.OnLoginOtherDevice -= LoginOtherDevice;
         GameService.OnRequireClientUpdate -= RequireClientUpdate;

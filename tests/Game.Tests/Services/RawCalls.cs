@@ -12,17 +12,30 @@ internal sealed class RawCalls(LocalBackend backend) : IDisposable
     public (HttpStatusCode Status, string Body) PostJson(string path, string json, string? token) =>
         Send(new Uri(backend.Services.CloudUrl, path), new StringContent(json, Encoding.UTF8, "application/json"), token);
 
-    public (HttpStatusCode Status, string Body) PostForm(string action, IEnumerable<KeyValuePair<string, string>> form, string? token) =>
-        Send(new Uri(backend.Services.BackendUrl, action), new FormUrlEncodedContent(form), token);
+    /// <summary>A plain form to a backend action, with a request id header when one is given.</summary>
+    public (HttpStatusCode Status, string Body) PostForm(string action, IEnumerable<KeyValuePair<string, string>> form, string? token,
+        string? requestId = null) =>
+        Send(new Uri(backend.Services.BackendUrl, action), new FormUrlEncodedContent(form), token, requestId);
+
+    /// <summary>A GET of a backend address as the game writes it (action, "/", query pairs).</summary>
+    public (HttpStatusCode Status, string Body) Get(string address, string? token) =>
+        Send(HttpMethod.Get, new Uri(backend.Services.BackendUrl, address), null, token, null);
 
     public void Dispose() => _http.Dispose();
 
-    private (HttpStatusCode Status, string Body) Send(Uri target, HttpContent content, string? token)
+    private (HttpStatusCode Status, string Body) Send(Uri target, HttpContent content, string? token, string? requestId = null) =>
+        Send(HttpMethod.Post, target, content, token, requestId);
+
+    private (HttpStatusCode Status, string Body) Send(HttpMethod method, Uri target, HttpContent? content, string? token, string? requestId)
     {
-        using var request = new HttpRequestMessage(HttpMethod.Post, target) { Content = content };
+        using var request = new HttpRequestMessage(method, target) { Content = content };
         if (token is not null)
         {
             request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        }
+        if (requestId is not null)
+        {
+            request.Headers.Add("X-Request-Id", requestId);
         }
         return backend.Run(async () =>
         {

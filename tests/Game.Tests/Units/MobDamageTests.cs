@@ -263,11 +263,4 @@ public sealed class MobDamageTests : IDisposable
         bullet.SureHit = sureHit;
         return bullet;
     }
-
-    private sealed class RecordingChannel : IUnitCallChannel
-    {
-        public List<(int ViewId, string Call, object[] Args)> Calls { get; } = new();
-
-        public void Send(int viewId, string call, object[] args) => Calls.Add((viewId, call, args));
-    }
 }

@@ -82,10 +82,36 @@ public sealed class MobRoadTests : IDisposable
     public void A_clone_that_cannot_walk_never_moves_and_sends_nothing()
     {
         var mob = _f.Launch(10);
-        mob.isCopy = true;
+        mob.IsClone = true;
 
         mob.SetCanMove(true);
         Assert.False(mob.CanMove);
+    }
+
+    [Fact]
+    public void A_revealed_mob_stays_targetable_and_sends_nothing_when_hidden_until_the_reveal_ends()
+    {
+        var channel = new RecordingChannel();
+        BattleAuthority.Current.Channel = channel;
+        _f.Board.online = true;
+        var mob = _f.Launch(10);
+        mob.viewId = 7;
+        var seen = 0;
+        mob.onSee += _ => seen++;
+        mob.SetTargetable(false);
+        mob.AddStatusEffect(new MobRevealedEffect(1));
+        Assert.Equal((true, 1), (mob.targetable, seen));
+        channel.Calls.Clear();
+
+        mob.SetTargetable(false);
+        Assert.True(mob.targetable);
+        Assert.Empty(channel.Calls);
+
+        _f.Battle.Host.RunSeconds(1.1);
+        Assert.True(mob.targetable);
+        mob.SetTargetable(false);
+        Assert.False(mob.targetable);
+        Assert.Equal((7, MobController.SetTargetableRPCName), (channel.Calls[0].ViewId, channel.Calls[0].Call));
     }
 
     [Fact]

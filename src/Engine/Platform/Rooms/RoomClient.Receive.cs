@@ -36,6 +36,7 @@ public sealed partial class RoomClient
         var writer = Begin(RoomMessageKind.Hello);
         writer.WriteString(asked.IsCompletedSuccessfully ? asked.Result : string.Empty);
         writer.WriteString(LocalPlayer.NickName);
+        writer.WriteString(AppVersion);
         Send();
     }
 

@@ -87,6 +87,9 @@ public sealed partial class RoomClient : IDisposable
 
     public RoomServiceSettings? Settings => _settings;
 
+    /// <summary>The application version the client says hello with; the service keeps clients of different versions apart.</summary>
+    public string AppVersion { get; set; } = string.Empty;
+
     public bool ConnectUsingSettings(RoomServiceSettings settings)
     {
         if (IsConnected)

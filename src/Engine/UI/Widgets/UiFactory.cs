@@ -159,6 +159,24 @@ public static class UiFactory
         return dropdown;
     }
 
+    /// <summary>The size of a <see cref="Dialog"/>'s panel.</summary>
+    public static readonly Vector2 DialogSize = new(600, 380);
+
+    /// <summary>A dialog's content in a panel of <see cref="DialogSize"/>: a title at the top, a wrapped message below it and one button at the bottom.</summary>
+    public static (TextLabel Title, TextLabel Message, Button Button) Dialog(Component panel, string title, string message, string buttonText, UiLook? look = null)
+    {
+        look ??= UiLook.Default;
+        var titleText = Label(panel, title, 40, look.Header, name: "Title");
+        titleText.bold = true;
+        titleText.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(DialogSize.X - 40, 60));
+        var messageText = Label(panel, message, 28, look.Text, name: "Message");
+        messageText.wrap = true;
+        messageText.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(DialogSize.X - 60, 140));
+        var button = Button(panel, "Confirm", buttonText, look.Button, look);
+        button.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(260, 84));
+        return (titleText, messageText, button);
+    }
+
     /// <summary>
     /// Fills a popup template root: a full-screen dimmed overlay (a tap on it is a tap outside) and a centred
     /// rounded panel of the given size, returned for the popup's content.

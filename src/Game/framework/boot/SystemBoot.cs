@@ -1,17 +1,68 @@
+using System.Globalization;
+using Engine;
+using Engine.UI;
+using kolra.ads;
+using kolra.tracking;
+
 namespace kolra;
 
-/// <summary>The framework's system step: starts remote configuration once.</summary>
+/// <summary>
+/// The framework's system step, first boot only: loads the player's interface language, by code or name (the
+/// shipped default when it is not shipped), corrects a culture whose calendar the game's dates cannot use, then starts the platform
+/// services in order: cloud backend, analytics, social network, ads, push notifications, rating prompt and remote
+/// configuration.
+/// </summary>
 public sealed class SystemBoot : BootStep
 {
-    private bool _started;
+    /// <summary>A culture whose Buddhist calendar the game's dates cannot use, and the one used in its place.</summary>
+    public const string kUnsupportedCulture = "th-TH";
+    public const string kReplacementCulture = "en-US";
+
+    private const string kDisplayName = "System boot";
+
+    /// <summary>Switches the unsupported culture to its replacement; a failed switch is logged.</summary>
+    public static void FixCurrentCulture()
+    {
+        if (CultureInfo.CurrentCulture.Name != kUnsupportedCulture)
+        {
+            return;
+        }
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(kReplacementCulture);
+        }
+        catch (CultureNotFoundException failure)
+        {
+            Log.Error(failure.Message);
+        }
+    }
 
     public override void OnStep()
     {
-        if (!_started)
-        {
-            _started = true;
-            RemoteConfig.Init();
-        }
+        InitLocalization();
+        FixCurrentCulture();
+        FirebaseManager.Init();
+        TrackingManager.Init();
+        FBManager.Init();
+        Ads.Init();
+        PushNotification.Init();
+        GameRating.Init();
+        RemoteConfig.Init();
         Complete();
+    }
+
+    public override string ToString() => kDisplayName;
+
+    protected override void Awake() => calledOnce = true;
+
+    private static void InitLocalization()
+    {
+        if (Localization.CurrentLanguage.Length > 0)
+        {
+            return;
+        }
+        var chosen = UserData.Language;
+        var shipped = Localization.AvailableLanguages.FirstOrDefault(language => language.Code == chosen || language.Name == chosen);
+        Localization.SetLanguage(shipped?.Code ?? Localization.DefaultLanguage);
     }
 }

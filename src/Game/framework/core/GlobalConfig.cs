@@ -13,6 +13,7 @@ public sealed partial class GlobalConfig : SingletonScriptObject<GlobalConfig>
 {
     public const string kDefaultGameId = "herodefence";
     public const string kDefaultTrackingServer = "http://127.0.0.1:5302/";
+    public const string kDefaultConnectionCheckURL = "http://127.0.0.1:5181/server/probe/";
     public const string kDefaultIosAppId = "0000000000";
     public const string kDefaultGooglePlayLicense = "";
     public const string kDefaultGoogleWebClientId = "";
@@ -30,6 +31,9 @@ public sealed partial class GlobalConfig : SingletonScriptObject<GlobalConfig>
     public bool verifyPurchasingOnline;
     public string gameId = kDefaultGameId;
     public string trackingServer = kDefaultTrackingServer;
+
+    /// <summary>The address the connection watcher pings.</summary>
+    public string connectionCheckURL = kDefaultConnectionCheckURL;
     public string iosAppId = kDefaultIosAppId;
     public string googlePlayLicense = kDefaultGooglePlayLicense;
     public bool resolutionScaling;

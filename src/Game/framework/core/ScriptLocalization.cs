@@ -14,6 +14,16 @@ public static class ScriptLocalization
 
     public static string TXT_OK => Localization.Get(ScriptTerms.TXT_OK);
 
+    public static string TXT_RETRY => Localization.Get(ScriptTerms.TXT_RETRY);
+
+    public static string TXT_BOOT_FAILED => Localization.Get(ScriptTerms.TXT_BOOT_FAILED);
+
+    public static string TXT_BOOT_FAILED_DESC => Localization.Get(ScriptTerms.TXT_BOOT_FAILED_DESC);
+
+    public static string TXT_PLAY => Localization.Get(ScriptTerms.TXT_PLAY);
+
+    public static string TXT_PLAYER_ID => Localization.Get(ScriptTerms.TXT_PLAYER_ID);
+
     public static string TXT_CANT_START_CHALLENGE => Localization.Get(ScriptTerms.TXT_CANT_START_CHALLENGE);
 
     public static string TXT_CANT_START_MATCH => Localization.Get(ScriptTerms.TXT_CANT_START_MATCH);

@@ -6,6 +6,11 @@ public static class ScriptTerms
     public const string TXT_ADDITIONAL_CONTENT = "TXT_ADDITIONAL_CONTENT";
     public const string TXT_ADDITIONAL_CONTENT_DESC = "TXT_ADDITIONAL_CONTENT_DESC";
     public const string TXT_OK = "TXT_OK";
+    public const string TXT_RETRY = "TXT_RETRY";
+    public const string TXT_BOOT_FAILED = "TXT_BOOT_FAILED";
+    public const string TXT_BOOT_FAILED_DESC = "TXT_BOOT_FAILED_DESC";
+    public const string TXT_PLAY = "TXT_PLAY";
+    public const string TXT_PLAYER_ID = "TXT_PLAYER_ID";
     public const string TXT_CANT_START_CHALLENGE = "TXT_CANT_START_CHALLENGE";
     public const string TXT_CANT_START_MATCH = "TXT_CANT_START_MATCH";
     public const string TXT_CAN_NOT_BUY = "TXT_CAN_NOT_BUY";

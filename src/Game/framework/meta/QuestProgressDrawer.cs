@@ -7,4 +7,9 @@ public static class QuestProgressDrawer
     public static void Init()
     {
     }
+
+    /// <summary>Opens the drawer when quest progress waits to be shown; no progress is queued for it, so nothing opens.</summary>
+    public static void Open()
+    {
+    }
 }

@@ -50,13 +50,13 @@ public static class GameActionIds
     public const int kWinWithHeroClass = 116977676;
     public const int kCoopBossKilledWithHero = 2094623401;
 
-    public static ActionData LoginDay() => new(kLoginDay, -1, -1, -1);
+    public static ActionData LoginDay() => ActionDefinition.LoginDayAction();
 
-    public static ActionData UseCurrency(int currencyId) => new(kUseCurrency, currencyId, -1, -1);
+    public static ActionData UseCurrency(int currencyId) => ActionDefinition.UseCurrencyAction(currencyId);
 
-    public static ActionData OpenChest(int chestId) => new(kOpenChest, chestId, -1, -1);
+    public static ActionData OpenChest(int chestId) => ActionDefinition.OpenChestAction(chestId);
 
-    public static ActionData CompleteQuestInGroup(int questGroupId) => new(kCompleteQuestInGroup, questGroupId, -1, -1);
+    public static ActionData CompleteQuestInGroup(int questGroupId) => ActionDefinition.CompleteQuestAction(questGroupId);
 
     public static ActionData MatchPlayed() => new(kMatchPlayed, -1, -1, -1);
 

@@ -14,8 +14,13 @@ public static partial class RestAPI
     private const string LogPrefix = "[REST] ";
     private const string ErrorPrefix = "Request failed: ";
     private const string ErrorSeparator = " at ";
+    private const string TimeOutText = "no answer within ";
 
-    /// <summary>Time-out of every request, in seconds; 0 uses the platform's default time-out.</summary>
+    /// <summary>
+    /// Time-out of every request, in seconds; 0 uses the platform's default time-out. It is counted on the world's
+    /// unscaled clock, so frames drive it (a headless host's steps), with the transport's own time-out of the same
+    /// length behind it for while no frame runs.
+    /// </summary>
     public static int timeOut { get => State.timeOut; set => State.timeOut = value; }
 
     /// <summary>The shared JSON reader and writer: records are read and written by their public field and property names.</summary>
@@ -70,8 +75,14 @@ public static partial class RestAPI
 
     private static async Task<string> Send(WebRequest request)
     {
-        request.Timeout = timeOut;
-        await request.SendAsync();
+        var seconds = timeOut;
+        request.Timeout = seconds;
+        var sending = request.SendAsync();
+        if (seconds > 0 && await Task.WhenAny(sending, Tweens.Delay(seconds)) != sending)
+        {
+            throw new WebRequestException($"{ErrorPrefix}{TimeOutText}{seconds} s{ErrorSeparator}{SecretMask.InPairs(request.Url)}");
+        }
+        await sending;
         if (request.Result != WebRequestResult.Success)
         {
             throw new WebRequestException($"{ErrorPrefix}{request.Error}{ErrorSeparator}{SecretMask.InPairs(request.Url)}");

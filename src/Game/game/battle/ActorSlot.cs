@@ -91,11 +91,17 @@ public sealed class ActorSlot : Component
 
     /// <summary>
     /// Runs a value from 100 down to 0 over the duration as the seal's alpha, so the seal stays opaque until the last
-    /// hundredth of the duration and then fades out.
+    /// hundredth of the duration and then fades out. A duration of 0 or less (a seal without end) shows it opaque.
     /// </summary>
     public void FadeSeal(float duration)
     {
         sealFade?.Kill();
+        if (duration <= 0)
+        {
+            sealFade = null;
+            SetSealAlpha(1);
+            return;
+        }
         sealFade = Tweens.Float(100, 0, duration, SetSealAlpha).SetEase(Ease.Linear);
     }
 

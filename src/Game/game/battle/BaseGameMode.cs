@@ -122,8 +122,8 @@ public abstract class BaseGameMode : Component
     }
 
     /// <summary>
-    /// Resets the mode, its wave controller (made now when the mode's boards were not there at creation) and its board
-    /// for a new match.
+    /// Resets the mode, its wave controller (made now when the mode's boards were not there at creation), its board and
+    /// the runes noted as granted to hero mobs for a new match.
     /// </summary>
     public virtual void Prepare()
     {
@@ -136,6 +136,7 @@ public abstract class BaseGameMode : Component
         Round = 0;
         WaveController?.Reset();
         mainCharacter?.Prepare();
+        GrantedRunes.Current.Clear();
         GameBroker.Notify(BattleScopes.Prepare);
     }
 

@@ -20,22 +20,8 @@ public sealed class BotMatchShowcase : Showcase
 
     public override void Build(Scene scene)
     {
-        var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(0, 30, 12);
-        camera.Transform.LookAt(new Vector3(0, 0, -6));
-
-        _root = new SceneObject("Battle").AddComponent<GameManager>();
-        _root.mainCamera = camera;
-        _root.pvpMode = new SceneObject("PVP mode").AddComponent<PVPMode>();
-        RoundSounds.AddTo(_root.pvpMode);
-        var template = Resources.Load<BoardTemplate>(BoardTemplate.kResourcePath)
-            ?? throw new InvalidOperationException("The board template is not delivered.");
-        _main = BoardTemplateBuilder.Build(template, isMC: true, "Main board");
-        _other = BoardTemplateBuilder.Build(template, isMC: false, "Bot board");
-        _other.Transform.Position = new Vector3(0, 0, -13);
-        _main.Partner = _other;
-        _other.Partner = _main;
-        _root.pvpMode.mainCharacter = _main;
+        (_root, _main, _other) = TwoBoardScene.Build(new Vector3(0, 30, 12), new Vector3(0, 0, -6), "Bot board", new Vector3(0, 0, -13));
+        RoundSounds.AddTo(_root.pvpMode!);
         var config = GameConfig.Ins ?? throw new InvalidOperationException("The game's balance asset is not delivered.");
         config.roundDuration = kRoundSeconds;
 

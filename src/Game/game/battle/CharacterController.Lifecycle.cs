@@ -87,7 +87,7 @@ public sealed partial class CharacterController
         GameBroker.Notify(BattleScopes.NewRound);
     }
 
-    /// <summary>Empties the board between matches: heroes go back to the pool, slots are emptied and mobs cleared.</summary>
+    /// <summary>Empties the board between matches: heroes go back to the pool, traps are put away, slots are emptied and mobs cleared.</summary>
     public void Clear()
     {
         foreach (var hero in heroes.ToList())
@@ -98,6 +98,7 @@ public sealed partial class CharacterController
         heroes.Clear();
         heroesById.Clear();
         pendingMergeStars.Clear();
+        ClearTraps();
         foreach (var slot in slots)
         {
             slot.UninstallHero();

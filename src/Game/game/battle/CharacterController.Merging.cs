@@ -327,7 +327,7 @@ public sealed partial class CharacterController
         {
             room.RaiseEvent(RoomEventCodes.Code5, HeroActionPackage.LevelUpHero(heroId));
         }
-        MatchData?.RecordAction(clock, IngameActionType.LEVEL_UP_HERO, heroId, HeroActionPackage.None);
+        MatchData?.RecordAction(clock, IngameActionType.LEVEL_UP_HERO, heroId, IngameAction.kNoSlot);
         NotifyUi(BattleScopes.Gold);
     }
 

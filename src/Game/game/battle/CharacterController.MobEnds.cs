@@ -83,4 +83,7 @@ public sealed partial class CharacterController
 
     /// <summary>Returns and forgets the kept state of the view id; false when none is kept.</summary>
     public bool TakeCachedMobData(int viewId, out CachedMobData data) => cachedMobs.Remove(viewId, out data);
+
+    /// <summary>State is kept for the view id: its unit is expected back after a rejoin.</summary>
+    public bool HasCachedMobData(int viewId) => cachedMobs.ContainsKey(viewId);
 }

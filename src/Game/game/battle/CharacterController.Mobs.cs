@@ -163,7 +163,7 @@ public sealed partial class CharacterController
 
     /// <summary>Up to n mobs behind the mob; with a range, only those within it and without the Immuneable status.</summary>
     public List<MobController> NextMobsInLine(MobController mob, int n, float range, bool targetableOnly) =>
-        MobsAfter(mob, n, range, targetableOnly).Where(other => range <= 0 || !other.immuneable).ToList();
+        MobsAfter(mob, n, range, targetableOnly).Where(other => range <= 0 || !other.HasEffect(StatusEffectType.Immuneable)).ToList();
 
     /// <summary>Up to n mobs behind the mob (further from the end of the road); with a range, only those within it.</summary>
     public List<MobController> MobsAfter(MobController mob, int n, float range, bool targetableOnly)
@@ -200,9 +200,9 @@ public sealed partial class CharacterController
     public List<MobController> RandomMobs(int n, ICollection<MobController>? excepts = null) =>
         RandomDistinct(mobs.Where(mob => mob.targetable), n, excepts);
 
-    /// <summary>Up to n distinct random targetable mobs that are neither copies nor bosses, none of the excepted.</summary>
+    /// <summary>Up to n distinct random targetable mobs that are neither clones nor bosses, none of the excepted.</summary>
     public List<MobController> GetRandomNonBossMobs(int n, ICollection<MobController>? excepts = null) =>
-        RandomDistinct(mobs.Where(mob => mob.targetable && !mob.isCopy && !mob.IsBoss), n, excepts);
+        RandomDistinct(mobs.Where(mob => mob.targetable && !mob.IsClone && !mob.IsBoss), n, excepts);
 
     /// <summary>The mobs within range of the mob, the mob itself included when it passes the filter.</summary>
     public List<MobController> FindMobsInRange(MobController mob, float range, bool targetableOnly) =>

@@ -68,8 +68,9 @@ public sealed partial class CharacterController
         SpawnAt(mobData with { templateKey = poolKey, template = null }, poolKey, splineIndex, distance, online, showBar: false);
 
     /// <summary>
-    /// A hero mob on road <paramref name="splineNumber"/> (1-based; 0 draws one). Locally it comes from the game
-    /// configuration's hero mob template, is a copy unless <paramref name="isOriginal"/>, and is returned.
+    /// A hero mob on road <paramref name="splineNumber"/> (1-based; 0 draws one), marked as carried across from the
+    /// other board unless <paramref name="isOriginal"/>. Locally it comes from the game configuration's hero mob
+    /// template and is returned.
     /// </summary>
     public HeroMobController? SpawnHeroMob(HeroMobData heroMobData, bool online, bool miniBoss, int splineNumber, bool isOriginal)
     {
@@ -88,11 +89,11 @@ public sealed partial class CharacterController
         {
             return null;
         }
-        heroMob.isCopy = false;
+        heroMob.IsClone = false;
+        heroMob.IsOriginal = isOriginal;
         heroMob.IsMiniBoss = miniBoss;
         heroMob.SetData(heroMobData);
         LaunchMob(heroMob, index, 0);
-        heroMob.isCopy = !isOriginal;
         heroMob.ApplyRunes();
         JoinSynergies(heroMob);
         PlayAppear(heroMob, isMC ? s_halfTurn : Quaternion.Identity);
@@ -141,7 +142,7 @@ public sealed partial class CharacterController
         {
             return null;
         }
-        clone.isCopy = true;
+        clone.IsClone = true;
         var data = source.Data;
         data.mobData.gold = 0;
         clone.SetData(data);
@@ -151,7 +152,7 @@ public sealed partial class CharacterController
         if (hitsToDie > 0)
         {
             clone.maxHp = 0;
-            clone.hitCount = hitsToDie;
+            clone.SetHitLives(hitsToDie);
         }
         else
         {

@@ -65,7 +65,8 @@ public sealed class StandInBullets
         return laser;
     }
 
-    private static SceneObject Line(string name, Color start, Color end, float width)
+    /// <summary>A beam template: a line from start colour to end colour, shown through its <see cref="BeamFx"/>.</summary>
+    public static SceneObject Line(string name, Color start, Color end, float width)
     {
         var template = SceneObject.CreateDetached(name);
         var line = template.AddComponent<LineRenderer>();

@@ -10,6 +10,7 @@ using kolra;
 public sealed class GameConfig : SingletonScriptObject<GameConfig>, IAfterLoad
 {
     public const string kDefaultGameServiceURL = "http://127.0.0.1:5181/";
+    public const string kDefaultServerListURL = "http://127.0.0.1:5181/server/list/";
 
     public AssetReferenceDetail? versionControl;
     public AssetReferenceDetail? gamePlayConfig;
@@ -94,6 +95,9 @@ public sealed class GameConfig : SingletonScriptObject<GameConfig>, IAfterLoad
 
     public string gameServiceURL = kDefaultGameServiceURL;
     public List<HostConfig> hostConfigs = new();
+
+    /// <summary>Where the live environment reads the list of backend services.</summary>
+    public string serverListURL = kDefaultServerListURL;
 
     /// <summary>The loaded match economy, set by the boot step that loads assets.</summary>
     [JsonIgnore]

@@ -3,7 +3,8 @@ using Engine;
 
 /// <summary>
 /// Stand-in templates of the board's standard effects for one world: short particle bursts for a hero appearing, two
-/// heroes merging, a card levelling up and a mob appearing, each registered only when the world has none for its kind.
+/// heroes merging, a card levelling up and a mob appearing, each registered only when the world has none for its kind;
+/// and labelled signs that stand in for status visuals.
 /// </summary>
 public static class StandInEffects
 {
@@ -32,5 +33,22 @@ public static class StandInEffects
         burst.gravity = gravity;
         burst.deactivateWhenDone = true;
         VFXManager.templates[type] = template;
+    }
+
+    /// <summary>A sign with a label over the unit, in the effect's colour.</summary>
+    public static SceneObject Marker(string label, Color color)
+    {
+        var template = SceneObject.CreateDetached(label);
+        var sign = template.AddChild("Sign");
+        sign.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
+        var shape = sign.AddComponent<ShapeRenderer>();
+        shape.size = new Vector3(0.25f);
+        shape.color = color;
+        var text = sign.AddChild("Label").AddComponent<TextRenderer>();
+        text.text = label;
+        text.fontSize = 16;
+        text.color = color;
+        text.Transform.LocalPosition = new Vector3(0, 0.25f, 0);
+        return template;
     }
 }

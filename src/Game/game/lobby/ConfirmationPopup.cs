@@ -2,11 +2,15 @@ using Engine;
 using Engine.UI;
 
 /// <summary>
-/// A two-button confirmation dialog: the dialog registered under its name shows its message with yes and no buttons;
-/// either button hides it and then runs its action.
+/// A confirmation dialog: the dialog registered under its name shows its message with yes and no buttons, or the
+/// common dialog shows a title, a text and one button; a button hides the dialog and then runs its action.
 /// </summary>
 public sealed class ConfirmationPopup : Component
 {
+    /// <summary>The name of the common dialog with a title and one button.</summary>
+    public const string kCommonPopupName = "ConfirmationPopup";
+
+    public TextLabel? titleText;
     public TextLabel? messageText;
     public Button? yesButton;
     public Button? noButton;
@@ -17,19 +21,35 @@ public sealed class ConfirmationPopup : Component
     /// <summary>Shows the dialog registered as <paramref name="dialogName"/> at once; none when no such dialog is registered.</summary>
     public static ConfirmationPopup? ShowTwoBtn(string dialogName, Action? confirm, Action? cancel)
     {
-        var popups = UiSystem.Require().Popups;
-        if (popups.GetPopup(dialogName) is not { } popup || popup.GetComponent<ConfirmationPopup>() is not { } dialog)
+        if (Create(dialogName) is not { } dialog)
         {
-            Log.Error($"No confirmation dialog \"{dialogName}\" is registered.");
             return null;
         }
         dialog._confirm = confirm;
         dialog._cancel = cancel;
-        popups.Show(popup, addToQueue: false);
+        dialog.Present();
         return dialog;
     }
 
-    protected override void Start()
+    /// <summary>Shows the common dialog at once with the title, the text and one button labelled <paramref name="okText"/>.</summary>
+    public static ConfirmationPopup ShowInfo(string title, string description, string okText, Action? onConfirm)
+    {
+        if (!PopupDatabase.Contains(kCommonPopupName))
+        {
+            ConfirmationPopups.RegisterCommon();
+        }
+        var dialog = Create(kCommonPopupName)!;
+        dialog.titleText!.text = title;
+        dialog.messageText!.text = description;
+        dialog.yesButton!.GetComponentInChildren<TextLabel>(includeInactive: true)!.text = okText;
+        dialog.noButton?.SceneObject.SetActive(false);
+        dialog._confirm = onConfirm;
+        dialog.Present();
+        return dialog;
+    }
+
+    /// <summary>The buttons answer from the moment the dialog is live, also in the frame it first shows.</summary>
+    protected override void Awake()
     {
         if (yesButton is not null)
         {
@@ -40,6 +60,18 @@ public sealed class ConfirmationPopup : Component
             noButton.Clicked += () => Answer(_cancel);
         }
     }
+
+    private static ConfirmationPopup? Create(string dialogName)
+    {
+        if (UiSystem.Require().Popups.GetPopup(dialogName) is { } popup && popup.GetComponent<ConfirmationPopup>() is { } dialog)
+        {
+            return dialog;
+        }
+        Log.Error($"No confirmation dialog \"{dialogName}\" is registered.");
+        return null;
+    }
+
+    private void Present() => UiSystem.Require().Popups.Show(GetComponent<UiPopup>()!, addToQueue: false);
 
     private void Answer(Action? action)
     {

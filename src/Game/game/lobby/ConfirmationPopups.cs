@@ -2,7 +2,10 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
-/// <summary>Registers two-button confirmation dialogs in the default look: a message over yes and no buttons.</summary>
+/// <summary>
+/// Registers confirmation dialogs in the default look: two-button dialogs (a message over yes and no buttons) and the
+/// common dialog (a title over a text and one button).
+/// </summary>
 public static class ConfirmationPopups
 {
     public const string kYesKey = "common.yes";
@@ -10,9 +13,12 @@ public static class ConfirmationPopups
 
     /// <summary>Registers the dialog under its name; its message is the name's translation, or <paramref name="message"/> without one.</summary>
     public static void Register(string dialogName, string message) =>
-        PopupDatabase.Register(dialogName, root => Build(root, Translated(dialogName, message)));
+        PopupDatabase.Register(dialogName, root => BuildTwoButtons(root, Translated(dialogName, message)));
 
-    private static void Build(SceneObject root, string message)
+    /// <summary>Registers the common dialog, whose texts its caller fills in.</summary>
+    public static void RegisterCommon() => PopupDatabase.Register(ConfirmationPopup.kCommonPopupName, BuildCommon);
+
+    private static void BuildTwoButtons(SceneObject root, string message)
     {
         var look = UiLook.Default;
         var (popup, panel) = UiFactory.Popup(root, new Vector2(560, 300), look);
@@ -22,6 +28,15 @@ public static class ConfirmationPopups
         view.messageText.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(500, 110));
         view.yesButton = Answer(panel, Translated(kYesKey, "Yes"), look.Button, -130, look);
         view.noButton = Answer(panel, Translated(kNoKey, "No"), look.SecondaryButton, 130, look);
+    }
+
+    private static void BuildCommon(SceneObject root)
+    {
+        var look = UiLook.Default;
+        var (popup, panel) = UiFactory.Popup(root, UiFactory.DialogSize, look);
+        popup.hideOnBack = false;
+        var view = root.AddComponent<ConfirmationPopup>();
+        (view.titleText, view.messageText, view.yesButton) = UiFactory.Dialog(panel, "", "", "", look);
     }
 
     private static Button Answer(Image panel, string text, Color color, float x, UiLook look)

@@ -3,8 +3,9 @@ using Engine;
 /// <summary>
 /// Sets up the road units the room creates on this peer: wave mobs, mini mobs, hero mobs and their clones, and bosses
 /// go onto the side whose owner key their package carries and are launched from the package, or from the state kept for
-/// their view id when a rejoin created them again. A unit whose package is missing, names no side of the match, or
-/// arrives after the match ended is deactivated, the first two with a warning.
+/// their view id when a rejoin created them again; a hero mob then takes back the runes granted to its view. A unit
+/// whose package is missing, names no side of the match, or arrives after the match ended is deactivated, the first
+/// two with a warning.
 /// </summary>
 public sealed class BattleNetworkUnits
 {
@@ -82,8 +83,10 @@ public sealed class BattleNetworkUnits
         {
             heroMob.SetHealth(package.currentHp, showBar: false);
         }
-        heroMob.isCopy = !package.flag;
+        heroMob.IsClone = false;
+        heroMob.IsOriginal = package.flag;
         side.LaunchNetworkMob(heroMob, package.pathIndex, 0, appear: true);
+        heroMob.ReapplyGrantedRunes();
     }
 
     private void OnHeroMobCloneCreated(NetworkMessageInfo info, Component unit)
@@ -96,13 +99,13 @@ public sealed class BattleNetworkUnits
         var clone = (HeroMobController)mob;
         data.mobData.SetSpeed(package.speed);
         data.mobData.gold = 0;
-        clone.isCopy = true;
+        clone.IsClone = true;
         clone.SetData(data);
         side.LaunchNetworkMob(clone, package.pathIndex, package.distance, appear: false);
         if (package.ghost != 0)
         {
             clone.maxHp = 0;
-            clone.hitCount = package.ghost;
+            clone.SetHitLives(package.ghost);
         }
         else
         {

@@ -49,7 +49,10 @@ public sealed class BotController : Component
 
     private static float Interval => GameConfig.Ins?.botActionInterval ?? 2f;
 
-    /// <summary>Takes the record and sets the side up from its deck, name and score; the bot is switched off.</summary>
+    /// <summary>
+    /// Takes the record and sets the side up from its deck, name and score; a recorded name that is the local player's
+    /// own is replaced by a random one from the player-name table. The bot is switched off.
+    /// </summary>
     public void Setup(GameMatchData record)
     {
         Enabled = false;
@@ -65,7 +68,7 @@ public sealed class BotController : Component
         {
             Board.InitDeck(record.Deck.Select(card => card.ToHeroInfo()).ToList(), []);
             Board.rankingPoints = record.Trophy;
-            Board.PlayerName = record.PlayerName;
+            Board.PlayerName = record.PlayerName == UserStatIds.UserName ? RandomPlayerNames.PickRandom() : record.PlayerName;
         }
         GameBroker.Notify(BattleScopes.Opponent);
     }

@@ -47,9 +47,9 @@ public sealed class GameMatchData
     }
 
     /// <summary>Appends an action and counts it; a second slot of -1 means none, else the slots are packed as first | second &lt;&lt; 8.</summary>
-    public void RecordAction(float time, IngameActionType kind, int heroId, int slot, int secondSlot = -1)
+    public void RecordAction(float time, IngameActionType kind, int heroId, int slot, int secondSlot = IngameAction.kNoSlot)
     {
         ActionCount += 1;
-        Actions.Add(new IngameAction(time, kind, heroId, secondSlot == -1 ? slot : slot | (secondSlot << 8)));
+        Actions.Add(new IngameAction(time, kind, heroId, secondSlot == IngameAction.kNoSlot ? slot : slot | (secondSlot << 8)));
     }
 }

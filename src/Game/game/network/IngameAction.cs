@@ -3,6 +3,9 @@ using System.Globalization;
 /// <summary>One recorded board action: board clock time, kind, hero detail id and slot (two slots packed as first | second &lt;&lt; 8, -1 for none).</summary>
 public sealed class IngameAction
 {
+    /// <summary>The slot of an action that has none.</summary>
+    public const int kNoSlot = -1;
+
     public IngameAction()
     {
     }

@@ -37,21 +37,7 @@ public sealed class PvpSearchShowcase : Showcase
 
     public override void Build(Scene scene)
     {
-        var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(6, 34, 14);
-        camera.Transform.LookAt(new Vector3(6, 0, 0.5f));
-
-        _root = new SceneObject("Battle").AddComponent<GameManager>();
-        _root.mainCamera = camera;
-        _root.pvpMode = new SceneObject("PVP mode").AddComponent<PVPMode>();
-        var template = Resources.Load<BoardTemplate>(BoardTemplate.kResourcePath)
-            ?? throw new InvalidOperationException("The board template is not delivered.");
-        _main = BoardTemplateBuilder.Build(template, isMC: true, "Main board");
-        _opponent = BoardTemplateBuilder.Build(template, isMC: false, "Opponent board");
-        _opponent.Transform.Position = new Vector3(12, 0, 0);
-        _main.Partner = _opponent;
-        _opponent.Partner = _main;
-        _root.pvpMode.mainCharacter = _main;
+        (_root, _main, _opponent) = TwoBoardScene.Build(new Vector3(6, 34, 14), new Vector3(6, 0, 0.5f), "Opponent board", new Vector3(12, 0, 0));
         _network = new SceneObject("ClientNetwork").AddComponent<ClientNetwork>();
 
         AddTitle("Online PvP", 60, 48);

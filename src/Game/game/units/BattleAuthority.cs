@@ -37,6 +37,21 @@ public sealed class BattleAuthority
         where T1 : notnull where T2 : notnull where T3 : notnull where T4 : notnull where T5 : notnull =>
         Channel?.Send(viewId, call, [a, b, c, d, e, true]);
 
+    /// <summary>
+    /// Online, sends the unit's call to every peer, this one included, with a trailing local-only flag of true, and
+    /// answers true: the caller applies it when it arrives. Offline nothing is sent and the answer is false: the caller
+    /// applies it at once.
+    /// </summary>
+    public bool SendToAll(int viewId, string call, params object[] args)
+    {
+        if (Channel is not { } channel)
+        {
+            return false;
+        }
+        channel.SendAll(viewId, call, [.. args, true]);
+        return true;
+    }
+
     /// <summary>Sends a call that has no local-only flag to the other peers with its arguments as they are.</summary>
     public void SendAsIs(int viewId, string call, params object[] args) => Channel?.Send(viewId, call, args);
 }

@@ -1,14 +1,24 @@
 /// <summary>Makes the spawn records of hero mobs from deck cards and mini-boss configs.</summary>
 public static class HeroMobDataBuilder
 {
-    /// <summary>The card's hero as a mob: its speed plus <paramref name="extraSpeed"/>, its maximum hit points, 10 gold, road 1, its id, level, best star and skin.</summary>
+    /// <summary>
+    /// The card's hero as a mob: its speed plus <paramref name="extraSpeed"/>, its maximum hit points, its mob mana bar
+    /// when the hero fills one on the road, 10 gold, road 1, its id, class, origin, level, best star, skin and runes.
+    /// </summary>
     public static HeroMobData FromIngameHero(IngameHero card, float extraSpeed)
     {
         var mob = MobDataArgs.Create(card.template, card.MaxHp, 0);
         mob.SetSpeed(card.moveSpeed + extraSpeed);
         mob.gold = 10;
         mob.gate = 1;
-        return new HeroMobData { mobData = mob, heroId = card.HeroId, level = card.Level, star = card.maxStar, heroScale = 1, heroTemplate = card.template };
+        mob.maxMana = (short)card.ManaMob;
+        mob.usesMana = card.config.UseManaOnRoad;
+        return new HeroMobData
+        {
+            mobData = mob, heroId = card.HeroId, heroClass = card.HeroClass, heroOrigin = card.Origin, level = card.Level,
+            star = card.maxStar, heroScale = 1, heroTemplate = card.template,
+            rune1 = card.info.rune1, rune2 = card.info.rune2, rune3 = card.info.rune3,
+        };
     }
 
     /// <summary>The mini boss with the hit points: its speed, gold, star, scale and template, on road 1.</summary>

@@ -121,6 +121,13 @@ public partial class MobController
         hudHeal?.SetMana(data.mana);
     }
 
+    /// <summary>Mana = the amount, at most the maximum and not below 0; the mana bar follows.</summary>
+    public void SetMana(int mana)
+    {
+        data.mana = (short)Math.Clamp(mana, 0, Math.Max((int)data.maxMana, 0));
+        hudHeal?.SetMana(data.mana);
+    }
+
     public void ResetMana()
     {
         data.mana = 0;
@@ -132,7 +139,7 @@ public partial class MobController
     /// </summary>
     public void SetCanMove(bool allow)
     {
-        if (isCopy && data.Speed == 0)
+        if (IsClone && data.Speed == 0)
         {
             CanMove = false;
             return;
@@ -176,8 +183,10 @@ public partial class MobController
         }
     }
 
-    public void SetTargetable(bool value)
+    /// <summary>A mob that carries a Revealed effect stays targetable whatever is asked.</summary>
+    public void SetTargetable(bool allow)
     {
+        var value = allow || HasEffect(StatusEffectType.Revealed);
         if (value != targetable)
         {
             SetTargetableRPC(value, LocalOnly);

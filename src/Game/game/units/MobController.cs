@@ -52,11 +52,6 @@ public partial class MobController : Component
     /// <summary>Bullet hits after which the mob dies whatever the damage; 0 for normal damage.</summary>
     public int hitCount;
 
-    /// <summary>A hero mob copy that casts no skill.</summary>
-    public bool isCopy;
-
-    /// <summary>The mob carries the status that keeps it out of chained range effects.</summary>
-    public bool immuneable;
 
     public int viewId;
     public MobData data;
@@ -79,6 +74,15 @@ public partial class MobController : Component
     public HandlerList<MobController, BaseBullet> onFirstDamage = new();
 
     public bool IsReviving { get; private set; }
+
+    /// <summary>A clone of a hero mob: it gains no mana and casts no skill. Cleared when the object is disabled.</summary>
+    public bool IsClone { get; set; }
+
+    /// <summary>
+    /// The mob was spawned on its own road rather than carried across from the other board; set again whenever the
+    /// object is disabled.
+    /// </summary>
+    public bool IsOriginal { get; set; }
 
     /// <summary>A revive is armed.</summary>
     public bool CanRevive { get; set; }
@@ -154,9 +158,9 @@ public partial class MobController : Component
         set => data.Speed = value;
     }
 
-    public Transform Center => center ?? Transform;
+    public virtual Transform Center => center ?? Transform;
 
-    public Transform EffectPoint => effectPoint ?? Transform;
+    public virtual Transform EffectPoint => effectPoint ?? Transform;
 
     public Transform Bottom => bottom ?? Transform;
 
@@ -245,6 +249,9 @@ public partial class MobController : Component
     }
 
     public void ApplyMoveSpeed() => Follower.speed = data.MoveSpeed;
+
+    /// <summary>Moves the mob to the distance along its spline.</summary>
+    public void SetPathPosition(float distance) => Follower.SetDistance(distance);
 
     public void SetMovementDirection(byte direction) => SetMovementDirectionRPC(direction, LocalOnly);
 
@@ -342,7 +349,7 @@ public partial class MobController : Component
     /// A mob created again after a rejoin takes the state kept for its view id: its hit points (bar hidden), revives left
     /// and a revive in progress finished; on the local side its damage permission is sent to the other peer again.
     /// </summary>
-    public void RestoreFromCache(CachedMobData cached)
+    public virtual void RestoreFromCache(CachedMobData cached)
     {
         SetHealth(cached.Hp, showBar: false);
         RevivesLeft = cached.ReviveCount;
@@ -392,6 +399,25 @@ public partial class MobController : Component
         {
             SceneObject.SetActive(false);
         }
+    }
+
+    /// <summary>Bytes the mob adds to its network state after its road position and speed; none in the base.</summary>
+    public virtual int ExtraStateSize => 0;
+
+    /// <summary>Writes the mob's <see cref="ExtraStateSize"/> bytes of extra network state; nothing in the base.</summary>
+    public virtual void WriteExtraState(PayloadWriter writer)
+    {
+    }
+
+    /// <summary>Reads the extra network state the owner wrote; nothing in the base.</summary>
+    public virtual void ReadExtraState(ref PayloadReader reader)
+    {
+    }
+
+    protected override void OnDisable()
+    {
+        IsOriginal = true;
+        IsClone = false;
     }
 
     private void ClearEvents()

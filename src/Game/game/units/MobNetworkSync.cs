@@ -8,6 +8,7 @@ using Engine.Platform;
 /// and pulls the mob towards the received position each frame: a gap above <see cref="kJumpGap"/> jumps, a gap above
 /// <see cref="kSmoothGap"/> closes by frame time × <see cref="SmoothingDelay"/>, a smaller one is left alone. Until
 /// its first state arrives, a mob created at a distance along its road, or restored there after a rejoin, stays there.
+/// A mob that keeps more state (a hero mob's mana) adds it after the position and speed.
 /// </summary>
 public sealed class MobNetworkSync : Component, INetworkInstantiated, INetworkStateReceiver
 {
@@ -31,17 +32,27 @@ public sealed class MobNetworkSync : Component, INetworkInstantiated, INetworkSt
 
     private SplineFollower Follower => GetComponent<SplineFollower>() ?? AddComponent<SplineFollower>();
 
-    /// <summary>The state stream: road position, then speed, both 32-bit floats.</summary>
-    public byte[] WriteState() => new PayloadWriter(kStateSize).Float(Mob.Distance).Float(Follower.speed).Bytes;
+    /// <summary>The state stream: road position, then speed, both 32-bit floats, then the mob's own extra state.</summary>
+    public byte[] WriteState()
+    {
+        var mob = Mob;
+        var writer = new PayloadWriter(kStateSize + mob.ExtraStateSize).Float(mob.Distance).Float(Follower.speed);
+        mob.WriteExtraState(writer);
+        return writer.Bytes;
+    }
 
-    /// <summary>Takes a received stream: the position to smooth towards and the speed; nothing while the mob is not running.</summary>
+    /// <summary>
+    /// Takes a received stream: the position to smooth towards, the speed and the mob's extra state; nothing while the
+    /// mob is not running, and a stream of another length than the mob's is dropped.
+    /// </summary>
     public void ReadState(byte[] state)
     {
         if (!Follower.IsPlaying)
         {
             return;
         }
-        if (state.Length != kStateSize)
+        var mob = Mob;
+        if (state.Length != kStateSize + mob.ExtraStateSize)
         {
             Log.Warning($"MobNetworkSync: a mob state of {state.Length} bytes was dropped.");
             return;
@@ -49,6 +60,7 @@ public sealed class MobNetworkSync : Component, INetworkInstantiated, INetworkSt
         var reader = new PayloadReader(state);
         syncedPosition = reader.Float();
         Follower.speed = reader.Float();
+        mob.ReadExtraState(ref reader);
         _received = true;
     }
 

@@ -1,10 +1,13 @@
 using System.Text.Json.Serialization;
 using kolra;
 
-/// <summary>A monster asset that match loading steps load and wave spawners use.</summary>
+/// <summary>A monster asset that match loading steps load and wave spawners use, with the behaviour its template carries.</summary>
 public sealed class MonsterConfig : BaseData
 {
     public AssetReferenceDetail assetRefDetail = new();
+
+    /// <summary>The template's behaviour; none is a content fault (its monsters walk without a trait).</summary>
+    public MonsterBehaviourConfig? behaviour;
 
     [JsonConstructor]
     public MonsterConfig()

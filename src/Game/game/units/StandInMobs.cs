@@ -3,11 +3,12 @@ using Engine;
 using kolra;
 
 /// <summary>
-/// Stand-in road units for one world: a tinted mob model with its bar for every monster of the balance asset, a
-/// horned boss model for every boss definition, each registered in the object pool under its template key, and the
-/// hero mob template (a bar and a collider; its body is the hero's model) set as the game configuration's hero mob template,
-/// and the stand-in effects the world has none of. Every unit carries a body collider, which missiles hit, and its network
-/// synchronisation.
+/// Stand-in road units for one world: a tinted monster model with its bar and the behaviour the balance asset gives it
+/// (a fading monster also carries a ghost body and a shimmer) for every monster, registered in the object pool under
+/// its template key and as a mini mob; a horned boss model for every boss definition under its key; the hero mob
+/// template (a bar and a collider; its body is the hero's model) set as the game configuration's hero mob template; and
+/// the stand-in effects the world has none of. Mini mob templates are made on demand. Every unit carries a body
+/// collider, which missiles hit, and its network synchronisation.
 /// </summary>
 public static class StandInMobs
 {
@@ -21,8 +22,11 @@ public static class StandInMobs
     {
         for (var i = 0; i < config.monsterConfigs.Count; i++)
         {
-            var key = config.monsterConfigs[i].assetRefDetail.assetReference.key;
-            PoolSystem.SetObject(key, Monster(key, s_monsterTints[i % s_monsterTints.Length]));
+            var monster = config.monsterConfigs[i];
+            var key = monster.assetRefDetail.assetReference.key;
+            var template = Monster(key, s_monsterTints[i % s_monsterTints.Length], monster.behaviour);
+            PoolSystem.SetObject(key, template);
+            PoolSystem.SetObject(NetworkSpawn.kMiniMobPrefix + key, template);
         }
         foreach (var boss in config.bossConfigs)
         {
@@ -33,12 +37,52 @@ public static class StandInMobs
         StandInEffects.Register();
     }
 
-    private static SceneObject Monster(string key, Color tint)
+    /// <summary>
+    /// A small mob template of the tint that never shows its bar, registered under the key and as a mini mob; the
+    /// registered template when the key has one.
+    /// </summary>
+    public static MiniMobController MiniMob(string key, Color tint)
     {
-        var mob = MobModel.AddBar(SceneObject.CreateDetached(key).AddComponent<MobController>(), 0.9f);
-        Models.Mob(tint, mob.Transform);
+        if (PoolSystem.GetObject(key)?.GetComponent<MiniMobController>() is { } known)
+        {
+            return known;
+        }
+        var mob = MobModel.AddBar(SceneObject.CreateDetached(key).AddComponent<MiniMobController>(), 0.6f);
+        Models.Mob(tint, mob.Transform).Transform.LocalScale = Vector3.One * 0.6f;
+        Body(mob, 0.22f, 0.18f);
+        PoolSystem.SetObject(key, mob.SceneObject);
+        PoolSystem.SetObject(NetworkSpawn.kMiniMobPrefix + key, mob.SceneObject);
+        return mob;
+    }
+
+    private static SceneObject Monster(string key, Color tint, MonsterBehaviourConfig? behaviour)
+    {
+        var mob = MobModel.AddBar(SceneObject.CreateDetached(key).AddComponent<MonsterController>(), 0.9f);
+        var body = Models.Mob(tint, mob.Transform);
         Body(mob, 0.35f, 0.3f);
+        if (behaviour?.AddTo(mob.SceneObject) is MonsterS6Skill fading)
+        {
+            fading.normalModel = body;
+            fading.inviModel = Models.Mob(new Color(tint.R, tint.G, tint.B, 70), mob.Transform);
+            fading.invisibleVFX = Shimmer(mob.SceneObject, tint);
+        }
         return mob.SceneObject;
+    }
+
+    /// <summary>A loop of faint sparks rising around the body.</summary>
+    private static ParticleEffect Shimmer(SceneObject parent, Color tint)
+    {
+        var shimmer = parent.AddChild("shimmer").AddComponent<ParticleEffect>();
+        shimmer.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
+        shimmer.color = new Color(tint.R, tint.G, tint.B, 150);
+        shimmer.loop = true;
+        shimmer.burstCount = 0;
+        shimmer.emissionRate = 14;
+        shimmer.startSpeed = 0.5f;
+        shimmer.startSize = 0.1f;
+        shimmer.lifetime = 0.8f;
+        shimmer.gravity = new Vector3(0, 0.8f, 0);
+        return shimmer;
     }
 
     private static SceneObject Boss(string key)

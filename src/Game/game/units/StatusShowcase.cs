@@ -39,18 +39,18 @@ public sealed class StatusShowcase : Showcase
                 Board.LaunchMob(mob, i % 2, 4 + i * 1.6f);
                 _mobs.Add(mob);
             }
-            _mobs[0].AddStatusEffect(new MobStunEffect(0) { vfxTemplate = Marker("STUN", new Color(255, 220, 60)) });
-            _mobs[1].AddStatusEffect(new MobSilenceEffect(0) { vfxTemplate = Marker("SILENCE", new Color(200, 120, 255)) });
+            _mobs[0].AddStatusEffect(new MobStunEffect(0) { vfxTemplate = StandInEffects.Marker("STUN", new Color(255, 220, 60)) });
+            _mobs[1].AddStatusEffect(new MobSilenceEffect(0) { vfxTemplate = StandInEffects.Marker("SILENCE", new Color(200, 120, 255)) });
             _mobs[2].AddStatusEffect(new MobSlowEffect(0.5f, 0) { vfxTemplate = Tint(new Color(80, 160, 255, 110)) });
-            _mobs[3].AddStatusEffect(new MobImmuneEffect(0) { vfxTemplate = Marker("IMMUNE", new Color(240, 240, 240)) });
-            _mobs[4].AddStatusEffect(new MobInvulnerableEffect(0) { vfxTemplate = Marker("INVULNERABLE", new Color(255, 170, 60)) });
+            _mobs[3].AddStatusEffect(new MobImmuneEffect(0) { vfxTemplate = StandInEffects.Marker("IMMUNE", new Color(240, 240, 240)) });
+            _mobs[4].AddStatusEffect(new MobInvulnerableEffect(0) { vfxTemplate = StandInEffects.Marker("INVULNERABLE", new Color(255, 170, 60)) });
         });
         Assert("the mobs carry their effects and the slowed one walks slower", () =>
             _mobs[0].IsImmobilized && !_mobs[1].CanCastSkillFlag && _mobs[2].data.SpeedMultiplier.Slow < 1 && !_mobs[4].CanTakeDamage);
         Step("a frozen hero and a caster on the slots", () =>
         {
             _frozen = PlaceHero("Frozen hero", 0, manaRegen: 0);
-            _frozen.AddStatusEffect(new HeroFreeze1Effect(0.5f, 0) { vfxTemplate = Marker("FREEZE", new Color(120, 220, 255)) });
+            _frozen.AddStatusEffect(new HeroFreeze1Effect(0.5f, 0) { vfxTemplate = StandInEffects.Marker("FREEZE", new Color(120, 220, 255)) });
             _caster = PlaceHero("Caster", 2, manaRegen: 40);
             _caster.onBuffEvent += type => _casts += type == BuffEventType.CastSkill ? 1 : 0;
         });
@@ -85,23 +85,6 @@ public sealed class StatusShowcase : Showcase
         hud.height = 0.12f;
         bar.AddComponent<ManaBar>().hero = hero;
         return hero;
-    }
-
-    /// <summary>A sign with a label over the unit, in the effect's colour.</summary>
-    private static SceneObject Marker(string label, Color color)
-    {
-        var template = SceneObject.CreateDetached(label);
-        var sign = template.AddChild("Sign");
-        sign.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
-        var shape = sign.AddComponent<ShapeRenderer>();
-        shape.size = new Vector3(0.25f);
-        shape.color = color;
-        var text = sign.AddChild("Label").AddComponent<TextRenderer>();
-        text.text = label;
-        text.fontSize = 16;
-        text.color = color;
-        text.Transform.LocalPosition = new Vector3(0, 0.25f, 0);
-        return template;
     }
 
     /// <summary>A translucent shell around the body.</summary>

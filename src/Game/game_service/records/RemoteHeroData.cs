@@ -1,6 +1,11 @@
+using System.Text.Json.Serialization;
+
 namespace game_service;
 
-/// <summary>One hero card as the backend sends it; <c>original</c>, <c>uid</c> and <c>isNFT</c> are derived on the client.</summary>
+/// <summary>
+/// One hero card as the backend sends it; <c>original</c>, <c>uid</c> and <c>isNFT</c> are derived on the client, and
+/// so are its rarity and rarity bonus.
+/// </summary>
 public sealed class RemoteHeroData
 {
     public string _id = string.Empty;
@@ -32,6 +37,30 @@ public sealed class RemoteHeroData
 
     /// <summary>The rarity of a card that is not token-bound, as a <see cref="HeroRarity"/> value.</summary>
     public int gen;
+    private HeroRarity _rarity = HeroRarity.Undefined;
     public int uid;
     public bool isNFT;
+
+    /// <summary>
+    /// The card's rarity, worked out on first use and then kept: for a token-bound card from the first three entries of
+    /// <see cref="items"/> (<see cref="Hero.RarityFromParts"/>), for any other card its <see cref="gen"/>.
+    /// </summary>
+    [JsonIgnore]
+    public HeroRarity Rarity
+    {
+        get
+        {
+            if (_rarity == HeroRarity.Undefined)
+            {
+                _rarity = isNFT ? Hero.RarityFromParts(Part(0), Part(1), Part(2)) : (HeroRarity)gen;
+            }
+            return _rarity;
+        }
+    }
+
+    /// <summary>The rarity's bonus, one more for an original card.</summary>
+    [JsonIgnore]
+    public float Bonus => Hero.RarityBonus(Rarity, original);
+
+    private int Part(int index) => index < items.Length ? items[index] : 0;
 }

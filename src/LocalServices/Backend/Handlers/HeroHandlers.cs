@@ -1,11 +1,34 @@
+using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.State;
+using LocalServices.Wire;
 
 namespace LocalServices.Backend.Handlers;
 
-/// <summary>The hero collection: the hero-experience multiplier period.</summary>
+/// <summary>
+/// The hero collection: the player's cards and token-bound materials page by page, the upgrade requirements, the
+/// hero-experience multiplier period, the daily free hero experience and the exchange of CGC and ZEK into soul stones.
+/// </summary>
 internal sealed class HeroHandlers(BackendService backend)
 {
-    public void Map(BackendRoutes routes) => routes.Get("hero/exp-multiplier", RouteAccess.Account, ExpMultiplier);
+    /// <summary>Most cards one page may ask for.</summary>
+    private const int MaxPageAmount = 100;
+
+    /// <summary>Most CGC or ZEK one exchange may spend.</summary>
+    private const int MaxExchange = 1_000_000;
+
+    public void Map(BackendRoutes routes)
+    {
+        routes.Get("hero/exp-multiplier", RouteAccess.Account, ExpMultiplier);
+        routes.Get("hero/list", RouteAccess.Account, call => Page(call, static _ => true));
+        routes.Get("hero/nft-materials", RouteAccess.Account, call => Page(call, static card => card.IsToken));
+        routes.Get("hero/requirement/level/{grade}", RouteAccess.Account, LevelRequirement);
+        routes.Get("hero/requirement/evolution/{expert}/rarity/{rarity}", RouteAccess.Account, EvolutionRequirement);
+        routes.Get("hero/requirement/transcend/{hyperExpert}/rarity/{rarity}", RouteAccess.Account, TranscendRequirement);
+        routes.Post("hero/free-exp", RouteAccess.Account, FreeHeroExp);
+        routes.Post("hero/convert-soulstone", RouteAccess.Account, ConvertSoulStone);
+    }
+
+    private HeroCatalogue Catalogue => backend.Heroes.Catalogue;
 
     /// <summary>The period when one is set; an answer without data while none is.</summary>
     private BackendAnswer ExpMultiplier(BackendCall call)
@@ -15,4 +38,83 @@ internal sealed class HeroHandlers(BackendService backend)
             ? BackendAnswer.Data(new { fromDate = from, toDate = to })
             : BackendAnswer.Ok(new { code = ResultCodes.Success });
     }
+
+    /// <summary>One page of the player's cards that pass the filter, in the order they were made.</summary>
+    private BackendAnswer Page(BackendCall call, Func<HeroCard, bool> filter)
+    {
+        var page = call.QueryNumber("page", 1, int.MaxValue);
+        var amount = call.QueryNumber("amount", 1, MaxPageAmount);
+        var cards = backend.Heroes.Of(call.UserId).Cards.Where(filter).ToList();
+        var docs = cards.Skip((int)Math.Min(int.MaxValue, (long)(page - 1) * amount)).Take(amount);
+        return BackendAnswer.Data(new
+        {
+            docs = docs.Select(card => HeroRecords.Of(card)),
+            totalDocs = cards.Count,
+            totalPages = Math.Max(1, (cards.Count + amount - 1) / amount),
+            pageCounter = page,
+        });
+    }
+
+    private BackendAnswer LevelRequirement(BackendCall call)
+    {
+        var grade = call.ArgumentNumber(0, "grade", int.MinValue, int.MaxValue);
+        var cost = Catalogue.Level(grade) ?? throw CallRefusedException.BadInput("no card reaches that level");
+        return Requirements((BackendLedger.Igc, cost.Igc), (BackendLedger.HeroExp, cost.HeroExp));
+    }
+
+    private BackendAnswer EvolutionRequirement(BackendCall call)
+    {
+        var expert = call.ArgumentNumber(0, "expert", int.MinValue, int.MaxValue);
+        var rarity = Rarity(call, 1);
+        var cost = Catalogue.EvolutionTo(expert) ?? throw CallRefusedException.BadInput("no card reaches that evolution tier");
+        return Requirements((cost.Crystal, cost.Costs[rarity]), (BackendLedger.Hero, 1));
+    }
+
+    private BackendAnswer TranscendRequirement(BackendCall call)
+    {
+        var hyperExpert = call.ArgumentNumber(0, "hyperExpert", int.MinValue, int.MaxValue);
+        var rarity = Rarity(call, 1);
+        var tier = Catalogue.TranscendenceTo(hyperExpert) ?? throw CallRefusedException.BadInput("no card reaches that transcendence tier");
+        return Requirements((Catalogue.Transcendence.Crystal, tier.Costs[rarity]));
+    }
+
+    /// <summary>The day's free hero experience, once per day of the server's clock.</summary>
+    private BackendAnswer FreeHeroExp(BackendCall call)
+    {
+        var today = backend.Clock.GetLocalNow().Date;
+        backend.Heroes.Change(call.UserId, state =>
+        {
+            if (state.FreeHeroExpDay == today)
+            {
+                throw CallRefusedException.BadInput("today's free hero experience was claimed");
+            }
+            state.FreeHeroExpDay = today;
+            backend.Ledger.Apply(call.UserId, (BackendLedger.HeroExp, Catalogue.FreeHeroExp));
+            return true;
+        });
+        return BackendAnswer.Ok(new { code = ResultCodes.Success, err = string.Empty });
+    }
+
+    /// <summary>Spends the CGC and ZEK for soul stones at the catalogue's rates; answers the new soul-stone balance.</summary>
+    private BackendAnswer ConvertSoulStone(BackendCall call)
+    {
+        var zek = call.FormNumber("zek", 0, MaxExchange);
+        var cgc = call.FormNumber("cgc", 0, MaxExchange);
+        if (zek + cgc == 0)
+        {
+            throw CallRefusedException.BadInput("nothing to exchange");
+        }
+        var rates = Catalogue.SoulStones;
+        var account = backend.Ledger.Apply(call.UserId, (BackendLedger.Zek, -zek), (BackendLedger.Cgc, -cgc),
+            (BackendLedger.Soulstone, (long)zek * rates.PerZek + (long)cgc * rates.PerCgc));
+        return BackendAnswer.Data(new { itemId = BackendLedger.Soulstone, quantity = BackendLedger.Balance(account, BackendLedger.Soulstone) });
+    }
+
+    /// <summary>The position in the catalogue's tables of the rarity in the route's path.</summary>
+    private static int Rarity(BackendCall call, int argument) =>
+        HeroCatalogue.RarityIndex(call.ArgumentNumber(argument, "rarity", int.MinValue, int.MaxValue))
+        ?? throw CallRefusedException.BadInput("rarity is out of range");
+
+    private static BackendAnswer Requirements(params (int ItemId, int Require)[] requirements) =>
+        BackendAnswer.Data(requirements.Select(requirement => new { itemId = requirement.ItemId, require = requirement.Require }));
 }

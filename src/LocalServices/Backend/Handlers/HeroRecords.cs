@@ -5,28 +5,40 @@ namespace LocalServices.Backend.Handlers;
 /// <summary>The game's record of one hero card as the stand-in answers it.</summary>
 internal static class HeroRecords
 {
-    public static object Of(HeroOffer offer, int mkstatus) => new
+    public static object Of(HeroOffer offer, int mkstatus) => Of(new HeroCard
     {
-        _id = offer.Id,
-        tokenId = offer.TokenId,
-        nftNoviceLevel = 0,
-        nftTokenId = string.Empty,
-        heroId = offer.HeroId,
-        targetType = 1,
-        heroOrigin = 0,
-        heroClass = 0,
-        items = new[] { 0, 0, 0 },
-        runes = new[] { 0, 0, 0 },
+        Id = offer.Id,
+        HeroId = offer.HeroId,
+        Gen = offer.Gen,
+        TokenId = offer.TokenId,
+        Tag = offer.Tag,
+        Grade = offer.Grade,
+        Expert = offer.Expert,
+        TargetType = 1,
+    }, mkstatus);
+
+    public static object Of(HeroCard card, int mkstatus = 0) => new
+    {
+        _id = card.Id,
+        tokenId = card.TokenId,
+        nftNoviceLevel = card.NftNoviceLevel,
+        nftTokenId = card.NftTokenId,
+        heroId = card.HeroId,
+        targetType = card.TargetType,
+        heroOrigin = card.HeroOrigin,
+        heroClass = card.HeroClass,
+        items = card.Items,
+        runes = card.Runes,
         status = 0,
         original = false,
-        tag = offer.Tag,
+        tag = card.Tag,
         mkstatus,
-        grade = offer.Grade,
-        expert = offer.Expert,
-        hyperExpert = 0,
+        grade = card.Grade,
+        expert = card.Expert,
+        hyperExpert = card.HyperExpert,
         rentDate = DateTime.UnixEpoch,
         dayWillReturn = 0,
         customData = string.Empty,
-        gen = offer.Gen,
+        gen = card.Gen,
     };
 }

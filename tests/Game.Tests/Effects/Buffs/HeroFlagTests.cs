@@ -102,11 +102,4 @@ public sealed class HeroFlagTests : IDisposable
             default: hero.SetBlindRPC(value, true); break;
         }
     }
-
-    private sealed class RecordingChannel : IUnitCallChannel
-    {
-        public List<(int ViewId, string Call, object[] Args)> Calls { get; } = new();
-
-        public void Send(int viewId, string call, object[] args) => Calls.Add((viewId, call, args));
-    }
 }

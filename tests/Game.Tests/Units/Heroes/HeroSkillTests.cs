@@ -183,11 +183,4 @@ public sealed class HeroSkillTests : IDisposable
         Assert.Equal(second, targets[0]);
         Assert.Equal([first, third], targets.Skip(1).OrderBy(mob => mob == first ? 0 : 1));
     }
-
-    private sealed class RecordingChannel : IUnitCallChannel
-    {
-        public List<string> Names { get; } = new();
-
-        public void Send(int viewId, string call, object[] args) => Names.Add(call);
-    }
 }

@@ -234,7 +234,7 @@ public abstract class FindOpponentState : PhaseState
         if (answer.code == ResponseCode.TEAM_INVALID)
         {
             ReturnToLobby();
-            ShowInfo("team invalid");
+            ShowTeamInvalid();
             return;
         }
         if (answer.code != ResponseCode.SUCCESS)
@@ -331,6 +331,13 @@ public abstract class FindOpponentState : PhaseState
             main.SeedRandom(seed);
             main.Partner?.SeedRandom(seed);
         }
+    }
+
+    /// <summary>Tells the player the match server refused the team, then reads the player's heroes from the backend again.</summary>
+    protected static void ShowTeamInvalid()
+    {
+        ShowInfo("team invalid");
+        _ = GameGlobals.InBackground(nameof(GetHeroesData.ReloadHeroes), GetHeroesData.ReloadHeroes);
     }
 
     private static void ShowInfo(string message) => Log.Info("[FindOpponent] " + TextHelpers.Translate(message, false));

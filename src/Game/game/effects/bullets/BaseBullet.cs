@@ -32,7 +32,7 @@ public class BaseBullet : Component, ICombatTicker
     public HandlerList<BaseBullet> onFinished = new();
 
     private MobController? _target;
-    private double _deactivateAt = double.NaN;
+    private SwitchOffTime _switchOff;
     private List<TrailRenderer>? _trails;
     private BaseBulletEffect? _effect;
     private bool _effectLooked;
@@ -103,7 +103,7 @@ public class BaseBullet : Component, ICombatTicker
     /// <summary>Shows the bullet, clears its trails, plays the muzzle flash and starts its per-frame flight.</summary>
     public virtual void StartFlight()
     {
-        _deactivateAt = double.NaN;
+        _switchOff.Disarm();
         Enabled = true;
         renderers.ForEach(static renderer => renderer.Enabled = true);
         _trails ??= SceneObject.GetComponentsInChildren<TrailRenderer>(includeInactive: true);
@@ -130,7 +130,7 @@ public class BaseBullet : Component, ICombatTicker
         onFinished.Invoke(this);
         if (delay > 0 && SceneObject.ActiveSelf)
         {
-            _deactivateAt = Time.NowPrecise + delay;
+            _switchOff.Arm(delay);
             JoinCombatUpdate();
         }
         Enabled = false;
@@ -212,7 +212,7 @@ public class BaseBullet : Component, ICombatTicker
     {
     }
 
-    bool ICombatTicker.Ticking => IsActiveAndEnabled || (!double.IsNaN(_deactivateAt) && SceneObject.ActiveSelf);
+    bool ICombatTicker.Ticking => IsActiveAndEnabled || (_switchOff.Armed && SceneObject.ActiveSelf);
 
     /// <summary>Flies while enabled; a despawned bullet waits for its switch-off time instead.</summary>
     void ICombatTicker.Tick()
@@ -221,9 +221,8 @@ public class BaseBullet : Component, ICombatTicker
         {
             Tick();
         }
-        else if (Time.NowPrecise >= _deactivateAt)
+        else if (_switchOff.Due())
         {
-            _deactivateAt = double.NaN;
             Deactivate();
         }
     }

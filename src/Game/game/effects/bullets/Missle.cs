@@ -69,10 +69,7 @@ public class Missle : BaseBullet
         {
             return;
         }
-        var position = Transform.Position;
-        var rotation = Transform.LookRotation(Target.Center.Position - position, System.Numerics.Vector3.UnitY) ?? Transform.Rotation;
-        var forward = System.Numerics.Vector3.Transform(-System.Numerics.Vector3.UnitZ, rotation);
-        Transform.SetPositionAndRotation(position + forward * step, rotation);
+        Homing.StepTowards(Transform, Target.Center.Position, step);
     }
 
     public bool IsHitCollider(Collider collider) =>

@@ -2,10 +2,12 @@ using Engine;
 
 /// <summary>
 /// The mob is turned into a harmless shape: its buffs other than rune buffs are cleared, its armour and magic-resist
-/// reductions both rise by <see cref="ResistanceReduction"/> and a hero mob's model is hidden. At the end both
-/// reductions fall back by what was applied and the model shows again.
+/// reductions both rise by <see cref="ResistanceReduction"/> and its model is hidden under the hex visual: a hero mob's
+/// hero model, else the model below the mob that its clip player animates or its stand-in model; a mob with neither
+/// keeps its look. At the end both reductions fall back by what was applied and the same model shows again. A magic
+/// shield or an immunity refuses the hex.
 /// </summary>
-public sealed class HexEffect : MobStatusEffect
+public sealed class HexEffect : MobHarmfulEffect
 {
     public HexEffect(float duration)
         : base(StatusEffectType.Hex, duration)
@@ -20,16 +22,20 @@ public sealed class HexEffect : MobStatusEffect
     {
         var mob = Mob!;
         mob.ClearNonRuneBuffs();
-        state = new AppliedAmount(ResistanceReduction);
+        var model = ModelOf(mob);
+        state = new HexState(ResistanceReduction, model);
         Reduce(mob, ResistanceReduction);
-        SetModelVisible(mob, false);
+        model?.SetActive(false);
     }
 
     protected override void OnRemove()
     {
-        var mob = Mob!;
-        Reduce(mob, -Applied);
-        SetModelVisible(mob, true);
+        if (state is not HexState hex)
+        {
+            return;
+        }
+        Reduce(Mob!, -hex.amount);
+        hex.model?.SetActive(true);
     }
 
     private static void Reduce(MobController mob, float amount)
@@ -38,11 +44,26 @@ public sealed class HexEffect : MobStatusEffect
         mob.data.magicResistBonus.reduction += amount;
     }
 
-    private static void SetModelVisible(MobController mob, bool visible)
+    private SceneObject? ModelOf(MobController mob)
     {
-        if (mob is HeroMobController { heroModel: { } model })
+        if (mob is HeroMobController { heroModel: { } hero })
         {
-            model.SceneObject.SetActive(visible);
+            return hero.SceneObject;
         }
+        return Below<ClipPlayer>(mob, player => player.Visual?.SceneObject ?? player.SceneObject)
+            ?? Below<StandInModel>(mob, model => model.SceneObject);
+    }
+
+    /// <summary>The object of the first <typeparamref name="T"/> among the mob's children and their descendants, the hex visual left out.</summary>
+    private SceneObject? Below<T>(MobController mob, Func<T, SceneObject> objectOf) where T : Component
+    {
+        foreach (var child in mob.SceneObject.GetChildren(includeInactive: true))
+        {
+            if (child != vfx && child.GetComponentInChildren<T>(includeInactive: true) is { } found)
+            {
+                return objectOf(found);
+            }
+        }
+        return null;
     }
 }

@@ -4,8 +4,9 @@ using Engine;
 /// <summary>
 /// Damage over time: every 0.5 s of game time for round(duration) seconds a tick of max(1, round(per tick + carry)),
 /// where per tick is half the amount when per second, else the amount spread over the ticks, and the carry is the
-/// last tick's rounding rest. Ticks are credited to the owner hero while it is in play, else to its side. They stop
-/// when the effect ends (expiry, removal, cleanse) or the mob leaves play. Burns stack.
+/// last tick's rounding rest. Ticks are credited to the owner hero while it is in play, else to its side. They run
+/// their full time even after the effect has ended (expiry, removal, cleanse), so the whole amount lands; only the mob
+/// leaving play or a restart stops them. Burns stack.
 /// </summary>
 public class MobBurnEffect : MobHarmfulEffect
 {
@@ -53,8 +54,6 @@ public class MobBurnEffect : MobHarmfulEffect
 
     protected override void OnRestart() => StartTicks();
 
-    protected override void OnRemove() => StopTicks();
-
     private void StartTicks()
     {
         StopTicks();
@@ -83,6 +82,7 @@ public class MobBurnEffect : MobHarmfulEffect
             time -= kTick;
         }
         _ticks = null;
+        mob.onDisappeared -= OnMobGone;
     }
 
     private void OnMobGone(MobController mob) => StopTicks();

@@ -14,6 +14,9 @@ public class BaseHeroBehaviour : Component
     /// <summary>What the skill targets when the hero walks as a hero mob.</summary>
     public SkillTargetKind mobSkillTarget = SkillTargetKind.NoTarget;
 
+    /// <summary>Raised with every skill missile the hero launches, so that other components can decorate it.</summary>
+    public HandlerList<SkillMissle> onSkillMissleCreated = new();
+
     private HeroController? _controller;
 
     /// <summary>The hero controller on the same object.</summary>
@@ -150,7 +153,7 @@ public class BaseHeroBehaviour : Component
     public virtual void OnSkillEnd() => Controller.DelayNextAttack(0.5f);
 
     /// <summary>The hero's model was attached to a hero mob: the mob's skill sound becomes the hero's mob skill sound.</summary>
-    public virtual void SetupHeroMob(HeroMobController heroMob) => heroMob.skillSfx = Controller.mobSkillSfx;
+    public virtual void SetupHeroMob(HeroMobController heroMob) => heroMob.SkillSound = Controller.mobSkillSfx;
 
     /// <summary>Hands per-life state to the behaviour of a replacing hero of the same class.</summary>
     public virtual void CopyStateTo(BaseHeroBehaviour other)

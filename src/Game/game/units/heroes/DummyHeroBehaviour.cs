@@ -1,4 +1,12 @@
-/// <summary>The behaviour of a hero whose template brings none: every hook does the plain thing.</summary>
+/// <summary>
+/// The behaviour of a hero whose template brings none: every hook does the plain thing, and its hero mob gets the
+/// plain mob behaviour, <see cref="DummyHeroMobBehaviour"/>.
+/// </summary>
 public sealed class DummyHeroBehaviour : BaseHeroBehaviour
 {
+    public override void SetupHeroMob(HeroMobController heroMob)
+    {
+        base.SetupHeroMob(heroMob);
+        heroMob.AddComponent<DummyHeroMobBehaviour>();
+    }
 }

@@ -33,6 +33,7 @@ public sealed partial class HeroController : Component
     public AttackClip attackClip = new(0.5f);
     public Transform? gunPoint;
     public Transform? center;
+    public Transform? bottom;
     public BoxCollider? boxCollider;
     public HUDHero? hudDisplayer;
     public float attackInterval;
@@ -247,12 +248,44 @@ public sealed partial class HeroController : Component
     public DamageInfo CreateAttackDamage(int amount, bool canCrit)
     {
         var critical = canCrit && allowCritical && critBag is not null && critBag.Roll();
-        var dealt = critical ? (int)Math.Round(data.CritMultiplier * (double)amount, MidpointRounding.ToEven) : amount;
+        var dealt = critical ? RoundEven(data.CritMultiplier * (double)amount) : amount;
         return new DamageInfo(dealt, data.DamageBonusValue, DamageType.Physic, critical, true, data.armorPenetration);
     }
 
+    /// <summary>
+    /// A skill hit: Magic, weighed with its own amount as power; when the hero's skills may crit, one roll of the crit
+    /// bag multiplies it (skills do not ask whether critical attacks are allowed).
+    /// </summary>
+    public DamageInfo CreateDamage(int amount)
+    {
+        var critical = data.skillsCanCrit && critBag is not null && critBag.Roll();
+        var dealt = critical ? RoundEven(data.CritMultiplier * (double)amount) : amount;
+        return new DamageInfo(dealt, amount, DamageType.Magic, critical, true, data.magicResistPenetration);
+    }
+
+    /// <summary>The skill hit of the amount rounded to the nearest integer, halves to even.</summary>
+    public DamageInfo CreateDamage(float amount) => CreateDamage(RoundEven(amount));
+
+    /// <summary>A burn's hit: never critical, not a direct hit.</summary>
+    public DamageInfo CreateBurnDamage(int amount) => new(amount, amount, DamageType.Burn, false, false, data.magicResistPenetration);
+
+    /// <summary>A poison's hit: never critical, not a direct hit.</summary>
+    public DamageInfo CreatePoisonDamage(int amount) => new(amount, amount, DamageType.Poison, false, false, data.magicResistPenetration);
+
     /// <summary>The anchor of effects at the hero's middle: <see cref="center"/>, else the hero itself.</summary>
     public Transform Center => center ?? Transform;
+
+    /// <summary>The anchor at the hero's feet: <see cref="bottom"/>, else the hero itself.</summary>
+    public Transform Bottom => bottom ?? Transform;
+
+    /// <summary>The effect point, centre or bottom anchor; none for any other value.</summary>
+    public Transform? GetEffectPoint(VfxPosition position) => position switch
+    {
+        VfxPosition.TOP => EffectPoint,
+        VfxPosition.MIDDLE => Center,
+        VfxPosition.BOT => Bottom,
+        _ => null,
+    };
 
     public void RefreshCritChance() => critBag?.SetChance(data.CritChance);
 
@@ -300,6 +333,8 @@ public sealed partial class HeroController : Component
             child.SetActive(visible);
         }
     }
+
+    private static int RoundEven(double value) => (int)Math.Round(value, MidpointRounding.ToEven);
 
     protected override void OnDisable()
     {

@@ -6,6 +6,9 @@ using Engine;
 /// </summary>
 public sealed class HUDMob : HUDObject
 {
+    /// <summary>The bar never shows while set (mini mobs walk without one).</summary>
+    public bool barSuppressed;
+
     private UIMobHUD? _view;
     private int _shield;
     private int _magicShield;
@@ -71,7 +74,7 @@ public sealed class HUDMob : HUDObject
         }
     }
 
-    public void SetBarVisible(bool visible) => View?.container?.SetActive(visible);
+    public void SetBarVisible(bool visible) => View?.container?.SetActive(visible && !barSuppressed);
 
     public void SetTextAndBarVisible(bool visible)
     {

@@ -1,0 +1,26 @@
+namespace kolra;
+
+/// <summary>
+/// The framework's post-login step: silences at once each sound channel whose switch the player turned off, and
+/// starts the in-app purchase layer.
+/// </summary>
+public sealed class UpdatePostLogin : BootStep
+{
+    private const string kDisplayName = "Post-login update";
+
+    public override void OnStep()
+    {
+        if (!UserData.MusicOn)
+        {
+            Soundy.ToMute(Soundy.MusicParam, 0);
+        }
+        if (!UserData.SfxOn)
+        {
+            Soundy.ToMute(Soundy.SfxParam, 0);
+        }
+        IAPManager.Init();
+        Complete();
+    }
+
+    public override string ToString() => kDisplayName;
+}

@@ -1,0 +1,35 @@
+using System.Text.Json.Serialization;
+
+namespace kolra;
+
+/// <summary>
+/// The player's copy of one catalogue package: the rewards drawn for this player, and the reward set a purchase
+/// grants. It keeps no offer, stock or promotion state.
+/// </summary>
+public sealed class InStorePackage : DataObject<IAPPackage>
+{
+    /// <summary>Rewards drawn for this player; when there are any, a purchase grants these.</summary>
+    public List<BaseReward> rewards = new();
+
+    [JsonIgnore]
+    private RewardDetail? _rewardDetail;
+
+    [JsonConstructor]
+    public InStorePackage()
+    {
+    }
+
+    public InStorePackage(IAPPackage package)
+        : base(package)
+    {
+    }
+
+    /// <summary>
+    /// The set a purchase grants, resolved once: a set made of <see cref="rewards"/> when it holds any, else the
+    /// catalogue package's first reward set; none when the package is not in the catalogue or has no set.
+    /// </summary>
+    [JsonIgnore]
+    public RewardDetail? RewardDetail => _rewardDetail ??= rewards.Count > 0 ? new RewardDetail(rewards) : Detail?.rewards.FirstOrDefault();
+
+    protected override IAPPackage? GetDetail() => IAPPackageAsset.Ins?.Find(detailId);
+}

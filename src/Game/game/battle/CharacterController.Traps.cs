@@ -1,0 +1,27 @@
+/// <summary>The side's live traps: a trap joins the list when it is placed and leaves it when it closes.</summary>
+public sealed partial class CharacterController
+{
+    private readonly List<BaseTrap> traps = new();
+
+    public IReadOnlyList<BaseTrap> Traps => traps;
+
+    internal void AddTrap(BaseTrap trap)
+    {
+        if (!traps.Contains(trap))
+        {
+            traps.Add(trap);
+        }
+    }
+
+    internal void RemoveTrap(BaseTrap trap) => traps.Remove(trap);
+
+    /// <summary>Every trap's object is deactivated and the list emptied.</summary>
+    private void ClearTraps()
+    {
+        foreach (var trap in traps.ToList())
+        {
+            trap.SceneObject.SetActive(false);
+        }
+        traps.Clear();
+    }
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>
+/// The scene of the two-board showcases: a camera, a battle root with its player-versus-player mode, and the delivered
+/// board template built twice as partners, the local player's board at the origin and the other one at its position.
+/// </summary>
+public static class TwoBoardScene
+{
+    public static (GameManager Root, CharacterController Main, CharacterController Other) Build(
+        Vector3 cameraPosition, Vector3 lookAt, string otherName, Vector3 otherPosition)
+    {
+        var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
+        camera.Transform.Position = cameraPosition;
+        camera.Transform.LookAt(lookAt);
+        var root = new SceneObject("Battle").AddComponent<GameManager>();
+        root.mainCamera = camera;
+        root.pvpMode = new SceneObject("PVP mode").AddComponent<PVPMode>();
+        var template = Resources.Load<BoardTemplate>(BoardTemplate.kResourcePath)
+            ?? throw new InvalidOperationException("The board template is not delivered.");
+        var main = BoardTemplateBuilder.Build(template, isMC: true, "Main board");
+        var other = BoardTemplateBuilder.Build(template, isMC: false, otherName);
+        other.Transform.Position = otherPosition;
+        main.Partner = other;
+        other.Partner = main;
+        root.pvpMode.mainCharacter = main;
+        return (root, main, other);
+    }
+}

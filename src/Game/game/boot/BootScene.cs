@@ -1,0 +1,63 @@
+using Engine;
+using kolra;
+
+/// <summary>
+/// The scene the game starts in: the boot screen and the boot loader with the start-up steps in their order. The
+/// loader, its steps and the connection watcher outlive the scene; after the first boot the loader loads the main
+/// scene. A failed step offers to run it again; a sign-in the boot asks for is the anonymous one.
+/// </summary>
+public static class BootScene
+{
+    public const string Name = "Boot";
+
+    public const string kSystemStatus = BootStep.kTermMarker + "TXT_BOOT_STARTING";
+    public const string kSignInStatus = BootStep.kTermMarker + "TXT_BOOT_SIGN_IN";
+    public const string kSyncStatus = BootStep.kTermMarker + "TXT_BOOT_SYNC";
+    public const string kLoginStatus = BootStep.kTermMarker + "TXT_BOOT_LOGIN";
+    public const string kServersStatus = BootStep.kTermMarker + "TXT_BOOT_SERVERS";
+    public const string kVersionStatus = BootStep.kTermMarker + "TXT_BOOT_VERSION";
+    public const string kContentStatus = BootStep.kTermMarker + "TXT_BOOT_CONTENT";
+
+    /// <summary>Registers the boot scene and the scenes it leads to.</summary>
+    public static void Register()
+    {
+        SceneRegistry.Register(Name, Build);
+        MainScene.Register();
+        BotMatchScene.Register();
+    }
+
+    private static void Build(Scene scene)
+    {
+        BootScreen.Build();
+        new SceneObject("Connection watcher").AddComponent<InternetConnectionWatcher>().SceneObject.DontDestroyOnLoad();
+        var loader = CreateLoader(MainScene.Name);
+        AddStep<SystemBoot>(loader, kSystemStatus);
+        AddStep<AuthenticateUser>(loader, kSignInStatus).requireAuthEvent += static () => Authenticate.Login(AuthType.Anonymous);
+        AddStep<SyncRemoteData>(loader, kSyncStatus).checkInternet = true;
+        AddStep<UpdateUserLogin>(loader, kLoginStatus);
+        AddStep<UpdatePostLogin>(loader, kLoginStatus);
+        AddStep<UpdateServerNames>(loader, kServersStatus).checkInternet = true;
+        AddStep<UpdateVersionControl>(loader, kVersionStatus);
+        AddStep<ContentDownloading>(loader, kContentStatus).checkInternet = true;
+    }
+
+    /// <summary>A boot loader that outlives the scene, loads the named scene after its first boot and offers retries.</summary>
+    public static BootLoader CreateLoader(string mainScene)
+    {
+        var root = new SceneObject("Boot loader");
+        root.AddComponent<SceneLoader>().sceneName = mainScene;
+        var loader = root.AddComponent<BootLoader>();
+        loader.sceneLoader = root.GetComponent<SceneLoader>();
+        BootStepRetry.Connect(loader);
+        root.DontDestroyOnLoad();
+        return loader;
+    }
+
+    /// <summary>Adds the step as the loader's last child, with its status.</summary>
+    public static T AddStep<T>(BootLoader loader, string status) where T : BootStep, new()
+    {
+        var step = loader.SceneObject.AddChild(typeof(T).Name).AddComponent<T>();
+        step.status = status;
+        return step;
+    }
+}

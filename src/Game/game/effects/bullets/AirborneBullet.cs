@@ -1,0 +1,13 @@
+/// <summary>A hit that leaves the mob alive knocks it up for the duration and stuns it as long.</summary>
+public sealed class AirborneBullet : BaseBulletEffect
+{
+    public float Duration;
+    public float Height = 1;
+
+    protected override void OnHitMob(MobController mob)
+    {
+        base.OnHitMob(mob);
+        mob.AddStatusEffect(new MobAirborneEffect(Duration, Height));
+        mob.AddStatusEffect(new MobStunEffect(Duration));
+    }
+}

@@ -1,0 +1,7 @@
+/// <summary>A hit that leaves the mob alive marks it with a charm mark.</summary>
+public sealed class CharmedMarkBullet : BaseBulletEffect
+{
+    public float duration;
+
+    protected override void OnHitMob(MobController mob) => mob.AddMark(new MobCharmMarkEffect(duration));
+}

@@ -1,0 +1,7 @@
+/// <summary>A hit that leaves the mob alive stuns it.</summary>
+public sealed class StunBullet : BaseBulletEffect
+{
+    public float stunDuration;
+
+    protected override void OnHitMob(MobController mob) => mob.AddStatusEffect(new MobStunEffect(stunDuration));
+}

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using kolra;
+
+/// <summary>
+/// The scene the boot leads to: the title over a small board (a road, hero slots on both sides with a few heroes on
+/// them, and a mob looking around on the road), the player's profile id and the Play button, which (as do Enter and
+/// Space) starts an offline match against a bot.
+/// </summary>
+public static class MainScene
+{
+    public const string Name = "Main";
+
+    private static readonly Color s_sky = new(92, 148, 206);
+    private static readonly Color s_grass = new(86, 158, 92);
+    private static readonly Color s_roadLight = new(214, 188, 136);
+    private static readonly Color s_roadDark = new(196, 168, 116);
+    private static readonly Color s_plate = new(120, 128, 140);
+    private static readonly Color[] s_heroColors = [new(229, 57, 53), new(30, 136, 229), new(253, 216, 53), new(142, 36, 170), new(67, 160, 71)];
+
+    public static void Register() => SceneRegistry.Register(Name, Build);
+
+    private static void Build(Scene scene)
+    {
+        var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
+        camera.background = s_sky;
+        camera.fieldOfView = 50;
+        camera.Transform.Position = new Vector3(0, 6.5f, 12.5f);
+        camera.Transform.LookAt(new Vector3(0, 0.5f, -5));
+
+        Shape("Grass", ShapeKind.Plane, new Vector3(0, -0.01f, -25), new Vector3(80, 1, 80), s_grass);
+        BuildRoad();
+        BuildSlots();
+        BuildMob(new Vector3(0, 0.7f, -11));
+        BuildBase(new Vector3(0, 0, 4));
+
+        var titlePosition = new Vector2(Screen.Width / 2f, 100);
+        Text("Title shadow", "Hero Defence", titlePosition + new Vector2(4, 5), 100, new Color(20, 40, 80, 110));
+        Text("Title", "Hero Defence", titlePosition, 100, Color.White);
+        Text("Subtitle", "Merge heroes. Hold the road.", new Vector2(Screen.Width / 2f, 222), 36, new Color(236, 242, 250));
+        BuildMenu();
+    }
+
+    /// <summary>Loads the match against a bot.</summary>
+    public static void Play() => World.Require().LoadScene(BotMatchScene.Name);
+
+    private static void BuildMenu()
+    {
+        var look = UiLook.Default;
+        var canvas = UiFactory.Canvas("Main menu");
+        var badge = UiFactory.Image(canvas, "Player badge", new Color(20, 30, 60, 190), 24);
+        badge.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 250), new Vector2(420, 64));
+        var playerId = UiFactory.Label(badge, PlayerIdText(), 32, look.Text, name: "Player id");
+        playerId.RectTransform.Fill();
+        var play = UiFactory.Button(canvas, "Play", ScriptLocalization.TXT_PLAY, look.Button, look);
+        play.GetComponentInChildren<TextLabel>()!.fontSize = 48;
+        play.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(360, 110));
+        play.Clicked += Play;
+        canvas.AddComponent<PlayOnKey>();
+    }
+
+    private static string PlayerIdText() => Localization.Get(ScriptTerms.TXT_PLAYER_ID, ("id", UserData.ProfileId));
+
+    private static void BuildRoad()
+    {
+        for (var i = 0; i < 23; i++)
+        {
+            var z = 5 - i * 2f;
+            Shape("Road", ShapeKind.Plane, new Vector3(0, 0, z), new Vector3(2.4f, 1, 2), i % 2 == 0 ? s_roadLight : s_roadDark);
+        }
+    }
+
+    private static void BuildSlots()
+    {
+        var hero = 0;
+        for (var row = 0; row < 4; row++)
+        {
+            foreach (var x in new[] { -2.4f, 2.4f })
+            {
+                var position = new Vector3(x, 0.1f, -0.4f - row * 2.6f);
+                Shape("Slot", ShapeKind.Cylinder, position, new Vector3(1.6f, 0.2f, 1.6f), s_plate);
+                if ((row + (x < 0 ? 0 : 1)) % 2 == 0 || row == 0)
+                {
+                    BuildHero(position + new Vector3(0, 0.65f, 0), s_heroColors[hero++ % s_heroColors.Length]);
+                }
+            }
+        }
+    }
+
+    private static void BuildHero(Vector3 position, Color color)
+    {
+        var body = Shape("Hero", ShapeKind.Cube, position, new Vector3(0.9f, 1.1f, 0.9f), color);
+        body.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+        // Dark edges give the flat-coloured cube its shape.
+        var edges = body.SceneObject.AddChild("Edges").AddComponent<ShapeRenderer>();
+        edges.size = body.size * 1.01f;
+        edges.wireframe = true;
+        edges.color = Color.Lerp(color, Color.Black, 0.55f);
+    }
+
+    private static void BuildBase(Vector3 position)
+    {
+        var wall = new Color(121, 85, 72);
+        Shape("Base wall", ShapeKind.Cube, position + new Vector3(0, 0.5f, 0), new Vector3(3, 0.9f, 0.7f), wall);
+        foreach (var side in new[] { -1.5f, 1.5f })
+        {
+            Shape("Base tower", ShapeKind.Cylinder, position + new Vector3(side, 0.7f, 0), new Vector3(0.8f, 1.4f, 0.8f), wall);
+            Shape("Base roof", ShapeKind.Cone, position + new Vector3(side, 1.8f, 0), new Vector3(1.05f, 0.8f, 1.05f), new Color(198, 40, 40));
+        }
+    }
+
+    private static void BuildMob(Vector3 position)
+    {
+        var mob = Shape("Mob", ShapeKind.Sphere, position, new Vector3(1.3f), new Color(126, 87, 194));
+        mob.AddComponent<LookAround>();
+        foreach (var side in new[] { -0.25f, 0.25f })
+        {
+            var eye = mob.SceneObject.AddChild("Eye").AddComponent<ShapeRenderer>();
+            eye.shape = ShapeKind.Sphere;
+            eye.size = new Vector3(0.28f);
+            eye.color = Color.White;
+            eye.Transform.LocalPosition = new Vector3(side, 0.18f, 0.55f);
+        }
+    }
+
+    private static ShapeRenderer Shape(string name, ShapeKind kind, Vector3 position, Vector3 size, Color color)
+    {
+        var shape = new SceneObject(name).AddComponent<ShapeRenderer>();
+        shape.shape = kind;
+        shape.size = size;
+        shape.color = color;
+        shape.Transform.Position = position;
+        return shape;
+    }
+
+    private static void Text(string name, string text, Vector2 position, float size, Color color)
+    {
+        var label = new SceneObject(name).AddComponent<ScreenText>();
+        label.text = text;
+        label.position = position;
+        label.fontSize = size;
+        label.alignment = TextAlignment.Center;
+        label.color = color;
+    }
+
+    /// <summary>Enter and Space press the Play button.</summary>
+    private sealed class PlayOnKey : Component
+    {
+        protected override void Update()
+        {
+            if (Input.IsKeyPressed(Key.Enter) || Input.IsKeyPressed(Key.Space))
+            {
+                Play();
+            }
+        }
+    }
+
+    /// <summary>Turns the mob slowly from side to side.</summary>
+    private sealed class LookAround : Component
+    {
+        protected override void Update()
+        {
+            var angle = MathF.Sin(Time.Now * 0.8f) * 0.9f;
+            Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle);
+        }
+    }
+}

@@ -1,0 +1,4 @@
+/// <summary>The behaviour of a hero mob whose hero brings none: every hook does the plain thing.</summary>
+public sealed class DummyHeroMobBehaviour : BaseHeroMobBehaviour
+{
+}

@@ -1,0 +1,40 @@
+using kolra;
+
+namespace game_service;
+
+/// <summary>Summoning: the player's summon counters and milestone rewards, summons with scrolls and milestone claims.</summary>
+public static partial class GameService
+{
+    private const string SummonInfoAction = "summon/info";
+    private const string SummonAction = "summon/do";
+    private const string ClaimSummonRewardAction = "summon/claim";
+    private const string ScrollsKey = "scrolls";
+    private const string ItemKey = "itemId";
+
+    /// <summary>The last summon state read; the summon screens also write its counters after a summon.</summary>
+    public static SummonInfo? SummonUserInfo { get => State.SummonUserInfo; set => State.SummonUserInfo = value; }
+
+    /// <summary>Reads the summon state whatever its code; a failed validation or transport failure keeps the last one.</summary>
+    public static Task<SummonInfoResult> GetSummonByUserID() =>
+        ValidatedCall(nameof(GetSummonByUserID), async () =>
+        {
+            var answer = await GameServiceAPI.Get<SummonInfoResult>(SummonInfoAction);
+            SummonUserInfo = answer.data;
+            return answer;
+        });
+
+    /// <summary>Summons <paramref name="scrolls"/> times with scrolls of the kind <paramref name="itemId"/>; the cards come processed.</summary>
+    public static Task<SummonHeroes> DoSummon(int scrolls, int itemId) =>
+        ValidatedCall(nameof(DoSummon), async () =>
+        {
+            var answer = await GameServiceAPI.Post<SummonHeroes>(SummonAction,
+                WebRequestBuilder.BuilFormWithEncrypt(ScrollsKey, scrolls, ItemKey, itemId));
+            answer.dataHero?.ForEach(ProcessRemoteHero);
+            return answer;
+        });
+
+    /// <summary>Claims the milestone reward of the scroll kind; its cards are handed on as the backend sent them.</summary>
+    public static Task<SummonRewardResult> ClaimRewardSummon(int itemId) =>
+        ValidatedCall(nameof(ClaimRewardSummon),
+            () => GameServiceAPI.Post<SummonRewardResult>(ClaimSummonRewardAction, WebRequestBuilder.BuilFormWithEncrypt(ItemKey, itemId)));
+}

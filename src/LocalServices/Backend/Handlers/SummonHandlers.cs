@@ -1,0 +1,122 @@
+using System.Globalization;
+using System.Text.Json;
+using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.State;
+using LocalServices.Wire;
+
+namespace LocalServices.Backend.Handlers;
+
+/// <summary>
+/// Summoning: scrolls of a kind (common 16, epic 17, legendary 18) become cards drawn by weight from the kind's pool
+/// with the backend's seeded source; each summon counts towards the kind's milestone, whose reward is paid once for
+/// every milestone reached, the count then starting over from what lies beyond it.
+/// </summary>
+internal sealed class SummonHandlers(BackendService backend)
+{
+    private static readonly int[] s_summonSizes = [1, 10];
+
+    public void Map(BackendRoutes routes)
+    {
+        routes.Get("summon/info", RouteAccess.Account, call => BackendAnswer.Data(Info(backend.Heroes.Of(call.UserId))));
+        routes.Post("summon/do", RouteAccess.Account, Summon);
+        routes.Post("summon/claim", RouteAccess.Account, Claim);
+    }
+
+    private HeroCatalogue Catalogue => backend.Heroes.Catalogue;
+
+    private BackendAnswer Summon(BackendCall call)
+    {
+        var scrolls = call.FormNumber("scrolls", 1, s_summonSizes.Max());
+        if (!s_summonSizes.Contains(scrolls))
+        {
+            throw CallRefusedException.BadInput("a summon takes 1 or 10 scrolls");
+        }
+        var kind = Kind(call);
+        var (state, cards) = backend.Heroes.Change(call.UserId, state =>
+        {
+            backend.Ledger.Apply(call.UserId, (kind.ItemId, -scrolls));
+            var cards = Enumerable.Range(0, scrolls).Select(_ => Draw(kind, call.UserId, state)).ToList();
+            state.SummonCounts[kind.ItemId] = state.SummonCounts.GetValueOrDefault(kind.ItemId) + scrolls;
+            return (state, cards);
+        });
+        return BackendAnswer.Ok(new { code = ResultCodes.Success, data = Info(state), dataHero = cards.Select(card => HeroRecords.Of(card)) });
+    }
+
+    /// <summary>Pays the kind's milestone reward when its count has reached the milestone; the cards it gives are answered.</summary>
+    private BackendAnswer Claim(BackendCall call)
+    {
+        var kind = Kind(call);
+        var cards = backend.Heroes.Change(call.UserId, state =>
+        {
+            var count = state.SummonCounts.GetValueOrDefault(kind.ItemId);
+            if (count < kind.Milestone)
+            {
+                throw CallRefusedException.BadInput("the milestone is not reached");
+            }
+            state.SummonCounts[kind.ItemId] = count - kind.Milestone;
+            var given = new List<HeroCard>();
+            foreach (var reward in kind.MilestoneReward)
+            {
+                if (reward.ItemId == BackendLedger.Hero)
+                {
+                    given.Add(backend.Heroes.AddCard(state, reward.HeroId, reward.Gen));
+                }
+                else
+                {
+                    backend.Ledger.Apply(call.UserId, (reward.ItemId, reward.Quantity));
+                }
+            }
+            return given;
+        });
+        return cards.Count == 0
+            ? BackendAnswer.Ok(new { code = ResultCodes.Success })
+            : BackendAnswer.Data(cards.Select(card => HeroRecords.Of(card)));
+    }
+
+    private SummonKind Kind(BackendCall call) =>
+        Catalogue.Summon(call.FormNumber("itemId", int.MinValue, int.MaxValue))
+        ?? throw CallRefusedException.BadInput("itemId is not a scroll kind");
+
+    /// <summary>A new card drawn by weight from the kind's pool.</summary>
+    private HeroCard Draw(SummonKind kind, string userId, HeroCollectionState state)
+    {
+        var point = backend.Heroes.Draw(userId, state) * kind.Pool.Sum(entry => entry.Weight);
+        var entry = kind.Pool[^1];
+        foreach (var candidate in kind.Pool)
+        {
+            if (point < candidate.Weight)
+            {
+                entry = candidate;
+                break;
+            }
+            point -= candidate.Weight;
+        }
+        return backend.Heroes.AddCard(state, entry.HeroId, entry.Gen);
+    }
+
+    /// <summary>The player's counts, the milestones and the reward of each, in the game's record.</summary>
+    private object Info(HeroCollectionState state)
+    {
+        int Count(int itemId) => state.SummonCounts.GetValueOrDefault(itemId);
+        int Milestone(int itemId) => Catalogue.Summon(itemId)?.Milestone ?? 0;
+        return new
+        {
+            commonCount = Count(16),
+            epicCount = Count(17),
+            legendaryCount = Count(18),
+            maxRewardCommon = Milestone(16),
+            maxRewardEpic = Milestone(17),
+            maxRewardLegendary = Milestone(18),
+            rewards = Catalogue.Summons.Select(kind => new
+            {
+                code = kind.ItemId.ToString(CultureInfo.InvariantCulture),
+                reward = kind.MilestoneReward.Select(reward => new { itemId = reward.ItemId, data = RewardData(reward) }),
+            }),
+        };
+    }
+
+    /// <summary>A reward's value as text: the amount, or for a hero the record of the card it gives.</summary>
+    private string RewardData(MilestoneReward reward) => reward.ItemId == BackendLedger.Hero
+        ? JsonSerializer.Serialize(HeroRecords.Of(backend.Heroes.Template(reward.HeroId, reward.Gen)))
+        : reward.Quantity.ToString(CultureInfo.InvariantCulture);
+}

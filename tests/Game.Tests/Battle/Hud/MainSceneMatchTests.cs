@@ -1,0 +1,34 @@
+using Engine;
+using Engine.UI;
+
+namespace Game.Tests.Battle.Hud;
+
+public sealed class MainSceneMatchTests
+{
+    [Fact]
+    public void Play_on_the_main_scene_starts_a_bot_match_whose_end_view_returns_to_the_main_scene()
+    {
+        using var host = new HeadlessHost();
+        BootScene.Register();
+        host.World.LoadScene(MainScene.Name);
+        host.Step(2);
+
+        World.FindAll<Button>().Single(button => button.Name == "Play").Click();
+        host.RunUntil(() => GameManager.Current?.CurrentMode is { IsPlaying: true }, 600);
+        var match = GameManager.Current!;
+        Assert.NotNull(World.FindFirst<BattleHud>());
+
+        match.MainCharacter!.AddHearts(-match.MainCharacter.Hearts);
+        host.RunUntil(() => EndGameView.Ins is not null, 600);
+        var view = EndGameView.Ins!;
+        Assert.Equal("Defeat", view.titleText!.text);
+        Assert.False(view.Result!.won);
+        host.Step(2);
+        Assert.NotNull(GameManager.Current);
+
+        view.continueButton!.Click();
+        host.RunUntil(() => GameManager.Current is null, 600);
+        Assert.Null(World.FindFirst<BattleHud>());
+        Assert.Equal(MainScene.Name, host.World.ActiveScene.Name);
+    }
+}

@@ -1,0 +1,43 @@
+using Engine;
+
+namespace Game.Tests.Boot;
+
+/// <summary>Steps a host frame by frame while its loopback I/O runs.</summary>
+internal static class FramesWithIo
+{
+    /// <summary>Between two frames the main thread waits up to a millisecond for I/O to hand it work, which the next frame takes.</summary>
+    private static readonly TimeSpan s_ioWait = TimeSpan.FromMilliseconds(1);
+
+    public static void StepUntil(this HeadlessHost host, Func<bool> condition, int maxFrames, string what)
+    {
+        for (var frame = 0; frame < maxFrames; frame++)
+        {
+            if (condition())
+            {
+                return;
+            }
+            host.Step();
+            host.World.MainContext.WaitForWork(s_ioWait);
+        }
+        Assert.True(condition(), $"{what} did not happen within {maxFrames} frames.");
+    }
+
+    /// <summary>Takes what arrives on the main thread, without a frame, until the condition holds.</summary>
+    public static void WaitFor(this HeadlessHost host, Func<bool> condition, string what)
+    {
+        try
+        {
+            host.Wait(async () =>
+            {
+                while (!condition())
+                {
+                    await Task.Delay(1);
+                }
+            }, TimeSpan.FromSeconds(30));
+        }
+        catch (TimeoutException)
+        {
+            throw new TimeoutException($"{what} did not happen within 30 s.");
+        }
+    }
+}
