@@ -8,7 +8,7 @@ namespace Bench;
 /// </summary>
 internal sealed class ClientPump : IDisposable
 {
-    private static readonly TimeSpan TurnInterval = TimeSpan.FromMilliseconds(2);
+    private static readonly TimeSpan TurnInterval = TimeSpan.FromMilliseconds(10);
     private readonly List<Thread> _threads = new();
     private volatile bool _running = true;
 
@@ -37,25 +37,19 @@ internal sealed class ClientPump : IDisposable
 
     /// <summary>
     /// Waits until one of the share's sockets has data (one system call for them all) and takes it in on those that
-    /// do at once, so that an echo leaves as soon as its ping arrives; every couple of milliseconds it gives every
+    /// do at once, so that an echo leaves as soon as its ping arrives; every 10 ms it gives every
     /// client its turn to send what is due.
     /// </summary>
     private void Run(RoomBenchClient[] share)
     {
         var clientOf = new Dictionary<Socket, RoomBenchClient>(ReferenceEqualityComparer.Instance);
+        var sockets = new List<Socket>(share.Length);
         var ready = new List<Socket>(share.Length);
         var nextTurn = Stopwatch.GetTimestamp();
         while (_running)
         {
             ready.Clear();
-            foreach (var client in share)
-            {
-                if (client.Socket is { } socket)
-                {
-                    clientOf[socket] = client;
-                    ready.Add(socket);
-                }
-            }
+            ready.AddRange(sockets);
             var wait = Math.Max(0, (int)Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), nextTurn).TotalMicroseconds);
             if (ready.Count == 0)
             {
@@ -75,6 +69,10 @@ internal sealed class ClientPump : IDisposable
                 foreach (var client in share)
                 {
                     client.Tick(now);
+                    if (client.Socket is { } socket && clientOf.TryAdd(socket, client))
+                    {
+                        sockets.Add(socket);
+                    }
                 }
                 nextTurn = now + (long)(TurnInterval.TotalSeconds * Stopwatch.Frequency);
             }

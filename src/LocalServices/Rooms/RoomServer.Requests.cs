@@ -417,7 +417,7 @@ public sealed partial class RoomServer
         SendToRoom(room);
         if (room.MasterActor == player.Actor)
         {
-            var next = room.ActivePlayers.FirstOrDefault();
+            var next = room.FirstActivePlayer();
             if (next is not null)
             {
                 room.MasterActor = next.Actor;

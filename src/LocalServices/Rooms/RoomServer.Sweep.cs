@@ -31,7 +31,7 @@ public sealed partial class RoomServer
     {
         if (room.PlayerTtl > 0)
         {
-            foreach (var player in room.Players.Values.Where(player => !player.IsActive).ToList())
+            foreach (var player in room.Players.Where(player => !player.IsActive).ToList())
             {
                 if (now >= player.InactiveSince.AddMilliseconds(room.PlayerTtl))
                 {
@@ -61,7 +61,7 @@ public sealed partial class RoomServer
         DateTimeOffset? next = null;
         if (room.PlayerTtl > 0)
         {
-            foreach (var player in room.Players.Values)
+            foreach (var player in room.Players)
             {
                 if (!player.IsActive)
                 {

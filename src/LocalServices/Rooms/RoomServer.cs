@@ -375,7 +375,7 @@ public sealed partial class RoomServer : IDisposable
     /// <summary>Sends what the writer holds to the room's active players, but the one left out.</summary>
     private void SendToRoom(ServerRoom room, ServerPlayer? except = null, DeliveryMethod delivery = DeliveryMethod.ReliableOrdered)
     {
-        foreach (var player in room.Players.Values)
+        foreach (var player in room.Players)
         {
             if (player != except && player.Session is { } session)
             {

@@ -39,7 +39,7 @@ internal sealed class ServerRoom(string name, string lobby, string creatorUserId
 
     public Dictionary<string, object?> Properties { get; } = new(options.Properties.Where(pair => pair.Value is not null));
 
-    public SortedDictionary<int, ServerPlayer> Players { get; } = new();
+    public RoomPlayers Players { get; } = new();
 
     public int MasterActor { get; set; }
 
@@ -51,14 +51,12 @@ internal sealed class ServerRoom(string name, string lobby, string creatorUserId
     /// <summary>When the room's sweep is next due; none while no time-to-live of the room runs.</summary>
     public DateTimeOffset? SweepDue { get; set; }
 
-    public IEnumerable<ServerPlayer> ActivePlayers => Players.Values.Where(player => player.IsActive);
-
     public int ActiveCount
     {
         get
         {
             var count = 0;
-            foreach (var player in Players.Values)
+            foreach (var player in Players)
             {
                 count += player.IsActive ? 1 : 0;
             }
@@ -73,17 +71,30 @@ internal sealed class ServerRoom(string name, string lobby, string creatorUserId
 
     public bool IsMaster(ServerPlayer player) => player.Actor == MasterActor;
 
+    /// <summary>The active player of the lowest actor number; none when nobody is connected.</summary>
+    public ServerPlayer? FirstActivePlayer()
+    {
+        foreach (var player in Players)
+        {
+            if (player.IsActive)
+            {
+                return player;
+            }
+        }
+        return null;
+    }
+
     public ServerPlayer AddPlayer(RoomClientSession session, JoinData join)
     {
         var player = new ServerPlayer(++_lastActor, session.UserId!) { NickName = join.NickName, Session = session };
         Merge(player.Properties, join.Properties);
-        Players[player.Actor] = player;
+        Players.Add(player);
         return player;
     }
 
     public ServerPlayer? FindByUser(string userId)
     {
-        foreach (var player in Players.Values)
+        foreach (var player in Players)
         {
             if (player.UserId == userId)
             {
@@ -125,7 +136,7 @@ internal sealed class ServerRoom(string name, string lobby, string creatorUserId
         writer.WriteInt(MasterActor);
         writer.WriteInt(localActor);
         writer.WriteInt(Players.Count);
-        foreach (var player in Players.Values)
+        foreach (var player in Players)
         {
             player.Write(writer);
         }
