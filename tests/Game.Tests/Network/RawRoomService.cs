@@ -2,6 +2,7 @@ using System.Net;
 using LocalServices.Cloud;
 using LocalServices.Rooms;
 using LocalServices.Storage;
+using Rooms.Protocol;
 
 namespace Game.Tests.Network;
 
@@ -47,6 +48,17 @@ internal sealed class RawRoomService : IDisposable
         var client = Track(RawRoomClient.Greeted(Server.Port, user.IdToken, out var named));
         Assert.Equal(user.UserId, named);
         return client;
+    }
+
+    /// <summary>Two greeted clients in one match room: the master, who created it with the properties and open keys, and the guest.</summary>
+    public (RawRoomClient Master, RawRoomClient Guest) Paired(Dictionary<string, object?> properties, string[]? openKeys = null)
+    {
+        var master = Greeted();
+        master.Create("match", properties: properties, openKeys: openKeys);
+        var guest = Greeted();
+        guest.Join("match");
+        master.Expect(RoomMessageKind.PlayerEntered);
+        return (master, guest);
     }
 
     /// <summary>A connected client that has not greeted yet.</summary>

@@ -15,11 +15,7 @@ public sealed class RoomAuthorityTests : IDisposable
 
     public RoomAuthorityTests()
     {
-        _master = _rooms.Greeted();
-        _master.Create("match", properties: new() { ["C0"] = 1500 }, openKeys: ["Loser"]);
-        _guest = _rooms.Greeted();
-        _guest.Join("match");
-        _master.Expect(RoomMessageKind.PlayerEntered);
+        (_master, _guest) = _rooms.Paired(new() { ["C0"] = 1500 }, openKeys: ["Loser"]);
     }
 
     public void Dispose() => _rooms.Dispose();

@@ -12,11 +12,7 @@ public sealed class RoomWireSafetyTests : IDisposable
 
     public RoomWireSafetyTests()
     {
-        _master = _rooms.Greeted();
-        _master.Create("match", properties: new() { ["C0"] = 1500 });
-        _guest = _rooms.Greeted();
-        _guest.Join("match");
-        _master.Expect(RoomMessageKind.PlayerEntered);
+        (_master, _guest) = _rooms.Paired(new() { ["C0"] = 1500 });
     }
 
     public void Dispose() => _rooms.Dispose();
