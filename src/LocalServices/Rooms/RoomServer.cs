@@ -22,7 +22,7 @@ public sealed partial class RoomServer : IDisposable
 
     /// <summary>The longest the room thread sleeps with nothing arriving, so that a time-to-live running out is seen.</summary>
     private static readonly TimeSpan SweepInterval = TimeSpan.FromMilliseconds(50);
-    private static readonly TimeSpan FlushInterval = TimeSpan.FromMilliseconds(1);
+    private static readonly TimeSpan FlushInterval = TimeSpan.FromMilliseconds(2);
 
     /// <summary>How long without a message before the room thread sleeps until one comes.</summary>
     private static readonly TimeSpan QuietAfter = TimeSpan.FromMilliseconds(100);
@@ -117,8 +117,9 @@ public sealed partial class RoomServer : IDisposable
                     unflushed = true;
                     sinceInput.Restart();
                 }
-                // Sends leave with the transport's next update; waking it at most once a millisecond keeps a busy
-                // service from spending a thread on updates of every peer after each message.
+                // Sends leave with the transport's next update, which visits every peer; waking it at most once per
+                // flush interval keeps a busy service from spending a core on those visits, while a message after a
+                // quiet spell still leaves at once.
                 if (unflushed && sinceFlush.Elapsed >= FlushInterval)
                 {
                     _manager.TriggerUpdate();
