@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Engine.Platform;
 
 namespace Bench;
@@ -17,6 +18,9 @@ internal static class RoomRoundTrip
 
     /// <summary>The threads that pump all the clients: few, so that the clients leave the machine's cores to the service.</summary>
     private const int ClientThreads = 4;
+
+    /// <summary>What the clients may allocate while measuring without a collection (they allocate about 60 MB a second).</summary>
+    private const long HeldOffBytes = 1_000_000_000;
     private static readonly int[] RealisticRooms = [1000, 2000, 3000];
     private static readonly RoomLoad Realistic = new(PingsPerSecond: 1.5, StatesPerSecond: 10);
     private static readonly TimeSpan SetupBound = TimeSpan.FromSeconds(60);
@@ -70,11 +74,16 @@ internal static class RoomRoundTrip
             Thread.Sleep(WarmUp);
             var serviceCpu = server.CpuTime;
             var clientCpu = ClientPump.ProcessCpuTime;
+            var collectionsHeldOff = HoldOffCollections();
             var clock = Stopwatch.StartNew();
             clients.ForEach(client => client.Measuring = true);
             Thread.Sleep(Measure);
             clients.ForEach(client => client.Measuring = false);
             var seconds = clock.Elapsed.TotalSeconds;
+            if (collectionsHeldOff && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+            {
+                GC.EndNoGCRegion();
+            }
             var figures = new Figures(roomCount, load, seconds,
                 (server.CpuTime - serviceCpu).TotalSeconds / seconds, (ClientPump.ProcessCpuTime - clientCpu).TotalSeconds / seconds);
             clients.ForEach(client => client.Running = false);
@@ -90,6 +99,22 @@ internal static class RoomRoundTrip
         {
             pump.Dispose();
             clients.ForEach(client => client.Dispose());
+        }
+    }
+
+    /// <summary>
+    /// Holds this process's garbage collections off while measuring, so that a pause of the thousands of clients does
+    /// not pass for the service's; false when the runtime cannot set that much aside.
+    /// </summary>
+    private static bool HoldOffCollections()
+    {
+        try
+        {
+            return GC.TryStartNoGCRegion(HeldOffBytes);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            return false;
         }
     }
 

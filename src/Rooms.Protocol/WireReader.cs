@@ -10,7 +10,7 @@ namespace Rooms.Protocol;
 /// anything is allocated for it, and arrays and tables grow only as their items are read, so reading a message never
 /// takes memory out of proportion to its length.
 /// </summary>
-public sealed class WireReader(ReadOnlyMemory<byte> bytes)
+public sealed class WireReader
 {
     private const int MaxNesting = 16;
     private const int FirstCapacity = 16;
@@ -18,13 +18,24 @@ public sealed class WireReader(ReadOnlyMemory<byte> bytes)
     /// <summary>The fewest bytes a table entry takes: an empty key and a null value.</summary>
     private const int TableEntryBytes = 3;
 
+    private ReadOnlyMemory<byte> _bytes;
     private int _position;
     private int _depth;
 
-    public bool AtEnd => _position >= bytes.Length;
+    public WireReader(ReadOnlyMemory<byte> bytes) => _bytes = bytes;
+
+    /// <summary>Reads another message from its start, so that one reader serves message after message.</summary>
+    public void Reset(ReadOnlyMemory<byte> bytes)
+    {
+        _bytes = bytes;
+        _position = 0;
+        _depth = 0;
+    }
+
+    public bool AtEnd => _position >= _bytes.Length;
 
     /// <summary>The bytes not read yet, left unread.</summary>
-    public ReadOnlyMemory<byte> Remaining => bytes[_position..];
+    public ReadOnlyMemory<byte> Remaining => _bytes[_position..];
 
     public RoomMessageKind ReadKind() => (RoomMessageKind)ReadByte();
 
@@ -49,12 +60,12 @@ public sealed class WireReader(ReadOnlyMemory<byte> bytes)
     {
         if (!AtEnd)
         {
-            throw new WireFormatException($"{bytes.Length - _position} bytes follow the end of the message.");
+            throw new WireFormatException($"{_bytes.Length - _position} bytes follow the end of the message.");
         }
     }
 
     /// <summary>The bytes not read yet, copied; the reader is then at its end.</summary>
-    public byte[] ReadRest() => Take(bytes.Length - _position).ToArray();
+    public byte[] ReadRest() => Take(_bytes.Length - _position).ToArray();
 
     public byte[] ReadBytes() => Take(ReadCount()).ToArray();
 
@@ -65,7 +76,7 @@ public sealed class WireReader(ReadOnlyMemory<byte> bytes)
     public int ReadCount(int bytesEach)
     {
         var count = ReadInt();
-        if (count < 0 || (long)count * bytesEach > bytes.Length - _position)
+        if (count < 0 || (long)count * bytesEach > _bytes.Length - _position)
         {
             throw new WireFormatException($"A count of {count} does not fit the message.");
         }
@@ -219,11 +230,11 @@ public sealed class WireReader(ReadOnlyMemory<byte> bytes)
 
     private ReadOnlySpan<byte> Take(int count)
     {
-        if (count > bytes.Length - _position)
+        if (count > _bytes.Length - _position)
         {
             throw new WireFormatException("The message ends early.");
         }
-        var span = bytes.Span.Slice(_position, count);
+        var span = _bytes.Span.Slice(_position, count);
         _position += count;
         return span;
     }

@@ -1,4 +1,4 @@
-using System.Collections.Concurrent;
+using System.Buffers;
 using System.Diagnostics;
 using System.Net;
 using LiteNetLib;
@@ -33,7 +33,7 @@ public sealed partial class RoomServer : IDisposable
     private readonly RoomServerOptions _options;
     private readonly IdentityTokens _tokens;
     private readonly ConnectionAdmission _admission;
-    private readonly ConcurrentQueue<ServerInput> _inputs = new();
+    private readonly InputQueue _inputs = new();
     private readonly AutoResetEvent _arrived = new(false);
     private readonly Dictionary<string, RoomClientSession> _sessionsByUser = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ServerRoom> _rooms = new(StringComparer.Ordinal);
@@ -42,6 +42,15 @@ public sealed partial class RoomServer : IDisposable
     private readonly List<(RoomClientSession Session, short Code, string Message)> _toClose = new();
     private readonly WireWriter _writer = new(256);
     private readonly WireWriter _scratch = new(256);
+
+    /// <summary>
+    /// The buffers that carry messages from the transport's threads to the room thread: rented on one thread and given
+    /// back on another, so a pool of shared buckets rather than the per-thread caches of the shared pool.
+    /// </summary>
+    private readonly ArrayPool<byte> _buffers = ArrayPool<byte>.Create(1024 * 1024, 4096);
+
+    /// <summary>The one reader of the room thread, which reads each message in turn.</summary>
+    private readonly WireReader _reader = new(ReadOnlyMemory<byte>.Empty);
     private readonly Thread _thread;
     private readonly ManualResetEventSlim _stopped = new(false);
     private volatile bool _running = true;
@@ -62,7 +71,6 @@ public sealed partial class RoomServer : IDisposable
             ChannelsCount = 2,
             UnsyncedEvents = true,
             MaxFragmentsCount = MaxFragments,
-            UseNativeSockets = true,
         };
         _listener.ConnectionRequestEvent += OnConnectionRequest;
         _listener.PeerConnectedEvent += peer => Queue(new ServerInput(ServerInputKind.Connected, peer));
@@ -110,7 +118,7 @@ public sealed partial class RoomServer : IDisposable
             {
                 SweepTimeToLive();
                 CloseMarked();
-                while (_inputs.TryDequeue(out var input))
+                foreach (var input in _inputs.TakeAll())
                 {
                     Handle(input);
                     CloseMarked();
@@ -149,7 +157,7 @@ public sealed partial class RoomServer : IDisposable
 
     private void Queue(ServerInput input)
     {
-        _inputs.Enqueue(input);
+        _inputs.Add(input);
         if (Volatile.Read(ref _sleeping) == 1)
         {
             _arrived.Set();
@@ -177,17 +185,32 @@ public sealed partial class RoomServer : IDisposable
         Queue(new ServerInput(ServerInputKind.Disconnected, peer));
     }
 
+    /// <summary>Copies the message into a pooled buffer, which the room thread gives back once it has handled it.</summary>
     private void OnReceive(NetPeer peer, NetPacketReader packet, byte channel, DeliveryMethod delivery)
     {
-        if (packet.AvailableBytes > _options.MaxMessageBytes)
-        {
-            Queue(new ServerInput(ServerInputKind.Received, peer, [packet.GetByte()], TooLong: true));
-            return;
-        }
-        Queue(new ServerInput(ServerInputKind.Received, peer, packet.GetRemainingBytes()));
+        var tooLong = packet.AvailableBytes > _options.MaxMessageBytes;
+        var length = tooLong ? Math.Min(1, packet.AvailableBytes) : packet.AvailableBytes;
+        var buffer = _buffers.Rent(Math.Max(1, length));
+        packet.GetBytes(buffer, length);
+        Queue(new ServerInput(ServerInputKind.Received, peer, buffer, length, tooLong));
     }
 
     private void Handle(ServerInput input)
+    {
+        try
+        {
+            Take(input);
+        }
+        finally
+        {
+            if (input.Buffer is { } buffer)
+            {
+                _buffers.Return(buffer);
+            }
+        }
+    }
+
+    private void Take(ServerInput input)
     {
         switch (input.Kind)
         {
@@ -195,7 +218,7 @@ public sealed partial class RoomServer : IDisposable
                 input.Peer.Tag = new RoomClientSession(input.Peer, _options, _clock);
                 break;
             case ServerInputKind.Received when input.Peer.Tag is RoomClientSession { Closing: false } session:
-                Receive(session, input.Message!, input.TooLong);
+                Receive(session, input.Buffer.AsMemory(0, input.Length), input.TooLong);
                 break;
             case ServerInputKind.Disconnected when input.Peer.Tag is RoomClientSession session:
                 input.Peer.Tag = null;
@@ -207,14 +230,14 @@ public sealed partial class RoomServer : IDisposable
         }
     }
 
-    private void Receive(RoomClientSession session, byte[] message, bool tooLong)
+    private void Receive(RoomClientSession session, ReadOnlyMemory<byte> message, bool tooLong)
     {
         if (message.Length == 0)
         {
             SendFailure(session, RoomMessageKind.RequestFailed, RoomReturnCodes.InvalidMessage, "An empty message has no kind.");
             return;
         }
-        var kind = (RoomMessageKind)message[0];
+        var kind = (RoomMessageKind)message.Span[0];
         var allowance = kind == RoomMessageKind.State ? session.States : session.Events;
         if (!allowance.TryTake())
         {
@@ -228,7 +251,8 @@ public sealed partial class RoomServer : IDisposable
         }
         try
         {
-            Handle(session, new WireReader(message));
+            _reader.Reset(message);
+            Handle(session, _reader);
         }
         catch (WireFormatException exception)
         {
@@ -309,10 +333,22 @@ public sealed partial class RoomServer : IDisposable
     /// <summary>Marks the client to be disconnected once the message at hand is handled; it gets nothing more till then.</summary>
     private void MarkForClosing(RoomClientSession session, short code, string message)
     {
-        if (!_toClose.Exists(marked => marked.Session == session))
+        if (!IsMarkedForClosing(session))
         {
             _toClose.Add((session, code, message));
         }
+    }
+
+    private bool IsMarkedForClosing(RoomClientSession session)
+    {
+        foreach (var marked in _toClose)
+        {
+            if (marked.Session == session)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static byte[] ClosedMessage(short code, string message)
@@ -338,7 +374,7 @@ public sealed partial class RoomServer : IDisposable
             return;
         }
         var reliable = delivery == DeliveryMethod.ReliableOrdered;
-        if (_toClose.Exists(marked => marked.Session == session))
+        if (IsMarkedForClosing(session))
         {
             return;
         }
