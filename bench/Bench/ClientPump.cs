@@ -9,6 +9,9 @@ namespace Bench;
 internal sealed class ClientPump : IDisposable
 {
     private static readonly TimeSpan TurnInterval = TimeSpan.FromMilliseconds(10);
+
+    /// <summary>Clients given their turn between two looks for data, so a long round of turns holds no echo back.</summary>
+    private const int TurnChunk = 100;
     private readonly List<Thread> _threads = new();
     private volatile bool _running = true;
 
@@ -48,34 +51,45 @@ internal sealed class ClientPump : IDisposable
         var nextTurn = Stopwatch.GetTimestamp();
         while (_running)
         {
-            ready.Clear();
-            ready.AddRange(sockets);
             var wait = Math.Max(0, (int)Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), nextTurn).TotalMicroseconds);
-            if (ready.Count == 0)
+            ReceiveReady(sockets, ready, clientOf, wait);
+            if (Stopwatch.GetTimestamp() < nextTurn)
             {
-                Thread.Sleep(1);
+                continue;
             }
-            else
+            for (var first = 0; first < share.Length; first += TurnChunk)
             {
-                Socket.Select(ready, null, null, wait);
-            }
-            var now = Stopwatch.GetTimestamp();
-            foreach (var socket in ready)
-            {
-                clientOf[socket].Receive(now);
-            }
-            if (now >= nextTurn)
-            {
-                foreach (var client in share)
+                var now = Stopwatch.GetTimestamp();
+                for (var i = first; i < Math.Min(first + TurnChunk, share.Length); i++)
                 {
+                    var client = share[i];
                     client.Tick(now);
                     if (client.Socket is { } socket && clientOf.TryAdd(socket, client))
                     {
                         sockets.Add(socket);
                     }
                 }
-                nextTurn = now + (long)(TurnInterval.TotalSeconds * Stopwatch.Frequency);
+                ReceiveReady(sockets, ready, clientOf, 0);
             }
+            nextTurn = Stopwatch.GetTimestamp() + (long)(TurnInterval.TotalSeconds * Stopwatch.Frequency);
+        }
+    }
+
+    /// <summary>Waits up to the given time for data on any of the sockets and takes it in on those that have some.</summary>
+    private static void ReceiveReady(List<Socket> sockets, List<Socket> ready, Dictionary<Socket, RoomBenchClient> clientOf, int waitMicroseconds)
+    {
+        ready.Clear();
+        ready.AddRange(sockets);
+        if (ready.Count == 0)
+        {
+            Thread.Sleep(1);
+            return;
+        }
+        Socket.Select(ready, null, null, waitMicroseconds);
+        var now = Stopwatch.GetTimestamp();
+        foreach (var socket in ready)
+        {
+            clientOf[socket].Receive(now);
         }
     }
 }

@@ -113,13 +113,13 @@ internal sealed class RoomBenchClient : IRoomCallbacks, IDisposable
         {
             if (IsCreator && !_inFlight)
             {
-                _inFlight = _client.RaiseEvent(PingCode, now, RoomReceivers.Others);
+                _inFlight = _client.RaiseEvent(PingCode, Stopwatch.GetTimestamp(), RoomReceivers.Others);
             }
             return;
         }
         if (now >= _nextPing)
         {
-            _client.RaiseEvent(PingCode, now, RoomReceivers.Others);
+            _client.RaiseEvent(PingCode, Stopwatch.GetTimestamp(), RoomReceivers.Others);
             _nextPing = now + Interval(_load.PingsPerSecond);
         }
         if (now >= _nextState)

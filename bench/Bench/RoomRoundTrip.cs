@@ -9,7 +9,7 @@ namespace Bench;
 /// throughput: 100 rooms of two clients, where the first client pings the second, which echoes, and the next ping
 /// leaves when the echo is back. Then realistic rates at growing room counts: in each room of two, each client sends
 /// 3 events a second (its own pings and its echoes of the other's) and streams its object's state at 10 Hz. Each run
-/// reports the events and states delivered per second, the round trip's p50, p99 and maximum, and the CPU the service's
+/// reports the events and states delivered per second, the round trip's p50, p90, p99 and maximum, and the CPU the service's
 /// process and the clients' process used, in cores. Bounded: a fixed setup bound, warm-up and measuring time.
 /// </summary>
 internal static class RoomRoundTrip
@@ -122,7 +122,7 @@ internal static class RoomRoundTrip
     {
         Console.WriteLine($"Room service, {figures.Rooms} rooms of two clients over loopback, {mode}, {figures.Seconds:F1} s measured (load average {LoadAverage()}):");
         Console.WriteLine($"  round trips: {figures.Samples.Length}, events delivered: {figures.EventsPerSecond:F0}/s, states delivered: {figures.StatesPerSecond:F0}/s");
-        Console.WriteLine($"  round trip p50 {figures.P50:F3} ms, p99 {figures.P99:F3} ms, max {figures.Max:F3} ms");
+        Console.WriteLine($"  round trip p50 {figures.P50:F3} ms, p90 {figures.P90:F3} ms, p99 {figures.P99:F3} ms, max {figures.Max:F3} ms");
         Console.WriteLine($"  CPU: service {figures.ServiceCores:F2} cores, clients {figures.ClientCores:F2} cores");
     }
 
@@ -155,6 +155,8 @@ internal static class RoomRoundTrip
         public double StatesPerSecond => States / Seconds;
 
         public double P50 => Percentile(0.5);
+
+        public double P90 => Percentile(0.9);
 
         public double P99 => Percentile(0.99);
 

@@ -22,7 +22,7 @@ public sealed partial class RoomServer : IDisposable
 
     /// <summary>The longest the room thread sleeps with nothing arriving, so that a time-to-live running out is seen.</summary>
     private static readonly TimeSpan SweepInterval = TimeSpan.FromMilliseconds(50);
-    private static readonly TimeSpan FlushInterval = TimeSpan.FromMilliseconds(2);
+    private static readonly TimeSpan FlushInterval = TimeSpan.FromMilliseconds(1);
 
     /// <summary>How long without a message before the room thread sleeps until one comes.</summary>
     private static readonly TimeSpan QuietAfter = TimeSpan.FromMilliseconds(100);
