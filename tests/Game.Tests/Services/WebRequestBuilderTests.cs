@@ -78,6 +78,6 @@ public sealed class WebRequestBuilderTests : IDisposable
         Assert.Equal(first.Fields, second.Fields);
         Assert.Equal(new KeyValuePair<string, string>(WebRequestBuilder.EncryptedFlagField, "1"), first.Fields[1]);
         Assert.Equal(WebRequestBuilder.ToJsonString("a", 1, "b", "two"),
-            LocalServices.Wire.Xxtea.DecryptBase64(first.Fields[0].Value, "form key"));
+            Wire.Xxtea.DecryptBase64(first.Fields[0].Value, "form key"));
     }
 }

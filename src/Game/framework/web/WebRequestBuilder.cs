@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Engine.Platform;
+using Wire;
 
 namespace kolra;
 
