@@ -79,6 +79,9 @@ public sealed class SynergyEffectTracker
         }
     }
 
+    /// <summary>The synergy's name and the cards its active tier needs, or a dash without one.</summary>
+    public override string ToString() => $"{Config.Name}: {ActiveTier?.activeCount.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "-"}";
+
     /// <summary>The active tier's effects for the unit kind (and, when given, the ally flag); none when there are none.</summary>
     private List<SynergyEffectDetail>? Effects(UnitType unitType, bool? ally)
     {
