@@ -6,11 +6,11 @@ namespace kolra;
 /// The mixer's three sound channels (music, sound effects, in-match sound effects) by the volume parameter names
 /// <see cref="GlobalConfig"/> gives. Muting fades a channel's parameter down to <see cref="kMutedDb"/> and unmuting up
 /// to <see cref="kUnmutedDb"/>, linearly on real time from the value it has; a duration of 0 sets it at once. A new
-/// fade of a parameter stops the one running on it. Fades belong to the world; nothing stores the volumes.
+/// fade of a parameter stops the one running on it. The fades are the mixer's, of the world; nothing stores the volumes.
 /// </summary>
 public static class Soundy
 {
-    public const float kMutedDb = -80;
+    public const float kMutedDb = AudioMixer.SilentDb;
     public const float kUnmutedDb = 0;
 
     public static string MusicParam => GlobalConfig.Ins?.musicParam ?? GlobalConfig.kDefaultMusicParam;
@@ -44,34 +44,10 @@ public static class Soundy
 
     private static void FadeTo(string param, float goal, float duration)
     {
-        var fades = SoundState.Current.fades;
-        if (fades.Remove(param, out var running))
-        {
-            running.Kill();
-        }
-        var mixer = Audio.Mixer;
-        if (!mixer.TryGetFloat(param, out var from))
+        if (Audio.Mixer.FadeParameter(param, goal, duration) is null)
         {
             ReportUnknown(param);
-            return;
         }
-        if (duration <= 0)
-        {
-            mixer.SetFloat(param, goal);
-            return;
-        }
-        Tween? fade = null;
-        fade = Tweens.Float(from, goal, duration, volume => mixer.SetFloat(param, volume))
-            .SetEase(Ease.Linear)
-            .SetIgnoreTimeScale()
-            .OnComplete(() =>
-            {
-                if (fades.TryGetValue(param, out var current) && current == fade)
-                {
-                    fades.Remove(param);
-                }
-            });
-        fades[param] = fade;
     }
 
     private static void ReportUnknown(string param) => Log.Error($"The mixer has no volume parameter \"{param}\".");
