@@ -50,6 +50,21 @@ public sealed class LanguageListTests : IDisposable
     }
 
     [Fact]
+    public void A_player_with_no_saved_language_finds_the_language_in_use_first_and_highlighted()
+    {
+        _ui.Ui.Popups.CurrentQueued!.Hide();
+        UserData.Language = "";
+        Localization.SetLanguage("de");
+
+        var list = SettingsPopup.Show().languageScroller!;
+        _ui.Seconds(0.5f);
+
+        Assert.Equal("de", list.selectedButton?.BoundLanguage?.code);
+        Assert.Equal(0, list.selectedButton!.Transform.SiblingIndex);
+        Assert.True(list.selectedButton.highlightNode!.ActiveSelf);
+    }
+
+    [Fact]
     public void Confirming_without_picking_another_language_changes_nothing()
     {
         Entry("de").button!.Click();
