@@ -8,7 +8,11 @@ namespace Rooms.Protocol;
 /// </summary>
 public enum RoomMessageKind : byte
 {
-    /// <summary>Client: user id (text), nickname (text), application version (text). Answered by <see cref="Welcome"/>.</summary>
+    /// <summary>
+    /// Client: the player's cloud identity token (text), nickname (text), application version (text); the first
+    /// message of a connection, once. Answered by <see cref="Welcome"/>, or by <see cref="Closed"/> when the token is
+    /// not a valid one.
+    /// </summary>
     Hello = 1,
 
     /// <summary>Client: lobby name (text).</summary>
@@ -29,16 +33,19 @@ public enum RoomMessageKind : byte
     /// <summary>Client: lobby name (text), expected maximum players (byte, 0 for any), filter (text), join data.</summary>
     JoinRandomRoom = 7,
 
-    /// <summary>Client: room name (text). Joins again as the inactive actor of this user id.</summary>
+    /// <summary>Client: room name (text). Joins again as the inactive actor of the signed-in user.</summary>
     RejoinRoom = 8,
 
     /// <summary>Client: become inactive (bool).</summary>
     LeaveRoom = 9,
 
-    /// <summary>Client: lobby name (text), filter (text).</summary>
+    /// <summary>Client: lobby name (text), filter (text), index of the first matching room of the page (int32).</summary>
     GetRoomList = 10,
 
-    /// <summary>Client: changed properties (table). Server: changed properties (table).</summary>
+    /// <summary>
+    /// Client: changed properties (table); the master client changes any key, the others only the keys the room's
+    /// creator opened to all. Server: changed properties (table).
+    /// </summary>
     RoomProperties = 11,
 
     /// <summary>Client and server: actor (int32), changed properties (table).</summary>
@@ -47,7 +54,10 @@ public enum RoomMessageKind : byte
     /// <summary>Client: code (byte), receivers (<see cref="RoomReceivers"/>), content (value). Server: code, sender actor (int32), content.</summary>
     Event = 13,
 
-    /// <summary>Client: view id (int32), method (text), receivers, arguments (value array). Server: view id, sender actor, method, arguments.</summary>
+    /// <summary>
+    /// Client: view id (int32), method (text), receivers, arguments (value array); on a player's object only from its
+    /// owner, on a room object from any player of the room. Server: view id, sender actor, method, arguments.
+    /// </summary>
     Call = 14,
 
     /// <summary>
@@ -59,19 +69,25 @@ public enum RoomMessageKind : byte
     /// <summary>Client and server: view id (int32).</summary>
     Destroy = 16,
 
-    /// <summary>Client: view id (int32), bytes. Server: view id, sender actor (int32), bytes.</summary>
+    /// <summary>
+    /// Client: view id (int32), bytes; only from the object's owner, for a room object the master client.
+    /// Server: view id, sender actor (int32), bytes.
+    /// </summary>
     State = 17,
 
     /// <summary>Client: send time (int64, the client's own clock). Answered at once by <see cref="Pong"/>.</summary>
     Ping = 18,
 
-    /// <summary>Server: nothing. The client is on the master server.</summary>
+    /// <summary>Server: the user id the identity token names (text). The client is on the master server.</summary>
     Welcome = 64,
 
     /// <summary>Server: nothing.</summary>
     JoinedLobby = 65,
 
-    /// <summary>Server: count (int32), then per room: name (text), player count (byte), max players (byte), open (bool), listed properties (table).</summary>
+    /// <summary>
+    /// Server: the number of matching rooms (int32), the index of the page's first room (int32), the page's count (int32),
+    /// then per room: name (text), player count (byte), max players (byte), open (bool), listed properties (table).
+    /// </summary>
     RoomList = 66,
 
     /// <summary>
@@ -104,4 +120,10 @@ public enum RoomMessageKind : byte
 
     /// <summary>Server: the send time of the <see cref="Ping"/> it answers, unchanged.</summary>
     Pong = 75,
+
+    /// <summary>
+    /// Server: return code (int16), message (text): why the service ends the connection. It travels with the
+    /// disconnection itself, as its last message.
+    /// </summary>
+    Closed = 76,
 }

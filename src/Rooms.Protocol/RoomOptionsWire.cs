@@ -2,7 +2,8 @@ namespace Rooms.Protocol;
 
 /// <summary>
 /// The options of a room to create, as they travel: max players (byte, 0 for no limit), visible (bool), open (bool),
-/// player TTL (int32 ms, -1 for ever), empty room TTL (int32 ms), properties (table), lobby-listed keys (int32 count, texts).
+/// player TTL (int32 ms, -1 for ever), empty room TTL (int32 ms), properties (table), lobby-listed keys (int32 count,
+/// texts), keys every player may change (int32 count, texts; the other keys only the master client changes).
 /// </summary>
 public sealed record RoomOptionsWire(
     byte MaxPlayers,
@@ -11,7 +12,8 @@ public sealed record RoomOptionsWire(
     int PlayerTtl,
     int EmptyRoomTtl,
     Dictionary<string, object?> Properties,
-    string[] LobbyProperties)
+    string[] LobbyProperties,
+    string[] OpenProperties)
 {
     public void Write(WireWriter writer)
     {
@@ -21,27 +23,36 @@ public sealed record RoomOptionsWire(
         writer.WriteInt(PlayerTtl);
         writer.WriteInt(EmptyRoomTtl);
         writer.WriteTable(Properties);
-        writer.WriteInt(LobbyProperties.Length);
-        foreach (var key in LobbyProperties)
+        WriteKeys(writer, LobbyProperties);
+        WriteKeys(writer, OpenProperties);
+    }
+
+    public static RoomOptionsWire Read(WireReader reader) => new(
+        reader.ReadByte(),
+        reader.ReadBool(),
+        reader.ReadBool(),
+        reader.ReadInt(),
+        reader.ReadInt(),
+        reader.ReadTable(),
+        ReadKeys(reader),
+        ReadKeys(reader));
+
+    private static void WriteKeys(WireWriter writer, string[] keys)
+    {
+        writer.WriteInt(keys.Length);
+        foreach (var key in keys)
         {
             writer.WriteString(key);
         }
     }
 
-    public static RoomOptionsWire Read(WireReader reader)
+    private static string[] ReadKeys(WireReader reader)
     {
-        var maxPlayers = reader.ReadByte();
-        var visible = reader.ReadBool();
-        var open = reader.ReadBool();
-        var playerTtl = reader.ReadInt();
-        var emptyTtl = reader.ReadInt();
-        var properties = reader.ReadTable();
-        var count = reader.ReadCount();
-        var keys = new string[count];
-        for (var i = 0; i < count; i++)
+        var keys = new string[reader.ReadCount(2)];
+        for (var i = 0; i < keys.Length; i++)
         {
             keys[i] = reader.ReadString();
         }
-        return new RoomOptionsWire(maxPlayers, visible, open, playerTtl, emptyTtl, properties, keys);
+        return keys;
     }
 }

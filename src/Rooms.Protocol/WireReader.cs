@@ -1,17 +1,41 @@
 using System.Buffers.Binary;
 using System.Text;
+using System.Text.Unicode;
 
 namespace Rooms.Protocol;
 
-/// <summary>Reads what <see cref="WireWriter"/> wrote; a message cut short or badly tagged raises <see cref="WireFormatException"/>.</summary>
-public sealed class WireReader(ReadOnlyMemory<byte> bytes)
+/// <summary>
+/// Reads what <see cref="WireWriter"/> wrote; a message cut short, badly tagged, nested too deeply or holding a text
+/// that is not valid UTF-8 raises <see cref="WireFormatException"/>. A count is checked against the bytes left before
+/// anything is allocated for it, and arrays and tables grow only as their items are read, so reading a message never
+/// takes memory out of proportion to its length.
+/// </summary>
+public sealed class WireReader
 {
     private const int MaxNesting = 16;
+    private const int FirstCapacity = 16;
 
+    /// <summary>The fewest bytes a table entry takes: an empty key and a null value.</summary>
+    private const int TableEntryBytes = 3;
+
+    private ReadOnlyMemory<byte> _bytes;
     private int _position;
     private int _depth;
 
-    public bool AtEnd => _position >= bytes.Length;
+    public WireReader(ReadOnlyMemory<byte> bytes) => _bytes = bytes;
+
+    /// <summary>Reads another message from its start, so that one reader serves message after message.</summary>
+    public void Reset(ReadOnlyMemory<byte> bytes)
+    {
+        _bytes = bytes;
+        _position = 0;
+        _depth = 0;
+    }
+
+    public bool AtEnd => _position >= _bytes.Length;
+
+    /// <summary>The bytes not read yet, left unread.</summary>
+    public ReadOnlyMemory<byte> Remaining => _bytes[_position..];
 
     public RoomMessageKind ReadKind() => (RoomMessageKind)ReadByte();
 
@@ -29,22 +53,30 @@ public sealed class WireReader(ReadOnlyMemory<byte> bytes)
 
     public double ReadDouble() => BinaryPrimitives.ReadDoubleBigEndian(Take(8));
 
-    public string ReadString()
+    public string ReadString() => Encoding.UTF8.GetString(TakeText());
+
+    /// <summary>Refuses a message with bytes left after its last field.</summary>
+    public void ExpectEnd()
     {
-        var count = BinaryPrimitives.ReadUInt16BigEndian(Take(2));
-        return Encoding.UTF8.GetString(Take(count));
+        if (!AtEnd)
+        {
+            throw new WireFormatException($"{_bytes.Length - _position} bytes follow the end of the message.");
+        }
     }
 
     /// <summary>The bytes not read yet, copied; the reader is then at its end.</summary>
-    public byte[] ReadRest() => Take(bytes.Length - _position).ToArray();
+    public byte[] ReadRest() => Take(_bytes.Length - _position).ToArray();
 
     public byte[] ReadBytes() => Take(ReadCount()).ToArray();
 
-    /// <summary>A count of items that follow; never more than the bytes left could hold.</summary>
-    public int ReadCount()
+    /// <summary>A count of items that follow, each of at least one byte; never more than the bytes left could hold.</summary>
+    public int ReadCount() => ReadCount(1);
+
+    /// <summary>A count of items of at least <paramref name="bytesEach"/> bytes each; never more than the bytes left could hold.</summary>
+    public int ReadCount(int bytesEach)
     {
         var count = ReadInt();
-        if (count < 0 || count > bytes.Length - _position)
+        if (count < 0 || (long)count * bytesEach > _bytes.Length - _position)
         {
             throw new WireFormatException($"A count of {count} does not fit the message.");
         }
@@ -67,7 +99,7 @@ public sealed class WireReader(ReadOnlyMemory<byte> bytes)
             case ValueTag.String: return ReadString();
             case ValueTag.Bytes: return ReadBytes();
             case ValueTag.IntArray:
-                var ints = new int[ReadCount()];
+                var ints = new int[ReadCount(4)];
                 for (var i = 0; i < ints.Length; i++)
                 {
                     ints[i] = ReadInt();
@@ -85,18 +117,19 @@ public sealed class WireReader(ReadOnlyMemory<byte> bytes)
 
     public object?[] ReadArray()
     {
-        var items = new object?[ReadCount()];
-        for (var i = 0; i < items.Length; i++)
+        var count = ReadCount();
+        var items = new List<object?>(Math.Min(count, FirstCapacity));
+        for (var i = 0; i < count; i++)
         {
-            items[i] = ReadValue();
+            items.Add(ReadValue());
         }
-        return items;
+        return [.. items];
     }
 
     public Dictionary<string, object?> ReadTable()
     {
-        var count = ReadCount();
-        var table = new Dictionary<string, object?>(count);
+        var count = ReadCount(TableEntryBytes);
+        var table = new Dictionary<string, object?>(Math.Min(count, FirstCapacity));
         for (var i = 0; i < count; i++)
         {
             var key = ReadString();
@@ -105,12 +138,64 @@ public sealed class WireReader(ReadOnlyMemory<byte> bytes)
         return table;
     }
 
+    /// <summary>Checks one value as <see cref="ReadValue"/> would read it, and steps over it without building it.</summary>
+    public void SkipValue()
+    {
+        var tag = (ValueTag)ReadByte();
+        switch (tag)
+        {
+            case ValueTag.Null: break;
+            case ValueTag.Bool or ValueTag.Byte: Take(1); break;
+            case ValueTag.Short: Take(2); break;
+            case ValueTag.Int or ValueTag.Float: Take(4); break;
+            case ValueTag.Long or ValueTag.Double: Take(8); break;
+            case ValueTag.String: TakeText(); break;
+            case ValueTag.Bytes: Take(ReadCount()); break;
+            case ValueTag.IntArray: Take(ReadCount(4) * 4); break;
+            case ValueTag.Array: Nested(SkipArray); break;
+            case ValueTag.Custom:
+                Take(1);
+                Take(ReadCount());
+                break;
+            case ValueTag.Table: Nested(SkipTable); break;
+            default:
+                throw new WireFormatException($"Unknown value tag {(byte)tag}.");
+        }
+    }
+
+    /// <summary>Checks an array of values as <see cref="ReadArray"/> would read it, without building it.</summary>
+    public void SkipArray()
+    {
+        var count = ReadCount();
+        for (var i = 0; i < count; i++)
+        {
+            SkipValue();
+        }
+    }
+
+    private void SkipTable()
+    {
+        var count = ReadCount(TableEntryBytes);
+        for (var i = 0; i < count; i++)
+        {
+            TakeText();
+            SkipValue();
+        }
+    }
+
+    private ReadOnlySpan<byte> TakeText()
+    {
+        var text = Take(BinaryPrimitives.ReadUInt16BigEndian(Take(2)));
+        if (!Utf8.IsValid(text))
+        {
+            throw new WireFormatException("A text is not valid UTF-8.");
+        }
+        return text;
+    }
+
     private T Nested<T>(Func<T> read)
     {
-        if (++_depth > MaxNesting)
-        {
-            throw new WireFormatException("Values are nested too deeply.");
-        }
+        EnterNesting();
         try
         {
             return read();
@@ -121,13 +206,35 @@ public sealed class WireReader(ReadOnlyMemory<byte> bytes)
         }
     }
 
+    private void Nested(Action skip)
+    {
+        EnterNesting();
+        try
+        {
+            skip();
+        }
+        finally
+        {
+            _depth--;
+        }
+    }
+
+    private void EnterNesting()
+    {
+        if (_depth == MaxNesting)
+        {
+            throw new WireFormatException("Values are nested too deeply.");
+        }
+        _depth++;
+    }
+
     private ReadOnlySpan<byte> Take(int count)
     {
-        if (count > bytes.Length - _position)
+        if (count > _bytes.Length - _position)
         {
             throw new WireFormatException("The message ends early.");
         }
-        var span = bytes.Span.Slice(_position, count);
+        var span = _bytes.Span.Slice(_position, count);
         _position += count;
         return span;
     }

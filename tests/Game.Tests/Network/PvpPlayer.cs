@@ -38,6 +38,7 @@ internal sealed class PvpPlayer : IDisposable
         Network = new SceneObject("realtime " + name).AddComponent<ClientNetwork>();
         Network.Settings = new RoomServiceSettings("127.0.0.1", services.Rooms.Port);
         Network.Client.LocalPlayer.NickName = name;
+        Network.Client.IdentityToken = () => user.TokenAsync(false);
         Network.DeckInUse = () => Battle.Heroes;
         Battle.Root.PhaseManager.AddPhaseChangedListener(() => PhaseTimes.Add((Battle.Root.PhaseManager.CurrentPhaseId, Time.Now)));
     }

@@ -17,6 +17,22 @@ public static class BoardTemplateBuilder
 
     private const float kNeighbourSpread = 1.25f;
 
+    /// <summary>
+    /// The local player's board at the origin and the other side's board at its position, both from the delivered
+    /// template, each the other's partner.
+    /// </summary>
+    public static (CharacterController Main, CharacterController Other) BuildPair(string mainName, string otherName, Vector3 otherPosition)
+    {
+        var template = Resources.Load<BoardTemplate>(BoardTemplate.kResourcePath)
+            ?? throw new InvalidOperationException("The board template is not delivered.");
+        var main = Build(template, isMC: true, mainName);
+        var other = Build(template, isMC: false, otherName);
+        other.Transform.Position = otherPosition;
+        main.Partner = other;
+        other.Partner = main;
+        return (main, other);
+    }
+
     public static CharacterController Build(BoardTemplate template, bool isMC, string name = "Board")
     {
         var root = new SceneObject(name);

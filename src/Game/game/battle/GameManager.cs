@@ -6,9 +6,10 @@ using kolra;
 /// The battle root: owns the five game-mode objects, the main camera, the <see cref="PhaseManager"/> and the
 /// <see cref="TickInterval"/> on its scene object, the match economy copied from the balance asset at creation and the
 /// observer hub of battle notifications that <see cref="GameBroker"/> sends. It makes one mode current at a time (only
-/// that mode's object is active) and sets up the local board for a match.
+/// that mode's object is active), sets up the local board for a match, starts the tutorial match and flashes the
+/// screen's red edge when the local gate is hit.
 /// </summary>
-public sealed class GameManager : SingletonMono<GameManager>, INotifySource
+public sealed partial class GameManager : SingletonMono<GameManager>, INotifySource
 {
     public PVPMode? pvpMode;
     public CoopMode? coopMode;

@@ -3,7 +3,7 @@ using Engine.UI;
 
 namespace kolra;
 
-/// <summary>Placement of the kit showcase's rows: strips across the top of their parent.</summary>
+/// <summary>Placement of the UI kit's rows: strips across the top of their parent.</summary>
 public static class UiKitLayout
 {
     /// <summary>Stretches the element across its parent, <paramref name="top"/> units below the parent's top edge, inset by <paramref name="margin"/> at the sides.</summary>
