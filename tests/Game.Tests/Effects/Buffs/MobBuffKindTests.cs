@@ -156,6 +156,77 @@ public sealed class MobBuffKindTests : IDisposable
     }
 
     [Theory]
+    [InlineData(BuffType.ShieldOnHeal, 0.05f, 50, 0)]
+    [InlineData(BuffType.MagicShieldOnHeal, 0.05f, 0, 50)]
+    public void A_shield_buff_shields_the_mob_by_a_share_of_its_maximum_once(BuffType type, float share, int shield, int magicShield)
+    {
+        var mob = RoadMob(2);
+        mob.AddBuff(Make(type, percent: share, trigger: BuffEventType.HealUpdate));
+
+        mob.SetHealth(900, showBar: false);
+        mob.SetHealth(800, showBar: false);
+
+        Assert.Equal((shield, magicShield), (mob.data.shield, mob.data.magicShield));
+    }
+
+    [Fact]
+    public void A_heal_over_time_buff_heals_for_its_duration_and_one_without_a_duration_is_logged_and_heals_nothing()
+    {
+        var healed = RoadMob(2);
+        var broken = RoadMob(3);
+        healed.SetHealth(500, showBar: false);
+        broken.SetHealth(500, showBar: false);
+        var timed = Make(BuffType.HealRegen, percent: 0.2f);
+        timed.Duration = 2;
+        using var log = Log.Capture();
+
+        healed.AddBuff(timed);
+        broken.AddBuff(Make(BuffType.HealRegen, percent: 0.2f));
+        _f.Host.RunSeconds(2.2);
+
+        Assert.Equal((700L, 500L), (healed.Hp, broken.Hp));
+        Assert.True(log.Contains(LogLevel.Error, "no duration"));
+    }
+
+    [Fact]
+    public void Strike_back_buffs_stun_the_last_hitter_once_and_burn_its_mana_on_every_hit()
+    {
+        var hero = _f.Hero();
+        var mob = RoadMob(2);
+        var dazzle = Make(BuffType.Dazzle, trigger: BuffEventType.OnHit);
+        dazzle.Duration = 1;
+        mob.AddBuff(dazzle);
+        mob.AddBuff(Make(BuffType.BurnMana, flat: 15, trigger: BuffEventType.OnHit));
+        hero.data.mana = 50;
+
+        mob.TakeHeroDamage(hero, MobFixture.Hit(1));
+        mob.FireBuffEvent(BuffEventType.OnHit);
+        var stunned = hero.HasStatusEffect(StatusEffectType.Stun);
+        _f.Host.RunSeconds(1.1);
+        var stunnedAfter = hero.HasStatusEffect(StatusEffectType.Stun);
+        mob.FireBuffEvent(BuffEventType.OnHit);
+
+        Assert.Equal((true, false), (stunned, stunnedAfter));
+        Assert.False(hero.HasStatusEffect(StatusEffectType.Stun));
+        Assert.Equal(20f, hero.data.mana);
+    }
+
+    [Theory]
+    [InlineData(true, 1.5f)]
+    [InlineData(false, 0.5f)]
+    public void A_speed_buff_scales_the_mobs_walk_until_removed(bool up, float factor)
+    {
+        var mob = _f.Mobs.Launch(new MobData { maxHp = 100, Speed = 2 });
+        MobBuff buff = up ? new MobSpeedUpBuff(0.5f) : new MobSpeedDownBuff(0.5f);
+
+        mob.AddBuff(buff);
+        var speed = mob.data.MoveSpeed;
+        mob.RemoveBuff(buff);
+
+        Assert.Equal((2 * factor, 2f), (speed, mob.data.MoveSpeed));
+    }
+
+    [Theory]
     [InlineData(BuffType.Armor)]
     [InlineData(BuffType.MagicResist)]
     [InlineData(BuffType.DamageReduce)]

@@ -13,10 +13,6 @@ public abstract class HeroStackedBuff : HeroBuff
         ApplyOnce = false;
     }
 
-    public int TotalFlat => stacks.totalFlat;
-
-    public float TotalPercent => stacks.totalPercent;
-
     protected override void OnApply()
     {
         if (stacks.Add(this))

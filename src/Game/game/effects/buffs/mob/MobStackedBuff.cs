@@ -13,10 +13,6 @@ public abstract class MobStackedBuff : MobBuff
         ApplyOnce = false;
     }
 
-    public int TotalFlat => stacks.totalFlat;
-
-    public float TotalPercent => stacks.totalPercent;
-
     protected override void OnApply()
     {
         if (stacks.Add(this))
