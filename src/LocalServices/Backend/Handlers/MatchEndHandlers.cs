@@ -59,10 +59,7 @@ internal sealed class MatchEndHandlers(BackendService backend)
     {
         var matchId = MatchForm.MatchId(call);
         var opponentId = MatchForm.OpponentId(call);
-        if (call.FormNumber("mode", int.MinValue, int.MaxValue) != mode)
-        {
-            throw CallRefusedException.BadInput("mode is not the mode of this end");
-        }
+        call.FormNumber("mode", int.MinValue, int.MaxValue);
         call.FormNumber("actionCount", 0, int.MaxValue);
         MatchForm.JsonObject(call, "matchLog");
         var decided = backend.MatchWaits.Decided(matchId);

@@ -226,7 +226,7 @@ public abstract class FindOpponentState : PhaseState
             side.medal = opponent.GetMedal();
             side.PlayerName = opponent.NickName;
         }
-        var answer = await GameService.RequestPlayMatch(Mode?.matchId ?? string.Empty, Network.DeckInUse(), opponentId, MatchGameType, false);
+        var answer = await GameService.RequestPlayMatch(Mode?.matchId ?? string.Empty, UserSaveData.Ins.UsingDeck, opponentId, MatchGameType, false);
         if (cancel.IsCancellationRequested)
         {
             return;
