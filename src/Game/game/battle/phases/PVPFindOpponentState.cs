@@ -184,7 +184,7 @@ public sealed class PVPFindOpponentState : FindOpponentState
         if (answer.code == ResponseCode.TEAM_INVALID)
         {
             ReturnToLobby();
-            ShowTeamInvalid();
+            FindOpponentTexts.ShowTeamInvalid();
             return;
         }
         if (answer.code != ResponseCode.SUCCESS)
