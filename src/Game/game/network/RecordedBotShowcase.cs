@@ -19,6 +19,7 @@ public sealed class RecordedBotShowcase : Showcase
     private const int kRankScore = 1500;
     private const int kRecordedBuys = 5;
     private const int kShownBuys = 3;
+    private const string kRecordingPlayer = "First player";
 
     /// <summary>Frames the replayed buys may take: the bot buys once its gold covers the price.</summary>
     private const int kReplayFrames = 60 * 60;
@@ -97,6 +98,7 @@ public sealed class RecordedBotShowcase : Showcase
         Root.PhaseManager.ChangePhase(PhaseId.PVPPlay);
         var record = _main!.MatchData!;
         record.Trophy = kRankScore;
+        record.PlayerName = kRecordingPlayer;
         for (var slot = 0; slot < kRecordedBuys; slot++)
         {
             record.RecordAction(1 + 1.5f * slot, IngameActionType.BUY_HERO, record.Deck[slot].Id, slot);
