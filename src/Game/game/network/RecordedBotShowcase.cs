@@ -32,7 +32,7 @@ public sealed class RecordedBotShowcase : Showcase
 
     public override string Name => "network/recorded-bot";
 
-    /// <summary>The sign-in, download or store under way; completed when none is.</summary>
+    /// <summary>The sign-in, download, store or search under way; completed when none is.</summary>
     public Task Pending { get; private set; } = Task.CompletedTask;
 
     private GameManager Root => _root ?? throw new InvalidOperationException("The battle root is not built.");
@@ -61,6 +61,7 @@ public sealed class RecordedBotShowcase : Showcase
         Step("enter the offline PvP search", () =>
         {
             Root.PhaseManager.ChangePhase(PhaseId.PVPFindOpponentOffline);
+            Pending = ((PVPFindOpponentOfflineState)Root.PhaseManager.Phases[PhaseId.PVPFindOpponentOffline]).Search;
             Show("searching for a recorded match near " + kRankScore);
         });
         WaitUntil("the view shows the recorded deck", () => FindOpponentView.opponentHeroes is { Count: > 0 }, kAnswerFrames);
