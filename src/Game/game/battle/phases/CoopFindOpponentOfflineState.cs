@@ -6,40 +6,20 @@ using kolra;
 /// the assets of both decks and then of every monster one after another, and hands the record to the partner board's
 /// bot. Leaving the phase stops the search: a late answer or load starts no match.
 /// </summary>
-public sealed class CoopFindOpponentOfflineState : PhaseState
+public sealed class CoopFindOpponentOfflineState : BotMatchFindState
 {
-    private CancellationTokenSource? _cancel;
     private CoopMode? _mode;
 
     public override PhaseId Id => PhaseId.CoopFindOpponentOffline;
 
-    /// <summary>The record handed to the bot; none before a search ends.</summary>
-    public GameMatchData? RecordedMatch { get; private set; }
-
-    /// <summary>The running search, for tests to await; completed when none runs.</summary>
-    public Task Search { get; private set; } = Task.CompletedTask;
-
     public override void OnEnter(object[] args)
     {
-        base.OnEnter(args);
-        _cancel = null;
-        RecordedMatch = null;
         _mode = GameManager?.coopMode ?? throw new InvalidOperationException("The battle root has no co-op mode.");
-        Search = FindRecordedProfile();
-        FindOpponentViewBuilder.Ensure();
-        FindOpponentView.Show(true, BotMatchRecords.DeckHeroes(), null);
+        base.OnEnter(args);
     }
 
-    public override void OnExit()
+    protected override async Task FindRecordedProfile(CancellationTokenSource cancel)
     {
-        base.OnExit();
-        _cancel?.Cancel();
-        FindOpponentView.Leave();
-    }
-
-    private async Task FindRecordedProfile()
-    {
-        var cancel = _cancel = new CancellationTokenSource();
         var mode = _mode!;
         var record = await MatchmakingFunctions.FindOpponentCoop(0, 0, 0, GameConfig.Ins?.matchDataVersion ?? 1);
         if (cancel.IsCancellationRequested)

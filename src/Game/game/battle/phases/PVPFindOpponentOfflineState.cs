@@ -8,12 +8,11 @@ using kolra;
 /// mirror of the player's deck. With the mode's coach flag set it plays the coach match instead: no search, a mirror
 /// whose bot makes at most five actions. Leaving the phase stops the search: a late answer starts no match.
 /// </summary>
-public sealed class PVPFindOpponentOfflineState : PhaseState
+public sealed class PVPFindOpponentOfflineState : BotMatchFindState
 {
     public const int kSearchCount = 10;
     public const int kCoachActions = 5;
 
-    private CancellationTokenSource? _cancel;
     private PVPMode? _mode;
 
     public override PhaseId Id => PhaseId.PVPFindOpponentOffline;
@@ -32,38 +31,19 @@ public sealed class PVPFindOpponentOfflineState : PhaseState
         set => World.Require().State<Requested>().range = value;
     }
 
-    /// <summary>The record handed to the bot; none before a search ends.</summary>
-    public GameMatchData? RecordedMatch { get; private set; }
-
-    /// <summary>The running search or coach set-up, for tests to await; completed when none runs.</summary>
-    public Task Search { get; private set; } = Task.CompletedTask;
+    protected override bool ShowsView => !(GameManager?.pvpMode?.CoachMatch ?? false);
 
     public override void OnEnter(object[] args)
     {
-        base.OnEnter(args);
-        _cancel = null;
-        RecordedMatch = null;
         _mode = GameManager?.pvpMode ?? throw new InvalidOperationException("The battle root has no player-versus-player mode.");
-        if (_mode.CoachMatch)
-        {
-            Search = PlayWithCoach();
-            return;
-        }
-        Search = FindRecordedProfile();
-        FindOpponentViewBuilder.Ensure();
-        FindOpponentView.Show(true, BotMatchRecords.DeckHeroes(), null);
+        base.OnEnter(args);
     }
 
-    public override void OnExit()
-    {
-        base.OnExit();
-        _cancel?.Cancel();
-        FindOpponentView.Leave();
-    }
+    /// <summary>The coach match, or the search of a recorded match.</summary>
+    protected override Task FindRecordedProfile(CancellationTokenSource cancel) => _mode!.CoachMatch ? PlayWithCoach() : FindRecorded(cancel);
 
-    private async Task FindRecordedProfile()
+    private async Task FindRecorded(CancellationTokenSource cancel)
     {
-        var cancel = _cancel = new CancellationTokenSource();
         var version = GameConfig.Ins?.matchDataVersion ?? 1;
         GameMatchData? record;
         if (!string.IsNullOrEmpty(requestedProfileId))

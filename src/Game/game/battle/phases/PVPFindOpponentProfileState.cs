@@ -8,40 +8,20 @@ using kolra;
 /// a mirror), which the opponent board then carries. A team the backend finds invalid goes back to the stand and reads
 /// the heroes again; another refusal drops the match and keeps the view searching. Leaving the phase stops the flow.
 /// </summary>
-public sealed class PVPFindOpponentProfileState : PhaseState
+public sealed class PVPFindOpponentProfileState : BotMatchFindState
 {
-    private CancellationTokenSource? _cancel;
     private PVPMode? _mode;
 
     public override PhaseId Id => PhaseId.PVPFindOpponentProfile;
 
-    /// <summary>The record handed to the bot; none before a search ends.</summary>
-    public GameMatchData? RecordedMatch { get; private set; }
-
-    /// <summary>The running search, for tests to await; completed when none runs.</summary>
-    public Task Search { get; private set; } = Task.CompletedTask;
-
     public override void OnEnter(object[] args)
     {
-        base.OnEnter(args);
-        _cancel = null;
-        RecordedMatch = null;
         _mode = GameManager?.pvpMode ?? throw new InvalidOperationException("The battle root has no player-versus-player mode.");
-        Search = FindRecordedProfile();
-        FindOpponentViewBuilder.Ensure();
-        FindOpponentView.Show(true, BotMatchRecords.DeckHeroes(), null);
+        base.OnEnter(args);
     }
 
-    public override void OnExit()
+    protected override async Task FindRecordedProfile(CancellationTokenSource cancel)
     {
-        base.OnExit();
-        _cancel?.Cancel();
-        FindOpponentView.Leave();
-    }
-
-    private async Task FindRecordedProfile()
-    {
-        var cancel = _cancel = new CancellationTokenSource();
         var mode = _mode!;
         var matchId = await BotMatchRecords.RequestCreateMatch();
         if (cancel.IsCancellationRequested)
