@@ -6,4 +6,6 @@ public sealed class ClassEffectConfig : SynergyEffectConfig
     public HeroClass Class;
     public Color color = Color.White;
     public Texture? rateIcon;
+
+    public override string Name => Class.ToString();
 }

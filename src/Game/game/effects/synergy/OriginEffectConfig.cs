@@ -5,4 +5,6 @@ public sealed class OriginEffectConfig : SynergyEffectConfig
 {
     public HeroOrigin Origin;
     public Texture? background;
+
+    public override string Name => Origin.ToString();
 }

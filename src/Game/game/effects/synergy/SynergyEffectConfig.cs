@@ -8,4 +8,10 @@ public abstract class SynergyEffectConfig
     public bool deckWide;
     public List<SynergyEffectDetails> details = new();
     public List<BuffConditionConfig> conditions = new();
+
+    /// <summary>The class or origin member name.</summary>
+    public abstract string Name { get; }
+
+    /// <summary>The cards the highest tier needs; 0 without tiers.</summary>
+    public int MaxActiveCount => details.Count == 0 ? 0 : details.Max(tier => tier.activeCount);
 }
