@@ -1,7 +1,7 @@
-namespace LocalServices.Backend;
+namespace Wire;
 
-/// <summary>The fixed texts of the game's backend request format, as the stand-in reads them.</summary>
-internal static class BackendWire
+/// <summary>The fixed texts of the game backend's request format: its headers and the fields of an encrypted form.</summary>
+public static class BackendWire
 {
     public const string VersionHeader = "X-Game-Version";
     public const string PlatformHeader = "X-Game-Platform";

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.Text;
 using System.Text.Unicode;
 
-namespace Rooms.Protocol;
+namespace Wire;
 
 /// <summary>
 /// Reads what <see cref="WireWriter"/> wrote; a message cut short, badly tagged, nested too deeply or holding a text

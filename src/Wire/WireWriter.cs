@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 
-namespace Rooms.Protocol;
+namespace Wire;
 
 /// <summary>Writes a room service message: big-endian numbers, texts as UTF-8 behind a 16-bit length, tagged values.</summary>
 public sealed class WireWriter

@@ -1,4 +1,4 @@
-namespace Rooms.Protocol;
+namespace Wire;
 
 /// <summary>The one-byte tag before each value of the wire format.</summary>
 public enum ValueTag : byte

@@ -1,4 +1,4 @@
-namespace Rooms.Protocol;
+namespace Wire;
 
 /// <summary>Who receives a raised event or a remote call.</summary>
 public enum RoomReceivers : byte

@@ -1,4 +1,4 @@
-namespace Rooms.Protocol;
+namespace Wire;
 
 /// <summary>
 /// The first byte of every room service message. After it come the fields listed here, written with

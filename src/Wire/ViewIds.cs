@@ -1,4 +1,4 @@
-namespace Rooms.Protocol;
+namespace Wire;
 
 /// <summary>Each actor of a room numbers its networked objects in its own range: actor × <see cref="PerActor"/> + a count.</summary>
 public static class ViewIds

@@ -1,4 +1,4 @@
-namespace Rooms.Protocol;
+namespace Wire;
 
 /// <summary>The 16-bit return codes of refused room requests and of connections the service ends.</summary>
 public static class RoomReturnCodes

@@ -1,4 +1,4 @@
-namespace Rooms.Protocol;
+namespace Wire;
 
 /// <summary>What a joining player brings: its nickname (text) and its properties (table).</summary>
 public sealed record JoinData(string NickName, Dictionary<string, object?> Properties)

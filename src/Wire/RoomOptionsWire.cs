@@ -1,4 +1,4 @@
-namespace Rooms.Protocol;
+namespace Wire;
 
 /// <summary>
 /// The options of a room to create, as they travel: max players (byte, 0 for no limit), visible (bool), open (bool),
