@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using LocalServices.Cloud.Documents;
+using LocalServices.Cloud.Records;
 using LocalServices.Cloud.TimeStamps;
 using LocalServices.Storage;
 using LocalServices.Wire;
@@ -8,8 +9,8 @@ namespace LocalServices.Cloud;
 
 /// <summary>
 /// The cloud backend stand-in: anonymous accounts with identity tokens, the realtime database with value-change
-/// streams, server functions called by name (the time stamps among them), the remote configuration and the
-/// document store.
+/// streams, server functions called by name (the time stamps and the matchmaking among them), the remote
+/// configuration and the document store with its recorded matches.
 /// </summary>
 public sealed class CloudService
 {
@@ -29,7 +30,10 @@ public sealed class CloudService
         Functions = new ServerFunctions();
         RemoteConfig = new RemoteConfigStore(database);
         Documents = new DocumentStore(database);
-        DocumentRoutes = new DocumentRoutes(Documents, Tokens, options);
+        Records = new RecordStore(database, Documents, options.Seed);
+        var recordRules = new RecordCollections(RemoteConfig);
+        DocumentRoutes = new DocumentRoutes(Documents, Tokens, options, Records, recordRules);
+        new MatchmakingFunctions(Records, recordRules).Register(Functions);
         new TimeStampFunctions(new TimeStampStore(database), new ServerCalendar(clock)).Register(Functions);
     }
 
@@ -46,6 +50,9 @@ public sealed class CloudService
     public DocumentStore Documents { get; }
 
     public DocumentRoutes DocumentRoutes { get; }
+
+    /// <summary>The recorded matches with their adders, reports and draws.</summary>
+    public RecordStore Records { get; }
 
     /// <summary>The node that holds a user's current session id.</summary>
     public string SessionPath(string userId) => $"{RealtimeStore.NormalisePath(Options.SessionRootPath)}/{userId}";

@@ -15,6 +15,8 @@ public static class BoardTemplateBuilder
     private static readonly Color s_mergeable = new(90, 255, 120);
     private static readonly Color s_seal = new(90, 60, 140, 200);
 
+    private const float kNeighbourSpread = 1.25f;
+
     /// <summary>
     /// The local player's board at the origin and the other side's board at its position, both from the delivered
     /// template, each the other's partner.
@@ -40,10 +42,12 @@ public static class BoardTemplateBuilder
         var splines = template.roads.Select((points, i) => BuildRoad(roadContainer, points, i)).ToArray();
 
         var slotContainer = root.AddChild("slots");
+        var slots = new List<ActorSlot>();
         for (var i = 0; i < template.slots.Count; i++)
         {
-            BuildSlot(slotContainer, template.slots[i], i);
+            slots.Add(BuildSlot(slotContainer, template.slots[i], i));
         }
+        LinkNeighbours(slots);
 
         var gate = BuildGate(root, template);
         var hearts = template.hearts.Select((point, i) => BuildHeart(root, point, i)).ToArray();
@@ -55,6 +59,32 @@ public static class BoardTemplateBuilder
         board.gate = gate;
         board.hearts = hearts;
         return board;
+    }
+
+    /// <summary>
+    /// Slots are neighbours when they lie at most a quarter more apart than the two closest slots do: in a grid the
+    /// slots beside, in front of and behind a slot, not the diagonal ones.
+    /// </summary>
+    public static void LinkNeighbours(List<ActorSlot> slots)
+    {
+        var closest = float.PositiveInfinity;
+        foreach (var slot in slots)
+        {
+            foreach (var other in slots)
+            {
+                if (other != slot)
+                {
+                    closest = Math.Min(closest, Vector3.Distance(slot.Transform.LocalPosition, other.Transform.LocalPosition));
+                }
+            }
+        }
+        var reach = closest * kNeighbourSpread;
+        foreach (var slot in slots)
+        {
+            slot.neightbours = slots
+                .Where(other => other != slot && Vector3.Distance(slot.Transform.LocalPosition, other.Transform.LocalPosition) <= reach)
+                .ToArray();
+        }
     }
 
     /// <summary>The ground of the size (its top at y 0) around the centre, under the board's root.</summary>

@@ -4,9 +4,10 @@ using Engine;
 /// <summary>
 /// Builds a campaign map's board from its <see cref="CampaignBoardTemplate"/> out of stand-in models: the ground; the
 /// roads, each a spline with its road strip and its pieces laid evenly along it, in a road container with its
-/// <see cref="CampaignRoadGenerator"/>; the hero slots, each with its <see cref="CampaignSlot"/>; the player's blue
-/// gates and the red enemy gates, each with its explosion and its <see cref="CampaignGateRotation"/>. The
-/// <see cref="CampaignController"/> is added last, so it finds its slots, and collects its roads and gates.
+/// <see cref="CampaignRoadGenerator"/>; the hero slots, each with its <see cref="CampaignSlot"/> and linked to its
+/// neighbours; the player's blue gates and the red enemy gates, each with its explosion and its
+/// <see cref="CampaignGateRotation"/>. The <see cref="CampaignController"/> is added last, so it finds its slots, and
+/// collects its roads and gates.
 /// </summary>
 public static class CampaignBoardBuilder
 {
@@ -32,11 +33,13 @@ public static class CampaignBoardBuilder
             LayPieces(generator, BoardTemplateBuilder.BuildRoad(roads, layout.points, i), layout.pieces);
         }
 
-        var slots = root.AddChild("slots");
+        var slotContainer = root.AddChild("slots");
+        var slots = new List<ActorSlot>();
         for (var i = 0; i < template.slots.Count; i++)
         {
-            DressSlot(BoardTemplateBuilder.BuildSlot(slots, template.slots[i], i));
+            slots.Add(DressSlot(BoardTemplateBuilder.BuildSlot(slotContainer, template.slots[i], i)));
         }
+        BoardTemplateBuilder.LinkNeighbours(slots);
 
         var gates = root.AddChild("gates");
         for (var i = 0; i < template.playerGates.Count; i++)
@@ -79,7 +82,7 @@ public static class CampaignBoardBuilder
     }
 
     /// <summary>The slot gets its campaign picture, lying on the plate and hidden until a campaign fills it.</summary>
-    private static void DressSlot(ActorSlot slot)
+    private static ActorSlot DressSlot(ActorSlot slot)
     {
         var sprite = slot.SceneObject.AddChild("campaign skin").AddComponent<SpriteRenderer>();
         sprite.billboard = false;
@@ -87,6 +90,7 @@ public static class CampaignBoardBuilder
         sprite.Transform.LocalPosition = new Vector3(0, 0.085f, 0);
         sprite.Enabled = false;
         slot.SceneObject.AddComponent<CampaignSlot>().slotSprite = sprite;
+        return slot;
     }
 
     /// <summary>

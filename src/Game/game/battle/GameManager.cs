@@ -104,11 +104,18 @@ public sealed partial class GameManager : SingletonMono<GameManager>, INotifySou
         Economy.initGold = mode == worldBossMode ? balance.initGoldWorldBoss : balance.initGold;
     }
 
-    /// <summary>Player-versus-player becomes current and its local board takes the heroes as its deck.</summary>
-    public void StartPvpWithDeck(List<HeroInfo> heroes)
+    /// <summary>Player-versus-player becomes current and its local board takes the heroes as its deck, or the deck in use when none are given.</summary>
+    public void StartPvpWithDeck(List<HeroInfo>? heroes = null)
     {
         SetGameMode(pvpMode ?? throw new InvalidOperationException("The battle root has no player-versus-player mode."));
-        pvpMode.mainCharacter?.InitDeck(heroes, []);
+        pvpMode.mainCharacter?.InitDeck(heroes ?? BotMatchRecords.DeckHeroes(), []);
+    }
+
+    /// <summary>Co-op becomes current and its local board takes the deck in use, which starts the board's match record.</summary>
+    public void EnterCoopMode()
+    {
+        SetGameMode(coopMode ?? throw new InvalidOperationException("The battle root has no co-op mode."));
+        coopMode.mainCharacter?.InitDeck(BotMatchRecords.DeckHeroes(), []);
     }
 
     /// <summary>

@@ -5,8 +5,8 @@ using kolra;
 
 /// <summary>
 /// The scene the boot leads to: the title over a small board (a road, hero slots on both sides with a few heroes on
-/// them, and a mob looking around on the road), the player's profile id and the Play button, which (as do Enter and
-/// Space) starts an offline match against a bot.
+/// them, and a mob looking around on the road), the player's profile id, the Play button, which (as do Enter and
+/// Space) starts an offline match against a bot, and the settings button in the top left corner.
 /// </summary>
 public static class MainScene
 {
@@ -58,6 +58,10 @@ public static class MainScene
         play.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(360, 110));
         play.Clicked += Play;
         canvas.AddComponent<PlayOnKey>();
+        var settings = UiFactory.Button(canvas, "Settings", "", look.Row, look);
+        settings.GetComponent<RectTransform>()!.At(new Vector2(0, 1), new Vector2(20, -20), new Vector2(80, 80));
+        SettingsIcon.Draw(settings, 52);
+        settings.Clicked += static () => SettingsPopup.Show();
     }
 
     private static string PlayerIdText() => Localization.Get(ScriptTerms.TXT_PLAYER_ID, ("id", UserData.ProfileId));
