@@ -28,7 +28,7 @@ public sealed class CampaignLoadingState : PhaseState
         {
             return;
         }
-        GameManager?.MainCharacter?.InitDeck(DeckInUse(), []);
+        GameManager?.MainCharacter?.InitDeck(BotMatchRecords.DeckHeroes(), []);
         PhaseManager.ChangePhase(PhaseId.CampaignPlay);
     }
 
@@ -55,7 +55,7 @@ public sealed class CampaignLoadingState : PhaseState
             return;
         }
         root.EnterCampaignView();
-        CampaignLoadingPopup.Show(DeckInUse(), map.gameModeConfig.miniBossConfigs, OnLoaded);
+        CampaignLoadingPopup.Show(BotMatchRecords.DeckHeroes(), map.gameModeConfig.miniBossConfigs, OnLoaded);
         CoreHandler.DoAction(GameActionIds.CampaignStartAction(), 1);
         Audio.StopAll();
     }
@@ -68,7 +68,4 @@ public sealed class CampaignLoadingState : PhaseState
             PhaseManager.ChangePhase(PhaseId.Stand);
         }
     }
-
-    private static List<HeroInfo> DeckInUse() =>
-        UserSaveData.Ins.UsingDeck.OwnedHeroes.OfType<Hero>().Select(static hero => new HeroInfo(hero)).ToList();
 }
