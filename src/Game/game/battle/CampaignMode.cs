@@ -32,14 +32,17 @@ public sealed class CampaignMode : BaseGameMode
     private Transform Node => campaignNode ?? Transform;
 
     /// <summary>
-    /// Replaces the loaded board by the map's: the old one goes, the map's board template is built under
-    /// <see cref="campaignNode"/> and becomes the battle root's and the mode's board, dressed in the campaign's slot and
-    /// ground pictures (a board without a road container keeps its pieces' default skins), with a new wave controller
-    /// for the map. Fails when the template does not load.
+    /// Replaces the loaded board by the map's: the old one and its wave controller go, the map's board template is
+    /// built under <see cref="campaignNode"/> and becomes the battle root's and the mode's board, dressed in the
+    /// campaign's slot and ground pictures (a board without a road container keeps its pieces' default skins), with a
+    /// new wave controller for the map. Fails, leaving no board, when the template does not load.
     /// </summary>
     public async Task LoadCampaign(CampaignMapConfig map)
     {
         TransformHelpers.DestroyChildren(Node);
+        Board = null;
+        mainCharacter = null;
+        WaveController = null;
         MapConfig = map;
         CampaignConfig = GameCampaignConfig.Ins?.FindCampaign(map.campaignId);
         var template = await AddressableLoader.GetOrLoadAsync<CampaignBoardTemplate>(map.boardTemplate)

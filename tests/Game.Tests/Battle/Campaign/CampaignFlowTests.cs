@@ -95,6 +95,22 @@ public sealed class CampaignFlowTests : IDisposable
         Assert.DoesNotContain(GameActionIds.kCampaignStartAction, _actions);
     }
 
+    [Fact]
+    public void A_board_that_does_not_load_after_a_played_map_leaves_no_board_of_that_map_behind()
+    {
+        _f.Play(CampaignFixture.Map(CampaignFixture.kLongRoads, CampaignFixture.Wave(1, 0.1f, (1, 1))));
+        _f.Host.RunUntil(() => _f.Spawned.Count == 1, 60);
+        _f.Kill(_f.Spawned[0]);
+        _f.Host.RunUntil(() => _f.Phase == PhaseId.Stand, 130);
+
+        _f.Root.StartCampaignMap(CampaignFixture.Map("Data/Campaign/NoSuchBoard", CampaignFixture.Wave(1, 1, (1, 1))));
+        _f.Host.RunUntil(() => _f.Phase == PhaseId.Stand, 30);
+
+        Assert.Equal((null, null, null), (_f.Mode.Board, _f.Mode.mainCharacter, _f.Mode.WaveController));
+        _f.Host.Step();
+        Assert.Equal(0, _f.Mode.campaignNode!.ChildCount);
+    }
+
     private void AssertEnded(bool won)
     {
         var board = _f.Board;
