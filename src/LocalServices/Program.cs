@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using LocalServices.Cloud.Accounts;
 
 namespace LocalServices;
 
