@@ -30,6 +30,9 @@ public static class FacebookSdk
 
     public static FacebookAccessToken? CurrentAccessToken => State.accessToken;
 
+    /// <summary>The address of the social graph, ending in "/".</summary>
+    public static string GraphUrl => CloudBackend.Endpoint(kGraphPath).AbsoluteUri;
+
     private static SdkState State => World.Require().State<SdkState>();
 
     /// <summary>Initialises the SDK, logging in again a player of this device who logged in before, then calls back.</summary>
@@ -90,7 +93,7 @@ public static class FacebookSdk
     /// <summary>Sends a graph request (its path and query, e.g. "me?fields=id,name") with the player's access token.</summary>
     public static async void API(string query, HttpMethod method, Action<FacebookGraphResult> callback)
     {
-        var request = method == HttpMethod.Get ? WebRequest.Get(new Uri(CloudBackend.Endpoint(kGraphPath), query).AbsoluteUri)
+        var request = method == HttpMethod.Get ? WebRequest.Get(new Uri(new Uri(GraphUrl), query).AbsoluteUri)
             : throw new ArgumentException("The social graph answers GET requests only.", nameof(method));
         if (State.accessToken is { } token)
         {

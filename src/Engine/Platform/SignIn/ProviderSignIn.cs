@@ -17,6 +17,10 @@ internal static class ProviderSignIn
     /// </summary>
     public static async Task<ProviderGrant?> AuthorizeAsync(string provider, string? nonce = null, bool silent = false)
     {
+        if (!CloudBackend.IsConfigured)
+        {
+            throw new CloudBackendException($"{provider} cannot be reached: the cloud backend is not configured");
+        }
         var url = CloudBackend.Endpoint($"providers/{provider}/authorize");
         var body = new JsonObject { ["device"] = DeviceInfo.UniqueIdentifier, ["nonce"] = nonce, ["silent"] = silent };
         var (status, answer) = await PlatformHttp.SendJsonAsync(HttpMethod.Post, url, body, null, CloudBackend.RequestTimeoutSeconds);
@@ -34,6 +38,10 @@ internal static class ProviderSignIn
     /// <summary>Logs this device out of the provider; a failure is logged.</summary>
     public static async Task LogOutAsync(string provider)
     {
+        if (!CloudBackend.IsConfigured)
+        {
+            return;
+        }
         try
         {
             await PlatformHttp.PostJsonAsync(CloudBackend.Endpoint($"providers/{provider}/logout"),
