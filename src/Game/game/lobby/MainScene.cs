@@ -6,7 +6,8 @@ using kolra;
 /// <summary>
 /// The scene the boot leads to: the title over a small board (a road, hero slots on both sides with a few heroes on
 /// them, and a mob looking around on the road), the player's profile id and the Play button, which (as do Enter and
-/// Space) starts an offline match against a bot.
+/// Space while no popup is open) starts an offline match against a bot. With a signed-in cloud account, the account
+/// button opens the account popup.
 /// </summary>
 public static class MainScene
 {
@@ -58,6 +59,19 @@ public static class MainScene
         play.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(360, 110));
         play.Clicked += Play;
         canvas.AddComponent<PlayOnKey>();
+        if (Authenticate.CurrentUser is not null)
+        {
+            var account = UiFactory.Button(canvas, "Account", "TXT_ACCOUNT", new Color(48, 62, 102), look);
+            account.GetComponent<RectTransform>()!.At(new Vector2(0, 1), new Vector2(110, -50), new Vector2(190, 70));
+            account.GetComponentInChildren<TextLabel>()!.SceneObject.AddComponent<LocalizedText>().term = "TXT_ACCOUNT";
+            account.Clicked += static () =>
+            {
+                if (Authenticate.CurrentUser is { } user)
+                {
+                    AccountPopup.Show(user);
+                }
+            };
+        }
     }
 
     private static string PlayerIdText() => Localization.Get(ScriptTerms.TXT_PLAYER_ID, ("id", UserData.ProfileId));
@@ -144,12 +158,12 @@ public static class MainScene
         label.color = color;
     }
 
-    /// <summary>Enter and Space press the Play button.</summary>
+    /// <summary>Enter and Space press the Play button while no popup is open.</summary>
     private sealed class PlayOnKey : Component
     {
         protected override void Update()
         {
-            if (Input.IsKeyPressed(Key.Enter) || Input.IsKeyPressed(Key.Space))
+            if (UiSystem.Require().Popups.Visible.Count == 0 && (Input.IsKeyPressed(Key.Enter) || Input.IsKeyPressed(Key.Space)))
             {
                 Play();
             }
