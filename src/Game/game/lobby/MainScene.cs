@@ -62,7 +62,7 @@ public static class MainScene
         if (Authenticate.CurrentUser is not null)
         {
             var account = UiFactory.Button(canvas, "Account", "TXT_ACCOUNT", new Color(48, 62, 102), look);
-            account.GetComponent<RectTransform>()!.At(new Vector2(0, 1), new Vector2(110, -50), new Vector2(190, 70));
+            account.GetComponent<RectTransform>()!.At(new Vector2(0, 1), new Vector2(16, -16), new Vector2(170, 56));
             account.GetComponentInChildren<TextLabel>()!.SceneObject.AddComponent<LocalizedText>().term = "TXT_ACCOUNT";
             account.Clicked += static () =>
             {
