@@ -191,15 +191,15 @@ public sealed class CloudAccounts
         var subject = CheckedSubject(provider, token, rawNonce);
         _database.InTransaction(() =>
         {
-            if (UserOfIdentity(provider, subject) is not null)
-            {
-                throw AuthErrorCodes.Refuse(AuthErrorCodes.CredentialAlreadyInUse, "the identity is linked to an account already");
-            }
             var linked = _database.QuerySingle("SELECT 1 FROM cloud_provider_links WHERE user_id = $user AND provider = $provider",
                 reader => reader.GetInt32(0), ("$user", userId), ("$provider", provider));
             if (linked == 1)
             {
                 throw AuthErrorCodes.Refuse(AuthErrorCodes.ProviderAlreadyLinked, "the account has an identity of this provider");
+            }
+            if (UserOfIdentity(provider, subject) is not null)
+            {
+                throw AuthErrorCodes.Refuse(AuthErrorCodes.CredentialAlreadyInUse, "the identity is linked to another account");
             }
             AddLink(provider, subject, userId);
             return 0;
