@@ -55,7 +55,7 @@ public static class FacebookSdk
     }
 
     /// <summary>Tells the social network the app was opened.</summary>
-    public static void ActivateApp() => Log.Verbose("Social network: app activated");
+    public static void ActivateApp() => Log.Info("Social network: app activated");
 
     /// <summary>Logs the player in with the permissions; the callback hears the token, or that the player cancelled.</summary>
     public static async void LogInWithReadPermissions(IEnumerable<string> permissions, Action<FacebookLoginResult> callback)
