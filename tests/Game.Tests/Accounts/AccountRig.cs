@@ -23,10 +23,10 @@ internal sealed class AccountRig : IDisposable
     private readonly HttpClient _http = new();
     private int _addresses;
 
-    public AccountRig(int passwordHashIterations = 1000)
+    public AccountRig(int passwordHashIterations = 1000, string? databasePath = null)
     {
         Host = _device.NewHost();
-        var options = new LocalServicesOptions { Clock = Clock };
+        var options = new LocalServicesOptions { Clock = Clock, DatabasePath = databasePath };
         options.Cloud.PasswordHashIterations = passwordHashIterations;
         Services = Host.Wait(LocalServicesHost.StartAsync(options));
         StartGame();
@@ -79,6 +79,24 @@ internal sealed class AccountRig : IDisposable
     /// <summary>Creates an e-mail account through the game's sign-in service; it is left signed in, unverified.</summary>
     public CloudUser CreateAccount(string address, string password = kPassword) =>
         Run(() => Authenticate.CreateUserWithEmailAndPassword(address, password));
+
+    /// <summary>Posts a JSON body to the cloud stand-in, with an identity token when one is given.</summary>
+    public (HttpStatusCode Status, string Body) Post(string path, string json, string? token = null)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Services.CloudUrl, path))
+        {
+            Content = new StringContent(json, System.Text.Encoding.UTF8, "application/json"),
+        };
+        if (token is not null)
+        {
+            request.Headers.Authorization = new System.Net.Http.Headers.AuthenticationHeaderValue("Bearer", token);
+        }
+        return Run(async () =>
+        {
+            using var answer = await _http.SendAsync(request);
+            return (answer.StatusCode, await answer.Content.ReadAsStringAsync());
+        });
+    }
 
     /// <summary>Opens the link of the latest mail of that kind to the address, as the player's browser would.</summary>
     public HttpStatusCode OpenMailLink(string address, MailKind kind)
