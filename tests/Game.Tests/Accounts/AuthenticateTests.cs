@@ -254,4 +254,38 @@ public sealed class AuthenticateTests : IDisposable
             file => !file.EndsWith(".db", StringComparison.Ordinal) && File.ReadAllText(file).Contains(refreshToken, StringComparison.Ordinal));
         _rig.Host.WaitFor(() => _rig.Services.Cloud.Tokens.Refresh(refreshToken) is null, "the session's end");
     }
+
+    [Fact]
+    public void A_held_e_mail_account_is_taken_at_the_next_start_only_once_its_address_is_verified()
+    {
+        var address = _rig.NewAddress();
+        var user = _rig.CreateAccount(address);
+
+        _rig.Restart();
+        var unverified = AuthenticateStep();
+        Assert.Equal(address, CloudBackend.Auth.CurrentUser?.Email);
+        _rig.OpenMailLink(address, MailKind.VerifyEmail);
+        _rig.Restart();
+        var verified = AuthenticateStep();
+
+        Assert.Equal((false, 1), unverified);
+        Assert.Equal((true, 0), verified);
+        Assert.Equal(user.UserId, UserData.UserId);
+        Assert.True(UserData.Linked);
+    }
+
+    /// <summary>Runs the boot's user authentication with remote player data for half a second: whether it completed, how often it asked for a sign-in.</summary>
+    private (bool Completed, int Required) AuthenticateStep()
+    {
+        GlobalConfig.SelectedProfile = new ProfileConfig { storeRemoteData = true };
+        var step = new Engine.SceneObject("Authenticate").AddComponent<AuthenticateUser>();
+        var completed = false;
+        var required = 0;
+        step.onStepCompleted += () => completed = true;
+        step.requireAuthEvent += () => required++;
+        _rig.Host.Step();
+        step.OnStep();
+        _rig.Host.RunSeconds(0.5);
+        return (completed, required);
+    }
 }
