@@ -5,7 +5,8 @@ namespace Bench;
 /// <summary>
 /// Runs the benchmarks: <c>dotnet run -c Release --project bench/Bench</c> (BenchmarkDotNet options may follow <c>--</c>),
 /// or instead the local services' load driver with <c>-- services</c>, or the room service's round-trip and throughput
-/// measurement with <c>-- rooms</c>, or a headless bot-against-bot match with <c>-- bot-match</c>.
+/// measurement with <c>-- rooms</c> (<c>-- rooms N</c>: only the realistic rates with N rooms), or a headless
+/// bot-against-bot match with <c>-- bot-match</c>.
 /// </summary>
 public static class Program
 {
@@ -21,9 +22,14 @@ public static class Program
             BotMatchRun.Run();
             return;
         }
-        if (args is ["rooms"])
+        if (args is ["rooms", ..] && args.Length <= 2)
         {
-            RoomRoundTrip.Run();
+            await RoomRoundTrip.RunAsync(args);
+            return;
+        }
+        if (args is ["rooms-server"])
+        {
+            await RoomBenchServer.ServeAsync();
             return;
         }
         BenchmarkRunner.Run(typeof(Program).Assembly, args: args);

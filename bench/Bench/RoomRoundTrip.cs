@@ -1,203 +1,167 @@
 using System.Diagnostics;
-using System.Net;
+using System.Runtime;
 using Engine.Platform;
-using LocalServices.Rooms;
-using Rooms.Protocol;
 
 namespace Bench;
 
 /// <summary>
-/// Event round trips through the room service over loopback: 100 rooms of two clients; in each room the first client
-/// sends an event to the second, which echoes it back, and the next event leaves when the echo arrives. Reports the
-/// delivered events per second and the round trip's p50 and p99. Bounded: a fixed warm-up and measuring time, then
-/// everything stops.
+/// Event round trips through the room service over loopback, the service in a process of its own. First the
+/// throughput: 100 rooms of two clients, where the first client pings the second, which echoes, and the next ping
+/// leaves when the echo is back. Then realistic rates at growing room counts: in each room of two, each client sends
+/// 3 events a second (its own pings and its echoes of the other's) and streams its object's state at 10 Hz. Each run
+/// reports the events and states delivered per second, the round trip's p50, p90, p99 and maximum, and the CPU the service's
+/// process and the clients' process used, in cores. Bounded: a fixed setup bound, warm-up and measuring time.
 /// </summary>
 internal static class RoomRoundTrip
 {
-    private const int Rooms = 100;
-    private const int InFlight = 1;
-    private const byte PingCode = 1;
-    private const byte EchoCode = 2;
-    private static readonly TimeSpan SetupBound = TimeSpan.FromSeconds(30);
-    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
-    private static readonly TimeSpan Measure = TimeSpan.FromSeconds(5);
+    private const int ThroughputRooms = 100;
 
-    public static void Run()
+    /// <summary>The threads that pump all the clients: few, so that the clients leave the machine's cores to the service.</summary>
+    private const int ClientThreads = 4;
+
+    /// <summary>What the clients may allocate while measuring without a collection (they allocate about 60 MB a second).</summary>
+    private const long HeldOffBytes = 1_000_000_000;
+    private static readonly int[] RealisticRooms = [1000, 2000, 3000];
+    private static readonly RoomLoad Realistic = new(PingsPerSecond: 1.5, StatesPerSecond: 10);
+    private static readonly TimeSpan SetupBound = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan Measure = TimeSpan.FromSeconds(10);
+
+    public static async Task RunAsync(string[] args)
     {
-        using var server = RoomServer.Start(IPAddress.Loopback);
-        var settings = new RoomServiceSettings("127.0.0.1", server.Port);
-        var context = new InlineContext();
-        var pairs = Enumerable.Range(0, Rooms).Select(i => new Pair(i, settings, context)).ToList();
+        int[] rooms = args is [_, var only] ? [int.Parse(only)] : RealisticRooms;
+        if (args is not [_, _])
+        {
+            Print("throughput", await RunAsync(ThroughputRooms, RoomLoad.ClosedLoop));
+        }
+        var rows = new List<Figures>();
+        foreach (var count in rooms)
+        {
+            var figures = await RunAsync(count, Realistic);
+            Print("realistic rates", figures);
+            rows.Add(figures);
+        }
+        Console.WriteLine();
+        Console.WriteLine("| rooms | clients | events/s | states/s | p50 ms | p99 ms | max ms | service CPU (cores) | clients CPU (cores) |");
+        Console.WriteLine("|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
+        foreach (var row in rows)
+        {
+            Console.WriteLine($"| {row.Rooms} | {2 * row.Rooms} | {row.EventsPerSecond:F0} | {row.StatesPerSecond:F0} | {row.P50:F2} | {row.P99:F2} | {row.Max:F2} | {row.ServiceCores:F2} | {row.ClientCores:F2} |");
+        }
+    }
+
+    private static async Task<Figures> RunAsync(int roomCount, RoomLoad load)
+    {
+        using var server = RoomBenchServer.Start();
+        var tokens = await server.SignInAsync(2 * roomCount);
+        var settings = new RoomServiceSettings("127.0.0.1", server.RoomsPort);
+        var clients = new List<RoomBenchClient>();
+        for (var i = 0; i < roomCount; i++)
+        {
+            var creator = new RoomBenchClient("bench-" + i, null, load, tokens[2 * i], 2 * i);
+            clients.Add(creator);
+            clients.Add(new RoomBenchClient("bench-" + i, creator, load, tokens[2 * i + 1], 2 * i + 1));
+        }
+        using var pump = new ClientPump(clients, ClientThreads);
         try
         {
-            WaitAll(pairs, pair => pair.Connected(settings), "connect");
-            pairs.ForEach(pair => pair.Open());
-            WaitAll(pairs, pair => pair.BothInRoom, "join");
-            pairs.ForEach(pair => pair.Start());
+            foreach (var client in clients)
+            {
+                client.Connect(settings);
+            }
+            WaitAll(clients, client => client.IsReady, "join its room");
+            clients.ForEach(client => client.Running = true);
             Thread.Sleep(WarmUp);
-            pairs.ForEach(pair => pair.Measuring = true);
+            var serviceCpu = server.CpuTime;
+            var clientCpu = ClientPump.ProcessCpuTime;
+            var collectionsHeldOff = HoldOffCollections();
             var clock = Stopwatch.StartNew();
+            clients.ForEach(client => client.Measuring = true);
             Thread.Sleep(Measure);
-            pairs.ForEach(pair => pair.Measuring = false);
+            clients.ForEach(client => client.Measuring = false);
             var seconds = clock.Elapsed.TotalSeconds;
-            pairs.ForEach(pair => pair.Stop());
-            Report(pairs, seconds);
+            if (collectionsHeldOff && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+            {
+                GC.EndNoGCRegion();
+            }
+            var figures = new Figures(roomCount, load, seconds,
+                (server.CpuTime - serviceCpu).TotalSeconds / seconds, (ClientPump.ProcessCpuTime - clientCpu).TotalSeconds / seconds);
+            clients.ForEach(client => client.Running = false);
+            pump.Dispose();
+            return figures with
+            {
+                Samples = [.. clients.SelectMany(client => client.Samples).Order()],
+                Events = clients.Sum(client => client.EventsReceived),
+                States = clients.Sum(client => client.StatesReceived),
+            };
         }
         finally
         {
-            pairs.ForEach(pair => pair.Dispose());
+            pump.Dispose();
+            clients.ForEach(client => client.Dispose());
         }
     }
 
-    private static void Report(List<Pair> pairs, double seconds)
+    /// <summary>
+    /// Holds this process's garbage collections off while measuring, so that a pause of the thousands of clients does
+    /// not pass for the service's; false when the runtime cannot set that much aside.
+    /// </summary>
+    private static bool HoldOffCollections()
     {
-        var samples = pairs.SelectMany(pair => pair.Samples()).OrderBy(value => value).ToArray();
-        var events = samples.Length * 2;
-        double Percentile(double p) => samples.Length == 0 ? double.NaN : samples[Math.Min(samples.Length - 1, (int)(p * samples.Length))];
-        Console.WriteLine($"Room service, {Rooms} rooms of two clients over loopback, {InFlight} pings in flight per room, {seconds:F1} s measured:");
-        Console.WriteLine($"  round trips: {samples.Length}, events delivered: {events} ({events / seconds:F0} events/s)");
-        Console.WriteLine($"  round trip p50 {Percentile(0.5):F3} ms, p99 {Percentile(0.99):F3} ms");
+        try
+        {
+            return GC.TryStartNoGCRegion(HeldOffBytes);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            return false;
+        }
     }
 
-    private static void WaitAll(List<Pair> pairs, Func<Pair, bool> done, string what)
+    private static void Print(string mode, Figures figures)
+    {
+        Console.WriteLine($"Room service, {figures.Rooms} rooms of two clients over loopback, {mode}, {figures.Seconds:F1} s measured (load average {LoadAverage()}):");
+        Console.WriteLine($"  round trips: {figures.Samples.Length}, events delivered: {figures.EventsPerSecond:F0}/s, states delivered: {figures.StatesPerSecond:F0}/s");
+        Console.WriteLine($"  round trip p50 {figures.P50:F3} ms, p90 {figures.P90:F3} ms, p99 {figures.P99:F3} ms, max {figures.Max:F3} ms");
+        Console.WriteLine($"  CPU: service {figures.ServiceCores:F2} cores, clients {figures.ClientCores:F2} cores");
+    }
+
+    private static string LoadAverage() =>
+        File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
+
+    private static void WaitAll(List<RoomBenchClient> clients, Func<RoomBenchClient, bool> done, string what)
     {
         var deadline = Stopwatch.StartNew();
-        while (!pairs.All(done))
+        while (!clients.All(done))
         {
             if (deadline.Elapsed > SetupBound)
             {
-                throw new TimeoutException($"Not every client could {what} within {SetupBound.TotalSeconds} s.");
+                throw new TimeoutException($"{clients.Count(client => !done(client))} of {clients.Count} clients did not {what} within {SetupBound.TotalSeconds} s.");
             }
-            Thread.Sleep(5);
+            Thread.Sleep(20);
         }
     }
 
-    /// <summary>One room: the pinging client and the echoing one, each sending only under its own lock.</summary>
-    private sealed class Pair : IDisposable
+    private sealed record Figures(int Rooms, RoomLoad Load, double Seconds, double ServiceCores, double ClientCores)
     {
-        private readonly string _room;
-        private readonly RoomClient _pinger;
-        private readonly RoomClient _echoer;
-        private readonly List<double> _samples = new();
-        private volatile bool _running;
+        public double[] Samples { get; init; } = [];
 
-        public Pair(int index, RoomServiceSettings settings, SynchronizationContext context)
-        {
-            _room = "bench-" + index;
-            _pinger = new RoomClient(new LiteNetRoomTransport(), context);
-            _echoer = new RoomClient(new LiteNetRoomTransport(), context);
-            _pinger.Callbacks = new Callbacks(OnPing);
-            _echoer.Callbacks = new Callbacks(OnEcho);
-            _pinger.ConnectUsingSettings(settings);
-            _echoer.ConnectUsingSettings(settings);
-        }
+        public int Events { get; init; }
 
-        public volatile bool Measuring;
+        public int States { get; init; }
 
-        /// <summary>Whether both clients are on the master server; a client whose attempt failed tries again.</summary>
-        public bool Connected(RoomServiceSettings settings)
-        {
-            foreach (var client in new[] { _pinger, _echoer })
-            {
-                lock (client)
-                {
-                    if (client.State == ClientState.Disconnected)
-                    {
-                        client.ConnectUsingSettings(settings);
-                    }
-                }
-            }
-            return _pinger.State == ClientState.ConnectedToMaster && _echoer.State == ClientState.ConnectedToMaster;
-        }
+        public double EventsPerSecond => Events / Seconds;
 
-        public bool BothInRoom => _pinger.InRoom && _echoer.InRoom && _pinger.CurrentRoom!.PlayerCount == 2;
+        public double StatesPerSecond => States / Seconds;
 
-        public void Open()
-        {
-            lock (_pinger)
-            {
-                _pinger.CreateRoom(_room, new RoomOptions { MaxPlayers = 2 }, null);
-            }
-            WaitForRoom();
-            lock (_echoer)
-            {
-                _echoer.JoinRoom(_room);
-            }
-        }
+        public double P50 => Percentile(0.5);
 
-        public void Start()
-        {
-            _running = true;
-            for (var i = 0; i < InFlight; i++)
-            {
-                Ping();
-            }
-        }
+        public double P90 => Percentile(0.9);
 
-        public void Stop() => _running = false;
+        public double P99 => Percentile(0.99);
 
-        public List<double> Samples()
-        {
-            lock (_samples)
-            {
-                return [.. _samples];
-            }
-        }
+        public double Max => Samples.Length == 0 ? double.NaN : Samples[^1];
 
-        public void Dispose()
-        {
-            _pinger.Dispose();
-            _echoer.Dispose();
-        }
-
-        private void WaitForRoom()
-        {
-            var deadline = Stopwatch.StartNew();
-            while (!_pinger.InRoom && deadline.Elapsed < SetupBound)
-            {
-                Thread.Sleep(1);
-            }
-        }
-
-        private void Ping()
-        {
-            lock (_pinger)
-            {
-                _pinger.RaiseEvent(PingCode, Stopwatch.GetTimestamp(), RoomReceivers.Others);
-            }
-        }
-
-        private void OnEcho(RoomEvent roomEvent)
-        {
-            lock (_echoer)
-            {
-                _echoer.RaiseEvent(EchoCode, roomEvent.CustomData, RoomReceivers.Others);
-            }
-        }
-
-        private void OnPing(RoomEvent roomEvent)
-        {
-            if (roomEvent.CustomData is not long sent)
-            {
-                return;
-            }
-            if (Measuring)
-            {
-                var milliseconds = Stopwatch.GetElapsedTime(sent).TotalMilliseconds;
-                lock (_samples)
-                {
-                    _samples.Add(milliseconds);
-                }
-            }
-            if (_running)
-            {
-                Ping();
-            }
-        }
-    }
-
-    private sealed class Callbacks(Action<RoomEvent> onEvent) : IRoomCallbacks
-    {
-        public void OnEvent(RoomEvent roomEvent) => onEvent(roomEvent);
+        private double Percentile(double p) => Samples.Length == 0 ? double.NaN : Samples[Math.Min(Samples.Length - 1, (int)(p * Samples.Length))];
     }
 }

@@ -54,7 +54,7 @@ public sealed class LocalServicesHost : IAsyncDisposable
         {
             apps.Add(await ServiceApp.StartAsync(address, options.Cloud.Port, options.LogToConsole, cloud.Map, cancellation));
             apps.Add(await ServiceApp.StartAsync(address, options.Backend.Port, options.LogToConsole, backend.Map, cancellation));
-            rooms = RoomServer.Start(address, options.Rooms, clock);
+            rooms = RoomServer.Start(address, cloud.Tokens, options.Rooms, clock);
         }
         catch
         {

@@ -46,9 +46,18 @@ public sealed class AudioMixer
     }
 
     /// <summary>Slides a channel's volume to <paramref name="volumeDb"/> over <paramref name="seconds"/> (0 sets it at once).</summary>
-    public Tween FadeTo(string channelName, float volumeDb, float seconds)
+    public Tween FadeTo(string channelName, float volumeDb, float seconds) => Fade(Channel(channelName), volumeDb, seconds);
+
+    /// <summary>As <see cref="FadeTo"/>, for the channel of an exposed parameter; none (and nothing changes) for an unknown name.</summary>
+    public Tween? FadeParameter(string parameter, float volumeDb, float seconds) =>
+        _channels.Find(c => c.Parameter == parameter) is { } channel ? Fade(channel, volumeDb, seconds) : null;
+
+    public Tween Mute(string channelName, float seconds) => FadeTo(channelName, SilentDb, seconds);
+
+    public Tween Unmute(string channelName, float seconds) => FadeTo(channelName, 0, seconds);
+
+    private static Tween Fade(MixerChannel channel, float volumeDb, float seconds)
     {
-        var channel = Channel(channelName);
         var id = FadeId(channel);
         Tweens.KillById(id);
         var fade = Tweens.Float(() => channel.VolumeDb, v => channel.VolumeDb = v, volumeDb, seconds)
@@ -61,10 +70,6 @@ public sealed class AudioMixer
         }
         return fade;
     }
-
-    public Tween Mute(string channelName, float seconds) => FadeTo(channelName, SilentDb, seconds);
-
-    public Tween Unmute(string channelName, float seconds) => FadeTo(channelName, 0, seconds);
 
     private static string FadeId(MixerChannel channel) => "mixer-fade:" + channel.Name;
 }

@@ -1,8 +1,11 @@
+using Engine.UI;
+
 namespace Engine;
 
 /// <summary>
 /// The virtual screen the game draws into: a fixed portrait resolution that hosts scale and letterbox into the window.
 /// Its size belongs to the current world (a host or a test may choose another); with no world current it is the default.
+/// The safe area is the part of it free of notches and rounded corners: the whole screen unless a host sets one.
 /// </summary>
 public static class Screen
 {
@@ -23,9 +26,17 @@ public static class Screen
 
     public static float Aspect => Width / (float)Height;
 
+    /// <summary>The safe area in screen pixels with the origin at the bottom left (y up); the whole screen until one is set.</summary>
+    public static Rect SafeArea
+    {
+        get => World.CurrentStateOrNew<Size>().safeArea ?? new Rect(0, 0, Width, Height);
+        set => World.CurrentState<Size>().safeArea = value;
+    }
+
     private sealed class Size
     {
         public int width = DefaultWidth;
         public int height = DefaultHeight;
+        public Rect? safeArea;
     }
 }

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Engine.Platform;
 
 /// <summary>Facts about the installed app.</summary>
@@ -5,6 +7,9 @@ public static class AppInfo
 {
     /// <summary>The app's identifier in the platform stores.</summary>
     public static string Identifier { get; set; } = "com.kolra.herodefence";
+
+    /// <summary>The program's version (major.minor.build of the program that started), "0.0.0" when it has none.</summary>
+    public static string Version => (Assembly.GetEntryAssembly()?.GetName().Version ?? new Version(0, 0, 0)).ToString(3);
 
     /// <summary>
     /// The folder for files the app keeps between runs: the current world's <see cref="World.DataFolder"/> when it has

@@ -43,6 +43,13 @@ public sealed class UiSystem : WorldSystem
 
     public override void PreRender()
     {
+        ForceUpdateCanvases();
+        UiDrawListBuilder.Build(DrawList, Canvases.BottomFirst());
+    }
+
+    /// <summary>Lays out now every canvas whose tree changed, as the frame does before it draws.</summary>
+    public void ForceUpdateCanvases()
+    {
         var canvases = Canvases.BottomFirst();
         for (var i = 0; i < canvases.Count; i++)
         {
@@ -56,7 +63,6 @@ public sealed class UiSystem : WorldSystem
                 LayoutRebuilder.ForceRebuild(canvas.RectTransform);
             }
         }
-        UiDrawListBuilder.Build(DrawList, canvases);
     }
 
     public override void OnWorldDisposed() => Bus.Clear();

@@ -11,6 +11,9 @@ public sealed class CloudOptions
     /// <summary>Root node of the realtime database under which each user's current session id is kept.</summary>
     public string SessionRootPath { get; set; } = "user_sessions";
 
+    /// <summary>Seed of the matchmaking functions' draws of recorded matches.</summary>
+    public int Seed { get; set; } = 20260101;
+
     /// <summary>Largest document, and largest write body, the document store accepts, in bytes.</summary>
     public int MaxDocumentBytes { get; set; } = 1024 * 1024;
 

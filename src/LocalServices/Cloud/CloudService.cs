@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using LocalServices.Cloud.Accounts;
 using LocalServices.Cloud.Documents;
+using LocalServices.Cloud.Records;
 using LocalServices.Cloud.Social;
 using LocalServices.Cloud.TimeStamps;
 using LocalServices.Storage;
@@ -11,8 +12,8 @@ namespace LocalServices.Cloud;
 /// <summary>
 /// The cloud backend stand-in: accounts with identity tokens (anonymous, e-mail and password with their mails in an
 /// outbox, and the outside sign-in providers it stands in for, with the social network's graph), the realtime
-/// database with value-change streams, server functions called by name (the time stamps and the account tokens among
-/// them), the remote configuration and the document store.
+/// database with value-change streams, server functions called by name (the time stamps, the matchmaking and the
+/// account tokens among them), the remote configuration and the document store with its recorded matches.
 /// </summary>
 public sealed class CloudService
 {
@@ -30,7 +31,10 @@ public sealed class CloudService
         Functions = new ServerFunctions();
         RemoteConfig = new RemoteConfigStore(database);
         Documents = new DocumentStore(database);
-        DocumentRoutes = new DocumentRoutes(Documents, Tokens, options);
+        Records = new RecordStore(database, Documents, options.Seed);
+        var recordRules = new RecordCollections(RemoteConfig);
+        DocumentRoutes = new DocumentRoutes(Documents, Tokens, options, Records, recordRules);
+        new MatchmakingFunctions(Records, recordRules).Register(Functions);
         new TimeStampFunctions(new TimeStampStore(database), new ServerCalendar(clock)).Register(Functions);
         new AccountTokenFunctions(database, Providers, Accounts).Register(Functions);
     }
@@ -56,6 +60,9 @@ public sealed class CloudService
     public DocumentStore Documents { get; }
 
     public DocumentRoutes DocumentRoutes { get; }
+
+    /// <summary>The recorded matches with their adders, reports and draws.</summary>
+    public RecordStore Records { get; }
 
     /// <summary>The node that holds a user's current session id.</summary>
     public string SessionPath(string userId) => $"{RealtimeStore.NormalisePath(Options.SessionRootPath)}/{userId}";

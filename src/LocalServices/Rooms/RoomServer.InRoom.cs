@@ -1,5 +1,5 @@
 using LiteNetLib;
-using Rooms.Protocol;
+using Wire;
 
 namespace LocalServices.Rooms;
 
@@ -16,43 +16,53 @@ public sealed partial class RoomServer
         {
             case RoomMessageKind.RoomProperties:
                 var roomChanges = message.ReadTable();
-                ServerRoom.Merge(room.Properties, roomChanges);
-                Begin(RoomMessageKind.RoomProperties).WriteTable(roomChanges);
-                SendToRoom(room);
+                message.ExpectEnd();
+                SetRoomProperties(session, room, sender, roomChanges);
                 break;
             case RoomMessageKind.PlayerProperties:
-                SetPlayerProperties(session, room, message.ReadInt(), message.ReadTable());
+                var actor = message.ReadInt();
+                var playerChanges = message.ReadTable();
+                message.ExpectEnd();
+                SetPlayerProperties(session, room, actor, playerChanges);
                 break;
             case RoomMessageKind.Event:
-                var code = message.ReadByte();
-                var eventReceivers = (RoomReceivers)message.ReadByte();
-                var writer = Begin(RoomMessageKind.Event);
-                writer.WriteByte(code);
-                writer.WriteInt(sender.Actor);
-                writer.WriteRaw(message.ReadRest());
-                Deliver(room, sender, eventReceivers);
+                RaiseEvent(room, sender, message);
                 break;
             case RoomMessageKind.Call:
-                Relay(room, sender, message);
+                Relay(session, room, sender, message);
                 break;
             case RoomMessageKind.Instantiate:
                 Instantiate(session, room, sender, message);
                 break;
             case RoomMessageKind.Destroy:
-                Destroy(session, room, sender, message.ReadInt());
+                var destroyed = message.ReadInt();
+                message.ExpectEnd();
+                Destroy(session, room, sender, destroyed);
                 break;
             case RoomMessageKind.State:
-                var stateView = message.ReadInt();
-                var state = Begin(RoomMessageKind.State);
-                state.WriteInt(stateView);
-                state.WriteInt(sender.Actor);
-                state.WriteRaw(message.ReadRest());
-                SendToRoom(room, except: sender, DeliveryMethod.Sequenced);
+                StreamState(session, room, sender, message);
                 break;
             default:
                 SendFailure(session, RoomMessageKind.RequestFailed, RoomReturnCodes.InvalidOperation, $"Unknown request {(byte)kind}.");
                 break;
         }
+    }
+
+    /// <summary>The master client changes any room property, the others only the keys the room's creator opened to all.</summary>
+    private void SetRoomProperties(RoomClientSession session, ServerRoom room, ServerPlayer sender, Dictionary<string, object?> changes)
+    {
+        if (!room.IsMaster(sender) && changes.Keys.FirstOrDefault(key => !room.OpenKeys.Contains(key)) is { } closed)
+        {
+            SendFailure(session, RoomMessageKind.RequestFailed, RoomReturnCodes.InvalidOperation, $"Only the master client changes the room property {closed}.");
+            return;
+        }
+        if (!WithinBound(session, RoomMessageKind.RequestFailed, RoomProperties, "A room", room.Properties, changes))
+        {
+            return;
+        }
+        ServerRoom.Merge(room.Properties, changes);
+        Begin(RoomMessageKind.RoomProperties).WriteTable(changes);
+        SendToRoom(room);
     }
 
     /// <summary>A player changes its own properties only.</summary>
@@ -63,6 +73,10 @@ public sealed partial class RoomServer
             SendFailure(session, RoomMessageKind.RequestFailed, RoomReturnCodes.InvalidOperation, $"Actor {session.Player.Actor} cannot change the properties of actor {actor}.");
             return;
         }
+        if (!WithinBound(session, RoomMessageKind.RequestFailed, PlayerProperties, "A player", target.Properties, changes))
+        {
+            return;
+        }
         ServerRoom.Merge(target.Properties, changes);
         var writer = Begin(RoomMessageKind.PlayerProperties);
         writer.WriteInt(actor);
@@ -70,17 +84,77 @@ public sealed partial class RoomServer
         SendToRoom(room);
     }
 
-    private void Relay(ServerRoom room, ServerPlayer sender, WireReader message)
+    private void RaiseEvent(ServerRoom room, ServerPlayer sender, WireReader message)
+    {
+        var code = message.ReadByte();
+        var receivers = ReadReceivers(message);
+        var content = message.Remaining;
+        message.SkipValue();
+        message.ExpectEnd();
+        var writer = Begin(RoomMessageKind.Event);
+        writer.WriteByte(code);
+        writer.WriteInt(sender.Actor);
+        writer.WriteRaw(content.Span);
+        Deliver(room, sender, receivers);
+    }
+
+    /// <summary>A call on a player's object comes from its owner only; a room object belongs to every player of the room.</summary>
+    private void Relay(RoomClientSession session, ServerRoom room, ServerPlayer sender, WireReader message)
     {
         var viewId = message.ReadInt();
         var method = message.ReadString();
-        var receivers = (RoomReceivers)message.ReadByte();
+        var receivers = ReadReceivers(message);
+        var arguments = message.Remaining;
+        message.SkipArray();
+        message.ExpectEnd();
+        var target = room.Cache.Find(viewId);
+        if (target is null || !(target.IsRoomObject || target.Owner == sender.Actor))
+        {
+            SendFailure(session, RoomMessageKind.RequestFailed, RoomReturnCodes.InvalidOperation,
+                target is null ? $"No object with view id {viewId} to call {method} on." : $"Actor {sender.Actor} does not own view {viewId}.");
+            return;
+        }
         var writer = Begin(RoomMessageKind.Call);
         writer.WriteInt(viewId);
         writer.WriteInt(sender.Actor);
         writer.WriteString(method);
-        writer.WriteRaw(message.ReadRest());
+        writer.WriteRaw(arguments.Span);
         Deliver(room, sender, receivers);
+    }
+
+    /// <summary>
+    /// A state stream comes from the client that controls the object: its owner, for a room object the master client.
+    /// A state for an object that is gone (overtaken by its removal) is dropped without an answer.
+    /// </summary>
+    private void StreamState(RoomClientSession session, ServerRoom room, ServerPlayer sender, WireReader message)
+    {
+        var viewId = message.ReadInt();
+        var target = room.Cache.Find(viewId);
+        if (target is null)
+        {
+            return;
+        }
+        var controller = target.IsRoomObject ? room.MasterActor : target.Owner;
+        if (controller != sender.Actor)
+        {
+            SendFailure(session, RoomMessageKind.RequestFailed, RoomReturnCodes.InvalidOperation, $"Actor {sender.Actor} does not control view {viewId}.");
+            return;
+        }
+        var state = Begin(RoomMessageKind.State);
+        state.WriteInt(viewId);
+        state.WriteInt(sender.Actor);
+        state.WriteRaw(message.Remaining.Span);
+        SendToRoom(room, except: sender, DeliveryMethod.Sequenced);
+    }
+
+    private static RoomReceivers ReadReceivers(WireReader message)
+    {
+        var receivers = (RoomReceivers)message.ReadByte();
+        if (!Enum.IsDefined(receivers))
+        {
+            throw new WireFormatException($"Unknown receivers {(byte)receivers}.");
+        }
+        return receivers;
     }
 
     private void Deliver(ServerRoom room, ServerPlayer sender, RoomReceivers receivers)
@@ -91,9 +165,9 @@ public sealed partial class RoomServer
                 SendToRoom(room);
                 break;
             case RoomReceivers.MasterClient:
-                if (room.Players.TryGetValue(room.MasterActor, out var master) && master.IsActive)
+                if (room.Players.TryGetValue(room.MasterActor, out var master) && master.Session is { } masterSession)
                 {
-                    Send(master.Session!);
+                    Send(masterSession);
                 }
                 break;
             default:
@@ -105,11 +179,6 @@ public sealed partial class RoomServer
     private void Instantiate(RoomClientSession session, ServerRoom room, ServerPlayer sender, WireReader message)
     {
         var viewId = message.ReadInt();
-        if (!ViewIds.BelongsTo(viewId, sender.Actor) || room.Cache.Any(entry => entry.ViewId == viewId))
-        {
-            SendFailure(session, RoomMessageKind.RequestFailed, RoomReturnCodes.InvalidOperation, $"View id {viewId} is in use or not actor {sender.Actor}'s.");
-            return;
-        }
         var template = message.ReadString();
         var transform = new float[7];
         for (var i = 0; i < transform.Length; i++)
@@ -117,6 +186,19 @@ public sealed partial class RoomServer
             transform[i] = message.ReadFloat();
         }
         var roomObject = message.ReadBool();
+        var data = message.Remaining;
+        message.SkipArray();
+        message.ExpectEnd();
+        if (!ViewIds.BelongsTo(viewId, sender.Actor) || room.Cache.Contains(viewId))
+        {
+            SendFailure(session, RoomMessageKind.RequestFailed, RoomReturnCodes.InvalidOperation, $"View id {viewId} is in use or not actor {sender.Actor}'s.");
+            return;
+        }
+        if (room.Cache.Count >= _options.MaxCachedObjects)
+        {
+            SendFailure(session, RoomMessageKind.RequestFailed, RoomReturnCodes.LimitExceeded, $"A room keeps at most {_options.MaxCachedObjects} networked objects.");
+            return;
+        }
         var owner = roomObject ? 0 : sender.Actor;
         var writer = Begin(RoomMessageKind.Instantiate);
         writer.WriteInt(viewId);
@@ -127,27 +209,25 @@ public sealed partial class RoomServer
         {
             writer.WriteFloat(value);
         }
-        writer.WriteRaw(message.ReadRest());
-        room.Cache.Add((viewId, owner, sender.Actor, writer.ToArray()));
+        writer.WriteRaw(data.Span);
+        room.Cache.Add(new CachedObject(viewId, owner, sender.Actor, writer.ToArray()));
         SendToRoom(room, except: sender);
     }
 
     /// <summary>An object is removed by its owner, or a room object by its creator or the master client.</summary>
     private void Destroy(RoomClientSession session, ServerRoom room, ServerPlayer sender, int viewId)
     {
-        var index = room.Cache.FindIndex(entry => entry.ViewId == viewId);
-        if (index < 0)
+        if (room.Cache.Find(viewId) is not { } target)
         {
             return;
         }
-        var (_, owner, creator, _) = room.Cache[index];
-        var allowed = owner == 0 ? creator == sender.Actor || room.MasterActor == sender.Actor : owner == sender.Actor;
+        var allowed = target.IsRoomObject ? target.Creator == sender.Actor || room.IsMaster(sender) : target.Owner == sender.Actor;
         if (!allowed)
         {
             SendFailure(session, RoomMessageKind.RequestFailed, RoomReturnCodes.InvalidOperation, $"Actor {sender.Actor} cannot remove view {viewId}.");
             return;
         }
-        room.Cache.RemoveAt(index);
+        room.Cache.Remove(viewId);
         Begin(RoomMessageKind.Destroy).WriteInt(viewId);
         SendToRoom(room, except: sender);
     }

@@ -1,9 +1,15 @@
-using Rooms.Protocol;
+using System.Text;
+using LocalServices.Cloud;
+using Wire;
 
 namespace LocalServices.Rooms;
 
 public sealed partial class RoomServer
 {
+    private PropertyBound RoomProperties => new(_options.MaxRoomPropertyKeys, _options.MaxRoomPropertyBytes);
+
+    private PropertyBound PlayerProperties => new(_options.MaxPlayerPropertyKeys, _options.MaxPlayerPropertyBytes);
+
     private void Handle(RoomClientSession session, WireReader message)
     {
         var kind = message.ReadKind();
@@ -20,37 +26,58 @@ public sealed partial class RoomServer
         switch (kind)
         {
             case RoomMessageKind.Ping:
-                var pong = Begin(RoomMessageKind.Pong);
-                pong.WriteLong(message.ReadLong());
+                var sentAt = message.ReadLong();
+                message.ExpectEnd();
+                Begin(RoomMessageKind.Pong).WriteLong(sentAt);
                 Send(session);
                 break;
             case RoomMessageKind.JoinLobby:
-                session.Lobby = message.ReadString();
+                var lobby = ReadName(message, "lobby name");
+                message.ExpectEnd();
+                session.Lobby = lobby;
                 Send(session, [(byte)RoomMessageKind.JoinedLobby]);
                 break;
             case RoomMessageKind.LeaveLobby:
+                message.ExpectEnd();
                 session.Lobby = string.Empty;
                 break;
             case RoomMessageKind.GetRoomList:
-                SendRoomList(session, message.ReadString(), message.ReadString());
+                var listed = message.ReadString();
+                var filter = message.ReadString();
+                var first = message.ReadInt();
+                message.ExpectEnd();
+                SendRoomList(session, listed, filter, first);
                 break;
             case RoomMessageKind.CreateRoom:
-                CreateRoom(session, message.ReadString(), RoomOptionsWire.Read(message), message.ReadString(), JoinData.Read(message));
+                var created = ReadRoomRequest(message);
+                CreateRoom(session, created.Name, created.Options, created.Lobby, created.Join);
                 break;
             case RoomMessageKind.JoinRoom:
-                JoinRoom(session, message.ReadString(), JoinData.Read(message));
+                var name = ReadName(message, "room name");
+                var join = ReadJoin(message);
+                message.ExpectEnd();
+                JoinRoom(session, name, join);
                 break;
             case RoomMessageKind.JoinOrCreateRoom:
-                JoinOrCreateRoom(session, message);
+                var wanted = ReadRoomRequest(message);
+                JoinOrCreateRoom(session, wanted.Name, wanted.Options, wanted.Lobby, wanted.Join);
                 break;
             case RoomMessageKind.JoinRandomRoom:
-                JoinRandomRoom(session, message.ReadString(), message.ReadByte(), message.ReadString(), JoinData.Read(message));
+                var randomLobby = message.ReadString();
+                var expectedMaxPlayers = message.ReadByte();
+                var randomFilter = message.ReadString();
+                var randomJoin = ReadJoin(message);
+                message.ExpectEnd();
+                JoinRandomRoom(session, randomLobby, expectedMaxPlayers, randomFilter, randomJoin);
                 break;
             case RoomMessageKind.RejoinRoom:
-                RejoinRoom(session, message.ReadString());
+                var rejoined = message.ReadString();
+                message.ExpectEnd();
+                RejoinRoom(session, rejoined);
                 break;
             case RoomMessageKind.LeaveRoom:
                 var inactive = message.ReadBool();
+                message.ExpectEnd();
                 if (session.Room is not null)
                 {
                     Leave(session, inactive, tellLeaver: true);
@@ -62,21 +89,78 @@ public sealed partial class RoomServer
         }
     }
 
+    /// <summary>
+    /// Takes the user id from the identity token, never from the client; a second connection of the same user ends the
+    /// first, whose seat turns inactive. A client greets once.
+    /// </summary>
     private void Greet(RoomClientSession session, WireReader message)
     {
-        var userId = message.ReadString();
-        session.UserId = userId.Length > 0 ? userId : Guid.NewGuid().ToString("N");
-        session.NickName = message.ReadString();
-        session.AppVersion = message.ReadString();
-        session.Greeted = true;
-        Send(session, [(byte)RoomMessageKind.Welcome]);
+        if (session.Greeted)
+        {
+            SendFailure(session, RoomMessageKind.RequestFailed, RoomReturnCodes.InvalidOperation, "This connection has greeted already.");
+            return;
+        }
+        var token = message.ReadString();
+        var nickName = ReadName(message, "nickname");
+        var appVersion = ReadName(message, "application version");
+        message.ExpectEnd();
+        var check = _tokens.Check(token);
+        switch (check.Status)
+        {
+            case TokenStatus.Unknown:
+                Close(session, RoomReturnCodes.InvalidAuthentication, "The identity token is not valid.");
+                return;
+            case TokenStatus.Expired:
+                Close(session, RoomReturnCodes.AuthenticationExpired, "The identity token has expired.");
+                return;
+        }
+        var userId = check.UserId!;
+        if (_sessionsByUser.TryGetValue(userId, out var earlier))
+        {
+            Close(earlier, RoomReturnCodes.SessionReplaced, "A newer connection of this user took over.");
+        }
+        session.UserId = userId;
+        session.NickName = nickName;
+        session.AppVersion = appVersion;
+        _sessionsByUser[userId] = session;
+        Begin(RoomMessageKind.Welcome).WriteString(userId);
+        Send(session);
     }
 
-    private void SendRoomList(RoomClientSession session, string lobby, string filterText)
+    /// <summary>A text that names something (a nickname, a room, a lobby): at most the service's bound in bytes.</summary>
+    private string ReadName(WireReader message, string what)
+    {
+        var name = message.ReadString();
+        if (Encoding.UTF8.GetByteCount(name) > _options.MaxNameBytes)
+        {
+            throw new WireFormatException($"A {what} is longer than {_options.MaxNameBytes} bytes.");
+        }
+        return name;
+    }
+
+    private JoinData ReadJoin(WireReader message) => new(ReadName(message, "nickname"), message.ReadTable());
+
+    private (string Name, RoomOptionsWire Options, string Lobby, JoinData Join) ReadRoomRequest(WireReader message)
+    {
+        var name = ReadName(message, "room name");
+        var options = RoomOptionsWire.Read(message);
+        var lobby = ReadName(message, "lobby name");
+        var join = ReadJoin(message);
+        message.ExpectEnd();
+        return (name, options, lobby, join);
+    }
+
+    /// <summary>One page of the lobby's visible rooms with active players that the filter matches, in creation order.</summary>
+    private void SendRoomList(RoomClientSession session, string lobby, string filterText, int first)
     {
         if (!LobbyFilter.TryParse(filterText, out var filter, out var error))
         {
             SendFailure(session, RoomMessageKind.RequestFailed, RoomReturnCodes.InvalidFilter, $"Bad lobby filter: {error}");
+            return;
+        }
+        if (first < 0)
+        {
+            SendFailure(session, RoomMessageKind.RequestFailed, RoomReturnCodes.InvalidOperation, "A room list starts at room 0 or later.");
             return;
         }
         var rooms = _rooms.Values
@@ -85,9 +169,12 @@ public sealed partial class RoomServer
             .Where(entry => filter.Matches(entry.Listed))
             .OrderBy(entry => entry.Room.Order)
             .ToList();
+        var page = rooms.Skip(first).Take(_options.RoomListPageSize).ToList();
         var writer = Begin(RoomMessageKind.RoomList);
         writer.WriteInt(rooms.Count);
-        foreach (var (room, listed) in rooms)
+        writer.WriteInt(first);
+        writer.WriteInt(page.Count);
+        foreach (var (room, listed) in page)
         {
             writer.WriteString(room.Name);
             writer.WriteByte((byte)Math.Min(room.ActiveCount, byte.MaxValue));
@@ -113,7 +200,7 @@ public sealed partial class RoomServer
 
     private void CreateRoom(RoomClientSession session, string name, RoomOptionsWire options, string lobby, JoinData join)
     {
-        if (RefuseWhileInRoom(session, RoomMessageKind.CreateRoomFailed))
+        if (RefuseWhileInRoom(session, RoomMessageKind.CreateRoomFailed) || !Admits(session, RoomMessageKind.CreateRoomFailed, join))
         {
             return;
         }
@@ -121,22 +208,47 @@ public sealed partial class RoomServer
         {
             name = Guid.NewGuid().ToString("N");
         }
-        if (_rooms.ContainsKey(name))
+        var creator = session.UserId!;
+        var refusal = _rooms.ContainsKey(name) ? (RoomReturnCodes.RoomNameTaken, $"A room named {name} exists.")
+            : _rooms.Count >= _options.MaxRooms ? (RoomReturnCodes.ServerFull, "The room service holds as many rooms as it takes.")
+            : _roomsByCreator.GetValueOrDefault(creator) >= _options.MaxRoomsPerClient
+                ? (RoomReturnCodes.TooManyRooms, $"A player may have at most {_options.MaxRoomsPerClient} rooms of its own.")
+            : !FitsRoomOptions(options) ? (RoomReturnCodes.LimitExceeded, RoomProperties.Describe("A room"))
+            : ((short Code, string Message)?)null;
+        if (refusal is { } refused)
         {
-            SendFailure(session, RoomMessageKind.CreateRoomFailed, RoomReturnCodes.RoomNameTaken, $"A room named {name} exists.");
+            SendFailure(session, RoomMessageKind.CreateRoomFailed, refused.Code, refused.Message);
             return;
         }
-        var room = new ServerRoom(name, lobby, options, ++_roomOrder) { AppVersion = session.AppVersion };
+        var room = new ServerRoom(name, lobby, creator, options, _options.MaxPlayersPerRoom, ++_roomOrder) { AppVersion = session.AppVersion };
         _rooms[name] = room;
+        _roomsByCreator[creator] = _roomsByCreator.GetValueOrDefault(creator) + 1;
         Enter(session, room, join);
     }
 
-    private void JoinOrCreateRoom(RoomClientSession session, WireReader message)
+    private bool FitsRoomOptions(RoomOptionsWire options) =>
+        options.LobbyProperties.Length <= _options.MaxRoomPropertyKeys
+        && options.OpenProperties.Length <= _options.MaxRoomPropertyKeys
+        && RoomProperties.Fits(new Dictionary<string, object?>(), options.Properties, _scratch);
+
+    /// <summary>Whether the joining player's properties are within the player bound; refuses the request when not.</summary>
+    private bool Admits(RoomClientSession session, RoomMessageKind failure, JoinData join) =>
+        WithinBound(session, failure, PlayerProperties, "A player", new Dictionary<string, object?>(), join.Properties);
+
+    /// <summary>Whether the table with the changes merged in stays within the bound; refuses the request with the bound when not.</summary>
+    private bool WithinBound(RoomClientSession session, RoomMessageKind failure, PropertyBound bound, string owner,
+        IReadOnlyDictionary<string, object?> table, IReadOnlyDictionary<string, object?> changes)
     {
-        var name = message.ReadString();
-        var options = RoomOptionsWire.Read(message);
-        var lobby = message.ReadString();
-        var join = JoinData.Read(message);
+        if (bound.Fits(table, changes, _scratch))
+        {
+            return true;
+        }
+        SendFailure(session, failure, RoomReturnCodes.LimitExceeded, bound.Describe(owner));
+        return false;
+    }
+
+    private void JoinOrCreateRoom(RoomClientSession session, string name, RoomOptionsWire options, string lobby, JoinData join)
+    {
         if (name.Length > 0 && _rooms.ContainsKey(name))
         {
             JoinRoom(session, name, join);
@@ -147,6 +259,10 @@ public sealed partial class RoomServer
         }
     }
 
+    /// <summary>
+    /// Seats the player in the named room: the signed-in user's own inactive seat is taken back as it was; a new seat
+    /// only in an open room with a free place.
+    /// </summary>
     private void JoinRoom(RoomClientSession session, string name, JoinData join)
     {
         if (RefuseWhileInRoom(session, RoomMessageKind.JoinRoomFailed))
@@ -158,15 +274,10 @@ public sealed partial class RoomServer
             SendFailure(session, RoomMessageKind.JoinRoomFailed, RoomReturnCodes.RoomDoesNotExist, $"No room named {name}.");
             return;
         }
-        var known = room.FindByUser(session.UserId);
+        var known = room.FindByUser(session.UserId!);
         if (known is not null)
         {
-            if (known.IsActive)
-            {
-                SendFailure(session, RoomMessageKind.JoinRoomFailed, RoomReturnCodes.AlreadyActive, "This user is already active in the room.");
-                return;
-            }
-            Reactivate(session, room, known);
+            TakeSeatBack(session, room, known);
             return;
         }
         if (!room.IsOpen)
@@ -179,7 +290,10 @@ public sealed partial class RoomServer
             SendFailure(session, RoomMessageKind.JoinRoomFailed, RoomReturnCodes.RoomFull, $"Room {name} is full.");
             return;
         }
-        Enter(session, room, join);
+        if (Admits(session, RoomMessageKind.JoinRoomFailed, join))
+        {
+            Enter(session, room, join);
+        }
     }
 
     private void JoinRandomRoom(RoomClientSession session, string lobby, byte expectedMaxPlayers, string filterText, JoinData join)
@@ -193,11 +307,15 @@ public sealed partial class RoomServer
             SendFailure(session, RoomMessageKind.JoinRoomFailed, RoomReturnCodes.InvalidFilter, $"Bad lobby filter: {error}");
             return;
         }
+        if (!Admits(session, RoomMessageKind.JoinRoomFailed, join))
+        {
+            return;
+        }
         var room = _rooms.Values
             .Where(candidate => candidate.Lobby == lobby && SameApp(session, candidate) && candidate.IsOpen && candidate.IsVisible && !candidate.IsFull
                 && candidate.ActiveCount > 0
                 && (expectedMaxPlayers == 0 || candidate.MaxPlayers == expectedMaxPlayers)
-                && candidate.FindByUser(session.UserId) is null
+                && candidate.FindByUser(session.UserId!) is null
                 && filter.Matches(candidate.ListedProperties()))
             .OrderBy(candidate => candidate.Order)
             .FirstOrDefault();
@@ -215,29 +333,29 @@ public sealed partial class RoomServer
         {
             return;
         }
-        var player = _rooms.TryGetValue(name, out var room) ? room.FindByUser(session.UserId) : null;
+        var player = _rooms.TryGetValue(name, out var room) ? room.FindByUser(session.UserId!) : null;
         if (room is null || player is null)
         {
             SendFailure(session, RoomMessageKind.JoinRoomFailed, RoomReturnCodes.RoomDoesNotExist, $"No place of this user in a room named {name}.");
             return;
         }
+        TakeSeatBack(session, room, player);
+    }
+
+    private void TakeSeatBack(RoomClientSession session, ServerRoom room, ServerPlayer player)
+    {
         if (player.IsActive)
         {
             SendFailure(session, RoomMessageKind.JoinRoomFailed, RoomReturnCodes.AlreadyActive, "This user is already active in the room.");
             return;
         }
-        Reactivate(session, room, player);
+        player.Session = session;
+        Seat(session, room, player);
     }
 
     private void Enter(RoomClientSession session, ServerRoom room, JoinData join)
     {
         var player = room.AddPlayer(session, join);
-        Seat(session, room, player);
-    }
-
-    private void Reactivate(RoomClientSession session, ServerRoom room, ServerPlayer player)
-    {
-        player.Session = session;
         Seat(session, room, player);
     }
 
@@ -261,7 +379,7 @@ public sealed partial class RoomServer
         {
             SendMasterSwitched(room, except: player);
         }
-        foreach (var entry in room.Cache)
+        foreach (var entry in room.Cache.InCreationOrder)
         {
             Send(session, entry.Message);
         }
@@ -299,53 +417,18 @@ public sealed partial class RoomServer
         SendToRoom(room);
         if (room.MasterActor == player.Actor)
         {
-            var next = room.ActivePlayers.FirstOrDefault();
+            var next = room.FirstActivePlayer();
             if (next is not null)
             {
                 room.MasterActor = next.Actor;
                 SendMasterSwitched(room);
             }
         }
+        var now = _clock.GetUtcNow();
         if (room.ActiveCount == 0)
         {
-            room.EmptySince = _clock.GetUtcNow();
-            SweepRoom(room, _clock.GetUtcNow());
+            room.MemberlessSince = now;
         }
-    }
-
-    private void SweepTimeToLive()
-    {
-        if (_rooms.Count == 0)
-        {
-            return;
-        }
-        var now = _clock.GetUtcNow();
-        foreach (var room in _rooms.Values.ToList())
-        {
-            SweepRoom(room, now);
-        }
-    }
-
-    /// <summary>Drops the inactive players whose time-to-live ran out, then the room when nobody is left and its empty time-to-live ran out.</summary>
-    private void SweepRoom(ServerRoom room, DateTimeOffset now)
-    {
-        if (room.PlayerTtl > 0)
-        {
-            foreach (var player in room.Players.Values.Where(player => !player.IsActive).ToList())
-            {
-                if (now - player.InactiveSince >= TimeSpan.FromMilliseconds(room.PlayerTtl))
-                {
-                    room.Players.Remove(player.Actor);
-                    var writer = Begin(RoomMessageKind.PlayerLeft);
-                    writer.WriteInt(player.Actor);
-                    writer.WriteBool(false);
-                    SendToRoom(room);
-                }
-            }
-        }
-        if (room.Players.Count == 0 && now - room.EmptySince >= TimeSpan.FromMilliseconds(Math.Max(0, room.EmptyRoomTtl)))
-        {
-            _rooms.Remove(room.Name);
-        }
+        SweepRoom(room, now);
     }
 }

@@ -1,13 +1,63 @@
 namespace LocalServices.Rooms;
 
+/// <summary>The room service's port and key, and the bounds it holds every client and the whole service to.</summary>
 public sealed class RoomServerOptions
 {
     /// <summary>The UDP port of the room service; 0 picks a free one.</summary>
     public int Port { get; set; }
 
     /// <summary>The key clients give when they connect: the name of the wire format they speak.</summary>
-    public string ConnectionKey { get; set; } = global::Rooms.Protocol.RoomConnectionKey.Current;
+    public string ConnectionKey { get; set; } = global::Wire.RoomConnectionKey.Current;
 
     /// <summary>Milliseconds without a packet after which a client counts as disconnected.</summary>
     public int DisconnectTimeoutMs { get; set; } = 5000;
+
+    /// <summary>Connections the service holds at once; a further one is refused.</summary>
+    public int MaxConnections { get; set; } = 5000;
+
+    /// <summary>Connections from one IP address at once; a further one is refused.</summary>
+    public int MaxConnectionsPerAddress { get; set; } = 32;
+
+    /// <summary>The longest message a client may send, in bytes; a longer one is refused.</summary>
+    public int MaxMessageBytes { get; set; } = 64 * 1024;
+
+    /// <summary>The longest nickname, room name and lobby name, in bytes of UTF-8.</summary>
+    public int MaxNameBytes { get; set; } = 128;
+
+    /// <summary>Rooms the service holds at once.</summary>
+    public int MaxRooms { get; set; } = 5000;
+
+    /// <summary>Players a room holds at most; a room that asks for more, or for no limit, holds this many.</summary>
+    public int MaxPlayersPerRoom { get; set; } = 64;
+
+    /// <summary>Rooms one signed-in player may have created that still exist.</summary>
+    public int MaxRoomsPerClient { get; set; } = 8;
+
+    public int MaxRoomPropertyKeys { get; set; } = 64;
+
+    /// <summary>The largest a room's property table may grow, in bytes as it travels.</summary>
+    public int MaxRoomPropertyBytes { get; set; } = 16 * 1024;
+
+    public int MaxPlayerPropertyKeys { get; set; } = 32;
+
+    /// <summary>The largest a player's property table may grow, in bytes as it travels.</summary>
+    public int MaxPlayerPropertyBytes { get; set; } = 4 * 1024;
+
+    /// <summary>Messages per second a client may send besides its state streams (a second's worth may come at once); the excess is dropped and counted.</summary>
+    public int MaxEventsPerSecond { get; set; } = 500;
+
+    /// <summary>State messages per second a client may stream (a second's worth may come at once); the excess is dropped and counted.</summary>
+    public int MaxStatesPerSecond { get; set; } = 2000;
+
+    /// <summary>Networked objects a room keeps for players who join later.</summary>
+    public int MaxCachedObjects { get; set; } = 1000;
+
+    /// <summary>Rooms in one answer to a room list request.</summary>
+    public int RoomListPageSize { get; set; } = 50;
+
+    /// <summary>Reliable messages waiting for one client past which the service disconnects it.</summary>
+    public int MaxSendQueue { get; set; } = 1024;
+
+    /// <summary>Milliseconds a room lives on once none of its players is connected, whatever time-to-live it asked for.</summary>
+    public int MaxMemberlessRoomTtlMs { get; set; } = 10 * 60 * 1000;
 }

@@ -1,4 +1,4 @@
-using Rooms.Protocol;
+using Wire;
 
 namespace LocalServices.Rooms;
 
@@ -7,6 +7,7 @@ internal sealed class ServerPlayer(int actor, string userId)
 {
     public int Actor { get; } = actor;
 
+    /// <summary>The signed-in user whose seat this is; only that user takes it again.</summary>
     public string UserId { get; } = userId;
 
     public string NickName { get; set; } = string.Empty;

@@ -6,9 +6,11 @@ namespace Engine.Tests.UI;
 /// <summary>Drives a headless host frame by frame with simulated pointer and key input, as the desktop host feeds it.</summary>
 internal sealed class UiDriver : IDisposable
 {
-    public UiDriver()
+    /// <summary>Drives <paramref name="host"/> (a new one when none is given), which it disposes with itself.</summary>
+    public UiDriver(HeadlessHost? host = null)
     {
-        Host = new HeadlessHost();
+        Host = host ?? new HeadlessHost();
+        Host.Enter();
         Canvas = UiFactory.Canvas("Canvas");
     }
 

@@ -60,6 +60,71 @@ public sealed class TrapTests : IDisposable
         Assert.Equal([trap], _f.Board.Traps);
     }
 
+    [Fact]
+    public void A_trap_tells_its_heros_behaviour_and_hits_in_the_heros_name_until_the_hero_leaves_play_then_in_the_sides()
+    {
+        var reports = new List<int>();
+        GameBroker.onHeroDealtDamage += (_, _, physic, _) => reports.Add(physic);
+        var hero = _f.Hero();
+        var created = new List<BaseTrap>();
+        hero.Behaviour.onTrapCreated += created.Add;
+        var mob = _f.Mob(3);
+        var trap = _f.Trap<BaseTrap>();
+        trap.damageInfo = TrapFixture.Hit(10);
+        trap.Activate(hero, _f.At(3), Quaternion.Identity, 0);
+        _f.Trap<BaseTrap>().ActivateForSide(_f.Board, _f.At(3), Quaternion.Identity, 0);
+
+        trap.HitMob(mob);
+        hero.Deactivate();
+        trap.HitMob(mob);
+
+        Assert.Equal([trap], created);
+        Assert.Equal([10], reports);
+        Assert.True(trap.Ownerless);
+        Assert.Equal(980, mob.Hp);
+        Assert.Equal(_f.Board, mob.LastHitSide);
+    }
+
+    [Fact]
+    public void A_dormant_trap_catches_nothing_until_it_opens()
+    {
+        var trap = _f.Trap<JournalTrap>();
+        _f.Mob(3).SceneObject.Name = "stayer";
+        trap.PlaceDormant(_f.Hero(), _f.At(3), 0);
+        _f.Host.RunSeconds(0.5);
+        Assert.Empty(trap.journal);
+        Assert.Equal([trap], _f.Board.Traps);
+
+        trap.Open();
+        _f.Host.Step();
+
+        Assert.Equal(["enter stayer"], trap.journal);
+    }
+
+    [Fact]
+    public void The_first_hit_of_each_mob_is_reported_once_per_opening_and_a_hit_that_kills_is_not_reported()
+    {
+        var trap = _f.Trap<BaseTrap>();
+        trap.damageInfo = TrapFixture.Hit(10);
+        var (first, second, frail) = (_f.Mob(3), _f.Mob(3), _f.Mob(3));
+        frail.SetHealth(10, showBar: false);
+        var unique = new List<MobController>();
+        var hits = 0;
+        trap.onDamageUniqueTarget += (_, mob) => unique.Add(mob);
+        trap.onDamageTarget += (_, _) => hits++;
+        trap.ActivateForSide(_f.Board, _f.At(3), Quaternion.Identity, 0);
+
+        trap.HitAllMobs([first, first, second, frail]);
+        trap.HitMob(first);
+        trap.Close();
+        trap.ActivateForSide(_f.Board, _f.At(3), Quaternion.Identity, 0);
+        trap.HitMob(first);
+
+        Assert.True(frail.dead);
+        Assert.Equal([first, second, first], unique);
+        Assert.Equal(5, hits);
+    }
+
     private sealed class JournalTrap : BaseTrap
     {
         public readonly List<string> journal = new();

@@ -19,6 +19,7 @@ public sealed class RegionTextTests : IDisposable
         var network = new SceneObject("realtime").AddComponent<ClientNetwork>();
         network.Settings = new RoomServiceSettings("127.0.0.1", _rooms.Server.Port);
         network.CountryCode = country;
+        _rooms.SignIn(network);
         var label = new SceneObject("Region").AddComponent<TextLabel>();
         label.SceneObject.AddComponent<UIRegionText>();
         Assert.Equal(UIRegionText.kPlaceholder, label.text);

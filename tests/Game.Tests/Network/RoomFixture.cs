@@ -1,37 +1,41 @@
 using System.Net;
 using Engine;
 using Engine.Platform;
+using LocalServices.Cloud;
 using LocalServices.Rooms;
+using LocalServices.Storage;
 
 namespace Game.Tests.Network;
 
 /// <summary>
-/// A headless host, a room server on a free loopback port driven by a hand-moved clock, and as many realtime clients
-/// as a test asks for, each a <see cref="ClientNetwork"/> of its own in the host's world. Waits pump the main thread
-/// while the real I/O runs, bounded in time.
+/// A headless host, a room server on a free loopback port driven by a hand-moved clock that checks identity tokens of
+/// its own in-memory cloud accounts, and as many realtime clients as a test asks for, each a <see cref="ClientNetwork"/>
+/// of its own in the host's world signed in as a user of its own. Waits pump the main thread while the real I/O runs,
+/// bounded in time.
 /// </summary>
 internal sealed class RoomFixture : IDisposable
 {
     private static readonly TimeSpan WaitBound = TimeSpan.FromSeconds(30);
     private readonly List<ClientNetwork> _clients = new();
+    private readonly ServiceDatabase _accounts = new(null);
 
-    public RoomFixture()
+    public RoomFixture(RoomServerOptions? options = null)
     {
         Host = new HeadlessHost();
-        Server = RoomServer.Start(IPAddress.Loopback, new RoomServerOptions(), Clock);
+        Tokens = new IdentityTokens(_accounts, new CloudOptions(), Clock);
+        Server = RoomServer.Start(IPAddress.Loopback, Tokens, options ?? new RoomServerOptions(), Clock);
     }
 
     public HeadlessHost Host { get; }
 
     public RoomClock Clock { get; } = new();
 
+    /// <summary>The cloud accounts whose identity tokens the server takes.</summary>
+    public IdentityTokens Tokens { get; }
+
     public RoomServer Server { get; }
 
-    /// <summary>
-    /// A client connected to the master server under the nickname, saying hello with the application version. An
-    /// attempt the transport gives up on (its connection requests unanswered on a heavily loaded machine) is made again,
-    /// as a player's client would, within the bound.
-    /// </summary>
+    /// <summary>A client signed in as a new user and connected to the master server under the nickname, saying hello with the application version.</summary>
     public ClientNetwork Connect(string name, string appVersion = "")
     {
         var network = new SceneObject("client " + name).AddComponent<ClientNetwork>();
@@ -39,22 +43,22 @@ internal sealed class RoomFixture : IDisposable
         network.Client.AppVersion = appVersion;
         network.TemplatePool = new TestTemplatePool();
         network.Client.LocalPlayer.NickName = name;
+        SignIn(network);
         _clients.Add(network);
+        DisconnectCause? lost = null;
         var connected = false;
-        var failures = new List<DisconnectCause>();
-        void Attempt() => network.Connect().SetConnectedToMaster(() => connected = true).SetDisconnected(failures.Add);
-        Attempt();
-        var attempts = 1;
-        WaitFor(() =>
-        {
-            if (!connected && failures.Count == attempts)
-            {
-                attempts++;
-                Attempt();
-            }
-            return connected;
-        }, $"{name} connected");
+        network.Connect().SetConnectedToMaster(() => connected = true).SetDisconnected(cause => lost = cause);
+        WaitFor(() => connected || lost is not null, $"{name} connected");
+        Assert.True(connected, $"{name} lost its first connection: {lost}");
         return network;
+    }
+
+    /// <summary>Gives the client the identity token of a new cloud user, which it greets the server with at each connection.</summary>
+    public CloudSession SignIn(ClientNetwork network)
+    {
+        var user = Tokens.SignInAnonymously();
+        network.Client.IdentityToken = () => Task.FromResult(user.IdToken);
+        return user;
     }
 
     /// <summary>Runs the main thread's work as the I/O brings it until the condition holds; fails after the bound.</summary>
@@ -103,6 +107,7 @@ internal sealed class RoomFixture : IDisposable
             client.Client.Dispose();
         }
         Server.Dispose();
+        _accounts.Dispose();
         Host.Dispose();
     }
 }

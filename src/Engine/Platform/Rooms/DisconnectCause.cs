@@ -9,4 +9,10 @@ public enum DisconnectCause
     Timeout,
     ConnectionRefused,
     NetworkError,
+
+    /// <summary>The service did not take the player's identity token.</summary>
+    InvalidAuthentication,
+
+    /// <summary>The service holds as many connections as it takes.</summary>
+    ServerFull,
 }

@@ -2,7 +2,7 @@ namespace Engine.Platform;
 
 /// <summary>
 /// The connection under the room client: one server, reliable ordered messages and unreliable sequenced ones.
-/// Its events may arrive on any thread.
+/// Its events may arrive on any thread; a message that travels with a disconnection arrives before it.
 /// </summary>
 public interface IRoomTransport : IDisposable
 {

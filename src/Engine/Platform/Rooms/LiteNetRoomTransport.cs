@@ -5,25 +5,38 @@ namespace Engine.Platform;
 
 /// <summary>
 /// The room transport over LiteNetLib: reliable ordered messages on channel 0, sequenced ones on channel 1. Each send
-/// wakes the transport's thread, so a message leaves at once rather than at the next update tick.
+/// wakes the transport's thread, so a message leaves at once rather than at the next update tick. A message the service
+/// sent with the disconnection (why it ended the connection) is received before the disconnection. A pumped transport
+/// has no threads of its own (and no IPv6 socket): its owner calls <see cref="Receive"/> and <see cref="Flush"/>, and
+/// the events are raised there; thousands of clients of one process then share a few threads.
 /// </summary>
 public sealed class LiteNetRoomTransport : IRoomTransport
 {
     private readonly EventBasedNetListener _listener = new();
-    private readonly NetManager _manager;
+    private readonly SocketManager _manager;
+    private readonly bool _pumped;
     private NetPeer? _peer;
 
-    public LiteNetRoomTransport(int disconnectTimeoutMs = 5000)
+    public LiteNetRoomTransport(int disconnectTimeoutMs = 5000, bool pumped = false)
     {
-        _manager = new NetManager(_listener)
+        _pumped = pumped;
+        _manager = new SocketManager(_listener)
         {
             UnsyncedEvents = true,
             AutoRecycle = true,
             ChannelsCount = 2,
             DisconnectTimeout = disconnectTimeoutMs,
+            IPv6Enabled = !pumped,
         };
         _listener.PeerConnectedEvent += _ => Connected?.Invoke();
-        _listener.PeerDisconnectedEvent += (_, info) => Disconnected?.Invoke(CauseOf(info.Reason));
+        _listener.PeerDisconnectedEvent += (_, info) =>
+        {
+            if (info.AdditionalData is { AvailableBytes: > 0 } reason)
+            {
+                Received?.Invoke(reason.GetRemainingBytes());
+            }
+            Disconnected?.Invoke(CauseOf(info.Reason));
+        };
         _listener.NetworkReceiveEvent += (_, reader, _, _) => Received?.Invoke(reader.GetRemainingBytes());
     }
 
@@ -35,7 +48,7 @@ public sealed class LiteNetRoomTransport : IRoomTransport
 
     public bool Connect(string host, int port, string key)
     {
-        if (!_manager.IsRunning && !_manager.Start())
+        if (!_manager.IsRunning && !(_pumped ? _manager.StartInManualMode(0) : _manager.Start()))
         {
             return false;
         }
@@ -60,7 +73,25 @@ public sealed class LiteNetRoomTransport : IRoomTransport
         }
     }
 
+    /// <summary>
+    /// The socket a pumped transport reads once it connects, for an owner of many to wait on them all at once
+    /// (<see cref="Socket.Select"/>) and receive only on those with data waiting.
+    /// </summary>
+    public Socket? Socket => _manager.IsRunning ? _manager.Socket : null;
+
+    /// <summary>A pumped transport takes in what arrived; its events are raised on the calling thread.</summary>
+    public void Receive() => _manager.PollEvents();
+
+    /// <summary>A pumped transport sends what is queued, resends what was lost and keeps the connection alive.</summary>
+    public void Flush(float elapsedMilliseconds) => _manager.ManualUpdate(elapsedMilliseconds);
+
     public void Dispose() => _manager.Stop();
+
+    /// <summary>The manager, with its IPv4 socket in reach.</summary>
+    private sealed class SocketManager(INetEventListener listener) : NetManager(listener)
+    {
+        public Socket Socket => _udpSocketv4;
+    }
 
     private static DisconnectCause CauseOf(DisconnectReason reason) => reason switch
     {

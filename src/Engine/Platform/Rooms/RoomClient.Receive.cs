@@ -1,5 +1,5 @@
 using System.Numerics;
-using Rooms.Protocol;
+using Wire;
 
 namespace Engine.Platform;
 
@@ -8,12 +8,36 @@ public sealed partial class RoomClient
     private void OnTransportConnected()
     {
         State = ClientState.Authenticating;
+        Callbacks.OnConnected();
+        var connection = _connection;
+        Task<string> token;
+        try
+        {
+            token = IdentityToken();
+        }
+        catch (Exception exception)
+        {
+            token = Task.FromException<string>(exception);
+        }
+        token.ContinueWith(asked => _mainContext.Post(_ => Greet(connection, asked), null), TaskScheduler.Default);
+    }
+
+    /// <summary>Greets the service with the player's identity token, unless the connection was lost while the token came.</summary>
+    private void Greet(int connection, Task<string> asked)
+    {
+        if (connection != _connection || State != ClientState.Authenticating)
+        {
+            return;
+        }
+        if (!asked.IsCompletedSuccessfully)
+        {
+            Log.Warning($"Room client: no identity token for the room service: {asked.Exception?.GetBaseException().Message}");
+        }
         var writer = Begin(RoomMessageKind.Hello);
-        writer.WriteString(LocalPlayer.UserId);
+        writer.WriteString(asked.IsCompletedSuccessfully ? asked.Result : string.Empty);
         writer.WriteString(LocalPlayer.NickName);
         writer.WriteString(AppVersion);
         Send();
-        Callbacks.OnConnected();
     }
 
     private void OnTransportDisconnected(DisconnectCause cause)
@@ -21,6 +45,15 @@ public sealed partial class RoomClient
         if (State == ClientState.Disconnected)
         {
             return;
+        }
+        if (_closedBy is { } closed)
+        {
+            cause = closed.Code switch
+            {
+                RoomReturnCodes.InvalidAuthentication or RoomReturnCodes.AuthenticationExpired => DisconnectCause.InvalidAuthentication,
+                RoomReturnCodes.ServerFull => DisconnectCause.ServerFull,
+                _ => DisconnectCause.DisconnectByServer,
+            };
         }
         State = ClientState.Disconnected;
         InLobby = false;
@@ -47,7 +80,12 @@ public sealed partial class RoomClient
         switch (kind)
         {
             case RoomMessageKind.Welcome:
+                LocalPlayer.UserId = message.ReadString();
                 OnWelcome();
+                break;
+            case RoomMessageKind.Closed:
+                _closedBy = (message.ReadShort(), message.ReadString());
+                Log.Warning($"Room client: the room service ends the connection ({_closedBy.Value.Code}): {_closedBy.Value.Message}");
                 break;
             case RoomMessageKind.Pong:
                 RoundTripTime = (int)Math.Max(0, (_roundTripClock.ElapsedTicks - message.ReadLong()) * 1000 / System.Diagnostics.Stopwatch.Frequency);
@@ -103,6 +141,8 @@ public sealed partial class RoomClient
 
     private List<RoomInfo> ReadRoomList(WireReader message)
     {
+        RoomListTotal = message.ReadInt();
+        message.ReadInt();
         var count = message.ReadCount();
         var rooms = new List<RoomInfo>(count);
         for (var i = 0; i < count; i++)

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Rooms.Protocol;
+using Wire;
 
 namespace Engine.Platform;
 
@@ -7,7 +7,8 @@ namespace Engine.Platform;
 /// The client of the realtime room service: connection, lobbies, rooms, properties, events, remote calls and networked
 /// objects. The transport's messages are handed to the main-thread context given at creation, so every callback of
 /// <see cref="Callbacks"/> runs on the main thread, in the order the service sent them. A message that cannot be read
-/// (cut short, a payload of the wrong size) is dropped with a warning.
+/// (cut short, a payload of the wrong size) is dropped with a warning. The client greets the service with the identity
+/// token <see cref="IdentityToken"/> gives; the service names the user from it.
 /// </summary>
 public sealed partial class RoomClient : IDisposable
 {
@@ -20,12 +21,14 @@ public sealed partial class RoomClient : IDisposable
     private bool _rejoinOnWelcome;
     private string? _lastRoomName;
     private int _lastViewId;
+    private int _connection;
+    private (short Code, string Message)? _closedBy;
 
     public RoomClient(IRoomTransport transport, SynchronizationContext mainContext)
     {
         _transport = transport;
         _mainContext = mainContext;
-        LocalPlayer = new RoomPlayer(this, -1, Guid.NewGuid().ToString("N"), string.Empty, isLocal: true);
+        LocalPlayer = new RoomPlayer(this, -1, string.Empty, string.Empty, isLocal: true);
         _transport.Connected += () => _mainContext.Post(_ => OnTransportConnected(), null);
         _transport.Disconnected += cause => _mainContext.Post(_ => OnTransportDisconnected(cause), null);
         _transport.Received += message => _mainContext.Post(_ => OnMessage(message), null);
@@ -73,11 +76,14 @@ public sealed partial class RoomClient : IDisposable
     /// <summary>The local player: its user id, nickname and the properties it brings into the next room.</summary>
     public RoomPlayer LocalPlayer { get; private set; }
 
-    public string UserId
-    {
-        get => LocalPlayer.UserId;
-        set => LocalPlayer.UserId = value;
-    }
+    /// <summary>The user the service's welcome named from the identity token; empty before the first welcome.</summary>
+    public string UserId => LocalPlayer.UserId;
+
+    /// <summary>The cloud identity token of the signed-in player, asked for at each connection; empty when there is none.</summary>
+    public Func<Task<string>> IdentityToken { get; set; } = static () => Task.FromResult(string.Empty);
+
+    /// <summary>How many rooms matched the last room list request; its answer holds one page of them.</summary>
+    public int RoomListTotal { get; private set; }
 
     public RoomServiceSettings? Settings => _settings;
 
@@ -127,7 +133,8 @@ public sealed partial class RoomClient : IDisposable
         return Send();
     }
 
-    public bool GetCustomRoomList(TypedLobby lobby, string filter)
+    /// <summary>Asks for the page of the lobby's rooms matching the filter that starts at the given match.</summary>
+    public bool GetCustomRoomList(TypedLobby lobby, string filter, int first = 0)
     {
         if (!Greeted())
         {
@@ -136,6 +143,7 @@ public sealed partial class RoomClient : IDisposable
         var writer = Begin(RoomMessageKind.GetRoomList);
         writer.WriteString(lobby.Name);
         writer.WriteString(filter);
+        writer.WriteInt(first);
         return Send();
     }
 
@@ -280,6 +288,8 @@ public sealed partial class RoomClient : IDisposable
     {
         var settings = _settings!;
         State = ClientState.ConnectingToMaster;
+        _connection++;
+        _closedBy = null;
         if (_transport.Connect(settings.Host, settings.Port, settings.ConnectionKey))
         {
             return true;
@@ -307,7 +317,7 @@ public sealed partial class RoomClient : IDisposable
 
     private void WriteOptions(WireWriter writer, RoomOptions options) =>
         new RoomOptionsWire(options.MaxPlayers, options.IsVisible, options.IsOpen, options.PlayerTtl, options.EmptyRoomTtl,
-            Codec.ToWire(options.CustomRoomProperties), options.CustomRoomPropertiesForLobby).Write(writer);
+            Codec.ToWire(options.CustomRoomProperties), options.CustomRoomPropertiesForLobby, options.CustomRoomPropertiesOpenToAll).Write(writer);
 
     private static void WriteVector(WireWriter writer, Vector3 vector)
     {

@@ -20,4 +20,7 @@ public sealed class RoomOptions
 
     /// <summary>The keys of the properties that lobbies list and filter on.</summary>
     public string[] CustomRoomPropertiesForLobby { get; set; } = [];
+
+    /// <summary>The keys of the properties every player may change; the service lets only the master client change the others.</summary>
+    public string[] CustomRoomPropertiesOpenToAll { get; set; } = [];
 }

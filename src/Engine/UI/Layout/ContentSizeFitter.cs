@@ -1,7 +1,7 @@
 namespace Engine.UI;
 
 /// <summary>Sizes its own rectangle to the minimum or preferred size its layout components (a group, a label) report.</summary>
-public sealed class ContentSizeFitter : Component, ILayoutController
+public sealed class ContentSizeFitter : Component, ILayoutSelfController
 {
     private FitMode _horizontalFit;
     private FitMode _verticalFit;

@@ -92,11 +92,17 @@ public class GridLayoutGroup : LayoutGroup
         var (usedColumns, usedRows) = startAxis == Axis.Horizontal
             ? (Math.Clamp(columns, 1, Math.Max(1, children.Count)), Math.Clamp(rows, 1, CeilDiv(children.Count, columns)))
             : (Math.Clamp(columns, 1, CeilDiv(children.Count, rows)), Math.Clamp(rows, 1, Math.Max(1, children.Count)));
-        var startX = StartOffset(Axis.Horizontal, Span(usedColumns, cellSize.X, spacing.X));
-        var startY = StartOffset(Axis.Vertical, Span(usedRows, cellSize.Y, spacing.Y));
+        var perLine = startAxis == Axis.Horizontal ? columns : rows;
+        var start = Vector2.Zero;
         for (var i = 0; i < children.Count; i++)
         {
-            var (x, y) = startAxis == Axis.Horizontal ? (i % columns, i / columns) : (i / rows, i % rows);
+            var (line, place) = (i / perLine, i % perLine);
+            if (place == 0)
+            {
+                var cellsInLine = line == children.Count / perLine ? children.Count - line * perLine : perLine;
+                start = LineStart(cellsInLine, usedColumns, usedRows);
+            }
+            var (x, y) = startAxis == Axis.Horizontal ? (place, line) : (line, place);
             if (startCorner is GridCorner.UpperRight or GridCorner.LowerRight)
             {
                 x = usedColumns - 1 - x;
@@ -105,10 +111,17 @@ public class GridLayoutGroup : LayoutGroup
             {
                 y = usedRows - 1 - y;
             }
-            SetChildAlongAxis(children[i], Axis.Horizontal, startX + (cellSize.X + spacing.X) * x, cellSize.X);
-            SetChildAlongAxis(children[i], Axis.Vertical, startY + (cellSize.Y + spacing.Y) * y, cellSize.Y);
+            SetChildAlongAxis(children[i], Axis.Horizontal, start.X + (cellSize.X + spacing.X) * x, cellSize.X);
+            SetChildAlongAxis(children[i], Axis.Vertical, start.Y + (cellSize.Y + spacing.Y) * y, cellSize.Y);
         }
     }
+
+    /// <summary>
+    /// Where the cells of a line start (x from the left, y from the top) given the cells in that line and the grid's
+    /// columns and rows in use: here the whole block of cells is aligned at once, so every line starts alike.
+    /// </summary>
+    protected virtual Vector2 LineStart(int cellsInLine, int usedColumns, int usedRows) =>
+        new(StartOffset(Axis.Horizontal, Span(usedColumns, cellSize.X, spacing.X)), StartOffset(Axis.Vertical, Span(usedRows, cellSize.Y, spacing.Y)));
 
     /// <summary>Columns and rows of the grid for <paramref name="count"/> children at the group's current size.</summary>
     public (int Columns, int Rows) CellCounts(int count)
@@ -132,7 +145,8 @@ public class GridLayoutGroup : LayoutGroup
         return Math.Max(1, (int)MathF.Floor((space + gap + 0.001f) / (cell + gap)));
     }
 
-    private static float Span(int cells, float cell, float gap) => cells <= 0 ? 0 : cells * cell + (cells - 1) * gap;
+    /// <summary>The length of <paramref name="cells"/> cells with the gaps between them.</summary>
+    protected static float Span(int cells, float cell, float gap) => cells <= 0 ? 0 : cells * cell + (cells - 1) * gap;
 
     private static int CeilDiv(int a, int b) => b <= 0 ? 0 : (a + b - 1) / b;
 }

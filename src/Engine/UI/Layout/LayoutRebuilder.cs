@@ -9,6 +9,9 @@ public static class LayoutRebuilder
     /// <summary>True while a rebuild of the current world runs; a size change requested then takes effect on the next rebuild.</summary>
     public static bool IsRebuilding => World.Current?.State<Rebuild>().running ?? false;
 
+    /// <summary>Lays the element's canvas out again before the next draw.</summary>
+    public static void MarkLayoutForRebuild(RectTransform rect) => rect.MarkChanged(layout: true);
+
     public static void ForceRebuild(RectTransform root)
     {
         var rebuild = World.CurrentStateOrNew<Rebuild>();
@@ -60,7 +63,7 @@ public static class LayoutRebuilder
     {
         foreach (var controller in UiTree.ComponentsOf<ILayoutController>(rect))
         {
-            if ((controller is ContentSizeFitter) == fitters && controller is not Component { Enabled: false })
+            if ((controller is ILayoutSelfController) == fitters && controller is not Component { Enabled: false })
             {
                 visit(controller);
             }

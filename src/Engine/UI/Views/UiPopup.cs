@@ -12,6 +12,9 @@ public class UiPopup : UiView
     public float autoHideAfter;
     public bool destroyAfterHide = true;
 
+    /// <summary>The rectangle that holds the popup's content (the panel a dialog draws on); none when the popup has no such part.</summary>
+    public RectTransform? content;
+
     private Routine? _autoHide;
 
     public UiPopup()

@@ -6,6 +6,9 @@ namespace Engine.UI;
 /// <summary>An image for the UI: a texture and its size in pixels (its native size).</summary>
 public sealed record Sprite(Texture Texture, Vector2 Size)
 {
+    /// <summary>The whole texture at its own size; none for no texture.</summary>
+    public static Sprite? Of(Texture? texture) => texture is null ? null : new Sprite(texture, new Vector2(texture.Width, texture.Height));
+
     /// <summary>A PNG under the Assets folder; the size is read from the file's header.</summary>
     public static Sprite Load(string path)
     {

@@ -197,6 +197,7 @@ public static class UiFactory
         border.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, panelSize + new Vector2(12, 12));
         var panel = Image(border, "Panel", look.Panel, look.Radius);
         panel.RectTransform.Fill(6, 6, 6, 6);
+        popup.content = border.RectTransform;
         return (popup, panel);
     }
 }

@@ -6,7 +6,8 @@ namespace kolra;
 /// A real-time ticker: raises <see cref="onTick"/> at the first frame update after it is created, then each time
 /// <see cref="interval"/> seconds of real time (unaffected by the time scale) have passed since the last tick. At most one
 /// tick runs per frame; a late tick is not made up. Disabling the component stops the ticks; <see cref="Pause"/> and
-/// <see cref="Resume"/> keep the part of the interval that was left.
+/// <see cref="Resume"/> keep the part of the interval that was left. A ticker <see cref="drivenByOwner"/> ticks when its
+/// owner calls <see cref="TickIfDue"/> at its own point of the frame instead of in its own frame update.
 /// </summary>
 public sealed class TickInterval : Component
 {
@@ -24,6 +25,9 @@ public sealed class TickInterval : Component
     /// <summary>Real time of the last tick, or of creation or restart.</summary>
     public double LastTickTime { get; set; }
 
+    /// <summary>Ticks only through <see cref="TickIfDue"/>, never in its own frame update.</summary>
+    public bool drivenByOwner;
+
     public bool Paused { get; set; }
 
     /// <summary>Real time at which <see cref="Pause"/> ran.</summary>
@@ -36,6 +40,19 @@ public sealed class TickInterval : Component
 
     protected override void Update()
     {
+        if (!drivenByOwner)
+        {
+            TickIfDue();
+        }
+    }
+
+    /// <summary>Raises the tick when its time has come; a disabled or paused ticker does nothing.</summary>
+    public void TickIfDue()
+    {
+        if (!IsActiveAndEnabled)
+        {
+            return;
+        }
         var now = Time.RealtimePrecise;
         if (NextTickTime > now)
         {

@@ -2,8 +2,9 @@
 public sealed partial class Hero
 {
     /// <summary>
-    /// Loads, in deck order, each hero's configuration (when not loaded) and its skin's in-match template, then every
-    /// rune and equipment configuration the deck names once; progress runs from 0 to 0.1 per hero plus 0.5.
+    /// Loads, in deck order, each hero's configuration (when not loaded) and its skin's in-match template (when the
+    /// pool does not hold it yet), then every rune and equipment configuration the deck names once; progress runs from
+    /// 0 to 0.1 per hero plus 0.5.
     /// </summary>
     public static async Task EnsureIngameAsset(IReadOnlyList<HeroInfo>? infos, Action<float>? progress = null)
     {
@@ -24,7 +25,10 @@ public sealed partial class Hero
             {
                 await hero.LoadConfig();
             }
-            await hero.Config!.LoadIngameTemplate(info.skinId);
+            if (hero.Config!.GetSkinSample(info.skinId) is null)
+            {
+                await hero.Config.LoadIngameTemplate(info.skinId);
+            }
             p += 0.1f;
         }
         await LoadItemsAndEquipments(p, progress, runes, equipment);

@@ -84,8 +84,8 @@ public partial class ItemDetail : BaseDetail<ItemDefinition>
     }
 
     /// <summary>
-    /// An instance of the kind's view, made once under a shared hidden container and named after the item; none when
-    /// the kind has no view.
+    /// An instance of the kind's view, made once under a shared hidden container, named after the item and handed the
+    /// item when its root is a <see cref="UIItemDetail"/>; none when the kind has no view.
     /// </summary>
     [JsonIgnore]
     public SceneObject? UITemplate
@@ -108,6 +108,7 @@ public partial class ItemDetail : BaseDetail<ItemDefinition>
             }
             _uiTemplate = World.Instantiate(template, State.uiTemplateContainer.Transform);
             _uiTemplate.Name = name;
+            _uiTemplate.GetComponent<UIItemDetail>()?.SetItemDetail(this);
             return _uiTemplate;
         }
     }

@@ -27,11 +27,12 @@ public sealed partial class CharacterController
     }
 
     /// <summary>
-    /// Before a match starts: the board is enabled with the starting gold and hearts, its deck is reset and the
-    /// listeners of the slot and hero-created events are dropped.
+    /// Before a match starts: the board is enabled with the starting gold and hearts, its deck is reset, the
+    /// listeners of the slot and hero-created events are dropped and the world's trap records are forgotten.
     /// </summary>
     public void Prepare()
     {
+        ForgetTrapRecords();
         Enabled = true;
         paused = false;
         releaseEnabled = true;

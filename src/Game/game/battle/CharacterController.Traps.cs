@@ -15,6 +15,14 @@ public sealed partial class CharacterController
 
     internal void RemoveTrap(BaseTrap trap) => traps.Remove(trap);
 
+    /// <summary>A new match starts without the world's records of mobs held by silence fields, pulled by portals or marked to lay a poison cloud.</summary>
+    private static void ForgetTrapRecords()
+    {
+        SilenceTrap.ClearHoldCounts();
+        TeleportTrap.ClearTeleportingMobs();
+        MobPoisonEffect.ClearPoisonedMobs();
+    }
+
     /// <summary>Every trap's object is deactivated and the list emptied.</summary>
     private void ClearTraps()
     {

@@ -6,9 +6,10 @@ using kolra;
 /// The battle root: owns the five game-mode objects, the main camera, the <see cref="PhaseManager"/> and the
 /// <see cref="TickInterval"/> on its scene object, the match economy copied from the balance asset at creation and the
 /// observer hub of battle notifications that <see cref="GameBroker"/> sends. It makes one mode current at a time (only
-/// that mode's object is active) and sets up the local board for a match.
+/// that mode's object is active), sets up the local board for a match, starts the tutorial match and flashes the
+/// screen's red edge when the local gate is hit.
 /// </summary>
-public sealed class GameManager : SingletonMono<GameManager>, INotifySource
+public sealed partial class GameManager : SingletonMono<GameManager>, INotifySource
 {
     public PVPMode? pvpMode;
     public CoopMode? coopMode;
@@ -99,11 +100,18 @@ public sealed class GameManager : SingletonMono<GameManager>, INotifySource
         Economy.initGold = mode == worldBossMode ? balance.initGoldWorldBoss : balance.initGold;
     }
 
-    /// <summary>Player-versus-player becomes current and its local board takes the heroes as its deck.</summary>
-    public void StartPvpWithDeck(List<HeroInfo> heroes)
+    /// <summary>Player-versus-player becomes current and its local board takes the heroes as its deck, or the deck in use when none are given.</summary>
+    public void StartPvpWithDeck(List<HeroInfo>? heroes = null)
     {
         SetGameMode(pvpMode ?? throw new InvalidOperationException("The battle root has no player-versus-player mode."));
-        pvpMode.mainCharacter?.InitDeck(heroes, []);
+        pvpMode.mainCharacter?.InitDeck(heroes ?? BotMatchRecords.DeckHeroes(), []);
+    }
+
+    /// <summary>Co-op becomes current and its local board takes the deck in use, which starts the board's match record.</summary>
+    public void EnterCoopMode()
+    {
+        SetGameMode(coopMode ?? throw new InvalidOperationException("The battle root has no co-op mode."));
+        coopMode.mainCharacter?.InitDeck(BotMatchRecords.DeckHeroes(), []);
     }
 
     /// <summary>

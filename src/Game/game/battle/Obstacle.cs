@@ -30,15 +30,11 @@ public sealed class Obstacle : BaseTrap
     public Vector3 halfExtents;
 
     private readonly List<MobController> blockedMobs = new();
-    private BoxCollider? _box;
     private Action<MobController>? _unblockMob;
     private Action<MobController>? _leaveObstacle;
 
     /// <summary>Seconds the obstacle stays after a mob touches it.</summary>
     public float HoldTime { get; set; } = 3;
-
-    public BoxCollider Box => _box ??= GetComponent<BoxCollider>()
-        ?? throw new InvalidOperationException($"Obstacle {Name} has no box collider.");
 
     /// <summary>The mobs this obstacle holds.</summary>
     public IReadOnlyList<MobController> BlockedMobs => blockedMobs;
@@ -109,8 +105,7 @@ public sealed class Obstacle : BaseTrap
         }
     }
 
-    protected override List<Collider> FindColliders() =>
-        Physics.OverlapBox(Transform.Position + Box.center, halfExtents, Transform.Rotation, mobLayer);
+    protected override List<Collider> FindColliders() => CollidersInBox(halfExtents);
 
     protected override void WatchMobDisappear(MobController mob)
     {

@@ -60,7 +60,8 @@ public static class StandInObstacles
         return look;
     }
 
-    private static ParticleEffect Burst(ParticleEffect burst, Color color, int count, float speed)
+    /// <summary>Sets the burst up as a short fall of small particles of the colour.</summary>
+    public static ParticleEffect Burst(ParticleEffect burst, Color color, int count, float speed)
     {
         burst.color = color;
         burst.burstCount = count;

@@ -16,13 +16,7 @@ public static class TwoBoardScene
         var root = new SceneObject("Battle").AddComponent<GameManager>();
         root.mainCamera = camera;
         root.pvpMode = new SceneObject("PVP mode").AddComponent<PVPMode>();
-        var template = Resources.Load<BoardTemplate>(BoardTemplate.kResourcePath)
-            ?? throw new InvalidOperationException("The board template is not delivered.");
-        var main = BoardTemplateBuilder.Build(template, isMC: true, "Main board");
-        var other = BoardTemplateBuilder.Build(template, isMC: false, otherName);
-        other.Transform.Position = otherPosition;
-        main.Partner = other;
-        other.Partner = main;
+        var (main, other) = BoardTemplateBuilder.BuildPair("Main board", otherName, otherPosition);
         root.pvpMode.mainCharacter = main;
         return (root, main, other);
     }

@@ -18,6 +18,7 @@ public static class BootScene
     public const string kServersStatus = BootStep.kTermMarker + "TXT_BOOT_SERVERS";
     public const string kVersionStatus = BootStep.kTermMarker + "TXT_BOOT_VERSION";
     public const string kContentStatus = BootStep.kTermMarker + "TXT_BOOT_CONTENT";
+    public const string kSoundsStatus = BootStep.kTermMarker + "TXT_BOOT_SOUNDS";
 
     /// <summary>Registers the boot scene and the scenes it leads to.</summary>
     public static void Register()
@@ -58,6 +59,7 @@ public static class BootScene
         AddStep<UpdateServerNames>(loader, kServersStatus).checkInternet = true;
         AddStep<UpdateVersionControl>(loader, kVersionStatus);
         AddStep<ContentDownloading>(loader, kContentStatus).checkInternet = true;
+        AddStep<LoadSounds>(loader, kSoundsStatus);
     }
 
     /// <summary>A boot loader that outlives the scene, loads the named scene after its first boot and offers retries.</summary>

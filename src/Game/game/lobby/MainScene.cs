@@ -5,9 +5,9 @@ using kolra;
 
 /// <summary>
 /// The scene the boot leads to: the title over a small board (a road, hero slots on both sides with a few heroes on
-/// them, and a mob looking around on the road), the player's profile id and the Play button, which (as do Enter and
-/// Space while no popup is open) starts an offline match against a bot. With a signed-in cloud account, the account
-/// button opens the account popup.
+/// them, and a mob looking around on the road), the player's profile id, the Play button, which (as do Enter and
+/// Space while no popup is open) starts an offline match against a bot, the settings button in the top left corner
+/// and, with a signed-in cloud account, the account button in the top right corner, which opens the account popup.
 /// </summary>
 public static class MainScene
 {
@@ -59,10 +59,14 @@ public static class MainScene
         play.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(360, 110));
         play.Clicked += Play;
         canvas.AddComponent<PlayOnKey>();
+        var settings = UiFactory.Button(canvas, "Settings", "", look.Row, look);
+        settings.GetComponent<RectTransform>()!.At(new Vector2(0, 1), new Vector2(20, -20), new Vector2(80, 80));
+        SettingsIcon.Draw(settings, 52);
+        settings.Clicked += static () => SettingsPopup.Show();
         if (Authenticate.CurrentUser is not null)
         {
-            var account = UiFactory.Button(canvas, "Account", "TXT_ACCOUNT", new Color(48, 62, 102), look);
-            account.GetComponent<RectTransform>()!.At(new Vector2(0, 1), new Vector2(16, -16), new Vector2(170, 56));
+            var account = UiFactory.Button(canvas, "Account", "TXT_ACCOUNT", look.Row, look);
+            account.GetComponent<RectTransform>()!.At(new Vector2(1, 1), new Vector2(-20, -36), new Vector2(170, 64));
             account.GetComponentInChildren<TextLabel>()!.SceneObject.AddComponent<LocalizedText>().term = "TXT_ACCOUNT";
             account.Clicked += static () =>
             {

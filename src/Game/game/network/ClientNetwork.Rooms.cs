@@ -110,6 +110,7 @@ public sealed partial class ClientNetwork
 
     public JoinRoomResult JoinPvpRoom(string filter) => StartRoomRequest(() => Client.JoinRandomRoom(PvpLobby, 2, filter));
 
+    /// <summary>Creates the PvP room; either player may record the loser, only the master client the other properties.</summary>
     public JoinRoomResult CreateMatchRoom(string matchId, int rating, int power, int streak)
     {
         var options = new RoomOptions
@@ -126,6 +127,7 @@ public sealed partial class ClientNetwork
                 [RANDOM_INIT_KEY] = RandomInit(),
             },
             CustomRoomPropertiesForLobby = [ELO_PROP_KEY, POWER_PROP_KEY, USERID_PROP_KEY, STREAK_PROP_KEY],
+            CustomRoomPropertiesOpenToAll = [LoserKey],
         };
         return StartRoomRequest(() => Client.CreateRoom(null, options, PvpLobby));
     }

@@ -90,7 +90,7 @@ public sealed partial class ClientNetwork : SingletonMono<ClientNetwork>, IRoomC
     /// <summary>The networked objects of the room by view id.</summary>
     public IReadOnlyDictionary<int, NetworkView> Views => _views;
 
-    /// <summary>Creates the service client: its transport, its main-thread context and the game's payload types.</summary>
+    /// <summary>Creates the service client: its transport, its main-thread context, its identity token and the game's payload types.</summary>
     protected override void Awake()
     {
         base.Awake();
@@ -99,7 +99,11 @@ public sealed partial class ClientNetwork : SingletonMono<ClientNetwork>, IRoomC
             SceneObject.Name = kObjectName;
         }
         Settings = RoomService.Settings;
-        Client = new RoomClient(new LiteNetRoomTransport(), (World.Current ?? throw new InvalidOperationException("The realtime client needs a running world.")).MainContext) { Callbacks = this };
+        Client = new RoomClient(new LiteNetRoomTransport(), (World.Current ?? throw new InvalidOperationException("The realtime client needs a running world.")).MainContext)
+        {
+            Callbacks = this,
+            IdentityToken = SignedInToken,
+        };
         RegisterPayloadTypes();
     }
 
@@ -131,6 +135,9 @@ public sealed partial class ClientNetwork : SingletonMono<ClientNetwork>, IRoomC
     public void OnMasterClientSwitched(Action<RoomPlayer>? callback) => _onMasterClientSwitched = callback ?? NetworkCallbacks.NoneOf;
 
     public void SetRoomListCallback(Action<List<RoomInfo>>? callback) => _roomListCallback = callback ?? NetworkCallbacks.NoneOf;
+
+    /// <summary>The identity token of the player signed in to the cloud backend, which the room service checks; empty when nobody is.</summary>
+    private static Task<string> SignedInToken() => CloudBackend.Auth.CurrentUser?.TokenAsync(false) ?? Task.FromResult(string.Empty);
 
     private void RegisterPayloadTypes()
     {

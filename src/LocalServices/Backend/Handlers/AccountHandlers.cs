@@ -65,7 +65,7 @@ internal sealed class AccountHandlers(BackendService backend)
             err = string.Empty,
             user = UserRecord(account),
             tokenDuration = TokenDuration(call),
-            challengeEnabled = false,
+            challengeEnabled = backend.Options.ChallengesEnabled,
             haveNewVersion = version < backend.Options.ConfigGameVersion,
         });
     }

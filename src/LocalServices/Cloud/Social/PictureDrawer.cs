@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using StbImageWriteSharp;
 
 namespace LocalServices.Cloud.Social;
 
@@ -33,7 +34,9 @@ internal static class PictureDrawer
                 rgba[i + 3] = (byte)Math.Round(badge * 255);
             }
         }
-        return PngWriter.Write(Size, rgba);
+        using var png = new MemoryStream();
+        new ImageWriter().WritePng(rgba, Size, Size, ColorComponents.RedGreenBlueAlpha, png);
+        return png.ToArray();
     }
 
     private static float Distance(float x, float y, float cx, float cy) => MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy));

@@ -81,7 +81,8 @@ public abstract class BasePopup : Component
     /// <summary>Runs <see cref="onHide"/>; a subclass that overrides it calls this to keep the callback.</summary>
     protected virtual void OnHide() => onHide();
 
-    private static UiPopup Create(string name) =>
+    /// <summary>A new, hidden instance of the popup registered as <paramref name="name"/>; an unknown name raises a null-reference error naming it.</summary>
+    internal static UiPopup Create(string name) =>
         UiSystem.Require().Popups.GetPopup(name) ?? throw new NullReferenceException(kUnknownPopupStart + name + kUnknownPopupEnd);
 
     private static UiPopup Place(UiPopup popup, PopupShowMethod showMethod)

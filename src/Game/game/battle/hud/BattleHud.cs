@@ -13,6 +13,7 @@ public sealed class BattleHud : Component
     public UISurrenderButton? surrender;
     public UIInGameDeck? deck;
     public BuyRandomButton? buy;
+    public BuyRandomButtonTutorial? tutorialBuy;
     public UIIngameGold? gold;
     public UICoinEarnIngameManager? coins;
     public UIWeakConnection? weakConnection;

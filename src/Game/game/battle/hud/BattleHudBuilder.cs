@@ -8,7 +8,8 @@ using kolra;
 /// clock, wave, slot counter, surrender button, latency, region), the bottom deck bar (five card buttons with level-up, the buy
 /// button, gold with its coin effect), the weak-connection warning, the hero tooltip, the damage meter and the opponent
 /// panel, all under the in-match view that the play phase shows; and the hero HUD element template. It registers the
-/// in-match popups.
+/// in-match popups. The tutorial's screen has the tutorial buy button instead and no in-match view: the tutorial's
+/// own screen goes on the canvas.
 /// </summary>
 public static class BattleHudBuilder
 {
@@ -22,7 +23,7 @@ public static class BattleHudBuilder
     private static readonly Color s_gold = new(255, 206, 60);
     private static readonly Color s_mana = new(70, 140, 255);
 
-    public static BattleHud Build(int hearts)
+    public static BattleHud Build(int hearts, bool tutorial = false)
     {
         BattlePopups.Register();
         var canvas = UiFactory.Canvas("Battle HUD", 10);
@@ -31,11 +32,15 @@ public static class BattleHudBuilder
         hud.units = layer.SceneObject.AddComponent<HUDController>();
         hud.heroHudTemplate = BuildHeroHud();
         var topBar = BuildTopBar(canvas, hud, hearts);
-        BuildDeckBar(canvas, hud);
+        BuildDeckBar(canvas, hud, tutorial);
         BuildWeakConnection(canvas, hud);
         BuildTooltip(canvas, hud);
         BuildDamageMeter(canvas, hud);
         hud.opponent = OpponentPanelBuilder.Build(canvas);
+        if (tutorial)
+        {
+            return hud;
+        }
         hud.view = canvas.SceneObject.AddComponent<IngameView>();
         hud.view.topBar = topBar;
         hud.view.pvpUINode = hud.opponent.SceneObject;
@@ -77,7 +82,7 @@ public static class BattleHudBuilder
         return bar.SceneObject;
     }
 
-    private static void BuildDeckBar(Canvas canvas, BattleHud hud)
+    private static void BuildDeckBar(Canvas canvas, BattleHud hud, bool tutorial)
     {
         var bar = UiFactory.Image(canvas, "Deck bar", s_bar, 0);
         bar.RectTransform.At(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(720, 250));
@@ -88,11 +93,22 @@ public static class BattleHudBuilder
         }
         var buy = UiFactory.Button(bar, "Buy", "", s_button);
         buy.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(-90, 14), new Vector2(240, 70));
-        var buyButton = buy.SceneObject.AddComponent<BuyRandomButton>();
-        buyButton.button = buy;
-        buyButton.buyCostText = CostText(buy);
-        buyButton.effects.Add(Grey(buy.GetComponent<Image>()!, buyButton.buyCostText.Transform));
-        hud.buy = buyButton;
+        var costText = CostText(buy);
+        var grey = Grey(buy.GetComponent<Image>()!, costText.Transform);
+        if (tutorial)
+        {
+            var tutorialBuy = buy.SceneObject.AddComponent<BuyRandomButtonTutorial>();
+            (tutorialBuy.button, tutorialBuy.buyCostText) = (buy, costText);
+            tutorialBuy.effects.Add(grey);
+            hud.tutorialBuy = tutorialBuy;
+        }
+        else
+        {
+            var buyButton = buy.SceneObject.AddComponent<BuyRandomButton>();
+            (buyButton.button, buyButton.buyCostText) = (buy, costText);
+            buyButton.effects.Add(grey);
+            hud.buy = buyButton;
+        }
 
         var gold = UiFactory.Image(bar, "Gold", new Color(60, 50, 20), 16);
         gold.RectTransform.At(new Vector2(0.5f, 0), new Vector2(140, 14), new Vector2(160, 70));

@@ -41,13 +41,7 @@ public sealed class BotMatch
         root.pvpMode = new SceneObject("PVP mode").AddComponent<PVPMode>();
         RoundSounds.AddTo(root.pvpMode);
         StandInMobs.Register(GameConfig.Ins ?? throw new InvalidOperationException("The game's balance asset is not delivered."));
-        var template = Resources.Load<BoardTemplate>(BoardTemplate.kResourcePath)
-            ?? throw new InvalidOperationException("The board template is not delivered.");
-        var main = BoardTemplateBuilder.Build(template, isMC: true, "Player board");
-        var opponent = BoardTemplateBuilder.Build(template, isMC: false, "Bot board");
-        opponent.Transform.Position = s_opponentOffset;
-        main.Partner = opponent;
-        opponent.Partner = main;
+        var (main, opponent) = BoardTemplateBuilder.BuildPair("Player board", "Bot board", s_opponentOffset);
         main.AddComponent<BoardTouchInput>().board = main;
         root.pvpMode.mainCharacter = main;
         var hud = BattleHudBuilder.Build(root.Economy.maxHeart);

@@ -15,27 +15,12 @@ public sealed class BurnOverTimeBullet : BaseBulletEffect
         {
             return;
         }
-        var burn = damage with { directHit = false, type = DamageType.Burn };
-        if (flatDamage < 1)
-        {
-            burn.amount = (int)Math.Round(damagePercent * (double)damage.amount, MidpointRounding.ToEven);
-            if (burn.amount < 1)
-            {
-                return;
-            }
-        }
-        else
-        {
-            burn.amount = flatDamage;
-        }
-        MobBurnEffect? effect = OwnerHero is { } hero
-            ? new MobBurnEffect(hero, burn, duration, perSecond: false)
-            : OwnerController is { } side ? new MobBurnEffect(side, burn, duration, perSecond: false) : null;
-        if (effect is null)
+        var amount = WoundingBurn.Amount(flatDamage, damagePercent, damage.amount);
+        if (amount < 1)
         {
             return;
         }
-        mob.AddStatusEffect(effect);
-        mob.AddStatusEffect(new MobGrievousWoundsEffect(duration));
+        var burn = damage with { directHit = false, type = DamageType.Burn, amount = amount };
+        WoundingBurn.Apply(mob, OwnerHero, OwnerController, burn, duration);
     }
 }

@@ -45,6 +45,12 @@ public class MobBurnEffect : MobHarmfulEffect
 
     public float carry;
 
+    /// <summary>The hero the ticks are credited to while it is in play.</summary>
+    protected HeroController? Owner => _owner;
+
+    /// <summary>The side the ticks are credited to once the burn is ownerless.</summary>
+    protected CharacterController? CreditedSide => _side;
+
     /// <summary>The owner hero has left play (or there never was one): ticks go in the side's name.</summary>
     public bool Ownerless => _owner is not { IsActive: true };
 

@@ -17,6 +17,9 @@ public class BaseHeroBehaviour : Component
     /// <summary>Raised with every skill missile the hero launches, so that other components can decorate it.</summary>
     public HandlerList<SkillMissle> onSkillMissleCreated = new();
 
+    /// <summary>Raised with every trap the hero lays, before it shows, so that other components can decorate it.</summary>
+    public HandlerList<BaseTrap> onTrapCreated = new();
+
     private HeroController? _controller;
 
     /// <summary>The hero controller on the same object.</summary>

@@ -1,0 +1,103 @@
+using System.Diagnostics;
+using System.Net.Http.Json;
+using System.Reflection;
+using System.Text.Json;
+using LocalServices;
+
+namespace Bench;
+
+/// <summary>
+/// The local services in a process of their own (this program run with <c>rooms-server</c>), so that the room
+/// service's CPU time is the process's own: the benchmark reads it around its measuring window. The services keep
+/// their state in memory and take as many connections and rooms from loopback as the load needs.
+/// </summary>
+internal sealed class RoomBenchServer : IDisposable
+{
+    private const string ReadyLine = "ready";
+    private const int Capacity = 20_000;
+    private readonly Process _process;
+    private readonly HttpClient _http;
+
+    private RoomBenchServer(Process process, Uri cloudUrl, int roomsPort)
+    {
+        _process = process;
+        RoomsPort = roomsPort;
+        _http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 64 }) { BaseAddress = cloudUrl };
+    }
+
+    public int RoomsPort { get; }
+
+    /// <summary>The CPU time the services' process has used so far.</summary>
+    public TimeSpan CpuTime
+    {
+        get
+        {
+            _process.Refresh();
+            return _process.TotalProcessorTime;
+        }
+    }
+
+    public static RoomBenchServer Start()
+    {
+        var entry = Assembly.GetEntryAssembly()!.Location;
+        var host = Environment.ProcessPath!;
+        var start = new ProcessStartInfo(host)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        // The services' own program runs the server garbage collector; so does their process here.
+        start.Environment["DOTNET_gcServer"] = "1";
+        if (Path.GetFileNameWithoutExtension(host) == "dotnet")
+        {
+            start.ArgumentList.Add(entry);
+        }
+        start.ArgumentList.Add("rooms-server");
+        var process = Process.Start(start) ?? throw new InvalidOperationException("The room service process did not start.");
+        var ready = process.StandardOutput.ReadLine()?.Split(' ');
+        if (ready is not [ReadyLine, var cloud, var port])
+        {
+            process.Kill();
+            throw new InvalidOperationException($"The room service process did not report ready: {string.Join(' ', ready ?? [])}");
+        }
+        return new RoomBenchServer(process, new Uri(cloud), int.Parse(port));
+    }
+
+    /// <summary>Serves in this process until its standard input closes; the first line out says where.</summary>
+    public static async Task ServeAsync()
+    {
+        var options = new LocalServicesOptions();
+        options.Rooms.MaxConnections = Capacity;
+        options.Rooms.MaxConnectionsPerAddress = Capacity;
+        options.Rooms.MaxRooms = Capacity;
+        await using var host = await LocalServicesHost.StartAsync(options);
+        Console.WriteLine($"{ReadyLine} {host.CloudUrl} {host.Rooms.Port}");
+        await Console.In.ReadToEndAsync();
+    }
+
+    /// <summary>Signs in as many new cloud users and gives their identity tokens.</summary>
+    public async Task<string[]> SignInAsync(int count)
+    {
+        var tokens = new string[count];
+        await Parallel.ForAsync(0, count, new ParallelOptions { MaxDegreeOfParallelism = 32 }, async (i, cancel) =>
+        {
+            using var answer = await _http.PostAsync("auth/anonymous", null, cancel);
+            answer.EnsureSuccessStatusCode();
+            var session = await answer.Content.ReadFromJsonAsync<JsonElement>(cancel);
+            tokens[i] = session.GetProperty("idToken").GetString()!;
+        });
+        return tokens;
+    }
+
+    public void Dispose()
+    {
+        _http.Dispose();
+        _process.StandardInput.Close();
+        if (!_process.WaitForExit(TimeSpan.FromSeconds(10)))
+        {
+            _process.Kill();
+        }
+        _process.Dispose();
+    }
+}

@@ -1,0 +1,64 @@
+using Engine;
+using Engine.UI;
+using kolra;
+
+/// <summary>
+/// The boot step that decides where a boot leads: a player without a name ends the boot with the <see cref="tutorial"/>
+/// message, on which the battle root starts the tutorial match and the loading cover fades out; any other player ends
+/// it with the <see cref="main"/> message.
+/// </summary>
+public sealed class TutorialChecking : BootStep
+{
+    public const string kMainEvent = "boot.main";
+    public const string kTutorialEvent = "boot.tutorial";
+
+    public string main = kMainEvent;
+    public string tutorial = kTutorialEvent;
+
+    private Action? _onTutorial;
+    private string? _listened;
+
+    public override void OnStep()
+    {
+        var loader = GetComponentInParent<BootLoader>() ?? BootLoader.Ins ?? throw new InvalidOperationException("The tutorial check runs outside a boot.");
+        if (string.IsNullOrEmpty(UserStatIds.UserName))
+        {
+            loader.bootCompletedEvent = tutorial;
+            StopListening();
+            _listened = tutorial;
+            MessageBus.Current.Listen(tutorial, _onTutorial ??= OnTutorialMessage);
+        }
+        else
+        {
+            loader.bootCompletedEvent = main;
+        }
+        Complete();
+    }
+
+    public override string ToString() => "Tutorial check";
+
+    /// <summary>The boot completed with the tutorial message: the listening stops and the tutorial match starts.</summary>
+    private async void OnTutorialMessage()
+    {
+        StopListening();
+        var started = GameBroker.GameManager.PlayIngameTutorial();
+        LoadingFadeControl.FadeOut();
+        try
+        {
+            await started;
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"TutorialChecking: the tutorial match did not start: {failure}");
+        }
+    }
+
+    private void StopListening()
+    {
+        if (_listened is { } listened && _onTutorial is { } listener)
+        {
+            MessageBus.Current.Unlisten(listened, listener);
+        }
+        _listened = null;
+    }
+}

@@ -1,0 +1,7 @@
+/// <summary>A bullet that lays its damage-over-time pool where it lands.</summary>
+public sealed class PoisonTrapBullet : TrapBullet
+{
+    public BaseDamageOverTimeTrap? trap;
+
+    public override BaseTrap? TrapTemplate() => trap;
+}

@@ -1,0 +1,59 @@
+using Engine;
+using Engine.UI;
+using kolra;
+
+namespace Game.Tests.Boot;
+
+/// <summary>The tutorial check as the last boot step of a loader whose main scene holds the game's tutorial match.</summary>
+public sealed class TutorialCheckingTests
+{
+    private const string kBattleScene = "Tutorial check test: battle";
+
+    [Theory]
+    [InlineData("Ann", TutorialChecking.kMainEvent)]
+    [InlineData("", TutorialChecking.kTutorialEvent)]
+    public void A_player_with_a_name_ends_the_boot_with_the_main_message_and_one_without_enters_the_tutorial(string playerName, string completion)
+    {
+        using var host = new HeadlessHost();
+        host.Wait(() => StandInHeroes.RegisterRosterAsync());
+        UserStatIds.SetUserName(playerName);
+        SceneRegistry.Register(kBattleScene, static _ => TutorialMatch.Build());
+        var loader = BootScene.CreateLoader(kBattleScene);
+        var step = BootScene.AddStep<TutorialChecking>(loader, BootStep.kNoStatus);
+        var heard = new List<string>();
+        foreach (var message in new[] { TutorialChecking.kMainEvent, TutorialChecking.kTutorialEvent })
+        {
+            MessageBus.Current.Listen(message, () => heard.Add(message));
+        }
+
+        host.RunUntil(() => !loader.firstBoot, 300, "the boot completes");
+        var cover = World.FindFirst<LoadingFadeControl>()!;
+        host.RunSeconds(cover.fadeDuration + 0.2);
+
+        Assert.Equal(completion, loader.bootCompletedEvent);
+        Assert.Equal([completion], heard);
+        var phase = GameManager.Current!.PhaseManager.CurrentPhaseId;
+        Assert.Equal(playerName.Length == 0 ? PhaseId.Tutorial : PhaseId.Stand, phase);
+        Assert.Equal(playerName.Length > 0, cover.SceneObject.ActiveSelf);
+        Assert.Equal("Tutorial check", step.ToString());
+    }
+
+    [Fact]
+    public void The_tutorial_starts_once_however_often_the_message_comes()
+    {
+        using var host = new HeadlessHost();
+        host.Wait(() => StandInHeroes.RegisterRosterAsync());
+        UserStatIds.SetUserName("");
+        SceneRegistry.Register(kBattleScene, static _ => TutorialMatch.Build());
+        var loader = BootScene.CreateLoader(kBattleScene);
+        BootScene.AddStep<TutorialChecking>(loader, BootStep.kNoStatus);
+        host.RunUntil(() => GameManager.Current?.PhaseManager.CurrentPhaseId == PhaseId.Tutorial, 300, "the tutorial");
+        var entries = 0;
+        GameManager.Current!.PhaseManager.AddPhaseChangedListener(() => entries++);
+
+        MessageBus.Current.Send(TutorialChecking.kTutorialEvent);
+        host.Step(10);
+
+        Assert.Equal(0, entries);
+    }
+}
