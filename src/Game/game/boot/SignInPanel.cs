@@ -29,10 +29,10 @@ public sealed class SignInPanel : Component
         frame.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(0, -140), s_panelSize + new Vector2(12, 12));
         var body = UiFactory.Image(frame, "Panel", look.Panel, look.Radius);
         body.RectTransform.Fill(6, 6, 6, 6);
-        var title = Localized(UiFactory.Label(body, kTitleTerm, 44, look.Header, name: "Title"), kTitleTerm);
+        var title = UiFactory.Label(body, kTitleTerm, 44, look.Header, name: "Title").Localized(kTitleTerm);
         title.bold = true;
         title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(540, 64));
-        Localized(UiFactory.Label(body, kHintTerm, 26, look.Text, name: "Hint"), kHintTerm)
+        UiFactory.Label(body, kHintTerm, 26, look.Text, name: "Hint").Localized(kHintTerm)
             .RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -102), new Vector2(540, 40));
 
         var methods = UiFactory.Element(body, "Sign-in methods").Fill();
@@ -65,7 +65,7 @@ public sealed class SignInPanel : Component
         var look = UiLook.Default;
         var button = UiFactory.Button(parent, name, term, color, look);
         button.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 1), new Vector2(0, -176 - row * 92), s_buttonSize);
-        var label = Localized(button.GetComponentInChildren<TextLabel>()!, term);
+        var label = button.GetComponentInChildren<TextLabel>()!.Localized(term);
         label.RectTransform.Fill(left: 84);
         label.alignment = TextAnchor.MiddleLeft;
         var disc = UiFactory.Image(button, "Badge", Color.White, 28);
@@ -76,9 +76,4 @@ public sealed class SignInPanel : Component
         return button;
     }
 
-    private static TextLabel Localized(TextLabel label, string term)
-    {
-        label.SceneObject.AddComponent<LocalizedText>().term = term;
-        return label;
-    }
 }

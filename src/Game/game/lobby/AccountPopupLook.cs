@@ -19,7 +19,7 @@ public static class AccountPopupLook
         var (popup, panel) = UiFactory.Popup(root, new Vector2(560, 470), look);
         popup.hideOnTapOutside = true;
         var view = root.AddComponent<AccountPopup>();
-        var title = Localized(UiFactory.Label(panel, "TXT_ACCOUNT", 40, look.Header, name: "Title"), "TXT_ACCOUNT");
+        var title = UiFactory.Label(panel, "TXT_ACCOUNT", 40, look.Header, name: "Title").Localized("TXT_ACCOUNT");
         title.bold = true;
         title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(500, 60));
         view.accountText = UiFactory.Label(panel, "", 28, look.Text, name: "Account");
@@ -36,13 +36,8 @@ public static class AccountPopupLook
     {
         var button = UiFactory.Button(panel, name, term, color);
         button.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(400, 84));
-        Localized(button.GetComponentInChildren<TextLabel>()!, term);
+        button.GetComponentInChildren<TextLabel>()!.Localized(term);
         return button;
     }
 
-    private static TextLabel Localized(TextLabel label, string term)
-    {
-        label.SceneObject.AddComponent<LocalizedText>().term = term;
-        return label;
-    }
 }

@@ -67,7 +67,7 @@ public static class MainScene
         {
             var account = UiFactory.Button(canvas, "Account", "TXT_ACCOUNT", look.Row, look);
             account.GetComponent<RectTransform>()!.At(new Vector2(1, 1), new Vector2(-20, -28), new Vector2(170, 64));
-            account.GetComponentInChildren<TextLabel>()!.SceneObject.AddComponent<LocalizedText>().term = "TXT_ACCOUNT";
+            account.GetComponentInChildren<TextLabel>()!.Localized("TXT_ACCOUNT");
             account.Clicked += static () =>
             {
                 if (Authenticate.CurrentUser is { } user)

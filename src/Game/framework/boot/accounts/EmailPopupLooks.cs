@@ -14,6 +14,10 @@ public static class EmailPopupLooks
     public const string kEmailTerm = "TXT_EMAIL";
     public const string kPasswordTerm = "TXT_PASSWORD";
 
+    private const float kWidth = 600;
+    private const float kRowTop = -120;
+    private const float kRowStep = 96;
+
     private static readonly Color s_error = new(255, 110, 96);
     private static readonly Color s_link = new(70, 84, 120);
 
@@ -89,10 +93,6 @@ public static class EmailPopupLooks
         popup.changePasswordSuccessTerm = "TXT_CHANGE_PASSWORD_SUCCESS";
     }
 
-    private const float kWidth = 600;
-    private const float kRowTop = -120;
-    private const float kRowStep = 96;
-
     private static Image Panel(SceneObject root, float height, string titleTerm)
     {
         var look = UiLook.Default;
@@ -101,7 +101,7 @@ public static class EmailPopupLooks
         var title = UiFactory.Label(panel, titleTerm, 38, look.Header, name: "Title");
         title.bold = true;
         title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(kWidth - 120, 60));
-        Localize(title, titleTerm);
+        title.Localized(titleTerm);
         return panel;
     }
 
@@ -111,7 +111,7 @@ public static class EmailPopupLooks
         field.contentType = content;
         field.characterLimit = 128;
         field.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 1), new Vector2(0, kRowTop - row * kRowStep), new Vector2(kWidth - 80, 74));
-        Localize((TextLabel)field.placeholder!, placeholderTerm);
+        ((TextLabel)field.placeholder!).Localized(placeholderTerm);
         return field;
     }
 
@@ -127,7 +127,7 @@ public static class EmailPopupLooks
     {
         var button = UiFactory.Button(panel, name, term, color);
         button.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(320, 84));
-        Localize(button.GetComponentInChildren<TextLabel>()!, term);
+        button.GetComponentInChildren<TextLabel>()!.Localized(term);
         return button;
     }
 
@@ -137,7 +137,7 @@ public static class EmailPopupLooks
         button.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), position, new Vector2(260, 64));
         var label = button.GetComponentInChildren<TextLabel>()!;
         label.fontSize = 24;
-        Localize(label, term);
+        label.Localized(term);
         return button;
     }
 
@@ -146,10 +146,10 @@ public static class EmailPopupLooks
         var look = UiLook.Default;
         var action = UiFactory.Button(panel, "Action", actionTerm, look.Button);
         action.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(130, 40), new Vector2(240, 84));
-        Localize(action.GetComponentInChildren<TextLabel>()!, actionTerm);
+        action.GetComponentInChildren<TextLabel>()!.Localized(actionTerm);
         var back = UiFactory.Button(panel, "Back", "TXT_BACK", look.SecondaryButton);
         back.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(-130, 40), new Vector2(240, 84));
-        Localize(back.GetComponentInChildren<TextLabel>()!, "TXT_BACK");
+        back.GetComponentInChildren<TextLabel>()!.Localized("TXT_BACK");
         back.SceneObject.AddComponent<PopupCloseButton>();
         return (action, back);
     }
@@ -161,5 +161,4 @@ public static class EmailPopupLooks
         close.SceneObject.AddComponent<PopupCloseButton>();
     }
 
-    private static void Localize(TextLabel label, string term) => label.SceneObject.AddComponent<LocalizedText>().term = term;
 }
