@@ -19,6 +19,9 @@ internal sealed class AccountRig : IDisposable
 {
     public const string kPassword = "secret1";
 
+    private const int kMaxFrames = 3000;
+    private static readonly TimeSpan s_ioWait = TimeSpan.FromMilliseconds(5);
+
     private readonly TestDevice _device = new();
     private readonly HttpClient _http = new();
     private int _addresses;
@@ -71,7 +74,21 @@ internal sealed class AccountRig : IDisposable
     public void Run(Func<Task> call) => Host.Wait(call);
 
     /// <summary>Steps frames, taking loopback answers between them, until the sign-in outcomes count reaches the number.</summary>
-    public void AwaitOutcomes(int count) => Host.StepUntil(() => Outcomes.Count >= count, 600, $"{count} sign-in outcomes");
+    public void AwaitOutcomes(int count) => StepUntil(() => Outcomes.Count >= count, $"{count} sign-in outcomes");
+
+    /// <summary>
+    /// Steps frames until the condition holds, waiting up to 5 ms for loopback answers between two frames, so a busy
+    /// machine's slow answers arrive within the bound of 3000 frames.
+    /// </summary>
+    public void StepUntil(Func<bool> condition, string what)
+    {
+        for (var frame = 0; frame < kMaxFrames && !condition(); frame++)
+        {
+            Host.Step();
+            Host.World.MainContext.WaitForWork(s_ioWait);
+        }
+        Assert.True(condition(), $"{what} did not happen within {kMaxFrames} frames.");
+    }
 
     /// <summary>A fresh address for each call.</summary>
     public string NewAddress() => $"player{++_addresses}@example.com";

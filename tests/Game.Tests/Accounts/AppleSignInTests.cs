@@ -1,7 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
 using Engine.Platform;
-using Game.Tests.Boot;
 using kolra;
 using LocalServices.Cloud.Accounts;
 
@@ -85,7 +84,7 @@ public sealed class AppleSignInTests : IDisposable
     /// <summary>The Apple manager delivers its results on frames: steps them until the request answered.</summary>
     private T Stepped<T>(Task<T> request)
     {
-        _rig.Host.StepUntil(() => request.IsCompleted, 600, "the Apple answer");
+        _rig.StepUntil(() => request.IsCompleted, "the Apple answer");
         return request.Result;
     }
 
@@ -96,11 +95,11 @@ public sealed class AppleSignInTests : IDisposable
         AppleIdCredential? answer = null;
         manager.LoginWithAppleId(new AppleLoginArgs(AppleLoginOptions.IncludeEmail, hashedNonce), credential => answer = credential,
             error => Assert.Fail(error.Description));
-        _rig.Host.StepUntil(() =>
+        _rig.StepUntil(() =>
         {
             manager.Update();
             return answer is not null;
-        }, 600, "the Apple answer");
+        }, "the Apple answer");
         return Encoding.UTF8.GetString(answer!.IdentityToken);
     }
 

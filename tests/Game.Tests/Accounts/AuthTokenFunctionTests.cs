@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Platform;
-using Game.Tests.Boot;
 using kolra;
 
 namespace Game.Tests.Accounts;
@@ -84,7 +83,7 @@ public sealed class AuthTokenFunctionTests : IDisposable
         _rig.AwaitOutcomes(1);
         _rig.Outcomes.Clear();
         var code = SignInWithAppleHelper.GetAuthorizationCode();
-        _rig.Host.StepUntil(() => code.IsCompleted, 600, "the authorisation code");
+        _rig.StepUntil(() => code.IsCompleted, "the authorisation code");
         return code.Result!;
     }
 }

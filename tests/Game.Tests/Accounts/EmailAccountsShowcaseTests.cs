@@ -1,6 +1,5 @@
 using Engine;
 using Engine.UI;
-using Game.Tests.Boot;
 
 namespace Game.Tests.Accounts;
 
@@ -13,7 +12,7 @@ public sealed class EmailAccountsShowcaseTests
         try
         {
             var driver = ShowcaseDriver.Load(rig.Host.World, new EmailAccountsShowcase());
-            rig.Host.StepUntil(() => driver.Finished, 3000, "the end of the showcase");
+            rig.StepUntil(() => driver.Finished, "the end of the showcase");
 
             Assert.Null(driver.Failure);
         }

@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Platform;
 using Engine.UI;
-using Game.Tests.Boot;
 using kolra;
 using LocalServices.Cloud.Accounts;
 
@@ -58,7 +57,7 @@ public sealed class EmailPopupTests : IDisposable
         Assert.False(popup.createButton.interactable || popup.backButton!.interactable);
         Assert.Equal(MailKind.VerifyEmail, Assert.Single(_rig.Services.Cloud.Outbox.MailsTo(address)).Kind);
         info.Hide();
-        _rig.Host.StepUntil(() => !popup.IsAlive(), 120, "the create popup closing");
+        _rig.StepUntil(() => !popup.IsAlive(), "the create popup closing");
         Assert.Empty(_rig.Outcomes);
     }
 
@@ -111,7 +110,7 @@ public sealed class EmailPopupTests : IDisposable
         Fill(signedIn.emailField, address);
         Fill(signedIn.passwordField, AccountRig.kPassword);
         signedIn.signInButton!.Click();
-        _rig.Host.StepUntil(() => !signedIn.IsAlive(), 600, "the sign-in popup closing");
+        _rig.StepUntil(() => !signedIn.IsAlive(), "the sign-in popup closing");
 
         Assert.Equal(1, backs);
         Assert.Equal(["success " + CloudBackend.Auth.CurrentUser!.UserId], _rig.Outcomes);
@@ -208,7 +207,7 @@ public sealed class EmailPopupTests : IDisposable
         Fill(popup.oldPasswordField, AccountRig.kPassword);
         popup.changeButton.Click();
         AwaitInfo(popup.changePasswordSuccessTerm);
-        _rig.Host.StepUntil(() => !popup.IsAlive(), 120, "the change popup closing");
+        _rig.StepUntil(() => !popup.IsAlive(), "the change popup closing");
 
         Assert.True(usable);
         CloudBackend.Auth.SignOut();
@@ -245,15 +244,15 @@ public sealed class EmailPopupTests : IDisposable
 
     private T Shown<T>(T popup) where T : BasePopup
     {
-        _rig.Host.StepUntil(() => popup.Popup.Visibility == ViewVisibility.Visible, 120, typeof(T).Name + " on screen");
+        _rig.StepUntil(() => popup.Popup.Visibility == ViewVisibility.Visible, typeof(T).Name + " on screen");
         return popup;
     }
 
     private InfoPopup AwaitInfo(string term)
     {
         InfoPopup? shown = null;
-        _rig.Host.StepUntil(() => (shown = World.FindAll<InfoPopup>().FirstOrDefault(info => info.infoText!.text == Localization.Get(term))) is not null,
-            600, "the message " + term);
+        _rig.StepUntil(() => (shown = World.FindAll<InfoPopup>().FirstOrDefault(info => info.infoText!.text == Localization.Get(term))) is not null,
+            "the message " + term);
         return shown!;
     }
 

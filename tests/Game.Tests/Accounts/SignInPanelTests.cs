@@ -1,6 +1,5 @@
 using Engine;
 using Engine.UI;
-using Game.Tests.Boot;
 using kolra;
 using LocalServices.Cloud.Accounts;
 
@@ -86,7 +85,7 @@ public sealed class SignInPanelTests : IDisposable
         var hidden = !node.signInMethodsNode!.ActiveSelf;
         _rig.Host.Step(30);
         popup.Hide();
-        _rig.Host.StepUntil(() => !popup.IsAlive(), 120, "the popup closing");
+        _rig.StepUntil(() => !popup.IsAlive(), "the popup closing");
 
         Assert.True(hidden);
         Assert.True(node.signInMethodsNode.ActiveSelf);

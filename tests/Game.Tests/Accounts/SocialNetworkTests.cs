@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Platform;
-using Game.Tests.Boot;
 using kolra;
 using LocalServices.Cloud.Accounts;
 
@@ -24,13 +23,13 @@ public sealed class SocialNetworkTests : IDisposable
     public void A_start_on_a_device_logged_in_before_raises_both_events_in_order_and_a_second_start_only_activates_the_app()
     {
         FBManager.Ins.Login();
-        _rig.Host.StepUntil(() => _events.Count == 1, 600, "the log-in");
+        _rig.StepUntil(() => _events.Count == 1, "the log-in");
         _rig.Restart();
         FBManager.OnInitialized += () => _events.Add("initialized");
         FBManager.OnLoginSuccessCallback += () => _events.Add("logged in");
 
         FBManager.Init();
-        _rig.Host.StepUntil(() => _events.Count == 3, 600, "the start");
+        _rig.StepUntil(() => _events.Count == 3, "the start");
         using var log = Log.Capture();
         FBManager.Init();
         _rig.Host.Step(5);
@@ -45,7 +44,7 @@ public sealed class SocialNetworkTests : IDisposable
     public void A_start_on_a_new_device_raises_only_its_start_and_a_cancelled_log_in_raises_nothing()
     {
         FBManager.Init();
-        _rig.Host.StepUntil(() => _events.Count == 1, 600, "the start");
+        _rig.StepUntil(() => _events.Count == 1, "the start");
         _rig.Services.Cloud.Providers.Decline(ProviderIdentities.Facebook);
 
         FBManager.Ins.Login();
@@ -59,7 +58,7 @@ public sealed class SocialNetworkTests : IDisposable
     public void The_graph_serves_the_player_s_profile_with_a_picture_address_no_friends_and_a_drawn_picture()
     {
         FBManager.Ins.Login();
-        _rig.Host.StepUntil(() => _events.Count == 1, 600, "the log-in");
+        _rig.StepUntil(() => _events.Count == 1, "the log-in");
         var profile = Graph(FBManager.kProfileQuery);
         var friends = Graph(FBManager.kFriendListQuery);
         var id = (string)profile.ResultDictionary!["id"]!;
@@ -85,7 +84,7 @@ public sealed class SocialNetworkTests : IDisposable
         FBManager.Ins.LoadImgFromURL(FacebookSdk.GraphUrl + "not%20an%20id/picture", _ => calls++);
         FBManager.Ins.LoadFriendImgFromID("not an id", _ => calls++);
         FBManager.Ins.GetFriendList();
-        _rig.Host.StepUntil(() => log.Lines.Count(line => line.Level == LogLevel.Warning) == 3, 600, "three logged failures");
+        _rig.StepUntil(() => log.Lines.Count(line => line.Level == LogLevel.Warning) == 3, "three logged failures");
         _rig.Host.Step(5);
 
         Assert.Equal(0, calls);
@@ -107,7 +106,7 @@ public sealed class SocialNetworkTests : IDisposable
     {
         FacebookGraphResult? result = null;
         FacebookSdk.API(query, HttpMethod.Get, answer => result = answer);
-        _rig.Host.StepUntil(() => result is not null, 600, "the graph answer to " + query);
+        _rig.StepUntil(() => result is not null, "the graph answer to " + query);
         Assert.Null(result!.Error);
         return result;
     }
@@ -116,7 +115,7 @@ public sealed class SocialNetworkTests : IDisposable
     {
         Texture? picture = null;
         load(texture => picture = texture);
-        _rig.Host.StepUntil(() => picture is not null, 600, "the picture");
+        _rig.StepUntil(() => picture is not null, "the picture");
         return picture!;
     }
 }
