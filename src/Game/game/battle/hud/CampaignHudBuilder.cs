@@ -30,11 +30,9 @@ public static class CampaignHudBuilder
     {
         var bar = UiFactory.Image(canvas, "Top bar", s_bar, 0);
         bar.RectTransform.At(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(720, 90));
-        var wave = UiFactory.Label(bar, "", 40, Color.White, name: "Wave");
+        var wave = UiFactory.Label(bar, "", 40, Color.White, name: "Wave").Localized(UICampaignWave.kWaveTerm);
         wave.bold = true;
         wave.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(320, 60));
-        var text = wave.SceneObject.AddComponent<LocalizedText>();
-        text.term = UICampaignWave.kWaveTerm;
-        wave.SceneObject.AddComponent<UICampaignWave>().waveParam = text;
+        wave.SceneObject.AddComponent<UICampaignWave>().waveParam = wave.GetComponent<LocalizedText>();
     }
 }
