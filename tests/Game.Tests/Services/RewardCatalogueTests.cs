@@ -71,6 +71,13 @@ public sealed class RewardCatalogueTests : IDisposable
     }
 
     [Fact]
+    public void The_daily_rewards_screen_shows_the_daily_quests_the_backend_has_with_their_points()
+    {
+        Assert.Equal(_quests.Daily.Quests.Select(quest => (quest.Id, quest.Description, quest.Points)), DailyRewardsScreen.kDailyQuests);
+        Assert.Equal(_shops.Daily.Count, DailyRewardsScreen.kShopTiles);
+    }
+
+    [Fact]
     public void The_level_table_asks_the_experience_the_game_counts_and_level_rewards_start_at_level_two()
     {
         Assert.Equal(_quests.Levels.Experience.Select((_, index) => (int)GameGlobals.ExperienceForLevel(index + 1)), _quests.Levels.Experience);

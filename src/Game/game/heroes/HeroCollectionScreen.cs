@@ -67,10 +67,10 @@ public sealed class HeroCollectionScreen : Component
         var title = UiFactory.Label(bar, "Hero collection", 44, look.Header);
         title.bold = true;
         title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(700, 56));
-        screen.Gold = BalanceBadge.Build(bar, BalanceIcon.Gold, new Vector2(8, -100));
-        screen.HeroExp = BalanceBadge.Build(bar, BalanceIcon.HeroExp, new Vector2(186, -100));
-        screen.Scrolls = BalanceBadge.Build(bar, BalanceIcon.Scroll, new Vector2(364, -100));
-        screen.Crystals = BalanceBadge.Build(bar, BalanceIcon.Crystal, new Vector2(542, -100));
+        screen.Gold = BalanceBadge.Build(bar, ItemType.IGC, new Vector2(8, -100));
+        screen.HeroExp = BalanceBadge.Build(bar, ItemType.ExpHero, new Vector2(186, -100));
+        screen.Scrolls = BalanceBadge.Build(bar, ItemType.CommonScroll, new Vector2(364, -100));
+        screen.Crystals = BalanceBadge.Build(bar, ItemType.RisenCrystal, new Vector2(542, -100));
         var grid = UiFactory.Element(background, "Cards").At(new Vector2(0.5f, 1), new Vector2(0, -206),
             new Vector2(kColumns * (HeroCardTile.kSize.X + 12) + (kColumns - 1) * kGap, 700));
         for (var i = 0; i < kShownCards; i++)
