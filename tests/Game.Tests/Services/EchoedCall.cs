@@ -5,17 +5,18 @@ using kolra;
 namespace Game.Tests.Services;
 
 /// <summary>
-/// Runs a backend call against the stand-in's echo action (the call's own action follows the echo path), with the
-/// request log on, and gives back the request address and what the echo read from the request.
+/// Runs a backend call against the stand-in's echo action (the call's own action follows the echo path) with the
+/// request log on, and gives back the log, or the request address and what the echo read from the request.
 /// </summary>
 internal static class EchoedCall
 {
     private const string RequestPrefix = "[GameService] Request ";
     private const string ResponsePrefix = "[GameService] Response ";
 
-    public static (string Address, EchoResult Echo) Run(LocalBackend backend, Func<Task> call)
+    /// <summary>The log lines of the call: among them the request address and the echo's answer.</summary>
+    public static string Log(LocalBackend backend, Func<Task> call)
     {
-        using var capture = Log.Capture();
+        using var capture = Engine.Log.Capture();
         GlobalConfig.SelectedProfile = new ProfileConfig { logRestApi = true };
         var url = GameService.GameServiceURL;
         GameService.GameServiceURL = url + "diagnostics/echo/";
@@ -28,8 +29,14 @@ internal static class EchoedCall
             GameService.GameServiceURL = url;
             GlobalConfig.SelectedProfile = null;
         }
-        var request = capture.Lines.Select(line => line.Message).Last(message => message.StartsWith(RequestPrefix, StringComparison.Ordinal));
-        var response = capture.Lines.Select(line => line.Message).Last(message => message.StartsWith(ResponsePrefix, StringComparison.Ordinal));
+        return capture.All;
+    }
+
+    public static (string Address, EchoResult Echo) Run(LocalBackend backend, Func<Task> call)
+    {
+        var lines = Log(backend, call).Split('\n');
+        var request = lines.Last(line => line.StartsWith(RequestPrefix, StringComparison.Ordinal));
+        var response = lines.Last(line => line.StartsWith(ResponsePrefix, StringComparison.Ordinal));
         var echo = RestAPI.Deserialize<EchoResult>(response[(response.IndexOf(" | ", StringComparison.Ordinal) + 3)..])!;
         return (request[(request.LastIndexOf(' ') + 1)..], echo);
     }

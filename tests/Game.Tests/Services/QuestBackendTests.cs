@@ -16,30 +16,17 @@ public sealed class QuestBackendTests : IDisposable
 {
     private const int CommonScroll = 16;
 
-    private static readonly TimeZoneInfo s_zone = TimeZoneInfo.CreateCustomTimeZone("ten ahead", TimeSpan.FromHours(10), "ten ahead", "ten ahead");
+    private readonly ClockedPlayer _clocked = new(new DateTimeOffset(2026, 5, 6, 10, 0, 0, TimeSpan.Zero), ClockedPlayer.Zone(10));
 
-    private readonly ManualWallClock _clock = new(new DateTimeOffset(2026, 5, 6, 10, 0, 0, TimeSpan.Zero), s_zone);
-    private readonly LocalBackend _backend;
-    private readonly HeroAccount _player;
+    private ManualWallClock Clock => _clocked.Clock;
 
-    public QuestBackendTests()
-    {
-        _backend = new LocalBackend(options =>
-        {
-            options.Clock = _clock;
-            options.Cloud.IdTokenLifetimeSeconds = (int)TimeSpan.FromDays(60).TotalSeconds;
-        });
-        _backend.Login();
-        _player = new HeroAccount(_backend);
-    }
+    private LocalBackend Backend => _clocked.Backend;
 
-    private BackendService Service => _player.Service;
+    private HeroAccount Player => _clocked.Player;
 
-    public void Dispose()
-    {
-        _player.Dispose();
-        _backend.Dispose();
-    }
+    private BackendService Service => _clocked.Service;
+
+    public void Dispose() => _clocked.Dispose();
 
     public static TheoryData<string> RepeatableRequests => new()
     {
@@ -56,16 +43,16 @@ public sealed class QuestBackendTests : IDisposable
     public void A_request_repeated_with_its_id_gets_its_first_answer_and_counts_once(string request)
     {
         var (action, form) = Parse(request);
-        var before = _player.Snapshot();
+        var before = Player.Snapshot();
 
-        var first = _player.Post(action, "request-1", form);
-        var changed = _player.Snapshot();
-        var again = _player.Post(action, "request-1", form);
+        var first = Player.Post(action, "request-1", form);
+        var changed = Player.Snapshot();
+        var again = Player.Post(action, "request-1", form);
 
         Assert.Equal(HttpStatusCode.OK, first.Status);
         Assert.NotEqual(before, changed);
         Assert.Equal(first, again);
-        Assert.Equal(changed, _player.Snapshot());
+        Assert.Equal(changed, Player.Snapshot());
     }
 
     [Theory]
@@ -76,13 +63,13 @@ public sealed class QuestBackendTests : IDisposable
     public void A_claim_sent_again_is_refused_and_changes_nothing(string request)
     {
         var (action, form) = Parse(request);
-        Assert.Equal(HttpStatusCode.OK, _player.Post(action, "first", form).Status);
-        var claimed = _player.Snapshot();
+        Assert.Equal(HttpStatusCode.OK, Player.Post(action, "first", form).Status);
+        var claimed = Player.Snapshot();
 
-        var (status, _) = _player.Post(action, "second", form);
+        var (status, _) = Player.Post(action, "second", form);
 
         Assert.Equal(HttpStatusCode.Conflict, status);
-        Assert.Equal(claimed, _player.Snapshot());
+        Assert.Equal(claimed, Player.Snapshot());
     }
 
     /// <summary>
@@ -121,16 +108,16 @@ public sealed class QuestBackendTests : IDisposable
     [InlineData("an offer buy without an id", "shop/offer/buy", 400)]
     public void A_refused_claim_or_buy_answers_4xx_and_changes_nothing(string refusal, string request, int expected)
     {
-        Service.Accounts.Update(_player.UserId, account => account.Level = 3);
-        Assert.Equal(HttpStatusCode.OK, _player.Post("shop/daily/buy", null, ("idBuy", "daily-gift")).Status);
-        _player.SetBalances((BackendLedger.Igc, 299));
+        Service.Accounts.Update(Player.UserId, account => account.Level = 3);
+        Assert.Equal(HttpStatusCode.OK, Player.Post("shop/daily/buy", null, ("idBuy", "daily-gift")).Status);
+        Player.SetBalances((BackendLedger.Igc, 299));
         var (action, form) = Parse(request);
-        var before = _player.Snapshot();
+        var before = Player.Snapshot();
 
-        var (status, body) = _player.Post(action, null, form);
+        var (status, body) = Player.Post(action, null, form);
 
         Assert.True((int)status == expected, $"{refusal}: {status} {body}");
-        Assert.Equal(before, _player.Snapshot());
+        Assert.Equal(before, Player.Snapshot());
     }
 
     [Theory]
@@ -141,25 +128,25 @@ public sealed class QuestBackendTests : IDisposable
     [InlineData("shop/currency/itemId=0")]
     [InlineData("shop/currency/itemId=0&currency=gold")]
     public void A_read_of_an_unknown_id_or_bad_pairs_answers_400(string address) =>
-        Assert.Equal(HttpStatusCode.BadRequest, _player.Get(address).Status);
+        Assert.Equal(HttpStatusCode.BadRequest, Player.Get(address).Status);
 
     [Fact]
     public void Logins_summons_and_upgrades_count_towards_quests_and_a_refused_upgrade_does_not()
     {
-        var card = _player.CardId(0);
+        var card = Player.CardId(0);
 
-        _backend.Login();
-        _player.Post("summon/do", null, ("scrolls", "10"), ("itemId", "16"));
-        _player.Post("hero/level-up", null, ("idHero", card), ("grade", "2"));
-        _player.Post("hero/level-up", null, ("idHero", card), ("grade", "4"));
+        Backend.Login();
+        Player.Post("summon/do", null, ("scrolls", "10"), ("itemId", "16"));
+        Player.Post("hero/level-up", null, ("idHero", card), ("grade", "2"));
+        Player.Post("hero/level-up", null, ("idHero", card), ("grade", "4"));
 
-        var quests = _player.Quests;
+        var quests = Player.Quests;
         foreach (var counts in new[] { quests.Totals, quests.Day.Counts, quests.Week.Counts, quests.Month.Counts })
         {
             Assert.Equal((2, 10, 1), (counts[QuestGoals.Login], counts[QuestGoals.Summon], counts[QuestGoals.Upgrade]));
         }
-        Assert.All(new[] { 101, 104, 105 }, id => Assert.Equal(ResponseCode.SUCCESS, _backend.Run(() => GameService.ClaimPointDailyQuestByID(id)).code));
-        Assert.Equal(50, _backend.Run(GameService.GetListDailyQuest).point);
+        Assert.All(new[] { 101, 104, 105 }, id => Assert.Equal(ResponseCode.SUCCESS, Backend.Run(() => GameService.ClaimPointDailyQuestByID(id)).code));
+        Assert.Equal(50, Backend.Run(GameService.GetListDailyQuest).point);
     }
 
     /// <summary>From Wednesday 20:00 local: 23:00 the same day, 01:00 on Thursday, 01:00 on Monday, and Monday 1 June at 20:00.</summary>
@@ -170,56 +157,56 @@ public sealed class QuestBackendTests : IDisposable
     [InlineData(26 * 24, true, true, true)]
     public void Quest_periods_start_over_at_local_midnight_on_monday_and_on_the_first(int hours, bool day, bool week, bool month)
     {
-        _backend.Run(() => GameService.ClaimPointDailyQuestByID(101));
+        Backend.Run(() => GameService.ClaimPointDailyQuestByID(101));
 
-        _clock.Advance(TimeSpan.FromHours(hours));
+        Clock.Advance(TimeSpan.FromHours(hours));
 
-        var quests = _player.Quests;
+        var quests = Player.Quests;
         Assert.Equal((day ? 0 : 1, day ? 0 : 20), (quests.Day.Count(QuestGoals.Login), quests.Day.Points));
         Assert.Equal((week ? 0 : 1, month ? 0 : 1), (quests.Week.Count(QuestGoals.Login), quests.Month.Count(QuestGoals.Login)));
-        Assert.Equal(day ? 0 : 20, _backend.Run(GameService.GetListDailyQuest).point);
+        Assert.Equal(day ? 0 : 20, Backend.Run(GameService.GetListDailyQuest).point);
         Assert.Equal(1, quests.Total(QuestGoals.Login));
     }
 
     [Fact]
     public void A_point_reward_pays_once_at_its_threshold_and_a_group_pays_its_amounts_once_its_quests_are_claimed()
     {
-        Service.Quests.Count(_player.UserId, QuestGoals.MatchPlayed, 3);
-        Service.Quests.Count(_player.UserId, QuestGoals.MatchWon);
-        var (gold, scrolls) = (_player.Balance(BackendLedger.Igc), _player.Balance(CommonScroll));
+        Service.Quests.Count(Player.UserId, QuestGoals.MatchPlayed, 3);
+        Service.Quests.Count(Player.UserId, QuestGoals.MatchWon);
+        var (gold, scrolls) = (Player.Balance(BackendLedger.Igc), Player.Balance(CommonScroll));
 
-        var claims = new[] { 101, 102, 103 }.Select(id => _backend.Run(() => GameService.ClaimPointDailyQuestByID(id)).code).ToList();
-        var rewards = new[] { 20, 50, 20, 100 }.Select(point => _backend.Run(() => GameService.ClaimRewardDailyQuestByPoint(point)).code).ToList();
-        var group = _backend.Run(() => GameService.UpdateQuestClaim(1));
-        var again = _backend.Run(() => GameService.UpdateQuestClaim(1));
-        var list = _backend.Run(GameService.GetListDailyQuest);
+        var claims = new[] { 101, 102, 103 }.Select(id => Backend.Run(() => GameService.ClaimPointDailyQuestByID(id)).code).ToList();
+        var rewards = new[] { 20, 50, 20, 100 }.Select(point => Backend.Run(() => GameService.ClaimRewardDailyQuestByPoint(point)).code).ToList();
+        var group = Backend.Run(() => GameService.UpdateQuestClaim(1));
+        var again = Backend.Run(() => GameService.UpdateQuestClaim(1));
+        var list = Backend.Run(GameService.GetListDailyQuest);
 
         Assert.All(claims, code => Assert.Equal(ResponseCode.SUCCESS, code));
         Assert.Equal([ResponseCode.SUCCESS, ResponseCode.SUCCESS, ResponseCode.REQUEST_ERROR, ResponseCode.REQUEST_ERROR], rewards);
         Assert.Equal((ResponseCode.SUCCESS, 200, 0, 50, 0), (group.code, group.igc, group.cgc, group.igcPoint, group.cgcPoint));
         Assert.Equal((ResponseCode.REQUEST_ERROR, 0), (again.code, again.igc));
-        Assert.Equal((gold + 100 + 200, scrolls + 1), (_player.Balance(BackendLedger.Igc), _player.Balance(CommonScroll)));
+        Assert.Equal((gold + 100 + 200, scrolls + 1), (Player.Balance(BackendLedger.Igc), Player.Balance(CommonScroll)));
         Assert.Equal((60, 100), (list.point, list.maxPoint));
         Assert.Equal([true, true, false], list.dataReward.Select(reward => reward.isClaim));
-        Assert.Equal((3, 15), (_player.Account.Level, _player.Account.Experience));
+        Assert.Equal((3, 15), (Player.Account.Level, Player.Account.Experience));
     }
 
     [Fact]
     public void The_login_calendar_gives_one_day_a_server_day_and_the_gold_conversion_for_an_owned_gift()
     {
-        var gold = _player.Balance(BackendLedger.Igc);
+        var gold = Player.Balance(BackendLedger.Igc);
 
-        var first = _backend.Run(() => GameService.ClaimDailyLoginReward(1));
-        var sameDay = _backend.Run(() => GameService.ClaimDailyLoginReward(2));
-        var claimed = _backend.Run(GameService.GetListDailyLogin);
+        var first = Backend.Run(() => GameService.ClaimDailyLoginReward(1));
+        var sameDay = Backend.Run(() => GameService.ClaimDailyLoginReward(2));
+        var claimed = Backend.Run(GameService.GetListDailyLogin);
         var taken = UserSaveData.Ins.ReceiveDailyLoginReward;
-        _clock.Advance(TimeSpan.FromDays(1));
-        var next = _backend.Run(GameService.GetListDailyLogin);
-        var second = _backend.Run(() => GameService.ClaimDailyLoginReward(2));
-        _clock.Advance(TimeSpan.FromDays(1));
-        _player.ChangeCollection(state => state.Cards.Add(HeroAccount.NewCard("owned", 1012)));
-        var cards = _player.Collection.Cards.Count;
-        var third = _backend.Run(() => GameService.ClaimDailyLoginReward(3));
+        Clock.Advance(TimeSpan.FromDays(1));
+        var next = Backend.Run(GameService.GetListDailyLogin);
+        var second = Backend.Run(() => GameService.ClaimDailyLoginReward(2));
+        Clock.Advance(TimeSpan.FromDays(1));
+        Player.ChangeCollection(state => state.Cards.Add(HeroAccount.NewCard("owned", 1012)));
+        var cards = Player.Collection.Cards.Count;
+        var third = Backend.Run(() => GameService.ClaimDailyLoginReward(3));
 
         Assert.Equal((ResponseCode.SUCCESS, DailyRewardFlag.NOT_OWNED), (first.code, first.flg));
         Assert.Equal(ResponseCode.REQUEST_ERROR, sameDay.code);
@@ -227,30 +214,30 @@ public sealed class QuestBackendTests : IDisposable
         Assert.Equal(["1"], claimed.activeDays);
         Assert.Equal((2, false), (next.day, UserSaveData.Ins.ReceiveDailyLoginReward));
         Assert.Equal((ResponseCode.SUCCESS, ResponseCode.SUCCESS, DailyRewardFlag.OWNED), (second.code, third.code, third.flg));
-        Assert.Equal(cards, _player.Collection.Cards.Count);
-        Assert.Equal(gold + 200 + 300, _player.Balance(BackendLedger.Igc));
-        Assert.Equal(12 + 2, _player.Balance(CommonScroll));
+        Assert.Equal(cards, Player.Collection.Cards.Count);
+        Assert.Equal(gold + 200 + 300, Player.Balance(BackendLedger.Igc));
+        Assert.Equal(12 + 2, Player.Balance(CommonScroll));
     }
 
     [Fact]
     public void Level_rewards_follow_the_experience_the_server_granted_and_the_premium_track_needs_premium()
     {
-        var before = _player.Snapshot();
-        var early = _backend.Run(() => GameService.ClaimLevelReward(2, 0));
-        var report = _backend.Run(GameService.AddLevelUserLocal);
-        Assert.Equal(before, _player.Snapshot());
-        Service.Rewards.Grant(_player.UserId, [new CatalogueReward(RewardGranter.Experience, 20)]);
-        var (gold, cgc) = (_player.Balance(BackendLedger.Igc), _player.Balance(BackendLedger.Cgc));
+        var before = Player.Snapshot();
+        var early = Backend.Run(() => GameService.ClaimLevelReward(2, 0));
+        var report = Backend.Run(GameService.AddLevelUserLocal);
+        Assert.Equal(before, Player.Snapshot());
+        Service.Rewards.Grant(Player.UserId, [new CatalogueReward(RewardGranter.Experience, 20)]);
+        var (gold, cgc) = (Player.Balance(BackendLedger.Igc), Player.Balance(BackendLedger.Cgc));
 
-        var free = _backend.Run(() => GameService.ClaimLevelReward(2, 0));
-        var premiumRefused = _backend.Run(() => GameService.ClaimLevelReward(2, 1));
-        Service.Documents.UpdatePlayer<LevelRewardState>(_player.UserId, state => state.Premium = true);
-        var premium = _backend.Run(() => GameService.ClaimLevelReward(2, 1));
-        var levels = _backend.Run(GameService.GetListRewardLevel);
+        var free = Backend.Run(() => GameService.ClaimLevelReward(2, 0));
+        var premiumRefused = Backend.Run(() => GameService.ClaimLevelReward(2, 1));
+        Service.Documents.UpdatePlayer<LevelRewardState>(Player.UserId, state => state.Premium = true);
+        var premium = Backend.Run(() => GameService.ClaimLevelReward(2, 1));
+        var levels = Backend.Run(GameService.GetListRewardLevel);
 
         Assert.Equal((ResponseCode.REQUEST_ERROR, ResponseCode.SUCCESS), (early.code, report.code));
         Assert.Equal((ResponseCode.SUCCESS, ResponseCode.REQUEST_ERROR, ResponseCode.SUCCESS), (free.code, premiumRefused.code, premium.code));
-        Assert.Equal((gold + 300, cgc + 20), (_player.Balance(BackendLedger.Igc), _player.Balance(BackendLedger.Cgc)));
+        Assert.Equal((gold + 300, cgc + 20), (Player.Balance(BackendLedger.Igc), Player.Balance(BackendLedger.Cgc)));
         Assert.Equal((2, 0, true), (levels.level, levels.experience, levels.premium));
         Assert.Equal((true, true, false), (levels.data[0].isClaim, levels.dataPremium[0].isClaim, levels.data[1].isClaim));
         Assert.Equal(2, UserStatIds.Level.AsInt);
@@ -263,22 +250,22 @@ public sealed class QuestBackendTests : IDisposable
         {
             for (var i = 0; i < count; i++)
             {
-                _clock.Advance(apart);
-                _backend.Run(GameService.Ping);
+                Clock.Advance(apart);
+                Backend.Run(GameService.Ping);
             }
         }
 
         Pings(10, TimeSpan.FromSeconds(30));
-        var early = _backend.Run(() => GameService.ClaimOnlineReward(1));
+        var early = Backend.Run(() => GameService.ClaimOnlineReward(1));
         Pings(1, TimeSpan.FromMinutes(2));
-        var afterGap = _backend.Run(() => GameService.ClaimOnlineReward(1));
+        var afterGap = Backend.Run(() => GameService.ClaimOnlineReward(1));
         Pings(1, TimeSpan.FromSeconds(30));
-        var onTime = _backend.Run(() => GameService.ClaimOnlineReward(1));
-        var listed = _backend.Run(GameService.GetListOnlineReward);
+        var onTime = Backend.Run(() => GameService.ClaimOnlineReward(1));
+        var listed = Backend.Run(GameService.GetListOnlineReward);
 
         Assert.Equal((ResponseCode.REQUEST_ERROR, ResponseCode.REQUEST_ERROR, ResponseCode.SUCCESS), (early.code, afterGap.code, onTime.code));
         Assert.Equal(["2", "3", "4"], listed.data.Select(reward => reward.code));
-        Assert.Equal(300, Service.OnlineTimes.Of(_player.UserId).Seconds);
+        Assert.Equal(300, Service.OnlineTimes.Of(Player.UserId).Seconds);
     }
 
     [Fact]
@@ -288,10 +275,10 @@ public sealed class QuestBackendTests : IDisposable
         Service.Quests.Count("other-player", QuestGoals.Login);
         var other = Snapshot("other-player");
 
-        _backend.Run(() => GameService.ClaimPointDailyQuestByID(101));
-        _backend.Run(() => GameService.ClaimDailyLoginReward(1));
-        _backend.Run(() => GameService.BuyItemDailyShop("daily-gift"));
-        _backend.Run(() => GameService.ClaimQuestRookie(1));
+        Backend.Run(() => GameService.ClaimPointDailyQuestByID(101));
+        Backend.Run(() => GameService.ClaimDailyLoginReward(1));
+        Backend.Run(() => GameService.BuyItemDailyShop("daily-gift"));
+        Backend.Run(() => GameService.ClaimQuestRookie(1));
 
         Assert.Equal(other, Snapshot("other-player"));
         Assert.Equal(0, Service.Quests.Of("other-player").Day.Points);

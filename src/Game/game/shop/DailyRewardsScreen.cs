@@ -1,6 +1,6 @@
+using System.Globalization;
 using System.Numerics;
 using Engine;
-using Engine.Platform;
 using Engine.UI;
 using game_service;
 using kolra;
@@ -11,7 +11,7 @@ using kolra;
 /// restock countdown. Every claim and buy is decided by the backend; after each one the calendar, the quests, the
 /// shop and the balances are read again.
 /// </summary>
-public sealed class DailyRewardsScreen : Component
+public sealed class DailyRewardsScreen : BackendScreen
 {
     /// <summary>The daily quests shown, by server id, with their titles and points.</summary>
     public static readonly IReadOnlyList<(int Id, string Title, int Points)> kDailyQuests =
@@ -24,14 +24,14 @@ public sealed class DailyRewardsScreen : Component
         (106, "Buy in a shop", 10),
     ];
 
-    private const int kCalendarDays = 7;
     public const int kShopTiles = 6;
+
+    private const int kCalendarDays = 7;
 
     private readonly List<LoginDayTile> _days = [];
     private readonly List<QuestRow> _quests = [];
     private readonly List<ShopEntryTile> _shop = [];
     private readonly HashSet<int> _claimedQuests = [];
-    private TextLabel _status = null!;
     private TextLabel _points = null!;
     private TextLabel _restock = null!;
 
@@ -53,47 +53,24 @@ public sealed class DailyRewardsScreen : Component
 
     public IReadOnlyList<ShopEntryTile> ShopTiles => _shop;
 
-    /// <summary>The backend work under way; none while the screen is idle.</summary>
-    public Task? Pending { get; private set; }
-
-    public string Status => _status.text;
-
     public static DailyRewardsScreen Build()
     {
-        var look = UiLook.Default;
-        var canvas = UiFactory.Canvas("Daily rewards");
-        var background = UiFactory.Image(canvas, "Background", new Color(24, 30, 50));
-        background.RectTransform.Fill();
-        var screen = background.SceneObject.AddComponent<DailyRewardsScreen>();
-        var bar = UiFactory.Image(background, "Top bar", look.Panel, 0);
-        bar.RectTransform.At(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(720, 146));
-        var title = UiFactory.Label(bar, "Daily rewards", 40, look.Header);
-        title.bold = true;
-        title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(700, 52));
-        screen.Gold = BalanceBadge.Build(bar, ItemType.IGC, new Vector2(8, -76));
-        screen.Scrolls = BalanceBadge.Build(bar, ItemType.CommonScroll, new Vector2(186, -76));
-        screen.Crystals = BalanceBadge.Build(bar, ItemType.RisenCrystal, new Vector2(364, -76));
-        screen.HeroExp = BalanceBadge.Build(bar, ItemType.ExpHero, new Vector2(542, -76));
+        var screen = Build<DailyRewardsScreen>("Daily rewards", 146, 76,
+            [ItemType.IGC, ItemType.CommonScroll, ItemType.RisenCrystal, ItemType.ExpHero], out var background, out var badges);
+        (screen.Gold, screen.Scrolls, screen.Crystals, screen.HeroExp) = (badges[0], badges[1], badges[2], badges[3]);
         screen.BuildCalendar(Panel(background, "Daily login", -158, 214));
         screen.BuildQuests(Panel(background, "Daily quests", -384, 444));
         screen.BuildShop(Panel(background, "Daily shop", -840, 396));
-        screen._status = UiFactory.Label(background, "Signing in", 22, look.Text);
-        screen._status.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(700, 30));
         return screen;
     }
 
-    /// <summary>Signs in to the cloud and the backend (a new player's collection and its starting balances are made), then reads everything.</summary>
+    /// <summary>Signs in to the cloud and the backend, then reads the day's rewards.</summary>
     public void SignIn() => Begin(async () =>
     {
-        var user = await CloudBackend.Auth.SignInAnonymouslyAsync();
-        var login = await GameService.Login(await user.TokenAsync(false));
-        if (login.code != ResponseCode.SUCCESS)
+        if (await SignInToBackend())
         {
-            _status.text = "The backend refused the sign-in: " + login.code;
-            return;
+            ShowStatus("Signed in");
         }
-        await GetHeroesData.ReloadHeroes();
-        _status.text = "Signed in";
     });
 
     /// <summary>Claims the calendar's day to claim.</summary>
@@ -119,39 +96,14 @@ public sealed class DailyRewardsScreen : Component
 
     public void Buy(string entryId) => Begin(async () => Report((await GameService.BuyItemDailyShop(entryId)).code, "Bought"));
 
-    /// <summary>Starts backend work unless some is under way; the screen reads everything again when it ends.</summary>
-    public void Begin(Func<Task> work)
-    {
-        if (Pending is { IsCompleted: false })
-        {
-            return;
-        }
-        Pending = Run(work);
-    }
-
     /// <summary>The time left until the daily shop restocks, on the player's clock.</summary>
     public TimeSpan UntilRestock => GameService.ShopDailyRefreshTime - Time.LocalNow;
 
     protected override void Update() => _restock.text = "Restocks in " + RewardTexts.Countdown(UntilRestock);
 
-    private async Task Run(Func<Task> work)
-    {
-        Usable(false);
-        try
-        {
-            await work();
-            await Refresh();
-        }
-        catch (Exception exception)
-        {
-            Log.Error("Daily rewards: " + exception.Message);
-            _status.text = "Something went wrong: " + exception.Message;
-        }
-    }
+    private void Report(ResponseCode code, string success) => ShowStatus(code == ResponseCode.SUCCESS ? success : "The backend refused: " + code);
 
-    private void Report(ResponseCode code, string success) => _status.text = code == ResponseCode.SUCCESS ? success : "The backend refused: " + code;
-
-    private async Task Refresh()
+    protected override async Task Refresh()
     {
         var calendar = await GameService.GetListDailyLogin();
         var quests = await GameService.GetListDailyQuest();
@@ -166,7 +118,7 @@ public sealed class DailyRewardsScreen : Component
         for (var i = 0; i < _days.Count && i < calendar.dataConfig.Count; i++)
         {
             var day = calendar.dataConfig[i];
-            _days[i].Show(day, calendar.activeDays.Contains(day.day.ToString(System.Globalization.CultureInfo.InvariantCulture)), day.day == calendar.day);
+            _days[i].Show(day, calendar.activeDays.Contains(day.day.ToString(CultureInfo.InvariantCulture)), day.day == calendar.day);
         }
         _points.text = $"{quests.point} / {quests.maxPoint} points";
         Points.Show(quests);
@@ -186,7 +138,7 @@ public sealed class DailyRewardsScreen : Component
         ClaimDayButton.interactable = calendar.code == ResponseCode.SUCCESS && !UserSaveData.Ins.ReceiveDailyLoginReward;
     }
 
-    private void Usable(bool usable)
+    protected override void Usable(bool usable)
     {
         if (ClaimDayButton is null)
         {
