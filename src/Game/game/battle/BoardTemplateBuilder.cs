@@ -15,6 +15,8 @@ public static class BoardTemplateBuilder
     private static readonly Color s_mergeable = new(90, 255, 120);
     private static readonly Color s_seal = new(90, 60, 140, 200);
 
+    private const float kNeighbourSpread = 1.25f;
+
     /// <summary>
     /// The local player's board at the origin and the other side's board at its position, both from the delivered
     /// template, each the other's partner.
@@ -43,13 +45,15 @@ public static class BoardTemplateBuilder
         var splines = template.roads.Select((points, i) => BuildRoad(roadContainer, points, i)).ToArray();
 
         var slotContainer = root.AddChild("slots");
+        var slots = new List<ActorSlot>();
         for (var i = 0; i < template.slots.Count; i++)
         {
             var plate = Models.SlotPlate(s_slot, slotContainer.Transform);
             plate.Name = $"Slot {i}";
             plate.Transform.LocalPosition = BoardTemplate.ToVector(template.slots[i]);
-            BuildSlot(plate, i);
+            slots.Add(BuildSlot(plate, i));
         }
+        LinkNeighbours(slots);
 
         var gate = BuildGate(root, template);
         var hearts = template.hearts.Select((point, i) => BuildHeart(root, point, i)).ToArray();
@@ -63,8 +67,34 @@ public static class BoardTemplateBuilder
         return board;
     }
 
+    /// <summary>
+    /// Slots are neighbours when they lie at most a quarter more apart than the two closest slots do: in a grid the
+    /// slots beside, in front of and behind a slot, not the diagonal ones.
+    /// </summary>
+    private static void LinkNeighbours(List<ActorSlot> slots)
+    {
+        var closest = float.PositiveInfinity;
+        foreach (var slot in slots)
+        {
+            foreach (var other in slots)
+            {
+                if (other != slot)
+                {
+                    closest = Math.Min(closest, Vector3.Distance(slot.Transform.LocalPosition, other.Transform.LocalPosition));
+                }
+            }
+        }
+        var reach = closest * kNeighbourSpread;
+        foreach (var slot in slots)
+        {
+            slot.neightbours = slots
+                .Where(other => other != slot && Vector3.Distance(slot.Transform.LocalPosition, other.Transform.LocalPosition) <= reach)
+                .ToArray();
+        }
+    }
+
     /// <summary>The slot with its collider on the slot layer and its highlight, mergeable and seal markers (hidden).</summary>
-    private static void BuildSlot(SceneObject plate, int id)
+    private static ActorSlot BuildSlot(SceneObject plate, int id)
     {
         plate.Layer = ActorSlot.kLayer;
         plate.AddComponent<BoxCollider>().size = new Vector3(0.9f, 0.2f, 0.9f);
@@ -76,6 +106,7 @@ public static class BoardTemplateBuilder
         slot.SetHighlight(false);
         slot.SetMergeable(false);
         slot.SetSealed(false);
+        return slot;
     }
 
     private static Renderer Marker(SceneObject plate, string name, Color color, float width, float height)
