@@ -74,7 +74,7 @@ public sealed class RewardCatalogueTests : IDisposable
     public void The_daily_rewards_screen_shows_the_daily_quests_the_backend_has_with_their_points()
     {
         Assert.Equal(_quests.Daily.Quests.Select(quest => (quest.Id, quest.Description, quest.Points)), DailyRewardsScreen.kDailyQuests);
-        Assert.Equal(_shops.Daily.Count, DailyRewardsScreen.kShopTiles);
+        Assert.Equal(DailyRewardsScreen.kShopTiles, _shops.Daily.Count);
     }
 
     [Fact]
