@@ -106,7 +106,11 @@ public static partial class Authenticate
         }, () => unverified ? kUnverifiedEmailCode : 0);
     }
 
-    /// <summary>Runs a sign-in and raises its outcome outside it: success with its user, else failure with its code.</summary>
+    /// <summary>
+    /// Runs a sign-in and raises its outcome outside it: success with its user, else failure with its code. The outcome
+    /// comes on a later turn of the main thread, never inside the call that started the sign-in, even when the service's
+    /// answer was already there.
+    /// </summary>
     private static async Task Report(WorldState state, Func<Task<CloudUser?>> signIn, Func<int>? codeWithoutUser = null)
     {
         CloudUser? user;
@@ -122,6 +126,7 @@ public static partial class Authenticate
             user = null;
             code = failure is CloudBackendException service ? service.ErrorCode : 0;
         }
+        await Task.Yield();
         if (user is null)
         {
             state.authenticateFailed(code);
