@@ -24,11 +24,22 @@ public sealed class OnlineCoopTests : OnlinePvpPlayers
         BattlePopups.Register();
         player.Battle.UseCoopBoards();
         var loads = _loads[player] = new List<string>();
-        var load = Addressables.Provider;
-        Addressables.Provider = (key, type) =>
+        var monsters = new Dictionary<string, SceneObject?>();
+        foreach (var key in GameConfig.Ins.monsterConfigs.Select(monster => monster.assetRefDetail.assetReference.key))
         {
+            monsters[key] = PoolSystem.GetObject(key);
+            PoolSystem.SetObject(key, null);
+        }
+        var load = Addressables.Provider;
+        Addressables.Provider = async (key, type) =>
+        {
+            if (!monsters.TryGetValue(key, out var template))
+            {
+                return await load(key, type);
+            }
             loads.Add(key);
-            return load(key, type);
+            await Task.Yield();
+            return template;
         };
         return player;
     }
@@ -76,7 +87,8 @@ public sealed class OnlineCoopTests : OnlinePvpPlayers
             Assert.Equal(matchId, Mode(player).matchId);
             Assert.Equal(partner.UserId, player.Battle.Other.UserId);
             var monsters = GameConfig.Ins!.monsterConfigs.Select(monster => monster.assetRefDetail.assetReference.key).ToList();
-            Assert.Equal(monsters, _loads[player].Where(monsters.Contains));
+            Assert.Equal(monsters, _loads[player]);
+            Assert.All(monsters, key => Assert.NotNull(PoolSystem.GetObject(key)));
             Assert.True(player.Battle.Root.IsCoopMode);
         }
         Until(() => Mode(a).IsPlaying && Mode(b).IsPlaying, "the first round started through the start handshake");
@@ -87,6 +99,13 @@ public sealed class OnlineCoopTests : OnlinePvpPlayers
     public void A_mob_at_the_end_of_a_road_ends_both_at_the_same_wave_and_event_16_brings_both_to_the_stand_within_2_s_plus_5_s()
     {
         var (a, b) = StartedMatch();
+        var logs = new[] { a, b }.Select(player =>
+        {
+            player.Host.Enter();
+            Assert.True(player.Battle.Main.TrySummon());
+            return Log.Capture();
+        }).ToList();
+        Until(() => a.Battle.Other.Heroes.Count == 1 && b.Battle.Other.Heroes.Count == 1, "each hero on the partner's device");
 
         SendMobDownMastersRoad(a);
         Until(() => Phase(a) == PhaseId.CoopEnd && Phase(b) == PhaseId.CoopEnd, "both in the co-op end");
@@ -100,6 +119,12 @@ public sealed class OnlineCoopTests : OnlinePvpPlayers
             Assert.InRange(stayed, CoopEndState.kAnnounceDelay - 0.05f, CoopEndState.kAnnounceDelay + CoopEndState.kLeaveWait - 1);
             player.Host.Enter();
             Assert.Equal(End(player).wave, EndCoopView.Ins!.Summary!.wave);
+            Assert.Empty(player.Battle.Main.Heroes.Concat(player.Battle.Other.Heroes));
+        }
+        foreach (var log in logs)
+        {
+            Assert.DoesNotContain(log.Lines, line => line.Message.Contains("did not come from a pool"));
+            log.Dispose();
         }
     }
 

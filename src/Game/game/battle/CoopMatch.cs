@@ -4,13 +4,13 @@ using kolra;
 
 /// <summary>
 /// A co-op match with its in-match screen: the battle root with its co-op mode, the player's board with touch
-/// dragging beside the partner's board under one camera, the road units' stand-ins, the explosion and smoke of the
-/// common defeat between the two gates, the HUD and the handler that makes a long absence lose. <see cref="StartBeside"/>
+/// dragging and the partner's board beyond it under one camera, the road units' stand-ins, the explosion and smoke of
+/// the common defeat at both gates, the HUD and the handler that makes a long absence lose. <see cref="StartBeside"/>
 /// plays the deck offline beside a bot on the partner board; online play enters the co-op search instead.
 /// </summary>
 public sealed class CoopMatch
 {
-    public static readonly Vector3 s_partnerOffset = new(12, 0, 0);
+    public static readonly Vector3 s_partnerOffset = new(0, 0, -15.5f);
 
     private CoopMatch(GameManager root, CharacterController main, CharacterController partner, BattleHud hud)
     {
@@ -33,8 +33,8 @@ public sealed class CoopMatch
     public static CoopMatch Build()
     {
         var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(s_partnerOffset.X / 2, 26, 15);
-        camera.Transform.LookAt(new Vector3(s_partnerOffset.X / 2, 0, 1.5f));
+        camera.Transform.Position = new Vector3(0, 38, 15);
+        camera.Transform.LookAt(new Vector3(0, 0, s_partnerOffset.Z / 2 + 2.5f));
         var root = new SceneObject("Battle").AddComponent<GameManager>();
         root.mainCamera = camera;
         root.SceneObject.AddComponent<InterruptingHandler>();
@@ -44,9 +44,9 @@ public sealed class CoopMatch
         var (main, partner) = BoardTemplateBuilder.BuildPair("Player board", "Partner board", s_partnerOffset);
         main.AddComponent<BoardTouchInput>().board = main;
         mode.mainCharacter = main;
-        var between = (main.gate!.Transform.Position + partner.gate!.Transform.Position) / 2;
-        mode.explosion = Burst(mode.SceneObject, "Explosion", between, new Color(255, 150, 40), 6, new Vector3(0, -3, 0), 0.7f);
-        mode.smoke = Burst(mode.SceneObject, "Smoke", between + new Vector3(0, 1, 0), new Color(90, 90, 100, 200), 1.5f, new Vector3(0, 1.5f, 0), 2.5f);
+        var gates = new[] { main.gate!.Transform.Position, partner.gate!.Transform.Position };
+        mode.explosion = Effect(mode.SceneObject, "Explosion", gates, Vector3.Zero, new Color(255, 150, 40), 6, new Vector3(0, -3, 0), 0.7f);
+        mode.smoke = Effect(mode.SceneObject, "Smoke", gates, Vector3.UnitY, new Color(90, 90, 100, 200), 1.5f, new Vector3(0, 1.5f, 0), 2.5f);
         var hud = BattleHudBuilder.Build(root.Economy.maxHeart);
         hud.boards.Add(main);
         hud.boards.Add(partner);
@@ -68,22 +68,26 @@ public sealed class CoopMatch
         Root.PhaseManager.ChangePhase(PhaseId.CoopPlay);
     }
 
-    /// <summary>A looping particle effect under the parent, hidden until the mode shows it.</summary>
-    private static SceneObject Burst(SceneObject parent, string name, Vector3 position, Color color, float speed, Vector3 gravity, float lifetime)
+    /// <summary>One looping particle burst at each gate (raised by the lift), under an object of the parent that stays hidden until the mode shows it.</summary>
+    private static SceneObject Effect(SceneObject parent, string name, Vector3[] gates, Vector3 lift, Color color, float speed, Vector3 gravity, float lifetime)
     {
-        var effect = parent.AddChild(name).AddComponent<ParticleEffect>();
-        effect.Transform.Position = position;
-        effect.color = color;
-        effect.loop = true;
-        effect.emissionRate = 40;
-        effect.burstCount = 30;
-        effect.startSpeed = speed;
-        effect.startSize = 0.5f;
-        effect.endSize = 1.2f;
-        effect.lifetime = lifetime;
-        effect.gravity = gravity;
-        effect.playOnEnable = true;
-        effect.SceneObject.SetActive(false);
-        return effect.SceneObject;
+        var holder = parent.AddChild(name);
+        foreach (var gate in gates)
+        {
+            var burst = holder.AddChild("Burst").AddComponent<ParticleEffect>();
+            burst.Transform.Position = gate + lift;
+            burst.color = color;
+            burst.loop = true;
+            burst.emissionRate = 40;
+            burst.burstCount = 30;
+            burst.startSpeed = speed;
+            burst.startSize = 0.5f;
+            burst.endSize = 1.2f;
+            burst.lifetime = lifetime;
+            burst.gravity = gravity;
+            burst.playOnEnable = true;
+        }
+        holder.SetActive(false);
+        return holder;
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using kolra;
 
 /// <summary>
 /// An offline co-op match of the player's deck beside a bot partner: both boards meet the same waves and bosses, every
@@ -20,6 +21,7 @@ public sealed class CoopMatchShowcase : Showcase
 
     public override void Build(Scene scene)
     {
+        BootLoader.SelectProfile();
         _match = CoopMatch.Build();
         var config = GameConfig.Ins ?? throw new InvalidOperationException("The game's balance asset is not delivered.");
         config.roundDuration = kRoundSeconds;

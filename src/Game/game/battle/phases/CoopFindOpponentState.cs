@@ -37,7 +37,10 @@ public sealed class CoopFindOpponentState : FindOpponentState
         manager.PhaseManager.ChangePhase(PhaseId.CoopPlay);
     }
 
-    /// <summary>Loads the asset of every monster, one after another in list order, until <paramref name="stopped"/> holds.</summary>
+    /// <summary>
+    /// Loads the asset of every monster, one after another in list order, until <paramref name="stopped"/> holds; a
+    /// monster whose template the pool already holds under its key (a loaded or stand-in model) is kept as it is.
+    /// </summary>
     public static async Task LoadAdditionalAssetAsync(Func<bool> stopped)
     {
         foreach (var monster in GameConfig.Ins?.monsterConfigs ?? [])
@@ -46,7 +49,10 @@ public sealed class CoopFindOpponentState : FindOpponentState
             {
                 return;
             }
-            await monster.assetRefDetail.LoadAssetAsync();
+            if (PoolSystem.GetObject(monster.assetRefDetail.assetReference.key) is null)
+            {
+                await monster.assetRefDetail.LoadAssetAsync();
+            }
         }
     }
 }
