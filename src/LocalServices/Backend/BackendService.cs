@@ -6,6 +6,7 @@ using LocalServices.Cloud;
 using LocalServices.Storage;
 using LocalServices.Wire;
 using Microsoft.AspNetCore.Http.Features;
+using Wire;
 
 namespace LocalServices.Backend;
 

@@ -1,6 +1,6 @@
 using Engine;
 using Engine.Platform;
-using Rooms.Protocol;
+using Wire;
 
 namespace Game.Tests.Network;
 
