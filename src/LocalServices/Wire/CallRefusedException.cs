@@ -14,4 +14,7 @@ public sealed class CallRefusedException(int status, string message, int code = 
     public static CallRefusedException BadInput(string message) => new(StatusCodes.Status400BadRequest, message);
 
     public static CallRefusedException Unauthorised(string message) => new(StatusCodes.Status401Unauthorized, message);
+
+    /// <summary>A request that the caller's state does not allow now, such as a claim already made or a stock sold out.</summary>
+    public static CallRefusedException Conflict(string message) => new(StatusCodes.Status409Conflict, message);
 }
