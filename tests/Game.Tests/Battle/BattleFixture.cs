@@ -41,6 +41,13 @@ public sealed class BattleFixture : IDisposable
         Other.Prepare();
     }
 
+    /// <summary>The pair of boards becomes the co-op mode's, and player-versus-player's no longer.</summary>
+    public void UseCoopBoards()
+    {
+        Root.pvpMode!.mainCharacter = null;
+        Root.coopMode!.mainCharacter = Main;
+    }
+
     public void Dispose() => Host.Dispose();
 
     private T Mode<T>() where T : BaseGameMode, new() => new SceneObject(typeof(T).Name).AddComponent<T>();

@@ -50,7 +50,7 @@ public abstract class MatchPair : OnlinePvpPlayers
         modeId = (int)GameType.PVP,
         actionCount = 9,
         latencyLog = new MatchLogger().ToJson(),
-        eventSummary = MatchResult.EventSummaryJson(0, 2),
+        eventSummary = new EventSummary { countBoss = 2 }.ToJson(),
     };
 
     /// <summary>Both players report at once, each from its own host; gives both answers once both arrived.</summary>

@@ -46,6 +46,9 @@ public abstract class OnlinePvpPlayers : IDisposable
         return player;
     }
 
+    /// <summary>Moves the room server's clock, so that the times-to-live it keeps run out.</summary>
+    private protected void AdvanceRoomClock(TimeSpan by) => _clock.Advance(by);
+
     /// <summary>Runs the call on the player's host and steps every host until it completes; gives its result.</summary>
     private protected T Await<T>(PvpPlayer player, Func<Task<T>> call, string what)
     {

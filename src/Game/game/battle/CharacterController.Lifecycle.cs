@@ -88,13 +88,15 @@ public partial class CharacterController
         GameBroker.Notify(BattleScopes.NewRound);
     }
 
-    /// <summary>Empties the board between matches: heroes go back to the pool, traps are put away, slots are emptied and mobs cleared.</summary>
+    /// <summary>
+    /// Empties the board between matches: heroes leave (those without a room object back to the pool), traps are put
+    /// away, slots are emptied and mobs cleared.
+    /// </summary>
     public void Clear()
     {
         foreach (var hero in heroes.ToList())
         {
-            RemoveHero(hero);
-            PoolSystem.ReturnObject(hero.SceneObject);
+            RetireHero(hero);
         }
         heroes.Clear();
         heroesById.Clear();

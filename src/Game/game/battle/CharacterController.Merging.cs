@@ -355,7 +355,7 @@ public partial class CharacterController
         }
     }
 
-    /// <summary>A hero consumed by a merge leaves the side; one without a room object goes back to the pool.</summary>
+    /// <summary>A hero consumed by a merge, or cleared away, leaves the side; one without a room object goes back to the pool.</summary>
     private void RetireHero(HeroController hero)
     {
         RemoveHero(hero);

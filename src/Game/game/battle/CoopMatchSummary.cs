@@ -1,7 +1,25 @@
-/// <summary>The summary of one finished co-op match as the backend's end call and the co-op best document read it.</summary>
+/// <summary>
+/// The summary of one finished co-op match, as the co-op end view, the backend's end call and the co-op best document
+/// read it.
+/// </summary>
 public sealed class CoopMatchSummary
 {
     public string matchId = string.Empty;
+
+    /// <summary>The wave reached.</summary>
+    public int wave;
+
+    /// <summary>The CGC earned in the match, to the nearest whole number (halves to the even one).</summary>
+    public int earnedCgc;
+
+    /// <summary>The in-game currency the backend pays for the match; 0 until it answers.</summary>
+    public int igcReward;
+
+    /// <summary>The local board's in-match deck.</summary>
+    public Deck? mainDeck;
+
+    /// <summary>The partner board's in-match deck.</summary>
+    public Deck? allyDeck;
 
     /// <summary>The partner side's user id.</summary>
     public string partnerId = string.Empty;
@@ -16,4 +34,19 @@ public sealed class CoopMatchSummary
 
     /// <summary>The event tokens and the bosses of the match as JSON.</summary>
     public string eventSummary = string.Empty;
+
+    /// <summary>The summary of the co-op mode's match as it stands: its wave, earnings, both decks and logs.</summary>
+    public static CoopMatchSummary Of(CoopMode mode) => new()
+    {
+        matchId = mode.matchId,
+        wave = mode.CurrentWave,
+        earnedCgc = (int)Math.Round(mode.EarnedCgc, MidpointRounding.ToEven),
+        mainDeck = mode.mainCharacter?.Deck,
+        allyDeck = mode.opponent?.Deck,
+        partnerId = mode.opponent?.UserId ?? string.Empty,
+        modeId = mode.ModeId,
+        actionCount = mode.mainCharacter?.MatchData?.ActionCount ?? 0,
+        matchLog = mode.Logger.ToJson(),
+        eventSummary = new EventSummary { tokenEvent = mode.tokenEvent, countBoss = mode.bossCount }.ToJson(),
+    };
 }

@@ -78,7 +78,10 @@ public sealed class CoopMode : BaseP2PGameMode
         board.Partner?.AddSharedMob(mob);
     }
 
-    /// <summary>One mob at the end of a road defeats the board (online the master tells the other device with event 8).</summary>
+    /// <summary>
+    /// One mob at the end of a road defeats the board. Online only the master decides: it tells the other device with
+    /// event 8 [whether the mob walked the receiver's own board], then the board loses.
+    /// </summary>
     public override void OnMobReachedEnd(CharacterController board, MobController mob)
     {
         if (Room is { } room)
@@ -87,7 +90,7 @@ public sealed class CoopMode : BaseP2PGameMode
             {
                 return;
             }
-            room.RaiseEvent(RoomEventCodes.Code8, mob.side != board);
+            room.RaiseEvent(RoomEventCodes.Code8, new object[] { board != mainCharacter });
         }
         board.AddHearts(-board.Hearts);
     }
@@ -114,9 +117,13 @@ public sealed class CoopMode : BaseP2PGameMode
         }
     }
 
+    /// <summary>
+    /// The next round is asked of the master with event 3 while the partner is in the room; offline, or once the
+    /// partner has left, this device draws the boss and plays on.
+    /// </summary>
     public override void OnBossRoundCleared()
     {
-        if (Room is { } room)
+        if (Room is { OtherPlayer.Present: true } room)
         {
             room.RaiseEvent(RoomEventCodes.Code3, null);
             return;
@@ -124,7 +131,6 @@ public sealed class CoopMode : BaseP2PGameMode
         RandomBoss();
         requestRandomBossUI(NextRound);
     }
-
 
     private void ShowDefeatEffects(bool shown)
     {

@@ -111,11 +111,14 @@ public sealed partial class GameManager : SingletonMono<GameManager>, INotifySou
         pvpMode.mainCharacter?.InitDeck(heroes ?? BotMatchRecords.DeckHeroes(), []);
     }
 
-    /// <summary>Co-op becomes current and its local board takes the deck in use, which starts the board's match record.</summary>
-    public void EnterCoopMode()
+    /// <summary>
+    /// Co-op becomes current and its local board takes the heroes as its deck, or the owned cards of the deck in use
+    /// when none are given, which starts the board's match record.
+    /// </summary>
+    public void EnterCoopMode(List<HeroInfo>? heroes = null)
     {
         SetGameMode(coopMode ?? throw new InvalidOperationException("The battle root has no co-op mode."));
-        coopMode.mainCharacter?.InitDeck(BotMatchRecords.DeckHeroes(), []);
+        coopMode.mainCharacter?.InitDeck(heroes ?? BotMatchRecords.DeckHeroes(), []);
     }
 
     /// <summary>

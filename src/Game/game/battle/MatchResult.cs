@@ -1,5 +1,3 @@
-using System.Globalization;
-
 /// <summary>The outcome of a two-board match as the end-of-match view and the backend result calls read it.</summary>
 public sealed class MatchResult
 {
@@ -21,8 +19,4 @@ public sealed class MatchResult
     public string latencyLog = string.Empty;
     public bool reported;
     public string eventSummary = string.Empty;
-
-    /// <summary>The compact JSON of the event summary: tokens rolled, then bosses counted.</summary>
-    public static string EventSummaryJson(int tokenEvent, int countBoss) =>
-        string.Create(CultureInfo.InvariantCulture, $"{{\"tokenEvent\":{tokenEvent},\"countBoss\":{countBoss}}}");
 }

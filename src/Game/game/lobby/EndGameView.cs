@@ -7,13 +7,12 @@ using kolra;
 /// continue button that runs the continuation leaving the match screens (<see cref="OnContinue"/>). It shows the
 /// result only; it does not report it to the backend or show rewards.
 /// </summary>
-public sealed class EndGameView : BasePopup
+public sealed class EndGameView : BaseEndGameView
 {
     public const string kPopupName = "lobby/end-game";
 
     public TextLabel? titleText;
     public TextLabel? detailText;
-    public Button? continueButton;
 
     public MatchResult? Result { get; private set; }
 
@@ -22,13 +21,6 @@ public sealed class EndGameView : BasePopup
     {
         get => World.Require().State<WorldState>().shown;
         private set => World.Require().State<WorldState>().shown = value;
-    }
-
-    /// <summary>What the continue button runs after the view hides, in the current world (the scene that plays the match sets it).</summary>
-    public static Action? OnContinue
-    {
-        get => World.Require().State<WorldState>().onContinue;
-        set => World.Require().State<WorldState>().onContinue = value;
     }
 
     /// <summary>Shows the view with the result at once (registering its look on first use) and marks that a match just ended.</summary>
@@ -51,21 +43,7 @@ public sealed class EndGameView : BasePopup
         Fill((MatchResult)parameters[0]!);
     }
 
-    protected override void Start()
-    {
-        if (continueButton is not null)
-        {
-            continueButton.Clicked += Continue;
-        }
-    }
-
-    /// <summary>Hides the view and runs the continuation.</summary>
-    public void Continue()
-    {
-        Ins = null;
-        Hide();
-        OnContinue?.Invoke();
-    }
+    protected override void OnContinued() => Ins = null;
 
     private void Fill(MatchResult result)
     {
@@ -84,6 +62,5 @@ public sealed class EndGameView : BasePopup
     private sealed class WorldState
     {
         public EndGameView? shown;
-        public Action? onContinue;
     }
 }

@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Engine;
-using Engine.Platform;
-using game_service;
 using kolra;
 
 /// <summary>
@@ -48,7 +46,7 @@ public sealed class PvpSearchShowcase : Showcase
         {
             StandInMobs.Register(GameConfig.Ins!);
             _heroes = StandInHeroes.RegisterRosterAsync();
-            _login = SignInAsync();
+            _login = ShowcasePlayer.SignInAsync();
         });
         WaitUntil("the deck is loaded and the backend session open", () => _heroes!.IsCompleted && _login!.IsCompleted, kSearchFrames);
         Assert("the backend accepted the login", () => _login!.Result);
@@ -68,19 +66,6 @@ public sealed class PvpSearchShowcase : Showcase
             Step($"buy hero {i}", () => GameBroker.BuyRandomHero());
         }
         WaitUntil("the opponent's heroes stand on the opponent board", () => Opponent.Heroes.Count > 0, kSearchFrames);
-    }
-
-    private static async Task<bool> SignInAsync()
-    {
-        var user = await CloudBackend.Auth.SignInAnonymouslyAsync();
-        var login = await GameService.Login(await user.TokenAsync(false));
-        UserStatIds.SetUserId(user.UserId);
-        if (login.code != ResponseCode.SUCCESS)
-        {
-            return false;
-        }
-        await GetHeroesData.ReloadHeroes();
-        return true;
     }
 
     private string StatusText() => string.Create(CultureInfo.InvariantCulture,

@@ -7,8 +7,8 @@ using kolra;
 /// Builds the in-match screen in the default look: the layer of the HUD over units, the top bar (heart row, round
 /// clock, wave, slot counter, surrender button, latency, region), the bottom deck bar (five card buttons with level-up, the buy
 /// button, gold with its coin effect), the weak-connection warning, the hero tooltip, the damage meter and the opponent
-/// panel, all under the in-match view that the play phase shows; and the hero HUD element template. It registers the
-/// in-match popups. The tutorial's screen has the tutorial buy button instead and no in-match view: the tutorial's
+/// panel, all under the in-match view that the play phase shows, with the handler that reports the board's actions to
+/// quests while it shows; and the hero HUD element template. It registers the in-match popups. The tutorial's screen has the tutorial buy button instead and no in-match view: the tutorial's
 /// own screen goes on the canvas.
 /// </summary>
 public static class BattleHudBuilder
@@ -42,6 +42,7 @@ public static class BattleHudBuilder
             return hud;
         }
         hud.view = canvas.SceneObject.AddComponent<IngameView>();
+        canvas.SceneObject.AddComponent<QuestHandlerIngame>();
         hud.view.topBar = topBar;
         hud.view.pvpUINode = hud.opponent.SceneObject;
         return hud;

@@ -3,8 +3,9 @@ using Engine;
 using kolra;
 
 /// <summary>
-/// An offline player-versus-player match against a bot with its in-match screen: the battle root, the player's board
-/// under the camera with touch dragging, the road units' stand-ins, the bot's board beside it out of view, and the HUD. <see cref="Start"/> plays
+/// An offline player-versus-player match against a bot with its in-match screen: the battle root with the handler that
+/// makes a long absence lose, the player's board under the camera with touch dragging, the road units' stand-ins, the
+/// bot's board beside it out of view, and the HUD. <see cref="Start"/> plays
 /// the deck; <see cref="Ended"/> tells when the match has reached its end phase, with <see cref="Won"/>.
 /// </summary>
 public sealed class BotMatch
@@ -38,6 +39,7 @@ public sealed class BotMatch
         camera.Transform.LookAt(new Vector3(0, 0, 0.5f));
         var root = new SceneObject("Battle").AddComponent<GameManager>();
         root.mainCamera = camera;
+        root.SceneObject.AddComponent<InterruptingHandler>();
         root.pvpMode = new SceneObject("PVP mode").AddComponent<PVPMode>();
         RoundSounds.AddTo(root.pvpMode);
         StandInMobs.Register(GameConfig.Ins ?? throw new InvalidOperationException("The game's balance asset is not delivered."));

@@ -5,7 +5,8 @@ using Engine.UI;
 /// <summary>
 /// Builds the in-match screen of a campaign level in the default look, on the campaign's in-match view: the layer of
 /// the HUD over units, a top bar with the wave label "n/N", the deck bar of the matches, and the
-/// hero tooltip; and the hero HUD element template. It registers the in-match popups.
+/// hero tooltip, with the handler that reports the board's actions to quests while it shows; and the hero HUD element
+/// template. It registers the in-match popups.
 /// </summary>
 public static class CampaignHudBuilder
 {
@@ -23,6 +24,7 @@ public static class CampaignHudBuilder
         BattleHudBuilder.BuildDeckBar(canvas, hud, tutorial: false);
         BattleHudBuilder.BuildTooltip(canvas, hud);
         IngameCampaignView.AddTo(canvas.SceneObject);
+        canvas.SceneObject.AddComponent<QuestHandlerIngame>();
         return hud;
     }
 

@@ -35,14 +35,7 @@ public sealed class CoopFindOpponentOfflineState : BotMatchFindState
         RecordedMatch = record;
         FindOpponentView.SetOpponents(BotMatchRecords.HeroesOf(record));
         await FindOpponentView.LoadAssetAsync();
-        foreach (var monster in GameConfig.Ins?.monsterConfigs ?? [])
-        {
-            if (cancel.IsCancellationRequested)
-            {
-                return;
-            }
-            await monster.assetRefDetail.LoadAssetAsync();
-        }
+        await CoopFindOpponentState.LoadAdditionalAssetAsync(() => cancel.IsCancellationRequested);
         if (cancel.IsCancellationRequested || GameManager is not { } manager)
         {
             return;

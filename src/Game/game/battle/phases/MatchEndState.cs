@@ -36,7 +36,7 @@ public abstract class MatchEndState : PhaseState
             actionCount = main?.MatchData?.ActionCount ?? 0,
             kind = Kind,
             latencyLog = mode.Logger.ToJson(),
-            eventSummary = MatchResult.EventSummaryJson(0, mode.bossCount),
+            eventSummary = new EventSummary { countBoss = mode.bossCount }.ToJson(),
         };
         GameGlobals.EventQuestDirty = true;
         var room = mode.Online ? GameManager?.Room : null;

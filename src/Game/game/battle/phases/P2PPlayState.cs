@@ -36,6 +36,9 @@ public abstract class P2PPlayState : PhaseState
 
     public abstract void EndMatch(CharacterController losingBoard);
 
+    /// <summary>The phase whose layout the in-match screen shows.</summary>
+    protected virtual PhaseId IngamePhase => PhaseId.PVPPlay;
+
     /// <summary>The board loses the penalty hearts, which ends the match through its defeat.</summary>
     public virtual void ForceLose(CharacterController board) => board.AddHearts(-penaltyHearts);
 
@@ -50,7 +53,7 @@ public abstract class P2PPlayState : PhaseState
         mode.requestRandomBossUI = ShowRandomBoss;
         penaltyHearts = 3;
         Online = mode.Online;
-        IngameView.Show(PhaseId.PVPPlay);
+        IngameView.Show(IngamePhase);
         ListenForLogout();
         if (Room is { } room)
         {
@@ -129,14 +132,8 @@ public abstract class P2PPlayState : PhaseState
         executor.RunAfterRealtimeDelay(1.2f, next);
     }
 
-    /// <summary>The player gives up: the local board loses the penalty hearts.</summary>
-    public void GiveUp()
-    {
-        if (Mode?.mainCharacter is { } main)
-        {
-            ForceLose(main);
-        }
-    }
+    /// <summary>The player gives up: the local board loses the penalty hearts, whatever the kind's forced loss does.</summary>
+    public void GiveUp() => Mode?.mainCharacter?.AddHearts(-penaltyHearts);
 
     /// <summary>Event 1: the master draws the first boss and tells everyone (event 2); a non-master asks the master in turn. Answered once.</summary>
     public void OnStartRequest(object? content) => AnswerRequest(RoomEventCodes.Code1, RoomEventCodes.Code2);
