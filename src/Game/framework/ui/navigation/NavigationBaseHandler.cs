@@ -6,7 +6,8 @@ namespace kolra;
 /// <summary>
 /// A container whose targets can be brought into view by navigation: each time it becomes active it lists its targets
 /// again and has the navigation listener of each hand its rectangle to <see cref="FocusChild"/>. A target without a
-/// listener is left out.
+/// listener is left out. The first time, this is done again at the start, since listeners that wake with the container
+/// drop what was added to them before they woke.
 /// </summary>
 public abstract class NavigationBaseHandler : Component
 {
@@ -19,7 +20,11 @@ public abstract class NavigationBaseHandler : Component
     /// <summary>Lists the targets into <see cref="targets"/>.</summary>
     protected abstract void RefreshTargets();
 
-    protected override void OnEnable()
+    protected override void OnEnable() => ListenToTargets();
+
+    protected override void Start() => ListenToTargets();
+
+    private void ListenToTargets()
     {
         RefreshTargets();
         foreach (var target in targets)
