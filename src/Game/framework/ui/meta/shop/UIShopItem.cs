@@ -5,9 +5,10 @@ using Engine.UI;
 namespace kolra;
 
 /// <summary>
-/// One shop item: its item view or icon, its name, the amount it grants, its price, and an out-of-stock mark. Its
-/// button can be pressed while stock is left and the player can pay (or always, with <see cref="selectable"/>). While
-/// shown it redraws on every change of its stock and of the balance of its price's currency.
+/// One shop item: its item view (the icon hidden meanwhile) or icon, its name, the amount it grants, its price, and an
+/// out-of-stock mark. Its button can be pressed while stock is left and the player can pay (or always, with
+/// <see cref="selectable"/>). While shown it redraws on every change of its stock and of the balance of its price's
+/// currency.
 /// </summary>
 public class UIShopItem : BaseUIData<ShopItem>
 {
@@ -68,14 +69,16 @@ public class UIShopItem : BaseUIData<ShopItem>
         {
             return;
         }
-        if (item.ItemTemplate is { } template && templateContainer is not null)
+        var template = templateContainer is not null ? item.ItemTemplate : null;
+        if (template is not null)
         {
-            uiTemplate ??= TemplateCopies.PlaceCopy(template, templateContainer);
+            uiTemplate ??= TemplateCopies.PlaceCopy(template, templateContainer!);
         }
         else if (icon is not null)
         {
             icon.sprite = Sprite.Of(item.Icon);
         }
+        icon?.SceneObject.SetActive(template is null);
         if (valueText is not null)
         {
             var shown = alwaysShowValue || item.ContentValue > 1;
