@@ -47,8 +47,6 @@ public static partial class GameService
 
         public DailyIGCRewardData? DailyIGCRewardData { get; set; }
 
-        public DailyLoginResult? DailyLoginData { get; set; }
-
         public UserLevelData? UserLevelData { get; set; }
 
         public bool IsChangeUserLevel { get; set; } = true;

@@ -38,7 +38,6 @@ public sealed class BackendService
         new AccountHandlers(this).Map(_routes);
         new CampaignHandlers(this).Map(_routes);
         new ItemShopHandlers(this).Map(_routes);
-        new DailyLoginHandlers(this).Map(_routes);
         new HeroShopHandlers(this).Map(_routes);
         new HeroHandlers(this).Map(_routes);
         new HeroUpgradeHandlers(this).Map(_routes);
