@@ -3,6 +3,7 @@ using Engine.Platform;
 using game_service;
 using kolra;
 using LocalServices;
+using LocalServices.Cloud.Accounts;
 
 namespace Desktop;
 
@@ -11,7 +12,8 @@ namespace Desktop;
 /// free loopback ports; when HERODEFENCE_BACKEND_URL and HERODEFENCE_CLOUD_URL name a local services server started
 /// on its own (dotnet run --project src/LocalServices), the game uses that one, so that several clients share it.
 /// The game backend stand-in is the default backend address of every profile, serves the live profile's server list
-/// and answers the connection watcher's pings.
+/// and answers the connection watcher's pings. The link of each account mail the in-process cloud stand-in sends is
+/// written to the log.
 /// </summary>
 internal sealed class LocalEnvironment : IDisposable
 {
@@ -54,6 +56,7 @@ internal sealed class LocalEnvironment : IDisposable
         // Started and stopped off the game's main-thread context, whose queue is only pumped by frames.
         var host = Task.Run(() => LocalServicesHost.StartAsync(options)).GetAwaiter().GetResult();
         Use(host.BackendUrl, host.CloudUrl, host.Rooms.Port);
+        host.Cloud.Outbox.MailSent += static mail => Log.Info(MailNotice.Describe(mail));
         Log.Info($"Local services started in-process: game backend {host.BackendUrl}, cloud backend {host.CloudUrl}, "
             + $"room service udp {options.Address}:{host.Rooms.Port}, "
             + $"state {options.DatabasePath ?? "in memory"}");

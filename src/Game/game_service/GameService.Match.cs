@@ -1,17 +1,28 @@
-using System.Globalization;
 using kolra;
 
 namespace game_service;
 
-/// <summary>Match calls: a new match id, the pairing of a match with its opponent, its cancellation, and an opponent profile for the bot.</summary>
+/// <summary>
+/// Match calls: an opponent profile for the bot, a new match id, the start of a match (with the deck in use) or of a
+/// challenge (with its stake), its cancellation, the ends of player-versus-player, co-op and challenge matches with
+/// the player's new rank points, rewards and energy, whether challenges are open, and the forced end of a challenge.
+/// </summary>
 public static partial class GameService
 {
     private const string FindOpponentAction = "match/find-opponent";
     private const string CreateMatchAction = "match/create";
     private const string PlayMatchAction = "match/play";
+    private const string PlayChallengeAction = "match/play-challenge";
     private const string MatchCanceledAction = "match/cancel";
+    private const string EndPvpAction = "match/end-pvp";
+    private const string EndCoopAction = "match/end-coop";
+    private const string EndChallengeAction = "match/end-challenge";
+    private const string ChallengeCheckAction = "match/challenge-check";
+    private const string ForceChallengeEndAction = "match/force-challenge-end";
     private const string RankingPointKey = "rankingPoint";
     private const string BetCurrencyKey = "betCurrency";
+    private const string BetKey = "bet";
+    private const string DeckModeKey = "deckMode";
     private const string MatchIdKey = "matchId";
     private const string HeroIdsKey = "heroIds";
     private const string DeckKey = "deck";
@@ -20,7 +31,16 @@ public static partial class GameService
     private const string BotProfileKey = "useBotProfile";
     private const string PlayTimeKey = "time";
     private const string CancelTimeKey = "cancelTime";
-    private const char HeroIdSeparator = ',';
+    private const string WinKey = "win";
+    private const string ModeKey = "mode";
+    private const string ActionCountKey = "actionCount";
+    private const string CheatKey = "cheat";
+    private const string ProfileKey = "profileId";
+    private const string MatchLogKey = "matchLog";
+    private const string EventSummaryKey = "eventSummary";
+
+    /// <summary>Between the card ids of a deck's hero-id text.</summary>
+    public const char HeroIdSeparator = ',';
 
     /// <summary>An opponent profile near the rank score; none when the request fails.</summary>
     public static async Task<OpponentProfileResult?> FindOpponent(int rankingPoint)
@@ -41,21 +61,102 @@ public static partial class GameService
         Call(nameof(CreateMatch), () => GameServiceAPI.Post<CreateMatchResult>(CreateMatchAction,
             WebRequestBuilder.BuilFormWithEncrypt(BetCurrencyKey, (int)betCurrency)));
 
-    /// <summary>Registers the start of the match against the opponent with the deck in use.</summary>
-    public static Task<SimpleResponse> RequestPlayMatch(string matchId, IReadOnlyList<HeroInfo> deck, string opponentId, GameType playMode, bool useBotProfile) =>
-        ValidatedCall(nameof(RequestPlayMatch), () => GameServiceAPI.Post<SimpleResponse>(PlayMatchAction,
-            WebRequestBuilder.BuilFormWithEncrypt(
+    /// <summary>
+    /// Registers the start of the match against the opponent with the deck: its owned cards as the deck text, and every
+    /// slot's card id (the default text for a slot without an owned card) as the hero-id text.
+    /// </summary>
+    public static Task<SimpleResponse> RequestPlayMatch(string matchId, UserDeck userDeck, string opponentId, GameType playMode, bool useBotProfile) =>
+        ValidatedCall(nameof(RequestPlayMatch), () =>
+        {
+            var cards = userDeck.OwnedHeroes;
+            return GameServiceAPI.Post<SimpleResponse>(PlayMatchAction, WebRequestBuilder.BuilFormWithEncrypt(
                 MatchIdKey, matchId,
-                HeroIdsKey, string.Join(HeroIdSeparator, deck.Select(hero => hero.detailId.ToString(CultureInfo.InvariantCulture))),
-                DeckKey, System.Text.Json.JsonSerializer.Serialize(deck.Select(hero => new { heroId = hero.detailId, hero.grade })),
+                HeroIdsKey, HeroIdText(cards),
+                DeckKey, DeckText(cards),
                 OpponentIdKey, opponentId,
                 PlayModeKey, (int)playMode,
                 SessionKey, SessionId,
                 BotProfileKey, useBotProfile,
-                PlayTimeKey, DateTime.Now)));
+                PlayTimeKey, Engine.Time.LocalNow.DateTime));
+        });
+
+    /// <summary>Registers the start of a challenge match with the room's stake; the answer carries the CGC left.</summary>
+    public static Task<RequestChallengeResult> RequestPlayChallenge(string matchId, ChallengeRoomData challengeRoom, string opponentId) =>
+        ValidatedCall(nameof(RequestPlayChallenge), () => GameServiceAPI.Post<RequestChallengeResult>(PlayChallengeAction,
+            WebRequestBuilder.BuilFormWithEncrypt(
+                MatchIdKey, matchId,
+                BetKey, challengeRoom.bet,
+                BetCurrencyKey, challengeRoom.betCurrency,
+                DeckModeKey, challengeRoom.deckMode,
+                OpponentIdKey, opponentId)));
 
     /// <summary>Tells the backend the pending match was dropped before it started; the answer is not awaited.</summary>
     public static void MatchCanceled() =>
         _ = Call(nameof(MatchCanceled), () => GameServiceAPI.Post<SimpleResponse>(MatchCanceledAction,
             WebRequestBuilder.BuilFormWithEncrypt(CancelTimeKey, Engine.Time.Now)));
+
+    public static Task<PlayMatchResult> UpdateEndPVP(MatchResult matchResult, CheatState cheatState) =>
+        ValidatedCall(nameof(UpdateEndPVP), () => GameServiceAPI.Post<PlayMatchResult>(EndPvpAction, WebRequestBuilder.BuilFormWithEncrypt(
+            MatchIdKey, matchResult.matchId,
+            OpponentIdKey, matchResult.opponentId,
+            WinKey, matchResult.won ? 1 : 0,
+            ModeKey, matchResult.modeId,
+            ActionCountKey, matchResult.actionCount,
+            CheatKey, (int)cheatState,
+            SessionKey, SessionId,
+            ProfileKey, matchResult.profileId,
+            MatchLogKey, matchResult.latencyLog,
+            EventSummaryKey, matchResult.eventSummary)));
+
+    public static Task<PlayMatchResult> UpdateEndCoop(CoopMatchSummary matchSummary, CheatState cheatState) =>
+        ValidatedCall(nameof(UpdateEndCoop), () => GameServiceAPI.Post<PlayMatchResult>(EndCoopAction, WebRequestBuilder.BuilFormWithEncrypt(
+            MatchIdKey, matchSummary.matchId,
+            OpponentIdKey, matchSummary.partnerId,
+            ModeKey, matchSummary.modeId,
+            ActionCountKey, matchSummary.actionCount,
+            CheatKey, cheatState,
+            SessionKey, SessionId,
+            MatchLogKey, matchSummary.matchLog,
+            EventSummaryKey, matchSummary.eventSummary)));
+
+    public static Task<PlayMatchResult> UpdateEndChallenge(MatchResult matchResult, CheatState cheatState) =>
+        ValidatedCall(nameof(UpdateEndChallenge), () => GameServiceAPI.Post<PlayMatchResult>(EndChallengeAction, WebRequestBuilder.BuilFormWithEncrypt(
+            MatchIdKey, matchResult.matchId,
+            OpponentIdKey, matchResult.opponentId,
+            WinKey, matchResult.won ? 1 : 0,
+            ModeKey, matchResult.modeId,
+            ActionCountKey, matchResult.actionCount,
+            CheatKey, cheatState,
+            MatchLogKey, matchResult.latencyLog)));
+
+    /// <summary>Whether the backend answered the challenge check without an error status, whatever its code.</summary>
+    public static async Task<bool> CheckChallengeEnabled()
+    {
+        if (!await ValidateToken(false))
+        {
+            return false;
+        }
+        try
+        {
+            await GameServiceAPI.Get<SimpleResponse>(ChallengeCheckAction);
+            return true;
+        }
+        catch (GameServiceException exception)
+        {
+            GameServiceAPI.LogError(nameof(CheckChallengeEnabled) + ": " + exception.Message);
+            return false;
+        }
+    }
+
+    /// <summary>Ends the challenge whose opponent left; the answer's CGC reward is the stake given back.</summary>
+    public static Task<PlayMatchResult> ForceChallengeEnd(string matchId, string opponentID, string reason) =>
+        ValidatedCall(nameof(ForceChallengeEnd), () => GameServiceAPI.Post<PlayMatchResult>(ForceChallengeEndAction,
+            WebRequestBuilder.BuilFormWithEncrypt(MatchIdKey, matchId, OpponentIdKey, opponentID, ReasonKey, reason)));
+
+    /// <summary>Each slot's card id in order, the default text for a slot without an owned card.</summary>
+    private static string HeroIdText(List<Hero?> cards) => string.Join(HeroIdSeparator, cards.Select(card => card?.recordId ?? Hero.kNoRecord));
+
+    /// <summary>The owned cards in slot order as a compact JSON array; a slot without an owned card is left out.</summary>
+    private static string DeckText(List<Hero?> cards) =>
+        JsonHelper.Serialize(cards.OfType<Hero>().Select(card => new SimpleHeroData(card).ToJsonMap()).ToList());
 }

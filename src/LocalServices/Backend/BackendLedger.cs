@@ -3,7 +3,7 @@ using LocalServices.Wire;
 namespace LocalServices.Backend;
 
 /// <summary>
-/// The one place a player's balances and items change: gold (IGC), energy, ZEK, CGC and hero experience on the
+/// The one place a player's balances and items change: gold (IGC), energy, ZEK, CGC, rank points and hero experience on the
 /// account, every other kind as an inventory item. A change whose result would fall below 0, or beyond the largest
 /// whole number a balance holds, refuses the call and changes nothing. Callers run it inside the unit of work of the
 /// change it pays for or grants with, so both are kept or neither.
@@ -15,8 +15,10 @@ public sealed class BackendLedger
     public const int Hero = 2;
     public const int Zek = 4;
     public const int Cgc = 5;
+    public const int RankingPoint = 6;
     public const int HeroExp = 8;
     public const int Soulstone = 22;
+    public const int TokenEvent = 25;
 
     private static readonly Dictionary<int, string> s_inventoryNames = new()
     {
@@ -30,7 +32,7 @@ public sealed class BackendLedger
         [19] = "RisenCrystal",
         [20] = "ShineCrystal",
         [Soulstone] = "Soulstone",
-        [25] = "TokenEvent",
+        [TokenEvent] = "TokenEvent",
         [26] = "LuckySpinTicket",
     };
 
@@ -39,7 +41,7 @@ public sealed class BackendLedger
     internal BackendLedger(AccountStore accounts) => _accounts = accounts;
 
     /// <summary>Whether the ledger keeps a balance of the item kind.</summary>
-    public static bool Keeps(int itemId) => itemId is Igc or Energy or Zek or Cgc or HeroExp || s_inventoryNames.ContainsKey(itemId);
+    public static bool Keeps(int itemId) => itemId is Igc or Energy or Zek or Cgc or RankingPoint or HeroExp || s_inventoryNames.ContainsKey(itemId);
 
     /// <summary>The player's balance of the item kind.</summary>
     public static int Balance(Account account, int itemId) => itemId switch
@@ -48,6 +50,7 @@ public sealed class BackendLedger
         Energy => account.Energy,
         Zek => account.Zek,
         Cgc => account.Cgc,
+        RankingPoint => account.RankingPoint,
         HeroExp => account.HeroExp,
         _ => account.Inventory.Find(item => item.ItemId == itemId)?.Quantity ?? 0,
     };
@@ -90,6 +93,9 @@ public sealed class BackendLedger
             case Cgc:
                 account.Cgc = value;
                 return;
+            case RankingPoint:
+                account.RankingPoint = value;
+                return;
             case HeroExp:
                 account.HeroExp = value;
                 return;
@@ -112,6 +118,7 @@ public sealed class BackendLedger
         Energy => "energy",
         Zek => "ZEK",
         Cgc => "CGC",
+        RankingPoint => "rank points",
         HeroExp => "hero experience",
         _ => s_inventoryNames[itemId],
     };

@@ -60,6 +60,12 @@ public sealed class BackendOptions
     /// <summary>Seed of the backend's random draws (transcendence rolls, summons).</summary>
     public int Seed { get; set; } = 20260101;
 
+    /// <summary>How long the first end report of a match of two accounts waits for the other side's before it stands alone.</summary>
+    public double MatchReportWaitSeconds { get; set; } = 10;
+
+    /// <summary>Whether challenge matches may be played; the login tells the client.</summary>
+    public bool ChallengesEnabled { get; set; }
+
     /// <summary>Longest player name an account may take.</summary>
     public int MaxNameLength { get; set; } = 16;
 }

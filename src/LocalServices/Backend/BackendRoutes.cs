@@ -13,7 +13,9 @@ public enum RouteAccess
     Account,
 }
 
-internal sealed record BackendRoute(string Method, string Template, RouteAccess Access, Func<BackendCall, BackendAnswer> Handler)
+/// <summary>One action; a handler that waits on other requests is an asynchronous one and runs outside any unit of work.</summary>
+internal sealed record BackendRoute(string Method, string Template, RouteAccess Access, Func<BackendCall, BackendAnswer>? Handler,
+    Func<BackendCall, Task<BackendAnswer>>? AsyncHandler = null)
 {
     private readonly string[] _segments = Template.Split('/');
 
@@ -56,6 +58,10 @@ public sealed class BackendRoutes
 
     public void Post(string template, RouteAccess access, Func<BackendCall, BackendAnswer> handler) =>
         _routes.Add(new BackendRoute(HttpMethods.Post, template, access, handler));
+
+    /// <summary>A POST whose handler awaits; it makes its own units of work.</summary>
+    public void PostAsync(string template, RouteAccess access, Func<BackendCall, Task<BackendAnswer>> handler) =>
+        _routes.Add(new BackendRoute(HttpMethods.Post, template, access, null, handler));
 
     internal (BackendRoute Route, List<string> Arguments)? Match(string method, IReadOnlyList<string> path)
     {

@@ -1,10 +1,14 @@
 using System.Text.Json;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Handlers;
+using LocalServices.Backend.Matches;
+using LocalServices.Backend.Quests;
+using LocalServices.Backend.Shops;
 using LocalServices.Cloud;
 using LocalServices.Storage;
 using LocalServices.Wire;
 using Microsoft.AspNetCore.Http.Features;
+using Wire;
 
 namespace LocalServices.Backend;
 
@@ -35,9 +39,21 @@ public sealed class BackendService
         Ledger = new BackendLedger(Accounts);
         Replies = new RequestReplies(database, clock);
         Heroes = new HeroCollections(database, Documents, Ledger, HeroCatalogue.Shipped(), options.Seed);
+        Matches = new MatchStore(database, clock);
+        MatchPayments = new MatchPayments(Ledger, Accounts, MatchCatalogue.Shipped());
+        Quests = new QuestProgress(Documents, clock, QuestCatalogue.Shipped());
+        Rewards = new RewardGranter(Ledger, Heroes, Documents, new AccountLevels(Accounts, Quests.Catalogue.Levels));
+        OnlineTimes = new OnlineTimes(Documents, clock);
+        Shops = new ShopPurchases(database, Documents, Ledger, Rewards, Quests, clock);
         new AccountHandlers(this).Map(_routes);
         new CampaignHandlers(this).Map(_routes);
         new ItemShopHandlers(this).Map(_routes);
+        new OfferHandlers(this).Map(_routes);
+        new DailyLoginHandlers(this).Map(_routes);
+        new QuestHandlers(this).Map(_routes);
+        new PeriodQuestHandlers(this).Map(_routes);
+        new LevelRewardHandlers(this).Map(_routes);
+        new OnlineRewardHandlers(this).Map(_routes);
         new HeroShopHandlers(this).Map(_routes);
         new HeroHandlers(this).Map(_routes);
         new HeroUpgradeHandlers(this).Map(_routes);
@@ -47,7 +63,10 @@ public sealed class BackendService
         new HeroSkinHandlers(this).Map(_routes);
         new MapSkinHandlers(this).Map(_routes);
         new LeaderboardHandlers(this).Map(_routes);
-        new MatchHandlers().Map(_routes);
+        new MatchHandlers(this).Map(_routes);
+        new MatchEndHandlers(this).Map(_routes);
+        new ChallengeHandlers(this).Map(_routes);
+        new TrophyFunction(this).Register(cloud.Functions);
         new DiagnosticHandlers().Map(_routes);
         new ServerHandlers(options).Map(_routes);
     }
@@ -71,6 +90,27 @@ public sealed class BackendService
 
     /// <summary>The players' hero cards and the hero catalogue.</summary>
     public HeroCollections Heroes { get; }
+
+    /// <summary>The registered matches and the decks the players played last.</summary>
+    public MatchStore Matches { get; }
+
+    /// <summary>What decided matches pay, by the match catalogue.</summary>
+    public MatchPayments MatchPayments { get; }
+
+    /// <summary>The players' quest progress, counted from what the server sees, and the quest catalogue.</summary>
+    public QuestProgress Quests { get; }
+
+    /// <summary>Grants catalogue rewards of every kind.</summary>
+    public RewardGranter Rewards { get; }
+
+    /// <summary>The players' online time of the day, counted from their pings.</summary>
+    public OnlineTimes OnlineTimes { get; }
+
+    /// <summary>The item shops' purchases and the shop catalogue.</summary>
+    public ShopPurchases Shops { get; }
+
+    /// <summary>The end reports waiting for the other side's.</summary>
+    public MatchWaits MatchWaits { get; } = new();
 
     /// <summary>Answers that tests choose for a route in place of the normal one.</summary>
     public BackendFaults Faults { get; } = new();
@@ -101,6 +141,9 @@ public sealed class BackendService
 
     /// <summary>Runs the work, the cloud's stores included, as one unit of work of the shared store.</summary>
     internal T InTransaction<T>(Func<T> work) => _database.InTransaction(work);
+
+    /// <summary>Runs the action once the current unit of work is committed; outside one, now.</summary>
+    internal void AfterCommit(Action action) => _database.AfterCommit(action);
 
     internal void Map(WebApplication app) => app.Map("/{**path}", Handle);
 
@@ -188,7 +231,7 @@ public sealed class BackendService
         BackendAnswer answer;
         try
         {
-            answer = Authorise(call, route.Access) ?? Handle(route, call);
+            answer = Authorise(call, route.Access) ?? await Handle(route, call);
         }
         catch (CallRefusedException refused)
         {
@@ -198,10 +241,15 @@ public sealed class BackendService
     }
 
     /// <summary>A caller's POST with a request id is answered once per id; a repeat gets the kept answer.</summary>
-    private BackendAnswer Handle(BackendRoute route, BackendCall call) =>
-        call is { Method: "POST", RequestId: { } requestId, UserId.Length: > 0 }
-            ? Replies.Answer(call.UserId, route.Template, requestId, () => route.Handler(call))
-            : route.Handler(call);
+    private async Task<BackendAnswer> Handle(BackendRoute route, BackendCall call)
+    {
+        var replayed = call is { Method: "POST", RequestId: not null, UserId.Length: > 0 };
+        if (route.AsyncHandler is { } handle)
+        {
+            return replayed ? await Replies.AnswerAsync(call.UserId, route.Template, call.RequestId!, () => handle(call)) : await handle(call);
+        }
+        return replayed ? Replies.Answer(call.UserId, route.Template, call.RequestId!, () => route.Handler!(call)) : route.Handler!(call);
+    }
 
     private void CountCall(string route)
     {

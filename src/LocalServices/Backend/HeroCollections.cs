@@ -68,7 +68,7 @@ public sealed class HeroCollections
     }
 
     /// <summary>The player's next draw from the seeded source, a number from 0 up to 1.</summary>
-    public double Draw(string userId, HeroCollectionState state) => new Random(DrawSeed(userId, state.Draws++)).NextDouble();
+    public double Draw(string userId, HeroCollectionState state) => new Random(DrawSeed.Of(_seed, userId, state.Draws++)).NextDouble();
 
     private HeroCollectionState Create(string userId)
     {
@@ -79,25 +79,5 @@ public sealed class HeroCollections
         }
         _ledger.Apply(userId, [.. Catalogue.Starter.Items.Select(item => (item.ItemId, (long)item.Quantity))]);
         return state;
-    }
-
-    /// <summary>An FNV-1a mix of the seed, the user id and the draw's number.</summary>
-    private int DrawSeed(string userId, int draw)
-    {
-        unchecked
-        {
-            var hash = 2166136261u;
-            void Mix(int value)
-            {
-                hash = (hash ^ (uint)value) * 16777619u;
-            }
-            Mix(_seed);
-            foreach (var unit in userId)
-            {
-                Mix(unit);
-            }
-            Mix(draw);
-            return (int)hash;
-        }
     }
 }

@@ -45,6 +45,29 @@ public sealed class RequestReplies
         }
     }
 
+    /// <summary>
+    /// As <see cref="Answer"/> for a handler that awaits and makes its own units of work: the answer is kept once the
+    /// handler gave it, so a repeat that arrives meanwhile is handled too (the handler must count it once).
+    /// </summary>
+    public async Task<BackendAnswer> AnswerAsync(string userId, string route, string requestId, Func<Task<BackendAnswer>> handle)
+    {
+        var key = (userId, route, requestId);
+        if (Kept(key) is { } kept)
+        {
+            return kept;
+        }
+        BackendAnswer answer;
+        try
+        {
+            answer = await handle();
+        }
+        catch (CallRefusedException refused)
+        {
+            answer = BackendAnswer.Refused(refused);
+        }
+        return _database.InTransaction(() => Kept(key) ?? Keep(key, answer));
+    }
+
     private BackendAnswer? Kept((string User, string Route, string Id) key) =>
         _database.QuerySingle("""
             SELECT status, body, content_type FROM backend_replies

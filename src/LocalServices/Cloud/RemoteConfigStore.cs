@@ -20,6 +20,10 @@ public sealed class RemoteConfigStore
         _database.Execute("INSERT INTO cloud_remote_config (key, value) VALUES ($key, $value) ON CONFLICT(key) DO UPDATE SET value = $value",
             ("$key", key), ("$value", value));
 
+    /// <summary>The value of the key; none when it is not set.</summary>
+    public string? Get(string key) =>
+        _database.QuerySingle("SELECT value FROM cloud_remote_config WHERE key = $key", reader => reader.GetString(0), ("$key", key));
+
     public void Remove(string key) => _database.Execute("DELETE FROM cloud_remote_config WHERE key = $key", ("$key", key));
 
     /// <summary>Every value, as the object {"key": "text"} that the fetch answers.</summary>

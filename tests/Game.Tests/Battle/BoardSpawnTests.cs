@@ -97,6 +97,20 @@ public sealed class BoardSpawnTests : IDisposable
     }
 
     [Fact]
+    public void A_hero_mob_of_the_two_board_spawner_applies_its_runes_and_joins_both_synergy_sets()
+    {
+        var data = MiniBoss();
+        data.rune1 = Effects.Buffs.BuffFixture.Rune(new RuneEffectConfig { unitType = UnitType.Mob, buff = BuffType.Armor, flatValue = 9 });
+
+        var mob = Main.SpawnHeroMobDirect(data, online: false)!;
+
+        Assert.Equal(9, mob.data.armorBonus.flat);
+        Assert.Equal(BuffSource.Rune, Assert.Single(mob.Buffs).source);
+        Assert.Equal([mob], Main.Synergies!.Mobs);
+        Assert.Equal([mob], _battle.Other.Synergies!.Mobs);
+    }
+
+    [Fact]
     public void A_clone_with_three_hits_to_die_dies_on_the_third_hit_whatever_the_damage_and_pays_no_gold()
     {
         var source = Main.SpawnHeroMob(MiniBoss(), online: false, miniBoss: false, splineNumber: 1, isOriginal: true)!;

@@ -51,6 +51,9 @@ public sealed class DeliveredRosterTests : IDisposable
 
         Assert.All(RuneDetail.All, rune => Assert.NotEmpty(rune.Config!.effects));
         Assert.All(EquipmentDetail.All, piece => Assert.NotNull(piece.Config));
+        using var log = Log.Capture();
+        Assert.All(RuneDetail.All.SelectMany(rune => rune.Config!.effects), effect => Assert.True(HasKind(effect), $"{effect.unitType} {effect.buff}"));
+        Assert.DoesNotContain(log.Lines, line => line.Level == LogLevel.Error);
     }
 
     [Fact]
@@ -63,9 +66,18 @@ public sealed class DeliveredRosterTests : IDisposable
         {
             Assert.NotEmpty(config.details);
             Assert.Equal(config.details.Select(tier => tier.activeCount).Order(), config.details.Select(tier => tier.activeCount));
-            Assert.All(config.details.SelectMany(tier => tier.effects), effect => Assert.True(DeckBuff.Supports(effect.buff)));
+            Assert.All(config.details.SelectMany(tier => tier.effects), effect => Assert.True(HasKind(effect), $"{effect.unitType} {effect.buff}"));
         });
     }
+
+    /// <summary>The buff factory of the effect's unit type makes a buff of it.</summary>
+    private static bool HasKind(BuffConfig effect) => effect.unitType switch
+    {
+        UnitType.Deck => DeckBuff.Supports(effect.buff),
+        UnitType.Hero => HeroBuffFactory.Create(effect, isPassive: true, null) is not null,
+        UnitType.Mob => MobBuffFactory.Create(effect, null) is not null,
+        _ => false,
+    };
 
     [Fact]
     public void A_decks_match_assets_load_a_shared_rune_once_and_report_progress_after_the_hero_steps()

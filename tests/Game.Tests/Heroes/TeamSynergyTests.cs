@@ -21,12 +21,14 @@ public sealed class TeamSynergyTests : IDisposable
     [InlineData(9, 6)]
     public void The_active_tier_is_the_last_whose_count_is_reached(int count, int? tier)
     {
-        var config = new ClassEffectConfig { details = [new() { activeCount = 2 }, new() { activeCount = 4 }, new() { activeCount = 6 }] };
+        var config = new ClassEffectConfig { Class = HeroClass.Hunter, details = [new() { activeCount = 2 }, new() { activeCount = 4 }, new() { activeCount = 6 }] };
         var tracker = new SynergyEffectTracker(true, config);
 
         tracker.SetCount(count);
 
         Assert.Equal(tier, tracker.ActiveTier?.activeCount);
+        Assert.Equal($"Hunter: {tier?.ToString() ?? "-"}", tracker.ToString());
+        Assert.Equal(6, config.MaxActiveCount);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Engine;
 using Engine.Platform;
 using Game.Tests.Battle;
 using Game.Tests.Services;
+using kolra;
 using LocalServices.Backend;
 using LocalServices.Cloud.Documents;
 
@@ -66,7 +67,8 @@ public sealed class MatchRecordStoreTests : IDisposable
 
         AssertEnded(won: true);
         Assert.NotNull(stored);
-        Assert.Equal("pvpRecords/99/matches", stored.Collection);
+        Assert.Equal("pvpRecordsDev/99/matches", stored.Collection);
+        Assert.Equal(stored.Id, record.recordId);
         var fields = Store.Get(stored.Collection, stored.Id)!;
         Assert.Equal(1282, fields["Actions"]![0]!["Slot"]!.GetValue<int>());
         Assert.Equal(string.Empty, fields["UserID"]!.GetValue<string>());
@@ -104,7 +106,7 @@ public sealed class MatchRecordStoreTests : IDisposable
     [Fact]
     public void A_missing_or_malformed_record_reads_as_none()
     {
-        Store.Set("pvpRecords/3/matches", "broken", new System.Text.Json.Nodes.JsonObject { ["PlayerName"] = 5 });
+        Store.Set("pvpRecordsDev/3/matches", "broken", new System.Text.Json.Nodes.JsonObject { ["PlayerName"] = 5 });
 
         Assert.Null(_battle.Host.Wait(() => MatchRecordStore.FindGameAction("3", "missing")));
         Assert.Null(_battle.Host.Wait(() => MatchRecordStore.FindGameAction("3", "broken")));
@@ -113,28 +115,125 @@ public sealed class MatchRecordStoreTests : IDisposable
     [Theory]
     [InlineData("POST", "", false, HttpStatusCode.Unauthorized)]
     [InlineData("PUT", "/kept", true, HttpStatusCode.MethodNotAllowed)]
-    [InlineData("DELETE", "/kept", true, HttpStatusCode.MethodNotAllowed)]
+    [InlineData("DELETE", "/kept", true, HttpStatusCode.Forbidden)]
     [InlineData("POST", "/kept", true, HttpStatusCode.MethodNotAllowed)]
     [InlineData("GET", "/kept", true, HttpStatusCode.OK)]
-    public void Stored_records_are_read_by_any_signed_in_user_and_replaced_or_deleted_by_none(string method, string suffix, bool signedIn,
+    public void Stored_records_are_read_by_any_signed_in_user_and_replaced_by_none_or_deleted_by_another(string method, string suffix, bool signedIn,
         HttpStatusCode expected)
     {
-        Store.Set("pvpRecords/3/matches", "kept", new System.Text.Json.Nodes.JsonObject { ["PlayerName"] = "first" });
+        Store.Set("pvpRecordsDev/3/matches", "kept", new System.Text.Json.Nodes.JsonObject { ["PlayerName"] = "first" });
+        Assert.Equal(expected, Send(method, $"documents/pvpRecordsDev/3/matches{suffix}", signedIn ? Other() : null,
+            """{"fields": {"PlayerName": "forged"}}"""));
+        Assert.Equal("first", Store.Get("pvpRecordsDev/3/matches", "kept")!["PlayerName"]!.GetValue<string>());
+    }
+
+    [Theory]
+    [InlineData("Trophy", "60", "a record in another bucket")]
+    [InlineData("Deck", "[{\"Id\":1},{\"Id\":2},{\"Id\":3},{\"Id\":4},{\"Id\":5},{\"Id\":6}]", "six cards")]
+    [InlineData("Actions", "[{\"Time\":1,\"Type\":8,\"Hero\":1,\"Slot\":0}]", "an action of kind 8")]
+    [InlineData("Actions", "[{\"Time\":5,\"Type\":0,\"Hero\":1,\"Slot\":0},{\"Time\":4,\"Type\":0,\"Hero\":1,\"Slot\":1}]", "a time that falls")]
+    [InlineData("Actions", "[{\"Time\":\"soon\",\"Type\":0,\"Hero\":1,\"Slot\":0}]", "a time that is no number")]
+    public void A_forged_record_is_refused_and_nothing_is_stored(string field, string json, string what)
+    {
+        var fields = MatchRecordDocument.ToFields(new GameMatchData { Trophy = 20 });
+        fields[field] = System.Text.Json.Nodes.JsonNode.Parse(json);
+
+        var status = Send("POST", "documents/pvpRecordsDev/1/matches", Other(), new System.Text.Json.Nodes.JsonObject { ["fields"] = fields }.ToJsonString());
+
+        Assert.True(status == HttpStatusCode.BadRequest, what);
+        Assert.Empty(_backend.Services.Cloud.Records.Buckets("pvpRecordsDev"));
+    }
+
+    [Fact]
+    public void Only_the_adder_deletes_a_record_and_flat_records_are_added_and_read_by_id()
+    {
+        var record = new GameMatchData { Trophy = 1999, PlayerName = "maker" };
+        _battle.Host.Wait(() => MatchRecordStore.AddPvpRecord(record));
+        var flat = new GameMatchData { Trophy = 7 };
+        _battle.Host.Wait(() => MatchRecordStore.AddTestRecord(flat));
+
+        var byOther = Send("DELETE", $"documents/pvpRecordsDev/99/matches/{record.recordId}", Other(), null);
+        Assert.Equal(7, _battle.Host.Wait(() => MatchRecordStore.FindCheatTest(flat.recordId))!.Trophy);
+        Assert.True(_battle.Host.Wait(() => MatchRecordStore.DeletePvpRecord(record)));
+
+        Assert.Equal(HttpStatusCode.Forbidden, byOther);
+        Assert.Null(_battle.Host.Wait(() => MatchRecordStore.FindGameAction("99", record.recordId)));
+    }
+
+    [Fact]
+    public void A_co_op_record_of_1999_goes_to_bucket_3_and_the_co_op_best_is_written_only_to_the_signed_in_players_own_document()
+    {
+        var record = new GameMatchData { Trophy = 1999 };
+        var stored = _battle.Host.Wait(() => MatchRecordStore.AddCoopRecord(record))!;
         var other = _backend.Services.Cloud.Tokens.SignInAnonymously();
+        Store.Set("coopBestDev", other.UserId, new System.Text.Json.Nodes.JsonObject { ["Matches"] = new System.Text.Json.Nodes.JsonArray() });
+
+        Assert.Equal("coopRecordsDev/3/matches", stored.Collection);
+        Assert.Null(_battle.Host.Wait(() => MatchRecordStore.FindCoopGameData("3", "")));
+        Assert.Equal(1999, _battle.Host.Wait(() => MatchRecordStore.FindCoopGameData("3", record.recordId))!.Trophy);
+        Assert.ThrowsAny<CloudBackendException>(() => _battle.Host.Wait(() => MatchRecordStore.FindUserCoopBest(other.UserId)));
+        Assert.True(_battle.Host.Wait(() => MatchRecordStore.SaveUserCoopBest([new CoopMatchSummary { matchId = "m1", modeId = 2 }])));
+
+        var own = _battle.Host.Wait(() => MatchRecordStore.FindUserCoopBest(CloudBackend.Auth.CurrentUser!.UserId))!;
+        Assert.Equal("m1", Assert.Single(own.Matches).matchId);
+        Assert.Same(own, MatchRecordStore.UserCoopBest);
+        Assert.Empty(Store.Get("coopBestDev", other.UserId)!["Matches"]!.AsArray());
+    }
+
+    [Theory]
+    [InlineData("-3.4", 0)]
+    [InlineData("12.5", 12)]
+    [InlineData("12.6", 13)]
+    [InlineData("many", 40)]
+    public void The_trophy_update_rounds_the_answer_half_to_even_never_below_0_and_keeps_the_trophies_on_a_bad_answer(string answer, int expected)
+    {
+        _backend.Services.Cloud.Functions.Register(MatchmakingFunctions.kUpdateTrophy, _ => answer);
+
+        Assert.Equal(expected, _battle.Host.Wait(() => MatchmakingFunctions.UpdateTrophy(40, 1, 0.5f)));
+    }
+
+    [Fact]
+    public void The_trophy_update_answers_the_backends_rank_points_and_a_release_build_calls_the_release_names()
+    {
+        _backend.Services.Backend.Accounts.FindOrCreate(CloudBackend.Auth.CurrentUser!.UserId);
+        _backend.Services.Backend.Accounts.Update(CloudBackend.Auth.CurrentUser!.UserId, account => account.RankingPoint = 1234);
+        Assert.Equal(1234, _battle.Host.Wait(() => MatchmakingFunctions.UpdateTrophy(5, 0, 1)));
+
+        Assert.Equal(("findOpponentDev", "findOpponentCoopDev", "reportMatchRecordDev"),
+            (MatchmakingFunctions.FindOpponentName, MatchmakingFunctions.FindOpponentCoopName, MatchmakingFunctions.ReportRecordName));
+        GlobalConfig.SelectedProfile = new ProfileConfig { environment = LaunchEnvironment.Live };
+        Assert.Equal(("findOpponent", "findOpponentCoop", "reportMatchRecord", "pvpRecords", "coopBest"),
+            (MatchmakingFunctions.FindOpponentName, MatchmakingFunctions.FindOpponentCoopName, MatchmakingFunctions.ReportRecordName,
+                MatchRecordStore.PvpCollection, MatchRecordStore.CoopBestCollection));
+        GlobalConfig.SelectedProfile = null;
+    }
+
+    [Fact]
+    public void A_record_report_counts_once_per_player_and_record()
+    {
+        var values = new Dictionary<string, object?> { ["recordId"] = "r1", ["score"] = 40 };
+
+        var first = _battle.Host.Wait(() => CloudBackend.Functions.CallAsync(MatchmakingFunctions.ReportRecordName, values));
+        var second = _battle.Host.Wait(() => CloudBackend.Functions.CallAsync(MatchmakingFunctions.ReportRecordName, values));
+
+        Assert.Equal(("reported", "reported before"), (first, second));
+        Assert.Equal(1, _backend.Services.Cloud.Records.ReportCount("r1"));
+    }
+
+    private string Other() => _backend.Services.Cloud.Tokens.SignInAnonymously().IdToken;
+
+    private HttpStatusCode Send(string method, string path, string? token, string? body)
+    {
         using var http = new HttpClient();
-        using var request = new HttpRequestMessage(new HttpMethod(method), new Uri(_backend.Services.CloudUrl, $"documents/pvpRecords/3/matches{suffix}"))
+        using var request = new HttpRequestMessage(new HttpMethod(method), new Uri(_backend.Services.CloudUrl, path))
         {
-            Content = method is "GET" or "DELETE" ? null : new StringContent("""{"fields": {"PlayerName": "forged"}}""", Encoding.UTF8, "application/json"),
+            Content = body is null ? null : new StringContent(body, Encoding.UTF8, "application/json"),
         };
-        if (signedIn)
+        if (token is not null)
         {
-            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", other.IdToken);
+            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
         }
-
-        var answer = _backend.Run(() => http.SendAsync(request));
-
-        Assert.Equal(expected, answer.StatusCode);
-        Assert.Equal("first", Store.Get("pvpRecords/3/matches", "kept")!["PlayerName"]!.GetValue<string>());
+        return _backend.Run(() => http.SendAsync(request)).StatusCode;
     }
 
     [Theory]

@@ -44,8 +44,8 @@ public sealed class OnlinePvpMatchTests : OnlinePvpPlayers
             Assert.True(playAt - player.PairedAt >= FindOpponentState.kMinFindSeconds - 0.05f, $"{playAt} - {player.PairedAt}");
             Assert.Equal(matchId, player.Battle.Root.pvpMode!.matchId);
         }
-        Assert.Equal("alice-id", b.Battle.Other.UserId);
-        Assert.Equal("bob-id", a.Battle.Other.UserId);
+        Assert.Equal(a.UserId, b.Battle.Other.UserId);
+        Assert.Equal(b.UserId, a.Battle.Other.UserId);
 
         Until(() => Playing(a) && Playing(b), "the first round started through the start handshake");
         return (a, b);

@@ -18,9 +18,10 @@ public abstract class OnlinePvpPlayers : IDisposable
     private readonly HeadlessHost _servicesHost = new();
     private readonly List<PvpPlayer> _players = new();
 
-    protected OnlinePvpPlayers()
+    protected OnlinePvpPlayers(Action<LocalServicesOptions>? configure = null)
     {
         _options = new LocalServicesOptions { Clock = _clock };
+        configure?.Invoke(_options);
         Services = _servicesHost.Wait(LocalServicesHost.StartAsync(_options));
     }
 
@@ -43,6 +44,16 @@ public abstract class OnlinePvpPlayers : IDisposable
         var player = new PvpPlayer(name, Services, _options, rankScore, roomWaitSeconds);
         _players.Add(player);
         return player;
+    }
+
+    /// <summary>Runs the call on the player's host and steps every host until it completes; gives its result.</summary>
+    private protected T Await<T>(PvpPlayer player, Func<Task<T>> call, string what)
+    {
+        player.Host.Enter();
+        var task = call();
+        Until(() => task.IsCompleted, what);
+        player.Host.Enter();
+        return task.Result;
     }
 
     private protected static void Enter(PvpPlayer player, PhaseId phase)

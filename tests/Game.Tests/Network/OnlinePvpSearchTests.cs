@@ -50,8 +50,8 @@ public sealed class OnlinePvpSearchTests : OnlinePvpPlayers
 
         Assert.True(player.Search.PlayWithProfile);
         Assert.False(player.Network.Client.IsConnected);
-        Assert.Equal("profile-900", player.Battle.Root.pvpMode!.profileId);
-        Assert.Equal("profile-900", player.Battle.Other.UserId);
+        Assert.Equal("bot-knight", player.Battle.Root.pvpMode!.profileId);
+        Assert.Equal("bot-knight", player.Battle.Other.UserId);
         Assert.False(string.IsNullOrEmpty(player.Battle.Root.pvpMode.matchId));
     }
 
@@ -62,7 +62,7 @@ public sealed class OnlinePvpSearchTests : OnlinePvpPlayers
         Services.Backend.Faults.Arm("match/play", BackendFault.Body(200, """{"code":23}"""));
         Enter(player, PhaseId.PVPFindOpponent);
 
-        Until(() => Services.Backend.CallCount("hero/list") == 1 && player.Phases.CurrentPhaseId == PhaseId.Stand, "the hero reload");
+        Until(() => Services.Backend.CallCount("hero/list") == 2 && player.Phases.CurrentPhaseId == PhaseId.Stand, "the hero reload");
 
         Assert.DoesNotContain(player.PhaseTimes, change => change.Phase == PhaseId.PVPPlay);
     }

@@ -9,7 +9,8 @@ namespace Game.Tests.Network;
 
 /// <summary>
 /// One player of an online match in a test: a battle with its own headless host, a realtime client pointed at the
-/// local services' room server, and a backend session signed in through the local cloud. It waits
+/// local services' room server, and a backend session signed in through the local cloud, playing its deck of owned
+/// cards downloaded from the backend. It waits
 /// <paramref name="roomWaitSeconds"/> of game time in a room of its own before it widens its search. The game time of
 /// each phase change is kept.
 /// </summary>
@@ -33,17 +34,21 @@ internal sealed class PvpPlayer : IDisposable
         var user = Host.Wait(() => CloudBackend.Auth.SignInAnonymouslyAsync());
         var token = Host.Wait(() => user.TokenAsync(false));
         Assert.Equal(ResponseCode.SUCCESS, Host.Wait(() => GameService.Login(token)).code);
-        UserStatIds.SetUserId(name + "-id");
+        Host.Wait(GetHeroesData.ReloadHeroes);
+        UserId = user.UserId;
+        UserStatIds.SetUserId(UserId);
         UserStatIds.SetRankingPoint(rankScore);
         Network = new SceneObject("realtime " + name).AddComponent<ClientNetwork>();
         Network.Settings = new RoomServiceSettings("127.0.0.1", services.Rooms.Port);
         Network.Client.LocalPlayer.NickName = name;
         Network.Client.IdentityToken = () => user.TokenAsync(false);
-        Network.DeckInUse = () => Battle.Heroes;
         Battle.Root.PhaseManager.AddPhaseChangedListener(() => PhaseTimes.Add((Battle.Root.PhaseManager.CurrentPhaseId, Time.Now)));
     }
 
     public BattleFixture Battle { get; }
+
+    /// <summary>The player's cloud user id, which the game and the backend know it by.</summary>
+    public string UserId { get; }
 
     public HeadlessHost Host => Battle.Host;
 

@@ -42,10 +42,17 @@ public partial class HeroConfig
 
     public Texture? GetIconSkin(int skinId) => RequireSkin(skinId).icon;
 
-    /// <summary>Loads the skin's in-match template (or takes the loaded one) and registers it in the pool under its name.</summary>
+    /// <summary>
+    /// Loads the skin's in-match template (or takes the loaded one) and registers it in the pool under its name; a
+    /// template the pool already holds for the skin (a stand-in model) is kept and nothing is loaded.
+    /// </summary>
     public async Task LoadIngameTemplate(int skinId)
     {
         var skin = RequireSkin(skinId);
+        if (PoolSystem.GetObject(SkinTemplateName(skin)) is not null)
+        {
+            return;
+        }
         var template = await AddressableLoader.GetOrLoadAsync<SceneObject>(skin.skin)
             ?? throw new InvalidOperationException($"The in-match template \"{skin.skin.key}\" of skin {skinId} did not load.");
         PoolSystem.SetObject(template.Name, template);

@@ -56,6 +56,9 @@ public abstract class BaseGameMode : Component
 
     public GameManager? GameManager { get; set; }
 
+    /// <summary>The number of the mode's <see cref="GameType"/> the backend is told; -1 for a mode the backend does not register.</summary>
+    public virtual int ModeId => -1;
+
     public BaseWaveController? WaveController { get; set; }
 
     public bool IsPlaying { get; set; }

@@ -15,6 +15,8 @@ public static class BoardTemplateBuilder
     private static readonly Color s_mergeable = new(90, 255, 120);
     private static readonly Color s_seal = new(90, 60, 140, 200);
 
+    private const float kNeighbourSpread = 1.25f;
+
     /// <summary>
     /// The local player's board at the origin and the other side's board at its position, both from the delivered
     /// template, each the other's partner.
@@ -34,22 +36,18 @@ public static class BoardTemplateBuilder
     public static CharacterController Build(BoardTemplate template, bool isMC, string name = "Board")
     {
         var root = new SceneObject(name);
-        var ground = root.AddChild("ground").AddComponent<ShapeRenderer>();
-        ground.size = BoardTemplate.ToVector(template.size);
-        ground.Transform.LocalPosition = new Vector3(0, -template.size[1] / 2, 0);
-        ground.color = s_ground;
+        BuildGround(root, template.size, Vector3.Zero);
 
         var roadContainer = root.AddChild("roads");
         var splines = template.roads.Select((points, i) => BuildRoad(roadContainer, points, i)).ToArray();
 
         var slotContainer = root.AddChild("slots");
+        var slots = new List<ActorSlot>();
         for (var i = 0; i < template.slots.Count; i++)
         {
-            var plate = Models.SlotPlate(s_slot, slotContainer.Transform);
-            plate.Name = $"Slot {i}";
-            plate.Transform.LocalPosition = BoardTemplate.ToVector(template.slots[i]);
-            BuildSlot(plate, i);
+            slots.Add(BuildSlot(slotContainer, template.slots[i], i));
         }
+        LinkNeighbours(slots);
 
         var gate = BuildGate(root, template);
         var hearts = template.hearts.Select((point, i) => BuildHeart(root, point, i)).ToArray();
@@ -63,9 +61,50 @@ public static class BoardTemplateBuilder
         return board;
     }
 
-    /// <summary>The slot with its collider on the slot layer and its highlight, mergeable and seal markers (hidden).</summary>
-    private static void BuildSlot(SceneObject plate, int id)
+    /// <summary>
+    /// Slots are neighbours when they lie at most a quarter more apart than the two closest slots do: in a grid the
+    /// slots beside, in front of and behind a slot, not the diagonal ones.
+    /// </summary>
+    public static void LinkNeighbours(List<ActorSlot> slots)
     {
+        var closest = float.PositiveInfinity;
+        foreach (var slot in slots)
+        {
+            foreach (var other in slots)
+            {
+                if (other != slot)
+                {
+                    closest = Math.Min(closest, Vector3.Distance(slot.Transform.LocalPosition, other.Transform.LocalPosition));
+                }
+            }
+        }
+        var reach = closest * kNeighbourSpread;
+        foreach (var slot in slots)
+        {
+            slot.neightbours = slots
+                .Where(other => other != slot && Vector3.Distance(slot.Transform.LocalPosition, other.Transform.LocalPosition) <= reach)
+                .ToArray();
+        }
+    }
+
+    /// <summary>The ground of the size (its top at y 0) around the centre, under the board's root.</summary>
+    public static void BuildGround(SceneObject root, float[] size, Vector3 center)
+    {
+        var ground = root.AddChild("ground").AddComponent<ShapeRenderer>();
+        ground.size = BoardTemplate.ToVector(size);
+        ground.Transform.LocalPosition = center - new Vector3(0, size[1] / 2, 0);
+        ground.color = s_ground;
+    }
+
+    /// <summary>
+    /// A slot plate at the point in the container with its slot of the id: its collider on the slot layer and its
+    /// highlight, mergeable and seal markers (hidden).
+    /// </summary>
+    public static ActorSlot BuildSlot(SceneObject container, float[] point, int id)
+    {
+        var plate = Models.SlotPlate(s_slot, container.Transform);
+        plate.Name = $"Slot {id}";
+        plate.Transform.LocalPosition = BoardTemplate.ToVector(point);
         plate.Layer = ActorSlot.kLayer;
         plate.AddComponent<BoxCollider>().size = new Vector3(0.9f, 0.2f, 0.9f);
         var slot = plate.AddComponent<ActorSlot>();
@@ -76,6 +115,7 @@ public static class BoardTemplateBuilder
         slot.SetHighlight(false);
         slot.SetMergeable(false);
         slot.SetSealed(false);
+        return slot;
     }
 
     private static Renderer Marker(SceneObject plate, string name, Color color, float width, float height)
@@ -89,7 +129,8 @@ public static class BoardTemplateBuilder
         return marker;
     }
 
-    private static Spline BuildRoad(SceneObject container, List<float[]> points, int index)
+    /// <summary>A road of the points in the container, drawn as a strip along its spline.</summary>
+    public static Spline BuildRoad(SceneObject container, IEnumerable<float[]> points, int index)
     {
         var spline = container.AddChild($"Road {index}").AddComponent<Spline>();
         spline.SetControlPoints(points.Select(BoardTemplate.ToVector));

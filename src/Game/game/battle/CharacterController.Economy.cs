@@ -1,7 +1,7 @@
 using Engine;
 
 /// <summary>The side's gold, clamped to 0 and the gold cap, and its hearts with the heart icons and the loss events.</summary>
-public sealed partial class CharacterController
+public partial class CharacterController
 {
     /// <summary>Adds (or, negative, spends) gold within 0 and the gold cap.</summary>
     public void AddGold(int amount)
@@ -9,6 +9,24 @@ public sealed partial class CharacterController
         gold = Math.Clamp(gold + amount, 0, goldCap);
         NotifyUi(BattleScopes.Gold);
     }
+
+    /// <summary>
+    /// Gold the side earns in play beside a kill (a buff's gold, a revived mob's worth), paid as kill gold is: online
+    /// the local player's side announces it to every peer with room event 12 and each adds it on arrival, so only the
+    /// device whose side it is pays; offline the side gains it at once.
+    /// </summary>
+    public void EarnGold(int amount)
+    {
+        if (Root.CurrentMode is BaseP2PGameMode mode)
+        {
+            mode.AwardKillGold(this, amount);
+            return;
+        }
+        AddGold(amount);
+    }
+
+    /// <summary>The current mode's per-round gold added to each kill reward.</summary>
+    public int ModeGoldAdd => Root.CurrentMode?.GoldAdd ?? 0;
 
     /// <summary>
     /// Changes the hearts (never below 0) and shows one icon per heart left; a loss raises <see cref="onLoseHeart"/>,

@@ -6,7 +6,7 @@ using Engine;
 /// Selecting and dragging heroes, merging two equal heroes into a stronger one, star-ups, moving and swapping heroes,
 /// card level-ups and taking a hero off the side, with what each mirrors to the other peer and records in the match.
 /// </summary>
-public sealed partial class CharacterController
+public partial class CharacterController
 {
     public const float kSwapDuration = 0.2f;
 
@@ -332,8 +332,9 @@ public sealed partial class CharacterController
     }
 
     /// <summary>
-    /// Takes a hero off the side: its lists, synergy sets, slot (free again) and status effects; in a connected room its
-    /// room object is destroyed. The caller decides what becomes of the hero's object.
+    /// Takes a hero off the side: its lists, synergy sets and slot (free again), then it leaves play (its buffs and
+    /// status effects end); in a connected room its room object is destroyed. The caller decides what becomes of the
+    /// hero's object.
     /// </summary>
     public void RemoveHero(HeroController hero)
     {
@@ -342,7 +343,7 @@ public sealed partial class CharacterController
         {
             freeSlots.Add(slot);
         }
-        hero.ClearStatusEffects();
+        hero.Deactivate();
         if (!isMC)
         {
             return;

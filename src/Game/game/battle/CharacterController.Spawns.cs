@@ -7,7 +7,7 @@ using kolra;
 /// whose packages carry the side's owner key (the receiving peers launch them). An online spawn returns the created
 /// room object's unit where one is returned, not yet launched.
 /// </summary>
-public sealed partial class CharacterController
+public partial class CharacterController
 {
     /// <summary>Height above a mob at which its appear effect plays.</summary>
     public const float kAppearHeight = 0.6f;
@@ -114,6 +114,8 @@ public sealed partial class CharacterController
         }
         mob.SetData(heroMobData);
         LaunchMob(mob, 0, 0);
+        mob.ApplyRunes();
+        JoinSynergies(mob);
         PlayAppear(mob, isMC ? s_halfTurn : Quaternion.Identity);
         return mob;
     }
@@ -296,7 +298,7 @@ public sealed partial class CharacterController
     }
 
     /// <summary>The hero mob joins this side's synergy set and the partner's.</summary>
-    private void JoinSynergies(HeroMobController mob)
+    public void JoinSynergies(HeroMobController mob)
     {
         syneryEffects?.AddMob(mob);
         Partner?.syneryEffects?.AddMob(mob);

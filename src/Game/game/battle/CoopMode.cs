@@ -6,6 +6,8 @@ using Engine;
 /// </summary>
 public sealed class CoopMode : BaseP2PGameMode
 {
+    public override int ModeId => (int)GameType.COOP;
+
     public int bossCount;
 
     /// <summary>Shown, with <see cref="smoke"/>, when the match is lost; hidden otherwise.</summary>

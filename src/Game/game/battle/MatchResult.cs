@@ -6,6 +6,9 @@ public sealed class MatchResult
     public string matchId = string.Empty;
     public string profileId = BaseP2PGameMode.kDefaultProfileId;
     public bool won;
+
+    /// <summary>The mode's <see cref="BaseGameMode.ModeId"/>.</summary>
+    public int modeId;
     public int wave;
     public int cgc;
     public int igc;

@@ -6,6 +6,8 @@ using Engine;
 /// </summary>
 public sealed class PVPMode : BaseP2PGameMode
 {
+    public override int ModeId => (int)GameType.PVP;
+
     /// <summary>Bosses that disappeared from a board that was then empty.</summary>
     public int bossCount;
 

@@ -1,6 +1,7 @@
 /// <summary>
 /// A buff on an in-match deck card that adds its amounts to the card's bonus of its kind: flat and percent on the
-/// attack, ability power, hit point, armour and magic resist bonuses, the percent on the other bonuses.
+/// attack, hit point, armour and magic resist bonuses, only their positive parts on the ability power bonus, the
+/// percent on the other bonuses. <see cref="HeroAttributeBuffFactory"/> makes them.
 /// </summary>
 public sealed class DeckBuff : SimpleBuff<IngameHero>
 {
@@ -22,7 +23,7 @@ public sealed class DeckBuff : SimpleBuff<IngameHero>
         switch (Type)
         {
             case BuffType.AttackDamage: Add(ref card.attackBonus, flat, percent); break;
-            case BuffType.AbilityPower: Add(ref card.abilityPowerBonus, flat, percent); break;
+            case BuffType.AbilityPower: Add(ref card.abilityPowerBonus, sign * Math.Max(0, this.flat), sign * Math.Max(0, this.percent)); break;
             case BuffType.Heal: Add(ref card.healBonus, flat, percent); break;
             case BuffType.Armor: Add(ref card.armorBonus, flat, percent); break;
             case BuffType.MagicResist: Add(ref card.magicResistBonus, flat, percent); break;

@@ -86,6 +86,8 @@ public sealed class BattleNetworkUnits
         heroMob.IsClone = false;
         heroMob.IsOriginal = package.flag;
         side.LaunchNetworkMob(heroMob, package.pathIndex, 0, appear: true);
+        heroMob.ApplyRunes();
+        side.JoinSynergies(heroMob);
         heroMob.ReapplyGrantedRunes();
     }
 

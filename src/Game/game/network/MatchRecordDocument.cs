@@ -2,7 +2,8 @@ using System.Text.Json.Nodes;
 
 /// <summary>
 /// A recorded match as a stored document: UserID, PlayerName, ProfileId, Trophy, MapSkin, Version, Deck (one map per
-/// card) and Actions (Time, Type, Hero, Slot). Enum values are stored by number; the user id is stored empty.
+/// card) and Actions (Time, Type, Hero, Slot). Enum values are stored by number; the user id is stored empty. A co-op
+/// best document holds Matches, one map of each summary's fields.
 /// </summary>
 public static class MatchRecordDocument
 {
@@ -58,6 +59,51 @@ public static class MatchRecordDocument
         }
         return record;
     }
+
+    /// <summary>The record a matchmaking function answered: its fields with its document id under recordId; none for null.</summary>
+    public static GameMatchData? FromAnswer(string json)
+    {
+        if (JsonNode.Parse(json) is not { } node)
+        {
+            return null;
+        }
+        var fields = node as JsonObject ?? throw new InvalidOperationException("The answer is not a recorded match.");
+        var record = FromFields(fields);
+        record.recordId = Text(fields, "recordId");
+        return record;
+    }
+
+    public static JsonObject CoopBestFields(CoopMatchRemoteData best)
+    {
+        var matches = new JsonArray();
+        foreach (var summary in best.Matches)
+        {
+            matches.Add(new JsonObject
+            {
+                ["matchId"] = summary.matchId,
+                ["partnerId"] = summary.partnerId,
+                ["modeId"] = summary.modeId,
+                ["actionCount"] = summary.actionCount,
+                ["matchLog"] = summary.matchLog,
+                ["eventSummary"] = summary.eventSummary,
+            });
+        }
+        return new JsonObject { ["Matches"] = matches };
+    }
+
+    /// <summary>The co-op best document the fields hold; fails with <see cref="InvalidOperationException"/> when a field is missing or of the wrong kind.</summary>
+    public static CoopMatchRemoteData CoopBestFrom(JsonObject fields) => new()
+    {
+        Matches = Maps(fields, "Matches").Select(summary => new CoopMatchSummary
+        {
+            matchId = Text(summary, "matchId"),
+            partnerId = Text(summary, "partnerId"),
+            modeId = Int(summary, "modeId"),
+            actionCount = Int(summary, "actionCount"),
+            matchLog = Text(summary, "matchLog"),
+            eventSummary = Text(summary, "eventSummary"),
+        }).ToList(),
+    };
 
     private static JsonObject CardFields(IngameHeroData card) => new()
     {

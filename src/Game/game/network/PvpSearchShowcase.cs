@@ -7,7 +7,7 @@ using kolra;
 
 /// <summary>
 /// An online player-versus-player match between two desktop programs on one local services server: the program signs
-/// in to the cloud and the game backend, takes the stand-in deck and a rank score above the profile threshold, and
+/// in to the cloud and the game backend, downloads its cards (its deck takes them) and takes a rank score above the profile threshold, and
 /// enters the PvP search. The first program waits in its room as master; the second joins it by filter; after the
 /// minimum find time and the ready handshake both play: the start handshake begins the first round on both. Each buys a
 /// hero every second while it has the gold; the heroes the other program buys, and the units walking its roads, appear
@@ -24,7 +24,7 @@ public sealed class PvpSearchShowcase : Showcase
     private CharacterController? _main;
     private CharacterController? _opponent;
     private ClientNetwork? _network;
-    private Task<List<HeroInfo>>? _heroes;
+    private Task? _heroes;
     private Task<bool>? _login;
 
     public override string Name => "network/pvp";
@@ -47,7 +47,7 @@ public sealed class PvpSearchShowcase : Showcase
         Step("load the stand-in units and deck and sign in", () =>
         {
             StandInMobs.Register(GameConfig.Ins!);
-            _heroes = StandInHeroes.RegisterDeckAsync();
+            _heroes = StandInHeroes.RegisterRosterAsync();
             _login = SignInAsync();
         });
         WaitUntil("the deck is loaded and the backend session open", () => _heroes!.IsCompleted && _login!.IsCompleted, kSearchFrames);
@@ -55,7 +55,6 @@ public sealed class PvpSearchShowcase : Showcase
         Step("enter the PvP search", () =>
         {
             UserStatIds.SetRankingPoint(kRankScore);
-            _network.DeckInUse = () => _heroes!.Result;
             _network.Client.LocalPlayer.NickName = "Desktop " + UserStatIds.UserId[..Math.Min(6, UserStatIds.UserId.Length)];
             Root.PhaseManager.ChangePhase(PhaseId.PVPFindOpponent);
             status.text = "searching for an opponent: start a second program with the same command";
@@ -76,7 +75,12 @@ public sealed class PvpSearchShowcase : Showcase
         var user = await CloudBackend.Auth.SignInAnonymouslyAsync();
         var login = await GameService.Login(await user.TokenAsync(false));
         UserStatIds.SetUserId(user.UserId);
-        return login.code == ResponseCode.SUCCESS;
+        if (login.code != ResponseCode.SUCCESS)
+        {
+            return false;
+        }
+        await GetHeroesData.ReloadHeroes();
+        return true;
     }
 
     private string StatusText() => string.Create(CultureInfo.InvariantCulture,

@@ -3,7 +3,7 @@
 /// dropped, a stackable one gains a stack per trigger, any other is kept beside it), removal, and clearing, which also
 /// ends the beneficial status effects; a hex keeps the rune buffs.
 /// </summary>
-public partial class MobController : IBuffHolder<MobBuff, MobController>, IBuffEventSource
+public partial class MobController : IBuffHolder<MobBuff, MobController>, IBuffEventSource, IBuffUnit
 {
     private static readonly StatusEffectType[] BeneficialTypes =
         [StatusEffectType.HealRegen, StatusEffectType.Immuneable, StatusEffectType.Haste, StatusEffectType.Growth];
@@ -12,6 +12,11 @@ public partial class MobController : IBuffHolder<MobBuff, MobController>, IBuffE
     private readonly MobBuffEventMap _buffEvents = new();
 
     public IReadOnlyList<MobBuff> Buffs => _buffs;
+
+    public UnitType UnitType => UnitType.Mob;
+
+    /// <summary>The key synergy effects are kept under: the object's instance id.</summary>
+    public int UnitId => InstanceId;
 
     public virtual void AddBuff(MobBuff buff)
     {

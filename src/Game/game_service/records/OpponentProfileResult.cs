@@ -9,7 +9,40 @@ public sealed class OpponentProfileResult : GameServiceResult
     public int medal;
     public List<RemoteHeroData> data = [];
 
-    /// <summary>The profile's deck as the match set-up takes it: one hero info per card, with its id, grade and expertise.</summary>
-    public List<HeroInfo> GetHeroInfos() =>
-        data.Select(card => new HeroInfo(card.heroId) { grade = card.grade, expert = card.expert, hyperExpert = card.hyperExpert }).ToList();
+    /// <summary>
+    /// The profile's deck as the match set-up takes it, in order: each card of a known hero kind with its class, origin,
+    /// target type, growth, the runes and equipment its backend numbers name (0 where none does) and its rarity; a card
+    /// of a kind no hero definition carries is left out.
+    /// </summary>
+    public List<HeroInfo> GetHeroInfos()
+    {
+        var heroes = new List<HeroInfo>();
+        foreach (var card in data)
+        {
+            var definition = HeroDetail.FindByServerId(card.heroId);
+            if (definition.detail is null)
+            {
+                continue;
+            }
+            heroes.Add(new HeroInfo(definition.id)
+            {
+                heroClass = card.heroClass,
+                heroOrigin = card.heroOrigin,
+                targetType = card.targetType,
+                grade = card.grade,
+                expert = card.expert,
+                hyperExpert = card.hyperExpert,
+                rune1 = Rune.FindRuneId(At(card.runes, 0)),
+                rune2 = Rune.FindRuneId(At(card.runes, 1)),
+                rune3 = Rune.FindRuneId(At(card.runes, 2)),
+                item1 = Equipment.FindId(At(card.items, 0)),
+                item2 = Equipment.FindId(At(card.items, 1)),
+                item3 = Equipment.FindId(At(card.items, 2)),
+                rarity = card.Rarity,
+            });
+        }
+        return heroes;
+    }
+
+    private static int At(int[] numbers, int index) => index < numbers.Length ? numbers[index] : 0;
 }

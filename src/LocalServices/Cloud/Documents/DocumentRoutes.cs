@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using LocalServices.Backend;
+using LocalServices.Cloud.Records;
 using LocalServices.Wire;
 
 namespace LocalServices.Cloud.Documents;
@@ -12,8 +13,11 @@ namespace LocalServices.Cloud.Documents;
 /// documents named by their own user id (403). Inside a document's collection at
 /// <c>documents/{collection}/{parent}/{sub}</c>, POST adds <c>{"fields": {...}}</c> as a new document with an id the
 /// store generates and answers <c>{"id": ...}</c>, and GET <c>.../{id}</c> reads one; such documents are shared between
-/// users, so none can be replaced or deleted and every add makes a new one. Bad names or bodies answer 400, bodies
-/// over the limit 413.
+/// users, so none can be replaced and every add makes a new one. The recorded-match collections follow their own rules
+/// (<see cref="RecordCollections"/>): a record is added to its bucket's collection, or by POST
+/// <c>documents/{collection}</c> to a flat one, only when it is a valid record; any signed-in user reads one, and only
+/// the user who added it deletes it (DELETE, 403 for anyone else). Bad names or bodies answer 400, bodies over the
+/// limit 413.
 /// </summary>
 public sealed class DocumentRoutes
 {
@@ -25,18 +29,23 @@ public sealed class DocumentRoutes
     public const string AddRoute = "documents.add";
     public const string GetSharedRoute = "documents.getShared";
 
+    private const string FlatPattern = "/documents/{collection}";
     private const string Pattern = "/documents/{collection}/{id}";
     private const string SubPattern = "/documents/{collection}/{parent}/{sub}";
 
     private readonly DocumentStore _store;
     private readonly IdentityTokens _tokens;
     private readonly CloudOptions _options;
+    private readonly RecordStore _records;
+    private readonly RecordCollections _recordRules;
 
-    internal DocumentRoutes(DocumentStore store, IdentityTokens tokens, CloudOptions options)
+    internal DocumentRoutes(DocumentStore store, IdentityTokens tokens, CloudOptions options, RecordStore records, RecordCollections recordRules)
     {
         _store = store;
         _tokens = tokens;
         _options = options;
+        _records = records;
+        _recordRules = recordRules;
     }
 
     /// <summary>Answers tests arm per operation, used before the operation runs.</summary>
@@ -44,14 +53,31 @@ public sealed class DocumentRoutes
 
     internal void Map(IEndpointRouteBuilder app)
     {
-        app.MapGet(Pattern, (HttpRequest request, string collection, string id) => Handle(request, GetRoute, collection, id, Get));
-        app.MapPut(Pattern, (HttpRequest request, string collection, string id) => Handle(request, SetRoute, collection, id, Set));
-        app.MapPatch(Pattern, (HttpRequest request, string collection, string id) => Handle(request, UpdateRoute, collection, id, Update));
-        app.MapDelete(Pattern, (HttpRequest request, string collection, string id) => Handle(request, DeleteRoute, collection, id, Delete));
+        app.MapGet(Pattern, (HttpRequest request, string collection, string id) => RecordCollections.IsFlat(collection)
+            ? HandleShared(request, GetSharedRoute, [collection, id], _ => Get(request, collection, id))
+            : Handle(request, GetRoute, collection, id, Get));
+        app.MapPut(Pattern, (HttpRequest request, string collection, string id) => RecordCollections.IsFlat(collection)
+            ? Task.FromResult(NotReplaced())
+            : Handle(request, SetRoute, collection, id, Set));
+        app.MapPatch(Pattern, (HttpRequest request, string collection, string id) => RecordCollections.IsFlat(collection)
+            ? Task.FromResult(NotReplaced())
+            : Handle(request, UpdateRoute, collection, id, Update));
+        app.MapDelete(Pattern, (HttpRequest request, string collection, string id) => RecordCollections.IsFlat(collection)
+            ? HandleShared(request, DeleteRoute, [collection, id], user => DeleteRecord(user, collection, id))
+            : Handle(request, DeleteRoute, collection, id, Delete));
+        app.MapPost(FlatPattern, (HttpRequest request, string collection) => RecordCollections.IsFlat(collection)
+            ? HandleShared(request, AddRoute, [collection], user => AddRecord(request, user, collection, null))
+            : Task.FromResult(Error(StatusCodes.Status404NotFound, "documents are added only to shared collections")));
         app.MapPost(SubPattern, (HttpRequest request, string collection, string parent, string sub) =>
-            HandleShared(request, AddRoute, [collection, parent, sub], () => Add(request, $"{collection}/{parent}/{sub}")));
+            HandleShared(request, AddRoute, [collection, parent, sub], user => RecordCollections.IsBucket(collection, sub)
+                ? AddRecord(request, user, $"{collection}/{parent}/{sub}", parent)
+                : Add(request, $"{collection}/{parent}/{sub}")));
         app.MapGet(SubPattern + "/{id}", (HttpRequest request, string collection, string parent, string sub, string id) =>
-            HandleShared(request, GetSharedRoute, [collection, parent, sub, id], () => Get(request, $"{collection}/{parent}/{sub}", id)));
+            HandleShared(request, GetSharedRoute, [collection, parent, sub, id], _ => Get(request, $"{collection}/{parent}/{sub}", id)));
+        app.MapDelete(SubPattern + "/{id}", (HttpRequest request, string collection, string parent, string sub, string id) =>
+            RecordCollections.IsBucket(collection, sub)
+                ? HandleShared(request, DeleteRoute, [collection, parent, sub, id], user => DeleteRecord(user, $"{collection}/{parent}/{sub}", id))
+                : Task.FromResult(Error(StatusCodes.Status405MethodNotAllowed, "shared documents are not deleted")));
     }
 
     private async Task<IResult> Handle(HttpRequest request, string route, string collection, string id,
@@ -77,9 +103,10 @@ public sealed class DocumentRoutes
         return await operation(request, collection, id);
     }
 
-    private async Task<IResult> HandleShared(HttpRequest request, string route, string[] names, Func<Task<IResult>> operation)
+    private async Task<IResult> HandleShared(HttpRequest request, string route, string[] names, Func<string, Task<IResult>> operation)
     {
-        if (_tokens.Check(BearerToken.From(request)).Status != TokenStatus.Valid)
+        var check = _tokens.Check(BearerToken.From(request));
+        if (check.Status != TokenStatus.Valid)
         {
             return Error(StatusCodes.Status401Unauthorized, "a valid identity token is required");
         }
@@ -91,7 +118,7 @@ public sealed class DocumentRoutes
         {
             return faulted;
         }
-        return await operation();
+        return await operation(check.UserId!);
     }
 
     /// <summary>The answer of a fault armed for the route, after its delay; null when none is armed or it only delays.</summary>
@@ -145,6 +172,41 @@ public sealed class DocumentRoutes
         _store.Set(collectionPath, id, fields!);
         return Results.Json(new JsonObject { ["id"] = id });
     }
+
+    /// <summary>Adds a valid record as a new document of the collection, kept with its adder; the bucket is checked when given.</summary>
+    private async Task<IResult> AddRecord(HttpRequest request, string user, string collectionPath, string? bucket)
+    {
+        var (fields, failure) = await ReadFields(request);
+        if (failure is not null)
+        {
+            return failure;
+        }
+        try
+        {
+            _recordRules.Check(collectionPath.Split('/')[0], bucket, fields!);
+        }
+        catch (CallRefusedException refused)
+        {
+            return Error(refused.Status, refused.Message);
+        }
+        return Results.Json(new JsonObject { ["id"] = _records.Add(collectionPath, user, fields!) });
+    }
+
+    private Task<IResult> DeleteRecord(string user, string collectionPath, string id)
+    {
+        if (_store.Get(collectionPath, id) is null)
+        {
+            return Task.FromResult(Error(StatusCodes.Status404NotFound, "no such document"));
+        }
+        if (_records.Owner(collectionPath, id) != user)
+        {
+            return Task.FromResult(Error(StatusCodes.Status403Forbidden, "only the user who added the record deletes it"));
+        }
+        _records.Delete(collectionPath, id);
+        return Task.FromResult(Results.Json(new JsonObject()));
+    }
+
+    private static IResult NotReplaced() => Error(StatusCodes.Status405MethodNotAllowed, "records are not replaced");
 
     private async Task<IResult> Update(HttpRequest request, string collection, string id)
     {

@@ -53,6 +53,16 @@ public sealed class DocumentStore
             return true;
         });
 
+    /// <summary>Every document of the collection, by id in id order.</summary>
+    public List<(string Id, JsonObject Fields)> List(string collection) =>
+        _database.Query("SELECT id, body FROM cloud_documents WHERE collection = $collection ORDER BY id",
+            reader => (reader.GetString(0), Parse(reader.GetString(1))!), ("$collection", collection));
+
+    /// <summary>The paths of the collections that hold documents and start with the prefix.</summary>
+    public List<string> CollectionsUnder(string prefix) =>
+        _database.Query("SELECT DISTINCT collection FROM cloud_documents WHERE substr(collection, 1, length($prefix)) = $prefix",
+            reader => reader.GetString(0), ("$prefix", prefix));
+
     /// <summary>Deletes the document; deleting a missing document is not an error.</summary>
     public void Delete(string collection, string id) =>
         _database.Execute("DELETE FROM cloud_documents WHERE collection = $collection AND id = $id", ("$collection", collection), ("$id", id));

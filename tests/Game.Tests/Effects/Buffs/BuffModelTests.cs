@@ -197,7 +197,7 @@ public sealed class BuffModelTests : IDisposable
     {
         using var log = Log.Capture();
         var mob = _f.Launch(100);
-        var config = new BuffConfig { unitType = UnitType.Mob, buff = BuffType.Dazzle, eventType = BuffEventType.HealUpdate, maxStackCount = 4, duration = 2 };
+        var config = new BuffConfig { unitType = UnitType.Mob, buff = BuffType.Speed, eventType = BuffEventType.HealUpdate, maxStackCount = 4, duration = 2 };
         var buff = (ProbeMobBuff)MobBuffFactory.Configure(
             new ProbeMobBuff(applyOnce: false), config, [HealBelow(50, ConditionValueType.PercentOfMaxValue), new BuffConditionConfig { attribute = BuffAttribute.Speed }]);
         mob.AddBuff(buff);
@@ -211,7 +211,7 @@ public sealed class BuffModelTests : IDisposable
         Assert.Null(MobBuffFactory.Create(config, null));
         Assert.Null(HeroBuffFactory.Create(config, true, null));
         Assert.Null(CharacterBuffFactory.CreateForHero(Hero(), config));
-        Assert.Equal(4, log.Lines.Count(line => line.Level == LogLevel.Error && (line.Message.Contains("Speed") || line.Message.Contains("Dazzle"))));
+        Assert.Equal(4, log.Lines.Count(line => line.Level == LogLevel.Error && line.Message.Contains("Speed")));
     }
 
     [Theory]

@@ -73,6 +73,19 @@ public sealed class GrantedRuneTests : IDisposable
         Assert.Null(GrantedRunes.Current.Find(view.ViewId));
     }
 
+    [Fact]
+    public void A_hero_mob_the_room_creates_joins_the_synergy_sets_of_both_boards()
+    {
+        var (template, package) = SentByAlice();
+        _bob.Host.Enter();
+
+        var view = _bobRoom.ArriveFromOtherPeer(template, package)!;
+
+        var mob = Assert.IsType<HeroMobController>(_bob.Other.FindMobByViewId(view.ViewId));
+        Assert.Equal([mob], _bob.Main.Synergies!.Mobs);
+        Assert.Equal([mob], _bob.Other.Synergies!.Mobs);
+    }
+
     /// <summary>The room object Alice's board creates for its first deck card's hero mob.</summary>
     private (string Template, object? Package) SentByAlice()
     {

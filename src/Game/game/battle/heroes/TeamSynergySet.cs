@@ -1,7 +1,9 @@
 /// <summary>
 /// The class and origin synergies of one side: one tracker per class and per origin of its heroes, filed as deck-wide
 /// (acting on every deck card) or member-only (acting on units of its class or origin), the board heroes standing
-/// on the side and the hero mobs walking the side's road or the partner's. The counts are taken once, so the active tiers stay fixed.
+/// on the side and the hero mobs walking the side's road or the partner's. The member-only trackers of a hero's or
+/// hero mob's class and origin put their hero or mob effects on it when it joins and take them off when it leaves.
+/// The counts are taken once, so the active tiers stay fixed.
 /// </summary>
 public sealed class TeamSynergySet
 {
@@ -10,7 +12,7 @@ public sealed class TeamSynergySet
     private readonly Dictionary<HeroClass, SynergyEffectTracker> memberClasses = new();
     private readonly Dictionary<HeroOrigin, SynergyEffectTracker> memberOrigins = new();
     private readonly List<HeroController> _members = new();
-    private readonly List<MobController> _mobs = new();
+    private readonly List<HeroMobController> _mobs = new();
     private List<SynergyEffectTracker>? activeCache;
 
     /// <summary>The synergies of a deck entering a match, for the side whose effects they favour.</summary>
@@ -50,7 +52,7 @@ public sealed class TeamSynergySet
 
     public IReadOnlyList<HeroController> Members => _members;
 
-    public IReadOnlyList<MobController> Mobs => _mobs;
+    public IReadOnlyList<HeroMobController> Mobs => _mobs;
 
     /// <summary>
     /// The trackers with an active tier: member classes, member origins, deck-wide classes, deck-wide origins; taken on
@@ -95,31 +97,77 @@ public sealed class TeamSynergySet
         {
             tracker.ApplyTo(card);
         }
-        memberClasses.GetValueOrDefault(card.HeroClass)?.ApplyTo(card);
-        memberOrigins.GetValueOrDefault(card.Origin)?.ApplyTo(card);
+        foreach (var tracker in MemberTrackers(card.HeroClass, card.Origin))
+        {
+            tracker.ApplyTo(card);
+        }
     }
 
-    /// <summary>A board hero stands on the side.</summary>
+    /// <summary>A board hero of this side or the other joined: the member synergies of its class and origin reach it, once.</summary>
     public void Add(HeroController hero)
     {
-        if (!_members.Contains(hero))
+        if (_members.Contains(hero))
         {
-            _members.Add(hero);
+            return;
+        }
+        _members.Add(hero);
+        foreach (var tracker in MemberTrackers(hero.data.heroClass, hero.data.heroOrigin))
+        {
+            tracker.ApplyToHero(hero);
         }
     }
 
-    public void Remove(HeroController hero) => _members.Remove(hero);
-
-    /// <summary>A hero mob appeared on the road of the side or its partner.</summary>
-    public void AddMob(MobController mob)
+    /// <summary>The hero left: the synergies take their effects off it.</summary>
+    public void Remove(HeroController hero)
     {
-        if (!_mobs.Contains(mob))
+        if (!_members.Remove(hero))
         {
-            _mobs.Add(mob);
+            return;
+        }
+        foreach (var tracker in MemberTrackers(hero.data.heroClass, hero.data.heroOrigin))
+        {
+            tracker.EndEffectsFor(hero);
         }
     }
 
-    public void RemoveMob(MobController mob) => _mobs.Remove(mob);
+    /// <summary>A hero mob appeared on the road of the side or its partner: the member synergies of its class and origin reach it, once.</summary>
+    public void AddMob(HeroMobController mob)
+    {
+        if (_mobs.Contains(mob))
+        {
+            return;
+        }
+        _mobs.Add(mob);
+        foreach (var tracker in MemberTrackers(mob.HeroClass, mob.HeroOrigin))
+        {
+            tracker.ApplyToMob(mob);
+        }
+    }
+
+    /// <summary>The mob left the road: the synergies take their effects off it.</summary>
+    public void RemoveMob(MobController mob)
+    {
+        if (mob is not HeroMobController heroMob || !_mobs.Remove(heroMob))
+        {
+            return;
+        }
+        foreach (var tracker in MemberTrackers(heroMob.HeroClass, heroMob.HeroOrigin))
+        {
+            tracker.EndEffectsFor(heroMob);
+        }
+    }
+
+    private IEnumerable<SynergyEffectTracker> MemberTrackers(HeroClass heroClass, HeroOrigin origin)
+    {
+        if (memberClasses.GetValueOrDefault(heroClass) is { } byClass)
+        {
+            yield return byClass;
+        }
+        if (memberOrigins.GetValueOrDefault(origin) is { } byOrigin)
+        {
+            yield return byOrigin;
+        }
+    }
 
     /// <summary>One tracker per counted class and origin that has a configuration, in the order the counts were met.</summary>
     private void Build(Dictionary<HeroClass, int> classCounts, Dictionary<HeroOrigin, int> originCounts)

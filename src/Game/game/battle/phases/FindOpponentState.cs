@@ -51,7 +51,7 @@ public abstract class FindOpponentState : PhaseState
     protected virtual void OnOpponentWaitTimeout()
     {
         ReturnToLobby();
-        ShowInfo("no opponent");
+        FindOpponentTexts.ShowInfo("no opponent");
     }
 
     protected virtual void OnJoinRoomFailed(short code, string message) => _ = CreateRoom();
@@ -150,24 +150,17 @@ public abstract class FindOpponentState : PhaseState
     /// <summary>The stored match id when one is waiting, else a new one from the backend; none when the backend refuses.</summary>
     protected async Task<string?> RequestCreateMatch()
     {
-        var save = UserSaveData.Ins;
-        if (!string.IsNullOrEmpty(save.matchId))
-        {
-            return save.matchId;
-        }
-        var answer = await GameService.CreateMatch(BetCurrency.NONE);
+        var matchId = await BotMatchRecords.RequestCreateMatch();
         if (!IsCurrent)
         {
             return null;
         }
-        if (answer.code != ResponseCode.SUCCESS)
+        if (matchId is null)
         {
             ReturnToLobby();
-            ShowInfo("cannot create match");
-            return null;
+            FindOpponentTexts.ShowInfo("cannot create match");
         }
-        save.matchId = answer.matchId;
-        return answer.matchId;
+        return matchId;
     }
 
     private void OnCreateRoomFailed(short code, string message)
@@ -176,7 +169,7 @@ public abstract class FindOpponentState : PhaseState
         if (createRoomFailures > kMaxCreateRoomFailures)
         {
             ReturnToLobby();
-            ShowInfo("cannot create match");
+            FindOpponentTexts.ShowInfo("cannot create match");
             return;
         }
         _createRetry = Tweens.DelayedCall(kCreateRetrySeconds, JoinRoom, ignoreTimeScale: true);
@@ -226,7 +219,7 @@ public abstract class FindOpponentState : PhaseState
             side.medal = opponent.GetMedal();
             side.PlayerName = opponent.NickName;
         }
-        var answer = await GameService.RequestPlayMatch(Mode?.matchId ?? string.Empty, Network.DeckInUse(), opponentId, MatchGameType, false);
+        var answer = await GameService.RequestPlayMatch(Mode?.matchId ?? string.Empty, UserSaveData.Ins.UsingDeck, opponentId, MatchGameType, false);
         if (cancel.IsCancellationRequested)
         {
             return;
@@ -234,7 +227,7 @@ public abstract class FindOpponentState : PhaseState
         if (answer.code == ResponseCode.TEAM_INVALID)
         {
             ReturnToLobby();
-            ShowTeamInvalid();
+            FindOpponentTexts.ShowTeamInvalid();
             return;
         }
         if (answer.code != ResponseCode.SUCCESS)
@@ -332,13 +325,4 @@ public abstract class FindOpponentState : PhaseState
             main.Partner?.SeedRandom(seed);
         }
     }
-
-    /// <summary>Tells the player the match server refused the team, then reads the player's heroes from the backend again.</summary>
-    protected static void ShowTeamInvalid()
-    {
-        ShowInfo("team invalid");
-        _ = GameGlobals.InBackground(nameof(GetHeroesData.ReloadHeroes), GetHeroesData.ReloadHeroes);
-    }
-
-    private static void ShowInfo(string message) => Log.Info("[FindOpponent] " + TextHelpers.Translate(message, false));
 }

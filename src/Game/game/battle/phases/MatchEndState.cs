@@ -27,6 +27,7 @@ public abstract class MatchEndState : PhaseState
             matchId = mode.matchId,
             profileId = mode.profileId,
             won = mode.Won,
+            modeId = mode.ModeId,
             wave = mode.CurrentWave,
             playerDeck = main?.Deck,
             opponentDeck = other?.Deck,

@@ -176,7 +176,7 @@ public sealed class PVPFindOpponentState : FindOpponentState
         }
         Mode.matchId = matchId;
         Mode.profileId = profile.userID;
-        var answer = await GameService.RequestPlayMatch(matchId, Network.DeckInUse(), profile.userID, GameType.PVP, true);
+        var answer = await GameService.RequestPlayMatch(matchId, UserSaveData.Ins.UsingDeck, profile.userID, GameType.PVP, true);
         if (!IsCurrent)
         {
             return;
@@ -184,7 +184,7 @@ public sealed class PVPFindOpponentState : FindOpponentState
         if (answer.code == ResponseCode.TEAM_INVALID)
         {
             ReturnToLobby();
-            ShowTeamInvalid();
+            FindOpponentTexts.ShowTeamInvalid();
             return;
         }
         if (answer.code != ResponseCode.SUCCESS)

@@ -1,7 +1,10 @@
 /// <summary>Makes side-wide buffs for a hero's rune effects by the buff type's creator.</summary>
 public static class CharacterBuffFactory
 {
-    private static readonly Dictionary<BuffType, Func<BuffConfig, CharacterBuff>> Creators = new();
+    private static readonly Dictionary<BuffType, Func<BuffConfig, CharacterBuff>> Creators = new()
+    {
+        [BuffType.GainMana] = static c => new CharacterGainManaBuff(c.flatValue, c.percentValue),
+    };
 
     /// <summary>The configured buff bound to the hero, or none for a type without a kind (logged).</summary>
     public static CharacterBuff? CreateForHero(HeroController hero, BuffConfig config) =>

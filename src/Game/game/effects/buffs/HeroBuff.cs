@@ -24,6 +24,15 @@ public abstract class HeroBuff : BaseBuff<HeroController>
 
     public HeroController? Hero => Target;
 
+    /// <summary>The hero carries an IgnorePassive effect.</summary>
+    protected bool HeroIgnoresPassive => Hero?.HasStatusEffect(StatusEffectType.IgnorePassive) == true;
+
+    /// <summary>A rune buff of a hero carrying an IgnorePassive effect does not act.</summary>
+    protected bool PassiveSuppressed => IsPassive && HeroIgnoresPassive;
+
+    /// <summary>The hero the buff is attached to; asking before it is attached is a fault.</summary>
+    protected HeroController Owner => Hero ?? throw new InvalidOperationException($"The {GetType().Name} is not attached to a hero.");
+
     public override int MaxStackCount
     {
         get => Grown(grownStackCount) is { } array ? array.ValueAt(Grade - 1) : base.MaxStackCount;

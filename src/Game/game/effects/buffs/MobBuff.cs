@@ -12,6 +12,9 @@ public abstract class MobBuff : BaseBuff<MobController>
 
     public MobController? Mob => Target;
 
+    /// <summary>The mob the buff is attached to; asking before it is attached is a fault.</summary>
+    protected MobController Owner => Mob ?? throw new InvalidOperationException($"The {GetType().Name} is not attached to a mob.");
+
     protected override IRandomSource Rolls =>
         Mob?.side?.Random ?? throw new InvalidOperationException($"The {GetType().Name} of a mob rolls without a board.");
 }

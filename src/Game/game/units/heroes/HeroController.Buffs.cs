@@ -3,7 +3,7 @@
 /// level, a stackable one gains a stack per trigger, any other is kept beside it), removal, clearing, the grade that
 /// follows the star, the per-round reset, and the hit and kill notifications that fire the hero's buff events.
 /// </summary>
-public sealed partial class HeroController : IBuffHolder<HeroBuff, HeroController>, IBuffEventSource
+public sealed partial class HeroController : IBuffHolder<HeroBuff, HeroController>, IBuffEventSource, IBuffUnit
 {
     private readonly List<HeroBuff> _buffs = new();
     private readonly HeroBuffEventMap _buffEvents = new();
@@ -55,6 +55,11 @@ public sealed partial class HeroController : IBuffHolder<HeroBuff, HeroControlle
         }
         _buffs.Clear();
     }
+
+    public UnitType UnitType => UnitType.Hero;
+
+    /// <summary>The key synergy effects are kept under: the object's instance id.</summary>
+    public int UnitId => InstanceId;
 
     public List<HeroBuff> GetBuffs() => _buffs.ToList();
 

@@ -26,6 +26,9 @@ public sealed partial class HeroController : Component
     public bool canAttack = true;
     public bool isCastingSkill;
     public bool usesMana;
+
+    /// <summary>The double-cast buff leaves this hero alone (set by some behaviours); cleared when the hero comes into play.</summary>
+    public bool NoDoubleCast;
     public int viewId;
     public HeroData data = new();
     public MobController? target;
@@ -138,6 +141,7 @@ public sealed partial class HeroController : Component
         isConfused = false;
         isBlind = false;
         manaRegenPaused = false;
+        NoDoubleCast = false;
         NextSkillTime = Time.Now;
         nextManaTick = Time.Now + kManaTick;
         _hitEventTime = float.PositiveInfinity;

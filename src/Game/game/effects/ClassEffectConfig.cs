@@ -1,9 +1,0 @@
-using Engine;
-
-/// <summary>The entry of one hero class: its colour and badge.</summary>
-public sealed class ClassEffectConfig : SynergyEffectConfig
-{
-    public HeroClass Class;
-    public Color color = Color.White;
-    public Texture? rateIcon;
-}

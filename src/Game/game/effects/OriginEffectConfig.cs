@@ -1,8 +1,0 @@
-using Engine;
-
-/// <summary>The entry of one hero origin: its background.</summary>
-public sealed class OriginEffectConfig : SynergyEffectConfig
-{
-    public HeroOrigin Origin;
-    public Texture? background;
-}

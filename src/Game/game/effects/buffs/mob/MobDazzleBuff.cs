@@ -1,0 +1,14 @@
+/// <summary>Once until it is removed, stuns the hero that last hit the mob for the buff's duration.</summary>
+public sealed class MobDazzleBuff : MobBuff
+{
+    public MobDazzleBuff(int flatValue, float percentValue)
+        : base(flatValue, percentValue)
+    {
+    }
+
+    protected override void OnApply() => Owner.LastHitHero?.AddStatusEffect(new HeroStunEffect(Duration));
+
+    protected override void OnRemove()
+    {
+    }
+}

@@ -1,0 +1,11 @@
+using Engine;
+
+/// <summary>The entry of one hero class: its colour and badge.</summary>
+public sealed class ClassEffectConfig : SynergyEffectConfig
+{
+    public HeroClass Class;
+    public Color color = Color.White;
+    public Texture? rateIcon;
+
+    public override string Name => Class.ToString();
+}

@@ -1,0 +1,7 @@
+/// <summary>A synergy's attribute buffs on a deck card; an effect's trigger, chance, duration and conditions do not apply to them.</summary>
+public sealed class DeckHeroSynergyBuffGroup(IngameHero card, IEnumerable<SynergyEffectDetail> details)
+    : SynergyBuffGroup<IngameHero, DeckBuff>(card, details, null)
+{
+    protected override DeckBuff? CreateBuff(SynergyEffectDetail detail, IReadOnlyList<BuffConditionConfig> conditions) =>
+        HeroAttributeBuffFactory.Create(detail.buff, detail.flatValue, detail.percentValue);
+}

@@ -1,0 +1,7 @@
+/// <summary>A synergy's buffs on a mob, with the synergy's conditions.</summary>
+public sealed class MobSynergyBuffGroup(MobController mob, IEnumerable<SynergyEffectDetail> details, IReadOnlyList<BuffConditionConfig>? conditions)
+    : SynergyBuffGroup<MobController, MobBuff>(mob, details, conditions)
+{
+    protected override MobBuff? CreateBuff(SynergyEffectDetail detail, IReadOnlyList<BuffConditionConfig> conditions) =>
+        MobBuffFactory.Create(detail, conditions);
+}

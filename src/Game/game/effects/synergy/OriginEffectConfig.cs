@@ -1,0 +1,10 @@
+using Engine;
+
+/// <summary>The entry of one hero origin: its background.</summary>
+public sealed class OriginEffectConfig : SynergyEffectConfig
+{
+    public HeroOrigin Origin;
+    public Texture? background;
+
+    public override string Name => Origin.ToString();
+}

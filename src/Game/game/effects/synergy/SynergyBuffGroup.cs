@@ -1,0 +1,39 @@
+/// <summary>
+/// The buffs made for one unit from a synergy tier's effects, in order; an effect whose kind has no buff is skipped
+/// (its factory logs it). Each buff made is added to the unit; removal hands each back to the unit's removal, which
+/// ignores one the unit merged into a buff of the same kind it already held.
+/// </summary>
+public abstract class SynergyBuffGroup<TUnit, TBuff> : ISynergyBuffGroup
+    where TUnit : IBuffHolder<TBuff, TUnit>
+    where TBuff : class
+{
+    protected readonly List<TBuff> buffs = new();
+    protected readonly TUnit unit;
+
+    protected SynergyBuffGroup(TUnit unit, IEnumerable<SynergyEffectDetail> details, IReadOnlyList<BuffConditionConfig>? conditions)
+    {
+        this.unit = unit;
+        var conditionList = conditions ?? [];
+        foreach (var detail in details)
+        {
+            if (CreateBuff(detail, conditionList) is { } buff)
+            {
+                unit.AddBuff(buff);
+                buffs.Add(buff);
+            }
+        }
+    }
+
+    public IReadOnlyList<TBuff> Buffs => buffs;
+
+    public virtual void Remove()
+    {
+        foreach (var buff in buffs)
+        {
+            unit.RemoveBuff(buff);
+        }
+    }
+
+    /// <summary>One buff of the effect, or none.</summary>
+    protected abstract TBuff? CreateBuff(SynergyEffectDetail detail, IReadOnlyList<BuffConditionConfig> conditions);
+}

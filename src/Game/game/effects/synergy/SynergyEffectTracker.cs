@@ -1,0 +1,94 @@
+using kolra;
+
+/// <summary>
+/// One class or origin synergy of a side: the tier its card count activates, and the buff groups that tier put on
+/// units (deck cards, board heroes, mobs), kept per unit by its kind and key. Hero and mob effects reach the units
+/// their <c>ally</c> flag names: with it set, heroes of the owner's side and mobs walking the other board (the owner's
+/// hero mobs); without it, heroes of the other side and mobs on the owner's own board.
+/// </summary>
+public sealed class SynergyEffectTracker
+{
+    private readonly Dictionary<(UnitType Kind, int Key), List<ISynergyBuffGroup>> _groups = new();
+
+    public SynergyEffectTracker(bool isMaster, SynergyEffectConfig config, bool isOrigin = false)
+    {
+        IsMaster = isMaster;
+        Config = config;
+        IsOrigin = isOrigin;
+    }
+
+    /// <summary>The owning side is the local player's (its <c>isMC</c> flag).</summary>
+    public bool IsMaster { get; }
+
+    public SynergyEffectConfig Config { get; }
+
+    public bool IsOrigin { get; }
+
+    public int Count { get; private set; }
+
+    /// <summary>The tier in force, or none.</summary>
+    public SynergyEffectDetails? ActiveTier { get; private set; }
+
+    /// <summary>The number of units holding buffs of this tracker.</summary>
+    public int UnitsWithEffects => _groups.Count;
+
+    /// <summary>The active tier becomes the last tier, in list order, whose needed count is at most the count.</summary>
+    public void SetCount(int count)
+    {
+        Count = count;
+        ActiveTier = Config.details.LastOrDefault(tier => tier.activeCount <= count);
+    }
+
+    /// <summary>The active tier's deck effects become attribute buffs on the card.</summary>
+    public void ApplyTo(IngameHero card)
+    {
+        if (Effects(UnitType.Deck, ally: null) is { } effects)
+        {
+            Keep(card, new DeckHeroSynergyBuffGroup(card, effects));
+        }
+    }
+
+    /// <summary>The active tier's hero effects for the hero's side (ally or not) become buffs on the hero.</summary>
+    public void ApplyToHero(HeroController hero)
+    {
+        if (Effects(UnitType.Hero, ally: hero.isLocal == IsMaster) is { } effects)
+        {
+            Keep(hero, new HeroSynergyBuffGroup(hero, effects, Config.conditions));
+        }
+    }
+
+    /// <summary>The active tier's mob effects for the board the mob walks (ally on the other board) become buffs on the mob.</summary>
+    public void ApplyToMob(MobController mob)
+    {
+        if (Effects(UnitType.Mob, ally: mob.isLocal != IsMaster) is { } effects)
+        {
+            Keep(mob, new MobSynergyBuffGroup(mob, effects, Config.conditions));
+        }
+    }
+
+    /// <summary>Removes every buff this tracker put on the unit; a unit without any is left alone.</summary>
+    public void EndEffectsFor(IBuffUnit unit)
+    {
+        if (!_groups.Remove((unit.UnitType, unit.UnitId), out var groups))
+        {
+            return;
+        }
+        foreach (var group in groups)
+        {
+            group.Remove();
+        }
+    }
+
+    /// <summary>The synergy's name and the cards its active tier needs, or a dash without one.</summary>
+    public override string ToString() => $"{Config.Name}: {ActiveTier?.activeCount.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "-"}";
+
+    /// <summary>The active tier's effects for the unit kind (and, when given, the ally flag); none when there are none.</summary>
+    private List<SynergyEffectDetail>? Effects(UnitType unitType, bool? ally)
+    {
+        var effects = ActiveTier?.effects.Where(effect => effect.unitType == unitType && (ally is null || effect.ally == ally)).ToList();
+        return effects is { Count: > 0 } ? effects : null;
+    }
+
+    private void Keep(IBuffUnit unit, ISynergyBuffGroup group) =>
+        _groups.GetOrCreate((unit.UnitType, unit.UnitId), static _ => new List<ISynergyBuffGroup>())!.Add(group);
+}

@@ -1,0 +1,72 @@
+using System.Text.Json;
+
+namespace LocalServices.Backend.Catalogue;
+
+/// <summary>
+/// The backend's match rules, shipped with the services as JSON: what a won and a lost player-versus-player match
+/// pay, what each boss a co-op match clears pays, the stakes a challenge may take, and the opponent profiles the
+/// profile search falls back on when no other player has played a deck.
+/// </summary>
+public sealed class MatchCatalogue
+{
+    private const string ResourceName = "LocalServices.MatchCatalogue.json";
+
+    private static readonly JsonSerializerOptions s_reading = new() { PropertyNameCaseInsensitive = true };
+
+    public PvpRewards Pvp { get; init; } = new();
+
+    public CoopRewards Coop { get; init; } = new();
+
+    public ChallengeStakes Challenge { get; init; } = new();
+
+    public List<OpponentProfile> Profiles { get; init; } = [];
+
+    /// <summary>The catalogue shipped inside the services.</summary>
+    public static MatchCatalogue Shipped()
+    {
+        using var stream = typeof(MatchCatalogue).Assembly.GetManifestResourceStream(ResourceName)
+            ?? throw new InvalidOperationException("The match catalogue is not shipped with the services.");
+        return JsonSerializer.Deserialize<MatchCatalogue>(stream, s_reading)
+            ?? throw new InvalidOperationException("The shipped match catalogue is empty.");
+    }
+
+    /// <summary>The profile whose rank points are nearest the score, the lower one on a tie.</summary>
+    public OpponentProfile NearestProfile(int rankingPoint) =>
+        Profiles.OrderBy(profile => Math.Abs((long)profile.RankingPoint - rankingPoint)).ThenBy(profile => profile.RankingPoint).First();
+}
+
+/// <summary>What one side of a match gets: the change of its rank points, gold, hero experience and energy.</summary>
+public sealed record MatchPay(int RankPoints, int Igc, int HeroExp, int Energy);
+
+public sealed class PvpRewards
+{
+    public MatchPay Win { get; init; } = new(0, 0, 0, 0);
+
+    public MatchPay Loss { get; init; } = new(0, 0, 0, 0);
+}
+
+public sealed class CoopRewards
+{
+    public int IgcPerBoss { get; init; }
+
+    public int CgcPerBoss { get; init; }
+
+    public int TokensPerBoss { get; init; }
+
+    public int HeroExpPerBoss { get; init; }
+
+    /// <summary>Most bosses one match pays for.</summary>
+    public int MaxBosses { get; init; }
+
+    public int Energy { get; init; }
+}
+
+public sealed class ChallengeStakes
+{
+    public int MinBet { get; init; }
+
+    public int MaxBet { get; init; }
+}
+
+/// <summary>A player profile of the backend's own, with the hero kinds of its deck.</summary>
+public sealed record OpponentProfile(string UserId, string Name, int RankingPoint, int Medal, List<int> Deck);

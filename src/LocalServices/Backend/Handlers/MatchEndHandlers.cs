@@ -1,0 +1,184 @@
+using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.Matches;
+using LocalServices.Wire;
+
+namespace LocalServices.Backend.Handlers;
+
+/// <summary>
+/// The ends of player-versus-player, co-op and challenge matches. A side's end counts once: every later report of it
+/// gets the first answer. A match against a profile or a recorded match is decided on its one report. A match of two
+/// accounts is decided once both reported: reports that agree (one win and one loss; in co-op the same bosses
+/// cleared) pay both sides, contradicting ones change nothing. The first report waits the backend's set time for the
+/// second; when none comes the lone report stands and decides for both sides. Rank points, rewards and energy come
+/// from the match catalogue; a side whose client reported a cheat gains nothing. A challenge pays its stakes to the
+/// agreed winner instead. A decided match counts towards each side's quests, played and won, unless reports
+/// contradicted each other or the side reported a cheat.
+/// </summary>
+internal sealed class MatchEndHandlers(BackendService backend)
+{
+    private MatchStore Matches => backend.Matches;
+
+    private MatchPayments Payments => backend.MatchPayments;
+
+    public void Map(BackendRoutes routes)
+    {
+        routes.PostAsync("match/end-pvp", RouteAccess.Account, EndPvp);
+        routes.PostAsync("match/end-coop", RouteAccess.Account, EndCoop);
+        routes.PostAsync("match/end-challenge", RouteAccess.Account, EndChallenge);
+    }
+
+    private Task<BackendAnswer> EndPvp(BackendCall call)
+    {
+        if (!MatchForm.SessionHolds(call))
+        {
+            return Task.FromResult(MatchForm.InvalidSession());
+        }
+        var report = new MatchReport(MatchForm.Win(call), 0, MatchForm.CheatByNumber(call));
+        call.FormValue("profileId", MatchForm.MaxIdLength);
+        MatchForm.JsonObject(call, "eventSummary");
+        return End(call, MatchForm.Pvp, report);
+    }
+
+    private Task<BackendAnswer> EndCoop(BackendCall call)
+    {
+        if (!MatchForm.SessionHolds(call))
+        {
+            return Task.FromResult(MatchForm.InvalidSession());
+        }
+        var cheat = MatchForm.CheatByName(call);
+        var summary = MatchForm.JsonObject(call, "eventSummary");
+        var bosses = summary.TryGetProperty("countBoss", out var count) && count.TryGetInt32(out var number) && number >= 0
+            ? number
+            : throw CallRefusedException.BadInput("the event summary holds no boss count");
+        return End(call, MatchForm.Coop, new MatchReport(false, bosses, cheat));
+    }
+
+    private Task<BackendAnswer> EndChallenge(BackendCall call) =>
+        End(call, MatchForm.Challenge, new MatchReport(MatchForm.Win(call), 0, MatchForm.CheatByName(call)));
+
+    /// <summary>Stores the side's report and answers it once the match is decided, waiting for the other side's first.</summary>
+    private async Task<BackendAnswer> End(BackendCall call, int mode, MatchReport report)
+    {
+        var matchId = MatchForm.MatchId(call);
+        var opponentId = MatchForm.OpponentId(call);
+        call.FormNumber("mode", int.MinValue, int.MaxValue);
+        call.FormNumber("actionCount", 0, int.MaxValue);
+        MatchForm.JsonObject(call, "matchLog");
+        var decided = backend.MatchWaits.Decided(matchId);
+        var answer = Matches.Change(matchId, match =>
+        {
+            var side = Reporter(match, call.UserId, mode, opponentId);
+            if (side.Answer is null)
+            {
+                side.Report ??= report;
+                if (match!.BotProfile || match.Sides.All(each => each.Report is not null))
+                {
+                    Decide(match);
+                }
+            }
+            return side.Answer;
+        });
+        if (answer is null)
+        {
+            await Task.WhenAny(decided, Task.Delay(TimeSpan.FromSeconds(backend.Options.MatchReportWaitSeconds), backend.Clock));
+            answer = Matches.Change(matchId, match =>
+            {
+                if (!match!.Decided)
+                {
+                    Decide(match);
+                }
+                return match.Side(call.UserId)!.Answer!;
+            });
+        }
+        backend.MatchWaits.Release(matchId);
+        return new BackendAnswer(StatusCodes.Status200OK, answer);
+    }
+
+    /// <summary>The caller's side of a match of the mode it registered, naming its registered opponent, that may still end.</summary>
+    private static MatchSide Reporter(MatchState? match, string userId, int mode, string opponentId)
+    {
+        if (match?.Side(userId) is not { } side)
+        {
+            throw MatchForm.NoSuchMatch();
+        }
+        if (match.Mode != mode)
+        {
+            throw CallRefusedException.BadInput("the match was registered for another mode");
+        }
+        if (side.OpponentId != opponentId)
+        {
+            throw CallRefusedException.BadInput("the report names another opponent than the match");
+        }
+        if (side.Answer is not null)
+        {
+            return side;
+        }
+        if (match.Canceled || match.Forced)
+        {
+            throw CallRefusedException.Conflict("the match was ended without a result");
+        }
+        if (!match.BotProfile && match.Sides.Count < 2)
+        {
+            throw CallRefusedException.Conflict("the opponent never joined the match");
+        }
+        return side;
+    }
+
+    /// <summary>Decides the match on the reports it holds (one, or both) and writes every side's answer; the waiters are released after the commit.</summary>
+    private void Decide(MatchState match)
+    {
+        var reported = match.Sides.Where(side => side.Report is not null).ToList();
+        var agreed = reported.Count == 1 || Agree(match.Mode, reported[0].Report!, reported[1].Report!);
+        var claim = reported[0];
+        foreach (var side in match.Sides)
+        {
+            var pay = agreed ? PayOf(match, side, claim) : SidePay.Nothing;
+            var cheated = side.Report is { Cheat: true };
+            if (cheated)
+            {
+                pay = pay.WithoutGains();
+            }
+            side.Answer = Payments.Apply(side.UserId, pay, coop: match.Mode == MatchForm.Coop);
+            if (agreed && !cheated)
+            {
+                CountForQuests(match, side, claim);
+            }
+        }
+        match.Decided = true;
+        var matchId = match.Id;
+        backend.AfterCommit(() => backend.MatchWaits.Release(matchId));
+    }
+
+    /// <summary>Counts a decided match towards the side's quests: played, and won when the side won a match that has a winner.</summary>
+    private void CountForQuests(MatchState match, MatchSide side, MatchSide claimant)
+    {
+        backend.Quests.Count(side.UserId, QuestGoals.MatchPlayed);
+        if (match.Mode != MatchForm.Coop && Won(side, claimant))
+        {
+            backend.Quests.Count(side.UserId, QuestGoals.MatchWon);
+        }
+    }
+
+    private static bool Won(MatchSide side, MatchSide claimant) => side == claimant ? claimant.Report!.Win : !claimant.Report!.Win;
+
+    private static bool Agree(int mode, MatchReport first, MatchReport second) =>
+        mode == MatchForm.Coop ? first.Bosses == second.Bosses : first.Win != second.Win;
+
+    /// <summary>What a side gets when the reports agree, or when the claim of the one report stands for both sides.</summary>
+    private SidePay PayOf(MatchState match, MatchSide side, MatchSide claimant)
+    {
+        var won = Won(side, claimant);
+        return match.Mode switch
+        {
+            MatchForm.Coop => Payments.Coop(claimant.Report!.Bosses),
+            MatchForm.Challenge => won ? ChallengePool(match) : SidePay.Nothing,
+            _ => Payments.Pvp(won),
+        };
+    }
+
+    private static SidePay ChallengePool(MatchState match)
+    {
+        var pool = match.Sides.Sum(side => side.Stake);
+        return match.BetCurrency == ChallengeHandlers.CgcCurrency ? new SidePay(Cgc: pool) : new SidePay(Igc: pool);
+    }
+}

@@ -1,0 +1,76 @@
+using System.Text.Json;
+using LocalServices.Backend.Catalogue;
+
+namespace LocalServices.Backend.Matches;
+
+/// <summary>What a decided match gives one side, before a cheat takes away every gain.</summary>
+public sealed record SidePay(int RankPoints = 0, int Igc = 0, int Cgc = 0, int HeroExp = 0, int Energy = 0, int Tokens = 0)
+{
+    public static readonly SidePay Nothing = new();
+
+    /// <summary>The pay with every gain dropped and every loss kept.</summary>
+    public SidePay WithoutGains() => new(Math.Min(RankPoints, 0), Math.Min(Igc, 0), Math.Min(Cgc, 0), Math.Min(HeroExp, 0),
+        Math.Min(Energy, 0), Math.Min(Tokens, 0));
+}
+
+/// <summary>
+/// Pays one side of a decided match through the ledger, inside the unit of work that decides it, and writes the answer
+/// the side is given. Rank points and energy never fall below 0: a loss takes what there is.
+/// </summary>
+public sealed class MatchPayments(BackendLedger ledger, AccountStore accounts, MatchCatalogue catalogue)
+{
+    public MatchCatalogue Catalogue { get; } = catalogue;
+
+    public SidePay Pvp(bool win) => Pay(win ? Catalogue.Pvp.Win : Catalogue.Pvp.Loss);
+
+    public SidePay Coop(int bosses)
+    {
+        var rules = Catalogue.Coop;
+        var paid = Math.Clamp(bosses, 0, rules.MaxBosses);
+        return new SidePay(Igc: paid * rules.IgcPerBoss, Cgc: paid * rules.CgcPerBoss, HeroExp: paid * rules.HeroExpPerBoss,
+            Energy: rules.Energy, Tokens: paid * rules.TokensPerBoss);
+    }
+
+    /// <summary>Applies the pay to the player and gives the answer of the side's end.</summary>
+    public string Apply(string userId, SidePay pay, bool coop)
+    {
+        var before = accounts.Find(userId) ?? throw new InvalidOperationException($"no account {userId}");
+        var rankPoints = Math.Max(pay.RankPoints, -before.RankingPoint);
+        var energy = Math.Max(pay.Energy, -before.Energy);
+        var changes = new (int ItemId, long Amount)[]
+        {
+            (BackendLedger.RankingPoint, rankPoints),
+            (BackendLedger.Igc, pay.Igc),
+            (BackendLedger.Cgc, pay.Cgc),
+            (BackendLedger.HeroExp, pay.HeroExp),
+            (BackendLedger.Energy, energy),
+            (BackendLedger.TokenEvent, pay.Tokens),
+        };
+        var account = ledger.Apply(userId, [.. changes.Where(change => change.Amount != 0)]);
+        if (coop && pay.Cgc > 0)
+        {
+            account = accounts.Update(userId, changed => changed.TotalCoopEarnedCgc += pay.Cgc);
+        }
+        return JsonSerializer.Serialize(new
+        {
+            code = ResultCodes.Success,
+            data = new
+            {
+                rp = account.RankingPoint,
+                deltaRPupdate = rankPoints,
+                cgcReward = pay.Cgc,
+                igcReward = pay.Igc,
+                energy = account.Energy,
+                totalCoopEarnedCGC = account.TotalCoopEarnedCgc,
+                pointEarn = (float)rankPoints,
+                igc = account.Igc,
+                cgc = account.Cgc,
+                currentMedal = account.CurrentMedal,
+                heroExp = pay.HeroExp,
+                tokenEvent = pay.Tokens,
+            },
+        });
+    }
+
+    private static SidePay Pay(MatchPay pay) => new(pay.RankPoints, pay.Igc, 0, pay.HeroExp, pay.Energy);
+}

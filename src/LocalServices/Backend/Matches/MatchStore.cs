@@ -1,0 +1,80 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+using LocalServices.Backend.State;
+using LocalServices.Storage;
+
+namespace LocalServices.Backend.Matches;
+
+/// <summary>
+/// The registered matches, one document each with the players taking part, and the deck each player played last,
+/// which the profile search hands out. A match changes inside one unit of work with whatever it pays.
+/// </summary>
+public sealed class MatchStore
+{
+    private readonly ServiceDatabase _database;
+    private readonly TimeProvider _clock;
+
+    internal MatchStore(ServiceDatabase database, TimeProvider clock)
+    {
+        _database = database;
+        _clock = clock;
+        _database.Execute("""
+            CREATE TABLE IF NOT EXISTS backend_matches (match_id TEXT PRIMARY KEY, players TEXT NOT NULL, created_at INTEGER NOT NULL,
+                document TEXT NOT NULL);
+            CREATE TABLE IF NOT EXISTS backend_played_decks (user_id TEXT PRIMARY KEY, document TEXT NOT NULL);
+            """);
+    }
+
+    /// <summary>A new match of the creator for the stake currency; gives its id.</summary>
+    public string Create(string creator, int betCurrency)
+    {
+        var match = new MatchState { Id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(12)), Creator = creator, BetCurrency = betCurrency };
+        _database.Execute("INSERT INTO backend_matches (match_id, players, created_at, document) VALUES ($id, $players, $at, $doc)",
+            ("$id", match.Id), ("$players", Players(match)), ("$at", _clock.GetUtcNow().ToUnixTimeMilliseconds()),
+            ("$doc", JsonSerializer.Serialize(match)));
+        return match.Id;
+    }
+
+    public MatchState? Find(string matchId) => Parse(StoredText(matchId));
+
+    /// <summary>Changes the match in one unit of work and gives back what the change answers; none when there is no such match.</summary>
+    public T Change<T>(string matchId, Func<MatchState?, T> change) => _database.ChangeParsed(() => StoredText(matchId), Parse, found =>
+    {
+        var result = change(found);
+        if (found is not null)
+        {
+            _database.Execute("UPDATE backend_matches SET players = $players, document = $doc WHERE match_id = $id",
+                ("$id", matchId), ("$players", Players(found)), ("$doc", JsonSerializer.Serialize(found)));
+        }
+        return result;
+    });
+
+    /// <summary>The id of the last match the player created or registered that is neither cancelled nor over; none when there is none.</summary>
+    public string? LatestOpen(string userId) =>
+        _database.Query("SELECT match_id, document FROM backend_matches WHERE instr(players, $needle) > 0 ORDER BY created_at DESC, rowid DESC",
+                reader => (Id: reader.GetString(0), Match: Parse(reader.GetString(1))!), ("$needle", Needle(userId)))
+            .Where(row => !row.Match.Closed)
+            .Select(row => row.Id)
+            .FirstOrDefault();
+
+    /// <summary>Keeps the cards of the player's last registered deck.</summary>
+    public void KeepPlayedDeck(string userId, List<HeroCard> cards) =>
+        _database.Execute("""
+            INSERT INTO backend_played_decks (user_id, document) VALUES ($user, $doc) ON CONFLICT(user_id) DO UPDATE SET document = $doc
+            """, ("$user", userId), ("$doc", JsonSerializer.Serialize(cards)));
+
+    /// <summary>Every player's last registered deck.</summary>
+    public List<(string UserId, List<HeroCard> Cards)> PlayedDecks() =>
+        _database.Query("SELECT user_id, document FROM backend_played_decks",
+            reader => (reader.GetString(0), JsonSerializer.Deserialize<List<HeroCard>>(reader.GetString(1)) ?? []));
+
+    private string? StoredText(string matchId) =>
+        _database.QuerySingle("SELECT document FROM backend_matches WHERE match_id = $id", reader => reader.GetString(0), ("$id", matchId));
+
+    private static MatchState? Parse(string? text) => text is null ? null : JsonSerializer.Deserialize<MatchState>(text);
+
+    private static string Players(MatchState match) =>
+        string.Concat(match.Sides.Select(side => side.UserId).Prepend(match.Creator).Distinct().Select(Needle));
+
+    private static string Needle(string userId) => "|" + userId + "|";
+}
