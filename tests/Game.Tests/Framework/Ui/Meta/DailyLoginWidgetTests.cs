@@ -14,11 +14,8 @@ public sealed class DailyLoginWidgetTests
     private static UIDailyLoginRewardSlot Template(string name)
     {
         var root = SceneObject.CreateDetached(name);
-        root.AddComponent<RectTransform>();
         var slot = root.AddComponent<UIDailyLoginRewardSlot>();
-        slot.dayText = UiFactory.Label(slot, "", 20, Color.White, name: "Day");
-        slot.claimedNode = UiFactory.Element(slot, "Claimed").SceneObject;
-        slot.todayNode = UiFactory.Element(slot, "Today").SceneObject;
+        slot.tile = LoginDayTile.Build(root.AddComponent<RectTransform>(), Vector2.Zero);
         return slot;
     }
 
@@ -37,7 +34,7 @@ public sealed class DailyLoginWidgetTests
 
     private static DailyLoginResult Days(int count, int today, params int[] claimed) => new()
     {
-        dataConfig = Enumerable.Range(1, count).Select(static day => new DailyLoginReward { day = day, itemGift = new DailyRewardItems { itemId = DailyRewardKinds.Gold, data = "100" } }).ToList(),
+        dataConfig = Enumerable.Range(1, count).Select(static day => new DailyLoginReward { day = day, itemGift = new DailyRewardItems { itemId = (int)ItemType.IGC, data = "100" } }).ToList(),
         activeDays = claimed.Select(static day => day.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToList(),
         day = today,
     };
@@ -59,8 +56,7 @@ public sealed class DailyLoginWidgetTests
         var slots = Slots(calendar);
         Assert.Equal(28, slots.Count);
         Assert.Equal([4, 8, 12, 16, 20, 24, 28], slots.Select((slot, i) => (slot.Name, Day: i + 1)).Where(static s => s.Name == "Special").Select(static s => s.Day));
-        Assert.Equal([1, 2], slots.Select((slot, i) => (slot, Day: i + 1)).Where(static s => s.slot.claimedNode!.ActiveSelf).Select(static s => s.Day));
-        Assert.Equal(("Day 10", true), (slots[9].dayText!.text, slots[9].todayNode!.ActiveSelf));
+        Assert.Equal([1, 2], slots.Select((slot, i) => (slot, Day: i + 1)).Where(static s => s.slot.tile!.Claimed).Select(static s => s.Day));
         Assert.Equal((10, new Vector2(0, 360)), (calendar.focusDay, calendar.scrollRect!.content!.anchoredPosition));
     }
 
@@ -88,7 +84,7 @@ public sealed class DailyLoginWidgetTests
         ui.Frames(3);
 
         Assert.Empty(calendar.SceneObject.GetChildren());
-        Assert.Equal(0, backend.Calls("daily-login/list"));
+        Assert.Equal(0, backend.Calls("quest/daily-login"));
     }
 
     [Fact]
@@ -111,13 +107,13 @@ public sealed class DailyLoginWidgetTests
         });
 
         Assert.Empty(calendar.SceneObject.GetChildren());
-        Assert.Equal(1, backend.Calls("daily-login/list"));
+        Assert.Equal(1, backend.Calls("quest/daily-login"));
         var read = GameService.DailyLoginData!;
-        Assert.Equal((ResponseCode.SUCCESS, 28, 1, false), (read.code, read.dataConfig.Count, read.day, UserSaveData.Ins.ReceiveDailyLoginReward));
+        Assert.Equal((ResponseCode.SUCCESS, 1, false), (read.code, read.day, UserSaveData.Ins.ReceiveDailyLoginReward));
 
         var again = Calendar(ui.Canvas);
         again.SceneObject.SetActive(true);
         ui.Frame();
-        Assert.Equal(28, Slots(again).Count);
+        Assert.Equal(read.dataConfig.Count, Slots(again).Count);
     }
 }

@@ -49,8 +49,8 @@ public static class MetaSampleData
         {
             day = day,
             itemGift = day % 4 == 0
-                ? new DailyRewardItems { itemId = DailyRewardKinds.Energy, data = Number(5 + day / 4) }
-                : new DailyRewardItems { itemId = DailyRewardKinds.Gold, data = Number(50 + 25 * day) },
+                ? new DailyRewardItems { itemId = (int)ItemType.Energy, data = Number(5 + day / 4) }
+                : new DailyRewardItems { itemId = (int)ItemType.IGC, data = Number(50 + 25 * day) },
         }).ToList(),
         activeDays = Enumerable.Range(1, kToday - 1).Select(Number).ToList(),
         day = kToday,

@@ -78,28 +78,20 @@ public sealed partial class MetaScene
         content.SceneObject.SetActive(false);
         calendar = content.SceneObject.AddComponent<UIDailyLoginReward>();
         calendar.scrollRect = view;
-        calendar.rewardNormal = DaySlot("Day", _look.Row);
+        calendar.rewardNormal = DaySlot("Day", _look.ListBackground);
         calendar.rewardSpecial = DaySlot("Special day", new Color(110, 70, 150));
     }
 
-    private UIDailyLoginRewardSlot DaySlot(string name, Color color)
+    /// <summary>A day slot template: a login-day tile on a plate of the given colour.</summary>
+    private static UIDailyLoginRewardSlot DaySlot(string name, Color plate)
     {
         var root = SceneObject.CreateDetached(name);
-        var rect = root.AddComponent<RectTransform>();
-        rect.sizeDelta = new Vector2(kDayCell, kDayRow - 20);
-        var today = UiFactory.Image(rect, "Today", s_frame, 14);
-        today.RectTransform.Fill();
-        var body = UiFactory.Image(rect, "Body", color, 12);
-        body.RectTransform.Fill(4, 4, 4, 4);
+        root.AddComponent<RectTransform>().sizeDelta = new Vector2(kDayCell, kDayRow - 20);
+        var image = root.AddComponent<Image>();
+        (image.color, image.cornerRadius) = (plate, 14);
         var slot = root.AddComponent<UIDailyLoginRewardSlot>();
-        slot.todayNode = today.SceneObject;
-        slot.dayText = Text(body, "", 22, new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(140, 30), "Day", TextAnchor.MiddleCenter);
-        slot.iconArea = Square(body, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0, 4), 56);
-        slot.amountText = Text(body, "", 22, new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(140, 30), "Amount", TextAnchor.MiddleCenter);
-        var claimed = UiFactory.Image(body, "Claimed", new Color(10, 12, 22, 150), 12);
-        claimed.RectTransform.Fill();
-        UiFactory.Label(claimed, "Claimed", 22, s_done).RectTransform.Fill();
-        slot.claimedNode = claimed.SceneObject;
+        var offset = (new Vector2(kDayCell, kDayRow - 20) - LoginDayTile.kSize) / 2;
+        slot.tile = LoginDayTile.Build(image, new Vector2(offset.X, -offset.Y));
         return slot;
     }
 }
