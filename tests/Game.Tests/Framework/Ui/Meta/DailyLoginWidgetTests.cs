@@ -71,16 +71,24 @@ public sealed class DailyLoginWidgetTests
     public void The_scroll_of_a_day_moves_one_row_of_180_per_four_days_up_to_the_fourth_row(int day, float scroll) =>
         Assert.Equal(scroll, UIDailyLoginReward.CalculateScroll(day));
 
+    /// <summary>A signed-in player on the local backend, with the player data mirrored to the cloud or not, and a calendar shown a frame ago.</summary>
+    private static (UiDriver Ui, UIDailyLoginReward Calendar) Shown(LocalBackend backend, bool storeRemoteData)
+    {
+        var ui = new UiDriver(backend.Host); // the backend disposes the host it drives
+        backend.Login();
+        GlobalConfig.SelectedProfile = new ProfileConfig { storeRemoteData = storeRemoteData };
+        var calendar = Calendar(ui.Canvas);
+        calendar.SceneObject.SetActive(true);
+        ui.Frame();
+        return (ui, calendar);
+    }
+
     [Fact]
     public void With_the_player_data_kept_on_the_device_the_calendar_stays_empty_and_reads_nothing()
     {
         using var backend = new LocalBackend();
-        var ui = new UiDriver(backend.Host); // the backend disposes the host it drives
-        backend.Login();
-        GlobalConfig.SelectedProfile = new ProfileConfig { storeRemoteData = false };
-        var calendar = Calendar(ui.Canvas);
+        var (ui, calendar) = Shown(backend, storeRemoteData: false);
 
-        calendar.SceneObject.SetActive(true);
         ui.Frames(3);
 
         Assert.Empty(calendar.SceneObject.GetChildren());
@@ -91,13 +99,8 @@ public sealed class DailyLoginWidgetTests
     public void A_missing_calendar_shows_nothing_now_and_is_read_for_the_next_start()
     {
         using var backend = new LocalBackend();
-        var ui = new UiDriver(backend.Host); // the backend disposes the host it drives
-        backend.Login();
-        GlobalConfig.SelectedProfile = new ProfileConfig { storeRemoteData = true };
-        var calendar = Calendar(ui.Canvas);
+        var (ui, calendar) = Shown(backend, storeRemoteData: true);
 
-        calendar.SceneObject.SetActive(true);
-        ui.Frame();
         ui.Host.Wait(static async () =>
         {
             while (GameService.DailyLoginData is null)

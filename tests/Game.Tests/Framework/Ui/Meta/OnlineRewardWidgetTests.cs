@@ -31,15 +31,6 @@ public sealed class OnlineRewardWidgetTests : IDisposable
 
     private static double Gold => UserCurrency.Get(kGold)!.Value;
 
-    private static UICountDownTime Countdown(Component parent)
-    {
-        var label = UiFactory.Label(parent, "", 20, Color.White, name: "Time");
-        label.SceneObject.AddComponent<TickInterval>();
-        var countdown = label.SceneObject.AddComponent<UICountDownTime>();
-        countdown.timeText = label;
-        return countdown;
-    }
-
     private static UIReward Reward(Component parent)
     {
         var row = UiFactory.Element(parent, "Reward");
@@ -59,7 +50,7 @@ public sealed class OnlineRewardWidgetTests : IDisposable
         view.highlightNode = UiFactory.Element(step, "Highlight").SceneObject;
         view.receivedNode = UiFactory.Element(step, "Received").SceneObject;
         view.minuteText = UiFactory.Label(step, "", 20, Color.White, name: "Minutes");
-        view.countDownTime = Countdown(step);
+        view.countDownTime = TestCountdowns.Make(step);
         view.reward = Reward(step);
         root.SceneObject.SetActive(true);
         _ui.Frame();
@@ -110,7 +101,7 @@ public sealed class OnlineRewardWidgetTests : IDisposable
         root.SceneObject.SetActive(false);
         var button = root.SceneObject.AddComponent<OpeningButton>();
         button.button = root.SceneObject.AddComponent<Button>();
-        button.countDownTime = Countdown(root);
+        button.countDownTime = TestCountdowns.Make(root);
         button.highlightNode = UiFactory.Element(root, "Highlight").SceneObject;
         button.reward = Reward(root);
         root.SceneObject.SetActive(true);

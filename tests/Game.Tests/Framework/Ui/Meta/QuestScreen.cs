@@ -49,7 +49,7 @@ internal sealed class QuestScreen : IDisposable
 
     public UiDriver Ui { get; }
 
-    public CountingAudio Sounds { get; } = new();
+    public CountingAudioDevice Sounds { get; } = new();
 
     public static Quest Quest(int id) => UserQuest.Ins.Find(id)!;
 
@@ -114,26 +114,4 @@ internal sealed class QuestScreen : IDisposable
     }
 
     public void Dispose() => Ui.Dispose();
-
-    /// <summary>An audio device that counts the voices started on it.</summary>
-    internal sealed class CountingAudio : IAudioDevice
-    {
-        public int starts;
-
-        public bool IsAudible => true;
-
-        public object? Start(AudioClip clip, float gain, float pitch, bool loop) => ++starts;
-
-        public void SetGain(object voice, float gain)
-        {
-        }
-
-        public void Stop(object voice)
-        {
-        }
-
-        public void Update()
-        {
-        }
-    }
 }
