@@ -94,6 +94,25 @@ public sealed class LayoutGroupTests
         Assert.Equal(new Vector2(25, 200), cells[6].ScreenRect.Min);
     }
 
+    [Theory]
+    [InlineData(GridConstraint.FixedColumnCount, Axis.Horizontal)]
+    [InlineData(GridConstraint.FixedRowCount, Axis.Vertical)]
+    public void A_grid_without_cells_lays_out_and_takes_its_first_cell_later(GridConstraint constraint, Axis axis)
+    {
+        using var ui = new UiDriver();
+        using var log = Log.Capture();
+        var gridRect = UiFactory.Element(ui.Canvas, "grid").At(new Vector2(0, 1), Vector2.Zero, new Vector2(320, 400));
+        var grid = gridRect.SceneObject.AddComponent<GridLayoutGroup>();
+        (grid.constraint, grid.constraintCount, grid.startAxis, grid.cellSize) = (constraint, 4, axis, new Vector2(50, 50));
+
+        ui.Frame();
+        var cell = UiFactory.Element(gridRect, "c0");
+        ui.Frame();
+
+        Assert.DoesNotContain(log.Lines, static line => line.Level == LogLevel.Error);
+        Assert.Equal(new Vector2(50, 50), cell.Size);
+    }
+
     [Fact]
     public void A_wrapped_label_in_a_fitted_group_grows_the_group_to_its_lines()
     {

@@ -9,7 +9,7 @@ public sealed class CoreHandlerServerTimeTests
     private static readonly DateTimeOffset Noon = new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero);
 
     [Fact]
-    public void A_first_login_reads_the_players_stamps_and_moves_the_next_day_stamp_through_the_server()
+    public void A_first_login_reads_the_players_stamps_and_moves_the_next_day_and_online_reward_stamps_through_the_server()
     {
         using var time = new ServerTime(Noon);
         UserStatIds.SetUserId(ServerTime.Key);
@@ -31,7 +31,8 @@ public sealed class CoreHandlerServerTimeTests
 
         Assert.Equal(ServerTime.Key, (string)Assert.Single(time.Calls(SyncDate.kGetsFunction))["key"]!);
         var push = Assert.Single(time.Calls(SyncDate.kPushDaysFunction));
-        Assert.Equal($"[{UserData.kNextDayTimerId}]", push["ids"]!.ToJsonString());
+        // The online-time ladder's refresh moves to the next day in the same push.
+        Assert.Equal([UserData.kNextDayTimerId, UserOnlineReward.kOnlineRewardTime], push["ids"]!.AsArray().Select(static id => (int)id!).Order());
         Assert.Equal([true], newDays);
         Assert.Equal(12 * 3600 + CoreHandler.kGapLoginTime, handler.nextDayLoginDT!.Duration, 1);
     }

@@ -172,20 +172,20 @@ public sealed class CoreHandlerTests : IDisposable
     }
 
     [Fact]
-    public void The_login_update_collects_the_shops_whose_refresh_is_enabled()
+    public void The_login_update_makes_the_renewing_shops_and_collects_the_shops_whose_refresh_is_enabled()
     {
+        Resources.Override(ShopAsset.AssetPath, """
+            {"groups": [{"id": 1, "name": "Daily", "refreshConfig": {"enabled": true}},
+                        {"id": 2, "name": "Weekly", "refreshConfig": {"enabled": true}},
+                        {"id": 3, "name": "Off", "refreshConfig": {"enabled": true}, "activeOnLoad": false},
+                        {"id": 4, "name": "Fixed"}]}
+            """);
         var handler = Boot();
 
-        var past = _clock.GetUtcNow().AddMinutes(-1);
-        UserShop.Ins.Shops.AddRange(
-        [
-            new Shop { name = "Due", refreshEnabled = true, refreshTime = past },
-            new Shop { name = "Later", refreshEnabled = true, refreshTime = past.AddDays(1) },
-            new Shop { name = "Running", refreshEnabled = true, refreshTime = past, refreshing = true },
-            new Shop { name = "Off", refreshTime = past },
-        ]);
         Login(handler);
-        Assert.Equal(["Due", "Later", "Running"], handler.refreshableShops.Select(shop => shop.name));
+
+        Assert.Equal(["Daily", "Fixed", "Weekly"], UserShop.Ins.Shops.Select(static shop => shop.ToString()).Order());
+        Assert.Equal(["Daily", "Weekly"], handler.refreshableShops.Select(static shop => shop.ToString()));
     }
 
     [Fact]

@@ -90,8 +90,8 @@ public class GridLayoutGroup : LayoutGroup
         var children = Children();
         var (columns, rows) = CellCounts(children.Count);
         var (usedColumns, usedRows) = startAxis == Axis.Horizontal
-            ? (Math.Clamp(columns, 1, Math.Max(1, children.Count)), Math.Clamp(rows, 1, CeilDiv(children.Count, columns)))
-            : (Math.Clamp(columns, 1, CeilDiv(children.Count, rows)), Math.Clamp(rows, 1, Math.Max(1, children.Count)));
+            ? (Math.Clamp(columns, 1, Math.Max(1, children.Count)), Math.Clamp(rows, 1, Math.Max(1, CeilDiv(children.Count, columns))))
+            : (Math.Clamp(columns, 1, Math.Max(1, CeilDiv(children.Count, rows))), Math.Clamp(rows, 1, Math.Max(1, children.Count)));
         var perLine = startAxis == Axis.Horizontal ? columns : rows;
         var start = Vector2.Zero;
         for (var i = 0; i < children.Count; i++)

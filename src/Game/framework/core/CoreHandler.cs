@@ -165,7 +165,7 @@ public sealed partial class CoreHandler : SingletonMono<CoreHandler>
         if (newDay)
         {
             UserArena.Ins.UpdateSeason();
-            UserOnlineReward.Ins.UpdateNewDayLogin();
+            _ = LogDroppedFailure(UserOnlineReward.Ins.UpdateNewDayLogin(), "The online rewards' new day");
             UserStore.Ins.UpdateNewDayLogin();
             UserQuest.Ins.UpdateNewDayLogin(static () => DoAction(ActionDefinition.LoginDayAction(), 1));
             UserGatcha.Ins.UpdateNewDayLogin();
@@ -194,7 +194,7 @@ public sealed partial class CoreHandler : SingletonMono<CoreHandler>
         {
             if (shop.CanRefresh)
             {
-                _ = LogDroppedFailure(shop.DoRefreshAsync(false), $"The refresh of shop {shop.name}");
+                _ = LogDroppedFailure(shop.DoRefreshAsync(false), $"The refresh of shop {shop}");
             }
         }
         foreach (var currency in growableCurrencies)

@@ -17,6 +17,13 @@ public class StatDetail
     {
     }
 
+    /// <summary>A stat known only by its name: an integer 0 that tells no copies apart.</summary>
+    public StatDetail(string name)
+    {
+        this.name = name;
+        value = 0;
+    }
+
     public StatDetail(StatDefinition definition)
     {
         id = definition.id;
@@ -24,4 +31,6 @@ public class StatDetail
         value = definition.initValue;
         distinct = definition.distinct;
     }
+
+    public override string ToString() => name;
 }

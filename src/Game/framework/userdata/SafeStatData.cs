@@ -12,12 +12,18 @@ public sealed class SafeStatData
     {
     }
 
-    /// <summary>Built from the definition's initial value, which must be an integer (else an invalid cast).</summary>
+    /// <summary>Holds the value as an integer; a float value is cut toward zero.</summary>
+    public SafeStatData(StatValue value)
+    {
+        this.value = value.AsInt;
+    }
+
+    /// <summary>Built from the definition's initial value, taken as an integer as the value constructor does.</summary>
     public SafeStatData(StatDefinition definition)
+        : this(definition.initValue)
     {
         id = definition.id;
         name = definition.name;
         sync = definition.sync;
-        value = (int)definition.initValue;
     }
 }

@@ -15,22 +15,13 @@ public sealed class CountdownAndBalanceTests : IDisposable
 
     public CountdownAndBalanceTests()
     {
-        _countdown = Countdown(_ui.Canvas);
+        _countdown = TestCountdowns.Make(_ui.Canvas);
         _countdown.OnEndCountdown += () => _ends++;
     }
 
     public void Dispose() => _ui.Dispose();
 
     private static string Shown(double seconds) => CommonUtils.FormatDuration(seconds);
-
-    private static UICountDownTime Countdown(Component parent)
-    {
-        var label = UiFactory.Label(parent, "", 24, Color.White, name: "Time");
-        label.SceneObject.AddComponent<TickInterval>();
-        var countdown = label.SceneObject.AddComponent<UICountDownTime>();
-        countdown.timeText = label;
-        return countdown;
-    }
 
     /// <summary>Runs to just after the ticker's next tick.</summary>
     private void NextTick()
@@ -109,7 +100,7 @@ public sealed class CountdownAndBalanceTests : IDisposable
         var balance = row.SceneObject.AddComponent<UICurrency>();
         balance.currencyId = new CurrencyId(currency);
         balance.valueText = UiFactory.Label(row, "", 24, Color.White, name: "Value");
-        balance.growCountdown = Countdown(row);
+        balance.growCountdown = TestCountdowns.Make(row);
         row.SceneObject.SetActive(true);
         return balance;
     }

@@ -9,7 +9,7 @@ namespace Game.Tests.Framework.Ui;
 public sealed class SoundTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
-    private readonly CountingDevice _device = new();
+    private readonly CountingAudioDevice _device = new();
 
     public SoundTests()
     {
@@ -173,27 +173,5 @@ public sealed class SoundTests : IDisposable
 
         Assert.Equal(afterIt, pulses.Pulses.Count);
         Assert.All(pulses.Pulses, static pulse => Assert.Equal(HapticType.LightImpact, pulse));
-    }
-
-    /// <summary>An audio device that counts the voices started on it.</summary>
-    private sealed class CountingDevice : IAudioDevice
-    {
-        public int starts;
-
-        public bool IsAudible => true;
-
-        public object? Start(AudioClip clip, float gain, float pitch, bool loop) => ++starts;
-
-        public void SetGain(object voice, float gain)
-        {
-        }
-
-        public void Stop(object voice)
-        {
-        }
-
-        public void Update()
-        {
-        }
     }
 }

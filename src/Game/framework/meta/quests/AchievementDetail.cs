@@ -1,0 +1,25 @@
+using System.Text.Json.Serialization;
+using Engine;
+
+namespace kolra;
+
+/// <summary>One configured achievement: a player stat to reach, and what claiming it gives.</summary>
+public class AchievementDetail : BaseData
+{
+    public int groupId;
+    public string description = kDefaultText;
+    public Texture? icon;
+    public RewardDetail reward = new(ProgressDetail.kRewardName);
+    public StatRequireDetail require = new();
+
+    [JsonConstructor]
+    public AchievementDetail()
+    {
+    }
+
+    public AchievementDetail(string name, int groupId)
+        : base(name)
+    {
+        this.groupId = groupId;
+    }
+}

@@ -1,0 +1,19 @@
+using System.Text.Json.Serialization;
+
+namespace kolra;
+
+/// <summary>One configured achievement group in the player's hands; it holds no state of its own.</summary>
+public sealed class AchievementGroup : GroupObject<AchievementGroupDetail>
+{
+    [JsonConstructor]
+    public AchievementGroup()
+    {
+    }
+
+    public AchievementGroup(AchievementGroupDetail detail)
+        : base(detail)
+    {
+    }
+
+    protected override AchievementGroupDetail? GetDetail() => AchievementAsset.Ins?.FindGroup(Id);
+}

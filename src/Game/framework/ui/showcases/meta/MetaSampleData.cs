@@ -1,0 +1,99 @@
+using System.Globalization;
+using Engine;
+using game_service;
+
+namespace kolra;
+
+/// <summary>
+/// The meta showcase's own content, given to its world in place of the data assets: a daily quest group with points
+/// and three point rewards, an achievement, a ladder of online rewards, a market and a navigation to the shop tab;
+/// and a daily-login calendar of 28 days as the backend answers it.
+/// </summary>
+public static class MetaSampleData
+{
+    public const string kGold = "IGC";
+    public const string kGems = "CGC";
+    public const string kShopTabEvent = "MetaShopTab";
+    public const int kShopTabEventId = 73020;
+    public const int kNavigation = 7301;
+    public const int kGroup = 7001;
+    public const int kWin = 7011;
+    public const int kMerge = 7012;
+    public const int kBuy = 7013;
+    public const int kVisit = 7014;
+    public const int kAchievements = 7101;
+    public const int kShop = 7201;
+    public const int kKnights = 7211;
+    public const int kGemPack = 7212;
+    public const int kGift = 7213;
+    public const int kCrystals = 7214;
+    public const int kHero = 101;
+    public const int kToday = 10;
+
+    /// <summary>Puts the showcase's assets in place for the current world.</summary>
+    public static void Provide(int gold, int gems)
+    {
+        Resources.Override(QuestAsset.AssetPath, Quests(gold));
+        Resources.Override(AchievementAsset.AssetPath, Achievements(gold));
+        Resources.Override(OnlineRewardAsset.AssetPath, OnlineRewards(gold));
+        Resources.Override(ShopAsset.AssetPath, Shop(gold, gems));
+        Resources.Override(NavigationAsset.AssetPath, $$$"""
+            {"navigationDatas": [{"id": {{{kNavigation}}}, "name": "Shop tab", "paths": [{"gameEventId": {{{kShopTabEventId}}}}]}]}
+            """);
+    }
+
+    /// <summary>28 days of gold and, every fourth day, energy; the days before today claimed.</summary>
+    public static DailyLoginResult Calendar() => new()
+    {
+        dataConfig = Enumerable.Range(1, 28).Select(static day => new DailyLoginReward
+        {
+            day = day,
+            itemGift = day % 4 == 0
+                ? new DailyRewardItems { itemId = (int)ItemType.Energy, data = Number(5 + day / 4) }
+                : new DailyRewardItems { itemId = (int)ItemType.IGC, data = Number(50 + 25 * day) },
+        }).ToList(),
+        activeDays = Enumerable.Range(1, kToday - 1).Select(Number).ToList(),
+        day = kToday,
+    };
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static string Quests(int gold) => $$$"""
+        {"groups": [{"id": {{{kGroup}}}, "name": "Daily", "pointEnabled": true, "pointRewards": [
+            {"point": 3, "reward": {"currencies": [{"id": {{{gold}}}, "amount": {"min": 50, "max": 50}}]}},
+            {"point": 6, "reward": {"currencies": [{"id": {{{gold}}}, "amount": {"min": 100, "max": 100}}]}},
+            {"point": 10, "reward": {"currencies": [{"id": {{{gold}}}, "amount": {"min": 200, "max": 200}}]}}]}],
+         "datas": [
+            {"id": {{{kWin}}}, "name": "Win", "displayName": "Win 3 matches", "groupId": {{{kGroup}}}, "point": 3, "pointEnabled": true, "require": {"count": 3},
+             "reward": {"currencies": [{"id": {{{gold}}}, "amount": {"min": 100, "max": 100}}]}},
+            {"id": {{{kMerge}}}, "name": "Merge", "displayName": "Merge 10 heroes", "groupId": {{{kGroup}}}, "point": 2, "pointEnabled": true, "require": {"count": 10},
+             "reward": {"items": [{"id": {{{kHero}}}, "amount": {"min": 1, "max": 1}}]}},
+            {"id": {{{kBuy}}}, "name": "Buy", "displayName": "Buy 20 heroes", "groupId": {{{kGroup}}}, "point": 2, "pointEnabled": true, "require": {"count": 20},
+             "reward": {"currencies": [{"id": {{{gold}}}, "amount": {"min": 80, "max": 80}}]}},
+            {"id": {{{kVisit}}}, "name": "Visit", "displayName": "Visit the shop", "groupId": {{{kGroup}}}, "point": 1, "pointEnabled": true, "require": {"count": 1},
+             "isNavigation": true, "navigationId": {{{kNavigation}}}, "reward": {"currencies": [{"id": {{{gold}}}, "amount": {"min": 20, "max": 20}}]}}]}
+        """;
+
+    private static string Achievements(int gold) => $$$"""
+        {"groups": [{"id": {{{kAchievements}}}, "name": "Champion"}],
+         "datas": [{"id": 7111, "name": "Champion", "description": "Win 10 matches", "groupId": {{{kAchievements}}},
+                    "require": {"statId": {{{UserStatIds.kPvpWins}}}, "value": 10},
+                    "reward": {"currencies": [{"id": {{{gold}}}, "amount": {"min": 500, "max": 500}}]}}]}
+        """;
+
+    private static string OnlineRewards(int gold) => $$$"""
+        {"onlineRewards": [
+            {"id": 7401, "name": "Five", "minutes": 5, "rewards": [{"id": 7411, "currencies": [{"id": {{{gold}}}, "amount": {"min": 50, "max": 50}}]}]},
+            {"id": 7402, "name": "Ten", "minutes": 10, "rewards": [{"id": 7412, "currencies": [{"id": {{{gold}}}, "amount": {"min": 100, "max": 100}}]}]},
+            {"id": 7403, "name": "Thirty", "minutes": 30, "rewards": [{"id": 7413, "currencies": [{"id": {{{gold}}}, "amount": {"min": 250, "max": 250}}]}]}]}
+        """;
+
+    private static string Shop(int gold, int gems) => $$$"""
+        {"groups": [{"id": {{{kShop}}}, "name": "Market", "displayName": "Market"}],
+         "datas": [
+            {"id": {{{kKnights}}}, "name": "Heroes", "shopId": {{{kShop}}}, "type": "Item", "contentId": {{{kHero}}}, "contentValue": 2, "quantity": 3, "price": {"currencyId": {{{gold}}}, "value": 250}},
+            {"id": {{{kGemPack}}}, "name": "Gems", "shopId": {{{kShop}}}, "type": "Currency", "contentId": {{{gems}}}, "contentValue": 30, "price": {"currencyId": {{{gold}}}, "value": 50}},
+            {"id": {{{kGift}}}, "name": "Gift", "shopId": {{{kShop}}}, "type": "Currency", "contentId": {{{gold}}}, "contentValue": 25, "quantity": 1, "price": {"currencyId": {{{gold}}}, "value": 0}},
+            {"id": {{{kCrystals}}}, "name": "Gem chest", "shopId": {{{kShop}}}, "type": "Currency", "contentId": {{{gems}}}, "contentValue": 300, "quantity": 0, "price": {"currencyId": {{{gold}}}, "value": 200}}]}
+        """;
+}

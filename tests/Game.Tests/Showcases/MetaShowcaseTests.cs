@@ -1,0 +1,24 @@
+using Engine;
+using Game.Tests.GameCore;
+using kolra;
+
+namespace Game.Tests.Showcases;
+
+public sealed class MetaShowcaseTests
+{
+    [Fact]
+    public void The_meta_showcase_runs_on_the_headless_host()
+    {
+        using var host = new HeadlessHost();
+        // The online time counts on the wall clock, which here follows the engine's.
+        host.World.Clock.Wall = new EngineWallClock(host.World.Clock, new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero), TimeZoneInfo.Utc);
+        var showcase = new MetaShowcase();
+
+        ShowcaseRunner.Run(showcase, host, maxFrames: 900);
+
+        // The quest gave 100 gold and the online gift 50; the gems cost 50.
+        Assert.Equal(MetaShowcase.kStartGold + 100 + 50 - 50, UserCurrency.Get(showcase.Scene.gold.currencyId.id)!.Value);
+        Assert.Equal("220", showcase.Scene.gold.valueText!.text);
+        Assert.True(showcase.Scene.questBadge.SceneObject.ActiveSelf);
+    }
+}
