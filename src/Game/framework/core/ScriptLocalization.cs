@@ -20,6 +20,10 @@ public static class ScriptLocalization
 
     public static string TXT_RETRY => Localization.Get(ScriptTerms.TXT_RETRY);
 
+    public static string TXT_NO_INTERNET => Localization.Get(ScriptTerms.TXT_NO_INTERNET);
+
+    public static string TXT_NO_INTERNET_DESC => Localization.Get(ScriptTerms.TXT_NO_INTERNET_DESC);
+
     public static string TXT_BOOT_FAILED => Localization.Get(ScriptTerms.TXT_BOOT_FAILED);
 
     public static string TXT_BOOT_FAILED_DESC => Localization.Get(ScriptTerms.TXT_BOOT_FAILED_DESC);

@@ -3,7 +3,7 @@ using kolra;
 
 /// <summary>
 /// The scene the game starts in: the boot screen and the boot loader with the start-up steps in their order. The
-/// loader, its steps and the connection watcher outlive the scene; after the first boot the loader loads the main
+/// loader, its steps and the connection watcher (with the no-internet popup it shows on a loss) outlive the scene; after the first boot the loader loads the main
 /// scene. A failed step offers to run it again; a sign-in the boot asks for is the anonymous one.
 /// </summary>
 public static class BootScene
@@ -30,7 +30,10 @@ public static class BootScene
     private static void Build(Scene scene)
     {
         BootScreen.Build();
-        new SceneObject("Connection watcher").AddComponent<InternetConnectionWatcher>().SceneObject.DontDestroyOnLoad();
+        var watcher = new SceneObject("Connection watcher");
+        watcher.AddComponent<InternetConnectionWatcher>();
+        watcher.AddComponent<InternetHandler>();
+        watcher.DontDestroyOnLoad();
         var loader = CreateLoader(MainScene.Name);
         AddStep<SystemBoot>(loader, kSystemStatus);
         AddStep<AuthenticateUser>(loader, kSignInStatus).requireAuthEvent += static () => Authenticate.Login(AuthType.Anonymous);

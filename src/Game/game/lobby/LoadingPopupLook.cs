@@ -19,13 +19,6 @@ public static class LoadingPopupLook
         popup.hideOnBack = false;
         root.AddComponent<TPopup>();
         UiFactory.Label(panel, text, 36, look.Text, name: "Text").RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(320, 50));
-        var busy = panel.SceneObject.AddComponent<LoadingDots>();
-        busy.dots = new SceneObject[3];
-        for (var i = 0; i < busy.dots.Length; i++)
-        {
-            var dot = UiFactory.Image(panel, $"Dot {i}", look.Header, 8);
-            dot.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 32, -34), new Vector2(16, 16));
-            busy.dots[i] = dot.SceneObject;
-        }
+        LoadingDots.AddTo(panel, new Vector2(0, -34), look.Header);
     }
 }
