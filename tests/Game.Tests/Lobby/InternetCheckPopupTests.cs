@@ -121,6 +121,21 @@ public sealed class InternetCheckPopupTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_that_goes_with_its_scene_gives_the_sound_back()
+    {
+        Ping(answered: false);
+        InternetCheckPopup.Show();
+        _ui.Seconds(0.6f);
+        Assert.Equal(AudioMixer.SilentDb, Volumes().InGame);
+
+        World.Destroy(InternetCheckPopup.ins!.SceneObject);
+        _ui.Seconds(0.8f);
+
+        Assert.Equal((0f, 0f, 0f), Volumes());
+        Assert.Null(InternetCheckPopup.ins);
+    }
+
+    [Fact]
     public void An_unanswered_reachability_check_reports_the_loss_and_an_answered_one_leaves_the_verdict_to_the_ping()
     {
         var events = new List<string>();

@@ -6,7 +6,7 @@ using kolra;
 /// The popup that tells the player the device has no connection. It waits its turn in the popup queue; one is shown
 /// at a time (<see cref="ins"/>, forgotten as soon as it starts to hide, however it hides, so the next connection loss
 /// shows it again). While it is up the in-match sound effects, and the music when the player has it on, fade out;
-/// they fade back in when it hides, unless another of these popups has taken its place. It hides itself in the first
+/// they fade back in when it hides or goes with its scene, unless another of these popups has taken its place. It hides itself in the first
 /// frame in which the connection watcher reports a connection, and its try-again button runs a check at once, greyed
 /// and busy until the check ends.
 /// </summary>
@@ -19,6 +19,8 @@ public sealed class InternetCheckPopup : BasePopup
 
     /// <summary>The try-again button's greyed, busy look.</summary>
     public BusyLook? tryBusyLook;
+
+    private bool _muted;
 
     /// <summary>The popup <see cref="Show"/> put up, until it starts to hide; none otherwise.</summary>
     public static InternetCheckPopup? ins
@@ -76,6 +78,7 @@ public sealed class InternetCheckPopup : BasePopup
         base.OnShow();
         SetTrying(false);
         FadeChannels(Soundy.ToMute);
+        _muted = true;
     }
 
     protected override void OnWillHide()
@@ -90,10 +93,14 @@ public sealed class InternetCheckPopup : BasePopup
     protected override void OnHide()
     {
         base.OnHide();
-        if (ins is null)
-        {
-            FadeChannels(Soundy.ToUnmute);
-        }
+        GiveSoundBack();
+    }
+
+    /// <summary>A popup that goes with its scene, never hiding, gives the sound back too.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        GiveSoundBack();
     }
 
     protected override void Update()
@@ -101,6 +108,16 @@ public sealed class InternetCheckPopup : BasePopup
         if (Popup.IsVisible && InternetConnectionWatcher.Connected)
         {
             Hide();
+        }
+    }
+
+    /// <summary>Fades the sound this popup faded out back in, unless another of these popups has taken its place.</summary>
+    private void GiveSoundBack()
+    {
+        if (_muted && (ins is null || ins == this))
+        {
+            _muted = false;
+            FadeChannels(Soundy.ToUnmute);
         }
     }
 

@@ -4,8 +4,8 @@ using Engine.UI;
 using kolra;
 
 /// <summary>
-/// The no-internet popup in the default look: a title and a description over a broken-signal mark and the try-again
-/// button. It does not close on the back key or a tap outside.
+/// The no-internet popup in the default look: a title over a signal mark with a warning badge, a description and the
+/// try-again button. It does not close on the back key or a tap outside.
 /// </summary>
 public static class InternetCheckPopupLook
 {
@@ -33,19 +33,21 @@ public static class InternetCheckPopupLook
         view.tryBusyLook = BusyLook.AddTo(button.GetComponent<Image>()!, look.Radius);
     }
 
-    /// <summary>Three signal bars of rising height, crossed out.</summary>
+    /// <summary>Three grey signal bars of rising height with a red warning badge at their top right.</summary>
     private static void SignalMark(Image panel, Vector2 center, UiLook look)
     {
         var mark = UiFactory.Element(panel, "Signal");
-        mark.At(new Vector2(0.5f, 1), center, new Vector2(120, 90));
+        mark.At(new Vector2(0.5f, 1), center, new Vector2(150, 90));
         for (var i = 0; i < 3; i++)
         {
             var height = 30 + i * 25;
             var bar = UiFactory.Image(mark, $"Bar {i}", look.Placeholder, 4);
-            bar.RectTransform.At(new Vector2(0.5f, 0), new Vector2((i - 1) * 34, height / 2f), new Vector2(22, height));
+            bar.RectTransform.At(new Vector2(0.5f, 0), new Vector2((i - 1.5f) * 34, 0), new Vector2(22, height));
         }
-        var cross = UiFactory.Image(mark, "Cross", s_lost, 4);
-        cross.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130, 12));
-        cross.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.6f);
+        var warning = UiFactory.Image(mark, "Warning", s_lost, 22);
+        warning.RectTransform.At(new Vector2(1, 1), Vector2.Zero, new Vector2(44, 44));
+        var sign = UiFactory.Label(warning, "!", 32, look.Text, name: "Sign");
+        sign.bold = true;
+        sign.RectTransform.Fill();
     }
 }
