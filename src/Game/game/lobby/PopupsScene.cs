@@ -33,12 +33,7 @@ public sealed class PopupsScene
     public static PopupsScene Build()
     {
         var look = UiLook.Default;
-        var canvas = UiFactory.Canvas("Popups showcase");
-        var background = UiFactory.Image(canvas, "Background", new Color(22, 28, 46));
-        background.RectTransform.Fill();
-        var title = UiFactory.Label(background, "Common popups", 48, look.Header, TextAnchor.MiddleLeft, "Title");
-        title.bold = true;
-        UiKitLayout.Strip(title.RectTransform, 16, 70, 36);
+        var (_, background) = UiKitLayout.TitledScreen("Popups showcase", "Common popups", look);
         var scene = new PopupsScene();
         var strip = UiFactory.Image(background, "Balances", look.Panel, look.Radius);
         UiKitLayout.Strip(strip.RectTransform, 100, kRowHeight * 2 + 20, 36);
