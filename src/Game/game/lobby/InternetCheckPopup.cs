@@ -21,6 +21,7 @@ public sealed class InternetCheckPopup : BasePopup
     public BusyLook? tryBusyLook;
 
     private bool _muted;
+    private bool _mutedMusic;
 
     /// <summary>The popup <see cref="Show"/> put up, until it starts to hide; none otherwise.</summary>
     public static InternetCheckPopup? ins
@@ -77,8 +78,9 @@ public sealed class InternetCheckPopup : BasePopup
     {
         base.OnShow();
         SetTrying(false);
-        FadeChannels(Soundy.ToMute);
         _muted = true;
+        _mutedMusic = UserData.MusicOn;
+        FadeChannels(Soundy.ToMute);
     }
 
     protected override void OnWillHide()
@@ -111,7 +113,7 @@ public sealed class InternetCheckPopup : BasePopup
         }
     }
 
-    /// <summary>Fades the sound this popup faded out back in, unless another of these popups has taken its place.</summary>
+    /// <summary>Fades the channels this popup faded out back in, unless another of these popups has taken its place.</summary>
     private void GiveSoundBack()
     {
         if (_muted && (ins is null || ins == this))
@@ -121,10 +123,11 @@ public sealed class InternetCheckPopup : BasePopup
         }
     }
 
-    private static void FadeChannels(Action<string, float> fade)
+    /// <summary>Fades the in-match sound effects, and the music when the player had it on as the popup showed.</summary>
+    private void FadeChannels(Action<string, float> fade)
     {
         fade(Soundy.IngameSfxParam, kFadeSeconds);
-        if (UserData.MusicOn)
+        if (_mutedMusic)
         {
             fade(Soundy.MusicParam, kFadeSeconds);
         }

@@ -14,6 +14,9 @@ public sealed class PopupsShowcase : Showcase
     public const double kHeroPrice = 250;
     private const int kLookFrames = 90;
 
+    /// <summary>The frames a stop or start of the services may take: generous, as a run without a window steps its frames as fast as it can.</summary>
+    private const int kSwitchFrames = 6000;
+
     /// <summary>Long enough that a screenshot a fixed number of frames in catches the no-internet popup, whenever within its 2 s the watcher noticed.</summary>
     private const int kOfflineLookFrames = 240;
 
@@ -22,6 +25,7 @@ public sealed class PopupsShowcase : Showcase
     private ConfirmationPopup _purchase = null!;
     private ConfirmationPopup _info = null!;
     private bool _bought;
+    private Task _switching = Task.CompletedTask;
 
     public override string Name => "lobby/popups";
 
@@ -73,16 +77,18 @@ public sealed class PopupsShowcase : Showcase
         Step("stop the local services", () =>
         {
             Say("The local services are stopped: the connection watcher notices within 2 s.");
-            _ = LocalServiceSwitch.SetServing(false);
+            _switching = LocalServiceSwitch.SetServing(false);
         });
+        WaitUntil("the local services have stopped", () => _switching.IsCompleted, kSwitchFrames);
         WaitUntil("the no-internet popup appears", () => InternetCheckPopup.ins is { Popup.IsVisible: true }, 600);
         WaitFrames("look at the no-internet popup", kOfflineLookFrames);
         Assert("the in-match sound has faded out", () => Soundy.GetVolume(Soundy.IngameSfxParam) <= Soundy.kMutedDb);
         Step("start the local services again", () =>
         {
             Say("The local services serve again: the next ping closes the popup.");
-            _ = LocalServiceSwitch.SetServing(true);
+            _switching = LocalServiceSwitch.SetServing(true);
         });
+        WaitUntil("the local services serve again", () => _switching.IsCompleted, kSwitchFrames);
         WaitUntil("the popup closes once the connection is back", () =>
             InternetConnectionWatcher.Connected && InternetCheckPopup.ins is null
             && !popups.Visible.Any(popup => popup.GetComponent<InternetCheckPopup>() is not null), 900);
