@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Engine.Platform;
-using Rooms.Protocol;
+using Wire;
 
 namespace Bench;
 

@@ -4,8 +4,8 @@ using BenchmarkDotNet.Configs;
 namespace Bench;
 
 /// <summary>
-/// The backend form codec in both directions over a JSON-like text of the given UTF-8 size: the game's encoder and
-/// the services' decoder, each against the span-based reference of the same format (the ratio column per direction).
+/// The backend form codec the game and the services share, in both directions over a JSON-like text of the given
+/// UTF-8 size, each against the span-based reference of the same format (the ratio column per direction).
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]
@@ -31,9 +31,9 @@ public class XxteaBenchmark
             text[i] = alphabet[random.Next(alphabet.Length)];
         }
         _text = new string(text);
-        _cipher = kolra.Xxtea.EncryptToBase64(_text, Key);
+        _cipher = Wire.Xxtea.EncryptToBase64(_text, Key);
         if (_cipher != XxteaReference.Encrypt(_text, Key) || XxteaReference.Decrypt(_cipher, Key) != _text
-            || LocalServices.Wire.Xxtea.DecryptBase64(_cipher, Key) != _text)
+            || Wire.Xxtea.DecryptBase64(_cipher, Key) != _text)
         {
             throw new InvalidOperationException("The codecs disagree.");
         }
@@ -45,7 +45,7 @@ public class XxteaBenchmark
 
     [Benchmark]
     [BenchmarkCategory("Encrypt")]
-    public string EncryptToBase64() => kolra.Xxtea.EncryptToBase64(_text, Key);
+    public string EncryptToBase64() => Wire.Xxtea.EncryptToBase64(_text, Key);
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory("Decrypt")]
@@ -53,5 +53,5 @@ public class XxteaBenchmark
 
     [Benchmark]
     [BenchmarkCategory("Decrypt")]
-    public string? DecryptBase64() => LocalServices.Wire.Xxtea.DecryptBase64(_cipher, Key);
+    public string? DecryptBase64() => Wire.Xxtea.DecryptBase64(_cipher, Key);
 }

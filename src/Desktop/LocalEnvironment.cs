@@ -3,6 +3,7 @@ using Engine.Platform;
 using game_service;
 using kolra;
 using LocalServices;
+using LocalServices.Cloud.Accounts;
 
 namespace Desktop;
 
@@ -12,7 +13,8 @@ namespace Desktop;
 /// on its own (dotnet run --project src/LocalServices), the game uses that one, so that several clients share it.
 /// The game backend stand-in is the default backend address of every profile, serves the live profile's server list
 /// and answers the connection watcher's pings and health checks. Services started in-process can be stopped and started
-/// again from the game (<see cref="LocalServiceSwitch"/>).
+/// again from the game (<see cref="LocalServiceSwitch"/>). The link of each account mail the in-process cloud stand-in
+/// sends is written to the log.
 /// </summary>
 internal sealed class LocalEnvironment : IDisposable
 {
@@ -56,6 +58,7 @@ internal sealed class LocalEnvironment : IDisposable
         var host = Task.Run(() => LocalServicesHost.StartAsync(options)).GetAwaiter().GetResult();
         Use(host.BackendUrl, host.CloudUrl, host.Rooms.Port);
         LocalServiceSwitch.Handler = serving => Task.Run(() => serving ? host.StartServingAsync() : host.StopServingAsync());
+        host.Cloud.Outbox.MailSent += static mail => Log.Info(MailNotice.Describe(mail));
         Log.Info($"Local services started in-process: game backend {host.BackendUrl}, cloud backend {host.CloudUrl}, "
             + $"room service udp {options.Address}:{host.Rooms.Port}, "
             + $"state {options.DatabasePath ?? "in memory"}");

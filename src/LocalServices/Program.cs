@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using LocalServices.Cloud.Accounts;
 
 namespace LocalServices;
 
@@ -37,6 +38,7 @@ public static class Program
         Console.WriteLine($"Game backend: {host.BackendUrl}");
         Console.WriteLine($"Room service: udp {options.Address}:{host.Rooms.Port}");
         Console.WriteLine($"State: {options.DatabasePath ?? "in memory"}. Stop with Ctrl+C.");
+        host.Cloud.Outbox.MailSent += mail => Console.WriteLine(MailNotice.Describe(mail));
 
         var stopped = new TaskCompletionSource();
         void Stop(PosixSignalContext context)

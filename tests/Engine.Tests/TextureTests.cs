@@ -60,7 +60,9 @@ public sealed class TextureTests
             texture.SetPixel(i % 7, i / 7, new Color((byte)(i * 9), (byte)(255 - i), (byte)(i * i), (byte)(i * 8)));
         }
         var copy = new Texture(1, 1);
-        copy.LoadImage(texture.EncodeToPng());
+        var png = texture.EncodeToPng();
+        copy.LoadImage(png);
+        Assert.Equal((8, format == TextureFormat.RGB24 ? 2 : 6, 0), (png[24], png[25], png[28]));
         Assert.Equal(texture.GetPixels(), copy.GetPixels());
         Assert.Equal(format == TextureFormat.RGB24 ? 255 : 8, copy.GetPixel(1, 0).A);
         Assert.Equal(1, copy.Version);
@@ -89,6 +91,29 @@ public sealed class TextureTests
         Assert.Throws<InvalidDataException>(() => new Texture(1, 1).LoadImage(huge));
     }
 
+    [Theory]
+    [InlineData("cut inside its image data", "runs past the end")]
+    [InlineData("largest allowed header over three rows of data", "ends early")]
+    [InlineData("header over the pixel limit", "65536x65536 PNG image is refused")]
+    [InlineData("header after another chunk", "must start with its header")]
+    [InlineData("damaged palette chunk", "fails its checksum")]
+    [InlineData("damaged image data under a matching checksum", null)]
+    [InlineData("image data that asks for a preset dictionary", "cannot be inflated")]
+    [InlineData("image data inflating far past its rows", "holds more than the 1x1 rows")]
+    [InlineData("row filter that does not exist", "is damaged")]
+    public void Damaged_files_are_refused_with_a_clear_error_before_a_picture_sized_allocation(string damage, string? message)
+    {
+        var data = DamagedFile(damage);
+        var texture = new Texture(2, 2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var error = Assert.Throws<InvalidDataException>(() => texture.LoadImage(data));
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Contains(message ?? string.Empty, error.Message);
+        // The declared pictures would take hundreds of megabytes, the inflating data sixteen.
+        Assert.InRange(allocated, 0, 1 << 20);
+        Assert.Equal((2, 2, 0), (texture.Width, texture.Height, texture.Version));
+    }
+
     [Fact]
     public void File_textures_are_equal_by_path_and_hold_no_pixels()
     {
@@ -107,6 +132,43 @@ public sealed class TextureTests
         return texture;
     }
 
+    private static byte[] DamagedFile(string damage)
+    {
+        byte[] palette = [255, 0, 0, 0, 0, 255];
+        switch (damage)
+        {
+            case "cut inside its image data":
+                var whole = PngFile.Of(PngFile.Header(4, 4), PngFile.Data(new byte[4 * 17]), PngFile.End());
+                return whole[..^16];
+            case "largest allowed header over three rows of data":
+                return PngFile.Of(PngFile.Header(8192, 8192), PngFile.Data(new byte[3 * (1 + 8192 * 4)]), PngFile.End());
+            case "header over the pixel limit":
+                return PngFile.Of(PngFile.Header(65536, 65536), PngFile.Data(new byte[8]), PngFile.End());
+            case "header after another chunk":
+                return PngFile.Of(PngFile.Chunk("PLTE", palette), PngFile.Header(1, 1, 3), PngFile.Data([0, 1]), PngFile.End());
+            case "damaged palette chunk":
+                var plte = PngFile.Chunk("PLTE", palette);
+                plte[9] ^= 0x40;
+                return PngFile.Of(PngFile.Header(2, 1, 3), plte, PngFile.Data([0, 0, 1]), PngFile.End());
+            case "damaged image data under a matching checksum":
+                var idat = PngFile.Data(Enumerable.Range(0, 4 * 9).Select(i => (byte)(i * 7)).ToArray());
+                idat[12] ^= 0xFF;
+                PngFile.FixChecksum(idat);
+                return PngFile.Of(PngFile.Header(2, 4), idat, PngFile.End());
+            case "image data that asks for a preset dictionary":
+                var needsDictionary = PngFile.Data(new byte[4 * 9]);
+                needsDictionary[9] = 0x7D;
+                PngFile.FixChecksum(needsDictionary);
+                return PngFile.Of(PngFile.Header(2, 4), needsDictionary, PngFile.End());
+            case "image data inflating far past its rows":
+                return PngFile.Of(PngFile.Header(1, 1), PngFile.Data(new byte[16 << 20]), PngFile.End());
+            case "row filter that does not exist":
+                return PngFile.Of(PngFile.Header(2, 1), PngFile.Data([9, 1, 2, 3, 4, 5, 6, 7, 8]), PngFile.End());
+            default:
+                throw new ArgumentOutOfRangeException(nameof(damage), damage, null);
+        }
+    }
+
     /// <summary>A 5x2 image whose header claims a third row.</summary>
     private static byte[] HeaderPromisingAnExtraRow()
     {
@@ -118,7 +180,7 @@ public sealed class TextureTests
 
     private static void FixHeaderChecksum(byte[] png)
     {
-        var crc = Crc32.Of(png.AsSpan(12, 17));
+        var crc = System.IO.Hashing.Crc32.HashToUInt32(png.AsSpan(12, 17));
         System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(png.AsSpan(29), crc);
     }
 }

@@ -39,7 +39,7 @@ public sealed class AudioClip
             var id = data.Slice(offset, 4);
             var size = BinaryPrimitives.ReadInt32LittleEndian(data.Slice(offset + 4, 4));
             var body = offset + 8;
-            if (size < 0 || body + size > data.Length)
+            if (size < 0 || size > data.Length - body)
             {
                 throw new InvalidDataException($"Sound \"{name}\" has a broken chunk.");
             }

@@ -52,10 +52,11 @@ internal static class PlatformHttp
         }
     }
 
-    /// <summary>The failure of an answer that is not a success: the service's error text, or the status.</summary>
+    /// <summary>The failure of an answer that is not a success: the service's error text, or the status, and its error code.</summary>
     public static CloudBackendException Failure(Uri url, int status, JsonObject? answer)
     {
         var reason = answer?["error"] is JsonValue error && error.TryGetValue<string>(out var text) ? text : $"HTTP {status}";
-        return new CloudBackendException($"{url.AbsolutePath}: {reason}");
+        var code = answer?["code"] is JsonValue value && value.TryGetValue<int>(out var number) ? number : 0;
+        return new CloudBackendException($"{url.AbsolutePath}: {reason}", code);
     }
 }

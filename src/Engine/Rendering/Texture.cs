@@ -93,7 +93,7 @@ public sealed class Texture : IEquatable<Texture>
     /// </summary>
     public void LoadImage(byte[] data)
     {
-        var image = PngCodec.Decode(data);
+        var image = PngDecoder.Decode(data);
         Resize(image.Width, image.Height);
         SetPixels(image.Pixels);
         Apply();
@@ -106,7 +106,7 @@ public sealed class Texture : IEquatable<Texture>
         {
             throw new InvalidOperationException($"Texture \"{Path}\" is a file; only in-memory textures can be encoded.");
         }
-        return PngCodec.Encode(Width, Height, _pixels, Format == TextureFormat.RGBA32);
+        return PngEncoder.Encode(Width, Height, _pixels, Format == TextureFormat.RGBA32);
     }
 
     public bool Equals(Texture? other) =>

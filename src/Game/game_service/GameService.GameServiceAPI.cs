@@ -3,6 +3,7 @@ using System.Text.Json;
 using Engine;
 using Engine.Platform;
 using kolra;
+using Wire;
 
 namespace game_service;
 
@@ -22,9 +23,6 @@ public static partial class GameService
         private const string PairSeparator = "&";
         private const string AuthorizationHeader = "Authorization";
         private const string AuthorizationScheme = "Bearer ";
-        private const string VersionHeader = "X-Game-Version";
-        private const string PlatformHeader = "X-Game-Platform";
-        private const string RequestIdHeader = "X-Request-Id";
         private const string GetLabel = "GET";
         private const string PostLabel = "POST";
         private const string LogPrefix = "[GameService] ";
@@ -76,8 +74,8 @@ public static partial class GameService
         public static void AppendHeader(WebRequest request)
         {
             request.SetRequestHeader(AuthorizationHeader, AuthorizationScheme + AuthToken);
-            request.SetRequestHeader(VersionHeader, State.version);
-            request.SetRequestHeader(PlatformHeader, Platform);
+            request.SetRequestHeader(BackendWire.VersionHeader, State.version);
+            request.SetRequestHeader(BackendWire.PlatformHeader, Platform);
         }
 
         /// <summary>Sends a prepared request; the body text of a success, else the failure as an exception.</summary>
@@ -172,7 +170,7 @@ public static partial class GameService
         private static WebRequest PostRequest(string action, WebForm body, string requestId)
         {
             var request = WebRequestBuilder.Post(GetURL(action), body);
-            request.SetRequestHeader(RequestIdHeader, requestId);
+            request.SetRequestHeader(BackendWire.RequestIdHeader, requestId);
             return request;
         }
 

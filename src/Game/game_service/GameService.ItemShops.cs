@@ -1,14 +1,148 @@
+using System.Globalization;
+using Engine;
+using kolra;
+
 namespace game_service;
 
-/// <summary>The item shops and offers: the day's gold reward.</summary>
+/// <summary>
+/// The item shops and offers: the hero offered for a rarity, the currency packages that pay double on their first
+/// purchase, the event bundles, the day's gold reward, and the daily, currency, soul-stone item and best-offer shops
+/// with a buy by id for each. A successful buy changes no cached list: the caller reads the shop and balances again.
+/// </summary>
 public static partial class GameService
 {
+    private const string HeroOfferAction = "shop/hero-offer/";
+    private const string FirstX2PurchaseAction = "shop/first-x2";
+    private const string BundleEventAction = "shop/bundle-event";
     private const string IgcDailyRewardAction = "shop/igc-daily-reward";
+    private const string ClaimIgcDailyRewardAction = "shop/igc-daily-reward/claim";
+    private const string DailyShopAction = "shop/daily";
+    private const string BuyDailyShopAction = "shop/daily/buy";
+    private const string CurrencyShopAction = "shop/currency";
+    private const string BuyCurrencyShopAction = "shop/currency/buy";
+    private const string ItemShopAction = "shop/item";
+    private const string BuyItemShopAction = "shop/item/buy";
+    private const string OfferShopAction = "shop/offer";
+    private const string BuyOfferShopAction = "shop/offer/buy";
+    private const string PurchaseIdKey = "idBuy";
+    private const string CurrencyKey = "currency";
+    private const string UnreadableDayText = "The shop's current day cannot be read, the refresh time stays: ";
+
+    /// <summary>The daily shop is restocked this long after the start of the server's current day.</summary>
+    private static readonly TimeSpan DailyShopRestock = TimeSpan.FromHours(8);
+
+    /// <summary>Store ids of the currency packages that still pay double; empty after a failed read, none before the first.</summary>
+    public static List<string>? X2IGCPackageData { get => State.X2IGCPackageData; set => State.X2IGCPackageData = value; }
+
+    public static List<BundleEventData> ShopEventBundleData { get => State.ShopEventBundleData; set => State.ShopEventBundleData = value; }
 
     /// <summary>The day's gold reward as last read; a zero record after a failed read.</summary>
     public static DailyIGCRewardData? DailyIGCRewardData { get => State.DailyIGCRewardData; set => State.DailyIGCRewardData = value; }
 
+    public static List<ShopDailyData>? ShopDailyDatas { get => State.ShopDailyDatas; set => State.ShopDailyDatas = value; }
+
+    /// <summary>When the daily shop is restocked, to compare with <see cref="Time.LocalNow"/>; the zero date before the first read.</summary>
+    public static DateTimeOffset ShopDailyRefreshTime { get => State.ShopDailyRefreshTime; set => State.ShopDailyRefreshTime = value; }
+
+    public static List<ShopDailyData>? ShopItemSoulstoneDatas { get => State.ShopItemSoulstoneDatas; set => State.ShopItemSoulstoneDatas = value; }
+
+    public static List<OfferShopData>? OfferShopDatas { get => State.OfferShopDatas; set => State.OfferShopDatas = value; }
+
+    /// <summary>The hero card offered for the rarity (C 0 to SSR 3), its record processed.</summary>
+    public static Task<OfferResult> GetOfferData(int rarity) =>
+        Call(nameof(GetOfferData), async () =>
+        {
+            var answer = await GameServiceAPI.Get<OfferResult>(HeroOfferAction + rarity.ToString(CultureInfo.InvariantCulture));
+            if (answer.hero is { } hero)
+            {
+                ProcessRemoteHero(hero);
+            }
+            return answer;
+        });
+
+    /// <summary>Reads the packages that pay double; a failed read leaves an empty list and answers no record.</summary>
+    public static async Task<IGCX2Result?> GetFirstX2Purchase()
+    {
+        var failed = false;
+        var answer = await Read<IGCX2Result>(nameof(GetFirstX2Purchase), FirstX2PurchaseAction,
+            static answer => X2IGCPackageData = answer.package ?? [], () => failed = true);
+        if (failed)
+        {
+            X2IGCPackageData = [];
+            return null;
+        }
+        return answer;
+    }
+
+    public static Task<BundleEventResult> GetListBundleEvent() =>
+        Read<BundleEventResult>(nameof(GetListBundleEvent), BundleEventAction, static answer => ShopEventBundleData = answer.data ?? [],
+            static () => ShopEventBundleData = []);
+
+    /// <summary>The contents of the bundle event of the key, which travels as one path segment.</summary>
+    public static Task<BundleEventDetailResult> GetBundleEventDetail(string eventName) =>
+        Call(nameof(GetBundleEventDetail),
+            () => GameServiceAPI.Get<BundleEventDetailResult>(GameServiceAPI.WithSuffix(BundleEventAction, eventName)));
+
     public static Task<DailyIGCRewardResult> GetIGCDailyReward() =>
         Read<DailyIGCRewardResult>(nameof(GetIGCDailyReward), IgcDailyRewardAction,
             static answer => DailyIGCRewardData = answer.data, static () => DailyIGCRewardData = new DailyIGCRewardData());
+
+    public static Task<ClaimDailyIGCRewardResult> ClaimIGCDailyReward() =>
+        Call(nameof(ClaimIGCDailyReward), () => GameServiceAPI.Post<ClaimDailyIGCRewardResult>(ClaimIgcDailyRewardAction, null));
+
+    /// <summary>
+    /// Reads the daily shop and sets its restock time to the server's current day plus eight hours. The day is ISO
+    /// 8601 text read in the invariant culture, in the local time zone when it names no offset; a day that cannot be
+    /// read is logged and leaves the restock time as it was.
+    /// </summary>
+    public static Task<ShopDailyResult> GetListDaiLyShop() =>
+        Read<ShopDailyResult>(nameof(GetListDaiLyShop), DailyShopAction, static answer =>
+        {
+            ShopDailyDatas = answer.data ?? [];
+            if (ReadServerDay(answer.currentDay) is { } day)
+            {
+                ShopDailyRefreshTime = day + DailyShopRestock;
+            }
+            else
+            {
+                GameServiceAPI.LogError(UnreadableDayText + answer.currentDay);
+            }
+        });
+
+    public static Task<SimpleResponse> BuyItemDailyShop(string idBuy) => Buy(nameof(BuyItemDailyShop), BuyDailyShopAction, idBuy);
+
+    /// <summary>The currency shop's entries of the item kind sold for the price currency.</summary>
+    public static Task<ShopCurrencyResult> GetListCurrencyShop(int itemId, int currency) =>
+        Call(nameof(GetListCurrencyShop), () => GameServiceAPI.Get<ShopCurrencyResult>(CurrencyShopAction, ItemKey, itemId, CurrencyKey, currency));
+
+    public static Task<SimpleResponse> BuyItemCurrencyShop(string idBuy) => Buy(nameof(BuyItemCurrencyShop), BuyCurrencyShopAction, idBuy);
+
+    /// <summary>Reads the soul-stone item shop; its current day is not read.</summary>
+    public static Task<ShopDailyResult> GetListItemShop() =>
+        Read<ShopDailyResult>(nameof(GetListItemShop), ItemShopAction, static answer => ShopItemSoulstoneDatas = answer.data ?? []);
+
+    public static Task<SimpleResponse> BuyItemShop(string idBuy) => Buy(nameof(BuyItemShop), BuyItemShopAction, idBuy);
+
+    public static Task<OfferShopResult> GetOfferShop() =>
+        Read<OfferShopResult>(nameof(GetOfferShop), OfferShopAction, static answer => OfferShopDatas = answer.data ?? []);
+
+    public static Task<SimpleResponse> BuyOfferShop(string idBuy) => Buy(nameof(BuyOfferShop), BuyOfferShopAction, idBuy);
+
+    private static Task<SimpleResponse> Buy(string name, string action, string idBuy) =>
+        Call(name, () => GameServiceAPI.Post<SimpleResponse>(action, WebRequestBuilder.BuilFormWithEncrypt(PurchaseIdKey, idBuy)));
+
+    /// <summary>The day the text names; a text without an offset is a time of the local zone. None when it cannot be read.</summary>
+    private static DateTimeOffset? ReadServerDay(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text)
+            || !DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var plain))
+        {
+            return null;
+        }
+        if (plain.Kind != DateTimeKind.Unspecified)
+        {
+            return DateTimeOffset.Parse(text, CultureInfo.InvariantCulture);
+        }
+        return new DateTimeOffset(plain, Time.Wall.LocalTimeZone.GetUtcOffset(plain));
+    }
 }

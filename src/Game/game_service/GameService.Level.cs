@@ -1,7 +1,16 @@
+using kolra;
+
 namespace game_service;
 
+/// <summary>The account level and its rewards on the free and the premium track.</summary>
 public static partial class GameService
 {
+    private const string LevelRewardAction = "level/rewards";
+    private const string ClaimLevelRewardAction = "level/rewards/claim";
+    private const string AddLevelLocalAction = "level/add-local";
+    private const string LevelKey = "level";
+    private const string PremiumKey = "premium";
+
     /// <summary>The account level record; none until the backend has delivered it.</summary>
     public static UserLevelData? UserLevelData { get => State.UserLevelData; set => State.UserLevelData = value; }
 
@@ -10,4 +19,31 @@ public static partial class GameService
 
     /// <summary>The last event quest reward track read from the backend.</summary>
     public static EventQuestRewards? EventQuestReward { get => State.EventQuestReward; set => State.EventQuestReward = value; }
+
+    /// <summary>
+    /// Reads the account level and its rewards whatever the code, both tracks sorted by level (missing ones read as
+    /// empty); a success answer also sets the account level stat. A failed read keeps the record.
+    /// </summary>
+    public static Task<UserLevelData> GetListRewardLevel() =>
+        Read<UserLevelData>(nameof(GetListRewardLevel), LevelRewardAction, static answer =>
+        {
+            answer.data ??= [];
+            answer.dataPremium ??= [];
+            UserLevelData = answer;
+            if (answer.code == ResponseCode.SUCCESS)
+            {
+                UserStatIds.SetLevel(answer.level);
+            }
+            answer.data.SortBy(static reward => reward.code);
+            answer.dataPremium.SortBy(static reward => reward.code);
+        });
+
+    /// <summary>Claims the level's reward on the premium track (<paramref name="premium"/> 1) or the free one (0).</summary>
+    public static Task<SimpleResponse> ClaimLevelReward(int level, int premium) =>
+        Call(nameof(ClaimLevelReward), () => GameServiceAPI.Post<SimpleResponse>(ClaimLevelRewardAction,
+            WebRequestBuilder.BuilFormWithEncrypt(LevelKey, level, PremiumKey, premium)));
+
+    /// <summary>Reports the client's level to the backend with an empty form; the backend's level follows its own experience.</summary>
+    public static Task<SimpleResponse> AddLevelUserLocal() =>
+        Call(nameof(AddLevelUserLocal), () => GameServiceAPI.Post<SimpleResponse>(AddLevelLocalAction, null));
 }

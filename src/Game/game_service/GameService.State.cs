@@ -47,6 +47,32 @@ public static partial class GameService
 
         public DailyIGCRewardData? DailyIGCRewardData { get; set; }
 
+        public DailyLoginResult? DailyLoginData { get; set; }
+
+        public List<BeginnerRewardData>? BeginnerRewardDatas { get; set; }
+
+        public List<MainQuestData>? MainQuestDatas { get; set; }
+
+        public DailyQuestResult? DailyQuestResults { get; set; }
+
+        public DailyQuestResult? WeeklyQuestResults { get; set; }
+
+        public DailyQuestResult? MonthlyQuestResults { get; set; }
+
+        public List<OnlineRewardData>? OnlineRewardDatas { get; set; }
+
+        public List<string>? X2IGCPackageData { get; set; }
+
+        public List<BundleEventData> ShopEventBundleData { get; set; } = [];
+
+        public List<ShopDailyData>? ShopDailyDatas { get; set; }
+
+        public DateTimeOffset ShopDailyRefreshTime { get; set; }
+
+        public List<ShopDailyData>? ShopItemSoulstoneDatas { get; set; }
+
+        public List<OfferShopData>? OfferShopDatas { get; set; }
+
         public UserLevelData? UserLevelData { get; set; }
 
         public bool IsChangeUserLevel { get; set; } = true;

@@ -12,6 +12,9 @@ public sealed record BackendAnswer(int Status, string Body, string ContentType =
     /// <summary>A 200 answer of the success code and the data record, the shape most of the game's reads expect.</summary>
     public static BackendAnswer Data(object data) => Ok(new { code = ResultCodes.Success, data });
 
+    /// <summary>A 200 answer of the success code and no error, the answer of the calls that return only a result.</summary>
+    public static BackendAnswer Done() => Ok(new { code = ResultCodes.Success, err = string.Empty });
+
     /// <summary>An error status whose body is the game's error record.</summary>
     public static BackendAnswer Error(int status, int code, string err) =>
         new(status, JsonSerializer.Serialize(new { code, err }));

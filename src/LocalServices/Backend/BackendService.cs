@@ -2,10 +2,13 @@ using System.Text.Json;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Handlers;
 using LocalServices.Backend.Matches;
+using LocalServices.Backend.Quests;
+using LocalServices.Backend.Shops;
 using LocalServices.Cloud;
 using LocalServices.Storage;
 using LocalServices.Wire;
 using Microsoft.AspNetCore.Http.Features;
+using Wire;
 
 namespace LocalServices.Backend;
 
@@ -38,9 +41,19 @@ public sealed class BackendService
         Heroes = new HeroCollections(database, Documents, Ledger, HeroCatalogue.Shipped(), options.Seed);
         Matches = new MatchStore(database, clock);
         MatchPayments = new MatchPayments(Ledger, Accounts, MatchCatalogue.Shipped());
+        Quests = new QuestProgress(Documents, clock, QuestCatalogue.Shipped());
+        Rewards = new RewardGranter(Ledger, Heroes, Documents, new AccountLevels(Accounts, Quests.Catalogue.Levels));
+        OnlineTimes = new OnlineTimes(Documents, clock);
+        Shops = new ShopPurchases(database, Documents, Ledger, Rewards, Quests, clock);
         new AccountHandlers(this).Map(_routes);
         new CampaignHandlers(this).Map(_routes);
         new ItemShopHandlers(this).Map(_routes);
+        new OfferHandlers(this).Map(_routes);
+        new DailyLoginHandlers(this).Map(_routes);
+        new QuestHandlers(this).Map(_routes);
+        new PeriodQuestHandlers(this).Map(_routes);
+        new LevelRewardHandlers(this).Map(_routes);
+        new OnlineRewardHandlers(this).Map(_routes);
         new HeroShopHandlers(this).Map(_routes);
         new HeroHandlers(this).Map(_routes);
         new HeroUpgradeHandlers(this).Map(_routes);
@@ -83,6 +96,18 @@ public sealed class BackendService
 
     /// <summary>What decided matches pay, by the match catalogue.</summary>
     public MatchPayments MatchPayments { get; }
+
+    /// <summary>The players' quest progress, counted from what the server sees, and the quest catalogue.</summary>
+    public QuestProgress Quests { get; }
+
+    /// <summary>Grants catalogue rewards of every kind.</summary>
+    public RewardGranter Rewards { get; }
+
+    /// <summary>The players' online time of the day, counted from their pings.</summary>
+    public OnlineTimes OnlineTimes { get; }
+
+    /// <summary>The item shops' purchases and the shop catalogue.</summary>
+    public ShopPurchases Shops { get; }
 
     /// <summary>The end reports waiting for the other side's.</summary>
     public MatchWaits MatchWaits { get; } = new();

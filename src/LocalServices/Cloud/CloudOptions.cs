@@ -16,4 +16,10 @@ public sealed class CloudOptions
 
     /// <summary>Largest document, and largest write body, the document store accepts, in bytes.</summary>
     public int MaxDocumentBytes { get; set; } = 1024 * 1024;
+
+    /// <summary>Work factor of the password hashes: PBKDF2 iterations of each new hash.</summary>
+    public int PasswordHashIterations { get; set; } = 100_000;
+
+    /// <summary>How long after a sign-in or reauthentication the account's password may be changed.</summary>
+    public int RecentLoginSeconds { get; set; } = 300;
 }

@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
+using LocalServices.Cloud.Accounts;
 using LocalServices.Cloud.Documents;
 using LocalServices.Cloud.Records;
+using LocalServices.Cloud.Social;
 using LocalServices.Cloud.TimeStamps;
 using LocalServices.Storage;
 using LocalServices.Wire;
@@ -8,24 +10,23 @@ using LocalServices.Wire;
 namespace LocalServices.Cloud;
 
 /// <summary>
-/// The cloud backend stand-in: anonymous accounts with identity tokens, the realtime database with value-change
-/// streams, server functions called by name (the time stamps and the matchmaking among them), the remote
-/// configuration and the document store with its recorded matches.
+/// The cloud backend stand-in: accounts with identity tokens (anonymous, e-mail and password with their mails in an
+/// outbox, and the outside sign-in providers it stands in for, with the social network's graph), the realtime
+/// database with value-change streams, server functions called by name (the time stamps, the matchmaking and the
+/// account tokens among them), the remote configuration and the document store with its recorded matches.
 /// </summary>
 public sealed class CloudService
 {
-    /// <summary>Longest body of a token refresh.</summary>
-    private const long SmallBodyBytes = 4 * 1024;
-
     /// <summary>Longest body of a server function call: room for the largest batch the functions take.</summary>
     private const long FunctionBodyBytes = 64 * 1024;
-
-    private const int MaxTokenLength = 256;
 
     internal CloudService(ServiceDatabase database, CloudOptions options, TimeProvider clock)
     {
         Options = options;
         Tokens = new IdentityTokens(database, options, clock);
+        Outbox = new MailOutbox(database, clock);
+        Providers = new ProviderIdentities(database, clock);
+        Accounts = new CloudAccounts(database, Tokens, Providers, Outbox, options, clock);
         Database = new RealtimeStore(database);
         Functions = new ServerFunctions();
         RemoteConfig = new RemoteConfigStore(database);
@@ -35,11 +36,20 @@ public sealed class CloudService
         DocumentRoutes = new DocumentRoutes(Documents, Tokens, options, Records, recordRules);
         new MatchmakingFunctions(Records, recordRules).Register(Functions);
         new TimeStampFunctions(new TimeStampStore(database), new ServerCalendar(clock)).Register(Functions);
+        new AccountTokenFunctions(database, Providers, Accounts).Register(Functions);
     }
 
     public CloudOptions Options { get; }
 
     public IdentityTokens Tokens { get; }
+
+    public CloudAccounts Accounts { get; }
+
+    /// <summary>The outside sign-in providers the stand-in plays.</summary>
+    public ProviderIdentities Providers { get; }
+
+    /// <summary>The mails the authentication sends.</summary>
+    public MailOutbox Outbox { get; }
 
     public RealtimeStore Database { get; }
 
@@ -67,17 +77,11 @@ public sealed class CloudService
             }
             catch (CallRefusedException refused)
             {
-                return Error(refused.Status, refused.Message);
+                return CloudRequest.Error(refused.Status, refused.Message, refused.Code);
             }
         });
-        routes.MapPost("/auth/anonymous", () => Results.Json(SessionAnswer(Tokens.SignInAnonymously())));
-        routes.MapPost("/auth/refresh", async (HttpRequest request) =>
-        {
-            var body = await RequestBody.ReadObject(request, SmallBodyBytes);
-            var refreshToken = JsonFields.OptionalText(body, "refreshToken", MaxTokenLength);
-            var session = refreshToken is null ? null : Tokens.Refresh(refreshToken);
-            return session is null ? Error(StatusCodes.Status401Unauthorized, "unknown refresh token") : Results.Json(SessionAnswer(session));
-        });
+        new AccountRoutes(Accounts, Tokens, Providers).Map(routes);
+        new SocialGraph(Providers).Map(routes);
         routes.MapGet("/db/{**path}", (HttpContext context, string path) => ReadNode(context, path));
         routes.MapPost("/functions/{name}", CallFunction);
         routes.MapPost("/remoteconfig/fetch", () => Results.Json(new { values = RemoteConfig.ToJson() }));
@@ -135,11 +139,11 @@ public sealed class CloudService
         var check = Tokens.Check(token);
         if (token is not null && check.Status != TokenStatus.Valid)
         {
-            return Error(StatusCodes.Status401Unauthorized, "invalid identity token");
+            return CloudRequest.Error(StatusCodes.Status401Unauthorized, "invalid identity token");
         }
         if (!Functions.TryGet(name, out var function))
         {
-            return Error(StatusCodes.Status404NotFound, "unknown function");
+            return CloudRequest.Error(StatusCodes.Status404NotFound, "unknown function");
         }
         var body = await RequestBody.ReadObject(request, FunctionBodyBytes);
         var data = body["data"] switch
@@ -150,14 +154,4 @@ public sealed class CloudService
         };
         return Results.Json(new { result = function(new FunctionCall(check.UserId, data)) });
     }
-
-    private static object SessionAnswer(CloudSession session) => new
-    {
-        userId = session.UserId,
-        idToken = session.IdToken,
-        refreshToken = session.RefreshToken,
-        expiresAt = session.ExpiresAt.ToUnixTimeMilliseconds(),
-    };
-
-    private static IResult Error(int status, string message) => Results.Json(new { error = message }, statusCode: status);
 }

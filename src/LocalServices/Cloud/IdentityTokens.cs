@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
 using LocalServices.Storage;
 
 namespace LocalServices.Cloud;
@@ -16,8 +14,8 @@ public sealed record TokenCheck(TokenStatus Status, string? UserId, DateTimeOffs
 public sealed record CloudSession(string UserId, string IdToken, string RefreshToken, DateTimeOffset ExpiresAt);
 
 /// <summary>
-/// Accounts of the cloud authentication and the identity tokens issued to them. Tokens are random texts handed
-/// out once; only their hashes are stored.
+/// Accounts of the cloud authentication and the sessions issued to them: a refresh token that lasts until it is
+/// revoked and identity tokens that run out. Tokens are random texts handed out once; only their hashes are stored.
 /// </summary>
 public sealed class IdentityTokens
 {
@@ -37,26 +35,36 @@ public sealed class IdentityTokens
             """);
     }
 
-    public CloudSession SignInAnonymously()
+    public CloudSession SignInAnonymously() => _database.InTransaction(() => StartSession(CreateAccount()));
+
+    /// <summary>A new account without any sign-in of its own; its id.</summary>
+    public string CreateAccount()
     {
-        var userId = NewSecret(15);
-        var refreshToken = NewSecret(32);
-        return _database.InTransaction(() =>
-        {
-            _database.Execute("INSERT INTO cloud_accounts (user_id, created_at) VALUES ($user, $now)",
-                ("$user", userId), ("$now", _clock.GetUtcNow().ToUnixTimeSeconds()));
-            _database.Execute("INSERT INTO cloud_refresh_tokens (token_hash, user_id) VALUES ($hash, $user)",
-                ("$hash", Hash(refreshToken)), ("$user", userId));
-            var (idToken, expiresAt) = IssueIdToken(userId);
-            return new CloudSession(userId, idToken, refreshToken, expiresAt);
-        });
+        var userId = Secrets.New(15);
+        _database.Execute("INSERT INTO cloud_accounts (user_id, created_at) VALUES ($user, $now)",
+            ("$user", userId), ("$now", _clock.GetUtcNow().ToUnixTimeSeconds()));
+        return userId;
     }
+
+    /// <summary>A new session of the account: a refresh token and an identity token.</summary>
+    public CloudSession StartSession(string userId)
+    {
+        var refreshToken = Secrets.New(32);
+        _database.Execute("INSERT INTO cloud_refresh_tokens (token_hash, user_id) VALUES ($hash, $user)",
+            ("$hash", Secrets.Hash(refreshToken)), ("$user", userId));
+        var (idToken, expiresAt) = IssueIdToken(userId);
+        return new CloudSession(userId, idToken, refreshToken, expiresAt);
+    }
+
+    /// <summary>Ends the session of the refresh token; an unknown token changes nothing.</summary>
+    public void RevokeRefreshToken(string refreshToken) =>
+        _database.Execute("DELETE FROM cloud_refresh_tokens WHERE token_hash = $hash", ("$hash", Secrets.Hash(refreshToken)));
 
     /// <summary>A new identity token for the holder of a refresh token; null for an unknown refresh token.</summary>
     public CloudSession? Refresh(string refreshToken)
     {
         var userId = _database.QuerySingle("SELECT user_id FROM cloud_refresh_tokens WHERE token_hash = $hash",
-            reader => reader.GetString(0), ("$hash", Hash(refreshToken)));
+            reader => reader.GetString(0), ("$hash", Secrets.Hash(refreshToken)));
         if (userId is null)
         {
             return null;
@@ -72,7 +80,7 @@ public sealed class IdentityTokens
             return new TokenCheck(TokenStatus.Unknown, null, default);
         }
         var row = _database.QuerySingle("SELECT user_id, expires_at FROM cloud_id_tokens WHERE token_hash = $hash",
-            reader => (UserId: reader.GetString(0), ExpiresAt: reader.GetInt64(1)), ("$hash", Hash(idToken)));
+            reader => (UserId: reader.GetString(0), ExpiresAt: reader.GetInt64(1)), ("$hash", Secrets.Hash(idToken)));
         if (row.UserId is null)
         {
             return new TokenCheck(TokenStatus.Unknown, null, default);
@@ -89,15 +97,10 @@ public sealed class IdentityTokens
 
     private (string Token, DateTimeOffset ExpiresAt) IssueIdToken(string userId)
     {
-        var token = NewSecret(32);
+        var token = Secrets.New(32);
         var expiresAt = _clock.GetUtcNow().AddSeconds(_options.IdTokenLifetimeSeconds);
         _database.Execute("INSERT INTO cloud_id_tokens (token_hash, user_id, expires_at) VALUES ($hash, $user, $expires)",
-            ("$hash", Hash(token)), ("$user", userId), ("$expires", expiresAt.ToUnixTimeMilliseconds()));
+            ("$hash", Secrets.Hash(token)), ("$user", userId), ("$expires", expiresAt.ToUnixTimeMilliseconds()));
         return (token, expiresAt);
     }
-
-    private static string NewSecret(int bytes) =>
-        Convert.ToBase64String(RandomNumberGenerator.GetBytes(bytes)).TrimEnd('=').Replace('+', '-').Replace('/', '_');
-
-    private static string Hash(string token) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
 }

@@ -1,6 +1,6 @@
 using System.Text;
 using LocalServices.Cloud;
-using Rooms.Protocol;
+using Wire;
 
 namespace LocalServices.Rooms;
 

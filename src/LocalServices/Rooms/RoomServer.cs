@@ -3,7 +3,7 @@ using System.Diagnostics;
 using System.Net;
 using LiteNetLib;
 using LocalServices.Cloud;
-using Rooms.Protocol;
+using Wire;
 
 namespace LocalServices.Rooms;
 

@@ -1,4 +1,4 @@
-using Rooms.Protocol;
+using Wire;
 
 namespace LocalServices.Rooms;
 

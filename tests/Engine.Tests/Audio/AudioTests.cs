@@ -145,6 +145,16 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void A_chunk_claiming_nearly_two_gigabytes_is_a_broken_file()
+    {
+        byte[] huge = [.."RIFF"u8, 40, 0, 0, 0, .."WAVE"u8, .."data"u8, 0xF8, 0xFF, 0xFF, 0x7F, 0, 0];
+
+        var error = Assert.Throws<InvalidDataException>(() => AudioClip.FromWav("huge", huge));
+
+        Assert.Contains("broken chunk", error.Message);
+    }
+
+    [Fact]
     public void A_sound_player_restarts_its_sound_and_ends_it_when_disabled()
     {
         var device = new RecordingDevice();

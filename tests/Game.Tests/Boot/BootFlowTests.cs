@@ -11,6 +11,8 @@ namespace Game.Tests.Boot;
 /// <summary>The boot scene against the local services, in each profile, to the main scene.</summary>
 public sealed class BootFlowTests
 {
+    private const int kBootFrames = 900;
+
     [Theory]
     [InlineData("Local", false)]
     [InlineData("Dev", true)]
@@ -20,20 +22,15 @@ public sealed class BootFlowTests
         using var backend = new LocalBackend();
         var host = backend.Host;
         var url = backend.Services.BackendUrl.AbsoluteUri;
-        CloudBackend.Auth.SignOut();
-        GlobalConfig.Ins!.selectedProfileId = Profiles.Ins!.profiles.Single(entry => entry.name == profile).id;
-        GlobalConfig.Ins.connectionCheckURL = url + UpdateServerNames.kProbePath;
-        var config = GameConfig.Ins!;
-        config.hostConfigs.Clear();
-        config.gameServiceURL = url;
-        config.serverListURL = url + "server/list/";
-        GameService.GameServiceURL = string.Empty;
+        Boot(backend, profile);
         try
         {
-            BootScene.Register();
-            host.World.LoadScene(BootScene.Name);
-
-            host.StepUntil(() => host.World.ActiveScene.Name == MainScene.Name, 900, "the main scene");
+            host.StepUntil(() => host.World.ActiveScene.Name == MainScene.Name || SignInShown(), kBootFrames, "the main scene or the sign-in");
+            Assert.Equal(remote, SignInShown());
+            if (remote)
+            {
+                Guest(host);
+            }
 
             Assert.Equal(url, GameService.GameServiceURL);
             Assert.False(BootLoader.Ins!.firstBoot);
@@ -51,4 +48,67 @@ public sealed class BootFlowTests
             Localization.Reset();
         }
     }
+
+    [Fact]
+    public void Signing_out_in_the_main_scene_boots_again_to_the_sign_in_panel_and_the_next_account_starts_afresh()
+    {
+        using var backend = new LocalBackend();
+        var host = backend.Host;
+        Boot(backend, "Dev");
+        try
+        {
+            host.StepUntil(SignInShown, kBootFrames, "the sign-in panel");
+            Guest(host);
+            var first = UserData.UserId;
+            UserData.UserName = "Left behind";
+            host.StepUntil(() => World.FindFirst<AccountPopup>() is null && AccountButton() is not null, 60, "the account button");
+            AccountButton()!.Click();
+            host.StepUntil(() => World.FindFirst<AccountPopup>() is { } popup && popup.Popup.IsVisible, 60, "the account popup");
+            var popup = World.FindFirst<AccountPopup>()!;
+            Assert.False(popup.changePasswordButton!.SceneObject.ActiveSelf);
+
+            popup.signOutButton!.Click();
+            host.StepUntil(SignInShown, kBootFrames, "the sign-in panel again");
+
+            Assert.Equal(BootScene.Name, host.World.ActiveScene.Name);
+            Assert.Null(CloudBackend.Auth.CurrentUser);
+            Assert.Single(World.FindAll<BootLoader>());
+            Guest(host);
+            Assert.NotEqual(first, UserData.UserId);
+            Assert.Equal(CloudBackend.Auth.CurrentUser!.UserId, UserData.UserId);
+            Assert.Equal("", UserData.UserName);
+        }
+        finally
+        {
+            Localization.Reset();
+        }
+    }
+
+    private static void Boot(LocalBackend backend, string profile)
+    {
+        var url = backend.Services.BackendUrl.AbsoluteUri;
+        CloudBackend.Auth.SignOut();
+        GlobalConfig.Ins!.selectedProfileId = Profiles.Ins!.profiles.Single(entry => entry.name == profile).id;
+        GlobalConfig.Ins.connectionCheckURL = url + UpdateServerNames.kProbePath;
+        var config = GameConfig.Ins!;
+        config.hostConfigs.Clear();
+        config.gameServiceURL = url;
+        config.serverListURL = url + "server/list/";
+        GameService.GameServiceURL = string.Empty;
+        BootScene.Register();
+        backend.Host.World.LoadScene(BootScene.Name);
+    }
+
+    private static bool SignInShown() => World.FindFirst<SignInPanel>() is { } panel && panel.SceneObject.ActiveInHierarchy
+        && panel.node!.signInMethodsNode!.ActiveInHierarchy;
+
+    /// <summary>Presses the panel's guest button and boots on to the main scene.</summary>
+    private static void Guest(HeadlessHost host)
+    {
+        host.Step();
+        World.FindFirst<SignInPanel>()!.node!.anonymousButton!.Click();
+        host.StepUntil(() => host.World.ActiveScene.Name == MainScene.Name, kBootFrames, "the main scene");
+    }
+
+    private static Button? AccountButton() => World.FindAll<Button>().FirstOrDefault(button => button.Name == "Account");
 }

@@ -2,6 +2,7 @@ using game_service;
 using kolra;
 using Game.Tests.Network;
 using LocalServices.Backend;
+using LocalServices.Backend.Catalogue;
 
 namespace Game.Tests.Matches;
 
@@ -41,6 +42,23 @@ public sealed class MatchEndTests : MatchPair
 
         Assert.Equal((0, 0), (endA.data!.DeltaRPUpdate, endB.data!.DeltaRPUpdate));
         Assert.Equal((1500, 1500, igcA, igcB), (RankPoints(a), RankPoints(b), Account(a).Igc, Account(b).Igc));
+    }
+
+    [Theory]
+    [InlineData(true, false, CheatState.None, 1, 1, 1, 0)]
+    [InlineData(true, false, CheatState.Detected, 0, 0, 1, 0)]
+    [InlineData(true, true, CheatState.None, 0, 0, 0, 0)]
+    public void A_decided_match_counts_towards_each_sides_quests_unless_the_side_cheated_or_the_reports_contradict(bool aWon,
+        bool bWon, CheatState cheatA, int playedA, int wonA, int playedB, int wonB)
+    {
+        var (a, b) = Players(1500);
+        var matchId = RegisteredMatch(a, b);
+
+        ReportBoth(a, Result(matchId, b, aWon), b, Result(matchId, a, bWon), cheatA);
+
+        var (questsA, questsB) = (Services.Backend.Quests.Of(a.UserId), Services.Backend.Quests.Of(b.UserId));
+        Assert.Equal((playedA, wonA), (questsA.Day.Count(QuestGoals.MatchPlayed), questsA.Day.Count(QuestGoals.MatchWon)));
+        Assert.Equal((playedB, wonB), (questsB.Week.Count(QuestGoals.MatchPlayed), questsB.Total(QuestGoals.MatchWon)));
     }
 
     [Fact]

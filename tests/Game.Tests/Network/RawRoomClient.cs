@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using LiteNetLib;
-using Rooms.Protocol;
+using Wire;
 
 namespace Game.Tests.Network;
 

@@ -2,7 +2,7 @@ using System.Net;
 using LocalServices.Cloud;
 using LocalServices.Rooms;
 using LocalServices.Storage;
-using Rooms.Protocol;
+using Wire;
 
 namespace Game.Tests.Network;
 

@@ -1,5 +1,5 @@
 using LocalServices.Rooms;
-using Rooms.Protocol;
+using Wire;
 
 namespace Game.Tests.Network;
 

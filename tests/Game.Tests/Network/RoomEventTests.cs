@@ -1,6 +1,6 @@
 using Engine;
 using Engine.Platform;
-using Rooms.Protocol;
+using Wire;
 
 namespace Game.Tests.Network;
 
@@ -182,6 +182,7 @@ public sealed class RoomEventTests
         guest.JoinLobby();
         rooms.Joined(host, () => host.CreateCoopRoom("coop-9"));
         rooms.Joined(guest, () => guest.JoinRandomCoopRoom());
+        rooms.WaitFor(() => host.Client.CurrentRoom!.PlayerCount == 2, "the guest in the host's room");
         var other = host.Client.CurrentRoom!.GetOtherPlayer()!;
         Assert.Equal(guest.Client.LocalPlayer.ActorNumber, other.ActorNumber);
         var hero = other.GetDeck()!.ToHeroInfos(host.ItemCodes)[0];

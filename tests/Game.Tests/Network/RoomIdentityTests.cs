@@ -1,5 +1,5 @@
 using LiteNetLib;
-using Rooms.Protocol;
+using Wire;
 
 namespace Game.Tests.Network;
 

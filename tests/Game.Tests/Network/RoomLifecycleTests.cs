@@ -1,6 +1,6 @@
 using Engine.Platform;
 using kolra;
-using Rooms.Protocol;
+using Wire;
 
 namespace Game.Tests.Network;
 

@@ -2,6 +2,7 @@ using System.Net;
 using kolra;
 using LocalServices.Backend;
 using Microsoft.Data.Sqlite;
+using Wire;
 
 namespace Game.Tests.Services;
 

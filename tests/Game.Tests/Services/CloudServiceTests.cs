@@ -20,6 +20,23 @@ public class CloudServiceTests
     }
 
     [Fact]
+    public void User_ids_and_tokens_are_unpadded_url_safe_base64_of_fresh_random_bytes()
+    {
+        using var backend = new LocalBackend();
+        var sessions = Enumerable.Range(0, 20).Select(_ => backend.Services.Cloud.Tokens.SignInAnonymously()).ToList();
+
+        // Ids name document paths and tokens travel in headers, so neither may hold '+', '/' or '='.
+        Assert.All(sessions, session =>
+        {
+            Assert.Matches("^[A-Za-z0-9_-]{20}$", session.UserId);
+            Assert.Matches("^[A-Za-z0-9_-]{43}$", session.IdToken);
+            Assert.Matches("^[A-Za-z0-9_-]{43}$", session.RefreshToken);
+        });
+        Assert.Equal(20, sessions.Select(session => session.UserId).Distinct().Count());
+        Assert.Equal(40, sessions.SelectMany(session => new[] { session.IdToken, session.RefreshToken }).Distinct().Count());
+    }
+
+    [Fact]
     public void A_server_function_is_called_by_name_with_the_caller_and_its_values()
     {
         using var backend = new LocalBackend();

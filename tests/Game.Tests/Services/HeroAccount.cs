@@ -6,8 +6,8 @@ using LocalServices.Backend.State;
 namespace Game.Tests.Services;
 
 /// <summary>
-/// The signed-in player of a <see cref="LocalBackend"/> as the hero routes see it: its collection (made with the
-/// starter pack at once), its balances, and plain-form requests to the backend in its name.
+/// The signed-in player of a <see cref="LocalBackend"/> as the backend's routes see it: its collection (made with the
+/// starter pack at once), its balances, its quest progress, and plain-form requests to the backend in its name.
 /// </summary>
 internal sealed class HeroAccount : IDisposable
 {
@@ -46,8 +46,13 @@ internal sealed class HeroAccount : IDisposable
 
     public void ChangeCollection(Action<HeroCollectionState> change) => Service.Documents.UpdatePlayer(UserId, change);
 
-    /// <summary>The account and the collection as stored, to tell whether a request changed anything.</summary>
-    public string Snapshot() => JsonSerializer.Serialize(Account) + JsonSerializer.Serialize(Collection);
+    /// <summary>The account and every state document of the player as stored, to tell whether a request changed anything.</summary>
+    public string Snapshot() => string.Join('\n', JsonSerializer.Serialize(Account), JsonSerializer.Serialize(Collection), Stored<QuestProgressState>(),
+        Stored<QuestClaimState>(), Stored<DailyLoginState>(), Stored<LevelRewardState>(), Stored<OnlineTimeState>(), Stored<ShopState>(),
+        Stored<DailyIgcRewardState>(), Stored<EmojiState>(), Stored<HeroSkinState>(), Stored<MapSkinState>());
+
+    /// <summary>The quest progress as it stands in the services' current periods.</summary>
+    public QuestProgressState Quests => Service.Quests.Of(UserId);
 
     public (HttpStatusCode Status, string Body) Post(string action, string? requestId = null, params (string Key, string Value)[] form) =>
         _calls.PostForm(action, form.Select(pair => KeyValuePair.Create(pair.Key, pair.Value)), _backend.IdToken(), requestId);
@@ -55,6 +60,8 @@ internal sealed class HeroAccount : IDisposable
     public (HttpStatusCode Status, string Body) Get(string address) => _calls.Get(address, _backend.IdToken());
 
     public void Dispose() => _calls.Dispose();
+
+    private string Stored<T>() where T : new() => JsonSerializer.Serialize(Service.Documents.Player<T>(UserId));
 
     /// <summary>A card of the kind, as a test puts it into a collection.</summary>
     public static HeroCard NewCard(string id, int heroId, int gen = 0, string tokenId = "", int grade = 1, int expert = 1, int hyperExpert = 0) =>

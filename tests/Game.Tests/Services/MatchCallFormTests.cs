@@ -1,4 +1,3 @@
-using Engine;
 using game_service;
 using kolra;
 
@@ -22,23 +21,7 @@ public sealed class MatchCallFormTests : IDisposable
     public void Dispose() => _backend.Dispose();
 
     /// <summary>The logged echo of the call: the form pairs the backend read.</summary>
-    private string Echoed<T>(Func<Task<T>> call)
-    {
-        using var capture = Log.Capture();
-        GlobalConfig.SelectedProfile = new ProfileConfig { logRestApi = true };
-        var url = GameService.GameServiceURL;
-        GameService.GameServiceURL = url + "diagnostics/echo/";
-        try
-        {
-            _backend.Run(call);
-        }
-        finally
-        {
-            GameService.GameServiceURL = url;
-            GlobalConfig.SelectedProfile = null;
-        }
-        return capture.All;
-    }
+    private string Echoed<T>(Func<Task<T>> call) => EchoedCall.Log(_backend, call);
 
     private static MatchResult Result(bool won) => new()
     {

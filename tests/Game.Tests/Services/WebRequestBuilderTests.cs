@@ -76,8 +76,8 @@ public sealed class WebRequestBuilderTests : IDisposable
         var first = WebRequestBuilder.BuilFormWithEncryptByKey("form key", "a", 1, "b", "two");
         var second = WebRequestBuilder.BuilFormWithEncryptByKey("form key", "a", 1, "b", "two");
         Assert.Equal(first.Fields, second.Fields);
-        Assert.Equal(new KeyValuePair<string, string>(WebRequestBuilder.EncryptedFlagField, "1"), first.Fields[1]);
+        Assert.Equal(new KeyValuePair<string, string>("encrypted", "1"), first.Fields[1]);
         Assert.Equal(WebRequestBuilder.ToJsonString("a", 1, "b", "two"),
-            LocalServices.Wire.Xxtea.DecryptBase64(first.Fields[0].Value, "form key"));
+            Wire.Xxtea.DecryptBase64(first.Fields[0].Value, "form key"));
     }
 }

@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
-using kolra;
+using Wire;
 
 namespace Game.Tests.Services;
 
@@ -14,10 +14,10 @@ public class XxteaTests
     [InlineData("Hello World! 你好，中国！", "1234567890", "QncB1C0rHQoZ1eRiPM4dsZtRi9pNrp7sqvX76cFXvrrIHXL6")]
     [InlineData("hello", "short", "+VIoO71XoimaI9j9")]
     [InlineData("Grüße, world! 12345678", "a key longer than sixteen bytes", "h/Z1P5rNgWMXuxQtLby34S1Ev//ZVD+mGKCVFA==")]
-    public void Enciphers_to_the_known_cipher_text_and_the_services_decipher_it(string text, string key, string cipher)
+    public void Enciphers_to_the_known_cipher_text_and_deciphers_it_back(string text, string key, string cipher)
     {
         Assert.Equal(cipher, Xxtea.EncryptToBase64(text, key));
-        Assert.Equal(text, LocalServices.Wire.Xxtea.DecryptBase64(cipher, key));
+        Assert.Equal(text, Xxtea.DecryptBase64(cipher, key));
     }
 
     [Fact]
@@ -25,7 +25,7 @@ public class XxteaTests
     {
         Assert.Equal(string.Empty, Xxtea.EncryptToBase64(string.Empty, "key"));
         var cipher = Xxtea.EncryptToBase64("{\"a\":\"1\"}", "right key");
-        Assert.NotEqual("{\"a\":\"1\"}", LocalServices.Wire.Xxtea.DecryptBase64(cipher, "wrong key"));
+        Assert.NotEqual("{\"a\":\"1\"}", Xxtea.DecryptBase64(cipher, "wrong key"));
     }
 
     [Fact]
@@ -39,7 +39,7 @@ public class XxteaTests
         {
             var text = length >= 3 ? "€" + new string('x', length - 3) : new string('x', length);
             var cipher = Xxtea.EncryptToBase64(text, TailKey);
-            Assert.Equal(text, LocalServices.Wire.Xxtea.DecryptBase64(cipher, TailKey));
+            Assert.Equal(text, Xxtea.DecryptBase64(cipher, TailKey));
             ciphers.Append(cipher).Append('\n');
         }
         Assert.Equal("29B21829CB0838BD482B5FEDE3066DFDD70A142B2723CF0F7D29134ED3D1ED5E",
@@ -53,6 +53,6 @@ public class XxteaTests
     [InlineData("AAAAAAAAAAA=")]
     public void A_text_that_is_no_cipher_of_a_whole_word_list_reads_nothing(string base64)
     {
-        Assert.Null(LocalServices.Wire.Xxtea.DecryptBase64(base64, TailKey));
+        Assert.Null(Xxtea.DecryptBase64(base64, TailKey));
     }
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Rooms.Protocol;
+using Wire;
 
 namespace Engine.Platform;
 

@@ -9,7 +9,7 @@ public sealed record RoomServiceSettings(string Host, int Port)
 {
     public const string kLocalRegion = "local";
 
-    public string ConnectionKey { get; init; } = Rooms.Protocol.RoomConnectionKey.Current;
+    public string ConnectionKey { get; init; } = global::Wire.RoomConnectionKey.Current;
 
     public string BestRegion { get; init; } = kLocalRegion;
 

@@ -6,8 +6,9 @@ namespace kolra;
 
 /// <summary>
 /// The boot step that makes sure a player identity exists before the player's data is loaded. With remote player
-/// data it waits for the cloud backend, then takes the account the authentication service holds, or else raises
-/// <see cref="requireAuthEvent"/> for the scene to sign the player in and waits for the first sign-in. With device-only
+/// data it waits for the cloud backend, then takes the account the authentication service holds (unless it is an
+/// e-mail account whose address is not verified yet), or else raises <see cref="requireAuthEvent"/> for the scene to
+/// sign the player in and waits for the first sign-in. With device-only
 /// data it makes up an identity once (a 12-character user id, a 6-letter profile id) and completes at once.
 /// </summary>
 public sealed class AuthenticateUser : BootStep
@@ -61,7 +62,7 @@ public sealed class AuthenticateUser : BootStep
     private void AwaitSignIn()
     {
         Authenticate.authenticateSuccess += OnAuthenticated;
-        if (Authenticate.CurrentUser is { } user)
+        if (Authenticate.CurrentUser is { } user && Authenticate.IsAdmitted(user))
         {
             OnAuthenticated(user);
             return;

@@ -4,9 +4,10 @@ using Engine.Platform;
 namespace kolra;
 
 /// <summary>
-/// Start-up of the cloud backend client: available once <see cref="Init"/> found it pointed at a service, which runs
-/// the <see cref="onInitialized"/> callbacks once. A client pointed nowhere stays unavailable, and the failure is
-/// logged. The state and the callbacks belong to the current world.
+/// Start-up of the cloud backend client: <see cref="Init"/> gives a client pointed at a service the device's store of
+/// the sign-in and signs the kept user in again, then the client is available and the <see cref="onInitialized"/>
+/// callbacks run once. A client pointed nowhere stays unavailable, and the failure is logged. The state and the
+/// callbacks belong to the current world.
 /// </summary>
 public static class FirebaseManager
 {
@@ -27,7 +28,7 @@ public static class FirebaseManager
     public static void Init()
     {
         var state = State;
-        if (state.initialized)
+        if (state.initialized || state.starting)
         {
             return;
         }
@@ -36,6 +37,17 @@ public static class FirebaseManager
             Log.Error(kNotConfigured);
             return;
         }
+        state.starting = true;
+        var store = LocalData.Ins;
+        CloudBackend.Auth.SessionStore = new CloudSessionStore(store.Files, store.password);
+        Start(state);
+    }
+
+    /// <summary>Restores the kept sign-in (at once when none is kept), then makes the client available.</summary>
+    private static async void Start(WorldState state)
+    {
+        await CloudBackend.Auth.RestoreAsync();
+        state.starting = false;
         state.initialized = true;
         var callbacks = state.onInitialized;
         state.onInitialized = static () => { };
@@ -46,6 +58,7 @@ public static class FirebaseManager
     private sealed class WorldState
     {
         public bool initialized;
+        public bool starting;
         public Action onInitialized = static () => { };
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Engine.Platform;
+using Wire;
 
 namespace kolra;
 
@@ -12,9 +13,6 @@ namespace kolra;
 /// </summary>
 public static partial class WebRequestBuilder
 {
-    public const string EncryptedDataField = "data";
-    public const string EncryptedFlagField = "encrypted";
-
     private const string QueryPrefix = "?";
     private const string KeyValueSeparator = "=";
     private const string PairSeparator = "&";
@@ -116,7 +114,8 @@ public static partial class WebRequestBuilder
     public static WebForm BuilFormWithEncrypt(params object?[] datas) => BuilFormWithEncryptByKey(xxteaKey, datas);
 
     public static WebForm BuilFormWithEncryptByKey(string xxteakey, params object?[] datas) =>
-        BuilForm(EncryptedDataField, Xxtea.EncryptToBase64(ToJsonString(datas), xxteakey), EncryptedFlagField, 1);
+        BuilForm(BackendWire.EncryptedDataField, Xxtea.EncryptToBase64(ToJsonString(datas), xxteakey),
+            BackendWire.EncryptedFlagField, BackendWire.EncryptedFlagValue);
 
     /// <summary>The URL, the prefix, then the pairs; keys and values are percent-encoded, a missing one is empty text.</summary>
     internal static string AppendPairs(string url, string prefix, object?[]? pairs, string keyValueSeparator, string pairSeparator)

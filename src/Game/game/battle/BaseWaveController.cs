@@ -30,7 +30,7 @@ public abstract class BaseWaveController
 
     public WaveConfig? CurrentWaveConfig { get; private set; }
 
-    public BossConfig? RoundBoss { get; private set; }
+    public BossConfig? RoundBoss { get; protected set; }
 
     public int Wave { get; private set; }
 

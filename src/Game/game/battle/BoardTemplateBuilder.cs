@@ -36,10 +36,7 @@ public static class BoardTemplateBuilder
     public static CharacterController Build(BoardTemplate template, bool isMC, string name = "Board")
     {
         var root = new SceneObject(name);
-        var ground = root.AddChild("ground").AddComponent<ShapeRenderer>();
-        ground.size = BoardTemplate.ToVector(template.size);
-        ground.Transform.LocalPosition = new Vector3(0, -template.size[1] / 2, 0);
-        ground.color = s_ground;
+        BuildGround(root, template.size, Vector3.Zero);
 
         var roadContainer = root.AddChild("roads");
         var splines = template.roads.Select((points, i) => BuildRoad(roadContainer, points, i)).ToArray();
@@ -48,10 +45,7 @@ public static class BoardTemplateBuilder
         var slots = new List<ActorSlot>();
         for (var i = 0; i < template.slots.Count; i++)
         {
-            var plate = Models.SlotPlate(s_slot, slotContainer.Transform);
-            plate.Name = $"Slot {i}";
-            plate.Transform.LocalPosition = BoardTemplate.ToVector(template.slots[i]);
-            slots.Add(BuildSlot(plate, i));
+            slots.Add(BuildSlot(slotContainer, template.slots[i], i));
         }
         LinkNeighbours(slots);
 
@@ -71,7 +65,7 @@ public static class BoardTemplateBuilder
     /// Slots are neighbours when they lie at most a quarter more apart than the two closest slots do: in a grid the
     /// slots beside, in front of and behind a slot, not the diagonal ones.
     /// </summary>
-    private static void LinkNeighbours(List<ActorSlot> slots)
+    public static void LinkNeighbours(List<ActorSlot> slots)
     {
         var closest = float.PositiveInfinity;
         foreach (var slot in slots)
@@ -93,9 +87,24 @@ public static class BoardTemplateBuilder
         }
     }
 
-    /// <summary>The slot with its collider on the slot layer and its highlight, mergeable and seal markers (hidden).</summary>
-    private static ActorSlot BuildSlot(SceneObject plate, int id)
+    /// <summary>The ground of the size (its top at y 0) around the centre, under the board's root.</summary>
+    public static void BuildGround(SceneObject root, float[] size, Vector3 center)
     {
+        var ground = root.AddChild("ground").AddComponent<ShapeRenderer>();
+        ground.size = BoardTemplate.ToVector(size);
+        ground.Transform.LocalPosition = center - new Vector3(0, size[1] / 2, 0);
+        ground.color = s_ground;
+    }
+
+    /// <summary>
+    /// A slot plate at the point in the container with its slot of the id: its collider on the slot layer and its
+    /// highlight, mergeable and seal markers (hidden).
+    /// </summary>
+    public static ActorSlot BuildSlot(SceneObject container, float[] point, int id)
+    {
+        var plate = Models.SlotPlate(s_slot, container.Transform);
+        plate.Name = $"Slot {id}";
+        plate.Transform.LocalPosition = BoardTemplate.ToVector(point);
         plate.Layer = ActorSlot.kLayer;
         plate.AddComponent<BoxCollider>().size = new Vector3(0.9f, 0.2f, 0.9f);
         var slot = plate.AddComponent<ActorSlot>();
@@ -120,7 +129,8 @@ public static class BoardTemplateBuilder
         return marker;
     }
 
-    private static Spline BuildRoad(SceneObject container, List<float[]> points, int index)
+    /// <summary>A road of the points in the container, drawn as a strip along its spline.</summary>
+    public static Spline BuildRoad(SceneObject container, IEnumerable<float[]> points, int index)
     {
         var spline = container.AddChild($"Road {index}").AddComponent<Spline>();
         spline.SetControlPoints(points.Select(BoardTemplate.ToVector));

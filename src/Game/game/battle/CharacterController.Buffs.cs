@@ -1,5 +1,5 @@
 /// <summary>The side-wide buffs: each held once and attached to the side; the side's event map fires KillMob when one of its mobs is killed.</summary>
-public sealed partial class CharacterController : IBuffHolder<CharacterBuff, CharacterController>, IBuffEventSource
+public partial class CharacterController : IBuffHolder<CharacterBuff, CharacterController>, IBuffEventSource
 {
     private readonly List<CharacterBuff> _sideBuffs = new();
     private readonly CharacterBuffEventMap _buffEvents = new();

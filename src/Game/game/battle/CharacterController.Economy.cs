@@ -1,7 +1,7 @@
 using Engine;
 
 /// <summary>The side's gold, clamped to 0 and the gold cap, and its hearts with the heart icons and the loss events.</summary>
-public sealed partial class CharacterController
+public partial class CharacterController
 {
     /// <summary>Adds (or, negative, spends) gold within 0 and the gold cap.</summary>
     public void AddGold(int amount)

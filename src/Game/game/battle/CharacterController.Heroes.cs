@@ -2,7 +2,7 @@ using Engine;
 using kolra;
 
 /// <summary>Setting up the deck, buying heroes on the local, mirrored and networked paths, and placing and moving heroes on the side.</summary>
-public sealed partial class CharacterController
+public partial class CharacterController
 {
     // The side's hero callbacks, made once so that binding a hero makes no delegates.
     private Func<HeroController, bool>? _releaseHero;

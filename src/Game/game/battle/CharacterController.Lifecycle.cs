@@ -2,7 +2,7 @@ using kolra;
 using Engine;
 
 /// <summary>The board's lifecycle: created (disabled) → deck set up → prepared → playing → stopped → cleared.</summary>
-public sealed partial class CharacterController
+public partial class CharacterController
 {
     /// <summary>The board stops: heroes stop acting, mobs are cleared, gold is 0 and the board (and its bot) is disabled.</summary>
     public void Stop()

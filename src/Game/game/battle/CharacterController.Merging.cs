@@ -6,7 +6,7 @@ using Engine;
 /// Selecting and dragging heroes, merging two equal heroes into a stronger one, star-ups, moving and swapping heroes,
 /// card level-ups and taking a hero off the side, with what each mirrors to the other peer and records in the match.
 /// </summary>
-public sealed partial class CharacterController
+public partial class CharacterController
 {
     public const float kSwapDuration = 0.2f;
 

@@ -4,7 +4,7 @@ using Engine;
 /// How a mob leaves the side (killed, at the end of its road, taken away), how its removal is agreed between peers in
 /// an online match, and how its state is kept across a reconnect.
 /// </summary>
-public sealed partial class CharacterController
+public partial class CharacterController
 {
     /// <summary>The marker of the road control points where a shared segment starts.</summary>
     public const string kSharedPointMarker = "shared";

@@ -1,7 +1,7 @@
 using Engine;
 
 /// <summary>Tracking the mobs on the side's roads and answering target, neighbour, random and range queries in road order.</summary>
-public sealed partial class CharacterController
+public partial class CharacterController
 {
     /// <summary>
     /// The mob walks this side's spline of the index (spline 0 outside the array) from the distance, reporting its

@@ -6,7 +6,7 @@ using kolra;
 /// connection dropped, else where its package says with its appear effect; a unit whose copy the room gives back while
 /// the connection drops keeps its state here for the rejoin.
 /// </summary>
-public sealed partial class CharacterController
+public partial class CharacterController
 {
     /// <summary>
     /// Launches a room mob: from the state kept for its view id (without an appear effect; paused on a paused side),

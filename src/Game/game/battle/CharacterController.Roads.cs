@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 
 /// <summary>Points on the side's roads; positions along a road are distances from the spline's start in its own units.</summary>
-public sealed partial class CharacterController
+public partial class CharacterController
 {
     /// <summary>The spline of the index; an index out of range gives spline 0.</summary>
     public Spline GetSpline(int index) => index >= 0 && index < splines.Length ? splines[index] : splines[0];

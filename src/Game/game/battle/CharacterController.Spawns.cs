@@ -7,7 +7,7 @@ using kolra;
 /// whose packages carry the side's owner key (the receiving peers launch them). An online spawn returns the created
 /// room object's unit where one is returned, not yet launched.
 /// </summary>
-public sealed partial class CharacterController
+public partial class CharacterController
 {
     /// <summary>Height above a mob at which its appear effect plays.</summary>
     public const float kAppearHeight = 0.6f;

@@ -1,5 +1,5 @@
 /// <summary>The side's live traps: a trap joins the list when it is placed and leaves it when it closes.</summary>
-public sealed partial class CharacterController
+public partial class CharacterController
 {
     private readonly List<BaseTrap> traps = new();
 

@@ -7,7 +7,7 @@ using kolra;
 /// (<see cref="isMC"/>) is the local player's own board: only it records the match and notifies the UI. Draws of the
 /// board and its deck come from the board's own seeded random source.
 /// </summary>
-public sealed partial class CharacterController : Component, INotifySource
+public partial class CharacterController : Component, INotifySource
 {
     public const string kDefaultUserId = "local-player";
 

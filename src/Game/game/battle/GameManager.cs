@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using kolra;
 
@@ -6,8 +5,8 @@ using kolra;
 /// The battle root: owns the five game-mode objects, the main camera, the <see cref="PhaseManager"/> and the
 /// <see cref="TickInterval"/> on its scene object, the match economy copied from the balance asset at creation and the
 /// observer hub of battle notifications that <see cref="GameBroker"/> sends. It makes one mode current at a time (only
-/// that mode's object is active), sets up the local board for a match, starts the tutorial match and flashes the
-/// screen's red edge when the local gate is hit.
+/// that mode's object is active), sets up the local board for a match, starts the tutorial match and campaign maps,
+/// ends a campaign level and flashes the screen's red edge when the local gate is hit.
 /// </summary>
 public sealed partial class GameManager : SingletonMono<GameManager>, INotifySource
 {
@@ -85,6 +84,11 @@ public sealed partial class GameManager : SingletonMono<GameManager>, INotifySou
                 mode.GameManager = this;
             }
         }
+        if (campaignMode is not null)
+        {
+            campaignMode.onCharacterLose = OnCampaignLost;
+            campaignMode.onCampaignCompleted = OnCampaignCompleted;
+        }
     }
 
     /// <summary>Makes the mode current: only its object stays active, and the starting gold follows it.</summary>
@@ -144,16 +148,6 @@ public sealed partial class GameManager : SingletonMono<GameManager>, INotifySou
         }
     }
 
-    public void EnterCampaignView()
-    {
-        SetGameMode(campaignMode ?? throw new InvalidOperationException("The battle root has no campaign mode."));
-        if (mainCamera is not null)
-        {
-            mainCamera.Transform.Position = new Vector3(0, 13, -7.8f);
-            mainCamera.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 58 * MathF.PI / 180);
-        }
-    }
-
     public void EnterWorldBossMode() =>
         SetGameMode(worldBossMode ?? throw new InvalidOperationException("The battle root has no world boss mode."));
 
@@ -162,6 +156,9 @@ public sealed partial class GameManager : SingletonMono<GameManager>, INotifySou
         EnterWorldBossMode();
         PhaseManager.ChangePhase(PhaseId.WorldBossLoading);
     }
+
+    /// <summary>Empties the boards of the current mode.</summary>
+    public void ClearMode() => CurrentMode?.Clear();
 
     public void HideAllModes()
     {

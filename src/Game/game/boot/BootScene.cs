@@ -3,8 +3,10 @@ using kolra;
 
 /// <summary>
 /// The scene the game starts in: the boot screen and the boot loader with the start-up steps in their order. The
-/// loader, its steps and the connection watcher (with the no-internet popup it shows on a loss) outlive the scene; after the first boot the loader loads the main
-/// scene. A failed step offers to run it again; a sign-in the boot asks for is the anonymous one.
+/// loader, its steps and the connection watcher (with the no-internet popup it shows on a loss) outlive the scene;
+/// after the first boot the loader loads the main scene. A failed step offers to run it again; a sign-in the boot asks
+/// for opens the sign-in panel. <see cref="Reboot"/> boots again from this scene, without starting the platform
+/// services a second time.
 /// </summary>
 public static class BootScene
 {
@@ -27,16 +29,34 @@ public static class BootScene
         BotMatchScene.Register();
     }
 
+    /// <summary>
+    /// Drops the loader, the connection watcher and the frame-rate display of the last boot and loads this scene
+    /// again, whose boot starts over from the sign-in.
+    /// </summary>
+    public static void Reboot()
+    {
+        World.Destroy(BootLoader.Ins?.SceneObject);
+        World.Destroy(World.FindFirst<InternetConnectionWatcher>()?.SceneObject);
+        World.Destroy(World.FindFirst<FPSDisplay>()?.SceneObject);
+        World.Require().LoadScene(Name);
+    }
+
     private static void Build(Scene scene)
     {
         BootScreen.Build();
+        var signIn = SignInPanel.Build();
         var watcher = new SceneObject("Connection watcher");
         watcher.AddComponent<InternetConnectionWatcher>();
         watcher.AddComponent<InternetHandler>();
         watcher.DontDestroyOnLoad();
         var loader = CreateLoader(MainScene.Name);
-        AddStep<SystemBoot>(loader, kSystemStatus);
-        AddStep<AuthenticateUser>(loader, kSignInStatus).requireAuthEvent += static () => Authenticate.Login(AuthType.Anonymous);
+        var started = World.Require().State<ServicesStarted>();
+        if (!started.value)
+        {
+            started.value = true;
+            AddStep<SystemBoot>(loader, kSystemStatus);
+        }
+        AddStep<AuthenticateUser>(loader, kSignInStatus).requireAuthEvent += signIn.Show;
         AddStep<SyncRemoteData>(loader, kSyncStatus).checkInternet = true;
         AddStep<UpdateUserLogin>(loader, kLoginStatus);
         AddStep<UpdatePostLogin>(loader, kLoginStatus);
@@ -64,5 +84,11 @@ public static class BootScene
         var step = loader.SceneObject.AddChild(typeof(T).Name).AddComponent<T>();
         step.status = status;
         return step;
+    }
+
+    /// <summary>Whether the current world's boot scene has added the step that starts the platform services.</summary>
+    private sealed class ServicesStarted
+    {
+        public bool value;
     }
 }

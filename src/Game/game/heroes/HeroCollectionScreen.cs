@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Platform;
 using Engine.UI;
 using game_service;
 using kolra;
@@ -11,7 +10,7 @@ using kolra;
 /// each showing the backend's price and usable only while the balances cover it. After every action the cards are
 /// downloaded again and the balances read again.
 /// </summary>
-public sealed class HeroCollectionScreen : Component
+public sealed class HeroCollectionScreen : BackendScreen
 {
     public const int kShownCards = 12;
     public const int kCommonScroll = (int)ItemType.CommonScroll;
@@ -20,7 +19,6 @@ public sealed class HeroCollectionScreen : Component
     private const float kGap = 6;
 
     private readonly List<HeroCardTile> _tiles = [];
-    private TextLabel _status = null!;
     private TextLabel _levelCost = null!;
     private TextLabel _evolveCost = null!;
     private TextLabel _summonCost = null!;
@@ -43,14 +41,9 @@ public sealed class HeroCollectionScreen : Component
 
     public Button SummonButton { get; private set; } = null!;
 
-    /// <summary>The backend work under way; none while the screen is idle.</summary>
-    public Task? Pending { get; private set; }
-
     public IReadOnlyList<HeroCardTile> Tiles => _tiles;
 
     public Hero? Selected => Hero.Find(_selectedId);
-
-    public string Status => _status.text;
 
     /// <summary>The cards of the last summon.</summary>
     public List<RemoteHeroData> Summoned { get; private set; } = [];
@@ -58,19 +51,9 @@ public sealed class HeroCollectionScreen : Component
     public static HeroCollectionScreen Build()
     {
         var look = UiLook.Default;
-        var canvas = UiFactory.Canvas("Hero collection");
-        var background = UiFactory.Image(canvas, "Background", new Color(24, 30, 50));
-        background.RectTransform.Fill();
-        var screen = background.SceneObject.AddComponent<HeroCollectionScreen>();
-        var bar = UiFactory.Image(background, "Top bar", look.Panel, 0);
-        bar.RectTransform.At(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(720, 190));
-        var title = UiFactory.Label(bar, "Hero collection", 44, look.Header);
-        title.bold = true;
-        title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(700, 56));
-        screen.Gold = BalanceBadge.Build(bar, BalanceIcon.Gold, new Vector2(8, -100));
-        screen.HeroExp = BalanceBadge.Build(bar, BalanceIcon.HeroExp, new Vector2(186, -100));
-        screen.Scrolls = BalanceBadge.Build(bar, BalanceIcon.Scroll, new Vector2(364, -100));
-        screen.Crystals = BalanceBadge.Build(bar, BalanceIcon.Crystal, new Vector2(542, -100));
+        var screen = Build<HeroCollectionScreen>("Hero collection", 190, 100,
+            [ItemType.IGC, ItemType.ExpHero, ItemType.CommonScroll, ItemType.RisenCrystal], out var background, out var badges);
+        (screen.Gold, screen.HeroExp, screen.Scrolls, screen.Crystals) = (badges[0], badges[1], badges[2], badges[3]);
         var grid = UiFactory.Element(background, "Cards").At(new Vector2(0.5f, 1), new Vector2(0, -206),
             new Vector2(kColumns * (HeroCardTile.kSize.X + 12) + (kColumns - 1) * kGap, 700));
         for (var i = 0; i < kShownCards; i++)
@@ -86,50 +69,18 @@ public sealed class HeroCollectionScreen : Component
         screen.LevelUpButton.Clicked += () => screen.Begin(screen.LevelUp);
         screen.EvolveButton.Clicked += () => screen.Begin(screen.Evolve);
         screen.SummonButton.Clicked += () => screen.Begin(screen.Summon);
-        screen._status = UiFactory.Label(background, "Signing in", 26, look.Text);
-        screen._status.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(700, 40));
-        screen.ShowButtons(false);
+        screen.Usable(false);
         return screen;
     }
 
     /// <summary>Signs in to the cloud and the backend, then downloads the cards.</summary>
     public void SignIn() => Begin(async () =>
     {
-        var user = await CloudBackend.Auth.SignInAnonymouslyAsync();
-        var login = await GameService.Login(await user.TokenAsync(false));
-        if (login.code != ResponseCode.SUCCESS)
+        if (await SignInToBackend())
         {
-            _status.text = "The backend refused the sign-in: " + login.code;
-            return;
+            ShowStatus($"{Hero.GetAllHeroes().Count} cards downloaded");
         }
-        await GetHeroesData.ReloadHeroes();
-        _status.text = $"{Hero.GetAllHeroes().Count} cards downloaded";
     });
-
-    /// <summary>Starts backend work unless some is under way; the screen shows its result when it ends.</summary>
-    public void Begin(Func<Task> work)
-    {
-        if (Pending is { IsCompleted: false })
-        {
-            return;
-        }
-        Pending = Run(work);
-    }
-
-    private async Task Run(Func<Task> work)
-    {
-        ShowButtons(false);
-        try
-        {
-            await work();
-            await Refresh();
-        }
-        catch (Exception exception)
-        {
-            Log.Error("Hero collection: " + exception.Message);
-            _status.text = "Something went wrong: " + exception.Message;
-        }
-    }
 
     private void Select(Hero? hero)
     {
@@ -175,15 +126,15 @@ public sealed class HeroCollectionScreen : Component
     {
         if (code != ResponseCode.SUCCESS)
         {
-            _status.text = "The backend refused: " + code;
+            ShowStatus("The backend refused: " + code);
             return;
         }
         await GetHeroesData.ReloadHeroesAfterBuy();
-        _status.text = success;
+        ShowStatus(success);
     }
 
     /// <summary>Reads the balances and the selected card's prices again and redraws.</summary>
-    private async Task Refresh()
+    protected override async Task Refresh()
     {
         await GameService.GetUserInfo();
         await GameService.GetUserInventory(true);
@@ -226,13 +177,13 @@ public sealed class HeroCollectionScreen : Component
         _levelCost.text = $"{_levelPrice.Igc} G · {_levelPrice.HeroExp} XP";
         _evolveCost.text = hero is not null && Material(hero) is null ? "no material" : $"{_evolutionPrice.Amount} crystals";
         _summonCost.text = "1 scroll";
-        ShowButtons(true);
+        Usable(true);
         LevelUpButton.interactable = hero is not null && _levelPrice.Igc > 0 && Gold.Amount >= _levelPrice.Igc && HeroExp.Amount >= _levelPrice.HeroExp;
         EvolveButton.interactable = hero is not null && Material(hero) is not null && _evolutionPrice.Amount > 0 && Crystals.Amount >= _evolutionPrice.Amount;
         SummonButton.interactable = Scrolls.Amount >= 1;
     }
 
-    private void ShowButtons(bool usable)
+    protected override void Usable(bool usable)
     {
         foreach (var button in new[] { LevelUpButton, EvolveButton, SummonButton })
         {

@@ -6,7 +6,8 @@ using kolra;
 /// <summary>
 /// The scene the boot leads to: the title over a small board (a road, hero slots on both sides with a few heroes on
 /// them, and a mob looking around on the road), the player's profile id, the Play button, which (as do Enter and
-/// Space) starts an offline match against a bot, and the settings button in the top left corner.
+/// Space while no popup is open) starts an offline match against a bot, the settings button in the top left corner
+/// and, with a signed-in cloud account, the account button in the top right corner, which opens the account popup.
 /// </summary>
 public static class MainScene
 {
@@ -62,6 +63,19 @@ public static class MainScene
         settings.GetComponent<RectTransform>()!.At(new Vector2(0, 1), new Vector2(20, -20), new Vector2(80, 80));
         SettingsIcon.Draw(settings, 52);
         settings.Clicked += static () => SettingsPopup.Show();
+        if (Authenticate.CurrentUser is not null)
+        {
+            var account = UiFactory.Button(canvas, "Account", "TXT_ACCOUNT", look.Row, look);
+            account.GetComponent<RectTransform>()!.At(new Vector2(1, 1), new Vector2(-20, -28), new Vector2(170, 64));
+            account.GetComponentInChildren<TextLabel>()!.Localized("TXT_ACCOUNT");
+            account.Clicked += static () =>
+            {
+                if (Authenticate.CurrentUser is { } user)
+                {
+                    AccountPopup.Show(user);
+                }
+            };
+        }
     }
 
     private static string PlayerIdText() => Localization.Get(ScriptTerms.TXT_PLAYER_ID, ("id", UserData.ProfileId));
@@ -148,12 +162,12 @@ public static class MainScene
         label.color = color;
     }
 
-    /// <summary>Enter and Space press the Play button.</summary>
+    /// <summary>Enter and Space press the Play button while no popup is open.</summary>
     private sealed class PlayOnKey : Component
     {
         protected override void Update()
         {
-            if (Input.IsKeyPressed(Key.Enter) || Input.IsKeyPressed(Key.Space))
+            if (UiSystem.Require().Popups.Visible.Count == 0 && (Input.IsKeyPressed(Key.Enter) || Input.IsKeyPressed(Key.Space)))
             {
                 Play();
             }

@@ -1,6 +1,6 @@
 using Engine;
 using Engine.Platform;
-using Rooms.Protocol;
+using Wire;
 
 /// <summary>The room event handler table and its dispatch.</summary>
 public sealed partial class ClientNetwork

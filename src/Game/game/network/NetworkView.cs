@@ -1,6 +1,6 @@
 using Engine;
 using Engine.Platform;
-using Rooms.Protocol;
+using Wire;
 
 /// <summary>
 /// The network identity of a networked object: its view id, owner and instantiation data, and the remote calls sent to

@@ -1,5 +1,5 @@
 using Engine;
-using Rooms.Protocol;
+using Wire;
 
 /// <summary>
 /// Carries the units' remote calls of an online match through the room to the copies on the other peers, or to every

@@ -100,9 +100,6 @@ public sealed record TranscendenceTier(int HyperExpert, List<int> Costs);
 public sealed record SoulStoneRates(int PerCgc = 0, int PerZek = 0);
 
 /// <summary>A scroll kind: the cards its summons draw by weight, and the reward of every milestone of summons.</summary>
-public sealed record SummonKind(int ItemId, int Milestone, List<SummonEntry> Pool, List<MilestoneReward> MilestoneReward);
+public sealed record SummonKind(int ItemId, int Milestone, List<SummonEntry> Pool, List<CatalogueReward> MilestoneReward);
 
 public sealed record SummonEntry(int HeroId, int Gen, int Weight);
-
-/// <summary>A balance amount, or a card of the hero kind and rarity when the item is a hero (2).</summary>
-public sealed record MilestoneReward(int ItemId, int Quantity = 0, int HeroId = 0, int Gen = 0);

@@ -1,10 +1,14 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
+using LocalServices.Backend.Catalogue;
 
 namespace LocalServices.Backend.Handlers;
 
-/// <summary>Login, token refresh, ping and the player's account, balances, inventory, name, reports, guild and social rewards.</summary>
+/// <summary>
+/// Login (counted towards the login quests), token refresh, ping (counted as online time) and the player's account,
+/// balances, inventory, name, reports, guild and social rewards.
+/// </summary>
 internal sealed class AccountHandlers(BackendService backend)
 {
     /// <summary>Longest device id: platform device ids are at most a few dozen characters.</summary>
@@ -56,6 +60,7 @@ internal sealed class AccountHandlers(BackendService backend)
                 }
             });
             backend.Cloud.Database.Set(backend.Cloud.SessionPath(call.UserId), JsonValue.Create(sessionId));
+            backend.Quests.Count(call.UserId, QuestGoals.Login);
             return changed;
         });
         int.TryParse(call.GameVersion, NumberStyles.Integer, CultureInfo.InvariantCulture, out var version);
@@ -80,7 +85,11 @@ internal sealed class AccountHandlers(BackendService backend)
         {
             return BackendAnswer.Error(StatusCodes.Status403Forbidden, ResultCodes.InvalidSession, "the session is no longer valid");
         }
-        Accounts.Update(call.UserId, changed => changed.PingCount++);
+        backend.InTransaction(() =>
+        {
+            backend.OnlineTimes.Ping(call.UserId);
+            return Accounts.Update(call.UserId, changed => changed.PingCount++);
+        });
         return BackendAnswer.Ok(new { code = ResultCodes.Success, err = string.Empty });
     }
 

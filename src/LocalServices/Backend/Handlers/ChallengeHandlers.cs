@@ -99,7 +99,7 @@ internal sealed class ChallengeHandlers(BackendService backend)
             }
             if (match.Decided)
             {
-                throw MatchForm.Conflict("the match was decided");
+                throw CallRefusedException.Conflict("the match was decided");
             }
             match.Forced = true;
             var refund = match.BetCurrency == CgcCurrency ? new SidePay(Cgc: side.Stake) : new SidePay(Igc: side.Stake);

@@ -7,7 +7,8 @@ namespace LocalServices.Backend.Handlers;
 /// <summary>
 /// Level-up, evolution and transcendence of one of the caller's cards, each in a plain variant and a token-bound one
 /// that takes only cards of its own kind. The price is taken through the ledger in the unit of work that changes the
-/// cards, so a short balance, a card that is not the caller's or a material that does not fit changes nothing.
+/// cards, so a short balance, a card that is not the caller's or a material that does not fit changes nothing. Each
+/// upgrade, a failed transcendence roll too, counts towards the upgrade quests.
 /// </summary>
 internal sealed class HeroUpgradeHandlers(BackendService backend)
 {
@@ -43,6 +44,7 @@ internal sealed class HeroUpgradeHandlers(BackendService backend)
             var cost = Catalogue.Level(grade) ?? throw CallRefusedException.BadInput("the card is at its level cap");
             backend.Ledger.Apply(call.UserId, (BackendLedger.Igc, -cost.Igc), (BackendLedger.HeroExp, -cost.HeroExp));
             card.Grade = grade;
+            backend.Quests.Count(call.UserId, QuestGoals.Upgrade);
             return card;
         });
         return BackendAnswer.Ok(new { code = ResultCodes.Success, err = string.Empty });
@@ -72,6 +74,7 @@ internal sealed class HeroUpgradeHandlers(BackendService backend)
             backend.Ledger.Apply(call.UserId, (cost.Crystal, -cost.Costs[RarityOf(card)]));
             state.Cards.Remove(material);
             card.Expert++;
+            backend.Quests.Count(call.UserId, QuestGoals.Upgrade);
             return card;
         });
         return BackendAnswer.Ok(new { code = ResultCodes.Success, hero = HeroRecords.Of(evolved) });
@@ -102,6 +105,7 @@ internal sealed class HeroUpgradeHandlers(BackendService backend)
             {
                 card.HyperExpert++;
             }
+            backend.Quests.Count(call.UserId, QuestGoals.Upgrade);
             return (success, card);
         });
         return BackendAnswer.Ok(new { code = ResultCodes.Success, success, hero = HeroRecords.Of(transcended) });

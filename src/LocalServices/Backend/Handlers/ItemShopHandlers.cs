@@ -1,26 +1,45 @@
+using System.Globalization;
+using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.Quests;
+using LocalServices.Backend.Shops;
 using LocalServices.Backend.State;
+using LocalServices.Wire;
 
 namespace LocalServices.Backend.Handlers;
 
-/// <summary>The item shops and offers: the day's gold reward.</summary>
+/// <summary>
+/// The item shops: the day's gold reward, claimed once a server day; the daily shop and the soul-stone item shop,
+/// whose entries count their purchases per shop day; and the currency shop. Every buy goes through the shop purchases.
+/// </summary>
 internal sealed class ItemShopHandlers(BackendService backend)
 {
-    public void Map(BackendRoutes routes) => routes.Get("shop/igc-daily-reward", RouteAccess.Account, DailyReward);
+    /// <summary>Longest entry id a buy may name; the catalogue's ids are far shorter.</summary>
+    private const int MaxIdLength = 64;
+
+    public void Map(BackendRoutes routes)
+    {
+        routes.Get("shop/igc-daily-reward", RouteAccess.Account, DailyReward);
+        routes.Post("shop/igc-daily-reward/claim", RouteAccess.Account, ClaimDailyReward);
+        routes.Get("shop/daily", RouteAccess.Account, call => List(call, Catalogue.Daily));
+        routes.Post("shop/daily/buy", RouteAccess.Account, call => Buy(call, Catalogue.Daily));
+        routes.Get("shop/item", RouteAccess.Account, call => List(call, Catalogue.Items));
+        routes.Post("shop/item/buy", RouteAccess.Account, call => Buy(call, Catalogue.Items));
+        routes.Get("shop/currency", RouteAccess.Account, CurrencyList);
+        routes.Post("shop/currency/buy", RouteAccess.Account, CurrencyBuy);
+    }
+
+    private ShopPurchases Shops => backend.Shops;
+
+    private ShopCatalogue Catalogue => Shops.Catalogue;
+
+    /// <summary>The id the buy form names; the purchase-id key of every buy.</summary>
+    public static string PurchaseId(BackendCall call) =>
+        call.FormValue("idBuy", MaxIdLength) is { Length: > 0 } id ? id : throw CallRefusedException.BadInput("idBuy is missing");
 
     /// <summary>The reward of the stand-in's current day; the first read of a new day starts that day's reward unclaimed.</summary>
     private BackendAnswer DailyReward(BackendCall call)
     {
-        var today = backend.Clock.GetLocalNow().Date;
-        var reward = backend.Documents.UpdatePlayer<DailyIgcRewardState>(call.UserId, state =>
-        {
-            if (state.DateCreate != today)
-            {
-                state.DateCreate = today;
-                state.DateClaim = default;
-                state.Igc = backend.Options.DailyIgcReward;
-                state.Status = 0;
-            }
-        });
+        var reward = TodaysReward(call.UserId, _ => { });
         return BackendAnswer.Data(new
         {
             dateCreate = reward.DateCreate,
@@ -29,5 +48,99 @@ internal sealed class ItemShopHandlers(BackendService backend)
             status = reward.Status,
             userID = call.UserId,
         });
+    }
+
+    private BackendAnswer ClaimDailyReward(BackendCall call)
+    {
+        var reward = backend.InTransaction(() =>
+        {
+            var claimed = TodaysReward(call.UserId, state =>
+            {
+                if (state.Status != 0)
+                {
+                    throw CallRefusedException.Conflict("today's reward is claimed");
+                }
+                state.Status = 1;
+                state.DateClaim = backend.Clock.GetLocalNow().DateTime;
+            });
+            backend.Ledger.Apply(call.UserId, (BackendLedger.Igc, claimed.Igc));
+            return claimed;
+        });
+        return BackendAnswer.Ok(new { code = ResultCodes.Success, igc = reward.Igc });
+    }
+
+    private DailyIgcRewardState TodaysReward(string userId, Action<DailyIgcRewardState> change)
+    {
+        var today = ServerDays.Today(backend.Clock);
+        return backend.Documents.UpdatePlayer<DailyIgcRewardState>(userId, state =>
+        {
+            if (state.DateCreate != today)
+            {
+                state.DateCreate = today;
+                state.DateClaim = default;
+                state.Igc = backend.Options.DailyIgcReward;
+                state.Status = 0;
+            }
+            change(state);
+        });
+    }
+
+    /// <summary>A shop's entries with the player's purchases left today, and the shop day as ISO 8601 text.</summary>
+    private BackendAnswer List(BackendCall call, List<ShopEntry> entries)
+    {
+        var state = Shops.Of(call.UserId);
+        return BackendAnswer.Ok(new
+        {
+            code = ResultCodes.Success,
+            data = entries.Select(entry => new
+            {
+                _id = entry.Id,
+                watch = false,
+                isActive = Shops.Active(state, entry),
+                packageID = entry.PackageId,
+                typePull = entry.TypePull,
+                itemId = entry.Item.ItemId,
+                data = backend.Rewards.Data(entry.Item),
+                price = entry.Price,
+                currency = entry.Currency,
+                maxQuantityDay = entry.MaxQuantityDay,
+                countBuyDay = ShopPurchases.Left(state, entry),
+            }),
+            currentDay = ShopDays.Current(backend.Clock).ToString("yyyy-MM-ddTHH:mm:sszzz", CultureInfo.InvariantCulture),
+        });
+    }
+
+    private BackendAnswer Buy(BackendCall call, List<ShopEntry> entries)
+    {
+        var id = PurchaseId(call);
+        var entry = entries.Find(each => each.Id == id) ?? throw CallRefusedException.BadInput("the shop has no such entry");
+        Shops.Buy(call.UserId, entry, [entry.Item]);
+        return BackendAnswer.Done();
+    }
+
+    /// <summary>The currency shop's entries of the item kind sold for the price currency, marked when they pay double for this account.</summary>
+    private BackendAnswer CurrencyList(BackendCall call)
+    {
+        var itemId = call.QueryNumber("itemId", int.MinValue, int.MaxValue);
+        var currency = call.QueryNumber("currency", int.MinValue, int.MaxValue);
+        var doubles = Shops.FirstPurchaseDoubles(call.UserId);
+        return BackendAnswer.Data(Catalogue.Currency.Where(entry => entry.ItemId == itemId && entry.Currency == currency).Select(entry => new
+        {
+            packageID = entry.PackageId,
+            _id = entry.Id,
+            itemId = entry.ItemId,
+            data = entry.Amount,
+            price = entry.Price,
+            currency = entry.Currency,
+            X2Value = doubles.Contains(entry.PackageId),
+        }));
+    }
+
+    private BackendAnswer CurrencyBuy(BackendCall call)
+    {
+        var id = PurchaseId(call);
+        var entry = Catalogue.Currency.Find(each => each.Id == id) ?? throw CallRefusedException.BadInput("the shop has no such entry");
+        Shops.Buy(call.UserId, entry, [new CatalogueReward(entry.ItemId, entry.Amount)]);
+        return BackendAnswer.Done();
     }
 }

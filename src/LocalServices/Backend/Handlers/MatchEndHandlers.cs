@@ -1,3 +1,4 @@
+using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Matches;
 using LocalServices.Wire;
 
@@ -10,7 +11,8 @@ namespace LocalServices.Backend.Handlers;
 /// cleared) pay both sides, contradicting ones change nothing. The first report waits the backend's set time for the
 /// second; when none comes the lone report stands and decides for both sides. Rank points, rewards and energy come
 /// from the match catalogue; a side whose client reported a cheat gains nothing. A challenge pays its stakes to the
-/// agreed winner instead.
+/// agreed winner instead. A decided match counts towards each side's quests, played and won, unless reports
+/// contradicted each other or the side reported a cheat.
 /// </summary>
 internal sealed class MatchEndHandlers(BackendService backend)
 {
@@ -113,11 +115,11 @@ internal sealed class MatchEndHandlers(BackendService backend)
         }
         if (match.Canceled || match.Forced)
         {
-            throw MatchForm.Conflict("the match was ended without a result");
+            throw CallRefusedException.Conflict("the match was ended without a result");
         }
         if (!match.BotProfile && match.Sides.Count < 2)
         {
-            throw MatchForm.Conflict("the opponent never joined the match");
+            throw CallRefusedException.Conflict("the opponent never joined the match");
         }
         return side;
     }
@@ -131,16 +133,33 @@ internal sealed class MatchEndHandlers(BackendService backend)
         foreach (var side in match.Sides)
         {
             var pay = agreed ? PayOf(match, side, claim) : SidePay.Nothing;
-            if (side.Report is { Cheat: true })
+            var cheated = side.Report is { Cheat: true };
+            if (cheated)
             {
                 pay = pay.WithoutGains();
             }
             side.Answer = Payments.Apply(side.UserId, pay, coop: match.Mode == MatchForm.Coop);
+            if (agreed && !cheated)
+            {
+                CountForQuests(match, side, claim);
+            }
         }
         match.Decided = true;
         var matchId = match.Id;
         backend.AfterCommit(() => backend.MatchWaits.Release(matchId));
     }
+
+    /// <summary>Counts a decided match towards the side's quests: played, and won when the side won a match that has a winner.</summary>
+    private void CountForQuests(MatchState match, MatchSide side, MatchSide claimant)
+    {
+        backend.Quests.Count(side.UserId, QuestGoals.MatchPlayed);
+        if (match.Mode != MatchForm.Coop && Won(side, claimant))
+        {
+            backend.Quests.Count(side.UserId, QuestGoals.MatchWon);
+        }
+    }
+
+    private static bool Won(MatchSide side, MatchSide claimant) => side == claimant ? claimant.Report!.Win : !claimant.Report!.Win;
 
     private static bool Agree(int mode, MatchReport first, MatchReport second) =>
         mode == MatchForm.Coop ? first.Bosses == second.Bosses : first.Win != second.Win;
@@ -148,10 +167,10 @@ internal sealed class MatchEndHandlers(BackendService backend)
     /// <summary>What a side gets when the reports agree, or when the claim of the one report stands for both sides.</summary>
     private SidePay PayOf(MatchState match, MatchSide side, MatchSide claimant)
     {
-        var won = side == claimant ? claimant.Report!.Win : !claimant.Report!.Win;
+        var won = Won(side, claimant);
         return match.Mode switch
         {
-            MatchForm.Coop => Payments.Coop(claimant.Report.Bosses),
+            MatchForm.Coop => Payments.Coop(claimant.Report!.Bosses),
             MatchForm.Challenge => won ? ChallengePool(match) : SidePay.Nothing,
             _ => Payments.Pvp(won),
         };

@@ -67,7 +67,5 @@ internal static class MatchForm
     public static BackendAnswer InvalidSession() =>
         BackendAnswer.Error(StatusCodes.Status403Forbidden, ResultCodes.InvalidSession, "the session is no longer valid");
 
-    public static CallRefusedException Conflict(string message) => new(StatusCodes.Status409Conflict, message);
-
     public static CallRefusedException NoSuchMatch() => new(StatusCodes.Status404NotFound, "no such match");
 }

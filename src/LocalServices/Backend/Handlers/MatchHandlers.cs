@@ -80,11 +80,11 @@ internal sealed class MatchHandlers(BackendService backend)
     {
         if (match.Closed)
         {
-            throw MatchForm.Conflict("the match has ended");
+            throw CallRefusedException.Conflict("the match has ended");
         }
         if (match.Side(userId) is not null)
         {
-            throw MatchForm.Conflict("the side is registered already");
+            throw CallRefusedException.Conflict("the side is registered already");
         }
         if (match.Mode != MatchState.NoMode && match.Mode != mode)
         {
@@ -93,11 +93,11 @@ internal sealed class MatchHandlers(BackendService backend)
         var creator = userId == match.Creator;
         if (botProfile && (!creator || match.Sides.Count > 0))
         {
-            throw MatchForm.Conflict("only the creator plays a match against a profile, alone");
+            throw CallRefusedException.Conflict("only the creator plays a match against a profile, alone");
         }
         if (match.BotProfile)
         {
-            throw MatchForm.Conflict("the match is played against a profile");
+            throw CallRefusedException.Conflict("the match is played against a profile");
         }
         if (!creator && opponentId != match.Creator)
         {
@@ -105,7 +105,7 @@ internal sealed class MatchHandlers(BackendService backend)
         }
         if (match.Sides.Count > 0 && (match.Sides[0].OpponentId != userId || match.Sides[0].UserId != opponentId))
         {
-            throw MatchForm.Conflict("the match has its two players");
+            throw CallRefusedException.Conflict("the match has its two players");
         }
         match.Mode = mode;
         match.BotProfile = botProfile;

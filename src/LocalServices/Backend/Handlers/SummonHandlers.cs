@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
@@ -37,6 +36,7 @@ internal sealed class SummonHandlers(BackendService backend)
             backend.Ledger.Apply(call.UserId, (kind.ItemId, -scrolls));
             var cards = Enumerable.Range(0, scrolls).Select(_ => Draw(kind, call.UserId, state)).ToList();
             state.SummonCounts[kind.ItemId] = state.SummonCounts.GetValueOrDefault(kind.ItemId) + scrolls;
+            backend.Quests.Count(call.UserId, QuestGoals.Summon, scrolls);
             return (state, cards);
         });
         return BackendAnswer.Ok(new { code = ResultCodes.Success, data = Info(state), dataHero = cards.Select(card => HeroRecords.Of(card)) });
@@ -46,27 +46,18 @@ internal sealed class SummonHandlers(BackendService backend)
     private BackendAnswer Claim(BackendCall call)
     {
         var kind = Kind(call);
-        var cards = backend.Heroes.Change(call.UserId, state =>
+        var cards = backend.InTransaction(() =>
         {
-            var count = state.SummonCounts.GetValueOrDefault(kind.ItemId);
-            if (count < kind.Milestone)
+            backend.Heroes.Change(call.UserId, state =>
             {
-                throw CallRefusedException.BadInput("the milestone is not reached");
-            }
-            state.SummonCounts[kind.ItemId] = count - kind.Milestone;
-            var given = new List<HeroCard>();
-            foreach (var reward in kind.MilestoneReward)
-            {
-                if (reward.ItemId == BackendLedger.Hero)
+                var count = state.SummonCounts.GetValueOrDefault(kind.ItemId);
+                if (count < kind.Milestone)
                 {
-                    given.Add(backend.Heroes.AddCard(state, reward.HeroId, reward.Gen));
+                    throw CallRefusedException.BadInput("the milestone is not reached");
                 }
-                else
-                {
-                    backend.Ledger.Apply(call.UserId, (reward.ItemId, reward.Quantity));
-                }
-            }
-            return given;
+                return state.SummonCounts[kind.ItemId] = count - kind.Milestone;
+            });
+            return backend.Rewards.Grant(call.UserId, kind.MilestoneReward);
         });
         return cards.Count == 0
             ? BackendAnswer.Ok(new { code = ResultCodes.Success })
@@ -110,13 +101,8 @@ internal sealed class SummonHandlers(BackendService backend)
             rewards = Catalogue.Summons.Select(kind => new
             {
                 code = kind.ItemId.ToString(CultureInfo.InvariantCulture),
-                reward = kind.MilestoneReward.Select(reward => new { itemId = reward.ItemId, data = RewardData(reward) }),
+                reward = kind.MilestoneReward.Select(reward => new { itemId = reward.ItemId, data = backend.Rewards.Data(reward) }),
             }),
         };
     }
-
-    /// <summary>A reward's value as text: the amount, or for a hero the record of the card it gives.</summary>
-    private string RewardData(MilestoneReward reward) => reward.ItemId == BackendLedger.Hero
-        ? JsonSerializer.Serialize(HeroRecords.Of(backend.Heroes.Template(reward.HeroId, reward.Gen)))
-        : reward.Quantity.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using kolra;
 
 namespace Game.Tests.Battle.Hud;
 
@@ -30,5 +31,32 @@ public sealed class MainSceneMatchTests
         host.RunUntil(() => GameManager.Current is null, 600);
         Assert.Null(World.FindFirst<BattleHud>());
         Assert.Equal(MainScene.Name, host.World.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void Space_starts_the_match_only_while_no_popup_is_open_so_typing_in_a_popup_field_stays_there()
+    {
+        using var host = new HeadlessHost();
+        BootScene.Register();
+        host.World.LoadScene(MainScene.Name);
+        host.Step(2);
+        var popup = ChangePasswordPopup.Show();
+        host.Step(30);
+
+        PressSpace(host);
+        host.Step(5);
+        Assert.Equal(MainScene.Name, host.World.ActiveScene.Name);
+        popup.Hide();
+        host.RunUntil(() => UiSystem.Require().Popups.Visible.Count == 0, 120);
+        PressSpace(host);
+
+        host.RunUntil(() => host.World.ActiveScene.Name == BotMatchScene.Name, 60);
+    }
+
+    private static void PressSpace(HeadlessHost host)
+    {
+        host.World.Input.SetKey(Key.Space, true);
+        host.Step();
+        host.World.Input.SetKey(Key.Space, false);
     }
 }

@@ -22,7 +22,7 @@ public static class SettingsPopupLook
         var (popup, panel) = UiFactory.Popup(root, kPanelSize, look);
         popup.hideOnTapOutside = true;
         var view = root.AddComponent<SettingsPopup>();
-        var title = Localized(UiFactory.Label(panel, "", 44, look.Header, name: "Title"), SettingsPopup.TXT_SETTINGS);
+        var title = UiFactory.Label(panel, "", 44, look.Header, name: "Title").Localized(SettingsPopup.TXT_SETTINGS);
         title.bold = true;
         UiKitLayout.Strip(title.RectTransform, 24, 64);
         var close = UiFactory.Button(panel, "Close", "X", look.SecondaryButton, look);
@@ -31,11 +31,11 @@ public static class SettingsPopupLook
         view.musicToggle = SwitchRow<UIMusicToggle>(panel, SettingsPopup.TXT_MUSIC, 110, look);
         view.soundToggle = SwitchRow<UISoundToggle>(panel, SettingsPopup.TXT_SOUND, 110 + kRowHeight + 12, look);
         view.hapticToggle = SwitchRow<UIHapticToggle>(panel, SettingsPopup.TXT_HAPTICS, 110 + 2 * (kRowHeight + 12), look);
-        var heading = Localized(UiFactory.Label(panel, "", 32, look.Header, TextAnchor.MiddleLeft, "Language"), SettingsPopup.TXT_LANGUAGE);
+        var heading = UiFactory.Label(panel, "", 32, look.Header, TextAnchor.MiddleLeft, "Language").Localized(SettingsPopup.TXT_LANGUAGE);
         UiKitLayout.Strip(heading.RectTransform, 410, 48, 36);
         view.languageScroller = LanguageList(panel, look);
         view.confirmButton = UiFactory.Button(panel, "Confirm", "", look.Button, look);
-        Localized(view.confirmButton.GetComponentInChildren<TextLabel>()!, SettingsPopup.TXT_CONFIRM);
+        view.confirmButton.GetComponentInChildren<TextLabel>()!.Localized(SettingsPopup.TXT_CONFIRM);
         view.confirmButton.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(300, 84));
         var version = UiFactory.Label(panel, "", 24, look.Placeholder, name: "Version");
         version.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(500, 40));
@@ -48,7 +48,7 @@ public static class SettingsPopupLook
     {
         var row = UiFactory.Image(panel, term, look.Row, look.Radius);
         UiKitLayout.Strip(row.RectTransform, top, kRowHeight, 28);
-        var label = Localized(UiFactory.Label(row, "", 32, look.Text, TextAnchor.MiddleLeft, "Name"), term);
+        var label = UiFactory.Label(row, "", 32, look.Text, TextAnchor.MiddleLeft, "Name").Localized(term);
         label.RectTransform.Fill(left: 28, right: 200);
         var button = UiFactory.Button(row, "Switch", "", look.Button, look);
         button.GetComponent<RectTransform>()!.At(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(170, 64));
@@ -94,9 +94,4 @@ public static class SettingsPopupLook
         return scroller;
     }
 
-    private static TextLabel Localized(TextLabel label, string term)
-    {
-        label.SceneObject.AddComponent<LocalizedText>().term = term;
-        return label;
-    }
 }

@@ -82,7 +82,8 @@ public static class BattleHudBuilder
         return bar.SceneObject;
     }
 
-    private static void BuildDeckBar(Canvas canvas, BattleHud hud, bool tutorial)
+    /// <summary>The bottom deck bar: five card buttons with level-up, the buy button (the tutorial's, or the match's) and gold with its coin effect.</summary>
+    public static void BuildDeckBar(Canvas canvas, BattleHud hud, bool tutorial)
     {
         var bar = UiFactory.Image(canvas, "Deck bar", s_bar, 0);
         bar.RectTransform.At(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(720, 250));
@@ -179,7 +180,7 @@ public static class BattleHudBuilder
         hud.weakConnection.ticker = holder.SceneObject.AddComponent<TickInterval>();
     }
 
-    private static void BuildTooltip(Canvas canvas, BattleHud hud)
+    public static void BuildTooltip(Canvas canvas, BattleHud hud)
     {
         var holder = UiFactory.Element(canvas, "Hero tooltip").Fill();
         var tooltip = holder.SceneObject.AddComponent<HeroDetailTooltip>();
@@ -241,7 +242,8 @@ public static class BattleHudBuilder
         return label;
     }
 
-    private static RectTransform BuildHeroHud()
+    /// <summary>The detached template of the HUD element over a hero: its star and its mana bar.</summary>
+    public static RectTransform BuildHeroHud()
     {
         var root = SceneObject.CreateDetached("Hero HUD");
         var rect = root.AddComponent<RectTransform>();

@@ -1,0 +1,22 @@
+using Engine;
+using game_service;
+using kolra;
+using kolra.remotedata;
+
+/// <summary>Ends the player's session on this device and boots again to the sign-in panel.</summary>
+public static class AccountSession
+{
+    /// <summary>
+    /// Sends what the player's cloud documents have queued, signs out of the cloud and the backend, drops the
+    /// signed-out account's data from the device (its copy stays in the cloud) and boots again.
+    /// </summary>
+    public static void SignOut()
+    {
+        RemoteDataManager.Update();
+        Authenticate.Logout();
+        GameService.OnLogout();
+        RemoteDataManager.CleanUp();
+        LocalData.DeleteAll();
+        BootScene.Reboot();
+    }
+}

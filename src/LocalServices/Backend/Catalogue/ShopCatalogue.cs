@@ -1,0 +1,88 @@
+using System.Text.Json;
+
+namespace LocalServices.Backend.Catalogue;
+
+/// <summary>
+/// The backend's item shops and offers, shipped with the services as JSON: the daily shop, the soul-stone item shop,
+/// the currency shop, the best-offer shop, the event bundles, the in-game-currency packages whose first purchase pays
+/// double, and the hero offered for each rarity. Prices, currencies, daily counts and sale periods are the
+/// catalogue's; an entry paid through a store purchase carries its store package.
+/// </summary>
+public sealed class ShopCatalogue
+{
+    private const string ResourceName = "LocalServices.ShopCatalogue.json";
+
+    private static readonly JsonSerializerOptions s_reading = new() { PropertyNameCaseInsensitive = true };
+
+    public List<ShopEntry> Daily { get; init; } = [];
+
+    public List<ShopEntry> Items { get; init; } = [];
+
+    public List<CurrencyEntry> Currency { get; init; } = [];
+
+    public List<OfferEntry> Offers { get; init; } = [];
+
+    public List<BundleEvent> Bundles { get; init; } = [];
+
+    /// <summary>Store packages of in-game currency whose first purchase by an account pays double.</summary>
+    public List<string> FirstPurchaseDoubles { get; init; } = [];
+
+    /// <summary>The card offered for each hero rarity, C 0 to SSR 3.</summary>
+    public List<HeroOfferEntry> HeroOffers { get; init; } = [];
+
+    /// <summary>The catalogue shipped inside the services.</summary>
+    public static ShopCatalogue Shipped()
+    {
+        using var stream = typeof(ShopCatalogue).Assembly.GetManifestResourceStream(ResourceName)
+            ?? throw new InvalidOperationException("The shop catalogue is not shipped with the services.");
+        return JsonSerializer.Deserialize<ShopCatalogue>(stream, s_reading)
+            ?? throw new InvalidOperationException("The shipped shop catalogue is empty.");
+    }
+}
+
+/// <summary>
+/// The price of an entry, in a price currency (-1 for none, 3 for a store purchase through the package); at most
+/// <see cref="MaxQuantityDay"/> purchases a shop day when above 0; on sale from <see cref="FromDate"/> up to
+/// <see cref="ToDate"/> when they are set.
+/// </summary>
+public interface IShopPrice
+{
+    string Id { get; }
+
+    int Price { get; }
+
+    int Currency { get; }
+
+    string PackageId { get; }
+
+    int MaxQuantityDay { get; }
+
+    DateTimeOffset? FromDate { get; }
+
+    DateTimeOffset? ToDate { get; }
+}
+
+/// <summary>An entry of the daily or the item shop: one reward for its price.</summary>
+public sealed record ShopEntry(string Id, CatalogueReward Item, int Price, int Currency, int MaxQuantityDay, string PackageId = "",
+    int TypePull = 0, DateTimeOffset? FromDate = null, DateTimeOffset? ToDate = null) : IShopPrice;
+
+/// <summary>An entry of the currency shop: an amount of in-game currency (0) or soul stones (22) for its price.</summary>
+public sealed record CurrencyEntry(string Id, int ItemId, int Amount, int Price, int Currency, string PackageId = "") : IShopPrice
+{
+    public int MaxQuantityDay => 0;
+
+    public DateTimeOffset? FromDate => null;
+
+    public DateTimeOffset? ToDate => null;
+}
+
+/// <summary>An offer of the best-offer shop: its rewards for its price.</summary>
+public sealed record OfferEntry(string Id, string OfferName, List<CatalogueReward> Rewards, int Price, int Currency, int MaxQuantityDay,
+    string PackageId = "", string UrlImg = "", DateTimeOffset? FromDate = null, DateTimeOffset? ToDate = null) : IShopPrice;
+
+/// <summary>An event bundle, sold through its store package, with the contents and rewards its detail shows.</summary>
+public sealed record BundleEvent(string Id, string EventName, string EventDisplayName, int LimitBuy, int Tag, string Banner,
+    DateTimeOffset FromDate, DateTimeOffset ToDate, string PackageIAP, List<CatalogueReward> Contents, List<CatalogueReward> Rewards,
+    List<int> Currency);
+
+public sealed record HeroOfferEntry(int Rarity, int HeroId);

@@ -1,0 +1,80 @@
+using System.Globalization;
+using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.Quests;
+using LocalServices.Backend.State;
+using LocalServices.Wire;
+
+namespace LocalServices.Backend.Handlers;
+
+/// <summary>
+/// The login calendar: its days are claimed in order, one a server day. A day whose gift the player owns already
+/// pays its gold conversion instead. Once every day is claimed the calendar is done.
+/// </summary>
+internal sealed class DailyLoginHandlers(BackendService backend)
+{
+    private const int NotOwned = -1;
+    private const int Owned = 0;
+
+    public void Map(BackendRoutes routes)
+    {
+        routes.Get("quest/daily-login", RouteAccess.Account, List);
+        routes.Post("quest/daily-login/claim", RouteAccess.Account, Claim);
+    }
+
+    private List<DailyLoginDay> Calendar => backend.Quests.Catalogue.DailyLogin;
+
+    private DateTime Today => ServerDays.Today(backend.Clock);
+
+    private BackendAnswer List(BackendCall call)
+    {
+        var state = backend.Documents.Player<DailyLoginState>(call.UserId);
+        return BackendAnswer.Ok(new
+        {
+            code = ResultCodes.Success,
+            dataConfig = Calendar.Select(day => new
+            {
+                itemGift = new { itemId = day.Gift.ItemId, data = backend.Rewards.Data(day.Gift) },
+                rarity = day.Rarity,
+                igcConversion = day.IgcConversion,
+                day = day.Day,
+            }),
+            activeDays = state.ClaimedDays.Select(day => day.ToString(CultureInfo.InvariantCulture)),
+            day = state.LastClaim == Today && state.ClaimedDays.Count > 0 ? state.ClaimedDays[^1] : state.ClaimedDays.Count + 1,
+        });
+    }
+
+    /// <summary>Claims the calendar's next day, which the form must name, unless a day was claimed today.</summary>
+    private BackendAnswer Claim(BackendCall call)
+    {
+        var number = call.FormNumber("day", 1, Calendar.Count);
+        var day = Calendar.Find(entry => entry.Day == number) ?? throw CallRefusedException.BadInput("the calendar has no such day");
+        var today = Today;
+        var owned = backend.InTransaction(() =>
+        {
+            backend.Documents.UpdatePlayer<DailyLoginState>(call.UserId, state =>
+            {
+                if (state.LastClaim == today)
+                {
+                    throw CallRefusedException.Conflict("today's login reward is claimed");
+                }
+                if (number != state.ClaimedDays.Count + 1)
+                {
+                    throw CallRefusedException.Conflict("the calendar is on another day");
+                }
+                state.ClaimedDays.Add(number);
+                state.LastClaim = today;
+            });
+            var owned = backend.Rewards.Owns(call.UserId, day.Gift);
+            if (!owned)
+            {
+                backend.Rewards.Grant(call.UserId, [day.Gift]);
+            }
+            else if (day.IgcConversion > 0)
+            {
+                backend.Ledger.Apply(call.UserId, (BackendLedger.Igc, day.IgcConversion));
+            }
+            return owned;
+        });
+        return BackendAnswer.Ok(new { code = ResultCodes.Success, flg = owned ? Owned : NotOwned });
+    }
+}

@@ -1,0 +1,74 @@
+using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.State;
+using LocalServices.Wire;
+
+namespace LocalServices.Backend.Handlers;
+
+/// <summary>
+/// The account level and its rewards: a level's reward is claimed once, on the free track when the account's level,
+/// which follows the experience the server granted, has reached it, on the premium track only when the player owns
+/// it too. The client's own level is never taken: its level report changes nothing.
+/// </summary>
+internal sealed class LevelRewardHandlers(BackendService backend)
+{
+    public void Map(BackendRoutes routes)
+    {
+        routes.Get("level/rewards", RouteAccess.Account, List);
+        routes.Post("level/rewards/claim", RouteAccess.Account, Claim);
+        routes.Post("level/add-local", RouteAccess.Account, _ => BackendAnswer.Done());
+    }
+
+    private AccountLevelRules Rules => backend.Quests.Catalogue.Levels;
+
+    private BackendAnswer List(BackendCall call)
+    {
+        var account = call.Account!;
+        var state = backend.Documents.Player<LevelRewardState>(call.UserId);
+        return BackendAnswer.Ok(new
+        {
+            code = ResultCodes.Success,
+            level = account.Level,
+            experience = account.Experience,
+            premium = state.Premium,
+            data = Track(Rules.Free, state.ClaimedFree, "free"),
+            dataPremium = Track(Rules.Premium, state.ClaimedPremium, "premium"),
+        });
+    }
+
+    private IEnumerable<object> Track(List<LevelReward> rewards, List<int> claimed, string name) => rewards.Select(reward => new
+    {
+        code = reward.Level,
+        isClaim = claimed.Contains(reward.Level),
+        reward = backend.Rewards.Records(reward.Rewards, $"level-{name}-{reward.Level}"),
+    });
+
+    private BackendAnswer Claim(BackendCall call)
+    {
+        var level = call.FormNumber("level", int.MinValue, int.MaxValue);
+        var premium = call.FormNumber("premium", 0, 1) == 1;
+        var reward = (premium ? Rules.Premium : Rules.Free).Find(entry => entry.Level == level)
+            ?? throw CallRefusedException.BadInput("the track has no reward of that level");
+        backend.InTransaction(() =>
+        {
+            if (backend.Accounts.Find(call.UserId)!.Level < level)
+            {
+                throw CallRefusedException.Conflict("the account has not reached the level");
+            }
+            backend.Documents.UpdatePlayer<LevelRewardState>(call.UserId, state =>
+            {
+                if (premium && !state.Premium)
+                {
+                    throw CallRefusedException.Conflict("the premium track is not owned");
+                }
+                var claimed = premium ? state.ClaimedPremium : state.ClaimedFree;
+                if (claimed.Contains(level))
+                {
+                    throw CallRefusedException.Conflict("the level reward is claimed");
+                }
+                claimed.Add(level);
+            });
+            return backend.Rewards.Grant(call.UserId, reward.Rewards);
+        });
+        return BackendAnswer.Done();
+    }
+}

@@ -1,0 +1,95 @@
+using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.Shops;
+using LocalServices.Wire;
+
+namespace LocalServices.Backend.Handlers;
+
+/// <summary>
+/// The offers: the hero card offered for a rarity, the currency packages that still pay double for this account,
+/// the event bundles and their contents, and the best-offer shop, whose offers are bought through the shop purchases.
+/// </summary>
+internal sealed class OfferHandlers(BackendService backend)
+{
+    public void Map(BackendRoutes routes)
+    {
+        routes.Get("shop/hero-offer/{rarity}", RouteAccess.Account, HeroOffer);
+        routes.Get("shop/first-x2", RouteAccess.Account,
+            call => BackendAnswer.Ok(new { code = ResultCodes.Success, package = backend.Shops.FirstPurchaseDoubles(call.UserId) }));
+        routes.Get("shop/bundle-event", RouteAccess.Account, Bundles);
+        routes.Get("shop/bundle-event/{eventName}", RouteAccess.Account, BundleDetail);
+        routes.Get("shop/offer", RouteAccess.Account, Offers);
+        routes.Post("shop/offer/buy", RouteAccess.Account, BuyOffer);
+    }
+
+    private ShopCatalogue Catalogue => backend.Shops.Catalogue;
+
+    /// <summary>The card of the rarity's offer (C 0 to SSR 3) as a hero record; another rarity is refused.</summary>
+    private BackendAnswer HeroOffer(BackendCall call)
+    {
+        var rarity = call.ArgumentNumber(0, "rarity", 0, 3);
+        var offer = Catalogue.HeroOffers.Find(entry => entry.Rarity == rarity) ?? throw CallRefusedException.BadInput("no hero is offered at that rarity");
+        return BackendAnswer.Ok(new { code = ResultCodes.Success, hero = HeroRecords.Of(backend.Heroes.Template(offer.HeroId, rarity)) });
+    }
+
+    private BackendAnswer Bundles(BackendCall call)
+    {
+        var bought = backend.Shops.Of(call.UserId).StorePackages;
+        return BackendAnswer.Data(Catalogue.Bundles.Select(bundle => new
+        {
+            _id = bundle.Id,
+            limitBuy = bundle.LimitBuy,
+            buyCount = bought.Count(package => package == bundle.PackageIAP),
+            eventDisplayName = bundle.EventDisplayName,
+            eventName = bundle.EventName,
+            tag = bundle.Tag,
+            banner = bundle.Banner,
+            fromDate = bundle.FromDate,
+            toDate = bundle.ToDate,
+            packageIAP = bundle.PackageIAP,
+        }));
+    }
+
+    private BackendAnswer BundleDetail(BackendCall call)
+    {
+        var bundle = Catalogue.Bundles.Find(entry => entry.EventName == call.Arguments[0])
+            ?? throw CallRefusedException.BadInput("no bundle event has that name");
+        return BackendAnswer.Data(new
+        {
+            _id = bundle.Id,
+            eventName = bundle.EventName,
+            contentID = bundle.Contents.Select(reward => reward.ItemId),
+            contentData = bundle.Contents.Select(backend.Rewards.Data),
+            rewardID = bundle.Rewards.Select(reward => reward.ItemId),
+            rewardData = bundle.Rewards.Select(backend.Rewards.Data),
+            currency = bundle.Currency,
+        });
+    }
+
+    private BackendAnswer Offers(BackendCall call)
+    {
+        var state = backend.Shops.Of(call.UserId);
+        return BackendAnswer.Data(Catalogue.Offers.Select(offer => new
+        {
+            packageID = offer.PackageId,
+            _id = offer.Id,
+            offerName = offer.OfferName,
+            currency = offer.Currency,
+            price = offer.Price,
+            reward = backend.Rewards.Records(offer.Rewards, offer.Id),
+            urlImg = offer.UrlImg,
+            fromDate = offer.FromDate,
+            toDate = offer.ToDate,
+            isActive = backend.Shops.Active(state, offer),
+            maxQuantityDay = offer.MaxQuantityDay,
+            countBuyDay = ShopPurchases.Left(state, offer),
+        }));
+    }
+
+    private BackendAnswer BuyOffer(BackendCall call)
+    {
+        var id = ItemShopHandlers.PurchaseId(call);
+        var offer = Catalogue.Offers.Find(entry => entry.Id == id) ?? throw CallRefusedException.BadInput("the shop has no such offer");
+        backend.Shops.Buy(call.UserId, offer, offer.Rewards);
+        return BackendAnswer.Done();
+    }
+}

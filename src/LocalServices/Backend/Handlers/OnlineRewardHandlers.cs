@@ -1,0 +1,52 @@
+using System.Globalization;
+using LocalServices.Backend.Catalogue;
+using LocalServices.Wire;
+
+namespace LocalServices.Backend.Handlers;
+
+/// <summary>The online-time rewards: each is claimed once a server day, once the day's online time counted from pings reaches it.</summary>
+internal sealed class OnlineRewardHandlers(BackendService backend)
+{
+    public void Map(BackendRoutes routes)
+    {
+        routes.Get("quest/online", RouteAccess.Account, List);
+        routes.Post("quest/online/claim", RouteAccess.Account, Claim);
+    }
+
+    private List<OnlineReward> Rewards => backend.Quests.Catalogue.Online;
+
+    /// <summary>The online rewards not claimed today.</summary>
+    private BackendAnswer List(BackendCall call)
+    {
+        var claimed = backend.OnlineTimes.Of(call.UserId).Claimed;
+        return BackendAnswer.Data(Rewards.Where(reward => !claimed.Contains(reward.Id)).Select(reward => new
+        {
+            code = reward.Id.ToString(CultureInfo.InvariantCulture),
+            reward = backend.Rewards.Records(reward.Rewards, $"online-{reward.Id}"),
+        }));
+    }
+
+    private BackendAnswer Claim(BackendCall call)
+    {
+        var id = call.FormNumber("onlineID", int.MinValue, int.MaxValue);
+        var reward = Rewards.Find(entry => entry.Id == id) ?? throw CallRefusedException.BadInput("no online reward has that id");
+        backend.InTransaction(() =>
+        {
+            backend.OnlineTimes.Change(call.UserId, state =>
+            {
+                if (state.Claimed.Contains(id))
+                {
+                    throw CallRefusedException.Conflict("the online reward is claimed today");
+                }
+                if (state.Seconds < reward.Minutes * 60)
+                {
+                    throw CallRefusedException.Conflict("the player has not been online long enough today");
+                }
+                state.Claimed.Add(id);
+                return 0;
+            });
+            return backend.Rewards.Grant(call.UserId, reward.Rewards);
+        });
+        return BackendAnswer.Done();
+    }
+}

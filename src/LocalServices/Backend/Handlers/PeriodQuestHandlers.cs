@@ -1,0 +1,124 @@
+using System.Globalization;
+using LocalServices.Backend.Catalogue;
+using LocalServices.Wire;
+
+namespace LocalServices.Backend.Handlers;
+
+/// <summary>
+/// The daily, weekly and monthly quests: a quest reached in the period is claimed once for its points; a point
+/// reward is claimed once the period's points reach its threshold; a daily quest group pays its amounts once a day
+/// when all its quests are claimed. Periods follow the services' clock.
+/// </summary>
+internal sealed class PeriodQuestHandlers(BackendService backend)
+{
+    private static readonly (QuestPeriod Period, string Name)[] s_periods =
+        [(QuestPeriod.Day, "daily"), (QuestPeriod.Week, "weekly"), (QuestPeriod.Month, "monthly")];
+
+    public void Map(BackendRoutes routes)
+    {
+        foreach (var (period, name) in s_periods)
+        {
+            routes.Get($"quest/{name}", RouteAccess.Account, call => List(call, period));
+            routes.Post($"quest/{name}/claim-quest", RouteAccess.Account, call => ClaimQuest(call, period));
+            routes.Post($"quest/{name}/claim-point", RouteAccess.Account, call => ClaimPoint(call, period));
+        }
+        routes.Post("quest/group/claim", RouteAccess.Account, ClaimGroup);
+    }
+
+    private QuestCatalogue Catalogue => backend.Quests.Catalogue;
+
+    /// <summary>The period's point rewards, marked when claimed, the player's points and the period's most points.</summary>
+    private BackendAnswer List(BackendCall call, QuestPeriod period)
+    {
+        var rules = Catalogue.Rules(period);
+        var state = backend.Quests.Of(call.UserId).Period(period);
+        return BackendAnswer.Ok(new
+        {
+            code = ResultCodes.Success,
+            dataReward = rules.PointRewards.Select(reward => new
+            {
+                code = reward.Threshold.ToString(CultureInfo.InvariantCulture),
+                reward = backend.Rewards.Records(reward.Rewards, $"{period}-{reward.Threshold}".ToLowerInvariant()),
+                isClaim = state.ClaimedRewards.Contains(reward.Threshold),
+            }),
+            point = state.Points,
+            maxPoint = rules.MaxPoint,
+        });
+    }
+
+    private BackendAnswer ClaimQuest(BackendCall call, QuestPeriod period)
+    {
+        var id = call.FormNumber("questId", int.MinValue, int.MaxValue);
+        var quest = Catalogue.Rules(period).Quests.Find(entry => entry.Id == id)
+            ?? throw CallRefusedException.BadInput("the period has no quest of that id");
+        backend.Quests.Change(call.UserId, progress =>
+        {
+            var state = progress.Period(period);
+            if (state.ClaimedQuests.Contains(id))
+            {
+                throw CallRefusedException.Conflict("the quest is claimed");
+            }
+            if (state.Count(quest.Goal) < quest.Target)
+            {
+                throw CallRefusedException.Conflict("the quest is not reached");
+            }
+            state.ClaimedQuests.Add(id);
+            state.Points += quest.Points;
+            return 0;
+        });
+        return BackendAnswer.Done();
+    }
+
+    private BackendAnswer ClaimPoint(BackendCall call, QuestPeriod period)
+    {
+        var point = call.FormNumber("point", int.MinValue, int.MaxValue);
+        var reward = Catalogue.Rules(period).PointRewards.Find(entry => entry.Threshold == point)
+            ?? throw CallRefusedException.BadInput("the period has no reward at that point");
+        backend.InTransaction(() =>
+        {
+            backend.Quests.Change(call.UserId, progress =>
+            {
+                var state = progress.Period(period);
+                if (state.ClaimedRewards.Contains(point))
+                {
+                    throw CallRefusedException.Conflict("the point reward is claimed");
+                }
+                if (state.Points < point)
+                {
+                    throw CallRefusedException.Conflict("the points do not reach the threshold");
+                }
+                state.ClaimedRewards.Add(point);
+                return 0;
+            });
+            return backend.Rewards.Grant(call.UserId, reward.Rewards);
+        });
+        return BackendAnswer.Done();
+    }
+
+    /// <summary>Pays the group's gold and CGC with their bonuses; the answer tells the amounts paid and the bonuses apart.</summary>
+    private BackendAnswer ClaimGroup(BackendCall call)
+    {
+        var id = call.FormNumber("groupQuestId", int.MinValue, int.MaxValue);
+        var group = Catalogue.DailyGroups.Find(entry => entry.Id == id) ?? throw CallRefusedException.BadInput("no daily quest group has that id");
+        var (igc, cgc) = (group.Igc + group.IgcBonus, group.Cgc + group.CgcBonus);
+        backend.InTransaction(() =>
+        {
+            backend.Quests.Change(call.UserId, progress =>
+            {
+                var day = progress.Day;
+                if (day.ClaimedGroups.Contains(id))
+                {
+                    throw CallRefusedException.Conflict("the group is claimed today");
+                }
+                if (!group.Quests.All(day.ClaimedQuests.Contains))
+                {
+                    throw CallRefusedException.Conflict("the group's quests are not all claimed");
+                }
+                day.ClaimedGroups.Add(id);
+                return 0;
+            });
+            return backend.Ledger.Apply(call.UserId, (BackendLedger.Igc, igc), (BackendLedger.Cgc, cgc));
+        });
+        return BackendAnswer.Ok(new { code = ResultCodes.Success, data = id, igc, cgc, igcPoint = group.IgcBonus, cgcPoint = group.CgcBonus });
+    }
+}

@@ -1,0 +1,119 @@
+using System.Globalization;
+using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.State;
+using LocalServices.Wire;
+
+namespace LocalServices.Backend.Handlers;
+
+/// <summary>
+/// The beginner quests, each claimed once when its goal's lifetime count reaches its target, and the main quest
+/// chains, whose steps are claimed in order the same way; a finished chain shows its last step.
+/// </summary>
+internal sealed class QuestHandlers(BackendService backend)
+{
+    public void Map(BackendRoutes routes)
+    {
+        routes.Get("quest/rookie", RouteAccess.Account, RookieList);
+        routes.Post("quest/rookie/claim", RouteAccess.Account, ClaimRookie);
+        routes.Get("quest/main", RouteAccess.Account, MainList);
+        routes.Post("quest/main/claim", RouteAccess.Account, ClaimMain);
+    }
+
+    private QuestCatalogue Catalogue => backend.Quests.Catalogue;
+
+    /// <summary>The beginner quests not claimed yet, with their rewards.</summary>
+    private BackendAnswer RookieList(BackendCall call)
+    {
+        var claimed = backend.Documents.Player<QuestClaimState>(call.UserId).Rookie;
+        return BackendAnswer.Data(Catalogue.Rookie.Where(quest => !claimed.Contains(quest.Id)).Select(quest => new
+        {
+            code = quest.Id.ToString(CultureInfo.InvariantCulture),
+            reward = backend.Rewards.Records(quest.Rewards, $"rookie-{quest.Id}"),
+        }));
+    }
+
+    private BackendAnswer ClaimRookie(BackendCall call)
+    {
+        var id = call.FormNumber("rewardID", int.MinValue, int.MaxValue);
+        var quest = Catalogue.Rookie.Find(entry => entry.Id == id) ?? throw CallRefusedException.BadInput("no beginner quest has that id");
+        backend.InTransaction(() =>
+        {
+            backend.Documents.UpdatePlayer<QuestClaimState>(call.UserId, state =>
+            {
+                if (state.Rookie.Contains(id))
+                {
+                    throw CallRefusedException.Conflict("the quest is claimed");
+                }
+                Reached(call.UserId, quest.Goal, quest.Target);
+                state.Rookie.Add(id);
+            });
+            return backend.Rewards.Grant(call.UserId, quest.Rewards);
+        });
+        return BackendAnswer.Done();
+    }
+
+    /// <summary>Each chain's step to claim next (its last once finished) with the goal's lifetime count as progress.</summary>
+    private BackendAnswer MainList(BackendCall call)
+    {
+        var claims = backend.Documents.Player<QuestClaimState>(call.UserId);
+        var progress = backend.Quests.Of(call.UserId);
+        return BackendAnswer.Data(Catalogue.Main.Select(chain =>
+        {
+            var claimed = claims.MainSteps.GetValueOrDefault(chain.MainId);
+            var finished = claimed >= chain.Steps.Count;
+            var step = chain.Steps[Math.Min(claimed, chain.Steps.Count - 1)];
+            var total = progress.Total(chain.Goal);
+            return new
+            {
+                mainID = chain.MainId,
+                subID = step.SubId,
+                progress = Math.Min(total, step.Target),
+                totalSuccess = step.Target.ToString(CultureInfo.InvariantCulture),
+                description = chain.Description,
+                isClaim = finished || total >= step.Target,
+                final = finished,
+                reward = backend.Rewards.Records(step.Rewards, $"main-{chain.MainId}-{step.SubId}"),
+            };
+        }));
+    }
+
+    private BackendAnswer ClaimMain(BackendCall call)
+    {
+        var mainId = call.FormNumber("mainID", int.MinValue, int.MaxValue);
+        var subId = call.FormNumber("subID", int.MinValue, int.MaxValue);
+        var chain = Catalogue.Main.Find(entry => entry.MainId == mainId) ?? throw CallRefusedException.BadInput("no main quest has that id");
+        var index = chain.Steps.FindIndex(step => step.SubId == subId);
+        if (index < 0)
+        {
+            throw CallRefusedException.BadInput("the main quest has no such step");
+        }
+        var step = chain.Steps[index];
+        backend.InTransaction(() =>
+        {
+            backend.Documents.UpdatePlayer<QuestClaimState>(call.UserId, state =>
+            {
+                var claimed = state.MainSteps.GetValueOrDefault(mainId);
+                if (index < claimed)
+                {
+                    throw CallRefusedException.Conflict("the step is claimed");
+                }
+                if (index > claimed)
+                {
+                    throw CallRefusedException.Conflict("an earlier step is not claimed");
+                }
+                Reached(call.UserId, chain.Goal, step.Target);
+                state.MainSteps[mainId] = claimed + 1;
+            });
+            return backend.Rewards.Grant(call.UserId, step.Rewards);
+        });
+        return BackendAnswer.Done();
+    }
+
+    private void Reached(string userId, string goal, int target)
+    {
+        if (backend.Quests.Of(userId).Total(goal) < target)
+        {
+            throw CallRefusedException.Conflict("the quest is not reached");
+        }
+    }
+}

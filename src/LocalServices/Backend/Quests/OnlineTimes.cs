@@ -1,0 +1,46 @@
+using LocalServices.Backend.State;
+
+namespace LocalServices.Backend.Quests;
+
+/// <summary>
+/// The players' online time of the server day, counted from their pings: a ping within <see cref="MaxPingGap"/> of
+/// the previous one adds the time between them; a longer gap, or the first ping of a day, starts counting anew. A new
+/// day starts with no time and no online reward claimed.
+/// </summary>
+public sealed class OnlineTimes(BackendDocuments documents, TimeProvider clock)
+{
+    /// <summary>Longest gap between two pings that still counts as online: three of the game's 30-second ping periods.</summary>
+    public static readonly TimeSpan MaxPingGap = TimeSpan.FromSeconds(90);
+
+    public void Ping(string userId) => Change(userId, state =>
+    {
+        var now = clock.GetUtcNow();
+        if (state.LastPing is { } last && now - last <= MaxPingGap && now >= last)
+        {
+            state.Seconds += (int)(now - last).TotalSeconds;
+        }
+        state.LastPing = now;
+        return 0;
+    });
+
+    /// <summary>Changes the player's online time of today in one unit of work; gives back what the change answers.</summary>
+    public T Change<T>(string userId, Func<OnlineTimeState, T> change)
+    {
+        var result = default(T)!;
+        documents.UpdatePlayer<OnlineTimeState>(userId, state =>
+        {
+            var today = ServerDays.Today(clock);
+            if (state.Day != today)
+            {
+                state.Day = today;
+                state.Seconds = 0;
+                state.LastPing = null;
+                state.Claimed = [];
+            }
+            result = change(state);
+        });
+        return result;
+    }
+
+    public OnlineTimeState Of(string userId) => Change(userId, state => state);
+}

@@ -1,0 +1,119 @@
+using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.Quests;
+using LocalServices.Backend.State;
+using LocalServices.Storage;
+using LocalServices.Wire;
+
+namespace LocalServices.Backend.Shops;
+
+/// <summary>
+/// The purchases of the item shops: an entry on sale with purchases left in the shop day is bought for its price,
+/// through the ledger, in one unit of work with what it gives, the count of the day and the purchase quest count. An
+/// entry paid through a store purchase is refused here: purchase verification takes those.
+/// </summary>
+public sealed class ShopPurchases
+{
+    public const int NoPrice = -1;
+    public const int StorePurchase = 3;
+
+    private readonly ServiceDatabase _database;
+    private readonly BackendDocuments _documents;
+    private readonly BackendLedger _ledger;
+    private readonly RewardGranter _rewards;
+    private readonly QuestProgress _quests;
+    private readonly TimeProvider _clock;
+
+    internal ShopPurchases(ServiceDatabase database, BackendDocuments documents, BackendLedger ledger, RewardGranter rewards,
+        QuestProgress quests, TimeProvider clock)
+    {
+        _database = database;
+        _documents = documents;
+        _ledger = ledger;
+        _rewards = rewards;
+        _quests = quests;
+        _clock = clock;
+    }
+
+    public ShopCatalogue Catalogue { get; } = ShopCatalogue.Shipped();
+
+    /// <summary>The balance kind of the ledger a price currency is paid from; none for a currency paid elsewhere.</summary>
+    public static int? LedgerKind(int currency) => currency switch
+    {
+        0 => BackendLedger.Igc,
+        1 => BackendLedger.Cgc,
+        2 => BackendLedger.Zek,
+        BackendLedger.Soulstone => BackendLedger.Soulstone,
+        BackendLedger.TokenEvent => BackendLedger.TokenEvent,
+        _ => null,
+    };
+
+    public static bool StorePaid(IShopPrice entry) => entry.Currency == StorePurchase || entry.PackageId.Length > 0;
+
+    /// <summary>The player's purchases in the shop day under way.</summary>
+    public ShopState Of(string userId) => Change(userId, state => state);
+
+    /// <summary>The store packages whose first purchase pays double and which the account has not bought yet.</summary>
+    public List<string> FirstPurchaseDoubles(string userId)
+    {
+        var bought = _documents.Player<ShopState>(userId).StorePackages;
+        return [.. Catalogue.FirstPurchaseDoubles.Where(package => !bought.Contains(package))];
+    }
+
+    /// <summary>Purchases left in the shop day; -1 for an entry without a daily limit.</summary>
+    public static int Left(ShopState state, IShopPrice entry) =>
+        entry.MaxQuantityDay > 0 ? Math.Max(0, entry.MaxQuantityDay - state.Bought.GetValueOrDefault(entry.Id)) : -1;
+
+    public bool OnSale(IShopPrice entry)
+    {
+        var now = _clock.GetUtcNow();
+        return (entry.FromDate is not { } from || from <= now) && (entry.ToDate is not { } to || now < to);
+    }
+
+    /// <summary>Whether the entry can be bought now: on sale with purchases left.</summary>
+    public bool Active(ShopState state, IShopPrice entry) => OnSale(entry) && Left(state, entry) != 0;
+
+    public void Buy(string userId, IShopPrice entry, IEnumerable<CatalogueReward> gives) => _database.InTransaction(() =>
+    {
+        if (StorePaid(entry))
+        {
+            throw CallRefusedException.BadInput("the entry is paid through a store purchase");
+        }
+        Change(userId, state =>
+        {
+            if (!OnSale(entry))
+            {
+                throw CallRefusedException.Conflict("the entry is not on sale");
+            }
+            if (Left(state, entry) == 0)
+            {
+                throw CallRefusedException.Conflict("the entry is sold out for the day");
+            }
+            state.Bought[entry.Id] = state.Bought.GetValueOrDefault(entry.Id) + 1;
+            return 0;
+        });
+        if (entry.Currency != NoPrice && entry.Price > 0)
+        {
+            var kind = LedgerKind(entry.Currency) ?? throw new InvalidOperationException($"no balance pays the currency {entry.Currency}");
+            _ledger.Apply(userId, (kind, -entry.Price));
+        }
+        _rewards.Grant(userId, gives);
+        _quests.Count(userId, QuestGoals.Purchase);
+        return 0;
+    });
+
+    private T Change<T>(string userId, Func<ShopState, T> change)
+    {
+        var day = ShopDays.Current(_clock).Date;
+        var result = default(T)!;
+        _documents.UpdatePlayer<ShopState>(userId, state =>
+        {
+            if (state.Day != day)
+            {
+                state.Day = day;
+                state.Bought = [];
+            }
+            result = change(state);
+        });
+        return result;
+    }
+}

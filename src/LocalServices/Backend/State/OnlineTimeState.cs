@@ -1,0 +1,13 @@
+namespace LocalServices.Backend.State;
+
+/// <summary>A player's online time of one server day, counted from its pings, and the online rewards claimed that day.</summary>
+public sealed class OnlineTimeState
+{
+    public DateTime Day { get; set; }
+
+    public int Seconds { get; set; }
+
+    public DateTimeOffset? LastPing { get; set; }
+
+    public List<int> Claimed { get; set; } = [];
+}

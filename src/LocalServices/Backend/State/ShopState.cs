@@ -1,0 +1,13 @@
+namespace LocalServices.Backend.State;
+
+/// <summary>A player's shop purchases: what was bought of each entry in the shop day held, and the store packages bought.</summary>
+public sealed class ShopState
+{
+    public DateTime Day { get; set; }
+
+    /// <summary>Purchases of the shop day, by entry id.</summary>
+    public Dictionary<string, int> Bought { get; set; } = [];
+
+    /// <summary>The store packages the account has bought, which pay no first-purchase double any more.</summary>
+    public List<string> StorePackages { get; set; } = [];
+}

@@ -1,0 +1,110 @@
+using Engine;
+using LocalServices.Backend;
+using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.Shops;
+
+namespace Game.Tests.Services;
+
+/// <summary>The quest and shop catalogues shipped with the services, checked against the granter, the ledger and the game's data.</summary>
+public sealed class RewardCatalogueTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly QuestCatalogue _quests = QuestCatalogue.Shipped();
+    private readonly ShopCatalogue _shops = ShopCatalogue.Shipped();
+    private readonly HeroCatalogue _heroes = HeroCatalogue.Shipped();
+
+    public void Dispose() => _host.Dispose();
+
+    private IEnumerable<CatalogueReward> AllRewards => _quests.DailyLogin.Select(day => day.Gift)
+        .Concat(_quests.Rookie.SelectMany(quest => quest.Rewards))
+        .Concat(_quests.Main.SelectMany(chain => chain.Steps).SelectMany(step => step.Rewards))
+        .Concat(Periods.SelectMany(rules => rules.PointRewards).SelectMany(reward => reward.Rewards))
+        .Concat(_quests.Levels.Free.Concat(_quests.Levels.Premium).SelectMany(level => level.Rewards))
+        .Concat(_quests.Online.SelectMany(reward => reward.Rewards))
+        .Concat(_shops.Daily.Concat(_shops.Items).Select(entry => entry.Item))
+        .Concat(_shops.Offers.SelectMany(offer => offer.Rewards))
+        .Concat(_shops.Bundles.SelectMany(bundle => bundle.Contents.Concat(bundle.Rewards)))
+        .Concat(_heroes.Summons.SelectMany(summon => summon.MilestoneReward));
+
+    private IEnumerable<QuestPeriodRules> Periods => [_quests.Daily, _quests.Weekly, _quests.Monthly];
+
+    [Fact]
+    public void Every_reward_is_of_a_kind_the_granter_grants_and_names_a_hero_or_emoji_the_game_knows()
+    {
+        Assert.All(AllRewards, reward =>
+        {
+            Assert.True(RewardGranter.Grants(reward.ItemId), $"{reward} cannot be granted");
+            switch (reward.ItemId)
+            {
+                case BackendLedger.Hero:
+                    Assert.NotNull(_heroes.Kind(reward.HeroId));
+                    Assert.NotNull(HeroCatalogue.RarityIndex(reward.Gen));
+                    Assert.NotNull(HeroDetail.FindByServerId(reward.HeroId).detail);
+                    break;
+                case RewardGranter.Emoji:
+                    Assert.NotNull(GameConfig.Ins!.FindEmojiConfig(reward.Id));
+                    break;
+                default:
+                    Assert.True(reward.Quantity > 0, $"{reward} gives nothing");
+                    break;
+            }
+        });
+        Assert.All(_shops.HeroOffers, offer => Assert.NotNull(_heroes.Kind(offer.HeroId)));
+        Assert.Equal([0, 1, 2, 3], _shops.HeroOffers.Select(offer => offer.Rarity));
+    }
+
+    [Fact]
+    public void Quests_count_server_goals_with_ids_of_their_own_and_groups_name_daily_quests()
+    {
+        var goals = _quests.Rookie.Select(quest => quest.Goal).Concat(_quests.Main.Select(chain => chain.Goal))
+            .Concat(Periods.SelectMany(rules => rules.Quests).Select(quest => quest.Goal));
+
+        Assert.All(goals, goal => Assert.Contains(goal, QuestGoals.All));
+        Assert.All(Periods, rules =>
+        {
+            Assert.Equal(rules.Quests.Count, rules.Quests.Select(quest => quest.Id).Distinct().Count());
+            Assert.True(rules.PointRewards.Max(reward => reward.Threshold) <= rules.MaxPoint, "every point reward can be reached");
+        });
+        Assert.All(_quests.Main, chain => Assert.Equal(chain.Steps.Select(step => step.Target).Order(), chain.Steps.Select(step => step.Target)));
+        Assert.All(_quests.DailyGroups.SelectMany(group => group.Quests), id => Assert.Contains(_quests.Daily.Quests, quest => quest.Id == id));
+        Assert.Equal(Enumerable.Range(1, _quests.DailyLogin.Count), _quests.DailyLogin.Select(day => day.Day));
+    }
+
+    [Fact]
+    public void The_daily_rewards_screen_shows_the_daily_quests_the_backend_has_with_their_points()
+    {
+        Assert.Equal(_quests.Daily.Quests.Select(quest => (quest.Id, quest.Description, quest.Points)), DailyRewardsScreen.kDailyQuests);
+        Assert.Equal(DailyRewardsScreen.kShopTiles, _shops.Daily.Count);
+    }
+
+    [Fact]
+    public void The_level_table_asks_the_experience_the_game_counts_and_level_rewards_start_at_level_two()
+    {
+        Assert.Equal(_quests.Levels.Experience.Select((_, index) => (int)GameGlobals.ExperienceForLevel(index + 1)), _quests.Levels.Experience);
+        Assert.All(new[] { _quests.Levels.Free, _quests.Levels.Premium }, track =>
+            Assert.Equal(Enumerable.Range(2, track.Count), track.Select(reward => reward.Level)));
+        Assert.True(_quests.Levels.Free.Count < _quests.Levels.Experience.Count, "every level reward can be reached");
+    }
+
+    [Fact]
+    public void Every_shop_price_is_free_paid_from_a_ledger_balance_or_paid_through_a_store_package()
+    {
+        IEnumerable<IShopPrice> prices = [.. _shops.Daily, .. _shops.Items, .. _shops.Currency, .. _shops.Offers];
+
+        Assert.All(prices, price =>
+        {
+            if (price.Currency == ShopPurchases.StorePurchase)
+            {
+                Assert.NotEmpty(price.PackageId);
+            }
+            else
+            {
+                Assert.Empty(price.PackageId);
+                Assert.True(price.Currency == ShopPurchases.NoPrice ? price.Price == 0 : ShopPurchases.LedgerKind(price.Currency) is not null && price.Price > 0,
+                    $"{price.Id} has no price it can be paid with");
+            }
+        });
+        Assert.Equal(prices.Count(), prices.Select(price => price.Id).Distinct().Count());
+        Assert.All(_shops.FirstPurchaseDoubles, package => Assert.Contains(_shops.Currency, entry => entry.PackageId == package && entry.ItemId == 0));
+    }
+}

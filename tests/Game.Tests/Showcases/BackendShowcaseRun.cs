@@ -1,0 +1,27 @@
+using Engine;
+using Game.Tests.Services;
+
+namespace Game.Tests.Showcases;
+
+/// <summary>Plays a showcase of a backend screen against the local services to its end.</summary>
+internal static class BackendShowcaseRun
+{
+    /// <summary>Steps frame by frame, waiting out each backend answer without moving game time; the showcase must finish without a failure.</summary>
+    public static void ToEnd(Showcase showcase, Func<BackendScreen> screen)
+    {
+        using var backend = new LocalBackend();
+        var driver = ShowcaseDriver.Load(backend.Host.World, showcase);
+
+        for (var frame = 0; !driver.Finished && frame < 1000; frame++)
+        {
+            backend.Host.Step();
+            if (screen().Pending is { IsCompleted: false } pending)
+            {
+                backend.Host.Wait(pending);
+            }
+        }
+
+        Assert.Null(driver.Failure);
+        Assert.True(driver.Finished);
+    }
+}
