@@ -24,7 +24,10 @@ public sealed class RewardedAdPopup : BasePopup
     /// <summary>Whether the ad has run to its end.</summary>
     public bool Watched { get; private set; }
 
-    /// <summary>Shows the ad for the named action at once; <paramref name="completed"/> learns, when it hides, whether it was watched to the end.</summary>
+    /// <summary>
+    /// Shows the ad for the named action at once; <paramref name="completed"/> learns, when it hides, whether it was
+    /// watched to the end.
+    /// </summary>
     public static RewardedAdPopup Show(string actionName, Action<bool> completed)
     {
         if (!PopupDatabase.Contains(kPopupName))

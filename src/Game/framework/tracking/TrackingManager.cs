@@ -112,7 +112,7 @@ public static class TrackingManager
 
     public static void OnIAPPurchaseFailed(string productId) => SendEvent(kPurchaseFailedEvent, [new(kProductIdParam, productId)]);
 
-    /// <summary>Counts a finished match in the device's preferences and reports the count for the first <see cref="kReportedMatches"/>.</summary>
+    /// <summary>Counts a finished match in the device's preferences; reports the count for the first <see cref="kReportedMatches"/>.</summary>
     public static void OnMatchFinished()
     {
         var count = Preferences.GetInt(kFinishedMatchesKey) + 1;

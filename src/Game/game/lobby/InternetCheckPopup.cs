@@ -6,9 +6,9 @@ using kolra;
 /// The popup that tells the player the device has no connection. It waits its turn in the popup queue; one is shown
 /// at a time (<see cref="ins"/>, forgotten as soon as it starts to hide, however it hides, so the next connection loss
 /// shows it again). While it is up the in-match sound effects, and the music when the player has it on, fade out;
-/// they fade back in when it hides or goes with its scene, unless another of these popups has taken its place. It hides itself in the first
-/// frame in which the connection watcher reports a connection, and its try-again button runs a check at once, greyed
-/// and busy until the check ends.
+/// they fade back in when it hides or goes with its scene, unless another of these popups has taken its place. It
+/// hides itself in the first frame in which the connection watcher reports a connection, and its try-again button runs
+/// a check at once, greyed and busy until the check ends.
 /// </summary>
 public sealed class InternetCheckPopup : BasePopup
 {
