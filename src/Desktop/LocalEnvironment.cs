@@ -12,8 +12,9 @@ namespace Desktop;
 /// free loopback ports; when HERODEFENCE_BACKEND_URL and HERODEFENCE_CLOUD_URL name a local services server started
 /// on its own (dotnet run --project src/LocalServices), the game uses that one, so that several clients share it.
 /// The game backend stand-in is the default backend address of every profile, serves the live profile's server list
-/// and answers the connection watcher's pings. The link of each account mail the in-process cloud stand-in sends is
-/// written to the log.
+/// and answers the connection watcher's pings and health checks. Services started in-process can be stopped and started
+/// again from the game (<see cref="LocalServiceSwitch"/>). The link of each account mail the in-process cloud stand-in
+/// sends is written to the log.
 /// </summary>
 internal sealed class LocalEnvironment : IDisposable
 {
@@ -56,6 +57,7 @@ internal sealed class LocalEnvironment : IDisposable
         // Started and stopped off the game's main-thread context, whose queue is only pumped by frames.
         var host = Task.Run(() => LocalServicesHost.StartAsync(options)).GetAwaiter().GetResult();
         Use(host.BackendUrl, host.CloudUrl, host.Rooms.Port);
+        LocalServiceSwitch.Handler = serving => Task.Run(() => serving ? host.StartServingAsync() : host.StopServingAsync());
         host.Cloud.Outbox.MailSent += static mail => Log.Info(MailNotice.Describe(mail));
         Log.Info($"Local services started in-process: game backend {host.BackendUrl}, cloud backend {host.CloudUrl}, "
             + $"room service udp {options.Address}:{host.Rooms.Port}, "
@@ -79,7 +81,9 @@ internal sealed class LocalEnvironment : IDisposable
         game.hostConfigs.Clear();
         game.gameServiceURL = backend;
         game.serverListURL = backend + ServerListPath;
-        (GlobalConfig.Ins ?? throw new InvalidOperationException("The GlobalConfig asset is missing.")).connectionCheckURL = backend + UpdateServerNames.kProbePath;
+        var config = GlobalConfig.Ins ?? throw new InvalidOperationException("The GlobalConfig asset is missing.");
+        config.connectionCheckURL = backend + UpdateServerNames.kProbePath;
+        config.reachabilityCheckURL = backend + LocalServicesHost.HealthPath;
         CloudBackend.Configure(cloudUrl);
         RoomService.Settings = new RoomServiceSettings(backendUrl.Host, roomsPort);
     }

@@ -9,22 +9,33 @@ namespace LocalServices;
 
 /// <summary>
 /// Stand-ins of the game's remote services, served over HTTP on local ports with their state in SQLite.
-/// Start it in-process with <see cref="StartAsync"/>; the URLs say where each service listens.
+/// Start it in-process with <see cref="StartAsync"/>; the URLs say where each service listens. The HTTP services can
+/// stop answering (<see cref="StopServingAsync"/>: connections are refused) and start again on the same addresses
+/// (<see cref="StartServingAsync"/>) with their state kept; the room service keeps running meanwhile.
 /// </summary>
 public sealed class LocalServicesHost : IAsyncDisposable
 {
-    private readonly ServiceDatabase _database;
-    private readonly ServiceApp _cloudApp;
-    private readonly ServiceApp _backendApp;
+    /// <summary>The path, below each HTTP service's URL, of its public health check; it touches no state.</summary>
+    public const string HealthPath = ServiceApp.HealthPath;
 
-    private LocalServicesHost(ServiceDatabase database, CloudService cloud, BackendService backend, ServiceApp cloudApp, ServiceApp backendApp, RoomServer rooms)
+    private readonly ServiceDatabase _database;
+    private readonly LocalServicesOptions _options;
+    private readonly SemaphoreSlim _switching = new(1, 1);
+    private ServiceApp? _cloudApp;
+    private ServiceApp? _backendApp;
+
+    private LocalServicesHost(LocalServicesOptions options, ServiceDatabase database, CloudService cloud, BackendService backend,
+        ServiceApp cloudApp, ServiceApp backendApp, RoomServer rooms)
     {
+        _options = options;
         Rooms = rooms;
         _database = database;
         Cloud = cloud;
         Backend = backend;
         _cloudApp = cloudApp;
         _backendApp = backendApp;
+        CloudUrl = cloudApp.Url;
+        BackendUrl = backendApp.Url;
     }
 
     public CloudService Cloud { get; }
@@ -35,10 +46,13 @@ public sealed class LocalServicesHost : IAsyncDisposable
     public RoomServer Rooms { get; }
 
     /// <summary>Base URL of the game backend stand-in, ending in "/".</summary>
-    public Uri BackendUrl => _backendApp.Url;
+    public Uri BackendUrl { get; }
 
     /// <summary>Base URL of the cloud backend stand-in, ending in "/".</summary>
-    public Uri CloudUrl => _cloudApp.Url;
+    public Uri CloudUrl { get; }
+
+    /// <summary>Whether the HTTP services answer.</summary>
+    public bool Serving => _backendApp is not null;
 
     public static async Task<LocalServicesHost> StartAsync(LocalServicesOptions? options = null, CancellationToken cancellation = default)
     {
@@ -66,14 +80,71 @@ public sealed class LocalServicesHost : IAsyncDisposable
             database.Dispose();
             throw;
         }
-        return new LocalServicesHost(database, cloud, backend, apps[0], apps[1], rooms);
+        return new LocalServicesHost(options, database, cloud, backend, apps[0], apps[1], rooms);
+    }
+
+    /// <summary>Stops both HTTP services; requests to them are refused until they start again. Nothing when they are stopped.</summary>
+    public async Task StopServingAsync()
+    {
+        await _switching.WaitAsync();
+        try
+        {
+            await StopApps();
+        }
+        finally
+        {
+            _switching.Release();
+        }
+    }
+
+    /// <summary>Starts both HTTP services again on the addresses they had, with the state they kept. Nothing when they serve.</summary>
+    public async Task StartServingAsync(CancellationToken cancellation = default)
+    {
+        await _switching.WaitAsync(cancellation);
+        try
+        {
+            if (Serving)
+            {
+                return;
+            }
+            var address = IPAddress.Parse(_options.Address);
+            var cloud = await ServiceApp.StartAsync(address, CloudUrl.Port, _options.LogToConsole, Cloud.Map, cancellation);
+            try
+            {
+                _backendApp = await ServiceApp.StartAsync(address, BackendUrl.Port, _options.LogToConsole, Backend.Map, cancellation);
+            }
+            catch
+            {
+                await cloud.DisposeAsync();
+                throw;
+            }
+            _cloudApp = cloud;
+        }
+        finally
+        {
+            _switching.Release();
+        }
     }
 
     public async ValueTask DisposeAsync()
     {
         Rooms.Dispose();
-        await _backendApp.DisposeAsync();
-        await _cloudApp.DisposeAsync();
+        await _switching.WaitAsync();
+        await StopApps();
         _database.Dispose();
+    }
+
+    private async Task StopApps()
+    {
+        if (_backendApp is { } backend)
+        {
+            _backendApp = null;
+            await backend.DisposeAsync();
+        }
+        if (_cloudApp is { } cloud)
+        {
+            _cloudApp = null;
+            await cloud.DisposeAsync();
+        }
     }
 }

@@ -4,9 +4,15 @@ using Microsoft.AspNetCore.Hosting.Server.Features;
 
 namespace LocalServices.Hosting;
 
-/// <summary>One local service: a Kestrel application listening on one address and port (0 picks a free port).</summary>
+/// <summary>
+/// One local service: a Kestrel application listening on one address and port (0 picks a free port). Besides its own
+/// routes it answers the public health check (<see cref="HealthPath"/>), which touches no state.
+/// </summary>
 internal sealed class ServiceApp : IAsyncDisposable
 {
+    /// <summary>The path of the health check: a GET answers 200 with a small JSON body while the service runs.</summary>
+    public const string HealthPath = "health";
+
     private readonly WebApplication _app;
 
     private ServiceApp(WebApplication app, Uri url)
@@ -40,6 +46,7 @@ internal sealed class ServiceApp : IAsyncDisposable
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxRequestBodyBytes);
         var app = builder.Build();
         app.Use(AnswerFailures);
+        app.MapGet("/" + HealthPath, static () => Results.Json(new { status = "ok" }));
         map(app);
         await app.StartAsync(cancellation);
         var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();

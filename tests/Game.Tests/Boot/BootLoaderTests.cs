@@ -134,7 +134,7 @@ public sealed class BootLoaderTests
         host.RunUntil(() => Retry() is not null, 120);
         Assert.True(log.Contains(LogLevel.Error, "The boot step \"ScriptedStep\" failed: System.InvalidOperationException: scripted failure"), log.All);
         Assert.Equal(0, step.Completions);
-        Retry()!.yesButton!.Click();
+        Retry()!.confirmButton!.Click();
         host.RunUntil(() => step.Completions == 1, 10);
 
         Assert.Equal(2, step.Starts.Count);

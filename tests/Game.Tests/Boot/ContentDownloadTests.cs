@@ -66,7 +66,7 @@ public sealed class ContentDownloadTests : IDisposable
         Addressables.ContentSource = new SimulatedContent(kTwelveMegabytes, kTwelveMegabytes, failures: 1);
 
         var first = Answer();
-        Assert.Contains("(12 MB)", first.messageText!.text, StringComparison.Ordinal);
+        Assert.Contains("(12 MB)", first.descriptionText!.text, StringComparison.Ordinal);
         Assert.Equal("ADDITIONAL CONTENT", first.titleText!.text);
         _host.RunUntil(() => Question() is { } again && again != first, 120);
         Assert.Equal(0, _completions);
@@ -84,7 +84,7 @@ public sealed class ContentDownloadTests : IDisposable
     {
         _host.RunUntil(() => Question() is not null, 10);
         var question = Question()!;
-        question.yesButton!.Click();
+        question.confirmButton!.Click();
         return question;
     }
 

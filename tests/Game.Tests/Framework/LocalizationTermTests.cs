@@ -17,7 +17,7 @@ public sealed class LocalizationTermTests : IDisposable
     [Fact]
     public void Every_term_is_named_by_its_constant_and_read_by_one_property()
     {
-        Assert.Equal(29, s_terms.Length);
+        Assert.Equal(33, s_terms.Length);
         Assert.All(typeof(ScriptTerms).GetFields(), field => Assert.Equal(field.Name, field.GetValue(null)));
         Assert.Equal(s_terms.Order(), typeof(ScriptLocalization).GetProperties().Select(property => property.Name).Order());
     }

@@ -1,14 +1,15 @@
 using Engine;
 using Engine.Platform;
 using game_service;
+using kolra;
 using kolra.remotedata;
 using LocalServices;
 
 namespace Game.Tests.Services;
 
 /// <summary>
-/// A headless host and the local services on loopback, with the backend client and the cloud client pointed at
-/// them and a signed-in cloud user. The session handlers of the client are recorded; expired tokens are refreshed
+/// A headless host and the local services on loopback, with the backend client, the cloud client and the connection
+/// watcher's reachability check pointed at them and a signed-in cloud user. The session handlers of the client are recorded; expired tokens are refreshed
 /// through the cloud user as the backend authentication step does it.
 /// </summary>
 internal sealed class LocalBackend : IDisposable
@@ -29,6 +30,7 @@ internal sealed class LocalBackend : IDisposable
             TokenRefreshTimeoutSeconds = 5,
         };
         GameService.GameServiceURL = Services.BackendUrl.AbsoluteUri;
+        GlobalConfig.Ins!.reachabilityCheckURL = Services.BackendUrl.AbsoluteUri + LocalServicesHost.HealthPath;
         GameService.GameVersion = 7;
         GameService.Platform = "Desktop";
         User = Host.Wait(() => CloudBackend.Auth.SignInAnonymouslyAsync());

@@ -1,3 +1,4 @@
+using System.Net;
 using Engine;
 using LocalServices;
 
@@ -27,6 +28,35 @@ public class LocalServicesHostTests
         finally
         {
             File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void The_services_answer_their_health_check_stop_answering_when_stopped_and_start_again_with_their_state()
+    {
+        using var host = new HeadlessHost();
+        using var http = new HttpClient();
+        var services = host.Wait(LocalServicesHost.StartAsync());
+        var urls = new[] { services.BackendUrl, services.CloudUrl }.Select(url => new Uri(url, LocalServicesHost.HealthPath)).ToList();
+        string[] Answers() => urls.Select(url => host.Wait(http.GetStringAsync(url))).ToArray();
+        var session = services.Cloud.Tokens.SignInAnonymously();
+        services.Backend.Accounts.FindOrCreate(session.UserId);
+        try
+        {
+            Assert.Equal(["{\"status\":\"ok\"}", "{\"status\":\"ok\"}"], Answers());
+
+            host.Wait(services.StopServingAsync());
+            Assert.False(services.Serving);
+            Assert.All(urls, url => Assert.Throws<HttpRequestException>(() => host.Wait(http.GetAsync(url))));
+
+            host.Wait(services.StartServingAsync());
+            Assert.Equal(2, Answers().Length);
+            Assert.Equal(HttpStatusCode.OK, host.Wait(http.GetAsync(new Uri(services.BackendUrl, "server/probe/"))).StatusCode);
+            Assert.NotNull(services.Backend.Accounts.Find(session.UserId));
+        }
+        finally
+        {
+            host.Wait(services.DisposeAsync().AsTask());
         }
     }
 }

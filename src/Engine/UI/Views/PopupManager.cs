@@ -77,6 +77,24 @@ public sealed class PopupManager
         ShowNextQueued(instant);
     }
 
+    /// <summary>
+    /// Takes a popup that waits in the queue out of it, without showing or hiding it (it is destroyed when it would
+    /// be after a hide); false when it was not waiting.
+    /// </summary>
+    public bool Withdraw(UiPopup popup)
+    {
+        if (!_waiting.Remove(popup))
+        {
+            return false;
+        }
+        if (popup.destroyAfterHide)
+        {
+            World.Destroy(popup.SceneObject);
+        }
+        QueueChanged?.Invoke();
+        return true;
+    }
+
     /// <summary>Hides every popup on screen and drops the waiting ones.</summary>
     public void HideAll(bool instant = false)
     {

@@ -14,7 +14,15 @@ public static class ScriptLocalization
 
     public static string TXT_OK => Localization.Get(ScriptTerms.TXT_OK);
 
+    public static string TXT_YES => Localization.Get(ScriptTerms.TXT_YES);
+
+    public static string TXT_NO => Localization.Get(ScriptTerms.TXT_NO);
+
     public static string TXT_RETRY => Localization.Get(ScriptTerms.TXT_RETRY);
+
+    public static string TXT_NO_INTERNET => Localization.Get(ScriptTerms.TXT_NO_INTERNET);
+
+    public static string TXT_NO_INTERNET_DESC => Localization.Get(ScriptTerms.TXT_NO_INTERNET_DESC);
 
     public static string TXT_BOOT_FAILED => Localization.Get(ScriptTerms.TXT_BOOT_FAILED);
 

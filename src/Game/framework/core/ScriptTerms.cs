@@ -6,7 +6,11 @@ public static class ScriptTerms
     public const string TXT_ADDITIONAL_CONTENT = "TXT_ADDITIONAL_CONTENT";
     public const string TXT_ADDITIONAL_CONTENT_DESC = "TXT_ADDITIONAL_CONTENT_DESC";
     public const string TXT_OK = "TXT_OK";
+    public const string TXT_YES = "TXT_YES";
+    public const string TXT_NO = "TXT_NO";
     public const string TXT_RETRY = "TXT_RETRY";
+    public const string TXT_NO_INTERNET = "TXT_NO_INTERNET";
+    public const string TXT_NO_INTERNET_DESC = "TXT_NO_INTERNET_DESC";
     public const string TXT_BOOT_FAILED = "TXT_BOOT_FAILED";
     public const string TXT_BOOT_FAILED_DESC = "TXT_BOOT_FAILED_DESC";
     public const string TXT_PLAY = "TXT_PLAY";

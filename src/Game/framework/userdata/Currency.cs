@@ -88,6 +88,10 @@ public sealed class Currency
     [JsonIgnore]
     public int Modifier => _modifier;
 
+    /// <summary>Set by every addition of a change other than 0; a display that shows the new value clears it.</summary>
+    [JsonIgnore]
+    public bool NewValueChanged { get; set; }
+
     /// <summary>A regeneration step is running.</summary>
     [JsonIgnore]
     public bool UpdatingGrowValue => _updatingGrowValue;
@@ -96,7 +100,10 @@ public sealed class Currency
 
     public string ValueString() => Value.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Sets the balance, clamped to [0, max], and notifies; raises no spend or gain event and restarts nothing.</summary>
+    /// <summary>
+    /// Sets the balance, clamped to [0, max], and notifies; raises no spend or gain event, restarts nothing and leaves
+    /// <see cref="NewValueChanged"/> as it is.
+    /// </summary>
     public void SetValue(double value)
     {
         var clamped = Math.Clamp(value, 0, MaxValue);
@@ -108,7 +115,8 @@ public sealed class Currency
     }
 
     /// <summary>
-    /// Adds the change, clamped to [0, max] (overspending leaves 0: callers check affordability first), restarts
+    /// Adds the change, clamped to [0, max] (overspending leaves 0: callers check affordability first), sets
+    /// <see cref="NewValueChanged"/>, restarts
     /// regeneration when the balance leaves the cap, notifies, and raises the spend or gain event; a change the
     /// clamp absorbs raises neither. A change of 0 does nothing at all. With <paramref name="forceSave"/> the
     /// currencies are saved at once.
@@ -124,6 +132,7 @@ public sealed class Currency
         safeValue = value;
         _currentValue = value;
         _modifier = (int)(value - lastValue);
+        NewValueChanged = true;
         _ = RestartGrow();
         var owner = UserCurrency.Ins;
         owner.DirtyAndNotify(name);

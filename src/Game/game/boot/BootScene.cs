@@ -3,9 +3,10 @@ using kolra;
 
 /// <summary>
 /// The scene the game starts in: the boot screen and the boot loader with the start-up steps in their order. The
-/// loader, its steps and the connection watcher outlive the scene; after the first boot the loader loads the main
-/// scene. A failed step offers to run it again; a sign-in the boot asks for opens the sign-in panel.
-/// <see cref="Reboot"/> boots again from this scene, without starting the platform services a second time.
+/// loader, its steps and the connection watcher (with the no-internet popup it shows on a loss) outlive the scene;
+/// after the first boot the loader loads the main scene. A failed step offers to run it again; a sign-in the boot asks
+/// for opens the sign-in panel. <see cref="Reboot"/> boots again from this scene, without starting the platform
+/// services a second time.
 /// </summary>
 public static class BootScene
 {
@@ -44,7 +45,10 @@ public static class BootScene
     {
         BootScreen.Build();
         var signIn = SignInPanel.Build();
-        new SceneObject("Connection watcher").AddComponent<InternetConnectionWatcher>().SceneObject.DontDestroyOnLoad();
+        var watcher = new SceneObject("Connection watcher");
+        watcher.AddComponent<InternetConnectionWatcher>();
+        watcher.AddComponent<InternetHandler>();
+        watcher.DontDestroyOnLoad();
         var loader = CreateLoader(MainScene.Name);
         var started = World.Require().State<ServicesStarted>();
         if (!started.value)

@@ -73,13 +73,13 @@ public sealed class BootStepsShowcase : Showcase
                 .Where(popup => popup.IsVisible)
                 .Select(popup => popup.GetComponent<ConfirmationPopup>())
                 .FirstOrDefault(dialog => dialog is not null && dialog != _answered);
-            return _asked?.messageText?.text.Contains("12 MB", StringComparison.Ordinal) == true;
+            return _asked?.descriptionText?.text.Contains("12 MB", StringComparison.Ordinal) == true;
         }, kWaitFrames);
         WaitFrames("look at the question", kLookFrames);
         Step("download", () =>
         {
             _answered = _asked;
-            _asked!.yesButton!.Click();
+            _asked!.confirmButton!.Click();
         });
     }
 

@@ -3,70 +3,153 @@ using Engine.UI;
 using kolra;
 
 /// <summary>
-/// A confirmation dialog, shown at once: the dialog registered under its name shows its message with yes and no
-/// buttons, or the common dialog shows a title, a text and one button; a button hides the dialog and then runs its
-/// action. Its parameters are the confirm and cancel actions, then for the common dialog the title, the text and
-/// the button's label.
+/// The game's message box: a title, a description and one or two buttons, shown by a popup name (the common dialog,
+/// <see cref="kCommonPopupName"/>, or a dialog registered under a name of its own). One-button variants show at once,
+/// past the popup queue; two-button variants wait in the queue for the popups queued before them. A button runs its
+/// action, then hides the dialog (a press while it hides does nothing); closing it any other way runs neither
+/// action. Every variant returns the shown dialog.
 /// </summary>
-public sealed class ConfirmationPopup : BasePopup
+public class ConfirmationPopup : BasePopup
 {
-    /// <summary>The name of the common dialog with a title and one button.</summary>
+    /// <summary>The name of the common dialog.</summary>
     public const string kCommonPopupName = "ConfirmationPopup";
 
     public TextLabel? titleText;
-    public TextLabel? messageText;
-    public Button? yesButton;
-    public Button? noButton;
+    public TextLabel? descriptionText;
+    public Button? confirmButton;
+    public Button? cancelButton;
+    public Action? onConfirm;
+    public Action? onCancel;
 
-    private Action? _confirm;
-    private Action? _cancel;
+    private static string OkText => TextHelpers.Translate(ScriptTerms.TXT_OK, false);
 
-    /// <summary>Shows the dialog registered as <paramref name="dialogName"/> at once.</summary>
-    public static ConfirmationPopup ShowTwoBtn(string dialogName, Action? confirm, Action? cancel) =>
-        ShowWithParamsAndMethod<ConfirmationPopup>(dialogName, PopupShowMethod.NO_QUEUE, confirm, cancel)!;
+    private static string YesText => TextHelpers.Translate(ScriptTerms.TXT_YES, false);
 
-    /// <summary>Shows the common dialog at once with the title, the text and one button labelled <paramref name="okText"/>.</summary>
-    public static ConfirmationPopup ShowInfo(string title, string description, string okText, Action? onConfirm)
+    private static string NoText => TextHelpers.Translate(ScriptTerms.TXT_NO, false);
+
+    /// <summary>The common dialog at once with one button labelled OK that only hides it.</summary>
+    public static ConfirmationPopup ShowInfo(string? title, string? description) =>
+        ShowOkBtn(Common, title, description, OkText, null);
+
+    /// <summary>The common dialog at once with one button labelled <paramref name="okText"/> (none: empty).</summary>
+    public static ConfirmationPopup ShowInfo(string? title, string? description, string? okText, Action? onConfirm) =>
+        ShowOkBtn(Common, title, description, okText, onConfirm);
+
+    public static ConfirmationPopup ShowInfoNoQueue(string? title, string? description) => ShowInfo(title, description);
+
+    /// <summary>The dialog of the name at once with one button labelled OK.</summary>
+    public static ConfirmationPopup ShowOkBtn(string dialogName, string? title, string? description, Action? onConfirm) =>
+        ShowOkBtn(dialogName, title, description, OkText, onConfirm);
+
+    /// <summary>The dialog of the name at once with one button labelled <paramref name="okText"/>; its cancel button is taken away.</summary>
+    public static ConfirmationPopup ShowOkBtn(string dialogName, string? title, string? description, string? okText, Action? onConfirm)
     {
-        if (!PopupDatabase.Contains(kCommonPopupName))
-        {
-            ConfirmationPopups.RegisterCommon();
-        }
-        return ShowWithParamsAndMethod<ConfirmationPopup>(kCommonPopupName, PopupShowMethod.NO_QUEUE, onConfirm, null, title, description, okText)!;
+        var popup = ShowWithParamsAndMethod<ConfirmationPopup>(dialogName, PopupShowMethod.NO_QUEUE, title, description)!;
+        popup.onConfirm = onConfirm;
+        SetLabel(popup.confirmButton, okText);
+        popup.cancelButton?.SceneObject.SetActive(false);
+        return popup;
     }
 
+    public static ConfirmationPopup ShowOkBtnNoQueue(string dialogName, string? title, string? description, Action? onConfirm) =>
+        ShowOkBtn(dialogName, title, description, onConfirm);
+
+    public static ConfirmationPopup ShowOkBtnNoQueue(string dialogName, string? title, string? description, string? okText, Action? onConfirm) =>
+        ShowOkBtn(dialogName, title, description, okText, onConfirm);
+
+    /// <summary>The common dialog in the queue with two buttons.</summary>
+    public static ConfirmationPopup ShowTwoBtn(string? title, string? description, string? yesText, Action? onConfirm, string? noText, Action? onCancel) =>
+        ShowTwoBtn(Common, title, description, yesText, onConfirm, noText, onCancel);
+
+    /// <summary>The dialog of the name in the queue with two buttons labelled Yes and No.</summary>
+    public static ConfirmationPopup ShowTwoBtn(string dialogName, string? title, string? description, Action? onConfirm, Action? onCancel) =>
+        ShowTwoBtn(dialogName, title, description, YesText, onConfirm, NoText, onCancel);
+
+    /// <summary>The dialog of the name in the queue with its own title and description and two buttons labelled Yes and No.</summary>
+    public static ConfirmationPopup ShowTwoBtn(string dialogName, Action? onConfirm, Action? onCancel) =>
+        ShowTwoBtn(dialogName, null, null, YesText, onConfirm, NoText, onCancel);
+
+    /// <summary>The dialog of the name in the queue with two buttons and their labels.</summary>
+    public static ConfirmationPopup ShowTwoBtn(string dialogName, string? title, string? description, string? yesText, Action? onConfirm,
+        string? noText, Action? onCancel)
+    {
+        var popup = ShowWithParams<ConfirmationPopup>(dialogName, title, description)!;
+        popup.onConfirm = onConfirm;
+        SetLabel(popup.confirmButton, yesText);
+        popup.onCancel = onCancel;
+        SetLabel(popup.cancelButton, noText);
+        return popup;
+    }
+
+    /// <summary>Makes the dialog hide itself <paramref name="delay"/> seconds after it has finished showing.</summary>
+    public ConfirmationPopup CloseAfterDelay(float delay)
+    {
+        Popup.autoHideAfter = delay;
+        return this;
+    }
+
+    /// <summary>Takes the title (index 0) and the description (index 1); a missing or none entry keeps the template's text.</summary>
     public override void SetParams(object?[] parameters)
     {
         base.SetParams(parameters);
-        _confirm = (Action?)parameters[0];
-        _cancel = (Action?)parameters[1];
-        if (parameters.Length < 5)
+        if (titleText is not null && parameters.Length > 0 && parameters[0] is { } title)
         {
-            return;
+            titleText.text = title as string ?? string.Empty;
         }
-        titleText!.text = (string)parameters[2]!;
-        messageText!.text = (string)parameters[3]!;
-        yesButton!.GetComponentInChildren<TextLabel>(includeInactive: true)!.text = (string)parameters[4]!;
-        noButton?.SceneObject.SetActive(false);
+        if (descriptionText is not null && parameters.Length > 1 && parameters[1] is { } description)
+        {
+            descriptionText.text = description as string ?? string.Empty;
+        }
     }
+
+    /// <summary>Runs the confirm action, then hides the dialog; nothing once the dialog has started to hide.</summary>
+    public void OnConfirm() => Answer(onConfirm);
+
+    /// <summary>Runs the cancel action, then hides the dialog; nothing once the dialog has started to hide.</summary>
+    public void OnCancel() => Answer(onCancel);
 
     /// <summary>The buttons answer from the moment the dialog is live, also in the frame it first shows.</summary>
     protected override void Awake()
     {
         base.Awake();
-        if (yesButton is not null)
+        if (confirmButton is not null)
         {
-            yesButton.Clicked += () => Answer(_confirm);
+            confirmButton.Clicked += OnConfirm;
         }
-        if (noButton is not null)
+        if (cancelButton is not null)
         {
-            noButton.Clicked += () => Answer(_cancel);
+            cancelButton.Clicked += OnCancel;
+        }
+    }
+
+    /// <summary>The common dialog's name, its look registered on first use.</summary>
+    private static string Common
+    {
+        get
+        {
+            if (!PopupDatabase.Contains(kCommonPopupName))
+            {
+                ConfirmationPopups.RegisterCommon();
+            }
+            return kCommonPopupName;
         }
     }
 
     private void Answer(Action? action)
     {
-        Hide();
+        if (!Popup.IsVisible)
+        {
+            return;
+        }
         action?.Invoke();
+        Hide();
+    }
+
+    private static void SetLabel(Button? button, string? text)
+    {
+        if (button?.GetComponentInChildren<TextLabel>(includeInactive: true) is { } label)
+        {
+            label.text = text ?? string.Empty;
+        }
     }
 }

@@ -1,51 +1,43 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using kolra;
 
 /// <summary>
-/// Registers confirmation dialogs in the default look: two-button dialogs (a message over yes and no buttons) and the
-/// common dialog (a title over a text and one button).
+/// Registers confirmation dialogs in the default look: a title over a wrapped description and a row of a confirm and
+/// a cancel button, labelled with the Yes and No terms; the row centres the buttons that are shown, so a one-button
+/// show centres its confirm button. The common dialog's texts are empty until a show fills them in.
 /// </summary>
 public static class ConfirmationPopups
 {
-    public const string kYesKey = "common.yes";
-    public const string kNoKey = "common.no";
+    private static readonly Vector2 s_buttonSize = new(220, 84);
 
-    /// <summary>Registers the dialog under its name; its message is the name's translation, or <paramref name="message"/> without one.</summary>
-    public static void Register(string dialogName, string message) =>
-        PopupDatabase.Register(dialogName, root => BuildTwoButtons(root, Translated(dialogName, message)));
+    /// <summary>Registers the dialog under its name, with the translations of its title and description terms (a term without one shows itself).</summary>
+    public static void Register(string dialogName, string titleTerm, string descriptionTerm) =>
+        PopupDatabase.Register(dialogName, root => Build(root,
+            TextHelpers.Translate(titleTerm, false), TextHelpers.Translate(descriptionTerm, false)));
 
-    /// <summary>Registers the common dialog, whose texts its caller fills in.</summary>
-    public static void RegisterCommon() => PopupDatabase.Register(ConfirmationPopup.kCommonPopupName, BuildCommon);
+    /// <summary>Registers the common dialog, whose texts its shows fill in.</summary>
+    public static void RegisterCommon() => PopupDatabase.Register(ConfirmationPopup.kCommonPopupName, root => Build(root, "", ""));
 
-    private static void BuildTwoButtons(SceneObject root, string message)
-    {
-        var look = UiLook.Default;
-        var (popup, panel) = UiFactory.Popup(root, new Vector2(560, 300), look);
-        popup.hideOnBack = false;
-        var view = root.AddComponent<ConfirmationPopup>();
-        view.messageText = UiFactory.Label(panel, message, 32, look.Text, name: "Message");
-        view.messageText.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(500, 110));
-        view.yesButton = Answer(panel, Translated(kYesKey, "Yes"), look.Button, -130, look);
-        view.noButton = Answer(panel, Translated(kNoKey, "No"), look.SecondaryButton, 130, look);
-    }
-
-    private static void BuildCommon(SceneObject root)
+    private static void Build(SceneObject root, string title, string description)
     {
         var look = UiLook.Default;
         var (popup, panel) = UiFactory.Popup(root, UiFactory.DialogSize, look);
         popup.hideOnBack = false;
         var view = root.AddComponent<ConfirmationPopup>();
-        (view.titleText, view.messageText, view.yesButton) = UiFactory.Dialog(panel, "", "", "", look);
+        (view.titleText, view.descriptionText, view.confirmButton) =
+            UiFactory.Dialog(panel, title, description, TextHelpers.Translate(ScriptTerms.TXT_YES, false), look);
+        var row = UiFactory.Element(panel, "Buttons");
+        row.At(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(UiFactory.DialogSize.X - 40, s_buttonSize.Y));
+        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = 40;
+        layout.childAlignment = TextAnchor.MiddleCenter;
+        view.confirmButton.Transform.SetParent(row.Transform, worldPositionStays: false);
+        view.cancelButton = UiFactory.Button(row, "Cancel", TextHelpers.Translate(ScriptTerms.TXT_NO, false), look.SecondaryButton, look);
+        foreach (var button in new[] { view.confirmButton, view.cancelButton })
+        {
+            button.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0.5f), Vector2.Zero, s_buttonSize);
+        }
     }
-
-    private static Button Answer(Image panel, string text, Color color, float x, UiLook look)
-    {
-        var button = UiFactory.Button(panel, text, text, color, look);
-        button.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(x, 30), new Vector2(220, 84));
-        return button;
-    }
-
-    private static string Translated(string term, string fallback) =>
-        Localization.HasTranslation(term) ? Localization.Get(term) : fallback;
 }

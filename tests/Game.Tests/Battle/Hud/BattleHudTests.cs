@@ -245,14 +245,14 @@ public sealed class BattleHudTests : IDisposable
         var dialog = Assert.IsType<ConfirmationPopup>(SurrenderPopup.Ins);
         Assert.Equal(1, UiSystem.Require().Popups.Visible.Count(popup => popup.GetComponent<ConfirmationPopup>() is not null));
         _host.RunSeconds(1);
-        dialog.noButton!.Click();
+        dialog.cancelButton!.Click();
         _host.RunSeconds(1);
         Assert.Equal(hearts, Main.Hearts);
         Assert.Null(SurrenderPopup.Ins);
 
         button.Button.Click();
         _host.RunSeconds(1);
-        SurrenderPopup.Ins!.yesButton!.Click();
+        SurrenderPopup.Ins!.confirmButton!.Click();
         Assert.Equal(Math.Max(0, hearts - 3), Main.Hearts);
     }
 

@@ -96,6 +96,24 @@ public sealed class PopupKitTests : IDisposable
     }
 
     [Fact]
+    public void Hiding_a_popup_that_waits_in_the_queue_only_takes_it_out_and_the_next_one_comes_after_the_current()
+    {
+        var current = JournalPopup.Show(_journal, "a");
+        var withdrawn = JournalPopup.Show(_journal, "b");
+        JournalPopup.Show(_journal, "c");
+        _ui.Seconds(0.5f);
+
+        withdrawn.Hide();
+        Assert.Equal(1, Popups.QueueCount);
+        current.Hide();
+        _ui.Seconds(0.5f);
+
+        Assert.Equal(["a show", "c show"], Shows());
+        Assert.DoesNotContain("b will hide", _journal);
+        Assert.False(withdrawn.IsAlive());
+    }
+
+    [Fact]
     public void A_popup_hides_without_an_on_hide_set()
     {
         var popup = JournalPopup.Show(_journal, "a", PopupShowMethod.NO_QUEUE);

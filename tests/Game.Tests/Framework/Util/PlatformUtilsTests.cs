@@ -26,6 +26,13 @@ public sealed class PlatformUtilsTests : IDisposable
     }
 
     [Fact]
+    public void The_rating_prompt_opens_the_store_page_for_want_of_a_review_flow()
+    {
+        GameRating.Show();
+        Assert.Equal(["market://details?id=com.kolra.herodefence"], _opened);
+    }
+
+    [Fact]
     public void Without_a_url_opener_the_store_page_is_logged()
     {
         UrlOpener.Handler = null;

@@ -48,8 +48,14 @@ public abstract class BasePopup : Component
     public static T? ShowWithParamsAndMethod<T>(string name, PopupShowMethod showMethod, params object?[] parameters) where T : class =>
         ShowWithParamsAndMethod(name, showMethod, parameters).GetComponent<T>();
 
-    /// <summary>Hides the popup with its hide animation.</summary>
-    public void Hide() => Popup.Hide();
+    /// <summary>Hides the popup with its hide animation; a popup still waiting in the queue only leaves the queue.</summary>
+    public void Hide()
+    {
+        if (!UiSystem.Require().Popups.Withdraw(Popup))
+        {
+            Popup.Hide();
+        }
+    }
 
     /// <summary>Connects the popup's events to the hooks; a subclass that overrides it calls this first.</summary>
     protected override void Awake()

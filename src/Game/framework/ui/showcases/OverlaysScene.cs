@@ -29,12 +29,7 @@ public sealed class OverlaysScene
     public static OverlaysScene Build(CurrencyId energy)
     {
         var look = UiLook.Default;
-        var canvas = UiFactory.Canvas("Overlays");
-        var background = UiFactory.Image(canvas, "Background", new Color(22, 28, 46));
-        background.RectTransform.Fill();
-        var title = UiFactory.Label(background, "Overlays", 48, look.Header, TextAnchor.MiddleLeft, "Title");
-        title.bold = true;
-        UiKitLayout.Strip(title.RectTransform, 16, 70, 36);
+        var (canvas, background) = UiKitLayout.TitledScreen("Overlays", "Overlays", look);
         var scene = new OverlaysScene();
         scene.BuildTarget(background, look);
         scene.countdown = Countdown(Row(background, "Event ends in", 560, look), look);

@@ -38,12 +38,7 @@ public sealed class UiKitScene
     public static UiKitScene Build()
     {
         var look = UiLook.Default;
-        var canvas = UiFactory.Canvas("UI kit");
-        var background = UiFactory.Image(canvas, "Background", new Color(22, 28, 46));
-        background.RectTransform.Fill();
-        var title = UiFactory.Label(background, "UI kit", 48, look.Header, TextAnchor.MiddleLeft, "Title");
-        title.bold = true;
-        UiKitLayout.Strip(title.RectTransform, 16, 70, 36);
+        var (_, background) = UiKitLayout.TitledScreen("UI kit", "UI kit", look);
         var scroll = UiFactory.ScrollView<ScrollRectExt>(background, "Scroll", vertical: true, look);
         scroll.GetComponent<RectTransform>()!.Fill(left: 20, right: 20, top: 100, bottom: 16);
         scroll.content!.sizeDelta = new Vector2(0, 1240);

@@ -1,10 +1,11 @@
 using Engine;
 using Engine.UI;
 
-/// <summary>The surrender confirmation: a two-button dialog whose yes runs the confirm action; one at a time.</summary>
+/// <summary>The surrender confirmation: a two-button dialog in the popup queue whose yes runs the confirm action; one at a time.</summary>
 public static class SurrenderPopup
 {
     public const string kDialogName = "battle/surrender";
+    public const string kTitle = "Surrender";
     public const string kMessage = "Give up this match?";
 
     public static ConfirmationPopup? Ins
@@ -13,7 +14,7 @@ public static class SurrenderPopup
         private set => World.Require().State<Shown>().popup = value;
     }
 
-    public static void Register() => ConfirmationPopups.Register(kDialogName, kMessage);
+    public static void Register() => ConfirmationPopups.Register(kDialogName, kTitle, kMessage);
 
     /// <summary>Shows the confirmation when none is shown; no cancel action.</summary>
     public static void Show(Action confirm)
@@ -26,8 +27,12 @@ public static class SurrenderPopup
         Ins.Popup.HideStarted += _ => Ins = null;
     }
 
-    /// <summary>Hides the shown confirmation.</summary>
-    public static void Dismiss() => Ins?.Hide();
+    /// <summary>Hides the shown confirmation (or takes it out of the queue) and forgets it.</summary>
+    public static void Dismiss()
+    {
+        Ins?.Hide();
+        Ins = null;
+    }
 
     private sealed class Shown
     {
