@@ -54,17 +54,21 @@ public sealed class DeckScreen : Component
         return screen;
     }
 
+    /// <summary>The earn rate in the top right corner: a badge (hidden while the deck earns nothing) with the eCGC icon and the rate.</summary>
     private static UIDeckEarnRate EarnBadge(Image root)
     {
-        var badge = UiFactory.Image(root, "Earn rate", s_earn, 24);
-        badge.RectTransform.At(new Vector2(1, 1), new Vector2(-24, -26), new Vector2(250, 52));
+        var holder = UiFactory.Element(root, "Earn rate").At(new Vector2(1, 1), new Vector2(-24, -26), new Vector2(250, 52));
+        holder.SceneObject.SetActive(false);
+        var earn = holder.SceneObject.AddComponent<UIDeckEarnRate>();
+        var badge = UiFactory.Image(holder, "Badge", s_earn, 24);
+        badge.RectTransform.Fill();
         badge.raycastTarget = false;
-        var earn = badge.SceneObject.AddComponent<UIDeckEarnRate>();
         var icon = UiFactory.Element(badge, "eCGC icon").At(new Vector2(0, 0.5f), new Vector2(6, 0), new Vector2(40, 40));
         ItemIcon.Draw(icon, ItemType.ECGC, 40);
         earn.eCGCObj = badge.SceneObject;
         earn.eCGCText = UiFactory.Label(badge, "", 24, Color.White, TextAnchor.MiddleLeft, "eCGC text");
         earn.eCGCText.RectTransform.Fill(left: 54, right: 8);
+        holder.SceneObject.SetActive(true);
         return earn;
     }
 
