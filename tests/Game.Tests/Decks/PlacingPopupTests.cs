@@ -127,6 +127,22 @@ public sealed class PlacingPopupTests : IDisposable
 
         Assert.Equal(twin.Id, Save.decks[2].heroIds[1]);
         Assert.NotEqual(twin.Id, Save.decks[0].heroIds[1]);
+        Assert.Equal(2, _fixture.Screen.Decks.Tab.CurrTabIndex);
+    }
+
+    [Fact]
+    public void Once_the_popup_closes_the_grid_lists_the_new_deck_first()
+    {
+        var outsider = OutsideKind();
+        outsider.rarity = HeroRarity.B;
+        _fixture.Open(outsider);
+        _fixture.Ui.Click(Over(_fixture.PopupRow.Slots[0]));
+
+        _fixture.Popup.Hide();
+        _fixture.Ui.Frames(60);
+
+        Assert.Equal(Save.UsingDeck.heroIds.Order(), _fixture.Screen.HeroList.ShownHeroes.Take(5).Select(static hero => hero.Id).Order());
+        Assert.Contains(outsider, _fixture.Screen.HeroList.ShownHeroes.Take(5));
     }
 
     [Fact]

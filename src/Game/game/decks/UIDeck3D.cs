@@ -1,32 +1,15 @@
 using Engine;
-using kolra;
 
 /// <summary>The deck in use as 3D heroes, one view per slot, following the save data's deck scope while active.</summary>
-public sealed class UIDeck3D : Component
+public sealed class UIDeck3D : UIDeckScopeView
 {
     [NonSerialized]
     private List<UIHero3D>? _views;
-    [NonSerialized]
-    private Action<BaseUserData>? _onDecks;
 
     /// <summary>The active 3D views under this object, in child order, found once.</summary>
     public IReadOnlyList<UIHero3D> Views => _views ??= SceneObject.GetComponentsInChildren<UIHero3D>();
 
-    protected override void OnEnable()
-    {
-        _onDecks ??= _ => Refresh();
-        UserSaveData.Ins.Subscribe(UserSaveData.kDeckScope, _onDecks, true);
-    }
-
-    protected override void OnDisable()
-    {
-        if (_onDecks is not null)
-        {
-            LocalData.Get<UserSaveData>()?.Unsubscribe(UserSaveData.kDeckScope, _onDecks);
-        }
-    }
-
-    private void Refresh()
+    protected override void Refresh()
     {
         var ids = UserSaveData.Ins.UsingDeck.heroIds;
         for (var i = 0; i < ids.Count && i < Views.Count; i++)

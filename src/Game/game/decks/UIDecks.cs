@@ -3,8 +3,9 @@ using kolra;
 
 /// <summary>
 /// The three saved decks as tabs, one deck row per tab, which also choose the deck in use: while active the tab of
-/// the deck in use is selected, and selecting another tab makes its deck the deck in use. Every row follows the
-/// save data's deck scope from the first time the tabs are shown until they are destroyed.
+/// the deck in use is selected (also when another screen chooses it), and selecting another tab makes its deck the
+/// deck in use. Every row follows the save data's deck scope from the first time the tabs are shown until they are
+/// destroyed.
 /// </summary>
 public sealed class UIDecks : Component
 {
@@ -14,6 +15,8 @@ public sealed class UIDecks : Component
     private Action<BaseUserData>? _onDecks;
     [NonSerialized]
     private Action<UITabItem>? _onTabSelected;
+    [NonSerialized]
+    private bool _following;
 
     /// <summary>The deck rows under the tabs, inactive ones included, in child order, found once.</summary>
     public IReadOnlyList<UIDeck> Decks => _decks ??= SceneObject.GetComponentsInChildren<UIDeck>(includeInactive: true);
@@ -48,19 +51,32 @@ public sealed class UIDecks : Component
         }
     }
 
-    /// <summary>Gives each deck row its saved deck's heroes, as far as both go.</summary>
+    /// <summary>
+    /// Gives each deck row its saved deck's heroes, as far as both go; while shown, the tabs also follow a deck in
+    /// use chosen elsewhere.
+    /// </summary>
     private void Refresh()
     {
-        var decks = UserSaveData.Ins.decks;
-        for (var i = 0; i < Decks.Count && i < decks.Length; i++)
+        var save = UserSaveData.Ins;
+        for (var i = 0; i < Decks.Count && i < save.decks.Length; i++)
         {
-            Decks[i].SetHeroes(decks[i].OwnedHeroes);
+            Decks[i].SetHeroes(save.decks[i].OwnedHeroes);
+        }
+        if (SceneObject.ActiveInHierarchy && GetComponent<UITab>() is { } tab && tab.CurrTabIndex != save.UsingDeckIdx)
+        {
+            _following = true;
+            tab.FocusTab(save.UsingDeckIdx);
+            _following = false;
         }
     }
 
     /// <summary>The selected tab's place among its siblings becomes the deck in use, announced to every deck view.</summary>
     private void OnTabSelected(UITabItem item)
     {
+        if (_following)
+        {
+            return;
+        }
         var save = UserSaveData.Ins;
         save.UsingDeckIdx = item.Transform.SiblingIndex;
         save.Notify(UserSaveData.kDeckScope);

@@ -85,13 +85,8 @@ public sealed class UIHero3D : Component
         }
     }
 
-    private void SetDrawing(bool drawing)
-    {
-        if (_preview is not null && _preview.IsAlive())
-        {
-            _preview.Stage.SetActive(drawing);
-        }
-    }
+    /// <summary>Switches the preview's stage (the model's parent) on or off.</summary>
+    private void SetDrawing(bool drawing) => Model?.Transform.Parent?.SceneObject.SetActive(drawing);
 
     private ModelPreview MakePreview()
     {
