@@ -32,7 +32,9 @@ public sealed class PlacingPopupTests : IDisposable
         Assert.Equal([false, false, true, false, false], Zones);
         Assert.Same(target, CardDragState.targetSlot);
         Assert.True(target.isDropTarget && target.duringChangeEffect!.SceneObject.ActiveSelf);
-        Assert.NotNull(CardDragState.draggedCard);
+        var copy = CardDragState.draggedCard!.Rect.ScreenRect.Center;
+        Assert.InRange(System.Numerics.Vector2.Distance(Engine.Input.PointerPosition - new System.Numerics.Vector2(0, CardDragState.kLift), copy), 0, 0.5f);
+        Assert.False(_fixture.Popup.heroCard!.uIHero3D!.SceneObject.ActiveSelf);
 
         _fixture.Release();
 
@@ -143,6 +145,18 @@ public sealed class PlacingPopupTests : IDisposable
 
         Assert.Equal(Save.UsingDeck.heroIds.Order(), _fixture.Screen.HeroList.ShownHeroes.Take(5).Select(static hero => hero.Id).Order());
         Assert.Contains(outsider, _fixture.Screen.HeroList.ShownHeroes.Take(5));
+    }
+
+    [Fact]
+    public void A_drag_that_no_press_began_makes_no_copy_and_greys_nothing()
+    {
+        var card = _fixture.Open(TwinOf(DeckHeroes[2])).heroCard!;
+
+        card.OnBeginDrag(new Engine.UI.PointerEventData());
+
+        Assert.Null(CardDragState.draggedCard);
+        Assert.All(Grey, Assert.False);
+        Assert.False(card.IsDragging);
     }
 
     [Fact]
