@@ -42,9 +42,17 @@ public sealed partial class UserQuest : RemotableUserDataGroup<FirestoreUserData
 
     public static string RefreshScope(int groupId) => kRefreshScopePrefix + groupId.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// Loads the groups and quests; a renewing group that draws its quests and holds none yet (a new one) is built by
+    /// its draw rather than with its whole list. Held stat quests follow their stat.
+    /// </summary>
     public override void OnLoad()
     {
         base.OnLoad();
+        foreach (var group in groups.Values.Where(group => !group.removed && DrawsItsQuests(group) && FindByGroup(group.Id).Count == 0).ToList())
+        {
+            CreateQuestsInGroup(group);
+        }
         FollowStats();
         if (GlobalConfig.StoreRemoteData)
         {
@@ -314,8 +322,9 @@ public sealed partial class UserQuest : RemotableUserDataGroup<FirestoreUserData
     public override bool AutoCreateNewGroup(QuestGroupDetail groupDetail) =>
         groupDetail.activeOnLoad && groupDetail.refreshConfig.type != QuestRefeshType.OnTime;
 
+    /// <summary>A quest loads with its group when it is active on load, was not removed on claim, and its group does not draw its quests.</summary>
     public override bool CanCreateData(QuestDetail detail, QuestGroup group) =>
-        detail.activeOnLoad && !group.removedQuests.Contains(detail.id);
+        detail.activeOnLoad && !group.removedQuests.Contains(detail.id) && !DrawsItsQuests(group);
 
     public override Quest CreateNew(QuestDetail detail) => new(detail);
 
@@ -332,6 +341,10 @@ public sealed partial class UserQuest : RemotableUserDataGroup<FirestoreUserData
     public override QuestGroupDetail? FindGroupDetail(int groupId) => QuestAsset.Ins?.FindGroup(groupId);
 
     public override List<QuestGroupDetail> GroupDetails() => QuestAsset.Ins?.Groups ?? [];
+
+    /// <summary>A renewing group of slots, or a renewing list group with a quest limit.</summary>
+    private static bool DrawsItsQuests(QuestGroup group) =>
+        group.Detail is { refreshConfig.Enabled: true } detail && (detail.type == QuestGroupType.Slot || detail.refreshConfig.maxQuest > 0);
 
     /// <summary>Adds the quest to the store and follows its stat when it has one.</summary>
     private void AddQuest(Quest quest)
