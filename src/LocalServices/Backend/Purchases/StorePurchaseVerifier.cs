@@ -10,8 +10,9 @@ namespace LocalServices.Backend.Purchases;
 /// Verifies store purchases from their receipts with the store's public key alone: the signature must hold, and the
 /// signed product, transaction and package must be the ones the form names and the buyer the caller. What the
 /// purchase gives is granted through the grant registered for the form's shop code (none for a gold pack), in one
-/// unit of work with the record of the transaction, so a transaction grants once: the buyer's repeat gets the first
-/// answer, another account is refused.
+/// unit of work with the record of the transaction, so a transaction grants once: the buyer's repeat is answered
+/// success again with the gold the account holds now (never the first answer's stale amount), another account is
+/// refused.
 /// </summary>
 public sealed class StorePurchaseVerifier
 {
@@ -37,8 +38,7 @@ public sealed class StorePurchaseVerifier
         _storeKey = ECDsa.Create();
         _storeKey.ImportSubjectPublicKeyInfo(storePublicKey, out _);
         _database.Execute("""
-            CREATE TABLE IF NOT EXISTS verified_purchases (transaction_id TEXT PRIMARY KEY, user_id TEXT NOT NULL,
-                status INTEGER NOT NULL, body TEXT NOT NULL);
+            CREATE TABLE IF NOT EXISTS verified_purchases (transaction_id TEXT PRIMARY KEY, user_id TEXT NOT NULL);
             """);
         _grants[GoldPack] = new GoldPackGrant(backend);
         _grants[0] = new HeroPurchaseGrant(backend, HeroShopList.Drawn);
@@ -66,21 +66,21 @@ public sealed class StorePurchaseVerifier
         var grant = _grants.GetValueOrDefault(shopCode) ?? throw CallRefusedException.BadInput("store purchases of that shop are not sold");
         return _database.InTransaction(() =>
         {
-            if (Verified(transactionId!) is { } first)
+            if (VerifiedFor(transactionId!) is { } owner)
             {
-                return first.UserId == call.UserId
-                    ? new BackendAnswer(first.Status, first.Body)
+                return owner == call.UserId
+                    ? BackendAnswer.Ok(new { code = ResultCodes.Success, igc = call.Account!.Igc })
                     : throw CallRefusedException.Conflict("the transaction was verified for another account");
             }
             var answer = grant.Grant(call, productId!);
-            _database.Execute("""
-                INSERT INTO verified_purchases (transaction_id, user_id, status, body) VALUES ($id, $user, $status, $body)
-                """, ("$id", transactionId), ("$user", call.UserId), ("$status", answer.Status), ("$body", answer.Body));
+            _database.Execute("INSERT INTO verified_purchases (transaction_id, user_id) VALUES ($id, $user)",
+                ("$id", transactionId), ("$user", call.UserId));
             return answer;
         });
     }
 
-    private (string UserId, int Status, string Body)? Verified(string transactionId) =>
-        _database.QuerySingle<(string, int, string)?>("SELECT user_id, status, body FROM verified_purchases WHERE transaction_id = $id",
-            reader => (reader.GetString(0), reader.GetInt32(1), reader.GetString(2)), ("$id", transactionId));
+    /// <summary>The account a transaction was verified for; none for a transaction never verified.</summary>
+    private string? VerifiedFor(string transactionId) =>
+        _database.QuerySingle("SELECT user_id FROM verified_purchases WHERE transaction_id = $id", reader => reader.GetString(0),
+            ("$id", transactionId));
 }
