@@ -50,7 +50,12 @@ internal sealed class HeroShopHandlers(BackendService backend)
     private BackendAnswer List(BackendCall call, List<ShopHero> entries) => BackendAnswer.Data(Records(call, entries));
 
     private IEnumerable<object> Records(BackendCall call, List<ShopHero> entries) =>
-        entries.Select(entry => HeroRecords.Of(new HeroOffer(entry.Id, entry.HeroId, entry.Gen), Shops.Bought(call.UserId, entry) ? 1 : 0));
+        entries.Select(entry =>
+        {
+            var card = backend.Heroes.Template(entry.HeroId, entry.Gen);
+            card.Id = entry.Id;
+            return HeroRecords.Of(card, Shops.Bought(call.UserId, entry) ? 1 : 0);
+        });
 
     private BackendAnswer FlashSale(BackendCall call)
     {
