@@ -65,6 +65,7 @@ internal sealed class LocalEnvironment : IDisposable
         Use(host.BackendUrl, host.CloudUrl, host.Rooms.Port);
         PlatformStore.Configure(host.StoreUrl);
         LocalServiceSwitch.Handler = serving => Task.Run(() => serving ? host.StartServingAsync() : host.StopServingAsync());
+        LocalServiceSwitch.MaintenanceHandler = on => host.Backend.Options.UnderMaintenance = on;
         host.Cloud.Outbox.MailSent += static mail => Log.Info(MailNotice.Describe(mail));
         Log.Info($"Local services started in-process: game backend {host.BackendUrl}, cloud backend {host.CloudUrl}, store {host.StoreUrl}, "
             + $"room service udp {options.Address}:{host.Rooms.Port}, "

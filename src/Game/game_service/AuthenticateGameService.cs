@@ -116,9 +116,9 @@ public sealed class AuthenticateGameService : BootStep
 
     /// <summary>
     /// Subscribes the session handlers (once per world, however many boots make the step) and installs the payment
-    /// verifier before any step runs.
+    /// verifier as soon as the step is made, before any step runs.
     /// </summary>
-    protected override void Start()
+    protected override void Awake()
     {
         GameService.OnRequireClientUpdate -= HandleRequireClientUpdate;
         GameService.OnTokenExpired -= HandleTokenExpired;

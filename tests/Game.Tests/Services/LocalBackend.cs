@@ -24,6 +24,7 @@ internal sealed class LocalBackend : IDisposable
         Services = Host.Wait(LocalServicesHost.StartAsync(options));
         CloudBackend.Configure(Services.CloudUrl);
         PlatformStore.Configure(Services.StoreUrl);
+        LocalServiceSwitch.MaintenanceHandler = on => Services.Backend.Options.UnderMaintenance = on;
         GameService.Settings = new GameServiceSettings
         {
             XxteaKey = options.Backend.XxteaKey,
