@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace LocalServices.Backend.Catalogue;
 
 /// <summary>
@@ -16,8 +14,6 @@ public sealed class HeroShopCatalogue
 
     private const string ResourceName = "LocalServices.HeroShopCatalogue.json";
 
-    private static readonly JsonSerializerOptions s_reading = new() { PropertyNameCaseInsensitive = true };
-
     public List<DrawnHeroShop> Shops { get; init; } = [];
 
     public List<HeroShopPrice> Prices { get; init; } = [];
@@ -28,13 +24,7 @@ public sealed class HeroShopCatalogue
 
     public int IgcRefreshPrice { get; init; }
 
-    public static HeroShopCatalogue Shipped()
-    {
-        using var stream = typeof(HeroShopCatalogue).Assembly.GetManifestResourceStream(ResourceName)
-            ?? throw new InvalidOperationException("The hero shop catalogue is not shipped with the services.");
-        return JsonSerializer.Deserialize<HeroShopCatalogue>(stream, s_reading)
-            ?? throw new InvalidOperationException("The shipped hero shop catalogue is empty.");
-    }
+    public static HeroShopCatalogue Shipped() => ShippedCatalogue.Read<HeroShopCatalogue>(ResourceName, "hero shop catalogue");
 
     public DrawnHeroShop? Shop(int shopCode) => Shops.Find(shop => shop.ShopCode == shopCode);
 
