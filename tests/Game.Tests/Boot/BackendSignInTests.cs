@@ -189,6 +189,21 @@ public sealed class BackendSignInTests : IDisposable
         Assert.True(Host.World.QuitRequested);
     }
 
+    [Fact]
+    public void Closing_the_update_alert_opens_this_app_s_store_page_before_quitting()
+    {
+        var opened = new List<(string Url, bool Quitting)>();
+        UrlOpener.Handler = url => opened.Add((url, Host.World.QuitRequested));
+        AuthenticateGameService.HandleRequireClientUpdate();
+        var alert = World.FindFirst<NativeAlert>()!;
+
+        alert.closeButton!.Click();
+
+        Assert.Equal(Text(AuthenticateGameService.kUpdateTitle), alert.titleText!.text);
+        Assert.Equal([("market://details?id=" + AppInfo.Identifier, false)], opened);
+        Assert.True(Host.World.QuitRequested);
+    }
+
     /// <summary>Changes the player's account, made first as the first login would.</summary>
     private void ChangeAccount(Action<Account> change)
     {
