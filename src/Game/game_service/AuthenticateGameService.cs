@@ -59,15 +59,17 @@ public sealed class AuthenticateGameService : BootStep
     {
         var loading = LoadingPopup.Show();
         var refreshed = false;
+        var reason = string.Empty;
         try
         {
             var token = await IdentityToken();
             var result = await GameService.RefreshToken(token);
             refreshed = result.code == ResponseCode.SUCCESS;
+            reason = result.code.ToString();
         }
         catch (Exception exception)
         {
-            Log.Error(kRefreshFailedText + " " + exception.Message);
+            reason = exception.Message;
         }
         finally
         {
@@ -76,7 +78,7 @@ public sealed class AuthenticateGameService : BootStep
         }
         if (!refreshed)
         {
-            Log.Error(kRefreshFailedText);
+            Log.Error(kRefreshFailedText + " " + reason);
         }
     }
 

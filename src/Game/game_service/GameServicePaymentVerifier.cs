@@ -31,7 +31,7 @@ public sealed class GameServicePaymentVerifier : PaymentVerifier
             onFailed(PurchaseFailureReason.PurchasingUnavailable);
             return;
         }
-        _ = Report(kind, request, onSuccessed, onFailed);
+        Report(kind, request, onSuccessed, onFailed);
     }
 
     /// <summary>The verification call of the kind; none for a kind that has no call.</summary>
@@ -59,7 +59,8 @@ public sealed class GameServicePaymentVerifier : PaymentVerifier
         _ => null,
     };
 
-    private static async Task Report(PurchaseKind kind, Task<ShopVerify> request, Action<PurchaseProcessingResult> onSuccessed,
+    /// <summary>Reports the verification's outcome once it arrives; a callback that throws fails on the main thread, never silently.</summary>
+    private static async void Report(PurchaseKind kind, Task<ShopVerify> request, Action<PurchaseProcessingResult> onSuccessed,
         Action<PurchaseFailureReason> onFailed)
     {
         ShopVerify? record;

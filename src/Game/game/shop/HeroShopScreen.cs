@@ -82,7 +82,7 @@ public sealed class HeroShopScreen : BackendScreen
         }
         if (price.packageID.Length == 0)
         {
-            Begin(async () => Report(await GameService.BuyShopIGCData(entry.heroData._id), entry, "Bought for gold"));
+            Begin(async () => await Report(await GameService.BuyShopIGCData(entry.heroData._id), entry, "Bought for gold"));
             return;
         }
         Begin(() => AskStore(entry));
@@ -191,7 +191,7 @@ public sealed class HeroShopScreen : BackendScreen
         ShowStatus("The backend verified the receipt: the card joined the collection");
     }
 
-    private async void Report(SimpleResponse result, HeroShopData entry, string success)
+    private async Task Report(SimpleResponse result, HeroShopData entry, string success)
     {
         if (result.code != ResponseCode.SUCCESS)
         {
