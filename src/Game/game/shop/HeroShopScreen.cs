@@ -226,7 +226,7 @@ public sealed class HeroShopScreen : BackendScreen
     {
         for (var i = 0; i < count; i++)
         {
-            var tile = HeroShopTile.Build(panel, new Vector2(12 + i * (HeroShopTile.kSize.X + 0), -48));
+            var tile = HeroShopTile.Build(panel, new Vector2(12 + i * HeroShopTile.kSize.X, -48));
             tile.BuyButton.Clicked += () => Buy(tile);
             tiles.Add(tile);
         }

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using LocalServices.Backend.Handlers;
 using LocalServices.Backend.Shops;
 using LocalServices.Storage;
 using LocalServices.Store;
@@ -20,7 +21,6 @@ public sealed class StorePurchaseVerifier
     public const string ProductKey = "productId";
     public const string TransactionKey = "transactionId";
     public const string PackageKey = "packageName";
-    public const string ShopIdKey = "shopID";
 
     /// <summary>The registry's code of a purchase whose form names no shop: a gold pack.</summary>
     private const int GoldPack = -1;
@@ -62,7 +62,9 @@ public sealed class StorePurchaseVerifier
         {
             throw new CallRefusedException(StatusCodes.Status403Forbidden, "the receipt is another account's");
         }
-        var shopCode = call.FormValue(ShopIdKey) is null ? GoldPack : call.FormNumber(ShopIdKey, int.MinValue, int.MaxValue);
+        var shopCode = call.FormValue(HeroShopHandlers.ShopIdKey) is null
+            ? GoldPack
+            : call.FormNumber(HeroShopHandlers.ShopIdKey, int.MinValue, int.MaxValue);
         var grant = _grants.GetValueOrDefault(shopCode) ?? throw CallRefusedException.BadInput("store purchases of that shop are not sold");
         return _database.InTransaction(() =>
         {
