@@ -4,6 +4,7 @@ using LocalServices.Cloud;
 using LocalServices.Hosting;
 using LocalServices.Rooms;
 using LocalServices.Storage;
+using LocalServices.Store;
 
 namespace LocalServices;
 
@@ -23,9 +24,10 @@ public sealed class LocalServicesHost : IAsyncDisposable
     private readonly SemaphoreSlim _switching = new(1, 1);
     private ServiceApp? _cloudApp;
     private ServiceApp? _backendApp;
+    private ServiceApp? _storeApp;
 
     private LocalServicesHost(LocalServicesOptions options, ServiceDatabase database, CloudService cloud, BackendService backend,
-        ServiceApp cloudApp, ServiceApp backendApp, RoomServer rooms)
+        StoreService store, ServiceApp cloudApp, ServiceApp backendApp, ServiceApp storeApp, RoomServer rooms)
     {
         _options = options;
         Rooms = rooms;
@@ -34,8 +36,11 @@ public sealed class LocalServicesHost : IAsyncDisposable
         Backend = backend;
         _cloudApp = cloudApp;
         _backendApp = backendApp;
+        Store = store;
+        _storeApp = storeApp;
         CloudUrl = cloudApp.Url;
         BackendUrl = backendApp.Url;
+        StoreUrl = storeApp.Url;
     }
 
     public CloudService Cloud { get; }
@@ -51,6 +56,12 @@ public sealed class LocalServicesHost : IAsyncDisposable
     /// <summary>Base URL of the cloud backend stand-in, ending in "/".</summary>
     public Uri CloudUrl { get; }
 
+    /// <summary>The local store, which sells the store's products with signed receipts.</summary>
+    public StoreService Store { get; }
+
+    /// <summary>Base URL of the local store, ending in "/".</summary>
+    public Uri StoreUrl { get; }
+
     /// <summary>Whether the HTTP services answer.</summary>
     public bool Serving => _backendApp is not null;
 
@@ -61,13 +72,15 @@ public sealed class LocalServicesHost : IAsyncDisposable
         var clock = options.Clock;
         var database = new ServiceDatabase(options.DatabasePath);
         var cloud = new CloudService(database, options.Cloud, clock);
-        var backend = new BackendService(database, options.Backend, cloud, clock);
+        var store = new StoreService(database, cloud.Tokens, options.Store, clock);
+        var backend = new BackendService(database, options.Backend, cloud, store.PublicKey, clock);
         var apps = new List<ServiceApp>();
         RoomServer? rooms = null;
         try
         {
             apps.Add(await ServiceApp.StartAsync(address, options.Cloud.Port, options.LogToConsole, cloud.Map, cancellation));
             apps.Add(await ServiceApp.StartAsync(address, options.Backend.Port, options.LogToConsole, backend.Map, cancellation));
+            apps.Add(await ServiceApp.StartAsync(address, options.Store.Port, options.LogToConsole, store.Map, cancellation));
             rooms = RoomServer.Start(address, cloud.Tokens, options.Rooms, clock);
         }
         catch
@@ -77,13 +90,14 @@ public sealed class LocalServicesHost : IAsyncDisposable
             {
                 await app.DisposeAsync();
             }
+            store.Dispose();
             database.Dispose();
             throw;
         }
-        return new LocalServicesHost(options, database, cloud, backend, apps[0], apps[1], rooms);
+        return new LocalServicesHost(options, database, cloud, backend, store, apps[0], apps[1], apps[2], rooms);
     }
 
-    /// <summary>Stops both HTTP services; requests to them are refused until they start again. Nothing when they are stopped.</summary>
+    /// <summary>Stops the HTTP services; requests to them are refused until they start again. Nothing when they are stopped.</summary>
     public async Task StopServingAsync()
     {
         await _switching.WaitAsync();
@@ -97,7 +111,7 @@ public sealed class LocalServicesHost : IAsyncDisposable
         }
     }
 
-    /// <summary>Starts both HTTP services again on the addresses they had, with the state they kept. Nothing when they serve.</summary>
+    /// <summary>Starts the HTTP services again on the addresses they had, with the state they kept. Nothing when they serve.</summary>
     public async Task StartServingAsync(CancellationToken cancellation = default)
     {
         await _switching.WaitAsync(cancellation);
@@ -109,15 +123,22 @@ public sealed class LocalServicesHost : IAsyncDisposable
             }
             var address = IPAddress.Parse(_options.Address);
             var cloud = await ServiceApp.StartAsync(address, CloudUrl.Port, _options.LogToConsole, Cloud.Map, cancellation);
+            ServiceApp? backend = null;
             try
             {
-                _backendApp = await ServiceApp.StartAsync(address, BackendUrl.Port, _options.LogToConsole, Backend.Map, cancellation);
+                backend = await ServiceApp.StartAsync(address, BackendUrl.Port, _options.LogToConsole, Backend.Map, cancellation);
+                _storeApp = await ServiceApp.StartAsync(address, StoreUrl.Port, _options.LogToConsole, Store.Map, cancellation);
             }
             catch
             {
+                if (backend is not null)
+                {
+                    await backend.DisposeAsync();
+                }
                 await cloud.DisposeAsync();
                 throw;
             }
+            _backendApp = backend;
             _cloudApp = cloud;
         }
         finally
@@ -131,11 +152,17 @@ public sealed class LocalServicesHost : IAsyncDisposable
         Rooms.Dispose();
         await _switching.WaitAsync();
         await StopApps();
+        Store.Dispose();
         _database.Dispose();
     }
 
     private async Task StopApps()
     {
+        if (_storeApp is { } store)
+        {
+            _storeApp = null;
+            await store.DisposeAsync();
+        }
         if (_backendApp is { } backend)
         {
             _backendApp = null;

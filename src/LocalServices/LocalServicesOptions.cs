@@ -1,6 +1,7 @@
 using LocalServices.Backend;
 using LocalServices.Cloud;
 using LocalServices.Rooms;
+using LocalServices.Store;
 
 namespace LocalServices;
 
@@ -23,4 +24,6 @@ public sealed class LocalServicesOptions
     public CloudOptions Cloud { get; set; } = new();
 
     public RoomServerOptions Rooms { get; set; } = new();
+
+    public StoreOptions Store { get; set; } = new();
 }
