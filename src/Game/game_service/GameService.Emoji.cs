@@ -1,9 +1,12 @@
 namespace game_service;
 
-/// <summary>Emoji: the ones the player owns, which the saved list follows.</summary>
+/// <summary>Emoji: the ones the player owns and has equipped, which the saved lists follow, and the emoji shop.</summary>
 public static partial class GameService
 {
     private const string EmojiOwnedAction = "emoji/owned";
+    private const string EmojiEquippedAction = "emoji/equipped";
+    private const string EmojiShopAction = "emoji/shop";
+    private const int EmojiSlots = 8;
 
     /// <summary>The owned emoji as last read; none after a failed read.</summary>
     public static List<EmojisData>? EmojiDataOwned { get => State.EmojiDataOwned; set => State.EmojiDataOwned = value; }
@@ -28,4 +31,40 @@ public static partial class GameService
                 UserSaveData.Ins.EmojisOwn = ids;
             }
         }, static () => EmojiDataOwned = null);
+
+    /// <summary>The equipped emoji as last read; none after a failed read.</summary>
+    public static List<EmojisData>? EmojiDataEquiped { get => State.EmojiDataEquiped; set => State.EmojiDataEquiped = value; }
+
+    public static List<ShopEmojiData> EmojisShop { get => State.EmojisShop; set => State.EmojisShop = value; }
+
+    /// <summary>
+    /// Eight equipped slots: the service ids of the first eight emoji configurations of rarity B in list order, and 0
+    /// for each slot beyond them.
+    /// </summary>
+    public static List<int> DefaultEmojiSlots()
+    {
+        var slots = GameConfig.Ins!.emojisConfig.Where(static emoji => emoji.rarity == RarityLevel.B)
+            .Select(static emoji => emoji.serviceID).Take(EmojiSlots).ToList();
+        slots.AddRange(new int[EmojiSlots - slots.Count]);
+        return slots;
+    }
+
+    /// <summary>
+    /// Reads the equipped emoji. On a success code the saved equipped slots become their ids in the backend's order, or
+    /// the default slots when the backend lists none. A failed read leaves no cache and the slots as they were.
+    /// </summary>
+    public static Task<EmojisResult> GetUserEmojiEquiped() =>
+        Read<EmojisResult>(nameof(GetUserEmojiEquiped), EmojiEquippedAction, static answer =>
+        {
+            var equipped = answer.data ??= [];
+            EmojiDataEquiped = equipped;
+            if (answer.code == ResponseCode.SUCCESS)
+            {
+                UserSaveData.Ins.EmojisEquip = equipped.Count == 0 ? DefaultEmojiSlots() : equipped.Select(static emoji => emoji.emojiID).ToList();
+            }
+        }, static () => EmojiDataEquiped = null);
+
+    /// <summary>Reads the emoji shop whatever the code; a failed read leaves an empty list.</summary>
+    public static Task<ShopEmojiResult> GetShopEmojiData() =>
+        Read<ShopEmojiResult>(nameof(GetShopEmojiData), EmojiShopAction, static answer => EmojisShop = answer.data ?? [], static () => EmojisShop = []);
 }

@@ -1,10 +1,11 @@
 namespace game_service;
 
-/// <summary>Hero skins: the skins the player owns and the skin offers of each hero.</summary>
+/// <summary>Hero skins: every skin's hero, the skins the player owns and the skin offers of each hero.</summary>
 public static partial class GameService
 {
     private const string HeroSkinInventoryAction = "hero-skin/inventory";
     private const string HeroSkinShopAction = "hero-skin/shop";
+    private const string HeroSkinConfigAction = "hero-skin/config";
 
     public static List<InventoryHeroSkinData> InventoryHeroSkinData { get => State.InventoryHeroSkinData; set => State.InventoryHeroSkinData = value; }
 
@@ -31,4 +32,11 @@ public static partial class GameService
                 entry.skins = skins;
             }
         });
+
+    public static List<HeroSkinConfig> ShopHeroSkinConfig { get => State.ShopHeroSkinConfig; set => State.ShopHeroSkinConfig = value; }
+
+    /// <summary>Reads which hero wears each skin whatever the code; a failed read leaves an empty list.</summary>
+    public static Task<HeroSkinConfigResult> GetListHeroSkinConfig() =>
+        Read<HeroSkinConfigResult>(nameof(GetListHeroSkinConfig), HeroSkinConfigAction,
+            static answer => ShopHeroSkinConfig = answer.data ?? [], static () => ShopHeroSkinConfig = []);
 }

@@ -2,10 +2,11 @@ using System.Globalization;
 
 namespace game_service;
 
-/// <summary>The PvP ranking: the ranking of a past season.</summary>
+/// <summary>The PvP ranking: the ranking of a past season and the rewards of the rank ranges.</summary>
 public static partial class GameService
 {
     private const string SeasonLeaderboardAction = "leaderboard/season";
+    private const string LeaderboardRewardAction = "leaderboard/rewards";
     private const string SeasonKey = "season";
     private const string SeasonPrefix = "season_";
 
@@ -20,4 +21,11 @@ public static partial class GameService
             return GameServiceAPI.Get<LeaderboardSeasonResult>(SeasonLeaderboardAction, SeasonKey,
                 SeasonPrefix + season.ToString(CultureInfo.InvariantCulture));
         });
+
+    public static List<LeaderboardReward> LeaderboardRewards { get => State.LeaderboardRewards; set => State.LeaderboardRewards = value; }
+
+    /// <summary>Reads the rewards of the rank ranges whatever the code; a failed read leaves an empty list.</summary>
+    public static Task<LeaderboardRewardResult> GetRewardLeaderboard() =>
+        Read<LeaderboardRewardResult>(nameof(GetRewardLeaderboard), LeaderboardRewardAction,
+            static answer => LeaderboardRewards = answer.data ?? [], static () => LeaderboardRewards = []);
 }

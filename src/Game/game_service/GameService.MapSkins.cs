@@ -1,6 +1,6 @@
 namespace game_service;
 
-/// <summary>Map skins: the shop list and the skins the player owns, which keep the selected skin valid.</summary>
+/// <summary>Map skins: the shop list, the display data and the skins the player owns, which keep the selected skin valid.</summary>
 public static partial class GameService
 {
     /// <summary>The id of the default map's entry, which every player owns without the backend listing it.</summary>
@@ -8,6 +8,8 @@ public static partial class GameService
 
     private const string MapSkinShopAction = "map-skin/shop";
     private const string MapSkinInventoryAction = "map-skin/inventory";
+    private const string MapSkinConfigAction = "map-skin/config";
+    private const string MapSkinByUserAction = "map-skin/user";
 
     /// <summary>The shop list, by price currency ascending.</summary>
     public static List<ShopMapSkinData> ShopMapSkinData { get => State.ShopMapSkinData; set => State.ShopMapSkinData = value; }
@@ -46,4 +48,17 @@ public static partial class GameService
                 UserStatIds.SetEquippedMapSkin(0);
             }
         }, static () => MapSkinInGame = []);
+
+    /// <summary>The player's skin records as the backend keeps them, without the default map.</summary>
+    public static List<InventoryMapSkinData> MapSkinDatas { get => State.MapSkinDatas; set => State.MapSkinDatas = value; }
+
+    /// <summary>Reads the display data of every map skin; a failed read leaves an empty list.</summary>
+    public static Task<MapSkinConfigResult> GetListMapSkinConfig() =>
+        Read<MapSkinConfigResult>(nameof(GetListMapSkinConfig), MapSkinConfigAction,
+            static answer => MapSkinConfigs = answer.data ?? [], static () => MapSkinConfigs = []);
+
+    /// <summary>Reads the player's skin records whatever the code; a failed read leaves an empty list.</summary>
+    public static Task<InventorySkinResult> GetListMapSkinByUserID() =>
+        Read<InventorySkinResult>(nameof(GetListMapSkinByUserID), MapSkinByUserAction,
+            static answer => MapSkinDatas = answer.data ?? [], static () => MapSkinDatas = []);
 }

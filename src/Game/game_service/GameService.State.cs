@@ -107,6 +107,40 @@ public static partial class GameService
 
         public WorldBossData? WorldBossUIInfo { get; set; }
 
+        public List<EventLeaderboardData> EventLeaderboardData { get; set; } = [];
+
+        public EventLeaderboardData? EventUserRank { get; set; }
+
+        public List<LeaderboardReward> LeaderboardRewards { get; set; } = [];
+
+        public List<EmojisData>? EmojiDataEquiped { get; set; }
+
+        public List<ShopEmojiData> EmojisShop { get; set; } = [];
+
+        public List<InventoryMapSkinData> MapSkinDatas { get; set; } = [];
+
+        public List<HeroSkinConfig> ShopHeroSkinConfig { get; set; } = [];
+
+        public List<MailData> MailsData { get; set; } = [];
+
+        public EventOnlineTime? EventOnlineData { get; set; }
+
+        public List<EventShopData> HalloweenShop { get; set; } = [];
+
+        public List<EventShopData> SpinTicketIAP { get; set; } = [];
+
+        public List<EventShopData> LuckySpinInfo { get; set; } = [];
+
+        public List<EventReward> EventLeaderboardRewards { get; set; } = [];
+
+        public TokenEventInGame? CountTokenInfo { get; set; }
+
+        public List<EventQuestData> CommonQuests { get; set; } = [];
+
+        public List<EventQuestData> HeroQuestCurrents { get; set; } = [];
+
+        public List<EventQuestData> HeroQuests { get; set; } = [];
+
         public GameServiceSettings settings = new();
 
         public string version = DefaultText;

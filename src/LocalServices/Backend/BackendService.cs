@@ -67,6 +67,8 @@ public sealed class BackendService
         new HeroSkinHandlers(this).Map(_routes);
         new MapSkinHandlers(this).Map(_routes);
         new LeaderboardHandlers(this).Map(_routes);
+        new EventHandlers().Map(_routes);
+        new MailHandlers().Map(_routes);
         new MatchHandlers(this).Map(_routes);
         new MatchEndHandlers(this).Map(_routes);
         new ChallengeHandlers(this).Map(_routes);

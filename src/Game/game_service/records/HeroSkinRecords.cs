@@ -40,3 +40,15 @@ public sealed class ShopSkinDataList
     public int heroId;
     public List<ShopHeroSkinData> skins = [];
 }
+
+public sealed class HeroSkinConfigResult : GameServiceResult
+{
+    public List<HeroSkinConfig>? data;
+}
+
+/// <summary>One hero skin: its id and the hero kind (server hero id) that wears it.</summary>
+public sealed class HeroSkinConfig
+{
+    public int heroSkinID;
+    public int heroId;
+}

@@ -41,3 +41,8 @@ public sealed class ShopMapSkinConfig
     public string name = string.Empty;
     public int rarity;
 }
+
+public sealed class MapSkinConfigResult : GameServiceResult
+{
+    public List<ShopMapSkinConfig>? data;
+}

@@ -3,14 +3,18 @@ using LocalServices.Backend.State;
 
 namespace LocalServices.Backend.Handlers;
 
-/// <summary>Hero skins: the skins the player owns and the skin offers of one hero.</summary>
+/// <summary>Hero skins: the hero of every skin, the skins the player owns and the skin offers of one hero.</summary>
 internal sealed class HeroSkinHandlers(BackendService backend)
 {
     public void Map(BackendRoutes routes)
     {
         routes.Get("hero-skin/inventory", RouteAccess.Account, Inventory);
         routes.Get("hero-skin/shop/{heroId}", RouteAccess.Account, Shop);
+        routes.Get("hero-skin/config", RouteAccess.Account, Config);
     }
+
+    private BackendAnswer Config(BackendCall call) => BackendAnswer.Data(backend.Documents.Catalogue<HeroSkinCatalogue>().Offers
+        .Select(offer => new { heroSkinID = offer.HeroSkinId, heroId = offer.HeroId }));
 
     private BackendAnswer Inventory(BackendCall call)
     {

@@ -4,12 +4,16 @@ using LocalServices.Backend.State;
 
 namespace LocalServices.Backend.Handlers;
 
-/// <summary>The PvP ranking: the final ranking of a past season.</summary>
+/// <summary>The PvP ranking: the final ranking of a past season, and the rank range rewards (none are configured).</summary>
 internal sealed class LeaderboardHandlers(BackendService backend)
 {
     private const string SeasonPrefix = "season_";
 
-    public void Map(BackendRoutes routes) => routes.Get("leaderboard/season", RouteAccess.Account, Season);
+    public void Map(BackendRoutes routes)
+    {
+        routes.Get("leaderboard/season", RouteAccess.Account, Season);
+        routes.Get("leaderboard/rewards", RouteAccess.Account, static _ => BackendAnswer.Data(Array.Empty<object>()));
+    }
 
     private BackendAnswer Season(BackendCall call)
     {

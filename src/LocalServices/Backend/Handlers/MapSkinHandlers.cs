@@ -2,13 +2,15 @@ using LocalServices.Backend.State;
 
 namespace LocalServices.Backend.Handlers;
 
-/// <summary>Map skins: the shop list and the skins the player owns.</summary>
+/// <summary>Map skins: the shop list, their display data (none are configured) and the skins the player owns.</summary>
 internal sealed class MapSkinHandlers(BackendService backend)
 {
     public void Map(BackendRoutes routes)
     {
         routes.Get("map-skin/shop", RouteAccess.Account, Shop);
         routes.Get("map-skin/inventory", RouteAccess.Account, Inventory);
+        routes.Get("map-skin/user", RouteAccess.Account, Inventory);
+        routes.Get("map-skin/config", RouteAccess.Account, static _ => BackendAnswer.Data(Array.Empty<object>()));
     }
 
     private BackendAnswer Shop(BackendCall call) => BackendAnswer.Data(backend.Documents.Catalogue<MapSkinCatalogue>().Offers
