@@ -82,6 +82,18 @@ public sealed class HeroDownloadTests : IDisposable
     }
 
     [Fact]
+    public void Decks_whose_cards_are_all_owned_are_left_as_they_are_without_a_change_announced()
+    {
+        RunStep();
+        var decks = Decks.Select(deck => deck.heroIds.ToList()).ToList();
+
+        GetHeroesData.CorrectDecks();
+
+        Assert.Equal(decks, Decks.Select(deck => deck.heroIds));
+        Assert.Equal(1, _deckChanges);
+    }
+
+    [Fact]
     public void Token_cards_never_enter_a_deck_even_when_too_few_free_cards_leave_a_slot_empty()
     {
         _player.SetCards([.. Enumerable.Range(0, 5).Select(i => HeroAccount.NewCard($"t{i}", 1010 + i, tokenId: $"{i}")),
@@ -183,8 +195,11 @@ public sealed class HeroDownloadTests : IDisposable
         var step = new SceneObject("Hero download").AddComponent<GetHeroesData>();
         var completed = new TaskCompletionSource();
         step.onStepCompleted += completed.SetResult;
-        step.OnStep();
-        _backend.Run(() => completed.Task);
+        _backend.Run(() =>
+        {
+            step.OnStep();
+            return completed.Task;
+        });
         World.Destroy(step.SceneObject);
     }
 }
