@@ -1,6 +1,8 @@
 using System.Net;
 using LocalServices.Backend;
 using LocalServices.Cloud;
+using LocalServices.GameScores;
+using LocalServices.Leaderboards;
 using LocalServices.Hosting;
 using LocalServices.Rooms;
 using LocalServices.Storage;
@@ -11,7 +13,8 @@ namespace LocalServices;
 /// Stand-ins of the game's remote services, served over HTTP on local ports with their state in SQLite.
 /// Start it in-process with <see cref="StartAsync"/>; the URLs say where each service listens. The HTTP services can
 /// stop answering (<see cref="StopServingAsync"/>: connections are refused) and start again on the same addresses
-/// (<see cref="StartServingAsync"/>) with their state kept; the room service keeps running meanwhile.
+/// (<see cref="StartServingAsync"/>) with their state kept; the room service and the leaderboard services (the
+/// leaderboard web service and the store's game-score service, on one port) keep running meanwhile.
 /// </summary>
 public sealed class LocalServicesHost : IAsyncDisposable
 {
@@ -23,10 +26,16 @@ public sealed class LocalServicesHost : IAsyncDisposable
     private readonly SemaphoreSlim _switching = new(1, 1);
     private ServiceApp? _cloudApp;
     private ServiceApp? _backendApp;
+    private readonly ServiceApp _leaderboardApp;
 
     private LocalServicesHost(LocalServicesOptions options, ServiceDatabase database, CloudService cloud, BackendService backend,
-        ServiceApp cloudApp, ServiceApp backendApp, RoomServer rooms)
+        ServiceApp cloudApp, ServiceApp backendApp, RoomServer rooms, LeaderboardService leaderboards, GameScoreService gameScores,
+        ServiceApp leaderboardApp)
     {
+        Leaderboards = leaderboards;
+        GameScores = gameScores;
+        _leaderboardApp = leaderboardApp;
+        LeaderboardUrl = leaderboardApp.Url;
         _options = options;
         Rooms = rooms;
         _database = database;
@@ -45,6 +54,13 @@ public sealed class LocalServicesHost : IAsyncDisposable
     /// <summary>The realtime room service, on a UDP port of the same address.</summary>
     public RoomServer Rooms { get; }
 
+    public LeaderboardService Leaderboards { get; }
+
+    public GameScoreService GameScores { get; }
+
+    /// <summary>Base URL of the leaderboard services, ending in "/": each serves below its own path.</summary>
+    public Uri LeaderboardUrl { get; }
+
     /// <summary>Base URL of the game backend stand-in, ending in "/".</summary>
     public Uri BackendUrl { get; }
 
@@ -62,12 +78,19 @@ public sealed class LocalServicesHost : IAsyncDisposable
         var database = new ServiceDatabase(options.DatabasePath);
         var cloud = new CloudService(database, options.Cloud, clock);
         var backend = new BackendService(database, options.Backend, cloud, clock);
+        var leaderboards = new LeaderboardService(database, options.Leaderboards, clock);
+        var gameScores = new GameScoreService(database, options.GameScores, cloud.Tokens, clock);
         var apps = new List<ServiceApp>();
         RoomServer? rooms = null;
         try
         {
             apps.Add(await ServiceApp.StartAsync(address, options.Cloud.Port, options.LogToConsole, cloud.Map, cancellation));
             apps.Add(await ServiceApp.StartAsync(address, options.Backend.Port, options.LogToConsole, backend.Map, cancellation));
+            apps.Add(await ServiceApp.StartAsync(address, options.Leaderboards.Port, options.LogToConsole, app =>
+            {
+                leaderboards.Map(app);
+                gameScores.Map(app);
+            }, cancellation));
             rooms = RoomServer.Start(address, cloud.Tokens, options.Rooms, clock);
         }
         catch
@@ -80,7 +103,7 @@ public sealed class LocalServicesHost : IAsyncDisposable
             database.Dispose();
             throw;
         }
-        return new LocalServicesHost(options, database, cloud, backend, apps[0], apps[1], rooms);
+        return new LocalServicesHost(options, database, cloud, backend, apps[0], apps[1], rooms, leaderboards, gameScores, apps[2]);
     }
 
     /// <summary>Stops both HTTP services; requests to them are refused until they start again. Nothing when they are stopped.</summary>
@@ -131,6 +154,7 @@ public sealed class LocalServicesHost : IAsyncDisposable
         Rooms.Dispose();
         await _switching.WaitAsync();
         await StopApps();
+        await _leaderboardApp.DisposeAsync();
         _database.Dispose();
     }
 
