@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Net;
 using System.Text;
-using System.Text.Json.Nodes;
 using LocalServices.Cloud;
 using LocalServices.Cloud.Social;
 using LocalServices.Leaderboards;
@@ -15,7 +14,7 @@ namespace LocalServices.GameScores;
 /// bearer token of every call but the public ones) and takes a display name; scores keep each player's best per time
 /// span and period, as the leaderboard service does. A page is the first rows or the rows centred on the caller,
 /// with an approximate row count and a signed token of the next page (a forged one answers 400). Profiles (at most
-/// <see cref="MaxProfileIds"/> ids a call) carry the display name, the friend mark of two players who named each other,
+/// <see cref="MaxProfileIds"/> ids a call, joined by commas) carry the display name, the friend mark of two players who named each other,
 /// and the address of the player's picture, answered by its own public route. Each board also has a public HTML page
 /// of its first rows.
 /// </summary>
@@ -66,16 +65,15 @@ public sealed class GameScoreService
         routes.MapPost("/signin", async (HttpRequest request) =>
         {
             var user = Caller(request, false);
-            var body = await RequestBody.ReadObject(request, MaxBodyBytes);
-            var name = Clean(JsonFields.Text(body, "displayName", MaxNameLength * 4), MaxNameLength);
+            var name = Clean((await Form(request)).GetValueOrDefault("displayName") ?? string.Empty, MaxNameLength);
             _players.SignIn(user, name.Length == 0 ? user : name);
             return Results.Json(new { status = 0, playerId = user, displayName = _players.DisplayName(user) });
         });
         routes.MapPost("/scores/{board}", async (HttpRequest request, string board) =>
         {
             var user = Caller(request, true);
-            var body = await RequestBody.ReadObject(request, MaxBodyBytes);
-            var score = body["score"] is JsonValue value && value.TryGetValue<long>(out var read) && read >= 0 && read <= _options.MaxScore
+            var score = long.TryParse((await Form(request)).GetValueOrDefault("score"), NumberStyles.None, CultureInfo.InvariantCulture, out var read)
+                && read <= _options.MaxScore
                 ? read
                 : throw CallRefusedException.BadInput("the score is not a whole number within the board's range");
             var periods = new[] { LeaderboardPeriods.Daily, LeaderboardPeriods.Weekly, LeaderboardPeriods.AllTime }
@@ -109,14 +107,13 @@ public sealed class GameScoreService
         routes.MapPost("/profiles", async (HttpRequest request) =>
         {
             var user = Caller(request, true);
-            var body = await RequestBody.ReadObject(request, MaxBodyBytes);
-            var ids = body["ids"] as JsonArray ?? throw CallRefusedException.BadInput("ids is not a list");
-            if (ids.Count > MaxProfileIds)
+            var ids = ((await Form(request)).GetValueOrDefault("ids") ?? throw CallRefusedException.BadInput("missing ids")).Split(',');
+            if (ids.Length > MaxProfileIds)
             {
                 throw CallRefusedException.BadInput($"ids holds more than {MaxProfileIds} ids");
             }
             var baseUrl = new Uri(CloudRequest.BaseOf(request), _options.Path);
-            var profiles = ids.Select(id => Id(id is JsonValue text && text.TryGetValue<string>(out var read) ? read : null))
+            var profiles = ids.Select(Id)
                 .Distinct()
                 .Select(id => (Id: id, Name: _players.DisplayName(id)))
                 .Where(profile => profile.Name is not null)
@@ -202,6 +199,20 @@ public sealed class GameScoreService
             throw CallRefusedException.Unauthorised("a valid identity token is required");
         }
         return !signedIn || _players.IsPlayer(check.UserId!) ? check.UserId! : throw CallRefusedException.Unauthorised("sign in first");
+    }
+
+    /// <summary>The fields of a URL-encoded form body; a field given twice is refused.</summary>
+    private static async Task<Dictionary<string, string>> Form(HttpRequest request)
+    {
+        var fields = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (key, value) in WirePairs.ParseForm(await RequestBody.ReadText(request, MaxBodyBytes)))
+        {
+            if (!fields.TryAdd(key, value))
+            {
+                throw CallRefusedException.BadInput($"{key} is given twice");
+            }
+        }
+        return fields;
     }
 
     private static string ServerId(string board) => BoardPrefix + Id(board);
