@@ -9,6 +9,9 @@ namespace Wire;
 public static class LeaderboardWire
 {
     public const string DefaultPath = "leaderboard/";
+
+    /// <summary>The path of the store's game-score service, which shares the leaderboard service's address.</summary>
+    public const string GameScorePath = "games/";
     public const string ServerIdSeparator = ".";
     public const string DefaultXxteaKey = "hd-local-board-key";
 

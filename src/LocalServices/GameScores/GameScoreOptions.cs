@@ -1,11 +1,12 @@
 using System.Security.Cryptography;
+using Wire;
 
 namespace LocalServices.GameScores;
 
 public sealed class GameScoreOptions
 {
     /// <summary>The service's path below the leaderboard service's address, ending in "/".</summary>
-    public string Path { get; set; } = "games/";
+    public string Path { get; set; } = LeaderboardWire.GameScorePath;
 
     /// <summary>Key of the signature of next-page tokens; a new random one each run unless set.</summary>
     public string PageTokenKey { get; set; } = Convert.ToBase64String(RandomNumberGenerator.GetBytes(32));

@@ -19,6 +19,9 @@ public sealed class GameScoreServiceClient(string baseUrl, Func<Task<string?>> i
     private readonly Dictionary<string, GameScorePage> _pages = [];
     private string _defaultLeaderboard = string.Empty;
 
+    /// <summary>The service's address, ending in "/".</summary>
+    public string BaseUrl => baseUrl;
+
     public bool DebugLog { get; set; }
 
     public bool Authenticated { get; private set; }
@@ -30,12 +33,12 @@ public sealed class GameScoreServiceClient(string baseUrl, Func<Task<string?>> i
 
     public async Task<bool> SignIn()
     {
-        Authenticated = await Send(Post("signin", "displayName", displayName())) is not null;
+        Authenticated = await Send(Post("signin", ("displayName", displayName()))) is not null;
         return Authenticated;
     }
 
     public async Task<bool> ReportScore(long score, string leaderboardId) =>
-        await Send(Post("scores/" + Uri.EscapeDataString(leaderboardId), "score", score.ToString(CultureInfo.InvariantCulture))) is not null;
+        await Send(Post("scores/" + Uri.EscapeDataString(leaderboardId), ("score", score.ToString(CultureInfo.InvariantCulture)))) is not null;
 
     public async Task<GameScorePage> LoadScores(string leaderboardId, GameScoreStart start, int rowCount, GameScoreCollection collection,
         LeaderboardTimespan timeSpan, bool forceReload)
@@ -59,7 +62,7 @@ public sealed class GameScoreServiceClient(string baseUrl, Func<Task<string?>> i
 
     public async Task<List<GameUserProfile>> LoadUsers(IReadOnlyList<string> userIds)
     {
-        var answer = await Send(Post("profiles", "ids", string.Join(IdSeparator, userIds)));
+        var answer = await Send(Post("profiles", ("ids", string.Join(IdSeparator, userIds))));
         var profiles = answer is null ? null : Read<ProfilesAnswer>(answer)?.profiles;
         foreach (var profile in profiles ?? [])
         {
@@ -67,6 +70,9 @@ public sealed class GameScoreServiceClient(string baseUrl, Func<Task<string?>> i
         }
         return profiles ?? [];
     }
+
+    /// <summary>Names another player as the signed-in player's friend; the two are friends once both have named each other.</summary>
+    public async Task<bool> AddFriend(string userId) => await Send(Post("friends/" + Uri.EscapeDataString(userId))) is not null;
 
     public void SetDefaultLeaderboardForUI(string leaderboardId) => _defaultLeaderboard = leaderboardId;
 
@@ -80,10 +86,13 @@ public sealed class GameScoreServiceClient(string baseUrl, Func<Task<string?>> i
         return answer is null ? GameScorePage.Failed() : Read<GameScorePage>(answer) ?? GameScorePage.Failed();
     }
 
-    private Func<WebRequest> Post(string address, string field, string value) => () =>
+    private Func<WebRequest> Post(string address, params (string Name, string Value)[] fields) => () =>
     {
         var form = new WebForm();
-        form.AddField(field, value);
+        foreach (var (name, value) in fields)
+        {
+            form.AddField(name, value);
+        }
         return WebRequest.Post(baseUrl + address, form);
     };
 
