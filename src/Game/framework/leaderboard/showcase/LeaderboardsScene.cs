@@ -171,14 +171,14 @@ public sealed class LeaderboardsScene
     private static void SocialLabels(UISocialLeaderboardRecord record, Image background, UiLook look)
     {
         record.rankText = Rank(background, look);
-        var avatarBack = UiFactory.Image(background, "Avatar back", look.ListBackground, 17);
-        avatarBack.RectTransform.At(new Vector2(0, 0.5f), new Vector2(58, 0), new Vector2(34, 34));
-        record.avatar = UiFactory.Image(avatarBack, "Avatar", Color.White, 17);
+        var avatarBack = UiFactory.Image(background, "Avatar back", look.ListBackground, 16);
+        avatarBack.RectTransform.At(new Vector2(0, 0.5f), new Vector2(54, 0), new Vector2(32, 32));
+        record.avatar = UiFactory.Image(avatarBack, "Avatar", Color.White, 16);
         record.avatar.RectTransform.Fill();
         record.avatar.SceneObject.SetActive(false);
-        record.nameText = Name(background, look, 100);
+        record.nameText = Name(background, look, 92);
         var friend = UiFactory.Image(background, "Friend", s_friend, 7);
-        friend.RectTransform.At(new Vector2(0, 0.5f), new Vector2(84, 12), new Vector2(14, 14));
+        friend.RectTransform.At(new Vector2(0, 0.5f), new Vector2(76, 11), new Vector2(13, 13));
         friend.SceneObject.SetActive(false);
         record.friendNode = friend.SceneObject;
         record.scoreText = Score(background, look);
@@ -194,17 +194,17 @@ public sealed class LeaderboardsScene
 
     private static TextLabel Name(Image parent, UiLook look, float left)
     {
-        var name = UiFactory.Label(parent, "", 22, look.Text, TextAnchor.MiddleLeft, "Name");
+        var name = UiFactory.Label(parent, "", 20, look.Text, TextAnchor.MiddleLeft, "Name");
         name.wrap = false;
-        name.RectTransform.Fill(left: left, right: 84);
+        name.RectTransform.Fill(left: left, right: 80);
         return name;
     }
 
     private static TextLabel Score(Image parent, UiLook look)
     {
-        var score = UiFactory.Label(parent, "", 22, look.Header, TextAnchor.MiddleRight, "Score");
+        var score = UiFactory.Label(parent, "", 20, look.Header, TextAnchor.MiddleRight, "Score");
         score.wrap = false;
-        score.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(80, 40));
+        score.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(72, 40));
         return score;
     }
 }

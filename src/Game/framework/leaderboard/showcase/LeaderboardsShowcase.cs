@@ -30,6 +30,11 @@ public sealed class LeaderboardsShowcase : Showcase
 
     public LeaderboardsScene Scene { get; private set; } = null!;
 
+    /// <summary>The service work under way: the seeding, the widgets' loads and the picture downloads.</summary>
+    public Task Pending => Scene is null ? _seeding : Task.WhenAll(_seeding, Scene.webTop.Loading, Scene.socialTop.Loading,
+        Scene.webCenter.Loading, Scene.socialCenter.Loading, Scene.webMine.Loading, Scene.socialMine.Loading,
+        (SocialWrapper.Service as GameScoreServiceClient)?.PicturesLoading ?? Task.CompletedTask);
+
     public override void Build(Engine.Scene scene)
     {
         GlobalConfig.SelectedProfile ??= Profiles.Ins?.profiles.Find(profile => profile.environment == LaunchEnvironment.Local) ?? new ProfileConfig();

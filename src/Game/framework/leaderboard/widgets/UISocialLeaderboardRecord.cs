@@ -7,7 +7,7 @@ namespace kolra;
 
 /// <summary>
 /// The view of one game-service row: the display name from the row's profile, the formatted score, the rank, the
-/// friend mark and the picture. A profile whose picture has not come yet is looked at again once a second while the
+/// friend mark and the picture (the avatar shows only while there is one). A profile whose picture has not come yet is looked at again once a second while the
 /// record is active, and the picture shows when it comes.
 /// </summary>
 public class UISocialLeaderboardRecord : BaseUIData<GameScore>
@@ -70,6 +70,7 @@ public class UISocialLeaderboardRecord : BaseUIData<GameScore>
         if (avatar is not null)
         {
             avatar.sprite = Sprite.Of(shown.Image);
+            avatar.SceneObject.SetActive(shown.Image is not null);
         }
     }
 }
