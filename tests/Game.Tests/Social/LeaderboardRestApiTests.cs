@@ -72,7 +72,7 @@ public sealed class LeaderboardRestApiTests : IDisposable
     }
 
     [Fact]
-    public void A_read_left_unanswered_gives_code_minus_1_after_10_seconds_of_the_engine_clock()
+    public void A_read_left_unanswered_ends_after_10_seconds_of_the_engine_clock_and_frees_its_key_for_the_next_load()
     {
         using var stall = new TcpListener(IPAddress.Loopback, 0);
         stall.Start();
@@ -80,11 +80,16 @@ public sealed class LeaderboardRestApiTests : IDisposable
         _boards.Host.Enter();
 
         var reading = LeaderboardRestAPI.LoadTopScores("me", "board", LeaderboardTimespan.Daily, LeaderboardTimeForm.Current, 25);
+        var loading = Leaderboard.LoadTopScores("board", LeaderboardTimespan.Daily);
         _boards.Host.RunSeconds(9.5);
-        Assert.False(reading.IsCompleted);
-        _boards.Host.RunUntil(() => reading.IsCompleted, 120, "the stalled read");
+        Assert.False(reading.IsCompleted || loading.IsCompleted);
+        _boards.Host.RunUntil(() => reading.IsCompleted && loading.IsCompleted, 120, "the stalled reads");
 
         Assert.Equal(-1, _boards.Host.Wait(reading).code);
+        Assert.Null(_boards.Host.Wait(loading));
+        _boards.Profile.leaderboardUrl = _boards.Services.LeaderboardUrl.AbsoluteUri;
+        Assert.NotNull(_boards.Run(() => Leaderboard.LoadTopScores("board", LeaderboardTimespan.Daily)));
+        Assert.Single(_boards.Served(LeaderboardWire.TopAction));
     }
 
     [Fact]
