@@ -76,9 +76,7 @@ public sealed class GameScoreService
                 && read <= _options.MaxScore
                 ? read
                 : throw CallRefusedException.BadInput("the score is not a whole number within the board's range");
-            var periods = new[] { LeaderboardPeriods.Daily, LeaderboardPeriods.Weekly, LeaderboardPeriods.AllTime }
-                .Select(span => (span, _periods.Of(span, false)));
-            _scores.Report(ServerId(board), periods, user, string.Empty, score, string.Empty);
+            _scores.Report(ServerId(board), _periods.Current(), user, string.Empty, score, string.Empty);
             return Results.Json(new { status = 0 });
         });
         routes.MapGet("/scores/{board}", (HttpRequest request, string board) =>

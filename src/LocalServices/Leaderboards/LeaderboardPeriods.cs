@@ -12,6 +12,9 @@ internal sealed class LeaderboardPeriods(TimeProvider clock)
     public const int AllTime = 3;
     private const string AllTimePeriod = "all";
 
+    /// <summary>The running period of each time span, as (span, period name).</summary>
+    public IEnumerable<(int Span, string Period)> Current() => new[] { Daily, Weekly, AllTime }.Select(span => (span, Of(span, false)));
+
     /// <summary>The period's name of the span; <paramref name="last"/> names the one before the running one.</summary>
     public string Of(int span, bool last)
     {

@@ -140,7 +140,7 @@ public sealed class LeaderboardService
         {
             throw CallRefusedException.BadInput("the score is above the board's maximum");
         }
-        _store.Report(board, CurrentPeriods(), user, record.Name, (long)score, record.Metadata);
+        _store.Report(board, _periods.Current(), user, record.Name, (long)score, record.Metadata);
         return new { code = 0 };
     }
 
@@ -149,12 +149,9 @@ public sealed class LeaderboardService
         var board = ServerId(pairs);
         var user = UserId(pairs);
         var record = Record(pairs, user);
-        _store.Update(board, CurrentPeriods(), user, record.Name, record.Metadata);
+        _store.Update(board, _periods.Current(), user, record.Name, record.Metadata);
         return new { code = 0 };
     }
-
-    private IEnumerable<(int Span, string Period)> CurrentPeriods() =>
-        new[] { LeaderboardPeriods.Daily, LeaderboardPeriods.Weekly, LeaderboardPeriods.AllTime }.Select(span => (span, _periods.Of(span, false)));
 
     private (string Board, int Span, string Period) Board(Pairs pairs)
     {

@@ -28,11 +28,11 @@ public sealed class UIMyLeaderboardRecord : UILeaderboardRecord
         }
     }
 
-    public void GetMyScore() => Loading = Show(() => Leaderboard.GetMyScore(leaderboardId, timeSpan),
-        () => Leaderboard.LoadCenterScores(leaderboardId, timeSpan, kCenterRows));
+    public void GetMyScore() => Loading = OwnLeaderboardRow.Show(SceneObject, () => Leaderboard.GetMyScore(leaderboardId, timeSpan),
+        () => Leaderboard.LoadCenterScores(leaderboardId, timeSpan, kCenterRows), SetData);
 
-    public void GetMyLastScore() => Loading = Show(() => Leaderboard.GetMyLastScore(leaderboardId, timeSpan),
-        () => Leaderboard.LoadLastCenterScores(leaderboardId, timeSpan, kCenterRows));
+    public void GetMyLastScore() => Loading = OwnLeaderboardRow.Show(SceneObject, () => Leaderboard.GetMyLastScore(leaderboardId, timeSpan),
+        () => Leaderboard.LoadLastCenterScores(leaderboardId, timeSpan, kCenterRows), SetData);
 
     public void SetTimeSpan(LeaderboardTimespan value)
     {
@@ -47,21 +47,4 @@ public sealed class UIMyLeaderboardRecord : UILeaderboardRecord
     }
 
     protected override void OnEnable() => ReloadScore();
-
-    private async Task Show(Func<LeaderboardScore?> mine, Func<Task<List<LeaderboardScore>?>> load)
-    {
-        if (mine() is { } row)
-        {
-            SetData(row);
-            return;
-        }
-        SceneObject.SetActive(false);
-        await load();
-        row = mine();
-        SceneObject.SetActive(row is not null);
-        if (row is not null)
-        {
-            SetData(row);
-        }
-    }
 }

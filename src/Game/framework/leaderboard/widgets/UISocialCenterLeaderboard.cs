@@ -1,30 +1,7 @@
 namespace kolra;
 
-/// <summary>
-/// The game-service centre list: up to <see cref="maxRow"/> rows around the player from <see cref="SocialWrapper"/>,
-/// loaded when enabled and when the time span changes while active.
-/// </summary>
-public sealed class UISocialCenterLeaderboard : UIBaseListContainer<GameScore, UISocialLeaderboardRecord>
+/// <summary>The game-service centre list: the rows around the player from <see cref="SocialWrapper"/>, which always answers a list.</summary>
+public sealed class UISocialCenterLeaderboard : CenterLeaderboardList<GameScore, UISocialLeaderboardRecord>
 {
-    public string leaderboardId = string.Empty;
-    public LeaderboardTimespan timeSpan = LeaderboardTimespan.Daily;
-    public int maxRow = 5;
-
-    /// <summary>The load running now; a completed task when none runs.</summary>
-    public Task Loading { get; private set; } = Task.CompletedTask;
-
-    public void Reload() => Loading = ReloadAsync();
-
-    public void SetTimeSpan(LeaderboardTimespan value)
-    {
-        timeSpan = value;
-        if (SceneObject.ActiveInHierarchy)
-        {
-            Reload();
-        }
-    }
-
-    protected override void OnEnable() => Reload();
-
-    private async Task ReloadAsync() => SetList(await SocialWrapper.LoadPlayerCenterScores(leaderboardId, timeSpan, maxRow));
+    protected override async Task<List<GameScore>?> LoadRows() => await SocialWrapper.LoadPlayerCenterScores(leaderboardId, timeSpan, maxRow);
 }

@@ -13,22 +13,6 @@ public sealed class UISocialMyLeaderboardRecord : UISocialLeaderboardRecord
     /// <summary>The load running now; a completed task when none runs.</summary>
     public Task Loading { get; private set; } = Task.CompletedTask;
 
-    protected override void OnEnable() => Loading = Show();
-
-    private async Task Show()
-    {
-        if (SocialWrapper.GetMyScore(leaderboardId) is { } row)
-        {
-            SetData(row);
-            return;
-        }
-        SceneObject.SetActive(false);
-        await SocialWrapper.LoadPlayerCenterScores(leaderboardId, timeSpan, UIMyLeaderboardRecord.kCenterRows);
-        row = SocialWrapper.GetMyScore(leaderboardId);
-        SceneObject.SetActive(row is not null);
-        if (row is not null)
-        {
-            SetData(row);
-        }
-    }
+    protected override void OnEnable() => Loading = OwnLeaderboardRow.Show(SceneObject, () => SocialWrapper.GetMyScore(leaderboardId),
+        () => SocialWrapper.LoadPlayerCenterScores(leaderboardId, timeSpan, UIMyLeaderboardRecord.kCenterRows), SetData);
 }
