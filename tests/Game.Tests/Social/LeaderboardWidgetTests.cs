@@ -43,6 +43,28 @@ public sealed class LeaderboardWidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_page_load_that_answers_a_new_first_list_after_a_submit_counts_that_list_rows()
+    {
+        _boards.Seed(60, Web);
+        Show();
+        ScrollToEnd(_scene.webTop.list!);
+        Assert.Equal(50, _scene.webTop.RowCount);
+        _boards.Run(() => Leaderboard.SubmitScoreAsync(1, Web, string.Empty));
+
+        _scene.webTop.LoadMoreScores();
+        Settle();
+        _scene.webTop.list!.scrollRect!.verticalNormalizedPosition = 1;
+        Settle();
+        ScrollToEnd(_scene.webTop.list);
+
+        var scores = _scene.webTop.scores;
+        Assert.Same(Leaderboard.GetTopScores(Web, LeaderboardTimespan.Daily), scores);
+        Assert.Equal(scores.Count, _scene.webTop.RowCount);
+        var lastShown = _scene.webTop.list.ActiveCells.Keys.Max();
+        Assert.Equal($"{lastShown + 1}", _scene.webTop.list.ActiveCells[lastShown].GetComponent<UILeaderboardRecord>()!.rankText!.text);
+    }
+
+    [Fact]
     public void Binding_the_last_row_again_while_a_page_loads_starts_no_second_load()
     {
         _service.HoldPages = true;

@@ -126,7 +126,8 @@ public abstract class TopLeaderboardList<TRow, THolder, TRecord> : Component, IR
         {
             loadingNewScores = false;
         }
-        if (_rowCount < scores.Count)
+        // A page can also answer a new first list (its cache was cleared meanwhile), shorter than the rows counted.
+        if (_rowCount != scores.Count)
         {
             ResetItems(scores.Count);
         }
