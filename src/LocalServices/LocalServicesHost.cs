@@ -6,6 +6,7 @@ using LocalServices.Leaderboards;
 using LocalServices.Hosting;
 using LocalServices.Rooms;
 using LocalServices.Storage;
+using LocalServices.Store;
 
 namespace LocalServices;
 
@@ -26,11 +27,12 @@ public sealed class LocalServicesHost : IAsyncDisposable
     private readonly SemaphoreSlim _switching = new(1, 1);
     private ServiceApp? _cloudApp;
     private ServiceApp? _backendApp;
+    private ServiceApp? _storeApp;
     private readonly ServiceApp _leaderboardApp;
 
     private LocalServicesHost(LocalServicesOptions options, ServiceDatabase database, CloudService cloud, BackendService backend,
-        ServiceApp cloudApp, ServiceApp backendApp, RoomServer rooms, LeaderboardService leaderboards, GameScoreService gameScores,
-        ServiceApp leaderboardApp)
+        StoreService store, ServiceApp cloudApp, ServiceApp backendApp, ServiceApp storeApp, RoomServer rooms,
+        LeaderboardService leaderboards, GameScoreService gameScores, ServiceApp leaderboardApp)
     {
         Leaderboards = leaderboards;
         GameScores = gameScores;
@@ -43,8 +45,11 @@ public sealed class LocalServicesHost : IAsyncDisposable
         Backend = backend;
         _cloudApp = cloudApp;
         _backendApp = backendApp;
+        Store = store;
+        _storeApp = storeApp;
         CloudUrl = cloudApp.Url;
         BackendUrl = backendApp.Url;
+        StoreUrl = storeApp.Url;
     }
 
     public CloudService Cloud { get; }
@@ -67,6 +72,12 @@ public sealed class LocalServicesHost : IAsyncDisposable
     /// <summary>Base URL of the cloud backend stand-in, ending in "/".</summary>
     public Uri CloudUrl { get; }
 
+    /// <summary>The local store, which sells the store's products with signed receipts.</summary>
+    public StoreService Store { get; }
+
+    /// <summary>Base URL of the local store, ending in "/".</summary>
+    public Uri StoreUrl { get; }
+
     /// <summary>Whether the HTTP services answer.</summary>
     public bool Serving => _backendApp is not null;
 
@@ -77,7 +88,8 @@ public sealed class LocalServicesHost : IAsyncDisposable
         var clock = options.Clock;
         var database = new ServiceDatabase(options.DatabasePath);
         var cloud = new CloudService(database, options.Cloud, clock);
-        var backend = new BackendService(database, options.Backend, cloud, clock);
+        var store = new StoreService(database, cloud.Tokens, options.Store, clock);
+        var backend = new BackendService(database, options.Backend, cloud, store.PublicKey, clock);
         var leaderboards = new LeaderboardService(database, options.Leaderboards, clock);
         var gameScores = new GameScoreService(database, options.GameScores, cloud.Tokens, clock);
         var apps = new List<ServiceApp>();
@@ -86,6 +98,7 @@ public sealed class LocalServicesHost : IAsyncDisposable
         {
             apps.Add(await ServiceApp.StartAsync(address, options.Cloud.Port, options.LogToConsole, cloud.Map, cancellation));
             apps.Add(await ServiceApp.StartAsync(address, options.Backend.Port, options.LogToConsole, backend.Map, cancellation));
+            apps.Add(await ServiceApp.StartAsync(address, options.Store.Port, options.LogToConsole, store.Map, cancellation));
             apps.Add(await ServiceApp.StartAsync(address, options.Leaderboards.Port, options.LogToConsole, app =>
             {
                 leaderboards.Map(app);
@@ -100,13 +113,15 @@ public sealed class LocalServicesHost : IAsyncDisposable
             {
                 await app.DisposeAsync();
             }
+            store.Dispose();
             database.Dispose();
             throw;
         }
-        return new LocalServicesHost(options, database, cloud, backend, apps[0], apps[1], rooms, leaderboards, gameScores, apps[2]);
+        return new LocalServicesHost(options, database, cloud, backend, store, apps[0], apps[1], apps[2], rooms, leaderboards, gameScores,
+            apps[3]);
     }
 
-    /// <summary>Stops both HTTP services; requests to them are refused until they start again. Nothing when they are stopped.</summary>
+    /// <summary>Stops the HTTP services; requests to them are refused until they start again. Nothing when they are stopped.</summary>
     public async Task StopServingAsync()
     {
         await _switching.WaitAsync();
@@ -120,7 +135,7 @@ public sealed class LocalServicesHost : IAsyncDisposable
         }
     }
 
-    /// <summary>Starts both HTTP services again on the addresses they had, with the state they kept. Nothing when they serve.</summary>
+    /// <summary>Starts the HTTP services again on the addresses they had, with the state they kept. Nothing when they serve.</summary>
     public async Task StartServingAsync(CancellationToken cancellation = default)
     {
         await _switching.WaitAsync(cancellation);
@@ -132,15 +147,22 @@ public sealed class LocalServicesHost : IAsyncDisposable
             }
             var address = IPAddress.Parse(_options.Address);
             var cloud = await ServiceApp.StartAsync(address, CloudUrl.Port, _options.LogToConsole, Cloud.Map, cancellation);
+            ServiceApp? backend = null;
             try
             {
-                _backendApp = await ServiceApp.StartAsync(address, BackendUrl.Port, _options.LogToConsole, Backend.Map, cancellation);
+                backend = await ServiceApp.StartAsync(address, BackendUrl.Port, _options.LogToConsole, Backend.Map, cancellation);
+                _storeApp = await ServiceApp.StartAsync(address, StoreUrl.Port, _options.LogToConsole, Store.Map, cancellation);
             }
             catch
             {
+                if (backend is not null)
+                {
+                    await backend.DisposeAsync();
+                }
                 await cloud.DisposeAsync();
                 throw;
             }
+            _backendApp = backend;
             _cloudApp = cloud;
         }
         finally
@@ -155,11 +177,17 @@ public sealed class LocalServicesHost : IAsyncDisposable
         await _switching.WaitAsync();
         await StopApps();
         await _leaderboardApp.DisposeAsync();
+        Store.Dispose();
         _database.Dispose();
     }
 
     private async Task StopApps()
     {
+        if (_storeApp is { } store)
+        {
+            _storeApp = null;
+            await store.DisposeAsync();
+        }
         if (_backendApp is { } backend)
         {
             _backendApp = null;

@@ -3,6 +3,7 @@ using LocalServices.Cloud;
 using LocalServices.GameScores;
 using LocalServices.Leaderboards;
 using LocalServices.Rooms;
+using LocalServices.Store;
 
 namespace LocalServices;
 
@@ -25,6 +26,8 @@ public sealed class LocalServicesOptions
     public CloudOptions Cloud { get; set; } = new();
 
     public RoomServerOptions Rooms { get; set; } = new();
+
+    public StoreOptions Store { get; set; } = new();
 
     /// <summary>The leaderboard web service; the game-score service shares its port.</summary>
     public LeaderboardOptions Leaderboards { get; set; } = new();

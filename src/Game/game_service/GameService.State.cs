@@ -27,6 +27,22 @@ public static partial class GameService
 
         public int ShopRefreshPrice { get; set; }
 
+        public List<RemoteHeroData>? ShopIGCData { get; set; }
+
+        public List<RemoteHeroData>? ShopIAPData { get; set; }
+
+        public List<RemoteHeroData>? ShopPremiumData { get; set; }
+
+        public List<RemoteHeroData>? ShopEventIAPData { get; set; }
+
+        public FlashSaleConfig? FlashSaleConfig { get; set; }
+
+        public List<HeroShopPriceData>? HeroDailyPriceDatas { get; set; }
+
+        public List<HeroShopPriceData>? HeroSoulstonePriceDatas { get; set; }
+
+        public List<HeroShopPriceData>? HeroFlashSalePriceDatas { get; set; }
+
         public List<EmojisData>? EmojiDataOwned { get; set; }
 
         public List<InventoryHeroSkinData> InventoryHeroSkinData { get; set; } = [];

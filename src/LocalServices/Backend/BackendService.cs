@@ -1,6 +1,7 @@
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Handlers;
 using LocalServices.Backend.Matches;
+using LocalServices.Backend.Purchases;
 using LocalServices.Backend.Quests;
 using LocalServices.Backend.Shops;
 using LocalServices.Cloud;
@@ -26,7 +27,7 @@ public sealed class BackendService
     private readonly Dictionary<string, int> _calls = new();
     private readonly List<(string Route, int Count, TaskCompletionSource Reached)> _awaitedCalls = [];
 
-    internal BackendService(ServiceDatabase database, BackendOptions options, CloudService cloud, TimeProvider clock)
+    internal BackendService(ServiceDatabase database, BackendOptions options, CloudService cloud, byte[] storePublicKey, TimeProvider clock)
     {
         _database = database;
         Options = options;
@@ -43,6 +44,8 @@ public sealed class BackendService
         Rewards = new RewardGranter(Ledger, Heroes, Documents, new AccountLevels(Accounts, Quests.Catalogue.Levels));
         OnlineTimes = new OnlineTimes(Documents, clock);
         Shops = new ShopPurchases(database, Documents, Ledger, Rewards, Quests, clock);
+        HeroShops = new HeroShops(database, Documents, Ledger, Heroes, Accounts, options, clock);
+        Purchases = new StorePurchaseVerifier(database, storePublicKey, this);
         new AccountHandlers(this).Map(_routes);
         new CampaignHandlers(this).Map(_routes);
         new ItemShopHandlers(this).Map(_routes);
@@ -53,6 +56,7 @@ public sealed class BackendService
         new LevelRewardHandlers(this).Map(_routes);
         new OnlineRewardHandlers(this).Map(_routes);
         new HeroShopHandlers(this).Map(_routes);
+        new VerifyHandlers(this).Map(_routes);
         new HeroHandlers(this).Map(_routes);
         new HeroUpgradeHandlers(this).Map(_routes);
         new SummonHandlers(this).Map(_routes);
@@ -106,6 +110,12 @@ public sealed class BackendService
 
     /// <summary>The item shops' purchases and the shop catalogue.</summary>
     public ShopPurchases Shops { get; }
+
+    /// <summary>The hero shops' lists, purchases, rentals and refreshes.</summary>
+    public HeroShops HeroShops { get; }
+
+    /// <summary>The verification of store purchases and what they grant.</summary>
+    public StorePurchaseVerifier Purchases { get; }
 
     /// <summary>The end reports waiting for the other side's.</summary>
     public MatchWaits MatchWaits { get; } = new();
@@ -196,6 +206,10 @@ public sealed class BackendService
                 return fault.Answer;
             }
         }
+        if (route.Access != RouteAccess.Public && Closed(request.Headers[BackendWire.VersionHeader].ToString()) is { } closed)
+        {
+            return closed;
+        }
         var form = await ReadForm(request);
         var encrypted = EncryptedForm.IsEncrypted(form);
         if (encrypted)
@@ -236,6 +250,25 @@ public sealed class BackendService
             answer = BackendAnswer.Refused(refused);
         }
         return fault is { AfterHandling: true, Answer: { } lost } ? lost : answer;
+    }
+
+    /// <summary>
+    /// The answer of a game call while the server is under maintenance (503) or to a client older than the minimum
+    /// version (426; a version that is not a number counts as 0); none when the call may go on.
+    /// </summary>
+    private BackendAnswer? Closed(string version)
+    {
+        if (Options.UnderMaintenance)
+        {
+            return BackendAnswer.Bare(StatusCodes.Status503ServiceUnavailable);
+        }
+        if (Options.MinimumGameVersion > 0
+            && (!int.TryParse(version, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var build)
+                || build < Options.MinimumGameVersion))
+        {
+            return BackendAnswer.Bare(StatusCodes.Status426UpgradeRequired);
+        }
+        return null;
     }
 
     /// <summary>A caller's POST with a request id is answered once per id; a repeat gets the kept answer.</summary>
