@@ -22,6 +22,7 @@ public static class Program
         options.Backend.Port = 5181;
         options.Rooms.Port = 5182;
         options.Store.Port = 5183;
+        options.Leaderboards.Port = 5301;
         configuration.Bind(options);
 
         LocalServicesHost host;
@@ -39,6 +40,7 @@ public static class Program
         Console.WriteLine($"Game backend: {host.BackendUrl}");
         Console.WriteLine($"Local store: {host.StoreUrl}");
         Console.WriteLine($"Room service: udp {options.Address}:{host.Rooms.Port}");
+        Console.WriteLine($"Leaderboard services: {host.LeaderboardUrl}");
         Console.WriteLine($"State: {options.DatabasePath ?? "in memory"}. Stop with Ctrl+C.");
         host.Cloud.Outbox.MailSent += mail => Console.WriteLine(MailNotice.Describe(mail));
 

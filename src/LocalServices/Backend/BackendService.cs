@@ -1,4 +1,3 @@
-using System.Text.Json;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Handlers;
 using LocalServices.Backend.Matches;
@@ -22,7 +21,6 @@ public sealed class BackendService
     /// <summary>Longest form a backend action takes; the game's forms are a few short fields.</summary>
     private const long MaxFormBytes = 16 * 1024;
 
-    private static readonly JsonDocumentOptions StrictJson = new() { AllowDuplicateProperties = false };
 
     private readonly ServiceDatabase _database;
     private readonly BackendRoutes _routes = new();
@@ -213,10 +211,10 @@ public sealed class BackendService
             return closed;
         }
         var form = await ReadForm(request);
-        var encrypted = IsEncrypted(form);
+        var encrypted = EncryptedForm.IsEncrypted(form);
         if (encrypted)
         {
-            var deciphered = Decipher(form);
+            var deciphered = EncryptedForm.Decipher(form, Options.XxteaKey);
             if (deciphered is null)
             {
                 return BackendAnswer.Error(StatusCodes.Status400BadRequest, ResultCodes.RequestError, "the encrypted form cannot be read");
@@ -335,30 +333,5 @@ public sealed class BackendService
             return [];
         }
         return WirePairs.ParseForm(await RequestBody.ReadText(request, MaxFormBytes));
-    }
-
-    private static bool IsEncrypted(List<KeyValuePair<string, string>> form) =>
-        form.Count == 2 && form[0].Key == BackendWire.EncryptedDataField
-        && form[1].Key == BackendWire.EncryptedFlagField && form[1].Value == BackendWire.EncryptedFlagValue;
-
-    private List<KeyValuePair<string, string>>? Decipher(List<KeyValuePair<string, string>> form)
-    {
-        var json = Xxtea.DecryptBase64(form[0].Value, Options.XxteaKey);
-        if (json is null)
-        {
-            return null;
-        }
-        try
-        {
-            using var document = JsonDocument.Parse(json, StrictJson);
-            return document.RootElement.EnumerateObject()
-                .Select(member => new KeyValuePair<string, string>(member.Name,
-                    member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()! : member.Value.GetRawText()))
-                .ToList();
-        }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
-        {
-            return null;
-        }
     }
 }
