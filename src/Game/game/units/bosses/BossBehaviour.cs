@@ -47,6 +47,9 @@ public abstract class BossBehaviour : Component
     /// <summary>The timer may fire.</summary>
     public bool SkillReady { get; set; }
 
+    /// <summary>A skill the kind ends itself is under way: a resume does not ready the timer before it ends.</summary>
+    public bool SkillRunning { get; private set; }
+
     /// <summary>The permanent Tenacity the boss carries while active, made on first use.</summary>
     public MobTenacityEffect? TenacityEffect => _tenacityEffect;
 
@@ -118,11 +121,16 @@ public abstract class BossBehaviour : Component
         {
             EndSkill();
         }
+        else
+        {
+            SkillRunning = true;
+        }
     }
 
     /// <summary>The next interval starts now.</summary>
     public virtual void EndSkill()
     {
+        SkillRunning = false;
         SkillReady = true;
         nextSkillTime = Time.Now + SkillIntervalAtLevel;
     }
@@ -142,6 +150,7 @@ public abstract class BossBehaviour : Component
             _tenacityEffect ??= new MobTenacityEffect(tenacityPercent, 0);
             Controller.AddStatusEffect(_tenacityEffect);
         }
+        SkillRunning = false;
         SkillReady = true;
         nextSkillTime = Time.Now + initSkillTime;
     }
@@ -166,7 +175,7 @@ public abstract class BossBehaviour : Component
 
     public virtual void OnPause() => SkillReady = false;
 
-    public virtual void OnResume() => SkillReady = true;
+    public virtual void OnResume() => SkillReady = !SkillRunning;
 
     /// <summary>The landing animation state reached its landing time.</summary>
     public virtual void OnLanded()

@@ -111,7 +111,7 @@ public sealed class SnakeController : BossBehaviour
         SceneObject.Tag = kBossTag;
     }
 
-    /// <summary>The skill timer, then the dash's countdown in scaled frame time while the boss runs.</summary>
+    /// <summary>The skill timer, then, while the boss runs, the dash's speed and its countdown in scaled frame time.</summary>
     protected override void OnFrame()
     {
         TickSkillTimer();
@@ -124,6 +124,7 @@ public sealed class SnakeController : BossBehaviour
             EndDash();
             return;
         }
+        Controller.FollowerSpeed = dashSpeed;
         remaining -= Time.DeltaTime;
         Tables.DashTimes[BossKey] = remaining;
         if (remaining <= 0)
