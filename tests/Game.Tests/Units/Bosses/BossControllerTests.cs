@@ -94,6 +94,32 @@ public sealed class BossControllerTests : IDisposable
         Assert.False(boss.HasEffect(StatusEffectType.Tenacity));
     }
 
+    [Theory]
+    [InlineData(BossKind.Psycho)]
+    [InlineData(BossKind.Dakula)]
+    [InlineData(BossKind.Orc)]
+    [InlineData(BossKind.Snake)]
+    [InlineData(BossKind.Dragon)]
+    [InlineData(BossKind.SpiderKing)]
+    [InlineData(BossKind.GrimReaper)]
+    public void Every_kind_casting_often_past_a_full_board_still_leaves_the_road(BossKind kind)
+    {
+        _fixture.PlaceHeroes(8, star: 2);
+        var boss = _fixture.Spawn(kind, skill =>
+        {
+            (skill.initSkillTime, skill.skillInterval, skill.amountTarget, skill.maxTarget) = (0.5f, new ValueGrowable(1.5f, 0), new ValueGrowable(3, 0), 3);
+            skill.minions = [.. Enumerable.Range(0, 3).Select(_ => new BossMinionConfig { key = "minimob/test-minion", healScale = 0.01f })];
+        }, speed: 1.5f);
+        if (kind == BossKind.Dakula)
+        {
+            _fixture.Host.RunSeconds(2);
+            boss.hp = boss.MaxHp / 4;
+        }
+        var frames = _fixture.Host.RunUntil(() => !boss.active, 60 * 120);
+        Assert.True(frames < 60 * 120, $"The {kind} boss still walks after two minutes.");
+        Assert.True(_fixture.Board.AllowHeroMerge);
+    }
+
     [Fact]
     public void The_spawn_package_of_a_boss_has_its_sixteen_bytes()
     {

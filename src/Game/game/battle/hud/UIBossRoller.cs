@@ -72,6 +72,6 @@ public sealed class UIBossRoller : Component, IRecyclingDataSource
             content.anchoredPosition = new Vector2(content.anchoredPosition.X, from + (to - from) * t);
             list.Refresh();
             progress(t);
-        }).SetEase(Ease.OutQuad).SetIgnoreTimeScale();
+        }).SetEase(Ease.OutQuad).SetIgnoreTimeScale().SetTarget(this);
     }
 }
