@@ -9,11 +9,12 @@ public sealed class BotMatchTests : IDisposable
     private readonly BattleFixture _battle = new();
     private readonly List<PhaseId> _phases = new();
     private readonly int _roundDuration;
+    private readonly BattleHud _hud;
 
     public BotMatchTests()
     {
         StandInMobs.Register(GameConfig.Ins!);
-        BattlePopups.Register();
+        _hud = BattleHudBuilder.Build(_battle.Root.Economy.maxHeart);
         _roundDuration = GameConfig.Ins!.roundDuration;
         GameConfig.Ins.roundDuration = 20;
         _battle.Root.PhaseManager.AddPhaseChangedListener(() => _phases.Add(_battle.Root.PhaseManager.CurrentPhaseId));
@@ -57,6 +58,9 @@ public sealed class BotMatchTests : IDisposable
         Assert.False(Mode.IsPlaying);
         Assert.True(RunUntil(() => Mode.IsPlaying, 5));
         Assert.Null(Roller);
+        var bossIcon = _hud.bossInfo!.icon!;
+        Assert.True(bossIcon.SceneObject.ActiveSelf);
+        Assert.Same(Mode.CurrentBossConfig!.BossDefinition!.smallIcon, bossIcon.sprite!.Texture);
         Assert.True(_battle.Other.Bot!.Enabled);
         Assert.Equal(20, Mode.RoundLength);
 
@@ -115,6 +119,7 @@ public sealed class BotMatchTests : IDisposable
     {
         using var twin = new BattleFixture();
         twin.Host.Enter();
+        BattleHudBuilder.Build(twin.Root.Economy.maxHeart);
         StandInMobs.Register(GameConfig.Ins!);
         GameConfig.Ins!.roundDuration = 20;
         var matches = new[] { _battle, twin };

@@ -28,8 +28,8 @@ public sealed class RandomBossPopup : BasePopup
 
     public bool ScrollStarted => _scrollStarted;
 
-    /// <summary>Whether a popup of this name can be shown in this world.</summary>
-    public static bool CanShow => UiSystem.Current is not null && PopupDatabase.Contains(kPopupName);
+    /// <summary>Whether this world shows the roller: it has the in-match screen and the popup is registered.</summary>
+    public static bool CanShow => UiSystem.Current is not null && PopupDatabase.Contains(kPopupName) && World.FindFirst<BattleHud>() is not null;
 
     /// <summary>Opens the popup at once, outside the queue, with the mode's boss list and the round's boss.</summary>
     public static RandomBossPopup? Show(List<BossConfig> bosses, BossConfig bossConfig) =>
