@@ -112,10 +112,10 @@ public sealed class DragonSpiderReaperTests : IDisposable
         var emoji = boss.GetComponent<EmojiBoss>()!;
         emoji.Show((int)EmojiFace.Cool);
         Assert.Equal(EmojiFace.Cool, emoji.Shown);
-        Assert.Single(emoji.emojis, face => face.face!.ActiveSelf);
+        Assert.Single(emoji.faces, face => face.ActiveInHierarchy);
         emoji.Show((int)EmojiFace.Kiss);
         Assert.Null(emoji.Shown);
-        Assert.DoesNotContain(emoji.emojis, face => face.face!.ActiveSelf);
+        Assert.DoesNotContain(emoji.faces, face => face.ActiveSelf);
         emoji.ShowRandom();
         Assert.NotNull(emoji.Shown);
     }

@@ -144,7 +144,7 @@ public static class StandInBosses
             label.fontSize = 34;
             label.color = new Color(255, 230, 80);
             label.SceneObject.SetActive(false);
-            emoji.emojis.Add(new EmojiBoss.Emoji { type = face, face = label.SceneObject });
+            emoji.Add(face, label.SceneObject);
         }
     }
 
