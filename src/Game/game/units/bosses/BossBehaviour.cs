@@ -26,6 +26,8 @@ public abstract class BossBehaviour : Component
     [NonSerialized] private MobTenacityEffect? _tenacityEffect;
     [NonSerialized] private BossController? _controller;
     [NonSerialized] private LateExecutor? _timer;
+    [NonSerialized] private CharacterController? _watchedSide;
+    private Action<CharacterController, HeroController, HeroController, bool>? _onMerged;
     private int _level = 1;
 
     public BossController Controller => _controller ??= GetComponent<BossController>() ?? GetComponentInParent<BossController>()
@@ -226,6 +228,31 @@ public abstract class BossBehaviour : Component
             (heroes[i], heroes[j]) = (heroes[j], heroes[i]);
         }
         return heroes.Count < n ? heroes : heroes.GetRange(0, Math.Max(0, n));
+    }
+
+    /// <summary>Two heroes of the watched board merged: the board, the dragged hero, the target and whether the result is another hero.</summary>
+    protected virtual void OnHeroesMerged(CharacterController side, HeroController first, HeroController second, bool changed)
+    {
+    }
+
+    /// <summary>From now on the merges of the boss's board reach <see cref="OnHeroesMerged"/>, once.</summary>
+    protected void WatchMerges()
+    {
+        StopWatchingMerges();
+        if (Side is { } side)
+        {
+            side.onMergeHero += _onMerged ??= OnHeroesMerged;
+            _watchedSide = side;
+        }
+    }
+
+    protected void StopWatchingMerges()
+    {
+        if (_watchedSide is { } side && _onMerged is { } handler)
+        {
+            side.onMergeHero -= handler;
+        }
+        _watchedSide = null;
     }
 
     /// <summary>The board's hero standing in the slot of that id; none when the slot is empty or missing.</summary>

@@ -17,8 +17,6 @@ public sealed class GrimReaperController : BossBehaviour
     public SceneObject? skillVFX;
 
     private readonly Dictionary<int, DeathMark> _marks = new();
-    private CharacterController? _subscribed;
-    private Action<CharacterController, HeroController, HeroController, bool>? _onMerged;
 
     /// <summary>The marks by hero instance id.</summary>
     public IReadOnlyDictionary<int, DeathMark> Marks => _marks;
@@ -26,12 +24,7 @@ public sealed class GrimReaperController : BossBehaviour
     public override void ApplyTenacity()
     {
         base.ApplyTenacity();
-        Unsubscribe();
-        if (Side is { } side)
-        {
-            side.onMergeHero += _onMerged ??= OnHeroesMerged;
-            _subscribed = side;
-        }
+        WatchMerges();
     }
 
     public override bool CastSkill()
@@ -128,7 +121,7 @@ public sealed class GrimReaperController : BossBehaviour
     public override void OnDespawn()
     {
         base.OnDespawn();
-        Unsubscribe();
+        StopWatchingMerges();
     }
 
     protected override void OnEnable()
@@ -151,7 +144,7 @@ public sealed class GrimReaperController : BossBehaviour
         _marks.Clear();
     }
 
-    private void OnHeroesMerged(CharacterController side, HeroController first, HeroController second, bool changed)
+    protected override void OnHeroesMerged(CharacterController side, HeroController first, HeroController second, bool changed)
     {
         foreach (var hero in new[] { first, second })
         {
@@ -160,14 +153,5 @@ public sealed class GrimReaperController : BossBehaviour
                 mark.Cancel();
             }
         }
-    }
-
-    private void Unsubscribe()
-    {
-        if (_subscribed is { } side && _onMerged is { } handler)
-        {
-            side.onMergeHero -= handler;
-        }
-        _subscribed = null;
     }
 }

@@ -17,8 +17,6 @@ public sealed class OrcController : BossBehaviour
 
     private readonly Dictionary<int, OrcStun> _stuns = new();
     private readonly List<HeroController> _stunnedHeroes = new();
-    private CharacterController? _subscribed;
-    private Action<CharacterController, HeroController, HeroController, bool>? _onMerged;
 
     public IReadOnlyList<HeroController> StunnedHeroes => _stunnedHeroes;
 
@@ -30,12 +28,7 @@ public sealed class OrcController : BossBehaviour
     public override void ApplyTenacity()
     {
         base.ApplyTenacity();
-        Unsubscribe();
-        if (Side is { } side)
-        {
-            side.onMergeHero += _onMerged ??= OnHeroesMerged;
-            _subscribed = side;
-        }
+        WatchMerges();
     }
 
     public override bool CastSkill()
@@ -132,7 +125,7 @@ public sealed class OrcController : BossBehaviour
     {
         base.OnDespawn();
         Timer.StopAll();
-        Unsubscribe();
+        StopWatchingMerges();
         foreach (var stun in _stuns.Values)
         {
             stun.Release();
@@ -187,21 +180,12 @@ public sealed class OrcController : BossBehaviour
 
     private int HeroKey(HeroController hero) => Online && hero.viewId != 0 ? hero.viewId : hero.SceneObject.InstanceId;
 
-    private void OnHeroesMerged(CharacterController side, HeroController first, HeroController second, bool both)
+    protected override void OnHeroesMerged(CharacterController side, HeroController first, HeroController second, bool both)
     {
         ReleaseHero(first);
         if (both)
         {
             ReleaseHero(second);
         }
-    }
-
-    private void Unsubscribe()
-    {
-        if (_subscribed is { } side && _onMerged is { } handler)
-        {
-            side.onMergeHero -= handler;
-        }
-        _subscribed = null;
     }
 }
