@@ -41,13 +41,19 @@ public sealed class BossFixture : IDisposable
     /// <summary>A boss of the kind walking road 0 at the speed with the hit points, tuned by the action before its template is made.</summary>
     public BossController Spawn(BossKind kind, Action<BossSkillConfig>? tune = null, long maxHp = 100_000, float speed = 0.05f, int gold = 100, int level = 1)
     {
+        var mob = new MobData { maxHp = maxHp, gold = gold };
+        mob.SetSpeed(speed);
+        return Board.SpawnBoss(new BossData { mob = mob, assetKey = Template(kind, tune), level = level }, online: false)!;
+    }
+
+    /// <summary>Registers a template of the kind, tuned by the action, and returns its key.</summary>
+    public string Template(BossKind kind, Action<BossSkillConfig>? tune = null)
+    {
         var definition = new BossDefinition($"test {kind}") { skill = new BossSkillConfig { kind = kind } };
         definition.asset.key = $"boss/test/{kind}/{_templates++}";
         tune?.Invoke(definition.skill);
         PoolSystem.SetObject(definition.asset.key, StandInBosses.Template(definition));
-        var mob = new MobData { maxHp = maxHp, gold = gold };
-        mob.SetSpeed(speed);
-        return Board.SpawnBoss(new BossData { mob = mob, assetKey = definition.asset.key, level = level }, online: false)!;
+        return definition.asset.key;
     }
 
     public static T Kind<T>(BossController boss) where T : BossBehaviour => Assert.IsType<T>(boss.Behaviour);

@@ -5,7 +5,7 @@ using kolra;
 /// The boss that lays spiders: it stops and, at each attack event of its looping spawn animation, sends the next of
 /// its <see cref="spiders"/> from the start of its road (hit points from its maximum, no gold). After the last one it
 /// walks on 0.5 s later and the next interval starts. The spiders still to come are counted per boss, so a re-created
-/// boss sends them.
+/// boss sends the last ones of its list that many times.
 /// </summary>
 public sealed class SpiderKingController : BossBehaviour
 {
@@ -83,6 +83,7 @@ public sealed class SpiderKingController : BossBehaviour
         base.OnNetworkSpawned();
         if (Tables.SpiderSpawns.Remove(BossKey, out var count))
         {
+            _pendingSpiders = spiders.Skip(Math.Max(0, spiders.Length - count)).ToList();
             for (var i = 0; i < count; i++)
             {
                 BattleAuthority.Current.SendToAll(Controller.viewId, CallSpawnSpiderRPCName);
