@@ -50,6 +50,10 @@ public sealed class DakulaTests : IDisposable
         Assert.All(bats, bat => Assert.Equal((100L, MovementType.Fly), (bat.MaxHp, bat.MovementType)));
         Assert.Equal([33, 33, 34], bats.Select(bat => bat.GoldReward));
         Assert.Equal(0, _fixture.Board.kills);
+        _fixture.Host.Step(2);
+        var paces = bats.Select(bat => bat.GetComponentInChildren<ClipPlayer>()!.speed).ToList();
+        Assert.All(paces, pace => Assert.InRange(pace, 0.9f, 1.1f));
+        Assert.True(paces.Distinct().Count() > 1);
     }
 
     [Fact]

@@ -52,6 +52,10 @@ public sealed class BossSkillConfig
         var dakula = template.AddComponent<DakulaController>();
         dakula.hpPercentWarning = hpPercentWarning;
         dakula.minibat = [.. minions.Select(static minion => minion.ToMiniMob())];
+        foreach (var bat in dakula.minibat)
+        {
+            IdleStateMiniDakula.AddTo(bat.template!);
+        }
         dakula.blockCritRate = new ValueGrowable(blockCritRate.value, blockCritRate.grow);
         dakula.atkspdPercentReduce = new ValueGrowable(atkspdPercentReduce.value, atkspdPercentReduce.grow);
         dakula.maxReduce = maxReduce;
