@@ -61,6 +61,22 @@ public sealed class PsychoTests : IDisposable
     }
 
     [Fact]
+    public void A_newcomer_settles_and_acts_even_when_the_psycho_leaves_right_after_the_swap()
+    {
+        var hero = _fixture.PlaceHeroes(1)[0];
+        var boss = Psycho(1);
+        _fixture.RunToSkill(boss);
+        _fixture.Host.RunUntil(() => Board.Slots[0].Hero != hero, 120);
+        var newcomer = Board.Slots[0].Hero!;
+        Assert.True(newcomer.IsPaused);
+        boss.RemoveFromSide();
+        _fixture.Host.RunSeconds(0.35);
+        Assert.False(newcomer.IsPaused);
+        Assert.True(newcomer.HasStatusEffect(StatusEffectType.Stun));
+        Assert.True(Board.AllowHeroMerge);
+    }
+
+    [Fact]
     public void A_cast_on_an_empty_board_chooses_nobody_and_allows_merging_again_at_once()
     {
         var boss = Psycho(2);

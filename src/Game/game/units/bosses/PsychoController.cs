@@ -131,7 +131,7 @@ public sealed class PsychoController : BossBehaviour
         }
     }
 
-    /// <summary>The slot's hero leaves for the new hero at the star; the pending entry of the slot is dropped; the newcomer is stunned once it settles.</summary>
+    /// <summary>The slot's hero leaves for the new hero at the star; the pending entry of the slot is dropped; the newcomer settles 0.3 s later.</summary>
     public void ReplaceHero(int newHeroId, byte slotId, byte star)
     {
         if (Side is not { } side || side.Slots.Find(slot => slot.id == slotId) is not { } slot)
@@ -152,7 +152,7 @@ public sealed class PsychoController : BossBehaviour
         }
         if (hero is not null)
         {
-            Timer.RunAfterRealtimeDelay(kSettleSeconds, () => Settle(slotId));
+            side.Executor.RunAfterRealtimeDelay(kSettleSeconds, () => Settle(side, slotId));
         }
     }
 
@@ -199,9 +199,10 @@ public sealed class PsychoController : BossBehaviour
         }
     }
 
-    private void Settle(byte slotId)
+    /// <summary>The newcomer in the slot stands, shows, acts and is stunned; the board runs it, so it happens even when the boss has gone.</summary>
+    private static void Settle(CharacterController side, byte slotId)
     {
-        if (Side?.Slots.Find(slot => slot.id == slotId) is not { Hero: { } hero } slot)
+        if (side.Slots.Find(slot => slot.id == slotId) is not { Hero: { } hero } slot)
         {
             return;
         }
