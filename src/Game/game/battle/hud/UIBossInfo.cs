@@ -3,7 +3,7 @@ using Engine.UI;
 using kolra;
 
 /// <summary>
-/// The HUD icon of the round's boss: whenever a boss is chosen or a round starts it shows the boss's small portrait,
+/// The HUD icon of the round's boss: when a round starts (after the boss roller) it shows the boss's small portrait,
 /// and only while the current mode has a round boss; a match end hides it.
 /// </summary>
 public sealed class UIBossInfo : Component, IScopeObserver
@@ -32,7 +32,7 @@ public sealed class UIBossInfo : Component, IScopeObserver
     protected override void Start()
     {
         _subscribed = true;
-        GameBroker.Subscribe(this, BattleScopes.BossChosen, BattleScopes.Round);
+        GameBroker.Subscribe(this, BattleScopes.Round);
         GameBroker.SubscribeAction(BattleScopes.MatchEnd, _hide ??= _ => HideIcon(), callNow: false);
     }
 
