@@ -102,6 +102,8 @@ public static partial class GameGlobals
 
         public bool DailyLoginCheckPending { get; set; }
 
+        public bool EventQuestsDirty { get; set; }
+
         public bool HeroViewRotatable { get; set; }
 
         public bool HeroViewTappable { get; set; }
