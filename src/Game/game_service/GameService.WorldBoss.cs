@@ -65,7 +65,7 @@ public static partial class GameService
             var answer = await GameServiceAPI.Get<LeaderboardRewardResult>(GameServiceAPI.WithSuffix(EventRewardPrefix, WorldBossRewardTable));
             EventLeaderboardRewards = answer.data ?? [];
             EventLeaderboardRewards.SortBy(BracketKey);
-            GameGlobals.PreloadHeroSkinRewards(EventLeaderboardRewards.SelectMany(row => row.reward ?? []).Where(entry => entry.itemId == (int)ItemType.HeroSkin));
+            GameGlobals.PreloadHeroSkinRewards(EventLeaderboardRewards.SelectMany(row => row.reward ?? []));
             return answer;
         });
 
