@@ -118,6 +118,22 @@ public sealed class TournamentTests : MatchPair
         Assert.Equal(otherEnded ? string.Empty : a.UserId, Read(a, tournamentId).matches[0].winnerID);
     }
 
+    [Theory]
+    [InlineData(CheatState.None, true)]
+    [InlineData(CheatState.Detected, false)]
+    public void Agreeing_ends_decide_for_the_winner_unless_its_client_reported_a_cheat(CheatState winnerCheat, bool winnerAdvances)
+    {
+        var (a, b) = Pair(out var tournamentId);
+        var match = Assert.Single(Read(a, tournamentId).matches);
+
+        Await(a, () => GameService.UpdateEndTournamentMatch(tournamentId, Result(match._id, b, won: true), winnerCheat), "the winner's end");
+        Assert.Equal(string.Empty, Read(a, tournamentId).matches[0].winnerID);
+        End(b, tournamentId, match, a, won: false);
+
+        var ended = Read(a, tournamentId);
+        Assert.Equal(((int)TournamentStatus.Ended, winnerAdvances ? a.UserId : b.UserId), (ended.status, ended.matches[0].winnerID));
+    }
+
     [Fact]
     public void Quitting_before_the_start_refunds_the_stake_once()
     {

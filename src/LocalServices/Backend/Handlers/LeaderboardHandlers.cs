@@ -13,7 +13,7 @@ namespace LocalServices.Backend.Handlers;
 /// </summary>
 internal sealed class LeaderboardHandlers(BackendService backend)
 {
-    public const int MaxPageAmount = 100;
+    private const int MaxPageAmount = 100;
 
     private const string SeasonPrefix = "season_";
 
@@ -31,7 +31,7 @@ internal sealed class LeaderboardHandlers(BackendService backend)
     }
 
     /// <summary>The leaderboard row of an account: its id, name, rank points and guild.</summary>
-    public static object Row(Account account) => new { userID = account.UserId, name = account.Name, rp = account.RankingPoint, guildID = account.GuildId };
+    private static object Row(Account account) => new { userID = account.UserId, name = account.Name, rp = account.RankingPoint, guildID = account.GuildId };
 
     private BackendAnswer Ranking(BackendCall call)
     {
