@@ -125,6 +125,16 @@ public static partial class GameService
 
         public CountTokenData? CountTokenInfo { get; set; }
 
+        public EventLeaderboardResult? EventLeaderboardData { get; set; }
+
+        public int EventUserRank { get; set; }
+
+        public List<LeaderboardRewardData> EventLeaderboardRewards { get; set; } = [];
+
+        public GetLeaderboarUserData? UserRankData { get; set; }
+
+        public List<LeaderboardRewardData> LeaderboardRewards { get; set; } = [];
+
         public GameServiceSettings settings = new();
 
         public string version = DefaultText;

@@ -5,6 +5,7 @@ using LocalServices.Backend.Matches;
 using LocalServices.Backend.Purchases;
 using LocalServices.Backend.Quests;
 using LocalServices.Backend.Shops;
+using LocalServices.Backend.Tournaments;
 using LocalServices.Cloud;
 using LocalServices.Storage;
 using LocalServices.Wire;
@@ -41,6 +42,9 @@ public sealed class BackendService
         Heroes = new HeroCollections(database, Documents, Ledger, HeroCatalogue.Shipped(), options.Seed);
         Matches = new MatchStore(database, clock);
         MatchPayments = new MatchPayments(Ledger, Accounts, MatchCatalogue.Shipped());
+        RankedPlay = new RankedPlay(database, clock);
+        Ranking = RankingCatalogue.Shipped();
+        Tournaments = new TournamentStore(database);
         Quests = new QuestProgress(Documents, clock, QuestCatalogue.Shipped());
         Events = new EventProgress(Documents, Ledger, clock, EventCatalogue.Shipped());
         Quests.Counted += Events.Count;
@@ -74,6 +78,7 @@ public sealed class BackendService
         new MatchHandlers(this).Map(_routes);
         new MatchEndHandlers(this).Map(_routes);
         new ChallengeHandlers(this).Map(_routes);
+        new TournamentHandlers(this).Map(_routes);
         new TrophyFunction(this).Register(cloud.Functions);
         new DiagnosticHandlers().Map(_routes);
         new ServerHandlers(options).Map(_routes);
@@ -101,6 +106,15 @@ public sealed class BackendService
 
     /// <summary>The registered matches and the decks the players played last.</summary>
     public MatchStore Matches { get; }
+
+    /// <summary>The ranking by rank points and the ranked match history.</summary>
+    public RankedPlay RankedPlay { get; }
+
+    /// <summary>The reward tables of the rankings and the rules of world boss plays and tournaments.</summary>
+    public RankingCatalogue Ranking { get; }
+
+    /// <summary>The tournaments and their brackets.</summary>
+    public TournamentStore Tournaments { get; }
 
     /// <summary>What decided matches pay, by the match catalogue.</summary>
     public MatchPayments MatchPayments { get; }

@@ -4,9 +4,9 @@ using Engine.UI;
 
 /// <summary>
 /// The icon of an item kind drawn from shapes and text into a square holder: a gold coin, a CGC gem, a soul stone,
-/// scrolls banded by their tier, crystals in their own colours, hero and account experience, a hero card portrait,
-/// an emoji face, the event's lantern token and the lucky spin ticket. A kind without an icon of its own gets a disc
-/// with its code.
+/// scrolls banded by their tier, crystals in their own colours, hero and account experience, rank points, a hero card
+/// portrait, an emoji face, the event's lantern token and the lucky spin ticket. A kind without an icon of its own gets
+/// a disc with its code.
 /// </summary>
 public static class ItemIcon
 {
@@ -65,6 +65,11 @@ public static class ItemIcon
                 Shape(holder, new Color(210, 170, 80), new Vector2(size * 0.8f, size), 6 * scale);
                 Disc(holder, new Color(60, 70, 110), size * 0.6f);
                 Glyph(holder, "H", 20 * scale, new Color(255, 230, 160));
+                break;
+            case ItemType.RankingPoint:
+                Disc(holder, new Color(200, 60, 70), size);
+                Disc(holder, new Color(240, 110, 110), size - 10 * scale);
+                Glyph(holder, "RP", 17 * scale, Color.White);
                 break;
             case ItemType.Emoji:
                 Disc(holder, new Color(250, 200, 50), size);
