@@ -2,6 +2,7 @@ using System.Net;
 using LocalServices.Backend;
 using LocalServices.Cloud;
 using LocalServices.Hosting;
+using LocalServices.Platform;
 using LocalServices.Rooms;
 using LocalServices.Storage;
 
@@ -23,10 +24,14 @@ public sealed class LocalServicesHost : IAsyncDisposable
     private readonly SemaphoreSlim _switching = new(1, 1);
     private ServiceApp? _cloudApp;
     private ServiceApp? _backendApp;
+    private ServiceApp? _platformApp;
 
     private LocalServicesHost(LocalServicesOptions options, ServiceDatabase database, CloudService cloud, BackendService backend,
-        ServiceApp cloudApp, ServiceApp backendApp, RoomServer rooms)
+        ServiceApp cloudApp, ServiceApp backendApp, RoomServer rooms, PlatformServices platform, ServiceApp platformApp)
     {
+        Platform = platform;
+        _platformApp = platformApp;
+        PlatformUrl = platformApp.Url;
         _options = options;
         Rooms = rooms;
         _database = database;
@@ -51,6 +56,12 @@ public sealed class LocalServicesHost : IAsyncDisposable
     /// <summary>Base URL of the cloud backend stand-in, ending in "/".</summary>
     public Uri CloudUrl { get; }
 
+    /// <summary>The device platform's services: tracking, local notifications and store pages.</summary>
+    public PlatformServices Platform { get; }
+
+    /// <summary>Base URL of the platform services, ending in "/".</summary>
+    public Uri PlatformUrl { get; }
+
     /// <summary>Whether the HTTP services answer.</summary>
     public bool Serving => _backendApp is not null;
 
@@ -62,12 +73,14 @@ public sealed class LocalServicesHost : IAsyncDisposable
         var database = new ServiceDatabase(options.DatabasePath);
         var cloud = new CloudService(database, options.Cloud, clock);
         var backend = new BackendService(database, options.Backend, cloud, clock);
+        var platform = new PlatformServices(database, options.Platform, clock);
         var apps = new List<ServiceApp>();
         RoomServer? rooms = null;
         try
         {
             apps.Add(await ServiceApp.StartAsync(address, options.Cloud.Port, options.LogToConsole, cloud.Map, cancellation));
             apps.Add(await ServiceApp.StartAsync(address, options.Backend.Port, options.LogToConsole, backend.Map, cancellation));
+            apps.Add(await ServiceApp.StartAsync(address, options.Platform.Port, options.LogToConsole, platform.Map, cancellation));
             rooms = RoomServer.Start(address, cloud.Tokens, options.Rooms, clock);
         }
         catch
@@ -80,10 +93,11 @@ public sealed class LocalServicesHost : IAsyncDisposable
             database.Dispose();
             throw;
         }
-        return new LocalServicesHost(options, database, cloud, backend, apps[0], apps[1], rooms);
+        platform.Notifications.StartDelivering();
+        return new LocalServicesHost(options, database, cloud, backend, apps[0], apps[1], rooms, platform, apps[2]);
     }
 
-    /// <summary>Stops both HTTP services; requests to them are refused until they start again. Nothing when they are stopped.</summary>
+    /// <summary>Stops the HTTP services; requests to them are refused until they start again. Nothing when they are stopped.</summary>
     public async Task StopServingAsync()
     {
         await _switching.WaitAsync();
@@ -97,7 +111,7 @@ public sealed class LocalServicesHost : IAsyncDisposable
         }
     }
 
-    /// <summary>Starts both HTTP services again on the addresses they had, with the state they kept. Nothing when they serve.</summary>
+    /// <summary>Starts the HTTP services again on the addresses they had, with the state they kept. Nothing when they serve.</summary>
     public async Task StartServingAsync(CancellationToken cancellation = default)
     {
         await _switching.WaitAsync(cancellation);
@@ -119,6 +133,8 @@ public sealed class LocalServicesHost : IAsyncDisposable
                 throw;
             }
             _cloudApp = cloud;
+            _platformApp = await ServiceApp.StartAsync(address, PlatformUrl.Port, _options.LogToConsole, Platform.Map, cancellation);
+            Platform.Notifications.StartDelivering();
         }
         finally
         {
@@ -136,6 +152,12 @@ public sealed class LocalServicesHost : IAsyncDisposable
 
     private async Task StopApps()
     {
+        Platform.Notifications.StopDelivering();
+        if (_platformApp is { } platform)
+        {
+            _platformApp = null;
+            await platform.DisposeAsync();
+        }
         if (_backendApp is { } backend)
         {
             _backendApp = null;

@@ -1,5 +1,6 @@
 using LocalServices.Backend;
 using LocalServices.Cloud;
+using LocalServices.Platform;
 using LocalServices.Rooms;
 
 namespace LocalServices;
@@ -23,4 +24,6 @@ public sealed class LocalServicesOptions
     public CloudOptions Cloud { get; set; } = new();
 
     public RoomServerOptions Rooms { get; set; } = new();
+
+    public PlatformOptions Platform { get; set; } = new();
 }

@@ -21,6 +21,7 @@ public static class Program
         options.Cloud.Port = 5180;
         options.Backend.Port = 5181;
         options.Rooms.Port = 5182;
+        options.Platform.Port = 5302;
         configuration.Bind(options);
 
         LocalServicesHost host;
@@ -37,8 +38,12 @@ public static class Program
         Console.WriteLine($"Cloud backend: {host.CloudUrl}");
         Console.WriteLine($"Game backend: {host.BackendUrl}");
         Console.WriteLine($"Room service: udp {options.Address}:{host.Rooms.Port}");
+        Console.WriteLine($"Tracking, notifications and store pages: {host.PlatformUrl}");
         Console.WriteLine($"State: {options.DatabasePath ?? "in memory"}. Stop with Ctrl+C.");
         host.Cloud.Outbox.MailSent += mail => Console.WriteLine(MailNotice.Describe(mail));
+        host.Platform.Tracking.Posted += post => Console.WriteLine(post);
+        host.Platform.Notifications.Scheduled += notification => Console.WriteLine("Scheduled " + notification);
+        host.Platform.Notifications.Delivered += notification => Console.WriteLine("Delivered " + notification);
 
         var stopped = new TaskCompletionSource();
         void Stop(PosixSignalContext context)

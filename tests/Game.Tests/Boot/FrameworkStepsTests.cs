@@ -54,7 +54,7 @@ public sealed class FrameworkStepsTests
         Assert.Equal(cloudReady, completed());
         FirebaseManager.Init();
 
-        Assert.True(completed());
+        backend.Host.StepUntil(completed, 600, "the sign-in");
         Assert.Equal(0, required());
         Assert.Equal(backend.User.UserId, UserData.UserId);
         Assert.Equal(storedAlready ? (true, "Kept") : (false, ""), (UserData.Linked, UserData.UserName));
