@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
 using LocalServices.Wire;
 
@@ -16,6 +18,8 @@ internal static partial class TrackingForm
     public const int MaxUserIdLength = 128;
     public const string GameIdKey = "game_id";
     public const string UserIdKey = "user_id";
+
+    private static readonly UTF8Encoding StrictUtf8 = new(false, true);
 
     /// <summary>The endpoint names the service takes besides the three fixed ones.</summary>
     [GeneratedRegex("^[A-Za-z0-9_]{1,64}$")]
@@ -51,15 +55,41 @@ internal static partial class TrackingForm
             ? value
             : throw CallRefusedException.BadInput($"the form has no {key}");
 
+    /// <summary>The text of a URL-encoded part; a broken escape or bytes that are not UTF-8 are refused.</summary>
     private static string Decode(string text)
     {
+        var bytes = new List<byte>(text.Length);
+        Span<byte> encoded = stackalloc byte[4];
+        for (var i = 0; i < text.Length; i++)
+        {
+            switch (text[i])
+            {
+                case '+':
+                    bytes.Add((byte)' ');
+                    break;
+                case '%' when i + 2 < text.Length && byte.TryParse(text.AsSpan(i + 1, 2), NumberStyles.AllowHexSpecifier, null, out var escaped):
+                    bytes.Add(escaped);
+                    i += 2;
+                    break;
+                case '%':
+                    throw CallRefusedException.BadInput("the form is not URL-encoded");
+                default:
+                    if (Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out var used) != System.Buffers.OperationStatus.Done)
+                    {
+                        throw CallRefusedException.BadInput("the form is not UTF-8 text");
+                    }
+                    bytes.AddRange(encoded[..rune.EncodeToUtf8(encoded)]);
+                    i += used - 1;
+                    break;
+            }
+        }
         try
         {
-            return Uri.UnescapeDataString(text.Replace('+', ' '));
+            return StrictUtf8.GetString(bytes.ToArray());
         }
-        catch (UriFormatException)
+        catch (DecoderFallbackException)
         {
-            throw CallRefusedException.BadInput("the form is not URL-encoded");
+            throw CallRefusedException.BadInput("the form is not UTF-8 text");
         }
     }
 }
