@@ -64,6 +64,8 @@ public static class FirebaseManager
         }
         var store = LocalData.Ins;
         CloudBackend.Auth.SessionStore = new CloudSessionStore(store.Files, store.password);
+        // The dispatcher is made here, on the main thread; the start-up queues into it from the I/O threads.
+        _ = MainThreadDispatcher.Ins;
         state.starting = StartAsync(state);
     }
 
@@ -77,13 +79,13 @@ public static class FirebaseManager
     /// <summary>Restores the kept sign-in (at once when none is kept), then makes the client available on the main thread.</summary>
     private static async Task StartAsync(WorldState state)
     {
-        await CloudBackend.Auth.RestoreAsync();
+        await CloudBackend.Auth.RestoreAsync().ConfigureAwait(false);
         await MainThreadDispatcher.EnqueueAsync(() =>
         {
             state.initialized = true;
             Run(ref state.onInitialized);
-        });
-        await SetUpMessagingAsync();
+        }).ConfigureAwait(false);
+        await SetUpMessagingAsync().ConfigureAwait(false);
     }
 
     /// <summary>Takes the signed-in user's messaging token and subscribes the user to the players' topic; failures are logged.</summary>
@@ -96,9 +98,9 @@ public static class FirebaseManager
         }
         try
         {
-            await CloudBackend.Messaging.GetTokenAsync();
+            await CloudBackend.Messaging.GetTokenAsync().ConfigureAwait(false);
             Log.Info("The push messaging token is ready.");
-            await CloudBackend.Messaging.SubscribeAsync(kMessagingTopic);
+            await CloudBackend.Messaging.SubscribeAsync(kMessagingTopic).ConfigureAwait(false);
         }
         catch (CloudBackendException failure)
         {

@@ -25,6 +25,12 @@ public sealed class KolraVendorTests : IDisposable
 
     public void Dispose() => _backend.Dispose();
 
+    /// <summary>
+    /// Runs the test's calls under the host's main-thread context, so the continuations of the posts that are not
+    /// awaited wait for the host's thread and not for the test runner's.
+    /// </summary>
+    private void OnMainThread() => _backend.Host.Enter();
+
     private TrackingService Service => _backend.Services.Platform.Tracking;
 
     private List<TrackingPost> PostsOnceThere(int count)
@@ -38,6 +44,7 @@ public sealed class KolraVendorTests : IDisposable
     [Fact]
     public void The_app_opening_takes_the_installation_id_the_service_answers_and_keeps_it()
     {
+        OnMainThread();
         var opening = Assert.Single(PostsOnceThere(1));
 
         Assert.Equal(("openApp", KolraVendor.kDefaultUserId), (opening.Endpoint, opening.UserId));
@@ -49,6 +56,7 @@ public sealed class KolraVendorTests : IDisposable
     [Fact]
     public void Ad_and_purchase_events_are_folded_and_other_events_go_under_their_own_names_with_the_default_pairs_last()
     {
+        OnMainThread();
         var id = _vendor.UserId;
 
         TrackingManager.OnInterstitialNoFill();
@@ -76,6 +84,7 @@ public sealed class KolraVendorTests : IDisposable
     [Fact]
     public void A_login_is_posted_with_the_previous_id_and_later_forms_carry_the_new_one_an_empty_one_sends_nothing()
     {
+        OnMainThread();
         var installation = _vendor.UserId;
 
         TrackingManager.OnUserLogin("");
@@ -92,6 +101,7 @@ public sealed class KolraVendorTests : IDisposable
     [Fact]
     public void A_form_the_builder_refuses_is_logged_and_not_sent()
     {
+        OnMainThread();
         using var log = Log.Capture();
 
         TrackingManager.SendEvent("broken", "note", null);
@@ -105,6 +115,7 @@ public sealed class KolraVendorTests : IDisposable
     [Fact]
     public void The_app_close_sends_the_day_s_average_run_length_again_equal_for_an_equal_second_run_and_a_new_day_starts_over()
     {
+        OnMainThread();
         _backend.Host.RunSeconds(30);
         _backend.Host.World.Quit();
         var second = new KolraVendor();

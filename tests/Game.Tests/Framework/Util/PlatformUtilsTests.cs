@@ -28,6 +28,7 @@ public sealed class PlatformUtilsTests : IDisposable
     [Fact]
     public void The_rating_prompt_opens_the_store_page_for_want_of_a_review_flow()
     {
+        GameRating.Init();
         GameRating.Show();
         Assert.Equal(["http://127.0.0.1:5302/store/com.kolra.herodefence"], _opened);
     }
