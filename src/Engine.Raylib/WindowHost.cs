@@ -6,7 +6,8 @@ namespace Engine.RaylibHost;
 /// <summary>
 /// Runs a world in a resizable desktop window: each frame feeds the window's input, steps the world by the measured
 /// frame time (clamped so a stall does not become one huge step), draws the passes into the virtual screen and shows
-/// it letterboxed; the window's focus changes reach the components' focus hooks. Frames are paced at the clock's target frame rate. Sounds play when an audio device opens.
+/// it letterboxed; the window's focus changes reach the components' focus hooks. Frames are paced at the clock's target
+/// frame rate. Sounds play when an audio device opens.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {

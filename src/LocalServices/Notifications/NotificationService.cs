@@ -55,7 +55,9 @@ public sealed partial class NotificationService : IDisposable
         "SELECT id, device_id, channel_id, title, body, intent_data, fire_at FROM notify_pending WHERE device_id = $device ORDER BY fire_at, id",
         Read, ("$device", deviceId));
 
-    /// <summary>Delivers every notification whose fire time has come, in fire-time order, and gives them back.</summary>
+    /// <summary>
+    /// Delivers every notification whose fire time has come, in fire-time order, and gives them back.
+    /// </summary>
     public IReadOnlyList<ScheduledNotification> DeliverDue()
     {
         lock (_delivering)

@@ -3,7 +3,9 @@ using LocalServices.Wire;
 
 namespace LocalServices.Notifications;
 
-/// <summary>The checks of the notification service's texts: control characters are stripped, then the length is bounded.</summary>
+/// <summary>
+/// The checks of the notification service's texts: control characters are stripped, then the length is bounded.
+/// </summary>
 internal static class NotificationText
 {
     public static string Clean(string? text, string what, int maxLength, bool required)

@@ -1,6 +1,8 @@
 namespace LocalServices.Tracking;
 
-/// <summary>One form the tracking service took: its endpoint, game id, user id and every field in the order posted.</summary>
+/// <summary>
+/// One form the tracking service took: its endpoint, game id, user id and every field in the order posted.
+/// </summary>
 public sealed record TrackingPost(long Id, string Endpoint, string GameId, string UserId, IReadOnlyList<KeyValuePair<string, string>> Fields,
     DateTimeOffset ReceivedAt)
 {

@@ -6,7 +6,10 @@ using kolra;
 
 namespace Game.Tests.Services;
 
-/// <summary>The notification service through the game's client, the cloud stand-in's messaging and the store page, over loopback.</summary>
+/// <summary>
+/// The notification service through the game's client, the cloud stand-in's messaging and the store page, over
+/// loopback.
+/// </summary>
 public sealed class PlatformServicesTests : IDisposable
 {
     private static readonly DateTimeOffset s_start = new(2026, 3, 10, 9, 0, 0, TimeSpan.Zero);

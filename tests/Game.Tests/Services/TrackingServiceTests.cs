@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Game.Tests.Services;
 
-/// <summary>The tracking web service over loopback: forms it stores and forms it refuses without storing anything.</summary>
+/// <summary>
+/// The tracking web service over loopback: forms it stores and forms it refuses without storing anything.
+/// </summary>
 public sealed class TrackingServiceTests : IDisposable
 {
     private readonly LocalBackend _backend = new();

@@ -22,7 +22,9 @@ public static class FirebaseManager
     /// <summary>The cloud backend is available.</summary>
     public static bool Initialized => State.initialized;
 
-    /// <summary>The start-up under way or ended, including the messaging set-up; none before <see cref="Init"/>.</summary>
+    /// <summary>
+    /// The start-up under way or ended, including the messaging set-up; none before <see cref="Init"/>.
+    /// </summary>
     public static Task? Starting => State.starting;
 
     /// <summary>Callbacks run once when the cloud backend becomes available.</summary>
@@ -76,7 +78,9 @@ public static class FirebaseManager
 
     public static void NotifyRemoteConfigFetchedCompleted(bool fetched) => State.onRemoteConfigFetched(fetched);
 
-    /// <summary>Restores the kept sign-in (at once when none is kept), then makes the client available on the main thread.</summary>
+    /// <summary>
+    /// Restores the kept sign-in (at once when none is kept), then makes the client available on the main thread.
+    /// </summary>
     private static async Task StartAsync(WorldState state)
     {
         await CloudBackend.Auth.RestoreAsync().ConfigureAwait(false);
@@ -88,7 +92,9 @@ public static class FirebaseManager
         await SetUpMessagingAsync().ConfigureAwait(false);
     }
 
-    /// <summary>Takes the signed-in user's messaging token and subscribes the user to the players' topic; failures are logged.</summary>
+    /// <summary>
+    /// Takes the signed-in user's messaging token and subscribes the user to the players' topic; failures are logged.
+    /// </summary>
     private static async Task SetUpMessagingAsync()
     {
         if (CloudBackend.Auth.CurrentUser is null)

@@ -40,7 +40,10 @@ public sealed class PushNotification : SingletonMono<PushNotification>
         push.CreateChannel(DEFAULT_CHANNEL_ID, kChannelName, kChannelDescription);
     }
 
-    /// <summary>Queues a notification for the next scheduling; one due in less than five minutes (or past) fires five minutes from now.</summary>
+    /// <summary>
+    /// Queues a notification for the next scheduling; one due in less than five minutes (or past) fires five minutes
+    /// from now.
+    /// </summary>
     public static void AddNotify(DateTimeOffset fireTime, TimeSpan? repeatInterval, string content, string title, string channel, string intentData)
     {
         var earliest = Time.LocalNow + kMinLead;
@@ -54,7 +57,9 @@ public sealed class PushNotification : SingletonMono<PushNotification>
     public void CreateChannel(string identifier, string name, string description) =>
         Call(service => service.CreateChannelAsync(identifier, name, description));
 
-    /// <summary>Schedules one notification without repetition; gives the service's id, 0 on a platform without the service.</summary>
+    /// <summary>
+    /// Schedules one notification without repetition; gives the service's id, 0 on a platform without the service.
+    /// </summary>
     public Task<int> ScheduleNotification(DateTimeOffset fireTime, string title, string sNotificationText, string channel, string intentData)
     {
         if (LocalNotifications.Service is not { } service)
@@ -114,7 +119,10 @@ public sealed class PushNotification : SingletonMono<PushNotification>
         }
     }
 
-    /// <summary>The queued entries by fire time, each after the first at least the gap after the one before and out of 22:00 to 07:59.</summary>
+    /// <summary>
+    /// The queued entries by fire time, each after the first at least the gap after the one before and out of 22:00 to
+    /// 07:59.
+    /// </summary>
     private List<NotifyData> Prepared(PushNotificationConfig config)
     {
         var queue = _scheduleNotifies.OrderBy(static entry => entry.fireTime).ToList();

@@ -43,7 +43,9 @@ public sealed class KolraVendor : TrackingVendor
     public const string kStartStatus = "start";
     public const string kSuccessStatus = "success";
 
-    /// <summary>The purchase event name that reports a completed purchase; no entry point of the hub sends it.</summary>
+    /// <summary>
+    /// The purchase event name that reports a completed purchase; no entry point of the hub sends it.
+    /// </summary>
     public const string kIAPSuccessEvent = "iap_complete";
 
     public const string kDefaultUserId = "unknown";
@@ -148,7 +150,9 @@ public sealed class KolraVendor : TrackingVendor
 
     public string GetRequestUrl(string eventName) => _url + eventName;
 
-    /// <summary>The pairs of one form: the custom pairs in order, then the default pairs whose keys they do not use.</summary>
+    /// <summary>
+    /// The pairs of one form: the custom pairs in order, then the default pairs whose keys they do not use.
+    /// </summary>
     public OrderedDictionary<string, object?> CreateParams(OrderedDictionary<string, object?> customParams)
     {
         var pairs = new OrderedDictionary<string, object?>(customParams, StringComparer.Ordinal);

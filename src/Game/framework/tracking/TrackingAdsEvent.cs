@@ -17,7 +17,10 @@ public sealed class TrackingAdsEvent : TrackingEvent
 
     public string Placement { get; private init; } = string.Empty;
 
-    /// <summary>An ad event whose parameters start with the network and the placement, then take the pairs (a repeated key takes the new value).</summary>
+    /// <summary>
+    /// An ad event whose parameters start with the network and the placement, then take the pairs (a repeated key takes
+    /// the new value).
+    /// </summary>
     public static TrackingAdsEvent CreateAds(string name, AdsType adsType, AdsAction action, string adsNetwork, string placement,
         params object?[] pairs)
     {

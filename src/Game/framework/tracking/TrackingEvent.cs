@@ -26,7 +26,9 @@ public class TrackingEvent
 
     public EventType Type { get; }
 
-    /// <summary>A single number carried in place of parameters; none unless made by <see cref="Create(string, int)"/>.</summary>
+    /// <summary>
+    /// A single number carried in place of parameters; none unless made by <see cref="Create(string, int)"/>.
+    /// </summary>
     public int? value;
 
     public readonly OrderedDictionary<string, object?> contents;

@@ -1,6 +1,9 @@
 namespace kolra.tracking;
 
-/// <summary>One analytics vendor to create: its class name, whether it is created, and whether it gets every event without a route of its own.</summary>
+/// <summary>
+/// One analytics vendor to create: its class name, whether it is created, and whether it gets every event without a
+/// route of its own.
+/// </summary>
 public sealed class VendorConfig : BaseData
 {
     public string className = string.Empty;

@@ -7,7 +7,10 @@ using kolra.tracking;
 
 namespace Game.Tests.Framework.Services;
 
-/// <summary>The cloud start-up: its callbacks on the main thread, the identity token, messaging and the remote configuration's fetch.</summary>
+/// <summary>
+/// The cloud start-up: its callbacks on the main thread, the identity token, messaging and the remote configuration's
+/// fetch.
+/// </summary>
 public sealed class FirebaseManagerTests
 {
     [Fact]

@@ -4,7 +4,9 @@ using kolra;
 
 namespace Game.Tests.Framework.Services;
 
-/// <summary>The reminders scheduled while the game is away from the front, against a recording notifications service.</summary>
+/// <summary>
+/// The reminders scheduled while the game is away from the front, against a recording notifications service.
+/// </summary>
 public sealed class PushNotificationTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

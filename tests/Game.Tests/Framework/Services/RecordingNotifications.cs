@@ -3,7 +3,9 @@ using Engine.Platform;
 
 namespace Game.Tests.Framework.Services;
 
-/// <summary>Local notifications that keep every call in order: "cancel all", "channel ID", "cancel ID" or "HH:mm day D: body".</summary>
+/// <summary>
+/// Local notifications that keep every call in order: "cancel all", "channel ID", "cancel ID" or "HH:mm day D: body".
+/// </summary>
 internal sealed class RecordingNotifications : ILocalNotifications
 {
     private int _nextId;

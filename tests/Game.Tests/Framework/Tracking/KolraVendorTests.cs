@@ -7,7 +7,9 @@ using LocalServices.Tracking;
 
 namespace Game.Tests.Framework.Tracking;
 
-/// <summary>The tracking web service vendor posting the hub's events to the local tracking service over loopback.</summary>
+/// <summary>
+/// The tracking web service vendor posting the hub's events to the local tracking service over loopback.
+/// </summary>
 public sealed class KolraVendorTests : IDisposable
 {
     private readonly LocalBackend _backend = new();

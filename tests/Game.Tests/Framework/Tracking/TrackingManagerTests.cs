@@ -6,7 +6,9 @@ using kolra.tracking;
 
 namespace Game.Tests.Framework.Tracking;
 
-/// <summary>The analytics hub: vendors and routes from the settings, the entry points' events and the counters.</summary>
+/// <summary>
+/// The analytics hub: vendors and routes from the settings, the entry points' events and the counters.
+/// </summary>
 public sealed class TrackingManagerTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
