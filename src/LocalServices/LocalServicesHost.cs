@@ -4,6 +4,7 @@ using LocalServices.Cloud;
 using LocalServices.GameScores;
 using LocalServices.Leaderboards;
 using LocalServices.Hosting;
+using LocalServices.Platform;
 using LocalServices.Rooms;
 using LocalServices.Storage;
 using LocalServices.Store;
@@ -28,16 +29,21 @@ public sealed class LocalServicesHost : IAsyncDisposable
     private ServiceApp? _cloudApp;
     private ServiceApp? _backendApp;
     private ServiceApp? _storeApp;
+    private ServiceApp? _platformApp;
     private readonly ServiceApp _leaderboardApp;
 
     private LocalServicesHost(LocalServicesOptions options, ServiceDatabase database, CloudService cloud, BackendService backend,
         StoreService store, ServiceApp cloudApp, ServiceApp backendApp, ServiceApp storeApp, RoomServer rooms,
-        LeaderboardService leaderboards, GameScoreService gameScores, ServiceApp leaderboardApp)
+        LeaderboardService leaderboards, GameScoreService gameScores, ServiceApp leaderboardApp, PlatformServices platform,
+        ServiceApp platformApp)
     {
         Leaderboards = leaderboards;
         GameScores = gameScores;
         _leaderboardApp = leaderboardApp;
         LeaderboardUrl = leaderboardApp.Url;
+        Platform = platform;
+        _platformApp = platformApp;
+        PlatformUrl = platformApp.Url;
         _options = options;
         Rooms = rooms;
         _database = database;
@@ -78,6 +84,12 @@ public sealed class LocalServicesHost : IAsyncDisposable
     /// <summary>Base URL of the local store, ending in "/".</summary>
     public Uri StoreUrl { get; }
 
+    /// <summary>The device platform's services: tracking, local notifications and store pages.</summary>
+    public PlatformServices Platform { get; }
+
+    /// <summary>Base URL of the platform services, ending in "/".</summary>
+    public Uri PlatformUrl { get; }
+
     /// <summary>Whether the HTTP services answer.</summary>
     public bool Serving => _backendApp is not null;
 
@@ -92,6 +104,7 @@ public sealed class LocalServicesHost : IAsyncDisposable
         var backend = new BackendService(database, options.Backend, cloud, store.PublicKey, clock);
         var leaderboards = new LeaderboardService(database, options.Leaderboards, clock);
         var gameScores = new GameScoreService(database, options.GameScores, cloud.Tokens, clock);
+        var platform = new PlatformServices(database, options.Platform, clock);
         var apps = new List<ServiceApp>();
         RoomServer? rooms = null;
         try
@@ -104,6 +117,7 @@ public sealed class LocalServicesHost : IAsyncDisposable
                 leaderboards.Map(app);
                 gameScores.Map(app);
             }, cancellation));
+            apps.Add(await ServiceApp.StartAsync(address, options.Platform.Port, options.LogToConsole, platform.Map, cancellation));
             rooms = RoomServer.Start(address, cloud.Tokens, options.Rooms, clock);
         }
         catch
@@ -117,8 +131,9 @@ public sealed class LocalServicesHost : IAsyncDisposable
             database.Dispose();
             throw;
         }
+        platform.Notifications.StartDelivering();
         return new LocalServicesHost(options, database, cloud, backend, store, apps[0], apps[1], apps[2], rooms, leaderboards, gameScores,
-            apps[3]);
+            apps[3], platform, apps[4]);
     }
 
     /// <summary>Stops the HTTP services; requests to them are refused until they start again. Nothing when they are stopped.</summary>
@@ -164,6 +179,8 @@ public sealed class LocalServicesHost : IAsyncDisposable
             }
             _backendApp = backend;
             _cloudApp = cloud;
+            _platformApp = await ServiceApp.StartAsync(address, PlatformUrl.Port, _options.LogToConsole, Platform.Map, cancellation);
+            Platform.Notifications.StartDelivering();
         }
         finally
         {
@@ -183,6 +200,12 @@ public sealed class LocalServicesHost : IAsyncDisposable
 
     private async Task StopApps()
     {
+        Platform.Notifications.StopDelivering();
+        if (_platformApp is { } platform)
+        {
+            _platformApp = null;
+            await platform.DisposeAsync();
+        }
         if (_storeApp is { } store)
         {
             _storeApp = null;

@@ -2,6 +2,7 @@ using LocalServices.Backend;
 using LocalServices.Cloud;
 using LocalServices.GameScores;
 using LocalServices.Leaderboards;
+using LocalServices.Platform;
 using LocalServices.Rooms;
 using LocalServices.Store;
 
@@ -33,4 +34,6 @@ public sealed class LocalServicesOptions
     public LeaderboardOptions Leaderboards { get; set; } = new();
 
     public GameScoreOptions GameScores { get; set; } = new();
+
+    public PlatformOptions Platform { get; set; } = new();
 }

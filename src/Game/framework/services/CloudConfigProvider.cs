@@ -7,7 +7,8 @@ namespace kolra.tracking;
 
 /// <summary>
 /// Remote configuration from the cloud backend. <see cref="Init"/> fetches and activates the values once the backend
-/// is configured. A typed read of a key that is missing or does not parse registers the caller's default for the
+/// has started (<see cref="FirebaseManager.onInitialized"/>), and a fetch that succeeds raises
+/// <see cref="FirebaseManager.OnRemoteConfigFetchedCompleted"/>. A typed read of a key that is missing or does not parse registers the caller's default for the
 /// key and gives it back; <see cref="Get{T}"/> fills the caller's object from the key's JSON text.
 /// </summary>
 public sealed class CloudConfigProvider : RemoteConfigProvider
@@ -17,12 +18,12 @@ public sealed class CloudConfigProvider : RemoteConfigProvider
 
     public override void Init()
     {
-        if (CloudBackend.IsConfigured)
+        if (FirebaseManager.Initialized)
         {
             Fetch = FetchAsync();
             return;
         }
-        CloudBackend.Configured += FetchWhenReady;
+        FirebaseManager.onInitialized += () => Fetch = FetchAsync();
     }
 
     public override void SetDefault(string key, object defaultValue) =>
@@ -76,18 +77,13 @@ public sealed class CloudConfigProvider : RemoteConfigProvider
         return defaultValue;
     }
 
-    private void FetchWhenReady()
-    {
-        CloudBackend.Configured -= FetchWhenReady;
-        Fetch = FetchAsync();
-    }
-
     private static async Task FetchAsync()
     {
         try
         {
             await CloudBackend.RemoteConfig.FetchAndActivateAsync();
             Log.Info("Remote configuration fetched.");
+            FirebaseManager.NotifyRemoteConfigFetchedCompleted(true);
         }
         catch (CloudBackendException error)
         {
