@@ -11,7 +11,7 @@ using kolra;
 /// </summary>
 public static class HeroesCardLook
 {
-    public static readonly Vector2 kSize = new(160, 214);
+    public static readonly Vector2 kSize = new(160, 244);
 
     /// <summary>The cell a card takes in a grid: the card and its selection rim.</summary>
     public static readonly Vector2 kCell = kSize + new Vector2(12, 12);
@@ -38,8 +38,8 @@ public static class HeroesCardLook
         var face = Quiet(UiFactory.Image(frame, "Face", s_face, 14));
         face.RectTransform.Fill(5, 5, 5, 5);
 
-        card.originImg = Picture(face, "Origin backdrop", new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(142, 110));
-        card.heroImg = Picture(face, "Portrait", new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(96, 96));
+        card.originImg = Picture(face, "Origin backdrop", new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(142, 100));
+        card.heroImg = Picture(face, "Portrait", new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(96, 96));
         card.classBG = Quiet(UiFactory.Image(face, "Class", Color.White, 15));
         card.classBG.RectTransform.At(new Vector2(0, 1), new Vector2(3, -3), new Vector2(30, 30));
         card.classIcon = Picture(card.classBG, "Class icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(26, 26));
@@ -53,33 +53,33 @@ public static class HeroesCardLook
         card.originObj = original.SceneObject;
 
         card.usingHighlightNode = Ribbon(face, "In deck", new Vector2(0, -2), new Vector2(70, 18), new Color(70, 200, 110), "IN DECK").SceneObject;
-        var hire = Ribbon(face, "Hire", new Vector2(0, -74), new Vector2(118, 20), new Color(240, 150, 50), string.Empty);
+        var hire = Ribbon(face, "Hire", new Vector2(0, -104), new Vector2(124, 20), new Color(240, 150, 50), string.Empty);
         var clock = Text(hire, 13, s_ink, bold: true);
         clock.RectTransform.Fill(left: 4, right: 4);
         clock.SceneObject.AddComponent<TickInterval>();
         card.uiTimeCountdown = clock.SceneObject.AddComponent<UICountDownTime>();
         card.uiTimeCountdown.timeText = clock;
         card.timeHireObj = hire.SceneObject;
-        var novice = Ribbon(face, "Novice", new Vector2(0, -74), new Vector2(118, 20), new Color(80, 200, 210), string.Empty);
-        card.noviceText = novice.SceneObject.GetComponentInChildren<TextLabel>();
+        var novice = Ribbon(face, "Novice", new Vector2(0, -104), new Vector2(124, 20), new Color(80, 200, 210), string.Empty);
+        card.noviceText = novice.SceneObject.GetComponentInChildren<TextLabel>(includeInactive: true);
         card.noviceObj = novice.SceneObject;
-        card.masterialObj = Ribbon(face, "Material", new Vector2(0, -74), new Vector2(96, 20), new Color(190, 120, 240), "MATERIAL").SceneObject;
-        var token = Ribbon(face, "Token", new Vector2(0, -96), new Vector2(124, 16), new Color(12, 14, 24, 210), string.Empty);
-        card.tokenIDText = token.SceneObject.GetComponentInChildren<TextLabel>();
+        card.masterialObj = Ribbon(face, "Material", new Vector2(0, -104), new Vector2(100, 20), new Color(190, 120, 240), "MATERIAL").SceneObject;
+        var token = Ribbon(face, "Token", new Vector2(0, -126), new Vector2(128, 16), new Color(12, 14, 24, 210), string.Empty);
+        card.tokenIDText = token.SceneObject.GetComponentInChildren<TextLabel>(includeInactive: true);
         card.tokenIDText!.color = new Color(150, 220, 255);
         card.tokenIDObj = token.SceneObject;
 
         card.originDecor = Quiet(UiFactory.Image(face, "Origin bar", Color.White, 2));
-        card.originDecor.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -115), new Vector2(138, 3));
+        card.originDecor.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -145), new Vector2(138, 3));
         card.heroText = Text(face, 18, UiLook.Default.Text, bold: true);
-        card.heroText.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -119), new Vector2(146, 22));
+        card.heroText.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -149), new Vector2(146, 22));
         card.expertStarTrans = Stars(face);
         card.gradeText = Text(face, 16, UiLook.Default.Header, bold: true);
         card.gradeText.alignment = TextAnchor.MiddleLeft;
-        card.gradeText.RectTransform.At(new Vector2(0, 1), new Vector2(7, -158), new Vector2(60, 20));
+        card.gradeText.RectTransform.At(new Vector2(0, 1), new Vector2(7, -189), new Vector2(60, 20));
         card.targetTypeText = Text(face, 13, Color.White, bold: false);
         card.targetTypeText.alignment = TextAnchor.MiddleRight;
-        card.targetTypeText.RectTransform.At(new Vector2(1, 1), new Vector2(-7, -158), new Vector2(82, 20));
+        card.targetTypeText.RectTransform.At(new Vector2(1, 1), new Vector2(-7, -189), new Vector2(82, 20));
         (card.item1, card.item2, card.item3) = (Slot(face, "Equipment 1", 6), Slot(face, "Equipment 2", 29), Slot(face, "Equipment 3", 52));
         (card.rune1, card.rune2, card.rune3) = (Slot(face, "Rune 1", 78), Slot(face, "Rune 2", 101), Slot(face, "Rune 3", 124));
         card.classDecor = Quiet(UiFactory.Image(face, "Class bar", Color.White, 2));
@@ -90,7 +90,7 @@ public static class HeroesCardLook
 
     private static Transform Stars(Component face)
     {
-        var row = UiFactory.Element(face, "Stars").At(new Vector2(0.5f, 1), new Vector2(0, -140), new Vector2(kStars * 18, 16));
+        var row = UiFactory.Element(face, "Stars").At(new Vector2(0.5f, 1), new Vector2(0, -172), new Vector2(kStars * 18, 16));
         for (var i = 0; i < kStars; i++)
         {
             var star = Picture(row, $"Star {i + 1}", new Vector2(0, 0.5f), new Vector2(i * 18 + 1, 0), new Vector2(16, 16));
@@ -103,7 +103,7 @@ public static class HeroesCardLook
     private static Image Slot(Component face, string name, float x)
     {
         var frame = Quiet(UiFactory.Image(face, name + " frame", Color.White, 5));
-        frame.RectTransform.At(new Vector2(0, 1), new Vector2(x, -180), new Vector2(20, 20));
+        frame.RectTransform.At(new Vector2(0, 1), new Vector2(x, -208), new Vector2(20, 20));
         var hole = Quiet(UiFactory.Image(frame, "Hole", s_slot, 4));
         hole.RectTransform.Fill(2, 2, 2, 2);
         var icon = Quiet(UiFactory.Image(frame, name, Color.White));

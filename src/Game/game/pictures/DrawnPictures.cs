@@ -4,12 +4,13 @@ using Engine;
 
 /// <summary>
 /// The pictures the game draws for the texture files its data names but does not deliver (under textures/: heroes,
-/// runes, equipment, currencies, rarity badges, class emblems, origin backdrops and stars). Each path is painted once
+/// runes, equipment, currencies, rarity badges, class emblems, origin backdrops and stars) and for the interface's arrow. Each path is painted once
 /// per world and kept; a path outside those folders is not painted.
 /// </summary>
 public static class DrawnPictures
 {
     public const string kRoot = "textures/";
+    public const string kArrow = "textures/ui/arrow.png";
 
     [ModuleInitializer]
     [SuppressMessage("Usage", "CA2255", Justification = "Hosts ask for undelivered pictures from the first frame on.")]
@@ -52,6 +53,7 @@ public static class DrawnPictures
             "rarity" => GlyphIcons.Rarity(),
             "classes" => GlyphIcons.Class(key, ClassColor(key)),
             "origins" => GlyphIcons.Origin(key),
+            "ui" when key == "arrow" => GlyphIcons.Chevron(),
             "stars" when int.TryParse(key.AsSpan("star".Length), out var count) && key.StartsWith("star", StringComparison.Ordinal) => GlyphIcons.Star(count),
             _ => null,
         };

@@ -73,6 +73,11 @@ public static class GlyphIcons
             .ToTexture();
     }
 
+    /// <summary>A white chevron pointing down.</summary>
+    public static Texture Chevron() => new PictureCanvas()
+        .Fill(static point => MathF.Abs(point.Y - (0.3f + MathF.Abs(point.X - 0.5f))) < 0.09f && MathF.Abs(point.X - 0.5f) < 0.36f, Color.White)
+        .ToTexture();
+
     /// <summary>
     /// The glyph of a file key: the initials of its words when it has several (c_g_c reads CGC, common_scroll CS),
     /// else its first two letters; a compound of a base weapon (bowplate) takes the first letter of each part.
