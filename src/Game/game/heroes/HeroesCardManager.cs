@@ -17,8 +17,6 @@ public sealed class HeroesCardManager : Component
     public const string kGradeFormat = "Lv {0}";
     public const string kNovicePrefix = "Novice ";
     public const string kExpiredText = "Returned";
-    public const string kUnknownEquipment = "Equipment with server id {0} has no definition.";
-    public const string kUnknownRune = "Rune with server id {0} has no definition.";
 
     /// <summary>The names of novice levels 1 to 5; any other level reads as level 1.</summary>
     public static readonly string[] kNoviceLevels = ["Recruit", "Apprentice", "Adept", "Veteran", "Elite"];
@@ -167,7 +165,7 @@ public sealed class HeroesCardManager : Component
     {
         if (hero is { } shown)
         {
-            ShowSlots([item1, item2, item3], [shown.Equipment1, shown.Equipment2, shown.Equipment3], static id => EquipmentDetail.Find(id).Icon);
+            ShowSlots([item1, item2, item3], [shown.Equipment1, shown.Equipment2, shown.Equipment3], static id => EquipmentDetail.Find(id).detail);
         }
     }
 
@@ -175,16 +173,17 @@ public sealed class HeroesCardManager : Component
     {
         if (hero is { } shown)
         {
-            ShowSlots([rune1, rune2, rune3], [shown.Rune1, shown.Rune2, shown.Rune3], static id => RuneDetail.Find(id).Icon);
+            ShowSlots([rune1, rune2, rune3], [shown.Rune1, shown.Rune2, shown.Rune3], static id => RuneDetail.Find(id).detail);
         }
     }
 
+    /// <summary>Slot k takes the equipment whose key is the record's k-th entry; an unknown key is logged, a missing or empty one is not.</summary>
     public void CheckRemoteEquipment()
     {
         if (remoteHeroData is { } data)
         {
-            int[] ids = [MapEquipmentId(data.items, 0), MapEquipmentId(data.items, 1), MapEquipmentId(data.items, 2)];
-            ShowSlots([item1, item2, item3], ids, static id => EquipmentDetail.Find(id).Icon);
+            int[] ids = [Hero.EquipmentIdAt(data.items, 0), Hero.EquipmentIdAt(data.items, 1), Hero.EquipmentIdAt(data.items, 2)];
+            ShowSlots([item1, item2, item3], ids, static id => EquipmentDetail.Find(id).detail);
         }
     }
 
@@ -192,40 +191,9 @@ public sealed class HeroesCardManager : Component
     {
         if (remoteHeroData is { } data)
         {
-            int[] ids = [MapRuneId(data.runes, 0), MapRuneId(data.runes, 1), MapRuneId(data.runes, 2)];
-            ShowSlots([rune1, rune2, rune3], ids, static id => RuneDetail.Find(id).Icon);
+            int[] ids = [Hero.RuneIdAt(data.runes, 0), Hero.RuneIdAt(data.runes, 1), Hero.RuneIdAt(data.runes, 2)];
+            ShowSlots([rune1, rune2, rune3], ids, static id => RuneDetail.Find(id).detail);
         }
-    }
-
-    /// <summary>The definition id of the equipment with the server id at the index; 0 (an empty slot) when there is none.</summary>
-    public static int MapEquipmentId(int[] ids, int index)
-    {
-        if (index >= ids.Length || ids[index] <= 0)
-        {
-            return 0;
-        }
-        var found = EquipmentDetail.FindByKey(ids[index]);
-        if (found.detail is null)
-        {
-            Log.Error(string.Format(CultureInfo.InvariantCulture, kUnknownEquipment, ids[index]));
-            return 0;
-        }
-        return found.id;
-    }
-
-    public static int MapRuneId(int[] ids, int index)
-    {
-        if (index >= ids.Length || ids[index] <= 0)
-        {
-            return 0;
-        }
-        var found = RuneDetail.FindByKey(ids[index]);
-        if (found.detail is null)
-        {
-            Log.Error(string.Format(CultureInfo.InvariantCulture, kUnknownRune, ids[index]));
-            return 0;
-        }
-        return found.id;
     }
 
     /// <summary>The hire, novice and material marks by the card's kind.</summary>
@@ -325,7 +293,7 @@ public sealed class HeroesCardManager : Component
         }
     }
 
-    private void ShowSlots(Image?[] slots, int[] ids, Func<int, Texture?> iconOf)
+    private void ShowSlots(Image?[] slots, int[] ids, Func<int, ItemDetail?> definitionOf)
     {
         var classColor = GameConfig.Ins?.GetClass(hero?.Class ?? remoteHeroData?.heroClass ?? HeroClass.NONE)?.color ?? Color.White;
         for (var i = 0; i < slots.Length; i++)
@@ -334,21 +302,23 @@ public sealed class HeroesCardManager : Component
             {
                 continue;
             }
-            var icon = ids[i] > 0 ? iconOf(ids[i]) : null;
-            slot.Enabled = icon is not null;
-            slot.sprite = Sprite.Of(icon);
+            var definition = ids[i] > 0 ? definitionOf(ids[i]) : null;
+            slot.Enabled = definition is not null;
+            slot.sprite = Sprite.Of(definition?.icon);
             if (slot.SceneObject.Transform.Parent?.SceneObject.GetComponent<Image>() is { } frame)
             {
-                frame.color = icon is null ? Color.White : classColor;
+                frame.color = definition is null ? Color.White : classColor;
             }
         }
     }
 
+    /// <summary>The picture, or no drawing at all where there is none.</summary>
     private static void SetSprite(Image? image, Texture? texture)
     {
         if (image is not null)
         {
             image.sprite = Sprite.Of(texture);
+            image.Enabled = texture is not null;
         }
     }
 
