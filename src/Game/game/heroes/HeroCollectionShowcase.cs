@@ -24,6 +24,7 @@ public sealed class HeroCollectionShowcase : Showcase
     public override void Build(Scene scene)
     {
         BootLoader.SelectProfile();
+        Localization.SetLanguage(Localization.DefaultLanguage);
         _screen = HeroCollectionScreen.Build();
 
         Step("sign in and download the cards", Screen.SignIn);

@@ -44,7 +44,7 @@ public static class HeroesCardLook
         card.classBG.RectTransform.At(new Vector2(0, 1), new Vector2(3, -3), new Vector2(30, 30));
         card.classIcon = Picture(card.classBG, "Class icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(26, 26));
         card.originIcon = Picture(face, "Origin icon", new Vector2(0, 1), new Vector2(6, -37), new Vector2(24, 24));
-        card.rateIcon = Picture(face, "Rarity", new Vector2(1, 1), new Vector2(-3, -5), new Vector2(46, 26));
+        card.rateIcon = Picture(face, "Rarity", new Vector2(1, 1), new Vector2(-3, -5), new Vector2(40, 24));
         card.rateText = Text(card.rateIcon, 15, s_ink, bold: true);
         card.rateText.RectTransform.Fill();
         var original = Quiet(UiFactory.Image(face, "Original", new Color(255, 214, 90), 4));
@@ -52,7 +52,7 @@ public static class HeroesCardLook
         Text(original, 12, s_ink, bold: true).text = "O";
         card.originObj = original.SceneObject;
 
-        card.usingHighlightNode = Ribbon(face, "In deck", new Vector2(0, -2), new Vector2(70, 18), new Color(70, 200, 110), "IN DECK").SceneObject;
+        card.usingHighlightNode = Ribbon(face, "In deck", new Vector2(0, -2), new Vector2(62, 18), new Color(70, 200, 110), "IN DECK").SceneObject;
         var hire = Ribbon(face, "Hire", new Vector2(0, -104), new Vector2(124, 20), new Color(240, 150, 50), string.Empty);
         var clock = Text(hire, 13, s_ink, bold: true);
         clock.RectTransform.Fill(left: 4, right: 4);

@@ -64,7 +64,7 @@ public static class MainScene
         SettingsIcon.Draw(settings, 52);
         settings.Clicked += static () => SettingsPopup.Show();
         var heroes = UiFactory.Button(canvas, "Heroes", "Heroes", look.Button, look);
-        heroes.GetComponent<RectTransform>()!.At(new Vector2(0, 1), new Vector2(20, -116), new Vector2(170, 64));
+        heroes.GetComponent<RectTransform>()!.At(new Vector2(0, 0), new Vector2(16, 120), new Vector2(150, 90));
         heroes.Clicked += static () => HeroInventoryView.Build();
         if (Authenticate.CurrentUser is not null)
         {
