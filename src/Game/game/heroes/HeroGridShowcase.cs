@@ -4,7 +4,7 @@ using kolra;
 
 /// <summary>
 /// The hero collection opened as from the main scene over the player's cards on the device, a few of them dressed
-/// as a hired card, a novice card and evolved cards with equipment and runes. The filter panel opens, the class tab
+/// as a hired card and a novice card (both ranked high) and evolved cards with equipment and runes. The filter panel opens, the class tab
 /// lists only Hunters after a tap and every class again after a second one, and the sort moves from rarity to stars
 /// and back; the panel stays open with the class tab shown.
 /// </summary>
@@ -69,6 +69,7 @@ public sealed class HeroGridShowcase : Showcase
         {
             (others[0].tag, others[0].isNFT, others[0].rentDate, others[0].dayWillReturn) = (Hero.kHiredTag, true, Time.UtcNow.UtcDateTime, 3);
             (others[1].tag, others[1].isNFT, others[1].nftNoviceLevel, others[1].nftTokenId) = (Hero.kNoviceTag, true, 2, "4417");
+            (others[0].rarity, others[0].grade, others[1].rarity, others[1].grade) = (HeroRarity.SSR, 48, HeroRarity.SSR, 47);
         }
         UserInventory.Ins.dirty = true;
     }
