@@ -6,7 +6,7 @@ using static Game.Tests.Decks.DeckScreenFixture;
 
 namespace Game.Tests.Collection;
 
-/// <summary>The collection's refresh button, the hired-card return check and a fixed group of cards.</summary>
+/// <summary>The collection's refresh button, the hired-card return check, a fixed group of cards and a material list cell.</summary>
 public sealed class CollectionPiecesTests : IDisposable
 {
     private readonly DeckScreenFixture _fixture = new();
@@ -77,5 +77,32 @@ public sealed class CollectionPiecesTests : IDisposable
         group.ShowHeroes(three);
 
         Assert.Equal([.. three, heroes[3], heroes[4]], group.Cards.Select(static card => card.hero));
+    }
+
+    [Fact]
+    public void A_material_cell_marks_token_cards_and_a_click_asks_to_select_or_when_selected_to_deselect()
+    {
+        var button = UiFactory.Button(_fixture.Ui.Canvas, "Cell", "", Color.Gray);
+        button.SceneObject.SetActive(false);
+        var cell = button.SceneObject.AddComponent<HeroCellView>();
+        (cell.button, cell.manager) = (button, HeroesCardLook.Build(button, System.Numerics.Vector2.Zero));
+        cell.tokenMarker = UiFactory.Element(button, "Token").SceneObject;
+        cell.selectedNode = UiFactory.Element(button, "Selected").SceneObject;
+        var asked = new List<string>();
+        (cell.onSelect, cell.onDeselect) = (_ => asked.Add("select"), _ => asked.Add("deselect"));
+        var token = TwinOf(DeckHeroes[0]);
+        button.SceneObject.SetActive(true);
+
+        cell.ShowHero(token);
+        Assert.Equal((true, false), (cell.tokenMarker.ActiveSelf, cell.manager.usingHighlightNode!.ActiveSelf));
+        cell.ShowHero(DeckHeroes[0]);
+        Assert.Equal((false, false), (cell.tokenMarker.ActiveSelf, cell.manager.usingHighlightNode.ActiveSelf));
+
+        button.Click();
+        cell.Selected = true;
+        button.Click();
+
+        Assert.Equal(["select", "deselect"], asked);
+        Assert.True(cell.selectedNode.ActiveSelf);
     }
 }
