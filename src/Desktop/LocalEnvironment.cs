@@ -3,6 +3,8 @@ using Engine.Platform;
 using game_service;
 using kolra;
 using LocalServices;
+using LocalServices.Backend;
+using LocalServices.Backend.Catalogue;
 using LocalServices.Cloud.Accounts;
 using Wire;
 
@@ -30,6 +32,9 @@ internal sealed class LocalEnvironment : IDisposable
     private const string DatabaseFileName = "localservices.db";
     private const string ServerListPath = "server/list/";
     private const int PictureDelayMilliseconds = 1000;
+
+    /// <summary>How long a mail sent from the game stays in the mailbox.</summary>
+    private static readonly TimeSpan s_mailLifetime = TimeSpan.FromDays(30);
 
     private readonly LocalServicesHost? _host;
 
@@ -75,12 +80,19 @@ internal sealed class LocalEnvironment : IDisposable
         PlatformStore.Configure(host.StoreUrl);
         LocalServiceSwitch.Handler = serving => Task.Run(() => serving ? host.StartServingAsync() : host.StopServingAsync());
         LocalServiceSwitch.MaintenanceHandler = on => host.Backend.Options.UnderMaintenance = on;
+        LocalServiceSwitch.MailHandler = (userId, title, message, gifts) => host.Backend.Mail.Send(userId, title, message,
+            [.. gifts.Select(gift => Gift(gift.ItemId, gift.Value))], s_mailLifetime);
         host.Cloud.Outbox.MailSent += static mail => Log.Info(MailNotice.Describe(mail));
         Log.Info($"Local services started in-process: game backend {host.BackendUrl}, cloud backend {host.CloudUrl}, store {host.StoreUrl}, "
             + $"room service udp {options.Address}:{host.Rooms.Port}, leaderboard services {host.LeaderboardUrl}, "
             + $"state {options.DatabasePath ?? "in memory"}");
         return new LocalEnvironment(host);
     }
+
+    /// <summary>The gift of the kind: the value is the id of an emoji or a map skin, else the amount.</summary>
+    private static CatalogueReward Gift(int itemId, int value) => itemId is RewardGranter.Emoji or RewardGranter.MapSkin
+        ? new CatalogueReward(itemId, Id: value)
+        : new CatalogueReward(itemId, Quantity: value);
 
     public void Dispose()
     {
