@@ -3,7 +3,6 @@ using Engine.Platform;
 using game_service;
 using kolra;
 using LocalServices;
-using LocalServices.Backend;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Cloud.Accounts;
 using Wire;
@@ -81,18 +80,13 @@ internal sealed class LocalEnvironment : IDisposable
         LocalServiceSwitch.Handler = serving => Task.Run(() => serving ? host.StartServingAsync() : host.StopServingAsync());
         LocalServiceSwitch.MaintenanceHandler = on => host.Backend.Options.UnderMaintenance = on;
         LocalServiceSwitch.MailHandler = (userId, title, message, gifts) => host.Backend.Mail.Send(userId, title, message,
-            [.. gifts.Select(gift => Gift(gift.ItemId, gift.Value))], s_mailLifetime);
+            [.. gifts.Select(gift => CatalogueReward.OfValue(gift.ItemId, gift.Value))], s_mailLifetime);
         host.Cloud.Outbox.MailSent += static mail => Log.Info(MailNotice.Describe(mail));
         Log.Info($"Local services started in-process: game backend {host.BackendUrl}, cloud backend {host.CloudUrl}, store {host.StoreUrl}, "
             + $"room service udp {options.Address}:{host.Rooms.Port}, leaderboard services {host.LeaderboardUrl}, "
             + $"state {options.DatabasePath ?? "in memory"}");
         return new LocalEnvironment(host);
     }
-
-    /// <summary>The gift of the kind: the value is the id of an emoji or a map skin, else the amount.</summary>
-    private static CatalogueReward Gift(int itemId, int value) => itemId is RewardGranter.Emoji or RewardGranter.MapSkin
-        ? new CatalogueReward(itemId, Id: value)
-        : new CatalogueReward(itemId, Quantity: value);
 
     public void Dispose()
     {
