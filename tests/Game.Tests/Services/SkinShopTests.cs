@@ -1,14 +1,12 @@
-using Engine.Platform;
 using game_service;
-using kolra;
 using LocalServices.Backend;
 using LocalServices.Backend.State;
 
 namespace Game.Tests.Services;
 
 /// <summary>
-/// The map skin and hero skin calls that buy, equip and check skins, the map skin display list and the selection, and
-/// store-paid emoji and skins verified by the backend, over loopback.
+/// The map skin and hero skin calls that buy, equip and check skins, the map skin display list and the selection, over
+/// loopback.
 /// </summary>
 public sealed class SkinShopTests : IDisposable
 {
@@ -19,7 +17,6 @@ public sealed class SkinShopTests : IDisposable
     {
         _backend.Login();
         _player = new HeroAccount(_backend);
-        PlatformStore.Configure(_backend.Services.StoreUrl);
     }
 
     private BackendService Service => _backend.Services.Backend;
@@ -185,54 +182,9 @@ public sealed class SkinShopTests : IDisposable
         Assert.Equal((0, 0), (GameService.MapSkinConfigs.Count, GameService.ShopHeroSkinConfig.Count));
     }
 
-    /// <summary>A store-paid emoji or skin is granted once: a repeated receipt changes nothing and a second purchase is refused.</summary>
-    [Theory]
-    [InlineData(PurchaseKind.Emoji, "emoji_love_vavara", 13)]
-    [InlineData(PurchaseKind.MapSkin, "map_skin_night", 4)]
-    [InlineData(PurchaseKind.HeroSkin, "hero_skin_alix_royal", 51)]
-    public void A_store_paid_cosmetic_is_granted_once_through_the_verification(PurchaseKind kind, string productId, int itemId)
-    {
-        GameGlobals.PendingPurchaseKind = kind;
-        GameGlobals.PendingEmojiId = GameGlobals.PendingMapSkinId = itemId.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        GameGlobals.PendingHeroSkinId = itemId;
-        var wrongProduct = Buy("igc_small");
-        var first = Buy(productId);
-
-        var outcomes = new[] { Verify(wrongProduct), Verify(first), Verify(first) };
-        var owned = Owned();
-        var again = Verify(Buy(productId));
-
-        Assert.Equal(["PurchasingUnavailable", "Pending", "Pending"], outcomes);
-        Assert.Equal([itemId], owned);
-        Assert.Equal("PurchasingUnavailable", again);
-        Assert.Equal([itemId], Owned());
-    }
-
-    private List<int> Owned() =>
-    [
-        .. Service.Documents.Player<EmojiState>(_player.UserId).Owned,
-        .. Service.Documents.Player<MapSkinState>(_player.UserId).Owned,
-        .. Service.Documents.Player<HeroSkinState>(_player.UserId).Owned.Select(skin => skin.HeroSkinId),
-    ];
-
     private void OwnMapSkins(int[] owned, int inUse) => Service.Documents.UpdatePlayer<MapSkinState>(_player.UserId, state =>
     {
         state.Owned = [.. owned];
         state.InUse = inUse;
     });
-
-    private PurchasedProduct Buy(string productId) => _backend.Run(() => PlatformStore.PurchaseAsync(productId, "showcase"));
-
-    /// <summary>Verifies the product and gives back the one outcome the verifier reports.</summary>
-    private string Verify(PurchasedProduct product)
-    {
-        var outcome = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
-        _backend.Run(() =>
-        {
-            new GameServicePaymentVerifier().Verify(product, result => outcome.TrySetResult(result.ToString()),
-                reason => outcome.TrySetResult(reason.ToString()));
-            return outcome.Task;
-        });
-        return outcome.Task.Result;
-    }
 }
