@@ -119,6 +119,24 @@ public static partial class GameService
 
         public WorldBossData? WorldBossUIInfo { get; set; }
 
+        public Dictionary<int, List<CampaignMapInfo>> CampaignMaps { get; } = [];
+
+        public EventOnlineData? EventOnlineData { get; set; }
+
+        public List<CommonQuestData>? CommonQuests { get; set; }
+
+        public List<HeroQuestCurrent>? HeroQuestCurrents { get; set; }
+
+        public List<HeroQuestData>? HeroQuests { get; set; }
+
+        public LuckySpinConfig? LuckySpinInfo { get; set; }
+
+        public List<EventShopData>? HalloweenShop { get; set; }
+
+        public EventShopData? SpinTicketIAP { get; set; }
+
+        public CountTokenData? CountTokenInfo { get; set; }
+
         public GameServiceSettings settings = new();
 
         public string version = DefaultText;

@@ -1,4 +1,5 @@
 using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.Events;
 using LocalServices.Backend.Handlers;
 using LocalServices.Backend.Matches;
 using LocalServices.Backend.Purchases;
@@ -41,6 +42,10 @@ public sealed class BackendService
         Matches = new MatchStore(database, clock);
         MatchPayments = new MatchPayments(Ledger, Accounts, MatchCatalogue.Shipped());
         Quests = new QuestProgress(Documents, clock, QuestCatalogue.Shipped());
+        Events = new EventProgress(Documents, Ledger, clock, EventCatalogue.Shipped());
+        Quests.Counted += Events.Count;
+        EventShop = new EventShop(Events.Catalogue, clock);
+        Campaign = CampaignCatalogue.Shipped();
         Rewards = new RewardGranter(Ledger, Heroes, Documents, new AccountLevels(Accounts, Quests.Catalogue.Levels));
         OnlineTimes = new OnlineTimes(Documents, clock);
         Shops = new ShopPurchases(database, Documents, Ledger, Rewards, Quests, clock);
@@ -50,6 +55,7 @@ public sealed class BackendService
         Broadcasts = new Broadcasts(Documents, cloud.Database);
         new AccountHandlers(this).Map(_routes);
         new CampaignHandlers(this).Map(_routes);
+        new EventHandlers(this).Map(_routes);
         new ItemShopHandlers(this).Map(_routes);
         new OfferHandlers(this).Map(_routes);
         new DailyLoginHandlers(this).Map(_routes);
@@ -105,6 +111,13 @@ public sealed class BackendService
 
     /// <summary>The players' quest progress, counted from what the server sees, and the quest catalogue.</summary>
     public QuestProgress Quests { get; }
+
+    /// <summary>The timed event and each player's part in its running run.</summary>
+    public EventProgress Events { get; }
+
+    public EventShop EventShop { get; }
+
+    public CampaignCatalogue Campaign { get; }
 
     /// <summary>Grants catalogue rewards of every kind.</summary>
     public RewardGranter Rewards { get; }

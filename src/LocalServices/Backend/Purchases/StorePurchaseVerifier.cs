@@ -47,6 +47,9 @@ public sealed class StorePurchaseVerifier
         _grants[4] = new HeroPurchaseGrant(backend, HeroShopList.Premium);
         _grants[6] = new CosmeticPurchaseGrant(backend, MapSkinHandlers.StorePaid);
         _grants[8] = new CosmeticPurchaseGrant(backend, HeroSkinHandlers.StorePaid);
+        _grants[10] = new StaminaGrant(backend);
+        _grants[11] = new EventItemGrant(backend);
+        _grants[12] = new EventPremiumGrant(backend);
         _grants[16] = new HeroPurchaseGrant(backend, HeroShopList.Daily);
         _grants[17] = new HeroPurchaseGrant(backend, HeroShopList.Soulstone);
     }
