@@ -3,6 +3,7 @@ using Engine.Platform;
 using game_service;
 using kolra;
 using LocalServices;
+using LocalServices.Backend.Catalogue;
 using LocalServices.Cloud.Accounts;
 using Wire;
 
@@ -34,6 +35,9 @@ internal sealed class LocalEnvironment : IDisposable
     private const string DatabaseFileName = "localservices.db";
     private const string ServerListPath = "server/list/";
     private const int PictureDelayMilliseconds = 1000;
+
+    /// <summary>How long a mail sent from the game stays in the mailbox.</summary>
+    private static readonly TimeSpan s_mailLifetime = TimeSpan.FromDays(30);
 
     private readonly LocalServicesHost? _host;
 
@@ -83,6 +87,8 @@ internal sealed class LocalEnvironment : IDisposable
         PlatformStore.Configure(host.StoreUrl);
         LocalServiceSwitch.Handler = serving => Task.Run(() => serving ? host.StartServingAsync() : host.StopServingAsync());
         LocalServiceSwitch.MaintenanceHandler = on => host.Backend.Options.UnderMaintenance = on;
+        LocalServiceSwitch.MailHandler = (userId, title, message, gifts) => host.Backend.Mail.Send(userId, title, message,
+            [.. gifts.Select(gift => CatalogueReward.OfValue(gift.ItemId, gift.Value))], s_mailLifetime);
         host.Cloud.Outbox.MailSent += static mail => Log.Info(MailNotice.Describe(mail));
         host.Platform.Notifications.Delivered += static notification => Log.Info("Delivered " + notification);
         Log.Info($"Local services started in-process: game backend {host.BackendUrl}, cloud backend {host.CloudUrl}, store {host.StoreUrl}, "

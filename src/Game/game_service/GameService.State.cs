@@ -45,6 +45,16 @@ public static partial class GameService
 
         public List<EmojisData>? EmojiDataOwned { get; set; }
 
+        public List<EmojiShopData>? EmojisShop { get; set; }
+
+        public List<int>? EmojiDataEquiped { get; set; }
+
+        public List<MailDocs>? MailsData { get; set; }
+
+        public List<NewsData>? NewsData { get; set; }
+
+        public List<ShopHeroSkinConfig> ShopHeroSkinConfig { get; set; } = [];
+
         public List<InventoryHeroSkinData> InventoryHeroSkinData { get; set; } = [];
 
         public List<ShopSkinDataList> ShopHeroSkinData { get; set; } = [];
@@ -100,6 +110,8 @@ public static partial class GameService
         public List<InventoryMapSkinData> MapSkinInGame { get; set; } = [];
 
         public List<ShopMapSkinConfig> MapSkinConfigs { get; set; } = [];
+
+        public List<MapSkinData>? MapSkinDatas { get; set; }
 
         public bool valueChangedAfterListen;
 

@@ -47,6 +47,9 @@ public sealed class BackendDocuments
 
     public T Catalogue<T>() where T : new() => Find<T>(CatalogueScope) ?? new T();
 
+    /// <summary>The catalogue document of the kind, or the shipped one while none was written.</summary>
+    public T Catalogue<T>(Func<T> shipped) where T : new() => Find<T>(CatalogueScope) ?? shipped();
+
     public T UpdateCatalogue<T>(Action<T> change) where T : new() => Update(CatalogueScope, change);
 
     private T? Find<T>(string scope) => Parse<T>(StoredText<T>(scope));

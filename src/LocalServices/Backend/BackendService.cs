@@ -55,6 +55,8 @@ public sealed class BackendService
         Shops = new ShopPurchases(database, Documents, Ledger, Rewards, Quests, clock);
         HeroShops = new HeroShops(database, Documents, Ledger, Heroes, Accounts, options, clock);
         Purchases = new StorePurchaseVerifier(database, storePublicKey, this);
+        Mail = new Mailboxes(Documents, clock);
+        Broadcasts = new Broadcasts(Documents, cloud.Database);
         new AccountHandlers(this).Map(_routes);
         new CampaignHandlers(this).Map(_routes);
         new EventHandlers(this).Map(_routes);
@@ -74,6 +76,8 @@ public sealed class BackendService
         new WorldBossHandlers(this).Map(_routes);
         new HeroSkinHandlers(this).Map(_routes);
         new MapSkinHandlers(this).Map(_routes);
+        new MailHandlers(this).Map(_routes);
+        new NewsHandlers(this).Map(_routes);
         new LeaderboardHandlers(this).Map(_routes);
         new MatchHandlers(this).Map(_routes);
         new MatchEndHandlers(this).Map(_routes);
@@ -143,6 +147,12 @@ public sealed class BackendService
 
     /// <summary>The verification of store purchases and what they grant.</summary>
     public StorePurchaseVerifier Purchases { get; }
+
+    /// <summary>The players' mailboxes, which the services' operators send mails to.</summary>
+    public Mailboxes Mail { get; }
+
+    /// <summary>The ticker's broadcast messages.</summary>
+    public Broadcasts Broadcasts { get; }
 
     /// <summary>The end reports waiting for the other side's.</summary>
     public MatchWaits MatchWaits { get; } = new();

@@ -40,3 +40,19 @@ public sealed class ShopSkinDataList
     public int heroId;
     public List<ShopHeroSkinData> skins = [];
 }
+
+public sealed class ShopHeroSkinConfigResult : GameServiceResult
+{
+    public List<ShopHeroSkinConfig>? data;
+}
+
+/// <summary>Display data of one hero skin.</summary>
+public sealed class ShopHeroSkinConfig
+{
+    public string _id = string.Empty;
+    public int heroSkinID;
+    public int heroId;
+    public string img = string.Empty;
+    public string name = string.Empty;
+    public int rarity;
+}
