@@ -3,7 +3,9 @@ using Engine.Platform;
 using game_service;
 using kolra;
 using LocalServices;
+using LocalServices.Backend.Catalogue;
 using LocalServices.Cloud.Accounts;
+using Wire;
 
 namespace Desktop;
 
@@ -13,9 +15,13 @@ namespace Desktop;
 /// on its own (dotnet run --project src/LocalServices), the game uses that one, so that several clients share it (and
 /// its local store when HERODEFENCE_STORE_URL names it).
 /// The game backend stand-in is the default backend address of every profile, serves the live profile's server list
-/// and answers the connection watcher's pings and health checks. Services started in-process can be stopped and started
-/// again from the game (<see cref="LocalServiceSwitch"/>). The link of each account mail the in-process cloud stand-in
-/// sends is written to the log.
+/// and answers the connection watcher's pings and health checks; the platform services take the tracking posts, the
+/// device's local notifications (delivered ones are logged) and the store page (HERODEFENCE_PLATFORM_URL, else the
+/// shipped tracking server address, with a server of its own). Services started in-process can be stopped and started
+/// again from the game (<see cref="LocalServiceSwitch"/>); the leaderboard web service and the store's game-score
+/// service, which the game's profiles and its game-score client are pointed at, keep serving meanwhile (a local
+/// services server started on its own serves them on port 5301). The link of each account mail the in-process cloud
+/// stand-in sends is written to the log.
 /// </summary>
 internal sealed class LocalEnvironment : IDisposable
 {
@@ -23,9 +29,15 @@ internal sealed class LocalEnvironment : IDisposable
     private const string CloudUrlVariable = "HERODEFENCE_CLOUD_URL";
     private const string RoomsPortVariable = "HERODEFENCE_ROOMS_PORT";
     private const string StoreUrlVariable = "HERODEFENCE_STORE_URL";
+    private const string PlatformUrlVariable = "HERODEFENCE_PLATFORM_URL";
+    private const string StorePagePath = "store/";
     private const int StandaloneRoomsPort = 5182;
     private const string DatabaseFileName = "localservices.db";
     private const string ServerListPath = "server/list/";
+    private const int PictureDelayMilliseconds = 1000;
+
+    /// <summary>How long a mail sent from the game stays in the mailbox.</summary>
+    private static readonly TimeSpan s_mailLifetime = TimeSpan.FromDays(30);
 
     private readonly LocalServicesHost? _host;
 
@@ -42,12 +54,16 @@ internal sealed class LocalEnvironment : IDisposable
         if (!string.IsNullOrEmpty(backendUrl) && !string.IsNullOrEmpty(cloudUrl))
         {
             var roomsPort = int.TryParse(Environment.GetEnvironmentVariable(RoomsPortVariable), out var port) ? port : StandaloneRoomsPort;
-            Use(new Uri(backendUrl), new Uri(cloudUrl), roomsPort);
+            var platformUrl = Environment.GetEnvironmentVariable(PlatformUrlVariable) is { Length: > 0 } given
+                ? given
+                : GlobalConfig.Ins?.trackingServer ?? GlobalConfig.kDefaultTrackingServer;
+            Use(new Uri(backendUrl), new Uri(cloudUrl), roomsPort, new Uri(ProfileConfig.kDefaultLeaderboardUrl), new Uri(platformUrl));
             if (Environment.GetEnvironmentVariable(StoreUrlVariable) is { Length: > 0 } storeUrl)
             {
                 PlatformStore.Configure(new Uri(storeUrl));
             }
-            Log.Info($"Local services server in use: game backend {backendUrl}, cloud backend {cloudUrl}, room service port {roomsPort}");
+            Log.Info($"Local services server in use: game backend {backendUrl}, cloud backend {cloudUrl}, room service port {roomsPort}, "
+                + $"platform services {platformUrl}");
             return new LocalEnvironment(null);
         }
         if (dataFolder is not null)
@@ -60,29 +76,50 @@ internal sealed class LocalEnvironment : IDisposable
         };
         options.Backend.XxteaKey = GameService.Settings.XxteaKey;
         options.Cloud.SessionRootPath = GameService.Settings.SessionRootPath;
+        options.Leaderboards.XxteaKey = LeaderboardRestAPI.Settings.XxteaKey;
+        options.Leaderboards.Path = LeaderboardRestAPI.Settings.Path;
+        options.Leaderboards.GameId = GlobalConfig.Ins?.gameId ?? GlobalConfig.kDefaultGameId;
+        // Pictures come a second after their profiles, as from a picture host slower than the score service.
+        options.GameScores.PictureDelayMilliseconds = PictureDelayMilliseconds;
         // Started and stopped off the game's main-thread context, whose queue is only pumped by frames.
         var host = Task.Run(() => LocalServicesHost.StartAsync(options)).GetAwaiter().GetResult();
-        Use(host.BackendUrl, host.CloudUrl, host.Rooms.Port);
+        Use(host.BackendUrl, host.CloudUrl, host.Rooms.Port, host.LeaderboardUrl, host.PlatformUrl);
         PlatformStore.Configure(host.StoreUrl);
         LocalServiceSwitch.Handler = serving => Task.Run(() => serving ? host.StartServingAsync() : host.StopServingAsync());
         LocalServiceSwitch.MaintenanceHandler = on => host.Backend.Options.UnderMaintenance = on;
+        LocalServiceSwitch.MailHandler = (userId, title, message, gifts) => host.Backend.Mail.Send(userId, title, message,
+            [.. gifts.Select(gift => CatalogueReward.OfValue(gift.ItemId, gift.Value))], s_mailLifetime);
         host.Cloud.Outbox.MailSent += static mail => Log.Info(MailNotice.Describe(mail));
+        host.Platform.Notifications.Delivered += static notification => Log.Info("Delivered " + notification);
         Log.Info($"Local services started in-process: game backend {host.BackendUrl}, cloud backend {host.CloudUrl}, store {host.StoreUrl}, "
-            + $"room service udp {options.Address}:{host.Rooms.Port}, "
+            + $"room service udp {options.Address}:{host.Rooms.Port}, leaderboard services {host.LeaderboardUrl}, "
+            + $"platform services {host.PlatformUrl}, "
             + $"state {options.DatabasePath ?? "in memory"}");
         return new LocalEnvironment(host);
     }
 
     public void Dispose()
     {
+        if (LocalNotifications.Service is NotificationServiceClient notifications)
+        {
+            // The reminders scheduled at quit reach the service before it stops.
+            Task.Run(() => notifications.Idle).Wait(TimeSpan.FromSeconds(5));
+        }
         if (_host is { } host)
         {
             Task.Run(() => host.DisposeAsync().AsTask()).GetAwaiter().GetResult();
         }
     }
 
-    private static void Use(Uri backendUrl, Uri cloudUrl, int roomsPort)
+    private static void Use(Uri backendUrl, Uri cloudUrl, int roomsPort, Uri leaderboardUrl, Uri platformUrl)
     {
+        foreach (var profile in Profiles.Ins?.profiles ?? [])
+        {
+            profile.leaderboardUrl = leaderboardUrl.AbsoluteUri;
+        }
+        SocialWrapper.Service = new GameScoreServiceClient(leaderboardUrl.AbsoluteUri + LeaderboardWire.GameScorePath,
+            static async () => CloudBackend.Auth.CurrentUser is { } user ? await user.TokenAsync(false) : null,
+            static () => kolra.UserData.UserName, SystemBrowser.Open);
         var backend = backendUrl.AbsoluteUri;
         GameService.GameServiceURL = backend;
         var game = GameConfig.Ins ?? throw new InvalidOperationException("The GameConfig asset is missing.");
@@ -92,6 +129,9 @@ internal sealed class LocalEnvironment : IDisposable
         var config = GlobalConfig.Ins ?? throw new InvalidOperationException("The GlobalConfig asset is missing.");
         config.connectionCheckURL = backend + UpdateServerNames.kProbePath;
         config.reachabilityCheckURL = backend + LocalServicesHost.HealthPath;
+        config.trackingServer = platformUrl.AbsoluteUri;
+        config.storePageURL = platformUrl.AbsoluteUri + StorePagePath;
+        LocalNotifications.Service = new NotificationServiceClient(platformUrl, DeviceInfo.UniqueIdentifier);
         CloudBackend.Configure(cloudUrl);
         RoomService.Settings = new RoomServiceSettings(backendUrl.Host, roomsPort);
     }

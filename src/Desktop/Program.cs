@@ -68,6 +68,7 @@ public static class Program
         }
         using var host = new WindowHost(new WindowSettings(), dataFolder);
         using var services = LocalEnvironment.Connect(dataFolder);
+        Engine.Platform.UrlOpener.Handler = SystemBrowser.Open;
         var driver = Open(host.World, options, profileId);
         host.Run(options.Frames);
         host.World.Quit();

@@ -6,7 +6,8 @@ namespace Engine.RaylibHost;
 /// <summary>
 /// Runs a world in a resizable desktop window: each frame feeds the window's input, steps the world by the measured
 /// frame time (clamped so a stall does not become one huge step), draws the passes into the virtual screen and shows
-/// it letterboxed. Frames are paced at the clock's target frame rate. Sounds play when an audio device opens.
+/// it letterboxed; the window's focus changes reach the components' focus hooks. Frames are paced at the clock's target
+/// frame rate. Sounds play when an audio device opens.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -75,6 +76,7 @@ public sealed class WindowHost : IDisposable
             last = now;
             var step = frames == 0 ? 1.0 / Math.Max(World.Clock.TargetFrameRate, 1) : Math.Min(measured, MaxStep);
             InputFeed.Poll(_screen, World.Input);
+            World.SetApplicationFocused(Raylib.IsWindowFocused());
             World.Step(step, _render);
             Present();
             frames++;

@@ -1,7 +1,10 @@
 using System.Net;
 using LocalServices.Backend;
 using LocalServices.Cloud;
+using LocalServices.GameScores;
+using LocalServices.Leaderboards;
 using LocalServices.Hosting;
+using LocalServices.Platform;
 using LocalServices.Rooms;
 using LocalServices.Storage;
 using LocalServices.Store;
@@ -12,7 +15,8 @@ namespace LocalServices;
 /// Stand-ins of the game's remote services, served over HTTP on local ports with their state in SQLite.
 /// Start it in-process with <see cref="StartAsync"/>; the URLs say where each service listens. The HTTP services can
 /// stop answering (<see cref="StopServingAsync"/>: connections are refused) and start again on the same addresses
-/// (<see cref="StartServingAsync"/>) with their state kept; the room service keeps running meanwhile.
+/// (<see cref="StartServingAsync"/>) with their state kept; the room service and the leaderboard services (the
+/// leaderboard web service and the store's game-score service, on one port) keep running meanwhile.
 /// </summary>
 public sealed class LocalServicesHost : IAsyncDisposable
 {
@@ -25,10 +29,21 @@ public sealed class LocalServicesHost : IAsyncDisposable
     private ServiceApp? _cloudApp;
     private ServiceApp? _backendApp;
     private ServiceApp? _storeApp;
+    private ServiceApp? _platformApp;
+    private readonly ServiceApp _leaderboardApp;
 
     private LocalServicesHost(LocalServicesOptions options, ServiceDatabase database, CloudService cloud, BackendService backend,
-        StoreService store, ServiceApp cloudApp, ServiceApp backendApp, ServiceApp storeApp, RoomServer rooms)
+        StoreService store, ServiceApp cloudApp, ServiceApp backendApp, ServiceApp storeApp, RoomServer rooms,
+        LeaderboardService leaderboards, GameScoreService gameScores, ServiceApp leaderboardApp, PlatformServices platform,
+        ServiceApp platformApp)
     {
+        Leaderboards = leaderboards;
+        GameScores = gameScores;
+        _leaderboardApp = leaderboardApp;
+        LeaderboardUrl = leaderboardApp.Url;
+        Platform = platform;
+        _platformApp = platformApp;
+        PlatformUrl = platformApp.Url;
         _options = options;
         Rooms = rooms;
         _database = database;
@@ -50,6 +65,13 @@ public sealed class LocalServicesHost : IAsyncDisposable
     /// <summary>The realtime room service, on a UDP port of the same address.</summary>
     public RoomServer Rooms { get; }
 
+    public LeaderboardService Leaderboards { get; }
+
+    public GameScoreService GameScores { get; }
+
+    /// <summary>Base URL of the leaderboard services, ending in "/": each serves below its own path.</summary>
+    public Uri LeaderboardUrl { get; }
+
     /// <summary>Base URL of the game backend stand-in, ending in "/".</summary>
     public Uri BackendUrl { get; }
 
@@ -61,6 +83,12 @@ public sealed class LocalServicesHost : IAsyncDisposable
 
     /// <summary>Base URL of the local store, ending in "/".</summary>
     public Uri StoreUrl { get; }
+
+    /// <summary>The device platform's services: tracking, local notifications and store pages.</summary>
+    public PlatformServices Platform { get; }
+
+    /// <summary>Base URL of the platform services, ending in "/".</summary>
+    public Uri PlatformUrl { get; }
 
     /// <summary>Whether the HTTP services answer.</summary>
     public bool Serving => _backendApp is not null;
@@ -74,6 +102,9 @@ public sealed class LocalServicesHost : IAsyncDisposable
         var cloud = new CloudService(database, options.Cloud, clock);
         var store = new StoreService(database, cloud.Tokens, options.Store, clock);
         var backend = new BackendService(database, options.Backend, cloud, store.PublicKey, clock);
+        var leaderboards = new LeaderboardService(database, options.Leaderboards, clock);
+        var gameScores = new GameScoreService(database, options.GameScores, cloud.Tokens, clock);
+        var platform = new PlatformServices(database, options.Platform, clock);
         var apps = new List<ServiceApp>();
         RoomServer? rooms = null;
         try
@@ -81,6 +112,12 @@ public sealed class LocalServicesHost : IAsyncDisposable
             apps.Add(await ServiceApp.StartAsync(address, options.Cloud.Port, options.LogToConsole, cloud.Map, cancellation));
             apps.Add(await ServiceApp.StartAsync(address, options.Backend.Port, options.LogToConsole, backend.Map, cancellation));
             apps.Add(await ServiceApp.StartAsync(address, options.Store.Port, options.LogToConsole, store.Map, cancellation));
+            apps.Add(await ServiceApp.StartAsync(address, options.Leaderboards.Port, options.LogToConsole, app =>
+            {
+                leaderboards.Map(app);
+                gameScores.Map(app);
+            }, cancellation));
+            apps.Add(await ServiceApp.StartAsync(address, options.Platform.Port, options.LogToConsole, platform.Map, cancellation));
             rooms = RoomServer.Start(address, cloud.Tokens, options.Rooms, clock);
         }
         catch
@@ -94,7 +131,9 @@ public sealed class LocalServicesHost : IAsyncDisposable
             database.Dispose();
             throw;
         }
-        return new LocalServicesHost(options, database, cloud, backend, store, apps[0], apps[1], apps[2], rooms);
+        platform.Notifications.StartDelivering();
+        return new LocalServicesHost(options, database, cloud, backend, store, apps[0], apps[1], apps[2], rooms, leaderboards, gameScores,
+            apps[3], platform, apps[4]);
     }
 
     /// <summary>Stops the HTTP services; requests to them are refused until they start again. Nothing when they are stopped.</summary>
@@ -140,6 +179,8 @@ public sealed class LocalServicesHost : IAsyncDisposable
             }
             _backendApp = backend;
             _cloudApp = cloud;
+            _platformApp = await ServiceApp.StartAsync(address, PlatformUrl.Port, _options.LogToConsole, Platform.Map, cancellation);
+            Platform.Notifications.StartDelivering();
         }
         finally
         {
@@ -152,12 +193,19 @@ public sealed class LocalServicesHost : IAsyncDisposable
         Rooms.Dispose();
         await _switching.WaitAsync();
         await StopApps();
+        await _leaderboardApp.DisposeAsync();
         Store.Dispose();
         _database.Dispose();
     }
 
     private async Task StopApps()
     {
+        Platform.Notifications.StopDelivering();
+        if (_platformApp is { } platform)
+        {
+            _platformApp = null;
+            await platform.DisposeAsync();
+        }
         if (_storeApp is { } store)
         {
             _storeApp = null;

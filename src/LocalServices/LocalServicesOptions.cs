@@ -1,5 +1,8 @@
 using LocalServices.Backend;
 using LocalServices.Cloud;
+using LocalServices.GameScores;
+using LocalServices.Leaderboards;
+using LocalServices.Platform;
 using LocalServices.Rooms;
 using LocalServices.Store;
 
@@ -26,4 +29,11 @@ public sealed class LocalServicesOptions
     public RoomServerOptions Rooms { get; set; } = new();
 
     public StoreOptions Store { get; set; } = new();
+
+    /// <summary>The leaderboard web service; the game-score service shares its port.</summary>
+    public LeaderboardOptions Leaderboards { get; set; } = new();
+
+    public GameScoreOptions GameScores { get; set; } = new();
+
+    public PlatformOptions Platform { get; set; } = new();
 }

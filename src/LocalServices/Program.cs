@@ -22,6 +22,8 @@ public static class Program
         options.Backend.Port = 5181;
         options.Rooms.Port = 5182;
         options.Store.Port = 5183;
+        options.Leaderboards.Port = 5301;
+        options.Platform.Port = 5302;
         configuration.Bind(options);
 
         LocalServicesHost host;
@@ -39,8 +41,13 @@ public static class Program
         Console.WriteLine($"Game backend: {host.BackendUrl}");
         Console.WriteLine($"Local store: {host.StoreUrl}");
         Console.WriteLine($"Room service: udp {options.Address}:{host.Rooms.Port}");
+        Console.WriteLine($"Leaderboard services: {host.LeaderboardUrl}");
+        Console.WriteLine($"Tracking, notifications and store pages: {host.PlatformUrl}");
         Console.WriteLine($"State: {options.DatabasePath ?? "in memory"}. Stop with Ctrl+C.");
         host.Cloud.Outbox.MailSent += mail => Console.WriteLine(MailNotice.Describe(mail));
+        host.Platform.Tracking.Posted += post => Console.WriteLine(post);
+        host.Platform.Notifications.Scheduled += notification => Console.WriteLine("Scheduled " + notification);
+        host.Platform.Notifications.Delivered += notification => Console.WriteLine("Delivered " + notification);
 
         var stopped = new TaskCompletionSource();
         void Stop(PosixSignalContext context)

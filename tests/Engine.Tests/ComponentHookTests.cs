@@ -106,7 +106,7 @@ public sealed class ComponentHookTests : IDisposable
     }
 
     [Fact]
-    public void Pause_and_quit_reach_enabled_components_of_live_objects()
+    public void Pause_focus_changes_and_quit_reach_enabled_components_of_live_objects()
     {
         HookRecorder.On(new SceneObject("live"), "live");
         var off = new SceneObject("off");
@@ -116,9 +116,14 @@ public sealed class ComponentHookTests : IDisposable
 
         _host.World.SetApplicationPaused(true);
         _host.World.SetApplicationPaused(false);
+        _host.World.SetApplicationFocused(true);
+        _host.World.SetApplicationFocused(false);
+        _host.World.SetApplicationFocused(false);
+        _host.World.SetApplicationFocused(true);
         _host.World.Quit();
 
-        Assert.Equal(new[] { "live.Pause(True)", "live.Pause(False)", "live.Quit" }, HookRecorder.Journal);
+        Assert.Equal(new[] { "live.Pause(True)", "live.Pause(False)", "live.Focus(False)", "live.Focus(True)", "live.Quit" },
+            HookRecorder.Journal);
         Assert.True(_host.World.QuitRequested);
     }
 

@@ -33,6 +33,8 @@ public sealed class HookRecorder : Component
 
     protected internal override void OnApplicationQuit() => Journal.Add($"{label}.Quit");
 
+    protected internal override void OnApplicationFocus(bool focused) => Journal.Add($"{label}.Focus({focused})");
+
     public static HookRecorder On(SceneObject obj, string label)
     {
         var recorder = obj.AddComponent<HookRecorder>();

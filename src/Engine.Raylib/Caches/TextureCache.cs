@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Engine.RaylibHost;
 
 /// <summary>
-/// GPU copies of textures: image files under the Assets folder loaded once by path (a missing file is reported once),
+/// GPU copies of textures: image files under the Assets folder loaded once by path (a missing file is painted by the registered painter or else reported once),
 /// and in-memory textures uploaded from their pixels, again whenever their version moves.
 /// </summary>
 public sealed class TextureCache : IDisposable
@@ -32,6 +32,10 @@ public sealed class TextureCache : IDisposable
         var file = Resources.FilePath(path);
         if (file is null || !File.Exists(file))
         {
+            if (UndeliveredTextures.Paint(path) is { InMemory: true } painted)
+            {
+                return Upload(painted);
+            }
             Log.Error($"Texture \"{path}\" was not found under {Resources.Root}.");
             return default;
         }

@@ -88,6 +88,9 @@ public abstract class Component : EngineObject
 
     protected internal virtual void OnApplicationQuit() { }
 
+    /// <summary>The application came to the front (true) or left it (false).</summary>
+    protected internal virtual void OnApplicationFocus(bool focused) { }
+
     public T AddComponent<T>() where T : Component, new() => SceneObject.AddComponent<T>();
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();

@@ -63,6 +63,9 @@ public sealed partial class World : IDisposable
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Whether the application is in front (<see cref="SetApplicationFocused"/>).</summary>
+    public bool IsFocused { get; private set; } = true;
+
     public event Action<Scene, LoadSceneMode>? SceneLoaded;
 
     public event Action<Scene>? SceneUnloaded;
@@ -212,6 +215,23 @@ public sealed partial class World : IDisposable
         foreach (var component in LiveComponents())
         {
             component.OnApplicationPause(paused);
+        }
+    }
+
+    /// <summary>
+    /// Records whether the application is in front and, when that changes, calls the focus hook (with the flag) on every
+    /// enabled component of a live object. A world starts in front.
+    /// </summary>
+    public void SetApplicationFocused(bool focused)
+    {
+        if (IsFocused == focused)
+        {
+            return;
+        }
+        IsFocused = focused;
+        foreach (var component in LiveComponents())
+        {
+            component.OnApplicationFocus(focused);
         }
     }
 

@@ -8,6 +8,9 @@ public static class AppInfo
     /// <summary>The app's identifier in the platform stores.</summary>
     public static string Identifier { get; set; } = "com.kolra.herodefence";
 
+    /// <summary>The app's name as the player sees it.</summary>
+    public static string ProductName { get; set; } = "Hero Defence";
+
     /// <summary>The program's version (major.minor.build of the program that started), "0.0.0" when it has none.</summary>
     public static string Version => (Assembly.GetEntryAssembly()?.GetName().Version ?? new Version(0, 0, 0)).ToString(3);
 

@@ -2,9 +2,9 @@ namespace Engine.Platform;
 
 /// <summary>
 /// The game's client of the cloud backend: authentication with identity tokens, the realtime database,
-/// server functions, the document store and remote configuration. <see cref="Configure"/> points it at a service before
-/// first use. The client belongs to the current world: each game has its own service address, signed-in user, watched
-/// nodes and remote values.
+/// server functions, the document store, push messaging and remote configuration. <see cref="Configure"/> points it
+/// at a service before first use. The client belongs to the current world: each game has its own service address,
+/// signed-in user, watched nodes and remote values.
 /// </summary>
 public static class CloudBackend
 {
@@ -21,12 +21,7 @@ public static class CloudBackend
 
     public static CloudRemoteConfig RemoteConfig => Current.remoteConfig;
 
-    /// <summary>Raised after <see cref="Configure"/> has pointed the current world's client at a service.</summary>
-    public static event Action? Configured
-    {
-        add => Current.configured += value;
-        remove => Current.configured -= value;
-    }
+    public static CloudMessaging Messaging => Current.messaging;
 
     public static bool IsConfigured => World.Current?.State<Client>().baseUrl is not null;
 
@@ -41,7 +36,6 @@ public static class CloudBackend
         client.auth = new CloudAuth();
         client.database = new CloudDatabase();
         client.remoteConfig = new CloudRemoteConfig();
-        client.configured?.Invoke();
     }
 
     internal static Uri Endpoint(string relative) =>
@@ -52,11 +46,11 @@ public static class CloudBackend
     {
         public readonly CloudFunctions functions = new();
         public readonly CloudDocuments documents = new();
+        public readonly CloudMessaging messaging = new();
         public Uri? baseUrl;
         public double requestTimeoutSeconds = 30;
         public CloudAuth auth = new();
         public CloudDatabase database = new();
         public CloudRemoteConfig remoteConfig = new();
-        public Action? configured;
     }
 }

@@ -1,10 +1,10 @@
 namespace Engine.Platform;
 
 /// <summary>
-/// Stops and starts the local stand-ins of the remote services when the host runs them in the same program, and puts
-/// their game backend under maintenance: a host that can sets <see cref="Handler"/> (true starts them serving, false
-/// stops them) and <see cref="MaintenanceHandler"/> for its world. Without a handler a request is logged and changes
-/// nothing.
+/// Stops and starts the local stand-ins of the remote services when the host runs them in the same program, puts
+/// their game backend under maintenance and sends mail to a player's mailbox there: a host that can sets
+/// <see cref="Handler"/> (true starts them serving, false stops them), <see cref="MaintenanceHandler"/> and
+/// <see cref="MailHandler"/> for its world. Without a handler a request is logged and changes nothing.
 /// </summary>
 public static class LocalServiceSwitch
 {
@@ -19,6 +19,13 @@ public static class LocalServiceSwitch
     {
         get => World.Current?.State<Holder>().maintenance;
         set => World.CurrentState<Holder>().maintenance = value;
+    }
+
+    /// <summary>Puts a mail (user id, title, text, gifts as item kind and value: an amount, or the id of an emoji or map skin) into a player's mailbox on the game backend.</summary>
+    public static Action<string, string, string, IReadOnlyList<(int ItemId, int Value)>>? MailHandler
+    {
+        get => World.Current?.State<Holder>().mail;
+        set => World.CurrentState<Holder>().mail = value;
     }
 
     /// <summary>Whether this world's host can stop and start its services.</summary>
@@ -46,9 +53,21 @@ public static class LocalServiceSwitch
         handler(on);
     }
 
+    /// <summary>Sends a mail with gifts to the player's mailbox on the game backend.</summary>
+    public static void SendMail(string userId, string title, string message, IReadOnlyList<(int ItemId, int Value)> gifts)
+    {
+        if (MailHandler is not { } handler)
+        {
+            Log.Info("This program does not run the local services, so no mail can be sent here.");
+            return;
+        }
+        handler(userId, title, message, gifts);
+    }
+
     private sealed class Holder
     {
         public Func<bool, Task>? handler;
         public Action<bool>? maintenance;
+        public Action<string, string, string, IReadOnlyList<(int ItemId, int Value)>>? mail;
     }
 }

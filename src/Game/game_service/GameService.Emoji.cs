@@ -1,15 +1,43 @@
+using System.Globalization;
+using kolra;
+
 namespace game_service;
 
-/// <summary>Emoji: the ones the player owns and has equipped, which the saved lists follow, and the emoji shop.</summary>
+/// <summary>
+/// Emoji: the shop list, the owned emoji and the equipped slots, which the saved lists follow, the change of the
+/// equipped slots, the buys by payment type or by sale entry, and the check of a level reward's emoji. A successful buy
+/// or change leaves the cached lists as they are: the callers read again what they show.
+/// </summary>
 public static partial class GameService
 {
+    private const string EmojiShopAction = "emoji/shop";
     private const string EmojiOwnedAction = "emoji/owned";
     private const string EmojiEquippedAction = "emoji/equipped";
-    private const string EmojiShopAction = "emoji/shop";
-    private const int EmojiSlots = 8;
+    private const string UpdateEmojiEquippedAction = "emoji/equipped/update";
+    private const string BuyEmojiAction = "emoji/buy";
+    private const string EmojiItemsAction = "emoji/items";
+    private const string BuyEmojiItemAction = "emoji/items/buy";
+    private const string EmojiRewardAction = "emoji/reward";
+    private const string EmojiKey = "emojiID";
+    private const string PaymentKey = "typePayment";
+    private const string CurrentEmojiKey = "lsEmojiCurrent";
+    private const string UpdateEmojiKey = "lsEmojiUpdate";
+    private const string TagKey = "tag";
+    private const string CodeKey = "code";
+    private const string EmojiListSeparator = ",";
+
+    /// <summary>The shop list in the backend's order, every payment type together; empty after a failed read.</summary>
+    public static List<EmojiShopData>? EmojisShop { get => State.EmojisShop; set => State.EmojisShop = value; }
 
     /// <summary>The owned emoji as last read; none after a failed read.</summary>
     public static List<EmojisData>? EmojiDataOwned { get => State.EmojiDataOwned; set => State.EmojiDataOwned = value; }
+
+    /// <summary>The equipped emoji as the backend last listed them, slot by slot; none after a failed read.</summary>
+    public static List<int>? EmojiDataEquiped { get => State.EmojiDataEquiped; set => State.EmojiDataEquiped = value; }
+
+    public static Task<EmojiShopResult> GetShopEmojiData() =>
+        Read<EmojiShopResult>(nameof(GetShopEmojiData), EmojiShopAction, static answer => EmojisShop = answer.data ??= [],
+            static () => EmojisShop = []);
 
     /// <summary>
     /// Reads the owned emoji. On a success code the saved owned list becomes their ids in the backend's order, or the
@@ -32,39 +60,48 @@ public static partial class GameService
             }
         }, static () => EmojiDataOwned = null);
 
-    /// <summary>The equipped emoji as last read; none after a failed read.</summary>
-    public static List<EmojisData>? EmojiDataEquiped { get => State.EmojiDataEquiped; set => State.EmojiDataEquiped = value; }
-
-    public static List<ShopEmojiData> EmojisShop { get => State.EmojisShop; set => State.EmojisShop = value; }
-
     /// <summary>
-    /// Eight equipped slots: the service ids of the first eight emoji configurations of rarity B in list order, and 0
-    /// for each slot beyond them.
+    /// Reads the equipped emoji. On a success code the saved slots are rebuilt in place, eight of them: the backend's
+    /// first eight padded with 0, or, when it lists none, the rarity-B emoji of the balance configuration in asset order
+    /// padded with 0. A failed read or another code leaves the saved slots as they were; a failed read leaves no cache.
     /// </summary>
-    public static List<int> DefaultEmojiSlots()
-    {
-        var slots = GameConfig.Ins!.emojisConfig.Where(static emoji => emoji.rarity == RarityLevel.B)
-            .Select(static emoji => emoji.serviceID).Take(EmojiSlots).ToList();
-        slots.AddRange(new int[EmojiSlots - slots.Count]);
-        return slots;
-    }
-
-    /// <summary>
-    /// Reads the equipped emoji. On a success code the saved equipped slots become their ids in the backend's order, or
-    /// the default slots when the backend lists none. A failed read leaves no cache and the slots as they were.
-    /// </summary>
-    public static Task<EmojisResult> GetUserEmojiEquiped() =>
-        Read<EmojisResult>(nameof(GetUserEmojiEquiped), EmojiEquippedAction, static answer =>
+    public static Task<EmojisIngameResult> GetUserEmojiEquiped() =>
+        Read<EmojisIngameResult>(nameof(GetUserEmojiEquiped), EmojiEquippedAction, static answer =>
         {
             var equipped = answer.data ??= [];
             EmojiDataEquiped = equipped;
             if (answer.code == ResponseCode.SUCCESS)
             {
-                UserSaveData.Ins.EmojisEquip = equipped.Count == 0 ? DefaultEmojiSlots() : equipped.Select(static emoji => emoji.emojiID).ToList();
+                var source = equipped.Count > 0
+                    ? equipped
+                    : GameConfig.Ins!.emojisConfig.Where(static emoji => emoji.rarity == RarityLevel.B).Select(static emoji => emoji.serviceID).ToList();
+                var slots = UserSaveData.Ins.EmojisEquip;
+                slots.Clear();
+                slots.AddRange(Enumerable.Range(0, GameGlobals.EmojiSlotCount).Select(slot => slot < source.Count ? source[slot] : 0));
             }
         }, static () => EmojiDataEquiped = null);
 
-    /// <summary>Reads the emoji shop whatever the code; a failed read leaves an empty list.</summary>
-    public static Task<ShopEmojiResult> GetShopEmojiData() =>
-        Read<ShopEmojiResult>(nameof(GetShopEmojiData), EmojiShopAction, static answer => EmojisShop = answer.data ?? [], static () => EmojisShop = []);
+    /// <summary>Sends the slots as the backend last listed them and the new slots, each as its ids joined by commas.</summary>
+    public static Task<SimpleResponse> UpdateUserEmojiEquiped(List<int> lsEmojiCurrent, List<int> lsEmojiUpdate) =>
+        Call(nameof(UpdateUserEmojiEquiped), () => GameServiceAPI.Post<SimpleResponse>(UpdateEmojiEquippedAction,
+            WebRequestBuilder.BuilForm(CurrentEmojiKey, JoinEmoji(lsEmojiCurrent), UpdateEmojiKey, JoinEmoji(lsEmojiUpdate))));
+
+    /// <summary>Buys the emoji through its shop entry of the payment type; answers the balances after the purchase.</summary>
+    public static Task<EmojiBuyData> BuyEmoji(int emojiID, string typePayment) =>
+        Call(nameof(BuyEmoji), () => GameServiceAPI.Post<EmojiBuyData>(BuyEmojiAction,
+            WebRequestBuilder.BuilForm(EmojiKey, emojiID, PaymentKey, typePayment)));
+
+    /// <summary>The sale entries of the emoji.</summary>
+    public static Task<ShopEmojiResult> GetItemEmojiShop(int emojiID) =>
+        Call(nameof(GetItemEmojiShop), () => GameServiceAPI.Get<ShopEmojiResult>(EmojiItemsAction, EmojiKey, emojiID));
+
+    /// <summary>Buys the sale entry of the id, priced in a game currency.</summary>
+    public static Task<SimpleResponse> BuyEmojiShop(string idBuy) => Buy(nameof(BuyEmojiShop), BuyEmojiItemAction, idBuy);
+
+    /// <summary>The emoji of the level reward of the tag and code; code 1 when the player owns it, with the gold given instead.</summary>
+    public static Task<EmojiRewardResult> ValidationEmojiReward(int tag, string code) =>
+        Call(nameof(ValidationEmojiReward), () => GameServiceAPI.Get<EmojiRewardResult>(EmojiRewardAction, TagKey, tag, CodeKey, code));
+
+    private static string JoinEmoji(List<int> ids) =>
+        string.Join(EmojiListSeparator, ids.Select(static id => id.ToString(CultureInfo.InvariantCulture)));
 }

@@ -1,16 +1,29 @@
+using kolra;
+
 namespace game_service;
 
-/// <summary>Hero skins: every skin's hero, the skins the player owns and the skin offers of each hero.</summary>
+/// <summary>
+/// Hero skins: the skins the player owns, the skin offers of each hero, the display data, equipping and taking off a
+/// skin, the buy and the check of a skin. No call here writes the player's data.
+/// </summary>
 public static partial class GameService
 {
     private const string HeroSkinInventoryAction = "hero-skin/inventory";
     private const string HeroSkinShopAction = "hero-skin/shop";
+    private const string HeroSkinEquippedAction = "hero-skin/equipped";
+    private const string EquipHeroSkinAction = "hero-skin/equip";
+    private const string BuyHeroSkinAction = "hero-skin/buy";
     private const string HeroSkinConfigAction = "hero-skin/config";
+    private const string HeroSkinValidateAction = "hero-skin/validate";
+    private const string HeroSkinKey = "heroSkinID";
+    private const string EquipKey = "equip";
 
     public static List<InventoryHeroSkinData> InventoryHeroSkinData { get => State.InventoryHeroSkinData; set => State.InventoryHeroSkinData = value; }
 
     /// <summary>One entry per hero, in the order the heroes were first read; an entry is never removed.</summary>
     public static List<ShopSkinDataList> ShopHeroSkinData { get => State.ShopHeroSkinData; set => State.ShopHeroSkinData = value; }
+
+    public static List<ShopHeroSkinConfig> ShopHeroSkinConfig { get => State.ShopHeroSkinConfig; set => State.ShopHeroSkinConfig = value; }
 
     /// <summary>Reads the owned skins whatever the code; a failed read leaves an empty list.</summary>
     public static Task<InventoryHeroSkinResult> GetHeroSkinInGame() =>
@@ -33,10 +46,25 @@ public static partial class GameService
             }
         });
 
-    public static List<HeroSkinConfig> ShopHeroSkinConfig { get => State.ShopHeroSkinConfig; set => State.ShopHeroSkinConfig = value; }
+    public static Task<SimpleResponse> GetUserEquippedHeroSkin() =>
+        Call(nameof(GetUserEquippedHeroSkin), () => GameServiceAPI.Get<SimpleResponse>(HeroSkinEquippedAction));
 
-    /// <summary>Reads which hero wears each skin whatever the code; a failed read leaves an empty list.</summary>
-    public static Task<HeroSkinConfigResult> GetListHeroSkinConfig() =>
-        Read<HeroSkinConfigResult>(nameof(GetListHeroSkinConfig), HeroSkinConfigAction,
+    /// <summary>Equips the skin (1) or takes it off (0).</summary>
+    public static Task<SimpleResponse> EquipHeroSkin(int heroSkinID, int equip) =>
+        Call(nameof(EquipHeroSkin), () => GameServiceAPI.Post<SimpleResponse>(EquipHeroSkinAction,
+            WebRequestBuilder.BuilFormWithEncrypt(HeroSkinKey, heroSkinID, EquipKey, equip)));
+
+    /// <summary>Buys the skin for its price in the currency (never a store purchase); answers the balances after it.</summary>
+    public static Task<ShopSkinBuyResult> BuyHeroSkin(int currency, int heroSkinID) =>
+        Call(nameof(BuyHeroSkin), () => GameServiceAPI.Post<ShopSkinBuyResult>(BuyHeroSkinAction,
+            WebRequestBuilder.BuilFormWithEncrypt(CurrencyKey, currency, HeroSkinKey, heroSkinID)));
+
+    /// <summary>Reads the display data whatever the code; a failed read leaves an empty list.</summary>
+    public static Task<ShopHeroSkinConfigResult> GetListHeroSkinConfig() =>
+        Read<ShopHeroSkinConfigResult>(nameof(GetListHeroSkinConfig), HeroSkinConfigAction,
             static answer => ShopHeroSkinConfig = answer.data ?? [], static () => ShopHeroSkinConfig = []);
+
+    /// <summary>Success when the player owns the skin.</summary>
+    public static Task<SimpleResponse> ValidateHeroSkinData(int skinID) =>
+        Call(nameof(ValidateHeroSkinData), () => GameServiceAPI.Get<SimpleResponse>(GameServiceAPI.WithSuffix(HeroSkinValidateAction, skinID)));
 }

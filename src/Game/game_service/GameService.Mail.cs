@@ -1,26 +1,87 @@
+using kolra;
+using Wire;
+
 namespace game_service;
 
-/// <summary>The player's mail.</summary>
+/// <summary>
+/// The mailbox, the news and the broadcast ticker: the mail list (read into <see cref="MailsData"/>, reported through
+/// a callback), the claim of a mail's gifts, marking a mail seen, deleting a mail, the news of the client's platform
+/// and version (read into <see cref="NewsData"/>) and the broadcast messages, which nothing caches.
+/// </summary>
 public static partial class GameService
 {
     private const string MailListAction = "mail/list";
-    private const string UserIdKey = "userID";
+    private const string ClaimMailAction = "mail/claim";
+    private const string SeenMailAction = "mail/seen/";
+    private const string DeleteMailAction = "mail/delete/";
+    private const string NewsAction = "news";
+    private const string BroadcastAction = "broadcast";
+    private const string LimitKey = "limit";
+    private const string MailUserIdKey = "userId";
+    private const string MailKey = "mailEventID";
+    private const string NewsTypeKey = "type";
+    private const string NewsTypeValue = "news";
+    private const string NewsVersionPrefix = "v";
+    private const int NewsDayValue = 0;
+    private const int MailPage = 1;
+    private const int MailPageSize = 100;
+    private const int NewsLimit = 1000;
+    private const string UnreadMailText = "the mail list was not read: ";
 
-    public static List<MailData> MailsData { get => State.MailsData; set => State.MailsData = value; }
+    /// <summary>The first hundred mails as last read; empty after any failed read, none before the first.</summary>
+    public static List<MailDocs>? MailsData { get => State.MailsData; set => State.MailsData = value; }
+
+    /// <summary>The news as last read; empty after any failed read, none before the first.</summary>
+    public static List<NewsData>? NewsData { get => State.NewsData; set => State.NewsData = value; }
 
     /// <summary>
-    /// Reads the mail of the user; <paramref name="callback"/>, when given, hears the result. A failed read leaves
-    /// an empty list.
+    /// Reads the first page of a hundred mails into <see cref="MailsData"/>, then calls the callback once. Any failure
+    /// (transport, a code other than success, an answer without mails or one that cannot be read) is logged and leaves
+    /// an empty list. It returns at once.
     /// </summary>
-    public static async Task<MailListResult> GetMailList(string userId, Action<MailListResult>? callback)
+    public static async void GetMailList(string userId, Action? callback = null)
     {
-        var result = await Call(nameof(GetMailList), async () =>
+        List<MailDocs> mails = [];
+        try
         {
-            var answer = await GameServiceAPI.Get<MailListResult>(MailListAction, UserIdKey, userId);
-            MailsData = answer.data ?? [];
-            return answer;
-        }, static () => MailsData = []);
-        callback?.Invoke(result);
-        return result;
+            var answer = await GameServiceAPI.Get<MailResult>(MailListAction, PageKey, MailPage, LimitKey, MailPageSize, MailUserIdKey, userId);
+            if (answer is { code: ResponseCode.SUCCESS, data.docs: { } docs })
+            {
+                mails = docs;
+            }
+            else
+            {
+                GameServiceAPI.LogError(nameof(GetMailList) + ": " + UnreadMailText + answer.code);
+            }
+        }
+        catch (Exception exception) when (exception is GameServiceException or System.Text.Json.JsonException)
+        {
+            GameServiceAPI.LogError(nameof(GetMailList) + ": " + exception.Message);
+        }
+        MailsData = mails;
+        callback?.Invoke();
     }
+
+    public static Task<MailGiftResult> ClaimMailGift(string mailEventID, string userID) =>
+        Call(nameof(ClaimMailGift), () => GameServiceAPI.Post<MailGiftResult>(ClaimMailAction,
+            WebRequestBuilder.BuilForm(MailKey, mailEventID, UserIdFormKey, userID)));
+
+    public static Task<SimpleResponse> UpdateSeenMail(string mailEventID) =>
+        Call(nameof(UpdateSeenMail), () => GameServiceAPI.Post<SimpleResponse>(SeenMailAction + Uri.EscapeDataString(mailEventID), null));
+
+    public static Task<SimpleResponse> DeleteMail(string mailEventID) =>
+        Call(nameof(DeleteMail), () => GameServiceAPI.Post<SimpleResponse>(DeleteMailAction + Uri.EscapeDataString(mailEventID), null));
+
+    /// <summary>Reads the news of the client's platform and version; a failure or an answer without news leaves an empty list.</summary>
+    public static Task<NewsResult> GetNewsLinkData() =>
+        Call(nameof(GetNewsLinkData), async () =>
+        {
+            var answer = await GameServiceAPI.Get<NewsResult>(NewsAction, BackendWire.PlatformHeader, Platform,
+                BackendWire.VersionHeader, NewsVersionPrefix + State.version, DayKey, NewsDayValue, NewsTypeKey, NewsTypeValue, LimitKey, NewsLimit);
+            NewsData = answer.data?.docs ?? [];
+            return answer;
+        }, static () => NewsData = []);
+
+    public static Task<GetBoardcastResult> GetBroadcasts() =>
+        Call(nameof(GetBroadcasts), () => GameServiceAPI.Get<GetBoardcastResult>(BroadcastAction));
 }

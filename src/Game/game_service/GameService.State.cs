@@ -45,6 +45,16 @@ public static partial class GameService
 
         public List<EmojisData>? EmojiDataOwned { get; set; }
 
+        public List<EmojiShopData>? EmojisShop { get; set; }
+
+        public List<int>? EmojiDataEquiped { get; set; }
+
+        public List<MailDocs>? MailsData { get; set; }
+
+        public List<NewsData>? NewsData { get; set; }
+
+        public List<ShopHeroSkinConfig> ShopHeroSkinConfig { get; set; } = [];
+
         public List<InventoryHeroSkinData> InventoryHeroSkinData { get; set; } = [];
 
         public List<ShopSkinDataList> ShopHeroSkinData { get; set; } = [];
@@ -101,45 +111,41 @@ public static partial class GameService
 
         public List<ShopMapSkinConfig> MapSkinConfigs { get; set; } = [];
 
+        public List<MapSkinData>? MapSkinDatas { get; set; }
+
         public bool valueChangedAfterListen;
 
         public DatabaseReference? userSessionRef;
 
         public WorldBossData? WorldBossUIInfo { get; set; }
 
-        public List<EventLeaderboardData> EventLeaderboardData { get; set; } = [];
+        public Dictionary<int, List<CampaignMapInfo>> CampaignMaps { get; } = [];
 
-        public EventLeaderboardData? EventUserRank { get; set; }
+        public EventOnlineData? EventOnlineData { get; set; }
 
-        public List<LeaderboardReward> LeaderboardRewards { get; set; } = [];
+        public List<CommonQuestData>? CommonQuests { get; set; }
 
-        public List<EmojisData>? EmojiDataEquiped { get; set; }
+        public List<HeroQuestCurrent>? HeroQuestCurrents { get; set; }
 
-        public List<ShopEmojiData> EmojisShop { get; set; } = [];
+        public List<HeroQuestData>? HeroQuests { get; set; }
 
-        public List<InventoryMapSkinData> MapSkinDatas { get; set; } = [];
+        public LuckySpinConfig? LuckySpinInfo { get; set; }
 
-        public List<HeroSkinConfig> ShopHeroSkinConfig { get; set; } = [];
+        public List<EventShopData>? HalloweenShop { get; set; }
 
-        public List<MailData> MailsData { get; set; } = [];
+        public EventShopData? SpinTicketIAP { get; set; }
 
-        public EventOnlineTime? EventOnlineData { get; set; }
+        public CountTokenData? CountTokenInfo { get; set; }
 
-        public List<EventShopData> HalloweenShop { get; set; } = [];
+        public EventLeaderboardResult? EventLeaderboardData { get; set; }
 
-        public List<EventShopData> SpinTicketIAP { get; set; } = [];
+        public int EventUserRank { get; set; }
 
-        public List<EventShopData> LuckySpinInfo { get; set; } = [];
+        public List<LeaderboardRewardData> EventLeaderboardRewards { get; set; } = [];
 
-        public List<EventReward> EventLeaderboardRewards { get; set; } = [];
+        public GetLeaderboarUserData? UserRankData { get; set; }
 
-        public TokenEventInGame? CountTokenInfo { get; set; }
-
-        public List<EventQuestData> CommonQuests { get; set; } = [];
-
-        public List<EventQuestData> HeroQuestCurrents { get; set; } = [];
-
-        public List<EventQuestData> HeroQuests { get; set; } = [];
+        public List<LeaderboardRewardData> LeaderboardRewards { get; set; } = [];
 
         public GameServiceSettings settings = new();
 

@@ -17,7 +17,8 @@ public sealed class BackendOptions
 
     public int StartingEnergy { get; set; }
 
-    public int StartingStamina { get; set; }
+    /// <summary>Campaign stamina of a new player.</summary>
+    public int StartingStamina { get; set; } = 30;
 
     /// <summary>Gold of each day's reward.</summary>
     public int DailyIgcReward { get; set; } = 100;
@@ -57,6 +58,9 @@ public sealed class BackendOptions
     public int SocialRewardIgc { get; set; } = 50;
 
     public int SocialNetworkCount { get; set; } = 3;
+
+    /// <summary>Answers the developer calls (the event's test spin); off on every shipped profile.</summary>
+    public bool DeveloperCalls { get; set; }
 
     /// <summary>Seed of the backend's random draws (transcendence rolls, summons).</summary>
     public int Seed { get; set; } = 20260101;

@@ -1,10 +1,11 @@
-using System.Text.Json;
 using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.Events;
 using LocalServices.Backend.Handlers;
 using LocalServices.Backend.Matches;
 using LocalServices.Backend.Purchases;
 using LocalServices.Backend.Quests;
 using LocalServices.Backend.Shops;
+using LocalServices.Backend.Tournaments;
 using LocalServices.Cloud;
 using LocalServices.Storage;
 using LocalServices.Wire;
@@ -22,7 +23,6 @@ public sealed class BackendService
     /// <summary>Longest form a backend action takes; the game's forms are a few short fields.</summary>
     private const long MaxFormBytes = 16 * 1024;
 
-    private static readonly JsonDocumentOptions StrictJson = new() { AllowDuplicateProperties = false };
 
     private readonly ServiceDatabase _database;
     private readonly BackendRoutes _routes = new();
@@ -42,14 +42,24 @@ public sealed class BackendService
         Heroes = new HeroCollections(database, Documents, Ledger, HeroCatalogue.Shipped(), options.Seed);
         Matches = new MatchStore(database, clock);
         MatchPayments = new MatchPayments(Ledger, Accounts, MatchCatalogue.Shipped());
+        RankedPlay = new RankedPlay(database, clock);
+        Ranking = RankingCatalogue.Shipped();
+        Tournaments = new TournamentStore(database);
         Quests = new QuestProgress(Documents, clock, QuestCatalogue.Shipped());
+        Events = new EventProgress(Documents, Ledger, clock, EventCatalogue.Shipped());
+        Quests.Counted += Events.Count;
+        EventShop = new EventShop(Events.Catalogue, clock);
+        Campaign = CampaignCatalogue.Shipped();
         Rewards = new RewardGranter(Ledger, Heroes, Documents, new AccountLevels(Accounts, Quests.Catalogue.Levels));
         OnlineTimes = new OnlineTimes(Documents, clock);
         Shops = new ShopPurchases(database, Documents, Ledger, Rewards, Quests, clock);
         HeroShops = new HeroShops(database, Documents, Ledger, Heroes, Accounts, options, clock);
         Purchases = new StorePurchaseVerifier(database, storePublicKey, this);
+        Mail = new Mailboxes(Documents, clock);
+        Broadcasts = new Broadcasts(Documents, cloud.Database);
         new AccountHandlers(this).Map(_routes);
         new CampaignHandlers(this).Map(_routes);
+        new EventHandlers(this).Map(_routes);
         new ItemShopHandlers(this).Map(_routes);
         new OfferHandlers(this).Map(_routes);
         new DailyLoginHandlers(this).Map(_routes);
@@ -66,12 +76,13 @@ public sealed class BackendService
         new WorldBossHandlers(this).Map(_routes);
         new HeroSkinHandlers(this).Map(_routes);
         new MapSkinHandlers(this).Map(_routes);
+        new MailHandlers(this).Map(_routes);
+        new NewsHandlers(this).Map(_routes);
         new LeaderboardHandlers(this).Map(_routes);
-        new EventHandlers().Map(_routes);
-        new MailHandlers().Map(_routes);
         new MatchHandlers(this).Map(_routes);
         new MatchEndHandlers(this).Map(_routes);
         new ChallengeHandlers(this).Map(_routes);
+        new TournamentHandlers(this).Map(_routes);
         new TrophyFunction(this).Register(cloud.Functions);
         new DiagnosticHandlers().Map(_routes);
         new ServerHandlers(options).Map(_routes);
@@ -100,11 +111,27 @@ public sealed class BackendService
     /// <summary>The registered matches and the decks the players played last.</summary>
     public MatchStore Matches { get; }
 
+    /// <summary>The ranking by rank points and the ranked match history.</summary>
+    public RankedPlay RankedPlay { get; }
+
+    /// <summary>The reward tables of the rankings and the rules of world boss plays and tournaments.</summary>
+    public RankingCatalogue Ranking { get; }
+
+    /// <summary>The tournaments and their brackets.</summary>
+    public TournamentStore Tournaments { get; }
+
     /// <summary>What decided matches pay, by the match catalogue.</summary>
     public MatchPayments MatchPayments { get; }
 
     /// <summary>The players' quest progress, counted from what the server sees, and the quest catalogue.</summary>
     public QuestProgress Quests { get; }
+
+    /// <summary>The timed event and each player's part in its running run.</summary>
+    public EventProgress Events { get; }
+
+    public EventShop EventShop { get; }
+
+    public CampaignCatalogue Campaign { get; }
 
     /// <summary>Grants catalogue rewards of every kind.</summary>
     public RewardGranter Rewards { get; }
@@ -120,6 +147,12 @@ public sealed class BackendService
 
     /// <summary>The verification of store purchases and what they grant.</summary>
     public StorePurchaseVerifier Purchases { get; }
+
+    /// <summary>The players' mailboxes, which the services' operators send mails to.</summary>
+    public Mailboxes Mail { get; }
+
+    /// <summary>The ticker's broadcast messages.</summary>
+    public Broadcasts Broadcasts { get; }
 
     /// <summary>The end reports waiting for the other side's.</summary>
     public MatchWaits MatchWaits { get; } = new();
@@ -215,10 +248,10 @@ public sealed class BackendService
             return closed;
         }
         var form = await ReadForm(request);
-        var encrypted = IsEncrypted(form);
+        var encrypted = EncryptedForm.IsEncrypted(form);
         if (encrypted)
         {
-            var deciphered = Decipher(form);
+            var deciphered = EncryptedForm.Decipher(form, Options.XxteaKey);
             if (deciphered is null)
             {
                 return BackendAnswer.Error(StatusCodes.Status400BadRequest, ResultCodes.RequestError, "the encrypted form cannot be read");
@@ -337,30 +370,5 @@ public sealed class BackendService
             return [];
         }
         return WirePairs.ParseForm(await RequestBody.ReadText(request, MaxFormBytes));
-    }
-
-    private static bool IsEncrypted(List<KeyValuePair<string, string>> form) =>
-        form.Count == 2 && form[0].Key == BackendWire.EncryptedDataField
-        && form[1].Key == BackendWire.EncryptedFlagField && form[1].Value == BackendWire.EncryptedFlagValue;
-
-    private List<KeyValuePair<string, string>>? Decipher(List<KeyValuePair<string, string>> form)
-    {
-        var json = Xxtea.DecryptBase64(form[0].Value, Options.XxteaKey);
-        if (json is null)
-        {
-            return null;
-        }
-        try
-        {
-            using var document = JsonDocument.Parse(json, StrictJson);
-            return document.RootElement.EnumerateObject()
-                .Select(member => new KeyValuePair<string, string>(member.Name,
-                    member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()! : member.Value.GetRawText()))
-                .ToList();
-        }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
-        {
-            return null;
-        }
     }
 }

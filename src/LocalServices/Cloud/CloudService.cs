@@ -13,7 +13,7 @@ namespace LocalServices.Cloud;
 /// The cloud backend stand-in: accounts with identity tokens (anonymous, e-mail and password with their mails in an
 /// outbox, and the outside sign-in providers it stands in for, with the social network's graph), the realtime
 /// database with value-change streams, server functions called by name (the time stamps, the matchmaking and the
-/// account tokens among them), the remote configuration and the document store with its recorded matches.
+/// account tokens among them), push messaging tokens and topics, the remote configuration and the document store with its recorded matches.
 /// </summary>
 public sealed class CloudService
 {
@@ -30,6 +30,7 @@ public sealed class CloudService
         Database = new RealtimeStore(database);
         Functions = new ServerFunctions();
         RemoteConfig = new RemoteConfigStore(database);
+        Messaging = new Messaging(database, Tokens);
         Documents = new DocumentStore(database);
         Records = new RecordStore(database, Documents, options.Seed);
         var recordRules = new RecordCollections(RemoteConfig);
@@ -56,6 +57,8 @@ public sealed class CloudService
     public ServerFunctions Functions { get; }
 
     public RemoteConfigStore RemoteConfig { get; }
+
+    public Messaging Messaging { get; }
 
     public DocumentStore Documents { get; }
 
@@ -86,6 +89,7 @@ public sealed class CloudService
         routes.MapPost("/functions/{name}", CallFunction);
         routes.MapPost("/remoteconfig/fetch", () => Results.Json(new { values = RemoteConfig.ToJson() }));
         DocumentRoutes.Map(routes);
+        Messaging.Map(routes);
     }
 
     private async Task ReadNode(HttpContext context, string path)

@@ -156,7 +156,7 @@ internal sealed class AccountRig : IDisposable
         Outcomes.Clear();
         CloudBackend.Configure(cloudUrl);
         FirebaseManager.Init();
-        Host.WaitFor(() => FirebaseManager.Initialized, "the cloud client's start");
+        Host.StepUntil(() => FirebaseManager.Initialized, 600, "the cloud client's start");
         Authenticate.authenticateSuccess += user => Outcomes.Add("success " + user.UserId);
         Authenticate.authenticateFailed += code => Outcomes.Add(Invariant($"failed {code}"));
     }

@@ -200,7 +200,7 @@ public sealed class BackendSignInTests : IDisposable
         alert.closeButton!.Click();
 
         Assert.Equal(Text(AuthenticateGameService.kUpdateTitle), alert.titleText!.text);
-        Assert.Equal([("market://details?id=" + AppInfo.Identifier, false)], opened);
+        Assert.Equal([((GlobalConfig.Ins?.storePageURL ?? GlobalConfig.kDefaultStorePageURL) + AppInfo.Identifier, false)], opened);
         Assert.True(Host.World.QuitRequested);
     }
 

@@ -54,11 +54,11 @@ public sealed class FrameworkStepsTests
         Assert.Equal(cloudReady, completed());
         FirebaseManager.Init();
 
-        Assert.True(completed());
+        backend.Host.StepUntil(completed, 600, "the sign-in");
         Assert.Equal(0, required());
         Assert.Equal(backend.User.UserId, UserData.UserId);
         Assert.Equal(storedAlready ? (true, "Kept") : (false, ""), (UserData.Linked, UserData.UserName));
-        Assert.Equal([TrackingManager.kAuthSuccessEvent], tracking.Events);
+        Assert.Equal([TrackingConstants.kAuthSuccess], tracking.Events);
         Assert.Equal([backend.User.UserId], tracking.Logins);
     }
 
@@ -73,13 +73,13 @@ public sealed class FrameworkStepsTests
         var (_, completed, required) = Authenticate(backend.Host);
 
         backend.Host.RunUntil(() => required() == 1, 60);
-        Assert.Equal([TrackingManager.kAuthRequiredEvent], tracking.Events);
+        Assert.Equal([TrackingConstants.kAuthRequired], tracking.Events);
         kolra.Authenticate.Login(AuthType.Anonymous);
         backend.Host.WaitFor(completed, "the sign-in");
 
         Assert.Equal(CloudBackend.Auth.CurrentUser!.UserId, UserData.UserId);
         Assert.False(UserData.Linked);
-        Assert.Equal([TrackingManager.kAuthRequiredEvent, TrackingManager.kAuthSuccessEvent], tracking.Events);
+        Assert.Equal([TrackingConstants.kAuthRequired, TrackingConstants.kAuthSuccess], tracking.Events);
     }
 
     [Fact]

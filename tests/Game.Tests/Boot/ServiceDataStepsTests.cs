@@ -16,22 +16,22 @@ public sealed class ServiceDataStepsTests : IDisposable
     private const string kEmojiOwnedRoute = "emoji/owned";
     private const string kEventRoute = "event/online";
 
-    /// <summary>The route of each bulk read with the number of calls it makes (the campaign read asks for four locations and the stamina).</summary>
+    /// <summary>The route of each bulk read with the number of calls it makes (the campaign read asks for each configured location and the stamina).</summary>
     private static readonly (string Route, int Calls)[] s_bulkRoutes =
     [
         (kEmojiOwnedRoute, 1), ("emoji/equipped", 1), ("emoji/shop", 1), ("shop/hero/premium", 1), ("shop/first-x2", 1),
-        ("quest/daily-login", 1), ("map-skin/shop", 1), ("campaign/location/{location}", 4), ("campaign/stamina", 1), ("user/info", 1),
+        ("quest/daily-login", 1), ("map-skin/shop", 1), ("campaign/location/{location}", 1), ("campaign/stamina", 1), ("user/info", 1),
         ("user/inventory", 1), ("map-skin/config", 1), ("map-skin/inventory", 1), ("shop/bundle-event", 1), ("quest/rookie", 1),
         ("shop/hero/igc", 1), ("shop/hero/iap", 1), ("shop/hero/flash-sale", 1), ("shop/igc-daily-reward", 1), ("level/rewards", 1),
-        ("quest/online", 1), ("quest/daily", 1), ("quest/weekly", 1), ("quest/monthly", 1), ("hero/exp-multiplier", 1), ("leaderboard/rewards", 1), (kEventRoute, 1),
+        ("quest/online", 1), ("quest/daily", 1), ("quest/weekly", 1), ("quest/monthly", 1), ("hero/exp-multiplier", 1), ("leaderboard/reward", 1), (kEventRoute, 1),
         ("world-boss/top", 1), ("summon/info", 1), ("shop/daily", 1), ("shop/item", 1), ("map-skin/user", 1), ("shop/hero/price", 3),
         ("shop/offer", 1),
     ];
 
     private static readonly string[] s_eventRoutes =
     [
-        "event/shop", "world-boss", "event/lucky-spin", "event/leaderboard-rewards", "event/quest-rewards", "event/token",
-        "event/token-in-game", "event/quests", "event/hero-quests",
+        "event/shop", "world-boss", "event/lucky-spin/{wheel}", "leaderboard/event-reward/{event}", "event/point-reward", "event/token",
+        "event/token/count", "event/quest", "event/hero-quest",
     ];
 
     private readonly LocalBackend _backend = new();
@@ -101,6 +101,7 @@ public sealed class ServiceDataStepsTests : IDisposable
     public void The_bulk_reads_are_all_sent_before_the_first_answers_and_without_an_event_none_of_the_event_reads_is()
     {
         Service.Faults.Arm(kEmojiOwnedRoute, BackendFault.Slow(TimeSpan.FromSeconds(3)));
+        Service.Faults.Arm(kEventRoute, BackendFault.Body(200, """{"code":0,"dataEvent":{"activeEvent":false,"eventCode":7}}"""));
         var step = new SceneObject("Service data").AddComponent<UpdateServiceData>();
         var completed = false;
         step.onStepCompleted += () => completed = true;
@@ -136,6 +137,7 @@ public sealed class ServiceDataStepsTests : IDisposable
         var maps = GameCampaignConfig.Ins!.maps;
         var progress = UserCampaign.Ins;
         progress.CompleteMap(maps[2]);
+        Service.Faults.Arm("campaign/location/{location}", BackendFault.Body(200, """{"code":0,"dataMap":[]}"""));
 
         _backend.Run(UpdateServiceData.LoadCampaignData);
         Assert.Equal([maps[2].id], progress.unlockedMaps);
@@ -143,12 +145,12 @@ public sealed class ServiceDataStepsTests : IDisposable
 
         progress.UnlockMap(maps[0]);
         Service.Faults.Arm("campaign/location/{location}", BackendFault.Body(200,
-            """{"code":0,"data":[{"location":1,"MapID":1,"active":true,"win":true},{"location":1,"MapID":2,"active":true,"win":false}]}"""));
+            """{"code":0,"dataMap":[{"location":1,"MapID":1,"active":true,"win":true},{"location":1,"MapID":2,"active":true,"win":false}]}"""));
         _backend.Run(UpdateServiceData.LoadCampaignData);
 
         Assert.Equal(Ids(maps[0], maps[1], maps[2]), Ids(progress.unlockedMaps));
         Assert.Equal(Ids(maps[0], maps[2]), Ids(progress.completedMaps));
-        Assert.Equal(8, _backend.Calls("campaign/location/{location}"));
+        Assert.Equal(2, _backend.Calls("campaign/location/{location}"));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.Tests.Boot;
 using kolra;
 using kolra.tracking;
 
@@ -95,6 +96,7 @@ public sealed class GlobalConfigTests : IDisposable
         {
             step.OnStep();
             var provider = Assert.IsType<CloudConfigProvider>(RemoteConfig.configProvider);
+            backend.Host.StepUntil(() => provider.Fetch is not null, 600, "the cloud start-up");
             backend.Host.Wait(provider.Fetch!);
 
             Assert.Equal((true, true, 1), (step.calledOnce, FirebaseManager.Initialized, completions));

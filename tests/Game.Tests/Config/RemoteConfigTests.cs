@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Platform;
+using Game.Tests.Boot;
 using Game.Tests.Services;
 using kolra;
 using kolra.tracking;
@@ -108,6 +109,7 @@ public sealed class RemoteConfigTests : IDisposable
     {
         Assert.Equal(1, RemoteConfig.GetInt("rounds", 1));
 
+        StartCloud();
         RemoteConfig.Init();
         _backend.Host.Wait(((CloudConfigProvider)RemoteConfig.configProvider).Fetch!);
 
@@ -128,10 +130,17 @@ public sealed class RemoteConfigTests : IDisposable
 
     private CloudConfigProvider Fetched()
     {
+        StartCloud();
         var provider = new CloudConfigProvider();
         provider.Init();
         _backend.Host.Wait(provider.Fetch!);
         return provider;
+    }
+
+    private void StartCloud()
+    {
+        FirebaseManager.Init();
+        _backend.Host.StepUntil(() => FirebaseManager.Initialized, 600, "the cloud start-up");
     }
 
     private sealed class RoundTable

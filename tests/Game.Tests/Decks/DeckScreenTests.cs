@@ -169,7 +169,7 @@ public sealed class DeckScreenTests : IDisposable
         icon.text = "stale";
 
         shown.DirtyAndNotifyUpdate();
-        Assert.Equal(HeroCardTile.Initials(shown.Name), icon.text);
+        Assert.Equal(HeroIcon.Initials(shown.Name), icon.text);
 
         var other = OutsideKind();
         slot.SetHero(other, 2);
@@ -177,7 +177,7 @@ public sealed class DeckScreenTests : IDisposable
         shown.DirtyAndNotifyUpdate();
         Assert.Equal("stale", icon.text);
         other.DirtyAndNotifyUpdate();
-        Assert.Equal(HeroCardTile.Initials(other.Name), icon.text);
+        Assert.Equal(HeroIcon.Initials(other.Name), icon.text);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Game.Tests.Boot;
 using Game.Tests.Services;
 using kolra;
 using kolra.tracking;
@@ -77,6 +78,8 @@ public sealed class RemoteConfigTableTests : IDisposable
     /// <summary>Remote configuration becomes ready, then the post-login step loads the tables.</summary>
     private void InitAll()
     {
+        FirebaseManager.Init();
+        _backend.Host.StepUntil(() => FirebaseManager.Initialized, 600, "the cloud start-up");
         RemoteConfig.Init();
         _backend.Host.Wait(((CloudConfigProvider)RemoteConfig.configProvider).Fetch!);
         var step = new Engine.SceneObject("post login").AddComponent<GameUpdatePostLogin>();

@@ -5,6 +5,7 @@ using Engine.Platform;
 using game_service;
 using kolra;
 using LocalServices.Backend;
+using LocalServices.Backend.State;
 using LocalServices.Store;
 
 namespace Game.Tests.Services;
@@ -197,6 +198,36 @@ public sealed class PurchaseVerificationTests : IDisposable
         Assert.Equal(bought.TransactionId, Assert.Single(open).TransactionId);
         Assert.Empty(finished);
     }
+
+    /// <summary>A store-paid emoji or skin is granted once: a repeated receipt changes nothing and a second purchase is refused.</summary>
+    [Theory]
+    [InlineData(PurchaseKind.Emoji, "emoji_love_vavara", 13)]
+    [InlineData(PurchaseKind.MapSkin, "map_skin_night", 4)]
+    [InlineData(PurchaseKind.HeroSkin, "hero_skin_alix_royal", 51)]
+    public void A_store_paid_cosmetic_is_granted_once_through_the_verification(PurchaseKind kind, string productId, int itemId)
+    {
+        GameGlobals.PendingPurchaseKind = kind;
+        GameGlobals.PendingEmojiId = GameGlobals.PendingMapSkinId = itemId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        GameGlobals.PendingHeroSkinId = itemId;
+        var wrongProduct = Buy("igc_small");
+        var first = Buy(productId);
+
+        var outcomes = new[] { Verify(wrongProduct), Verify(first), Verify(first) }.SelectMany(outcome => outcome).ToList();
+        var owned = Owned();
+        var again = Verify(Buy(productId));
+
+        Assert.Equal(["PurchasingUnavailable", "Pending", "Pending"], outcomes);
+        Assert.Equal([itemId], owned);
+        Assert.Equal(["PurchasingUnavailable"], again);
+        Assert.Equal([itemId], Owned());
+    }
+
+    private List<int> Owned() =>
+    [
+        .. Service.Documents.Player<EmojiState>(_player.UserId).Owned,
+        .. Service.Documents.Player<MapSkinState>(_player.UserId).Owned,
+        .. Service.Documents.Player<HeroSkinState>(_player.UserId).Owned.Select(skin => skin.HeroSkinId),
+    ];
 
     private PurchasedProduct Buy(string productId) => _backend.Run(() => PlatformStore.PurchaseAsync(productId, "showcase"));
 

@@ -21,6 +21,10 @@ internal sealed class RawCalls(LocalBackend backend) : IDisposable
     public (HttpStatusCode Status, string Body) Get(string address, string? token) =>
         Send(HttpMethod.Get, new Uri(backend.Services.BackendUrl, address), null, token, null);
 
+    /// <summary>A request to the platform services (tracking, notifications, store pages).</summary>
+    public (HttpStatusCode Status, string Body) Platform(HttpMethod method, string path, HttpContent? content = null) =>
+        Send(method, new Uri(backend.Services.PlatformUrl, path), content, null, null);
+
     public void Dispose() => _http.Dispose();
 
     private (HttpStatusCode Status, string Body) Send(Uri target, HttpContent content, string? token, string? requestId = null) =>

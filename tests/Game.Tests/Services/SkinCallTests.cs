@@ -79,9 +79,10 @@ public class SkinCallTests
     [Theory]
     [InlineData(new int[0], 3, new[] { 0 }, 0)]
     [InlineData(new[] { 2, 0, 1 }, 2, new[] { 0, 1, 2 }, 2)]
-    [InlineData(new[] { 0, 5 }, 5, new[] { 0, 5 }, 0)]
-    [InlineData(new[] { 3 }, 1, new[] { 0, 3 }, 1)]
-    public void Owned_map_skins_gain_the_default_map_and_keep_the_selection_within_their_count(int[] owned, int selected,
+    [InlineData(new[] { 0, 5 }, 5, new[] { 0, 5 }, 5)]
+    [InlineData(new[] { 3 }, 3, new[] { 0, 3 }, 3)]
+    [InlineData(new[] { 3 }, 1, new[] { 0, 3 }, 0)]
+    public void Owned_map_skins_gain_the_default_map_and_keep_the_selection_only_while_it_is_owned(int[] owned, int selected,
         int[] cached, int selectedAfter)
     {
         using var backend = new LocalBackend();

@@ -6,10 +6,14 @@ namespace Game.Tests.Showcases;
 /// <summary>Plays a showcase of a backend screen against the local services to its end.</summary>
 internal static class BackendShowcaseRun
 {
-    /// <summary>Steps frame by frame, waiting out each backend answer without moving game time; the showcase must finish without a failure.</summary>
-    public static void ToEnd(Showcase showcase, Func<BackendScreen> screen)
+    /// <summary>
+    /// Steps frame by frame, waiting out each backend answer without moving game time; the showcase must finish without a
+    /// failure. <paramref name="prepare"/> sees the local backend before the showcase is loaded.
+    /// </summary>
+    public static void ToEnd(Showcase showcase, Func<BackendScreen> screen, Action<LocalBackend>? prepare = null)
     {
         using var backend = new LocalBackend();
+        prepare?.Invoke(backend);
         var driver = ShowcaseDriver.Load(backend.Host.World, showcase);
 
         for (var frame = 0; !driver.Finished && frame < 1000; frame++)

@@ -14,6 +14,7 @@ public sealed partial class GlobalConfig : SingletonScriptObject<GlobalConfig>
 {
     public const string kDefaultGameId = "herodefence";
     public const string kDefaultTrackingServer = "http://127.0.0.1:5302/";
+    public const string kDefaultStorePageURL = "http://127.0.0.1:5302/store/";
     public const string kDefaultConnectionCheckURL = "http://127.0.0.1:5181/server/probe/";
     public const string kDefaultReachabilityCheckURL = "http://127.0.0.1:5181/health";
     public const string kDefaultIosAppId = "0000000000";
@@ -33,6 +34,9 @@ public sealed partial class GlobalConfig : SingletonScriptObject<GlobalConfig>
     public bool verifyPurchasingOnline;
     public string gameId = kDefaultGameId;
     public string trackingServer = kDefaultTrackingServer;
+
+    /// <summary>The address of the app's store page, before the app id.</summary>
+    public string storePageURL = kDefaultStorePageURL;
 
     /// <summary>The address the connection watcher pings.</summary>
     public string connectionCheckURL = kDefaultConnectionCheckURL;

@@ -1,7 +1,15 @@
 namespace kolra.tracking;
 
-/// <summary>The settings of the tracking layer: the class names of the analytics vendors it starts.</summary>
+/// <summary>The analytics settings: the vendors to create, in order, and the events routed to chosen vendors.</summary>
 public sealed class TrackingConfig
 {
-    public List<string> vendors = [];
+    /// <summary>Logs every event as the hub routes it.</summary>
+    public bool debugLog;
+
+    /// <summary>The attribution service's key; no vendor on this platform reads it.</summary>
+    public string? appFlyerKey;
+    public string? adjustKey;
+    public string? adjustKeyHuawei;
+    public List<VendorConfig> vendors = [];
+    public List<EventConfig> customEvents = [];
 }

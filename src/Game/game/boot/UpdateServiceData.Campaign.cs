@@ -4,13 +4,10 @@ using kolra;
 
 public sealed partial class UpdateServiceData
 {
-    /// <summary>The campaign locations whose map records the boot reads.</summary>
-    public const int kCampaignLocations = 4;
-
     private const string kStaminaFailedText = "The stamina could not be read: ";
 
     /// <summary>
-    /// Refreshes the stamina without waiting and reads the map records of every location together. When any arrived,
+    /// Refreshes the stamina without waiting and reads the map records of every configured location together. When any arrived,
     /// the campaign progress is rebuilt from them: the campaigns are the locations in their configured order, and a
     /// map's record is the one of its location whose map id is the map's number in the whole map list (from 1). A map
     /// without a record keeps the state it had.
@@ -23,8 +20,8 @@ public sealed partial class UpdateServiceData
         }
         InBackground(nameof(UpdateStamina), UpdateStamina());
         var records = new List<CampaignMapInfo>();
-        await Task.WhenAll(Enumerable.Range(1, kCampaignLocations).Select(async location =>
-            records.AddRange((await GameService.GetLocationMaps(location)).data ?? [])));
+        var locations = GameCampaignConfig.Ins?.campaigns.Count ?? 0;
+        await Task.WhenAll(Enumerable.Range(1, locations).Select(async location => records.AddRange(await GameService.GetLocationMaps(location))));
         if (records.Count == 0)
         {
             return;

@@ -24,7 +24,7 @@ public sealed partial class UpdateServiceData : BootStep
         var save = UserSaveData.Ins;
         if (save.emojisEquip.Count == 0)
         {
-            save.EmojisEquip = GameService.DefaultEmojiSlots();
+            save.EmojisEquip = DefaultEmojiSlots();
         }
         var missing = GameConfig.Ins!.FindAllEmojiConfig(EmojiCharacter.Vaziz).Select(static emoji => emoji.serviceID)
             .Where(id => !save.emojisOwn.Contains(id)).Distinct().ToList();
@@ -93,8 +93,17 @@ public sealed partial class UpdateServiceData : BootStep
         await Task.WhenAll(StartBulkReads());
         InBackground(nameof(UpdateHeroSkinOwned), UpdateHeroSkinOwned());
         InBackground(nameof(GameService.GetGameConfig), GameService.GetGameConfig());
-        InBackground(nameof(GameService.GetMailList), GameService.GetMailList(kolra.UserData.UserId, null));
+        GameService.GetMailList(kolra.UserData.UserId);
         Complete();
+    }
+
+    /// <summary>The first <see cref="GameGlobals.EmojiSlotCount"/> emoji of rarity B, then empty slots (0) up to that number.</summary>
+    private static List<int> DefaultEmojiSlots()
+    {
+        var slots = GameConfig.Ins!.emojisConfig.Where(static emoji => emoji.rarity == RarityLevel.B)
+            .Select(static emoji => emoji.serviceID).Take(GameGlobals.EmojiSlotCount).ToList();
+        slots.AddRange(new int[GameGlobals.EmojiSlotCount - slots.Count]);
+        return slots;
     }
 
     /// <summary>Reads the user info, which fills the backend client's cache of it.</summary>

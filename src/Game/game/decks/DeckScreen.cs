@@ -101,7 +101,7 @@ public sealed class DeckScreen : Component
         grid.padding = new RectOffset(Top: 6, Bottom: 6);
         var filter = scroll.SceneObject.AddComponent<HeroesFillterManager>();
         var list = scroll.SceneObject.AddComponent<HeroesDeckList>();
-        (list.fillterManager, list.grid, list.cellTemplate, filter.deckList) = (filter, grid, template, list);
+        (list.fillterManager, list.grid, list.cellTemplate, filter.scrollView) = (filter, grid, template, list);
         grid.DataSource = list;
         list.onHeroClicked = hero => screen.Place(hero);
         return list;

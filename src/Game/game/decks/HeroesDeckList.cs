@@ -87,7 +87,7 @@ public sealed class HeroesDeckList : Component, IRecyclingDataSource
 
     public int GetCellCount(RecyclingView view) => materialMode ? _shownMaterials.Count : _shownHeroes.Count;
 
-    public Vector2 GetCellSize(RecyclingView view, int index) => HeroCardTile.kSize + new Vector2(12, 12);
+    public Vector2 GetCellSize(RecyclingView view, int index) => HeroesCardLook.kCell;
 
     public RecyclingCell GetCell(RecyclingView view, int index)
     {

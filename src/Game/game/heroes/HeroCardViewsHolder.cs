@@ -1,51 +1,43 @@
-using System.Numerics;
 using Engine;
 using Engine.UI;
 using game_service;
 
 /// <summary>
-/// A cell of a hero grid: an owned hero card, or a card built from the backend's hero record (a material). A tap
-/// on the card reaches <see cref="onClicked"/>, which the grid sets.
+/// A cell of a hero grid holding one hero card: an owned card, or a material record of the backend. A tap on the
+/// card reaches <see cref="onClicked"/>, which the grid sets.
 /// </summary>
 public sealed class HeroCardViewsHolder : RecyclingCell
 {
-    public HeroCardTile? tile;
+    public HeroesCardManager? card;
     public Action<HeroCardViewsHolder> onClicked = static _ => { };
 
     /// <summary>The owned card shown; none for a material.</summary>
-    public Hero? Hero { get; private set; }
+    public Hero? Hero => card?.hero;
 
     /// <summary>The material shown; none for an owned card.</summary>
-    public RemoteHeroData? Material { get; private set; }
+    public RemoteHeroData? Material => card?.remoteHeroData;
 
-    /// <summary>A cell template under the parent, hidden, holding one card tile.</summary>
+    /// <summary>A cell template under the parent, hidden, holding one card.</summary>
     public static HeroCardViewsHolder Build(Component parent)
     {
         var root = UiFactory.Element(parent, "Hero cell");
-        root.sizeDelta = HeroCardTile.kSize + new Vector2(12, 12);
+        root.sizeDelta = HeroesCardLook.kCell;
         var cell = root.SceneObject.AddComponent<HeroCardViewsHolder>();
-        cell.tile = HeroCardTile.Build(root, Vector2.Zero);
+        cell.card = HeroesCardLook.Build(root, System.Numerics.Vector2.Zero);
         root.SceneObject.SetActive(false);
         return cell;
     }
 
     protected override void Awake()
     {
-        if (tile is not null)
+        card ??= SceneObject.GetComponentInChildren<HeroesCardManager>(includeInactive: true);
+        if (card?.cardDetailBtn is { } button)
         {
-            tile.Button.Clicked += () => onClicked(this);
+            button.Clicked += () => onClicked(this);
         }
     }
 
-    public void Bind(Hero hero)
-    {
-        (Hero, Material) = (hero, null);
-        tile?.Show(hero, selected: false);
-    }
+    public void Bind(Hero hero) => card?.Setup(hero, true);
 
-    public void BindRemote(RemoteHeroData record)
-    {
-        (Hero, Material) = (null, record);
-        tile?.Show(record, selected: false);
-    }
+    public void BindRemote(RemoteHeroData record) => card?.Setup(record, false);
 }

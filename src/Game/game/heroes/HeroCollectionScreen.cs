@@ -18,7 +18,7 @@ public sealed class HeroCollectionScreen : BackendScreen
     private const int kColumns = 4;
     private const float kGap = 6;
 
-    private readonly List<HeroCardTile> _tiles = [];
+    private readonly List<HeroesCardManager> _tiles = [];
     private TextLabel _levelCost = null!;
     private TextLabel _evolveCost = null!;
     private TextLabel _summonCost = null!;
@@ -41,7 +41,7 @@ public sealed class HeroCollectionScreen : BackendScreen
 
     public Button SummonButton { get; private set; } = null!;
 
-    public IReadOnlyList<HeroCardTile> Tiles => _tiles;
+    public IReadOnlyList<HeroesCardManager> Tiles => _tiles;
 
     public Hero? Selected => Hero.Find(_selectedId);
 
@@ -55,12 +55,12 @@ public sealed class HeroCollectionScreen : BackendScreen
             [ItemType.IGC, ItemType.ExpHero, ItemType.CommonScroll, ItemType.RisenCrystal], out var background, out var badges);
         (screen.Gold, screen.HeroExp, screen.Scrolls, screen.Crystals) = (badges[0], badges[1], badges[2], badges[3]);
         var grid = UiFactory.Element(background, "Cards").At(new Vector2(0.5f, 1), new Vector2(0, -206),
-            new Vector2(kColumns * (HeroCardTile.kSize.X + 12) + (kColumns - 1) * kGap, 700));
+            new Vector2(kColumns * (HeroesCardLook.kCell.X) + (kColumns - 1) * kGap, 700));
         for (var i = 0; i < kShownCards; i++)
         {
-            var cell = new Vector2(i % kColumns * (HeroCardTile.kSize.X + 12 + kGap), -(i / kColumns) * (HeroCardTile.kSize.Y + 12 + kGap));
-            var tile = HeroCardTile.Build(grid, cell);
-            tile.Button.Clicked += () => screen.Select(tile.Hero);
+            var cell = new Vector2(i % kColumns * (HeroesCardLook.kCell.X + kGap), -(i / kColumns) * (HeroesCardLook.kCell.Y + kGap));
+            var tile = HeroesCardLook.Build(grid, cell);
+            tile.cardDetailBtn!.Clicked += () => screen.Select(tile.hero);
             screen._tiles.Add(tile);
         }
         (screen.LevelUpButton, screen._levelCost) = ActionButton(background, "Level up", -230, look);
@@ -166,7 +166,8 @@ public sealed class HeroCollectionScreen : BackendScreen
         {
             if (i < cards.Count)
             {
-                _tiles[i].Show(cards[i], cards[i].Id == _selectedId);
+                _tiles[i].Setup(cards[i], true);
+                _tiles[i].Selected = cards[i].Id == _selectedId;
             }
             else
             {

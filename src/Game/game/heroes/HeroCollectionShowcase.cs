@@ -24,12 +24,13 @@ public sealed class HeroCollectionShowcase : Showcase
     public override void Build(Scene scene)
     {
         BootLoader.SelectProfile();
+        Localization.SetLanguage(Localization.DefaultLanguage);
         _screen = HeroCollectionScreen.Build();
 
         Step("sign in and download the cards", Screen.SignIn);
         WaitUntil("the cards are shown", Idle, kAnswerFrames);
         Assert("the starter cards are shown with their balances", () =>
-            Screen.Tiles.Count(tile => tile.Hero is not null) == Hero.GetAllHeroes().Count && Screen.Gold.Amount > 0 && Screen.Selected is not null);
+            Screen.Tiles.Count(tile => tile.hero is not null) == Hero.GetAllHeroes().Count && Screen.Gold.Amount > 0 && Screen.Selected is not null);
         Step("level up the first card", () => Press(Screen.LevelUpButton));
         WaitUntil("the level-up is answered", Idle, kAnswerFrames);
         Assert("the card rose a level and gold and hero experience fell", () =>

@@ -45,9 +45,13 @@ public sealed class HeroIcon : Component
             (ring.color, disc.color, initials.color, initials.text) = (s_socketRing, s_socket, s_socketRing, "+");
             return;
         }
-        ring.color = HeroCardTile.RarityColor(hero.rarity);
+        ring.color = RarityBadge.ColorOf(hero.rarity);
         disc.color = StandInHeroes.TintOf(hero.Detail);
         initials.color = s_initials;
-        initials.text = HeroCardTile.Initials(hero.Name);
+        initials.text = Initials(hero.Name);
     }
+
+    /// <summary>The first two letters of the name, the first one upper case.</summary>
+    public static string Initials(string name) =>
+        name.Length == 0 ? "?" : char.ToUpperInvariant(name[0]) + (name.Length > 1 ? name[1..2].ToLowerInvariant() : string.Empty);
 }

@@ -45,7 +45,7 @@ public sealed class CampaignLoadingPopup : BasePopup
             deckCards[i].SceneObject.SetActive(i < _heroes.Count);
             if (i < _heroes.Count)
             {
-                deckCards[i].SetHero(_heroes[i], withInfo: false);
+                deckCards[i].SetData(_heroes[i], false);
             }
         }
         if (miniBossText is not null)

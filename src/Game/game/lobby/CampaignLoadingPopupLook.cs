@@ -25,9 +25,7 @@ public static class CampaignLoadingPopupLook
         {
             var card = UiFactory.Image(row, $"Card {i}", s_card, 10);
             card.RectTransform.At(new Vector2(0, 0.5f), new Vector2(64 + i * 128, 0), new Vector2(118, 120));
-            var hero = card.SceneObject.AddComponent<UIMinifiedHero>();
-            hero.nameText = UiFactory.Label(card, "", 20, Color.White, name: "Name");
-            hero.nameText.RectTransform.Fill();
+            var hero = MinifiedHeroLook.Build(card, new Vector2(118, 120), withButton: false);
             view.deckCards[i] = hero;
         }
         view.miniBossText = UiFactory.Label(panel, "", 26, look.Text, name: "Mini bosses");

@@ -63,6 +63,9 @@ public static class MainScene
         settings.GetComponent<RectTransform>()!.At(new Vector2(0, 1), new Vector2(20, -20), new Vector2(80, 80));
         SettingsIcon.Draw(settings, 52);
         settings.Clicked += static () => SettingsPopup.Show();
+        var heroes = UiFactory.Button(canvas, "Heroes", "Heroes", look.Button, look);
+        heroes.GetComponent<RectTransform>()!.At(new Vector2(0, 0), new Vector2(16, 120), new Vector2(150, 90));
+        heroes.Clicked += static () => HeroInventoryView.Build();
         if (Authenticate.CurrentUser is not null)
         {
             var account = UiFactory.Button(canvas, "Account", "TXT_ACCOUNT", look.Row, look);

@@ -25,7 +25,7 @@ public sealed class HeroShopScreen : BackendScreen
 
     private readonly List<HeroShopTile> _daily = [];
     private readonly List<HeroShopTile> _special = [];
-    private readonly List<HeroCardTile> _newCards = [];
+    private readonly List<HeroesCardManager> _newCards = [];
     private readonly List<string> _gotHere = [];
     private List<StoreProductInfo> _products = [];
     private (HeroShopData Entry, PurchaseKind Kind)? _asked;
@@ -56,7 +56,7 @@ public sealed class HeroShopScreen : BackendScreen
         var cards = Panel(background, "Your new cards", -874, 290);
         for (var i = 0; i < kDailyTiles; i++)
         {
-            screen._newCards.Add(HeroCardTile.Build(cards, new Vector2(12 + i * (HeroCardTile.kSize.X + 12), -52)));
+            screen._newCards.Add(HeroesCardLook.Build(cards, new Vector2(12 + i * (HeroesCardLook.kSize.X + 12), -52)));
         }
         screen.Store = StoreConfirmationPanel.Build();
         return screen;
@@ -107,7 +107,8 @@ public sealed class HeroShopScreen : BackendScreen
         {
             if (i < _gotHere.Count && cards.Find(card => card.recordId == _gotHere[i]) is { } card)
             {
-                _newCards[i].Show(card, selected: i == _gotHere.Count - 1);
+                _newCards[i].Setup(card, showUsing: false);
+                _newCards[i].Selected = i == _gotHere.Count - 1;
             }
             else
             {

@@ -9,9 +9,9 @@ using game_service;
 /// </summary>
 public sealed class HeroShopTile : Component
 {
-    public static readonly Vector2 kSize = new(HeroCardTile.kSize.X + 12, HeroCardTile.kSize.Y + 64);
+    public static readonly Vector2 kSize = new(HeroesCardLook.kSize.X + 12, HeroesCardLook.kSize.Y + 64);
 
-    private HeroCardTile _card = null!;
+    private HeroesCardManager _card = null!;
     private TextLabel _price = null!;
     private SceneObject _owned = null!;
 
@@ -27,7 +27,7 @@ public sealed class HeroShopTile : Component
         var look = UiLook.Default;
         var root = UiFactory.Element(parent, "Hero shop entry").At(new Vector2(0, 1), topLeft, kSize);
         var tile = root.SceneObject.AddComponent<HeroShopTile>();
-        tile._card = HeroCardTile.Build(root, Vector2.Zero);
+        tile._card = HeroesCardLook.Build(root, Vector2.Zero);
         tile._price = UiFactory.Label(root, string.Empty, 20, look.Header);
         tile._price.bold = true;
         tile._price.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 34), new Vector2(kSize.X, 26));
@@ -50,7 +50,7 @@ public sealed class HeroShopTile : Component
         SceneObject.SetActive(true);
         if (Hero.FromRemote(entry.heroData) is { } hero)
         {
-            _card.Show(hero, selected: false);
+            _card.Setup(hero, showUsing: false);
         }
         var price = entry.priceData;
         _price.text = price is null ? "Not priced"

@@ -14,17 +14,3 @@ public sealed class StaminaData
     public int stamina;
     public string userID = string.Empty;
 }
-
-public sealed class CampaignMapListResult : GameServiceResult
-{
-    public List<CampaignMapInfo>? data;
-}
-
-/// <summary>The player's state on one campaign map: its location, its number in the whole map list, unlocked and won.</summary>
-public sealed class CampaignMapInfo
-{
-    public int location;
-    public int MapID;
-    public bool active;
-    public bool win;
-}

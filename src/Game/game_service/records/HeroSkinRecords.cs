@@ -41,14 +41,18 @@ public sealed class ShopSkinDataList
     public List<ShopHeroSkinData> skins = [];
 }
 
-public sealed class HeroSkinConfigResult : GameServiceResult
+public sealed class ShopHeroSkinConfigResult : GameServiceResult
 {
-    public List<HeroSkinConfig>? data;
+    public List<ShopHeroSkinConfig>? data;
 }
 
-/// <summary>One hero skin: its id and the hero kind (server hero id) that wears it.</summary>
-public sealed class HeroSkinConfig
+/// <summary>Display data of one hero skin.</summary>
+public sealed class ShopHeroSkinConfig
 {
+    public string _id = string.Empty;
     public int heroSkinID;
     public int heroId;
+    public string img = string.Empty;
+    public string name = string.Empty;
+    public int rarity;
 }

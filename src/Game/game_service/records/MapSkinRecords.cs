@@ -42,7 +42,44 @@ public sealed class ShopMapSkinConfig
     public int rarity;
 }
 
-public sealed class MapSkinConfigResult : GameServiceResult
+public sealed class ShopSkinConfigResult : GameServiceResult
 {
     public List<ShopMapSkinConfig>? data;
+}
+
+/// <summary>The answer of a skin purchase: the player's balances after it.</summary>
+public sealed class ShopSkinBuyResult : GameServiceResult
+{
+    public CurrencyInfo price = new();
+}
+
+public sealed class MapSkinResult : GameServiceResult
+{
+    public List<MapSkinData>? data;
+}
+
+/// <summary>One map skin with the player's flags: <see cref="isActive"/> when owned, <see cref="ingameStatus"/> 1 when in use.</summary>
+public sealed class MapSkinData
+{
+    public string _id = string.Empty;
+    public int mapSkinID;
+    public bool isActive;
+    public int ingameStatus;
+}
+
+public sealed class MapSkinBuyResult : GameServiceResult
+{
+    public List<MapSkinBuyData> data = [];
+}
+
+/// <summary>One sale entry of one map skin; a store-paid entry names its store package.</summary>
+public sealed class MapSkinBuyData
+{
+    public string _id = string.Empty;
+    public string packageID = string.Empty;
+    public int mapSkinID;
+    public int price;
+
+    /// <summary>A price currency code.</summary>
+    public int currency;
 }

@@ -1,15 +1,64 @@
+using System.Globalization;
+using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.Shops;
 using LocalServices.Backend.State;
+using LocalServices.Wire;
 
 namespace LocalServices.Backend.Handlers;
 
-/// <summary>Emoji: the ones the player owns, each marked when it sits in an equipped slot, the equipped ones and the shop.</summary>
+/// <summary>
+/// Emoji: the shop list with the player's purchases marked, the sale entries of one emoji, the owned emoji and the
+/// equipped slots, buys at the catalogue's prices, the change of the equipped slots (owned emoji or 0 only, against
+/// the slots the server holds) and the check of a level reward's emoji.
+/// </summary>
 internal sealed class EmojiHandlers(BackendService backend)
 {
+    public const int SlotCount = 8;
+    public const string EmojiKey = "emojiID";
+
+    private const string PaymentKey = "typePayment";
+    private const string CurrentKey = "lsEmojiCurrent";
+    private const string UpdateKey = "lsEmojiUpdate";
+    private const char ListSeparator = ',';
+    private const int MaxListLength = 256;
+
+    /// <summary>The game's names of the price currencies an emoji is paid in, by currency code.</summary>
+    private static readonly Dictionary<int, string> s_paymentNames = new() { [0] = "IGC", [1] = "eCGC", [2] = "eZEK", [3] = "IAP" };
+
     public void Map(BackendRoutes routes)
     {
+        routes.Get("emoji/shop", RouteAccess.Account, Shop);
         routes.Get("emoji/owned", RouteAccess.Account, Owned);
         routes.Get("emoji/equipped", RouteAccess.Account, Equipped);
-        routes.Get("emoji/shop", RouteAccess.Account, static _ => BackendAnswer.Data(Array.Empty<object>()));
+        routes.Post("emoji/equipped/update", RouteAccess.Account, UpdateEquipped);
+        routes.Post("emoji/buy", RouteAccess.Account, Buy);
+        routes.Get("emoji/items", RouteAccess.Account, Items);
+        routes.Post("emoji/items/buy", RouteAccess.Account, BuyItem);
+        routes.Get("emoji/reward", RouteAccess.Account, Reward);
+    }
+
+    private EmojiCatalogue Catalogue => backend.Documents.Catalogue(EmojiCatalogue.Shipped);
+
+    /// <summary>The offer a store purchase of the emoji id text names, when it is sold for the product.</summary>
+    public static CatalogueReward StorePaid(BackendService backend, string idText, string productId)
+    {
+        var emojiId = int.TryParse(idText, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : -1;
+        var offer = backend.Documents.Catalogue(EmojiCatalogue.Shipped).Offers
+            .Find(entry => entry.EmojiId == emojiId && entry.PackageId.Length > 0 && entry.PackageId == productId)
+            ?? throw CallRefusedException.BadInput("the emoji is not sold for that product");
+        return Item(offer.EmojiId);
+    }
+
+    private BackendAnswer Shop(BackendCall call)
+    {
+        var owned = backend.Documents.Player<EmojiState>(call.UserId).Owned;
+        return BackendAnswer.Data(Catalogue.Offers.Select(offer => new
+        {
+            emojiID = offer.EmojiId,
+            typePayment = s_paymentNames.GetValueOrDefault(offer.Currency, string.Empty),
+            mkstatus = owned.Contains(offer.EmojiId) ? 1 : 0,
+            price = offer.Price,
+        }));
     }
 
     private BackendAnswer Owned(BackendCall call)
@@ -18,7 +67,101 @@ internal sealed class EmojiHandlers(BackendService backend)
         return BackendAnswer.Data(emoji.Owned.Select(id => new { emojiID = id, ingameStatus = emoji.Equipped.Contains(id) ? 1 : 0 }));
     }
 
-    /// <summary>The equipped emoji in slot order; a new player has none.</summary>
-    private BackendAnswer Equipped(BackendCall call) =>
-        BackendAnswer.Data(backend.Documents.Player<EmojiState>(call.UserId).Equipped.Select(id => new { emojiID = id, ingameStatus = 1 }));
+    private BackendAnswer Equipped(BackendCall call) => BackendAnswer.Data(backend.Documents.Player<EmojiState>(call.UserId).Equipped);
+
+    /// <summary>
+    /// Replaces the equipped slots when the current list the client sends is the server's (trailing empty slots aside;
+    /// another answers 409), with at most eight slots of owned emoji or 0.
+    /// </summary>
+    private BackendAnswer UpdateEquipped(BackendCall call)
+    {
+        var current = Ids(call, CurrentKey);
+        var update = Ids(call, UpdateKey);
+        if (update.Count > SlotCount)
+        {
+            throw CallRefusedException.BadInput($"at most {SlotCount} emoji slots");
+        }
+        backend.Documents.UpdatePlayer<EmojiState>(call.UserId, state =>
+        {
+            if (!Trimmed(current).SequenceEqual(Trimmed(state.Equipped)))
+            {
+                throw CallRefusedException.Conflict("the equipped emoji changed since they were read");
+            }
+            if (update.Exists(id => id != 0 && !state.Owned.Contains(id)))
+            {
+                throw CallRefusedException.BadInput("only owned emoji can be equipped");
+            }
+            state.Equipped = update;
+        });
+        return BackendAnswer.Done();
+    }
+
+    /// <summary>Buys the emoji through its offer of the payment type; answers the balances after the purchase.</summary>
+    private BackendAnswer Buy(BackendCall call)
+    {
+        var emojiId = call.FormNumber(EmojiKey, 1, int.MaxValue);
+        var payment = call.FormValue(PaymentKey, 16);
+        var offer = Catalogue.Offers.Find(entry => entry.EmojiId == emojiId && s_paymentNames.GetValueOrDefault(entry.Currency) == payment)
+            ?? throw CallRefusedException.BadInput("no such emoji offer");
+        var account = CosmeticSales.Buy(backend, call.UserId, Item(offer.EmojiId), offer.Price, offer.Currency);
+        return BackendAnswer.Ok(new { code = ResultCodes.Success, price = new { zek = account.Zek, cgc = account.Cgc, igc = account.Igc } });
+    }
+
+    private BackendAnswer Items(BackendCall call)
+    {
+        var emojiId = call.QueryNumber(EmojiKey, 1, int.MaxValue);
+        return BackendAnswer.Data(Catalogue.Offers.Where(offer => offer.EmojiId == emojiId).Select(offer => new
+        {
+            _id = offer.Id,
+            packageID = offer.PackageId,
+            emojiID = offer.EmojiId,
+            rarity = offer.Rarity,
+            price = offer.Price,
+            currency = offer.Currency,
+        }));
+    }
+
+    private BackendAnswer BuyItem(BackendCall call)
+    {
+        var id = ItemShopHandlers.PurchaseId(call);
+        var offer = Catalogue.Offers.Find(entry => entry.Id == id) ?? throw CallRefusedException.BadInput("no such emoji offer");
+        CosmeticSales.Buy(backend, call.UserId, Item(offer.EmojiId), offer.Price, offer.Currency);
+        return BackendAnswer.Done();
+    }
+
+    /// <summary>The emoji of the level reward, answered with code 1 when the player owns it (the gold is given in its place).</summary>
+    private BackendAnswer Reward(BackendCall call)
+    {
+        var tag = call.QueryNumber("tag", int.MinValue, int.MaxValue);
+        var code = call.QueryValue("code");
+        var reward = Catalogue.LevelRewards.Find(entry => entry.Tag == tag && entry.Code == code)
+            ?? throw CallRefusedException.BadInput("no emoji reward of that tag and code");
+        var owned = backend.Documents.Player<EmojiState>(call.UserId).Owned.Contains(reward.EmojiId);
+        return BackendAnswer.Ok(new
+        {
+            code = owned ? 1 : ResultCodes.Success,
+            data = new { emojiID = reward.EmojiId.ToString(CultureInfo.InvariantCulture), igcReplace = reward.IgcReplace },
+        });
+    }
+
+    private static CatalogueReward Item(int emojiId) => new(RewardGranter.Emoji, Id: emojiId);
+
+    /// <summary>The emoji ids of a form list; an empty text is no ids, anything but whole numbers of 0 and above refuses the call.</summary>
+    private static List<int> Ids(BackendCall call, string key)
+    {
+        var text = call.FormValue(key, MaxListLength) ?? throw CallRefusedException.BadInput($"{key} is missing");
+        if (text.Length == 0)
+        {
+            return [];
+        }
+        return text.Split(ListSeparator).Select(part => int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out var id)
+            ? id
+            : throw CallRefusedException.BadInput($"{key} holds an id that is not a whole number")).ToList();
+    }
+
+    private static IEnumerable<int> Trimmed(List<int> slots)
+    {
+        var length = slots.FindLastIndex(id => id != 0) + 1;
+        return slots.Take(length);
+    }
 }

@@ -1,20 +1,44 @@
 using System.Globalization;
+using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.Shops;
 using LocalServices.Backend.State;
+using LocalServices.Wire;
 
 namespace LocalServices.Backend.Handlers;
 
-/// <summary>Hero skins: the hero of every skin, the skins the player owns and the skin offers of one hero.</summary>
+/// <summary>
+/// Hero skins: the skins the player owns, the offers of one hero's skins not owned yet, the display data, buys at the
+/// catalogue's prices, equipping (one skin worn per hero) and taking off an owned skin, and the check that answers from
+/// ownership. A skin the catalogue does not know is refused with 400.
+/// </summary>
 internal sealed class HeroSkinHandlers(BackendService backend)
 {
+    private const string HeroSkinKey = "heroSkinID";
+    private const string EquipKey = "equip";
+    private const string CurrencyKey = "currency";
+
     public void Map(BackendRoutes routes)
     {
         routes.Get("hero-skin/inventory", RouteAccess.Account, Inventory);
         routes.Get("hero-skin/shop/{heroId}", RouteAccess.Account, Shop);
-        routes.Get("hero-skin/config", RouteAccess.Account, Config);
+        routes.Get("hero-skin/equipped", RouteAccess.Account, _ => BackendAnswer.Done());
+        routes.Post("hero-skin/equip", RouteAccess.Account, Equip);
+        routes.Post("hero-skin/buy", RouteAccess.Account, Buy);
+        routes.Get("hero-skin/config", RouteAccess.Account, Configs);
+        routes.Get("hero-skin/validate/{id}", RouteAccess.Account, Validate);
     }
 
-    private BackendAnswer Config(BackendCall call) => BackendAnswer.Data(backend.Documents.Catalogue<HeroSkinCatalogue>().Offers
-        .Select(offer => new { heroSkinID = offer.HeroSkinId, heroId = offer.HeroId }));
+    private HeroSkinCatalogue Catalogue => backend.Documents.Catalogue(HeroSkinCatalogue.Shipped);
+
+    /// <summary>The skin a store purchase of the hero skin id text names, when an offer of it is sold for the product.</summary>
+    public static CatalogueReward StorePaid(BackendService backend, string idText, string productId)
+    {
+        var heroSkinId = int.TryParse(idText, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : -1;
+        var offer = backend.Documents.Catalogue(HeroSkinCatalogue.Shipped).Offers
+            .Find(entry => entry.HeroSkinId == heroSkinId && entry.PackageId.Length > 0 && entry.PackageId == productId)
+            ?? throw CallRefusedException.BadInput("the hero skin is not sold for that product");
+        return Item(offer);
+    }
 
     private BackendAnswer Inventory(BackendCall call)
     {
@@ -32,12 +56,9 @@ internal sealed class HeroSkinHandlers(BackendService backend)
     /// <summary>The offers of the hero's skins that the player does not own yet.</summary>
     private BackendAnswer Shop(BackendCall call)
     {
-        if (!int.TryParse(call.Arguments[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var heroId))
-        {
-            return BackendAnswer.Error(StatusCodes.Status400BadRequest, ResultCodes.RequestError, "the hero id is not a number");
-        }
+        var heroId = call.ArgumentNumber(0, "the hero id", int.MinValue, int.MaxValue);
         var owned = backend.Documents.Player<HeroSkinState>(call.UserId).Owned.Select(skin => skin.HeroSkinId).ToHashSet();
-        return BackendAnswer.Data(backend.Documents.Catalogue<HeroSkinCatalogue>().Offers
+        return BackendAnswer.Data(Catalogue.Offers
             .Where(offer => offer.HeroId == heroId && !owned.Contains(offer.HeroSkinId))
             .Select(offer => new
             {
@@ -48,4 +69,57 @@ internal sealed class HeroSkinHandlers(BackendService backend)
                 currency = offer.Currency,
             }));
     }
+
+    /// <summary>Equips (1) an owned skin, taking off the one its hero wore, or takes it off (0).</summary>
+    private BackendAnswer Equip(BackendCall call)
+    {
+        var heroSkinId = KnownSkin(call.FormNumber(HeroSkinKey, int.MinValue, int.MaxValue));
+        var equip = call.FormNumber(EquipKey, 0, 1) == 1;
+        backend.Documents.UpdatePlayer<HeroSkinState>(call.UserId, state =>
+        {
+            var skin = state.Owned.Find(owned => owned.HeroSkinId == heroSkinId)
+                ?? throw CallRefusedException.BadInput("only an owned hero skin can be equipped");
+            state.Owned = state.Owned.Select(owned => owned.HeroId != skin.HeroId ? owned
+                : owned with { Equipped = equip ? owned.HeroSkinId == heroSkinId : owned.Equipped && owned.HeroSkinId != heroSkinId })
+                .ToList();
+        });
+        return BackendAnswer.Done();
+    }
+
+    /// <summary>Buys the skin through its offer in the currency; answers the balances after the purchase.</summary>
+    private BackendAnswer Buy(BackendCall call)
+    {
+        var currency = call.FormNumber(CurrencyKey, int.MinValue, int.MaxValue);
+        var heroSkinId = call.FormNumber(HeroSkinKey, int.MinValue, int.MaxValue);
+        var offer = Catalogue.Offers.Find(entry => entry.HeroSkinId == heroSkinId && entry.Currency == currency)
+            ?? throw CallRefusedException.BadInput("no such hero skin offer");
+        var account = CosmeticSales.Buy(backend, call.UserId, Item(offer), offer.Price, offer.Currency);
+        return BackendAnswer.Ok(new { code = ResultCodes.Success, price = new { zek = account.Zek, igc = account.Igc, cgc = account.Cgc } });
+    }
+
+    private BackendAnswer Configs(BackendCall call) => BackendAnswer.Data(Catalogue.Configs.Select(config => new
+    {
+        _id = config.Id,
+        heroSkinID = config.HeroSkinId,
+        heroId = config.HeroId,
+        img = config.Img,
+        name = config.Name,
+        rarity = config.Rarity,
+    }));
+
+    /// <summary>Success when the player owns the skin; 400 otherwise.</summary>
+    private BackendAnswer Validate(BackendCall call)
+    {
+        var heroSkinId = KnownSkin(call.ArgumentNumber(0, "the hero skin id", int.MinValue, int.MaxValue));
+        return backend.Documents.Player<HeroSkinState>(call.UserId).Owned.Exists(skin => skin.HeroSkinId == heroSkinId)
+            ? BackendAnswer.Done()
+            : throw CallRefusedException.BadInput("the player does not own the hero skin");
+    }
+
+    private int KnownSkin(int heroSkinId) =>
+        Catalogue.Offers.Exists(offer => offer.HeroSkinId == heroSkinId) || Catalogue.Configs.Exists(config => config.HeroSkinId == heroSkinId)
+            ? heroSkinId
+            : throw CallRefusedException.BadInput("unknown hero skin");
+
+    private static CatalogueReward Item(HeroSkinOffer offer) => new(RewardGranter.HeroSkin, HeroId: offer.HeroId, Id: offer.HeroSkinId);
 }

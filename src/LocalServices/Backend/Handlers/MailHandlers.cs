@@ -1,11 +1,111 @@
+using System.Globalization;
+using LocalServices.Backend.State;
+using LocalServices.Wire;
+
 namespace LocalServices.Backend.Handlers;
 
-/// <summary>The player's mail: the stand-in sends none, so a player's list is empty; another player's is refused.</summary>
-internal sealed class MailHandlers
+/// <summary>
+/// The caller's own mailbox (a user id other than the caller's is refused with 400, another's mail answers 404): the
+/// mails shown, a page at a time and newest first; the claim of a mail's gifts, granted once in one unit of work with
+/// the claim (a second claim answers 409); marking a mail seen; deleting a mail.
+/// </summary>
+internal sealed class MailHandlers(BackendService backend)
 {
-    public void Map(BackendRoutes routes) => routes.Get("mail/list", RouteAccess.Account, List);
+    private const int MaxPageSize = 100;
+    private const int MaxIdLength = 64;
 
-    private static BackendAnswer List(BackendCall call) => call.QueryValue("userID") == call.UserId
-        ? BackendAnswer.Data(Array.Empty<object>())
-        : BackendAnswer.Error(StatusCodes.Status403Forbidden, ResultCodes.RequestError, "the mail list is another player's");
+    public void Map(BackendRoutes routes)
+    {
+        routes.Get("mail/list", RouteAccess.Account, List);
+        routes.Post("mail/claim", RouteAccess.Account, Claim);
+        routes.Post("mail/seen/{id}", RouteAccess.Account, Seen);
+        routes.Post("mail/delete/{id}", RouteAccess.Account, Delete);
+    }
+
+    private BackendAnswer List(BackendCall call)
+    {
+        var page = call.QueryNumber("page", 1, int.MaxValue);
+        var limit = call.QueryNumber("limit", 1, MaxPageSize);
+        RefuseOtherUser(call, call.QueryValue("userId"));
+        var mails = backend.Mail.Shown(call.UserId).Skip((int)Math.Min(int.MaxValue, (page - 1L) * limit)).Take(limit);
+        return BackendAnswer.Data(new
+        {
+            docs = mails.Select(mail => new
+            {
+                _id = mail.Id,
+                isClaim = mail.Claimed,
+                title = mail.Title,
+                message = mail.Message,
+                isActive = mail.Seen,
+                itemGift = Gifts(mail),
+                startDate = mail.StartDate,
+                endDate = mail.EndDate,
+            }).ToList(),
+        });
+    }
+
+    private BackendAnswer Claim(BackendCall call)
+    {
+        var mailId = call.FormValue("mailEventID", MaxIdLength) ?? throw CallRefusedException.BadInput("mailEventID is missing");
+        RefuseOtherUser(call, call.FormValue("userID"));
+        var claimed = backend.InTransaction(() =>
+        {
+            Mail? mail = null;
+            backend.Documents.UpdatePlayer<MailboxState>(call.UserId, state =>
+            {
+                mail = Own(state, mailId);
+                if (mail.Claimed)
+                {
+                    throw CallRefusedException.Conflict("the mail's gifts are claimed");
+                }
+                mail.Claimed = true;
+                mail.Seen = true;
+            });
+            backend.Rewards.Grant(call.UserId, mail!.Gifts);
+            return mail;
+        });
+        var account = backend.Accounts.Find(call.UserId)!;
+        return BackendAnswer.Ok(new
+        {
+            code = ResultCodes.Success,
+            data = Gifts(claimed),
+            itemUser = new { zek = account.Zek, cgc = account.Cgc, energy = account.Energy },
+        });
+    }
+
+    private BackendAnswer Seen(BackendCall call)
+    {
+        var mailId = MailId(call);
+        backend.Documents.UpdatePlayer<MailboxState>(call.UserId, state => Own(state, mailId).Seen = true);
+        return BackendAnswer.Done();
+    }
+
+    private BackendAnswer Delete(BackendCall call)
+    {
+        var mailId = MailId(call);
+        backend.Documents.UpdatePlayer<MailboxState>(call.UserId, state => state.Mails.Remove(Own(state, mailId)));
+        return BackendAnswer.Done();
+    }
+
+    private Mail Own(MailboxState state, string mailId) =>
+        backend.Mail.Find(state, mailId) ?? throw new CallRefusedException(StatusCodes.Status404NotFound, "no such mail");
+
+    /// <summary>A mail's gifts as the game's records, their kind as decimal text.</summary>
+    private List<object> Gifts(Mail mail) => mail.Gifts.Select((gift, index) => (object)new
+    {
+        _id = $"{mail.Id}-{index}",
+        itemId = gift.ItemId.ToString(CultureInfo.InvariantCulture),
+        data = backend.Rewards.Data(gift),
+    }).ToList();
+
+    private static string MailId(BackendCall call) =>
+        call.Arguments[0] is { Length: > 0 and <= MaxIdLength } id ? id : throw CallRefusedException.BadInput("the mail id is not valid");
+
+    private static void RefuseOtherUser(BackendCall call, string? userId)
+    {
+        if (userId != call.UserId)
+        {
+            throw CallRefusedException.BadInput("a mailbox is read and claimed by its owner only");
+        }
+    }
 }

@@ -1,37 +1,166 @@
+using System.Globalization;
+using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.Shops;
 using LocalServices.Backend.State;
+using LocalServices.Wire;
 
 namespace LocalServices.Backend.Handlers;
 
-/// <summary>Map skins: the shop list, their display data (none are configured) and the skins the player owns.</summary>
+/// <summary>
+/// Map skins: the shop list, the display data, the skins the player owns and the one in use, every skin with the
+/// player's flags, the sale entries of one skin, buys at the catalogue's prices, the choice of the skin in use (an
+/// owned one or the default map 0), and the checks that answer from ownership. A skin the catalogue does not know is
+/// refused with 400.
+/// </summary>
 internal sealed class MapSkinHandlers(BackendService backend)
 {
+    private const string MapSkinKey = "mapSkinID";
+    private const string CurrencyKey = "currency";
+
     public void Map(BackendRoutes routes)
     {
         routes.Get("map-skin/shop", RouteAccess.Account, Shop);
         routes.Get("map-skin/inventory", RouteAccess.Account, Inventory);
-        routes.Get("map-skin/user", RouteAccess.Account, Inventory);
-        routes.Get("map-skin/config", RouteAccess.Account, static _ => BackendAnswer.Data(Array.Empty<object>()));
+        routes.Get("map-skin/equipped", RouteAccess.Account, Equipped);
+        routes.Get("map-skin/config", RouteAccess.Account, Configs);
+        routes.Get("map-skin/check/{id}", RouteAccess.Account, CheckNotOwned);
+        routes.Get("map-skin/validate/{id}", RouteAccess.Account, Validate);
+        routes.Post("map-skin/buy", RouteAccess.Account, Buy);
+        routes.Post("map-skin/equip", RouteAccess.Account, Equip);
+        routes.Get("map-skin/user", RouteAccess.Account, PlayerList);
+        routes.Get("map-skin/items", RouteAccess.Account, Items);
+        routes.Post("map-skin/items/buy", RouteAccess.Account, BuyItem);
     }
 
-    private BackendAnswer Shop(BackendCall call) => BackendAnswer.Data(backend.Documents.Catalogue<MapSkinCatalogue>().Offers
-        .Select(offer => new
-        {
-            _id = offer.Id,
-            mapSkinID = offer.MapSkinId,
-            price = offer.Price,
-            currency = offer.Currency,
-        }));
+    private MapSkinCatalogue Catalogue => backend.Documents.Catalogue(MapSkinCatalogue.Shipped);
+
+    /// <summary>The skin a store purchase of the map skin id text names, when an offer of it is sold for the product.</summary>
+    public static CatalogueReward StorePaid(BackendService backend, string idText, string productId)
+    {
+        var mapSkinId = int.TryParse(idText, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : -1;
+        var offer = backend.Documents.Catalogue(MapSkinCatalogue.Shipped).Offers
+            .Find(entry => entry.MapSkinId == mapSkinId && entry.PackageId.Length > 0 && entry.PackageId == productId)
+            ?? throw CallRefusedException.BadInput("the map skin is not sold for that product");
+        return Item(offer.MapSkinId);
+    }
+
+    private BackendAnswer Shop(BackendCall call) => BackendAnswer.Data(Catalogue.Offers.Select(offer => new
+    {
+        _id = offer.Id,
+        mapSkinID = offer.MapSkinId,
+        price = offer.Price,
+        currency = offer.Currency,
+    }));
 
     /// <summary>The owned skins in the order they were acquired; the default map is not listed.</summary>
     private BackendAnswer Inventory(BackendCall call)
     {
         var state = backend.Documents.Player<MapSkinState>(call.UserId);
-        return BackendAnswer.Data(state.Owned.Select(id => new
+        return BackendAnswer.Data(state.Owned.Select(id => Entry(call.UserId, id, state.InUse)));
+    }
+
+    /// <summary>The skin in use as an inventory entry; none while the default map is in use.</summary>
+    private BackendAnswer Equipped(BackendCall call)
+    {
+        var state = backend.Documents.Player<MapSkinState>(call.UserId);
+        return BackendAnswer.Data(state.Owned.Where(id => id == state.InUse).Select(id => Entry(call.UserId, id, state.InUse)));
+    }
+
+    private BackendAnswer Configs(BackendCall call) => BackendAnswer.Data(Catalogue.Configs.Select(config => new
+    {
+        _id = config.Id,
+        mapSkinID = config.MapSkinId,
+        img = config.Img,
+        name = config.Name,
+        rarity = config.Rarity,
+    }));
+
+    /// <summary>Success while the player does not own the skin; 409 once owned.</summary>
+    private BackendAnswer CheckNotOwned(BackendCall call) =>
+        Owns(call.UserId, KnownSkin(call.ArgumentNumber(0, "the map skin id", 0, int.MaxValue)))
+            ? throw CallRefusedException.Conflict("the player owns the map skin")
+            : BackendAnswer.Done();
+
+    /// <summary>Success when the player owns the skin (the default map always); 400 otherwise.</summary>
+    private BackendAnswer Validate(BackendCall call) =>
+        Owns(call.UserId, KnownSkin(call.ArgumentNumber(0, "the map skin id", 0, int.MaxValue)))
+            ? BackendAnswer.Done()
+            : throw CallRefusedException.BadInput("the player does not own the map skin");
+
+    /// <summary>Buys the skin through its offer in the currency; answers the balances after the purchase.</summary>
+    private BackendAnswer Buy(BackendCall call)
+    {
+        var currency = call.FormNumber(CurrencyKey, int.MinValue, int.MaxValue);
+        var mapSkinId = call.FormNumber(MapSkinKey, 1, int.MaxValue);
+        var offer = Catalogue.Offers.Find(entry => entry.MapSkinId == mapSkinId && entry.Currency == currency)
+            ?? throw CallRefusedException.BadInput("no such map skin offer");
+        var account = CosmeticSales.Buy(backend, call.UserId, Item(offer.MapSkinId), offer.Price, offer.Currency);
+        return BackendAnswer.Ok(new { code = ResultCodes.Success, price = new { zek = account.Zek, igc = account.Igc, cgc = account.Cgc } });
+    }
+
+    /// <summary>Puts an owned skin, or the default map 0, in use.</summary>
+    private BackendAnswer Equip(BackendCall call)
+    {
+        var mapSkinId = KnownSkin(call.FormNumber(MapSkinKey, 0, int.MaxValue));
+        backend.Documents.UpdatePlayer<MapSkinState>(call.UserId, state =>
         {
-            _id = $"{call.UserId}-map-{id}",
+            if (mapSkinId != 0 && !state.Owned.Contains(mapSkinId))
+            {
+                throw CallRefusedException.BadInput("only an owned map skin can be put in use");
+            }
+            state.InUse = mapSkinId;
+        });
+        return BackendAnswer.Done();
+    }
+
+    /// <summary>Every skin of the catalogue but the default map, with whether the player owns it and whether it is in use.</summary>
+    private BackendAnswer PlayerList(BackendCall call)
+    {
+        var state = backend.Documents.Player<MapSkinState>(call.UserId);
+        var skins = Catalogue.Configs.Select(config => config.MapSkinId).Concat(Catalogue.Offers.Select(offer => offer.MapSkinId))
+            .Where(id => id != 0).Distinct().Order();
+        return BackendAnswer.Data(skins.Select(id => new
+        {
+            _id = $"{call.UserId}-map-skin-{id}",
             mapSkinID = id,
-            userID = call.UserId,
-            ingameStatus = id == state.InUse ? 1 : 0,
+            isActive = state.Owned.Contains(id),
+            ingameStatus = state.Owned.Contains(id) && id == state.InUse ? 1 : 0,
         }));
     }
+
+    private BackendAnswer Items(BackendCall call)
+    {
+        var mapSkinId = KnownSkin(call.QueryNumber(MapSkinKey, 1, int.MaxValue));
+        return BackendAnswer.Data(Catalogue.Offers.Where(offer => offer.MapSkinId == mapSkinId).Select(offer => new
+        {
+            _id = offer.Id,
+            packageID = offer.PackageId,
+            mapSkinID = offer.MapSkinId,
+            price = offer.Price,
+            currency = offer.Currency,
+        }));
+    }
+
+    private BackendAnswer BuyItem(BackendCall call)
+    {
+        var id = ItemShopHandlers.PurchaseId(call);
+        var offer = Catalogue.Offers.Find(entry => entry.Id == id) ?? throw CallRefusedException.BadInput("no such map skin offer");
+        CosmeticSales.Buy(backend, call.UserId, Item(offer.MapSkinId), offer.Price, offer.Currency);
+        return BackendAnswer.Done();
+    }
+
+    private int KnownSkin(int mapSkinId) =>
+        Catalogue.Knows(mapSkinId) ? mapSkinId : throw CallRefusedException.BadInput("unknown map skin");
+
+    private bool Owns(string userId, int mapSkinId) => mapSkinId == 0 || backend.Rewards.Owns(userId, Item(mapSkinId));
+
+    private static object Entry(string userId, int mapSkinId, int inUse) => new
+    {
+        _id = $"{userId}-map-{mapSkinId}",
+        mapSkinID = mapSkinId,
+        userID = userId,
+        ingameStatus = mapSkinId == inUse ? 1 : 0,
+    };
+
+    private static CatalogueReward Item(int mapSkinId) => new(RewardGranter.MapSkin, Id: mapSkinId);
 }

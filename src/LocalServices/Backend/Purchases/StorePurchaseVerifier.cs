@@ -43,7 +43,13 @@ public sealed class StorePurchaseVerifier
         _grants[GoldPack] = new GoldPackGrant(backend);
         _grants[0] = new HeroPurchaseGrant(backend, HeroShopList.Drawn);
         _grants[2] = new HeroPurchaseGrant(backend, HeroShopList.FlashSale);
+        _grants[3] = new CosmeticPurchaseGrant(backend, EmojiHandlers.StorePaid);
         _grants[4] = new HeroPurchaseGrant(backend, HeroShopList.Premium);
+        _grants[6] = new CosmeticPurchaseGrant(backend, MapSkinHandlers.StorePaid);
+        _grants[8] = new CosmeticPurchaseGrant(backend, HeroSkinHandlers.StorePaid);
+        _grants[10] = new StaminaGrant(backend);
+        _grants[11] = new EventItemGrant(backend);
+        _grants[12] = new EventPremiumGrant(backend);
         _grants[16] = new HeroPurchaseGrant(backend, HeroShopList.Daily);
         _grants[17] = new HeroPurchaseGrant(backend, HeroShopList.Soulstone);
     }

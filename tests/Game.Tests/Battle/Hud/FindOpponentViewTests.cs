@@ -34,7 +34,7 @@ public sealed class FindOpponentViewTests : IDisposable
         Assert.Equal((true, false, false), (View.PVPIcon!.ActiveSelf, View.CoopIcon!.ActiveSelf, View.IsFound));
         var expected = _battle.Heroes.Take(FindOpponentViewBuilder.kCardsPerDeck).Select(hero => HeroDetail.FindById(hero.detailId).Name).ToList();
         Assert.Equal(expected, Names(View.myContainer));
-        Assert.All(View.myContainer!.SceneObject.GetComponentsInChildren<UIMinifiedHero>(), card => Assert.False(card.infoButton!.interactable));
+        Assert.All(View.myContainer!.SceneObject.GetComponentsInChildren<UIMinifiedHero>(), card => Assert.False(card.showInfoBtn!.interactable));
         Assert.Empty(Names(View.opponentContainer));
 
         _battle.Host.RunSeconds(65);

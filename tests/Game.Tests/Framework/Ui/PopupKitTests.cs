@@ -163,8 +163,8 @@ public sealed class PopupKitTests : IDisposable
 
         view.Show();
         _ui.Seconds(0.5f);
-        Assert.Equal([TrackingManager.kEnterViewEvent], vendor.Events);
-        Assert.Equal([new KeyValuePair<string, object>(TrackingManager.kViewNameParam, "LobbyView")], vendor.Parameters[0]);
+        Assert.Equal([TrackingConstants.kEnterView], vendor.Events);
+        Assert.Equal([new KeyValuePair<string, object?>(TrackingManager.kViewNameKey, "LobbyView")], vendor.Parameters[0]);
 
         view.Hide();
         _ui.Seconds(0.5f);

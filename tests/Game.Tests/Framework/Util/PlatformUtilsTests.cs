@@ -15,21 +15,22 @@ public sealed class PlatformUtilsTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Theory]
-    [InlineData(null, "market://details?id=com.kolra.herodefence")]
-    [InlineData("", "market://details?id=com.kolra.herodefence")]
-    [InlineData("com.other.app", "market://details?id=com.other.app")]
+    [InlineData(null, "http://127.0.0.1:5302/store/com.kolra.herodefence")]
+    [InlineData("", "http://127.0.0.1:5302/store/com.kolra.herodefence")]
+    [InlineData("com.other.app", "http://127.0.0.1:5302/store/com.other.app")]
     public void The_store_page_opens_for_the_given_app_or_this_one(string? appId, string url)
     {
         AppPlatformUtils.OpenStorePage(appId);
         AppPlatformUtils.OpenStorePage();
-        Assert.Equal([url, "market://details?id=com.kolra.herodefence"], _opened);
+        Assert.Equal([url, "http://127.0.0.1:5302/store/com.kolra.herodefence"], _opened);
     }
 
     [Fact]
     public void The_rating_prompt_opens_the_store_page_for_want_of_a_review_flow()
     {
+        GameRating.Init();
         GameRating.Show();
-        Assert.Equal(["market://details?id=com.kolra.herodefence"], _opened);
+        Assert.Equal(["http://127.0.0.1:5302/store/com.kolra.herodefence"], _opened);
     }
 
     [Fact]
@@ -38,7 +39,7 @@ public sealed class PlatformUtilsTests : IDisposable
         UrlOpener.Handler = null;
         using var log = Log.Capture();
         AppPlatformUtils.OpenStorePage();
-        Assert.True(log.Contains(LogLevel.Info, "market://details?id=com.kolra.herodefence"));
+        Assert.True(log.Contains(LogLevel.Info, "http://127.0.0.1:5302/store/com.kolra.herodefence"));
     }
 
     [Fact]

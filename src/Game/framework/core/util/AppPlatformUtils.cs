@@ -1,18 +1,15 @@
-using System.Globalization;
 using Engine.Platform;
 
 namespace kolra;
 
-/// <summary>Reaches the app's page in the platform store.</summary>
+/// <summary>Reaches the app's page in the platform store, at <see cref="GlobalConfig.storePageURL"/> followed by the app id.</summary>
 public static class AppPlatformUtils
 {
-    public const string kStoreLinkFormat = "market://details?id={0}";
-
     /// <summary>Opens the store page of the app with that id; an absent or empty id means this app.</summary>
     public static void OpenStorePage(string? appId)
     {
         var id = string.IsNullOrEmpty(appId) ? AppInfo.Identifier : appId;
-        UrlOpener.Open(string.Format(CultureInfo.InvariantCulture, kStoreLinkFormat, id));
+        UrlOpener.Open((GlobalConfig.Ins?.storePageURL ?? GlobalConfig.kDefaultStorePageURL) + Uri.EscapeDataString(id));
     }
 
     public static void OpenStorePage() => OpenStorePage(null);

@@ -176,7 +176,7 @@ public sealed class FindOpponentView : UiView
             cards[i].SceneObject.SetActive(i < heroes.Count);
             if (i < heroes.Count)
             {
-                cards[i].SetHero(heroes[i], withInfo);
+                cards[i].SetData(heroes[i], withInfo);
             }
         }
     }

@@ -51,11 +51,7 @@ public static class FindOpponentViewBuilder
         {
             var card = UiFactory.Image(row, $"Card {i}", s_card, 10);
             card.RectTransform.At(new Vector2(0, 0.5f), new Vector2(65 + i * 130, 0), new Vector2(120, 160));
-            var hero = card.SceneObject.AddComponent<UIMinifiedHero>();
-            hero.nameText = UiFactory.Label(card, "", 20, Color.White, name: "Name");
-            hero.nameText.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(116, 40));
-            hero.infoButton = UiFactory.Button(card, "Info", "i", UiLook.Default.Button);
-            hero.infoButton.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(40, 36));
+            MinifiedHeroLook.Build(card, new Vector2(120, 160), withButton: true);
         }
         return row;
     }

@@ -10,10 +10,7 @@ public static class UIIngameCardLook
     public static void Show(IngameHero card, Image? classBorder, Image? originBackground, Image? iconImage, Image? starImage, Image? ratiesIcon, TextLabel? ratiesTxt)
     {
         var config = GameConfig.Ins;
-        if (ratiesIcon is not null)
-        {
-            UpdateRarityText(card.info.rarity, ratiesIcon, ratiesTxt);
-        }
+        RarityBadge.Show(ratiesTxt, ratiesIcon, card.info.rarity);
         if (iconImage is not null && HudTexts.SpriteOf(card.detail.Icon) is { } icon)
         {
             iconImage.sprite = icon;
@@ -42,27 +39,5 @@ public static class UIIngameCardLook
     {
         ShowStar(card, starImage);
         starUpNode?.SetActive(true);
-    }
-
-    /// <summary>The rarity's name on the text; rarity B hides text and icon; otherwise the badge's icon and colour.</summary>
-    public static void UpdateRarityText(HeroRarity rarity, Image ratiesIcon, TextLabel? ratiesTxt)
-    {
-        var name = rarity.ToString();
-        var shown = rarity != HeroRarity.B;
-        ratiesIcon.SceneObject.SetActive(shown);
-        if (ratiesTxt is not null)
-        {
-            ratiesTxt.text = name;
-            ratiesTxt.SceneObject.SetActive(shown);
-        }
-        if (!shown || GameConfig.Ins?.FindRateConfigByRate(name) is not { } badge)
-        {
-            return;
-        }
-        ratiesIcon.color = badge.colorIcon;
-        if (HudTexts.SpriteOf(badge.rateIcon) is { } sprite)
-        {
-            ratiesIcon.sprite = sprite;
-        }
     }
 }

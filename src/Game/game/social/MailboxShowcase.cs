@@ -1,0 +1,63 @@
+using Engine;
+using Engine.UI;
+using kolra;
+
+/// <summary>
+/// The mailbox on the local backend: a new player signs in and is sent a gift mail of gold and an emoji; claiming it
+/// raises the gold and adds the emoji, which is then equipped in the first slot; the Frost Road map skin is bought and
+/// put in use, and the board behind is drawn in it, each with the screen's buttons.
+/// </summary>
+public sealed class MailboxShowcase : Showcase
+{
+    private const int kGiftGold = 1500;
+    private const int kGiftEmoji = 13;
+    private const int kFrostRoad = 1;
+
+    private MailboxScreen? _screen;
+    private int _goldBefore;
+
+    public override string Name => "social/mailbox";
+
+    public MailboxScreen Screen => _screen ?? throw new InvalidOperationException("The screen is not built.");
+
+    public override void Build(Scene scene)
+    {
+        BootLoader.SelectProfile();
+        _screen = MailboxScreen.Build();
+
+        Step("sign in and read the mailbox", Screen.SignIn);
+        WaitUntil("the mailbox is shown", Idle, HeroCollectionShowcase.kAnswerFrames);
+        Step("send the player a gift mail", () => Screen.SendGiftMail("Welcome, defender",
+            "A gift to start your collection", [((int)ItemType.IGC, kGiftGold), ((int)ItemType.Emoji, kGiftEmoji)]));
+        WaitUntil("the gift mail arrives", Idle, HeroCollectionShowcase.kAnswerFrames);
+        Assert("the gift mail is listed with its claim button", () => GiftRow.ClaimButton.IsInteractable() && Screen.BoardSkin == 0);
+        Step("claim the gifts", () => Press(GiftRow.ClaimButton));
+        WaitUntil("the claim is answered", Idle, HeroCollectionShowcase.kAnswerFrames);
+        Assert("the gold rose by the gift and the mail is claimed", () =>
+            Screen.Gold.Amount == _goldBefore + kGiftGold && GiftRow.Mail!.isClaim && !GiftRow.ClaimButton.IsInteractable());
+        Step("equip the gifted emoji", () => Press(Screen.EquipEmojiButton));
+        WaitUntil("the emoji change is answered", Idle, HeroCollectionShowcase.kAnswerFrames);
+        Assert("the gifted emoji sits in the first slot", () => UserSaveData.Ins.EmojisEquip is [kGiftEmoji, ..]);
+        Step("buy the Frost Road map skin", () => Press(Screen.Skins[kFrostRoad].ActionButton));
+        WaitUntil("the skin buy is answered", Idle, HeroCollectionShowcase.kAnswerFrames);
+        Assert("the skin is owned and its price was paid", () => Screen.Skins[kFrostRoad].Owned && Screen.Gold.Amount < _goldBefore);
+        Step("put the Frost Road in use", () => Press(Screen.Skins[kFrostRoad].ActionButton));
+        WaitUntil("the skin change is answered", Idle, HeroCollectionShowcase.kAnswerFrames);
+        Assert("the board behind is drawn in the Frost Road", () => Screen.BoardSkin == kFrostRoad);
+    }
+
+    private MailRow GiftRow => Screen.Mails[0];
+
+    private bool Idle() => Screen.Pending is { IsCompleted: true };
+
+    /// <summary>Notes the gold, then clicks the button, which must be usable.</summary>
+    private void Press(Button button)
+    {
+        if (!button.IsInteractable())
+        {
+            throw new ShowcaseFailedException(Name, button.SceneObject.Name, "the button is not usable");
+        }
+        _goldBefore = Screen.Gold.Amount;
+        button.Click();
+    }
+}

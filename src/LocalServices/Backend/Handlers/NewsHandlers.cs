@@ -1,0 +1,54 @@
+using LocalServices.Backend.State;
+using Wire;
+
+namespace LocalServices.Backend.Handlers;
+
+/// <summary>The news of the caller's platform that have not ended, up to the limit, and the broadcast messages not ended.</summary>
+internal sealed class NewsHandlers(BackendService backend)
+{
+    private const int MaxLimit = 1000;
+
+    public void Map(BackendRoutes routes)
+    {
+        routes.Get("news", RouteAccess.Account, News);
+        routes.Get("broadcast", RouteAccess.Account, Broadcasts);
+    }
+
+    private BackendAnswer News(BackendCall call)
+    {
+        var limit = call.QueryNumber("limit", 1, MaxLimit);
+        var platform = call.QueryValue(BackendWire.PlatformHeader) ?? string.Empty;
+        var now = backend.Clock.GetUtcNow();
+        var items = backend.Documents.Catalogue(NewsCatalogue.Shipped).Items
+            .Where(item => (item.Platform.Length == 0 || item.Platform == platform) && (item.TimeEnd >= now || item.TimeEnd == item.TimeStart))
+            .Take(limit).ToList();
+        return BackendAnswer.Data(new
+        {
+            timeStart = items.Count == 0 ? now : items.Min(item => item.TimeStart),
+            timeEnd = items.Count == 0 ? now : items.Max(item => item.TimeEnd),
+            docs = items.Select(item => new
+            {
+                timeStart = item.TimeStart,
+                timeEnd = item.TimeEnd,
+                title = item.Title,
+                description = item.Description,
+                hyperlink = item.Hyperlink,
+                actionData = item.ActionData,
+                action = item.Action,
+            }),
+        });
+    }
+
+    private BackendAnswer Broadcasts(BackendCall call)
+    {
+        var now = backend.Clock.GetUtcNow();
+        return BackendAnswer.Data(backend.Documents.Catalogue<BroadcastCatalogue>().Messages.Where(message => message.EndTime > now)
+            .Select(message => new
+            {
+                content = message.Content,
+                count = message.Count,
+                startTime = message.StartTime,
+                endTime = message.EndTime,
+            }));
+    }
+}

@@ -1,0 +1,192 @@
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+using LocalServices.Storage;
+using LocalServices.Wire;
+
+namespace LocalServices.Notifications;
+
+/// <summary>
+/// The device's local notifications service, per device id: a device registers its channels, schedules notifications
+/// on them (title at most 64 characters, body at most 256, control characters stripped, at most 64 waiting; an unknown
+/// channel is refused with 400) and cancels one of its own or all of them. A notification is delivered once its fire
+/// time has come on the service's clock (<see cref="DeliverDue"/>, run every second while the service serves) and
+/// then raises <see cref="Delivered"/>. State in SQLite.
+/// </summary>
+public sealed partial class NotificationService : IDisposable
+{
+    public const int MaxTitleLength = 64;
+    public const int MaxBodyLength = 256;
+    public const int MaxIntentLength = 1024;
+    public const int MaxPending = 64;
+    private const int MaxChannelTextLength = 128;
+    private const long BodyBytes = 8 * 1024;
+
+    /// <summary>Longest text read before its control characters are stripped.</summary>
+    private const int RawTextLength = 4096;
+
+    private readonly ServiceDatabase _database;
+    private readonly TimeProvider _clock;
+    private readonly object _delivering = new();
+    private ITimer? _timer;
+
+    internal NotificationService(ServiceDatabase database, TimeProvider clock)
+    {
+        _database = database;
+        _clock = clock;
+        _database.Execute("""
+            CREATE TABLE IF NOT EXISTS notify_channels (device_id TEXT NOT NULL, channel_id TEXT NOT NULL, name TEXT NOT NULL,
+                description TEXT NOT NULL, PRIMARY KEY (device_id, channel_id));
+            CREATE TABLE IF NOT EXISTS notify_pending (id INTEGER PRIMARY KEY AUTOINCREMENT, device_id TEXT NOT NULL, channel_id TEXT NOT NULL,
+                title TEXT NOT NULL, body TEXT NOT NULL, intent_data TEXT NOT NULL, fire_at INTEGER NOT NULL);
+            """);
+    }
+
+    /// <summary>Raised for each notification when it is delivered.</summary>
+    public event Action<ScheduledNotification>? Delivered;
+
+    /// <summary>Raised for each notification when it is scheduled.</summary>
+    public event Action<ScheduledNotification>? Scheduled;
+
+    [GeneratedRegex("^[A-Za-z0-9_-]{1,64}$")]
+    private static partial Regex Identifier();
+
+    /// <summary>The device's notifications still to be delivered, earliest first.</summary>
+    public IReadOnlyList<ScheduledNotification> Pending(string deviceId) => _database.Query(
+        "SELECT id, device_id, channel_id, title, body, intent_data, fire_at FROM notify_pending WHERE device_id = $device ORDER BY fire_at, id",
+        Read, ("$device", deviceId));
+
+    /// <summary>
+    /// Delivers every notification whose fire time has come, in fire-time order, and gives them back.
+    /// </summary>
+    public IReadOnlyList<ScheduledNotification> DeliverDue()
+    {
+        lock (_delivering)
+        {
+            var now = _clock.GetUtcNow().ToUnixTimeMilliseconds();
+            var due = _database.InTransaction(() =>
+            {
+                var found = _database.Query(
+                    "SELECT id, device_id, channel_id, title, body, intent_data, fire_at FROM notify_pending WHERE fire_at <= $now ORDER BY fire_at, id",
+                    Read, ("$now", now));
+                _database.Execute("DELETE FROM notify_pending WHERE fire_at <= $now", ("$now", now));
+                return found;
+            });
+            foreach (var notification in due)
+            {
+                Delivered?.Invoke(notification);
+            }
+            return due;
+        }
+    }
+
+    public void Dispose() => StopDelivering();
+
+    internal void StartDelivering() =>
+        _timer ??= _clock.CreateTimer(_ => DeliverDue(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
+
+    internal void StopDelivering()
+    {
+        _timer?.Dispose();
+        _timer = null;
+    }
+
+    internal void Map(IEndpointRouteBuilder routes)
+    {
+        routes.MapPut("/notifications/{deviceId}/channels/{channelId}", PutChannel);
+        routes.MapPost("/notifications/{deviceId}", Schedule);
+        routes.MapGet("/notifications/{deviceId}", (string deviceId) => Results.Json(new { pending = Pending(Device(deviceId)).Select(Json) }));
+        routes.MapDelete("/notifications/{deviceId}/{id}", Cancel);
+        routes.MapDelete("/notifications/{deviceId}", (string deviceId) =>
+        {
+            _database.Execute("DELETE FROM notify_pending WHERE device_id = $device", ("$device", Device(deviceId)));
+            return Results.NoContent();
+        });
+    }
+
+    private async Task<IResult> PutChannel(HttpRequest request, string deviceId, string channelId)
+    {
+        var device = Device(deviceId);
+        var channel = Channel(channelId);
+        var body = await RequestBody.ReadObject(request, BodyBytes);
+        var name = NotificationText.Clean(JsonFields.OptionalText(body, "name", RawTextLength), "channel name", MaxChannelTextLength, required: true);
+        var description = NotificationText.Clean(JsonFields.OptionalText(body, "description", RawTextLength), "channel description", MaxChannelTextLength,
+            required: false);
+        _database.Execute("""
+            INSERT INTO notify_channels (device_id, channel_id, name, description) VALUES ($device, $channel, $name, $description)
+            ON CONFLICT (device_id, channel_id) DO UPDATE SET name = $name, description = $description
+            """, ("$device", device), ("$channel", channel), ("$name", name), ("$description", description));
+        return Results.NoContent();
+    }
+
+    private async Task<IResult> Schedule(HttpRequest request, string deviceId)
+    {
+        var device = Device(deviceId);
+        var body = await RequestBody.ReadObject(request, BodyBytes);
+        var channel = Channel(JsonFields.OptionalText(body, "channel", RawTextLength) ?? string.Empty);
+        var title = NotificationText.Clean(JsonFields.OptionalText(body, "title", RawTextLength), "title", MaxTitleLength, required: true);
+        var text = NotificationText.Clean(JsonFields.OptionalText(body, "body", RawTextLength), "body", MaxBodyLength, required: true);
+        var intent = NotificationText.Clean(JsonFields.OptionalText(body, "intentData", RawTextLength), "intent data", MaxIntentLength, required: false);
+        var fireAt = body["fireAt"] is JsonValue value && value.TryGetValue<long>(out var milliseconds) && milliseconds >= 0
+            ? milliseconds
+            : throw CallRefusedException.BadInput("fireAt is a time in milliseconds since 1970");
+        var scheduled = _database.InTransaction(() =>
+        {
+            var known = _database.QuerySingle("SELECT COUNT(*) FROM notify_channels WHERE device_id = $device AND channel_id = $channel",
+                static reader => reader.GetInt32(0), ("$device", device), ("$channel", channel));
+            if (known == 0)
+            {
+                throw CallRefusedException.BadInput("the device has no such channel");
+            }
+            var pending = _database.QuerySingle("SELECT COUNT(*) FROM notify_pending WHERE device_id = $device",
+                static reader => reader.GetInt32(0), ("$device", device));
+            if (pending >= MaxPending)
+            {
+                throw CallRefusedException.BadInput($"a device has at most {MaxPending} notifications waiting");
+            }
+            var id = _database.QuerySingle("""
+                INSERT INTO notify_pending (device_id, channel_id, title, body, intent_data, fire_at)
+                VALUES ($device, $channel, $title, $body, $intent, $at) RETURNING id
+                """, static reader => reader.GetInt64(0),
+                ("$device", device), ("$channel", channel), ("$title", title), ("$body", text), ("$intent", intent), ("$at", fireAt));
+            return new ScheduledNotification(id, device, channel, title, text, intent, DateTimeOffset.FromUnixTimeMilliseconds(fireAt));
+        });
+        Scheduled?.Invoke(scheduled);
+        return Results.Json(new { id = scheduled.Id });
+    }
+
+    private IResult Cancel(string deviceId, string id)
+    {
+        var device = Device(deviceId);
+        if (!long.TryParse(id, out var number))
+        {
+            throw CallRefusedException.BadInput("a notification id is a number");
+        }
+        var removed = _database.InTransaction(() =>
+        {
+            var found = _database.QuerySingle("SELECT COUNT(*) FROM notify_pending WHERE id = $id AND device_id = $device",
+                static reader => reader.GetInt32(0), ("$id", number), ("$device", device));
+            _database.Execute("DELETE FROM notify_pending WHERE id = $id AND device_id = $device", ("$id", number), ("$device", device));
+            return found;
+        });
+        return removed == 0 ? Results.Json(new { error = "the device has no such notification" }, statusCode: 404) : Results.NoContent();
+    }
+
+    private static string Device(string deviceId) =>
+        Identifier().IsMatch(deviceId) ? deviceId : throw CallRefusedException.BadInput("a device id is 1 to 64 letters, digits, '-' or '_'");
+
+    private static string Channel(string channelId) =>
+        Identifier().IsMatch(channelId) ? channelId : throw CallRefusedException.BadInput("a channel id is 1 to 64 letters, digits, '-' or '_'");
+
+    private static ScheduledNotification Read(Microsoft.Data.Sqlite.SqliteDataReader reader) => new(reader.GetInt64(0), reader.GetString(1),
+        reader.GetString(2), reader.GetString(3), reader.GetString(4), reader.GetString(5), DateTimeOffset.FromUnixTimeMilliseconds(reader.GetInt64(6)));
+
+    private static object Json(ScheduledNotification notification) => new
+    {
+        id = notification.Id,
+        channel = notification.Channel,
+        title = notification.Title,
+        body = notification.Body,
+        intentData = notification.IntentData,
+        fireAt = notification.FireAt.ToUnixTimeMilliseconds(),
+    };
+}

@@ -1,0 +1,111 @@
+using Engine;
+using Engine.Platform;
+using kolra;
+
+namespace Game.Tests.Framework.Services;
+
+/// <summary>
+/// The reminders scheduled while the game is away from the front, against a recording notifications service.
+/// </summary>
+public sealed class PushNotificationTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly RecordingNotifications _service = new();
+    private readonly ManualWallClock _wall = new(new DateTimeOffset(2026, 3, 10, 9, 30, 0, TimeSpan.Zero));
+
+    public PushNotificationTests()
+    {
+        _host.World.Clock.Wall = _wall;
+        LocalNotifications.Service = _service;
+        ThirdPartyConfig.Ins!.pushNotiConfig = new PushNotificationConfig { messages = ["Come back"] };
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private void StartAt(int hour, int minute)
+    {
+        _wall.Advance(new DateTimeOffset(2026, 3, 10, hour, minute, 0, TimeSpan.Zero) - _wall.GetUtcNow());
+        PushNotification.Init();
+    }
+
+    private static string Reminder(string when) => when + " default_channel: Hero Defence / Come back";
+
+    [Fact]
+    public void Init_cancels_everything_and_registers_the_default_channel()
+    {
+        StartAt(9, 30);
+
+        Assert.Equal(["cancel all", "channel default_channel"], _service.Calls);
+    }
+
+    [Fact]
+    public void Leaving_the_front_at_half_past_nine_schedules_one_hour_later_then_twice_a_day_from_eight_in_the_evening()
+    {
+        StartAt(9, 30);
+
+        _host.World.SetApplicationFocused(false);
+
+        var expected = new List<string> { Reminder("03-10 10:30") };
+        for (var day = 0; day < 7; day++)
+        {
+            expected.Add(Reminder($"03-{10 + day:00} 20:00"));
+            expected.Add(Reminder($"03-{11 + day:00} 08:00"));
+        }
+        Assert.Equal(expected, _service.Standing);
+        Assert.Equal("cancel all", _service.Calls[^16]);
+    }
+
+    [Fact]
+    public void Leaving_the_front_at_seven_schedules_eight_o_clock_twice()
+    {
+        StartAt(7, 0);
+
+        _host.World.SetApplicationFocused(false);
+
+        Assert.Equal([Reminder("03-10 08:00"), Reminder("03-10 08:00"), Reminder("03-10 20:00")], _service.Standing.Take(3));
+        Assert.Equal(15, _service.Standing.Count());
+    }
+
+    [Fact]
+    public void Coming_back_cancels_everything_and_a_quit_after_leaving_schedules_each_reminder_once()
+    {
+        StartAt(9, 30);
+        _host.World.SetApplicationFocused(false);
+
+        _host.World.SetApplicationFocused(true);
+        Assert.Equal("cancel all", _service.Calls[^1]);
+
+        _host.World.SetApplicationFocused(false);
+        _host.World.Quit();
+        Assert.Equal(15, _service.Standing.Count());
+    }
+
+    [Fact]
+    public void Without_messages_nothing_is_scheduled_not_even_queued_entries()
+    {
+        ThirdPartyConfig.Ins!.pushNotiConfig = new PushNotificationConfig();
+        StartAt(9, 30);
+        PushNotification.AddNotify(_wall.GetLocalNow().AddHours(3), null, "Chest ready", "Chest", PushNotification.DEFAULT_CHANNEL_ID, "chest");
+
+        _host.World.SetApplicationFocused(false);
+
+        Assert.Empty(_service.Standing);
+    }
+
+    [Fact]
+    public void Queued_entries_are_sorted_spread_by_the_gap_moved_out_of_the_night_and_never_sooner_than_five_minutes()
+    {
+        StartAt(23, 0);
+        var now = _wall.GetLocalNow();
+        PushNotification.AddNotify(now.AddMinutes(10), null, "Second", "B", PushNotification.DEFAULT_CHANNEL_ID, "b");
+        PushNotification.AddNotify(now.AddHours(-2), TimeSpan.FromDays(1), "First", "A", PushNotification.DEFAULT_CHANNEL_ID, "a");
+
+        _host.World.SetApplicationFocused(false);
+        _host.World.SetApplicationFocused(true);
+        _host.World.SetApplicationFocused(false);
+
+        // The first fires five minutes from now; the second, 10 days after it at 23:05, moves 8 hours on.
+        Assert.Equal(["03-10 23:05 default_channel: A / First", "03-21 07:05 default_channel: B / Second"], _service.Standing.Take(2));
+        Assert.Equal(2 + 14, _service.Standing.Count());
+    }
+}
