@@ -20,7 +20,7 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool He
           --screenshot PATH  write the last frame as a PNG file (window only)
           --headless         run without a window on the fixed-step host (needs --frames)
           --scene NAME       open the showcase NAME in the scene browser; --scene list prints all names
-          --profile NAME     run with the environment profile NAME (Local, Dev, Live or LocalNetwork)
+          --profile NAME     run with the environment profile NAME (Local, Dev, Live, LocalNetwork or Device)
           --player NAME      keep this program's data in a folder of its own for player NAME (letters, digits, - and _),
                              so that several programs can run on one machine
         """;

@@ -8,7 +8,8 @@ namespace game_service;
 /// for after purchases, rewards, upgrades and a team the match server found invalid, each announced through
 /// <see cref="OnHeroesUpdated"/>. A download reads every page of the player's cards; only a complete one replaces the
 /// owned cards, so a failed download keeps the cards and the decks as they were. The decks are then repaired: a slot
-/// naming no owned card takes the first free card of a kind the deck lacks. Its state belongs to the current world.
+/// naming no owned card takes the first free card of a kind the deck lacks. A failed download at boot fails the step.
+/// Its state belongs to the current world.
 /// </summary>
 public sealed class GetHeroesData : BootStep
 {
@@ -32,8 +33,11 @@ public sealed class GetHeroesData : BootStep
 
     public override string ToString() => kDisplayText;
 
-    /// <summary>Downloads the cards and repairs the decks, then completes; with remote data off it completes at once.</summary>
-    public override void OnStep() => _ = Run();
+    /// <summary>
+    /// Downloads the cards and repairs the decks, then completes; with remote data off it completes at once. A failed
+    /// download fails the step, so the boot offers to run it again.
+    /// </summary>
+    public override void OnStep() => RunAsync(Run);
 
     /// <summary>
     /// Downloads every page of the player's cards and, when all arrived, replaces the owned cards with them; none
@@ -141,23 +145,17 @@ public sealed class GetHeroesData : BootStep
 
     private async Task Run()
     {
-        try
+        if (GlobalConfig.StoreRemoteData)
         {
-            if (GlobalConfig.StoreRemoteData)
+            await GameService.GetListNFTMaterial(1, kPageSize, true);
+            if (await RequestHeroes() is null)
             {
-                await GameService.GetListNFTMaterial(1, kPageSize, true);
-                if (await RequestHeroes() is not null)
-                {
-                    ResetDecksWithoutUsingDeck();
-                    CorrectDecks();
-                }
+                throw new InvalidOperationException(kDownloadFailedText);
             }
-            Complete();
+            ResetDecksWithoutUsingDeck();
+            CorrectDecks();
         }
-        catch (Exception exception)
-        {
-            Log.Error($"{kDisplayText} stopped: {exception}");
-        }
+        Complete();
     }
 
     /// <summary>A player without a deck in use gets every deck as five empty slots.</summary>

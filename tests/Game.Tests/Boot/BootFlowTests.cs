@@ -8,13 +8,14 @@ using kolra.remotedata;
 
 namespace Game.Tests.Boot;
 
-/// <summary>The boot scene against the local services, in each profile, to the main scene.</summary>
+/// <summary>The boot scene against the local services, in each profile, to the main scene; the remote profiles download the starter cards.</summary>
 public sealed class BootFlowTests
 {
     private const int kBootFrames = 900;
 
     [Theory]
-    [InlineData("Local", false)]
+    [InlineData("Local", true)]
+    [InlineData("Device", false)]
     [InlineData("Dev", true)]
     [InlineData("Live", true)]
     public void The_boot_scene_runs_its_steps_to_the_main_scene_and_a_remote_profile_opens_the_player_s_main_document(string profile, bool remote)
@@ -43,6 +44,12 @@ public sealed class BootFlowTests
             {
                 var document = backend.Run(() => CloudBackend.Documents.Document(SyncRemoteData.kCollectionKey, UserData.UserId).GetSnapshotAsync());
                 Assert.True(document.Exists);
+                var save = backend.Run(() => CloudBackend.Documents.Document(ExtendSyncRemoteData.kCollectionKey, UserData.UserId).GetSnapshotAsync());
+                Assert.True(save.Exists);
+                Assert.True(RemoteDataManager.IsOpen<RemoteGameSaveData>());
+                var deck = UserSaveData.Ins.UsingDeck.heroIds;
+                Assert.Equal(5, deck.Select(Hero.Find).OfType<Hero>().Select(hero => hero.GetServerId).Distinct().Count());
+                Assert.NotNull(GameConfig.Ins!.GamePlayConfig);
             }
         }
         finally

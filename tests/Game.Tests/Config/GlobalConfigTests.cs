@@ -14,15 +14,20 @@ public sealed class GlobalConfigTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void The_shipped_profiles_cover_every_environment_and_the_default_selection_is_local()
+    public void The_shipped_profiles_cover_every_environment_and_the_default_selection_is_local_with_remote_player_data()
     {
         BootLoader.SelectProfile();
 
-        Assert.Equal(Enum.GetValues<LaunchEnvironment>(), Profiles.Ins!.profiles.Select(profile => profile.environment));
-        Assert.Equal(Enum.GetNames<LaunchEnvironment>(), Profiles.Ins.profiles.Select(profile => profile.name));
+        Assert.Equal(Enum.GetValues<LaunchEnvironment>(), Profiles.Ins!.profiles.Select(profile => profile.environment).Distinct());
+        Assert.Equal([.. Enum.GetNames<LaunchEnvironment>(), Profiles.kDeviceOnlyName], Profiles.Ins.profiles.Select(profile => profile.name));
         Assert.Equal(LaunchEnvironment.Local, GlobalConfig.Environment);
         Assert.Same(Profiles.Ins.profiles[0], GlobalConfig.SelectedProfile);
+        Assert.True(GlobalConfig.StoreRemoteData);
         Assert.NotNull(ThirdPartyConfig.Ins);
+
+        BootLoader.SelectProfile(Profiles.kDeviceOnlyName);
+
+        Assert.Equal((LaunchEnvironment.Local, false), (GlobalConfig.Environment, GlobalConfig.StoreRemoteData));
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using Engine;
+using Engine.UI;
+using Game.Tests.Boot;
 using game_service;
 using kolra;
 using LocalServices.Backend;
@@ -9,6 +11,8 @@ namespace Game.Tests.Services;
 /// <summary>The hero download at start-up and the reloads, with the deck repair, over loopback to the stand-in.</summary>
 public sealed class HeroDownloadTests : IDisposable
 {
+    private const string kEndScene = "Heroes downloaded";
+
     private readonly LocalBackend _backend = new();
     private readonly HeroAccount _player;
     private int _deckChanges;
@@ -78,6 +82,18 @@ public sealed class HeroDownloadTests : IDisposable
     }
 
     [Fact]
+    public void Decks_whose_cards_are_all_owned_are_left_as_they_are_without_a_change_announced()
+    {
+        RunStep();
+        var decks = Decks.Select(deck => deck.heroIds.ToList()).ToList();
+
+        GetHeroesData.CorrectDecks();
+
+        Assert.Equal(decks, Decks.Select(deck => deck.heroIds));
+        Assert.Equal(1, _deckChanges);
+    }
+
+    [Fact]
     public void Token_cards_never_enter_a_deck_even_when_too_few_free_cards_leave_a_slot_empty()
     {
         _player.SetCards([.. Enumerable.Range(0, 5).Select(i => HeroAccount.NewCard($"t{i}", 1010 + i, tokenId: $"{i}")),
@@ -111,7 +127,7 @@ public sealed class HeroDownloadTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_download_keeps_the_cards_and_decks_and_the_step_still_completes()
+    public void A_failed_download_keeps_the_cards_and_decks_and_at_boot_offers_a_retry_that_completes_the_step()
     {
         _player.SetCards([.. Enumerable.Range(0, 120).Select(i => HeroAccount.NewCard($"c{i:000}", 1001 + i % 44))]);
         RunStep();
@@ -124,14 +140,25 @@ public sealed class HeroDownloadTests : IDisposable
             _backend.Services.Backend.Faults.Arm("hero/list", BackendFault.Status(500));
         }
         using var capture = Log.Capture();
+        var booted = false;
+        SceneRegistry.Register(kEndScene, static _ => { });
+        var loader = BootScene.CreateLoader(kEndScene);
+        BootScene.AddStep<GetHeroesData>(loader, "heroes");
+        MessageBus.Current.Listen(loader.bootCompletedEvent, () => booted = true);
 
-        RunStep();
+        _backend.Host.StepUntil(() => Retry() is not null, 600, "the retry popup");
         _backend.Run(GetHeroesData.ReloadHeroes);
 
+        Assert.False(booted);
         Assert.Equal(owned, Hero.GetAllHeroes().Select(hero => hero.Id));
         Assert.Equal(decks, Decks.Select(deck => deck.heroIds));
         Assert.Equal((1, 0), (_deckChanges, _updates));
         Assert.Contains(capture.Lines, line => line.Level == LogLevel.Error && line.Message.Contains("download failed"));
+
+        Retry()!.confirmButton!.Click();
+        _backend.Host.StepUntil(() => booted, 600, "the boot's end");
+        Assert.Equal(130, Hero.GetAllHeroes().Count);
+        Assert.All(Decks, deck => Assert.All(deck.heroIds, id => Assert.NotNull(Hero.Find(id))));
     }
 
     [Fact]
@@ -147,6 +174,10 @@ public sealed class HeroDownloadTests : IDisposable
     }
 
     private static int Uid(string id) => GameService.HeroUid(id);
+
+    private static ConfirmationPopup? Retry() => UiSystem.Require().Popups.Visible
+        .Select(popup => popup.GetComponent<ConfirmationPopup>())
+        .FirstOrDefault(dialog => dialog?.titleText?.text == ScriptLocalization.TXT_BOOT_FAILED);
 
     private static void SetDecks(params List<int>[] decks)
     {
@@ -164,8 +195,11 @@ public sealed class HeroDownloadTests : IDisposable
         var step = new SceneObject("Hero download").AddComponent<GetHeroesData>();
         var completed = new TaskCompletionSource();
         step.onStepCompleted += completed.SetResult;
-        step.OnStep();
-        _backend.Run(() => completed.Task);
+        _backend.Run(() =>
+        {
+            step.OnStep();
+            return completed.Task;
+        });
         World.Destroy(step.SceneObject);
     }
 }

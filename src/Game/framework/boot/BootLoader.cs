@@ -76,6 +76,14 @@ public sealed class BootLoader : Component
         GlobalConfig.SelectedProfile = Profiles.Ins?.profiles.Find(profile => profile.id == config.selectedProfileId);
     }
 
+    /// <summary>Makes the shipped profile of that name the configured one and selects it; none when no profile has the name.</summary>
+    public static void SelectProfile(string name)
+    {
+        var config = GlobalConfig.Ins ?? throw new InvalidOperationException("The GlobalConfig asset is missing.");
+        config.selectedProfileId = Profiles.Ins?.profiles.Find(profile => profile.name == name)?.id ?? 0;
+        SelectProfile();
+    }
+
     /// <summary>
     /// Verbose lines are written when the profile asks for verbose or debug logging; otherwise only warnings and
     /// errors are, so a failure is never silent.

@@ -25,7 +25,7 @@ public sealed class CampaignShowcase : Showcase
 
     public override void Build(Scene scene)
     {
-        BootLoader.SelectProfile();
+        BootLoader.SelectProfile(Profiles.kDeviceOnlyName);
         if (Localization.CurrentLanguage.Length == 0)
         {
             Localization.SetLanguage(Localization.DefaultLanguage);

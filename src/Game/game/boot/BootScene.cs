@@ -22,6 +22,9 @@ public static class BootScene
     public const string kContentStatus = BootStep.kTermMarker + "TXT_BOOT_CONTENT";
     public const string kSoundsStatus = BootStep.kTermMarker + "TXT_BOOT_SOUNDS";
     public const string kBackendStatus = BootStep.kTermMarker + "TXT_BOOT_BACKEND";
+    public const string kHeroesStatus = BootStep.kTermMarker + "TXT_BOOT_HEROES";
+    public const string kServiceDataStatus = BootStep.kTermMarker + "TXT_BOOT_SERVICE_DATA";
+    public const string kAssetsStatus = BootStep.kTermMarker + "TXT_BOOT_ASSETS";
 
     /// <summary>Registers the boot scene and the scenes it leads to.</summary>
     public static void Register()
@@ -60,12 +63,16 @@ public static class BootScene
         }
         AddStep<AuthenticateUser>(loader, kSignInStatus).requireAuthEvent += signIn.Show;
         AddStep<SyncRemoteData>(loader, kSyncStatus).checkInternet = true;
+        AddStep<ExtendSyncRemoteData>(loader, kSyncStatus).checkInternet = true;
         AddStep<UpdateUserLogin>(loader, kLoginStatus);
         AddStep<UpdatePostLogin>(loader, kLoginStatus);
         AddStep<UpdateServerNames>(loader, kServersStatus).checkInternet = true;
         AddStep<UpdateVersionControl>(loader, kVersionStatus);
         AddStep<AuthenticateGameService>(loader, kBackendStatus).checkInternet = true;
+        AddStep<GetHeroesData>(loader, kHeroesStatus).checkInternet = true;
+        AddStep<UpdateServiceData>(loader, kServiceDataStatus).checkInternet = true;
         AddStep<ContentDownloading>(loader, kContentStatus).checkInternet = true;
+        AddStep<LoadAssets>(loader, kAssetsStatus);
         AddStep<LoadSounds>(loader, kSoundsStatus);
     }
 

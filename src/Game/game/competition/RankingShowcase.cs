@@ -26,7 +26,7 @@ public sealed class RankingShowcase : Showcase
 
     public override void Build(Scene scene)
     {
-        BootLoader.SelectProfile();
+        BootLoader.SelectProfile(Profiles.kDeviceOnlyName);
         _screen = RankingScreen.Build();
         Screen.NameWith(NameOf);
         var plays = new RankedPlays(_accounts);

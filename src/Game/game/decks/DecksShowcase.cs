@@ -37,7 +37,7 @@ public sealed class DecksShowcase : Showcase
 
     public override void Build(Scene scene)
     {
-        BootLoader.SelectProfile();
+        BootLoader.SelectProfile(Profiles.kDeviceOnlyName);
         PrepareSecondDeck();
         _screen = DeckScreen.Build();
 

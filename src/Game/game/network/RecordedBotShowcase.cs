@@ -41,7 +41,7 @@ public sealed class RecordedBotShowcase : Showcase
 
     public override void Build(Scene scene)
     {
-        BootLoader.SelectProfile();
+        BootLoader.SelectProfile(Profiles.kDeviceOnlyName);
         (_root, _main, _opponent) = TwoBoardScene.Build(new Vector3(6, 34, 14), new Vector3(6, 0, 0.5f), "Recorded opponent", new Vector3(12, 0, 0));
         AddTitle("Recorded bot", 60, 48);
         _status = AddTitle("", 120, 32);

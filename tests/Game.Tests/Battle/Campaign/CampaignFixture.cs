@@ -27,7 +27,7 @@ internal sealed class CampaignFixture : IDisposable
 
     public CampaignFixture(string? tutorialAsset = null)
     {
-        BootLoader.SelectProfile();
+        BootLoader.SelectProfile(Profiles.kDeviceOnlyName);
         Resources.Override(kLongRoads, LongRoads);
         if (tutorialAsset is not null)
         {
