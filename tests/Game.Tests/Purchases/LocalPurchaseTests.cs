@@ -57,7 +57,7 @@ public sealed class LocalPurchaseTests : IDisposable
     {
         GlobalConfig.Ins!.fakeStoreMode = FakeStoreMode.DeveloperUser;
         var manager = _store.Start();
-        var listener = new Listener();
+        var listener = new RecordingPurchaseListener();
         manager.AddListener(listener);
 
         manager.DoPurchase(Package(PromotedPack));
@@ -117,7 +117,7 @@ public sealed class LocalPurchaseTests : IDisposable
     public void A_product_no_package_sells_stays_pending_with_the_store()
     {
         var manager = _store.Start();
-        var listener = new Listener();
+        var listener = new RecordingPurchaseListener();
         manager.AddListener(listener);
         var bought = _store.Backend.Run(() => Engine.Platform.PlatformStore.PurchaseAsync("hero_premium", "x"));
 
@@ -127,32 +127,5 @@ public sealed class LocalPurchaseTests : IDisposable
         Assert.Equal(PurchaseProcessingResult.Pending, result);
         Assert.Equal([PurchaseFailureReason.ProductUnavailable], listener.Failures);
         Assert.Equal(bought.TransactionId, Assert.Single(_store.OpenTransactions()).TransactionId);
-    }
-
-    private sealed class Listener : IPurchaseListener
-    {
-        public List<PurchaseFailureReason> Failures { get; } = [];
-
-        public void OnPurchaseBegin()
-        {
-        }
-
-        public void OnPurchaseFailed(IAPProduct product, PurchaseFailureReason reason) => Failures.Add(reason);
-
-        public void OnPurchaseCompleted(IAPProduct product, Engine.Platform.PurchasedProduct purchase)
-        {
-        }
-
-        public void OnRestorePurchaseBegin()
-        {
-        }
-
-        public void OnRestorePurchaseFailed()
-        {
-        }
-
-        public void OnRestorePurchaseSuccess(int restoredTransactionCount)
-        {
-        }
     }
 }
