@@ -137,9 +137,7 @@ public sealed partial class UserStore : RemotableUserDataGroup<FirestoreUserData
             var pool = details.FindAll(static detail => !detail.showAlways);
             while (chosen.Count < limit.value && pool.Count > 0)
             {
-                var at = GameRandom.Range(0, pool.Count);
-                chosen.Add(pool[at]);
-                pool.RemoveAt(at);
+                chosen.Add(pool.PopRandom());
             }
         }
         foreach (var package in chosen.Select(CreateNew).ToList())
