@@ -31,7 +31,7 @@ internal sealed class StoreFixture : IDisposable
               "groups": [
                 { "id": 1, "name": "Gold", "x2FirstBuy": true, "refreshConfig": { "enabled": true, "limit": { "type": "Unlimit" }, "period": { "type": "Day", "duration": 1 } } },
                 { "id": 2, "name": "Offers", "refreshConfig": { "enabled": true, "limit": { "type": "ByAmount", "value": -1 }, "period": { "type": "Day", "duration": 1 } } },
-                { "id": 3, "name": "Stamina" },
+                { "id": 3, "name": "Stamina", "sync": true },
                 { "id": 4, "name": "Gifts" }
               ],
               "datas": [
