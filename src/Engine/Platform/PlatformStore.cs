@@ -23,7 +23,8 @@ public static class PlatformStore
     {
         var answer = await Send(HttpMethod.Get, "store/products", null, null);
         return [.. Items(answer, "products").Select(static product => new StoreProductInfo(
-            Text(product, "productId"), Text(product, "title"), Text(product, "price")))];
+            Text(product, "productId"), Text(product, "title"), Text(product, "price"),
+            product["type"] is JsonValue type && type.TryGetValue<int>(out var kind) ? kind : 0))];
     }
 
     /// <summary>Buys the product for the signed-in user; the developer payload travels with the purchase.</summary>

@@ -6,14 +6,19 @@ namespace game_service;
 
 /// <summary>
 /// The game's payment verifier: it sends the store receipt to the backend through the verification call of the
-/// purchase kind the purchasing screen recorded, and reports the answer. A kind without a call fails at once; a gold
-/// pack moves the local gold to the backend's amount. It holds no state.
+/// purchase kind, and reports the answer. The kind and item are the ones the receipt's developer payload names (so a
+/// transaction delivered again verifies as what it was bought for), else the ones the purchasing screen recorded. A
+/// kind without a call fails at once; a gold pack moves the local gold to the backend's amount. The backend grants
+/// what a verified purchase gives. It holds no state.
 /// </summary>
 public sealed class GameServicePaymentVerifier : PaymentVerifier
 {
+    public override bool GrantsOnServer => true;
+
     public override void Verify(PurchasedProduct purchasedProduct, Action<PurchaseProcessingResult> onSuccessed,
         Action<PurchaseFailureReason> onFailed)
     {
+        PurchasePayload.Apply(purchasedProduct.Receipt);
         var kind = GameGlobals.PendingPurchaseKind;
         if (CallOf(kind) is not { } call)
         {

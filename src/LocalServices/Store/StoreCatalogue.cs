@@ -1,6 +1,6 @@
 namespace LocalServices.Store;
 
-/// <summary>The products the local store sells, shipped with the services as JSON: id, title and price text.</summary>
+/// <summary>The products the local store sells, shipped with the services as JSON: id, title, price text and product type.</summary>
 public sealed class StoreCatalogue
 {
     private const string ResourceName = "LocalServices.StoreCatalogue.json";
@@ -12,4 +12,5 @@ public sealed class StoreCatalogue
     public StoreProduct? Find(string id) => Products.Find(product => product.Id == id);
 }
 
-public sealed record StoreProduct(string Id, string Title, string Price);
+/// <summary>A product of the store; <see cref="Type"/> is 0 consumable, 1 non-consumable, 2 subscription.</summary>
+public sealed record StoreProduct(string Id, string Title, string Price, int Type = 0);

@@ -8,7 +8,7 @@ namespace LocalServices.Store;
 /// <summary>
 /// The receipt of a store purchase: JSON text of the store's name, the signed payload text and its ECDSA P-256
 /// SHA-256 signature in base64. The payload names the product, the transaction, the application's package, the
-/// buyer and the time of the purchase.
+/// buyer, the time of the purchase and the game's developer payload.
 /// </summary>
 public sealed record StoreReceipt(string Store, string Payload, string Signature)
 {
@@ -59,10 +59,14 @@ public sealed record StoreReceipt(string Store, string Payload, string Signature
     }
 }
 
-/// <summary>What a receipt's signature covers.</summary>
+/// <summary>
+/// What a receipt's signature covers; <see cref="DeveloperPayload"/> is the text the buyer's game sent with the
+/// purchase (none on purchases made without one).
+/// </summary>
 public sealed record ReceiptPayload(
     [property: JsonPropertyName("productId")] string ProductId,
     [property: JsonPropertyName("transactionId")] string TransactionId,
     [property: JsonPropertyName("packageName")] string PackageName,
     [property: JsonPropertyName("buyer")] string Buyer,
-    [property: JsonPropertyName("time")] long Time);
+    [property: JsonPropertyName("time")] long Time,
+    [property: JsonPropertyName("developerPayload")] string? DeveloperPayload = null);

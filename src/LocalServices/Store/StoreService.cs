@@ -63,7 +63,7 @@ public sealed class StoreService : IDisposable
         });
         routes.MapGet("/products", () => Results.Json(new
         {
-            products = Catalogue.Products.Select(product => new { productId = product.Id, title = product.Title, price = product.Price }),
+            products = Catalogue.Products.Select(product => new { productId = product.Id, title = product.Title, price = product.Price, type = product.Type }),
         }));
         routes.MapPost("/purchases", Buy);
         routes.MapGet("/purchases/open", (HttpRequest request) => Results.Json(new { purchases = Open(Buyer(request)) }));
@@ -71,18 +71,33 @@ public sealed class StoreService : IDisposable
             Finish(Buyer(request), id) ? Results.Json(new { finished = true }) : CloudRequest.Error(StatusCodes.Status404NotFound, "no such open purchase"));
     }
 
-    /// <summary>Sells the product to the buyer: a new open transaction and its signed receipt.</summary>
-    internal object Purchase(string buyer, string productId)
+    /// <summary>
+    /// Sells the product to the buyer: a new open transaction and its signed receipt, which carries the developer
+    /// payload. An unknown product is refused (404), and so is one whose last purchase by the buyer is still open
+    /// (409); a refusal stores nothing.
+    /// </summary>
+    internal object Purchase(string buyer, string productId, string? developerPayload = null)
     {
-        var product = Catalogue.Find(productId) ?? throw CallRefusedException.BadInput("the store sells no such product");
-        var transactionId = "LS." + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(12));
-        var payload = new ReceiptPayload(product.Id, transactionId, _options.PackageName, buyer, _clock.GetUtcNow().ToUnixTimeMilliseconds());
-        _database.Execute("""
-            INSERT INTO store_purchases (transaction_id, buyer, product_id, payload, bought_at, finished)
-                VALUES ($id, $buyer, $product, $payload, $at, 0)
-            """, ("$id", transactionId), ("$buyer", buyer), ("$product", product.Id),
-            ("$payload", System.Text.Json.JsonSerializer.Serialize(payload)), ("$at", payload.Time));
-        return Delivery(payload);
+        var product = Catalogue.Find(productId)
+            ?? throw new CallRefusedException(StatusCodes.Status404NotFound, "the store sells no such product");
+        return _database.InTransaction(() =>
+        {
+            if (_database.QuerySingle("""
+                    SELECT 1 FROM store_purchases WHERE buyer = $buyer AND product_id = $product AND finished = 0 LIMIT 1
+                    """, reader => reader.GetInt32(0), ("$buyer", buyer), ("$product", product.Id)) == 1)
+            {
+                throw CallRefusedException.Conflict("the buyer's last purchase of this product is still open");
+            }
+            var transactionId = "LS." + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(12));
+            var payload = new ReceiptPayload(product.Id, transactionId, _options.PackageName, buyer,
+                _clock.GetUtcNow().ToUnixTimeMilliseconds(), developerPayload);
+            _database.Execute("""
+                INSERT INTO store_purchases (transaction_id, buyer, product_id, payload, bought_at, finished)
+                    VALUES ($id, $buyer, $product, $payload, $at, 0)
+                """, ("$id", transactionId), ("$buyer", buyer), ("$product", product.Id),
+                ("$payload", System.Text.Json.JsonSerializer.Serialize(payload)), ("$at", payload.Time));
+            return Delivery(payload);
+        });
     }
 
     /// <summary>The buyer's open purchases, oldest first, each with a receipt signed now.</summary>
@@ -102,8 +117,8 @@ public sealed class StoreService : IDisposable
         var buyer = Buyer(request);
         var body = await RequestBody.ReadObject(request, MaxBodyBytes);
         var productId = JsonFields.Text(body, "productId", 64);
-        JsonFields.OptionalText(body, "payload", MaxPayloadLength);
-        return Results.Json(Purchase(buyer, productId));
+        var developerPayload = JsonFields.OptionalText(body, "payload", MaxPayloadLength);
+        return Results.Json(Purchase(buyer, productId, developerPayload));
     }
 
     private object Delivery(ReceiptPayload payload) => new

@@ -10,6 +10,10 @@ public sealed class CoreHandlerServerTimeTests
 
     private const int ShippedDailyQuests = 1001;
 
+    /// <summary>The shipped store package groups that refresh: the offers and the daily items.</summary>
+    private const int ShippedOffers = 4;
+    private const int ShippedDailyItems = 9;
+
     [Fact]
     public void A_first_login_reads_the_players_stamps_and_moves_the_next_day_online_reward_and_daily_quest_stamps_through_the_server()
     {
@@ -33,8 +37,9 @@ public sealed class CoreHandlerServerTimeTests
 
         Assert.Equal(ServerTime.Key, (string)Assert.Single(time.Calls(SyncDate.kGetsFunction))["key"]!);
         var push = Assert.Single(time.Calls(SyncDate.kPushDaysFunction));
-        // The online-time ladder's refresh and the shipped daily quest group's renewal move to the next day in the same push.
-        Assert.Equal([UserData.kNextDayTimerId, ShippedDailyQuests, UserOnlineReward.kOnlineRewardTime],
+        // The online-time ladder's refresh, the shipped daily quest group's renewal and the refreshing store package
+        // groups move to the next day in the same push.
+        Assert.Equal([UserData.kNextDayTimerId, ShippedOffers, ShippedDailyItems, ShippedDailyQuests, UserOnlineReward.kOnlineRewardTime],
             push["ids"]!.AsArray().Select(static id => (int)id!).Order());
         Assert.Equal([true], newDays);
         Assert.Equal(12 * 3600 + CoreHandler.kGapLoginTime, handler.nextDayLoginDT!.Duration, 1);

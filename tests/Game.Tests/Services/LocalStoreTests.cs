@@ -30,12 +30,16 @@ public sealed class LocalStoreTests : IDisposable
         var unknown = await Send(host, HttpMethod.Post, "store/purchases", buyer.IdToken, new JsonObject { ["productId"] = "no_such_product" });
         var bought = await Send(host, HttpMethod.Post, "store/purchases", buyer.IdToken, new JsonObject { ["productId"] = "igc_small" });
         var id = bought.Answer!["transactionId"]!.GetValue<string>();
+        var whileOpen = await Send(host, HttpMethod.Post, "store/purchases", buyer.IdToken, new JsonObject { ["productId"] = "igc_small" });
+        var badBody = await Send(host, HttpMethod.Post, "store/purchases", buyer.IdToken, new JsonObject { ["productId"] = 5 });
         var stolen = await Send(host, HttpMethod.Post, $"store/purchases/{id}/finish", other.IdToken, new JsonObject());
         var othersOpen = await Send(host, HttpMethod.Get, "store/purchases/open", other.IdToken, null);
         var finished = await Send(host, HttpMethod.Post, $"store/purchases/{id}/finish", buyer.IdToken, new JsonObject());
         var again = await Send(host, HttpMethod.Post, $"store/purchases/{id}/finish", buyer.IdToken, new JsonObject());
+        var afterFinish = await Send(host, HttpMethod.Post, "store/purchases", buyer.IdToken, new JsonObject { ["productId"] = "igc_small" });
 
-        Assert.Equal((HttpStatusCode.Unauthorized, HttpStatusCode.BadRequest), (anonymous.Status, unknown.Status));
+        Assert.Equal((HttpStatusCode.Unauthorized, HttpStatusCode.NotFound), (anonymous.Status, unknown.Status));
+        Assert.Equal((HttpStatusCode.Conflict, HttpStatusCode.BadRequest, HttpStatusCode.OK), (whileOpen.Status, badBody.Status, afterFinish.Status));
         Assert.Equal((HttpStatusCode.NotFound, HttpStatusCode.OK, HttpStatusCode.NotFound), (stolen.Status, finished.Status, again.Status));
         Assert.Empty(othersOpen.Answer!["purchases"]!.AsArray());
     }

@@ -110,10 +110,11 @@ public sealed class PurchaseVerificationTests : IDisposable
     {
         GameGlobals.PendingPurchaseKind = PurchaseKind.ShopIGC;
         var first = Buy("igc_small");
-        var second = Buy("igc_small");
 
         Assert.Equal([nameof(PurchaseProcessingResult.Pending)], Verify(first));
         Assert.Equal(2000 + 2000, _player.Balance(BackendLedger.Igc));
+        _backend.Run(() => PlatformStore.FinishAsync(first.TransactionId));
+        var second = Buy("igc_small");
         Assert.Equal([nameof(PurchaseProcessingResult.Pending)], Verify(second));
         Assert.Equal([nameof(PurchaseProcessingResult.Pending)], Verify(first));
         var replay = _backend.Run(() => GameService.GetShopIGCVerify(first));
@@ -214,6 +215,7 @@ public sealed class PurchaseVerificationTests : IDisposable
 
         var outcomes = new[] { Verify(wrongProduct), Verify(first), Verify(first) }.SelectMany(outcome => outcome).ToList();
         var owned = Owned();
+        _backend.Run(() => PlatformStore.FinishAsync(first.TransactionId));
         var again = Verify(Buy(productId));
 
         Assert.Equal(["PurchasingUnavailable", "Pending", "Pending"], outcomes);

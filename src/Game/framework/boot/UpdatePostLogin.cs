@@ -18,7 +18,7 @@ public sealed class UpdatePostLogin : BootStep
         {
             Soundy.ToMute(Soundy.SfxParam, 0);
         }
-        IAPManager.Init();
+        IAPManager.Ins.Init();
         Complete();
     }
 

@@ -2,9 +2,14 @@ using System.Text.Json.Serialization;
 
 namespace kolra;
 
-/// <summary>One catalogue group in the player's hands; it holds no state of its own.</summary>
+/// <summary>One catalogue group in the player's hands: its layer and the time of its next refresh.</summary>
 public sealed class InStorePackageGroup : GroupObject<IAPPackageGroup>
 {
+    public const string kNoGroupText = "Unknown package group";
+
+    public int layerId = -1;
+    public SynchronizableTime refreshTime = new();
+
     [JsonConstructor]
     public InStorePackageGroup()
     {
@@ -13,7 +18,18 @@ public sealed class InStorePackageGroup : GroupObject<IAPPackageGroup>
     public InStorePackageGroup(IAPPackageGroup detail)
         : base(detail)
     {
+        refreshTime = new SynchronizableTime(detail.id);
     }
+
+    /// <summary>The catalogue group rotates its offer.</summary>
+    [JsonIgnore]
+    public bool Refreshable => Detail?.refreshConfig.enabled ?? false;
+
+    /// <summary>Seconds from now to the next refresh.</summary>
+    [JsonIgnore]
+    public double LastSeconds => refreshTime.DiffSeconds;
+
+    public override string ToString() => Detail?.name ?? kNoGroupText;
 
     protected override IAPPackageGroup? GetDetail() => IAPPackageAsset.Ins?.FindGroup(Id);
 }

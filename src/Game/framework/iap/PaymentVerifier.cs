@@ -8,6 +8,9 @@ namespace kolra;
 /// </summary>
 public abstract class PaymentVerifier
 {
+    /// <summary>The verifying server itself grants what a verified purchase gives, so the game only records it.</summary>
+    public virtual bool GrantsOnServer => false;
+
     public abstract void Verify(PurchasedProduct purchasedProduct, Action<PurchaseProcessingResult> onSuccessed,
         Action<PurchaseFailureReason> onFailed);
 }

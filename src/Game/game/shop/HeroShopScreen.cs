@@ -67,7 +67,10 @@ public sealed class HeroShopScreen : BackendScreen
     {
         if (await SignInToBackend())
         {
-            IAPPackageProcess.paymentVerifier ??= new GameServicePaymentVerifier();
+            if (IAPPackageProcess.paymentVerifier is not GameServicePaymentVerifier)
+            {
+                IAPPackageProcess.paymentVerifier = new GameServicePaymentVerifier();
+            }
             _products = await PlatformStore.ProductsAsync();
             ShowStatus("Signed in");
         }
@@ -179,7 +182,7 @@ public sealed class HeroShopScreen : BackendScreen
             ForgeNextReceipt = false;
             purchase = Forged(purchase);
         }
-        var verifier = IAPPackageProcess.paymentVerifier ?? throw new InvalidOperationException("no payment verifier is installed");
+        var verifier = IAPPackageProcess.paymentVerifier;
         var verified = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
         verifier.Verify(purchase, _ => verified.TrySetResult(true), _ => verified.TrySetResult(false));
         if (!await verified.Task)

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using LocalServices.Backend.Handlers;
 using LocalServices.Backend.Shops;
 using LocalServices.Storage;
@@ -8,12 +7,11 @@ using LocalServices.Wire;
 namespace LocalServices.Backend.Purchases;
 
 /// <summary>
-/// Verifies store purchases from their receipts with the store's public key alone: the signature must hold, and the
-/// signed product, transaction and package must be the ones the form names and the buyer the caller. What the
-/// purchase gives is granted through the grant registered for the form's shop code (none for a gold pack), in one
-/// unit of work with the record of the transaction, so a transaction grants once: the buyer's repeat is answered
-/// success again with the gold the account holds now (never the first answer's stale amount), another account is
-/// refused.
+/// Verifies store purchases from their receipts through the store's <see cref="ReceiptCheck"/> (signature, claimed
+/// product, transaction and package, the caller as buyer, and the claimed item as the receipt's). What the purchase
+/// gives is granted through the grant registered for the form's shop code (none for a gold pack), in one unit of work
+/// with the record of the transaction, so a transaction grants once: the buyer's repeat is answered success again with
+/// the gold the account holds now (never the first answer's stale amount), another account is refused.
 /// </summary>
 public sealed class StorePurchaseVerifier
 {
@@ -22,24 +20,21 @@ public sealed class StorePurchaseVerifier
     public const string TransactionKey = "transactionId";
     public const string PackageKey = "packageName";
 
+    /// <summary>The form key of the item a purchase claims.</summary>
+    private const string ItemIdKey = "idBuy";
+
     /// <summary>The registry's code of a purchase whose form names no shop: a gold pack.</summary>
     private const int GoldPack = -1;
 
     private const int MaxReceiptLength = 4096;
     private const int MaxIdLength = 128;
 
-    private readonly ServiceDatabase _database;
-    private readonly ECDsa _storeKey;
+    private readonly ReceiptCheck _receipts;
     private readonly Dictionary<int, IPurchaseGrant> _grants = [];
 
     internal StorePurchaseVerifier(ServiceDatabase database, byte[] storePublicKey, BackendService backend)
     {
-        _database = database;
-        _storeKey = ECDsa.Create();
-        _storeKey.ImportSubjectPublicKeyInfo(storePublicKey, out _);
-        _database.Execute("""
-            CREATE TABLE IF NOT EXISTS verified_purchases (transaction_id TEXT PRIMARY KEY, user_id TEXT NOT NULL);
-            """);
+        _receipts = new ReceiptCheck(database, storePublicKey);
         _grants[GoldPack] = new GoldPackGrant(backend);
         _grants[0] = new HeroPurchaseGrant(backend, HeroShopList.Drawn);
         _grants[2] = new HeroPurchaseGrant(backend, HeroShopList.FlashSale);
@@ -56,39 +51,14 @@ public sealed class StorePurchaseVerifier
 
     internal BackendAnswer Verify(BackendCall call)
     {
-        var payload = StoreReceipt.Verified(call.FormValue(ReceiptKey, MaxReceiptLength), _storeKey)
-            ?? throw CallRefusedException.BadInput("the receipt is not signed by the store");
         var productId = call.FormValue(ProductKey, MaxIdLength);
-        var transactionId = call.FormValue(TransactionKey, MaxIdLength);
-        if (payload.ProductId != productId || payload.TransactionId != transactionId || payload.PackageName != call.FormValue(PackageKey, MaxIdLength))
-        {
-            throw CallRefusedException.BadInput("the receipt is not the one of this purchase");
-        }
-        if (payload.Buyer != call.UserId)
-        {
-            throw new CallRefusedException(StatusCodes.Status403Forbidden, "the receipt is another account's");
-        }
+        var payload = _receipts.Check(call.FormValue(ReceiptKey, MaxReceiptLength), productId, call.FormValue(TransactionKey, MaxIdLength),
+            call.FormValue(PackageKey, MaxIdLength), call.UserId, call.FormValue(ItemIdKey, MaxIdLength));
         var shopCode = call.FormValue(HeroShopHandlers.ShopIdKey) is null
             ? GoldPack
             : call.FormNumber(HeroShopHandlers.ShopIdKey, int.MinValue, int.MaxValue);
         var grant = _grants.GetValueOrDefault(shopCode) ?? throw CallRefusedException.BadInput("store purchases of that shop are not sold");
-        return _database.InTransaction(() =>
-        {
-            if (VerifiedFor(transactionId!) is { } owner)
-            {
-                return owner == call.UserId
-                    ? BackendAnswer.Ok(new { code = ResultCodes.Success, igc = call.Account!.Igc })
-                    : throw CallRefusedException.Conflict("the transaction was verified for another account");
-            }
-            var answer = grant.Grant(call, productId!);
-            _database.Execute("INSERT INTO verified_purchases (transaction_id, user_id) VALUES ($id, $user)",
-                ("$id", transactionId), ("$user", call.UserId));
-            return answer;
-        });
+        return _receipts.Redeem(payload, call.UserId, () => grant.Grant(call, productId!),
+            () => BackendAnswer.Ok(new { code = ResultCodes.Success, igc = call.Account!.Igc }));
     }
-
-    /// <summary>The account a transaction was verified for; none for a transaction never verified.</summary>
-    private string? VerifiedFor(string transactionId) =>
-        _database.QuerySingle("SELECT user_id FROM verified_purchases WHERE transaction_id = $id", reader => reader.GetString(0),
-            ("$id", transactionId));
 }

@@ -1,0 +1,19 @@
+using Engine;
+using Engine.UI;
+
+namespace kolra;
+
+/// <summary>The restore button: a press asks the purchase manager to restore the player's purchases.</summary>
+public class UIIAPRestore : Component
+{
+    public Button? Button { get; private set; }
+
+    protected override void Awake()
+    {
+        Button = GetComponent<Button>();
+        if (Button is not null)
+        {
+            Button.Clicked += IAPManager.Ins.RestoreTransaction;
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using Engine.Platform;
+using kolra;
+
+namespace Game.Tests.Purchases;
+
+/// <summary>A purchase listener that records the failures and completions the purchase manager reports.</summary>
+internal sealed class RecordingPurchaseListener : IPurchaseListener
+{
+    public List<PurchaseFailureReason> Failures { get; } = [];
+
+    public List<string> Completed { get; } = [];
+
+    public void OnPurchaseBegin()
+    {
+    }
+
+    public void OnPurchaseFailed(IAPProduct product, PurchaseFailureReason reason) => Failures.Add(reason);
+
+    public void OnPurchaseCompleted(IAPProduct product, PurchasedProduct purchase) => Completed.Add(purchase.TransactionId);
+
+    public void OnRestorePurchaseBegin()
+    {
+    }
+
+    public void OnRestorePurchaseFailed()
+    {
+    }
+
+    public void OnRestorePurchaseSuccess(int restoredTransactionCount)
+    {
+    }
+}
