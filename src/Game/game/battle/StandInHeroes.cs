@@ -6,7 +6,8 @@ using kolra;
 /// Stand-in heroes for every hero of the roster: each gets a hero model of its own colour and size, registered in the
 /// object pool under its own name and the template key of each of its skins (so bought heroes and hero mobs take it), with a
 /// <see cref="HeroController"/> naming its attack clip and its bullet template (by its class: a homing missile, a beam
-/// or a kept laser), its network sync, its <see cref="HeroSkins"/>, an empty behaviour and a body collider on the hero layer.
+/// or a kept laser; a missile of its own when its skill sheet gives its hits an effect), its network sync, its
+/// <see cref="HeroSkins"/>, its skill behaviour (<see cref="StandInHeroSkills"/>) and a body collider on the hero layer.
 /// </summary>
 public static class StandInHeroes
 {
@@ -112,7 +113,7 @@ public static class StandInHeroes
         controller.touchOffset = new Vector3(0, kTouchLift, 0);
         template.AddComponent<HeroNetworkSync>();
         template.AddComponent<HeroSkins>();
-        template.AddComponent<DummyHeroBehaviour>();
+        StandInHeroSkills.AddBehaviour(template, controller, hero.Name, TintOf(index));
         template.Layer = kHeroLayer;
         var size = SizeOf(index);
         var body = template.AddComponent<BoxCollider>();

@@ -21,6 +21,9 @@ public sealed partial class HeroController
 
     /// <summary>The sound a hero mob showing this hero's model plays when it casts.</summary>
     public AudioClip? mobSkillSfx;
+
+    /// <summary>The sound of the hero's board skill.</summary>
+    public AudioClip? normalSkillSfx;
     public bool isAiming;
     public Vector3 aimingPosition;
 
@@ -81,19 +84,19 @@ public sealed partial class HeroController
 
     public void CastSkillOnTargets()
     {
-        StartOwnedSkill();
+        var index = StartOwnedSkill();
         if (Authority.IsOnline(side))
         {
-            Authority.Send(viewId, PlaySkillTargetsRPCName, SkillTargetMobs.Select(mob => mob.viewId).ToArray(), skillAnimSpeed, Behaviour.SkillAnimIndex);
+            Authority.Send(viewId, PlaySkillTargetsRPCName, SkillTargetMobs.Select(mob => mob.viewId).ToArray(), skillAnimSpeed, index);
         }
     }
 
     public void CastSkillOnAllies()
     {
-        StartOwnedSkill();
+        var index = StartOwnedSkill();
         if (Authority.IsOnline(side))
         {
-            Authority.Send(viewId, PlaySkillAlliesRPCName, SkillTargetHeroes.Select(hero => hero.viewId).ToArray(), skillAnimSpeed, Behaviour.SkillAnimIndex);
+            Authority.Send(viewId, PlaySkillAlliesRPCName, SkillTargetHeroes.Select(hero => hero.viewId).ToArray(), skillAnimSpeed, index);
         }
     }
 
@@ -202,6 +205,15 @@ public sealed partial class HeroController
         FireBuffEvent(BuffEventType.CastSkill);
     }
 
+    /// <summary>Plays the board skill's sound when it is set and the hero is the local player's.</summary>
+    public void PlaySkillSound()
+    {
+        if (normalSkillSfx is { } clip && isLocal)
+        {
+            Audio.PlayClip(clip, AudioMixer.InGameSfx);
+        }
+    }
+
     /// <summary>Ends the skill on every peer.</summary>
     public void EndSkill()
     {
@@ -266,13 +278,15 @@ public sealed partial class HeroController
         CancelSkill();
     }
 
-    private void StartOwnedSkill()
+    /// <summary>Starts the skill on the owner with the behaviour's clip index, asked once, and gives that index.</summary>
+    private int StartOwnedSkill()
     {
         var index = Behaviour.SkillAnimIndex;
         isCastingSkill = true;
         Behaviour.OnSkillStart();
         PlaySkillClip(index, skillAnimSpeed, 0.02f);
         ArmSkillTimeout();
+        return index;
     }
 
     private void ArmSkillTimeout()
