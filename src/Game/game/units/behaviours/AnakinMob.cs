@@ -3,7 +3,8 @@ using Engine;
 
 /// <summary>
 /// Anakin as a hero mob: while an obstacle blocks it, it casts every <see cref="cdPassive"/> seconds; its skill closes
-/// every open obstacle within the blast range and frees the mob when nothing of the obstacle layer still touches it.
+/// every open obstacle within the blast range and frees the mob when nothing of the obstacle layer still touches its
+/// body.
 /// </summary>
 public sealed class AnakinMob : BaseHeroMobBehaviour
 {
@@ -37,13 +38,26 @@ public sealed class AnakinMob : BaseHeroMobBehaviour
             }
         }
         vfxBulletMob?.SetActive(true);
-        if (Controller.GetComponent<BoxCollider>() is { } box
-            && Physics.OverlapBox(Controller.Transform.Position + box.center, box.size * 0.5f, Controller.Transform.Rotation, layerDetect).Count == 0
-            && Side is not { Paused: true })
+        if (BodyTouchesObstacle() == false && Side is not { Paused: true })
         {
             Controller.SetBlocked(false);
         }
         return true;
+    }
+
+    /// <summary>Whether the mob's box or sphere body overlaps the obstacle layers; unknown without a body.</summary>
+    private bool? BodyTouchesObstacle()
+    {
+        var position = Controller.Transform.Position;
+        if (Controller.GetComponent<BoxCollider>() is { } box)
+        {
+            return Physics.OverlapBox(position + box.center, box.size * 0.5f, Controller.Transform.Rotation, layerDetect).Count > 0;
+        }
+        if (Controller.GetComponent<SphereCollider>() is { } sphere)
+        {
+            return Physics.OverlapSphere(position + sphere.center, sphere.radius, layerDetect).Count > 0;
+        }
+        return null;
     }
 
     protected override void Update()
