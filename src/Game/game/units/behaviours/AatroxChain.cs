@@ -41,14 +41,7 @@ public sealed class AatroxChain : RootedMobChain
             return;
         }
         mob.StopMoving();
-        var from = mob.PathPosition;
-        _pull = Tweens.Float(from, AnchorPosition, Math.Abs(AnchorPosition - from) * kSecondsPerUnit, position =>
-            {
-                if (mob.active)
-                {
-                    mob.SetPathPosition(position);
-                }
-            })
+        _pull = RoadSlide.Start(mob, AnchorPosition, Math.Abs(AnchorPosition - mob.PathPosition) * kSecondsPerUnit)
             .OnComplete(() => Finish(mob));
     }
 

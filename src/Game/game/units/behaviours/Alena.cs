@@ -1,5 +1,4 @@
 using Engine;
-using kolra;
 
 /// <summary>Alena's board skill fires a bullet whose damage grows with the distance it flies; her hero mob burns mana of the hero that hit it last.</summary>
 public sealed class Alena : BaseHeroBehaviour

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using kolra;
 
 /// <summary>
 /// Alix fills mana only in player-versus-player matches; her skill sends missiles that lock the mana of random heroes

@@ -1,5 +1,4 @@
 using Engine;
-using kolra;
 
 /// <summary>
 /// Anakin's skill missile adds a share of its target's current hit points to its damage, at most a multiple of the

@@ -1,5 +1,4 @@
 using Engine;
-using kolra;
 
 /// <summary>Anub's skill slows several mobs at once, one more every two levels; his hero mob grows into a giant that gains no mana while it lasts.</summary>
 public sealed class Anub : BaseHeroBehaviour

@@ -1,5 +1,4 @@
 using Engine;
-using kolra;
 
 /// <summary>
 /// Balthazar lobs a stunning bomb onto the road point of his target (or of the first mob of the attacked board); the

@@ -1,5 +1,4 @@
 using Engine;
-using kolra;
 
 /// <summary>The rune visual of Blanka's hero mob: it follows its target for its lifetime, then leaves an impact there and goes back to its pool.</summary>
 public sealed class BlankaSkillMobBullet : Component

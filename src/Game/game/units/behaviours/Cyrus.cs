@@ -1,5 +1,4 @@
 using Engine;
-using kolra;
 
 /// <summary>
 /// Cyrus fires a skill bullet; every third cast plays skill clip 4 and its bullet knocks the target up. The count

@@ -1,5 +1,4 @@
 using Engine;
-using kolra;
 
 /// <summary>
 /// Dart throws chaining bullets at one mob more every two levels; each chains a non-boss mob to the road and pulls it

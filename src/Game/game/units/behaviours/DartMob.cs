@@ -33,16 +33,8 @@ public sealed class DartMob : BaseHeroMobBehaviour
         base.OnReviveStart();
         reviveActive?.SetActive(false);
         var mob = Controller;
-        var from = mob.Distance;
-        var to = Math.Max(0, from - backDistance);
         _pushBack?.Kill();
-        _pushBack = Tweens.Float(from, to, Math.Max(0, mob.ReviveDelay - kSlideDelay), position =>
-            {
-                if (mob.active)
-                {
-                    mob.SetPathPosition(position);
-                }
-            })
+        _pushBack = RoadSlide.Start(mob, Math.Max(0, mob.PathPosition - backDistance), Math.Max(0, mob.ReviveDelay - kSlideDelay))
             .SetEase(Ease.Linear)
             .SetDelay(kSlideDelay);
         mob.ClearStatusEffects();

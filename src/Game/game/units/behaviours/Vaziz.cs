@@ -1,5 +1,4 @@
 using Engine;
-using kolra;
 
 /// <summary>
 /// Vaziz's skill missile splashes, reveals every mob it damages and hits harder each time its target survives (by a
