@@ -44,6 +44,24 @@ public sealed class AatroxAlenaAlixTests : IDisposable
     }
 
     [Fact]
+    public void A_pull_back_that_ends_on_a_halted_board_leaves_the_mob_to_the_board_s_resume()
+    {
+        var aatrox = _fixture.Place("Aatrox");
+        var mob = _fixture.Mob(distance: 2, speed: 1);
+        var chain = Chain(aatrox, mob, 20);
+        mob.SetPathPosition(4);
+        chain.PullBack();
+        _fixture.Main.Pause();
+        using var log = Log.Capture();
+        _fixture.Host.RunSeconds(0.6);
+        Assert.False(chain.SceneObject.ActiveSelf);
+        Assert.DoesNotContain(log.Lines, line => line.Level == LogLevel.Warning);
+        _fixture.Main.Resume();
+        _fixture.Host.RunSeconds(0.5);
+        Assert.True(mob.PathPosition > 2.2f);
+    }
+
+    [Fact]
     public void A_mob_that_walks_the_slack_is_pulled_back_at_once_and_an_invulnerable_one_breaks_free()
     {
         var aatrox = _fixture.Place("Aatrox");
