@@ -14,6 +14,10 @@ public static class StandInHeroes
     /// <summary>The layer of the heroes' colliders, which touches pick.</summary>
     public const int kHeroLayer = 9;
 
+    /// <summary>Animation index of the skill clip, and of the second skill clip, which is longer and casts later.</summary>
+    public const int kSkillClip = 3;
+    public const int kSecondSkillClip = 4;
+
     /// <summary>How high a touched hero lifts: low enough that the slot under it is still found.</summary>
     public const float kTouchLift = 0.4f;
 
@@ -110,6 +114,8 @@ public static class StandInHeroes
         var controller = template.AddComponent<HeroController>();
         controller.bulletTemplate = bullet;
         controller.attackClip = new AttackClip(bullet.bulletType == BulletType.Missle ? 0.5f : 0.35f);
+        controller.skillClips[kSkillClip] = new SkillClip(0.6f);
+        controller.skillClips[kSecondSkillClip] = new SkillClip(0.8f, 1.6f);
         controller.touchOffset = new Vector3(0, kTouchLift, 0);
         template.AddComponent<HeroNetworkSync>();
         template.AddComponent<HeroSkins>();

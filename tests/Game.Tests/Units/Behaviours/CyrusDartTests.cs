@@ -48,6 +48,23 @@ public sealed class CyrusDartTests : IDisposable
     }
 
     [Fact]
+    public void The_third_cast_plays_clip_4_with_that_clip_s_own_length()
+    {
+        var hero = _fixture.Place("Cyrus");
+        hero.SetTarget(_fixture.Mob());
+        var lengths = new List<float>();
+        for (var cast = 0; cast < 3; cast++)
+        {
+            hero.FillMana();
+            Assert.True(hero.TryStartSkill());
+            lengths.Add(hero.RemainingSkillClipTime * hero.skillAnimSpeed);
+            hero.CancelSkill();
+        }
+        Assert.Equal([SkillClip.kDefaultDuration, SkillClip.kDefaultDuration, hero.SkillClipAt(4).duration], lengths.Select(length => MathF.Round(length, 3)));
+        Assert.NotEqual(SkillClip.kDefaultDuration, hero.SkillClipAt(4).duration);
+    }
+
+    [Fact]
     public void An_empowered_cyrus_bullet_knocks_its_target_up_and_a_plain_one_does_not()
     {
         var hero = _fixture.Place("Cyrus");

@@ -19,6 +19,9 @@ public sealed partial class HeroController
 
     public SkillClip skillClip = new(0.6f);
 
+    /// <summary>The skill clips of the model by animation index; an index it does not hold plays <see cref="skillClip"/>'s timing.</summary>
+    public Dictionary<int, SkillClip> skillClips = new();
+
     /// <summary>The sound a hero mob showing this hero's model plays when it casts.</summary>
     public AudioClip? mobSkillSfx;
 
@@ -205,6 +208,9 @@ public sealed partial class HeroController
         FireBuffEvent(BuffEventType.CastSkill);
     }
 
+    /// <summary>The timing of the skill clip of the animation index.</summary>
+    public SkillClip SkillClipAt(int index) => skillClips.TryGetValue(index, out var clip) ? clip : skillClip;
+
     /// <summary>Plays the board skill's sound when it is set and the hero is the local player's.</summary>
     public void PlaySkillSound()
     {
@@ -308,8 +314,9 @@ public sealed partial class HeroController
         var skins = Skins;
         skins?.SetAnimationSpeed(index, playSpeed);
         skins?.PlayAnimation(index, blend);
-        _skillClipEnd = Time.Now + skillClip.duration / playSpeed;
-        _skillEventTime = skillClip.HasSkillEvent ? Time.Now + skillClip.skillEventTime / playSpeed : float.PositiveInfinity;
+        var clip = SkillClipAt(index);
+        _skillClipEnd = Time.Now + clip.duration / playSpeed;
+        _skillEventTime = clip.HasSkillEvent ? Time.Now + clip.skillEventTime / playSpeed : float.PositiveInfinity;
     }
 
     private void ReturnToIdle(float blend)
