@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using kolra;
 
@@ -76,6 +77,18 @@ public sealed class VazizAnakinAngelicaTests : IDisposable
         mob.SetBlocked(true);
         _fixture.Host.RunUntil(() => mob.IsCastingSkill, 60, "the passive cast");
         _fixture.Host.RunUntil(() => !mob.IsBlocked, 120, "the blast freeing the mob");
+    }
+
+    [Fact]
+    public void An_anakin_hero_mob_held_by_a_road_block_blasts_it_and_walks_on()
+    {
+        var mob = _fixture.HeroMob("Anakin", speed: 1);
+        var block = SkillVisual.Take(StandInTraps.RoadBlock())!;
+        block.HoldTime = 60;
+        block.ActivateForSide(_fixture.Main, _fixture.Main.SplinePoint(0, 2), Quaternion.Identity, 0);
+        _fixture.Host.RunUntil(() => mob.IsBlocked, 240, "the road block holding the mob");
+        _fixture.Host.RunUntil(() => !block.IsOpen, 240, "the blast closing the road block");
+        _fixture.Host.RunUntil(() => mob.PathPosition > 3, 240, "the mob walking on");
     }
 
     [Theory]
