@@ -12,7 +12,8 @@ namespace LocalServices.Backend.Handlers;
 /// second; when none comes the lone report stands and decides for both sides. Rank points, rewards and energy come
 /// from the match catalogue; a side whose client reported a cheat gains nothing. A challenge pays its stakes to the
 /// agreed winner instead. A decided match counts towards each side's quests, played and won, unless reports
-/// contradicted each other or the side reported a cheat.
+/// contradicted each other or the side reported a cheat, and towards the running event (its hero quests by the
+/// heroes of the side's deck; a co-op match also earns event tokens).
 /// </summary>
 internal sealed class MatchEndHandlers(BackendService backend)
 {
@@ -153,6 +154,11 @@ internal sealed class MatchEndHandlers(BackendService backend)
     private void CountForQuests(MatchState match, MatchSide side, MatchSide claimant)
     {
         backend.Quests.Count(side.UserId, QuestGoals.MatchPlayed);
+        backend.Events.CountHeroMatch(side.UserId, backend.Matches.PlayedDeck(side.UserId).Select(static card => card.HeroId));
+        if (match.Mode == MatchForm.Coop)
+        {
+            backend.Events.EarnCoopTokens(side.UserId);
+        }
         if (match.Mode != MatchForm.Coop && Won(side, claimant))
         {
             backend.Quests.Count(side.UserId, QuestGoals.MatchWon);

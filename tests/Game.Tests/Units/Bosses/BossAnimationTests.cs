@@ -1,8 +1,8 @@
 using Engine;
 
-namespace Game.Tests.Units;
+namespace Game.Tests.Units.Bosses;
 
-public sealed class BossBehaviourTests : IDisposable
+public sealed class BossAnimationTests : IDisposable
 {
     private const string Controller = """
         {
@@ -46,10 +46,14 @@ public sealed class BossBehaviourTests : IDisposable
     }
 
     [Fact]
-    public void The_model_animation_events_reach_the_boss_behaviour()
+    public void The_model_animation_events_reach_the_boss_behaviour_and_the_attack_event_only_while_it_is_active()
     {
-        var (_, animator, behaviour) = FlyingBoss();
+        var (boss, animator, behaviour) = FlyingBoss();
         var listener = animator.GetComponent<AnimatorListener>()!;
+        listener.OnAttack();
+        Assert.Empty(behaviour.Events);
+
+        boss.active = true;
 
         listener.OnAttack();
         listener.OnPlayVFX();
@@ -82,12 +86,14 @@ public sealed class BossBehaviourTests : IDisposable
 
         public List<string> Events { get; } = new();
 
+        public override bool CastSkill() => true;
+
         public override void OnAttackEvent() => Events.Add("attack");
 
-        public override void OnEffectEvent() => Events.Add("effect");
+        public override void OnPlayVfxEvent() => Events.Add("effect");
 
-        public override void OnAppearEvent() => Events.Add("appear");
+        public override void OnAppearVfxEvent() => Events.Add("appear");
 
-        public override void Land() => Landings++;
+        public override void OnLanded() => Landings++;
     }
 }
