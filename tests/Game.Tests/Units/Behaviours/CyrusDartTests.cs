@@ -65,7 +65,7 @@ public sealed class CyrusDartTests : IDisposable
     }
 
     [Fact]
-    public void An_empowered_cyrus_bullet_knocks_its_target_up_and_a_plain_one_does_not()
+    public void An_empowered_cyrus_bullet_knocks_its_target_up_a_plain_one_does_not_and_a_boss_refuses_it()
     {
         var hero = _fixture.Place("Cyrus");
         var cyrus = Assert.IsType<Cyrus>(hero.Behaviour);
@@ -81,6 +81,13 @@ public sealed class CyrusDartTests : IDisposable
             bullet.HitMob(mob, mob.Transform.Position);
             Assert.Equal(empowered, mob.HasEffect(StatusEffectType.Airborne));
         }
+        var boss = _fixture.Main.SpawnBoss(BossDataBuilder.FromConfig(GameConfig.Ins!.coopMode.bossConfigs[0]), online: false)!;
+        hero.SkillTargetMobs.Clear();
+        hero.SkillTargetMobs.Add(boss);
+        cyrus.empowered = true;
+        cyrus.CastSkill();
+        World.FindAll<CyrusBullet>().Single(b => b.Enabled && b.Target == boss).HitMob(boss, boss.Transform.Position);
+        Assert.False(boss.HasEffect(StatusEffectType.Airborne));
     }
 
     [Fact]
