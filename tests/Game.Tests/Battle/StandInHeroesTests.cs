@@ -20,7 +20,8 @@ public sealed class StandInHeroesTests
                 var template = PoolSystem.GetObject(config.GetSkinSampleKey(skin.idSkin));
                 var controller = template?.GetComponent<HeroController>();
                 Assert.NotNull(controller);
-                Assert.Equal(StandInHeroes.BulletTypeOf(hero.Class), controller!.bulletTemplate!.bulletType);
+                var expected = controller!.bulletTemplate!.Effect is null ? StandInHeroes.BulletTypeOf(hero.Class) : BulletType.Missle;
+                Assert.Equal(expected, controller.bulletTemplate.bulletType);
                 Assert.Equal(AttackClip.kDefaultDuration, controller.attackClip.attackAnimDuration);
                 Assert.InRange(controller.attackClip.hitTime, 0.01f, AttackClip.kDefaultDuration);
                 Assert.Same(template, PoolSystem.GetObject($"hero/stand-in/{hero.id}"));

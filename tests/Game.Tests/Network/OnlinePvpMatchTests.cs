@@ -105,7 +105,8 @@ public sealed class OnlinePvpMatchTests : OnlinePvpPlayers
             StandInMobs.Register(GameConfig.Ins!);
         }
         a.Host.Enter();
-        Assert.True(a.Battle.Main.TrySummon());
+        // Alena's skill needs a mob only; a drawn Alix would wait for opposing heroes and never cast.
+        Assert.True(a.Battle.Main.TrySummonRandomSlot(HeroDetail.All.First(detail => detail.Name == "Alena").id));
         var mobData = MobDataArgs.Create(GameConfig.Ins!.monsterConfigs[0].assetRefDetail.assetReference.key, 1_000_000, 0.2f);
         a.Battle.Main.SpawnMobOnSpline(mobData, 0, online: true);
         var mobView = a.Battle.Main.Mobs[0].viewId;

@@ -16,6 +16,7 @@ public partial class CharacterController
     {
         if (TakeCachedMobData(mob.viewId, out var cached))
         {
+            mob.IsFreshSpawn = false;
             LaunchMob(mob, cached.SplineIndex, cached.Distance);
             mob.RestoreFromCache(cached);
             return;

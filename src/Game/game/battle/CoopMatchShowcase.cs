@@ -21,7 +21,7 @@ public sealed class CoopMatchShowcase : Showcase
 
     public override void Build(Scene scene)
     {
-        BootLoader.SelectProfile();
+        BootLoader.SelectProfile(Profiles.kDeviceOnlyName);
         _match = CoopMatch.Build();
         var config = GameConfig.Ins ?? throw new InvalidOperationException("The game's balance asset is not delivered.");
         config.roundDuration = kRoundSeconds;

@@ -6,12 +6,17 @@ using kolra;
 /// Stand-in heroes for every hero of the roster: each gets a hero model of its own colour and size, registered in the
 /// object pool under its own name and the template key of each of its skins (so bought heroes and hero mobs take it), with a
 /// <see cref="HeroController"/> naming its attack clip and its bullet template (by its class: a homing missile, a beam
-/// or a kept laser), its network sync, its <see cref="HeroSkins"/>, an empty behaviour and a body collider on the hero layer.
+/// or a kept laser; a missile of its own when its skill sheet gives its hits an effect), its network sync, its
+/// <see cref="HeroSkins"/>, its skill behaviour (<see cref="StandInHeroSkills"/>) and a body collider on the hero layer.
 /// </summary>
 public static class StandInHeroes
 {
     /// <summary>The layer of the heroes' colliders, which touches pick.</summary>
     public const int kHeroLayer = 9;
+
+    /// <summary>Animation index of the skill clip, and of the second skill clip, which is longer and casts later.</summary>
+    public const int kSkillClip = 3;
+    public const int kSecondSkillClip = 4;
 
     /// <summary>How high a touched hero lifts: low enough that the slot under it is still found.</summary>
     public const float kTouchLift = 0.4f;
@@ -109,10 +114,12 @@ public static class StandInHeroes
         var controller = template.AddComponent<HeroController>();
         controller.bulletTemplate = bullet;
         controller.attackClip = new AttackClip(bullet.bulletType == BulletType.Missle ? 0.5f : 0.35f);
+        controller.skillClips[kSkillClip] = new SkillClip(0.6f);
+        controller.skillClips[kSecondSkillClip] = new SkillClip(0.8f, 1.6f);
         controller.touchOffset = new Vector3(0, kTouchLift, 0);
         template.AddComponent<HeroNetworkSync>();
         template.AddComponent<HeroSkins>();
-        template.AddComponent<DummyHeroBehaviour>();
+        StandInHeroSkills.AddBehaviour(template, controller, hero.Name, TintOf(index));
         template.Layer = kHeroLayer;
         var size = SizeOf(index);
         var body = template.AddComponent<BoxCollider>();

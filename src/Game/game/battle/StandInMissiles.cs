@@ -84,7 +84,8 @@ public sealed class StandInMissiles
         return missile;
     }
 
-    private static T Ball<T>(string name, Color color, float size) where T : Missle, new()
+    /// <summary>A missile template of the kind: a glowing ball of the colour and size with a trail.</summary>
+    public static T Ball<T>(string name, Color color, float size) where T : Missle, new()
     {
         var template = SceneObject.CreateDetached(name);
         var missile = template.AddComponent<T>();
@@ -106,7 +107,8 @@ public sealed class StandInMissiles
         return [ball, trail];
     }
 
-    private static SceneObject Burst(string name, Color color, int count, float speed = 2.5f)
+    /// <summary>A burst template of the colour that plays for half a second.</summary>
+    public static SceneObject Burst(string name, Color color, int count, float speed = 2.5f)
     {
         var template = SceneObject.CreateDetached(name);
         var burst = template.AddComponent<ParticleEffect>();

@@ -193,7 +193,7 @@ public sealed class HeroMobController : MobController
             OnSkillCastPoint();
             return;
         }
-        var clip = heroModel.skillClip;
+        var clip = heroModel.SkillClipAt(animIndex);
         var speed = Math.Max(attackAnimSpeed, 1e-3f);
         if (skins is not null)
         {

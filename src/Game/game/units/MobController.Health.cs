@@ -161,6 +161,9 @@ public partial class MobController
         Follower.Enabled = value;
     }
 
+    /// <summary>An obstacle or a standing order holds the mob.</summary>
+    public bool IsBlocked => _isBlocked;
+
     public void SetBlocked(bool blocked)
     {
         _isBlocked = blocked;

@@ -84,6 +84,9 @@ public partial class MobController : Component
     /// </summary>
     public bool IsOriginal { get; set; }
 
+    /// <summary>The mob starts a new life; false for one rebuilt from the state kept for its view.</summary>
+    public bool IsFreshSpawn { get; set; } = true;
+
     /// <summary>A revive is armed.</summary>
     public bool CanRevive { get; set; }
 
@@ -425,6 +428,7 @@ public partial class MobController : Component
     {
         IsOriginal = true;
         IsClone = false;
+        IsFreshSpawn = true;
     }
 
     private void ClearEvents()

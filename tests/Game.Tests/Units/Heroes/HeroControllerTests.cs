@@ -25,14 +25,18 @@ public sealed class HeroControllerTests : IDisposable
         Assert.Equal(shown, popup.value);
     }
 
-    [Fact]
-    public void Only_the_owning_peer_burns_mana()
+    /// <summary>Online only the owning peer burns; offline every board burns, the bot's too.</summary>
+    [Theory]
+    [InlineData(true, 40f)]
+    [InlineData(false, 30f)]
+    public void Online_only_the_owning_peer_burns_mana(bool online, float left)
     {
         var hero = Hero();
         hero.isLocal = false;
+        _mobs.Board.online = online;
         hero.AddMana(40);
         hero.BurnMana(10, 0, 0);
-        Assert.Equal(40, hero.data.mana);
+        Assert.Equal(left, hero.data.mana);
     }
 
     [Fact]

@@ -196,7 +196,7 @@ public class BaseBullet : Component, ICombatTicker
         onDamageMob.Invoke(mob, damage);
     }
 
-    public void PlayHitFx(System.Numerics.Vector3 point)
+    public virtual void PlayHitFx(System.Numerics.Vector3 point)
     {
         if (hitFxTemplate is not null)
         {

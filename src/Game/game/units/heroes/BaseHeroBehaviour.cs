@@ -54,6 +54,9 @@ public class BaseHeroBehaviour : Component
 
     public bool NameContains(string text) => Data.NameContains(text);
 
+    /// <summary>Plays the hero's board skill sound on the local player's board.</summary>
+    public void PlaySkillSound() => Controller.PlaySkillSound();
+
     public virtual void OnActivated()
     {
     }

@@ -19,8 +19,14 @@ public sealed partial class HeroController
 
     public SkillClip skillClip = new(0.6f);
 
+    /// <summary>The skill clips of the model by animation index; an index it does not hold plays <see cref="skillClip"/>'s timing.</summary>
+    public Dictionary<int, SkillClip> skillClips = new();
+
     /// <summary>The sound a hero mob showing this hero's model plays when it casts.</summary>
     public AudioClip? mobSkillSfx;
+
+    /// <summary>The sound of the hero's board skill.</summary>
+    public AudioClip? normalSkillSfx;
     public bool isAiming;
     public Vector3 aimingPosition;
 
@@ -81,19 +87,19 @@ public sealed partial class HeroController
 
     public void CastSkillOnTargets()
     {
-        StartOwnedSkill();
+        var index = StartOwnedSkill();
         if (Authority.IsOnline(side))
         {
-            Authority.Send(viewId, PlaySkillTargetsRPCName, SkillTargetMobs.Select(mob => mob.viewId).ToArray(), skillAnimSpeed, Behaviour.SkillAnimIndex);
+            Authority.Send(viewId, PlaySkillTargetsRPCName, SkillTargetMobs.Select(mob => mob.viewId).ToArray(), skillAnimSpeed, index);
         }
     }
 
     public void CastSkillOnAllies()
     {
-        StartOwnedSkill();
+        var index = StartOwnedSkill();
         if (Authority.IsOnline(side))
         {
-            Authority.Send(viewId, PlaySkillAlliesRPCName, SkillTargetHeroes.Select(hero => hero.viewId).ToArray(), skillAnimSpeed, Behaviour.SkillAnimIndex);
+            Authority.Send(viewId, PlaySkillAlliesRPCName, SkillTargetHeroes.Select(hero => hero.viewId).ToArray(), skillAnimSpeed, index);
         }
     }
 
@@ -202,6 +208,18 @@ public sealed partial class HeroController
         FireBuffEvent(BuffEventType.CastSkill);
     }
 
+    /// <summary>The timing of the skill clip of the animation index.</summary>
+    public SkillClip SkillClipAt(int index) => skillClips.TryGetValue(index, out var clip) ? clip : skillClip;
+
+    /// <summary>Plays the board skill's sound when it is set and the hero is the local player's.</summary>
+    public void PlaySkillSound()
+    {
+        if (normalSkillSfx is { } clip && isLocal)
+        {
+            Audio.PlayClip(clip, AudioMixer.InGameSfx);
+        }
+    }
+
     /// <summary>Ends the skill on every peer.</summary>
     public void EndSkill()
     {
@@ -266,13 +284,15 @@ public sealed partial class HeroController
         CancelSkill();
     }
 
-    private void StartOwnedSkill()
+    /// <summary>Starts the skill on the owner with the behaviour's clip index, asked once, and gives that index.</summary>
+    private int StartOwnedSkill()
     {
         var index = Behaviour.SkillAnimIndex;
         isCastingSkill = true;
         Behaviour.OnSkillStart();
         PlaySkillClip(index, skillAnimSpeed, 0.02f);
         ArmSkillTimeout();
+        return index;
     }
 
     private void ArmSkillTimeout()
@@ -294,8 +314,9 @@ public sealed partial class HeroController
         var skins = Skins;
         skins?.SetAnimationSpeed(index, playSpeed);
         skins?.PlayAnimation(index, blend);
-        _skillClipEnd = Time.Now + skillClip.duration / playSpeed;
-        _skillEventTime = skillClip.HasSkillEvent ? Time.Now + skillClip.skillEventTime / playSpeed : float.PositiveInfinity;
+        var clip = SkillClipAt(index);
+        _skillClipEnd = Time.Now + clip.duration / playSpeed;
+        _skillEventTime = clip.HasSkillEvent ? Time.Now + clip.skillEventTime / playSpeed : float.PositiveInfinity;
     }
 
     private void ReturnToIdle(float blend)

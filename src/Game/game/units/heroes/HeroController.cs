@@ -215,12 +215,12 @@ public sealed partial class HeroController : Component
     public void FillMana() => SetMana(data.MaxMana);
 
     /// <summary>
-    /// On the owning peer only: burns the flat amount and the share of the mana held (both only while the hero has
-    /// mana), at most the cap when the cap is 1 or more, and tells the other peers when online.
+    /// Burns the flat amount and the share of the mana held (both only while the hero has mana), at most the cap when
+    /// the cap is 1 or more; online only the owning peer burns, and it tells the other peers.
     /// </summary>
     public void BurnMana(float flat, float percent, int cap)
     {
-        if (!isLocal)
+        if (Authority.IsOnline(side) && !isLocal)
         {
             return;
         }

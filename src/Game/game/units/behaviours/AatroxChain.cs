@@ -1,0 +1,70 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>
+/// A road chain that pulls its mob back to where it was caught instead of holding it at the limit: the mob stops and
+/// slides back at 4 road units a second, then walks on. An immune or invulnerable mob breaks the chain instead.
+/// </summary>
+public sealed class AatroxChain : RootedMobChain
+{
+    public const float kSecondsPerUnit = 0.25f;
+
+    /// <summary>Raised when the pull-back has ended.</summary>
+    public Action onTargetPulled = static () => { };
+
+    private Tween? _pull;
+
+    /// <summary>The mob's road position when the chain was attached.</summary>
+    public float AnchorPosition { get; private set; }
+
+    public bool IsPulling => _pull is { IsActive: true };
+
+    public override void Attach(Vector3 anchor, MobController mob, float length)
+    {
+        base.Attach(anchor, mob, length);
+        AnchorPosition = mob.PathPosition;
+        onTargetPulled = static () => { };
+    }
+
+    public override void HoldAtLimit() => PullBack();
+
+    public void PullBack()
+    {
+        if (IsPulling || Mob is not { active: true } mob)
+        {
+            return;
+        }
+        if (mob.HasEffect(StatusEffectType.Immuneable) || mob.HasEffect(StatusEffectType.Invulnerable) || mob.HasEffect(StatusEffectType.ImmuneHardCC))
+        {
+            SceneObject.SetActive(false);
+            onChainBreaked();
+            return;
+        }
+        mob.StopMoving();
+        _pull = RoadSlide.Start(mob, AnchorPosition, Math.Abs(AnchorPosition - mob.PathPosition) * kSecondsPerUnit)
+            .OnComplete(() => Finish(mob));
+    }
+
+    protected override void OnDisable()
+    {
+        _pull?.Kill();
+        _pull = null;
+        base.OnDisable();
+    }
+
+    /// <summary>The mob walks on unless its board is halted (the board's resume moves it then); the chain hides.</summary>
+    private void Finish(MobController mob)
+    {
+        _pull = null;
+        if (!mob.active)
+        {
+            return;
+        }
+        if (mob.side is not { Paused: true })
+        {
+            mob.ResumeMoving();
+        }
+        SceneObject.SetActive(false);
+        onTargetPulled();
+    }
+}

@@ -1,0 +1,4 @@
+/// <summary>Clemens as a hero mob: the plain hero-mob skill.</summary>
+public sealed class ClemensMob : BaseHeroMobBehaviour
+{
+}

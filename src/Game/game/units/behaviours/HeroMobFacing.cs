@@ -1,0 +1,28 @@
+using System.Numerics;
+
+/// <summary>Turns the model a hero mob shows towards a point, and back.</summary>
+public static class HeroMobFacing
+{
+    /// <summary>The model's forward becomes the flat direction from the mob to the point.</summary>
+    public static void Face(HeroMobController mob, Vector3 point)
+    {
+        if (mob.Skins?.Transform is not { } model)
+        {
+            return;
+        }
+        var direction = point - mob.Transform.Position;
+        direction.Y = 0;
+        if (direction.LengthSquared() > 1e-8f)
+        {
+            model.LookAt(model.Position + Vector3.Normalize(direction));
+        }
+    }
+
+    public static void Reset(HeroMobController mob)
+    {
+        if (mob.Skins?.Transform is { } model)
+        {
+            model.LocalRotation = Quaternion.Identity;
+        }
+    }
+}
