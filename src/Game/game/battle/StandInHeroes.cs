@@ -3,10 +3,12 @@ using Engine;
 using kolra;
 
 /// <summary>
-/// Stand-in heroes for every hero of the roster: each gets a hero model of its own colour and size, registered in the
+/// Stand-in heroes for every hero of the roster: each gets a hero model of its own colour and size, without a name label
+/// (on a slot and on the road the hero detail tooltip names it), registered in the
 /// object pool under its own name and the template key of each of its skins (so bought heroes and hero mobs take it), with a
 /// <see cref="HeroController"/> naming its attack clip and its bullet template (by its class: a homing missile, a beam
-/// or a kept laser), its network sync, its <see cref="HeroSkins"/>, an empty behaviour and a body collider on the hero layer.
+/// or a kept laser), its network sync, its <see cref="HeroSkins"/>, an empty behaviour, a body collider on the hero layer,
+/// and a centre at the middle of its body and an effect point over its head, which missiles and effects aim at.
 /// </summary>
 public static class StandInHeroes
 {
@@ -91,11 +93,20 @@ public static class StandInHeroes
         var body = template.AddComponent<BoxCollider>();
         body.size = new Vector3(0.7f, 1.4f, 0.7f) * size;
         body.center = new Vector3(0, 0.7f * size, 0);
-        var model = Models.Hero(TintOf(index), hero.Name, template.Transform);
+        var model = Models.Hero(TintOf(index), null, template.Transform);
         model.Transform.LocalScale = Vector3.One * size;
         var gun = template.AddChild("gun point");
         gun.Transform.LocalPosition = new Vector3(0, 0.9f * size, -0.3f * size);
         controller.gunPoint = gun.Transform;
+        controller.center = Point(template, "center", 0.7f * size);
+        controller.effectPoint = Point(template, "effect point", 1.5f * size);
         return template;
+    }
+
+    private static Transform Point(SceneObject template, string name, float height)
+    {
+        var point = template.AddChild(name);
+        point.Transform.LocalPosition = new Vector3(0, height, 0);
+        return point.Transform;
     }
 }
