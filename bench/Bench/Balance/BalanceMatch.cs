@@ -64,6 +64,7 @@ public static class BalanceMatch
             FirstHearts: main.Hearts,
             SecondHearts: other.Hearts,
             FirstGoldEarned: earned,
+            FirstCardLevels: main.Deck?.Cards.Sum(card => card.Level - 1) ?? 0,
             WaveOneHeld: waveOne.Held);
     }
 

@@ -87,9 +87,9 @@ public sealed class BoardMobTests : IDisposable
     }
 
     [Theory]
-    [InlineData(30, 80)]
-    [InlineData(70, 100)]
-    [InlineData(-60, 0)]
+    [InlineData(30, 95)]
+    [InlineData(400, 450)]
+    [InlineData(-70, 0)]
     public void Gold_stays_within_0_and_the_cap(int amount, int expected)
     {
         Board.AddGold(amount);

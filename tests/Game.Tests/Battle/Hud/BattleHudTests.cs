@@ -29,19 +29,19 @@ public sealed class BattleHudTests : IDisposable
     {
         var buy = Hud.buy!;
         Assert.True(buy.button!.interactable);
-        Assert.Equal("10", buy.buyCostText!.text);
+        Assert.Equal("6", buy.buyCostText!.text);
 
-        foreach (var _ in Enumerable.Range(0, 3))
+        foreach (var _ in Enumerable.Range(0, 5))
         {
             buy.button.Click();
         }
 
-        Assert.Equal((3, 3), (Main.Heroes.Count, Main.Gold));
+        Assert.Equal((5, 15), (Main.Heroes.Count, Main.Gold));
         Assert.False(buy.button.interactable);
-        Assert.Equal(("31", HudTexts.s_red), (buy.buyCostText.text, buy.buyCostText.color));
+        Assert.Equal(("16", HudTexts.s_red), (buy.buyCostText.text, buy.buyCostText.color));
         Assert.True(buy.effects.All(effect => effect.ActiveSelf));
         buy.button.Click();
-        Assert.Equal(3, Main.Heroes.Count);
+        Assert.Equal(5, Main.Heroes.Count);
 
         Main.AddGold(100);
         Assert.True(buy.button.interactable);

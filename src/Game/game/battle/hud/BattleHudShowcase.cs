@@ -27,14 +27,14 @@ public sealed class BattleHudShowcase : Showcase
         WaitUntil("the round is running", () => Match.Root.CurrentMode is { RoundRunning: true, IsPlaying: true }, 300);
         Assert("five cards are bound and the buy button is usable", () =>
             Match.Hud.Cards.All(card => card.HeroDeck is not null) && Match.Hud.buy!.CanBuy);
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < 5; i++)
         {
             Step($"press the buy button ({i + 1})", () => Match.Hud.buy!.button!.Click());
             WaitFrames("let it land", 10);
         }
-        Assert("three heroes stand on the board and the button greys out at 3 gold", () =>
-            Match.Main.Heroes.Count == 3 && Match.Main.Gold == 3 && !Match.Hud.buy!.CanBuy);
-        Step("earn gold", () => Match.Main.AddGold(40));
+        Assert("five heroes stand on the board and the button greys out at 15 gold", () =>
+            Match.Main.Heroes.Count == 5 && Match.Main.Gold == 15 && !Match.Hud.buy!.CanBuy);
+        Step("earn the gold of a level", () => Match.Main.AddGold(GameConfig.Ins!.FindLevelUpCost(2)));
         Step("level up the first card on the board", () => CardOnBoard().levelUpButton!.Click());
         Assert("the card is level 2", () => CardOnBoard().HeroDeck!.Level == 2);
         WaitFrames("look at the match", 120);
