@@ -25,6 +25,21 @@ public sealed class BattleHudTests : IDisposable
     private CharacterController Main => _match.Main;
 
     [Fact]
+    public void A_hit_on_a_mob_of_the_players_road_floats_its_damage_number_over_the_mob()
+    {
+        var mob = MobModel.Create("Mob");
+        mob.SetData(new MobData { maxHp = 1000, currentHp = 1000 });
+        Main.LaunchMob(mob, 0, 1);
+
+        mob.TakeDamage(Main, new DamageInfo(37, 37, DamageType.Physic, false, true, 0));
+        _host.Step();
+
+        var over = mob.Center.Position;
+        Assert.Contains(World.FindAll<TextRenderer>(), text => text.SceneObject.Name == "Popup" && text.text == "37"
+            && Math.Abs(text.Transform.Position.X - over.X) < 0.01f && text.Transform.Position.Y > over.Y);
+    }
+
+    [Fact]
     public void Buy_button_follows_the_gold_and_the_free_slots()
     {
         var buy = Hud.buy!;
