@@ -25,6 +25,45 @@ public sealed class BattleHudTests : IDisposable
     private CharacterController Main => _match.Main;
 
     [Fact]
+    public void A_player_who_buys_merges_and_levels_through_the_screen_survives_the_first_round()
+    {
+        var mode = _match.Root.pvpMode!;
+        for (var step = 0; step < 4 * 240 && mode.Round < 2 && !_match.Ended; step++)
+        {
+            if (Hud.buy!.button!.interactable)
+            {
+                Hud.buy.button.Click();
+            }
+            DropOneHeroOnItsEqual();
+            foreach (var card in Hud.Cards.Where(card => card.levelUpButton!.interactable))
+            {
+                card.levelUpButton!.Click();
+            }
+            _host.Step(15);
+        }
+
+        Assert.Equal(2, mode.Round);
+        Assert.False(_match.Ended);
+        Assert.Contains(Main.Heroes, hero => hero.Grade > 1);
+    }
+
+    /// <summary>Drags one hero onto an equal one, as a finger does: the drop merges them.</summary>
+    private void DropOneHeroOnItsEqual()
+    {
+        var pair = Main.Heroes.GroupBy(hero => (hero.HeroId, hero.Grade))
+            .FirstOrDefault(group => group.Count() > 1 && group.Key.Grade < GameConfig.Ins!.MaxStar);
+        if (pair is null)
+        {
+            return;
+        }
+        var (dragged, target) = (pair.First(), pair.Last());
+        dragged.Transform.Position = target.Transform.Position;
+        dragged.onHeroDragged!(dragged);
+        dragged.onCheckReleaseHero!(dragged);
+        Main.SelectHero(null);
+    }
+
+    [Fact]
     public void A_hit_on_a_mob_of_the_players_road_floats_its_damage_number_over_the_mob()
     {
         var mob = MobModel.Create("Mob");
