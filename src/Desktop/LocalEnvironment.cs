@@ -4,26 +4,32 @@ using game_service;
 using kolra;
 using LocalServices;
 using LocalServices.Cloud.Accounts;
+using Wire;
 
 namespace Desktop;
 
 /// <summary>
 /// The Local environment: the game's remote services are the local stand-ins. By default they start in-process on
 /// free loopback ports; when HERODEFENCE_BACKEND_URL and HERODEFENCE_CLOUD_URL name a local services server started
-/// on its own (dotnet run --project src/LocalServices), the game uses that one, so that several clients share it.
+/// on its own (dotnet run --project src/LocalServices), the game uses that one, so that several clients share it (and
+/// its local store when HERODEFENCE_STORE_URL names it).
 /// The game backend stand-in is the default backend address of every profile, serves the live profile's server list
 /// and answers the connection watcher's pings and health checks. Services started in-process can be stopped and started
-/// again from the game (<see cref="LocalServiceSwitch"/>). The link of each account mail the in-process cloud stand-in
-/// sends is written to the log.
+/// again from the game (<see cref="LocalServiceSwitch"/>); the leaderboard web service and the store's game-score
+/// service, which the game's profiles and its game-score client are pointed at, keep serving meanwhile (a local
+/// services server started on its own serves them on port 5301). The link of each account mail the in-process cloud
+/// stand-in sends is written to the log.
 /// </summary>
 internal sealed class LocalEnvironment : IDisposable
 {
     private const string BackendUrlVariable = "HERODEFENCE_BACKEND_URL";
     private const string CloudUrlVariable = "HERODEFENCE_CLOUD_URL";
     private const string RoomsPortVariable = "HERODEFENCE_ROOMS_PORT";
+    private const string StoreUrlVariable = "HERODEFENCE_STORE_URL";
     private const int StandaloneRoomsPort = 5182;
     private const string DatabaseFileName = "localservices.db";
     private const string ServerListPath = "server/list/";
+    private const int PictureDelayMilliseconds = 1000;
 
     private readonly LocalServicesHost? _host;
 
@@ -40,7 +46,11 @@ internal sealed class LocalEnvironment : IDisposable
         if (!string.IsNullOrEmpty(backendUrl) && !string.IsNullOrEmpty(cloudUrl))
         {
             var roomsPort = int.TryParse(Environment.GetEnvironmentVariable(RoomsPortVariable), out var port) ? port : StandaloneRoomsPort;
-            Use(new Uri(backendUrl), new Uri(cloudUrl), roomsPort);
+            Use(new Uri(backendUrl), new Uri(cloudUrl), roomsPort, new Uri(ProfileConfig.kDefaultLeaderboardUrl));
+            if (Environment.GetEnvironmentVariable(StoreUrlVariable) is { Length: > 0 } storeUrl)
+            {
+                PlatformStore.Configure(new Uri(storeUrl));
+            }
             Log.Info($"Local services server in use: game backend {backendUrl}, cloud backend {cloudUrl}, room service port {roomsPort}");
             return new LocalEnvironment(null);
         }
@@ -54,13 +64,20 @@ internal sealed class LocalEnvironment : IDisposable
         };
         options.Backend.XxteaKey = GameService.Settings.XxteaKey;
         options.Cloud.SessionRootPath = GameService.Settings.SessionRootPath;
+        options.Leaderboards.XxteaKey = LeaderboardRestAPI.Settings.XxteaKey;
+        options.Leaderboards.Path = LeaderboardRestAPI.Settings.Path;
+        options.Leaderboards.GameId = GlobalConfig.Ins?.gameId ?? GlobalConfig.kDefaultGameId;
+        // Pictures come a second after their profiles, as from a picture host slower than the score service.
+        options.GameScores.PictureDelayMilliseconds = PictureDelayMilliseconds;
         // Started and stopped off the game's main-thread context, whose queue is only pumped by frames.
         var host = Task.Run(() => LocalServicesHost.StartAsync(options)).GetAwaiter().GetResult();
-        Use(host.BackendUrl, host.CloudUrl, host.Rooms.Port);
+        Use(host.BackendUrl, host.CloudUrl, host.Rooms.Port, host.LeaderboardUrl);
+        PlatformStore.Configure(host.StoreUrl);
         LocalServiceSwitch.Handler = serving => Task.Run(() => serving ? host.StartServingAsync() : host.StopServingAsync());
+        LocalServiceSwitch.MaintenanceHandler = on => host.Backend.Options.UnderMaintenance = on;
         host.Cloud.Outbox.MailSent += static mail => Log.Info(MailNotice.Describe(mail));
-        Log.Info($"Local services started in-process: game backend {host.BackendUrl}, cloud backend {host.CloudUrl}, "
-            + $"room service udp {options.Address}:{host.Rooms.Port}, "
+        Log.Info($"Local services started in-process: game backend {host.BackendUrl}, cloud backend {host.CloudUrl}, store {host.StoreUrl}, "
+            + $"room service udp {options.Address}:{host.Rooms.Port}, leaderboard services {host.LeaderboardUrl}, "
             + $"state {options.DatabasePath ?? "in memory"}");
         return new LocalEnvironment(host);
     }
@@ -73,8 +90,15 @@ internal sealed class LocalEnvironment : IDisposable
         }
     }
 
-    private static void Use(Uri backendUrl, Uri cloudUrl, int roomsPort)
+    private static void Use(Uri backendUrl, Uri cloudUrl, int roomsPort, Uri leaderboardUrl)
     {
+        foreach (var profile in Profiles.Ins?.profiles ?? [])
+        {
+            profile.leaderboardUrl = leaderboardUrl.AbsoluteUri;
+        }
+        SocialWrapper.Service = new GameScoreServiceClient(leaderboardUrl.AbsoluteUri + LeaderboardWire.GameScorePath,
+            static async () => CloudBackend.Auth.CurrentUser is { } user ? await user.TokenAsync(false) : null,
+            static () => kolra.UserData.UserName, DesktopBrowser.Open);
         var backend = backendUrl.AbsoluteUri;
         GameService.GameServiceURL = backend;
         var game = GameConfig.Ins ?? throw new InvalidOperationException("The GameConfig asset is missing.");

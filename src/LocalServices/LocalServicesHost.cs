@@ -1,9 +1,12 @@
 using System.Net;
 using LocalServices.Backend;
 using LocalServices.Cloud;
+using LocalServices.GameScores;
+using LocalServices.Leaderboards;
 using LocalServices.Hosting;
 using LocalServices.Rooms;
 using LocalServices.Storage;
+using LocalServices.Store;
 
 namespace LocalServices;
 
@@ -11,7 +14,8 @@ namespace LocalServices;
 /// Stand-ins of the game's remote services, served over HTTP on local ports with their state in SQLite.
 /// Start it in-process with <see cref="StartAsync"/>; the URLs say where each service listens. The HTTP services can
 /// stop answering (<see cref="StopServingAsync"/>: connections are refused) and start again on the same addresses
-/// (<see cref="StartServingAsync"/>) with their state kept; the room service keeps running meanwhile.
+/// (<see cref="StartServingAsync"/>) with their state kept; the room service and the leaderboard services (the
+/// leaderboard web service and the store's game-score service, on one port) keep running meanwhile.
 /// </summary>
 public sealed class LocalServicesHost : IAsyncDisposable
 {
@@ -23,10 +27,17 @@ public sealed class LocalServicesHost : IAsyncDisposable
     private readonly SemaphoreSlim _switching = new(1, 1);
     private ServiceApp? _cloudApp;
     private ServiceApp? _backendApp;
+    private ServiceApp? _storeApp;
+    private readonly ServiceApp _leaderboardApp;
 
     private LocalServicesHost(LocalServicesOptions options, ServiceDatabase database, CloudService cloud, BackendService backend,
-        ServiceApp cloudApp, ServiceApp backendApp, RoomServer rooms)
+        StoreService store, ServiceApp cloudApp, ServiceApp backendApp, ServiceApp storeApp, RoomServer rooms,
+        LeaderboardService leaderboards, GameScoreService gameScores, ServiceApp leaderboardApp)
     {
+        Leaderboards = leaderboards;
+        GameScores = gameScores;
+        _leaderboardApp = leaderboardApp;
+        LeaderboardUrl = leaderboardApp.Url;
         _options = options;
         Rooms = rooms;
         _database = database;
@@ -34,8 +45,11 @@ public sealed class LocalServicesHost : IAsyncDisposable
         Backend = backend;
         _cloudApp = cloudApp;
         _backendApp = backendApp;
+        Store = store;
+        _storeApp = storeApp;
         CloudUrl = cloudApp.Url;
         BackendUrl = backendApp.Url;
+        StoreUrl = storeApp.Url;
     }
 
     public CloudService Cloud { get; }
@@ -45,11 +59,24 @@ public sealed class LocalServicesHost : IAsyncDisposable
     /// <summary>The realtime room service, on a UDP port of the same address.</summary>
     public RoomServer Rooms { get; }
 
+    public LeaderboardService Leaderboards { get; }
+
+    public GameScoreService GameScores { get; }
+
+    /// <summary>Base URL of the leaderboard services, ending in "/": each serves below its own path.</summary>
+    public Uri LeaderboardUrl { get; }
+
     /// <summary>Base URL of the game backend stand-in, ending in "/".</summary>
     public Uri BackendUrl { get; }
 
     /// <summary>Base URL of the cloud backend stand-in, ending in "/".</summary>
     public Uri CloudUrl { get; }
+
+    /// <summary>The local store, which sells the store's products with signed receipts.</summary>
+    public StoreService Store { get; }
+
+    /// <summary>Base URL of the local store, ending in "/".</summary>
+    public Uri StoreUrl { get; }
 
     /// <summary>Whether the HTTP services answer.</summary>
     public bool Serving => _backendApp is not null;
@@ -61,13 +88,22 @@ public sealed class LocalServicesHost : IAsyncDisposable
         var clock = options.Clock;
         var database = new ServiceDatabase(options.DatabasePath);
         var cloud = new CloudService(database, options.Cloud, clock);
-        var backend = new BackendService(database, options.Backend, cloud, clock);
+        var store = new StoreService(database, cloud.Tokens, options.Store, clock);
+        var backend = new BackendService(database, options.Backend, cloud, store.PublicKey, clock);
+        var leaderboards = new LeaderboardService(database, options.Leaderboards, clock);
+        var gameScores = new GameScoreService(database, options.GameScores, cloud.Tokens, clock);
         var apps = new List<ServiceApp>();
         RoomServer? rooms = null;
         try
         {
             apps.Add(await ServiceApp.StartAsync(address, options.Cloud.Port, options.LogToConsole, cloud.Map, cancellation));
             apps.Add(await ServiceApp.StartAsync(address, options.Backend.Port, options.LogToConsole, backend.Map, cancellation));
+            apps.Add(await ServiceApp.StartAsync(address, options.Store.Port, options.LogToConsole, store.Map, cancellation));
+            apps.Add(await ServiceApp.StartAsync(address, options.Leaderboards.Port, options.LogToConsole, app =>
+            {
+                leaderboards.Map(app);
+                gameScores.Map(app);
+            }, cancellation));
             rooms = RoomServer.Start(address, cloud.Tokens, options.Rooms, clock);
         }
         catch
@@ -77,13 +113,15 @@ public sealed class LocalServicesHost : IAsyncDisposable
             {
                 await app.DisposeAsync();
             }
+            store.Dispose();
             database.Dispose();
             throw;
         }
-        return new LocalServicesHost(options, database, cloud, backend, apps[0], apps[1], rooms);
+        return new LocalServicesHost(options, database, cloud, backend, store, apps[0], apps[1], apps[2], rooms, leaderboards, gameScores,
+            apps[3]);
     }
 
-    /// <summary>Stops both HTTP services; requests to them are refused until they start again. Nothing when they are stopped.</summary>
+    /// <summary>Stops the HTTP services; requests to them are refused until they start again. Nothing when they are stopped.</summary>
     public async Task StopServingAsync()
     {
         await _switching.WaitAsync();
@@ -97,7 +135,7 @@ public sealed class LocalServicesHost : IAsyncDisposable
         }
     }
 
-    /// <summary>Starts both HTTP services again on the addresses they had, with the state they kept. Nothing when they serve.</summary>
+    /// <summary>Starts the HTTP services again on the addresses they had, with the state they kept. Nothing when they serve.</summary>
     public async Task StartServingAsync(CancellationToken cancellation = default)
     {
         await _switching.WaitAsync(cancellation);
@@ -109,15 +147,22 @@ public sealed class LocalServicesHost : IAsyncDisposable
             }
             var address = IPAddress.Parse(_options.Address);
             var cloud = await ServiceApp.StartAsync(address, CloudUrl.Port, _options.LogToConsole, Cloud.Map, cancellation);
+            ServiceApp? backend = null;
             try
             {
-                _backendApp = await ServiceApp.StartAsync(address, BackendUrl.Port, _options.LogToConsole, Backend.Map, cancellation);
+                backend = await ServiceApp.StartAsync(address, BackendUrl.Port, _options.LogToConsole, Backend.Map, cancellation);
+                _storeApp = await ServiceApp.StartAsync(address, StoreUrl.Port, _options.LogToConsole, Store.Map, cancellation);
             }
             catch
             {
+                if (backend is not null)
+                {
+                    await backend.DisposeAsync();
+                }
                 await cloud.DisposeAsync();
                 throw;
             }
+            _backendApp = backend;
             _cloudApp = cloud;
         }
         finally
@@ -131,11 +176,18 @@ public sealed class LocalServicesHost : IAsyncDisposable
         Rooms.Dispose();
         await _switching.WaitAsync();
         await StopApps();
+        await _leaderboardApp.DisposeAsync();
+        Store.Dispose();
         _database.Dispose();
     }
 
     private async Task StopApps()
     {
+        if (_storeApp is { } store)
+        {
+            _storeApp = null;
+            await store.DisposeAsync();
+        }
         if (_backendApp is { } backend)
         {
             _backendApp = null;

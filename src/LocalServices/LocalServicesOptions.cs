@@ -1,6 +1,9 @@
 using LocalServices.Backend;
 using LocalServices.Cloud;
+using LocalServices.GameScores;
+using LocalServices.Leaderboards;
 using LocalServices.Rooms;
+using LocalServices.Store;
 
 namespace LocalServices;
 
@@ -23,4 +26,11 @@ public sealed class LocalServicesOptions
     public CloudOptions Cloud { get; set; } = new();
 
     public RoomServerOptions Rooms { get; set; } = new();
+
+    public StoreOptions Store { get; set; } = new();
+
+    /// <summary>The leaderboard web service; the game-score service shares its port.</summary>
+    public LeaderboardOptions Leaderboards { get; set; } = new();
+
+    public GameScoreOptions GameScores { get; set; } = new();
 }

@@ -21,6 +21,8 @@ public static class Program
         options.Cloud.Port = 5180;
         options.Backend.Port = 5181;
         options.Rooms.Port = 5182;
+        options.Store.Port = 5183;
+        options.Leaderboards.Port = 5301;
         configuration.Bind(options);
 
         LocalServicesHost host;
@@ -36,7 +38,9 @@ public static class Program
         await using var running = host;
         Console.WriteLine($"Cloud backend: {host.CloudUrl}");
         Console.WriteLine($"Game backend: {host.BackendUrl}");
+        Console.WriteLine($"Local store: {host.StoreUrl}");
         Console.WriteLine($"Room service: udp {options.Address}:{host.Rooms.Port}");
+        Console.WriteLine($"Leaderboard services: {host.LeaderboardUrl}");
         Console.WriteLine($"State: {options.DatabasePath ?? "in memory"}. Stop with Ctrl+C.");
         host.Cloud.Outbox.MailSent += mail => Console.WriteLine(MailNotice.Describe(mail));
 

@@ -1,10 +1,75 @@
+using System.Globalization;
+using Engine;
+using Engine.Platform;
+using kolra;
+
 namespace game_service;
 
-/// <summary>The campaign's stamina balance.</summary>
+/// <summary>
+/// The campaign: the stamina balance, the map states of a location (kept per location), a map's reward tables, and
+/// the start, end and reward claim of a played map. Locations and maps are numbered from 1.
+/// </summary>
 public static partial class GameService
 {
     private const string StaminaAction = "campaign/stamina";
+    private const string LocationMapsPrefix = "campaign/location/";
+    private const string MapRewardAction = "campaign/map-reward";
+    private const string MapStartAction = "campaign/map-start";
+    private const string MapEndAction = "campaign/map-end";
+    private const string ClaimRewardAction = "campaign/claim-reward";
+    private const string CampaignKey = "campaignId";
+    private const string MapKey = "mapId";
+
+    /// <summary>Each location's maps as last read; a location is replaced only by a later read of it.</summary>
+    public static Dictionary<int, List<CampaignMapInfo>> CampaignMaps => State.CampaignMaps;
 
     public static Task<CampaignStamina> GetStamina() =>
         ValidatedCall(nameof(GetStamina), () => GameServiceAPI.Get<CampaignStamina>(StaminaAction));
+
+    /// <summary>
+    /// Reads the location's maps into <see cref="CampaignMaps"/> and gives them: a non-success answer or a transport
+    /// failure stores and gives an empty list; when the token cannot be validated nothing is sent, the stored entry
+    /// stays and an empty list is given.
+    /// </summary>
+    public static async Task<List<CampaignMapInfo>> GetLocationMaps(int locationId)
+    {
+        if (!await ValidateToken(false))
+        {
+            return [];
+        }
+        try
+        {
+            var answer = await GameServiceAPI.Get<game_service.CampaignMaps>(LocationMapsPrefix + locationId.ToString(CultureInfo.InvariantCulture));
+            if (answer.code == ResponseCode.SUCCESS)
+            {
+                CampaignMaps[locationId] = answer.dataMap ?? [];
+            }
+            else
+            {
+                Log.Info($"The maps of campaign location {locationId} were refused: {answer.code}");
+                CampaignMaps[locationId] = [];
+            }
+        }
+        catch (GameServiceException exception)
+        {
+            GameServiceAPI.LogError(nameof(GetLocationMaps) + ": " + exception.Message);
+            CampaignMaps[locationId] = [];
+        }
+        return CampaignMaps[locationId];
+    }
+
+    public static Task<CampaignMapRewardInfo> CampaignMapReward(int location, int mapID) =>
+        ValidatedCall(nameof(CampaignMapReward), () => GameServiceAPI.Get<CampaignMapRewardInfo>(MapRewardAction, CampaignKey, location, MapKey, mapID));
+
+    public static Task<CampaignMapStart> CampaignMapStart(int campaignId, int mapId) =>
+        ValidatedCall(nameof(CampaignMapStart), () => GameServiceAPI.Post<CampaignMapStart>(MapStartAction, MapForm(campaignId, mapId)));
+
+    public static Task<CampaignMapEnd> CampaignMapEnd(int campaignId, int mapId) =>
+        ValidatedCall(nameof(CampaignMapEnd), () => GameServiceAPI.Post<CampaignMapEnd>(MapEndAction, MapForm(campaignId, mapId)));
+
+    /// <summary>Claims the played map's rewards; the answer has the shape of the start's.</summary>
+    public static Task<CampaignMapStart> CampaignClaimReward(int campaignId, int mapId) =>
+        ValidatedCall(nameof(CampaignClaimReward), () => GameServiceAPI.Post<CampaignMapStart>(ClaimRewardAction, MapForm(campaignId, mapId)));
+
+    private static WebForm MapForm(int campaignId, int mapId) => WebRequestBuilder.BuilFormWithEncrypt(CampaignKey, campaignId, MapKey, mapId);
 }

@@ -1,13 +1,36 @@
 using System.Globalization;
+using kolra;
 
 namespace game_service;
 
-/// <summary>The PvP ranking: the ranking of a past season.</summary>
+/// <summary>
+/// The PvP ranking: a page of the ranking, the ranking of a past season, the player's own rank, a player's ranked
+/// match history, the decks played in it, and the season reward table sorted by bracket.
+/// </summary>
 public static partial class GameService
 {
+    private const string LeaderboardAction = "leaderboard/ranking";
     private const string SeasonLeaderboardAction = "leaderboard/season";
+    private const string UserRankPrefix = "leaderboard/user";
+    private const string RankProfilePrefix = "leaderboard/profile";
+    private const string HeroesDeskPrefix = "leaderboard/deck";
+    private const string RewardLeaderboardAction = "leaderboard/reward";
     private const string SeasonKey = "season";
     private const string SeasonPrefix = "season_";
+
+    /// <summary>Marks a reward bracket code that names a range of places; the range's first place comes before its first "_".</summary>
+    public const string BracketRangeMarker = "_to_";
+
+    /// <summary>The sort key of a reward bracket code that names no place.</summary>
+    private const int UnnumberedBracket = 99999;
+
+    public static GetLeaderboarUserData? UserRankData { get => State.UserRankData; set => State.UserRankData = value; }
+
+    public static List<LeaderboardRewardData> LeaderboardRewards { get => State.LeaderboardRewards; set => State.LeaderboardRewards = value; }
+
+    /// <summary>One page of the ranking; pages count from 1.</summary>
+    public static Task<LeaderboardResult> GetLeaderboard(int page, int amount) =>
+        ValidatedCall(nameof(GetLeaderboard), () => GameServiceAPI.Get<LeaderboardResult>(LeaderboardAction, PageKey, page, AmountKey, amount));
 
     /// <summary>
     /// Reads the ranking of the season the game configuration names, or of season 1 when it names none (0) or no
@@ -20,4 +43,50 @@ public static partial class GameService
             return GameServiceAPI.Get<LeaderboardSeasonResult>(SeasonLeaderboardAction, SeasonKey,
                 SeasonPrefix + season.ToString(CultureInfo.InvariantCulture));
         });
+
+    /// <summary>The player's rank, kept in <see cref="UserRankData"/> whatever came back, a failure's record included.</summary>
+    public static async Task<GetLeaderboarUserData> GetUserRank(string userID)
+    {
+        if (!await ValidateToken(false))
+        {
+            return new GetLeaderboarUserData { code = ResponseCode.TOKEN_EXPIRED };
+        }
+        var answer = await Call(nameof(GetUserRank), () => GameServiceAPI.Get<GetLeaderboarUserData>(GameServiceAPI.WithSuffix(UserRankPrefix, userID)));
+        UserRankData = answer;
+        return answer;
+    }
+
+    public static Task<UserRankProfileResult> GetUserRankProfile(string userID) =>
+        ValidatedCall(nameof(GetUserRankProfile), () => GameServiceAPI.Get<UserRankProfileResult>(GameServiceAPI.WithSuffix(RankProfilePrefix, userID)));
+
+    /// <summary>The cards of a deck a history row names, each record processed as every hero record is.</summary>
+    public static Task<HeroesDeskResult> GetHeroesDesk(string heroesID) =>
+        ValidatedCall(nameof(GetHeroesDesk), async () =>
+        {
+            var answer = await GameServiceAPI.Get<HeroesDeskResult>(GameServiceAPI.WithSuffix(HeroesDeskPrefix, heroesID));
+            answer.data?.ForEach(ProcessRemoteHero);
+            return answer;
+        });
+
+    /// <summary>The season reward table, without a token check; kept sorted by bracket unless the request failed.</summary>
+    public static Task<LeaderboardRewardResult> GetRewardLeaderboard() =>
+        Read<LeaderboardRewardResult>(nameof(GetRewardLeaderboard), RewardLeaderboardAction, answer =>
+        {
+            LeaderboardRewards = answer.data ?? [];
+            LeaderboardRewards.SortBy(BracketKey);
+        });
+
+    /// <summary>
+    /// The sort key of a reward bracket: its code as a decimal number, only the part before the first "_" of a range
+    /// code; a code that is no number sorts after every numbered one.
+    /// </summary>
+    private static int BracketKey(LeaderboardRewardData bracket)
+    {
+        var code = bracket.code;
+        if (code.Contains(BracketRangeMarker, StringComparison.Ordinal))
+        {
+            code = code[..code.IndexOf('_', StringComparison.Ordinal)];
+        }
+        return int.TryParse(code, NumberStyles.Integer, CultureInfo.InvariantCulture, out var key) ? key : UnnumberedBracket;
+    }
 }

@@ -27,6 +27,22 @@ public static partial class GameService
 
         public int ShopRefreshPrice { get; set; }
 
+        public List<RemoteHeroData>? ShopIGCData { get; set; }
+
+        public List<RemoteHeroData>? ShopIAPData { get; set; }
+
+        public List<RemoteHeroData>? ShopPremiumData { get; set; }
+
+        public List<RemoteHeroData>? ShopEventIAPData { get; set; }
+
+        public FlashSaleConfig? FlashSaleConfig { get; set; }
+
+        public List<HeroShopPriceData>? HeroDailyPriceDatas { get; set; }
+
+        public List<HeroShopPriceData>? HeroSoulstonePriceDatas { get; set; }
+
+        public List<HeroShopPriceData>? HeroFlashSalePriceDatas { get; set; }
+
         public List<EmojisData>? EmojiDataOwned { get; set; }
 
         public List<InventoryHeroSkinData> InventoryHeroSkinData { get; set; } = [];
@@ -90,6 +106,34 @@ public static partial class GameService
         public DatabaseReference? userSessionRef;
 
         public WorldBossData? WorldBossUIInfo { get; set; }
+
+        public Dictionary<int, List<CampaignMapInfo>> CampaignMaps { get; } = [];
+
+        public EventOnlineData? EventOnlineData { get; set; }
+
+        public List<CommonQuestData>? CommonQuests { get; set; }
+
+        public List<HeroQuestCurrent>? HeroQuestCurrents { get; set; }
+
+        public List<HeroQuestData>? HeroQuests { get; set; }
+
+        public LuckySpinConfig? LuckySpinInfo { get; set; }
+
+        public List<EventShopData>? HalloweenShop { get; set; }
+
+        public EventShopData? SpinTicketIAP { get; set; }
+
+        public CountTokenData? CountTokenInfo { get; set; }
+
+        public EventLeaderboardResult? EventLeaderboardData { get; set; }
+
+        public int EventUserRank { get; set; }
+
+        public List<LeaderboardRewardData> EventLeaderboardRewards { get; set; } = [];
+
+        public GetLeaderboarUserData? UserRankData { get; set; }
+
+        public List<LeaderboardRewardData> LeaderboardRewards { get; set; } = [];
 
         public GameServiceSettings settings = new();
 

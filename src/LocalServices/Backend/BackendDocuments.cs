@@ -40,6 +40,11 @@ public sealed class BackendDocuments
     /// <summary>Changes a player's document in one transaction and gives back its new state.</summary>
     public T UpdatePlayer<T>(string userId, Action<T> change) where T : new() => Update(userId, change);
 
+    /// <summary>Every player's document of the kind, with the player's user id.</summary>
+    public List<(string UserId, T Document)> Players<T>() =>
+        _database.Query("SELECT scope, document FROM backend_documents WHERE kind = $kind AND scope <> $catalogue",
+            reader => (reader.GetString(0), JsonSerializer.Deserialize<T>(reader.GetString(1))!), ("$kind", typeof(T).Name), ("$catalogue", CatalogueScope));
+
     public T Catalogue<T>() where T : new() => Find<T>(CatalogueScope) ?? new T();
 
     public T UpdateCatalogue<T>(Action<T> change) where T : new() => Update(CatalogueScope, change);

@@ -17,7 +17,8 @@ public sealed class BackendOptions
 
     public int StartingEnergy { get; set; }
 
-    public int StartingStamina { get; set; }
+    /// <summary>Campaign stamina of a new player.</summary>
+    public int StartingStamina { get; set; } = 30;
 
     /// <summary>Gold of each day's reward.</summary>
     public int DailyIgcReward { get; set; } = 100;
@@ -42,11 +43,12 @@ public sealed class BackendOptions
 
     public List<int> IgcPackage { get; set; } = [];
 
-    public List<int> RentPrice7Days { get; set; } = [];
+    /// <summary>Rental prices in ZEK by hero rarity (C 0, R 1, SR 2, SSR 3) for 7, 14 and 30 days.</summary>
+    public List<int> RentPrice7Days { get; set; } = [20, 50, 120, 300];
 
-    public List<int> RentPrice14Days { get; set; } = [];
+    public List<int> RentPrice14Days { get; set; } = [35, 90, 220, 550];
 
-    public List<int> RentPrice30Days { get; set; } = [];
+    public List<int> RentPrice30Days { get; set; } = [60, 160, 400, 1000];
 
     public string CurrentEvent { get; set; } = string.Empty;
 
@@ -57,6 +59,9 @@ public sealed class BackendOptions
 
     public int SocialNetworkCount { get; set; } = 3;
 
+    /// <summary>Answers the developer calls (the event's test spin); off on every shipped profile.</summary>
+    public bool DeveloperCalls { get; set; }
+
     /// <summary>Seed of the backend's random draws (transcendence rolls, summons).</summary>
     public int Seed { get; set; } = 20260101;
 
@@ -65,6 +70,12 @@ public sealed class BackendOptions
 
     /// <summary>Whether challenge matches may be played; the login tells the client.</summary>
     public bool ChallengesEnabled { get; set; }
+
+    /// <summary>While set, every game call is answered 503: the server is under maintenance.</summary>
+    public bool UnderMaintenance { get; set; }
+
+    /// <summary>The lowest build number a client may call with; an older one is answered 426. 0 admits every client.</summary>
+    public int MinimumGameVersion { get; set; }
 
     /// <summary>Longest player name an account may take.</summary>
     public int MaxNameLength { get; set; } = 16;

@@ -1,9 +1,11 @@
-using System.Text.Json;
 using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.Events;
 using LocalServices.Backend.Handlers;
 using LocalServices.Backend.Matches;
+using LocalServices.Backend.Purchases;
 using LocalServices.Backend.Quests;
 using LocalServices.Backend.Shops;
+using LocalServices.Backend.Tournaments;
 using LocalServices.Cloud;
 using LocalServices.Storage;
 using LocalServices.Wire;
@@ -21,14 +23,13 @@ public sealed class BackendService
     /// <summary>Longest form a backend action takes; the game's forms are a few short fields.</summary>
     private const long MaxFormBytes = 16 * 1024;
 
-    private static readonly JsonDocumentOptions StrictJson = new() { AllowDuplicateProperties = false };
 
     private readonly ServiceDatabase _database;
     private readonly BackendRoutes _routes = new();
     private readonly Dictionary<string, int> _calls = new();
     private readonly List<(string Route, int Count, TaskCompletionSource Reached)> _awaitedCalls = [];
 
-    internal BackendService(ServiceDatabase database, BackendOptions options, CloudService cloud, TimeProvider clock)
+    internal BackendService(ServiceDatabase database, BackendOptions options, CloudService cloud, byte[] storePublicKey, TimeProvider clock)
     {
         _database = database;
         Options = options;
@@ -41,12 +42,22 @@ public sealed class BackendService
         Heroes = new HeroCollections(database, Documents, Ledger, HeroCatalogue.Shipped(), options.Seed);
         Matches = new MatchStore(database, clock);
         MatchPayments = new MatchPayments(Ledger, Accounts, MatchCatalogue.Shipped());
+        RankedPlay = new RankedPlay(database, clock);
+        Ranking = RankingCatalogue.Shipped();
+        Tournaments = new TournamentStore(database);
         Quests = new QuestProgress(Documents, clock, QuestCatalogue.Shipped());
+        Events = new EventProgress(Documents, Ledger, clock, EventCatalogue.Shipped());
+        Quests.Counted += Events.Count;
+        EventShop = new EventShop(Events.Catalogue, clock);
+        Campaign = CampaignCatalogue.Shipped();
         Rewards = new RewardGranter(Ledger, Heroes, Documents, new AccountLevels(Accounts, Quests.Catalogue.Levels));
         OnlineTimes = new OnlineTimes(Documents, clock);
         Shops = new ShopPurchases(database, Documents, Ledger, Rewards, Quests, clock);
+        HeroShops = new HeroShops(database, Documents, Ledger, Heroes, Accounts, options, clock);
+        Purchases = new StorePurchaseVerifier(database, storePublicKey, this);
         new AccountHandlers(this).Map(_routes);
         new CampaignHandlers(this).Map(_routes);
+        new EventHandlers(this).Map(_routes);
         new ItemShopHandlers(this).Map(_routes);
         new OfferHandlers(this).Map(_routes);
         new DailyLoginHandlers(this).Map(_routes);
@@ -55,6 +66,7 @@ public sealed class BackendService
         new LevelRewardHandlers(this).Map(_routes);
         new OnlineRewardHandlers(this).Map(_routes);
         new HeroShopHandlers(this).Map(_routes);
+        new VerifyHandlers(this).Map(_routes);
         new HeroHandlers(this).Map(_routes);
         new HeroUpgradeHandlers(this).Map(_routes);
         new SummonHandlers(this).Map(_routes);
@@ -66,6 +78,7 @@ public sealed class BackendService
         new MatchHandlers(this).Map(_routes);
         new MatchEndHandlers(this).Map(_routes);
         new ChallengeHandlers(this).Map(_routes);
+        new TournamentHandlers(this).Map(_routes);
         new TrophyFunction(this).Register(cloud.Functions);
         new DiagnosticHandlers().Map(_routes);
         new ServerHandlers(options).Map(_routes);
@@ -94,11 +107,27 @@ public sealed class BackendService
     /// <summary>The registered matches and the decks the players played last.</summary>
     public MatchStore Matches { get; }
 
+    /// <summary>The ranking by rank points and the ranked match history.</summary>
+    public RankedPlay RankedPlay { get; }
+
+    /// <summary>The reward tables of the rankings and the rules of world boss plays and tournaments.</summary>
+    public RankingCatalogue Ranking { get; }
+
+    /// <summary>The tournaments and their brackets.</summary>
+    public TournamentStore Tournaments { get; }
+
     /// <summary>What decided matches pay, by the match catalogue.</summary>
     public MatchPayments MatchPayments { get; }
 
     /// <summary>The players' quest progress, counted from what the server sees, and the quest catalogue.</summary>
     public QuestProgress Quests { get; }
+
+    /// <summary>The timed event and each player's part in its running run.</summary>
+    public EventProgress Events { get; }
+
+    public EventShop EventShop { get; }
+
+    public CampaignCatalogue Campaign { get; }
 
     /// <summary>Grants catalogue rewards of every kind.</summary>
     public RewardGranter Rewards { get; }
@@ -108,6 +137,12 @@ public sealed class BackendService
 
     /// <summary>The item shops' purchases and the shop catalogue.</summary>
     public ShopPurchases Shops { get; }
+
+    /// <summary>The hero shops' lists, purchases, rentals and refreshes.</summary>
+    public HeroShops HeroShops { get; }
+
+    /// <summary>The verification of store purchases and what they grant.</summary>
+    public StorePurchaseVerifier Purchases { get; }
 
     /// <summary>The end reports waiting for the other side's.</summary>
     public MatchWaits MatchWaits { get; } = new();
@@ -198,11 +233,15 @@ public sealed class BackendService
                 return fault.Answer;
             }
         }
+        if (route.Access != RouteAccess.Public && Closed(request.Headers[BackendWire.VersionHeader].ToString()) is { } closed)
+        {
+            return closed;
+        }
         var form = await ReadForm(request);
-        var encrypted = IsEncrypted(form);
+        var encrypted = EncryptedForm.IsEncrypted(form);
         if (encrypted)
         {
-            var deciphered = Decipher(form);
+            var deciphered = EncryptedForm.Decipher(form, Options.XxteaKey);
             if (deciphered is null)
             {
                 return BackendAnswer.Error(StatusCodes.Status400BadRequest, ResultCodes.RequestError, "the encrypted form cannot be read");
@@ -238,6 +277,25 @@ public sealed class BackendService
             answer = BackendAnswer.Refused(refused);
         }
         return fault is { AfterHandling: true, Answer: { } lost } ? lost : answer;
+    }
+
+    /// <summary>
+    /// The answer of a game call while the server is under maintenance (503) or to a client older than the minimum
+    /// version (426; a version that is not a number counts as 0); none when the call may go on.
+    /// </summary>
+    private BackendAnswer? Closed(string version)
+    {
+        if (Options.UnderMaintenance)
+        {
+            return BackendAnswer.Bare(StatusCodes.Status503ServiceUnavailable);
+        }
+        if (Options.MinimumGameVersion > 0
+            && (!int.TryParse(version, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var build)
+                || build < Options.MinimumGameVersion))
+        {
+            return BackendAnswer.Bare(StatusCodes.Status426UpgradeRequired);
+        }
+        return null;
     }
 
     /// <summary>A caller's POST with a request id is answered once per id; a repeat gets the kept answer.</summary>
@@ -302,30 +360,5 @@ public sealed class BackendService
             return [];
         }
         return WirePairs.ParseForm(await RequestBody.ReadText(request, MaxFormBytes));
-    }
-
-    private static bool IsEncrypted(List<KeyValuePair<string, string>> form) =>
-        form.Count == 2 && form[0].Key == BackendWire.EncryptedDataField
-        && form[1].Key == BackendWire.EncryptedFlagField && form[1].Value == BackendWire.EncryptedFlagValue;
-
-    private List<KeyValuePair<string, string>>? Decipher(List<KeyValuePair<string, string>> form)
-    {
-        var json = Xxtea.DecryptBase64(form[0].Value, Options.XxteaKey);
-        if (json is null)
-        {
-            return null;
-        }
-        try
-        {
-            using var document = JsonDocument.Parse(json, StrictJson);
-            return document.RootElement.EnumerateObject()
-                .Select(member => new KeyValuePair<string, string>(member.Name,
-                    member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()! : member.Value.GetRawText()))
-                .ToList();
-        }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
-        {
-            return null;
-        }
     }
 }

@@ -120,6 +120,26 @@ public sealed class ScrollAndListTests
         Assert.Equal(300, scroll.content.Size.Y);
     }
 
+    [Theory]
+    [InlineData(150, 5000, 15)]
+    [InlineData(8, 300, 3)]
+    public void Resetting_the_items_keeps_the_content_start_as_far_as_the_new_content_reaches(int count, float top, int firstShown)
+    {
+        using var ui = new UiDriver();
+        var (scroll, list, rows) = MakeList(ui);
+        scroll.content!.anchoredPosition = new Vector2(0, 1500);
+        list.Refresh();
+        scroll.velocity = new Vector2(0, 400);
+        rows.Count = count;
+        list.ResetItems();
+        ui.Frame();
+
+        Assert.Equal(Math.Min(1500, top), scroll.content.anchoredPosition.Y);
+        Assert.Equal(firstShown, list.ActiveCells.Keys.Min());
+        Assert.Equal(count * 100, scroll.content.Size.Y);
+        Assert.Equal(Vector2.Zero, scroll.velocity);
+    }
+
     [Fact]
     public void An_elastic_view_pulled_past_its_end_springs_back_and_a_clamped_one_stops()
     {

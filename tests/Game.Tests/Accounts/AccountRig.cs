@@ -32,7 +32,7 @@ internal sealed class AccountRig : IDisposable
         var options = new LocalServicesOptions { Clock = Clock, DatabasePath = databasePath };
         options.Cloud.PasswordHashIterations = passwordHashIterations;
         Services = Host.Wait(LocalServicesHost.StartAsync(options));
-        StartGame();
+        StartGame(Services.CloudUrl);
     }
 
     public ManualWallClock Clock { get; } = new(new DateTimeOffset(2025, 3, 1, 12, 0, 0, TimeSpan.Zero));
@@ -45,12 +45,13 @@ internal sealed class AccountRig : IDisposable
 
     public string DataFolder => _device.DataFolder;
 
-    public void Restart()
+    /// <summary>Ends the game and starts another on the same folder, its cloud client pointed at the address when one is given.</summary>
+    public void Restart(Uri? cloudUrl = null)
     {
         Host.World.Quit();
         Host.Dispose();
         Host = _device.NewHost();
-        StartGame();
+        StartGame(cloudUrl ?? Services.CloudUrl);
     }
 
     /// <summary>
@@ -150,10 +151,10 @@ internal sealed class AccountRig : IDisposable
         _device.Dispose();
     }
 
-    private void StartGame()
+    private void StartGame(Uri cloudUrl)
     {
         Outcomes.Clear();
-        CloudBackend.Configure(Services.CloudUrl);
+        CloudBackend.Configure(cloudUrl);
         FirebaseManager.Init();
         Host.WaitFor(() => FirebaseManager.Initialized, "the cloud client's start");
         Authenticate.authenticateSuccess += user => Outcomes.Add("success " + user.UserId);

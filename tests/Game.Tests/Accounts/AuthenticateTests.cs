@@ -256,6 +256,27 @@ public sealed class AuthenticateTests : IDisposable
     }
 
     [Fact]
+    public void A_kept_sign_in_the_service_cannot_be_reached_for_stays_kept_and_one_the_service_ended_is_forgotten()
+    {
+        _rig.Login(AuthType.Google);
+        _rig.AwaitOutcomes(1);
+        var user = CloudBackend.Auth.CurrentUser!;
+        var refreshToken = CloudBackend.Auth.SessionStore!.Read()!;
+
+        _rig.Restart(new Uri("http://127.0.0.1:9/"));
+        var unreachable = (CloudBackend.Auth.CurrentUser, CloudBackend.Auth.SessionStore!.Read());
+        _rig.Restart();
+        var restored = CloudBackend.Auth.CurrentUser?.UserId;
+        _rig.Services.Cloud.Tokens.RevokeRefreshToken(CloudBackend.Auth.SessionStore!.Read()!);
+        _rig.Restart();
+
+        Assert.Equal((null, refreshToken), unreachable);
+        Assert.Equal(user.UserId, restored);
+        Assert.Null(CloudBackend.Auth.CurrentUser);
+        Assert.Null(CloudBackend.Auth.SessionStore!.Read());
+    }
+
+    [Fact]
     public void A_held_e_mail_account_is_taken_at_the_next_start_only_once_its_address_is_verified()
     {
         var address = _rig.NewAddress();

@@ -151,7 +151,7 @@ public sealed class BoardSpawnTests : IDisposable
         var boss = Assert.IsType<BossController>(Assert.Single(Main.Mobs));
         Assert.True(boss.IsBoss);
         Assert.Equal((2, 4000L), (boss.Level, boss.Hp));
-        var paused = Main.SpawnPausedBoss(PoolSystem.GetObject("boss_golem")!)!;
+        var paused = Main.SpawnPausedBoss(PoolSystem.GetObject("boss_psycho")!)!;
         Assert.False(paused.IsRunning);
         Assert.DoesNotContain(paused, Main.Mobs);
     }

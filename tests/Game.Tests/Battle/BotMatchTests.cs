@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 namespace Game.Tests.Battle;
 
@@ -8,10 +9,12 @@ public sealed class BotMatchTests : IDisposable
     private readonly BattleFixture _battle = new();
     private readonly List<PhaseId> _phases = new();
     private readonly int _roundDuration;
+    private readonly BattleHud _hud;
 
     public BotMatchTests()
     {
         StandInMobs.Register(GameConfig.Ins!);
+        _hud = BattleHudBuilder.Build(_battle.Root.Economy.maxHeart);
         _roundDuration = GameConfig.Ins!.roundDuration;
         GameConfig.Ins.roundDuration = 20;
         _battle.Root.PhaseManager.AddPhaseChangedListener(() => _phases.Add(_battle.Root.PhaseManager.CurrentPhaseId));
@@ -24,6 +27,10 @@ public sealed class BotMatchTests : IDisposable
     }
 
     private PVPMode Mode => _battle.Root.pvpMode!;
+
+    /// <summary>The boss roller on screen, if any.</summary>
+    private static RandomBossPopup? Roller =>
+        UiSystem.Require().Popups.Visible.Select(popup => popup.GetComponent<RandomBossPopup>()).FirstOrDefault(roller => roller is not null);
 
     private bool RunUntil(Func<bool> condition, double maxSeconds)
     {
@@ -46,7 +53,14 @@ public sealed class BotMatchTests : IDisposable
 
         Assert.NotNull(Mode.CurrentBossConfig);
         Assert.False(Mode.IsPlaying);
-        Assert.True(RunUntil(() => Mode.IsPlaying, 2));
+        Assert.True(RunUntil(() => Roller is not null, 0.5));
+        Assert.Same(Mode.CurrentBossConfig, Roller!.bossConfig);
+        Assert.False(Mode.IsPlaying);
+        Assert.True(RunUntil(() => Mode.IsPlaying, 5));
+        Assert.Null(Roller);
+        var bossIcon = _hud.bossInfo!.icon!;
+        Assert.True(bossIcon.SceneObject.ActiveSelf);
+        Assert.Same(Mode.CurrentBossConfig!.BossDefinition!.smallIcon, bossIcon.sprite!.Texture);
         Assert.True(_battle.Other.Bot!.Enabled);
         Assert.Equal(20, Mode.RoundLength);
 
@@ -84,7 +98,7 @@ public sealed class BotMatchTests : IDisposable
         RoundSounds.AddTo(Mode);
         _battle.Root.StartBotMatch(_battle.Heroes);
         _battle.Root.PhaseManager.ChangePhase(PhaseId.PVPPlay);
-        Assert.True(RunUntil(() => Mode.IsPlaying, 2));
+        Assert.True(RunUntil(() => Mode.IsPlaying, 5));
         Assert.NotNull(Mode.ingameMusic!.Playing);
 
         Assert.True(RunUntil(() => Mode.prepareTimeoutSfx!.Playing is not null, 20));
@@ -105,6 +119,7 @@ public sealed class BotMatchTests : IDisposable
     {
         using var twin = new BattleFixture();
         twin.Host.Enter();
+        BattleHudBuilder.Build(twin.Root.Economy.maxHeart);
         StandInMobs.Register(GameConfig.Ins!);
         GameConfig.Ins!.roundDuration = 20;
         var matches = new[] { _battle, twin };

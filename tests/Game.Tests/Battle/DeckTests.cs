@@ -14,6 +14,14 @@ public sealed class DeckTests : IDisposable
         new(Enumerable.Range(0, heroes).Select(i => new HeroInfo(101 + i)).ToList(), [], s_economy, new SeededRandom(seed));
 
     [Fact]
+    public void Another_hero_of_a_one_card_deck_is_that_card_and_of_a_larger_deck_never_the_given_one()
+    {
+        Assert.Equal(101, NewDeck(heroes: 1).RandomOtherHeroId(101));
+        var deck = NewDeck();
+        Assert.All(Enumerable.Range(0, 20), _ => Assert.NotEqual(103, deck.RandomOtherHeroId(103)));
+    }
+
+    [Fact]
     public void The_price_rises_10_15_22_31_42_and_reset_brings_back_the_first_price_and_weights()
     {
         var deck = NewDeck();

@@ -37,6 +37,8 @@ public sealed class BootFlowTests
             Assert.Contains(World.FindAll<TextLabel>(), label => label.text == $"Player {UserData.ProfileId}");
             Assert.Equal(remote, RemoteDataManager.IsOpen<FirestoreUserData>());
             Assert.Equal(remote, CloudBackend.Auth.CurrentUser is { } user && user.UserId == UserData.UserId);
+            Assert.Equal(remote, GameService.UserData is { } signedIn && signedIn.userID == UserData.UserId);
+            Assert.Null(World.FindFirst<NativeAlert>());
             if (remote)
             {
                 var document = backend.Run(() => CloudBackend.Documents.Document(SyncRemoteData.kCollectionKey, UserData.UserId).GetSnapshotAsync());
@@ -76,7 +78,8 @@ public sealed class BootFlowTests
             Guest(host);
             Assert.NotEqual(first, UserData.UserId);
             Assert.Equal(CloudBackend.Auth.CurrentUser!.UserId, UserData.UserId);
-            Assert.Equal("", UserData.UserName);
+            Assert.Equal(GameService.UserData!.name, UserData.UserName);
+            Assert.NotEqual("Left behind", UserData.UserName);
         }
         finally
         {

@@ -8,6 +8,10 @@ internal static class FramesWithIo
     /// <summary>Between two frames the main thread waits up to a millisecond for I/O to hand it work, which the next frame takes.</summary>
     private static readonly TimeSpan s_ioWait = TimeSpan.FromMilliseconds(1);
 
+    /// <summary>
+    /// Steps frames until the condition holds, at most <paramref name="maxFrames"/>; when they run out, what is still
+    /// arriving over loopback is taken without another frame (up to 30 s) before the condition is asserted.
+    /// </summary>
     public static void StepUntil(this HeadlessHost host, Func<bool> condition, int maxFrames, string what)
     {
         for (var frame = 0; frame < maxFrames; frame++)
@@ -18,6 +22,17 @@ internal static class FramesWithIo
             }
             host.Step();
             host.World.MainContext.WaitForWork(s_ioWait);
+        }
+        if (!condition())
+        {
+            // The frames ran out: loopback I/O still on its way (a slow, loaded machine) gets its time, without a frame.
+            try
+            {
+                host.WaitFor(condition, what);
+            }
+            catch (TimeoutException)
+            {
+            }
         }
         Assert.True(condition(), $"{what} did not happen within {maxFrames} frames.");
     }

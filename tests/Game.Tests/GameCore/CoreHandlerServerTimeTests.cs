@@ -8,8 +8,10 @@ public sealed class CoreHandlerServerTimeTests
 {
     private static readonly DateTimeOffset Noon = new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero);
 
+    private const int ShippedDailyQuests = 1001;
+
     [Fact]
-    public void A_first_login_reads_the_players_stamps_and_moves_the_next_day_and_online_reward_stamps_through_the_server()
+    public void A_first_login_reads_the_players_stamps_and_moves_the_next_day_online_reward_and_daily_quest_stamps_through_the_server()
     {
         using var time = new ServerTime(Noon);
         UserStatIds.SetUserId(ServerTime.Key);
@@ -31,8 +33,9 @@ public sealed class CoreHandlerServerTimeTests
 
         Assert.Equal(ServerTime.Key, (string)Assert.Single(time.Calls(SyncDate.kGetsFunction))["key"]!);
         var push = Assert.Single(time.Calls(SyncDate.kPushDaysFunction));
-        // The online-time ladder's refresh moves to the next day in the same push.
-        Assert.Equal([UserData.kNextDayTimerId, UserOnlineReward.kOnlineRewardTime], push["ids"]!.AsArray().Select(static id => (int)id!).Order());
+        // The online-time ladder's refresh and the shipped daily quest group's renewal move to the next day in the same push.
+        Assert.Equal([UserData.kNextDayTimerId, ShippedDailyQuests, UserOnlineReward.kOnlineRewardTime],
+            push["ids"]!.AsArray().Select(static id => (int)id!).Order());
         Assert.Equal([true], newDays);
         Assert.Equal(12 * 3600 + CoreHandler.kGapLoginTime, handler.nextDayLoginDT!.Duration, 1);
     }

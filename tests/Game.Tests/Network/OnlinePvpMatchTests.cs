@@ -81,7 +81,8 @@ public sealed class OnlinePvpMatchTests : OnlinePvpPlayers
         Assert.Same(ownHero, Assert.Single(b.Battle.Main.Heroes));
         var rejoined = false;
         b.Network.ReconnectAndRejoin()!.JoinRoom.SetJoinedRoom(() => rejoined = true);
-        Until(() => rejoined && b.Battle.Other.Heroes.Count == 1 && b.Battle.Other.FindMobByViewId(mobView) is not null, "bob back with the units");
+        Until(() => rejoined && b.Battle.Other.Heroes.Count == 1 && b.Battle.Other.FindMobByViewId(mobView) is not null
+            && b.Battle.Main.Heroes is [var handedBack] && !ReferenceEquals(handedBack, ownHero), "bob back with the units and his own hero handed back");
 
         var hero = Assert.Single(b.Battle.Other.Heroes);
         Assert.Equal((heroView, heroSlot), (hero.viewId, hero.slot!.id));

@@ -83,10 +83,14 @@ public sealed class RoomBoundsTests
         Assert.Equal(RoomReturnCodes.LimitExceeded, master.Refusal().Code);
     }
 
-    [Fact]
-    public void An_address_holds_only_so_many_connections_and_a_freed_place_takes_a_new_one()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_address_and_the_service_hold_only_so_many_connections_and_a_freed_place_takes_a_new_one(bool perAddress)
     {
-        using var rooms = new RawRoomService(new RoomServerOptions { MaxConnectionsPerAddress = 2 });
+        using var rooms = new RawRoomService(perAddress
+            ? new RoomServerOptions { MaxConnectionsPerAddress = 2 }
+            : new RoomServerOptions { MaxConnections = 2 });
         var first = rooms.Greeted();
         rooms.Greeted();
 

@@ -8,7 +8,7 @@ using LocalServices;
 namespace Game.Tests.Services;
 
 /// <summary>
-/// A headless host and the local services on loopback, with the backend client, the cloud client and the connection
+/// A headless host and the local services on loopback, with the backend client, the cloud client, the store client and the connection
 /// watcher's reachability check pointed at them and a signed-in cloud user. The session handlers of the client are recorded; expired tokens are refreshed
 /// through the cloud user as the backend authentication step does it.
 /// </summary>
@@ -23,6 +23,8 @@ internal sealed class LocalBackend : IDisposable
         configure?.Invoke(options);
         Services = Host.Wait(LocalServicesHost.StartAsync(options));
         CloudBackend.Configure(Services.CloudUrl);
+        PlatformStore.Configure(Services.StoreUrl);
+        LocalServiceSwitch.MaintenanceHandler = on => Services.Backend.Options.UnderMaintenance = on;
         GameService.Settings = new GameServiceSettings
         {
             XxteaKey = options.Backend.XxteaKey,

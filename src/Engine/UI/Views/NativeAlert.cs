@@ -15,6 +15,9 @@ public sealed class NativeAlert : Component
     public TextLabel? messageText;
     public Button? closeButton;
 
+    /// <summary>Raised when the alert is closed, before the application quits.</summary>
+    public event Action? closing;
+
     /// <summary>Shows the alert in the active scene at once.</summary>
     public static NativeAlert Show(string title, string message, string buttonText)
     {
@@ -32,6 +35,7 @@ public sealed class NativeAlert : Component
     /// <summary>Closes the alert and quits.</summary>
     public void Close()
     {
+        closing?.Invoke();
         World.Destroy(SceneObject);
         World.Require().Quit();
     }

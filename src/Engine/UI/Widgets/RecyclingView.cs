@@ -41,7 +41,15 @@ public abstract class RecyclingView : Component
     protected float ViewportWidth => scrollRect!.Viewport.Size.X;
 
     /// <summary>Recycles every cell, reads the data again, sizes the content and scrolls back to the top.</summary>
-    public void ReloadData()
+    public void ReloadData() => Rebuild(keepPosition: false);
+
+    /// <summary>
+    /// Recycles every cell, reads the cell count and sizes again and shows the cells in view, with the content's start
+    /// held where it was (as far as the new content reaches) and any scrolling motion stopped.
+    /// </summary>
+    public void ResetItems() => Rebuild(keepPosition: true);
+
+    private void Rebuild(bool keepPosition)
     {
         Subscribe();
         foreach (var cell in Active.Values.ToArray())
@@ -51,11 +59,14 @@ public abstract class RecyclingView : Component
         Active.Clear();
         CellCount = _source?.GetCellCount(this) ?? 0;
         var content = Content;
+        var start = content.anchoredPosition;
         content.anchorMin = new Vector2(0, 1);
         content.anchorMax = new Vector2(1, 1);
         content.pivot = new Vector2(0.5f, 1);
         content.sizeDelta = new Vector2(0, _source is null ? 0 : MeasureContent(_source));
-        content.anchoredPosition = Vector2.Zero;
+        content.anchoredPosition = keepPosition
+            ? new Vector2(start.X, Math.Clamp(start.Y, 0, Math.Max(0, content.sizeDelta.Y - ViewportHeight)))
+            : Vector2.Zero;
         scrollRect!.StopMovement();
         Refresh();
     }

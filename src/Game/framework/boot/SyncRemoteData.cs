@@ -29,6 +29,7 @@ public sealed class SyncRemoteData : BootStep
         UserData.Ins.CreateRemoteUpdater();
         UserProgress.Ins.CreateRemoteUpdater();
         UserInventory.Ins.CreateRemoteUpdater();
+        UserQuest.Ins.CreateRemoteUpdater();
         StartDelayedCall(kSyncDelaySeconds, () => RunAsync(Sync), realTime: true);
     }
 

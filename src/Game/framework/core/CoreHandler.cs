@@ -167,7 +167,7 @@ public sealed partial class CoreHandler : SingletonMono<CoreHandler>
             UserArena.Ins.UpdateSeason();
             _ = LogDroppedFailure(UserOnlineReward.Ins.UpdateNewDayLogin(), "The online rewards' new day");
             UserStore.Ins.UpdateNewDayLogin();
-            UserQuest.Ins.UpdateNewDayLogin(static () => DoAction(ActionDefinition.LoginDayAction(), 1));
+            _ = LogDroppedFailure(UserQuest.Ins.UpdateNewDayLogin(static () => DoAction(ActionDefinition.LoginDayAction(), 1)), "The quests' new day");
             UserGatcha.Ins.UpdateNewDayLogin();
             TrackingManager.OnFirstLoginDay();
         }

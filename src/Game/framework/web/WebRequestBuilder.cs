@@ -78,7 +78,10 @@ public static partial class WebRequestBuilder
     }
 
     /// <summary>The pairs as one compact JSON object whose member values are texts; a key given twice keeps its last value.</summary>
-    public static string ToJsonString(params object?[] datas)
+    public static string ToJsonString(params object?[] datas) => ToJsonString(true, datas);
+
+    /// <summary>The same JSON object; the pairs reach the request log only with <paramref name="logPairs"/>.</summary>
+    public static string ToJsonString(bool logPairs, params object?[] datas)
     {
         var members = new List<KeyValuePair<string, string>>();
         var positions = new Dictionary<string, int>(StringComparer.Ordinal);
@@ -97,7 +100,10 @@ public static partial class WebRequestBuilder
                 members.Add(member);
             }
         }
-        LogPairs(JsonLogLabel, datas);
+        if (logPairs)
+        {
+            LogPairs(JsonLogLabel, datas);
+        }
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer))
         {
@@ -114,7 +120,14 @@ public static partial class WebRequestBuilder
     public static WebForm BuilFormWithEncrypt(params object?[] datas) => BuilFormWithEncryptByKey(xxteaKey, datas);
 
     public static WebForm BuilFormWithEncryptByKey(string xxteakey, params object?[] datas) =>
-        BuilForm(BackendWire.EncryptedDataField, Xxtea.EncryptToBase64(ToJsonString(datas), xxteakey),
+        BuilFormWithEncryptByKey(xxteakey, true, datas);
+
+    /// <summary>
+    /// The enciphered form; with <paramref name="logPairs"/> off the plain pairs never reach the request log (only
+    /// the cipher text does).
+    /// </summary>
+    public static WebForm BuilFormWithEncryptByKey(string xxteakey, bool logPairs, params object?[] datas) =>
+        BuilForm(BackendWire.EncryptedDataField, Xxtea.EncryptToBase64(ToJsonString(logPairs, datas), xxteakey),
             BackendWire.EncryptedFlagField, BackendWire.EncryptedFlagValue);
 
     /// <summary>The URL, the prefix, then the pairs; keys and values are percent-encoded, a missing one is empty text.</summary>

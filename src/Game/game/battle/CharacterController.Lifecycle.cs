@@ -28,11 +28,14 @@ public partial class CharacterController
 
     /// <summary>
     /// Before a match starts: the board is enabled with the starting gold and hearts, its deck is reset, the
-    /// listeners of the slot and hero-created events are dropped and the world's trap records are forgotten.
+    /// listeners of the slot and hero-created events are dropped, merging is allowed and the world's trap records and
+    /// boss reconnection entries are forgotten.
     /// </summary>
     public void Prepare()
     {
         ForgetTrapRecords();
+        BossTables.Current.Clear();
+        AllowHeroMerge = true;
         Enabled = true;
         paused = false;
         releaseEnabled = true;

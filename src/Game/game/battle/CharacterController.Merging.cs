@@ -34,6 +34,9 @@ public partial class CharacterController
 
     public ActorSlot? HighlightedSlot => highlightedSlot;
 
+    /// <summary>Heroes of the side may merge; a boss's skill forbids it while it lasts. True when the side is prepared.</summary>
+    public bool AllowHeroMerge { get; set; } = true;
+
     private static GameConfig Config => GameConfig.Ins ?? throw new InvalidOperationException("The game's balance asset is not loaded.");
 
     /// <summary>
@@ -101,7 +104,7 @@ public partial class CharacterController
         var position = hero.Transform.Position;
         var ownColliders = hero.SceneObject.GetComponentsInChildren<Collider>(includeInactive: true);
         var candidates = SlotColliders(position).Where(collider => !ownColliders.Contains(collider)).ToList();
-        if (candidates.Count > 0 && SlotOf(Nearest(candidates, position))?.Hero is { } target
+        if (AllowHeroMerge && candidates.Count > 0 && SlotOf(Nearest(candidates, position))?.Hero is { } target
             && target != hero && target.side == this && target.Grade == hero.Grade && target.Grade < Config.MaxStar
             && target.HeroId == hero.HeroId)
         {
@@ -129,12 +132,12 @@ public partial class CharacterController
     }
 
     /// <summary>
-    /// Merges the two heroes into the result hero unless either stands in a sealed slot. The main side of an online
-    /// match only sends the merge request; it completes when the request comes back.
+    /// Merges the two heroes into the result hero unless merging is not allowed or either stands in a sealed slot. The
+    /// main side of an online match only sends the merge request; it completes when the request comes back.
     /// </summary>
     public void MergeHeroesInSlots(HeroController dragged, HeroController target, int resultId)
     {
-        if (dragged.slot?.Sealed == true || target.slot?.Sealed == true)
+        if (!AllowHeroMerge || dragged.slot?.Sealed == true || target.slot?.Sealed == true)
         {
             return;
         }
@@ -356,7 +359,7 @@ public partial class CharacterController
     }
 
     /// <summary>A hero consumed by a merge, or cleared away, leaves the side; one without a room object goes back to the pool.</summary>
-    private void RetireHero(HeroController hero)
+    public void RetireHero(HeroController hero)
     {
         RemoveHero(hero);
         if (hero.viewId == 0 || Root.Room is null)

@@ -16,7 +16,8 @@ public partial class CharacterController
 
     private LateExecutor? _executor;
 
-    private LateExecutor Executor => _executor ??= new LateExecutor(this);
+    /// <summary>The board's delayed calls, which outlive the units on it.</summary>
+    public LateExecutor Executor => _executor ??= new LateExecutor(this);
 
     /// <summary>A wave mob: online on a random road; locally on road 0 from its start.</summary>
     public void SpawnWaveMob(MobData mobData, bool online)

@@ -57,6 +57,9 @@ public partial class CharacterController : Component, INotifySource
     private readonly Dictionary<MobController, float> removalRequests = new();
     private bool paused;
     private readonly List<int> markedAsRemovedViewIDs = new();
+
+    /// <summary>View ids of heroes whose removal waits until they are created again over the network.</summary>
+    public List<int> MarkedAsRemovedViewIds => markedAsRemovedViewIDs;
     private bool releaseEnabled;
     private MobController? forcedTarget;
     private GameManager? _root;
@@ -157,7 +160,12 @@ public partial class CharacterController : Component, INotifySource
 
     private GameManager Root => _root ??= GameManager.Current ?? GameManager.Ins;
 
-    public void SeedRandom(int seed) => Random = new SeededRandom(seed);
+    /// <summary>The board draws from a stream of the seed, and the world's boss rune draws are made from it.</summary>
+    public void SeedRandom(int seed)
+    {
+        Random = new SeededRandom(seed);
+        BossTables.Current.SeedRandomValues(seed);
+    }
 
     /// <summary>The board draws from the source from now on (a scripted one in tests).</summary>
     public void UseRandom(IRandomSource source) => Random = source;

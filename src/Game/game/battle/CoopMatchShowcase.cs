@@ -40,7 +40,7 @@ public sealed class CoopMatchShowcase : Showcase
             bot.Setup(new GameMatchData(config.matchDataVersion));
             bot.actionLimit = CoopPlayState.kMinActionSave;
         });
-        WaitUntil("the first round starts after the boss popup", () => Match.Mode.IsPlaying, 120);
+        WaitUntil("the first round starts after the boss roller", () => Match.Mode.IsPlaying, 360);
         Step("a bot plays the player's board too", () => Match.Main.Bot!.Enabled = true);
         WaitUntil("both boards meet the same monsters", () => Match.Main.Mobs.Count > 0 && Match.Partner.Mobs.Count > 0, 600);
         WaitUntil("the heroes kill monsters on both boards", () => Match.Main.kills > 0 && Match.Partner.kills > 0, 60 * 60);
@@ -51,7 +51,7 @@ public sealed class CoopMatchShowcase : Showcase
         Assert("the view shows the wave reached", () => EndCoopView.Ins!.Summary!.wave == Match.Mode.CurrentWave && Match.Mode.CurrentWave > 0);
         WaitFrames("read the end view", 120);
         Step("continue", () => EndCoopView.Ins!.Continue());
-        WaitUntil("a new match starts from the first wave", () => Match.Mode.IsPlaying && Match.Mode.CurrentWave <= 1, 120);
+        WaitUntil("a new match starts from the first wave", () => Match.Mode.IsPlaying && Match.Mode.CurrentWave <= 1, 360);
         Assert("the explosion and the smoke are gone", () => !Match.Mode.explosion!.ActiveSelf && !Match.Mode.smoke!.ActiveSelf);
     }
 

@@ -137,10 +137,10 @@ public sealed class Deck
 
     public bool Contains(int heroId) => cardsById.ContainsKey(heroId);
 
-    /// <summary>A uniformly random deck hero id other than the given one.</summary>
+    /// <summary>A uniformly random deck hero id other than the given one; the given id when the deck holds no other.</summary>
     public int RandomOtherHeroId(int heroId)
     {
         var others = cardsById.Values.Where(card => card.HeroId != heroId).ToList();
-        return others[_random.Range(0, others.Count)].HeroId;
+        return others.Count == 0 ? heroId : others[_random.Range(0, others.Count)].HeroId;
     }
 }

@@ -68,6 +68,36 @@ public static class StandInHeroes
     /// <summary>The roster position's model size, between 0.6 and 0.88.</summary>
     public static float SizeOf(int index) => 0.6f + index * 7 % 8 * 0.04f;
 
+    /// <summary>The colour of the hero's stand-in model: that of its position in the roster.</summary>
+    public static Color TintOf(HeroDetail hero) => TintOf(RosterIndex(hero));
+
+    /// <summary>
+    /// The hero's stand-in model in its roster colour and size with its name over it, without the template's match parts.
+    /// </summary>
+    public static SceneObject Model(HeroDetail hero, Transform? parent = null) =>
+        Model(hero, RosterIndex(hero), parent, hero.Name);
+
+    private static SceneObject Model(HeroDetail hero, int index, Transform? parent, string? label)
+    {
+        var model = Models.Hero(TintOf(index), label, parent);
+        model.Transform.LocalScale = Vector3.One * SizeOf(index);
+        return model;
+    }
+
+    /// <summary>The hero's position in the roster; 0 for a definition the roster does not hold.</summary>
+    private static int RosterIndex(HeroDetail hero)
+    {
+        var roster = HeroDetail.All;
+        for (var i = 0; i < roster.Count; i++)
+        {
+            if (roster[i].id == hero.id)
+            {
+                return i;
+            }
+        }
+        return 0;
+    }
+
     private static Color Hsv(float hue, float saturation, float value)
     {
         float Channel(float n)
@@ -93,8 +123,7 @@ public static class StandInHeroes
         var body = template.AddComponent<BoxCollider>();
         body.size = new Vector3(0.7f, 1.4f, 0.7f) * size;
         body.center = new Vector3(0, 0.7f * size, 0);
-        var model = Models.Hero(TintOf(index), null, template.Transform);
-        model.Transform.LocalScale = Vector3.One * size;
+        Model(hero, index, template.Transform, label: null);
         var gun = template.AddChild("gun point");
         gun.Transform.LocalPosition = new Vector3(0, 0.9f * size, -0.3f * size);
         controller.gunPoint = gun.Transform;

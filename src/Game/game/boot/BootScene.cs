@@ -1,4 +1,5 @@
 using Engine;
+using game_service;
 using kolra;
 
 /// <summary>
@@ -20,6 +21,7 @@ public static class BootScene
     public const string kVersionStatus = BootStep.kTermMarker + "TXT_BOOT_VERSION";
     public const string kContentStatus = BootStep.kTermMarker + "TXT_BOOT_CONTENT";
     public const string kSoundsStatus = BootStep.kTermMarker + "TXT_BOOT_SOUNDS";
+    public const string kBackendStatus = BootStep.kTermMarker + "TXT_BOOT_BACKEND";
 
     /// <summary>Registers the boot scene and the scenes it leads to.</summary>
     public static void Register()
@@ -62,6 +64,7 @@ public static class BootScene
         AddStep<UpdatePostLogin>(loader, kLoginStatus);
         AddStep<UpdateServerNames>(loader, kServersStatus).checkInternet = true;
         AddStep<UpdateVersionControl>(loader, kVersionStatus);
+        AddStep<AuthenticateGameService>(loader, kBackendStatus).checkInternet = true;
         AddStep<ContentDownloading>(loader, kContentStatus).checkInternet = true;
         AddStep<LoadSounds>(loader, kSoundsStatus);
     }

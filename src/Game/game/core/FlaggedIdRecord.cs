@@ -9,6 +9,12 @@ public sealed class FlaggedIdRecord
     {
     }
 
+    /// <summary>A row with both flags on.</summary>
+    public FlaggedIdRecord(int id)
+        : this(id, true, true)
+    {
+    }
+
     public FlaggedIdRecord(int id, bool enabled, bool enabledSecondary) =>
         (this.id, this.enabled, this.enabledSecondary) = (id, enabled, enabledSecondary);
 }

@@ -76,6 +76,7 @@ public static partial class GameGlobals
     public static bool WorldBossLeaderboardDirty { get => State.WorldBossLeaderboardDirty; set => State.WorldBossLeaderboardDirty = value; }
     public static bool LimitedShopFirstOpen { get => State.LimitedShopFirstOpen; set => State.LimitedShopFirstOpen = value; }
     public static bool DailyLoginCheckPending { get => State.DailyLoginCheckPending; set => State.DailyLoginCheckPending = value; }
+
     public static bool HeroViewRotatable { get => State.HeroViewRotatable; set => State.HeroViewRotatable = value; }
     public static bool HeroViewTappable { get => State.HeroViewTappable; set => State.HeroViewTappable = value; }
     public static HeroSortOption HeroListSort { get => State.HeroListSort; set => State.HeroListSort = value; }

@@ -6,7 +6,7 @@ public sealed class ToggleListConfig : RemoteConfigTable<ToggleListConfig, Flagg
     private const int kBuiltInCount = 26;
 
     public ToggleListConfig()
-        : base(kRemoteKey, Enumerable.Range(1, kBuiltInCount).Select(static id => new FlaggedIdRecord(id, true, true)).ToList())
+        : base(kRemoteKey, Enumerable.Range(1, kBuiltInCount).Select(static id => new FlaggedIdRecord(id)).ToList())
     {
     }
 

@@ -3,7 +3,8 @@ using Engine;
 
 /// <summary>
 /// Stand-in templates of the board's standard effects for one world: short particle bursts for a hero appearing, two
-/// heroes merging, a card levelling up and a mob appearing, each registered only when the world has none for its kind;
+/// heroes merging, a card levelling up, a mob appearing, and a hero losing a star, leaving the board or being swapped,
+/// each registered only when the world has none for its kind;
 /// and labelled signs that stand in for status visuals.
 /// </summary>
 public static class StandInEffects
@@ -15,6 +16,9 @@ public static class StandInEffects
         RegisterMissing(VfxType.HeroMerged, new Color(255, 210, 80), 32, 3f, new Vector3(0, 2, 0));
         RegisterMissing(VfxType.HeroLevelUp, new Color(120, 255, 140), 24, 1.5f, new Vector3(0, 4, 0));
         RegisterMissing(VfxType.MobAppeared, new Color(190, 120, 255), 24, 2.5f, new Vector3(0, 1, 0));
+        RegisterMissing(VfxType.HeroDownLevel, new Color(150, 150, 170), 18, 1.5f, new Vector3(0, -3, 0));
+        RegisterMissing(VfxType.HeroRemove, new Color(60, 40, 70), 30, 2.5f, new Vector3(0, 2, 0));
+        RegisterMissing(VfxType.HeroReplace, new Color(255, 110, 230), 26, 2f, new Vector3(0, 1.5f, 0));
     }
 
     private static void RegisterMissing(VfxType type, Color color, int count, float speed, Vector3 gravity)

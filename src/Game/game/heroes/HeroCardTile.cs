@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using Engine;
 using Engine.UI;
+using game_service;
 
 /// <summary>
 /// One owned hero card drawn from shapes and text: a frame in the rarity's colour, a portrait disc in the class's
@@ -72,17 +73,30 @@ public sealed class HeroCardTile : Component
     public void Show(Hero hero, bool selected)
     {
         Hero = hero;
+        Draw(hero.Name, hero.rarity, hero.Class, hero.grade, hero.expert, hero.hyperExpert, selected);
+    }
+
+    /// <summary>Shows a card from the backend's record (a material the player does not hold as a card).</summary>
+    public void Show(RemoteHeroData record, bool selected)
+    {
+        Hero = null;
+        var name = HeroDetail.FindByServerId(record.heroId).Name;
+        Draw(name, record.Rarity, record.heroClass, record.grade, record.expert, record.hyperExpert, selected);
+    }
+
+    private void Draw(string name, HeroRarity rarity, HeroClass heroClass, int grade, int expert, int hyperExpert, bool selected)
+    {
         SceneObject.SetActive(true);
-        var rarity = RarityColor(hero.rarity);
+        var color = RarityColor(rarity);
         _selection.color = selected ? s_selection : new Color(0, 0, 0, 0);
-        _frame.color = rarity;
-        _badge.color = rarity;
-        _rarity.text = hero.rarity.ToString();
-        _portrait.color = GameConfig.Ins?.GetClass(hero.Class)?.color ?? Color.Gray;
-        _initials.text = Initials(hero.Name);
-        _name.text = hero.Name;
-        _level.text = $"Lv {hero.grade}";
-        _stars.text = Stars(hero.expert, hero.hyperExpert);
+        _frame.color = color;
+        _badge.color = color;
+        _rarity.text = rarity.ToString();
+        _portrait.color = GameConfig.Ins?.GetClass(heroClass)?.color ?? Color.Gray;
+        _initials.text = Initials(name);
+        _name.text = name;
+        _level.text = $"Lv {grade}";
+        _stars.text = Stars(expert, hyperExpert);
     }
 
     public void Hide()

@@ -17,7 +17,10 @@ public sealed class SeasonPrizeRow
         this.rankFrom = rankFrom;
         this.rankTo = rankTo;
         this.perPlayer = perPlayer;
-        count = rankFrom == 0 ? 1 : rankTo - rankFrom + 1;
+        count = CountOf(rankFrom, rankTo);
         pool = perPlayer * count;
     }
+
+    /// <summary>The players of a range: one for a row of the single rank <paramref name="rankTo"/> (from 0), else the ranks from and to, both counted.</summary>
+    public static int CountOf(int rankFrom, int rankTo) => rankFrom == 0 ? 1 : rankTo - rankFrom + 1;
 }

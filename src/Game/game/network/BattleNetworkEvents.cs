@@ -6,7 +6,8 @@ using Engine.Platform;
 /// complete only for the main board they name, and a buy only on the peer that raised it; hero actions (5) of the other
 /// peer are applied to its side's copy; hearts lost (6) and side losses (8) reach the side they name; the removal
 /// protocol (9, 10, 11) lets the master destroy mobs that other peers ask to remove. Every networked hero created on this
-/// peer is placed on its owner's side (the creator's main side, else the other side), and every destroyed networked
+/// peer is placed on its owner's side (the creator's main side, else the other side) and taken off again when its
+/// removal waited for it, or stunned again by an Orc boss that held it; every destroyed networked
 /// object answers the removal requests waiting for it; the road units the room creates are set up by
 /// <see cref="BattleNetworkUnits"/>, and the units' remote calls travel through the room. An object the room gives back when the connection drops keeps its unit's state for
 /// the rejoin. Once the match has ended, removal, gold, buy and merge events do nothing. Events whose contents are not of
@@ -324,6 +325,27 @@ public sealed class BattleNetworkEvents
         if (side.SetUpNetworkHero(hero, package) && old is not null && old != hero)
         {
             side.ReleaseReplacedHero(old);
+        }
+        ApplyBossMarks(side, hero);
+    }
+
+    /// <summary>
+    /// A hero whose removal waited for it is taken off the board at once; otherwise every Orc of the side that held it
+    /// before stuns it again, locally.
+    /// </summary>
+    private static void ApplyBossMarks(CharacterController side, HeroController hero)
+    {
+        if (hero.viewId != 0 && side.MarkedAsRemovedViewIds.Remove(hero.viewId))
+        {
+            side.RemoveHero(hero);
+            return;
+        }
+        foreach (var (orcViewId, heroViewIds) in BossTables.Current.StunnedHeroes)
+        {
+            if (heroViewIds.Contains(hero.viewId) && side.FindMobByViewId(orcViewId)?.GetComponent<OrcController>() is { } orc)
+            {
+                orc.SendStun(hero, localOnly: true);
+            }
         }
     }
 

@@ -130,6 +130,7 @@ public sealed class BattleNetworkUnits
         var data = new MobData { maxHp = package.maxHp, currentHp = package.maxHp, gold = package.goldReward, Speed = package.speed, minSpeed = package.MinimumSpeed };
         boss.SetData(new BossData { mob = data, assetKey = info.View.SceneObject.Name, level = package.level });
         side.LaunchNetworkMob(boss, package.pathIndex, 0, appear: true);
+        boss.NotifyNetworkSpawned();
     }
 
     /// <summary>A mob record of the hit points, speed (a fifth of it the least) and gold reward; every other field zero.</summary>

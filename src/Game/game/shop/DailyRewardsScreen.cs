@@ -199,15 +199,4 @@ public sealed class DailyRewardsScreen : BackendScreen
             _shop.Add(tile);
         }
     }
-
-    private static Image Panel(Component parent, string title, float top, float height)
-    {
-        var look = UiLook.Default;
-        var panel = UiFactory.Image(parent, title, look.ListBackground, look.Radius);
-        panel.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(700, height));
-        var header = UiFactory.Label(panel, title, 28, look.Header, TextAnchor.MiddleLeft);
-        header.bold = true;
-        header.RectTransform.At(new Vector2(0, 1), new Vector2(16, -8), new Vector2(340, 40));
-        return panel;
-    }
 }

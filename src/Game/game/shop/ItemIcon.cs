@@ -4,8 +4,9 @@ using Engine.UI;
 
 /// <summary>
 /// The icon of an item kind drawn from shapes and text into a square holder: a gold coin, a CGC gem, a soul stone,
-/// scrolls banded by their tier, crystals in their own colours, hero and account experience, a hero card portrait
-/// and an emoji face. A kind without an icon of its own gets a disc with its code.
+/// scrolls banded by their tier, crystals in their own colours, hero and account experience, rank points, a hero card
+/// portrait, an emoji face, the event's lantern token and the lucky spin ticket. A kind without an icon of its own gets
+/// a disc with its code.
 /// </summary>
 public static class ItemIcon
 {
@@ -65,11 +66,27 @@ public static class ItemIcon
                 Disc(holder, new Color(60, 70, 110), size * 0.6f);
                 Glyph(holder, "H", 20 * scale, new Color(255, 230, 160));
                 break;
+            case ItemType.RankingPoint:
+                Disc(holder, new Color(200, 60, 70), size);
+                Disc(holder, new Color(240, 110, 110), size - 10 * scale);
+                Glyph(holder, "RP", 17 * scale, Color.White);
+                break;
             case ItemType.Emoji:
                 Disc(holder, new Color(250, 200, 50), size);
                 Shape(holder, s_face, new Vector2(6, 9) * scale, 3 * scale).anchoredPosition = new Vector2(-8, 5) * scale;
                 Shape(holder, s_face, new Vector2(6, 9) * scale, 3 * scale).anchoredPosition = new Vector2(8, 5) * scale;
                 Shape(holder, s_face, new Vector2(20, 5) * scale, 2.5f * scale).anchoredPosition = new Vector2(0, -9) * scale;
+                break;
+            case ItemType.TokenEvent:
+                Shape(holder, new Color(120, 60, 20), new Vector2(14, 6) * scale, 2 * scale).anchoredPosition = new Vector2(0, 19) * scale;
+                Shape(holder, new Color(226, 70, 40), new Vector2(30, 34) * scale, 13 * scale);
+                Shape(holder, new Color(255, 190, 70), new Vector2(14, 20) * scale, 7 * scale);
+                Shape(holder, new Color(120, 60, 20), new Vector2(14, 5) * scale, 2 * scale).anchoredPosition = new Vector2(0, -18) * scale;
+                break;
+            case ItemType.LuckySpinTicket:
+                Shape(holder, new Color(250, 236, 190), new Vector2(40, 26) * scale, 5 * scale);
+                Shape(holder, new Color(200, 60, 80), new Vector2(40, 6) * scale, 2 * scale).anchoredPosition = new Vector2(0, 7) * scale;
+                Glyph(holder, "★", 18 * scale, new Color(200, 60, 80));
                 break;
             default:
                 Disc(holder, new Color(90, 96, 120), size);

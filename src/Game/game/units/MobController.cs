@@ -278,6 +278,13 @@ public partial class MobController : Component
 
     public void ApplyMoveSpeed() => Follower.speed = data.MoveSpeed;
 
+    /// <summary>The speed the mob's road follower moves at now.</summary>
+    public float FollowerSpeed
+    {
+        get => Follower.speed;
+        set => Follower.speed = value;
+    }
+
     /// <summary>Moves the mob to the distance along its spline.</summary>
     public void SetPathPosition(float distance) => Follower.SetDistance(distance);
 

@@ -5,7 +5,7 @@ using kolra;
 /// <summary>
 /// Stand-in road units for one world: a tinted monster model with its bar and the behaviour the balance asset gives it
 /// (a fading monster also carries a ghost body and a shimmer) for every monster, registered in the object pool under
-/// its template key and as a mini mob; a horned boss model for every boss definition under its key; the hero mob
+/// its template key and as a mini mob; the stand-in template of every boss definition under its key; the hero mob
 /// template (a bar and a collider; its body is the hero's model) set as the game configuration's hero mob template; and
 /// the stand-in effects the world has none of. Mini mob templates are made on demand. Every unit carries a body
 /// collider, which missiles hit, and its network synchronisation.
@@ -30,7 +30,7 @@ public static class StandInMobs
         }
         foreach (var boss in config.bossConfigs)
         {
-            PoolSystem.SetObject(boss.asset.key, Boss(boss.asset.key));
+            PoolSystem.SetObject(boss.asset.key, StandInBosses.Template(boss));
         }
         config.heroMobTemplate ??= HeroMob();
         PoolSystem.SetObject(config.heroMobTemplate.Name, config.heroMobTemplate);
@@ -85,14 +85,6 @@ public static class StandInMobs
         return shimmer;
     }
 
-    private static SceneObject Boss(string key)
-    {
-        var boss = MobModel.AddBar(SceneObject.CreateDetached(key).AddComponent<BossController>(), 1.9f);
-        Models.Boss(new Color(120, 40, 150), boss.Transform).Transform.LocalScale = Vector3.One * 1.4f;
-        Body(boss, 0.8f, 0.75f);
-        return boss.SceneObject;
-    }
-
     private static SceneObject HeroMob()
     {
         var mob = MobModel.AddBar(SceneObject.CreateDetached("mob/stand-in/hero").AddComponent<HeroMobController>(), 1.7f);
@@ -100,7 +92,8 @@ public static class StandInMobs
         return mob.SceneObject;
     }
 
-    private static void Body(MobController mob, float radius, float height)
+    /// <summary>The unit's network synchronisation, a body collider of the radius at the height, and its centre there.</summary>
+    public static void Body(MobController mob, float radius, float height)
     {
         mob.AddComponent<MobNetworkSync>();
         var body = mob.AddComponent<SphereCollider>();

@@ -7,4 +7,12 @@ public sealed class LeaderboardResultData
     public string name = string.Empty;
     public int rp;
     public string guildID = string.Empty;
+
+    public string UserId => userID;
+
+    public string Name => name;
+
+    public string GuildID => guildID;
+
+    public int RankPoint => rp;
 }

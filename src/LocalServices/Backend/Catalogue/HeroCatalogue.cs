@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace LocalServices.Backend.Catalogue;
 
 /// <summary>
@@ -10,8 +8,6 @@ namespace LocalServices.Backend.Catalogue;
 public sealed class HeroCatalogue
 {
     private const string ResourceName = "LocalServices.HeroCatalogue.json";
-
-    private static readonly JsonSerializerOptions s_reading = new() { PropertyNameCaseInsensitive = true };
 
     public List<HeroKind> Kinds { get; init; } = [];
 
@@ -33,13 +29,7 @@ public sealed class HeroCatalogue
     public List<SummonKind> Summons { get; init; } = [];
 
     /// <summary>The catalogue shipped inside the services.</summary>
-    public static HeroCatalogue Shipped()
-    {
-        using var stream = typeof(HeroCatalogue).Assembly.GetManifestResourceStream(ResourceName)
-            ?? throw new InvalidOperationException("The hero catalogue is not shipped with the services.");
-        return JsonSerializer.Deserialize<HeroCatalogue>(stream, s_reading)
-            ?? throw new InvalidOperationException("The shipped hero catalogue is empty.");
-    }
+    public static HeroCatalogue Shipped() => ShippedCatalogue.Read<HeroCatalogue>(ResourceName, "hero catalogue");
 
     public HeroKind? Kind(int heroId) => Kinds.Find(kind => kind.HeroId == heroId);
 

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace LocalServices.Backend.Catalogue;
 
 /// <summary>
@@ -11,8 +9,6 @@ public sealed class MatchCatalogue
 {
     private const string ResourceName = "LocalServices.MatchCatalogue.json";
 
-    private static readonly JsonSerializerOptions s_reading = new() { PropertyNameCaseInsensitive = true };
-
     public PvpRewards Pvp { get; init; } = new();
 
     public CoopRewards Coop { get; init; } = new();
@@ -22,13 +18,7 @@ public sealed class MatchCatalogue
     public List<OpponentProfile> Profiles { get; init; } = [];
 
     /// <summary>The catalogue shipped inside the services.</summary>
-    public static MatchCatalogue Shipped()
-    {
-        using var stream = typeof(MatchCatalogue).Assembly.GetManifestResourceStream(ResourceName)
-            ?? throw new InvalidOperationException("The match catalogue is not shipped with the services.");
-        return JsonSerializer.Deserialize<MatchCatalogue>(stream, s_reading)
-            ?? throw new InvalidOperationException("The shipped match catalogue is empty.");
-    }
+    public static MatchCatalogue Shipped() => ShippedCatalogue.Read<MatchCatalogue>(ResourceName, "match catalogue");
 
     /// <summary>The profile whose rank points are nearest the score, the lower one on a tie.</summary>
     public OpponentProfile NearestProfile(int rankingPoint) =>

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace LocalServices.Backend.Catalogue;
 
 /// <summary>
@@ -11,8 +9,6 @@ namespace LocalServices.Backend.Catalogue;
 public sealed class QuestCatalogue
 {
     private const string ResourceName = "LocalServices.QuestCatalogue.json";
-
-    private static readonly JsonSerializerOptions s_reading = new() { PropertyNameCaseInsensitive = true };
 
     public List<DailyLoginDay> DailyLogin { get; init; } = [];
 
@@ -33,13 +29,7 @@ public sealed class QuestCatalogue
     public List<OnlineReward> Online { get; init; } = [];
 
     /// <summary>The catalogue shipped inside the services.</summary>
-    public static QuestCatalogue Shipped()
-    {
-        using var stream = typeof(QuestCatalogue).Assembly.GetManifestResourceStream(ResourceName)
-            ?? throw new InvalidOperationException("The quest catalogue is not shipped with the services.");
-        return JsonSerializer.Deserialize<QuestCatalogue>(stream, s_reading)
-            ?? throw new InvalidOperationException("The shipped quest catalogue is empty.");
-    }
+    public static QuestCatalogue Shipped() => ShippedCatalogue.Read<QuestCatalogue>(ResourceName, "quest catalogue");
 
     public QuestPeriodRules Rules(QuestPeriod period) => period switch
     {

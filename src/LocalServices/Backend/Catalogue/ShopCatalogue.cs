@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace LocalServices.Backend.Catalogue;
 
 /// <summary>
@@ -11,8 +9,6 @@ namespace LocalServices.Backend.Catalogue;
 public sealed class ShopCatalogue
 {
     private const string ResourceName = "LocalServices.ShopCatalogue.json";
-
-    private static readonly JsonSerializerOptions s_reading = new() { PropertyNameCaseInsensitive = true };
 
     public List<ShopEntry> Daily { get; init; } = [];
 
@@ -31,13 +27,7 @@ public sealed class ShopCatalogue
     public List<HeroOfferEntry> HeroOffers { get; init; } = [];
 
     /// <summary>The catalogue shipped inside the services.</summary>
-    public static ShopCatalogue Shipped()
-    {
-        using var stream = typeof(ShopCatalogue).Assembly.GetManifestResourceStream(ResourceName)
-            ?? throw new InvalidOperationException("The shop catalogue is not shipped with the services.");
-        return JsonSerializer.Deserialize<ShopCatalogue>(stream, s_reading)
-            ?? throw new InvalidOperationException("The shipped shop catalogue is empty.");
-    }
+    public static ShopCatalogue Shipped() => ShippedCatalogue.Read<ShopCatalogue>(ResourceName, "shop catalogue");
 }
 
 /// <summary>

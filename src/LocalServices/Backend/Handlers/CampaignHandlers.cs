@@ -1,20 +1,204 @@
+using System.Globalization;
+using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.State;
+using LocalServices.Wire;
 
 namespace LocalServices.Backend.Handlers;
 
-/// <summary>The campaign: the player's stamina.</summary>
+/// <summary>
+/// The campaign: stamina the server holds, regrowing one point per set time up to its cap; the maps of a location
+/// (the first map of the first location unlocked from the start); a map's reward tables; and its plays. A start needs
+/// an unlocked map and its stamina and takes it once; an end needs the open start of that map, marks the map won and
+/// unlocks the next one; the rewards of a play (the first win's, or a replay's) are granted once, by whichever of the
+/// end and the reward claim comes first. During an event a won play also earns event tokens.
+/// </summary>
 internal sealed class CampaignHandlers(BackendService backend)
 {
-    public void Map(BackendRoutes routes) => routes.Get("campaign/stamina", RouteAccess.Account, Stamina);
+    public const string CampaignKey = "campaignId";
+    public const string MapKey = "mapId";
+
+    public void Map(BackendRoutes routes)
+    {
+        routes.Get("campaign/stamina", RouteAccess.Account, Stamina);
+        routes.Get("campaign/location/{location}", RouteAccess.Account, LocationMaps);
+        routes.Get("campaign/map-reward", RouteAccess.Account, MapReward);
+        routes.Post("campaign/map-start", RouteAccess.Account, MapStart);
+        routes.Post("campaign/map-end", RouteAccess.Account, MapEnd);
+        routes.Post("campaign/claim-reward", RouteAccess.Account, ClaimReward);
+    }
+
+    private CampaignCatalogue Catalogue => backend.Campaign;
 
     private BackendAnswer Stamina(BackendCall call)
     {
-        var state = backend.Documents.Player(call.UserId, () => new CampaignState { Stamina = backend.Options.StartingStamina });
+        var state = Counted(call.UserId);
         return BackendAnswer.Ok(new
         {
             code = ResultCodes.Success,
             data = new { stamina = state.Stamina, userID = call.UserId },
-            countTime = state.CountTime,
+            countTime = SecondsToNextPoint(state),
         });
     }
+
+    private BackendAnswer LocationMaps(BackendCall call)
+    {
+        var location = call.ArgumentNumber(0, "location", 1, Catalogue.Locations.Count);
+        var state = backend.Documents.Player<CampaignState>(call.UserId);
+        var maps = Catalogue.Locations[location - 1].Maps.Select((_, index) =>
+        {
+            var progress = Progress(state, location, index + 1);
+            return new { location, MapID = index + 1, active = progress.Active, win = progress.Win };
+        });
+        return BackendAnswer.Ok(new { code = ResultCodes.Success, dataMap = maps });
+    }
+
+    private BackendAnswer MapReward(BackendCall call)
+    {
+        var (location, map) = (call.QueryNumber(CampaignKey, 1, int.MaxValue), call.QueryNumber(MapKey, 1, int.MaxValue));
+        var entry = Catalogue.Find(location, map) ?? throw CallRefusedException.BadInput("the campaign has no such map");
+        return BackendAnswer.Ok(new
+        {
+            code = ResultCodes.Success,
+            dataNew = new { reward = Records(entry.FirstWin) },
+            dataReplay = new { reward = Records(entry.Replay) },
+        });
+    }
+
+    private BackendAnswer MapStart(BackendCall call)
+    {
+        var (location, map, entry) = PlayedMap(call);
+        backend.InTransaction(() =>
+        {
+            var state = Counted(call.UserId);
+            var progress = Progress(state, location, map);
+            if (!progress.Active)
+            {
+                throw CallRefusedException.Conflict("the map is not unlocked");
+            }
+            if (state.Stamina < entry.Stamina)
+            {
+                throw CallRefusedException.Conflict("the stamina does not cover the map");
+            }
+            backend.Documents.UpdatePlayer<CampaignState>(call.UserId, stored =>
+            {
+                stored.Stamina -= entry.Stamina;
+                stored.StaminaCountedAt = state.StaminaCountedAt;
+                stored.Play = new CampaignPlay { Location = location, Map = map, FirstWin = !progress.Win };
+            });
+            return 0;
+        });
+        return BackendAnswer.Ok(new { code = ResultCodes.Success, data = string.Empty });
+    }
+
+    private BackendAnswer MapEnd(BackendCall call)
+    {
+        var (location, map, entry) = PlayedMap(call);
+        var granted = backend.InTransaction(() =>
+        {
+            List<CatalogueReward> rewards = [];
+            backend.Documents.UpdatePlayer<CampaignState>(call.UserId, state =>
+            {
+                var play = OpenPlay(state, location, map);
+                rewards = play.Rewarded ? [] : Rewards(entry, play);
+                state.Play = null;
+                Progress(state, location, map).Win = true;
+                if (Catalogue.Find(location, map + 1) is not null)
+                {
+                    Progress(state, location, map + 1).Active = true;
+                }
+                else if (Catalogue.Find(location + 1, 1) is not null)
+                {
+                    Progress(state, location + 1, 1).Active = true;
+                }
+            });
+            backend.Rewards.Grant(call.UserId, rewards);
+            backend.Events.EarnCampaignTokens(call.UserId);
+            return rewards;
+        });
+        return BackendAnswer.Ok(new
+        {
+            code = ResultCodes.Success,
+            data = new { tag = 1, code = "win", reward = Records(granted) },
+        });
+    }
+
+    private BackendAnswer ClaimReward(BackendCall call)
+    {
+        var (location, map, entry) = PlayedMap(call);
+        backend.InTransaction(() =>
+        {
+            List<CatalogueReward> rewards = [];
+            backend.Documents.UpdatePlayer<CampaignState>(call.UserId, state =>
+            {
+                var play = OpenPlay(state, location, map);
+                if (play.Rewarded)
+                {
+                    throw CallRefusedException.Conflict("the play's rewards are claimed");
+                }
+                rewards = Rewards(entry, play);
+            });
+            return backend.Rewards.Grant(call.UserId, rewards);
+        });
+        return BackendAnswer.Ok(new { code = ResultCodes.Success, data = string.Empty });
+    }
+
+    /// <summary>The play's rewards, marking the play rewarded.</summary>
+    private static List<CatalogueReward> Rewards(CampaignMap entry, CampaignPlay play)
+    {
+        play.Rewarded = true;
+        return play.FirstWin ? entry.FirstWin : entry.Replay;
+    }
+
+    private (int Location, int Map, CampaignMap Entry) PlayedMap(BackendCall call)
+    {
+        var (location, map) = (call.FormNumber(CampaignKey, 1, int.MaxValue), call.FormNumber(MapKey, 1, int.MaxValue));
+        return (location, map, Catalogue.Find(location, map) ?? throw CallRefusedException.BadInput("the campaign has no such map"));
+    }
+
+    private static CampaignPlay OpenPlay(CampaignState state, int location, int map) =>
+        state.Play is { } play && play.Location == location && play.Map == map
+            ? play
+            : throw CallRefusedException.Conflict("no play of that map was started");
+
+    /// <summary>The map's progress, made in the state when missing; the first map of the first location is always unlocked.</summary>
+    private static CampaignMapProgress Progress(CampaignState state, int location, int map)
+    {
+        var key = string.Create(CultureInfo.InvariantCulture, $"{location}:{map}");
+        if (!state.Maps.TryGetValue(key, out var progress))
+        {
+            state.Maps[key] = progress = new CampaignMapProgress { Active = location == 1 && map == 1 };
+        }
+        return progress;
+    }
+
+    /// <summary>The player's state with the stamina grown up to now, stored.</summary>
+    private CampaignState Counted(string userId)
+    {
+        var now = backend.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var start = backend.Options.StartingStamina;
+        return backend.Documents.UpdatePlayer<CampaignState>(userId, state =>
+        {
+            if (state.StaminaCountedAt == 0)
+            {
+                (state.Stamina, state.StaminaCountedAt) = (start, now);
+                return;
+            }
+            if (state.Stamina >= Catalogue.StaminaCap)
+            {
+                state.StaminaCountedAt = now;
+                return;
+            }
+            var grown = (int)Math.Min((now - state.StaminaCountedAt) / Catalogue.StaminaRegrowSeconds, Catalogue.StaminaCap - state.Stamina);
+            state.Stamina += grown;
+            state.StaminaCountedAt = state.Stamina >= Catalogue.StaminaCap ? now : state.StaminaCountedAt + (long)grown * Catalogue.StaminaRegrowSeconds;
+        });
+    }
+
+    private int SecondsToNextPoint(CampaignState state) =>
+        state.Stamina >= Catalogue.StaminaCap
+            ? 0
+            : (int)(Catalogue.StaminaRegrowSeconds - (backend.Clock.GetUtcNow().ToUnixTimeSeconds() - state.StaminaCountedAt));
+
+    private IEnumerable<object> Records(List<CatalogueReward> rewards) =>
+        rewards.Select(reward => new { itemId = reward.ItemId, data = backend.Rewards.Data(reward) });
 }

@@ -1,15 +1,103 @@
 using System.Globalization;
 using System.Text.Json;
+using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.State;
+using LocalServices.Wire;
 
 namespace LocalServices.Backend.Handlers;
 
-/// <summary>The PvP ranking: the final ranking of a past season.</summary>
+/// <summary>
+/// The PvP ranking: a page of the accounts by the rank points the backend holds, a player's place, a player's ranked
+/// match history and the decks its rows name, the final ranking of a past season, and the season and event reward
+/// tables of the ranking catalogue.
+/// </summary>
 internal sealed class LeaderboardHandlers(BackendService backend)
 {
+    private const int MaxPageAmount = 100;
+
     private const string SeasonPrefix = "season_";
 
-    public void Map(BackendRoutes routes) => routes.Get("leaderboard/season", RouteAccess.Account, Season);
+    private const int MaxHeroIdsLength = MatchHandlers.DeckSize * (MatchForm.MaxIdLength + 1);
+
+    public void Map(BackendRoutes routes)
+    {
+        routes.Get("leaderboard/season", RouteAccess.Account, Season);
+        routes.Get("leaderboard/ranking", RouteAccess.Account, Ranking);
+        routes.Get("leaderboard/user/{id}", RouteAccess.Account, UserRank);
+        routes.Get("leaderboard/profile/{id}", RouteAccess.Account, Profile);
+        routes.Get("leaderboard/deck/{ids}", RouteAccess.Account, Deck);
+        routes.Get("leaderboard/reward", RouteAccess.Account, _ => Rewards(backend.Ranking.SeasonRewards, "season"));
+        routes.Get("leaderboard/event-reward/{event}", RouteAccess.Account, EventRewards);
+    }
+
+    /// <summary>The leaderboard row of an account: its id, name, rank points and guild.</summary>
+    private static object Row(Account account) => new { userID = account.UserId, name = account.Name, rp = account.RankingPoint, guildID = account.GuildId };
+
+    private BackendAnswer Ranking(BackendCall call)
+    {
+        var page = call.QueryNumber("page", 1, int.MaxValue);
+        var amount = call.QueryNumber("amount", 1, MaxPageAmount);
+        var total = backend.RankedPlay.AccountCount();
+        return BackendAnswer.Data(new
+        {
+            docs = backend.RankedPlay.Page(page, amount).Select(Row),
+            totalDocs = total,
+            totalPages = (total + amount - 1) / amount,
+            pageCounter = page,
+        });
+    }
+
+    private BackendAnswer UserRank(BackendCall call)
+    {
+        var account = backend.Accounts.Find(call.Arguments[0]) ?? throw new CallRefusedException(StatusCodes.Status404NotFound, "no such player");
+        return BackendAnswer.Data(new { rank = backend.RankedPlay.RankOf(account.UserId), user = Row(account) });
+    }
+
+    private BackendAnswer Profile(BackendCall call)
+    {
+        var rows = backend.RankedPlay.History(call.Arguments[0]);
+        return BackendAnswer.Data(new
+        {
+            docs = rows.Select(row => new
+            {
+                userID = row.UserId,
+                opponentHeroIds = row.OpponentHeroIds,
+                opponentID = row.OpponentId,
+                userHeroIds = row.UserHeroIds,
+                userName = row.UserName,
+                opponentName = row.OpponentName,
+                winner = row.Winner,
+                userRankingPoint = row.UserRankPoints,
+                userDeltaRankingPoint = row.UserDelta,
+                oppponentRankingPoint = row.OpponentRankPoints,
+                opponentDeltaRankingPoint = row.OpponentDelta,
+            }),
+            totalDocs = rows.Count,
+        });
+    }
+
+    /// <summary>The cards of a deck as it was played; only decks a history row names are answered.</summary>
+    private BackendAnswer Deck(BackendCall call)
+    {
+        var ids = call.Arguments[0];
+        if (ids.Length > MaxHeroIdsLength)
+        {
+            throw CallRefusedException.BadInput("the hero ids are too long");
+        }
+        var cards = backend.RankedPlay.Deck(ids) ?? throw new CallRefusedException(StatusCodes.Status404NotFound, "no ranked match played that deck");
+        return BackendAnswer.Data(cards.Select(card => HeroRecords.Of(card)));
+    }
+
+    private BackendAnswer EventRewards(BackendCall call)
+    {
+        var number = call.ArgumentNumber(0, "event", 0, int.MaxValue);
+        return backend.Ranking.EventRewards.TryGetValue(number, out var table)
+            ? Rewards(table, "event" + number.ToString(CultureInfo.InvariantCulture))
+            : throw new CallRefusedException(StatusCodes.Status404NotFound, "no such event leaderboard");
+    }
+
+    private BackendAnswer Rewards(List<RewardBracket> table, string owner) =>
+        BackendAnswer.Data(table.Select(bracket => new { code = bracket.Code, reward = backend.Rewards.Records(bracket.Rewards, $"{owner}-{bracket.Code}") }));
 
     private BackendAnswer Season(BackendCall call)
     {

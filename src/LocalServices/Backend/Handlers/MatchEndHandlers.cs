@@ -11,8 +11,10 @@ namespace LocalServices.Backend.Handlers;
 /// cleared) pay both sides, contradicting ones change nothing. The first report waits the backend's set time for the
 /// second; when none comes the lone report stands and decides for both sides. Rank points, rewards and energy come
 /// from the match catalogue; a side whose client reported a cheat gains nothing. A challenge pays its stakes to the
-/// agreed winner instead. A decided match counts towards each side's quests, played and won, unless reports
-/// contradicted each other or the side reported a cheat.
+/// agreed winner instead. A decided player-versus-player match of two accounts writes each side's ranked history row with
+/// both decks as registered. A decided match counts towards each side's quests, played and won, unless reports
+/// contradicted each other or the side reported a cheat, and towards the running event (its hero quests by the
+/// heroes of the side's deck; a co-op match also earns event tokens).
 /// </summary>
 internal sealed class MatchEndHandlers(BackendService backend)
 {
@@ -130,6 +132,7 @@ internal sealed class MatchEndHandlers(BackendService backend)
         var reported = match.Sides.Where(side => side.Report is not null).ToList();
         var agreed = reported.Count == 1 || Agree(match.Mode, reported[0].Report!, reported[1].Report!);
         var claim = reported[0];
+        var pointsBefore = match.Sides.ToDictionary(side => side.UserId, side => backend.Accounts.Find(side.UserId)!.RankingPoint);
         foreach (var side in match.Sides)
         {
             var pay = agreed ? PayOf(match, side, claim) : SidePay.Nothing;
@@ -144,15 +147,38 @@ internal sealed class MatchEndHandlers(BackendService backend)
                 CountForQuests(match, side, claim);
             }
         }
+        if (agreed && match.Mode == MatchForm.Pvp && match.Sides.Count == 2)
+        {
+            RecordRanked(match, claim, pointsBefore);
+        }
         match.Decided = true;
         var matchId = match.Id;
         backend.AfterCommit(() => backend.MatchWaits.Release(matchId));
     }
 
+    /// <summary>Writes the history rows of a decided ranked match of two accounts: both decks, rank points and the winner.</summary>
+    private void RecordRanked(MatchState match, MatchSide claimant, Dictionary<string, int> pointsBefore)
+    {
+        var (user, opponent) = (match.Sides[0], match.Sides[1]);
+        var (userAccount, opponentAccount) = (backend.Accounts.Find(user.UserId)!, backend.Accounts.Find(opponent.UserId)!);
+        var winner = Won(user, claimant) ? user.UserId : opponent.UserId;
+        backend.RankedPlay.Record(new RankHistoryRow(
+            user.UserId, userAccount.Name, HeroIdText(user), userAccount.RankingPoint, userAccount.RankingPoint - pointsBefore[user.UserId],
+            opponent.UserId, opponentAccount.Name, HeroIdText(opponent), opponentAccount.RankingPoint,
+            opponentAccount.RankingPoint - pointsBefore[opponent.UserId], winner), user.Deck, opponent.Deck);
+    }
+
+    private static string HeroIdText(MatchSide side) => string.Join(MatchHandlers.HeroIdSeparator, side.Deck.Select(card => card.Id));
+
     /// <summary>Counts a decided match towards the side's quests: played, and won when the side won a match that has a winner.</summary>
     private void CountForQuests(MatchState match, MatchSide side, MatchSide claimant)
     {
         backend.Quests.Count(side.UserId, QuestGoals.MatchPlayed);
+        backend.Events.CountHeroMatch(side.UserId, backend.Matches.PlayedDeck(side.UserId).Select(static card => card.HeroId));
+        if (match.Mode == MatchForm.Coop)
+        {
+            backend.Events.EarnCoopTokens(side.UserId);
+        }
         if (match.Mode != MatchForm.Coop && Won(side, claimant))
         {
             backend.Quests.Count(side.UserId, QuestGoals.MatchWon);

@@ -15,7 +15,7 @@ internal sealed class MatchHandlers(BackendService backend)
 {
     public const int DeckSize = 5;
 
-    private const char HeroIdSeparator = ',';
+    public const char HeroIdSeparator = ',';
 
     private MatchStore Matches => backend.Matches;
 
@@ -67,6 +67,7 @@ internal sealed class MatchHandlers(BackendService backend)
             Matches.Change(matchId, match =>
             {
                 Register(match ?? throw MatchForm.NoSuchMatch(), call.UserId, opponentId, mode, botProfile);
+                match.Side(call.UserId)!.Deck = deck;
                 return true;
             });
             Matches.KeepPlayedDeck(call.UserId, deck);
@@ -125,7 +126,7 @@ internal sealed class MatchHandlers(BackendService backend)
     }
 
     /// <summary>The card ids of the deck text, a JSON array of card objects.</summary>
-    private static List<string> DeckTextIds(string deck)
+    internal static List<string> DeckTextIds(string deck)
     {
         try
         {

@@ -1,3 +1,5 @@
+using LocalServices.Backend.State;
+
 namespace LocalServices.Backend.Matches;
 
 /// <summary>
@@ -48,6 +50,9 @@ public sealed class MatchSide
 
     /// <summary>The stake a challenge side paid; 0 for other matches.</summary>
     public int Stake { get; set; }
+
+    /// <summary>The cards the side registered, in slot order; empty for a side that registers none.</summary>
+    public List<HeroCard> Deck { get; set; } = [];
 
     public MatchReport? Report { get; set; }
 

@@ -63,6 +63,11 @@ public sealed class MatchStore
             INSERT INTO backend_played_decks (user_id, document) VALUES ($user, $doc) ON CONFLICT(user_id) DO UPDATE SET document = $doc
             """, ("$user", userId), ("$doc", JsonSerializer.Serialize(cards)));
 
+    /// <summary>The player's last registered deck; empty for a player who registered none.</summary>
+    public List<HeroCard> PlayedDeck(string userId) =>
+        _database.QuerySingle("SELECT document FROM backend_played_decks WHERE user_id = $user",
+            reader => JsonSerializer.Deserialize<List<HeroCard>>(reader.GetString(0)), ("$user", userId)) ?? [];
+
     /// <summary>Every player's last registered deck.</summary>
     public List<(string UserId, List<HeroCard> Cards)> PlayedDecks() =>
         _database.Query("SELECT user_id, document FROM backend_played_decks",

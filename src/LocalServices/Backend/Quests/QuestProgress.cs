@@ -24,6 +24,9 @@ public sealed class QuestProgress
 
     public QuestCatalogue Catalogue { get; }
 
+    /// <summary>Raised with the player, goal and amount of every count, inside the count's unit of work.</summary>
+    public event Action<string, string, int> Counted = static (_, _, _) => { };
+
     /// <summary>Adds to the goal's lifetime count and to its count in the current day, week and month.</summary>
     public void Count(string userId, string goal, int amount = 1)
     {
@@ -41,6 +44,7 @@ public sealed class QuestProgress
             }
             return 0;
         });
+        Counted(userId, goal, amount);
     }
 
     /// <summary>The player's progress as it stands in the current periods.</summary>

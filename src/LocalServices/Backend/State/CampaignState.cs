@@ -1,9 +1,37 @@
 namespace LocalServices.Backend.State;
 
-/// <summary>A player's campaign stamina and the stamina-growth countdown the lobby starts from.</summary>
+/// <summary>
+/// A player's campaign: stamina with the moment it was last counted, the state of each map the player reached, and
+/// the one play started and not yet ended.
+/// </summary>
 public sealed class CampaignState
 {
     public int Stamina { get; set; }
 
-    public int CountTime { get; set; }
+    /// <summary>When the stamina was last brought up to date, in Unix seconds (0 before the first count).</summary>
+    public long StaminaCountedAt { get; set; }
+
+    /// <summary>Maps by "location:map": unlocked, and won.</summary>
+    public Dictionary<string, CampaignMapProgress> Maps { get; set; } = [];
+
+    public CampaignPlay? Play { get; set; }
+}
+
+public sealed class CampaignMapProgress
+{
+    public bool Active { get; set; }
+
+    public bool Win { get; set; }
+}
+
+/// <summary>A started play: its map, whether it is the map's first win, and whether its rewards were granted.</summary>
+public sealed class CampaignPlay
+{
+    public int Location { get; set; }
+
+    public int Map { get; set; }
+
+    public bool FirstWin { get; set; }
+
+    public bool Rewarded { get; set; }
 }

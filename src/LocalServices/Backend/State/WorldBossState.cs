@@ -1,10 +1,13 @@
 namespace LocalServices.Backend.State;
 
-/// <summary>A player's world boss state.</summary>
+/// <summary>A player's world boss state: tickets, best score, the plays left by each payment and the play under way.</summary>
 public sealed class WorldBossState
 {
+    public const int NoPlay = 0;
+
     public int Tickets { get; set; }
 
+    /// <summary>The best score of the player's counted plays.</summary>
     public int Score { get; set; }
 
     public int PlaysByToken { get; set; } = 3;
@@ -16,4 +19,7 @@ public sealed class WorldBossState
     public int MaxPlaysByTicket { get; set; } = 3;
 
     public int TokenPrice { get; set; } = 10;
+
+    /// <summary>How the play under way was paid (1 event tokens, 2 a ticket); <see cref="NoPlay"/> when none is.</summary>
+    public int OpenPlay { get; set; } = NoPlay;
 }

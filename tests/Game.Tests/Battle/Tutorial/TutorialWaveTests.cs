@@ -92,6 +92,24 @@ public sealed class TutorialWaveTests : IDisposable
     }
 
     [Fact]
+    public void A_reset_drops_the_wave_being_sent_and_the_pause_so_the_next_wave_starts_on_the_next_tick()
+    {
+        Mode.SendScriptedWave(3, 0);
+        RunSeconds(0.1);
+        Mode.Pause();
+
+        Mode.TutorialWaves!.Reset();
+        RunSeconds(4);
+        Assert.Single(_sent);
+        Mode.SendScriptedWave(1, 0);
+        var asked = Time.Now;
+        RunSeconds(0.1);
+
+        Assert.Equal(2, _sent.Count);
+        Assert.InRange(_sent[1].Time - asked, 0, 1.5 / 60);
+    }
+
+    [Fact]
     public void The_scripted_hero_mobs_walk_random_roads_of_the_board()
     {
         Mode.SendScriptedWave(12, 0);

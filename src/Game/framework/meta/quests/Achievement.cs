@@ -10,6 +10,8 @@ namespace kolra;
 /// </summary>
 public sealed class Achievement : DataObject<AchievementDetail>
 {
+    public bool active = true;
+    public bool hide;
     public bool claimed;
 
     [JsonConstructor]
@@ -34,10 +36,44 @@ public sealed class Achievement : DataObject<AchievementDetail>
 
     /// <summary>The stat has reached the goal; whether it was claimed is not looked at.</summary>
     [JsonIgnore]
-    public bool CanClaim => Require is { } require && require.Satify(Progress);
+    public bool CanClaim => Require is { } require && Satify(require);
+
+    [JsonIgnore]
+    public bool Hide
+    {
+        get => hide;
+        set => hide = value;
+    }
+
+    /// <summary>Writing stores the flag and notifies the achievement's scope.</summary>
+    [JsonIgnore]
+    public bool Active
+    {
+        get => active;
+        set
+        {
+            active = value;
+            Notify();
+        }
+    }
+
+    /// <summary>Writing stores the flag and notifies the achievement's scope.</summary>
+    [JsonIgnore]
+    public bool Claimed
+    {
+        get => claimed;
+        set
+        {
+            claimed = value;
+            Notify();
+        }
+    }
 
     [JsonIgnore]
     public string Scope => detailId.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The required stat's current value, as an integer, reaches the requirement.</summary>
+    public static bool Satify(StatRequireDetail require) => require.Satify(UserData.Stat(require.statId).AsInt);
 
     public void Notify() => UserQuest.Ins.Notify(Scope);
 

@@ -7,8 +7,14 @@ namespace kolra;
 public class AchievementDetail : BaseData
 {
     public int groupId;
+
+    /// <summary>An ordering weight for screens.</summary>
+    public int priority;
     public string description = kDefaultText;
     public Texture? icon;
+
+    /// <summary>The achievement leaves the player's store once claimed.</summary>
+    public bool removeOnClaimed = true;
     public RewardDetail reward = new(ProgressDetail.kRewardName);
     public StatRequireDetail require = new();
 

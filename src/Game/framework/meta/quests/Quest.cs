@@ -15,6 +15,9 @@ public sealed class Quest : DataObject<QuestDetail>
     [JsonIgnore]
     private QuestGroup? _group;
 
+    [JsonIgnore]
+    private RewardDetail? _reward;
+
     [JsonConstructor]
     public Quest()
     {
@@ -27,6 +30,21 @@ public sealed class Quest : DataObject<QuestDetail>
 
     [JsonIgnore]
     public int GroupId => Detail?.groupId ?? -1;
+
+    [JsonIgnore]
+    public Progress Progress => progress;
+
+    [JsonIgnore]
+    public ActionRequire? ActionRequire => Detail?.require;
+
+    [JsonIgnore]
+    public bool IsUseMultiRequires => Detail?.useMultiActions ?? false;
+
+    [JsonIgnore]
+    public ActionRequires? ActionRequires => Detail?.requires;
+
+    [JsonIgnore]
+    public StatRequireDetail? StatRequire => Detail?.statRequire;
 
     /// <summary>The target: the count of several actions, else the value of a stat requirement, else the count of the action.</summary>
     [JsonIgnore]
@@ -58,9 +76,9 @@ public sealed class Quest : DataObject<QuestDetail>
     [JsonIgnore]
     public QuestGroup? QuestGroup => _group ??= UserQuest.Ins.FindGroup(GroupId);
 
-    /// <summary>What claiming gives; none without a group.</summary>
+    /// <summary>What claiming gives, worked out once through the group's layer; none without a group.</summary>
     [JsonIgnore]
-    public RewardDetail? Reward => QuestGroup?.GetReward(this);
+    public RewardDetail? Reward => _reward ??= QuestGroup?.GetReward(this);
 
     [JsonIgnore]
     public string Scope => detailId.ToString(CultureInfo.InvariantCulture);
@@ -71,6 +89,25 @@ public sealed class Quest : DataObject<QuestDetail>
         progress.lastValue = progress.value;
         progress.value += value;
     }
+
+    /// <summary>Only a greater value is taken; the old one is kept as the last one.</summary>
+    public void UpdateProgress(int value)
+    {
+        if (value <= progress.value)
+        {
+            return;
+        }
+        progress.lastValue = progress.value;
+        progress.value = value;
+    }
+
+    /// <summary>The quest's requirement names the action: its one action, or any of its several.</summary>
+    public bool ContainsAction(int actionId) => Detail switch
+    {
+        null => false,
+        { useMultiActions: true } detail => detail.requires.actions.Exists(action => action.id == actionId),
+        var detail => detail.require.action.id == actionId,
+    };
 
     public void Notify() => UserQuest.Ins.Notify(Scope);
 

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace kolra;
 
 /// <summary>A layer's reward of one quest.</summary>
@@ -6,4 +8,17 @@ public class QuestLayer : Cloneable
     public string name = BaseData.kDefaultText;
     public int questId;
     public RewardDetail reward = new(ProgressDetail.kRewardName);
+
+    [JsonConstructor]
+    public QuestLayer()
+    {
+    }
+
+    /// <summary>The quest's name and id with a copy of its own reward.</summary>
+    public QuestLayer(QuestDetail quest)
+    {
+        name = quest.name;
+        questId = quest.id;
+        reward = StoredFields.Copy(quest.reward);
+    }
 }

@@ -9,6 +9,7 @@ public sealed class BattleHud : Component
     public UIHeart? hearts;
     public UIGameTime? clock;
     public UIWave? wave;
+    public UIBossInfo? bossInfo;
     public UIMaxSlot? slots;
     public UISurrenderButton? surrender;
     public UIInGameDeck? deck;

@@ -5,7 +5,7 @@ using kolra;
 
 /// <summary>
 /// Builds the in-match screen in the default look: the layer of the HUD over units, the top bar (heart row, round
-/// clock, wave, slot counter, surrender button, latency, region), the bottom deck bar (five card buttons with level-up, the buy
+/// clock, round boss icon, wave, slot counter, surrender button, latency, region), the bottom deck bar (five card buttons with level-up, the buy
 /// button, gold with its coin effect), the weak-connection warning, the hero tooltip, the damage meter and the opponent
 /// panel, all under the in-match view that the play phase shows, with the handler that reports the board's actions to
 /// quests while it shows; and the hero HUD element template. It registers the in-match popups. The tutorial's screen has the tutorial buy button instead and no in-match view: the tutorial's
@@ -67,6 +67,13 @@ public static class BattleHudBuilder
         wave.RectTransform.At(new Vector2(1, 1), new Vector2(-16, -14), new Vector2(200, 36));
         hud.wave = wave.SceneObject.AddComponent<UIWave>();
         hud.wave.label = wave;
+        var bossBack = UiFactory.Image(bar, "Boss", new Color(50, 30, 60), 28);
+        bossBack.RectTransform.At(new Vector2(0.5f, 1), new Vector2(-150, -14), new Vector2(56, 56));
+        var bossIcon = UiFactory.Image(bossBack, "Boss icon", Color.White, 0);
+        bossIcon.RectTransform.Fill(4, 4, 4, 4);
+        bossIcon.SceneObject.SetActive(false);
+        hud.bossInfo = bossBack.SceneObject.AddComponent<UIBossInfo>();
+        hud.bossInfo.icon = bossIcon;
         var slots = UiFactory.Element(bar, "Slots").At(new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(200, 36));
         UiFactory.Label(slots, "0/0", 26, new Color(200, 210, 240)).RectTransform.Fill();
         hud.slots = slots.SceneObject.AddComponent<UIMaxSlot>();

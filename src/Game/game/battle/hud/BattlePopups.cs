@@ -5,7 +5,7 @@ using kolra;
 
 /// <summary>
 /// The in-match popups in the default look, registered in the popup database: the reconnect popup, the popup of a
-/// disconnected opponent, the countdown, the start-of-round banner and the surrender question. None of them closes on
+/// disconnected opponent, the countdown, the start-of-round banner, the boss roller and the surrender question. None of them closes on
 /// the back key or a tap outside.
 /// </summary>
 public static class BattlePopups
@@ -16,6 +16,7 @@ public static class BattlePopups
         PopupDatabase.Register(WaitingOpponentPopup.kPopupName, BuildWaitingOpponent);
         PopupDatabase.Register(CountdownPopup.kPopupName, BuildCountdown);
         PopupDatabase.Register(StartRoundPopup.kPopupName, BuildStartRound);
+        PopupDatabase.Register(RandomBossPopup.kPopupName, RandomBossPopupLook.Build);
         SurrenderPopup.Register();
     }
 

@@ -12,6 +12,9 @@ public abstract class P2PPlayState : PhaseState
 {
     public const int kMaxDisconnects = 3;
 
+    /// <summary>Seconds of real time after which a boss roller that has not closed lets the match go on.</summary>
+    public const float kRollerTimeout = 6;
+
     /// <summary>The remote configuration integer of the seconds a player may stay disconnected.</summary>
     public const string kDisconnectTimeKey = "pvp_disconnect_time";
 
@@ -124,12 +127,35 @@ public abstract class P2PPlayState : PhaseState
     {
     }
 
-    /// <summary>The chosen boss is announced 0.2 s of real time from now and the action runs 1 s after that.</summary>
+    /// <summary>
+    /// The chosen boss is announced 0.2 s of real time from now; then the boss roller spins to it and the action runs
+    /// when the roller has closed. Where no roller can be shown the action runs 1 s after the announcement, and a roller
+    /// that never closes runs it <see cref="kRollerTimeout"/> s after it opened; the action runs once.
+    /// </summary>
     public void ShowRandomBoss(Action next)
     {
         var executor = PhaseManager!.Executor;
-        executor.RunAfterRealtimeDelay(0.2f, () => GameBroker.Notify(BattleScopes.BossChosen));
-        executor.RunAfterRealtimeDelay(1.2f, next);
+        var done = false;
+        void Next()
+        {
+            if (!done)
+            {
+                done = true;
+                next();
+            }
+        }
+        executor.RunAfterRealtimeDelay(0.2f, () =>
+        {
+            GameBroker.Notify(BattleScopes.BossChosen);
+            if (!RandomBossPopup.CanShow || Mode?.WaveController is not { RoundBoss: { } boss } waves
+                || RandomBossPopup.Show(waves.Config.bossConfigs, boss) is not { } popup)
+            {
+                executor.RunAfterRealtimeDelay(1, Next);
+                return;
+            }
+            popup.onHide += Next;
+            executor.RunAfterRealtimeDelay(kRollerTimeout, Next);
+        });
     }
 
     /// <summary>The player gives up: the local board loses the penalty hearts, whatever the kind's forced loss does.</summary>

@@ -182,6 +182,9 @@ public sealed partial class HeroController : Component
 
     public void DelayNextAttack(float factor) => NextAttackTime = Time.Now + attackInterval * factor;
 
+    /// <summary>The hero loses one star, never below 1.</summary>
+    public void LowerStar() => SetStar(Math.Max(1, Grade - 1));
+
     /// <summary>Sets the star, the star's stat multiplier, the model scale of that star's row, the touch collider and the grade of every held buff.</summary>
     public void SetStar(int star)
     {

@@ -12,14 +12,19 @@ public sealed partial class MetaScene
     public UINotify questBadge = null!;
     public UIAchievement achievement = null!;
 
-    private void BuildQuests(Image panel)
+    /// <summary>A copy of the point icon is on its way.</summary>
+    public bool PointsFlying =>
+        quests.SceneObject.GetChildren().Any(child => child.Name == quests.pointImage!.Name && child != quests.pointImage.SceneObject);
+
+    /// <summary>The quest section: the group's title, badge, point icon and point bar, and a list of <paramref name="rows"/> quest rows.</summary>
+    private void BuildQuests(Image panel, int groupId, int rows)
     {
         var root = panel.SceneObject;
         Text(panel, "Daily quests", 30, new Vector2(0, 1), new Vector2(16, -10), new Vector2(200, 40)).bold = true;
         questBadge = Badge(panel, NotifyType.Quest, new Vector2(208, -8));
-        questBadge.questGroupId = MetaSampleData.kGroup;
+        questBadge.questGroupId = groupId;
         quests = root.AddComponent<UIQuestGroup>();
-        quests.groupId = MetaSampleData.kGroup;
+        quests.groupId = groupId;
         quests.statusSorting = true;
         quests.pointImage = UiFactory.Image(panel, "Point", _look.Row, 22);
         quests.pointImage.RectTransform.At(new Vector2(1, 1), new Vector2(-16, -8), new Vector2(44, 44));
@@ -28,7 +33,7 @@ public sealed partial class MetaScene
         (quests.pointSfx.database, quests.pointSfx.soundName) = ("ui", "click");
         quests.pointProgress = PointBar(panel);
         var list = UiFactory.Element(panel, "Quest list");
-        UiKitLayout.Strip(list, 130, 4 * kQuestRow, 12);
+        UiKitLayout.Strip(list, 130, rows * kQuestRow, 12);
         var layout = list.SceneObject.AddComponent<VerticalLayoutGroup>();
         layout.spacing = 6;
         layout.childControlWidth = layout.childControlHeight = layout.childForceExpandWidth = true;

@@ -36,13 +36,44 @@ public sealed partial class MetaScene
         var title = UiFactory.Label(background, "Meta widgets", 44, scene._look.Header, TextAnchor.MiddleLeft, "Title");
         title.bold = true;
         UiKitLayout.Strip(title.RectTransform, 8, 56, kMargin);
-        scene.BuildQuests(scene.Section(background, "Quests", 68, 352));
+        scene.BuildQuests(scene.Section(background, "Quests", 68, 352), MetaSampleData.kGroup, 4);
         scene.BuildAchievement(scene.Section(background, "Achievement", 428, 84));
         scene.BuildOnline(scene.Section(background, "Online", 520, 150));
         scene.BuildCalendar(scene.Section(background, "Calendar", 678, 230));
         scene.BuildShop(scene.Section(background, "Shop", 916, 226));
         scene.BuildBottomRow(scene.Section(background, "Rating and tabs", 1150, 116));
         return scene;
+    }
+
+    /// <summary>
+    /// Builds a screen of one quest group alone, with <paramref name="rows"/> quest rows, and a row of buttons under it;
+    /// hidden until <see cref="Show"/>.
+    /// </summary>
+    public static (MetaScene Scene, RectTransform Buttons) BuildQuestGroup(string titleText, int groupId, int rows)
+    {
+        var canvas = UiFactory.Canvas("Quests");
+        var background = UiFactory.Image(canvas, "Background", new Color(22, 28, 46));
+        background.RectTransform.Fill();
+        var scene = new MetaScene();
+        var title = UiFactory.Label(background, titleText, 44, scene._look.Header, TextAnchor.MiddleLeft, "Title");
+        title.bold = true;
+        UiKitLayout.Strip(title.RectTransform, 8, 56, kMargin);
+        var height = 140 + rows * kQuestRow;
+        scene.BuildQuests(scene.Section(background, "Quests", 68, height), groupId, rows);
+        var buttons = UiFactory.Element(background, "Buttons");
+        UiKitLayout.Strip(buttons, 88 + height, 64, kMargin);
+        var layout = buttons.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = 12;
+        layout.childControlWidth = layout.childControlHeight = layout.childForceExpandWidth = true;
+        return (scene, buttons);
+    }
+
+    /// <summary>A button of the look, sized by its row's layout.</summary>
+    public Button RowButton(RectTransform row, string text, Action onClick)
+    {
+        var button = UiFactory.Button(row, text, text, _look.Button, _look);
+        button.Clicked += onClick;
+        return button;
     }
 
     /// <summary>Shows every section, so that their widgets start following the player's data together.</summary>

@@ -59,7 +59,7 @@ public sealed class MetaShowcase : Showcase
             && screen.calendar.SceneObject.GetChildren().Count() == 28);
         Step("claim the quest worth three points", () => Quest(screen, MetaSampleData.kWin).claimButton!.Click());
         Assert("the group gained three points", () => group.point == 5);
-        WaitUntil("the three points have flown", () => !Flying(screen), 90);
+        WaitUntil("the three points have flown", () => !screen.PointsFlying, 90);
         var goldBefore = 0.0;
         Step("buy the gem pack", () =>
         {
@@ -124,8 +124,4 @@ public sealed class MetaShowcase : Showcase
     private static UIShopItem Item(MetaScene screen, int detailId) => screen.shop.UIShopItems.First(view => view.ShopItem?.detailId == detailId);
 
     private static UIQuest Quest(MetaScene screen, int detailId) => screen.quests.listContainer.UIList.First(view => view.Quest?.DetailId == detailId);
-
-    /// <summary>A copy of the point icon is on its way.</summary>
-    private static bool Flying(MetaScene screen) =>
-        screen.quests.SceneObject.GetChildren().Any(child => child.Name == screen.quests.pointImage!.Name && child != screen.quests.pointImage.SceneObject);
 }

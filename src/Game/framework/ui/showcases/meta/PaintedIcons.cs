@@ -33,7 +33,7 @@ public static class PaintedIcons
     });
 
     /// <summary>A square texture whose pixel at (x, y), in fractions of the side with y up, is <paramref name="colorAt"/>'s (rows are stored from the top).</summary>
-    private static Texture Paint(Func<float, float, Color> colorAt)
+    public static Texture Paint(Func<float, float, Color> colorAt)
     {
         var texture = new Texture(kSize, kSize);
         var pixels = new Color[kSize * kSize];

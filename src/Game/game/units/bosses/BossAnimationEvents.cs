@@ -1,0 +1,53 @@
+using Engine;
+
+/// <summary>
+/// Relays the named events of the boss model's clips to its <see cref="AnimatorListener"/> ("attack", "vfx",
+/// "appear") and its <see cref="EmojiBoss"/> ("emoji").
+/// </summary>
+public sealed class BossAnimationEvents : Component
+{
+    public const string kAttack = "attack";
+    public const string kVfx = "vfx";
+    public const string kAppear = "appear";
+    public const string kEmoji = "emoji";
+
+    private Action<ClipPlayer, AnimationEventArgs>? _relay;
+    [NonSerialized] private ClipPlayer? _player;
+
+    protected override void OnEnable()
+    {
+        _player = GetComponent<ClipPlayer>();
+        if (_player is not null)
+        {
+            _player.EventRaised += _relay ??= Relay;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (_player is not null && _relay is not null)
+        {
+            _player.EventRaised -= _relay;
+        }
+    }
+
+    private void Relay(ClipPlayer player, AnimationEventArgs e)
+    {
+        var listener = GetComponent<AnimatorListener>();
+        switch (e.Name)
+        {
+            case kAttack:
+                listener?.OnAttack();
+                break;
+            case kVfx:
+                listener?.OnPlayVFX();
+                break;
+            case kAppear:
+                listener?.OnAppearVFX();
+                break;
+            case kEmoji:
+                GetComponentInParent<EmojiBoss>()?.ShowRandom();
+                break;
+        }
+    }
+}

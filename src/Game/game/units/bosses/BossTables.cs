@@ -1,0 +1,52 @@
+using Engine;
+using kolra;
+
+/// <summary>
+/// What the boss kinds of one world keep across the loss of a boss object over the network, keyed by the boss's view
+/// id (instance id offline): pending hero swaps, runes, held heroes, dash time, star losses and spiders still to come;
+/// and the ten rune draws of the match. The tables are emptied when a match is prepared; the draws are made again from
+/// each match seed.
+/// </summary>
+public sealed class BossTables
+{
+    public const int kRuneDraws = 10;
+
+    public static BossTables Current => World.Require().State<BossTables>();
+
+    public Dictionary<int, List<InfoHeroChange>> HeroChanges { get; } = new();
+
+    public Dictionary<int, bool> Runes { get; } = new();
+
+    public Dictionary<int, List<int>> StunnedHeroes { get; } = new();
+
+    public Dictionary<int, float> DashTimes { get; } = new();
+
+    public Dictionary<int, List<int>> DownStars { get; } = new();
+
+    public Dictionary<int, int> SpiderSpawns { get; } = new();
+
+    /// <summary>The ten values in [0, 1] the rune of each level is read from; empty until a match seed is given.</summary>
+    public List<float> States { get; } = new();
+
+    /// <summary>Draws the ten rune values from the seed: both peers of a match give the same seed.</summary>
+    public void SeedRandomValues(int seed)
+    {
+        var random = new SeededRandom(seed);
+        States.Clear();
+        for (var i = 0; i < kRuneDraws; i++)
+        {
+            States.Add(random.Range(0f, 1f));
+        }
+    }
+
+    /// <summary>Forgets every reconnection entry.</summary>
+    public void Clear()
+    {
+        HeroChanges.Clear();
+        Runes.Clear();
+        StunnedHeroes.Clear();
+        DashTimes.Clear();
+        DownStars.Clear();
+        SpiderSpawns.Clear();
+    }
+}

@@ -1,0 +1,178 @@
+using System.Numerics;
+using Engine;
+using kolra;
+
+/// <summary>
+/// The flying boss that lands to breathe on heroes: each target of its cast loses a star, and a 1-star target leaves
+/// the board. It walks on 1 s after the hit frame and flies again when its landing animation state says so. The slots
+/// of a cast not yet hit are kept per boss, so a re-created boss still hits them.
+/// </summary>
+public sealed class DragonController : BossBehaviour
+{
+    public const string DownStarRPCName = nameof(DownStarRPC);
+    public const string CallRestoreDownStarRPCName = nameof(CallRestoreDownStarRPC);
+    public const float kResumeSeconds = 1;
+
+    public Collider? placeBox;
+    public Collider? flyBox;
+    public Transform? modelTrans;
+    public SceneObject? vfxSkill;
+
+    private List<HeroController> _targets = new();
+
+    public IReadOnlyList<HeroController> Targets => _targets;
+
+    /// <summary>Fly: flying movement and the flying collider; otherwise walking and the placed collider.</summary>
+    public void SetFlying(bool flying)
+    {
+        Controller.MovementType = flying ? MovementType.Fly : MovementType.Walk;
+        if (flyBox is not null)
+        {
+            flyBox.Enabled = flying;
+        }
+        if (placeBox is not null)
+        {
+            placeBox.Enabled = !flying;
+        }
+    }
+
+    public override void ApplyTenacity()
+    {
+        Controller.MovementType = MovementType.Fly;
+        base.ApplyTenacity();
+        SetFlying(true);
+        vfxSkill?.SetActive(false);
+        _targets.Clear();
+    }
+
+    public override bool CastSkill()
+    {
+        if (Side is not { Heroes.Count: > 0 })
+        {
+            return true;
+        }
+        Controller.SetAnimatorBool(BossController.SkillParam, true);
+        Controller.StopMoving();
+        SetFlying(false);
+        _targets = PickTargetHeroes();
+        Tables.DownStars[BossKey] = _targets.Select(hero => hero.slot?.id ?? -1).ToList();
+        return true;
+    }
+
+    public override void OnAttackEvent()
+    {
+        if (vfxSkill is { ActiveSelf: false } vfx)
+        {
+            vfx.SetActive(true);
+        }
+        if (DecidesBoard)
+        {
+            if (_targets.Count == 0)
+            {
+                _targets = PickTargetHeroes();
+            }
+            foreach (var hero in _targets.ToList())
+            {
+                if (!hero.IsActive || hero.side != Side)
+                {
+                    continue;
+                }
+                if (Online)
+                {
+                    BattleAuthority.Current.Send(Controller.viewId, DownStarRPCName, hero.slot?.id ?? -1);
+                }
+                DownStar(hero);
+            }
+            _targets.Clear();
+            Tables.DownStars.Remove(BossKey);
+        }
+        Controller.SetAnimatorBool(BossController.SkillParam, false);
+        Timer.RunAfterRealtimeDelay(kResumeSeconds, () =>
+        {
+            if (Controller.active)
+            {
+                Controller.ResumeMoving();
+            }
+        });
+    }
+
+    /// <summary>The hero loses a star, or at 1 star leaves the board.</summary>
+    public void DownStar(HeroController hero)
+    {
+        if (Side is not { } side)
+        {
+            return;
+        }
+        if (hero.Grade > 1)
+        {
+            hero.LowerStar();
+            VFXManager.PlayAt(VfxType.HeroDownLevel, hero.Transform.Position, Quaternion.Identity);
+            return;
+        }
+        VFXManager.PlayAt(VfxType.HeroRemove, hero.Transform.Position, Quaternion.Identity);
+        side.RetireHero(hero);
+    }
+
+    /// <summary>The owner lowered the star of the hero in the slot.</summary>
+    public void DownStarRPC(int slot, bool localOnly)
+    {
+        if (HeroInSlot(slot) is { } hero)
+        {
+            DownStar(hero);
+        }
+    }
+
+    /// <summary>A kept target of a re-created boss: the board's own peer lowers its star, any other shows the effect.</summary>
+    public void CallRestoreDownStarRPC(int slot, bool localOnly)
+    {
+        if (HeroInSlot(slot) is not { } hero)
+        {
+            return;
+        }
+        if (Side?.isMC == true)
+        {
+            DownStar(hero);
+            return;
+        }
+        VFXManager.PlayAt(hero.Grade < 2 ? VfxType.HeroRemove : VfxType.HeroDownLevel, hero.Transform.Position, Quaternion.Identity);
+    }
+
+    public override void OnLanded()
+    {
+        base.OnLanded();
+        SetFlying(true);
+    }
+
+    public override void OnNetworkSpawned()
+    {
+        base.OnNetworkSpawned();
+        if (Tables.DownStars.Remove(BossKey, out var slots))
+        {
+            foreach (var slot in slots)
+            {
+                BattleAuthority.Current.SendToAll(Controller.viewId, CallRestoreDownStarRPCName, slot);
+            }
+        }
+    }
+
+    public override void OnDespawn()
+    {
+        base.OnDespawn();
+        if (!Disconnecting)
+        {
+            Tables.DownStars.Remove(BossKey);
+        }
+    }
+
+    public override void OnDead()
+    {
+        base.OnDead();
+        Tables.DownStars.Remove(BossKey);
+    }
+
+    public override void OnEndPath()
+    {
+        base.OnEndPath();
+        Tables.DownStars.Remove(BossKey);
+    }
+}

@@ -1,0 +1,223 @@
+using System.Numerics;
+using Engine;
+using kolra;
+
+/// <summary>
+/// The boss that swaps heroes: at its skill's hit frame it picks heroes of its board and replaces each, one after
+/// another within 1.2 s, by another hero of the deck at the same slot and star, stunning the newcomer for 1 s. While it
+/// casts it stands still, takes no damage and the board may not merge. Swaps not yet made are kept per boss and made
+/// again when the boss is created again over the network.
+/// </summary>
+public sealed class PsychoController : BossBehaviour
+{
+    public const string ReplaceHeroRPCName = nameof(ReplaceHeroRPC);
+    public const float kChainSeconds = 1.2f;
+    public const float kSettleSeconds = 0.3f;
+    public const float kNewcomerStunSeconds = 1;
+
+    public SceneObject? vfxSkill;
+
+    [NonSerialized] private LateExecutionHandle? _replaceTween;
+
+    /// <summary>The swaps of this boss not yet made, created empty when absent.</summary>
+    public List<InfoHeroChange> PendingChanges => Tables.HeroChanges.GetOrCreate(BossKey, static _ => new List<InfoHeroChange>())!;
+
+    public override bool CastSkill()
+    {
+        SetAllowMerge(false);
+        Controller.SetAnimatorBool(BossController.SkillParam, true);
+        Controller.StopMoving();
+        Controller.AddStatusEffect(new MobInvulnerableEffect(1, 0));
+        return true;
+    }
+
+    public override void OnAttackEvent()
+    {
+        if (DecidesBoard)
+        {
+            ChooseAndStartReplacements();
+        }
+        Controller.SetAnimatorBool(BossController.SkillParam, false);
+    }
+
+    public override void OnPlayVfxEvent()
+    {
+        if (vfxSkill is { ActiveSelf: false } vfx)
+        {
+            vfx.SetActive(true);
+        }
+    }
+
+    public override void OnAttackStateExit()
+    {
+        Controller.ResumeMoving();
+        Controller.RemoveEffectsOfType(StatusEffectType.Invulnerable);
+    }
+
+    public override void ApplyTenacity()
+    {
+        base.ApplyTenacity();
+        vfxSkill?.SetActive(false);
+        Controller.RemoveEffectsOfType(StatusEffectType.Invulnerable);
+        SetAllowMerge(true);
+    }
+
+    public override void OnDespawn()
+    {
+        Timer.StopAll();
+        base.OnDespawn();
+        Timer.Stop(_replaceTween);
+        _replaceTween = null;
+        SetAllowMerge(true);
+        if (!Disconnecting)
+        {
+            Tables.HeroChanges.Remove(BossKey);
+        }
+    }
+
+    public override void OnDead()
+    {
+        base.OnDead();
+        Tables.HeroChanges.Remove(BossKey);
+        SetAllowMerge(true);
+    }
+
+    public override void OnEndPath()
+    {
+        base.OnEndPath();
+        Tables.HeroChanges.Remove(BossKey);
+        SetAllowMerge(true);
+    }
+
+    public override void OnNetworkSpawned() => Timer.RunAfterFrames(10, ResumePendingReplacements);
+
+    /// <summary>The swaps kept for this boss are made again, one after another.</summary>
+    public void ResumePendingReplacements()
+    {
+        if (Tables.HeroChanges.TryGetValue(BossKey, out var pending) && pending.Count > 0)
+        {
+            RunReplaceChain(pending.ToList(), 0, networked: Online, kChainSeconds / pending.Count);
+        }
+    }
+
+    /// <summary>
+    /// A swap arrived: on the board's own peer, made only when this boss's pending list holds that slot and the hero and
+    /// star are valid; on the other peer only its effect plays.
+    /// </summary>
+    public void ReplaceHeroRPC(int newHeroID, byte slotID, byte star, bool localOnly)
+    {
+        if (Side is not { } side)
+        {
+            return;
+        }
+        if (side.isMC)
+        {
+            if (!PendingChanges.Exists(change => change.slotId == slotID))
+            {
+                Log.Warning($"PsychoController: a swap of slot {slotID} this boss did not choose was dropped.");
+                return;
+            }
+            if (side.Deck?.TryGetIngameHero(newHeroID, out _) != true || star < 1 || star > (GameConfig.Ins?.MaxStar ?? star))
+            {
+                Log.Warning($"PsychoController: a swap to hero {newHeroID} at star {star} was dropped.");
+                return;
+            }
+            ReplaceHero(newHeroID, slotID, star);
+            return;
+        }
+        if (side.Slots.Find(slot => slot.id == slotID) is { } other)
+        {
+            VFXManager.PlayAt(VfxType.HeroReplace, other.Transform.Position, Quaternion.Identity);
+        }
+    }
+
+    /// <summary>The slot's hero leaves for the new hero at the star; the pending entry of the slot is dropped; the newcomer settles 0.3 s later.</summary>
+    public void ReplaceHero(int newHeroId, byte slotId, byte star)
+    {
+        if (Side is not { } side || side.Slots.Find(slot => slot.id == slotId) is not { } slot)
+        {
+            return;
+        }
+        VFXManager.PlayAt(VfxType.HeroReplace, slot.Transform.Position, Quaternion.Identity);
+        if (slot.Hero is { } old)
+        {
+            side.RetireHero(old);
+        }
+        var hero = side.SpawnHero(newHeroId, slot, star, local: !Online);
+        var pending = PendingChanges;
+        var index = pending.FindIndex(change => change.slotId == slotId);
+        if (index >= 0)
+        {
+            pending.RemoveAt(index);
+        }
+        if (hero is not null)
+        {
+            side.Executor.RunAfterRealtimeDelay(kSettleSeconds, () => Settle(side, slotId));
+        }
+    }
+
+    private void ChooseAndStartReplacements()
+    {
+        if (Side is not { } side)
+        {
+            return;
+        }
+        var chosen = PickTargetHeroes();
+        var pending = PendingChanges;
+        var changes = new List<InfoHeroChange>();
+        foreach (var hero in chosen)
+        {
+            var newHeroId = side.Deck?.RandomOtherHeroId(hero.HeroId) ?? hero.HeroId;
+            var change = new InfoHeroChange(hero.viewId, hero.HeroId, newHeroId, (byte)hero.Grade, (byte)(hero.slot?.id ?? 0));
+            pending.Add(change);
+            changes.Add(change);
+        }
+        if (changes.Count == 0)
+        {
+            SetAllowMerge(true);
+            return;
+        }
+        RunReplaceChain(changes, 0, networked: Online, kChainSeconds / changes.Count);
+    }
+
+    /// <summary>Makes swap <paramref name="index"/> of the chain's own list, then schedules the next; the last step allows merging again.</summary>
+    private void RunReplaceChain(List<InfoHeroChange> chain, int index, bool networked, float step)
+    {
+        var change = chain[index];
+        if (!networked || !BattleAuthority.Current.SendToAll(Controller.viewId, ReplaceHeroRPCName, change.newHeroId, change.slotId, change.star))
+        {
+            ReplaceHero(change.newHeroId, change.slotId, change.star);
+        }
+        if (index + 1 < chain.Count)
+        {
+            _replaceTween = Timer.RunAfterRealtimeDelay(step, () => RunReplaceChain(chain, index + 1, networked, step));
+        }
+        else
+        {
+            _replaceTween = null;
+            SetAllowMerge(true);
+        }
+    }
+
+    /// <summary>The newcomer in the slot stands, shows, acts and is stunned; the board runs it, so it happens even when the boss has gone.</summary>
+    private static void Settle(CharacterController side, byte slotId)
+    {
+        if (side.Slots.Find(slot => slot.id == slotId) is not { Hero: { } hero } slot)
+        {
+            return;
+        }
+        hero.Transform.Position = slot.Transform.Position;
+        hero.SetModelVisible(true);
+        hero.Skins?.ResetTint();
+        hero.Resume();
+        hero.AddStatusEffect(new HeroStunEffect(kNewcomerStunSeconds));
+    }
+
+    private void SetAllowMerge(bool allow)
+    {
+        if (Side is { } side)
+        {
+            side.AllowHeroMerge = allow;
+        }
+    }
+}

@@ -1,0 +1,162 @@
+using Engine;
+using Engine.Platform;
+using kolra;
+
+namespace game_service;
+
+/// <summary>
+/// The timed event: its schedule, the point reward track and its claims, common and hero quests and their claims, the
+/// lucky spin wheel and its spins, the event shop and its buys, and the event-token balance with the tokens co-op and
+/// campaign play earned. Only the wheel's read and the two spins validate the token first.
+/// </summary>
+public static partial class GameService
+{
+    private const string EventOnlineAction = "event/online";
+    private const string EventPointRewardAction = "event/point-reward";
+    private const string ClaimEventPointRewardAction = "event/point-reward/claim";
+    private const string EventQuestAction = "event/quest";
+    private const string ClaimEventQuestAction = "event/quest/claim";
+    private const string EventHeroQuestAction = "event/hero-quest";
+    private const string ClaimEventHeroQuestAction = "event/hero-quest/claim";
+    private const string LuckySpinConfigPrefix = "event/lucky-spin/";
+    private const string SpinAction = "event/lucky-spin/spin";
+    private const string TestSpinAction = "event/lucky-spin/test";
+    private const string EventShopAction = "event/shop";
+    private const string SpinTicketAction = "event/shop/spin-ticket";
+    private const string BuyEventItemAction = "event/shop/buy";
+    private const string EventTokenAction = "event/token";
+    private const string EventTokenCountAction = "event/token/count";
+    private const string PointCodeKey = "code";
+    private const string RequireCountKey = "requireCount";
+    private const string SpinKey = "spin";
+    private const string EventItemKey = "id";
+    private const int LuckySpinTicket = 26;
+    private const int StorePaidCurrency = 3;
+    private const int HeroSkinItem = 10;
+
+    public static EventOnlineData? EventOnlineData => State.EventOnlineData;
+
+    public static List<CommonQuestData>? CommonQuests => State.CommonQuests;
+
+    public static List<HeroQuestCurrent>? HeroQuestCurrents => State.HeroQuestCurrents;
+
+    public static List<HeroQuestData>? HeroQuests => State.HeroQuests;
+
+    public static LuckySpinConfig? LuckySpinInfo => State.LuckySpinInfo;
+
+    public static List<EventShopData>? HalloweenShop => State.HalloweenShop;
+
+    public static EventShopData? SpinTicketIAP => State.SpinTicketIAP;
+
+    public static CountTokenData? CountTokenInfo => State.CountTokenInfo;
+
+    /// <summary>
+    /// Reads the event's schedule; with a countdown, a running event's local end time, or a coming one's local start
+    /// time, is the device's local time plus the countdown. An answer without the schedule stores none.
+    /// </summary>
+    public static Task<EventOnlineDataResult> GetEventOnlineTime() =>
+        Read<EventOnlineDataResult>(nameof(GetEventOnlineTime), EventOnlineAction, answer =>
+        {
+            State.EventOnlineData = answer.dataEvent;
+            if (answer.dataEvent is { countDown: > 0 } data)
+            {
+                var at = Time.LocalNow.DateTime.AddMilliseconds(data.countDown);
+                if (data.activeEvent)
+                {
+                    data.localEndTime = at;
+                }
+                else
+                {
+                    data.localStartTime = at;
+                }
+            }
+        });
+
+    /// <summary>Reads the point reward track and prepares it (thresholds parsed and sorted, the next goal); an answer without the track reads its lines as empty.</summary>
+    public static Task<EventQuestRewards> GetEventQuestReward() =>
+        Read<EventQuestRewards>(nameof(GetEventQuestReward), EventPointRewardAction, answer =>
+        {
+            answer.rewardFree ??= [];
+            answer.rewardPremium ??= [];
+            EventQuestReward = answer;
+            GameGlobals.PrepareEventQuestRewards(answer);
+        });
+
+    public static Task<SimpleResponse> ClaimRewardEventByPoint(string code, int premium) =>
+        Call(nameof(ClaimRewardEventByPoint), () => GameServiceAPI.Post<SimpleResponse>(ClaimEventPointRewardAction,
+            WebRequestBuilder.BuilFormWithEncrypt(PointCodeKey, code, PremiumKey, premium)));
+
+    /// <summary>Reads the common and hero quest states; a success clears the event quests' dirty flag.</summary>
+    public static Task<CommonQuestResult> GetListEventQuest() =>
+        Read<CommonQuestResult>(nameof(GetListEventQuest), EventQuestAction, answer =>
+        {
+            State.CommonQuests = answer.dataQuest ?? [];
+            State.HeroQuestCurrents = answer.dataQuestHero ?? [];
+            if (answer.code == ResponseCode.SUCCESS)
+            {
+                GameGlobals.EventQuestDirty = false;
+            }
+        });
+
+    public static Task<SimpleResponse> ClaimEventQuest(int mainID, int subID) =>
+        Call(nameof(ClaimEventQuest), () => GameServiceAPI.Post<SimpleResponse>(ClaimEventQuestAction,
+            WebRequestBuilder.BuilFormWithEncrypt(MainIdKey, mainID, SubIdKey, subID)));
+
+    public static Task<HeroQuestResult> GetEventHeroQuest() =>
+        Read<HeroQuestResult>(nameof(GetEventHeroQuest), EventHeroQuestAction, answer => State.HeroQuests = answer.data ?? []);
+
+    public static Task<SimpleResponse> ClaimEventHeroQuest(int mainID, int subID, int requireCount) =>
+        Call(nameof(ClaimEventHeroQuest), () => GameServiceAPI.Post<SimpleResponse>(ClaimEventHeroQuestAction,
+            WebRequestBuilder.BuilFormWithEncrypt(MainIdKey, mainID, SubIdKey, subID, RequireCountKey, requireCount)));
+
+    /// <summary>Reads the wheel from the configuration path followed directly by 1.</summary>
+    public static Task<LuckySpinInfo> LuckSpinConfig() =>
+        ValidatedCall(nameof(LuckSpinConfig), async () =>
+        {
+            var answer = await GameServiceAPI.Get<LuckySpinInfo>(LuckySpinConfigPrefix + "1");
+            State.LuckySpinInfo = answer.data;
+            return answer;
+        });
+
+    /// <summary>One spin paid in event tokens (25) or spin tickets (26); the answer names the winning slot.</summary>
+    public static Task<LuckySpinResult> DoSpin(int currency) =>
+        ValidatedCall(nameof(DoSpin), () => GameServiceAPI.Post<LuckySpinResult>(SpinAction,
+            WebRequestBuilder.BuilFormWithEncrypt(SpinKey, 1, CurrencyKey, currency)));
+
+    /// <summary>A developer spin for the player's own user id, sent as a plain form.</summary>
+    public static Task<SimpleResponse> TestSpin(string userID, int currency) =>
+        ValidatedCall(nameof(TestSpin), () => GameServiceAPI.Post<SimpleResponse>(TestSpinAction,
+            WebRequestBuilder.BuilForm(UserIdFormKey, userID, SpinKey, 1, CurrencyKey, currency)));
+
+    /// <summary>
+    /// Reads the event shop: the first spin-ticket entry paid through the store becomes <see cref="SpinTicketIAP"/>
+    /// (none without one) and the heroes of skin entries are preloaded. An answer without a list reads as empty.
+    /// </summary>
+    public static Task<EventShop> GetListShopEvent() =>
+        Read<EventShop>(nameof(GetListShopEvent), EventShopAction, answer =>
+        {
+            var entries = answer.data ?? [];
+            State.HalloweenShop = entries;
+            State.SpinTicketIAP = entries.Find(static entry => entry.itemId == LuckySpinTicket && entry.currency == StorePaidCurrency);
+            GameGlobals.PreloadEventShopSkinHeroes(entries.FindAll(static entry => entry.itemId == HeroSkinItem));
+        });
+
+    public static Task<EventLuckySpin> GetItemLuckySpin() =>
+        Read<EventLuckySpin>(nameof(GetItemLuckySpin), SpinTicketAction, answer => State.SpinTicketIAP = answer.data);
+
+    public static Task<SimpleResponse> BuyItemShopEvent(string id) =>
+        Call(nameof(BuyItemShopEvent), () => GameServiceAPI.Post<SimpleResponse>(BuyEventItemAction, WebRequestBuilder.BuilForm(EventItemKey, id)));
+
+    /// <summary>Reads the event-token balance; only a success answer with its data sets the local balance.</summary>
+    public static Task<HalloweenEventResult> GetTokenInventory() =>
+        Read<HalloweenEventResult>(nameof(GetTokenInventory), EventTokenAction, answer =>
+        {
+            if (answer.code == ResponseCode.SUCCESS && answer.data is { } data)
+            {
+                EventToken.SetValue(data.quantity);
+            }
+        });
+
+    public static Task<CountTokenData> GetTokenEventInGame() =>
+        Read<CountTokenData>(nameof(GetTokenEventInGame), EventTokenCountAction, answer => State.CountTokenInfo = answer);
+}

@@ -1,0 +1,110 @@
+using kolra;
+
+namespace game_service;
+
+/// <summary>
+/// Tournament calls: creating and joining a tournament with its stake, reading it with its bracket, each bracket
+/// match's entry, start, exit, forced end and end, the final reward and quitting. A bracket match id always travels
+/// under the tournament-match key; the shared roles use the match calls' keys.
+/// </summary>
+public static partial class GameService
+{
+    private const string CreateTournamentAction = "tournament/create";
+    private const string JoinTournamentAction = "tournament/join";
+    private const string GetTournamentPrefix = "tournament/get";
+    private const string UpdateTournamentAction = "tournament/update";
+    private const string JoinTournamentMatchAction = "tournament/match/join";
+    private const string LeftTournamentMatchAction = "tournament/match/left";
+    private const string PlayTournamentMatchAction = "tournament/match/play";
+    private const string ForceTournamentMatchEndAction = "tournament/match/force-end";
+    private const string EndTournamentMatchAction = "tournament/match/end";
+    private const string TournamentRewardAction = "tournament/reward";
+    private const string QuitTournamentAction = "tournament/quit";
+    private const string TournamentIdKey = "tournamentId";
+    private const string TournamentMatchKey = "tournamentMatchId";
+    private const string SizeKey = "size";
+    private const string OrderKey = "order";
+
+    /// <summary>The stake currency and deck mode travel as their numbers.</summary>
+    public static Task<RequestCreateTournamentResult> CreateTournament(int bet, BetCurrency betCurrency, DeckMode deckMode, int size) =>
+        ValidatedCall(nameof(CreateTournament), () => GameServiceAPI.Post<RequestCreateTournamentResult>(CreateTournamentAction,
+            WebRequestBuilder.BuilFormWithEncrypt(BetKey, bet, BetCurrencyKey, (int)betCurrency, DeckModeKey, (int)deckMode, SizeKey, size)));
+
+    /// <summary>Joins with the player's order in the lobby room; the answer carries the balances after the stake.</summary>
+    public static Task<RequestJoinTournamentResult> RequestJoinTournament(string tournamentId, int order) =>
+        ValidatedCall(nameof(RequestJoinTournament), () => GameServiceAPI.Post<RequestJoinTournamentResult>(JoinTournamentAction,
+            WebRequestBuilder.BuilFormWithEncrypt(TournamentIdKey, tournamentId, OrderKey, order)));
+
+    /// <summary>Reads the tournament; each bracket match's deadline is taken on the real-time clock as the answer arrives.</summary>
+    public static Task<RequestGetTournamentResult> RequestGetTournament(string tournamentId) =>
+        ValidatedCall(nameof(RequestGetTournament), async () =>
+        {
+            var answer = await GameServiceAPI.Get<RequestGetTournamentResult>(GameServiceAPI.WithSuffix(GetTournamentPrefix, tournamentId));
+            var now = Engine.Time.RealtimePrecise;
+            answer.data?.matches.ForEach(match => match.ReadAt(now));
+            return answer;
+        });
+
+    public static Task<SimpleResponse> UpdateTournament(string tournamentId) =>
+        ValidatedCall(nameof(UpdateTournament), () => GameServiceAPI.Post<SimpleResponse>(UpdateTournamentAction,
+            WebRequestBuilder.BuilFormWithEncrypt(TournamentIdKey, tournamentId)));
+
+    /// <summary>Tells the backend the player is in the bracket match's room.</summary>
+    public static Task<SimpleResponse> JoinTournamentMatch(string tournamentId, string matchId) =>
+        BracketMatchCall(nameof(JoinTournamentMatch), JoinTournamentMatchAction, tournamentId, matchId);
+
+    /// <summary>Tells the backend the player backed out of the bracket match before it was played.</summary>
+    public static Task<SimpleResponse> LeftTournamentMatch(string tournamentId, string matchId) =>
+        BracketMatchCall(nameof(LeftTournamentMatch), LeftTournamentMatchAction, tournamentId, matchId);
+
+    /// <summary>Registers the start of the bracket match against the opponent.</summary>
+    public static Task<SimpleResponse> RequestPlayTournamentMatch(string tournamentId, string matchId, string opponentId) =>
+        ValidatedCall(nameof(RequestPlayTournamentMatch), () => GameServiceAPI.Post<SimpleResponse>(PlayTournamentMatchAction,
+            WebRequestBuilder.BuilFormWithEncrypt(TournamentIdKey, tournamentId, TournamentMatchKey, matchId, OpponentIdKey, opponentId,
+                SessionKey, SessionId)));
+
+    /// <summary>Ends the bracket match whose opponent left after its start was sent.</summary>
+    public static Task<TournamentPlayResult> ForceTournamentMatchEnd(string tournamentId, string matchId, string opponentID, string reason) =>
+        ValidatedCall(nameof(ForceTournamentMatchEnd), () => GameServiceAPI.Post<TournamentPlayResult>(ForceTournamentMatchEndAction,
+            WebRequestBuilder.BuilFormWithEncrypt(TournamentIdKey, tournamentId, TournamentMatchKey, matchId, OpponentIdKey, opponentID,
+                ReasonKey, reason, SessionKey, SessionId)));
+
+    /// <summary>Reports the end of the bracket match; the cheat state travels as its name.</summary>
+    public static Task<TournamentPlayResult> UpdateEndTournamentMatch(string tournamentId, MatchResult matchResult, CheatState cheatState) =>
+        ValidatedCall(nameof(UpdateEndTournamentMatch), () => GameServiceAPI.Post<TournamentPlayResult>(EndTournamentMatchAction,
+            WebRequestBuilder.BuilFormWithEncrypt(
+                TournamentIdKey, tournamentId,
+                TournamentMatchKey, matchResult.matchId,
+                OpponentIdKey, matchResult.opponentId,
+                WinKey, matchResult.won ? 1 : 0,
+                ModeKey, matchResult.modeId,
+                ActionCountKey, matchResult.actionCount,
+                CheatKey, cheatState,
+                SessionKey, SessionId,
+                MatchLogKey, matchResult.latencyLog)));
+
+    public static Task<TournamentRewardResult> ReceiveTournamentReward(string tournamentId) =>
+        ValidatedCall(nameof(ReceiveTournamentReward), () => GameServiceAPI.Post<TournamentRewardResult>(TournamentRewardAction,
+            WebRequestBuilder.BuilFormWithEncrypt(TournamentIdKey, tournamentId)));
+
+    /// <summary>Quits the tournament with a plain form; the answer is not read and a failure is only logged.</summary>
+    public static async Task QuitTournament(string tournamentId)
+    {
+        if (!await ValidateToken(false))
+        {
+            return;
+        }
+        try
+        {
+            await GameServiceAPI.Post(QuitTournamentAction, WebRequestBuilder.BuilForm(TournamentIdKey, tournamentId));
+        }
+        catch (GameServiceException exception)
+        {
+            GameServiceAPI.LogError(nameof(QuitTournament) + ": " + exception.Message);
+        }
+    }
+
+    private static Task<SimpleResponse> BracketMatchCall(string name, string action, string tournamentId, string matchId) =>
+        ValidatedCall(name, () => GameServiceAPI.Post<SimpleResponse>(action,
+            WebRequestBuilder.BuilFormWithEncrypt(TournamentIdKey, tournamentId, TournamentMatchKey, matchId, SessionKey, SessionId)));
+}

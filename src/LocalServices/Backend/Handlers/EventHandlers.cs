@@ -1,0 +1,339 @@
+using System.Globalization;
+using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.Events;
+using LocalServices.Backend.Shops;
+using LocalServices.Backend.State;
+using LocalServices.Wire;
+
+namespace LocalServices.Backend.Handlers;
+
+/// <summary>
+/// The timed event: its schedule and countdown on the services' clock; common and hero quests, each claimed once when
+/// what the server counted during the run reached its goal, adding its event points; the free and premium point
+/// rewards, each claimed once when the points reach it (the premium one only with the premium track bought); the lucky
+/// spin, paid in event tokens or spin tickets and drawn from a seeded source the server holds; the event shop with its
+/// day and run counts (store-paid entries are bought through the store); and the token balance and the tokens co-op
+/// and campaign play earned. Claims, spins and buys are refused (409) while no run is on.
+/// </summary>
+internal sealed class EventHandlers(BackendService backend)
+{
+    private const int SpinTicket = 26;
+
+    public void Map(BackendRoutes routes)
+    {
+        routes.Get("event/online", RouteAccess.Account, Online);
+        routes.Get("event/point-reward", RouteAccess.Account, PointRewards);
+        routes.Post("event/point-reward/claim", RouteAccess.Account, ClaimPointReward);
+        routes.Get("event/quest", RouteAccess.Account, Quests);
+        routes.Post("event/quest/claim", RouteAccess.Account, ClaimQuest);
+        routes.Get("event/hero-quest", RouteAccess.Account, HeroQuests);
+        routes.Post("event/hero-quest/claim", RouteAccess.Account, ClaimHeroQuest);
+        routes.Get("event/lucky-spin/{wheel}", RouteAccess.Account, Wheel);
+        routes.Post("event/lucky-spin/spin", RouteAccess.Account, call => Spin(call, call.FormNumber("currency", int.MinValue, int.MaxValue)));
+        routes.Post("event/lucky-spin/test", RouteAccess.Account, TestSpin);
+        routes.Get("event/shop", RouteAccess.Account, Shop);
+        routes.Get("event/shop/spin-ticket", RouteAccess.Account, SpinTicketEntry);
+        routes.Post("event/shop/buy", RouteAccess.Account, Buy);
+        routes.Get("event/token", RouteAccess.Account, Token);
+        routes.Get("event/token/count", RouteAccess.Account, TokenCount);
+    }
+
+    private EventProgress Events => backend.Events;
+
+    private EventCatalogue Catalogue => Events.Catalogue;
+
+    private EventShop ShopRules => backend.EventShop;
+
+    private BackendAnswer Online(BackendCall call)
+    {
+        var run = Events.Now();
+        return BackendAnswer.Ok(new
+        {
+            code = ResultCodes.Success,
+            dataEvent = new
+            {
+                eventName = Catalogue.Schedule.Name,
+                eventCode = run.Code,
+                fromDate = run.From.ToString("o", CultureInfo.InvariantCulture),
+                toDate = run.To.ToString("o", CultureInfo.InvariantCulture),
+                activeEvent = run.Active,
+                countDown = Math.Max(0, run.UntilChange.TotalMilliseconds),
+            },
+        });
+    }
+
+    private BackendAnswer PointRewards(BackendCall call)
+    {
+        var state = Events.Running(call.UserId);
+        object Rows(List<EventPointReward> rewards, List<int> claimed, bool open, string track) => rewards.Select(row => new
+        {
+            code = row.Points.ToString(CultureInfo.InvariantCulture),
+            isClaim = claimed.Contains(row.Points),
+            isActive = open && state.Points >= row.Points,
+            reward = backend.Rewards.Records(row.Rewards, $"event-{track}-{row.Points}"),
+        });
+        return BackendAnswer.Ok(new
+        {
+            code = ResultCodes.Success,
+            point = state.Points,
+            premium = state.Premium,
+            rewardFree = Rows(Catalogue.FreeRewards, state.ClaimedFree, true, "free"),
+            rewardPremium = Rows(Catalogue.PremiumRewards, state.ClaimedPremium, state.Premium, "premium"),
+        });
+    }
+
+    private BackendAnswer ClaimPointReward(BackendCall call)
+    {
+        var points = call.FormNumber("code", 0, int.MaxValue);
+        var premium = call.FormNumber("premium", 0, 1) == 1;
+        var row = (premium ? Catalogue.PremiumRewards : Catalogue.FreeRewards).Find(entry => entry.Points == points)
+            ?? throw CallRefusedException.BadInput("the track has no reward at that point");
+        backend.InTransaction(() =>
+        {
+            Events.Change(call.UserId, state =>
+            {
+                var claimed = premium ? state.ClaimedPremium : state.ClaimedFree;
+                if (premium && !state.Premium)
+                {
+                    throw CallRefusedException.Conflict("the premium track is not bought");
+                }
+                if (state.Points < points)
+                {
+                    throw CallRefusedException.Conflict("the points do not reach the reward");
+                }
+                if (claimed.Contains(points))
+                {
+                    throw CallRefusedException.Conflict("the reward is claimed");
+                }
+                claimed.Add(points);
+                return 0;
+            });
+            return backend.Rewards.Grant(call.UserId, row.Rewards);
+        });
+        return BackendAnswer.Done();
+    }
+
+    private BackendAnswer Quests(BackendCall call)
+    {
+        var state = Events.Running(call.UserId);
+        return BackendAnswer.Ok(new
+        {
+            code = ResultCodes.Success,
+            dataQuest = Catalogue.Quests.Select(quest =>
+            {
+                var claimed = state.ClaimedQuests.Contains(QuestKey(quest.MainId, quest.SubId));
+                return new
+                {
+                    mainID = quest.MainId,
+                    subID = quest.SubId,
+                    progress = Math.Min(state.Counts.GetValueOrDefault(quest.Goal), quest.Target),
+                    totalSuccess = quest.Target.ToString(CultureInfo.InvariantCulture),
+                    description = quest.Description,
+                    isClaim = claimed || Reached(state, quest),
+                    final = claimed,
+                    reward = quest.Points,
+                };
+            }),
+            dataQuestHero = Catalogue.HeroQuests.Select(quest =>
+            {
+                var claimed = state.ClaimedHeroQuests.Contains(QuestKey(quest.HeroId, quest.SubId));
+                return new
+                {
+                    mainID = quest.HeroId,
+                    subID = quest.SubId,
+                    progress = Math.Min(state.HeroMatches.GetValueOrDefault(quest.HeroId), quest.RequireCount),
+                    isClaim = claimed || Reached(state, quest),
+                    final = claimed,
+                    reward = quest.Points,
+                };
+            }),
+        });
+    }
+
+    private BackendAnswer ClaimQuest(BackendCall call)
+    {
+        var (mainId, subId) = (call.FormNumber("mainID", int.MinValue, int.MaxValue), call.FormNumber("subID", int.MinValue, int.MaxValue));
+        var quest = Catalogue.Quests.Find(entry => entry.MainId == mainId && entry.SubId == subId)
+            ?? throw CallRefusedException.BadInput("the event has no such quest");
+        Events.Change(call.UserId, state => Claim(state.ClaimedQuests, QuestKey(mainId, subId), Reached(state, quest), quest.Points, state));
+        return BackendAnswer.Done();
+    }
+
+    private BackendAnswer HeroQuests(BackendCall call)
+    {
+        Events.Running(call.UserId);
+        return BackendAnswer.Data(Catalogue.HeroQuests.Select(quest => new
+        {
+            subID = quest.SubId,
+            mainID = quest.HeroId,
+            requireCount = quest.RequireCount,
+            point = quest.Points,
+            param = new { keyParam = "hero", valueParam = quest.HeroId.ToString(CultureInfo.InvariantCulture) },
+        }));
+    }
+
+    private BackendAnswer ClaimHeroQuest(BackendCall call)
+    {
+        var (heroId, subId) = (call.FormNumber("mainID", int.MinValue, int.MaxValue), call.FormNumber("subID", int.MinValue, int.MaxValue));
+        var requireCount = call.FormNumber("requireCount", 0, int.MaxValue);
+        var quest = Catalogue.HeroQuests.Find(entry => entry.HeroId == heroId && entry.SubId == subId)
+            ?? throw CallRefusedException.BadInput("the event has no such hero quest");
+        if (quest.RequireCount != requireCount)
+        {
+            throw CallRefusedException.BadInput("the required count is not the quest's");
+        }
+        Events.Change(call.UserId, state => Claim(state.ClaimedHeroQuests, QuestKey(heroId, subId), Reached(state, quest), quest.Points, state));
+        return BackendAnswer.Done();
+    }
+
+    private BackendAnswer Wheel(BackendCall call)
+    {
+        call.ArgumentNumber(0, "wheel", 1, 1);
+        var wheel = Catalogue.Wheel;
+        return BackendAnswer.Data(new
+        {
+            payCurrency = new[] { BackendLedger.TokenEvent, SpinTicket },
+            payAmount = wheel.PayAmount,
+            itemId = wheel.Slots.Select(slot => slot.Reward.ItemId),
+            itemData = wheel.Slots.Select(slot => int.Parse(backend.Rewards.Data(slot.Reward), CultureInfo.InvariantCulture)),
+            itemProbility = wheel.Slots.Select(slot => slot.Probability),
+        });
+    }
+
+    private BackendAnswer TestSpin(BackendCall call)
+    {
+        if (!backend.Options.DeveloperCalls)
+        {
+            throw new CallRefusedException(StatusCodes.Status403Forbidden, "developer calls are off");
+        }
+        if (call.FormValue("userID", 128) != call.UserId)
+        {
+            throw new CallRefusedException(StatusCodes.Status403Forbidden, "a test spin is the caller's own");
+        }
+        Spin(call, call.FormNumber("currency", int.MinValue, int.MaxValue));
+        return BackendAnswer.Done();
+    }
+
+    /// <summary>Takes one spin's price in the currency, draws the slot, grants it and counts the spin; answers the slot's index.</summary>
+    private BackendAnswer Spin(BackendCall call, int currency)
+    {
+        call.FormNumber("spin", 1, 1);
+        var wheel = Catalogue.Wheel;
+        var price = currency switch
+        {
+            BackendLedger.TokenEvent => wheel.PayAmount[0],
+            SpinTicket => wheel.PayAmount[1],
+            _ => throw CallRefusedException.BadInput("a spin is paid in event tokens or spin tickets"),
+        };
+        var index = backend.InTransaction(() =>
+        {
+            var drawn = Events.Change(call.UserId, state => Draw(call.UserId, state));
+            backend.Ledger.Apply(call.UserId, (currency, -price));
+            backend.Rewards.Grant(call.UserId, [wheel.Slots[drawn].Reward]);
+            Events.Count(call.UserId, EventGoals.Spin);
+            return drawn;
+        });
+        return BackendAnswer.Ok(new { code = ResultCodes.Success, data = index });
+    }
+
+    /// <summary>
+    /// The slot of the player's next spin: a value drawn in [0, total probability] from the server's seeded source,
+    /// matched against the slots sorted by probability, smallest first; gives its index on the wheel.
+    /// </summary>
+    private int Draw(string userId, EventState state)
+    {
+        var slots = Catalogue.Wheel.Slots.Select((slot, index) => (slot.Probability, Index: index)).OrderBy(slot => slot.Probability).ToList();
+        var total = slots.Sum(slot => slot.Probability);
+        var random = new Random(DrawSeed.Of(backend.Options.Seed, userId, unchecked((state.EventCode * 100_003) + state.Spins++)));
+        var value = random.NextDouble() * total;
+        var sum = 0.0;
+        foreach (var slot in slots)
+        {
+            sum += slot.Probability;
+            if (sum > value)
+            {
+                return slot.Index;
+            }
+        }
+        return slots[0].Index;
+    }
+
+    private BackendAnswer Shop(BackendCall call)
+    {
+        var state = ShopRules.Today(Events.Running(call.UserId));
+        return BackendAnswer.Data(Catalogue.Shop.Select(entry => Record(entry, state)));
+    }
+
+    private BackendAnswer SpinTicketEntry(BackendCall call)
+    {
+        var state = ShopRules.Today(Events.Running(call.UserId));
+        var entry = Catalogue.Shop.Find(each => each.Reward.ItemId == SpinTicket && each.Currency == EventShop.StorePaid)
+            ?? throw new CallRefusedException(StatusCodes.Status404NotFound, "the event sells no spin tickets through the store");
+        return BackendAnswer.Data(Record(entry, state));
+    }
+
+    private BackendAnswer Buy(BackendCall call)
+    {
+        var entry = ShopRules.Entry(call.FormValue("id", 64));
+        if (entry.Currency == EventShop.StorePaid)
+        {
+            throw CallRefusedException.BadInput("the entry is sold through the store");
+        }
+        backend.InTransaction(() =>
+        {
+            Events.Change(call.UserId, state => ShopRules.CountBuy(state, entry));
+            backend.Ledger.Apply(call.UserId, (entry.Currency, -entry.Price));
+            return backend.Rewards.Grant(call.UserId, [entry.Reward]);
+        });
+        return BackendAnswer.Done();
+    }
+
+    private object Record(EventShopEntry entry, EventState state) => new
+    {
+        _id = entry.Id,
+        itemName = entry.Name,
+        itemId = entry.Reward.ItemId,
+        data = backend.Rewards.Data(entry.Reward),
+        currency = entry.Currency,
+        price = entry.Price,
+        maxQuantityDay = entry.MaxPerDay,
+        maxQuantityEvent = entry.MaxPerEvent,
+        countBuyDay = state.BoughtToday.GetValueOrDefault(entry.Id),
+        countBuyEvent = state.BoughtInEvent.GetValueOrDefault(entry.Id),
+        isActive = state.BoughtToday.GetValueOrDefault(entry.Id) < entry.MaxPerDay && state.BoughtInEvent.GetValueOrDefault(entry.Id) < entry.MaxPerEvent,
+    };
+
+    private BackendAnswer Token(BackendCall call) => BackendAnswer.Data(new
+    {
+        itemId = BackendLedger.TokenEvent,
+        quantity = BackendLedger.Balance(call.Account!, BackendLedger.TokenEvent),
+        itemName = "TokenEvent",
+    });
+
+    private BackendAnswer TokenCount(BackendCall call)
+    {
+        var state = Events.Running(call.UserId);
+        return BackendAnswer.Ok(new { code = ResultCodes.Success, countTokenCoop = state.CoopTokens, countTokenCampaign = state.CampaignTokens });
+    }
+
+    private static int Claim(List<string> claimed, string key, bool reached, int points, EventState state)
+    {
+        if (claimed.Contains(key))
+        {
+            throw CallRefusedException.Conflict("the quest is claimed");
+        }
+        if (!reached)
+        {
+            throw CallRefusedException.Conflict("the quest is not reached");
+        }
+        claimed.Add(key);
+        state.Points += points;
+        return 0;
+    }
+
+    private static bool Reached(EventState state, EventQuest quest) => state.Counts.GetValueOrDefault(quest.Goal) >= quest.Target;
+
+    private static bool Reached(EventState state, EventHeroQuest quest) => state.HeroMatches.GetValueOrDefault(quest.HeroId) >= quest.RequireCount;
+
+    private static string QuestKey(int main, int sub) => string.Create(CultureInfo.InvariantCulture, $"{main}:{sub}");
+}

@@ -1,0 +1,20 @@
+using LocalServices.Backend.Handlers;
+using LocalServices.Backend.Shops;
+using LocalServices.Wire;
+
+namespace LocalServices.Backend.Purchases;
+
+/// <summary>A hero of a hero shop list bought through the store: the entry's card, when the entry is sold for the product.</summary>
+internal sealed class HeroPurchaseGrant(BackendService backend, HeroShopList list) : IPurchaseGrant
+{
+    public BackendAnswer Grant(BackendCall call, string productId)
+    {
+        var entry = backend.HeroShops.Available(call.UserId, ItemShopHandlers.PurchaseId(call), list);
+        if (entry.PackageId.Length == 0 || entry.PackageId != productId)
+        {
+            throw CallRefusedException.BadInput("the hero is not sold for that product");
+        }
+        backend.HeroShops.Give(call.UserId, entry);
+        return BackendAnswer.Ok(new { code = ResultCodes.Success, igc = call.Account!.Igc });
+    }
+}

@@ -1,0 +1,221 @@
+using System.Globalization;
+using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.State;
+using LocalServices.Storage;
+using LocalServices.Wire;
+
+namespace LocalServices.Backend.Shops;
+
+/// <summary>
+/// The hero shops. The daily and soul-stone shops are drawn per player, shop day and refresh count from the seeded
+/// source, so a list stays the same until the day turns or the player refreshes it; the premium heroes and the flash
+/// sale are the catalogue's. An entry may be had once: it is on sale, its hero is not in the player's collection and
+/// the entry was not bought. A buy, a rental and a refresh are paid through the ledger in one unit of work with what
+/// they give.
+/// </summary>
+public sealed class HeroShops
+{
+    private readonly ServiceDatabase _database;
+    private readonly BackendDocuments _documents;
+    private readonly BackendLedger _ledger;
+    private readonly HeroCollections _heroes;
+    private readonly AccountStore _accounts;
+    private readonly BackendOptions _options;
+    private readonly TimeProvider _clock;
+
+    internal HeroShops(ServiceDatabase database, BackendDocuments documents, BackendLedger ledger, HeroCollections heroes,
+        AccountStore accounts, BackendOptions options, TimeProvider clock)
+    {
+        _database = database;
+        _documents = documents;
+        _ledger = ledger;
+        _heroes = heroes;
+        _accounts = accounts;
+        _options = options;
+        _clock = clock;
+    }
+
+    public HeroShopCatalogue Catalogue { get; } = HeroShopCatalogue.Shipped();
+
+    /// <summary>The entries of a drawn shop (daily 3 or soul-stone 4) for the player now; none for another code.</summary>
+    public List<ShopHero> Drawn(string userId, int shopCode)
+    {
+        if (Catalogue.Shop(shopCode) is not { } shop)
+        {
+            return [];
+        }
+        var account = _accounts.Find(userId);
+        var refreshes = shopCode == HeroShopCatalogue.DailyShop ? account?.RefeshIgcShopCount ?? 0 : account?.RefeshIapShopCount ?? 0;
+        var day = ShopDays.Current(_clock).Date;
+        var random = new Random(DrawSeed.Of(_options.Seed, userId, unchecked((shopCode * 100_003) + (day.DayOfYear * 1_009) + (day.Year * 7) + refreshes)));
+        var pool = new List<int>(shop.Heroes);
+        var entries = new List<ShopHero>();
+        for (var slot = 0; slot < shop.Slots && pool.Count > 0; slot++)
+        {
+            var index = random.Next(pool.Count);
+            var gen = shop.Gens[random.Next(shop.Gens.Count)];
+            var id = string.Create(CultureInfo.InvariantCulture, $"h{shopCode}-{day:yyyyMMdd}-{refreshes}-{slot}");
+            entries.Add(new ShopHero(id, pool[index], gen, shopCode, Catalogue.Price(shopCode, gen)?.PackageId ?? string.Empty));
+            pool.RemoveAt(index);
+        }
+        return entries;
+    }
+
+    public List<ShopHero> Premium() =>
+        [.. Catalogue.Premium.Select(hero => new ShopHero(hero.Id, hero.HeroId, hero.Gen, HeroShopCatalogue.SoulstoneShop, hero.PackageId))];
+
+    /// <summary>The flash sale's heroes while it runs, else none.</summary>
+    public List<ShopHero> FlashSale()
+    {
+        var sale = Catalogue.FlashSale;
+        var now = _clock.GetUtcNow();
+        return now < sale.FromDate || now >= sale.ToDate
+            ? []
+            : [.. sale.Heroes.Select(hero => new ShopHero(hero.Id, hero.HeroId, hero.Gen, HeroShopCatalogue.FlashSaleShop,
+                Catalogue.Price(HeroShopCatalogue.FlashSaleShop, hero.Gen)?.PackageId ?? string.Empty))];
+    }
+
+    /// <summary>Whether the player bought the entry, in the shop day for a drawn entry.</summary>
+    public bool Bought(string userId, ShopHero entry) => Bought(Purchases(userId), entry);
+
+    /// <summary>
+    /// The entry of the id among the lists the kind of purchase may take (drawn shops, premium heroes or the flash
+    /// sale) when the player may have it now; else the refusal.
+    /// </summary>
+    public ShopHero Available(string userId, string id, HeroShopList list)
+    {
+        var entries = list switch
+        {
+            HeroShopList.Drawn => [.. Drawn(userId, HeroShopCatalogue.DailyShop), .. Drawn(userId, HeroShopCatalogue.SoulstoneShop)],
+            HeroShopList.Daily => Drawn(userId, HeroShopCatalogue.DailyShop),
+            HeroShopList.Soulstone => Drawn(userId, HeroShopCatalogue.SoulstoneShop),
+            HeroShopList.Premium => Premium(),
+            _ => FlashSale(),
+        };
+        var entry = entries.Find(hero => hero.Id == id) ?? throw CallRefusedException.BadInput("the hero is not on sale");
+        if (Bought(userId, entry))
+        {
+            throw CallRefusedException.Conflict("the hero was bought already");
+        }
+        if (_heroes.Of(userId).Cards.Exists(card => card.HeroId == entry.HeroId && !card.IsToken))
+        {
+            throw CallRefusedException.Conflict("the hero is in the collection already");
+        }
+        return entry;
+    }
+
+    /// <summary>Buys an entry of a drawn shop for its in-game price and gives its card.</summary>
+    public HeroCard BuyWithCurrency(string userId, string id, HeroShopList list) => _database.InTransaction(() =>
+    {
+        var entry = Available(userId, id, list);
+        var price = Catalogue.Price(entry.ShopCode, entry.Gen) ?? throw CallRefusedException.BadInput("the hero has no price");
+        if (price.StorePaid)
+        {
+            throw CallRefusedException.BadInput("the hero is paid through a store purchase");
+        }
+        var kind = ShopPurchases.LedgerKind(price.Currency) ?? throw new InvalidOperationException($"no balance pays the currency {price.Currency}");
+        _ledger.Apply(userId, (kind, -price.Price));
+        return Give(userId, entry);
+    });
+
+    /// <summary>Gives the card of an entry the player paid for and marks the entry bought; inside the caller's unit of work.</summary>
+    public HeroCard Give(string userId, ShopHero entry)
+    {
+        ChangePurchases(userId, state => (entry.ShopCode == HeroShopCatalogue.FlashSaleShop || Catalogue.Premium.Exists(hero => hero.Id == entry.Id)
+            ? state.BoughtForGood
+            : state.BoughtToday).Add(entry.Id));
+        return _heroes.Change(userId, state => _heroes.AddCard(state, entry.HeroId, entry.Gen));
+    }
+
+    /// <summary>The rent offer the player may hire for the days now, with its ZEK price; else the refusal.</summary>
+    public (HeroOffer Offer, int Price) Rentable(string userId, string id, int days)
+    {
+        var offer = _documents.Catalogue<RentShopCatalogue>().Heroes.Find(hero => hero.Id == id)
+            ?? throw CallRefusedException.BadInput("the hero is not offered for rent");
+        var prices = days switch
+        {
+            7 => _options.RentPrice7Days,
+            14 => _options.RentPrice14Days,
+            30 => _options.RentPrice30Days,
+            _ => throw CallRefusedException.BadInput("a rent lasts 7, 14 or 30 days"),
+        };
+        if (offer.Gen < 0 || offer.Gen >= prices.Count)
+        {
+            throw CallRefusedException.BadInput("the hero's rarity has no rent price");
+        }
+        if (Purchases(userId).RentEnds.TryGetValue(id, out var end) && end > _clock.GetUtcNow())
+        {
+            throw CallRefusedException.Conflict("the hero is rented already");
+        }
+        return (offer, prices[offer.Gen]);
+    }
+
+    /// <summary>Rents the offer for the days, paid in ZEK; gives back the ZEK left.</summary>
+    public int Rent(string userId, string id, int days) => _database.InTransaction(() =>
+    {
+        var (offer, price) = Rentable(userId, id, days);
+        var account = _ledger.Apply(userId, (BackendLedger.Zek, -price));
+        ChangePurchases(userId, state => state.RentEnds[offer.Id] = _clock.GetUtcNow().AddDays(days));
+        _documents.UpdatePlayer<RentShopState>(userId, state =>
+        {
+            if (!state.Hired.Contains(offer.Id))
+            {
+                state.Hired.Add(offer.Id);
+            }
+        });
+        return account.Zek;
+    });
+
+    /// <summary>Redraws the daily shop for its gold price; gives back the refreshes made and the gold left.</summary>
+    public (int Count, int Igc) RefreshDaily(string userId) => _database.InTransaction(() =>
+    {
+        var account = _ledger.Apply(userId, (BackendLedger.Igc, -Catalogue.IgcRefreshPrice));
+        account = _accounts.Update(userId, changed => changed.RefeshIgcShopCount++);
+        return (account.RefeshIgcShopCount, account.Igc);
+    });
+
+    /// <summary>
+    /// Redraws the soul-stone shop for the base price doubled by each refresh made; gives back the refreshes made and
+    /// the price of the next one.
+    /// </summary>
+    public (int Count, int NextPrice) RefreshSoulstone(string userId) => _database.InTransaction(() =>
+    {
+        var count = _accounts.Find(userId)?.RefeshIapShopCount ?? 0;
+        _ledger.Apply(userId, (BackendLedger.Soulstone, -SoulstoneRefreshPrice(count)));
+        var account = _accounts.Update(userId, changed => changed.RefeshIapShopCount++);
+        return (account.RefeshIapShopCount, (int)SoulstoneRefreshPrice(account.RefeshIapShopCount));
+    });
+
+    private long SoulstoneRefreshPrice(int refreshes) => (long)Math.Min(int.MaxValue, _options.ShopRefreshPrice * Math.Pow(2, refreshes));
+
+    private static bool Bought(HeroShopState state, ShopHero entry) => state.BoughtToday.Contains(entry.Id) || state.BoughtForGood.Contains(entry.Id);
+
+    private HeroShopState Purchases(string userId) => ChangePurchases(userId, _ => { });
+
+    private HeroShopState ChangePurchases(string userId, Action<HeroShopState> change)
+    {
+        var day = ShopDays.Current(_clock).Date;
+        return _documents.UpdatePlayer<HeroShopState>(userId, state =>
+        {
+            if (state.Day != day)
+            {
+                state.Day = day;
+                state.BoughtToday = [];
+            }
+            change(state);
+        });
+    }
+}
+
+/// <summary>One hero a shop offers: its entry id, its hero and rarity, its shop and the store package it is sold through.</summary>
+public sealed record ShopHero(string Id, int HeroId, int Gen, int ShopCode, string PackageId);
+
+/// <summary>The lists of hero shop entries a kind of purchase takes.</summary>
+public enum HeroShopList
+{
+    Drawn,
+    Daily,
+    Soulstone,
+    Premium,
+    FlashSale,
+}

@@ -1,0 +1,224 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Engine.Platform;
+using game_service;
+using kolra;
+using LocalServices.Backend;
+using LocalServices.Store;
+
+namespace Game.Tests.Services;
+
+/// <summary>
+/// Store purchases of the local store verified by the backend through the game's payment verifier, over loopback.
+/// </summary>
+public sealed class PurchaseVerificationTests : IDisposable
+{
+    private const string VerifyRoute = "shop/verify";
+
+    private readonly LocalBackend _backend = new();
+    private readonly HeroAccount _player;
+
+    public PurchaseVerificationTests()
+    {
+        _backend.Login();
+        _player = new HeroAccount(_backend);
+        PlatformStore.Configure(_backend.Services.StoreUrl);
+    }
+
+    private BackendService Service => _backend.Services.Backend;
+
+    public void Dispose()
+    {
+        _player.Dispose();
+        _backend.Dispose();
+    }
+
+    [Theory]
+    [InlineData(PurchaseKind.None)]
+    [InlineData(PurchaseKind.HeroExpX2)]
+    [InlineData((PurchaseKind)21)]
+    public void A_kind_without_a_call_fails_before_verify_returns_and_sends_nothing(PurchaseKind kind)
+    {
+        GameGlobals.PendingPurchaseKind = kind;
+        var outcomes = new List<string>();
+
+        new GameServicePaymentVerifier().Verify(new PurchasedProduct("igc_small", "t", "r"),
+            result => outcomes.Add(result.ToString()), reason => outcomes.Add(reason.ToString()));
+
+        Assert.Equal([nameof(PurchaseFailureReason.PurchasingUnavailable)], outcomes);
+        Assert.Equal(0, Service.CallCount(VerifyRoute));
+    }
+
+    /// <summary>Only a gold pack moves the local gold, to the backend's amount, even below what the device held.</summary>
+    [Theory]
+    [InlineData(PurchaseKind.ShopIGC, 500, 500)]
+    [InlineData(PurchaseKind.ShopIGC, 300, 300)]
+    [InlineData(PurchaseKind.ShopHero, 300, 500)]
+    [InlineData(PurchaseKind.Stamina, 9000, 500)]
+    public void A_success_reports_pending_once_and_only_a_gold_pack_sets_the_gold(PurchaseKind kind, int answeredGold, double gold)
+    {
+        IGC.SetValue(500);
+        GameGlobals.PendingPurchaseKind = kind;
+        Service.Faults.Arm(VerifyRoute, BackendFault.Body(200, $$"""{"code":0,"igc":{{answeredGold}}}"""));
+
+        var outcomes = Verify(new PurchasedProduct("igc_small", "t", "r"));
+
+        Assert.Equal([nameof(PurchaseProcessingResult.Pending)], outcomes);
+        Assert.Equal(gold, IGC.Value);
+    }
+
+    [Fact]
+    public void An_answer_other_than_success_reports_one_failure()
+    {
+        GameGlobals.PendingPurchaseKind = PurchaseKind.ShopIGC;
+        IGC.SetValue(500);
+        Service.Faults.Arm(VerifyRoute, BackendFault.Body(200, """{"code":500,"igc":0}"""));
+
+        Assert.Equal([nameof(PurchaseFailureReason.PurchasingUnavailable)], Verify(new PurchasedProduct("igc_small", "t", "r")));
+        Assert.Equal(500, IGC.Value);
+    }
+
+    /// <summary>The gold pack sends the receipt pairs alone; the others add the pending item id (or -1) and their shop code.</summary>
+    [Theory]
+    [InlineData(PurchaseKind.ShopIGC, null, null)]
+    [InlineData(PurchaseKind.ShopHero, "hero-entry", "0")]
+    [InlineData(PurchaseKind.ShopPremiumHero, "hero-entry", "4")]
+    [InlineData(PurchaseKind.HeroSkin, "42", "8")]
+    [InlineData(PurchaseKind.UserPremium, "-1", "7")]
+    [InlineData(PurchaseKind.EventUserPremium, "-1", "12")]
+    [InlineData(PurchaseKind.Stamina, "-1", "10")]
+    [InlineData(PurchaseKind.HeroShopIAP, "iap-entry", "17")]
+    public void Each_kind_sends_its_form(PurchaseKind kind, string? itemId, string? shopCode)
+    {
+        GameGlobals.PendingHeroId = "hero-entry";
+        GameGlobals.PendingHeroSkinId = 42;
+        GameGlobals.PendingIapHeroShopId = "iap-entry";
+        var product = new PurchasedProduct("igc_small", "LS.1", "{\"store\":\"x\"}");
+
+        var (_, echo) = EchoedCall.Run(_backend, () => GameServicePaymentVerifier.CallOf(kind)!(product));
+
+        List<List<string>> receipt = [["receipt", product.Receipt], ["productId", "igc_small"], ["transactionId", "LS.1"],
+            ["packageName", AppInfo.Identifier]];
+        Assert.Equal(itemId is null ? receipt : [.. receipt, ["idBuy", itemId], ["shopID", shopCode!]], echo.form);
+        Assert.Equal("POST", echo.method);
+    }
+
+    [Fact]
+    public void A_gold_pack_pays_double_on_its_first_purchase_and_a_replayed_transaction_grants_once()
+    {
+        GameGlobals.PendingPurchaseKind = PurchaseKind.ShopIGC;
+        var first = Buy("igc_small");
+        var second = Buy("igc_small");
+
+        Assert.Equal([nameof(PurchaseProcessingResult.Pending)], Verify(first));
+        Assert.Equal(2000 + 2000, _player.Balance(BackendLedger.Igc));
+        Assert.Equal([nameof(PurchaseProcessingResult.Pending)], Verify(second));
+        Assert.Equal([nameof(PurchaseProcessingResult.Pending)], Verify(first));
+        var replay = _backend.Run(() => GameService.GetShopIGCVerify(first));
+
+        Assert.Equal(2000 + 2000 + 1000, _player.Balance(BackendLedger.Igc));
+        Assert.Equal((ResponseCode.SUCCESS, 5000), (replay.code, replay.igc));
+        Assert.Equal(5000, IGC.Value);
+    }
+
+    [Fact]
+    public void Edited_foreign_cheaper_and_other_account_receipts_are_refused_and_change_nothing()
+    {
+        GameGlobals.PendingPurchaseKind = PurchaseKind.ShopPremiumHero;
+        GameGlobals.PendingHeroId = "premium-1040";
+        var cheap = Buy("igc_small");
+        var premium = Buy("hero_premium");
+        var payload = JsonNode.Parse(JsonNode.Parse(premium.Receipt)!["payload"]!.GetValue<string>())!;
+        using var otherKey = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var foreign = StoreReceipt.Sign(payload.Deserialize<ReceiptPayload>()!, otherKey).ToJson();
+        var edited = JsonNode.Parse(cheap.Receipt)!;
+        edited["payload"] = edited["payload"]!.GetValue<string>().Replace("igc_small", "hero_premium", StringComparison.Ordinal);
+        var otherBuyer = StoreReceipt.Sign(payload.Deserialize<ReceiptPayload>()! with { Buyer = "someone-else" }, otherKey).ToJson();
+        var before = _player.Snapshot();
+
+        List<PurchasedProduct> refused =
+        [
+            cheap,
+            premium with { Receipt = foreign },
+            cheap with { ProductId = "hero_premium", Receipt = edited.ToJsonString() },
+            premium with { TransactionId = cheap.TransactionId },
+            premium with { Receipt = otherBuyer },
+        ];
+        var outcomes = refused.Select(Verify).ToList();
+
+        Assert.All(outcomes, outcome => Assert.Equal([nameof(PurchaseFailureReason.PurchasingUnavailable)], outcome));
+        Assert.Equal(before, _player.Snapshot());
+        Assert.Equal([nameof(PurchaseProcessingResult.Pending)], Verify(premium));
+        Assert.Contains(_player.Collection.Cards, card => card.HeroId == 1040);
+        Assert.Equal(ResponseCode.REQUEST_ERROR, _backend.Run(() => GameService.ValidateIAPHeroBuy("premium-1040", 4)).code);
+    }
+
+    [Fact]
+    public void Another_account_cannot_take_over_a_verified_transaction_nor_verify_the_buyer_s_receipt()
+    {
+        GameGlobals.PendingPurchaseKind = PurchaseKind.ShopIGC;
+        var bought = Buy("igc_medium");
+        var form = new Dictionary<string, string>
+        {
+            ["receipt"] = bought.Receipt,
+            ["productId"] = bought.ProductId,
+            ["transactionId"] = bought.TransactionId,
+            ["packageName"] = AppInfo.Identifier,
+        };
+        var other = _backend.Services.Cloud.Tokens.SignInAnonymously();
+        Service.Accounts.FindOrCreate(other.UserId);
+        using var raw = new RawCalls(_backend);
+
+        var before = raw.PostForm(VerifyRoute, form, other.IdToken);
+        Verify(bought);
+        var after = raw.PostForm(VerifyRoute, form, other.IdToken);
+
+        Assert.Equal(System.Net.HttpStatusCode.Forbidden, before.Status);
+        Assert.Equal(System.Net.HttpStatusCode.Forbidden, after.Status);
+        Assert.Equal(0, Service.Accounts.Find(other.UserId)!.Igc);
+        Assert.Equal(2000 + 11000, _player.Balance(BackendLedger.Igc));
+    }
+
+    [Fact]
+    public void A_purchase_family_without_grants_is_refused_and_the_store_delivers_open_purchases_until_finished()
+    {
+        GameGlobals.PendingPurchaseKind = PurchaseKind.Emoji;
+        GameGlobals.PendingEmojiId = "emoji-1";
+        var bought = Buy("igc_small");
+
+        var outcome = Verify(bought);
+        var open = _backend.Run(PlatformStore.OpenPurchasesAsync);
+        _backend.Run(() => PlatformStore.FinishAsync(bought.TransactionId));
+        var finished = _backend.Run(PlatformStore.OpenPurchasesAsync);
+
+        Assert.Equal([nameof(PurchaseFailureReason.PurchasingUnavailable)], outcome);
+        Assert.Equal(2000, _player.Balance(BackendLedger.Igc));
+        Assert.Equal(bought.TransactionId, Assert.Single(open).TransactionId);
+        Assert.Empty(finished);
+    }
+
+    private PurchasedProduct Buy(string productId) => _backend.Run(() => PlatformStore.PurchaseAsync(productId, "showcase"));
+
+    /// <summary>Verifies the product and waits for the one outcome the verifier reports.</summary>
+    private List<string> Verify(PurchasedProduct product)
+    {
+        var outcomes = new List<string>();
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        _backend.Run(async () =>
+        {
+            new GameServicePaymentVerifier().Verify(product, result =>
+            {
+                outcomes.Add(result.ToString());
+                done.TrySetResult();
+            }, reason =>
+            {
+                outcomes.Add(reason.ToString());
+                done.TrySetResult();
+            });
+            await done.Task;
+        });
+        _backend.Host.Step();
+        return outcomes;
+    }
+}

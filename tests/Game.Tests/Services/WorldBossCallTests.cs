@@ -1,0 +1,106 @@
+using game_service;
+using LocalServices.Backend;
+using LocalServices.Backend.State;
+
+namespace Game.Tests.Services;
+
+/// <summary>World boss plays against the real backend: what a start takes, which ends count, the leaderboard and its reward table.</summary>
+public sealed class WorldBossCallTests : IDisposable
+{
+    private readonly LocalBackend _backend = new();
+
+    public WorldBossCallTests()
+    {
+        _backend.Login();
+        _backend.Run(async () =>
+        {
+            await StandInHeroes.RegisterDeckAsync();
+            await GetHeroesData.ReloadHeroes();
+        });
+    }
+
+    public void Dispose() => _backend.Dispose();
+
+    private string UserId => _backend.User.UserId;
+
+    private WorldBossState Boss => _backend.Services.Backend.Documents.Player<WorldBossState>(UserId);
+
+    private void SetBoss(Action<WorldBossState> change) => _backend.Services.Backend.Documents.UpdatePlayer(UserId, change);
+
+    private SimpleResponse Start(int kind) => _backend.Run(() => GameService.OnStartWorldBoss(kind));
+
+    private SimpleResponse End(int score) => _backend.Run(() => GameService.OnEndWorldBoss(score, UserSaveData.Ins.UsingDeck));
+
+    [Fact]
+    public void A_start_takes_a_ticket_or_the_token_price_once_and_an_end_keeps_the_best_score_once()
+    {
+        SetBoss(state => state.Tickets = 2);
+        _backend.Services.Backend.Ledger.Apply(UserId, (BackendLedger.TokenEvent, 25));
+
+        Assert.Equal(ResponseCode.SUCCESS, Start(2).code);
+        Assert.Equal(ResponseCode.SUCCESS, End(900).code);
+        Assert.Equal(ResponseCode.REQUEST_ERROR, End(1200).code);
+        Assert.Equal(ResponseCode.SUCCESS, Start(1).code);
+        Assert.Equal(ResponseCode.SUCCESS, End(400).code);
+
+        var boss = Boss;
+        Assert.Equal((1, 2, 2, 900, WorldBossState.NoPlay), (boss.Tickets, boss.PlaysByTicket, boss.PlaysByToken, boss.Score, boss.OpenPlay));
+        Assert.Equal(15, BackendLedger.Balance(_backend.Services.Backend.Accounts.Find(UserId)!, BackendLedger.TokenEvent));
+        Assert.True(GameGlobals.EventQuestDirty);
+    }
+
+    [Theory]
+    [InlineData("no ticket")]
+    [InlineData("no tokens")]
+    [InlineData("no plays left")]
+    [InlineData("score over the bound")]
+    [InlineData("another account's card")]
+    public void A_refused_start_or_end_changes_nothing(string fault)
+    {
+        SetBoss(state =>
+        {
+            state.Tickets = fault == "no ticket" ? 0 : 3;
+            state.PlaysByTicket = fault == "no plays left" ? 0 : 3;
+        });
+        var ended = fault is "score over the bound" or "another account's card";
+        if (ended)
+        {
+            Assert.Equal(ResponseCode.SUCCESS, Start(2).code);
+        }
+        if (fault == "another account's card")
+        {
+            var card = _backend.Services.Backend.Heroes.Of(UserId).Cards[0].Id;
+            _backend.Services.Backend.Heroes.Change(UserId, state => state.Cards.RemoveAll(owned => owned.Id == card));
+        }
+        var before = System.Text.Json.JsonSerializer.Serialize(Boss);
+
+        var refused = fault switch
+        {
+            "no tokens" => Start(1),
+            "score over the bound" => End(_backend.Services.Backend.Ranking.WorldBoss.MaxScorePerPlay + 1),
+            "another account's card" => End(10),
+            _ => Start(2),
+        };
+
+        Assert.Equal(ResponseCode.REQUEST_ERROR, refused.code);
+        Assert.Equal(before, System.Text.Json.JsonSerializer.Serialize(Boss));
+    }
+
+    [Fact]
+    public void The_leaderboard_ranks_best_scores_and_only_the_first_load_keeps_the_players_place()
+    {
+        _backend.Services.Backend.Documents.UpdatePlayer<WorldBossState>("rival", state => state.Score = 5000);
+        SetBoss(state => state.Tickets = 1);
+        Start(2);
+        End(700);
+
+        var first = _backend.Run(() => GameService.GetTopWorldBoss(true));
+        Assert.Equal(["rival", UserId], first.data!.Select(row => row.userID));
+        Assert.Equal((2, 2), (first.topUser, GameService.EventUserRank));
+        GameService.EventUserRank = 9;
+        var later = _backend.Run(() => GameService.GetTopWorldBoss(false));
+
+        Assert.Same(later, GameService.EventLeaderboardData);
+        Assert.Equal((2, 9), (later.topUser, GameService.EventUserRank));
+    }
+}
