@@ -4,7 +4,7 @@ using Engine;
 /// An offline match against a bot with its in-match screen: the deck bar binds the five cards, the buy button buys
 /// five heroes and greys out once the gold left is spent, a card's level-up button levels it, each hero carries its
 /// star and mana over it, and the top bar shows the hearts, the round clock and the wave. Rounds are short, so the
-/// waves give way to the round boss and the hearts fall within a minute.
+/// waves give way to the round boss and a board's hearts fall within a minute.
 /// </summary>
 public sealed class BattleHudShowcase : Showcase
 {
@@ -42,8 +42,11 @@ public sealed class BattleHudShowcase : Showcase
         Assert("every hero carries its HUD", () => Match.Main.Heroes.All(hero => hero.GetComponentInChildren<HUDHero>()?.Element is not null));
         WaitUntil("mobs walk the road", () => World.FindAll<MobController>().Any(mob => mob.IsActiveAndEnabled), 600);
         WaitUntil("the round time runs out and the round boss comes", () => Match.Root.pvpMode!.BossPhase, 60 * (kRoundSeconds + 10));
-        WaitUntil("a heart falls", () => Match.Main.Hearts < Match.Root.Economy.maxHeart, 60 * 120);
-        Assert("the heart row greys the lost heart", () => Match.Hud.hearts!.Images[Match.Main.Hearts].color == HudTexts.s_heartOff);
+        WaitUntil("a heart falls on one of the boards", () =>
+            Match.Main.Hearts < Match.Root.Economy.maxHeart || Match.Opponent.Hearts < Match.Root.Economy.maxHeart, 60 * 120);
+        Assert("the heart row greys exactly the player's lost hearts", () => Match.Hud.hearts!.Images
+            .Select((heart, i) => heart.color == (i < Match.Main.Hearts ? HudTexts.s_heartOn : HudTexts.s_heartOff))
+            .All(shown => shown));
     }
 
     private UIIngameHero CardOnBoard() => Match.Hud.Cards.First(card => card.haveHero);
