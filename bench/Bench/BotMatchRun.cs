@@ -5,8 +5,7 @@ namespace Bench;
 
 /// <summary>
 /// Headless bot-against-bot player-versus-player matches at the host's fixed step, each from the start phase to its end
-/// on a host of its own. Hero mobs get a hundredth of their cards' hit points per wave step so that the stand-in heroes
-/// (level 1, star 1) hold out for several rounds and the boss stages come. The first matches warm the just-in-time
+/// on a host of its own, on the delivered content. The first matches warm the just-in-time
 /// compiler up and are not reported; of the measured ones it prints each match's simulated seconds per wall second,
 /// bytes allocated per frame (over the whole match and after its first 10 simulated seconds) and the share of frames
 /// after the first 10 s that allocate at all, then their medians. The steady state is told apart: the frames after the
@@ -17,7 +16,6 @@ public static class BotMatchRun
 {
     private const int kMaxFrames = 60 * 60 * 30;
     private const int kSteadyAfterFrames = 600;
-    private const float kHeroMobHealScale = 0.01f;
     private const int kWarmUpMatches = 3;
     private const int kMeasuredMatches = 5;
 
@@ -97,8 +95,6 @@ public static class BotMatchRun
         root.pvpMode.mainCharacter = main;
         var config = GameConfig.Ins ?? throw new InvalidOperationException("The game's balance asset is not delivered.");
         StandInMobs.Register(config);
-        config.pvpMode.healScale = kHeroMobHealScale;
-        config.pvpMode.roundHealMultiply = kHeroMobHealScale;
         var heroes = host.Wait(() => StandInHeroes.RegisterDeckAsync());
         var previous = Log.MinimumLevel;
         Log.MinimumLevel = LogLevel.Error + 1;

@@ -6,7 +6,8 @@ namespace Bench;
 /// Runs the benchmarks: <c>dotnet run -c Release --project bench/Bench</c> (BenchmarkDotNet options may follow <c>--</c>),
 /// or instead the local services' load driver with <c>-- services</c>, or the room service's round-trip and throughput
 /// measurement with <c>-- rooms</c> (<c>-- rooms N</c>: only the realistic rates with N rooms), or a headless
-/// bot-against-bot match with <c>-- bot-match</c>.
+/// bot-against-bot match with <c>-- bot-match</c>, or the balance simulation of scripted players on the delivered content
+/// with <c>-- balance</c> (options <c>--seeds N</c> and <c>--csv PATH</c>).
 /// </summary>
 public static class Program
 {
@@ -20,6 +21,11 @@ public static class Program
         if (args is ["bot-match"])
         {
             BotMatchRun.Run();
+            return;
+        }
+        if (args is ["balance", ..])
+        {
+            Balance.BalanceRun.Run(args[1..]);
             return;
         }
         if (args is ["rooms", ..] && args.Length <= 2)

@@ -226,10 +226,11 @@ public sealed class BoardMergeTests : IDisposable
         var levelled = new List<int>();
         Main.onLevelUpHero += (_, list) => levelled.Add(list.Count);
         Main.onUpLevelHero += (_, level) => levelled.Add(level);
+        Main.AddGold(Config.FindLevelUpCost(2) - 5);
 
         Main.UpgradeHeroCard(102);
 
-        Assert.Equal(50 - Config.FindLevelUpCost(2), Main.Gold);
+        Assert.Equal(60, Main.Gold);
         Assert.Equal(2, hero.data.level);
         Assert.Equal([1, 2], levelled);
         var action = Main.MatchData!.Actions[^1];
@@ -241,11 +242,12 @@ public sealed class BoardMergeTests : IDisposable
     {
         var reported = 0;
         Main.onUpLevelHero += (_, _) => reported++;
+        Main.AddGold(Config.FindLevelUpCost(2));
 
         Main.UpgradeHeroCard(103);
 
         Assert.Equal(2, Main.Deck!.GetIngameHero(103)!.Level);
-        Assert.Equal(20, Main.Gold);
+        Assert.Equal(65, Main.Gold);
         Assert.Single(Main.MatchData!.Actions);
         Assert.Equal(0, reported);
     }
@@ -260,12 +262,12 @@ public sealed class BoardMergeTests : IDisposable
         }
         Main.UpgradeCard(104);
         Main.UpgradeHeroCard(104);
-        Assert.Equal((Config.heroLevels.Count, 50), (card.Level, Main.Gold));
+        Assert.Equal((Config.heroLevels.Count, 65), (card.Level, Main.Gold));
 
-        Main.AddGold(-40);
+        Main.AddGold(Config.FindLevelUpCost(2) - 66);
         Main.UpgradeHeroCard(105);
 
-        Assert.Equal((1, 10), (Main.Deck.GetIngameHero(105)!.Level, Main.Gold));
+        Assert.Equal((1, Config.FindLevelUpCost(2) - 1), (Main.Deck.GetIngameHero(105)!.Level, Main.Gold));
     }
 
     [Fact]

@@ -86,10 +86,40 @@ public sealed class BoardMobTests : IDisposable
         Assert.Contains(mob, Board.Mobs);
     }
 
+    [Fact]
+    public void Mobs_launched_in_turn_lift_their_bars_by_one_of_three_rows_and_a_hero_mob_keeps_its_lift_in_its_row()
+    {
+        var mobs = Enumerable.Range(0, 4).Select(_ =>
+        {
+            var mob = MobModel.Create("Mob");
+            Board.LaunchMob(mob, 0, 0);
+            return mob;
+        }).ToList();
+
+        Assert.Equal([0, 1, 2, 0], mobs.Select(mob => mob.BarRow));
+        var heights = mobs.Select(mob => mob.hudHeal!.Transform.LocalPosition.Y - mob.hudHeal.InitialLocalPosition.Y).ToList();
+        Assert.Equal([0, MobController.kBarRowStep, 2 * MobController.kBarRowStep, 0], heights, new FloatTolerance(1e-4f));
+
+        StandInMobs.Register(GameConfig.Ins!);
+        _battle.Host.Wait(() => StandInHeroes.RegisterRosterAsync());
+        var record = HeroMobDataBuilder.FromIngameHero(Board.Deck!.Cards.First(), 0);
+        var heroMob = Board.SpawnHeroMobDirect(record, online: false)!;
+        Assert.Equal(1, heroMob.BarRow);
+        Assert.Equal(HeroMobController.kHudLift + MobController.kBarRowStep,
+            heroMob.hudHeal!.Transform.LocalPosition.Y - heroMob.hudHeal.InitialLocalPosition.Y, 4);
+    }
+
+    private sealed class FloatTolerance(float tolerance) : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => Math.Abs(x - y) <= tolerance;
+
+        public int GetHashCode(float value) => 0;
+    }
+
     [Theory]
-    [InlineData(30, 80)]
-    [InlineData(70, 100)]
-    [InlineData(-60, 0)]
+    [InlineData(30, 95)]
+    [InlineData(400, 450)]
+    [InlineData(-70, 0)]
     public void Gold_stays_within_0_and_the_cap(int amount, int expected)
     {
         Board.AddGold(amount);

@@ -31,8 +31,8 @@ public sealed class BoardPurchaseTests : IDisposable
         Assert.Equal(102, hero.HeroId);
         Assert.Same(hero, hero.slot!.Hero);
         Assert.DoesNotContain(hero.slot, Main.FreeSlots);
-        Assert.Equal(40, Main.Gold);
-        Assert.Equal(15, (int)Main.Deck!.Cost);
+        Assert.Equal(59, Main.Gold);
+        Assert.Equal(8, (int)Main.Deck!.Cost);
         Assert.Equal([103, 88, 103, 103, 103], Main.Deck.Weights.Select(w => w.weight));
         Assert.Equal([BattleScopes.Gold, BattleScopes.Slot, BattleScopes.BuyCost], Assert.Single(_notifications));
         var action = Assert.Single(Main.MatchData!.Actions);
@@ -60,8 +60,8 @@ public sealed class BoardPurchaseTests : IDisposable
         Assert.True(other.TrySummon());
 
         Assert.Single(other.Heroes);
-        Assert.Equal(40, other.Gold);
-        Assert.Equal(15, (int)other.Deck!.Cost);
+        Assert.Equal(59, other.Gold);
+        Assert.Equal(8, (int)other.Deck!.Cost);
         Assert.All(other.Deck.Weights, weight => Assert.Equal(100, weight.weight));
         Assert.Null(other.MatchData);
     }
@@ -69,16 +69,17 @@ public sealed class BoardPurchaseTests : IDisposable
     [Fact]
     public void Exactly_the_price_in_gold_buys_and_leaves_none_and_then_nothing_more_is_bought()
     {
-        Assert.True(Main.TrySummon());
-        Assert.True(Main.TrySummon());
-        Assert.True(Main.TrySummon());
-        Assert.Equal(3, Main.Gold);
+        for (var i = 0; i < 5; i++)
+        {
+            Assert.True(Main.TrySummon());
+        }
+        Assert.Equal(15, Main.Gold);
 
         Assert.False(Main.TrySummon());
         Assert.Equal(0, GameBroker.BuyRandomHero());
 
-        Assert.Equal(3, Main.Heroes.Count);
-        Assert.Equal(31, (int)Main.Deck!.Cost);
+        Assert.Equal(5, Main.Heroes.Count);
+        Assert.Equal(16, (int)Main.Deck!.Cost);
     }
 
     [Fact]
@@ -97,7 +98,7 @@ public sealed class BoardPurchaseTests : IDisposable
         Assert.False(Main.TrySummonRandomSlot(101));
 
         Assert.Equal(weights, deck.Weights.Select(w => (w.heroId, w.weight)));
-        Assert.Equal((gold, 15), (Main.Gold, (int)deck.Cost));
+        Assert.Equal((gold, 8), (Main.Gold, (int)deck.Cost));
     }
 
     [Fact]
@@ -112,7 +113,7 @@ public sealed class BoardPurchaseTests : IDisposable
         Assert.False(Main.TryPlaceHero(101, null));
 
         Assert.Single(Main.Heroes);
-        Assert.Equal(40, Main.Gold);
+        Assert.Equal(59, Main.Gold);
     }
 
     [Fact]
@@ -125,7 +126,7 @@ public sealed class BoardPurchaseTests : IDisposable
 
         Assert.True(Main.TryPlaceHero(103, Main.Slots[0]));
         Assert.Empty(Main.Heroes);
-        Assert.Equal(50, Main.Gold);
+        Assert.Equal(65, Main.Gold);
         var (code, content) = Assert.Single(room.Held);
         Assert.Equal(RoomEventCodes.Code13, code);
         Assert.Equal(new object[] { StableHash.OfSigned("player-7"), 103 }, (object[])content!);
@@ -134,7 +135,7 @@ public sealed class BoardPurchaseTests : IDisposable
 
         var hero = Assert.Single(Main.Heroes);
         Assert.Equal(103, hero.HeroId);
-        Assert.Equal(40, Main.Gold);
+        Assert.Equal(59, Main.Gold);
         Assert.Equal(88, Main.Deck!.Weights.Single(w => w.heroId == 103).weight);
         Assert.Equal(hero.slot!.id, Assert.Single(Main.MatchData!.Actions).Slot);
     }
@@ -145,16 +146,16 @@ public sealed class BoardPurchaseTests : IDisposable
         var room = new FakeRoom { HoldEvents = true };
         _battle.Root.UseRoom(room);
         Main.online = true;
-        Assert.True(Main.TrySummon());
-        Assert.True(Main.TrySummon());
-        Assert.True(Main.TrySummon());
-        Assert.True(Main.TrySummon());
+        for (var i = 0; i < 6; i++)
+        {
+            Assert.True(Main.TrySummon());
+        }
 
         room.Deliver();
 
-        Assert.Equal(3, Main.Heroes.Count);
-        Assert.Equal(3, Main.Gold);
-        Assert.Equal(3, Main.Heroes.Select(hero => hero.slot).Distinct().Count());
+        Assert.Equal(5, Main.Heroes.Count);
+        Assert.Equal(15, Main.Gold);
+        Assert.Equal(5, Main.Heroes.Select(hero => hero.slot).Distinct().Count());
     }
 
     [Fact]
@@ -179,12 +180,12 @@ public sealed class BoardPurchaseTests : IDisposable
         room.Receive(RoomEventCodes.Code13, wellFormed ? new object[] { Main.ownerKey, 101 } : new object[] { Main.ownerKey, "101" }, sender);
 
         Assert.Empty(Main.Heroes);
-        Assert.Equal(50, Main.Gold);
+        Assert.Equal(65, Main.Gold);
     }
 
     [Theory]
-    [InlineData(7, 57)]
-    [InlineData(-7, 50)]
+    [InlineData(7, 72)]
+    [InlineData(-7, 65)]
     public void A_gold_event_pays_its_board_and_a_negative_amount_is_dropped(int gold, int expected)
     {
         var room = new FakeRoom();
@@ -239,7 +240,7 @@ public sealed class BoardPurchaseTests : IDisposable
         Assert.All(hero.SceneObject.GetChildren(includeInactive: true), child => Assert.False(child.ActiveSelf));
         Assert.Equal(star, hero.Grade);
         Assert.Equal(bestStar, Main.Deck!.GetIngameHero(105)!.maxStar);
-        Assert.Equal(50, Main.Gold);
+        Assert.Equal(65, Main.Gold);
     }
 
     [Fact]

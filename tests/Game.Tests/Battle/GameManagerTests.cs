@@ -17,7 +17,7 @@ public sealed class GameManagerTests : IDisposable
     public void The_root_copies_the_delivered_economy_and_hides_every_mode_at_creation()
     {
         var economy = Root.Economy;
-        Assert.Equal((10, 5, 2, 50, 100, 2, 3),
+        Assert.Equal((6, 2, 0, 65, 450, 3, 3),
             ((int)economy.baseBuyCost, (int)economy.deltaBuyCost, (int)economy.nextBuyCost, (int)economy.initGold, economy.maxGold, (int)economy.mobGold, (int)economy.maxHeart));
         Root.SetGameMode(Root.pvpMode!);
         Root.HideAllModes();
@@ -36,11 +36,11 @@ public sealed class GameManagerTests : IDisposable
         Root.SetGameMode(Root.coopMode!);
 
         Assert.Equal([false, true, false, false, false], Modes.Select(mode => mode.SceneObject.ActiveSelf));
-        Assert.Equal(50, (int)Root.Economy.initGold);
+        Assert.Equal(65, (int)Root.Economy.initGold);
         Assert.True(Root.IsCoopMode);
         Assert.False(Root.IsWorldBoss);
         _battle.Main.Prepare();
-        Assert.Equal(50, _battle.Main.Gold);
+        Assert.Equal(65, _battle.Main.Gold);
     }
 
     [Fact]

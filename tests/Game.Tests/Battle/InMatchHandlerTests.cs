@@ -46,7 +46,7 @@ public sealed class InMatchHandlerTests : IDisposable
     public void The_local_boards_star_up_and_card_level_up_report_the_actions_of_the_phase(PhaseId phase, int starUp, int levelUp)
     {
         _battle.StartMatch();
-        _battle.Main.AddGold(100);
+        _battle.Main.AddGold(GameConfig.Ins!.FindLevelUpCost(2));
         Assert.True(_battle.Main.TrySummon());
         var hero = _battle.Main.Heroes[0];
         new SceneObject("Quests").AddComponent<QuestHandlerIngame>();

@@ -55,4 +55,24 @@ public sealed class StandInHeroesTests
         Assert.Same(mob, hero.Target);
         Assert.True(mob.Hp < 100000);
     }
+
+    /// <summary>A hero mob's body is a roster model: missiles home on that model's centre, so it must lie inside the mob's body.</summary>
+    [Fact]
+    public void A_missile_hero_hits_a_hero_mob_walking_in_a_roster_model_and_no_roster_model_carries_a_name_label()
+    {
+        using var battle = new BattleFixture();
+        StandInMobs.Register(GameConfig.Ins!);
+        var roster = battle.Host.Wait(() => StandInHeroes.RegisterRosterAsync());
+        Assert.All(roster, info => Assert.Empty(PoolSystem.GetObject($"hero/stand-in/{info.detailId}")!.GetComponentsInChildren<TextRenderer>(includeInactive: true)));
+        var shooter = roster.First(info => StandInHeroes.BulletTypeOf(info.heroClass) == BulletType.Missle);
+        battle.Root.StartPvpWithDeck([shooter, .. roster.Where(info => info.detailId != shooter.detailId).Take(4)]);
+        battle.Main.Prepare();
+        Assert.True(battle.Main.TrySummonRandomSlot(shooter.detailId));
+        var record = HeroMobDataBuilder.FromIngameHero(battle.Main.Deck!.GetIngameHero(shooter.detailId)!, 0);
+        record.mobData.maxHp = record.mobData.currentHp = 100000;
+        var mob = battle.Main.SpawnHeroMobDirect(record, online: false)!;
+
+        battle.Host.RunUntil(() => mob.Hp < 100000, 600, "a missile hit on the hero mob");
+        Assert.IsType<Missle>(battle.Main.Heroes[0].bulletTemplate);
+    }
 }

@@ -35,8 +35,8 @@ public sealed class GameConfigTests : IDisposable
         Assert.Equal(0, config.uiRankPoint[0].rankMin);
         Assert.NotNull(config.FindBoss(1));
         Assert.Equal(new Color(255, 190, 40), config.FindRateConfigByRate("SSR")!.colorIcon);
-        Assert.Equal(50, economy.initGold);
-        Assert.Equal([10, 15, 22, 31], Enumerable.Range(0, 4).Select(economy.BuyCost));
+        Assert.Equal(65, economy.initGold);
+        Assert.Equal([6, 8, 10, 12], Enumerable.Range(0, 4).Select(economy.BuyCost));
         Assert.All(Enumerable.Range(1, 20), k => Assert.True(economy.BuyCost(k) > economy.BuyCost(k - 1)));
     }
 

@@ -34,7 +34,7 @@ public sealed class IngameHeroTests : IDisposable
         var card = Card(new HeroInfo(HeroFixture.HeroId) { grade = 2, expert = 1, rarity = HeroRarity.B, original = true });
 
         Assert.Equal((106, 106L, 8, 90, 70, 10f), (card.Attack, card.maxHeal, card.Armor, card.Mana, card.ManaMob, card.ManaRegen)); // 101 + 5.05
-        Assert.Equal((1, 1, 30, 2f), (card.Level, card.maxStar, card.NextLevelCost, card.earnBonus));
+        Assert.Equal((1, 1, 150, 2f), (card.Level, card.maxStar, card.NextLevelCost, card.earnBonus));
         Assert.Equal((HeroFixture.HeroId, UnitType.Deck, "Knight (card)"), (card.UnitId, card.UnitType, card.ToString()));
     }
 
@@ -48,13 +48,13 @@ public sealed class IngameHeroTests : IDisposable
 
         card.LevelUp();
         card.LevelUp();
-        Assert.Equal((3, 100, 101L + 40), (card.Level, card.NextLevelCost, card.MaxHp));
+        Assert.Equal((3, 600, 101L + 40), (card.Level, card.NextLevelCost, card.MaxHp));
 
         for (var i = 0; i < 10; i++)
         {
             card.LevelUp();
         }
-        Assert.Equal((6, 220, 5), (card.Level, card.NextLevelCost, raised)); // the last row of six stays the next cost
+        Assert.Equal((6, 900, 5), (card.Level, card.NextLevelCost, raised)); // the last row of six stays the next cost
     }
 
     [Fact]

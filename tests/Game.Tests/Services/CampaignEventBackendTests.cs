@@ -111,15 +111,16 @@ public sealed class CampaignEventBackendTests : IDisposable
 
         var (first, body) = Player.Post("event/lucky-spin/spin", "spin-1", ("spin", "1"), ("currency", "25"));
         var (repeat, repeatBody) = Player.Post("event/lucky-spin/spin", "spin-1", ("spin", "1"), ("currency", "25"));
+        var slot = System.Text.Json.JsonDocument.Parse(body).RootElement.GetProperty("data").GetInt32();
+        var (kind, amount) = (wheel.data!.itemId[slot], wheel.data.itemData[slot]);
+        var (tokens, tickets) = (Player.Balance(Tokens), Player.Balance(Tickets));
+        Player.SetBalances((Tickets, 0));
         var ticketSpin = Backend.Run(() => GameService.DoSpin(Tickets));
 
         Assert.Equal((HttpStatusCode.OK, HttpStatusCode.OK, body), (first, repeat, repeatBody));
-        var slot = System.Text.Json.JsonDocument.Parse(body).RootElement.GetProperty("data").GetInt32();
-        var (kind, amount) = (wheel.data!.itemId[slot], wheel.data.itemData[slot]);
-        var expectedTokens = 60 - 25 + (kind == Tokens ? amount : 0);
-        Assert.Equal(expectedTokens, Player.Balance(Tokens));
-        Assert.Equal(ResponseCode.REQUEST_ERROR, ticketSpin.code);
-        Assert.Equal(before.GetValueOrDefault(Tickets), Player.Balance(Tickets) - (kind == Tickets ? amount : 0));
+        Assert.Equal(60 - 25 + (kind == Tokens ? amount : 0), tokens);
+        Assert.Equal(before.GetValueOrDefault(Tickets) + (kind == Tickets ? amount : 0), tickets);
+        Assert.Equal((ResponseCode.REQUEST_ERROR, 0), (ticketSpin.code, Player.Balance(Tickets)));
     }
 
     [Fact]

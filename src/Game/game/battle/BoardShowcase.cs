@@ -63,16 +63,16 @@ public sealed class BoardShowcase : Showcase
         Assert("the board starts with the starting gold and every slot free", () =>
             Board.Gold == _root.Economy.initGold && Board.FreeSlots.Count == Board.Slots.Count);
         Step("send three mobs down the roads", SendMobs);
-        foreach (var (price, goldLeft) in new[] { (10, 40), (15, 25), (22, 3) })
+        foreach (var (price, goldLeft) in new[] { (6, 59), (8, 51), (10, 41), (12, 29), (14, 15) })
         {
             WaitFrames($"wait before buying for {price}", 15);
             Assert($"the price is {price}", () => Board.Deck!.Cost == price);
             Step($"buy a hero for {price}", () => GameBroker.BuyRandomHero());
             Assert($"{goldLeft} gold is left", () => Board.Gold == goldLeft);
         }
-        Assert("three heroes stand in three slots", () =>
-            Board.Heroes.Count == 3 && Board.Heroes.All(hero => hero.slot is not null && hero.slot.Hero == hero));
-        Assert("the next price is 31 and 3 gold buys nothing", () => Board.Deck!.Cost == 31 && GameBroker.BuyRandomHero() == 0);
+        Assert("five heroes stand in five slots", () =>
+            Board.Heroes.Count == 5 && Board.Heroes.All(hero => hero.slot is not null && hero.slot.Hero == hero));
+        Assert("the next price is 16 and 15 gold buys nothing", () => Board.Deck!.Cost == 16 && GameBroker.BuyRandomHero() == 0);
 
         Step("set out two equal heroes and seal a slot", () =>
         {
@@ -95,7 +95,7 @@ public sealed class BoardShowcase : Showcase
             Board.SelectHero(null);
         });
         Assert("the two merged into one hero of star 2 in the equal's slot", () =>
-            _target!.Hero is { Grade: 2 } && Board.Heroes.Count == 4);
+            _target!.Hero is { Grade: 2 } && Board.Heroes.Count == 6);
 
         Step("swap two heroes", () => Board.SwapHeroes(_target!.Hero!, Board.Heroes.First(hero => hero.slot != _target)));
         WaitFrames("watch them walk", 15);

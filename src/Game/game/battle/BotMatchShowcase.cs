@@ -4,7 +4,8 @@ using Engine;
 
 /// <summary>
 /// A whole offline player-versus-player match between two bots on two boards, the second board above the first:
-/// waves of hero mobs from the other deck, boss stages with the pull-back, hearts falling, and the result.
+/// waves of hero mobs from the other deck with their bars and floating hit numbers, boss stages with the pull-back,
+/// hearts falling, and the result.
 /// </summary>
 public sealed class BotMatchShowcase : Showcase
 {
@@ -22,6 +23,7 @@ public sealed class BotMatchShowcase : Showcase
     {
         (_root, _main, _other) = TwoBoardScene.Build(new Vector3(0, 30, 12), new Vector3(0, 0, -6), "Bot board", new Vector3(0, 0, -13));
         RoundSounds.AddTo(_root.pvpMode!);
+        new SceneObject("Hit numbers").AddComponent<UnitStatePopups>();
         var config = GameConfig.Ins ?? throw new InvalidOperationException("The game's balance asset is not delivered.");
         config.roundDuration = kRoundSeconds;
 

@@ -5,10 +5,12 @@ public partial class CharacterController
 {
     /// <summary>
     /// The mob walks this side's spline of the index (spline 0 outside the array) from the distance, reporting its
-    /// control points, road end and death to this side; a paused side halts it at once.
+    /// control points, road end and death to this side; a paused side halts it at once. Mobs launched in turn take the
+    /// bar rows in turn.
     /// </summary>
     public void LaunchMob(MobController mob, int splineIndex, float distance)
     {
+        mob.SetBarRow(launchedMobs++);
         mob.isLocal = isMC;
         mob.StartOnSpline(GetSpline(splineIndex), distance);
         SetMobCallbacks(mob);

@@ -51,6 +51,7 @@ public partial class CharacterController : Component, INotifySource
     private ProtectedInt heartCount;
     private float clock;
     private float nextMobSortTime;
+    private int launchedMobs;
     private readonly List<float> mobSortKeys = new();
     private float nextRemovalCheck;
     private readonly Dictionary<MobController, float> removalRequests = new();

@@ -47,6 +47,7 @@ public sealed class CoopMatch
         var gates = new[] { main.gate!.Transform.Position, partner.gate!.Transform.Position };
         mode.explosion = Effect(mode.SceneObject, "Explosion", gates, Vector3.Zero, new Color(255, 150, 40), 6, new Vector3(0, -3, 0), 0.7f);
         mode.smoke = Effect(mode.SceneObject, "Smoke", gates, Vector3.UnitY, new Color(90, 90, 100, 200), 1.5f, new Vector3(0, 1.5f, 0), 2.5f);
+        new SceneObject("Hit numbers").AddComponent<UnitStatePopups>();
         var hud = BattleHudBuilder.Build(root.Economy.maxHeart);
         hud.boards.Add(main);
         hud.boards.Add(partner);

@@ -6,7 +6,8 @@ using kolra;
 /// An offline co-op match of the player's deck beside a bot partner: both boards meet the same waves and bosses, every
 /// kill pays both boards, and the first mob at the end of a road defeats both players together with the explosion and
 /// smoke; the co-op end view shows the wave and the CGC, and its continue button starts the match again from the first
-/// wave. A bot plays the player's board too.
+/// wave. A bot plays the player's board too, for as few actions as a match that keeps no record for bots (the
+/// showcase has no cloud backend to keep one in).
 /// </summary>
 public sealed class CoopMatchShowcase : Showcase
 {
@@ -37,6 +38,7 @@ public sealed class CoopMatchShowcase : Showcase
             Match.StartBeside(_deck!.Result);
             var bot = Match.Main.AddComponent<BotController>();
             bot.Setup(new GameMatchData(config.matchDataVersion));
+            bot.actionLimit = CoopPlayState.kMinActionSave;
         });
         WaitUntil("the first round starts after the boss roller", () => Match.Mode.IsPlaying, 360);
         Step("a bot plays the player's board too", () => Match.Main.Bot!.Enabled = true);

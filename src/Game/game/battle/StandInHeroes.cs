@@ -3,11 +3,13 @@ using Engine;
 using kolra;
 
 /// <summary>
-/// Stand-in heroes for every hero of the roster: each gets a hero model of its own colour and size, registered in the
+/// Stand-in heroes for every hero of the roster: each gets a hero model of its own colour and size, without a name label
+/// (on a slot and on the road the hero detail tooltip names it), registered in the
 /// object pool under its own name and the template key of each of its skins (so bought heroes and hero mobs take it), with a
 /// <see cref="HeroController"/> naming its attack clip and its bullet template (by its class: a homing missile, a beam
 /// or a kept laser; a missile of its own when its skill sheet gives its hits an effect), its network sync, its
-/// <see cref="HeroSkins"/>, its skill behaviour (<see cref="StandInHeroSkills"/>) and a body collider on the hero layer.
+/// <see cref="HeroSkins"/>, its skill behaviour (<see cref="StandInHeroSkills"/>), a body collider on the hero layer,
+/// and a centre at the middle of its body and an effect point over its head, which missiles and effects aim at.
 /// </summary>
 public static class StandInHeroes
 {
@@ -74,12 +76,15 @@ public static class StandInHeroes
     /// <summary>The colour of the hero's stand-in model: that of its position in the roster.</summary>
     public static Color TintOf(HeroDetail hero) => TintOf(RosterIndex(hero));
 
-    /// <summary>The hero's stand-in model in its roster colour and size, without the template's match parts.</summary>
-    public static SceneObject Model(HeroDetail hero, Transform? parent = null) => Model(hero, RosterIndex(hero), parent);
+    /// <summary>
+    /// The hero's stand-in model in its roster colour and size with its name over it, without the template's match parts.
+    /// </summary>
+    public static SceneObject Model(HeroDetail hero, Transform? parent = null) =>
+        Model(hero, RosterIndex(hero), parent, hero.Name);
 
-    private static SceneObject Model(HeroDetail hero, int index, Transform? parent)
+    private static SceneObject Model(HeroDetail hero, int index, Transform? parent, string? label)
     {
-        var model = Models.Hero(TintOf(index), hero.Name, parent);
+        var model = Models.Hero(TintOf(index), label, parent);
         model.Transform.LocalScale = Vector3.One * SizeOf(index);
         return model;
     }
@@ -125,10 +130,19 @@ public static class StandInHeroes
         var body = template.AddComponent<BoxCollider>();
         body.size = new Vector3(0.7f, 1.4f, 0.7f) * size;
         body.center = new Vector3(0, 0.7f * size, 0);
-        Model(hero, index, template.Transform);
+        Model(hero, index, template.Transform, label: null);
         var gun = template.AddChild("gun point");
         gun.Transform.LocalPosition = new Vector3(0, 0.9f * size, -0.3f * size);
         controller.gunPoint = gun.Transform;
+        controller.center = Point(template, "center", 0.7f * size);
+        controller.effectPoint = Point(template, "effect point", 1.5f * size);
         return template;
+    }
+
+    private static Transform Point(SceneObject template, string name, float height)
+    {
+        var point = template.AddChild(name);
+        point.Transform.LocalPosition = new Vector3(0, height, 0);
+        return point.Transform;
     }
 }

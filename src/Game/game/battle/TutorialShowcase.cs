@@ -33,7 +33,8 @@ public sealed class TutorialShowcase : Showcase
         Step("start the tutorial as the boot does", () => _started = Match.StartAsync());
         WaitUntil("the first step focuses the player's gate", () => IsAt(TutorialMatch.kMyGateStep) && Tutorials.focus!.IsShown, 600);
         Assert("both boards hold the tutorial deck and the gold is topped up", () =>
-            Match.Main.Deck!.Cards.Count() == 5 && Match.Coach.Deck!.Cards.Count() == 5 && Match.Main.Gold == 150);
+            Match.Main.Deck!.Cards.Count() == 5 && Match.Coach.Deck!.Cards.Count() == 5
+            && Match.Main.Gold == Match.Root.Economy.initGold + TutorialState.kTopUpGold);
         Tap("the player's gate", TutorialMatch.kCoachGateStep);
         Tap("the coach's gate", TutorialMatch.kHeartStep);
         Tap("the first heart", TutorialMatch.kFirstBuyStep);

@@ -61,6 +61,9 @@ public sealed class HeroMobController : MobController
 
     public override Transform Center => heroModel is { } model ? model.Center : base.Center;
 
+    /// <summary>With a hero model the bar rises by <see cref="kHudLift"/> above the model's head.</summary>
+    protected override float BarLift => heroModel is null ? 0 : kHudLift;
+
     public override Transform EffectPoint => heroModel is { } model ? model.EffectPoint : base.EffectPoint;
 
     /// <summary>
@@ -106,10 +109,7 @@ public sealed class HeroMobController : MobController
         Skins?.PlayAnimationIndex(kRunAnim);
         heroModel.Behaviour.SetupHeroMob(this);
         heroModel.hudDisplayer?.SetVisible(false);
-        if (hudHeal is not null)
-        {
-            hudHeal.Transform.LocalPosition = hudHeal.InitialLocalPosition + Vector3.UnitY * kHudLift;
-        }
+        PlaceBar();
         behaviour = GetComponent<BaseHeroMobBehaviour>();
         if (behaviour is null)
         {

@@ -163,6 +163,34 @@ public partial class MobController : Component
 
     public virtual Transform Center => center ?? Transform;
 
+    /// <summary>How many rows the bars of mobs launched in turn take, so that mobs walking over each other keep their bars apart.</summary>
+    public const int kBarRows = 3;
+
+    /// <summary>The height between two bar rows.</summary>
+    public const float kBarRowStep = 0.2f;
+
+    /// <summary>The bar's row above its first height (0 to <see cref="kBarRows"/> − 1).</summary>
+    public int BarRow { get; private set; }
+
+    /// <summary>How far the bar rises above its template height before its row: none for a plain mob.</summary>
+    protected virtual float BarLift => 0;
+
+    /// <summary>The bar takes the row (taken modulo <see cref="kBarRows"/>) above its lift.</summary>
+    public void SetBarRow(int row)
+    {
+        BarRow = ((row % kBarRows) + kBarRows) % kBarRows;
+        PlaceBar();
+    }
+
+    /// <summary>Puts the bar at its template height plus its lift and row.</summary>
+    protected void PlaceBar()
+    {
+        if (hudHeal is not null)
+        {
+            hudHeal.Transform.LocalPosition = hudHeal.InitialLocalPosition + System.Numerics.Vector3.UnitY * (BarLift + BarRow * kBarRowStep);
+        }
+    }
+
     public virtual Transform EffectPoint => effectPoint ?? Transform;
 
     public Transform Bottom => bottom ?? Transform;

@@ -25,23 +25,77 @@ public sealed class BattleHudTests : IDisposable
     private CharacterController Main => _match.Main;
 
     [Fact]
+    public void A_player_who_buys_merges_and_levels_through_the_screen_survives_the_first_round()
+    {
+        var mode = _match.Root.pvpMode!;
+        for (var step = 0; step < 4 * 240 && mode.Round < 2 && !_match.Ended; step++)
+        {
+            if (Hud.buy!.button!.interactable)
+            {
+                Hud.buy.button.Click();
+            }
+            DropOneHeroOnItsEqual();
+            foreach (var card in Hud.Cards.Where(card => card.levelUpButton!.interactable))
+            {
+                card.levelUpButton!.Click();
+            }
+            _host.Step(15);
+        }
+
+        Assert.Equal(2, mode.Round);
+        Assert.False(_match.Ended);
+        Assert.Contains(Main.Heroes, hero => hero.Grade > 1);
+    }
+
+    /// <summary>Drags one hero onto an equal one, as a finger does: the drop merges them.</summary>
+    private void DropOneHeroOnItsEqual()
+    {
+        var pair = Main.Heroes.GroupBy(hero => (hero.HeroId, hero.Grade))
+            .FirstOrDefault(group => group.Count() > 1 && group.Key.Grade < GameConfig.Ins!.MaxStar);
+        if (pair is null)
+        {
+            return;
+        }
+        var (dragged, target) = (pair.First(), pair.Last());
+        dragged.Transform.Position = target.Transform.Position;
+        dragged.onHeroDragged!(dragged);
+        dragged.onCheckReleaseHero!(dragged);
+        Main.SelectHero(null);
+    }
+
+    [Fact]
+    public void A_hit_on_a_mob_of_the_players_road_floats_its_damage_number_over_the_mob()
+    {
+        var mob = MobModel.Create("Mob");
+        mob.SetData(new MobData { maxHp = 1000, currentHp = 1000 });
+        Main.LaunchMob(mob, 0, 1);
+
+        mob.TakeDamage(Main, new DamageInfo(37, 37, DamageType.Physic, false, true, 0));
+        _host.Step();
+
+        var over = mob.Center.Position;
+        Assert.Contains(World.FindAll<TextRenderer>(), text => text.SceneObject.Name == "Popup" && text.text == "37"
+            && Math.Abs(text.Transform.Position.X - over.X) < 0.01f && text.Transform.Position.Y > over.Y);
+    }
+
+    [Fact]
     public void Buy_button_follows_the_gold_and_the_free_slots()
     {
         var buy = Hud.buy!;
         Assert.True(buy.button!.interactable);
-        Assert.Equal("10", buy.buyCostText!.text);
+        Assert.Equal("6", buy.buyCostText!.text);
 
-        foreach (var _ in Enumerable.Range(0, 3))
+        foreach (var _ in Enumerable.Range(0, 5))
         {
             buy.button.Click();
         }
 
-        Assert.Equal((3, 3), (Main.Heroes.Count, Main.Gold));
+        Assert.Equal((5, 15), (Main.Heroes.Count, Main.Gold));
         Assert.False(buy.button.interactable);
-        Assert.Equal(("31", HudTexts.s_red), (buy.buyCostText.text, buy.buyCostText.color));
+        Assert.Equal(("16", HudTexts.s_red), (buy.buyCostText.text, buy.buyCostText.color));
         Assert.True(buy.effects.All(effect => effect.ActiveSelf));
         buy.button.Click();
-        Assert.Equal(3, Main.Heroes.Count);
+        Assert.Equal(5, Main.Heroes.Count);
 
         Main.AddGold(100);
         Assert.True(buy.button.interactable);

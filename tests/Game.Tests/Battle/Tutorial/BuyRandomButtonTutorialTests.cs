@@ -14,8 +14,8 @@ public sealed class BuyRandomButtonTutorialTests : IDisposable
     [Theory]
     [InlineData(true, 150, true, true, false, false)]
     [InlineData(false, 150, true, false, false, false)]
-    [InlineData(true, 9, true, false, true, true)]
-    [InlineData(false, 9, true, false, true, true)]
+    [InlineData(true, 5, true, false, true, true)]
+    [InlineData(false, 5, true, false, true, true)]
     [InlineData(true, 150, false, false, false, true)]
     public void The_button_takes_clicks_only_while_allowed_and_affordable_and_greys_out_only_while_not_affordable(
         bool allowed, int gold, bool freeSlot, bool interactable, bool redPrice, bool grey)
@@ -34,7 +34,7 @@ public sealed class BuyRandomButtonTutorialTests : IDisposable
         main.AddGold(0);
 
         Assert.Equal(interactable, Buy.button!.interactable);
-        Assert.Equal("10", Buy.buyCostText!.text);
+        Assert.Equal("6", Buy.buyCostText!.text);
         Assert.Equal(redPrice ? HudTexts.s_red : HudTexts.s_white, Buy.buyCostText.color);
         Assert.All(Buy.effects, effect => Assert.Equal(grey, effect.ActiveSelf));
     }
@@ -50,7 +50,7 @@ public sealed class BuyRandomButtonTutorialTests : IDisposable
 
         var card = _tutorial.Main.Deck!.GetCardAt(3)!;
         Assert.Equal([card.HeroId, card.HeroId], _tutorial.Main.Heroes.Select(static hero => hero.HeroId));
-        Assert.Equal(150 - 10 - 15, _tutorial.Main.Gold);
-        Assert.Equal("22", Buy.buyCostText!.text);
+        Assert.Equal(165 - 6 - 8, _tutorial.Main.Gold);
+        Assert.Equal("10", Buy.buyCostText!.text);
     }
 }

@@ -5,7 +5,7 @@ using kolra;
 /// <summary>
 /// An offline player-versus-player match against a bot with its in-match screen: the battle root with the handler that
 /// makes a long absence lose, the player's board under the camera with touch dragging, the road units' stand-ins, the
-/// bot's board beside it out of view, and the HUD. <see cref="Start"/> plays
+/// bot's board beside it out of view, the hit numbers floating over the units, and the HUD. <see cref="Start"/> plays
 /// the deck; <see cref="Ended"/> tells when the match has reached its end phase, with <see cref="Won"/>.
 /// </summary>
 public sealed class BotMatch
@@ -46,6 +46,7 @@ public sealed class BotMatch
         var (main, opponent) = BoardTemplateBuilder.BuildPair("Player board", "Bot board", s_opponentOffset);
         main.AddComponent<BoardTouchInput>().board = main;
         root.pvpMode.mainCharacter = main;
+        new SceneObject("Hit numbers").AddComponent<UnitStatePopups>();
         var hud = BattleHudBuilder.Build(root.Economy.maxHeart);
         hud.boards.Add(main);
         return new BotMatch(root, main, opponent, hud);

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Recognisable stand-in models built from meshes: a hero (tinted body, gear and a name label), a mob, a boss, the
+/// Recognisable stand-in models built from meshes: a hero (tinted body, gear and, when asked, a name label), a mob, a boss, the
 /// gate at a road's end, a hero slot plate and the road strip along a spline. Models stand on their origin and face −Z
 /// (the transform's forward). Each model's root carries a <see cref="StandInModel"/>; its "model" child is the part to
 /// hand to a <see cref="ClipPlayer"/> as its visual.
@@ -64,11 +64,16 @@ public static class Models
         .Cylinder(new Vector3(0, 0.06f, 0), 0.38f, 0.02f, Color.White, sides: 6)
         .Build());
 
-    public static SceneObject Hero(Color tint, string label, Transform? parent = null)
+    /// <summary>A tinted hero; with a label, its text floats over the head.</summary>
+    public static SceneObject Hero(Color tint, string? label, Transform? parent = null)
     {
         var (root, model) = Create("Hero", parent);
         var body = Part(model, "body", s_heroBody.Value, tint);
         var gear = Part(model, "gear", s_heroGear.Value, Color.White);
+        if (label is null)
+        {
+            return Finish(root, model, body, gear);
+        }
         var text = root.AddChild("label").AddComponent<TextRenderer>();
         text.Transform.LocalPosition = new Vector3(0, 1.45f, 0);
         text.text = label;

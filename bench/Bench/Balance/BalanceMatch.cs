@@ -1,0 +1,95 @@
+using Engine;
+
+namespace Bench.Balance;
+
+/// <summary>
+/// One headless player-versus-player match on the delivered content between two sides, each a scripted policy or the
+/// bot, on a host of its own seeded by the seed: both boards are built as the match against the bot builds them, take
+/// the new player's deck and draw from seeded sources, so a seed plays out the same every time. The policies act every
+/// <see cref="kThinkSeconds"/> of play.
+/// </summary>
+public static class BalanceMatch
+{
+    public const float kThinkSeconds = 0.25f;
+    private const double kMaxSeconds = 30 * 60;
+
+    /// <summary>Plays the seed's match to its end (or to half an hour of play) and gives its figures.</summary>
+    public static MatchOutcome Play(int seed, BalancePolicy first, BalancePolicy? second)
+    {
+        using var host = new HeadlessHost(seed);
+        Log.MinimumLevel = LogLevel.Error + 1;
+        var root = new SceneObject("Battle").AddComponent<GameManager>();
+        root.pvpMode = new SceneObject("PVP mode").AddComponent<PVPMode>();
+        var (main, other) = BoardTemplateBuilder.BuildPair("First board", "Second board", BotMatch.s_opponentOffset);
+        root.pvpMode.mainCharacter = main;
+        StandInMobs.Register(GameConfig.Ins ?? throw new InvalidOperationException("The game's balance asset is not delivered."));
+        var heroes = host.Wait(() => StandInHeroes.RegisterDeckAsync());
+        main.SeedRandom(seed);
+        other.SeedRandom(unchecked(seed * 7919 + 17));
+        if (second is null)
+        {
+            root.StartBotMatch(heroes);
+        }
+        else
+        {
+            root.StartPvpWithDeck(heroes);
+            other.InitDeck(heroes, []);
+        }
+        var mode = root.pvpMode;
+        var waveOne = new WaveOneWatch(main, mode);
+        root.PhaseManager.ChangePhase(PhaseId.PVPPlay);
+
+        var thinkFrames = Math.Max(1, (int)Math.Round(kThinkSeconds / host.FixedStep));
+        var maxFrames = (int)(kMaxSeconds / host.FixedStep);
+        long earned = 0;
+        var frames = 0;
+        while (root.PhaseManager.CurrentPhaseId == PhaseId.PVPPlay && !mode.IsStopped && frames < maxFrames)
+        {
+            if (frames % thinkFrames == 0 && mode.IsPlaying)
+            {
+                first.Act(main);
+                second?.Act(other);
+            }
+            var gold = main.Gold;
+            host.Step();
+            frames++;
+            earned += Math.Max(0, main.Gold - gold);
+        }
+        return new MatchOutcome(
+            seed,
+            Ended: main.Hearts == 0 || other.Hearts == 0,
+            FirstWon: other.Hearts == 0 && main.Hearts > 0,
+            Rounds: mode.Round,
+            Minutes: frames * host.FixedStep / 60,
+            FirstHearts: main.Hearts,
+            SecondHearts: other.Hearts,
+            FirstGoldEarned: earned,
+            FirstCardLevels: main.Deck?.Cards.Sum(card => card.Level - 1) ?? 0,
+            WaveOneHeld: waveOne.Held);
+    }
+
+    /// <summary>Whether no mob that came onto the board during the first wave reached the end of its road (pooled mobs count once).</summary>
+    private sealed class WaveOneWatch
+    {
+        private readonly HashSet<MobController> _waveOneMobs = new();
+
+        public WaveOneWatch(CharacterController board, PVPMode mode)
+        {
+            board.onMobCreate += mob =>
+            {
+                if (mode.WaveController?.Wave == 1 && mode.Round <= 1)
+                {
+                    _waveOneMobs.Add(mob);
+                }
+                else
+                {
+                    _waveOneMobs.Remove(mob);
+                }
+            };
+            board.onMobDisappeared += mob => _waveOneMobs.Remove(mob);
+            board.onMobEndPath += mob => Held &= !_waveOneMobs.Remove(mob);
+        }
+
+        public bool Held { get; private set; } = true;
+    }
+}

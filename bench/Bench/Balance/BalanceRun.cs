@@ -1,0 +1,83 @@
+using System.Globalization;
+
+namespace Bench.Balance;
+
+/// <summary>
+/// The balance simulation: for each pairing of a scripted policy against the bot or another policy it plays the same
+/// seeds (200 unless <c>--seeds N</c> says otherwise) and prints a table of the first side's win rate, the rounds
+/// reached, the match length in simulated minutes, the hearts left, the gold the first side earned and the card levels it bought, the share of
+/// matches that ended in the first round and the share in which the first side held its first wave. <c>--csv PATH</c>
+/// also writes one row per match.
+/// </summary>
+public static class BalanceRun
+{
+    public const int kDefaultSeeds = 200;
+
+    private static readonly (BalancePolicy First, BalancePolicy? Second)[] s_pairings =
+    [
+        (new IdlePolicy(), null),
+        (new BuyerPolicy(), null),
+        (new BuilderPolicy(), null),
+        (new BuilderPolicy(), new BuilderPolicy()),
+    ];
+
+    public static void Run(IReadOnlyList<string> args)
+    {
+        var seeds = kDefaultSeeds;
+        string? csvPath = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            switch (args[i])
+            {
+                case "--seeds" when i + 1 < args.Count && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var count) && count > 0:
+                    seeds = count;
+                    i++;
+                    break;
+                case "--csv" when i + 1 < args.Count:
+                    csvPath = args[++i];
+                    break;
+                default:
+                    throw new ArgumentException($"Unknown balance option '{args[i]}'; use --seeds N and --csv PATH.");
+            }
+        }
+        var rows = new List<(string Pairing, MatchOutcome Outcome)>();
+        var summaries = new List<PairingSummary>();
+        foreach (var (first, second) in s_pairings)
+        {
+            var pairing = $"{first.Name} vs {second?.Name ?? "bot"}";
+            var outcomes = new List<MatchOutcome>();
+            for (var seed = 1; seed <= seeds; seed++)
+            {
+                var outcome = BalanceMatch.Play(seed, first, second);
+                outcomes.Add(outcome);
+                rows.Add((pairing, outcome));
+            }
+            var summary = PairingSummary.Of(pairing, outcomes);
+            summaries.Add(summary);
+            Console.Error.WriteLine($"{pairing}: done");
+        }
+        Console.WriteLine($"Balance on the delivered content, {seeds} seeds per pairing (figures of the first side):");
+        Console.WriteLine();
+        foreach (var line in PairingSummary.Table(summaries))
+        {
+            Console.WriteLine(line);
+        }
+        if (csvPath is not null)
+        {
+            WriteCsv(csvPath, rows);
+            Console.WriteLine();
+            Console.WriteLine($"Rows written to {csvPath}.");
+        }
+    }
+
+    private static void WriteCsv(string path, List<(string Pairing, MatchOutcome Outcome)> rows)
+    {
+        using var writer = new StreamWriter(path);
+        writer.WriteLine("pairing,seed,ended,first_won,rounds,minutes,first_hearts,second_hearts,first_gold_earned,first_card_levels,wave1_held");
+        foreach (var (pairing, o) in rows)
+        {
+            writer.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{pairing},{o.Seed},{o.Ended},{o.FirstWon},{o.Rounds},{o.Minutes:0.000},{o.FirstHearts},{o.SecondHearts},{o.FirstGoldEarned},{o.FirstCardLevels},{o.WaveOneHeld}"));
+        }
+    }
+}

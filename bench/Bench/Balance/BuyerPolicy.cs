@@ -1,0 +1,14 @@
+namespace Bench.Balance;
+
+/// <summary>Buys a deck-drawn hero whenever a slot is free and the gold covers the price.</summary>
+public sealed class BuyerPolicy : BalancePolicy
+{
+    public override string Name => "buyer";
+
+    public override void Act(CharacterController board)
+    {
+        while (board.CanBuy && board.TrySummon())
+        {
+        }
+    }
+}
