@@ -50,13 +50,13 @@ public sealed class LeaderboardsShowcase : Showcase
         Assert("the seeding went through", () => _seeding.IsCompletedSuccessfully);
         Step("show the widgets", Scene.Show);
         WaitUntil("both top lists show their first page", () => Scene.webTop.RowCount == 25 && Scene.socialTop.RowCount == 25, kLoadFrames);
-        WaitUntil("the centre lists and own rows show the player", () =>
+        // The own rows may show before their texts are filled, so their texts are waited for too.
+        WaitUntil("the centre lists show the player and the own rows hold the player's place", () =>
             Scene.webCenter.uiList.Count(row => row.SceneObject.ActiveSelf) == LeaderboardsScene.kCenterRows
             && Scene.socialCenter.uiList.Count(row => row.SceneObject.ActiveSelf) == LeaderboardsScene.kCenterRows
-            && Scene.webMine.SceneObject.ActiveSelf && Scene.socialMine.SceneObject.ActiveSelf, kLoadFrames);
-        Assert("the own rows hold the player's place", () =>
-            Scene.webMine.rankText!.text == $"{kPlayerPlace}" && Scene.socialMine.rankText!.text == $"{kPlayerPlace}"
-            && Scene.webMine.nameText!.text == kPlayerName && Scene.socialMine.nameText!.text == kPlayerName);
+            && Scene.webMine.SceneObject.ActiveSelf && Scene.socialMine.SceneObject.ActiveSelf
+            && Scene.webMine.rankText!.text == $"{kPlayerPlace}" && Scene.socialMine.rankText!.text == $"{kPlayerPlace}"
+            && Scene.webMine.nameText!.text == kPlayerName && Scene.socialMine.nameText!.text == kPlayerName, kLoadFrames);
         foreach (var rows in new[] { 50, kRows })
         {
             Step($"scroll both top lists to their ends ({rows} rows)", ScrollToEnds);
