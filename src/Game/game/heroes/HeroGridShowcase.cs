@@ -22,7 +22,7 @@ public sealed class HeroGridShowcase : Showcase
 
     public override void Build(Scene scene)
     {
-        BootLoader.SelectProfile();
+        BootLoader.SelectProfile(Profiles.kDeviceOnlyName);
         Localization.SetLanguage(Localization.DefaultLanguage);
         DressCards();
         _view = HeroInventoryView.Build();
