@@ -16,7 +16,7 @@ internal sealed class LeaderboardStore
     public LeaderboardStore(ServiceDatabase database)
     {
         _database = database;
-        _database.Execute("""
+        _database.EnsureSchema("leaderboard_rows", """
             CREATE TABLE IF NOT EXISTS leaderboard_rows (server_id TEXT NOT NULL, span INTEGER NOT NULL, period TEXT NOT NULL,
                 user_id TEXT NOT NULL, user_name TEXT NOT NULL, value INTEGER NOT NULL, metadata TEXT NOT NULL, seq INTEGER NOT NULL,
                 PRIMARY KEY (server_id, span, period, user_id));

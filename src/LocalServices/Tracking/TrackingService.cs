@@ -29,7 +29,7 @@ public sealed class TrackingService
         _database = database;
         _options = options;
         _clock = clock;
-        _database.Execute("""
+        _database.EnsureSchema("tracking_installations", """
             CREATE TABLE IF NOT EXISTS tracking_installations (user_id TEXT PRIMARY KEY, game_id TEXT NOT NULL, created_at INTEGER NOT NULL);
             CREATE TABLE IF NOT EXISTS tracking_posts (id INTEGER PRIMARY KEY AUTOINCREMENT, endpoint TEXT NOT NULL, game_id TEXT NOT NULL,
                 user_id TEXT NOT NULL, fields TEXT NOT NULL, received_at INTEGER NOT NULL);

@@ -30,7 +30,7 @@ public sealed class CloudAccounts
         _providers = providers;
         _options = options;
         _clock = clock;
-        _database.Execute("""
+        _database.EnsureSchema("cloud_profiles", """
             CREATE TABLE IF NOT EXISTS cloud_profiles (user_id TEXT PRIMARY KEY, display_name TEXT NOT NULL, photo_url TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS cloud_email_logins (user_id TEXT PRIMARY KEY, email TEXT NOT NULL UNIQUE,
                 password_hash TEXT NOT NULL, verified INTEGER NOT NULL, recent_login_at INTEGER NOT NULL);

@@ -20,7 +20,7 @@ public sealed class RecordStore
         _database = database;
         _documents = documents;
         _seed = seed;
-        _database.Execute("""
+        _database.EnsureSchema("cloud_record_owners", """
             CREATE TABLE IF NOT EXISTS cloud_record_owners (collection TEXT NOT NULL, id TEXT NOT NULL, owner TEXT NOT NULL,
                 PRIMARY KEY (collection, id));
             CREATE TABLE IF NOT EXISTS cloud_record_reports (user_id TEXT NOT NULL, record_id TEXT NOT NULL, score INTEGER NOT NULL,
