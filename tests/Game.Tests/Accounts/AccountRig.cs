@@ -6,6 +6,7 @@ using Game.Tests.Framework;
 using kolra;
 using LocalServices;
 using LocalServices.Cloud.Accounts;
+using Game.Tests.Services;
 
 namespace Game.Tests.Accounts;
 
@@ -31,7 +32,7 @@ internal sealed class AccountRig : IDisposable
         Host = _device.NewHost();
         var options = new LocalServicesOptions { Clock = Clock, DatabasePath = databasePath };
         options.Cloud.PasswordHashIterations = passwordHashIterations;
-        Services = Host.Wait(LocalServicesHost.StartAsync(options));
+        Services = Host.Wait(LocalServicesHost.StartAsync(TestStorage.Apply(options)));
         StartGame(Services.CloudUrl);
     }
 
