@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace kolra.ads;
 
 /// <summary>The formats one network is used for, with a lookup by format built on first use.</summary>
@@ -9,6 +11,7 @@ public sealed class NetworkUsage
     private Dictionary<AdsType, FormatUsage>? _lookup;
 
     /// <summary>The usage per format; a later entry of one format replaces an earlier one.</summary>
+    [JsonIgnore]
     public Dictionary<AdsType, FormatUsage> Formats
     {
         get
