@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Engine.Platform;
 
 /// <summary>
-/// A full-screen ad drawn over the game: the network's name, the creative's text on a drawn poster, the seconds the
+/// A full-screen ad drawn over the game: the network's name, a drawn poster with the creative's initial and its text, the seconds the
 /// view still has to last (counted in real time, so it runs while the game is paused) and a close button. Closing
 /// destroys it and tells whether the view lasted its seconds.
 /// </summary>
@@ -28,21 +28,28 @@ public sealed class AdOverlay : Component
     {
         var canvas = UiFactory.Canvas("AdOverlay", SortingOrder);
         var look = UiLook.Default;
-        var shade = UiFactory.Image(canvas, "Shade", new Color(12, 14, 24, 235));
+        var shade = UiFactory.Image(canvas, "Shade", new Color(12, 14, 24, 190));
         shade.RectTransform.Fill();
-        var poster = UiFactory.Image(canvas, "Poster", new Color(60, 110, 190), 24);
-        poster.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(600, 700));
-        var sun = UiFactory.Image(poster, "Sun", new Color(255, 210, 80), 60);
-        sun.RectTransform.At(new Vector2(0.7f, 0.75f), Vector2.Zero, new Vector2(120, 120));
-        var hill = UiFactory.Image(poster, "Hill", new Color(80, 160, 90), 140);
-        hill.RectTransform.At(new Vector2(0.4f, 0), new Vector2(0, 40), new Vector2(520, 280));
+        var hue = (byte)(StableHash.Of(creative) & 0x7F);
+        var poster = UiFactory.Image(canvas, "Poster", new Color((byte)(40 + hue), 70, (byte)(200 - hue)), 24);
+        poster.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(0, 80), new Vector2(560, 560));
+        for (var stripe = 0; stripe < 3; stripe++)
+        {
+            var band = UiFactory.Image(poster, "Stripe", new Color(255, 255, 255, 40), 20);
+            band.RectTransform.At(new Vector2(0.5f, 0.2f + 0.3f * stripe), Vector2.Zero, new Vector2(500, 60));
+        }
+        var badge = UiFactory.Image(poster, "Badge", new Color(255, 200, 90), 110);
+        badge.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220, 220));
+        var initial = UiFactory.Label(badge, creative.Length > 0 ? creative[..1] : "?", 120, new Color(40, 34, 30), name: "Initial");
+        initial.bold = true;
+        initial.RectTransform.Fill();
         var title = UiFactory.Label(canvas, creative, 40, look.Text, name: "Creative");
-        title.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(0, -360), new Vector2(660, 110));
+        title.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(0, -300), new Vector2(660, 110));
         var source = UiFactory.Label(canvas, "Ad · " + network, 26, look.Placeholder, name: "Network");
-        source.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(400, 40));
+        source.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(400, 40));
         var overlay = canvas.SceneObject.AddComponent<AdOverlay>();
-        overlay._time = UiFactory.Label(canvas, "", 34, look.Header, name: "Time");
-        overlay._time.RectTransform.At(new Vector2(0, 1), new Vector2(110, -60), new Vector2(180, 50));
+        overlay._time = UiFactory.Label(canvas, "", 34, look.Header, TextAnchor.MiddleLeft, "Time");
+        overlay._time.RectTransform.At(new Vector2(0, 1), new Vector2(30, -50), new Vector2(300, 50));
         var close = UiFactory.Button(canvas, "Close", "X", look.SecondaryButton, look);
         close.GetComponent<RectTransform>()!.At(new Vector2(1, 1), new Vector2(-60, -60), new Vector2(72, 72));
         close.GetComponent<Image>()!.cornerRadius = 36;

@@ -203,6 +203,8 @@ public sealed class Ads : SingletonMono<Ads>, INotifySource
             adsDisplayable = false;
             return;
         }
+        // The SDKs' callbacks come off the main thread and wait in the dispatcher's queue, which needs its instance.
+        _ = MainThreadDispatcher.Ins;
         _adsConfig = ThirdPartyConfig.Ins?.adsConfig ?? new AdsConfig();
         foreach (var entry in _adsConfig.networks.Where(static entry => entry.enabled))
         {
