@@ -183,6 +183,30 @@ public sealed class AdsControllerTests : IDisposable
     }
 
     [Fact]
+    public void Subscribing_with_an_instant_notice_tells_every_handler_of_that_scope_and_a_load_tells_its_format()
+    {
+        Start([], (AdsType.REWARDED, []));
+        var told = new List<string>();
+        void First(kolra.ads.Ads _) => told.Add("first");
+        void Second(kolra.ads.Ads _) => told.Add("second");
+        void General(kolra.ads.Ads _) => told.Add("general");
+
+        kolra.ads.Ads.Subscribe(AdsType.REWARDED, First, false);
+        kolra.ads.Ads.Subscribe(AdsType.REWARDED, First, false);
+        kolra.ads.Ads.Subscribe(General, false);
+        kolra.ads.Ads.Subscribe(AdsType.REWARDED, Second, true);
+        Assert.Equal(["first", "second"], told);
+
+        kolra.ads.Ads.Unsubscribe(AdsType.REWARDED, First);
+        var displayer = new ScriptedDisplayer(AdsType.REWARDED, 1);
+        kolra.ads.Ads.GetAdsController(AdsType.REWARDED)!.AddDisplayer(displayer);
+        displayer.Loaded();
+        Assert.Equal(["first", "second", "second"], told);
+        kolra.ads.Ads.SetDisplayable(false);
+        Assert.Equal("general", told[^1]);
+    }
+
+    [Fact]
     public void A_delayed_call_runs_after_its_real_seconds_while_the_clock_stands()
     {
         var ran = 0;
