@@ -11,7 +11,7 @@ internal sealed class AdSlot(AdServiceSession session, World world, string forma
     private LoadedAd? _ready;
     private LoadedAd? _banner;
     private bool _bannerImpressed;
-    private bool _showing;
+    private volatile bool _showing;
 
     public event Action<AdInfo> Loaded = static _ => { };
 
@@ -60,12 +60,13 @@ internal sealed class AdSlot(AdServiceSession session, World world, string forma
     /// <summary>Shows the loaded ad full screen; without one, or while one shows, the display fails.</summary>
     public void Show()
     {
-        var ad = Interlocked.Exchange(ref _ready, null);
-        if (ad is null || _showing)
+        var ad = _showing ? null : Interlocked.Exchange(ref _ready, null);
+        if (ad is null)
         {
+            var reason = _showing ? "an ad is on screen" : "no ad is loaded";
             session.Run(() =>
             {
-                DisplayFailed(ad is null ? "no ad is loaded" : "an ad is on screen");
+                DisplayFailed(reason);
                 return Task.CompletedTask;
             });
             return;
