@@ -41,7 +41,9 @@ public sealed class TrackingService
 
     /// <summary>The stored forms, oldest first; of one endpoint only when it is given.</summary>
     public IReadOnlyList<TrackingPost> Posts(string? endpoint = null) => _database.Query(
-        "SELECT id, endpoint, game_id, user_id, fields, received_at FROM tracking_posts WHERE $endpoint IS NULL OR endpoint = $endpoint ORDER BY id",
+        endpoint is null
+            ? "SELECT id, endpoint, game_id, user_id, fields, received_at FROM tracking_posts ORDER BY id"
+            : "SELECT id, endpoint, game_id, user_id, fields, received_at FROM tracking_posts WHERE endpoint = $endpoint ORDER BY id",
         static reader => new TrackingPost(reader.GetInt64(0), reader.GetString(1), reader.GetString(2), reader.GetString(3),
             JsonSerializer.Deserialize<List<KeyValuePair<string, string>>>(reader.GetString(4))!,
             DateTimeOffset.FromUnixTimeMilliseconds(reader.GetInt64(5))),

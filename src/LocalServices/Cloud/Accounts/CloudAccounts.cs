@@ -210,7 +210,7 @@ public sealed class CloudAccounts
     public void UpdateProfile(string userId, string? displayName, string? photoUrl) =>
         _database.Execute("""
             INSERT INTO cloud_profiles (user_id, display_name, photo_url) VALUES ($user, coalesce($name, ''), coalesce($photo, ''))
-            ON CONFLICT (user_id) DO UPDATE SET display_name = coalesce($name, display_name), photo_url = coalesce($photo, photo_url)
+            ON CONFLICT (user_id) DO UPDATE SET display_name = coalesce($name, cloud_profiles.display_name), photo_url = coalesce($photo, cloud_profiles.photo_url)
             """, ("$user", userId), ("$name", displayName), ("$photo", photoUrl));
 
     /// <summary>The user of a provider identity; none when no account holds it.</summary>

@@ -17,6 +17,9 @@ public static class TestStorage
 {
     public const string PostgresVariable = "HERODEFENCE_TEST_POSTGRES";
 
+    /// <summary>Each host's pool stays small and lets idle connections go soon, so the many hosts of a parallel run fit the server.</summary>
+    private const int MaxConnectionsPerHost = 10;
+
     /// <summary>The PostgreSQL server the tests run on, when one is given.</summary>
     public static string? PostgresServer => Environment.GetEnvironmentVariable(PostgresVariable) is { Length: > 0 } server ? server : null;
 
@@ -47,7 +50,13 @@ public static class TestStorage
         return new StorageOptions
         {
             Provider = StorageOptions.PostgresProvider,
-            ConnectionString = new NpgsqlConnectionStringBuilder(server) { SearchPath = schema }.ConnectionString,
+            ConnectionString = new NpgsqlConnectionStringBuilder(server)
+            {
+                SearchPath = schema,
+                MaxPoolSize = MaxConnectionsPerHost,
+                ConnectionIdleLifetime = 2,
+                ConnectionPruningInterval = 1,
+            }.ConnectionString,
         };
     }
 }
