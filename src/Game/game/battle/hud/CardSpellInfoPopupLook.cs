@@ -37,6 +37,7 @@ public static class CardSpellInfoPopupLook
         row.icon.RectTransform.At(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(64, 64));
         row.desc = UiFactory.Label(back, "", 24, look.Text, TextAnchor.MiddleLeft, "Description");
         row.desc.RectTransform.Fill(left: 88, right: 10);
+        row.desc.SceneObject.AddComponent<LocalizedText>();
         return row;
     }
 }

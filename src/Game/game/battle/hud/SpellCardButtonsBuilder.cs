@@ -43,6 +43,7 @@ public static class SpellCardButtonsBuilder
         view.icon.raycastTarget = false;
         view.nameSpell = UiFactory.Label(available, "", 17, Color.White, name: "Name");
         view.nameSpell.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 6), new Vector2(s_size.X - 8, 34));
+        view.nameSpell.SceneObject.AddComponent<LocalizedText>();
 
         var fill = UiFactory.Image(card, "Countdown fill", s_countdown, 16);
         fill.RectTransform.Fill();
@@ -50,9 +51,9 @@ public static class SpellCardButtonsBuilder
         fill.fillMethod = FillMethod.Vertical;
         fill.raycastTarget = false;
         view.cdFillImg = fill;
-        var seconds = UiFactory.Label(card, "", 30, Color.White, name: "Countdown");
+        var seconds = UiFactory.Label(card, "", 22, Color.White, name: "Countdown");
         seconds.bold = true;
-        seconds.RectTransform.Fill();
+        seconds.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -26), new Vector2(s_size.X, 30));
         seconds.SceneObject.AddComponent<TickInterval>().interval = 1;
         var countdown = seconds.SceneObject.AddComponent<UICountDownTime>();
         countdown.timeText = seconds;
