@@ -17,6 +17,12 @@ public sealed class RagnarMob : BaseHeroMobBehaviour
 
     public override bool CanGainMana => !taunting;
 
+    public override void OnSpawn()
+    {
+        base.OnSpawn();
+        tauntObj?.SetActive(false);
+    }
+
     public override bool EndSkillAtCastPoint()
     {
         _buff = new MobDamageReduceBuff(damageReduce);

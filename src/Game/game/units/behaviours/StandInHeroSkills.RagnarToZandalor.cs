@@ -71,7 +71,7 @@ public static partial class StandInHeroSkills
         shot.impactAOEVFX = StandInMissiles.Burst($"{key}/explosion", new Color(255, 200, 90), 48, 5);
         shot.aoeDamage = shot.AddComponent<AoeDamageBullet>();
         shot.aoeDamage.radius = 1.5f;
-        yol.ascendVfx = Ring(template, "ascension", new Color(255, 200, 90), 1.4f);
+        yol.ascendVfx = Ring(template.AddChild("skill visuals"), "ascension", new Color(255, 200, 90), 1.4f);
         yol.immuneVfx = StandInEffects.Marker("IMMUNE", new Color(255, 230, 140));
         return shot;
     }

@@ -50,22 +50,24 @@ public sealed class VavaraMob : BaseHeroMobBehaviour
         }
     }
 
+    /// <summary>Untargetable, the hero model hidden and the invisible model and its visual shown.</summary>
     public void GoInvisible()
     {
         invisible = true;
         Controller.SetTargetable(false);
+        Controller.Skins?.SetVisible(false);
         invisibleVFX?.SetActive(true);
         inviAnimator?.SetActive(true);
-        Controller.Skins?.SetVisible(false);
     }
 
+    /// <summary>Targetable, the hero model shown and the invisible model and its visual hidden.</summary>
     public void BecomeVisible()
     {
         invisible = false;
         Controller.SetTargetable(true);
+        Controller.Skins?.SetVisible(true);
         invisibleVFX?.SetActive(false);
         inviAnimator?.SetActive(false);
-        Controller.Skins?.SetVisible(true);
     }
 
     public override void OnBuffsCleared()

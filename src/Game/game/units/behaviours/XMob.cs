@@ -16,6 +16,7 @@ public sealed class XMob : BaseHeroMobBehaviour
         base.OnSpawn();
         diving = false;
         divingPyke?.SetActive(false);
+        diveVfx?.SetActive(false);
     }
 
     public override void OnSkillStart()
@@ -24,26 +25,28 @@ public sealed class XMob : BaseHeroMobBehaviour
         diveUntil = Time.Now + diveDuration;
         Controller.ResetMana();
         Controller.AddBuff(speedBuff);
-        diveVfx?.SetActive(true);
         Dive();
         PlaySkillSound();
     }
 
+    /// <summary>Untargetable, the hero model hidden and the diving model and its ripple shown.</summary>
     public void Dive()
     {
         diving = true;
         Controller.SetTargetable(false);
         Controller.Skins?.SetVisible(false);
         divingPyke?.SetActive(true);
+        diveVfx?.SetActive(true);
     }
 
+    /// <summary>Targetable, the hero model shown and the diving model and its ripple hidden.</summary>
     public void Surface()
     {
         diving = false;
-        divingPyke?.SetActive(false);
-        diveVfx?.SetActive(false);
         Controller.SetTargetable(true);
         Controller.Skins?.SetVisible(true);
+        divingPyke?.SetActive(false);
+        diveVfx?.SetActive(false);
     }
 
     public override void OnBuffsCleared()
