@@ -82,6 +82,7 @@ public sealed class RagnarSenaSvasisTests : IDisposable
         twin.EndSkillAtCastPoint();
         Assert.All(heroes, hero => Assert.Same(mob, hero.Target));
         Assert.True(twin.taunting && twin.tauntObj!.ActiveSelf);
+        Assert.Same(mob.heroModel!.Transform, twin.tauntObj.Transform.Parent);
         Assert.False(twin.CanGainMana);
         Assert.Contains(mob.Buffs, buff => buff is MobDamageReduceBuff);
 

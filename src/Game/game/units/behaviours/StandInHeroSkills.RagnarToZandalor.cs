@@ -8,7 +8,7 @@ public static partial class StandInHeroSkills
     {
         ragnar.bulletHealing = SkillBall($"{key}/heal", new Color(110, 230, 120), 0.28f).AddComponent<HealBullet>();
         ragnar.bulletDamage = SkillBall($"{key}/strike", tint, 0.32f).AddComponent<HealBullet>();
-        ragnar.tauntObj = Sign(template, "taunt", "TAUNT", new Color(255, 120, 80));
+        ragnar.tauntObj = Sign(template, "taunt", new Color(255, 120, 80));
     }
 
     private static void Dress(Sena sena)
@@ -47,19 +47,11 @@ public static partial class StandInHeroSkills
         strike.speed = 30;
         strike.hitFxTemplate = StandInMissiles.Burst($"{key}/strike-hit", new Color(255, 60, 60), 36, 4);
         x.skillMissle = strike;
-        var muzzle = template.AddChild("strike muzzle");
+        var muzzle = Flash(template, "strike muzzle", tint, 24, 3);
         muzzle.Transform.LocalPosition = new Vector3(0, 0.9f, -0.4f);
-        var flash = muzzle.AddComponent<ParticleEffect>();
-        flash.color = tint;
-        flash.burstCount = 24;
-        flash.startSpeed = 3;
-        flash.gravity = Vector3.Zero;
-        flash.playOnEnable = true;
-        flash.deactivateWhenDone = true;
-        muzzle.SetActive(false);
         x.muzzleSkill = muzzle;
         x.diveVfx = Ring(template, "dive ripple", new Color(60, 120, 200), 1.2f);
-        x.divingPyke = Sign(template, "diving model", "DIVE", new Color(60, 120, 200));
+        x.divingPyke = Sign(template, "diving model", new Color(60, 120, 200));
     }
 
     private static YolBullet Dress(Yol yol, SceneObject template, string key, Color tint)
@@ -94,21 +86,32 @@ public static partial class StandInHeroSkills
         return missile;
     }
 
-    /// <summary>A labelled sign over the hero's head, hidden until shown.</summary>
-    private static SceneObject Sign(SceneObject template, string name, string label, Color color)
+    /// <summary>A cone pointing down at the hero from over its head, hidden until shown.</summary>
+    private static SceneObject Sign(SceneObject template, string name, Color color)
     {
         var sign = template.AddChild(name);
-        sign.Transform.LocalPosition = new Vector3(0, 1.9f, 0);
+        sign.Transform.LocalPosition = new Vector3(0, 2, 0);
+        sign.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
         var shape = sign.AddComponent<ShapeRenderer>();
-        shape.shape = ShapeKind.Sphere;
-        shape.size = new Vector3(0.3f);
+        shape.shape = ShapeKind.Cone;
+        shape.size = new Vector3(0.35f, 0.45f, 0.35f);
         shape.color = color;
-        var text = sign.AddChild("label").AddComponent<TextRenderer>();
-        text.text = label;
-        text.fontSize = 16;
-        text.color = color;
-        text.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
         sign.SetActive(false);
         return sign;
+    }
+
+    /// <summary>A burst of the colour on the hero that plays each time it is shown and hides when done; hidden until shown.</summary>
+    private static SceneObject Flash(SceneObject template, string name, Color color, int count, float speed)
+    {
+        var flash = template.AddChild(name);
+        var burst = flash.AddComponent<ParticleEffect>();
+        burst.color = color;
+        burst.burstCount = count;
+        burst.startSpeed = speed;
+        burst.gravity = Vector3.Zero;
+        burst.playOnEnable = true;
+        burst.deactivateWhenDone = true;
+        flash.SetActive(false);
+        return flash;
     }
 }

@@ -153,18 +153,10 @@ public static partial class StandInHeroSkills
         missile.speed = 10;
         missile.hitFxTemplate = StandInMissiles.Burst($"{key}/splash", tint, 40, 4);
         anakin.aoeBullet = missile;
-        var blast = template.AddChild("blast");
+        var blast = Flash(template, "blast", tint, 40, 5);
         var range = blast.AddComponent<SphereCollider>();
         range.radius = 2;
         range.Enabled = false;
-        var burst = blast.AddComponent<ParticleEffect>();
-        burst.color = tint;
-        burst.burstCount = 40;
-        burst.startSpeed = 5;
-        burst.gravity = Vector3.Zero;
-        burst.playOnEnable = true;
-        burst.deactivateWhenDone = true;
-        blast.SetActive(false);
         anakin.vfxBulletMob = blast;
     }
 

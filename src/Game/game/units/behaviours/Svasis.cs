@@ -21,7 +21,7 @@ public sealed class Svasis : BaseHeroBehaviour
     /// <summary>The hero mob's chance to hold its dodge buff.</summary>
     public float evadePassive = 0.2f;
 
-    public int layer = Physics.Mask(0);
+    public int layer = Physics.Mask(MobController.kLayer);
 
     public List<MobController> targets = new();
 

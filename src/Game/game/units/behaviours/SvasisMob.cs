@@ -13,7 +13,7 @@ public sealed class SvasisMob : BaseHeroMobBehaviour
     public const float kHasteSeconds = 2;
 
     public float evadePassive;
-    public int layer = Physics.Mask(0);
+    public int layer = Physics.Mask(MobController.kLayer);
 
     public MobDodgeChanceBuff? evadeBuff;
 

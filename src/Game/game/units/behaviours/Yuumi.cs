@@ -7,8 +7,8 @@ public sealed class Yuumi : BaseHeroBehaviour
     public SceneObject? bulletMob;
     public float findRange = 2;
 
-    /// <summary>The layers searched for a mob to ride: the mobs' layer.</summary>
-    public int layerMob = Physics.Mask(0);
+    /// <summary>The layers searched for a mob to ride.</summary>
+    public int layerMob = Physics.Mask(MobController.kLayer);
 
     public override bool CastSkill()
     {

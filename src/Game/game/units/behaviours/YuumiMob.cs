@@ -15,7 +15,7 @@ public sealed class YuumiMob : BaseHeroMobBehaviour
     public const int kRunClip = 2;
 
     public float findRange = 2;
-    public int layerMob = Physics.Mask(0);
+    public int layerMob = Physics.Mask(MobController.kLayer);
     public MobController? host;
     public bool attached;
     public Vector3 offset;

@@ -50,8 +50,8 @@ public sealed class Zandalor : BaseHeroBehaviour
     {
         base.OnActivated();
         CancelStackTimer();
-        TakeBonusBack();
         stacks = 0;
+        stackBonus = 0;
         counterStrikeVfx?.SetActive(false);
         strikeBag = new ChanceBag(stunPercent, true, Side?.Random ?? new SeededRandom(InstanceId));
     }
@@ -106,10 +106,11 @@ public sealed class Zandalor : BaseHeroBehaviour
         twin.counterStrikeVfx = counterStrikeVfx;
     }
 
+    /// <summary>Leaving play takes the stacks' bonus back and cancels their drop.</summary>
     protected override void OnDisable()
     {
         base.OnDisable();
-        CancelStackTimer();
+        ResetStacks();
     }
 
     private void TakeBonusBack()
