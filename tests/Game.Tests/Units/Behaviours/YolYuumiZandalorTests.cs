@@ -135,7 +135,7 @@ public sealed class YolYuumiZandalorTests : IDisposable
     }
 
     [Fact]
-    public void Zandalor_s_stacks_drop_after_their_time()
+    public void Zandalor_s_stacks_and_their_bonus_drop_after_their_time_and_when_he_leaves_play()
     {
         var hero = _fixture.Place("Zandalor");
         var zandalor = (Zandalor)hero.Behaviour;
@@ -145,6 +145,12 @@ public sealed class YolYuumiZandalorTests : IDisposable
         zandalor.OnAttackBullet(Shot(hero, _fixture.Mob(distance: 2), 100));
         Assert.Equal(10, hero.data.attackBonus.flat);
         _fixture.Host.RunSeconds(zandalor.stackDuration + 0.1);
+        Assert.Equal((0, 0), (hero.data.attackBonus.flat, zandalor.stacks));
+
+        _ = zandalor.AttackAnimIndex;
+        zandalor.OnAttackBullet(Shot(hero, _fixture.Mob(distance: 2), 100));
+        Assert.Equal(10, hero.data.attackBonus.flat);
+        zandalor.Enabled = false;
         Assert.Equal((0, 0), (hero.data.attackBonus.flat, zandalor.stacks));
     }
 
