@@ -11,6 +11,9 @@ public partial class MobController : Component
 {
     public const float kManaHpStep = 0.08f;
 
+    /// <summary>The layer mobs' colliders stand on: the default one.</summary>
+    public const int kLayer = 0;
+
     public const string BurnManaRPCName = nameof(BurnManaRPC);
     public const string GainManaRPCName = nameof(GainManaRPC);
     public const string ReviveRPCName = nameof(ReviveRPC);
