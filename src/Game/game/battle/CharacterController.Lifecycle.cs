@@ -28,13 +28,15 @@ public partial class CharacterController
 
     /// <summary>
     /// Before a match starts: the board is enabled with the starting gold and hearts, its deck is reset, the
-    /// listeners of the slot and hero-created events are dropped, merging is allowed and the world's trap records and
-    /// boss reconnection entries are forgotten.
+    /// listeners of the slot and hero-created events are dropped, merging is allowed and the world's trap records,
+    /// boss reconnection entries, stun-missile targets and spear stacks are forgotten.
     /// </summary>
     public void Prepare()
     {
         ForgetTrapRecords();
         BossTables.Current.Clear();
+        FadurSteelberd.ClearCachedTargets();
+        Hunken.ClearStackMarks();
         AllowHeroMerge = true;
         Enabled = true;
         paused = false;

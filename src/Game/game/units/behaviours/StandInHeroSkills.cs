@@ -6,7 +6,7 @@ using Engine;
 /// skill templates of plain shapes in the hero's colour (bullets, missiles, bombs, chains, rings, auras and bursts);
 /// a hero without one gets <see cref="DummyHeroBehaviour"/>.
 /// </summary>
-public static class StandInHeroSkills
+public static partial class StandInHeroSkills
 {
     public static BaseHeroBehaviour AddBehaviour(SceneObject template, HeroController controller, string heroName, Color tint)
     {
@@ -27,6 +27,17 @@ public static class StandInHeroSkills
             "Clemens" => template.AddComponent<Clemens>(),
             "Cyrus" => template.AddComponent<Cyrus>(),
             "Dart" => template.AddComponent<Dart>(),
+            "Dimm" => template.AddComponent<Dimm>(),
+            "FadurSteelberd" => template.AddComponent<FadurSteelberd>(),
+            "Fahn" => template.AddComponent<Fahn>(),
+            "Fangorn" => template.AddComponent<Fangorn>(),
+            "Flash" => template.AddComponent<Flash>(),
+            "Glenn" => template.AddComponent<Glenn>(),
+            "Harley" => template.AddComponent<Harley>(),
+            "Hunken" => template.AddComponent<Hunken>(),
+            "Kabuki" => template.AddComponent<Kabuki>(),
+            "Kaos" => template.AddComponent<Kaos>(),
+            "Karla" => template.AddComponent<Karla>(),
             _ => template.AddComponent<DummyHeroBehaviour>(),
         };
         sheet.ApplyTo(behaviour);
@@ -69,6 +80,9 @@ public static class StandInHeroSkills
                 break;
             case Dart dart:
                 Dress(dart, template, key, tint, sheet);
+                break;
+            case Dimm or FadurSteelberd or Fahn or Fangorn or Flash or Glenn or Harley or Hunken or Kabuki or Kaos or Karla:
+                DressDimmToKarla(behaviour, template, controller, key, tint);
                 break;
         }
         return behaviour;

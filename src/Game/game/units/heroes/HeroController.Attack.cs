@@ -194,11 +194,12 @@ public sealed partial class HeroController
             FindTarget();
             if (target is not null)
             {
-                Skins?.PlayAnimation(Behaviour.AttackAnimIndex, 0.05f);
+                var clip = Behaviour.AttackAnimIndex;
+                Skins?.PlayAnimation(clip, 0.05f);
                 _hitEventTime = now + attackClip.hitTime / attackAnimSpeed;
                 if (Authority.IsOnline(side))
                 {
-                    Authority.SendAsIs(viewId, PlayAttackAnimRPCName, target.viewId, attackAnimSpeed, Behaviour.AttackAnimIndex);
+                    Authority.SendAsIs(viewId, PlayAttackAnimRPCName, target.viewId, attackAnimSpeed, clip);
                 }
                 DelayNextAttack(1);
             }
