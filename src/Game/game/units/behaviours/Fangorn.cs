@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 /// <summary>
@@ -71,10 +72,9 @@ public sealed class Fangorn : BaseHeroBehaviour
             return;
         }
         var target = attacked.SplinePoint(laneIndex, position);
+        var offset = target - Transform.Position;
+        var direction = offset.LengthSquared() > 1e-8f ? Vector3.Normalize(offset) : Transform.Forward;
         var start = Controller.GunPoint.Position;
-        var direction = target - start;
-        direction.Y = 0;
-        direction = direction.LengthSquared() > 1e-8f ? System.Numerics.Vector3.Normalize(direction) : -System.Numerics.Vector3.UnitZ;
         seed.Transform.Position = start;
         seed.Transform.LookAt(start + direction);
         seed.Forward = direction;
