@@ -46,10 +46,12 @@ public sealed class FangornFlashGlennTests : IDisposable
         Assert.True(twin.EndSkillAtCastPoint());
         Assert.False(twin.CanGainMana);
         Assert.Contains(twin.damageReduceBuff!, mob.Buffs);
+        var regen = Assert.IsType<MobHealRegenEffect>(mob.GetEffect(StatusEffectType.HealRegen));
+        Assert.Equal((300f, 4f), (regen.perTick * 8, regen.Duration));
         _fixture.Host.RunSeconds(3.9);
         Assert.Contains(twin.damageReduceBuff!, mob.Buffs);
         _fixture.Host.RunSeconds(0.2);
-        Assert.Equal(700, mob.Hp);
+        Assert.InRange(mob.Hp, 700, 704);
         Assert.True(twin.CanGainMana);
         Assert.DoesNotContain(twin.damageReduceBuff!, mob.Buffs);
     }

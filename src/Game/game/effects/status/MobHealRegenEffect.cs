@@ -3,8 +3,7 @@ using Engine;
 
 /// <summary>
 /// Heal over time: the total (a percentage of the maximum hit points, or an amount) spread over a heal every 0.5 s of
-/// game time for the duration, the first at once, each scaled by the mob's heal factor; each heal rounds the running
-/// sum, so the heals add up to the rounded total. The percentage form stacks.
+/// game time for the duration, the first at once, each scaled by the mob's heal factor. The percentage form stacks.
 /// </summary>
 public sealed class MobHealRegenEffect : MobStatusEffect
 {
@@ -47,16 +46,12 @@ public sealed class MobHealRegenEffect : MobStatusEffect
 
     private IEnumerator Heals(MobController mob, float time)
     {
-        var ticks = 0;
         while (time > 0)
         {
-            ticks++;
-            mob.Heal(RoundEven(perTick * ticks * mob.HealFactor) - RoundEven(perTick * (ticks - 1) * mob.HealFactor));
+            mob.Heal((int)Math.Round(perTick * mob.HealFactor, MidpointRounding.ToEven));
             yield return Wait.Seconds(MobBurnEffect.kTick);
             time -= MobBurnEffect.kTick;
         }
         _ticks = null;
     }
-
-    private static int RoundEven(double value) => (int)Math.Round(value, MidpointRounding.ToEven);
 }

@@ -44,6 +44,7 @@ public sealed class FangornMob : BaseHeroMobBehaviour
         else
         {
             vfxLeafStorm?.SceneObject.SetActive(true);
+            vfxLeafStorm?.Play();
         }
         PlaySkillSound();
         return true;
