@@ -13,11 +13,7 @@ public sealed class DimmMob : BaseHeroMobBehaviour
     public override void OnSkillStart()
     {
         base.OnSkillStart();
-        targetHero = Controller.LastHitHero;
-        if (targetHero is not null)
-        {
-            HeroMobFacing.Face(Controller, targetHero.Transform.Position);
-        }
+        targetHero = HeroMobFacing.FaceLastHitter(Controller);
     }
 
     public override bool EndSkillAtCastPoint()

@@ -80,15 +80,7 @@ public static partial class StandInHeroSkills
     {
         var template = SceneObject.CreateDetached(name);
         var missile = template.AddComponent<TargetHeroMissle>();
-        var ball = template.AddComponent<ShapeRenderer>();
-        ball.shape = ShapeKind.Sphere;
-        ball.size = new Vector3(0.3f);
-        ball.color = color;
-        var trail = template.AddComponent<TrailRenderer>();
-        trail.time = 0.4f;
-        trail.width = 0.18f;
-        trail.color = color;
-        missile.renderers.AddRange([ball, trail]);
+        missile.renderers.AddRange(StandInMissiles.Look(template, color, 0.3f));
         missile.speed = 12;
         missile.vfxPosition = VfxPosition.TOP;
         missile.hitFxTemplate = StandInMissiles.Burst($"{name}-hit", color, 22);
