@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.Units;
 using kolra;
 
 namespace Game.Tests.Units.Behaviours;
@@ -90,6 +91,20 @@ public sealed class KabukiKaosKarlaTests : IDisposable
         }
         Assert.Equal([1, 1, 3, 1], clips);
         Assert.Equal([10, 10, 10 + bonus, 10], losses);
+    }
+
+    [Fact]
+    public void Online_the_owner_asks_the_attack_clip_once_an_attack_and_sends_the_clip_it_played()
+    {
+        var channel = new RecordingChannel();
+        BattleAuthority.Current.Channel = channel;
+        _fixture.Main.online = true;
+        var hero = _fixture.Place("Kaos");
+        hero.isLocal = true;
+        hero.SetTarget(_fixture.Mob());
+        _fixture.Host.RunUntil(() => channel.Calls.Count(call => call.Call == HeroController.PlayAttackAnimRPCName) >= 6, 1200);
+        var sent = channel.Calls.Where(call => call.Call == HeroController.PlayAttackAnimRPCName).Take(6).Select(call => (int)call.Args[2]);
+        Assert.Equal([1, 1, 3, 1, 1, 3], sent);
     }
 
     [Fact]
