@@ -33,13 +33,16 @@ public partial class CharacterController
     /// <summary>
     /// Before a match starts: the board is enabled with the starting gold and hearts, its deck is reset, the
     /// listeners of the slot and hero-created events and the handlers and casts of the last match's spells are dropped,
-    /// merging is allowed and the world's trap records and boss reconnection entries are forgotten.
+    /// merging is allowed and the world's trap records, boss reconnection entries, stun-missile targets and spear stacks
+    /// are forgotten.
     /// </summary>
     public void Prepare()
     {
         EndMatchSpells();
         ForgetTrapRecords();
         BossTables.Current.Clear();
+        FadurSteelberd.ClearCachedTargets();
+        Hunken.ClearStackMarks();
         AllowHeroMerge = true;
         Enabled = true;
         paused = false;

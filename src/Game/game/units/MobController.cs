@@ -294,6 +294,9 @@ public partial class MobController : Component
     /// <summary>Moves the mob to the distance along its spline.</summary>
     public void SetPathPosition(float distance) => Follower.SetDistance(distance);
 
+    /// <summary>Moves the mob onto the spline at the distance, walking or stopped as it was.</summary>
+    public void SetRoad(Spline spline, float distance) => Follower.SetSpline(spline, distance);
+
     public void SetMovementDirection(byte direction) => SetMovementDirectionRPC(direction, LocalOnly);
 
     public void SetMovementDirectionRPC(byte direction, bool localOnly)

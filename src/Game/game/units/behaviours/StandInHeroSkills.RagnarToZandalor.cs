@@ -47,7 +47,7 @@ public static partial class StandInHeroSkills
         strike.speed = 30;
         strike.hitFxTemplate = StandInMissiles.Burst($"{key}/strike-hit", new Color(255, 60, 60), 36, 4);
         x.skillMissle = strike;
-        var muzzle = Flash(template, "strike muzzle", tint, 24, 3);
+        var muzzle = Burst(template, "strike muzzle", tint, 24, 3);
         muzzle.Transform.LocalPosition = new Vector3(0, 0.9f, -0.4f);
         x.muzzleSkill = muzzle;
         x.diveVfx = Ring(template, "dive ripple", new Color(60, 120, 200), 1.2f);
@@ -101,7 +101,7 @@ public static partial class StandInHeroSkills
     }
 
     /// <summary>A burst of the colour on the hero that plays each time it is shown and hides when done; hidden until shown.</summary>
-    private static SceneObject Flash(SceneObject template, string name, Color color, int count, float speed)
+    private static SceneObject Burst(SceneObject template, string name, Color color, int count, float speed)
     {
         var flash = template.AddChild(name);
         var burst = flash.AddComponent<ParticleEffect>();

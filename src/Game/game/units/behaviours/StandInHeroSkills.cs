@@ -27,6 +27,17 @@ public static partial class StandInHeroSkills
             "Clemens" => template.AddComponent<Clemens>(),
             "Cyrus" => template.AddComponent<Cyrus>(),
             "Dart" => template.AddComponent<Dart>(),
+            "Dimm" => template.AddComponent<Dimm>(),
+            "FadurSteelberd" => template.AddComponent<FadurSteelberd>(),
+            "Fahn" => template.AddComponent<Fahn>(),
+            "Fangorn" => template.AddComponent<Fangorn>(),
+            "Flash" => template.AddComponent<Flash>(),
+            "Glenn" => template.AddComponent<Glenn>(),
+            "Harley" => template.AddComponent<Harley>(),
+            "Hunken" => template.AddComponent<Hunken>(),
+            "Kabuki" => template.AddComponent<Kabuki>(),
+            "Kaos" => template.AddComponent<Kaos>(),
+            "Karla" => template.AddComponent<Karla>(),
             "Ragnar" => template.AddComponent<Ragnar>(),
             "Sena" => template.AddComponent<Sena>(),
             "Svasis" => template.AddComponent<Svasis>(),
@@ -79,6 +90,9 @@ public static partial class StandInHeroSkills
                 break;
             case Dart dart:
                 Dress(dart, template, key, tint, sheet);
+                break;
+            case Dimm or FadurSteelberd or Fahn or Fangorn or Flash or Glenn or Harley or Hunken or Kabuki or Kaos or Karla:
+                DressDimmToKarla(behaviour, template, controller, key, tint);
                 break;
             case Ragnar ragnar:
                 Dress(ragnar, template, key, tint);
@@ -153,7 +167,7 @@ public static partial class StandInHeroSkills
         missile.speed = 10;
         missile.hitFxTemplate = StandInMissiles.Burst($"{key}/splash", tint, 40, 4);
         anakin.aoeBullet = missile;
-        var blast = Flash(template, "blast", tint, 40, 5);
+        var blast = Burst(template, "blast", tint, 40, 5);
         var range = blast.AddComponent<SphereCollider>();
         range.radius = 2;
         range.Enabled = false;
