@@ -32,18 +32,12 @@ public sealed class Balthazar : BaseHeroBehaviour
 
     public override void ChooseAimingPoint(out int splineIdx, out float tf)
     {
-        var mob = Controller.Target;
-        if (mob is null)
+        if (TargetRoadPoint.AimedMob(Controller) is not { } mob)
         {
-            if (Controller.AttackedSide is not { Mobs.Count: > 0 } attacked)
-            {
-                base.ChooseAimingPoint(out splineIdx, out tf);
-                return;
-            }
-            mob = attacked.Mobs[0];
+            base.ChooseAimingPoint(out splineIdx, out tf);
+            return;
         }
-        var road = mob.side is { } board && mob.Spline is { } spline ? Array.IndexOf(board.splines, spline) : -1;
-        (splineIdx, tf) = road >= 0 ? (road, Math.Clamp(mob.Distance, 0, mob.Spline!.Length)) : (-1, -1);
+        (splineIdx, tf) = TargetRoadPoint.Of(mob);
     }
 
     public override bool CastSkill()

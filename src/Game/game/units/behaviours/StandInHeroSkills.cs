@@ -27,6 +27,17 @@ public static class StandInHeroSkills
             "Clemens" => template.AddComponent<Clemens>(),
             "Cyrus" => template.AddComponent<Cyrus>(),
             "Dart" => template.AddComponent<Dart>(),
+            "Kennen" => template.AddComponent<Kennen>(),
+            "Leah" => template.AddComponent<Leah>(),
+            "Lenus" => template.AddComponent<Lenus>(),
+            "Lloyd" => template.AddComponent<Lloyd>(),
+            "Lonah" => template.AddComponent<Lonah>(),
+            "Lucia" => template.AddComponent<Lucia>(),
+            "Lynx" => template.AddComponent<Lynx>(),
+            "Montblanc" => template.AddComponent<Montblanc>(),
+            "Mune" => template.AddComponent<Mune>(),
+            "Otho" => template.AddComponent<Otho>(),
+            "Phiroth" => template.AddComponent<Phiroth>(),
             _ => template.AddComponent<DummyHeroBehaviour>(),
         };
         sheet.ApplyTo(behaviour);
@@ -69,6 +80,9 @@ public static class StandInHeroSkills
                 break;
             case Dart dart:
                 Dress(dart, template, key, tint, sheet);
+                break;
+            case Kennen or Leah or Lenus or Lloyd or Lonah or Lucia or Lynx or Montblanc or Mune or Phiroth:
+                StandInSkillKits.Dress(behaviour, template, controller, key, tint, sheet);
                 break;
         }
         return behaviour;
@@ -211,7 +225,7 @@ public static class StandInHeroSkills
     }
 
     /// <summary>A flat ring round the hero's feet, hidden until shown.</summary>
-    private static SceneObject Ring(SceneObject template, string name, Color color, float size)
+    public static SceneObject Ring(SceneObject template, string name, Color color, float size)
     {
         var ring = template.AddChild(name);
         var shape = ring.AddComponent<ShapeRenderer>();
