@@ -33,7 +33,8 @@ public sealed class LloydSkill : SkillMissle
     {
         base.StartFlight();
         _overlaps.Clear();
-        Transform.TweenLocalMoveY(0, kFallSeconds).SetEase(Ease.InFlash).OnComplete(Land);
+        Tweens.Float(Transform.Position.Y, 0, kFallSeconds, height => Transform.Position = Transform.Position with { Y = height })
+            .SetTarget(Transform).SetEase(Ease.InFlash).OnComplete(Land);
     }
 
     /// <summary>Notes what is under the block while its target is in play; otherwise the block vanishes.</summary>
