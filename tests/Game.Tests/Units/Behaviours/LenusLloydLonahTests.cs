@@ -35,15 +35,15 @@ public sealed class LenusLloydLonahTests : IDisposable
         var mob = _fixture.HeroMob("Lenus", hp: 10000);
         var twin = Assert.IsType<LenusMob>(mob.behaviour);
         Assert.Equal(-1, twin.SkillAnimIndex);
+        mob.TakeDamage(_fixture.Main, new DamageInfo(2000, 2000, DamageType.Physic, false, false, 0));
         mob.AddStatusEffect(new MobIncDmgReceiveEffect(0.5f, 10));
-        mob.TakeDamage(null, new DamageInfo(5000, 5000, DamageType.Physic, false, false, 0));
         mob.GainMana(100);
         Assert.False(mob.HasEffect(StatusEffectType.IncDmgReceive));
         Assert.True(mob.HasEffect(StatusEffectType.HealRegen));
         Assert.False(twin.CanGainMana);
         Assert.True(twin.resolveVfx!.ActiveSelf);
         _fixture.Host.RunSeconds(twin.regenDuration + 0.2);
-        Assert.True(mob.Hp > 5000);
+        Assert.InRange(mob.Hp, 9000, 10000);
         Assert.True(twin.CanGainMana);
     }
 
