@@ -6,7 +6,7 @@ using Engine;
 /// casts in turn (chains, mana-lock missiles, splash, mini Angelicas, slows, bombs, star-ups, knock-ups), and each
 /// hero walks the other board's road as a hero mob that gains a full bar every 1.5 s and casts its mob skill.
 /// </summary>
-public sealed class HeroSkillsShowcase : Showcase
+public class HeroSkillsShowcase : Showcase
 {
     private static readonly string[] s_mainHeroes = ["Aatrox", "Alena", "Alix", "Vaziz", "Anakin", "Angelica"];
     private static readonly string[] s_otherHeroes = ["Anub", "Balthazar", "Blanka", "Clemens", "Cyrus", "Dart"];
@@ -22,15 +22,23 @@ public sealed class HeroSkillsShowcase : Showcase
 
     public override string Name => "heroes/skills-1";
 
-    private CharacterController Main => _main ?? throw new InvalidOperationException("The boards are not built.");
+    /// <summary>The heroes placed on the main board, at most six.</summary>
+    protected virtual string[] MainHeroes => s_mainHeroes;
 
-    private CharacterController Other => _other ?? throw new InvalidOperationException("The boards are not built.");
+    /// <summary>The heroes placed on the other board, at most six.</summary>
+    protected virtual string[] OtherHeroes => s_otherHeroes;
+
+    protected virtual string Title => "Hero skills: Aatrox to Dart";
+
+    protected CharacterController Main => _main ?? throw new InvalidOperationException("The boards are not built.");
+
+    protected CharacterController Other => _other ?? throw new InvalidOperationException("The boards are not built.");
 
     public override void Build(Scene scene)
     {
         (_root, _main, _other) = TwoBoardScene.Build(new Vector3(0, 21, 10), new Vector3(0, 0, -5f), "Other board", new Vector3(0, 0, -13));
         new SceneObject("Popups").AddComponent<UnitStatePopups>();
-        AddTitle("Hero skills: Aatrox to Dart", 60, 40);
+        AddTitle(Title, 60, 40);
 
         Task<List<HeroInfo>>? roster = null;
         Step("load the roster", () =>
@@ -49,8 +57,8 @@ public sealed class HeroSkillsShowcase : Showcase
             Other.Prepare();
             Main.UseRandom(new SeededRandom(56));
             Other.UseRandom(new SeededRandom(57));
-            Place(Main, s_mainHeroes);
-            Place(Other, s_otherHeroes);
+            Place(Main, MainHeroes);
+            Place(Other, OtherHeroes);
         });
         Step("mobs on both roads and every hero as a hero mob on the other board", () =>
         {
@@ -64,8 +72,8 @@ public sealed class HeroSkillsShowcase : Showcase
                     board.SpawnMob(data, key, i % 2, 2 + i * 1.3f, online: false);
                 }
             }
-            SpawnHeroMobs(Other, s_mainHeroes);
-            SpawnHeroMobs(Main, s_otherHeroes);
+            SpawnHeroMobs(Other, MainHeroes);
+            SpawnHeroMobs(Main, OtherHeroes);
         });
         WaitUntil("every hero casts its skill", () => NoteCasts() && _cast.Count == _heroes.Count, 900);
         WaitUntil("six hero mobs cast their mob skills", () => NoteCasts() && _mobCast.Count >= 6, 900);
@@ -84,8 +92,14 @@ public sealed class HeroSkillsShowcase : Showcase
             data.level = 3;
             data.manaRegen = 45;
             var hero = board.PlaceHero(data, board.Slots[slots[i]]);
+            Prepare(hero);
             _heroes.Add(hero);
         }
+    }
+
+    /// <summary>A hero just placed; nothing in the base.</summary>
+    protected virtual void Prepare(HeroController hero)
+    {
     }
 
     private void SpawnHeroMobs(CharacterController board, string[] names)
@@ -108,7 +122,7 @@ public sealed class HeroSkillsShowcase : Showcase
     }
 
     /// <summary>Every 1.5 s the hero mobs gain a full bar; notes the heroes and hero mobs casting this frame; always true.</summary>
-    private bool NoteCasts()
+    protected bool NoteCasts()
     {
         if (++_frames % 90 == 0)
         {
