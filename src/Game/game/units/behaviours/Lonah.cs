@@ -31,15 +31,7 @@ public sealed class Lonah : BaseHeroBehaviour
 
     private BattleAuthority Authority => BattleAuthority.Current;
 
-    public override void ChooseAimingPoint(out int splineIdx, out float tf)
-    {
-        if (TargetRoadPoint.AimedMob(Controller) is not { } mob)
-        {
-            base.ChooseAimingPoint(out splineIdx, out tf);
-            return;
-        }
-        (splineIdx, tf) = TargetRoadPoint.Of(mob);
-    }
+    public override void ChooseAimingPoint(out int splineIdx, out float tf) => TargetRoadPoint.Choose(Controller, out splineIdx, out tf);
 
     public override bool CastSkill()
     {

@@ -2,7 +2,7 @@
 /// Montblanc as a hero mob: his skill is a dash, unstoppable, that passes road blocks and sheds every slow and cannot
 /// be slowed while it lasts; no mana is gained until it ends, and when the skill ends every road block under him acts on him.
 /// </summary>
-public sealed class MontblancMob : BaseHeroMobBehaviour
+public sealed class MontblancMob : ManaPausingHeroMob
 {
     public float durationMove = 1;
     public float movementSpeedBoost;
@@ -11,16 +11,11 @@ public sealed class MontblancMob : BaseHeroMobBehaviour
     public string dashTag = Obstacle.kPassTag;
 
     private string? _normalTag;
-    private bool _mayGainMana = true;
-
     public override int SkillAnimIndex => 3;
-
-    public override bool CanGainMana => _mayGainMana;
 
     public override void OnSpawn()
     {
         base.OnSpawn();
-        _mayGainMana = true;
         _normalTag ??= Controller.SceneObject.Tag;
         Controller.SceneObject.Tag = _normalTag;
     }
@@ -29,7 +24,7 @@ public sealed class MontblancMob : BaseHeroMobBehaviour
     public override void OnSkillStart()
     {
         Controller.ResetMana();
-        _mayGainMana = false;
+        MayGainMana = false;
         var immune = new MobImmuneSlowEffect(0);
         Controller.AddStatusEffect(immune);
         Controller.RemoveEffectsOfType(StatusEffectType.Slow);
@@ -37,15 +32,13 @@ public sealed class MontblancMob : BaseHeroMobBehaviour
         Controller.SceneObject.Tag = dashTag;
         Controller.SetBlocked(false);
         var dash = new MobHasteUnstoppableEffect(movementSpeedBoost, durationMove);
-        var removed = dash.onRemoved;
-        dash.onRemoved = () =>
+        AfterRemoval(dash, () =>
         {
-            removed();
             Controller.SceneObject.Tag = _normalTag ?? Controller.SceneObject.Tag;
             Controller.RemoveEffect(immune);
-            _mayGainMana = true;
+            MayGainMana = true;
             Controller.EndSkill();
-        };
+        });
         Controller.AddStatusEffect(dash);
         PlaySkillSound();
     }
