@@ -100,8 +100,14 @@ public abstract class HeroSkillsShowcaseBase : Showcase
             data.level = 3;
             data.manaRegen = 45;
             var hero = board.PlaceHero(data, board.Slots[s_slots[i]]);
+            Prepare(hero);
             _heroes.Add(hero);
         }
+    }
+
+    /// <summary>A hero just placed; nothing in the base.</summary>
+    protected virtual void Prepare(HeroController hero)
+    {
     }
 
     private void SpawnHeroMobs(CharacterController board, string[] names)
@@ -124,7 +130,7 @@ public abstract class HeroSkillsShowcaseBase : Showcase
     }
 
     /// <summary>Every 1.5 s the hero mobs gain a full bar; notes the heroes and hero mobs casting this frame; always true.</summary>
-    private bool NoteCasts()
+    protected bool NoteCasts()
     {
         if (++_frames % 90 == 0)
         {

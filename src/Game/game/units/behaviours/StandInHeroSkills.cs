@@ -48,6 +48,17 @@ public static partial class StandInHeroSkills
             "Yol" => template.AddComponent<Yol>(),
             "Yuumi" => template.AddComponent<Yuumi>(),
             "Zandalor" => template.AddComponent<Zandalor>(),
+            "Kennen" => template.AddComponent<Kennen>(),
+            "Leah" => template.AddComponent<Leah>(),
+            "Lenus" => template.AddComponent<Lenus>(),
+            "Lloyd" => template.AddComponent<Lloyd>(),
+            "Lonah" => template.AddComponent<Lonah>(),
+            "Lucia" => template.AddComponent<Lucia>(),
+            "Lynx" => template.AddComponent<Lynx>(),
+            "Montblanc" => template.AddComponent<Montblanc>(),
+            "Mune" => template.AddComponent<Mune>(),
+            "Otho" => template.AddComponent<Otho>(),
+            "Phiroth" => template.AddComponent<Phiroth>(),
             _ => template.AddComponent<DummyHeroBehaviour>(),
         };
         sheet.ApplyTo(behaviour);
@@ -117,6 +128,9 @@ public static partial class StandInHeroSkills
                 break;
             case Zandalor zandalor:
                 controller.bulletTemplate = Dress(zandalor, template, key, tint);
+                break;
+            case Kennen or Leah or Lenus or Lloyd or Lonah or Lucia or Lynx or Montblanc or Mune or Phiroth:
+                StandInSkillKits.Dress(behaviour, template, controller, key, tint, sheet);
                 break;
         }
         return behaviour;
@@ -251,7 +265,7 @@ public static partial class StandInHeroSkills
     }
 
     /// <summary>A flat ring round the hero's feet, hidden until shown.</summary>
-    private static SceneObject Ring(SceneObject template, string name, Color color, float size)
+    public static SceneObject Ring(SceneObject template, string name, Color color, float size)
     {
         var ring = template.AddChild(name);
         var shape = ring.AddComponent<ShapeRenderer>();
