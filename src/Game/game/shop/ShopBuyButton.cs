@@ -41,13 +41,7 @@ public sealed class ShopBuyButton : Component
         var button = back.SceneObject.AddComponent<ShopBuyButton>();
         button.buyButton = back.SceneObject.AddComponent<Button>();
         button.buyButton.targetGraphic = back;
-        var currency = UiFactory.Element(back, "Currency price");
-        currency.Fill();
-        button.currencyObj = currency.SceneObject;
-        button.currencyIcon = UiFactory.Element(currency, "Icon").At(new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(30, 30));
-        button.currencyValueText = UiFactory.Label(currency, string.Empty, 24, Color.White, TextAnchor.MiddleLeft);
-        button.currencyValueText.bold = true;
-        button.currencyValueText.RectTransform.At(new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(130, 36));
+        (button.currencyObj, button.currencyIcon, button.currencyValueText) = ShopFaces.CurrencyPrice(back, "Currency price");
         var store = UiFactory.Element(back, "Store price");
         store.Fill();
         button.iapObj = store.SceneObject;
@@ -65,7 +59,7 @@ public sealed class ShopBuyButton : Component
         var store = !string.IsNullOrEmpty(packageId);
         currencyObj.SetActive(!store);
         iapObj.SetActive(store);
-        PriceIcon.Show(currencyIcon, currency, 30);
+        PriceIcon.Show(currencyIcon, currency, 28);
         if (store)
         {
             StorePriceFace.Bind(uIIAPPackage, packageId!);

@@ -29,13 +29,21 @@ public sealed class ShopCurrencyItem : BaseUIData<ShopCurrencyData>
     public Button buyButton = null!;
     public ShopCurrencyData? data;
 
-    private readonly List<Task> _work = [];
+    private readonly ShopWork _work = new();
+    private StorePurchaseWait? _store;
     private Action<GameManager>? _onCurrencyChanged;
-    private bool _waitingForStore;
     private ItemType? _shownKind;
 
     /// <summary>Completes when every purchase step this pack started has ended.</summary>
-    public Task Settled => Task.WhenAll(_work.Where(task => !task.IsCompleted).ToList());
+    public Task Settled => _work.Settled;
+
+    private StorePurchaseWait Store => _store ??= new StorePurchaseWait(() =>
+    {
+        if (data is { } record)
+        {
+            PurchaseCompleted(record);
+        }
+    });
 
     public static ShopCurrencyItem Build(Component parent, Vector2 topLeft)
     {
@@ -47,22 +55,12 @@ public sealed class ShopCurrencyItem : BaseUIData<ShopCurrencyData>
         item.amout = UiFactory.Label(back, string.Empty, 24, look.Text);
         item.amout.bold = true;
         item.amout.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -64), new Vector2(150, 28));
-        var badge = UiFactory.Image(back, "Double", new Color(250, 170, 40), 10);
-        badge.RectTransform.At(new Vector2(1, 1), new Vector2(-8, -8), new Vector2(52, 30));
-        var badgeText = UiFactory.Label(badge, "x2", 20, Color.White);
-        badgeText.bold = true;
-        badgeText.RectTransform.Fill();
-        item.x2Obj = badge.SceneObject;
+        item.x2Obj = ShopFaces.DoublingBadge(back, new Vector2(-8, -8), new Vector2(52, 30), 20);
         item.buyButton = UiFactory.Button(back, "Buy", string.Empty, look.Button, look);
         var face = item.buyButton.GetComponent<RectTransform>()!;
         face.At(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(150, 44));
-        var stones = UiFactory.Element(face, "Soul-stone price");
-        stones.Fill();
-        item.soulstoneObj = stones.SceneObject;
-        ItemIcon.Draw(UiFactory.Element(stones, "Icon").At(new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(28, 28)), ItemType.Soulstone, 28);
-        item.soulstonePrizeText = UiFactory.Label(stones, string.Empty, 24, Color.White, TextAnchor.MiddleLeft);
-        item.soulstonePrizeText.bold = true;
-        item.soulstonePrizeText.RectTransform.At(new Vector2(0, 0.5f), new Vector2(52, 0), new Vector2(92, 34));
+        (item.soulstoneObj, var stoneIcon, item.soulstonePrizeText) = ShopFaces.CurrencyPrice(face, "Soul-stone price");
+        ItemIcon.Draw(stoneIcon, ItemType.Soulstone, 28);
         var store = UiFactory.Element(face, "Store price");
         store.Fill();
         item.iapObj = store.SceneObject;
@@ -123,10 +121,10 @@ public sealed class ShopCurrencyItem : BaseUIData<ShopCurrencyData>
         switch ((PriceCurrency)record.currency)
         {
             case PriceCurrency.IAP:
-                BuyInStore(record);
+                Store.Start(uIIAPPackage.InStorePackage, PurchaseKind.ItemCurrency, record._id, () => GameGlobals.PendingCurrencyItemId = record._id);
                 break;
             case PriceCurrency.SoulStone when SoulStone.Value >= record.price:
-                ShopDialogs.Confirm(() => Track(BuyingItem(record)));
+                ShopDialogs.Confirm(() => _work.Track(BuyingItem(record)));
                 break;
             case PriceCurrency.SoulStone:
                 ShopDialogs.NotEnough(GameGlobals.kNotEnoughSoulStoneKey);
@@ -147,25 +145,7 @@ public sealed class ShopCurrencyItem : BaseUIData<ShopCurrencyData>
         {
             ShopMessages.Unsubscribe(ShopMessages.ShopCurrencyChanged, _onCurrencyChanged);
         }
-        StopWaitingForStore();
-    }
-
-    /// <summary>Starts the store purchase of the pack; a refused start shows the failure at once and leaves nothing waiting.</summary>
-    private void BuyInStore(ShopCurrencyData record)
-    {
-        if (IAPManager.Ins.purchaseInProgress || uIIAPPackage.InStorePackage is not { } package)
-        {
-            ShopDialogs.Failure();
-            return;
-        }
-        WaitForStore();
-        GameGlobals.PendingPurchaseKind = PurchaseKind.ItemCurrency;
-        GameGlobals.PendingCurrencyItemId = record._id;
-        if (!IAPManager.Ins.DoPurchase(package))
-        {
-            StopWaitingForStore();
-            ShopDialogs.Failure();
-        }
+        _store?.Stop();
     }
 
     private async Task BuyingItem(ShopCurrencyData record)
@@ -190,52 +170,7 @@ public sealed class ShopCurrencyItem : BaseUIData<ShopCurrencyData>
         {
             ShopMessages.Publish(record.itemId == (int)ItemType.Soulstone ? ShopMessages.SoulstonePacksChanged : ShopMessages.GoldPacksChanged);
         }
-        Track(ShopBalanceCorrection.CurrencyPack.Run());
-        StopWaitingForStore();
-    }
-
-    private void OnStorePurchaseCompleted(StorePurchaseOutcome outcome)
-    {
-        if (Mine(outcome) && data is { } record)
-        {
-            PurchaseCompleted(record);
-        }
-    }
-
-    private void OnStorePurchaseFailed(StorePurchaseOutcome outcome)
-    {
-        if (Mine(outcome))
-        {
-            ShopDialogs.Failure();
-            StopWaitingForStore();
-        }
-    }
-
-    private bool Mine(StorePurchaseOutcome outcome) =>
-        _waitingForStore && data is { } record && outcome.Concerns(PurchaseKind.ItemCurrency, record._id);
-
-    private void WaitForStore()
-    {
-        StopWaitingForStore();
-        _waitingForStore = true;
-        StorePurchaseMessages.Subscribe(ShopMessages.IAPPurchaseCompleted, OnStorePurchaseCompleted);
-        StorePurchaseMessages.Subscribe(ShopMessages.IAPPurchaseFailed, OnStorePurchaseFailed);
-    }
-
-    private void StopWaitingForStore()
-    {
-        if (!_waitingForStore)
-        {
-            return;
-        }
-        _waitingForStore = false;
-        StorePurchaseMessages.Unsubscribe(ShopMessages.IAPPurchaseCompleted, OnStorePurchaseCompleted);
-        StorePurchaseMessages.Unsubscribe(ShopMessages.IAPPurchaseFailed, OnStorePurchaseFailed);
-    }
-
-    private void Track(Task task)
-    {
-        _work.RemoveAll(done => done.IsCompleted);
-        _work.Add(task);
+        _work.Track(ShopBalanceCorrection.CurrencyPack.Run());
+        _store?.Stop();
     }
 }

@@ -39,13 +39,15 @@ public sealed class ShopDailyItem : BaseUIData<ShopDailyData>
     public Button buyButton = null!;
     public ShopDailyData? data;
 
-    private readonly List<Task> _work = [];
+    private readonly ShopWork _work = new();
+    private StorePurchaseWait? _store;
     private Action<GameManager>? _onCurrencyChanged;
-    private bool _waitingForStore;
     private ItemType? _shownKind;
 
     /// <summary>Completes when every purchase step this entry started has ended.</summary>
-    public Task Settled => Task.WhenAll(_work.Where(task => !task.IsCompleted).ToList());
+    public Task Settled => _work.Settled;
+
+    private StorePurchaseWait Store => _store ??= new StorePurchaseWait(() => _work.Track(PurchaseCompleted()));
 
     /// <summary>The sort group of a daily entry: free 0, advert 1, store 2, currency 3.</summary>
     public static int GroupKey(ShopDailyData entry)
@@ -162,13 +164,13 @@ public sealed class ShopDailyItem : BaseUIData<ShopDailyData>
         var store = !string.IsNullOrEmpty(record.packageID);
         if ((record.currency == -1 || record.watch) && !store)
         {
-            Track(BuyingItem(record));
+            _work.Track(BuyingItem(record));
         }
         else if (!store)
         {
             if (GameGlobals.HasEnoughCurrency((PriceCurrency)record.currency, record.price))
             {
-                ShopDialogs.Confirm(() => Track(BuyingItem(record)));
+                ShopDialogs.Confirm(() => _work.Track(BuyingItem(record)));
             }
             else
             {
@@ -177,7 +179,7 @@ public sealed class ShopDailyItem : BaseUIData<ShopDailyData>
         }
         else
         {
-            BuyInStore(record);
+            Store.Start(uIIAPPackage.InStorePackage, PurchaseKind.ItemDaily, record._id, () => GameGlobals.PendingDailyItemId = record._id);
         }
     }
 
@@ -194,28 +196,7 @@ public sealed class ShopDailyItem : BaseUIData<ShopDailyData>
         {
             ShopMessages.Unsubscribe(ShopMessages.ShopCurrencyChanged, _onCurrencyChanged);
         }
-        StopWaitingForStore();
-    }
-
-    /// <summary>
-    /// Starts the store purchase of the entry's package as a daily item; a purchase the manager refuses (one under
-    /// way, no package, a product the store does not sell) shows the failure at once and leaves nothing waiting.
-    /// </summary>
-    private void BuyInStore(ShopDailyData record)
-    {
-        if (IAPManager.Ins.purchaseInProgress || uIIAPPackage.InStorePackage is not { } package)
-        {
-            ShopDialogs.Failure();
-            return;
-        }
-        WaitForStore();
-        GameGlobals.PendingPurchaseKind = PurchaseKind.ItemDaily;
-        GameGlobals.PendingDailyItemId = record._id;
-        if (!IAPManager.Ins.DoPurchase(package))
-        {
-            StopWaitingForStore();
-            ShopDialogs.Failure();
-        }
+        _store?.Stop();
     }
 
     private async Task BuyingItem(ShopDailyData record)
@@ -228,7 +209,7 @@ public sealed class ShopDailyItem : BaseUIData<ShopDailyData>
         }
         else
         {
-            Track(PurchaseCompleted());
+            _work.Track(PurchaseCompleted());
         }
         LoadingBuyPopup.HideInstance();
     }
@@ -238,54 +219,9 @@ public sealed class ShopDailyItem : BaseUIData<ShopDailyData>
     {
         ShopDialogs.Success();
         await GameService.GetListDaiLyShop();
-        Track(ShopBalanceCorrection.DailyEntry.Run());
+        _work.Track(ShopBalanceCorrection.DailyEntry.Run());
         ShopMessages.Publish(ShopMessages.DailyShopChanged);
-        StopWaitingForStore();
-    }
-
-    private void OnStorePurchaseCompleted(StorePurchaseOutcome outcome)
-    {
-        if (Mine(outcome))
-        {
-            Track(PurchaseCompleted());
-        }
-    }
-
-    private void OnStorePurchaseFailed(StorePurchaseOutcome outcome)
-    {
-        if (Mine(outcome))
-        {
-            ShopDialogs.Failure();
-            StopWaitingForStore();
-        }
-    }
-
-    private bool Mine(StorePurchaseOutcome outcome) =>
-        _waitingForStore && data is { } record && outcome.Concerns(PurchaseKind.ItemDaily, record._id);
-
-    private void WaitForStore()
-    {
-        StopWaitingForStore();
-        _waitingForStore = true;
-        StorePurchaseMessages.Subscribe(ShopMessages.IAPPurchaseCompleted, OnStorePurchaseCompleted);
-        StorePurchaseMessages.Subscribe(ShopMessages.IAPPurchaseFailed, OnStorePurchaseFailed);
-    }
-
-    private void StopWaitingForStore()
-    {
-        if (!_waitingForStore)
-        {
-            return;
-        }
-        _waitingForStore = false;
-        StorePurchaseMessages.Unsubscribe(ShopMessages.IAPPurchaseCompleted, OnStorePurchaseCompleted);
-        StorePurchaseMessages.Unsubscribe(ShopMessages.IAPPurchaseFailed, OnStorePurchaseFailed);
-    }
-
-    private void Track(Task task)
-    {
-        _work.RemoveAll(done => done.IsCompleted);
-        _work.Add(task);
+        _store?.Stop();
     }
 
     private static string AmountText(ItemType kind, string value) =>
@@ -296,13 +232,7 @@ public sealed class ShopDailyItem : BaseUIData<ShopDailyData>
     private void BuildFaces(Button button)
     {
         var face = button.GetComponent<RectTransform>()!;
-        var currency = UiFactory.Element(face, "Currency price");
-        currency.Fill();
-        currencyObj = currency.SceneObject;
-        currencyIcon = UiFactory.Element(currency, "Icon").At(new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(28, 28));
-        currencyPrizeText = UiFactory.Label(currency, string.Empty, 24, Color.White, TextAnchor.MiddleLeft);
-        currencyPrizeText.bold = true;
-        currencyPrizeText.RectTransform.At(new Vector2(0, 0.5f), new Vector2(52, 0), new Vector2(92, 34));
+        (currencyObj, currencyIcon, currencyPrizeText) = ShopFaces.CurrencyPrice(face, "Currency price");
         var store = UiFactory.Element(face, "Store price");
         store.Fill();
         iapObj = store.SceneObject;

@@ -24,10 +24,10 @@ public sealed class ShopIGCIAPConfirmPopup : BasePopup
     public int iapID = -1;
     public int igcValue;
 
-    private readonly List<Task> _work = [];
+    private readonly ShopWork _work = new();
 
     /// <summary>Completes when the purchase steps the popup started have ended.</summary>
-    public Task Settled => Task.WhenAll(_work.Where(task => !task.IsCompleted).ToList());
+    public Task Settled => _work.Settled;
 
     /// <summary>The gold the pack brings: twice its amount while the doubling badge shows.</summary>
     public int GoldBrought => x2Obj.ActiveSelf ? 2 * igcValue : igcValue;
@@ -97,7 +97,7 @@ public sealed class ShopIGCIAPConfirmPopup : BasePopup
     {
         if (Mine(outcome))
         {
-            _work.Add(Complete());
+            _work.Track(Complete());
         }
     }
 
@@ -140,12 +140,7 @@ public sealed class ShopIGCIAPConfirmPopup : BasePopup
         view.valueTxt = UiFactory.Label(panel, string.Empty, 30, look.Text, name: "Value");
         view.valueTxt.bold = true;
         view.valueTxt.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -214), new Vector2(400, 40));
-        var badge = UiFactory.Image(panel, "Double", new Color(250, 170, 40), 12);
-        badge.RectTransform.At(new Vector2(1, 1), new Vector2(-70, -96), new Vector2(70, 38));
-        var badgeText = UiFactory.Label(badge, "x2", 24, Color.White);
-        badgeText.bold = true;
-        badgeText.RectTransform.Fill();
-        view.x2Obj = badge.SceneObject;
+        view.x2Obj = ShopFaces.DoublingBadge(panel, new Vector2(-70, -96), new Vector2(70, 38), 24);
         view.buyBtn = UiFactory.Button(panel, "Buy", string.Empty, look.Button, look);
         view.buyBtn.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(240, 70));
         view.uiPackage = StorePriceFace.Build(view.buyBtn, 28);

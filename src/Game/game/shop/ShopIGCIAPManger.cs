@@ -36,12 +36,7 @@ public sealed class ShopIGCIAPManger : Component
         card.rewardTxt = UiFactory.Label(back, string.Empty, 20, look.Header);
         card.rewardTxt.bold = true;
         card.rewardTxt.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(156, 26));
-        var badge = UiFactory.Image(back, "Double", new Color(250, 170, 40), 10);
-        badge.RectTransform.At(new Vector2(1, 1), new Vector2(-8, -8), new Vector2(52, 30));
-        var badgeText = UiFactory.Label(badge, "x2", 20, Color.White);
-        badgeText.bold = true;
-        badgeText.RectTransform.Fill();
-        card.x2Obj = badge.SceneObject;
+        card.x2Obj = ShopFaces.DoublingBadge(back, new Vector2(-8, -8), new Vector2(52, 30), 20);
         card.buyButton = UiFactory.Button(back, "Open", string.Empty, look.Button, look);
         card.buyButton.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(150, 40));
         card.uIIAPPackage = StorePriceFace.Build(card.buyButton, 22);
