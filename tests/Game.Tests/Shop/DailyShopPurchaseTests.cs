@@ -1,3 +1,4 @@
+using Engine;
 using game_service;
 using kolra;
 using LocalServices.Backend;
@@ -168,10 +169,13 @@ public sealed class DailyShopPurchaseTests : IDisposable
     }
 
     [Fact]
-    public void A_store_purchase_cancelled_on_the_sheet_shows_the_failure_and_leaves_the_entry_waiting_no_more()
+    public void A_store_purchase_cancelled_on_the_sheet_hides_the_one_spinner_shows_the_failure_and_leaves_the_entry_waiting_no_more()
     {
+        LoadingBuyPopup.Show();
+        var spinner = LoadingBuyPopup.Instance;
         Screen.Entry("daily-epic-pack").buyButton.Click();
         _shop.Until(() => LocalStoreService.Sheet.IsShown);
+        var spinnersWhileBuying = (LoadingBuyPopup.Instance == spinner, World.FindAll<LoadingBuyPopup>().Count(popup => !popup.IsDestroyed));
         LocalStoreService.Sheet.CancelButton.Click();
         _shop.Until(() => !IAPManager.Ins.purchaseInProgress);
         _shop.Settle();
@@ -182,6 +186,7 @@ public sealed class DailyShopPurchaseTests : IDisposable
 
         Assert.Equal([(Text(ShopDialogs.kErrorTitle), Text(ShopDialogs.kPurchaseFailed))], _shop.Messages());
         Assert.Equal(lists, _shop.Backend.Calls(DailyList));
+        Assert.Equal((true, 1), spinnersWhileBuying);
         Assert.Null(LoadingBuyPopup.Instance);
     }
 }
