@@ -5,7 +5,8 @@ namespace Bench.Balance;
 /// <summary>
 /// One headless player-versus-player match on the delivered content between two sides, each a scripted policy or the
 /// bot, on a host of its own seeded by the seed: both boards are built as the match against the bot builds them, take
-/// the new player's deck and draw from seeded sources, so a seed plays out the same every time. The policies act every
+/// the new player's deck and draw from seeded sources, so a seed plays out the same every time. A scripted second
+/// player gets the rules its own device would add (<see cref="OwnDeviceRules"/>). The policies act every
 /// <see cref="kThinkSeconds"/> of play.
 /// </summary>
 public static class BalanceMatch
@@ -35,6 +36,8 @@ public static class BalanceMatch
             root.StartPvpWithDeck(heroes);
             other.InitDeck(heroes, []);
         }
+        var firstSeat = new BalanceSeat(main);
+        var secondSeat = second is null ? null : new BalanceSeat(other, new OwnDeviceRules(other, root.Economy));
         var mode = root.pvpMode;
         var waveOne = new WaveOneWatch(main, mode);
         root.PhaseManager.ChangePhase(PhaseId.PVPPlay);
@@ -47,8 +50,11 @@ public static class BalanceMatch
         {
             if (frames % thinkFrames == 0 && mode.IsPlaying)
             {
-                first.Act(main);
-                second?.Act(other);
+                first.Act(firstSeat);
+                if (secondSeat is not null)
+                {
+                    second!.Act(secondSeat);
+                }
             }
             var gold = main.Gold;
             host.Step();

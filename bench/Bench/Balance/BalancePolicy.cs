@@ -8,6 +8,6 @@ public abstract class BalancePolicy
 {
     public abstract string Name { get; }
 
-    /// <summary>Takes the actions the policy wants on the board now.</summary>
-    public abstract void Act(CharacterController board);
+    /// <summary>Takes the actions the policy wants on the seat's board now.</summary>
+    public abstract void Act(BalanceSeat seat);
 }

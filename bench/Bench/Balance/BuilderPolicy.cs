@@ -9,12 +9,13 @@ public sealed class BuilderPolicy : BalancePolicy
 {
     public override string Name => "builder";
 
-    public override void Act(CharacterController board)
+    public override void Act(BalanceSeat seat)
     {
+        var board = seat.Board;
         while (MergeOnePair(board))
         {
         }
-        while (LevelBestCard(board) || (board.CanBuy && board.TrySummon()))
+        while (LevelBestCard(board) || seat.TrySummon())
         {
             while (MergeOnePair(board))
             {

@@ -5,9 +5,9 @@ public sealed class BuyerPolicy : BalancePolicy
 {
     public override string Name => "buyer";
 
-    public override void Act(CharacterController board)
+    public override void Act(BalanceSeat seat)
     {
-        while (board.CanBuy && board.TrySummon())
+        while (seat.TrySummon())
         {
         }
     }

@@ -5,7 +5,7 @@ public sealed class IdlePolicy : BalancePolicy
 {
     public override string Name => "idle";
 
-    public override void Act(CharacterController board)
+    public override void Act(BalanceSeat seat)
     {
     }
 }

@@ -59,11 +59,25 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         }
     }
 
+    public void Pause(object voice)
+    {
+        var v = (Voice)voice;
+        v.Held = true;
+        Raylib.PauseSound(v.Sound);
+    }
+
+    public void Resume(object voice)
+    {
+        var v = (Voice)voice;
+        v.Held = false;
+        Raylib.ResumeSound(v.Sound);
+    }
+
     public void Update()
     {
         foreach (var voice in _voices)
         {
-            if (voice.Loop && !Raylib.IsSoundPlaying(voice.Sound))
+            if (voice.Loop && !voice.Held && !Raylib.IsSoundPlaying(voice.Sound))
             {
                 Raylib.PlaySound(voice.Sound);
             }
@@ -103,5 +117,8 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         Raylib.UnloadSoundAlias(voice.Sound);
     }
 
-    private sealed record Voice(Sound Sound, bool Loop);
+    private sealed record Voice(Sound Sound, bool Loop)
+    {
+        public bool Held { get; set; }
+    }
 }

@@ -12,5 +12,12 @@ public static class Audio
     public static SoundHandle PlayClip(AudioClip clip, string channel = AudioMixer.Sfx, float volume = 1, float pitch = 1, bool loop = false) =>
         AudioSystem.Current.Play(clip, channel, volume, pitch, loop);
 
+    /// <summary>Pauses or resumes all audio, each sound keeping its place (<see cref="AudioSystem.Paused"/>).</summary>
+    public static bool Paused
+    {
+        get => AudioSystem.Current.Paused;
+        set => AudioSystem.Current.Paused = value;
+    }
+
     public static void StopAll() => AudioSystem.Current.StopAll();
 }

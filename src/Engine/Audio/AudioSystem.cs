@@ -14,6 +14,7 @@ public sealed class AudioSystem : WorldSystem
     private readonly SeededRandom _random = new(12345);
     private readonly Action _updateDevice;
     private IAudioDevice _device = SilentAudioDevice.Instance;
+    private bool _paused;
 
     public AudioSystem() => _updateDevice = () => _device.Update();
 
@@ -29,6 +30,27 @@ public sealed class AudioSystem : WorldSystem
 
     public IReadOnlyList<SoundHandle> Playing => _playing;
 
+    /// <summary>
+    /// Whether all audio is paused: each sound keeps its place (its clock stands and its device voice is held) until
+    /// the pause ends; a sound started meanwhile waits at its start.
+    /// </summary>
+    public bool Paused
+    {
+        get => _paused;
+        set
+        {
+            if (_paused == value)
+            {
+                return;
+            }
+            _paused = value;
+            foreach (var handle in _playing)
+            {
+                Hold(handle, value);
+            }
+        }
+    }
+
     public SoundHandle Play(AudioClip clip, string channel, float volume, float pitch, bool loop)
     {
         var handle = new SoundHandle(clip, Mixer.Channel(channel), volume, pitch, loop);
@@ -36,6 +58,10 @@ public sealed class AudioSystem : WorldSystem
         _playing.Add(handle);
         handle.AppliedGain = handle.Gain;
         Guard(() => handle.Voice = _device.Start(clip, handle.AppliedGain, handle.Pitch, loop));
+        if (_paused)
+        {
+            Hold(handle, true);
+        }
         return handle;
     }
 
@@ -84,6 +110,11 @@ public sealed class AudioSystem : WorldSystem
 
     public override void Update()
     {
+        if (_paused)
+        {
+            Guard(_updateDevice);
+            return;
+        }
         var delta = Time.UnscaledDeltaTime;
         // A copy, since a stop (or a handler of it) changes the playing list; kept between frames so nothing is allocated.
         _advancing.Clear();
@@ -110,6 +141,24 @@ public sealed class AudioSystem : WorldSystem
     }
 
     public override void OnWorldDisposed() => StopAll();
+
+    private void Hold(SoundHandle handle, bool held)
+    {
+        if (handle.Voice is { } voice)
+        {
+            Guard(() =>
+            {
+                if (held)
+                {
+                    _device.Pause(voice);
+                }
+                else
+                {
+                    _device.Resume(voice);
+                }
+            });
+        }
+    }
 
     private void OnStopped(SoundHandle handle)
     {

@@ -15,6 +15,16 @@ public interface IAudioDevice
 
     void Stop(object voice);
 
+    /// <summary>Holds a voice where it is; a device that cannot pause leaves it playing.</summary>
+    void Pause(object voice)
+    {
+    }
+
+    /// <summary>Lets a held voice go on from where it was held.</summary>
+    void Resume(object voice)
+    {
+    }
+
     /// <summary>Called once a frame so streaming devices can refill (looping voices restart here).</summary>
     void Update();
 }

@@ -12,6 +12,9 @@ public static class Screen
     public const int DefaultWidth = 720;
     public const int DefaultHeight = 1280;
 
+    /// <summary>The dots per inch of one density-independent unit.</summary>
+    public const float UnitDpi = 160;
+
     public static int Width
     {
         get => World.CurrentStateOrNew<Size>().width;
@@ -22,6 +25,13 @@ public static class Screen
     {
         get => World.CurrentStateOrNew<Size>().height;
         set => World.CurrentState<Size>().height = value;
+    }
+
+    /// <summary>The screen's dots per inch; <see cref="UnitDpi"/> unless a host sets another.</summary>
+    public static float Dpi
+    {
+        get => World.CurrentStateOrNew<Size>().dpi;
+        set => World.CurrentState<Size>().dpi = value;
     }
 
     public static float Aspect => Width / (float)Height;
@@ -38,5 +48,6 @@ public static class Screen
         public int width = DefaultWidth;
         public int height = DefaultHeight;
         public Rect? safeArea;
+        public float dpi = UnitDpi;
     }
 }

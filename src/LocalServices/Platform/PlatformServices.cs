@@ -1,3 +1,4 @@
+using LocalServices.Ads;
 using LocalServices.Notifications;
 using LocalServices.Storage;
 using LocalServices.Tracking;
@@ -7,7 +8,7 @@ namespace LocalServices.Platform;
 
 /// <summary>
 /// The services of the device's platform, on one port: the game's tracking web service, the local notifications
-/// service and the store's app pages. A refused request answers its status with a JSON error text.
+/// service, the ad network service and the store's app pages. A refused request answers its status with a JSON error text.
 /// </summary>
 public sealed class PlatformServices
 {
@@ -15,11 +16,14 @@ public sealed class PlatformServices
     {
         Tracking = new TrackingService(database, options.Tracking, clock);
         Notifications = new NotificationService(database, clock);
+        Ads = new AdService(database, options.Ads, clock);
     }
 
     public TrackingService Tracking { get; }
 
     public NotificationService Notifications { get; }
+
+    public AdService Ads { get; }
 
     internal void Map(WebApplication app)
     {
@@ -36,6 +40,7 @@ public sealed class PlatformServices
         });
         Tracking.Map(routes);
         Notifications.Map(routes);
+        Ads.Map(routes);
         StorePage.Map(routes);
     }
 }

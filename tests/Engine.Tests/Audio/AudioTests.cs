@@ -177,6 +177,26 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(new[] { "start 1", "stop", "start 1", "stop" }, device.Log);
     }
 
+    [Fact]
+    public void A_global_pause_holds_every_sound_where_it_was_until_it_ends()
+    {
+        var device = new RecordingDevice();
+        AudioSystem.Current.Device = device;
+        var tone = Audio.PlayClip(Tone(1));
+        _host.Step(2);
+
+        Audio.Paused = true;
+        var later = Audio.PlayClip(Tone(1));
+        _host.Step(40);
+        Assert.Equal((0.25f, 0f), (tone.Elapsed, later.Elapsed));
+        Assert.True(tone.IsPlaying);
+        Audio.Paused = false;
+        _host.Step(2);
+
+        Assert.Equal((0.5f, 0.25f), (tone.Elapsed, later.Elapsed));
+        Assert.Equal(new[] { "start 1", "pause", "start 1", "pause", "resume", "resume" }, device.Log);
+    }
+
     private sealed class RecordingDevice : IAudioDevice
     {
         public List<string> Log { get; } = new();
@@ -198,6 +218,10 @@ public sealed class AudioTests : IDisposable
         public void SetGain(object voice, float gain) => Log.Add($"gain {gain}");
 
         public void Stop(object voice) => Log.Add("stop");
+
+        public void Pause(object voice) => Log.Add("pause");
+
+        public void Resume(object voice) => Log.Add("resume");
 
         public void Update() { }
     }
