@@ -31,7 +31,7 @@ public sealed class ShopBuyButton : Component
     public int currencyType;
     public int price;
 
-    private Action<GameManager>? _onCurrencyChanged;
+    private PriceRecolouring? _recolouring;
 
     public static ShopBuyButton Build(Component parent, Vector2 anchor, Vector2 position)
     {
@@ -79,14 +79,11 @@ public sealed class ShopBuyButton : Component
 
     protected override void OnEnable()
     {
-        ShopMessages.Subscribe(ShopMessages.ShopCurrencyChanged, _onCurrencyChanged ??= _ => UpdateEnoughCurrency());
+        (_recolouring ??= new PriceRecolouring(UpdateEnoughCurrency)).Enable();
     }
 
     protected override void OnDisable()
     {
-        if (_onCurrencyChanged is not null)
-        {
-            ShopMessages.Unsubscribe(ShopMessages.ShopCurrencyChanged, _onCurrencyChanged);
-        }
+        _recolouring?.Disable();
     }
 }

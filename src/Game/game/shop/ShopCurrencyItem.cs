@@ -31,7 +31,7 @@ public sealed class ShopCurrencyItem : BaseUIData<ShopCurrencyData>
 
     private readonly ShopWork _work = new();
     private StorePurchaseWait? _store;
-    private Action<GameManager>? _onCurrencyChanged;
+    private PriceRecolouring? _recolouring;
     private ItemType? _shownKind;
 
     /// <summary>Completes when every purchase step this pack started has ended.</summary>
@@ -135,33 +135,18 @@ public sealed class ShopCurrencyItem : BaseUIData<ShopCurrencyData>
     protected override void OnEnable()
     {
         base.OnEnable();
-        ShopMessages.Subscribe(ShopMessages.ShopCurrencyChanged, _onCurrencyChanged ??= _ => UpdateEnoughCurrency());
+        (_recolouring ??= new PriceRecolouring(UpdateEnoughCurrency)).Enable();
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        if (_onCurrencyChanged is not null)
-        {
-            ShopMessages.Unsubscribe(ShopMessages.ShopCurrencyChanged, _onCurrencyChanged);
-        }
+        _recolouring?.Disable();
         _store?.Stop();
     }
 
-    private async Task BuyingItem(ShopCurrencyData record)
-    {
-        LoadingBuyPopup.Show();
-        var result = await GameService.BuyItemCurrencyShop(record._id);
-        if (result is not { code: ResponseCode.SUCCESS })
-        {
-            ShopDialogs.Failure();
-        }
-        else
-        {
-            PurchaseCompleted(record);
-        }
-        LoadingBuyPopup.HideInstance();
-    }
+    private Task BuyingItem(ShopCurrencyData record) =>
+        ShopBackendBuy.Run(() => GameService.BuyItemCurrencyShop(record._id), () => PurchaseCompleted(record));
 
     private void PurchaseCompleted(ShopCurrencyData record)
     {

@@ -41,7 +41,7 @@ public sealed class ShopDailyItem : BaseUIData<ShopDailyData>
 
     private readonly ShopWork _work = new();
     private StorePurchaseWait? _store;
-    private Action<GameManager>? _onCurrencyChanged;
+    private PriceRecolouring? _recolouring;
     private ItemType? _shownKind;
 
     /// <summary>Completes when every purchase step this entry started has ended.</summary>
@@ -186,33 +186,18 @@ public sealed class ShopDailyItem : BaseUIData<ShopDailyData>
     protected override void OnEnable()
     {
         base.OnEnable();
-        ShopMessages.Subscribe(ShopMessages.ShopCurrencyChanged, _onCurrencyChanged ??= _ => UpdateEnoughCurrency());
+        (_recolouring ??= new PriceRecolouring(UpdateEnoughCurrency)).Enable();
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        if (_onCurrencyChanged is not null)
-        {
-            ShopMessages.Unsubscribe(ShopMessages.ShopCurrencyChanged, _onCurrencyChanged);
-        }
+        _recolouring?.Disable();
         _store?.Stop();
     }
 
-    private async Task BuyingItem(ShopDailyData record)
-    {
-        LoadingBuyPopup.Show();
-        var result = await GameService.BuyItemDailyShop(record._id);
-        if (result is not { code: ResponseCode.SUCCESS })
-        {
-            ShopDialogs.Failure();
-        }
-        else
-        {
-            _work.Track(PurchaseCompleted());
-        }
-        LoadingBuyPopup.HideInstance();
-    }
+    private Task BuyingItem(ShopDailyData record) =>
+        ShopBackendBuy.Run(() => GameService.BuyItemDailyShop(record._id), () => _work.Track(PurchaseCompleted()));
 
     /// <summary>After a purchase: the success message, the daily shop read again, the correction started and the list's message.</summary>
     private async Task PurchaseCompleted()
