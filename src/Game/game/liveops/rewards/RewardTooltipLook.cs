@@ -1,0 +1,42 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+/// <summary>The reward tooltip's look, registered in the popup database: the icon beside the name over one line of description; a tap elsewhere hides it.</summary>
+public static class RewardTooltipLook
+{
+    public const string kDescription = "Added to your balance";
+
+    public static void RegisterOnce()
+    {
+        if (!PopupDatabase.Contains(RewardTooltip.kTooltipName))
+        {
+            PopupDatabase.Register(RewardTooltip.kTooltipName, Build);
+        }
+    }
+
+    private static void Build(SceneObject root)
+    {
+        var look = UiLook.Default;
+        root.AddComponent<RectTransform>().Stretch();
+        var popup = root.AddComponent<UiPopup>();
+        popup.hideOnTapOutside = true;
+        var outside = UiFactory.Image(popup, "Outside", new Color(0, 0, 0, 0));
+        outside.RectTransform.Fill();
+        outside.SceneObject.AddComponent<PopupOverlay>().popup = popup;
+        var frame = UiFactory.Image(popup, "Frame", look.PanelBorder, look.Radius);
+        frame.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(360, 120));
+        var panel = UiFactory.Image(frame, "Panel", look.Panel, look.Radius - 4);
+        panel.RectTransform.Fill(4, 4, 4, 4);
+        popup.content = frame.RectTransform;
+        var tooltip = root.AddComponent<RewardTooltip>();
+        tooltip.offset = new Vector2(20, 90);
+        tooltip.rewardIcon = UiFactory.Image(panel, "Icon", Color.White);
+        tooltip.rewardIcon.RectTransform.At(new Vector2(0, 0.5f), new Vector2(56, 0), new Vector2(80, 80));
+        tooltip.nameText = UiFactory.Label(panel, "", 30, look.Header, TextAnchor.MiddleLeft, "Name");
+        tooltip.nameText.bold = true;
+        tooltip.nameText.RectTransform.Fill(left: 108, right: 10, top: 10, bottom: 56);
+        tooltip.descriptionText = UiFactory.Label(panel, kDescription, 22, look.Text, TextAnchor.MiddleLeft, "Description");
+        tooltip.descriptionText.RectTransform.Fill(left: 108, right: 10, top: 58, bottom: 10);
+    }
+}
