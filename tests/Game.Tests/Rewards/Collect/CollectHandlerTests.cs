@@ -81,6 +81,19 @@ public sealed class CollectHandlerTests : IDisposable
     }
 
     [Fact]
+    public void Image_units_of_an_icon_file_of_unknown_size_take_the_configured_unit_size()
+    {
+        var handler = _rig.Handler<CollectChestKeyHandler>();
+        handler.SceneObject.SetActive(true);
+
+        Manager.AddRequest(new CollectRequest(CollectType.ChestKey, 2, new Texture("textures/currencies/i_g_c.png")), true);
+
+        var units = handler.SceneObject.GetComponentsInChildren<Image>();
+        Assert.Equal(2, units.Count);
+        Assert.All(units, unit => Assert.Equal(handler.animConfig!.unitSize, unit.RectTransform.sizeDelta));
+    }
+
+    [Fact]
     public void Queued_popups_hold_the_requests_back_until_the_queue_empties_unless_an_allow_flag_is_on_top()
     {
         JournalPopup.Register();

@@ -7,7 +7,8 @@ namespace kolra;
 /// <summary>
 /// Turns one collect request into flying units on a canvas: up to <see cref="maxUnit"/> pooled copies of
 /// <see cref="Template"/>, or image units showing <see cref="Icon"/> at its native size, start at this element's pivot,
-/// move out (as each kind of configuration does) and fly to <see cref="target"/>, which bumps on every arrival when
+/// (or at <see cref="unitSize"/> for an icon file whose size the game cannot know before it is drawn) start at this
+/// element's pivot, move out (as each kind of configuration does) and fly to <see cref="target"/>, which bumps on every arrival when
 /// <see cref="bumpTarget"/> is set. Every arrival is reported to <see cref="onAnimDone"/> with the units arrived and
 /// their share of the units flown. Positions are in this element's space, measured from its pivot; offsets and
 /// durations draw from the world's random stream. A new request during a flight restarts the count.
@@ -21,6 +22,9 @@ public abstract class AnimConfig : Component
     public float bumpDuration = 0.2f;
     public Vector3 bumpValue = new(0.2f);
     public Ease bumpEase = Ease.OutBounce;
+
+    /// <summary>The size of image units whose icon has no known size.</summary>
+    public Vector2 unitSize = new(72, 72);
 
     /// <summary>Called once per arrival with the units arrived and their share of <see cref="MaxUnit"/>.</summary>
     public Action<int, float>? onAnimDone;
@@ -67,7 +71,14 @@ public abstract class AnimConfig : Component
             return null;
         }
         image.sprite = Sprite.Of(Icon);
-        image.SetNativeSize();
+        if (Icon is { Width: > 0, Height: > 0 })
+        {
+            image.SetNativeSize();
+        }
+        else
+        {
+            image.RectTransform.sizeDelta = unitSize;
+        }
         return image.RectTransform;
     }
 

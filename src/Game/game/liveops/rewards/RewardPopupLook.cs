@@ -28,13 +28,13 @@ public static class RewardPopupLook
     private static void Build<T>(SceneObject root) where T : BaseRewardPopup, new()
     {
         var look = UiLook.Default;
-        var (popup, panel) = UiFactory.Popup(root, new Vector2(720, 420), look);
+        var (popup, panel) = UiFactory.Popup(root, new Vector2(660, 420), look);
         popup.hideOnBack = false;
         var view = root.AddComponent<T>();
         var title = UiFactory.Label(panel, kTitle, 48, look.Header, name: "Title");
         title.bold = true;
-        title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(680, 70));
-        var row = UiFactory.Element(panel, "Rewards").At(new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(680, kCellSize.Y));
+        title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(620, 70));
+        var row = UiFactory.Element(panel, "Rewards").At(new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(620, kCellSize.Y));
         var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = 24;
         layout.childAlignment = TextAnchor.MiddleCenter;
@@ -51,12 +51,12 @@ public static class RewardPopupLook
         cell.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, kCellSize);
         var reward = cell.SceneObject.AddComponent<UIReward>();
         reward.icon = UiFactory.Image(cell, "Icon", Color.White);
-        reward.icon.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(88, 88));
+        reward.icon.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(80, 80));
         reward.nameText = UiFactory.Label(cell, "", 22, look.Text, name: "Name");
-        reward.nameText.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 62), new Vector2(140, 32));
+        reward.nameText.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 58), new Vector2(140, 30));
         reward.amountText = UiFactory.Label(cell, "", 30, look.Header, name: "Amount");
         reward.amountText.bold = true;
-        reward.amountText.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(140, 40));
+        reward.amountText.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(140, 40));
         reward.prefixX = true;
         var tap = cell.SceneObject.AddComponent<Button>();
         tap.targetGraphic = cell;
