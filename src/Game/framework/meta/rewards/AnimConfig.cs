@@ -94,13 +94,29 @@ public abstract class AnimConfig : Component
             return t => unit.anchoredPosition = Vector2.Lerp(from, to, t);
         }).SetEase(Ease.InSine).SetTarget(unit).SetIgnoreTimeScale().OnComplete(() => Arrive(unit));
 
-    /// <summary>Makes a unit a child of this element at its pivot, at <paramref name="scale"/>.</summary>
-    protected static void Place(RectTransform unit, RectTransform parent, float scale)
+    /// <summary>
+    /// Creates each of the <see cref="MaxUnit"/> units of a request as a child of this element at its pivot, scaled by a
+    /// draw of <paramref name="scale"/>, and hands it with its index to <paramref name="moveOut"/>.
+    /// </summary>
+    protected void SpawnUnits(Range scale, Action<RectTransform, int> moveOut)
     {
-        unit.Transform.SetParent(parent.Transform, worldPositionStays: false);
-        unit.anchorMin = unit.anchorMax = parent.pivot;
-        unit.anchoredPosition = Vector2.Zero;
-        unit.Transform.LocalScale = new Vector3(scale, scale, 1);
+        if (GetComponent<RectTransform>() is not { } self)
+        {
+            return;
+        }
+        for (var i = 0; i < MaxUnit; i++)
+        {
+            if (CreateUnit() is not { } unit)
+            {
+                continue;
+            }
+            var size = scale.Random();
+            unit.Transform.SetParent(self.Transform, worldPositionStays: false);
+            unit.anchorMin = unit.anchorMax = self.pivot;
+            unit.anchoredPosition = Vector2.Zero;
+            unit.Transform.LocalScale = new Vector3(size, size, 1);
+            moveOut(unit, i);
+        }
     }
 
     protected override void Start()

@@ -1,5 +1,4 @@
 using Engine;
-using Engine.UI;
 
 namespace kolra;
 
@@ -26,22 +25,11 @@ public sealed class AnimDropConfig : AnimConfig
     public override void Collect(int amount)
     {
         base.Collect(amount);
-        var self = GetComponent<RectTransform>();
-        if (self is null)
-        {
-            return;
-        }
-        for (var i = 0; i < MaxUnit; i++)
+        SpawnUnits(scale, (unit, _) =>
         {
             var duration = dropDuration.Random();
             var offset = expand.Random();
-            var sign = MathF.Sign(offset);
-            if (CreateUnit() is not { } unit)
-            {
-                continue;
-            }
-            Place(unit, self, scale.Random());
-            var toX = offset + paddingX * sign;
+            var toX = offset + paddingX * MathF.Sign(offset);
             Tweens.Start(duration, () =>
             {
                 var fromX = unit.anchoredPosition.X;
@@ -53,7 +41,7 @@ public sealed class AnimDropConfig : AnimConfig
                 return t => unit.anchoredPosition = unit.anchoredPosition with { Y = fromY + (-dropY - fromY) * t };
             }).SetEase(Ease.OutBounce, overshoot).SetTarget(unit).SetIgnoreTimeScale()
                 .OnComplete(() => FlyToTarget(unit, flyDuration.Random()));
-        }
+        });
     }
 
     /// <summary>Sets <see cref="expand"/> from <see cref="expandX"/> when made, so a request played at once spreads too.</summary>

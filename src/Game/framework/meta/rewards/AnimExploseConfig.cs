@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.UI;
 
 namespace kolra;
 
@@ -31,26 +30,15 @@ public sealed class AnimExploseConfig : AnimConfig
     public override void Collect(int amount)
     {
         base.Collect(amount);
-        var self = GetComponent<RectTransform>();
-        if (self is null)
+        SpawnUnits(scale, (unit, i) =>
         {
-            return;
-        }
-        for (var i = 0; i < MaxUnit; i++)
-        {
-            var duration = exploseDuration.Random();
-            if (CreateUnit() is not { } unit)
-            {
-                continue;
-            }
-            Place(unit, self, scale.Random());
             var point = new Vector2(Points[i].X, Points[i].Y);
-            Tweens.Start(duration, () =>
+            Tweens.Start(exploseDuration.Random(), () =>
             {
                 var from = unit.anchoredPosition;
                 return t => unit.anchoredPosition = Vector2.Lerp(from, point, t);
             }).SetEase(exploseEase).SetTarget(unit).SetIgnoreTimeScale()
                 .OnComplete(() => FlyToTarget(unit, flyDuration.Random()));
-        }
+        });
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using kolra;
 
 /// <summary>The reward tooltip's look, registered in the popup database: the icon beside the name over one line of description; a tap elsewhere hides it.</summary>
 public static class RewardTooltipLook
@@ -18,17 +19,7 @@ public static class RewardTooltipLook
     private static void Build(SceneObject root)
     {
         var look = UiLook.Default;
-        root.AddComponent<RectTransform>().Stretch();
-        var popup = root.AddComponent<UiPopup>();
-        popup.hideOnTapOutside = true;
-        var outside = UiFactory.Image(popup, "Outside", new Color(0, 0, 0, 0));
-        outside.RectTransform.Fill();
-        outside.SceneObject.AddComponent<PopupOverlay>().popup = popup;
-        var frame = UiFactory.Image(popup, "Frame", look.PanelBorder, look.Radius);
-        frame.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(360, 120));
-        var panel = UiFactory.Image(frame, "Panel", look.Panel, look.Radius - 4);
-        panel.RectTransform.Fill(4, 4, 4, 4);
-        popup.content = frame.RectTransform;
+        var panel = TooltipFrame.Build(root, new Vector2(360, 120), look);
         var tooltip = root.AddComponent<RewardTooltip>();
         tooltip.offset = new Vector2(20, 90);
         tooltip.rewardIcon = UiFactory.Image(panel, "Icon", Color.White);
