@@ -125,7 +125,7 @@ public sealed class CollectHandlerTests : IDisposable
     }
 
     [Fact]
-    public void An_item_handler_takes_only_its_own_kind_and_a_currency_gain_merges_into_the_waiting_request()
+    public void An_item_handler_takes_only_its_own_kind_and_of_granted_icon_items_only_chest_keys_wait()
     {
         var handler = _rig.Handler<CollectItemHandler>(handler => handler.itemType = 7);
         var starts = 0;
@@ -138,6 +138,11 @@ public sealed class CollectHandlerTests : IDisposable
         Assert.Equal(1, starts);
         Assert.Equal([8], Manager.FindItems(8, false)!.Select(item => item.definitionId.id));
         Assert.Empty(Manager.FindItems(7, false)!);
+
+        Manager.AddRequest(new ChestIconItemData(_rig.Icon, new ChestDetail("Wooden"), 2));
+        Manager.AddRequest(new CurrencyIconItemData(Wallet.Of(Wallet.Gold), 5));
+        Assert.Equal([(CollectType.ChestKey, 2)], Manager.Find(CollectType.ChestKey, false)!.Select(request => (request.type, request.amount)));
+        Assert.Null(Manager.Find(CollectType.Currency, false));
     }
 
     [Fact]
