@@ -72,7 +72,7 @@ public sealed class HeroCollectionScreen : BackendScreen
         screen.LevelUpButton.Clicked += () => screen.Begin(screen.LevelUp);
         screen.EvolveButton.Clicked += () => screen.Begin(screen.Evolve);
         screen.SummonButton.Clicked += () => screen.Begin(screen.Summon);
-        screen.ScrollRewards = ScrollSummonView.Build(background, new Vector2(0.5f, 0), new Vector2(0, 250));
+        screen.ScrollRewards = ScrollSummonView.Build(background, new Vector2(0.5f, 0), new Vector2(0, 200));
         screen.Usable(false);
         return screen;
     }

@@ -24,17 +24,17 @@ public sealed class ScrollSummonView : Component
     public static ScrollSummonView Build(Component parent, Vector2 anchor, Vector2 position)
     {
         var look = UiLook.Default;
-        var row = UiFactory.Element(parent, "Scroll rewards").At(anchor, position, new Vector2(660, 110));
+        var row = UiFactory.Element(parent, "Scroll rewards").At(anchor, position, new Vector2(660, 100));
         var view = row.SceneObject.AddComponent<ScrollSummonView>();
         for (var i = 0; i < kScrolls.Length; i++)
         {
             var kind = (int)kScrolls[i];
             var claim = UiFactory.Button(row, s_names[i] + " reward", s_names[i], look.Row, look);
-            claim.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 220, 0), new Vector2(200, 100));
+            claim.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 220, 0), new Vector2(200, 90));
             var label = claim.GetComponentInChildren<TextLabel>()!;
-            label.RectTransform.Fill(top: 8, bottom: 50);
+            label.RectTransform.Fill(top: 6, bottom: 44);
             var count = UiFactory.Label(claim, "", 24, look.Header, name: "Count");
-            count.RectTransform.Fill(top: 52, bottom: 8);
+            count.RectTransform.Fill(top: 46, bottom: 6);
             claim.Clicked += () => ScrollSummonRewardTooltip.Show(claim.Transform, kind);
             view.Claims.Add(claim);
             view._counts.Add(count);
