@@ -73,4 +73,21 @@ public sealed class RewardTooltipTests : IDisposable
         Assert.Same(second, ((RewardTooltip)BaseTooltip.Ins!).reward);
         Assert.False(shown.IsAlive() && shown.Popup.IsVisible);
     }
+
+    [Fact]
+    public void The_item_reward_panel_shows_the_first_item_of_the_random_table_and_a_click_closes_it()
+    {
+        var panel = UiFactory.Element(_ui.Canvas, "Detail");
+        panel.SceneObject.SetActive(false);
+        var detail = panel.SceneObject.AddComponent<UIItemRewardDetail>();
+        detail.icon = UiFactory.Image(panel, "Icon", Color.White);
+        var first = ItemAsset.Ins!.FindRandomDetail(1001)!.randoms[0].Item!;
+
+        detail.Show(new ItemReward { id = 1001 });
+        Assert.True(panel.SceneObject.ActiveSelf);
+        Assert.Same(first.icon, detail.icon.sprite!.Texture);
+
+        detail.OnPointerClick(null!);
+        Assert.False(panel.SceneObject.ActiveSelf);
+    }
 }
