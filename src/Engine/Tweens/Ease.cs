@@ -14,4 +14,7 @@ public enum Ease
     OutBounce,
     OutElastic,
     InFlash,
+    InSine,
+    OutCubic,
+    InOutQuint,
 }

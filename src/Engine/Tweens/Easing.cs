@@ -3,13 +3,20 @@ namespace Engine;
 /// <summary>The easing functions: progress t in [0, 1] to an eased value that starts at 0 and ends at 1.</summary>
 public static class Easing
 {
-    private const float BackOvershoot = 1.70158f;
-    private const float BackInOutOvershoot = BackOvershoot * 1.525f;
+    /// <summary>The overshoot of the back curves when the tween names none.</summary>
+    public const float BackOvershoot = 1.70158f;
+    private const float BackInOutFactor = 1.525f;
 
     /// <summary>Flashes of <see cref="Ease.InFlash"/>: the value swings back this many times on its way up.</summary>
     public const int Flashes = 3;
 
-    public static float Evaluate(Ease ease, float t)
+    public static float Evaluate(Ease ease, float t) => Evaluate(ease, t, BackOvershoot);
+
+    /// <summary>
+    /// As <see cref="Evaluate(Ease, float)"/> with the overshoot of the back curves (how far they pull past their
+    /// ends); the other curves have no overshoot and ignore it.
+    /// </summary>
+    public static float Evaluate(Ease ease, float t, float overshoot)
     {
         if (t <= 0)
         {
@@ -26,12 +33,17 @@ public static class Easing
             Ease.OutQuad => t * (2 - t),
             Ease.InOutQuad => t < 0.5f ? 2 * t * t : 1 - 2 * (1 - t) * (1 - t),
             Ease.OutSine => MathF.Sin(t * MathF.PI / 2),
-            Ease.InBack => InBack(t, BackOvershoot),
-            Ease.OutBack => 1 - InBack(1 - t, BackOvershoot),
-            Ease.InOutBack => t < 0.5f ? InBack(2 * t, BackInOutOvershoot) / 2 : 1 - InBack(2 - 2 * t, BackInOutOvershoot) / 2,
+            Ease.InBack => InBack(t, overshoot),
+            Ease.OutBack => 1 - InBack(1 - t, overshoot),
+            Ease.InOutBack => t < 0.5f
+                ? InBack(2 * t, overshoot * BackInOutFactor) / 2
+                : 1 - InBack(2 - 2 * t, overshoot * BackInOutFactor) / 2,
             Ease.OutBounce => OutBounce(t),
             Ease.OutElastic => OutElastic(t),
             Ease.InFlash => InFlash(t),
+            Ease.InSine => 1 - MathF.Cos(t * MathF.PI / 2),
+            Ease.OutCubic => 1 - (1 - t) * (1 - t) * (1 - t),
+            Ease.InOutQuint => t < 0.5f ? 16 * MathF.Pow(t, 5) : 1 - 16 * MathF.Pow(1 - t, 5),
             _ => throw new ArgumentOutOfRangeException(nameof(ease), ease, "Unknown ease."),
         };
     }

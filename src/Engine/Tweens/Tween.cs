@@ -19,6 +19,9 @@ public abstract class Tween
 
     public Ease Ease { get; private set; } = Ease.OutQuad;
 
+    /// <summary>How far the back curves pull past their ends (see <see cref="Easing.Evaluate(Ease, float, float)"/>).</summary>
+    public float Overshoot { get; private set; } = Easing.BackOvershoot;
+
     public EaseCurve? Curve { get; private set; }
 
     public LoopType LoopType { get; private set; }
@@ -55,9 +58,13 @@ public abstract class Tween
     /// <summary>The whole span: delay plus every loop (infinite loops count once inside a sequence).</summary>
     internal float FullDuration => Delay + Duration * Math.Max(1, _loops);
 
-    public Tween SetEase(Ease ease)
+    public Tween SetEase(Ease ease) => SetEase(ease, Easing.BackOvershoot);
+
+    /// <summary>Eases by the curve with the overshoot given; curves without an overshoot ignore it.</summary>
+    public Tween SetEase(Ease ease, float overshoot)
     {
         Ease = ease;
+        Overshoot = overshoot;
         Curve = null;
         return this;
     }
@@ -225,7 +232,7 @@ public abstract class Tween
     {
         var duration = Duration;
         var t = duration <= 0 ? 1 : Math.Clamp(local / duration, 0, 1);
-        return Curve is not null ? Curve.Evaluate(t) : Easing.Evaluate(Ease, t);
+        return Curve is not null ? Curve.Evaluate(t) : Easing.Evaluate(Ease, t, Overshoot);
     }
 
     /// <summary>Runs once when the delay is over: takes the start values.</summary>

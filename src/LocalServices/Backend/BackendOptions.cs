@@ -41,7 +41,8 @@ public sealed class BackendOptions
 
     public List<int> IgcPrice { get; set; } = [];
 
-    public List<int> IgcPackage { get; set; } = [];
+    /// <summary>The gold of the gold pack cards, in card order: the currency shop's gold packs sold for money.</summary>
+    public List<int> IgcPackage { get; set; } = [1000, 5500, 12000];
 
     /// <summary>Rental prices in ZEK by hero rarity (C 0, R 1, SR 2, SSR 3) for 7, 14 and 30 days.</summary>
     public List<int> RentPrice7Days { get; set; } = [20, 50, 120, 300];

@@ -221,6 +221,10 @@ public sealed class TweenTests : IDisposable
     [InlineData(Ease.OutSine, 0.5f, 0.70711f)]
     [InlineData(Ease.OutBounce, 0.36364f, 1f)]
     [InlineData(Ease.InFlash, 0.4f, 0f)]
+    [InlineData(Ease.InSine, 0.5f, 0.29289f)]
+    [InlineData(Ease.OutCubic, 0.5f, 0.875f)]
+    [InlineData(Ease.InOutQuint, 0.25f, 0.015625f)]
+    [InlineData(Ease.InOutQuint, 0.75f, 0.984375f)]
     public void Eases_have_their_shape(Ease ease, float t, float expected)
     {
         Assert.Equal(expected, Easing.Evaluate(ease, t), 3);
@@ -236,6 +240,19 @@ public sealed class TweenTests : IDisposable
         Assert.True(Easing.Evaluate(Ease.InOutBack, 0.1f) < 0 && Easing.Evaluate(Ease.InOutBack, 0.9f) > 1);
         Assert.True(Easing.Evaluate(Ease.OutElastic, 0.1f) > 1);
         Assert.True(Easing.Evaluate(Ease.InFlash, 0.3f) > Easing.Evaluate(Ease.InFlash, 0.4f));
+    }
+
+    [Fact]
+    public void A_tweens_overshoot_sets_how_far_a_back_curve_pulls_and_leaves_a_bounce_as_it_is()
+    {
+        var values = new Dictionary<string, float>();
+        Tweens.Float(0, 1, 1, v => values["plain"] = v).SetEase(Ease.InBack);
+        Tweens.Float(0, 1, 1, v => values["strong"] = v).SetEase(Ease.InBack, 4);
+        Tweens.Float(0, 1, 1, v => values["bounce"] = v).SetEase(Ease.OutBounce, 200);
+        _host.Step(2);
+
+        Assert.True(values["strong"] < values["plain"] && values["plain"] < 0);
+        Assert.Equal(Easing.Evaluate(Ease.OutBounce, 0.25f), values["bounce"], 3);
     }
 
     [Fact]

@@ -178,12 +178,25 @@ public sealed class SpellEffectTests : IDisposable
     }
 
     [Theory]
+    [InlineData(SpellType.GainMana, typeof(AllHeroesSpellEffect))]
     [InlineData(SpellType.Freeze, typeof(FreezeSpell))]
     [InlineData(SpellType.BlockSlot, typeof(SealSlotsSkill))]
+    [InlineData(SpellType.MovementSpeedUp, typeof(MovementSpeedUpSpellEffect))]
     [InlineData(SpellType.CleanTrap, typeof(CleanTrapSpell))]
-    [InlineData(SpellType.WB_ManaGenerateInc, typeof(ManaGenerateSpell))]
+    [InlineData(SpellType.RegenerationHeal, typeof(RegenerationHealSpellEffect))]
+    [InlineData(SpellType.InstantKill, typeof(MeteorSpellEffect))]
+    [InlineData(SpellType.SealRune, typeof(SealRuneSpellEffect))]
+    [InlineData(SpellType.WB_MoveSpeedDecrease, typeof(WBMoveSpeedDecreaseSpellEffect))]
     [InlineData(SpellType.WB_FirstPickSpell, null)]
-    [InlineData(SpellType.GainMana, null)]
+    [InlineData(SpellType.WB_AttackDmgInc, typeof(WBAttackDmgIncSpellEffect))]
+    [InlineData(SpellType.WB_AttackSpdInc, typeof(WBAttackSpdIncSpellEffect))]
+    [InlineData(SpellType.WB_CriticalInc, typeof(WBCriticalIncSpellEffect))]
+    [InlineData(SpellType.WB_LevelInc, typeof(WBLevelIncSpellEffect))]
+    [InlineData(SpellType.WB_ManaGenerateInc, typeof(ManaGenerateSpell))]
+    [InlineData(SpellType.WB_StarInc, typeof(WBStarIncSpellEffect))]
+    [InlineData(SpellType.WB_GoldMobInc, typeof(WBGoldMobIncSpellEffect))]
+    [InlineData(SpellType.WB_ProtectSkillBoss, typeof(WBProtectSkillBossSpellEffect))]
+    [InlineData(SpellType.WB_AttackDmgDes, typeof(WBHeroBuffSpellEffect))]
     public void The_factory_builds_the_effect_of_a_known_type_for_the_side_and_logs_a_type_without_one(SpellType type, Type? expected)
     {
         using var log = Log.Capture();

@@ -20,7 +20,9 @@ public sealed class StandInHeroesTests
                 var template = PoolSystem.GetObject(config.GetSkinSampleKey(skin.idSkin));
                 var controller = template?.GetComponent<HeroController>();
                 Assert.NotNull(controller);
-                var expected = controller!.bulletTemplate!.Effect is null ? StandInHeroes.BulletTypeOf(hero.Class) : BulletType.Missle;
+                var ownBullet = controller!.bulletTemplate!.Effect is not null || controller.bulletTemplate is ZandalorBullet
+                    || controller.bulletTemplate.GetType().IsSubclassOf(typeof(Missle));
+                var expected = ownBullet ? BulletType.Missle : StandInHeroes.BulletTypeOf(hero.Class);
                 Assert.Equal(expected, controller.bulletTemplate.bulletType);
                 Assert.Equal(AttackClip.kDefaultDuration, controller.attackClip.attackAnimDuration);
                 Assert.InRange(controller.attackClip.hitTime, 0.01f, AttackClip.kDefaultDuration);

@@ -71,7 +71,7 @@ public sealed class GameLoginStepTests : IDisposable
         Energy.SetAmount(1);
         GameService.DailyIGCRewardData = null;
         var announced = 0;
-        GameManager.Ins.Observers.AddListener(GameUpdateLogin.kRentShopScope, _ => announced++);
+        GameManager.Ins.Observers.AddListener(ShopMessages.RentShopChanged, _ => announced++);
 
         NewDayLogin(() => announced == 1 && Energy.Value == 44 && GameService.DailyIGCRewardData is not null);
 
@@ -90,7 +90,7 @@ public sealed class GameLoginStepTests : IDisposable
         faults.Arm("user/energy", BackendFault.Status(500));
         faults.Arm("shop/rent", BackendFault.Body(200, """{"code":500}"""));
         var announced = 0;
-        GameManager.Ins.Observers.AddListener(GameUpdateLogin.kRentShopScope, _ => announced++);
+        GameManager.Ins.Observers.AddListener(ShopMessages.RentShopChanged, _ => announced++);
 
         _backend.Run(GameUpdateLogin.CheckEnergy);
         _backend.Run(GameUpdateLogin.GetShopRentData);

@@ -224,6 +224,39 @@ public sealed class PurchaseVerificationTests : IDisposable
         Assert.Equal([itemId], Owned());
     }
 
+    /// <summary>
+    /// A store-paid daily entry is granted for the entry the receipt names (the verification takes it from the receipt)
+    /// when it is sold for the receipt's product and has a purchase left today; a currency pack the same way, doubled
+    /// on the account's first purchase.
+    /// </summary>
+    [Fact]
+    public void A_store_paid_daily_entry_and_currency_pack_are_granted_for_their_own_entry_and_product_only()
+    {
+        var (scrolls, stones) = (_player.Balance(17), _player.Balance(BackendLedger.Soulstone));
+        GameGlobals.PendingPurchaseKind = PurchaseKind.ItemDaily;
+        GameGlobals.PendingDailyItemId = "daily-epic-pack";
+        var otherItem = _backend.Run(() => PlatformStore.PurchaseAsync("daily_epic_pack", "ItemDaily:daily-legendary"));
+        var daily = Verify(otherItem);
+        var itemTakenFromReceipt = GameGlobals.PendingDailyItemId;
+        _backend.Run(() => PlatformStore.FinishAsync(otherItem.TransactionId));
+        GameGlobals.PendingDailyItemId = "daily-epic-pack";
+        daily.AddRange(Verify(Buy("legend_pack")));
+        var first = Buy("daily_epic_pack");
+        daily.AddRange(Verify(first));
+        _backend.Run(() => PlatformStore.FinishAsync(first.TransactionId));
+        var soldOut = Verify(Buy("daily_epic_pack"));
+        GameGlobals.PendingPurchaseKind = PurchaseKind.ItemCurrency;
+        GameGlobals.PendingCurrencyItemId = "soulstone-small";
+        var packs = new[] { Verify(Buy("igc_small")), Verify(Buy("soulstone_small")) }.SelectMany(outcome => outcome).ToList();
+
+        Assert.Equal("daily-legendary", itemTakenFromReceipt);
+        Assert.Equal(["PurchasingUnavailable", "PurchasingUnavailable", "Pending"], daily);
+        Assert.Equal(["PurchasingUnavailable"], soldOut);
+        Assert.Equal(["PurchasingUnavailable", "Pending"], packs);
+        Assert.Equal((scrolls + 2, stones + 200), (_player.Balance(17), _player.Balance(BackendLedger.Soulstone)));
+        Assert.Equal(2000, _player.Balance(BackendLedger.Igc));
+    }
+
     private List<int> Owned() =>
     [
         .. Service.Documents.Player<EmojiState>(_player.UserId).Owned,

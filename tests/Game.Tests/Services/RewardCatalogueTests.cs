@@ -74,7 +74,7 @@ public sealed class RewardCatalogueTests : IDisposable
     public void The_daily_rewards_screen_shows_the_daily_quests_the_backend_has_with_their_points()
     {
         Assert.Equal(_quests.Daily.Quests.Select(quest => (quest.Id, quest.Description, quest.Points)), DailyRewardsScreen.kDailyQuests);
-        Assert.Equal(DailyRewardsScreen.kShopTiles, _shops.Daily.Count);
+        Assert.Equal(DailyShopScreen.kDailyEntries, _shops.Daily.Count);
     }
 
     [Fact]
@@ -105,6 +105,6 @@ public sealed class RewardCatalogueTests : IDisposable
             }
         });
         Assert.Equal(prices.Count(), prices.Select(price => price.Id).Distinct().Count());
-        Assert.All(_shops.FirstPurchaseDoubles, package => Assert.Contains(_shops.Currency, entry => entry.PackageId == package && entry.ItemId == 0));
+        Assert.All(_shops.FirstPurchaseDoubles, package => Assert.Contains(_shops.Currency, entry => entry.PackageId == package && entry.ItemId is 0 or 22));
     }
 }

@@ -102,8 +102,8 @@ public sealed class ShopBackendTests : IDisposable
         Assert.Equal(["igc-for-soulstones", "igc-for-soulstones-large"], forStones.Select(entry => entry._id));
         Assert.Equal(ResponseCode.SUCCESS, bought.code);
         Assert.Equal((10, gold + 1000), (Player.Balance(BackendLedger.Soulstone), Player.Balance(BackendLedger.Igc)));
-        Assert.Equal(["igc_medium", "igc_large"], doubles!.package);
-        Assert.Equal(["igc_small", "igc_medium", "igc_large"], Service.Shops.FirstPurchaseDoubles("other-player"));
+        Assert.Equal(["igc_medium", "igc_large", "soulstone_small"], doubles!.package);
+        Assert.Equal(["igc_small", "igc_medium", "igc_large", "soulstone_small"], Service.Shops.FirstPurchaseDoubles("other-player"));
     }
 
     [Fact]

@@ -38,7 +38,7 @@ public sealed class ShopCallTests : IDisposable
 
         var failed = _backend.Run(GameService.GetFirstX2Purchase);
 
-        Assert.Equal(["igc_small", "igc_medium", "igc_large"], read!.package);
+        Assert.Equal(["igc_small", "igc_medium", "igc_large", "soulstone_small"], read!.package);
         Assert.Null(failed);
         Assert.Empty(Assert.IsType<List<string>>(GameService.X2IGCPackageData));
     }

@@ -10,7 +10,11 @@ internal static class BackendShowcaseRun
     /// Steps frame by frame, waiting out each backend answer without moving game time; the showcase must finish without a
     /// failure. <paramref name="prepare"/> sees the local backend before the showcase is loaded.
     /// </summary>
-    public static void ToEnd(Showcase showcase, Func<BackendScreen> screen, Action<LocalBackend>? prepare = null)
+    public static void ToEnd(Showcase showcase, Func<BackendScreen> screen, Action<LocalBackend>? prepare = null) =>
+        ToEnd(showcase, () => screen().Pending, prepare);
+
+    /// <summary>The same, waiting out the work <paramref name="pending"/> names at each frame.</summary>
+    public static void ToEnd(Showcase showcase, Func<Task?> pending, Action<LocalBackend>? prepare = null)
     {
         using var backend = new LocalBackend();
         prepare?.Invoke(backend);
@@ -19,9 +23,9 @@ internal static class BackendShowcaseRun
         for (var frame = 0; !driver.Finished && frame < 1000; frame++)
         {
             backend.Host.Step();
-            if (screen().Pending is { IsCompleted: false } pending)
+            if (pending() is { IsCompleted: false } work)
             {
-                backend.Host.Wait(pending);
+                backend.Host.Wait(work);
             }
         }
 

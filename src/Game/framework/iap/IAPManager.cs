@@ -79,28 +79,31 @@ public sealed class IAPManager : IStoreListener
     public IAPProduct? GetProduct(string? productId) =>
         InitializationComplete && !string.IsNullOrEmpty(productId) ? _products.GetValueOrDefault(productId) : null;
 
-    /// <summary>Buys the package's product sold now (its promotion product while the promotion runs); ignored while a purchase is under way.</summary>
-    public void DoPurchase(InStorePackage package)
+    /// <summary>
+    /// Buys the package's product sold now (its promotion product while the promotion runs); whether the purchase
+    /// started. Refused while a purchase is under way or when the store does not sell the product.
+    /// </summary>
+    public bool DoPurchase(InStorePackage package)
     {
         if (purchaseInProgress)
         {
             Log.Info($"In-app purchases: a purchase is under way, so {package.AvailableProductId} is not bought.");
-            return;
+            return false;
         }
         processingPackage = package;
-        Start(package.AvailableProductId);
+        return Start(package.AvailableProductId);
     }
 
-    /// <summary>Buys a product no package of the player's stands for; ignored while a purchase is under way.</summary>
-    public void DoPurchase(string productId)
+    /// <summary>Buys a product no package of the player's stands for; whether the purchase started, refused as above.</summary>
+    public bool DoPurchase(string productId)
     {
         if (purchaseInProgress)
         {
             Log.Info($"In-app purchases: a purchase is under way, so {productId} is not bought.");
-            return;
+            return false;
         }
         processingPackage = null;
-        Start(productId);
+        return Start(productId);
     }
 
     /// <summary>Restoring purchases is for Apple's stores only; on this platform it logs a warning and does nothing.</summary>
@@ -161,13 +164,13 @@ public sealed class IAPManager : IStoreListener
         processingPackage = null;
     }
 
-    private void Start(string productId)
+    private bool Start(string productId)
     {
         if (GetProduct(productId) is not { } product)
         {
             Log.Error("In-app purchases: the store sells no product " + productId);
             processingPackage = null;
-            return;
+            return false;
         }
         purchaseInProgress = true;
         foreach (var listener in _listeners.ToList())
@@ -176,5 +179,6 @@ public sealed class IAPManager : IStoreListener
         }
         storeService.Purchase(product, PurchasePayload.Write());
         TrackingManager.OnIAPPurchaseStart(productId);
+        return true;
     }
 }

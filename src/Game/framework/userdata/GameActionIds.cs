@@ -37,6 +37,7 @@ public static class GameActionIds
     public const int kCampaignStartAction = 579196250;
     public const int kBuyHero = 168823368;
     public const int kEarnIgc = 1592273583;
+    public const int kShopIAPPurchase = 1330746201;
     public const int kExtraAction = 847434311;
     public const int kSynergyEndGame = 1499481375;
     public const int kPlayWithHero = 1823984314;
@@ -109,6 +110,9 @@ public static class GameActionIds
     public static ActionData BuyHero() => new(kBuyHero, -1, -1, -1);
 
     public static ActionData EarnIgc() => new(kEarnIgc, -1, -1, -1);
+
+    /// <summary>A gold pack bought in the store; its value is the gold it brought.</summary>
+    public static ActionData ShopIAPPurchase() => new(kShopIAPPurchase, -1, -1, -1);
 
     public static ActionData ExtraAction() => new(kExtraAction, -1, -1, -1);
 

@@ -140,6 +140,7 @@ public abstract class BaseGameMode : Component
         WaveController?.Reset();
         mainCharacter?.Prepare();
         GrantedRunes.Current.Clear();
+        YmirMarks.Current.Clear();
         GameBroker.Notify(BattleScopes.Prepare);
     }
 

@@ -4,9 +4,13 @@ using Engine;
 /// <summary>The board's lifecycle: created (disabled) → deck set up → prepared → playing → stopped → cleared.</summary>
 public partial class CharacterController
 {
-    /// <summary>The board stops: heroes stop acting, mobs are cleared, gold is 0 and the board (and its bot) is disabled.</summary>
+    /// <summary>
+    /// The board stops: heroes stop acting, mobs are cleared, gold is 0, the match's spell handlers and casts are
+    /// forgotten and the board (and its bot) is disabled.
+    /// </summary>
     public void Stop()
     {
+        EndMatchSpells();
         foreach (var hero in heroes)
         {
             hero.StopActing();
@@ -28,13 +32,17 @@ public partial class CharacterController
 
     /// <summary>
     /// Before a match starts: the board is enabled with the starting gold and hearts, its deck is reset, the
-    /// listeners of the slot and hero-created events are dropped, merging is allowed and the world's trap records and
-    /// boss reconnection entries are forgotten.
+    /// listeners of the slot and hero-created events and the handlers and casts of the last match's spells are dropped,
+    /// merging is allowed and the world's trap records, boss reconnection entries, stun-missile targets and spear stacks
+    /// are forgotten.
     /// </summary>
     public void Prepare()
     {
+        EndMatchSpells();
         ForgetTrapRecords();
         BossTables.Current.Clear();
+        FadurSteelberd.ClearCachedTargets();
+        Hunken.ClearStackMarks();
         AllowHeroMerge = true;
         Enabled = true;
         paused = false;

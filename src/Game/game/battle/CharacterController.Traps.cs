@@ -21,6 +21,7 @@ public partial class CharacterController
         SilenceTrap.ClearHoldCounts();
         TeleportTrap.ClearTeleportingMobs();
         MobPoisonEffect.ClearPoisonedMobs();
+        LonahTrap.ClearMobTrapCounts();
     }
 
     /// <summary>Every trap's object is deactivated and the list emptied.</summary>

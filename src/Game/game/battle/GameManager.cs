@@ -104,11 +104,14 @@ public sealed partial class GameManager : SingletonMono<GameManager>, INotifySou
         Economy.initGold = mode == worldBossMode ? balance.initGoldWorldBoss : balance.initGold;
     }
 
-    /// <summary>Player-versus-player becomes current and its local board takes the heroes as its deck, or the deck in use when none are given.</summary>
+    /// <summary>
+    /// Player-versus-player becomes current and its local board takes the heroes as its deck, or the deck in use when none
+    /// are given, with the player's spell cards.
+    /// </summary>
     public void StartPvpWithDeck(List<HeroInfo>? heroes = null)
     {
         SetGameMode(pvpMode ?? throw new InvalidOperationException("The battle root has no player-versus-player mode."));
-        pvpMode.mainCharacter?.InitDeck(heroes ?? BotMatchRecords.DeckHeroes(), []);
+        pvpMode.mainCharacter?.InitDeck(heroes ?? BotMatchRecords.DeckHeroes(), SpellCardCatalog.DeckSpellIds);
     }
 
     /// <summary>

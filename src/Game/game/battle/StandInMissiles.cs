@@ -94,7 +94,8 @@ public sealed class StandInMissiles
         return missile;
     }
 
-    private static Renderer[] Look(SceneObject template, Color color, float size)
+    /// <summary>A glowing ball of the colour and size with a trail on the template, ball first.</summary>
+    public static Renderer[] Look(SceneObject template, Color color, float size)
     {
         var ball = template.AddComponent<ShapeRenderer>();
         ball.shape = ShapeKind.Sphere;

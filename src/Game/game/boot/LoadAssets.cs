@@ -2,8 +2,8 @@ using kolra;
 
 /// <summary>
 /// The boot step that loads what matches need, each load awaited before the next: the match economy (kept as
-/// <see cref="GameConfig.GamePlayConfig"/>), the configurations of the heroes in the player's decks and the campaign
-/// configuration. Then it completes.
+/// <see cref="GameConfig.GamePlayConfig"/>), the configurations of the heroes in the player's decks and of the spell
+/// cards, and the campaign configuration. Then it completes.
 /// </summary>
 public sealed class LoadAssets : BootStep
 {
@@ -23,6 +23,7 @@ public sealed class LoadAssets : BootStep
         {
             await hero.Detail.LoadConfig();
         }
+        await SpellCardCatalog.LoadConfigsAsync();
         _ = GameCampaignConfig.Ins ?? throw new InvalidOperationException("The campaign configuration is missing.");
         Complete();
     }

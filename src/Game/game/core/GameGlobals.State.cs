@@ -68,6 +68,8 @@ public static partial class GameGlobals
 
         public bool StaminaRefreshed { get; set; }
 
+        public bool StaminaRefreshPending { get; set; }
+
         public bool LeveledUp { get; set; }
 
         public bool MatchJustEnded { get; set; }

@@ -57,6 +57,9 @@ public static partial class GameGlobals
 
     public static bool CurrenciesRefreshed { get => State.CurrenciesRefreshed; set => State.CurrenciesRefreshed = value; }
     public static bool StaminaRefreshed { get => State.StaminaRefreshed; set => State.StaminaRefreshed = value; }
+
+    /// <summary>Set when a purchase may have changed the stamina: the stamina display reads it again when next shown.</summary>
+    public static bool StaminaRefreshPending { get => State.StaminaRefreshPending; set => State.StaminaRefreshPending = value; }
     public static bool LeveledUp { get => State.LeveledUp; set => State.LeveledUp = value; }
 
     public static bool MatchJustEnded { get => State.MatchJustEnded; set => State.MatchJustEnded = value; }

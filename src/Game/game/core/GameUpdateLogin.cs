@@ -8,9 +8,6 @@ using kolra;
 /// </summary>
 public sealed class GameUpdateLogin : BootStep
 {
-    /// <summary>Scope under which the game manager's observers hear that the rent shop was read.</summary>
-    public const string kRentShopScope = "rent_shop";
-
     private const string kDisplayName = "Game login update";
 
     /// <summary>An unfinished match counts as one more loss: a winning streak becomes -1, a losing one grows.</summary>
@@ -71,6 +68,6 @@ public sealed class GameUpdateLogin : BootStep
         }
         save.ShopRentData = result;
         save.Save();
-        GameBroker.Notify(kRentShopScope);
+        ShopMessages.Publish(ShopMessages.RentShopChanged);
     }
 }

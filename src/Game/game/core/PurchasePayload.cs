@@ -12,8 +12,26 @@ public static class PurchasePayload
     public const char Separator = ':';
 
     /// <summary>The payload of the purchase now pending.</summary>
-    public static string Write() =>
-        GameGlobals.PendingPurchaseKind.ToString() + Separator + (ItemOf(GameGlobals.PendingPurchaseKind) ?? string.Empty);
+    public static string Write()
+    {
+        var (kind, item) = Pending();
+        return kind.ToString() + Separator + item;
+    }
+
+    /// <summary>The purchase now pending: its kind and the item id of that kind (empty for a kind without one).</summary>
+    public static (PurchaseKind Kind, string Item) Pending() =>
+        (GameGlobals.PendingPurchaseKind, ItemOf(GameGlobals.PendingPurchaseKind) ?? string.Empty);
+
+    /// <summary>The kind and item the receipt's payload names; none when the receipt carries no payload of this form.</summary>
+    public static (PurchaseKind Kind, string Item)? Parse(string receipt)
+    {
+        if (Read(receipt) is not { } text || text.IndexOf(Separator) is not (> 0 and var at)
+            || !Enum.TryParse<PurchaseKind>(text[..at], out var kind) || !Enum.IsDefined(kind))
+        {
+            return null;
+        }
+        return (kind, text[(at + 1)..]);
+    }
 
     /// <summary>
     /// Makes the kind and item the receipt's payload names the pending ones; false, changing nothing, when the
@@ -21,13 +39,12 @@ public static class PurchasePayload
     /// </summary>
     public static bool Apply(string receipt)
     {
-        if (Read(receipt) is not { } text || text.IndexOf(Separator) is not (> 0 and var at)
-            || !Enum.TryParse<PurchaseKind>(text[..at], out var kind) || !Enum.IsDefined(kind))
+        if (Parse(receipt) is not { } parsed)
         {
             return false;
         }
-        GameGlobals.PendingPurchaseKind = kind;
-        SetItem(kind, text[(at + 1)..]);
+        GameGlobals.PendingPurchaseKind = parsed.Kind;
+        SetItem(parsed.Kind, parsed.Item);
         return true;
     }
 

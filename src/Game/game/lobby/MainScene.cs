@@ -8,6 +8,7 @@ using kolra;
 /// them, and a mob looking around on the road), the player's profile id, the Play button, which (as do Enter and
 /// Space while no popup is open) starts an offline match against a bot, the settings button in the top left corner
 /// and, with a signed-in cloud account, the account button in the top right corner, which opens the account popup.
+/// Showing it lets the waiting collect animations of gains play.
 /// </summary>
 public static class MainScene
 {
@@ -41,6 +42,8 @@ public static class MainScene
         Text("Title", "Hero Defence", titlePosition, 100, Color.White);
         Text("Subtitle", "Merge heroes. Hold the road.", new Vector2(Screen.Width / 2f, 222), 36, new Color(236, 242, 250));
         BuildMenu();
+        CollectingManager.Ins.AllowCollect = true;
+        CollectingManager.Ins.NotifyAll();
     }
 
     /// <summary>Loads the match against a bot.</summary>

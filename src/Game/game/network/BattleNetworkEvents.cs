@@ -5,7 +5,8 @@ using Engine.Platform;
 /// Applies the room's battle events to the boards of the current mode. Buy (13), merge (14) and gold (12) requests
 /// complete only for the main board they name, and a buy only on the peer that raised it; hero actions (5) of the other
 /// peer are applied to its side's copy; hearts lost (6) and side losses (8) reach the side they name; the removal
-/// protocol (9, 10, 11) lets the master destroy mobs that other peers ask to remove. Every networked hero created on this
+/// protocol (9, 10, 11) lets the master destroy mobs that other peers ask to remove; spell casts (17) apply on the board
+/// they name (see <see cref="OnSpellCast"/>). Every networked hero created on this
 /// peer is placed on its owner's side (the creator's main side, else the other side) and taken off again when its
 /// removal waited for it, or stunned again by an Orc boss that held it; every destroyed networked
 /// object answers the removal requests waiting for it; the road units the room creates are set up by
@@ -13,12 +14,12 @@ using Engine.Platform;
 /// the rejoin. Once the match has ended, removal, gold, buy and merge events do nothing. Events whose contents are not of
 /// their types and ranges, or that come from a peer they may not touch, are dropped with a warning.
 /// </summary>
-public sealed class BattleNetworkEvents
+public sealed partial class BattleNetworkEvents
 {
     private static readonly byte[] s_codes =
     [
         RoomEventCodes.Code5, RoomEventCodes.Code6, RoomEventCodes.Code8, RoomEventCodes.Code9, RoomEventCodes.Code10,
-        RoomEventCodes.Code11, RoomEventCodes.Code12, RoomEventCodes.Code13, RoomEventCodes.Code14,
+        RoomEventCodes.Code11, RoomEventCodes.Code12, RoomEventCodes.Code13, RoomEventCodes.Code14, RoomEventCodes.Code17,
     ];
 
     private GameManager? _gameManager;
@@ -45,6 +46,7 @@ public sealed class BattleNetworkEvents
         room.RegisterEventHandler(RoomEventCodes.Code12, OnAddGold, false);
         room.RegisterEventHandler(RoomEventCodes.Code13, OnBuyRequest, false);
         room.RegisterEventHandler(RoomEventCodes.Code14, OnMergeRequest, false);
+        room.RegisterEventHandler(RoomEventCodes.Code17, OnSpellCast, false);
         room.onHeroCreated = OnHeroCreated;
         room.onObjectDestroyed = OnObjectDestroyed;
         room.onObjectLost = OnObjectLost;

@@ -7,9 +7,8 @@ using kolra;
 
 /// <summary>
 /// The day's rewards as the backend keeps them: the player's balances, the login calendar with a claim button for the
-/// day to claim, the daily quests with the period's points and its point-reward chests, and the daily shop with its
-/// restock countdown. Every claim and buy is decided by the backend; after each one the calendar, the quests, the
-/// shop and the balances are read again.
+/// day to claim, and the daily quests with the period's points and its point-reward chests. Every claim is decided by
+/// the backend; after each one the calendar, the quests and the balances are read again.
 /// </summary>
 public sealed class DailyRewardsScreen : BackendScreen
 {
@@ -24,16 +23,12 @@ public sealed class DailyRewardsScreen : BackendScreen
         (106, "Buy in a shop", 10),
     ];
 
-    public const int kShopTiles = 6;
-
     private const int kCalendarDays = 7;
 
     private readonly List<LoginDayTile> _days = [];
     private readonly List<QuestRow> _quests = [];
-    private readonly List<ShopEntryTile> _shop = [];
     private readonly HashSet<int> _claimedQuests = [];
     private TextLabel _points = null!;
-    private TextLabel _restock = null!;
 
     public BalanceBadge Gold { get; private set; } = null!;
 
@@ -51,8 +46,6 @@ public sealed class DailyRewardsScreen : BackendScreen
 
     public IReadOnlyList<QuestRow> Quests => _quests;
 
-    public IReadOnlyList<ShopEntryTile> ShopTiles => _shop;
-
     public static DailyRewardsScreen Build()
     {
         var screen = Build<DailyRewardsScreen>("Daily rewards", 146, 76,
@@ -60,7 +53,6 @@ public sealed class DailyRewardsScreen : BackendScreen
         (screen.Gold, screen.Scrolls, screen.Crystals, screen.HeroExp) = (badges[0], badges[1], badges[2], badges[3]);
         screen.BuildCalendar(Panel(background, "Daily login", -158, 214));
         screen.BuildQuests(Panel(background, "Daily quests", -384, 444));
-        screen.BuildShop(Panel(background, "Daily shop", -840, 396));
         return screen;
     }
 
@@ -94,20 +86,12 @@ public sealed class DailyRewardsScreen : BackendScreen
     public void ClaimChest(int threshold) => Begin(async () =>
         Report((await GameService.ClaimRewardDailyQuestByPoint(threshold)).code, $"The {threshold}-point chest is opened"));
 
-    public void Buy(string entryId) => Begin(async () => Report((await GameService.BuyItemDailyShop(entryId)).code, "Bought"));
-
-    /// <summary>The time left until the daily shop restocks, on the player's clock.</summary>
-    public TimeSpan UntilRestock => GameService.ShopDailyRefreshTime - Time.LocalNow;
-
-    protected override void Update() => _restock.text = "Restocks in " + RewardTexts.Countdown(UntilRestock);
-
     private void Report(ResponseCode code, string success) => ShowStatus(code == ResponseCode.SUCCESS ? success : "The backend refused: " + code);
 
     protected override async Task Refresh()
     {
         var calendar = await GameService.GetListDailyLogin();
         var quests = await GameService.GetListDailyQuest();
-        await GameService.GetListDaiLyShop();
         await GameService.GetUserInfo();
         await GameService.GetUserInventory(true);
         var info = GameService.UserInfoData;
@@ -122,18 +106,6 @@ public sealed class DailyRewardsScreen : BackendScreen
         }
         _points.text = $"{quests.point} / {quests.maxPoint} points";
         Points.Show(quests);
-        var shop = GameService.ShopDailyDatas ?? [];
-        for (var i = 0; i < _shop.Count; i++)
-        {
-            if (i < shop.Count)
-            {
-                _shop[i].Show(shop[i], usable: true);
-            }
-            else
-            {
-                _shop[i].SceneObject.SetActive(false);
-            }
-        }
         Usable(true);
         ClaimDayButton.interactable = calendar.code == ResponseCode.SUCCESS && !UserSaveData.Ins.ReceiveDailyLoginReward;
     }
@@ -148,10 +120,6 @@ public sealed class DailyRewardsScreen : BackendScreen
         foreach (var row in _quests)
         {
             row.Show(_claimedQuests.Contains(row.QuestId), usable);
-        }
-        foreach (var tile in _shop.Where(tile => tile.Entry is not null))
-        {
-            tile.Show(tile.Entry!, usable);
         }
     }
 
@@ -178,25 +146,6 @@ public sealed class DailyRewardsScreen : BackendScreen
             var row = QuestRow.Build(panel, new Vector2(20, -132 - i * (QuestRow.kSize.Y + 4)), id, title, points);
             row.ClaimButton.Clicked += () => ClaimQuest(id);
             _quests.Add(row);
-        }
-    }
-
-    private void BuildShop(Image panel)
-    {
-        _restock = UiFactory.Label(panel, string.Empty, 21, new Color(190, 200, 230), TextAnchor.MiddleRight);
-        _restock.RectTransform.At(new Vector2(1, 1), new Vector2(-14, -10), new Vector2(300, 34));
-        for (var i = 0; i < kShopTiles; i++)
-        {
-            var cell = new Vector2(12 + i % 3 * (ShopEntryTile.kSize.X + 6), -52 - i / 3 * (ShopEntryTile.kSize.Y + 6));
-            var tile = ShopEntryTile.Build(panel, cell);
-            tile.BuyButton.Clicked += () =>
-            {
-                if (tile.Entry is { } entry)
-                {
-                    Buy(entry._id);
-                }
-            };
-            _shop.Add(tile);
         }
     }
 }

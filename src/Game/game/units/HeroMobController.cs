@@ -380,7 +380,7 @@ public sealed class HeroMobController : MobController
     }
 
     /// <summary>Offline every peer casts; online the peer owning the view; in the campaign any peer.</summary>
-    private bool OwnsCast =>
+    public bool OwnsCast =>
         !Authority.IsOnline(side) || GetComponent<NetworkView>() is { IsMine: true } || GameManager.Current?.IsCampaign == true;
 
     /// <summary>A full bar of a maximum above 0 on a mob that may cast and whose behaviour agrees.</summary>

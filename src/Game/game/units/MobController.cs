@@ -11,6 +11,9 @@ public partial class MobController : Component
 {
     public const float kManaHpStep = 0.08f;
 
+    /// <summary>The layer mobs' colliders stand on: the default one.</summary>
+    public const int kLayer = 0;
+
     public const string BurnManaRPCName = nameof(BurnManaRPC);
     public const string GainManaRPCName = nameof(GainManaRPC);
     public const string ReviveRPCName = nameof(ReviveRPC);
@@ -290,6 +293,9 @@ public partial class MobController : Component
 
     /// <summary>Moves the mob to the distance along its spline.</summary>
     public void SetPathPosition(float distance) => Follower.SetDistance(distance);
+
+    /// <summary>Moves the mob onto the spline at the distance, walking or stopped as it was.</summary>
+    public void SetRoad(Spline spline, float distance) => Follower.SetSpline(spline, distance);
 
     public void SetMovementDirection(byte direction) => SetMovementDirectionRPC(direction, LocalOnly);
 

@@ -17,7 +17,7 @@ public static class StandInMobs
         new(110, 200, 90), new(200, 90, 60), new(150, 150, 160), new(230, 230, 210), new(60, 150, 70), new(150, 110, 220),
     ];
 
-    /// <summary>Registers the templates of the configuration's monsters and bosses and its hero mob template.</summary>
+    /// <summary>Registers the templates of the configuration's monsters and bosses, its hero mob template and its spell visuals.</summary>
     public static void Register(GameConfig config)
     {
         for (var i = 0; i < config.monsterConfigs.Count; i++)
@@ -35,6 +35,7 @@ public static class StandInMobs
         config.heroMobTemplate ??= HeroMob();
         PoolSystem.SetObject(config.heroMobTemplate.Name, config.heroMobTemplate);
         StandInEffects.Register();
+        StandInSpellVisuals.Register(config);
     }
 
     /// <summary>

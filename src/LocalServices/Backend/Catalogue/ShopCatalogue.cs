@@ -52,9 +52,9 @@ public interface IShopPrice
     DateTimeOffset? ToDate { get; }
 }
 
-/// <summary>An entry of the daily or the item shop: one reward for its price.</summary>
+/// <summary>An entry of the daily or the item shop: one reward for its price; a watched entry is free for watching an advert.</summary>
 public sealed record ShopEntry(string Id, CatalogueReward Item, int Price, int Currency, int MaxQuantityDay, string PackageId = "",
-    int TypePull = 0, DateTimeOffset? FromDate = null, DateTimeOffset? ToDate = null) : IShopPrice;
+    int TypePull = 0, DateTimeOffset? FromDate = null, DateTimeOffset? ToDate = null, bool Watch = false) : IShopPrice;
 
 /// <summary>An entry of the currency shop: an amount of in-game currency (0) or soul stones (22) for its price.</summary>
 public sealed record CurrencyEntry(string Id, int ItemId, int Amount, int Price, int Currency, string PackageId = "") : IShopPrice

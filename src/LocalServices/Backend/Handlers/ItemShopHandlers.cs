@@ -95,7 +95,7 @@ internal sealed class ItemShopHandlers(BackendService backend)
             data = entries.Select(entry => new
             {
                 _id = entry.Id,
-                watch = false,
+                watch = entry.Watch,
                 isActive = Shops.Active(state, entry),
                 packageID = entry.PackageId,
                 typePull = entry.TypePull,

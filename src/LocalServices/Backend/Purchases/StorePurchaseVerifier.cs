@@ -35,7 +35,7 @@ public sealed class StorePurchaseVerifier
     internal StorePurchaseVerifier(ServiceDatabase database, byte[] storePublicKey, BackendService backend)
     {
         _receipts = new ReceiptCheck(database, storePublicKey);
-        _grants[GoldPack] = new GoldPackGrant(backend);
+        _grants[GoldPack] = CurrencyPackGrant.GoldPackOfProduct(backend);
         _grants[0] = new HeroPurchaseGrant(backend, HeroShopList.Drawn);
         _grants[2] = new HeroPurchaseGrant(backend, HeroShopList.FlashSale);
         _grants[3] = new CosmeticPurchaseGrant(backend, EmojiHandlers.StorePaid);
@@ -46,6 +46,8 @@ public sealed class StorePurchaseVerifier
         _grants[11] = new EventItemGrant(backend);
         _grants[12] = new EventPremiumGrant(backend);
         _grants[16] = new HeroPurchaseGrant(backend, HeroShopList.Daily);
+        _grants[14] = new DailyEntryGrant(backend);
+        _grants[15] = CurrencyPackGrant.NamedPack(backend);
         _grants[17] = new HeroPurchaseGrant(backend, HeroShopList.Soulstone);
     }
 

@@ -9,7 +9,8 @@ namespace LocalServices.Backend.Shops;
 /// <summary>
 /// The purchases of the item shops: an entry on sale with purchases left in the shop day is bought for its price,
 /// through the ledger, in one unit of work with what it gives, the count of the day and the purchase quest count. An
-/// entry paid through a store purchase is refused here: purchase verification takes those.
+/// entry paid through a store purchase is refused by <see cref="Buy"/>: purchase verification takes those through
+/// <see cref="GrantStorePurchase"/>, which counts and gives the same way and charges nothing.
 /// </summary>
 public sealed class ShopPurchases
 {
@@ -72,11 +73,16 @@ public sealed class ShopPurchases
     /// <summary>Whether the entry can be bought now: on sale with purchases left.</summary>
     public bool Active(ShopState state, IShopPrice entry) => OnSale(entry) && Left(state, entry) != 0;
 
-    public void Buy(string userId, IShopPrice entry, IEnumerable<CatalogueReward> gives) => _database.InTransaction(() =>
+    public void Buy(string userId, IShopPrice entry, IEnumerable<CatalogueReward> gives) => Take(userId, entry, gives, storePaid: false);
+
+    /// <summary>A verified store purchase of a store-paid entry: counted and given like a buy; an entry sold for a balance is refused.</summary>
+    public void GrantStorePurchase(string userId, IShopPrice entry, IEnumerable<CatalogueReward> gives) => Take(userId, entry, gives, storePaid: true);
+
+    private void Take(string userId, IShopPrice entry, IEnumerable<CatalogueReward> gives, bool storePaid) => _database.InTransaction(() =>
     {
-        if (StorePaid(entry))
+        if (StorePaid(entry) != storePaid)
         {
-            throw CallRefusedException.BadInput("the entry is paid through a store purchase");
+            throw CallRefusedException.BadInput(storePaid ? "the entry is not sold through a store purchase" : "the entry is paid through a store purchase");
         }
         Change(userId, state =>
         {
@@ -91,7 +97,7 @@ public sealed class ShopPurchases
             state.Bought[entry.Id] = state.Bought.GetValueOrDefault(entry.Id) + 1;
             return 0;
         });
-        if (entry.Currency != NoPrice && entry.Price > 0)
+        if (!storePaid && entry.Currency != NoPrice && entry.Price > 0)
         {
             var kind = LedgerKind(entry.Currency) ?? throw new InvalidOperationException($"no balance pays the currency {entry.Currency}");
             _ledger.Apply(userId, (kind, -entry.Price));

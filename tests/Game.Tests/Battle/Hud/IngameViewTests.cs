@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using kolra;
 
 namespace Game.Tests.Battle.Hud;
 
@@ -24,10 +25,12 @@ public sealed class IngameViewTests : IDisposable
         Assert.Equal(PhaseId.PVPPlay, IngameView.phase);
         Assert.True(view.pvpUINode!.ActiveInHierarchy);
         Assert.True(view.topBar!.ActiveInHierarchy);
+        Assert.False(CollectingManager.Ins.AllowCollect);
 
         match.Main.AddHearts(-match.Main.Hearts);
         _host.RunUntil(() => match.Ended, 300);
         _host.RunSeconds(1);
         Assert.Equal((ViewVisibility.Hidden, false), (view.Visibility, view.SceneObject.ActiveSelf));
+        Assert.True(CollectingManager.Ins.AllowCollect);
     }
 }

@@ -19,17 +19,7 @@ public sealed class KitTooltip : BaseTooltip
     private static void Build(SceneObject root)
     {
         var look = UiLook.Default;
-        root.AddComponent<RectTransform>().Stretch();
-        var popup = root.AddComponent<UiPopup>();
-        popup.hideOnTapOutside = true;
-        var outside = UiFactory.Image(popup, "Outside", new Color(0, 0, 0, 0));
-        outside.RectTransform.Fill();
-        outside.SceneObject.AddComponent<PopupOverlay>().popup = popup;
-        var frame = UiFactory.Image(popup, "Frame", look.PanelBorder, look.Radius);
-        frame.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(340, 110));
-        var panel = UiFactory.Image(frame, "Panel", look.Panel, look.Radius - 4);
-        panel.RectTransform.Fill(4, 4, 4, 4);
-        popup.content = frame.RectTransform;
+        var panel = TooltipFrame.Build(root, new Vector2(340, 110), look);
         var tooltip = root.AddComponent<KitTooltip>();
         tooltip.offset = new Vector2(24, 60);
         tooltip.infoText = UiFactory.Label(panel, "", 26, look.Text, name: "Info");

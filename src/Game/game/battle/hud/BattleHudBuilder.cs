@@ -6,7 +6,7 @@ using kolra;
 /// <summary>
 /// Builds the in-match screen in the default look: the layer of the HUD over units, the top bar (heart row, round
 /// clock, round boss icon, wave, slot counter, surrender button, latency, region), the bottom deck bar (five card buttons with level-up, the buy
-/// button, gold with its coin effect), the weak-connection warning, the hero tooltip, the damage meter and the opponent
+/// button, gold with its coin effect, the spell card buttons), the weak-connection warning, the hero tooltip, the damage meter and the opponent
 /// panel, all under the in-match view that the play phase shows, with the handler that reports the board's actions to
 /// quests while it shows; and the hero HUD element template. It registers the in-match popups. The tutorial's screen has the tutorial buy button instead and no in-match view: the tutorial's
 /// own screen goes on the canvas.
@@ -100,6 +100,7 @@ public static class BattleHudBuilder
         {
             BuildCard(bar, i);
         }
+        SpellCardButtonsBuilder.Build(bar, hud.deck);
         var buy = UiFactory.Button(bar, "Buy", "", s_button);
         buy.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(-90, 14), new Vector2(240, 70));
         var costText = CostText(buy);

@@ -5,8 +5,8 @@ using kolra;
 
 /// <summary>
 /// The in-match popups in the default look, registered in the popup database: the reconnect popup, the popup of a
-/// disconnected opponent, the countdown, the start-of-round banner, the boss roller and the surrender question. None of them closes on
-/// the back key or a tap outside.
+/// disconnected opponent, the countdown, the start-of-round banner, the boss roller, the world boss spell list and the surrender question. None of them closes
+/// on a tap outside, and only the spell list on the back key.
 /// </summary>
 public static class BattlePopups
 {
@@ -17,6 +17,7 @@ public static class BattlePopups
         PopupDatabase.Register(CountdownPopup.kPopupName, BuildCountdown);
         PopupDatabase.Register(StartRoundPopup.kPopupName, BuildStartRound);
         PopupDatabase.Register(RandomBossPopup.kPopupName, RandomBossPopupLook.Build);
+        PopupDatabase.Register(CardSpellInfoPopup.kPopupName, CardSpellInfoPopupLook.Build);
         SurrenderPopup.Register();
     }
 

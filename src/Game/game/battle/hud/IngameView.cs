@@ -1,10 +1,12 @@
 using Engine;
 using Engine.UI;
+using kolra;
 
 /// <summary>
 /// The in-match screen holding the HUD pieces: shown by the play phase for the phase it plays and hidden when that
 /// phase ends. It shows the player-versus-player layout only for <see cref="PhaseId.PVPPlay"/> and the co-op layout
-/// only for <see cref="PhaseId.CoopPlay"/>, and stops the playing sounds on both showing and hiding.
+/// only for <see cref="PhaseId.CoopPlay"/>, stops the playing sounds on both showing and hiding, and holds back the
+/// collect animations of gains while it shows.
 /// </summary>
 public sealed class IngameView : UiView
 {
@@ -42,12 +44,17 @@ public sealed class IngameView : UiView
     protected override void OnShowStarted()
     {
         Audio.StopAll();
+        CollectingManager.Ins.AllowCollect = false;
         pvpUINode?.SetActive(phase == PhaseId.PVPPlay);
         coopUINode?.SetActive(phase == PhaseId.CoopPlay);
         LayoutRebuilder.ForceRebuild(RectTransform);
     }
 
-    protected override void OnHideStarted() => Audio.StopAll();
+    protected override void OnHideStarted()
+    {
+        Audio.StopAll();
+        CollectingManager.Ins.AllowCollect = true;
+    }
 
     /// <summary>One world's phase the screen was shown for.</summary>
     private sealed class Shown

@@ -24,6 +24,9 @@ public class TargetHeroMissle : Component, ICombatTicker
     /// <summary>Raised with the hero after it was given the effects; emptied at every launch and when switched off.</summary>
     public HandlerList<HeroController> onHitHero = new();
 
+    /// <summary>Raised with the hero once when the flight to it ends, arrived or not; emptied at every launch.</summary>
+    public HandlerList<HeroController> onFlightEnded = new();
+
     private SwitchOffTime _switchOff;
     private List<TrailRenderer>? _trails;
     private Predicate<Collider>? _isHitCollider;
@@ -41,6 +44,7 @@ public class TargetHeroMissle : Component, ICombatTicker
         this.effects = effects.ToList();
         Enabled = true;
         onHitHero.Clear();
+        onFlightEnded.Clear();
         renderers.ForEach(static renderer => renderer.Enabled = true);
         flying = true;
         Transform.LookAt(hero.Center.Position);
@@ -105,7 +109,11 @@ public class TargetHeroMissle : Component, ICombatTicker
     {
         Enabled = false;
         renderers.ForEach(static renderer => renderer.Enabled = false);
-        targetHero = null;
+        if (targetHero is { } hero)
+        {
+            targetHero = null;
+            onFlightEnded.Invoke(hero);
+        }
         if (delay > 0 && SceneObject.ActiveSelf)
         {
             _switchOff.Arm(delay);

@@ -209,7 +209,8 @@ public static class StandInTraps
         return pillar;
     }
 
-    private static T Field<T>(string name, Color color, float radius, string label) where T : BaseTrap, new()
+    /// <summary>A translucent labelled disc of the colour over the trap's sphere collider of the radius.</summary>
+    public static T Field<T>(string name, Color color, float radius, string label) where T : BaseTrap, new()
     {
         var root = Root(name);
         root.AddComponent<SphereCollider>().radius = radius;

@@ -3,7 +3,7 @@ using kolra;
 
 /// <summary>
 /// Static access to one currency of <see cref="UserCurrency"/>, bound by name: the facade class's own name is the
-/// name of its currency definition. The first use binds the facade to the player's <see cref="kolra.Currency"/> and
+/// name of its currency definition, or the name its <see cref="CurrencyNameAttribute"/> gives. The first use binds the facade to the player's <see cref="kolra.Currency"/> and
 /// keeps it for the world until the player data is deleted (<see cref="BaseUserData.OnDelete"/> runs
 /// <see cref="ClearCache"/>), so the next use binds to the new player's currency. The facade holds no balance of its
 /// own. A name the currency set does not know binds nothing (every use looks it up again): it reads 0 and changes
@@ -15,7 +15,8 @@ public abstract class CurrencyFacade<TFacade> where TFacade : CurrencyFacade<TFa
     {
     }
 
-    public static string CurrencyName => typeof(TFacade).Name;
+    public static string CurrencyName =>
+        typeof(TFacade).GetCustomAttributes(typeof(CurrencyNameAttribute), false) is [CurrencyNameAttribute named] ? named.Name : typeof(TFacade).Name;
 
     /// <summary>The bound currency; the first use (and the first after a deletion) looks it up by name and binds it.</summary>
     public static Currency? Currency

@@ -12,11 +12,7 @@ public sealed class AlenaMob : BaseHeroMobBehaviour
     public override void OnSkillStart()
     {
         base.OnSkillStart();
-        targetHero = Controller.LastHitHero;
-        if (targetHero is not null)
-        {
-            HeroMobFacing.Face(Controller, targetHero.Transform.Position);
-        }
+        targetHero = HeroMobFacing.FaceLastHitter(Controller);
     }
 
     public override bool EndSkillAtCastPoint()

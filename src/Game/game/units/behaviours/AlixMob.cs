@@ -11,10 +11,7 @@ public sealed class AlixMob : BaseHeroMobBehaviour
     public override void OnSkillStart()
     {
         base.OnSkillStart();
-        if (Controller.LastHitHero is { } hero)
-        {
-            HeroMobFacing.Face(Controller, hero.Transform.Position);
-        }
+        HeroMobFacing.FaceLastHitter(Controller);
     }
 
     public override bool EndSkillAtCastPoint()

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 
 /// <summary>
@@ -46,19 +45,7 @@ public sealed class AnakinMob : BaseHeroMobBehaviour
     }
 
     /// <summary>Whether the mob's box or sphere body overlaps the obstacle layers; unknown without a body.</summary>
-    private bool? BodyTouchesObstacle()
-    {
-        var position = Controller.Transform.Position;
-        if (Controller.GetComponent<BoxCollider>() is { } box)
-        {
-            return Physics.OverlapBox(position + box.center, box.size * 0.5f, Controller.Transform.Rotation, layerDetect).Count > 0;
-        }
-        if (Controller.GetComponent<SphereCollider>() is { } sphere)
-        {
-            return Physics.OverlapSphere(position + sphere.center, sphere.radius, layerDetect).Count > 0;
-        }
-        return null;
-    }
+    private bool? BodyTouchesObstacle() => ObstaclesUnder.Colliders(Controller, layerDetect) is { } found ? found.Count > 0 : null;
 
     protected override void Update()
     {

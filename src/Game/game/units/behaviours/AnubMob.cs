@@ -1,24 +1,14 @@
 using Engine;
 
 /// <summary>Anub as a hero mob: its skill grows it into a giant with its aura shown; no mana is gained until the growth ends.</summary>
-public sealed class AnubMob : BaseHeroMobBehaviour
+public sealed class AnubMob : ManaPausingHeroMob
 {
     public float hpIncreasePercent;
     public float giantDuration;
     public SceneObject? aura;
 
-    private bool _mayGainMana = true;
-
     /// <summary>The growth of the current giant phase.</summary>
     public MobGrowthEffect? Growth { get; private set; }
-
-    public override bool CanGainMana => _mayGainMana;
-
-    public override void OnSpawn()
-    {
-        base.OnSpawn();
-        _mayGainMana = true;
-    }
 
     public override void OnDespawn()
     {
@@ -29,15 +19,13 @@ public sealed class AnubMob : BaseHeroMobBehaviour
     public override bool EndSkillAtCastPoint()
     {
         aura?.SetActive(true);
-        _mayGainMana = false;
+        MayGainMana = false;
         var growth = new MobGrowthEffect(hpIncreasePercent, giantDuration);
-        var removed = growth.onRemoved;
-        growth.onRemoved = () =>
+        AfterRemoval(growth, () =>
         {
-            removed();
-            _mayGainMana = true;
+            MayGainMana = true;
             aura?.SetActive(false);
-        };
+        });
         Growth = growth;
         Controller.AddStatusEffect(growth);
         PlaySkillSound();

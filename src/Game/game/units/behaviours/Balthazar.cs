@@ -30,21 +30,7 @@ public sealed class Balthazar : BaseHeroBehaviour
 
     private BattleAuthority Authority => BattleAuthority.Current;
 
-    public override void ChooseAimingPoint(out int splineIdx, out float tf)
-    {
-        var mob = Controller.Target;
-        if (mob is null)
-        {
-            if (Controller.AttackedSide is not { Mobs.Count: > 0 } attacked)
-            {
-                base.ChooseAimingPoint(out splineIdx, out tf);
-                return;
-            }
-            mob = attacked.Mobs[0];
-        }
-        var road = mob.side is { } board && mob.Spline is { } spline ? Array.IndexOf(board.splines, spline) : -1;
-        (splineIdx, tf) = road >= 0 ? (road, Math.Clamp(mob.Distance, 0, mob.Spline!.Length)) : (-1, -1);
-    }
+    public override void ChooseAimingPoint(out int splineIdx, out float tf) => TargetRoadPoint.Choose(Controller, out splineIdx, out tf);
 
     public override bool CastSkill()
     {

@@ -18,6 +18,16 @@ public static class HeroMobFacing
         }
     }
 
+    /// <summary>The hero that hit the mob last, the model turned towards it; none when nobody hit it.</summary>
+    public static HeroController? FaceLastHitter(HeroMobController mob)
+    {
+        if (mob.LastHitHero is { } hero)
+        {
+            Face(mob, hero.Transform.Position);
+        }
+        return mob.LastHitHero;
+    }
+
     public static void Reset(HeroMobController mob)
     {
         if (mob.Skins?.Transform is { } model)

@@ -1,123 +1,17 @@
-using System.Numerics;
-using Engine;
-
 /// <summary>
-/// The twelve heroes with skills of their own on two player-versus-player boards, six a board, with fast mana: each
-/// casts in turn (chains, mana-lock missiles, splash, mini Angelicas, slows, bombs, star-ups, knock-ups), and each
-/// hero walks the other board's road as a hero mob that gains a full bar every 1.5 s and casts its mob skill.
+/// The twelve heroes Aatrox to Dart, six a board: each casts in turn (chains, mana-lock missiles, splash, mini
+/// Angelicas, slows, bombs, star-ups, knock-ups), and each walks the other board's road as a hero mob casting its
+/// mob skill.
 /// </summary>
-public sealed class HeroSkillsShowcase : Showcase
+public sealed class HeroSkillsShowcase : HeroSkillsShowcaseBase
 {
-    private static readonly string[] s_mainHeroes = ["Aatrox", "Alena", "Alix", "Vaziz", "Anakin", "Angelica"];
-    private static readonly string[] s_otherHeroes = ["Anub", "Balthazar", "Blanka", "Clemens", "Cyrus", "Dart"];
-
-    private readonly HashSet<HeroController> _cast = new();
-    private readonly List<HeroController> _heroes = new();
-    private readonly List<HeroMobController> _heroMobs = new();
-    private readonly HashSet<HeroMobController> _mobCast = new();
-    private GameManager? _root;
-    private CharacterController? _main;
-    private CharacterController? _other;
-    private int _frames;
-
     public override string Name => "heroes/skills-1";
 
-    private CharacterController Main => _main ?? throw new InvalidOperationException("The boards are not built.");
+    protected override string[] MainHeroes => ["Aatrox", "Alena", "Alix", "Vaziz", "Anakin", "Angelica"];
 
-    private CharacterController Other => _other ?? throw new InvalidOperationException("The boards are not built.");
+    protected override string[] OtherHeroes => ["Anub", "Balthazar", "Blanka", "Clemens", "Cyrus", "Dart"];
 
-    public override void Build(Scene scene)
-    {
-        (_root, _main, _other) = TwoBoardScene.Build(new Vector3(0, 21, 10), new Vector3(0, 0, -5f), "Other board", new Vector3(0, 0, -13));
-        new SceneObject("Popups").AddComponent<UnitStatePopups>();
-        AddTitle("Hero skills: Aatrox to Dart", 60, 40);
+    protected override string Title => "Hero skills: Aatrox to Dart";
 
-        Task<List<HeroInfo>>? roster = null;
-        Step("load the roster", () =>
-        {
-            StandInMobs.Register(GameConfig.Ins!);
-            roster = StandInHeroes.RegisterRosterAsync();
-        });
-        WaitUntil("the roster is loaded", () => roster!.IsCompleted);
-        Step("prepare both boards and place six heroes on each", () =>
-        {
-            var pvp = _root!.pvpMode!;
-            _root.StartPvpWithDeck(roster!.Result);
-            Other.InitDeck(roster.Result, []);
-            pvp.WaveController = new PVPMiniBossWaveSpawner(pvp, GameConfig.Ins!.pvpMode, Main, Other);
-            Main.Prepare();
-            Other.Prepare();
-            Main.UseRandom(new SeededRandom(56));
-            Other.UseRandom(new SeededRandom(57));
-            Place(Main, s_mainHeroes);
-            Place(Other, s_otherHeroes);
-        });
-        Step("mobs on both roads and every hero as a hero mob on the other board", () =>
-        {
-            var key = GameConfig.Ins!.monsterConfigs[0].assetRefDetail.assetReference.key;
-            foreach (var board in new[] { Main, Other })
-            {
-                for (var i = 0; i < 5; i++)
-                {
-                    var data = MobDataArgs.Create(key, 60000, 0);
-                    data.SetSpeed(0.35f);
-                    board.SpawnMob(data, key, i % 2, 2 + i * 1.3f, online: false);
-                }
-            }
-            SpawnHeroMobs(Other, s_mainHeroes);
-            SpawnHeroMobs(Main, s_otherHeroes);
-        });
-        WaitUntil("every hero casts its skill", () => NoteCasts() && _cast.Count == _heroes.Count, 900);
-        WaitUntil("six hero mobs cast their mob skills", () => NoteCasts() && _mobCast.Count >= 6, 900);
-        var until = 0;
-        Step("ten more seconds of skills", () => until = _frames + 600);
-        WaitUntil("the ten seconds pass", () => NoteCasts() && _frames >= until, 700);
-    }
-
-    private void Place(CharacterController board, string[] names)
-    {
-        var slots = new[] { 0, 2, 4, 5, 7, 9 };
-        for (var i = 0; i < names.Length; i++)
-        {
-            var card = board.Deck!.GetIngameHero(IdOf(names[i]))!;
-            var data = card.ToHeroData();
-            data.level = 3;
-            data.manaRegen = 45;
-            var hero = board.PlaceHero(data, board.Slots[slots[i]]);
-            _heroes.Add(hero);
-        }
-    }
-
-    private void SpawnHeroMobs(CharacterController board, string[] names)
-    {
-        for (var i = 0; i < names.Length; i++)
-        {
-            var card = board.Opponent!.Deck!.GetIngameHero(IdOf(names[i]))!;
-            var data = HeroMobDataBuilder.FromIngameHero(card, 0);
-            data.level = 3;
-            data.mobData.maxHp = 20000;
-            data.mobData.maxMana = 20;
-            data.mobData.usesMana = true;
-            data.mobData.SetSpeed(0.3f);
-            if (board.SpawnHeroMob(data, online: false, miniBoss: false, splineNumber: i % 2 + 1, isOriginal: true) is { } mob)
-            {
-                mob.SetPathPosition(1 + i * 1.1f);
-                _heroMobs.Add(mob);
-            }
-        }
-    }
-
-    /// <summary>Every 1.5 s the hero mobs gain a full bar; notes the heroes and hero mobs casting this frame; always true.</summary>
-    private bool NoteCasts()
-    {
-        if (++_frames % 90 == 0)
-        {
-            _heroMobs.Where(mob => mob.active && !mob.IsCastingSkill).ToList().ForEach(mob => mob.GainMana(mob.MaxMana));
-        }
-        _cast.UnionWith(_heroes.Where(hero => hero.isCastingSkill));
-        _mobCast.UnionWith(_heroMobs.Where(mob => mob.IsCastingSkill));
-        return true;
-    }
-
-    private static int IdOf(string name) => HeroDetail.All.First(hero => hero.Name == name).id;
+    protected override int Seed => 56;
 }

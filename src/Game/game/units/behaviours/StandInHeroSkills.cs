@@ -6,7 +6,7 @@ using Engine;
 /// skill templates of plain shapes in the hero's colour (bullets, missiles, bombs, chains, rings, auras and bursts);
 /// a hero without one gets <see cref="DummyHeroBehaviour"/>.
 /// </summary>
-public static class StandInHeroSkills
+public static partial class StandInHeroSkills
 {
     public static BaseHeroBehaviour AddBehaviour(SceneObject template, HeroController controller, string heroName, Color tint)
     {
@@ -27,6 +27,38 @@ public static class StandInHeroSkills
             "Clemens" => template.AddComponent<Clemens>(),
             "Cyrus" => template.AddComponent<Cyrus>(),
             "Dart" => template.AddComponent<Dart>(),
+            "Dimm" => template.AddComponent<Dimm>(),
+            "FadurSteelberd" => template.AddComponent<FadurSteelberd>(),
+            "Fahn" => template.AddComponent<Fahn>(),
+            "Fangorn" => template.AddComponent<Fangorn>(),
+            "Flash" => template.AddComponent<Flash>(),
+            "Glenn" => template.AddComponent<Glenn>(),
+            "Harley" => template.AddComponent<Harley>(),
+            "Hunken" => template.AddComponent<Hunken>(),
+            "Kabuki" => template.AddComponent<Kabuki>(),
+            "Kaos" => template.AddComponent<Kaos>(),
+            "Karla" => template.AddComponent<Karla>(),
+            "Ragnar" => template.AddComponent<Ragnar>(),
+            "Sena" => template.AddComponent<Sena>(),
+            "Svasis" => template.AddComponent<Svasis>(),
+            "Thanatos" => template.AddComponent<Thanatos>(),
+            "Vavara" => template.AddComponent<Vavara>(),
+            "X" => template.AddComponent<X>(),
+            "Ymir" => template.AddComponent<Ymir>(),
+            "Yol" => template.AddComponent<Yol>(),
+            "Yuumi" => template.AddComponent<Yuumi>(),
+            "Zandalor" => template.AddComponent<Zandalor>(),
+            "Kennen" => template.AddComponent<Kennen>(),
+            "Leah" => template.AddComponent<Leah>(),
+            "Lenus" => template.AddComponent<Lenus>(),
+            "Lloyd" => template.AddComponent<Lloyd>(),
+            "Lonah" => template.AddComponent<Lonah>(),
+            "Lucia" => template.AddComponent<Lucia>(),
+            "Lynx" => template.AddComponent<Lynx>(),
+            "Montblanc" => template.AddComponent<Montblanc>(),
+            "Mune" => template.AddComponent<Mune>(),
+            "Otho" => template.AddComponent<Otho>(),
+            "Phiroth" => template.AddComponent<Phiroth>(),
             _ => template.AddComponent<DummyHeroBehaviour>(),
         };
         sheet.ApplyTo(behaviour);
@@ -69,6 +101,36 @@ public static class StandInHeroSkills
                 break;
             case Dart dart:
                 Dress(dart, template, key, tint, sheet);
+                break;
+            case Dimm or FadurSteelberd or Fahn or Fangorn or Flash or Glenn or Harley or Hunken or Kabuki or Kaos or Karla:
+                DressDimmToKarla(behaviour, template, controller, key, tint);
+                break;
+            case Ragnar ragnar:
+                Dress(ragnar, template, key, tint);
+                break;
+            case Sena sena:
+                Dress(sena);
+                break;
+            case Svasis svasis:
+                svasis.bullet = StandInMissiles.Ball<Missle>($"{key}/dagger", tint, 0.2f);
+                break;
+            case Thanatos thanatos:
+                Dress(thanatos, key, tint);
+                break;
+            case Vavara vavara:
+                Dress(vavara, template, key, tint);
+                break;
+            case X x:
+                Dress(x, template, key, tint);
+                break;
+            case Yol yol:
+                controller.bulletTemplate = Dress(yol, template, key, tint);
+                break;
+            case Zandalor zandalor:
+                controller.bulletTemplate = Dress(zandalor, template, key, tint);
+                break;
+            case Kennen or Leah or Lenus or Lloyd or Lonah or Lucia or Lynx or Montblanc or Mune or Phiroth:
+                StandInSkillKits.Dress(behaviour, template, controller, key, tint, sheet);
                 break;
         }
         return behaviour;
@@ -119,18 +181,10 @@ public static class StandInHeroSkills
         missile.speed = 10;
         missile.hitFxTemplate = StandInMissiles.Burst($"{key}/splash", tint, 40, 4);
         anakin.aoeBullet = missile;
-        var blast = template.AddChild("blast");
+        var blast = Burst(template, "blast", tint, 40, 5);
         var range = blast.AddComponent<SphereCollider>();
         range.radius = 2;
         range.Enabled = false;
-        var burst = blast.AddComponent<ParticleEffect>();
-        burst.color = tint;
-        burst.burstCount = 40;
-        burst.startSpeed = 5;
-        burst.gravity = Vector3.Zero;
-        burst.playOnEnable = true;
-        burst.deactivateWhenDone = true;
-        blast.SetActive(false);
         anakin.vfxBulletMob = blast;
     }
 
@@ -211,7 +265,7 @@ public static class StandInHeroSkills
     }
 
     /// <summary>A flat ring round the hero's feet, hidden until shown.</summary>
-    private static SceneObject Ring(SceneObject template, string name, Color color, float size)
+    public static SceneObject Ring(SceneObject template, string name, Color color, float size)
     {
         var ring = template.AddChild(name);
         var shape = ring.AddComponent<ShapeRenderer>();

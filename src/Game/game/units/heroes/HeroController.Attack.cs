@@ -11,8 +11,8 @@ public sealed partial class HeroController
 
     /// <summary>
     /// The owner started an attack on the mob of the view id (below 0: none): the copy takes that mob of its attacked
-    /// side as its target, plays the attack clip at the speed and fires at the clip's hit event; nothing when the mob is
-    /// not on this peer.
+    /// side as its target, plays the attack clip of the sent index at the speed and fires at the clip's hit event;
+    /// nothing when the mob is not on this peer.
     /// </summary>
     public void PlayAttackAnim(int viewID, float attackAnimSpeed, int animIndex)
     {
@@ -25,7 +25,7 @@ public sealed partial class HeroController
             }
         }
         Skins?.SetAnimationSpeed(animIndex, attackAnimSpeed);
-        Skins?.PlayAnimation(Behaviour.AttackAnimIndex, attackAnimSpeed * 0.1f);
+        Skins?.PlayAnimation(animIndex, attackAnimSpeed * 0.1f);
         _hitEventTime = Time.Now + attackClip.hitTime / attackAnimSpeed;
     }
 
@@ -194,11 +194,12 @@ public sealed partial class HeroController
             FindTarget();
             if (target is not null)
             {
-                Skins?.PlayAnimation(Behaviour.AttackAnimIndex, 0.05f);
+                var clip = Behaviour.AttackAnimIndex;
+                Skins?.PlayAnimation(clip, 0.05f);
                 _hitEventTime = now + attackClip.hitTime / attackAnimSpeed;
                 if (Authority.IsOnline(side))
                 {
-                    Authority.SendAsIs(viewId, PlayAttackAnimRPCName, target.viewId, attackAnimSpeed, Behaviour.AttackAnimIndex);
+                    Authority.SendAsIs(viewId, PlayAttackAnimRPCName, target.viewId, attackAnimSpeed, clip);
                 }
                 DelayNextAttack(1);
             }

@@ -103,8 +103,13 @@ public sealed partial class HeroController
         }
     }
 
+    /// <summary>The owner's start of a road-point skill; online a peer that does not own the hero starts nothing.</summary>
     public void CastSkillNoTarget()
     {
+        if (Authority.IsOnline(side) && !isLocal)
+        {
+            return;
+        }
         var index = Behaviour.SkillAnimIndex;
         Behaviour.ChooseAimingPoint(out var splineIdx, out var tf);
         PlaySkillNoTargetRPC(splineIdx, tf, skillAnimSpeed, index, !Authority.IsOnline(side));

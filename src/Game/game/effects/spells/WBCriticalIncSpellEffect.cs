@@ -1,0 +1,6 @@
+/// <summary>Every hero, now and later, once: a higher critical chance for the duration.</summary>
+public sealed class WBCriticalIncSpellEffect(SpellEffectConfig config, CharacterController side) : EachHeroSpellEffect(config, side)
+{
+    protected override void ServeHero(HeroController hero) =>
+        hero.AddBuff(new HeroCritChanceBuff(0, config.percentValue) { Duration = config.duration });
+}

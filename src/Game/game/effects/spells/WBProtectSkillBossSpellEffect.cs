@@ -1,0 +1,9 @@
+/// <summary>At its creation the world boss's chance to seal the slots it clears falls by the percentage.</summary>
+public sealed class WBProtectSkillBossSpellEffect : SpellEffect
+{
+    public WBProtectSkillBossSpellEffect(SpellEffectConfig config, CharacterController side)
+        : base(config, side)
+    {
+        WorldBossController.LowerSlotSealChance(config.percentValue);
+    }
+}

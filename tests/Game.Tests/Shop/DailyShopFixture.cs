@@ -1,0 +1,94 @@
+using System.Text.Json;
+using Engine;
+using Engine.Platform;
+using Game.Tests.Services;
+using kolra;
+using LocalServices.Backend;
+using LocalServices.Backend.State;
+
+namespace Game.Tests.Shop;
+
+/// <summary>
+/// The daily shop screen of a new player signed in to the local services on loopback, with the purchase manager over
+/// the local store; <see cref="Settle"/> pumps until every purchase step the screen's views started has ended.
+/// </summary>
+internal sealed class DailyShopFixture : IDisposable
+{
+    public DailyShopFixture()
+    {
+        Backend = new LocalBackend();
+        BootLoader.SelectProfile();
+        Screen = DailyShopScreen.Build();
+        Screen.SignIn();
+        Settle();
+    }
+
+    public LocalBackend Backend { get; }
+
+    public BackendService Service => Backend.Services.Backend;
+
+    /// <summary>The player the screen signed in.</summary>
+    public string UserId => CloudBackend.Auth.CurrentUser!.UserId;
+
+    public int Balance(int itemId) => BackendLedger.Balance(Service.Accounts.Find(UserId)!, itemId);
+
+    /// <summary>Sets the balance of the item kind on the backend.</summary>
+    public void SetBalance(int itemId, int amount) => Service.Ledger.Apply(UserId, (itemId, (long)amount - Balance(itemId)));
+
+    /// <summary>The account and the shop state as stored, to tell whether a request changed anything.</summary>
+    public string Snapshot() =>
+        JsonSerializer.Serialize(Service.Accounts.Find(UserId)) + JsonSerializer.Serialize(Service.Documents.Player<ShopState>(UserId));
+
+    public DailyShopScreen Screen { get; }
+
+    public int ServerGold => Balance(BackendLedger.Igc);
+
+    public void Settle()
+    {
+        for (var round = 0; round < 50; round++)
+        {
+            Backend.Host.Wait(Screen.Settled);
+            Backend.Host.Step();
+            if (Screen.Settled.IsCompleted)
+            {
+                return;
+            }
+        }
+        throw new TimeoutException("the shop's purchase steps did not end");
+    }
+
+    /// <summary>Pumps until the condition holds.</summary>
+    public void Until(Func<bool> condition) => Backend.Run(async () =>
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline)
+            {
+                throw new TimeoutException("the condition did not hold in time");
+            }
+            await Task.Delay(5);
+        }
+    });
+
+    /// <summary>The messages on screen, as title and text, oldest first.</summary>
+    public List<(string Title, string Text)> Messages() =>
+        [.. World.FindAll<ConfirmationPopup>().Where(popup => popup.Popup.IsVisible).Select(popup => (popup.titleText!.text, popup.descriptionText!.text))];
+
+    /// <summary>The two-button confirmation waiting in the queue or shown.</summary>
+    public ConfirmationPopup? Confirmation() =>
+        World.FindAll<ConfirmationPopup>().FirstOrDefault(popup => !popup.IsDestroyed && popup.onConfirm is not null && popup.cancelButton!.SceneObject.ActiveSelf);
+
+    /// <summary>Presses the store sheet's buy button and waits until the purchase has ended and the shop settled.</summary>
+    public void BuyOnSheet()
+    {
+        Until(() => LocalStoreService.Sheet.IsShown);
+        LocalStoreService.Sheet.BuyButton.Click();
+        Until(() => !IAPManager.Ins.purchaseInProgress);
+        Settle();
+    }
+
+    public static string Text(string term) => TextHelpers.Translate(term, false);
+
+    public void Dispose() => Backend.Dispose();
+}

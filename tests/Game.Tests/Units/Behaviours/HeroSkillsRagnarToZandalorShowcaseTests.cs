@@ -1,0 +1,13 @@
+using Engine;
+
+namespace Game.Tests.Units.Behaviours;
+
+public sealed class HeroSkillsRagnarToZandalorShowcaseTests
+{
+    [Fact]
+    public void Plays_to_the_end_on_the_headless_host()
+    {
+        using var host = new HeadlessHost();
+        ShowcaseRunner.Run(new HeroSkillsRagnarToZandalorShowcase(), host);
+    }
+}
