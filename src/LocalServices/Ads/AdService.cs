@@ -98,7 +98,7 @@ public sealed partial class AdService
         {
             throw new CallRefusedException(StatusCodes.Status403Forbidden, "the SDK key is not configured for this network");
         }
-        _database.Execute("INSERT OR IGNORE INTO ads_sessions (device_id, network) VALUES ($device, $network)",
+        _database.Execute("INSERT INTO ads_sessions (device_id, network) VALUES ($device, $network) ON CONFLICT DO NOTHING",
             ("$device", device), ("$network", network));
         return Results.Json(new { started = true });
     }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Text;
 using LocalServices;
@@ -23,14 +24,26 @@ public static class TestStorage
     /// <summary>The PostgreSQL server the tests run on, when one is given.</summary>
     public static string? PostgresServer => Environment.GetEnvironmentVariable(PostgresVariable) is { Length: > 0 } server ? server : null;
 
-    /// <summary>Points the options at a PostgreSQL schema of their own when the tests run on PostgreSQL; otherwise leaves them.</summary>
+    private static readonly ConditionalWeakTable<LocalServicesOptions, object> s_sqliteOnly = new();
+
+    /// <summary>
+    /// Points the options at a PostgreSQL schema of their own when the tests run on PostgreSQL, unless a test keeps them
+    /// on SQLite (<see cref="KeepSqlite"/>); otherwise leaves them.
+    /// </summary>
     public static LocalServicesOptions Apply(LocalServicesOptions options)
     {
-        if (PostgresServer is null)
+        if (PostgresServer is null || s_sqliteOnly.TryGetValue(options, out _))
         {
             return options;
         }
         options.Storage = NewSchema(options.DatabasePath);
+        return options;
+    }
+
+    /// <summary>Keeps the options on their SQLite file, for a test that reaches into that file itself.</summary>
+    public static LocalServicesOptions KeepSqlite(LocalServicesOptions options)
+    {
+        s_sqliteOnly.AddOrUpdate(options, options);
         return options;
     }
 
