@@ -4,7 +4,8 @@ namespace Bench;
 
 /// <summary>
 /// Runs the benchmarks: <c>dotnet run -c Release --project bench/Bench</c> (BenchmarkDotNet options may follow <c>--</c>),
-/// or instead the local services' load driver with <c>-- services</c>, or the room service's round-trip and throughput
+/// or instead the local services' load driver with <c>-- services</c> (with <c>--storage postgres --connection CS</c>
+/// also on PostgreSQL, one instance and two), or the room service's round-trip and throughput
 /// measurement with <c>-- rooms</c> (<c>-- rooms N</c>: only the realistic rates with N rooms), or a headless
 /// bot-against-bot match with <c>-- bot-match</c>, or the balance simulation of scripted players on the delivered content
 /// with <c>-- balance</c> (options <c>--seeds N</c> and <c>--csv PATH</c>).
@@ -13,9 +14,9 @@ public static class Program
 {
     public static async Task Main(string[] args)
     {
-        if (args is ["services"])
+        if (args is ["services", ..])
         {
-            await ServicesLoad.RunAsync();
+            await ServicesLoad.RunAsync(args[1..]);
             return;
         }
         if (args is ["bot-match"])

@@ -1,15 +1,18 @@
 using System.Diagnostics;
 using System.Net.Http.Headers;
+using System.Security.Cryptography;
 using System.Text.Json;
 using LocalServices;
 
 namespace Bench;
 
 /// <summary>
-/// A load driver for the local services over loopback, with their state in a SQLite file in a temporary folder.
-/// At each client count every client signs in with its own account, then all clients repeat one route for a fixed
-/// time: an action that touches no database, a read of the account, and a ping that writes the account. It prints
-/// requests per second and the 99th percentile latency of each, and deletes its folder when done.
+/// A load driver for the local services over loopback, with their state in a SQLite file in a temporary folder and,
+/// with <c>--storage postgres --connection CS</c>, also in a new schema of that PostgreSQL database, first behind one
+/// service instance, then behind two on the same schema with the clients spread over both (the instances share this
+/// process). At each client count every client signs in with its own account, then all clients repeat one route for a
+/// fixed time: an action that touches no database, a read of the account, and a ping that writes the account. It prints
+/// requests per second and the 99th percentile latency of each, per storage, and deletes its folder and schema when done.
 /// </summary>
 public static class ServicesLoad
 {
@@ -17,45 +20,99 @@ public static class ServicesLoad
     private static readonly TimeSpan Warmup = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan Measured = TimeSpan.FromSeconds(3);
 
-    public static async Task RunAsync()
+    public static async Task RunAsync(IReadOnlyList<string> args)
     {
+        var postgres = ReadPostgres(args);
+        Console.WriteLine($"{"storage",-22} {"clients",7} {"route",-12} {"requests/s",12} {"p99 ms",8}");
         var folder = Directory.CreateTempSubdirectory("services-load-").FullName;
         try
         {
-            await using var host = await LocalServicesHost.StartAsync(new LocalServicesOptions
-            {
-                DatabasePath = Path.Combine(folder, "services.db"),
-            });
-            using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = int.MaxValue })
-            {
-                BaseAddress = host.BackendUrl,
-            };
-            Console.WriteLine($"{"clients",7} {"route",-12} {"requests/s",12} {"p99 ms",8}");
-            foreach (var count in ClientCounts)
-            {
-                var clients = new List<LoadClient>();
-                for (var i = 0; i < count; i++)
-                {
-                    clients.Add(await LoadClient.SignInAsync(host, http));
-                }
-                await Report(count, "no database", clients, client => client.EchoAsync());
-                await Report(count, "read", clients, client => client.ReadAsync());
-                await Report(count, "write", clients, client => client.PingAsync());
-            }
+            await RunOnAsync("SQLite (file)", [new LocalServicesOptions { DatabasePath = Path.Combine(folder, "services.db") }]);
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
+        if (postgres is null)
+        {
+            return;
+        }
+        using var schema = BenchSchema.Create(postgres);
+        await RunOnAsync("PostgreSQL, 1 instance", [new LocalServicesOptions { Storage = schema.Storage }]);
+        await RunOnAsync("PostgreSQL, 2 instances", [new LocalServicesOptions { Storage = schema.Storage }, new LocalServicesOptions { Storage = schema.Storage }]);
     }
 
-    private static async Task Report(int count, string route, List<LoadClient> clients, Func<LoadClient, Task> request)
+    private static string? ReadPostgres(IReadOnlyList<string> args)
+    {
+        string? storage = null;
+        string? connection = null;
+        for (var i = 0; i + 1 < args.Count; i += 2)
+        {
+            switch (args[i])
+            {
+                case "--storage":
+                    storage = args[i + 1];
+                    break;
+                case "--connection":
+                    connection = args[i + 1];
+                    break;
+                default:
+                    throw new ArgumentException($"Unknown services option '{args[i]}'; use --storage postgres --connection CS.");
+            }
+        }
+        return storage switch
+        {
+            null or "sqlite" => null,
+            "postgres" => connection ?? throw new ArgumentException("--storage postgres needs --connection CS."),
+            _ => throw new ArgumentException($"Unknown storage '{storage}'; use sqlite or postgres."),
+        };
+    }
+
+    /// <summary>Measures every route at every client count against instances started with the options, the clients spread over them.</summary>
+    private static async Task RunOnAsync(string storage, LocalServicesOptions[] instances)
+    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var signingKey = Convert.ToBase64String(key.ExportPkcs8PrivateKey());
+        var hosts = new List<LocalServicesHost>();
+        var clients = new List<HttpClient>();
+        try
+        {
+            foreach (var options in instances)
+            {
+                options.Store.SigningKey = signingKey;
+                var host = await LocalServicesHost.StartAsync(options);
+                hosts.Add(host);
+                clients.Add(new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = int.MaxValue }) { BaseAddress = host.BackendUrl });
+            }
+            foreach (var count in ClientCounts)
+            {
+                var load = new List<LoadClient>();
+                for (var i = 0; i < count; i++)
+                {
+                    load.Add(await LoadClient.SignInAsync(hosts[0], clients[i % clients.Count]));
+                }
+                await Report(storage, count, "no database", load, client => client.EchoAsync());
+                await Report(storage, count, "read", load, client => client.ReadAsync());
+                await Report(storage, count, "write", load, client => client.PingAsync());
+            }
+        }
+        finally
+        {
+            clients.ForEach(client => client.Dispose());
+            foreach (var host in hosts)
+            {
+                await host.DisposeAsync();
+            }
+        }
+    }
+
+    private static async Task Report(string storage, int count, string route, List<LoadClient> clients, Func<LoadClient, Task> request)
     {
         await RunFor(Warmup, clients, request);
         var (requests, latencies) = await RunFor(Measured, clients, request);
         latencies.Sort();
         var p99 = latencies.Count == 0 ? 0 : latencies[Math.Min(latencies.Count - 1, (int)(latencies.Count * 0.99))];
-        Console.WriteLine($"{count,7} {route,-12} {requests / Measured.TotalSeconds,12:F0} {p99,8:F1}");
+        Console.WriteLine($"{storage,-22} {count,7} {route,-12} {requests / Measured.TotalSeconds,12:F0} {p99,8:F1}");
     }
 
     /// <summary>Every client repeats the request until the time is up; gives the count and each latency in ms.</summary>

@@ -98,7 +98,7 @@ public sealed class LocalServicesHost : IAsyncDisposable
         options ??= new LocalServicesOptions();
         var address = IPAddress.Parse(options.Address);
         var clock = options.Clock;
-        var database = new ServiceDatabase(options.DatabasePath);
+        var database = ServiceDatabase.Open(options.Storage, options.DatabasePath);
         var cloud = new CloudService(database, options.Cloud, clock);
         var store = new StoreService(database, cloud.Tokens, options.Store, clock);
         var backend = new BackendService(database, options.Backend, cloud, store.PublicKey, clock);

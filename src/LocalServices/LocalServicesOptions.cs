@@ -4,6 +4,7 @@ using LocalServices.GameScores;
 using LocalServices.Leaderboards;
 using LocalServices.Platform;
 using LocalServices.Rooms;
+using LocalServices.Storage;
 using LocalServices.Store;
 
 namespace LocalServices;
@@ -15,6 +16,9 @@ public sealed class LocalServicesOptions
 
     /// <summary>The SQLite file holding the services' state; none keeps the state in memory for this run only.</summary>
     public string? DatabasePath { get; set; }
+
+    /// <summary>The storage provider: the SQLite file of <see cref="DatabasePath"/> unless PostgreSQL is chosen.</summary>
+    public StorageOptions Storage { get; set; } = new();
 
     /// <summary>Whether the services write their warnings to the console.</summary>
     public bool LogToConsole { get; set; }

@@ -29,7 +29,7 @@ public sealed partial class AdService
         _database = database;
         _options = options;
         _clock = clock;
-        _database.Execute("""
+        _database.EnsureSchema("ads_sessions", """
             CREATE TABLE IF NOT EXISTS ads_sessions (device_id TEXT NOT NULL, network TEXT NOT NULL, PRIMARY KEY (device_id, network));
             CREATE TABLE IF NOT EXISTS ads_loaded (ad_id TEXT PRIMARY KEY, device_id TEXT NOT NULL, network TEXT NOT NULL, format TEXT NOT NULL,
                 unit TEXT NOT NULL, revenue REAL NOT NULL, min_seconds REAL NOT NULL, shown INTEGER NOT NULL DEFAULT 0);
@@ -98,7 +98,7 @@ public sealed partial class AdService
         {
             throw new CallRefusedException(StatusCodes.Status403Forbidden, "the SDK key is not configured for this network");
         }
-        _database.Execute("INSERT OR IGNORE INTO ads_sessions (device_id, network) VALUES ($device, $network)",
+        _database.Execute("INSERT INTO ads_sessions (device_id, network) VALUES ($device, $network) ON CONFLICT DO NOTHING",
             ("$device", device), ("$network", network));
         return Results.Json(new { started = true });
     }

@@ -13,7 +13,7 @@ public sealed class AccountStore
     {
         _database = database;
         _options = options;
-        _database.Execute("""
+        _database.EnsureSchema("backend_accounts", """
             CREATE TABLE IF NOT EXISTS backend_accounts (user_id TEXT PRIMARY KEY, document TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS backend_guilds (guild_id TEXT PRIMARY KEY, document TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS backend_reports (reporter TEXT NOT NULL, reported TEXT NOT NULL, reason INTEGER NOT NULL,

@@ -16,7 +16,7 @@ public sealed class BackendDocuments
     internal BackendDocuments(ServiceDatabase database)
     {
         _database = database;
-        _database.Execute("""
+        _database.EnsureSchema("backend_documents", """
             CREATE TABLE IF NOT EXISTS backend_documents (scope TEXT NOT NULL, kind TEXT NOT NULL, document TEXT NOT NULL,
                 PRIMARY KEY (scope, kind));
             """);

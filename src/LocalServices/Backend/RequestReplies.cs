@@ -23,7 +23,7 @@ public sealed class RequestReplies
     {
         _database = database;
         _clock = clock;
-        _database.Execute("""
+        _database.EnsureSchema("backend_replies", """
             CREATE TABLE IF NOT EXISTS backend_replies (user_id TEXT NOT NULL, route TEXT NOT NULL, request_id TEXT NOT NULL,
                 status INTEGER NOT NULL, body TEXT NOT NULL, content_type TEXT NOT NULL, answered_at INTEGER NOT NULL,
                 PRIMARY KEY (user_id, route, request_id));

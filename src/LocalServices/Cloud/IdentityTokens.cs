@@ -28,7 +28,7 @@ public sealed class IdentityTokens
         _database = database;
         _options = options;
         _clock = clock;
-        _database.Execute("""
+        _database.EnsureSchema("cloud_accounts", """
             CREATE TABLE IF NOT EXISTS cloud_accounts (user_id TEXT PRIMARY KEY, created_at INTEGER NOT NULL);
             CREATE TABLE IF NOT EXISTS cloud_id_tokens (token_hash TEXT PRIMARY KEY, user_id TEXT NOT NULL, expires_at INTEGER NOT NULL);
             CREATE TABLE IF NOT EXISTS cloud_refresh_tokens (token_hash TEXT PRIMARY KEY, user_id TEXT NOT NULL);

@@ -19,7 +19,7 @@ public sealed partial class Messaging
     {
         _database = database;
         _tokens = tokens;
-        _database.Execute("""
+        _database.EnsureSchema("cloud_messaging_tokens", """
             CREATE TABLE IF NOT EXISTS cloud_messaging_tokens (user_id TEXT PRIMARY KEY, token TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS cloud_topic_subscriptions (user_id TEXT NOT NULL, topic TEXT NOT NULL, PRIMARY KEY (user_id, topic));
             """);

@@ -13,7 +13,7 @@ public sealed class RemoteConfigStore
     internal RemoteConfigStore(ServiceDatabase database)
     {
         _database = database;
-        _database.Execute("CREATE TABLE IF NOT EXISTS cloud_remote_config (key TEXT PRIMARY KEY, value TEXT NOT NULL)");
+        _database.EnsureSchema("cloud_remote_config", "CREATE TABLE IF NOT EXISTS cloud_remote_config (key TEXT PRIMARY KEY, value TEXT NOT NULL)");
     }
 
     public void Set(string key, string value) =>

@@ -10,7 +10,7 @@ internal sealed class GamePlayers
     public GamePlayers(ServiceDatabase database)
     {
         _database = database;
-        _database.Execute("""
+        _database.EnsureSchema("game_players", """
             CREATE TABLE IF NOT EXISTS game_players (user_id TEXT PRIMARY KEY, display_name TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS game_friends (user_id TEXT NOT NULL, friend_id TEXT NOT NULL, PRIMARY KEY (user_id, friend_id));
             """);
@@ -29,7 +29,7 @@ internal sealed class GamePlayers
         _database.QuerySingle("SELECT display_name FROM game_players WHERE user_id = $user", reader => reader.GetString(0), ("$user", userId));
 
     public void AddFriend(string userId, string friendId) =>
-        _database.Execute("INSERT OR IGNORE INTO game_friends (user_id, friend_id) VALUES ($user, $friend)", ("$user", userId), ("$friend", friendId));
+        _database.Execute("INSERT INTO game_friends (user_id, friend_id) VALUES ($user, $friend) ON CONFLICT DO NOTHING", ("$user", userId), ("$friend", friendId));
 
     /// <summary>Whether the two players named each other.</summary>
     public bool AreFriends(string userId, string otherId) =>

@@ -16,7 +16,7 @@ internal sealed class LeaderboardStore
     public LeaderboardStore(ServiceDatabase database)
     {
         _database = database;
-        _database.Execute("""
+        _database.EnsureSchema("leaderboard_rows", """
             CREATE TABLE IF NOT EXISTS leaderboard_rows (server_id TEXT NOT NULL, span INTEGER NOT NULL, period TEXT NOT NULL,
                 user_id TEXT NOT NULL, user_name TEXT NOT NULL, value INTEGER NOT NULL, metadata TEXT NOT NULL, seq INTEGER NOT NULL,
                 PRIMARY KEY (server_id, span, period, user_id));
@@ -36,8 +36,8 @@ internal sealed class LeaderboardStore
                     VALUES ($board, $span, $period, $user, $name, $value, $metadata, $seq)
                     ON CONFLICT (server_id, span, period, user_id) DO UPDATE SET user_name = excluded.user_name,
                         metadata = excluded.metadata,
-                        seq = CASE WHEN excluded.value > value THEN excluded.seq ELSE seq END,
-                        value = CASE WHEN excluded.value > value THEN excluded.value ELSE value END
+                        seq = CASE WHEN excluded.value > leaderboard_rows.value THEN excluded.seq ELSE leaderboard_rows.seq END,
+                        value = CASE WHEN excluded.value > leaderboard_rows.value THEN excluded.value ELSE leaderboard_rows.value END
                     """, ("$board", serverId), ("$span", span), ("$period", period), ("$user", userId), ("$name", userName),
                     ("$value", value), ("$metadata", metadata), ("$seq", seq));
             }

@@ -33,7 +33,7 @@ public sealed partial class NotificationService : IDisposable
     {
         _database = database;
         _clock = clock;
-        _database.Execute("""
+        _database.EnsureSchema("notify_channels", """
             CREATE TABLE IF NOT EXISTS notify_channels (device_id TEXT NOT NULL, channel_id TEXT NOT NULL, name TEXT NOT NULL,
                 description TEXT NOT NULL, PRIMARY KEY (device_id, channel_id));
             CREATE TABLE IF NOT EXISTS notify_pending (id INTEGER PRIMARY KEY AUTOINCREMENT, device_id TEXT NOT NULL, channel_id TEXT NOT NULL,
@@ -177,7 +177,7 @@ public sealed partial class NotificationService : IDisposable
     private static string Channel(string channelId) =>
         Identifier().IsMatch(channelId) ? channelId : throw CallRefusedException.BadInput("a channel id is 1 to 64 letters, digits, '-' or '_'");
 
-    private static ScheduledNotification Read(Microsoft.Data.Sqlite.SqliteDataReader reader) => new(reader.GetInt64(0), reader.GetString(1),
+    private static ScheduledNotification Read(System.Data.Common.DbDataReader reader) => new(reader.GetInt64(0), reader.GetString(1),
         reader.GetString(2), reader.GetString(3), reader.GetString(4), reader.GetString(5), DateTimeOffset.FromUnixTimeMilliseconds(reader.GetInt64(6)));
 
     private static object Json(ScheduledNotification notification) => new

@@ -1,75 +1,37 @@
-using System.Runtime.ExceptionServices;
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace LocalServices.Storage;
 
 /// <summary>
-/// The embedded SQLite store that holds the state of every local service. A file store runs in write-ahead-log mode
-/// with pooled connections: reads run side by side on connections of their own while one writer at a time changes
-/// the file, and every commit is synced to disk before it returns, so an acknowledged write survives a power loss.
-/// Writes of this process queue at one gate instead of polling SQLite's lock: whoever holds the gate writes every
-/// unit of work waiting at that moment in one transaction, each unit in a savepoint of its own, and syncs once for
-/// all of them; a unit that throws is rolled back alone and its caller gets the exception, and no unit is answered
-/// before the commit is on disk. Another process on the same file waits up to the busy time-out. An in-memory store
-/// (no file) lives on one connection that every statement takes in turn.
-/// All statements take their values as parameters.
+/// The store that holds the state of every local service, over the provider the settings choose: the embedded SQLite
+/// file (<see cref="SqliteServiceDatabase"/>) or a PostgreSQL database that several service instances share
+/// (<see cref="PostgresServiceDatabase"/>). Callers write one SQL for both: parameters named <c>$name</c>, upserts with
+/// <c>ON CONFLICT</c>, ids with <c>RETURNING</c>, numbers inside JSON text through <see cref="JsonNumber"/>; each table
+/// has a <c>rowid</c> in insertion order. Every statement takes its values as parameters. A unit of work is kept whole or
+/// not at all and is answered only once committed; change notices (<see cref="Notify"/>) reach the listeners of every
+/// instance on the same store after the commit, in commit order.
 /// </summary>
-public sealed class ServiceDatabase : IDisposable
+public abstract class ServiceDatabase : IDisposable
 {
-    private const int BusyTimeoutMilliseconds = 5000;
-    private const string UnitSavepoint = "unit";
+    private readonly Dictionary<string, List<Action<string>>> _listeners = new(StringComparer.Ordinal);
 
-    private readonly string _connectionString;
-    private readonly SqliteConnection? _memory;
-    private readonly object _writeGate = new();
-    private readonly List<PendingWork> _waiting = [];
-    private readonly AsyncLocal<SqliteTransaction?> _unitOfWork = new();
-    private PendingWork? _running;
-
-    public ServiceDatabase(string? path)
-    {
-        var builder = new SqliteConnectionStringBuilder
+    /// <summary>The store the settings name: PostgreSQL, or the SQLite file at the path (in memory without one).</summary>
+    public static ServiceDatabase Open(StorageOptions storage, string? sqlitePath) =>
+        storage.Provider.ToLowerInvariant() switch
         {
-            DataSource = path ?? ":memory:",
-            Mode = path is null ? SqliteOpenMode.Memory : SqliteOpenMode.ReadWriteCreate,
-            Pooling = path is not null,
+            StorageOptions.SqliteProvider => new SqliteServiceDatabase(sqlitePath),
+            StorageOptions.PostgresProvider => new PostgresServiceDatabase(storage.ConnectionString
+                ?? throw new ArgumentException("The PostgreSQL storage needs Storage:ConnectionString.")),
+            _ => throw new ArgumentException($"Unknown storage provider '{storage.Provider}'; use sqlite or postgres."),
         };
-        _connectionString = builder.ToString();
-        if (path is null)
-        {
-            _memory = new SqliteConnection(_connectionString);
-            _memory.Open();
-            return;
-        }
-        using var connection = Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "PRAGMA journal_mode = WAL";
-        command.ExecuteNonQuery();
-    }
 
     /// <summary>Runs a statement that changes the store, as a unit of work of its own unless inside one.</summary>
-    public void Execute(string sql, params (string Name, object? Value)[] parameters) =>
-        InTransaction(() =>
-        {
-            using var command = Prepare(_unitOfWork.Value!.Connection!, sql, parameters);
-            return command.ExecuteNonQuery();
-        });
+    public abstract void Execute(string sql, params (string Name, object? Value)[] parameters);
 
-    /// <summary>Runs a statement that only reads the store and gives back each row it read.</summary>
-    public List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params (string Name, object? Value)[] parameters) =>
-        Read(connection =>
-        {
-            using var command = Prepare(connection, sql, parameters);
-            using var reader = command.ExecuteReader();
-            var rows = new List<T>();
-            while (reader.Read())
-            {
-                rows.Add(read(reader));
-            }
-            return rows;
-        });
+    /// <summary>Runs a statement that only reads the store (or returns rows) and gives back each row it read.</summary>
+    public abstract List<T> Query<T>(string sql, Func<DbDataReader, T> read, params (string Name, object? Value)[] parameters);
 
-    public T? QuerySingle<T>(string sql, Func<SqliteDataReader, T> read, params (string Name, object? Value)[] parameters)
+    public T? QuerySingle<T>(string sql, Func<DbDataReader, T> read, params (string Name, object? Value)[] parameters)
     {
         var rows = Query(sql, read, parameters);
         return rows.Count == 0 ? default : rows[0];
@@ -78,43 +40,24 @@ public sealed class ServiceDatabase : IDisposable
     /// <summary>
     /// Runs several statements as one unit of work that no other writer can interleave with: all of them are kept,
     /// or none when the work throws. It returns once its changes are committed. A unit started inside another joins it.
+    /// On PostgreSQL a unit the database could not order with a concurrent one runs again from its start, so the work
+    /// changes nothing but the store before it returns.
     /// </summary>
-    public T InTransaction<T>(Func<T> work)
-    {
-        if (_unitOfWork.Value is not null)
-        {
-            return work();
-        }
-        var pending = new PendingWork(() => work());
-        lock (_waiting)
-        {
-            _waiting.Add(pending);
-        }
-        lock (_writeGate)
-        {
-            if (!pending.Done)
-            {
-                WriteWaiting();
-            }
-        }
-        pending.Failure?.Throw();
-        foreach (var action in pending.AfterCommit)
-        {
-            action();
-        }
-        return (T)pending.Result!;
-    }
+    public abstract T InTransaction<T>(Func<T> work);
+
+    /// <summary>Whether the caller runs inside a unit of work.</summary>
+    protected abstract bool InUnitOfWork { get; }
 
     /// <summary>
-    /// Changes one stored document in a unit of work without parsing it behind the write gate: the stored text is
-    /// read and parsed first; inside the unit the text is read again (no parse) and the early parse is used when it is
+    /// Changes one stored document in a unit of work without parsing it inside the unit: the stored text is read and
+    /// parsed first; inside the unit the text is read again (no parse) and the early parse is used when it is
     /// unchanged, so only a document another writer changed in between is parsed there. Inside a unit of work it all
-    /// runs in that unit. The change runs once.
+    /// runs in that unit.
     /// </summary>
     public TResult ChangeParsed<TDocument, TResult>(Func<string?> readText, Func<string?, TDocument> parse,
         Func<TDocument, TResult> change)
     {
-        if (_unitOfWork.Value is not null)
+        if (InUnitOfWork)
         {
             return change(parse(readText()));
         }
@@ -129,148 +72,104 @@ public sealed class ServiceDatabase : IDisposable
 
     /// <summary>
     /// Runs the action once the current unit of work is committed, and not at all if it is rolled back; outside a
-    /// unit of work it runs now. For what others may only hear of once it is stored, such as change notices.
+    /// unit of work it runs now. For what only this instance acts on once it is stored; what every instance must hear
+    /// goes through <see cref="Notify"/>.
     /// </summary>
-    public void AfterCommit(Action action)
-    {
-        if (_unitOfWork.Value is null)
-        {
-            action();
-            return;
-        }
-        _running!.AfterCommit.Add(action);
-    }
+    public abstract void AfterCommit(Action action);
 
-    public void Dispose()
-    {
-        lock (_writeGate)
+    /// <summary>
+    /// Brings the named schema to its last step: the steps it has not run yet run in order, in one unit of work that
+    /// one instance at a time runs, and the schema's version is kept beside the tables.
+    /// </summary>
+    public void EnsureSchema(string name, params string[] steps) =>
+        RunSchemaUnit(() =>
         {
-            if (_memory is not null)
+            Execute("CREATE TABLE IF NOT EXISTS service_schema (name TEXT PRIMARY KEY, version INTEGER NOT NULL)");
+            var version = QuerySingle("SELECT version FROM service_schema WHERE name = $name", reader => reader.GetInt64(0),
+                ("$name", name));
+            if (version > steps.Length)
             {
-                _memory.Dispose();
-                return;
+                throw new InvalidOperationException($"The store's schema '{name}' is at step {version}, newer than these services know ({steps.Length}).");
             }
-            SqliteConnection.ClearPool(new SqliteConnection(_connectionString));
-        }
-    }
-
-    /// <summary>Writes every waiting unit of work in one transaction; a failed commit fails every unit of it.</summary>
-    private void WriteWaiting()
-    {
-        List<PendingWork> batch;
-        lock (_waiting)
-        {
-            batch = [.. _waiting];
-            _waiting.Clear();
-        }
-        SqliteConnection? connection = null;
-        SqliteTransaction? transaction = null;
-        try
-        {
-            connection = _memory ?? Open();
-            transaction = connection.BeginTransaction();
-            _unitOfWork.Value = transaction;
-            foreach (var pending in batch)
+            for (var step = (int)version; step < steps.Length; step++)
             {
-                RunInSavepoint(transaction, pending);
+                Execute(steps[step]);
             }
-            transaction.Commit();
-        }
-        catch (Exception exception)
+            Execute("INSERT INTO service_schema (name, version) VALUES ($name, $version) ON CONFLICT(name) DO UPDATE SET version = $version",
+                ("$name", name), ("$version", (long)steps.Length));
+        });
+
+    /// <summary>The SQL expression reading the number at the top-level field of the JSON text in the column.</summary>
+    public abstract string JsonNumber(string column, string field);
+
+    /// <summary>
+    /// Tells the channel's listeners on every instance of this store the payload once the current unit of work commits
+    /// (now outside one); a rolled-back unit tells nothing. Channel names are lower-case letters and underscores.
+    /// </summary>
+    public abstract void Notify(string channel, string payload);
+
+    /// <summary>Hears the channel's notices from now on, until the returned handle is disposed.</summary>
+    public IDisposable Listen(string channel, Action<string> listener)
+    {
+        CheckChannel(channel);
+        StartListening(channel);
+        lock (_listeners)
         {
-            var failure = ExceptionDispatchInfo.Capture(exception);
-            foreach (var pending in batch)
+            if (!_listeners.TryGetValue(channel, out var list))
             {
-                pending.Failure = failure;
+                _listeners[channel] = list = [];
             }
+            list.Add(listener);
         }
-        finally
+        return new Subscription(() =>
         {
-            _unitOfWork.Value = null;
-            transaction?.Dispose();
-            if (_memory is null)
+            lock (_listeners)
             {
-                connection?.Dispose();
+                _listeners[channel].Remove(listener);
             }
-            foreach (var pending in batch)
-            {
-                pending.Done = true;
-            }
+        });
+    }
+
+    public abstract void Dispose();
+
+    /// <summary>Runs the schema's steps so that no other instance runs them at the same time.</summary>
+    protected abstract void RunSchemaUnit(Action steps);
+
+    /// <summary>Makes sure the channel's notices reach <see cref="Deliver"/> before <see cref="Listen"/> returns.</summary>
+    protected abstract void StartListening(string channel);
+
+    /// <summary>Hands a notice to the channel's listeners, in the order notices come.</summary>
+    protected void Deliver(string channel, string payload)
+    {
+        Action<string>[] listeners;
+        lock (_listeners)
+        {
+            listeners = _listeners.TryGetValue(channel, out var list) ? [.. list] : [];
+        }
+        foreach (var listener in listeners)
+        {
+            listener(payload);
         }
     }
 
-    private void RunInSavepoint(SqliteTransaction transaction, PendingWork pending)
+    protected static void CheckChannel(string channel)
     {
-        transaction.Save(UnitSavepoint);
-        _running = pending;
-        try
+        if (channel.Length == 0 || !channel.All(c => c is (>= 'a' and <= 'z') or '_'))
         {
-            pending.Result = pending.Work();
+            throw new ArgumentException($"The channel name '{channel}' is not lower-case letters and underscores.", nameof(channel));
         }
-        catch (Exception exception)
-        {
-            transaction.Rollback(UnitSavepoint);
-            pending.AfterCommit.Clear();
-            pending.Failure = ExceptionDispatchInfo.Capture(exception);
-        }
-        finally
-        {
-            _running = null;
-        }
-        transaction.Release(UnitSavepoint);
     }
 
-    /// <summary>Runs reads on the current unit of work's connection, or on a connection of their own.</summary>
-    private T Read<T>(Func<SqliteConnection, T> statements)
+    /// <summary>The name, when it is letters, digits, underscores and dots only (a column or field named in SQL text).</summary>
+    protected static string CheckIdentifier(string name) =>
+        name.Length > 0 && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '.')
+            ? name
+            : throw new ArgumentException($"'{name}' is not a plain SQL name.", nameof(name));
+
+    private sealed class Subscription(Action end) : IDisposable
     {
-        if (_unitOfWork.Value is { } transaction)
-        {
-            return statements(transaction.Connection!);
-        }
-        if (_memory is not null)
-        {
-            lock (_writeGate)
-            {
-                return statements(_memory);
-            }
-        }
-        using var connection = Open();
-        return statements(connection);
-    }
+        private Action? _end = end;
 
-    private SqliteConnection Open()
-    {
-        var connection = new SqliteConnection(_connectionString);
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = $"PRAGMA synchronous = FULL; PRAGMA busy_timeout = {BusyTimeoutMilliseconds}";
-        command.ExecuteNonQuery();
-        return connection;
-    }
-
-    private SqliteCommand Prepare(SqliteConnection connection, string sql, (string Name, object? Value)[] parameters)
-    {
-        var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.Transaction = _unitOfWork.Value;
-        foreach (var (name, value) in parameters)
-        {
-            command.Parameters.AddWithValue(name, value ?? DBNull.Value);
-        }
-        return command;
-    }
-
-    /// <summary>A unit of work waiting at the write gate, and what came of it once written.</summary>
-    private sealed class PendingWork(Func<object?> work)
-    {
-        public Func<object?> Work { get; } = work;
-
-        public bool Done { get; set; }
-
-        public object? Result { get; set; }
-
-        public ExceptionDispatchInfo? Failure { get; set; }
-
-        public List<Action> AfterCommit { get; } = [];
+        public void Dispose() => Interlocked.Exchange(ref _end, null)?.Invoke();
     }
 }

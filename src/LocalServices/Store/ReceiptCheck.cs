@@ -23,7 +23,7 @@ public sealed class ReceiptCheck
         _database = database;
         _storeKey = ECDsa.Create();
         _storeKey.ImportSubjectPublicKeyInfo(storePublicKey, out _);
-        _database.Execute("""
+        _database.EnsureSchema("verified_purchases", """
             CREATE TABLE IF NOT EXISTS verified_purchases (transaction_id TEXT PRIMARY KEY, user_id TEXT NOT NULL);
             """);
     }

@@ -33,7 +33,7 @@ public sealed class StoreService : IDisposable
         {
             _key.ImportPkcs8PrivateKey(Convert.FromBase64String(options.SigningKey), out _);
         }
-        _database.Execute("""
+        _database.EnsureSchema("store_purchases", """
             CREATE TABLE IF NOT EXISTS store_purchases (transaction_id TEXT PRIMARY KEY, buyer TEXT NOT NULL, product_id TEXT NOT NULL,
                 payload TEXT NOT NULL, bought_at INTEGER NOT NULL, finished INTEGER NOT NULL);
             """);

@@ -29,7 +29,7 @@ public sealed class TrackingService
         _database = database;
         _options = options;
         _clock = clock;
-        _database.Execute("""
+        _database.EnsureSchema("tracking_installations", """
             CREATE TABLE IF NOT EXISTS tracking_installations (user_id TEXT PRIMARY KEY, game_id TEXT NOT NULL, created_at INTEGER NOT NULL);
             CREATE TABLE IF NOT EXISTS tracking_posts (id INTEGER PRIMARY KEY AUTOINCREMENT, endpoint TEXT NOT NULL, game_id TEXT NOT NULL,
                 user_id TEXT NOT NULL, fields TEXT NOT NULL, received_at INTEGER NOT NULL);
@@ -41,7 +41,9 @@ public sealed class TrackingService
 
     /// <summary>The stored forms, oldest first; of one endpoint only when it is given.</summary>
     public IReadOnlyList<TrackingPost> Posts(string? endpoint = null) => _database.Query(
-        "SELECT id, endpoint, game_id, user_id, fields, received_at FROM tracking_posts WHERE $endpoint IS NULL OR endpoint = $endpoint ORDER BY id",
+        endpoint is null
+            ? "SELECT id, endpoint, game_id, user_id, fields, received_at FROM tracking_posts ORDER BY id"
+            : "SELECT id, endpoint, game_id, user_id, fields, received_at FROM tracking_posts WHERE endpoint = $endpoint ORDER BY id",
         static reader => new TrackingPost(reader.GetInt64(0), reader.GetString(1), reader.GetString(2), reader.GetString(3),
             JsonSerializer.Deserialize<List<KeyValuePair<string, string>>>(reader.GetString(4))!,
             DateTimeOffset.FromUnixTimeMilliseconds(reader.GetInt64(5))),

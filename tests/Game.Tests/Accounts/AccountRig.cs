@@ -6,6 +6,7 @@ using Game.Tests.Framework;
 using kolra;
 using LocalServices;
 using LocalServices.Cloud.Accounts;
+using Game.Tests.Services;
 
 namespace Game.Tests.Accounts;
 
@@ -26,12 +27,13 @@ internal sealed class AccountRig : IDisposable
     private readonly HttpClient _http = new();
     private int _addresses;
 
-    public AccountRig(int passwordHashIterations = 1000, string? databasePath = null)
+    /// <summary>The services keep their state in the SQLite file at <paramref name="sqliteFile"/> when one is named.</summary>
+    public AccountRig(int passwordHashIterations = 1000, string? sqliteFile = null)
     {
         Host = _device.NewHost();
-        var options = new LocalServicesOptions { Clock = Clock, DatabasePath = databasePath };
+        var options = new LocalServicesOptions { Clock = Clock, DatabasePath = sqliteFile };
         options.Cloud.PasswordHashIterations = passwordHashIterations;
-        Services = Host.Wait(LocalServicesHost.StartAsync(options));
+        Services = Host.Wait(LocalServicesHost.StartAsync(sqliteFile is null ? TestStorage.Apply(options) : TestStorage.KeepSqlite(options)));
         StartGame(Services.CloudUrl);
     }
 

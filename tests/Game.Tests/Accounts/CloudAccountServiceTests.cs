@@ -69,7 +69,7 @@ public sealed class CloudAccountServiceTests : IDisposable
         try
         {
             const string kSecret = "Correct-Horse-7";
-            using (var rig = new AccountRig(passwordHashIterations: 100_000, databasePath: Path.Combine(folder, "services.db")))
+            using (var rig = new AccountRig(passwordHashIterations: 100_000, sqliteFile: Path.Combine(folder, "services.db")))
             {
                 rig.Post("auth/signup", Email("one@example.com", kSecret));
                 rig.Post("auth/signup", Email("two@example.com", kSecret));

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Platform;
 using LocalServices;
+using Game.Tests.Services;
 
 namespace Game.Tests.Network;
 
@@ -10,7 +11,7 @@ public sealed class LocalRoomServiceTests
     public void The_local_services_serve_rooms_beside_the_http_services_to_the_player_signed_in_to_the_cloud()
     {
         using var host = new HeadlessHost();
-        var services = host.Wait(LocalServicesHost.StartAsync(new LocalServicesOptions()));
+        var services = host.Wait(LocalServicesHost.StartAsync(TestStorage.Apply(new LocalServicesOptions())));
         try
         {
             Assert.NotEqual(0, services.Rooms.Port);
@@ -34,7 +35,7 @@ public sealed class LocalRoomServiceTests
     public void A_player_signed_in_to_no_cloud_account_is_turned_away_for_its_missing_token()
     {
         using var host = new HeadlessHost();
-        var services = host.Wait(LocalServicesHost.StartAsync(new LocalServicesOptions()));
+        var services = host.Wait(LocalServicesHost.StartAsync(TestStorage.Apply(new LocalServicesOptions())));
         try
         {
             var network = Client(services);

@@ -1,5 +1,6 @@
 using Engine;
 using LocalServices;
+using Game.Tests.Services;
 
 namespace Game.Tests.Network;
 
@@ -22,7 +23,7 @@ public abstract class OnlinePvpPlayers : IDisposable
     {
         _options = new LocalServicesOptions { Clock = _clock };
         configure?.Invoke(_options);
-        Services = _servicesHost.Wait(LocalServicesHost.StartAsync(_options));
+        Services = _servicesHost.Wait(LocalServicesHost.StartAsync(TestStorage.Apply(_options)));
     }
 
     protected LocalServicesHost Services { get; }

@@ -12,7 +12,7 @@ namespace Game.Tests.Network;
 /// </summary>
 internal sealed class RawRoomService : IDisposable
 {
-    private readonly ServiceDatabase _accounts = new(null);
+    private readonly ServiceDatabase _accounts = new SqliteServiceDatabase(null);
     private readonly List<RawRoomClient> _clients = new();
 
     public RawRoomService(RoomServerOptions? options = null, RoomClock? clock = null)

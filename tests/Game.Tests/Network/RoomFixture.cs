@@ -17,7 +17,7 @@ internal sealed class RoomFixture : IDisposable
 {
     private static readonly TimeSpan WaitBound = TimeSpan.FromSeconds(30);
     private readonly List<ClientNetwork> _clients = new();
-    private readonly ServiceDatabase _accounts = new(null);
+    private readonly ServiceDatabase _accounts = new SqliteServiceDatabase(null);
 
     public RoomFixture(RoomServerOptions? options = null)
     {

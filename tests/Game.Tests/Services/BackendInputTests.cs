@@ -61,7 +61,7 @@ public class BackendInputTests
         var path = Path.Combine(folder, "services.db");
         try
         {
-            using var backend = new LocalBackend(options => options.DatabasePath = path);
+            using var backend = new LocalBackend(options => TestStorage.KeepSqlite(options).DatabasePath = path);
             using var calls = new RawCalls(backend);
             var user = backend.User.UserId;
             var node = backend.Services.Cloud.SessionPath(user);

@@ -21,7 +21,7 @@ internal sealed class LocalBackend : IDisposable
         Host = new HeadlessHost();
         var options = new LocalServicesOptions();
         configure?.Invoke(options);
-        Services = Host.Wait(LocalServicesHost.StartAsync(options));
+        Services = Host.Wait(LocalServicesHost.StartAsync(TestStorage.Apply(options)));
         CloudBackend.Configure(Services.CloudUrl);
         PlatformStore.Configure(Services.StoreUrl);
         LocalServiceSwitch.MaintenanceHandler = on => Services.Backend.Options.UnderMaintenance = on;

@@ -13,7 +13,7 @@ public class LocalServicesHostTests
         using var host = new HeadlessHost();
         try
         {
-            var options = new LocalServicesOptions { DatabasePath = path };
+            var options = TestStorage.Apply(new LocalServicesOptions { DatabasePath = path });
             var first = host.Wait(LocalServicesHost.StartAsync(options));
             var session = first.Cloud.Tokens.SignInAnonymously();
             first.Backend.Accounts.FindOrCreate(session.UserId);

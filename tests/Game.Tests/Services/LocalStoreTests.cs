@@ -78,7 +78,7 @@ public sealed class LocalStoreTests : IDisposable
     {
         var options = new LocalServicesOptions { DatabasePath = Path.Combine(_folder, "services.db") };
         options.Store.SigningKey = signingKey;
-        return options;
+        return TestStorage.Apply(options);
     }
 
     private async Task<HttpStatusCode> Verify(LocalServicesHost host, string token, JsonNode purchase)

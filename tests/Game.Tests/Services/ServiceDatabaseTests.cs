@@ -19,7 +19,7 @@ public sealed class ServiceDatabaseTests : IDisposable
     [Fact]
     public void Concurrent_units_of_work_are_kept_whole_a_failing_one_alone_is_rolled_back_and_all_survive_a_reopen()
     {
-        using (var database = new ServiceDatabase(FilePath))
+        using (var database = new SqliteServiceDatabase(FilePath))
         {
             database.Execute("CREATE TABLE rows (unit INTEGER NOT NULL, part INTEGER NOT NULL)");
             Parallel.For(0, 64, new ParallelOptions { MaxDegreeOfParallelism = 16 }, unit =>
@@ -44,7 +44,7 @@ public sealed class ServiceDatabaseTests : IDisposable
             });
         }
 
-        using var reopened = new ServiceDatabase(FilePath);
+        using var reopened = new SqliteServiceDatabase(FilePath);
         var units = reopened.Query("SELECT unit, COUNT(*) FROM rows GROUP BY unit", reader => (reader.GetInt32(0), reader.GetInt32(1)));
         Assert.Equal(Enumerable.Range(0, 64).Where(unit => unit % 8 != 0).Select(unit => (unit, 2)), units.OrderBy(row => row.Item1));
         Assert.Equal("wal", reopened.QuerySingle("PRAGMA journal_mode", reader => reader.GetString(0)));
@@ -53,7 +53,7 @@ public sealed class ServiceDatabaseTests : IDisposable
     [Fact]
     public void A_change_notice_waits_for_the_commit_and_is_dropped_with_a_rolled_back_unit()
     {
-        using var database = new ServiceDatabase(FilePath);
+        using var database = new SqliteServiceDatabase(FilePath);
         database.Execute("CREATE TABLE rows (value INTEGER NOT NULL)");
         var heard = new List<string>();
 
@@ -79,7 +79,7 @@ public sealed class ServiceDatabaseTests : IDisposable
     public void A_changed_document_is_parsed_before_the_write_gate_unless_another_writer_changed_it_meanwhile(
         bool otherWriterMeanwhile, int parses, string stored)
     {
-        using var database = new ServiceDatabase(FilePath);
+        using var database = new SqliteServiceDatabase(FilePath);
         database.Execute("CREATE TABLE docs (id INTEGER PRIMARY KEY, body TEXT NOT NULL)");
         database.Execute("INSERT INTO docs (id, body) VALUES (1, '')");
         string? Read() => database.QuerySingle("SELECT body FROM docs WHERE id = 1", reader => reader.GetString(0));

@@ -3,6 +3,7 @@ using Engine.Platform;
 using kolra;
 using LocalServices;
 using Wire;
+using Game.Tests.Services;
 
 namespace Game.Tests.Social;
 
@@ -18,7 +19,7 @@ internal sealed class LocalGameScores : IDisposable
         Host = new HeadlessHost();
         var options = new LocalServicesOptions();
         configure?.Invoke(options);
-        Services = Host.Wait(LocalServicesHost.StartAsync(options));
+        Services = Host.Wait(LocalServicesHost.StartAsync(TestStorage.Apply(options)));
         CloudBackend.Configure(Services.CloudUrl);
         BaseUrl = Services.LeaderboardUrl.AbsoluteUri + LeaderboardWire.GameScorePath;
         var player = Run(() => CloudBackend.Auth.SignInAnonymouslyAsync());

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Engine;
 using kolra;
 using LocalServices;
+using Game.Tests.Services;
 
 namespace Game.Tests.Social;
 
@@ -20,7 +21,7 @@ internal sealed class LocalLeaderboards : IDisposable
         Host = new HeadlessHost();
         var options = new LocalServicesOptions();
         configure?.Invoke(options);
-        Services = Host.Wait(LocalServicesHost.StartAsync(options));
+        Services = Host.Wait(LocalServicesHost.StartAsync(TestStorage.Apply(options)));
         Services.Leaderboards.Served += (action, pairs) => _served.Enqueue((action, pairs));
         Profile = new ProfileConfig { leaderboardUrl = Services.LeaderboardUrl.AbsoluteUri };
         GlobalConfig.SelectedProfile = Profile;

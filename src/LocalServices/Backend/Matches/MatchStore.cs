@@ -18,7 +18,7 @@ public sealed class MatchStore
     {
         _database = database;
         _clock = clock;
-        _database.Execute("""
+        _database.EnsureSchema("backend_matches", """
             CREATE TABLE IF NOT EXISTS backend_matches (match_id TEXT PRIMARY KEY, players TEXT NOT NULL, created_at INTEGER NOT NULL,
                 document TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS backend_played_decks (user_id TEXT PRIMARY KEY, document TEXT NOT NULL);

@@ -14,8 +14,6 @@ public sealed record RankHistoryRow(string UserId, string UserName, string UserH
 /// </summary>
 public sealed class RankedPlay
 {
-    private const string RankPointsOf = "json_extract(document, '$.RankingPoint')";
-
     private readonly ServiceDatabase _database;
     private readonly TimeProvider _clock;
 
@@ -23,7 +21,7 @@ public sealed class RankedPlay
     {
         _database = database;
         _clock = clock;
-        _database.Execute("""
+        _database.EnsureSchema("backend_rank_history", """
             CREATE TABLE IF NOT EXISTS backend_rank_history (user_id TEXT NOT NULL, decided_at INTEGER NOT NULL, document TEXT NOT NULL);
             CREATE INDEX IF NOT EXISTS backend_rank_history_user ON backend_rank_history (user_id, decided_at);
             CREATE TABLE IF NOT EXISTS backend_rank_decks (hero_ids TEXT PRIMARY KEY, document TEXT NOT NULL);
@@ -34,17 +32,19 @@ public sealed class RankedPlay
 
     /// <summary>The accounts of one page of the ranking; pages count from 1.</summary>
     public List<Account> Page(int page, int amount) =>
-        _database.Query($"SELECT document FROM backend_accounts ORDER BY {RankPointsOf} DESC, rowid LIMIT $amount OFFSET $skip",
+        _database.Query($"SELECT document FROM backend_accounts ORDER BY {RankPoints("document")} DESC, rowid LIMIT $amount OFFSET $skip",
             reader => JsonSerializer.Deserialize<Account>(reader.GetString(0))!, ("$amount", amount), ("$skip", (long)(page - 1) * amount));
 
     /// <summary>The account's place in the ranking, from 1; 0 when there is no such account.</summary>
     public int RankOf(string userId) =>
         _database.QuerySingle($"""
             SELECT 1 + (SELECT COUNT(*) FROM backend_accounts other
-                WHERE json_extract(other.document, '$.RankingPoint') > json_extract(me.document, '$.RankingPoint')
-                   OR (json_extract(other.document, '$.RankingPoint') = json_extract(me.document, '$.RankingPoint') AND other.rowid < me.rowid))
+                WHERE {RankPoints("other.document")} > {RankPoints("me.document")}
+                   OR ({RankPoints("other.document")} = {RankPoints("me.document")} AND other.rowid < me.rowid))
             FROM backend_accounts me WHERE me.user_id = $user
             """, reader => reader.GetInt32(0), ("$user", userId));
+
+    private string RankPoints(string document) => _database.JsonNumber(document, nameof(Account.RankingPoint));
 
     /// <summary>Writes both sides' rows of a decided match and keeps both decks; inside the unit of work that decides it.</summary>
     public void Record(RankHistoryRow row, List<HeroCard> userDeck, List<HeroCard> opponentDeck)

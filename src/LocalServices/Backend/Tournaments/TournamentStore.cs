@@ -12,7 +12,7 @@ public sealed class TournamentStore
     internal TournamentStore(ServiceDatabase database)
     {
         _database = database;
-        _database.Execute("CREATE TABLE IF NOT EXISTS backend_tournaments (tournament_id TEXT PRIMARY KEY, document TEXT NOT NULL);");
+        _database.EnsureSchema("backend_tournaments", "CREATE TABLE IF NOT EXISTS backend_tournaments (tournament_id TEXT PRIMARY KEY, document TEXT NOT NULL);");
     }
 
     public static string NewId() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(12));

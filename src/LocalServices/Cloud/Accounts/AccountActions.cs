@@ -21,7 +21,7 @@ public sealed class AccountActions
         _database = database;
         _outbox = outbox;
         _clock = clock;
-        _database.Execute("""
+        _database.EnsureSchema("cloud_action_codes", """
             CREATE TABLE IF NOT EXISTS cloud_action_codes (code_hash TEXT PRIMARY KEY, user_id TEXT NOT NULL, kind TEXT NOT NULL,
                 expires_at INTEGER NOT NULL);
             """);

@@ -30,7 +30,7 @@ public sealed class AccountTokenFunctions
         _database = database;
         _providers = providers;
         _accounts = accounts;
-        _database.Execute("CREATE TABLE IF NOT EXISTS cloud_apple_refresh_tokens (token_hash TEXT PRIMARY KEY, user_id TEXT NOT NULL);");
+        _database.EnsureSchema("cloud_apple_refresh_tokens", "CREATE TABLE IF NOT EXISTS cloud_apple_refresh_tokens (token_hash TEXT PRIMARY KEY, user_id TEXT NOT NULL);");
     }
 
     public void Register(ServerFunctions functions)

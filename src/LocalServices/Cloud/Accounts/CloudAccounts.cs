@@ -30,7 +30,7 @@ public sealed class CloudAccounts
         _providers = providers;
         _options = options;
         _clock = clock;
-        _database.Execute("""
+        _database.EnsureSchema("cloud_profiles", """
             CREATE TABLE IF NOT EXISTS cloud_profiles (user_id TEXT PRIMARY KEY, display_name TEXT NOT NULL, photo_url TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS cloud_email_logins (user_id TEXT PRIMARY KEY, email TEXT NOT NULL UNIQUE,
                 password_hash TEXT NOT NULL, verified INTEGER NOT NULL, recent_login_at INTEGER NOT NULL);
@@ -210,7 +210,7 @@ public sealed class CloudAccounts
     public void UpdateProfile(string userId, string? displayName, string? photoUrl) =>
         _database.Execute("""
             INSERT INTO cloud_profiles (user_id, display_name, photo_url) VALUES ($user, coalesce($name, ''), coalesce($photo, ''))
-            ON CONFLICT (user_id) DO UPDATE SET display_name = coalesce($name, display_name), photo_url = coalesce($photo, photo_url)
+            ON CONFLICT (user_id) DO UPDATE SET display_name = coalesce($name, cloud_profiles.display_name), photo_url = coalesce($photo, cloud_profiles.photo_url)
             """, ("$user", userId), ("$name", displayName), ("$photo", photoUrl));
 
     /// <summary>The user of a provider identity; none when no account holds it.</summary>

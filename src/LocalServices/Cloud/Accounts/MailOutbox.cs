@@ -24,7 +24,7 @@ public sealed class MailOutbox
     {
         _database = database;
         _clock = clock;
-        _database.Execute("""
+        _database.EnsureSchema("cloud_mail_outbox", """
             CREATE TABLE IF NOT EXISTS cloud_mail_outbox (id INTEGER PRIMARY KEY AUTOINCREMENT, recipient TEXT NOT NULL,
                 kind TEXT NOT NULL, link TEXT NOT NULL, sent_at INTEGER NOT NULL);
             """);

@@ -45,7 +45,7 @@ public sealed class ProviderIdentities
     {
         _database = database;
         _clock = clock;
-        _database.Execute("""
+        _database.EnsureSchema("cloud_provider_grants", """
             CREATE TABLE IF NOT EXISTS cloud_provider_grants (grant_hash TEXT PRIMARY KEY, provider TEXT NOT NULL,
                 subject TEXT NOT NULL, kind TEXT NOT NULL, nonce TEXT, expires_at INTEGER NOT NULL, used INTEGER NOT NULL);
             CREATE TABLE IF NOT EXISTS cloud_provider_consents (provider TEXT NOT NULL, subject TEXT NOT NULL,
@@ -79,7 +79,7 @@ public sealed class ProviderIdentities
         {
             Store(token, provider, subject, TokenKind, nonce, now + TokenLifetime);
             Store(code, provider, subject, CodeKind, null, now + CodeLifetime);
-            _database.Execute("INSERT OR IGNORE INTO cloud_provider_consents (provider, subject) VALUES ($provider, $subject)",
+            _database.Execute("INSERT INTO cloud_provider_consents (provider, subject) VALUES ($provider, $subject) ON CONFLICT DO NOTHING",
                 ("$provider", provider), ("$subject", subject));
             return 0;
         });

@@ -15,7 +15,7 @@ public sealed class DocumentStore
     public DocumentStore(ServiceDatabase database)
     {
         _database = database;
-        _database.Execute("""
+        _database.EnsureSchema("cloud_documents", """
             CREATE TABLE IF NOT EXISTS cloud_documents (
                 collection TEXT NOT NULL, id TEXT NOT NULL, body TEXT NOT NULL, PRIMARY KEY (collection, id))
             """);

@@ -20,7 +20,7 @@ public sealed class RecordStore
         _database = database;
         _documents = documents;
         _seed = seed;
-        _database.Execute("""
+        _database.EnsureSchema("cloud_record_owners", """
             CREATE TABLE IF NOT EXISTS cloud_record_owners (collection TEXT NOT NULL, id TEXT NOT NULL, owner TEXT NOT NULL,
                 PRIMARY KEY (collection, id));
             CREATE TABLE IF NOT EXISTS cloud_record_reports (user_id TEXT NOT NULL, record_id TEXT NOT NULL, score INTEGER NOT NULL,
@@ -91,7 +91,7 @@ public sealed class RecordStore
     public int Draw(string userId, int count) => _database.InTransaction(() =>
     {
         var draws = _database.QuerySingle("SELECT draws FROM cloud_record_draws WHERE user_id = $user", reader => reader.GetInt32(0), ("$user", userId));
-        _database.Execute("INSERT INTO cloud_record_draws (user_id, draws) VALUES ($user, 1) ON CONFLICT(user_id) DO UPDATE SET draws = draws + 1",
+        _database.Execute("INSERT INTO cloud_record_draws (user_id, draws) VALUES ($user, 1) ON CONFLICT(user_id) DO UPDATE SET draws = cloud_record_draws.draws + 1",
             ("$user", userId));
         return new Random(DrawSeed.Of(_seed, userId, draws)).Next(count);
     });

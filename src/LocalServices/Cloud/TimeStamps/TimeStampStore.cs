@@ -12,7 +12,7 @@ internal sealed class TimeStampStore
     public TimeStampStore(ServiceDatabase database)
     {
         _database = database;
-        _database.Execute("""
+        _database.EnsureSchema("cloud_time_stamps", """
             CREATE TABLE IF NOT EXISTS cloud_time_stamps (user_id TEXT NOT NULL, key TEXT NOT NULL, id INTEGER NOT NULL,
                 at_ms INTEGER NOT NULL, PRIMARY KEY (user_id, key, id))
             """);
