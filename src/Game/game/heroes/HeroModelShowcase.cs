@@ -4,8 +4,8 @@ using Engine.UI;
 using kolra;
 
 /// <summary>
-/// A hero's model inside the interface over a screen background: the mouse turns it (a scripted drag to the right
-/// first), a tap plays its tap animation, then it runs the evolution, transcendence and summon sequences in turn.
+/// A hero's model inside the interface over a screen background: the mouse turns it (first a scripted drag to the
+/// right, fed to the model's touch handler as the view feeds the mouse), a tap plays its tap animation, then it runs the evolution, transcendence and summon sequences in turn.
 /// Then the seasonal skins enter: the hollow-night skin's light sweeps in while turning is off, the blood-moon skin
 /// dims the background, the night-wing skin becomes a bat, and the pumpkin skin shakes the picture's camera.
 /// </summary>
@@ -43,22 +43,22 @@ public sealed class HeroModelShowcase : Showcase
         Step("press on the model and drag to the right", () =>
         {
             _yawBefore = Yaw;
-            Input.SetPointer(Center, true);
+            Controller.touchHandler!.Press(PreviewCenter);
         });
         for (var i = 1; i <= 6; i++)
         {
-            var x = Center.X + kDragUnits * i / 6f;
-            Step($"drag {i}", () => Input.SetPointer(Center with { X = x }, true));
+            var x = PreviewCenter.X + kDragUnits * i / 6f;
+            Step($"drag {i}", () => Controller.touchHandler!.Move(PreviewCenter with { X = x }));
         }
-        Step("let go", () => Input.SetPointer(Input.PointerPosition, false));
+        Step("let go", () => Controller.touchHandler!.Release(PreviewCenter with { X = PreviewCenter.X + kDragUnits }));
         Assert("the drag to the right lowered the yaw", () => Yaw < _yawBefore - 5);
         Step("face ahead and tap", () =>
         {
             Controller.ResetRotation();
             Caption("Tap");
-            Input.SetPointer(Center, true);
+            Controller.touchHandler!.Press(PreviewCenter);
         });
-        Step("tap: let go", () => Input.SetPointer(Center, false));
+        Step("tap: let go", () => Controller.touchHandler!.Release(PreviewCenter));
         WaitUntil("the tap animation plays", () => Controller.Animator!.CurrentStateName == HeroModelAnimation.kBored1, 30);
         Step("evolve", () =>
         {
@@ -90,7 +90,8 @@ public sealed class HeroModelShowcase : Showcase
         WaitFrames("the model idles", 30);
     }
 
-    private Vector2 Center => View.GetComponent<RectTransform>()!.ScreenRect.Center;
+    /// <summary>The middle of the picture as the preview camera sees it (the view feeds presses there).</summary>
+    private static Vector2 PreviewCenter => new(Screen.Width / 2f, Screen.Height / 2f);
 
     private float Yaw
     {

@@ -14,8 +14,12 @@ using kolra;
 /// </summary>
 public sealed class UIHero3D : Component
 {
-    /// <summary>Degrees the model turns per world unit of drag across the picture's touch area.</summary>
-    public const float kTurnPerUnit = 360;
+    /// <summary>
+    /// Degrees the model turns per world unit of drag across the picture's touch area. It is negative because the
+    /// preview camera faces the model's front, so the world's x runs against the screen's: a drag to the right then
+    /// hands the model a positive delta, as a drag to the right does in the world.
+    /// </summary>
+    public const float kTurnPerUnit = -360;
 
     private static readonly Color s_plate = new(120, 130, 160);
 
