@@ -24,8 +24,13 @@ public sealed class UIHero3DTests : IDisposable
         }
         _data.Config.skinConfig[0].skinFullRes = new AssetReference("hero/knight/0");
         _ui = new UiDriver(_data.Host);
-        Addressables.Provider = (key, _) =>
+        var builtIn = Addressables.Provider;
+        Addressables.Provider = (key, type) =>
         {
+            if (!key.StartsWith("hero/knight/", StringComparison.Ordinal))
+            {
+                return builtIn(key, type);
+            }
             var load = new TaskCompletionSource<object?>();
             _loads[key] = load;
             return load.Task;
@@ -42,6 +47,7 @@ public sealed class UIHero3DTests : IDisposable
 
     private void Finish(string key)
     {
+        _ui.Host.Enter();
         _loads[key].SetResult(SceneObject.CreateDetached(key));
         _ui.Frames(3);
     }
@@ -51,6 +57,7 @@ public sealed class UIHero3DTests : IDisposable
     [InlineData("hero/knight/5", "hero/knight/3")]
     public void Previewing_skin_3_then_5_shows_only_5_whichever_load_ends_first(string first, string second)
     {
+        _ui.Host.Enter();
         _view.hero = Hero.Create(HeroFixture.HeroId);
 
         _view.ReviewSkin(_data.Config.GetSkinConfig(3)!);
@@ -68,6 +75,7 @@ public sealed class UIHero3DTests : IDisposable
     [Fact]
     public void Showing_the_shown_hero_in_its_skin_again_changes_nothing_not_even_the_stars()
     {
+        _ui.Host.Enter();
         var hero = Hero.Create(HeroFixture.HeroId);
         hero.expert = 4;
         hero.hyperExpert = 2;
