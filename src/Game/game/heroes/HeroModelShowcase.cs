@@ -104,7 +104,7 @@ public sealed class HeroModelShowcase : Showcase
 
     private CameraEffects Shake => CameraEffects.Ins;
 
-    /// <summary>Shows a hero's seasonal skin in front of the background and starts its entrance (its second idle).</summary>
+    /// <summary>Shows a hero's seasonal skin in front of the background; the preview plays its second idle, the entrance.</summary>
     private void Entrance(string hero, string what, int skinId, Func<bool> seen)
     {
         Step($"show {hero}'s skin {skinId}", () =>
@@ -118,11 +118,7 @@ public sealed class HeroModelShowcase : Showcase
             View.ReviewSkin(View.hero!.Config!.GetSkinConfig(skinId)!);
         });
         WaitUntil($"skin {skinId} is shown", () => View.Model is not null && View.skinConfig?.idSkin == skinId, 120);
-        Step($"start {hero}'s entrance", () =>
-        {
-            View.SetBackground(_background);
-            Controller.PlayIdle2(true);
-        });
+        Step($"hand {hero} the background", () => View.SetBackground(_background));
         WaitUntil(what, seen, 200);
     }
 

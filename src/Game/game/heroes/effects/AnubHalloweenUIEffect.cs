@@ -3,36 +3,28 @@ using Engine;
 using kolra;
 
 /// <summary>
-/// A skin that turns into a bat when shown: turning is off while the model shrinks to <see cref="scaleFactor"/> of its
-/// rest scale over <see cref="timeScale"/> s, becomes a bat in smoke for 1.2 s and comes back as the hero. A tap asks
+/// A skin that turns into a bat when shown: turning is off while the model shrinks to
+/// <see cref="ShrinkingUIEffect.scaleFactor"/> of its rest scale over <see cref="ShrinkingUIEffect.timeScale"/> s, becomes a bat in smoke for 1.2 s and comes back as the hero. A tap asks
 /// bored animation 0 while it is a bat. Clip events "playBats", "showCollision" and "stopBats" run its bats.
 /// </summary>
-public sealed class AnubHalloweenUIEffect : HeroUIEffect
+public sealed class AnubHalloweenUIEffect : ShrinkingUIEffect
 {
     public const string kPlayBats = "playBats";
     public const string kShowCollision = "showCollision";
     public const string kStopBats = "stopBats";
     public const float kBatSeconds = 1.2f;
 
-    public float scaleFactor = 0.8f;
-    public float timeScale = 0.6f;
     public SceneObject? smoke;
     public SceneObject? modelHero;
     public SceneObject? modelBat;
     public SceneObject? collideTriggerVFX;
     public ParticleEffect? batsVFX;
 
-    [NonSerialized]
-    private Vector3 _restScale = Vector3.One;
-    [NonSerialized]
-    private Tween? _tween;
-
     public bool IsBat => modelBat is { ActiveSelf: true };
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        _restScale = Transform.LocalScale;
         ResetEffect();
     }
 
@@ -48,7 +40,7 @@ public sealed class AnubHalloweenUIEffect : HeroUIEffect
         KillTween();
         batsVFX?.Stop();
         batsVFX?.SceneObject.SetActive(false);
-        Transform.LocalScale = _restScale;
+        Transform.LocalScale = RestScale;
         smoke?.SetActive(false);
         modelHero?.SetActive(true);
         modelBat?.SetActive(false);
@@ -60,7 +52,7 @@ public sealed class AnubHalloweenUIEffect : HeroUIEffect
         base.Show();
         Transform.LocalRotation = Quaternion.Identity;
         KillTween();
-        _tween = Transform.TweenScale(_restScale * scaleFactor, timeScale).OnComplete(BecomeBat);
+        Running = Shrink().OnComplete(BecomeBat);
     }
 
     public override int BoredAnim() => IsBat ? 0 : base.BoredAnim();
@@ -88,7 +80,7 @@ public sealed class AnubHalloweenUIEffect : HeroUIEffect
         smoke?.SetActive(true);
         modelHero?.SetActive(false);
         modelBat?.SetActive(true);
-        _tween = Tweens.DelayedCall(kBatSeconds, BecomeHero);
+        Running = Tweens.DelayedCall(kBatSeconds, BecomeHero);
     }
 
     private void BecomeHero()
@@ -97,20 +89,8 @@ public sealed class AnubHalloweenUIEffect : HeroUIEffect
         smoke?.SetActive(true);
         modelHero?.SetActive(true);
         modelBat?.SetActive(false);
-        Transform.LocalScale = _restScale;
+        Transform.LocalScale = RestScale;
         GameGlobals.HeroModelRotatable = true;
-        _tween = null;
-    }
-
-    /// <summary>Stops the running step and puts the rest scale back.</summary>
-    private void KillTween()
-    {
-        if (_tween is null)
-        {
-            return;
-        }
-        _tween.Kill();
-        _tween = null;
-        Transform.LocalScale = _restScale;
+        Running = null;
     }
 }

@@ -1,23 +1,8 @@
-using System.Numerics;
 using Engine;
 
-/// <summary>When shown the model shrinks to <see cref="scaleFactor"/> of its rest scale and, a second later, grows back, each over <see cref="timeScale"/> s.</summary>
-public sealed class AnubUIEffect : HeroUIEffect
+/// <summary>When shown the model shrinks to <see cref="ShrinkingUIEffect.scaleFactor"/> of its rest scale and, a second later, grows back, each over <see cref="ShrinkingUIEffect.timeScale"/> s.</summary>
+public sealed class AnubUIEffect : ShrinkingUIEffect
 {
-    public float scaleFactor = 0.8f;
-    public float timeScale = 0.6f;
-
-    [NonSerialized]
-    private Vector3 _restScale = Vector3.One;
-    [NonSerialized]
-    private Sequence? _tween;
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        _restScale = Transform.LocalScale;
-    }
-
     protected override void OnDisable()
     {
         base.OnDisable();
@@ -30,20 +15,9 @@ public sealed class AnubUIEffect : HeroUIEffect
         KillTween();
         var sequence = Tweens.Sequence();
         sequence.SetTarget(this);
-        sequence.Append(Transform.TweenScale(_restScale * scaleFactor, timeScale));
+        sequence.Append(Shrink());
         sequence.AppendInterval(1);
-        sequence.Append(Transform.TweenScale(_restScale, timeScale));
-        _tween = sequence;
-    }
-
-    private void KillTween()
-    {
-        if (_tween is null)
-        {
-            return;
-        }
-        _tween.Kill();
-        _tween = null;
-        Transform.LocalScale = _restScale;
+        sequence.Append(Transform.TweenScale(RestScale, timeScale));
+        Running = sequence;
     }
 }
