@@ -353,7 +353,7 @@ public sealed class UIHero3D : Component
     {
         var area = Preview.Stage.AddChild("touch area");
         area.Layer = ModelPreview.PreviewLayer;
-        area.Transform.LocalPosition = new Vector3(0, 0.7f, 0);
+        area.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
         area.AddComponent<BoxCollider>().size = new Vector3(8, 8, 0.05f);
         return area;
     }
@@ -372,8 +372,9 @@ public sealed class UIHero3D : Component
     private ModelPreview MakePreview()
     {
         var preview = GetComponent<ModelPreview>() ?? SceneObject.AddComponent<ModelPreview>();
-        preview.cameraDistance = 2.1f;
-        preview.cameraHeight = 0.7f;
+        // Framed from below the plate to above the head, so the sequences' sinking stays in the picture.
+        preview.cameraDistance = 4f;
+        preview.cameraHeight = 0.3f;
         preview.Resize(192, 256);
         preview.Stage.SetActive(SceneObject.ActiveInHierarchy && Enabled);
         return preview;
