@@ -1,8 +1,9 @@
 namespace Engine;
 
 /// <summary>
-/// Greys out or tints every renderer of a model (its object and everything below). The renderers' own colours (and
-/// the vertex colours of their meshes) are kept and come back when both are switched off. Renderers added to the model
+/// Greys out, tints or gives a glowing look (<see cref="ModelLook"/>) to every renderer of a model (its object and
+/// everything below). The renderers' own colours (and the vertex colours of their meshes) are kept and come back when
+/// all three are switched off. Renderers added to the model
 /// later are taken in by <see cref="Refresh"/>.
 /// </summary>
 public sealed class ModelTint : Component
@@ -14,6 +15,8 @@ public sealed class ModelTint : Component
     private readonly List<Mesh?> _meshes = new();
     private Color _tint = Color.White;
     private bool _grayscale;
+    private ModelLook? _look;
+    private float _rimPower;
 
     /// <summary>Multiplies every colour; white leaves them as they are.</summary>
     public Color Tint
@@ -27,6 +30,22 @@ public sealed class ModelTint : Component
         get => _grayscale;
         set { _grayscale = value; Refresh(); }
     }
+
+    /// <summary>The look laid over the model's colours; none draws them as they are.</summary>
+    public ModelLook? Look
+    {
+        get => _look;
+        set { _look = value; Refresh(); }
+    }
+
+    /// <summary>The strength value of the look's rim glow (see <see cref="ModelLook.GlowAt"/>).</summary>
+    public float RimPower
+    {
+        get => _rimPower;
+        set { _rimPower = value; Refresh(); }
+    }
+
+    private bool Untouched => _tint == Color.White && !_grayscale && _look is null;
 
     public void Refresh()
     {
@@ -46,7 +65,7 @@ public sealed class ModelTint : Component
                 RefreshMesh(meshRenderer, _meshes[index]);
             }
         }
-        if (_tint == Color.White && !_grayscale)
+        if (Untouched)
         {
             _renderers.Clear();
             _colors.Clear();
@@ -58,6 +77,7 @@ public sealed class ModelTint : Component
     {
         _tint = Color.White;
         _grayscale = false;
+        _look = null;
         Refresh();
     }
 
@@ -67,7 +87,7 @@ public sealed class ModelTint : Component
         {
             return;
         }
-        renderer.mesh = _tint == Color.White && !_grayscale
+        renderer.mesh = Untouched
             ? original
             : new Mesh(original.Vertices, original.Indices, original.Colors.Select(Apply).ToArray());
     }
@@ -78,6 +98,10 @@ public sealed class ModelTint : Component
         {
             var luma = (byte)Math.Clamp(MathF.Round(0.299f * c.R + 0.587f * c.G + 0.114f * c.B), 0, 255);
             c = new Color(luma, luma, luma, c.A);
+        }
+        if (_look is not null)
+        {
+            c = Color.Lerp(c, _look.Rim.WithAlpha(c.A), ModelLook.GlowAt(_rimPower));
         }
         return new Color(Multiply(c.R, _tint.R), Multiply(c.G, _tint.G), Multiply(c.B, _tint.B), Multiply(c.A, _tint.A));
     }

@@ -43,6 +43,9 @@ public static class Input
     /// <summary>Feeds the mouse or first finger: position, and whether the button is held now.</summary>
     public static void SetPointer(Vector2 position, bool held) => Write.SetPointer(position, held);
 
+    /// <summary>Adds a further finger to this frame's touches, after the pointer's own.</summary>
+    public static void AddTouch(Touch touch) => Write.AddTouch(touch);
+
     public static void SetKey(Key key, bool held) => Write.SetKey(key, held);
 
     public static void AddCharacter(char c) => Write.AddCharacter(c);

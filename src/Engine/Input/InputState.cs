@@ -71,6 +71,9 @@ public sealed class InputState
         }
     }
 
+    /// <summary>Adds a further finger to this frame's touches, after the pointer's own.</summary>
+    public void AddTouch(Touch touch) => _touches.Add(touch);
+
     public void SetKey(Key key, bool held)
     {
         if (held && _held.Add(key))

@@ -80,6 +80,21 @@ public static class Physics
         return hit.Collider is not null;
     }
 
+    /// <summary>Every collider on the mask that the ray meets within <paramref name="maxDistance"/>, nearest first.</summary>
+    public static List<RaycastHit> RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers)
+    {
+        var hits = new List<RaycastHit>();
+        foreach (var collider in PhysicsWorld.Current.Colliders)
+        {
+            if (InMask(collider.Layer, layerMask) && collider.Intersect(ray) is { } distance && distance <= maxDistance)
+            {
+                hits.Add(new RaycastHit(collider, ray.GetPoint(distance), distance));
+            }
+        }
+        hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        return hits;
+    }
+
     /// <summary>The first collider on the mask under a point of the virtual screen, seen through the main camera.</summary>
     public static bool RaycastFromScreen(System.Numerics.Vector2 screenPoint, out RaycastHit hit, int layerMask = AllLayers)
     {

@@ -29,6 +29,9 @@ public sealed class ModelPreview : Component
 
     public SceneObject Stage => EnsureStage();
 
+    /// <summary>The camera that draws the stage into the picture; its name is unique in the world.</summary>
+    public Camera Camera => Target.GetComponent<Camera>()!;
+
     /// <summary>Puts <paramref name="model"/> on the stage, facing the camera (models face −Z), and shows it.</summary>
     public void Show(SceneObject model)
     {
@@ -72,9 +75,10 @@ public sealed class ModelPreview : Component
         }
         _stageOwner = InstanceId;
         _model = null;
-        _stage = new SceneObject($"{Name} stage") { Layer = PreviewLayer };
-        _stage.Transform.Position = s_stageOrigin + new Vector3(StageSpacing * World.Require().State<StageCount>().made++, 0, 0);
-        var eye = _stage.AddChild("preview camera");
+        var index = World.Require().State<StageCount>().made++;
+        _stage = new SceneObject($"{Name} stage {index}") { Layer = PreviewLayer };
+        _stage.Transform.Position = s_stageOrigin + new Vector3(StageSpacing * index, 0, 0);
+        var eye = _stage.AddChild($"{_stage.Name} camera");
         eye.Layer = PreviewLayer;
         eye.Transform.LocalPosition = new Vector3(0, cameraHeight, -cameraDistance);
         eye.AddComponent<Camera>().fieldOfView = 35;

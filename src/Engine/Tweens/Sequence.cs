@@ -46,6 +46,14 @@ public sealed class Sequence : Tween
         return this;
     }
 
+    /// <summary>A call at a time of the timeline, which lasts at least until then.</summary>
+    public Sequence InsertCallback(float at, Action callback)
+    {
+        _entries.Add(new Entry(at, null, callback));
+        _duration = Math.Max(_duration, at);
+        return this;
+    }
+
     public Sequence Insert(float at, Tween tween)
     {
         if (HasStarted)

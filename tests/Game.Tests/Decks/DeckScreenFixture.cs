@@ -9,7 +9,8 @@ namespace Game.Tests.Decks;
 
 /// <summary>
 /// The deck screen over a player whose data lives on the device alone (eight hero kinds, each owned as a plain card
-/// and a token twin; three decks of the same five plain cards), driven frame by frame with the pointer.
+/// and a token twin; three decks of the same five plain cards; each kind with a default skin whose model the views
+/// load), driven frame by frame with the pointer.
 /// </summary>
 internal sealed class DeckScreenFixture : IDisposable
 {
@@ -17,6 +18,13 @@ internal sealed class DeckScreenFixture : IDisposable
 
     public DeckScreenFixture()
     {
+        foreach (var hero in HeroDetail.All)
+        {
+            hero.detail!.extendConfig.directAsset = new HeroConfig
+            {
+                skinConfig = [new SkinConfig { idSkin = HeroConfig.defaultSkinId, skinFullRes = new AssetReference($"hero/test/{hero.id}/full") }],
+            };
+        }
         Save.dirty = false;
         Ui = new UiDriver(_data.Host);
         CoreHandler.OnGameActionEvent += action => Actions.Add(action.id);
@@ -42,6 +50,7 @@ internal sealed class DeckScreenFixture : IDisposable
     {
         Screen = DeckScreen.Build();
         Ui.Frames(3);
+        WaitForModels();
         return Screen;
     }
 
@@ -54,6 +63,7 @@ internal sealed class DeckScreenFixture : IDisposable
             Ui.Frame();
         }
         Assert.Equal(ViewVisibility.Visible, Popup.Popup.Visibility);
+        WaitForModels();
         return Popup;
     }
 
@@ -83,6 +93,17 @@ internal sealed class DeckScreenFixture : IDisposable
         {
             Ui.MoveTo(Vector2.Lerp(from, to, i / 6f));
         }
+    }
+
+    /// <summary>Runs frames until every 3D view of the open screens has its model.</summary>
+    public void WaitForModels()
+    {
+        var views = World.FindAll<UIHero3D>().Where(static view => view.SceneObject.ActiveInHierarchy && view.hero is not null).ToList();
+        for (var i = 0; i < 60 && views.Any(static view => view.Controller is null); i++)
+        {
+            Ui.Frame();
+        }
+        Assert.All(views, static view => Assert.NotNull(view.Controller));
     }
 
     public void Release() => Ui.Release(Input.PointerPosition);

@@ -102,6 +102,21 @@ public sealed class PlacingPopupTests : IDisposable
     }
 
     [Fact]
+    public void Dropping_a_deck_hero_onto_its_own_slot_keeps_the_deck_marks_the_save_changed_and_reports_nothing()
+    {
+        var before = Save.UsingDeck.heroIds.ToList();
+        _fixture.Open(DeckHeroes[1]);
+        Save.dirty = false;
+
+        _fixture.DragCardTo(Over(_fixture.PopupRow.Slots[1]));
+        _fixture.Release();
+
+        Assert.Equal(before, Save.UsingDeck.heroIds);
+        Assert.True(Save.dirty);
+        Assert.Empty(_fixture.Actions);
+    }
+
+    [Fact]
     public void A_tap_on_a_slot_of_the_popup_places_its_hero_there_without_the_change_effect()
     {
         var outsider = OutsideKind();

@@ -1,6 +1,9 @@
 using Engine;
 
-/// <summary>One look of a hero: its id (0 the default), icon, name, theme and the references of its templates.</summary>
+/// <summary>
+/// One look of a hero: its id (0 the default), icon, name, theme, the references of its templates and the effect its
+/// interface model carries.
+/// </summary>
 public sealed class SkinConfig
 {
     public int idSkin;
@@ -14,4 +17,6 @@ public sealed class SkinConfig
     public AssetReference skinFullRes = new();
 
     public SkinTopic topic;
+
+    public HeroUIEffectKind uiEffect;
 }

@@ -35,7 +35,6 @@ public sealed class BoardShowcase : Showcase
         var template = Resources.Load<BoardTemplate>(BoardTemplate.kResourcePath)
             ?? throw new InvalidOperationException("The board template is not delivered.");
         _board = BoardTemplateBuilder.Build(template, isMC: true);
-        _board.AddComponent<BoardTouchInput>().board = _board;
         _root.pvpMode.mainCharacter = _board;
         var config = GameConfig.Ins ?? throw new InvalidOperationException("The game's balance asset is not delivered.");
         config.randomHero = true;

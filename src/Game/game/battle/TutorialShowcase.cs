@@ -53,14 +53,12 @@ public sealed class TutorialShowcase : Showcase
         Step("pick up a copy", () =>
         {
             (_dragged, _twin) = (Copies(0)[0], Copies(0)[1]);
-            _dragged.TouchHandler.Begin();
+            _dragged.OnTouchBegan();
         });
         WaitUntil("carry it onto its twin", CarryOver, 240);
         Step("let go", () =>
         {
-            _dragged!.dragPosition -= _dragged.touchOffset;
-            _dragged.Transform.Position = _dragged.dragPosition;
-            _dragged.TouchHandler.End();
+            _dragged!.OnTouchEnded();
         });
         Assert("the merge made the third deck card", () => Copies(2) is [{ Grade: 2 }] && Copies(0).Count == 0);
         Tap("the merge", TutorialMatch.kPowerUpStep);
@@ -103,7 +101,7 @@ public sealed class TutorialShowcase : Showcase
         var goal = _twin.Transform.Position + dragged.touchOffset;
         var offset = goal - dragged.dragPosition;
         var step = kCarrySpeed * Time.DeltaTime;
-        dragged.TouchHandler.Move(offset.Length() <= step ? offset : Vector3.Normalize(offset) * step);
+        dragged.OnTouchMoved(offset.Length() <= step ? offset : Vector3.Normalize(offset) * step);
         return Vector3.Distance(goal, dragged.dragPosition) < 0.01f;
     }
 }

@@ -44,7 +44,6 @@ public sealed class WavesShowcase : Showcase
         var template = Resources.Load<BoardTemplate>(BoardTemplate.kResourcePath)
             ?? throw new InvalidOperationException("The board template is not delivered.");
         _board = BoardTemplateBuilder.Build(template, isMC: true);
-        _board.AddComponent<BoardTouchInput>().board = _board;
         _mode.mainCharacter = _board;
         var config = GameConfig.Ins ?? throw new InvalidOperationException("The game's balance asset is not delivered.");
         StandInMobs.Register(config);

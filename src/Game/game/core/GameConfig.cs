@@ -55,6 +55,11 @@ public sealed class GameConfig : SingletonScriptObject<GameConfig>, IAfterLoad
     public List<MapSkinModelData> mapSkinModel = new();
     public List<RandomStuffData> randomStuffDatas = new();
     public List<SkinMappingConfig> skinMapping = new();
+
+    /// <summary>The looks a hero model of the interface wears during its evolution, transcendence and summon.</summary>
+    public ModelLook evolMat = new("evolution", new Color(255, 214, 90));
+    public ModelLook transcendMat = new("transcendence", new Color(150, 110, 255));
+    public ModelLook summonMat = new("summon", new Color(120, 220, 255));
     public SceneObject? disarmTemplate;
     public SceneObject? immuneTemplate;
     public SceneObject? silenceTemplate;

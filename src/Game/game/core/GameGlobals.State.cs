@@ -104,9 +104,9 @@ public static partial class GameGlobals
 
         public bool DailyLoginCheckPending { get; set; }
 
-        public bool HeroViewRotatable { get; set; }
+        public bool HeroModelRotatable { get; set; } = true;
 
-        public bool HeroViewTappable { get; set; }
+        public bool HeroModelTapAnim { get; set; } = true;
 
         public HeroSortOption HeroListSort { get; set; } = HeroSortOption.Rarity;
 

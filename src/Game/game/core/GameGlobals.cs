@@ -80,8 +80,10 @@ public static partial class GameGlobals
     public static bool LimitedShopFirstOpen { get => State.LimitedShopFirstOpen; set => State.LimitedShopFirstOpen = value; }
     public static bool DailyLoginCheckPending { get => State.DailyLoginCheckPending; set => State.DailyLoginCheckPending = value; }
 
-    public static bool HeroViewRotatable { get => State.HeroViewRotatable; set => State.HeroViewRotatable = value; }
-    public static bool HeroViewTappable { get => State.HeroViewTappable; set => State.HeroViewTappable = value; }
+    /// <summary>Dragging across a hero model of the interface turns it (set at start).</summary>
+    public static bool HeroModelRotatable { get => State.HeroModelRotatable; set => State.HeroModelRotatable = value; }
+    /// <summary>Tapping a hero model of the interface plays its tap animation (set at start).</summary>
+    public static bool HeroModelTapAnim { get => State.HeroModelTapAnim; set => State.HeroModelTapAnim = value; }
     public static HeroSortOption HeroListSort { get => State.HeroListSort; set => State.HeroListSort = value; }
     public static bool CheatModeEnabled { get => State.CheatModeEnabled; set => State.CheatModeEnabled = value; }
 

@@ -44,7 +44,6 @@ public sealed class BotMatch
         RoundSounds.AddTo(root.pvpMode);
         StandInMobs.Register(GameConfig.Ins ?? throw new InvalidOperationException("The game's balance asset is not delivered."));
         var (main, opponent) = BoardTemplateBuilder.BuildPair("Player board", "Bot board", s_opponentOffset);
-        main.AddComponent<BoardTouchInput>().board = main;
         root.pvpMode.mainCharacter = main;
         new SceneObject("Hit numbers").AddComponent<UnitStatePopups>();
         var hud = BattleHudBuilder.Build(root.Economy.maxHeart);

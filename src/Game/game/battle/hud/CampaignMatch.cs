@@ -56,7 +56,7 @@ public sealed class CampaignMatch
     /// <summary>Registers the roster's hero stand-ins, which every deck's heroes take.</summary>
     public static Task RegisterHeroesAsync() => StandInHeroes.RegisterRosterAsync();
 
-    /// <summary>The prepared campaign board takes touch dragging and becomes the board whose heroes get HUD elements.</summary>
+    /// <summary>The prepared campaign board becomes the board whose heroes get HUD elements.</summary>
     private static void OnPrepared(GameManager root, BattleHud hud)
     {
         if (!root.IsCampaign || root.MainCharacter is not { } board)
@@ -65,9 +65,5 @@ public sealed class CampaignMatch
         }
         hud.boards.Clear();
         hud.boards.Add(board);
-        if (board.GetComponent<BoardTouchInput>() is null)
-        {
-            board.AddComponent<BoardTouchInput>().board = board;
-        }
     }
 }

@@ -83,7 +83,6 @@ public sealed class TutorialMatch
         RoundSounds.AddTo(mode);
         StandInMobs.Register(config);
         var (main, coach) = BoardTemplateBuilder.BuildPair("Player board", "Coach board", s_coachOffset);
-        main.AddComponent<BoardTouchInput>().board = main;
         mode.mainCharacter = main;
         mode.mcGate = main.gate;
         mode.opponentGate = coach.gate;

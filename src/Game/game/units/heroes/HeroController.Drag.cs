@@ -1,8 +1,10 @@
 using System.Numerics;
 using Engine;
+using kolra;
 
 /// <summary>
-/// A hero's slot and the player's touch: held, it lifts by its touch offset and then follows the drag; on release the
+/// A hero's slot and the player's touch (its <see cref="TouchHandler"/>: a press on its body, moves over the touch
+/// plane): held, it lifts by its touch offset and then follows the drag; on release it drops to ground height, the
 /// side decides the drop and the hero moves back to its slot (the one it had, or the one the side gave it) in 0.2 s.
 /// </summary>
 public sealed partial class HeroController
@@ -21,9 +23,9 @@ public sealed partial class HeroController
     private TouchHandler? _touchHandler;
 
     // The touch handlers, made once so that switching touch on and off makes no delegates.
-    private Action? _onTouchBegan;
-    private Action<Vector3>? _onTouchMoved;
-    private Action? _onTouchEnded;
+    private Action<TouchHandler.TouchData>? _onTouchBegan;
+    private Action<TouchHandler.TouchData>? _onTouchMoved;
+    private Action<TouchHandler.TouchData>? _onTouchEnded;
 
     public TouchHandler TouchHandler => _touchHandler ??= GetComponent<TouchHandler>() ?? AddComponent<TouchHandler>();
 
@@ -50,9 +52,10 @@ public sealed partial class HeroController
     {
         touchEnabled = enabled;
         var handler = TouchHandler;
-        var began = _onTouchBegan ??= OnTouchBegan;
-        var moved = _onTouchMoved ??= OnTouchMoved;
-        var ended = _onTouchEnded ??= OnTouchEnded;
+        handler.usePlane = true;
+        var began = _onTouchBegan ??= _ => OnTouchBegan();
+        var moved = _onTouchMoved ??= touch => OnTouchMoved(touch.deltaTranslation);
+        var ended = _onTouchEnded ??= _ => OnTouchEnded();
         handler.onTouchBegan -= began;
         handler.onTouchMoved -= moved;
         handler.onTouchEnded -= ended;
@@ -84,9 +87,17 @@ public sealed partial class HeroController
         onHeroDragged?.Invoke(this);
     }
 
-    /// <summary>A refused drop returns the hero to its slot in 0.2 s; an accepted one moves it to its slot after 0.1 s.</summary>
+    /// <summary>
+    /// A lifted hero drops by its touch offset; a refused drop returns it to its slot in 0.2 s, an accepted one moves
+    /// it to its slot after 0.1 s.
+    /// </summary>
     public void OnTouchEnded()
     {
+        if (followDrag)
+        {
+            dragPosition -= touchOffset;
+            Transform.Position = dragPosition;
+        }
         _liftTween?.Kill();
         _releaseTween?.Kill();
         isHeld = false;
