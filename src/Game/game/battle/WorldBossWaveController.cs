@@ -376,7 +376,8 @@ public sealed class WorldBossWaveController : BaseWaveController
     private void SetStage(float seconds)
     {
         stageDuration = seconds;
-        mode.SetStageTime(seconds);
+        mode.RoundLength = seconds;
+        mode.SetStageTime(Now + seconds);
     }
 
     private static float RoundSeconds => GameConfig.Ins?.roundWorldBossDuration ?? 120;
