@@ -1,5 +1,5 @@
 using Engine;
-using kolra;
+using Engine.UI;
 
 namespace Game.Tests.Battle.WorldBoss;
 
@@ -45,7 +45,8 @@ public sealed class WorldBossPickTests : IDisposable
         Assert.Equal(3, Offered(pick).Count());
         Assert.DoesNotContain(Offered(pick), spell => spell.excludeFirst || spell.isUnique);
 
-        pick.OfferedCards.First().ActiveSpell();
+        _f.Host.Step(20);
+        pick.OfferedCards.First().GetComponent<Button>()!.Click();
 
         Assert.Equal(WorldBossStage.Mob, _f.Stage);
         Assert.Equal(120, _f.Mode.RoundTimeLeft, 3);

@@ -3,7 +3,7 @@ using Engine;
 using Engine.UI;
 using kolra;
 
-/// <summary>The world boss spell pick in the default look: a title, the seconds left, and three cards of an icon and a description side by side, each a button.</summary>
+/// <summary>The world boss spell pick in the default look: a title, the seconds left, and three cards of an icon and a description side by side, each a button that taps it.</summary>
 public static class SpellCardSelectWorldBossPopupLook
 {
     public const int kCards = 3;
@@ -45,8 +45,7 @@ public static class SpellCardSelectWorldBossPopupLook
         card.desc.RectTransform.Fill(left: 14, right: 14, top: 160, bottom: 14);
         card.desc.wrap = true;
         card.desc.SceneObject.AddComponent<LocalizedText>();
-        var button = back.SceneObject.AddComponent<Button>();
-        button.Clicked += card.ActiveSpell;
+        back.SceneObject.AddComponent<Button>();
         return card;
     }
 }

@@ -42,6 +42,15 @@ public sealed class UIWorldBossSpell : Component
         }
     }
 
+    /// <summary>A button beside the card taps it.</summary>
+    protected override void Awake()
+    {
+        if (GetComponent<Button>() is { } button)
+        {
+            button.Clicked += ActiveSpell;
+        }
+    }
+
     /// <summary>The card was tapped: the pick counts as made, the popup closes and the spell works.</summary>
     public void ActiveSpell()
     {

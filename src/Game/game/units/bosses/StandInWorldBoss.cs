@@ -56,6 +56,7 @@ public static class StandInWorldBoss
         var animator = model.AddComponent<Animator>();
         var controller = new AnimatorController { defaultState = kIdleState };
         controller.parameters.Add(new AnimatorParameter { name = BossController.kSkillParamName, type = AnimatorParameterType.Bool });
+        controller.parameters.Add(new AnimatorParameter { name = BossController.kSkillParam2Name, type = AnimatorParameterType.Bool });
         controller.parameters.Add(new AnimatorParameter { name = BossController.kMoveParamName, type = AnimatorParameterType.Bool });
         controller.parameters.Add(new AnimatorParameter { name = WorldBossDatabinding.kGaugeParam, type = AnimatorParameterType.Bool });
         foreach (var trigger in new[] { WorldBossDatabinding.kMobStageParam, WorldBossDatabinding.kMobsReturnedParam, WorldBossDatabinding.kNoMobsReturnedParam })
