@@ -48,12 +48,7 @@ public static class StandInWorldBoss
         var skill = new AnimationClip { name = kSkillState, length = kSkillClipSeconds, loop = true, motion = ClipMotion.Lunge, amplitude = 0.4f };
         skill.events.Add(new AnimationEvent { time = kAttackEventTime, name = BossAnimationEvents.kAttack });
         table.clips.Add(skill);
-        var player = model.AddComponent<ClipPlayer>();
-        player.table = table;
-        player.Visual = visual;
-        model.AddComponent<AnimatorListener>();
-        model.AddComponent<BossAnimationEvents>();
-        var animator = model.AddComponent<Animator>();
+        var animator = StandInBosses.AddClipAnimator(model, visual, table);
         var controller = new AnimatorController { defaultState = kIdleState };
         controller.parameters.Add(new AnimatorParameter { name = BossController.kSkillParamName, type = AnimatorParameterType.Bool });
         controller.parameters.Add(new AnimatorParameter { name = BossController.kSkillParam2Name, type = AnimatorParameterType.Bool });
