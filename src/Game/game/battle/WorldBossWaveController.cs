@@ -282,13 +282,14 @@ public sealed class WorldBossWaveController : BaseWaveController
     }
 
     /// <summary>
-    /// The stage is over: after a strike that left every slot sealed the run ends (the stage stays); otherwise the
-    /// next stage begins, and outside the gauge stage the heroes cannot target the boss.
+    /// The stage is over: after a strike that left every slot sealed the run ends, once (the stage stays, its clock
+    /// without an end); otherwise the next stage begins, and outside the gauge stage the heroes cannot target the boss.
     /// </summary>
     private void EndStage()
     {
         if (stage == WorldBossStage.Skill && side.AllSlotsSealed)
         {
+            mode.RoundLength = -1;
             mode.onCharacterLose(side);
             return;
         }

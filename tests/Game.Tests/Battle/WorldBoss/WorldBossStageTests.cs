@@ -121,9 +121,9 @@ public sealed class WorldBossStageTests : IDisposable
         _f.Run(1);
         Assert.True(_f.Main.AllSlotsSealed);
         Assert.Empty(lost);
-        _f.Run(1.5f);
+        _f.Run(4);
 
-        Assert.Equal([_f.Main], lost.Distinct());
+        Assert.Equal([_f.Main], lost);
         Assert.Equal(WorldBossStage.Skill, _f.Stage);
     }
 
@@ -161,8 +161,9 @@ public sealed class WorldBossStageTests : IDisposable
         {
             _f.Run(0.5f);
         }
+        _f.Run(5);
 
-        Assert.Equal([_f.Main], lost.Distinct());
+        Assert.Equal([_f.Main], lost);
         Assert.True(_f.Main.AllSlotsSealed);
         Assert.True(_f.Mode.Round >= 2);
     }
