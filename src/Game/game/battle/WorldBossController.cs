@@ -122,7 +122,7 @@ public sealed class WorldBossController : BossBehaviour
         gaugeTween = gauge.Transform.TweenScale(scaleFactor, seconds).OnComplete(() => gauge.Stop());
     }
 
-    /// <summary>The model drops in from above onto its rest height, or stands there at once.</summary>
+    /// <summary>The model drops in from above onto its rest height, landing in smoke that shakes the scenery, or stands there at once.</summary>
     public void Appear()
     {
         if (model is not { } body)
@@ -139,7 +139,7 @@ public sealed class WorldBossController : BossBehaviour
         body.Transform.TweenLocalMoveY(offsetYBoss, kAppearSeconds).OnComplete(() =>
         {
             body.Transform.LocalPosition = rest;
-            vfxSmoke?.SetActive(true);
+            OnAppearVfxEvent();
         });
     }
 

@@ -113,6 +113,20 @@ public sealed class WorldBossModeTests : IDisposable
     }
 
     [Fact]
+    public void The_boss_drops_in_and_lands_in_smoke_that_shakes_the_scenery()
+    {
+        _f.Prepare();
+        var model = _f.Boss.model!.Transform;
+        Assert.InRange(model.LocalPosition.Y, 9, WorldBossController.kAppearHeight);
+
+        _f.Run(WorldBossController.kAppearSeconds + 0.5f, 0.1f);
+
+        Assert.Equal(WorldBossController.s_restOffset with { Y = _f.Boss.offsetYBoss }, model.LocalPosition);
+        Assert.True(_f.Boss.vfxSmoke!.ActiveSelf);
+        Assert.True(_f.Mode.bgShake!.timeLeft > 0);
+    }
+
+    [Fact]
     public void A_second_shake_restarts_from_the_full_duration_and_the_scenery_ends_where_it_was()
     {
         var scenery = _f.Mode.bgShake!;
