@@ -90,6 +90,21 @@ public sealed class WorldBossModeTests : IDisposable
     }
 
     [Fact]
+    public void Spawning_the_boss_again_returns_the_previous_one_and_its_seals()
+    {
+        _f.Prepare();
+        var first = _f.Waves.boss!;
+        _f.Boss.OnAttackEvent();
+
+        _f.Mode.Prepare();
+
+        Assert.False(first.SceneObject.ActiveSelf);
+        Assert.True(_f.Waves.boss!.SceneObject.ActiveSelf);
+        Assert.Equal(_f.Main.Slots.Count, _f.Main.FreeSlots.Count);
+        Assert.Equal((0L, 1f), (_f.Mode.Score, WorldBossController.sealChance));
+    }
+
+    [Fact]
     public void Each_lost_heart_pays_compensation_times_the_hearts_lost_the_last_pays_nothing_and_ends_the_run()
     {
         _f.Start();
