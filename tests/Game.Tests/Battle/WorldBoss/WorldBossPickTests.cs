@@ -164,6 +164,21 @@ public sealed class WorldBossPickTests : IDisposable
         Assert.Single(CardSpellInfoPopup.spells);
     }
 
+    [Fact]
+    public void The_spells_in_force_open_from_the_panel_and_close_from_their_close_button()
+    {
+        var panel = new SceneObject("Panel").AddComponent<UIWorldBossInfo>();
+        panel.OpenSpellInfo();
+        var popup = CardSpellInfoPopup.instance!;
+        _f.Host.Step(30);
+        Assert.True(popup.SceneObject.ActiveInHierarchy);
+
+        popup.closeButton!.Click();
+        _f.Host.Step(60);
+
+        Assert.False(popup.IsAlive() && popup.SceneObject.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(WorldBossStage.Mob, 0.25f, 0.25f, 0, 0)]
     [InlineData(WorldBossStage.Spell, 0.5f, 1, 0.5f, 0)]
