@@ -67,7 +67,7 @@ public sealed class WorldBossPickTests : IDisposable
     }
 
     [Fact]
-    public void A_config_lacking_a_buff_tier_for_a_count_of_event_heroes_a_deck_can_hold_is_refused()
+    public void A_config_lacking_a_buff_tier_for_a_count_of_event_heroes_a_deck_can_hold_is_refused_and_the_delivered_one_is_whole()
     {
         var config = new WorldBossModeConfig { heroBuffEvent = [1, 2, 3, 3, 4, 5, 6, 7] };
         config.heroBuffUniqueConfig.AddRange(Enumerable.Range(0, 4).Select(_ => new WorldBossHeroBuffConfig()));
@@ -77,7 +77,10 @@ public sealed class WorldBossPickTests : IDisposable
         Assert.Contains("5 event heroes", error.Message);
         config.heroBuffUniqueConfig.Add(new WorldBossHeroBuffConfig());
         config.ValidateHeroBuffs("worldBossMode", 5);
-        GameConfig.Ins!.worldBossMode.ValidateHeroBuffs("worldBossMode", GameConfig.Ins.deskSize);
+        var delivered = GameConfig.Ins!.worldBossMode;
+        delivered.ValidateHeroBuffs("worldBossMode", GameConfig.Ins.deskSize);
+        Assert.All(delivered.worldBossSpellConfig.Concat(delivered.heroBuffUniqueConfig.SelectMany(tier => tier.heroBuffs)),
+            spell => Assert.True(spell.iconSpell is not null && spell.spell!.spelllEffect.Count > 0 && spell.description.Length > 0));
     }
 
     [Fact]
