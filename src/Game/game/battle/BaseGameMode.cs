@@ -215,6 +215,13 @@ public abstract class BaseGameMode : Component
         RoundTimeUp = true;
     }
 
+    /// <summary>The round clock runs (and its time is not up) or stops.</summary>
+    protected void SetRoundState(bool running)
+    {
+        RoundRunning = running;
+        RoundTimeUp = !running;
+    }
+
     /// <summary>Draws the boss of the next round.</summary>
     public BossConfig? RandomBoss() => WaveController?.RandomBoss(Round + 1);
 

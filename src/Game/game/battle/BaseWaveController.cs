@@ -228,6 +228,16 @@ public abstract class BaseWaveController
         GameBroker.Notify(BattleScopes.Wave);
     }
 
+    /// <summary>The mob count and speed bonuses start from 0 again.</summary>
+    protected void ResetBonuses()
+    {
+        MobCountBonus = 0;
+        MobSpeedBonus = 0;
+    }
+
+    /// <summary>The next wave begun is wave 1 again; the bonuses grow as after any last configured wave.</summary>
+    protected void RestartWaveCycle() => Wave = 0;
+
     /// <summary>Seconds a mini boss waits after its wave begins.</summary>
     protected virtual float MiniBossDelay() => 2;
 

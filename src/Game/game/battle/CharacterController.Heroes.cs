@@ -40,6 +40,23 @@ public partial class CharacterController
         MatchData.SetHeroes(heroInfos.ToList());
     }
 
+    /// <summary>The slot leaves the free slots and is sealed: no hero can be bought or moved into it.</summary>
+    public void SealSlot(ActorSlot slot)
+    {
+        freeSlots.Remove(slot);
+        slot.SetSealed(true);
+    }
+
+    /// <summary>The slot is unsealed and, when empty, free again.</summary>
+    public void UnsealSlot(ActorSlot slot)
+    {
+        slot.SetSealed(false);
+        if (slot.Hero is null && slots.Contains(slot) && !freeSlots.Contains(slot))
+        {
+            freeSlots.Add(slot);
+        }
+    }
+
     /// <summary>Buys a deck-drawn hero into a random free slot.</summary>
     public bool TrySummon() => CanBuy && TryPlaceHero(deck!.DrawHeroId(), RandomFreeSlot());
 

@@ -123,13 +123,14 @@ public sealed class GameConfig : SingletonScriptObject<GameConfig>, IAfterLoad
         }
     }
 
-    /// <summary>Refuses mode waves whose groups name monsters the monster list lacks, and a PvP mode without mini-boss waves.</summary>
+    /// <summary>Refuses mode waves whose groups name monsters the monster list lacks, a PvP mode without mini-boss waves and world boss buff tiers missing a count of event heroes.</summary>
     public void OnAfterLoad()
     {
         var monsterIds = monsterConfigs.Select(monster => monster.id).ToHashSet();
         pvpMode.Validate(nameof(pvpMode), monsterIds);
         coopMode.Validate(nameof(coopMode), monsterIds);
         worldBossMode.Validate(nameof(worldBossMode), monsterIds);
+        worldBossMode.ValidateHeroBuffs(nameof(worldBossMode), deskSize);
     }
 
     public StarConfig? FindStarConfig(int star)

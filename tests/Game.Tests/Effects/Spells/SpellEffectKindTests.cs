@@ -169,12 +169,12 @@ public sealed class SpellEffectKindTests : IDisposable
     [Fact]
     public void The_boss_protection_lowers_the_worlds_slot_seal_chance()
     {
-        Assert.Equal(1, WorldBossController.slotSealChance);
+        Assert.Equal(1, WorldBossController.sealChance);
 
         Create(SpellType.WB_ProtectSkillBoss, new SpellEffectConfig { percentValue = 0.4f });
         Create(SpellType.WB_ProtectSkillBoss, new SpellEffectConfig { percentValue = 0.4f });
 
-        Assert.Equal(0.2f, WorldBossController.slotSealChance, 5);
+        Assert.Equal(0.2f, WorldBossController.sealChance, 5);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ using kolra;
 
 /// <summary>
 /// The in-match popups in the default look, registered in the popup database: the reconnect popup, the popup of a
-/// disconnected opponent, the countdown, the start-of-round banner, the boss roller, the world boss spell list and the surrender question. None of them closes
+/// disconnected opponent, the countdown, the start-of-round banner, the boss roller, the world boss spell list and spell pick, and the surrender question. None of them closes
 /// on a tap outside, and only the spell list on the back key.
 /// </summary>
 public static class BattlePopups
@@ -18,6 +18,7 @@ public static class BattlePopups
         PopupDatabase.Register(StartRoundPopup.kPopupName, BuildStartRound);
         PopupDatabase.Register(RandomBossPopup.kPopupName, RandomBossPopupLook.Build);
         PopupDatabase.Register(CardSpellInfoPopup.kPopupName, CardSpellInfoPopupLook.Build);
+        PopupDatabase.Register(SpellCardSelectWorldBossPopup.kPopupName, SpellCardSelectWorldBossPopupLook.Build);
         SurrenderPopup.Register();
     }
 

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using kolra;
 
 /// <summary>
@@ -11,6 +12,7 @@ public sealed class CardSpellInfoPopup : BasePopup
     public const string kPopupName = "battle/world-boss-spells";
 
     public UIWorldBossSpell[] uiSpells = [];
+    public Button? closeButton;
 
     public static IReadOnlyList<WorldBossSpellConfig> spells => State.spells;
 
@@ -39,6 +41,16 @@ public sealed class CardSpellInfoPopup : BasePopup
     public static void AddSpells(IEnumerable<WorldBossSpellConfig> added) => State.spells.AddRange(added);
 
     public static void ClearSpells() => State.spells.Clear();
+
+    /// <summary>The close button hides this popup.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        if (closeButton is not null)
+        {
+            closeButton.Clicked += Hide;
+        }
+    }
 
     protected override void OnShow()
     {

@@ -24,7 +24,7 @@ public static class CardSpellInfoPopupLook
         }
         var close = UiFactory.Button(panel, "Close", "Close", look.Button, look);
         close.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(220, 64));
-        close.Clicked += view.Hide;
+        view.closeButton = close;
     }
 
     private static UIWorldBossSpell BuildRow(Image panel, int index, UiLook look)

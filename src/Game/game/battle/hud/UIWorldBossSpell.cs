@@ -2,7 +2,11 @@ using Engine;
 using Engine.UI;
 using kolra;
 
-/// <summary>One world boss spell row: the spell's icon and description on the normal background, its text in the unique colour for an event hero's spell.</summary>
+/// <summary>
+/// One world boss spell card: the spell's icon and description on the normal background, its text in the unique colour
+/// for an event hero's spell. In the pick popup a tap on it (<see cref="ActiveSpell"/>) or the pick's time-out
+/// (<see cref="ActiveSpellTimeout"/>) closes the pick and grants its spell to the local board.
+/// </summary>
 public sealed class UIWorldBossSpell : Component
 {
     public Color bgNormalColor = new(40, 48, 72);
@@ -36,5 +40,54 @@ public sealed class UIWorldBossSpell : Component
         {
             desc.color = text;
         }
+    }
+
+    /// <summary>A button beside the card taps it.</summary>
+    protected override void Awake()
+    {
+        if (GetComponent<Button>() is { } button)
+        {
+            button.Clicked += ActiveSpell;
+        }
+    }
+
+    /// <summary>The card was tapped: the pick counts as made, the popup closes and the spell works.</summary>
+    public void ActiveSpell()
+    {
+        if (SpellCardSelectWorldBossPopup.IsChooseSpell)
+        {
+            return;
+        }
+        SpellCardSelectWorldBossPopup.IsChooseSpell = true;
+        SpellCardSelectWorldBossPopup.HidePopup();
+        SpellWork();
+    }
+
+    /// <summary>The pick closed without a tap: the popup closes and this card's spell works.</summary>
+    public void ActiveSpellTimeout()
+    {
+        SpellCardSelectWorldBossPopup.HidePopup();
+        SpellWork();
+    }
+
+    /// <summary>
+    /// Grants the spell once per pick: a once-use spell leaves the run's offers, each of its effects is made for the
+    /// local board and applied, and it joins the list of spells in force.
+    /// </summary>
+    public void SpellWork()
+    {
+        if (spell is not { } granted || !SpellCardSelectWorldBossPopup.TryTakeGrant())
+        {
+            return;
+        }
+        if (granted.onceUse)
+        {
+            SpellCardSelectWorldBossPopup.AddSpecialRemove(granted);
+        }
+        if (GameManager.Current?.MainCharacter is { } board)
+        {
+            WorldBossSpells.Apply(granted, board);
+        }
+        CardSpellInfoPopup.AddSpell(granted);
     }
 }

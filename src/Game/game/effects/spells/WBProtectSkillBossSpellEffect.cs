@@ -4,6 +4,6 @@ public sealed class WBProtectSkillBossSpellEffect : SpellEffect
     public WBProtectSkillBossSpellEffect(SpellEffectConfig config, CharacterController side)
         : base(config, side)
     {
-        WorldBossController.LowerSlotSealChance(config.percentValue);
+        WorldBossController.LowerSealChance(config.percentValue);
     }
 }

@@ -76,6 +76,9 @@ public abstract class BossBehaviour : Component
     /// <summary>The world's reconnection tables of the boss kinds.</summary>
     protected static BossTables Tables => BossTables.Current;
 
+    /// <summary>The boss may play its skill now; the timer of a boss that may not waits.</summary>
+    public virtual bool CanPlaySkill() => true;
+
     /// <summary>Starts the kind's skill; true when the next interval starts at once, false when the kind ends it.</summary>
     public abstract bool CastSkill();
 
@@ -104,7 +107,7 @@ public abstract class BossBehaviour : Component
         {
             return;
         }
-        if (Time.Now < nextSkillTime || !SkillReady || controller.HasEffect(StatusEffectType.Silence))
+        if (Time.Now < nextSkillTime || !SkillReady || controller.HasEffect(StatusEffectType.Silence) || !CanPlaySkill())
         {
             return;
         }
@@ -202,6 +205,7 @@ public abstract class BossBehaviour : Component
     {
     }
 
+    /// <summary>A hit of that damage lands, before it lowers the boss's hit points.</summary>
     public virtual void OnDamaged(float finalDamage)
     {
     }

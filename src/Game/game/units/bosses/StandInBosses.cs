@@ -73,18 +73,24 @@ public static class StandInBosses
         table.clips.Add(skill);
         table.clips.Add(new AnimationClip { name = kRecoverState, length = 0.6f, motion = ClipMotion.Bounce, amplitude = 0.3f });
         table.clips.Add(new AnimationClip { name = kDashState, length = 0.3f, loop = true, motion = ClipMotion.Bounce, amplitude = 0.15f });
-        var player = model.AddComponent<ClipPlayer>();
-        player.table = table;
-        player.Visual = visual;
-        model.AddComponent<AnimatorListener>();
-        model.AddComponent<BossAnimationEvents>();
-        var animator = model.AddComponent<Animator>();
+        var animator = AddClipAnimator(model, visual, table);
         animator.controller = Controller();
         animator.AddBehaviour(kSkillState, new BossAttackState());
         if (kind == BossKind.Dragon)
         {
             animator.AddBehaviour(kRecoverState, new LandFlyingState { landFlyingTime = 0.5f });
         }
+    }
+
+    /// <summary>The model plays the clips of the table on its visual, relays their named events to the boss and gets an animator.</summary>
+    public static Animator AddClipAnimator(SceneObject model, Transform visual, AnimationClipTable table)
+    {
+        var player = model.AddComponent<ClipPlayer>();
+        player.table = table;
+        player.Visual = visual;
+        model.AddComponent<AnimatorListener>();
+        model.AddComponent<BossAnimationEvents>();
+        return model.AddComponent<Animator>();
     }
 
     private static AnimatorController Controller()
