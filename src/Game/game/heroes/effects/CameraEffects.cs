@@ -73,8 +73,8 @@ public sealed class CameraEffects : SingletonMono<CameraEffects>
         }
         var t = _timeLeft * Speed;
         var k = Curve.Evaluate(1 - _timeLeft / Duration);
-        var nx = Perlin.Noise(t, 2 * t) - 0.5f;
-        var ny = Perlin.Noise(2 * t, t) - 0.5f;
+        var nx = PerlinNoise.Sample(t, 2 * t) - 0.5f;
+        var ny = PerlinNoise.Sample(2 * t, t) - 0.5f;
         _offset = Transform.Right * nx * Amount.X * k + Transform.Up * ny * Amount.Y * k;
         Transform.Translate(DeltaMovement ? _offset - _lastOffset : _offset);
         _lastOffset = _offset;
