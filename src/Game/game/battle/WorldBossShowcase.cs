@@ -72,7 +72,6 @@ public sealed class WorldBossShowcase : Showcase
         RoundSounds.AddTo(mode);
         StandInMobs.Register(GameConfig.Ins ?? throw new InvalidOperationException("The game's balance asset is not delivered."));
         var board = _board = BoardTemplateBuilder.Build(Resources.Load<BoardTemplate>(BoardTemplate.kResourcePath)!, isMC: true, "Player board");
-        board.AddComponent<BoardTouchInput>().board = board;
         mode.mainCharacter = board;
         mode.bgShake = board.AddComponent<BackgroundShake>();
         mode.bgShake.Amount = new Vector3(0.35f, 0.35f, 0);
