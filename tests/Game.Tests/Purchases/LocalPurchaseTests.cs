@@ -114,6 +114,22 @@ public sealed class LocalPurchaseTests : IDisposable
     }
 
     [Fact]
+    public void A_transaction_left_open_is_granted_and_recorded_before_the_store_reports_ready()
+    {
+        var bought = _store.Backend.Run(() => Engine.Platform.PlatformStore.PurchaseAsync("igc_small", "x"));
+        var gold = Gold;
+        var atReady = (count: -1, gained: 0.0);
+        IAPManager.Ins.onInitialized += () => atReady = (Package(GoldPack).purchaseCount, Gold - gold);
+
+        _store.Start();
+        _store.SettleStore();
+
+        Assert.Equal((1, 2000.0), atReady);
+        Assert.Equal((1, 2000.0), (Package(GoldPack).purchaseCount, Gold - gold));
+        Assert.Contains(bought.TransactionId, UserStore.Ins.processedTransactions);
+    }
+
+    [Fact]
     public void A_product_no_package_sells_stays_pending_with_the_store()
     {
         var manager = _store.Start();

@@ -5,7 +5,8 @@ namespace kolra;
 
 /// <summary>
 /// The purchase service over the local store (<see cref="PlatformStore"/>): at start it lists the store's products
-/// among those asked for and delivers again every transaction the store still holds open for the signed-in player; a
+/// among those asked for, delivers again every transaction the store still holds open for the signed-in player and
+/// only then reports itself ready, so no purchase can start while that list is read and none is delivered twice; a
 /// purchase is asked on the store's purchase sheet (held by the world; Decline is offered in the developer's mode of
 /// the simulated store), bought with the developer payload and delivered; a transaction the game answers complete or
 /// confirms later is finished with the store. Results reach the listener on the main thread.
@@ -88,8 +89,8 @@ public sealed class LocalStoreService : IStoreService
                 _products[productId] = new IAPProduct(productId, type, info.Title, info.Price);
             }
         }
-        listener.OnStoreReady([.. _products.Values]);
         await DeliverOpen(listener);
+        listener.OnStoreReady([.. _products.Values]);
     }
 
     /// <summary>Delivers again each transaction the store holds open for the signed-in player, oldest first.</summary>
