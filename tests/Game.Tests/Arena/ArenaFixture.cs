@@ -7,7 +7,7 @@ namespace Game.Tests.Arena;
 /// A battle pass for the arena's tests: stat 7 ("Tokens") feeds the EXP, stat 8 ("Premium") opens the premium track,
 /// stat 9 ("Medal") names the league (values 0 and 1: leagues 1 and 2). Levels 1 to 5 need 100, 150, 100, 100 and 100
 /// EXP; the final level 6 needs 50 per claim. Level n gives 10·n gold free and n gold premium; the final reward
-/// gives 1000 gold. Seasons last 30 days.
+/// gives 1000 gold. Seasons last 30 days; the requirement reads "{0} EXP left".
 /// </summary>
 internal static class ArenaFixture
 {
@@ -28,7 +28,7 @@ internal static class ArenaFixture
             + ", \"premiumReward\": " + GoldReward(i + 1) + "}");
         Resources.Override(ArenaAsset.AssetPath,
             "{\"leagueStatId\": " + Medal + ", \"requireStatId\": " + Tokens + ", \"premiumStatId\": " + Premium
-            + ", \"seasonDuration\": 30, \"leagues\": [" + League(1, 0) + ", " + League(2, 1) + "], \"levels\": ["
+            + ", \"seasonDuration\": 30, \"requireDescription\": \"{0} EXP left\", \"leagues\": [" + League(1, 0) + ", " + League(2, 1) + "], \"levels\": ["
             + string.Join(", ", levels) + "], \"finalLevel\": {\"level\": 6, \"requireValue\": 50, \"reward\": " + GoldReward(1000) + "}}");
     }
 
