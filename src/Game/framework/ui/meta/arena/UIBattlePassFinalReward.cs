@@ -1,0 +1,31 @@
+using Engine;
+
+namespace kolra;
+
+/// <summary>
+/// The final reward at the end of the battle pass track: highlighted, and its claim button live, while the final
+/// reward can be claimed. While enabled it follows the pass.
+/// </summary>
+public class UIBattlePassFinalReward : UIBaseRewardNode, IScopeObserver
+{
+    public SceneObject? highlightNode;
+
+    public bool Claimable { get; private set; }
+
+    public virtual void OnNotify(INotifySource source, ReadOnlySpan<string> scopes)
+    {
+        Claimable = UserArena.Ins.CanClaimFinalReward;
+        CanClaim = Claimable;
+        highlightNode?.SetActive(Claimable);
+    }
+
+    public override void OnClaimClicked()
+    {
+        base.OnClaimClicked();
+        UserArena.Ins.ClaimFinalReward();
+    }
+
+    protected override void OnEnable() => UserArena.Ins.Subscribe(this);
+
+    protected override void OnDisable() => LocalData.Get<UserArena>()?.Unsubscribe(this);
+}
