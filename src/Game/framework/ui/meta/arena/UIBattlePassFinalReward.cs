@@ -3,8 +3,8 @@ using Engine;
 namespace kolra;
 
 /// <summary>
-/// The final reward at the end of the battle pass track: highlighted, and its claim button live, while the final
-/// reward can be claimed. While enabled it follows the pass.
+/// The final reward at the end of the battle pass track: locked until the pass reaches its last level, highlighted,
+/// and its claim button live, while the final reward can be claimed. While enabled it follows the pass.
 /// </summary>
 public class UIBattlePassFinalReward : UIBaseRewardNode, IScopeObserver
 {
@@ -14,7 +14,9 @@ public class UIBattlePassFinalReward : UIBaseRewardNode, IScopeObserver
 
     public virtual void OnNotify(INotifySource source, ReadOnlySpan<string> scopes)
     {
-        Claimable = UserArena.Ins.CanClaimFinalReward;
+        var arena = UserArena.Ins;
+        Claimable = arena.CanClaimFinalReward;
+        Unlocked = arena.IsMaxLevel;
         CanClaim = Claimable;
         highlightNode?.SetActive(Claimable);
     }

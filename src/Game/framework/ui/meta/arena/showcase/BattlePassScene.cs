@@ -147,8 +147,8 @@ public sealed class BattlePassScene
         node.claimButton = UiFactory.Button(frame, "Claim", "Claim", _look.Button);
         node.claimButton.GetComponent<RectTransform>()!.At(new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(90, 40));
         node.claimNode = node.claimButton.SceneObject;
-        var claimed = UiFactory.Label(frame, "✔", 34, s_done, TextAnchor.MiddleCenter, "Claimed");
-        claimed.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(50, 50));
+        var claimed = UiFactory.Label(frame, "Done", 24, s_done, TextAnchor.MiddleCenter, "Claimed");
+        claimed.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(90, 40));
         node.claimedNode = claimed.SceneObject;
         var locked = UiFactory.Image(frame, "Locked", s_locked, 12);
         locked.RectTransform.Fill();
@@ -174,6 +174,7 @@ public sealed class BattlePassScene
         var progress = frame.SceneObject.AddComponent<UIProgress>();
         var fill = UiFactory.Image(frame, "Fill", new Color(90, 190, 255), 8);
         fill.RectTransform.Fill();
+        fill.type = ImageType.Filled;
         progress.progressBar = frame.SceneObject.AddComponent<UIProgressBar>();
         progress.progressBar.image = fill;
         progress.progressText = UiFactory.Label(frame, "", 18, Color.White, TextAnchor.MiddleCenter, "Text");
