@@ -22,4 +22,10 @@ public sealed class CloudOptions
 
     /// <summary>How long after a sign-in or reauthentication the account's password may be changed.</summary>
     public int RecentLoginSeconds { get; set; } = 300;
+
+    /// <summary>Start of arena season 1, on the services' clock.</summary>
+    public DateTimeOffset SeasonFirstStart { get; set; } = new(2026, 1, 1, 0, 0, 0, TimeSpan.Zero);
+
+    /// <summary>Length of one arena season, in days.</summary>
+    public int SeasonLengthDays { get; set; } = 30;
 }

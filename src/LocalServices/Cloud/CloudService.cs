@@ -3,6 +3,7 @@ using LocalServices.Cloud.Accounts;
 using LocalServices.Cloud.Documents;
 using LocalServices.Cloud.Records;
 using LocalServices.Cloud.Social;
+using LocalServices.Cloud.Seasons;
 using LocalServices.Cloud.TimeStamps;
 using LocalServices.Storage;
 using LocalServices.Wire;
@@ -38,6 +39,7 @@ public sealed class CloudService
         new MatchmakingFunctions(Records, recordRules).Register(Functions);
         new TimeStampFunctions(new TimeStampStore(database), new ServerCalendar(clock)).Register(Functions);
         new AccountTokenFunctions(database, Providers, Accounts).Register(Functions);
+        new ArenaSeasonFunction(options, clock).Register(Functions);
     }
 
     public CloudOptions Options { get; }

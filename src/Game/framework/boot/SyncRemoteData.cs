@@ -30,6 +30,7 @@ public sealed class SyncRemoteData : BootStep
         UserProgress.Ins.CreateRemoteUpdater();
         UserInventory.Ins.CreateRemoteUpdater();
         UserQuest.Ins.CreateRemoteUpdater();
+        UserArena.Ins.CreateRemoteUpdater();
         UserStore.Ins.CreateRemoteUpdater();
         StartDelayedCall(kSyncDelaySeconds, () => RunAsync(Sync), realTime: true);
     }

@@ -1,0 +1,38 @@
+using Engine;
+using Engine.UI;
+
+namespace kolra;
+
+/// <summary>
+/// One item of the battle pass track: a level node, or in the last item the final reward node, made on first need
+/// from the track's template and dropped when the item is reused for a level.
+/// </summary>
+public sealed class BattlePassViewHolder : RecyclingCell
+{
+    public UIBattlePassLevel? levelNode;
+
+    public UIBattlePassFinalReward? FinalReward { get; private set; }
+
+    public void SetData(BattlePassLevel battlePassLevel)
+    {
+        if (FinalReward is { } final)
+        {
+            World.Destroy(final.SceneObject);
+            FinalReward = null;
+        }
+        levelNode?.SceneObject.SetActive(true);
+        levelNode?.SetData(battlePassLevel);
+    }
+
+    public void SetFinalReward(UIBattlePassFinalReward template, RewardDetail rewardDetail)
+    {
+        levelNode?.SceneObject.SetActive(false);
+        if (FinalReward is null)
+        {
+            FinalReward = World.Instantiate(template, Transform);
+            FinalReward.SceneObject.SetActive(true);
+            FinalReward.GetComponent<RectTransform>()?.Fill();
+        }
+        FinalReward.SetReward(rewardDetail);
+    }
+}
