@@ -12,15 +12,18 @@ namespace LocalServices.Storage;
 /// random pause, up to <see cref="MaxAttempts"/> times). A unit with a failed statement is never committed, even when
 /// its work went on; nothing is answered before the commit returns. Reads outside a unit run on a connection of their
 /// own. Notices go out with the unit's transaction (<c>pg_notify</c>), so every instance hears them once committed and
-/// in commit order (<see cref="PostgresNotices"/>). The schema steps run in a transaction holding an advisory lock,
-/// one instance at a time.
+/// in commit order (<see cref="PostgresNotices"/>). The schema steps run in a transaction holding an advisory lock
+/// of their schema, one instance at a time.
 /// </summary>
 public sealed class PostgresServiceDatabase : ServiceDatabase
 {
     public const int MaxAttempts = 200;
 
-    /// <summary>The advisory lock key the schema steps hold.</summary>
-    private const long SchemaLockKey = 0x5EC0DE;
+    /// <summary>
+    /// The advisory lock the schema steps hold: one per schema the connection works in, so instances on one schema take
+    /// turns and instances on different schemas of the database do not wait for each other.
+    /// </summary>
+    private const string SchemaLock = "SELECT pg_advisory_xact_lock(hashtext('service_schema.' || current_schema()))";
 
     private readonly NpgsqlDataSource _source;
     private readonly PostgresNotices _notices;
@@ -103,7 +106,7 @@ public sealed class PostgresServiceDatabase : ServiceDatabase
         {
             steps();
             return 0;
-        }, IsolationLevel.ReadCommitted, $"SELECT pg_advisory_xact_lock({SchemaLockKey})");
+        }, IsolationLevel.ReadCommitted, SchemaLock);
 
     protected override void StartListening(string channel) => _notices.Listen(channel);
 

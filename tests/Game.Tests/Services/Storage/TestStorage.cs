@@ -19,7 +19,7 @@ public static class TestStorage
     public const string PostgresVariable = "HERODEFENCE_TEST_POSTGRES";
 
     /// <summary>Each host's pool stays small and lets idle connections go soon, so the many hosts of a parallel run fit the server.</summary>
-    private const int MaxConnectionsPerHost = 10;
+    private const int MaxConnectionsPerHost = 16;
 
     /// <summary>The PostgreSQL server the tests run on, when one is given.</summary>
     public static string? PostgresServer => Environment.GetEnvironmentVariable(PostgresVariable) is { Length: > 0 } server ? server : null;
@@ -67,7 +67,7 @@ public static class TestStorage
             {
                 SearchPath = schema,
                 MaxPoolSize = MaxConnectionsPerHost,
-                ConnectionIdleLifetime = 2,
+                ConnectionIdleLifetime = 5,
                 ConnectionPruningInterval = 1,
             }.ConnectionString,
         };
