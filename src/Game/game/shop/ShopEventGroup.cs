@@ -8,18 +8,22 @@ using kolra;
 public sealed class ShopEventGroup : ShopEventGroupManager
 {
     public const int kBuiltItems = 2;
+    public const float kBannerHeight = 60;
 
     public Transform heroItemContainer = null!;
     public UIListContainer<HeroShopData, ShopHeroItem> heroList = new();
 
     public static ShopEventGroup Build(Component parent, Vector2 topLeft)
     {
-        var root = UiFactory.Element(parent, "Flash sale heroes")
-            .At(new Vector2(0, 1), topLeft, new Vector2(kBuiltItems * (ShopHeroItem.kSize.X + 12), ShopHeroItem.kSize.Y + 132));
+        var width = kBuiltItems * (ShopHeroItem.kSize.X + 12);
+        var root = UiFactory.Element(parent, "Flash sale heroes").At(new Vector2(0, 1), topLeft, new Vector2(width, ShopHeroItem.kSize.Y + kBannerHeight + 8));
         var group = root.SceneObject.AddComponent<ShopEventGroup>();
-        group.banner = UiFactory.Image(root, "Banner", Color.White, 12);
-        group.banner.RectTransform.At(new Vector2(0, 1), Vector2.Zero, new Vector2(root.Size.X, 120));
-        var items = UiFactory.Element(root, "Heroes").At(new Vector2(0, 1), new Vector2(0, -132), new Vector2(root.Size.X, ShopHeroItem.kSize.Y));
+        group.banner = UiFactory.Image(root, "Banner", new Color(200, 70, 90), 12);
+        group.banner.RectTransform.At(new Vector2(0, 1), Vector2.Zero, new Vector2(width, kBannerHeight));
+        var title = UiFactory.Label(group.banner, "FLASH SALE", 30, Color.White);
+        title.bold = true;
+        title.RectTransform.Fill();
+        var items = UiFactory.Element(root, "Heroes").At(new Vector2(0, 1), new Vector2(0, -(kBannerHeight + 8)), new Vector2(width, ShopHeroItem.kSize.Y));
         group.heroItemContainer = items.SceneObject.Transform;
         for (var i = 0; i < kBuiltItems; i++)
         {
