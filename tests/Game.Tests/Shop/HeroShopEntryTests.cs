@@ -129,4 +129,44 @@ public sealed class HeroShopEntryTests : IDisposable
         Assert.DoesNotContain(ShopMessages.HeroShopChanged, _journal);
         Assert.Equal(cards, Hero.GetAllHeroes().Count);
     }
+
+    [Fact]
+    public void The_information_popups_gold_button_buys_the_record_and_reports_the_buy_only_when_the_backend_sold_it()
+    {
+        var data = Daily().First(slot => slot.priceData is { packageID.Length: 0, currency: 0 });
+        var entry = new IAPPackageEntry(false, data.priceData!.price, string.Empty);
+
+        var popup = ShopHeroInfoPopup.Show(data.heroData, entry)!;
+        _shop.Settle(() => popup.Settled);
+        var buttons = (popup.igcBtn.ActiveSelf, popup.iapBtn.ActiveSelf, popup.igcPriceText.text);
+        popup.BuyHero();
+        _shop.Settle(() => popup.Settled);
+        var afterFirst = _journal.Count(line => line == "buy hero");
+        var again = ShopHeroInfoPopup.Show(data.heroData, entry)!;
+        _shop.Settle(() => again.Settled);
+        again.BuyHero();
+        _shop.Settle(() => again.Settled);
+
+        Assert.Equal((true, false, data.priceData.price.ToString(System.Globalization.CultureInfo.InvariantCulture)), buttons);
+        Assert.Equal(2, _shop.Backend.Calls(IgcBuy));
+        Assert.Equal((1, 1), (afterFirst, _journal.Count(line => line == "buy hero")));
+        Assert.Contains(Hero.GetAllHeroes(), card => card.GetServerId == data.heroData.heroId);
+        Assert.Contains((Text(ShopDialogs.kErrorTitle), Text(ShopDialogs.kPurchaseFailed)), _shop.Messages());
+    }
+
+    [Fact]
+    public void A_refused_validation_in_the_information_popup_starts_no_store_purchase()
+    {
+        var hero = new RemoteHeroData { _id = "not-on-sale", heroId = Daily()[0].heroData.heroId };
+
+        var popup = ShopHeroInfoPopup.Show(hero, new IAPPackageEntry(true, 0, "hero_daily_sr"))!;
+        _shop.Settle(() => popup.Settled);
+        popup.CheckBeforeBuyIAP();
+        _shop.Settle(() => popup.Settled);
+
+        Assert.False(IAPManager.Ins.purchaseInProgress);
+        Assert.False(LocalStoreService.Sheet.IsShown);
+        Assert.Equal([(Text(ShopDialogs.kErrorTitle), Text(ShopDialogs.kPurchaseFailed))], _shop.Messages());
+        Assert.DoesNotContain("buy hero", _journal);
+    }
 }
