@@ -43,13 +43,16 @@ internal sealed class DailyShopFixture : IDisposable
 
     public int ServerGold => Balance(BackendLedger.Igc);
 
-    public void Settle()
+    public void Settle() => Settle(() => Screen.Settled);
+
+    /// <summary>Pumps until the task the function gives, asked again each round, has completed.</summary>
+    public void Settle(Func<Task> settled)
     {
         for (var round = 0; round < 50; round++)
         {
-            Backend.Host.Wait(Screen.Settled);
+            Backend.Host.Wait(settled());
             Backend.Host.Step();
-            if (Screen.Settled.IsCompleted)
+            if (settled().IsCompleted)
             {
                 return;
             }

@@ -118,16 +118,30 @@ public sealed class HeroesCardManager : Component
     /// <summary>Shows a material record; <paramref name="interactable"/> sets the detail button.</summary>
     public void Setup(RemoteHeroData data, bool interactable)
     {
+        ShowRecord(data, interactable);
+        SetActive(tokenIDObj, true);
+        SetText(tokenIDText, kTokenPrefix + data.tokenId);
+        SetActive(masterialObj, true);
+    }
+
+    /// <summary>Shows a hero record a shop sells: the card without token line or marks; the detail button stays usable.</summary>
+    public void ShowForSale(RemoteHeroData data)
+    {
+        ShowRecord(data, interactable: true);
+        SetActive(tokenIDObj, false);
+        SetActive(masterialObj, false);
+    }
+
+    private void ShowRecord(RemoteHeroData data, bool interactable)
+    {
         (remoteHeroData, hero) = (data, null);
         SceneObject.SetActive(true);
         var definition = HeroDetail.FindByServerId(data.heroId);
         if (definition.detail is null)
         {
-            Log.Error($"The material names hero server id {data.heroId}, which no hero definition carries.");
+            Log.Error($"The record names hero server id {data.heroId}, which no hero definition carries.");
         }
         ShowIdentity(definition.Name, definition.Icon, data.heroClass, data.heroOrigin, data.targetType);
-        SetActive(tokenIDObj, true);
-        SetText(tokenIDText, kTokenPrefix + data.tokenId);
         SetActive(originObj, false);
         UpdateRarityText(data.Rarity);
         CheckRemoteEquipment();
@@ -135,7 +149,6 @@ public sealed class HeroesCardManager : Component
         SetActive(usingHighlightNode, false);
         SetActive(timeHireObj, false);
         SetActive(noviceObj, false);
-        SetActive(masterialObj, true);
         if (cardDetailBtn is not null)
         {
             cardDetailBtn.interactable = interactable;

@@ -4,9 +4,9 @@ using kolra;
 /// A shop view's wait for its own store purchase: it starts the purchase of the package as the kind and item, and
 /// from then until the purchase ends hears only the purchase messages of that kind and item. A start the purchase
 /// manager refuses (one under way, no package, a product the store does not sell) shows the failure at once and
-/// leaves nothing waiting; a failed purchase shows the failure and ends the wait.
+/// leaves nothing waiting; a failed purchase shows the failure, ends the wait and runs <paramref name="onFailed"/>.
 /// </summary>
-public sealed class StorePurchaseWait(Action onCompleted)
+public sealed class StorePurchaseWait(Action onCompleted, Action? onFailed = null)
 {
     private (PurchaseKind Kind, string Item)? _waiting;
 
@@ -16,6 +16,7 @@ public sealed class StorePurchaseWait(Action onCompleted)
         if (IAPManager.Ins.purchaseInProgress || package is null)
         {
             ShopDialogs.Failure();
+            onFailed?.Invoke();
             return;
         }
         Stop();
@@ -28,6 +29,7 @@ public sealed class StorePurchaseWait(Action onCompleted)
         {
             Stop();
             ShopDialogs.Failure();
+            onFailed?.Invoke();
         }
     }
 
@@ -59,6 +61,7 @@ public sealed class StorePurchaseWait(Action onCompleted)
         {
             ShopDialogs.Failure();
             Stop();
+            onFailed?.Invoke();
         }
     }
 }

@@ -4,7 +4,10 @@ using LocalServices.Wire;
 
 namespace LocalServices.Backend.Purchases;
 
-/// <summary>A hero of a hero shop list bought through the store: the entry's card, when the entry is sold for the product.</summary>
+/// <summary>
+/// A hero of a hero shop list bought through the store: the entry's card, when the entry is sold for the product; a
+/// premium hero also gives one energy.
+/// </summary>
 internal sealed class HeroPurchaseGrant(BackendService backend, HeroShopList list) : IPurchaseGrant
 {
     public BackendAnswer Grant(BackendCall call, string productId)
@@ -15,6 +18,10 @@ internal sealed class HeroPurchaseGrant(BackendService backend, HeroShopList lis
             throw CallRefusedException.BadInput("the hero is not sold for that product");
         }
         backend.HeroShops.Give(call.UserId, entry);
+        if (list == HeroShopList.Premium)
+        {
+            backend.Ledger.Apply(call.UserId, (BackendLedger.Energy, 1));
+        }
         return BackendAnswer.Ok(new { code = ResultCodes.Success, igc = call.Account!.Igc });
     }
 }
