@@ -29,7 +29,7 @@ public sealed class BattlePassTrackTests : IDisposable
     }
 
     private static BattlePassViewHolder FinalItem(BattlePassScene scene) =>
-        scene.Track.list!.ActiveCells.Values.Cast<BattlePassViewHolder>().Single(static holder => holder.FinalReward is not null);
+        scene.List.ActiveCells.Values.Cast<BattlePassViewHolder>().Single(static holder => holder.FinalReward is not null);
 
     private static bool Shown(SceneObject? node) => node!.ActiveSelf;
 
@@ -45,8 +45,8 @@ public sealed class BattlePassTrackTests : IDisposable
         Assert.NotEmpty(levels);
         Assert.All(levels.Values, level => Assert.False(Shown(level.unlockNode) || Shown(level.lastestUnlockNode)));
         Assert.All(levels.Values, level => Assert.Equal((true, false, false), State(level.reward!)));
-        Assert.Equal(0, UIBattlePassRecycleList.FocusIndex);
-        Assert.Equal(6, scene.Track.list!.CellCount);
+        Assert.Equal(0, BattlePassTrack.FocusIndex);
+        Assert.Equal(6, scene.List.CellCount);
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public sealed class BattlePassTrackTests : IDisposable
     {
         SetTokens(650);
         var scene = Open();
-        Assert.Equal(5, UIBattlePassRecycleList.FocusIndex);
+        Assert.Equal(5, BattlePassTrack.FocusIndex);
 
         var final = FinalItem(scene);
         Assert.True(final.FinalReward!.Claimable);
@@ -89,7 +89,7 @@ public sealed class BattlePassTrackTests : IDisposable
 
         Assert.Equal((7, 0), (UserArena.Ins.Level, UserArena.Ins.EXP));
         Assert.False(Shown(FinalItem(scene).FinalReward!.highlightNode));
-        Assert.Equal(5, UIBattlePassRecycleList.FocusIndex);
+        Assert.Equal(5, BattlePassTrack.FocusIndex);
     }
 
     [Fact]
