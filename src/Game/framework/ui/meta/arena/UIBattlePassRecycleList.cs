@@ -66,11 +66,12 @@ public class UIBattlePassRecycleList : Component, IRecyclingDataSource, IScopeOb
     {
         itemTemplate?.SceneObject.SetActive(false);
         finalReward?.SceneObject.SetActive(false);
+        // Subscribing before the list has its data binds the first items only once, so their show animations run.
+        UserArena.Ins.Subscribe(this);
         if (list is not null)
         {
             list.DataSource = this;
         }
-        UserArena.Ins.Subscribe(this);
         FocusCurrent(0);
     }
 
