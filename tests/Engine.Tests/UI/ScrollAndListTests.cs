@@ -140,6 +140,46 @@ public sealed class ScrollAndListTests
         Assert.Equal(Vector2.Zero, scroll.velocity);
     }
 
+    [Theory]
+    [InlineData(0, 0.5f, 0)]
+    [InlineData(3, 0, 300)]
+    [InlineData(50, 0.5f, 4750)]
+    [InlineData(99, 0.5f, 9500)]
+    public void A_cell_start_is_placed_at_a_share_of_the_view_within_the_content_ends(int index, float viewportOffset, float position)
+    {
+        using var ui = new UiDriver();
+        var (_, list, _) = MakeList(ui);
+
+        Assert.Equal(position, list.PositionOf(index, viewportOffset));
+    }
+
+    [Fact]
+    public void A_jump_shows_the_cells_around_its_target_and_reports_those_that_came_into_view_and_those_that_left()
+    {
+        using var ui = new UiDriver();
+        var (scroll, list, _) = MakeList(ui);
+        var shown = new List<int>();
+        var left = 0;
+        list.CellVisibilityChanged += cell =>
+        {
+            if (cell.Index >= 0)
+            {
+                shown.Add(cell.Index);
+            }
+            else
+            {
+                left++;
+            }
+        };
+
+        list.JumpTo(50, 0.5f);
+
+        Assert.Equal(4750, scroll.content!.anchoredPosition.Y);
+        Assert.Equal(Enumerable.Range(47, 6), shown.Order());
+        Assert.Equal(Enumerable.Range(47, 6), list.ActiveCells.Keys.Order());
+        Assert.Equal(5, left);
+    }
+
     [Fact]
     public void An_elastic_view_pulled_past_its_end_springs_back_and_a_clamped_one_stops()
     {

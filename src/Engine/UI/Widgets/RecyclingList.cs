@@ -10,6 +10,27 @@ public sealed class RecyclingList : RecyclingView
     private float[] _offsets = Array.Empty<float>();
     private float[] _heights = Array.Empty<float>();
 
+    /// <summary>
+    /// The content position that puts the start of cell <paramref name="index"/> at <paramref name="viewportOffset"/>
+    /// of the viewport's height (0 its top, 0.5 its middle), kept within the content's ends.
+    /// </summary>
+    public float PositionOf(int index, float viewportOffset)
+    {
+        if (CellCount == 0)
+        {
+            return 0;
+        }
+        var top = _offsets[Math.Clamp(index, 0, CellCount - 1)] - ViewportHeight * viewportOffset;
+        return Math.Clamp(top, 0, Math.Max(0, Content.sizeDelta.Y - ViewportHeight));
+    }
+
+    /// <summary>Moves the content at once so that cell <paramref name="index"/> starts at <paramref name="viewportOffset"/> of the viewport.</summary>
+    public void JumpTo(int index, float viewportOffset)
+    {
+        Content.anchoredPosition = new Vector2(Content.anchoredPosition.X, PositionOf(index, viewportOffset));
+        Refresh();
+    }
+
     protected override float MeasureContent(IRecyclingDataSource source)
     {
         _offsets = new float[CellCount];

@@ -28,6 +28,9 @@ public abstract class RecyclingView : Component
 
     public int CellCount { get; private set; }
 
+    /// <summary>Raised with a cell that came into view (its <see cref="RecyclingCell.Index"/> set) or left it (index -1).</summary>
+    public event Action<RecyclingCell>? CellVisibilityChanged;
+
     /// <summary>The cells on screen now, by index.</summary>
     public IReadOnlyDictionary<int, RecyclingCell> ActiveCells => Active;
 
@@ -122,6 +125,7 @@ public abstract class RecyclingView : Component
             cell.Index = i;
             Place(cell.RectTransform, i);
             Active[i] = cell;
+            CellVisibilityChanged?.Invoke(cell);
         }
     }
 
@@ -167,6 +171,7 @@ public abstract class RecyclingView : Component
         }
         cell.Index = -1;
         cell.SceneObject.SetActive(false);
+        CellVisibilityChanged?.Invoke(cell);
         if (!Pool.TryGetValue(cell.templateId, out var waiting))
         {
             waiting = new Stack<RecyclingCell>();

@@ -5,7 +5,8 @@ namespace kolra;
 
 /// <summary>
 /// One item of the battle pass track: a level node, or in the last item the final reward node, made on first need
-/// from the track's template and dropped when the item is reused for a level.
+/// from the track's template and dropped when the item is reused for a level. Each level's show animation plays the
+/// first time any item of the game shows that level.
 /// </summary>
 public sealed class BattlePassViewHolder : RecyclingCell
 {
@@ -20,8 +21,16 @@ public sealed class BattlePassViewHolder : RecyclingCell
             World.Destroy(final.SceneObject);
             FinalReward = null;
         }
-        levelNode?.SceneObject.SetActive(true);
-        levelNode?.SetData(battlePassLevel);
+        if (levelNode is null)
+        {
+            return;
+        }
+        levelNode.SceneObject.SetActive(true);
+        levelNode.SetData(battlePassLevel);
+        if (World.CurrentState<AnimatedLevels>().Add(battlePassLevel.level))
+        {
+            levelNode.PlayShowAnimation();
+        }
     }
 
     public void SetFinalReward(UIBattlePassFinalReward template, RewardDetail rewardDetail)
@@ -35,4 +44,7 @@ public sealed class BattlePassViewHolder : RecyclingCell
         }
         FinalReward.SetReward(rewardDetail);
     }
+
+    /// <summary>The level numbers whose show animation has played in this game.</summary>
+    private sealed class AnimatedLevels : HashSet<int>;
 }

@@ -19,17 +19,7 @@ public class UIBattlePassRecycleList : Component, IRecyclingDataSource, IScopeOb
 
     private Tween? _focus;
 
-    private static List<BattlePassLevel> Levels => ArenaAsset.Ins?.levels ?? [];
-
-    /// <summary>The item of the level in progress, counted from 0; the final item once the level passes every listed one.</summary>
-    public static int FocusIndex
-    {
-        get
-        {
-            var count = Levels.Count;
-            return count < UserArena.Ins.Level ? count : Math.Max(0, UserArena.Ins.Level - 1);
-        }
-    }
+    private static List<BattlePassLevel> Levels => BattlePassTrack.Levels;
 
     public int GetCellCount(RecyclingView view) => Levels.Count + 1;
 
@@ -55,13 +45,11 @@ public class UIBattlePassRecycleList : Component, IRecyclingDataSource, IScopeOb
     /// <summary>Scrolls over <paramref name="duration"/> seconds until the focus item's top is at the middle of the view.</summary>
     public void FocusCurrent(float duration)
     {
-        if (list?.scrollRect is not { content: { } content } scroll)
+        if (list?.scrollRect is not { content: { } content })
         {
             return;
         }
-        var index = FocusIndex;
-        var top = list.padding.Top + index * (levelHeight + list.spacing);
-        var target = Math.Clamp(top - scroll.Viewport.Size.Y / 2, 0, Math.Max(0, content.sizeDelta.Y - scroll.Viewport.Size.Y));
+        var target = list.PositionOf(BattlePassTrack.FocusIndex, 0.5f);
         _focus?.Kill();
         _focus = Tweens.Float(content.anchoredPosition.Y, target, Math.Max(duration, 0), y =>
         {
@@ -78,11 +66,12 @@ public class UIBattlePassRecycleList : Component, IRecyclingDataSource, IScopeOb
     {
         itemTemplate?.SceneObject.SetActive(false);
         finalReward?.SceneObject.SetActive(false);
+        // Subscribing before the list has its data binds the first items only once, so their show animations run.
+        UserArena.Ins.Subscribe(this);
         if (list is not null)
         {
             list.DataSource = this;
         }
-        UserArena.Ins.Subscribe(this);
         FocusCurrent(0);
     }
 

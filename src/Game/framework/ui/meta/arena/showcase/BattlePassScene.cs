@@ -7,12 +7,14 @@ namespace kolra;
 /// <summary>
 /// A battle pass screen built in code: the pass button with its level, EXP bar and badge and the season label on top,
 /// and under them the track, a recycling list of level items (the level number between its free and premium reward
-/// nodes, each locked, claimable or claimed) ending with the final reward.
+/// nodes, each locked, claimable or claimed) ending with the final reward. The track is either the list of view
+/// holders or the scroller of cells; each level fades in with its lanes the first time it shows.
 /// </summary>
 public sealed class BattlePassScene
 {
     public const float kLevelHeight = 110;
     public const float kFinalHeight = 150;
+    public const float kFadeSeconds = 0.35f;
 
     private static readonly Color s_plate = new(40, 50, 78);
     private static readonly Color s_premium = new(92, 64, 140);
@@ -23,14 +25,22 @@ public sealed class BattlePassScene
 
     private readonly UiLook _look = UiLook.Default;
 
-    private BattlePassScene(Canvas canvas)
+    private BattlePassScene(Canvas canvas, bool scroller)
     {
         var background = UiFactory.Image(canvas, "Background", new Color(22, 28, 46));
         background.RectTransform.Fill();
         Root = background;
         Button = PassButton(background);
         Season = SeasonLabel(background);
-        Track = TrackList(background);
+        List = TrackView(background);
+        if (scroller)
+        {
+            Scroller = ScrollerTrack(background);
+        }
+        else
+        {
+            Track = HolderTrack(background);
+        }
     }
 
     public Image Root { get; }
@@ -39,15 +49,34 @@ public sealed class BattlePassScene
 
     public UIBattlePassSeason Season { get; }
 
-    public UIBattlePassRecycleList Track { get; }
+    /// <summary>The recycling list under either track.</summary>
+    public RecyclingList List { get; }
 
-    public static BattlePassScene Build() => new(UiFactory.Canvas("Battle pass"));
+    /// <summary>The track of view holders, when the screen was built with it.</summary>
+    public UIBattlePassRecycleList? Track { get; }
 
-    /// <summary>The level items the track shows now, by level number.</summary>
+    /// <summary>The track of cells, when the screen was built with it.</summary>
+    public UIBattlePassScroller? Scroller { get; }
+
+    /// <summary>The screen with the track of view holders, or with <paramref name="scroller"/> the track of cells.</summary>
+    public static BattlePassScene Build(bool scroller = false) => new(UiFactory.Canvas("Battle pass"), scroller);
+
+    /// <summary>The level items the track of view holders shows now, by level number.</summary>
     public Dictionary<int, UIBattlePassLevel> ShownLevels() =>
-        Track.list!.ActiveCells.Values.Cast<BattlePassViewHolder>()
+        List.ActiveCells.Values.OfType<BattlePassViewHolder>()
             .Where(static holder => holder.FinalReward is null && holder.levelNode?.BattlePassLevel is not null)
             .ToDictionary(static holder => holder.levelNode!.BattlePassLevel!.level, static holder => holder.levelNode!);
+
+    /// <summary>The level cells the track of cells shows now, by level number.</summary>
+    public Dictionary<int, UIBattlePassCell> ShownCells() =>
+        List.ActiveCells.Values.OfType<UIBattlePassCell>()
+            .Where(static cell => cell.BattlePassLevel is not null)
+            .ToDictionary(static cell => cell.BattlePassLevel!.level);
+
+    /// <summary>The free and premium lanes of the levels either track shows now, by level number.</summary>
+    public Dictionary<int, (UIBattlePassReward Free, UIBattlePassReward Premium)> ShownLanes() => Scroller is null
+        ? ShownLevels().ToDictionary(static pair => pair.Key, static pair => (pair.Value.reward!, pair.Value.premiumReward!))
+        : ShownCells().ToDictionary(static pair => pair.Key, static pair => (pair.Value.reward!, pair.Value.premiumReward!));
 
     private UIBattlePassButton PassButton(Image parent)
     {
@@ -86,45 +115,85 @@ public sealed class BattlePassScene
         return season;
     }
 
-    private UIBattlePassRecycleList TrackList(Image parent)
+    private RecyclingList TrackView(Image parent)
     {
         var scroll = UiFactory.ScrollView(parent, "Track", vertical: true, _look);
         UiKitLayout.Strip(scroll.GetComponent<RectTransform>()!, 170, Screen.DefaultHeight - 200, 20);
         var recycling = scroll.SceneObject.AddComponent<RecyclingList>();
         (recycling.scrollRect, recycling.spacing, recycling.padding) = (scroll, 6, new RectOffset(6, 6, 6, 6));
+        return recycling;
+    }
+
+    private UIBattlePassRecycleList HolderTrack(Image parent)
+    {
         var holder = UiFactory.Element(parent, "Track item");
         holder.SceneObject.SetActive(false);
         var track = parent.SceneObject.AddComponent<UIBattlePassRecycleList>();
-        (track.list, track.levelHeight, track.finalHeight) = (recycling, kLevelHeight, kFinalHeight);
+        (track.list, track.levelHeight, track.finalHeight) = (List, kLevelHeight, kFinalHeight);
         track.itemTemplate = holder.SceneObject.AddComponent<BattlePassViewHolder>();
-        track.itemTemplate.levelNode = LevelNode(holder);
+        var parts = LevelParts(holder);
+        var level = parts.Plate.SceneObject.AddComponent<UIBattlePassLevel>();
+        (level.levelText, level.reward, level.premiumReward) = (parts.LevelText, parts.Reward, parts.PremiumReward);
+        (level.unlockNode, level.lastestUnlockNode, level.showAnimations) = (parts.Unlock, parts.Latest, parts.ShowAnimations);
+        track.itemTemplate.levelNode = level;
         track.finalReward = FinalNode(parent);
+        track.finalReward.SceneObject.SetActive(false);
         return track;
     }
 
-    private UIBattlePassLevel LevelNode(RectTransform holder)
+    private UIBattlePassScroller ScrollerTrack(Image parent)
+    {
+        var scroller = parent.SceneObject.AddComponent<UIBattlePassScroller>();
+        scroller.list = List;
+        var cellRoot = UiFactory.Element(parent, "Track cell").At(new Vector2(0, 1), Vector2.Zero, new Vector2(600, kLevelHeight));
+        cellRoot.SceneObject.SetActive(false);
+        var cell = cellRoot.SceneObject.AddComponent<UIBattlePassCell>();
+        var parts = LevelParts(cellRoot);
+        (cell.levelText, cell.reward, cell.premiumReward) = (parts.LevelText, parts.Reward, parts.PremiumReward);
+        (cell.unlockNode, cell.lastestUnlockNode, cell.showAnimations) = (parts.Unlock, parts.Latest, parts.ShowAnimations);
+        scroller.cellTemplate = cell;
+        var finalRoot = UiFactory.Element(parent, "Final cell").At(new Vector2(0, 1), Vector2.Zero, new Vector2(600, kFinalHeight));
+        finalRoot.SceneObject.SetActive(false);
+        var finalCell = finalRoot.SceneObject.AddComponent<UIBattlePassFinalCell>();
+        var final = FinalNode(finalRoot);
+        final.GetComponent<RectTransform>()!.Fill();
+        (finalCell.reward, finalCell.highlightNode) = (final, final.highlightNode);
+        finalCell.showAnimations = [FadeIn(final, 0)];
+        scroller.finalCell = finalCell;
+        return scroller;
+    }
+
+    /// <summary>A level's plate with its number, marks and both lanes, and the fades that show it.</summary>
+    private LevelNodes LevelParts(RectTransform holder)
     {
         var plate = UiFactory.Image(holder, "Level", s_plate, 12);
         plate.RectTransform.Fill();
-        var level = plate.SceneObject.AddComponent<UIBattlePassLevel>();
-        level.unlockNode = UiFactory.Image(plate, "Completed", new Color(70, 110, 80), 12).SceneObject;
-        level.unlockNode.GetComponent<RectTransform>()!.Fill(0, 0, 0, 0);
-        level.lastestUnlockNode = UiFactory.Image(plate, "Latest", s_claim, 6).SceneObject;
-        level.lastestUnlockNode.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(120, 6));
+        var unlock = UiFactory.Image(plate, "Completed", new Color(70, 110, 80), 12).SceneObject;
+        unlock.GetComponent<RectTransform>()!.Fill(0, 0, 0, 0);
+        var latest = UiFactory.Image(plate, "Latest", s_claim, 6).SceneObject;
+        latest.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(120, 6));
         var number = UiFactory.Image(plate, "Number", s_premium, 30);
         number.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60, 60));
-        level.levelText = UiFactory.Label(number, "", 26, Color.White, TextAnchor.MiddleCenter, "Level");
-        level.levelText.RectTransform.Fill();
-        level.reward = Lane<UIBattlePassReward>(plate, "Free", _look.ListBackground, new Vector2(0, 0.5f), new Vector2(16, 0));
-        level.premiumReward = Lane<UIBattlePassReward>(plate, "Premium", s_premium, new Vector2(1, 0.5f), new Vector2(-16, 0));
-        return level;
+        var levelText = UiFactory.Label(number, "", 26, Color.White, TextAnchor.MiddleCenter, "Level");
+        levelText.RectTransform.Fill();
+        var free = Lane<UIBattlePassReward>(plate, "Free", _look.ListBackground, new Vector2(0, 0.5f), new Vector2(16, 0));
+        var premium = Lane<UIBattlePassReward>(plate, "Premium", s_premium, new Vector2(1, 0.5f), new Vector2(-16, 0));
+        UiTweenAnimation[] fades = [FadeIn(plate, 0), FadeIn(free, 0.1f), FadeIn(premium, 0.2f)];
+        return new LevelNodes(plate, levelText, free, premium, unlock, latest, fades);
     }
 
-    private UIBattlePassFinalReward FinalNode(Image parent)
+    /// <summary>A fade in that waits for its restart.</summary>
+    private static UiTweenAnimation FadeIn(Component element, float delay)
+    {
+        var fade = element.SceneObject.AddComponent<UiTweenAnimation>();
+        (fade.playOnEnable, fade.delay, fade.duration, fade.fromAlpha, fade.toAlpha) = (false, delay, kFadeSeconds, 0, 1);
+        return fade;
+    }
+
+    private UIBattlePassFinalReward FinalNode(Component parent)
     {
         var plate = UiFactory.Image(parent, "Final reward", new Color(120, 80, 40), 16);
         plate.RectTransform.At(new Vector2(0, 1), Vector2.Zero, new Vector2(600, kFinalHeight));
-        plate.SceneObject.SetActive(false);
         var glow = UiFactory.Image(plate, "Highlight", s_claim, 16);
         glow.RectTransform.Fill();
         var body = UiFactory.Image(plate, "Body", s_plate, 14);
@@ -189,4 +258,7 @@ public sealed class BattlePassScene
         label.RectTransform.At(anchor, position, box);
         return label;
     }
+
+    private sealed record LevelNodes(Image Plate, TextLabel LevelText, UIBattlePassReward Reward, UIBattlePassReward PremiumReward,
+        SceneObject Unlock, SceneObject Latest, UiTweenAnimation[] ShowAnimations);
 }

@@ -3,11 +3,11 @@ using Engine;
 namespace kolra;
 
 /// <summary>
-/// The battle pass screen over the shipped arena asset: a season starts on the device, tokens carry the pass to
-/// level 4 with premium bought, the first level's free reward is claimed, and the button, the season countdown and
-/// the track show locked, claimable and claimed lanes and the final reward.
+/// The battle pass screen over the shipped arena asset with the track of view holders: a season starts on the device,
+/// tokens carry the pass to level 4 with premium bought, the first level's free reward is claimed, and the button,
+/// the season countdown and the track show locked, claimable and claimed lanes and the final reward.
 /// </summary>
-public sealed class BattlePassShowcase : Showcase
+public class BattlePassShowcase : Showcase
 {
     /// <summary>Tokens given: levels 1 to 3 (100, 110 and 120 EXP) and 40 EXP into level 4.</summary>
     public const int kTokens = 370;
@@ -15,6 +15,9 @@ public sealed class BattlePassShowcase : Showcase
     public override string Name => "meta/battle-pass";
 
     public BattlePassScene Screen { get; private set; } = null!;
+
+    /// <summary>Whether the screen shows the track of cells in place of the track of view holders.</summary>
+    protected virtual bool Scroller => false;
 
     public override void Build(Scene scene)
     {
@@ -31,14 +34,14 @@ public sealed class BattlePassShowcase : Showcase
             UserData.SetStat(asset.premiumStatId, 1);
             UserData.SetStat(asset.requireStatId, kTokens);
             arena.ClaimReward(1, false);
-            Screen = BattlePassScene.Build();
+            Screen = BattlePassScene.Build(Scroller);
         });
-        WaitUntil("the track shows its levels", () => Screen.ShownLevels().Count > 3, 30);
+        WaitUntil("the track shows its levels", () => Screen.ShownLanes().Count > 3, 30);
         Assert("level 1 is claimed on the free lane, levels 2 and 3 wait on both lanes and level 4 is locked", () =>
         {
-            var levels = Screen.ShownLevels();
-            return levels[1].reward!.claimedNode!.ActiveSelf && levels[2].reward!.claimNode!.ActiveSelf
-                && levels[2].premiumReward!.claimNode!.ActiveSelf && levels[4].reward!.lockedNode!.ActiveSelf;
+            var lanes = Screen.ShownLanes();
+            return lanes[1].Free.claimedNode!.ActiveSelf && lanes[2].Free.claimNode!.ActiveSelf
+                && lanes[2].Premium.claimNode!.ActiveSelf && lanes[4].Free.lockedNode!.ActiveSelf;
         });
         Assert("the button shows level 4 with its badge and the season counts down", () =>
             Screen.Button.levelText!.text == "4" && Screen.Button.highlightNode!.ActiveSelf && Screen.Season.countDownTime!.Counting);
