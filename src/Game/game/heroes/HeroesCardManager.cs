@@ -275,25 +275,14 @@ public sealed class HeroesCardManager : Component
     private void ShowIdentity(string name, Texture? icon, HeroClass heroClass, HeroOrigin origin, HeroTargetType target)
     {
         SetText(heroText, name);
-        SetSprite(heroImg, icon);
+        HeroCardIdentity.SetPicture(heroImg, icon);
         var originConfig = GameConfig.Ins?.GetOrigin(origin);
         var classConfig = GameConfig.Ins?.GetClass(heroClass);
-        SetSprite(originImg, originConfig?.background);
-        SetSprite(originIcon, originConfig?.background);
-        SetSprite(classIcon, classConfig?.rateIcon);
-        var classColor = classConfig?.color ?? Color.White;
-        foreach (var tinted in (Image?[])[originDecor, classBG, classDecor])
-        {
-            if (tinted is not null)
-            {
-                tinted.color = classColor;
-            }
-        }
-        if (targetTypeText is not null)
-        {
-            targetTypeText.text = GameGlobals.TargetModeText(target);
-            targetTypeText.color = GameConfig.Ins?.FindTargetTypeColor(target)?.colorType ?? Color.White;
-        }
+        HeroCardIdentity.SetPicture(originImg, originConfig?.background);
+        HeroCardIdentity.SetPicture(originIcon, originConfig?.background);
+        HeroCardIdentity.SetPicture(classIcon, classConfig?.rateIcon);
+        HeroCardIdentity.Tint(classConfig?.color ?? Color.White, originDecor, classBG, classDecor);
+        HeroCardIdentity.ShowTargetType(targetTypeText, target);
     }
 
     private void ShowSlots(Image?[] slots, int[] ids, Func<int, ItemDetail?> definitionOf)
@@ -302,16 +291,6 @@ public sealed class HeroesCardManager : Component
         for (var i = 0; i < slots.Length; i++)
         {
             GearSlotFace.Show(slots[i], ids[i] > 0 ? definitionOf(ids[i]) : null, classColor);
-        }
-    }
-
-    /// <summary>The picture, or no drawing at all where there is none.</summary>
-    private static void SetSprite(Image? image, Texture? texture)
-    {
-        if (image is not null)
-        {
-            image.sprite = Sprite.Of(texture);
-            image.Enabled = texture is not null;
         }
     }
 

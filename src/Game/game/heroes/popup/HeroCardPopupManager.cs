@@ -152,33 +152,15 @@ public sealed class HeroCardPopupManager : Component
     /// <summary>The tooltip of the rune in slot 1 to 3 at the slot's frame; an empty slot or another index does nothing.</summary>
     public void ShowRuneTooltip(int index)
     {
-        var (rune, slot) = index switch
-        {
-            1 => (runeD1, rune1),
-            2 => (runeD2, rune2),
-            3 => (runeD3, rune3),
-            _ => (default, null),
-        };
-        if (rune.detail is not null && slot?.Transform.Parent is { } target)
-        {
-            BaseTooltip.ShowWithParams(kItemRuneTooltipName, target, [rune, true]);
-        }
+        var rune = index switch { 1 => runeD1, 2 => runeD2, 3 => runeD3, _ => default };
+        OpenSlotTooltip(rune.detail is null ? null : rune, index switch { 1 => rune1, 2 => rune2, 3 => rune3, _ => null }, isRune: true);
     }
 
     /// <summary>The tooltip of the equipment in slot 1 to 3 at the slot's frame; an empty slot or another index does nothing.</summary>
     public void ShowItemTooltip(int index)
     {
-        var (item, slot) = index switch
-        {
-            1 => (equipment1, item1),
-            2 => (equipment2, item2),
-            3 => (equipment3, item3),
-            _ => (default, null),
-        };
-        if (item.detail is not null && slot?.Transform.Parent is { } target)
-        {
-            BaseTooltip.ShowWithParams(kItemRuneTooltipName, target, [item, false]);
-        }
+        var item = index switch { 1 => equipment1, 2 => equipment2, 3 => equipment3, _ => default };
+        OpenSlotTooltip(item.detail is null ? null : item, index switch { 1 => item1, 2 => item2, 3 => item3, _ => null }, isRune: false);
     }
 
     public void ShowOriginTooltip()
@@ -202,6 +184,14 @@ public sealed class HeroCardPopupManager : Component
     {
     }
 
+    private static void OpenSlotTooltip(object? detail, Image? slot, bool isRune)
+    {
+        if (detail is not null && slot?.Transform.Parent is { } target)
+        {
+            BaseTooltip.ShowWithParams(kItemRuneTooltipName, target, [detail, isRune]);
+        }
+    }
+
     private Color ClassColor => classConfig?.color ?? Color.White;
 
     private EquipmentDetail FindEquipment(int slot) => isHeroInfo
@@ -220,23 +210,12 @@ public sealed class HeroCardPopupManager : Component
         {
             heroText.text = heroDetail.Name;
         }
-        SetPicture(heroImg, heroDetail.Icon);
-        SetPicture(originImg, originConfig?.background);
-        SetPicture(originIcon, originConfig?.SynergyIcon);
-        SetPicture(classIcon, classConfig?.SynergyIcon);
-        var classColor = ClassColor;
-        foreach (var tinted in (Image?[])[originDecor, classBG, classDecor])
-        {
-            if (tinted is not null)
-            {
-                tinted.color = classColor;
-            }
-        }
-        if (targetTypeText is not null)
-        {
-            targetTypeText.text = GameGlobals.TargetModeText(targetType);
-            targetTypeText.color = GameConfig.Ins?.FindTargetTypeColor(targetType)?.colorType ?? Color.White;
-        }
+        HeroCardIdentity.SetPicture(heroImg, heroDetail.Icon);
+        HeroCardIdentity.SetPicture(originImg, originConfig?.background);
+        HeroCardIdentity.SetPicture(originIcon, originConfig?.SynergyIcon);
+        HeroCardIdentity.SetPicture(classIcon, classConfig?.SynergyIcon);
+        HeroCardIdentity.Tint(ClassColor, originDecor, classBG, classDecor);
+        HeroCardIdentity.ShowTargetType(targetTypeText, targetType);
     }
 
     private void ShowGrade(int grade, int expert, int hyperExpert)
@@ -246,15 +225,5 @@ public sealed class HeroCardPopupManager : Component
             gradeText.text = string.Format(CultureInfo.InvariantCulture, HeroesCardManager.kGradeFormat, grade);
         }
         ExpertStars.Paint(expertStarTrans, expert, hyperExpert, hyperExpertColor, expertColor, noExpertColor);
-    }
-
-    /// <summary>The picture, or no drawing at all where there is none.</summary>
-    private static void SetPicture(Image? image, Texture? texture)
-    {
-        if (image is not null)
-        {
-            image.sprite = Sprite.Of(texture);
-            image.Enabled = texture is not null;
-        }
     }
 }

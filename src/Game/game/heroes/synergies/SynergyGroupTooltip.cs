@@ -71,14 +71,7 @@ public sealed class SynergyGroupTooltip : BaseTooltip
         {
             return;
         }
-        if (synergyIcon is not null)
-        {
-            synergyIcon.sprite = Sprite.Of(config.SynergyIcon);
-        }
-        if (nameText is not null)
-        {
-            nameText.text = config.Name;
-        }
+        SynergyTooltip.ShowHeader(synergyIcon, nameText, config);
         ShowTeamHeroes();
         if (DescLoc is { } localized)
         {

@@ -38,14 +38,20 @@ public sealed class SynergyTooltip : BaseTooltip
         {
             return;
         }
-        if (synergyIcon is not null)
-        {
-            synergyIcon.sprite = Sprite.Of(config.SynergyIcon);
-        }
-        if (nameText is not null)
-        {
-            nameText.text = config.Name;
-        }
+        ShowHeader(synergyIcon, nameText, config);
         _description.Show(descriptionText, config.description);
+    }
+
+    /// <summary>The synergy's icon and name, as both synergy tooltips show them.</summary>
+    public static void ShowHeader(Image? icon, TextLabel? name, SynergyEffectConfig config)
+    {
+        if (icon is not null)
+        {
+            icon.sprite = Sprite.Of(config.SynergyIcon);
+        }
+        if (name is not null)
+        {
+            name.text = config.Name;
+        }
     }
 }
