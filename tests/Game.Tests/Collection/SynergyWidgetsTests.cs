@@ -162,4 +162,20 @@ public sealed class SynergyWidgetsTests : IDisposable
         Assert.Same(view.Transform, tooltip.Target);
         Assert.False(tooltip.isOpponent);
     }
+
+    [Fact]
+    public void A_synergy_of_the_opponents_in_match_panel_opens_the_group_tooltip_for_the_opponent()
+    {
+        var element = UiFactory.Element(_ui.Canvas, "In-match synergy").At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60, 60));
+        var button = element.SceneObject.AddComponent<Button>();
+        var item = element.SceneObject.AddComponent<UIIngameSynergy>();
+        item.isOpponent = true;
+        item.SetData(Tracker(HeroClass.Wizard, 2));
+
+        button.Click();
+
+        var tooltip = Assert.IsType<SynergyGroupTooltip>(BaseTooltip.Ins);
+        Assert.Same(item.Tracker, tooltip.syneryEffect);
+        Assert.True(tooltip.isOpponent);
+    }
 }
