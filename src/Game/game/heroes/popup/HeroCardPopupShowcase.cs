@@ -6,7 +6,8 @@ using kolra;
 
 /// <summary>
 /// The compact card face of a token-bound hero record in a popup panel: its token id, rarity, stars, two pieces of
-/// equipment and three runes. The class badge opens the synergy tooltip of the hero's class, which a tap elsewhere closes.
+/// equipment and three runes, over the row of the active synergies of the player's deck in use. The class badge opens
+/// the synergy tooltip of the hero's class and the row's first synergy its group tooltip; a tap elsewhere closes each.
 /// </summary>
 public sealed class HeroCardPopupShowcase : Showcase
 {
@@ -15,10 +16,13 @@ public sealed class HeroCardPopupShowcase : Showcase
     private static readonly Color s_backdrop = new(16, 20, 36);
 
     private HeroCardPopupManager? _card;
+    private UISynergies? _synergies;
 
     public override string Name => "heroes/card-popup";
 
     public HeroCardPopupManager Card => _card ?? throw new InvalidOperationException("The card is not built.");
+
+    public UISynergies Synergies => _synergies ?? throw new InvalidOperationException("The synergy row is not built.");
 
     public override void Build(Scene scene)
     {
@@ -35,6 +39,11 @@ public sealed class HeroCardPopupShowcase : Showcase
         Assert("the class synergy tooltip is open", () => BaseTooltip.Ins is SynergyTooltip { syneryEffect: not null });
         WaitFrames("the tooltip is drawn", 30);
         Step("tap elsewhere", () => BaseTooltip.Ins?.Hide());
+        Assert("the deck's synergy row shows its active synergies", () => Synergies.listContainer.UIList.Any(static view => view.SceneObject.ActiveSelf));
+        Step("tap the deck's first synergy", () => Synergies.listContainer.UIList[0].OnClick());
+        Assert("the group tooltip lists the deck's heroes of that synergy", () => BaseTooltip.Ins is SynergyGroupTooltip { activeHeroCount: > 0 });
+        WaitFrames("the group tooltip is drawn", 30);
+        Step("tap elsewhere again", () => BaseTooltip.Ins?.Hide());
         WaitFrames("the card alone is drawn", 30);
     }
 
@@ -68,5 +77,8 @@ public sealed class HeroCardPopupShowcase : Showcase
         title.bold = true;
         title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(300, 50));
         _card = HeroCardPopupLook.Build(panel, new Vector2(16, -66));
+        var caption = UiFactory.Label(canvas, "Deck synergies", 26, look.Header);
+        caption.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 250), new Vector2(400, 36));
+        _synergies = UISynergies.Build(canvas, new Vector2(0.5f, 0), new Vector2(0, 160), new Vector2(560, UISynergies.kViewSize));
     }
 }

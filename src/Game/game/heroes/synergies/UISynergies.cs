@@ -21,7 +21,7 @@ public sealed class UISynergies : Component, IScopeObserver
         var row = UiFactory.Element(parent, "Synergies").At(anchor, position, size);
         var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = 10;
-        layout.childAlignment = TextAnchor.MiddleLeft;
+        layout.childAlignment = TextAnchor.MiddleCenter;
         row.SceneObject.SetActive(false);
         var synergies = row.SceneObject.AddComponent<UISynergies>();
         synergies.container = row.SceneObject.Transform;
