@@ -258,22 +258,12 @@ public sealed class HeroesCardManager : Component
 
     /// <summary>The colour of star <paramref name="star"/> (1-based): transcended, gold or empty.</summary>
     public Color StarColor(int star, int expert, int hyperExpert) =>
-        star <= hyperExpert ? hyperExpertColor : star <= expert ? expertColor : noExpertColor;
+        ExpertStars.ColorOf(star, expert, hyperExpert, hyperExpertColor, expertColor, noExpertColor);
 
     private void ShowGrade(int grade, int expert, int hyperExpert)
     {
         SetText(gradeText, string.Format(CultureInfo.InvariantCulture, kGradeFormat, grade));
-        if (expertStarTrans is null)
-        {
-            return;
-        }
-        for (var i = 0; i < expertStarTrans.ChildCount; i++)
-        {
-            if (expertStarTrans.GetChild(i).SceneObject.GetComponent<Image>() is { } star)
-            {
-                star.color = StarColor(i + 1, expert, hyperExpert);
-            }
-        }
+        ExpertStars.Paint(expertStarTrans, expert, hyperExpert, hyperExpertColor, expertColor, noExpertColor);
     }
 
     private void ShowUsing(bool showUsing)
@@ -285,25 +275,14 @@ public sealed class HeroesCardManager : Component
     private void ShowIdentity(string name, Texture? icon, HeroClass heroClass, HeroOrigin origin, HeroTargetType target)
     {
         SetText(heroText, name);
-        SetSprite(heroImg, icon);
+        HeroCardIdentity.SetPicture(heroImg, icon);
         var originConfig = GameConfig.Ins?.GetOrigin(origin);
         var classConfig = GameConfig.Ins?.GetClass(heroClass);
-        SetSprite(originImg, originConfig?.background);
-        SetSprite(originIcon, originConfig?.background);
-        SetSprite(classIcon, classConfig?.rateIcon);
-        var classColor = classConfig?.color ?? Color.White;
-        foreach (var tinted in (Image?[])[originDecor, classBG, classDecor])
-        {
-            if (tinted is not null)
-            {
-                tinted.color = classColor;
-            }
-        }
-        if (targetTypeText is not null)
-        {
-            targetTypeText.text = GameGlobals.TargetModeText(target);
-            targetTypeText.color = GameConfig.Ins?.FindTargetTypeColor(target)?.colorType ?? Color.White;
-        }
+        HeroCardIdentity.SetPicture(originImg, originConfig?.background);
+        HeroCardIdentity.SetPicture(originIcon, originConfig?.background);
+        HeroCardIdentity.SetPicture(classIcon, classConfig?.rateIcon);
+        HeroCardIdentity.Tint(classConfig?.color ?? Color.White, originDecor, classBG, classDecor);
+        HeroCardIdentity.ShowTargetType(targetTypeText, target);
     }
 
     private void ShowSlots(Image?[] slots, int[] ids, Func<int, ItemDetail?> definitionOf)
@@ -311,27 +290,7 @@ public sealed class HeroesCardManager : Component
         var classColor = GameConfig.Ins?.GetClass(hero?.Class ?? remoteHeroData?.heroClass ?? HeroClass.NONE)?.color ?? Color.White;
         for (var i = 0; i < slots.Length; i++)
         {
-            if (slots[i] is not { } slot)
-            {
-                continue;
-            }
-            var definition = ids[i] > 0 ? definitionOf(ids[i]) : null;
-            slot.Enabled = definition is not null;
-            slot.sprite = Sprite.Of(definition?.icon);
-            if (slot.SceneObject.Transform.Parent?.SceneObject.GetComponent<Image>() is { } frame)
-            {
-                frame.color = definition is null ? Color.White : classColor;
-            }
-        }
-    }
-
-    /// <summary>The picture, or no drawing at all where there is none.</summary>
-    private static void SetSprite(Image? image, Texture? texture)
-    {
-        if (image is not null)
-        {
-            image.sprite = Sprite.Of(texture);
-            image.Enabled = texture is not null;
+            GearSlotFace.Show(slots[i], ids[i] > 0 ? definitionOf(ids[i]) : null, classColor);
         }
     }
 

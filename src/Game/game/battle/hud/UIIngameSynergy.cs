@@ -1,7 +1,10 @@
 using Engine;
 using Engine.UI;
 
-/// <summary>One synergy of a side in the panel: origin or class background, its name and the reached tier's count over the largest tier's count.</summary>
+/// <summary>
+/// One synergy of a side in the panel: origin or class background, its name and the reached tier's count over the
+/// largest tier's count. A button on its object opens the synergy's group tooltip for its side.
+/// </summary>
 public sealed class UIIngameSynergy : Component
 {
     public bool isOpponent;
@@ -12,6 +15,23 @@ public sealed class UIIngameSynergy : Component
     public TextLabel? active;
 
     public SynergyEffectTracker? Tracker { get; private set; }
+
+    protected override void Awake()
+    {
+        if (GetComponent<Button>() is { } button)
+        {
+            button.Clicked += OnClick;
+        }
+    }
+
+    /// <summary>The group tooltip of the synergy, listing the opponent's in-match heroes on the opponent's panel.</summary>
+    public void OnClick()
+    {
+        if (Tracker is { } tracker)
+        {
+            SynergyGroupTooltip.Show(Transform, tracker, isOpponent);
+        }
+    }
 
     public void SetData(SynergyEffectTracker tracker)
     {
