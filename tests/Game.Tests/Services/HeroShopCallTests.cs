@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Net;
 using game_service;
 using LocalServices.Backend;
 using LocalServices.Backend.State;
@@ -65,9 +67,26 @@ public sealed class HeroShopCallTests : IDisposable
         Assert.Empty(GameService.ShopPremiumData!);
         Assert.Equal(ResponseCode.UNKNOWN_ERROR, flash.code);
         Assert.Equal(2, sale.ShopEventIAPData!.Count);
-        Assert.Equal("flash_sale_autumn", sale.FlashSaleConfig!.banner);
+        Assert.EndsWith("/pictures/banners/flash_sale_autumn.png", sale.FlashSaleConfig!.banner, StringComparison.Ordinal);
         Assert.Same(sale.ShopEventIAPData, GameService.ShopEventIAPData);
         Assert.Same(sale.FlashSaleConfig, GameService.FlashSaleConfig);
+    }
+
+    [Fact]
+    public void The_flash_sale_ends_with_its_run_under_way_and_the_backend_serves_its_banner_picture_only()
+    {
+        var sale = _backend.Run(GameService.GetShopEventIAPData);
+        var left = DateTimeOffset.Parse(sale.dataConfig!.toDate, CultureInfo.InvariantCulture) - DateTimeOffset.UtcNow;
+        using var http = new HttpClient();
+        var banner = _backend.Run(() => http.GetAsync(sale.dataConfig.banner));
+        var bytes = _backend.Run(() => banner.Content.ReadAsByteArrayAsync());
+        var unknown = _backend.Run(() => http.GetAsync(sale.dataConfig.banner.Replace("flash_sale_autumn", "other", StringComparison.Ordinal)));
+
+        Assert.InRange(left, TimeSpan.Zero, TimeSpan.FromDays(3));
+        Assert.StartsWith(_backend.Services.BackendUrl.AbsoluteUri, sale.dataConfig.banner, StringComparison.Ordinal);
+        Assert.Equal((HttpStatusCode.OK, "image/png"), (banner.StatusCode, banner.Content.Headers.ContentType?.MediaType));
+        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, bytes[..4]);
+        Assert.Equal(HttpStatusCode.NotFound, unknown.StatusCode);
     }
 
     [Fact]

@@ -44,7 +44,11 @@ public sealed record HeroShopPrice(string Id, int ShopCode, int Gen, int Price, 
 /// <summary>A hero of the premium shop or of the flash sale; a premium hero names its store package.</summary>
 public sealed record PremiumHero(string Id, int HeroId, int Gen, string PackageId = "");
 
-/// <summary>The flash sale: its banner, its period and its heroes, priced by the flash sale's price entries.</summary>
+/// <summary>
+/// The flash sale: its banner picture's name, its period and its heroes, priced by the flash sale's price entries.
+/// Within the period the sale runs again and again, each run <see cref="RunDays"/> long from <see cref="FromDate"/> on
+/// (one run over the whole period when it is 0 or less); the last run ends with the period.
+/// </summary>
 public sealed class FlashSaleEntry
 {
     public string Banner { get; init; } = string.Empty;
@@ -53,5 +57,24 @@ public sealed class FlashSaleEntry
 
     public DateTimeOffset ToDate { get; init; }
 
+    public int RunDays { get; init; }
+
     public List<PremiumHero> Heroes { get; init; } = [];
+
+    /// <summary>The start and end of the run under way at the moment; none outside the period.</summary>
+    public (DateTimeOffset From, DateTimeOffset To)? RunAt(DateTimeOffset now)
+    {
+        if (now < FromDate || now >= ToDate)
+        {
+            return null;
+        }
+        if (RunDays <= 0)
+        {
+            return (FromDate, ToDate);
+        }
+        var length = TimeSpan.FromDays(RunDays);
+        var from = FromDate + length * Math.Floor((now - FromDate) / length);
+        var to = from + length;
+        return (from, to < ToDate ? to : ToDate);
+    }
 }

@@ -68,8 +68,7 @@ public sealed class HeroShops
     public List<ShopHero> FlashSale()
     {
         var sale = Catalogue.FlashSale;
-        var now = _clock.GetUtcNow();
-        return now < sale.FromDate || now >= sale.ToDate
+        return sale.RunAt(_clock.GetUtcNow()) is null
             ? []
             : [.. sale.Heroes.Select(hero => new ShopHero(hero.Id, hero.HeroId, hero.Gen, HeroShopCatalogue.FlashSaleShop,
                 Catalogue.Price(HeroShopCatalogue.FlashSaleShop, hero.Gen)?.PackageId ?? string.Empty))];
