@@ -258,22 +258,12 @@ public sealed class HeroesCardManager : Component
 
     /// <summary>The colour of star <paramref name="star"/> (1-based): transcended, gold or empty.</summary>
     public Color StarColor(int star, int expert, int hyperExpert) =>
-        star <= hyperExpert ? hyperExpertColor : star <= expert ? expertColor : noExpertColor;
+        ExpertStars.ColorOf(star, expert, hyperExpert, hyperExpertColor, expertColor, noExpertColor);
 
     private void ShowGrade(int grade, int expert, int hyperExpert)
     {
         SetText(gradeText, string.Format(CultureInfo.InvariantCulture, kGradeFormat, grade));
-        if (expertStarTrans is null)
-        {
-            return;
-        }
-        for (var i = 0; i < expertStarTrans.ChildCount; i++)
-        {
-            if (expertStarTrans.GetChild(i).SceneObject.GetComponent<Image>() is { } star)
-            {
-                star.color = StarColor(i + 1, expert, hyperExpert);
-            }
-        }
+        ExpertStars.Paint(expertStarTrans, expert, hyperExpert, hyperExpertColor, expertColor, noExpertColor);
     }
 
     private void ShowUsing(bool showUsing)
@@ -311,17 +301,7 @@ public sealed class HeroesCardManager : Component
         var classColor = GameConfig.Ins?.GetClass(hero?.Class ?? remoteHeroData?.heroClass ?? HeroClass.NONE)?.color ?? Color.White;
         for (var i = 0; i < slots.Length; i++)
         {
-            if (slots[i] is not { } slot)
-            {
-                continue;
-            }
-            var definition = ids[i] > 0 ? definitionOf(ids[i]) : null;
-            slot.Enabled = definition is not null;
-            slot.sprite = Sprite.Of(definition?.icon);
-            if (slot.SceneObject.Transform.Parent?.SceneObject.GetComponent<Image>() is { } frame)
-            {
-                frame.color = definition is null ? Color.White : classColor;
-            }
+            GearSlotFace.Show(slots[i], ids[i] > 0 ? definitionOf(ids[i]) : null, classColor);
         }
     }
 

@@ -7,5 +7,7 @@ public sealed class ClassEffectConfig : SynergyEffectConfig
     public Color color = Color.White;
     public Texture? rateIcon;
 
+    public override Texture? SynergyIcon => rateIcon;
+
     public override string Name => Class.ToString();
 }

@@ -6,5 +6,7 @@ public sealed class OriginEffectConfig : SynergyEffectConfig
     public HeroOrigin Origin;
     public Texture? background;
 
+    public override Texture? SynergyIcon => background;
+
     public override string Name => Origin.ToString();
 }

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using game_service;
+using kolra;
+
+/// <summary>
+/// The compact card face of a token-bound hero record in a popup panel: its token id, rarity, stars, two pieces of
+/// equipment and three runes. The class badge opens the synergy tooltip of the hero's class, which a tap elsewhere closes.
+/// </summary>
+public sealed class HeroCardPopupShowcase : Showcase
+{
+    public const string kTokenId = "1024";
+
+    private static readonly Color s_backdrop = new(16, 20, 36);
+
+    private HeroCardPopupManager? _card;
+
+    public override string Name => "heroes/card-popup";
+
+    public HeroCardPopupManager Card => _card ?? throw new InvalidOperationException("The card is not built.");
+
+    public override void Build(Scene scene)
+    {
+        BootLoader.SelectProfile(Profiles.kDeviceOnlyName);
+        Localization.SetLanguage(Localization.DefaultLanguage);
+        BuildScreen();
+
+        Step("show the token card", () => Card.Setup(TokenRecord()));
+        Assert("the token row, rarity and gear are shown", () =>
+            Card.tokenIDObj!.ActiveSelf && Card.tokenIDText!.text == HeroesCardManager.kTokenPrefix + kTokenId
+            && Card.rateIcon!.SceneObject.ActiveSelf && Card.item1!.Enabled && !Card.item3!.Enabled && Card.rune3!.Enabled);
+        WaitFrames("the card is drawn", 20);
+        Step("tap the class badge", Card.ShowClassTooltip);
+        Assert("the class synergy tooltip is open", () => BaseTooltip.Ins is SynergyTooltip { syneryEffect: not null });
+        WaitFrames("the tooltip is drawn", 30);
+        Step("tap elsewhere", () => BaseTooltip.Ins?.Hide());
+        WaitFrames("the card alone is drawn", 30);
+    }
+
+    /// <summary>A record of the first delivered hero, bound to a token, with two pieces of equipment and three runes.</summary>
+    private static RemoteHeroData TokenRecord()
+    {
+        var hero = HeroDetail.All.First(static detail => detail.detail is not null);
+        var equipment = EquipmentDetail.All.Where(static item => item.detail is not null).Take(2).Select(static item => item.Key);
+        var runes = RuneDetail.All.Where(static rune => rune.detail is not null).Take(3).Select(static rune => rune.Key);
+        return new RemoteHeroData
+        {
+            heroId = hero.GetServerId, heroClass = hero.Class, heroOrigin = hero.Origin, targetType = hero.TargetType,
+            tokenId = kTokenId, original = true, gen = (int)HeroRarity.SSR, grade = 35, expert = 4, hyperExpert = 2,
+            items = [.. equipment, 0], runes = [.. runes],
+        };
+    }
+
+    private void BuildScreen()
+    {
+        var canvas = UiFactory.Canvas("Hero card popup");
+        var backdrop = UiFactory.Image(canvas, "Backdrop", s_backdrop);
+        backdrop.RectTransform.Fill();
+        backdrop.raycastTarget = false;
+        var look = UiLook.Default;
+        var size = HeroCardPopupLook.kSize + new Vector2(40, 90);
+        var frame = UiFactory.Image(canvas, "Popup", look.PanelBorder, look.Radius);
+        frame.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(0, 40), size);
+        var panel = UiFactory.Image(frame, "Panel", look.Panel, look.Radius - 4);
+        panel.RectTransform.Fill(4, 4, 4, 4);
+        var title = UiFactory.Label(panel, "Hero", 34, look.Header);
+        title.bold = true;
+        title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(300, 50));
+        _card = HeroCardPopupLook.Build(panel, new Vector2(16, -66));
+    }
+}
