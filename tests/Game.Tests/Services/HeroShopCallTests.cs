@@ -39,6 +39,10 @@ public sealed class HeroShopCallTests : IDisposable
 
         Assert.Equal(4, gold.Count);
         Assert.Equal(gold.Select(hero => hero._id), again.Select(hero => hero._id));
+        Assert.Equal(gold.Select(Gear), again.Select(Gear));
+        Assert.All(gold, hero => Assert.Equal((3, 3), (hero.items.Length, hero.runes.Length)));
+        Assert.All(gold.SelectMany(hero => hero.items), key => Assert.InRange(key, 0, 8));
+        Assert.Contains(gold.SelectMany(hero => hero.items.Concat(hero.runes)), key => key > 0);
         Assert.Same(GameService.ShopIGCData, redrawn);
         Assert.All(slots, slot => Assert.Equal(slot.heroData.gen, slot.priceData!.gen));
         Assert.Equal((ResponseCode.SUCCESS, 1, _player.Balance(BackendLedger.Igc)), (refresh.code, refresh.refeshIGCCount, refresh.igc));
@@ -115,7 +119,8 @@ public sealed class HeroShopCallTests : IDisposable
         Assert.Equal((ResponseCode.SUCCESS, ResponseCode.REQUEST_ERROR), (bought.code, twice.code));
         Assert.Equal(2000 - (entry.gen == 0 ? 500 : 1500), _player.Balance(BackendLedger.Igc));
         Assert.Equal(cards + 1, _player.Collection.Cards.Count);
-        Assert.Contains(_player.Collection.Cards, card => card.HeroId == entry.heroId && card.Gen == entry.gen);
+        Assert.Contains(_player.Collection.Cards, card => card.HeroId == entry.heroId && card.Gen == entry.gen
+            && card.Items.SequenceEqual(entry.items) && card.Runes.SequenceEqual(entry.runes));
         Assert.Equal(1, listed.mkstatus);
         Assert.Equal(ResponseCode.REQUEST_ERROR, validated.code);
     }
@@ -203,6 +208,8 @@ public sealed class HeroShopCallTests : IDisposable
         Assert.Equal(raised is null ? [] : [raised], _backend.Events);
         Assert.Equal(System.Net.HttpStatusCode.OK, servers.Status);
     }
+
+    private static string Gear(RemoteHeroData hero) => string.Join(',', hero.items.Concat(hero.runes));
 
     private RemoteHeroData GoldPricedEntry() =>
         _backend.Run(GameService.GetShopIGCData).FirstOrDefault(hero => hero.gen is 0 or 1)

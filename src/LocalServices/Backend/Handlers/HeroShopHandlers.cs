@@ -53,7 +53,7 @@ internal sealed class HeroShopHandlers(BackendService backend)
     private IEnumerable<object> Records(BackendCall call, List<ShopHero> entries) =>
         entries.Select(entry =>
         {
-            var card = backend.Heroes.Template(entry.HeroId, entry.Gen);
+            var card = entry.Equip(backend.Heroes.Template(entry.HeroId, entry.Gen));
             card.Id = entry.Id;
             return HeroRecords.Of(card, Shops.Bought(call.UserId, entry) ? 1 : 0);
         });
