@@ -9,34 +9,23 @@ using kolra;
 /// button opens its view with the banner the backend serves and the countdown to the sale's end, and the developer
 /// button of offer 3 opens the super offer of rarity R with its normal and sale prices.
 /// </summary>
-public sealed class HeroOffersShowcase : Showcase
+public sealed class HeroOffersShowcase : SignedInShopShowcase
 {
     public const int kOfferId = 3;
 
-    private DailyShopScreen? _screen;
     private FlashSaleButton? _flashButton;
     private FlashSaleView? _view;
     private OfferCheatControl? _offer;
-    private Task _reading = Task.CompletedTask;
 
     public override string Name => "shop/hero-offers";
 
-    public DailyShopScreen Screen => _screen ?? throw new InvalidOperationException("The screen is not built.");
-
     /// <summary>Completes when the backend work the showcase and its views started has ended.</summary>
-    public Task Work => Task.WhenAll(Screen.Pending ?? Task.CompletedTask, Screen.Settled, _reading, _view?.Loading ?? Task.CompletedTask,
-        _offer?.Showing ?? Task.CompletedTask);
+    public Task Work => Task.WhenAll(SignedInWork, _view?.Loading ?? Task.CompletedTask, _offer?.Showing ?? Task.CompletedTask);
 
     public override void Build(Scene scene)
     {
-        BootLoader.SelectProfile();
-        Localization.SetLanguage(Localization.DefaultLanguage);
-        _screen = DailyShopScreen.Build();
-
-        Step("sign in", Screen.SignIn);
-        WaitUntil("signed in", () => Screen.Settled.IsCompleted && Screen.Pending is { IsCompleted: true }, HeroCollectionShowcase.kAnswerFrames);
-        Step("read the flash sale", () => _reading = GameService.GetShopEventIAPData());
-        WaitUntil("the flash sale is read", () => _reading.IsCompleted, HeroCollectionShowcase.kAnswerFrames);
+        SignIn();
+        Read("read the flash sale", GameService.GetShopEventIAPData);
         Step("draw the buttons", DrawButtons);
         Step("open the flash sale", () => _flashButton!.FlashSaleClick());
         WaitUntil("the banner is answered", () => _view!.SceneObject.ActiveInHierarchy && _view.Loading.IsCompleted, HeroCollectionShowcase.kAnswerFrames);

@@ -10,36 +10,25 @@ using kolra;
 /// flash sale's button counting down beside its heroes. A gold hero is bought after its confirmation and joins the
 /// collection.
 /// </summary>
-public sealed class HeroShopsShowcase : Showcase
+public sealed class HeroShopsShowcase : SignedInShopShowcase
 {
     private const int kMaxRefreshes = 5;
 
-    private DailyShopScreen? _screen;
     private readonly List<ShopHeroItem> _daily = [];
     private ShopPremiumManager? _premium;
     private FlashSaleButton? _flashButton;
     private ShopEventManager? _flash;
     private ShopHeroItem? _bought;
-    private Task _reading = Task.CompletedTask;
 
     public override string Name => "shop/heroes";
 
-    public DailyShopScreen Screen => _screen ?? throw new InvalidOperationException("The screen is not built.");
-
     /// <summary>Completes when the backend work the showcase and its views started has ended.</summary>
-    public Task Work => Task.WhenAll(Screen.Pending ?? Task.CompletedTask, Screen.Settled, _reading, _flash?.Showing ?? Task.CompletedTask,
-        _bought?.Settled ?? Task.CompletedTask);
+    public Task Work => Task.WhenAll(SignedInWork, _flash?.Showing ?? Task.CompletedTask, _bought?.Settled ?? Task.CompletedTask);
 
     public override void Build(Scene scene)
     {
-        BootLoader.SelectProfile();
-        Localization.SetLanguage(Localization.DefaultLanguage);
-        _screen = DailyShopScreen.Build();
-
-        Step("sign in", Screen.SignIn);
-        WaitUntil("signed in", () => Screen.Settled.IsCompleted && Screen.Pending is { IsCompleted: true }, HeroCollectionShowcase.kAnswerFrames);
-        Step("read the hero shops", () => _reading = ReadShops());
-        WaitUntil("the hero shops are read", () => _reading.IsCompleted, HeroCollectionShowcase.kAnswerFrames);
+        SignIn();
+        Read("read the hero shops", ReadShops);
         Step("draw the hero shops", DrawShops);
         WaitUntil("the flash sale is shown", () => _flash!.Showing.IsCompleted, HeroCollectionShowcase.kAnswerFrames);
         WaitFrames("the cards are drawn", 5);

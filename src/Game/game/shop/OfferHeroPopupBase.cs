@@ -55,7 +55,8 @@ public abstract class OfferHeroPopupBase : BasePopup
         }
         closeBtn.SetActive(false);
         iapBtn.SetActive(false);
-        _work.Track(Buy(hero));
+        _work.Track(CheckedHeroPurchase.Start(GameService.ValidateIAPHeroBuy(hero._id, kOfferShopId), Store, () => salePrice.InStorePackage,
+            PurchaseKind.OfferHero, hero._id, Hide));
     }
 
     protected override void OnShow()
@@ -81,18 +82,6 @@ public abstract class OfferHeroPopupBase : BasePopup
     {
         base.OnDisable();
         _store?.Stop();
-    }
-
-    private async Task Buy(RemoteHeroData hero)
-    {
-        var check = await GameService.ValidateIAPHeroBuy(hero._id, kOfferShopId);
-        if (check is not { code: ResponseCode.SUCCESS })
-        {
-            ShopDialogs.Failure();
-            Hide();
-            return;
-        }
-        Store.Start(salePrice.InStorePackage, PurchaseKind.OfferHero, hero._id, () => GameGlobals.PendingHeroId = hero._id);
     }
 
     private async Task BuyHeroSuccess()

@@ -70,7 +70,8 @@ public sealed class ShopHeroInfoPopup : BasePopup
         }
         closeBtn.SetActive(false);
         iapBtn.SetActive(false);
-        _work.Track(BuyInStore(hero));
+        _work.Track(CheckedHeroPurchase.Start(GameService.ValidateIAPHeroBuy(hero._id, kShopHeroId), Store, () => uIIAPPackage.InStorePackage,
+            PurchaseKind.ShopHero, hero._id, Hide));
     }
 
     protected override void OnShow()
@@ -112,18 +113,6 @@ public sealed class ShopHeroInfoPopup : BasePopup
         {
             Hide();
         }
-    }
-
-    private async Task BuyInStore(RemoteHeroData hero)
-    {
-        var check = await GameService.ValidateIAPHeroBuy(hero._id, kShopHeroId);
-        if (check is not { code: ResponseCode.SUCCESS })
-        {
-            ShopDialogs.Failure();
-            Hide();
-            return;
-        }
-        Store.Start(uIIAPPackage.InStorePackage, PurchaseKind.ShopHero, hero._id, () => GameGlobals.PendingHeroId = hero._id);
     }
 
     private async Task PurchaseCompleted()
