@@ -2,6 +2,7 @@ using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Events;
 using LocalServices.Backend.Handlers;
 using LocalServices.Backend.Matches;
+using LocalServices.Backend.Pictures;
 using LocalServices.Backend.Purchases;
 using LocalServices.Backend.Quests;
 using LocalServices.Backend.Shops;
@@ -190,7 +191,11 @@ public sealed class BackendService
     /// <summary>Runs the action once the current unit of work is committed; outside one, now.</summary>
     internal void AfterCommit(Action action) => _database.AfterCommit(action);
 
-    internal void Map(WebApplication app) => app.Map("/{**path}", Handle);
+    internal void Map(WebApplication app)
+    {
+        new BannerPictures(this).Map(app);
+        app.Map("/{**path}", Handle);
+    }
 
     private async Task Handle(HttpContext context)
     {

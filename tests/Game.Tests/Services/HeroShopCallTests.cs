@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Net;
 using game_service;
 using LocalServices.Backend;
 using LocalServices.Backend.State;
@@ -37,6 +39,10 @@ public sealed class HeroShopCallTests : IDisposable
 
         Assert.Equal(4, gold.Count);
         Assert.Equal(gold.Select(hero => hero._id), again.Select(hero => hero._id));
+        Assert.Equal(gold.Select(Gear), again.Select(Gear));
+        Assert.All(gold, hero => Assert.Equal((3, 3), (hero.items.Length, hero.runes.Length)));
+        Assert.All(gold.SelectMany(hero => hero.items), key => Assert.InRange(key, 0, 8));
+        Assert.Contains(gold.SelectMany(hero => hero.items.Concat(hero.runes)), key => key > 0);
         Assert.Same(GameService.ShopIGCData, redrawn);
         Assert.All(slots, slot => Assert.Equal(slot.heroData.gen, slot.priceData!.gen));
         Assert.Equal((ResponseCode.SUCCESS, 1, _player.Balance(BackendLedger.Igc)), (refresh.code, refresh.refeshIGCCount, refresh.igc));
@@ -65,9 +71,26 @@ public sealed class HeroShopCallTests : IDisposable
         Assert.Empty(GameService.ShopPremiumData!);
         Assert.Equal(ResponseCode.UNKNOWN_ERROR, flash.code);
         Assert.Equal(2, sale.ShopEventIAPData!.Count);
-        Assert.Equal("flash_sale_autumn", sale.FlashSaleConfig!.banner);
+        Assert.EndsWith("/pictures/banners/flash_sale_autumn.png", sale.FlashSaleConfig!.banner, StringComparison.Ordinal);
         Assert.Same(sale.ShopEventIAPData, GameService.ShopEventIAPData);
         Assert.Same(sale.FlashSaleConfig, GameService.FlashSaleConfig);
+    }
+
+    [Fact]
+    public void The_flash_sale_ends_with_its_run_under_way_and_the_backend_serves_its_banner_picture_only()
+    {
+        var sale = _backend.Run(GameService.GetShopEventIAPData);
+        var left = DateTimeOffset.Parse(sale.dataConfig!.toDate, CultureInfo.InvariantCulture) - DateTimeOffset.UtcNow;
+        using var http = new HttpClient();
+        var banner = _backend.Run(() => http.GetAsync(sale.dataConfig.banner));
+        var bytes = _backend.Run(() => banner.Content.ReadAsByteArrayAsync());
+        var unknown = _backend.Run(() => http.GetAsync(sale.dataConfig.banner.Replace("flash_sale_autumn", "other", StringComparison.Ordinal)));
+
+        Assert.InRange(left, TimeSpan.Zero, TimeSpan.FromDays(3));
+        Assert.StartsWith(_backend.Services.BackendUrl.AbsoluteUri, sale.dataConfig.banner, StringComparison.Ordinal);
+        Assert.Equal((HttpStatusCode.OK, "image/png"), (banner.StatusCode, banner.Content.Headers.ContentType?.MediaType));
+        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, bytes[..4]);
+        Assert.Equal(HttpStatusCode.NotFound, unknown.StatusCode);
     }
 
     [Fact]
@@ -96,7 +119,8 @@ public sealed class HeroShopCallTests : IDisposable
         Assert.Equal((ResponseCode.SUCCESS, ResponseCode.REQUEST_ERROR), (bought.code, twice.code));
         Assert.Equal(2000 - (entry.gen == 0 ? 500 : 1500), _player.Balance(BackendLedger.Igc));
         Assert.Equal(cards + 1, _player.Collection.Cards.Count);
-        Assert.Contains(_player.Collection.Cards, card => card.HeroId == entry.heroId && card.Gen == entry.gen);
+        Assert.Contains(_player.Collection.Cards, card => card.HeroId == entry.heroId && card.Gen == entry.gen
+            && card.Items.SequenceEqual(entry.items) && card.Runes.SequenceEqual(entry.runes));
         Assert.Equal(1, listed.mkstatus);
         Assert.Equal(ResponseCode.REQUEST_ERROR, validated.code);
     }
@@ -184,6 +208,8 @@ public sealed class HeroShopCallTests : IDisposable
         Assert.Equal(raised is null ? [] : [raised], _backend.Events);
         Assert.Equal(System.Net.HttpStatusCode.OK, servers.Status);
     }
+
+    private static string Gear(RemoteHeroData hero) => string.Join(',', hero.items.Concat(hero.runes));
 
     private RemoteHeroData GoldPricedEntry() =>
         _backend.Run(GameService.GetShopIGCData).FirstOrDefault(hero => hero.gen is 0 or 1)

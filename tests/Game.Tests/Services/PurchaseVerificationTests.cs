@@ -257,6 +257,35 @@ public sealed class PurchaseVerificationTests : IDisposable
         Assert.Equal(2000, _player.Balance(BackendLedger.Igc));
     }
 
+    /// <summary>
+    /// A hero offer is checked under shop id 1 and granted for its own sale product only: one card of the offer's hero
+    /// at its rarity and one energy per transaction, however often the receipt comes back; the offer sells again.
+    /// </summary>
+    [Fact]
+    public void A_hero_offer_is_validated_and_granted_for_its_sale_product_once_per_transaction_with_one_energy()
+    {
+        var (cards, energy) = (_player.Collection.Cards.Count, _player.Balance(BackendLedger.Energy));
+        var validated = new[] { "offer-hero-r", "no-such-offer" }.Select(id => _backend.Run(() => GameService.ValidateIAPHeroBuy(id, 1)).code);
+        GameGlobals.PendingPurchaseKind = PurchaseKind.OfferHero;
+        GameGlobals.PendingHeroId = "offer-hero-r";
+        var before = _player.Snapshot();
+        var normalPrice = Verify(Buy("hero_offer_r"));
+        var otherRarity = Verify(Buy("hero_offer_sr_sale"));
+        var unchanged = _player.Snapshot() == before;
+        var first = Buy("hero_offer_r_sale");
+
+        var outcomes = new[] { Verify(first), Verify(first) }.SelectMany(outcome => outcome).ToList();
+        _backend.Run(() => PlatformStore.FinishAsync(first.TransactionId));
+        outcomes.AddRange(Verify(Buy("hero_offer_r_sale")));
+
+        Assert.Equal([ResponseCode.SUCCESS, ResponseCode.REQUEST_ERROR], validated);
+        Assert.Equal(["PurchasingUnavailable", "PurchasingUnavailable"], [.. normalPrice, .. otherRarity]);
+        Assert.True(unchanged);
+        Assert.Equal(["Pending", "Pending", "Pending"], outcomes);
+        Assert.Equal((cards + 2, energy + 2), (_player.Collection.Cards.Count, _player.Balance(BackendLedger.Energy)));
+        Assert.Equal(2, _player.Collection.Cards.Count(card => card is { HeroId: 1015, Gen: 1 }));
+    }
+
     private List<int> Owned() =>
     [
         .. Service.Documents.Player<EmojiState>(_player.UserId).Owned,

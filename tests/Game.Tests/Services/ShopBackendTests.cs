@@ -123,15 +123,15 @@ public sealed class ShopBackendTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 1010)]
-    [InlineData(1, 1015)]
-    [InlineData(2, 1020)]
-    [InlineData(3, 1030)]
-    public void The_hero_offer_of_a_rarity_is_a_card_of_that_rarity(int rarity, int heroId)
+    [InlineData(0, 1010, "offer-hero-c")]
+    [InlineData(1, 1015, "offer-hero-r")]
+    [InlineData(2, 1020, "offer-hero-sr")]
+    [InlineData(3, 1030, "offer-hero-ssr")]
+    public void The_hero_offer_of_a_rarity_is_a_card_of_that_rarity_under_the_offer_s_id(int rarity, int heroId, string id)
     {
         var offer = Backend.Run(() => GameService.GetOfferData(rarity));
 
-        Assert.Equal((ResponseCode.SUCCESS, heroId, rarity), (offer.code, offer.hero!.heroId, offer.hero.gen));
+        Assert.Equal((ResponseCode.SUCCESS, heroId, rarity, id), (offer.code, offer.hero!.heroId, offer.hero.gen, offer.hero._id));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Engine;
+using Engine.UI;
 using game_service;
 using kolra;
 
@@ -66,6 +67,26 @@ public sealed class FlashSaleTests : IDisposable
         var (_, manager) = Build();
 
         Assert.Equal(["first", "first"], manager.eventShop.heroList.UIList.Where(item => item.SceneObject.ActiveSelf).Select(item => item.data!.priceData!._id));
+    }
+
+    [Fact]
+    public void The_view_and_the_group_show_the_banner_picture_the_backend_serves_and_a_picture_not_had_hides_the_views_banner()
+    {
+        var (button, manager) = Build();
+        var view = FlashSaleView.AddTo(UiFactory.Image(_shop.Screen, "Flash sale view", Color.Black));
+        button.FlashSaleClick();
+        _shop.Backend.Host.Step();
+        _shop.Settle(() => view.Loading);
+        var shown = (view.Banner.ActiveSelf, view.bannerImage.sprite?.Texture.Width, manager.eventShop.banner.sprite?.Texture.Width);
+        var counting = view.countDownTime.Counting;
+        GameService.FlashSaleConfig!.banner = GameService.FlashSaleConfig.banner.Replace("flash_sale_autumn", "no_such_banner", StringComparison.Ordinal);
+        view.SceneObject.SetActive(false);
+        view.SceneObject.SetActive(true);
+        _shop.Settle(() => view.Loading);
+
+        Assert.Equal((true, 640, 640), shown);
+        Assert.True(counting);
+        Assert.False(view.Banner.ActiveSelf);
     }
 
     [Fact]

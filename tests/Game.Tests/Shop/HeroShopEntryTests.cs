@@ -65,6 +65,40 @@ public sealed class HeroShopEntryTests : IDisposable
         Assert.Equal(Sprite.Of(pieces[1].Icon), card.item3!.sprite);
     }
 
+    [Fact]
+    public void A_press_on_the_card_shows_the_tooltip_with_the_definitions_target_mode_and_the_records_slots()
+    {
+        var hero = Daily()[0].heroData;
+        var definition = HeroDetail.FindByServerId(hero.heroId);
+        var otherMode = Enum.GetValues<HeroTargetType>().First(mode => GameGlobals.TargetModeText(mode) != GameGlobals.TargetModeText(definition.TargetType));
+        var pieces = EquipmentDetail.All.Where(piece => piece.detail is not null).ToList();
+        var record = new RemoteHeroData { _id = "x", heroId = hero.heroId, heroClass = hero.heroClass, targetType = otherMode, items = [pieces[0].Key, 987654, pieces[1].Key] };
+        var entry = Entry(new HeroShopData(record, null));
+
+        entry.card.cardDetailBtn!.Click();
+        _shop.Backend.Host.Step();
+
+        var shown = Assert.IsType<HeroShopTooltip>(BaseTooltip.Ins).display;
+        var classColour = GameConfig.Ins!.GetClass(hero.heroClass)!.color;
+        Assert.Equal((definition.Name, GameGlobals.TargetModeText(definition.TargetType)), (shown.heroText!.text, shown.targetTypeText!.text));
+        Image[] slots = [shown.item1!, shown.item2!, shown.item3!];
+        Assert.Equal([true, false, true], slots.Select(slot => slot.Enabled));
+        Assert.Equal([classColour, Color.White, classColour], slots.Select(slot => slot.SceneObject.Transform.Parent!.SceneObject.GetComponent<Image>()!.color));
+    }
+
+    [Fact]
+    public void Two_heroes_of_one_gen_share_its_price_record_and_the_first_record_of_a_gen_wins()
+    {
+        var hero = Daily()[0].heroData;
+        var twin = new RemoteHeroData { _id = "twin", heroId = hero.heroId, gen = hero.gen };
+        HeroShopPriceData Price(string id, int gen) => new() { _id = id, shopCode = GameService.DailyHeroShopCode, gen = gen, price = 1 };
+
+        var slots = HeroShopData.Of([hero, twin, new RemoteHeroData { _id = "unpriced", gen = hero.gen + 10 }],
+            [Price("other", hero.gen + 1), Price("first", hero.gen), Price("second", hero.gen)]);
+
+        Assert.Equal(["first", "first", null], slots.Select(slot => slot.priceData?._id));
+    }
+
     [Theory]
     [InlineData(3, PurchaseKind.IGCHeroShop)]
     [InlineData(4, PurchaseKind.HeroShopIAP)]

@@ -4,7 +4,7 @@ using kolra;
 /// <summary>
 /// One map of a campaign: the campaign it belongs to, the reference of its board layout (a
 /// <see cref="CampaignBoardTemplate"/> data asset), the hit points of its first mob and what every later mob of the
-/// level adds, the seconds from the start to its boss, and its waves, mini bosses, boss and kill gold.
+/// level adds, the seconds from the start to its boss, its waves, mini bosses, boss and kill gold, and the offers it names.
 /// </summary>
 public sealed class CampaignMapConfig : BaseData
 {
@@ -14,4 +14,5 @@ public sealed class CampaignMapConfig : BaseData
     public int deltaHeal = 10;
     public float spawnBossTime = 20;
     public GameModeConfig gameModeConfig = new();
+    public List<CampaignOfferTrigger> offerTriggers = [];
 }

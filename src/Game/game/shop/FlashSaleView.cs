@@ -32,10 +32,10 @@ public sealed class FlashSaleView : BaseView
         ui.startHidden = true;
         ui.showOnEvents.Add(FlashSaleButton.kOpenEvent);
         var look = UiLook.Default;
-        var banner = UiFactory.Image(screen, "Banner", Color.White, 16);
-        banner.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(640, 220));
         var time = UiFactory.Label(screen, string.Empty, 26, look.Header);
-        time.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(400, 36));
+        time.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(400, 36));
+        var banner = UiFactory.Image(screen, "Banner", Color.White, 16);
+        banner.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -52), new Vector2(640, 220));
         time.SceneObject.AddComponent<TickInterval>();
         var countdown = time.SceneObject.AddComponent<UICountDownTime>();
         countdown.timeText = time;

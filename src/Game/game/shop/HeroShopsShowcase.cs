@@ -10,29 +10,25 @@ using kolra;
 /// flash sale's button counting down beside its heroes. A gold hero is bought after its confirmation and joins the
 /// collection.
 /// </summary>
-public sealed class HeroShopsShowcase : Showcase
+public sealed class HeroShopsShowcase : SignedInShopShowcase
 {
-    private DailyShopScreen? _screen;
+    private const int kMaxRefreshes = 5;
+
     private readonly List<ShopHeroItem> _daily = [];
     private ShopPremiumManager? _premium;
     private FlashSaleButton? _flashButton;
     private ShopEventManager? _flash;
     private ShopHeroItem? _bought;
-    private Task _reading = Task.CompletedTask;
 
     public override string Name => "shop/heroes";
 
-    public DailyShopScreen Screen => _screen ?? throw new InvalidOperationException("The screen is not built.");
+    /// <summary>Completes when the backend work the showcase and its views started has ended.</summary>
+    public Task Work => Task.WhenAll(SignedInWork, _flash?.Showing ?? Task.CompletedTask, _bought?.Settled ?? Task.CompletedTask);
 
     public override void Build(Scene scene)
     {
-        BootLoader.SelectProfile();
-        _screen = DailyShopScreen.Build();
-
-        Step("sign in", Screen.SignIn);
-        WaitUntil("signed in", () => Screen.Settled.IsCompleted && Screen.Pending is { IsCompleted: true }, HeroCollectionShowcase.kAnswerFrames);
-        Step("read the hero shops", () => _reading = ReadShops());
-        WaitUntil("the hero shops are read", () => _reading.IsCompleted, HeroCollectionShowcase.kAnswerFrames);
+        SignIn();
+        Read("read the hero shops", ReadShops);
         Step("draw the hero shops", DrawShops);
         WaitUntil("the flash sale is shown", () => _flash!.Showing.IsCompleted, HeroCollectionShowcase.kAnswerFrames);
         WaitFrames("the cards are drawn", 5);
@@ -50,20 +46,39 @@ public sealed class HeroShopsShowcase : Showcase
         WaitFrames("the message closes", 30);
     }
 
+    /// <summary>
+    /// Reads the hero shops; the daily shop is refreshed, at most <see cref="kMaxRefreshes"/> times, until it holds a gold
+    /// price and a store price, since its draw may hold only one kind.
+    /// </summary>
     private static async Task ReadShops()
     {
-        await GameService.GetShopIGCData();
         await GameService.GetPriceHeroShop(GameService.DailyHeroShopCode);
+        await GameService.GetShopIGCData();
+        for (var refresh = 0; refresh < kMaxRefreshes && !BothPrices(); refresh++)
+        {
+            if (await GameService.RefeshIGCHero() is { code: ResponseCode.SUCCESS } paid)
+            {
+                IGC.Add(paid.igc - IGC.Value);
+            }
+            await GameService.GetShopIGCData();
+        }
         await GameService.GetShopPremiumData();
         await GameService.GetShopEventIAPData();
         await GameService.GetPriceHeroShop(GameService.FlashSaleShopCode);
         await GetHeroesData.ReloadHeroesAfterBuy();
     }
 
+    private static bool BothPrices()
+    {
+        var entries = HeroShopData.Of(GameService.ShopIGCData ?? [], GameService.HeroDailyPriceDatas);
+        return entries.Any(entry => entry.priceData is { packageID.Length: 0 }) && entries.Any(entry => entry.priceData is { packageID.Length: > 0 });
+    }
+
     private void DrawShops()
     {
         var cover = UiFactory.Image(Screen, "Hero shops", new Color(24, 30, 50));
         cover.RectTransform.Fill(0, 0, 150, 0);
+        cover.SceneObject.AddComponent<HeroesShopManager>();
         var entries = HeroShopData.Of(GameService.ShopIGCData ?? [], GameService.HeroDailyPriceDatas);
         var affordable = entries.Where(entry => entry.priceData is { packageID.Length: 0 }).Take(2);
         var store = entries.Where(entry => entry.priceData is { packageID.Length: > 0 }).Take(1);

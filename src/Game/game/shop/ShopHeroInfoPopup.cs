@@ -20,7 +20,7 @@ public sealed class ShopHeroInfoPopup : BasePopup
     public SceneObject igcBtn = null!;
     public SceneObject closeBtn = null!;
     public TextLabel igcPriceText = null!;
-    public HeroesCardManager cardManager = null!;
+    public HeroCardPopupManager cardManager = null!;
     public UIIAPPackage uIIAPPackage = null!;
     public RemoteHeroData? heroData;
     public IAPPackageEntry? price;
@@ -70,7 +70,8 @@ public sealed class ShopHeroInfoPopup : BasePopup
         }
         closeBtn.SetActive(false);
         iapBtn.SetActive(false);
-        _work.Track(BuyInStore(hero));
+        _work.Track(CheckedHeroPurchase.Start(GameService.ValidateIAPHeroBuy(hero._id, kShopHeroId), Store, () => uIIAPPackage.InStorePackage,
+            PurchaseKind.ShopHero, hero._id, Hide));
     }
 
     protected override void OnShow()
@@ -80,7 +81,7 @@ public sealed class ShopHeroInfoPopup : BasePopup
         {
             return;
         }
-        cardManager.ShowForSale(hero);
+        cardManager.Setup(hero);
         iapBtn.SetActive(entry.isIAP);
         igcBtn.SetActive(!entry.isIAP);
         closeBtn.SetActive(true);
@@ -114,18 +115,6 @@ public sealed class ShopHeroInfoPopup : BasePopup
         }
     }
 
-    private async Task BuyInStore(RemoteHeroData hero)
-    {
-        var check = await GameService.ValidateIAPHeroBuy(hero._id, kShopHeroId);
-        if (check is not { code: ResponseCode.SUCCESS })
-        {
-            ShopDialogs.Failure();
-            Hide();
-            return;
-        }
-        Store.Start(uIIAPPackage.InStorePackage, PurchaseKind.ShopHero, hero._id, () => GameGlobals.PendingHeroId = hero._id);
-    }
-
     private async Task PurchaseCompleted()
     {
         _store?.Stop();
@@ -139,10 +128,10 @@ public sealed class ShopHeroInfoPopup : BasePopup
     private static void Build(SceneObject root)
     {
         var look = UiLook.Default;
-        var size = new Vector2(420, HeroesCardLook.kCell.Y + 180);
+        var size = new Vector2(420, HeroCardPopupLook.kSize.Y + 200);
         var (_, panel) = UiFactory.Popup(root, size, look);
         var popup = root.AddComponent<ShopHeroInfoPopup>();
-        popup.cardManager = HeroesCardLook.Build(panel, new Vector2((size.X - HeroesCardLook.kCell.X) / 2, -20));
+        popup.cardManager = HeroCardPopupLook.Build(panel, new Vector2((size.X - HeroCardPopupLook.kSize.X) / 2, -64));
         var close = UiFactory.Button(panel, "Close", "X", look.Button, look);
         close.GetComponent<RectTransform>()!.At(new Vector2(1, 1), new Vector2(-10, -10), new Vector2(48, 48));
         close.Clicked += popup.Hide;

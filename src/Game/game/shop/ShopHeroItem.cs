@@ -11,7 +11,7 @@ using kolra;
 /// only in the store, so a currency price there shows the failure. A store price buys through the purchase manager as
 /// the pending kind of its shop code, hearing only its own purchase's outcome. A bought hero reports the buy-hero
 /// action, shows the success message, starts the balance correction, reloads the collection and publishes
-/// <see cref="ShopMessages.HeroShopChanged"/>.
+/// <see cref="ShopMessages.HeroShopChanged"/>. A press on the card shows the hero's tooltip.
 /// </summary>
 public sealed class ShopHeroItem : BaseUIData<HeroShopData>
 {
@@ -35,7 +35,18 @@ public sealed class ShopHeroItem : BaseUIData<HeroShopData>
         var item = root.SceneObject.AddComponent<ShopHeroItem>();
         item.card = HeroesCardLook.Build(root, new Vector2((kSize.X - HeroesCardLook.kCell.X) / 2, 0));
         item.buyButton = ShopBuyButton.Build(root, new Vector2(0, 1), new Vector2(0, -(HeroesCardLook.kCell.Y + 8)));
+        item.buyButton.SceneObject.AddComponent<ShopHeroPrice>();
+        item.card.cardDetailBtn!.Clicked += item.ShowTooltip;
         return item;
+    }
+
+    /// <summary>The hero's tooltip at the card; nothing while the entry holds no hero.</summary>
+    public void ShowTooltip()
+    {
+        if (data is { } entry)
+        {
+            HeroShopTooltip.Show(card.Transform, entry.heroData);
+        }
     }
 
     /// <summary>The pending kind a store purchase of the shop code is made as, with the pending value it fills; none for another code.</summary>

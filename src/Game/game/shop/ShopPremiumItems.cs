@@ -58,24 +58,14 @@ public sealed class ShopPremiumItems : Component
     {
         if (data is { } record)
         {
-            _work.Track(Buy(record));
+            _work.Track(CheckedHeroPurchase.Start(GameService.ValidatePremiumHeroBuy(record._id, kPremiumShopId), Store, () => uIIAPPackage.InStorePackage,
+                PurchaseKind.ShopPremiumHero, record._id));
         }
     }
 
     protected override void OnDisable()
     {
         _store?.Stop();
-    }
-
-    private async Task Buy(RemoteHeroData record)
-    {
-        var check = await GameService.ValidatePremiumHeroBuy(record._id, kPremiumShopId);
-        if (check is not { code: ResponseCode.SUCCESS })
-        {
-            ShopDialogs.Failure();
-            return;
-        }
-        Store.Start(uIIAPPackage.InStorePackage, PurchaseKind.ShopPremiumHero, record._id, () => GameGlobals.PendingHeroId = record._id);
     }
 
     private async Task BuyHeroSuccess()

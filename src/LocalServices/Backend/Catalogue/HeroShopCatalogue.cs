@@ -32,8 +32,11 @@ public sealed class HeroShopCatalogue
     public HeroShopPrice? Price(int shopCode, int gen) => Prices.Find(price => price.ShopCode == shopCode && price.Gen == gen);
 }
 
-/// <summary>A shop whose slots are drawn from its hero pool, each slot's rarity from its rarity table.</summary>
-public sealed record DrawnHeroShop(int ShopCode, int Slots, List<int> Heroes, List<int> Gens);
+/// <summary>
+/// A shop whose slots are drawn from its hero pool, each slot's rarity from its rarity table, and each of a slot's three
+/// equipment and three rune places from the equipment and rune keys (or left empty).
+/// </summary>
+public sealed record DrawnHeroShop(int ShopCode, int Slots, List<int> Heroes, List<int> Gens, List<int>? Equipment = null, List<int>? Runes = null);
 
 /// <summary>The price of a shop's heroes of one rarity: in a price currency, or through the store package when it has one.</summary>
 public sealed record HeroShopPrice(string Id, int ShopCode, int Gen, int Price, int Currency, string PackageId = "")
@@ -41,10 +44,14 @@ public sealed record HeroShopPrice(string Id, int ShopCode, int Gen, int Price, 
     public bool StorePaid => PackageId.Length > 0;
 }
 
-/// <summary>A hero of the premium shop or of the flash sale; a premium hero names its store package.</summary>
-public sealed record PremiumHero(string Id, int HeroId, int Gen, string PackageId = "");
+/// <summary>A hero of the premium shop or of the flash sale with its equipment and rune keys; a premium hero names its store package.</summary>
+public sealed record PremiumHero(string Id, int HeroId, int Gen, string PackageId = "", int[]? Items = null, int[]? Runes = null);
 
-/// <summary>The flash sale: its banner, its period and its heroes, priced by the flash sale's price entries.</summary>
+/// <summary>
+/// The flash sale: its banner picture's name, its period and its heroes, priced by the flash sale's price entries.
+/// Within the period the sale runs again and again, each run <see cref="RunDays"/> long from <see cref="FromDate"/> on
+/// (one run over the whole period when it is 0 or less); the last run ends with the period.
+/// </summary>
 public sealed class FlashSaleEntry
 {
     public string Banner { get; init; } = string.Empty;
@@ -53,5 +60,24 @@ public sealed class FlashSaleEntry
 
     public DateTimeOffset ToDate { get; init; }
 
+    public int RunDays { get; init; }
+
     public List<PremiumHero> Heroes { get; init; } = [];
+
+    /// <summary>The start and end of the run under way at the moment; none outside the period.</summary>
+    public (DateTimeOffset From, DateTimeOffset To)? RunAt(DateTimeOffset now)
+    {
+        if (now < FromDate || now >= ToDate)
+        {
+            return null;
+        }
+        if (RunDays <= 0)
+        {
+            return (FromDate, ToDate);
+        }
+        var length = TimeSpan.FromDays(RunDays);
+        var from = FromDate + length * Math.Floor((now - FromDate) / length);
+        var to = from + length;
+        return (from, to < ToDate ? to : ToDate);
+    }
 }

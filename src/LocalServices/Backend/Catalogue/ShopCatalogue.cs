@@ -26,6 +26,9 @@ public sealed class ShopCatalogue
     /// <summary>The card offered for each hero rarity, C 0 to SSR 3.</summary>
     public List<HeroOfferEntry> HeroOffers { get; init; } = [];
 
+    /// <summary>The hero offer of the id; none when no offer has it.</summary>
+    public HeroOfferEntry? HeroOffer(string id) => HeroOffers.Find(offer => offer.Id == id);
+
     /// <summary>The catalogue shipped inside the services.</summary>
     public static ShopCatalogue Shipped() => ShippedCatalogue.Read<ShopCatalogue>(ResourceName, "shop catalogue");
 }
@@ -75,4 +78,5 @@ public sealed record BundleEvent(string Id, string EventName, string EventDispla
     DateTimeOffset FromDate, DateTimeOffset ToDate, string PackageIAP, List<CatalogueReward> Contents, List<CatalogueReward> Rewards,
     List<int> Currency);
 
-public sealed record HeroOfferEntry(int Rarity, int HeroId);
+/// <summary>The hero offered at a rarity (C 0 to SSR 3) under its offer id, sold through its store package.</summary>
+public sealed record HeroOfferEntry(string Id, int Rarity, int HeroId, string PackageId);

@@ -1,4 +1,5 @@
 using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.Pictures;
 using LocalServices.Backend.Shops;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
@@ -52,19 +53,21 @@ internal sealed class HeroShopHandlers(BackendService backend)
     private IEnumerable<object> Records(BackendCall call, List<ShopHero> entries) =>
         entries.Select(entry =>
         {
-            var card = backend.Heroes.Template(entry.HeroId, entry.Gen);
+            var card = entry.Equip(backend.Heroes.Template(entry.HeroId, entry.Gen));
             card.Id = entry.Id;
             return HeroRecords.Of(card, Shops.Bought(call.UserId, entry) ? 1 : 0);
         });
 
+    /// <summary>The sale's heroes with the address of its banner picture and the start and end of its run under way (outside its period, the period's).</summary>
     private BackendAnswer FlashSale(BackendCall call)
     {
         var sale = Shops.Catalogue.FlashSale;
+        var (from, to) = sale.RunAt(backend.Clock.GetUtcNow()) ?? (sale.FromDate, sale.ToDate);
         return BackendAnswer.Ok(new
         {
             code = ResultCodes.Success,
             data = Records(call, Shops.FlashSale()),
-            dataConfig = new { banner = sale.Banner, fromDate = sale.FromDate.ToString("O"), toDate = sale.ToDate.ToString("O") },
+            dataConfig = new { banner = BannerPictures.Address(call, sale.Banner), fromDate = from.ToString("O"), toDate = to.ToString("O") },
         });
     }
 
@@ -82,10 +85,14 @@ internal sealed class HeroShopHandlers(BackendService backend)
         }));
     }
 
-    /// <summary>A hero of the shop's hero information (shop id 0) or a premium hero (4); another shop id is not sold here.</summary>
+    /// <summary>
+    /// A hero of the shop's hero information (shop id 0), a hero offer (1) or a premium hero (4); another shop id is
+    /// not sold here.
+    /// </summary>
     private BackendAnswer ValidateShopHero(BackendCall call) => call.FormNumber(ShopIdKey, int.MinValue, int.MaxValue) switch
     {
         0 => Validate(call, HeroShopList.Drawn),
+        1 => ValidateOffer(call),
         4 => Validate(call, HeroShopList.Premium),
         _ => throw CallRefusedException.BadInput("the shop id sells no hero here"),
     };
@@ -99,6 +106,10 @@ internal sealed class HeroShopHandlers(BackendService backend)
         Shops.Available(call.UserId, ItemShopHandlers.PurchaseId(call), list);
         return BackendAnswer.Done();
     }
+
+    private BackendAnswer ValidateOffer(BackendCall call) => backend.Shops.Catalogue.HeroOffer(ItemShopHandlers.PurchaseId(call)) is null
+        ? throw CallRefusedException.BadInput("no hero is offered under that id")
+        : BackendAnswer.Done();
 
     private BackendAnswer Buy(BackendCall call, HeroShopList list)
     {

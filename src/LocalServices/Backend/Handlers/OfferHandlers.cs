@@ -23,12 +23,17 @@ internal sealed class OfferHandlers(BackendService backend)
 
     private ShopCatalogue Catalogue => backend.Shops.Catalogue;
 
-    /// <summary>The card of the rarity's offer (C 0 to SSR 3) as a hero record; another rarity is refused.</summary>
+    /// <summary>
+    /// The card of the rarity's offer (C 0 to SSR 3) as a hero record whose id is the offer's, the id its store
+    /// purchase names; another rarity is refused.
+    /// </summary>
     private BackendAnswer HeroOffer(BackendCall call)
     {
         var rarity = call.ArgumentNumber(0, "rarity", 0, 3);
         var offer = Catalogue.HeroOffers.Find(entry => entry.Rarity == rarity) ?? throw CallRefusedException.BadInput("no hero is offered at that rarity");
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, hero = HeroRecords.Of(backend.Heroes.Template(offer.HeroId, rarity)) });
+        var card = backend.Heroes.Template(offer.HeroId, rarity);
+        card.Id = offer.Id;
+        return BackendAnswer.Ok(new { code = ResultCodes.Success, hero = HeroRecords.Of(card) });
     }
 
     private BackendAnswer Bundles(BackendCall call)

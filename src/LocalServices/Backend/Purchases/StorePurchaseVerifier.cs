@@ -37,6 +37,7 @@ public sealed class StorePurchaseVerifier
         _receipts = new ReceiptCheck(database, storePublicKey);
         _grants[GoldPack] = CurrencyPackGrant.GoldPackOfProduct(backend);
         _grants[0] = new HeroPurchaseGrant(backend, HeroShopList.Drawn);
+        _grants[1] = new OfferHeroGrant(backend);
         _grants[2] = new HeroPurchaseGrant(backend, HeroShopList.FlashSale);
         _grants[3] = new CosmeticPurchaseGrant(backend, EmojiHandlers.StorePaid);
         _grants[4] = new HeroPurchaseGrant(backend, HeroShopList.Premium);

@@ -15,6 +15,12 @@ namespace LocalServices.Backend.Shops;
 /// </summary>
 public sealed class HeroShops
 {
+    /// <summary>Equipment and rune places of a hero card.</summary>
+    private const int GearPlaces = 3;
+
+    /// <summary>Sets the gear draw of a shop day apart from its hero draw.</summary>
+    private const int GearDraw = 17;
+
     private readonly ServiceDatabase _database;
     private readonly BackendDocuments _documents;
     private readonly BackendLedger _ledger;
@@ -47,7 +53,9 @@ public sealed class HeroShops
         var account = _accounts.Find(userId);
         var refreshes = shopCode == HeroShopCatalogue.DailyShop ? account?.RefeshIgcShopCount ?? 0 : account?.RefeshIapShopCount ?? 0;
         var day = ShopDays.Current(_clock).Date;
-        var random = new Random(DrawSeed.Of(_options.Seed, userId, unchecked((shopCode * 100_003) + (day.DayOfYear * 1_009) + (day.Year * 7) + refreshes)));
+        var draw = unchecked((shopCode * 100_003) + (day.DayOfYear * 1_009) + (day.Year * 7) + refreshes);
+        var random = new Random(DrawSeed.Of(_options.Seed, userId, draw));
+        var gear = new Random(DrawSeed.Of(_options.Seed, userId, unchecked(draw * 31 + GearDraw)));
         var pool = new List<int>(shop.Heroes);
         var entries = new List<ShopHero>();
         for (var slot = 0; slot < shop.Slots && pool.Count > 0; slot++)
@@ -55,24 +63,24 @@ public sealed class HeroShops
             var index = random.Next(pool.Count);
             var gen = shop.Gens[random.Next(shop.Gens.Count)];
             var id = string.Create(CultureInfo.InvariantCulture, $"h{shopCode}-{day:yyyyMMdd}-{refreshes}-{slot}");
-            entries.Add(new ShopHero(id, pool[index], gen, shopCode, Catalogue.Price(shopCode, gen)?.PackageId ?? string.Empty));
+            entries.Add(new ShopHero(id, pool[index], gen, shopCode, Catalogue.Price(shopCode, gen)?.PackageId ?? string.Empty,
+                Gear(gear, shop.Equipment), Gear(gear, shop.Runes)));
             pool.RemoveAt(index);
         }
         return entries;
     }
 
     public List<ShopHero> Premium() =>
-        [.. Catalogue.Premium.Select(hero => new ShopHero(hero.Id, hero.HeroId, hero.Gen, HeroShopCatalogue.SoulstoneShop, hero.PackageId))];
+        [.. Catalogue.Premium.Select(hero => new ShopHero(hero.Id, hero.HeroId, hero.Gen, HeroShopCatalogue.SoulstoneShop, hero.PackageId, hero.Items, hero.Runes))];
 
     /// <summary>The flash sale's heroes while it runs, else none.</summary>
     public List<ShopHero> FlashSale()
     {
         var sale = Catalogue.FlashSale;
-        var now = _clock.GetUtcNow();
-        return now < sale.FromDate || now >= sale.ToDate
+        return sale.RunAt(_clock.GetUtcNow()) is null
             ? []
             : [.. sale.Heroes.Select(hero => new ShopHero(hero.Id, hero.HeroId, hero.Gen, HeroShopCatalogue.FlashSaleShop,
-                Catalogue.Price(HeroShopCatalogue.FlashSaleShop, hero.Gen)?.PackageId ?? string.Empty))];
+                Catalogue.Price(HeroShopCatalogue.FlashSaleShop, hero.Gen)?.PackageId ?? string.Empty, hero.Items, hero.Runes))];
     }
 
     /// <summary>Whether the player bought the entry, in the shop day for a drawn entry.</summary>
@@ -124,7 +132,7 @@ public sealed class HeroShops
         ChangePurchases(userId, state => (entry.ShopCode == HeroShopCatalogue.FlashSaleShop || Catalogue.Premium.Exists(hero => hero.Id == entry.Id)
             ? state.BoughtForGood
             : state.BoughtToday).Add(entry.Id));
-        return _heroes.Change(userId, state => _heroes.AddCard(state, entry.HeroId, entry.Gen));
+        return _heroes.Change(userId, state => entry.Equip(_heroes.AddCard(state, entry.HeroId, entry.Gen)));
     }
 
     /// <summary>The rent offer the player may hire for the days now, with its ZEK price; else the refusal.</summary>
@@ -186,6 +194,18 @@ public sealed class HeroShops
         return (account.RefeshIapShopCount, (int)SoulstoneRefreshPrice(account.RefeshIapShopCount));
     });
 
+    /// <summary>Three places drawn from the keys, each a key or empty (0); all empty without keys.</summary>
+    private static int[] Gear(Random random, List<int>? keys)
+    {
+        var places = new int[GearPlaces];
+        for (var i = 0; i < places.Length && keys is { Count: > 0 }; i++)
+        {
+            var pick = random.Next(keys.Count + 1);
+            places[i] = pick < keys.Count ? keys[pick] : 0;
+        }
+        return places;
+    }
+
     private long SoulstoneRefreshPrice(int refreshes) => (long)Math.Min(int.MaxValue, _options.ShopRefreshPrice * Math.Pow(2, refreshes));
 
     private static bool Bought(HeroShopState state, ShopHero entry) => state.BoughtToday.Contains(entry.Id) || state.BoughtForGood.Contains(entry.Id);
@@ -207,8 +227,20 @@ public sealed class HeroShops
     }
 }
 
-/// <summary>One hero a shop offers: its entry id, its hero and rarity, its shop and the store package it is sold through.</summary>
-public sealed record ShopHero(string Id, int HeroId, int Gen, int ShopCode, string PackageId);
+/// <summary>
+/// One hero a shop offers: its entry id, its hero and rarity, its shop, the store package it is sold through, and the
+/// equipment and rune keys its card comes with (none: empty places).
+/// </summary>
+public sealed record ShopHero(string Id, int HeroId, int Gen, int ShopCode, string PackageId, int[]? Items = null, int[]? Runes = null)
+{
+    /// <summary>Gives the card the entry's equipment and runes; the card itself.</summary>
+    public HeroCard Equip(HeroCard card)
+    {
+        card.Items = [.. Items ?? card.Items];
+        card.Runes = [.. Runes ?? card.Runes];
+        return card;
+    }
+}
 
 /// <summary>The lists of hero shop entries a kind of purchase takes.</summary>
 public enum HeroShopList
