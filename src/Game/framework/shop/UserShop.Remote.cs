@@ -1,4 +1,6 @@
 using System.Globalization;
+using Engine;
+using Engine.Platform;
 using kolra.remotedata;
 
 namespace kolra;
@@ -59,7 +61,7 @@ public sealed partial class UserShop
         }
         remote.Quantity = item.quantity;
         remote.ContentId = item.contentId;
-        RemoteData.AddRequest(string.Join(Engine.Platform.CloudDocuments.FieldSeparator, shop.Scope, kItemsMember), key, remote);
+        RemoteData.AddRequest(kShopsField, string.Join(CloudDocuments.FieldSeparator, shop.Scope, kItemsMember, key), remote);
     }
 
     /// <summary>A new document takes the shops that sync; with server time on, each gets a new server stamp a period ahead.</summary>
@@ -145,7 +147,7 @@ public sealed partial class UserShop
         }
         catch (Exception failure)
         {
-            Engine.Log.Error($"The server stamp of shop {shop} failed: {failure.Message}");
+            Log.Error($"The server stamp of shop {shop} failed: {failure.Message}");
         }
     }
 
