@@ -101,7 +101,7 @@ public sealed class ShopDailyItem : BaseUIData<ShopDailyData>
             ItemIcon.Redraw(icon, kind, 64);
             _shownKind = kind;
         }
-        amoutText.text = kAmountPrefix + AmountText(kind, record.data);
+        amoutText.text = kAmountPrefix + RewardTexts.EntryAmount(kind, record.data);
         buyButton.SceneObject.SetActive(!soldOut);
         if (!record.watch)
         {
@@ -208,11 +208,6 @@ public sealed class ShopDailyItem : BaseUIData<ShopDailyData>
         ShopMessages.Publish(ShopMessages.DailyShopChanged);
         _store?.Stop();
     }
-
-    private static string AmountText(ItemType kind, string value) =>
-        int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount)
-            ? amount.ToString(CultureInfo.InvariantCulture)
-            : RewardTexts.Amount(kind, value);
 
     private void BuildFaces(Button button)
     {
