@@ -30,6 +30,7 @@ public sealed class SoulStoneRefresh : Component
         var look = UiLook.Default;
         var button = UiFactory.Button(parent, "Refresh", string.Empty, look.Button, look);
         button.GetComponent<RectTransform>()!.At(anchor, position, new Vector2(200, 52));
+        button.SceneObject.SetActive(false);
         var refresh = button.SceneObject.AddComponent<SoulStoneRefresh>();
         refresh.refreshButton = button;
         var label = UiFactory.Label(button, "Refresh", 20, Color.White, TextAnchor.MiddleLeft);
@@ -40,6 +41,7 @@ public sealed class SoulStoneRefresh : Component
         refresh.currencyValue.bold = true;
         refresh.currencyValue.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(50, 40));
         button.Clicked += refresh.OnClicked;
+        button.SceneObject.SetActive(true);
         return refresh;
     }
 

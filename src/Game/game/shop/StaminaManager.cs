@@ -41,6 +41,7 @@ public sealed class StaminaManager : Component
         var look = UiLook.Default;
         var back = UiFactory.Image(parent, kNamePrefix + Stamina.CurrencyName, look.Row, 14);
         back.RectTransform.At(anchor, position, new Vector2(300, 64));
+        back.SceneObject.SetActive(false);
         var display = back.SceneObject.AddComponent<StaminaManager>();
         display.icon = UiFactory.Element(back, "Icon").At(new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(48, 48));
         ItemIcon.Draw(display.icon, ItemType.Stamina, 48);
@@ -54,6 +55,7 @@ public sealed class StaminaManager : Component
         display.growCountdown.timeText = time;
         display.IAPPopupBtn = UiFactory.Button(back, "Offer", "+", look.Button, look);
         display.IAPPopupBtn.GetComponent<RectTransform>()!.At(new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(48, 48));
+        back.SceneObject.SetActive(true);
         return display;
     }
 
