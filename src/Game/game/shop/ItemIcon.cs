@@ -51,7 +51,8 @@ public static class ItemIcon
                 break;
             case ItemType.Energy:
                 Disc(holder, new Color(230, 170, 20), size);
-                Glyph(holder, "⚡", 24 * scale, new Color(255, 250, 210));
+                Shape(holder, new Color(255, 240, 160), new Vector2(10, 26) * scale, 3 * scale);
+                Glyph(holder, "E", 20 * scale, new Color(120, 70, 0));
                 break;
             case ItemType.Stamina:
                 Disc(holder, new Color(60, 160, 70), size);

@@ -10,7 +10,7 @@ using Wire;
 /// The exchange of CGC and ZEK into soul stones: an amount of each, typed or stepped (60 CGC or 10 ZEK a step, never
 /// above the balance), the preview of the stones they give by the exchange rule the backend applies, and a confirm
 /// button. The backend performs the exchange; on success the local soul stones move to the backend's total and CGC and
-/// ZEK to the backend's balances, the balances and the preview count over a second and the amounts reset. A failed
+/// ZEK to the backend's balances (prices recolour), the balances and the preview count over a second and the amounts reset. A failed
 /// exchange changes nothing.
 /// </summary>
 public sealed class SoulstoneExchangePopup : BasePopup
@@ -23,7 +23,7 @@ public sealed class SoulstoneExchangePopup : BasePopup
     public const string kNothingText = "shop.exchange.nothing.text";
     public const float kCountSeconds = 1f;
 
-    private static readonly Vector2 s_size = new(640, 520);
+    private static readonly Vector2 s_size = new(640, 500);
 
     public InputField cGCInput = null!;
     public InputField zEKInput = null!;
@@ -146,6 +146,7 @@ public sealed class SoulstoneExchangePopup : BasePopup
                 ZEK.SetValue(info.zek);
             }
         }
+        ShopMessages.Publish(ShopMessages.ShopCurrencyChanged);
         (_counting ??= new LateExecutor(this)).RunAfterFrames(1, () => CountUp(cgc != 0, zek != 0, oldCgc, oldZek, preview));
         cgcAmount = zekAmount = 0;
         cGCInput.SetTextWithoutNotify(kDefaultText);
