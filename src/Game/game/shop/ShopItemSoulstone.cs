@@ -15,11 +15,9 @@ using kolra;
 /// </summary>
 public sealed class ShopItemSoulstone : BaseUIData<ShopDailyData>
 {
-    public const string kAmountPrefix = "x";
-    public const string kCounterSeparator = "/";
     public const string kItemSuccessText = "shop.item.success.text";
 
-    public static readonly Vector2 kSize = new(166, 176);
+    public static readonly Vector2 kSize = ShopEntryTile.kSize;
 
     public RectTransform icon = null!;
     public TextLabel amoutText = null!;
@@ -35,34 +33,20 @@ public sealed class ShopItemSoulstone : BaseUIData<ShopDailyData>
     private readonly ShopWork _work = new();
     private PriceRecolouring? _recolouring;
     private ItemType? _shownKind;
+    private ShopEntryTile.Parts? _tile;
 
     /// <summary>Completes when every purchase step this item started has ended.</summary>
     public Task Settled => _work.Settled;
 
     public static ShopItemSoulstone Build(Component parent, Vector2 topLeft)
     {
-        var look = UiLook.Default;
-        var back = UiFactory.Image(parent, "Soul-stone item", look.Row, 16);
+        var back = UiFactory.Image(parent, "Soul-stone item", UiLook.Default.Row, 16);
         back.RectTransform.At(new Vector2(0, 1), topLeft, kSize);
         back.SceneObject.SetActive(false);
         var item = back.SceneObject.AddComponent<ShopItemSoulstone>();
-        item.icon = UiFactory.Element(back, "Item").At(new Vector2(0, 1), new Vector2(10, -10), new Vector2(56, 56));
-        item.amoutText = UiFactory.Label(back, string.Empty, 24, look.Text, TextAnchor.MiddleLeft);
-        item.amoutText.RectTransform.At(new Vector2(0, 1), new Vector2(72, -14), new Vector2(88, 28));
-        item.amoutText.bold = true;
-        var counter = UiFactory.Element(back, "Counter").At(new Vector2(0, 1), new Vector2(72, -44), new Vector2(88, 24));
-        item.quantityObj = counter.SceneObject;
-        item.quantity = UiFactory.Label(counter, string.Empty, 18, new Color(190, 200, 230), TextAnchor.MiddleLeft);
-        item.quantity.RectTransform.Fill();
-        item.buyButton = UiFactory.Button(back, "Buy", string.Empty, look.Button, look);
-        item.buyButton.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(150, 48));
+        item._tile = ShopEntryTile.Build(back);
+        (item.icon, item.amoutText, item.quantityObj, item.quantity, item.buyButton, item.OwnedObj) = item._tile;
         (item.currencyObj, item.currencyIcon, item.currencyPrizeText) = ShopFaces.CurrencyPrice(item.buyButton.GetComponent<RectTransform>()!, "Currency price");
-        var owned = UiFactory.Image(back, "Sold out", new Color(20, 20, 30, 200), 16);
-        owned.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(150, 48));
-        var ownedText = UiFactory.Label(owned, "SOLD OUT", 22, new Color(240, 110, 100));
-        ownedText.bold = true;
-        ownedText.RectTransform.Fill();
-        item.OwnedObj = owned.SceneObject;
         back.SceneObject.SetActive(true);
         return item;
     }
@@ -70,19 +54,7 @@ public sealed class ShopItemSoulstone : BaseUIData<ShopDailyData>
     public override void SetData(ShopDailyData record)
     {
         data = record;
-        var soldOut = !record.isActive || record.countBuyDay == 0;
-        OwnedObj.SetActive(soldOut);
-        quantityObj.SetActive(record.maxQuantityDay > 0);
-        quantity.text = record.countBuyDay.ToString(CultureInfo.InvariantCulture) + kCounterSeparator
-            + record.maxQuantityDay.ToString(CultureInfo.InvariantCulture);
-        var kind = (ItemType)record.itemId;
-        if (_shownKind != kind)
-        {
-            ItemIcon.Redraw(icon, kind, 56);
-            _shownKind = kind;
-        }
-        amoutText.text = kAmountPrefix + RewardTexts.EntryAmount(kind, record.data);
-        buyButton.SceneObject.SetActive(!soldOut);
+        ShopEntryTile.Show(record, _tile!, ref _shownKind);
         PriceIcon.Show(currencyIcon, record.currency, 28);
         currencyPrizeText.text = record.price.ToString(CultureInfo.InvariantCulture);
         UpdateEnoughCurrency();
