@@ -56,6 +56,43 @@ public sealed class SoulstoneShopTests : IDisposable
         Assert.Contains(_shop.Messages(), message => message.Title == SoulStoneRefresh.kTitle);
     }
 
+    [Fact]
+    public void A_refresh_the_backend_refuses_tells_so_and_keeps_the_list_price_and_balances()
+    {
+        var price = GameService.ShopRefreshPrice;
+        SoulStones(price);
+        _shop.SetBalance(BackendLedger.Soulstone, price - 1);
+        var before = _shop.Backend.Run(GameService.GetShopIAPData).ConvertAll(static hero => hero._id);
+        var button = RefreshButton();
+        var snapshot = _shop.Snapshot();
+
+        _shop.Backend.Run(button.RefreshShop);
+        _shop.Backend.Host.Step(10);
+
+        Assert.Equal(snapshot, _shop.Snapshot());
+        Assert.Equal((price, (double)price), (GameService.ShopRefreshPrice, SoulStone.Value));
+        Assert.Equal(before, GameService.ShopIAPData!.ConvertAll(static hero => hero._id));
+        Assert.Contains(_shop.Messages(), message => message.Text == DailyShopFixture.Text(SoulStoneRefresh.kFailedText));
+    }
+
+    [Fact]
+    public void A_purchase_the_backend_refuses_shows_the_failure_and_keeps_the_list_and_balances()
+    {
+        SoulStones(120);
+        var view = Item("item-epic");
+        _shop.SetBalance(BackendLedger.Soulstone, 100);
+        var list = GameService.ShopItemSoulstoneDatas;
+
+        view.BuyItem();
+        _shop.Backend.Host.Step(5);
+        _shop.Confirmation()!.OnConfirm();
+        _shop.Settle(() => view.Settled);
+
+        Assert.Same(list, GameService.ShopItemSoulstoneDatas);
+        Assert.Equal((100, 120d), (_shop.Balance(BackendLedger.Soulstone), SoulStone.Value));
+        Assert.Contains(_shop.Messages(), message => message.Text == DailyShopFixture.Text(ShopDialogs.kPurchaseFailed));
+    }
+
     private ShopItemSoulstone Item(string id)
     {
         _shop.Backend.Run(GameService.GetListItemShop);
