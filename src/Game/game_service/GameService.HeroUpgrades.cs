@@ -20,7 +20,7 @@ public static partial class GameService
     private const string TranscendRequirementPrefix = "hero/requirement/transcend";
     private const string RarityInfix = "rarity";
     private const string FreeHeroExpAction = "hero/free-exp";
-    private const string ConvertSoulStoneAction = "hero/convert-soulstone";
+    private const string ConvertSoulStoneAction = "shop/convert-soulstone";
 
     private const string HeroIdKey = "idHero";
     private const string GradeKey = "grade";

@@ -71,6 +71,7 @@ public sealed class BackendService
         new HeroShopHandlers(this).Map(_routes);
         new VerifyHandlers(this).Map(_routes);
         new HeroHandlers(this).Map(_routes);
+        new SoulStoneExchangeHandlers(this).Map(_routes);
         new HeroUpgradeHandlers(this).Map(_routes);
         new SummonHandlers(this).Map(_routes);
         new EmojiHandlers(this).Map(_routes);

@@ -189,6 +189,28 @@ public sealed class CoreHandlerTests : IDisposable
     }
 
     [Fact]
+    public void The_login_refreshes_a_new_renewing_shop_and_the_tick_refreshes_it_again_once_its_period_has_passed()
+    {
+        Resources.Override(ShopAsset.AssetPath, """
+            {"groups": [{"id": 1, "name": "Daily", "refreshConfig": {"enabled": true, "maxSlot": 1, "period": 1}}],
+             "datas": [{"id": 10, "name": "A", "shopId": 1}, {"id": 11, "name": "B", "shopId": 1}]}
+            """);
+        var handler = Boot();
+        var refreshes = 0;
+        UserShop.Ins.onShopRefresh += _ => refreshes++;
+        Login(handler);
+        var afterLogin = (refreshes, UserShop.FindShopItems(1).Count);
+
+        handler.OnUpdate();
+        _clock.Jump(TimeSpan.FromSeconds(61));
+        handler.OnUpdate();
+
+        Assert.Equal((1, 1), afterLogin);
+        Assert.Equal(2, refreshes);
+        Assert.Equal(60, UserShop.Find(1)!.LastSeconds, 1);
+    }
+
+    [Fact]
     public void The_half_second_tick_uploads_the_queued_remote_changes()
     {
         Boot();

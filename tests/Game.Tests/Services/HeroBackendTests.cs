@@ -88,8 +88,10 @@ public sealed class HeroBackendTests : IDisposable
         { "a summon of a crystal", "summon/do scrolls=1 itemId=15", "" },
         { "a summon short of scrolls", "summon/do scrolls=10 itemId=16", "scroll" },
         { "a milestone not reached", "summon/claim itemId=16", "" },
-        { "an exchange of nothing", "hero/convert-soulstone zek=0 cgc=0", "" },
-        { "an exchange short of ZEK", "hero/convert-soulstone zek=5 cgc=0", "" },
+        { "an exchange of nothing", "shop/convert-soulstone zek=0 cgc=0", "" },
+        { "an exchange short of ZEK", "shop/convert-soulstone zek=5 cgc=0", "" },
+        { "an exchange above the CGC balance", "shop/convert-soulstone zek=0 cgc=600", "" },
+        { "an exchange of a negative amount", "shop/convert-soulstone zek=-10 cgc=60", "" },
     };
 
     /// <summary>

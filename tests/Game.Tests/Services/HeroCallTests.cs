@@ -51,17 +51,18 @@ public sealed class HeroCallTests : IDisposable
         GlobalConfig.SelectedProfile = new ProfileConfig { logRestApi = true };
         var url = GameService.GameServiceURL;
         GameService.GameServiceURL = url + "diagnostics/echo/";
-        _backend.Run(() => GameService.ConvertSoulStone(10, 3));
+        _backend.Run(() => GameService.ConvertSoulStone(120, 25));
         GameService.GameServiceURL = url;
         GlobalConfig.SelectedProfile = null;
-        _player.SetBalances((BackendLedger.Cgc, 10), (BackendLedger.Zek, 3));
+        _player.SetBalances((BackendLedger.Cgc, 120), (BackendLedger.Zek, 25));
 
-        var result = _backend.Run(() => GameService.ConvertSoulStone(10, 3));
+        var result = _backend.Run(() => GameService.ConvertSoulStone(120, 25));
 
         Assert.Contains("""
-            "form":[["zek","3"],["cgc","10"]]
+            "form":[["zek","25"],["cgc","120"]]
             """, capture.All);
-        Assert.Equal((ResponseCode.SUCCESS, 22, 10 * 10 + 3 * 25), (result.code, result.data!.itemId, result.data.quantity));
+        // 2 stones for the CGC and 2.5 for the ZEK: the half goes to the even neighbour.
+        Assert.Equal((ResponseCode.SUCCESS, 22, 4), (result.code, result.data!.itemId, result.data.quantity));
         Assert.Equal((0, 0), (_player.Balance(BackendLedger.Cgc), _player.Balance(BackendLedger.Zek)));
     }
 

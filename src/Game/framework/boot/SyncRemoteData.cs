@@ -32,6 +32,7 @@ public sealed class SyncRemoteData : BootStep
         UserQuest.Ins.CreateRemoteUpdater();
         UserArena.Ins.CreateRemoteUpdater();
         UserStore.Ins.CreateRemoteUpdater();
+        UserShop.Ins.CreateRemoteUpdater();
         StartDelayedCall(kSyncDelaySeconds, () => RunAsync(Sync), realTime: true);
     }
 

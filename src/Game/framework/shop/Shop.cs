@@ -1,18 +1,26 @@
 using System.Globalization;
 using System.Text.Json.Serialization;
+using Engine;
 
 namespace kolra;
 
 /// <summary>
-/// One configured shop in the player's hands: the items it offers, keyed by detail id, and the time of its next
-/// renewal. It offers what it was made with: a refresh completes at once and changes nothing. It notifies the player's
-/// shops under the decimal text of its id.
+/// One configured shop in the player's hands: the items it offers, keyed by detail id, the layer they came from and
+/// the instant of its next refresh. A refresh draws a new offer (<see cref="ShopDraw"/>) and stamps the next instant a
+/// period ahead; a refresh whose stamp fails keeps the offer it had. It notifies the player's shops under the decimal
+/// text of its id.
 /// </summary>
 public sealed class Shop
 {
     public int shopId;
     public SynchronizableTime refreshTime = new();
     public Dictionary<int, ShopItem> shopItems = new();
+
+    /// <summary>The layer the current items came from; -1 for the shop's own group.</summary>
+    public int layerId = -1;
+
+    /// <summary>A refresh is under way; it lives for the run only.</summary>
+    [JsonIgnore]
     public bool refreshing;
 
     [JsonConstructor]
@@ -20,7 +28,7 @@ public sealed class Shop
     {
     }
 
-    /// <summary>A shop with no items, due for its renewal now.</summary>
+    /// <summary>A shop with no items, due for its refresh now.</summary>
     public Shop(ShopDetail detail)
     {
         shopId = detail.id;
@@ -31,13 +39,19 @@ public sealed class Shop
     public ShopDetail? Detail => ShopAsset.Ins?.FindShop(shopId);
 
     [JsonIgnore]
+    public ShopType Type => Detail?.type ?? ShopType.List;
+
+    [JsonIgnore]
     public bool RefreshEnabled => Detail?.refreshConfig.enabled ?? false;
 
-    /// <summary>Renewal enabled, its time passed and no renewal running.</summary>
+    /// <summary>Refresh enabled, its instant strictly before now and no refresh running.</summary>
     [JsonIgnore]
     public bool CanRefresh => RefreshEnabled && refreshTime.DiffSeconds < 0 && !refreshing;
 
-    /// <summary>Seconds to the next renewal; negative once it is due.</summary>
+    [JsonIgnore]
+    public bool Refreshing => refreshing;
+
+    /// <summary>Seconds to the next refresh; negative once it is overdue.</summary>
     [JsonIgnore]
     public double LastSeconds => refreshTime.DiffSeconds;
 
@@ -60,11 +74,25 @@ public sealed class Shop
         shopItems[item.detailId] = item;
     }
 
-    /// <summary>Follows the stock of every item again, after the items were loaded.</summary>
+    /// <summary>
+    /// Links every saved item to its detail again: among the saved layer's variant of the shop when the shop follows
+    /// layers and that variant is still configured, else among all configured items. Items without a detail are dropped.
+    /// </summary>
     public void OnLoad()
     {
-        foreach (var item in shopItems.Values)
+        var asset = ShopAsset.Ins;
+        var variant = Detail is { layerEnabled: true } detail && layerId != -1 && asset is not null
+            ? ShopAsset.GetShopLayer(asset.GetLayerById(layerId), detail)
+            : null;
+        foreach (var item in shopItems.Values.ToList())
         {
+            var found = variant is not null ? variant.shopItems.Find(each => each.id == item.detailId) : asset?.FindItem(item.detailId);
+            if (found is null)
+            {
+                shopItems.Remove(item.detailId);
+                continue;
+            }
+            item.Link(found);
             item.onUpdated = OnShopItemUpdated;
         }
     }
@@ -73,10 +101,53 @@ public sealed class Shop
 
     public void Notify() => UserShop.Ins.Notify(Scope);
 
-    /// <summary>The renewal of the shop; it keeps the offer it was made with, so it completes at once and changes nothing.</summary>
-    public Task DoRefreshAsync(bool forced)
+    /// <summary>
+    /// Refreshes unless one is running. Forced: at once. Otherwise the instant is read (from the server with time sync
+    /// on); while it lies ahead the observers are notified and nothing changes. The running flag is cleared however the
+    /// refresh ends.
+    /// </summary>
+    public async Task DoRefreshAsync(bool forced)
     {
-        return Task.CompletedTask;
+        if (refreshing)
+        {
+            return;
+        }
+        refreshing = true;
+        try
+        {
+            if (!forced && await refreshTime.GetTime(UserData.UserId) > Time.UtcNow)
+            {
+                Notify();
+                return;
+            }
+            await DoRefresh();
+        }
+        finally
+        {
+            refreshing = false;
+        }
+    }
+
+    /// <summary>
+    /// Draws the new offer, stamps the next instant a period ahead and only then replaces the items and the layer id
+    /// and reports the refresh; a failing stamp leaves the shop as it was.
+    /// </summary>
+    public async Task DoRefresh()
+    {
+        if (Detail is not { } detail || ShopAsset.Ins is not { } asset)
+        {
+            return;
+        }
+        var (drawnLayer, drawn) = ShopDraw.Draw(asset, detail);
+        var items = drawn.ConvertAll(static item => new ShopItem(item));
+        await refreshTime.UpdateTimeBySecond(UserData.UserId, detail.refreshConfig.period * 60);
+        shopItems.Clear();
+        layerId = drawnLayer;
+        foreach (var item in items)
+        {
+            Add(item);
+        }
+        UserShop.Ins.OnShopRefresh(this);
     }
 
     public override string ToString() => Detail?.name ?? Scope;

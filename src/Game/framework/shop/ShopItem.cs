@@ -18,6 +18,9 @@ public sealed class ShopItem
     [JsonIgnore]
     public Action<ShopItem>? onUpdated;
 
+    [JsonIgnore]
+    private ShopItemDetail? _detail;
+
     [JsonConstructor]
     public ShopItem()
     {
@@ -26,6 +29,7 @@ public sealed class ShopItem
     /// <summary>An item with the detail's stock; a random item draws its content from its table now.</summary>
     public ShopItem(ShopItemDetail detail)
     {
+        _detail = detail;
         detailId = detail.id;
         quantity = detail.quantity;
         if (detail.type == ShopItemType.Random)
@@ -34,8 +38,18 @@ public sealed class ShopItem
         }
     }
 
+    /// <summary>An item of the detail with a stock and drawn content taken from a stored copy; nothing is drawn.</summary>
+    public ShopItem(ShopItemDetail detail, int quantity, int contentId)
+    {
+        _detail = detail;
+        detailId = detail.id;
+        this.quantity = quantity;
+        this.contentId = contentId;
+    }
+
+    /// <summary>The linked detail (a layer's item for an item drawn from a layer), else the configured item of its id.</summary>
     [JsonIgnore]
-    public ShopItemDetail? Detail => ShopAsset.Ins?.FindItem(detailId);
+    public ShopItemDetail? Detail => _detail ?? ShopAsset.Ins?.FindItem(detailId);
 
     /// <summary>The drawn content, else the detail's.</summary>
     [JsonIgnore]
@@ -60,6 +74,9 @@ public sealed class ShopItem
     /// <summary>The item view of an item, or of a random item's drawn item; none for other kinds.</summary>
     [JsonIgnore]
     public SceneObject? ItemTemplate => Detail?.type is ShopItemType.Item or ShopItemType.Random ? ItemAsset.Ins?.Find(ContentId)?.UITemplate : null;
+
+    /// <summary>Links the item to its detail after a load.</summary>
+    public void Link(ShopItemDetail detail) => _detail = detail;
 
     /// <summary>Changes a limited stock, never below 0, and tells <see cref="onUpdated"/>; an unlimited stock stays.</summary>
     public void AddQuantity(int amount)

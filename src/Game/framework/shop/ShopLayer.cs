@@ -1,9 +1,24 @@
+using System.Text.Json.Serialization;
+
 namespace kolra;
 
-/// <summary>A layer's variant of one shop: the ids of the shop items it offers.</summary>
+/// <summary>A layer's variant of one shop: the shop items it offers in place of the shop's group.</summary>
 public class ShopLayer : Cloneable
 {
     public string name = BaseData.kDefaultText;
     public int shopId;
-    public List<int> shopItems = new();
+    public List<ShopItemDetail> shopItems = new();
+
+    [JsonConstructor]
+    public ShopLayer()
+    {
+    }
+
+    /// <summary>A variant of the shop holding a copy of each given item.</summary>
+    public ShopLayer(ShopDetail shop, IEnumerable<ShopItemDetail> items)
+    {
+        name = shop.name;
+        shopId = shop.id;
+        shopItems = items.Select(static item => (ShopItemDetail)item.Clone()).ToList();
+    }
 }

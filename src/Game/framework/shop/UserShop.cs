@@ -1,20 +1,27 @@
 using System.Globalization;
 using System.Text.Json.Serialization;
+using Engine;
+using kolra.remotedata;
 
 namespace kolra;
 
 /// <summary>
-/// The player's shops: at load one for every configured shop that is active on load and does not renew, offering every
-/// item of its group (stock bought stays bought), and at login one for every renewing shop, which starts empty. A
-/// change of an item's stock notifies under the item's detail id, then under the shop's id.
+/// The player's shops: at load one for every configured shop that is active on load and does not refresh, offering
+/// every item of its group (stock bought stays bought), and at login one for every refreshing shop, refreshed when
+/// due. A refresh notifies under the shop's id; a change of an item's stock notifies under the item's detail id, then
+/// under the shop's id. With the player's data in the cloud the shops that sync are mirrored into the player's document.
 /// </summary>
-public sealed class UserShop : BaseUserData
+public sealed partial class UserShop : RemotableUserData<FirestoreUserData>
 {
     public Dictionary<int, Shop> shops = new();
 
     public static UserShop Ins => LocalData.Require<UserShop>();
 
-    public event Action<Shop, ShopItem> onShopItemUpdated = static (_, _) => { };
+    [JsonIgnore]
+    public Action<Shop> onShopRefresh = static _ => { };
+
+    [JsonIgnore]
+    public Action<Shop, ShopItem> onShopItemUpdated = static (_, _) => { };
 
     /// <summary>The player's shops, in the order they were made.</summary>
     [JsonIgnore]
@@ -27,6 +34,7 @@ public sealed class UserShop : BaseUserData
 
     public override void OnLoad()
     {
+        base.OnLoad();
         var asset = ShopAsset.Ins;
         foreach (var gone in shops.Keys.Where(id => asset?.FindShop(id) is null).ToList())
         {
@@ -47,9 +55,14 @@ public sealed class UserShop : BaseUserData
         {
             shop.OnLoad();
         }
+        if (GlobalConfig.StoreRemoteData)
+        {
+            onShopRefresh += UpdateRemoteShopRefreshed;
+            onShopItemUpdated += UpdateRemoteShopItem;
+        }
     }
 
-    /// <summary>Makes the player's shop of every renewing shop that is active on load, when missing; renewing is left to the game-action hub's tick.</summary>
+    /// <summary>Makes the player's shop of every refreshing shop that is active on load, when missing, and starts its refresh when due.</summary>
     public void UpdateLogin()
     {
         foreach (var detail in ShopAsset.Ins?.Groups ?? [])
@@ -58,17 +71,20 @@ public sealed class UserShop : BaseUserData
             {
                 continue;
             }
-            if (!shops.ContainsKey(detail.id))
+            if (!shops.TryGetValue(detail.id, out var shop))
             {
-                shops[detail.id] = new Shop(detail);
+                shop = shops[detail.id] = new Shop(detail);
                 dirty = true;
             }
+            _ = LogFailure(shop.DoRefreshAsync(false), shop);
         }
     }
 
-    /// <summary>The server-time correction of the shops; the shops are not mirrored, so it changes nothing.</summary>
-    public void CorrectSyncShops()
+    /// <summary>Marks the data dirty, notifies under the shop's id and raises <see cref="onShopRefresh"/>.</summary>
+    public void OnShopRefresh(Shop shop)
     {
+        DirtyAndNotify(shop.Scope);
+        onShopRefresh(shop);
     }
 
     /// <summary>Marks the data dirty and notifies under the item's detail id, then the shop's id.</summary>
@@ -77,5 +93,17 @@ public sealed class UserShop : BaseUserData
         DirtyAndNotify(item.detailId.ToString(CultureInfo.InvariantCulture));
         Notify(shop.Scope);
         onShopItemUpdated(shop, item);
+    }
+
+    private static async Task LogFailure(Task refresh, Shop shop)
+    {
+        try
+        {
+            await refresh;
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"The refresh of shop {shop} failed: {failure.Message}");
+        }
     }
 }

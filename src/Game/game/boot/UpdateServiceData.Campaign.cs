@@ -58,7 +58,7 @@ public sealed partial class UpdateServiceData
         var result = await GameService.GetStamina();
         if (result is { code: ResponseCode.SUCCESS, data: { } data })
         {
-            GameGlobals.StaminaRefreshed = true;
+            GameGlobals.StaminaSynced = true;
             Stamina.SetValue(data.stamina);
             return;
         }

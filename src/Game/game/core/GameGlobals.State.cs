@@ -66,7 +66,7 @@ public static partial class GameGlobals
 
         public bool CurrenciesRefreshed { get; set; }
 
-        public bool StaminaRefreshed { get; set; }
+        public bool StaminaSynced { get; set; }
 
         public bool StaminaRefreshPending { get; set; }
 

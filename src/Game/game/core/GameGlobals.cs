@@ -56,7 +56,7 @@ public static partial class GameGlobals
     public static Dictionary<CurrencyId, Transform> CurrencyTargets { get => State.CurrencyTargets; set => State.CurrencyTargets = value; }
 
     public static bool CurrenciesRefreshed { get => State.CurrenciesRefreshed; set => State.CurrenciesRefreshed = value; }
-    public static bool StaminaRefreshed { get => State.StaminaRefreshed; set => State.StaminaRefreshed = value; }
+    public static bool StaminaSynced { get => State.StaminaSynced; set => State.StaminaSynced = value; }
 
     /// <summary>Set when a purchase may have changed the stamina: the stamina display reads it again when next shown.</summary>
     public static bool StaminaRefreshPending { get => State.StaminaRefreshPending; set => State.StaminaRefreshPending = value; }

@@ -3,7 +3,7 @@ using Engine;
 using Engine.UI;
 
 /// <summary>
-/// The icon of an item kind drawn from shapes and text into a square holder: a gold coin, a CGC gem, a soul stone,
+/// The icon of an item kind drawn from shapes and text into a square holder: a gold coin, a CGC gem, a ZEK token, energy, stamina, a soul stone,
 /// scrolls banded by their tier, crystals in their own colours, hero and account experience, rank points, a hero card
 /// portrait, an emoji face, the event's lantern token and the lucky spin ticket. A kind without an icon of its own gets
 /// a disc with its code.
@@ -43,6 +43,21 @@ public static class ItemIcon
                 Disc(holder, new Color(96, 44, 150), size);
                 Shape(holder, new Color(176, 110, 240), new Vector2(26, 30) * scale, 11 * scale);
                 Shape(holder, new Color(230, 200, 255), new Vector2(8, 10) * scale, 4 * scale).anchoredPosition = new Vector2(-5, 6) * scale;
+                break;
+            case ItemType.EZEK:
+                Disc(holder, new Color(30, 150, 130), size);
+                Disc(holder, new Color(90, 220, 190), size - 10 * scale);
+                Glyph(holder, "Z", 22 * scale, new Color(10, 60, 50));
+                break;
+            case ItemType.Energy:
+                Disc(holder, new Color(230, 170, 20), size);
+                Shape(holder, new Color(255, 240, 160), new Vector2(10, 26) * scale, 3 * scale);
+                Glyph(holder, "E", 20 * scale, new Color(120, 70, 0));
+                break;
+            case ItemType.Stamina:
+                Disc(holder, new Color(60, 160, 70), size);
+                Shape(holder, new Color(150, 230, 120), new Vector2(22, 28) * scale, 11 * scale);
+                Glyph(holder, "S", 18 * scale, new Color(20, 70, 20));
                 break;
             case ItemType.ExpHero:
                 Disc(holder, new Color(118, 86, 228), size);

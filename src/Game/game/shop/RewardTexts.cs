@@ -14,6 +14,12 @@ public static class RewardTexts
             : data,
     };
 
+    /// <summary>The amount a shop entry shows: a plain number as it stands, otherwise the reward's amount text.</summary>
+    public static string EntryAmount(ItemType kind, string value) =>
+        int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount)
+            ? amount.ToString(CultureInfo.InvariantCulture)
+            : Amount(kind, value);
+
     /// <summary>What a price reads: free, paid in the store, or its amount.</summary>
     public static string Price(int price, int currency) => currency switch
     {

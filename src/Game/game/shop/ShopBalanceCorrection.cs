@@ -17,6 +17,9 @@ public sealed record ShopBalanceCorrection(bool FlagsStamina, bool UpdatesLevel,
     /// <summary>After a currency pack: no stamina flag and no level update.</summary>
     public static readonly ShopBalanceCorrection CurrencyPack = new(false, false, true, true);
 
+    /// <summary>After a paid refresh of the soul-stone hero shop: the balances and the experience only.</summary>
+    public static readonly ShopBalanceCorrection ShopRefresh = new(false, false, true, false);
+
     /// <summary>After a hero of a hero shop: as after a currency pack.</summary>
     public static readonly ShopBalanceCorrection HeroEntry = CurrencyPack;
 

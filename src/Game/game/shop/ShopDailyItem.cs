@@ -18,10 +18,7 @@ using kolra.ads;
 public sealed class ShopDailyItem : BaseUIData<ShopDailyData>
 {
     public const string kAdsAction = "daily_shop";
-    public const string kAmountPrefix = "x";
-    public const string kCounterSeparator = "/";
-
-    public static readonly Vector2 kSize = new(166, 176);
+    public static readonly Vector2 kSize = ShopEntryTile.kSize;
 
     public RectTransform icon = null!;
     public TextLabel amoutText = null!;
@@ -43,6 +40,7 @@ public sealed class ShopDailyItem : BaseUIData<ShopDailyData>
     private StorePurchaseWait? _store;
     private PriceRecolouring? _recolouring;
     private ItemType? _shownKind;
+    private ShopEntryTile.Parts? _tile;
 
     /// <summary>Completes when every purchase step this entry started has ended.</summary>
     public Task Settled => _work.Settled;
@@ -62,26 +60,12 @@ public sealed class ShopDailyItem : BaseUIData<ShopDailyData>
 
     public static ShopDailyItem Build(Component parent, Vector2 topLeft)
     {
-        var look = UiLook.Default;
-        var back = UiFactory.Image(parent, "Daily entry", look.Row, 16);
+        var back = UiFactory.Image(parent, "Daily entry", UiLook.Default.Row, 16);
         back.RectTransform.At(new Vector2(0, 1), topLeft, kSize);
         var item = back.SceneObject.AddComponent<ShopDailyItem>();
-        item.icon = UiFactory.Element(back, "Item").At(new Vector2(0, 1), new Vector2(10, -10), new Vector2(56, 56));
-        item.amoutText = Text(back, 24, new Vector2(72, -14), look.Text);
-        item.amoutText.bold = true;
-        var counter = UiFactory.Element(back, "Counter").At(new Vector2(0, 1), new Vector2(72, -44), new Vector2(88, 24));
-        item.quantityObj = counter.SceneObject;
-        item.quantity = UiFactory.Label(counter, string.Empty, 18, new Color(190, 200, 230), TextAnchor.MiddleLeft);
-        item.quantity.RectTransform.Fill();
-        item.buyButton = UiFactory.Button(back, "Buy", string.Empty, look.Button, look);
-        item.buyButton.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(150, 48));
+        item._tile = ShopEntryTile.Build(back);
+        (item.icon, item.amoutText, item.quantityObj, item.quantity, item.buyButton, item.OwnedObj) = item._tile;
         item.BuildFaces(item.buyButton);
-        var owned = UiFactory.Image(back, "Sold out", new Color(20, 20, 30, 200), 16);
-        owned.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(150, 48));
-        var ownedText = UiFactory.Label(owned, "SOLD OUT", 22, new Color(240, 110, 100));
-        ownedText.bold = true;
-        ownedText.RectTransform.Fill();
-        item.OwnedObj = owned.SceneObject;
         return item;
     }
 
@@ -90,19 +74,7 @@ public sealed class ShopDailyItem : BaseUIData<ShopDailyData>
     {
         buyButton.Clicked -= BuyItem;
         data = record;
-        var soldOut = !record.isActive || record.countBuyDay == 0;
-        OwnedObj.SetActive(soldOut);
-        quantityObj.SetActive(record.maxQuantityDay > 0);
-        quantity.text = record.countBuyDay.ToString(CultureInfo.InvariantCulture) + kCounterSeparator
-            + record.maxQuantityDay.ToString(CultureInfo.InvariantCulture);
-        var kind = (ItemType)record.itemId;
-        if (_shownKind != kind)
-        {
-            ItemIcon.Redraw(icon, kind, 64);
-            _shownKind = kind;
-        }
-        amoutText.text = kAmountPrefix + AmountText(kind, record.data);
-        buyButton.SceneObject.SetActive(!soldOut);
+        ShopEntryTile.Show(record, _tile!, ref _shownKind);
         if (!record.watch)
         {
             buyButton.Clicked += BuyItem;
@@ -209,11 +181,6 @@ public sealed class ShopDailyItem : BaseUIData<ShopDailyData>
         _store?.Stop();
     }
 
-    private static string AmountText(ItemType kind, string value) =>
-        int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount)
-            ? amount.ToString(CultureInfo.InvariantCulture)
-            : RewardTexts.Amount(kind, value);
-
     private void BuildFaces(Button button)
     {
         var face = button.GetComponent<RectTransform>()!;
@@ -238,12 +205,5 @@ public sealed class ShopDailyItem : BaseUIData<ShopDailyData>
         adsButton.actionName = kAdsAction;
         adsButton.button = adsClick;
         adsButton.AdsCompleted += WatchAdsComplete;
-    }
-
-    private static TextLabel Text(Component parent, float size, Vector2 position, Color color)
-    {
-        var label = UiFactory.Label(parent, string.Empty, size, color, TextAnchor.MiddleLeft);
-        label.RectTransform.At(new Vector2(0, 1), position, new Vector2(88, 28));
-        return label;
     }
 }

@@ -2,7 +2,7 @@ namespace LocalServices.Backend.Catalogue;
 
 /// <summary>
 /// The backend's hero rules, shipped with the services as JSON: the hero kinds, the starter pack of a new
-/// collection, the level, evolution and transcendence costs, the daily free hero experience, the soul-stone rates and
+/// collection, the level, evolution and transcendence costs, the daily free hero experience and
 /// the summon pools with their milestones. Tables by rarity list B, C, R, SR and SSR in that order.
 /// </summary>
 public sealed class HeroCatalogue
@@ -23,8 +23,6 @@ public sealed class HeroCatalogue
 
     /// <summary>The hero experience a player may claim once a day.</summary>
     public int FreeHeroExp { get; init; }
-
-    public SoulStoneRates SoulStones { get; init; } = new();
 
     public List<SummonKind> Summons { get; init; } = [];
 
@@ -85,9 +83,6 @@ public sealed class TranscendenceRules
 
 /// <summary>The crystal amounts, by rarity from B to SSR, that transcending to the tier takes.</summary>
 public sealed record TranscendenceTier(int HyperExpert, List<int> Costs);
-
-/// <summary>The soul stones one CGC and one ZEK buy.</summary>
-public sealed record SoulStoneRates(int PerCgc = 0, int PerZek = 0);
 
 /// <summary>A scroll kind: the cards its summons draw by weight, and the reward of every milestone of summons.</summary>
 public sealed record SummonKind(int ItemId, int Milestone, List<SummonEntry> Pool, List<CatalogueReward> MilestoneReward);

@@ -6,15 +6,12 @@ namespace LocalServices.Backend.Handlers;
 
 /// <summary>
 /// The hero collection: the player's cards and token-bound materials page by page, the upgrade requirements, the
-/// hero-experience multiplier period, the daily free hero experience and the exchange of CGC and ZEK into soul stones.
+/// hero-experience multiplier period, and the daily free hero experience.
 /// </summary>
 internal sealed class HeroHandlers(BackendService backend)
 {
     /// <summary>Most cards one page may ask for.</summary>
     private const int MaxPageAmount = 100;
-
-    /// <summary>Most CGC or ZEK one exchange may spend.</summary>
-    private const int MaxExchange = 1_000_000;
 
     public void Map(BackendRoutes routes)
     {
@@ -25,7 +22,6 @@ internal sealed class HeroHandlers(BackendService backend)
         routes.Get("hero/requirement/evolution/{expert}/rarity/{rarity}", RouteAccess.Account, EvolutionRequirement);
         routes.Get("hero/requirement/transcend/{hyperExpert}/rarity/{rarity}", RouteAccess.Account, TranscendRequirement);
         routes.Post("hero/free-exp", RouteAccess.Account, FreeHeroExp);
-        routes.Post("hero/convert-soulstone", RouteAccess.Account, ConvertSoulStone);
     }
 
     private HeroCatalogue Catalogue => backend.Heroes.Catalogue;
@@ -93,21 +89,6 @@ internal sealed class HeroHandlers(BackendService backend)
             return true;
         });
         return BackendAnswer.Ok(new { code = ResultCodes.Success, err = string.Empty });
-    }
-
-    /// <summary>Spends the CGC and ZEK for soul stones at the catalogue's rates; answers the new soul-stone balance.</summary>
-    private BackendAnswer ConvertSoulStone(BackendCall call)
-    {
-        var zek = call.FormNumber("zek", 0, MaxExchange);
-        var cgc = call.FormNumber("cgc", 0, MaxExchange);
-        if (zek + cgc == 0)
-        {
-            throw CallRefusedException.BadInput("nothing to exchange");
-        }
-        var rates = Catalogue.SoulStones;
-        var account = backend.Ledger.Apply(call.UserId, (BackendLedger.Zek, -zek), (BackendLedger.Cgc, -cgc),
-            (BackendLedger.Soulstone, (long)zek * rates.PerZek + (long)cgc * rates.PerCgc));
-        return BackendAnswer.Data(new { itemId = BackendLedger.Soulstone, quantity = BackendLedger.Balance(account, BackendLedger.Soulstone) });
     }
 
     /// <summary>The position in the catalogue's tables of the rarity in the route's path.</summary>

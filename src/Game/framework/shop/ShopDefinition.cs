@@ -1,0 +1,26 @@
+using System.Text.Json.Serialization;
+
+namespace kolra;
+
+/// <summary>A kind of shop: what its items grant.</summary>
+public class ShopDefinition : BaseDefinition
+{
+    public ShopItemType type;
+    public int itemDefinitionId;
+
+    [JsonConstructor]
+    public ShopDefinition()
+    {
+    }
+
+    public ShopDefinition(string name)
+        : base(name)
+    {
+    }
+
+    public ShopDefinition(ShopItemType type, string name)
+        : base(name)
+    {
+        this.type = type;
+    }
+}

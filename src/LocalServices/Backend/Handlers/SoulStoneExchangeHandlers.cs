@@ -1,0 +1,30 @@
+using LocalServices.Wire;
+using Exchange = Wire.SoulStoneExchange;
+
+namespace LocalServices.Backend.Handlers;
+
+/// <summary>
+/// The exchange of CGC and ZEK into soul stones: it charges exactly the amounts sent and grants the stones of the
+/// shared exchange rule in one unit of work; negative amounts, amounts above the balances or nothing to exchange are
+/// refused and change nothing. It answers the soul-stone total.
+/// </summary>
+internal sealed class SoulStoneExchangeHandlers(BackendService backend)
+{
+    /// <summary>Most CGC or ZEK one exchange may spend.</summary>
+    private const int MaxExchange = 1_000_000;
+
+    public void Map(BackendRoutes routes) => routes.Post("shop/convert-soulstone", RouteAccess.Account, Convert);
+
+    private BackendAnswer Convert(BackendCall call)
+    {
+        var zek = call.FormNumber("zek", 0, MaxExchange);
+        var cgc = call.FormNumber("cgc", 0, MaxExchange);
+        if (zek + cgc == 0)
+        {
+            throw CallRefusedException.BadInput("nothing to exchange");
+        }
+        var account = backend.Ledger.Apply(call.UserId, (BackendLedger.Zek, -zek), (BackendLedger.Cgc, -cgc),
+            (BackendLedger.Soulstone, Exchange.Stones(cgc, zek)));
+        return BackendAnswer.Data(new { itemId = BackendLedger.Soulstone, quantity = BackendLedger.Balance(account, BackendLedger.Soulstone) });
+    }
+}
