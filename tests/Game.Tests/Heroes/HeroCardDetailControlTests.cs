@@ -119,4 +119,31 @@ public sealed class HeroCardDetailControlTests : IDisposable
         Assert.False(name.SceneObject.ActiveSelf);
         Assert.False(frame.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_equipment_tooltip_shows_the_item_layout_and_its_mana_row_in_the_general_format()
+    {
+        HeroFixture.Equip(11, new EquipmentConfig { mana = 5, heal = 0.1f });
+
+        var tooltip = ItemRuneTooltip.Show(_parent.Transform, EquipmentDetail.Find(11), false)!;
+        _ui.Frames(3);
+
+        Assert.True(tooltip.itemObj!.ActiveSelf);
+        Assert.False(tooltip.runeDesObj!.ActiveSelf);
+        Assert.Equal(EquipmentOptionText.kOptionPrefix + 5.ToString(CultureInfo.CurrentCulture), tooltip.equipmentOption1!.valueText!.text);
+        Assert.Equal(EquipmentOptionText.kOptionPrefix + Number(0.1f), tooltip.equipmentOption2!.valueText!.text);
+    }
+
+    [Fact]
+    public void The_rune_tooltip_shows_the_rune_layout_and_the_rune()
+    {
+        var rune = RuneDetail.Find(21);
+
+        var tooltip = ItemRuneTooltip.Show(_parent.Transform, rune, true)!;
+        _ui.Frames(3);
+
+        Assert.True(tooltip.runeObj!.ActiveSelf);
+        Assert.False(tooltip.itemDesObj!.ActiveSelf);
+        Assert.Equal(rune.Name, tooltip.nameTxt!.text);
+    }
 }

@@ -59,6 +59,28 @@ public sealed partial class CardDetailView
         }
     }
 
+    /// <summary>Opens the equipment tooltip of a filled equipment slot (0 to 2) at the slot; an empty slot opens none.</summary>
+    public void ShowEquipmentTooltipClick(int slot)
+    {
+        var detail = slot == 0 ? equip1Detail : slot == 1 ? equip2Detail : equip3Detail;
+        var control = slot == 0 ? equipment1 : slot == 1 ? equipment2 : equipment3;
+        if (detail.detail is not null && control is not null)
+        {
+            ItemRuneTooltip.Show(control.Transform, detail, false);
+        }
+    }
+
+    /// <summary>Opens the rune tooltip of a filled rune slot (0 to 2) at the slot; an empty slot opens none.</summary>
+    public void ShowRuneTooltipClick(int slot)
+    {
+        var rune = RuneId(slot) is > 0 and var id ? RuneDetail.Find(id) : default;
+        var control = slot == 0 ? rune1 : slot == 1 ? rune2 : rune3;
+        if (rune.detail is not null && control is not null)
+        {
+            ItemRuneTooltip.Show(control.Transform, rune, true);
+        }
+    }
+
     /// <summary>The panel text a stat's tooltip points at; none for a stat the panel does not show.</summary>
     public TextLabel? StatAnchor(int stat) => stat switch
     {

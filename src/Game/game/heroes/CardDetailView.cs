@@ -6,8 +6,8 @@ using kolra;
 
 /// <summary>
 /// The full-screen detail of one hero card: its turning model, name, description, grade, star row, rarity, class and
-/// origin (each opening its synergy tooltip), attack target, the stat panel, two skill, three equipment and three rune
-/// slots, and arrows that page through a list of cards. It opens in three modes through <see cref="Show(Hero)"/> and
+/// origin (each opening its synergy tooltip), attack target, the stat panel, two skill slots, three equipment and three
+/// rune slots (each opening its tooltip), and arrows that page through a list of cards. It opens in three modes through <see cref="Show(Hero)"/> and
 /// its overloads: an owned card paging through the whole collection (with the select-into-deck button, the grade panel
 /// and the evolve and transcend buttons by their rules), an owned card paging through a given list for viewing only,
 /// and an in-match card paging through its team (without the skins page). The selection is the world's; every step of
@@ -392,9 +392,7 @@ public sealed partial class CardDetailView : BaseView
         HeroCardDetailControl?[] slots = [equipment1, equipment2, equipment3];
         for (var i = 0; i < slots.Length; i++)
         {
-            var id = useDeck
-                ? heroDeck is { } card ? (i == 0 ? card.info.item1 : i == 1 ? card.info.item2 : card.info.item3) : 0
-                : hero is { } owned ? (i == 0 ? owned.Equipment1 : i == 1 ? owned.Equipment2 : owned.Equipment3) : 0;
+            var id = EquipmentId(i);
             var detail = id > 0 ? EquipmentDetail.Find(id) : default;
             SetEquipDetail(i, detail);
             if (detail.detail is null)
@@ -415,9 +413,7 @@ public sealed partial class CardDetailView : BaseView
         HeroCardDetailControl?[] slots = [rune1, rune2, rune3];
         for (var i = 0; i < slots.Length; i++)
         {
-            var id = useDeck
-                ? heroDeck is { } card ? (i == 0 ? card.info.rune1 : i == 1 ? card.info.rune2 : card.info.rune3) : 0
-                : hero is { } owned ? (i == 0 ? owned.Rune1 : i == 1 ? owned.Rune2 : owned.Rune3) : 0;
+            var id = RuneId(i);
             var rune = id > 0 ? RuneDetail.Find(id) : default;
             if (rune.detail is null)
             {
@@ -431,6 +427,16 @@ public sealed partial class CardDetailView : BaseView
             slots[i]?.SetRune(rune, CardClass);
         }
     }
+
+    /// <summary>The equipment id in the card's slot (0 to 2): the in-match card's in the in-match mode, else the owned card's.</summary>
+    private int EquipmentId(int slot) => useDeck
+        ? heroDeck is { } card ? (slot == 0 ? card.info.item1 : slot == 1 ? card.info.item2 : card.info.item3) : 0
+        : hero is { } owned ? (slot == 0 ? owned.Equipment1 : slot == 1 ? owned.Equipment2 : owned.Equipment3) : 0;
+
+    /// <summary>The rune id in the card's slot (0 to 2), as <see cref="EquipmentId"/>.</summary>
+    private int RuneId(int slot) => useDeck
+        ? heroDeck is { } card ? (slot == 0 ? card.info.rune1 : slot == 1 ? card.info.rune2 : card.info.rune3) : 0
+        : hero is { } owned ? (slot == 0 ? owned.Rune1 : slot == 1 ? owned.Rune2 : owned.Rune3) : 0;
 
     /// <summary>Waits for a configuration load; a failed one is logged and leaves its slot as it was.</summary>
     private async Task<bool> Loaded(Func<Task> load, string kind, int id)

@@ -275,7 +275,7 @@ public static class CardDetailViewLook
         return block.SceneObject;
     }
 
-    /// <summary>Three equipment and three rune slots in one row.</summary>
+    /// <summary>Three equipment and three rune slots in one row, each opening its tooltip.</summary>
     private static SceneObject Gear(CardDetailView view, RectTransform page, UiLook look)
     {
         var block = UiFactory.Element(page, "Gear").At(new Vector2(0.5f, 1), new Vector2(0, -862), new Vector2(kWidth - 28, 140));
@@ -284,6 +284,8 @@ public static class CardDetailViewLook
         {
             var rune = i >= 3;
             slots[i] = HeroCardDetailControlLook.Gear(block, (rune ? "Rune " : "Equipment ") + (i % 3 + 1), i * 116f, rune, look);
+            var index = i % 3;
+            slots[i].SceneObject.AddComponent<Button>().Clicked += rune ? () => view.ShowRuneTooltipClick(index) : () => view.ShowEquipmentTooltipClick(index);
         }
         (view.equipment1, view.equipment2, view.equipment3, view.rune1, view.rune2, view.rune3) = (slots[0], slots[1], slots[2], slots[3], slots[4], slots[5]);
         return block.SceneObject;
