@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 namespace Game.Tests.Heroes;
 
@@ -168,5 +169,56 @@ public sealed class CardDetailViewTests : IDisposable
 
         Assert.Same(view.manaGainText, view.StatAnchor(CardDetailView.kStatStartMana));
         Assert.Same(view.adText, view.StatAnchor(CardDetailView.kStatAttackDamage));
+    }
+
+    [Fact]
+    public void An_opponent_icon_of_the_match_opens_the_in_match_detail_paging_the_opponent_deck()
+    {
+        var cards = new[] { CardDetailFixture.Card("Ragnar"), CardDetailFixture.Card("Angelica") };
+        var team = cards.Select((card, i) => _fixture.Ingame(card, i)).ToList();
+        GameGlobals.OpponentDeckHeroes = team;
+        var icon = new SceneObject("Opponent card").AddComponent<UIIngameMinifiedHero>();
+        icon.SetHeroDeck(team[1]);
+
+        icon.ShowCardDetailClick();
+        _fixture.Settle("Angelica");
+
+        Assert.True(CardDetailView.useDeck);
+        Assert.True(CardDetailView.isOpp);
+        Assert.Same(team, CardDetailView.heroDecks);
+    }
+
+    [Fact]
+    public void The_detail_button_of_a_3D_view_opens_the_collection_detail_of_the_shown_hero()
+    {
+        var card = CardDetailFixture.Card("Dart");
+        var manager = new SceneObject("Detail button").AddComponent<Hero3DDetailShowManager>();
+        manager.uiHero3D = new SceneObject("Hero 3D").AddComponent<UIHero3D>();
+        manager.uiHero3D.hero = card;
+
+        manager.ShowDetail();
+        var view = _fixture.Settle("Dart");
+
+        Assert.False(CardDetailView.useDeck || CardDetailView.isSummon);
+        Assert.True(view.selectBtn!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Select_hides_the_model_and_opens_the_deck_popup_whose_hiding_brings_the_model_and_turning_back()
+    {
+        var card = CardDetailFixture.Card("Ragnar");
+        var view = _fixture.Open(() => CardDetailView.Show(card), "Ragnar");
+
+        view.SelectHero();
+        _fixture.Host.RunSeconds(1);
+        var popup = UiSystem.Require().Popups.CurrentQueued?.GetComponent<ChangeHeroDeckPopup>();
+        Assert.Same(card, popup?.Hero);
+        Assert.False(view.uIHero3D!.SceneObject.ActiveSelf);
+        Assert.False(GameGlobals.HeroModelRotatable);
+
+        popup!.Hide();
+        _fixture.Host.RunSeconds(1);
+        Assert.True(view.uIHero3D.SceneObject.ActiveSelf);
+        Assert.True(GameGlobals.HeroModelRotatable);
     }
 }
