@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine;
 using Engine.UI;
 
 /// <summary>
@@ -10,6 +11,27 @@ public static class EquipmentOptionText
     public const string kOptionPrefix = "+";
     public const string kStatFormat = "0.##";
     public const string kPercentSuffix = "%";
+
+    /// <summary>
+    /// The equipment's configuration, loaded first when it is not; none when the load fails, which is logged for the
+    /// owner.
+    /// </summary>
+    public static async Task<EquipmentConfig?> LoadedConfig(EquipmentDetail equipment, string owner)
+    {
+        try
+        {
+            if (equipment.Config is null)
+            {
+                await equipment.LoadConfig();
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"{owner}: the configuration of equipment {equipment.id} did not load: {exception.Message}");
+            return null;
+        }
+        return equipment.Config;
+    }
 
     /// <summary>The slot's mana row: a translation whose {0} takes the mana the equipment adds per second.</summary>
     public const string kManaOptionTerm = "TXT_EQUIPMENT_MANA_OPTION";

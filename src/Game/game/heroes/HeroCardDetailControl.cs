@@ -101,19 +101,7 @@ public sealed class HeroCardDetailControl : Component
 
     private async Task ShowOptions(EquipmentDetail equipment)
     {
-        try
-        {
-            if (equipment.Config is null)
-            {
-                await equipment.LoadConfig();
-            }
-        }
-        catch (Exception exception)
-        {
-            Log.Warning($"{Name}: the configuration of equipment {equipment.id} did not load: {exception.Message}");
-            return;
-        }
-        if (equipment.Config is { } config && this.IsAlive())
+        if (await EquipmentOptionText.LoadedConfig(equipment, Name) is { } config && this.IsAlive())
         {
             ShowEquipmentOptions(config);
         }

@@ -90,19 +90,7 @@ public sealed class ItemRuneTooltip : BaseTooltip
         {
             itemImg.sprite = Sprite.Of(itemData.Icon);
         }
-        try
-        {
-            if (itemData.detail is not null && itemData.Config is null)
-            {
-                await itemData.LoadConfig();
-            }
-        }
-        catch (Exception exception)
-        {
-            Log.Warning($"{Name}: the configuration of equipment {itemData.id} did not load: {exception.Message}");
-            return;
-        }
-        if (itemData.Config is { } config && this.IsAlive())
+        if (itemData.detail is not null && await EquipmentOptionText.LoadedConfig(itemData, Name) is { } config && this.IsAlive())
         {
             CheckEquipmentOption(config);
         }
