@@ -5,7 +5,7 @@ using kolra;
 /// <summary>
 /// The hero card detail opened from the collection over the player's cards on the device: a transcended, equipped
 /// card with runes shows its model, identity, star row, stat panel, skills and slots; the arrows page to the next card
-/// and back, and the stat panel previews level 2 at star 2.
+/// and back, the stat panel previews level 2 at star 2, and an evolution animation starts and is skipped.
 /// </summary>
 public sealed class HeroDetailShowcase : Showcase
 {
@@ -45,6 +45,12 @@ public sealed class HeroDetailShowcase : Showcase
             View.ChangeStarBtn(false);
         });
         Assert("the attack shows the preview gain", () => View.adText!.text.Contains(CardDetailView.kValueBonusPrefix, StringComparison.Ordinal));
+        Step("play the evolution", () => View.EvolutionAnim());
+        WaitFrames("the model evolves with the panels hidden", 30);
+        Assert("the panels are hidden and the skip button shows", () =>
+            View.cancelAnim!.ActiveSelf && View.relatedObj.All(static part => !part.ActiveSelf));
+        Step("skip it", () => View.cancelAnim!.GetComponent<Button>()!.Click());
+        Assert("the panels and turning are back", () => GameGlobals.HeroModelRotatable && View.relatedObj.All(static part => part.ActiveSelf));
         WaitFrames("the detail is drawn", 60);
     }
 
