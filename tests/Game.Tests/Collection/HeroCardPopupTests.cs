@@ -114,11 +114,6 @@ public sealed class HeroCardPopupTests : IDisposable
     [Fact]
     public void A_filled_slot_opens_the_item_and_rune_tooltip_at_its_frame_with_its_detail_and_kind_and_an_empty_slot_or_wrong_index_nothing()
     {
-        PopupDatabase.Register(HeroCardPopupManager.kItemRuneTooltipName, root =>
-        {
-            TooltipFrame.Build(root, new Vector2(100, 100), UiLook.Default);
-            root.AddComponent<ProbeTooltip>();
-        });
         _card.Setup(Record());
 
         _card.ShowItemTooltip(2);
@@ -127,12 +122,13 @@ public sealed class HeroCardPopupTests : IDisposable
         Assert.Null(BaseTooltip.Ins);
 
         _card.ShowItemTooltip(1);
-        var item = Assert.IsType<ProbeTooltip>(BaseTooltip.Ins);
-        Assert.Equal([_card.equipment1, false], item.Parameters);
+        var item = Assert.IsType<ItemRuneTooltip>(BaseTooltip.Ins);
+        _ui.Host.RunUntil(() => item.Loading.IsCompleted, 60);
+        Assert.Equal((_card.equipment1, false), (item.itemData, item.isShowRune));
         Assert.Same(_card.item1!.Transform.Parent, item.Target);
         _card.ShowRuneTooltip(2);
-        var rune = Assert.IsType<ProbeTooltip>(BaseTooltip.Ins);
-        Assert.Equal([_card.runeD2, true], rune.Parameters);
+        var rune = Assert.IsType<ItemRuneTooltip>(BaseTooltip.Ins);
+        Assert.Equal((_card.runeD2, true), (rune.runeData, rune.isShowRune));
         Assert.Same(_card.rune2!.Transform.Parent, rune.Target);
     }
 
@@ -167,16 +163,4 @@ public sealed class HeroCardPopupTests : IDisposable
     }
 
     private static Image Frame(Image slot) => slot.Transform.Parent!.SceneObject.GetComponent<Image>()!;
-
-    /// <summary>A tooltip that keeps the parameters it was shown with.</summary>
-    private sealed class ProbeTooltip : BaseTooltip
-    {
-        public object?[] Parameters { get; private set; } = [];
-
-        public override void SetParams(object?[] parameters)
-        {
-            base.SetParams(parameters);
-            Parameters = parameters;
-        }
-    }
 }

@@ -72,7 +72,7 @@ public sealed class DeckScreen : Component
         return earn;
     }
 
-    /// <summary>The deck in use on a stage: one 3D hero per slot with its name plate.</summary>
+    /// <summary>The deck in use on a stage: one 3D hero per slot with its name plate and a button that opens its detail.</summary>
     private static UIDeck3D Stage(Image root)
     {
         var stage = UiFactory.Image(root, "Deck in use", s_stage, 24);
@@ -85,9 +85,19 @@ public sealed class DeckScreen : Component
         for (var i = 0; i < slots; i++)
         {
             var x = -width / 2 + kColumn / 2 + i * (kColumn + 4);
-            DeckLook.HeroView(stage, $"Hero {i + 1}", new Vector2(x, 8), new Vector2(kColumn, kColumn * 4 / 3 * 1.55f));
+            var view = DeckLook.HeroView(stage, $"Hero {i + 1}", new Vector2(x, 8), new Vector2(kColumn, kColumn * 4 / 3 * 1.55f));
+            DetailButton(stage, view, new Vector2(x + kColumn / 2 - 26, 14));
         }
         return stage.SceneObject.AddComponent<UIDeck3D>();
+    }
+
+    /// <summary>A small button at the bottom corner of a 3D hero that opens the shown hero's detail.</summary>
+    private static void DetailButton(Image stage, UIHero3D view, Vector2 position)
+    {
+        var button = UiFactory.Button(stage, view.Name + " detail", "i", new Color(62, 72, 104), UiLook.Default);
+        button.GetComponentInChildren<TextLabel>(includeInactive: true)!.fontSize = 22;
+        button.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), position, new Vector2(40, 40));
+        button.SceneObject.AddComponent<Hero3DDetailShowManager>().uiHero3D = view;
     }
 
     private static HeroesDeckList Grid(Image root, DeckScreen screen)

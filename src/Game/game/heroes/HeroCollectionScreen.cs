@@ -8,8 +8,9 @@ using kolra;
 /// The player's hero cards as the backend keeps them: the balances the upgrades spend, a grid of the first cards
 /// (kind, level, tiers, rarity), and buttons that level up or evolve the selected card and summon with a common scroll,
 /// each showing the backend's price and usable only while the balances cover it, and the scroll kinds' milestone
-/// claims, which open their reward tooltips. After every action the cards are downloaded again and the balances and
-/// summon counters read again.
+/// claims, which open their reward tooltips. A tap on a card selects it and opens its detail; the last summon's cards
+/// open in the view-only detail. After every action the cards are downloaded again and the balances and summon
+/// counters read again.
 /// </summary>
 public sealed class HeroCollectionScreen : BackendScreen
 {
@@ -44,6 +45,9 @@ public sealed class HeroCollectionScreen : BackendScreen
 
     public ScrollSummonView ScrollRewards { get; private set; } = null!;
 
+    /// <summary>Opens the last summon's cards in the view-only detail.</summary>
+    public Button LastSummonButton { get; private set; } = null!;
+
     public IReadOnlyList<HeroesCardManager> Tiles => _tiles;
 
     public Hero? Selected => Hero.Find(_selectedId);
@@ -63,7 +67,7 @@ public sealed class HeroCollectionScreen : BackendScreen
         {
             var cell = new Vector2(i % kColumns * (HeroesCardLook.kCell.X + kGap), -(i / kColumns) * (HeroesCardLook.kCell.Y + kGap));
             var tile = HeroesCardLook.Build(grid, cell);
-            tile.cardDetailBtn!.Clicked += () => screen.Select(tile.hero);
+            tile.cardDetailBtn!.Clicked += () => screen.Open(tile.hero);
             screen._tiles.Add(tile);
         }
         (screen.LevelUpButton, screen._levelCost) = ActionButton(background, "Level up", -230, look);
@@ -72,6 +76,9 @@ public sealed class HeroCollectionScreen : BackendScreen
         screen.LevelUpButton.Clicked += () => screen.Begin(screen.LevelUp);
         screen.EvolveButton.Clicked += () => screen.Begin(screen.Evolve);
         screen.SummonButton.Clicked += () => screen.Begin(screen.Summon);
+        screen.LastSummonButton = UiFactory.Button(background, "Last summon", "Last summon", look.Row, look);
+        screen.LastSummonButton.GetComponent<RectTransform>()!.At(new Vector2(1, 0), new Vector2(-20, 300), new Vector2(210, 60));
+        screen.LastSummonButton.Clicked += screen.ShowSummoned;
         screen.ScrollRewards = ScrollSummonView.Build(background, new Vector2(0.5f, 0), new Vector2(0, 200));
         screen.Usable(false);
         return screen;
@@ -86,12 +93,14 @@ public sealed class HeroCollectionScreen : BackendScreen
         }
     });
 
-    private void Select(Hero? hero)
+    /// <summary>Selects the card for the buttons and opens its detail.</summary>
+    private void Open(Hero? hero)
     {
         if (hero is not null)
         {
             _selectedId = hero.Id;
             Begin(static () => Task.CompletedTask);
+            CardDetailView.Show(hero);
         }
     }
 
@@ -124,6 +133,20 @@ public sealed class HeroCollectionScreen : BackendScreen
         Summoned = result.dataHero ?? [];
         var names = Summoned.Select(record => HeroDetail.FindByServerId(record.heroId).Name);
         await AfterUpgrade(result.code, "Summoned " + string.Join(", ", names));
+        if (result.code == ResponseCode.SUCCESS)
+        {
+            var records = Summoned.Select(static record => record._id).ToHashSet();
+            GameGlobals.SummonedHeroes = Hero.FindAll(hero => records.Contains(hero.recordId));
+        }
+    }
+
+    /// <summary>Opens the view-only detail of the last summon's first card, paging through that summon's cards.</summary>
+    public void ShowSummoned()
+    {
+        if (GameGlobals.SummonedHeroes is [var first, ..] summoned)
+        {
+            CardDetailView.Show(first, summoned, true);
+        }
     }
 
     private async Task AfterUpgrade(ResponseCode code, string success)

@@ -5,7 +5,8 @@ using kolra;
 /// <summary>
 /// The hero collection on the local backend: a new player signs in and its starter cards download; the first card is
 /// levelled up and evolved with its twin and a common scroll summons a card, each with the screen's buttons, while
-/// the gold, hero experience, crystals and scrolls fall by the backend's prices.
+/// the gold, hero experience, crystals and scrolls fall by the backend's prices; the last summon's button opens the
+/// summoned card in the view-only detail, which then closes.
 /// </summary>
 public sealed class HeroCollectionShowcase : Showcase
 {
@@ -44,6 +45,14 @@ public sealed class HeroCollectionShowcase : Showcase
         WaitUntil("the summon is answered", Idle, kAnswerFrames);
         Assert("a card was summoned for one scroll", () =>
             Screen.Summoned.Count == 1 && Screen.Scrolls.Amount == _before.Scrolls - 1 && Hero.GetAllHeroes().Count == _before.Cards + 1);
+        Assert("the summoned card is the last summon", () =>
+            GameGlobals.SummonedHeroes is [var card] && card.recordId == Screen.Summoned[0]._id);
+        Step("open the last summon", () => Press(Screen.LastSummonButton));
+        WaitUntil("the summoned card shows in the view-only detail", () =>
+            CardDetailView.Current is { SetUp.IsCompleted: true } view && CardDetailView.isSummon
+            && view.nameText?.text == GameGlobals.SummonedHeroes[0].Name && !view.selectBtn!.ActiveSelf, kAnswerFrames);
+        Step("close the detail", () => CardDetailView.Current!.View.Hide());
+        WaitUntil("the collection shows again", () => !CardDetailView.Current!.View.IsVisible, 120);
     }
 
     private bool Idle() => Screen.Pending is { IsCompleted: true };

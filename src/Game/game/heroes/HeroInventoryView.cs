@@ -6,7 +6,8 @@ using kolra;
 /// <summary>
 /// The hero collection screen: the grid of the player's cards (those of the deck in use first), a tool row with the
 /// filter button, the sort button, the all-switch, the heroes/materials switch and the refresh button, the filter
-/// panel that opens under the grid, and the label shown when no card passes the filters. Back closes the screen.
+/// panel that opens under the grid, and the label shown when no card passes the filters. A tap on a card opens its
+/// detail; back closes the screen.
 /// </summary>
 public sealed class HeroInventoryView : Component
 {
@@ -68,6 +69,7 @@ public sealed class HeroInventoryView : Component
         view.Grid = scroll.SceneObject.AddComponent<HeroesDeckList>();
         (view.Grid.fillterManager, view.Grid.grid, view.Grid.cellTemplate) = (filter, grid, template);
         grid.DataSource = view.Grid;
+        view.Grid.onHeroClicked = static hero => CardDetailView.Show(hero);
         (filter.scrollView, filter.emptyLableObj, filter.allSwitcher) = (view.Grid, empty.SceneObject, Switch(view.AllButton));
         (filter.cardTypeObj, filter.cardTypeSelect) = (view.MaterialsButton.SceneObject, view.MaterialsButton.GetComponentInChildren<TextLabel>(includeInactive: true)!.SceneObject.Transform);
         view.AllButton.Clicked += filter.ResetFill_Click;

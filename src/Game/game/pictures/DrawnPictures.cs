@@ -4,7 +4,7 @@ using Engine;
 
 /// <summary>
 /// The pictures the game draws for the texture files its data names but does not deliver (under textures/: heroes,
-/// runes, spell cards, equipment, currencies, rarity badges, class emblems, origin backdrops and stars) and for the interface's arrow. Each path is painted once
+/// runes, spell cards, hero skills, stats, equipment, currencies, rarity badges, class emblems, origin backdrops and stars) and for the interface's arrow. Each path is painted once
 /// per world and kept; a path outside those folders is not painted.
 /// </summary>
 public static class DrawnPictures
@@ -49,6 +49,8 @@ public static class DrawnPictures
             "heroes" => HeroPortrait.Paint(HeroDetail.All.FirstOrDefault(hero => hero.Icon?.Path == path), key),
             "runes" => GlyphIcons.Rune(key),
             "spells" => SpellIcons.Paint(key),
+            "skills" => SkillIcons.Paint(key),
+            "stats" => GlyphIcons.Stat(key),
             "equipment" => GlyphIcons.Equipment(key),
             "currencies" => GlyphIcons.Currency(key),
             "rarity" => GlyphIcons.Rarity(),

@@ -40,6 +40,17 @@ public static class GlyphIcons
             .ToTexture();
     }
 
+    /// <summary>A small rounded square in the stat's hue with its glyph.</summary>
+    public static Texture Stat(string key)
+    {
+        var color = HueOf(key);
+        return new PictureCanvas()
+            .Fill(static point => PictureCanvas.RoundedBox(point, new Vector2(0.04f), new Vector2(0.96f), 0.2f), PictureCanvas.Shade(color, 0.55f))
+            .Fill(static point => PictureCanvas.RoundedBox(point, new Vector2(0.12f), new Vector2(0.88f), 0.16f), point => PictureCanvas.Shade(color, 0.8f + 0.4f * point.Y))
+            .Text(Glyph(key), new Vector2(0.5f), 0.045f, s_ink)
+            .ToTexture();
+    }
+
     /// <summary>A plain pill with a darker rim, white so the badge takes its rarity's colour as a tint.</summary>
     public static Texture Rarity() => new PictureCanvas()
         .Fill(static point => PictureCanvas.RoundedBox(point, new Vector2(0.02f, 0.22f), new Vector2(0.98f, 0.78f), 0.2f), s_rim)

@@ -147,6 +147,8 @@ public static class BattleHudBuilder
         view.infoButton = info;
         view.iconImage = UiFactory.Image(card, "Icon", new Color(255, 255, 255, 40), 10);
         view.iconImage.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(60, 60));
+        view.detailButton = view.iconImage.SceneObject.AddComponent<Button>();
+        view.detailButton.targetGraphic = view.iconImage;
         view.ratiesIcon = UiFactory.Image(card, "Rarity", Color.White, 6);
         view.ratiesIcon.RectTransform.At(new Vector2(0, 1), new Vector2(4, -4), new Vector2(40, 24));
         view.ratiesTxt = UiFactory.Label(view.ratiesIcon, "", 18, Color.Black);

@@ -31,6 +31,8 @@ public static class OpponentPanelBuilder
         view.infoButton = info;
         view.iconImage = UiFactory.Image(card, "Icon", new Color(255, 255, 255, 40), 6);
         view.iconImage.RectTransform.At(new Vector2(0, 0.5f), new Vector2(4, 0), new Vector2(30, 30));
+        view.detailButton = view.iconImage.SceneObject.AddComponent<Button>();
+        view.detailButton.targetGraphic = view.iconImage;
         view.ratiesIcon = UiFactory.Image(card, "Rarity", Color.White, 4);
         view.ratiesIcon.RectTransform.At(new Vector2(0, 0.5f), new Vector2(38, 0), new Vector2(40, 22));
         view.ratiesTxt = UiFactory.Label(view.ratiesIcon, "", 15, Color.Black);

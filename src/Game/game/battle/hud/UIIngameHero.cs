@@ -3,9 +3,10 @@ using Engine.UI;
 using kolra;
 
 /// <summary>
-/// One deck card button of the bar: the card's look, its in-match level and the price of the next level-up. The
-/// level-up button is usable while the main side has a hero on its board, the gold covers the price, the card is below
-/// the level cap and level-ups are allowed; the card looks grey while none of its heroes stands on the board.
+/// One deck card button of the bar: the card's look, its in-match level and the price of the next level-up; its icon
+/// opens the card's in-match detail. The level-up button is usable while the main side has a hero on its board, the
+/// gold covers the price, the card is below the level cap and level-ups are allowed; the card looks grey while none
+/// of its heroes stands on the board.
 /// </summary>
 public sealed class UIIngameHero : Component
 {
@@ -20,6 +21,7 @@ public sealed class UIIngameHero : Component
     public TextLabel? levelUpCostText;
     public Button? levelUpButton;
     public Button? infoButton;
+    public Button? detailButton;
 
     /// <summary>The grey looks shown on the level-up button while it cannot level.</summary>
     public List<SceneObject> levelUpEffects = new();
@@ -50,6 +52,10 @@ public sealed class UIIngameHero : Component
         if (infoButton is not null)
         {
             infoButton.Clicked += ShowInfoTooltip;
+        }
+        if (detailButton is not null)
+        {
+            detailButton.Clicked += ShowCardDetailClick;
         }
     }
 
@@ -140,6 +146,15 @@ public sealed class UIIngameHero : Component
         if (HeroDeck is { } card)
         {
             HeroDetailTooltip.Show(Transform, card);
+        }
+    }
+
+    /// <summary>Opens the in-match detail of the card, paging through the main side's deck.</summary>
+    public void ShowCardDetailClick()
+    {
+        if (HeroDeck is { } card)
+        {
+            CardDetailView.Show(card, Main?.Deck?.Heroes ?? [card], false);
         }
     }
 

@@ -1,7 +1,10 @@
 using Engine;
 using Engine.UI;
 
-/// <summary>An opponent's deck card: the card's look and its in-match level, following the card's level-ups and star-ups.</summary>
+/// <summary>
+/// An opponent's deck card: the card's look and its in-match level, following the card's level-ups and star-ups; its
+/// icon opens the card's in-match detail.
+/// </summary>
 public sealed class UIIngameMinifiedHero : Component
 {
     public Image? classBorder;
@@ -13,6 +16,7 @@ public sealed class UIIngameMinifiedHero : Component
     public SceneObject? starUpNode;
     public TextLabel? levelText;
     public Button? infoButton;
+    public Button? detailButton;
 
     public IngameHero? HeroDeck { get; private set; }
 
@@ -21,6 +25,10 @@ public sealed class UIIngameMinifiedHero : Component
         if (infoButton is not null)
         {
             infoButton.Clicked += ShowInfoTooltip;
+        }
+        if (detailButton is not null)
+        {
+            detailButton.Clicked += ShowCardDetailClick;
         }
     }
 
@@ -50,6 +58,15 @@ public sealed class UIIngameMinifiedHero : Component
         if (HeroDeck is { } card)
         {
             HeroDetailTooltip.Show(Transform, card);
+        }
+    }
+
+    /// <summary>Opens the in-match detail of the opponent's card, paging through the opponent's deck.</summary>
+    public void ShowCardDetailClick()
+    {
+        if (HeroDeck is { } card)
+        {
+            CardDetailView.Show(card, GameGlobals.OpponentDeckHeroes is { Count: > 0 } team ? team : [card], true);
         }
     }
 

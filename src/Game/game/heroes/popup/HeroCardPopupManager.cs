@@ -12,9 +12,6 @@ using kolra;
 /// </summary>
 public sealed class HeroCardPopupManager : Component
 {
-    /// <summary>The registered name of the equipment and rune tooltip, opened with [detail, isRune].</summary>
-    public const string kItemRuneTooltipName = "heroes/item-rune-tooltip";
-
     public Image? originImg;
     public Image? originIcon;
     public Image? originDecor;
@@ -153,14 +150,20 @@ public sealed class HeroCardPopupManager : Component
     public void ShowRuneTooltip(int index)
     {
         var rune = index switch { 1 => runeD1, 2 => runeD2, 3 => runeD3, _ => default };
-        OpenSlotTooltip(rune.detail is null ? null : rune, index switch { 1 => rune1, 2 => rune2, 3 => rune3, _ => null }, isRune: true);
+        if (rune.detail is not null && SlotFrame(index, rune1, rune2, rune3) is { } target)
+        {
+            ItemRuneTooltip.Show(target, rune, true);
+        }
     }
 
     /// <summary>The tooltip of the equipment in slot 1 to 3 at the slot's frame; an empty slot or another index does nothing.</summary>
     public void ShowItemTooltip(int index)
     {
         var item = index switch { 1 => equipment1, 2 => equipment2, 3 => equipment3, _ => default };
-        OpenSlotTooltip(item.detail is null ? null : item, index switch { 1 => item1, 2 => item2, 3 => item3, _ => null }, isRune: false);
+        if (item.detail is not null && SlotFrame(index, item1, item2, item3) is { } target)
+        {
+            ItemRuneTooltip.Show(target, item, false);
+        }
     }
 
     public void ShowOriginTooltip()
@@ -184,13 +187,9 @@ public sealed class HeroCardPopupManager : Component
     {
     }
 
-    private static void OpenSlotTooltip(object? detail, Image? slot, bool isRune)
-    {
-        if (detail is not null && slot?.Transform.Parent is { } target)
-        {
-            BaseTooltip.ShowWithParams(kItemRuneTooltipName, target, [detail, isRune]);
-        }
-    }
+    /// <summary>The frame of slot 1 to 3 (the slot image's parent); none for another index.</summary>
+    private static Transform? SlotFrame(int index, Image? first, Image? second, Image? third) =>
+        (index switch { 1 => first, 2 => second, 3 => third, _ => null })?.Transform.Parent;
 
     private Color ClassColor => classConfig?.color ?? Color.White;
 
