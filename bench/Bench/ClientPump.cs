@@ -45,8 +45,8 @@ internal sealed class ClientPump : IDisposable
     /// </summary>
     private void Run(RoomBenchClient[] share)
     {
+        using var sockets = new ReadySockets();
         var clientOf = new Dictionary<Socket, RoomBenchClient>(ReferenceEqualityComparer.Instance);
-        var sockets = new List<Socket>(share.Length);
         var ready = new List<Socket>(share.Length);
         var nextTurn = Stopwatch.GetTimestamp();
         while (_running)
@@ -76,16 +76,14 @@ internal sealed class ClientPump : IDisposable
     }
 
     /// <summary>Waits up to the given time for data on any of the sockets and takes it in on those that have some.</summary>
-    private static void ReceiveReady(List<Socket> sockets, List<Socket> ready, Dictionary<Socket, RoomBenchClient> clientOf, int waitMicroseconds)
+    private static void ReceiveReady(ReadySockets sockets, List<Socket> ready, Dictionary<Socket, RoomBenchClient> clientOf, int waitMicroseconds)
     {
-        ready.Clear();
-        ready.AddRange(sockets);
-        if (ready.Count == 0)
+        if (sockets.Count == 0)
         {
             Thread.Sleep(1);
             return;
         }
-        Socket.Select(ready, null, null, waitMicroseconds);
+        sockets.Wait(ready, waitMicroseconds);
         var now = Stopwatch.GetTimestamp();
         foreach (var socket in ready)
         {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net.Http.Json;
 using System.Reflection;
 using System.Text.Json;
@@ -14,6 +15,7 @@ namespace Bench;
 internal sealed class RoomBenchServer : IDisposable
 {
     private const string ReadyLine = "ready";
+    private const string CollectionsLine = "collections";
     private const int Capacity = 20_000;
     private readonly Process _process;
     private readonly HttpClient _http;
@@ -64,7 +66,22 @@ internal sealed class RoomBenchServer : IDisposable
         return new RoomBenchServer(process, new Uri(cloud), int.Parse(port));
     }
 
-    /// <summary>Serves in this process until its standard input closes; the first line out says where.</summary>
+    /// <summary>The garbage collections the services' process has made so far.</summary>
+    public Collections CollectionsSoFar()
+    {
+        _process.StandardInput.WriteLine(CollectionsLine);
+        var answer = _process.StandardOutput.ReadLine()?.Split(' ');
+        if (answer is not [CollectionsLine, var count, var paused])
+        {
+            throw new InvalidOperationException($"The room service process did not report its collections: {string.Join(' ', answer ?? [])}");
+        }
+        return new Collections(int.Parse(count, CultureInfo.InvariantCulture), TimeSpan.FromTicks(long.Parse(paused, CultureInfo.InvariantCulture)));
+    }
+
+    /// <summary>
+    /// Serves in this process until its standard input closes; the first line out says where, and each
+    /// <c>collections</c> line in is answered with the process's garbage collections so far.
+    /// </summary>
     public static async Task ServeAsync()
     {
         var options = new LocalServicesOptions();
@@ -73,7 +90,14 @@ internal sealed class RoomBenchServer : IDisposable
         options.Rooms.MaxRooms = Capacity;
         await using var host = await LocalServicesHost.StartAsync(options);
         Console.WriteLine($"{ReadyLine} {host.CloudUrl} {host.Rooms.Port}");
-        await Console.In.ReadToEndAsync();
+        while (await Console.In.ReadLineAsync() is { } line)
+        {
+            if (line == CollectionsLine)
+            {
+                var collections = Collections.OfThisProcess;
+                Console.WriteLine(FormattableString.Invariant($"{CollectionsLine} {collections.Count} {collections.Paused.Ticks}"));
+            }
+        }
     }
 
     /// <summary>Signs in as many new cloud users and gives their identity tokens.</summary>

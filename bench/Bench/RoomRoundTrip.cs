@@ -10,7 +10,7 @@ namespace Bench;
 /// leaves when the echo is back. Then realistic rates at growing room counts: in each room of two, each client sends
 /// 3 events a second (its own pings and its echoes of the other's) and streams its object's state at 10 Hz. Each run
 /// reports the events and states delivered per second, the round trip's p50, p90, p99 and maximum, and the CPU the service's
-/// process and the clients' process used, in cores. Bounded: a fixed setup bound, warm-up and measuring time.
+/// process and the clients' process used, in cores, and the garbage collections of each while measuring. Bounded: a fixed setup bound, warm-up and measuring time.
 /// </summary>
 internal static class RoomRoundTrip
 {
@@ -19,7 +19,7 @@ internal static class RoomRoundTrip
     /// <summary>The threads that pump all the clients: few, so that the clients leave the machine's cores to the service.</summary>
     private const int ClientThreads = 4;
 
-    /// <summary>What the clients may allocate while measuring without a collection (they allocate about 60 MB a second).</summary>
+    /// <summary>What the clients may allocate through the warm-up and the measuring without a collection (they allocate about 60 MB a second).</summary>
     private const long HeldOffBytes = 1_000_000_000;
     private static readonly int[] RealisticRooms = [1000, 2000, 3000];
     private static readonly RoomLoad Realistic = new(PingsPerSecond: 1.5, StatesPerSecond: 10);
@@ -71,15 +71,21 @@ internal static class RoomRoundTrip
             }
             WaitAll(clients, client => client.IsReady, "join its room");
             clients.ForEach(client => client.Running = true);
+            // Holding collections off begins with a full collection of this process, which stops every client for
+            // tens of milliseconds: it comes before the warm-up, so the round trips it holds up are not measured.
+            var collectionsHeldOff = HoldOffCollections();
             Thread.Sleep(WarmUp);
             var serviceCpu = server.CpuTime;
             var clientCpu = ClientPump.ProcessCpuTime;
-            var collectionsHeldOff = HoldOffCollections();
+            var serviceCollections = server.CollectionsSoFar();
+            var clientCollections = Collections.OfThisProcess;
             var clock = Stopwatch.StartNew();
             clients.ForEach(client => client.Measuring = true);
             Thread.Sleep(Measure);
             clients.ForEach(client => client.Measuring = false);
             var seconds = clock.Elapsed.TotalSeconds;
+            var serviceCollected = server.CollectionsSoFar() - serviceCollections;
+            var clientsCollected = Collections.OfThisProcess - clientCollections;
             if (collectionsHeldOff && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
             {
                 GC.EndNoGCRegion();
@@ -93,6 +99,8 @@ internal static class RoomRoundTrip
                 Samples = [.. clients.SelectMany(client => client.Samples).Order()],
                 Events = clients.Sum(client => client.EventsReceived),
                 States = clients.Sum(client => client.StatesReceived),
+                ServiceCollections = serviceCollected,
+                ClientCollections = clientsCollected,
             };
         }
         finally
@@ -124,6 +132,7 @@ internal static class RoomRoundTrip
         Console.WriteLine($"  round trips: {figures.Samples.Length}, events delivered: {figures.EventsPerSecond:F0}/s, states delivered: {figures.StatesPerSecond:F0}/s");
         Console.WriteLine($"  round trip p50 {figures.P50:F3} ms, p90 {figures.P90:F3} ms, p99 {figures.P99:F3} ms, max {figures.Max:F3} ms");
         Console.WriteLine($"  CPU: service {figures.ServiceCores:F2} cores, clients {figures.ClientCores:F2} cores");
+        Console.WriteLine($"  garbage collections while measuring: service {figures.ServiceCollections}, clients {figures.ClientCollections}");
     }
 
     private static string LoadAverage() =>
@@ -149,6 +158,10 @@ internal static class RoomRoundTrip
         public int Events { get; init; }
 
         public int States { get; init; }
+
+        public Collections ServiceCollections { get; init; }
+
+        public Collections ClientCollections { get; init; }
 
         public double EventsPerSecond => Events / Seconds;
 

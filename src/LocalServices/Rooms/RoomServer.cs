@@ -20,6 +20,18 @@ public sealed partial class RoomServer : IDisposable
     /// <summary>Reassembly of a fragmented message takes a table of this many slots at most (about 1 MB of message).</summary>
     private const ushort MaxFragments = 1024;
 
+    /// <summary>
+    /// How long the transport's receive thread waits for a datagram before it looks again, in microseconds: it wakes
+    /// as soon as one arrives, so this only bounds how long stopping the service waits for that thread.
+    /// </summary>
+    private const int ReceivePollingMicroseconds = 5000;
+
+    /// <summary>
+    /// Packets the transport keeps for reuse. Thousands of clients keep thousands of packets in flight, and a burst
+    /// (the receive thread waiting for a core) more; beyond the pool every packet would be a new allocation.
+    /// </summary>
+    private const int PacketPoolSize = 16_384;
+
     /// <summary>The longest the room thread sleeps with nothing arriving, so that a time-to-live running out is seen.</summary>
     private static readonly TimeSpan SweepInterval = TimeSpan.FromMilliseconds(50);
     private static readonly TimeSpan FlushInterval = TimeSpan.FromMilliseconds(1);
@@ -69,9 +81,10 @@ public sealed partial class RoomServer : IDisposable
             DisconnectTimeout = options.DisconnectTimeoutMs,
             AutoRecycle = true,
             ChannelsCount = 2,
-            ReceivePollingTime = 5,
+            ReceivePollingTime = ReceivePollingMicroseconds,
             UnsyncedEvents = true,
             MaxFragmentsCount = MaxFragments,
+            PacketPoolSize = PacketPoolSize,
         };
         _listener.ConnectionRequestEvent += OnConnectionRequest;
         _listener.PeerConnectedEvent += peer => Queue(new ServerInput(ServerInputKind.Connected, peer));
