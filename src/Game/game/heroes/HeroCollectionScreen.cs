@@ -7,9 +7,8 @@ using kolra;
 /// <summary>
 /// The player's hero cards as the backend keeps them: the balances the upgrades spend, a grid of the first cards
 /// (kind, level, tiers, rarity), and buttons that level up or evolve the selected card and summon with a common scroll,
-/// each showing the backend's price and usable only while the balances cover it, and the scroll kinds' milestone
-/// claims, which open their reward tooltips. After every action the cards are downloaded again and the balances and
-/// summon counters read again.
+/// each showing the backend's price and usable only while the balances cover it. After every action the cards are
+/// downloaded again and the balances and summon counters read again.
 /// </summary>
 public sealed class HeroCollectionScreen : BackendScreen
 {
@@ -42,8 +41,6 @@ public sealed class HeroCollectionScreen : BackendScreen
 
     public Button SummonButton { get; private set; } = null!;
 
-    public ScrollSummonView ScrollRewards { get; private set; } = null!;
-
     public IReadOnlyList<HeroesCardManager> Tiles => _tiles;
 
     public Hero? Selected => Hero.Find(_selectedId);
@@ -72,7 +69,6 @@ public sealed class HeroCollectionScreen : BackendScreen
         screen.LevelUpButton.Clicked += () => screen.Begin(screen.LevelUp);
         screen.EvolveButton.Clicked += () => screen.Begin(screen.Evolve);
         screen.SummonButton.Clicked += () => screen.Begin(screen.Summon);
-        screen.ScrollRewards = ScrollSummonView.Build(background, new Vector2(0.5f, 0), new Vector2(0, 200));
         screen.Usable(false);
         return screen;
     }
@@ -143,7 +139,6 @@ public sealed class HeroCollectionScreen : BackendScreen
         await GameService.GetUserInfo();
         await GameService.GetUserInventory(true);
         await GameService.GetSummonByUserID();
-        ScrollRewards.Refresh();
         var cards = Hero.GetAllHeroes();
         if (Selected is null && cards.Count > 0)
         {
