@@ -116,7 +116,7 @@ public static class SummonHeroInfoViewLook
     /// <summary>A pedestal of stacked rounded slabs under the model: a dark foot, the kind's top and a light rim.</summary>
     private static SceneObject Stand(Component root, int kind)
     {
-        var stand = UiFactory.Element(root, "Stand " + kind).At(new Vector2(0.5f, 1), new Vector2(0, -410), new Vector2(460, 130));
+        var stand = UiFactory.Element(root, "Stand " + kind).At(new Vector2(0.5f, 1), new Vector2(0, -455), new Vector2(460, 130));
         Slab(stand, "Foot", Color.Lerp(s_stands[kind], Color.Black, 0.55f), new Vector2(0, -36), new Vector2(460, 70));
         Slab(stand, "Side", Color.Lerp(s_stands[kind], Color.Black, 0.3f), new Vector2(0, -14), new Vector2(420, 70));
         Slab(stand, "Top", s_stands[kind], new Vector2(0, 12), new Vector2(400, 60));
