@@ -205,4 +205,21 @@ public sealed class ScrollSummonTests : IDisposable
         epic.useBtn.Click();
         Assert.True(_f.Screen.View.IsVisible);
     }
+
+    [Fact]
+    public void The_main_scenes_summon_button_shows_its_badge_while_scrolls_are_held_and_opens_the_summon_screen()
+    {
+        BootScene.Register();
+        _f.Backend.Host.World.LoadScene(MainScene.Name);
+        _f.Backend.Host.Step(2);
+        var summon = World.FindAll<SummonLobbyBtn>().Single();
+        Assert.True(summon.notifyObj!.ActiveSelf);
+
+        CommonScroll.SetAmount(0);
+        EpicScroll.SetAmount(0);
+        Assert.False(summon.notifyObj.ActiveSelf);
+
+        summon.GetComponent<Button>()!.Click();
+        Assert.True(UiSystem.Require().Views.Find(ScrollSummonView.kViewName)!.IsVisible);
+    }
 }
