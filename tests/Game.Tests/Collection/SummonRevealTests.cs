@@ -195,4 +195,22 @@ public sealed class SummonRevealTests : IDisposable
         Assert.True(Reveal.heroSingle!.ActiveSelf);
         Assert.True(Reveal.backBtn!.SceneObject.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_class_and_origin_badges_open_the_synergy_of_the_revealed_hero_within_the_summoned_team(bool isClass)
+    {
+        var heroes = Start(2);
+        var badge = (isClass ? Reveal.classImg : Reveal.ogirinImg)!.Transform.Parent!;
+
+        badge.SceneObject.GetComponent<Engine.UI.Button>()!.Click();
+
+        var tooltip = Assert.IsType<SynergyTooltip>(BaseTooltip.Ins);
+        Assert.Same(badge, tooltip.Target);
+        var set = new TeamSynergySet(heroes);
+        var expected = isClass ? set.GetClassSynergy(heroes[0].Class) : set.GetOriginSynergy(heroes[0].Origin);
+        Assert.Same(expected!.Config, tooltip.syneryEffect!.Config);
+        Assert.Equal(expected.Count, tooltip.syneryEffect.Count);
+    }
 }
