@@ -7,8 +7,9 @@ using kolra;
 /// Builds the summon reveal on a canvas of its own, hidden until its show event: a background, a glow behind the
 /// stand and a stand for each scroll kind (drawn in the kind's colours), the 3D hero over the stand, the hero's
 /// information block (name, level, rarity badge, class and origin badges that open their synergy tooltips), the
-/// continue, skip and skip-animation controls, the scroll balances, and the result blocks for one card and for ten,
-/// each sliding in when its animator's result trigger is set, under the summon-again and back buttons.
+/// continue, skip and skip-animation controls, the result blocks for one card and for ten (each on a dim layer over
+/// the stand, sliding in when its animator's result trigger is set), the scroll balances, and the summon-again and
+/// back buttons.
 /// </summary>
 public static class SummonHeroInfoViewLook
 {
@@ -29,6 +30,7 @@ public static class SummonHeroInfoViewLook
     private static readonly Color[] s_stands = [new(90, 120, 160), new(130, 80, 190), new(210, 160, 50)];
     private static readonly Color s_rim = new(255, 255, 255, 60);
     private static readonly Color s_badge = new(20, 22, 36, 220);
+    private static readonly Color s_dim = new(10, 12, 24, 215);
 
     public static SummonHeroInfoView Build()
     {
@@ -70,12 +72,11 @@ public static class SummonHeroInfoViewLook
         view.cancelAnim = cancel.SceneObject;
         view.relatedObj = [view.continueBtn.SceneObject, view.heroInfoObj!];
 
+        (view.heroSingle, view.heroCard, view.animatorSingle) = SingleBlock(root);
+        (view.heroList, view.heroCards, view.animatorMultiple) = ListBlock(root);
         view.commonScroll = Balance(root, ItemType.CommonScroll, look);
         view.epicScroll = Balance(root, ItemType.EpicScroll, look);
         view.legendaryScroll = Balance(root, ItemType.LegendaryScroll, look);
-
-        (view.heroSingle, view.heroCard, view.animatorSingle) = SingleBlock(root);
-        (view.heroList, view.heroCards, view.animatorMultiple) = ListBlock(root);
         view.backBtn = Button(root, "Back", "Back", new Vector2(0, 1), new Vector2(20, -26), new Vector2(130, 56), look.Row, look);
         view.backBtn.Clicked += () => ui.Hide();
         view.summonSingleBtn = Button(root, "Summon again 1", "Summon ×1", new Vector2(0.5f, 0), new Vector2(-170, 70), new Vector2(300, 90), look.Button, look);
@@ -181,38 +182,43 @@ public static class SummonHeroInfoViewLook
 
     private static (SceneObject Block, HeroesCardManager Card, Animator Animator) SingleBlock(Component root)
     {
-        var block = UiFactory.Element(root, "Result card").At(new Vector2(0.5f, 0.5f), new Vector2(0, 60), HeroesCardLook.kCell);
-        block.Transform.LocalScale = new Vector3(kSingleScale);
-        var card = HeroesCardLook.Build(block, Vector2.Zero);
-        var animator = ResultAnimator(block);
-        block.SceneObject.SetActive(false);
-        return (block.SceneObject, card, animator);
+        var (block, cards) = ResultBlock(root, "Result card", HeroesCardLook.kCell, kSingleScale);
+        var card = HeroesCardLook.Build(cards, Vector2.Zero);
+        return (block.SceneObject, card, ResultAnimator(block, cards));
     }
 
     private static (SceneObject Block, HeroesCardManager[] Cards, Animator Animator) ListBlock(Component root)
     {
-        var width = kColumns * HeroesCardLook.kCell.X;
         var rows = (kResultCards + kColumns - 1) / kColumns;
-        var block = UiFactory.Element(root, "Result cards").At(new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(width, rows * HeroesCardLook.kCell.Y));
-        block.Transform.LocalScale = new Vector3(kListScale);
+        var size = new Vector2(kColumns * HeroesCardLook.kCell.X, rows * HeroesCardLook.kCell.Y);
+        var (block, grid) = ResultBlock(root, "Result cards", size, kListScale);
         var cards = new HeroesCardManager[kResultCards];
         for (var i = 0; i < kResultCards; i++)
         {
-            cards[i] = HeroesCardLook.Build(block, new Vector2(i % kColumns * HeroesCardLook.kCell.X, -(i / kColumns) * HeroesCardLook.kCell.Y));
+            cards[i] = HeroesCardLook.Build(grid, new Vector2(i % kColumns * HeroesCardLook.kCell.X, -(i / kColumns) * HeroesCardLook.kCell.Y));
         }
-        var animator = ResultAnimator(block);
+        return (block.SceneObject, cards, ResultAnimator(block, grid));
+    }
+
+    /// <summary>A hidden result block: a dim layer over the stand and the model, holding the scaled area of its cards.</summary>
+    private static (RectTransform Block, RectTransform Cards) ResultBlock(Component root, string name, Vector2 size, float scale)
+    {
+        var block = UiFactory.Image(root, name, s_dim);
+        block.RectTransform.Fill();
+        var cards = UiFactory.Element(block, "Cards").At(new Vector2(0.5f, 0.5f), new Vector2(0, 60), size);
+        cards.Transform.LocalScale = new Vector3(scale);
         block.SceneObject.SetActive(false);
-        return (block.SceneObject, cards, animator);
+        return (block.RectTransform, cards);
     }
 
     /// <summary>
     /// The animator of a result block: its result trigger moves it from hidden to shown, whose entry slides and fades
-    /// the block in; the shown state returns to hidden at once, so the next trigger plays the entry again.
+    /// the block's cards in; the shown state returns to hidden at once, so the next trigger plays the entry again.
     /// </summary>
-    private static Animator ResultAnimator(RectTransform block)
+    private static Animator ResultAnimator(RectTransform block, RectTransform cards)
     {
-        block.SceneObject.AddComponent<CanvasGroup>();
-        var slide = block.SceneObject.AddComponent<UiTweenAnimation>();
+        cards.SceneObject.AddComponent<CanvasGroup>();
+        var slide = cards.SceneObject.AddComponent<UiTweenAnimation>();
         (slide.playOnEnable, slide.duration, slide.move, slide.fromAlpha, slide.toAlpha) = (false, 0.4f, new Vector2(0, -60), 0, 1);
         var controller = new AnimatorController { defaultState = kHiddenState };
         controller.parameters.Add(new AnimatorParameter { name = SummonHeroInfoView.kResultTrigger, type = AnimatorParameterType.Trigger });
