@@ -4,8 +4,9 @@ using Engine.UI;
 using kolra;
 
 /// <summary>
-/// The hero collection's tabs: the heroes tab (the card grid) and the treasure tab, a list over the grid with an
-/// entry per scroll kind (its icon, name and balance, and a use button that opens the summon screen).
+/// The hero collection's tabs, the selected label lit: the heroes tab (the card grid) and the treasure tab, a list
+/// over the grid with an entry per scroll kind (its icon, name and balance, and a use button that opens the summon
+/// screen).
 /// </summary>
 public static class HeroTreasureLook
 {
@@ -42,8 +43,12 @@ public static class HeroTreasureLook
         var button = UiFactory.Button(labels, text + " label", text, look.Row, look);
         button.GetComponentInChildren<TextLabel>(includeInactive: true)!.fontSize = 22;
         button.GetComponent<RectTransform>()!.At(new Vector2(0, 0.5f), new Vector2(index * 150, 0), new Vector2(144, 52));
+        var switcher = button.SceneObject.AddComponent<UISwitcher>();
+        var lit = button.SceneObject.AddComponent<UISwitchColorTarget>();
+        (lit.on, lit.off) = (look.Button, look.Row);
+        switcher.targets.Add(lit);
         var item = button.SceneObject.AddComponent<UITabItem>();
-        item.button = button;
+        (item.button, item.switcher) = (button, switcher);
         item.tabContent = content.SceneObject.AddComponent<UITabContent>();
     }
 
