@@ -7,10 +7,9 @@ using kolra;
 /// <summary>
 /// The player's hero cards as the backend keeps them: the balances the upgrades spend, a grid of the first cards
 /// (kind, level, tiers, rarity), and buttons that level up or evolve the selected card and summon with a common scroll,
-/// each showing the backend's price and usable only while the balances cover it, and the scroll kinds' milestone
-/// claims, which open their reward tooltips. A tap on a card selects it and opens its detail; the last summon's cards
-/// open in the view-only detail. After every action the cards are downloaded again and the balances and summon
-/// counters read again.
+/// each showing the backend's price and usable only while the balances cover it. A tap on a card selects it and
+/// opens its detail; the last summon's cards open in the view-only detail. After every action the cards are
+/// downloaded again and the balances and summon counters read again.
 /// </summary>
 public sealed class HeroCollectionScreen : BackendScreen
 {
@@ -42,8 +41,6 @@ public sealed class HeroCollectionScreen : BackendScreen
     public Button EvolveButton { get; private set; } = null!;
 
     public Button SummonButton { get; private set; } = null!;
-
-    public ScrollSummonView ScrollRewards { get; private set; } = null!;
 
     /// <summary>Opens the last summon's cards in the view-only detail.</summary>
     public Button LastSummonButton { get; private set; } = null!;
@@ -79,7 +76,6 @@ public sealed class HeroCollectionScreen : BackendScreen
         screen.LastSummonButton = UiFactory.Button(background, "Last summon", "Last summon", look.Row, look);
         screen.LastSummonButton.GetComponent<RectTransform>()!.At(new Vector2(1, 0), new Vector2(-20, 300), new Vector2(210, 60));
         screen.LastSummonButton.Clicked += screen.ShowSummoned;
-        screen.ScrollRewards = ScrollSummonView.Build(background, new Vector2(0.5f, 0), new Vector2(0, 200));
         screen.Usable(false);
         return screen;
     }
@@ -166,7 +162,6 @@ public sealed class HeroCollectionScreen : BackendScreen
         await GameService.GetUserInfo();
         await GameService.GetUserInventory(true);
         await GameService.GetSummonByUserID();
-        ScrollRewards.Refresh();
         var cards = Hero.GetAllHeroes();
         if (Selected is null && cards.Count > 0)
         {

@@ -7,11 +7,13 @@ using kolra;
 /// The hero collection screen: the grid of the player's cards (those of the deck in use first), a tool row with the
 /// filter button, the sort button, the all-switch, the heroes/materials switch and the refresh button, the filter
 /// panel that opens under the grid, and the label shown when no card passes the filters. A tap on a card opens its
-/// detail; back closes the screen.
+/// detail; its treasure tab lists the scroll entries, whose use buttons open the summon screen. Back closes the
+/// screen.
 /// </summary>
 public sealed class HeroInventoryView : Component
 {
     private const float kTools = 176;
+    private const float kTabsBottom = 92;
 
     private static readonly Color s_background = new(16, 20, 36);
     private static readonly Color s_bar = new(28, 34, 58);
@@ -31,6 +33,12 @@ public sealed class HeroInventoryView : Component
     public Button MaterialsButton { get; private set; } = null!;
 
     public Button BackButton { get; private set; } = null!;
+
+    /// <summary>The heroes tab and the treasure tab.</summary>
+    public UITab Tabs { get; private set; } = null!;
+
+    /// <summary>The treasure tab's scroll entries: common, epic, legendary.</summary>
+    public IReadOnlyList<HeroScrollItem> ScrollItems { get; private set; } = [];
 
     public static HeroInventoryView Build()
     {
@@ -91,6 +99,7 @@ public sealed class HeroInventoryView : Component
         view.Control = filterButton.SceneObject.AddComponent<HeroInventoryControlNode>();
         (view.Control.filterButton, view.Control.osa, view.Control.inventoryNode) = (filterButton, grid, gridRect);
         (view.Control.filterPanel, view.Control.showPosition) = (panel.SceneObject, HeroFilterBarLook.kHeight);
+        (view.Tabs, view.ScrollItems) = HeroTreasureLook.Build(root, kTabsBottom);
         canvas.SceneObject.SetActive(true);
         return view;
     }

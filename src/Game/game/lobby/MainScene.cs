@@ -7,7 +7,9 @@ using kolra;
 /// The scene the boot leads to: the title over a small board (a road, hero slots on both sides with a few heroes on
 /// them, and a mob looking around on the road), the player's profile id, the Play button, which (as do Enter and
 /// Space while no popup is open) starts an offline match against a bot, the settings button in the top left corner
-/// and, with a signed-in cloud account, the account button in the top right corner, which opens the account popup.
+/// the Heroes button opening the hero collection, the Summon button opening the summon screen (its badge shown while
+/// scrolls are held or a summon counter is high) and, with a signed-in cloud account, the account button in the top
+/// right corner, which opens the account popup.
 /// Showing it lets the waiting collect animations of gains play.
 /// </summary>
 public static class MainScene
@@ -69,6 +71,7 @@ public static class MainScene
         var heroes = UiFactory.Button(canvas, "Heroes", "Heroes", look.Button, look);
         heroes.GetComponent<RectTransform>()!.At(new Vector2(0, 0), new Vector2(16, 120), new Vector2(150, 90));
         heroes.Clicked += static () => HeroInventoryView.Build();
+        BuildSummonButton(canvas, look);
         if (Authenticate.CurrentUser is not null)
         {
             var account = UiFactory.Button(canvas, "Account", "TXT_ACCOUNT", look.Row, look);
@@ -82,6 +85,21 @@ public static class MainScene
                 }
             };
         }
+    }
+
+    /// <summary>The Summon button with its badge in the bottom right corner.</summary>
+    private static void BuildSummonButton(Component canvas, UiLook look)
+    {
+        var summon = UiFactory.Button(canvas, "Summon", "Summon", look.Button, look);
+        summon.GetComponent<RectTransform>()!.At(new Vector2(1, 0), new Vector2(-16, 120), new Vector2(150, 90));
+        summon.Clicked += static () => ScrollSummonView.Open();
+        var badge = UiFactory.Image(summon, "Badge", new Color(230, 50, 50), 15);
+        badge.RectTransform.At(new Vector2(1, 1), new Vector2(8, 8), new Vector2(30, 30));
+        badge.raycastTarget = false;
+        UiFactory.Label(badge, "!", 22, Color.White).RectTransform.Fill();
+        summon.SceneObject.SetActive(false);
+        summon.SceneObject.AddComponent<SummonLobbyBtn>().notifyObj = badge.SceneObject;
+        summon.SceneObject.SetActive(true);
     }
 
     private static string PlayerIdText() => Localization.Get(ScriptTerms.TXT_PLAYER_ID, ("id", UserData.ProfileId));

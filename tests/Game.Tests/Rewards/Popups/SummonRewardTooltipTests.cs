@@ -6,7 +6,7 @@ using kolra;
 
 namespace Game.Tests.Rewards.Popups;
 
-/// <summary>The summon reward tooltip over the cached summon information, opened from the summoning screen's claims.</summary>
+/// <summary>The summon reward tooltip over the cached summon information, opened from the summon screen's reward-list buttons.</summary>
 public sealed class SummonRewardTooltipTests : IDisposable
 {
     private readonly UiDriver _ui = new();
@@ -16,6 +16,9 @@ public sealed class SummonRewardTooltipTests : IDisposable
     {
         GameService.SummonUserInfo = new SummonInfo
         {
+            maxRewardCommon = 30,
+            maxRewardEpic = 20,
+            maxRewardLegendary = 10,
             rewards =
             [
                 new SummonRewardInfo { code = "16", reward = [new SummonRewards { itemId = (int)ItemType.IGC, data = "50" }] },
@@ -31,7 +34,7 @@ public sealed class SummonRewardTooltipTests : IDisposable
                 },
             ],
         };
-        _view = ScrollSummonView.Build(_ui.Canvas, new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero);
+        _view = ScrollSummonView.Open();
     }
 
     public void Dispose() => _ui.Dispose();
@@ -40,13 +43,13 @@ public sealed class SummonRewardTooltipTests : IDisposable
         [.. tooltip.container!.SceneObject.GetComponentsInChildren<SummonRewardItem>().Where(row => row.SceneObject.ActiveInHierarchy)];
 
     [Fact]
-    public void The_epic_claim_lists_the_entry_coded_17_hiding_a_zero_amount_and_marking_the_doubler()
+    public void The_epic_reward_list_lists_the_entry_coded_17_beside_the_claim_hiding_a_zero_amount_and_marking_the_doubler()
     {
-        _view.Claims[1].Click();
+        _view.epicRewardTooltip!.Click();
         var tooltip = (ScrollSummonRewardTooltip)BaseTooltip.Ins!;
         _ui.Seconds(0.5f);
 
-        Assert.Equal((17, _view.Claims[1].Transform), (tooltip.scroll, tooltip.Target));
+        Assert.Equal((17, _view.epicRewardClaim!.Transform), (tooltip.scroll, tooltip.Target));
         var rows = ShownRows(tooltip);
         Assert.Equal([ItemType.IGC, ItemType.ECGC, ItemType.ExpHeroX2], rows.Select(row => (ItemType)row.data!.itemId));
         Assert.Equal("x300", rows[0].itemAmount!.text);
@@ -65,7 +68,7 @@ public sealed class SummonRewardTooltipTests : IDisposable
         Assert.Single(crystal.container!.SceneObject.GetComponentsInChildren<SummonRewardItem>(includeInactive: true));
         Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
 
-        _view.Claims[2].Click();
+        _view.legendaryRewardTooltip!.Click();
         Assert.Empty(ShownRows((ScrollSummonRewardTooltip)BaseTooltip.Ins!));
         Assert.Contains(log.Lines, line => line.Level == LogLevel.Error && line.Message.Contains("18", StringComparison.Ordinal));
     }

@@ -4,4 +4,10 @@ public sealed class EpicScroll : CurrencyFacade<EpicScroll>
     private EpicScroll()
     {
     }
+
+    /// <summary>The epic scrolls held.</summary>
+    public static double Amount => Value;
+
+    /// <summary>The balance becomes the amount, clamped; no spend or gain event.</summary>
+    public static void SetAmount(double amount) => SetValue(amount);
 }
