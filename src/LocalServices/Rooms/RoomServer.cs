@@ -70,6 +70,16 @@ public sealed partial class RoomServer : IDisposable
     private long _droppedMessages;
     private int _sleeping;
 
+    /// <summary>
+    /// The IPv6 address the service listens on beside its IPv4 address: the IPv6 loopback beside the loopback, every
+    /// interface beside the any address, and none beside one particular address, so the service is never reachable
+    /// on more interfaces than its setting names.
+    /// </summary>
+    public static IPAddress? IPv6Twin(IPAddress address) =>
+        IPAddress.IsLoopback(address) ? IPAddress.IPv6Loopback
+        : address.Equals(IPAddress.Any) ? IPAddress.IPv6Any
+        : null;
+
     private RoomServer(IPAddress address, IdentityTokens tokens, RoomServerOptions options, TimeProvider clock)
     {
         _options = options;
@@ -90,7 +100,9 @@ public sealed partial class RoomServer : IDisposable
         _listener.PeerConnectedEvent += peer => Queue(new ServerInput(ServerInputKind.Connected, peer));
         _listener.PeerDisconnectedEvent += OnPeerDisconnected;
         _listener.NetworkReceiveEvent += OnReceive;
-        if (!_manager.StartWithLargeBuffer(address, IPAddress.IPv6Any, options.Port))
+        var addressIPv6 = IPv6Twin(address);
+        _manager.IPv6Enabled = addressIPv6 is not null;
+        if (!_manager.StartWithLargeBuffer(address, addressIPv6 ?? IPAddress.IPv6None, options.Port))
         {
             throw new IOException($"The room service cannot listen on {address}:{options.Port}.");
         }
