@@ -27,13 +27,13 @@ public sealed class ShopRentManager : Component
     public static ShopRentManager Build(Component parent, Vector2 topLeft)
     {
         var root = UiFactory.Element(parent, "Rental shop").At(new Vector2(0, 1), topLeft,
-            new Vector2(kBuiltCards * (HeroCardRentManager.kSize.X + 8), HeroCardRentManager.kSize.Y));
+            new Vector2(kBuiltCards * HeroCardRentManager.kSize.X, HeroCardRentManager.kSize.Y));
         root.SceneObject.SetActive(false);
         var manager = root.SceneObject.AddComponent<ShopRentManager>();
         manager.shopTrans = root.SceneObject.Transform;
         for (var i = 0; i < kBuiltCards; i++)
         {
-            HeroCardRentManager.Build(root, new Vector2(i * (HeroCardRentManager.kSize.X + 8), 0)).SceneObject.SetActive(false);
+            HeroCardRentManager.Build(root, new Vector2(i * HeroCardRentManager.kSize.X, 0)).SceneObject.SetActive(false);
         }
         root.SceneObject.SetActive(true);
         return manager;
