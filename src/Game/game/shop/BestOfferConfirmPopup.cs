@@ -20,9 +20,8 @@ public sealed class BestOfferConfirmPopup : BasePopup
     public LimitedShopItem item = null!;
     public Transform container = null!;
     public UIIAPPackage uIIAPPackage = null!;
+    public OfferPackPrice price = null!;
     public TextLabel offerTitle = null!;
-    public TextLabel currencyPrice = null!;
-    public RectTransform currencyIcon = null!;
     public Button buyButton = null!;
     public Button closeButton = null!;
     public OfferShopData? data;
@@ -107,15 +106,7 @@ public sealed class BestOfferConfirmPopup : BasePopup
             line.SceneObject.SetActive(true);
             line.Setup(reward.itemId, reward.data);
         }
-        var storePaid = StorePaid(pack) && StorePriceFace.Bind(uIIAPPackage, pack.packageID);
-        uIIAPPackage.SceneObject.SetActive(storePaid);
-        currencyPrice.SceneObject.SetActive(!storePaid);
-        currencyIcon.SceneObject.SetActive(!storePaid);
-        if (!storePaid)
-        {
-            currencyPrice.text = RewardTexts.Price(pack.price, pack.currency);
-            PriceIcon.Show(currencyIcon, pack.currency, 28);
-        }
+        price.Show(pack);
     }
 
     protected override void OnDisable()
@@ -156,10 +147,7 @@ public sealed class BestOfferConfirmPopup : BasePopup
         popup.item.SceneObject.SetActive(false);
         popup.buyButton = UiFactory.Button(panel, "Buy", string.Empty, new Color(70, 170, 90), look);
         popup.buyButton.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(220, 66));
-        popup.uIIAPPackage = StorePriceFace.Build(popup.buyButton, 28);
-        popup.currencyIcon = UiFactory.Element(popup.buyButton, "Currency").At(new Vector2(0.5f, 0.5f), new Vector2(-50, 0), new Vector2(28, 28));
-        popup.currencyPrice = UiFactory.Label(popup.buyButton, string.Empty, 26, Color.White, TextAnchor.MiddleLeft, "Price");
-        popup.currencyPrice.bold = true;
-        popup.currencyPrice.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(20, 0), new Vector2(100, 40));
+        popup.price = OfferPackPrice.Build(popup.buyButton, 28);
+        popup.uIIAPPackage = popup.price.uIIAPPackage;
     }
 }

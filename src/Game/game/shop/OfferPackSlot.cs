@@ -27,8 +27,7 @@ public sealed class OfferPackSlot : Component
     public SceneObject limitBuyObj = null!;
     public SceneObject boughtObj = null!;
     public UIIAPPackage uIIAPPackage = null!;
-    public TextLabel currencyPrice = null!;
-    public RectTransform currencyIcon = null!;
+    public OfferPackPrice price = null!;
     public OfferShopData? data;
 
     private Task _image = Task.CompletedTask;
@@ -63,11 +62,8 @@ public sealed class OfferPackSlot : Component
         slot.limitBuyObj = limit.SceneObject;
         slot.buyBtn = UiFactory.Button(root, "Buy", string.Empty, new Color(70, 170, 90), look);
         slot.buyBtn.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(220, 60));
-        slot.uIIAPPackage = StorePriceFace.Build(slot.buyBtn, 26);
-        slot.currencyIcon = UiFactory.Element(slot.buyBtn, "Currency").At(new Vector2(0.5f, 0.5f), new Vector2(-46, 0), new Vector2(26, 26));
-        slot.currencyPrice = UiFactory.Label(slot.buyBtn, string.Empty, 24, Color.White, TextAnchor.MiddleLeft, "Price");
-        slot.currencyPrice.bold = true;
-        slot.currencyPrice.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(22, 0), new Vector2(100, 36));
+        slot.price = OfferPackPrice.Build(slot.buyBtn, 26);
+        slot.uIIAPPackage = slot.price.uIIAPPackage;
         var sold = UiFactory.Image(root, "Sold out", new Color(20, 22, 32, 200), 18);
         sold.RectTransform.Fill();
         sold.raycastTarget = false;
@@ -90,15 +86,7 @@ public sealed class OfferPackSlot : Component
         maxBuyTxt.text = pack.countBuyDay.ToString(CultureInfo.InvariantCulture) + kLimitSeparator + pack.maxQuantityDay.ToString(CultureInfo.InvariantCulture);
         dayStartTxt.text = Date(pack.fromDate);
         dayEndTxt.text = Date(pack.toDate);
-        var storePaid = BestOfferConfirmPopup.StorePaid(pack) && StorePriceFace.Bind(uIIAPPackage, pack.packageID);
-        uIIAPPackage.SceneObject.SetActive(storePaid);
-        currencyPrice.SceneObject.SetActive(!storePaid);
-        currencyIcon.SceneObject.SetActive(!storePaid);
-        if (!storePaid)
-        {
-            currencyPrice.text = RewardTexts.Price(pack.price, pack.currency);
-            PriceIcon.Show(currencyIcon, pack.currency, 26);
-        }
+        price.Show(pack);
         var soldOut = SoldOut(pack);
         boughtObj.SetActive(soldOut);
         buyBtn.interactable = !soldOut;

@@ -91,15 +91,7 @@ public sealed class ShopPageShowcase : SignedInShopShowcase
 
     private static async Task ClaimAndRead()
     {
-        LocalServiceSwitch.SendMail(UserStatIds.UserId, "Rental gift", "ZEK to hire a hero.", s_gifts);
-        var read = new TaskCompletionSource();
-        GameService.GetMailList(UserStatIds.UserId, () => read.TrySetResult());
-        await read.Task;
-        if (GameService.MailsData?.FirstOrDefault(static mail => !mail.isClaim) is { } mail)
-        {
-            await GameService.ClaimMailGift(mail._id, UserStatIds.UserId);
-        }
-        await ShopBalanceCorrection.CurrencyPack.Run();
+        await ShowcaseGiftMail.SendAndClaim("Rental gift", "ZEK to hire a hero.", s_gifts);
         await GameService.GetListDaiLyShop();
         await GameService.GetListItemShop();
         await GameService.GetShopIAPData();
