@@ -126,4 +126,20 @@ public sealed class ShopPageTests : IDisposable
         Assert.False(off);
         Assert.True(page.cheatOfferTrans.ActiveSelf);
     }
+
+    [Fact]
+    public void Returning_after_the_restock_time_reads_the_daily_list_once_and_counts_down_to_the_next()
+    {
+        var page = Page();
+        var calls = _shop.Service.CallCount("shop/daily");
+        page.Daily.SceneObject.SetActive(false);
+        GameService.ShopDailyRefreshTime = Engine.Time.LocalNow.AddMinutes(-1);
+
+        page.Daily.SceneObject.SetActive(true);
+        _shop.Settle(() => page.Settled);
+
+        Assert.Equal(1, _shop.Service.CallCount("shop/daily") - calls);
+        Assert.True(GameService.ShopDailyRefreshTime > Engine.Time.LocalNow);
+        Assert.True(page.Daily.dailyCountDown.Counting);
+    }
 }
