@@ -5,7 +5,7 @@ namespace game_service;
 /// <summary>
 /// The hero shops: the daily gold shop, the soul-stone shop, the premium heroes, the flash sale and the rent offers;
 /// the price list of each shop; the checks made before a store purchase or a rental; the buys for in-game currency;
-/// the rentals; and the refreshes of the gold and soul-stone shops. The lists and price lists are cached whole.
+/// the rentals; and the refreshes of the gold, soul-stone and rental shops. The lists and price lists are cached whole.
 /// </summary>
 public static partial class GameService
 {
@@ -28,6 +28,7 @@ public static partial class GameService
     private const string RentAction = "shop/rent/hire";
     private const string RefreshIgcHeroAction = "shop/hero/igc/refresh";
     private const string RefreshIapHeroAction = "shop/hero/iap/refresh";
+    private const string RefreshRentHeroAction = "shop/rent/refresh";
     private const string ShopCodeKey = "shopCode";
     private const string ShopIdKey = "shopID";
     private const string RentDayKey = "rentDay";
@@ -135,6 +136,10 @@ public static partial class GameService
     /// <summary>Refreshes the gold shop; the caller stores the count and the gold.</summary>
     public static Task<RefeshIGCShopResult> RefeshIGCHero() =>
         Call(nameof(RefeshIGCHero), () => GameServiceAPI.Post<RefeshIGCShopResult>(RefreshIgcHeroAction, null));
+
+    /// <summary>Draws a new rental list for its gold price; the caller stores the count and the gold.</summary>
+    public static Task<RefeshRentShopResult> RefeshRentHero() =>
+        Call(nameof(RefeshRentHero), () => GameServiceAPI.Post<RefeshRentShopResult>(RefreshRentHeroAction, null));
 
     /// <summary>Refreshes the soul-stone shop; a success answer's count is saved and its price becomes the refresh price.</summary>
     public static async Task<RefeshIAPShopResult> RefeshIAPHero()

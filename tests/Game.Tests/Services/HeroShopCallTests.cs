@@ -214,4 +214,30 @@ public sealed class HeroShopCallTests : IDisposable
     private RemoteHeroData GoldPricedEntry() =>
         _backend.Run(GameService.GetShopIGCData).FirstOrDefault(hero => hero.gen is 0 or 1)
         ?? throw new InvalidOperationException("the drawn daily shop holds no gold-priced hero");
+
+    [Fact]
+    public void A_rental_refresh_charges_its_doubling_gold_price_draws_four_of_the_pool_and_only_listed_heroes_can_be_rented()
+    {
+        _player.SetBalances((BackendLedger.Igc, 250), (BackendLedger.Zek, 1000));
+        var first = _backend.Run(GameService.GetShopRentData).hero.ConvertAll(static hero => hero._id);
+
+        var lists = new List<List<string>>();
+        var answers = new List<RefeshRentShopResult>();
+        for (var i = 0; i < 3; i++)
+        {
+            answers.Add(_backend.Run(GameService.RefeshRentHero));
+            lists.Add(_backend.Run(GameService.GetShopRentData).hero.ConvertAll(static hero => hero._id));
+        }
+        var unlisted = _player.Service.HeroShops.Catalogue.RentPool.Select(static hero => hero.Id).Except(lists[^1]).First();
+        var refused = _backend.Run(() => GameService.HeroRent(unlisted, 7));
+
+        Assert.Equal(4, first.Count);
+        Assert.Equal([(1, 150), (2, 50)], answers.Take(2).Select(static answer => (answer.refeshRentCount, answer.igc)));
+        Assert.Equal(ResponseCode.REQUEST_ERROR, answers[2].code);
+        Assert.Equal((2, 0, 50), (_player.Account.RefeshRentShopCount, _player.Account.RefeshIgcShopCount, _player.Balance(BackendLedger.Igc)));
+        var pool = _player.Service.HeroShops.Catalogue.RentPool.ConvertAll(static hero => hero.Id);
+        Assert.All(lists.Prepend(first), list => Assert.Equal(4, list.Intersect(pool).Distinct().Count()));
+        Assert.Equal(ResponseCode.REQUEST_ERROR, refused.code);
+        Assert.Equal(1000, _player.Balance(BackendLedger.Zek));
+    }
 }

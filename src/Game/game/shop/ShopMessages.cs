@@ -32,6 +32,9 @@ public static class ShopMessages
     /// <summary>The stored rental shop answer changed.</summary>
     public const string RentShopChanged = "rent_shop";
 
+    /// <summary>A hero was hired; <see cref="GameGlobals.RentedHeroId"/> names it.</summary>
+    public const string HeroHired = "hero_hired";
+
     public const string CheatModeChanged = "cheat_mode_changed";
 
     /// <summary>Publishes a plain message to its subscribers.</summary>

@@ -1,10 +1,17 @@
 using game_service;
 using kolra;
 
-/// <summary>The game's saved shop data: the rent shop as last read from the backend, kept by the local save store.</summary>
+/// <summary>
+/// The game's saved shop data, kept by the local save store: the ids of the event bundles already bought and the
+/// rental shop answer as last read from the backend; the rental flag and the two emoji lists, empty at first, are stored as they are.
+/// </summary>
 public sealed class ShopSaveData : BaseUserData
 {
     public static ShopSaveData Ins => LocalData.Require<ShopSaveData>();
 
+    public bool isGetRentShop;
+    public List<EmojiConfig> lsEmojiUserOwn = [];
+    public List<EmojiConfig> lsEmojiUserUsed = [];
+    public List<string> lsBundleEventBought = [];
     public ShopRendResult? ShopRentData;
 }

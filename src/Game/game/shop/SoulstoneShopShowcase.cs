@@ -81,15 +81,7 @@ public sealed class SoulstoneShopShowcase : Showcase
 
     private static async Task ClaimAndRead()
     {
-        LocalServiceSwitch.SendMail(UserStatIds.UserId, "Exchange gifts", "CGC, ZEK and soul stones to try the exchange.", s_gifts);
-        var read = new TaskCompletionSource();
-        GameService.GetMailList(UserStatIds.UserId, () => read.TrySetResult());
-        await read.Task;
-        if (GameService.MailsData?.FirstOrDefault(static mail => !mail.isClaim) is { } mail)
-        {
-            await GameService.ClaimMailGift(mail._id, UserStatIds.UserId);
-        }
-        await ShopBalanceCorrection.CurrencyPack.Run();
+        await ShowcaseGiftMail.SendAndClaim("Exchange gifts", "CGC, ZEK and soul stones to try the exchange.", s_gifts);
         for (var play = 0; play < kCampaignPlays; play++)
         {
             await GameService.CampaignMapStart(1, 1);

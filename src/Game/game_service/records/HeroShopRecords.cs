@@ -34,6 +34,13 @@ public sealed class RefeshIGCShopResult : GameServiceResult
     public int igc;
 }
 
+/// <summary>The rental shop refreshes made and the player's gold after paying the refresh.</summary>
+public sealed class RefeshRentShopResult : GameServiceResult
+{
+    public int refeshRentCount;
+    public int igc;
+}
+
 /// <summary>The soul-stone shop refreshes made and the soul-stone price of the next one.</summary>
 public sealed class RefeshIAPShopResult : GameServiceResult
 {

@@ -4,7 +4,8 @@ namespace LocalServices.Backend.Catalogue;
 /// The backend's hero shops, shipped with the services as JSON: the daily gold shop (code 3) and the soul-stone shop
 /// (code 4), each drawn per player from its hero pool and rarity table; the price of each shop's rarities, in a price
 /// currency or through a store package; the premium heroes and the flash sale (code 5), each sold through a store
-/// package; and the gold price of a daily shop refresh.
+/// package; the gold price of a first refresh; and the heroes offered for rent, of which a player sees
+/// <see cref="RentSlots"/> at a time.
 /// </summary>
 public sealed class HeroShopCatalogue
 {
@@ -23,6 +24,10 @@ public sealed class HeroShopCatalogue
     public FlashSaleEntry FlashSale { get; init; } = new();
 
     public int IgcRefreshPrice { get; init; }
+
+    public List<State.HeroOffer> RentPool { get; init; } = [];
+
+    public int RentSlots { get; init; }
 
     public static HeroShopCatalogue Shipped() => ShippedCatalogue.Read<HeroShopCatalogue>(ResourceName, "hero shop catalogue");
 

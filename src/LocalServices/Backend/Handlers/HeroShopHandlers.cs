@@ -33,6 +33,7 @@ internal sealed class HeroShopHandlers(BackendService backend)
         routes.Post("shop/rent/hire", RouteAccess.Account, Rent);
         routes.Post("shop/hero/igc/refresh", RouteAccess.Account, RefreshDaily);
         routes.Post("shop/hero/iap/refresh", RouteAccess.Account, RefreshSoulstone);
+        routes.Post("shop/rent/refresh", RouteAccess.Account, RefreshRent);
     }
 
     private HeroShops Shops => backend.HeroShops;
@@ -40,7 +41,7 @@ internal sealed class HeroShopHandlers(BackendService backend)
     private BackendAnswer RentShop(BackendCall call)
     {
         var hired = backend.Documents.Player<RentShopState>(call.UserId).Hired;
-        var heroes = backend.Documents.Catalogue<RentShopCatalogue>().Heroes;
+        var heroes = Shops.RentList(call.UserId);
         return BackendAnswer.Ok(new
         {
             code = ResultCodes.Success,
@@ -130,6 +131,12 @@ internal sealed class HeroShopHandlers(BackendService backend)
     {
         var (count, igc) = Shops.RefreshDaily(call.UserId);
         return BackendAnswer.Ok(new { code = ResultCodes.Success, refeshIGCCount = count, igc });
+    }
+
+    private BackendAnswer RefreshRent(BackendCall call)
+    {
+        var (count, igc) = Shops.RefreshRent(call.UserId);
+        return BackendAnswer.Ok(new { code = ResultCodes.Success, refeshRentCount = count, igc });
     }
 
     private BackendAnswer RefreshSoulstone(BackendCall call)

@@ -21,6 +21,12 @@ public sealed class HeroShops
     /// <summary>Sets the gear draw of a shop day apart from its hero draw.</summary>
     private const int GearDraw = 17;
 
+    /// <summary>Sets the rental draw apart from the shop days' draws.</summary>
+    private const int RentDraw = 900_001;
+
+    /// <summary>The energy a rental gives.</summary>
+    private const int RentEnergy = 2;
+
     private readonly ServiceDatabase _database;
     private readonly BackendDocuments _documents;
     private readonly BackendLedger _ledger;
@@ -135,10 +141,31 @@ public sealed class HeroShops
         return _heroes.Change(userId, state => entry.Equip(_heroes.AddCard(state, entry.HeroId, entry.Gen)));
     }
 
+    /// <summary>
+    /// The heroes the player is offered for rent now: the whole pool (the catalogue document, else the shipped pool)
+    /// when it fits the rent slots, else that many drawn per player and rental refresh count, in pool order.
+    /// </summary>
+    public List<HeroOffer> RentList(string userId)
+    {
+        var pool = _documents.Catalogue(() => new RentShopCatalogue { Heroes = [.. Catalogue.RentPool] }).Heroes;
+        if (pool.Count <= Catalogue.RentSlots)
+        {
+            return pool;
+        }
+        var refreshes = _accounts.Find(userId)?.RefeshRentShopCount ?? 0;
+        var random = new Random(DrawSeed.Of(_options.Seed, userId, unchecked(RentDraw + refreshes)));
+        var picked = new HashSet<int>();
+        while (picked.Count < Catalogue.RentSlots)
+        {
+            picked.Add(random.Next(pool.Count));
+        }
+        return [.. pool.Where((_, index) => picked.Contains(index))];
+    }
+
     /// <summary>The rent offer the player may hire for the days now, with its ZEK price; else the refusal.</summary>
     public (HeroOffer Offer, int Price) Rentable(string userId, string id, int days)
     {
-        var offer = _documents.Catalogue<RentShopCatalogue>().Heroes.Find(hero => hero.Id == id)
+        var offer = RentList(userId).Find(hero => hero.Id == id)
             ?? throw CallRefusedException.BadInput("the hero is not offered for rent");
         var prices = days switch
         {
@@ -162,7 +189,7 @@ public sealed class HeroShops
     public int Rent(string userId, string id, int days) => _database.InTransaction(() =>
     {
         var (offer, price) = Rentable(userId, id, days);
-        var account = _ledger.Apply(userId, (BackendLedger.Zek, -price));
+        var account = _ledger.Apply(userId, (BackendLedger.Zek, -price), (BackendLedger.Energy, RentEnergy));
         ChangePurchases(userId, state => state.RentEnds[offer.Id] = _clock.GetUtcNow().AddDays(days));
         _documents.UpdatePlayer<RentShopState>(userId, state =>
         {
@@ -177,10 +204,26 @@ public sealed class HeroShops
     /// <summary>Redraws the daily shop for its gold price; gives back the refreshes made and the gold left.</summary>
     public (int Count, int Igc) RefreshDaily(string userId) => _database.InTransaction(() =>
     {
-        var account = _ledger.Apply(userId, (BackendLedger.Igc, -Catalogue.IgcRefreshPrice));
+        var count = _accounts.Find(userId)?.RefeshIgcShopCount ?? 0;
+        var account = _ledger.Apply(userId, (BackendLedger.Igc, -GoldRefreshPrice(count)));
         account = _accounts.Update(userId, changed => changed.RefeshIgcShopCount++);
         return (account.RefeshIgcShopCount, account.Igc);
     });
+
+    /// <summary>Redraws the rental list for its gold price; gives back the rental refreshes made and the gold left.</summary>
+    public (int Count, int Igc) RefreshRent(string userId) => _database.InTransaction(() =>
+    {
+        var count = _accounts.Find(userId)?.RefeshRentShopCount ?? 0;
+        var account = _ledger.Apply(userId, (BackendLedger.Igc, -GoldRefreshPrice(count)));
+        account = _accounts.Update(userId, changed => changed.RefeshRentShopCount++);
+        return (account.RefeshRentShopCount, account.Igc);
+    });
+
+    /// <summary>
+    /// The gold price of a refresh after the given number: the first costs the catalogue's first-refresh price, each
+    /// later one the configured refresh price doubled by the refreshes made, at most the 32-bit maximum.
+    /// </summary>
+    public long GoldRefreshPrice(int refreshes) => refreshes < 1 ? Catalogue.IgcRefreshPrice : DoubledRefreshPrice(refreshes);
 
     /// <summary>
     /// Redraws the soul-stone shop for the base price doubled by each refresh made; gives back the refreshes made and
@@ -189,9 +232,9 @@ public sealed class HeroShops
     public (int Count, int NextPrice) RefreshSoulstone(string userId) => _database.InTransaction(() =>
     {
         var count = _accounts.Find(userId)?.RefeshIapShopCount ?? 0;
-        _ledger.Apply(userId, (BackendLedger.Soulstone, -SoulstoneRefreshPrice(count)));
+        _ledger.Apply(userId, (BackendLedger.Soulstone, -DoubledRefreshPrice(count)));
         var account = _accounts.Update(userId, changed => changed.RefeshIapShopCount++);
-        return (account.RefeshIapShopCount, (int)SoulstoneRefreshPrice(account.RefeshIapShopCount));
+        return (account.RefeshIapShopCount, (int)DoubledRefreshPrice(account.RefeshIapShopCount));
     });
 
     /// <summary>Three places drawn from the keys, each a key or empty (0); all empty without keys.</summary>
@@ -206,7 +249,8 @@ public sealed class HeroShops
         return places;
     }
 
-    private long SoulstoneRefreshPrice(int refreshes) => (long)Math.Min(int.MaxValue, _options.ShopRefreshPrice * Math.Pow(2, refreshes));
+    /// <summary>The configured refresh price doubled by the refreshes made, at most the 32-bit maximum.</summary>
+    private long DoubledRefreshPrice(int refreshes) => (long)Math.Min(int.MaxValue, _options.ShopRefreshPrice * Math.Pow(2, refreshes));
 
     private static bool Bought(HeroShopState state, ShopHero entry) => state.BoughtToday.Contains(entry.Id) || state.BoughtForGood.Contains(entry.Id);
 

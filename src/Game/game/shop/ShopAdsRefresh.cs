@@ -1,0 +1,77 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using game_service;
+using kolra;
+using kolra.ads;
+
+/// <summary>
+/// Refreshes the gold hero shop after a rewarded advert: a watched advert refreshes through the backend, reads the
+/// shop again, moves the balances and experience to the backend's and publishes
+/// <see cref="ShopMessages.HeroShopChanged"/>; an advert closed early or a refusal shows the refresh-failed message
+/// and calls nothing more. It neither checks nor changes a refresh counter or price.
+/// </summary>
+public sealed class ShopAdsRefresh : Component
+{
+    public const string kAdsAction = "shop_refresh";
+
+    public UIRewardAdsButton adsButton = null!;
+
+    private readonly ShopWork _work = new();
+
+    /// <summary>Completes when every refresh this button started has ended.</summary>
+    public Task Settled => _work.Settled;
+
+    public static ShopAdsRefresh Build(Component parent, Vector2 anchor, Vector2 position)
+    {
+        var face = UiFactory.Image(parent, "Advert refresh", new Color(120, 80, 200), 12);
+        face.RectTransform.At(anchor, position, new Vector2(200, 52));
+        face.SceneObject.SetActive(false);
+        var label = UiFactory.Label(face, "Refresh: watch ad", 20, Color.White);
+        label.bold = true;
+        label.RectTransform.Fill();
+        var click = face.SceneObject.AddComponent<Button>();
+        click.targetGraphic = face;
+        var refresh = face.SceneObject.AddComponent<ShopAdsRefresh>();
+        refresh.adsButton = face.SceneObject.AddComponent<UIRewardAdsButton>();
+        refresh.adsButton.actionName = kAdsAction;
+        refresh.adsButton.button = click;
+        refresh.adsButton.AdsCompleted += refresh.WatchAdsComplete;
+        face.SceneObject.SetActive(true);
+        return refresh;
+    }
+
+    public void WatchAdsComplete(bool completed)
+    {
+        if (completed)
+        {
+            _work.Track(RefreshShop());
+        }
+        else
+        {
+            ShowFailed();
+        }
+    }
+
+    public async Task RefreshShop()
+    {
+        LoadingBuyPopup.Show();
+        var answer = await GameService.RefeshIGCHero();
+        if (answer.code != ResponseCode.SUCCESS)
+        {
+            ShowFailed();
+            LoadingBuyPopup.HideInstance();
+            return;
+        }
+        await GameService.GetShopIGCData();
+        _work.Track(UpdateCurrency());
+        ShopMessages.Publish(ShopMessages.HeroShopChanged);
+        LoadingBuyPopup.HideInstance();
+    }
+
+    /// <summary>The balances and the experience moved to the backend's.</summary>
+    public Task UpdateCurrency() => ShopBalanceCorrection.ShopRefresh.Run();
+
+    private static void ShowFailed() =>
+        ConfirmationPopup.ShowInfo(TextHelpers.Translate(ShopDialogs.kErrorTitle, false), TextHelpers.Translate(RefeshShop.kFailedText, false));
+}
