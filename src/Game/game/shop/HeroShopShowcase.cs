@@ -3,9 +3,10 @@ using Engine.UI;
 using kolra;
 
 /// <summary>
-/// The hero shops on the local backend: a new player signs in; a hero of the daily shop is bought for gold; a premium
-/// hero passes the local store's confirmation panel, is bought there, and joins the collection once the backend has
-/// verified the store's receipt; a flash-sale hero's receipt is forged on its way and the backend refuses it.
+/// The hero shops on the local backend: a new player signs in (its daily shop redrawn until it holds a gold hero); a
+/// hero of the daily shop is bought for gold; a premium hero passes the local store's confirmation panel, is bought
+/// there, and joins the collection once the backend has verified the store's receipt; a flash-sale hero's receipt is
+/// forged on its way and the backend refuses it.
 /// </summary>
 public sealed class HeroShopShowcase : Showcase
 {
@@ -23,6 +24,8 @@ public sealed class HeroShopShowcase : Showcase
 
         Step("sign in and read the hero shops", Screen.SignIn);
         WaitUntil("the shops are shown", Idle, HeroCollectionShowcase.kAnswerFrames);
+        Step("draw a daily shop with a gold hero", () => Screen.Begin(() => DailyHeroShopRedraw.Until(DailyHeroShopRedraw.HasGoldPrice)));
+        WaitUntil("the daily shop is drawn", Idle, HeroCollectionShowcase.kAnswerFrames);
         Assert("the daily shop, the premium heroes and the flash sale are shown", () =>
             Screen.DailyTiles.Count(tile => tile.Entry is not null) == HeroShopScreen.kDailyTiles
             && Screen.SpecialTiles.Count(tile => tile.Entry is not null) == HeroShopScreen.kSpecialTiles);

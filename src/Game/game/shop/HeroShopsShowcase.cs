@@ -12,8 +12,6 @@ using kolra;
 /// </summary>
 public sealed class HeroShopsShowcase : SignedInShopShowcase
 {
-    private const int kMaxRefreshes = 5;
-
     private readonly List<ShopHeroItem> _daily = [];
     private ShopPremiumManager? _premium;
     private FlashSaleButton? _flashButton;
@@ -46,32 +44,14 @@ public sealed class HeroShopsShowcase : SignedInShopShowcase
         WaitFrames("the message closes", 30);
     }
 
-    /// <summary>
-    /// Reads the hero shops; the daily shop is refreshed, at most <see cref="kMaxRefreshes"/> times, until it holds a gold
-    /// price and a store price, since its draw may hold only one kind.
-    /// </summary>
+    /// <summary>Reads the hero shops, the daily shop redrawn until it holds a gold price and a store price.</summary>
     private static async Task ReadShops()
     {
-        await GameService.GetPriceHeroShop(GameService.DailyHeroShopCode);
-        await GameService.GetShopIGCData();
-        for (var refresh = 0; refresh < kMaxRefreshes && !BothPrices(); refresh++)
-        {
-            if (await GameService.RefeshIGCHero() is { code: ResponseCode.SUCCESS } paid)
-            {
-                IGC.Add(paid.igc - IGC.Value);
-            }
-            await GameService.GetShopIGCData();
-        }
+        await DailyHeroShopRedraw.Until(entries => DailyHeroShopRedraw.HasGoldPrice(entries) && DailyHeroShopRedraw.HasStorePrice(entries));
         await GameService.GetShopPremiumData();
         await GameService.GetShopEventIAPData();
         await GameService.GetPriceHeroShop(GameService.FlashSaleShopCode);
         await GetHeroesData.ReloadHeroesAfterBuy();
-    }
-
-    private static bool BothPrices()
-    {
-        var entries = HeroShopData.Of(GameService.ShopIGCData ?? [], GameService.HeroDailyPriceDatas);
-        return entries.Any(entry => entry.priceData is { packageID.Length: 0 }) && entries.Any(entry => entry.priceData is { packageID.Length: > 0 });
     }
 
     private void DrawShops()
@@ -79,7 +59,7 @@ public sealed class HeroShopsShowcase : SignedInShopShowcase
         var cover = UiFactory.Image(Screen, "Hero shops", new Color(24, 30, 50));
         cover.RectTransform.Fill(0, 0, 150, 0);
         cover.SceneObject.AddComponent<HeroesShopManager>();
-        var entries = HeroShopData.Of(GameService.ShopIGCData ?? [], GameService.HeroDailyPriceDatas);
+        var entries = DailyHeroShopRedraw.Entries();
         var affordable = entries.Where(entry => entry.priceData is { packageID.Length: 0 }).Take(2);
         var store = entries.Where(entry => entry.priceData is { packageID.Length: > 0 }).Take(1);
         foreach (var (entry, i) in affordable.Concat(store).Select((entry, i) => (entry, i)))
