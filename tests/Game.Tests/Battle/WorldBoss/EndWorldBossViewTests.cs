@@ -17,7 +17,7 @@ public sealed class EndWorldBossViewTests : IDisposable
     private EndWorldBossView ShowAndReport(long score)
     {
         var view = EndWorldBossView.Show(3, score);
-        _screens.Host.Wait(view.Reported);
+        _screens.StepUntil(() => view.Reported.IsCompleted, "the report is answered", 100);
         return view;
     }
 
@@ -43,14 +43,15 @@ public sealed class EndWorldBossViewTests : IDisposable
         _screens.Service.Faults.Arm("world-boss/end", BackendFault.Status(502), times: 3);
 
         var view = EndWorldBossView.Show(2, 50_000);
-        _screens.StepUntil(() => EndCalls == 1, "the first send");
-        _screens.Seconds(1.8);
-        Assert.Equal(1, EndCalls);
-        _screens.StepUntil(() => EndCalls == 2, "the second send", 20);
-        _screens.Seconds(1.8);
-        Assert.Equal(2, EndCalls);
-        _screens.StepUntil(() => view.Reported.IsCompleted, "the third send", 20);
+        var sent = new List<double>();
+        for (var send = 1; send <= EndWorldBossView.kReportTries; send++)
+        {
+            _screens.StepUntil(() => EndCalls == send, $"send {send}", 100);
+            sent.Add(Time.RealtimePrecise);
+        }
+        _screens.StepUntil(() => view.Reported.IsCompleted, "the last answer", 100);
 
+        Assert.All(sent.Zip(sent.Skip(1)), pair => Assert.True(pair.Second - pair.First >= EndWorldBossView.kRetrySeconds - 1e-6));
         Assert.Equal((3, EndWorldBossView.kNotSentText, true), (EndCalls, view.scoreTxt!.text, view.retryButton!.SceneObject.ActiveSelf));
         Assert.Equal(0, _screens.Boss.Score);
 

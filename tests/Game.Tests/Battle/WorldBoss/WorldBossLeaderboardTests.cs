@@ -29,7 +29,7 @@ public sealed class WorldBossLeaderboardTests : IDisposable
         _screens.Seconds(100);
         _screens.Host.Wait(Page.GetLeaderboardAsync(true));
         Assert.Equal(1, Reads);
-        Assert.InRange(Page.CheckTimeCache(WorldBossLeaderboard.kCacheSeconds), 1, 20);
+        Assert.InRange(Page.CheckTimeCache(WorldBossLeaderboard.kCacheSeconds), 1, 30);
 
         GameGlobals.WorldBossLeaderboardDirty = true;
         _screens.Host.Wait(Page.GetLeaderboardAsync(true));

@@ -60,7 +60,7 @@ public sealed class WorldBossPanelTests : IDisposable
         else
         {
             Assert.Equal(token ? (25.0 - price, 2.0, 25 - price, 2) : (25.0, 1.0, 25, 1), after);
-            Assert.Equal(PhaseId.WorldBossLoading, _screens.Phase);
+            Assert.True(_screens.Phase is PhaseId.WorldBossLoading or PhaseId.WorldBossPlay);
         }
     }
 

@@ -10,16 +10,19 @@ using LocalServices.Backend.State;
 namespace Game.Tests.Battle.WorldBoss;
 
 /// <summary>
-/// A signed-in player of the local backend with five cards in the deck in use, the world boss run's scene and the
+/// A signed-in player of the local backend on the local profile with five cards in the deck in use, the world boss run's scene and the
 /// world boss lobby page; frames run at a tenth of a second.
 /// </summary>
 internal sealed class WorldBossScreens : IDisposable
 {
     public const double kFrame = 0.1;
 
+    /// <summary>The shipped profile that mirrors player data and reads the backend, so the leaderboards load.</summary>
+    public const string kProfile = "Local";
+
     public WorldBossScreens()
     {
-        BootLoader.SelectProfile();
+        BootLoader.SelectProfile(kProfile);
         Localization.SetLanguage(Localization.DefaultLanguage);
         Backend.Login();
         Backend.Run(async () =>

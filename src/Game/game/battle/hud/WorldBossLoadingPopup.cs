@@ -5,8 +5,9 @@ using kolra;
 
 /// <summary>
 /// The popup in front of a world boss run while it loads: the deck's heroes, the boss and a progress bar. The bar
-/// starts at 0; the monsters' templates that are not loaded yet are loaded together (the bar then shows 0.5), then
-/// each monster's load is awaited in list order; the deck heroes' match assets fill the second half. Then the done
+/// starts at 0; the monsters' templates that are not loaded yet (neither held nor registered with the object pools)
+/// are loaded together (the bar then shows 0.5), then each of those loads is awaited in list order; the deck heroes'
+/// match assets fill the second half. Then the done
 /// action runs, and 0.5 s of real time later the popup hides. A load that fails is logged and the run starts all the
 /// same. It does not close on the back key or a tap outside.
 /// </summary>
@@ -23,9 +24,6 @@ public sealed class WorldBossLoadingPopup : BasePopup
     public TextLabel? percentText;
 
     private Tween? _tween;
-
-    /// <summary>The bar was set to the progress (0 to 1); the percentage line shows it too.</summary>
-    public event Action<float>? ProgressShown;
 
     /// <summary>The loads and the done action; complete once both ran.</summary>
     public Task Loaded { get; private set; } = Task.CompletedTask;
@@ -79,14 +77,13 @@ public sealed class WorldBossLoadingPopup : BasePopup
         try
         {
             var monsters = GameConfig.Ins?.monsterConfigs ?? [];
-            var started = monsters.Where(static monster => monster.assetRefDetail.Origin is null)
-                .Select(static monster => monster.assetRefDetail.LoadAssetAsync()).ToList();
-            if (started.Count > 0)
+            var unloaded = monsters.Where(static monster => !IsLoaded(monster)).ToList();
+            if (unloaded.Count > 0)
             {
-                await Task.WhenAll(started);
+                await Task.WhenAll(unloaded.Select(static monster => monster.assetRefDetail.LoadAssetAsync()));
                 ShowProgress(0.5f);
             }
-            foreach (var monster in monsters)
+            foreach (var monster in unloaded)
             {
                 await monster.assetRefDetail.LoadAssetAsync();
             }
@@ -101,6 +98,10 @@ public sealed class WorldBossLoadingPopup : BasePopup
         _tween = Tweens.DelayedCall(kHideDelay, Hide, ignoreTimeScale: true);
     }
 
+    /// <summary>Whether the monster's template is loaded: held by its reference or registered with the object pools under its key.</summary>
+    private static bool IsLoaded(MonsterConfig monster) =>
+        monster.assetRefDetail.Origin is not null || PoolSystem.GetObject(monster.assetRefDetail.assetReference.key) is not null;
+
     private void ShowProgress(float progress)
     {
         if (loadAssetProgressor is not null)
@@ -111,7 +112,6 @@ public sealed class WorldBossLoadingPopup : BasePopup
         {
             percentText.text = string.Create(CultureInfo.InvariantCulture, $"Loading {progress * 100:0}%");
         }
-        ProgressShown?.Invoke(progress);
     }
 
     private sealed class WorldState

@@ -61,14 +61,14 @@ public static class WorldBossPanelLook
         title.bold = true;
         title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -80), new Vector2(660, 90));
         var boss = UiFactory.Image(panel, "Boss", s_boss, 90);
-        boss.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -260), new Vector2(420, 200));
+        boss.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(420, 160));
         var bossName = UiFactory.Label(boss, "THE COLOSSUS", 44, new Color(255, 200, 90), name: "Boss name");
         bossName.bold = true;
         bossName.RectTransform.Fill();
         var controller = panel.SceneObject.AddComponent<WorldBossUIController>();
         controller.scoreText = UiFactory.Label(panel, string.Empty, 38, Color.Yellow, name: "Best score");
         controller.scoreText.bold = true;
-        controller.scoreText.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -410), new Vector2(660, 60));
+        controller.scoreText.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -430), new Vector2(660, 60));
 
         var token = Card(panel, "Event tokens", -170, look);
         controller.tokenPriceText = Price(token, look);
@@ -82,7 +82,7 @@ public static class WorldBossPanelLook
         controller.rulePopup = Small(panel, "Rules", new Vector2(-255, 250), look);
         controller.heroBuffPopup = Small(panel, "Hero buffs", new Vector2(-85, 250), look);
         controller.leaderboardRewardPopup = Small(panel, "Rewards", new Vector2(85, 250), look);
-        var leaderboard = Small(panel, "Leaderboard", new Vector2(255, 250), look);
+        var leaderboard = Small(panel, "Leaders", new Vector2(255, 250), look);
         leaderboard.Clicked += WorldBossLeaderboard.Show;
         if (GlobalConfig.CheatEnabled)
         {
@@ -115,7 +115,7 @@ public static class WorldBossPanelLook
     private static (TextLabel, LocalizedText) Plays(Image card, string term, UiLook look)
     {
         var plays = UiFactory.Label(card, string.Empty, 26, look.Text, name: "Plays left");
-        plays.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -180), new Vector2(300, 50));
+        plays.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -160), new Vector2(300, 44));
         var localized = plays.SceneObject.AddComponent<LocalizedText>();
         localized.term = term;
         return (plays, localized);
@@ -124,7 +124,7 @@ public static class WorldBossPanelLook
     private static Button Play(Image card, UiLook look)
     {
         var button = UiFactory.Button(card, "Play", "Play", look.Button, look);
-        button.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(240, 90));
+        button.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(240, 84));
         return button;
     }
 

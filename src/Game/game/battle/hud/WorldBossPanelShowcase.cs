@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Engine;
 using Engine.Platform;
 using Engine.UI;
@@ -10,8 +11,8 @@ using kolra;
 /// collection, and it is sent event tokens; the panel
 /// shows the best score, the plays left, the prices and the play buttons (the ticket one unusable without a ticket);
 /// the rules, the event hero buffs and the leaderboard rewards open and close; the token play pays once the backend
-/// accepted it, the loading bar fills, the count-in and the run play with heroes bought whenever the gold allows; once
-/// the heroes have scored the last hearts are lost; the end view reports the score and counts it up, continue opens
+/// accepted it, the loading bar fills, the count-in and the run play with heroes bought whenever the gold allows; the
+/// boss's first strike after the heroes scored takes the last hearts; the end view reports the score and counts it up, continue opens
 /// the leaderboard the player climbed onto, and a second continue returns to the panel, refreshed.
 /// </summary>
 public sealed class WorldBossPanelShowcase : Showcase
@@ -50,7 +51,10 @@ public sealed class WorldBossPanelShowcase : Showcase
         _panel = WorldBossPanelLook.Build();
         var builder = Root.AddComponent<Builder>();
         builder.mode = Mode;
-        builder.balances = AddTitle(string.Empty, 1250, 26);
+        builder.panel = Panel;
+        var overlay = UiFactory.Canvas("Balances", 20);
+        builder.balances = UiFactory.Label(overlay, string.Empty, 26, Color.White, name: "Balances");
+        builder.balances.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(700, 36));
 
         Step("sign in, receive event tokens and read the world boss record", () => _work = SetUp());
         WaitUntil("the lobby shows the world boss panel", () => _work!.IsCompleted && Panel.SceneObject.ActiveInHierarchy, kAnswerFrames);
@@ -86,10 +90,11 @@ public sealed class WorldBossPanelShowcase : Showcase
         WaitUntil("the loading bar fills and the run is prepared", () => Phase == PhaseId.WorldBossPlay, kAnswerFrames);
         WaitUntil("the count-in ends and the run plays", () => Mode.IsPlaying, 60 * 8);
         WaitUntil("the heroes hit the boss for score", () => Mode.Score >= 100, 60 * 60);
-        Step("the boss takes the last hearts", () => Mode.mainCharacter!.LoseHearts(Mode.mainCharacter.Hearts, 0, 0));
+        WaitUntil("the boss strikes back", () => Mode.waveController!.stage == WorldBossStage.Skill, 60 * 30);
+        Step("the strike takes the last hearts", () => Mode.mainCharacter!.LoseHearts(Mode.mainCharacter.Hearts, 0, 0));
         WaitUntil("the end view reports the score", () => Phase == PhaseId.WorldBossEnd && EndWorldBossView.Ins is { Reported.IsCompleted: true }, kAnswerFrames);
         WaitUntil("it counts the score up", () => EndWorldBossView.Ins!.scoreTxt!.text == HudTexts.Number(EndWorldBossView.ScorePoints), 120);
-        WaitFrames("look at the end view", 120);
+        WaitFrames("look at the end view", 900);
         Step("continue", () => EndWorldBossView.Ins!.Continue());
         WaitUntil("the leaderboard opens with the player on it", () =>
             EndWorldBossView.Ins is { leaderboardObject.ActiveSelf: true, myRank: 1 } end && end.mySlot1st!.SceneObject.ActiveSelf, kAnswerFrames);
@@ -128,19 +133,21 @@ public sealed class WorldBossPanelShowcase : Showcase
     }
 
     /// <summary>
-    /// Shows the player's balances; during the run buys a hero whenever the gold allows and a slot is free, and takes
+    /// Shows the player's balances beside the panel; during the run buys a hero whenever the gold allows and a slot is free, and takes
     /// the first card of each spell pick.
     /// </summary>
     private sealed class Builder : Component
     {
         public WorldBossMode? mode;
-        public ScreenText? balances;
+        public TextLabel? balances;
+        public WorldBossUIController? panel;
 
         protected override void Update()
         {
             if (balances is not null)
             {
-                balances.text = string.Create(CultureInfo.InvariantCulture, $"Event tokens {EventToken.Value:0}   Tickets {WorldBossTicket.Value:0}");
+                balances.text = panel is not { SceneObject.ActiveInHierarchy: true } ? string.Empty
+                    : string.Create(CultureInfo.InvariantCulture, $"Event tokens {EventToken.Value:0}   Tickets {WorldBossTicket.Value:0}");
             }
             if (mode is not { IsPlaying: true })
             {
