@@ -56,7 +56,7 @@ public sealed class EndWorldBossViewTests : IDisposable
         Assert.Equal(0, _screens.Boss.Score);
 
         view.retryButton.Click();
-        _screens.Host.Wait(view.Reported);
+        _screens.StepUntil(() => view.Reported.IsCompleted, "the retry is answered", 100);
         _screens.Seconds(0.7);
         Assert.Equal((500, "500", false), (_screens.Boss.Score, view.scoreTxt.text, view.retryButton.SceneObject.ActiveSelf));
     }
@@ -150,7 +150,7 @@ public sealed class EndWorldBossViewTests : IDisposable
         var reads = _screens.Backend.Calls("world-boss");
 
         view.Continue();
-        _screens.Host.Wait(view.Back!);
+        _screens.StepUntil(() => view.Back!.IsCompleted, "the way back", 100);
         _screens.StepUntil(() => _screens.Panel.SceneObject.ActiveInHierarchy, "the lobby page shows");
 
         Assert.Equal(reads + 1, _screens.Backend.Calls("world-boss"));

@@ -18,7 +18,7 @@ public sealed class WorldBossPhaseTests : IDisposable
     {
         var done = new List<float>();
         WorldBossLoadingPopup? popup = null;
-        popup = WorldBossLoadingPopup.Show(BotMatchRecords.DeckHeroes(), () => done.Add(popup?.loadAssetProgressor?.fillAmount ?? -1));
+        popup = WorldBossLoadingPopup.Show(BotMatchRecords.DeckHeroes(), () => done.Add(popup?.loadAssetProgressor?.percent ?? -1));
 
         _screens.StepUntil(() => done.Count > 0, "the loads end");
         _screens.Seconds(WorldBossLoadingPopup.kHideDelay - WorldBossScreens.kFrame);

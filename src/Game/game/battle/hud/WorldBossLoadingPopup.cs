@@ -18,10 +18,9 @@ public sealed class WorldBossLoadingPopup : BasePopup
     /// <summary>Seconds of real time from the done action to the hide.</summary>
     public const float kHideDelay = 0.5f;
 
-    public Image? loadAssetProgressor;
+    public UIProgressBar? loadAssetProgressor;
     public List<UIMinifiedHero> uIMinifiedHero = new();
     public Image? bossImg;
-    public TextLabel? percentText;
 
     private Tween? _tween;
 
@@ -104,14 +103,8 @@ public sealed class WorldBossLoadingPopup : BasePopup
 
     private void ShowProgress(float progress)
     {
-        if (loadAssetProgressor is not null)
-        {
-            loadAssetProgressor.fillAmount = progress;
-        }
-        if (percentText is not null)
-        {
-            percentText.text = string.Create(CultureInfo.InvariantCulture, $"Loading {progress * 100:0}%");
-        }
+        loadAssetProgressor?.SetPercent(progress);
+        loadAssetProgressor?.SetText(string.Create(CultureInfo.InvariantCulture, $"Loading {progress * 100:0}%"));
     }
 
     private sealed class WorldState

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using kolra;
 
 /// <summary>The world boss loading popup in the default look, registered in the popup database: the boss, a row of deck cards, the progress bar and its percentage.</summary>
 public static class WorldBossLoadingPopupLook
@@ -36,8 +37,10 @@ public static class WorldBossLoadingPopupLook
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0;
-        view.loadAssetProgressor = fill;
-        view.percentText = UiFactory.Label(panel, string.Empty, 24, new Color(170, 190, 220), name: "Percent");
-        view.percentText.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(560, 36));
+        var bar = track.SceneObject.AddComponent<UIProgressBar>();
+        bar.image = fill;
+        bar.progressText = UiFactory.Label(panel, string.Empty, 24, new Color(170, 190, 220), name: "Percent");
+        bar.progressText.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(560, 36));
+        view.loadAssetProgressor = bar;
     }
 }

@@ -58,7 +58,7 @@ public sealed class WorldBossUIController : Component
 
     public void SetupInfo(GameManager root) => UpdateUI();
 
-    /// <summary>Shows the held world boss record; without one, no score and no play.</summary>
+    /// <summary>Shows the held world boss record; without one, no score, no plays left and the first token price.</summary>
     public void UpdateUI()
     {
         var data = GameService.WorldBossUIInfo ?? new WorldBossData();
@@ -68,7 +68,10 @@ public sealed class WorldBossUIController : Component
         }
         desParamsToken?.SetParameter(kPlaysParameter, HudTexts.Number(data.playTokenWorldBoss) + kPlaysSeparator + HudTexts.Number(data.maxTokenWorldBoss));
         desParamsTicket?.SetParameter(kPlaysParameter, HudTexts.Number(data.playItemWorldBoss) + kPlaysSeparator + HudTexts.Number(data.maxItemWorlBoss));
-        tokenPlayGame = data.tokenPlayGame;
+        if (GameService.WorldBossUIInfo is not null)
+        {
+            tokenPlayGame = data.tokenPlayGame;
+        }
         if (tokenPriceText is not null)
         {
             tokenPriceText.text = HudTexts.Number(tokenPlayGame);
