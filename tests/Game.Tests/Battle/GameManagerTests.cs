@@ -60,6 +60,7 @@ public sealed class GameManagerTests : IDisposable
 
         Assert.Equal(PhaseId.WorldBossLoading, GameBroker.CurrentPhaseId);
         Assert.Equal(1200, (int)Root.Economy.initGold);
+        _battle.Host.RunUntil(() => GameBroker.CurrentPhaseId != PhaseId.WorldBossLoading, 600);
     }
 
     [Fact]

@@ -55,6 +55,8 @@ public sealed class WorldBossCallTests : IDisposable
     [InlineData("no plays left")]
     [InlineData("score over the bound")]
     [InlineData("another account's card")]
+    [InlineData("no open play")]
+    [InlineData("unknown kind")]
     public void A_refused_start_or_end_changes_nothing(string fault)
     {
         SetBoss(state =>
@@ -79,6 +81,8 @@ public sealed class WorldBossCallTests : IDisposable
             "no tokens" => Start(1),
             "score over the bound" => End(_backend.Services.Backend.Ranking.WorldBoss.MaxScorePerPlay + 1),
             "another account's card" => End(10),
+            "no open play" => End(10),
+            "unknown kind" => Start(3),
             _ => Start(2),
         };
 
@@ -87,8 +91,26 @@ public sealed class WorldBossCallTests : IDisposable
     }
 
     [Fact]
+    public void A_report_whose_answer_was_lost_is_answered_as_done_when_sent_again_and_counts_once()
+    {
+        SetBoss(state => state.Tickets = 2);
+        Start(2);
+        _backend.Services.Backend.Faults.Arm("world-boss/end", BackendFault.AnswerLost(-1, 502));
+
+        Assert.Equal(ResponseCode.UNKNOWN_ERROR, End(900).code);
+        Assert.Equal(ResponseCode.SUCCESS, End(900).code);
+        Assert.Equal(ResponseCode.REQUEST_ERROR, End(1200).code);
+        Assert.Equal((900, WorldBossState.NoPlay), (Boss.Score, Boss.OpenPlay));
+
+        Assert.Equal(ResponseCode.SUCCESS, Start(2).code);
+        Assert.Equal(ResponseCode.SUCCESS, End(900).code);
+        Assert.Equal((0, 900, WorldBossState.NoPlay), (Boss.Tickets, Boss.Score, Boss.OpenPlay));
+    }
+
+    [Fact]
     public void The_leaderboard_ranks_best_scores_and_only_the_first_load_keeps_the_players_place()
     {
+        Assert.Equal(-1, _backend.Run(() => GameService.GetTopWorldBoss(false)).topUser);
         _backend.Services.Backend.Documents.UpdatePlayer<WorldBossState>("rival", state => state.Score = 5000);
         SetBoss(state => state.Tickets = 1);
         Start(2);
@@ -96,11 +118,11 @@ public sealed class WorldBossCallTests : IDisposable
 
         var first = _backend.Run(() => GameService.GetTopWorldBoss(true));
         Assert.Equal(["rival", UserId], first.data!.Select(row => row.userID));
-        Assert.Equal((2, 2), (first.topUser, GameService.EventUserRank));
+        Assert.Equal((1, 1), (first.topUser, GameService.EventUserRank));
         GameService.EventUserRank = 9;
         var later = _backend.Run(() => GameService.GetTopWorldBoss(false));
 
         Assert.Same(later, GameService.EventLeaderboardData);
-        Assert.Equal((2, 9), (later.topUser, GameService.EventUserRank));
+        Assert.Equal((1, 9), (later.topUser, GameService.EventUserRank));
     }
 }

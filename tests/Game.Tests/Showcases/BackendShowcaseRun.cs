@@ -13,14 +13,14 @@ internal static class BackendShowcaseRun
     public static void ToEnd(Showcase showcase, Func<BackendScreen> screen, Action<LocalBackend>? prepare = null) =>
         ToEnd(showcase, () => screen().Pending, prepare);
 
-    /// <summary>The same, waiting out the work <paramref name="pending"/> names at each frame.</summary>
-    public static void ToEnd(Showcase showcase, Func<Task?> pending, Action<LocalBackend>? prepare = null)
+    /// <summary>The same, waiting out the work <paramref name="pending"/> names at each frame, within the frames given.</summary>
+    public static void ToEnd(Showcase showcase, Func<Task?> pending, Action<LocalBackend>? prepare = null, int maxFrames = 1000)
     {
         using var backend = new LocalBackend();
         prepare?.Invoke(backend);
         var driver = ShowcaseDriver.Load(backend.Host.World, showcase);
 
-        for (var frame = 0; !driver.Finished && frame < 1000; frame++)
+        for (var frame = 0; !driver.Finished && frame < maxFrames; frame++)
         {
             backend.Host.Step();
             if (pending() is { IsCompleted: false } work)

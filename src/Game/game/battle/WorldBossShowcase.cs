@@ -12,7 +12,6 @@ using kolra;
 public sealed class WorldBossShowcase : Showcase
 {
     public const float kStageSeconds = 8;
-    private static readonly Vector3 s_bossPoint = new(0, 0, -7.5f);
 
     private GameManager? _root;
     private CharacterController? _board;
@@ -63,26 +62,9 @@ public sealed class WorldBossShowcase : Showcase
 
     private void BuildRun()
     {
-        var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(0, 19, 8);
-        camera.Transform.LookAt(new Vector3(0, 0, -2.5f));
-        var root = _root = new SceneObject("Battle").AddComponent<GameManager>();
-        root.mainCamera = camera;
-        var mode = root.worldBossMode = new SceneObject("World boss mode").AddComponent<WorldBossMode>();
-        RoundSounds.AddTo(mode);
-        StandInMobs.Register(GameConfig.Ins ?? throw new InvalidOperationException("The game's balance asset is not delivered."));
-        var board = _board = BoardTemplateBuilder.Build(Resources.Load<BoardTemplate>(BoardTemplate.kResourcePath)!, isMC: true, "Player board");
-        mode.mainCharacter = board;
-        mode.bgShake = board.AddComponent<BackgroundShake>();
-        mode.bgShake.Amount = new Vector3(0.35f, 0.35f, 0);
-        var point = new SceneObject("Boss point");
-        point.Transform.Position = s_bossPoint;
-        mode.pointWorldBoss = point.Transform;
-        mode.worldBossSample = StandInWorldBoss.Template();
-        mode.onCharacterLose = _ => _ended = true;
-        new SceneObject("Hit numbers").AddComponent<UnitStatePopups>();
-        var hud = WorldBossHudBuilder.Build();
-        hud.boards.Add(board);
+        _root = WorldBossScene.Build();
+        _board = Mode.mainCharacter;
+        Mode.onCharacterLose = _ => _ended = true;
     }
 
     /// <summary>Plays the run as its play phase would: the round update every frame, the stage tick every quarter second, and a hero bought whenever the gold allows.</summary>

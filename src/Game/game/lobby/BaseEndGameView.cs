@@ -25,8 +25,8 @@ public abstract class BaseEndGameView : BasePopup
         }
     }
 
-    /// <summary>The view forgets it is shown, hides and runs the continuation.</summary>
-    public void Continue()
+    /// <summary>The view forgets it is shown, hides and runs the continuation; a view may continue its own way.</summary>
+    public virtual void Continue()
     {
         OnContinued();
         Hide();

@@ -5,9 +5,11 @@ namespace LocalServices.Backend.Handlers;
 
 /// <summary>
 /// The world boss event: the player's tickets, best score and open plays; a start paid with event tokens or a ticket
-/// while plays of that kind are left (a new start replaces a play that never ended); an end that needs the play under
-/// way, counts once, is bounded by the catalogue's highest score of one play, names only the caller's own cards and
-/// keeps the best score; and the leaderboard of best scores.
+/// while plays of that kind are left and the balance covers the price (a new start replaces a play that never ended);
+/// an end that needs the play under way, counts once, is bounded by the catalogue's highest score of one play, names
+/// only the caller's own cards and keeps the best score, while the same report sent again after it was counted is
+/// answered as done and counts nothing; and the leaderboard of best scores. A kind, score or deck that cannot be used
+/// is refused as bad input; a play the player's state does not allow is refused as a conflict; neither changes anything.
 /// </summary>
 internal sealed class WorldBossHandlers(BackendService backend)
 {
@@ -16,6 +18,9 @@ internal sealed class WorldBossHandlers(BackendService backend)
 
     /// <summary>How many rows the leaderboard answers.</summary>
     private const int TopRows = 100;
+
+    /// <summary>Between the score and the hero ids in the remembered last counted report.</summary>
+    private const char ReportSeparator = '|';
 
     public void Map(BackendRoutes routes)
     {
@@ -54,15 +59,20 @@ internal sealed class WorldBossHandlers(BackendService backend)
                 }
                 if (kind == ByTokens)
                 {
+                    if (BackendLedger.Balance(call.Account!, BackendLedger.TokenEvent) < state.TokenPrice)
+                    {
+                        throw CallRefusedException.Conflict("not enough event tokens");
+                    }
                     state.PlaysByToken--;
                     price = state.TokenPrice;
                 }
                 else
                 {
-                    state.Tickets = state.Tickets > 0 ? state.Tickets - 1 : throw CallRefusedException.BadInput("not enough world boss tickets");
+                    state.Tickets = state.Tickets > 0 ? state.Tickets - 1 : throw CallRefusedException.Conflict("not enough world boss tickets");
                     state.PlaysByTicket--;
                 }
                 state.OpenPlay = kind;
+                state.LastReport = null;
             });
             if (price > 0)
             {
@@ -75,21 +85,29 @@ internal sealed class WorldBossHandlers(BackendService backend)
     private BackendAnswer End(BackendCall call)
     {
         var score = call.FormNumber("score", 0, backend.Ranking.WorldBoss.MaxScorePerPlay);
-        OwnedDeck(call);
+        var report = score.ToString(System.Globalization.CultureInfo.InvariantCulture) + ReportSeparator + OwnedDeck(call);
         backend.Documents.UpdatePlayer<WorldBossState>(call.UserId, state =>
         {
             if (state.OpenPlay == WorldBossState.NoPlay)
             {
+                if (state.LastReport == report)
+                {
+                    return;
+                }
                 throw CallRefusedException.Conflict("no world boss play is under way");
             }
             state.OpenPlay = WorldBossState.NoPlay;
             state.Score = Math.Max(state.Score, score);
+            state.LastReport = report;
         });
         return BackendAnswer.Done();
     }
 
-    /// <summary>Refuses a deck whose hero ids name a card the caller does not own, or that the deck text lists otherwise.</summary>
-    private void OwnedDeck(BackendCall call)
+    /// <summary>
+    /// Refuses a deck whose hero ids name a card the caller does not own, or that the deck text lists otherwise; gives
+    /// back the hero ids as sent.
+    /// </summary>
+    private string OwnedDeck(BackendCall call)
     {
         var ids = (call.FormValue("heroIds", MatchHandlers.DeckSize * (MatchForm.MaxIdLength + 1)) ?? string.Empty)
             .Split(MatchHandlers.HeroIdSeparator);
@@ -100,9 +118,10 @@ internal sealed class WorldBossHandlers(BackendService backend)
         {
             throw CallRefusedException.BadInput("the deck must name the caller's own cards");
         }
+        return string.Join(MatchHandlers.HeroIdSeparator, ids);
     }
 
-    /// <summary>The best scores, highest first; the caller's place is 0 while it has no counted play.</summary>
+    /// <summary>The best scores, highest first, with the caller's 0-based place, or -1 while it has no counted play.</summary>
     private BackendAnswer Top(BackendCall call)
     {
         var ranked = backend.Documents.Players<WorldBossState>()
@@ -110,7 +129,7 @@ internal sealed class WorldBossHandlers(BackendService backend)
             .OrderByDescending(player => player.Document.Score)
             .ThenBy(player => player.UserId, StringComparer.Ordinal)
             .ToList();
-        var place = ranked.FindIndex(player => player.UserId == call.UserId) + 1;
+        var place = ranked.FindIndex(player => player.UserId == call.UserId);
         return BackendAnswer.Ok(new
         {
             code = ResultCodes.Success,

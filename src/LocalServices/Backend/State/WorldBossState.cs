@@ -22,4 +22,7 @@ public sealed class WorldBossState
 
     /// <summary>How the play under way was paid (1 event tokens, 2 a ticket); <see cref="NoPlay"/> when none is.</summary>
     public int OpenPlay { get; set; } = NoPlay;
+
+    /// <summary>The score and hero ids of the last counted report, until the next start; none before one.</summary>
+    public string? LastReport { get; set; }
 }

@@ -27,10 +27,11 @@ public static class CardSpellInfoPopupLook
         view.closeButton = close;
     }
 
-    private static UIWorldBossSpell BuildRow(Image panel, int index, UiLook look)
+    /// <summary>A spell row of the list: the icon and the description, the given row down from the top.</summary>
+    public static UIWorldBossSpell BuildRow(Image panel, int index, UiLook look, float top = -84)
     {
         var back = UiFactory.Image(panel, $"Spell {index}", look.Row, 12);
-        back.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -84 - index * 92), new Vector2(560, 84));
+        back.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, top - index * 92), new Vector2(560, 84));
         var row = back.SceneObject.AddComponent<UIWorldBossSpell>();
         row.bg = back;
         row.icon = UiFactory.Image(back, "Icon", Color.White, 0);

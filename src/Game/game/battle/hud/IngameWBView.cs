@@ -3,8 +3,8 @@ using Engine.UI;
 using kolra;
 
 /// <summary>
-/// The in-match screen of a world boss run, on the view that holds its stage panel. While it shows, collect animations
-/// are switched off; showing and hiding it stop every sound.
+/// The in-match screen of a world boss run, on the view that holds its stage panel; it hides when the lobby shows.
+/// While it shows, collect animations are switched off; showing and hiding it stop every sound.
 /// </summary>
 public sealed class IngameWBView : BaseView
 {
@@ -20,6 +20,7 @@ public sealed class IngameWBView : BaseView
         view.viewName = kViewName;
         view.startHidden = true;
         view.showOnEvents.Add(kShowEvent);
+        view.hideOnEvents.Add(LobbyView.kShowEvent);
         var worldBoss = screen.AddComponent<IngameWBView>();
         screen.SetActive(true);
         return worldBoss;
