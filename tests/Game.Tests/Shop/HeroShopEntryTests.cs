@@ -35,6 +35,16 @@ public sealed class HeroShopEntryTests : IDisposable
 
     private List<HeroShopData> Daily() => HeroShopData.Of(GameService.ShopIGCData!, GameService.HeroDailyPriceDatas);
 
+    /// <summary>A gold-priced hero of the daily shop, whose draw is paid for again until it holds one.</summary>
+    private HeroShopData GoldHero()
+    {
+        _shop.Backend.Run(() => DailyHeroShopRedraw.Until(entries => entries.Any(IsGoldPriced)));
+        _journal.Clear();
+        return Daily().First(IsGoldPriced);
+    }
+
+    private static bool IsGoldPriced(HeroShopData slot) => slot.priceData is { packageID.Length: 0, currency: 0 };
+
     [Theory]
     [InlineData(HeroRarity.B, false)]
     [InlineData(HeroRarity.C, true)]
@@ -127,7 +137,7 @@ public sealed class HeroShopEntryTests : IDisposable
     [Fact]
     public void A_confirmed_gold_hero_is_bought_by_its_id_reports_one_buy_joins_the_collection_and_the_balances_are_the_backends()
     {
-        var data = Daily().First(slot => slot.priceData is { packageID.Length: 0, currency: 0 });
+        var data = GoldHero();
         var entry = Entry(data);
         IGC.Add(77);
 
@@ -167,7 +177,7 @@ public sealed class HeroShopEntryTests : IDisposable
     [Fact]
     public void The_information_popups_gold_button_buys_the_record_and_reports_the_buy_only_when_the_backend_sold_it()
     {
-        var data = Daily().First(slot => slot.priceData is { packageID.Length: 0, currency: 0 });
+        var data = GoldHero();
         var entry = new IAPPackageEntry(false, data.priceData!.price, string.Empty);
 
         var popup = ShopHeroInfoPopup.Show(data.heroData, entry)!;
