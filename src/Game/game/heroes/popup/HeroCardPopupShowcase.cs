@@ -6,8 +6,9 @@ using kolra;
 
 /// <summary>
 /// The compact card face of a token-bound hero record in a popup panel: its token id, rarity, stars, two pieces of
-/// equipment and three runes, over the row of the active synergies of the player's deck in use. The class badge opens
-/// the synergy tooltip of the hero's class and the row's first synergy its group tooltip; a tap elsewhere closes each.
+/// equipment and three runes, over the row of the active synergies of the player's deck in use (filled with one
+/// class first). The class badge opens the synergy tooltip of the hero's class and the row's first synergy its group
+/// tooltip; a tap elsewhere closes each.
 /// </summary>
 public sealed class HeroCardPopupShowcase : Showcase
 {
@@ -29,6 +30,7 @@ public sealed class HeroCardPopupShowcase : Showcase
         BootLoader.SelectProfile(Profiles.kDeviceOnlyName);
         Localization.SetLanguage(Localization.DefaultLanguage);
         BuildScreen();
+        Step("put heroes of one class into the deck in use", DeckOfOneClassFirst);
 
         Step("show the token card", () => Card.Setup(TokenRecord()));
         Assert("the token row, rarity and gear are shown", () =>
@@ -45,6 +47,19 @@ public sealed class HeroCardPopupShowcase : Showcase
         WaitFrames("the group tooltip is drawn", 30);
         Step("tap elsewhere again", () => BaseTooltip.Ins?.Hide());
         WaitFrames("the card alone is drawn", 30);
+    }
+
+    /// <summary>
+    /// Fills the deck in use with the player's cards of the class most of them share first (the device's starting
+    /// team is shuffled, so it may hold no synergy), one card of each hero.
+    /// </summary>
+    private static void DeckOfOneClassFirst()
+    {
+        var deck = UserSaveData.Ins.UsingDeck;
+        var cards = Hero.GetAllHeroes().Where(static card => !card.isNFT).DistinctBy(static card => card.GetServerId)
+            .GroupBy(static card => card.Class).OrderByDescending(static group => group.Count()).SelectMany(static group => group);
+        deck.heroIds = [.. cards.Take(deck.heroIds.Count).Select(static card => card.Id)];
+        UserSaveData.Ins.OnDeckChanged();
     }
 
     /// <summary>A record of the first delivered hero, bound to a token, with two pieces of equipment and three runes.</summary>
