@@ -122,6 +122,8 @@ public static partial class GameGlobals
 
         public bool EventQuestDirty { get; set; }
 
+        public bool EventQuestsStale { get; set; }
+
         public bool CommonQuestBadge { get; set; }
 
         public bool HeroQuestBadge { get; set; }

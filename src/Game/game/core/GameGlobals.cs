@@ -92,6 +92,8 @@ public static partial class GameGlobals
     public static Vector3 PointRewardOrigin { get => State.PointRewardOrigin; set => State.PointRewardOrigin = value; }
     public static int PointRewardAmount { get => State.PointRewardAmount; set => State.PointRewardAmount = value; }
     public static bool EventQuestDirty { get => State.EventQuestDirty; set => State.EventQuestDirty = value; }
+    /// <summary>The event quest screen fetches its list again when next shown (set by hero upgrades).</summary>
+    public static bool EventQuestsStale { get => State.EventQuestsStale; set => State.EventQuestsStale = value; }
     public static bool CommonQuestBadge { get => State.CommonQuestBadge; set => State.CommonQuestBadge = value; }
     public static bool HeroQuestBadge { get => State.HeroQuestBadge; set => State.HeroQuestBadge = value; }
     public static bool EventBadge { get => State.EventBadge; set => State.EventBadge = value; }

@@ -132,6 +132,10 @@ public sealed partial class CardDetailView : BaseView
     protected override void OnShow()
     {
         base.OnShow();
+        if (upgradeBtn is not null)
+        {
+            upgradeBtn.Clicked += OnUpgradeClick;
+        }
         curLevel = 1;
         curStar = 1;
         starConfig = GameConfig.Ins?.FindStarConfig(1);
@@ -142,6 +146,7 @@ public sealed partial class CardDetailView : BaseView
         {
             _skinData = LoadingSkinData();
         }
+        _upgradeRequire = UpdateUpgradeRequire();
         selectBtn?.SetActive(!useDeck && !isSummon);
         GameGlobals.HeroModelRotatable = true;
         GameGlobals.HeroModelTapAnim = true;
@@ -159,6 +164,10 @@ public sealed partial class CardDetailView : BaseView
     protected override void OnHide()
     {
         base.OnHide();
+        if (upgradeBtn is not null)
+        {
+            upgradeBtn.Clicked -= OnUpgradeClick;
+        }
         GameGlobals.HeroModelRotatable = false;
         GameGlobals.HeroModelTapAnim = false;
     }
@@ -348,6 +357,7 @@ public sealed partial class CardDetailView : BaseView
         evolutionBtn?.SceneObject.SetActive(!isSummon && ShowsEvolve(owned.grade, owned.expert, maxGrade));
         transcendBtn?.SceneObject.SetActive(!isSummon && ShowsTranscend(owned.grade, owned.expert, owned.hyperExpert));
         ShowStars(owned.expert, owned.hyperExpert);
+        UpdateGradeUI(owned.NextGradeIGC, owned.NextGradeExp);
         LabelTerms.SetTermOrText(desText, owned.DescriptionTerm);
         ShowTarget(owned.TargetType, owned.TargetType);
         UpdateRarityText(owned.rarity);
