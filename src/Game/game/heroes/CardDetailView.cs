@@ -136,9 +136,12 @@ public sealed partial class CardDetailView : BaseView
         {
             upgradeBtn.Clicked += OnUpgradeClick;
         }
+        BindUpgradeButtons(true);
         curLevel = 1;
         curStar = 1;
         starConfig = GameConfig.Ins?.FindStarConfig(1);
+        UpgradeVFX?.Stop();
+        upgradeSfx?.Stop();
         evolutionSfx?.Stop();
         transcendSfx?.Stop();
         _setUp = SetUpHero();
@@ -168,6 +171,7 @@ public sealed partial class CardDetailView : BaseView
         {
             upgradeBtn.Clicked -= OnUpgradeClick;
         }
+        BindUpgradeButtons(false);
         GameGlobals.HeroModelRotatable = false;
         GameGlobals.HeroModelTapAnim = false;
     }
