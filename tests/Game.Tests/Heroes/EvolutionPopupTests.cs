@@ -1,8 +1,9 @@
 using Engine;
 using Engine.UI;
+using Game.Tests.Collection;
+using Game.Tests.Services;
 using game_service;
 using kolra;
-using Game.Tests.Services;
 
 namespace Game.Tests.Heroes;
 
@@ -144,7 +145,7 @@ public sealed class EvolutionPopupTests
         popup.EvolutionBtn!.Click();
         _fixture.Until(() => popup.Request.IsCompleted && _hidden == 1, "the popup closes");
 
-        Assert.Equal(1, UpgradeFixture.Messages().Count(message => message.Text == UpgradeFixture.Text(EvolutionHeroPopup.kFailedTerm)));
+        Assert.Equal(1, SummonFixture.Messages().Count(message => message.Text == SummonFixture.Text(EvolutionHeroPopup.kFailedTerm)));
         Assert.Equal(0, _evolved);
         Assert.Equal(1, card.expert);
         Assert.NotNull(_fixture.Player.Collection.Card("card-b"));

@@ -1,4 +1,5 @@
 using Engine.UI;
+using Game.Tests.Collection;
 using game_service;
 using kolra;
 
@@ -73,11 +74,11 @@ public sealed class LevelUpTests
         var grade = card.grade;
 
         view.upgradeBtn!.Click();
-        fixture.Until(() => view.UpgradeRequire.IsCompleted && UpgradeFixture.Messages().Count == 1, "the failure popup");
+        fixture.Until(() => view.UpgradeRequire.IsCompleted && SummonFixture.Messages().Count == 1, "the failure popup");
         fixture.Host.RunSeconds(1);
 
-        Assert.Equal((UpgradeFixture.Text(CardDetailView.kLevelUpTitleTerm), UpgradeFixture.Text(CardDetailView.kLevelUpFailedTerm)),
-            UpgradeFixture.Messages()[0]);
+        Assert.Equal((SummonFixture.Text(CardDetailView.kLevelUpTitleTerm), SummonFixture.Text(CardDetailView.kLevelUpFailedTerm)),
+            SummonFixture.Messages()[0]);
         Assert.Equal(grade, card.grade);
         Assert.Equal(grade, fixture.Player.Card(id).Grade);
         Assert.True(view.upgradeBtn.SceneObject.ActiveSelf);
@@ -99,7 +100,7 @@ public sealed class LevelUpTests
         fixture.Host.Wait(view.UpgradeHero);
         fixture.Host.Step(30);
 
-        Assert.Equal((UpgradeFixture.Text(CardDetailView.kLevelUpTitleTerm), UpgradeFixture.Text(term)), UpgradeFixture.Messages().Single());
+        Assert.Equal((SummonFixture.Text(CardDetailView.kLevelUpTitleTerm), SummonFixture.Text(term)), SummonFixture.Messages().Single());
         Assert.Equal(0, fixture.Backend.Calls("hero/level-up") + fixture.Backend.Calls("hero/nft/level-up"));
         Assert.Equal(before, fixture.Player.Snapshot());
     }

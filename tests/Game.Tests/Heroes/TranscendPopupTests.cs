@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.Tests.Collection;
 using Game.Tests.Services;
 using kolra;
 
@@ -93,7 +94,7 @@ public sealed class TranscendPopupTests
         popup.TranscendBtn!.Click();
         _fixture.Until(() => popup.Request.IsCompleted && _hidden == 1, "the popup closes");
 
-        Assert.Contains(UpgradeFixture.Messages(), message => message.Text == UpgradeFixture.Text(TranscendHeroPopup.kRequestFailedTerm));
+        Assert.Contains(SummonFixture.Messages(), message => message.Text == SummonFixture.Text(TranscendHeroPopup.kRequestFailedTerm));
         Assert.Equal(0, _transcended);
         Assert.Equal(0, _fixture.Player.Card("card-a").HyperExpert);
         Assert.NotNull(_fixture.Player.Collection.Card("card-b"));

@@ -74,12 +74,6 @@ internal sealed class UpgradeFixture : IDisposable
 
     public void Until(Func<bool> condition, string what, int frames = 600) => Host.StepUntil(condition, frames, what);
 
-    /// <summary>The info popups on screen, as title and text.</summary>
-    public static List<(string Title, string Text)> Messages() =>
-        [.. World.FindAll<ConfirmationPopup>().Where(popup => popup.Popup.IsVisible).Select(popup => (popup.titleText!.text, popup.descriptionText!.text))];
-
-    public static string Text(string term) => TextHelpers.Translate(term, false);
-
     public void Dispose()
     {
         Player.Dispose();
