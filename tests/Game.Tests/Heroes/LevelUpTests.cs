@@ -74,7 +74,7 @@ public sealed class LevelUpTests
         var grade = card.grade;
 
         view.upgradeBtn!.Click();
-        fixture.Until(() => view.UpgradeRequire.IsCompleted && SummonFixture.Messages().Count == 1, "the failure popup");
+        fixture.Until(() => view.LevelUp.IsCompleted && SummonFixture.Messages().Count == 1, "the failure popup");
         fixture.Host.RunSeconds(1);
 
         Assert.Equal((SummonFixture.Text(CardDetailView.kLevelUpTitleTerm), SummonFixture.Text(CardDetailView.kLevelUpFailedTerm)),

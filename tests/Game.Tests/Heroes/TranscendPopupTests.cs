@@ -62,6 +62,21 @@ public sealed class TranscendPopupTests
     }
 
     [Fact]
+    public void A_card_whose_rarity_has_no_weight_shows_0_in_red_and_stays_locked()
+    {
+        using var fixture = _fixture = new UpgradeFixture();
+        var popup = Open(10);
+        Choose(popup, "card-b");
+        TranscendHeroPopup.heroModel!.rarity = HeroRarity.Undefined;
+
+        popup.ConfirmMaterials();
+
+        Assert.Equal(TranscendHeroPopup.kRedText + "0" + TranscendHeroPopup.kPercentSuffix, popup.successPercentageText!.text);
+        Assert.True(popup.TranscendBtnLocked!.SceneObject.ActiveSelf);
+        Assert.False(popup.TranscendBtn!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_sure_transcendence_consumes_the_materials_and_opens_the_card()
     {
         using var fixture = _fixture = new UpgradeFixture();

@@ -42,10 +42,14 @@ public sealed partial class CardDetailView
     public LateExecutor? executor;
 
     private Task _upgradeRequire = Task.CompletedTask;
+    private Task _levelUp = Task.CompletedTask;
     private Task _currencyAnim = Task.CompletedTask;
 
     /// <summary>The latest fill of the panel from the backend's requirement (complete when none runs).</summary>
     public Task UpgradeRequire => _upgradeRequire;
+
+    /// <summary>The latest level-up started by the upgrade button (complete when none runs).</summary>
+    public Task LevelUp => _levelUp;
 
     /// <summary>The latest balance refresh after a level-up, up to the start of its count (complete when none runs).</summary>
     public Task CurrencyAnim => _currencyAnim;
@@ -123,7 +127,7 @@ public sealed partial class CardDetailView
     }
 
     /// <summary>Handler of the upgrade button.</summary>
-    public void OnUpgradeClick() => _upgradeRequire = UpgradeHero();
+    public void OnUpgradeClick() => _levelUp = UpgradeHero();
 
     /// <summary>Levels the card up: on the device by filling the bar, else through the backend (see the class summary).</summary>
     public async Task UpgradeHero()

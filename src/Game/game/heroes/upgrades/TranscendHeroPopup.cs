@@ -93,9 +93,11 @@ public sealed class TranscendHeroPopup : HeroUpgradePopup<TranscendHeroPopup>
         base.OnHide();
     }
 
+    /// <summary>The transcend button shows with confirmed materials, a card whose rarity has a weight, and enough Oculus crystals.</summary>
     private void RefreshButtons()
     {
-        var shown = confirmedCells.Count > 0 && heroModel is { } card && OculusCrystal.Value >= Cost(card);
+        var shown = confirmedCells.Count > 0 && heroModel is { } card && TranscendRateTable.Weight(card.rarity) > 0
+            && OculusCrystal.Value >= Cost(card);
         TranscendBtn?.SceneObject.SetActive(shown);
         TranscendBtnLocked?.SceneObject.SetActive(!shown);
     }
