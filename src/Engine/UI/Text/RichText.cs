@@ -1,7 +1,7 @@
 namespace Engine.UI;
 
 /// <summary>
-/// The rich-text subset labels understand: &lt;b&gt;…&lt;/b&gt;, &lt;color=#RRGGBB[AA]&gt;…&lt;/color&gt; and
+/// The rich-text subset labels understand: &lt;b&gt;…&lt;/b&gt;, &lt;color=#RRGGBB[AA]&gt;…&lt;/color&gt; (or &lt;color=red&gt;) and
 /// &lt;size=N&gt;…&lt;/size&gt;, nested. Anything else that looks like a tag (or a tag that does not parse) is kept as text.
 /// </summary>
 public static class RichText

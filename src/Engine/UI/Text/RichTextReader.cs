@@ -72,7 +72,7 @@ internal sealed class RichTextReader
                 _sizes.Pop();
                 return true;
         }
-        if (tag.StartsWith("color=", StringComparison.Ordinal) && Color.TryFromHex(tag[6..].Trim('"'), out var color))
+        if (tag.StartsWith("color=", StringComparison.Ordinal) && TryColor(tag[6..].Trim('"'), out var color))
         {
             Flush(text, start, open, ref sink);
             _colors.Push(color);
@@ -86,5 +86,16 @@ internal sealed class RichTextReader
             return true;
         }
         return false;
+    }
+
+    /// <summary>A colour given as #RRGGBB[AA] or by the name "red".</summary>
+    private static bool TryColor(ReadOnlySpan<char> value, out Color color)
+    {
+        if (value.SequenceEqual("red"))
+        {
+            color = new Color(255, 0, 0);
+            return true;
+        }
+        return Color.TryFromHex(value, out color);
     }
 }

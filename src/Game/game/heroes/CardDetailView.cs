@@ -132,9 +132,16 @@ public sealed partial class CardDetailView : BaseView
     protected override void OnShow()
     {
         base.OnShow();
+        if (upgradeBtn is not null)
+        {
+            upgradeBtn.Clicked += OnUpgradeClick;
+        }
+        BindUpgradeButtons(true);
         curLevel = 1;
         curStar = 1;
         starConfig = GameConfig.Ins?.FindStarConfig(1);
+        UpgradeVFX?.Stop();
+        upgradeSfx?.Stop();
         evolutionSfx?.Stop();
         transcendSfx?.Stop();
         _setUp = SetUpHero();
@@ -142,6 +149,7 @@ public sealed partial class CardDetailView : BaseView
         {
             _skinData = LoadingSkinData();
         }
+        _upgradeRequire = UpdateUpgradeRequire();
         selectBtn?.SetActive(!useDeck && !isSummon);
         GameGlobals.HeroModelRotatable = true;
         GameGlobals.HeroModelTapAnim = true;
@@ -159,6 +167,11 @@ public sealed partial class CardDetailView : BaseView
     protected override void OnHide()
     {
         base.OnHide();
+        if (upgradeBtn is not null)
+        {
+            upgradeBtn.Clicked -= OnUpgradeClick;
+        }
+        BindUpgradeButtons(false);
         GameGlobals.HeroModelRotatable = false;
         GameGlobals.HeroModelTapAnim = false;
     }
@@ -348,6 +361,7 @@ public sealed partial class CardDetailView : BaseView
         evolutionBtn?.SceneObject.SetActive(!isSummon && ShowsEvolve(owned.grade, owned.expert, maxGrade));
         transcendBtn?.SceneObject.SetActive(!isSummon && ShowsTranscend(owned.grade, owned.expert, owned.hyperExpert));
         ShowStars(owned.expert, owned.hyperExpert);
+        UpdateGradeUI(owned.NextGradeIGC, owned.NextGradeExp);
         LabelTerms.SetTermOrText(desText, owned.DescriptionTerm);
         ShowTarget(owned.TargetType, owned.TargetType);
         UpdateRarityText(owned.rarity);

@@ -313,6 +313,7 @@ public static class CardDetailViewLook
         cancel.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(200, 60));
         cancel.Clicked += view.AnimCancel;
         view.cancelAnim = cancel.SceneObject;
+        CardDetailLevelUpLook.Build(view, page, look);
         view.evolutionSfx = Sound(view.SceneObject, "hero_evolve");
         view.transcendSfx = Sound(view.SceneObject, "hero_transcend");
         return row.SceneObject;

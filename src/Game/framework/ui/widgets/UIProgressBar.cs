@@ -7,7 +7,8 @@ namespace kolra;
 /// <summary>
 /// A fill bar: the filled <see cref="image"/> shows <see cref="percent"/> (kept within 0..1), set at once or
 /// animated on real time, with an optional label showing the value. An <see cref="inverse"/> bar set at once fills
-/// the rest (1 − the value) when the value is positive; an animation shows its values as they are.
+/// the rest (1 − the value) when the value is positive; an animation shows its values as they are. Every shown value
+/// reaches <see cref="onProgressChanged"/>.
 /// </summary>
 public sealed class UIProgressBar : Component
 {
@@ -18,12 +19,16 @@ public sealed class UIProgressBar : Component
     public float percent = 0.5f;
     public bool inverse;
 
+    /// <summary>Raised with each value the bar shows, set at once or animated.</summary>
+    public Action<float> onProgressChanged = static _ => { };
+
     /// <summary>Sets the value at once; the label shows <paramref name="p"/> as given, unclamped.</summary>
     public void SetPercent(float p)
     {
         percent = Math.Clamp(p, 0, 1);
         SetFill(inverse && percent > 0 ? 1 - percent : percent);
         SetText(Format(p));
+        onProgressChanged(percent);
     }
 
     /// <summary>
@@ -53,6 +58,7 @@ public sealed class UIProgressBar : Component
     {
         SetFill(value);
         SetText(Format(value));
+        onProgressChanged(value);
     }
 
     private void SetFill(float fill)
