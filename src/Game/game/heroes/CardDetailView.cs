@@ -159,6 +159,7 @@ public sealed partial class CardDetailView : BaseView
     protected override void OnHide()
     {
         base.OnHide();
+        skinsTab?.HideSkins();
         GameGlobals.HeroModelRotatable = false;
         GameGlobals.HeroModelTapAnim = false;
     }

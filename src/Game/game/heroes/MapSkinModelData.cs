@@ -6,7 +6,4 @@ public sealed class MapSkinModelData
     public int mapSkinId;
     public Texture? blueGateSprite;
     public Texture? redGateSprite;
-
-    /// <summary>The picture for the gate's colour.</summary>
-    public Texture? SpriteFor(GateColor color) => color == GateColor.Red ? redGateSprite : blueGateSprite;
 }
