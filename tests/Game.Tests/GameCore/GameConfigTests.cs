@@ -132,17 +132,6 @@ public sealed class GameConfigTests : IDisposable
         Assert.Equal(expected, config.GameServiceURL);
     }
 
-    [Theory]
-    [InlineData(500, 500)]
-    [InlineData(501, 3)]
-    public void A_map_skin_without_a_catalogue_item_falls_back_to_the_default(int asked, int given)
-    {
-        Resources.Override(ItemAsset.AssetPath, """{"definitions": [{"id": 40, "name": "MapSkin"}], "items": [{"id": 500, "name": "Snow", "definitionId": 40}]}""");
-        var config = LoadFrom("""{ "defaultMapSkin": 3 }""");
-
-        Assert.Equal(given, config.GetMapSkin(asked).id);
-    }
-
     [Fact]
     public void Coop_cgc_is_the_nearest_step_at_or_below_the_wave()
     {

@@ -13,13 +13,15 @@ internal sealed class RewardFixture : IDisposable
     public const int HeroId = 42;
     public const int HeroServerId = 7042;
     public const int SkinId = 501;
+    public const int MapSkinItemId = 77;
 
     public RewardFixture()
     {
         Resources.Override(ItemAsset.AssetPath, $$"""
             {
-              "definitions": [{ "id": 1, "name": "Hero" }, { "id": 2, "name": "Rune" }],
+              "definitions": [{ "id": 1, "name": "Hero" }, { "id": 2, "name": "Rune" }, { "id": 5, "name": "MapSkin" }],
               "items": [
+                { "id": {{MapSkinItemId}}, "name": "Lava Road", "definitionId": 5, "stats": [{ "id": {{MapSkinDetail.kMapSkinIdStat}}, "value": { "type": "Int", "value": 3 } }] },
                 { "id": 9, "name": "Rune of fire", "definitionId": 2, "stats": [{ "id": {{RuneDetail.kKeyStat}}, "value": { "type": "Int", "value": 1 } }] },
                 { "id": {{HeroId}}, "name": "Knight", "definitionId": 1, "icon": "textures/heroes/knight.png",
                   "stats": [{ "id": {{HeroDetail.kServerIdStat}}, "value": { "type": "Int", "value": {{HeroServerId}} } }] }

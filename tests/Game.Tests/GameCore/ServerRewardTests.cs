@@ -116,12 +116,12 @@ public sealed class ServerRewardTests : IDisposable
     [Fact]
     public void A_map_skin_entry_is_the_skin_item_with_no_amount()
     {
-        GameService.MapSkinConfigs = [new ShopMapSkinConfig { mapSkinID = 3 }, new ShopMapSkinConfig { mapSkinID = 7 }];
+        GameService.MapSkinConfigs = [new ShopMapSkinConfig { mapSkinID = 2 }, new ShopMapSkinConfig { mapSkinID = 3 }];
 
-        var entry = GameGlobals.BuildRewardEntry(ItemType.MapSkin, "7");
+        var entry = GameGlobals.BuildRewardEntry(ItemType.MapSkin, "3");
 
         var reward = Assert.IsType<ItemReward>(entry.Reward);
-        Assert.Equal((RewardKind.Item, 7, 0f), (entry.kind, reward.id, reward.amount.max));
+        Assert.Equal((RewardKind.Item, RewardFixture.MapSkinItemId, 0f), (entry.kind, reward.id, reward.amount.max));
     }
 
     [Fact]

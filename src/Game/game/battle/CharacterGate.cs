@@ -48,7 +48,7 @@ public sealed class CharacterGate : Component
     /// <summary>Shows the skin's portal and shadow; an id without a map skin model leaves the gate unchanged.</summary>
     public void ApplySkin(int skinId, IReadOnlyList<MapSkinModelData> models)
     {
-        var index = models.ToList().FindIndex(model => model.id == skinId);
+        var index = models.ToList().FindIndex(model => model.mapSkinId == skinId);
         if (index < 0 || index >= posConfig.Count || index >= shadowFactor.Count)
         {
             return;

@@ -204,9 +204,9 @@ public sealed class GameConfig : SingletonScriptObject<GameConfig>, IAfterLoad
     /// <summary>The first rank tier whose range holds <paramref name="rp"/>, both ends inclusive.</summary>
     public RankPointConfig? FindRankConfigByRP(int rp) => uiRankPoint.Find(tier => tier.rankMin <= rp && rp <= tier.rankMax);
 
-    /// <summary>The map skin of the id, or of <see cref="defaultMapSkin"/> when the item catalogue has no such item.</summary>
+    /// <summary>The map skin of the id, or of <see cref="defaultMapSkin"/> when the catalogue has no such skin.</summary>
     public MapSkinDetail GetMapSkin(int mapSkinId) =>
-        new(ItemAsset.Ins?.Find(mapSkinId) is null ? defaultMapSkin : mapSkinId);
+        MapSkinDetail.Find(mapSkinId) is { Detail: not null } skin ? skin : MapSkinDetail.Find(defaultMapSkin);
 
     public RankPointConfig? FindRankConfigByIndex(int index) =>
         index >= 0 && index < uiRankPoint.Count ? uiRankPoint[index] : null;

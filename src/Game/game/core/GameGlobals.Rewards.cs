@@ -246,7 +246,7 @@ public static partial class GameGlobals
     {
         var config = GameService.MapSkinConfigs.Find(skin => skin.mapSkinID == mapSkinId)
             ?? throw new KeyNotFoundException($"The map skin {mapSkinId} has no shop configuration.");
-        return new RewardEntry(new ItemReward { id = MapSkinDetail.Find(config.mapSkinID).id, amount = Amount(0) });
+        return new RewardEntry(new ItemReward { id = MapSkinDetail.Find(config.mapSkinID).DefinitionId, amount = Amount(0) });
     }
 
     private static RemoteHeroData HeroRecord(string json) =>

@@ -172,6 +172,7 @@ public sealed partial class CardDetailView : BaseView
             upgradeBtn.Clicked -= OnUpgradeClick;
         }
         BindUpgradeButtons(false);
+        skinsTab?.HideSkins();
         GameGlobals.HeroModelRotatable = false;
         GameGlobals.HeroModelTapAnim = false;
     }

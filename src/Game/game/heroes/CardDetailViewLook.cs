@@ -69,8 +69,8 @@ public static class CardDetailViewLook
         var actions = Actions(view, detail, look);
         view.relatedObj.AddRange([stats, skills, gear, actions]);
 
-        var skinsTitle = UiFactory.Label(skins, "Skins", 30, s_muted, name: "Skins title");
-        skinsTitle.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(600, 50));
+        (view.skinsTab, view.skinModelHolder) = SkinsTabLook.Build(skins, look);
+        view.heroDetailTab!.onTabSelected += view.OnPageSelected;
         root.SetActive(true);
         return view;
     }

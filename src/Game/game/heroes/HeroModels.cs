@@ -5,7 +5,7 @@ using kolra;
 /// <summary>
 /// The full-resolution models of the interface, one template for each skin of a hero, registered under the skin's
 /// full-resolution reference: the hero's stand-in model (its roster colour and size, as in a match) with a crest of
-/// the skin's topic, its eye glow, the evolution glow, the transcendence wind and burst, the
+/// the skin's topic or, for another plain skin, recoloured in the skin's colour, its eye glow, the evolution glow, the transcendence wind and burst, the
 /// <see cref="HeroModelAnimation"/> animator, a <see cref="HeroUIController"/> and its turning
 /// <see cref="TouchHandler"/> (left disabled: the view showing it feeds it), and the skin's effect with its parts.
 /// </summary>
@@ -42,6 +42,10 @@ public static class HeroModels
         {
             Crest(visual, skin.topic);
         }
+        else if (skin.idSkin != GameGlobals.DefaultSkinId)
+        {
+            Recolour(figure, StandInHeroes.TintOf(hero), SkinPictures.SkinTint(skin.idSkin, StandInHeroes.TintOf(hero)));
+        }
         var controller = root.AddComponent<HeroUIController>();
         controller.eyeObj = Eyes(visual);
         controller.glowEvol = Burst(root, "evolution glow", new Color(255, 230, 140), loop: true).SceneObject;
@@ -55,6 +59,15 @@ public static class HeroModels
         root.AddComponent<ModelTint>();
         HeroModelAnimation.AddTo(root, visual);
         controller.heroUIEffect = AddEffect(root, figure, skin.uiEffect, size);
+    }
+
+    /// <summary>The parts in the hero's colour take the skin's colour instead.</summary>
+    private static void Recolour(SceneObject figure, Color heroColour, Color skinColour)
+    {
+        foreach (var part in figure.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(part => part.color == heroColour))
+        {
+            part.color = skinColour;
+        }
     }
 
     /// <summary>A cone over the head in the topic's colours: the mark of a seasonal skin.</summary>

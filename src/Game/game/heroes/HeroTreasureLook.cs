@@ -6,7 +6,7 @@ using kolra;
 /// <summary>
 /// The hero collection's tabs, the selected label lit: the heroes tab (the card grid) and the treasure tab, a list
 /// over the grid with an entry per scroll kind (its icon, name and balance, and a use button that opens the summon
-/// screen).
+/// screen), and the map-skin tab.
 /// </summary>
 public static class HeroTreasureLook
 {
@@ -21,13 +21,15 @@ public static class HeroTreasureLook
     public static (UITab Tabs, List<HeroScrollItem> Scrolls) Build(Component root, float listTop)
     {
         var look = UiLook.Default;
-        var labels = UiFactory.Element(root, "Tab labels").At(new Vector2(0.5f, 1), new Vector2(60, -26), new Vector2(300, 56));
+        var labels = UiFactory.Element(root, "Tab labels").At(new Vector2(0.5f, 1), new Vector2(135, -26), new Vector2(450, 56));
         var heroes = UiFactory.Element(root, kHeroesTab);
         heroes.Fill(top: listTop);
         var treasure = UiFactory.Image(root, kTreasureTab, s_list);
         treasure.RectTransform.Fill(top: listTop);
         Label(labels, "Heroes", 0, heroes, look);
         Label(labels, "Treasure", 1, treasure.RectTransform, look);
+        var (mapSkins, _) = MapSkinGroupLook.Build(root, listTop);
+        Label(labels, MapSkinGroupLook.kMapSkinsTab, 2, mapSkins, look);
         var scrolls = new List<HeroScrollItem>();
         for (var i = 0; i < s_scrolls.Length; i++)
         {

@@ -1,10 +1,9 @@
 using Engine;
 
-/// <summary>The gate model and images of one map skin.</summary>
+/// <summary>The gate of one map skin: the pictures that dress a blue and a red gate.</summary>
 public sealed class MapSkinModelData
 {
-    public int id;
-    public string mesh = string.Empty;
-    public Texture? image;
-    public Texture? icon;
+    public int mapSkinId;
+    public Texture? blueGateSprite;
+    public Texture? redGateSprite;
 }

@@ -4,7 +4,7 @@ using Engine;
 
 /// <summary>
 /// The pictures the game draws for the texture files its data names but does not deliver (under textures/: heroes,
-/// runes, spell cards, hero skills, stats, equipment, currencies, rarity badges, class emblems, origin backdrops and stars) and for the interface's arrow. Each path is painted once
+/// runes, spell cards, hero skills, stats, equipment, currencies, rarity badges, class emblems, origin backdrops, hero skins, map skins and stars) and for the interface's arrow. Each path is painted once
 /// per world and kept; a path outside those folders is not painted.
 /// </summary>
 public static class DrawnPictures
@@ -56,6 +56,8 @@ public static class DrawnPictures
             "rarity" => GlyphIcons.Rarity(),
             "classes" => GlyphIcons.Class(key, ClassColor(key)),
             "origins" => GlyphIcons.Origin(key),
+            "maps" => MapSkinPictures.Paint(key),
+            "skins" => SkinPictures.Paint(key),
             "ui" when key == "arrow" => GlyphIcons.Chevron(),
             "stars" when int.TryParse(key.AsSpan("star".Length), out var count) && key.StartsWith("star", StringComparison.Ordinal) => GlyphIcons.Star(count),
             _ => null,
