@@ -60,7 +60,10 @@ public sealed partial class SkinItem : Component
         UpdateUI();
     }
 
-    /// <summary>Shows the buy button, the equip button or the equipped mark by ownership and the backend's offers.</summary>
+    /// <summary>
+    /// Shows the buy button, the equip button or the equipped mark by ownership and the backend's offers; on the device
+    /// alone a skin not owned shows a price of 0 gold, since its buy is free there.
+    /// </summary>
     public void UpdateUI()
     {
         var equipped = IsEquipped;
@@ -69,6 +72,10 @@ public sealed partial class SkinItem : Component
         {
             var owned = parentTab?.skinSave?.ownedSkinIds.Contains(SkinID) ?? isDefault;
             Show(buy: !owned, equip: owned && !equipped, equippedMark: equipped);
+            if (!owned)
+            {
+                buyButton?.Setup(SkinID.ToString(System.Globalization.CultureInfo.InvariantCulture), (int)PriceCurrency.IGC, 0, null);
+            }
             return;
         }
         var ownedOnServer = isDefault || GameService.InventoryHeroSkinData.Exists(skin => skin.heroSkinID == SkinID);
