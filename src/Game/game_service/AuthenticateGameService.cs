@@ -18,7 +18,6 @@ namespace game_service;
 /// </summary>
 public sealed class AuthenticateGameService : BootStep
 {
-    public const string kNewVersionTrigger = "new_version";
     public const string kInvalidSessionMessage = "invalid_session";
     public const string kErrorTitle = "TXT_GS_ERROR_TITLE";
     public const string kMaintenanceTitle = "TXT_GS_MAINTENANCE_TITLE";
@@ -187,7 +186,7 @@ public sealed class AuthenticateGameService : BootStep
             case ResponseCode.SUCCESS:
                 if (_haveNewVersion)
                 {
-                    PendingTriggers.Arm(kNewVersionTrigger);
+                    PendingTriggers.Add(TriggerHandler.kHaveNewVersion);
                 }
                 ClientNetwork.Ins.CountryCode = GameService.UserData?.countryCode ?? GameService.DefaultText;
                 TrackingManager.OnUserLogin(GameService.UserData?.userID ?? GameService.DefaultText);

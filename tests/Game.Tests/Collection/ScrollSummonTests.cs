@@ -212,6 +212,7 @@ public sealed class ScrollSummonTests : IDisposable
         BootScene.Register();
         _f.Backend.Host.World.LoadScene(MainScene.Name);
         _f.Backend.Host.Step(2);
+        _f.Run(() => World.FindAll<LobbyView>().Single().GetComponentInChildren<ShopManager>(true)!.Settled);
         var summon = World.FindAll<SummonLobbyBtn>().Single();
         Assert.True(summon.notifyObj!.ActiveSelf);
 

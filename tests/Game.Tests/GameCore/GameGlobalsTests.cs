@@ -77,7 +77,7 @@ public sealed class GameGlobalsTests : IDisposable
         Assert.Equal((endLevel, endExperience), (GameService.UserLevelData.level, GameService.UserLevelData.experience));
         Assert.Equal(endLevel, UserStatIds.Level);
         Assert.Equal(endLevel > level, GameGlobals.LeveledUp);
-        Assert.Equal(endLevel > level, PendingTriggers.TryGetArmed(GameGlobals.kLevelUpTrigger, out _));
+        Assert.Equal(endLevel > level, PendingTriggers.TryGetArmed(TriggerHandler.kUserLevelUp, out _));
     }
 
     [Fact]
@@ -119,14 +119,14 @@ public sealed class GameGlobalsTests : IDisposable
 
         GameGlobals.SyncMedal();
 
-        Assert.True(PendingTriggers.TryGetArmed(GameGlobals.kMedalChangedTrigger, out var args));
+        Assert.True(PendingTriggers.TryGetArmed(TriggerHandler.kMedalUpdated, out var args));
         Assert.Equal([3, 2], args);
         Assert.Equal((3, 4), (UserSaveData.Ins.currentMedal, UserSaveData.Ins.highestMedal));
         UserStatIds.SetCurrentMedal(5);
         GameGlobals.SyncMedal();
         Assert.Equal(5, UserSaveData.Ins.highestMedal);
         GameGlobals.SyncMedal();
-        Assert.True(PendingTriggers.TryGetArmed(GameGlobals.kMedalChangedTrigger, out args));
+        Assert.True(PendingTriggers.TryGetArmed(TriggerHandler.kMedalUpdated, out args));
         Assert.Equal([5, 3], args);
     }
 

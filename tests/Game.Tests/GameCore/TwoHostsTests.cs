@@ -26,7 +26,7 @@ public sealed class TwoHostsTests : IDisposable
         kolra.UserData.Ins.loginDay = medal;
         GameGlobals.PendingHeroId = token;
         GameGlobals.PendingRewards.Add(new RewardEntry());
-        PendingTriggers.Arm(GameGlobals.kLevelUpTrigger, token);
+        PendingTriggers.Add(TriggerHandler.kUserLevelUp, token);
         PoolSystem.sizePreload = medal;
         host.Step(3);
     }
@@ -35,7 +35,7 @@ public sealed class TwoHostsTests : IDisposable
         Read(HeadlessHost host)
     {
         host.Enter();
-        PendingTriggers.TryGetArmed(GameGlobals.kLevelUpTrigger, out var args);
+        PendingTriggers.TryGetArmed(TriggerHandler.kUserLevelUp, out var args);
         return (GameManager.Ins, GameService.AuthToken, CGC.Value, UserSaveData.Ins.currentMedal, kolra.UserData.Ins.loginDay,
             GameGlobals.PendingHeroId, GameGlobals.PendingRewards.Count, args[0], PoolSystem.sizePreload);
     }

@@ -9,9 +9,6 @@ using Engine;
 /// </summary>
 public sealed class TutorialMode : BaseP2PGameMode
 {
-    /// <summary>The pending trigger armed when the tutorial ends for a player without a name.</summary>
-    public const string kNoNameTrigger = "tutorial/no-name";
-
     /// <summary>The hearts the coach loses when the tutorial ends.</summary>
     public const int kCoachDefeatHearts = 3;
 
@@ -85,7 +82,7 @@ public sealed class TutorialMode : BaseP2PGameMode
         };
         if (string.IsNullOrEmpty(UserStatIds.UserName))
         {
-            PendingTriggers.Arm(kNoNameTrigger);
+            PendingTriggers.Add(TriggerHandler.kAskName);
         }
         EndGameView.Show(result);
         return result;

@@ -66,6 +66,7 @@ public static class BootScene
         AddStep<ExtendSyncRemoteData>(loader, kSyncStatus).checkInternet = true;
         AddStep<UpdateUserLogin>(loader, kLoginStatus);
         AddStep<UpdatePostLogin>(loader, kLoginStatus);
+        AddStep<GameUpdatePostLogin>(loader, kLoginStatus);
         AddStep<UpdateServerNames>(loader, kServersStatus).checkInternet = true;
         AddStep<UpdateVersionControl>(loader, kVersionStatus);
         AddStep<AuthenticateGameService>(loader, kBackendStatus).checkInternet = true;

@@ -8,12 +8,6 @@ public static partial class GameGlobals
     /// <summary>Scope notified through <see cref="GameBroker"/> at each account level-up.</summary>
     public const string kLevelUpScope = "user_level_up";
 
-    /// <summary>Trigger armed when experience raised the account level stat.</summary>
-    public const string kLevelUpTrigger = "user_level_up";
-
-    /// <summary>Trigger armed with the new and the previous medal when the medal changed.</summary>
-    public const string kMedalChangedTrigger = "medal_changed";
-
     private const float kLevelExpBase = 20f;
     private const float kLevelExpStep = 5f;
     private const float kLevelExpExponent = 1f;
@@ -74,7 +68,7 @@ public static partial class GameGlobals
         UserStatIds.SetLevel(data.level);
         if (levelBefore < data.level)
         {
-            PendingTriggers.Arm(kLevelUpTrigger);
+            PendingTriggers.Add(TriggerHandler.kUserLevelUp);
         }
     }
 
@@ -105,7 +99,7 @@ public static partial class GameGlobals
         }
         var previous = save.currentMedal;
         save.CurrentMedal = medal;
-        PendingTriggers.Arm(kMedalChangedTrigger, medal, previous);
+        PendingTriggers.Add(TriggerHandler.kMedalUpdated, medal, previous);
         if (save.highestMedal < medal)
         {
             save.HighestMedal = medal;

@@ -2,7 +2,7 @@ using kolra;
 
 /// <summary>
 /// The game's step after the framework's post-login update: loads the game's remote configuration tables, which
-/// are ready by now, once per login.
+/// are ready by now, once per login, and registers the handlers of the lobby's pending triggers.
 /// </summary>
 public sealed class GameUpdatePostLogin : BootStep
 {
@@ -15,6 +15,7 @@ public sealed class GameUpdatePostLogin : BootStep
         EnergyInfoConfig.Init();
         TierRangeConfig.Init();
         CgcTierConfig.Init();
+        TriggerHandler.Init();
         Complete();
     }
 

@@ -48,6 +48,7 @@ public static class BotMatchScene
             {
                 World.Destroy(match.Root.SceneObject);
             }
+            LobbyView.Show(LobbyNames.kDefaultTab);
             World.Require().LoadScene(MainScene.Name);
         }
     }

@@ -23,7 +23,7 @@ public sealed class EndGameView : BaseEndGameView
         private set => World.Require().State<WorldState>().shown = value;
     }
 
-    /// <summary>Shows the view with the result at once (registering its look on first use) and marks that a match just ended.</summary>
+    /// <summary>Shows the view with the result at once (registering its look on first use) marks that a match just ended and counts the result for the hero offers.</summary>
     public static EndGameView Show(MatchResult result)
     {
         if (!PopupDatabase.Contains(kPopupName))
@@ -33,7 +33,25 @@ public sealed class EndGameView : BaseEndGameView
         var view = ShowWithParamsAndMethod<EndGameView>(kPopupName, PopupShowMethod.NO_QUEUE, result)!;
         Ins = view;
         GameGlobals.MatchJustEnded = true;
+        CountForOffers(result.won);
         return view;
+    }
+
+    /// <summary>Moves the match counters the lobby's hero offers follow: a win ends the loss streak, a loss the win streak.</summary>
+    public static void CountForOffers(bool won)
+    {
+        if (won)
+        {
+            GameGlobals.WinsSinceOffer++;
+            GameGlobals.WinStreak++;
+            GameGlobals.LossStreak = 0;
+        }
+        else
+        {
+            GameGlobals.LossesSinceOffer++;
+            GameGlobals.LossStreak++;
+            GameGlobals.WinStreak = 0;
+        }
     }
 
     /// <summary>Takes the match result at index 0.</summary>

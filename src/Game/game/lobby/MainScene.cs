@@ -5,12 +5,11 @@ using kolra;
 
 /// <summary>
 /// The scene the boot leads to: the title over a small board (a road, hero slots on both sides with a few heroes on
-/// them, and a mob looking around on the road), the player's profile id, the Play button, which (as do Enter and
-/// Space while no popup is open) starts an offline match against a bot, the settings button in the top left corner
-/// the Heroes button opening the hero collection, the Summon button opening the summon screen (its badge shown while
-/// scrolls are held or a summon counter is high) and, with a signed-in cloud account, the account button in the top
-/// right corner, which opens the account popup.
-/// Showing it lets the waiting collect animations of gains play.
+/// them, and a mob looking around on the road) under the lobby view, which the scene shows once built. Its lobby page
+/// holds the player's profile id, the Play button, which (as do Enter and Space while no popup is open) starts an
+/// offline match against a bot, the settings button in the top left corner, the Summon button opening the summon
+/// screen (its badge shown while scrolls are held or a summon counter is high) and, with a signed-in cloud account,
+/// the account button in the top right corner, which opens the account popup.
 /// </summary>
 public static class MainScene
 {
@@ -25,7 +24,8 @@ public static class MainScene
 
     public static void Register() => SceneRegistry.Register(Name, Build);
 
-    private static void Build(Scene scene)
+    /// <summary>Builds the scene into the current world.</summary>
+    public static void Build(Scene scene)
     {
         var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
         camera.background = s_sky;
@@ -43,34 +43,33 @@ public static class MainScene
         Text("Title shadow", "Hero Defence", titlePosition + new Vector2(4, 5), 100, new Color(20, 40, 80, 110));
         Text("Title", "Hero Defence", titlePosition, 100, Color.White);
         Text("Subtitle", "Merge heroes. Hold the road.", new Vector2(Screen.Width / 2f, 222), 36, new Color(236, 242, 250));
-        BuildMenu();
-        CollectingManager.Ins.AllowCollect = true;
-        CollectingManager.Ins.NotifyAll();
+        LobbyViewLook.Build(LobbyNames.kChestShopId, LobbyNames.kDailyShopId, BuildMenu);
+        UiSystem.Require().Bus.Send(LobbyNames.kShowEvent);
     }
 
-    /// <summary>Loads the match against a bot.</summary>
-    public static void Play() => World.Require().LoadScene(BotMatchScene.Name);
+    /// <summary>Loads the match against a bot; the lobby's battle root, which only carried its notifications, goes first so the match builds its own.</summary>
+    public static void Play()
+    {
+        World.Destroy(GameManager.Current?.SceneObject);
+        World.Require().LoadScene(BotMatchScene.Name);
+    }
 
-    private static void BuildMenu()
+    private static void BuildMenu(RectTransform canvas)
     {
         var look = UiLook.Default;
-        var canvas = UiFactory.Canvas("Main menu");
         var badge = UiFactory.Image(canvas, "Player badge", new Color(20, 30, 60, 190), 24);
-        badge.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 250), new Vector2(420, 64));
+        badge.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 160), new Vector2(420, 64));
         var playerId = UiFactory.Label(badge, PlayerIdText(), 32, look.Text, name: "Player id");
         playerId.RectTransform.Fill();
         var play = UiFactory.Button(canvas, "Play", ScriptLocalization.TXT_PLAY, look.Button, look);
         play.GetComponentInChildren<TextLabel>()!.fontSize = 48;
-        play.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(360, 110));
+        play.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(360, 110));
         play.Clicked += Play;
         canvas.AddComponent<PlayOnKey>();
         var settings = UiFactory.Button(canvas, "Settings", "", look.Row, look);
         settings.GetComponent<RectTransform>()!.At(new Vector2(0, 1), new Vector2(20, -20), new Vector2(80, 80));
         SettingsIcon.Draw(settings, 52);
         settings.Clicked += static () => SettingsPopup.Show();
-        var heroes = UiFactory.Button(canvas, "Heroes", "Heroes", look.Button, look);
-        heroes.GetComponent<RectTransform>()!.At(new Vector2(0, 0), new Vector2(16, 120), new Vector2(150, 90));
-        heroes.Clicked += static () => HeroInventoryView.Build();
         BuildSummonButton(canvas, look);
         if (Authenticate.CurrentUser is not null)
         {
@@ -91,7 +90,7 @@ public static class MainScene
     private static void BuildSummonButton(Component canvas, UiLook look)
     {
         var summon = UiFactory.Button(canvas, "Summon", "Summon", look.Button, look);
-        summon.GetComponent<RectTransform>()!.At(new Vector2(1, 0), new Vector2(-16, 120), new Vector2(150, 90));
+        summon.GetComponent<RectTransform>()!.At(new Vector2(1, 0), new Vector2(-16, 40), new Vector2(150, 90));
         summon.Clicked += static () => ScrollSummonView.Open();
         var badge = UiFactory.Image(summon, "Badge", new Color(230, 50, 50), 15);
         badge.RectTransform.At(new Vector2(1, 1), new Vector2(8, 8), new Vector2(30, 30));

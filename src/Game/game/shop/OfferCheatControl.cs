@@ -53,23 +53,7 @@ public sealed class OfferCheatControl : Component
         {
             return;
         }
-        var result = await GameService.GetOfferData((int)rarity - 1);
-        if (result is not { code: ResponseCode.SUCCESS, hero: { } hero })
-        {
-            return;
-        }
-        switch (variant)
-        {
-            case 2:
-                OfferHeroSuperPopup.Show(hero, rarity);
-                break;
-            case 1:
-                OfferHeroSpecialPopup.Show(hero, rarity);
-                break;
-            default:
-                OfferHeroPopup.Show(hero, rarity);
-                break;
-        }
+        await OfferDialog.Show(variant, rarity);
     }
 
     private void OnClick()

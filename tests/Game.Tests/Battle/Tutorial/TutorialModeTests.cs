@@ -97,7 +97,7 @@ public sealed class TutorialModeTests : IDisposable
         Assert.Equal(("tutorial-match", coach.UserId, 1, 1), (result.matchId, result.opponentId, result.actionCount, result.wave));
         Assert.Same(Main.Deck, result.playerDeck);
         Assert.Same(coach.Deck, result.opponentDeck);
-        Assert.Equal(triggerArmed, PendingTriggers.TryGetArmed(TutorialMode.kNoNameTrigger, out _));
+        Assert.Equal(triggerArmed, PendingTriggers.TryGetArmed(TriggerHandler.kAskName, out _));
         Assert.Equal("Victory!", EndGameView.Ins.titleText!.text);
     }
 

@@ -20,7 +20,7 @@ public sealed class IngameWBView : BaseView
         view.viewName = kViewName;
         view.startHidden = true;
         view.showOnEvents.Add(kShowEvent);
-        view.hideOnEvents.Add(LobbyView.kShowEvent);
+        view.hideOnEvents.Add(LobbyNames.kShowEvent);
         var worldBoss = screen.AddComponent<IngameWBView>();
         screen.SetActive(true);
         return worldBoss;

@@ -1,0 +1,34 @@
+/// <summary>The fixed names of the lobby: its view and events, its page tabs, the shop sections it scrolls to, its news keys and scopes.</summary>
+public static class LobbyNames
+{
+    public const string kViewName = "LobbyView";
+    public const string kShowEvent = "lobby/show";
+
+    /// <summary>The start of the event sent with each show for the page it names.</summary>
+    public const string kPageEventPrefix = "lobby/show/";
+    public const string kProfileEvent = "profile/show";
+
+    public const string kLobbyTab = "Lobby";
+    public const string kShopTab = "Shop";
+    public const string kInventoryTab = "Inventory";
+    public const string kChallengeTab = "Challenge";
+    public const string kDefaultTab = kLobbyTab;
+
+    /// <summary>The tab focused after a bought currency pack and by the tournament map's lobby button.</summary>
+    public const string kCurrencyTab = kShopTab;
+
+    /// <summary>The rotating shops whose free and claimable items light the shop tab's dot.</summary>
+    public const int kDailyShopId = 7902;
+    public const int kChestShopId = 7903;
+
+    public const string kDailySection = "Daily";
+    public const string kChestSection = "Chests";
+
+    public const string kNewsOpenShop = "news/open-shop";
+    public const string kNewsOpenInventory = "news/open-inventory";
+    public const string kNewsOpenChallenge = "news/open-challenge";
+
+    /// <summary>Notified when the lobby page is selected, and by the screens that hand over to the lobby.</summary>
+    public const string kLobbyScope = "lobby";
+    public const string kDailyLoginScope = "daily-login";
+}

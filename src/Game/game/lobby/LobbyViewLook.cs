@@ -1,0 +1,123 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using kolra;
+
+/// <summary>
+/// Draws the lobby view on a canvas of its own: a tab bar along the bottom (shop with its notification dot, lobby,
+/// inventory, challenge) over sliding pages. The lobby page is see-through over the scene; the shop page holds the
+/// shop, the inventory page the hero collection's grid.
+/// </summary>
+public static class LobbyViewLook
+{
+    public const float kBarHeight = 96;
+
+    private static readonly Color s_bar = new(22, 28, 48, 235);
+    private static readonly Color s_label = new(52, 60, 92);
+
+    /// <summary>Builds the hidden view; <paramref name="fillLobby"/> fills the lobby page.</summary>
+    public static LobbyView Build(ShopId chestShop, ShopId dailyShop, Action<RectTransform> fillLobby)
+    {
+        var look = UiLook.Default;
+        var canvas = UiFactory.Canvas("Lobby");
+        var root = UiFactory.Element(canvas, LobbyNames.kViewName).Fill();
+        var pages = root.SceneObject.AddComponent<UIPages>();
+        var bar = UiFactory.Image(root, "Tab bar", s_bar);
+        bar.RectTransform.anchorMin = Vector2.Zero;
+        bar.RectTransform.anchorMax = new Vector2(1, 0);
+        bar.RectTransform.offsetMin = Vector2.Zero;
+        bar.RectTransform.offsetMax = new Vector2(0, kBarHeight);
+        pages.labelContainer = bar.RectTransform;
+        var cursor = UiFactory.Image(bar, "Cursor", look.Header, 14);
+        cursor.raycastTarget = false;
+        cursor.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 8));
+        pages.cursor = cursor.RectTransform;
+        var frame = UiFactory.Element(root, "Pages").Fill(bottom: kBarHeight);
+        frame.SceneObject.AddComponent<RectMask>();
+        pages.contentContainer = frame;
+
+        var shop = ShopManager.Build(chestShop, dailyShop);
+        Label(shop.ShopTab, bar, 0, Page(frame, LobbyNames.kShopTab, shop.SceneObject));
+
+        var lobbyPage = Page(frame, LobbyNames.kLobbyTab, null, fillLobby);
+        var lobbyTab = Label(NewLabel(bar, LobbyNames.kLobbyTab, "TXT_TAB_LOBBY", ItemType.RankingPoint), bar, 1, lobbyPage);
+
+        var heroes = HeroInventoryView.Build();
+        heroes.BackButton.SceneObject.SetActive(false);
+        Label(NewLabel(bar, LobbyNames.kInventoryTab, "TXT_TAB_INVENTORY", ItemType.Hero), bar, 2,
+            Page(frame, LobbyNames.kInventoryTab, heroes.SceneObject));
+
+        Label(NewLabel(bar, LobbyNames.kChallengeTab, "TXT_TAB_CHALLENGE", ItemType.TokenEvent), bar, 3, ChallengePage(frame, look));
+        pages.defaultIndex = 1;
+
+        // The view's hooks connect when it wakes, so the view is added to the built hierarchy while it is inactive.
+        root.SceneObject.SetActive(false);
+        var uiView = root.SceneObject.AddComponent<UiView>();
+        uiView.viewName = LobbyNames.kViewName;
+        uiView.startHidden = true;
+        uiView.showAnimation = ViewAnimation.None;
+        uiView.showOnEvents.Add(LobbyNames.kShowEvent);
+        var view = root.SceneObject.AddComponent<LobbyView>();
+        (view.pages, view.scrollRect, view.shopTab, view.lobbyTab) = (pages, shop.Scroll, shop.ShopTab, lobbyTab);
+        root.SceneObject.SetActive(true);
+        return view;
+    }
+
+    /// <summary>A page named after its tab, hidden unless it is the default tab's; <paramref name="content"/> moves into it from its own canvas, which goes.</summary>
+    private static UITabContent Page(RectTransform frame, string tabName, SceneObject? content, Action<RectTransform>? fill = null)
+    {
+        var page = UiFactory.Element(frame, tabName).Fill();
+        if (content is not null)
+        {
+            var canvas = content.Transform.Parent!.SceneObject;
+            content.Transform.SetParent(page.Transform, false);
+            content.GetComponent<RectTransform>()!.Fill();
+            World.Destroy(canvas);
+        }
+        fill?.Invoke(page);
+        var tab = page.SceneObject.AddComponent<UITabContent>();
+        page.SceneObject.SetActive(tabName == LobbyNames.kDefaultTab);
+        return tab;
+    }
+
+    private static UITabContent ChallengePage(RectTransform frame, UiLook look)
+    {
+        var page = Page(frame, LobbyNames.kChallengeTab, null);
+        var panel = UiFactory.Image(page, "Panel", new Color(40, 52, 88, 230), look.Radius);
+        panel.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 300));
+        var icon = UiFactory.Element(panel, "Icon").At(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(90, 90));
+        ItemIcon.Draw(icon, ItemType.TokenEvent, 90);
+        var title = UiFactory.Label(panel, Localization.Get("TXT_TAB_CHALLENGE"), 44, look.Header, name: "Title");
+        title.bold = true;
+        title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(560, 60));
+        return page;
+    }
+
+    private static UITabItem NewLabel(Image bar, string name, string term, ItemType icon)
+    {
+        var button = UiFactory.Button(bar, name, string.Empty, s_label, UiLook.Default);
+        ItemIcon.Draw(UiFactory.Element(button, "Icon").At(new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(36, 36)), icon, 36);
+        var label = UiFactory.Label(button, Localization.Get(term).ToUpperInvariant(), 20, Color.White);
+        label.bold = true;
+        label.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(180, 28));
+        var tab = button.SceneObject.AddComponent<UITabItem>();
+        tab.button = button;
+        return tab;
+    }
+
+    /// <summary>Places the label in slot <paramref name="index"/> of the bar and ties it to its page.</summary>
+    private static T Label<T>(T tab, Image bar, int index, UITabContent page) where T : UITabItem
+    {
+        if (tab.Transform.Parent != bar.Transform)
+        {
+            tab.Transform.SetParent(bar.Transform, false);
+        }
+        var rect = tab.GetComponent<RectTransform>()!;
+        rect.anchorMin = new Vector2(index / 4f, 0);
+        rect.anchorMax = new Vector2((index + 1) / 4f, 1);
+        rect.offsetMin = new Vector2(8, 8);
+        rect.offsetMax = new Vector2(-8, -8);
+        tab.tabContent = page;
+        return tab;
+    }
+}

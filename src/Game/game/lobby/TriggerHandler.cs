@@ -1,0 +1,41 @@
+using Engine.UI;
+using game_service;
+using kolra;
+
+/// <summary>
+/// The names of the lobby's pending triggers and, through <see cref="Init"/>, their handlers: the new-version notice
+/// and the first-login hero offer.
+/// </summary>
+public static class TriggerHandler
+{
+    public const string kHaveNewVersion = "HaveNewVersion";
+    public const string kShowNews = "ShowNews";
+    public const string kMedalUpdated = "MedalUpdated";
+    public const string kFirstLoginOffer = "FirstLoginOffer";
+    public const string kAskName = "AskName";
+    public const string kUserLevelUp = "UserLevelUp";
+
+    public const string kNewVersionTitle = "TXT_NEW_VERSION_TITLE";
+    public const string kNewVersionText = "TXT_NEW_VERSION_DESC";
+
+    /// <summary>Registers the handlers; runs on every login.</summary>
+    public static void Init()
+    {
+        PendingTriggers.Register(kHaveNewVersion, static () =>
+            ConfirmationPopup.ShowInfo(Localization.Get(kNewVersionTitle).ToUpperInvariant(), Localization.Get(kNewVersionText)));
+        PendingTriggers.Register(kFirstLoginOffer, static () => _ = HandleFirstLoginOffer());
+    }
+
+    /// <summary>Offers a standard SSR hero to a player without an NFT hero while the player's data is on the backend.</summary>
+    public static async Task HandleFirstLoginOffer()
+    {
+        if (!GlobalConfig.StoreRemoteData || OwnsNftHero())
+        {
+            return;
+        }
+        await OfferDialog.Show(0, RarityLevel.SSR);
+    }
+
+    /// <summary>Whether any of the player's hero cards is an NFT.</summary>
+    public static bool OwnsNftHero() => Hero.GetAllHeroes().Exists(static hero => hero.isNFT);
+}
