@@ -11,6 +11,7 @@ using kolra;
 /// premium and best offer carousels) and the rental shop with its refresh, above the shop's tab button with its
 /// notification dot and the store tab. With the player's data on the backend each hero shop section shows at the
 /// page's first start only while its list holds a hero. The developer's offer control shows while cheat mode is on.
+/// With the player's data on the device alone the page shows no section, since each sells through the backend.
 /// </summary>
 public sealed class ShopManager : Component
 {
@@ -76,6 +77,8 @@ public sealed class ShopManager : Component
         page.ShopTab.chestShop = chestShop;
         page.ShopTab.dailyShop = dailyShop;
         GameBroker.SubscribeAction(ShopMessages.CheatModeChanged, page._cheat = page.ActiveCheatAction, callNow: true);
+        // Every section sells through the backend, so a player whose data stays on the device sees none of them.
+        content.SceneObject.SetActive(GlobalConfig.StoreRemoteData);
         background.SceneObject.SetActive(true);
         return page;
     }
