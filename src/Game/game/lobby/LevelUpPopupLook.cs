@@ -4,8 +4,8 @@ using Engine.UI;
 using kolra;
 
 /// <summary>
-/// The level-up popup in the default look: the upper-cased title and caption over a large gold star holding the level,
-/// and an OK button that closes it.
+/// The level-up popup in the default look: the upper-cased title and a caption over a large gold star holding the
+/// level, and an OK button that closes it.
 /// </summary>
 public static class LevelUpPopupLook
 {

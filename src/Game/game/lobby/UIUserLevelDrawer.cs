@@ -40,7 +40,7 @@ public sealed class UIUserLevelDrawer : BaseDrawer
     }
 
     /// <summary>Notes a gain of <paramref name="experience"/> not yet added to the level record, and opens the drawer when it should show.</summary>
-    public static void OnGain(int experience, bool rewardPath)
+    private static void OnGain(int experience, bool rewardPath)
     {
         if (GameService.UserLevelData is not { } data)
         {

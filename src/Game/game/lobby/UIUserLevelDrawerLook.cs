@@ -55,7 +55,7 @@ public static class UIUserLevelDrawerLook
         view.progressor = slider;
 
         view.valueText = UiFactory.Label(panel, "0", 26, look.Text, TextAnchor.MiddleRight, "Total");
-        view.valueText.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-110, -16), new Vector2(110, 34));
+        view.valueText.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-116, -16), new Vector2(110, 34));
         view.maxText = UiFactory.Label(panel, UIUserLevelDrawer.kMaxPrefix + "0", 26, look.Header, TextAnchor.MiddleLeft, "Next level");
         view.maxText.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-14, -16), new Vector2(96, 34));
 
