@@ -74,6 +74,13 @@ public sealed partial class GameManager : SingletonMono<GameManager>, INotifySou
         HideAllModes();
     }
 
+    /// <summary>Each enabling makes the account experience drawer the handler of the broker's experience hooks.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        UIUserLevelDrawer.Init();
+    }
+
     protected override void Start()
     {
         base.Start();

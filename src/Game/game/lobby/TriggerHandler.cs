@@ -3,8 +3,8 @@ using game_service;
 using kolra;
 
 /// <summary>
-/// The names of the lobby's pending triggers and, through <see cref="Init"/>, their handlers: the new-version notice
-/// and the first-login hero offer.
+/// The names of the lobby's pending triggers and, through <see cref="Init"/>, their handlers: the new-version notice,
+/// the first-login hero offer, the medal change popup (new medal, then the previous one) and the level-up popup.
 /// </summary>
 public static class TriggerHandler
 {
@@ -24,6 +24,14 @@ public static class TriggerHandler
         PendingTriggers.Register(kHaveNewVersion, static () =>
             ConfirmationPopup.ShowInfo(Localization.Get(kNewVersionTitle).ToUpperInvariant(), Localization.Get(kNewVersionText)));
         PendingTriggers.Register(kFirstLoginOffer, static () => _ = HandleFirstLoginOffer());
+        PendingTriggers.Register(kMedalUpdated, static args =>
+        {
+            if (args is [int newRank, int oldRank, ..])
+            {
+                RankUpdatePopup.Show(newRank, oldRank);
+            }
+        });
+        PendingTriggers.Register(kUserLevelUp, static () => LevelUpPopup.Show(UserStatIds.Level.AsInt));
     }
 
     /// <summary>Offers a standard SSR hero to a player without an NFT hero while the player's data is on the backend.</summary>
