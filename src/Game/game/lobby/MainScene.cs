@@ -6,8 +6,8 @@ using kolra;
 /// <summary>
 /// The scene the boot leads to: the title over a small board (a road, hero slots on both sides with a few heroes on
 /// them, and a mob looking around on the road) under the lobby view, which the scene shows once built. Its lobby page
-/// holds the player's profile id, the Play button, which (as do Enter and Space while no popup is open) starts an
-/// offline match against a bot, the settings button in the top left corner, the Summon button opening the summon
+/// holds the player's profile id, the play buttons (PvP, which Enter and Space press while no popup is open, co-op and
+/// the play type), the settings button in the top left corner, the Summon button opening the summon
 /// screen (its badge shown while scrolls are held or a summon counter is high) and, with a signed-in cloud account,
 /// the account button in the top right corner, which opens the account popup.
 /// </summary>
@@ -47,13 +47,6 @@ public static class MainScene
         UiSystem.Require().Bus.Send(LobbyNames.kShowEvent);
     }
 
-    /// <summary>Loads the match against a bot; the lobby's battle root, which only carried its notifications, goes first so the match builds its own.</summary>
-    public static void Play()
-    {
-        World.Destroy(GameManager.Current?.SceneObject);
-        World.Require().LoadScene(BotMatchScene.Name);
-    }
-
     private static void BuildMenu(RectTransform canvas)
     {
         var look = UiLook.Default;
@@ -61,11 +54,7 @@ public static class MainScene
         badge.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 160), new Vector2(420, 64));
         var playerId = UiFactory.Label(badge, PlayerIdText(), 32, look.Text, name: "Player id");
         playerId.RectTransform.Fill();
-        var play = UiFactory.Button(canvas, "Play", ScriptLocalization.TXT_PLAY, look.Button, look);
-        play.GetComponentInChildren<TextLabel>()!.fontSize = 48;
-        play.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(360, 110));
-        play.Clicked += Play;
-        canvas.AddComponent<PlayOnKey>();
+        canvas.AddComponent<PlayOnKey>().pvp = PlayButtonsLook.Build(canvas, look);
         var settings = UiFactory.Button(canvas, "Settings", "", look.Row, look);
         settings.GetComponent<RectTransform>()!.At(new Vector2(0, 1), new Vector2(20, -20), new Vector2(80, 80));
         SettingsIcon.Draw(settings, 52);
@@ -185,14 +174,16 @@ public static class MainScene
         label.color = color;
     }
 
-    /// <summary>Enter and Space press the Play button while no popup is open.</summary>
+    /// <summary>Enter and Space press the PvP button while no popup is open.</summary>
     private sealed class PlayOnKey : Component
     {
+        public UIPVPButton? pvp;
+
         protected override void Update()
         {
             if (UiSystem.Require().Popups.Visible.Count == 0 && (Input.IsKeyPressed(Key.Enter) || Input.IsKeyPressed(Key.Space)))
             {
-                Play();
+                pvp?.Play();
             }
         }
     }
