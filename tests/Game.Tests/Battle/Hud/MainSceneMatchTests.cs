@@ -34,6 +34,26 @@ public sealed class MainSceneMatchTests
     }
 
     [Fact]
+    public void Co_op_on_the_main_scene_plays_offline_beside_a_bot_and_its_end_view_returns_to_the_main_scene()
+    {
+        using var host = new HeadlessHost();
+        BootScene.Register();
+        host.World.LoadScene(MainScene.Name);
+        host.Step(2);
+
+        World.FindAll<Button>().Single(button => button.Name == "Co-op").Click();
+        host.RunUntil(() => GameManager.Current is { IsCoopMode: true, CurrentMode.IsPlaying: true }, 1200);
+        Assert.Equal(BotMatchScene.Name, host.World.ActiveScene.Name);
+
+        GameManager.Current!.Surrender();
+        host.RunUntil(() => EndCoopView.Ins is not null, 900);
+        host.Step(2);
+        EndCoopView.Ins!.continueButton!.Click();
+        host.RunUntil(() => GameManager.Current is null, 600);
+        Assert.Equal(MainScene.Name, host.World.ActiveScene.Name);
+    }
+
+    [Fact]
     public void Space_starts_the_match_only_while_no_popup_is_open_so_typing_in_a_popup_field_stays_there()
     {
         using var host = new HeadlessHost();
