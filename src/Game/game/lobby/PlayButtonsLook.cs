@@ -16,7 +16,8 @@ public static class PlayButtonsLook
     public const string kLimitIgcTerm = "TXT_LIMIT_EARN_IGC";
     public const string kNoRewardTerm = "TXT_COOP_NO_REWARD";
 
-    private static readonly Vector2 s_buttonSize = new(330, 110);
+    private const float kBottom = 30;
+    private const float kHeight = 110;
     private static readonly Color s_coop = new(64, 132, 214);
     private static readonly Color s_notice = new(214, 82, 72);
 
@@ -24,16 +25,16 @@ public static class PlayButtonsLook
     public static UIPVPButton Build(RectTransform page, UiLook look)
     {
         BuildPlayType(page, look);
-        var pvp = PlayButton(page, "PvP", kPvpTerm, look.Button, new Vector2(-190, 30), ItemType.RankingPoint, look);
-        var limitCgc = Notice(pvp, "Limit CGC", kLimitCgcTerm, new Vector2(0, 1), new Vector2(-6, 18));
-        var limitIgc = Notice(pvp, "Limit IGC", kLimitIgcTerm, new Vector2(1, 1), new Vector2(6, 18));
+        var pvp = PlayButton(page, "PvP", kPvpTerm, look.Button, 110, 240, ItemType.RankingPoint, look);
+        var limitCgc = Notice(pvp, "Limit CGC", kLimitCgcTerm, new Vector2(0, 1), new Vector2(-4, 18));
+        var limitIgc = Notice(pvp, "Limit IGC", kLimitIgcTerm, new Vector2(1, 1), new Vector2(4, 18));
         var pvpButton = Attach<UIPVPButton>(pvp, button => (button.button, button.limitEarnCGC, button.limitEarnIGC) = (pvp, limitCgc, limitIgc));
 
-        var coop = PlayButton(page, "Co-op", kCoopTerm, s_coop, new Vector2(190, 30), ItemType.ECGC, look);
+        var coop = PlayButton(page, "Co-op", kCoopTerm, s_coop, 358, 190, ItemType.ECGC, look);
         var cap = UiFactory.Label(coop, string.Empty, 22, look.Text, name: "CGC cap");
         cap.raycastTarget = false;
-        cap.RectTransform.At(new Vector2(0.5f, 0), new Vector2(30, 8), new Vector2(220, 30));
-        var noReward = Notice(coop, "No reward", kNoRewardTerm, new Vector2(1, 1), new Vector2(6, 18));
+        cap.RectTransform.At(new Vector2(0.5f, 0), new Vector2(26, 10), new Vector2(130, 28));
+        var noReward = Notice(coop, "No reward", kNoRewardTerm, new Vector2(1, 1), new Vector2(4, 18));
         Attach<UICoopButton>(coop, button => (button.button, button.limitCGCText, button.limitEnergy) = (coop, cap, noReward));
         return pvpButton;
     }
@@ -48,15 +49,16 @@ public static class PlayButtonsLook
         return component;
     }
 
-    private static Button PlayButton(RectTransform page, string name, string term, Color color, Vector2 position, ItemType icon, UiLook look)
+    /// <summary>A play button <paramref name="width"/> wide, <paramref name="left"/> from the page's left edge, with its icon left of its label.</summary>
+    private static Button PlayButton(RectTransform page, string name, string term, Color color, float left, float width, ItemType icon, UiLook look)
     {
         var button = UiFactory.Button(page, name, string.Empty, color, look);
-        button.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), position, s_buttonSize);
-        ItemIcon.Draw(UiFactory.Element(button, "Icon").At(new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(64, 64)), icon, 64);
-        var label = UiFactory.Label(button, Localization.Get(term), 44, look.Text, name: "Label");
+        button.GetComponent<RectTransform>()!.At(Vector2.Zero, new Vector2(left, kBottom), new Vector2(width, kHeight));
+        ItemIcon.Draw(UiFactory.Element(button, "Icon").At(new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(56, 56)), icon, 56);
+        var label = UiFactory.Label(button, Localization.Get(term), 40, look.Text, name: "Label");
         label.bold = true;
         label.raycastTarget = false;
-        label.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(30, 10), new Vector2(240, 60));
+        label.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(26, 12), new Vector2(width - 80, 56));
         return button;
     }
 
@@ -65,8 +67,8 @@ public static class PlayButtonsLook
     {
         var tag = UiFactory.Image(button, name, s_notice, 12);
         tag.raycastTarget = false;
-        tag.RectTransform.At(corner, offset, new Vector2(170, 36));
-        var text = UiFactory.Label(tag, Localization.Get(term), 20, Color.White, name: "Text");
+        tag.RectTransform.At(corner, offset, new Vector2(118, 34));
+        var text = UiFactory.Label(tag, Localization.Get(term), 17, Color.White, name: "Text");
         text.bold = true;
         text.RectTransform.Fill();
         tag.SceneObject.SetActive(false);
@@ -77,11 +79,11 @@ public static class PlayButtonsLook
     private static void BuildPlayType(RectTransform page, UiLook look)
     {
         var button = UiFactory.Button(page, "Play type", string.Empty, look.Row, look);
-        button.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(-450, 40), new Vector2(110, 90));
+        button.GetComponent<RectTransform>()!.At(Vector2.Zero, new Vector2(12, kBottom + 10), new Vector2(90, 90));
         button.Clicked += static () => SelectPlayTypePopup.Show();
-        var alone = UiFactory.Element(button, "Play alone").At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90, 64));
+        var alone = UiFactory.Element(button, "Play alone").At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(80, 60));
         PlayTypeMark.Draw(alone, 1, look.Text);
-        var friend = UiFactory.Element(button, "Play with friend").At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90, 64));
+        var friend = UiFactory.Element(button, "Play with friend").At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(80, 60));
         PlayTypeMark.Draw(friend, 2, look.Text);
         Attach<UIPlayModeSelection>(button, marker => (marker.playAloneNode, marker.playWFNode) = (alone.SceneObject, friend.SceneObject));
     }

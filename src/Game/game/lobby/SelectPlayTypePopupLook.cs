@@ -25,7 +25,7 @@ public static class SelectPlayTypePopupLook
         var title = UiFactory.Label(panel, Localization.Get(kTitleTerm), 40, look.Header, name: "Title");
         title.bold = true;
         title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(size.X - 40, 60));
-        var group = UiFactory.Element(panel, "Play types").At(new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(size.X - 60, 170));
+        var group = UiFactory.Element(panel, "Play types").At(new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(size.X - 60, 170));
         var quick = Switch(group, "Quick play", kQuickPlayTerm, 0, 1, look);
         var friend = Switch(group, "Play with friend", kPlayWithFriendTerm, 1, 2, look);
         group.SceneObject.AddComponent<UISwitcherGroup>();
@@ -60,7 +60,7 @@ public static class SelectPlayTypePopupLook
     {
         var line = UiFactory.Label(panel, Localization.Get(term), 26, look.Text, name: name);
         line.wrap = true;
-        line.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(size.X - 60, 80));
+        line.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(size.X - 60, 80));
         return line;
     }
 }
