@@ -29,7 +29,8 @@ public static class MainScene
     {
         var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
         camera.background = s_sky;
-        camera.fieldOfView = 50;
+        camera.orthographic = true;
+        camera.AddComponent<CameraScaler>();
         camera.Transform.Position = new Vector3(0, 6.5f, 12.5f);
         camera.Transform.LookAt(new Vector3(0, 0.5f, -5));
 
