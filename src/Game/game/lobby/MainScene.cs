@@ -7,7 +7,8 @@ using kolra;
 /// The scene the boot leads to: the title over a small board (a road, hero slots on both sides with a few heroes on
 /// them, and a mob looking around on the road) under the lobby view, which the scene shows once built. Its lobby page
 /// holds the player's profile id, the play buttons (PvP, which Enter and Space press while no popup is open, co-op and
-/// the play type), the settings button in the top left corner, the Summon button opening the summon
+/// the play type), the player's name, the version and environment labels, the energy button opening the energy
+/// information, the settings button in the top left corner, the Summon button opening the summon
 /// screen (its badge shown while scrolls are held or a summon counter is high) and, with a signed-in cloud account,
 /// the account button in the top right corner, which opens the account popup.
 /// </summary>
@@ -56,6 +57,7 @@ public static class MainScene
         var playerId = UiFactory.Label(badge, PlayerIdText(), 32, look.Text, name: "Player id");
         playerId.RectTransform.Fill();
         canvas.AddComponent<PlayOnKey>().pvp = PlayButtonsLook.Build(canvas, look);
+        LobbyLabelsLook.Build(canvas, look);
         var settings = UiFactory.Button(canvas, "Settings", "", look.Row, look);
         settings.GetComponent<RectTransform>()!.At(new Vector2(0, 1), new Vector2(20, -20), new Vector2(80, 80));
         SettingsIcon.Draw(settings, 52);
