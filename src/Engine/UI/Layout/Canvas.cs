@@ -142,8 +142,8 @@ public sealed class Canvas : Component
     {
         var camera = ProjectionCamera;
         var target = followTarget ?? Transform;
-        var key = new FollowKey(camera, camera?.Transform.worldVersion ?? 0, camera?.fieldOfView ?? 0, target, target.worldVersion, followOffset,
-            Screen.Width, Screen.Height);
+        var key = new FollowKey(camera, camera?.Transform.worldVersion ?? 0, camera?.fieldOfView ?? 0, camera?.orthographic ?? false,
+            camera?.orthographicSize ?? 0, target, target.worldVersion, followOffset, Screen.Width, Screen.Height);
         if (!_followProjected || key != _follow)
         {
             _follow = key;
@@ -154,6 +154,6 @@ public sealed class Canvas : Component
     }
 
     /// <summary>What the follow point was projected from; the transforms by their world versions.</summary>
-    private readonly record struct FollowKey(Camera? Camera, int CameraVersion, float FieldOfView, Transform Target, int TargetVersion, Vector3 Offset,
-        int ScreenWidth, int ScreenHeight);
+    private readonly record struct FollowKey(Camera? Camera, int CameraVersion, float FieldOfView, bool Orthographic, float OrthographicSize,
+        Transform Target, int TargetVersion, Vector3 Offset, int ScreenWidth, int ScreenHeight);
 }

@@ -27,6 +27,11 @@ public static class LobbyNames
     public const string kNewsOpenShop = "news/open-shop";
     public const string kNewsOpenInventory = "news/open-inventory";
     public const string kNewsOpenChallenge = "news/open-challenge";
+    public const string kNewsPlayPvp = "news/play-pvp";
+    public const string kNewsPlayCoop = "news/play-coop";
+
+    /// <summary>Notified by the player's save data when the play type changes.</summary>
+    public const string kPlayTypeScope = "play-type";
 
     /// <summary>Notified when the lobby page is selected, and by the screens that hand over to the lobby.</summary>
     public const string kLobbyScope = "lobby";

@@ -21,7 +21,7 @@ public static class LobbyProfileLook
     {
         var look = UiLook.Default;
         var strip = UiFactory.Image(page, "Profile", s_strip, 22);
-        strip.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(680, 128));
+        strip.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -262), new Vector2(680, 128));
 
         var medal = UIRankMedalLook.Build<UIMyMedal>(strip, new Vector2(0, 0.5f), new Vector2(18, 0), kMedalSize);
         medal.statId = new UserStatId(UserStatIds.kCurrentMedal);

@@ -3,7 +3,9 @@ using Engine.UI;
 using kolra;
 
 /// <summary>
-/// The lobby the boot leads to: the lobby page over the board with the tab bar below, then the shop page and back.
+/// The lobby the boot leads to: the lobby page over the board with its play buttons and the tab bar below, then the
+/// shop page and back; then the play-type popup, where choosing play with a friend turns the lobby's marker to two
+/// figures, and back to quick play.
 /// </summary>
 public sealed class LobbyShowcase : Showcase
 {
@@ -26,5 +28,23 @@ public sealed class LobbyShowcase : Showcase
         Step("back to the lobby page", () => LobbyView.Show(LobbyNames.kLobbyTab));
         Step("focus it", () => LobbyView.Ins!.Focus(LobbyView.FocusTabName));
         WaitUntil("the lobby page shows again", () => LobbyView.Ins!.pages.CurrTabItem?.Name == LobbyNames.kLobbyTab && !LobbyView.Ins.pages.smoothMoving, kWaitFrames);
+        Assert("the PvP and co-op buttons show", () => World.FindFirst<UIPVPButton>() is { IsActiveAndEnabled: true } && World.FindFirst<UICoopButton>() is { IsActiveAndEnabled: true });
+        Step("quick play is stored", () => UserSaveData.Ins.playType = PlayType.PlayAlone);
+        Step("open the play-type popup", () => Popup = SelectPlayTypePopup.Show());
+        WaitFrames("look at the play types", kLookFrames);
+        Step("choose play with a friend", () => Popup!.playWFButton!.On = true);
+        Assert("the lobby's marker shows two figures", () => Marker is { playWFNode.ActiveSelf: true, playAloneNode.ActiveSelf: false });
+        WaitFrames("look at the choice", kLookFrames);
+        Step("back to quick play and close", () =>
+        {
+            Popup!.quickPlayButton!.On = true;
+            Popup.Hide();
+        });
+        Assert("the marker shows one figure", () => Marker is { playAloneNode.ActiveSelf: true, playWFNode.ActiveSelf: false });
     }
+
+    /// <summary>The play-type popup the showcase opened.</summary>
+    public SelectPlayTypePopup? Popup { get; private set; }
+
+    private static UIPlayModeSelection? Marker => World.FindFirst<UIPlayModeSelection>();
 }

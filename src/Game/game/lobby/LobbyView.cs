@@ -133,6 +133,9 @@ public sealed partial class LobbyView : BaseView
     /// <summary>Opens the profile view.</summary>
     public void OpenProfile() => UiSystem.Require().Bus.Send(LobbyNames.kProfileEvent);
 
+    /// <summary>Opens the energy information popup.</summary>
+    public void OpenEnergyPopup() => EnergyInfoPopup.Show();
+
     /// <summary>Enters the world boss's loading phase.</summary>
     public void PlayWorldBoss() => GameBroker.GameManager.StartWorldBoss();
 

@@ -7,8 +7,9 @@ using kolra;
 /// The scene the boot leads to: the title over a small board (a road, hero slots on both sides with a few heroes on
 /// them, and a mob looking around on the road) under the lobby view, which the scene shows once built, and the account
 /// experience drawer. Its lobby page holds the player's strip (medal, name, level bar, trophies, VIP badge), the
-/// player's profile id, the Play button, which (as do Enter and Space while no popup is open) starts an
-/// offline match against a bot, the settings button in the top left corner, the Summon button opening the summon
+/// player's profile id, the play buttons (PvP, which Enter and Space press while no popup is open, co-op and the play
+/// type), the version and environment labels, the energy button opening the energy information, the settings button
+/// in the top left corner, the Summon button opening the summon
 /// screen (its badge shown while scrolls are held or a summon counter is high) and, with a signed-in cloud account,
 /// the account button in the top right corner, which opens the account popup.
 /// </summary>
@@ -30,11 +31,13 @@ public static class MainScene
     {
         var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
         camera.background = s_sky;
-        camera.fieldOfView = 50;
+        camera.orthographic = true;
+        camera.AddComponent<CameraScaler>();
         camera.Transform.Position = new Vector3(0, 6.5f, 12.5f);
         camera.Transform.LookAt(new Vector3(0, 0.5f, -5));
 
-        Shape("Grass", ShapeKind.Plane, new Vector3(0, -0.01f, -25), new Vector3(80, 1, 80), s_grass);
+        // The ground ends under the title, so the sky shows above it.
+        Shape("Grass", ShapeKind.Plane, new Vector3(0, -0.01f, 1), new Vector3(80, 1, 38), s_grass);
         BuildRoad();
         BuildSlots();
         BuildMob(new Vector3(0, 0.7f, -11));
@@ -49,13 +52,6 @@ public static class MainScene
         UiSystem.Require().Bus.Send(LobbyNames.kShowEvent);
     }
 
-    /// <summary>Loads the match against a bot; the lobby's battle root, which only carried its notifications, goes first so the match builds its own.</summary>
-    public static void Play()
-    {
-        World.Destroy(GameManager.Current?.SceneObject);
-        World.Require().LoadScene(BotMatchScene.Name);
-    }
-
     private static void BuildMenu(RectTransform canvas)
     {
         var look = UiLook.Default;
@@ -64,11 +60,8 @@ public static class MainScene
         badge.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 160), new Vector2(420, 64));
         var playerId = UiFactory.Label(badge, PlayerIdText(), 32, look.Text, name: "Player id");
         playerId.RectTransform.Fill();
-        var play = UiFactory.Button(canvas, "Play", ScriptLocalization.TXT_PLAY, look.Button, look);
-        play.GetComponentInChildren<TextLabel>()!.fontSize = 48;
-        play.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(360, 110));
-        play.Clicked += Play;
-        canvas.AddComponent<PlayOnKey>();
+        canvas.AddComponent<PlayOnKey>().pvp = PlayButtonsLook.Build(canvas, look);
+        LobbyLabelsLook.Build(canvas, look);
         var settings = UiFactory.Button(canvas, "Settings", "", look.Row, look);
         settings.GetComponent<RectTransform>()!.At(new Vector2(0, 1), new Vector2(20, -20), new Vector2(80, 80));
         SettingsIcon.Draw(settings, 52);
@@ -108,7 +101,7 @@ public static class MainScene
 
     private static void BuildRoad()
     {
-        for (var i = 0; i < 23; i++)
+        for (var i = 0; i < 12; i++)
         {
             var z = 5 - i * 2f;
             Shape("Road", ShapeKind.Plane, new Vector3(0, 0, z), new Vector3(2.4f, 1, 2), i % 2 == 0 ? s_roadLight : s_roadDark);
@@ -188,14 +181,16 @@ public static class MainScene
         label.color = color;
     }
 
-    /// <summary>Enter and Space press the Play button while no popup is open.</summary>
+    /// <summary>Enter and Space press the PvP button while no popup is open.</summary>
     private sealed class PlayOnKey : Component
     {
+        public UIPVPButton? pvp;
+
         protected override void Update()
         {
             if (UiSystem.Require().Popups.Visible.Count == 0 && (Input.IsKeyPressed(Key.Enter) || Input.IsKeyPressed(Key.Space)))
             {
-                Play();
+                pvp?.Play();
             }
         }
     }

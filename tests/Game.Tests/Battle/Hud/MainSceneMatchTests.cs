@@ -7,14 +7,14 @@ namespace Game.Tests.Battle.Hud;
 public sealed class MainSceneMatchTests
 {
     [Fact]
-    public void Play_on_the_main_scene_starts_a_bot_match_whose_end_view_returns_to_the_main_scene()
+    public void PvP_on_the_main_scene_starts_an_offline_match_against_a_bot_whose_end_view_returns_to_the_main_scene()
     {
         using var host = new HeadlessHost();
         BootScene.Register();
         host.World.LoadScene(MainScene.Name);
         host.Step(2);
 
-        World.FindAll<Button>().Single(button => button.Name == "Play").Click();
+        World.FindAll<Button>().Single(button => button.Name == "PvP").Click();
         host.RunUntil(() => GameManager.Current?.CurrentMode is { IsPlaying: true }, 600);
         var match = GameManager.Current!;
         Assert.NotNull(World.FindFirst<BattleHud>());
@@ -30,6 +30,26 @@ public sealed class MainSceneMatchTests
         view.continueButton!.Click();
         host.RunUntil(() => GameManager.Current is null, 600);
         Assert.Null(World.FindFirst<BattleHud>());
+        Assert.Equal(MainScene.Name, host.World.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void Co_op_on_the_main_scene_plays_offline_beside_a_bot_and_its_end_view_returns_to_the_main_scene()
+    {
+        using var host = new HeadlessHost();
+        BootScene.Register();
+        host.World.LoadScene(MainScene.Name);
+        host.Step(2);
+
+        World.FindAll<Button>().Single(button => button.Name == "Co-op").Click();
+        host.RunUntil(() => GameManager.Current is { IsCoopMode: true, CurrentMode.IsPlaying: true }, 1200);
+        Assert.Equal(BotMatchScene.Name, host.World.ActiveScene.Name);
+
+        GameManager.Current!.Surrender();
+        host.RunUntil(() => EndCoopView.Ins is not null, 900);
+        host.Step(2);
+        EndCoopView.Ins!.continueButton!.Click();
+        host.RunUntil(() => GameManager.Current is null, 600);
         Assert.Equal(MainScene.Name, host.World.ActiveScene.Name);
     }
 

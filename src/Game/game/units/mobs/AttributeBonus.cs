@@ -1,6 +1,12 @@
+using System.Globalization;
+
 /// <summary>A bonus on a stat: a flat amount, a percentage (fraction) and a reduction (fraction).</summary>
 public record struct AttributeBonus(int flat, float percent, float reduction)
 {
+    public const string kFormat = "flat {0}, percent {1}, reduction {2}";
+
+    public override readonly string ToString() => string.Format(CultureInfo.InvariantCulture, kFormat, flat, percent, reduction);
+
     /// <summary>(1 + percent) × value + flat, then cut by the reduction: towards 0 for a positive base, further down otherwise.</summary>
     public readonly float Apply(int value)
     {

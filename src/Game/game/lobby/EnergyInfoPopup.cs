@@ -1,0 +1,18 @@
+using Engine.UI;
+using kolra;
+
+/// <summary>The information popup about energy; its look presents the energy table. It has no behaviour of its own.</summary>
+public sealed class EnergyInfoPopup : BasePopup
+{
+    public const string kPopupName = "lobby/energy-info";
+
+    /// <summary>Queues the popup (registering its look on first use).</summary>
+    public static EnergyInfoPopup? Show()
+    {
+        if (!PopupDatabase.Contains(kPopupName))
+        {
+            EnergyInfoPopupLook.Register();
+        }
+        return Show<EnergyInfoPopup>(kPopupName);
+    }
+}

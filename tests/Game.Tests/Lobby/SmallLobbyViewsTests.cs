@@ -1,0 +1,63 @@
+using Engine;
+using Engine.Platform;
+using Engine.UI;
+using kolra;
+
+namespace Game.Tests.Lobby;
+
+/// <summary>The lobby's version and environment labels and the energy information popup.</summary>
+public sealed class SmallLobbyViewsTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    private static T Labelled<T>(Action<T, TextLabel> wire, string text = "") where T : Component, new()
+    {
+        var label = UiFactory.Label(UiFactory.Canvas("Lobby"), text, 20, Color.White);
+        label.SceneObject.SetActive(false);
+        var component = label.SceneObject.AddComponent<T>();
+        wire(component, label);
+        label.SceneObject.SetActive(true);
+        return component;
+    }
+
+    [Theory]
+    [InlineData(LaunchEnvironment.Dev, "Dev", true)]
+    [InlineData(LaunchEnvironment.LocalNetwork, "LocalNetwork", true)]
+    [InlineData(LaunchEnvironment.Live, "Live", false)]
+    public void The_environment_label_names_the_environment_and_hides_in_live(LaunchEnvironment environment, string text, bool shown)
+    {
+        GlobalConfig.SelectedProfile = new ProfileConfig { environment = environment };
+
+        var label = Labelled<EnvText>((view, label) => view.text = label);
+        _host.Step();
+
+        Assert.Equal((text, shown), (label.text!.text, label.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_version_label_shows_the_application_and_room_versions_again_on_each_publication()
+    {
+        var version = Labelled<UIVersionControl>((view, label) => view.versionText = label);
+        var before = version.versionText!.text;
+        ClientNetwork.Ins.Client.AppVersion = "3.4-dev";
+        VersionControl.NotifyVersionUpdated();
+
+        Assert.Equal("v" + AppInfo.Version + " / ", before);
+        Assert.Equal("v" + AppInfo.Version + " / 3.4-dev", version.versionText.text);
+    }
+
+    [Fact]
+    public void The_energy_popup_lists_each_step_of_the_energy_table()
+    {
+        Localization.SetLanguage("en");
+
+        EnergyInfoPopup.Show();
+        _host.Step(30);
+
+        var popup = World.FindFirst<EnergyInfoPopup>()!;
+        var rows = popup.SceneObject.GetComponentsInChildren<TextLabel>().Where(label => label.SceneObject.Name == "Text").Select(label => label.text);
+        Assert.Equal(["0 NFT heroes: 10 energy", "5 NFT heroes: 20 energy", "10 NFT heroes: 30 energy", "20 NFT heroes: 50 energy"], rows);
+    }
+}
