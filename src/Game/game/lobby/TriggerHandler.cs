@@ -3,8 +3,8 @@ using game_service;
 using kolra;
 
 /// <summary>
-/// The names of the lobby's pending triggers and, through <see cref="Init"/>, their handlers: the new-version notice
-/// and the first-login hero offer.
+/// The names of the lobby's pending triggers and, through <see cref="Init"/>, their handlers: the new-version notice,
+/// the first-login hero offer and the ask-name popup.
 /// </summary>
 public static class TriggerHandler
 {
@@ -24,6 +24,7 @@ public static class TriggerHandler
         PendingTriggers.Register(kHaveNewVersion, static () =>
             ConfirmationPopup.ShowInfo(Localization.Get(kNewVersionTitle).ToUpperInvariant(), Localization.Get(kNewVersionText)));
         PendingTriggers.Register(kFirstLoginOffer, static () => _ = HandleFirstLoginOffer());
+        PendingTriggers.Register(kAskName, static () => AskNamePopup.Show());
     }
 
     /// <summary>Offers a standard SSR hero to a player without an NFT hero while the player's data is on the backend.</summary>
