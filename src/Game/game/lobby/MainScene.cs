@@ -6,10 +6,10 @@ using kolra;
 /// <summary>
 /// The scene the boot leads to: the title over a small board (a road, hero slots on both sides with a few heroes on
 /// them, and a mob looking around on the road) under the lobby view, which the scene shows once built. Its lobby page
-/// holds the player's profile id, the Play button, which (as do Enter and Space while no popup is open) starts an
-/// offline match against a bot, the settings button in the top left corner, the Summon button opening the summon
-/// screen (its badge shown while scrolls are held or a summon counter is high) and, with a signed-in cloud account,
-/// the account button in the top right corner, which opens the account popup.
+/// holds the player's profile id (where the coin fly lands), the Play button, which (as do Enter and Space while no
+/// popup is open) starts an offline match against a bot, the settings button in the top left corner, the Summon
+/// button opening the summon screen (its badge shown while scrolls are held or a summon counter is high) and, with a
+/// signed-in cloud account, the account button in the top right corner, which opens the account popup.
 /// </summary>
 public static class MainScene
 {
@@ -61,6 +61,7 @@ public static class MainScene
         badge.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 160), new Vector2(420, 64));
         var playerId = UiFactory.Label(badge, PlayerIdText(), 32, look.Text, name: "Player id");
         playerId.RectTransform.Fill();
+        CoinsAnimationLook.Build(canvas, badge.RectTransform);
         var play = UiFactory.Button(canvas, "Play", ScriptLocalization.TXT_PLAY, look.Button, look);
         play.GetComponentInChildren<TextLabel>()!.fontSize = 48;
         play.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(360, 110));
