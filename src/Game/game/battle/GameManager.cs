@@ -74,6 +74,9 @@ public sealed partial class GameManager : SingletonMono<GameManager>, INotifySou
         HideAllModes();
     }
 
+    /// <summary>Enabling the battle root joins the currency gain drawer's handler to the player's currencies (once).</summary>
+    protected override void OnEnable() => UICurrencyAnimDrawer.Init();
+
     protected override void Start()
     {
         base.Start();

@@ -5,11 +5,12 @@ using kolra;
 
 /// <summary>
 /// The scene the boot leads to: the title over a small board (a road, hero slots on both sides with a few heroes on
-/// them, and a mob looking around on the road) under the lobby view, which the scene shows once built. Its lobby page
-/// holds the player's profile id (where the coin fly lands), the Play button, which (as do Enter and Space while no
-/// popup is open) starts an offline match against a bot, the settings button in the top left corner, the Summon
-/// button opening the summon screen (its badge shown while scrolls are held or a summon counter is high) and, with a
-/// signed-in cloud account, the account button in the top right corner, which opens the account popup.
+/// them, and a mob looking around on the road) under the lobby view, which the scene shows once built, and the
+/// currency gain drawer. Its lobby page holds the player's profile id (where the coin fly lands), the Play button,
+/// which (as do Enter and Space while no popup is open) starts an offline match against a bot, the settings button
+/// in the top left corner, the Summon button opening the summon screen (its badge shown while scrolls are held or a
+/// summon counter is high) and, with a signed-in cloud account, the account button in the top right corner, which
+/// opens the account popup.
 /// </summary>
 public static class MainScene
 {
@@ -44,6 +45,7 @@ public static class MainScene
         Text("Title", "Hero Defence", titlePosition, 100, Color.White);
         Text("Subtitle", "Merge heroes. Hold the road.", new Vector2(Screen.Width / 2f, 222), 36, new Color(236, 242, 250));
         LobbyViewLook.Build(LobbyNames.kChestShopId, LobbyNames.kDailyShopId, BuildMenu);
+        CurrencyAnimDrawerLook.Build();
         UiSystem.Require().Bus.Send(LobbyNames.kShowEvent);
     }
 
