@@ -16,7 +16,7 @@ public sealed class CoinFlyTests : IDisposable
     {
         var screen = UiFactory.Element(_ui.Canvas, "Screen").Fill();
         _target = UiFactory.Image(screen, "Badge", Color.White).RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 160), new Vector2(420, 64));
-        _manager = CoinsAnimationLook.Build(screen, _target);
+        _manager = CoinsAnimationLook.Build(_target);
     }
 
     public void Dispose() => _ui.Dispose();

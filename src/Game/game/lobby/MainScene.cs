@@ -63,7 +63,7 @@ public static class MainScene
         badge.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 160), new Vector2(420, 64));
         var playerId = UiFactory.Label(badge, PlayerIdText(), 32, look.Text, name: "Player id");
         playerId.RectTransform.Fill();
-        CoinsAnimationLook.Build(canvas, badge.RectTransform);
+        CoinsAnimationLook.Build(badge.RectTransform);
         var play = UiFactory.Button(canvas, "Play", ScriptLocalization.TXT_PLAY, look.Button, look);
         play.GetComponentInChildren<TextLabel>()!.fontSize = 48;
         play.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(360, 110));

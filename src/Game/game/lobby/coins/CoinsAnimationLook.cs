@@ -3,7 +3,8 @@ using Engine;
 using Engine.UI;
 
 /// <summary>
-/// The coin fly in the default look: the manager in the middle of the screen and, made once, the three coin templates
+/// The coin fly in the default look: the manager in the middle of the screen, on a canvas of its own above the popups
+/// (coins stay in sight over an open popup), and, made once, the three coin templates
 /// (a violet CGC coin, a green ZEK coin and a gold coin), each four frames of a coin turning about its upright axis;
 /// the given element pulses as the coins land on it.
 /// </summary>
@@ -14,10 +15,13 @@ public static class CoinsAnimationLook
     /// <summary>The four frames of the spin: the coin's width as a share of its height.</summary>
     private static readonly float[] s_spinFrames = [1, 0.7f, 0.25f, 0.7f];
 
-    /// <summary>Builds the manager under <paramref name="parent"/>, flying to <paramref name="target"/>.</summary>
-    public static CoinsAnimationManager Build(RectTransform parent, RectTransform target)
+    public const int kSortingOrder = PopupManager.CanvasSortingOrder + 10;
+
+    /// <summary>Builds the manager, flying to <paramref name="target"/>.</summary>
+    public static CoinsAnimationManager Build(RectTransform target)
     {
-        var element = UiFactory.Element(parent, "Coin fly").At(new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var canvas = UiFactory.Canvas("Coin fly", kSortingOrder);
+        var element = UiFactory.Element(canvas, "Coin fly").At(new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         var landing = target.SceneObject.AddComponent<TargetCoinAnimManager>();
         landing.userProfileTrans = target.Transform;
         var manager = element.SceneObject.AddComponent<CoinsAnimationManager>();
