@@ -80,6 +80,22 @@ public sealed class CurrencyGainDrawerTests : IDisposable
     }
 
     [Fact]
+    public void Without_the_drawer_in_the_scene_a_gain_only_drops_the_watch_at_the_next_queue_change()
+    {
+        World.Destroy(_drawer.SceneObject);
+        _ui.Frame();
+        using var log = Log.Capture();
+        var popup = Popup();
+        IGC.Add(50);
+
+        popup.Hide();
+        _ui.Seconds(0.5f);
+
+        Assert.Equal(0, UICurrencyAnimDrawer.PendingWatches);
+        Assert.DoesNotContain(log.Lines, line => line.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
     public void A_gain_during_a_match_shows_no_drawer()
     {
         var ingame = new SceneObject(IngameView.kViewName).AddComponent<UiView>();

@@ -62,8 +62,8 @@ public sealed class UICurrencyAnimDrawer : BaseDrawer
     private static void OnQueueChanged()
     {
         var ui = UiSystem.Require();
-        var drawer = ui.Views.FindDrawer(kDrawerName);
-        if (drawer is null)
+        // Looked up quietly: a scene without the drawer (a match, a showcase) only drops the watch.
+        if (ui.Views.Find(kDrawerName) is not UiDrawer drawer)
         {
             RemoveWatch();
             return;
