@@ -80,4 +80,7 @@ public sealed class BackendOptions
 
     /// <summary>Longest player name an account may take.</summary>
     public int MaxNameLength { get; set; } = 16;
+
+    /// <summary>CGC a player pays for each change of name after the first, which is free.</summary>
+    public int NameChangePrice { get; set; } = 100;
 }

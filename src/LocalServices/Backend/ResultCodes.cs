@@ -7,6 +7,7 @@ public static class ResultCodes
     public const int UserNotFound = 4;
     public const int TeamInvalid = 23;
     public const int Banned = 29;
+    public const int NotEnoughCgc = 31;
     public const int TokenExpired = 35;
     public const int InvalidSession = 36;
     public const int RequestError = 500;

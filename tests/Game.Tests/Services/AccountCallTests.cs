@@ -171,7 +171,11 @@ public class AccountCallTests
     [Fact]
     public void Name_report_and_social_reward_change_the_account_on_the_backend()
     {
-        using var backend = new LocalBackend(options => options.Backend.SocialRewardIgc = 50);
+        using var backend = new LocalBackend(options =>
+        {
+            options.Backend.SocialRewardIgc = 50;
+            options.Backend.StartingCgc = 40;
+        });
         backend.Login();
         var userId = backend.User.UserId;
 
@@ -182,7 +186,8 @@ public class AccountCallTests
         var secondClaim = backend.Run(() => GameService.CheckSocialReward(2));
         var info = backend.Run(GameService.GetUserInfo);
 
-        Assert.Equal((ResponseCode.SUCCESS, 1), (renamed.code, renamed.data));
+        // The first name is free: the answer is the untouched CGC balance.
+        Assert.Equal((ResponseCode.SUCCESS, 40), (renamed.code, renamed.data));
         Assert.Equal(ResponseCode.SUCCESS, report.code);
         Assert.Equal(ResponseCode.REQUEST_ERROR, foreignReport.code);
         Assert.Equal(1, backend.Services.Backend.Accounts.ReportCount("cheater"));

@@ -74,11 +74,15 @@ public sealed partial class GameManager : SingletonMono<GameManager>, INotifySou
         HideAllModes();
     }
 
-    /// <summary>Each enabling makes the account experience drawer the handler of the broker's experience hooks.</summary>
+    /// <summary>
+    /// Each enabling makes the account experience drawer the handler of the broker's experience hooks and joins the
+    /// currency gain drawer's handler to the player's currencies (once).
+    /// </summary>
     protected override void OnEnable()
     {
         base.OnEnable();
         UIUserLevelDrawer.Init();
+        UICurrencyAnimDrawer.Init();
     }
 
     protected override void Start()

@@ -5,9 +5,10 @@ using kolra;
 /// <summary>
 /// The home screen: swipeable pages (lobby, shop, inventory, challenge) under a tab bar. Each show focuses the tab
 /// last asked for, finishes the loading fade, runs the armed pending triggers, hides the match modes, lets the waiting
-/// collect animations play and, after a match, runs the offer check. Selecting the shop page scrolls it to its daily
-/// section while that holds a free item; selecting the lobby page runs the level-up trigger. The level-up trigger also
-/// runs whenever the popup queue empties. A bought currency pack turns to the shop page.
+/// collect animations play, plays the coin fly a match end asked for and, after a match, runs the offer check.
+/// Selecting the shop page scrolls it to its daily section while that holds a free item; selecting the lobby page
+/// runs the level-up trigger. The level-up trigger also runs whenever the popup queue empties. A bought currency pack
+/// turns to the shop page.
 /// </summary>
 public sealed partial class LobbyView : BaseView
 {
@@ -97,6 +98,7 @@ public sealed partial class LobbyView : BaseView
         GameManager.Current?.HideAllModes();
         CollectingManager.Ins.AllowCollect = true;
         CollectingManager.Ins.NotifyAll();
+        GameGlobals.PlayRequestedCurrencyFly();
         if (GameGlobals.MatchJustEnded)
         {
             CheckOffer();

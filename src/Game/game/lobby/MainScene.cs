@@ -5,11 +5,11 @@ using kolra;
 
 /// <summary>
 /// The scene the boot leads to: the title over a small board (a road, hero slots on both sides with a few heroes on
-/// them, and a mob looking around on the road) under the lobby view, which the scene shows once built, and the account
-/// experience drawer. Its lobby page holds the player's strip (medal, name, level bar, trophies, VIP badge), the
-/// player's profile id, the play buttons (PvP, which Enter and Space press while no popup is open, co-op and the play
-/// type), the version and environment labels, the energy button opening the energy information, the settings button
-/// in the top left corner, the Summon button opening the summon
+/// them, and a mob looking around on the road) under the lobby view, which the scene shows once built, the account
+/// experience drawer and the currency gain drawer. Its lobby page holds the player's strip (medal, name, level bar,
+/// trophies, VIP badge), the player's profile id (where the coin fly lands), the play buttons (PvP, which Enter and
+/// Space press while no popup is open, co-op and the play type), the version and environment labels, the energy button
+/// opening the energy information, the settings button in the top left corner, the Summon button opening the summon
 /// screen (its badge shown while scrolls are held or a summon counter is high) and, with a signed-in cloud account,
 /// the account button in the top right corner, which opens the account popup.
 /// </summary>
@@ -49,6 +49,7 @@ public static class MainScene
         Text("Subtitle", "Merge heroes. Hold the road.", new Vector2(Screen.Width / 2f, 222), 36, new Color(236, 242, 250));
         LobbyViewLook.Build(LobbyNames.kChestShopId, LobbyNames.kDailyShopId, BuildMenu);
         UIUserLevelDrawerLook.Build();
+        CurrencyAnimDrawerLook.Build();
         UiSystem.Require().Bus.Send(LobbyNames.kShowEvent);
     }
 
@@ -60,6 +61,7 @@ public static class MainScene
         badge.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 160), new Vector2(420, 64));
         var playerId = UiFactory.Label(badge, PlayerIdText(), 32, look.Text, name: "Player id");
         playerId.RectTransform.Fill();
+        CoinsAnimationLook.Build(badge.RectTransform);
         canvas.AddComponent<PlayOnKey>().pvp = PlayButtonsLook.Build(canvas, look);
         LobbyLabelsLook.Build(canvas, look);
         var settings = UiFactory.Button(canvas, "Settings", "", look.Row, look);

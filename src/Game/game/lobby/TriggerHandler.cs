@@ -4,7 +4,8 @@ using kolra;
 
 /// <summary>
 /// The names of the lobby's pending triggers and, through <see cref="Init"/>, their handlers: the new-version notice,
-/// the first-login hero offer, the medal change popup (new medal, then the previous one) and the level-up popup.
+/// the first-login hero offer, the medal change popup (new medal, then the previous one), the level-up popup and the
+/// ask-name popup.
 /// </summary>
 public static class TriggerHandler
 {
@@ -32,6 +33,7 @@ public static class TriggerHandler
             }
         });
         PendingTriggers.Register(kUserLevelUp, static () => LevelUpPopup.Show(UserStatIds.Level.AsInt));
+        PendingTriggers.Register(kAskName, static () => AskNamePopup.Show());
     }
 
     /// <summary>Offers a standard SSR hero to a player without an NFT hero while the player's data is on the backend.</summary>

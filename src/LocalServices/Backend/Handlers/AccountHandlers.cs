@@ -144,6 +144,11 @@ internal sealed class AccountHandlers(BackendService backend)
     private BackendAnswer Energy(BackendCall call) =>
         BackendAnswer.Ok(new { code = ResultCodes.Success, energy = call.Account!.Energy });
 
+    /// <summary>
+    /// Names the player: the first name is free, each later change costs <see cref="BackendOptions.NameChangePrice"/>
+    /// CGC, taken in the unit of work of the change. Answers the CGC balance after it; a balance short of the price
+    /// answers its code and changes nothing.
+    /// </summary>
     private BackendAnswer UpdateName(BackendCall call)
     {
         var name = call.FormValue("name")?.Trim() ?? string.Empty;
@@ -151,12 +156,23 @@ internal sealed class AccountHandlers(BackendService backend)
         {
             return BackendAnswer.Ok(new { code = ResultCodes.RequestError, data = 0 });
         }
-        var account = Accounts.Update(call.UserId, changed =>
+        var price = backend.Options.NameChangePrice;
+        return backend.InTransaction(() =>
         {
-            changed.Name = name;
-            changed.NameChanges++;
+            var account = Accounts.Find(call.UserId) ?? throw new InvalidOperationException($"no account {call.UserId}");
+            var cost = account.NameChanges > 0 ? price : 0;
+            if (account.Cgc < cost)
+            {
+                return BackendAnswer.Ok(new { code = ResultCodes.NotEnoughCgc, data = account.Cgc });
+            }
+            backend.Ledger.Apply(call.UserId, (BackendLedger.Cgc, -(long)cost));
+            var named = Accounts.Update(call.UserId, changed =>
+            {
+                changed.Name = name;
+                changed.NameChanges++;
+            });
+            return BackendAnswer.Data(named.Cgc);
         });
-        return BackendAnswer.Data(account.NameChanges);
     }
 
     private BackendAnswer BanReason(BackendCall call)

@@ -6,7 +6,8 @@ namespace kolra;
 
 /// <summary>
 /// The settings dialog in the default look, registered in the popup database: a title over three switch rows (a
-/// label and an On/Off button each), the language list with a confirm button, the version, and a close button.
+/// label and an On/Off button each), the language list with a confirm button, the version, a close button, and the
+/// delete-account entry, which hides itself.
 /// </summary>
 public static class SettingsPopupLook
 {
@@ -41,6 +42,10 @@ public static class SettingsPopupLook
         version.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(500, 40));
         view.versionText = version.SceneObject.AddComponent<UIVersionText>();
         view.versionText.versionTxt = version;
+        var delete = UiFactory.Button(panel, "Delete account", "", look.SecondaryButton, look);
+        delete.GetComponentInChildren<TextLabel>()!.Localized(ScriptTerms.TXT_DELETE_ACCOUNT);
+        delete.GetComponent<RectTransform>()!.At(new Vector2(0, 0), new Vector2(28, 24), new Vector2(200, 56));
+        delete.SceneObject.AddComponent<UIDeleteAccountButton>();
     }
 
     /// <summary>A row with the switch's name on the left and its On/Off button on the right.</summary>
