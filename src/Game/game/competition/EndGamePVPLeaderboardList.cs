@@ -39,9 +39,16 @@ public sealed class EndGamePVPLeaderboardList : Component
     /// <summary>The first row; none without rows.</summary>
     public UILeaderboardSlot? FirstItem => rows.Count > 0 ? rows[0] : null;
 
-    /// <summary>The content area's height becomes that of the number of rows.</summary>
+    /// <summary>The rows shown: as many as the content area holds.</summary>
+    public int VisibleRows { get; private set; }
+
+    /// <summary>The index of the first record a row may show: under the podium the list starts at the fourth.</summary>
+    public int FirstRecord { get; set; }
+
+    /// <summary>The content area's height becomes that of the number of rows, and that many rows show.</summary>
     public void SizeContent(int rowCount)
     {
+        VisibleRows = Math.Min(rowCount, rows.Count);
         if (content is not null)
         {
             content.sizeDelta = new Vector2(content.sizeDelta.X, rowCount * (itemSize + spacing));
@@ -82,11 +89,12 @@ public sealed class EndGamePVPLeaderboardList : Component
     /// <summary>The rows show the records from the index on (kept inside the records), with their places.</summary>
     private void Show(IReadOnlyList<LeaderboardResultData> records, int first)
     {
-        FirstShown = Math.Clamp(first, 0, Math.Max(0, records.Count - rows.Count));
+        var shown = VisibleRows > 0 ? VisibleRows : rows.Count;
+        FirstShown = Math.Clamp(first, FirstRecord, Math.Max(FirstRecord, records.Count - shown));
         for (var i = 0; i < rows.Count; i++)
         {
             var index = FirstShown + i;
-            rows[i].SceneObject.SetActive(index < records.Count);
+            rows[i].SceneObject.SetActive(i < shown && index < records.Count);
             if (index < records.Count)
             {
                 rows[i].SetData(TopRank + index + 1, records[index]);

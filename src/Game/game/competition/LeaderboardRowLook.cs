@@ -7,13 +7,13 @@ public static class LeaderboardRowLook
 {
     public const string kUnrankedText = "-";
 
-    /// <summary>A row of the size under the parent at the position from its top-left corner, with its canvas group.</summary>
+    /// <summary>A row of the size under the parent, its top edge at the position from the parent's top centre, with its canvas group.</summary>
     public static (Image Row, TextLabel Rank, TextLabel Name, TextLabel Score, CanvasGroup Group) Build(Component parent, string name,
         Vector2 position, Vector2 size, Color color)
     {
         var look = UiLook.Default;
         var row = UiFactory.Image(parent, name, color, 12);
-        row.RectTransform.At(new Vector2(0, 1), position + new Vector2(size.X / 2, -size.Y / 2), size);
+        row.RectTransform.At(new Vector2(0.5f, 1), position, size);
         var group = row.SceneObject.AddComponent<CanvasGroup>();
         var rank = UiFactory.Label(row, kUnrankedText, size.Y * 0.45f, look.Header, name: "Rank");
         rank.bold = true;

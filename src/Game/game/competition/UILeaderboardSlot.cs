@@ -52,7 +52,7 @@ public sealed class UILeaderboardSlot : Component
         }
     }
 
-    /// <summary>A row of the size under the parent at the position from its top-left corner.</summary>
+    /// <summary>A row of the size under the parent, its top edge at the position from the parent's top centre.</summary>
     public static UILeaderboardSlot Build(Component parent, string name, Vector2 position, Vector2 size, Color color)
     {
         var (row, rank, label, score, group) = LeaderboardRowLook.Build(parent, name, position, size, color);

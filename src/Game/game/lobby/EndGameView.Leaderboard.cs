@@ -133,7 +133,11 @@ public sealed partial class EndGameView
     {
         if (myRank > 4)
         {
-            leaderboardList?.SizeContent(5);
+            if (leaderboardList is { } rows)
+            {
+                rows.SizeContent(5);
+                rows.FirstRecord = 0;
+            }
             return;
         }
         if (myRank < 0)
@@ -141,7 +145,11 @@ public sealed partial class EndGameView
             return;
         }
         parent?.SetActive(true);
-        leaderboardList?.SizeContent(2);
+        if (leaderboardList is { } list)
+        {
+            list.SizeContent(2);
+            list.FirstRecord = 3;
+        }
         var podium = parent?.GetComponentsInChildren<UILeaderboardSlot>(includeInactive: true) ?? [];
         for (var i = 0; i < podium.Count; i++)
         {

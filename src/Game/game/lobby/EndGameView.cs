@@ -116,6 +116,7 @@ public sealed partial class EndGameView : BaseEndGameView
         animator?.SetBool(kWonFlag, result.won);
         animator?.SetBool(kChallengeFlag, result.kind == MatchKind.CHALLENGE);
         ShowPage(resultPage);
+        leaderboardObject?.SetActive(false);
         ShowTitle(result.won);
         endGameRewardControl?.ResetReward();
         FillCards(teamUis, result.playerDeck, opponent: false);

@@ -72,7 +72,7 @@ public static class EndGameViewLook
         for (var i = 0; i < count; i++)
         {
             var card = UiFactory.Image(row, $"Card {i}", s_card, 10);
-            card.RectTransform.At(new Vector2(0, 0.5f), new Vector2(66 + i * 132, 0), new Vector2(118, 120));
+            card.RectTransform.At(new Vector2(0, 0.5f), new Vector2(7 + i * 132, 0), new Vector2(118, 120));
             cards.Add(MinifiedHeroLook.Build(card, new Vector2(118, 120), withButton: true));
         }
         return row;
@@ -87,10 +87,10 @@ public static class EndGameViewLook
         var rpNode = UiFactory.Element(page, "Ranking points").At(new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(520, 60));
         view.rpNode = rpNode.SceneObject;
         UiFactory.Label(rpNode, "Ranking points", 28, look.Text, TextAnchor.MiddleLeft, "Caption").RectTransform
-            .At(new Vector2(0, 0.5f), new Vector2(110, 0), new Vector2(220, 60));
+            .At(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(240, 60));
         view.rpText = UiFactory.Label(rpNode, string.Empty, 36, Color.Yellow, TextAnchor.MiddleRight, "Points");
         view.rpText.bold = true;
-        view.rpText.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-140, 0), new Vector2(280, 60));
+        view.rpText.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(280, 60));
         var panel = UiFactory.Element(page, "Rewards").At(new Vector2(0.5f, 1), new Vector2(0, -220), new Vector2(520, 240));
         var control = panel.SceneObject.AddComponent<EndGameRewardControl_New>();
         control.pointText = RewardLine(panel, 0, "Points", look);
@@ -121,26 +121,25 @@ public static class EndGameViewLook
         view.leaderboardAnim = overlay.SceneObject.AddComponent<Animator>();
         view.leaderboardAnim.controller = Controller((EndGameView.kLeaderboardTrigger, AnimatorParameterType.Trigger));
         var frame = UiFactory.Image(overlay, "Board", look.Panel, look.Radius);
-        frame.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(660, 700));
+        frame.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(660, 900));
 
         var banner = UiFactory.Label(frame, "You climbed the ranking!", 36, look.Header, name: "Banner");
         banner.bold = true;
         banner.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(620, 52));
         view.topDecor = banner.SceneObject;
 
-        var podium = UiFactory.Element(frame, "Podium").At(new Vector2(0.5f, 1), new Vector2(0, -160), new Vector2(kRowWidth, 3 * (kRowHeight + kRowSpacing)));
+        var podium = UiFactory.Element(frame, "Podium").At(new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(kRowWidth, 3 * (kRowHeight + kRowSpacing)));
         view.top3Parent = podium.SceneObject;
         view.top1st = Row(podium, "First", 0, s_gold);
         view.top2nd = Row(podium, "Second", 1, s_silver);
         view.top3rd = Row(podium, "Third", 2, s_bronze);
 
         var listHeight = kListRows * (kRowHeight + kRowSpacing);
-        var panel = UiFactory.Element(frame, "Leaderboard panel").At(new Vector2(0.5f, 1), new Vector2(0, -250 - listHeight / 2),
-            new Vector2(kRowWidth, listHeight));
+        var panel = UiFactory.Element(frame, "Leaderboard panel").At(new Vector2(0.5f, 1), new Vector2(0, -290), new Vector2(kRowWidth, listHeight));
         view.leaderboardPanel = panel.SceneObject;
-        var content = UiFactory.Element(panel, "Contents").At(new Vector2(0.5f, 1), new Vector2(0, -listHeight / 2), new Vector2(kRowWidth, listHeight));
+        var content = UiFactory.Element(panel, "Contents").At(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(kRowWidth, listHeight));
 
-        var own = UiFactory.Element(frame, "Own row").At(new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(kRowWidth, kRowHeight));
+        var own = UiFactory.Element(frame, "Own row").At(new Vector2(0.5f, 0), new Vector2(0, 170), new Vector2(kRowWidth, kRowHeight));
         view.mySlot = Row(own, "Own", 0, s_own);
         view.mySlot1st = Row(own, "Own first", 0, s_gold);
         view.mySlot2nd = Row(own, "Own second", 0, s_silver);
@@ -155,7 +154,7 @@ public static class EndGameViewLook
         view.leaderboardList = list;
 
         view.closeLeaderboardButton = UiFactory.Button(frame, "Close", "Close", look.SecondaryButton, look);
-        view.closeLeaderboardButton.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(240, 70));
+        view.closeLeaderboardButton.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 64), new Vector2(240, 70));
     }
 
     private static AnimatorController Controller(params (string Name, AnimatorParameterType Type)[] parameters)
