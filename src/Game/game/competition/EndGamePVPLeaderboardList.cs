@@ -7,8 +7,8 @@ using game_service;
 /// The leaderboard list of the player-versus-player end view: a column of rows over the pages the climb read, the
 /// container of the player's own row and the content area the rows stand in. When it becomes active it asks its view
 /// for the climb, then shows the rows from the first place of the pages read (the player's place rounded down to a
-/// hundred) and scrolls to the record count - 3: the rows slide up from the place the climb starts at to the
-/// player's new place while the own row counts its place down. It does not recycle rows beyond its column.
+/// hundred): the rows slide up from the place the climb starts at to the player's new place while the own row counts
+/// its place down. It does not recycle rows beyond its column.
 /// </summary>
 public sealed class EndGamePVPLeaderboardList : Component
 {
@@ -27,13 +27,7 @@ public sealed class EndGamePVPLeaderboardList : Component
     /// <summary>The place of the first record read.</summary>
     public int TopRank { get; private set; }
 
-    /// <summary>The index of the first record the rows show.</summary>
-    public int FirstShown { get; private set; }
-
-    /// <summary>The record the list scrolls to: the record count - 3, not below 0.</summary>
-    public int ScrollTarget { get; private set; }
-
-    /// <summary>The climb under way, or the last one.</summary>
+    /// <summary>The climb's reads under way, or the last ones; the rows start sliding when they end.</summary>
     public Task Opened { get; private set; } = Task.CompletedTask;
 
     /// <summary>The first row; none without rows.</summary>
@@ -70,7 +64,6 @@ public sealed class EndGamePVPLeaderboardList : Component
         await view.GetLeaderboardAsync(true);
         var records = view.seasonRecords;
         TopRank = view.myRank / EndGameView.kPageSize * EndGameView.kPageSize;
-        ScrollTarget = Math.Max(0, records.Count - 3);
         if (records.Count == 0 || view.myRank <= 0)
         {
             Show(records, 0);
@@ -90,10 +83,10 @@ public sealed class EndGamePVPLeaderboardList : Component
     private void Show(IReadOnlyList<LeaderboardResultData> records, int first)
     {
         var shown = VisibleRows > 0 ? VisibleRows : rows.Count;
-        FirstShown = Math.Clamp(first, FirstRecord, Math.Max(FirstRecord, records.Count - shown));
+        var firstShown = Math.Clamp(first, FirstRecord, Math.Max(FirstRecord, records.Count - shown));
         for (var i = 0; i < rows.Count; i++)
         {
-            var index = FirstShown + i;
+            var index = firstShown + i;
             rows[i].SceneObject.SetActive(i < shown && index < records.Count);
             if (index < records.Count)
             {

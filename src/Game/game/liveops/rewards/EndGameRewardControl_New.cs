@@ -45,9 +45,6 @@ public sealed class EndGameRewardControl_New : Component
         Line(eventTokenText, EventTokenReward_);
     }
 
-    /// <summary>The lines that show.</summary>
-    public IEnumerable<TextLabel> ShownLines() => Lines().OfType<TextLabel>().Where(static line => line.SceneObject.ActiveSelf);
-
     private IEnumerable<TextLabel?> Lines() => [pointText, ecgcBonusText, ecgcText, igcText, heroExpText, eventTokenText];
 
     private static void Line(TextLabel? line, float amount)
