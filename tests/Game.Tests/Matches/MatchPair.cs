@@ -7,10 +7,12 @@ namespace Game.Tests.Matches;
 
 /// <summary>
 /// Two players of one services host that register matches with the backend and report their ends from their own
-/// hosts, each starting at the rank points it is given.
+/// hosts, each starting at the rank points it is given and with energy for its rewards.
 /// </summary>
 public abstract class MatchPair : OnlinePvpPlayers
 {
+    protected const int kEnergy = 5;
+
     protected MatchPair(Action<LocalServicesOptions>? configure = null)
         : base(configure)
     {
@@ -21,7 +23,7 @@ public abstract class MatchPair : OnlinePvpPlayers
         var (a, b) = (Player("ann", rankPoints), Player("ben", rankPoints));
         foreach (var player in new[] { a, b })
         {
-            Services.Backend.Accounts.Update(player.UserId, account => account.RankingPoint = rankPoints);
+            Services.Backend.Accounts.Update(player.UserId, account => (account.RankingPoint, account.Energy) = (rankPoints, kEnergy));
         }
         return (a, b);
     }

@@ -19,4 +19,11 @@ public sealed class MatchResult
     public string latencyLog = string.Empty;
     public bool reported;
     public string eventSummary = string.Empty;
+
+    /// <summary>Set by the tournament end when the backend accepted the match's end.</summary>
+    public bool endAccepted;
+
+    /// <summary>The CGC and gold rewards the end-of-match view showed.</summary>
+    public int cgcReward;
+    public int igcReward;
 }

@@ -86,6 +86,8 @@ public static partial class GameGlobals
 
         public List<IngameHero> OpponentDeckHeroes { get; set; } = new();
 
+        public List<IngameHero> LastMatchHeroes { get; set; } = new();
+
         public int EndGameTokenTextCount { get; set; }
 
         public List<Hero> SummonedHeroes { get; set; } = new();

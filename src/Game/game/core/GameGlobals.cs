@@ -69,6 +69,9 @@ public static partial class GameGlobals
     public static int WinStreak { get => State.WinStreak; set => State.WinStreak = value; }
     public static int EnergyBeforeMatch { get => State.EnergyBeforeMatch; set => State.EnergyBeforeMatch = value; }
     public static List<IngameHero> OpponentDeckHeroes { get => State.OpponentDeckHeroes; set => State.OpponentDeckHeroes = value; }
+
+    /// <summary>The player's in-match heroes of the last match the end view showed.</summary>
+    public static List<IngameHero> LastMatchHeroes { get => State.LastMatchHeroes; set => State.LastMatchHeroes = value; }
     public static int EndGameTokenTextCount { get => State.EndGameTokenTextCount; set => State.EndGameTokenTextCount = value; }
 
     public static List<Hero> SummonedHeroes { get => State.SummonedHeroes; set => State.SummonedHeroes = value; }

@@ -23,24 +23,28 @@ public sealed class EndCoopView : BaseEndGameView
         private set => World.Require().State<Shown>().view = value;
     }
 
-    /// <summary>Shows the view with the summary at once (registering its look on first use) and marks that a match just ended.</summary>
+    /// <summary>Keeps the summary, shows the view at once (registering its look on first use) and marks that a match just ended.</summary>
     public static EndCoopView Show(CoopMatchSummary summary)
     {
         if (!PopupDatabase.Contains(kPopupName))
         {
             EndCoopViewLook.Register();
         }
-        var view = ShowWithParamsAndMethod<EndCoopView>(kPopupName, PopupShowMethod.NO_QUEUE, summary)!;
+        World.Require().State<Shown>().summary = summary;
+        var view = BasePopup.Show<EndCoopView>(kPopupName, PopupShowMethod.NO_QUEUE)!;
         Ins = view;
         GameGlobals.MatchJustEnded = true;
         return view;
     }
 
-    /// <summary>Takes the co-op summary at index 0.</summary>
-    public override void SetParams(object?[] parameters)
+    /// <summary>After the synergy reports, shows the wave and the CGC of the summary kept.</summary>
+    protected override void OnShow()
     {
-        base.SetParams(parameters);
-        var summary = Summary = (CoopMatchSummary)parameters[0]!;
+        base.OnShow();
+        if ((Summary = World.Require().State<Shown>().summary) is not { } summary)
+        {
+            return;
+        }
         if (waveText is not null)
         {
             waveText.text = $"Wave {summary.wave}";
@@ -56,5 +60,6 @@ public sealed class EndCoopView : BaseEndGameView
     private sealed class Shown
     {
         public EndCoopView? view;
+        public CoopMatchSummary? summary;
     }
 }

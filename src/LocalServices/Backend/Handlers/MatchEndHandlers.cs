@@ -9,8 +9,9 @@ namespace LocalServices.Backend.Handlers;
 /// gets the first answer. A match against a profile or a recorded match is decided on its one report. A match of two
 /// accounts is decided once both reported: reports that agree (one win and one loss; in co-op the same bosses
 /// cleared) pay both sides, contradicting ones change nothing. The first report waits the backend's set time for the
-/// second; when none comes the lone report stands and decides for both sides. Rank points, rewards and energy come
-/// from the match catalogue; a side whose client reported a cheat gains nothing. A challenge pays its stakes to the
+/// second; when none comes the lone report stands and decides for both sides. Rank points (by the side's rank tier,
+/// the medal following), rewards (a player-versus-player match pays them only while the side had energy) and energy
+/// come from the match catalogue; a side whose client reported a cheat gains nothing. A challenge pays its stakes to the
 /// agreed winner instead. A decided player-versus-player match of two accounts writes each side's ranked history row with
 /// both decks as registered. A decided match counts towards each side's quests, played and won, unless reports
 /// contradicted each other or the side reported a cheat, and towards the running event (its hero quests by the
@@ -198,7 +199,7 @@ internal sealed class MatchEndHandlers(BackendService backend)
         {
             MatchForm.Coop => Payments.Coop(claimant.Report!.Bosses),
             MatchForm.Challenge => won ? ChallengePool(match) : SidePay.Nothing,
-            _ => Payments.Pvp(won),
+            _ => Payments.Pvp(won, backend.Accounts.Find(side.UserId)!),
         };
     }
 

@@ -15,13 +15,24 @@ public sealed record SidePay(int RankPoints = 0, int Igc = 0, int Cgc = 0, int H
 
 /// <summary>
 /// Pays one side of a decided match through the ledger, inside the unit of work that decides it, and writes the answer
-/// the side is given. Rank points and energy never fall below 0: a loss takes what there is.
+/// the side is given. Rank points and energy never fall below 0: a loss takes what there is. A change of rank points
+/// moves the medal to the one of the new points' rank tier.
 /// </summary>
 public sealed class MatchPayments(BackendLedger ledger, AccountStore accounts, MatchCatalogue catalogue)
 {
     public MatchCatalogue Catalogue { get; } = catalogue;
 
-    public SidePay Pvp(bool win) => Pay(win ? Catalogue.Pvp.Win : Catalogue.Pvp.Loss);
+    /// <summary>
+    /// A player-versus-player side: the rank points of the player's tier, the energy a match costs, and the rewards of
+    /// the outcome only while the player had energy left.
+    /// </summary>
+    public SidePay Pvp(bool win, Account before)
+    {
+        var rules = Catalogue.Pvp;
+        var tier = rules.TierOf(before.RankingPoint);
+        var rewards = before.Energy > 0 ? win ? rules.Win : rules.Loss : new MatchPay(0, 0);
+        return new SidePay(win ? tier.Win : tier.Loss, rewards.Igc, 0, rewards.HeroExp, rules.Energy);
+    }
 
     public SidePay Coop(int bosses)
     {
@@ -47,6 +58,10 @@ public sealed class MatchPayments(BackendLedger ledger, AccountStore accounts, M
             (BackendLedger.TokenEvent, pay.Tokens),
         };
         var account = ledger.Apply(userId, [.. changes.Where(change => change.Amount != 0)]);
+        if (rankPoints != 0)
+        {
+            account = accounts.Update(userId, changed => changed.CurrentMedal = Catalogue.Pvp.TierOf(changed.RankingPoint).Medal);
+        }
         if (coop && pay.Cgc > 0)
         {
             account = accounts.Update(userId, changed => changed.TotalCoopEarnedCgc += pay.Cgc);
@@ -71,6 +86,4 @@ public sealed class MatchPayments(BackendLedger ledger, AccountStore accounts, M
             },
         });
     }
-
-    private static SidePay Pay(MatchPay pay) => new(pay.RankPoints, pay.Igc, 0, pay.HeroExp, pay.Energy);
 }

@@ -7,7 +7,7 @@ namespace Game.Tests.Battle.Hud;
 public sealed class MainSceneMatchTests
 {
     [Fact]
-    public void PvP_on_the_main_scene_starts_an_offline_match_against_a_bot_whose_end_view_returns_to_the_main_scene()
+    public void PvP_on_the_main_scene_starts_an_offline_match_against_a_bot_whose_end_view_shows_its_rewards_page_and_then_returns_to_the_main_scene()
     {
         using var host = new HeadlessHost();
         BootScene.Register();
@@ -28,6 +28,9 @@ public sealed class MainSceneMatchTests
         Assert.NotNull(GameManager.Current);
 
         view.continueButton!.Click();
+        host.Step(2);
+        Assert.True(view.rewardPage!.ActiveSelf);
+        view.continueButton.Click();
         host.RunUntil(() => GameManager.Current is null, 600);
         Assert.Null(World.FindFirst<BattleHud>());
         Assert.Equal(MainScene.Name, host.World.ActiveScene.Name);

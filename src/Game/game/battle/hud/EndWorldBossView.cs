@@ -102,7 +102,7 @@ public sealed class EndWorldBossView : BaseEndGameView
         {
             EndWorldBossViewLook.Register();
         }
-        return Ins = Show<EndWorldBossView>(kPopupName, PopupShowMethod.NO_QUEUE)!;
+        return Ins = BasePopup.Show<EndWorldBossView>(kPopupName, PopupShowMethod.NO_QUEUE)!;
     }
 
     protected override void Awake()

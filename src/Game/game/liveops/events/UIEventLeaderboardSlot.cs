@@ -9,7 +9,7 @@ using game_service;
 /// </summary>
 public sealed class UIEventLeaderboardSlot : Component
 {
-    public const string kUnrankedText = "-";
+    public const string kUnrankedText = LeaderboardRowLook.kUnrankedText;
     public const string kNamelessText = "Player";
 
     public Image? background;
@@ -63,22 +63,12 @@ public sealed class UIEventLeaderboardSlot : Component
         }
     }
 
-    /// <summary>A row of the size under the parent at the position from its top-left corner.</summary>
+    /// <summary>A row of the size under the parent, its top edge at the position from the parent's top centre.</summary>
     public static UIEventLeaderboardSlot Build(Component parent, string name, Vector2 position, Vector2 size, Color color)
     {
-        var look = UiLook.Default;
-        var row = UiFactory.Image(parent, name, color, 12);
-        row.RectTransform.At(new Vector2(0, 1), position + new Vector2(size.X / 2, -size.Y / 2), size);
+        var (row, rank, label, score, group) = LeaderboardRowLook.Build(parent, name, position, size, color);
         var slot = row.SceneObject.AddComponent<UIEventLeaderboardSlot>();
-        slot.background = row;
-        slot.group = row.SceneObject.AddComponent<CanvasGroup>();
-        slot.rankText = UiFactory.Label(row, kUnrankedText, size.Y * 0.45f, look.Header, name: "Rank");
-        slot.rankText.bold = true;
-        slot.rankText.RectTransform.At(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(70, size.Y));
-        slot.nameText = UiFactory.Label(row, string.Empty, size.Y * 0.4f, look.Text, TextAnchor.MiddleLeft, "Name");
-        slot.nameText.RectTransform.At(new Vector2(0, 0.5f), new Vector2(90 + (size.X - 260) / 2, 0), new Vector2(size.X - 260, size.Y));
-        slot.scoreText = UiFactory.Label(row, string.Empty, size.Y * 0.42f, look.Text, TextAnchor.MiddleRight, "Score");
-        slot.scoreText.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-85, 0), new Vector2(150, size.Y));
+        (slot.background, slot.rankText, slot.nameText, slot.scoreText, slot.group) = (row, rank, label, score, group);
         return slot;
     }
 }
