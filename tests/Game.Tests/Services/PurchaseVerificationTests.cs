@@ -204,7 +204,7 @@ public sealed class PurchaseVerificationTests : IDisposable
     [Theory]
     [InlineData(PurchaseKind.Emoji, "emoji_love_vavara", 13)]
     [InlineData(PurchaseKind.MapSkin, "map_skin_night", 4)]
-    [InlineData(PurchaseKind.HeroSkin, "hero_skin_alix_royal", 51)]
+    [InlineData(PurchaseKind.HeroSkin, "hero_skin_epic", 51)]
     public void A_store_paid_cosmetic_is_granted_once_through_the_verification(PurchaseKind kind, string productId, int itemId)
     {
         GameGlobals.PendingPurchaseKind = kind;

@@ -2,9 +2,11 @@ using System.Numerics;
 using Engine;
 
 /// <summary>
-/// Builds a board from a <see cref="BoardTemplate"/> out of stand-in models: the ground, a road strip along each road
-/// spline, a slot plate with an <see cref="ActorSlot"/> per slot, the gate with its <see cref="CharacterGate"/> and the
-/// heart icons; the <see cref="CharacterController"/> is added last, so it finds its slots when it is created.
+/// Builds a board from a <see cref="BoardTemplate"/> out of stand-in models: the ground with the picture a map skin
+/// lays on it (none until the board is dressed), a road strip along each road spline, a slot plate with an
+/// <see cref="ActorSlot"/> per slot, the gate with its <see cref="CharacterGate"/> (blue on the local player's board,
+/// red on the other, with the picture a map skin puts on its portal) and the heart icons; the
+/// <see cref="CharacterController"/> is added last, so it finds its slots when it is created.
 /// </summary>
 public static class BoardTemplateBuilder
 {
@@ -14,6 +16,8 @@ public static class BoardTemplateBuilder
     private static readonly Color s_highlight = new(255, 240, 120);
     private static readonly Color s_mergeable = new(90, 255, 120);
     private static readonly Color s_seal = new(90, 60, 140, 200);
+    private static readonly Color s_bluePortal = new(120, 200, 255);
+    private static readonly Color s_redPortal = new(255, 120, 110);
 
     private const float kNeighbourSpread = 1.25f;
 
@@ -37,6 +41,7 @@ public static class BoardTemplateBuilder
     {
         var root = new SceneObject(name);
         BuildGround(root, template.size, Vector3.Zero);
+        var map = BuildMap(root, template.size);
 
         var roadContainer = root.AddChild("roads");
         var splines = template.roads.Select((points, i) => BuildRoad(roadContainer, points, i)).ToArray();
@@ -49,11 +54,12 @@ public static class BoardTemplateBuilder
         }
         LinkNeighbours(slots);
 
-        var gate = BuildGate(root, template);
+        var gate = BuildGate(root, template, isMC ? GateColor.Blue : GateColor.Red);
         var hearts = template.hearts.Select((point, i) => BuildHeart(root, point, i)).ToArray();
 
         var board = root.AddComponent<CharacterController>();
         board.isMC = isMC;
+        board.map = map;
         board.roadContainer = roadContainer;
         board.splines = splines;
         board.gate = gate;
@@ -94,6 +100,17 @@ public static class BoardTemplateBuilder
         ground.size = BoardTemplate.ToVector(size);
         ground.Transform.LocalPosition = center - new Vector3(0, size[1] / 2, 0);
         ground.color = s_ground;
+    }
+
+    /// <summary>The picture lying on the ground's top, as large as the ground, drawn under the roads.</summary>
+    private static SpriteRenderer BuildMap(SceneObject root, float[] size)
+    {
+        var map = root.AddChild("map").AddComponent<SpriteRenderer>();
+        map.billboard = false;
+        map.size = new Vector2(size[0], size[2]);
+        map.Transform.LocalPosition = new Vector3(0, 0.002f, 0);
+        map.sortingOrder = -20;
+        return map;
     }
 
     /// <summary>
@@ -138,15 +155,28 @@ public static class BoardTemplateBuilder
         return spline;
     }
 
-    private static CharacterGate BuildGate(SceneObject root, BoardTemplate template)
+    private static CharacterGate BuildGate(SceneObject root, BoardTemplate template, GateColor color)
     {
-        var model = Models.Gate(new Color(120, 200, 255), root.Transform);
+        var model = Models.Gate(color == GateColor.Red ? s_redPortal : s_bluePortal, root.Transform);
         model.Transform.LocalPosition = BoardTemplate.ToVector(template.gate);
         var gate = model.AddComponent<CharacterGate>();
+        gate.color = color;
         gate.spinPortal = model.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Find(part => part.Name == "portal")?.SceneObject;
+        gate.skin = gate.spinPortal is { } portal ? BuildGateSkin(portal) : null;
         gate.posConfig = template.gatePortalScales.Select(BoardTemplate.ToVector).ToList();
         gate.shadowFactor = template.gateShadowFactors.ToList();
         return gate;
+    }
+
+    /// <summary>The picture standing in the portal's plane on both faces, centred on it; it moves and scales with the portal.</summary>
+    private static SpriteRenderer BuildGateSkin(SceneObject portal)
+    {
+        var skin = portal.AddChild("skin").AddComponent<SpriteRenderer>();
+        skin.billboard = false;
+        skin.size = new Vector2(1.3f, 1.3f);
+        skin.Transform.LocalPosition = new Vector3(0, 0.8f, 0.04f);
+        skin.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        return skin;
     }
 
     private static SceneObject BuildHeart(SceneObject root, float[] point, int index)

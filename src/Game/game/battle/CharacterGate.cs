@@ -3,8 +3,9 @@ using Engine;
 
 /// <summary>
 /// The gate at the end of a board's roads. Its portal spins while the gate stands, a hit shows the hit effect, and an
-/// explosion replaces the portal when the side loses. A map skin sets the portal's scale and the shadow's size from the
-/// entry of that skin in <see cref="GameConfig.mapSkinModel"/>.
+/// explosion replaces the portal when the side loses. A map skin sets the portal's scale, the shadow's size and the
+/// picture that dresses the portal (the entry's red one for a red gate, else its blue one) from the entry of that skin
+/// in <see cref="GameConfig.mapSkinModel"/>.
 /// </summary>
 public sealed class CharacterGate : Component
 {
@@ -12,6 +13,10 @@ public sealed class CharacterGate : Component
     public SceneObject? gateHit;
     public SceneObject? explosion;
     public SceneObject? shadow;
+
+    /// <summary>The picture on the portal that a map skin dresses.</summary>
+    public SpriteRenderer? skin;
+
     public GateColor color;
 
     /// <summary>The portal's local scale per map skin model, in the order of <see cref="GameConfig.mapSkinModel"/>.</summary>
@@ -45,7 +50,7 @@ public sealed class CharacterGate : Component
         explosion?.SetActive(true);
     }
 
-    /// <summary>Shows the skin's portal and shadow; an id without a map skin model leaves the gate unchanged.</summary>
+    /// <summary>Shows the skin's portal, shadow and picture; an id without a map skin model leaves the gate unchanged.</summary>
     public void ApplySkin(int skinId, IReadOnlyList<MapSkinModelData> models)
     {
         var index = models.ToList().FindIndex(model => model.mapSkinId == skinId);
@@ -61,6 +66,10 @@ public sealed class CharacterGate : Component
         if (shadow is not null)
         {
             shadow.Transform.LocalScale = Vector3.One * shadowFactor[index];
+        }
+        if (skin is not null)
+        {
+            skin.texture = color == GateColor.Red ? models[index].redGateSprite : models[index].blueGateSprite;
         }
     }
 }

@@ -117,28 +117,30 @@ public sealed partial class GameManager : SingletonMono<GameManager>, INotifySou
 
     /// <summary>
     /// Player-versus-player becomes current and its local board takes the heroes as its deck, or the deck in use when none
-    /// are given, with the player's spell cards.
+    /// are given, with the player's spell cards, and shows the player's selected map skin.
     /// </summary>
     public void StartPvpWithDeck(List<HeroInfo>? heroes = null)
     {
         SetGameMode(pvpMode ?? throw new InvalidOperationException("The battle root has no player-versus-player mode."));
         pvpMode.mainCharacter?.InitDeck(heroes ?? BotMatchRecords.DeckHeroes(), SpellCardCatalog.DeckSpellIds);
+        pvpMode.mainCharacter?.ApplyOwnMapSkin();
     }
 
     /// <summary>
     /// Co-op becomes current and its local board takes the heroes as its deck, or the owned cards of the deck in use
-    /// when none are given, which starts the board's match record.
+    /// when none are given, which starts the board's match record, and shows the player's selected map skin in co-op.
     /// </summary>
     public void EnterCoopMode(List<HeroInfo>? heroes = null)
     {
         SetGameMode(coopMode ?? throw new InvalidOperationException("The battle root has no co-op mode."));
         coopMode.mainCharacter?.InitDeck(heroes ?? BotMatchRecords.DeckHeroes(), []);
+        coopMode.mainCharacter?.ApplyCoopMapSkin();
     }
 
     /// <summary>
     /// Player-versus-player becomes current against a bot: the opponent board's bot is set up with an empty record,
-    /// so it acts on its own timer, and both boards take the deck. Entering <see cref="PhaseId.PVPPlay"/> then plays the
-    /// match offline.
+    /// so it acts on its own timer, and both boards take the deck; the bot's board shows the player's selected map skin
+    /// as the other side. Entering <see cref="PhaseId.PVPPlay"/> then plays the match offline.
     /// </summary>
     public void StartBotMatch(List<HeroInfo> heroes)
     {
@@ -147,6 +149,7 @@ public sealed partial class GameManager : SingletonMono<GameManager>, INotifySou
         var bot = opponent.Bot ?? opponent.AddComponent<BotController>();
         bot.Setup(new GameMatchData(GameConfig.Ins?.matchDataVersion ?? 1));
         opponent.InitDeck(heroes, []);
+        opponent.ApplyMapSkin(UserStatIds.EquippedMapSkin.AsInt);
     }
 
     /// <summary>

@@ -3,7 +3,8 @@ using kolra;
 /// <summary>
 /// The boot step that loads what matches need, each load awaited before the next: the match economy (kept as
 /// <see cref="GameConfig.GamePlayConfig"/>), the configurations of the heroes in the player's decks and of the spell
-/// cards, and the campaign configuration. Then it completes.
+/// cards, the board configurations of the map skins (loaded side by side) and the campaign configuration. Then it
+/// completes.
 /// </summary>
 public sealed class LoadAssets : BootStep
 {
@@ -24,6 +25,7 @@ public sealed class LoadAssets : BootStep
             await hero.Detail.LoadConfig();
         }
         await SpellCardCatalog.LoadConfigsAsync();
+        await Task.WhenAll(MapSkinDetail.All.Select(static skin => skin.LoadConfigAsync()));
         _ = GameCampaignConfig.Ins ?? throw new InvalidOperationException("The campaign configuration is missing.");
         Complete();
     }

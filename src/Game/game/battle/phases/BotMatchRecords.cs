@@ -12,10 +12,11 @@ public static class BotMatchRecords
     public static List<HeroInfo> DeckHeroes() =>
         UserSaveData.Ins.UsingDeck.OwnedHeroes.OfType<Hero>().Select(static hero => new HeroInfo(hero)).ToList();
 
-    /// <summary>A record of the deck in use with the player's rank score, played by the bot under its own name.</summary>
+    /// <summary>A record of the deck in use with the player's rank score and map skin, played by the bot under its own name.</summary>
     public static GameMatchData Mirror() => new()
     {
         Trophy = UserStatIds.RankScore.AsInt,
+        MapSkin = UserStatIds.EquippedMapSkin.AsInt,
         PlayerName = BotController.kBotName,
         ProfileId = BotController.kBotName,
         Deck = DeckHeroes().ConvertAll(static hero => hero.ToIngameHeroData()),
@@ -44,7 +45,10 @@ public static class BotMatchRecords
         return answer.matchId;
     }
 
-    /// <summary>The main side records this match at the player's rank score and the side's bot takes the record.</summary>
+    /// <summary>
+    /// The main side records this match at the player's rank score, the side's bot takes the record and the side shows
+    /// the record's map skin.
+    /// </summary>
     public static void HandOver(CharacterController main, CharacterController side, GameMatchData record)
     {
         if (main.MatchData is { } recorder)
@@ -53,5 +57,6 @@ public static class BotMatchRecords
         }
         var bot = side.Bot ?? side.AddComponent<BotController>();
         bot.Setup(record);
+        side.ApplySideMapSkin(record.MapSkin, GameManager.Current?.IsCoopMode ?? false);
     }
 }

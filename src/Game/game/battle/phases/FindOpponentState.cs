@@ -218,6 +218,7 @@ public abstract class FindOpponentState : PhaseState
             side.rankingPoints = opponent.GetRP();
             side.medal = opponent.GetMedal();
             side.PlayerName = opponent.NickName;
+            side.ApplySideMapSkin(opponent.GetMapSkin(), Mode is CoopMode);
         }
         var answer = await GameService.RequestPlayMatch(Mode?.matchId ?? string.Empty, UserSaveData.Ins.UsingDeck, opponentId, MatchGameType, false);
         if (cancel.IsCancellationRequested)

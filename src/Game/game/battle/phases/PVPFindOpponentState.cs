@@ -173,6 +173,8 @@ public sealed class PVPFindOpponentState : FindOpponentState
             side.rankingPoints = profile.rankingPoint;
             side.medal = profile.medal;
             side.PlayerName = profile.name;
+            // A profile names no map skin; its board shows the default map.
+            side.ApplyMapSkin(0);
         }
         Mode.matchId = matchId;
         Mode.profileId = profile.userID;

@@ -85,7 +85,9 @@ public sealed class TutorialState : PhaseState
             return;
         }
         main.InitDeck(team, []);
+        main.ApplyOwnMapSkin();
         coach.InitDeck(team, []);
+        coach.ApplyMapSkin(UserStatIds.EquippedMapSkin.AsInt);
         root.MainCharacter = main;
         TutorialView.Show();
         tutorial.Prepare();

@@ -5,13 +5,16 @@ using kolra;
 
 /// <summary>
 /// Builds the card detail's skins page: a holder on the left that takes the hero's model while the page is shown, and
-/// on the right the swipeable skin pages (frame, icon, topic background, name, buy, equip and equipped mark) over a row
-/// of labels, one per skin.
+/// on the right the swipeable skin pages (frame, icon, topic background, name, buy with the store packages of the two
+/// sold rarities, equip and equipped mark) over a row of labels, one per skin.
 /// </summary>
 public static class SkinsTabLook
 {
     public const string kEquipText = "Equip";
     public const string kEquippedText = "Equipped";
+
+    /// <summary>The store products of the skin packages: shop rarity 1, then 2.</summary>
+    public static readonly string[] s_skinPackages = ["hero_skin_rare", "hero_skin_epic"];
 
     private static readonly Color s_panel = new(30, 36, 54, 235);
     private static readonly Color s_frame = new(70, 82, 110);
@@ -69,6 +72,7 @@ public static class SkinsTabLook
         mark.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -270), ShopBuyButton.kSize);
         item.equipedObj = mark.SceneObject;
         item.buyButton = ShopBuyButton.Build(root, new Vector2(0.5f, 1), new Vector2(0, -270));
+        item.lsPackageID.AddRange(s_skinPackages);
         item.buyBtn = item.buyButton.SceneObject;
         return item;
     }
