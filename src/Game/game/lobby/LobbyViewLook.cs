@@ -6,7 +6,8 @@ using kolra;
 /// <summary>
 /// Draws the lobby view on a canvas of its own: a tab bar along the bottom (shop with its notification dot, lobby,
 /// inventory, challenge) over sliding pages. The lobby page is see-through over the scene; the shop page holds the
-/// shop, the inventory page the hero collection's grid.
+/// shop, the inventory page the hero collection's grid. The lobby's canvas turns store purchases into the shop's
+/// purchase messages while it stands.
 /// </summary>
 public static class LobbyViewLook
 {
@@ -20,6 +21,8 @@ public static class LobbyViewLook
     {
         var look = UiLook.Default;
         var canvas = UiFactory.Canvas("Lobby");
+        // Store purchases started from any page or from a screen over the lobby reach the shop's purchase messages.
+        canvas.SceneObject.AddComponent<ShopIAPHandle>();
         var root = UiFactory.Element(canvas, LobbyNames.kViewName).Fill();
         var pages = root.SceneObject.AddComponent<UIPages>();
         var bar = UiFactory.Image(root, "Tab bar", s_bar);
