@@ -97,6 +97,8 @@ public sealed class ShopMirrorTests : IDisposable
     [InlineData(true, 0)]
     public void A_merged_refresh_instant_moves_a_held_shop_only_without_server_time(bool syncDate, double secondsLeft)
     {
+        // The game's wall clock stands still while the loopback answers come, so the seconds left are exact.
+        _backend.Host.World.Clock.Wall = new Framework.ManualWallClock(DateTimeOffset.UtcNow);
         Configure(syncDate);
         var shop = PlayerShop(Synced);
         shop.refreshTime.localTime = Engine.Time.UtcNow;
