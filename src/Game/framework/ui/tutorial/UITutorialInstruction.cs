@@ -128,15 +128,24 @@ public sealed class UITutorialInstruction : Component
         SceneObject.SetActive(false);
     }
 
+    /// <summary>
+    /// Types one character each <see cref="writingSpeed"/> seconds, counted from the start so that frame steps do not
+    /// add up: the last character waits its share too, and typing ends <c>length × writingSpeed</c> seconds in.
+    /// </summary>
     private IEnumerator Type()
     {
+        var start = Time.RealtimePrecise;
         var typed = new StringBuilder(kStartText);
         SetText(typed);
-        foreach (var character in instruction)
+        for (var i = 0; i < instruction.Length; i++)
         {
-            typed.Append(character);
+            typed.Append(instruction[i]);
             SetText(typed);
-            yield return Wait.RealSeconds(writingSpeed);
+            var due = start + (i + 1) * (double)writingSpeed;
+            if (Time.RealtimePrecise < due)
+            {
+                yield return Wait.RealSeconds(due - Time.RealtimePrecise);
+            }
         }
         _typing = null;
         OnWritingEnded();
