@@ -341,7 +341,7 @@ public sealed class TutorialManagerTests : IDisposable
 
         Instruction.tapCatcher!.Click();
 
-        Assert.False(Instruction.ClickEnabled);
+        Assert.False(Instruction.ClickEnabled || Instruction.continueText!.ActiveSelf);
         Assert.Equal(71, _manager.currentStep!.id);
         _button.Click();
         Assert.Equal(72, _manager.currentStep!.id);

@@ -146,7 +146,7 @@ public sealed partial class TutorialManager
         }
     }
 
-    /// <summary>Makes the button the focused one, its presses counted once; an instruction already typed stops taking taps.</summary>
+    /// <summary>Makes the button the focused one, its presses counted once; an instruction already typed stops taking taps and hides its hint.</summary>
     private void BindFocusedButton(Engine.UI.Button? button)
     {
         ReleaseFocusedButton();
@@ -159,6 +159,7 @@ public sealed partial class TutorialManager
         if (instruction is { Writing: false })
         {
             instruction.EnableClick(false);
+            instruction.ShowContinueText(false);
         }
     }
 

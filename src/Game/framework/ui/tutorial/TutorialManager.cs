@@ -279,12 +279,13 @@ public sealed partial class TutorialManager : SingletonMono<TutorialManager>
         return null;
     }
 
-    /// <summary>The instruction has finished typing: with a focused button only the button may close the step.</summary>
+    /// <summary>The instruction has finished typing: with a focused button only the button may close the step, and no tap hint shows.</summary>
     private void OnWritingEnded()
     {
         if (focusedButton is not null)
         {
             instruction?.EnableClick(false);
+            instruction?.ShowContinueText(false);
         }
     }
 

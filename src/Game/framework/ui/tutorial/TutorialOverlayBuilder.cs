@@ -41,7 +41,7 @@ public static class TutorialOverlayBuilder
         focus.lockTouchMask = focusLock;
         var hand = BuildHand(container);
         var skip = UiFactory.Button(container, "Skip", kSkipText, look.Row, look);
-        skip.GetComponent<RectTransform>()!.At(new Vector2(1, 1), new Vector2(-20, -110), new Vector2(150, 64));
+        skip.GetComponent<RectTransform>()!.At(new Vector2(1, 1), new Vector2(-20, -24), new Vector2(150, 64));
 
         var manager = canvas.SceneObject.AddComponent<TutorialManager>();
         (manager.container, manager.lockTouchMask, manager.focus, manager.hand, manager.skipButton) =
