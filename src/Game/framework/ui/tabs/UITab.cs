@@ -26,6 +26,7 @@ public class UITab : Component
     public Action<UITabItem> onTabSelected = static _ => { };
 
     private List<UITabItem>? _tabItems;
+    private bool _labelsPrepared;
 
     public UITabContent? CurrTabContent { get; protected set; }
 
@@ -52,7 +53,15 @@ public class UITab : Component
 
     protected override void Awake() => PrepareLabels();
 
-    protected override void Start() => SetFocusTab(TabItems[defaultIndex]);
+    /// <summary>Labels added after the tab woke (a tab built in code before its bar) are prepared now, then the default one is focused.</summary>
+    protected override void Start()
+    {
+        if (!_labelsPrepared)
+        {
+            PrepareLabels();
+        }
+        SetFocusTab(TabItems[defaultIndex]);
+    }
 
     protected override void Update() => UpdateCursor();
 
@@ -129,6 +138,7 @@ public class UITab : Component
             label.onClick += FocusTab;
             label.tabContent?.Show(false);
         }
+        _labelsPrepared = TabItems.Count > 0;
     }
 
     private void UpdateCursor()
