@@ -154,7 +154,7 @@ public sealed partial class TutorialManager
         {
             return;
         }
-        focusedButton = button;
+        _focusedButton = button;
         button.Clicked += _onFocusedButton ??= OnFocusedButtonPressed;
         if (instruction is { Writing: false })
         {
@@ -244,11 +244,11 @@ public sealed partial class TutorialManager
 
     private void ReleaseFocusedButton()
     {
-        if (focusedButton is { } button && _onFocusedButton is { } pressed)
+        if (_focusedButton is { } button && _onFocusedButton is { } pressed)
         {
             button.Clicked -= pressed;
         }
-        focusedButton = null;
+        _focusedButton = null;
     }
 
     /// <summary>Hides the shown dialogs of an ended tutorial; their hide closes no step, as none is current.</summary>

@@ -29,9 +29,6 @@ public sealed partial class TutorialManager : SingletonMono<TutorialManager>
     public UITutorialInstruction? instruction;
     public UITutorialDialog? dialog;
 
-    /// <summary>The button of the current focus, whose presses close the step.</summary>
-    public Button? focusedButton;
-
     /// <summary>The tutorial being played, or none.</summary>
     public TutorialDetail? tutorial;
 
@@ -50,6 +47,7 @@ public sealed partial class TutorialManager : SingletonMono<TutorialManager>
     public readonly List<TutorialStepHandler> stepHandlers = new();
     public readonly List<UITutorialStepFocus> stepFocuses = new();
 
+    private Button? _focusedButton;
     private Action? _onSkip;
     private Action? _onFocusedButton;
     private Action? _onWritingEnded;
@@ -69,7 +67,8 @@ public sealed partial class TutorialManager : SingletonMono<TutorialManager>
     /// <summary>Set while the current step is entered again after a press that did not yet close it.</summary>
     public bool StepRewinding { get; private set; }
 
-    public Button? FocusedButton => focusedButton;
+    /// <summary>The button of the current focus, whose presses close the step.</summary>
+    public Button? FocusedButton => _focusedButton;
 
     public bool IsPlaying(int tutorialId) => tutorial is { } playing && playing.id == tutorialId;
 
@@ -282,7 +281,7 @@ public sealed partial class TutorialManager : SingletonMono<TutorialManager>
     /// <summary>The instruction has finished typing: with a focused button only the button may close the step, and no tap hint shows.</summary>
     private void OnWritingEnded()
     {
-        if (focusedButton is not null)
+        if (_focusedButton is not null)
         {
             instruction?.EnableClick(false);
             instruction?.ShowContinueText(false);

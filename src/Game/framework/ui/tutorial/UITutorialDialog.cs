@@ -70,12 +70,6 @@ public sealed class UITutorialDialog : Component
         _hideLater = new LateExecutor(this).RunAfterRealtimeDelay(seconds, Hide);
     }
 
-    private void StopHideLater()
-    {
-        new LateExecutor(this).Stop(_hideLater);
-        _hideLater = null;
-    }
-
     /// <summary>Plays the closing animation, or hides at once without an animator or a trigger name; a hide already under way goes on.</summary>
     public void Hide()
     {
@@ -106,5 +100,11 @@ public sealed class UITutorialDialog : Component
         _closing = false;
         SceneObject.SetActive(false);
         OnHide();
+    }
+
+    private void StopHideLater()
+    {
+        new LateExecutor(this).Stop(_hideLater);
+        _hideLater = null;
     }
 }
