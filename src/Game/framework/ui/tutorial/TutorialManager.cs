@@ -117,6 +117,8 @@ public sealed partial class TutorialManager : SingletonMono<TutorialManager>
         tutorialSteps = steps;
         MakeDialog(started);
         MakeInstruction(started);
+        // The hand points over the panels just made, and the skip button stays on top of everything.
+        hand?.Transform.SetAsLastSibling();
         skipButton?.Transform.SetAsLastSibling();
         stepCount = 0;
         skipButton?.SceneObject.SetActive(started.allowSkip);
