@@ -49,6 +49,8 @@ public static class LobbyViewLook
 
         Label(NewLabel(bar, LobbyNames.kChallengeTab, "TXT_TAB_CHALLENGE", ItemType.TokenEvent), bar, 3, ChallengePage(frame, look));
         pages.defaultIndex = 1;
+        // The pages woke before their labels existed: the labels are collected now, so that a tap on one turns the page.
+        pages.UpdateListTab();
 
         // The view's hooks connect when it wakes, so the view is added to the built hierarchy while it is inactive.
         root.SceneObject.SetActive(false);

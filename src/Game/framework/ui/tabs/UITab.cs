@@ -26,7 +26,6 @@ public class UITab : Component
     public Action<UITabItem> onTabSelected = static _ => { };
 
     private List<UITabItem>? _tabItems;
-    private bool _labelsPrepared;
 
     public UITabContent? CurrTabContent { get; protected set; }
 
@@ -53,15 +52,7 @@ public class UITab : Component
 
     protected override void Awake() => PrepareLabels();
 
-    /// <summary>Labels added after the tab woke (a tab built in code before its bar) are prepared now, then the default one is focused.</summary>
-    protected override void Start()
-    {
-        if (!_labelsPrepared)
-        {
-            PrepareLabels();
-        }
-        SetFocusTab(TabItems[defaultIndex]);
-    }
+    protected override void Start() => SetFocusTab(TabItems[defaultIndex]);
 
     protected override void Update() => UpdateCursor();
 
@@ -138,7 +129,6 @@ public class UITab : Component
             label.onClick += FocusTab;
             label.tabContent?.Show(false);
         }
-        _labelsPrepared = TabItems.Count > 0;
     }
 
     private void UpdateCursor()
