@@ -33,6 +33,7 @@ public sealed class SyncRemoteData : BootStep
         UserArena.Ins.CreateRemoteUpdater();
         UserStore.Ins.CreateRemoteUpdater();
         UserShop.Ins.CreateRemoteUpdater();
+        UserTutorial.Ins.CreateRemoteUpdater();
         StartDelayedCall(kSyncDelaySeconds, () => RunAsync(Sync), realTime: true);
     }
 

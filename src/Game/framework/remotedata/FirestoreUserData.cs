@@ -17,7 +17,8 @@ public sealed class FirestoreUserData : BaseFirestoreData
 
     public int LoginDay { get; set; }
 
-    public List<int> TutorialPlayeds { get; set; } = [];
+    /// <summary>The finished tutorials; none until first written.</summary>
+    public List<int>? TutorialPlayeds { get; set; }
 
     [JsonConverter(typeof(IntDoubleMapConverter))]
     public Dictionary<int, double> Currencies { get; set; } = new();

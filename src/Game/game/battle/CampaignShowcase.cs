@@ -34,6 +34,7 @@ public sealed class CampaignShowcase : Showcase
         Step("register the heroes", () => _heroes = CampaignMatch.RegisterHeroesAsync());
         WaitUntil("the heroes are registered", () => _heroes!.IsCompletedSuccessfully, 600);
         Step("the map screen starts the campaign tutorial", () => Match.Tutorials.StartTutorial(CampaignMatch.kCampaignTutorialId));
+        WaitUntil("the first step is typed", () => Match.Tutorials.instruction is { Writing: false }, 600);
         WaitFrames("read the first step", kReadFrames);
         Step("tap: the first step", Tap);
         Step("start the third map", () => Match.Root.StartCampaignMap(Maps[2]));
@@ -42,6 +43,7 @@ public sealed class CampaignShowcase : Showcase
         Assert("the road pieces and slots show the campaign's pictures", () =>
             Pieces().All(piece => piece.SlotSprite is { Enabled: true, texture: not null } && piece.defaultSkin is { ActiveSelf: false })
             && Match.Board!.Slots.All(slot => slot.GetComponent<CampaignSlot>()!.slotSprite is { Enabled: true }));
+        WaitUntil("the second step is typed", () => Match.Tutorials.instruction is { Writing: false }, 600);
         WaitFrames("read the second step", kReadFrames);
         Step("tap: hold the road", Tap);
         Step("buy heroes and level cards up whenever the gold allows", () =>

@@ -15,6 +15,9 @@ public sealed class TutorialShowcase : Showcase
     /// <summary>Frames each instruction is shown before the showcase answers it.</summary>
     private const int kReadFrames = 60;
 
+    /// <summary>Frames an instruction may take to type.</summary>
+    private const int kTypingFrames = 600;
+
     private TutorialMatch? _match;
     private Task? _started;
     private HeroController? _dragged;
@@ -66,6 +69,7 @@ public sealed class TutorialShowcase : Showcase
         Assert("the third card is level 2", () => Match.Main.Deck!.GetCardAt(2)!.Level == 2);
         Tap("free buying", TutorialMatch.kLastWaveStep);
         WaitUntil("the heroes beat the last wave", () => IsAt(TutorialMatch.kEndStep), kWaveFrames);
+        WaitUntil("the last text is typed", () => Tutorials.instruction is { Writing: false }, kTypingFrames);
         Step("tap the last step", () => Tutorials.instruction!.tapCatcher!.Click());
         WaitUntil("the won end view shows", () => EndGameView.Ins is { Result: { won: true, kind: MatchKind.TUTORIAL } }, 120);
         Assert("the coach is defeated", () => Match.Coach.Hearts == 0 && _started!.IsCompletedSuccessfully);
@@ -79,6 +83,7 @@ public sealed class TutorialShowcase : Showcase
     /// <summary>A tap on the instruction closes the step; the next one is entered.</summary>
     private void Tap(string what, int nextStep)
     {
+        WaitUntil($"the text about {what} is typed", () => Tutorials.instruction is { Writing: false }, kTypingFrames);
         WaitFrames($"read about {what}", kReadFrames);
         Step($"tap: {what}", () => Tutorials.instruction!.tapCatcher!.Click());
         Assert($"step {nextStep} follows", () => IsAt(nextStep));

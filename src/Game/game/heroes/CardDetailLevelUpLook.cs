@@ -5,7 +5,8 @@ using kolra;
 
 /// <summary>
 /// The level-up panel of the card detail, above its action row: the gold and hero-experience balances against the
-/// next grade's costs, the grade bar, the upgrade button and the locked one in its place, the grade-up burst and sound.
+/// next grade's costs, the grade bar, the upgrade button (the hero upgrade guide's last focus) and the locked one in
+/// its place, the grade-up burst and sound.
 /// </summary>
 public static class CardDetailLevelUpLook
 {
@@ -37,6 +38,7 @@ public static class CardDetailLevelUpLook
         view.gradeProgresor = progressor;
 
         view.upgradeBtn = Upgrade(panel, "Upgrade", look.Button, look);
+        UpgradeHeroGuideSetup.Focus(view.upgradeBtn, UpgradeHeroGuideSetup.kLevelUpStep);
         view.lockedUpgradeBtn = Upgrade(panel, "Locked", s_locked, look);
         view.lockedUpgradeBtn.interactable = false;
 

@@ -52,6 +52,11 @@ public static class LobbyViewLook
 
         Label(NewLabel(bar, LobbyNames.kChallengeTab, "TXT_TAB_CHALLENGE", ItemType.TokenEvent), bar, 3, ChallengePage(frame, look));
         pages.defaultIndex = 1;
+        // The pages woke before their labels existed, so a tap on a label is tied to the page turn here.
+        foreach (var label in pages.TabItems)
+        {
+            label.onClick += pages.FocusTab;
+        }
 
         // The view's hooks connect when it wakes, so the view is added to the built hierarchy while it is inactive.
         root.SceneObject.SetActive(false);

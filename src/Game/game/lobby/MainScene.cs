@@ -11,7 +11,8 @@ using kolra;
 /// Space press while no popup is open, co-op and the play type), the version and environment labels, the energy button
 /// opening the energy information, the settings button in the top left corner, the Summon button opening the summon
 /// screen (its badge shown while scrolls are held or a summon counter is high) and, with a signed-in cloud account,
-/// the account button in the top right corner, which opens the account popup.
+/// the account button in the top right corner, which opens the account popup. The hero upgrade guide is tied to the
+/// lobby view (<see cref="UpgradeHeroGuideSetup"/>).
 /// </summary>
 public static class MainScene
 {
@@ -47,7 +48,7 @@ public static class MainScene
         Text("Title shadow", "Hero Defence", titlePosition + new Vector2(4, 5), 100, new Color(20, 40, 80, 110));
         Text("Title", "Hero Defence", titlePosition, 100, Color.White);
         Text("Subtitle", "Merge heroes. Hold the road.", new Vector2(Screen.Width / 2f, 222), 36, new Color(236, 242, 250));
-        LobbyViewLook.Build(LobbyNames.kChestShopId, LobbyNames.kDailyShopId, BuildMenu);
+        UpgradeHeroGuideSetup.AddTo(LobbyViewLook.Build(LobbyNames.kChestShopId, LobbyNames.kDailyShopId, BuildMenu));
         UIUserLevelDrawerLook.Build();
         CurrencyAnimDrawerLook.Build();
         UiSystem.Require().Bus.Send(LobbyNames.kShowEvent);

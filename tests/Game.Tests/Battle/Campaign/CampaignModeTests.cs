@@ -9,7 +9,7 @@ public sealed class CampaignModeTests
     /// <summary>Tutorial 2 of three tap steps: one before the map, one as it starts, one entered later.</summary>
     private const string CampaignTutorial = """
         {
-          "tutorials": [{ "id": 2, "name": "Campaign" }],
+          "tutorials": [{ "id": 2, "name": "Campaign", "defaultInstruction": "tutorial/instruction" }],
           "steps": [
             { "id": 201, "tutorialId": 2, "instruction": "Pick a map", "autoNextStep": false },
             { "id": 202, "tutorialId": 2, "instruction": "Hold the road", "autoNextStep": false },
@@ -133,13 +133,13 @@ public sealed class CampaignModeTests
         var map = CampaignFixture.Map(CampaignFixture.kLongRoads, CampaignFixture.Wave(1, 1, (20, 1)));
         map.gameModeConfig.bossConfigs = [new BossConfig { bossId = 1, baseHeal = 900, speed = 0.2f }];
         tutorials.StartTutorial(CampaignMatch.kCampaignTutorialId);
-        tutorials.instruction!.tapCatcher!.Click();
+        TapThrough(tutorials);
 
         f.Play(map);
         Assert.Equal((202, true), (tutorials.currentStep?.id, f.Mode.IsPaused));
         f.Host.RunSeconds(3);
         Assert.Empty(f.Spawned);
-        tutorials.instruction.tapCatcher.Click();
+        TapThrough(tutorials);
         f.Host.RunUntil(() => f.Spawned.Count == 3, 300);
         tutorials.ProcessNextStep(CampaignMatch.kCampaignTutorialId);
         var distances = f.Board.Mobs.Select(static mob => mob.Distance).ToList();
@@ -149,11 +149,22 @@ public sealed class CampaignModeTests
         Assert.True(f.Mode.IsPaused);
         Assert.Equal(3, f.Spawned.Count);
         Assert.Equal(distances, f.Board.Mobs.Select(static mob => mob.Distance));
-        tutorials.instruction.tapCatcher.Click();
+        TapThrough(tutorials);
         Assert.False(f.Mode.IsPaused);
         Assert.Equal(bossTime + 3, f.Waves.BossTime, 1);
         f.Host.RunSeconds(1.5);
         Assert.True(f.Spawned.Count > 3);
         Assert.All(f.Board.Mobs.Take(3).Zip(distances), static pair => Assert.True(pair.First.Distance > pair.Second));
+    }
+
+    /// <summary>Taps the instruction: a first tap shows a text still being typed whole, the next closes the step.</summary>
+    private static void TapThrough(TutorialManager tutorials)
+    {
+        var instruction = tutorials.instruction!;
+        if (instruction.Writing)
+        {
+            instruction.tapCatcher!.Click();
+        }
+        instruction.tapCatcher!.Click();
     }
 }

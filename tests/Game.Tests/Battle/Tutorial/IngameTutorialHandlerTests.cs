@@ -15,7 +15,7 @@ public sealed class IngameTutorialHandlerTests
 
     /// <summary>Tutorial 1 of the lead-in tap step and then the steps.</summary>
     private static string Asset(params (int Id, string Extra)[] steps) =>
-        "{\"tutorials\": [{\"id\": 1, \"name\": \"Battle\"}], \"steps\": ["
+        "{\"tutorials\": [{\"id\": 1, \"name\": \"Battle\", \"defaultInstruction\": \"tutorial/instruction\"}], \"steps\": ["
         + string.Join(", ", steps.Prepend((Id: LeadIn, Extra: ", \"instruction\": \"Ready\"")).Select(step => $"{{\"id\": {step.Id}, \"tutorialId\": 1{step.Extra}}}"))
         + "]}";
 
@@ -29,7 +29,16 @@ public sealed class IngameTutorialHandlerTests
         return tutorial;
     }
 
-    private static void Tap(TutorialFixture tutorial) => tutorial.Tutorials.instruction!.tapCatcher!.Click();
+    /// <summary>Taps the instruction: a first tap shows a text still being typed whole, the next closes the step.</summary>
+    private static void Tap(TutorialFixture tutorial)
+    {
+        var instruction = tutorial.Tutorials.instruction!;
+        if (instruction.Writing)
+        {
+            instruction.tapCatcher!.Click();
+        }
+        instruction.tapCatcher!.Click();
+    }
 
     private static TutorialMobConfig KillConfig(int mobs, bool killAllMob, int killCount) =>
         new() { step = new TutorialStepId(1, KillStep), mobToSpawn = mobs, mobHP = 10, killAllMob = killAllMob, killCount = killCount };

@@ -12,4 +12,9 @@ public sealed class TutorialAsset : SingletonScriptObject<TutorialAsset>
     public TutorialDetail? FindTutorial(int tutorialId) => tutorials.Find(tutorial => tutorial.id == tutorialId);
 
     public List<TutorialStep> FindSteps(int tutorialId) => steps.FindAll(step => step.tutorialId == tutorialId);
+
+    public TutorialStep? FindStep(int stepId) => steps.Find(step => step.id == stepId);
+
+    /// <summary>The first tutorial that needs the given one finished first.</summary>
+    public TutorialDetail? FindTutorialDependOn(int tutorialId) => tutorials.Find(tutorial => tutorial.dependOnTutorial == tutorialId);
 }

@@ -1,23 +1,33 @@
-using System.Numerics;
 using Engine;
 using Engine.UI;
+using kolra.tracking;
 
 namespace kolra;
 
 /// <summary>
-/// Plays the tutorials of the <see cref="TutorialAsset"/> over the scene. <see cref="StartTutorial"/> enters its
-/// first step; each step shows its instruction, puts the focus mask and the hand on the registered element that lists
-/// it, and is closed by a tap on the instruction, by presses of the focused button or by game code
-/// (<see cref="CloseStep"/>); closing enters the next step, and closing the last one ends the tutorial. Scene handlers
-/// hook into the steps through their registered <see cref="TutorialStepHandler"/>s and the four events. It owns the
-/// overlay (<see cref="focus"/>, <see cref="hand"/>, <see cref="instruction"/>). Progress through a tutorial is not
-/// stored: a tutorial started again starts from its first step.
+/// Plays the tutorials of the <see cref="TutorialAsset"/> over the scene, one at a time. <see cref="StartTutorial"/>
+/// makes the tutorial's dialog and instruction panel from its templates, reports the start and enters the step the
+/// player last saved (or the first); each step (TutorialManager.Steps.cs) waits its start delay behind the touch lock,
+/// shows its dialog or types its instruction and focuses the registered element that lists it, and is closed by the
+/// dialog's hide, a tap on the instruction, presses of the focused button, its timer or game code. Closing reports
+/// the step and enters the next one at once, on its game action or on <see cref="ProcessNextStep"/>; after the last
+/// step, or on the skip button, the tutorial ends and is listed as finished in <see cref="UserTutorial"/>. Scene
+/// handlers hook into the steps through their registered <see cref="TutorialStepHandler"/>s and the four events.
+/// Delays, typing and zooms run on real time of the engine's clock.
 /// </summary>
-public sealed class TutorialManager : SingletonMono<TutorialManager>
+public sealed partial class TutorialManager : SingletonMono<TutorialManager>
 {
-    public UITutorialFocus? focus;
+    /// <summary>Swallows every touch while shown (during a step's start delay).</summary>
+    public SceneObject? lockTouchMask;
+
+    /// <summary>The overlay's root; the dialogs and instruction panels are made under it.</summary>
+    public SceneObject? container;
+
     public UITutorialHand? hand;
+    public UITutorialFocus? focus;
+    public Button? skipButton;
     public UITutorialInstruction? instruction;
+    public UITutorialDialog? dialog;
 
     /// <summary>The tutorial being played, or none.</summary>
     public TutorialDetail? tutorial;
@@ -25,20 +35,24 @@ public sealed class TutorialManager : SingletonMono<TutorialManager>
     /// <summary>The steps not yet entered, in order.</summary>
     public List<TutorialStep> tutorialSteps = new();
 
+    /// <summary>The step being played; none between a closed step and the next.</summary>
     public TutorialStep? currentStep;
 
     /// <summary>Presses of the focused button still needed to close the current step.</summary>
     public int rewind;
 
-    /// <summary>The ordinal of the current step in this run (1 for the first).</summary>
+    /// <summary>The ordinal of the current step in this run (1 for the first step started).</summary>
     public int stepCount;
 
     public readonly List<TutorialStepHandler> stepHandlers = new();
     public readonly List<UITutorialStepFocus> stepFocuses = new();
 
     private Button? _focusedButton;
+    private Action? _onSkip;
     private Action? _onFocusedButton;
+    private Action? _onWritingEnded;
     private Action? _onInstructionClicked;
+    private Action? _onDialogHidden;
 
     public event Action<TutorialDetail> OnTutorialStart = static _ => { };
     public event Action<TutorialDetail> OnTutorialEnd = static _ => { };
@@ -53,13 +67,34 @@ public sealed class TutorialManager : SingletonMono<TutorialManager>
     /// <summary>Set while the current step is entered again after a press that did not yet close it.</summary>
     public bool StepRewinding { get; private set; }
 
+    /// <summary>The button of the current focus, whose presses close the step.</summary>
     public Button? FocusedButton => _focusedButton;
 
     public bool IsPlaying(int tutorialId) => tutorial is { } playing && playing.id == tutorialId;
 
+    protected override void Awake()
+    {
+        base.Awake();
+        container?.SetActive(false);
+        if (skipButton is not null)
+        {
+            skipButton.Clicked += _onSkip ??= EndTutorial;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (skipButton is not null && _onSkip is not null)
+        {
+            skipButton.Clicked -= _onSkip;
+        }
+        StopListening();
+    }
+
     /// <summary>
-    /// Starts the tutorial at its first step. While one plays, the same id changes nothing and another id is refused
-    /// with an error; an id the asset does not hold, or a tutorial without steps, is refused with an error.
+    /// Starts the tutorial at its saved step, played again, or at its first. While one plays, the same id changes
+    /// nothing and another id is refused with an error; an id the asset does not hold, or a tutorial without steps,
+    /// logs a warning and starts nothing.
     /// </summary>
     public void StartTutorial(int tutorialId)
     {
@@ -67,7 +102,7 @@ public sealed class TutorialManager : SingletonMono<TutorialManager>
         {
             if (playing.id != tutorialId)
             {
-                Log.Error($"TutorialManager: tutorial {tutorialId} was asked for while tutorial {playing.id} \"{playing.name}\" plays.");
+                Log.Error($"TutorialManager: tutorial {tutorialId} was asked for while tutorial {playing.id} \"{playing.name}\" plays; it is ignored.");
             }
             return;
         }
@@ -75,20 +110,29 @@ public sealed class TutorialManager : SingletonMono<TutorialManager>
         var steps = asset?.FindSteps(tutorialId) ?? [];
         if (asset?.FindTutorial(tutorialId) is not { } started || steps.Count == 0)
         {
-            Log.Error($"TutorialManager: there is no tutorial {tutorialId} with steps to start.");
+            Log.Warning($"TutorialManager: there is no tutorial {tutorialId} with steps; nothing starts.");
             return;
-        }
-        if (instruction is not null)
-        {
-            var clicked = _onInstructionClicked ??= CloseStep;
-            instruction.OnClicked -= clicked;
-            instruction.OnClicked += clicked;
         }
         tutorial = started;
         tutorialSteps = steps;
+        MakeDialog(started);
+        MakeInstruction(started);
+        // The hand points over the panels just made, and the skip button stays on top of everything.
+        hand?.Transform.SetAsLastSibling();
+        skipButton?.Transform.SetAsLastSibling();
         stepCount = 0;
-        HideOverlay();
+        skipButton?.SceneObject.SetActive(started.allowSkip);
+        container?.SetActive(true);
+        focus?.Hide();
+        hand?.Hide();
         OnTutorialStart(started);
+        TrackingManager.OnTutorialBegin(started.name);
+        var saved = UserTutorial.Ins.GetCurrentStep(tutorialId);
+        var resumeAt = tutorialSteps.FindIndex(step => step.id == saved);
+        if (resumeAt > 0)
+        {
+            tutorialSteps.RemoveRange(0, resumeAt);
+        }
         EnterNextStep();
     }
 
@@ -97,27 +141,30 @@ public sealed class TutorialManager : SingletonMono<TutorialManager>
     {
         if (IsPlaying(tutorialId) && currentStep is null && tutorialSteps.Count > 0)
         {
+            StopListening();
             EnterNextStep();
         }
     }
 
     /// <summary>
-    /// Closes the current step: its exit is announced, the focus and the hand go, and the next step is entered (at once
-    /// or, for a step without <see cref="TutorialStep.autoNextStep"/>, on <see cref="ProcessNextStep"/>); after the
-    /// last step the tutorial ends. Nothing happens while no step is open.
+    /// Closes the current step: its exit is announced and reported, the focus and the hand go, and the next step is
+    /// entered at once or, for a step without <see cref="TutorialStep.autoNextStep"/>, on its game action or on
+    /// <see cref="ProcessNextStep"/>; after the last step the tutorial ends. Nothing happens while no step is open.
     /// </summary>
     public void CloseStep()
     {
-        if (currentStep is not { } step)
+        if (currentStep is not { } step || tutorial is not { } playing)
         {
             return;
         }
+        StopStepRoutines();
         currentStep = null;
         OnTutorialStepExit(step);
         foreach (var handler in HandlersOf(step))
         {
             handler.onExit(step);
         }
+        TrackingManager.OnTutorialStepCompleted(playing.name, stepCount);
         focus?.Hide();
         hand?.Hide();
         ReleaseFocusedButton();
@@ -132,55 +179,37 @@ public sealed class TutorialManager : SingletonMono<TutorialManager>
         else
         {
             instruction?.Hide();
+            if (step.actionTrigger != -1)
+            {
+                ListenFor(step.actionTrigger);
+            }
         }
     }
 
-    /// <summary>Ends the tutorial now: the overlay's parts hide and the end is announced.</summary>
+    /// <summary>
+    /// Ends the tutorial now (the skip button, or game code): a step still waiting stops, the overlay's parts hide,
+    /// the end is announced and the tutorial is listed as finished. The overlay's container stays shown.
+    /// </summary>
     public void EndTutorial()
     {
         if (tutorial is not { } ended)
         {
             return;
         }
-        HideOverlay();
+        StopStepRoutines();
+        StopListening();
+        lockTouchMask?.SetActive(false);
+        instruction?.Hide();
+        hand?.Hide();
+        focus?.Hide();
+        skipButton?.SceneObject.SetActive(false);
         ReleaseFocusedButton();
         tutorial = null;
         currentStep = null;
         tutorialSteps = new();
+        HideDialogs();
         OnTutorialEnd(ended);
-    }
-
-    /// <summary>
-    /// Puts the focus mask on a screen point (pixels, top-left origin) with a size in pixels, and the hand there when
-    /// the current step shows it.
-    /// </summary>
-    public void FocusToPosition(Vector2 screenPosition, Vector2 focusSize)
-    {
-        var center = ToOverlay(screenPosition);
-        focus?.FocusToPosition(center, ToOverlaySize(screenPosition, focusSize));
-        if (currentStep is { showHandFocus: true })
-        {
-            hand?.Show(center);
-        }
-    }
-
-    /// <summary>Puts the focus mask on the element, and the hand on it when the current step shows it.</summary>
-    public void FocusToTarget(RectTransform target)
-    {
-        var screen = target.ScreenRect;
-        var center = ToOverlay(screen.Center);
-        focus?.FocusToTarget(center, ToOverlaySize(screen.Center, screen.Size));
-        if (currentStep is { showHandFocus: true })
-        {
-            hand?.Show(center);
-        }
-    }
-
-    /// <summary>Plays the hand's drag hint between two screen points over the seconds; the instruction stops taking taps.</summary>
-    public void PlayHandDrag(Vector2 from, Vector2 to, float duration)
-    {
-        instruction?.EnableClick(false);
-        hand?.PlayDrag(ToOverlay(from), ToOverlay(to), duration);
+        UserTutorial.Ins.OnTutorialEnd(ended.id);
     }
 
     public void ShowInstructionTapToContinue(bool show) => instruction?.ShowContinueText(show);
@@ -195,73 +224,74 @@ public sealed class TutorialManager : SingletonMono<TutorialManager>
         }
     }
 
-    public void RegisterStepFocus(UITutorialStepFocus stepFocus)
+    /// <summary>The tutorial's dialog from its template, hidden, its hide closing the step; without a template an error is logged.</summary>
+    private void MakeDialog(TutorialDetail started)
     {
-        if (!stepFocuses.Contains(stepFocus))
+        if (dialog is not null)
         {
-            stepFocuses.Add(stepFocus);
+            World.Destroy(dialog.SceneObject);
+            dialog = null;
+        }
+        if (started.defaultDialog is not { } template)
+        {
+            Log.Error($"TutorialManager: tutorial {started.id} \"{started.name}\" has no dialog template.");
+            return;
+        }
+        dialog = Make<UITutorialDialog>(template);
+        dialog?.SceneObject.SetActive(false);
+        if (dialog is not null)
+        {
+            dialog.OnHide += _onDialogHidden ??= CloseStep;
         }
     }
 
-    public void UnregisterStepFocus(UITutorialStepFocus stepFocus) => stepFocuses.Remove(stepFocus);
-
-    private void EnterNextStep()
+    /// <summary>The tutorial's instruction panel from its template, hidden; without a template an error is logged and the steps run without it.</summary>
+    private void MakeInstruction(TutorialDetail started)
     {
-        var step = tutorialSteps[0];
-        tutorialSteps.RemoveAt(0);
-        stepCount += 1;
-        rewind = step.rewind;
-        currentStep = step;
-        if (step.instruction.Length > 0)
+        if (instruction is not null)
         {
-            instruction?.Show(step.instruction);
+            World.Destroy(instruction.SceneObject);
+            instruction = null;
         }
-        else
+        if (started.defaultInstruction is not { } template)
         {
-            instruction?.Hide();
+            Log.Error($"TutorialManager: tutorial {started.id} \"{started.name}\" has no instruction template; its steps run without the panel.");
+            return;
         }
-        if (stepFocuses.Find(each => each.Lists(step.id)) is { } stepFocus)
+        instruction = Make<UITutorialInstruction>(template);
+        if (instruction is not null)
         {
-            SetStepFocus(stepFocus);
+            instruction.Hide();
+            instruction.OnWritingEnded += _onWritingEnded ??= OnWritingEnded;
+            instruction.OnClicked += _onInstructionClicked ??= CloseStep;
         }
-        NotifyStepEnter(step, rewinding: false);
     }
 
-    private void SetStepFocus(UITutorialStepFocus stepFocus)
+    /// <summary>A copy of the template under the container with its widget; a template without one logs an error and leaves nothing.</summary>
+    private T? Make<T>(SceneObject template) where T : Component
     {
-        ReleaseFocusedButton();
-        if (stepFocus.button is { } button)
+        var made = World.Instantiate(template, (container ?? SceneObject).Transform);
+        if (made.GetComponent<T>() is { } widget)
         {
-            _focusedButton = button;
-            button.Clicked += _onFocusedButton ??= OnFocusedButtonPressed;
+            return widget;
+        }
+        Log.Error($"TutorialManager: the template \"{template.Name}\" has no {typeof(T).Name}.");
+        World.Destroy(made);
+        return null;
+    }
+
+    /// <summary>The instruction has finished typing: with a focused button only the button may close the step, and no tap hint shows.</summary>
+    private void OnWritingEnded()
+    {
+        if (_focusedButton is not null)
+        {
             instruction?.EnableClick(false);
             instruction?.ShowContinueText(false);
         }
-        if (stepFocus.Rect is { } rect)
-        {
-            FocusToTarget(rect);
-        }
     }
 
-    /// <summary>A press of the focused button: the last one needed closes the step, an earlier one enters it again.</summary>
-    private void OnFocusedButtonPressed()
+    private void NotifyStepEnter(TutorialStep step)
     {
-        if (currentStep is not { } step)
-        {
-            return;
-        }
-        rewind -= 1;
-        if (rewind <= 0)
-        {
-            CloseStep();
-            return;
-        }
-        NotifyStepEnter(step, rewinding: true);
-    }
-
-    private void NotifyStepEnter(TutorialStep step, bool rewinding)
-    {
-        StepRewinding = rewinding;
         OnTutorialStepEnter(step);
         foreach (var handler in HandlersOf(step))
         {
@@ -271,33 +301,4 @@ public sealed class TutorialManager : SingletonMono<TutorialManager>
 
     /// <summary>The registered handlers of the step's id, in registration order, as they stand now.</summary>
     private List<TutorialStepHandler> HandlersOf(TutorialStep step) => stepHandlers.FindAll(handler => handler.tutorialStep.stepId == step.id);
-
-    private void ReleaseFocusedButton()
-    {
-        if (_focusedButton is { } button && _onFocusedButton is { } pressed)
-        {
-            button.Clicked -= pressed;
-        }
-        _focusedButton = null;
-    }
-
-    private void HideOverlay()
-    {
-        instruction?.Hide();
-        hand?.Hide();
-        focus?.Hide();
-    }
-
-    /// <summary>The overlay point (its centre at the origin, y up) under a screen point.</summary>
-    private Vector2 ToOverlay(Vector2 screenPoint) =>
-        OverlayRect is { } rect && rect.ScreenPointToLocalPoint(screenPoint, out var local) ? local : screenPoint;
-
-    /// <summary>A size in screen pixels around the point as overlay units.</summary>
-    private Vector2 ToOverlaySize(Vector2 screenPoint, Vector2 size)
-    {
-        var corner = ToOverlay(screenPoint + size / 2) - ToOverlay(screenPoint - size / 2);
-        return new Vector2(MathF.Abs(corner.X), MathF.Abs(corner.Y));
-    }
-
-    private RectTransform? OverlayRect => focus?.RectTransform.ParentRect;
 }

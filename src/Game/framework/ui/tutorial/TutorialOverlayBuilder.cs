@@ -5,15 +5,16 @@ using Engine.UI;
 namespace kolra;
 
 /// <summary>
-/// Builds the tutorial overlay in the default look on a canvas above the match screens, with its
-/// <see cref="TutorialManager"/>: the focus mask (a clear frame with a bright border, the screen around it dimmed),
-/// the pointing hand drawn from rounded shapes with a ripple at its fingertip, and the instruction panel near the top
-/// with its tap-to-continue hint over a screen-wide tap catcher. Every part starts hidden.
+/// Builds the tutorial overlay in the default look on a canvas above the popups, with its
+/// <see cref="TutorialManager"/>: in its container the touch lock, the focus frame (a clear frame with a bright edge,
+/// the screen around it dimmed, and the lock that swallows touches while it zooms), the pointing hand drawn from
+/// rounded shapes with a ripple at its fingertip and its animator, and the skip button in the top right corner. The
+/// container starts hidden and so does every part.
 /// </summary>
 public static class TutorialOverlayBuilder
 {
-    public const int kSortingOrder = 40;
-    public const string kContinueText = "Tap to continue";
+    public const int kSortingOrder = PopupManager.CanvasSortingOrder + 500;
+    public const string kSkipText = "Skip";
 
     /// <summary>Far enough to cover the screen from any frame position.</summary>
     private const float kReach = 1400;
@@ -23,41 +24,60 @@ public static class TutorialOverlayBuilder
     private static readonly Color s_skin = new(255, 250, 240);
     private static readonly Color s_outline = new(40, 34, 30);
     private static readonly Color s_ripple = new(255, 214, 90, 120);
+    private static readonly Color s_clear = new(0, 0, 0, 0);
 
     public static TutorialManager Build()
     {
+        var look = UiLook.Default;
         var canvas = UiFactory.Canvas("Tutorial overlay", kSortingOrder);
-        var manager = canvas.SceneObject.AddComponent<TutorialManager>();
+        canvas.SceneObject.SetActive(false);
         var container = UiFactory.Element(canvas, "Container").Fill();
-        manager.focus = BuildFocus(container);
-        manager.hand = BuildHand(container);
-        manager.instruction = BuildInstruction(container);
-        manager.focus.Hide();
-        manager.hand.Hide();
-        manager.instruction.Hide();
+        var lockTouch = UiFactory.Image(container, "Touch lock", s_clear);
+        lockTouch.RectTransform.Fill();
+        var focusLock = UiFactory.Image(container, "Zoom lock", s_clear);
+        focusLock.RectTransform.Fill();
+        focusLock.raycastTarget = false;
+        var focus = BuildFocus(container);
+        focus.lockTouchMask = focusLock;
+        var hand = BuildHand(container);
+        var skip = UiFactory.Button(container, "Skip", kSkipText, look.Row, look);
+        skip.GetComponent<RectTransform>()!.At(new Vector2(1, 1), new Vector2(-20, -24), new Vector2(150, 64));
+
+        var manager = canvas.SceneObject.AddComponent<TutorialManager>();
+        (manager.container, manager.lockTouchMask, manager.focus, manager.hand, manager.skipButton) =
+            (container.SceneObject, lockTouch.SceneObject, focus, hand, skip);
+        lockTouch.SceneObject.SetActive(false);
+        focus.Hide();
+        hand.Hide();
+        skip.SceneObject.SetActive(false);
+        canvas.SceneObject.SetActive(true);
         return manager;
     }
 
     private static UITutorialFocus BuildFocus(RectTransform container)
     {
         var frame = UiFactory.Element(container, "Focus").At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 200));
+        var picture = UiFactory.Element(frame, "Frame").Fill();
         // The four dim pieces meet the frame's edges exactly, so the frame itself stays clear.
-        Piece(frame, "Dim above", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 0), new Vector2(2 * kReach, kReach), s_dim, touches: true);
-        Piece(frame, "Dim below", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(2 * kReach, kReach), s_dim, touches: true);
-        Piece(frame, "Dim left", Vector2.Zero, Vector2.UnitY, new Vector2(1, 0.5f), new Vector2(kReach, 0), s_dim, touches: true);
-        Piece(frame, "Dim right", Vector2.UnitX, Vector2.One, new Vector2(0, 0.5f), new Vector2(kReach, 0), s_dim, touches: true);
+        Piece(picture, "Dim above", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 0), new Vector2(2 * kReach, kReach), s_dim, touches: true);
+        Piece(picture, "Dim below", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(2 * kReach, kReach), s_dim, touches: true);
+        Piece(picture, "Dim left", Vector2.Zero, Vector2.UnitY, new Vector2(1, 0.5f), new Vector2(kReach, 0), s_dim, touches: true);
+        Piece(picture, "Dim right", Vector2.UnitX, Vector2.One, new Vector2(0, 0.5f), new Vector2(kReach, 0), s_dim, touches: true);
         const float border = 5;
-        Piece(frame, "Border top", new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, border), s_border, touches: false);
-        Piece(frame, "Border bottom", Vector2.Zero, Vector2.UnitX, new Vector2(0.5f, 0), new Vector2(0, border), s_border, touches: false);
-        Piece(frame, "Border left", Vector2.Zero, Vector2.UnitY, new Vector2(0, 0.5f), new Vector2(border, 0), s_border, touches: false);
-        Piece(frame, "Border right", Vector2.UnitX, Vector2.One, new Vector2(1, 0.5f), new Vector2(border, 0), s_border, touches: false);
-        return frame.SceneObject.AddComponent<UITutorialFocus>();
+        Piece(picture, "Border top", new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, border), s_border, touches: false);
+        Piece(picture, "Border bottom", Vector2.Zero, Vector2.UnitX, new Vector2(0.5f, 0), new Vector2(0, border), s_border, touches: false);
+        Piece(picture, "Border left", Vector2.Zero, Vector2.UnitY, new Vector2(0, 0.5f), new Vector2(border, 0), s_border, touches: false);
+        Piece(picture, "Border right", Vector2.UnitX, Vector2.One, new Vector2(1, 0.5f), new Vector2(border, 0), s_border, touches: false);
+        var focus = frame.SceneObject.AddComponent<UITutorialFocus>();
+        focus.unmaskedNode = picture.SceneObject;
+        return focus;
     }
 
     private static UITutorialHand BuildHand(RectTransform container)
     {
         var hand = UiFactory.Element(container, "Hand").At(new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-        Shape(hand, "Ripple", Vector2.Zero, new Vector2(46, 46), 23, s_ripple);
+        var figure = UiFactory.Element(hand, "Figure").At(new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        Shape(figure, "Ripple", Vector2.Zero, new Vector2(46, 46), 23, s_ripple);
         (string Name, Vector2 Center, Vector2 Size, float Radius)[] parts =
         [
             ("Finger", new Vector2(0, -34), new Vector2(24, 60), 12),
@@ -70,38 +90,16 @@ public static class TutorialOverlayBuilder
         // Every outline first, so the skin-coloured parts join without lines between them.
         foreach (var (name, center, size, radius) in parts)
         {
-            Shape(hand, name + " outline", center, size + new Vector2(6, 6), radius + 3, s_outline);
+            Shape(figure, name + " outline", center, size + new Vector2(6, 6), radius + 3, s_outline);
         }
         foreach (var (name, center, size, radius) in parts)
         {
-            Shape(hand, name, center, size, radius, s_skin);
+            Shape(figure, name, center, size, radius, s_skin);
         }
-        return hand.SceneObject.AddComponent<UITutorialHand>();
-    }
-
-    private static UITutorialInstruction BuildInstruction(RectTransform container)
-    {
-        var look = UiLook.Default;
-        var root = UiFactory.Element(container, "Instruction").Fill();
-        var catcher = UiFactory.Image(root, "Tap catcher", new Color(0, 0, 0, 0));
-        catcher.RectTransform.Fill();
-        var tap = catcher.SceneObject.AddComponent<Button>();
-        tap.targetGraphic = catcher;
-        var panel = UiFactory.Image(root, "Panel", new Color(20, 26, 44, 230), look.Radius);
-        panel.raycastTarget = false;
-        panel.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(640, 170));
-        var text = UiFactory.Label(panel, "", 30, look.Text, name: "Text");
-        text.RectTransform.Fill(24, 24, 16, 48);
-        text.wrap = true;
-        text.raycastTarget = false;
-        var hint = UiFactory.Label(panel, kContinueText, 22, look.Header, name: "Tap to continue");
-        hint.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(400, 32));
-        hint.raycastTarget = false;
-        var instruction = root.SceneObject.AddComponent<UITutorialInstruction>();
-        instruction.instructionText = text;
-        instruction.continueText = hint.SceneObject;
-        instruction.tapCatcher = tap;
-        return instruction;
+        var component = hand.SceneObject.AddComponent<UITutorialHand>();
+        component.figure = figure;
+        component.animator = TutorialHandAnimation.AddTo(hand.SceneObject);
+        return component;
     }
 
     private static void Piece(RectTransform frame, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 size, Color color, bool touches)

@@ -1,0 +1,35 @@
+using Engine;
+using Engine.UI;
+using kolra;
+
+namespace Game.Tests.Framework.Tutorials;
+
+/// <summary>The cheat panel's tutorial replay over the delivered tutorials: hidden when made, once shown it lists them and resets the selected one.</summary>
+public sealed class CheatTutorialTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Once_shown_it_lists_the_tutorials_and_its_replay_resets_the_selected_one()
+    {
+        GlobalConfig.SelectedProfile = new ProfileConfig();
+        var canvas = UiFactory.Canvas("Cheats");
+        var holder = UiFactory.Element(canvas, "Tutorial cheat").SceneObject;
+        var cheat = holder.AddComponent<CheatTutorial>();
+        Assert.False(holder.ActiveSelf);
+        cheat.dropdown = UiFactory.Dropdown(canvas, "Tutorials", []);
+        cheat.replayButton = UiFactory.Button(canvas, "Replay", "Replay", Color.White);
+        var tutorials = TutorialAsset.Ins!.tutorials;
+        var third = tutorials[2].id;
+        UserTutorial.Ins.OnTutorialEnd(third);
+
+        holder.SetActive(true);
+        Assert.Equal(tutorials.Select(tutorial => tutorial.name), cheat.dropdown.options);
+        cheat.dropdown.value = 2;
+        cheat.replayButton.Click();
+
+        Assert.False(UserTutorial.Ins.IsTutorialPlayed(third));
+    }
+}
