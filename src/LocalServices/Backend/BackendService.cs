@@ -59,6 +59,7 @@ public sealed class BackendService
         Mail = new Mailboxes(Documents, clock);
         Broadcasts = new Broadcasts(Documents, cloud.Database);
         new AccountHandlers(this).Map(_routes);
+        new CountryLookupHandlers(this).Map(_routes);
         new CampaignHandlers(this).Map(_routes);
         new EventHandlers(this).Map(_routes);
         new ItemShopHandlers(this).Map(_routes);
