@@ -4,12 +4,16 @@ using Engine.UI;
 
 /// <summary>
 /// The broadcast ticker in the default look: a dark translucent band with a megaphone across the top of the canvas,
-/// clipping its scrolling lines, and the hidden line template with its fading hide animation.
+/// clipping its scrolling lines, which take one row each, and the hidden line template with its fading hide animation.
 /// </summary>
 public static class BroadcastDrawerLook
 {
-    public const float kHeight = 64;
+    public const float kLineHeight = 40;
+    public const float kHeight = 2 * kLineHeight + 12;
     public const float kLineSpeed = 180;
+
+    /// <summary>The band's distance below the top of the canvas, under the lobby's top buttons.</summary>
+    public const float kTop = 262;
 
     private static readonly Color s_band = new(14, 20, 40, 200);
     private static readonly Color s_horn = new(250, 200, 70);
@@ -21,12 +25,18 @@ public static class BroadcastDrawerLook
         band.RectTransform.Stretch();
         band.RectTransform.anchorMin = new Vector2(0, 1);
         band.RectTransform.pivot = new Vector2(0.5f, 1);
-        band.RectTransform.offsetMin = new Vector2(0, -kHeight - 110);
-        band.RectTransform.offsetMax = new Vector2(0, -110);
+        band.RectTransform.offsetMin = new Vector2(0, -kTop - kHeight);
+        band.RectTransform.offsetMax = new Vector2(0, -kTop);
         var drawer = band.SceneObject.AddComponent<UiDrawer>();
         drawer.edge = DrawerEdge.Top;
-        var lines = UiFactory.Element(band, "Lines").Fill(left: 70);
+        var lines = UiFactory.Element(band, "Lines").Fill(left: 70, top: 4, bottom: 4);
         lines.SceneObject.AddComponent<RectMask>();
+        var rows = lines.SceneObject.AddComponent<VerticalLayoutGroup>();
+        rows.spacing = 4;
+        rows.childControlWidth = true;
+        rows.childForceExpandWidth = true;
+        rows.childControlHeight = true;
+        rows.childForceExpandHeight = false;
         Megaphone(band);
         var template = Line(lines);
         var view = band.SceneObject.AddComponent<BroadcastDrawer>();
@@ -37,9 +47,10 @@ public static class BroadcastDrawerLook
 
     private static BroadcastMessageNode Line(RectTransform lines)
     {
-        var line = UiFactory.Element(lines, "Line").Fill();
-        var text = UiFactory.Label(line, string.Empty, 30, Color.White, TextAnchor.MiddleLeft, "Message");
-        text.RectTransform.At(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(10, kHeight));
+        var line = UiFactory.Element(lines, "Line");
+        line.SceneObject.AddComponent<LayoutElement>().preferredHeight = kLineHeight;
+        var text = UiFactory.Label(line, string.Empty, 28, Color.White, TextAnchor.MiddleLeft, "Message");
+        text.RectTransform.At(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(10, kLineHeight));
         text.RectTransform.pivot = new Vector2(0, 0.5f);
         var hide = line.SceneObject.AddComponent<UiTweenAnimation>();
         (hide.playOnEnable, hide.duration, hide.fromAlpha, hide.toAlpha) = (false, 0.3f, 1, 0);

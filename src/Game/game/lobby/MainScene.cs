@@ -70,6 +70,7 @@ public static class MainScene
         settings.GetComponent<RectTransform>()!.At(new Vector2(0, 1), new Vector2(20, -20), new Vector2(80, 80));
         SettingsIcon.Draw(settings, 52);
         settings.SceneObject.AddComponent<SettingButton>();
+        LobbyPanelsLook.Build(canvas);
         BuildSummonButton(canvas, look);
         if (Authenticate.CurrentUser is not null)
         {

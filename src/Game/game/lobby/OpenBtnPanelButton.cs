@@ -21,6 +21,7 @@ public sealed class OpenBtnPanelButton : Component
     {
         isOpen = false;
         btnPanel?.SetActive(true);
+        TakeTouches(false);
         CheckNotify();
     }
 
@@ -44,6 +45,7 @@ public sealed class OpenBtnPanelButton : Component
     public void OpenPanel()
     {
         isOpen = true;
+        TakeTouches(true);
         openAnim?.Restart();
         panelBG?.SetActive(true);
         botGray?.SetActive(true);
@@ -60,7 +62,16 @@ public sealed class OpenBtnPanelButton : Component
         panelBG?.SetActive(false);
         botGray?.SetActive(false);
         isOpen = false;
+        TakeTouches(false);
         CheckNotify();
+    }
+
+    private void TakeTouches(bool take)
+    {
+        if (btnPanel is not null)
+        {
+            (btnPanel.GetComponent<CanvasGroup>() ?? btnPanel.AddComponent<CanvasGroup>()).blocksRaycasts = take;
+        }
     }
 
     private void AnimationCompleted() => panelBG?.SetActive(isOpen);

@@ -10,7 +10,7 @@ using kolra;
 /// </summary>
 public static class SettingPopupLook
 {
-    public static readonly Vector2 kPanelSize = new(620, 860);
+    public static readonly Vector2 kPanelSize = new(620, 800);
 
     private const float kRowHeight = 84;
 
