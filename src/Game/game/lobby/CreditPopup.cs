@@ -127,7 +127,10 @@ public sealed class CreditPopup : BasePopup, IPointerDownHandler, IPointerUpHand
     private void ResetSpeed()
     {
         (speedCredits, time, moreSpeed) = (false, 0, false);
-        TweenSystem.Current.TimeScale = 1;
+        if (World.Current?.GetSystem<TweenSystem>() is { } tweens)
+        {
+            tweens.TimeScale = 1;
+        }
     }
 
     private static void Build(SceneObject root)
