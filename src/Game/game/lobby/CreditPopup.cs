@@ -142,8 +142,8 @@ public sealed class CreditPopup : BasePopup, IPointerDownHandler, IPointerUpHand
         var viewport = UiFactory.Element(panel, "Viewport").Fill(20, 20, 20, 20);
         viewport.SceneObject.AddComponent<RectMask>();
         var text = UiFactory.Label(viewport, string.Empty, 32, look.Text, TextAnchor.UpperCenter, "Credits");
-        text.RectTransform.anchorMin = new Vector2(0, 0);
-        text.RectTransform.anchorMax = new Vector2(1, 0);
+        text.RectTransform.anchorMin = new Vector2(0, 1);
+        text.RectTransform.anchorMax = new Vector2(1, 1);
         text.RectTransform.pivot = new Vector2(0.5f, 1);
         text.RectTransform.sizeDelta = new Vector2(0, 0);
         text.SceneObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;

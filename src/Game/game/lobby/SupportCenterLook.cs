@@ -4,7 +4,7 @@ using Engine.UI;
 using kolra;
 
 /// <summary>
-/// The support root in the default look, as the support popup's template: a canvas over everything with a hidden
+/// The support root in the default look, as the support popup's template: a canvas over the popups with a hidden
 /// panel that holds the help centre's articles or the form (subject, message, send button and status), and a close
 /// button.
 /// </summary>
@@ -18,7 +18,7 @@ public static class SupportCenterLook
         var look = UiLook.Default;
         root.Tag = kRootTag;
         var rect = root.AddComponent<RectTransform>();
-        root.AddComponent<Canvas>().sortingOrder = 150;
+        root.AddComponent<Canvas>().sortingOrder = PopupManager.CanvasSortingOrder + 200;
         var panel = UiFactory.Image(rect, "Support", look.PanelBorder, look.Radius);
         panel.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, kPanelSize);
         var inner = UiFactory.Image(panel, "Inner", look.Panel, look.Radius - 4);

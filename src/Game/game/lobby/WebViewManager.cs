@@ -69,7 +69,7 @@ public sealed class WebViewManager : SingletonMono<WebViewManager>
     {
         base.Awake();
         SceneObject.AddComponent<Engine.UI.RectTransform>();
-        SceneObject.AddComponent<Engine.UI.Canvas>().sortingOrder = 200;
+        SceneObject.AddComponent<Engine.UI.Canvas>().sortingOrder = Engine.UI.PopupManager.CanvasSortingOrder + 200;
     }
 
     private IEnumerator Load(Uri address)
