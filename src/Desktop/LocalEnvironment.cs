@@ -34,6 +34,7 @@ internal sealed class LocalEnvironment : IDisposable
     private const int StandaloneRoomsPort = 5182;
     private const string DatabaseFileName = "localservices.db";
     private const string ServerListPath = "server/list/";
+    private const string CountryLookupPath = "geo/country/";
     private const int PictureDelayMilliseconds = 1000;
 
     /// <summary>How long a mail sent from the game stays in the mailbox.</summary>
@@ -116,6 +117,7 @@ internal sealed class LocalEnvironment : IDisposable
         foreach (var profile in Profiles.Ins?.profiles ?? [])
         {
             profile.leaderboardUrl = leaderboardUrl.AbsoluteUri;
+            profile.countryLookupUrl = backendUrl.AbsoluteUri + CountryLookupPath;
         }
         SocialWrapper.Service = new GameScoreServiceClient(leaderboardUrl.AbsoluteUri + LeaderboardWire.GameScorePath,
             static async () => CloudBackend.Auth.CurrentUser is { } user ? await user.TokenAsync(false) : null,

@@ -88,6 +88,43 @@ public sealed partial class World
         return null;
     }
 
+    /// <summary>The first active object with the tag, searching loaded scenes in load order, depth first; none when no object has it.</summary>
+    public static SceneObject? FindWithTag(string tag)
+    {
+        var world = Current;
+        if (world is null)
+        {
+            return null;
+        }
+        foreach (var scene in world._scenes)
+        {
+            foreach (var root in scene.Roots)
+            {
+                if (root.ActiveInHierarchy && FindWithTag(root, tag) is { } found)
+                {
+                    return found;
+                }
+            }
+        }
+        return null;
+    }
+
+    private static SceneObject? FindWithTag(SceneObject active, string tag)
+    {
+        if (active.Tag == tag)
+        {
+            return active;
+        }
+        foreach (var child in active.GetChildren())
+        {
+            if (FindWithTag(child, tag) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
     public static List<T> FindAll<T>() where T : class
     {
         var result = new List<T>();

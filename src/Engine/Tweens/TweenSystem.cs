@@ -8,6 +8,9 @@ public sealed class TweenSystem : WorldSystem
 
     public static TweenSystem Current => World.Require().GetOrAddSystem<TweenSystem>();
 
+    /// <summary>The speed of every tween, on the game clock and on real time alike; 1 runs them as timed.</summary>
+    public float TimeScale { get; set; } = 1;
+
     /// <summary>Running tweens (not nested in a sequence), including those added this frame.</summary>
     public int Count => _tweens.Count(t => t.IsActive) + _added.Count(t => t.IsActive);
 
@@ -21,8 +24,8 @@ public sealed class TweenSystem : WorldSystem
     {
         _tweens.AddRange(_added);
         _added.Clear();
-        var scaled = Time.DeltaTime;
-        var real = Time.UnscaledDeltaTime;
+        var scaled = Time.DeltaTime * TimeScale;
+        var real = Time.UnscaledDeltaTime * TimeScale;
         for (var i = 0; i < _tweens.Count; i++)
         {
             var tween = _tweens[i];

@@ -16,6 +16,7 @@ public static partial class GameService
     private const string UpdateNameAction = "user/name";
     private const string BanReasonAction = "user/ban-reason";
     private const string ReportAction = "user/report";
+    private const string SupportRequestAction = "support/requests";
     private const string GuildAction = "guild";
     private const string SocialRewardAction = "user/social-reward";
 
@@ -175,6 +176,11 @@ public static partial class GameService
     public static Task<SimpleResponse> ReportUser(string userID, string reportUserID, int reason, string comment) =>
         Call(nameof(ReportUser), () => GameServiceAPI.Post<SimpleResponse>(ReportAction,
             WebRequestBuilder.BuilForm(UserIdFormKey, userID, ReportedUserKey, reportUserID, ReasonKey, reason, CommentKey, comment)));
+
+    /// <summary>Sends a support form ("support" or "request") with its subject, message and an optional reply address.</summary>
+    public static Task<SimpleResponse> SendSupportRequest(string kind, string subject, string message, string email) =>
+        Call(nameof(SendSupportRequest), () => GameServiceAPI.Post<SimpleResponse>(SupportRequestAction,
+            WebRequestBuilder.BuilForm("kind", kind, "subject", subject, "message", message, "email", email)));
 
     /// <summary>Reads a guild and caches it; an answer without data fails the call.</summary>
     public static Task<GuildResult> GetGuildInfoData(string guildID) =>

@@ -108,10 +108,11 @@ public static partial class GameService
     public static WebForm BuildFormWithEncrypt(params object?[] data) =>
         WebRequestBuilder.BuilFormWithEncrypt([UserIdFormKey, UserData?.userID, .. data]);
 
-    /// <summary>Ends the client side of a session: the session watch stops, the guild is forgotten, the ping stops.</summary>
+    /// <summary>Ends the client side of a session: the session and broadcast watches stop, the guild is forgotten, the ping stops.</summary>
     public static void OnLogout()
     {
         StopListenSessionIdChanged();
+        kolra.BroadcastMessageStore.StopListening();
         GuildInfoData = null;
         State.pingComponent?.StopPing();
     }

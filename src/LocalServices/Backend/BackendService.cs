@@ -58,7 +58,10 @@ public sealed class BackendService
         Purchases = new StorePurchaseVerifier(database, storePublicKey, this);
         Mail = new Mailboxes(Documents, clock);
         Broadcasts = new Broadcasts(Documents, cloud.Database);
+        Support = new SupportRequests(database);
         new AccountHandlers(this).Map(_routes);
+        new CountryLookupHandlers(this).Map(_routes);
+        new SupportHandlers(this).Map(_routes);
         new CampaignHandlers(this).Map(_routes);
         new EventHandlers(this).Map(_routes);
         new ItemShopHandlers(this).Map(_routes);
@@ -155,6 +158,8 @@ public sealed class BackendService
 
     /// <summary>The ticker's broadcast messages.</summary>
     public Broadcasts Broadcasts { get; }
+
+    public SupportRequests Support { get; }
 
     /// <summary>The end reports waiting for the other side's.</summary>
     public MatchWaits MatchWaits { get; } = new();

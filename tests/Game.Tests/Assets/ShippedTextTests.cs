@@ -31,7 +31,7 @@ public sealed class ShippedTextTests : IDisposable
     public void Game_texts_and_language_names_are_translated(string language)
     {
         Assert.True(Localization.SetLanguage(language));
-        var keys = s_gameKeys.Concat(SettingsPopup.kTerms).Concat(GlobalConfig.Ins!.languages.Select(entry => entry.text));
+        var keys = s_gameKeys.Concat(SettingPopup.kTerms).Concat(GlobalConfig.Ins!.languages.Select(entry => entry.text));
         Assert.All(keys, key => Assert.True(Localization.HasTranslation(key), $"{key} is not translated into {language}"));
     }
 }

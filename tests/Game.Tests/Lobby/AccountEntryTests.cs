@@ -14,7 +14,7 @@ public sealed class AccountEntryTests : IDisposable
     [Fact]
     public void The_delete_entry_hides_itself_and_a_failed_deletion_only_takes_the_loading_popup_away()
     {
-        var popup = SettingsPopup.Show();
+        var popup = SettingPopup.Show();
         _ui.Seconds(0.5f);
         var entry = popup.SceneObject.GetComponentInChildren<UIDeleteAccountButton>(includeInactive: true)!;
         Assert.False(entry.SceneObject.ActiveSelf);

@@ -82,6 +82,8 @@ public sealed partial class GlobalConfig : SingletonScriptObject<GlobalConfig>
 
     public static string LeaderboardURL => Read(static profile => profile.leaderboardUrl, string.Empty);
 
+    public static string CountryLookupURL => Read(static profile => profile.countryLookupUrl, string.Empty);
+
     public static bool LogRestApi => Read(static profile => profile.logRestApi, false);
 
     public static LaunchEnvironment Environment => Read(static profile => profile.environment, LaunchEnvironment.Local);

@@ -5,6 +5,7 @@ public sealed class ProfileConfig : BaseData
 {
     public const string kDefaultFakeUserId = "local-player";
     public const string kDefaultLeaderboardUrl = "http://127.0.0.1:5301/";
+    public const string kDefaultCountryLookupUrl = "http://127.0.0.1:5181/geo/country/";
 
     public bool useRealtimeService;
     public bool verboseLog;
@@ -17,5 +18,8 @@ public sealed class ProfileConfig : BaseData
     public bool storeRemoteData;
     public string fakeUserId = kDefaultFakeUserId;
     public string leaderboardUrl = kDefaultLeaderboardUrl;
+
+    /// <summary>The country web lookup: a GET answered by a JSON object whose "country" field is the country code.</summary>
+    public string countryLookupUrl = kDefaultCountryLookupUrl;
     public LaunchEnvironment environment = LaunchEnvironment.Local;
 }

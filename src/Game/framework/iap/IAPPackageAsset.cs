@@ -6,6 +6,9 @@ public class IAPPackageAsset : BaseGroupAsset<IAPPackageAsset, IAPPackage, IAPPa
     public bool layerEnabled;
     public int layerGroupId = -1;
 
+    /// <summary>The offer triggers that pick a package to offer at a screen location.</summary>
+    public List<IAPTrigger> triggers = new();
+
     /// <summary>A new list of every package in catalogue order.</summary>
     public List<IAPPackage> Packages => Datas;
 

@@ -68,7 +68,8 @@ public static class MainScene
         var settings = UiFactory.Button(canvas, "Settings", "", look.Row, look);
         settings.GetComponent<RectTransform>()!.At(new Vector2(0, 1), new Vector2(20, -20), new Vector2(80, 80));
         SettingsIcon.Draw(settings, 52);
-        settings.Clicked += static () => SettingsPopup.Show();
+        settings.SceneObject.AddComponent<SettingButton>();
+        LobbyPanelsLook.Build(canvas);
         BuildSummonButton(canvas, look);
         if (Authenticate.CurrentUser is not null)
         {

@@ -77,9 +77,9 @@ public static class NamePopupLooks
         ((TextLabel)view.inputField.placeholder!).Localized(kNamePlaceholder);
         var rule = UiFactory.Label(panel, kNameRule, 24, look.Placeholder, name: "Rule").Localized(kNameRule);
         rule.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -215), new Vector2(kWidth - 80, 40));
-        view.confirmButton = UiFactory.Button(panel, "Confirm", SettingsPopup.TXT_CONFIRM, look.Button, look);
+        view.confirmButton = UiFactory.Button(panel, "Confirm", SettingPopup.TXT_CONFIRM, look.Button, look);
         view.confirmButton.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), confirmAt, new Vector2(240, 84));
-        view.confirmButton.GetComponentInChildren<TextLabel>()!.Localized(SettingsPopup.TXT_CONFIRM);
+        view.confirmButton.GetComponentInChildren<TextLabel>()!.Localized(SettingPopup.TXT_CONFIRM);
     }
 
     /// <summary>A gold coin drawn from two discs and a letter, the CGC mark of the price.</summary>

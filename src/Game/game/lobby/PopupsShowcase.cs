@@ -21,7 +21,7 @@ public sealed class PopupsShowcase : Showcase
     private const int kOfflineLookFrames = 240;
 
     private PopupsScene _screen = null!;
-    private SettingsPopup _settings = null!;
+    private SettingPopup _settings = null!;
     private ConfirmationPopup _purchase = null!;
     private ConfirmationPopup _info = null!;
     private bool _bought;
@@ -48,7 +48,7 @@ public sealed class PopupsShowcase : Showcase
         Step("open the settings and ask a confirmation", () =>
         {
             Say("A confirmation waits in the queue behind the settings; an info popup and the buying spinner show over them.");
-            _settings = SettingsPopup.Show();
+            _settings = SettingPopup.Show();
             _purchase = ConfirmationPopup.ShowTwoBtn("Buy a hero", $"Spend {kHeroPrice} gold on a random hero?", "Buy", Buy, "Later", null);
         });
         Assert("the confirmation waits behind the settings", () =>

@@ -87,4 +87,8 @@ public sealed class BoardcastMessage
 
     /// <summary>Whether the message's start is reached on the engine's clock.</summary>
     public bool Started => startTime <= Time.UtcNow;
+
+    /// <summary>Whether the other record, read again perhaps, holds the same message: same text, count and times.</summary>
+    public bool SameMessage(BoardcastMessage other) =>
+        content == other.content && count == other.count && startTime == other.startTime && endTime == other.endTime;
 }

@@ -5,7 +5,7 @@ using kolra;
 
 namespace Game.Tests.Framework.Ui;
 
-/// <summary>The settings dialog's language list over three configured languages, the player's saved one third.</summary>
+/// <summary>The language popup's list over three configured languages, the player's saved one third.</summary>
 public sealed class LanguageListTests : IDisposable
 {
     private readonly UiDriver _ui = new();
@@ -16,7 +16,7 @@ public sealed class LanguageListTests : IDisposable
         GlobalConfig.Ins!.languages = [new("en", "language_english"), new("de", "language_german"), new("fr", "language_french")];
         Localization.SetLanguage("en");
         UserData.Language = "fr";
-        _list = SettingsPopup.Show().languageScroller!;
+        _list = SelectLanguagePopup.Show().languageScroller!;
         _ui.Seconds(0.5f);
     }
 
@@ -56,7 +56,7 @@ public sealed class LanguageListTests : IDisposable
         UserData.Language = "";
         Localization.SetLanguage("de");
 
-        var list = SettingsPopup.Show().languageScroller!;
+        var list = SelectLanguagePopup.Show().languageScroller!;
         _ui.Seconds(0.5f);
 
         Assert.Equal("de", list.selectedButton?.BoundLanguage?.code);

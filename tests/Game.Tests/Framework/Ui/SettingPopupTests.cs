@@ -6,20 +6,20 @@ using kolra;
 namespace Game.Tests.Framework.Ui;
 
 /// <summary>The settings dialog reached from the main scene, its sound switches, and what a restart makes of them.</summary>
-public sealed class SettingsPopupTests : IDisposable
+public sealed class SettingPopupTests : IDisposable
 {
     private readonly TestDevice _device = new();
 
     public void Dispose() => _device.Dispose();
 
-    private static SettingsPopup OpenFromMainScene(UiDriver ui)
+    private static SettingPopup OpenFromMainScene(UiDriver ui)
     {
         BootScene.Register();
         ui.Host.World.LoadScene(MainScene.Name);
         ui.Frames(2);
         World.FindAll<Button>().Single(static button => button.Name == "Settings").Click();
         ui.Seconds(0.5f);
-        return ui.Ui.Popups.Visible.Select(static popup => popup.GetComponent<SettingsPopup>()).Single(static popup => popup is not null)!;
+        return ui.Ui.Popups.Visible.Select(static popup => popup.GetComponent<SettingPopup>()).Single(static popup => popup is not null)!;
     }
 
     [Fact]
@@ -29,7 +29,7 @@ public sealed class SettingsPopupTests : IDisposable
         {
             var settings = OpenFromMainScene(ui);
             Assert.Equal((true, true, true), (UserData.MusicOn, UserData.SfxOn, UserData.HapticOn));
-            Assert.Equal(Localization.Get(SettingsPopup.TXT_ON), settings.musicToggle!.GetComponentInChildren<TextLabel>()!.text);
+            Assert.Equal(Localization.Get(SettingPopup.TXT_ON), settings.musicToggle!.GetComponentInChildren<TextLabel>()!.text);
 
             settings.musicToggle.Button.Click();
             ui.Seconds(0.25f);
@@ -39,7 +39,7 @@ public sealed class SettingsPopupTests : IDisposable
             Assert.Equal(Soundy.kMutedDb, Soundy.GetVolume(Soundy.MusicParam));
             Assert.Equal(0, Soundy.GetVolume(Soundy.SfxParam));
             Assert.False(UserData.MusicOn);
-            Assert.Equal(Localization.Get(SettingsPopup.TXT_OFF), settings.musicToggle.GetComponentInChildren<TextLabel>()!.text);
+            Assert.Equal(Localization.Get(SettingPopup.TXT_OFF), settings.musicToggle.GetComponentInChildren<TextLabel>()!.text);
             ui.Host.World.Quit();
         }
 

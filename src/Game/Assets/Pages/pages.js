@@ -1,0 +1,1 @@
+document.addEventListener("DOMContentLoaded", function () { document.body.classList.add("ready"); });

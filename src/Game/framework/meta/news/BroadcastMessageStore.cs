@@ -1,0 +1,111 @@
+using Engine;
+using Engine.Platform;
+using game_service;
+
+namespace kolra;
+
+/// <summary>
+/// The broadcast messages of the ticker. While it listens, every change of the cloud realtime database's broadcast
+/// notice (and the value present when the watch starts) reads the messages again from the game backend and raises
+/// <see cref="MessagesChanged"/> with the stored messages whose start has passed; an empty list raises nothing.
+/// A removed message stays out of the store when it is read again. The messages and the watch belong to the world.
+/// </summary>
+public static class BroadcastMessageStore
+{
+    /// <summary>The realtime database node whose change tells that the broadcasts changed.</summary>
+    public const string kNoticePath = "broadcast/notice";
+
+    private static Store State => World.Require().GetOrAddSystem<Store>();
+
+    /// <summary>The stored messages, in the backend's order.</summary>
+    public static IReadOnlyList<BoardcastMessage> Messages => State.messages;
+
+    public static event Action<List<BoardcastMessage>> MessagesChanged
+    {
+        add => State.messagesChanged += value;
+        remove => State.messagesChanged = (State.messagesChanged - value)!;
+    }
+
+    /// <summary>Starts watching the broadcast notice once; without a cloud backend nothing is watched.</summary>
+    public static void Listen()
+    {
+        var state = State;
+        if (state.notice is not null || !CloudBackend.IsConfigured)
+        {
+            return;
+        }
+        state.notice = CloudBackend.Database.GetReference(kNoticePath);
+        state.notice.ValueChanged += OnNoticeChanged;
+    }
+
+    public static void StopListening()
+    {
+        var state = State;
+        if (state.notice is { } notice)
+        {
+            notice.ValueChanged -= OnNoticeChanged;
+            state.notice = null;
+        }
+    }
+
+    /// <summary>Reads the messages from the backend; a failed read keeps the stored ones and raises nothing.</summary>
+    public static async Task Reload()
+    {
+        var result = await GameService.GetBroadcasts();
+        if (result.code != ResponseCode.SUCCESS)
+        {
+            Log.Warning($"The broadcast messages could not be read (code {result.code}).");
+            return;
+        }
+        var state = State;
+        state.messages = result.data.FindAll(message => !state.removed.Exists(message.SameMessage));
+        RaiseStarted();
+    }
+
+    /// <summary>Raises <see cref="MessagesChanged"/> with the stored messages whose start has passed, when there are any.</summary>
+    public static void RaiseStarted()
+    {
+        var started = State.messages.FindAll(static message => message.Started);
+        if (started.Count > 0)
+        {
+            State.messagesChanged(started);
+        }
+    }
+
+    /// <summary>Takes the message out of the store; later events no longer carry it.</summary>
+    public static void Remove(BoardcastMessage message)
+    {
+        var state = State;
+        state.messages.RemoveAll(message.SameMessage);
+        state.removed.Add(message);
+    }
+
+    private static void OnNoticeChanged(object? sender, ValueChangedEventArgs change) => _ = ReloadLogged();
+
+    private static async Task ReloadLogged()
+    {
+        try
+        {
+            await Reload();
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"Reading the broadcast messages failed: {failure}");
+        }
+    }
+
+    /// <summary>The world's messages and watch; the watch ends with the world.</summary>
+    private sealed class Store : WorldSystem
+    {
+        public List<BoardcastMessage> messages = [];
+        public readonly List<BoardcastMessage> removed = [];
+        public Action<List<BoardcastMessage>> messagesChanged = static _ => { };
+        public DatabaseReference? notice;
+
+        public override void OnWorldDisposed()
+        {
+            notice?.ValueChanged -= OnNoticeChanged;
+            notice = null;
+        }
+    }
+}

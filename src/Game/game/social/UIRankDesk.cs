@@ -1,0 +1,24 @@
+using Engine;
+using Engine.UI;
+using game_service;
+
+/// <summary>One hero of a deck in the ranked match history: its portrait on its origin's backdrop.</summary>
+public sealed class UIRankDesk : Component
+{
+    public Image? heroIcon;
+    public Image? originBGIcon;
+    public RemoteHeroData? heroData;
+
+    public void Setup(RemoteHeroData hero)
+    {
+        heroData = hero;
+        if (heroIcon is not null)
+        {
+            heroIcon.sprite = Sprite.Of(HeroDetail.FindById(hero.heroId).Icon);
+        }
+        if (originBGIcon is not null)
+        {
+            originBGIcon.sprite = Sprite.Of(GameConfig.Ins?.GetOrigin(hero.heroOrigin)?.background);
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using LocalServices.Wire;
+
+namespace LocalServices.Backend.Handlers;
+
+/// <summary>
+/// The support stand-in's forms: a signed-in player posts a support or new-request form with a subject and a message
+/// within their length limits and an optional reply address; anything else is refused and nothing is stored.
+/// </summary>
+internal sealed class SupportHandlers(BackendService backend)
+{
+    public const int MaxSubjectLength = 120;
+    public const int MaxMessageLength = 2000;
+    public const int MaxEmailLength = 254;
+
+    private static readonly string[] s_kinds = ["support", "request"];
+
+    public void Map(BackendRoutes routes) => routes.Post("support/requests", RouteAccess.Account, Add);
+
+    private BackendAnswer Add(BackendCall call)
+    {
+        var kind = call.FormValue("kind") ?? string.Empty;
+        var subject = (call.FormValue("subject", MaxSubjectLength) ?? string.Empty).Trim();
+        var message = (call.FormValue("message", MaxMessageLength) ?? string.Empty).Trim();
+        var email = (call.FormValue("email", MaxEmailLength) ?? string.Empty).Trim();
+        if (Array.IndexOf(s_kinds, kind) < 0)
+        {
+            throw CallRefusedException.BadInput("kind is not support or request");
+        }
+        if (subject.Length == 0 || message.Length == 0)
+        {
+            throw CallRefusedException.BadInput("the subject and the message are required");
+        }
+        if (email.Length > 0 && !IsAddress(email))
+        {
+            throw CallRefusedException.BadInput("email is not an address");
+        }
+        backend.Support.Add(new SupportRequest(call.UserId, kind, email, subject, message));
+        return BackendAnswer.Done();
+    }
+
+    /// <summary>One '@' with text on both sides and no white space.</summary>
+    private static bool IsAddress(string email)
+    {
+        var at = email.IndexOf('@');
+        return at > 0 && at == email.LastIndexOf('@') && at < email.Length - 1 && !email.Any(char.IsWhiteSpace);
+    }
+}
