@@ -1,0 +1,55 @@
+using Engine;
+using Engine.Tests.UI;
+using Engine.UI;
+using kolra;
+
+namespace Game.Tests.Lobby;
+
+/// <summary>The level reward tooltip's description, and the novice-completed popup handing over to the social popup.</summary>
+public sealed class LevelRewardAndNoviceTests : IDisposable
+{
+    private readonly UiDriver _ui = new();
+
+    public void Dispose() => _ui.Dispose();
+
+    private Transform Target() => UiFactory.Element(_ui.Canvas, "Reward cell").Transform;
+
+    [Fact]
+    public void The_tooltip_describes_the_reward_by_its_display_name_at_the_target()
+    {
+        var target = Target();
+        var reward = new RewardEntry(new StatReward { displayName = "Gold chest", value = 1 });
+
+        var tooltip = UserLevelTooltip.Show(target, reward)!;
+        _ui.Frame();
+
+        Assert.Same(tooltip, BaseTooltip.Ins);
+        Assert.Equal(("Gold chest", target), (tooltip.description!.text, tooltip.Target));
+        Assert.Same(reward, tooltip.reward);
+    }
+
+    [Fact]
+    public void A_parameter_that_is_not_a_reward_shows_no_description()
+    {
+        UserLevelTooltipLook.RegisterOnce();
+        var tooltip = (UserLevelTooltip)BaseTooltip.ShowWithParams(UserLevelTooltip.kTooltipName, Target(), ["Gold chest"])!;
+        _ui.Frame();
+
+        Assert.Null(tooltip.reward);
+        Assert.Equal(string.Empty, tooltip.description!.text);
+    }
+
+    [Fact]
+    public void Hiding_the_novice_popup_queues_the_social_popup()
+    {
+        var novice = NoviceCompletedPopup.Show()!;
+        _ui.Seconds(1);
+        var socialBefore = _ui.Ui.Popups.Visible.Any(shown => shown.GetComponent<SocialPopup>() is not null);
+        novice.Hide();
+        _ui.Seconds(1);
+
+        Assert.False(socialBefore);
+        Assert.DoesNotContain(_ui.Ui.Popups.Visible, shown => shown.GetComponent<NoviceCompletedPopup>() is not null);
+        Assert.NotNull(_ui.Ui.Popups.CurrentQueued?.GetComponent<SocialPopup>());
+    }
+}
