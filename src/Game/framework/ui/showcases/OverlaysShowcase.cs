@@ -20,7 +20,10 @@ public sealed class OverlaysShowcase : Showcase
     public override void Build(Engine.Scene scene)
     {
         GlobalConfig.SelectedProfile ??= new ProfileConfig { verboseLog = true };
-        KitToast.Register();
+        if (Localization.CurrentLanguage.Length == 0)
+        {
+            Localization.SetLanguage(Localization.DefaultLanguage);
+        }
         KitTooltip.Register();
         var energy = GameDefinitionAsset.Ins!.FindCurrencyByName(OverlaysScene.kEnergy)!;
         // Energy regenerates in this showcase's world, one unit per growth period up to its cap.
@@ -30,8 +33,8 @@ public sealed class OverlaysShowcase : Showcase
 
         Step("ask for two toasts", () =>
         {
-            BaseToast.Show(KitToast.kToastName);
-            BaseToast.Show(KitToast.kToastName);
+            CopyUserIdToast.Show();
+            CopyUserIdToast.Show();
         });
         Assert("one toast shows both lines", () => BaseToast.Ins is { Count: 2 });
         Step("show the tooltip of the target at the right edge", () =>
