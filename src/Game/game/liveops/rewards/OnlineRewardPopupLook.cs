@@ -39,7 +39,7 @@ public static class OnlineRewardPopupLook
         title.bold = true;
         title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(700, 60));
         var refresh = UiFactory.Label(panel, kRefresh, 22, look.Placeholder, TextAnchor.MiddleRight, "Refresh");
-        refresh.RectTransform.At(new Vector2(0.5f, 1), new Vector2(-70, -80), new Vector2(240, 30));
+        refresh.RectTransform.At(new Vector2(0.5f, 1), new Vector2(-100, -80), new Vector2(220, 30));
         var refreshTime = OnlineRewardLooks.Countdown(panel, 22, look.Text);
         refreshTime.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 1), new Vector2(80, -80), new Vector2(160, 30));
 
