@@ -4,7 +4,8 @@ using kolra;
 /// <summary>
 /// The daily-login calendar in a popup. While it is enabled it hears the day claims through the game broker: a
 /// granted gift opens the reward queue popup, and an owned gift a notice of the gold paid instead; either way the
-/// popup hides and the lobby's daily-login scope is notified, as the lobby does when no calendar is needed.
+/// popup hides and the lobby's daily-login scope is notified, as the lobby does when no calendar is needed. A gift
+/// granted before the popup shows is taken when it shows.
 /// </summary>
 public sealed class DailyLoginRewardPopup : BasePopup, IScopeObserver
 {
@@ -22,6 +23,7 @@ public sealed class DailyLoginRewardPopup : BasePopup, IScopeObserver
     public const string kAmountPlaceholder = "{amount}";
 
     private Action<GameManager>? _duplicate;
+    private bool _shown;
 
     /// <summary>Queues the popup once no other popup waits (registering its look on first use) and returns it.</summary>
     public static DailyLoginRewardPopup Show()
@@ -30,9 +32,10 @@ public sealed class DailyLoginRewardPopup : BasePopup, IScopeObserver
         return Show<DailyLoginRewardPopup>(kPopupName, PopupShowMethod.QUEUE_EMPTY)!;
     }
 
+    /// <summary>A granted claim, once the popup shows: the flag was set by a claim, so the reward queue popup follows.</summary>
     public void OnNotify(INotifySource source, ReadOnlySpan<string> scopes)
     {
-        if (GameGlobals.RewardClaimPending)
+        if (_shown && GameGlobals.RewardClaimPending)
         {
             ClaimRewardAction();
             GameGlobals.RewardClaimPending = false;
@@ -56,6 +59,17 @@ public sealed class DailyLoginRewardPopup : BasePopup, IScopeObserver
         GameGlobals.PendingRewards.Clear();
         Hide();
         GameBroker.Notify(LobbyNames.kDailyLoginScope);
+    }
+
+    /// <summary>A claim granted before the popup showed (its broker call came while it was not yet shown) is taken now.</summary>
+    protected override void OnShow()
+    {
+        base.OnShow();
+        _shown = true;
+        if (GameManager.Current is { } manager)
+        {
+            OnNotify(manager, [kClaimScope]);
+        }
     }
 
     protected override void OnEnable()

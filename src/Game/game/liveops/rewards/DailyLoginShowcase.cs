@@ -13,9 +13,10 @@ public sealed class DailyLoginShowcase : Showcase
 {
     private const int kLookFrames = 300;
 
-    private Task? _signIn;
-
     public override string Name => "rewards/daily-login";
+
+    /// <summary>The sign-in, or the claim once it is pressed.</summary>
+    public Task? Pending { get; private set; }
 
     /// <summary>The calendar popup the lobby opened, once it shows.</summary>
     public static DailyLoginRewardPopup? Calendar => World.FindFirst<DailyLoginRewardPopup>();
@@ -29,14 +30,14 @@ public sealed class DailyLoginShowcase : Showcase
         BootLoader.SelectProfile();
         GlobalConfig.SelectedProfile!.storeRemoteData = true;
         Localization.SetLanguage(Localization.DefaultLanguage);
-        Step("sign in and read the calendar", () => _signIn = SignIn());
-        WaitUntil("the calendar is read", () => _signIn is { IsCompleted: true }, HeroCollectionShowcase.kAnswerFrames);
+        Step("sign in and read the calendar", () => Pending = SignIn());
+        WaitUntil("the calendar is read", () => Pending is { IsCompleted: true }, HeroCollectionShowcase.kAnswerFrames);
         Assert("the calendar stands on its first day, not yet received", () =>
-            _signIn!.IsCompletedSuccessfully && GameService.DailyLoginData is { code: ResponseCode.SUCCESS, day: 1 } && !UserSaveData.Ins.ReceiveDailyLoginReward);
+            Pending!.IsCompletedSuccessfully && GameService.DailyLoginData is { code: ResponseCode.SUCCESS, day: 1 } && !UserSaveData.Ins.ReceiveDailyLoginReward);
         Step("show the lobby", () => MainScene.Build(scene));
         WaitUntil("the calendar opens over the lobby", () => Calendar is { } calendar && calendar.Popup.Queued && Today is not null, HeroCollectionShowcase.kAnswerFrames);
         WaitFrames("look at the calendar", kLookFrames);
-        Step("claim today's gift", () => Today!.claimButton!.Click());
+        Step("claim today's gift", () => Pending = Today!.DoClaim());
         WaitUntil("the gift shows in the reward popup", () => World.FindFirst<UIRewardQueuePopup>() is not null && Calendar is null, HeroCollectionShowcase.kAnswerFrames);
         Assert("today's reward is received", () => UserSaveData.Ins.ReceiveDailyLoginReward);
         WaitFrames("look at the reward", kLookFrames);
