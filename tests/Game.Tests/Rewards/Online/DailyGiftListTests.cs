@@ -9,7 +9,7 @@ namespace Game.Tests.Rewards.Online;
 /// <summary>The quest-based daily gift list over the shipped gift group: seven gifts for 1 to 7 login days, 100 gold a day.</summary>
 public sealed class DailyGiftListTests : IDisposable
 {
-    private const int kGiftGroup = 1002;
+    private const int kGiftGroup = 1005;
 
     private readonly UiDriver _ui = new();
 

@@ -7,7 +7,8 @@ using kolra;
 /// <summary>
 /// The daily-login calendar over the lobby on the local backend: a new player signs in with the player's data
 /// mirrored to the cloud, the day's online-time ladder is drawn and the calendar read, the lobby shows and opens the calendar by itself on today's day;
-/// claiming today's gift shows it in the queued reward popup and the calendar hides.
+/// claiming today's gift shows it in the queued reward popup and the calendar hides; once it is collected, the lobby's
+/// online-reward button counts down to the day's first online-time gift.
 /// </summary>
 public sealed class DailyLoginShowcase : Showcase
 {
@@ -41,6 +42,11 @@ public sealed class DailyLoginShowcase : Showcase
         WaitUntil("the gift shows in the reward popup", () => World.FindFirst<UIRewardQueuePopup>() is not null && Calendar is null, HeroCollectionShowcase.kAnswerFrames);
         Assert("today's reward is received", () => UserSaveData.Ins.ReceiveDailyLoginReward);
         WaitFrames("look at the reward", kLookFrames);
+        Step("collect it", () => World.FindFirst<UIRewardQueuePopup>()!.Hide());
+        WaitUntil("the lobby shows again", () => World.FindFirst<UIRewardQueuePopup>() is null, HeroCollectionShowcase.kAnswerFrames);
+        Assert("the online-reward button counts down to the day's first gift", () =>
+            World.FindFirst<OnlineRewardButton>() is { nextOnlineReward: not null, countDownTime.SceneObject.ActiveSelf: true });
+        WaitFrames("look at the online-reward button", kLookFrames);
     }
 
     private static async Task SignIn()
