@@ -97,7 +97,7 @@ public sealed class FrameworkStepsTests
         var openedAtOnce = RemoteDataManager.IsOpen<FirestoreUserData>();
         backend.Host.StepUntil(() => completed, 3000, "the sync");
 
-        Assert.Equal<BaseRemoteDataUpdater?>([UserCurrency.Ins.handler, UserData.Ins.handler, UserProgress.Ins.handler, UserInventory.Ins.handler, UserQuest.Ins.handler, UserArena.Ins.handler, UserStore.Ins.handler, UserShop.Ins.handler, UserTutorial.Ins.handler], attached);
+        Assert.Equal<BaseRemoteDataUpdater?>([UserCurrency.Ins.handler, UserData.Ins.handler, UserProgress.Ins.handler, UserInventory.Ins.handler, UserQuest.Ins.handler, UserArena.Ins.handler, UserOnlineReward.Ins.handler, UserStore.Ins.handler, UserShop.Ins.handler, UserTutorial.Ins.handler], attached);
         Assert.False(openedAtOnce);
         Assert.True(RemoteDataManager.IsOpen<FirestoreUserData>());
         var document = backend.Run(() => CloudBackend.Documents.Document(SyncRemoteData.kCollectionKey, backend.User.UserId).GetSnapshotAsync());

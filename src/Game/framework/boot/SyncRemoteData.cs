@@ -31,6 +31,7 @@ public sealed class SyncRemoteData : BootStep
         UserInventory.Ins.CreateRemoteUpdater();
         UserQuest.Ins.CreateRemoteUpdater();
         UserArena.Ins.CreateRemoteUpdater();
+        UserOnlineReward.Ins.CreateRemoteUpdater();
         UserStore.Ins.CreateRemoteUpdater();
         UserShop.Ins.CreateRemoteUpdater();
         UserTutorial.Ins.CreateRemoteUpdater();

@@ -7,11 +7,12 @@ using kolra.remotedata;
 public static class AccountSession
 {
     /// <summary>
-    /// Sends what the player's cloud documents have queued, signs out of the cloud and the backend, drops the
+    /// Sends the online time counted and what the player's cloud documents have queued, signs out of the cloud and the backend, drops the
     /// signed-out account's data from the device (its copy stays in the cloud) and boots again.
     /// </summary>
     public static void SignOut()
     {
+        LocalData.Get<UserOnlineReward>()?.Logout();
         RemoteDataManager.Update();
         Authenticate.Logout();
         GameService.OnLogout();

@@ -39,5 +39,6 @@ public static class LobbyNames
     /// <summary>The starts of the keys a currency counter publishes, followed by its currency id, when it is shown and hidden.</summary>
     public const string kCounterShownPrefix = "currency-counter/shown/";
     public const string kCounterHiddenPrefix = "currency-counter/hidden/";
+    /// <summary>Notified when the daily-login check needs no calendar, and by the calendar once a claim is shown.</summary>
     public const string kDailyLoginScope = "daily-login";
 }

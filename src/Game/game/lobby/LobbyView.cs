@@ -4,7 +4,8 @@ using kolra;
 
 /// <summary>
 /// The home screen: swipeable pages (lobby, shop, inventory, challenge) under a tab bar. Each show focuses the tab
-/// last asked for, finishes the loading fade, runs the armed pending triggers, hides the match modes, lets the waiting
+/// last asked for, finishes the loading fade, runs the armed pending triggers, hides the match modes, runs the
+/// daily-login check (the calendar opens over the lobby on a new calendar day), lets the waiting
 /// collect animations play, plays the coin fly a match end asked for and, after a match, runs the offer check.
 /// Selecting the shop page scrolls it to its daily section while that holds a free item; selecting the lobby page
 /// runs the level-up trigger. The level-up trigger also runs whenever the popup queue empties. A bought currency pack
@@ -96,6 +97,7 @@ public sealed partial class LobbyView : BaseView
             PendingTriggers.Invoke(TriggerHandler.kShowNews, true);
         }
         GameManager.Current?.HideAllModes();
+        CheckDailyLogin();
         CollectingManager.Ins.AllowCollect = true;
         CollectingManager.Ins.NotifyAll();
         GameGlobals.PlayRequestedCurrencyFly();

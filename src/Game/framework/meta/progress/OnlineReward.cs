@@ -14,12 +14,21 @@ public sealed class OnlineReward
     {
     }
 
-    public OnlineReward(OnlineRewardDetail step, RewardDetail reward)
+    /// <summary>The step with the drawn candidate's id, not claimed; its creator sets <see cref="Reward"/>.</summary>
+    public OnlineReward(OnlineRewardDetail step, int rewardId)
     {
         id = step.id;
-        rewardId = reward.id;
-        Reward = reward;
+        this.rewardId = rewardId;
     }
+
+    [JsonIgnore]
+    public int Id => id;
+
+    [JsonIgnore]
+    public int RewardId => rewardId;
+
+    [JsonIgnore]
+    public bool Claimed { get => claimed; set => claimed = value; }
 
     /// <summary>The drawn reward, found again in the asset after each load.</summary>
     [JsonIgnore]
@@ -30,4 +39,6 @@ public sealed class OnlineReward
 
     [JsonIgnore]
     public int Seconds => Detail?.Seconds ?? 0;
+
+    public override string ToString() => Detail?.ToString() ?? "0" + OnlineRewardDetail.kMinutesSuffix;
 }

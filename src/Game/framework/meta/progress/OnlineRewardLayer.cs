@@ -1,8 +1,22 @@
+using System.Text.Json.Serialization;
+
 namespace kolra;
 
-/// <summary>A layer's variant of one online reward.</summary>
+/// <summary>A layer's replacement of one online-time step's candidate rewards.</summary>
 public class OnlineRewardLayer : Cloneable
 {
     public int onlineRewardId;
     public List<RewardDetail> rewards = new();
+
+    [JsonConstructor]
+    public OnlineRewardLayer()
+    {
+    }
+
+    /// <summary>Replaces the step with copies of its own candidates, in order.</summary>
+    public OnlineRewardLayer(OnlineRewardDetail step)
+    {
+        onlineRewardId = step.id;
+        rewards = step.rewards.Select(static reward => (RewardDetail)reward.Clone()).ToList();
+    }
 }

@@ -1,21 +1,27 @@
 using System.Text.Json.Serialization;
 using Engine;
+using kolra.remotedata;
 
 namespace kolra;
 
 /// <summary>
-/// The player's daily online-time ladder: one reward drawn per step of the asset at each new day, the online seconds
-/// counted since the last claim (running time is added when a view asks, at a claim and at a pause), and the flag
-/// that today's first ready step has not been taken through an online-reward button yet. Each claim counts the next
-/// step's minutes from zero again. The ladder is kept on the device only.
+/// The player's daily online-time ladder: one reward drawn per step of the asset at each new day (from the active
+/// layer's replacements when the asset enables layers), the online seconds counted since the last claim (running
+/// time is added when a view asks, at a claim, at a pause, at quit and at logout), and the flag that today's first
+/// ready step has not been taken through an online-reward button yet. Each claim counts the next step's minutes from
+/// zero again. A step without candidates, or one the active layer does not replace, is logged and left out.
 /// </summary>
-public sealed class UserOnlineReward : BaseUserData
+public sealed partial class UserOnlineReward : RemotableUserData<FirestoreUserData>
 {
     /// <summary>The id of the timer of the next daily refresh.</summary>
     public const int kOnlineRewardTime = 99999999;
 
+    public const string kNoCandidates = "UserOnlineReward: the step has no candidate to draw, left out of the ladder: ";
+    public const string kNoReplacement = "UserOnlineReward: the active layer does not replace the step, left out of the ladder: ";
+
     public bool firstTimeReceive = true;
     public float onlineDuration;
+    public int layerId = -1;
     public SynchronizableTime refreshTime = new(kOnlineRewardTime);
     public Dictionary<int, OnlineReward> onlineRewards = new();
 
@@ -28,8 +34,18 @@ public sealed class UserOnlineReward : BaseUserData
 
     public static UserOnlineReward Ins => LocalData.Require<UserOnlineReward>();
 
+    /// <summary>Raised after each daily refresh.</summary>
+    public event Action onRefreshed = static () => { };
+
     /// <summary>Raised on each claim, before the reward is granted.</summary>
     public event Action<OnlineReward> onRewardClaimed = static _ => { };
+
+    [JsonIgnore]
+    public bool FirstTimeReceive => firstTimeReceive;
+
+    /// <summary>The online seconds as last added up, not brought up to now.</summary>
+    [JsonIgnore]
+    public float OnlineDuration => onlineDuration;
 
     /// <summary>Seconds to the next daily refresh; negative once it has come.</summary>
     [JsonIgnore]
@@ -53,19 +69,46 @@ public sealed class UserOnlineReward : BaseUserData
     [JsonIgnore]
     public OnlineReward? CurrentReward => Rewards.Find(static reward => !reward.claimed);
 
+    private static OnlineRewardAsset? Asset => OnlineRewardAsset.Ins;
+
+    /// <summary>Starts the online time at the load and finds each step's drawn reward again, in today's layer when there is one.</summary>
     public override void OnLoad()
     {
+        base.OnLoad();
         _onlineTime = Time.UtcNow;
+        var asset = Asset;
+        var layer = asset?.GetLayerById(layerId);
         foreach (var reward in onlineRewards.Values)
         {
-            reward.Reward = OnlineRewardAsset.Ins?.FindReward(reward.id, reward.rewardId);
+            reward.Reward = layer is null ? asset?.FindReward(reward.id, reward.rewardId) : asset!.FindReward(layer, reward.id, reward.rewardId);
+        }
+        if (GlobalConfig.StoreRemoteData)
+        {
+            onRefreshed += OnRefreshed;
+            onRewardClaimed += OnRewardClaimed;
         }
     }
 
     public override void OnPause()
     {
+        base.OnPause();
         AddRunningTime();
         _onlineTime = Time.UtcNow;
+    }
+
+    /// <summary>Adds the running time and sends it to the remote mirror at once.</summary>
+    public override void OnQuit()
+    {
+        base.OnQuit();
+        AddRunningTime();
+        SyncOnlineDuration();
+    }
+
+    /// <summary>Adds the running time and sends it to the remote mirror at once, before the account's data leaves the device.</summary>
+    public void Logout()
+    {
+        AddRunningTime();
+        SyncOnlineDuration();
     }
 
     /// <summary>Adds the running time to <see cref="onlineDuration"/> and marks the data dirty; observers are not told.</summary>
@@ -93,6 +136,7 @@ public sealed class UserOnlineReward : BaseUserData
         {
             return;
         }
+        _onlineTime = Time.UtcNow;
         onlineDuration = 0;
         current.claimed = true;
         DirtyAndNotify();
@@ -103,12 +147,10 @@ public sealed class UserOnlineReward : BaseUserData
         }
     }
 
-    /// <summary>The login step of a day already begun; the refresh time is read when a new day begins.</summary>
-    public void UpdateLogin()
-    {
-    }
+    /// <summary>The login of a day already begun: reads the refresh time again, without waiting for it.</summary>
+    public void UpdateLogin() => _ = ReadRefreshTime();
 
-    /// <summary>The first login of a day: once the refresh time has come, the ladder is drawn anew and the refresh moves to the next midnight.</summary>
+    /// <summary>The first login of a day: once the refresh time has come, the ladder is drawn anew and the refresh moves to the next day.</summary>
     public async Task UpdateNewDayLogin()
     {
         if (await refreshTime.GetTime(UserData.UserId) > Time.UtcNow)
@@ -118,9 +160,13 @@ public sealed class UserOnlineReward : BaseUserData
         UpdateNewDay();
         await refreshTime.UpdateTimeByDay(UserData.UserId, 1);
         DirtyAndNotify();
+        onRefreshed();
     }
 
-    /// <summary>Draws one candidate of every step, uniformly, and starts the day with no online time and the first-time flag set.</summary>
+    /// <summary>
+    /// Draws one candidate of every step, uniformly from the world's random stream (the active layer's replacements
+    /// when the asset enables layers), and starts the day with no online time and the first-time flag set.
+    /// </summary>
     public void UpdateNewDay()
     {
         _onlineTime = Time.UtcNow;
@@ -128,14 +174,54 @@ public sealed class UserOnlineReward : BaseUserData
         firstTimeReceive = true;
         _rewards.Clear();
         onlineRewards.Clear();
-        foreach (var step in OnlineRewardAsset.Ins?.onlineRewards ?? [])
+        layerId = -1;
+        var asset = Asset;
+        if (asset is null)
         {
-            if (step.rewards.Count > 0)
+            return;
+        }
+        var layer = asset.GetActiveLayer();
+        if (layer is not null)
+        {
+            layerId = layer.id;
+        }
+        foreach (var step in asset.onlineRewards)
+        {
+            List<RewardDetail> candidates;
+            if (layer is null)
             {
-                onlineRewards[step.id] = new OnlineReward(step, step.rewards[GameRandom.Range(0, step.rewards.Count)]);
+                candidates = step.rewards;
             }
+            else if (OnlineRewardAsset.FindReplacement(layer, step.id) is { } replacement)
+            {
+                candidates = replacement.rewards;
+            }
+            else
+            {
+                Log.Error(kNoReplacement + step.name);
+                continue;
+            }
+            if (candidates.Count == 0)
+            {
+                Log.Error(kNoCandidates + step.name);
+                continue;
+            }
+            var drawn = candidates[GameRandom.Range(0, candidates.Count)];
+            onlineRewards[step.id] = new OnlineReward(step, drawn.id) { Reward = drawn };
         }
     }
 
     private void AddRunningTime() => onlineDuration += (float)(Time.UtcNow - _onlineTime).TotalSeconds;
+
+    private async Task ReadRefreshTime()
+    {
+        try
+        {
+            await refreshTime.GetTime(UserData.UserId);
+        }
+        catch (Exception failure)
+        {
+            Log.Error("UserOnlineReward: reading the refresh time failed: " + failure.Message);
+        }
+    }
 }

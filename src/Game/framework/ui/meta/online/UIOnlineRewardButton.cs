@@ -7,8 +7,8 @@ namespace kolra;
 /// The lobby button of the online-time ladder: the next step's reward with the time it still needs, highlighted once
 /// it is ready. The first ready press of each day goes to <see cref="HandleOnClick"/> (the game opens its popup
 /// there); later ready presses of the day claim at once, and a press while the time runs goes to
-/// <see cref="HandleOnClick"/> too. Once every step of the day is claimed the button hides itself, and so stops
-/// following the player's online rewards.
+/// <see cref="HandleOnClick"/> too. Once every step of the day is claimed <see cref="ShowNoStep"/> runs: here the
+/// button hides itself, and so stops following the player's online rewards.
 /// </summary>
 public class UIOnlineRewardButton : Component, IScopeObserver
 {
@@ -29,9 +29,9 @@ public class UIOnlineRewardButton : Component, IScopeObserver
     {
         var data = UserOnlineReward.Ins;
         nextOnlineReward = data.CurrentReward;
-        SceneObject.SetActive(nextOnlineReward is not null);
         if (nextOnlineReward is not { } next)
         {
+            ShowNoStep();
             return;
         }
         MaxSeconds = next.Seconds;
@@ -66,6 +66,9 @@ public class UIOnlineRewardButton : Component, IScopeObserver
         }
         HandleOnClick();
     }
+
+    /// <summary>The look once every step of the day is claimed: the button hidden.</summary>
+    protected virtual void ShowNoStep() => SceneObject.SetActive(false);
 
     /// <summary>What a press does besides a claim; nothing here, the game's button opens the reward popup.</summary>
     public virtual void HandleOnClick()

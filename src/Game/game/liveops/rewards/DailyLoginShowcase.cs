@@ -1,0 +1,63 @@
+using Engine;
+using Engine.Platform;
+using Engine.UI;
+using game_service;
+using kolra;
+
+/// <summary>
+/// The daily-login calendar over the lobby on the local backend: a new player signs in with the player's data
+/// mirrored to the cloud, the day's online-time ladder is drawn and the calendar read, the lobby shows and opens the calendar by itself on today's day;
+/// claiming today's gift shows it in the queued reward popup and the calendar hides; once it is collected, the lobby's
+/// online-reward button counts down to the day's first online-time gift.
+/// </summary>
+public sealed class DailyLoginShowcase : Showcase
+{
+    private const int kLookFrames = 300;
+
+    public override string Name => "rewards/daily-login";
+
+    /// <summary>The sign-in, or the claim once it is pressed.</summary>
+    public Task? Pending { get; private set; }
+
+    /// <summary>The calendar popup the lobby opened, once it shows.</summary>
+    public static DailyLoginRewardPopup? Calendar => World.FindFirst<DailyLoginRewardPopup>();
+
+    /// <summary>Today's slot of the calendar.</summary>
+    public static UIDailyLoginRewardSlot? Today =>
+        Calendar?.SceneObject.GetComponentsInChildren<UIDailyLoginRewardSlot>().FirstOrDefault(static slot => slot.claimButton is { } button && button.IsInteractable());
+
+    public override void Build(Scene scene)
+    {
+        BootLoader.SelectProfile();
+        GlobalConfig.SelectedProfile!.storeRemoteData = true;
+        Localization.SetLanguage(Localization.DefaultLanguage);
+        Step("sign in and read the calendar", () => Pending = SignIn());
+        WaitUntil("the calendar is read", () => Pending is { IsCompleted: true }, HeroCollectionShowcase.kAnswerFrames);
+        Assert("the calendar stands on its first day, not yet received", () =>
+            Pending!.IsCompletedSuccessfully && GameService.DailyLoginData is { code: ResponseCode.SUCCESS, day: 1 } && !UserSaveData.Ins.ReceiveDailyLoginReward);
+        Step("show the lobby", () => MainScene.Build(scene));
+        WaitUntil("the calendar opens over the lobby", () => Calendar is { } calendar && calendar.Popup.Queued && Today is not null, HeroCollectionShowcase.kAnswerFrames);
+        WaitFrames("look at the calendar", kLookFrames);
+        Step("claim today's gift", () => Pending = Today!.DoClaim());
+        WaitUntil("the gift shows in the reward popup", () => World.FindFirst<UIRewardQueuePopup>() is not null && Calendar is null, HeroCollectionShowcase.kAnswerFrames);
+        Assert("today's reward is received", () => UserSaveData.Ins.ReceiveDailyLoginReward);
+        WaitFrames("look at the reward", kLookFrames);
+        Step("collect it", () => World.FindFirst<UIRewardQueuePopup>()!.Hide());
+        WaitUntil("the lobby shows again", () => World.FindFirst<UIRewardQueuePopup>() is null, HeroCollectionShowcase.kAnswerFrames);
+        Assert("the online-reward button counts down to the day's first gift", () =>
+            World.FindFirst<OnlineRewardButton>() is { nextOnlineReward: not null, countDownTime.SceneObject.ActiveSelf: true });
+        WaitFrames("look at the online-reward button", kLookFrames);
+    }
+
+    private static async Task SignIn()
+    {
+        var user = await CloudBackend.Auth.SignInAnonymouslyAsync();
+        var login = await GameService.Login(await user.TokenAsync(false));
+        if (login.code != ResponseCode.SUCCESS)
+        {
+            throw new InvalidOperationException("The backend refused the sign-in: " + login.code);
+        }
+        await UserOnlineReward.Ins.UpdateNewDayLogin();
+        await GameService.GetListDailyLogin();
+    }
+}

@@ -1,0 +1,60 @@
+using kolra;
+
+/// <summary>
+/// The day's online-time ladder in a popup. A press on the ready step claims it and hides the popup; hiding the popup
+/// while the current step is ready claims it too. The claim is the store's: a step not ready is refused there.
+/// </summary>
+public sealed class OnlineRewardPopup : BasePopup
+{
+    public const string kPopupName = "rewards/online-reward";
+
+    public UIOnlineRewardController? controler;
+
+    private bool _hidden;
+
+    /// <summary>Queues the popup (registering its look on first use) and returns it.</summary>
+    public static OnlineRewardPopup Show()
+    {
+        OnlineRewardPopupLook.RegisterOnce();
+        return Show<OnlineRewardPopup>(kPopupName, PopupShowMethod.QUEUE)!;
+    }
+
+    /// <summary>Claims the current step and hides the popup; a popup hiding or hidden already is not hidden again.</summary>
+    public void DoClaim()
+    {
+        UserOnlineReward.Ins.ClaimReward();
+        if (!_hidden)
+        {
+            _hidden = true;
+            Hide();
+        }
+    }
+
+    public void OnClaimReward(UIOnlineReward row) => DoClaim();
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        _hidden = false;
+        if (controler is not null)
+        {
+            controler.OnOnlineRewardClicked += OnClaimReward;
+        }
+    }
+
+    /// <summary>Stops hearing the ladder, then claims the current step when its time is reached (as last counted).</summary>
+    protected override void OnHide()
+    {
+        base.OnHide();
+        if (controler is not null)
+        {
+            controler.OnOnlineRewardClicked -= OnClaimReward;
+        }
+        _hidden = true;
+        var data = UserOnlineReward.Ins;
+        if (data.CurrentReward is { } current && data.OnlineDuration >= current.Seconds)
+        {
+            DoClaim();
+        }
+    }
+}

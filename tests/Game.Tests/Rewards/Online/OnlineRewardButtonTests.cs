@@ -1,0 +1,126 @@
+using System.Numerics;
+using Engine;
+using Engine.Tests.UI;
+using Engine.UI;
+using game_service;
+using Game.Tests.GameCore;
+using kolra;
+using static Game.Tests.Rewards.Online.OnlineRewardFixture;
+
+namespace Game.Tests.Rewards.Online;
+
+/// <summary>The lobby's online-reward button and the ladder's popup, on a wall clock that follows the engine's.</summary>
+public sealed class OnlineRewardButtonTests : IDisposable
+{
+    private readonly UiDriver _ui = new();
+
+    public OnlineRewardButtonTests()
+    {
+        _ui.Host.World.Clock.Wall = new EngineWallClock(_ui.Host.World.Clock, new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero), TimeZoneInfo.Utc);
+        Install();
+        Data.UpdateNewDay();
+    }
+
+    public void Dispose() => _ui.Dispose();
+
+    private static UserOnlineReward Data => UserOnlineReward.Ins;
+
+    private static OnlineRewardPopup? Shown => UiSystem.Require().Popups.CurrentQueued?.GetComponent<OnlineRewardPopup>();
+
+    private OnlineRewardButton Button()
+    {
+        var button = OnlineRewardButtonLook.Build(_ui.Canvas, new Vector2(0.5f, 0.5f), Vector2.Zero);
+        _ui.Frame();
+        return button;
+    }
+
+    private void Close(OnlineRewardPopup popup)
+    {
+        popup.Hide();
+        _ui.Seconds(1);
+    }
+
+    [Fact]
+    public void The_day_s_first_ready_tap_opens_the_popup_unclaimed_closing_it_claims_and_a_later_ready_step_takes_one_tap()
+    {
+        var button = Button();
+        Assert.True(button.highlightNode!.ActiveSelf);
+
+        button.OnClick();
+        _ui.Seconds(1);
+        var popup = Shown!;
+        Assert.NotNull(popup);
+        Assert.False(Data.Rewards[0].Claimed);
+
+        Close(popup);
+        Assert.Equal((true, false, 10.0), (Data.Rewards[0].Claimed, Data.Rewards[1].Claimed, GoldBalance));
+        Assert.Equal((false, true), (button.highlightNode.ActiveSelf, button.countDownTime!.SceneObject.ActiveSelf));
+
+        Data.onlineDuration = 300;
+        Data.Notify();
+        button.OnClick();
+        _ui.Seconds(1);
+
+        Assert.True(Data.Rewards[1].Claimed);
+        Assert.Null(Shown);
+    }
+
+    [Fact]
+    public void A_tap_while_counting_down_opens_the_popup_and_closing_it_with_the_step_not_ready_claims_nothing()
+    {
+        Data.ClaimReward();
+        var button = Button();
+
+        button.OnClick();
+        _ui.Seconds(1);
+        Close(Shown!);
+
+        Assert.Equal((false, 10.0, true), (Data.Rewards[1].Claimed, GoldBalance, Data.FirstTimeReceive));
+    }
+
+    [Fact]
+    public void A_press_on_the_ready_row_claims_it_and_hides_the_popup_once()
+    {
+        var popup = OnlineRewardPopup.Show();
+        _ui.Seconds(1);
+        var rows = popup.controler!.onlineRewardContainer.UIList;
+        Assert.All(rows, static row => Assert.IsType<UIOnlineRewardSlot>(row));
+
+        rows[0].button!.Click();
+        _ui.Seconds(1);
+
+        Assert.Equal((true, false, 10.0), (Data.Rewards[0].Claimed, Data.Rewards[1].Claimed, GoldBalance));
+        Assert.Null(Shown);
+        Assert.False(popup.IsAlive());
+    }
+
+    [Fact]
+    public void With_the_day_s_steps_claimed_the_button_stays_without_countdown_or_highlight_and_a_tap_does_nothing()
+    {
+        var button = Button();
+        Data.Rewards.ForEach(static reward => reward.Claimed = true);
+        Data.Notify();
+
+        button.OnClick();
+        _ui.Seconds(1);
+
+        Assert.Equal((true, false, false), (button.SceneObject.ActiveSelf, button.highlightNode!.ActiveSelf, button.countDownTime!.SceneObject.ActiveSelf));
+        Assert.Null(Shown);
+    }
+
+    [Theory]
+    [InlineData("2", "x7")]
+    [InlineData("9", "x")]
+    [InlineData("two", "x")]
+    public void A_row_shows_the_backend_reward_whose_code_is_the_step_s_server_id_else_the_drawn_one(string code, string expected)
+    {
+        GameService.OnlineRewardDatas = [new OnlineRewardData { code = code, reward = [new ServerReward { itemId = (int)ItemType.CommonScroll, data = "7" }] }];
+        var popup = OnlineRewardPopup.Show();
+        _ui.Seconds(1);
+
+        var shown = popup.controler!.onlineRewardContainer.UIList[1].reward!.amountText!.text;
+
+        var drawn = Data.Rewards[1].RewardId == 21 ? "x50" : "x60";
+        Assert.Equal(expected == "x" ? drawn : expected, shown);
+    }
+}
