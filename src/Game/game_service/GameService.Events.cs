@@ -94,7 +94,7 @@ public static partial class GameService
             State.HeroQuestCurrents = answer.dataQuestHero ?? [];
             if (answer.code == ResponseCode.SUCCESS)
             {
-                GameGlobals.EventQuestDirty = false;
+                GameGlobals.EventQuestsStale = false;
             }
         });
 
