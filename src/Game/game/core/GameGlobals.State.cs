@@ -126,6 +126,8 @@ public static partial class GameGlobals
 
         public bool CommonQuestNotice { get; set; }
 
+        public int LastClaimedRewardLevel { get; set; }
+
         public bool HeroQuestBadge { get; set; }
 
         public bool EventBadge { get; set; }

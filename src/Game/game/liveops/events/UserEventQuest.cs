@@ -76,20 +76,21 @@ public sealed class UserEventQuest : RemotableUserData<RemoteEventHeroQuest>
 
     /// <summary>
     /// Claims the quest's completed stage on the backend; on success the refreshed list moves it to its next stage (or
-    /// marks it claimed for good) and the event screens are told. A refusal leaves it as it was.
+    /// marks it claimed for good) and the event screens are told. A refusal leaves it as it was. Whether the backend
+    /// took the claim comes back, so the caller pays the stage's points only then.
     /// </summary>
-    public static async Task DoClaim(EventQuest quest)
+    public static async Task<bool> DoClaim(EventQuest quest)
     {
         if (!EventActive || !quest.IsCompleted || quest.claimed)
         {
-            return;
+            return false;
         }
         var loading = LoadingPopup.Show();
         var answer = await GameService.ClaimEventHeroQuest(quest.mainId, quest.subId, quest.RequireCount);
         if (answer is not { code: ResponseCode.SUCCESS })
         {
             loading.Hide();
-            return;
+            return false;
         }
         await GameService.GetListEventQuest();
         var current = GameService.HeroQuestCurrents?.Find(entry => entry.mainID == quest.mainId && entry.subID == quest.subId);
@@ -97,7 +98,7 @@ public sealed class UserEventQuest : RemotableUserData<RemoteEventHeroQuest>
         {
             Log.Warning(string.Format(CultureInfo.InvariantCulture, kMissingCurrentWarning, quest.mainId, quest.subId));
             loading.Hide();
-            return;
+            return true;
         }
         if (current.final && current.isClaim)
         {
@@ -109,6 +110,7 @@ public sealed class UserEventQuest : RemotableUserData<RemoteEventHeroQuest>
         quest.Notify();
         GameBroker.Notify(EventMessages.EventQuestChanged, EventMessages.EventQuestClaimed);
         loading.Hide();
+        return true;
     }
 
     public List<EventQuest> GetHeroQuests(int heroId) => questsMap[heroId];
