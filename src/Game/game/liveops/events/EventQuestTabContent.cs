@@ -56,7 +56,7 @@ public sealed class EventQuestTabContent : Component
     public void RefreshLevel(GameManager _)
     {
         var rewards = GameService.EventQuestReward?.rewardFree ?? [];
-        var top = rewards.Count > 0 ? int.Parse(rewards[^1].code, NumberStyles.Integer, CultureInfo.InvariantCulture) / kLevelPoints : 0;
+        var top = rewards.Count > 0 ? rewards[^1].codeNumber / kLevelPoints : 0;
         var points = GameGlobals.EventPoints;
         var level = points / kLevelPoints;
         var inLevel = points - kLevelPoints * level;
