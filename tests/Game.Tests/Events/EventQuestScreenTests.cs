@@ -178,4 +178,18 @@ public sealed class EventQuestScreenTests : IDisposable
         Assert.Equal(2, GameGlobals.LastClaimedRewardLevel);
         Assert.True(GameService.EventQuestReward!.rewardFree[0].isClaim);
     }
+
+    [Fact]
+    public void The_rank_rewards_popup_makes_a_row_per_bracket_of_the_backend_and_highlights_the_players()
+    {
+        _fixture.Backend.Run(GameService.GetEventLeaderboardRewards);
+
+        var popup = EventLeaderboardRewardInfoPopup.Show(7)!;
+        _fixture.Backend.Host.Step(3);
+
+        var rows = popup.slotContainer!.SceneObject.GetChildren(true).Select(static row => row.GetComponent<SeasonRewardSlotNew>()!).ToList();
+        Assert.Equal(["1", "2", "3", "4 - 20"], rows.Select(static row => row.rankText!.text));
+        Assert.Equal([false, false, false, true], rows.Select(static row => row.highlight!.ActiveSelf));
+        Assert.Equal(2, rows[3].rewardContainer!.SceneObject.GetChildren(true).Count());
+    }
 }
