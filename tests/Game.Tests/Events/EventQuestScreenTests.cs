@@ -78,8 +78,6 @@ public sealed class EventQuestScreenTests : IDisposable
         controller.animContainer = new SceneObject("Flights").AddComponent<RectTransform>();
         controller.target = new SceneObject("Counter").Transform;
         controller.target.Position = new Vector3(100, 0, 0);
-        var landed = 0;
-        controller.onPointLanded += () => landed++;
         GameGlobals.SetPointRewardOrigin(Vector3.Zero, points);
 
         var flying = controller.AnimatePointIcons();
@@ -87,7 +85,7 @@ public sealed class EventQuestScreenTests : IDisposable
         for (var step = 0; step < 12; step++)
         {
             Run(step == 0 ? UIEventQuestController.kFlightSeconds + 0.05 : UIEventQuestController.kIconInterval);
-            landings.Add(landed);
+            landings.Add(controller.LandedIcons);
         }
 
         Assert.Equal(icons, flying.Count);

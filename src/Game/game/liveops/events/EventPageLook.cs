@@ -133,6 +133,8 @@ public static class EventPageLook
         controller.pointImage = icon.SceneObject;
         var flights = UiFactory.Element(parent, "Point flights").Fill();
         controller.animContainer = flights;
+        controller.pointSound = flights.SceneObject.AddComponent<SoundyPlayer>();
+        controller.pointSound.soundyData = new SoundyData { databaseName = "ui", soundName = "reward" };
         return controller;
     }
 

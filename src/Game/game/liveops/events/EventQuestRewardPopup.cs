@@ -11,11 +11,8 @@ using kolra;
 public sealed class EventQuestRewardPopup : BasePopup
 {
     public const string kPopupName = "events/point-rewards";
-    public const string kPremiumTitle = "event_premium_title";
-    public const string kPremiumWebText = "event_premium_web_text";
     public const string kPremiumSuccessTitle = "event_premium_success_title";
     public const string kPremiumSuccessText = "event_premium_success_text";
-    public const string kPremiumFailedText = "event_premium_failed_text";
     public const string kButtonText = "TXT_OK";
 
     /// <summary>The store package of the event premium track.</summary>
@@ -56,9 +53,6 @@ public sealed class EventQuestRewardPopup : BasePopup
         _purchase ??= new StorePurchaseWait(() => Completing = PurchaseCompleted());
         _purchase.Start(UserStore.Ins.Find(kPremiumPackageId), PurchaseKind.EventUserPremium, string.Empty, static () => { });
     }
-
-    public void BuyPremiumWeb() =>
-        ConfirmationPopup.ShowInfo(Localization.Get(kPremiumTitle), Localization.Get(kPremiumWebText), Localization.Get(kButtonText), null);
 
     /// <summary>The premium purchase went through: the record is fetched again and the list rebuilt.</summary>
     public async Task PurchaseCompleted()

@@ -6,7 +6,7 @@ using kolra;
 /// <summary>
 /// The event quest tab's list: a group per featured hero, in the store's order, then the common group, rebuilt each
 /// time the tab shows. Claimed points fly from the claimed row to the point counter: one small icon per point, at
-/// most 10, leaving 0.1 s apart and taking 0.6 s each.
+/// most 10, leaving 0.1 s apart and taking 0.6 s each, each landing with the point sound.
 /// </summary>
 public sealed class UIEventQuestController : Component
 {
@@ -20,9 +20,10 @@ public sealed class UIEventQuestController : Component
     public SceneObject? pointImage;
     public Transform? target;
     public RectTransform? animContainer;
+    public SoundyPlayer? pointSound;
 
-    /// <summary>Raised as each icon lands, for the landing sound.</summary>
-    public event Action onPointLanded = static () => { };
+    /// <summary>The icons landed so far.</summary>
+    public int LandedIcons { get; private set; }
 
     protected override void OnEnable()
     {
@@ -69,7 +70,8 @@ public sealed class UIEventQuestController : Component
             icon.SetActive(true);
             icon.Transform.TweenMove(end, kFlightSeconds).SetDelay(kIconInterval * i).SetTarget(this).OnComplete(() =>
             {
-                onPointLanded();
+                LandedIcons++;
+                pointSound?.Play();
                 TemplateCopies.Discard(icon);
             });
             icons.Add(icon);
