@@ -86,7 +86,7 @@ public static partial class GameService
         Call(nameof(ClaimRewardEventByPoint), () => GameServiceAPI.Post<SimpleResponse>(ClaimEventPointRewardAction,
             WebRequestBuilder.BuilFormWithEncrypt(PointCodeKey, code, PremiumKey, premium)));
 
-    /// <summary>Reads the common and hero quest states; a success clears the event quests' dirty flag.</summary>
+    /// <summary>Reads the common and hero quest states; a success clears the event quests' stale flag and sets the common quests' notice while one is ready to claim.</summary>
     public static Task<CommonQuestResult> GetListEventQuest() =>
         Read<CommonQuestResult>(nameof(GetListEventQuest), EventQuestAction, answer =>
         {
@@ -94,7 +94,8 @@ public static partial class GameService
             State.HeroQuestCurrents = answer.dataQuestHero ?? [];
             if (answer.code == ResponseCode.SUCCESS)
             {
-                GameGlobals.EventQuestDirty = false;
+                GameGlobals.EventQuestsStale = false;
+                GameGlobals.CommonQuestNotice = State.CommonQuests.Exists(static quest => quest.isClaim && !quest.final);
             }
         });
 

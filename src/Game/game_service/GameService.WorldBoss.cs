@@ -80,7 +80,7 @@ public static partial class GameService
     /// </summary>
     public static Task<SimpleResponse> OnEndWorldBoss(int score, UserDeck userDeck)
     {
-        GameGlobals.EventQuestDirty = true;
+        GameGlobals.EventQuestsStale = true;
         return Call(nameof(OnEndWorldBoss), () =>
         {
             var cards = userDeck.OwnedHeroes;

@@ -36,16 +36,16 @@ public sealed class SummonRevealTests : IDisposable
     [InlineData(10)]
     public void The_result_shows_one_card_alone_or_several_in_the_list_with_the_rest_hidden_and_sets_its_animators_trigger(int count)
     {
-        GameGlobals.EventQuestDirty = true;
+        GameGlobals.EventQuestsStale = true;
         var heroes = Start(count);
         Assert.Equal(count, heroes.Count);
-        Assert.False(GameGlobals.EventQuestDirty);
+        Assert.False(GameGlobals.EventQuestsStale);
         Assert.True(Reveal.standCommon!.ActiveSelf);
         Assert.Equal(heroes[0].Name, Reveal.nameText!.text);
 
         _f.Run(Reveal.SkipSummon);
 
-        Assert.True(GameGlobals.EventQuestDirty);
+        Assert.True(GameGlobals.EventQuestsStale);
         Assert.Equal(count == 1, Reveal.heroSingle!.ActiveSelf);
         Assert.Equal(count > 1, Reveal.heroList!.ActiveSelf);
         Assert.Equal(count == 1, Reveal.animatorSingle!.GetBool(SummonHeroInfoView.kResultTrigger));
@@ -93,7 +93,7 @@ public sealed class SummonRevealTests : IDisposable
         Assert.Equal((lists + 1, energies + 1), (_f.Backend.Calls("hero/list"), _f.Backend.Calls("user/energy")));
         Assert.Equal(3, Energy.Value);
         Assert.True(Reveal.heroList!.ActiveSelf);
-        Assert.True(GameGlobals.EventQuestDirty);
+        Assert.True(GameGlobals.EventQuestsStale);
     }
 
     [Fact]

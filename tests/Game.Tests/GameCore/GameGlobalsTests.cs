@@ -154,7 +154,7 @@ public sealed class GameGlobalsTests : IDisposable
 
         GameGlobals.PrepareEventQuestRewards(record);
 
-        Assert.Equal((points, goal), (GameGlobals.EventQuestPoints, GameGlobals.EventQuestNextGoal));
+        Assert.Equal((points, goal), (GameGlobals.EventPoints, GameGlobals.EventPointGoal));
         Assert.Equal([50, 100, 150, 200], record.rewardFree.Select(row => row.codeNumber));
     }
 
@@ -167,7 +167,7 @@ public sealed class GameGlobalsTests : IDisposable
 
         var bad = new EventQuestRewards { point = 7, rewardFree = [Row("abc")] };
         Assert.Throws<FormatException>(() => GameGlobals.PrepareEventQuestRewards(bad));
-        Assert.Equal((7, 8), (GameGlobals.EventQuestPoints, GameGlobals.EventQuestNextGoal));
+        Assert.Equal((7, 8), (GameGlobals.EventPoints, GameGlobals.EventPointGoal));
     }
 
     [Fact]
@@ -181,7 +181,7 @@ public sealed class GameGlobalsTests : IDisposable
         GameGlobals.AddEventPoints(40);
         GameGlobals.SetPointRewardOrigin(new Vector3(1, 2, 3), 40);
 
-        Assert.Equal((160, 150), (GameGlobals.EventQuestPoints, GameGlobals.EventQuestNextGoal));
+        Assert.Equal((160, 150), (GameGlobals.EventPoints, GameGlobals.EventPointGoal));
         Assert.True(GameGlobals.IsPointGoalReached());
         Assert.Equal(1, notified);
         Assert.Equal((new Vector3(1, 2, 3), 40), (GameGlobals.PointRewardOrigin, GameGlobals.PointRewardAmount));

@@ -46,7 +46,7 @@ public sealed class ServerRewardTests : IDisposable
         var reward = Assert.IsType<CurrencyReward>(Assert.Single(GameGlobals.PendingRewards).Reward);
         Assert.Equal((GameDefinitionAsset.Ins!.currencies[11].id, 5f), (reward.id, reward.amount.min));
         Assert.Empty(actions);
-        Assert.False(GameGlobals.EventQuestDirty);
+        Assert.False(GameGlobals.EventQuestsStale);
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public sealed class ServerRewardTests : IDisposable
         GameGlobals.GrantReward(ItemType.TokenEvent, "3");
         GameGlobals.GrantReward(ItemType.IGC, "40");
 
-        Assert.True(GameGlobals.EventQuestDirty);
+        Assert.True(GameGlobals.EventQuestsStale);
         Assert.Equal([16, 3], GameGlobals.PendingRewards.Select(entry =>
             GameDefinitionAsset.Ins!.currencies.FindIndex(currency => currency.id == ((CurrencyReward)entry.Reward!).id)));
         Assert.Equal([new ActionData(GameActionIds.kEarnIgc, -1, -1, -1)], actions);

@@ -58,7 +58,7 @@ public sealed class LevelUpTests
         Assert.Equal(CardDetailView.BalanceText(IGC.Value, card.NextGradeIGC), view.igcCurText!.text);
         Assert.Equal(0, view.gradeProgresor!.percent);
         Assert.Contains(GameActionIds.kUpgradeHero, fixture.Actions);
-        Assert.True(GameGlobals.EventQuestDirty);
+        Assert.True(GameGlobals.EventQuestsStale);
         Assert.Equal(levelExp + CardDetailView.kLevelUpPlayerExp, GameService.UserLevelData!.experience);
     }
 
@@ -155,6 +155,6 @@ public sealed class LevelUpTests
         Assert.Equal(4, card.grade);
         Assert.Equal(0, view.gradeProgresor!.percent);
         Assert.Empty(actions);
-        Assert.False(GameGlobals.EventQuestDirty);
+        Assert.False(GameGlobals.EventQuestsStale);
     }
 }

@@ -54,7 +54,7 @@ public sealed class CampaignEventCallTests : IDisposable
         Assert.Equal([0, 100, 200, 300], answer.rewardFree.Select(static row => row.codeNumber));
         Assert.Equal([100, 200], answer.rewardPremium.Select(static row => row.codeNumber));
         Assert.Same(answer, GameService.EventQuestReward);
-        Assert.Equal((points, goal), (GameGlobals.EventQuestPoints, GameGlobals.EventQuestNextGoal));
+        Assert.Equal((points, goal), (GameGlobals.EventPoints, GameGlobals.EventPointGoal));
     }
 
     [Theory]

@@ -46,7 +46,7 @@ public sealed class WorldBossCallTests : IDisposable
         var boss = Boss;
         Assert.Equal((1, 2, 2, 900, WorldBossState.NoPlay), (boss.Tickets, boss.PlaysByTicket, boss.PlaysByToken, boss.Score, boss.OpenPlay));
         Assert.Equal(15, BackendLedger.Balance(_backend.Services.Backend.Accounts.Find(UserId)!, BackendLedger.TokenEvent));
-        Assert.True(GameGlobals.EventQuestDirty);
+        Assert.True(GameGlobals.EventQuestsStale);
     }
 
     [Theory]

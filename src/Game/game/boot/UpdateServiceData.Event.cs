@@ -14,7 +14,7 @@ public sealed partial class UpdateServiceData
     public static async Task GetEventOnlineData()
     {
         var schedule = await GameService.GetEventOnlineTime();
-        if (schedule.code != ResponseCode.SUCCESS || schedule.dataEvent is not { activeEvent: true } running)
+        if (schedule.code != ResponseCode.SUCCESS || schedule.dataEvent is not { activeEvent: true })
         {
             return;
         }
@@ -29,9 +29,7 @@ public sealed partial class UpdateServiceData
             GameService.GetListEventQuest(),
             GameService.GetEventHeroQuest());
         RemoteDataManager.SetFactory<RemoteEventHeroQuest>(new Firestore());
-        var quests = UserEventQuest.Ins;
-        quests.eventCode = running.eventCode;
-        quests.CreateRemoteUpdater();
+        UserEventQuest.Ins.CreateRemoteUpdater();
         await RemoteDataManager.GetOrCreate<RemoteEventHeroQuest>(kEventQuestCollectionKey, kolra.UserData.UserId);
     }
 }

@@ -14,25 +14,25 @@ public static partial class GameGlobals
     /// </summary>
     public static void PrepareEventQuestRewards(EventQuestRewards record)
     {
-        EventQuestPoints = record.point;
-        EventQuestNextGoal = record.point + 1;
+        EventPoints = record.point;
+        EventPointGoal = record.point + 1;
         foreach (var row in record.rewardFree.Concat(record.rewardPremium))
         {
             row.codeNumber = int.Parse(row.code, NumberStyles.Integer, CultureInfo.InvariantCulture);
         }
         record.rewardFree.Sort(ByThreshold);
         record.rewardPremium.Sort(ByThreshold);
-        var next = record.rewardFree.Find(row => row.codeNumber > EventQuestPoints);
+        var next = record.rewardFree.Find(row => row.codeNumber > EventPoints);
         if (next is not null)
         {
-            EventQuestNextGoal = next.codeNumber;
+            EventPointGoal = next.codeNumber;
         }
     }
 
     /// <summary>Adds claimed points (the goal stays) and tells the event screens.</summary>
     public static void AddEventPoints(int points)
     {
-        EventQuestPoints += points;
+        EventPoints += points;
         GameBroker.Notify(kEventPointsScope);
     }
 
@@ -43,7 +43,7 @@ public static partial class GameGlobals
         PointRewardAmount = amount;
     }
 
-    public static bool IsPointGoalReached() => EventQuestPoints >= EventQuestNextGoal;
+    public static bool IsPointGoalReached() => EventPoints >= EventPointGoal;
 
     /// <summary>
     /// True when a free row, or with premium owned the premium row at the same position, is active and unclaimed;

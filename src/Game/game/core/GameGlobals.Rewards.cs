@@ -115,7 +115,7 @@ public static partial class GameGlobals
                 _ = HeroEXPX2Purchase();
                 break;
             case ItemType.TokenEvent:
-                EventQuestDirty = true;
+                EventQuestsStale = true;
                 break;
             case ItemType.WorlBoss:
                 _ = UpdateWBTicket();

@@ -114,17 +114,19 @@ public static partial class GameGlobals
 
         public bool CheatModeEnabled { get; set; }
 
-        public int EventQuestPoints { get; set; }
+        public int EventPoints { get; set; }
 
-        public int EventQuestNextGoal { get; set; }
+        public int EventPointGoal { get; set; }
 
         public Vector3 PointRewardOrigin { get; set; }
 
         public int PointRewardAmount { get; set; }
 
-        public bool EventQuestDirty { get; set; }
+        public bool EventQuestsStale { get; set; }
 
-        public bool CommonQuestBadge { get; set; }
+        public bool CommonQuestNotice { get; set; }
+
+        public int LastClaimedRewardLevel { get; set; }
 
         public bool HeroQuestBadge { get; set; }
 

@@ -90,12 +90,13 @@ public static partial class GameGlobals
     public static HeroSortOption HeroListSort { get => State.HeroListSort; set => State.HeroListSort = value; }
     public static bool CheatModeEnabled { get => State.CheatModeEnabled; set => State.CheatModeEnabled = value; }
 
-    public static int EventQuestPoints { get => State.EventQuestPoints; set => State.EventQuestPoints = value; }
-    public static int EventQuestNextGoal { get => State.EventQuestNextGoal; set => State.EventQuestNextGoal = value; }
+    public static int EventPoints { get => State.EventPoints; set => State.EventPoints = value; }
+    public static int EventPointGoal { get => State.EventPointGoal; set => State.EventPointGoal = value; }
     public static Vector3 PointRewardOrigin { get => State.PointRewardOrigin; set => State.PointRewardOrigin = value; }
     public static int PointRewardAmount { get => State.PointRewardAmount; set => State.PointRewardAmount = value; }
-    public static bool EventQuestDirty { get => State.EventQuestDirty; set => State.EventQuestDirty = value; }
-    public static bool CommonQuestBadge { get => State.CommonQuestBadge; set => State.CommonQuestBadge = value; }
+    public static bool EventQuestsStale { get => State.EventQuestsStale; set => State.EventQuestsStale = value; }
+    public static bool CommonQuestNotice { get => State.CommonQuestNotice; set => State.CommonQuestNotice = value; }
+    public static int LastClaimedRewardLevel { get => State.LastClaimedRewardLevel; set => State.LastClaimedRewardLevel = value; }
     public static bool HeroQuestBadge { get => State.HeroQuestBadge; set => State.HeroQuestBadge = value; }
     public static bool EventBadge { get => State.EventBadge; set => State.EventBadge = value; }
 

@@ -171,7 +171,7 @@ public sealed partial class CardDetailView
         _currencyAnim = UpgradeCurrencyAnim();
         GameGlobals.AddPlayerExp(kLevelUpPlayerExp);
         CoreHandler.DoAction(GameActionIds.UpgradeHero(), 1);
-        GameGlobals.EventQuestDirty = true;
+        GameGlobals.EventQuestsStale = true;
         UserEventQuest.DoAction(GameActionIds.HeroLevelUp(card.Detail.id), 1);
     }
 

@@ -201,7 +201,7 @@ public sealed class SummonHeroInfoView : BaseView
         standCommon?.SetActive(!done && itemType == (int)ItemType.CommonScroll);
         standEpic?.SetActive(!done && itemType == (int)ItemType.EpicScroll);
         standLegendary?.SetActive(!done && itemType == (int)ItemType.LegendaryScroll);
-        GameGlobals.EventQuestDirty = done;
+        GameGlobals.EventQuestsStale = done;
     }
 
     /// <summary>The rarity's name and its rate icon in the configured colour; a B hero shows neither.</summary>

@@ -12,6 +12,7 @@ public static class LobbyNames
     public const string kShopTab = "Shop";
     public const string kInventoryTab = "Inventory";
     public const string kChallengeTab = "Challenge";
+    public const string kEventTab = "Event";
     public const string kDefaultTab = kLobbyTab;
 
     /// <summary>The tab focused after a bought currency pack and by the tournament map's lobby button.</summary>

@@ -5,7 +5,7 @@ using kolra;
 
 /// <summary>
 /// Draws the lobby view on a canvas of its own: a tab bar along the bottom (shop with its notification dot, lobby,
-/// inventory, challenge) over sliding pages. The lobby page is see-through over the scene; the shop page holds the
+/// inventory, challenge, event) over sliding pages. The lobby page is see-through over the scene; the shop page holds the
 /// shop, the inventory page the hero collection's grid. The lobby's canvas turns store purchases into the shop's
 /// purchase messages while it stands.
 /// </summary>
@@ -51,6 +51,8 @@ public static class LobbyViewLook
             Page(frame, LobbyNames.kInventoryTab, heroes.SceneObject));
 
         Label(NewLabel(bar, LobbyNames.kChallengeTab, "TXT_TAB_CHALLENGE", ItemType.TokenEvent), bar, 3, ChallengePage(frame, look));
+        var eventPage = Page(frame, LobbyNames.kEventTab, null, page => EventPageLook.Build(page, pages));
+        Label(NewLabel(bar, LobbyNames.kEventTab, "TXT_TAB_EVENT", ItemType.LuckySpinTicket), bar, 4, eventPage);
         pages.defaultIndex = 1;
         // The pages woke before their labels existed, so a tap on a label is tied to the page turn here.
         foreach (var label in pages.TabItems)
@@ -121,8 +123,8 @@ public static class LobbyViewLook
             tab.Transform.SetParent(bar.Transform, false);
         }
         var rect = tab.GetComponent<RectTransform>()!;
-        rect.anchorMin = new Vector2(index / 4f, 0);
-        rect.anchorMax = new Vector2((index + 1) / 4f, 1);
+        rect.anchorMin = new Vector2(index / 5f, 0);
+        rect.anchorMax = new Vector2((index + 1) / 5f, 1);
         rect.offsetMin = new Vector2(8, 8);
         rect.offsetMax = new Vector2(-8, -8);
         tab.tabContent = page;

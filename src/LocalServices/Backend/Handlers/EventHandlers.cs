@@ -141,7 +141,7 @@ internal sealed class EventHandlers(BackendService backend)
                 {
                     mainID = quest.HeroId,
                     subID = quest.SubId,
-                    progress = Math.Min(state.HeroMatches.GetValueOrDefault(quest.HeroId), quest.RequireCount),
+                    progress = quest.RequireCount,
                     isClaim = claimed || Reached(state, quest),
                     final = claimed,
                     reward = quest.Points,

@@ -22,7 +22,7 @@ public sealed class WorldBossLeaderboard : BaseView
     public SceneObject? top3Parent;
     public UIEventLeaderboardSlot? mySlot;
     public EventLeaderboardData? myRecord;
-    public EventLeaderboardList? leaderboardList;
+    public EventLeaderboardRecycleList? leaderboardList;
     public EventLeaderboardResult? leaderboard;
     public SceneObject? loadingPanel;
     public SceneObject? top3Panel;

@@ -153,8 +153,9 @@ public static class WorldBossPanelLook
         UIEventLeaderboardSlot.Build(podium, "Third", new Vector2(0, -136), new Vector2(620, 62), s_bronze);
         var rows = UiFactory.Element(page, "Leaderboard panel").At(new Vector2(0.5f, 1), new Vector2(0, -620), new Vector2(620, 500));
         view.leaderboardPanel = rows.SceneObject;
-        view.leaderboardList = EventLeaderboardList.Build(page, rows, 7, 620, 60);
+        view.leaderboardList = EventLeaderboardRecycleList.Build(page, rows, 620, 60);
         view.mySlot = UIEventLeaderboardSlot.Build(page, "Own", new Vector2(50, -1010), new Vector2(620, 62), new Color(60, 110, 90));
+        view.leaderboardList.mySlotContainer = view.mySlot.SceneObject;
         var back = UiFactory.Button(page, "Back", "Back", look.SecondaryButton, look);
         back.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(240, 80));
         back.Clicked += static () => LobbyView.Show(WorldBossUIController.kLobbyPage);

@@ -35,7 +35,7 @@ public sealed class CoopEndState : PhaseState
         var coop = mode = GameManager?.coopMode ?? throw new InvalidOperationException("The battle root has no co-op mode.");
         wave = coop.CurrentWave;
         result = CoopMatchSummary.Of(coop);
-        GameGlobals.EventQuestDirty = true;
+        GameGlobals.EventQuestsStale = true;
         CoreHandler.DoAction(GameActionIds.CoopWavesCleared(), wave);
         CoreHandler.DoAction(GameActionIds.CoopWaveReached(wave), 1);
         foreach (var heroId in coop.mainCharacter?.Deck?.HeroIds ?? [])

@@ -38,7 +38,7 @@ public abstract class MatchEndState : PhaseState
             latencyLog = mode.Logger.ToJson(),
             eventSummary = new EventSummary { countBoss = mode.bossCount }.ToJson(),
         };
-        GameGlobals.EventQuestDirty = true;
+        GameGlobals.EventQuestsStale = true;
         var room = mode.Online ? GameManager?.Room : null;
         if (room is not null)
         {

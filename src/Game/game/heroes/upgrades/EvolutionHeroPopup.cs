@@ -181,7 +181,7 @@ public sealed class EvolutionHeroPopup : HeroUpgradePopup<EvolutionHeroPopup>
         }
         CoreHandler.DoAction(GameActionIds.EvolveHero(), 1);
         UserEventQuest.DoAction(GameActionIds.ConfirmEvolution(card.Detail.id), 1);
-        GameGlobals.EventQuestDirty = true;
+        GameGlobals.EventQuestsStale = true;
         Hide();
     }
 

@@ -1,20 +1,29 @@
 using System.Globalization;
+using Engine;
 using Engine.UI;
 using game_service;
 using kolra;
 
 /// <summary>
-/// The rewards of the world boss leaderboard: the player's place (or that the player is not ranked) over one line per
-/// reward bracket of <see cref="GameService.EventLeaderboardRewards"/>, the bracket that holds the place marked.
+/// The rank rewards of the event (world boss) leaderboard: the player's place (or that the player is not ranked) over
+/// one row per reward bracket of <see cref="GameService.EventLeaderboardRewards"/>, the first three places in rows of
+/// their own, each row's rewards in display order and the bracket that holds the player's place highlighted.
 /// </summary>
 public sealed class EventLeaderboardRewardInfoPopup : BasePopup
 {
     public const string kPopupName = "events/leaderboard-rewards";
     public const string kUnrankedText = "You are not ranked yet";
-    public const string kOwnBracketMark = "> ";
+    public const string kFirstCode = "1";
+    public const string kSecondCode = "2";
+    public const string kThirdCode = "3";
+    public const string kRangeSeparator = " - ";
 
-    public TextLabel? rankText;
-    public TextLabel? bracketsText;
+    public TextLabel? nameText;
+    public RectTransform? slotContainer;
+    public SeasonRewardSlotNew? rank1SlotTemplate;
+    public SeasonRewardSlotNew? rank2SlotTemplate;
+    public SeasonRewardSlotNew? rank3SlotTemplate;
+    public SeasonRewardSlotNew? rank4SlotTemplate;
     public Button? closeButton;
 
     public int Rank { get; private set; }
@@ -34,14 +43,6 @@ public sealed class EventLeaderboardRewardInfoPopup : BasePopup
     {
         base.SetParams(parameters);
         Rank = (int)parameters[0]!;
-        if (rankText is not null)
-        {
-            rankText.text = Rank > 0 ? string.Create(CultureInfo.InvariantCulture, $"Your place: {Rank}") : kUnrankedText;
-        }
-        if (bracketsText is not null)
-        {
-            bracketsText.text = string.Join('\n', GameService.EventLeaderboardRewards.Select(BracketLine));
-        }
     }
 
     protected override void Start()
@@ -52,20 +53,62 @@ public sealed class EventLeaderboardRewardInfoPopup : BasePopup
         }
     }
 
-    /// <summary>Whether the bracket code (a place, or a range "first_to_last") holds the place.</summary>
-    public static bool Holds(string code, int rank)
+    protected override void OnShow()
     {
-        var parts = code.Split(GameService.BracketRangeMarker);
-        return rank > 0 && parts.Length is 1 or 2
-            && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var first)
-            && int.TryParse(parts[^1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var last)
-            && rank >= first && rank <= last;
+        base.OnShow();
+        if (nameText is not null)
+        {
+            nameText.text = Rank > 0 ? string.Create(CultureInfo.InvariantCulture, $"Your place: {Rank}") : kUnrankedText;
+        }
+        SetupRewards();
     }
 
-    private string BracketLine(LeaderboardRewardData bracket)
+    /// <summary>One row per bracket, in list order; none without brackets.</summary>
+    public void SetupRewards()
     {
-        var places = bracket.code.Replace(GameService.BracketRangeMarker, " - ", StringComparison.Ordinal);
-        var rewards = string.Join(", ", (bracket.reward ?? []).Select(static reward => ((ItemType)reward.itemId).ToString()));
-        return (Holds(bracket.code, Rank) ? kOwnBracketMark : string.Empty) + "Place " + places + ": " + rewards;
+        if (slotContainer is null)
+        {
+            return;
+        }
+        foreach (var child in slotContainer.SceneObject.GetChildren(true).ToList())
+        {
+            TemplateCopies.Discard(child);
+        }
+        foreach (var bracket in GameService.EventLeaderboardRewards ?? [])
+        {
+            var template = bracket.code switch
+            {
+                kFirstCode => rank1SlotTemplate,
+                kSecondCode => rank2SlotTemplate,
+                kThirdCode => rank3SlotTemplate,
+                _ => rank4SlotTemplate,
+            };
+            if (template is null)
+            {
+                continue;
+            }
+            var row = TemplateCopies.PlaceCopy(template.SceneObject, slotContainer.SceneObject).GetComponent<SeasonRewardSlotNew>()!;
+            var (from, to, text) = Places(bracket.code);
+            row.SetRewards([.. (bracket.reward ?? []).Select(static reward =>
+                (RewardDisplayOrder.Of((ItemType)reward.itemId), GameGlobals.BuildRewardEntry((ItemType)reward.itemId, reward.data)))]);
+            row.SetRank(text, Rank, from, to);
+        }
+    }
+
+    /// <summary>
+    /// The first and last place of a bracket code and its row text: a range (its first place before the first '_',
+    /// its last after the last one) or one place; a code that names no place covers none.
+    /// </summary>
+    public static (float From, float To, string Text) Places(string code)
+    {
+        var ranged = code.Contains('_', StringComparison.Ordinal);
+        var first = ranged ? code[..code.IndexOf('_', StringComparison.Ordinal)] : code;
+        var last = ranged ? code[(code.LastIndexOf('_') + 1)..] : code;
+        if (!int.TryParse(first, NumberStyles.Integer, CultureInfo.InvariantCulture, out var from)
+            || !int.TryParse(last, NumberStyles.Integer, CultureInfo.InvariantCulture, out var to))
+        {
+            return (float.PositiveInfinity, float.NegativeInfinity, code);
+        }
+        return (from, to, ranged ? first + kRangeSeparator + last : code);
     }
 }

@@ -2,19 +2,28 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using game_service;
+using kolra;
 
 /// <summary>
-/// One row of an event leaderboard: the place, the player's name and the score. A row without a record shows its
-/// place alone; a place of 0 or below shows as not ranked.
+/// One row of an event leaderboard: the place, the player's name, the shortened user id and the score. A ranked
+/// record shows itself; place 0 shows the player without a place; a place without a record is an empty placeholder.
 /// </summary>
 public sealed class UIEventLeaderboardSlot : Component
 {
     public const string kUnrankedText = LeaderboardRowLook.kUnrankedText;
     public const string kNamelessText = "Player";
+    public const string kGuestMarker = "guest";
+    public const string kUserIdPrefix = "ID: ";
+    public const string kUserIdSeparator = "...";
+    public const string kNoScoreText = "-";
+    public const string kPlaceholderName = "---";
+    public const string kEmptyScoreText = "0";
+    public const int kUserIdEnds = 3;
 
     public Image? background;
     public TextLabel? rankText;
     public TextLabel? nameText;
+    public TextLabel? userID;
     public TextLabel? scoreText;
     public CanvasGroup? group;
 
@@ -26,19 +35,25 @@ public sealed class UIEventLeaderboardSlot : Component
     {
         Rank = rank;
         Record = record;
-        if (rankText is not null)
+        if (rank != 0 && record is not null)
         {
-            rankText.text = rank > 0 ? HudTexts.Number(rank) : kUnrankedText;
+            Show(record.name.Length > 0 ? record.name : kNamelessText, kUserIdPrefix + ConvertUserID(record.userID), HudTexts.Number(rank), HudTexts.Number(record.score));
         }
-        if (nameText is not null)
+        else if (rank == 0)
         {
-            nameText.text = record is null ? string.Empty : record.name.Length > 0 ? record.name : kNamelessText;
+            var own = UserStatIds.UserName;
+            Show(own.Length == 0 || own.Contains(kGuestMarker, StringComparison.OrdinalIgnoreCase) ? kNamelessText : own,
+                kUserIdPrefix + ConvertUserID(UserStatIds.UserId), kUnrankedText, kNoScoreText);
         }
-        if (scoreText is not null)
+        else
         {
-            scoreText.text = record is null ? string.Empty : HudTexts.Number(record.score);
+            Show(kPlaceholderName, kUserIdPrefix, HudTexts.Number(rank), kEmptyScoreText);
         }
     }
+
+    /// <summary>The id's first and last three characters around the separator; an id shorter than three characters whole.</summary>
+    public static string ConvertUserID(string id) =>
+        id.Length < kUserIdEnds ? id : id[..kUserIdEnds] + kUserIdSeparator + id[^kUserIdEnds..];
 
     /// <summary>The rows show the records from the first place given on, with their places; rows beyond the records are hidden.</summary>
     public static void ShowRecords(IReadOnlyList<UIEventLeaderboardSlot> rows, IReadOnlyList<EventLeaderboardData> records, int firstRank)
@@ -51,6 +66,22 @@ public sealed class UIEventLeaderboardSlot : Component
             {
                 rows[i].SetData(index + 1, records[index]);
             }
+        }
+    }
+
+    private void Show(string name, string id, string rank, string score)
+    {
+        SetText(nameText, name);
+        SetText(userID, id);
+        SetText(rankText, rank);
+        SetText(scoreText, score);
+    }
+
+    private static void SetText(TextLabel? label, string text)
+    {
+        if (label is not null)
+        {
+            label.text = text;
         }
     }
 
