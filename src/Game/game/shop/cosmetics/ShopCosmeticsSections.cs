@@ -1,0 +1,41 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+/// <summary>The shop page's map skin and emoji sections: titled panels holding the map skin shop's entries and the emoji shop's entries.</summary>
+public static class ShopCosmeticsSections
+{
+    public const int kMapSkins = 4;
+    public const int kMapSkinColumns = 3;
+    public const int kEmoji = 8;
+    public const int kEmojiColumns = 4;
+
+    /// <summary>The map skin section below <paramref name="top"/>, which moves past it.</summary>
+    public static ShopMapSkinGroup BuildMapSkins(RectTransform content, ref float top)
+    {
+        var height = ShopManager.Rows(kMapSkins, kMapSkinColumns, ShopMapSkinItem.kSize);
+        var panel = ShopSectionLook.Panel(content, "Map skins", top, height, new Color(80, 190, 200));
+        panel.SceneObject.SetActive(false);
+        var group = panel.SceneObject.AddComponent<ShopMapSkinGroup>();
+        group.itemTrans = ShopManager.Grid(panel, kMapSkins, kMapSkinColumns, ShopMapSkinItem.kSize, static (area, at) => ShopMapSkinItem.Build(area, at));
+        top -= height + 12;
+        panel.SceneObject.SetActive(true);
+        return group;
+    }
+
+    /// <summary>The emoji section below <paramref name="top"/>, which moves past it, under its section switch.</summary>
+    public static (EmojisShopManager Switch, ShopEmojisGroup Group) BuildEmoji(RectTransform content, ref float top)
+    {
+        var height = ShopManager.Rows(kEmoji, kEmojiColumns, ShopEmojiItemsLook.kSize);
+        var holder = UiFactory.Element(content, "Emoji section").At(new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(ShopSectionLook.kWidth, height));
+        var manager = holder.SceneObject.AddComponent<EmojisShopManager>();
+        var panel = ShopSectionLook.Panel(holder, "Emoji", 0, height, new Color(250, 200, 70));
+        panel.SceneObject.SetActive(false);
+        manager.shops.Add(panel.SceneObject);
+        var group = panel.SceneObject.AddComponent<ShopEmojisGroup>();
+        group.emojisShopTrans = ShopManager.Grid(panel, kEmoji, kEmojiColumns, ShopEmojiItemsLook.kSize, static (area, at) => ShopEmojiItemsLook.Build(area, at));
+        top -= height + 12;
+        panel.SceneObject.SetActive(true);
+        return (manager, group);
+    }
+}
