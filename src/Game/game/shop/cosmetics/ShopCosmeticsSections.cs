@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
-/// <summary>The shop page's map skin and emoji sections: titled panels holding the map skin shop's entries and the emoji shop's entries.</summary>
+/// <summary>The shop page's map skin and emoji sections: titled panels holding the map skin shop's entries and the emoji shop's entries, the shown emoji packed from the first cell on.</summary>
 public static class ShopCosmeticsSections
 {
     public const int kMapSkins = 4;
@@ -34,6 +34,12 @@ public static class ShopCosmeticsSections
         manager.shops.Add(panel.SceneObject);
         var group = panel.SceneObject.AddComponent<ShopEmojisGroup>();
         group.emojisShopTrans = ShopManager.Grid(panel, kEmoji, kEmojiColumns, ShopEmojiItemsLook.kSize, static (area, at) => ShopEmojiItemsLook.Build(area, at));
+        // Bought emoji hide themselves; the grid closes the gaps they leave.
+        var grid = group.emojisShopTrans.SceneObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = ShopEmojiItemsLook.kSize;
+        grid.spacing = new Vector2(ShopSectionLook.kGap, ShopSectionLook.kGap);
+        grid.constraint = GridConstraint.FixedColumnCount;
+        grid.constraintCount = kEmojiColumns;
         top -= height + 12;
         panel.SceneObject.SetActive(true);
         return (manager, group);
