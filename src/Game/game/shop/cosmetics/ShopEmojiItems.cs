@@ -26,7 +26,6 @@ public sealed class ShopEmojiItems : BaseUIData<EmojiShopData>
     public EmojiShopData? data;
     public EmojiConfig? config;
     public EmojisPrice? price;
-    public Button? button;
 
     private readonly ShopWork _work = new();
     private StorePurchaseWait? _store;
@@ -104,11 +103,6 @@ public sealed class ShopEmojiItems : BaseUIData<EmojiShopData>
                 Store.Start(price?.priceView.uIIAPPackage?.InStorePackage, PurchaseKind.Emoji, emojiId, () => GameGlobals.PendingEmojiId = emojiId);
                 break;
         }
-    }
-
-    protected override void Awake()
-    {
-        button = GetComponent<Button>();
     }
 
     protected override void OnDisable()

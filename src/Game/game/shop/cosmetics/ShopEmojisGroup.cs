@@ -13,9 +13,6 @@ public sealed class ShopEmojisGroup : Component
 
     private Action<GameManager>? _changed;
 
-    /// <summary>The list last bound.</summary>
-    public List<EmojiShopData>? Shown { get; private set; }
-
     /// <summary>Completes when every purchase step of the bound entries has ended.</summary>
     public Task Settled => Task.WhenAll(emojiList.UIList.Select(static item => item.Settled));
 
@@ -23,8 +20,7 @@ public sealed class ShopEmojisGroup : Component
 
     public void BindEmojiShop()
     {
-        Shown = GameService.EmojisShop;
-        if (Shown is not { Count: > 0 } list)
+        if (GameService.EmojisShop is not { Count: > 0 } list)
         {
             SceneObject.SetActive(false);
             return;
