@@ -8,7 +8,7 @@ using kolra;
 /// The shop page: a scrolling page of the daily section (daily entries with their restock countdown, the gold hero
 /// shop with its paid and advert refreshes, the currency packs), the soul-stone section (the in-app hero shop with its
 /// soul-stone refresh, the soul-stone items, the gold sold for soul stones), the flash sale, the limited section (the
-/// premium and best offer carousels), the rental shop with its refresh, the map skin shop and the emoji shop, above the shop's tab button with its
+/// premium and best offer carousels), the rental shop with its refresh, the map skin shop, the emoji shop and the event bundles, above the shop's tab button with its
 /// notification dot and the store tab. With the player's data on the backend each hero shop section shows at the
 /// page's first start only while its list holds a hero. The developer's offer control shows while cheat mode is on.
 /// With the player's data on the device alone the page shows no section, since each sells through the backend.
@@ -45,6 +45,7 @@ public sealed class ShopManager : Component
     public ShopMapSkinGroup MapSkins { get; private set; } = null!;
     public EmojisShopManager EmojiSwitch { get; private set; } = null!;
     public ShopEmojisGroup Emoji { get; private set; } = null!;
+    public ShopEventBundleGroup Bundles { get; private set; } = null!;
 
     /// <summary>The page's sections by name.</summary>
     public Dictionary<string, RectTransform> Sections { get; } = [];
@@ -78,6 +79,8 @@ public sealed class ShopManager : Component
         page.Sections["Map skins"] = page.MapSkins.GetComponent<RectTransform>()!;
         (page.EmojiSwitch, page.Emoji) = ShopCosmeticsSections.BuildEmoji(content, ref top);
         page.Sections["Emoji"] = page.EmojiSwitch.GetComponent<RectTransform>()!;
+        page.Bundles = ShopCosmeticsSections.BuildBundles(content, ref top);
+        page.Sections["Event bundles"] = page.Bundles.GetComponent<RectTransform>()!;
         content.sizeDelta = new Vector2(content.sizeDelta.X, -top);
         page.BuildTabs(background);
         page.cheatOfferTrans = OfferCheatControl.Build(background, 3, new Vector2(-ShopSectionLook.kWidth / 2 + 10, -10)).SceneObject;

@@ -7,7 +7,8 @@ using kolra;
 /// <summary>
 /// The shop page's map skin and emoji sections on the local services, with the small pieces around them: gold from a
 /// gift mail buys the Frost Road map skin and an emoji, which leaves the emoji list; then a chest, a currency and the
-/// CGC tier tooltips, the hero-experience bonus warning with its two countdowns and a shine sweeping a buy button.
+/// CGC tier tooltips, the hero-experience bonus warning with its two countdowns, a shine sweeping a buy button, and
+/// the event bundle section with the rows of a bundle's detail.
 /// </summary>
 public sealed class CosmeticsShopShowcase : SignedInShopShowcase
 {
@@ -23,7 +24,8 @@ public sealed class CosmeticsShopShowcase : SignedInShopShowcase
     public ShopManager Page => _page ?? throw new InvalidOperationException("The page is not built.");
 
     /// <summary>The work the showcase waits for at each frame.</summary>
-    public Task Work => Task.WhenAll(SignedInWork, _page?.MapSkins.Settled ?? Task.CompletedTask, _page?.Emoji.Settled ?? Task.CompletedTask);
+    public Task Work => Task.WhenAll(SignedInWork, _page?.MapSkins.Settled ?? Task.CompletedTask, _page?.Emoji.Settled ?? Task.CompletedTask,
+        _page?.Bundles.Settled ?? Task.CompletedTask);
 
     public override void Build(Scene scene)
     {
@@ -65,7 +67,21 @@ public sealed class CosmeticsShopShowcase : SignedInShopShowcase
         Assert("the warning counts 2 h and 26 h", static () =>
             World.FindAll<ExpBonusWarningPopup>().FirstOrDefault(static popup => popup.Popup.IsVisible) is { } warning
             && Math.Abs(warning.curBonusTime!.Seconds - 2 * 3600) < 5 && Math.Abs(warning.totalBonusTime!.Seconds - 26 * 3600) < 5);
+        Step("close the warning and scroll to the bundles", () =>
+        {
+            World.FindAll<ExpBonusWarningPopup>().First(static popup => popup.Popup.IsVisible).Hide();
+            ScrollTo(Page.Sections["Event bundles"]);
+        });
+        WaitUntil("the bundle's banner and detail are read", () => Page.Bundles.Settled.IsCompleted && Bundle is { bundleImg.sprite: not null, detailData: not null },
+            HeroCollectionShowcase.kAnswerFrames);
+        Step("open the bundle's contents", () => Bundle!.ShowEventDetail());
+        WaitFrames("the detail opens", 60);
+        Assert("the detail shows a row per entry", () =>
+            World.FindAll<LimitedOfferDetailPopup>().FirstOrDefault(static popup => popup.Popup.IsVisible) is { } detail
+            && detail.Rows.Count == Math.Max(Bundle!.detailData!.contentID.Count, Bundle.detailData.rewardID.Count));
     }
+
+    private ShopEventBundleItem? Bundle => Page.Bundles.bundleList.UIList.FirstOrDefault(static slot => slot.SceneObject.ActiveSelf);
 
     private static int GoldId => IGC.Currency?.Id ?? -1;
 
@@ -100,5 +116,6 @@ public sealed class CosmeticsShopShowcase : SignedInShopShowcase
         await GameService.GetShopEmojiData();
         await GameService.GetUserEmojiOwned();
         await GameService.GetUserInfo();
+        await GameService.GetListBundleEvent();
     }
 }

@@ -2,13 +2,15 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
-/// <summary>The shop page's map skin and emoji sections: titled panels holding the map skin shop's entries and the emoji shop's entries, the shown emoji packed from the first cell on.</summary>
+/// <summary>The shop page's map skin, emoji and event bundle sections: titled panels holding the map skin shop's entries, the emoji shop's entries (the shown ones packed from the first cell on) and the bundle slots.</summary>
 public static class ShopCosmeticsSections
 {
     public const int kMapSkins = 4;
     public const int kMapSkinColumns = 3;
     public const int kEmoji = 8;
     public const int kEmojiColumns = 4;
+    public const int kBundles = 2;
+    public const string kNoBundles = "No event bundle is on sale.";
 
     /// <summary>The map skin section below <paramref name="top"/>, which moves past it.</summary>
     public static ShopMapSkinGroup BuildMapSkins(RectTransform content, ref float top)
@@ -43,5 +45,20 @@ public static class ShopCosmeticsSections
         top -= height + 12;
         panel.SceneObject.SetActive(true);
         return (manager, group);
+    }
+
+    /// <summary>The event bundle section below <paramref name="top"/>, which moves past it.</summary>
+    public static ShopEventBundleGroup BuildBundles(RectTransform content, ref float top)
+    {
+        var height = ShopManager.Rows(kBundles, 1, ShopEventBundleItemLook.kSize);
+        var panel = ShopSectionLook.Panel(content, "Event bundles", top, height, new Color(240, 120, 160));
+        panel.SceneObject.SetActive(false);
+        var group = panel.SceneObject.AddComponent<ShopEventBundleGroup>();
+        group.itemTrans = ShopManager.Grid(panel, kBundles, 1, ShopEventBundleItemLook.kSize, static (area, at) => ShopEventBundleItemLook.Build(area, at));
+        group.noEventText = UiFactory.Label(panel, kNoBundles, 24, UiLook.Default.Text, name: "No bundle");
+        group.noEventText.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -ShopSectionLook.kHeaderHeight - 20), new Vector2(600, 40));
+        top -= height + 12;
+        panel.SceneObject.SetActive(true);
+        return group;
     }
 }
