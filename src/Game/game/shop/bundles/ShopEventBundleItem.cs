@@ -96,6 +96,11 @@ public sealed class ShopEventBundleItem : BaseUIData<BundleEventData>
         {
             eventName = record.eventName;
             detailData = (await GameService.GetBundleEventDetail(eventName)).data;
+            if (detailData is null)
+            {
+                // A failed read is tried again at the next setup.
+                eventName = string.Empty;
+            }
         }
     }
 
