@@ -52,7 +52,7 @@ public sealed class ShopManager : Component
 
     /// <summary>Completes when the reads of every section and the refreshes started on the page have ended.</summary>
     public Task Settled => Task.WhenAll(Daily.Settled, Soulstone.Settled, Rental.Settled, GoldRefresh.Settled, AdsRefresh.Settled,
-        SoulstoneRefresh.Settled, RentRefresh.Settled);
+        SoulstoneRefresh.Settled, RentRefresh.Settled, MapSkins.Settled, Emoji.Settled, Bundles.Settled);
 
     /// <summary>The page on a canvas of its own; <paramref name="chestShop"/> and <paramref name="dailyShop"/> are the rotating shops the dot follows.</summary>
     public static ShopManager Build(ShopId chestShop, ShopId dailyShop)
