@@ -176,6 +176,7 @@ public partial class CharacterController
         deck!.AdjustDrawWeight(heroId, 1);
         NotifyUi(BattleScopes.Gold, BattleScopes.Slot, BattleScopes.BuyCost);
         MatchData?.RecordAction(clock, IngameActionType.BUY_HERO, heroId, slot.id);
+        CurrencyParticle.PlayGoldAt(slot.Transform);
     }
 
     /// <summary>

@@ -8,7 +8,7 @@ using kolra;
 /// The shop page: a scrolling page of the daily section (daily entries with their restock countdown, the gold hero
 /// shop with its paid and advert refreshes, the currency packs), the soul-stone section (the in-app hero shop with its
 /// soul-stone refresh, the soul-stone items, the gold sold for soul stones), the flash sale, the limited section (the
-/// premium and best offer carousels) and the rental shop with its refresh, above the shop's tab button with its
+/// premium and best offer carousels), the rental shop with its refresh, the map skin shop, the emoji shop and the event bundles, above the shop's tab button with its
 /// notification dot and the store tab. With the player's data on the backend each hero shop section shows at the
 /// page's first start only while its list holds a hero. The developer's offer control shows while cheat mode is on.
 /// With the player's data on the device alone the page shows no section, since each sells through the backend.
@@ -42,13 +42,17 @@ public sealed class ShopManager : Component
     public ShopAdsRefresh AdsRefresh { get; private set; } = null!;
     public RefeshShop SoulstoneRefresh { get; private set; } = null!;
     public RefeshShop RentRefresh { get; private set; } = null!;
+    public ShopMapSkinGroup MapSkins { get; private set; } = null!;
+    public EmojisShopManager EmojiSwitch { get; private set; } = null!;
+    public ShopEmojisGroup Emoji { get; private set; } = null!;
+    public ShopEventBundleGroup Bundles { get; private set; } = null!;
 
     /// <summary>The page's sections by name.</summary>
     public Dictionary<string, RectTransform> Sections { get; } = [];
 
     /// <summary>Completes when the reads of every section and the refreshes started on the page have ended.</summary>
     public Task Settled => Task.WhenAll(Daily.Settled, Soulstone.Settled, Rental.Settled, GoldRefresh.Settled, AdsRefresh.Settled,
-        SoulstoneRefresh.Settled, RentRefresh.Settled);
+        SoulstoneRefresh.Settled, RentRefresh.Settled, MapSkins.Settled, Emoji.Settled, Bundles.Settled);
 
     /// <summary>The page on a canvas of its own; <paramref name="chestShop"/> and <paramref name="dailyShop"/> are the rotating shops the dot follows.</summary>
     public static ShopManager Build(ShopId chestShop, ShopId dailyShop)
@@ -71,6 +75,12 @@ public sealed class ShopManager : Component
         page.Sections["Limited"] = page.Limited.GetComponent<RectTransform>()!;
         top -= UIShopLimitedTab.Height + 12;
         page.BuildRental(content, ref top);
+        page.MapSkins = ShopCosmeticsSections.BuildMapSkins(content, ref top);
+        page.Sections["Map skins"] = page.MapSkins.GetComponent<RectTransform>()!;
+        (page.EmojiSwitch, page.Emoji) = ShopCosmeticsSections.BuildEmoji(content, ref top);
+        page.Sections["Emoji"] = page.EmojiSwitch.GetComponent<RectTransform>()!;
+        page.Bundles = ShopCosmeticsSections.BuildBundles(content, ref top);
+        page.Sections["Event bundles"] = page.Bundles.GetComponent<RectTransform>()!;
         content.sizeDelta = new Vector2(content.sizeDelta.X, -top);
         page.BuildTabs(background);
         page.cheatOfferTrans = OfferCheatControl.Build(background, 3, new Vector2(-ShopSectionLook.kWidth / 2 + 10, -10)).SceneObject;
@@ -215,11 +225,11 @@ public sealed class ShopManager : Component
     }
 
     /// <summary>The height of a titled panel holding the views in rows of the columns.</summary>
-    private static float Rows(int views, int columns, Vector2 size) =>
+    public static float Rows(int views, int columns, Vector2 size) =>
         ShopSectionLook.kHeaderHeight + (views + columns - 1) / columns * (size.Y + ShopSectionLook.kGap);
 
     /// <summary>An area below the panel's header holding the views, built hidden, in rows of the columns.</summary>
-    private static Transform Grid(Component panel, int views, int columns, Vector2 size, Func<Component, Vector2, Component> build, float top = ShopSectionLook.kHeaderHeight)
+    public static Transform Grid(Component panel, int views, int columns, Vector2 size, Func<Component, Vector2, Component> build, float top = ShopSectionLook.kHeaderHeight)
     {
         var width = columns * (size.X + ShopSectionLook.kGap) - ShopSectionLook.kGap;
         var area = ShopSectionLook.Area(panel, "Views", new Vector2((ShopSectionLook.kWidth - width) / 2, -top),

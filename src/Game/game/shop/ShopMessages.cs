@@ -37,6 +37,15 @@ public static class ShopMessages
 
     public const string CheatModeChanged = "cheat_mode_changed";
 
+    /// <summary>The map skin shop list and the owned map skins were read again.</summary>
+    public const string MapSkinShopChanged = "map_skin_shop_changed";
+
+    /// <summary>The event bundle list was read again: rebuild it.</summary>
+    public const string EventBundlesChanged = "event_bundles_changed";
+
+    /// <summary>The emoji shop list and the owned emoji were read again.</summary>
+    public const string EmojiShopChanged = "emoji_shop_changed";
+
     /// <summary>Publishes a plain message to its subscribers.</summary>
     public static void Publish(string message) => GameBroker.Notify(message);
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.Pictures;
 using LocalServices.Backend.Shops;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
@@ -70,7 +71,7 @@ internal sealed class MapSkinHandlers(BackendService backend)
     {
         _id = config.Id,
         mapSkinID = config.MapSkinId,
-        img = config.Img,
+        img = config.Img.Length > 0 ? BannerPictures.Address(call, config.Img) : string.Empty,
         name = config.Name,
         rarity = config.Rarity,
     }));

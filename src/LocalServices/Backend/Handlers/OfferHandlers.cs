@@ -1,4 +1,5 @@
 using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.Pictures;
 using LocalServices.Backend.Shops;
 using LocalServices.Wire;
 
@@ -47,7 +48,7 @@ internal sealed class OfferHandlers(BackendService backend)
             eventDisplayName = bundle.EventDisplayName,
             eventName = bundle.EventName,
             tag = bundle.Tag,
-            banner = bundle.Banner,
+            banner = BannerPictures.Address(call, bundle.Banner),
             fromDate = bundle.FromDate,
             toDate = bundle.ToDate,
             packageIAP = bundle.PackageIAP,

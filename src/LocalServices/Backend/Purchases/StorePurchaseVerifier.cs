@@ -43,6 +43,7 @@ public sealed class StorePurchaseVerifier
         _grants[4] = new HeroPurchaseGrant(backend, HeroShopList.Premium);
         _grants[6] = new CosmeticPurchaseGrant(backend, MapSkinHandlers.StorePaid);
         _grants[8] = new CosmeticPurchaseGrant(backend, HeroSkinHandlers.StorePaid);
+        _grants[9] = new BundleEventGrant(backend);
         _grants[10] = new StaminaGrant(backend);
         _grants[11] = new EventItemGrant(backend);
         _grants[12] = new EventPremiumGrant(backend);

@@ -1,0 +1,11 @@
+using Engine;
+using kolra;
+
+/// <summary>A rarity's decoration on an emoji shop entry.</summary>
+public sealed record EmojisRarity(RarityLevel rarity, SceneObject marker);
+
+/// <summary>An emoji shop entry's price view of one currency.</summary>
+public sealed record EmojisPrice(PriceCurrency currency, ShopEmojiPrices priceView);
+
+/// <summary>The store product that sells an emoji of the rarity.</summary>
+public sealed record ShopEmojiIAPPrice(RarityLevel rarity, string productId);

@@ -1,0 +1,4 @@
+using kolra;
+
+/// <summary>The price of one map skin shop entry as its price widget shows and buys it.</summary>
+public sealed record MapSkinPriceEntry(int mapSkinId, PriceCurrency currency, int price);

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Engine;
+using Engine.Tests.UI;
+using Game.Tests.Services;
+using kolra;
+
+namespace Game.Tests.Shop;
+
+/// <summary>The pooled currency bursts and the object shown only while a currency is held.</summary>
+public sealed class CurrencyParticleTests
+{
+    [Fact]
+    public void Two_gold_bursts_in_one_frame_give_two_playing_instances_one_at_each_slot()
+    {
+        using var ui = new UiDriver();
+        var slots = new[] { new Vector3(-2, 1, 0), new Vector3(3, 1, 0) }.Select((at, i) =>
+        {
+            var slot = new SceneObject("Slot " + i);
+            slot.Transform.Position = at;
+            return slot.Transform;
+        }).ToList();
+
+        var first = CurrencyParticle.PlayGoldAt(slots[0])!;
+        var second = CurrencyParticle.PlayGoldAt(slots[1])!;
+        ui.Frame();
+
+        Assert.NotSame(first, second);
+        Assert.Equal([slots[0].Position, slots[1].Position], [first.Transform.Position, second.Transform.Position]);
+        Assert.All([first, second], burst => Assert.True(burst.GetComponent<ParticleEffect>()!.IsPlaying));
+        ui.Seconds(2);
+        Assert.False(first.ActiveSelf || second.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_balance_of_0_hides_the_bound_object_when_enabled_and_disabling_shows_it()
+    {
+        using var backend = new LocalBackend();
+        backend.Login();
+        IGC.SetValue(0);
+        var marker = new SceneObject("Marker");
+        var holder = new SceneObject("Holder");
+        holder.SetActive(false);
+        var bound = holder.AddComponent<ActiveObjectToCurrency>();
+        (bound.currencyId, bound.activeObject) = (IGC.Currency!.Id, marker);
+
+        holder.SetActive(true);
+        var atZero = marker.ActiveSelf;
+        bound.Enabled = false;
+        var disabled = marker.ActiveSelf;
+        IGC.SetValue(5);
+        bound.Enabled = true;
+
+        Assert.Equal((false, true, true), (atZero, disabled, marker.ActiveSelf));
+    }
+}

@@ -1,0 +1,16 @@
+using Engine.Platform;
+using LocalServices.Backend.Catalogue;
+
+namespace Game.Tests.Showcases;
+
+public sealed class CosmeticsShopShowcaseTests
+{
+    [Fact]
+    public void Cosmetics_shop_showcase_runs_to_its_end_against_the_local_backend()
+    {
+        var showcase = new CosmeticsShopShowcase();
+        BackendShowcaseRun.ToEnd(showcase, () => showcase.Work, backend => LocalServiceSwitch.MailHandler = (userId, title, message, gifts) =>
+            backend.Services.Backend.Mail.Send(userId, title, message, [.. gifts.Select(gift => CatalogueReward.OfValue(gift.ItemId, gift.Value))],
+                TimeSpan.FromDays(1)));
+    }
+}
