@@ -67,7 +67,7 @@ public class UIUserProgressor : Component, IScopeObserver
     {
         if (target is not null)
         {
-            target.text = TextHelpers.Translate(prefix, false) + text + TextHelpers.Translate(suffix, false);
+            target.text = Translated(prefix) + text + Translated(suffix);
         }
     }
 
@@ -78,10 +78,9 @@ public class UIUserProgressor : Component, IScopeObserver
             return;
         }
         var level = Stat(road.statId);
-        var progress = Stat(road.progressId);
         if (level == _lastValue)
         {
-            progressor.AnimateTo(progress);
+            progressor.AnimateTo(Stat(road.progressId));
             UpdateLines();
             if (_useBuffer)
             {
@@ -92,7 +91,7 @@ public class UIUserProgressor : Component, IScopeObserver
         var rose = level > _lastValue;
         progressor.AnimateTo(rose ? progressor.maxValue : progressor.minValue);
         _lastValue = level;
-        Tweens.DelayedCall(progressor.duration, () => EnterLevel(road, rose, progress), ignoreTimeScale: true).SetTarget(this);
+        Tweens.DelayedCall(progressor.duration, () => EnterLevel(road, rose), ignoreTimeScale: true).SetTarget(this);
     }
 
     public void UpdateReward()
@@ -187,11 +186,14 @@ public class UIUserProgressor : Component, IScopeObserver
 
     private static int Stat(int id) => UserData.Stat(id).AsInt;
 
-    private void EnterLevel(StatProgressGroupDetail road, bool rose, int progress)
+    private static string Translated(string key) => key.Length == 0 ? key : TextHelpers.Translate(key, false);
+
+    /// <summary>After a level change: the bar jumps into the new level's range and runs to the progress it holds now.</summary>
+    private void EnterLevel(StatProgressGroupDetail road, bool rose)
     {
         var range = road.GetRange(_lastValue);
         progressor!.SetValue(rose ? range.min : range.max);
-        SetRange(progressor, range, progress);
+        SetRange(progressor, range, Stat(road.progressId));
         SetTargetText(_lastValue.ToString(CultureInfo.InvariantCulture));
         UpdateLines();
         if (_useBuffer)
