@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Numerics;
 using Engine;
+using Engine.UI;
 using Engine.Tests.UI;
 using kolra;
 
@@ -36,7 +38,42 @@ internal sealed class RoadFixture : IDisposable
         UserData.SetStat(Level, 1);
     }
 
+    public const float kBarSeconds = 0.5f;
+
     public UiDriver Ui { get; }
+
+    /// <summary>
+    /// A compact bar of the level road at the given level and experience: its label "L", a horizontal fill whose
+    /// animations take <see cref="kBarSeconds"/>, a line container 300 wide holding one line, a cursor first at
+    /// (-999, 0) and the next reward's entry; <paramref name="dress"/> sets it up before it starts.
+    /// </summary>
+    public UIUserProgressor Bar(int level, int exp, Action<UIUserProgressor>? dress = null)
+    {
+        Set(Level, level);
+        Set(Exp, exp);
+        var root = UiFactory.Element(Ui.Canvas, "Bar").At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 60));
+        root.SceneObject.SetActive(false);
+        var bar = root.SceneObject.AddComponent<UIUserProgressor>();
+        bar.stat = new UserStatId(Level);
+        bar.target = UiFactory.Label(root, "L", 20, Color.White);
+        var fill = UiFactory.Image(root, "Fill", Color.White);
+        fill.RectTransform.Fill();
+        fill.type = ImageType.Filled;
+        bar.targetImage = fill;
+        bar.progressor = fill.SceneObject.AddComponent<ProgressAnimator>();
+        (bar.progressor.image, bar.progressor.duration) = (fill, kBarSeconds);
+        bar.lineContainer = UiFactory.Element(root, "Lines").At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 20));
+        UiFactory.Element(bar.lineContainer, "Line").At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(2, 20));
+        bar.cursor = UiFactory.Element(root, "Cursor").At(new Vector2(0.5f, 0.5f), new Vector2(-999, 0), new Vector2(10, 10));
+        var rewards = UiFactory.Element(root, "Reward");
+        bar.rewards = rewards.SceneObject.AddComponent<UIRewardDetail>();
+        var entry = UiFactory.Element(rewards, "Entry").SceneObject.AddComponent<UIReward>();
+        entry.amountText = UiFactory.Label(entry.GetComponent<RectTransform>()!, "", 20, Color.White);
+        dress?.Invoke(bar);
+        root.SceneObject.SetActive(true);
+        Ui.Frames(2);
+        return bar;
+    }
 
     public static StatProgressGroupDetail Road => StatProgressAsset.Ins!.FindGroup(Trophy)!;
 

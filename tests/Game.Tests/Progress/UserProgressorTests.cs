@@ -13,38 +13,13 @@ namespace Game.Tests.Progress;
 /// </summary>
 public sealed class UserProgressorTests : IDisposable
 {
-    private const float kSeconds = 0.5f;
+    private const float kSeconds = RoadFixture.kBarSeconds;
 
     private readonly RoadFixture _fixture = new([0], [25, 50, 75, 150, 200, 250, 275, 290, 350]);
 
     public void Dispose() => _fixture.Dispose();
 
-    private UIUserProgressor Open(int level, int exp, bool autoUpdate = true)
-    {
-        Set(Level, level);
-        Set(Exp, exp);
-        var root = UiFactory.Element(_fixture.Ui.Canvas, "Bar").At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 60));
-        root.SceneObject.SetActive(false);
-        var bar = root.SceneObject.AddComponent<UIUserProgressor>();
-        (bar.stat, bar.autoUpdate) = (new UserStatId(Level), autoUpdate);
-        bar.target = UiFactory.Label(root, "L", 20, Color.White);
-        var fill = UiFactory.Image(root, "Fill", Color.White);
-        fill.RectTransform.Fill();
-        fill.type = ImageType.Filled;
-        bar.targetImage = fill;
-        bar.progressor = fill.SceneObject.AddComponent<ProgressAnimator>();
-        (bar.progressor.image, bar.progressor.duration) = (fill, kSeconds);
-        bar.lineContainer = UiFactory.Element(root, "Lines").At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 20));
-        UiFactory.Element(bar.lineContainer, "Line").At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(2, 20));
-        bar.cursor = UiFactory.Element(root, "Cursor").At(new Vector2(0.5f, 0.5f), new Vector2(-999, 0), new Vector2(10, 10));
-        var rewards = UiFactory.Element(root, "Reward");
-        bar.rewards = rewards.SceneObject.AddComponent<UIRewardDetail>();
-        var entry = UiFactory.Element(rewards, "Entry").SceneObject.AddComponent<UIReward>();
-        entry.amountText = UiFactory.Label(entry.GetComponent<RectTransform>()!, "", 20, Color.White);
-        root.SceneObject.SetActive(true);
-        _fixture.Ui.Frames(2);
-        return bar;
-    }
+    private UIUserProgressor Open(int level, int exp, bool autoUpdate = true) => _fixture.Bar(level, exp, bar => bar.autoUpdate = autoUpdate);
 
     private void Wait(float seconds) => _fixture.Ui.Seconds(seconds);
 
