@@ -39,8 +39,6 @@ public abstract class UIStatProgressRoad : Component, IRecyclingDataSource
     private Tween? _focus;
     private bool _loadFailed;
 
-    public int CurrentValue => currentValue;
-
     public IReadOnlyList<ProgressDetail> Progresses => progresses;
 
     /// <summary>The node made for steps without a template of their own.</summary>

@@ -32,9 +32,6 @@ public class UIUserProgressor : Component, IScopeObserver
     private int _bufferStat = -1;
     private bool _subscribed;
 
-    /// <summary>The road shown, found by <see cref="stat"/> at start; none before.</summary>
-    public StatProgressGroupDetail? ProgressGroup => _progressGroup;
-
     public void UpdateProgress()
     {
         if (_progressGroup is null)
