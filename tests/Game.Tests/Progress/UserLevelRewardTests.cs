@@ -1,5 +1,7 @@
+using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
+using kolra;
 
 namespace Game.Tests.Progress;
 
@@ -13,6 +15,7 @@ public sealed class UserLevelRewardTests : IDisposable
     private UIUserLevelReward Icon()
     {
         var root = UiFactory.Element(_ui.Canvas, "Icon");
+        root.SceneObject.SetActive(false);
         var icon = root.SceneObject.AddComponent<UIUserLevelReward>();
         icon.rewardButton = UiFactory.Button(root, "Reward", "?", Engine.Color.White);
         icon.btn = UiFactory.Button(root, "Info", "i", Engine.Color.White);
@@ -23,6 +26,7 @@ public sealed class UserLevelRewardTests : IDisposable
         {
             mark.SetActive(false);
         }
+        root.SceneObject.SetActive(true);
         return icon;
     }
 
@@ -53,5 +57,22 @@ public sealed class UserLevelRewardTests : IDisposable
         icon.SetChecked(showImage);
 
         Assert.Equal((true, showImage), (icon.CheckContainer!.ActiveSelf, icon.CheckImage!.ActiveSelf));
+    }
+
+    [Fact]
+    public void While_enabled_a_press_of_the_reward_button_shows_the_reward_tooltip_at_the_icon()
+    {
+        var icon = Icon();
+
+        icon.rewardButton!.Click();
+        var shown = (RewardTooltip)BaseTooltip.Ins!;
+        Assert.Same(icon, shown.reward);
+        Assert.Same(icon.Transform, shown.Target);
+
+        shown.Popup.Hide();
+        _ui.Seconds(0.5f);
+        icon.Enabled = false;
+        icon.rewardButton.Click();
+        Assert.False(BaseTooltip.Ins.IsAlive() && BaseTooltip.Ins!.Popup.IsVisible);
     }
 }
