@@ -2,12 +2,15 @@ namespace Engine.UI;
 
 /// <summary>
 /// A value that moves to a target over a duration (real time) and ends on exactly the target, reporting each step.
-/// With a filled <see cref="image"/> it drives the image's fill amount (a progress bar).
+/// With a filled <see cref="image"/> it drives the image's fill amount (a progress bar): the value's place between
+/// <see cref="minValue"/> and <see cref="maxValue"/> (0 and 1 unless set), 0 when the two are equal.
 /// </summary>
 public sealed class ProgressAnimator : Component
 {
     public Image? image;
     public float duration = 0.3f;
+    public float minValue;
+    public float maxValue = 1;
 
     private float _from;
     private float _elapsed;
@@ -73,7 +76,7 @@ public sealed class ProgressAnimator : Component
         Value = value;
         if (image is not null)
         {
-            image.fillAmount = value;
+            image.fillAmount = maxValue == minValue ? 0 : (value - minValue) / (maxValue - minValue);
         }
         ValueChanged?.Invoke(value);
     }

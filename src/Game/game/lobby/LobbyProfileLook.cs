@@ -5,7 +5,7 @@ using kolra;
 
 /// <summary>
 /// The player's strip at the top of the lobby page: the medal, the name, the account level bar "x / y" (while the
-/// player's data is on the backend), the trophies and, for VIP players, the VIP badge.
+/// player's data is on the backend), the trophies (a press opens the trophy road) and, for VIP players, the VIP badge.
 /// </summary>
 public static class LobbyProfileLook
 {
@@ -73,6 +73,9 @@ public static class LobbyProfileLook
         count.bold = true;
         count.RectTransform.At(new Vector2(0, 0.5f), new Vector2(54, 0), new Vector2(106, 44));
         holder.SceneObject.AddComponent<UITrophy>().trophyText = count;
+        var press = UiFactory.Image(holder, "Trophy road", Color.Clear);
+        press.RectTransform.Fill();
+        press.SceneObject.AddComponent<Button>().Clicked += static () => TrophyRoadPopup.Show();
     }
 
     private static void BuildVip(Image strip)
