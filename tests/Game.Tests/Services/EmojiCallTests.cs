@@ -94,6 +94,25 @@ public sealed class EmojiCallTests : IDisposable
         Assert.Equal(HttpStatusCode.BadRequest, _player.Post("emoji/equipped/update", null, ("lsEmojiCurrent", "0,9"), ("lsEmojiUpdate", "x")).Status);
     }
 
+    /// <summary>An equipped list of an unowned emoji, of two emoji of one expression or of nine entries is refused with 400 and stores nothing.</summary>
+    [Theory]
+    [InlineData("2,5")]
+    [InlineData("2,9,2")]
+    [InlineData("2,99")]
+    [InlineData("2,9,0,0,0,0,0,0,0")]
+    public void The_equipped_list_takes_owned_emoji_one_of_each_expression_at_most_eight(string update)
+    {
+        Service.Documents.UpdateCatalogue<EmojiCatalogue>(catalogue => catalogue.Kinds = [new EmojiKind(2, 1), new EmojiKind(9, 8), new EmojiKind(99, 1)]);
+        Service.Documents.UpdatePlayer<EmojiState>(_player.UserId, state => (state.Owned, state.Equipped) = ([2, 9, 99], [2]));
+        var before = _player.Snapshot();
+
+        var (status, _) = _player.Post("emoji/equipped/update", null, ("lsEmojiCurrent", "2"), ("lsEmojiUpdate", update));
+
+        Assert.Equal(HttpStatusCode.BadRequest, status);
+        Assert.Equal(before, _player.Snapshot());
+        Assert.Equal([2], Service.Documents.Player<EmojiState>(_player.UserId).Equipped);
+    }
+
     [Fact]
     public void An_emoji_is_bought_once_at_the_catalogue_price_and_an_owned_unaffordable_or_store_paid_one_is_refused()
     {

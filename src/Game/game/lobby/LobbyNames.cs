@@ -12,6 +12,10 @@ public static class LobbyNames
     public const string kShopTab = "Shop";
     public const string kInventoryTab = "Inventory";
     public const string kChallengeTab = "Challenge";
+    public const string kEmojiTab = "Emoji";
+
+    /// <summary>The number of page tabs on the tab bar.</summary>
+    public const int kTabCount = 5;
     public const string kDefaultTab = kLobbyTab;
 
     /// <summary>The tab focused after a bought currency pack and by the tournament map's lobby button.</summary>

@@ -8,8 +8,8 @@ namespace LocalServices.Backend.Handlers;
 
 /// <summary>
 /// Emoji: the shop list with the player's purchases marked, the sale entries of one emoji, the owned emoji and the
-/// equipped slots, buys at the catalogue's prices, the change of the equipped slots (owned emoji or 0 only, against
-/// the slots the server holds) and the check of a level reward's emoji.
+/// equipped slots, buys at the catalogue's prices, the change of the equipped slots (owned emoji or 0 only, one of each
+/// expression, against the slots the server holds) and the check of a level reward's emoji.
 /// </summary>
 internal sealed class EmojiHandlers(BackendService backend)
 {
@@ -39,12 +39,15 @@ internal sealed class EmojiHandlers(BackendService backend)
 
     private EmojiCatalogue Catalogue => backend.Documents.Catalogue(EmojiCatalogue.Shipped);
 
-    /// <summary>The offer a store purchase of the emoji id text names, when it is sold for the product.</summary>
+    /// <summary>
+    /// The emoji a store purchase names, by the key of its offer (or by the emoji id text), when that offer is sold for
+    /// the product.
+    /// </summary>
     public static CatalogueReward StorePaid(BackendService backend, string idText, string productId)
     {
         var emojiId = int.TryParse(idText, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : -1;
         var offer = backend.Documents.Catalogue(EmojiCatalogue.Shipped).Offers
-            .Find(entry => entry.EmojiId == emojiId && entry.PackageId.Length > 0 && entry.PackageId == productId)
+            .Find(entry => (entry.Id == idText || entry.EmojiId == emojiId) && entry.PackageId.Length > 0 && entry.PackageId == productId)
             ?? throw CallRefusedException.BadInput("the emoji is not sold for that product");
         return Item(offer.EmojiId);
     }
@@ -71,7 +74,7 @@ internal sealed class EmojiHandlers(BackendService backend)
 
     /// <summary>
     /// Replaces the equipped slots when the current list the client sends is the server's (trailing empty slots aside;
-    /// another answers 409), with at most eight slots of owned emoji or 0.
+    /// another answers 409), with at most eight slots of owned emoji or 0, no two of one expression.
     /// </summary>
     private BackendAnswer UpdateEquipped(BackendCall call)
     {
@@ -90,6 +93,11 @@ internal sealed class EmojiHandlers(BackendService backend)
             if (update.Exists(id => id != 0 && !state.Owned.Contains(id)))
             {
                 throw CallRefusedException.BadInput("only owned emoji can be equipped");
+            }
+            var equipped = update.Where(id => id != 0).ToList();
+            if (equipped.Select(Catalogue.TypeOf).Distinct().Count() != equipped.Count)
+            {
+                throw CallRefusedException.BadInput("one emoji of each expression can be equipped");
             }
             state.Equipped = update;
         });

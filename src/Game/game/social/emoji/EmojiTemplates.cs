@@ -19,12 +19,24 @@ public static class EmojiTemplates
 
     public static void Complete(IEnumerable<EmojiConfig> catalogue)
     {
+        var triggers = Triggers();
         foreach (var emoji in catalogue)
         {
             emoji.emojiIcon ??= EmojiFaces.Paint(emoji);
             emoji.emojiTemplate ??= MatchObject(emoji);
-            emoji.emojiUITemplate ??= ScreenObject(emoji);
+            emoji.emojiUITemplate ??= ScreenObject(emoji, triggers);
         }
+    }
+
+    /// <summary>The screen object's animation controller: its idle and play triggers.</summary>
+    private static AnimatorController Triggers()
+    {
+        var controller = new AnimatorController();
+        foreach (var name in new[] { EmojiInventoryItem.kIdleTrigger, EmojiInventoryItem.kPlayTrigger })
+        {
+            controller.parameters.Add(new AnimatorParameter { name = name, type = AnimatorParameterType.Trigger });
+        }
+        return controller;
     }
 
     private static SceneObject MatchObject(EmojiConfig emoji)
@@ -38,7 +50,7 @@ public static class EmojiTemplates
         return root;
     }
 
-    private static SceneObject ScreenObject(EmojiConfig emoji)
+    private static SceneObject ScreenObject(EmojiConfig emoji, AnimatorController triggers)
     {
         var root = SceneObject.CreateDetached("Emoji " + emoji.DisplayName);
         root.AddComponent<RectTransform>().sizeDelta = new Vector2(kScreenSize);
@@ -47,6 +59,7 @@ public static class EmojiTemplates
         item.button = root.AddComponent<Button>();
         item.button.targetGraphic = face;
         item.anim = root.AddComponent<Animator>();
+        item.anim.controller = triggers;
         var shade = UiFactory.Image(face, "Not owned", s_shade, kScreenSize / 2);
         shade.RectTransform.Fill();
         shade.raycastTarget = false;
