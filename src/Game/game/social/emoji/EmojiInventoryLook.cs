@@ -11,7 +11,7 @@ using kolra;
 public static class EmojiInventoryLook
 {
     public const string kTitle = "Emoji";
-    public const float kCellWidth = 82;
+    public const float kCellWidth = 80;
     public const float kCellHeight = 104;
     public const float kSlotSize = 78;
 
@@ -71,7 +71,7 @@ public static class EmojiInventoryLook
         pack.emojiPackTitle.RectTransform.At(new Vector2(0, 1), new Vector2(16, -4), new Vector2(300, 40));
         var cells = UiFactory.Element(panel, "Cells").Fill(left: 10, right: 10, top: 46, bottom: 10);
         var grid = cells.SceneObject.AddComponent<GridLayoutGroup>();
-        (grid.cellSize, grid.spacing) = (new Vector2(kCellWidth, kCellHeight), new Vector2(4, 4));
+        (grid.cellSize, grid.spacing) = (new Vector2(kCellWidth, kCellHeight), new Vector2(3, 4));
         pack.emojiTrans = cells.Transform;
         pack.emojiInvenItem = Cell(look);
         return pack;
