@@ -3,8 +3,9 @@ using Engine.UI;
 using game_service;
 
 /// <summary>
-/// The emoji inventory page on a screen of its own over the backend: the player's gold and CGC at the top and the page
-/// below, opened once the player's owned and equipped emoji are read. Its purchase openings and the page's equipped
+/// The emoji inventory page on a screen of its own over the backend: the player's gold and CGC at the top (the local
+/// balances follow the backend's after each piece of work) and the page below, opened once the player's owned and
+/// equipped emoji are read. Its purchase openings and the page's equipped
 /// list upload run as the screen's backend work.
 /// </summary>
 public sealed class EmojiInventoryScreen : BackendScreen
@@ -54,7 +55,7 @@ public sealed class EmojiInventoryScreen : BackendScreen
 
     protected override async Task Refresh()
     {
-        await GameService.GetUserInfo();
+        await UserBalanceCorrection.UpdateCurrency();
         if (GameService.UserInfoData is { } info)
         {
             _gold.Show(info.igc);
