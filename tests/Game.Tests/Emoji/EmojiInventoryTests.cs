@@ -166,6 +166,28 @@ public sealed class EmojiInventoryTests : IDisposable
         Assert.Equal([1, 2, 3, 0, 0, 0, 0, 0], Service.Documents.Player<EmojiState>(_player.UserId).Equipped);
     }
 
+    /// <summary>A new player, whose emoji the backend starts with, equips and unequips on the page and the change is stored.</summary>
+    [Fact]
+    public void A_new_players_change_is_accepted_and_stored_and_not_sent_again()
+    {
+        const int kBigSmileVaziz = 2;
+        _backend.Run(GameService.GetUserEmojiOwned);
+        _backend.Run(GameService.GetUserEmojiEquiped);
+        var starter = Equipped.Where(id => id != 0).ToList();
+        Open();
+
+        Cell(kBigSmileVaziz).emojiItemSetup!.button!.Click();
+        _equip!.emojiSlot[1].removeBtn!.Click();
+        Close();
+        Open();
+        Close();
+
+        List<int> changed = [starter[0], .. starter.Skip(2), kBigSmileVaziz];
+        Assert.Equal([.. changed, .. Enumerable.Repeat(0, GameGlobals.EmojiSlotCount - changed.Count)],
+            Service.Documents.Player<EmojiState>(_player.UserId).Equipped);
+        Assert.Equal(1, _backend.Calls("emoji/equipped/update"));
+    }
+
     [Fact]
     public void A_failed_upload_is_kept_and_sent_again_at_the_next_close()
     {

@@ -233,7 +233,7 @@ public sealed class PurchaseVerificationTests : IDisposable
         var bought = Verify(Buy("emoji_love_vavara"));
 
         Assert.Equal(["PurchasingUnavailable", "Pending"], [.. otherProduct, .. bought]);
-        Assert.Equal([13], Service.Documents.Player<EmojiState>(_player.UserId).Owned);
+        Assert.Equal([13], _player.GainedEmoji());
     }
 
     /// <summary>
@@ -300,7 +300,7 @@ public sealed class PurchaseVerificationTests : IDisposable
 
     private List<int> Owned() =>
     [
-        .. Service.Documents.Player<EmojiState>(_player.UserId).Owned,
+        .. _player.GainedEmoji(),
         .. Service.Documents.Player<MapSkinState>(_player.UserId).Owned,
         .. Service.Documents.Player<HeroSkinState>(_player.UserId).Owned.Select(skin => skin.HeroSkinId),
     ];

@@ -8,8 +8,9 @@ namespace LocalServices.Backend.Handlers;
 
 /// <summary>
 /// Emoji: the shop list with the player's purchases marked, the sale entries of one emoji, the owned emoji and the
-/// equipped slots, buys at the catalogue's prices, the change of the equipped slots (owned emoji or 0 only, one of each
-/// expression, against the slots the server holds) and the check of a level reward's emoji.
+/// equipped slots (a new player's are the catalogue's starter emoji), buys at the catalogue's prices, the change of
+/// the equipped slots (owned emoji or 0 only, one of each expression, against the slots the server holds) and the
+/// check of a level reward's emoji.
 /// </summary>
 internal sealed class EmojiHandlers(BackendService backend)
 {
@@ -54,7 +55,7 @@ internal sealed class EmojiHandlers(BackendService backend)
 
     private BackendAnswer Shop(BackendCall call)
     {
-        var owned = backend.Documents.Player<EmojiState>(call.UserId).Owned;
+        var owned = backend.Documents.Emoji(call.UserId).Owned;
         return BackendAnswer.Data(Catalogue.Offers.Select(offer => new
         {
             emojiID = offer.EmojiId,
@@ -66,11 +67,11 @@ internal sealed class EmojiHandlers(BackendService backend)
 
     private BackendAnswer Owned(BackendCall call)
     {
-        var emoji = backend.Documents.Player<EmojiState>(call.UserId);
+        var emoji = backend.Documents.Emoji(call.UserId);
         return BackendAnswer.Data(emoji.Owned.Select(id => new { emojiID = id, ingameStatus = emoji.Equipped.Contains(id) ? 1 : 0 }));
     }
 
-    private BackendAnswer Equipped(BackendCall call) => BackendAnswer.Data(backend.Documents.Player<EmojiState>(call.UserId).Equipped);
+    private BackendAnswer Equipped(BackendCall call) => BackendAnswer.Data(backend.Documents.Emoji(call.UserId).Equipped);
 
     /// <summary>
     /// Replaces the equipped slots when the current list the client sends is the server's (trailing empty slots aside;
@@ -84,7 +85,7 @@ internal sealed class EmojiHandlers(BackendService backend)
         {
             throw CallRefusedException.BadInput($"at most {SlotCount} emoji slots");
         }
-        backend.Documents.UpdatePlayer<EmojiState>(call.UserId, state =>
+        backend.InTransaction(() => backend.Documents.UpdateEmoji(call.UserId, state =>
         {
             if (!Trimmed(current).SequenceEqual(Trimmed(state.Equipped)))
             {
@@ -100,7 +101,7 @@ internal sealed class EmojiHandlers(BackendService backend)
                 throw CallRefusedException.BadInput("one emoji of each expression can be equipped");
             }
             state.Equipped = update;
-        });
+        }));
         return BackendAnswer.Done();
     }
 
@@ -144,7 +145,7 @@ internal sealed class EmojiHandlers(BackendService backend)
         var code = call.QueryValue("code");
         var reward = Catalogue.LevelRewards.Find(entry => entry.Tag == tag && entry.Code == code)
             ?? throw CallRefusedException.BadInput("no emoji reward of that tag and code");
-        var owned = backend.Documents.Player<EmojiState>(call.UserId).Owned.Contains(reward.EmojiId);
+        var owned = backend.Documents.Emoji(call.UserId).Owned.Contains(reward.EmojiId);
         return BackendAnswer.Ok(new
         {
             code = owned ? 1 : ResultCodes.Success,
