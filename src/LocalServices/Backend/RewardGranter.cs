@@ -50,7 +50,7 @@ public sealed class RewardGranter
                     cards.Add(_heroes.Change(userId, state => _heroes.AddCard(state, reward.HeroId, reward.Gen)));
                     break;
                 case Emoji:
-                    _documents.UpdatePlayer<EmojiState>(userId, state => AddOnce(state.Owned, reward.Id));
+                    _documents.UpdateEmoji(userId, state => AddOnce(state.Owned, reward.Id));
                     break;
                 case HeroSkin:
                     _documents.UpdatePlayer<HeroSkinState>(userId, state =>
@@ -82,7 +82,7 @@ public sealed class RewardGranter
     public bool Owns(string userId, CatalogueReward reward) => reward.ItemId switch
     {
         BackendLedger.Hero => _heroes.Of(userId).Cards.Exists(card => card.HeroId == reward.HeroId && !card.IsToken),
-        Emoji => _documents.Player<EmojiState>(userId).Owned.Contains(reward.Id),
+        Emoji => _documents.Emoji(userId).Owned.Contains(reward.Id),
         HeroSkin => _documents.Player<HeroSkinState>(userId).Owned.Exists(skin => skin.HeroSkinId == reward.Id),
         MapSkin => _documents.Player<MapSkinState>(userId).Owned.Contains(reward.Id),
         _ => false,

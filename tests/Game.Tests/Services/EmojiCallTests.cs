@@ -45,6 +45,30 @@ public sealed class EmojiCallTests : IDisposable
         Assert.Equal(equipped, GameService.EmojiDataEquiped);
     }
 
+    /// <summary>
+    /// A new account reads its starter emoji: owned and equipped lists that agree (every equipped emoji owned, one of
+    /// each expression, at most eight) and are what the game shows a new player, the Vaziz pack owned and the rarity-B
+    /// defaults equipped.
+    /// </summary>
+    [Fact]
+    public void A_new_account_reads_owned_and_equipped_starter_emoji_that_agree_with_the_games_new_player_defaults()
+    {
+        var config = GameConfig.Ins!;
+        var defaults = config.emojisConfig.Where(emoji => emoji.rarity == RarityLevel.B).Select(emoji => emoji.serviceID)
+            .Take(GameGlobals.EmojiSlotCount).ToList();
+        var vaziz = config.FindAllEmojiConfig(EmojiCharacter.Vaziz).Select(emoji => emoji.serviceID);
+
+        var owned = _backend.Run(GameService.GetUserEmojiOwned).data!.Select(emoji => (emoji.emojiID, emoji.ingameStatus)).ToList();
+        var equipped = _backend.Run(GameService.GetUserEmojiEquiped).data!;
+
+        Assert.NotEmpty(defaults);
+        Assert.Equal(defaults, equipped);
+        Assert.Equal(defaults.Count, equipped.Select(id => config.FindEmojiConfig(id)!.emojiType).Distinct().Count());
+        Assert.Equal(vaziz.Union(defaults).Order(), owned.Select(emoji => emoji.emojiID).Order());
+        Assert.Equal(defaults, owned.Where(emoji => emoji.ingameStatus == 1).Select(emoji => emoji.emojiID));
+        Assert.Equal([.. defaults, .. Enumerable.Repeat(0, GameGlobals.EmojiSlotCount - defaults.Count)], UserSaveData.Ins.EmojisEquip);
+    }
+
     [Fact]
     public void An_equipped_answer_that_is_not_a_success_or_fails_keeps_the_saved_slots()
     {
@@ -94,20 +118,40 @@ public sealed class EmojiCallTests : IDisposable
         Assert.Equal(HttpStatusCode.BadRequest, _player.Post("emoji/equipped/update", null, ("lsEmojiCurrent", "0,9"), ("lsEmojiUpdate", "x")).Status);
     }
 
+    /// <summary>An equipped list of an unowned emoji, of two emoji of one expression or of nine entries is refused with 400 and stores nothing.</summary>
+    [Theory]
+    [InlineData("2,5")]
+    [InlineData("2,9,2")]
+    [InlineData("2,99")]
+    [InlineData("2,9,0,0,0,0,0,0,0")]
+    public void The_equipped_list_takes_owned_emoji_one_of_each_expression_at_most_eight(string update)
+    {
+        Service.Documents.UpdateCatalogue<EmojiCatalogue>(catalogue => catalogue.Kinds = [new EmojiKind(2, 1), new EmojiKind(9, 8), new EmojiKind(99, 1)]);
+        Service.Documents.UpdatePlayer<EmojiState>(_player.UserId, state => (state.Owned, state.Equipped) = ([2, 9, 99], [2]));
+        var before = _player.Snapshot();
+
+        var (status, _) = _player.Post("emoji/equipped/update", null, ("lsEmojiCurrent", "2"), ("lsEmojiUpdate", update));
+
+        Assert.Equal(HttpStatusCode.BadRequest, status);
+        Assert.Equal(before, _player.Snapshot());
+        Assert.Equal([2], Service.Documents.Player<EmojiState>(_player.UserId).Equipped);
+    }
+
+    /// <summary>A starter emoji is owned from the start: listed as bought and refused like any owned one.</summary>
     [Fact]
     public void An_emoji_is_bought_once_at_the_catalogue_price_and_an_owned_unaffordable_or_store_paid_one_is_refused()
     {
-        _player.SetBalances((BackendLedger.Igc, 400), (BackendLedger.Cgc, 40), (BackendLedger.Zek, 5));
+        _player.SetBalances((BackendLedger.Igc, 450), (BackendLedger.Cgc, 40), (BackendLedger.Zek, 5));
 
-        var bought = _backend.Run(() => GameService.BuyEmoji(2, "IGC"));
+        var bought = _backend.Run(() => GameService.BuyEmoji(10, "IGC"));
         var before = _player.Snapshot();
         var refused = new[]
         {
-            _backend.Run(() => GameService.BuyEmoji(2, "IGC")).code,
             _backend.Run(() => GameService.BuyEmoji(10, "IGC")).code,
+            _backend.Run(() => GameService.BuyEmoji(2, "IGC")).code,
             _backend.Run(() => GameService.BuyEmoji(9, "IGC")).code,
             _backend.Run(() => GameService.BuyEmoji(13, "IAP")).code,
-            _backend.Run(() => GameService.BuyEmoji(2, "eZEK")).code,
+            _backend.Run(() => GameService.BuyEmoji(10, "eZEK")).code,
             _backend.Run(() => GameService.BuyEmojiShop("emoji-love-vavara")).code,
             _backend.Run(() => GameService.BuyEmojiShop("emoji-nbone-leah")).code,
         };
@@ -121,10 +165,10 @@ public sealed class EmojiCallTests : IDisposable
         Assert.Equal(before, unchanged);
         Assert.Equal(ResponseCode.SUCCESS, entry.code);
         Assert.Equal((200, 10), (_player.Balance(BackendLedger.Igc), _player.Balance(BackendLedger.Cgc)));
-        Assert.Equal([2, 16], Service.Documents.Player<EmojiState>(_player.UserId).Owned);
+        Assert.Equal([10, 16], _player.GainedEmoji());
         Assert.Same(shop.data, GameService.EmojisShop);
-        Assert.Equal([(2, "IGC", 1), (16, "eCGC", 1), (13, "IAP", 0)],
-            shop.data!.Where(item => item.emojiID is 2 or 13 or 16).Select(item => (item.emojiID, item.typePayment, item.mkstatus)));
+        Assert.Equal([(2, "IGC", 1), (10, "IGC", 1), (16, "eCGC", 1), (13, "IAP", 0)],
+            shop.data!.Where(item => item.emojiID is 2 or 10 or 13 or 16).Select(item => (item.emojiID, item.typePayment, item.mkstatus)));
     }
 
     [Fact]

@@ -36,6 +36,13 @@ internal sealed class HeroAccount : IDisposable
 
     public int Balance(int itemId) => BackendLedger.Balance(Account, itemId);
 
+    /// <summary>The emoji the player owns beyond the shipped starter emoji, in the order they were added.</summary>
+    public List<int> GainedEmoji()
+    {
+        var starter = EmojiCatalogue.Shipped().Starter.Owned;
+        return [.. Service.Documents.Player<EmojiState>(UserId).Owned.Where(id => !starter.Contains(id))];
+    }
+
     /// <summary>Sets the balances of the item kinds, leaving the others as they are.</summary>
     public void SetBalances(params (int ItemId, int Amount)[] balances) =>
         Service.Ledger.Apply(UserId, [.. balances.Select(balance => (balance.ItemId, (long)balance.Amount - Balance(balance.ItemId)))]);

@@ -110,7 +110,7 @@ public sealed class MailCallTests : IDisposable
         Assert.Equal([("0", "500"), ("3", "13"), ("11", "2")], claimed.data.Select(gift => (gift.itemId, gift.data)));
         Assert.Equal(HttpStatusCode.Conflict, again.Status);
         Assert.Equal(gold + 500, _player.Balance(BackendLedger.Igc));
-        Assert.Equal([13], Service.Documents.Player<EmojiState>(UserId).Owned);
+        Assert.Equal([13], _player.GainedEmoji());
         Assert.Equal([2], Service.Documents.Player<MapSkinState>(UserId).Owned);
         Assert.Equal((true, true), (GameService.MailsData![0].isClaim, GameService.MailsData[0].isActive));
     }

@@ -224,6 +224,18 @@ public sealed class PurchaseVerificationTests : IDisposable
         Assert.Equal([itemId], Owned());
     }
 
+    [Fact]
+    public void A_store_paid_emoji_named_by_its_offers_key_is_granted_for_that_offers_product_only()
+    {
+        GameGlobals.PendingPurchaseKind = PurchaseKind.Emoji;
+        GameGlobals.PendingEmojiId = "emoji-love-vavara";
+        var otherProduct = Verify(Buy("emoji_wth_leah"));
+        var bought = Verify(Buy("emoji_love_vavara"));
+
+        Assert.Equal(["PurchasingUnavailable", "Pending"], [.. otherProduct, .. bought]);
+        Assert.Equal([13], _player.GainedEmoji());
+    }
+
     /// <summary>
     /// A store-paid daily entry is granted for the entry the receipt names (the verification takes it from the receipt)
     /// when it is sold for the receipt's product and has a purchase left today; a currency pack the same way, doubled
@@ -288,7 +300,7 @@ public sealed class PurchaseVerificationTests : IDisposable
 
     private List<int> Owned() =>
     [
-        .. Service.Documents.Player<EmojiState>(_player.UserId).Owned,
+        .. _player.GainedEmoji(),
         .. Service.Documents.Player<MapSkinState>(_player.UserId).Owned,
         .. Service.Documents.Player<HeroSkinState>(_player.UserId).Owned.Select(skin => skin.HeroSkinId),
     ];

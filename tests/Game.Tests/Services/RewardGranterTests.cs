@@ -36,7 +36,7 @@ public sealed class RewardGranterTests : IDisposable
         CatalogueReward[] rewards =
         [
             new(BackendLedger.Igc, 250), new(BackendLedger.Soulstone, 30), new(BackendLedger.Hero, HeroId: 1024, Gen: 2),
-            new(RewardGranter.Emoji, Id: 4), new(RewardGranter.HeroSkin, HeroId: 1003, Id: 7), new(RewardGranter.MapSkin, Id: 2),
+            new(RewardGranter.Emoji, Id: 13), new(RewardGranter.HeroSkin, HeroId: 1003, Id: 7), new(RewardGranter.MapSkin, Id: 2),
             new(RewardGranter.Experience, 50),
         ];
 
@@ -46,7 +46,7 @@ public sealed class RewardGranterTests : IDisposable
         Assert.Equal((gold + 250, 30), (_player.Balance(BackendLedger.Igc), _player.Balance(BackendLedger.Soulstone)));
         var card = Assert.Single(made);
         Assert.Equal((1024, 2, cards + 1), (card.HeroId, card.Gen, _player.Collection.Cards.Count));
-        Assert.Equal([4], Service.Documents.Player<EmojiState>(_player.UserId).Owned);
+        Assert.Equal([.. EmojiCatalogue.Shipped().Starter.Owned, 13], Service.Documents.Player<EmojiState>(_player.UserId).Owned);
         var skin = Assert.Single(Service.Documents.Player<HeroSkinState>(_player.UserId).Owned);
         Assert.Equal((7, 1003, false), (skin.HeroSkinId, skin.HeroId, skin.Equipped));
         Assert.Equal([2], Service.Documents.Player<MapSkinState>(_player.UserId).Owned);

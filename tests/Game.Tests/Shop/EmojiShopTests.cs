@@ -13,6 +13,8 @@ public sealed class EmojiShopTests : IDisposable
 {
     private const string BuyRoute = "emoji/buy";
     private const int BigSmile = 2;
+    /// <summary>An emoji the backend sells for gold that a new account does not own.</summary>
+    private const int CryVavara = 10;
 
     private readonly DailyShopFixture _shop = new();
     private readonly RectTransform _content;
@@ -93,15 +95,15 @@ public sealed class EmojiShopTests : IDisposable
         CGC.SetValue(7);
         ZEK.SetValue(8);
         var group = Build();
-        var price = GameService.EmojisShop!.First(entry => entry.emojiID == BigSmile).price;
+        var price = GameService.EmojisShop!.First(entry => entry.emojiID == CryVavara).price;
 
-        Entry(group, BigSmile).BuyEmoji();
+        Entry(group, CryVavara).BuyEmoji();
         _shop.Confirmation()!.OnConfirm();
         _shop.Settle(() => group.Settled);
 
         Assert.Equal((1000d - price, 40d, 30d), (IGC.Value, CGC.Value, ZEK.Value));
-        Assert.DoesNotContain(Shown(group), item => item.data!.emojiID == BigSmile);
-        Assert.Contains(GameService.EmojiDataOwned!, owned => owned.emojiID == BigSmile);
+        Assert.DoesNotContain(Shown(group), item => item.data!.emojiID == CryVavara);
+        Assert.Contains(GameService.EmojiDataOwned!, owned => owned.emojiID == CryVavara);
         Assert.Equal(1, _shop.Backend.Calls(BuyRoute));
     }
 
@@ -112,13 +114,13 @@ public sealed class EmojiShopTests : IDisposable
         var group = Build();
         _shop.Service.Faults.Arm(BuyRoute, BackendFault.Status(409));
 
-        Entry(group, BigSmile).BuyEmoji();
+        Entry(group, CryVavara).BuyEmoji();
         _shop.Confirmation()!.OnConfirm();
         _shop.Settle(() => group.Settled);
 
         Assert.Equal(1000d, IGC.Value);
         Assert.Contains((Text(ShopDialogs.kErrorTitle), Text(ShopDialogs.kPurchaseFailed)), _shop.Messages());
-        Assert.Contains(Shown(group), item => item.data!.emojiID == BigSmile);
+        Assert.Contains(Shown(group), item => item.data!.emojiID == CryVavara);
     }
 
     [Fact]
@@ -128,7 +130,7 @@ public sealed class EmojiShopTests : IDisposable
         GameService.UserData!.accountType = ShopEmojiItems.kBlockedAccountType;
         var group = Build();
 
-        Entry(group, BigSmile).BuyEmoji();
+        Entry(group, CryVavara).BuyEmoji();
 
         Assert.Equal([(Text(ShopEmojiItems.kNoticeTerm), ShopEmojiItems.kBlockedText)], _shop.Messages());
         Assert.Null(_shop.Confirmation());

@@ -61,8 +61,13 @@ public sealed class EventBundleTests : IDisposable
         _shop.Backend.Host.Step(5);
 
         Assert.Equal([(1, 1), (1, 0), (0, 0)], popup.Rows.Select(row => (row.contentTrans.ChildCount, row.rewardTrans.ChildCount)));
-        Assert.Equal(RarityLevel.SR, popup.Rows[1].contentTrans.SceneObject.GetComponentInChildren<UIEmojiRandom>()!.Shown!.rarity);
-        Assert.Equal(2, popup.Rows[0].rewardTrans.SceneObject.GetComponentInChildren<UIEmojiRandom>()!.Shown!.serviceID);
+        var random = popup.Rows[1].contentTrans.SceneObject.GetComponentInChildren<UIEmojiRandom>()!;
+        Assert.True(random.randomEmoji!.ActiveSelf);
+        Assert.False(random.normalEmoji!.ActiveSelf);
+        Assert.Equal(nameof(RarityLevel.SR), random.rarityController!.rarityText!.text);
+        var given = popup.Rows[0].rewardTrans.SceneObject.GetComponentInChildren<UIEmojiRandom>()!;
+        Assert.False(given.randomEmoji!.ActiveSelf);
+        Assert.Equal(2, given.normalEmoji!.GetComponentInChildren<EmojiInventoryItem>()!.serviceID);
     }
 
     [Fact]

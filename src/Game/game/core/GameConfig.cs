@@ -131,6 +131,7 @@ public sealed class GameConfig : SingletonScriptObject<GameConfig>, IAfterLoad
         coopMode.Validate(nameof(coopMode), monsterIds);
         worldBossMode.Validate(nameof(worldBossMode), monsterIds);
         worldBossMode.ValidateHeroBuffs(nameof(worldBossMode), deskSize);
+        EmojiTemplates.Complete(emojisConfig);
     }
 
     public StarConfig? FindStarConfig(int star)

@@ -5,9 +5,10 @@ using kolra;
 
 /// <summary>
 /// Draws the lobby view on a canvas of its own: a tab bar along the bottom (shop with its notification dot, lobby,
-/// inventory, challenge, event) over sliding pages. The lobby page is see-through over the scene; the shop page holds the
-/// shop, the inventory page the hero collection's grid. The lobby's canvas turns store purchases into the shop's
-/// purchase messages while it stands.
+/// inventory, challenge, event, emoji) over sliding pages. The lobby page is see-through over the scene; the shop page
+/// holds the shop, the inventory page the hero collection's grid, the event page the event screen, the emoji page the emoji
+/// inventory. The lobby's canvas
+/// turns store purchases into the shop's purchase messages while it stands.
 /// </summary>
 public static class LobbyViewLook
 {
@@ -53,6 +54,8 @@ public static class LobbyViewLook
         Label(NewLabel(bar, LobbyNames.kChallengeTab, "TXT_TAB_CHALLENGE", ItemType.TokenEvent), bar, 3, ChallengePage(frame, look));
         var eventPage = Page(frame, LobbyNames.kEventTab, null, page => EventPageLook.Build(page, pages));
         Label(NewLabel(bar, LobbyNames.kEventTab, "TXT_TAB_EVENT", ItemType.LuckySpinTicket), bar, 4, eventPage);
+        Label(NewLabel(bar, LobbyNames.kEmojiTab, "TXT_TAB_EMOJI", ItemType.Emoji), bar, 5,
+            Page(frame, LobbyNames.kEmojiTab, null, page => EmojiInventoryLook.Fill(page)));
         pages.defaultIndex = 1;
         // The pages woke before their labels existed, so a tap on a label is tied to the page turn here.
         foreach (var label in pages.TabItems)
@@ -123,8 +126,8 @@ public static class LobbyViewLook
             tab.Transform.SetParent(bar.Transform, false);
         }
         var rect = tab.GetComponent<RectTransform>()!;
-        rect.anchorMin = new Vector2(index / 5f, 0);
-        rect.anchorMax = new Vector2((index + 1) / 5f, 1);
+        rect.anchorMin = new Vector2(index / (float)LobbyNames.kTabCount, 0);
+        rect.anchorMax = new Vector2((index + 1) / (float)LobbyNames.kTabCount, 1);
         rect.offsetMin = new Vector2(8, 8);
         rect.offsetMax = new Vector2(-8, -8);
         tab.tabContent = page;

@@ -8,8 +8,9 @@ namespace LocalServices.Backend.Handlers;
 
 /// <summary>
 /// Emoji: the shop list with the player's purchases marked, the sale entries of one emoji, the owned emoji and the
-/// equipped slots, buys at the catalogue's prices, the change of the equipped slots (owned emoji or 0 only, against
-/// the slots the server holds) and the check of a level reward's emoji.
+/// equipped slots (a new player's are the catalogue's starter emoji), buys at the catalogue's prices, the change of
+/// the equipped slots (owned emoji or 0 only, one of each expression, against the slots the server holds) and the
+/// check of a level reward's emoji.
 /// </summary>
 internal sealed class EmojiHandlers(BackendService backend)
 {
@@ -39,19 +40,22 @@ internal sealed class EmojiHandlers(BackendService backend)
 
     private EmojiCatalogue Catalogue => backend.Documents.Catalogue(EmojiCatalogue.Shipped);
 
-    /// <summary>The offer a store purchase of the emoji id text names, when it is sold for the product.</summary>
+    /// <summary>
+    /// The emoji a store purchase names, by the key of its offer (or by the emoji id text), when that offer is sold for
+    /// the product.
+    /// </summary>
     public static CatalogueReward StorePaid(BackendService backend, string idText, string productId)
     {
         var emojiId = int.TryParse(idText, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : -1;
         var offer = backend.Documents.Catalogue(EmojiCatalogue.Shipped).Offers
-            .Find(entry => entry.EmojiId == emojiId && entry.PackageId.Length > 0 && entry.PackageId == productId)
+            .Find(entry => (entry.Id == idText || entry.EmojiId == emojiId) && entry.PackageId.Length > 0 && entry.PackageId == productId)
             ?? throw CallRefusedException.BadInput("the emoji is not sold for that product");
         return Item(offer.EmojiId);
     }
 
     private BackendAnswer Shop(BackendCall call)
     {
-        var owned = backend.Documents.Player<EmojiState>(call.UserId).Owned;
+        var owned = backend.Documents.Emoji(call.UserId).Owned;
         return BackendAnswer.Data(Catalogue.Offers.Select(offer => new
         {
             emojiID = offer.EmojiId,
@@ -63,15 +67,15 @@ internal sealed class EmojiHandlers(BackendService backend)
 
     private BackendAnswer Owned(BackendCall call)
     {
-        var emoji = backend.Documents.Player<EmojiState>(call.UserId);
+        var emoji = backend.Documents.Emoji(call.UserId);
         return BackendAnswer.Data(emoji.Owned.Select(id => new { emojiID = id, ingameStatus = emoji.Equipped.Contains(id) ? 1 : 0 }));
     }
 
-    private BackendAnswer Equipped(BackendCall call) => BackendAnswer.Data(backend.Documents.Player<EmojiState>(call.UserId).Equipped);
+    private BackendAnswer Equipped(BackendCall call) => BackendAnswer.Data(backend.Documents.Emoji(call.UserId).Equipped);
 
     /// <summary>
     /// Replaces the equipped slots when the current list the client sends is the server's (trailing empty slots aside;
-    /// another answers 409), with at most eight slots of owned emoji or 0.
+    /// another answers 409), with at most eight slots of owned emoji or 0, no two of one expression.
     /// </summary>
     private BackendAnswer UpdateEquipped(BackendCall call)
     {
@@ -81,7 +85,7 @@ internal sealed class EmojiHandlers(BackendService backend)
         {
             throw CallRefusedException.BadInput($"at most {SlotCount} emoji slots");
         }
-        backend.Documents.UpdatePlayer<EmojiState>(call.UserId, state =>
+        backend.InTransaction(() => backend.Documents.UpdateEmoji(call.UserId, state =>
         {
             if (!Trimmed(current).SequenceEqual(Trimmed(state.Equipped)))
             {
@@ -91,8 +95,13 @@ internal sealed class EmojiHandlers(BackendService backend)
             {
                 throw CallRefusedException.BadInput("only owned emoji can be equipped");
             }
+            var equipped = update.Where(id => id != 0).ToList();
+            if (equipped.Select(Catalogue.TypeOf).Distinct().Count() != equipped.Count)
+            {
+                throw CallRefusedException.BadInput("one emoji of each expression can be equipped");
+            }
             state.Equipped = update;
-        });
+        }));
         return BackendAnswer.Done();
     }
 
@@ -136,7 +145,7 @@ internal sealed class EmojiHandlers(BackendService backend)
         var code = call.QueryValue("code");
         var reward = Catalogue.LevelRewards.Find(entry => entry.Tag == tag && entry.Code == code)
             ?? throw CallRefusedException.BadInput("no emoji reward of that tag and code");
-        var owned = backend.Documents.Player<EmojiState>(call.UserId).Owned.Contains(reward.EmojiId);
+        var owned = backend.Documents.Emoji(call.UserId).Owned.Contains(reward.EmojiId);
         return BackendAnswer.Ok(new
         {
             code = owned ? 1 : ResultCodes.Success,

@@ -45,6 +45,7 @@ public static class BattleHudBuilder
         canvas.SceneObject.AddComponent<QuestHandlerIngame>();
         hud.view.topBar = topBar;
         hud.view.pvpUINode = hud.opponent.SceneObject;
+        EmojiHudBuilder.Build(canvas, hud.view);
         return hud;
     }
 

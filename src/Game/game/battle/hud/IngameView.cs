@@ -6,7 +6,8 @@ using kolra;
 /// The in-match screen holding the HUD pieces: shown by the play phase for the phase it plays and hidden when that
 /// phase ends. It shows the player-versus-player layout only for <see cref="PhaseId.PVPPlay"/> and the co-op layout
 /// only for <see cref="PhaseId.CoopPlay"/>, stops the playing sounds on both showing and hiding, and holds back the
-/// collect animations of gains while it shows.
+/// collect animations of gains while it shows. It holds the emoji button and the two emoji displays, and closes the
+/// emoji picker when it hides.
 /// </summary>
 public sealed class IngameView : UiView
 {
@@ -17,6 +18,9 @@ public sealed class IngameView : UiView
     public SceneObject? pvpUINode;
     public SceneObject? coopUINode;
     public SceneObject? topBar;
+    public Button? emojiButton;
+    public EmojiManager? userEmoji;
+    public EmojiManager? opponentEmoji;
 
     /// <summary>The phase the view was last shown for.</summary>
     public static PhaseId phase => Current.phase;
@@ -52,6 +56,7 @@ public sealed class IngameView : UiView
 
     protected override void OnHideStarted()
     {
+        EmojiTooltip.Close();
         Audio.StopAll();
         CollectingManager.Ins.AllowCollect = true;
     }

@@ -114,9 +114,18 @@ public static class LimitedOfferDetailPopupLook
     {
         var entry = Entry(row, "Emoji");
         var emoji = entry.SceneObject.AddComponent<UIEmojiRandom>();
-        emoji.faceTrans = UiFactory.Element(entry, "Face").At(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(160, 100)).SceneObject.Transform;
-        emoji.rarityText = UiFactory.Label(entry, string.Empty, 20, UiLook.Default.Text, name: "Rarity");
-        emoji.rarityText.RectTransform.At(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(160, 28));
+        var faceSize = new Vector2(160, 100);
+        emoji.normalEmoji = UiFactory.Element(entry, "Emoji").At(new Vector2(0.5f, 1), Vector2.Zero, faceSize).SceneObject;
+        var random = UiFactory.Element(entry, "Random emoji").At(new Vector2(0.5f, 1), Vector2.Zero, faceSize);
+        ItemIcon.Draw(UiFactory.Element(random, "Face").At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(EmojiShopFace.kFaceSize, EmojiShopFace.kFaceSize)),
+            ItemType.Emoji, EmojiShopFace.kFaceSize);
+        UiFactory.Label(random, "?", 40, UiLook.Default.Header, name: "Mark").RectTransform.Fill();
+        emoji.randomEmoji = random.SceneObject;
+        random.SceneObject.SetActive(false);
+        var rarity = UiFactory.Label(entry, string.Empty, 20, UiLook.Default.Text, name: "Rarity");
+        rarity.RectTransform.At(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(160, 28));
+        emoji.rarityController = rarity.SceneObject.AddComponent<RarityController>();
+        emoji.rarityController.rarityText = rarity;
         return emoji;
     }
 }

@@ -55,7 +55,7 @@ public sealed class ShopEventBundleRewardGroup : Component
                 }
                 else
                 {
-                    emojiView.ShowEmoji(emoji.emojiID);
+                    emojiView.ShowEmoji(emoji);
                 }
                 return emojiView;
             case kHero when Read<HeroJson>(json) is { } hero:

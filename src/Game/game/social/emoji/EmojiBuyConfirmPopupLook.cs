@@ -1,0 +1,35 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using kolra;
+
+/// <summary>The emoji purchase popup: the emoji over two buy buttons side by side, and a close button.</summary>
+public static class EmojiBuyConfirmPopupLook
+{
+    public const string kTitle = "Buy emoji";
+
+    /// <summary>Registers the popup once for the world.</summary>
+    public static void Register()
+    {
+        if (!PopupDatabase.Contains(EmojiBuyConfirmPopup.kPopupName))
+        {
+            PopupDatabase.Register(EmojiBuyConfirmPopup.kPopupName, Build);
+        }
+    }
+
+    private static void Build(SceneObject root)
+    {
+        var look = UiLook.Default;
+        var (ui, panel) = UiFactory.Popup(root, new Vector2(520, 420), look);
+        var popup = root.AddComponent<EmojiBuyConfirmPopup>();
+        UiFactory.Label(panel, kTitle, 32, look.Header, name: "Title").RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(480, 44));
+        var halo = UiFactory.Image(panel, "Emoji", look.Row, 90);
+        halo.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -76), new Vector2(180, 180));
+        popup.EmojiContainer = halo.Transform;
+        popup.buttonBuy1 = ShopBuyButton.Build(panel, new Vector2(0.5f, 0), new Vector2(-105, 40));
+        popup.buttonBuy2 = ShopBuyButton.Build(panel, new Vector2(0.5f, 0), new Vector2(105, 40));
+        var close = UiFactory.Button(panel, "Close", "X", look.Row, look);
+        close.GetComponent<RectTransform>()!.At(new Vector2(1, 1), new Vector2(-10, -10), new Vector2(48, 48));
+        close.Clicked += () => ui.Hide();
+    }
+}

@@ -1,0 +1,6 @@
+/// <summary>An emoji named in reward or bundle data: its service id and rarity.</summary>
+public sealed class EmojiJson
+{
+    public int emojiID;
+    public int rarity;
+}
