@@ -13,7 +13,7 @@ using kolra;
 public sealed class CosmeticsShopShowcase : SignedInShopShowcase
 {
     public const int kFrostRoad = 1;
-    public const int kBigSmile = 2;
+    public const int kCryVavara = 10;
 
     private static readonly (int ItemId, int Value)[] s_gifts = [((int)ItemType.IGC, 3000)];
 
@@ -46,10 +46,10 @@ public sealed class CosmeticsShopShowcase : SignedInShopShowcase
             HeroCollectionShowcase.kAnswerFrames);
         Step("scroll to the emoji", () => ScrollTo(Page.Sections["Emoji"]));
         WaitFrames("the page scrolls", 20);
-        Step("buy the big smile", () => EmojiEntry(kBigSmile)!.BuyEmoji());
+        Step("buy the Cry Vavara", () => EmojiEntry(kCryVavara)!.BuyEmoji());
         WaitFrames("the confirmation opens", 30);
         Step("confirm", () => World.FindAll<ConfirmationPopup>().First(static popup => popup.Popup.IsVisible).OnConfirm());
-        WaitUntil("the big smile leaves the list", () => Page.Emoji.Settled.IsCompleted && EmojiEntry(kBigSmile) is null, HeroCollectionShowcase.kAnswerFrames);
+        WaitUntil("the Cry Vavara leaves the list", () => Page.Emoji.Settled.IsCompleted && EmojiEntry(kCryVavara) is null, HeroCollectionShowcase.kAnswerFrames);
         Step("show the chest tooltip", () => ChestTooltip.Show(Page.Sections["Emoji"].Transform,
             new ChestContent { currencies = [new CurrencyReward { id = GoldId }], items = [new ItemReward { id = 101 }, new ItemReward { id = 102 }] }));
         WaitFrames("the tooltip opens", 60);
