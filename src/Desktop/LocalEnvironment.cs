@@ -130,7 +130,6 @@ internal sealed class LocalEnvironment : IDisposable
         game.serverListURL = backend + ServerListPath;
         var config = GlobalConfig.Ins ?? throw new InvalidOperationException("The GlobalConfig asset is missing.");
         config.connectionCheckURL = backend + UpdateServerNames.kProbePath;
-        config.reachabilityCheckURL = backend + LocalServicesHost.HealthPath;
         config.trackingServer = platformUrl.AbsoluteUri;
         config.storePageURL = platformUrl.AbsoluteUri + StorePagePath;
         LocalNotifications.Service = new NotificationServiceClient(platformUrl, DeviceInfo.UniqueIdentifier);
