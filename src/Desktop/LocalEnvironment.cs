@@ -135,6 +135,7 @@ internal sealed class LocalEnvironment : IDisposable
         LocalNotifications.Service = new NotificationServiceClient(platformUrl, DeviceInfo.UniqueIdentifier);
         AdSdks.AppLovin = new AppLovinServiceSdk(platformUrl, DeviceInfo.UniqueIdentifier);
         AdSdks.IronSource = new IronSourceServiceSdk(platformUrl, DeviceInfo.UniqueIdentifier);
+        AdSdks.NativeAdmob = new NativeAdServiceModule();
         CloudBackend.Configure(cloudUrl);
         RoomService.Settings = new RoomServiceSettings(backendUrl.Host, roomsPort);
     }
