@@ -6,18 +6,23 @@ namespace kolra.ads;
 
 /// <summary>
 /// Draws a rewarded-ad button filling its parent: a rounded face with a round AD badge and the ready text while a rewarded
-/// ad is available, a greyed face reading "No ad yet" while none is.
+/// ad is available, a greyed face reading "No ad yet" while none is, over a plate reading "No ads" that shows while the
+/// button hides itself (rewarded ads not displayable).
 /// </summary>
 public static class RewardAdsButtonFace
 {
     public const string kNotAvailableText = "No ad yet";
+    public const string kNoAdsText = "No ads";
 
     private static readonly Color s_ready = new(120, 80, 200);
     private static readonly Color s_notAvailable = new(90, 86, 104);
 
     public static UIRewardAdsButton Build(Component parent, string readyText, string action, float fontSize)
     {
-        var face = UiFactory.Image(parent, "Rewarded ad button", s_ready, 12);
+        var plate = UiFactory.Image(parent, "Rewarded ad plate", s_notAvailable, 12);
+        plate.RectTransform.Fill();
+        UiFactory.Label(plate, kNoAdsText, fontSize, new Color(200, 200, 210), name: "No ads text").RectTransform.Fill();
+        var face = UiFactory.Image(plate, "Rewarded ad button", s_ready, 12);
         face.RectTransform.Fill();
         face.SceneObject.SetActive(false);
         var click = face.SceneObject.AddComponent<Button>();
