@@ -16,6 +16,7 @@ public sealed class UIAdsBannerBackground : Component
 
     private Canvas? _canvas;
     private RectTransform? _rectTransform;
+    private bool _listening;
 
     public Canvas Canvas => _canvas ??= GetComponentInParent<Canvas>() ?? throw new InvalidOperationException($"{Name} is on no canvas.");
 
@@ -48,6 +49,7 @@ public sealed class UIAdsBannerBackground : Component
     protected override void Start()
     {
         Ads.onBannerVisibiltyChanged += UpdateBannerBackground;
+        _listening = true;
         UpdateBannerBackground(Ads.IsShowing(AdsType.BANNER));
         if (safeArea is not null)
         {
@@ -57,7 +59,10 @@ public sealed class UIAdsBannerBackground : Component
 
     protected override void OnDestroy()
     {
-        Ads.onBannerVisibiltyChanged -= UpdateBannerBackground;
+        if (_listening)
+        {
+            Ads.onBannerVisibiltyChanged -= UpdateBannerBackground;
+        }
         if (safeArea.IsAlive())
         {
             safeArea.onApplied -= OnSafeAreaApplied;

@@ -70,6 +70,19 @@ public sealed class AdWidgetTests : IDisposable
     }
 
     [Fact]
+    public void On_a_host_without_the_ad_sdks_the_rewarded_button_reads_not_available_also_in_a_development_build()
+    {
+        AdSdks.AppLovin = null;
+        AdSdks.IronSource = null;
+        AppInfo.IsDevelopmentBuild = true;
+        kolra.ads.Ads.Init();
+        var button = RewardButton();
+
+        Assert.Equal((false, true, false), Looks(button));
+        Assert.True(button.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Without_the_advertising_layer_the_rewarded_button_hides_itself()
     {
         var button = RewardButton();
