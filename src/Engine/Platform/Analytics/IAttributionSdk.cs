@@ -17,6 +17,9 @@ public interface IAttributionSdk
     /// <summary>Validates a store purchase with the store's licence key and reports it.</summary>
     void ValidateAndSendPurchase(string licenseKey, string signature, string purchaseData, string price, string currency);
 
+    /// <summary>The device's push messaging token, by which the SDK measures uninstalls.</summary>
+    void UpdateUninstallToken(string messagingToken);
+
     void LogAdRevenue(string monetizationNetwork, string mediationNetwork, double eventRevenue, string revenueCurrency,
         IReadOnlyDictionary<string, string> extraParameters);
 }

@@ -9,7 +9,7 @@ namespace kolra.tracking;
 /// The attribution SDK (<see cref="AnalyticsSdks.Attribution"/>) for what does not go through the hub: its start-up
 /// with <see cref="TrackingConfig.appFlyerKey"/>, store purchases (a subscription reports 70 % of its price, the share
 /// left after the store's; another product is validated with the store's licence key from its receipt, and a receipt
-/// that does not read is logged and reports nothing) and ad revenue by mediation.
+/// that does not read is logged and reports nothing), the push messaging token and ad revenue by mediation.
 /// </summary>
 public sealed class AppsFlyerTracking : SingletonMono<AppsFlyerTracking>
 {
@@ -73,6 +73,9 @@ public sealed class AppsFlyerTracking : SingletonMono<AppsFlyerTracking>
         };
         Sdk?.SendEvent(AppsFlyerTexts.kSubscribe, values);
     }
+
+    /// <summary>Hands the device's push messaging token to the attribution SDK, which measures uninstalls by it.</summary>
+    public static void UpdateUninstallToken(string messagingToken) => Sdk?.UpdateUninstallToken(messagingToken);
 
     public static void OnAdRevenueMax(string monetizationNetwork, double eventRevenue, string revenueCurrency) =>
         LogAdRevenue(monetizationNetwork, AppsFlyerTexts.kMediationMax, eventRevenue, revenueCurrency);

@@ -34,6 +34,8 @@ internal sealed class RecordingAnalyticsSdks : IAttributionSdk, ISocialAppEvents
     public void ValidateAndSendPurchase(string licenseKey, string signature, string purchaseData, string price, string currency) =>
         Calls.Add($"attribution purchase {signature} {purchaseData} {price} {currency}");
 
+    public void UpdateUninstallToken(string messagingToken) => Calls.Add($"attribution uninstall token {messagingToken}");
+
     public void LogAdRevenue(string monetizationNetwork, string mediationNetwork, double eventRevenue, string revenueCurrency,
         IReadOnlyDictionary<string, string> extraParameters) =>
         Calls.Add(string.Create(CultureInfo.InvariantCulture, $"attribution ad revenue {monetizationNetwork} {mediationNetwork} {eventRevenue} {revenueCurrency}"));
