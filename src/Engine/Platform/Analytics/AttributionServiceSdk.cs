@@ -5,7 +5,7 @@ namespace Engine.Platform;
 /// <summary>
 /// The attribution SDK of this platform: a client of the tracking service under the SDK name "attribution" for one
 /// device. Its events go out with text values, purchases with the cloud user's identity token (the service checks
-/// the receipt and counts each once), ad revenue and the messaging token as reports of their own; debug output and
+/// the receipt and counts each once at the store's own price, so the shown price is not sent), ad revenue and the messaging token as reports of their own; debug output and
 /// start-up keep no state on the service.
 /// </summary>
 public sealed class AttributionServiceSdk : IAttributionSdk
@@ -47,7 +47,7 @@ public sealed class AttributionServiceSdk : IAttributionSdk
     }
 
     public void ValidateAndSendPurchase(string licenseKey, string signature, string purchaseData, string price, string currency) =>
-        _client.Post("purchases", new JsonObject { ["signature"] = signature, ["purchaseData"] = purchaseData, ["price"] = price, ["currency"] = currency },
+        _client.Post("purchases", new JsonObject { ["signature"] = signature, ["purchaseData"] = purchaseData, ["currency"] = currency },
             static async () => CloudBackend.Auth.CurrentUser is { } user ? await user.TokenAsync(false).ConfigureAwait(false) : null);
 
     public void LogAdRevenue(string monetizationNetwork, string mediationNetwork, double eventRevenue, string revenueCurrency,

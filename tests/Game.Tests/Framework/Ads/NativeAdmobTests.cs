@@ -69,15 +69,28 @@ public sealed class NativeAdmobTests : IDisposable
     [Fact]
     public void The_admob_network_is_pending_until_the_module_started_on_another_thread_reports_itself_initialised()
     {
-        AdSdks.NativeAdmob = new NativeAdServiceModule();
+        var sent = new TaskCompletionSource();
+        AdSdks.NativeAdmob = new SignallingModule(new NativeAdServiceModule(), sent);
         var network = new AdmobAds(new AdsNetworkConfig { id = AdsNetworkID.ADMOB, enabled = true });
 
         network.Init();
         Assert.True(network.PendingDisplayerInit);
+        _host.Wait(sent.Task);
         _host.RunUntil(() => !network.PendingDisplayerInit, 600, "the module's initialised report");
 
         Assert.Equal(["initialized"], _raised);
         _host.Step();
         Assert.Equal(NativeAdmob.kObjectName, NativeAdmob.Ins.SceneObject.Name);
+    }
+
+    /// <summary>The module, telling the test once its message from the other thread has been handed over.</summary>
+    private sealed class SignallingModule(INativeAdModule module, TaskCompletionSource sent) : INativeAdModule
+    {
+        public void CallStatic(string className, string methodName, string receiverName, Action<string, string> sendMessage) =>
+            module.CallStatic(className, methodName, receiverName, (name, data) =>
+            {
+                sendMessage(name, data);
+                sent.TrySetResult();
+            });
     }
 }
