@@ -16,7 +16,7 @@ namespace Desktop;
 /// its local store when HERODEFENCE_STORE_URL names it).
 /// The game backend stand-in is the default backend address of every profile, serves the live profile's server list
 /// and answers the connection watcher's pings and health checks; the platform services take the tracking posts, the
-/// device's local notifications (delivered ones are logged), the ad networks' ads and the store page (HERODEFENCE_PLATFORM_URL, else the
+/// device's local notifications (delivered ones are logged), the analytics SDKs' reports, the ad networks' ads and the store page (HERODEFENCE_PLATFORM_URL, else the
 /// shipped tracking server address, with a server of its own). Services started in-process can be stopped and started
 /// again from the game (<see cref="LocalServiceSwitch"/>); the leaderboard web service and the store's game-score
 /// service, which the game's profiles and its game-score client are pointed at, keep serving meanwhile (a local
@@ -130,12 +130,16 @@ internal sealed class LocalEnvironment : IDisposable
         game.serverListURL = backend + ServerListPath;
         var config = GlobalConfig.Ins ?? throw new InvalidOperationException("The GlobalConfig asset is missing.");
         config.connectionCheckURL = backend + UpdateServerNames.kProbePath;
-        config.reachabilityCheckURL = backend + LocalServicesHost.HealthPath;
         config.trackingServer = platformUrl.AbsoluteUri;
         config.storePageURL = platformUrl.AbsoluteUri + StorePagePath;
         LocalNotifications.Service = new NotificationServiceClient(platformUrl, DeviceInfo.UniqueIdentifier);
         AdSdks.AppLovin = new AppLovinServiceSdk(platformUrl, DeviceInfo.UniqueIdentifier);
         AdSdks.IronSource = new IronSourceServiceSdk(platformUrl, DeviceInfo.UniqueIdentifier);
+        AdSdks.NativeAdmob = new NativeAdServiceModule();
+        AnalyticsSdks.Attribution = new AttributionServiceSdk(platformUrl, DeviceInfo.UniqueIdentifier);
+        AnalyticsSdks.SocialAppEvents = new SocialAppEventsServiceSdk(platformUrl, DeviceInfo.UniqueIdentifier);
+        AnalyticsSdks.GameAnalytics = new GameAnalyticsServiceSdk(platformUrl, DeviceInfo.UniqueIdentifier);
+        AnalyticsSdks.CloudAnalytics = new CloudAnalyticsServiceSdk(platformUrl, DeviceInfo.UniqueIdentifier);
         CloudBackend.Configure(cloudUrl);
         RoomService.Settings = new RoomServiceSettings(backendUrl.Host, roomsPort);
     }

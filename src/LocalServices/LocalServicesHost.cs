@@ -105,7 +105,7 @@ public sealed class LocalServicesHost : IAsyncDisposable
         new PurchaseVerifyFunction(new ReceiptCheck(database, store.PublicKey)).Register(cloud.Functions);
         var leaderboards = new LeaderboardService(database, options.Leaderboards, clock);
         var gameScores = new GameScoreService(database, options.GameScores, cloud.Tokens, clock);
-        var platform = new PlatformServices(database, options.Platform, clock);
+        var platform = new PlatformServices(database, options.Platform, cloud.Tokens, store, clock);
         var apps = new List<ServiceApp>();
         RoomServer? rooms = null;
         try

@@ -1,25 +1,31 @@
 using LocalServices.Ads;
+using LocalServices.Cloud;
 using LocalServices.Notifications;
 using LocalServices.Storage;
+using LocalServices.Store;
 using LocalServices.Tracking;
 using LocalServices.Wire;
 
 namespace LocalServices.Platform;
 
 /// <summary>
-/// The services of the device's platform, on one port: the game's tracking web service, the local notifications
+/// The services of the device's platform, on one port: the game's tracking web service with its analytics SDKs'
+/// routes, the local notifications
 /// service, the ad network service and the store's app pages. A refused request answers its status with a JSON error text.
 /// </summary>
 public sealed class PlatformServices
 {
-    internal PlatformServices(ServiceDatabase database, PlatformOptions options, TimeProvider clock)
+    internal PlatformServices(ServiceDatabase database, PlatformOptions options, IdentityTokens tokens, StoreService store, TimeProvider clock)
     {
         Tracking = new TrackingService(database, options.Tracking, clock);
+        TrackingSdk = new TrackingSdkRoutes(database, tokens, new ReceiptCheck(database, store.PublicKey), store.Catalogue, store.PackageName, clock);
         Notifications = new NotificationService(database, clock);
         Ads = new AdService(database, options.Ads, clock);
     }
 
     public TrackingService Tracking { get; }
+
+    public TrackingSdkRoutes TrackingSdk { get; }
 
     public NotificationService Notifications { get; }
 
@@ -39,6 +45,7 @@ public sealed class PlatformServices
             }
         });
         Tracking.Map(routes);
+        TrackingSdk.Map(routes);
         Notifications.Map(routes);
         Ads.Map(routes);
         StorePage.Map(routes);

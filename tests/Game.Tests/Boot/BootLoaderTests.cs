@@ -89,7 +89,7 @@ public sealed class BootLoaderTests
 
         host.StepUntil(() => BootLoader.Ins?.stepCancel == true, 300, "the step held back");
         Assert.Empty(step.Starts);
-        Assert.False(InternetConnectionWatcher.Connected);
+        Assert.False(InternetConnectionWatcher.HaveInternet);
 
         Assert.True(host.Wait(InternetConnectionWatcher.CheckInternet));
         host.StepUntil(() => step.Starts.Count == 1, 300, "the step started again");

@@ -135,24 +135,6 @@ public sealed class InternetCheckPopupTests : IDisposable
         Assert.Null(InternetCheckPopup.ins);
     }
 
-    [Fact]
-    public void An_unanswered_reachability_check_reports_the_loss_and_an_answered_one_leaves_the_verdict_to_the_ping()
-    {
-        var events = new List<string>();
-        InternetConnectionWatcher.OnNoConnection += () => events.Add("lost");
-        InternetConnectionWatcher.OnHaveConnection += () => events.Add("back");
-
-        Assert.True(Host.Wait(InternetConnectionWatcher.CheckReachability));
-        Ping(answered: false);
-        Assert.True(Host.Wait(InternetConnectionWatcher.CheckReachability));
-        Assert.False(InternetConnectionWatcher.Connected);
-        Ping(answered: true);
-        Host.Wait(_backend.Services.StopServingAsync());
-        Assert.False(Host.Wait(InternetConnectionWatcher.CheckReachability));
-
-        Assert.Equal(["lost", "back", "lost"], events);
-    }
-
     private static (float InGame, float Music, float Sfx) Volumes() =>
         (Soundy.GetVolume(Soundy.IngameSfxParam), Soundy.GetVolume(Soundy.MusicParam), Soundy.GetVolume(Soundy.SfxParam));
 }

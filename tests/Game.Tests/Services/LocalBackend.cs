@@ -32,7 +32,6 @@ internal sealed class LocalBackend : IDisposable
             TokenRefreshTimeoutSeconds = 5,
         };
         GameService.GameServiceURL = Services.BackendUrl.AbsoluteUri;
-        GlobalConfig.Ins!.reachabilityCheckURL = Services.BackendUrl.AbsoluteUri + LocalServicesHost.HealthPath;
         GameService.GameVersion = 7;
         GameService.Platform = "Desktop";
         User = Host.Wait(() => CloudBackend.Auth.SignInAnonymouslyAsync());

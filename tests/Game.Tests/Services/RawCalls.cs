@@ -22,8 +22,8 @@ internal sealed class RawCalls(LocalBackend backend) : IDisposable
         Send(HttpMethod.Get, new Uri(backend.Services.BackendUrl, address), null, token, null);
 
     /// <summary>A request to the platform services (tracking, notifications, store pages).</summary>
-    public (HttpStatusCode Status, string Body) Platform(HttpMethod method, string path, HttpContent? content = null) =>
-        Send(method, new Uri(backend.Services.PlatformUrl, path), content, null, null);
+    public (HttpStatusCode Status, string Body) Platform(HttpMethod method, string path, HttpContent? content = null, string? token = null) =>
+        Send(method, new Uri(backend.Services.PlatformUrl, path), content, token, null);
 
     public void Dispose() => _http.Dispose();
 

@@ -1,6 +1,6 @@
 namespace Engine.Platform;
 
-/// <summary>The current world's ad mediation SDKs; none on a host without an ad service.</summary>
+/// <summary>The current world's ad mediation SDKs and native ad module; none on a host without an ad service.</summary>
 public static class AdSdks
 {
     public static IAppLovinSdk? AppLovin
@@ -15,9 +15,16 @@ public static class AdSdks
         set => World.CurrentState<Holder>().ironSource = value;
     }
 
+    public static INativeAdModule? NativeAdmob
+    {
+        get => World.Current?.State<Holder>().nativeAdmob;
+        set => World.CurrentState<Holder>().nativeAdmob = value;
+    }
+
     private sealed class Holder
     {
         public IAppLovinSdk? appLovin;
         public IIronSourceSdk? ironSource;
+        public INativeAdModule? nativeAdmob;
     }
 }

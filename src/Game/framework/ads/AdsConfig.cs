@@ -7,11 +7,6 @@ namespace kolra.ads;
 /// </summary>
 public sealed class AdsConfig
 {
-    public const float kDefaultRewardedSeconds = 5;
-
-    /// <summary>Seconds the stand-in rewarded popup runs before it counts as watched to the end.</summary>
-    public float rewardedSeconds = kDefaultRewardedSeconds;
-
     public bool maxSDKDebug;
     public float adsReloadInterval = 3;
     public bool skipAds = true;

@@ -129,12 +129,4 @@ public sealed class AdsFormatsShowcase : Showcase
 
     private string StatusLine() => string.Create(CultureInfo.InvariantCulture,
         $"clock {Time.NowPrecise:0.0} s   audio {(Audio.Paused ? "paused" : "on")}   gold {Board.Gold}   rewards {_grants}");
-
-    /// <summary>Calls its action every frame.</summary>
-    private sealed class ShowcaseTicker : Component
-    {
-        public Action onFrame = static () => { };
-
-        protected override void Update() => onFrame();
-    }
 }

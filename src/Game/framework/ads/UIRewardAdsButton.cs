@@ -4,51 +4,70 @@ using Engine.UI;
 namespace kolra.ads;
 
 /// <summary>
-/// The rewarded-ad button: a click shows a rewarded ad under <see cref="actionName"/> and, when the ad hides,
-/// raises <see cref="AdsCompleted"/> with whether it was watched to the end. Neither the button nor
-/// <see cref="ShowAds"/> answers while its ad is up.
+/// The rewarded-ad button: shown only while rewarded ads are displayable, ready or not as a rewarded ad is available,
+/// and a click shows one for <see cref="action"/>. When the ad ends it raises <see cref="showAdsCompleted"/> with
+/// whether the reward was earned, then <see cref="onAdsRewarded"/> or <see cref="onAdsCanceled"/>. After a click the
+/// button stays off until the next availability update; a request the facade drops is never completed.
 /// </summary>
 public sealed class UIRewardAdsButton : Component
 {
-    public string actionName = "";
     public Button? button;
+    public SceneObject? readyNode;
+    public SceneObject? notAvailableNode;
+    public string action = AdsTexts.kDefaultAction;
 
-    /// <summary>Raised once per ad with true when it was watched to the end, false when it was closed early.</summary>
-    public event Action<bool> AdsCompleted = static _ => { };
+    public event Action<bool> showAdsCompleted = static _ => { };
 
-    private bool _showing;
+    public event Action onAdsRewarded = static () => { };
 
-    /// <summary>Shows the ad now, as a click does; nothing while its ad is up.</summary>
-    public void ShowAds()
+    public event Action onAdsCanceled = static () => { };
+
+    public void UpdateAvailabilityAds()
     {
-        if (_showing)
-        {
-            return;
-        }
-        _showing = true;
+        SceneObject.SetActive(Ads.IsDisplayable() && Ads.IsDisplayable(AdsType.REWARDED));
+        AdsButtonLook.ShowAvailability(Ads.IsAvailable(AdsType.REWARDED), button, readyNode, notAvailableNode);
+    }
+
+    public void OnButtonClicked()
+    {
         if (button is not null)
         {
             button.interactable = false;
         }
-        RewardedAdPopup.Show(actionName, OnAdsEnded);
+        Ads.ShowRewardAds(action, UpdateShowAdsCompleted);
     }
 
-    protected override void Awake()
+    protected override void Awake() => button ??= GetComponent<Button>();
+
+    protected override void Start()
     {
-        button ??= GetComponent<Button>();
         if (button is not null)
         {
-            button.Clicked += ShowAds;
+            button.Clicked += OnButtonClicked;
         }
     }
 
-    private void OnAdsEnded(bool completed)
+    protected override void OnEnable()
     {
-        _showing = false;
-        if (button.IsAlive())
+        Ads.Subscribe(OnRewardAdsUpdated, false);
+        Ads.Subscribe(AdsType.REWARDED, OnRewardAdsUpdated, true);
+    }
+
+    protected override void OnDisable()
+    {
+        Ads.Unsubscribe(OnRewardAdsUpdated);
+        Ads.Unsubscribe(AdsType.REWARDED, OnRewardAdsUpdated);
+    }
+
+    private void OnRewardAdsUpdated(Ads ads) => UpdateAvailabilityAds();
+
+    private void UpdateShowAdsCompleted(bool completed)
+    {
+        if (this.IsAlive())
         {
-            button.interactable = true;
+            UpdateAvailabilityAds();
         }
-        AdsCompleted(completed);
+        showAdsCompleted(completed);
+        (completed ? onAdsRewarded : onAdsCanceled)();
     }
 }

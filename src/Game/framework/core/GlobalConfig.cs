@@ -16,7 +16,6 @@ public sealed partial class GlobalConfig : SingletonScriptObject<GlobalConfig>
     public const string kDefaultTrackingServer = "http://127.0.0.1:5302/";
     public const string kDefaultStorePageURL = "http://127.0.0.1:5302/store/";
     public const string kDefaultConnectionCheckURL = "http://127.0.0.1:5181/server/probe/";
-    public const string kDefaultReachabilityCheckURL = "http://127.0.0.1:5181/health";
     public const string kDefaultIosAppId = "0000000000";
     public const string kDefaultGooglePlayLicense = "";
     public const string kDefaultGoogleWebClientId = "";
@@ -40,9 +39,6 @@ public sealed partial class GlobalConfig : SingletonScriptObject<GlobalConfig>
 
     /// <summary>The address the connection watcher pings.</summary>
     public string connectionCheckURL = kDefaultConnectionCheckURL;
-
-    /// <summary>The address whose answer tells the connection watcher the network is reachable at all.</summary>
-    public string reachabilityCheckURL = kDefaultReachabilityCheckURL;
     public string iosAppId = kDefaultIosAppId;
     public string googlePlayLicense = kDefaultGooglePlayLicense;
     public bool resolutionScaling;

@@ -111,7 +111,9 @@ public static class IAPPackageProcess
     {
         var digits = new string(product.PriceText.Where(static c => char.IsAsciiDigit(c) || c == '.').ToArray());
         var price = decimal.TryParse(digits, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : 0;
-        TrackingManager.OnIAPPurchased(price, product.PriceText.StartsWith('$') ? "USD" : string.Empty, 1, purchase.ProductId, purchase.TransactionId);
+        var currency = product.PriceText.StartsWith('$') ? "USD" : string.Empty;
+        TrackingManager.OnIAPPurchased(price, currency, 1, purchase.ProductId, purchase.TransactionId);
+        AppsFlyerTracking.TrackingPurchasing(product, purchase, price, currency);
     }
 
     private sealed class Holder

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Platform;
+using kolra.tracking;
 
 namespace kolra;
 
@@ -7,8 +8,8 @@ namespace kolra;
 /// Start-up of the cloud backend client: <see cref="Init"/> gives the client the device's store of the sign-in and
 /// signs the kept user in again; the rest runs on the main thread through <see cref="MainThreadDispatcher"/>, after
 /// the step that called <see cref="Init"/> has returned: the client is available, the <see cref="onInitialized"/>
-/// callbacks run once, and push messaging is set up for a signed-in user (its messaging token, and the players'
-/// topic). A client pointed nowhere stays unavailable: the failure is logged and <see cref="onInitializeFailed"/> runs.
+/// callbacks run once, and push messaging is set up for a signed-in user (its messaging token, which the attribution
+/// wrapper <see cref="AppsFlyerTracking"/> is given on the main thread, and the players' topic). A client pointed nowhere stays unavailable: the failure is logged and <see cref="onInitializeFailed"/> runs.
 /// The state and the callbacks belong to the current world.
 /// </summary>
 public static class FirebaseManager
@@ -104,8 +105,9 @@ public static class FirebaseManager
         }
         try
         {
-            await CloudBackend.Messaging.GetTokenAsync().ConfigureAwait(false);
+            var token = await CloudBackend.Messaging.GetTokenAsync().ConfigureAwait(false);
             Log.Info("The push messaging token is ready.");
+            MainThreadDispatcher.Enqueue(() => AppsFlyerTracking.UpdateUninstallToken(token));
             await CloudBackend.Messaging.SubscribeAsync(kMessagingTopic).ConfigureAwait(false);
         }
         catch (CloudBackendException failure)

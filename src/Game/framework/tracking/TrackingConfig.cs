@@ -6,7 +6,7 @@ public sealed class TrackingConfig
     /// <summary>Logs every event as the hub routes it.</summary>
     public bool debugLog;
 
-    /// <summary>The attribution service's key; no vendor on this platform reads it.</summary>
+    /// <summary>The attribution SDK's key (<see cref="AppsFlyerTracking.AppToken"/>).</summary>
     public string? appFlyerKey;
     public string? adjustKey;
     public string? adjustKeyHuawei;

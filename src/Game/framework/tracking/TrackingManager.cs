@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using kolra.ads;
+using kolra.ads.networks;
 using static kolra.tracking.TrackingConstants;
 
 namespace kolra.tracking;
@@ -187,13 +188,24 @@ public sealed class TrackingManager : SingletonMono<TrackingManager>
     public static void OnNativeNoFill(string adNetwork, string placement) =>
         SendEvent(kNativeNoFill, kAdNetwork, adNetwork, kPlacement, placement);
 
-    /// <summary>A paid ad impression, then its revenue with the level context.</summary>
+    /// <summary>
+    /// A paid ad impression, then its revenue with the level context; a mediation's impression also goes to the
+    /// attribution SDK's ad revenue (source, value, currency).
+    /// </summary>
     public static void OnAdsImpress(string adNetwork, string medium, string source, string adUnitName, string adFormat, string currency,
         double value)
     {
         SendEvent(kAdsImpression, kAdPlatformKey, adNetwork, kAdMediumKey, medium, kAdSourceKey, source, kAdUnitNameKey, adUnitName,
             kAdFormatKey, adFormat, kCurrency, currency, kValue, value);
         OnAdRevenueSdk(adFormat, currency, value);
+        if (adNetwork == AdsNetworkTexts.kAppLovinMediation)
+        {
+            AppsFlyerTracking.OnAdRevenueMax(source, value, currency);
+        }
+        else if (adNetwork == AdsNetworkTexts.kIronSourceMediation)
+        {
+            AppsFlyerTracking.OnAdRevenueIronSource(source, value, currency);
+        }
     }
 
     public static void OnAdRevenueSdk(string adFormat, string currency, double value) =>

@@ -107,7 +107,7 @@ public sealed class InternetCheckPopup : BasePopup
 
     protected override void Update()
     {
-        if (Popup.IsVisible && InternetConnectionWatcher.Connected)
+        if (Popup.IsVisible && InternetConnectionWatcher.HaveInternet)
         {
             Hide();
         }

@@ -2,18 +2,18 @@ using Engine;
 using kolra;
 
 /// <summary>
-/// Connects the connection watcher to the no-internet popup while enabled: a lost connection shows the popup, a
-/// connection back dismisses it.
+/// Shows the no-internet popup while the connection watcher reports no connection: from its start for its whole life,
+/// a lost connection shows the popup and a connection back dismisses it.
 /// </summary>
 public sealed class InternetHandler : Component
 {
-    protected override void OnEnable()
+    protected override void Start()
     {
         InternetConnectionWatcher.OnNoConnection += InternetCheckPopup.Show;
         InternetConnectionWatcher.OnHaveConnection += InternetCheckPopup.Dismiss;
     }
 
-    protected override void OnDisable()
+    protected override void OnDestroy()
     {
         InternetConnectionWatcher.OnNoConnection -= InternetCheckPopup.Show;
         InternetConnectionWatcher.OnHaveConnection -= InternetCheckPopup.Dismiss;

@@ -90,7 +90,7 @@ public sealed class PopupsShowcase : Showcase
         });
         WaitUntil("the local services serve again", () => _switching.IsCompleted, kSwitchFrames);
         WaitUntil("the popup closes once the connection is back", () =>
-            InternetConnectionWatcher.Connected && InternetCheckPopup.ins is null
+            InternetConnectionWatcher.HaveInternet && InternetCheckPopup.ins is null
             && !popups.Visible.Any(popup => popup.GetComponent<InternetCheckPopup>() is not null), 900);
         WaitUntil("the in-match sound is back", () => Soundy.GetVolume(Soundy.IngameSfxParam) >= Soundy.kUnmutedDb, 60);
     }

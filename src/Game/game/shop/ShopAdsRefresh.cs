@@ -24,20 +24,11 @@ public sealed class ShopAdsRefresh : Component
 
     public static ShopAdsRefresh Build(Component parent, Vector2 anchor, Vector2 position)
     {
-        var face = UiFactory.Image(parent, "Advert refresh", new Color(120, 80, 200), 12);
-        face.RectTransform.At(anchor, position, new Vector2(200, 52));
-        face.SceneObject.SetActive(false);
-        var label = UiFactory.Label(face, "Refresh: watch ad", 20, Color.White);
-        label.bold = true;
-        label.RectTransform.Fill();
-        var click = face.SceneObject.AddComponent<Button>();
-        click.targetGraphic = face;
+        var face = UiFactory.Element(parent, "Advert refresh");
+        face.At(anchor, position, new Vector2(200, 52));
         var refresh = face.SceneObject.AddComponent<ShopAdsRefresh>();
-        refresh.adsButton = face.SceneObject.AddComponent<UIRewardAdsButton>();
-        refresh.adsButton.actionName = kAdsAction;
-        refresh.adsButton.button = click;
-        refresh.adsButton.AdsCompleted += refresh.WatchAdsComplete;
-        face.SceneObject.SetActive(true);
+        refresh.adsButton = RewardAdsButtonFace.Build(face, "Refresh", kAdsAction, 20);
+        refresh.adsButton.showAdsCompleted += refresh.WatchAdsComplete;
         return refresh;
     }
 

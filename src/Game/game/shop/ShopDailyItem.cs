@@ -193,17 +193,10 @@ public sealed class ShopDailyItem : BaseUIData<ShopDailyData>
         free.bold = true;
         free.RectTransform.Fill();
         freeObj = free.SceneObject;
-        var ads = UiFactory.Image(face, "Advert", new Color(120, 80, 200), 12);
-        ads.RectTransform.Fill();
-        var adsLabel = UiFactory.Label(ads, "Watch ad", 22, Color.White);
-        adsLabel.bold = true;
-        adsLabel.RectTransform.Fill();
+        var ads = UiFactory.Element(face, "Advert");
+        ads.Fill();
         adsObj = ads.SceneObject;
-        var adsClick = ads.SceneObject.AddComponent<Button>();
-        adsClick.targetGraphic = ads;
-        adsButton = ads.SceneObject.AddComponent<UIRewardAdsButton>();
-        adsButton.actionName = kAdsAction;
-        adsButton.button = adsClick;
-        adsButton.AdsCompleted += WatchAdsComplete;
+        adsButton = RewardAdsButtonFace.Build(ads, "Watch ad", kAdsAction, 22);
+        adsButton.showAdsCompleted += WatchAdsComplete;
     }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Platform;
 using Game.Tests.Boot;
+using Game.Tests.Framework.Tracking;
 using Game.Tests.Services;
 using kolra;
 using kolra.tracking;
@@ -32,6 +33,21 @@ public sealed class FirebaseManagerTests
         Assert.Equal(["ready", "fetched True"], order);
         Assert.Equal(backend.IdToken(), backend.Run(() => FirebaseManager.TokenAsync(false)));
         Assert.Equal([FirebaseManager.kMessagingTopic], backend.Services.Cloud.Messaging.Topics(backend.User.UserId));
+    }
+
+    [Fact]
+    public void The_signed_in_user_s_messaging_token_reaches_the_attribution_sdk_on_the_main_thread()
+    {
+        using var backend = new LocalBackend();
+        var sdks = RecordingAnalyticsSdks.Attach();
+
+        FirebaseManager.Init();
+        backend.Host.StepUntil(() => FirebaseManager.Initialized, 600, "the start-up");
+        backend.Host.Wait(FirebaseManager.Starting!);
+        backend.Host.Step();
+
+        var token = backend.Run(() => CloudBackend.Messaging.GetTokenAsync());
+        Assert.Equal(["attribution uninstall token " + token], sdks.Calls);
     }
 
     [Fact]

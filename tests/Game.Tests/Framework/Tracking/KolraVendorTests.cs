@@ -21,7 +21,7 @@ public sealed class KolraVendorTests : IDisposable
         _backend.Host.World.Clock.Wall = _wall;
         GlobalConfig.Ins!.trackingServer = _backend.Services.PlatformUrl.AbsoluteUri;
         TrackingManager.Init();
-        _vendor = Assert.IsType<KolraVendor>(Assert.Single(TrackingManager.Ins.Vendors));
+        _vendor = Assert.Single(TrackingManager.Ins.Vendors.OfType<KolraVendor>());
         _backend.Host.Wait(_vendor.Opening!);
     }
 

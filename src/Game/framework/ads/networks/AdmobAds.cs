@@ -1,3 +1,5 @@
+using kolra.ads.native;
+
 namespace kolra.ads.networks;
 
 /// <summary>The ADMOB adapter: starts the native ad module and serves no format itself.</summary>

@@ -32,6 +32,9 @@ public sealed class AppLovinAds : AdsNetwork
     /// <summary>True from <see cref="Init"/> until the SDK reports that it is initialised.</summary>
     public bool PendingInit { get; private set; }
 
+    /// <summary>Whether this host has the network's SDK; without it no displayer of the network is ever available.</summary>
+    internal bool HasSdk => _sdk is not null;
+
     internal IAppLovinSdk Sdk => _sdk ?? throw new InvalidOperationException("This host has no APPLOVIN SDK.");
 
     public override string ToString() => AdsNetworkTexts.kAppLovinName;

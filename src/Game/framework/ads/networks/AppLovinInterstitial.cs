@@ -10,7 +10,7 @@ public sealed class AppLovinInterstitial(AppLovinAds network, DisplayConfig conf
 {
     private IAppLovinSdk Sdk => network.Sdk;
 
-    public override bool Available => Engine.Platform.AppInfo.IsDevelopmentBuild || Sdk.IsInterstitialReady(Placement);
+    public override bool Available => network.HasSdk && (Engine.Platform.AppInfo.IsDevelopmentBuild || Sdk.IsInterstitialReady(Placement));
 
     public override void Init()
     {

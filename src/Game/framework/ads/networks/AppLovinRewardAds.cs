@@ -14,7 +14,7 @@ public sealed class AppLovinRewardAds(AppLovinAds network, DisplayConfig config)
 
     private IAppLovinSdk Sdk => network.Sdk;
 
-    public override bool Available => Engine.Platform.AppInfo.IsDevelopmentBuild || Sdk.IsRewardedAdReady(Placement);
+    public override bool Available => network.HasSdk && (Engine.Platform.AppInfo.IsDevelopmentBuild || Sdk.IsRewardedAdReady(Placement));
 
     public override void Init()
     {

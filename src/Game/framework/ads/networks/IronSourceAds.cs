@@ -28,6 +28,9 @@ public sealed class IronSourceAds : AdsNetwork
         Ads.onApplicationPause += OnApplicationPause;
     }
 
+    /// <summary>Whether this host has the network's SDK; without it no displayer of the network is ever available.</summary>
+    internal bool HasSdk => _sdk is not null;
+
     internal IIronSourceSdk Sdk => _sdk ?? throw new InvalidOperationException("This host has no IRONSRC SDK.");
 
     public override string ToString() => AdsNetworkTexts.kIronSourceName;

@@ -11,7 +11,7 @@ public sealed class IronSourceInterstitial(IronSourceAds network, DisplayConfig 
 {
     private IIronSourceSdk Sdk => network.Sdk;
 
-    public override bool Available => AppInfo.IsDevelopmentBuild || Sdk.IsInterstitialReady();
+    public override bool Available => network.HasSdk && (AppInfo.IsDevelopmentBuild || Sdk.IsInterstitialReady());
 
     public override void Init()
     {

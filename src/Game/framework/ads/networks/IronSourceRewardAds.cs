@@ -14,7 +14,7 @@ public sealed class IronSourceRewardAds(IronSourceAds network, DisplayConfig con
 
     private IIronSourceSdk Sdk => network.Sdk;
 
-    public override bool Available => AppInfo.IsDevelopmentBuild || Sdk.IsRewardedVideoAvailable();
+    public override bool Available => network.HasSdk && (AppInfo.IsDevelopmentBuild || Sdk.IsRewardedVideoAvailable());
 
     public override void Init()
     {

@@ -173,27 +173,9 @@ public sealed class FBManager : SingletonMono<FBManager>
 
     private delegate ref Action Handlers(Events events);
 
-    private static void Add(Handlers handlers, Action value)
-    {
-        ref var list = ref handlers(State);
-        Action current;
-        do
-        {
-            current = list;
-        }
-        while (Interlocked.CompareExchange(ref list, current + value, current) != current);
-    }
+    private static void Add(Handlers handlers, Action value) => AtomicHandlers.Add(ref handlers(State), value);
 
-    private static void Remove(Handlers handlers, Action value)
-    {
-        ref var list = ref handlers(State);
-        Action current;
-        do
-        {
-            current = list;
-        }
-        while (Interlocked.CompareExchange(ref list, (current - value)!, current) != current);
-    }
+    private static void Remove(Handlers handlers, Action value) => AtomicHandlers.Remove(ref handlers(State), value);
 
     /// <summary>One world's handler lists, each starting with a do-nothing handler.</summary>
     private sealed class Events
