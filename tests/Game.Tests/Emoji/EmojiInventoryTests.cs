@@ -263,7 +263,7 @@ public sealed class EmojiInventoryTests : IDisposable
     [Fact]
     public void A_store_purchase_records_the_offer_of_the_pressed_button()
     {
-        var store = new ShopEmojiData { _id = "emoji-love-vavara", emojiID = 13, price = 199, currency = 3, packageID = "emoji_love_vavara" };
+        var store = new ShopEmojiData { _id = "emoji-love-vavara", emojiID = 13, price = 299, currency = 3, packageID = "emoji_ssr" };
         var gold = new ShopEmojiData { _id = "love-gold", emojiID = 13, price = 900, currency = 0 };
         var popup = EmojiBuyConfirmPopup.Show(GameConfig.Ins!.FindEmojiConfig(13)!, gold, store);
         _backend.Host.Step(2);

@@ -178,7 +178,7 @@ public sealed class EmojiCallTests : IDisposable
         var entries = _backend.Run(() => GameService.GetItemEmojiShop(13));
 
         Assert.Equal([["emojiID", "13"]], echo.query);
-        Assert.Equal([("emoji-love-vavara", "emoji_love_vavara", "SSR", 3)],
+        Assert.Equal([("emoji-love-vavara", "emoji_ssr", "SSR", 3)],
             entries.data.Select(entry => (entry._id, entry.packageID, entry.rarity, entry.currency)));
     }
 

@@ -202,8 +202,8 @@ public sealed class PurchaseVerificationTests : IDisposable
 
     /// <summary>A store-paid emoji or skin is granted once: a repeated receipt changes nothing and a second purchase is refused.</summary>
     [Theory]
-    [InlineData(PurchaseKind.Emoji, "emoji_love_vavara", 13)]
-    [InlineData(PurchaseKind.MapSkin, "map_skin_night", 4)]
+    [InlineData(PurchaseKind.Emoji, "emoji_ssr", 13)]
+    [InlineData(PurchaseKind.MapSkin, "map_skin_pack", 4)]
     [InlineData(PurchaseKind.HeroSkin, "hero_skin_epic", 51)]
     public void A_store_paid_cosmetic_is_granted_once_through_the_verification(PurchaseKind kind, string productId, int itemId)
     {
@@ -229,11 +229,42 @@ public sealed class PurchaseVerificationTests : IDisposable
     {
         GameGlobals.PendingPurchaseKind = PurchaseKind.Emoji;
         GameGlobals.PendingEmojiId = "emoji-love-vavara";
-        var otherProduct = Verify(Buy("emoji_wth_leah"));
-        var bought = Verify(Buy("emoji_love_vavara"));
+        var otherProduct = Verify(Buy("emoji_r"));
+        var bought = Verify(Buy("emoji_ssr"));
 
         Assert.Equal(["PurchasingUnavailable", "Pending"], [.. otherProduct, .. bought]);
         Assert.Equal([13], _player.GainedEmoji());
+    }
+
+    /// <summary>
+    /// A receipt is refused, granting nothing, when its product does not sell the claimed emoji or skin (another
+    /// rarity's package, or an item sold only for a game currency), or when its payload names another item than the
+    /// one claimed.
+    /// </summary>
+    [Theory]
+    [InlineData(PurchaseKind.Emoji, "emoji_r", "13", "13")]
+    [InlineData(PurchaseKind.Emoji, "emoji_ssr", "2", "2")]
+    [InlineData(PurchaseKind.Emoji, "emoji_ssr", "20", "13")]
+    [InlineData(PurchaseKind.MapSkin, "map_skin_pack", "1", "1")]
+    [InlineData(PurchaseKind.MapSkin, "hero_skin_epic", "4", "4")]
+    [InlineData(PurchaseKind.MapSkin, "map_skin_pack", "3", "4")]
+    public void A_receipt_for_another_emoji_or_skin_is_refused(PurchaseKind kind, string productId, string receiptItem, string claimedItem)
+    {
+        var bought = _backend.Run(() => PlatformStore.PurchaseAsync(productId, $"{kind}:{receiptItem}"));
+        using var raw = new RawCalls(_backend);
+
+        var claim = raw.PostForm(VerifyRoute, new Dictionary<string, string>
+        {
+            ["receipt"] = bought.Receipt,
+            ["productId"] = bought.ProductId,
+            ["transactionId"] = bought.TransactionId,
+            ["packageName"] = AppInfo.Identifier,
+            ["idBuy"] = claimedItem,
+            ["shopID"] = kind == PurchaseKind.Emoji ? "3" : "6",
+        }, _backend.IdToken());
+
+        Assert.Equal(System.Net.HttpStatusCode.BadRequest, claim.Status);
+        Assert.Empty(Owned());
     }
 
     /// <summary>

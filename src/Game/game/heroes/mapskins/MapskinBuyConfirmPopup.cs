@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using Engine.UI;
 using game_service;
@@ -76,16 +77,16 @@ public sealed class MapskinBuyConfirmPopup : BasePopup
         _purchase?.Stop();
     }
 
-    /// <summary>Starts the store purchase of the option, recorded as the pending map-skin purchase of that option's id.</summary>
+    /// <summary>Starts the store purchase of the option, recorded as the pending map-skin purchase of the option's skin id.</summary>
     public void BuyMapskinByIAP(MapSkinBuyData option, UIIAPPackage package)
     {
-        var optionId = option._id;
+        var skinId = option.mapSkinID.ToString(CultureInfo.InvariantCulture);
         _purchase ??= new StorePurchaseWait(() =>
         {
             _purchase?.Stop();
             Purchase = PurchaseCompleted();
         }, PurchaseFailed);
-        _purchase.Start(package.InStorePackage, PurchaseKind.MapSkin, optionId, () => GameGlobals.PendingMapSkinId = optionId);
+        _purchase.Start(package.InStorePackage, PurchaseKind.MapSkin, skinId, () => GameGlobals.PendingMapSkinId = skinId);
     }
 
     /// <summary>Buys the option with a game currency: a balance of at least the price goes to the backend.</summary>

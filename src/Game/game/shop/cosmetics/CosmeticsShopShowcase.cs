@@ -18,6 +18,7 @@ public sealed class CosmeticsShopShowcase : SignedInShopShowcase
     private static readonly (int ItemId, int Value)[] s_gifts = [((int)ItemType.IGC, 3000)];
 
     private ShopManager? _page;
+    private DateTimeOffset _bonusEnd;
 
     public override string Name => "shop/cosmetics";
 
@@ -60,13 +61,15 @@ public sealed class CosmeticsShopShowcase : SignedInShopShowcase
         Step("warn of a running bonus", () =>
         {
             BaseTooltip.Ins?.Hide();
-            GameService.HeroExpMultiBonus = new HeroExpMultiBonusData { toDate = (Time.UtcNow + TimeSpan.FromHours(2)).ToString("O") };
+            _bonusEnd = Time.UtcNow + TimeSpan.FromHours(2);
+            GameService.HeroExpMultiBonus = new HeroExpMultiBonusData { toDate = _bonusEnd.ToString("O") };
             ExpBonusWarningPopup.Show(24);
         });
         WaitFrames("the warning opens", 60);
-        Assert("the warning counts 2 h and 26 h", static () =>
+        Assert("the warning counts to the bonus end and 24 h past it", () =>
             World.FindAll<ExpBonusWarningPopup>().FirstOrDefault(static popup => popup.Popup.IsVisible) is { } warning
-            && Math.Abs(warning.curBonusTime!.Seconds - 2 * 3600) < 5 && Math.Abs(warning.totalBonusTime!.Seconds - 26 * 3600) < 5);
+            && Math.Abs(warning.curBonusTime!.Seconds - (_bonusEnd - Time.UtcNow).TotalSeconds) < 5
+            && Math.Abs(warning.totalBonusTime!.Seconds - warning.curBonusTime.Seconds - 24 * 3600) < 5);
         Step("close the warning and scroll to the bundles", () =>
         {
             World.FindAll<ExpBonusWarningPopup>().First(static popup => popup.Popup.IsVisible).Hide();
