@@ -25,15 +25,15 @@ public sealed class MedalWidgetTests : IDisposable
     public void The_medal_follows_its_stat_while_enabled()
     {
         var medal = Medal(UserStatIds.kCurrentMedal);
-        var first = medal.medalName!.text;
+        var first = medal.nameText!.text;
         UserStatIds.SetCurrentMedal(3);
-        var raised = (medal.medalName.text, medal.levelPip!.text);
+        var raised = (medal.nameText.text, medal.ShownLevel);
         medal.SceneObject.SetActive(false);
         UserStatIds.SetCurrentMedal(1);
 
         Assert.Equal("Bronze", first);
-        Assert.Equal(("Platinum", "4"), raised);
-        Assert.Equal("Platinum", medal.medalName.text);
+        Assert.Equal(("Platinum", 0), raised);
+        Assert.Equal("Platinum", medal.nameText.text);
     }
 
     [Fact]
@@ -44,9 +44,9 @@ public sealed class MedalWidgetTests : IDisposable
         UserStatIds.SetCurrentMedal(9);
         var off = Medal(UserStatIds.kCurrentMedal);
 
-        Assert.Equal(string.Empty, none.medalName!.text);
+        Assert.Equal(string.Empty, none.nameText!.text);
         Assert.True(none.icon!.SceneObject.ActiveSelf);
-        Assert.Equal(string.Empty, off.medalName!.text);
+        Assert.Equal(string.Empty, off.nameText!.text);
         Assert.False(off.icon!.SceneObject.ActiveSelf);
     }
 
@@ -61,7 +61,7 @@ public sealed class MedalWidgetTests : IDisposable
         PendingTriggers.Invoke(TriggerHandler.kMedalUpdated, true);
         var popup = UiSystem.Require().Popups.Visible.Select(shown => shown.GetComponent<RankUpdatePopup>()).Single(found => found is not null)!;
 
-        Assert.Equal(("Diamond", "Silver"), (popup.newMedal!.medalName!.text, popup.oldMedal!.medalName!.text));
+        Assert.Equal(("Diamond", "Silver"), (popup.newMedal!.nameText!.text, popup.oldMedal!.nameText!.text));
         Assert.False(PendingTriggers.TryGetArmed(TriggerHandler.kMedalUpdated, out _));
     }
 

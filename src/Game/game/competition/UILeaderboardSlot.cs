@@ -4,33 +4,55 @@ using Engine.UI;
 using game_service;
 
 /// <summary>
-/// One row of the ranking: the place, the player's name and ranking points. A row without a record shows its place
-/// alone; a place of 0 or below shows as not ranked.
+/// One row of the PvP ranking: the place, the player's name (masked as the match history masks it), the user id
+/// shortened as event rows shorten it, the rank points and the rank they fall in. A row with a record opens its player's ranked profile when
+/// pressed. Rank 0 shows the signed-in player unranked; a place without a record shows the empty-row texts.
 /// </summary>
 public sealed class UILeaderboardSlot : Component
 {
-    public const string kNamelessText = "Player";
+    public const string kIdPrefix = UIEventLeaderboardSlot.kUserIdPrefix;
+    public const string kUnrankedPoints = UIEventLeaderboardSlot.kNoScoreText;
+    public const string kEmptyName = UIEventLeaderboardSlot.kPlaceholderName;
+    public const string kEmptyPoints = UIEventLeaderboardSlot.kEmptyScoreText;
 
     public TextLabel? rankText;
     public TextLabel? nameText;
+    public TextLabel? userID;
     public TextLabel? scoreText;
+    public UIUserRank? userRank;
+    public Button? button;
     public CanvasGroup? group;
 
     public int Rank { get; private set; }
 
     public LeaderboardResultData? Record { get; private set; }
 
+    protected override void Start()
+    {
+        if (button is not null)
+        {
+            button.Clicked += ShowUserProfile;
+        }
+    }
+
     public void SetData(int rank, LeaderboardResultData? record)
     {
         (Rank, Record) = (rank, record);
-        ShowRank(rank);
-        if (nameText is not null)
+        if (button is not null)
         {
-            nameText.text = record is null ? string.Empty : record.name.Length > 0 ? record.name : kNamelessText;
+            button.interactable = record is not null;
         }
-        if (scoreText is not null)
+        if (rank == 0)
         {
-            scoreText.text = record is null ? string.Empty : HudTexts.Number(record.rp);
+            Show(UserStatIds.UserName, kIdPrefix + UIEventLeaderboardSlot.ConvertUserID(UserStatIds.UserId), LeaderboardRowLook.kUnrankedText, kUnrankedPoints, -1);
+        }
+        else if (record is null)
+        {
+            Show(kEmptyName, kIdPrefix, HudTexts.Number(rank), kEmptyPoints, -1);
+        }
+        else
+        {
+            Show(record.name, kIdPrefix + UIEventLeaderboardSlot.ConvertUserID(record.userID), HudTexts.Number(rank), HudTexts.Number(record.rp), record.rp);
         }
     }
 
@@ -52,12 +74,43 @@ public sealed class UILeaderboardSlot : Component
         }
     }
 
+    /// <summary>Opens the ranked profile of the row's player; a row without a record does nothing.</summary>
+    public void ShowUserProfile()
+    {
+        if (Record is { } record)
+        {
+            UserRankProfilePopup.Show(record);
+        }
+    }
+
     /// <summary>A row of the size under the parent, its top edge at the position from the parent's top centre.</summary>
     public static UILeaderboardSlot Build(Component parent, string name, Vector2 position, Vector2 size, Color color)
     {
         var (row, rank, label, score, group) = LeaderboardRowLook.Build(parent, name, position, size, color);
         var slot = row.SceneObject.AddComponent<UILeaderboardSlot>();
         (slot.rankText, slot.nameText, slot.scoreText, slot.group) = (rank, label, score, group);
+        var nameBox = label.RectTransform;
+        nameBox.At(new Vector2(0, 1), new Vector2(90 + (size.X - 260) / 2, -size.Y * 0.3f), new Vector2(size.X - 260, size.Y * 0.56f));
+        slot.userID = UiFactory.Label(row, kIdPrefix, size.Y * 0.24f, UiLook.Default.Text, TextAnchor.MiddleLeft, "User id");
+        slot.userID.RectTransform.At(new Vector2(0, 0), new Vector2(90 + (size.X - 260) / 2, size.Y * 0.2f), new Vector2(size.X - 260, size.Y * 0.36f));
+        slot.button = row.SceneObject.AddComponent<Button>();
         return slot;
+    }
+
+    private void Show(string name, string id, string rank, string points, int rankPoints)
+    {
+        SetText(nameText, RankUserMatchRecordManager.ShownName(name));
+        SetText(userID, id);
+        SetText(rankText, rank);
+        SetText(scoreText, points);
+        userRank?.ShowByRankPoint(rankPoints);
+    }
+
+    private static void SetText(TextLabel? label, string text)
+    {
+        if (label is not null)
+        {
+            label.text = text;
+        }
     }
 }

@@ -2,10 +2,12 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
-/// <summary>A medal drawn from shapes: a ribbon behind a round badge with a star, a pip with its place and the name below.</summary>
+/// <summary>A medal drawn from shapes: a ribbon behind a round badge with a star, the level pips under it and the name below.</summary>
 public static class UIRankMedalLook
 {
     private static readonly Color s_ribbon = new(190, 50, 60);
+    public const int kLevels = 3;
+
     private static readonly Color s_pip = new(24, 28, 48);
 
     /// <summary>
@@ -33,16 +35,20 @@ public static class UIRankMedalLook
         star.raycastTarget = false;
         star.RectTransform.Fill(size * 0.2f, size * 0.2f, size * 0.2f, size * 0.2f);
         medal.icon = icon;
-        var pip = UiFactory.Image(holder, "Pip", s_pip, size * 0.16f);
-        pip.raycastTarget = false;
-        pip.RectTransform.At(new Vector2(1, 1), new Vector2(0, -size * 0.3f), new Vector2(size * 0.32f, size * 0.32f));
-        medal.pip = pip;
-        medal.levelPip = UiFactory.Label(pip, "1", size * 0.22f, look.Text, name: "Place");
-        medal.levelPip.bold = true;
-        medal.levelPip.RectTransform.Fill();
-        medal.medalName = UiFactory.Label(holder, string.Empty, Math.Max(18, size * 0.26f), look.Text, name: "Name");
-        medal.medalName.bold = true;
-        medal.medalName.RectTransform.At(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(size * 2.4f, size * 0.34f));
+        medal.levels = new Image[kLevels];
+        for (var level = 0; level < kLevels; level++)
+        {
+            var pip = UiFactory.Image(holder, "Level " + (level + 1), s_pip, size * 0.08f);
+            pip.raycastTarget = false;
+            pip.RectTransform.At(new Vector2(0.5f, 1), new Vector2((level - 1) * size * 0.22f, -size * 0.98f), new Vector2(size * 0.16f, size * 0.16f));
+            var glow = UiFactory.Image(pip, "Glow", new Color(255, 236, 150), size * 0.05f);
+            glow.raycastTarget = false;
+            glow.RectTransform.Fill(size * 0.03f, size * 0.03f, size * 0.03f, size * 0.03f);
+            medal.levels[level] = pip;
+        }
+        medal.nameText = UiFactory.Label(holder, string.Empty, Math.Max(18, size * 0.26f), look.Text, name: "Name");
+        medal.nameText.bold = true;
+        medal.nameText.RectTransform.At(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(size * 2.4f, size * 0.34f));
         return medal;
     }
 }

@@ -2,7 +2,7 @@ using Engine;
 using Engine.UI;
 using game_service;
 
-/// <summary>One hero of a deck in the ranked match history: its portrait on its origin's backdrop.</summary>
+/// <summary>One hero of a deck in the ranked match history: its portrait on its origin's backdrop; a press asks the profile popup for its card detail.</summary>
 public sealed class UIRankDesk : Component
 {
     public Image? heroIcon;
@@ -19,6 +19,16 @@ public sealed class UIRankDesk : Component
         if (originBGIcon is not null)
         {
             originBGIcon.sprite = Sprite.Of(GameConfig.Ins?.GetOrigin(hero.heroOrigin)?.background);
+        }
+    }
+
+    /// <summary>Asks the ranked profile popup for this hero's card detail.</summary>
+    public void OpenHeroDetail()
+    {
+        if (heroData is not null)
+        {
+            UserRankProfilePopup.heroData = heroData;
+            GameBroker.Notify(UserRankProfilePopup.kHeroDetailScope);
         }
     }
 }
