@@ -196,4 +196,23 @@ public sealed class EventShopTests : IDisposable
         Assert.Single(Messages(), message => message == (Text(ShopDialogs.kSuccessTitle), Text(ShopDialogs.kSuccessText)));
         Assert.Null(GameGlobals.PendingShopItemId);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_token_counter_shows_the_tokens_left_today_only_while_the_event_runs(bool active)
+    {
+        if (!active)
+        {
+            _clocked.Service.Faults.Arm("event/online", BackendFault.Body(200, "{\"code\":0,\"dataEvent\":{\"activeEvent\":false,\"eventCode\":7,\"countDown\":60000}}"));
+        }
+        Backend.Run(GameService.GetEventOnlineTime);
+        _clocked.Service.Faults.Arm("event/token/count", BackendFault.Body(200, "{\"code\":0,\"countTokenCoop\":30,\"countTokenCampaign\":100}"));
+        Backend.Run(GameService.GetTokenEventInGame);
+
+        var counter = Build().GetComponent<CountTokenController>()!;
+
+        Assert.Equal(active ? (true, true, "120/150", "0/100") : (false, false, string.Empty, string.Empty),
+            (counter.coopTokenNode!.ActiveSelf, counter.campaignTokenNode!.ActiveSelf, counter.countCoopTokenTxt!.text, counter.countCampaignTokenTxt!.text));
+    }
 }

@@ -7,7 +7,7 @@ using kolra;
 /// Draws the event page's shop: a panel with the shop's title and countdown over two rows of slots, the daily shelf
 /// and the event shelf. A slot is a card in its currency's colours with the remaining count on its top banner, the
 /// drawn item, its name and amount, and a price banner that buys: the currency icon and price, or the store price.
-/// A sold-out slot is dimmed under a stamp.
+/// A sold-out slot is dimmed under a stamp. Beside the title, the event tokens still to earn today in co-op and campaign.
 /// </summary>
 public static class EventShopLook
 {
@@ -16,6 +16,12 @@ public static class EventShopLook
     public const string kEventTitle = "Event";
     public const string kSoldOut = "SOLD OUT";
     public const string kSpinTicketsProduct = "event_spin_tickets";
+    public const string kCoopTokens = "Co-op";
+    public const string kCampaignTokens = "Campaign";
+
+    /// <summary>The event tokens a player can earn a day in co-op and in campaign matches on the local services.</summary>
+    public const int kCoopTokenCap = 150;
+    public const int kCampaignTokenCap = 100;
 
     /// <summary>The quest group whose remaining time the shop counts down: the daily quests, whose day the daily shelf shares.</summary>
     public const int kQuestGroupId = 1001;
@@ -42,10 +48,31 @@ public static class EventShopLook
         var manager = panel.SceneObject.AddComponent<EventShopManager>();
         manager.countDownTime = countdown;
         manager.questGroupId = kQuestGroupId;
+        TokenCounter(panel, look);
         manager.dailyEventShopTrans = Shelf(panel, kDailyTitle, 64, look);
         manager.eventShopTrans = Shelf(panel, kEventTitle, 64 + 48 + s_slotSize.Y + 24, look);
         panel.SceneObject.SetActive(true);
         return manager;
+    }
+
+    /// <summary>The event tokens still to earn today, beside the title: co-op and campaign, with the local services' daily caps.</summary>
+    private static void TokenCounter(Image panel, UiLook look)
+    {
+        var counter = panel.SceneObject.AddComponent<CountTokenController>();
+        (counter.coopTokenLimit, counter.campaignTokenLimit) = (kCoopTokenCap, kCampaignTokenCap);
+        (counter.coopTokenNode, counter.countCoopTokenTxt) = TokenCount(panel, kCoopTokens, 240, look);
+        (counter.campaignTokenNode, counter.countCampaignTokenTxt) = TokenCount(panel, kCampaignTokens, 322, look);
+    }
+
+    private static (SceneObject Node, TextLabel Count) TokenCount(Image panel, string caption, float left, UiLook look)
+    {
+        var node = UiFactory.Image(panel, caption, new Color(24, 20, 40), 12);
+        node.RectTransform.At(new Vector2(0, 1), new Vector2(left, -8), new Vector2(76, 48));
+        UiFactory.Label(node, caption, 14, look.Text, name: "Caption").RectTransform.Fill(0, 0, 0, 22);
+        var count = UiFactory.Label(node, string.Empty, 18, look.Header, name: "Count");
+        count.bold = true;
+        count.RectTransform.Fill(0, 0, 20);
+        return (node.SceneObject, count);
     }
 
     private static Transform Shelf(Image panel, string name, float top, UiLook look)
@@ -76,12 +103,12 @@ public static class EventShopLook
         slot.quantityBanner.RectTransform.offsetMin = new Vector2(8, -40);
         slot.quantityLeft = UiFactory.Label(slot.quantityBanner, string.Empty, 20, look.Text, name: "Quantity left");
         slot.quantityLeft.RectTransform.Fill();
-        slot.itemIcon = UiFactory.Element(card, "Item icon").At(new Vector2(0.5f, 1), new Vector2(0, -80), new Vector2(72, 72));
+        slot.itemIcon = UiFactory.Element(card, "Item icon").At(new Vector2(0.5f, 1), new Vector2(0, -44), new Vector2(68, 68));
         slot.itemName = UiFactory.Label(card, string.Empty, 20, look.Text, name: "Item name");
         slot.itemName.bold = true;
-        slot.itemName.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 94), new Vector2(s_slotSize.X - 12, 28));
+        slot.itemName.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 84), new Vector2(s_slotSize.X - 12, 28));
         slot.itemAmount = UiFactory.Label(card, string.Empty, 20, look.Header, name: "Item amount");
-        slot.itemAmount.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(s_slotSize.X - 12, 26));
+        slot.itemAmount.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(s_slotSize.X - 12, 24));
         var buy = UiFactory.Button(card, "Buy", string.Empty, colors.iAPPriceColor, look);
         buy.GetComponent<RectTransform>()!.Fill(8, 8, s_slotSize.Y - 56, 8);
         slot.buyBtn = buy;

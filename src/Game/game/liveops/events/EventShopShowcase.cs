@@ -7,7 +7,7 @@ using kolra;
 /// <summary>
 /// The event page's shop on the local backend: a new player signs in while the event runs, reads the event and its
 /// shop, and the lobby's event page shows the daily shelf and the event shelf in their currencies' colours, with the
-/// prices the player cannot pay in red.
+/// prices the player cannot pay in red and the store price of the spin ticket package.
 /// </summary>
 public sealed class EventShopShowcase : Showcase
 {
@@ -52,5 +52,20 @@ public sealed class EventShopShowcase : Showcase
         kolra.UserData.UserId = user.UserId;
         await GetHeroesData.ReloadHeroes();
         await UpdateServiceData.GetEventOnlineData();
+        await OpenStore();
+    }
+
+    /// <summary>Opens the store, so the store entry shows its package's price; completes once the store has answered.</summary>
+    private static async Task OpenStore()
+    {
+        if (IAPManager.Ins.InitializationComplete)
+        {
+            return;
+        }
+        var opened = new TaskCompletionSource();
+        IAPManager.Ins.onInitialized += opened.SetResult;
+        IAPManager.Ins.Init();
+        await opened.Task;
+        IAPManager.Ins.onInitialized -= opened.SetResult;
     }
 }
