@@ -174,7 +174,7 @@ public sealed class CampaignEventBackendTests : IDisposable
 
         Assert.Equal([ResponseCode.SUCCESS, ResponseCode.SUCCESS, ResponseCode.SUCCESS, ResponseCode.REQUEST_ERROR], buys);
         Assert.Equal((ResponseCode.REQUEST_ERROR, ResponseCode.REQUEST_ERROR, 10), (storePaid.code, spin.code, Player.Balance(Tokens)));
-        Assert.Equal((3, 3), shop.data!.Where(static entry => entry._id == "event-scroll").Select(static entry => (entry.countBuyDay, entry.countBuyEvent)).Single());
+        Assert.Equal((0, 7, false), shop.data!.Where(static entry => entry._id == "event-scroll").Select(static entry => (entry.countBuyDay, entry.countBuyEvent, entry.isActive)).Single());
         Assert.Equal("event-ticket-pack", GameService.SpinTicketIAP!._id);
     }
 

@@ -15,11 +15,14 @@ public sealed class EventShop(EventCatalogue catalogue, TimeProvider clock)
     public EventShopEntry Entry(string? id) =>
         catalogue.Shop.Find(entry => entry.Id == id) ?? throw CallRefusedException.BadInput("the event shop has no such entry");
 
+    /// <summary>The limit that marks an entry without a daily limit, or without a limit for the run.</summary>
+    public const int NoLimit = -1;
+
     /// <summary>Counts one buy of the entry for the day and the run; refused once either count is used up.</summary>
     public int CountBuy(EventState state, EventShopEntry entry)
     {
         Today(state);
-        if (state.BoughtToday.GetValueOrDefault(entry.Id) >= entry.MaxPerDay || state.BoughtInEvent.GetValueOrDefault(entry.Id) >= entry.MaxPerEvent)
+        if (Left(entry.MaxPerDay, state.BoughtToday, entry) == 0 || Left(entry.MaxPerEvent, state.BoughtInEvent, entry) == 0)
         {
             throw CallRefusedException.Conflict("the entry is sold out");
         }
@@ -27,6 +30,29 @@ public sealed class EventShop(EventCatalogue catalogue, TimeProvider clock)
         state.BoughtInEvent[entry.Id] = state.BoughtInEvent.GetValueOrDefault(entry.Id) + 1;
         return 0;
     }
+
+    /// <summary>The buys of the entry still allowed today; <see cref="NoLimit"/> for an entry without a daily limit.</summary>
+    public static int LeftToday(EventState state, EventShopEntry entry) => Left(entry.MaxPerDay, state.BoughtToday, entry);
+
+    /// <summary>The buys of the entry still allowed in the run; <see cref="NoLimit"/> for an entry without a run limit.</summary>
+    public static int LeftInEvent(EventState state, EventShopEntry entry) => Left(entry.MaxPerEvent, state.BoughtInEvent, entry);
+
+    /// <summary>
+    /// The ledger kind of an entry's price currency (gold, CGC, ZEK, soul stones or event tokens); 400 for a currency
+    /// the shop does not take.
+    /// </summary>
+    public static int PriceKind(EventShopEntry entry) => entry.Currency switch
+    {
+        0 => BackendLedger.Igc,
+        1 => BackendLedger.Cgc,
+        2 => BackendLedger.Zek,
+        BackendLedger.Soulstone => BackendLedger.Soulstone,
+        BackendLedger.TokenEvent => BackendLedger.TokenEvent,
+        _ => throw CallRefusedException.BadInput("the entry's price currency is not sold for"),
+    };
+
+    private static int Left(int limit, Dictionary<string, int> bought, EventShopEntry entry) =>
+        limit == NoLimit ? NoLimit : Math.Max(0, limit - bought.GetValueOrDefault(entry.Id));
 
     /// <summary>The state with its day counts started over when the shop day has changed since they were counted.</summary>
     public EventState Today(EventState state)

@@ -282,7 +282,7 @@ internal sealed class EventHandlers(BackendService backend)
         backend.InTransaction(() =>
         {
             Events.Change(call.UserId, state => ShopRules.CountBuy(state, entry));
-            backend.Ledger.Apply(call.UserId, (entry.Currency, -entry.Price));
+            backend.Ledger.Apply(call.UserId, (EventShop.PriceKind(entry), -entry.Price));
             return backend.Rewards.Grant(call.UserId, [entry.Reward]);
         });
         return BackendAnswer.Done();
@@ -298,9 +298,9 @@ internal sealed class EventHandlers(BackendService backend)
         price = entry.Price,
         maxQuantityDay = entry.MaxPerDay,
         maxQuantityEvent = entry.MaxPerEvent,
-        countBuyDay = state.BoughtToday.GetValueOrDefault(entry.Id),
-        countBuyEvent = state.BoughtInEvent.GetValueOrDefault(entry.Id),
-        isActive = state.BoughtToday.GetValueOrDefault(entry.Id) < entry.MaxPerDay && state.BoughtInEvent.GetValueOrDefault(entry.Id) < entry.MaxPerEvent,
+        countBuyDay = EventShop.LeftToday(state, entry),
+        countBuyEvent = EventShop.LeftInEvent(state, entry),
+        isActive = EventShop.LeftToday(state, entry) != 0 && EventShop.LeftInEvent(state, entry) != 0,
     };
 
     private BackendAnswer Token(BackendCall call) => BackendAnswer.Data(new

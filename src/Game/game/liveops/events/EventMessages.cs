@@ -10,4 +10,6 @@ public static class EventMessages
     public const string PointRewardClaimed = "event/point-reward-claimed";
     public const string PointRewardsReloaded = "event/point-rewards-reloaded";
     public const string EventTimeRefreshed = "event/time-refreshed";
+    public const string EventShopChanged = "event/shop-changed";
+    public const string EventTokenCountChanged = "event/token-count-changed";
 }

@@ -6,7 +6,7 @@ using kolra;
 /// <summary>
 /// Draws the lobby's event page: a banner with the event's countdown, the quest tab's header (level badges either
 /// side of the points bar, the point counter the claimed points fly to and the point rewards button), and a scrolling
-/// list of the hero groups and the common group, each a coloured header that opens its rows.
+/// list of the hero groups and the common group, each a coloured header that opens its rows; the event shop below them.
 /// </summary>
 public static class EventPageLook
 {
@@ -44,7 +44,11 @@ public static class EventPageLook
         gray.SceneObject.SetActive(false);
         tab.BotGray = gray.SceneObject;
 
-        var content = UiFactory.Element(page, "Quest tab").Fill(16, 16, 132, 8);
+        var content = UiFactory.Element(page, "Quest tab").Fill(16, 16, 132, 16 + EventShopLook.kHeight);
+        var shop = UiFactory.Element(page, "Shop").Fill(16, 16, 0, 8);
+        shop.anchorMax = new Vector2(1, 0);
+        shop.offsetMax = new Vector2(-16, 8 + EventShopLook.kHeight);
+        EventShopLook.Build(shop, look);
         var header = Header(content, look);
         var list = QuestList(content, look);
         list.target = header.Counter;
