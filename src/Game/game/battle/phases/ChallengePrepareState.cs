@@ -8,7 +8,8 @@ using kolra;
 /// <see cref="kMinPrepareSeconds"/>, then the backend is asked to start the challenge (which takes this player's
 /// stake, only for a bet of the table in <see cref="BetCurrency.IGC"/> or <see cref="BetCurrency.eCGC"/>), the master
 /// closes and hides the room, and the peers exchange room event 0 before both enter <see cref="PhaseId.ChallengePlay"/>.
-/// The other player leaving cancels the match before the request, or ends it with <c>ForceChallengeEnd</c> after it.
+/// The other player leaving cancels the match before the request, or ends it with <c>ForceChallengeEnd</c> after it,
+/// whose answer gives the local IGC and CGC the backend's balances.
 /// </summary>
 public sealed class ChallengePrepareState : PhaseState
 {
@@ -197,8 +198,11 @@ public sealed class ChallengePrepareState : PhaseState
             ConfirmationPopup.ShowInfo(TextHelpers.Translate(ScriptTerms.TXT_INFORMATION, false), TextHelpers.Translate(ScriptTerms.TXT_ERROR_OTHER_LEFT, false));
             return;
         }
-        CGC.Add(data.cgcReward, forceSave: true);
-        var text = TextHelpers.Translate(ScriptTerms.TXT_OPPONENT_QUIT_CHALLENGE, false).Replace("{0}", data.cgcReward.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        // The backend's balances also hold the stake of a play request whose answer came after the leave.
+        IGC.SetValue(data.igc);
+        CGC.SetValue(data.cgc);
+        var reward = data.cgcReward + data.igcReward;
+        var text = TextHelpers.Translate(ScriptTerms.TXT_OPPONENT_QUIT_CHALLENGE, false).Replace("{0}", reward.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
         ConfirmationPopup.ShowInfo(TextHelpers.Translate(ScriptTerms.TXT_INFORMATION, false), text);
     }
 }
