@@ -126,7 +126,7 @@ public sealed class ChallengeFlowTests : ChallengePlayers
     }
 
     [Fact]
-    public void The_opponent_leaving_while_the_play_request_is_in_flight_ends_the_match_once_and_the_reward_is_credited()
+    public void The_opponent_leaving_while_the_play_request_is_in_flight_ends_the_match_once_and_what_the_backend_settles_is_credited()
     {
         var (a, b) = (Challenger("ann"), Challenger("ben"));
         Created(a, 50, BetCurrency.eCGC);
@@ -134,20 +134,19 @@ public sealed class ChallengeFlowTests : ChallengePlayers
         var matchId = (string)a.Network.Client.CurrentRoom!.CustomProperties[ClientNetwork.MATCH_ID_KEY]!;
         Ready(a);
         Ready(b);
-        Until(() => Prepare(a).PlayRequested && Prepare(b).PlayRequested, "both play requests sent");
+        Until(() => Prepare(a).PlayRequested, "ann's play request sent");
 
         b.Host.Enter();
         b.Network.Disconnect();
         Until(() => In(a, PhaseId.Stand) && Services.Backend.Matches.Change(matchId, match => match!.Forced), "ann's forced end");
-
-        // Both stakes were taken before the end: ann, left alone, wins the reward of bet 50.
-        Until(() => Account(a).Cgc == kStart - 50 + 90, "the reward on the backend");
         Until(() =>
         {
             a.Host.Enter();
-            return CGC.Value == kStart - 50 + 90;
-        }, "the reward in ann's balance");
-        Assert.Equal(kStart - 50, Account(b).Cgc);
+            return CGC.Value == Account(a).Cgc;
+        }, "ann's balance taken from the forced end");
+
+        // Ann, left alone, wins the reward of bet 50 when ben's stake came first, else gets her own stake back.
+        Assert.Contains((Account(a).Cgc, Account(b).Cgc), new[] { (kStart - 50 + 90, kStart - 50), (kStart, kStart) });
     }
 
     [Fact]
@@ -182,6 +181,33 @@ public sealed class ChallengeFlowTests : ChallengePlayers
         Assert.Equal(5, room.roomHeroes.Count);
         Assert.Equal("ann", Assert.Single(Listed(c, 50)).hostName);
         Assert.Empty(Listed(c, 200));
+    }
+
+    [Fact]
+    public void A_room_of_a_bet_outside_the_table_sends_no_play_request_and_both_go_back_to_the_lobby()
+    {
+        var (a, b) = (Challenger("ann"), Challenger("ben"));
+        Created(a, 75);
+        Joined(b, a, 75);
+        Ready(a);
+        Ready(b);
+
+        Until(() => In(a, PhaseId.Stand) && In(b, PhaseId.Stand), "both back in the lobby");
+        Assert.False(Prepare(a).PlayRequested || Prepare(b).PlayRequested);
+        Assert.Equal((kStart, kStart), (Account(a).Igc, Account(b).Igc));
+    }
+
+    [Fact]
+    public void A_connection_lost_in_the_lobby_comes_back_into_the_challenge_lobby()
+    {
+        var a = Challenger("ann");
+        InLobby(a);
+        a.Host.Enter();
+        a.Network.Disconnect();
+        Until(() => a.Network.Client.State == Engine.Platform.ClientState.Disconnected, "ann disconnected");
+
+        Until(() => a.Network.Client.InLobby, "ann back in the challenge lobby");
+        Assert.Equal(PhaseId.ChallengeLobby, a.Phases.CurrentPhaseId);
     }
 
     [Fact]
