@@ -30,20 +30,17 @@ public sealed class ChallengeLobbyState : PhaseState
 
     public static ChallengeBetTable BetTable => Shared.betTable;
 
-    public static event Action onDisconnected { add => Shared.onDisconnected += value; remove => Shared.onDisconnected = Without(Shared.onDisconnected, value, NetworkCallbacks.None); }
+    public static event Action onDisconnected { add => Shared.onDisconnected += value; remove => Shared.onDisconnected = NetworkCallbacks.Without(Shared.onDisconnected, value, NetworkCallbacks.None); }
 
-    public static event Action onConnecting { add => Shared.onConnecting += value; remove => Shared.onConnecting = Without(Shared.onConnecting, value, NetworkCallbacks.None); }
+    public static event Action onConnecting { add => Shared.onConnecting += value; remove => Shared.onConnecting = NetworkCallbacks.Without(Shared.onConnecting, value, NetworkCallbacks.None); }
 
-    public static event Action<bool> onJoinLobby { add => Shared.onJoinLobby += value; remove => Shared.onJoinLobby = Without(Shared.onJoinLobby, value, NetworkCallbacks.NoneOf); }
+    public static event Action<bool> onJoinLobby { add => Shared.onJoinLobby += value; remove => Shared.onJoinLobby = NetworkCallbacks.Without(Shared.onJoinLobby, value, NetworkCallbacks.NoneOf); }
 
-    public static event Action<bool, ChallengeRoomData?> onJoinRoom { add => Shared.onJoinRoom += value; remove => Shared.onJoinRoom = Without(Shared.onJoinRoom, value, NetworkCallbacks.NoneOf); }
+    public static event Action<bool, ChallengeRoomData?> onJoinRoom { add => Shared.onJoinRoom += value; remove => Shared.onJoinRoom = NetworkCallbacks.Without(Shared.onJoinRoom, value, NetworkCallbacks.NoneOf); }
 
-    public static event Action<bool, ChallengeRoomData?> onCreateRoom { add => Shared.onCreateRoom += value; remove => Shared.onCreateRoom = Without(Shared.onCreateRoom, value, NetworkCallbacks.NoneOf); }
+    public static event Action<bool, ChallengeRoomData?> onCreateRoom { add => Shared.onCreateRoom += value; remove => Shared.onCreateRoom = NetworkCallbacks.Without(Shared.onCreateRoom, value, NetworkCallbacks.NoneOf); }
 
-    public static event Action<List<ChallengeRoomData>> onRoomsUpdated { add => Shared.onRoomsUpdated += value; remove => Shared.onRoomsUpdated = Without(Shared.onRoomsUpdated, value, NetworkCallbacks.NoneOf); }
-
-    /// <summary>The handler without the removed one, or the no-op handler once none is left.</summary>
-    internal static T Without<T>(T handler, T removed, T none) where T : Delegate => (T?)Delegate.Remove(handler, removed) ?? none;
+    public static event Action<List<ChallengeRoomData>> onRoomsUpdated { add => Shared.onRoomsUpdated += value; remove => Shared.onRoomsUpdated = NetworkCallbacks.Without(Shared.onRoomsUpdated, value, NetworkCallbacks.NoneOf); }
 
     public override void OnEnter(object[] args)
     {

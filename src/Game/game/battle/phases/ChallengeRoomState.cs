@@ -41,15 +41,15 @@ public sealed class ChallengeRoomState : PhaseState
 
     public bool DeadlineActive => deadlineActive;
 
-    public static event Action onAllReady { add => Shared.onAllReady += value; remove => Shared.onAllReady = ChallengeLobbyState.Without(Shared.onAllReady, value, NetworkCallbacks.None); }
+    public static event Action onAllReady { add => Shared.onAllReady += value; remove => Shared.onAllReady = NetworkCallbacks.Without(Shared.onAllReady, value, NetworkCallbacks.None); }
 
-    public static event Action<ChallengeRoomPlayer> onOtherJoined { add => Shared.onOtherJoined += value; remove => Shared.onOtherJoined = ChallengeLobbyState.Without(Shared.onOtherJoined, value, NetworkCallbacks.NoneOf); }
+    public static event Action<ChallengeRoomPlayer> onOtherJoined { add => Shared.onOtherJoined += value; remove => Shared.onOtherJoined = NetworkCallbacks.Without(Shared.onOtherJoined, value, NetworkCallbacks.NoneOf); }
 
-    public static event Action<ChallengeRoomPlayer?> onOtherLeft { add => Shared.onOtherLeft += value; remove => Shared.onOtherLeft = ChallengeLobbyState.Without(Shared.onOtherLeft, value, NetworkCallbacks.NoneOf); }
+    public static event Action<ChallengeRoomPlayer?> onOtherLeft { add => Shared.onOtherLeft += value; remove => Shared.onOtherLeft = NetworkCallbacks.Without(Shared.onOtherLeft, value, NetworkCallbacks.NoneOf); }
 
-    public static event Action onAcceptTimeout { add => Shared.onAcceptTimeout += value; remove => Shared.onAcceptTimeout = ChallengeLobbyState.Without(Shared.onAcceptTimeout, value, NetworkCallbacks.None); }
+    public static event Action onAcceptTimeout { add => Shared.onAcceptTimeout += value; remove => Shared.onAcceptTimeout = NetworkCallbacks.Without(Shared.onAcceptTimeout, value, NetworkCallbacks.None); }
 
-    public static event Action onLeftRoom { add => Shared.onLeftRoom += value; remove => Shared.onLeftRoom = ChallengeLobbyState.Without(Shared.onLeftRoom, value, NetworkCallbacks.None); }
+    public static event Action onLeftRoom { add => Shared.onLeftRoom += value; remove => Shared.onLeftRoom = NetworkCallbacks.Without(Shared.onLeftRoom, value, NetworkCallbacks.None); }
 
     public override void OnEnter(object[] args)
     {
