@@ -2,6 +2,7 @@ using Engine;
 using Engine.Platform;
 using game_service;
 using kolra;
+using kolra.tracking;
 
 /// <summary>
 /// The start of a challenge match: both boards are set up from the room, the versus view shows for at least
@@ -15,6 +16,7 @@ public sealed class ChallengePrepareState : PhaseState
 {
     public const float kMinPrepareSeconds = 3.0f;
     public const string kForcedEndReason = "opponent left before the start";
+    public const string kStartedEvent = "challenge_start";
     private const int kStartedRoomTtlMs = 20000;
 
     private CancellationTokenSource _phaseCancel = new();
@@ -127,7 +129,7 @@ public sealed class ChallengePrepareState : PhaseState
         {
             Network.Client.SetRoomOptions(isOpen: false, isVisible: false, kStartedRoomTtlMs, kStartedRoomTtlMs);
         }
-        Log.Info($"[Challenge] started {mode?.matchId} at bet {challenge.bet} {challenge.betCurrency}");
+        TrackingManager.SendEvent(kStartedEvent, "bet", challenge.bet, "currency", challenge.betCurrency.ToString(), "mode", challenge.deckMode.ToString());
         Network.RegisterEventHandler(RoomEventCodes.Code0, OnStartEvent, false);
         Network.RaiseEvent(RoomEventCodes.Code0, null);
     }
