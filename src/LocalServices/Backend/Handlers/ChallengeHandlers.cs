@@ -5,7 +5,7 @@ using Wire;
 namespace LocalServices.Backend.Handlers;
 
 /// <summary>
-/// Challenge matches while the backend allows them (otherwise each route answers an error status): one stake per
+/// Challenge matches while the backend allows them (otherwise each play and end route answers an error status; the check tells the switch): one stake per
 /// side, a bet of the served table, equal on both sides and in the currency the match was created for, taken once
 /// through the ledger (a repeated request answers the same balance; a balance short of the bet takes nothing); the ends
 /// pay the table's reward to the agreed winner and burn the rest of the two stakes. A forced end, when the opponent
@@ -55,7 +55,9 @@ internal sealed class ChallengeHandlers(BackendService backend)
     public static SidePay Pay(MatchState match, int amount) =>
         match.BetCurrency == CgcCurrency ? new SidePay(Cgc: amount) : new SidePay(Igc: amount);
 
-    private BackendAnswer Check(BackendCall call) => WhileEnabled(() => BackendAnswer.Ok(new { code = ResultCodes.Success, err = string.Empty }));
+    /// <summary>Tells the caller whether challenges are switched on; the check itself is answered either way.</summary>
+    private BackendAnswer Check(BackendCall call) =>
+        BackendAnswer.Ok(new { code = ResultCodes.Success, err = string.Empty, challengeEnabled = backend.Options.ChallengesEnabled });
 
     private BackendAnswer WhileEnabled(Func<BackendAnswer> handle) =>
         backend.Options.ChallengesEnabled
