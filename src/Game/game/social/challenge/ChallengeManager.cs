@@ -117,8 +117,8 @@ public sealed class ChallengeManager : Component
         {
             return true;
         }
-        ConfirmationPopup.ShowInfo(Localization.Get(ScriptTerms.TXT_CHALLENGE), Localization.Get(ScriptTerms.TXT_COMMANDER_NOT_ALLOWED),
-            Localization.Get(ScriptTerms.TXT_CLOSE), static () => LobbyView.Show(LobbyNames.kDefaultTab));
+        ConfirmationPopup.ShowInfo(TextHelpers.Translate(ScriptTerms.TXT_CHALLENGE, false), TextHelpers.Translate(ScriptTerms.TXT_COMMANDER_NOT_ALLOWED, false),
+            TextHelpers.Translate(ScriptTerms.TXT_CLOSE, false), static () => LobbyView.Show(LobbyNames.kDefaultTab));
         return false;
     }
 

@@ -19,6 +19,9 @@ public sealed class ChallengeShowcase : Showcase
 
     public ChallengeManager Page => _page ?? throw new InvalidOperationException("The page is not built.");
 
+    /// <summary>The sign-in while it runs, then the page's opening.</summary>
+    public Task? Pending => _signIn is { IsCompleted: false } ? _signIn : _page?.Checked;
+
     public override void Build(Scene scene)
     {
         BootLoader.SelectProfile();
