@@ -117,6 +117,38 @@ public sealed class ChallengeScreenTests : ChallengePlayers
         Until(() => In(b, PhaseId.ChallengeLobby), "the lobby after the second check");
     }
 
+    [Fact]
+    public void A_joined_room_shows_both_teams_and_when_the_opponent_leaves_after_the_ready_press_it_waits_again_with_the_ready_button()
+    {
+        var a = Challenger("ann");
+        Created(a, 50);
+        var b = Challenger("ben");
+        var page = Open(b);
+        Until(() => In(b, PhaseId.ChallengeLobby) && page.ShownRows.Any(), "ann's room on ben's page");
+        b.Host.Enter();
+        page.ShownRows.Single().joinButton.Click();
+        ChallengeRoomPopup? popup = null;
+        Until(() => (popup = RoomPopup(b)) is not null && In(b, PhaseId.ChallengeRoom), "ben's room popup");
+
+        Assert.Equal(("ann", true, false, true), (popup!.guessName.text, popup.step2.ActiveSelf, popup.step1.ActiveSelf, popup.readyBtnObj.ActiveSelf));
+        Assert.InRange(popup.readyTime, 0, ChallengeLobbyState.AcceptSeconds);
+        b.Host.Enter();
+        popup.readyBtnObj.GetComponent<Button>()!.Click();
+        Assert.Equal((false, true), (popup.readyBtnObj.ActiveSelf, popup.waitOppAcceptTxt.SceneObject.ActiveSelf));
+
+        a.Host.Enter();
+        ChallengeRoomState.LeaveRoom();
+        Until(() => popup.userLeftText.SceneObject.ActiveSelf, "ann left");
+        Assert.Equal((true, false, true, true, false), (popup.step1.ActiveSelf, popup.step2.ActiveSelf, popup.readyBtnObj.ActiveSelf, popup.isHost,
+            popup.guessName.SceneObject.ActiveSelf));
+    }
+
+    private static ChallengeRoomPopup? RoomPopup(PvpPlayer player)
+    {
+        player.Host.Enter();
+        return UiSystem.Require().Popups.Visible.Select(shown => shown.GetComponent<ChallengeRoomPopup>()).FirstOrDefault(found => found is not null);
+    }
+
     /// <summary>Builds the challenge page on the player's host and shows it.</summary>
     private static ChallengeManager Open(PvpPlayer player)
     {

@@ -9,7 +9,7 @@ using kolra;
 /// enters the challenge lobby phase, shows one tab per bet level and the open rooms of the selected bet, and asks for
 /// that list again every 5 s between a received list and the next tab change or join. A backend that says no keeps
 /// the page closed for the rest of the run; a check that fails is asked again after 20 s. Creating a room is not
-/// offered on this page; rooms are joined from their rows.
+/// offered on this page; rooms are joined from their rows, and a joined room opens the room popup.
 /// </summary>
 public sealed class ChallengeManager : Component
 {
@@ -219,6 +219,10 @@ public sealed class ChallengeManager : Component
             return;
         }
         isCountdownRefresh = false;
+        if (room is not null)
+        {
+            ChallengeRoomPopup.Show(room);
+        }
     }
 
     /// <summary>A row's join: refused for a browse-only account or a short balance; otherwise the refresh stops and the join runs behind a loading popup.</summary>
