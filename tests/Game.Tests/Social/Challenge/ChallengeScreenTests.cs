@@ -128,7 +128,7 @@ public sealed class ChallengeScreenTests : ChallengePlayers
         b.Host.Enter();
         page.ShownRows.Single().joinButton.Click();
         ChallengeRoomPopup? popup = null;
-        Until(() => (popup = RoomPopup(b)) is not null && In(b, PhaseId.ChallengeRoom), "ben's room popup");
+        Until(() => (popup = Shown<ChallengeRoomPopup>(b)) is not null && In(b, PhaseId.ChallengeRoom), "ben's room popup");
 
         Assert.Equal(("ann", true, false, true), (popup!.guessName.text, popup.step2.ActiveSelf, popup.step1.ActiveSelf, popup.readyBtnObj.ActiveSelf));
         Assert.InRange(popup.readyTime, 0, ChallengeLobbyState.AcceptSeconds);
@@ -143,10 +143,43 @@ public sealed class ChallengeScreenTests : ChallengePlayers
             popup.guessName.SceneObject.ActiveSelf));
     }
 
-    private static ChallengeRoomPopup? RoomPopup(PvpPlayer player)
+    [Fact]
+    public void A_room_created_from_the_popup_is_joined_from_the_other_page_and_both_ready_buttons_start_the_staked_match()
+    {
+        var (a, b) = (Challenger("ann"), Challenger("ben"));
+        var (pageA, pageB) = (Open(a), Open(b));
+        Until(() => In(a, PhaseId.ChallengeLobby) && pageA.createRoomButton.IsInteractable() && In(b, PhaseId.ChallengeLobby), "both pages in the lobby");
+        a.Host.Enter();
+        pageA.createRoomButton.Click();
+        ChallengeCreateRoomPopup? create = null;
+        Until(() => (create = Shown<ChallengeCreateRoomPopup>(a)) is not null && create.createButton.IsInteractable(), "the create-room popup");
+        a.Host.Enter();
+        create!.createButton.Click();
+        ChallengeRoomPopup? roomA = null;
+        Until(() => (roomA = Shown<ChallengeRoomPopup>(a)) is not null && In(a, PhaseId.ChallengeRoom), "ann's room popup");
+        Assert.True(create.CreateRoomSuccess);
+        Assert.Equal((true, false), (roomA!.step1.ActiveSelf, roomA.guessName.SceneObject.ActiveSelf));
+
+        Until(() => pageB.ShownRows.Any(), "ann's room on ben's page");
+        b.Host.Enter();
+        pageB.ShownRows.Single().joinButton.Click();
+        ChallengeRoomPopup? roomB = null;
+        Until(() => (roomB = Shown<ChallengeRoomPopup>(b)) is not null && roomB.readyBtnObj.GetComponent<Button>()!.IsInteractable() && roomA.step2.ActiveSelf,
+            "both room popups in the versus step");
+        Assert.Equal("ben", roomA.guessName.text);
+        a.Host.Enter();
+        roomA.readyBtnObj.GetComponent<Button>()!.Click();
+        b.Host.Enter();
+        roomB!.readyBtnObj.GetComponent<Button>()!.Click();
+        Until(() => In(a, PhaseId.ChallengePlay) && In(b, PhaseId.ChallengePlay), "both playing");
+        Assert.Equal((kStart - 50, kStart - 50), (Account(a).Igc, Account(b).Igc));
+        Assert.Null(Shown<ChallengeRoomPopup>(a));
+    }
+
+    private static T? Shown<T>(PvpPlayer player) where T : class
     {
         player.Host.Enter();
-        return UiSystem.Require().Popups.Visible.Select(shown => shown.GetComponent<ChallengeRoomPopup>()).FirstOrDefault(found => found is not null);
+        return UiSystem.Require().Popups.Visible.Select(shown => shown.GetComponent<T>()).FirstOrDefault(found => found is not null);
     }
 
     /// <summary>Builds the challenge page on the player's host and shows it.</summary>

@@ -8,8 +8,8 @@ using kolra;
 /// The challenge page of the lobby: while shown it asks the backend whether challenges are open (at most every 20 s),
 /// enters the challenge lobby phase, shows one tab per bet level and the open rooms of the selected bet, and asks for
 /// that list again every 5 s between a received list and the next tab change or join. A backend that says no keeps
-/// the page closed for the rest of the run; a check that fails is asked again after 20 s. Creating a room is not
-/// offered on this page; rooms are joined from their rows, and a joined room opens the room popup.
+/// the page closed for the rest of the run; a check that fails is asked again after 20 s. Rooms are created
+/// through the create-room popup and joined from their rows; a created or joined room opens the room popup.
 /// </summary>
 public sealed class ChallengeManager : Component
 {
@@ -29,6 +29,7 @@ public sealed class ChallengeManager : Component
     public SceneObject loadingPanel = null!;
     public List<UIBetRoomTab> uiBetRoomTabs = new();
     public List<Button> challengeBtn = new();
+    public Button createRoomButton = null!;
     public bool isCountdownRefresh;
     public float time;
     public bool init;
@@ -62,6 +63,7 @@ public sealed class ChallengeManager : Component
 
     protected override void Awake()
     {
+        createRoomButton.Clicked += CreateRoomClick;
         ChallengeLobbyState.onJoinLobby += OnJoinLobbyResult;
         ChallengeLobbyState.onJoinRoom += OnJoinRoom;
         ChallengeLobbyState.onRoomsUpdated += OnRoomsUpdated;
@@ -223,6 +225,24 @@ public sealed class ChallengeManager : Component
         {
             ChallengeRoomPopup.Show(room);
         }
+    }
+
+    /// <summary>Opens the create-room popup for an account that may play, with the refresh stopped until it closes without a room.</summary>
+    public void CreateRoomClick()
+    {
+        if (!MayPlay())
+        {
+            return;
+        }
+        isCountdownRefresh = false;
+        var popup = ChallengeCreateRoomPopup.Show();
+        popup.onHide += () =>
+        {
+            if (!popup.CreateRoomSuccess)
+            {
+                isCountdownRefresh = true;
+            }
+        };
     }
 
     /// <summary>A row's join: refused for a browse-only account or a short balance; otherwise the refresh stops and the join runs behind a loading popup.</summary>

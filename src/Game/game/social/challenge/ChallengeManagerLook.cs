@@ -4,7 +4,7 @@ using Engine.UI;
 
 /// <summary>
 /// Builds the challenge page on a canvas of its own, its root inactive (so it wakes and asks nothing) until its holder turns it on: the title, one
-/// tab per bet level, the connecting panel and the list of open rooms, whose first row is the template of the others.
+/// tab per bet level, the create button, the connecting panel and the list of open rooms, whose first row is the template of the others.
 /// </summary>
 public static class ChallengeManagerLook
 {
@@ -33,6 +33,9 @@ public static class ChallengeManagerLook
         {
             manager.uiBetRoomTabs.Add(Tab(background, i, look));
         }
+        manager.createRoomButton = UiFactory.Button(background, "Create room", "CREATE", look.Button, look with { FontSize = 24 });
+        manager.createRoomButton.GetComponent<RectTransform>()!.At(new Vector2(1, 1), new Vector2(-20, -28), new Vector2(150, 60));
+        manager.challengeBtn.Add(manager.createRoomButton);
         manager.roomListTextTitle = UiFactory.Label(background, string.Empty, 28, Color.White, name: "Rooms title");
         manager.roomListTextTitle.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -206), new Vector2(640, 40));
 
