@@ -47,6 +47,34 @@ public sealed class ChallengeScreenTests : ChallengePlayers
         ChallengeLobbyState.onRoomsUpdated -= Listed;
     }
 
+    [Fact]
+    public void A_room_hero_clicked_on_the_shown_page_opens_its_card_detail_and_a_hidden_page_opens_none()
+    {
+        var a = Challenger("ann");
+        Created(a, 50);
+        var b = Challenger("ben");
+        var page = Open(b);
+        Until(() => page.ShownRows.Any(), "ann's room on ben's page");
+        var row = Assert.Single(page.ShownRows);
+        var heroes = row.roomData!.roomHeroes;
+        Assert.NotEqual(heroes[0].detailId, heroes[1].detailId);
+
+        b.Host.Enter();
+        row.heroButtons[1].Click();
+        Until(() => Shown<CardDetailPopup>(b) is not null, "the card detail");
+        var detail = Shown<CardDetailPopup>(b)!;
+        Assert.Equal(heroes[1].detailId, detail.info.detailId);
+        b.Host.Enter();
+        detail.OnClose();
+        Until(() => Shown<CardDetailPopup>(b) is null, "the card detail closed");
+
+        b.Host.Enter();
+        page.SceneObject.SetActive(false);
+        row.ShowHeroDetailClick(0);
+        b.Host.RunSeconds(1);
+        Assert.Null(Shown<CardDetailPopup>(b));
+    }
+
     [Theory]
     [InlineData(0, 500, true)]
     [InlineData(ChallengeManager.kBrowseOnlyAccountType, 500, false)]

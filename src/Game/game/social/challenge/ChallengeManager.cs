@@ -9,7 +9,8 @@ using kolra;
 /// enters the challenge lobby phase, shows one tab per bet level and the open rooms of the selected bet, and asks for
 /// that list again every 5 s between a received list and the next tab change or join. A backend that says no keeps
 /// the page closed for the rest of the run; a check that fails is asked again after 20 s. Rooms are created
-/// through the create-room popup and joined from their rows; a created or joined room opens the room popup.
+/// through the create-room popup and joined from their rows; a created or joined room opens the room popup. While
+/// shown, a hero asked for (a room row's hero) opens its card detail.
 /// </summary>
 public sealed class ChallengeManager : Component
 {
@@ -86,10 +87,15 @@ public sealed class ChallengeManager : Component
         _subscribed = false;
     }
 
-    protected override void OnEnable() => Checked = Open();
+    protected override void OnEnable()
+    {
+        GameGlobals.HeroDetailRequested += ShowCardDetail;
+        Checked = Open();
+    }
 
     protected override void OnDisable()
     {
+        GameGlobals.HeroDetailRequested -= ShowCardDetail;
         isCountdownRefresh = false;
         HideRows();
         if (GameManager.Current is { } root && root.PhaseManager.CurrentPhaseId == PhaseId.ChallengeLobby)
@@ -111,6 +117,9 @@ public sealed class ChallengeManager : Component
             ChallengeLobbyState.RequestRoomList(roomBet);
         }
     }
+
+    /// <summary>Opens the card detail popup of the hero asked for while the page is shown.</summary>
+    public void ShowCardDetail(HeroInfo hero) => CardDetailPopup.Show(hero);
 
     /// <summary>Whether the player's account may create or join rooms; otherwise shows the refusal, whose close returns to the lobby's default page.</summary>
     public static bool MayPlay()

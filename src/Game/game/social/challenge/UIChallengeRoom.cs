@@ -7,6 +7,7 @@ using kolra;
 /// <summary>
 /// One open room of the challenge list: its host, deck mode, currency, the reward the winner takes and the part of
 /// the stakes that burns, the room's heroes and a join button. A room that already holds two players is not shown.
+/// A click on a hero asks for that hero's card detail.
 /// </summary>
 public sealed class UIChallengeRoom : BaseUIData<ChallengeRoomData>
 {
@@ -18,13 +19,22 @@ public sealed class UIChallengeRoom : BaseUIData<ChallengeRoomData>
     public SceneObject[] igcNodes = [];
     public SceneObject[] ecgcNodes = [];
     public List<HeroIcon> icons = new();
+    public List<Button> heroButtons = new();
     public Button joinButton = null!;
     public ChallengeRoomData? roomData;
 
     /// <summary>Runs a join of the shown room; the challenge page sets it.</summary>
     public Action<ChallengeRoomData>? onJoin;
 
-    protected override void Awake() => joinButton.Clicked += JoinRoomClick;
+    protected override void Awake()
+    {
+        joinButton.Clicked += JoinRoomClick;
+        for (var i = 0; i < heroButtons.Count; i++)
+        {
+            var index = i;
+            heroButtons[i].Clicked += () => ShowHeroDetailClick(index);
+        }
+    }
 
     public override void SetData(ChallengeRoomData room)
     {
@@ -59,6 +69,15 @@ public sealed class UIChallengeRoom : BaseUIData<ChallengeRoomData>
         if (roomData is { } room)
         {
             onJoin?.Invoke(room);
+        }
+    }
+
+    /// <summary>Asks for the card detail of the room's hero at the index.</summary>
+    public void ShowHeroDetailClick(int index)
+    {
+        if (roomData is { } room && index < room.roomHeroes.Count)
+        {
+            GameGlobals.RequestHeroDetail(room.roomHeroes[index]);
         }
     }
 }

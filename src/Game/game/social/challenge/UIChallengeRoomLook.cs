@@ -36,7 +36,12 @@ public static class UIChallengeRoomLook
         for (var i = 0; i < kHeroIcons; i++)
         {
             var socket = UiFactory.Element(row, "Hero " + i).At(new Vector2(0, 0), new Vector2(24 + i * 66, 14), new Vector2(60, 60));
-            view.icons.Add(HeroIcon.Build(socket, 56));
+            var icon = HeroIcon.Build(socket, 56);
+            icon.ring.raycastTarget = true;
+            var button = icon.SceneObject.AddComponent<Button>();
+            button.targetGraphic = icon.ring;
+            view.icons.Add(icon);
+            view.heroButtons.Add(button);
         }
 
         view.joinButton = UiFactory.Button(row, "Join", "JOIN", look.Button, look with { FontSize = 28 });
