@@ -69,6 +69,7 @@ public static class Program
         using var host = new WindowHost(new WindowSettings(), dataFolder);
         using var services = LocalEnvironment.Connect(dataFolder);
         Engine.Platform.UrlOpener.Handler = SystemBrowser.Open;
+        Engine.Platform.Clipboard.Device = new WindowClipboard();
         var driver = Open(host.World, options, profileId);
         host.Run(options.Frames);
         host.World.Quit();

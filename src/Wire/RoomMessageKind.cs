@@ -78,6 +78,12 @@ public enum RoomMessageKind : byte
     /// <summary>Client: send time (int64, the client's own clock). Answered at once by <see cref="Pong"/>.</summary>
     Ping = 18,
 
+    /// <summary>
+    /// Client and server: open (bool), visible (bool), player TTL (int32), empty room TTL (int32); from the master
+    /// client only, the times not below zero. The server tells every player of the room.
+    /// </summary>
+    RoomOptions = 19,
+
     /// <summary>Server: the user id the identity token names (text). The client is on the master server.</summary>
     Welcome = 64,
 

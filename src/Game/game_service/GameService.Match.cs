@@ -129,22 +129,25 @@ public static partial class GameService
             CheatKey, cheatState,
             MatchLogKey, matchResult.latencyLog)));
 
-    /// <summary>Whether the backend answered the challenge check without an error status, whatever its code.</summary>
-    public static async Task<bool> CheckChallengeEnabled()
+    /// <summary>
+    /// The backend's challenge switch: true or false as it answered, none when the token check or the request failed
+    /// (a failure says nothing about the switch).
+    /// </summary>
+    public static async Task<bool?> CheckChallengeEnabled()
     {
         if (!await ValidateToken(false))
         {
-            return false;
+            return null;
         }
         try
         {
-            await GameServiceAPI.Get<SimpleResponse>(ChallengeCheckAction);
-            return true;
+            var answer = await GameServiceAPI.Get<ChallengeCheckResult>(ChallengeCheckAction);
+            return answer.code == ResponseCode.SUCCESS ? answer.challengeEnabled : null;
         }
         catch (GameServiceException exception)
         {
             GameServiceAPI.LogError(nameof(CheckChallengeEnabled) + ": " + exception.Message);
-            return false;
+            return null;
         }
     }
 

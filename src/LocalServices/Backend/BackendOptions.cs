@@ -69,8 +69,8 @@ public sealed class BackendOptions
     /// <summary>How long the first end report of a match of two accounts waits for the other side's before it stands alone.</summary>
     public double MatchReportWaitSeconds { get; set; } = 10;
 
-    /// <summary>Whether challenge matches may be played; the login tells the client.</summary>
-    public bool ChallengesEnabled { get; set; }
+    /// <summary>Whether challenge matches may be played (on unless switched off); the login and the challenge check tell the client.</summary>
+    public bool ChallengesEnabled { get; set; } = true;
 
     /// <summary>While set, every game call is answered 503: the server is under maintenance.</summary>
     public bool UnderMaintenance { get; set; }

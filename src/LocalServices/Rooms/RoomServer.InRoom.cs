@@ -19,6 +19,11 @@ public sealed partial class RoomServer
                 message.ExpectEnd();
                 SetRoomProperties(session, room, sender, roomChanges);
                 break;
+            case RoomMessageKind.RoomOptions:
+                var options = (Open: message.ReadBool(), Visible: message.ReadBool(), PlayerTtl: message.ReadInt(), EmptyRoomTtl: message.ReadInt());
+                message.ExpectEnd();
+                SetRoomOptions(session, room, sender, options);
+                break;
             case RoomMessageKind.PlayerProperties:
                 var actor = message.ReadInt();
                 var playerChanges = message.ReadTable();
@@ -62,6 +67,28 @@ public sealed partial class RoomServer
         }
         ServerRoom.Merge(room.Properties, changes);
         Begin(RoomMessageKind.RoomProperties).WriteTable(changes);
+        SendToRoom(room);
+    }
+
+    /// <summary>The master client opens or closes the room, shows or hides it in its lobby and sets both times-to-live.</summary>
+    private void SetRoomOptions(RoomClientSession session, ServerRoom room, ServerPlayer sender, (bool Open, bool Visible, int PlayerTtl, int EmptyRoomTtl) options)
+    {
+        if (!room.IsMaster(sender))
+        {
+            SendFailure(session, RoomMessageKind.RequestFailed, RoomReturnCodes.InvalidOperation, "Only the master client changes the room's options.");
+            return;
+        }
+        if (options.PlayerTtl < 0 || options.EmptyRoomTtl < 0)
+        {
+            SendFailure(session, RoomMessageKind.RequestFailed, RoomReturnCodes.InvalidMessage, "A room's time-to-live is not below zero.");
+            return;
+        }
+        (room.IsOpen, room.IsVisible, room.PlayerTtl, room.EmptyRoomTtl) = options;
+        var writer = Begin(RoomMessageKind.RoomOptions);
+        writer.WriteBool(options.Open);
+        writer.WriteBool(options.Visible);
+        writer.WriteInt(options.PlayerTtl);
+        writer.WriteInt(options.EmptyRoomTtl);
         SendToRoom(room);
     }
 

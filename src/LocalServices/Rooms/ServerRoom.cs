@@ -28,9 +28,9 @@ internal sealed class ServerRoom(string name, string lobby, string creatorUserId
 
     public bool IsOpen { get; set; } = options.IsOpen;
 
-    public int PlayerTtl { get; } = options.PlayerTtl;
+    public int PlayerTtl { get; set; } = options.PlayerTtl;
 
-    public int EmptyRoomTtl { get; } = options.EmptyRoomTtl;
+    public int EmptyRoomTtl { get; set; } = options.EmptyRoomTtl;
 
     public HashSet<string> LobbyKeys { get; } = new(options.LobbyProperties);
 

@@ -121,7 +121,7 @@ public sealed class MatchEndTests : MatchPair
     }
 
     [Fact]
-    public void A_challenge_takes_equal_stakes_pays_the_pool_to_the_agreed_winner_and_a_forced_end_refunds_the_caller_once()
+    public void A_challenge_takes_equal_stakes_pays_the_tables_reward_to_the_agreed_winner_and_a_forced_end_before_both_stakes_refunds_the_caller_once()
     {
         var (a, b) = Players(1500);
         foreach (var player in new[] { a, b })
@@ -138,8 +138,8 @@ public sealed class MatchEndTests : MatchPair
 
         Assert.Equal(400, paid.Cgc);
         Assert.NotEqual(ResponseCode.SUCCESS, unequal.code);
-        Assert.Equal((400, 600), (Account(a).Cgc, Account(b).Cgc));
-        Assert.Equal(200, endB.data!.CGCReward);
+        Assert.Equal((400, 580), (Account(a).Cgc, Account(b).Cgc));
+        Assert.Equal(180, endB.data!.CGCReward);
 
         var forced = Challenge(a, b, room);
         var refund = Await(a, () => GameService.ForceChallengeEnd(forced.MatchId, b.UserId, "opponent left"), "the forced end");

@@ -253,6 +253,12 @@ public sealed partial class RoomClient
                 Merge(room.CustomProperties, roomChanges);
                 Callbacks.OnRoomPropertiesUpdate(roomChanges);
                 break;
+            case RoomMessageKind.RoomOptions:
+                room.IsOpen = message.ReadBool();
+                room.IsVisible = message.ReadBool();
+                room.PlayerTtl = message.ReadInt();
+                room.EmptyRoomTtl = message.ReadInt();
+                break;
             case RoomMessageKind.PlayerProperties:
                 var actor = message.ReadInt();
                 var playerChanges = Codec.FromWire(message.ReadTable());

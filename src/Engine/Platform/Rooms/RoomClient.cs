@@ -196,6 +196,21 @@ public sealed partial class RoomClient : IDisposable
         return Send();
     }
 
+    /// <summary>Asks the service, as the master client, to open or close the room, show or hide it and set both times-to-live (milliseconds).</summary>
+    public bool SetRoomOptions(bool isOpen, bool isVisible, int playerTtl, int emptyRoomTtl)
+    {
+        if (!InRoom)
+        {
+            return false;
+        }
+        var writer = Begin(RoomMessageKind.RoomOptions);
+        writer.WriteBool(isOpen);
+        writer.WriteBool(isVisible);
+        writer.WriteInt(playerTtl);
+        writer.WriteInt(emptyRoomTtl);
+        return Send();
+    }
+
     public bool SetPlayerProperties(int actorNumber, IReadOnlyDictionary<string, object?> changes)
     {
         if (!InRoom)

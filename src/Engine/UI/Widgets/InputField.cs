@@ -22,6 +22,9 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler
     private int _caret;
     private Image? _caretImage;
 
+    /// <summary>Turns each typed character (given the text and the caret) into the one inserted; '\0' drops it.</summary>
+    public Func<string, int, char, char>? onValidateInput;
+
     public event Action<string>? ValueChanged;
 
     public event Action<string>? EndEdit;
@@ -121,6 +124,10 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler
     private bool Insert(char c)
     {
         if (char.IsControl(c) || (characterLimit > 0 && _text.Length >= characterLimit) || !Accepts(c))
+        {
+            return false;
+        }
+        if (onValidateInput is { } validate && (c = validate(_text, _caret, c)) == '\0')
         {
             return false;
         }

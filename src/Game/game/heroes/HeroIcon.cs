@@ -51,6 +51,17 @@ public sealed class HeroIcon : Component
         initials.text = Initials(hero.Name);
     }
 
+    /// <summary>Shows a deck hero as a match record holds it: its rarity's ring, its model's colour and its initials.</summary>
+    public void Show(HeroInfo info)
+    {
+        var detail = HeroDetail.FindById(info.detailId);
+        Hero = null;
+        ring.color = RarityBadge.ColorOf(info.rarity);
+        disc.color = StandInHeroes.TintOf(detail);
+        initials.color = s_initials;
+        initials.text = Initials(detail.Name);
+    }
+
     /// <summary>The first two letters of the name, the first one upper case.</summary>
     public static string Initials(string name) =>
         name.Length == 0 ? "?" : char.ToUpperInvariant(name[0]) + (name.Length > 1 ? name[1..2].ToLowerInvariant() : string.Empty);

@@ -51,7 +51,10 @@ public static class LobbyViewLook
         Label(NewLabel(bar, LobbyNames.kInventoryTab, "TXT_TAB_INVENTORY", ItemType.Hero), bar, 2,
             Page(frame, LobbyNames.kInventoryTab, heroes.SceneObject));
 
-        Label(NewLabel(bar, LobbyNames.kChallengeTab, "TXT_TAB_CHALLENGE", ItemType.TokenEvent), bar, 3, ChallengePage(frame, look));
+        var challenge = ChallengeManagerLook.Build();
+        Label(NewLabel(bar, LobbyNames.kChallengeTab, "TXT_TAB_CHALLENGE", ItemType.TokenEvent), bar, 3,
+            Page(frame, LobbyNames.kChallengeTab, challenge.SceneObject));
+        challenge.SceneObject.SetActive(true);
         var eventPage = Page(frame, LobbyNames.kEventTab, null, page => EventPageLook.Build(page, pages));
         Label(NewLabel(bar, LobbyNames.kEventTab, "TXT_TAB_EVENT", ItemType.LuckySpinTicket), bar, 4, eventPage);
         Label(NewLabel(bar, LobbyNames.kEmojiTab, "TXT_TAB_EMOJI", ItemType.Emoji), bar, 5,
@@ -91,19 +94,6 @@ public static class LobbyViewLook
         var tab = page.SceneObject.AddComponent<UITabContent>();
         page.SceneObject.SetActive(tabName == LobbyNames.kDefaultTab);
         return tab;
-    }
-
-    private static UITabContent ChallengePage(RectTransform frame, UiLook look)
-    {
-        var page = Page(frame, LobbyNames.kChallengeTab, null);
-        var panel = UiFactory.Image(page, "Panel", new Color(40, 52, 88, 230), look.Radius);
-        panel.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 300));
-        var icon = UiFactory.Element(panel, "Icon").At(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(90, 90));
-        ItemIcon.Draw(icon, ItemType.TokenEvent, 90);
-        var title = UiFactory.Label(panel, Localization.Get("TXT_TAB_CHALLENGE"), 44, look.Header, name: "Title");
-        title.bold = true;
-        title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(560, 60));
-        return page;
     }
 
     private static UITabItem NewLabel(Image bar, string name, string term, ItemType icon)

@@ -18,6 +18,9 @@ public sealed partial class UserSaveData : RemotableUserData<RemoteGameSaveData>
     public const int kStartHighestRP = 1000;
 
     public string matchId = kDefaultMatchId;
+
+    /// <summary>The bet currency <see cref="matchId"/> was created for; a challenge reuses the id only for it.</summary>
+    public game_service.BetCurrency matchCurrency = game_service.BetCurrency.NONE;
     public Dictionary<int, SkinSaveData> skins = new();
     public int ratingShowTimes;
     public bool ratingEndShow;

@@ -2,7 +2,7 @@ namespace LocalServices.Backend.Catalogue;
 
 /// <summary>
 /// The backend's match rules, shipped with the services as JSON: what a won and a lost player-versus-player match
-/// pay by the player's rank tier, what each boss a co-op match clears pays, the stakes a challenge may take, and the opponent profiles the
+/// pay by the player's rank tier, what each boss a co-op match clears pays, and the opponent profiles the
 /// profile search falls back on when no other player has played a deck.
 /// </summary>
 public sealed class MatchCatalogue
@@ -12,8 +12,6 @@ public sealed class MatchCatalogue
     public PvpRewards Pvp { get; init; } = new();
 
     public CoopRewards Coop { get; init; } = new();
-
-    public ChallengeStakes Challenge { get; init; } = new();
 
     public List<OpponentProfile> Profiles { get; init; } = [];
 
@@ -67,13 +65,6 @@ public sealed class CoopRewards
     public int MaxBosses { get; init; }
 
     public int Energy { get; init; }
-}
-
-public sealed class ChallengeStakes
-{
-    public int MinBet { get; init; }
-
-    public int MaxBet { get; init; }
 }
 
 /// <summary>A player profile of the backend's own, with the hero kinds of its deck.</summary>

@@ -1,12 +1,15 @@
 using LocalServices.Backend.Matches;
 using LocalServices.Wire;
+using Wire;
 
 namespace LocalServices.Backend.Handlers;
 
 /// <summary>
-/// Challenge matches while the backend allows them (otherwise each route answers an error status): one stake per
-/// side, equal on both sides and in the currency the match was created for, taken through the ledger; the ends pay the
-/// pool to the agreed winner; a forced end, when the opponent left, refunds the caller's own stake once.
+/// Challenge matches while the backend allows them (otherwise each play and end route answers an error status; the check tells the switch): one stake per
+/// side, a bet of the served table, equal on both sides and in the currency the match was created for, taken once
+/// through the ledger (a repeated request answers the same balance; a balance short of the bet takes nothing); the ends
+/// pay the table's reward to the agreed winner and burn the rest of the two stakes. A forced end, when the opponent
+/// left, settles once: after both stakes the one left wins the reward, before that it gets its own stake back.
 /// </summary>
 internal sealed class ChallengeHandlers(BackendService backend)
 {
@@ -31,7 +34,30 @@ internal sealed class ChallengeHandlers(BackendService backend)
     /// <summary>The ledger's balance kind of a stake currency.</summary>
     public static int BalanceOf(int currency) => currency == CgcCurrency ? BackendLedger.Cgc : BackendLedger.Igc;
 
-    private BackendAnswer Check(BackendCall call) => WhileEnabled(() => BackendAnswer.Ok(new { code = ResultCodes.Success, err = string.Empty }));
+    /// <summary>The bet table the cloud's remote configuration serves, or the shared default table.</summary>
+    public IReadOnlyList<(int Bet, int Reward)> ServedTable() =>
+        ChallengeStakeTable.Parse(backend.Cloud.RemoteConfig.Get(ChallengeStakeTable.BetTableKey)) ?? ChallengeStakeTable.Default;
+
+    /// <summary>What the winner of a challenge of the bet receives: the table's reward of the bet, or the whole pool for a bet the table no longer lists.</summary>
+    public int RewardFor(int bet)
+    {
+        foreach (var (tableBet, reward) in ServedTable())
+        {
+            if (tableBet == bet)
+            {
+                return reward;
+            }
+        }
+        return 2 * bet;
+    }
+
+    /// <summary>The pay of a reward in the match's currency.</summary>
+    public static SidePay Pay(MatchState match, int amount) =>
+        match.BetCurrency == CgcCurrency ? new SidePay(Cgc: amount) : new SidePay(Igc: amount);
+
+    /// <summary>Tells the caller whether challenges are switched on; the check itself is answered either way.</summary>
+    private BackendAnswer Check(BackendCall call) =>
+        BackendAnswer.Ok(new { code = ResultCodes.Success, err = string.Empty, challengeEnabled = backend.Options.ChallengesEnabled });
 
     private BackendAnswer WhileEnabled(Func<BackendAnswer> handle) =>
         backend.Options.ChallengesEnabled
@@ -42,8 +68,11 @@ internal sealed class ChallengeHandlers(BackendService backend)
     {
         var matchId = MatchForm.MatchId(call);
         var opponentId = MatchForm.OpponentId(call);
-        var stakes = backend.MatchPayments.Catalogue.Challenge;
-        var bet = call.FormNumber("bet", stakes.MinBet, stakes.MaxBet);
+        var bet = call.FormNumber("bet", 1, int.MaxValue);
+        if (!ServedTable().Any(entry => entry.Bet == bet))
+        {
+            throw CallRefusedException.BadInput("bet is not a level of the bet table");
+        }
         if (!s_currencies.TryGetValue(call.FormValue("betCurrency") ?? string.Empty, out var currency))
         {
             throw CallRefusedException.BadInput("betCurrency is not a stake currency");
@@ -66,6 +95,14 @@ internal sealed class ChallengeHandlers(BackendService backend)
             {
                 throw CallRefusedException.BadInput("the match was created for another currency");
             }
+            if (match.Side(call.UserId) is { } staked)
+            {
+                if (staked.Stake != bet || staked.OpponentId != opponentId)
+                {
+                    throw CallRefusedException.Conflict("the side is registered with another stake or opponent");
+                }
+                return backend.Accounts.Find(call.UserId)!;
+            }
             if (match.Sides.Count == 1 && match.Sides[0].Stake != bet)
             {
                 throw CallRefusedException.BadInput("both sides stake the same amount");
@@ -77,7 +114,10 @@ internal sealed class ChallengeHandlers(BackendService backend)
         return BackendAnswer.Ok(new { code = ResultCodes.Success, cgc = account.Cgc });
     }
 
-    /// <summary>Ends the caller's challenge without a result and gives its stake back, once; the pool is no longer paid.</summary>
+    /// <summary>
+    /// Ends the caller's challenge, once, because its opponent left: after both stakes the caller wins the reward, before
+    /// that it gets its own stake back; the match then takes no end report.
+    /// </summary>
     private BackendAnswer ForceEnd(BackendCall call)
     {
         var matchId = MatchForm.MatchId(call);
@@ -97,13 +137,14 @@ internal sealed class ChallengeHandlers(BackendService backend)
             {
                 return side.RefundAnswer;
             }
-            if (match.Decided)
+            if (match.Decided || match.Forced)
             {
-                throw CallRefusedException.Conflict("the match was decided");
+                throw CallRefusedException.Conflict("the match was settled");
             }
             match.Forced = true;
-            var refund = match.BetCurrency == CgcCurrency ? new SidePay(Cgc: side.Stake) : new SidePay(Igc: side.Stake);
-            side.RefundAnswer = backend.MatchPayments.Apply(call.UserId, refund, coop: false);
+            var bothStaked = match.Sides.Count == 2 && match.Sides.TrueForAll(each => each.Stake > 0);
+            var pay = Pay(match, bothStaked ? RewardFor(side.Stake) : side.Stake);
+            side.RefundAnswer = backend.MatchPayments.Apply(call.UserId, pay, coop: false);
             return side.RefundAnswer;
         });
         return new BackendAnswer(StatusCodes.Status200OK, answer);

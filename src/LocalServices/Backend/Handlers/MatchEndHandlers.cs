@@ -198,14 +198,8 @@ internal sealed class MatchEndHandlers(BackendService backend)
         return match.Mode switch
         {
             MatchForm.Coop => Payments.Coop(claimant.Report!.Bosses),
-            MatchForm.Challenge => won ? ChallengePool(match) : SidePay.Nothing,
+            MatchForm.Challenge => won ? ChallengeHandlers.Pay(match, new ChallengeHandlers(backend).RewardFor(side.Stake)) : SidePay.Nothing,
             _ => Payments.Pvp(won, backend.Accounts.Find(side.UserId)!),
         };
-    }
-
-    private static SidePay ChallengePool(MatchState match)
-    {
-        var pool = match.Sides.Sum(side => side.Stake);
-        return match.BetCurrency == ChallengeHandlers.CgcCurrency ? new SidePay(Cgc: pool) : new SidePay(Igc: pool);
     }
 }

@@ -28,11 +28,14 @@ public static class BotMatchRecords
     public static string OpponentIdOf(GameMatchData record) =>
         string.IsNullOrEmpty(record.ProfileId) ? BotController.kBotName : record.ProfileId;
 
-    /// <summary>The stored match id when one is waiting, else a new one from the backend (kept in the save); none when the backend refuses.</summary>
+    /// <summary>
+    /// The stored match id when one of no bet currency is waiting, else a new one from the backend (kept in the save);
+    /// none when the backend refuses.
+    /// </summary>
     public static async Task<string?> RequestCreateMatch()
     {
         var save = UserSaveData.Ins;
-        if (!string.IsNullOrEmpty(save.matchId))
+        if (!string.IsNullOrEmpty(save.matchId) && save.matchCurrency == BetCurrency.NONE)
         {
             return save.matchId;
         }
@@ -42,6 +45,7 @@ public static class BotMatchRecords
             return null;
         }
         save.matchId = answer.matchId;
+        save.matchCurrency = BetCurrency.NONE;
         return answer.matchId;
     }
 

@@ -52,6 +52,7 @@ public abstract class MatchEndState : PhaseState
         room?.SetMatchCallbacks(new RoomMatchCallbacks { playerLeft = OnPeerLeaving });
         var save = UserSaveData.Ins;
         save.matchId = UserSaveData.kDefaultMatchId;
+        save.matchCurrency = game_service.BetCurrency.NONE;
         save.dirty = true;
     }
 
