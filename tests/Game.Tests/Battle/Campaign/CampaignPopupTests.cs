@@ -44,12 +44,14 @@ public sealed class CampaignPopupTests : IDisposable
         var view = EndCampaignPVEView.Show(won: true, CampaignFixture.Delivered(2));
         Assert.Equal((EndCampaignPVEView.kWonText, "Old Bridge"), (view.titleText!.text, view.mapText!.text));
         _f.Host.Step();
+        Assert.False(view.continueButton!.SceneObject.ActiveSelf);
+        _f.Host.RunUntil(() => view.continueButton.SceneObject.ActiveSelf, 90, "the continue button shows after 1 s");
 
-        view.continueButton!.Click();
+        view.continueButton.Click();
         _f.Host.Step(30);
 
         Assert.Equal(1, continued);
         Assert.Null(EndCampaignPVEView.Ins);
-        Assert.False(view.Popup.IsVisible);
+        Assert.False(view.View.IsVisible);
     }
 }
