@@ -5,10 +5,9 @@ using kolra;
 
 /// <summary>
 /// The campaign map screen in the default look, registered in the popup database: the title, the back button and the
-/// stamina display along the top, the campaign list on the left (one cell per campaign: a ground of its own tint, its
+/// stamina display along the top, the campaign panel under them, the campaign list below (one cell per campaign: a ground of its own tint, its
 /// name, its maps as round nodes on dotted paths from the maps they depend on, each with its name word, its state
-/// rings and its boss's icon), the focus button under it, the campaign panel on the right, and the map panel that
-/// opens beside a tapped map.
+/// rings and its boss's icon), the focus button under it, and the map panel that opens beside a tapped map.
 /// </summary>
 public static class UICampaignContainerLook
 {
@@ -20,10 +19,10 @@ public static class UICampaignContainerLook
     public const string kUnlockedText = "In progress";
     public const string kCompletedText = "Reward claimed";
 
-    private const float kListWidth = 700;
+    private const float kListWidth = 660;
     private const float kNodeSize = 96;
 
-    private static readonly Vector2 s_panelSize = new(1240, 690);
+    private static readonly Vector2 s_panelSize = new(700, 1240);
     private static readonly Color[] s_grounds = [new(58, 112, 64), new(70, 110, 150), new(138, 70, 50), new(96, 86, 150)];
     private static readonly Color s_path = new(236, 214, 150);
     private static readonly Color s_locked = new(70, 76, 90);
@@ -43,14 +42,14 @@ public static class UICampaignContainerLook
         var view = root.AddComponent<UICampaignContainer>();
         var title = UiFactory.Label(panel, kTitle, 44, look.Header, name: "Title");
         title.bold = true;
-        title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(500, 60));
+        title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(300, 60));
         var back = UiFactory.Button(panel, "Back", "Back", look.Row, look);
-        back.GetComponent<RectTransform>()!.At(new Vector2(0, 1), new Vector2(90, -36), new Vector2(150, 56));
+        back.GetComponent<RectTransform>()!.At(new Vector2(0, 1), new Vector2(20, -24), new Vector2(150, 56));
         back.Clicked += view.Hide;
-        view.staminaManager = StaminaManager.Build(panel, new Vector2(1, 1), new Vector2(-170, -38));
+        view.staminaManager = StaminaManager.Build(panel, new Vector2(1, 1), new Vector2(-20, -100));
 
         var scroll = UiFactory.ScrollView(panel, "Campaigns", vertical: true, look);
-        scroll.GetComponent<RectTransform>()!.At(new Vector2(0, 0.5f), new Vector2(20 + kListWidth / 2, -34), new Vector2(kListWidth, 600));
+        scroll.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(kListWidth, 690));
         var list = scroll.SceneObject.AddComponent<RecyclingList>();
         list.scrollRect = scroll;
         list.spacing = 12;
@@ -62,7 +61,7 @@ public static class UICampaignContainerLook
             scroller.templates[campaign.id] = BuildCell(campaign, s_grounds[i % s_grounds.Length], look);
         }
         var focus = UiFactory.Button(panel, "Focus", kFocusText, look.Button, look);
-        focus.GetComponent<RectTransform>()!.At(new Vector2(0, 0), new Vector2(20 + kListWidth / 2, 30), new Vector2(180, 56));
+        focus.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(200, 64));
         scroller.focusButton = focus;
         view.scroller = scroller;
         view.campaignInfo = BuildCampaignInfo(panel, look);
@@ -156,25 +155,25 @@ public static class UICampaignContainerLook
     private static UICampaignInfo BuildCampaignInfo(Component panel, UiLook look)
     {
         var back = UiFactory.Image(panel, "Campaign info", look.Row, 20);
-        back.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-250, -34), new Vector2(460, 600));
+        back.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -180), new Vector2(kListWidth, 250));
         back.SceneObject.SetActive(false);
         var info = back.SceneObject.AddComponent<UICampaignInfo>();
         info.nameText = UiFactory.Label(back, "", 44, look.Header, name: "Name");
         info.nameText.bold = true;
-        info.nameText.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(420, 60));
+        info.nameText.RectTransform.At(new Vector2(0, 1), new Vector2(24, -20), new Vector2(300, 56));
         info.lockedNode = State(back, kLockedText, s_locked);
         info.unlockedNode = State(back, kUnlockedText, s_unlocked);
         info.completedNode = State(back, kCompletedText, s_completed);
         info.progressBar = UiFactory.Slider(back, "Progress", look);
         info.progressBar.interactable = false;
         info.progressBar.handleRect!.SceneObject.SetActive(false);
-        info.progressBar.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(380, 28));
+        info.progressBar.GetComponent<RectTransform>()!.At(new Vector2(0, 1), new Vector2(24, -140), new Vector2(300, 24));
         info.progressText = UiFactory.Label(back, "", 28, look.Text, name: "Progress text");
-        info.progressText.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -236), new Vector2(380, 40));
-        UiFactory.Label(back, "Campaign reward", 26, look.Header, name: "Reward title").RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(380, 40));
-        info.rewardDetail = RewardRow(back, new Vector2(0, -380), look);
+        info.progressText.RectTransform.At(new Vector2(0, 1), new Vector2(24, -172), new Vector2(300, 40));
+        UiFactory.Label(back, "Campaign reward", 24, look.Header, name: "Reward title").RectTransform.At(new Vector2(1, 1), new Vector2(-24, -20), new Vector2(300, 36));
+        info.rewardDetail = RewardRow(back, new Vector2(1, 1), new Vector2(-24, -60), look);
         info.claimButton = UiFactory.Button(back, "Claim", kClaimText, look.Button, look);
-        info.claimButton.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(220, 72));
+        info.claimButton.GetComponent<RectTransform>()!.At(new Vector2(1, 0), new Vector2(-74, 20), new Vector2(200, 64));
         back.SceneObject.SetActive(true);
         return info;
     }
@@ -182,15 +181,15 @@ public static class UICampaignContainerLook
     private static SceneObject State(Component parent, string text, Color color)
     {
         var badge = UiFactory.Image(parent, text, color, 16);
-        badge.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -124), new Vector2(260, 44));
+        badge.RectTransform.At(new Vector2(0, 1), new Vector2(24, -84), new Vector2(240, 40));
         UiFactory.Label(badge, text, 24, Color.White, name: "Text").RectTransform.Fill();
         return badge.SceneObject;
     }
 
     /// <summary>A row of reward entries under the parent, with the one entry view its list copies.</summary>
-    private static UIRewardDetail RewardRow(Component parent, Vector2 position, UiLook look)
+    private static UIRewardDetail RewardRow(Component parent, Vector2 anchor, Vector2 position, UiLook look)
     {
-        var row = UiFactory.Element(parent, "Rewards").At(new Vector2(0.5f, 1), position, new Vector2(420, 100));
+        var row = UiFactory.Element(parent, "Rewards").At(anchor, position, new Vector2(320, 100));
         var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = 10;
         layout.childAlignment = TextAnchor.MiddleCenter;
@@ -209,25 +208,25 @@ public static class UICampaignContainerLook
     private static UICampaignMapInfo BuildMapInfo(Component panel, UiLook look)
     {
         var back = UiFactory.Image(panel, "Map info", new Color(24, 30, 48, 240), 18);
-        back.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(380, 250));
+        back.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(380, 300));
         back.SceneObject.SetActive(false);
         var info = back.SceneObject.AddComponent<UICampaignMapInfo>();
         UiFactory.Label(back, "Rewards", 26, look.Header, name: "Title").RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(340, 36));
-        var group = UiFactory.Element(back, "Reward group").At(new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(360, 100));
+        var group = UiFactory.Element(back, "Reward group").At(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(360, 100));
         info.rewardGroup = group;
-        info.rewardDetail = RewardRow(group, new Vector2(0, -50), look);
+        info.rewardDetail = RewardRow(group, new Vector2(0.5f, 0.5f), Vector2.Zero, look);
         info.scaleAnim = back.SceneObject.AddComponent<UiTweenAnimation>();
         info.scaleAnim.duration = 0.2f;
         info.scaleAnim.move = new Vector2(0, -12);
         info.fadeAnim = back.SceneObject.AddComponent<UiTweenAnimation>();
         info.fadeAnim.duration = 0.2f;
         info.fadeAnim.fromAlpha = 0;
-        var cost = UiFactory.Element(back, "Cost").At(new Vector2(0, 0), new Vector2(90, 46), new Vector2(140, 50));
-        ItemIcon.Draw(UiFactory.Element(cost, "Icon").At(new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(44, 44)), ItemType.Stamina, 44);
+        var cost = UiFactory.Element(back, "Cost").At(new Vector2(0, 0), new Vector2(24, 26), new Vector2(140, 52));
+        ItemIcon.Draw(UiFactory.Element(cost, "Icon").At(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(44, 44)), ItemType.Stamina, 44);
         info.energyCost = UiFactory.Label(cost, "", 30, look.Text, TextAnchor.MiddleLeft, "Energy cost");
-        info.energyCost.RectTransform.At(new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(80, 44));
+        info.energyCost.RectTransform.At(new Vector2(0, 0.5f), new Vector2(56, 0), new Vector2(80, 44));
         info.playButton = UiFactory.Button(back, "Play", kPlayText, look.Button, look);
-        info.playButton.GetComponent<RectTransform>()!.At(new Vector2(1, 0), new Vector2(-90, 46), new Vector2(150, 64));
+        info.playButton.GetComponent<RectTransform>()!.At(new Vector2(1, 0), new Vector2(-24, 20), new Vector2(150, 64));
         return info;
     }
 }
