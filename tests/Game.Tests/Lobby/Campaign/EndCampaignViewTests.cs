@@ -86,7 +86,12 @@ public sealed class EndCampaignViewTests : IDisposable
 
         EndCampaignPVEView.GrantMapRewards([Reward(ItemType.ProgressUser, "1"), Reward(ItemType.IGC, "50"), Reward(ItemType.ProgressUser, "1"),
             Reward(ItemType.ProgressUser, "1")]);
-        _backend.Host.Step(10);
+        for (var wait = 0; wait < 500 && _backend.Calls("user/energy") == 0; wait++)
+        {
+            _backend.Host.Wait(Task.Delay(10));
+        }
+        _backend.Host.Wait(Task.Delay(50));
+        _backend.Host.Step(5);
 
         Assert.Equal([RewardKind.Currency, RewardKind.Stat], GameGlobals.PendingRewards.Select(static entry => entry.kind));
         Assert.Equal(3, GameGlobals.PendingRewards[1].RandomAmount);
