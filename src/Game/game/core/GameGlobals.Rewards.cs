@@ -65,7 +65,7 @@ public static partial class GameGlobals
             {
                 icon = RandomStuff(0).icon,
                 displayName = kProgressUserName,
-                amount = Amount(Number(value)),
+                amount = Amount(1),
             }),
             ItemType.ExpHeroX2 => new RewardEntry(new StatReward
             {

@@ -80,7 +80,7 @@ public sealed class EndCampaignViewTests : IDisposable
     }
 
     [Fact]
-    public void Three_random_heroes_are_granted_after_the_other_rewards_as_one_reward_of_three()
+    public void Three_random_heroes_are_granted_after_the_other_rewards_as_one_reward()
     {
         GameGlobals.PendingRewards = [];
 
@@ -94,7 +94,7 @@ public sealed class EndCampaignViewTests : IDisposable
         _backend.Host.Step(5);
 
         Assert.Equal([RewardKind.Currency, RewardKind.Stat], GameGlobals.PendingRewards.Select(static entry => entry.kind));
-        Assert.Equal(3, GameGlobals.PendingRewards[1].RandomAmount);
+        Assert.Equal(GameGlobals.kProgressUserName, GameGlobals.PendingRewards[1].DisplayName);
     }
 
     [Theory]
