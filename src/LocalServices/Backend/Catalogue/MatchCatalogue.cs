@@ -67,6 +67,9 @@ public sealed class CoopRewards
     public int MaxBosses { get; init; }
 
     public int Energy { get; init; }
+
+    /// <summary>The co-op CGC total from which a match pays no more CGC, gold or hero experience.</summary>
+    public int CgcCap { get; init; }
 }
 
 public sealed class ChallengeStakes
