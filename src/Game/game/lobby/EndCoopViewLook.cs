@@ -15,17 +15,17 @@ public static class EndCoopViewLook
     private static void Build(SceneObject root)
     {
         var look = UiLook.Default;
-        var (popup, panel) = UiFactory.Popup(root, new Vector2(860, 700), look);
+        var (popup, panel) = UiFactory.Popup(root, new Vector2(700, 700), look);
         popup.hideOnBack = false;
         var view = root.AddComponent<EndCoopView>();
-        UiFactory.Label(panel, "Defence over", 40, look.Text, name: "Title").RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(800, 60));
+        UiFactory.Label(panel, "Defence over", 40, look.Text, name: "Title").RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(660, 60));
         view.waveText = UiFactory.Label(panel, "", 48, Color.Yellow, name: "Wave");
         view.waveText.bold = true;
-        view.waveText.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(800, 50));
+        view.waveText.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(660, 50));
         view.cgcText = UiFactory.Label(panel, "", 30, s_cgc, name: "CGC");
-        view.cgcText.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(800, 40));
+        view.cgcText.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(660, 40));
 
-        var result = UiFactory.Element(panel, "Result page").At(new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(760, 380));
+        var result = UiFactory.Element(panel, "Result page").At(new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(680, 380));
         view.resultPage = result.SceneObject;
         view.myContainer = EndGameViewLook.Side(result, "Your deck", "You", 95, view.teamUis, look);
         view.opponentContainer = EndGameViewLook.Side(result, "Partner deck", "Partner", -105, view.opponentUis, look);
