@@ -6,8 +6,9 @@ using kolra;
 namespace game_service;
 
 /// <summary>
-/// The campaign: the stamina balance, the map states of a location (kept per location), a map's reward tables, and
-/// the start, end and reward claim of a played map. Locations and maps are numbered from 1.
+/// The campaign: the stamina balance, the map states of a location (kept per location), a map's reward tables, the
+/// start, end and reward claim of a played map, and a completed campaign's reward. Locations are numbered from 1 and
+/// maps from 1 across the whole campaign.
 /// </summary>
 public static partial class GameService
 {
@@ -17,6 +18,7 @@ public static partial class GameService
     private const string MapStartAction = "campaign/map-start";
     private const string MapEndAction = "campaign/map-end";
     private const string ClaimRewardAction = "campaign/claim-reward";
+    private const string CompleteRewardAction = "campaign/complete-reward";
     private const string CampaignKey = "campaignId";
     private const string MapKey = "mapId";
 
@@ -70,6 +72,10 @@ public static partial class GameService
     /// <summary>Claims the played map's rewards; the answer has the shape of the start's.</summary>
     public static Task<CampaignMapStart> CampaignClaimReward(int campaignId, int mapId) =>
         ValidatedCall(nameof(CampaignClaimReward), () => GameServiceAPI.Post<CampaignMapStart>(ClaimRewardAction, MapForm(campaignId, mapId)));
+
+    /// <summary>Claims the completed campaign's reward, granted once per account; the answer lists what was granted.</summary>
+    public static Task<CampaignCompleteReward> CampaignCompleteReward(int campaignId) =>
+        ValidatedCall(nameof(CampaignCompleteReward), () => GameServiceAPI.Post<CampaignCompleteReward>(CompleteRewardAction, WebRequestBuilder.BuilFormWithEncrypt(CampaignKey, campaignId)));
 
     private static WebForm MapForm(int campaignId, int mapId) => WebRequestBuilder.BuilFormWithEncrypt(CampaignKey, campaignId, MapKey, mapId);
 }

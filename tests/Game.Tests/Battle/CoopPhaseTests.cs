@@ -103,7 +103,7 @@ public sealed class CoopPhaseTests : IDisposable
 
         _battle.Other.AddHearts(-_battle.Other.Hearts);
 
-        Assert.Equal((12, cgc), (End.wave, End.result!.earnedCgc));
+        Assert.Equal((12, cgc), (End.wave, End.result!.cgcReward));
         Assert.Equal(bestAfter, UserStatIds.MaxCoopWave.AsInt);
     }
 

@@ -20,7 +20,7 @@ public sealed class ServiceDataStepsTests : IDisposable
     private static readonly (string Route, int Calls)[] s_bulkRoutes =
     [
         (kEmojiOwnedRoute, 1), ("emoji/equipped", 1), ("emoji/shop", 1), ("shop/hero/premium", 1), ("shop/first-x2", 1),
-        ("quest/daily-login", 1), ("map-skin/shop", 1), ("campaign/location/{location}", 1), ("campaign/stamina", 1), ("user/info", 1),
+        ("quest/daily-login", 1), ("map-skin/shop", 1), ("campaign/location/{location}", 4), ("campaign/stamina", 1), ("user/info", 1),
         ("user/inventory", 1), ("map-skin/config", 1), ("map-skin/inventory", 1), ("shop/bundle-event", 1), ("quest/rookie", 1),
         ("shop/hero/igc", 1), ("shop/hero/iap", 1), ("shop/hero/flash-sale", 1), ("shop/igc-daily-reward", 1), ("level/rewards", 1),
         ("quest/online", 1), ("quest/daily", 1), ("quest/weekly", 1), ("quest/monthly", 1), ("hero/exp-multiplier", 1), ("leaderboard/reward", 1), (kEventRoute, 1),
@@ -132,25 +132,33 @@ public sealed class ServiceDataStepsTests : IDisposable
     }
 
     [Fact]
-    public void Empty_location_lists_keep_the_campaign_progress_and_records_rebuild_it_keeping_maps_without_a_record()
+    public void Empty_location_lists_keep_the_campaign_progress_and_records_rebuild_it_keeping_a_claimed_campaign_reward()
     {
-        var maps = GameCampaignConfig.Ins!.maps;
+        var config = GameCampaignConfig.Ins!;
         var progress = UserCampaign.Ins;
-        progress.CompleteMap(maps[2]);
-        Service.Faults.Arm("campaign/location/{location}", BackendFault.Body(200, """{"code":0,"dataMap":[]}"""));
+        foreach (var map in config.FindMaps(1))
+        {
+            progress.CompleteMap(map);
+        }
+        Assert.True(progress.ReceiveCampaignReward(1));
+        progress.UnlockMap(config.FindMaps(2)[1]);
+        Service.Faults.Arm("campaign/location/{location}", BackendFault.Body(200, """{"code":0,"dataMap":[]}"""), config.campaigns.Count);
 
         _backend.Run(UpdateServiceData.LoadCampaignData);
-        Assert.Equal([maps[2].id], progress.unlockedMaps);
-        Assert.Equal([maps[2].id], progress.completedMaps);
+        Assert.Equal(config.FindMaps(2).Take(2).Select(static map => map.id), progress.FindMaps(2).Select(static map => map.id));
 
-        progress.UnlockMap(maps[0]);
-        Service.Faults.Arm("campaign/location/{location}", BackendFault.Body(200,
-            """{"code":0,"dataMap":[{"location":1,"MapID":1,"active":true,"win":true},{"location":1,"MapID":2,"active":true,"win":false}]}"""));
+        Service.Faults.Arm("campaign/location/{location}", BackendFault.Body(200, """
+            {"code":0,"dataMap":[{"location":1,"MapID":1,"active":true,"win":true},{"location":1,"MapID":2,"active":true,"win":true},
+            {"location":1,"MapID":3,"active":true,"win":true},{"location":1,"MapID":4,"active":true,"win":true},
+            {"location":2,"MapID":5,"active":true,"win":false}]}
+            """), config.campaigns.Count);
         _backend.Run(UpdateServiceData.LoadCampaignData);
 
-        Assert.Equal(Ids(maps[0], maps[1], maps[2]), Ids(progress.unlockedMaps));
-        Assert.Equal(Ids(maps[0], maps[2]), Ids(progress.completedMaps));
-        Assert.Equal(2, _backend.Calls("campaign/location/{location}"));
+        Assert.Equal(config.FindMaps(1).Select(static map => map.id), progress.FindMaps(1).Where(static map => map.completed).Select(static map => map.id));
+        Assert.Equal([config.FindMaps(2)[0].id], progress.FindMaps(2).Select(static map => map.id));
+        Assert.Equal((true, true), (progress.FindCampaign(1)!.completed, progress.FindCampaign(1)!.rewardReceived));
+        Assert.False(progress.FindCampaign(2)!.rewardReceived);
+        Assert.Equal(2 * config.campaigns.Count, _backend.Calls("campaign/location/{location}"));
     }
 
     [Fact]
@@ -188,10 +196,6 @@ public sealed class ServiceDataStepsTests : IDisposable
 
     private static EmojiConfig Emoji(int serviceId, RarityLevel rarity, EmojiCharacter character = EmojiCharacter.Leah) =>
         new() { serviceID = serviceId, rarity = rarity, characterName = character };
-
-    private static List<int> Ids(params CampaignMapConfig[] maps) => [.. maps.Select(static map => map.id).Order()];
-
-    private static List<int> Ids(List<int> ids) => [.. ids.Order()];
 
     private JsonNode Stored(string collection) => Store.Get(collection, _backend.User.UserId)!;
 

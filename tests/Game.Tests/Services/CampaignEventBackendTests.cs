@@ -47,7 +47,7 @@ public sealed class CampaignEventBackendTests : IDisposable
             new[] { start.code, claim.code, again.code, end.code, secondEnd.code });
         Assert.Empty(end.data!.reward);
         Assert.Equal((15, gold + 200), (Backend.Run(GameService.GetStamina).data!.stamina, Player.Balance(Gold)));
-        Assert.Equal([(1, true, true), (2, true, false), (3, false, false)], maps.Select(static map => (map.MapID, map.active, map.win)));
+        Assert.Equal([(1, true, true), (2, true, false), (3, true, false), (4, false, false)], maps.Select(static map => (map.MapID, map.active, map.win)));
     }
 
     [Fact]

@@ -132,7 +132,7 @@ public sealed class CampaignEventCallTests : IDisposable
 
         Assert.Empty(refused);
         Assert.Same(refused, storedEmpty);
-        Assert.Equal([(1, true, false), (2, false, false), (3, false, false)], read.Select(static map => (map.MapID, map.active, map.win)));
+        Assert.Equal([(1, true, false), (2, false, false), (3, false, false), (4, false, false)], read.Select(static map => (map.MapID, map.active, map.win)));
         Assert.Empty(unvalidated);
         Assert.Same(read, GameService.CampaignMaps[1]);
     }

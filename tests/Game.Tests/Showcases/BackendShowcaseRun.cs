@@ -30,6 +30,6 @@ internal static class BackendShowcaseRun
         }
 
         Assert.Null(driver.Failure);
-        Assert.True(driver.Finished);
+        Assert.True(driver.Finished, "still at: " + driver.CurrentStep);
     }
 }

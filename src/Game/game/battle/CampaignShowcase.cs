@@ -79,7 +79,7 @@ public sealed class CampaignShowcase : Showcase
     /// Buys a hero into a random free slot whenever the campaign board can pay for one; once a hero costs more than
     /// <see cref="kLevelUpFrom"/>, levels up the card with the most heroes on the board whenever the gold covers it.
     /// </summary>
-    private sealed class Builder : Component
+    internal sealed class Builder : Component
     {
         public const int kLevelUpFrom = 40;
 

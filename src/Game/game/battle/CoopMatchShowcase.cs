@@ -50,7 +50,9 @@ public sealed class CoopMatchShowcase : Showcase
         WaitUntil("2 s and the wait for the partner later the co-op end view shows", () => EndCoopView.Ins is not null, 60 * 8);
         Assert("the view shows the wave reached", () => EndCoopView.Ins!.Summary!.wave == Match.Mode.CurrentWave && Match.Mode.CurrentWave > 0);
         WaitFrames("read the end view", 120);
-        Step("continue", () => EndCoopView.Ins!.Continue());
+        Step("continue to the rewards page", () => EndCoopView.Ins!.Continue());
+        WaitFrames("read the rewards page", 60);
+        Step("continue back", () => EndCoopView.Ins!.Continue());
         WaitUntil("a new match starts from the first wave", () => Match.Mode.IsPlaying && Match.Mode.CurrentWave <= 1, 360);
         Assert("the explosion and the smoke are gone", () => !Match.Mode.explosion!.ActiveSelf && !Match.Mode.smoke!.ActiveSelf);
     }

@@ -9,8 +9,8 @@ public sealed class CoopMatchSummary
     /// <summary>The wave reached.</summary>
     public int wave;
 
-    /// <summary>The CGC earned in the match, to the nearest whole number (halves to the even one).</summary>
-    public int earnedCgc;
+    /// <summary>The CGC earned in the match, to the nearest whole number (halves to the even one); with the backend, its reward once it answered.</summary>
+    public int cgcReward;
 
     /// <summary>The in-game currency the backend pays for the match; 0 until it answers.</summary>
     public int igcReward;
@@ -40,7 +40,7 @@ public sealed class CoopMatchSummary
     {
         matchId = mode.matchId,
         wave = mode.CurrentWave,
-        earnedCgc = (int)Math.Round(mode.EarnedCgc, MidpointRounding.ToEven),
+        cgcReward = (int)Math.Round(mode.EarnedCgc, MidpointRounding.ToEven),
         mainDeck = mode.mainCharacter?.Deck,
         allyDeck = mode.opponent?.Deck,
         partnerId = mode.opponent?.UserId ?? string.Empty,

@@ -32,6 +32,7 @@ public static class BootScene
         SceneRegistry.Register(Name, Build);
         MainScene.Register();
         BotMatchScene.Register();
+        CampaignMapScene.Register();
     }
 
     /// <summary>

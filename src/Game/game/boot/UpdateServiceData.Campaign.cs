@@ -7,10 +7,11 @@ public sealed partial class UpdateServiceData
     private const string kStaminaFailedText = "The stamina could not be read: ";
 
     /// <summary>
-    /// Refreshes the stamina without waiting and reads the map records of every configured location together. When any arrived,
-    /// the campaign progress is rebuilt from them: the campaigns are the locations in their configured order, and a
-    /// map's record is the one of its location whose map id is the map's number in the whole map list (from 1). A map
-    /// without a record keeps the state it had.
+    /// Refreshes the stamina without waiting and reads the map records of every configured location together. When any
+    /// arrived, the campaign progress is reset and rebuilt from them, campaign by campaign and map by map in configured
+    /// order (a campaign's location is its place in the campaign list, a map's number its place in the whole map list,
+    /// both from 1): an unlocked record unlocks its map, then a won one completes it. The campaign rewards claimed before
+    /// stay claimed.
     /// </summary>
     public static async Task LoadCampaignData()
     {
@@ -27,8 +28,7 @@ public sealed partial class UpdateServiceData
             return;
         }
         var progress = UserCampaign.Ins;
-        var unlocked = progress.unlockedMaps.ToHashSet();
-        var completed = progress.completedMaps.ToHashSet();
+        var claimed = progress.campaigns.Where(static campaign => campaign.rewardReceived).Select(static campaign => campaign.id).ToList();
         progress.ResetCampaigns();
         var config = GameCampaignConfig.Ins!;
         for (var index = 0; index < config.campaigns.Count; index++)
@@ -36,20 +36,22 @@ public sealed partial class UpdateServiceData
             var location = index + 1;
             foreach (var map in config.FindMaps(config.campaigns[index].id))
             {
-                var mapNumber = config.maps.IndexOf(map) + 1;
-                var record = records.Find(entry => entry.location == location && entry.MapID == mapNumber);
-                var active = record?.active ?? unlocked.Contains(map.id);
-                var win = record?.win ?? completed.Contains(map.id);
-                if (active)
+                var record = records.Find(entry => entry.location == location && entry.MapID == config.PositionOf(map));
+                if (record is { active: true })
                 {
                     progress.UnlockMap(map);
                 }
-                if (win)
+                if (record is { win: true })
                 {
                     progress.CompleteMap(map);
                 }
             }
         }
+        foreach (var campaign in progress.campaigns.Where(campaign => claimed.Contains(campaign.id)))
+        {
+            campaign.rewardReceived = true;
+        }
+        progress.DirtyAndNotify();
     }
 
     /// <summary>Reads the stamina; a value that arrived is set and flagged for the stamina display, a failure is logged.</summary>

@@ -4,9 +4,11 @@ using Engine.UI;
 using kolra;
 
 /// <summary>
-/// The popup in front of a campaign map while its heroes load: the deck's heroes, the mini bosses of the map and the
-/// progress of the load. Once the deck heroes' match assets are loaded (a failed load is logged and the map starts all
-/// the same) it hides and runs its done action. It does not close on the back key or a tap outside.
+/// The popup in front of a campaign map while its assets load: the deck's heroes and the mini bosses of the map, and
+/// a progress bar. It loads the map's mini bosses, then the deck heroes' match assets, and only the heroes' load moves
+/// the bar (the monsters' templates are the stand-ins the battle root registers, so none is loaded here); then it runs its done action and hides 0.5 s of real time
+/// later. A failed load logs, hides the popup and returns the battle to the stand, without the done action. It does
+/// not close on the back key or a tap outside.
 /// </summary>
 public sealed class CampaignLoadingPopup : BasePopup
 {
@@ -14,13 +16,18 @@ public sealed class CampaignLoadingPopup : BasePopup
     public const string kNoMiniBossText = "No mini bosses on this map";
 
     public UIMinifiedHero[] deckCards = [];
+    /// <summary>Seconds of real time from the done action to the hide.</summary>
+    public const float kHideDelay = 0.5f;
+
     public TextLabel? miniBossText;
-    public TextLabel? progressText;
+    public UIProgressBar? loadAssetProgressor;
 
     private List<HeroInfo> _heroes = new();
+    private List<MiniBossConfig> _miniBosses = new();
     private Action _done = static () => { };
+    private Tween? _hide;
 
-    /// <summary>The load of the deck heroes' assets and the done action; complete once both ran.</summary>
+    /// <summary>The load of the map's assets and the done action; complete once both ran or the load failed.</summary>
     public Task Loaded { get; private set; } = Task.CompletedTask;
 
     /// <summary>Shows the popup at once, outside the queue (registering its look on first use).</summary>
@@ -38,7 +45,7 @@ public sealed class CampaignLoadingPopup : BasePopup
     {
         base.SetParams(parameters);
         _heroes = (List<HeroInfo>)parameters[0]!;
-        var miniBosses = (List<MiniBossConfig>)parameters[1]!;
+        var miniBosses = _miniBosses = (List<MiniBossConfig>)parameters[1]!;
         _done = (Action)parameters[2]!;
         for (var i = 0; i < deckCards.Length; i++)
         {
@@ -64,24 +71,31 @@ public sealed class CampaignLoadingPopup : BasePopup
 
     private async Task LoadAsync()
     {
+        ShowProgress(0);
         try
         {
+            foreach (var miniBoss in _miniBosses)
+            {
+                await miniBoss.LoadAsset();
+            }
             await Hero.EnsureIngameAsset(_heroes, ShowProgress);
         }
         catch (Exception failure)
         {
-            Log.Error($"CampaignLoadingPopup: the deck heroes' match assets did not load: {failure.Message}");
+            Log.Error($"CampaignLoadingPopup: the map's assets did not load: {failure.Message}");
+            Hide();
+            GameBroker.ChangePhase(PhaseId.Stand);
+            return;
         }
-        ShowProgress(1);
-        Hide();
         _done();
+        _hide?.Kill();
+        _hide = Tweens.DelayedCall(kHideDelay, Hide, ignoreTimeScale: true);
     }
 
     private void ShowProgress(float progress)
     {
-        if (progressText is not null)
-        {
-            progressText.text = string.Create(CultureInfo.InvariantCulture, $"Loading heroes {Math.Clamp(progress, 0, 1) * 100:0}%");
-        }
+        var value = Math.Clamp(progress, 0, 1);
+        loadAssetProgressor?.SetPercent(value);
+        loadAssetProgressor?.SetText(string.Create(CultureInfo.InvariantCulture, $"Loading {value * 100:0}%"));
     }
 }

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using kolra;
 
-/// <summary>The campaign loading popup in the default look, registered in the popup database: a title, a row of deck cards, the mini boss line and the progress line.</summary>
+/// <summary>The campaign loading popup in the default look, registered in the popup database: a title, a row of deck cards, the mini boss line and the progress bar with its percentage.</summary>
 public static class CampaignLoadingPopupLook
 {
     private static readonly Color s_card = new(52, 64, 98);
+    private static readonly Color s_track = new(24, 30, 48);
 
     public static void Register() => PopupDatabase.Register(CampaignLoadingPopup.kPopupName, Build);
 
@@ -29,8 +31,18 @@ public static class CampaignLoadingPopupLook
             view.deckCards[i] = hero;
         }
         view.miniBossText = UiFactory.Label(panel, "", 26, look.Text, name: "Mini bosses");
-        view.miniBossText.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(640, 44));
-        view.progressText = UiFactory.Label(panel, "", 24, new Color(170, 190, 220), name: "Progress");
-        view.progressText.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(640, 40));
+        view.miniBossText.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 112), new Vector2(640, 44));
+        var track = UiFactory.Image(panel, "Progress", s_track, 10);
+        track.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 74), new Vector2(560, 26));
+        var fill = UiFactory.Image(track, "Fill", look.Button, 10);
+        fill.RectTransform.Fill();
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillAmount = 0;
+        var bar = track.SceneObject.AddComponent<UIProgressBar>();
+        bar.image = fill;
+        bar.progressText = UiFactory.Label(panel, "", 22, new Color(170, 190, 220), name: "Percent");
+        bar.progressText.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 28), new Vector2(560, 36));
+        view.loadAssetProgressor = bar;
     }
 }

@@ -1,20 +1,56 @@
 using Engine;
 using Engine.UI;
+using game_service;
 using kolra;
+using kolra.tracking;
 
 /// <summary>
-/// The end view of a co-op match: the wave the two players reached and the CGC they earned, with a continue button
-/// that runs the continuation leaving the match screens (<see cref="BaseEndGameView.OnContinue"/>). It shows the
-/// summary only; it does not report it to the backend or show rewards.
+/// The end view of a co-op match: both decks, the wave reached (counted up) and the CGC earned, then the rewards page.
+/// With the backend the first continue reports the match (one report per match; the server decides the rewards, which
+/// it pays only while the player has energy and its co-op CGC total is below the cap), shows the answer's event tokens
+/// and, while the player has energy and stood below the cap, the answer's CGC and gold, takes the energy, the co-op
+/// total and the balances from the backend and turns to the rewards page; a refused report returns to the lobby with
+/// the information popup and changes nothing. Without the backend the first continue turns to the rewards page. The
+/// last continue asks the lobby for the coin fly (up to 20 coins with the backend, up to 10 without, where the match's
+/// CGC is added here) and returns to it. Continue is off while the report awaits the backend.
 /// </summary>
 public sealed class EndCoopView : BaseEndGameView
 {
     public const string kPopupName = "lobby/end-coop";
 
+    /// <summary>The most coins of each currency the lobby flies after a reported match, and after a match without the backend.</summary>
+    public const int kOnlineFlyLimit = 20;
+    public const int kOfflineFlyLimit = 10;
+
+    public const string kWaveFormat = "Wave {0}";
+    public const string kCgcFormat = "{0} CGC earned";
+
+    /// <summary>Continue presses handled.</summary>
+    public int state;
+    public float ecgcBonus;
+    public float igcBonus;
+    public List<UIMinifiedHero> teamUis = new();
+    public List<UIMinifiedHero> opponentUis = new();
+    public RectTransform? myContainer;
+    public RectTransform? opponentContainer;
     public TextLabel? waveText;
     public TextLabel? cgcText;
+    public SceneObject? resultPage;
+    public SceneObject? rewardPage;
+    public EndGameRewardControl_New? endGameRewardControl;
+
+    /// <summary>Seconds the wave text takes to count up to the wave reached.</summary>
+    public float tweenValueDuration = 1f;
+
+    private Task _step = Task.CompletedTask;
 
     public CoopMatchSummary? Summary { get; private set; }
+
+    /// <summary>The continue step under way, or the last one.</summary>
+    public Task Step => _step;
+
+    /// <summary>The wave the wave text shows now.</summary>
+    public int ShownWave { get; private set; }
 
     /// <summary>The shown view of the current world, or none.</summary>
     public static EndCoopView? Ins
@@ -37,25 +73,187 @@ public sealed class EndCoopView : BaseEndGameView
         return view;
     }
 
-    /// <summary>After the synergy reports, shows the wave and the CGC of the summary kept.</summary>
+    /// <summary>
+    /// After the synergy reports: the result page with both decks and the match's CGC, the reward panel emptied, the
+    /// deck's heroes kept as the last match's, the deck bonus summed, tracking told, and the wave counted up.
+    /// </summary>
     protected override void OnShow()
     {
         base.OnShow();
+        state = 0;
+        ShowPage(resultPage);
+        endGameRewardControl?.ResetReward();
         if ((Summary = World.Require().State<Shown>().summary) is not { } summary)
         {
             return;
         }
-        if (waveText is not null)
-        {
-            waveText.text = $"Wave {summary.wave}";
-        }
+        EndGameView.FillCards(teamUis, summary.mainDeck, opponent: false);
+        EndGameView.FillCards(opponentUis, summary.allyDeck, opponent: true);
+        GameGlobals.LastMatchHeroes = summary.mainDeck?.Heroes ?? [];
+        (igcBonus, ecgcBonus) = EndGameView.DeckBonus(summary.mainDeck);
+        TrackingManager.OnMatchFinished();
         if (cgcText is not null)
         {
-            cgcText.text = $"{summary.earnedCgc} CGC earned";
+            cgcText.text = string.Format(kCgcFormat, summary.cgcReward);
+        }
+        ShowWaveText();
+        SetContinueEnabled(true);
+    }
+
+    protected override void OnHide()
+    {
+        base.OnHide();
+        PoolSystem.Cleanup();
+    }
+
+    /// <summary>Counts the wave text up from 0 to the wave reached over <see cref="tweenValueDuration"/>, at the nearest whole wave each step.</summary>
+    public void ShowWaveText()
+    {
+        var wave = Summary?.wave ?? 0;
+        SetWave(0);
+        Tweens.Float(0, wave, tweenValueDuration, value => SetWave((int)Math.Round(value))).SetTarget(this);
+    }
+
+    /// <summary>The continue button: the cards' info buttons go off, then the step of the press runs; a press while the report awaits the backend does nothing.</summary>
+    public override void Continue()
+    {
+        if (!_step.IsCompleted || Summary is not { } summary)
+        {
+            return;
+        }
+        EndGameView.DisableInfoButtons(teamUis.Concat(opponentUis));
+        if (state == 0)
+        {
+            if (GlobalConfig.StoreRemoteData)
+            {
+                RunStep(Report(summary));
+            }
+            else
+            {
+                ShowPage(rewardPage);
+                state = 1;
+            }
+            return;
+        }
+        GameGlobals.PlayCurrencyFly = true;
+        if (GlobalConfig.StoreRemoteData)
+        {
+            GameGlobals.CgcFlyCount = Math.Min(kOnlineFlyLimit, summary.cgcReward);
+            if (summary.igcReward > 0)
+            {
+                GameGlobals.IgcFlyCount = Math.Min(kOnlineFlyLimit, summary.igcReward);
+            }
+            GameBroker.Notify(LobbyScopes.Refresh);
+        }
+        else
+        {
+            GameGlobals.CgcFlyCount = Math.Min(summary.cgcReward, kOfflineFlyLimit);
+            CGC.Add(summary.cgcReward, true);
+        }
+        BackToLobby();
+        state++;
+    }
+
+    protected override void OnContinued()
+    {
+        Tweens.Kill(this);
+        Ins = null;
+    }
+
+    /// <summary>Reports the match and takes the backend's answer; see the class summary.</summary>
+    private async Task Report(CoopMatchSummary summary)
+    {
+        var loading = LoadingPopup.Show();
+        var answer = await GameService.UpdateEndCoop(summary, CheatState.None);
+        loading.Hide();
+        await GameService.GetTokenEventInGame();
+        GameBroker.Notify(EndGameView.kTokenCountScope);
+        if (answer is not { code: ResponseCode.SUCCESS, data: { } end })
+        {
+            BackToLobby();
+            ConfirmationPopup.ShowInfo(TextHelpers.Translate(EndGameView.kFailedTitle, false), TextHelpers.Translate(EndGameView.kFailedText, false));
+            return;
+        }
+        var rewarded = Energy.Value > 0 && UserStatIds.TotalCoopEarnedCgc.AsInt < UICoopButton.CgcCap;
+        (summary.cgcReward, summary.igcReward) = rewarded ? (end.cgcReward, end.igcReward) : (0, 0);
+        if (endGameRewardControl is { } panel)
+        {
+            (panel.Point_, panel.EcgcBonus, panel.EcgcReward, panel.IgcReward, panel.EventTokenReward_) = rewarded
+                ? (end.pointEarn, ecgcBonus, end.cgcReward, end.igcReward, end.tokenEvent)
+                : (0, 0, 0, 0, end.tokenEvent);
+            panel.SetupTextResult();
+        }
+        if (!rewarded)
+        {
+            (ecgcBonus, igcBonus) = (0, 0);
+        }
+        UserStatIds.SetTotalCoopEarnedCgc(end.totalCoopEarnedCGC);
+        Energy.SetAmount(end.energy);
+        var energyNow = (int)Energy.Value;
+        CoreHandler.DoAction(GameActionIds.SpendEnergy(), GameGlobals.EnergyBeforeMatch - energyNow);
+        GameGlobals.EnergyBeforeMatch = energyNow;
+        await ShopBalanceCorrection.CurrencyPack.Run();
+        ShowPage(rewardPage);
+        state = 1;
+    }
+
+    /// <summary>Hides the view and shows the lobby, then runs the continuation that leaves the match screens.</summary>
+    private void BackToLobby()
+    {
+        OnContinued();
+        Hide();
+        LobbyView.Show(EndGameView.kLobbyTab);
+        OnContinue?.Invoke();
+    }
+
+    private void SetWave(int wave)
+    {
+        ShownWave = wave;
+        if (waveText is not null)
+        {
+            waveText.text = string.Format(kWaveFormat, wave);
         }
     }
 
-    protected override void OnContinued() => Ins = null;
+    private void ShowPage(SceneObject? page)
+    {
+        resultPage?.SetActive(page == resultPage);
+        rewardPage?.SetActive(page == rewardPage);
+    }
+
+    /// <summary>Runs a continue step with the button off until it ends; a failing step is logged and ends there.</summary>
+    private void RunStep(Task step)
+    {
+        SetContinueEnabled(false);
+        _step = Finish(step);
+    }
+
+    private async Task Finish(Task step)
+    {
+        try
+        {
+            await step;
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            Log.Error($"EndCoopView: a continue step failed: {exception}");
+        }
+        finally
+        {
+            if (this.IsAlive())
+            {
+                SetContinueEnabled(true);
+            }
+        }
+    }
+
+    private void SetContinueEnabled(bool enabled)
+    {
+        if (continueButton is not null)
+        {
+            continueButton.interactable = enabled;
+        }
+    }
 
     private sealed class Shown
     {

@@ -170,13 +170,7 @@ public sealed partial class EndGameView : BaseEndGameView
         {
             return;
         }
-        foreach (var card in teamUis.Concat(opponentUis))
-        {
-            if (card.heroDetail is { } hero)
-            {
-                card.SetData(hero, card.isOpponent, activeBtn: false);
-            }
-        }
+        DisableInfoButtons(teamUis.Concat(opponentUis));
         if (GlobalConfig.StoreRemoteData)
         {
             switch (result.kind)
@@ -244,21 +238,25 @@ public sealed partial class EndGameView : BaseEndGameView
     }
 
     /// <summary>Sums the deck's end-of-match bonus: token-bound cards into <see cref="ecgcBonus"/>, the others into <see cref="igcBonus"/>.</summary>
-    public void CheckHeroesBonus()
+    public void CheckHeroesBonus() => (igcBonus, ecgcBonus) = DeckBonus(matchResult?.playerDeck);
+
+    /// <summary>A deck's end-of-match bonus: the gold bonus of its other cards and the CGC bonus of its token-bound cards.</summary>
+    public static (float Igc, float Ecgc) DeckBonus(Deck? deck)
     {
-        (igcBonus, ecgcBonus) = (0, 0);
-        foreach (var hero in matchResult?.playerDeck?.Heroes ?? [])
+        var (igc, ecgc) = (0f, 0f);
+        foreach (var hero in deck?.Heroes ?? [])
         {
             var bonus = Hero.RarityBonus(hero.info.rarity, hero.info.original);
             if (hero.IsNFT)
             {
-                ecgcBonus += bonus;
+                ecgc += bonus;
             }
             else
             {
-                igcBonus += bonus;
+                igc += bonus;
             }
         }
+        return (igc, ecgc);
     }
 
     /// <summary>Without the backend: the first press turns to the next page, any later one returns to the lobby.</summary>
@@ -306,7 +304,20 @@ public sealed partial class EndGameView : BaseEndGameView
         }
     }
 
-    private static void FillCards(List<UIMinifiedHero> cards, Deck? deck, bool opponent)
+    /// <summary>The cards keep their heroes with the info buttons off.</summary>
+    public static void DisableInfoButtons(IEnumerable<UIMinifiedHero> cards)
+    {
+        foreach (var card in cards)
+        {
+            if (card.heroDetail is { } hero)
+            {
+                card.SetData(hero, card.isOpponent, activeBtn: false);
+            }
+        }
+    }
+
+    /// <summary>Shows one card per deck hero (the rest hide), each with its info button and bonus.</summary>
+    public static void FillCards(List<UIMinifiedHero> cards, Deck? deck, bool opponent)
     {
         var heroes = deck?.Heroes ?? [];
         for (var i = 0; i < cards.Count; i++)

@@ -63,7 +63,8 @@ public static class EndGameViewLook
         view.reportNode = view.reportButton.SceneObject;
     }
 
-    private static RectTransform Side(RectTransform page, string name, string caption, float y, List<UIMinifiedHero> cards, UiLook look)
+    /// <summary>A captioned row of one hero card per deck slot, its cards added to the list.</summary>
+    public static RectTransform Side(RectTransform page, string name, string caption, float y, List<UIMinifiedHero> cards, UiLook look)
     {
         var label = UiFactory.Label(page, caption, 28, look.Header, TextAnchor.MiddleLeft, name + " caption");
         label.RectTransform.At(new Vector2(0, 0.5f), new Vector2(70, y + 80), new Vector2(300, 36));
@@ -91,7 +92,13 @@ public static class EndGameViewLook
         view.rpText = UiFactory.Label(rpNode, string.Empty, 36, Color.Yellow, TextAnchor.MiddleRight, "Points");
         view.rpText.bold = true;
         view.rpText.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(280, 60));
-        var panel = UiFactory.Element(page, "Rewards").At(new Vector2(0.5f, 1), new Vector2(0, -220), new Vector2(520, 240));
+        view.endGameRewardControl = RewardPanel(page.RectTransform, -220, look);
+    }
+
+    /// <summary>The reward panel of an end view: one line per amount, its top the given distance below the page's top.</summary>
+    public static EndGameRewardControl_New RewardPanel(RectTransform page, float top, UiLook look)
+    {
+        var panel = UiFactory.Element(page, "Rewards").At(new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(520, 240));
         var control = panel.SceneObject.AddComponent<EndGameRewardControl_New>();
         control.pointText = RewardLine(panel, 0, "Points", look);
         control.ecgcBonusText = RewardLine(panel, 1, "CGC bonus", look);
@@ -99,7 +106,7 @@ public static class EndGameViewLook
         control.igcText = RewardLine(panel, 3, "Gold", look);
         control.heroExpText = RewardLine(panel, 4, "Hero experience", look);
         control.eventTokenText = RewardLine(panel, 5, "Event tokens", look);
-        view.endGameRewardControl = control;
+        return control;
     }
 
     /// <summary>A reward line: the amount on the right with its caption on the left as a child, so both hide together.</summary>

@@ -17,6 +17,36 @@ public sealed class GameCampaignConfig : SingletonScriptObject<GameCampaignConfi
 
     public CampaignConfig? FindCampaign(int campaignId) => campaigns.Find(campaign => campaign.id == campaignId);
 
+    public CampaignMapConfig? FindMap(int mapId) => maps.Find(map => map.id == mapId);
+
+    /// <summary>The campaign's 1-based place in <see cref="campaigns"/>, by which the backend knows it; 0 when absent.</summary>
+    public int LocationOf(CampaignConfig campaign) => campaigns.IndexOf(campaign) + 1;
+
+    /// <summary>The 1-based place of the map's campaign; 0 when its campaign is not configured.</summary>
+    public int LocationOf(CampaignMapConfig map) => FindCampaign(map.campaignId) is { } campaign ? LocationOf(campaign) : 0;
+
+    /// <summary>The map's 1-based place in the whole <see cref="maps"/> list, by which the backend knows it; 0 when absent.</summary>
+    public int PositionOf(CampaignMapConfig map) => maps.IndexOf(map) + 1;
+
+    /// <summary>The campaign that follows the campaign in <see cref="campaigns"/>; none after the last or for an unknown id.</summary>
+    public CampaignConfig? NextCampaign(int campaignId)
+    {
+        var index = campaigns.FindIndex(campaign => campaign.id == campaignId);
+        return index >= 0 && index + 1 < campaigns.Count ? campaigns[index + 1] : null;
+    }
+
+    /// <summary>Removes the campaign and every map of its id.</summary>
+    public void RemoveCampaign(CampaignConfig campaign)
+    {
+        campaigns.Remove(campaign);
+        RemoveMap(campaign.id);
+    }
+
+    public void RemoveMap(CampaignMapConfig map) => maps.Remove(map);
+
+    /// <summary>Removes every map of the campaign.</summary>
+    public void RemoveMap(int campaignId) => maps.RemoveAll(map => map.campaignId == campaignId);
+
     public void OnAfterLoad()
     {
         var monsterIds = (GameConfig.Ins?.monsterConfigs ?? []).Select(monster => monster.id).ToHashSet();

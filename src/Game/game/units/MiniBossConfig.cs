@@ -15,4 +15,8 @@ public sealed class MiniBossConfig
     public int gate = 1;
 
     public int spawnAtWave;
+
+    /// <summary>Loads the mini boss's template unless the object pools hold it under its key; completes once it is loaded.</summary>
+    public Task LoadAsset() =>
+        PoolSystem.GetObject(assetRefDetail.assetReference.key) is not null ? Task.CompletedTask : assetRefDetail.LoadAssetAsync();
 }

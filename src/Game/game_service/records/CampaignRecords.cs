@@ -52,3 +52,9 @@ public sealed class CampaignMapEndInfo
     public string code = string.Empty;
     public List<CampaignMapReward> reward = [];
 }
+
+/// <summary>The answer of a completed campaign's reward claim, with what it granted.</summary>
+public sealed class CampaignCompleteReward : GameServiceResult
+{
+    public List<CampaignMapReward> reward = [];
+}

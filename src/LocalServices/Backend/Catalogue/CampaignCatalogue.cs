@@ -2,8 +2,10 @@ namespace LocalServices.Backend.Catalogue;
 
 /// <summary>
 /// The backend's campaign, shipped with the services as JSON: stamina's cap and regrowth, and the locations with
-/// their maps in order, each with its stamina cost and the rewards of its first win and of a later win. Locations and
-/// maps are numbered from 1, as the game sends them.
+/// the won maps that complete each and its completion reward, and their maps in order, each with its stamina cost,
+/// the rewards of its first win and of a later win, and its unlock rule: the maps of its location whose win unlocks
+/// it (any one, or all), and whether its win unlocks the next location. Locations are numbered from 1, and maps from 1
+/// across the whole campaign, as the game sends them.
 /// </summary>
 public sealed class CampaignCatalogue
 {
@@ -21,15 +23,27 @@ public sealed class CampaignCatalogue
 
     public static CampaignCatalogue Shipped() => ShippedCatalogue.Read<CampaignCatalogue>(ResourceName, "campaign catalogue");
 
-    /// <summary>The map of that location and map number; none for numbers the campaign does not have.</summary>
-    public CampaignMap? Find(int location, int map) =>
-        location >= 1 && location <= Locations.Count && map >= 1 && map <= Locations[location - 1].Maps.Count
-            ? Locations[location - 1].Maps[map - 1]
-            : null;
+    /// <summary>The location of that number; none for numbers the campaign does not have.</summary>
+    public CampaignLocation? FindLocation(int location) => location >= 1 && location <= Locations.Count ? Locations[location - 1] : null;
+
+    /// <summary>The map of that number in that location; none when the location does not hold it.</summary>
+    public CampaignMap? Find(int location, int map) => FindLocation(location)?.Maps.Find(entry => entry.Map == map);
 }
 
-public sealed record CampaignLocation(List<CampaignMap> Maps);
+/// <summary>A location: the number of won maps that completes it, its completion reward and its maps in order.</summary>
+public sealed record CampaignLocation(int MapCount, List<CatalogueReward> CompleteReward, List<CampaignMap> Maps);
 
 public sealed record StaminaPack(string PackageId, int Stamina);
 
-public sealed record CampaignMap(int Stamina, List<CatalogueReward> FirstWin, List<CatalogueReward> Replay);
+/// <summary>
+/// A map by its number across the campaign: its stamina cost, its rewards, the maps of its location whose win unlocks
+/// it (one of them, or all with <paramref name="DependAll"/>), and whether its win unlocks the next location's first map.
+/// </summary>
+public sealed record CampaignMap(
+    int Map,
+    int Stamina,
+    List<CatalogueReward> FirstWin,
+    List<CatalogueReward> Replay,
+    List<int>? DependOn = null,
+    bool DependAll = false,
+    bool FinalMap = false);

@@ -65,6 +65,9 @@ public sealed class CoopRewards
     public int MaxBosses { get; init; }
 
     public int Energy { get; init; }
+
+    /// <summary>The co-op CGC total from which a match pays no more CGC, gold or hero experience.</summary>
+    public int CgcCap { get; init; }
 }
 
 /// <summary>A player profile of the backend's own, with the hero kinds of its deck.</summary>

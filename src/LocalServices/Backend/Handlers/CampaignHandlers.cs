@@ -7,10 +7,13 @@ namespace LocalServices.Backend.Handlers;
 
 /// <summary>
 /// The campaign: stamina the server holds, regrowing one point per set time up to its cap; the maps of a location
-/// (the first map of the first location unlocked from the start); a map's reward tables; and its plays. A start needs
-/// an unlocked map and its stamina and takes it once; an end needs the open start of that map, marks the map won and
-/// unlocks the next one; the rewards of a play (the first win's, or a replay's) are granted once, by whichever of the
-/// end and the reward claim comes first. During an event a won play also earns event tokens.
+/// (the first map of the first location unlocked from the start; maps are numbered across the whole campaign); a
+/// map's reward tables; its plays; and a location's completion reward. A start needs an unlocked map and its stamina
+/// and takes it once; an end needs the open start of that map, marks the map won and unlocks the maps of its location
+/// that depend on it (any one of their maps won, or all of them), and after a final map the next location's first map;
+/// the rewards of a play (the first win's, or a replay's) are granted once, by whichever of the end and the reward
+/// claim comes first. A location's completion reward is granted once per account, once its won maps reach its count.
+/// During an event a won play also earns event tokens.
 /// </summary>
 internal sealed class CampaignHandlers(BackendService backend)
 {
@@ -25,6 +28,7 @@ internal sealed class CampaignHandlers(BackendService backend)
         routes.Post("campaign/map-start", RouteAccess.Account, MapStart);
         routes.Post("campaign/map-end", RouteAccess.Account, MapEnd);
         routes.Post("campaign/claim-reward", RouteAccess.Account, ClaimReward);
+        routes.Post("campaign/complete-reward", RouteAccess.Account, CompleteReward);
     }
 
     private CampaignCatalogue Catalogue => backend.Campaign;
@@ -44,10 +48,10 @@ internal sealed class CampaignHandlers(BackendService backend)
     {
         var location = call.ArgumentNumber(0, "location", 1, Catalogue.Locations.Count);
         var state = backend.Documents.Player<CampaignState>(call.UserId);
-        var maps = Catalogue.Locations[location - 1].Maps.Select((_, index) =>
+        var maps = Catalogue.Locations[location - 1].Maps.Select(entry =>
         {
-            var progress = Progress(state, location, index + 1);
-            return new { location, MapID = index + 1, active = progress.Active, win = progress.Win };
+            var progress = Progress(state, location, entry.Map);
+            return new { location, MapID = entry.Map, active = progress.Active, win = progress.Win };
         });
         return BackendAnswer.Ok(new { code = ResultCodes.Success, dataMap = maps });
     }
@@ -102,14 +106,7 @@ internal sealed class CampaignHandlers(BackendService backend)
                 rewards = play.Rewarded ? [] : Rewards(entry, play);
                 state.Play = null;
                 Progress(state, location, map).Win = true;
-                if (Catalogue.Find(location, map + 1) is not null)
-                {
-                    Progress(state, location, map + 1).Active = true;
-                }
-                else if (Catalogue.Find(location + 1, 1) is not null)
-                {
-                    Progress(state, location + 1, 1).Active = true;
-                }
+                UnlockAfterWin(state, location, entry);
             });
             backend.Rewards.Grant(call.UserId, rewards);
             backend.Events.EarnCampaignTokens(call.UserId);
@@ -142,6 +139,50 @@ internal sealed class CampaignHandlers(BackendService backend)
         return BackendAnswer.Ok(new { code = ResultCodes.Success, data = string.Empty });
     }
 
+    private BackendAnswer CompleteReward(BackendCall call)
+    {
+        var location = call.FormNumber(CampaignKey, 1, int.MaxValue);
+        var entry = Catalogue.FindLocation(location) ?? throw CallRefusedException.BadInput("the campaign has no such location");
+        var granted = backend.InTransaction(() =>
+        {
+            backend.Documents.UpdatePlayer<CampaignState>(call.UserId, state =>
+            {
+                if (entry.Maps.Count(map => Progress(state, location, map.Map).Win) < entry.MapCount)
+                {
+                    throw CallRefusedException.Conflict("the location is not completed");
+                }
+                if (state.ClaimedLocations.Contains(location))
+                {
+                    throw CallRefusedException.Conflict("the location's reward is claimed");
+                }
+                state.ClaimedLocations.Add(location);
+            });
+            backend.Rewards.Grant(call.UserId, entry.CompleteReward);
+            return entry.CompleteReward;
+        });
+        return BackendAnswer.Ok(new { code = ResultCodes.Success, reward = Records(granted) });
+    }
+
+    /// <summary>
+    /// Unlocks the maps of the location that depend on the won map (with all of their maps won when they need all),
+    /// and after a final map the next location's first map.
+    /// </summary>
+    private void UnlockAfterWin(CampaignState state, int location, CampaignMap won)
+    {
+        var maps = Catalogue.Locations[location - 1].Maps;
+        foreach (var dependant in maps.Where(map => map.DependOn?.Contains(won.Map) == true))
+        {
+            if (!dependant.DependAll || dependant.DependOn!.All(map => Progress(state, location, map).Win))
+            {
+                Progress(state, location, dependant.Map).Active = true;
+            }
+        }
+        if (won.FinalMap && Catalogue.FindLocation(location + 1) is { Maps: [var first, ..] })
+        {
+            Progress(state, location + 1, first.Map).Active = true;
+        }
+    }
+
     /// <summary>The play's rewards, marking the play rewarded.</summary>
     private static List<CatalogueReward> Rewards(CampaignMap entry, CampaignPlay play)
     {
@@ -161,12 +202,13 @@ internal sealed class CampaignHandlers(BackendService backend)
             : throw CallRefusedException.Conflict("no play of that map was started");
 
     /// <summary>The map's progress, made in the state when missing; the first map of the first location is always unlocked.</summary>
-    private static CampaignMapProgress Progress(CampaignState state, int location, int map)
+    private CampaignMapProgress Progress(CampaignState state, int location, int map)
     {
         var key = string.Create(CultureInfo.InvariantCulture, $"{location}:{map}");
         if (!state.Maps.TryGetValue(key, out var progress))
         {
-            state.Maps[key] = progress = new CampaignMapProgress { Active = location == 1 && map == 1 };
+            var start = location == 1 && Catalogue.Locations is [{ Maps: [var first, ..] }, ..] && first.Map == map;
+            state.Maps[key] = progress = new CampaignMapProgress { Active = start };
         }
         return progress;
     }

@@ -10,7 +10,8 @@ namespace LocalServices.Backend.Handlers;
 /// accounts is decided once both reported: reports that agree (one win and one loss; in co-op the same bosses
 /// cleared) pay both sides, contradicting ones change nothing. The first report waits the backend's set time for the
 /// second; when none comes the lone report stands and decides for both sides. Rank points (by the side's rank tier,
-/// the medal following), rewards (a player-versus-player match pays them only while the side had energy) and energy
+/// the medal following), rewards (a player-versus-player match pays them only while the side had energy, a co-op match
+/// its currencies only while the side also stood below the co-op CGC cap) and energy
 /// come from the match catalogue; a side whose client reported a cheat gains nothing. A challenge pays its stakes to the
 /// agreed winner instead. A decided player-versus-player match of two accounts writes each side's ranked history row with
 /// both decks as registered. A decided match counts towards each side's quests, played and won, unless reports
@@ -197,7 +198,7 @@ internal sealed class MatchEndHandlers(BackendService backend)
         var won = Won(side, claimant);
         return match.Mode switch
         {
-            MatchForm.Coop => Payments.Coop(claimant.Report!.Bosses),
+            MatchForm.Coop => Payments.Coop(claimant.Report!.Bosses, backend.Accounts.Find(side.UserId)!),
             MatchForm.Challenge => won ? ChallengeHandlers.Pay(match, new ChallengeHandlers(backend).RewardFor(side.Stake)) : SidePay.Nothing,
             _ => Payments.Pvp(won, backend.Accounts.Find(side.UserId)!),
         };

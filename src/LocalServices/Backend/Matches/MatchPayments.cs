@@ -34,11 +34,16 @@ public sealed class MatchPayments(BackendLedger ledger, AccountStore accounts, M
         return new SidePay(win ? tier.Win : tier.Loss, rewards.Igc, 0, rewards.HeroExp, rules.Energy);
     }
 
-    public SidePay Coop(int bosses)
+    /// <summary>
+    /// A co-op side: the event tokens and the energy a match costs always, and the CGC, gold and hero experience of
+    /// the bosses cleared only while the player had energy left and its co-op CGC total stood below the cap.
+    /// </summary>
+    public SidePay Coop(int bosses, Account before)
     {
         var rules = Catalogue.Coop;
         var paid = Math.Clamp(bosses, 0, rules.MaxBosses);
-        return new SidePay(Igc: paid * rules.IgcPerBoss, Cgc: paid * rules.CgcPerBoss, HeroExp: paid * rules.HeroExpPerBoss,
+        var rewarded = before.Energy > 0 && before.TotalCoopEarnedCgc < rules.CgcCap ? paid : 0;
+        return new SidePay(Igc: rewarded * rules.IgcPerBoss, Cgc: rewarded * rules.CgcPerBoss, HeroExp: rewarded * rules.HeroExpPerBoss,
             Energy: rules.Energy, Tokens: paid * rules.TokensPerBoss);
     }
 

@@ -1,8 +1,8 @@
 namespace LocalServices.Backend.State;
 
 /// <summary>
-/// A player's campaign: stamina with the moment it was last counted, the state of each map the player reached, and
-/// the one play started and not yet ended.
+/// A player's campaign: stamina with the moment it was last counted, the state of each map the player reached, the
+/// one play started and not yet ended, and the locations whose completion reward was claimed.
 /// </summary>
 public sealed class CampaignState
 {
@@ -11,10 +11,12 @@ public sealed class CampaignState
     /// <summary>When the stamina was last brought up to date, in Unix seconds (0 before the first count).</summary>
     public long StaminaCountedAt { get; set; }
 
-    /// <summary>Maps by "location:map": unlocked, and won.</summary>
+    /// <summary>Maps by "location:map", the map numbered across the campaign: unlocked, and won.</summary>
     public Dictionary<string, CampaignMapProgress> Maps { get; set; } = [];
 
     public CampaignPlay? Play { get; set; }
+
+    public List<int> ClaimedLocations { get; set; } = [];
 }
 
 public sealed class CampaignMapProgress

@@ -13,12 +13,13 @@ public sealed class CampaignContentTests : IDisposable
     private static GameCampaignConfig Config => GameCampaignConfig.Ins!;
 
     [Fact]
-    public void One_campaign_holds_a_single_wave_map_a_map_with_mini_boss_waves_and_a_map_with_a_boss_and_its_pictures_ship()
+    public void The_first_of_four_campaigns_holds_a_single_wave_map_a_map_with_mini_boss_waves_and_a_map_with_a_boss_and_its_pictures_ship()
     {
-        var campaign = Assert.Single(Config.campaigns);
+        Assert.Equal(4, Config.campaigns.Count);
+        Assert.All(Config.campaigns, campaign => Assert.Single(Config.FindMaps(campaign.id), static map => map.finalMap));
+        var campaign = Config.campaigns[0];
         var maps = Config.FindMaps(campaign.id);
         Assert.True(maps.Count >= 3);
-        Assert.Equal(maps.Count, Config.maps.Count);
         Assert.Same(campaign, Config.FindCampaign(campaign.id));
 
         var first = maps[0].gameModeConfig;

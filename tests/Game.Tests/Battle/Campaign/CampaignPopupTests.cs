@@ -23,17 +23,22 @@ public sealed class CampaignPopupTests : IDisposable
         Assert.All(popup.deckCards.Skip(3), static card => Assert.False(card.SceneObject.ActiveSelf));
         Assert.Equal("Mini bosses: Ragnar, Thanatos", popup.miniBossText!.text);
         _f.Host.Wait(popup.Loaded);
-        _f.Host.Step(30);
         Assert.Equal(1, done);
+        Assert.True(popup.loadAssetProgressor!.percent > 0);
+        Assert.True(popup.Popup.IsVisible);
+        _f.Host.Step(40);
         Assert.False(popup.Popup.IsVisible);
     }
 
     [Fact]
-    public void A_map_without_mini_bosses_says_so()
+    public void A_map_without_mini_bosses_says_so_and_loads_to_its_done_action()
     {
-        var popup = CampaignLoadingPopup.Show(Heroes(101), [], static () => { });
+        var done = 0;
+        var popup = CampaignLoadingPopup.Show(Heroes(101), [], () => done++);
 
         Assert.Equal(CampaignLoadingPopup.kNoMiniBossText, popup.miniBossText!.text);
+        _f.Host.Wait(popup.Loaded);
+        Assert.Equal(1, done);
     }
 
     [Fact]
@@ -44,12 +49,14 @@ public sealed class CampaignPopupTests : IDisposable
         var view = EndCampaignPVEView.Show(won: true, CampaignFixture.Delivered(2));
         Assert.Equal((EndCampaignPVEView.kWonText, "Old Bridge"), (view.titleText!.text, view.mapText!.text));
         _f.Host.Step();
+        Assert.False(view.continueButton!.SceneObject.ActiveSelf);
+        _f.Host.RunUntil(() => view.continueButton.SceneObject.ActiveSelf, 90, "the continue button shows after 1 s");
 
-        view.continueButton!.Click();
+        view.continueButton.Click();
         _f.Host.Step(30);
 
         Assert.Equal(1, continued);
         Assert.Null(EndCampaignPVEView.Ins);
-        Assert.False(view.Popup.IsVisible);
+        Assert.False(view.View.IsVisible);
     }
 }

@@ -52,6 +52,8 @@ public sealed class MainSceneMatchTests
         host.RunUntil(() => EndCoopView.Ins is not null, 900);
         host.Step(2);
         EndCoopView.Ins!.continueButton!.Click();
+        host.Step(2);
+        EndCoopView.Ins!.continueButton!.Click();
         host.RunUntil(() => GameManager.Current is null, 600);
         Assert.Equal(MainScene.Name, host.World.ActiveScene.Name);
     }

@@ -60,9 +60,15 @@ public sealed class HeroExpBonusController : Component
         }
     }
 
+    /// <summary>Whether the moment lies within the record's dates; a date that does not read as one leaves the bonus off.</summary>
+    public static bool IsRunning(HeroExpMultiBonusData record, DateTimeOffset now) =>
+        DateOf(record.fromDate) is { } from && EndOf(record) is { } to && from <= now && now <= to;
+
     /// <summary>The record's end as a UTC time; none when it does not read as one.</summary>
-    public static DateTimeOffset? EndOf(HeroExpMultiBonusData record) =>
-        DateTimeOffset.TryParse(record.toDate, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var end)
-            ? end
+    public static DateTimeOffset? EndOf(HeroExpMultiBonusData record) => DateOf(record.toDate);
+
+    private static DateTimeOffset? DateOf(string text) =>
+        DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var date)
+            ? date
             : null;
 }

@@ -45,7 +45,7 @@ public static class RewardPopupLook
     }
 
     /// <summary>An inactive reward cell: a framed icon, the name and the amount, a tap on which opens the reward tooltip.</summary>
-    private static SceneObject Cell(Component parent, UiLook look)
+    public static SceneObject Cell(Component parent, UiLook look)
     {
         var cell = UiFactory.Image(parent, "Reward cell", look.Row, look.Radius);
         cell.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, kCellSize);

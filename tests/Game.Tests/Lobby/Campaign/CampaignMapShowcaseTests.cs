@@ -1,0 +1,21 @@
+using Engine;
+using Game.Tests.Showcases;
+
+namespace Game.Tests.Lobby.Campaign;
+
+public sealed class CampaignMapShowcaseTests
+{
+    [Fact]
+    public void A_map_is_played_from_the_map_screen_to_the_victory_view_and_back_against_the_local_backend()
+    {
+        var showcase = new CampaignMapShowcase();
+        BackendShowcaseRun.ToEnd(showcase, () => showcase.Pending, maxFrames: 60 * 60 * 6);
+    }
+
+    [Fact]
+    public void Is_found_by_the_catalog_under_its_name()
+    {
+        ShowcaseCatalog.Discover(typeof(CampaignMapShowcase).Assembly);
+        Assert.Contains("campaign/map", ShowcaseCatalog.Names);
+    }
+}
