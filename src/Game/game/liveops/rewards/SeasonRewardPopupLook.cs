@@ -26,7 +26,7 @@ public static class SeasonRewardPopupLook
         time.SceneObject.AddComponent<TickInterval>();
         popup.seasonCountDownt = time.SceneObject.AddComponent<UICountDownTime>();
         popup.seasonCountDownt.timeText = time;
-        var header = Row(panel.RectTransform, "Header", look.Header, look);
+        var header = Row(panel.RectTransform, "Header", look.Header);
         header.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -124), new Vector2(640, 40));
         header.SetRowTexts("Place", "ZEK each", "Places", "Pool");
         var rows = UiFactory.Element(panel, "Rows").At(new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(640, 500));
@@ -37,9 +37,8 @@ public static class SeasonRewardPopupLook
         templates.SceneObject.SetActive(false);
         var template = UiFactory.Image(templates, "Prize", look.Row, 10);
         template.SceneObject.AddComponent<LayoutElement>().preferredHeight = 46;
-        popup.rewardSlotTemplate = Row(template.RectTransform, "Texts", Color.White, look).Slot;
-        popup.rewardSlotTemplate.SceneObject.GetComponent<RectTransform>()!.Fill();
-        var totals = Row(panel.RectTransform, "Totals", look.Header, look);
+        popup.rewardSlotTemplate = Columns(template.RectTransform, Color.White);
+        var totals = Row(panel.RectTransform, "Totals", look.Header);
         totals.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -680), new Vector2(640, 40));
         totals.SetRowTexts("Total", string.Empty, string.Empty, string.Empty);
         (popup.slotTxt, popup.totalZEKTxt) = (totals.Slot.slotReward, totals.Slot.totalReward);
@@ -54,15 +53,21 @@ public static class SeasonRewardPopupLook
     }
 
     /// <summary>A row of four columns on a new element.</summary>
-    private static (RectTransform RectTransform, SeasonRewardSlot Slot) Row(RectTransform parent, string name, Color color, UiLook look)
+    private static (RectTransform RectTransform, SeasonRewardSlot Slot) Row(RectTransform parent, string name, Color color)
     {
         var row = UiFactory.Element(parent, name);
+        return (row, Columns(row, color));
+    }
+
+    /// <summary>The four columns of a row on the row's own object.</summary>
+    private static SeasonRewardSlot Columns(RectTransform row, Color color)
+    {
         var slot = row.SceneObject.AddComponent<SeasonRewardSlot>();
         slot.rankTxt = Column(row, "Place", 0, TextAnchor.MiddleLeft, color);
         slot.rewardTxt = Column(row, "Each", 1, TextAnchor.MiddleRight, s_zek);
         slot.slotReward = Column(row, "Count", 2, TextAnchor.MiddleRight, color);
         slot.totalReward = Column(row, "Pool", 3, TextAnchor.MiddleRight, color);
-        return (row, slot);
+        return slot;
     }
 
     private static TextLabel Column(RectTransform row, string name, int column, TextAnchor anchor, Color color)
