@@ -63,13 +63,20 @@ public sealed class LeaderboardDailyRewardTests : IDisposable
         Assert.Null(LoadingBuyPopup.Instance);
     }
 
-    [Fact]
-    public void A_failed_claim_adds_nothing_and_keeps_the_claim_button()
+    public static TheoryData<BackendFault> Failures => new()
+    {
+        BackendFault.Status(500),
+        BackendFault.Body(200, """{"code": 500, "igc": 500}"""),
+    };
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void A_failed_claim_adds_nothing_and_keeps_the_claim_button(BackendFault failure)
     {
         Backend.Run(GameService.GetIGCDailyReward);
         var box = Box();
         var gold = IGC.Value;
-        Backend.Services.Backend.Faults.Arm(kClaimRoute, BackendFault.Status(500));
+        Backend.Services.Backend.Faults.Arm(kClaimRoute, failure);
 
         Claim(box);
 
