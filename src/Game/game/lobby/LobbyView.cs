@@ -98,6 +98,7 @@ public sealed partial class LobbyView : BaseView
         }
         GameManager.Current?.HideAllModes();
         CheckDailyLogin();
+        SeasonEndPopup.ShowWaitingReward();
         CollectingManager.Ins.AllowCollect = true;
         CollectingManager.Ins.NotifyAll();
         GameGlobals.PlayRequestedCurrencyFly();

@@ -9,7 +9,7 @@ using kolra;
 /// one row per reward bracket of <see cref="GameService.EventLeaderboardRewards"/>, the first three places in rows of
 /// their own, each row's rewards in display order and the bracket that holds the player's place highlighted.
 /// </summary>
-public sealed class EventLeaderboardRewardInfoPopup : BasePopup
+public class EventLeaderboardRewardInfoPopup : BasePopup
 {
     public const string kPopupName = "events/leaderboard-rewards";
     public const string kUnrankedText = "You are not ranked yet";
@@ -63,6 +63,9 @@ public sealed class EventLeaderboardRewardInfoPopup : BasePopup
         SetupRewards();
     }
 
+    /// <summary>The reward brackets the rows show: the event leaderboard's.</summary>
+    protected virtual List<LeaderboardRewardData>? Brackets => GameService.EventLeaderboardRewards;
+
     /// <summary>One row per bracket, in list order; none without brackets.</summary>
     public void SetupRewards()
     {
@@ -74,7 +77,7 @@ public sealed class EventLeaderboardRewardInfoPopup : BasePopup
         {
             TemplateCopies.Discard(child);
         }
-        foreach (var bracket in GameService.EventLeaderboardRewards ?? [])
+        foreach (var bracket in Brackets ?? [])
         {
             var template = bracket.code switch
             {

@@ -14,13 +14,17 @@ public static class EventLeaderboardRewardInfoPopupLook
     private static readonly Color s_silver = new(130, 140, 160);
     private static readonly Color s_bronze = new(150, 96, 60);
 
-    public static void Register() => PopupDatabase.Register(EventLeaderboardRewardInfoPopup.kPopupName, Build);
+    public static void Register() => Register<EventLeaderboardRewardInfoPopup>(EventLeaderboardRewardInfoPopup.kPopupName);
 
-    private static void Build(SceneObject root)
+    /// <summary>Registers the look under a name with the popup component of the kind.</summary>
+    public static void Register<T>(string name) where T : EventLeaderboardRewardInfoPopup, new() =>
+        PopupDatabase.Register(name, Build<T>);
+
+    private static void Build<T>(SceneObject root) where T : EventLeaderboardRewardInfoPopup, new()
     {
         var look = UiLook.Default;
         var (_, panel) = UiFactory.Popup(root, new Vector2(660, 860), look);
-        var popup = root.AddComponent<EventLeaderboardRewardInfoPopup>();
+        var popup = root.AddComponent<T>();
         var title = UiFactory.Label(panel, "Leaderboard rewards", 40, look.Header, name: "Title");
         title.bold = true;
         title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(600, 60));
