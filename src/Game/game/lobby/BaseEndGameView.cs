@@ -13,6 +13,11 @@ public abstract class BaseEndGameView : BaseView
 {
     public Button? continueButton;
 
+    private Task _step = Task.CompletedTask;
+
+    /// <summary>The continue step under way, or the last one.</summary>
+    public Task Step => _step;
+
     /// <summary>What the continue button runs after the view hides, in the current world.</summary>
     public static Action? OnContinue
     {
@@ -98,6 +103,40 @@ public abstract class BaseEndGameView : BaseView
 
     /// <summary>The owned heroes of the deck in use, in deck order.</summary>
     private static IEnumerable<Hero> DeckHeroes() => UserSaveData.Ins.UsingDeck.OwnedHeroes.OfType<Hero>();
+
+    /// <summary>Runs a continue step with the button off until it ends; a failing step is logged and ends there.</summary>
+    protected void RunStep(Task step)
+    {
+        SetContinueEnabled(false);
+        _step = Finish(step);
+    }
+
+    protected void SetContinueEnabled(bool enabled)
+    {
+        if (continueButton is not null)
+        {
+            continueButton.interactable = enabled;
+        }
+    }
+
+    private async Task Finish(Task step)
+    {
+        try
+        {
+            await step;
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            Log.Error($"{GetType().Name}: a continue step failed: {exception}");
+        }
+        finally
+        {
+            if (this.IsAlive())
+            {
+                SetContinueEnabled(true);
+            }
+        }
+    }
 
     private sealed class Continuation
     {

@@ -42,12 +42,7 @@ public sealed class EndCoopView : BaseEndGameView
     /// <summary>Seconds the wave text takes to count up to the wave reached.</summary>
     public float tweenValueDuration = 1f;
 
-    private Task _step = Task.CompletedTask;
-
     public CoopMatchSummary? Summary { get; private set; }
-
-    /// <summary>The continue step under way, or the last one.</summary>
-    public Task Step => _step;
 
     /// <summary>The wave the wave text shows now.</summary>
     public int ShownWave { get; private set; }
@@ -117,7 +112,7 @@ public sealed class EndCoopView : BaseEndGameView
     /// <summary>The continue button: the cards' info buttons go off, then the step of the press runs; a press while the report awaits the backend does nothing.</summary>
     public override void Continue()
     {
-        if (!_step.IsCompleted || Summary is not { } summary)
+        if (!Step.IsCompleted || Summary is not { } summary)
         {
             return;
         }
@@ -219,40 +214,6 @@ public sealed class EndCoopView : BaseEndGameView
     {
         resultPage?.SetActive(page == resultPage);
         rewardPage?.SetActive(page == rewardPage);
-    }
-
-    /// <summary>Runs a continue step with the button off until it ends; a failing step is logged and ends there.</summary>
-    private void RunStep(Task step)
-    {
-        SetContinueEnabled(false);
-        _step = Finish(step);
-    }
-
-    private async Task Finish(Task step)
-    {
-        try
-        {
-            await step;
-        }
-        catch (Exception exception) when (exception is not OperationCanceledException)
-        {
-            Log.Error($"EndCoopView: a continue step failed: {exception}");
-        }
-        finally
-        {
-            if (this.IsAlive())
-            {
-                SetContinueEnabled(true);
-            }
-        }
-    }
-
-    private void SetContinueEnabled(bool enabled)
-    {
-        if (continueButton is not null)
-        {
-            continueButton.interactable = enabled;
-        }
     }
 
     private sealed class Shown

@@ -50,8 +50,6 @@ public sealed partial class EndGameView : BaseEndGameView
     public EndGameRewardControl_New? endGameRewardControl;
     public Button? reportButton;
 
-    private Task _step = Task.CompletedTask;
-
     /// <summary>The result being shown, in the current world.</summary>
     public static MatchResult? matchResult
     {
@@ -68,9 +66,6 @@ public sealed partial class EndGameView : BaseEndGameView
 
     /// <summary>The result this view shows.</summary>
     public MatchResult? Result => matchResult;
-
-    /// <summary>The continue step under way, or the last one.</summary>
-    public Task Step => _step;
 
     /// <summary>
     /// Keeps the result and sends the view's show event (building the view on first use in the world) and marks that a
@@ -166,7 +161,7 @@ public sealed partial class EndGameView : BaseEndGameView
     /// </summary>
     public override void Continue()
     {
-        if (!_step.IsCompleted || matchResult is not { } result)
+        if (!Step.IsCompleted || matchResult is not { } result)
         {
             return;
         }
@@ -328,40 +323,6 @@ public sealed partial class EndGameView : BaseEndGameView
                 cards[i].SetData(heroes[i], opponent, activeBtn: true);
                 cards[i].CheckSumBonus(heroes[i]);
             }
-        }
-    }
-
-    /// <summary>Runs a continue step with the button off until it ends; a failing step is logged and ends there.</summary>
-    private void RunStep(Task step)
-    {
-        SetContinueEnabled(false);
-        _step = Finish(step);
-    }
-
-    private async Task Finish(Task step)
-    {
-        try
-        {
-            await step;
-        }
-        catch (Exception exception) when (exception is not OperationCanceledException)
-        {
-            Log.Error($"EndGameView: a continue step failed: {exception}");
-        }
-        finally
-        {
-            if (this.IsAlive())
-            {
-                SetContinueEnabled(true);
-            }
-        }
-    }
-
-    private void SetContinueEnabled(bool enabled)
-    {
-        if (continueButton is not null)
-        {
-            continueButton.interactable = enabled;
         }
     }
 
