@@ -3,7 +3,7 @@ using Engine;
 using Engine.UI;
 using kolra;
 
-/// <summary>The lobby page's campaign button, beside the play buttons: it opens the campaign map screen.</summary>
+/// <summary>The lobby page's campaign button, above the Summon button: it opens the campaign map screen.</summary>
 public static class CampaignLobbyButton
 {
     public const string kText = "Campaign";
@@ -13,12 +13,12 @@ public static class CampaignLobbyButton
     public static Button Build(RectTransform page, UiLook look)
     {
         var button = UiFactory.Button(page, kText, string.Empty, s_campaign, look);
-        button.GetComponent<RectTransform>()!.At(Vector2.Zero, new Vector2(556, 30), new Vector2(210, 110));
-        ItemIcon.Draw(UiFactory.Element(button, "Icon").At(new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(56, 56)), ItemType.Stamina, 56);
-        var label = UiFactory.Label(button, kText, 34, look.Text, name: "Label");
+        button.GetComponent<RectTransform>()!.At(new Vector2(1, 0), new Vector2(-16, 160), new Vector2(150, 64));
+        ItemIcon.Draw(UiFactory.Element(button, "Icon").At(new Vector2(0, 0.5f), new Vector2(6, 0), new Vector2(36, 36)), ItemType.Stamina, 36);
+        var label = UiFactory.Label(button, kText, 22, look.Text, name: "Label");
         label.bold = true;
         label.raycastTarget = false;
-        label.RectTransform.Fill(left: 64);
+        label.RectTransform.Fill(left: 40);
         button.Clicked += static () => UICampaignContainer.Show();
         return button;
     }

@@ -60,7 +60,7 @@ public static class MainScene
         var look = UiLook.Default;
         LobbyProfileLook.Build(canvas);
         var badge = UiFactory.Image(canvas, "Player badge", new Color(20, 30, 60, 190), 24);
-        badge.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 160), new Vector2(420, 64));
+        badge.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 160), new Vector2(388, 64));
         var playerId = UiFactory.Label(badge, PlayerIdText(), 32, look.Text, name: "Player id");
         playerId.RectTransform.Fill();
         CoinsAnimationLook.Build(badge.RectTransform);
