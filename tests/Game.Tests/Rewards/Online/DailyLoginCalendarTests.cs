@@ -169,8 +169,13 @@ public sealed class DailyLoginCalendarTests : IDisposable
         GameGlobals.RewardClaimPending = true;
 
         Open();
+        var queue = World.FindFirst<UIRewardQueuePopup>();
+        if (queue is not null)
+        {
+            Backend.Host.Wait(() => queue.Correction); // its balance read must not outlive the test
+        }
 
-        Assert.NotNull(World.FindFirst<UIRewardQueuePopup>());
+        Assert.NotNull(queue);
         Assert.Null(Calendar);
         Assert.False(GameGlobals.RewardClaimPending);
     }

@@ -138,7 +138,7 @@ public sealed class ChallengeFlowTests : ChallengePlayers
 
         b.Host.Enter();
         b.Network.Disconnect();
-        Until(() => In(a, PhaseId.Stand) && Services.Backend.Matches.Change(matchId, match => match!.Forced), "ann's forced end");
+        Until(() => In(a, PhaseId.Stand) && Services.Backend.Matches.Find(matchId)?.Forced == true, "ann's forced end");
         Until(() =>
         {
             a.Host.Enter();

@@ -26,6 +26,7 @@ public sealed class ChallengePrepareState : PhaseState
     private string opponentId = string.Empty;
     private float earliestRequest;
     private bool playRequested;
+    private Task playRequest = Task.CompletedTask;
 
     public override PhaseId Id => PhaseId.ChallengePrepare;
 
@@ -41,6 +42,7 @@ public sealed class ChallengePrepareState : PhaseState
         base.OnEnter(args);
         _phaseCancel = new CancellationTokenSource();
         playRequested = false;
+        playRequest = Task.CompletedTask;
         room = ChallengeLobbyState.Room;
         serviceRoom = Network.Client.CurrentRoom;
         mode = GameManager?.pvpMode;
@@ -114,7 +116,9 @@ public sealed class ChallengePrepareState : PhaseState
             return;
         }
         playRequested = true;
-        var answer = await GameService.RequestPlayChallenge(mode?.matchId ?? string.Empty, challenge, opponentId);
+        var request = GameService.RequestPlayChallenge(mode?.matchId ?? string.Empty, challenge, opponentId);
+        playRequest = request;
+        var answer = await request;
         if (!IsCurrent)
         {
             return;
@@ -185,6 +189,7 @@ public sealed class ChallengePrepareState : PhaseState
     private async Task OnOpponentLeft()
     {
         var requested = playRequested;
+        var request = playRequest;
         var matchId = mode?.matchId ?? string.Empty;
         ForgetMatch();
         BackToLobby();
@@ -194,6 +199,8 @@ public sealed class ChallengePrepareState : PhaseState
             GameService.MatchCanceled();
             return;
         }
+        // The forced end settles the side the play request registers, so it goes once that request is answered.
+        await Task.WhenAny(request);
         var answer = await GameService.ForceChallengeEnd(matchId, opponentId, kForcedEndReason);
         if (answer.code != ResponseCode.SUCCESS || answer.data is not { } data)
         {
