@@ -22,7 +22,12 @@ public sealed class VendorServiceTests : IDisposable
         AnalyticsSdks.GameAnalytics = _gameAnalytics = new GameAnalyticsServiceSdk(platform, "dev-1");
         AnalyticsSdks.SocialAppEvents = new SocialAppEventsServiceSdk(platform, "dev-1");
         AnalyticsSdks.CloudAnalytics = new CloudAnalyticsServiceSdk(platform, "dev-1");
-        TrackingManager.Init();
+        // Started on the host's main thread, so a post still unanswered at the end stays with the host, not the test runner.
+        _backend.Host.Wait(static () =>
+        {
+            TrackingManager.Init();
+            return Task.CompletedTask;
+        });
     }
 
     public void Dispose()
