@@ -38,7 +38,7 @@ public sealed class LeaderboardDailyRewardTests : IDisposable
     private void Claim(LeaderboardDailyReward box)
     {
         box.claimRewardBtn!.Click();
-        _ui.Host.RunUntil(() => box.Claiming.IsCompleted, 60 * 60, "the claim is answered");
+        _ui.Host.Wait(box.Claiming);
         _ui.Seconds(1);
     }
 
