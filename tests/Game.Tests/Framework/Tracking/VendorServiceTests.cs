@@ -40,7 +40,12 @@ public sealed class VendorServiceTests : IDisposable
     [Fact]
     public void The_delivered_settings_make_every_vendor_and_the_attribution_vendor_s_event_reaches_the_service_under_its_mapped_name()
     {
-        TrackingManager.SendEvent(kTutorialComplete, kTutorialId, "first_match");
+        // Sent on the host's main thread too, so the game's own vendor's post of it stays with the host.
+        _backend.Host.Wait(static () =>
+        {
+            TrackingManager.SendEvent(kTutorialComplete, kTutorialId, "first_match");
+            return Task.CompletedTask;
+        });
         _backend.Host.Wait(_attribution.Idle);
 
         Assert.Equal([nameof(KolraVendor), nameof(FirebaseTrackingVendor), nameof(AppFlyerTrackingVendor), nameof(FBTrackingVendor),
