@@ -62,6 +62,70 @@ public sealed class ScrollAndListTests
         return (scroll, list, rows);
     }
 
+    /// <summary>The same rows in a view 500 wide and 400 high inside its frame that scrolls only sideways.</summary>
+    private static (ScrollRect Scroll, RecyclingList List, Rows Rows) MakeSidewaysList(UiDriver ui, float spacing = 0)
+    {
+        var scroll = UiFactory.ScrollView(ui.Canvas, "row", vertical: false);
+        scroll.GetComponent<RectTransform>()!.At(new Vector2(0, 1), Vector2.Zero, new Vector2(516, 416));
+        ui.Frame();
+        var list = scroll.SceneObject.AddComponent<RecyclingList>();
+        (list.scrollRect, list.spacing, list.horizontal) = (scroll, spacing, true);
+        var rows = new Rows();
+        list.DataSource = rows;
+        return (scroll, list, rows);
+    }
+
+    [Fact]
+    public void A_sideways_list_lays_its_cells_left_to_right_at_full_height_and_scrolls_them_through_its_width()
+    {
+        using var ui = new UiDriver();
+        var (scroll, list, _) = MakeSidewaysList(ui, spacing: 10);
+
+        Assert.Equal(new Vector2(100 * 110 - 10, 400), scroll.content!.Size);
+        Assert.Equal(Enumerable.Range(0, 5), list.ActiveCells.Keys.Order());
+        Assert.Equal(new Rect(8 + 110, 8, 100, 400), list.ActiveCells[1].RectTransform.ScreenRect);
+
+        list.JumpTo(50, 0.5f);
+        Assert.Equal(-(50 * 110 - 250), scroll.content.anchoredPosition.X);
+        Assert.Equal(5250, list.ScrollPosition);
+        Assert.Equal(Enumerable.Range(47, 6), list.ActiveCells.Keys.Order());
+        Assert.Equal(0, scroll.content.anchoredPosition.Y);
+
+        scroll.horizontalNormalizedPosition = 1;
+        ui.Frame();
+        Assert.Equal(99, list.ActiveCells.Keys.Max());
+        Assert.Equal(100 * 110 - 10 - 500, list.ScrollPosition, 2);
+        Assert.True(list.CreatedCells <= 7, $"{list.CreatedCells} cells made for 100 rows");
+    }
+
+    [Theory]
+    [InlineData(3, 0, 300)]
+    [InlineData(0, 0.5f, 0)]
+    [InlineData(99, 0.5f, 9500)]
+    public void A_sideways_cell_start_is_placed_at_a_share_of_the_view_s_width_within_the_content_ends(int index, float viewportOffset, float position)
+    {
+        using var ui = new UiDriver();
+        var (_, list, _) = MakeSidewaysList(ui);
+
+        Assert.Equal(position, list.PositionOf(index, viewportOffset));
+    }
+
+    [Theory]
+    [InlineData(150, 1500, 15)]
+    [InlineData(8, 300, 3)]
+    public void Resetting_a_sideways_list_keeps_its_scroll_as_far_as_the_new_content_reaches(int count, float kept, int firstShown)
+    {
+        using var ui = new UiDriver();
+        var (scroll, list, rows) = MakeSidewaysList(ui);
+        list.JumpTo(15, 0);
+        rows.Count = count;
+        list.ResetItems();
+
+        Assert.Equal(kept, list.ScrollPosition);
+        Assert.Equal(firstShown, list.ActiveCells.Keys.Min());
+        Assert.Equal(count * 100, scroll.content!.Size.X);
+    }
+
     [Fact]
     public void A_drag_starting_on_a_cell_scrolls_the_list_without_clicking_while_a_tap_clicks()
     {

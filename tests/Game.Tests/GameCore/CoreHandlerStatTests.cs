@@ -31,8 +31,11 @@ public sealed class CoreHandlerStatTests : IDisposable
     private static string Step(int id, int group, int statValue, int requireValue, bool downgradable = true) =>
         $$"""{"id": {{id}}, "groupId": {{group}}, "statValue": {{statValue}}, "requireValue": {{requireValue}}, "downgradable": {{(downgradable ? "true" : "false")}}, "reward": {{Reward}}, "premiumReward": {{Reward}}}""";
 
-    private static string PassiveRoad(bool accumulatable, string steps, int premiumStatId = -1) =>
-        $$"""{"id": 13, "name": "Level", "type": "Passive", "statId": {{Level}}, "progressId": {{Exp}}, "accumulatable": {{(accumulatable ? "true" : "false")}}, "premiumStatId": {{premiumStatId}}, "progresses": [{{steps}}]}""";
+    private static string PassiveRoad(bool accumulatable, string steps, int premiumStatId = -1, bool levelFromServer = false) =>
+        $$"""{"id": 13, "name": "Level", "type": "Passive", "statId": {{Level}}, "progressId": {{Exp}}, "accumulatable": {{(accumulatable ? "true" : "false")}}, "premiumStatId": {{premiumStatId}}, "levelFromServer": {{(levelFromServer ? "true" : "false")}}, "linkedProgress": true, "progresses": [{{steps}}]}""";
+
+    private static string ExpRoad(params int[] needs) =>
+        $$"""{"id": 12, "name": "Exp", "type": "Active", "statId": {{Exp}}, "progresses": [{{string.Join(",", needs.Select((need, i) => Step(120 + i, 12, i, need)))}}]}""";
 
     private static string LevelSteps(params (int Level, int Require, bool Downgradable)[] steps) =>
         string.Join(",", steps.Select((step, i) => Step(130 + i, 13, step.Level, step.Require, step.Downgradable)));
@@ -90,6 +93,23 @@ public sealed class CoreHandlerStatTests : IDisposable
 
         Assert.Equal((endLevel, endCounter), LevelAndExp());
         Assert.Contains(130 + endLevel - 1, UserProgress.Ins.FindGroup(13)!.CanClaims);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_road_whose_level_the_server_sets_leaves_its_level_and_counter_alone_while_its_linked_road_follows_the_counter(bool accumulatable)
+    {
+        Roads(PassiveRoad(accumulatable, LevelSteps((1, 0, true), (2, 50, true), (3, 100, false)), levelFromServer: true) + "," + ExpRoad(20, 60));
+        Set(Level, 1);
+        Set(Exp, 10);
+        Boot();
+
+        Set(Exp, 70);
+
+        Assert.Equal((1, 70), LevelAndExp());
+        Assert.Empty(UserProgress.Ins.FindGroup(13)!.CanClaims);
+        Assert.Equal([121], UserProgress.Ins.FindGroup(12)!.CanClaims);
     }
 
     [Fact]

@@ -139,6 +139,36 @@ public sealed class StatProgressRoadListTests : IDisposable
     }
 
     [Fact]
+    public void A_sideways_road_fills_from_the_left_to_the_reached_plate_s_far_edge_at_half_its_span_and_focuses_back_along_its_row()
+    {
+        _fixture = new RoadFixture(s_tenSteps);
+        Set(Trophy, 250);
+        var road = StatProgressRoadsScene.Build(Trophy, sidewaysHolder: true).Holder;
+        Fixture.Ui.Frames(3);
+        var list = road.list!;
+        var plate = StatProgressRoadsScene.Shown(road)[102].Rect.ScreenRect;
+        var bar = road.fillBar!.RectTransform.ScreenRect;
+        var view = list.scrollRect!.Viewport.ScreenRect;
+
+        Assert.Equal(view.Center.X, plate.Center.X, 1);
+        Assert.Equal(plate.XMax, bar.X + road.fillBar.fillAmount * bar.Width, 1);
+        Assert.Equal(plate.XMax, road.cursor!.ScreenRect.Center.X, 1);
+        Assert.False(FocusShown(road));
+        var focused = list.ScrollPosition;
+
+        Fixture.Ui.Drag(view.Center, view.Center - new Vector2(400, 0));
+        Fixture.Ui.Seconds(1);
+        Assert.True(list.ScrollPosition > focused + 300);
+        Assert.True(FocusShown(road));
+
+        road.focusButton!.Click();
+        Fixture.Ui.Seconds(1);
+
+        Assert.Equal(focused, list.ScrollPosition, 1);
+        Assert.False(FocusShown(road));
+    }
+
+    [Fact]
     public void A_road_without_a_stat_raises_the_argument_error_and_stays_empty()
     {
         _fixture = new RoadFixture(s_tenSteps);

@@ -4,7 +4,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// A scroll view's content filled only with the cells in view (plus none beyond): cells that scroll out wait to be
-/// reused for the ones that scroll in. <see cref="ReloadData"/> rebuilds from the data source and goes back to the top.
+/// reused for the ones that scroll in. <see cref="ReloadData"/> rebuilds from the data source and goes back to the
+/// start (the top, or the left end of a view that lays its cells out sideways).
 /// </summary>
 public abstract class RecyclingView : Component
 {
@@ -43,7 +44,20 @@ public abstract class RecyclingView : Component
 
     protected float ViewportWidth => scrollRect!.Viewport.Size.X;
 
-    /// <summary>Recycles every cell, reads the data again, sizes the content and scrolls back to the top.</summary>
+    /// <summary>Whether the cells follow one another left to right rather than top to bottom.</summary>
+    public virtual bool Horizontal => false;
+
+    /// <summary>How far the content has scrolled from its start along the view's axis (down, or right when sideways).</summary>
+    public float ScrollPosition
+    {
+        get => Horizontal ? -Content.anchoredPosition.X : Content.anchoredPosition.Y;
+        set => Content.anchoredPosition = Horizontal ? new Vector2(-value, Content.anchoredPosition.Y) : new Vector2(Content.anchoredPosition.X, value);
+    }
+
+    /// <summary>The viewport's extent along the view's axis.</summary>
+    protected float ViewportLength => Horizontal ? ViewportWidth : ViewportHeight;
+
+    /// <summary>Recycles every cell, reads the data again, sizes the content and scrolls back to the start.</summary>
     public void ReloadData() => Rebuild(keepPosition: false);
 
     /// <summary>
@@ -62,14 +76,30 @@ public abstract class RecyclingView : Component
         Active.Clear();
         CellCount = _source?.GetCellCount(this) ?? 0;
         var content = Content;
-        var start = content.anchoredPosition;
-        content.anchorMin = new Vector2(0, 1);
-        content.anchorMax = new Vector2(1, 1);
-        content.pivot = new Vector2(0.5f, 1);
-        content.sizeDelta = new Vector2(0, _source is null ? 0 : MeasureContent(_source));
-        content.anchoredPosition = keepPosition
-            ? new Vector2(start.X, Math.Clamp(start.Y, 0, Math.Max(0, content.sizeDelta.Y - ViewportHeight)))
-            : Vector2.Zero;
+        var start = ScrollPosition;
+        var length = _source is null ? 0 : MeasureContent(_source);
+        if (Horizontal)
+        {
+            content.anchorMin = Vector2.Zero;
+            content.anchorMax = new Vector2(0, 1);
+            content.pivot = new Vector2(0, 0.5f);
+            content.sizeDelta = new Vector2(length, 0);
+        }
+        else
+        {
+            content.anchorMin = new Vector2(0, 1);
+            content.anchorMax = new Vector2(1, 1);
+            content.pivot = new Vector2(0.5f, 1);
+            content.sizeDelta = new Vector2(0, length);
+        }
+        if (keepPosition)
+        {
+            ScrollPosition = Math.Clamp(start, 0, Math.Max(0, length - ViewportLength));
+        }
+        else
+        {
+            content.anchoredPosition = Vector2.Zero;
+        }
         scrollRect!.StopMovement();
         Refresh();
     }
@@ -98,8 +128,8 @@ public abstract class RecyclingView : Component
         {
             return;
         }
-        var top = Math.Max(0, Content.anchoredPosition.Y);
-        var (first, last) = VisibleRange(top, top + ViewportHeight);
+        var top = Math.Max(0, ScrollPosition);
+        var (first, last) = VisibleRange(top, top + ViewportLength);
         _leaving.Clear();
         foreach (var index in Active.Keys)
         {
@@ -137,10 +167,10 @@ public abstract class RecyclingView : Component
         }
     }
 
-    /// <summary>Works out the cells' places and returns the content's height.</summary>
+    /// <summary>Works out the cells' places and returns the content's length along the view's axis.</summary>
     protected abstract float MeasureContent(IRecyclingDataSource source);
 
-    /// <summary>The first and last index that show between two depths below the content's top.</summary>
+    /// <summary>The first and last index that show between two distances from the content's start.</summary>
     protected abstract (int First, int Last) VisibleRange(float top, float bottom);
 
     protected abstract void Place(RectTransform cell, int index);

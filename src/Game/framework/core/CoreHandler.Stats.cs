@@ -120,7 +120,20 @@ public sealed partial class CoreHandler
         }
     }
 
+    /// <summary>The level follows the counter (unless the backend sets it), then the linked road follows the counter.</summary>
     private static void PassiveProgressPass(StatProgressGroupDetail group)
+    {
+        if (!group.levelFromServer)
+        {
+            FollowCounter(group);
+        }
+        if (group.LinkedGroup is { } linked)
+        {
+            Ins.UpdateActiveProgress(linked);
+        }
+    }
+
+    private static void FollowCounter(StatProgressGroupDetail group)
     {
         var level = IntStat(group.statId);
         var counter = IntStat(group.progressId);
@@ -132,10 +145,6 @@ public sealed partial class CoreHandler
         {
             UserData.SetStat(group.statId, level + 1);
             UserData.SetStat(group.progressId, counter - next.requireValue);
-        }
-        if (group.LinkedGroup is { } linked)
-        {
-            Ins.UpdateActiveProgress(linked);
         }
     }
 

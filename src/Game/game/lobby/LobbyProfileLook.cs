@@ -5,7 +5,8 @@ using kolra;
 
 /// <summary>
 /// The player's strip at the top of the lobby page: the medal, the name, the account level bar "x / y" (while the
-/// player's data is on the backend), the trophies (a press opens the trophy road) and, for VIP players, the VIP badge.
+/// player's data is on the backend), the trophies and the compact trophy bar (a press on either opens the trophy road)
+/// and, for VIP players, the VIP badge on the medal's corner.
 /// </summary>
 public static class LobbyProfileLook
 {
@@ -38,6 +39,7 @@ public static class LobbyProfileLook
 
         BuildLevel(strip, look);
         BuildTrophies(strip, look);
+        LobbyTrophyBarLook.Build(strip.RectTransform);
         BuildVip(strip);
     }
 
@@ -82,8 +84,8 @@ public static class LobbyProfileLook
     {
         var badge = UiFactory.Image(strip, "VIP", s_vip, 12);
         badge.raycastTarget = false;
-        badge.RectTransform.At(new Vector2(1, 0), new Vector2(-18, 16), new Vector2(84, 36));
-        var text = UiFactory.Label(badge, "VIP", 24, new Color(60, 36, 0), name: "Mark");
+        badge.RectTransform.At(new Vector2(0, 1), new Vector2(8, -6), new Vector2(60, 26));
+        var text = UiFactory.Label(badge, "VIP", 18, new Color(60, 36, 0), name: "Mark");
         text.bold = true;
         text.RectTransform.Fill();
         badge.SceneObject.AddComponent<UIVip>();

@@ -4,7 +4,8 @@ namespace kolra;
 
 /// <summary>
 /// A stat progress road: its steps in ascending order, driven by one stat. On an active road the stat is the
-/// counter; on a passive road it is a level fed by the counter stat <see cref="progressId"/>.
+/// counter; on a passive road it is a level fed by the counter stat <see cref="progressId"/>, unless
+/// <see cref="levelFromServer"/> marks a level that the backend sets, which the game only reads.
 /// </summary>
 public class StatProgressGroupDetail : BaseData
 {
@@ -19,6 +20,7 @@ public class StatProgressGroupDetail : BaseData
     public int premiumStatId = -1;
     public bool linkedProgress;
     public int linkedStatId = -1;
+    public bool levelFromServer;
     public List<ProgressDetail> progresses = new();
 
     [JsonIgnore]

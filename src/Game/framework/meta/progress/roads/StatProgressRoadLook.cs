@@ -7,11 +7,14 @@ namespace kolra;
 /// <summary>
 /// The default look of a stat progress road: a list of step plates (the step's name and need between a free and a
 /// premium reward node, each locked, claimable or claimed, fading in when first shown) beside a fill bar as tall as the
-/// list that fills from the top, with a cursor carrying the value on the fill's end and a focus button under the list.
+/// list that fills from the top, with a cursor carrying the value on the fill's end and a focus button under the list;
+/// or, sideways, a row of upright plates (free lane above, premium below) over a bar as wide as the row that fills from
+/// the left.
 /// </summary>
 public static class StatProgressRoadLook
 {
     public const float kStepHeight = 110;
+    public const float kSideStepWidth = 206;
     public const float kFadeSeconds = 0.3f;
 
     private static readonly Color s_plate = new(40, 50, 78);
@@ -35,6 +38,21 @@ public static class StatProgressRoadLook
         var node = StepNode<TNode>(column, "Step", ListWidth(column));
         dress?.Invoke(node);
         road.statProgress = node;
+        column.SceneObject.SetActive(true);
+        return road;
+    }
+
+    /// <summary>The road on view holders in a row across <paramref name="column"/>, <paramref name="viewHeight"/> high below <paramref name="top"/>.</summary>
+    public static UIUserProgressorRecycleList SidewaysHolderRoad(RectTransform column, int statId, float top, float viewHeight)
+    {
+        column.SceneObject.SetActive(false);
+        var road = column.SceneObject.AddComponent<UIUserProgressorRecycleList>();
+        WireSideways(road, column, statId, top, viewHeight);
+        var item = UiFactory.Element(column, "Road item");
+        var holder = item.SceneObject.AddComponent<ProgressDetailViewHolder>();
+        UiFactory.Element(item, ProgressDetailViewHolder.kContainerName).Fill();
+        road.parameters.itemTemplate = holder;
+        road.statProgress = UprightStepNode(column, viewHeight - 24);
         column.SceneObject.SetActive(true);
         return road;
     }
@@ -86,6 +104,50 @@ public static class StatProgressRoadLook
         road.currentValueText.RectTransform.Fill();
         road.focusButton = UiFactory.Button(column, "Focus", "To my step", look.Button);
         road.focusButton.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(60, 0), new Vector2(220, 48));
+    }
+
+    /// <summary>The row, the fill bar under it with its cursor and value, and the focus button of a sideways road.</summary>
+    private static void WireSideways(UIStatProgressRoad road, RectTransform column, int statId, float top, float viewHeight)
+    {
+        road.stat = new UserStatId(statId);
+        var look = UiLook.Default;
+        var scroll = UiFactory.ScrollView(column, "Steps", vertical: false, look);
+        scroll.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 1), new Vector2(0, -top), new Vector2(column.sizeDelta.X, viewHeight));
+        var list = scroll.SceneObject.AddComponent<RecyclingList>();
+        (list.scrollRect, list.spacing, list.horizontal) = (scroll, 0, true);
+        road.list = list;
+        var bar = UiFactory.Image(column, "Fill bar", s_barBack, 10);
+        bar.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -top - viewHeight - 14), new Vector2(column.sizeDelta.X, 20));
+        var fill = UiFactory.Image(bar, "Fill", s_fill, 10);
+        fill.RectTransform.Fill();
+        (fill.type, fill.fillMethod, fill.fillOrigin) = (ImageType.Filled, FillMethod.Horizontal, 0);
+        road.fillBar = fill;
+        var cursor = UiFactory.Image(fill, "Cursor", Color.White, 8);
+        cursor.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56, 30));
+        road.cursor = cursor.RectTransform;
+        road.currentValueText = UiFactory.Label(cursor, "0", 20, new Color(30, 30, 40), TextAnchor.MiddleCenter, "Value");
+        road.currentValueText.bold = true;
+        road.currentValueText.RectTransform.Fill();
+        road.focusButton = UiFactory.Button(column, "Focus", "To my step", look.Button);
+        road.focusButton.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(220, 48));
+    }
+
+    /// <summary>An upright step plate: the free lane at the top, the step's name and need in the middle, the premium lane at the bottom.</summary>
+    private static UIStatProgress UprightStepNode(RectTransform parent, float height)
+    {
+        var root = UiFactory.Element(parent, "Step").At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(kSideStepWidth, height));
+        var node = root.SceneObject.AddComponent<UIStatProgress>();
+        var plate = UiFactory.Image(root, "Plate", s_plate, 12);
+        plate.RectTransform.Fill(4, 4);
+        node.nameText = Label(plate, 22, new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(180, 30));
+        node.requireValueText = Label(plate, 30, new Vector2(0.5f, 0.5f), new Vector2(0, -16), new Vector2(180, 36));
+        node.requireValueText.bold = true;
+        node.reward = Lane(plate, "Free", UiLook.Default.ListBackground, new Vector2(0.5f, 1), new Vector2(0, -6));
+        node.premiumReward = Lane(plate, "Premium", s_premium, new Vector2(0.5f, 0), new Vector2(0, 6));
+        var fade = plate.SceneObject.AddComponent<UiTweenAnimation>();
+        (fade.playOnEnable, fade.duration, fade.fromAlpha, fade.toAlpha) = (false, kFadeSeconds, 0, 1);
+        node.showAnimations = [fade];
+        return node;
     }
 
     /// <summary>A step's plate: its name and need between the free lane on the left and the premium lane on the right.</summary>

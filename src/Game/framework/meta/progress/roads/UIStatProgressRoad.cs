@@ -46,8 +46,12 @@ public abstract class UIStatProgressRoad : Component, IRecyclingDataSource
 
     public int GetCellCount(RecyclingView view) => progresses.Count;
 
-    /// <summary>The height of the step's own template, else of the default one.</summary>
-    public Vector2 GetCellSize(RecyclingView view, int index) => new(0, TemplateOf(progresses[index]).Rect.sizeDelta.Y);
+    /// <summary>The height of the step's own template, else of the default one; their width in a sideways list.</summary>
+    public Vector2 GetCellSize(RecyclingView view, int index)
+    {
+        var size = TemplateOf(progresses[index]).Rect.sizeDelta;
+        return view.Horizontal ? new Vector2(size.X, 0) : new Vector2(0, size.Y);
+    }
 
     public abstract RecyclingCell GetCell(RecyclingView view, int index);
 
@@ -246,19 +250,24 @@ public abstract class UIStatProgressRoad : Component, IRecyclingDataSource
         focusButton?.SceneObject.SetActive(beyond is not null);
     }
 
-    /// <summary>Moves the list's content over <paramref name="duration"/> seconds so that <paramref name="index"/>'s point at <paramref name="inset"/> of its height lies at the view's middle.</summary>
+    /// <summary>
+    /// Moves the list's content over <paramref name="duration"/> seconds so that <paramref name="index"/>'s point at
+    /// <paramref name="inset"/> of its length along the list lies at the view's middle.
+    /// </summary>
     protected void ScrollTo(int index, float inset, float duration, Ease ease, Action onMoved)
     {
-        if (list?.scrollRect is not { content: { } content } || progresses.Count == 0)
+        if (list?.scrollRect is not { content: not null } scroll || progresses.Count == 0)
         {
             return;
         }
-        var height = GetCellSize(list, index).Y;
-        var target = list.PositionOf(index, 0.5f - inset * height / Math.Max(1, list.scrollRect.Viewport.Size.Y));
+        var (cell, view) = list.Horizontal
+            ? (GetCellSize(list, index).X, scroll.Viewport.Size.X)
+            : (GetCellSize(list, index).Y, scroll.Viewport.Size.Y);
+        var target = list.PositionOf(index, 0.5f - inset * cell / Math.Max(1, view));
         _focus?.Kill();
-        _focus = Tweens.Float(content.anchoredPosition.Y, target, Math.Max(duration, 0), y =>
+        _focus = Tweens.Float(list.ScrollPosition, target, Math.Max(duration, 0), position =>
         {
-            content.anchoredPosition = new Vector2(content.anchoredPosition.X, y);
+            list.ScrollPosition = position;
             list.Refresh();
             onMoved();
         }).SetEase(ease).SetTarget(this);

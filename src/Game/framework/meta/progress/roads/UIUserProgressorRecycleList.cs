@@ -7,8 +7,8 @@ namespace kolra;
 /// <summary>
 /// A stat progress road on view holders: one item per step, each showing its step's node. The fill bar, the cursor
 /// and the focus button follow every change of the scroll position; the focus brings the point of the last reached
-/// step at <see cref="focusInset"/> of its height to the middle of the view, smoothly. It does not follow the
-/// player's data: a changed stat shows on the next enable or scroll.
+/// step at <see cref="focusInset"/> of its length along the list to the middle of the view, smoothly. It does not
+/// follow the player's data: a changed stat shows on the next enable or scroll.
 /// </summary>
 public class UIUserProgressorRecycleList : UIStatProgressRoad
 {

@@ -5,18 +5,23 @@ using Engine.UI;
 namespace kolra;
 
 /// <summary>
-/// Two stat progress roads of one stat in the default road look, one above the other: the road on view holders and
-/// the road of cells.
+/// Two stat progress roads of one stat in the default road look, one above the other: the road on view holders
+/// (upright, or sideways in a row over a bar filling from the left) and the road of cells.
 /// </summary>
 public sealed class StatProgressRoadsScene
 {
     public const float kViewHeight = 420;
 
-    private StatProgressRoadsScene(Canvas canvas, int statId)
+    public const float kSidewaysViewHeight = 330;
+
+    private StatProgressRoadsScene(Canvas canvas, int statId, bool sidewaysHolder)
     {
         var background = UiFactory.Image(canvas, "Background", new Color(22, 28, 46));
         background.RectTransform.Fill();
-        Holder = StatProgressRoadLook.HolderRoad<UIStatProgress>(Column(background, "Road on view holders", 310), statId, 46, kViewHeight);
+        var holderColumn = Column(background, "Road on view holders", 310);
+        Holder = sidewaysHolder
+            ? StatProgressRoadLook.SidewaysHolderRoad(holderColumn, statId, 46, kSidewaysViewHeight)
+            : StatProgressRoadLook.HolderRoad<UIStatProgress>(holderColumn, statId, 46, kViewHeight);
         Cells = StatProgressRoadLook.CellRoad(Column(background, "Road of cells", -310), statId, 46, kViewHeight);
     }
 
@@ -24,7 +29,8 @@ public sealed class StatProgressRoadsScene
 
     public UIUserProgressorScroller Cells { get; }
 
-    public static StatProgressRoadsScene Build(int statId) => new(UiFactory.Canvas("Stat progress roads"), statId);
+    public static StatProgressRoadsScene Build(int statId, bool sidewaysHolder = false) =>
+        new(UiFactory.Canvas("Stat progress roads"), statId, sidewaysHolder);
 
     /// <summary>The step nodes a road shows now, by step id.</summary>
     public static Dictionary<int, UIStatProgress> Shown(UIStatProgressRoad road) => road.list!.ActiveCells.Values

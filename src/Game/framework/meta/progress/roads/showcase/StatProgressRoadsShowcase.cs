@@ -3,9 +3,9 @@ using Engine;
 namespace kolra;
 
 /// <summary>
-/// The shipped trophy road on both road lists: the player holds 250 trophies with every reached step's free reward
-/// claimable and the first one claimed; the fill runs to 250 under the cursor, the reached steps offer their free
-/// reward and the premium lanes stay locked.
+/// The shipped trophy road on both road lists, the view holders in a row across the screen, the cells in a column:
+/// the player holds 250 trophies with every reached step's free reward claimable and the first one claimed; the fill
+/// runs to 250 under the cursor, the reached steps offer their free reward and the premium lanes stay locked.
 /// </summary>
 public sealed class StatProgressRoadsShowcase : Showcase
 {
@@ -26,7 +26,7 @@ public sealed class StatProgressRoadsShowcase : Showcase
             UserStatIds.SetRankingPoint(kTrophies);
             UserProgress.Ins.UnlockProgresses(road.id, road.progresses.Where(static step => step.requireValue <= kTrophies), false);
             UserProgress.Ins.ClaimReward(road.id, road.progresses[0], false);
-            Screen = StatProgressRoadsScene.Build(UserStatIds.kRankScore);
+            Screen = StatProgressRoadsScene.Build(UserStatIds.kRankScore, sidewaysHolder: true);
         });
         WaitUntil("both roads show the value 250 on their cursors", () =>
             Screen.Holder.currentValueText!.text == "250" && Screen.Cells.currentValueText!.text == "250", 30);

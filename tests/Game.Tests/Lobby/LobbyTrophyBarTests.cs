@@ -1,0 +1,86 @@
+using Engine;
+using Engine.UI;
+using kolra;
+
+namespace Game.Tests.Lobby;
+
+/// <summary>
+/// The compact trophy bar of the lobby's player strip over the shipped roads: the medal tiers (Bronze from 0, Silver
+/// from 1000 trophies) whose level the backend sets, and the trophy road (0, 50, 100, 200, 300, 500, 800, then 1200,
+/// 1600 and 2000 trophies) inside them.
+/// </summary>
+public sealed class LobbyTrophyBarTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UIUserProgressor _bar;
+    private readonly RectTransform _page;
+
+    public LobbyTrophyBarTests()
+    {
+        GlobalConfig.SelectedProfile = new ProfileConfig { storeRemoteData = false };
+        Localization.SetLanguage("en");
+        CoreHandler.Ins.Init();
+        _page = UiFactory.Element(UiFactory.Canvas("Lobby"), "Page");
+        _page.Fill();
+        LobbyProfileLook.Build(_page);
+        _host.Step(2);
+        _bar = _page.SceneObject.GetComponentInChildren<UIUserProgressor>()!;
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private void Seconds(float seconds) => _host.Step((int)MathF.Ceiling(seconds * 60) + 2);
+
+    private float LineAt(int step, int steps) => -_bar.lineContainer!.rect.Width / 2 + step * _bar.lineContainer.rect.Width / steps;
+
+    private string NextGold() => _bar.rewards!.GetComponentInChildren<UIReward>()!.amountText!.text;
+
+    [Fact]
+    public void Trophies_fill_the_bar_within_the_medal_tier_and_leave_the_medal_to_the_backend()
+    {
+        Assert.Equal("Tier 0", _bar.target!.text);
+
+        UserStatIds.SetRankingPoint(1300);
+        Seconds(1);
+
+        Assert.Equal(0, UserStatIds.CurrentMedal.AsInt);
+        Assert.Equal((0, 1000, 1300), (_bar.progressor!.minValue, _bar.progressor.maxValue, _bar.progressor.Value));
+        Assert.Equal(_bar.lineContainer!.rect.Width / 2, _bar.cursor!.anchoredPosition.X);
+        Assert.Contains(StatProgressAsset.Ins!.FindGroupByStat(UserStatIds.kRankScore)!.progresses.Find(static step => step.requireValue == 1200)!.id,
+            UserProgress.Ins.FindGroup(UserStatIds.kRankScore)!.CanClaims);
+    }
+
+    [Fact]
+    public void A_medal_the_backend_raises_moves_the_bar_into_its_tier_with_its_lines_cursor_and_next_reward()
+    {
+        UserStatIds.SetRankingPoint(120);
+        Seconds(1);
+        Assert.Equal(120, _bar.progressor!.Value);
+        Assert.Equal(LineAt(3, 7), _bar.cursor!.anchoredPosition.X, 3);
+        Assert.Equal(6, ShownLines());
+        var gold = NextGold();
+
+        UserStatIds.SetRankingPoint(1300);
+        UserStatIds.SetCurrentMedal(1);
+        Seconds(LobbyTrophyBarLook.kBarSeconds);
+        Seconds(LobbyTrophyBarLook.kBarSeconds);
+
+        Assert.Equal("Tier 1", _bar.target!.text);
+        Assert.Equal((1000, 2000, 1300), (_bar.progressor.minValue, _bar.progressor.maxValue, _bar.progressor.Value));
+        Assert.Equal(LineAt(1, 2), _bar.cursor.anchoredPosition.X, 3);
+        Assert.Equal(1, ShownLines());
+        Assert.NotEqual(gold, NextGold());
+    }
+
+    [Fact]
+    public void A_press_on_the_bar_opens_the_trophy_road()
+    {
+        _page.SceneObject.GetComponentsInChildren<Button>().Single(static button => button.SceneObject.Name == "Open trophy road").Click();
+        _host.Step(30);
+
+        Assert.NotNull(World.FindFirst<TrophyRoadPopup>());
+    }
+
+    private int ShownLines() => _bar.lineContainer!.SceneObject.GetComponentsInChildren<RectTransform>(includeInactive: true)
+        .Count(line => !ReferenceEquals(line, _bar.lineContainer) && line.SceneObject.ActiveSelf);
+}
