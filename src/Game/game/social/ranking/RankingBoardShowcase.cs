@@ -8,7 +8,7 @@ using kolra;
 /// The PvP ranking screen on the local backend with 250 made-up players: a new player signs in (unranked points,
 /// so ranked below them), the screen opens on the running season's podium and list with the floating own row and the
 /// season label; the list scrolls down to the hundredth place, which reads the second page, then the last
-/// season's tab shows that season's board.
+/// season's tab shows that season's board; last, the medal change popup steps the medal up twice.
 /// </summary>
 public sealed class RankingBoardShowcase : Showcase
 {
@@ -17,6 +17,7 @@ public sealed class RankingBoardShowcase : Showcase
     private const int kLookFrames = 60;
 
     private Task? _work;
+    private RankUpdatePopup? _medalPopup;
 
     public override string Name => "social/ranking";
 
@@ -49,6 +50,10 @@ public sealed class RankingBoardShowcase : Showcase
         WaitUntil("last season's board loads", () => View.lastleaderboardOSA!.Loading.IsCompleted && GameGlobals.LastSeasonLeaderboard.Count > 0,
             HeroCollectionShowcase.kAnswerFrames);
         Assert("last season's podium and list show its board", () => View.lastleaderboardOSA!.list!.CellCount == GameGlobals.LastSeasonLeaderboard.Count - 3);
+        WaitFrames("look at last season", kLookFrames);
+        Step("the medal rises from the second to the fourth", () => _medalPopup = RankUpdatePopup.Show(3, 1));
+        WaitUntil("the medal popup steps up twice and shows the new medal's values", () => _medalPopup is { StepsTaken: 2, closeBtn.SceneObject.ActiveSelf: true },
+            60 * 8);
     }
 
     private async Task SetUp()
