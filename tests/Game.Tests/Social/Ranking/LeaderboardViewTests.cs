@@ -17,7 +17,6 @@ public sealed class LeaderboardViewTests : IDisposable
     private const string kPageRoute = "leaderboard/ranking";
     private const string kSeasonRoute = "leaderboard/season";
     private const string kUserRoute = "leaderboard/user/{id}";
-    private const int kTopPoints = 5000;
 
     private readonly LocalBackend _backend;
     private readonly UiDriver _ui;
@@ -38,18 +37,7 @@ public sealed class LeaderboardViewTests : IDisposable
 
     private int Pages => _backend.Calls(kPageRoute);
 
-    /// <summary>Other players at 5000, 4990, 4980, ... points, and the signed-in player at the place (0: no points, ranked after them).</summary>
-    private void Players(int others, int myRank)
-    {
-        for (var i = 0; i < others; i++)
-        {
-            var id = $"player-{i:000}";
-            Service.Accounts.FindOrCreate(id);
-            Service.Accounts.Update(id, account => (account.Name, account.RankingPoint) = ($"P{i + 1}", kTopPoints - 10 * i));
-        }
-        var points = myRank > 0 ? kTopPoints - 10 * (myRank - 1) + 5 : 0;
-        Service.Accounts.Update(_backend.User.UserId, account => account.RankingPoint = points);
-    }
+    private void Players(int others, int myRank) => RankedBoard.Fill(Service, _backend.User.UserId, others, myRank);
 
     /// <summary>Opens the screen (built the first time) and waits in real time, without game time, for its load and own row.</summary>
     private LeaderboardView Open()
@@ -98,7 +86,7 @@ public sealed class LeaderboardViewTests : IDisposable
         Assert.Equal(["P1", "P2", "P3"], podium.Select(static slot => slot.nameText!.text));
         Assert.Equal(21 - 3, view.leaderboardOSA!.list!.CellCount);
         Assert.Equal(4, ShownPlaces(view.leaderboardOSA)[0]);
-        Assert.Equal(("12", HudTexts.Number(kTopPoints - 10 * 11 + 5)), (view.mySlot!.rankText!.text, view.mySlot.scoreText!.text));
+        Assert.Equal(("12", HudTexts.Number(RankedBoard.PointsAt(12))), (view.mySlot!.rankText!.text, view.mySlot.scoreText!.text));
         Assert.Equal(12, view.myRank);
         Assert.Equal(LeaderboardView.kSeasonPrefix + (GameService.ConfigData!.currentSeason + 1), view.seasonText!.text);
         Assert.False(GameGlobals.PvpLeaderboardDirty);
