@@ -2,9 +2,9 @@ namespace Engine.Platform;
 
 /// <summary>
 /// Stops and starts the local stand-ins of the remote services when the host runs them in the same program, puts
-/// their game backend under maintenance and sends mail to a player's mailbox there: a host that can sets
-/// <see cref="Handler"/> (true starts them serving, false stops them), <see cref="MaintenanceHandler"/> and
-/// <see cref="MailHandler"/> for its world. Without a handler a request is logged and changes nothing.
+/// their game backend under maintenance, sends mail to a player's mailbox there and fills its ranking with made-up
+/// players: a host that can sets <see cref="Handler"/> (true starts them serving, false stops them),
+/// <see cref="MaintenanceHandler"/>, <see cref="MailHandler"/> and <see cref="RankedPlayersHandler"/> for its world. Without a handler a request is logged and changes nothing.
 /// </summary>
 public static class LocalServiceSwitch
 {
@@ -26,6 +26,13 @@ public static class LocalServiceSwitch
     {
         get => World.Current?.State<Holder>().mail;
         set => World.CurrentState<Holder>().mail = value;
+    }
+
+    /// <summary>Puts the count of made-up players, drawn from the seed, into the game backend's ranking and last season's board.</summary>
+    public static Action<int, int>? RankedPlayersHandler
+    {
+        get => World.Current?.State<Holder>().rankedPlayers;
+        set => World.CurrentState<Holder>().rankedPlayers = value;
     }
 
     /// <summary>Whether this world's host can stop and start its services.</summary>
@@ -64,10 +71,22 @@ public static class LocalServiceSwitch
         handler(userId, title, message, gifts);
     }
 
+    /// <summary>Fills the game backend's ranking with the count of made-up players drawn from the seed.</summary>
+    public static void SeedRankedPlayers(int count, int seed)
+    {
+        if (RankedPlayersHandler is not { } handler)
+        {
+            Log.Info("This program does not run the local services, so no ranked players can be made up here.");
+            return;
+        }
+        handler(count, seed);
+    }
+
     private sealed class Holder
     {
         public Func<bool, Task>? handler;
         public Action<bool>? maintenance;
         public Action<string, string, string, IReadOnlyList<(int ItemId, int Value)>>? mail;
+        public Action<int, int>? rankedPlayers;
     }
 }

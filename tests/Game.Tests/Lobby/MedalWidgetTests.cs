@@ -61,7 +61,7 @@ public sealed class MedalWidgetTests : IDisposable
         PendingTriggers.Invoke(TriggerHandler.kMedalUpdated, true);
         var popup = UiSystem.Require().Popups.Visible.Select(shown => shown.GetComponent<RankUpdatePopup>()).Single(found => found is not null)!;
 
-        Assert.Equal(("Diamond", "Silver"), (popup.newMedal!.nameText!.text, popup.oldMedal!.nameText!.text));
+        Assert.Equal((4, 1), (popup.newRank, popup.oldRank));
         Assert.False(PendingTriggers.TryGetArmed(TriggerHandler.kMedalUpdated, out _));
     }
 

@@ -15,6 +15,9 @@ public sealed class UILeaderboardSlot : Component
     public const string kEmptyName = UIEventLeaderboardSlot.kPlaceholderName;
     public const string kEmptyPoints = UIEventLeaderboardSlot.kEmptyScoreText;
 
+    /// <summary>Where the name and the id start, right of the place.</summary>
+    private const float kTextLeft = 118;
+
     public TextLabel? rankText;
     public TextLabel? nameText;
     public TextLabel? userID;
@@ -90,9 +93,9 @@ public sealed class UILeaderboardSlot : Component
         var slot = row.SceneObject.AddComponent<UILeaderboardSlot>();
         (slot.rankText, slot.nameText, slot.scoreText, slot.group) = (rank, label, score, group);
         var nameBox = label.RectTransform;
-        nameBox.At(new Vector2(0, 1), new Vector2(90 + (size.X - 260) / 2, -size.Y * 0.3f), new Vector2(size.X - 260, size.Y * 0.56f));
+        nameBox.At(new Vector2(0, 1), new Vector2(kTextLeft, -size.Y * 0.04f), new Vector2(size.X - 290, size.Y * 0.56f));
         slot.userID = UiFactory.Label(row, kIdPrefix, size.Y * 0.24f, UiLook.Default.Text, TextAnchor.MiddleLeft, "User id");
-        slot.userID.RectTransform.At(new Vector2(0, 0), new Vector2(90 + (size.X - 260) / 2, size.Y * 0.2f), new Vector2(size.X - 260, size.Y * 0.36f));
+        slot.userID.RectTransform.At(new Vector2(0, 0), new Vector2(kTextLeft, size.Y * 0.06f), new Vector2(size.X - 290, size.Y * 0.36f));
         slot.button = row.SceneObject.AddComponent<Button>();
         return slot;
     }

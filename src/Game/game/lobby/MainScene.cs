@@ -66,6 +66,7 @@ public static class MainScene
         CoinsAnimationLook.Build(badge.RectTransform);
         canvas.AddComponent<PlayOnKey>().pvp = PlayButtonsLook.Build(canvas, look);
         CampaignLobbyButton.Build(canvas, look);
+        RankingLobbyButton.Build(canvas, look);
         LobbyLabelsLook.Build(canvas, look);
         var settings = UiFactory.Button(canvas, "Settings", "", look.Row, look);
         settings.GetComponent<RectTransform>()!.At(new Vector2(0, 1), new Vector2(20, -20), new Vector2(80, 80));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using game_service;
+using kolra;
 
 /// <summary>
 /// The event (world boss) leaderboard's places from the fourth on, in a recycling list under the podium, with the
@@ -64,7 +65,7 @@ public sealed class EventLeaderboardRecycleList : Component, IRecyclingDataSourc
     {
         records = [.. ranked];
         list?.ReloadData();
-        if (parent?.myRecord is not null && parent.myRank is > 0 and <= kPodiumPlaces)
+        if (parent?.myRecord is not null && PinnedOwnRow.OnPodium(parent.myRank))
         {
             mySlotContainer?.SetActive(false);
         }
@@ -93,21 +94,7 @@ public sealed class EventLeaderboardRecycleList : Component, IRecyclingDataSourc
         {
             return;
         }
-        if (parent.myRank is > 0 and <= kPodiumPlaces)
-        {
-            mySlotContainer.SetActive(false);
-            return;
-        }
-        var inView = false;
-        foreach (var cell in list.ActiveCells.Values)
-        {
-            if (cell is not EventLeaderboardViewsHolder { Data: { } shown })
-            {
-                return;
-            }
-            inView |= shown.userID == mine.userID;
-        }
-        mySlotContainer.SetActive(!inView);
+        PinnedOwnRow.Update(mySlotContainer, list, parent.myRank, cell => cell is EventLeaderboardViewsHolder { Data: { } shown } ? shown.userID == mine.userID : null);
     }
 
     private void OnScrollChanged(Vector2 _) => UpdateOwnRow();
