@@ -39,7 +39,7 @@ public sealed partial class RoomServer : IDisposable
     /// <summary>How long without a message before the room thread sleeps until one comes.</summary>
     private static readonly TimeSpan QuietAfter = TimeSpan.FromMilliseconds(100);
 
-    private readonly RoomNetManager _manager;
+    private readonly RoomTransport _transport;
     private readonly EventBasedNetListener _listener = new();
     private readonly TimeProvider _clock;
     private readonly RoomServerOptions _options;
@@ -86,32 +86,26 @@ public sealed partial class RoomServer : IDisposable
         _clock = clock;
         _tokens = tokens;
         _admission = new ConnectionAdmission(options.MaxConnections, options.MaxConnectionsPerAddress);
-        _manager = new RoomNetManager(_listener)
-        {
-            DisconnectTimeout = options.DisconnectTimeoutMs,
-            AutoRecycle = true,
-            ChannelsCount = 2,
-            ReceivePollingTime = ReceivePollingMicroseconds,
-            UnsyncedEvents = true,
-            MaxFragmentsCount = MaxFragments,
-            PacketPoolSize = PacketPoolSize,
-        };
         _listener.ConnectionRequestEvent += OnConnectionRequest;
         _listener.PeerConnectedEvent += peer => Queue(new ServerInput(ServerInputKind.Connected, peer));
         _listener.PeerDisconnectedEvent += OnPeerDisconnected;
         _listener.NetworkReceiveEvent += OnReceive;
-        var addressIPv6 = IPv6Twin(address);
-        _manager.IPv6Enabled = addressIPv6 is not null;
-        if (!_manager.StartWithLargeBuffer(address, addressIPv6 ?? IPAddress.IPv6None, options.Port))
+        _transport = RoomTransport.Start(_listener, manager =>
         {
-            throw new IOException($"The room service cannot listen on {address}:{options.Port}.");
-        }
+            manager.DisconnectTimeout = options.DisconnectTimeoutMs;
+            manager.AutoRecycle = true;
+            manager.ChannelsCount = 2;
+            manager.ReceivePollingTime = ReceivePollingMicroseconds;
+            manager.UnsyncedEvents = true;
+            manager.MaxFragmentsCount = MaxFragments;
+            manager.PacketPoolSize = PacketPoolSize;
+        }, address, IPv6Twin(address), options.Port, options.Sockets);
         _thread = new Thread(Run) { IsBackground = true, Name = "Room server" };
         _thread.Start();
     }
 
     /// <summary>The UDP port the service listens on.</summary>
-    public int Port => _manager.LocalPort;
+    public int Port => _transport.Port;
 
     /// <summary>Messages dropped because their sender was over its rate, since the service started.</summary>
     public long DroppedMessages => Interlocked.Read(ref _droppedMessages);
@@ -124,7 +118,7 @@ public sealed partial class RoomServer : IDisposable
         _running = false;
         _arrived.Set();
         _stopped.Wait(TimeSpan.FromSeconds(5));
-        _manager.Stop();
+        _transport.Dispose();
         _arrived.Dispose();
     }
 
@@ -156,7 +150,7 @@ public sealed partial class RoomServer : IDisposable
                 // quiet spell still leaves at once.
                 if (unflushed && sinceFlush.Elapsed >= FlushInterval)
                 {
-                    _manager.TriggerUpdate();
+                    _transport.TriggerUpdate();
                     sinceFlush.Restart();
                     unflushed = false;
                 }

@@ -6,6 +6,12 @@ public sealed class RoomServerOptions
     /// <summary>The UDP port of the room service; 0 picks a free one.</summary>
     public int Port { get; set; }
 
+    /// <summary>
+    /// How many sockets share the UDP port on Linux, each with a thread that receives and one that sends for its share
+    /// of the clients; 0 picks one per four cores, two at least and four at most. Elsewhere one socket serves them all.
+    /// </summary>
+    public int Sockets { get; set; }
+
     /// <summary>The key clients give when they connect: the name of the wire format they speak.</summary>
     public string ConnectionKey { get; set; } = global::Wire.RoomConnectionKey.Current;
 

@@ -91,14 +91,16 @@ public sealed class RoomBoundsTests
         using var rooms = new RawRoomService(perAddress
             ? new RoomServerOptions { MaxConnectionsPerAddress = 2 }
             : new RoomServerOptions { MaxConnections = 2 });
-        var first = rooms.Greeted();
-        rooms.Greeted();
+        var (first, second) = rooms.Paired(new Dictionary<string, object?>());
 
         var refused = new RawRoomClient(rooms.Server.Port);
         Assert.Equal(RoomReturnCodes.ServerFull, refused.ClosedWith());
         refused.Dispose();
 
+        // The place is free once the service has read the connection's end, which the other player hears of; a new
+        // connection may reach the service through another of its sockets before that.
         first.Dispose();
+        second.Expect(RoomMessageKind.PlayerLeft);
         rooms.Greeted();
     }
 
