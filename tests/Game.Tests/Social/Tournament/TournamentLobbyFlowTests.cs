@@ -11,7 +11,7 @@ public sealed class TournamentLobbyFlowTests : TournamentPlayers
 
     private PvpPlayer[] Filled()
     {
-        var players = new[] { "ann", "ben", "cid", "dee" }.Select(Entrant).ToArray();
+        var players = new[] { "ann", "ben", "cid", "dee" }.Select(name => Entrant(name)).ToArray();
         foreach (var player in players)
         {
             InLobbyRoom(player);

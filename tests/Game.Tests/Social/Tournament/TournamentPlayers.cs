@@ -1,3 +1,4 @@
+using game_service;
 using Game.Tests.Matches;
 using Game.Tests.Network;
 using Game.Tests.Shop;
@@ -13,12 +14,14 @@ public abstract class TournamentPlayers : MatchPair
     protected const int kStart = 500;
     protected const int kSize = 4;
 
-    private protected PvpPlayer Entrant(string name)
+    private protected PvpPlayer Entrant(string name) => Entrant(name, TournamentMatchState.kDefaultPrepareDelay);
+
+    private protected PvpPlayer Entrant(string name, int prepareDelay)
     {
         var player = Player(name, 1500);
         Services.Backend.Accounts.Update(player.UserId, account => account.Igc = kStart);
         player.Host.Enter();
-        FixedConfigProvider.Install((TournamentManager.kMaxPlayersKey, kSize));
+        FixedConfigProvider.Install((TournamentManager.kMaxPlayersKey, kSize), (TournamentMatchState.kPrepareDelayKey, prepareDelay));
         UserStatIds.SetUserName(name);
         IGC.SetValue(kStart);
         return player;
@@ -40,6 +43,39 @@ public abstract class TournamentPlayers : MatchPair
         player.Host.Enter();
         TournamentManager.JoinLobby(TournamentManager.Lobbies[offer]);
         Until(() => In(player, PhaseId.TournamentLobby), player.Network.Client.LocalPlayer.NickName + " in the lobby room");
+    }
+
+    /// <summary>Four entrants who joined a tournament of the mode in their order, each host holding it read; its id.</summary>
+    private protected string Bracket(PvpPlayer[] players, DeckMode mode)
+    {
+        var id = Await(players[0], () => GameService.CreateTournament(TournamentManager.kLobbyBet, BetCurrency.IGC, mode, kSize), "the tournament").tournamentId;
+        for (var order = 0; order < players.Length; order++)
+        {
+            var index = order;
+            Assert.Equal(id, Await(players[index], () => TournamentManager.RequestJoin(id, index), "the join"));
+        }
+        foreach (var player in players)
+        {
+            Assert.True(Await(player, () => TournamentManager.SetCurrentAsync(id), "the read"));
+        }
+        return id;
+    }
+
+    /// <summary>The player's open match of the first round, taken as its current match.</summary>
+    private protected static TournamentMatchInfo FirstMatch(PvpPlayer player, int index = 0)
+    {
+        player.Host.Enter();
+        var match = TournamentManager.CurrentTournament!.matches.Where(match => match.round == 1).ElementAt(index);
+        TournamentManager.CurrentMatch = match;
+        return match;
+    }
+
+    private protected void IntoMatchRoom(PvpPlayer player, TournamentMatchInfo match)
+    {
+        Enter(player, PhaseId.TournamentMap);
+        player.Host.Enter();
+        TournamentManager.JoinMatch(match);
+        Until(() => In(player, PhaseId.TournamentMatch), player.Network.Client.LocalPlayer.NickName + " in the match room");
     }
 
     private protected static TournamentLobby Lobby(PvpPlayer player)
