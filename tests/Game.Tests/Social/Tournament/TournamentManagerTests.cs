@@ -93,17 +93,23 @@ public sealed class TournamentManagerTests : IDisposable
         var id = _backend.Run(() => GameService.CreateTournament(100, BetCurrency.IGC, DeckMode.Normal, 4)).tournamentId;
         Assert.True(_backend.Run(() => TournamentManager.SetCurrentAsync(id)));
         var handed = new List<global::Tournament>();
+        var firstHanded = new TaskCompletionSource();
+        void Hand(global::Tournament tournament)
+        {
+            handed.Add(tournament);
+            firstHanded.TrySetResult();
+        }
         var path = TournamentStore.NodePath(id);
         var reads = _backend.Calls(GetRoute);
 
         _backend.Host.Enter();
-        TournamentManager.SubscribeTournamentUpdates(handed.Add);
+        TournamentManager.SubscribeTournamentUpdates(Hand);
         _backend.Run(async () => { await _backend.Services.Cloud.Database.WhenWatched(path, 1); return true; });
         _backend.Run(async () => { await Task.Delay(300); return true; });
         Assert.Equal(reads, _backend.Calls(GetRoute));
 
         _backend.Run(() => TournamentManager.RequestJoin(id, 0));
-        _backend.Host.RunUntil(() => handed.Count == 1, 600, "the read after the join");
+        _backend.Run(async () => { await firstHanded.Task.WaitAsync(TimeSpan.FromSeconds(10)); return true; });
         _backend.Run(async () => { await Task.Delay(300); return true; });
 
         Assert.Single(handed);
