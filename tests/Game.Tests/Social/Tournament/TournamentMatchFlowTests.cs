@@ -89,4 +89,27 @@ public sealed class TournamentMatchFlowTests : TournamentPlayers
         Assert.Equal([(short)ResponseCode.TOURNAMENT_MATCH_EXPIRED], results);
         Assert.Equal(PhaseId.TournamentMap, b.Phases.CurrentPhaseId);
     }
+
+    [Fact]
+    public void An_opponent_leaving_after_the_start_was_asked_for_forces_the_matchs_end_once_and_tells_the_player()
+    {
+        var players = new[] { "ann", "ben", "cid", "dee" }.Select(name => Entrant(name)).ToArray();
+        Bracket(players, DeckMode.Normal);
+        var (a, b) = (players[0], players[1]);
+        var (matchA, matchB) = (FirstMatch(a), FirstMatch(b));
+        IntoMatchRoom(a, matchA);
+        IntoMatchRoom(b, matchB);
+        Until(() => Services.Backend.CallCount("tournament/match/play") == 2, "both asked to start");
+        Until(() => ((TournamentMatchPrepareState)a.Phases.Phases[PhaseId.TournamentMatchPrepare]).MatchRequested
+            && In(a, PhaseId.TournamentMatchPrepare) && In(b, PhaseId.TournamentMatchPrepare), "both in the handshake");
+        var leftAt = b.Host.World.Clock.Now;
+
+        b.Host.Enter();
+        b.Network.LeaveRoom();
+
+        Until(() => In(a, PhaseId.TournamentMap) && Services.Backend.CallCount("tournament/match/force-end") == 1, "ann back at the bracket with the forced end sent");
+        Until(() => { a.Host.Enter(); return Engine.UI.UiSystem.Require().Popups.Visible.Any(shown => shown.GetComponent<ConfirmationPopup>() is not null); }, "ann told the opponent quit");
+        Until(() => b.Host.World.Clock.Now > leftAt + TournamentMatchPrepareState.kReadyDelay + 0.5, "ben's handshake over");
+        Assert.Equal(1, Services.Backend.CallCount("tournament/match/force-end"));
+    }
 }
