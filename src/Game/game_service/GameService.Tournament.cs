@@ -35,15 +35,9 @@ public static partial class GameService
         ValidatedCall(nameof(RequestJoinTournament), () => GameServiceAPI.Post<RequestJoinTournamentResult>(JoinTournamentAction,
             WebRequestBuilder.BuilFormWithEncrypt(TournamentIdKey, tournamentId, OrderKey, order)));
 
-    /// <summary>Reads the tournament; each bracket match's deadline is taken on the real-time clock as the answer arrives.</summary>
     public static Task<RequestGetTournamentResult> RequestGetTournament(string tournamentId) =>
-        ValidatedCall(nameof(RequestGetTournament), async () =>
-        {
-            var answer = await GameServiceAPI.Get<RequestGetTournamentResult>(GameServiceAPI.WithSuffix(GetTournamentPrefix, tournamentId));
-            var now = Engine.Time.RealtimePrecise;
-            answer.data?.matches.ForEach(match => match.ReadAt(now));
-            return answer;
-        });
+        ValidatedCall(nameof(RequestGetTournament), () =>
+            GameServiceAPI.Get<RequestGetTournamentResult>(GameServiceAPI.WithSuffix(GetTournamentPrefix, tournamentId)));
 
     public static Task<SimpleResponse> UpdateTournament(string tournamentId) =>
         ValidatedCall(nameof(UpdateTournament), () => GameServiceAPI.Post<SimpleResponse>(UpdateTournamentAction,

@@ -45,7 +45,7 @@ public sealed class BackendService
         MatchPayments = new MatchPayments(Ledger, Accounts, MatchCatalogue.Shipped());
         RankedPlay = new RankedPlay(database, clock);
         Ranking = RankingCatalogue.Shipped();
-        Tournaments = new TournamentStore(database);
+        Tournaments = new TournamentStore(database, cloud.Database);
         Quests = new QuestProgress(Documents, clock, QuestCatalogue.Shipped());
         Events = new EventProgress(Documents, Ledger, clock, EventCatalogue.Shipped());
         Quests.Counted += Events.Count;

@@ -10,5 +10,6 @@ public static class ResultCodes
     public const int NotEnoughCgc = 31;
     public const int TokenExpired = 35;
     public const int InvalidSession = 36;
+    public const int TournamentMatchExpired = 37;
     public const int RequestError = 500;
 }

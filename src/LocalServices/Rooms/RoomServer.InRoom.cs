@@ -5,6 +5,9 @@ namespace LocalServices.Rooms;
 
 public sealed partial class RoomServer
 {
+    /// <summary>The player property holding a player's order in a tournament lobby, which the room's master hands out.</summary>
+    public const string OrderPropertyKey = "order";
+
     private void HandleInRoom(RoomClientSession session, RoomMessageKind kind, WireReader message)
     {
         if (session.Room is not { } room || session.Player is not { } sender)
@@ -92,10 +95,15 @@ public sealed partial class RoomServer
         SendToRoom(room);
     }
 
-    /// <summary>A player changes its own properties only.</summary>
+    /// <summary>
+    /// A player changes its own properties; the master client may also set the tournament order
+    /// (<see cref="OrderPropertyKey"/>) of another player of its room, and nothing else of it.
+    /// </summary>
     private void SetPlayerProperties(RoomClientSession session, ServerRoom room, int actor, Dictionary<string, object?> changes)
     {
-        if (actor != session.Player!.Actor || !room.Players.TryGetValue(actor, out var target))
+        var allowed = actor == session.Player!.Actor
+            || (room.IsMaster(session.Player) && changes.Count == 1 && changes.ContainsKey(OrderPropertyKey));
+        if (!allowed || !room.Players.TryGetValue(actor, out var target))
         {
             SendFailure(session, RoomMessageKind.RequestFailed, RoomReturnCodes.InvalidOperation, $"Actor {session.Player.Actor} cannot change the properties of actor {actor}.");
             return;

@@ -4,7 +4,8 @@ namespace Game.Tests.Network;
 
 /// <summary>
 /// Who may speak for what in a room: an object's state comes from the client that controls it, calls on a player's
-/// object from its owner, and room properties from the master client but for the keys the creator opened to all.
+/// object from its owner, room properties from the master client but for the keys the creator opened to all, and a
+/// player's properties from that player but for the order the master hands out.
 /// </summary>
 public sealed class RoomAuthorityTests : IDisposable
 {
@@ -75,6 +76,28 @@ public sealed class RoomAuthorityTests : IDisposable
         Assert.Equal(new Dictionary<string, object?> { ["C0"] = 1500, ["Loser"] = 77 }, late.ReadJoined());
         _master.Send(RoomMessageKind.RoomProperties, writer => writer.WriteTable(new Dictionary<string, object?> { ["C0"] = 1600 }));
         Assert.Equal(1600, late.Expect(RoomMessageKind.RoomProperties).ReadTable()["C0"]);
+    }
+
+    [Fact]
+    public void The_master_sets_another_players_order_and_nothing_else_of_it_while_a_guest_changes_only_its_own_properties()
+    {
+        void Change(RawRoomClient sender, int actor, Dictionary<string, object?> changes) =>
+            sender.Send(RoomMessageKind.PlayerProperties, writer =>
+            {
+                writer.WriteInt(actor);
+                writer.WriteTable(changes);
+            });
+
+        Change(_master, _guest.Actor, new() { ["order"] = 1, ["ready"] = true });
+        Assert.Equal(RoomReturnCodes.InvalidOperation, _master.Refusal().Code);
+        Change(_master, _guest.Actor, new() { ["ready"] = true });
+        Assert.Equal(RoomReturnCodes.InvalidOperation, _master.Refusal().Code);
+        Change(_guest, _master.Actor, new() { ["order"] = 0 });
+        Assert.Equal(RoomReturnCodes.InvalidOperation, _guest.Refusal().Code);
+        Change(_master, _guest.Actor, new() { ["order"] = 1 });
+
+        var changed = _guest.Expect(RoomMessageKind.PlayerProperties);
+        Assert.Equal((_guest.Actor, 1), (changed.ReadInt(), changed.ReadTable()["order"]));
     }
 
     private static void State(WireWriter writer, int view, byte value)

@@ -48,7 +48,7 @@ public sealed class BracketView : Component
     /// <summary>Shows the tournament's first-round matches and final with the names the lookup gives for user ids.</summary>
     public void Show(TournamentData tournament, Func<string, string> nameOf)
     {
-        var rounds = tournament.matches.OrderBy(match => match.round).ToList();
+        var rounds = tournament.matches.OrderByDescending(match => match.round).ToList();
         for (var box = 0; box < _boxes.Count; box++)
         {
             if (box >= rounds.Count)
@@ -58,8 +58,8 @@ public sealed class BracketView : Component
                 continue;
             }
             var match = rounds[box];
-            string Side(MatchParticipant? side) => side is null ? "?" : (side.userID == match.winnerID ? "> " : string.Empty) + nameOf(side.userID);
-            _boxes[box].text = $"{(match.round == 1 ? "Round 1" : "Final")}\n{Side(match.user)}\n{Side(match.opponent)}";
+            string Side(MatchParticipant? side) => side is not { userID.Length: > 0 } ? "?" : (side.userID == match.winnerID ? "> " : string.Empty) + nameOf(side.userID);
+            _boxes[box].text = $"{(match.round == 0 ? "Final" : "Round 1")}\n{Side(match.user)}\n{Side(match.opponent)}";
             _backs[box].color = match.winnerID.Length > 0 ? new Color(52, 96, 70) : UiLook.Default.Row;
         }
         var champion = tournament.status == (int)TournamentStatus.Ended ? rounds.Last().winnerID : string.Empty;

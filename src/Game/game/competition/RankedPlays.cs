@@ -29,10 +29,30 @@ public sealed class RankedPlays(RankedAccounts accounts)
         return won.code == ResponseCode.SUCCESS && (await lost).code == ResponseCode.SUCCESS;
     }
 
-    /// <summary>Both sides of a bracket match report it, the winner first; false when the backend refused a report.</summary>
+    /// <summary>
+    /// Both sides of a bracket match enter its room and ask to play, then report it, the winner first; false when the
+    /// backend refused a step.
+    /// </summary>
     public async Task<bool> PlayBracketMatch(string tournamentId, TournamentMatchData match, int winner, int loser)
     {
-        foreach (var (side, other, won) in new[] { (winner, loser, true), (loser, winner, false) })
+        var sides = new[] { (winner, loser, true), (loser, winner, false) };
+        foreach (var (side, _, _) in sides)
+        {
+            await accounts.SwitchTo(side, withCards: false);
+            if ((await GameService.JoinTournamentMatch(tournamentId, match._id)).code != ResponseCode.SUCCESS)
+            {
+                return false;
+            }
+        }
+        foreach (var (side, other, _) in sides)
+        {
+            await accounts.SwitchTo(side, withCards: false);
+            if ((await GameService.RequestPlayTournamentMatch(tournamentId, match._id, accounts.UserId(other))).code != ResponseCode.SUCCESS)
+            {
+                return false;
+            }
+        }
+        foreach (var (side, other, won) in sides)
         {
             await accounts.SwitchTo(side, withCards: false);
             var end = await GameService.UpdateEndTournamentMatch(tournamentId, Result(match._id, accounts.UserId(other), won), CheatState.None);

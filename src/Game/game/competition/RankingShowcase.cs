@@ -56,7 +56,7 @@ public sealed class RankingShowcase : Showcase
         Step("open a four-player tournament", () => Screen.Run(async () =>
         {
             var created = await GameService.CreateTournament(kBet, BetCurrency.IGC, DeckMode.Normal, kNames.Length);
-            for (var account = 1; account < kNames.Length; account++)
+            for (var account = 0; account < kNames.Length; account++)
             {
                 await _accounts.SwitchTo(account, withCards: false);
                 await GameService.RequestJoinTournament(created.tournamentId, account);
@@ -68,12 +68,13 @@ public sealed class RankingShowcase : Showcase
         Step("play the first round", () => Screen.Run(() => PlayRound(plays, 1), "The first round is decided"));
         WaitUntil("the first round is decided", Idle, HeroCollectionShowcase.kAnswerFrames);
         Assert("both first-round winners meet in the final", () => Screen.Tournament is { } tournament
-            && tournament.matches.Count(match => match.round == 1 && match.winnerID.Length > 0) == 2 && tournament.matches.Exists(match => match.round == 2));
+            && tournament.matches.Count(match => match.round == 1 && match.winnerID.Length > 0) == 2
+            && tournament.matches.Exists(match => match.round == 0 && match.status == (int)TournamentStatus.Prepare));
         WaitFrames("show the advanced bracket", 30);
         Step("play the final and collect the prize", () => Screen.Run(async () =>
         {
-            var ended = await PlayRound(plays, 2);
-            var champion = ended.matches.Single(match => match.round == 2).winnerID;
+            var ended = await PlayRound(plays, 0);
+            var champion = ended.matches.Single(match => match.round == 0).winnerID;
             await _accounts.SwitchTo(Index(champion), withCards: false);
             await GameService.ReceiveTournamentReward(Screen.TournamentId!);
             await _accounts.SwitchTo(0, withCards: false);
@@ -81,7 +82,7 @@ public sealed class RankingShowcase : Showcase
         WaitUntil("the tournament is over", Idle, HeroCollectionShowcase.kAnswerFrames);
         Assert("the tournament ended with its champion shown", () =>
             Screen.Tournament is { status: (int)TournamentStatus.Ended } tournament
-            && Screen.ChampionText.EndsWith(NameOf(tournament.matches.Single(match => match.round == 2).winnerID), StringComparison.Ordinal));
+            && Screen.ChampionText.EndsWith(NameOf(tournament.matches.Single(match => match.round == 0).winnerID), StringComparison.Ordinal));
     }
 
     private bool Idle() => Screen.Pending is { IsCompleted: true };

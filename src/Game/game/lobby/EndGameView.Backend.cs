@@ -72,14 +72,26 @@ public sealed partial class EndGameView
         }
     }
 
-    /// <summary>A tournament match the backend did not accept shows the information popup; every tournament match then returns to the lobby.</summary>
-    public void ContinueTournament()
+    /// <summary>
+    /// A tournament match the backend did not accept shows the information popup; an accepted win goes back to the
+    /// bracket once the tournament is read again, and every other tournament match drops the cache and returns to the
+    /// lobby.
+    /// </summary>
+    public async Task ContinueTournament()
     {
         if (!matchResult!.endAccepted)
         {
+            TournamentManager.ClearCache();
             Refused();
             return;
         }
+        if (matchResult.won && await TournamentManager.SyncPlayingTournament() && GameManager.Current is { } manager)
+        {
+            Hide();
+            manager.PhaseManager.ChangePhase(PhaseId.TournamentMap);
+            return;
+        }
+        TournamentManager.ClearCache();
         BackToLobby();
     }
 

@@ -177,7 +177,7 @@ public sealed partial class EndGameView : BaseEndGameView
                     RunStep(ContinueChallenge());
                     break;
                 case MatchKind.TOURNAMENT:
-                    ContinueTournament();
+                    RunStep(ContinueTournament());
                     break;
                 default:
                     BackToLobby();

@@ -175,11 +175,11 @@ public sealed partial class ClientNetwork
     {
         var options = new RoomOptions
         {
-            MaxPlayers = lobby.playerCount,
+            MaxPlayers = lobby.size,
             EmptyRoomTtl = kTournamentEmptyRoomTtl,
             CustomRoomProperties = new()
             {
-                [BET_PROP_KEY] = lobby.betAmount,
+                [BET_PROP_KEY] = lobby.bet,
                 [BET_CURRENCY_KEY] = (int)lobby.betCurrency,
                 [DECK_MODE_KEY] = (int)lobby.deckMode,
                 [LOBBY_PROP_KEY] = 1,
@@ -190,16 +190,19 @@ public sealed partial class ClientNetwork
         return StartRoomRequest(() => Client.JoinOrCreateRoom(lobby.name, options, TournamentLobbyType));
     }
 
-    /// <summary>Joins or creates the hidden room of one tournament match; the spell-card ids are not used.</summary>
-    public JoinRoomResult JoinOrCreatePrivateRoom(TournamentMatch match, List<HeroInfo> heroes, List<int> spellCardIds)
+    /// <summary>
+    /// Joins or creates the hidden room of one tournament match, named by the match id, with the creator's random team
+    /// and shared random seed; the spell-card ids are not used.
+    /// </summary>
+    public JoinRoomResult JoinOrCreatePrivateRoom(TournamentMatchInfo match, List<HeroInfo> heroes, List<int> spellCardIds)
     {
         var options = new RoomOptions
         {
             MaxPlayers = 2,
             IsVisible = false,
-            CustomRoomProperties = new() { [ROOM_DECK_KEY] = DeckPackage.FromHeroes(heroes, ItemCodes) },
+            CustomRoomProperties = new() { [ROOM_DECK_KEY] = DeckPackage.FromHeroes(heroes, ItemCodes), [RANDOM_INIT_KEY] = RandomInit() },
         };
-        return StartRoomRequest(() => Client.JoinOrCreateRoom(match.roomName, options, TournamentLobbyType));
+        return StartRoomRequest(() => Client.JoinOrCreateRoom(match.id, options, TournamentLobbyType));
     }
 
     /// <summary>The three widening rating windows of the PvP search, each excluding the given opponents.</summary>

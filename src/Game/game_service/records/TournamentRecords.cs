@@ -63,7 +63,7 @@ public sealed class TournamentData
     public List<TournamentPlayerData> participants = [];
 }
 
-/// <summary>One bracket match; its deadline is taken on the real-time clock when the answer is read.</summary>
+/// <summary>One bracket match: its sides, winner, round (0 the final), status and remaining countdown.</summary>
 public sealed class TournamentMatchData
 {
     public string _id = string.Empty;
@@ -73,16 +73,8 @@ public sealed class TournamentMatchData
     public int round;
     public int status;
 
-    /// <summary>Milliseconds left before the match expires, as the backend sent them.</summary>
+    /// <summary>Milliseconds left of the countdown for entering the match, as the backend sent them.</summary>
     public int remainingTime;
-
-    /// <summary>When the match expires on the engine's real-time clock, in seconds.</summary>
-    public double Deadline { get; private set; }
-
-    /// <summary>Takes the deadline: the real-time clock now plus the remaining time; none left means expired now.</summary>
-    public void ReadAt(double realtime) => Deadline = realtime + Math.Max(remainingTime, 0) / 1000.0;
-
-    public bool Expired(double realtime) => realtime >= Deadline;
 }
 
 public sealed class MatchParticipant

@@ -47,6 +47,6 @@ public sealed class TournamentRules
 
     public int MaxBet { get; init; }
 
-    /// <summary>How long each bracket match may take once its round opens.</summary>
+    /// <summary>The countdown for entering a bracket match once both its sides are known.</summary>
     public int MatchSeconds { get; init; }
 }

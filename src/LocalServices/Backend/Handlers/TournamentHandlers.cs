@@ -4,19 +4,25 @@ using LocalServices.Wire;
 namespace LocalServices.Backend.Handlers;
 
 /// <summary>
-/// Tournaments kept by the server. Creating and joining take the stake once through the ledger (refused when short,
-/// full, started, joined already or the order is taken); the bracket is drawn from the backend's seed when the last
-/// player joins, and each round's matches open with their deadline. Bracket match calls are accepted only from the
-/// match's two sides with their current session id. An end counts once both sides' reports agree (one win, one loss;
-/// a winner whose client reported a cheat loses the match instead); a forced end wins for the caller only when the
-/// deadline passed without an end from the other side. The winner advances; the final winner collects the prize once.
-/// Quitting before the start refunds the stake.
+/// Tournaments kept by the server. Creating one takes no stake; each player, the creator too, joins with its lobby
+/// order and pays the stake once (refused when short, full, started, joined already or the order is taken or out of
+/// range). Once full, the bracket pairs the players by order (0–1, 2–3, …) in its first round, round 0 being the
+/// final. A match waits until both sides are known, then its countdown runs; it starts once both sides asked to
+/// play, and ends when both sides' reports agree (one win, one loss; a winner whose client reported a cheat loses
+/// instead), or on the report of a side whose opponent quit. At the end of the countdown a side that joined the
+/// match's room wins (both joined: the earlier), and with neither both are out. A player who quits loses its open
+/// match. A forced end comes only from a side of a started match, and wins for it once the countdown is over and
+/// the other side sent no end. The champion collects the prize once. Bracket match calls are accepted only from the
+/// match's two sides with their current session id. A player's login record names its tournament until it is out or
+/// has collected the prize.
 /// </summary>
 internal sealed class TournamentHandlers(BackendService backend)
 {
     private const int MaxReasonLength = 128;
 
     private TournamentStore Tournaments => backend.Tournaments;
+
+    private long Now => backend.Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
     public void Map(BackendRoutes routes)
     {
@@ -53,12 +59,7 @@ internal sealed class TournamentHandlers(BackendService backend)
             DeckMode = deckMode,
             Size = size,
         };
-        backend.InTransaction(() =>
-        {
-            Enter(tournament, call.UserId, 0);
-            Tournaments.Add(tournament);
-            return true;
-        });
+        Tournaments.Add(tournament);
         return BackendAnswer.Ok(new { code = ResultCodes.Success, tournamentId = tournament.Id });
     }
 
@@ -111,34 +112,91 @@ internal sealed class TournamentHandlers(BackendService backend)
         return backend.Accounts.Update(userId, changed => changed.TournamentId = tournament.Id);
     }
 
-    /// <summary>Orders the players by a draw of the backend's seeded source and opens the first round.</summary>
+    /// <summary>Makes every match of the bracket and seats the players in the first round by their order.</summary>
     private void DrawBracket(TournamentState tournament)
     {
-        var random = new Random(DrawSeed.Of(backend.Options.Seed, tournament.Id, 0));
-        var drawn = tournament.Players.OrderBy(player => player.Order).Select(player => player.UserId).ToArray();
-        random.Shuffle(drawn);
+        var seated = tournament.Players.OrderBy(player => player.Order).Select(player => player.UserId).ToArray();
         tournament.Status = TournamentState.Started;
-        for (var index = 0; index < drawn.Length / 2; index++)
+        for (var round = 0; round < tournament.Rounds; round++)
         {
-            Open(tournament, 1, index, drawn[2 * index], drawn[2 * index + 1]);
+            for (var index = 0; index < 1 << round; index++)
+            {
+                tournament.Matches.Add(new BracketMatch { Id = $"{tournament.Id}-{round}-{index}", Round = round, Index = index });
+            }
+        }
+        var first = tournament.Rounds - 1;
+        for (var index = 0; index < seated.Length / 2; index++)
+        {
+            var match = tournament.Match(first, index)!;
+            Seat(tournament, match, match.User, seated[2 * index]);
+            Seat(tournament, match, match.Opponent, seated[2 * index + 1]);
         }
     }
 
-    private void Open(TournamentState tournament, int round, int index, string user, string opponent) =>
-        tournament.Matches.Add(new BracketMatch
+    /// <summary>Fills a side (with nobody for an empty id); once both are known the match's countdown starts, or it is decided at once for a side whose opponent is absent.</summary>
+    private void Seat(TournamentState tournament, BracketMatch match, BracketSide side, string userId)
+    {
+        side.UserId = userId;
+        side.Known = true;
+        side.Status = tournament.Player(userId)?.Status ?? TournamentPlayer.Quit;
+        if (!match.User.Known || !match.Opponent.Known)
         {
-            Id = $"{tournament.Id}-{round}-{index}",
-            Round = round,
-            Index = index,
-            User = new BracketSide { UserId = user },
-            Opponent = new BracketSide { UserId = opponent },
-            Deadline = backend.Clock.GetUtcNow().AddSeconds(backend.Ranking.Tournament.MatchSeconds).ToUnixTimeMilliseconds(),
-        });
+            return;
+        }
+        if (match.User.Absent || match.Opponent.Absent)
+        {
+            Decide(tournament, match, match.User.Absent ? match.Opponent.Absent ? string.Empty : match.Opponent.UserId : match.User.UserId);
+            return;
+        }
+        match.Status = TournamentState.Prepare;
+        match.Deadline = Now + backend.Ranking.Tournament.MatchSeconds * 1000L;
+    }
+
+    /// <summary>Ends the match for the winner (none: both are out) and moves the winner to its place in the round before, or makes it the champion.</summary>
+    private void Decide(TournamentState tournament, BracketMatch match, string winnerId)
+    {
+        match.WinnerId = winnerId;
+        match.Status = TournamentState.Ended;
+        foreach (var side in new[] { match.User, match.Opponent })
+        {
+            if (side.UserId.Length > 0 && side.UserId != winnerId)
+            {
+                backend.Accounts.Update(side.UserId, changed => changed.TournamentId = string.Empty);
+            }
+        }
+        if (match.Round == 0)
+        {
+            tournament.WinnerId = winnerId;
+            tournament.Status = TournamentState.Ended;
+            return;
+        }
+        var next = tournament.Match(match.Round - 1, match.Index / 2)!;
+        Seat(tournament, next, match.Index % 2 == 0 ? next.User : next.Opponent, winnerId);
+    }
+
+    /// <summary>Decides the matches whose countdown ran out before they started: for the side that joined (both: the earlier), else for nobody.</summary>
+    private void Expire(TournamentState tournament)
+    {
+        var now = Now;
+        foreach (var match in tournament.Matches.Where(match => match.Status == TournamentState.Prepare && match.Deadline <= now).ToList())
+        {
+            match.Expired = true;
+            var joined = new[] { match.User, match.Opponent }.Where(side => side.Joined).OrderBy(side => side.JoinTime).FirstOrDefault();
+            Decide(tournament, match, joined?.UserId ?? string.Empty);
+        }
+    }
 
     private BackendAnswer Get(BackendCall call)
     {
-        var tournament = Tournaments.Find(call.Arguments[0]) ?? throw NoSuchTournament();
-        var now = backend.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        var tournament = Tournaments.Change(call.Arguments[0], tournament =>
+        {
+            if (tournament is not null)
+            {
+                Expire(tournament);
+            }
+            return tournament;
+        }) ?? throw NoSuchTournament();
+        var now = Now;
         return BackendAnswer.Data(new
         {
             _id = tournament.Id,
@@ -156,7 +214,7 @@ internal sealed class TournamentHandlers(BackendService backend)
                 winnerID = match.WinnerId,
                 round = match.Round,
                 status = match.Status,
-                remainingTime = match.Decided ? 0 : (int)Math.Clamp(match.Deadline - now, 0, int.MaxValue),
+                remainingTime = match.Status == TournamentState.Prepare ? (int)Math.Clamp(match.Deadline - now, 0, int.MaxValue) : 0,
             }),
             participants = tournament.Players.Select(player =>
             {
@@ -174,7 +232,7 @@ internal sealed class TournamentHandlers(BackendService backend)
         return tournament.Player(call.UserId) is null ? throw NotAPlayer() : BackendAnswer.Done();
     }
 
-    /// <summary>Runs a bracket match call of one of the match's two sides with its current session, in one unit of work.</summary>
+    /// <summary>Runs a bracket match call of one of the match's two sides with its current session, in one unit of work, after the run-out countdowns are settled.</summary>
     private BackendAnswer InMatch(BackendCall call, Func<BackendCall, TournamentState, BracketMatch, BracketSide, BackendAnswer> handle)
     {
         var tournamentId = TournamentId(call);
@@ -187,52 +245,63 @@ internal sealed class TournamentHandlers(BackendService backend)
         {
             var match = tournament?.Match(matchId) ?? throw MatchForm.NoSuchMatch();
             var side = match.Side(call.UserId) ?? throw new CallRefusedException(StatusCodes.Status403Forbidden, "the caller is not a side of the match");
-            return handle(call, tournament!, match, side);
+            Expire(tournament!);
+            return match.Expired
+                ? BackendAnswer.Error(StatusCodes.Status409Conflict, ResultCodes.TournamentMatchExpired, "the match's countdown is over")
+                : handle(call, tournament!, match, side);
         });
     }
 
     private BackendAnswer JoinMatch(BackendCall call, TournamentState tournament, BracketMatch match, BracketSide side)
     {
-        Open(match);
-        side.Status = TournamentPlayer.Joining;
+        Playable(match);
+        side.Joined = true;
         side.JoinTime = backend.Clock.GetUtcNow().UtcDateTime;
         return BackendAnswer.Done();
     }
 
     private BackendAnswer LeftMatch(BackendCall call, TournamentState tournament, BracketMatch match, BracketSide side)
     {
-        Open(match);
+        Playable(match);
         if (side.Started)
         {
             throw CallRefusedException.Conflict("the match was started");
         }
-        side.Status = TournamentPlayer.Quit;
+        side.Joined = false;
         return BackendAnswer.Done();
     }
 
     private BackendAnswer PlayMatch(BackendCall call, TournamentState tournament, BracketMatch match, BracketSide side)
     {
-        Open(match);
+        Playable(match);
         Opponent(call, match, side);
+        if (!side.Joined)
+        {
+            throw CallRefusedException.Conflict("the player is not in the match's room");
+        }
         side.Started = true;
+        if (match.Other(side).Started)
+        {
+            match.Status = TournamentState.Started;
+        }
         return BackendAnswer.Done();
     }
 
-    /// <summary>Wins the match for the caller when its deadline passed and the other side sent no end.</summary>
+    /// <summary>Wins the started match for the caller once its countdown is over and the other side sent no end.</summary>
     private BackendAnswer ForceEnd(BackendCall call, TournamentState tournament, BracketMatch match, BracketSide side)
     {
         Opponent(call, match, side);
         call.FormValue("reason", MaxReasonLength);
-        if (match.WinnerId == side.UserId)
+        if (match.WinnerId == side.UserId && match.Decided)
         {
             return Played(match);
         }
-        Open(match);
+        Started(match);
         if (match.Other(side).Report is not null)
         {
             throw CallRefusedException.Conflict("the opponent sent its end");
         }
-        if (backend.Clock.GetUtcNow().ToUnixTimeMilliseconds() < match.Deadline)
+        if (Now < match.Deadline)
         {
             throw CallRefusedException.Conflict("the match has time left");
         }
@@ -240,7 +309,7 @@ internal sealed class TournamentHandlers(BackendService backend)
         return Played(match);
     }
 
-    /// <summary>Keeps the side's first report; decides the match once both reports agree.</summary>
+    /// <summary>Keeps the side's first report of a started match; decides it once both reports agree, or on a win whose opponent quit.</summary>
     private BackendAnswer End(BackendCall call, TournamentState tournament, BracketMatch match, BracketSide side)
     {
         Opponent(call, match, side);
@@ -253,21 +322,34 @@ internal sealed class TournamentHandlers(BackendService backend)
             side.Report ??= report;
             return Played(match);
         }
+        Started(match);
         side.Report = report;
-        var other = match.Other(side).Report;
-        if (other is not null && other.Win != report.Win)
+        var other = match.Other(side);
+        if (other.Report is { } answer && answer.Win != report.Win)
         {
-            var (winner, loser) = report.Win ? (side, match.Other(side)) : (match.Other(side), side);
+            var (winner, loser) = report.Win ? (side, other) : (other, side);
             Decide(tournament, match, winner.Report!.Cheat ? loser.UserId : winner.UserId);
+        }
+        else if (report.Win && !report.Cheat && other.Status == TournamentPlayer.Quit)
+        {
+            Decide(tournament, match, side.UserId);
         }
         return Played(match);
     }
 
-    private static void Open(BracketMatch match)
+    private static void Playable(BracketMatch match)
     {
-        if (match.Decided)
+        if (!match.Open)
         {
-            throw CallRefusedException.Conflict("the match was decided");
+            throw CallRefusedException.Conflict(match.Decided ? "the match was decided" : "the match waits for its sides");
+        }
+    }
+
+    private static void Started(BracketMatch match)
+    {
+        if (match.Status != TournamentState.Started)
+        {
+            throw CallRefusedException.Conflict("the match is not being played");
         }
     }
 
@@ -281,25 +363,6 @@ internal sealed class TournamentHandlers(BackendService backend)
 
     private static BackendAnswer Played(BracketMatch match) => BackendAnswer.Data(new { matchId = match.Id });
 
-    /// <summary>Ends the match for the winner and moves it on: into the next round once the neighbouring match is decided, or to the prize.</summary>
-    private void Decide(TournamentState tournament, BracketMatch match, string winnerId)
-    {
-        match.WinnerId = winnerId;
-        match.Status = TournamentState.Ended;
-        if (match.Round == tournament.Rounds)
-        {
-            tournament.WinnerId = winnerId;
-            tournament.Status = TournamentState.Ended;
-            return;
-        }
-        var neighbour = tournament.Matches.Find(other => other.Round == match.Round && other.Index == (match.Index ^ 1));
-        if (neighbour is { Decided: true })
-        {
-            var (first, second) = match.Index < neighbour.Index ? (match, neighbour) : (neighbour, match);
-            Open(tournament, match.Round + 1, match.Index / 2, first.WinnerId, second.WinnerId);
-        }
-    }
-
     private BackendAnswer Reward(BackendCall call)
     {
         var tournamentId = TournamentId(call);
@@ -309,9 +372,9 @@ internal sealed class TournamentHandlers(BackendService backend)
             {
                 throw NoSuchTournament();
             }
-            if (tournament.Status != TournamentState.Ended || tournament.WinnerId != call.UserId)
+            if (tournament.Status != TournamentState.Ended || tournament.WinnerId.Length == 0 || tournament.WinnerId != call.UserId)
             {
-                throw new CallRefusedException(StatusCodes.Status403Forbidden, "only the final winner of an ended tournament is rewarded");
+                throw new CallRefusedException(StatusCodes.Status403Forbidden, "only the champion of an ended tournament is rewarded");
             }
             if (tournament.PrizePaid)
             {
@@ -325,7 +388,7 @@ internal sealed class TournamentHandlers(BackendService backend)
         return BackendAnswer.Data(new { cgcReward = cgc, igcReward = igc, igc = account.Igc, cgc = account.Cgc });
     }
 
-    /// <summary>Leaves the tournament: before the start with the stake refunded, after it without.</summary>
+    /// <summary>Leaves the tournament: before the bracket with the stake refunded, after it without, losing the player's open match.</summary>
     private BackendAnswer Quit(BackendCall call)
     {
         var tournamentId = TournamentId(call);
@@ -341,9 +404,20 @@ internal sealed class TournamentHandlers(BackendService backend)
                     tournament.Status = TournamentState.Quit;
                 }
             }
-            else
+            else if (player.Status != TournamentPlayer.Quit)
             {
+                Expire(tournament);
                 player.Status = TournamentPlayer.Quit;
+                foreach (var match in tournament.Matches.Where(match => !match.Decided && match.Side(call.UserId) is not null).ToList())
+                {
+                    var side = match.Side(call.UserId)!;
+                    side.Status = TournamentPlayer.Quit;
+                    var other = match.Other(side);
+                    if (other.Known)
+                    {
+                        Decide(tournament, match, other.Absent ? string.Empty : other.UserId);
+                    }
+                }
             }
             backend.Accounts.Update(call.UserId, changed => changed.TournamentId = string.Empty);
             return true;

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
+using game_service;
 using Game.Tests.Arena;
 using Game.Tests.Framework;
 using kolra;
@@ -115,7 +116,7 @@ public sealed class SeasonRewardPopupTests : IDisposable
         screen.RectTransform.Fill();
         var view = TournamentRewardView.AddTo(screen);
         GameGlobals.IgcFlyCount = 7;
-        TournamentManager.CurrentTournamentId = "t-1";
+        GameService.CurrentTournamentId = "t-1";
 
         TournamentRewardView.Show(0, 250);
         _ui.Seconds(1);
@@ -125,6 +126,6 @@ public sealed class SeasonRewardPopupTests : IDisposable
 
         Assert.Equal((false, true, "+250"), shown);
         Assert.Equal((true, 100, 7), (GameGlobals.PlayCurrencyFly, GameGlobals.CgcFlyCount, GameGlobals.IgcFlyCount));
-        Assert.Null(TournamentManager.CurrentTournamentId);
+        Assert.Equal(string.Empty, GameService.CurrentTournamentId);
     }
 }

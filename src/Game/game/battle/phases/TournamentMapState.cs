@@ -1,5 +1,20 @@
-/// <summary>The tournament bracket.</summary>
+using Engine;
+
+/// <summary>
+/// The tournament bracket. While no match-room join runs, the player's match whose backend countdown ran out while it
+/// waited to be entered expires (the bracket shows the time-out) and the tournament cache is dropped: the player is
+/// out of the tournament on this device.
+/// </summary>
 public sealed class TournamentMapState : PhaseState
 {
     public override PhaseId Id => PhaseId.TournamentMap;
+
+    public override void OnFrame()
+    {
+        if (!TournamentManager.IsJoiningMatch && TournamentManager.CurrentMatch is { status: game_service.TournamentStatus.Prepare } match && match.CountdownOver)
+        {
+            match.Expire();
+            TournamentManager.ClearCache();
+        }
+    }
 }
