@@ -10,7 +10,7 @@ using kolra;
 /// </summary>
 public static class UserProfileCellLook
 {
-    public const float kHeight = 500;
+    public const float kHeight = 430;
     public const string kClaim = "Claim";
 
     private static readonly Color s_badge = new(255, 176, 59);
@@ -42,8 +42,8 @@ public static class UserProfileCellLook
         cell.progress.bold = true;
         cell.progress.RectTransform.Fill();
         NextMarker(root, cell, look);
-        (cell.FreeRewardContainer, cell.FreeClaimBtn, cell.FreeRewardImage, cell.FreeShiny) = Lane(root, "Free", cell.freeRewardColor, -265, width, look);
-        (cell.PremiumRewardContainer, cell.PremiumClaimBtn, cell.PremiumRewardImage, cell.PremiumShiny) = Lane(root, "Premium", cell.premiumRewardColor, -395, width, look);
+        (cell.FreeRewardContainer, cell.FreeClaimBtn, cell.FreeRewardImage, cell.FreeShiny) = Lane(root, "Free", cell.freeRewardColor, -182, width, look);
+        (cell.PremiumRewardContainer, cell.PremiumClaimBtn, cell.PremiumRewardImage, cell.PremiumShiny) = Lane(root, "Premium", cell.premiumRewardColor, -304, width, look);
         cell.uiReward = Reward(parent, look);
         return cell;
     }
@@ -63,7 +63,7 @@ public static class UserProfileCellLook
     private static (RectTransform Rewards, Button Claim, Image Plate, SceneObject Shine) Lane(RectTransform root, string name, Color color, float y, float width, UiLook look)
     {
         var plate = UiFactory.Image(root, name, color, 18);
-        plate.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(width - 30, 120));
+        plate.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(width - 30, 112));
         var shine = UiFactory.Image(plate, "Shine", s_shine, 18);
         shine.RectTransform.Fill();
         shine.raycastTarget = false;

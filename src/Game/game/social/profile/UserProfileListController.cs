@@ -114,7 +114,8 @@ public sealed class UserProfileListController : Component, IRecyclingDataSource
 
     public int GetCellCount(RecyclingView view) => userLevelList.Count;
 
-    public Vector2 GetCellSize(RecyclingView view, int index) => new(elementWidth, 0);
+    /// <summary>Every cell is <see cref="elementWidth"/> long along the list.</summary>
+    public Vector2 GetCellSize(RecyclingView view, int index) => new(elementWidth, elementWidth);
 
     public RecyclingCell GetCell(RecyclingView view, int index)
     {
@@ -123,15 +124,28 @@ public sealed class UserProfileListController : Component, IRecyclingDataSource
         return cell;
     }
 
-    /// <summary>Above level 1, moves the content at once so the player's level cell sits a little right of the start.</summary>
+    /// <summary>
+    /// Above level 1, moves the content at once to the player's level: a vertical list puts the level's cell a fifth
+    /// of the view from the top, another list moves its content to (0.2 − level) × <see cref="elementWidth"/> across.
+    /// </summary>
     private void SnapToLevel()
     {
         currentLevel = Record.level;
-        if (currentLevel > 1 && scroller?.scrollRect?.content is { } content)
+        if (currentLevel <= 1 || scroller?.scrollRect?.content is not { } content)
         {
-            content.anchoredPosition = new Vector2((kOpenLead - currentLevel) * elementWidth, content.anchoredPosition.Y);
-            scroller.scrollRect.StopMovement();
-            scroller.Refresh();
+            return;
         }
+        if (scroller is RecyclingList list)
+        {
+            if (userLevelList.Count == 0)
+            {
+                return;
+            }
+            list.JumpTo(Math.Min(currentLevel, userLevelList.Count) - 1, kOpenLead);
+            return;
+        }
+        content.anchoredPosition = new Vector2((kOpenLead - currentLevel) * elementWidth, content.anchoredPosition.Y);
+        scroller.scrollRect.StopMovement();
+        scroller.Refresh();
     }
 }
