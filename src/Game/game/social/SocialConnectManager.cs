@@ -19,7 +19,7 @@ public sealed class SocialConnectManager : Component
 
     protected override void Awake()
     {
-        if (SceneObject.GetComponentInChildren<Button>() is { } button)
+        if (SceneObject.GetComponentInChildren<Button>(true) is { } button)
         {
             button.Clicked += ClaimSocial;
         }

@@ -73,7 +73,7 @@ public static class SelectNationFlagPopupLook
         item.countryName = row.GetComponentInChildren<TextLabel>();
         item.countryName!.alignment = TextAnchor.MiddleLeft;
         item.countryName.color = look.Text;
-        item.countryName.RectTransform.Fill(120, 20);
+        item.countryName.RectTransform.Fill(160, 20);
         return content.Transform;
     }
 }

@@ -67,7 +67,7 @@ public static class UserProfileCellLook
         var shine = UiFactory.Image(plate, "Shine", s_shine, 18);
         shine.RectTransform.Fill();
         shine.raycastTarget = false;
-        var rewards = UiFactory.Element(plate, "Rewards").At(new Vector2(0, 0.5f), new Vector2(130, 0), new Vector2(240, 110));
+        var rewards = UiFactory.Element(plate, "Rewards").At(new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(250, 110));
         var layout = rewards.SceneObject.AddComponent<HorizontalLayoutGroup>();
         (layout.spacing, layout.childAlignment) = (6, TextAnchor.MiddleCenter);
         var claim = UiFactory.Button(plate, "Claim", kClaim, look.Button, look);

@@ -21,7 +21,7 @@ public static class UserProfileLookParts
     public sealed record Record(TextLabel Wins, TextLabel Losses, TextLabel WinRate, TextLabel MaxTrophy, TextLabel MaxCoopWave,
         TextLabel Heroes, TextLabel HighestRP);
 
-    /// <summary>A table of the match record, a row of 46 units for each value, filling the parent.</summary>
+    /// <summary>A table of the match record under the parent's top, a row of 46 units for each value, 330 wide.</summary>
     public static Record Stats(Component parent, UiLook look)
     {
         var names = new[] { kWins, kLosses, kWinRate, kBestRankScore, kBestCoopWave, kHeroes, kHighestRP };
@@ -29,12 +29,12 @@ public static class UserProfileLookParts
         for (var i = 0; i < names.Length; i++)
         {
             var row = UiFactory.Image(parent, names[i], s_row, 10);
-            row.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -30 - i * 52), new Vector2(400, 46));
-            var name = UiFactory.Label(row, names[i], 22, look.Text, TextAnchor.MiddleLeft, "Name");
-            name.RectTransform.Fill(16, 140);
+            row.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -16 - i * 52), new Vector2(330, 46));
+            var name = UiFactory.Label(row, names[i], 21, look.Text, TextAnchor.MiddleLeft, "Name");
+            name.RectTransform.Fill(12, 90);
             values[i] = UiFactory.Label(row, "0", 24, look.Header, TextAnchor.MiddleRight, "Value");
             values[i].bold = true;
-            values[i].RectTransform.Fill(200, 16);
+            values[i].RectTransform.Fill(240, 12);
         }
         return new Record(values[0], values[1], values[2], values[3], values[4], values[5], values[6]);
     }

@@ -4,10 +4,10 @@ using Engine.UI;
 using kolra;
 
 /// <summary>
-/// The profile screen's layout on a canvas of its own above the lobby: the back button and title, a left column
-/// with the flag, the level badge, the premium banner with its buy button, the user id's copy button and the
-/// account buttons (name with its price, password, flag, balances, soul stone exchange, logout), the match record in
-/// the middle and the level reward track on the right.
+/// The profile screen's layout on a canvas of its own above the lobby: the back and logout buttons and the title, a
+/// left column with the flag, the level badge, the premium banner with its buy button, the user id's copy button and
+/// the account buttons (name with its price, password, flag, balances, soul stone exchange), the match record on the
+/// right and the level reward track below both.
 /// </summary>
 public static class UserProfileViewLook
 {
@@ -39,7 +39,7 @@ public static class UserProfileViewLook
         title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(400, 60));
         var view = root.AddComponent<UserProfileView>();
         Account(bg, view, look);
-        var record = Panel(bg, "Record", new Vector2(0.5f, 1), new Vector2(-40, -96), new Vector2(440, 400));
+        var record = Panel(bg, "Record", new Vector2(1, 1), new Vector2(-16, -96), new Vector2(354, 390));
         var stats = UserProfileLookParts.Stats(record, look);
         (view.winText, view.loseText, view.winRateText, view.maxTrophyText) = (stats.Wins, stats.Losses, stats.WinRate, stats.MaxTrophy);
         (view.maxCoopWaveText, view.heroText, view.highestRPText) = (stats.MaxCoopWave, stats.Heroes, stats.HighestRP);
@@ -84,7 +84,7 @@ public static class UserProfileViewLook
 
     private static void Track(Image bg, UiLook look)
     {
-        var frame = Panel(bg, "Level track", new Vector2(1, 1), new Vector2(-16, -96), new Vector2(UserProfileListController.kDefaultElementWidth + 24, 600));
+        var frame = Panel(bg, "Level track", new Vector2(0.5f, 1), new Vector2(0, -712), new Vector2(UserProfileListController.kDefaultElementWidth + 24, 540));
         var scroll = UiFactory.ScrollView(frame, "Levels", vertical: true, look);
         scroll.GetComponent<RectTransform>()!.Fill(12, 12, 12, 12);
         var recycling = scroll.SceneObject.AddComponent<RecyclingList>();
