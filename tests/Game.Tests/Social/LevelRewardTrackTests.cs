@@ -37,12 +37,12 @@ public sealed class LevelRewardTrackTests : IDisposable
     private static IReadOnlyList<UiPopup> Popups => UiSystem.Require().Popups.Visible;
 
     /// <summary>Reads a level record of the given level, experience and premium with that many gold entries on each track.</summary>
-    private void Record(int level, int experience, bool premium, int entries)
+    private void Record(int level, int experience, bool premium, int entries, int? premiumEntries = null)
     {
         static string Track(int count) => "[" + string.Join(',', Enumerable.Range(0, count).Select(i =>
             $$"""{"code":{{i + 2}},"isClaim":false,"reward":[{"_id":"r{{i}}","itemId":0,"data":"{{(i + 1) * 10}}"}]}""")) + "]";
         Service.Faults.Arm(LevelRoute, BackendFault.Body(200,
-            $$"""{"code":0,"level":{{level}},"experience":{{experience}},"premium":{{(premium ? "true" : "false")}},"data":{{Track(entries)}},"dataPremium":{{Track(entries)}}}"""));
+            $$"""{"code":0,"level":{{level}},"experience":{{experience}},"premium":{{(premium ? "true" : "false")}},"data":{{Track(entries)}},"dataPremium":{{Track(premiumEntries ?? entries)}}}"""));
         _backend.Run(GameService.GetListRewardLevel);
     }
 
@@ -94,6 +94,17 @@ public sealed class LevelRewardTrackTests : IDisposable
         {
             Assert.Equal("165 / 200", cell.progress.text);
         }
+    }
+
+    [Fact]
+    public void A_passed_row_without_a_premium_entry_offers_no_premium_claim_even_with_premium()
+    {
+        Record(level: 5, experience: 0, premium: true, entries: 8, premiumEntries: 2);
+        var track = Track();
+
+        Assert.True(Cell(track, 2).PremiumClaimBtn!.interactable);
+        Assert.False(Cell(track, 3).PremiumClaimBtn!.interactable);
+        Assert.Equal(8, track.userLevelList.Count);
     }
 
     [Fact]

@@ -18,6 +18,7 @@ public sealed class UserProfileTests : IDisposable
         Localization.SetLanguage(Localization.DefaultLanguage);
         _backend.Login();
         _backend.Run(GameService.GetListRewardLevel);
+        CountryLookup.SaveCountry("FR");
     }
 
     public void Dispose()

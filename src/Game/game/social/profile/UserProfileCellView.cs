@@ -7,7 +7,7 @@ using kolra;
 /// <summary>
 /// One level of the account level reward track: the level and the experience total that reaches it (and, on the last
 /// cell, the next level's), the free and the premium rewards, and each track's claim button. A passed level offers
-/// the claims of its unclaimed tracks (the premium one only with the premium account), the player's level shows the
+/// the claims of its unclaimed tracks that hold rewards (the premium one only with the premium account), the player's level shows the
 /// progress, a future level neither. A claim the backend takes grants the track's rewards, shows them and marks the
 /// track claimed; a refusal grants nothing, tells the player and offers the claim again.
 /// </summary>
@@ -90,8 +90,9 @@ public sealed class UserProfileCellView : RecyclingCell
         {
             SetBar(1);
             progress?.SceneObject.SetActive(false);
-            Offer(FreeClaimBtn, FreeRewardImage, FreeShiny, !data.freeClaimed, freeRewardColor);
-            Offer(PremiumClaimBtn, PremiumRewardImage, PremiumShiny, data.premium && !data.premiumClaimed, premiumRewardColor);
+            Offer(FreeClaimBtn, FreeRewardImage, FreeShiny, data.freeRewards.Count > 0 && !data.freeClaimed, freeRewardColor);
+            Offer(PremiumClaimBtn, PremiumRewardImage, PremiumShiny, data.premium && data.premiumRewards.Count > 0 && !data.premiumClaimed,
+                premiumRewardColor);
             return;
         }
         if (data.level == data.currentLevel)
