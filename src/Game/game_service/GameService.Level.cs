@@ -8,8 +8,8 @@ public static partial class GameService
     private const string LevelRewardAction = "level/rewards";
     private const string ClaimLevelRewardAction = "level/rewards/claim";
     private const string AddLevelLocalAction = "level/add-local";
-    private const string LevelKey = "level";
-    private const string PremiumKey = "premium";
+    public const string LevelKey = "level";
+    public const string PremiumKey = "premium";
 
     /// <summary>The account level record; none until the backend has delivered it.</summary>
     public static UserLevelData? UserLevelData { get => State.UserLevelData; set => State.UserLevelData = value; }

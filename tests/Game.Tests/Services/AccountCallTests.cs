@@ -192,10 +192,30 @@ public class AccountCallTests
         Assert.Equal(ResponseCode.REQUEST_ERROR, foreignReport.code);
         Assert.Equal(1, backend.Services.Backend.Accounts.ReportCount("cheater"));
         Assert.Equal(50, firstClaim.igc);
-        Assert.Equal([false, false, true], firstClaim.social);
-        Assert.Equal(0, secondClaim.igc);
+        Assert.Equal([false, true, false], firstClaim.social);
+        Assert.Equal(50, secondClaim.igc);
+        Assert.Equal([false, true, false], secondClaim.social);
         Assert.Equal(("Zoë", 50), (info.data!.name, info.data.igc));
         Assert.Same(info.data, GameService.UserInfoData);
+    }
+
+    /// <summary>A link id outside 1 to the number of links is refused with a 400 and changes nothing.</summary>
+    [Theory]
+    [InlineData("0")]
+    [InlineData("4")]
+    [InlineData("-1")]
+    [InlineData("one")]
+    public void A_social_link_id_outside_the_links_is_refused_and_changes_nothing(string socialID)
+    {
+        using var backend = new LocalBackend();
+        backend.Login();
+        using var player = new HeroAccount(backend);
+        var before = player.Snapshot();
+
+        var (status, _) = player.Post("user/social-reward", null, ("socialID", socialID));
+
+        Assert.Equal(System.Net.HttpStatusCode.BadRequest, status);
+        Assert.Equal(before, player.Snapshot());
     }
 
     private static double Balance(int itemId) => itemId switch

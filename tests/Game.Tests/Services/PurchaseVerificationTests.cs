@@ -224,6 +224,32 @@ public sealed class PurchaseVerificationTests : IDisposable
         Assert.Equal([itemId], Owned());
     }
 
+    /// <summary>
+    /// The premium account is bought only with its own product and opens the premium track: a premium level claim is
+    /// refused before and paid once after it, and a second claim of the same level is refused.
+    /// </summary>
+    [Fact]
+    public void The_premium_account_is_bought_with_its_product_only_and_opens_each_premium_level_claim_once()
+    {
+        Service.Accounts.Update(_player.UserId, account => account.Level = 3);
+        GameGlobals.PendingPurchaseKind = PurchaseKind.UserPremium;
+        var beforePremium = _backend.Run(() => GameService.ClaimLevelReward(2, 1)).code;
+        var wrongProduct = Verify(Buy("event_premium"));
+        var premiumAfterWrong = Service.Documents.Player<LevelRewardState>(_player.UserId).Premium;
+        var bought = Verify(Buy("premium_pass"));
+        var stones = _player.Balance(5);
+
+        var claims = new[] { 2, 2 }.Select(level => _backend.Run(() => GameService.ClaimLevelReward(level, 1)).code).ToList();
+
+        Assert.Equal(ResponseCode.REQUEST_ERROR, beforePremium);
+        Assert.Equal(["PurchasingUnavailable"], wrongProduct);
+        Assert.False(premiumAfterWrong);
+        Assert.Equal(["Pending"], bought);
+        Assert.True(_backend.Run(GameService.GetListRewardLevel).premium);
+        Assert.Equal([ResponseCode.SUCCESS, ResponseCode.REQUEST_ERROR], claims);
+        Assert.Equal(stones + 20, _player.Balance(5));
+    }
+
     [Fact]
     public void A_store_paid_emoji_named_by_its_offers_key_is_granted_for_that_offers_product_only()
     {

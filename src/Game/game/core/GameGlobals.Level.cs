@@ -8,6 +8,12 @@ public static partial class GameGlobals
     /// <summary>Scope notified through <see cref="GameBroker"/> at each account level-up.</summary>
     public const string kLevelUpScope = "user_level_up";
 
+    /// <summary>Scope notified through <see cref="GameBroker"/> when one account level reward was claimed.</summary>
+    public const string kLevelRewardClaimedScope = "level_reward_claimed";
+
+    /// <summary>Scope notified through <see cref="GameBroker"/> when the whole account level reward track must be rebuilt.</summary>
+    public const string kLevelRewardsChangedScope = "level_rewards_changed";
+
     private const float kLevelExpBase = 20f;
     private const float kLevelExpStep = 5f;
     private const float kLevelExpExponent = 1f;

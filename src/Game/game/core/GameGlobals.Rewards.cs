@@ -158,16 +158,18 @@ public static partial class GameGlobals
     }
 
     /// <summary>Starts loading, in the background, the configuration of every hero a hero skin reward belongs to.</summary>
-    public static void PreloadHeroSkinRewards(IEnumerable<ServerReward> rewards)
-    {
-        foreach (var reward in rewards.Where(static reward => reward.itemId == (int)ItemType.HeroSkin))
-        {
-            if (UnloadedSkinHero(reward.data) is { } hero)
-            {
-                _ = LoadConfig(hero);
-            }
-        }
-    }
+    public static void PreloadHeroSkinRewards(IEnumerable<ServerReward> rewards) => _ = LoadHeroSkinRewards(rewards);
+
+    /// <summary>
+    /// Starts loading the configuration of every hero a hero skin reward belongs to whose configuration is not loaded
+    /// yet, and gives the loads started (none when every such hero is loaded).
+    /// </summary>
+    public static List<Task> LoadHeroSkinRewards(IEnumerable<ServerReward> rewards) =>
+        [.. rewards.Where(static reward => reward.itemId == (int)ItemType.HeroSkin)
+            .Select(static reward => UnloadedSkinHero(reward.data))
+            .OfType<HeroDetail>()
+            .Distinct()
+            .Select(LoadConfig)];
 
     /// <summary>The same for the hero skins of an event shop.</summary>
     public static void PreloadEventShopSkinHeroes(IEnumerable<EventShopData> entries)

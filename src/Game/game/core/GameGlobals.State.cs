@@ -128,6 +128,9 @@ public static partial class GameGlobals
 
         public int LastClaimedRewardLevel { get; set; }
 
+        /// <summary>The backend number of the account level entry claimed last (the cell's level + 1).</summary>
+        public int ClaimedRewardLevel { get; set; }
+
         public bool HeroQuestBadge { get; set; }
 
         public bool EventBadge { get; set; }

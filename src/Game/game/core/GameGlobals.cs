@@ -97,6 +97,7 @@ public static partial class GameGlobals
     public static bool EventQuestsStale { get => State.EventQuestsStale; set => State.EventQuestsStale = value; }
     public static bool CommonQuestNotice { get => State.CommonQuestNotice; set => State.CommonQuestNotice = value; }
     public static int LastClaimedRewardLevel { get => State.LastClaimedRewardLevel; set => State.LastClaimedRewardLevel = value; }
+    public static int ClaimedRewardLevel { get => State.ClaimedRewardLevel; set => State.ClaimedRewardLevel = value; }
     public static bool HeroQuestBadge { get => State.HeroQuestBadge; set => State.HeroQuestBadge = value; }
     public static bool EventBadge { get => State.EventBadge; set => State.EventBadge = value; }
 

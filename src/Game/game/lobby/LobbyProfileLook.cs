@@ -5,8 +5,8 @@ using kolra;
 
 /// <summary>
 /// The player's strip at the top of the lobby page: the medal, the name, the account level bar "x / y" (while the
-/// player's data is on the backend), the trophies and the compact trophy bar (a press on either opens the trophy road)
-/// and, for VIP players, the VIP badge on the medal's corner.
+/// player's data is on the backend), the trophies and the compact trophy bar (a press on either opens the trophy road),
+/// for VIP players the VIP badge on the medal's corner, and a press elsewhere on the strip opens the profile.
 /// </summary>
 public static class LobbyProfileLook
 {
@@ -23,6 +23,7 @@ public static class LobbyProfileLook
         var look = UiLook.Default;
         var strip = UiFactory.Image(page, "Profile", s_strip, 22);
         strip.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -262), new Vector2(680, 128));
+        strip.SceneObject.AddComponent<Button>().Clicked += static () => UiSystem.Require().Bus.Send(LobbyNames.kProfileEvent);
 
         var medal = UIRankMedalLook.Build<UIMyMedal>(strip, new Vector2(0, 0.5f), new Vector2(18, 0), kMedalSize);
         medal.statId = new UserStatId(UserStatIds.kCurrentMedal);

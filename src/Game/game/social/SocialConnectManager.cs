@@ -1,14 +1,45 @@
 using Engine;
+using Engine.Platform;
+using Engine.UI;
+using game_service;
 
 /// <summary>
-/// One social link's button: its link id (counting from 1), web address and claimed mark. It shows the mark from the
-/// rewarded links in the saved player data; the claim call to the backend and the opening of the page are not built.
+/// One social link's button: its link id (counting from 1), web address and claimed mark. A tap asks the backend for
+/// the link's reward, then opens the page whatever the answer; an accepted answer sets the gold to the backend's
+/// balance and replaces the saved rewarded-link list, whose entry for the link the mark shows.
 /// </summary>
 public sealed class SocialConnectManager : Component
 {
     public int socialID;
     public string linkSocial = string.Empty;
     public SceneObject? claimedObj;
+
+    /// <summary>The last reward request started by a tap, or none.</summary>
+    public Task? Claiming { get; private set; }
+
+    protected override void Awake()
+    {
+        if (SceneObject.GetComponentInChildren<Button>(true) is { } button)
+        {
+            button.Clicked += ClaimSocial;
+        }
+    }
+
+    public void ClaimSocial() => Claiming = CheckReward(socialID);
+
+    public async Task CheckReward(int id)
+    {
+        var loading = LoadingPopup.Show();
+        var answer = await GameService.CheckSocialReward(id);
+        if (answer.code == ResponseCode.SUCCESS)
+        {
+            IGC.SetValue(answer.igc);
+            UserSaveData.Ins.LsSocialReward = [.. answer.social];
+        }
+        UrlOpener.Open(linkSocial);
+        loading.Hide();
+        RefreshClaimed();
+    }
 
     /// <summary>
     /// Hides the mark, then shows it when the saved list says the link was rewarded; without a saved list, or with no

@@ -3,9 +3,19 @@ using Engine;
 using Engine.UI;
 using kolra;
 
-/// <summary>The social popup in the default look: the title and a close button; no link is configured, so it holds no link rows.</summary>
+/// <summary>The social popup in the default look: the title, a row for each of the game's three social pages (its button and claimed tick) and a close button.</summary>
 public static class SocialPopupLook
 {
+    /// <summary>The social pages in link id order.</summary>
+    private static readonly (string Name, string Address)[] s_links =
+    [
+        ("Community page", "https://community.hero-defence.example/"),
+        ("Video channel", "https://video.hero-defence.example/"),
+        ("News feed", "https://news.hero-defence.example/"),
+    ];
+
+    private static readonly Color s_tick = new(140, 220, 140);
+
     public static void RegisterOnce()
     {
         if (!PopupDatabase.Contains(SocialPopup.kPopupName))
@@ -17,9 +27,13 @@ public static class SocialPopupLook
     private static void Build(SceneObject root)
     {
         var look = UiLook.Default;
-        var size = new Vector2(UiFactory.DialogSize.X, 240);
+        var size = new Vector2(UiFactory.DialogSize.X, 240 + s_links.Length * 90);
         var (_, panel) = UiFactory.Popup(root, size, look);
-        root.AddComponent<SocialPopup>();
+        var popup = root.AddComponent<SocialPopup>();
+        for (var i = 0; i < s_links.Length; i++)
+        {
+            popup.lsSocial.Add(Link(panel, i + 1, s_links[i].Name, s_links[i].Address, new Vector2(0, -110 - i * 90), look));
+        }
         var title = UiFactory.Label(panel, SocialPopup.kTitleTerm, 40, look.Header, name: "Title").Localized(SocialPopup.kTitleTerm);
         title.bold = true;
         title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(size.X - 120, 60));
@@ -27,5 +41,19 @@ public static class SocialPopupLook
         close.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(220, 80));
         close.GetComponentInChildren<TextLabel>()!.Localized(ScriptTerms.TXT_CLOSE);
         close.SceneObject.AddComponent<PopupCloseButton>();
+    }
+
+    private static SocialConnectManager Link(Image panel, int id, string name, string address, Vector2 position, UiLook look)
+    {
+        var row = UiFactory.Element(panel, name).At(new Vector2(0.5f, 1), position, new Vector2(500, 76));
+        var button = UiFactory.Button(row, "Open", name, look.Row, look);
+        button.GetComponent<RectTransform>()!.At(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(400, 76));
+        var tick = UiFactory.Label(row, "✓", 48, s_tick, name: "Claimed");
+        tick.bold = true;
+        tick.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(80, 76));
+        var link = row.SceneObject.AddComponent<SocialConnectManager>();
+        (link.socialID, link.linkSocial, link.claimedObj) = (id, address, tick.SceneObject);
+        tick.SceneObject.SetActive(false);
+        return link;
     }
 }

@@ -95,6 +95,9 @@ public sealed class AccountLevelRules
     public List<LevelReward> Free { get; init; } = [];
 
     public List<LevelReward> Premium { get; init; } = [];
+
+    /// <summary>The store product of the premium account, which opens the premium track.</summary>
+    public string PremiumPackageId { get; init; } = string.Empty;
 }
 
 public sealed record LevelReward(int Level, List<CatalogueReward> Rewards);

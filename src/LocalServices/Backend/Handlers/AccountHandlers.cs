@@ -222,26 +222,24 @@ internal sealed class AccountHandlers(BackendService backend)
         });
     }
 
+    /// <summary>
+    /// Pays a social link's gold once: the link id counts from 1 up to the number of links and marks entry id − 1;
+    /// the answer gives the gold balance after the reward and every link's mark. Another id is refused.
+    /// </summary>
     private BackendAnswer SocialReward(BackendCall call)
     {
         var count = backend.Options.SocialNetworkCount;
-        if (!int.TryParse(call.FormValue("socialID"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var socialId)
-            || socialId < 0 || socialId >= count)
-        {
-            return BackendAnswer.Ok(new { code = ResultCodes.RequestError, social = Array.Empty<bool>(), igc = 0 });
-        }
-        var granted = 0;
+        var index = call.FormNumber("socialID", 1, count) - 1;
         var account = Accounts.Update(call.UserId, changed =>
         {
-            if (!changed.ClaimedSocialRewards.Contains(socialId))
+            if (!changed.ClaimedSocialRewards.Contains(index))
             {
-                changed.ClaimedSocialRewards.Add(socialId);
-                granted = backend.Options.SocialRewardIgc;
-                changed.Igc += granted;
+                changed.ClaimedSocialRewards.Add(index);
+                changed.Igc += backend.Options.SocialRewardIgc;
             }
         });
         var social = Enumerable.Range(0, count).Select(account.ClaimedSocialRewards.Contains);
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, social, igc = granted });
+        return BackendAnswer.Ok(new { code = ResultCodes.Success, social, igc = account.Igc });
     }
 
     private long TokenDuration(BackendCall call) =>

@@ -42,6 +42,7 @@ public sealed class StorePurchaseVerifier
         _grants[3] = new CosmeticPurchaseGrant(backend, EmojiHandlers.StorePaid);
         _grants[4] = new HeroPurchaseGrant(backend, HeroShopList.Premium);
         _grants[6] = new CosmeticPurchaseGrant(backend, MapSkinHandlers.StorePaid);
+        _grants[7] = new LevelPremiumGrant(backend);
         _grants[8] = new CosmeticPurchaseGrant(backend, HeroSkinHandlers.StorePaid);
         _grants[9] = new BundleEventGrant(backend);
         _grants[10] = new StaminaGrant(backend);

@@ -77,7 +77,8 @@ public sealed class RewardPopupShowcase : Showcase
             Screen.Status.text = $"The backend refused: {login.code}, {claim.code}";
             return;
         }
-        GameGlobals.GrantReward(ItemType.IGC, claim.igc.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Screen.Status.text = "Claimed " + claim.igc + " gold";
+        var gained = claim.igc - (login.user?.igc ?? 0);
+        GameGlobals.GrantReward(ItemType.IGC, gained.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Screen.Status.text = "Claimed " + gained + " gold";
     }
 }

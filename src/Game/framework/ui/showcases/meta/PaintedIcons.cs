@@ -33,15 +33,18 @@ public static class PaintedIcons
     });
 
     /// <summary>A square texture whose pixel at (x, y), in fractions of the side with y up, is <paramref name="colorAt"/>'s (rows are stored from the top).</summary>
-    public static Texture Paint(Func<float, float, Color> colorAt)
+    public static Texture Paint(Func<float, float, Color> colorAt) => Paint(kSize, kSize, colorAt);
+
+    /// <summary>A texture of the size whose pixel at (x, y), in fractions of width and height with y up, is <paramref name="colorAt"/>'s.</summary>
+    public static Texture Paint(int width, int height, Func<float, float, Color> colorAt)
     {
-        var texture = new Texture(kSize, kSize);
-        var pixels = new Color[kSize * kSize];
-        for (var y = 0; y < kSize; y++)
+        var texture = new Texture(width, height);
+        var pixels = new Color[width * height];
+        for (var y = 0; y < height; y++)
         {
-            for (var x = 0; x < kSize; x++)
+            for (var x = 0; x < width; x++)
             {
-                pixels[y * kSize + x] = colorAt((x + 0.5f) / kSize, 1 - (y + 0.5f) / kSize);
+                pixels[y * width + x] = colorAt((x + 0.5f) / width, 1 - (y + 0.5f) / height);
             }
         }
         texture.SetPixels(pixels);
