@@ -66,7 +66,9 @@ public sealed class TournamentLobbyFlowTests : TournamentPlayers
     {
         var players = Filled();
         var leaver = players[3];
-        Until(() => Account(leaver).Igc == kStart - TournamentManager.kLobbyBet, "the leaver paid on the backend");
+        // Everyone pays first: the master's start event and the leaver's leave come from two senders, whose order
+        // each client may hear differently, and a client hearing the leave first sees no full lobby to pay for.
+        Until(() => players.All(player => Account(player).Igc == kStart - TournamentManager.kLobbyBet), "all four paid on the backend");
         leaver.Host.Enter();
         leaver.Network.LeaveRoom();
 
