@@ -21,6 +21,7 @@ public sealed class MailDetailPopup : BasePopup
     public SceneObject? giftClaimedObj;
     public SceneObject? deleteMailObj;
     public MailDocs? mailData;
+    public Button? closeButton;
 
     public readonly UIListContainer<MailReward, UIMailGift> lsContainer = new();
 
@@ -35,6 +36,14 @@ public sealed class MailDetailPopup : BasePopup
     {
         MailDetailPopupLook.RegisterOnce();
         return ShowWithParamsAndMethod<MailDetailPopup>(MailNames.kMailDetailPopup, PopupShowMethod.NO_QUEUE, mail);
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        giftClaimObj?.GetComponent<Button>()?.Clicked += ClaimGift_Click;
+        deleteMailObj?.GetComponent<Button>()?.Clicked += DeleteMail_Click;
+        closeButton?.Clicked += Hide;
     }
 
     public override void SetParams(object?[] parameters)

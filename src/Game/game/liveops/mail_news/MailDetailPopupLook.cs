@@ -60,12 +60,11 @@ public static class MailDetailPopupLook
         BuildGifts(panel, popup, look);
         var delete = UiFactory.Button(panel, "Delete", "Delete", look.SecondaryButton, look);
         delete.GetComponent<RectTransform>()!.At(new Vector2(0, 0), new Vector2(40, 30), new Vector2(250, 76));
-        delete.Clicked += popup.DeleteMail_Click;
         popup.deleteMailObj = delete.SceneObject;
         delete.SceneObject.SetActive(false);
         var close = UiFactory.Button(panel, "Close", "Close", look.Row, look);
         close.GetComponent<RectTransform>()!.At(new Vector2(1, 0), new Vector2(-40, 30), new Vector2(250, 76));
-        close.Clicked += popup.Hide;
+        popup.closeButton = close;
     }
 
     private static void BuildGifts(Image panel, MailDetailPopup popup, UiLook look)
@@ -83,7 +82,6 @@ public static class MailDetailPopupLook
         popup.giftTrans = gifts.Transform;
         var claim = UiFactory.Button(area, "Claim", "Claim", look.Button, look);
         claim.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(260, 76));
-        claim.Clicked += popup.ClaimGift_Click;
         popup.giftClaimObj = claim.SceneObject;
         var claimed = UiFactory.Label(area, kClaimedText, 32, look.Button, name: "Claimed");
         claimed.bold = true;

@@ -22,6 +22,7 @@ public sealed class MailboxPopup : BasePopup
     public bool waitResetMail;
     public float time;
     public float timeReset = kTimeReset;
+    public Button? closeButton;
 
     public readonly UIListContainer<MailDocs, MailSlotManager> lsContainer = new();
 
@@ -40,6 +41,7 @@ public sealed class MailboxPopup : BasePopup
         mailSetupDone = false;
         mailBoxRect = mailBoxTrans?.SceneObject.GetComponent<RectTransform>();
         timeReset = kTimeReset;
+        closeButton?.Clicked += Hide;
     }
 
     protected override void OnEnable() =>

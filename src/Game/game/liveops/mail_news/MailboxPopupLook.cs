@@ -52,7 +52,7 @@ public static class MailboxPopupLook
         popup.emptyTxt = empty.SceneObject;
         var close = UiFactory.Button(panel, "Close", "Close", look.SecondaryButton, look);
         close.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(240, 76));
-        close.Clicked += popup.Hide;
+        popup.closeButton = close;
     }
 
     private static MailSlotManager Row(RectTransform content, UiLook look)
