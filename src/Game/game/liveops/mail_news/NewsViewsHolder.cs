@@ -1,0 +1,20 @@
+using game_service;
+
+/// <summary>A row of the news list: its list, the entry it shows and its row view.</summary>
+public sealed class NewsViewsHolder : Engine.UI.RecyclingCell
+{
+    public NewsRecycleList? adapter;
+
+    public NewsData? Record { get; set; }
+
+    public NewsSlotControl? Slot { get; set; }
+
+    /// <summary>Shows entry <paramref name="index"/> in the row.</summary>
+    public void Bind(NewsData record, int index)
+    {
+        Record = record;
+        Slot ??= GetComponent<NewsSlotControl>();
+        SceneObject.SetActive(true);
+        _ = Slot?.SetRecord(index, record);
+    }
+}
