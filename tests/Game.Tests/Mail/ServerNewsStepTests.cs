@@ -29,6 +29,20 @@ public sealed class ServerNewsStepTests : IDisposable
         step.onCompleted = () => done.TrySetResult();
         step.OnStep();
         _backend.Host.Wait(done.Task);
+        if (storeRemoteData)
+        {
+            WaitOutBroadcastRead();
+        }
+    }
+
+    /// <summary>Waits, within 5 s, for the broadcast read the notice's first value starts, and then for its answer.</summary>
+    private void WaitOutBroadcastRead()
+    {
+        for (var i = 0; i < 500 && _backend.Calls("broadcast") == 0; i++)
+        {
+            _backend.Host.Wait(Task.Delay(10));
+        }
+        _backend.Host.Wait(BroadcastMessageStore.Reloading);
     }
 
     private static bool NewsArmed() => PendingTriggers.TryGetArmed(TriggerHandler.kShowNews, out _);

@@ -87,7 +87,10 @@ public static class BroadcastMessageStore
         state.removed.Add(message);
     }
 
-    private static void OnNoticeChanged(object? sender, ValueChangedEventArgs change) => _ = ReloadLogged();
+    /// <summary>The last read of the messages a notice change started; a completed task before the first.</summary>
+    public static Task Reloading => State.reloading;
+
+    private static void OnNoticeChanged(object? sender, ValueChangedEventArgs change) => State.reloading = ReloadLogged();
 
     private static async Task ReloadLogged()
     {
@@ -108,6 +111,7 @@ public static class BroadcastMessageStore
         public readonly List<BoardcastMessage> removed = [];
         public Action<List<BoardcastMessage>> messagesChanged = static _ => { };
         public DatabaseReference? notice;
+        public Task reloading = Task.CompletedTask;
 
         public override void OnWorldDisposed()
         {

@@ -52,8 +52,9 @@ public sealed class MailDetailShowcase : Showcase
         WaitUntil("the claim is answered", () => Pending is { IsCompleted: true }, HeroCollectionShowcase.kAnswerFrames);
         Assert("the gold is added and the claimed mark and delete button show", () => Shown<MailDetailPopup>() is { } detail
             && IGC.Value == _goldBefore + kGiftGold && detail.giftClaimedObj!.ActiveSelf && detail.deleteMailObj!.ActiveSelf);
-        Step("wait for the mail list read after the claim", () => Pending = ReadMails());
-        WaitUntil("the list is read", () => Pending is { IsCompleted: true }, HeroCollectionShowcase.kAnswerFrames);
+        Step("wait for the reloads and the mail list read after the claim", () =>
+            Pending = Task.WhenAll([.. Shown<MailDetailPopup>()!.Reloads, ReadMails()]));
+        WaitUntil("the reloads and the list are read", () => Pending is { IsCompleted: true }, HeroCollectionShowcase.kAnswerFrames);
         WaitFrames("look at the claimed mail", kLookFrames);
     }
 

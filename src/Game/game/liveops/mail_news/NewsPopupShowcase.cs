@@ -28,7 +28,8 @@ public sealed class NewsPopupShowcase : Showcase
         WaitUntil("the news are read", () => Pending is { IsCompleted: true }, HeroCollectionShowcase.kAnswerFrames);
         Assert("two news entries are read", () => Pending!.IsCompletedSuccessfully && GameService.NewsData is { Count: 2 });
         Step("open the news", BrimwaldNewsPopup.Show);
-        Step("wait for the pictures", () => Pending = Task.WhenAll(GameService.NewsData!.Select(static entry => GameGlobals.GetImage(entry.hyperlink))));
+        WaitUntil("the rows show", () => Holders().Count == 2);
+        Step("wait for the pictures", () => Pending = Task.WhenAll(Holders().Select(static row => row.Loading ?? Task.CompletedTask)));
         WaitUntil("both entries show their pictures", () => Slots().Count(static slot => slot.imageNews!.sprite is not null) == 2,
             HeroCollectionShowcase.kAnswerFrames);
         Assert("the entry ending when it starts shows the fixed text", () => Slots().Any(static slot => slot.dayEndText!.text == NewsNames.kNoEndText));
@@ -41,6 +42,9 @@ public sealed class NewsPopupShowcase : Showcase
         WaitUntil("the popup is gone", () => BrimwaldNewsPopup.Ins is null);
         Assert("the news are off for the day", () => UserSaveData.Ins.NewsOff);
     }
+
+    private static List<NewsViewsHolder> Holders() =>
+        BrimwaldNewsPopup.Ins is { } popup ? [.. popup.SceneObject.GetComponentsInChildren<NewsViewsHolder>().Where(static row => row.SceneObject.ActiveSelf)] : [];
 
     private static List<NewsSlotControl> Slots() =>
         BrimwaldNewsPopup.Ins is { } popup ? [.. popup.SceneObject.GetComponentsInChildren<NewsSlotControl>().Where(static slot => slot.SceneObject.ActiveSelf)] : [];

@@ -9,12 +9,15 @@ public sealed class NewsViewsHolder : Engine.UI.RecyclingCell
 
     public NewsSlotControl? Slot { get; set; }
 
+    /// <summary>The row's last picture load, or none.</summary>
+    public Task? Loading { get; private set; }
+
     /// <summary>Shows entry <paramref name="index"/> in the row.</summary>
     public void Bind(NewsData record, int index)
     {
         Record = record;
         Slot ??= GetComponent<NewsSlotControl>();
         SceneObject.SetActive(true);
-        _ = Slot?.SetRecord(index, record);
+        Loading = Slot?.SetRecord(index, record);
     }
 }
