@@ -73,6 +73,7 @@ public static class BootScene
         AddStep<AuthenticateGameService>(loader, kBackendStatus).checkInternet = true;
         AddStep<GetHeroesData>(loader, kHeroesStatus).checkInternet = true;
         AddStep<UpdateServiceData>(loader, kServiceDataStatus).checkInternet = true;
+        AddStep<UpdateServerNews>(loader, kServiceDataStatus).checkInternet = true;
         AddStep<ContentDownloading>(loader, kContentStatus).checkInternet = true;
         AddStep<LoadAssets>(loader, kAssetsStatus);
         AddStep<LoadSounds>(loader, kSoundsStatus);

@@ -12,6 +12,8 @@ public static partial class GameGlobals
     {
         public Action OnBuyCurrencySuccess { get; set; } = static () => { };
 
+        public Action OnHeroesReloaded { get; set; } = static () => { };
+
         public Action<EmojiType, RarityLevel>? OnEmojiSelected { get; set; }
 
         public PurchaseKind PendingPurchaseKind { get; set; } = PurchaseKind.None;

@@ -26,6 +26,9 @@ public static partial class GameGlobals
         remove => State.OnEmojiSelected -= value;
     }
 
+    /// <summary>Runs after the owned heroes were reloaded from the backend; does nothing unless a screen replaced it.</summary>
+    public static Action OnHeroesReloaded { get => State.OnHeroesReloaded; set => State.OnHeroesReloaded = value; }
+
     public static PurchaseKind PendingPurchaseKind { get => State.PendingPurchaseKind; set => State.PendingPurchaseKind = value; }
     public static string PendingHeroId { get => State.PendingHeroId; set => State.PendingHeroId = value; }
     public static string PendingEmojiId { get => State.PendingEmojiId; set => State.PendingEmojiId = value; }

@@ -2,8 +2,8 @@ using kolra;
 
 /// <summary>
 /// The game's step after the framework's post-login update: loads the game's remote configuration tables, which
-/// are ready by now, once per login, registers the handlers of the lobby's pending triggers, subscribes the broadcast
-/// ticker to the broadcast messages and, with remote player data, starts watching them.
+/// are ready by now, once per login, registers the handlers of the lobby's pending triggers and subscribes the broadcast
+/// ticker to the broadcast messages.
 /// </summary>
 public sealed class GameUpdatePostLogin : BootStep
 {
@@ -18,10 +18,6 @@ public sealed class GameUpdatePostLogin : BootStep
         CgcTierConfig.Init();
         TriggerHandler.Init();
         BroadcastDrawer.Init();
-        if (GlobalConfig.StoreRemoteData)
-        {
-            BroadcastMessageStore.Listen();
-        }
         Complete();
     }
 

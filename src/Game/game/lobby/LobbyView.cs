@@ -129,6 +129,9 @@ public sealed partial class LobbyView : BaseView
     /// <summary>Turns to the shop page after a bought currency pack.</summary>
     public void BuyCurrencySuccess() => Focus(LobbyNames.kCurrencyTab);
 
+    /// <summary>Opens the news popup.</summary>
+    public void OpenNews() => BrimwaldNewsPopup.Show();
+
     public void NewsOpenShop(GameManager _) => FocusIfNotCurrent(LobbyNames.kShopTab);
 
     public void NewsOpenInventory(GameManager _) => FocusIfNotCurrent(LobbyNames.kInventoryTab);

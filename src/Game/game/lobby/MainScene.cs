@@ -76,6 +76,7 @@ public static class MainScene
         LobbyPanelsLook.Build(canvas);
         BuildSummonButton(canvas, look);
         OnlineRewardButtonLook.Build(canvas, new Vector2(0, 0.5f), new Vector2(20, 40));
+        MailNewsButtonsLook.Build(canvas, look);
         if (Authenticate.CurrentUser is not null)
         {
             var account = UiFactory.Button(canvas, "Account", "TXT_ACCOUNT", look.Row, look);

@@ -4,8 +4,9 @@ using kolra;
 
 /// <summary>
 /// The names of the lobby's pending triggers and, through <see cref="Init"/>, their handlers: the new-version notice,
-/// the first-login hero offer, the medal change popup (new medal, then the previous one), the level-up popup and the
-/// ask-name popup.
+/// the first-login hero offer, the medal change popup (new medal, then the previous one), the level-up popup, the
+/// ask-name popup and the news popup (the game holds no beginner quest group, so no unfinished beginner quest holds
+/// the news back).
 /// </summary>
 public static class TriggerHandler
 {
@@ -34,6 +35,7 @@ public static class TriggerHandler
         });
         PendingTriggers.Register(kUserLevelUp, static () => LevelUpPopup.Show(UserStatIds.Level.AsInt));
         PendingTriggers.Register(kAskName, static () => AskNamePopup.Show());
+        PendingTriggers.Register(kShowNews, static () => BrimwaldNewsPopup.Show());
     }
 
     /// <summary>Offers a standard SSR hero to a player without an NFT hero while the player's data is on the backend.</summary>

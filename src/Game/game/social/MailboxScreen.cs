@@ -5,20 +5,20 @@ using Engine.UI;
 using game_service;
 
 /// <summary>
-/// The mailbox with the player's cosmetics as the backend keeps them: the board in the map skin in use, the mails with
-/// a claim button for a mail's gifts, the eight equipped emoji slots with a button that equips the newest owned emoji,
-/// and the map skins with a buy or use button each. Every claim, buy and change is decided by the backend; after each
-/// one the mails, the balances, the emoji and the skins are read again.
+/// The mailbox with the player's cosmetics as the backend keeps them: the board in the map skin in use, the count of
+/// mails and new mails with the button that opens the mailbox, the eight equipped emoji slots with a button that
+/// equips the newest owned emoji, and the map skins with a buy or use button each. Every claim, buy and change is
+/// decided by the backend; once the mailbox closes, and after each buy or change, the mails, the balances, the emoji
+/// and the skins are read again.
 /// </summary>
 public sealed class MailboxScreen : BackendScreen
 {
-    public const int kMailRows = 2;
     public const int kSkinTiles = 5;
 
-    private readonly List<MailRow> _mails = [];
     private readonly List<MapSkinTile> _skins = [];
     private readonly List<TextLabel> _slots = [];
     private MapSkinBoard _board = null!;
+    private TextLabel _mailCount = null!;
 
     public BalanceBadge Gold { get; private set; } = null!;
 
@@ -26,7 +26,10 @@ public sealed class MailboxScreen : BackendScreen
 
     public Button EquipEmojiButton { get; private set; } = null!;
 
-    public IReadOnlyList<MailRow> Mails => _mails;
+    public Button MailButton { get; private set; } = null!;
+
+    /// <summary>The count of mails and new mails shown.</summary>
+    public string MailCount => _mailCount.text;
 
     public IReadOnlyList<MapSkinTile> Skins => _skins;
 
@@ -60,8 +63,12 @@ public sealed class MailboxScreen : BackendScreen
         return Task.CompletedTask;
     });
 
-    public void Claim(string mailId) => Begin(async () =>
-        Report((await GameService.ClaimMailGift(mailId, UserStatIds.UserId)).code, "Gifts claimed"));
+    /// <summary>Opens the mailbox; the screen reads everything again once it has closed.</summary>
+    public void OpenMailbox() => MailboxPopup.Show()?.onHide += () => Begin(() =>
+    {
+        ShowStatus("Mailbox closed");
+        return Task.CompletedTask;
+    });
 
     /// <summary>Puts the newest owned emoji into the first slot, the other slots as the backend holds them after it.</summary>
     public void EquipNewestEmoji() => Begin(async () =>
@@ -100,10 +107,7 @@ public sealed class MailboxScreen : BackendScreen
         Gold.Show(info?.igc ?? 0);
         Cgc.Show(info?.cgc ?? 0);
         var mails = GameService.MailsData ?? [];
-        for (var i = 0; i < _mails.Count; i++)
-        {
-            _mails[i].Show(i < mails.Count ? mails[i] : null);
-        }
+        _mailCount.text = $"{mails.Count} mails, {mails.Count(static mail => !mail.isActive)} new";
         var slots = UserSaveData.Ins.EmojisEquip;
         for (var i = 0; i < _slots.Count; i++)
         {
@@ -128,10 +132,7 @@ public sealed class MailboxScreen : BackendScreen
             return;
         }
         EquipEmojiButton.interactable = usable;
-        foreach (var row in _mails)
-        {
-            row.Usable(usable);
-        }
+        MailButton.interactable = usable;
         foreach (var tile in _skins)
         {
             tile.Usable(usable);
@@ -143,18 +144,13 @@ public sealed class MailboxScreen : BackendScreen
 
     private void BuildMails(Image panel)
     {
-        for (var i = 0; i < kMailRows; i++)
-        {
-            var row = MailRow.Build(panel, new Vector2(12, -56 - i * (MailRow.kSize.Y + 8)));
-            row.ClaimButton.Clicked += () =>
-            {
-                if (row.Mail is { } mail)
-                {
-                    Claim(mail._id);
-                }
-            };
-            _mails.Add(row);
-        }
+        var look = UiLook.Default;
+        MailboxPopupLook.Envelope(panel, new Vector2(24, 10), new Vector2(120, 84));
+        _mailCount = UiFactory.Label(panel, string.Empty, 28, look.Text, TextAnchor.MiddleLeft, "Mail count");
+        _mailCount.RectTransform.At(new Vector2(0, 0.5f), new Vector2(170, 10), new Vector2(300, 50));
+        MailButton = UiFactory.Button(panel, "Open mailbox", "Open mailbox", look.Button, look with { FontSize = 24 });
+        MailButton.GetComponent<RectTransform>()!.At(new Vector2(1, 0.5f), new Vector2(-20, 10), new Vector2(220, 70));
+        MailButton.Clicked += OpenMailbox;
     }
 
     private void BuildEmoji(Image panel)

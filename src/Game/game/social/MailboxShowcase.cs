@@ -3,9 +3,10 @@ using Engine.UI;
 using kolra;
 
 /// <summary>
-/// The mailbox on the local backend: a new player signs in and is sent a gift mail of gold and an emoji; claiming it
-/// raises the gold and adds the emoji, which is then equipped in the first slot; the Frost Road map skin is bought and
-/// put in use, and the board behind is drawn in it, each with the screen's buttons.
+/// The mailbox on the local backend: a new player signs in and is sent a gift mail of gold and an emoji; the mailbox
+/// lists it as new, its detail shows the gifts, and claiming them there raises the gold and adds the emoji, which is
+/// then equipped in the first slot; the Frost Road map skin is bought and put in use, and the board behind is drawn in
+/// it, each with the screen's buttons.
 /// </summary>
 public sealed class MailboxShowcase : Showcase
 {
@@ -30,11 +31,25 @@ public sealed class MailboxShowcase : Showcase
         Step("send the player a gift mail", () => Screen.SendGiftMail("Welcome, defender",
             "A gift to start your collection", [((int)ItemType.IGC, kGiftGold), ((int)ItemType.Emoji, kGiftEmoji)]));
         WaitUntil("the gift mail arrives", Idle, HeroCollectionShowcase.kAnswerFrames);
-        Assert("the gift mail is listed with its claim button", () => GiftRow.ClaimButton.IsInteractable() && Screen.BoardSkin == 0);
-        Step("claim the gifts", () => Press(GiftRow.ClaimButton));
-        WaitUntil("the claim is answered", Idle, HeroCollectionShowcase.kAnswerFrames);
-        Assert("the gold rose by the gift and the mail is claimed", () =>
-            Screen.Gold.Amount == _goldBefore + kGiftGold && GiftRow.Mail!.isClaim && !GiftRow.ClaimButton.IsInteractable());
+        Assert("the screen counts the new gift mail", () => Screen.MailCount == "1 mails, 1 new" && Screen.BoardSkin == 0);
+        Step("open the mailbox", () => Press(Screen.MailButton));
+        WaitUntil("the mailbox lists the gift mail as new", () => Shown<MailboxPopup>() is { } mailbox
+            && mailbox.lsContainer.UIList is [{ newMailObj.ActiveSelf: true } row, ..] && row.SceneObject.ActiveSelf);
+        Step("open the gift mail", () => Shown<MailboxPopup>()!.lsContainer.UIList[0].mailBtn!.Click());
+        WaitUntil("the detail shows the two gifts and the claim button", () => Shown<MailDetailPopup>() is { } detail
+            && detail.giftClaimObj!.ActiveSelf && !detail.deleteMailObj!.ActiveSelf
+            && detail.lsContainer.UIList.Count(static gift => gift.SceneObject.ActiveSelf) == 2);
+        Step("claim the gifts", () => Shown<MailDetailPopup>()!.giftClaimObj!.GetComponent<Button>()!.Click());
+        WaitUntil("the claim is answered", () => Shown<MailDetailPopup>() is { Pending.IsCompleted: true } detail && detail.giftClaimedObj!.ActiveSelf,
+            HeroCollectionShowcase.kAnswerFrames);
+        Assert("the claimed mark and the delete button show", () => Shown<MailDetailPopup>()!.deleteMailObj!.ActiveSelf);
+        Step("close the detail and the mailbox", () =>
+        {
+            Shown<MailDetailPopup>()!.Hide();
+            Shown<MailboxPopup>()!.Hide();
+        });
+        WaitUntil("the screen reads the mailbox again", () => Screen.Status == "Mailbox closed" && Idle(), HeroCollectionShowcase.kAnswerFrames);
+        Assert("the gold rose by the gift and the mail is seen", () => Screen.Gold.Amount == _goldBefore + kGiftGold && Screen.MailCount == "1 mails, 0 new");
         Step("equip the gifted emoji", () => Press(Screen.EquipEmojiButton));
         WaitUntil("the emoji change is answered", Idle, HeroCollectionShowcase.kAnswerFrames);
         Assert("the gifted emoji sits in the first slot", () => UserSaveData.Ins.EmojisEquip is [kGiftEmoji, ..]);
@@ -46,7 +61,8 @@ public sealed class MailboxShowcase : Showcase
         Assert("the board behind is drawn in the Frost Road", () => Screen.BoardSkin == kFrostRoad);
     }
 
-    private MailRow GiftRow => Screen.Mails[0];
+    private static T? Shown<T>() where T : BasePopup =>
+        World.FindAll<T>().FirstOrDefault(static popup => popup.Popup.IsVisible);
 
     private bool Idle() => Screen.Pending is { IsCompleted: true };
 

@@ -1,9 +1,13 @@
+using LocalServices.Backend.Pictures;
 using LocalServices.Backend.State;
 using Wire;
 
 namespace LocalServices.Backend.Handlers;
 
-/// <summary>The news of the caller's platform that have not ended, up to the limit, and the broadcast messages not ended.</summary>
+/// <summary>
+/// The news of the caller's platform that have not ended, up to the limit, each picture named by an absolute address
+/// as it stands and by a banner name as the address of the banner this backend draws; and the broadcast messages not ended.
+/// </summary>
 internal sealed class NewsHandlers(BackendService backend)
 {
     private const int MaxLimit = 1000;
@@ -32,7 +36,7 @@ internal sealed class NewsHandlers(BackendService backend)
                 timeEnd = item.TimeEnd,
                 title = item.Title,
                 description = item.Description,
-                hyperlink = item.Hyperlink,
+                hyperlink = Uri.IsWellFormedUriString(item.Hyperlink, UriKind.Absolute) ? item.Hyperlink : BannerPictures.Address(call, item.Hyperlink),
                 actionData = item.ActionData,
                 action = item.Action,
             }),

@@ -3,8 +3,8 @@ using LocalServices.Backend.State;
 namespace LocalServices.Backend.Pictures;
 
 /// <summary>
-/// The banner pictures the backend's sales and map skin display data name, served by the backend itself: <c>pictures/banners/{name}.png</c>
-/// answers anyone the drawn picture of a banner a catalogue names, and 404 for any other name.
+/// The banner pictures the backend's sales, map skin display data and news name, served by the backend itself:
+/// <c>pictures/banners/{name}.png</c> answers anyone the drawn picture of a banner a catalogue names, and 404 for any other name.
 /// </summary>
 internal sealed class BannerPictures(BackendService backend)
 {
@@ -21,5 +21,6 @@ internal sealed class BannerPictures(BackendService backend)
 
     private bool Known(string name) =>
         name.Length > 0 && (name == backend.HeroShops.Catalogue.FlashSale.Banner || backend.Shops.Catalogue.Bundles.Exists(bundle => bundle.Banner == name)
-            || backend.Documents.Catalogue(MapSkinCatalogue.Shipped).Configs.Exists(config => config.Img == name));
+            || backend.Documents.Catalogue(MapSkinCatalogue.Shipped).Configs.Exists(config => config.Img == name)
+            || backend.Documents.Catalogue(NewsCatalogue.Shipped).Items.Exists(item => item.Hyperlink == name));
 }

@@ -6,9 +6,10 @@ namespace kolra;
 
 /// <summary>
 /// The broadcast messages of the ticker. While it listens, every change of the cloud realtime database's broadcast
-/// notice (and the value present when the watch starts) reads the messages again from the game backend and raises
-/// <see cref="MessagesChanged"/> with the stored messages whose start has passed; an empty list raises nothing.
-/// A removed message stays out of the store when it is read again. The messages and the watch belong to the world.
+/// notice (and the value present when the watch starts) reads the messages again from the game backend, stores them
+/// (<see cref="SetAll"/>) and runs <see cref="Refresh"/>, which raises <see cref="MessagesChanged"/> with the stored
+/// messages whose start has passed; an empty list raises nothing. A removed message stays out of the store when it
+/// is read again. The messages and the watch belong to the world.
 /// </summary>
 public static class BroadcastMessageStore
 {
@@ -57,13 +58,19 @@ public static class BroadcastMessageStore
             Log.Warning($"The broadcast messages could not be read (code {result.code}).");
             return;
         }
-        var state = State;
-        state.messages = result.data.FindAll(message => !state.removed.Exists(message.SameMessage));
-        RaiseStarted();
+        SetAll(result.data);
+        Refresh();
     }
 
-    /// <summary>Raises <see cref="MessagesChanged"/> with the stored messages whose start has passed, when there are any.</summary>
-    public static void RaiseStarted()
+    /// <summary>The stored messages become a copy of the list, without the messages already removed.</summary>
+    public static void SetAll(List<BoardcastMessage> messages)
+    {
+        var state = State;
+        state.messages = messages.FindAll(message => !state.removed.Exists(message.SameMessage));
+    }
+
+    /// <summary>Raises <see cref="MessagesChanged"/> with the stored messages whose start has passed, in list order, when there are any.</summary>
+    public static void Refresh()
     {
         var started = State.messages.FindAll(static message => message.Started);
         if (started.Count > 0)
@@ -80,7 +87,10 @@ public static class BroadcastMessageStore
         state.removed.Add(message);
     }
 
-    private static void OnNoticeChanged(object? sender, ValueChangedEventArgs change) => _ = ReloadLogged();
+    /// <summary>The last read of the messages a notice change started; a completed task before the first.</summary>
+    public static Task Reloading => State.reloading;
+
+    private static void OnNoticeChanged(object? sender, ValueChangedEventArgs change) => State.reloading = ReloadLogged();
 
     private static async Task ReloadLogged()
     {
@@ -101,6 +111,7 @@ public static class BroadcastMessageStore
         public readonly List<BoardcastMessage> removed = [];
         public Action<List<BoardcastMessage>> messagesChanged = static _ => { };
         public DatabaseReference? notice;
+        public Task reloading = Task.CompletedTask;
 
         public override void OnWorldDisposed()
         {

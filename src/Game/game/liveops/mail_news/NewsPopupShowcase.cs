@@ -1,0 +1,73 @@
+using System.Numerics;
+using Engine;
+using Engine.Platform;
+using Engine.UI;
+using game_service;
+using kolra;
+
+/// <summary>
+/// The news popup over the local backend: a new player signs in and reads the shipped news; the popup lists each
+/// entry with the picture the backend draws, its title, period (an entry ending when it starts shows the fixed text)
+/// and text; the do-not-show switch is turned on and the close button turns the news off for the day.
+/// </summary>
+public sealed class NewsPopupShowcase : Showcase
+{
+    private const int kLookFrames = 300;
+
+    public override string Name => "news/popup";
+
+    /// <summary>The sign-in and the news read.</summary>
+    public Task? Pending { get; private set; }
+
+    public override void Build(Scene scene)
+    {
+        BootLoader.SelectProfile();
+        Localization.SetLanguage(Localization.DefaultLanguage);
+        BuildBackdrop();
+        Step("sign in and read the news", () => Pending = SignInAndRead());
+        WaitUntil("the news are read", () => Pending is { IsCompleted: true }, HeroCollectionShowcase.kAnswerFrames);
+        Assert("two news entries are read", () => Pending!.IsCompletedSuccessfully && GameService.NewsData is { Count: 2 });
+        Step("open the news", BrimwaldNewsPopup.Show);
+        WaitUntil("the rows show", () => Holders().Count == 2);
+        Step("wait for the pictures", () => Pending = Task.WhenAll(Holders().Select(static row => row.Loading ?? Task.CompletedTask)));
+        WaitUntil("both entries show their pictures", () => Slots().Count(static slot => slot.imageNews!.sprite is not null) == 2,
+            HeroCollectionShowcase.kAnswerFrames);
+        Assert("the entry ending when it starts shows the fixed text", () => Slots().Any(static slot => slot.dayEndText!.text == NewsNames.kNoEndText));
+        WaitFrames("look at the news", kLookFrames);
+        Step("switch the news off for today and close", () =>
+        {
+            BrimwaldNewsPopup.Ins!.checkNoShow!.isOn = true;
+            BrimwaldNewsPopup.Ins.closeButton!.Click();
+        });
+        WaitUntil("the popup is gone", () => BrimwaldNewsPopup.Ins is null);
+        Assert("the news are off for the day", () => UserSaveData.Ins.NewsOff);
+    }
+
+    private static List<NewsViewsHolder> Holders() =>
+        BrimwaldNewsPopup.Ins is { } popup ? [.. popup.SceneObject.GetComponentsInChildren<NewsViewsHolder>().Where(static row => row.SceneObject.ActiveSelf)] : [];
+
+    private static List<NewsSlotControl> Slots() =>
+        BrimwaldNewsPopup.Ins is { } popup ? [.. popup.SceneObject.GetComponentsInChildren<NewsSlotControl>().Where(static slot => slot.SceneObject.ActiveSelf)] : [];
+
+    private static void BuildBackdrop()
+    {
+        var look = UiLook.Default;
+        var canvas = UiFactory.Canvas("News");
+        var background = UiFactory.Image(canvas, "Background", new Color(28, 40, 70));
+        background.RectTransform.Fill();
+        var title = UiFactory.Label(background, "Hero Defence", 44, look.Header);
+        title.bold = true;
+        title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(680, 60));
+    }
+
+    private static async Task SignInAndRead()
+    {
+        var user = await CloudBackend.Auth.SignInAnonymouslyAsync();
+        var login = await GameService.Login(await user.TokenAsync(false));
+        if (login.code != ResponseCode.SUCCESS)
+        {
+            throw new InvalidOperationException("The backend refused the sign-in: " + login.code);
+        }
+        await GameService.GetNewsLinkData();
+    }
+}
