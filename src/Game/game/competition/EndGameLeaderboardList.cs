@@ -2,45 +2,167 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using game_service;
+using kolra;
 
 /// <summary>
-/// The leaderboard list of the world boss end view: the container of the player's own row, a fixed column of rows
-/// showing the records from the fourth place on (the podium shows the first three) and the content area they stand
-/// in; it does not recycle rows, so places beyond its rows are not shown. Whenever it becomes active it asks its view
-/// to load the leaderboard.
+/// The leaderboard list of the world boss end view: a column of rows showing the board's places from the fourth on
+/// (item i shows record i + 3, at place i + 4) from the item it is scrolled to. It loads when it starts and each time
+/// it is enabled again, then plays the climb on real time: a player in the first five places takes the short way
+/// (after 2.5 s the own row flies to its podium slot or row and lands); any other player takes the long way (the
+/// list starts at the bottom, and after 2.5 s runs up to the player's place over 2.5 s, ending at the top for a
+/// player absent from the board). It does not recycle rows beyond its column, and its rows do not scroll by hand.
 /// </summary>
 public sealed class EndGameLeaderboardList : Component
 {
-    /// <summary>The place of the first row.</summary>
-    public const int kFirstRank = 4;
+    public const float kWaitSeconds = 2.5f;
+    public const float kRunSeconds = 2.5f;
+    public const int kShortWayPlace = 4;
 
     public EndWorldBossView? parent;
-    public RectTransform? ownSlotContainer;
+    public RectTransform? mySlotContainer;
+    public Button? continueBtn;
+    public SoundyPlayer? upRankSound;
+    public SoundyPlayer? endSound;
+    public float delayEndSound;
     public RectTransform? content;
     public float itemSize = 64;
     public float spacing = 6;
     public List<UIEventLeaderboardSlot> rows = new();
+    public List<EventLeaderboardData> records = new();
 
-    /// <summary>The row at the index; none beyond the rows.</summary>
-    public UIEventLeaderboardSlot? Slot(int index) => index >= 0 && index < rows.Count ? rows[index] : null;
+    private bool _started;
 
-    /// <summary>The content area's height becomes that of the number of rows.</summary>
+    /// <summary>The last load this list asked for, or a finished task; the climb starts when it ends.</summary>
+    public Task Loading { get; private set; } = Task.CompletedTask;
+
+    /// <summary>The climb under way or played last; none before a load ended.</summary>
+    public Sequence? Climb { get; private set; }
+
+    /// <summary>The item the first row shows.</summary>
+    public int FirstItem { get; private set; }
+
+    /// <summary>The items: the records from the fourth on.</summary>
+    public int ItemCount => Math.Max(0, records.Count - PinnedOwnRow.kPodiumPlaces);
+
+    /// <summary>Row k of those in view; none beyond them.</summary>
+    public UIEventLeaderboardSlot? Slot(int k) => k >= 0 && k < rows.Count ? rows[k] : null;
+
+    /// <summary>The rows shown: as many as the content area holds.</summary>
+    public int VisibleRows { get; private set; }
+
+    /// <summary>The content area's height becomes that of the number of rows, and that many rows show.</summary>
     public void SizeContent(int rowCount)
     {
+        VisibleRows = Math.Min(rowCount, rows.Count);
         if (content is not null)
         {
             content.sizeDelta = new Vector2(content.sizeDelta.X, rowCount * (itemSize + spacing));
         }
     }
 
+    protected override void Start()
+    {
+        _started = true;
+        Loading = GetLeaderboard(true);
+    }
+
     protected override void OnEnable()
     {
-        if (parent is not null)
+        if (_started)
         {
-            _ = parent.GetLeaderboardAsync(true);
+            Loading = GetLeaderboard(true);
+            continueBtn?.SceneObject.SetActive(false);
         }
     }
 
-    /// <summary>The rows show the records from the fourth on, with their places; rows beyond the records are hidden.</summary>
-    public void SetData(IReadOnlyList<EventLeaderboardData> records) => UIEventLeaderboardSlot.ShowRecords(rows, records, kFirstRank);
+    /// <summary>Has the view load the board, shows it from the first item and plays the climb.</summary>
+    public async Task GetLeaderboard(bool isGetUser)
+    {
+        if (parent is not { } view)
+        {
+            return;
+        }
+        await view.GetLeaderboardAsync(isGetUser);
+        records = view.seasonRecords;
+        ScrollTo(0);
+        PlayRankAnimation(view);
+    }
+
+    /// <summary>The first row shows the item (kept inside the list), the others those after it.</summary>
+    public void ScrollTo(int item)
+    {
+        var shown = VisibleRows > 0 ? VisibleRows : rows.Count;
+        FirstItem = Math.Clamp(item, 0, Math.Max(0, ItemCount - shown));
+        for (var k = 0; k < rows.Count; k++)
+        {
+            var index = FirstItem + k;
+            rows[k].SceneObject.SetActive(k < shown && index < ItemCount);
+            if (index < ItemCount)
+            {
+                rows[k].SetData(index + PinnedOwnRow.kPodiumPlaces + 1, records[index + PinnedOwnRow.kPodiumPlaces]);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The climb to the player's place U on the board held by the game service; the service's event rank becomes U.
+    /// Without rows (a failed load) the continue button shows at once.
+    /// </summary>
+    public void PlayRankAnimation(EndWorldBossView view)
+    {
+        if (mySlotContainer is null || records.Count == 0)
+        {
+            continueBtn?.SceneObject.SetActive(true);
+            return;
+        }
+        var climb = new EndGameClimb
+        {
+            ownRow = mySlotContainer,
+            continueBtn = continueBtn,
+            upRankSound = upRankSound,
+            endSound = endSound,
+            delayEndSound = delayEndSound,
+            target = this,
+        };
+        var place = GameService.EventLeaderboardData?.topUser ?? -1;
+        if (place is >= 0 and <= kShortWayPlace)
+        {
+            Climb = climb.ShortWay(kWaitSeconds, () => LandingSlot(view)?.GetComponent<RectTransform>());
+        }
+        else
+        {
+            var count = records.Count;
+            ScrollTo(count - 4);
+            Climb = climb.LongWay(kWaitSeconds, k => Slot(k)?.GetComponent<RectTransform>(), count - 4, place - 3, kRunSeconds, value =>
+            {
+                ScrollTo((int)value);
+                HideOwnFirstRow();
+            });
+        }
+        GameService.EventUserRank = place;
+    }
+
+    /// <summary>The slot of the view's place that the own row lands on, made transparent: none for a place beyond row 1.</summary>
+    private UIEventLeaderboardSlot? LandingSlot(EndWorldBossView view)
+    {
+        var slot = view.myRank switch
+        {
+            1 => view.top1st,
+            2 => view.top2nd,
+            3 => view.top3rd,
+            4 or 5 => Slot(view.myRank - 4),
+            _ => null,
+        };
+        slot?.SetAlpha(0);
+        return slot;
+    }
+
+    /// <summary>Row 0 turns transparent while it shows the player, opaque otherwise.</summary>
+    private void HideOwnFirstRow()
+    {
+        if (Slot(0) is { } first)
+        {
+            first.SetAlpha(first.Record?.userID == UserStatIds.UserId ? 0 : 1);
+        }
+    }
 }

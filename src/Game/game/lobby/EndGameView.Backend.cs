@@ -120,7 +120,7 @@ public sealed partial class EndGameView
         if (leaderboardList is not null)
         {
             leaderboardList.parent = this;
-            defaultMySlotPosition = leaderboardList.ownSlotContainer?.anchoredPosition ?? default;
+            defaultMySlotPosition = leaderboardList.mySlotContainer?.anchoredPosition ?? default;
         }
         var userId = UserStatIds.UserId;
         prevRank = await GameService.GetUserRank(userId);

@@ -58,7 +58,7 @@ public sealed partial class EndGameView
             leaderboardPanel?.SetActive(false);
             return;
         }
-        var ownSlots = leaderboardList?.ownSlotContainer?.SceneObject;
+        var ownSlots = leaderboardList?.mySlotContainer?.SceneObject;
         top3Parent?.SetActive(false);
         leaderboardPanel?.SetActive(false);
         ownSlots?.SetActive(false);
@@ -133,11 +133,7 @@ public sealed partial class EndGameView
     {
         if (myRank > 4)
         {
-            if (leaderboardList is { } rows)
-            {
-                rows.SizeContent(5);
-                rows.FirstRecord = 0;
-            }
+            leaderboardList?.SizeContent(5);
             return;
         }
         if (myRank < 0)
@@ -145,11 +141,7 @@ public sealed partial class EndGameView
             return;
         }
         parent?.SetActive(true);
-        if (leaderboardList is { } list)
-        {
-            list.SizeContent(2);
-            list.FirstRecord = 3;
-        }
+        leaderboardList?.SizeContent(2);
         var podium = parent?.GetComponentsInChildren<UILeaderboardSlot>(includeInactive: true) ?? [];
         for (var i = 0; i < podium.Count; i++)
         {
@@ -161,7 +153,7 @@ public sealed partial class EndGameView
     public void CloseLeaderboard()
     {
         leaderboardAnim?.ResetTrigger(kLeaderboardTrigger);
-        if (leaderboardList?.ownSlotContainer is { } container)
+        if (leaderboardList?.mySlotContainer is { } container)
         {
             container.anchoredPosition = defaultMySlotPosition;
         }
@@ -173,9 +165,9 @@ public sealed partial class EndGameView
                 1 => top1st,
                 2 => top2nd,
                 3 => top3rd,
-                _ => leaderboardList?.FirstItem,
+                _ => leaderboardList?.Slot(0),
             };
-            slot?.SetOpaque();
+            slot?.SetAlpha(1);
         }
         leaderboardObject?.SetActive(false);
         continueButton?.SceneObject.SetActive(true);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using kolra;
 
 /// <summary>
 /// Builds the end-of-match view on a canvas of its own, hidden until its show event: the title, the result page with
@@ -11,6 +12,9 @@ public static class EndGameViewLook
 {
     public const int kSortingOrder = 35;
     public const int kListRows = 5;
+    public const string kRankUpSound = "popup";
+    public const string kClimbEndSound = "reward";
+    public const float kDelayEndSound = 0.3f;
     public const float kRowHeight = 52;
     public const float kRowSpacing = 6;
     public const float kRowWidth = 600;
@@ -153,7 +157,7 @@ public static class EndGameViewLook
         view.mySlot3rd = Row(own, "Own third", 0, s_bronze);
 
         var list = UiFactory.Element(overlay, "Leaderboard list").SceneObject.AddComponent<EndGamePVPLeaderboardList>();
-        (list.ownSlotContainer, list.content, list.itemSize, list.spacing) = (own, content, kRowHeight, kRowSpacing);
+        (list.mySlotContainer, list.content, list.itemSize, list.spacing) = (own, content, kRowHeight, kRowSpacing);
         for (var i = 0; i < kListRows; i++)
         {
             list.rows.Add(Row(content, $"Row {i}", i, look.Row));
@@ -162,6 +166,9 @@ public static class EndGameViewLook
 
         view.closeLeaderboardButton = UiFactory.Button(frame, "Close", "Close", look.SecondaryButton, look);
         view.closeLeaderboardButton.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 64), new Vector2(240, 70));
+        view.closeLeaderboardButton.SceneObject.SetActive(false);
+        (list.continueBtn, list.upRankSound, list.endSound, list.delayEndSound) =
+            (view.closeLeaderboardButton, ClimbSound(list, "Rank-up sound", kRankUpSound), ClimbSound(list, "End sound", kClimbEndSound), kDelayEndSound);
     }
 
     private static AnimatorController Controller(params (string Name, AnimatorParameterType Type)[] parameters)
@@ -172,6 +179,14 @@ public static class EndGameViewLook
             controller.parameters.Add(new AnimatorParameter { name = name, type = type });
         }
         return controller;
+    }
+
+    /// <summary>A player of a sound of the interface's sound database on its own object under the list.</summary>
+    public static SoundyPlayer ClimbSound(Component list, string name, string sound)
+    {
+        var player = UiFactory.Element(list, name).SceneObject.AddComponent<SoundyPlayer>();
+        player.soundyData = new SoundyData { databaseName = SummonHeroInfoViewLook.kSoundDatabase, soundName = sound };
+        return player;
     }
 
     private static UILeaderboardSlot Row(Component parent, string name, int index, Color color) =>

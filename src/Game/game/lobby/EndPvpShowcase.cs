@@ -7,13 +7,14 @@ using kolra;
 /// The end of a player-versus-player match on the local backend: four rivals sign in and win matches against a
 /// backend profile (6, 5, 2 and 1 wins), then the player signs in, wins two matches, and the end view shows a third
 /// won match with both decks; continue reports it (the ranking points rise), continue again opens the leaderboard
-/// climb (on fresh services from fourth place to third) with the podium and the player's own row.
+/// climb (on fresh services from fourth place to third): after 3 s the player's own row flies onto the third podium
+/// slot and lands, and the close button shows.
 /// </summary>
 public sealed class EndPvpShowcase : Showcase
 {
     public const string kOpponent = "bot-rookie";
     private const int kAnswerFrames = 600;
-    private const int kClimbFrames = 150;
+    private const int kClimbFrames = 900;
 
     private static readonly int[] s_rivalWins = [6, 5, 2, 1];
     private const int kWinsBefore = 2;
@@ -24,7 +25,7 @@ public sealed class EndPvpShowcase : Showcase
     public override string Name => "lobby/end-pvp";
 
     /// <summary>The backend work under way: the showcase's own, the view's continue step or the climb's reads.</summary>
-    public Task? Pending => new[] { _work, _view?.Step, _view?.leaderboardList?.Opened }.FirstOrDefault(static work => work is { IsCompleted: false });
+    public Task? Pending => new[] { _work, _view?.Step, _view?.leaderboardList?.Loading }.FirstOrDefault(static work => work is { IsCompleted: false });
 
     public override void Build(Scene scene)
     {
@@ -42,8 +43,8 @@ public sealed class EndPvpShowcase : Showcase
         WaitUntil("the rewards and the ranking points show", () => View.Step.IsCompleted && View.state == 1, kAnswerFrames);
         WaitFrames("look at the ranking points", 60);
         Step("continue: the climb opens", () => View.Continue());
-        WaitUntil("the climb has read its pages", () => View.leaderboardList!.Opened.IsCompleted && View.myRank > 0, kAnswerFrames);
-        WaitFrames("watch the climb", kClimbFrames);
+        WaitUntil("the climb has read its pages", () => View.leaderboardList!.Loading.IsCompleted && View.myRank > 0, kAnswerFrames);
+        WaitUntil("watch the climb until the own row landed and the close button shows", () => View.closeLeaderboardButton!.SceneObject.ActiveSelf, kClimbFrames);
         Assert("the player climbed and its own row shows its place", () => View.myRank < View.prevRank!.data!.rank && View.ShownOwnSlot is { Rank: > 0 } own
             && own.SceneObject.ActiveSelf);
     }

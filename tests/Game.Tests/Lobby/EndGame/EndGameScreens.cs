@@ -93,12 +93,19 @@ internal sealed class EndGameScreens : IDisposable
         Host.Step(2);
     }
 
-    /// <summary>Presses continue to open the climb and steps until the list read its pages and the climb ran.</summary>
+    /// <summary>Presses continue to open the climb and steps until the list read its pages and the climb started.</summary>
     public void OpenClimb(EndGameView view)
     {
         Continue(view);
-        Host.StepUntil(() => view.leaderboardList!.Opened.IsCompleted, 300, "the climb's reads");
-        Host.Step(20);
+        Host.StepUntil(() => view.leaderboardList!.Loading.IsCompleted, 300, "the climb's reads");
+    }
+
+    /// <summary>Steps until the climb shows its continue button, at most 15 s; the seconds of real time it took.</summary>
+    public double WatchClimb(EndGameView view)
+    {
+        var start = Host.Frame;
+        Host.StepUntil(() => view.closeLeaderboardButton!.SceneObject.ActiveSelf, 150, "the climb's continue button");
+        return (Host.Frame - start) * Host.FixedStep;
     }
 
     public int Heard(int actionId) => Actions.Count(action => action.id == actionId);

@@ -12,6 +12,11 @@ public sealed class LeaderboardClimbTests : IDisposable
 
     private int PageReads => _screens.Backend.Calls("leaderboard/ranking");
 
+    /// <summary>The climb's wait, its run and the own row's landing (1 s move, 0.5 s and 0.2 s scales).</summary>
+    private static double ContinueAfter(double runSeconds) => EndGamePVPLeaderboardList.kWaitSeconds + runSeconds + 1.7;
+
+    private static float CentreHeight(Engine.Component element) => element.GetComponent<Engine.UI.RectTransform>()!.ScreenRect.Center.Y;
+
     /// <summary>A won match at 1000 points (+25) is reported and the climb opened.</summary>
     private EndGameView WinAndClimb()
     {
@@ -23,7 +28,7 @@ public sealed class LeaderboardClimbTests : IDisposable
     }
 
     [Fact]
-    public void A_climb_from_450_to_120_starts_100_places_below_at_220_and_reads_pages_2_and_3()
+    public void A_climb_from_450_to_120_starts_100_places_below_at_220_reads_pages_2_and_3_and_runs_4_s_to_the_player_s_row()
     {
         _screens.Others(119, 2000);
         _screens.Others(330, 1010);
@@ -33,8 +38,59 @@ public sealed class LeaderboardClimbTests : IDisposable
         Assert.Equal((120, 220, 2), (view.myRank, view.prevRank!.data!.rank, PageReads));
         Assert.Equal(_screens.Backend.Run(() => game_service.GameService.GetLeaderboard(2, 100)).data!.docs[0].userID, view.seasonRecords[0].userID);
         Assert.Equal(200, view.seasonRecords.Count);
-        Assert.Equal((100, 120), (view.leaderboardList!.TopRank, view.mySlot!.Rank));
         Assert.False(view.top3Parent!.ActiveSelf);
+        var list = view.leaderboardList!;
+        Assert.Equal((100, 120, "220"), (list.topRank, list.FirstItem, view.mySlot!.rankText!.text));
+        Assert.Equal((224, false), (list.Slot(0)!.Rank, view.closeLeaderboardButton!.SceneObject.ActiveSelf));
+
+        _screens.Host.RunSeconds(EndGamePVPLeaderboardList.kWaitSeconds + 2);
+        Assert.InRange(int.Parse(view.mySlot.rankText.text, System.Globalization.CultureInfo.InvariantCulture), 121, 214);
+        _screens.Host.StepUntil(() => list.upRankSound!.Controller is not null, 5, "the rank-up sound of a step");
+
+        // 100 places run 4 s: the value goes from item 111 to item 16, whose row is the player at 120; the end
+        // sound follows the run's end after its delay, while the rank-up sound is stopped.
+        var beforeEndSound = _screens.Host.Frame;
+        _screens.Host.StepUntil(() => list.endSound!.Controller is not null, 40, "the end sound");
+        Assert.Equal(EndGamePVPLeaderboardList.kLongRunSeconds - 2 + EndGameViewLook.kDelayEndSound, (_screens.Host.Frame - beforeEndSound) * _screens.Host.FixedStep, 0.25);
+        Assert.Null(list.upRankSound!.Controller);
+        Assert.Equal(1.7 - EndGameViewLook.kDelayEndSound, _screens.WatchClimb(view), 0.25);
+        Assert.Equal((16, "120"), (list.FirstItem, view.mySlot.rankText.text));
+        Assert.Equal((120, _screens.UserId, 0f), (list.Slot(0)!.Rank, list.Slot(0)!.Record!.userID, list.Slot(0)!.group!.alpha));
+        Assert.Equal(CentreHeight(list.Slot(0)!), CentreHeight(list.mySlotContainer!), 1);
+    }
+
+    [Theory]
+    [InlineData(50, EndGamePVPLeaderboardList.kShortRunSeconds)]
+    [InlineData(51, EndGamePVPLeaderboardList.kLongRunSeconds)]
+    public void A_climb_of_50_places_runs_2_s_and_one_of_51_runs_4_s(int passed, float runSeconds)
+    {
+        _screens.Others(5, 2000);
+        _screens.Others(passed, 1010);
+
+        var view = WinAndClimb();
+
+        Assert.Equal((6, 6 + passed), (view.myRank, view.prevRank!.data!.rank));
+        Assert.Equal(ContinueAfter(runSeconds), _screens.WatchClimb(view), 0.15);
+        Assert.Equal("6", view.mySlot!.rankText!.text);
+    }
+
+    [Fact]
+    public void A_climb_from_80_to_3_lands_on_the_transparent_third_podium_slot_and_shows_continue_after_4_7_s()
+    {
+        _screens.Others(2, 2000);
+        _screens.Others(77, 1010);
+
+        var view = WinAndClimb();
+
+        Assert.Equal((3, 80), (view.myRank, view.prevRank!.data!.rank));
+        Assert.True(view.mySlot3rd!.SceneObject.ActiveSelf);
+        _screens.Host.RunSeconds(EndGamePVPLeaderboardList.kWaitSeconds - 0.2);
+        Assert.Equal(1f, view.top3rd!.group!.alpha);
+        Assert.Equal(ContinueAfter(0) - EndGamePVPLeaderboardList.kWaitSeconds + 0.2, _screens.WatchClimb(view), 0.15);
+        Assert.Equal(0f, view.top3rd.group.alpha);
+        Assert.Equal(1f, view.top2nd!.group!.alpha);
+        Assert.Equal(CentreHeight(view.top3rd), CentreHeight(view.leaderboardList!.mySlotContainer!), 1);
+        Assert.Equal(System.Numerics.Vector3.One, view.leaderboardList.mySlotContainer!.Transform.LocalScale);
     }
 
     [Fact]
@@ -50,6 +106,9 @@ public sealed class LeaderboardClimbTests : IDisposable
         Assert.False(view.top3Parent!.ActiveSelf);
         Assert.Equal(5 * (EndGameViewLook.kRowHeight + EndGameViewLook.kRowSpacing), view.leaderboardList!.content!.sizeDelta.Y);
         Assert.True(view.mySlot!.SceneObject.ActiveSelf);
+        Assert.Equal(LeaderboardRowLook.kUnrankedText, view.mySlot.rankText!.text);
+        Assert.Equal(ContinueAfter(EndGamePVPLeaderboardList.kShortRunSeconds), _screens.WatchClimb(view), 0.15);
+        Assert.Equal("5", view.mySlot.rankText.text);
     }
 
     [Fact]
@@ -64,8 +123,12 @@ public sealed class LeaderboardClimbTests : IDisposable
         Assert.Equal([(1, view.seasonRecords[0].userID), (2, view.seasonRecords[1].userID), (3, view.seasonRecords[2].userID)],
             new[] { view.top1st!, view.top2nd!, view.top3rd! }.Select(slot => (slot.Rank, slot.Record!.userID)));
         Assert.Equal(2 * (EndGameViewLook.kRowHeight + EndGameViewLook.kRowSpacing), view.leaderboardList!.content!.sizeDelta.Y);
+        Assert.Equal((4, _screens.UserId, false), (view.leaderboardList.Slot(0)!.Rank, view.leaderboardList.Slot(0)!.Record!.userID, view.leaderboardList.Slot(1)!.SceneObject.ActiveSelf));
 
+        _screens.WatchClimb(view);
+        Assert.Equal(0f, view.leaderboardList.Slot(0)!.group!.alpha);
         view.closeLeaderboardButton!.Click();
+        Assert.Equal(1f, view.leaderboardList.Slot(0)!.group!.alpha);
         Assert.False(view.leaderboardObject!.ActiveSelf);
         Assert.True(view.continueButton!.SceneObject.ActiveSelf);
         _screens.Continue(view);
@@ -82,7 +145,7 @@ public sealed class LeaderboardClimbTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_rank_read_inside_the_climb_shows_the_panel_without_a_climb()
+    public void A_failed_rank_read_inside_the_climb_shows_the_panel_and_continue_without_a_climb()
     {
         _screens.Others(3, 2000);
         _screens.SetAccount(account => (account.RankingPoint, account.Energy) = (1000, 2));
@@ -95,5 +158,6 @@ public sealed class LeaderboardClimbTests : IDisposable
         Assert.Equal((-1, 0, 0), (view.myRank, view.seasonRecords.Count, PageReads));
         Assert.True(view.leaderboardPanel!.ActiveSelf);
         Assert.False(view.top3Parent!.ActiveSelf);
+        Assert.True(view.closeLeaderboardButton!.SceneObject.ActiveSelf);
     }
 }

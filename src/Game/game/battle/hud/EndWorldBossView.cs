@@ -134,7 +134,7 @@ public sealed class EndWorldBossView : BaseEndGameView
         if (leaderboardList is not null)
         {
             leaderboardList.parent = this;
-            defaultMySlotPosition = leaderboardList.ownSlotContainer?.anchoredPosition ?? Vector2.Zero;
+            defaultMySlotPosition = leaderboardList.mySlotContainer?.anchoredPosition ?? Vector2.Zero;
         }
         state = 0;
         if (roundTxt is not null)
@@ -259,7 +259,7 @@ public sealed class EndWorldBossView : BaseEndGameView
     public void CloseLeaderboard()
     {
         leaderboardAnim?.ResetTrigger(kShowTrigger);
-        if (leaderboardList?.ownSlotContainer is { } container)
+        if (leaderboardList?.mySlotContainer is { } container)
         {
             container.anchoredPosition = defaultMySlotPosition;
         }
@@ -278,7 +278,7 @@ public sealed class EndWorldBossView : BaseEndGameView
                 _ => null,
             }
             : leaderboardList?.Slot(0);
-        slot?.SetOpaque();
+        slot?.SetAlpha(1);
         leaderboardObject.SetActive(false);
     }
 
@@ -335,7 +335,7 @@ public sealed class EndWorldBossView : BaseEndGameView
             return;
         }
         var loading = LoadingPopup.Show();
-        var ownSlots = leaderboardList?.ownSlotContainer?.SceneObject;
+        var ownSlots = leaderboardList?.mySlotContainer?.SceneObject;
         top3Parent?.SetActive(false);
         leaderboardPanel?.SetActive(false);
         ownSlots?.SetActive(false);
@@ -357,7 +357,6 @@ public sealed class EndWorldBossView : BaseEndGameView
             UpdateTop3Player(top3Parent, seasonRecords);
             GameGlobals.WorldBossLeaderboardDirty = false;
         }
-        leaderboardList?.SetData(seasonRecords);
         if (leaderboardAnim is not null)
         {
             leaderboardAnim.Enabled = true;

@@ -86,7 +86,7 @@ public static class EndWorldBossViewLook
         view.mySlot3rd = Row(own, "Own third", 0, s_bronze);
 
         var list = UiFactory.Element(overlay, "Leaderboard list").SceneObject.AddComponent<EndGameLeaderboardList>();
-        list.ownSlotContainer = own;
+        list.mySlotContainer = own;
         list.content = content;
         list.itemSize = kRowHeight;
         list.spacing = kRowSpacing;
@@ -98,6 +98,10 @@ public static class EndWorldBossViewLook
 
         view.closeLeaderboardButton = UiFactory.Button(frame, "Close", "Close", look.SecondaryButton, look);
         view.closeLeaderboardButton.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(240, 76));
+        view.closeLeaderboardButton.SceneObject.SetActive(false);
+        (list.continueBtn, list.upRankSound, list.endSound, list.delayEndSound) = (view.closeLeaderboardButton,
+            EndGameViewLook.ClimbSound(list, "Rank-up sound", EndGameViewLook.kRankUpSound),
+            EndGameViewLook.ClimbSound(list, "End sound", EndGameViewLook.kClimbEndSound), EndGameViewLook.kDelayEndSound);
     }
 
     private static UIEventLeaderboardSlot Row(Component parent, string name, int index, Color color) =>

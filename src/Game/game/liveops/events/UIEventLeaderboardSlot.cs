@@ -85,12 +85,12 @@ public sealed class UIEventLeaderboardSlot : Component
         }
     }
 
-    /// <summary>The row is drawn fully opaque.</summary>
-    public void SetOpaque()
+    /// <summary>The row is drawn with the opacity (0 transparent, 1 fully opaque).</summary>
+    public void SetAlpha(float alpha)
     {
         if (group is not null)
         {
-            group.alpha = 1;
+            group.alpha = alpha;
         }
     }
 
