@@ -1,5 +1,6 @@
 using Engine;
 using Game.Tests.Battle;
+using Game.Tests.Boot;
 using kolra;
 
 namespace Game.Tests.Lobby.Cheats;
@@ -26,9 +27,9 @@ public sealed class CheatMatchTests : IDisposable
 
     private IngameCheatView View => IngameCheatViewBuilder.Ensure();
 
-    private CheatSpawnMob SpawnMob(int index) => View.buttons.OfType<CheatSpawnMob>().Single(button => button.HeroIndex == index);
+    private CheatSpawnMob SpawnMob(int index) => View.cheatButtons.OfType<CheatSpawnMob>().Single(button => button.HeroIndex == index);
 
-    private CheatSpawnBoss SpawnBoss => View.buttons.OfType<CheatSpawnBoss>().Single();
+    private CheatSpawnBoss SpawnBoss => View.cheatButtons.OfType<CheatSpawnBoss>().Single();
 
     private BaseWaveController Start()
     {
@@ -137,6 +138,23 @@ public sealed class CheatMatchTests : IDisposable
     }
 
     [Fact]
+    public void Play_cheat_offline_skips_the_online_search_even_with_the_realtime_service_in_use()
+    {
+        GlobalConfig.SelectedProfile = new ProfileConfig { cheatEnabled = true, useRealtimeService = true };
+        var phases = new List<PhaseId>();
+        Phases.AddPhaseChangedListener(() => phases.Add(Phases.CurrentPhaseId));
+        var button = new SceneObject("Cheat match").AddComponent<GameCheatBtn>();
+
+        button.PlayCheat(true);
+        _battle.Host.StepUntil(() => button.Starting.IsCompleted, 300, "the cheat match starts");
+        _battle.Host.Step(2);
+
+        Assert.Equal([PhaseId.PVPFindOpponentCheat, PhaseId.PVPPlayCheat], phases);
+        Assert.False(ClientNetwork.Instance.IsConnectedAndReady);
+        Assert.True(Mode.IsPlaying);
+    }
+
+    [Fact]
     public void In_the_live_profile_the_panels_buttons_stay_hidden_and_presses_spawn_nothing()
     {
         BootLoader.SelectProfile("Live");
@@ -145,7 +163,7 @@ public sealed class CheatMatchTests : IDisposable
         SpawnBoss.Press();
         Seconds(2);
 
-        Assert.All(View.buttons, button => Assert.False(button.SceneObject.ActiveSelf));
+        Assert.All(View.cheatButtons, button => Assert.False(button.SceneObject.ActiveSelf));
         Assert.Empty(_battle.Main.Mobs);
     }
 }

@@ -50,7 +50,7 @@ public sealed class FindOpponentIDPopup : BasePopup
         }
         PVPFindOpponentOfflineState.requestedProfileId = profileId;
         PVPFindOpponentOfflineState.requestedRange = range;
-        GameBroker.ChangePhase(PhaseId.PVPFindOpponentOffline);
+        LobbyMatch.ChangePhase(PhaseId.PVPFindOpponentOffline);
         Hide();
     }
 }

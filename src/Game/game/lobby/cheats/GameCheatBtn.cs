@@ -24,6 +24,6 @@ public sealed class GameCheatBtn : CheatButton
         await Hero.EnsureIngameAsset(UserSaveData.Ins.UniqueHeroInDecks.ConvertAll(static hero => new HeroInfo(hero)));
         loading.Hide();
         PVPFindOpponentCheatState.offlineCheat = offline;
-        GameBroker.ChangePhase(PhaseId.PVPFindOpponentCheat);
+        LobbyMatch.ChangePhase(PhaseId.PVPFindOpponentCheat);
     }
 }

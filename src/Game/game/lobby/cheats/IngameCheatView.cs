@@ -1,19 +1,16 @@
 using Engine;
 using Engine.UI;
-using kolra;
 
 /// <summary>
 /// The in-match panel of the developer's cheat match: spawn buttons for each deck position, the one-or-series and
 /// one-or-both-sides switches, the boss list with its level and a close button. Shown, it reveals its cheat buttons;
 /// hidden, it ends the cheat match (the phase returns to <see cref="PhaseId.Stand"/>).
 /// </summary>
-public sealed class IngameCheatView : UiView
+public sealed class IngameCheatView : CheatPanelView
 {
     public const string kViewName = "ingame-cheat";
     public const string kShowEvent = "ingame-cheat/show";
     public const string kHideEvent = "ingame-cheat/hide";
-
-    public List<CheatButton> buttons = [];
 
     public IngameCheatView()
     {
@@ -32,14 +29,6 @@ public sealed class IngameCheatView : UiView
 
     /// <summary>Sends the message that hides the panel.</summary>
     public static void Leave() => MessageBus.Current.Send(kHideEvent);
-
-    protected override void OnShowStarted()
-    {
-        foreach (var button in buttons)
-        {
-            button.SceneObject.SetActive(GlobalConfig.CheatEnabled);
-        }
-    }
 
     protected override void OnHideStarted()
     {

@@ -53,8 +53,8 @@ public static class IngameCheatViewBuilder
         var close = UiFactory.Button(root, "Close", "End the cheat match", look.SecondaryButton, look);
         Place(close.GetComponent<RectTransform>()!, 12);
         close.Clicked += () => view.Hide();
-        view.buttons.AddRange(mobs);
-        view.buttons.Add(boss);
+        view.cheatButtons.AddRange(mobs);
+        view.cheatButtons.Add(boss);
         return view;
     }
 
