@@ -6,8 +6,8 @@ using kolra;
 /// <summary>Builds the in-match cheat panel in the default look, once per world, down the screen's right edge.</summary>
 public static class IngameCheatViewBuilder
 {
-    private const float kWidth = 300;
-    private const float kRow = 74;
+    private const float kWidth = 230;
+    private const float kRow = 62;
 
     private static readonly Color s_backdrop = new(14, 18, 32, 210);
 
@@ -21,7 +21,7 @@ public static class IngameCheatViewBuilder
         var look = UiLook.Default;
         var canvas = UiFactory.Canvas("Ingame cheat", 30);
         var root = UiFactory.Image(canvas, "Ingame cheat view", s_backdrop, look.Radius);
-        root.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-kWidth / 2 - 10, 0), new Vector2(kWidth, 13 * kRow + 20));
+        root.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-kWidth / 2 - 6, 0), new Vector2(kWidth, 13 * kRow + 20));
         var view = root.SceneObject.AddComponent<IngameCheatView>();
         var title = UiFactory.Label(root, "Cheat match", 32, look.Header, name: "Title");
         title.bold = true;
@@ -50,7 +50,7 @@ public static class IngameCheatViewBuilder
         (boss.dropdownBoss, boss.lvBossField) = (bossList, level);
         spawn.Clicked += boss.Press;
         sides.spawnBosses.Add(boss);
-        var close = UiFactory.Button(root, "Close", "End the cheat match", look.SecondaryButton, look);
+        var close = UiFactory.Button(root, "Close", "End match", look.SecondaryButton, look);
         Place(close.GetComponent<RectTransform>()!, 12);
         close.Clicked += () => view.Hide();
         view.cheatButtons.AddRange(mobs);
