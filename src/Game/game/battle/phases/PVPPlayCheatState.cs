@@ -30,6 +30,9 @@ public sealed class PVPPlayCheatState : PhaseState
 
     public override PhaseId Id => PhaseId.PVPPlayCheat;
 
+    /// <summary>The last online match report: the phase does not wait for it and ignores its answer.</summary>
+    public Task Reported { get; private set; } = Task.CompletedTask;
+
     /// <summary>The mode's own wave controller while the cheat one stands in.</summary>
     public static BaseWaveController? savedWaveController
     {
@@ -110,7 +113,7 @@ public sealed class PVPPlayCheatState : PhaseState
         }
         if (online && match is not null)
         {
-            _ = GameService.UpdateEndPVP(Report(match), CheatState.None);
+            Reported = GameService.UpdateEndPVP(Report(match), CheatState.None);
         }
         _room = null;
     }
@@ -140,14 +143,14 @@ public sealed class PVPPlayCheatState : PhaseState
     /// </summary>
     public void LoseByDisconnection(CharacterController side)
     {
-        if (_room is not IRoomProperties properties || properties.Loser is not null)
+        if (_room is not { } room || !HasRoom || RoomLoser is not null)
         {
             return;
         }
-        if (_room.IsConnectedAndReady)
+        if (room.IsConnectedAndReady)
         {
-            _room.RaiseEvent(RoomEventCodes.Code6, new object[] { !side.isMC, kPenaltyHearts });
-            properties.Loser = side.ownerKey;
+            room.RaiseEvent(RoomEventCodes.Code6, new object[] { !side.isMC, kPenaltyHearts });
+            WriteLoser(side.ownerKey);
         }
         Log.Info($"PVPPlayCheatState: {side.Name} lost by disconnection.");
         side.AddHearts(-kPenaltyHearts);
@@ -173,7 +176,7 @@ public sealed class PVPPlayCheatState : PhaseState
         {
             return;
         }
-        if (room is IRoomProperties { Loser: { } loser } && loser == main.ownerKey)
+        if (RoomLoser is { } loser && loser == main.ownerKey)
         {
             main.AddHearts(-kPenaltyHearts);
             return;
@@ -243,6 +246,24 @@ public sealed class PVPPlayCheatState : PhaseState
             active = true;
             match.NextRound();
         });
+    }
+
+    /// <summary>Whether the realtime client is in a room.</summary>
+    private bool HasRoom => _room is IRoomProperties || (_room as ClientNetwork)?.Client.CurrentRoom is not null;
+
+    /// <summary>The owner key the room's <see cref="Loser"/> property names, or none.</summary>
+    private int? RoomLoser => _room is IRoomProperties properties
+        ? properties.Loser
+        : (_room as ClientNetwork)?.Client.CurrentRoom?.CustomProperties.GetValueOrDefault(Loser) as int?;
+
+    private void WriteLoser(int ownerKey)
+    {
+        if (_room is IRoomProperties properties)
+        {
+            properties.Loser = ownerKey;
+            return;
+        }
+        (_room as ClientNetwork)?.Client.CurrentRoom?.SetCustomProperties(new Dictionary<string, object?> { [Loser] = ownerKey });
     }
 
     private MatchResult Report(BaseP2PGameMode match) => new()
