@@ -122,6 +122,18 @@ public sealed class CheatMatchTests : IDisposable
     }
 
     [Fact]
+    public void The_next_round_button_starts_the_next_round_of_the_match()
+    {
+        Start();
+        var round = Mode.Round;
+
+        View.cheatButtons.OfType<CheatNewRound>().Single().Press();
+        _battle.Host.Step(2);
+
+        Assert.Equal(round + 1, Mode.Round);
+    }
+
+    [Fact]
     public void Closing_the_panel_ends_the_match_and_gives_the_mode_its_own_wave_controller_back()
     {
         var own = Start();

@@ -3,7 +3,10 @@ using Engine;
 using Engine.UI;
 using kolra;
 
-/// <summary>Builds the in-match cheat panel in the default look, once per world, down the screen's right edge.</summary>
+/// <summary>
+/// Builds the in-match cheat panel in the default look, once per world, down the screen's right edge: the five spawn
+/// buttons, the two switches, the boss list, level and button, the next round and the close button.
+/// </summary>
 public static class IngameCheatViewBuilder
 {
     private const float kWidth = 230;
@@ -50,11 +53,14 @@ public static class IngameCheatViewBuilder
         (boss.dropdownBoss, boss.lvBossField) = (bossList, level);
         spawn.Clicked += boss.Press;
         sides.spawnBosses.Add(boss);
+        var round = Button(root, "Next round", 11, look.Button, look);
+        var newRound = round.SceneObject.AddComponent<CheatNewRound>();
+        round.Clicked += newRound.Press;
         var close = UiFactory.Button(root, "Close", "End match", look.SecondaryButton, look);
         Place(close.GetComponent<RectTransform>()!, 12);
         close.Clicked += () => view.Hide();
         view.cheatButtons.AddRange(mobs);
-        view.cheatButtons.Add(boss);
+        view.cheatButtons.AddRange([boss, newRound]);
         return view;
     }
 
