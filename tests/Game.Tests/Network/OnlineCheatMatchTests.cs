@@ -16,7 +16,7 @@ public sealed class OnlineCheatMatchTests : OnlinePvpPlayers
     private static bool InCheatPlay(PvpPlayer player) => player.Phases.CurrentPhaseId == PhaseId.PVPPlayCheat;
 
     [Fact]
-    public void The_cheat_search_pairs_two_developers_in_a_room_rated_1000_and_the_side_that_stays_away_loses_by_disconnection()
+    public void The_cheat_search_pairs_two_developers_in_a_room_rated_1000_and_the_side_that_leaves_loses_by_disconnection_on_the_other()
     {
         var (a, b) = (Player("alice", 1500), Player("bob", 1500));
         EnterCheatSearch(a);
@@ -28,14 +28,13 @@ public sealed class OnlineCheatMatchTests : OnlinePvpPlayers
         var heartsOfA = a.Battle.Main.Hearts;
 
         b.Host.Enter();
-        b.Network.Disconnect();
+        b.Phases.ChangePhase(PhaseId.Stand);
         Until(() => a.Phases.CurrentPhaseId == PhaseId.Stand, "alice back in the stand phase");
-        var cheatPlay = (PVPPlayCheatState)a.Phases.Phases[PhaseId.PVPPlayCheat];
-        Until(() => cheatPlay.Reported.IsCompleted, "alice's match report answered");
+        var reports = new[] { a, b }.Select(static player => ((PVPPlayCheatState)player.Phases.Phases[PhaseId.PVPPlayCheat]).Reported).ToList();
+        Until(() => reports.All(static report => report.IsCompleted), "both match reports answered");
 
         a.Host.Enter();
         Assert.Equal(heartsOfA, a.Battle.Main.Hearts);
         Assert.Equal(heartsOfA - PVPPlayCheatState.kPenaltyHearts, a.Battle.Other.Hearts);
-        Assert.Equal(PhaseId.PVPPlayCheat, b.Phases.CurrentPhaseId);
     }
 }
