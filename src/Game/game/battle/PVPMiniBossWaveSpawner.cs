@@ -2,7 +2,7 @@
 /// The PvP wave controller: each board receives hero mobs made from the other player's deck, group j sending the card
 /// at deck position j, and mini-boss waves send a five-times stronger copy of one deck card, going round the deck.
 /// </summary>
-public sealed class PVPMiniBossWaveSpawner : P2PWaveSpawner
+public class PVPMiniBossWaveSpawner : P2PWaveSpawner
 {
     private readonly int _lastMiniBossWave;
     private int _miniBossCardIndex;

@@ -61,6 +61,7 @@ public static class BootScene
         {
             started.value = true;
             AddStep<SystemBoot>(loader, kSystemStatus);
+            AddStep<DeviceSupport>(loader, kSystemStatus);
         }
         AddStep<AuthenticateUser>(loader, kSignInStatus).requireAuthEvent += signIn.Show;
         AddStep<SyncRemoteData>(loader, kSyncStatus).checkInternet = true;

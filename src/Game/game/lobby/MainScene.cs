@@ -73,6 +73,7 @@ public static class MainScene
         settings.GetComponent<RectTransform>()!.At(new Vector2(0, 1), new Vector2(20, -20), new Vector2(80, 80));
         SettingsIcon.Draw(settings, 52);
         settings.SceneObject.AddComponent<SettingButton>();
+        CheatViewBuilder.BuildOpenButton(canvas, look);
         LobbyPanelsLook.Build(canvas);
         BuildSummonButton(canvas, look);
         OnlineRewardButtonLook.Build(canvas, new Vector2(0, 0.5f), new Vector2(20, 40));

@@ -6,7 +6,8 @@ using kolra;
 /// <summary>
 /// The settings popup in the default look, registered in the popup database: a title over three switch rows (a label
 /// and an On/Off button each), the language row with the current language on the button to the language list, the
-/// credits and support buttons, the version, a close button, and the delete-account entry, which hides itself.
+/// credits and support buttons, the version (a press on it is the hidden cheat-mode switch), a close button, and the
+/// delete-account entry, which hides itself.
 /// </summary>
 public static class SettingPopupLook
 {
@@ -46,6 +47,8 @@ public static class SettingPopupLook
         version.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(500, 40));
         view.versionText = version.SceneObject.AddComponent<UIVersionText>();
         view.versionText.versionTxt = version;
+        version.SceneObject.AddComponent<Button>();
+        version.SceneObject.AddComponent<CheatModeToggle>();
         var delete = UiFactory.Button(panel, "Delete account", "", look.SecondaryButton, look);
         delete.GetComponentInChildren<TextLabel>()!.Localized(ScriptTerms.TXT_DELETE_ACCOUNT);
         delete.GetComponent<RectTransform>()!.At(new Vector2(0, 0), new Vector2(28, 24), new Vector2(200, 56));

@@ -7,10 +7,16 @@ using kolra;
 /// each time the player waits in vain as room master, and creates rooms that carry the player's rating and streak. A
 /// player whose rank score is below the remote-configured threshold asks the backend for an opponent profile instead
 /// and, after a random pause of 3 to 6 seconds, plays it against the bot on this device without connecting; without a
-/// profile such a player searches online.
+/// profile such a player searches online. While the profile allows cheats the developer's search rule bends it:
+/// <see cref="CheatSearchingRule.NoRule"/> joins through <see cref="kFixedLobbyFilter"/> and
+/// <see cref="CheatSearchingRule.Profile"/> always asks for a profile. The developer's cheat search overrides the join
+/// filter, the room's properties, the wait and the start of the match.
 /// </summary>
-public sealed class PVPFindOpponentState : FindOpponentState
+public class PVPFindOpponentState : FindOpponentState
 {
+    /// <summary>The lobby filter that takes only rooms made with the developer's fixed rating of 1000.</summary>
+    public const string kFixedLobbyFilter = "(" + ClientNetwork.ELO_PROP_KEY + " >= 1000 AND " + ClientNetwork.ELO_PROP_KEY + " <= 1000)";
+
     public const string kProfileThresholdKey = "pvp_profile_threshold";
     public const string kRoomWaitKey = "pvp_room_wait";
     public const int kProfileThresholdDefault = 1300;
@@ -45,7 +51,8 @@ public sealed class PVPFindOpponentState : FindOpponentState
     public override void OnEnter(object[] args)
     {
         var rankScore = UserStatIds.RankScore.AsInt;
-        playWithProfile = rankScore < RemoteConfig.GetInt(kProfileThresholdKey, kProfileThresholdDefault);
+        playWithProfile = rankScore < RemoteConfig.GetInt(kProfileThresholdKey, kProfileThresholdDefault)
+            || CheatSearchingButton.Effective == CheatSearchingRule.Profile;
         connectOnEnter = !playWithProfile;
         deckPower = 0;
         BeginSearch();
@@ -63,7 +70,8 @@ public sealed class PVPFindOpponentState : FindOpponentState
         base.OnExit();
     }
 
-    protected override JoinRoomResult JoinRoomByFilter() => Network.JoinPvpRoom(currentFilter);
+    protected override JoinRoomResult JoinRoomByFilter() =>
+        Network.JoinPvpRoom(CheatSearchingButton.Effective == CheatSearchingRule.NoRule ? kFixedLobbyFilter : currentFilter);
 
     protected override JoinRoomResult CreateMatchRoom(string matchId) =>
         Network.CreateMatchRoom(matchId, UserStatIds.RankScore.AsInt, deckPower, UserStatIds.PvpStreak.AsInt);

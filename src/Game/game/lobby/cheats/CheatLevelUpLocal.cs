@@ -1,0 +1,16 @@
+using Engine;
+using kolra;
+
+/// <summary>A developer button that hides itself when created; its operation rewards the experience the player's current level needs, which raises the level by one.</summary>
+public sealed class CheatLevelUpLocal : Component
+{
+    protected override void Awake() => SceneObject.SetActive(false);
+
+    public void LevelUp()
+    {
+        if (GlobalConfig.CheatEnabled)
+        {
+            GameGlobals.AddPlayerExpReward((int)GameGlobals.ExperienceForLevel(UserStatIds.Level.AsInt));
+        }
+    }
+}

@@ -1,0 +1,17 @@
+using Engine;
+using Engine.UI;
+using kolra;
+
+/// <summary>A developer panel: each show reveals its cheat buttons, which hide themselves when created, while the profile allows cheats.</summary>
+public abstract class CheatPanelView : UiView
+{
+    public List<Component> cheatButtons = [];
+
+    protected override void OnShowStarted()
+    {
+        foreach (var button in cheatButtons)
+        {
+            button.SceneObject.SetActive(GlobalConfig.CheatEnabled);
+        }
+    }
+}

@@ -1,0 +1,116 @@
+using Engine;
+using Engine.Tests.UI;
+using Engine.UI;
+using kolra;
+
+namespace Game.Tests.Lobby.Cheats;
+
+/// <summary>The lobby's ways into the developer tools: the hidden cheat-mode switch, the panel's entry and the find-by-id popup.</summary>
+public sealed class CheatEntryTests : IDisposable
+{
+    private readonly TestDevice _device = new();
+    private readonly UiDriver _ui;
+
+    public CheatEntryTests()
+    {
+        _ui = new UiDriver(_device.NewHost());
+        Localization.SetLanguage("en");
+        BootScene.Register();
+        _ui.Host.World.LoadScene(MainScene.Name);
+        GlobalConfig.SelectedProfile = new ProfileConfig { cheatEnabled = true };
+        _ui.Frames(2);
+    }
+
+    public void Dispose()
+    {
+        _ui.Dispose();
+        _device.Dispose();
+    }
+
+    private T? Visible<T>() where T : class => _ui.Ui.Popups.Visible.Select(static popup => popup.GetComponent<T>()).SingleOrDefault(static popup => popup is not null);
+
+    private static Button Find(string name) => World.FindAll<Button>().Single(button => button.Name == name);
+
+    /// <summary>The lobby's entry button, found through its holder while the button may be hidden.</summary>
+    private static Button Entry => World.FindAll<OpenCheatView>().Single().button!;
+
+    /// <summary>Opens the settings and presses the version label, then reads and closes the message.</summary>
+    private string ToggleThroughSettings()
+    {
+        Find("Settings").Click();
+        _ui.Seconds(0.5f);
+        Visible<SettingPopup>()!.versionText!.GetComponent<Button>()!.Click();
+        _ui.Seconds(0.5f);
+        var message = Visible<ConfirmationPopup>()!;
+        var text = message.descriptionText!.text;
+        message.Hide();
+        _ui.Seconds(0.5f);
+        return text;
+    }
+
+    [Fact]
+    public void Toggling_twice_shows_the_on_then_the_off_message_and_the_lobby_entry_only_while_the_mode_is_on()
+    {
+        var entry = Entry;
+        Assert.False(entry.SceneObject.ActiveSelf);
+
+        Assert.Equal(CheatModeToggle.kOnMessage, ToggleThroughSettings());
+        Assert.True(GameGlobals.CheatModeEnabled);
+        Assert.True(entry.SceneObject.ActiveSelf);
+        Assert.Equal(CheatModeToggle.kOffMessage, ToggleThroughSettings());
+
+        Assert.False(GameGlobals.CheatModeEnabled);
+        Assert.False(entry.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_entry_opens_the_panel_with_its_cheat_buttons_shown()
+    {
+        ToggleThroughSettings();
+        Entry.Click();
+        _ui.Seconds(0.5f);
+
+        var panel = Assert.IsType<CheatView>(_ui.Ui.Views.Find(CheatView.kViewName));
+        Assert.True(panel.IsVisible);
+        Assert.True(Find("Cheat match offline").SceneObject.ActiveSelf);
+        Assert.True(Find("Level up").SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("", "5")]
+    [InlineData("rival-7", "")]
+    [InlineData("rival-7", "five")]
+    public void The_find_by_id_popup_stays_open_and_asks_for_nothing_without_an_id_or_an_integer_range(string id, string range)
+    {
+        var popup = FindOpponentIDPopup.Show()!;
+        _ui.Seconds(0.5f);
+        popup.profileInputField!.text = id;
+        popup.rangeInputField!.text = range;
+
+        Find("Play").Click();
+        _ui.Seconds(0.5f);
+
+        Assert.True(popup.Popup.IsVisible);
+        Assert.Equal(string.Empty, PVPFindOpponentOfflineState.requestedProfileId);
+    }
+
+    [Fact]
+    public void In_the_live_profile_no_switch_entry_panel_or_popup_is_reachable()
+    {
+        GlobalConfig.SelectedProfile = new ProfileConfig { cheatEnabled = false };
+
+        Find("Settings").Click();
+        _ui.Seconds(0.5f);
+        Visible<SettingPopup>()!.versionText!.GetComponent<Button>()!.Click();
+        _ui.Seconds(0.5f);
+        OpenCheatView.Open();
+        _ui.Seconds(0.5f);
+
+        Assert.False(GameGlobals.CheatModeEnabled);
+        Assert.Null(Visible<ConfirmationPopup>());
+        Assert.Null(_ui.Ui.Views.Find(CheatView.kViewName));
+        Assert.Null(FindOpponentIDPopup.Show());
+        Assert.Null(ChangeHeroPropertyPopup.Show(new Hero()));
+        Assert.False(Entry.SceneObject.ActiveSelf);
+    }
+}

@@ -1,0 +1,88 @@
+using Engine;
+using game_service;
+using kolra;
+using static Game.Tests.Lobby.Campaign.CampaignConfigFixture;
+
+namespace Game.Tests.Lobby.Cheats;
+
+/// <summary>The lobby's cheat buttons that change the player's data: the currency gift, the level up and the campaign unlock.</summary>
+public sealed class CheatToolsTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public CheatToolsTests()
+    {
+        GlobalConfig.SelectedProfile = new ProfileConfig { cheatEnabled = true };
+        _ = GameManager.Ins;
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private static T Button<T>() where T : Component, new() => new SceneObject(typeof(T).Name).AddComponent<T>();
+
+    [Fact]
+    public void The_currency_gift_adds_its_value_once_to_an_existing_currency_and_ignores_an_unknown_name()
+    {
+        var gold = UserCurrency.Get("IGC")!;
+        var before = gold.Value;
+        var gift = Button<CheatCurrencyBtn>();
+        gift.currencyName = "IGC";
+        var unknown = Button<CheatCurrencyBtn>();
+        unknown.currencyName = "NoSuchCurrency";
+
+        gift.Press();
+        unknown.Press();
+
+        Assert.False(gift.SceneObject.ActiveSelf);
+        Assert.Equal(before + 100000, gold.Value);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 2)]
+    [InlineData(12, 7, 13)]
+    public void The_level_up_rewards_the_experience_curve_value_of_the_current_level(int level, int experience, int levelAfter)
+    {
+        GameService.UserLevelData = new UserLevelData { level = level, experience = experience };
+        UserStatIds.SetLevel(level);
+        var curve = 20f;
+        for (var k = 2; k <= level; k++)
+        {
+            curve += 5 * (k - 1) * (k / 10 + 1);
+        }
+
+        Button<CheatLevelUpLocal>().LevelUp();
+
+        Assert.Equal((levelAfter, experience), (GameService.UserLevelData!.level, GameService.UserLevelData.experience));
+        Assert.Equal((int)curve, (int)GameGlobals.ExperienceForLevel(level));
+    }
+
+    [Fact]
+    public void The_campaign_unlock_unlocks_every_campaign_and_map_in_order()
+    {
+        Use();
+
+        Button<CheatUnlockCampaign>().UnlockAll();
+
+        var progress = UserCampaign.Ins;
+        Assert.Equal([1, 2], progress.campaigns.Select(static campaign => campaign.id));
+        Assert.Equal(Enumerable.Range(1, 11), progress.campaignMaps.Select(static map => map.id));
+        Assert.Equal(2, progress.currentCampaignId);
+    }
+
+    [Fact]
+    public void In_the_live_profile_the_buttons_change_nothing()
+    {
+        GlobalConfig.SelectedProfile = new ProfileConfig { cheatEnabled = false };
+        Use();
+        var gold = UserCurrency.Get("IGC")!;
+        var before = gold.Value;
+        var gift = Button<CheatCurrencyBtn>();
+        gift.currencyName = "IGC";
+
+        gift.Press();
+        Button<CheatUnlockCampaign>().UnlockAll();
+
+        Assert.Equal(before, gold.Value);
+        Assert.Equal([1], UserCampaign.Ins.campaigns.Select(static campaign => campaign.id));
+    }
+}
