@@ -37,7 +37,7 @@ public static class EventBuyTicketPopupLook
         var icon = UiFactory.Element(panel, "Ticket").At(new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(120, 120));
         ItemIcon.Draw(icon, ItemType.LuckySpinTicket, 120);
         UiFactory.Label(panel, "Five lucky spin tickets", 26, look.Text, name: "Contents").RectTransform
-            .At(new Vector2(0.5f, 1), new Vector2(0, -236), new Vector2(kSize.X - 40, 40));
+            .At(new Vector2(0.5f, 1), new Vector2(0, -262), new Vector2(kSize.X - 40, 40));
 
         var buy = UiFactory.Button(panel, "Buy", string.Empty, look.Button, look);
         buy.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(-100, 30), new Vector2(180, 72));
