@@ -171,7 +171,7 @@ public sealed class DailyShopScreen : BackendScreen
     }
 
     /// <summary>Stocks the store groups that refresh and that the player's store does not hold yet, as the login does.</summary>
-    internal static async Task StockStore()
+    private static async Task StockStore()
     {
         var store = UserStore.Ins;
         foreach (var group in store.GroupDetails().Where(group => group.refreshConfig.enabled && store.FindGroup(group.id) is null))

@@ -44,7 +44,9 @@ public static class EventHeroPopupLook
         {
             var holder = UiFactory.Element(panel, name).At(new Vector2(0.5f, 1), Vector2.Zero, kSize);
             var card = HeroCardPopupLook.Build(holder, new Vector2((kSize.X - HeroCardPopupLook.kSize.X) / 2, -84));
-            popup.lsPanels.Add(new EventPanel { panel = holder.SceneObject, cardPopupManager = card });
+            var eventPanel = holder.SceneObject.AddComponent<EventPanel>();
+            (eventPanel.panel, eventPanel.cardPopupManager) = (holder.SceneObject, card);
+            popup.lsPanels.Add(eventPanel);
         }
         popup.emojiTrans = UiFactory.Element(panel, "Emoji").At(new Vector2(1, 1), new Vector2(-70, -130), new Vector2(72, 72)).Transform;
         var close = UiFactory.Button(panel, "Close", "X", look.Button, look);

@@ -1,15 +1,13 @@
 using Engine;
-using Engine.UI;
 using game_service;
 using kolra;
 
 /// <summary>
-/// The event's store popups on the local backend: a new player signs in while the event runs; the event hero popup
-/// offers the first hero of the flash sale with its card, the sale price of its package on the buy button and the
-/// normal price of its rarity struck through above it; once closed, the ticket popup shows the spin ticket package's
-/// store price.
+/// The event's store popups over the signed-in daily shop on the local backend: the event hero popup offers the first
+/// hero of the flash sale with its card, the sale price of its package on the buy button and the normal price of its
+/// rarity struck through above it; once closed, the ticket popup shows the spin ticket package's store price.
 /// </summary>
-public sealed class EventOffersShowcase : Showcase
+public sealed class EventOffersShowcase : SignedInShopShowcase
 {
     private const int kWaitFrames = 600;
     private const int kLookFrames = 90;
@@ -20,16 +18,15 @@ public sealed class EventOffersShowcase : Showcase
 
     public override string Name => "events/offers";
 
-    /// <summary>The backend work under way, or none.</summary>
-    public Task? Pending { get; private set; }
+    /// <summary>Completes when the backend work the showcase started has ended.</summary>
+    public Task Work => SignedInWork;
 
     public override void Build(Scene scene)
     {
-        BootLoader.SelectProfile();
-        Localization.SetLanguage(Localization.DefaultLanguage);
-        Step("sign in and read the flash sale", () => Pending = SignIn());
-        WaitUntil("the flash sale is read", () => Pending is { IsCompleted: true }, HeroCollectionShowcase.kAnswerFrames);
-        Assert("the flash sale has a hero with a price", () => Pending!.IsCompletedSuccessfully && SaleHero() is not null);
+        SignIn();
+        Read("read the flash sale", GameService.GetShopEventIAPData);
+        Read("read the flash sale's prices", () => GameService.GetPriceHeroShop(GameService.FlashSaleShopCode));
+        Assert("the flash sale has a hero with a price", () => SaleHero() is not null);
         Step("offer the event hero", () =>
         {
             var (hero, package, rarity) = SaleHero()!.Value;
@@ -61,13 +58,5 @@ public sealed class EventOffersShowcase : Showcase
             }
         }
         return null;
-    }
-
-    private static async Task SignIn()
-    {
-        await EventShopShowcase.SignIn();
-        await GameService.GetShopEventIAPData();
-        await GameService.GetPriceHeroShop(GameService.FlashSaleShopCode);
-        await DailyShopScreen.StockStore();
     }
 }

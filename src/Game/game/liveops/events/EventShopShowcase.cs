@@ -41,8 +41,7 @@ public sealed class EventShopShowcase : Showcase
     private static int Shown(Transform? shelf) =>
         shelf?.SceneObject.GetChildren(includeInactive: false).Count(static child => child.GetComponent<ShopItemSlot>() is not null) ?? 0;
 
-    /// <summary>A new player signs in to the backend, reads its heroes and the running event, and opens the store.</summary>
-    internal static async Task SignIn()
+    private static async Task SignIn()
     {
         var user = await CloudBackend.Auth.SignInAnonymouslyAsync();
         var login = await GameService.Login(await user.TokenAsync(false));
