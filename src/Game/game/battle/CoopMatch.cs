@@ -48,7 +48,7 @@ public sealed class CoopMatch
         mode.smoke = Effect(mode.SceneObject, "Smoke", gates, Vector3.UnitY, new Color(90, 90, 100, 200), 1.5f, new Vector3(0, 1.5f, 0), 2.5f);
         new SceneObject("Hit numbers").AddComponent<UnitStatePopups>();
         var hud = BattleHudBuilder.Build(root.Economy.maxHeart);
-        UICoopRewardLook.Build(hud, new Vector2(0, 1), new Vector2(16, -170));
+        UICoopRewardLook.Build(hud, new Vector2(0, 1), new Vector2(12, -250));
         hud.boards.Add(main);
         hud.boards.Add(partner);
         return new CoopMatch(root, main, partner, hud);

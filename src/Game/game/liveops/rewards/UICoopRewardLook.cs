@@ -5,7 +5,7 @@ using Engine.UI;
 /// <summary>Builds the co-op match's reward panel: a drawn CGC gem, the CGC earned so far and the next wave's addition beside it.</summary>
 public static class UICoopRewardLook
 {
-    public static readonly Vector2 kSize = new(220, 64);
+    public static readonly Vector2 kSize = new(184, 60);
 
     private static readonly Color s_back = new(20, 30, 60, 200);
     private static readonly Color s_cgc = new(120, 230, 255);
@@ -22,7 +22,7 @@ public static class UICoopRewardLook
         var reward = back.SceneObject.AddComponent<UICoopReward>();
         reward.cgcText = UiFactory.Label(back, "0", 30, s_cgc, TextAnchor.MiddleLeft, "Earned");
         reward.cgcText.bold = true;
-        reward.cgcText.RectTransform.At(new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(80, 50));
+        reward.cgcText.RectTransform.At(new Vector2(0, 0.5f), new Vector2(58, 0), new Vector2(60, 50));
         UiFactory.Label(back, "+", 24, s_add, TextAnchor.MiddleRight, "Plus").RectTransform.At(new Vector2(1, 0.5f), new Vector2(-66, 0), new Vector2(20, 50));
         reward.addText = UiFactory.Label(back, "0", 24, s_add, TextAnchor.MiddleLeft, "Next wave");
         reward.addText.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(58, 50));
