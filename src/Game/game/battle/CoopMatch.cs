@@ -5,7 +5,7 @@ using kolra;
 /// <summary>
 /// A co-op match with its in-match screen: the battle root with its co-op mode, the player's board with touch
 /// dragging and the partner's board beyond it under one camera, the road units' stand-ins, the explosion and smoke of
-/// the common defeat at both gates, the HUD and the handler that makes a long absence lose. <see cref="StartBeside"/>
+/// the common defeat at both gates, the HUD with the run's earned-CGC panel and the handler that makes a long absence lose. <see cref="StartBeside"/>
 /// plays the deck offline beside a bot on the partner board; online play enters the co-op search instead.
 /// </summary>
 public sealed class CoopMatch
@@ -48,6 +48,7 @@ public sealed class CoopMatch
         mode.smoke = Effect(mode.SceneObject, "Smoke", gates, Vector3.UnitY, new Color(90, 90, 100, 200), 1.5f, new Vector3(0, 1.5f, 0), 2.5f);
         new SceneObject("Hit numbers").AddComponent<UnitStatePopups>();
         var hud = BattleHudBuilder.Build(root.Economy.maxHeart);
+        UICoopRewardLook.Build(hud, new Vector2(0, 1), new Vector2(12, -250));
         hud.boards.Add(main);
         hud.boards.Add(partner);
         return new CoopMatch(root, main, partner, hud);

@@ -90,7 +90,7 @@ public static partial class GameGlobals
 
         public List<IngameHero> LastMatchHeroes { get; set; } = new();
 
-        public int EndGameTokenTextCount { get; set; }
+        public int RewardTextStep { get; set; }
 
         public List<Hero> SummonedHeroes { get; set; } = new();
 

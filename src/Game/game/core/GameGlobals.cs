@@ -75,7 +75,8 @@ public static partial class GameGlobals
 
     /// <summary>The player's in-match heroes of the last match the end view showed.</summary>
     public static List<IngameHero> LastMatchHeroes { get => State.LastMatchHeroes; set => State.LastMatchHeroes = value; }
-    public static int EndGameTokenTextCount { get => State.EndGameTokenTextCount; set => State.EndGameTokenTextCount = value; }
+    /// <summary>How many reveal steps of a two-currency match result the end-of-match reward panels have run.</summary>
+    public static int RewardTextStep { get => State.RewardTextStep; set => State.RewardTextStep = value; }
 
     public static List<Hero> SummonedHeroes { get => State.SummonedHeroes; set => State.SummonedHeroes = value; }
     public static List<UserRankRecord> RankProfileCache { get => State.RankProfileCache; set => State.RankProfileCache = value; }

@@ -9,7 +9,8 @@ using kolra.tracking;
 /// With the backend the first continue reports the match (one report per match; the server decides the rewards, which
 /// it pays only while the player has energy and its co-op CGC total is below the cap), shows the answer's event tokens
 /// and, while the player has energy and stood below the cap, the answer's CGC and gold, takes the energy, the co-op
-/// total and the balances from the backend and turns to the rewards page; a refused report returns to the lobby with
+/// total and the balances from the backend and turns to the rewards page, whose reward panel reveals its header and
+/// lines step by step; a refused report returns to the lobby with
 /// the information popup and changes nothing. Without the backend the first continue turns to the rewards page. The
 /// last continue asks the lobby for the coin fly (up to 20 coins with the backend, up to 10 without, where the match's
 /// CGC is added here) and returns to it. Continue is off while the report awaits the backend.
@@ -37,7 +38,8 @@ public sealed class EndCoopView : BaseEndGameView
     public TextLabel? cgcText;
     public SceneObject? resultPage;
     public SceneObject? rewardPage;
-    public EndGameRewardControl_New? endGameRewardControl;
+    public EndGameRewardControl? endGameRewardControl;
+    public RewardReveal? rewardReveal;
 
     /// <summary>Seconds the wave text takes to count up to the wave reached.</summary>
     public float tweenValueDuration = 1f;
@@ -173,9 +175,11 @@ public sealed class EndCoopView : BaseEndGameView
         (summary.cgcReward, summary.igcReward) = rewarded ? (end.cgcReward, end.igcReward) : (0, 0);
         if (endGameRewardControl is { } panel)
         {
-            (panel.Point_, panel.EcgcBonus, panel.EcgcReward, panel.IgcReward, panel.EventTokenReward_) = rewarded
-                ? (end.pointEarn, ecgcBonus, end.cgcReward, end.igcReward, end.tokenEvent)
-                : (0, 0, 0, 0, end.tokenEvent);
+            panel.EventTokenReward_ = end.tokenEvent;
+            panel.SetupEventToken();
+            (panel.Point_, panel.EcgcBonus, panel.IgcBonus, panel.EcgcReward, panel.IgcReward) = rewarded
+                ? (end.pointEarn, ecgcBonus, igcBonus, end.cgcReward, end.igcReward)
+                : (0, 0, 0, 0, 0);
             panel.SetupTextResult();
         }
         if (!rewarded)
@@ -189,6 +193,7 @@ public sealed class EndCoopView : BaseEndGameView
         GameGlobals.EnergyBeforeMatch = energyNow;
         await ShopBalanceCorrection.CurrencyPack.Run();
         ShowPage(rewardPage);
+        rewardReveal?.Play();
         state = 1;
     }
 

@@ -34,7 +34,7 @@ public static class EndCoopViewLook
         rewards.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(560, 320));
         rewards.SceneObject.SetActive(false);
         view.rewardPage = rewards.SceneObject;
-        view.endGameRewardControl = EndGameViewLook.RewardPanel(rewards.RectTransform, -30, look);
+        (view.endGameRewardControl, view.rewardReveal) = EndGameRewardLook.Coop(rewards.RectTransform, -40, look);
 
         view.continueButton = UiFactory.Button(panel, "Continue", "Continue", look.Button, look);
         view.continueButton.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(260, 84));

@@ -96,7 +96,7 @@ public sealed partial class EndGameView
     }
 
     /// <summary>
-    /// The reward panel takes the amounts and shows their lines, and the result keeps the CGC and gold; the balances
+    /// The reward panel takes the amounts and writes their lines, and the result keeps the CGC and gold; the balances
     /// themselves are the backend's and the shop's balance correction sets them.
     /// </summary>
     public void SetRewardInfo(float point, float cgcBonus, int heroExp, int cgc, int igc, int tokenEvent)
@@ -132,7 +132,8 @@ public sealed partial class EndGameView
             Refused();
             return;
         }
-        if (Energy.Value > 0)
+        var rewarded = Energy.Value > 0;
+        if (rewarded)
         {
             SetRewardInfo(end.pointEarn, ecgcBonus, end.heroExp, end.cgcReward, end.igcReward, end.tokenEvent);
         }
@@ -155,6 +156,10 @@ public sealed partial class EndGameView
             GameGlobals.SyncMedal();
         }
         NextPage();
+        if (rewarded)
+        {
+            rewardReveal?.Play();
+        }
         state = 1;
     }
 

@@ -10,7 +10,7 @@ using kolra.tracking;
 /// decks, victory or defeat and (outside the tutorial) the report button, reports the match to quests, event quests,
 /// the hero offer counters, the rating counter and tracking, then leads through its continue presses: with the
 /// backend a player-versus-player result is reported (the server decides energy, rewards, ranking points and the
-/// medal), the rewards and the ranking-point change are shown, a ranking gain opens the leaderboard climb, and the
+/// medal), the rewards (revealed line by line) and the ranking-point change are shown, a ranking gain opens the leaderboard climb, and the
 /// last press returns to the lobby. Continue is off while a step awaits the backend. Tournament matches go back to
 /// the lobby after their end was checked; the tournament map is not shown from here.
 /// </summary>
@@ -48,6 +48,7 @@ public sealed partial class EndGameView : BaseEndGameView
     public SceneObject? resultPage;
     public SceneObject? rewardPage;
     public EndGameRewardControl_New? endGameRewardControl;
+    public RewardReveal? rewardReveal;
     public Button? reportButton;
 
     /// <summary>The result being shown, in the current world.</summary>

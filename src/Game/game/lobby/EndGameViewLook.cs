@@ -5,7 +5,7 @@ using kolra;
 
 /// <summary>
 /// Builds the end-of-match view on a canvas of its own, hidden until its show event: the title, the result page with
-/// both decks' cards and the report button, the rewards page with the ranking points and the reward lines, the
+/// both decks' cards and the report button, the rewards page with the ranking points and the reward panel with its reveal, the
 /// continue button, and the hidden leaderboard climb with its banner, podium, list, own row and close button.
 /// </summary>
 public static class EndGameViewLook
@@ -25,7 +25,6 @@ public static class EndGameViewLook
     private static readonly Color s_silver = new(110, 118, 134);
     private static readonly Color s_bronze = new(128, 80, 48);
     private static readonly Color s_own = new(60, 110, 90);
-    private static readonly Color s_reward = new(255, 214, 90);
 
     public static EndGameView Build()
     {
@@ -96,31 +95,7 @@ public static class EndGameViewLook
         view.rpText = UiFactory.Label(rpNode, string.Empty, 36, Color.Yellow, TextAnchor.MiddleRight, "Points");
         view.rpText.bold = true;
         view.rpText.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(280, 60));
-        view.endGameRewardControl = RewardPanel(page.RectTransform, -220, look);
-    }
-
-    /// <summary>The reward panel of an end view: one line per amount, its top the given distance below the page's top.</summary>
-    public static EndGameRewardControl_New RewardPanel(RectTransform page, float top, UiLook look)
-    {
-        var panel = UiFactory.Element(page, "Rewards").At(new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(520, 240));
-        var control = panel.SceneObject.AddComponent<EndGameRewardControl_New>();
-        control.pointText = RewardLine(panel, 0, "Points", look);
-        control.ecgcBonusText = RewardLine(panel, 1, "CGC bonus", look);
-        control.ecgcText = RewardLine(panel, 2, "CGC", look);
-        control.igcText = RewardLine(panel, 3, "Gold", look);
-        control.heroExpText = RewardLine(panel, 4, "Hero experience", look);
-        control.eventTokenText = RewardLine(panel, 5, "Event tokens", look);
-        return control;
-    }
-
-    /// <summary>A reward line: the amount on the right with its caption on the left as a child, so both hide together.</summary>
-    private static TextLabel RewardLine(RectTransform panel, int index, string caption, UiLook look)
-    {
-        var amount = UiFactory.Label(panel, string.Empty, 30, s_reward, TextAnchor.MiddleRight, caption);
-        amount.bold = true;
-        amount.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -20 - index * 40), new Vector2(500, 38));
-        UiFactory.Label(amount, caption, 28, look.Text, TextAnchor.MiddleLeft, "Caption").RectTransform.Fill();
-        return amount;
+        (view.endGameRewardControl, view.rewardReveal) = EndGameRewardLook.PlayerVersusPlayer(page.RectTransform, -100, look);
     }
 
     private static void BuildLeaderboard(Image root, EndGameView view, UiLook look)

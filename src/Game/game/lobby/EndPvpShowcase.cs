@@ -41,6 +41,7 @@ public sealed class EndPvpShowcase : Showcase
         WaitFrames("look at both decks", 60);
         Step("continue: the result is reported", () => View.Continue());
         WaitUntil("the rewards and the ranking points show", () => View.Step.IsCompleted && View.state == 1, kAnswerFrames);
+        WaitUntil("the reward lines are revealed", () => !View.rewardReveal!.Playing, kAnswerFrames);
         WaitFrames("look at the ranking points", 60);
         Step("continue: the climb opens", () => View.Continue());
         WaitUntil("the climb has read its pages", () => View.leaderboardList!.Loading.IsCompleted && View.myRank > 0, kAnswerFrames);

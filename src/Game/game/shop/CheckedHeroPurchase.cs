@@ -4,7 +4,7 @@ using kolra;
 /// <summary>
 /// The store purchase of a hero the backend must allow first: a refused or failed check shows the failure and runs
 /// the refusal's action, starting nothing; an allowed one starts the store purchase of the package as the kind, with
-/// the hero's record id as the pending hero.
+/// the hero's record id as the pending hero whose result is not yet handled.
 /// </summary>
 public static class CheckedHeroPurchase
 {
@@ -17,6 +17,10 @@ public static class CheckedHeroPurchase
             onRefused?.Invoke();
             return;
         }
-        store.Start(package(), kind, heroId, () => GameGlobals.PendingHeroId = heroId);
+        store.Start(package(), kind, heroId, () =>
+        {
+            GameGlobals.PendingHeroId = heroId;
+            GameGlobals.PurchaseResultHandled = false;
+        });
     }
 }

@@ -55,7 +55,7 @@ public static class OfferHeroLook
     }
 
     /// <summary>The normal price above the buy button, a line across it.</summary>
-    private static UIIAPPackage NormalPrice(Component panel, UiLook look)
+    public static UIIAPPackage NormalPrice(Component panel, UiLook look)
     {
         var holder = UiFactory.Element(panel, "Normal price").At(new Vector2(0.5f, 0), new Vector2(0, 106), new Vector2(160, 40));
         var view = StorePriceFace.Build(holder, 26);

@@ -43,6 +43,22 @@ public static class StorePriceFace
         return true;
     }
 
+    /// <summary>
+    /// Binds the view to the package id and to the player's package of that id; false when the player holds no package
+    /// of that id, the view then keeping the id with no package.
+    /// </summary>
+    public static bool Bind(UIIAPPackage view, IAPPackageId packageId)
+    {
+        view.packageId = packageId.id;
+        if (UserStore.Ins.Find(packageId.id) is not { } package)
+        {
+            return false;
+        }
+        view.SetData(package);
+        view.UpdateUI();
+        return true;
+    }
+
     /// <summary>Whether the product is the one the view's package sells now or regularly.</summary>
     public static bool Sells(UIIAPPackage view, string productId) =>
         view.InStorePackage is { } package && (package.AvailableProductId == productId || package.OriginProductId == productId);

@@ -16,11 +16,15 @@ public sealed class EndCoopViewTests : IDisposable
 
     private static bool Shown(EndCoopView view) => view.View.IsVisible;
 
-    private static TextLabel[] ShownLines(EndCoopView view)
+    private static EndGameRewardTextAnimControl Lines(EndCoopView view) => view.endGameRewardControl!.GetComponent<EndGameRewardTextAnimControl>()!;
+
+    /// <summary>The reward panel's lines shown once its reveal has run.</summary>
+    private SceneObject[] ShownLines(EndCoopView view)
     {
-        var panel = view.endGameRewardControl!;
-        TextLabel[] lines = [panel.pointText!, panel.ecgcBonusText!, panel.ecgcText!, panel.igcText!, panel.heroExpText!, panel.eventTokenText!];
-        return [.. lines.Where(static line => line.SceneObject.ActiveSelf)];
+        _screens.Host.StepUntil(() => !view.rewardReveal!.Playing, 300, "the reveal");
+        var lines = Lines(view);
+        SceneObject[] all = [lines.result1!, lines.result2!, lines.tokenRewardObj!];
+        return [.. all.Where(static line => line.ActiveSelf)];
     }
 
     /// <summary>A co-op match registered against a backend profile that cleared the bosses.</summary>
@@ -70,7 +74,10 @@ public sealed class EndCoopViewTests : IDisposable
         var panel = view.endGameRewardControl!;
         Assert.Equal((36, 360, 90), (panel.EcgcReward, panel.IgcReward, panel.EventTokenReward_));
         Assert.Equal((36, 360), (view.Summary!.cgcReward, view.Summary.igcReward));
-        Assert.Contains(panel.ecgcText, ShownLines(view));
+        // The summary names no deck, so neither currency has a bonus: the reveal shows both lines and no header.
+        Assert.Equal([Lines(view).result1!, Lines(view).result2!, Lines(view).tokenRewardObj!], ShownLines(view));
+        Assert.Equal("+90", panel.eventTokenEarn!.tokenEarnText!.text);
+        Assert.False(panel.ecgcObj!.ActiveSelf || panel.igcObj!.ActiveSelf || panel.bothTokenObj!.ActiveSelf);
         Assert.Equal((_screens.Account.Cgc, _screens.Account.Igc), ((int)CGC.Value, (int)IGC.Value));
         Assert.Equal((3d, 36), (Energy.Value, UserStatIds.TotalCoopEarnedCgc.AsInt));
         Assert.Equal((1, true), (view.state, view.rewardPage!.ActiveSelf));
@@ -98,7 +105,8 @@ public sealed class EndCoopViewTests : IDisposable
 
         Continue(view);
 
-        Assert.Equal([view.endGameRewardControl!.eventTokenText!], ShownLines(view));
+        Assert.Contains(Lines(view).tokenRewardObj!, ShownLines(view));
+        Assert.Equal("+10", view.endGameRewardControl!.eventTokenEarn!.tokenEarnText!.text);
         Assert.Equal((0, 0, 10), (view.endGameRewardControl.EcgcReward, view.endGameRewardControl.IgcReward, view.endGameRewardControl.EventTokenReward_));
         Assert.Equal((0, 0, 0f, 0f), (view.Summary!.cgcReward, view.Summary.igcReward, view.ecgcBonus, view.igcBonus));
         Assert.Equal((cgc, igc, coopTotal), (_screens.Account.Cgc, _screens.Account.Igc, _screens.Account.TotalCoopEarnedCgc));

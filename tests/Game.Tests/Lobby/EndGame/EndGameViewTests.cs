@@ -18,11 +18,14 @@ public sealed class EndGameViewTests : IDisposable
 
     private static bool Shown(EndGameView view) => view.View.IsVisible;
 
-    private static TextLabel[] Lines(EndGameView view)
+    private static SceneObject[] Lines(EndGameView view)
     {
         var panel = view.endGameRewardControl!;
-        return [panel.pointText!, panel.ecgcBonusText!, panel.ecgcText!, panel.igcText!, panel.heroExpText!, panel.eventTokenText!];
+        return [panel.ecgcRewardObj!, panel.igcRewardObj!, panel.heroRewardObj!, panel.tokenRewardObj!];
     }
+
+    /// <summary>Steps the reward panel's reveal to its end.</summary>
+    private void Reveal(EndGameView view) => _screens.Host.StepUntil(() => !view.rewardReveal!.Playing, 300, "the reveal");
 
     [Fact]
     public void A_tutorial_result_hides_the_report_counts_a_win_leaves_the_rating_counter_and_returns_on_the_first_press()
@@ -54,7 +57,8 @@ public sealed class EndGameViewTests : IDisposable
 
         Assert.Equal((1525, 0, igc), (_screens.Account.RankingPoint, _screens.Account.Energy, _screens.Account.Igc));
         Assert.Equal((1525, 0d), (UserStatIds.RankScore.AsInt, Energy.Value));
-        Assert.DoesNotContain(Lines(view), static line => line.SceneObject.ActiveSelf);
+        _screens.Host.Step(60);
+        Assert.DoesNotContain(Lines(view), static line => line.ActiveSelf);
         Assert.Equal((1, true), (view.state, view.rewardPage!.ActiveSelf));
         Assert.Equal(EndGameView.RankPointText(1525, 25), view.rpText!.text);
     }
@@ -72,8 +76,9 @@ public sealed class EndGameViewTests : IDisposable
         Assert.Equal((9d, 9, 9), (Energy.Value, GameGlobals.EnergyBeforeMatch, _screens.Account.Energy));
         Assert.Equal(1, _screens.Heard(GameActionIds.kSpendEnergy));
         Assert.Equal((60, 60), (view.endGameRewardControl!.IgcReward, EndGameView.matchResult!.igcReward));
-        Assert.Equal([view.endGameRewardControl.pointText, view.endGameRewardControl.igcText, view.endGameRewardControl.heroExpText],
-            Lines(view).Where(static line => line.SceneObject.ActiveSelf));
+        Reveal(view);
+        Assert.Equal([view.endGameRewardControl.igcRewardObj, view.endGameRewardControl.heroRewardObj], Lines(view).Where(static line => line.ActiveSelf));
+        Assert.True(view.endGameRewardControl.igcObj!.ActiveSelf);
         Assert.Equal((_screens.Account.Igc, _screens.Account.HeroExp), ((int)IGC.Value, (int)HeroExp.Amount));
     }
 
