@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.UI;
 using game_service;
@@ -55,6 +56,23 @@ public sealed class LevelRewardTrackTests : IDisposable
         return list;
     }
 
+    /// <summary>The track in a list that scrolls sideways, its viewport 640 wide (about a cell and a half).</summary>
+    private UserProfileListController SidewaysTrack()
+    {
+        var canvas = UiFactory.Canvas("Track");
+        var scroll = UiFactory.ScrollView(canvas, "Levels", vertical: false);
+        scroll.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(SidewaysViewport + 16, UserProfileCellLook.kHeight + 16));
+        var recycling = scroll.SceneObject.AddComponent<RecyclingList>();
+        (recycling.scrollRect, recycling.horizontal) = (scroll, true);
+        var list = canvas.SceneObject.AddComponent<UserProfileListController>();
+        list.scroller = recycling;
+        list.cellViewTemplate = UserProfileCellLook.Build(canvas, list.elementWidth, UiLook.Default);
+        _backend.Host.Step(2);
+        return list;
+    }
+
+    private const float SidewaysViewport = 640;
+
     private UserProfileCellView Cell(UserProfileListController track, int level)
     {
         var cell = World.Instantiate(track.cellViewTemplate!, track.Transform);
@@ -94,6 +112,28 @@ public sealed class LevelRewardTrackTests : IDisposable
         {
             Assert.Equal("165 / 200", cell.progress.text);
         }
+    }
+
+    /// <summary>
+    /// The track opens with its content at (0.2 − level) × 440 across, without motion: level 1 at the start, the last
+    /// level no further than the content's end; the cells lie left to right along the list.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0f, 0, 1)]
+    [InlineData(2, 1.8f * 440, 1, 3)]
+    [InlineData(5, 4.8f * 440, 4, 6)]
+    [InlineData(8, 8 * 440 - SidewaysViewport, 6, 7)]
+    public void The_track_opens_sideways_at_the_players_level(int level, float position, int firstShown, int lastShown)
+    {
+        Record(level, experience: 0, premium: false, entries: 8);
+        var track = SidewaysTrack();
+        _backend.Host.Step(5);
+
+        var list = (RecyclingList)track.scroller!;
+        Assert.Equal(position, list.ScrollPosition, 0.01f);
+        Assert.Equal(Enumerable.Range(firstShown, lastShown - firstShown + 1), list.ActiveCells.Keys.Order());
+        var shown = list.ActiveCells.Values.OrderBy(cell => cell.Index).Select(cell => cell.GetComponent<RectTransform>()!.anchoredPosition).ToList();
+        Assert.All(shown.Zip(shown.Skip(1)), pair => Assert.Equal((pair.First.X + track.elementWidth, pair.First.Y), (pair.Second.X, pair.Second.Y)));
     }
 
     [Fact]

@@ -5,14 +5,15 @@ using game_service;
 
 /// <summary>
 /// The account level reward track: one row per level of the backend's level record (the longer of the free and the
-/// premium track), a cell of <see cref="elementWidth"/> each, opened with the player's level in view. A claim
-/// updates its row; a changed record (a premium purchase, a logout) rebuilds every row.
+/// premium track), a cell of <see cref="elementWidth"/> each laid left to right in a list that scrolls sideways,
+/// opened at the player's level. A claim updates its row; a changed record (a premium purchase, a logout) rebuilds
+/// every row.
 /// </summary>
 public sealed class UserProfileListController : Component, IRecyclingDataSource
 {
     public const float kDefaultElementWidth = 440;
 
-    /// <summary>The share of a cell's width left of the player's level cell when the track opens.</summary>
+    /// <summary>The share of the player's level cell left in view when the track opens.</summary>
     public const float kOpenLead = 0.2f;
 
     public List<LevelRewardRow> userLevelList = [];
@@ -125,27 +126,20 @@ public sealed class UserProfileListController : Component, IRecyclingDataSource
     }
 
     /// <summary>
-    /// Above level 1, moves the content at once to the player's level: a vertical list puts the level's cell a fifth
-    /// of the view from the top, another list moves its content to (0.2 − level) × <see cref="elementWidth"/> across.
+    /// Above level 1, moves the content at once, without motion, to (0.2 − level) × <see cref="elementWidth"/> across
+    /// (the last fifth of the player's level cell at the view's start, the next level's cell after it), kept within
+    /// the content's ends.
     /// </summary>
     private void SnapToLevel()
     {
         currentLevel = Record.level;
-        if (currentLevel <= 1 || scroller?.scrollRect?.content is not { } content)
+        if (currentLevel <= 1 || scroller?.scrollRect is not { content: { } content } scroll)
         {
             return;
         }
-        if (scroller is RecyclingList list)
-        {
-            if (userLevelList.Count == 0)
-            {
-                return;
-            }
-            list.JumpTo(Math.Min(currentLevel, userLevelList.Count) - 1, kOpenLead);
-            return;
-        }
-        content.anchoredPosition = new Vector2((kOpenLead - currentLevel) * elementWidth, content.anchoredPosition.Y);
-        scroller.scrollRect.StopMovement();
+        var end = Math.Max(0, content.sizeDelta.X - scroll.Viewport.Size.X);
+        scroller.ScrollPosition = Math.Clamp((currentLevel - kOpenLead) * elementWidth, 0, end);
+        scroll.StopMovement();
         scroller.Refresh();
     }
 }

@@ -7,13 +7,14 @@ using kolra;
 /// The profile screen's layout on a canvas of its own above the lobby: the back and logout buttons and the title, a
 /// left column with the flag, the level badge, the premium banner with its buy button, the user id's copy button and
 /// the account buttons (name with its price, password, flag, balances, soul stone exchange), the match record on the
-/// right and the level reward track below both.
+/// right and the level reward track below both, scrolling sideways.
 /// </summary>
 public static class UserProfileViewLook
 {
     public const int kSortingOrder = 25;
     public const string kTitle = "Profile";
     public const string kBanner = "Premium: unlock the golden track!";
+    private const float kTrackWidth = 688;
 
     private static readonly Color s_back = new(24, 30, 52, 245);
     private static readonly Color s_panel = new(34, 42, 70);
@@ -84,11 +85,11 @@ public static class UserProfileViewLook
 
     private static void Track(Image bg, UiLook look)
     {
-        var frame = Panel(bg, "Level track", new Vector2(0.5f, 1), new Vector2(0, -712), new Vector2(UserProfileListController.kDefaultElementWidth + 24, 540));
-        var scroll = UiFactory.ScrollView(frame, "Levels", vertical: true, look);
+        var frame = Panel(bg, "Level track", new Vector2(0.5f, 1), new Vector2(0, -712), new Vector2(kTrackWidth, UserProfileCellLook.kHeight + 24));
+        var scroll = UiFactory.ScrollView(frame, "Levels", vertical: false, look);
         scroll.GetComponent<RectTransform>()!.Fill(12, 12, 12, 12);
         var recycling = scroll.SceneObject.AddComponent<RecyclingList>();
-        (recycling.scrollRect, recycling.spacing) = (scroll, 0);
+        (recycling.scrollRect, recycling.spacing, recycling.horizontal) = (scroll, 0, true);
         var track = frame.SceneObject.AddComponent<UserProfileListController>();
         track.scroller = recycling;
         track.cellViewTemplate = UserProfileCellLook.Build(frame, track.elementWidth, look);
