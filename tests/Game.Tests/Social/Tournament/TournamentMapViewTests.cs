@@ -41,8 +41,7 @@ public sealed class TournamentMapViewTests
     private static TournamentMapView Shown(HeadlessHost host, global::Tournament tournament)
     {
         kolra.UserData.UserId = Me;
-        var view = TournamentMapViewLook.Build();
-        TournamentMapView.Show(tournament);
+        var view = TournamentMapView.Show(tournament);
         host.Step(3);
         Assert.True(view.View.IsVisible);
         return view;

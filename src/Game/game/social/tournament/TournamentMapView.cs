@@ -47,11 +47,13 @@ public sealed class TournamentMapView : BaseView
 
     private static ShownTournament Shown => World.Require().State<ShownTournament>();
 
-    /// <summary>Keeps the tournament to show and asks the UI to open the bracket screen.</summary>
-    public static void Show(Tournament shown)
+    /// <summary>Keeps the tournament to show and opens the bracket screen, building it on first use in the world.</summary>
+    public static TournamentMapView Show(Tournament shown)
     {
         tournament = shown;
+        var view = UiSystem.Require().Views.Find(kViewName)?.GetComponent<TournamentMapView>() ?? TournamentMapViewLook.Build();
         MessageBus.Current.Send(kOpenEvent);
+        return view;
     }
 
     protected override void Awake()

@@ -20,9 +20,8 @@ public sealed class TournamentShowcase : Showcase
     public override void Build(Scene scene)
     {
         Localization.SetLanguage(Localization.DefaultLanguage);
-        _view = TournamentMapViewLook.Build();
         Step("sign in as the player", () => kolra.UserData.UserId = kUserId);
-        Step("show the bracket", () => TournamentMapView.Show(new Tournament(Bracket())));
+        Step("show the bracket", () => _view = TournamentMapView.Show(new Tournament(Bracket())));
         WaitUntil("the bracket screen is shown", () => View.View.IsVisible, 120);
         Assert("the 4x4 map shows its three matches", () =>
             View.map4x4Node.ActiveSelf && !View.map8x8Node.ActiveSelf && View.uiMatches.Count(widget => widget.SceneObject.ActiveSelf) == 3);
