@@ -68,6 +68,7 @@ internal sealed class PvpPlayer : IDisposable
     public void Dispose()
     {
         Host.Enter();
+        TournamentManager.UnsubscribeTournamentUpdates();
         Network.Client.Dispose();
         GameService.OnLogout();
         Battle.Dispose();

@@ -4,7 +4,7 @@ using Engine.Platform;
 using game_service;
 
 /// <summary>
-/// A tournament lobby room. When it fills, the master orders the players by the room's list, creates the tournament
+/// A tournament lobby room, its screen shown on entering. When it fills, the master orders the players by the room's list, creates the tournament
 /// and announces its id with room event 110. Each client takes event 110 once, only from the master and only while
 /// the room is full; it pays the bet only after reading the tournament and finding the lobby's bet, currency, deck
 /// mode and size with status Waiting (else it leaves the room unpaid), then marks itself ready and watches the
@@ -33,6 +33,10 @@ public sealed class TournamentLobbyState : PhaseState
     {
         base.OnEnter(args);
         lobby = TournamentManager.JoinedLobby;
+        if (lobby is not null)
+        {
+            TournamentLobbyView.Show(lobby);
+        }
         announced = false;
         toBracket = false;
         PendingTournamentId = string.Empty;

@@ -3,7 +3,7 @@ using Engine.Platform;
 using kolra;
 
 /// <summary>
-/// A tournament match room. The prepare countdown (a remote value, 3 s unless set) runs while the room's other member
+/// A tournament match room, shown on entering. The prepare countdown (a remote value, 3 s unless set) runs while the room's other member
 /// is the match's other side: it starts on entering with such a member there, or when such a member enters, and stops
 /// when it leaves; at its end the start handshake follows (<see cref="PhaseId.TournamentMatchPrepare"/>). While no
 /// countdown runs, the backend's countdown running out expires the match. Leaving the room returns to the bracket.
@@ -38,6 +38,10 @@ public sealed class TournamentMatchState : PhaseState
         base.OnEnter(args);
         match = args.Length > 0 ? args[0] as TournamentMatchInfo : null;
         match?.CancelPrepare();
+        if (match is not null)
+        {
+            TournamentMatchView.Show(match);
+        }
         Network.SetPlayerEnteredRoomHandler(OnPlayerEntered);
         Network.OnPlayerLeftRoom(OnPlayerLeft);
         Network.OnLeftRoom(OnLeftRoom);
