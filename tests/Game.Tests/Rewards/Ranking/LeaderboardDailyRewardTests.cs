@@ -1,7 +1,9 @@
+using System.Numerics;
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
 using game_service;
+using kolra;
 using Game.Tests.Services;
 using LocalServices.Backend;
 
@@ -61,6 +63,26 @@ public sealed class LeaderboardDailyRewardTests : IDisposable
         Assert.Equal((false, false, true, true), Shown(box));
         Assert.Equal((gold + 100, gold + 100), (afterFirst, IGC.Value));
         Assert.Null(LoadingBuyPopup.Instance);
+    }
+
+    [Fact]
+    public void Once_claimed_the_box_counts_down_to_the_end_of_the_shipped_daily_quest_group_built_at_the_login()
+    {
+        _ui.Host.World.Clock.Wall = _clocked.Clock;
+        UserQuest.Ins.UpdateLogin();
+        Backend.Run(GameService.GetIGCDailyReward);
+        var box = LeaderboardDailyRewardLook.Build(_ui.Canvas, Vector2.Zero, Vector2.Zero);
+        box.SceneObject.SetActive(true);
+        _ui.Frames(2);
+
+        Claim(box);
+        var started = box.countDownTime!.Seconds;
+        _ui.Seconds(60);
+
+        Assert.Equal(LeaderboardDailyReward.kDailyQuestGroup, box.QuestGroup!.Id);
+        Assert.Equal(TimeSpan.FromHours(14).TotalSeconds, started, 1.5);
+        Assert.Equal(started - 60, box.countDownTime.Seconds, 1.5);
+        Assert.True(box.countDownTime.Counting);
     }
 
     public static TheoryData<BackendFault> Failures => new()

@@ -6,10 +6,11 @@ using game_service;
 using kolra;
 
 /// <summary>
-/// The ranking's reward views over the local backend: a new player signs in and reads the day's gold box and the
-/// season's rank rewards; the season prize table opens for place 6 (its row lit by its prize), then the rank rewards
-/// with place 4 lit, then the season end popup for the Gold league, whose closing grants the league reward; the day's
-/// gold is claimed from its box and the tournament prize of 250 CGC shows.
+/// The ranking's reward views over the local backend: a new player signs in, the day's quest groups are built as at
+/// the first login of a day, and the day's gold box and the season's rank rewards are read; the season prize table
+/// opens for place 6 (its row lit by its prize), then the rank rewards with place 4 lit, then the season end popup for
+/// the Gold league, whose closing grants the league reward; the day's gold is claimed from its box, which then counts
+/// down to the end of the daily quest group, and the tournament prize of 250 CGC shows.
 /// </summary>
 public sealed class SeasonRewardsShowcase : Showcase
 {
@@ -70,7 +71,8 @@ public sealed class SeasonRewardsShowcase : Showcase
         });
         WaitUntil("the claim is answered", () => Pending is { IsCompleted: true }, HeroCollectionShowcase.kAnswerFrames);
         Assert("the gold is added and the box counts down to the next one", () =>
-            IGC.Value > _goldBefore && _daily!.claimedBtn!.ActiveSelf && !_daily.claimRewardBtn!.SceneObject.ActiveSelf);
+            IGC.Value > _goldBefore && _daily!.claimedBtn!.ActiveSelf && !_daily.claimRewardBtn!.SceneObject.ActiveSelf
+            && _daily.countDownTime!.Counting);
         Step("show the tournament prize", () => TournamentRewardView.Show(0, kTournamentCgc));
         WaitUntil("the prize shows", () => _tournament!.cgcNode!.ActiveSelf);
         Assert("the CGC prize shows", () => !_tournament!.igcNode!.ActiveSelf && _tournament.rewardText!.text == "+250");
@@ -104,6 +106,7 @@ public sealed class SeasonRewardsShowcase : Showcase
         {
             throw new InvalidOperationException("The backend refused the sign-in: " + login.code);
         }
+        await UserQuest.Ins.UpdateNewDayLogin(static () => { });
         await GameService.GetIGCDailyReward();
         await GameService.GetRewardLeaderboard();
         _daily!.SceneObject.SetActive(false);
