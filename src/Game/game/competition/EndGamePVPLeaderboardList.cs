@@ -5,15 +5,14 @@ using game_service;
 using kolra;
 
 /// <summary>
-/// The leaderboard list of the player-versus-player end view: a column of rows over the pages its view read, showing
-/// the places from the fourth on (item i shows record i + 3, at place i + <see cref="topRank"/> + 4) from the item it
-/// is scrolled to. It loads when it starts and each time it is enabled again, then plays the climb on real time: a
+/// The leaderboard list of the player-versus-player end view: a recycling list over the pages its view read, showing
+/// the places from the fourth on (item i shows record i + 3, at place i + <see cref="topRank"/> + 4), which also
+/// scrolls by hand. It loads when it starts and each time it is enabled again, then plays the climb on real time: a
 /// new place of 4 or better takes the short way (after 3 s the own row flies to its podium slot or row and lands);
 /// any other takes the long way (the list starts at the old place, and after 3 s runs to the new one over 2 s for a
-/// climb of 50 places or fewer, else 4 s, while the own row counts its place). It does not recycle rows beyond its
-/// column, and its rows do not scroll by hand.
+/// climb of 50 places or fewer, else 4 s, while the own row counts its place).
 /// </summary>
-public sealed class EndGamePVPLeaderboardList : Component
+public sealed class EndGamePVPLeaderboardList : Component, IRecyclingDataSource
 {
     public const float kWaitSeconds = 3;
     public const float kShortRunSeconds = 2;
@@ -27,10 +26,13 @@ public sealed class EndGamePVPLeaderboardList : Component
     public SoundyPlayer? upRankSound;
     public SoundyPlayer? endSound;
     public float delayEndSound;
+    public RecyclingList? list;
+    public EndGamePVPLeaderboardViewsHolder? rowTemplate;
+
+    /// <summary>The scroll view, as high as the rows shown.</summary>
     public RectTransform? content;
     public float itemSize = 60;
     public float spacing = 6;
-    public List<UILeaderboardSlot> rows = new();
     public List<LeaderboardResultData> records = new();
 
     /// <summary>The place before the first record read: the new place rounded down to a hundred.</summary>
@@ -44,30 +46,36 @@ public sealed class EndGamePVPLeaderboardList : Component
     /// <summary>The climb under way or played last; none before a load ended.</summary>
     public Sequence? Climb { get; private set; }
 
-    /// <summary>The item the first row shows.</summary>
-    public int FirstItem { get; private set; }
+    /// <summary>The item the first row in view shows; 0 without rows.</summary>
+    public int FirstItem => list is { ActiveCells.Count: > 0 } ? list.ActiveCells.Keys.Min() : 0;
 
     /// <summary>The items: the records from the fourth on.</summary>
     public int ItemCount => Math.Max(0, records.Count - PinnedOwnRow.kPodiumPlaces);
 
-    /// <summary>The rows shown: as many as the content area holds.</summary>
-    public int VisibleRows { get; private set; }
+    /// <summary>Row k of those in view, counted from 0; none beyond them.</summary>
+    public UILeaderboardSlot? Slot(int k) => k >= 0 && list is not null && list.ActiveCells.TryGetValue(FirstItem + k, out var cell) ? (cell as EndGamePVPLeaderboardViewsHolder)?.Slot : null;
 
-    /// <summary>Row k of those in view; none beyond them.</summary>
-    public UILeaderboardSlot? Slot(int k) => k >= 0 && k < rows.Count ? rows[k] : null;
-
-    /// <summary>The content area's height becomes that of the number of rows, and that many rows show.</summary>
+    /// <summary>The scroll view's height becomes that of the number of rows, and the rows in view are shown again.</summary>
     public void SizeContent(int rowCount)
     {
-        VisibleRows = Math.Min(rowCount, rows.Count);
         if (content is not null)
         {
             content.sizeDelta = new Vector2(content.sizeDelta.X, rowCount * (itemSize + spacing));
+        }
+        if (list?.DataSource is not null)
+        {
+            list.ResetItems();
         }
     }
 
     protected override void Start()
     {
+        rowTemplate?.SceneObject.SetActive(false);
+        if (list is not null)
+        {
+            list.padding = new RectOffset(Bottom: spacing);
+            list.DataSource = this;
+        }
         _started = true;
         Loading = GetLeaderboard(true);
     }
@@ -91,24 +99,29 @@ public sealed class EndGamePVPLeaderboardList : Component
         await view.GetLeaderboardAsync(isGetUser);
         records = view.seasonRecords;
         topRank = view.myRank / EndGameView.kPageSize * EndGameView.kPageSize;
+        list?.ResetItems();
         ScrollTo(0);
         PlayRankAnimation(view);
     }
 
-    /// <summary>The first row shows the item (kept inside the list), the others those after it.</summary>
-    public void ScrollTo(int item)
+    /// <summary>The list scrolls at once so that the first row shows the item, kept within the list's ends.</summary>
+    public void ScrollTo(int item) => list?.JumpTo(item, 0);
+
+    public int GetCellCount(RecyclingView view) => ItemCount;
+
+    public Vector2 GetCellSize(RecyclingView view, int index) => new(0, itemSize);
+
+    /// <summary>A row for item <paramref name="index"/>, showing record index + 3.</summary>
+    public RecyclingCell GetCell(RecyclingView view, int index)
     {
-        var shown = VisibleRows > 0 ? VisibleRows : rows.Count;
-        FirstItem = Math.Clamp(item, 0, Math.Max(0, ItemCount - shown));
-        for (var k = 0; k < rows.Count; k++)
+        var holder = view.DequeueCell(rowTemplate ?? throw new InvalidOperationException($"{Name} has no row template."));
+        holder.owner = this;
+        holder.ItemIndex = index;
+        if (index + PinnedOwnRow.kPodiumPlaces < records.Count)
         {
-            var index = FirstItem + k;
-            rows[k].SceneObject.SetActive(k < shown && index < ItemCount);
-            if (index < ItemCount)
-            {
-                rows[k].SetData(index + topRank + PinnedOwnRow.kPodiumPlaces + 1, records[index + PinnedOwnRow.kPodiumPlaces]);
-            }
+            holder.Bind(records[index + PinnedOwnRow.kPodiumPlaces], index);
         }
+        return holder;
     }
 
     /// <summary>

@@ -123,7 +123,7 @@ public static class EndGameViewLook
         var listHeight = kListRows * (kRowHeight + kRowSpacing);
         var panel = UiFactory.Element(frame, "Leaderboard panel").At(new Vector2(0.5f, 1), new Vector2(0, -290), new Vector2(kRowWidth, listHeight));
         view.leaderboardPanel = panel.SceneObject;
-        var content = UiFactory.Element(panel, "Contents").At(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(kRowWidth, listHeight));
+        var content = EndGameBoardScroll.Build(panel, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(kRowWidth, listHeight));
 
         var own = UiFactory.Element(frame, "Own row").At(new Vector2(0.5f, 0), new Vector2(0, 170), new Vector2(kRowWidth, kRowHeight));
         view.mySlot = Row(own, "Own", 0, s_own);
@@ -132,11 +132,10 @@ public static class EndGameViewLook
         view.mySlot3rd = Row(own, "Own third", 0, s_bronze);
 
         var list = UiFactory.Element(overlay, "Leaderboard list").SceneObject.AddComponent<EndGamePVPLeaderboardList>();
-        (list.mySlotContainer, list.content, list.itemSize, list.spacing) = (own, content, kRowHeight, kRowSpacing);
-        for (var i = 0; i < kListRows; i++)
-        {
-            list.rows.Add(Row(content, $"Row {i}", i, look.Row));
-        }
+        (list.mySlotContainer, list.itemSize, list.spacing) = (own, kRowHeight, kRowSpacing);
+        (list.content, list.list) = (content.GetComponent<RectTransform>()!, EndGameBoardScroll.Rows(content, kRowSpacing));
+        list.rowTemplate = Row(list, "Row", 0, look.Row).SceneObject.AddComponent<EndGamePVPLeaderboardViewsHolder>();
+        list.rowTemplate.Slot = list.rowTemplate.GetComponent<UILeaderboardSlot>();
         view.leaderboardList = list;
 
         view.closeLeaderboardButton = UiFactory.Button(frame, "Close", "Close", look.SecondaryButton, look);

@@ -86,4 +86,24 @@ public sealed class EndWorldBossClimbTests : IDisposable
         Assert.Equal(reported, first.Record!.userID == _screens.UserId);
         Assert.Equal(CentreHeight(first), CentreHeight(list.mySlotContainer!), 1);
     }
+
+    [Fact]
+    public void After_the_climb_the_board_scrolls_by_hand_to_its_end_and_a_row_ignores_a_binding_of_another_item()
+    {
+        _screens.OpenPlay();
+        Rivals([.. Enumerable.Range(0, 20).Select(i => 30_000 - i * 1_000)]);
+        var view = ClimbAfter(1_950_000);
+        WatchClimb(view);
+        var list = view.leaderboardList!;
+        var records = view.seasonRecords;
+
+        list.list!.scrollRect!.verticalNormalizedPosition = 0;
+        _screens.Host.Step();
+        var last = records.Count - 1;
+        Assert.Equal((last - 7, last + 1, records[last].userID), (list.FirstItem, list.Slot(4)!.Rank, list.Slot(4)!.Record!.userID));
+
+        var holder = (EndGameLeaderboardViewsHolder)list.list.ActiveCells[last - 7];
+        holder.Bind(records[0], last - 6);
+        Assert.Equal((last - 3, records[last - 4].userID), (holder.Slot!.Rank, holder.Record!.userID));
+    }
 }

@@ -59,6 +59,30 @@ public sealed class LeaderboardClimbTests : IDisposable
         Assert.Equal(CentreHeight(list.Slot(0)!), CentreHeight(list.mySlotContainer!), 1);
     }
 
+    [Fact]
+    public void After_the_climb_the_board_scrolls_by_hand_over_every_row_read_and_a_row_ignores_a_binding_of_another_item()
+    {
+        _screens.Others(119, 2000);
+        _screens.Others(330, 1010);
+        var view = WinAndClimb();
+        _screens.WatchClimb(view);
+        var list = view.leaderboardList!;
+        var scroll = list.list!.scrollRect!;
+
+        scroll.verticalNormalizedPosition = 1;
+        _screens.Host.Step();
+        Assert.Equal((0, 104, view.seasonRecords[3].userID), (list.FirstItem, list.Slot(0)!.Rank, list.Slot(0)!.Record!.userID));
+        scroll.verticalNormalizedPosition = 0;
+        _screens.Host.Step();
+        Assert.Equal((192, 300, view.seasonRecords[199].userID), (list.FirstItem, list.Slot(4)!.Rank, list.Slot(4)!.Record!.userID));
+
+        var holder = (EndGamePVPLeaderboardViewsHolder)list.list.ActiveCells[192];
+        holder.Bind(view.seasonRecords[0], 193);
+        Assert.Equal((296, view.seasonRecords[195].userID), (holder.Slot!.Rank, holder.Record!.userID));
+        holder.Bind(view.seasonRecords[0], 192);
+        Assert.Equal((296, view.seasonRecords[0].userID), (holder.Slot.Rank, holder.Slot.Record!.userID));
+    }
+
     [Theory]
     [InlineData(50, EndGamePVPLeaderboardList.kShortRunSeconds)]
     [InlineData(51, EndGamePVPLeaderboardList.kLongRunSeconds)]
@@ -123,7 +147,8 @@ public sealed class LeaderboardClimbTests : IDisposable
         Assert.Equal([(1, view.seasonRecords[0].userID), (2, view.seasonRecords[1].userID), (3, view.seasonRecords[2].userID)],
             new[] { view.top1st!, view.top2nd!, view.top3rd! }.Select(slot => (slot.Rank, slot.Record!.userID)));
         Assert.Equal(2 * (EndGameViewLook.kRowHeight + EndGameViewLook.kRowSpacing), view.leaderboardList!.content!.sizeDelta.Y);
-        Assert.Equal((4, _screens.UserId, false), (view.leaderboardList.Slot(0)!.Rank, view.leaderboardList.Slot(0)!.Record!.userID, view.leaderboardList.Slot(1)!.SceneObject.ActiveSelf));
+        Assert.Equal((4, _screens.UserId), (view.leaderboardList.Slot(0)!.Rank, view.leaderboardList.Slot(0)!.Record!.userID));
+        Assert.Null(view.leaderboardList.Slot(1));
 
         _screens.WatchClimb(view);
         Assert.Equal(0f, view.leaderboardList.Slot(0)!.group!.alpha);

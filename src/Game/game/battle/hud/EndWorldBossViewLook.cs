@@ -75,7 +75,7 @@ public static class EndWorldBossViewLook
             new Vector2(kRowWidth, kListRows * (kRowHeight + kRowSpacing)));
         view.leaderboardPanel = panel.SceneObject;
         view.scrollerHeight = panel.SceneObject;
-        var content = UiFactory.Element(panel, "Contents").At(new Vector2(0.5f, 1), new Vector2(0, -kListRows * (kRowHeight + kRowSpacing) / 2),
+        var content = EndGameBoardScroll.Build(panel, new Vector2(0.5f, 1), new Vector2(0, -kListRows * (kRowHeight + kRowSpacing) / 2),
             new Vector2(kRowWidth, kListRows * (kRowHeight + kRowSpacing)));
         view.contentsHeight = content.SceneObject;
 
@@ -87,13 +87,12 @@ public static class EndWorldBossViewLook
 
         var list = UiFactory.Element(overlay, "Leaderboard list").SceneObject.AddComponent<EndGameLeaderboardList>();
         list.mySlotContainer = own;
-        list.content = content;
+        list.content = content.GetComponent<RectTransform>();
+        list.list = EndGameBoardScroll.Rows(content, kRowSpacing);
         list.itemSize = kRowHeight;
         list.spacing = kRowSpacing;
-        for (var i = 0; i < kListRows; i++)
-        {
-            list.rows.Add(Row(content, $"Row {i}", i, look.Row));
-        }
+        list.rowTemplate = Row(list, "Row", 0, look.Row).SceneObject.AddComponent<EndGameLeaderboardViewsHolder>();
+        list.rowTemplate.Slot = list.rowTemplate.GetComponent<UIEventLeaderboardSlot>();
         view.leaderboardList = list;
 
         view.closeLeaderboardButton = UiFactory.Button(frame, "Close", "Close", look.SecondaryButton, look);
