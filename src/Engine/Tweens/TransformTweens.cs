@@ -47,6 +47,17 @@ public static class TransformTweens
             return t => transform.LocalRotation = Quaternion.Slerp(from, to, t);
         }).WithTarget(transform);
 
+    /// <summary>
+    /// Turns the local rotation to the given Euler angles in degrees (applied Y, then X, then Z) by moving each angle
+    /// the whole way from its current value: a target of -3600 about Z makes ten full turns.
+    /// </summary>
+    public static Tweener TweenLocalRotateWhole(this Transform transform, Vector3 eulerDegrees, float duration) =>
+        Tweens.Start(duration, () =>
+        {
+            var from = ToEuler(transform.LocalRotation);
+            return t => transform.LocalRotation = FromEuler(Vector3.Lerp(from, eulerDegrees, t));
+        }).WithTarget(transform);
+
     /// <summary>Spins by <paramref name="degrees"/> about a local axis (any amount, full turns included).</summary>
     public static Tweener TweenSpin(this Transform transform, Vector3 axis, float degrees, float duration) =>
         Tweens.Start(duration, () =>
@@ -85,5 +96,14 @@ public static class TransformTweens
     {
         var r = degrees * (MathF.PI / 180);
         return Quaternion.CreateFromYawPitchRoll(r.Y, r.X, r.Z);
+    }
+
+    /// <summary>The Euler angles in degrees (applied Y, then X, then Z) of a rotation, each in [-180, 180].</summary>
+    public static Vector3 ToEuler(Quaternion q)
+    {
+        var pitch = MathF.Asin(Math.Clamp(2 * (q.W * q.X - q.Y * q.Z), -1f, 1f));
+        var yaw = MathF.Atan2(2 * (q.W * q.Y + q.X * q.Z), 1 - 2 * (q.X * q.X + q.Y * q.Y));
+        var roll = MathF.Atan2(2 * (q.W * q.Z + q.X * q.Y), 1 - 2 * (q.X * q.X + q.Z * q.Z));
+        return new Vector3(pitch, yaw, roll) * (180 / MathF.PI);
     }
 }

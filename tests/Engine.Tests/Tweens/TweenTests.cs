@@ -27,6 +27,21 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void A_whole_turn_rotation_goes_round_the_full_angle_instead_of_the_short_way()
+    {
+        var angles = new List<float>();
+        _box.Transform.TweenLocalRotateWhole(new Vector3(0, 0, -720), 1).SetEase(Ease.Linear);
+
+        for (var step = 0; step < 8; step++)
+        {
+            _host.Step(1);
+            angles.Add(TransformTweens.ToEuler(_box.Transform.LocalRotation).Z);
+        }
+
+        Assert.Equal([-90f, -180f, 90f, 0f, -90f, -180f, 90f, 0f], angles.Select(angle => MathF.Round(angle) is -180 or 180 ? -180f : MathF.Round(angle) + 0f));
+    }
+
+    [Fact]
     public void Killed_mid_way_stays_put_and_never_completes()
     {
         var completed = false;

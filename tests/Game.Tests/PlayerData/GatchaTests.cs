@@ -35,7 +35,7 @@ public sealed class GatchaTests : IDisposable
             if (!ReferenceEquals(spin, gatcha.Spin))
             {
                 spin = gatcha.Spin!;
-                spins.Add(spin.spinId);
+                spins.Add(spin.id);
             }
             if (!ReferenceEquals(luckyBoxes, gatcha.LuckyBoxes))
             {
@@ -61,7 +61,7 @@ public sealed class GatchaTests : IDisposable
 
         gatcha.UpdateNewDayLogin();
         var first = gatcha.Spin;
-        Assert.Equal((1, 1), (gatcha.type, first!.spinId));
+        Assert.Equal((1, 1), (gatcha.type, first!.id));
         Assert.Equal(LocalCalendar.TodayPlusDays(4), gatcha.endTime);
         Assert.Equal((float)(LocalCalendar.TodayPlusDays(4) - Time.UtcNow).TotalSeconds, gatcha.LastSeconds);
         Assert.Equal((float)(LocalCalendar.TodayPlusDays(2) - Time.UtcNow).TotalSeconds, gatcha.LuckyBoxLastSeconds);
@@ -70,7 +70,7 @@ public sealed class GatchaTests : IDisposable
         gatcha.UpdateNewDayLogin();
 
         Assert.NotSame(first, gatcha.Spin);
-        Assert.Equal((0, 1), (gatcha.type, gatcha.Spin!.spinId));
+        Assert.Equal((0, 1), (gatcha.type, gatcha.Spin!.id));
     }
 
     [Fact]
@@ -94,13 +94,13 @@ public sealed class GatchaTests : IDisposable
         Catalogue(2, 2, freePerDay: true);
         var gatcha = UserGatcha.Ins;
         gatcha.UpdateNewDayLogin();
-        var spinId = gatcha.Spin!.spinId;
+        var id = gatcha.Spin!.id;
         gatcha.Spin.freeSpin = false;
         _data.Restart();
 
         NextDay();
         UserGatcha.Ins.UpdateNewDayLogin();
 
-        Assert.Equal((spinId, true), (UserGatcha.Ins.Spin!.spinId, UserGatcha.Ins.Spin.freeSpin));
+        Assert.Equal((id, true), (UserGatcha.Ins.Spin!.id, UserGatcha.Ins.Spin.freeSpin));
     }
 }

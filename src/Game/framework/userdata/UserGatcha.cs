@@ -23,9 +23,15 @@ public sealed class UserGatcha : BaseUserData
     /// <summary>When the lucky boxes on offer end.</summary>
     public DateTimeOffset luckyBoxTime;
 
-    /// <summary>Raised by the spin when a point reward is claimed.</summary>
+    /// <summary>Observers of this scope hear of a change of the live spin.</summary>
+    public const string kSpinScope = "gatcha.spin";
+
+    /// <summary>Observers of this scope hear of a change of the live spin's points.</summary>
+    public const string kSpinPointScope = "gatcha.spin.point";
+
+    /// <summary>Raised by the spin with itself and the threshold when a point reward is claimed.</summary>
     [JsonIgnore]
-    public Action onPointRewardClaimed = static () => { };
+    public Action<Spin, int>? onPointRewardClaimed;
 
     public static UserGatcha Ins => LocalData.Require<UserGatcha>();
 
@@ -72,7 +78,7 @@ public sealed class UserGatcha : BaseUserData
         }
         else if (spin?.Detail is { } current)
         {
-            spin.freeSpin = current.freePerDay;
+            spin.FreeSpin = current.freePerDay;
         }
         if (luckyBoxTime <= now)
         {

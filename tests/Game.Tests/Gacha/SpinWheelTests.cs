@@ -1,0 +1,262 @@
+using Engine;
+using Engine.Tests.UI;
+using Engine.UI;
+using Game.Tests.Rewards;
+using kolra;
+
+namespace Game.Tests.Gacha;
+
+/// <summary>
+/// The lucky wheel over the grant fixture: three slots paying 1, 2 and 3 gems, one spin costing 10 gold, turns of
+/// half a second with a fifth of a second between the turns of a multi-spin.
+/// </summary>
+public sealed class SpinWheelTests : IDisposable
+{
+    private const int kWheel = 3001;
+
+    private readonly GrantData _data = new();
+    private readonly UiDriver _ui;
+
+    public SpinWheelTests() => _ui = new UiDriver(_data.Host);
+
+    public void Dispose() => _ui.Dispose();
+
+    private static double Gold => GrantData.Balance(GrantData.Gold);
+
+    private static double Gems => GrantData.Balance(GrantData.Gem);
+
+    private static void Catalogue(bool points = false, string rewards = "[]", params int[] weights)
+    {
+        weights = weights.Length == 0 ? [1000, 1000, 1000] : weights;
+        var items = string.Join(", ", weights.Select((weight, i) => $$"""
+            {"id": {{i + 1}}, "name": "Prize {{i + 1}}", "weight": {{weight}},
+             "reward": {"id": {{i + 10}}, "name": "Prize", "currencies": [{"id": {{GrantData.Gem}}, "amount": {"min": {{i + 1}}, "max": {{i + 1}}} }]} }
+            """));
+        Resources.Override(GatchaAsset.AssetPath, $$"""
+            {"spins": [{"id": {{kWheel}}, "name": "Wheel", "cost": {"currencyId": {{GrantData.Gold}}, "value": 10},
+                        "pointEnabled": {{(points ? "true" : "false")}}, "pointRewards": {{rewards}}, "items": [{{items}}]}]}
+            """);
+        UserGatcha.Ins.spin = new Spin(GatchaAsset.Ins!.FindSpin(kWheel)!);
+    }
+
+    private static UIPrice Price(Component parent, string name)
+    {
+        var row = UiFactory.Element(parent, name);
+        var price = row.SceneObject.AddComponent<UIPrice>();
+        price.priceText = UiFactory.Label(row, "", 20, Color.White, name: "Value");
+        return price;
+    }
+
+    private UISpin Wheel(bool rotator = true, UISpinPointProgress? progress = null)
+    {
+        var root = UiFactory.Element(_ui.Canvas, "Wheel");
+        root.SceneObject.SetActive(false);
+        var wheel = root.SceneObject.AddComponent<UISpin>();
+        var turning = UiFactory.Element(root, "Rotator");
+        for (var i = 0; i < GatchaAsset.Ins!.spins[0].items.Count; i++)
+        {
+            var slot = UiFactory.Element(turning, "Slot");
+            slot.Transform.LocalRotation = TransformTweens.FromEuler(new(0, 0, i * 120));
+            slot.SceneObject.AddComponent<UISpinItem>().spinController = wheel;
+        }
+        wheel.rotator = rotator ? turning.Transform : null;
+        wheel.price = Price(root, "Price");
+        wheel.multiSpinPrice = Price(root, "MultiPrice");
+        wheel.spinButton = UiFactory.Button(root, "Spin", "Spin", Color.Yellow);
+        wheel.multiSpinButton = UiFactory.Button(root, "Multi", "x5", Color.Yellow);
+        wheel.multiSpinText = UiFactory.Label(root, "", 20, Color.White);
+        wheel.progress = progress;
+        (wheel.rotateDuration, wheel.delayPerSpin) = (0.5f, 0.2f);
+        root.SceneObject.SetActive(true);
+        _ui.Frame();
+        return wheel;
+    }
+
+    /// <summary>Runs frames until the wheel stands still and no multi-spin is left, within a bound of engine time.</summary>
+    private void WaitStill(UISpin wheel)
+    {
+        for (var frame = 0; frame < 60 * 20 && (wheel.spining || wheel.multiSpinCount > 0 || !wheel.spinButton!.SceneObject.ActiveSelf); frame++)
+        {
+            _ui.Frame();
+        }
+        Assert.False(wheel.spining);
+    }
+
+    [Fact]
+    public void Weights_1_1_and_998_draw_the_heavy_prize_almost_always_and_a_draw_of_the_whole_total_gives_the_lightest()
+    {
+        var source = new SeededRandom(7);
+        var weights = new[] { 998, 1, 1 };
+
+        var heavy = Enumerable.Range(0, 1000).Count(_ => WeightedDraw.Pick(weights.Select((w, i) => (w, i)), c => c.w, source).w == 998);
+        var sorted = weights.Select((w, i) => (w, i)).OrderBy(c => c.w).ToList();
+
+        Assert.InRange(heavy, 985, 1000);
+        Assert.Equal((1, 1), WeightedDraw.PickAt(sorted, c => c.w, 1000));
+        Assert.Equal((1, 2), WeightedDraw.PickAt(sorted, c => c.w, 1.5f));
+    }
+
+    [Fact]
+    public void A_free_spin_shows_price_0_hides_the_multi_spin_and_spins_without_touching_the_balance()
+    {
+        Catalogue();
+        UserGatcha.Ins.Spin!.FreeSpin = true;
+        var wheel = Wheel();
+        var gold = Gold;
+
+        Assert.Equal((0L, UIPrice.kZeroPriceText), (wheel.price!.PriceConfig!.value, wheel.price.priceText!.text));
+        Assert.Equal(10, GatchaAsset.Ins!.spins[0].cost.value);
+        Assert.False(wheel.multiSpinButton!.SceneObject.ActiveSelf);
+
+        wheel.Spin();
+        WaitStill(wheel);
+
+        Assert.Equal(gold, Gold);
+        Assert.False(UserGatcha.Ins.Spin.FreeSpin);
+        Assert.Equal("10", wheel.price.priceText.text);
+        Assert.True(wheel.multiSpinButton.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_paid_spin_takes_the_cost_once_turns_onto_the_drawn_slot_and_grants_its_prize()
+    {
+        Catalogue();
+        UserCurrency.Get(GrantData.Gold)!.AddValue(25);
+        var wheel = Wheel();
+        var stopped = new List<UISpinItem>();
+        wheel.onSpinStop += stopped.Add;
+        var gems = Gems;
+
+        wheel.Spin();
+        Assert.False(wheel.spinButton!.SceneObject.ActiveSelf);
+        WaitStill(wheel);
+
+        var won = Assert.Single(stopped);
+        Assert.Same(wheel.selectedItem, won);
+        Assert.Equal(15, Gold);
+        Assert.Equal(gems + won.Config!.reward.currencies[0].amount.min, Gems);
+        Assert.True(wheel.spinButton.SceneObject.ActiveSelf);
+        Assert.InRange(MathF.Abs(TransformTweens.ToEuler(won.Transform.Rotation).Z), 0, wheel.anglePadding + 0.5f);
+    }
+
+    [Fact]
+    public void Tokens_below_the_price_disable_the_spin_and_a_click_does_nothing()
+    {
+        Catalogue();
+        UserCurrency.Get(GrantData.Gold)!.AddValue(30);
+        var wheel = Wheel();
+
+        Assert.True(wheel.spinButton!.interactable);
+        Assert.False(wheel.multiSpinButton!.interactable);
+        Assert.Equal("40", wheel.multiSpinPrice!.priceText!.text);
+
+        wheel.MultiSpin();
+
+        Assert.Equal((30d, false), (Gold, wheel.spining));
+    }
+
+    [Fact]
+    public void A_multi_spin_takes_four_spins_once_and_makes_five_turns_grants_and_stops()
+    {
+        Catalogue();
+        UserCurrency.Get(GrantData.Gold)!.AddValue(45);
+        var wheel = Wheel();
+        var (starts, stops, multiStarts, multiStops) = (0, new List<UISpinItem>(), 0, 0);
+        wheel.onSpinStart += () => starts++;
+        wheel.onSpinStop += stops.Add;
+        wheel.onMultiSpinStart += () => multiStarts++;
+        wheel.onMultiSpinStop += () => multiStops++;
+        var gems = Gems;
+
+        wheel.MultiSpin();
+        Assert.Equal(5, Gold);
+        WaitStill(wheel);
+
+        Assert.Equal((5, 5, 1, 1), (starts, stops.Count, multiStarts, multiStops));
+        Assert.Equal(gems + stops.Sum(item => item.Config!.reward.currencies[0].amount.min), Gems);
+        Assert.Equal(5, Gold);
+    }
+
+    [Fact]
+    public void With_points_each_turn_adds_its_point_before_its_prize_is_granted()
+    {
+        Catalogue(points: true);
+        UserCurrency.Get(GrantData.Gold)!.AddValue(40);
+        var wheel = Wheel();
+        var gemsAtPoint = new List<double>();
+        var gemsAtStop = new List<double>();
+        UserGatcha.Ins.Spin!.onPointUpdated = (_, _) => gemsAtPoint.Add(Gems);
+        wheel.onSpinStop += _ => gemsAtStop.Add(Gems);
+        var gems = Gems;
+
+        wheel.MultiSpin();
+        WaitStill(wheel);
+
+        Assert.Equal(5, UserGatcha.Ins.Spin.Point);
+        Assert.Equal(gemsAtStop.Prepend(gems).Take(5), gemsAtPoint);
+    }
+
+    [Fact]
+    public void Without_a_rotator_a_spin_takes_neither_the_price_nor_the_free_spin()
+    {
+        Catalogue();
+        UserCurrency.Get(GrantData.Gold)!.AddValue(50);
+        var wheel = Wheel(rotator: false);
+
+        wheel.Spin();
+        wheel.MultiSpin();
+        UserGatcha.Ins.Spin!.FreeSpin = true;
+        wheel.Spin();
+
+        Assert.Equal((50d, true, false), (Gold, UserGatcha.Ins.Spin.FreeSpin, wheel.spining));
+    }
+
+    [Fact]
+    public void Spin_points_never_fall_below_0_and_a_point_reward_is_claimed_once()
+    {
+        Catalogue();
+        var spin = UserGatcha.Ins.Spin!;
+        var claims = new List<(Spin, int)>();
+        UserGatcha.Ins.onPointRewardClaimed = (claimed, point) => claims.Add((claimed, point));
+        spin.AddPoint(3);
+
+        spin.AddPoint(-5);
+        spin.DoClaim(10);
+        spin.DoClaim(10);
+
+        Assert.Equal(0, spin.Point);
+        Assert.Equal([(spin, 10)], claims);
+        Assert.False(spin.CanClaim(10));
+    }
+
+    [Fact]
+    public void Point_rewards_at_10_20_and_20_span_the_bar_to_20_and_at_15_only_the_first_can_be_claimed_once()
+    {
+        Catalogue(points: true, rewards: $$"""
+            [{"point": 10, "reward": {"id": 40, "name": "Ten", "currencies": [{"id": {{GrantData.Gem}}, "amount": {"min": 7, "max": 7} }]} },
+             {"point": 20, "reward": {"id": 41, "name": "Twenty"} }, {"point": 20, "reward": {"id": 42, "name": "Twenty too"} }]
+            """);
+        var bar = UiFactory.Element(_ui.Canvas, "Bar");
+        var progress = bar.SceneObject.AddComponent<UISpinPointProgress>();
+        progress.rewardContainer = UiFactory.Element(bar, "Marks").At(new(0.5f, 0.5f), default, new(200, 20));
+        var template = UiFactory.Element(progress.rewardContainer, "Mark");
+        template.SceneObject.AddComponent<UISpinPointReward>().button = UiFactory.Button(template, "Claim", "", Color.Yellow);
+        UserGatcha.Ins.Spin!.AddPoint(15);
+        Wheel(progress: progress);
+        var marks = progress.listContainer.UIList;
+        var area = progress.rewardContainer.rect;
+        var gems = Gems;
+
+        Assert.Equal(20, progress.MaxRequired);
+        Assert.Equal([area.X + area.Width / 2, area.X + area.Width, area.X + area.Width], marks.Select(mark => mark.GetComponent<RectTransform>()!.anchoredPosition.X));
+        Assert.Equal([true, false, false], marks.Select(mark => mark.button!.interactable));
+        Assert.Equal([true, false, false], marks.Select(mark => mark.unlocked));
+
+        progress.OnRewardClicked(marks[0]);
+        progress.OnRewardClicked(marks[0]);
+
+        Assert.Equal(gems + 7, Gems);
+        Assert.False(marks[0].button!.interactable);
+        Assert.Equal([10], UserGatcha.Ins.Spin.claimedPoints);
+    }
+}
