@@ -21,7 +21,7 @@ public static class MainQuestPopupLook
     private static void Build(SceneObject root)
     {
         var look = UiLook.Default;
-        var (_, panel) = UiFactory.Popup(root, new Vector2(1000, 680), look);
+        var (_, panel) = UiFactory.Popup(root, new Vector2(680, 790), look);
         var popup = root.AddComponent<MainQuestPopup>();
         var title = UiFactory.Label(panel, kTitle, 44, look.Header, name: "Title");
         title.bold = true;
@@ -43,36 +43,36 @@ public static class MainQuestPopupLook
     private static UIMainQuest Row(Component parent, UiLook look)
     {
         var plate = UiFactory.Image(parent, "Main quest", look.Row, 16);
-        plate.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(940, kRowHeight));
+        plate.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, kRowHeight));
         plate.SceneObject.AddComponent<LayoutElement>().preferredHeight = kRowHeight;
         var view = plate.SceneObject.AddComponent<UIMainQuest>();
         view.nameText = UiFactory.Label(plate, string.Empty, 30, look.Header, TextAnchor.MiddleLeft, "Name");
         view.nameText.bold = true;
-        view.nameText.RectTransform.At(new Vector2(0, 1), new Vector2(24, -30), new Vector2(420, 40));
+        view.nameText.RectTransform.At(new Vector2(0, 1), new Vector2(24, -24), new Vector2(270, 40));
         view.descriptionText = UiFactory.Label(plate, string.Empty, 24, look.Text, TextAnchor.MiddleLeft, "Description");
-        view.descriptionText.RectTransform.At(new Vector2(0, 1), new Vector2(24, -70), new Vector2(420, 34));
+        view.descriptionText.RectTransform.At(new Vector2(0, 1), new Vector2(24, -66), new Vector2(270, 34));
         view.questParams = view.descriptionText.SceneObject.AddComponent<LocalizedText>();
         var bar = UiFactory.Slider(plate, "Progress bar", look);
         bar.interactable = false;
         bar.handleRect!.SceneObject.SetActive(false);
-        bar.GetComponent<RectTransform>()!.At(new Vector2(0, 0), new Vector2(24, 36), new Vector2(420, 26));
+        bar.GetComponent<RectTransform>()!.At(new Vector2(0, 0), new Vector2(24, 32), new Vector2(200, 26));
         view.progressor = bar;
         var count = UiFactory.Label(plate, string.Empty, 22, look.Header, name: "Count");
-        count.RectTransform.At(new Vector2(0, 0), new Vector2(500, 36), new Vector2(100, 30));
+        count.RectTransform.At(new Vector2(0, 0), new Vector2(228, 30), new Vector2(66, 30));
         view.progress = plate.SceneObject.AddComponent<UIProgress>();
         view.progress.progressText = count;
-        var rewards = UiFactory.Element(plate, "Rewards").At(new Vector2(0.5f, 0.5f), new Vector2(130, 0), new Vector2(260, 120));
+        var rewards = UiFactory.Element(plate, "Rewards").At(new Vector2(0.5f, 0.5f), new Vector2(80, 0), new Vector2(170, 120));
         var row = rewards.SceneObject.AddComponent<HorizontalLayoutGroup>();
         (row.spacing, row.childAlignment) = (8, TextAnchor.MiddleCenter);
         view.rewardGroup = rewards.SceneObject;
         view.rewardItem = Reward(plate, look);
         var claim = UiFactory.Button(plate, "Claim", "Claim", look.Button, look);
-        claim.GetComponent<RectTransform>()!.At(new Vector2(1, 0.5f), new Vector2(-100, 0), new Vector2(160, 70));
+        claim.GetComponent<RectTransform>()!.At(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(120, 64));
         view.claimButton = claim;
         view.hideClaimButtonWhenClaimed = true;
         var done = UiFactory.Label(plate, "✓ Done", 28, s_done, name: "Claimed");
         done.bold = true;
-        done.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-100, 0), new Vector2(160, 60));
+        done.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(120, 60));
         view.claimedNode = done.SceneObject;
         plate.SceneObject.SetActive(false);
         return view;
