@@ -141,8 +141,7 @@ public sealed partial class RoomClient
         }
         if (_settings?.EnableLobbyStatistics == true)
         {
-            Begin(RoomMessageKind.GetStatistics);
-            Send();
+            RequestStatistics();
         }
         Callbacks.OnConnectedToMaster();
     }
