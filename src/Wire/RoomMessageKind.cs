@@ -84,6 +84,9 @@ public enum RoomMessageKind : byte
     /// </summary>
     RoomOptions = 19,
 
+    /// <summary>Client: nothing. Answered by <see cref="Statistics"/>.</summary>
+    GetStatistics = 20,
+
     /// <summary>Server: the user id the identity token names (text). The client is on the master server.</summary>
     Welcome = 64,
 
@@ -132,4 +135,11 @@ public enum RoomMessageKind : byte
     /// disconnection itself, as its last message.
     /// </summary>
     Closed = 76,
+
+    /// <summary>
+    /// Server: counts of the clients of the asker's application version, no player data: rooms (int32), players in
+    /// rooms (int32), players on the master server (int32), lobby count (int32), then per lobby: name (text), players
+    /// (int32: in its lobby on the master server or in one of its rooms), rooms (int32).
+    /// </summary>
+    Statistics = 77,
 }

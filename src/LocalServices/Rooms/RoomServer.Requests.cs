@@ -48,6 +48,10 @@ public sealed partial class RoomServer
                 message.ExpectEnd();
                 SendRoomList(session, listed, filter, first);
                 break;
+            case RoomMessageKind.GetStatistics:
+                message.ExpectEnd();
+                SendStatistics(session);
+                break;
             case RoomMessageKind.CreateRoom:
                 var created = ReadRoomRequest(message);
                 CreateRoom(session, created.Name, created.Options, created.Lobby, created.Join);
@@ -181,6 +185,34 @@ public sealed partial class RoomServer
             writer.WriteByte(room.MaxPlayers);
             writer.WriteBool(room.IsOpen);
             writer.WriteTable(listed);
+        }
+        Send(session);
+    }
+
+    /// <summary>
+    /// Counts the rooms and greeted clients of the asker's application version, in all and per lobby (ordered by name):
+    /// a lobby's players are those in it on the master server and those in its rooms. No player data leaves.
+    /// </summary>
+    private void SendStatistics(RoomClientSession session)
+    {
+        var rooms = _rooms.Values.Where(room => SameApp(session, room)).ToList();
+        var clients = _sessionsByUser.Values.Where(client => client.AppVersion == session.AppVersion && !client.Closing).ToList();
+        var inRooms = clients.Count(client => client.Room is not null);
+        var lobbies = rooms.Select(room => room.Lobby)
+            .Concat(clients.Where(client => client.Room is null && client.Lobby.Length > 0).Select(client => client.Lobby))
+            .Distinct(StringComparer.Ordinal)
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        var writer = Begin(RoomMessageKind.Statistics);
+        writer.WriteInt(rooms.Count);
+        writer.WriteInt(inRooms);
+        writer.WriteInt(clients.Count - inRooms);
+        writer.WriteInt(lobbies.Count);
+        foreach (var lobby in lobbies)
+        {
+            writer.WriteString(lobby);
+            writer.WriteInt(clients.Count(client => (client.Room?.Lobby ?? client.Lobby) == lobby));
+            writer.WriteInt(rooms.Count(room => room.Lobby == lobby));
         }
         Send(session);
     }

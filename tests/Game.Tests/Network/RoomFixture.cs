@@ -35,11 +35,18 @@ internal sealed class RoomFixture : IDisposable
 
     public RoomServer Server { get; }
 
-    /// <summary>A client signed in as a new user and connected to the master server under the nickname, saying hello with the application version.</summary>
-    public ClientNetwork Connect(string name, string appVersion = "")
+    /// <summary>
+    /// A client signed in as a new user and connected to the master server under the nickname, saying hello with the
+    /// application version; given a statistics listener, it turns lobby statistics on and the listener hears from the start.
+    /// </summary>
+    public ClientNetwork Connect(string name, string appVersion = "", IRoomCallbacks? statisticsListener = null)
     {
         var network = new SceneObject("client " + name).AddComponent<ClientNetwork>();
-        network.Settings = new RoomServiceSettings("127.0.0.1", Server.Port);
+        network.Settings = new RoomServiceSettings("127.0.0.1", Server.Port) { EnableLobbyStatistics = statisticsListener is not null };
+        if (statisticsListener is not null)
+        {
+            network.AddCallbackTarget(statisticsListener);
+        }
         network.Client.AppVersion = appVersion;
         network.TemplatePool = new TestTemplatePool();
         network.Client.LocalPlayer.NickName = name;

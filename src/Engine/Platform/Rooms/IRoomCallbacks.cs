@@ -15,6 +15,11 @@ public interface IRoomCallbacks
 
     void OnRoomListUpdate(List<RoomInfo> rooms) { }
 
+    /// <summary>The service's statistics arrived; <see cref="OnLobbyStatisticsUpdate"/> follows with its lobbies.</summary>
+    void OnAppStatistics(AppStatistics statistics) { }
+
+    void OnLobbyStatisticsUpdate(List<LobbyStatistics> lobbies) { }
+
     void OnCreatedRoom() { }
 
     void OnCreateRoomFailed(short returnCode, string message) { }

@@ -98,6 +98,9 @@ public sealed partial class RoomClient
             case RoomMessageKind.RoomList:
                 Callbacks.OnRoomListUpdate(ReadRoomList(message));
                 break;
+            case RoomMessageKind.Statistics:
+                OnStatistics(message);
+                break;
             case RoomMessageKind.JoinedRoom:
                 OnJoinedRoom(message);
                 break;
@@ -136,7 +139,25 @@ public sealed partial class RoomClient
             Send();
             return;
         }
+        if (_settings?.EnableLobbyStatistics == true)
+        {
+            RequestStatistics();
+        }
         Callbacks.OnConnectedToMaster();
+    }
+
+    private void OnStatistics(WireReader message)
+    {
+        var app = new AppStatistics(message.ReadInt(), message.ReadInt(), message.ReadInt());
+        var count = message.ReadInt();
+        var lobbies = new List<LobbyStatistics>();
+        for (var i = 0; i < count; i++)
+        {
+            lobbies.Add(new LobbyStatistics(message.ReadString(), message.ReadInt(), message.ReadInt()));
+        }
+        message.ExpectEnd();
+        Callbacks.OnAppStatistics(app);
+        Callbacks.OnLobbyStatisticsUpdate(lobbies);
     }
 
     private List<RoomInfo> ReadRoomList(WireReader message)

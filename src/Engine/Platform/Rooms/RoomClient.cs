@@ -71,6 +71,17 @@ public sealed partial class RoomClient : IDisposable
         return Send();
     }
 
+    /// <summary>Asks the service for its room, player and lobby counts; false when not greeted.</summary>
+    public bool RequestStatistics()
+    {
+        if (!IsGreeted)
+        {
+            return false;
+        }
+        Begin(RoomMessageKind.GetStatistics);
+        return Send();
+    }
+
     public bool InRoom => State == ClientState.Joined && CurrentRoom is not null;
 
     /// <summary>The local player: its user id, nickname and the properties it brings into the next room.</summary>

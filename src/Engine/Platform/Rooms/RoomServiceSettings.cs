@@ -15,5 +15,8 @@ public sealed record RoomServiceSettings(string Host, int Port)
 
     public string FixedRegion { get; init; } = string.Empty;
 
+    /// <summary>Whether the client asks for the service's room, player and lobby counts each time it reaches the master server.</summary>
+    public bool EnableLobbyStatistics { get; init; }
+
     public bool UseBestRegion => string.IsNullOrEmpty(FixedRegion);
 }

@@ -44,6 +44,10 @@ public sealed partial class ClientNetwork
         _roomListCallback(rooms);
     }
 
+    void IRoomCallbacks.OnAppStatistics(AppStatistics statistics) => ForEachListener(listener => listener.OnAppStatistics(statistics));
+
+    void IRoomCallbacks.OnLobbyStatisticsUpdate(List<LobbyStatistics> lobbies) => ForEachListener(listener => listener.OnLobbyStatisticsUpdate(lobbies));
+
     void IRoomCallbacks.OnCreatedRoom() => VerboseLog("created room");
 
     void IRoomCallbacks.OnCreateRoomFailed(short returnCode, string message)

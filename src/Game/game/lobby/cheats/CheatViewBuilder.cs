@@ -5,8 +5,8 @@ using kolra;
 
 /// <summary>
 /// Builds the lobby's developer panel in the default look, once per world: the offline and online cheat matches, the
-/// find-by-id popup, the search rule, a gold and a CGC gift, a level up, the campaign unlock, the map skin input and a
-/// close button. Its cheat buttons show only while the profile allows cheats.
+/// find-by-id popup, the search rule, a gold and a CGC gift, a level up, the campaign unlock, the map skin input, the
+/// realtime statistics screen and a close button. Its cheat buttons show only while the profile allows cheats.
 /// </summary>
 public static class CheatViewBuilder
 {
@@ -57,6 +57,9 @@ public static class CheatViewBuilder
         skin.input = skinInput;
         skin.GetComponent<Button>()!.Clicked += skin.Apply;
         revealed.Add(skin);
+        var stats = Row(panel, "Realtime statistics", 11, look);
+        stats.Clicked += static () => RealtimeStatsBuilder.Show();
+        revealed.Add(stats);
         var close = UiFactory.Button(panel, "Close", "Close", look.SecondaryButton, look);
         Place(close.GetComponent<RectTransform>()!, 12);
         close.Clicked += () => view.Hide();

@@ -1,0 +1,66 @@
+using Engine;
+using Engine.Platform;
+using Game.Tests.Network;
+using kolra;
+
+namespace Game.Tests.Lobby.Cheats;
+
+/// <summary>The realtime statistics screen against the room service over loopback, and its absence in the live profile.</summary>
+public sealed class RealtimeStatsTests : IDisposable
+{
+    private readonly RoomFixture _rooms = new();
+    private readonly ClientNetwork _observer;
+
+    public RealtimeStatsTests()
+    {
+        _observer = new SceneObject("client observer").AddComponent<ClientNetwork>();
+        _observer.Settings = new RoomServiceSettings("127.0.0.1", _rooms.Server.Port);
+        _observer.TemplatePool = new TestTemplatePool();
+        _rooms.SignIn(_observer);
+    }
+
+    public void Dispose()
+    {
+        _observer.Client.Dispose();
+        _rooms.Dispose();
+    }
+
+    [Fact]
+    public void The_screen_connects_under_its_version_and_shows_the_counts_and_a_row_per_lobby_of_that_version()
+    {
+        GlobalConfig.SelectedProfile = new ProfileConfig { cheatEnabled = true };
+        var host = _rooms.Connect("host", "1.2");
+        var guest = _rooms.Connect("guest", "1.2");
+        var live = _rooms.Connect("live", "1.3");
+        _rooms.Joined(host, () => host.CreateCoopRoom("coop-stats"));
+        _rooms.Joined(guest, () => guest.JoinRandomCoopRoom());
+        _rooms.Joined(live, () => live.CreateCoopRoom("coop-other"));
+
+        var screen = RealtimeStatsBuilder.Show()!;
+        (screen.version, screen.subVersion) = (1, 2);
+        Assert.Same(screen, RealtimeStatsBuilder.Show());
+        _rooms.Host.Step();
+        _rooms.WaitFor(() => screen.playerText!.text != "-", "the statistics");
+
+        Assert.Same(_observer, ClientNetwork.Instance);
+        Assert.Equal("1.2", _observer.Client.AppVersion);
+        Assert.Equal(RealtimeStats.kConnected, screen.connectStatusText!.text);
+        Assert.Equal(["1", "1", "2", "3"], [screen.roomCountText!.text, screen.playerInMasterCountText!.text, screen.playerInRoomCountText!.text, screen.playerText!.text]);
+        var rows = screen.lobbyContainer!.SceneObject.GetComponentsInChildren<LobbyStats>().ToList();
+        var row = Assert.Single(rows);
+        Assert.Equal(["coop", "2", "1"], [row.nameText!.text, row.playerCountText!.text, row.roomCountText!.text]);
+    }
+
+    [Fact]
+    public void In_the_live_profile_the_screen_is_not_built_and_a_placed_one_never_connects()
+    {
+        BootLoader.SelectProfile("Live");
+
+        Assert.Null(RealtimeStatsBuilder.Show());
+        new SceneObject("placed").AddComponent<RealtimeStats>();
+        _rooms.Host.Step(3);
+
+        Assert.False(_observer.Client.IsConnected);
+        Assert.False(_observer.Settings!.EnableLobbyStatistics);
+    }
+}
