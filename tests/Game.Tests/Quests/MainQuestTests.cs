@@ -42,7 +42,12 @@ public sealed class MainQuestTests : IDisposable
         component.notifyObj = badge;
         button.SetActive(true);
         GameBroker.Notify(MainQuestNames.kMainQuestScope);
-        _ui.Host.RunUntil(() => component.Checking is { IsCompleted: true }, 60 * 60, "the badge check is answered");
+        _ui.Host.RunUntil(() => component.Checking is not null, 60, "the badge check starts");
+        // Waited out in real time, so a slow backend is not outrun by a count of frames.
+        while (component.Checking is { IsCompleted: false } check)
+        {
+            _ui.Host.Wait(check);
+        }
         return (component, badge);
     }
 
@@ -144,7 +149,8 @@ public sealed class MainQuestTests : IDisposable
 
     private void WaitClaim(UIMainQuest view)
     {
-        _ui.Host.RunUntil(() => view.Claiming is { IsCompleted: true }, 60 * 60, "the claim is answered");
+        _ui.Host.RunUntil(() => view.Claiming is not null, 60, "the claim starts");
+        _ui.Host.Wait(view.Claiming!);
         _ui.Seconds(1);
     }
 
