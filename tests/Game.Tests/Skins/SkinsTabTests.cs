@@ -138,7 +138,9 @@ public sealed class SkinsTabTests
         Assert.Equal((popups + 1, 0), (mirrored.Popups, skins.Save.equippedSkinId));
         Assert.Equal(1, mirrored.Backend.Calls("hero-skin/equip") - before);
 
-        mirrored.Service.Faults.Arm("hero-skin/equip", BackendFault.Status(500));
+        // The refusal is held back a moment: a loopback answer can otherwise arrive before the equip's call reaches its
+        // first wait, and the old skin is then back before the new one could be seen.
+        mirrored.Service.Faults.Arm("hero-skin/equip", BackendFault.Status(500) with { Delay = TimeSpan.FromMilliseconds(200) });
         skins.Item(kEmber).Equip();
         Assert.Equal(kEmber, skins.Save.equippedSkinId);
         skins.Host.Wait(skins.Tab.EquipSync);
