@@ -62,7 +62,8 @@ public sealed class ChallengeFlowTests : ChallengePlayers
         Created(a, 100);
         Joined(b, a, 100);
 
-        Until(() => In(a, PhaseId.ChallengeLobby) && In(b, PhaseId.ChallengeLobby), "both back in the lobby");
+        // The whole accept time runs out first, in game time, which runs near the wall clock's pace on a loaded machine.
+        Until(() => In(a, PhaseId.ChallengeLobby) && In(b, PhaseId.ChallengeLobby), "both back in the lobby", TimeSpan.FromSeconds(90));
         Assert.Null(a.Network.Client.CurrentRoom);
         Assert.Null(b.Network.Client.CurrentRoom);
     }
