@@ -62,7 +62,7 @@ public sealed class ChallengePrepareState : PhaseState
             seeded.Partner?.SeedRandom(seed);
         }
         manager.SetGameMode(mode);
-        SetupOpponent(serviceRoom.GetOtherPlayer());
+        opponentId = RoomMatchPreparation.SetupOpponent(mode, serviceRoom.GetOtherPlayer());
         Network.OnPlayerLeftRoom(OnPlayerLeftRoom);
         _ = PrepareToReady(room);
     }
@@ -70,24 +70,8 @@ public sealed class ChallengePrepareState : PhaseState
     public override void OnExit()
     {
         _phaseCancel.Cancel();
-        Network.OnPlayerLeftRoom(null);
-        Network.OnPlayerPropertiesUpdate(null);
-        Network.RemoveEventHandler(RoomEventCodes.Code0);
+        RoomMatchPreparation.StopRoomCallbacks();
         base.OnExit();
-    }
-
-    private void SetupOpponent(RoomPlayer? other)
-    {
-        opponentId = other?.GetUserID() ?? string.Empty;
-        if (other is null || mode?.mainCharacter?.Partner is not { } side)
-        {
-            return;
-        }
-        side.UserId = opponentId;
-        side.rankingPoints = other.GetRP();
-        side.medal = other.GetMedal();
-        side.PlayerName = other.NickName;
-        side.ApplyMapSkin(other.GetMapSkin());
     }
 
     private async Task PrepareToReady(ChallengeRoomData challenge)

@@ -61,31 +61,15 @@ public sealed class TournamentMatchPrepareState : PhaseState
         }
         manager.SetGameMode(mode);
         Network.OnPlayerLeftRoom(OnPlayerLeftRoom);
-        SetupOpponent(room.GetOtherPlayer());
+        opponentId = RoomMatchPreparation.SetupOpponent(mode, room.GetOtherPlayer());
         _ = PrepareToReady(match);
     }
 
     public override void OnExit()
     {
         _phaseCancel.Cancel();
-        Network.OnPlayerLeftRoom(null);
-        Network.OnPlayerPropertiesUpdate(null);
-        Network.RemoveEventHandler(RoomEventCodes.Code0);
+        RoomMatchPreparation.StopRoomCallbacks();
         base.OnExit();
-    }
-
-    private void SetupOpponent(RoomPlayer? other)
-    {
-        opponentId = other?.GetUserID() ?? string.Empty;
-        if (other is null || mode?.mainCharacter?.Partner is not { } side)
-        {
-            return;
-        }
-        side.UserId = opponentId;
-        side.rankingPoints = other.GetRP();
-        side.medal = other.GetMedal();
-        side.PlayerName = other.NickName;
-        side.ApplyMapSkin(other.GetMapSkin());
     }
 
     private async Task PrepareToReady(TournamentMatchInfo played)
