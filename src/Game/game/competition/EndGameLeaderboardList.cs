@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Engine.UI;
 using game_service;
@@ -12,80 +11,23 @@ using kolra;
 /// list starts at the bottom, and after 2.5 s runs up to the player's place over 2.5 s, ending at the top for a
 /// player absent from the board).
 /// </summary>
-public sealed class EndGameLeaderboardList : Component, IRecyclingDataSource
+public sealed class EndGameLeaderboardList : EndGameClimbingList<EventLeaderboardData, EndGameLeaderboardViewsHolder>
 {
     public const float kWaitSeconds = 2.5f;
     public const float kRunSeconds = 2.5f;
     public const int kShortWayPlace = 4;
 
     public EndWorldBossView? parent;
-    public RectTransform? mySlotContainer;
-    public Button? continueBtn;
-    public SoundyPlayer? upRankSound;
-    public SoundyPlayer? endSound;
-    public float delayEndSound;
-    public RecyclingList? list;
-    public EndGameLeaderboardViewsHolder? rowTemplate;
 
-    /// <summary>The scroll view, as high as the rows shown.</summary>
-    public RectTransform? content;
-    public float itemSize = 64;
-    public float spacing = 6;
-    public List<EventLeaderboardData> records = new();
-
-    private bool _started;
-
-    /// <summary>The last load this list asked for, or a finished task; the climb starts when it ends.</summary>
-    public Task Loading { get; private set; } = Task.CompletedTask;
-
-    /// <summary>The climb under way or played last; none before a load ended.</summary>
-    public Sequence? Climb { get; private set; }
-
-    /// <summary>The item the first row in view shows; 0 without rows.</summary>
-    public int FirstItem => list is { ActiveCells.Count: > 0 } ? list.ActiveCells.Keys.Min() : 0;
-
-    /// <summary>The items: the records from the fourth on.</summary>
-    public int ItemCount => Math.Max(0, records.Count - PinnedOwnRow.kPodiumPlaces);
+    public EndGameLeaderboardList() : base(64)
+    {
+    }
 
     /// <summary>Row k of those in view, counted from 0; none beyond them.</summary>
-    public UIEventLeaderboardSlot? Slot(int k) => k >= 0 && list is not null && list.ActiveCells.TryGetValue(FirstItem + k, out var cell) ? (cell as EndGameLeaderboardViewsHolder)?.Slot : null;
-
-    /// <summary>The scroll view's height becomes that of the number of rows, and the rows in view are shown again.</summary>
-    public void SizeContent(int rowCount)
-    {
-        if (content is not null)
-        {
-            content.sizeDelta = new Vector2(content.sizeDelta.X, rowCount * (itemSize + spacing));
-        }
-        if (list?.DataSource is not null)
-        {
-            list.ResetItems();
-        }
-    }
-
-    protected override void Start()
-    {
-        rowTemplate?.SceneObject.SetActive(false);
-        if (list is not null)
-        {
-            list.padding = new RectOffset(Bottom: spacing);
-            list.DataSource = this;
-        }
-        _started = true;
-        Loading = GetLeaderboard(true);
-    }
-
-    protected override void OnEnable()
-    {
-        if (_started)
-        {
-            Loading = GetLeaderboard(true);
-            continueBtn?.SceneObject.SetActive(false);
-        }
-    }
+    public UIEventLeaderboardSlot? Slot(int k) => Row(k)?.Slot;
 
     /// <summary>Has the view load the board, shows it from the first item and plays the climb.</summary>
-    public async Task GetLeaderboard(bool isGetUser)
+    public override async Task GetLeaderboard(bool isGetUser)
     {
         if (parent is not { } view)
         {
@@ -98,24 +40,9 @@ public sealed class EndGameLeaderboardList : Component, IRecyclingDataSource
         PlayRankAnimation(view);
     }
 
-    /// <summary>The list scrolls at once so that the first row shows the item, kept within the list's ends.</summary>
-    public void ScrollTo(int item) => list?.JumpTo(item, 0);
+    protected override void Hold(EndGameLeaderboardViewsHolder holder, int index) => holder.ItemIndex = index;
 
-    public int GetCellCount(RecyclingView view) => ItemCount;
-
-    public Vector2 GetCellSize(RecyclingView view, int index) => new(0, itemSize);
-
-    /// <summary>A row for item <paramref name="index"/>, showing record index + 3.</summary>
-    public RecyclingCell GetCell(RecyclingView view, int index)
-    {
-        var holder = view.DequeueCell(rowTemplate ?? throw new InvalidOperationException($"{Name} has no row template."));
-        holder.ItemIndex = index;
-        if (index + PinnedOwnRow.kPodiumPlaces < records.Count)
-        {
-            holder.Bind(records[index + PinnedOwnRow.kPodiumPlaces], index);
-        }
-        return holder;
-    }
+    protected override void Show(EndGameLeaderboardViewsHolder holder, EventLeaderboardData record, int index) => holder.Bind(record, index);
 
     /// <summary>
     /// The climb to the player's place U on the board held by the game service; the service's event rank becomes U.
@@ -123,20 +50,10 @@ public sealed class EndGameLeaderboardList : Component, IRecyclingDataSource
     /// </summary>
     public void PlayRankAnimation(EndWorldBossView view)
     {
-        if (mySlotContainer is null || records.Count == 0)
+        if (NewClimb() is not { } climb)
         {
-            continueBtn?.SceneObject.SetActive(true);
             return;
         }
-        var climb = new EndGameClimb
-        {
-            ownRow = mySlotContainer,
-            continueBtn = continueBtn,
-            upRankSound = upRankSound,
-            endSound = endSound,
-            delayEndSound = delayEndSound,
-            target = this,
-        };
         var place = GameService.EventLeaderboardData?.topUser ?? -1;
         if (place is >= 0 and <= kShortWayPlace)
         {
