@@ -61,12 +61,7 @@ public sealed class ScrollSummonShowcase : Showcase
 
     private static async Task SignIn()
     {
-        var user = await CloudBackend.Auth.SignInAnonymouslyAsync();
-        var login = await GameService.Login(await user.TokenAsync(false));
-        if (login.code != ResponseCode.SUCCESS)
-        {
-            throw new InvalidOperationException("The backend refused the sign-in: " + login.code);
-        }
+        await ShowcasePlayer.LogInAsync();
         await GetHeroesData.ReloadHeroes();
         await GameService.GetUserInventory(true);
         await GameService.GetSummonByUserID();

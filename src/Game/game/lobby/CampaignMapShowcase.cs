@@ -87,12 +87,7 @@ public sealed class CampaignMapShowcase : Showcase
     private static async Task SetUp()
     {
         await CampaignMatch.RegisterHeroesAsync();
-        var user = await CloudBackend.Auth.SignInAnonymouslyAsync();
-        var login = await GameService.Login(await user.TokenAsync(false));
-        if (login.code != ResponseCode.SUCCESS)
-        {
-            throw new ShowcaseFailedException("campaign/map", "sign in", "the backend refused the sign-in: " + login.code);
-        }
+        await ShowcasePlayer.LogInAsync();
         UserSaveData.Ins.UsingDeck.heroIds = [.. Enumerable.Repeat(0, GameConfig.Ins!.deskSize)];
         await GetHeroesData.ReloadHeroes();
         await UpdateServiceData.LoadCampaignData();

@@ -54,12 +54,7 @@ public sealed class LevelUpShowcase : Showcase
     /// <summary>A new anonymous cloud user logs in to the backend, downloads its cards and reads its level record; the triggers get their handlers.</summary>
     private static async Task SignIn()
     {
-        var user = await CloudBackend.Auth.SignInAnonymouslyAsync();
-        var login = await GameService.Login(await user.TokenAsync(false));
-        if (login.code != ResponseCode.SUCCESS)
-        {
-            throw new InvalidOperationException("The backend refused the sign-in: " + login.code);
-        }
+        await ShowcasePlayer.LogInAsync();
         await GetHeroesData.ReloadHeroes();
         await GameService.GetListRewardLevel();
         TriggerHandler.Init();

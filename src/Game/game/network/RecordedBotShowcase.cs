@@ -81,12 +81,7 @@ public sealed class RecordedBotShowcase : Showcase
     /// <summary>A new anonymous cloud user logs in to the backend and downloads its cards; its decks take them.</summary>
     private static async Task SignIn()
     {
-        var user = await CloudBackend.Auth.SignInAnonymouslyAsync();
-        var login = await GameService.Login(await user.TokenAsync(false));
-        if (login.code != ResponseCode.SUCCESS)
-        {
-            throw new InvalidOperationException("The backend refused the sign-in: " + login.code);
-        }
+        var user = await ShowcasePlayer.LogInAsync();
         UserStatIds.SetUserId(user.UserId);
         UserStatIds.SetRankingPoint(kRankScore);
         await GetHeroesData.ReloadHeroes();

@@ -110,12 +110,7 @@ public sealed class WorldBossPanelShowcase : Showcase
     {
         GameConfig.Ins!.roundWorldBossDuration = kStageSeconds;
         await StandInHeroes.RegisterRosterAsync();
-        var user = await CloudBackend.Auth.SignInAnonymouslyAsync();
-        var login = await GameService.Login(await user.TokenAsync(false));
-        if (login.code != ResponseCode.SUCCESS)
-        {
-            throw new ShowcaseFailedException(Name, "sign in", "the backend refused the sign-in: " + login.code);
-        }
+        await ShowcasePlayer.LogInAsync();
         UserSaveData.Ins.UsingDeck.heroIds = [.. Enumerable.Repeat(0, GameConfig.Ins.deskSize)];
         await GetHeroesData.ReloadHeroes();
         LocalServiceSwitch.SendMail(UserStatIds.UserId, "World boss tokens", "Tokens for the world boss", [((int)ItemType.TokenEvent, kGiftTokens)]);

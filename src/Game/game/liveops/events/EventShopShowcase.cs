@@ -43,12 +43,7 @@ public sealed class EventShopShowcase : Showcase
 
     private static async Task SignIn()
     {
-        var user = await CloudBackend.Auth.SignInAnonymouslyAsync();
-        var login = await GameService.Login(await user.TokenAsync(false));
-        if (login.code != ResponseCode.SUCCESS)
-        {
-            throw new InvalidOperationException("The backend refused the sign-in: " + login.code);
-        }
+        var user = await ShowcasePlayer.LogInAsync();
         kolra.UserData.UserId = user.UserId;
         await GetHeroesData.ReloadHeroes();
         await UpdateServiceData.GetEventOnlineData();

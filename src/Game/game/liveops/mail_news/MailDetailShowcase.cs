@@ -74,12 +74,7 @@ public sealed class MailDetailShowcase : Showcase
 
     private static async Task SignInAndReceive()
     {
-        var user = await CloudBackend.Auth.SignInAnonymouslyAsync();
-        var login = await GameService.Login(await user.TokenAsync(false));
-        if (login.code != ResponseCode.SUCCESS)
-        {
-            throw new InvalidOperationException("The backend refused the sign-in: " + login.code);
-        }
+        await ShowcasePlayer.LogInAsync();
         LocalServiceSwitch.SendMail(UserStatIds.UserId, "A letter from the keep", "Thank you for defending the road this season.", []);
         LocalServiceSwitch.SendMail(UserStatIds.UserId, "Winter gifts", "Warm your heroes with these gifts from the keep.",
             [((int)ItemType.IGC, kGiftGold), ((int)ItemType.ECGC, 20), ((int)ItemType.Soulstone, 5), ((int)ItemType.Emoji, 13)]);

@@ -51,12 +51,7 @@ public sealed class DailyLoginShowcase : Showcase
 
     private static async Task SignIn()
     {
-        var user = await CloudBackend.Auth.SignInAnonymouslyAsync();
-        var login = await GameService.Login(await user.TokenAsync(false));
-        if (login.code != ResponseCode.SUCCESS)
-        {
-            throw new InvalidOperationException("The backend refused the sign-in: " + login.code);
-        }
+        await ShowcasePlayer.LogInAsync();
         await UserOnlineReward.Ins.UpdateNewDayLogin();
         await GameService.GetListDailyLogin();
     }

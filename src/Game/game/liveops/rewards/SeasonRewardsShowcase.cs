@@ -100,12 +100,7 @@ public sealed class SeasonRewardsShowcase : Showcase
 
     private async Task SignIn()
     {
-        var user = await CloudBackend.Auth.SignInAnonymouslyAsync();
-        var login = await GameService.Login(await user.TokenAsync(false));
-        if (login.code != ResponseCode.SUCCESS)
-        {
-            throw new InvalidOperationException("The backend refused the sign-in: " + login.code);
-        }
+        await ShowcasePlayer.LogInAsync();
         await UserQuest.Ins.UpdateNewDayLogin(static () => { });
         await GameService.GetIGCDailyReward();
         await GameService.GetRewardLeaderboard();

@@ -58,12 +58,7 @@ public sealed class RankingBoardShowcase : Showcase
 
     private async Task SetUp()
     {
-        var user = await CloudBackend.Auth.SignInAnonymouslyAsync();
-        var login = await GameService.Login(await user.TokenAsync(false));
-        if (login.code != ResponseCode.SUCCESS)
-        {
-            throw new ShowcaseFailedException(Name, "sign in", "the backend refused the sign-in: " + login.code);
-        }
+        await ShowcasePlayer.LogInAsync();
         LocalServiceSwitch.SeedRankedPlayers(kPlayers, kSeed);
         await GameService.GetGameConfig();
         _view = LeaderboardView.Show();
