@@ -13,5 +13,6 @@ public static class DrawPasses
         new VignettePass(),
         new ScreenTextPass(),
         new UiPass(),
+        new OverlayPass(),
     ];
 }

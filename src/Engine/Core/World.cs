@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// The running game world: clock, scenes, components and their hooks, routines and main-thread work.
-/// One frame (<see cref="Step"/>) runs: clock advance → queued main-thread work → pending Start calls → systems' early
+/// One frame (<see cref="Step"/>) runs: clock advance → immediate overlay cleared → queued main-thread work → pending Start calls → systems' early
 /// update → Update → systems' update → routines → LateUpdate → systems' pre-render → render → end-of-frame routines →
 /// deferred destroys → systems' end of frame.
 /// </summary>
@@ -44,6 +44,9 @@ public sealed partial class World : IDisposable
 
     /// <summary>The enabled renderers and cameras of live objects, for the host that draws them.</summary>
     public RenderRegistry Rendering { get; } = new();
+
+    /// <summary>The boxes and texts components draw for the current frame only, over everything else.</summary>
+    public ImmediateOverlay Overlay { get; } = new();
 
     public MainThreadContext MainContext { get; }
 
@@ -121,6 +124,7 @@ public sealed partial class World : IDisposable
         try
         {
             Clock.Advance(deltaSeconds);
+            Overlay.Clear();
             MainContext.Pump();
             RunPendingStarts();
             ForEachSystem(static s => s.EarlyUpdate());

@@ -8,13 +8,16 @@ using kolra;
 /// The developer's realtime statistics screen: when it starts, and only while the profile allows cheats, it turns on
 /// lobby statistics in the room service settings, sets the client's application version from <see cref="version"/>
 /// and <see cref="subVersion"/>, connects (or asks at once when already connected) and listens; it shows the
-/// connection state, the service's room and player counts and one <see cref="LobbyStats"/> row per lobby. It does not
-/// retry a failed connection.
+/// connection state, the service's room and player counts and one <see cref="LobbyStats"/> row per lobby, and logs the
+/// number of rooms of each room list the client receives. It does not retry a failed connection.
 /// </summary>
 public sealed class RealtimeStats : Component, IRoomCallbacks
 {
     public const string kConnected = "Connected";
     public const string kNotConnected = "Not connected";
+
+    /// <summary>The log line of a room list update, given the number of rooms.</summary>
+    public const string kRoomListFormat = "[RealtimeStats] room list update: {0} rooms";
 
     public int version;
     public int subVersion;
@@ -67,6 +70,8 @@ public sealed class RealtimeStats : Component, IRoomCallbacks
     }
 
     void IRoomCallbacks.OnLobbyStatisticsUpdate(List<LobbyStatistics> lobbies) => _lobbies.SetList(lobbyContainer, lobbies);
+
+    void IRoomCallbacks.OnRoomListUpdate(List<RoomInfo> rooms) => Log.Info(string.Format(CultureInfo.InvariantCulture, kRoomListFormat, rooms.Count));
 
     private void WriteConnectStatus() => connectStatusText?.text = _network?.Client.IsGreeted == true ? kConnected : kNotConnected;
 

@@ -42,6 +42,7 @@ public sealed partial class ClientNetwork
     {
         VerboseLog($"room list of {rooms.Count}");
         _roomListCallback(rooms);
+        ForEachListener(listener => listener.OnRoomListUpdate(rooms));
     }
 
     void IRoomCallbacks.OnAppStatistics(AppStatistics statistics) => ForEachListener(listener => listener.OnAppStatistics(statistics));

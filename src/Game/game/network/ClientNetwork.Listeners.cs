@@ -1,11 +1,14 @@
 using Engine.Platform;
 
-/// <summary>Listeners of the connection and lobby callbacks besides the client itself, such as the connection labels.</summary>
+/// <summary>
+/// Listeners of the connection, lobby, room-list and statistics callbacks besides the client itself, such as the
+/// connection labels; they hear a room list after the installed room-list callback.
+/// </summary>
 public sealed partial class ClientNetwork
 {
     private readonly List<IRoomCallbacks> _listeners = new();
 
-    /// <summary>Adds a listener of connection and lobby callbacks; a listener added twice hears each callback once.</summary>
+    /// <summary>Adds a listener of those callbacks; a listener added twice hears each callback once.</summary>
     public void AddCallbackTarget(IRoomCallbacks listener)
     {
         if (!_listeners.Contains(listener))

@@ -52,6 +52,28 @@ public sealed class RealtimeStatsTests : IDisposable
     }
 
     [Fact]
+    public void A_room_list_reaches_the_installed_callback_unchanged_and_the_screen_logs_its_number_of_rooms()
+    {
+        GlobalConfig.SelectedProfile = new ProfileConfig { cheatEnabled = true };
+        var visitor = _rooms.Connect("visitor", "1.2");
+        _rooms.Joined(visitor, () => visitor.CreateCoopRoom("coop-listed"));
+        var screen = RealtimeStatsBuilder.Show()!;
+        (screen.version, screen.subVersion) = (1, 2);
+        _rooms.Host.Step();
+        _rooms.WaitFor(() => _observer.Client.IsGreeted, "the screen's connection");
+        var heard = new List<List<RoomInfo>>();
+        _observer.SetRoomListCallback(heard.Add);
+        using var log = Log.Capture();
+
+        _observer.Client.GetCustomRoomList(ClientNetwork.CoopLobby, "");
+        _rooms.WaitFor(() => heard.Count > 0 && log.Contains(LogLevel.Info, "room list update"), "the room list");
+
+        var room = Assert.Single(Assert.Single(heard));
+        Assert.Equal(1, room.PlayerCount);
+        Assert.Contains(log.Lines, line => line.Message == "[RealtimeStats] room list update: 1 rooms");
+    }
+
+    [Fact]
     public void In_the_live_profile_the_screen_is_not_built_and_a_placed_one_never_connects()
     {
         BootLoader.SelectProfile("Live");

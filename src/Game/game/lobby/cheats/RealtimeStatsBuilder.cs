@@ -43,7 +43,7 @@ public static class RealtimeStatsBuilder
         screen.playerText = Value(panel, "Players", 5, look);
         Header(panel, 6, look);
         var lobbies = UiFactory.Element(panel, "Lobbies");
-        lobbies.At(new Vector2(0.5f, 1), new Vector2(0, -20 - 7 * kRow - 3 * kRow / 2), new Vector2(s_size.X - 40, 3 * kRow));
+        lobbies.At(new Vector2(0.5f, 1), new Vector2(0, RowTop(7)), new Vector2(s_size.X - 40, 3 * kRow));
         screen.lobbyContainer = lobbies.SceneObject.Transform;
         var template = UiFactory.Element(lobbies, "Lobby row").At(new Vector2(0.5f, 1), new Vector2(0, -kRow / 2), new Vector2(s_size.X - 40, kRow));
         var row = template.AddComponent<LobbyStats>();
@@ -82,7 +82,7 @@ public static class RealtimeStatsBuilder
     {
         var label = UiFactory.Label(row, "-", 24, look.Text, TextAnchor.MiddleCenter, name);
         var width = (s_size.X - 40) / 3;
-        label.RectTransform.At(new Vector2(0, 0.5f), new Vector2(width * (column + 0.5f), 0), new Vector2(width, kRow - 6));
+        label.RectTransform.At(new Vector2(0, 0.5f), new Vector2(width * column, 0), new Vector2(width, kRow - 6));
         return label;
     }
 
@@ -90,6 +90,9 @@ public static class RealtimeStatsBuilder
     private static void Place(RectTransform rect, int row, float from, float to)
     {
         var inner = s_size.X - 60;
-        rect.At(new Vector2(0.5f, 1), new Vector2(-inner / 2 + inner * (from + to) / 2, -20 - kRow / 2 - row * kRow), new Vector2(inner * (to - from), kRow - 8));
+        rect.At(new Vector2(0.5f, 1), new Vector2(-inner / 2 + inner * (from + to) / 2, RowTop(row)), new Vector2(inner * (to - from), kRow - 8));
     }
+
+    /// <summary>The top edge of the panel's row, below the panel's top.</summary>
+    private static float RowTop(int row) => -20 - kRow / 2 - row * kRow;
 }
