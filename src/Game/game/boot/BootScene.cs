@@ -75,6 +75,7 @@ public static class BootScene
         AddStep<GetHeroesData>(loader, kHeroesStatus).checkInternet = true;
         AddStep<UpdateServiceData>(loader, kServiceDataStatus).checkInternet = true;
         AddStep<UpdateServerNews>(loader, kServiceDataStatus).checkInternet = true;
+        AddStep<LoadQuestDrawer>(loader, kServiceDataStatus);
         AddStep<ContentDownloading>(loader, kContentStatus).checkInternet = true;
         AddStep<LoadAssets>(loader, kAssetsStatus);
         AddStep<LoadSounds>(loader, kSoundsStatus);

@@ -52,6 +52,8 @@ public static class MainScene
         UpgradeHeroGuideSetup.AddTo(LobbyViewLook.Build(LobbyNames.kChestShopId, LobbyNames.kDailyShopId, BuildMenu));
         UIUserLevelDrawerLook.Build();
         CurrencyAnimDrawerLook.Build();
+        QuestProgressDrawerLook.Build();
+        QuestCompleteDrawerLook.Build();
         UserProfileViewLook.Build().AddComponent<LogoutReboot>();
         UiSystem.Require().Bus.Send(LobbyNames.kShowEvent);
     }

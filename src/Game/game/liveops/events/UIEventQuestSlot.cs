@@ -11,12 +11,6 @@ using kolra;
 public sealed class UIEventQuestSlot : Component, IScopeObserver
 {
     public const string kPointPrefix = "+";
-    public const string kListLead = ": ";
-    public const string kListSeparator = ", ";
-
-    /// <summary>The game definition's enumeration lists the list values of quest kinds 4 and 5 are named from (fourth and fifth).</summary>
-    public const int kClassListKind = 4;
-    public const int kOriginListKind = 5;
 
     public Button? claimButton;
     public Button? navigationButton;
@@ -72,7 +66,7 @@ public sealed class UIEventQuestSlot : Component, IScopeObserver
         {
             return;
         }
-        var parameters = Parameters(quest);
+        var parameters = EventQuestTextParameters.Of(quest);
         SetText(nameText, Localization.Get(quest.detail.nameTerm, parameters));
         SetText(descriptionText, Localization.Get(quest.detail.descriptionTerm, parameters));
         progressor?.SetPercent(0);
@@ -121,29 +115,6 @@ public sealed class UIEventQuestSlot : Component, IScopeObserver
     }
 
     private void OnClaimClicked() => Claiming = Claim();
-
-    /// <summary>The hero's name, the target, the required value and (for kinds 4 and 5) the names of the listed values.</summary>
-    private static (string Name, object? Value)[] Parameters(EventQuest quest)
-    {
-        var hero = HeroDetail.FindByServerId(quest.mainId).Name;
-        var value = quest.UsesRequires ? string.Empty : quest.require.action.actionParams[1].content.ToString(CultureInfo.InvariantCulture);
-        var list = quest.subId is kClassListKind or kOriginListKind ? ListedNames(quest) : string.Empty;
-        return [("target", quest.target), ("hero", hero), ("value", value), ("list", list)];
-    }
-
-    private static string ListedNames(EventQuest quest)
-    {
-        var lists = GameDefinitionAsset.Ins?.enums ?? [];
-        var index = quest.subId - 1;
-        if (index >= lists.Count)
-        {
-            return string.Empty;
-        }
-        var names = lists[index].stringList;
-        var picked = quest.requires.actions.Select(action => action.actionParams[1].content)
-            .Select(content => content >= 0 && content < names.Count ? names[content] : string.Empty);
-        return kListLead + string.Join(kListSeparator, picked);
-    }
 
     private static void SetText(TextLabel? label, string text)
     {
