@@ -18,7 +18,7 @@ public static class UpgradeHeroGuideSetup
     public const int kLevelUpStep = 304;
 
     /// <summary>The beginner quest of upgrading a hero that the guide looks for in the player's quests.</summary>
-    public const int kUpgradeHeroQuestId = 100201;
+    public const int kUpgradeHeroQuestId = 100203;
 
     /// <summary>Adds the guide to the built lobby view, building the tutorial overlay first when the world has none.</summary>
     public static void AddTo(LobbyView view)

@@ -5,8 +5,7 @@ using kolra;
 /// <summary>
 /// The names of the lobby's pending triggers and, through <see cref="Init"/>, their handlers: the new-version notice,
 /// the first-login hero offer, the medal change popup (new medal, then the previous one), the level-up popup, the
-/// ask-name popup and the news popup (the game holds no beginner quest group, so no unfinished beginner quest holds
-/// the news back).
+/// ask-name popup and the news popup (unfinished beginner quests do not hold the news back).
 /// </summary>
 public static class TriggerHandler
 {

@@ -6,8 +6,8 @@ using LocalServices.Wire;
 namespace LocalServices.Backend.Handlers;
 
 /// <summary>
-/// The beginner quests, each claimed once when its goal's lifetime count reaches its target, and the main quest
-/// chains, whose steps are claimed in order the same way; a finished chain shows its last step.
+/// The beginner quests, claimed once each in catalogue order when the goal's lifetime count reaches the target, and
+/// the main quest chains, whose steps are claimed in order the same way; a finished chain shows its last step.
 /// </summary>
 internal sealed class QuestHandlers(BackendService backend)
 {
@@ -35,7 +35,12 @@ internal sealed class QuestHandlers(BackendService backend)
     private BackendAnswer ClaimRookie(BackendCall call)
     {
         var id = call.FormNumber("rewardID", int.MinValue, int.MaxValue);
-        var quest = Catalogue.Rookie.Find(entry => entry.Id == id) ?? throw CallRefusedException.BadInput("no beginner quest has that id");
+        var index = Catalogue.Rookie.FindIndex(entry => entry.Id == id);
+        if (index < 0)
+        {
+            throw CallRefusedException.BadInput("no beginner quest has that id");
+        }
+        var quest = Catalogue.Rookie[index];
         backend.InTransaction(() =>
         {
             backend.Documents.UpdatePlayer<QuestClaimState>(call.UserId, state =>
@@ -45,6 +50,10 @@ internal sealed class QuestHandlers(BackendService backend)
                     throw CallRefusedException.Conflict("the quest is claimed");
                 }
                 Reached(call.UserId, quest.Goal, quest.Target);
+                if (Catalogue.Rookie.Take(index).Any(earlier => !state.Rookie.Contains(earlier.Id)))
+                {
+                    throw CallRefusedException.Conflict("an earlier beginner quest is not claimed");
+                }
                 state.Rookie.Add(id);
             });
             return backend.Rewards.Grant(call.UserId, quest.Rewards);
