@@ -2,11 +2,15 @@ using Engine;
 
 namespace Game.Tests.Battle;
 
-/// <summary>A battle root with its five modes and a player-versus-player pair of boards from the delivered template.</summary>
+/// <summary>
+/// A battle root with its five modes and a player-versus-player pair of boards from the delivered template;
+/// <paramref name="prepareWorld"/> runs first in the new host's world (to override its resources).
+/// </summary>
 public sealed class BattleFixture : IDisposable
 {
-    public BattleFixture()
+    public BattleFixture(Action? prepareWorld = null)
     {
+        prepareWorld?.Invoke();
         Root = new SceneObject("Battle").AddComponent<GameManager>();
         Root.pvpMode = Mode<PVPMode>();
         Root.coopMode = Mode<CoopMode>();

@@ -40,9 +40,9 @@ public abstract class OnlinePvpPlayers : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    private protected PvpPlayer Player(string name, int rankScore, int roomWaitSeconds = PatientRoomWaitSeconds)
+    private protected PvpPlayer Player(string name, int rankScore, int roomWaitSeconds = PatientRoomWaitSeconds, Action? prepareWorld = null)
     {
-        var player = new PvpPlayer(name, Services, _options, rankScore, roomWaitSeconds);
+        var player = new PvpPlayer(name, Services, _options, rankScore, roomWaitSeconds, prepareWorld);
         _players.Add(player);
         return player;
     }

@@ -14,9 +14,10 @@ public static class LobbyNames
     public const string kChallengeTab = "Challenge";
     public const string kEventTab = "Event";
     public const string kEmojiTab = "Emoji";
+    public const string kTournamentTab = "Tournament";
 
     /// <summary>The number of page tabs on the tab bar.</summary>
-    public const int kTabCount = 6;
+    public const int kTabCount = 7;
     public const string kDefaultTab = kLobbyTab;
 
     /// <summary>The tab focused after a bought currency pack and by the tournament map's lobby button.</summary>

@@ -5,9 +5,9 @@ using kolra;
 
 /// <summary>
 /// Draws the lobby view on a canvas of its own: a tab bar along the bottom (shop with its notification dot, lobby,
-/// inventory, challenge, event, emoji) over sliding pages. The lobby page is see-through over the scene; the shop page
+/// inventory, challenge, event, emoji, tournament) over sliding pages. The lobby page is see-through over the scene; the shop page
 /// holds the shop, the inventory page the hero collection's grid, the event page the event screen, the emoji page the emoji
-/// inventory. The lobby's canvas
+/// inventory, the tournament page the tournament tab with its lobby offers. The lobby's canvas
 /// turns store purchases into the shop's purchase messages while it stands.
 /// </summary>
 public static class LobbyViewLook
@@ -59,6 +59,12 @@ public static class LobbyViewLook
         Label(NewLabel(bar, LobbyNames.kEventTab, "TXT_TAB_EVENT", ItemType.LuckySpinTicket), bar, 4, eventPage);
         Label(NewLabel(bar, LobbyNames.kEmojiTab, "TXT_TAB_EMOJI", ItemType.Emoji), bar, 5,
             Page(frame, LobbyNames.kEmojiTab, null, page => EmojiInventoryLook.Fill(page)));
+        var tournament = UITournamentTabLook.Build();
+        var tournamentLabel = Label(NewLabel<UITournamentTabItem>(bar, LobbyNames.kTournamentTab, "TXT_TAB_TOURNAMENT", ItemType.RankingPoint), bar, 6,
+            Page(frame, LobbyNames.kTournamentTab, tournament.SceneObject));
+        UITournamentTabLook.DressLabel(tournamentLabel);
+        (tournament.pages, tournament.tournamentTabItem) = (pages, tournamentLabel);
+        tournament.SceneObject.SetActive(true);
         pages.defaultIndex = 1;
         // The pages woke before their labels existed, so a tap on a label is tied to the page turn here.
         foreach (var label in pages.TabItems)
@@ -96,14 +102,16 @@ public static class LobbyViewLook
         return tab;
     }
 
-    private static UITabItem NewLabel(Image bar, string name, string term, ItemType icon)
+    private static UITabItem NewLabel(Image bar, string name, string term, ItemType icon) => NewLabel<UITabItem>(bar, name, term, icon);
+
+    private static T NewLabel<T>(Image bar, string name, string term, ItemType icon) where T : UITabItem, new()
     {
         var button = UiFactory.Button(bar, name, string.Empty, s_label, UiLook.Default);
         ItemIcon.Draw(UiFactory.Element(button, "Icon").At(new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(36, 36)), icon, 36);
         var label = UiFactory.Label(button, Localization.Get(term).ToUpperInvariant(), 20, Color.White);
         label.bold = true;
         label.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(180, 28));
-        var tab = button.SceneObject.AddComponent<UITabItem>();
+        var tab = button.SceneObject.AddComponent<T>();
         tab.button = button;
         return tab;
     }

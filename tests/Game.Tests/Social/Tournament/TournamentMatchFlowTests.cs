@@ -40,6 +40,35 @@ public sealed class TournamentMatchFlowTests : TournamentPlayers
     }
 
     [Fact]
+    public void In_a_random_match_both_sides_play_the_team_the_room_creator_made_on_both_devices()
+    {
+        var players = new[] { "ann", "ben", "cid", "dee" }.Select(name => Entrant(name, 60, WithRandomTeamHeroes)).ToArray();
+        Bracket(players, DeckMode.Random);
+        var (a, b) = (players[0], players[1]);
+        var (matchA, matchB) = (FirstMatch(a), FirstMatch(b));
+
+        IntoMatchRoom(a, matchA);
+        IntoMatchRoom(b, matchB);
+        Until(() => matchA.isPreparing && matchB.isPreparing, "both countdowns");
+
+        a.Host.Enter();
+        var team = Drawn(a.Network.Client.CurrentRoom!.GetDeck()!.ToHeroInfos(a.Network.ItemCodes));
+        Assert.Equal(5, team.Select(hero => hero.Id).Distinct().Count());
+        Assert.All(team, hero => Assert.InRange(hero.Id, kRandomTeamHeroIds, kRandomTeamHeroIds + 4));
+        foreach (var (player, match) in new[] { (a, matchA), (b, matchB) })
+        {
+            player.Host.Enter();
+            Assert.Equal(team, Drawn(player.Network.Client.CurrentRoom!.GetDeck()!.ToHeroInfos(player.Network.ItemCodes)));
+            Assert.Equal(team, Drawn(match.FindPlayer(a.UserId)!.heroes));
+            Assert.Equal(team, Drawn(match.FindPlayer(b.UserId)!.heroes));
+        }
+    }
+
+    /// <summary>What a random team draws for each hero: the definition, its class, origin and target type.</summary>
+    private static List<(int Id, HeroClass Class, HeroOrigin Origin, HeroTargetType Target)> Drawn(IEnumerable<HeroInfo> heroes) =>
+        [.. heroes.Select(hero => (hero.detailId, hero.heroClass, hero.heroOrigin, hero.targetType))];
+
+    [Fact]
     public void The_second_side_entering_starts_both_countdowns_and_its_leave_stops_them()
     {
         var players = new[] { "ann", "ben", "cid", "dee" }.Select(name => Entrant(name, 60)).ToArray();
