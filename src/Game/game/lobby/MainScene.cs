@@ -78,6 +78,7 @@ public static class MainScene
         BuildSummonButton(canvas, look);
         OnlineRewardButtonLook.Build(canvas, new Vector2(0, 0.5f), new Vector2(20, 40));
         MailNewsButtonsLook.Build(canvas, look);
+        DailyQuestButtonLook.Build(canvas, new Vector2(0, 0.5f), new Vector2(20, -100));
         if (Authenticate.CurrentUser is not null)
         {
             var account = UiFactory.Button(canvas, "Account", "TXT_ACCOUNT", look.Row, look);
