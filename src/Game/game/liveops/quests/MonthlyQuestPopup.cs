@@ -19,6 +19,7 @@ public sealed class MonthlyQuestPopup : BasePopup
 
     /// <summary>The period tabs, turned back to the first when the popup is enabled again.</summary>
     public UITab? tabs;
+    public Button? closeButton;
 
     /// <summary>The period shown, a <see cref="QuestType"/> number; -1 until the first set-up.</summary>
     public int groupIndex = -1;
@@ -83,6 +84,20 @@ public sealed class MonthlyQuestPopup : BasePopup
     }
 
     public void RefreshPointReward(BaseUserData _) => SetupPointReward(groupIndex);
+
+    /// <summary>Ties the tabs to the bar and the close button to the popup; a copy of the popup wires its own callbacks.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        if (tabs is not null)
+        {
+            tabs.onTabSelected = _ => SetupPointReward(tabs.CurrTabIndex);
+        }
+        if (closeButton is not null)
+        {
+            closeButton.Clicked += Hide;
+        }
+    }
 
     protected override void OnEnable()
     {

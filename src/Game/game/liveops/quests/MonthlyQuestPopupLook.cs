@@ -48,13 +48,12 @@ public static class MonthlyQuestPopupLook
         }
         var tabs = panel.SceneObject.AddComponent<UITab>();
         (tabs.labelContainer, tabs.contentContainer) = (labels, pages);
-        tabs.onTabSelected = _ => popup.SetupPointReward(tabs.CurrTabIndex);
         popup.tabs = tabs;
         animContainer.Fill();
         animContainer.Transform.SiblingIndex = animContainer.Transform.Parent!.ChildCount - 1;
         var close = UiFactory.Button(panel, "Close", "Close", look.SecondaryButton, look);
         close.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(240, 76));
-        close.Clicked += popup.Hide;
+        popup.closeButton = close;
     }
 
     /// <summary>The bar and, over it, the container the milestone chests are placed in, with the hidden chest they copy.</summary>
