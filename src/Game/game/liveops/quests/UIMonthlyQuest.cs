@@ -78,9 +78,13 @@ public sealed class UIMonthlyQuest : UIQuest
         var period = (QuestType)index;
         SetClaimable(false);
         var answer = await PeriodicQuestCalls.ClaimQuest(period, detail.serverId);
-        if (answer is { code: ResponseCode.SUCCESS } && this.IsAlive())
+        if (answer is { code: ResponseCode.SUCCESS })
         {
-            PlayPointFly(detail.point);
+            // The backend took the claim, so the quest is claimed here too even when the view went meanwhile.
+            if (this.IsAlive())
+            {
+                PlayPointFly(detail.point);
+            }
             base.DoClaim();
             await PeriodicQuestCalls.Refetch(period);
             UserQuest.Ins.Notify(PeriodicQuestNames.kPeriodicQuestScope);
