@@ -37,9 +37,9 @@ public sealed class CoreHandlerServerTimeTests
 
         Assert.Equal(ServerTime.Key, (string)Assert.Single(time.Calls(SyncDate.kGetsFunction))["key"]!);
         var push = Assert.Single(time.Calls(SyncDate.kPushDaysFunction));
-        // The online-time ladder's refresh, the shipped daily quest group's renewal and the refreshing store package
+        // The online-time ladder's refresh, the shipped daily quest groups' renewals and the refreshing store package
         // groups move to the next day in the same push.
-        Assert.Equal([UserData.kNextDayTimerId, ShippedOffers, ShippedDailyItems, ShippedDailyQuests, UserOnlineReward.kOnlineRewardTime],
+        Assert.Equal([UserData.kNextDayTimerId, ShippedOffers, ShippedDailyItems, ShippedDailyQuests, PeriodicQuestNames.kDailyGroup, UserOnlineReward.kOnlineRewardTime],
             push["ids"]!.AsArray().Select(static id => (int)id!).Order());
         Assert.Equal([true], newDays);
         Assert.Equal(12 * 3600 + CoreHandler.kGapLoginTime, handler.nextDayLoginDT!.Duration, 1);

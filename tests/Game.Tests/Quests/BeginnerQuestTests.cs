@@ -106,7 +106,7 @@ public sealed class BeginnerQuestTests : IDisposable
         var page = new SceneObject("Lobby page");
         var beginner = page.AddChild("Beginner");
         var main = page.AddChild("Main");
-        var monthly = withMonthly ? page.AddChild("Holder").AddChild(BeginnerQuestNames.kMonthlyQuestButtonName) : null;
+        var monthly = withMonthly ? page.AddChild("Holder").AddChild(PeriodicQuestNames.kLobbyButtonName) : null;
         var holder = page.AddChild("Flow");
         holder.SetActive(false);
         var flow = holder.AddComponent<QuestFlowController>();

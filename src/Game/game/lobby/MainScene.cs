@@ -82,6 +82,7 @@ public static class MainScene
         OnlineRewardButtonLook.Build(canvas, new Vector2(0, 0.5f), new Vector2(20, 40));
         MailNewsButtonsLook.Build(canvas, look);
         LobbyQuestButtonsLook.Build(canvas, look);
+        DailyQuestButtonLook.Build(canvas, new Vector2(0, 0.5f), new Vector2(20, -100));
         if (Authenticate.CurrentUser is not null)
         {
             var account = UiFactory.Button(canvas, "Account", "TXT_ACCOUNT", look.Row, look);

@@ -7,18 +7,6 @@ public static class BeginnerQuestNames
     public const string kPanelName = "BeginnerQuest";
     public const string kMainQuestButtonName = "MainQuestButton";
 
-    /// <summary>The periodic-quest button, found by this name on the lobby page when it holds one.</summary>
-    public const string kMonthlyQuestButtonName = "MonthlyQuestButton";
-
-    public const string kCountParameter = "count";
-    public const string kValueParameter = "value";
-    public const string kContentParameter = "content";
-    public const string kKindParameter = "kind";
-
-    /// <summary>An action argument of this enumeration shows <see cref="kKindTerm"/>, translated, as its kind.</summary>
-    public const string kKindTypeName = "HeroClass";
-    public const string kKindTerm = "TXT_HERO_CLASS";
-
     public const string kStepOpening = "(";
     public const string kStepSeparator = "/";
     public const string kStepClosing = ")";

@@ -6,7 +6,7 @@ using kolra;
 /// Shows on the lobby either the beginner-quest entry, while the beginner group is not completed, or the main-quest
 /// and periodic-quest buttons once it is. A completion told while enabled swaps them once and lets each quest button pop
 /// (its scale grows by <see cref="ScaleRange"/> and shrinks back, each half over <see cref="AnimDuration"/> seconds).
-/// A periodic-quest button not set is looked up by its name (<see cref="BeginnerQuestNames.kMonthlyQuestButtonName"/>)
+/// A periodic-quest button not set is looked up by its name (<see cref="PeriodicQuestNames.kLobbyButtonName"/>)
 /// among the descendants of the controller's parent when enabled; without one only the main-quest button shows.
 /// </summary>
 public sealed class QuestFlowController : Component
@@ -55,7 +55,7 @@ public sealed class QuestFlowController : Component
 
     protected override void OnEnable()
     {
-        monthlyQuestBtn ??= FindByName(Transform.Parent ?? Transform, BeginnerQuestNames.kMonthlyQuestButtonName);
+        monthlyQuestBtn ??= FindByName(Transform.Parent ?? Transform, PeriodicQuestNames.kLobbyButtonName);
         _questsShown = UserQuest.Ins.FindGroup(questGroupId) is { completed: true };
         foreach (var button in QuestButtons())
         {

@@ -40,7 +40,7 @@ public sealed class UIBeginnerQuest : UIQuest
         {
             if (questParams is not null)
             {
-                SetParameters(questParams, detail);
+                QuestTextParameters.Apply(questParams, detail);
             }
             questCount = QuestAsset.Ins?.FindByGroup(QuestGroup?.Detail?.id ?? detail.groupId).Count ?? 0;
             SetProgressText(detail.serverId, questCount);
@@ -160,15 +160,5 @@ public sealed class UIBeginnerQuest : UIQuest
         }
         var to = new Vector2(x, rect.anchoredPosition.Y);
         rect.TweenAnchoredPosition(to, timeAnim).SetEase(ease).SetTarget(rect).OnComplete(then);
-    }
-
-    private static void SetParameters(LocalizedText parameters, QuestDetail detail)
-    {
-        var first = detail.require.action.actionParams[0];
-        parameters.SetParameter(BeginnerQuestNames.kCountParameter, detail.require.count.ToString(CultureInfo.InvariantCulture));
-        parameters.SetParameter(BeginnerQuestNames.kValueParameter, detail.statRequire.value.ToString(CultureInfo.InvariantCulture));
-        parameters.SetParameter(BeginnerQuestNames.kContentParameter, first.content.ToString(CultureInfo.InvariantCulture));
-        parameters.SetParameter(BeginnerQuestNames.kKindParameter,
-            first.enumType == BeginnerQuestNames.kKindTypeName ? TextHelpers.Translate(BeginnerQuestNames.kKindTerm, false) : first.enumType);
     }
 }

@@ -1,0 +1,7 @@
+using Engine;
+
+/// <summary>The lobby's periodic-quest button: a click opens the periodic-quest popup.</summary>
+public sealed class DailyQuestButton : Component
+{
+    public void DailyQuestClick() => MonthlyQuestPopup.Show();
+}

@@ -1,0 +1,197 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using kolra;
+
+/// <summary>
+/// The periodic-quest popup in the default look: a title over three period tabs (each with its badge dot, the
+/// selected one in amber), the milestone bar with a gold point star at its start and a chest per milestone, and under
+/// it the selected period's renewal countdown and its quests in a scrolling column (title, progress bar with its
+/// count, points, claim button, a "Done" tick once claimed); a close button at the bottom. Claimed points fly as gold
+/// stars to the bar's star.
+/// </summary>
+public static class MonthlyQuestPopupLook
+{
+    public const string kTitle = "Quests";
+    public const float kRowHeight = 104;
+    public const float kBarWidth = 520;
+
+    private static readonly string[] s_tabTitles = ["Daily", "Weekly", "Monthly"];
+    private static readonly Color s_point = new(255, 196, 84);
+    private static readonly Color s_done = new(140, 220, 140);
+    private static readonly Color s_notice = new(230, 50, 50);
+    private static readonly Color s_selected = new(214, 132, 36);
+
+    public static void Register() => PopupDatabase.Register(PeriodicQuestNames.kPopupName, Build);
+
+    private static void Build(SceneObject root)
+    {
+        var look = UiLook.Default;
+        var (_, panel) = UiFactory.Popup(root, new Vector2(720, 840), look);
+        var popup = root.AddComponent<MonthlyQuestPopup>();
+        var title = UiFactory.Label(panel, kTitle, 44, look.Header, name: "Title");
+        title.bold = true;
+        title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(600, 60));
+        var star = PointStar(panel, "Point star", 60);
+        star.RectTransform.At(new Vector2(0, 1), new Vector2(34, -170), new Vector2(60, 60));
+        BuildBar(panel, popup, look);
+        var animContainer = UiFactory.Element(panel, "Flying points");
+        var pointImage = PointStar(panel, "Point", 34);
+        pointImage.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(34, 34));
+        pointImage.SceneObject.SetActive(false);
+        var pages = UiFactory.Element(panel, "Periods").Fill(left: 24, right: 24, top: 262, bottom: 120);
+        var labels = UiFactory.Element(panel, "Period tabs").At(new Vector2(0.5f, 1), new Vector2(0, -106), new Vector2(660, 64));
+        for (var period = 0; period < s_tabTitles.Length; period++)
+        {
+            var content = Period(pages, (QuestType)period, star.RectTransform, animContainer, pointImage, look);
+            Tab(labels, (QuestType)period, content, look);
+        }
+        var tabs = panel.SceneObject.AddComponent<UITab>();
+        (tabs.labelContainer, tabs.contentContainer) = (labels, pages);
+        popup.tabs = tabs;
+        animContainer.Fill();
+        animContainer.Transform.SiblingIndex = animContainer.Transform.Parent!.ChildCount - 1;
+        var close = UiFactory.Button(panel, "Close", "Close", look.SecondaryButton, look);
+        close.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(240, 76));
+        popup.closeButton = close;
+    }
+
+    /// <summary>The bar and, over it, the container the milestone chests are placed in, with the hidden chest they copy.</summary>
+    private static void BuildBar(Image panel, MonthlyQuestPopup popup, UiLook look)
+    {
+        var bar = UiFactory.Slider(panel, "Milestone bar", look);
+        bar.interactable = false;
+        bar.handleRect!.SceneObject.SetActive(false);
+        bar.GetComponent<RectTransform>()!.At(new Vector2(0, 1), new Vector2(120, -189), new Vector2(kBarWidth, 22));
+        popup.progressor = bar;
+        var boxes = UiFactory.Element(panel, "Milestones").At(new Vector2(0, 1), new Vector2(120, -158), new Vector2(kBarWidth, 90));
+        popup.rewardContainer = boxes;
+        popup.pointReward = Chest(panel, look);
+    }
+
+    /// <summary>A milestone chest: a glow while it can be claimed, the box with its lid and clasp, a tick once claimed and the threshold below.</summary>
+    private static UIMonthlyPointReward Chest(Image panel, UiLook look)
+    {
+        var holder = UiFactory.Element(panel, "Milestone").At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64, 90));
+        var view = holder.SceneObject.AddComponent<UIMonthlyPointReward>();
+        var glow = UiFactory.Image(holder, "Can claim", new Color(255, 220, 110, 150), 20);
+        glow.raycastTarget = false;
+        glow.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, 4), new Vector2(68, 60));
+        view.canClaimBox = glow.SceneObject;
+        var box = UiFactory.Image(holder, "Box", new Color(176, 102, 48), 10);
+        box.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(54, 46));
+        view.boxReward = box.SceneObject;
+        var lid = UiFactory.Image(box, "Lid", new Color(120, 64, 30), 4);
+        lid.raycastTarget = false;
+        lid.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(54, 5));
+        var clasp = UiFactory.Image(box, "Clasp", s_point, 3);
+        clasp.raycastTarget = false;
+        clasp.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(12, 14));
+        var button = box.SceneObject.AddComponent<Button>();
+        button.targetGraphic = box;
+        view.boxRewardButton = button;
+        var claimed = UiFactory.Image(box, "Claimed", new Color(60, 150, 80, 220), 10);
+        claimed.raycastTarget = false;
+        claimed.RectTransform.Fill();
+        var tick = UiFactory.Label(claimed, "✓", 30, Color.White, name: "Tick");
+        tick.bold = true;
+        tick.RectTransform.Fill();
+        view.claimedNode = claimed.SceneObject;
+        view.pointText = UiFactory.Label(holder, string.Empty, 22, look.Text, name: "Threshold");
+        view.pointText.bold = true;
+        view.pointText.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(64, 26));
+        holder.SceneObject.SetActive(false);
+        return view;
+    }
+
+    /// <summary>A period's page: its renewal countdown over its quests, bound by the period's quest group view.</summary>
+    private static UITabContent Period(RectTransform pages, QuestType period, RectTransform target, RectTransform animContainer, Image pointImage, UiLook look)
+    {
+        var page = UiFactory.Element(pages, s_tabTitles[(int)period]).Fill();
+        var content = page.SceneObject.AddComponent<UITabContent>();
+        var countdown = OnlineRewardLooks.Countdown(page, 24, look.Text);
+        countdown.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 1), new Vector2(0, -16), new Vector2(600, 30));
+        var scroll = UiFactory.ScrollView(page, "Quests", vertical: true, look);
+        scroll.GetComponent<RectTransform>()!.Fill(top: 40);
+        var list = scroll.content!;
+        var layout = list.SceneObject.AddComponent<VerticalLayoutGroup>();
+        (layout.spacing, layout.padding) = (8, RectOffset.All(6));
+        (layout.childControlWidth, layout.childForceExpandWidth, layout.childControlHeight) = (true, true, true);
+        list.SceneObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
+        var row = Row(list, look);
+        (row.index, row.target, row.animContainer, row.pointImage) = ((int)period, target, animContainer, pointImage);
+        var group = page.SceneObject.AddComponent<UIQuestGroup>();
+        (group.groupId, group.questContainer, group.refeshTimeText, group.statusSorting) =
+            (PeriodicQuestNames.GroupOf(period), list.SceneObject, countdown, true);
+        return content;
+    }
+
+    private static void Tab(RectTransform labels, QuestType period, UITabContent content, UiLook look)
+    {
+        var index = (int)period;
+        var count = s_tabTitles.Length;
+        var button = UiFactory.Button(labels, s_tabTitles[index] + " tab", s_tabTitles[index], look.Row, look);
+        button.disabledColor = s_selected;
+        var rect = button.GetComponent<RectTransform>()!;
+        rect.anchorMin = new Vector2(index / (float)count, 0);
+        rect.anchorMax = new Vector2((index + 1) / (float)count, 1);
+        rect.offsetMin = new Vector2(6, 10);
+        rect.offsetMax = new Vector2(-6, 0);
+        var item = button.SceneObject.AddComponent<UITabItem>();
+        (item.button, item.tabContent) = (button, content);
+        var dot = UiFactory.Image(button, "Badge", s_notice, 11);
+        dot.raycastTarget = false;
+        dot.RectTransform.At(new Vector2(1, 1), new Vector2(4, 4), new Vector2(22, 22));
+        dot.SceneObject.SetActive(false);
+        var badge = button.SceneObject.AddComponent<UIMonthlyQuestNotify>();
+        (badge.Notify, badge.questGroupId, badge.QuestType) = (dot.SceneObject, PeriodicQuestNames.GroupOf(period), period);
+    }
+
+    /// <summary>The row the group's list copies.</summary>
+    private static UIMonthlyQuest Row(RectTransform list, UiLook look)
+    {
+        var plate = UiFactory.Image(list, "Periodic quest", look.Row, 16);
+        plate.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, kRowHeight));
+        plate.SceneObject.AddComponent<LayoutElement>().preferredHeight = kRowHeight;
+        plate.SceneObject.SetActive(false);
+        var view = plate.SceneObject.AddComponent<UIMonthlyQuest>();
+        view.nameText = UiFactory.Label(plate, string.Empty, 28, look.Header, TextAnchor.MiddleLeft, "Name");
+        view.nameText.bold = true;
+        view.nameText.RectTransform.At(new Vector2(0, 1), new Vector2(20, -24), new Vector2(300, 38));
+        view.questParams = view.nameText.SceneObject.AddComponent<LocalizedText>();
+        var bar = UiFactory.Slider(plate, "Progress bar", look);
+        bar.interactable = false;
+        bar.handleRect!.SceneObject.SetActive(false);
+        bar.GetComponent<RectTransform>()!.At(new Vector2(0, 0), new Vector2(20, 26), new Vector2(240, 22));
+        view.progressor = bar;
+        var count = UiFactory.Label(plate, string.Empty, 22, look.Text, name: "Count");
+        count.RectTransform.At(new Vector2(0, 0), new Vector2(268, 24), new Vector2(80, 30));
+        view.progress = plate.SceneObject.AddComponent<UIProgress>();
+        view.progress.progressText = count;
+        var points = PointStar(plate, "Points icon", 40);
+        points.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(70, 0), new Vector2(40, 40));
+        view.pointRewardText = UiFactory.Label(plate, string.Empty, 28, s_point, TextAnchor.MiddleLeft, "Points");
+        view.pointRewardText.bold = true;
+        view.pointRewardText.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(130, 0), new Vector2(70, 40));
+        var claim = UiFactory.Button(plate, "Claim", "Claim", look.Button, look);
+        claim.GetComponent<RectTransform>()!.At(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(120, 60));
+        view.claimButton = claim;
+        view.hideClaimButtonWhenClaimed = true;
+        var done = UiFactory.Label(plate, "✓ Done", 28, s_done, name: "Claimed");
+        done.bold = true;
+        done.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(120, 60));
+        view.claimedNode = done.SceneObject;
+        return view;
+    }
+
+    /// <summary>A gold disc with a white star, the points' sign.</summary>
+    private static Image PointStar(Component parent, string name, float size)
+    {
+        var disc = UiFactory.Image(parent, name, s_point, size / 2);
+        disc.raycastTarget = false;
+        var glyph = UiFactory.Label(disc, "★", size * 0.62f, Color.White, name: "Star");
+        glyph.raycastTarget = false;
+        glyph.RectTransform.Fill();
+        return disc;
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using game_service;
+using kolra;
+
+/// <summary>
+/// One daily, weekly or monthly quest: the quest view with its requirement in the text parameters and its points
+/// behind a prefix. A claim goes to the backend by the quest's server id first; only a claim the backend took lets
+/// the points fly to the target, claims the quest locally, reads the period again and tells the bar and the badges.
+/// The claim button stays off while the claim runs and afterwards follows the quest.
+/// </summary>
+public sealed class UIMonthlyQuest : UIQuest
+{
+    public const float kFlySeconds = 0.6f;
+    public const float kFlyGap = 0.1f;
+    public const float kFlyScale = 0.8f;
+
+    public LocalizedText? questParams;
+
+    /// <summary>The period, a <see cref="QuestType"/> number.</summary>
+    public int index;
+    public Image? pointImage;
+    public RectTransform? target;
+    public RectTransform? animContainer;
+    public SoundPlayer? pointSound;
+
+    /// <summary>The last claim started, or none.</summary>
+    public Task? Claiming { get; private set; }
+
+    public override void UpdateUI()
+    {
+        if (questParams is not null && Quest?.Detail is { } detail)
+        {
+            QuestTextParameters.Apply(questParams, detail);
+        }
+        base.UpdateUI();
+        if (pointRewardText is not null && Quest?.Detail is { pointEnabled: true })
+        {
+            pointRewardText.text = PeriodicQuestNames.kPointPrefix + pointRewardText.text;
+        }
+    }
+
+    /// <summary>Starts the backend claim of a claimable quest not claimed yet.</summary>
+    public override void DoClaim()
+    {
+        if (Quest is { CanClaim: true, claimed: false })
+        {
+            Claiming = Claim();
+        }
+    }
+
+    /// <summary>Sends <paramref name="count"/> point icons from the point text to the target, <see cref="kFlyGap"/> s apart.</summary>
+    public void PlayPointFly(int count)
+    {
+        if (pointImage is null || target is null || animContainer is null)
+        {
+            return;
+        }
+        var from = pointRewardText?.RectTransform ?? GetComponent<RectTransform>();
+        var start = from is null ? Vector2.Zero : LocalPointOf(animContainer, from);
+        var end = LocalPointOf(animContainer, target);
+        for (var i = 0; i < count; i++)
+        {
+            Fly(start, end, kFlyGap * i);
+        }
+    }
+
+    private async Task Claim()
+    {
+        var detail = Quest!.Detail!;
+        var period = (QuestType)index;
+        SetClaimable(false);
+        var answer = await PeriodicQuestCalls.ClaimQuest(period, detail.serverId);
+        if (answer is { code: ResponseCode.SUCCESS })
+        {
+            // The backend took the claim, so the quest is claimed here too even when the view went meanwhile.
+            if (this.IsAlive())
+            {
+                PlayPointFly(detail.point);
+            }
+            base.DoClaim();
+            await PeriodicQuestCalls.Refetch(period);
+            UserQuest.Ins.Notify(PeriodicQuestNames.kPeriodicQuestScope);
+            UserQuest.Ins.Notify(QuestScopes.kQuestBadge);
+        }
+        SetClaimable(Quest is { CanClaim: true, claimed: false });
+    }
+
+    private void SetClaimable(bool claimable)
+    {
+        if (claimButton.IsAlive())
+        {
+            claimButton.interactable = claimable;
+        }
+    }
+
+    private static Vector2 LocalPointOf(RectTransform space, RectTransform point) =>
+        space.ScreenPointToLocalPoint(point.ScreenRect.Center, out var local) ? local : Vector2.Zero;
+
+    /// <summary>A pooled copy of the point image, moved from start to end after the delay, then switched off.</summary>
+    private void Fly(Vector2 start, Vector2 end, float delay)
+    {
+        if (PoolSystem.RequireObject(pointImage!.SceneObject) is not { } copy)
+        {
+            return;
+        }
+        copy.Transform.SetParent(animContainer!.Transform, worldPositionStays: false);
+        copy.Transform.LocalScale = pointImage.Transform.LocalScale * kFlyScale;
+        var rect = copy.GetComponent<RectTransform>()!;
+        rect.anchorMin = rect.anchorMax = animContainer.pivot;
+        rect.anchoredPosition = start;
+        copy.SetActive(true);
+        Tweens.Start(kFlySeconds, () => t => rect.anchoredPosition = Vector2.Lerp(start, end, t))
+            .SetEase(Ease.Linear)
+            .SetDelay(delay)
+            .SetIgnoreTimeScale()
+            .SetTarget(rect)
+            .OnComplete(() => Arrive(copy));
+    }
+
+    private void Arrive(SceneObject copy)
+    {
+        if (pointSound is { IsActiveAndEnabled: true } sound)
+        {
+            sound.Play();
+        }
+        copy.SetActive(false);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Game.Tests.Showcases;
+
+public sealed class PeriodicQuestsShowcaseTests
+{
+    [Fact]
+    public void Periodic_quests_showcase_claims_the_sign_in_quest_and_lights_the_first_chest()
+    {
+        var showcase = new PeriodicQuestsShowcase();
+        BackendShowcaseRun.ToEnd(showcase, () => showcase.Pending);
+    }
+}
