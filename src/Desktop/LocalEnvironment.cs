@@ -92,6 +92,7 @@ internal sealed class LocalEnvironment : IDisposable
         LocalServiceSwitch.MailHandler = (userId, title, message, gifts) => host.Backend.Mail.Send(userId, title, message,
             [.. gifts.Select(gift => CatalogueReward.OfValue(gift.ItemId, gift.Value))], s_mailLifetime);
         LocalServiceSwitch.RankedPlayersHandler = (count, seed) => RankedPlayerSeed.Seed(host.Backend, count, seed);
+        LocalServiceSwitch.QuestGoalHandler = (userId, goal, amount) => host.Backend.Quests.Count(userId, goal, amount);
         host.Cloud.Outbox.MailSent += static mail => Log.Info(MailNotice.Describe(mail));
         host.Platform.Notifications.Delivered += static notification => Log.Info("Delivered " + notification);
         Log.Info($"Local services started in-process: game backend {host.BackendUrl}, cloud backend {host.CloudUrl}, store {host.StoreUrl}, "

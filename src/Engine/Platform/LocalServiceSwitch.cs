@@ -2,9 +2,10 @@ namespace Engine.Platform;
 
 /// <summary>
 /// Stops and starts the local stand-ins of the remote services when the host runs them in the same program, puts
-/// their game backend under maintenance, sends mail to a player's mailbox there and fills its ranking with made-up
-/// players: a host that can sets <see cref="Handler"/> (true starts them serving, false stops them),
-/// <see cref="MaintenanceHandler"/>, <see cref="MailHandler"/> and <see cref="RankedPlayersHandler"/> for its world. Without a handler a request is logged and changes nothing.
+/// their game backend under maintenance, sends mail to a player's mailbox there, fills its ranking with made-up
+/// players and counts a player's quest goals there: a host that can sets <see cref="Handler"/> (true starts them
+/// serving, false stops them), <see cref="MaintenanceHandler"/>, <see cref="MailHandler"/>,
+/// <see cref="RankedPlayersHandler"/> and <see cref="QuestGoalHandler"/> for its world. Without a handler a request is logged and changes nothing.
 /// </summary>
 public static class LocalServiceSwitch
 {
@@ -33,6 +34,13 @@ public static class LocalServiceSwitch
     {
         get => World.Current?.State<Holder>().rankedPlayers;
         set => World.CurrentState<Holder>().rankedPlayers = value;
+    }
+
+    /// <summary>Counts a quest goal (user id, goal name, amount) on the game backend, as if the player had done it there.</summary>
+    public static Action<string, string, int>? QuestGoalHandler
+    {
+        get => World.Current?.State<Holder>().questGoal;
+        set => World.CurrentState<Holder>().questGoal = value;
     }
 
     /// <summary>Whether this world's host can stop and start its services.</summary>
@@ -82,11 +90,23 @@ public static class LocalServiceSwitch
         handler(count, seed);
     }
 
+    /// <summary>Counts the amount of a quest goal for the player on the game backend.</summary>
+    public static void CountQuestGoal(string userId, string goal, int amount)
+    {
+        if (QuestGoalHandler is not { } handler)
+        {
+            Log.Info("This program does not run the local services, so no quest goal can be counted here.");
+            return;
+        }
+        handler(userId, goal, amount);
+    }
+
     private sealed class Holder
     {
         public Func<bool, Task>? handler;
         public Action<bool>? maintenance;
         public Action<string, string, string, IReadOnlyList<(int ItemId, int Value)>>? mail;
         public Action<int, int>? rankedPlayers;
+        public Action<string, string, int>? questGoal;
     }
 }

@@ -19,8 +19,9 @@ public sealed record BackendAnswer(int Status, string Body, string ContentType =
     public static BackendAnswer Error(int status, int code, string err) =>
         new(status, JsonSerializer.Serialize(new { code, err }));
 
-    /// <summary>The answer to a call refused for its input or its caller.</summary>
-    public static BackendAnswer Refused(CallRefusedException refused) => Error(refused.Status, ResultCodes.RequestError, refused.Message);
+    /// <summary>The answer to a call refused for its input or its caller: the refusal's own code, else the request-error code.</summary>
+    public static BackendAnswer Refused(CallRefusedException refused) =>
+        Error(refused.Status, refused.Code != 0 ? refused.Code : ResultCodes.RequestError, refused.Message);
 
     /// <summary>An error status without a body.</summary>
     public static BackendAnswer Bare(int status) => new(status, string.Empty, "text/plain");

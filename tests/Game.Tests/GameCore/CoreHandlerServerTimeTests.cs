@@ -10,6 +10,9 @@ public sealed class CoreHandlerServerTimeTests
 
     private const int ShippedDailyQuests = 1001;
 
+    /// <summary>The shipped earn quest groups, which renew every day as well.</summary>
+    private static readonly int[] ShippedEarnQuests = [1101, 1102, 1103];
+
     /// <summary>The shipped store package groups that refresh: the offers and the daily items.</summary>
     private const int ShippedOffers = 4;
     private const int ShippedDailyItems = 9;
@@ -37,9 +40,9 @@ public sealed class CoreHandlerServerTimeTests
 
         Assert.Equal(ServerTime.Key, (string)Assert.Single(time.Calls(SyncDate.kGetsFunction))["key"]!);
         var push = Assert.Single(time.Calls(SyncDate.kPushDaysFunction));
-        // The online-time ladder's refresh, the shipped daily quest groups' renewals and the refreshing store package
-        // groups move to the next day in the same push.
-        Assert.Equal([UserData.kNextDayTimerId, ShippedOffers, ShippedDailyItems, ShippedDailyQuests, PeriodicQuestNames.kDailyGroup, UserOnlineReward.kOnlineRewardTime],
+        // The online-time ladder's refresh, the shipped daily and earn quest groups' renewals and the refreshing store
+        // package groups move to the next day in the same push.
+        Assert.Equal([UserData.kNextDayTimerId, ShippedOffers, ShippedDailyItems, ShippedDailyQuests, PeriodicQuestNames.kDailyGroup, .. ShippedEarnQuests, UserOnlineReward.kOnlineRewardTime],
             push["ids"]!.AsArray().Select(static id => (int)id!).Order());
         Assert.Equal([true], newDays);
         Assert.Equal(12 * 3600 + CoreHandler.kGapLoginTime, handler.nextDayLoginDT!.Duration, 1);

@@ -184,7 +184,7 @@ public sealed class QuestBackendTests : IDisposable
         Assert.All(claims, code => Assert.Equal(ResponseCode.SUCCESS, code));
         Assert.Equal([ResponseCode.SUCCESS, ResponseCode.SUCCESS, ResponseCode.REQUEST_ERROR, ResponseCode.REQUEST_ERROR], rewards);
         Assert.Equal((ResponseCode.SUCCESS, 200, 0, 50, 0), (group.code, group.igc, group.cgc, group.igcPoint, group.cgcPoint));
-        Assert.Equal((ResponseCode.REQUEST_ERROR, 0), (again.code, again.igc));
+        Assert.Equal((ResponseCode.QUEST_CLAIMED, 0), (again.code, again.igc));
         Assert.Equal((gold + 100 + 200, scrolls + 1), (Player.Balance(BackendLedger.Igc), Player.Balance(CommonScroll)));
         Assert.Equal((60, 100), (list.point, list.maxPoint));
         Assert.Equal([true, true, false], list.dataReward.Select(reward => reward.isClaim));

@@ -58,6 +58,8 @@ public static partial class GameGlobals
 
         public int DailyQuestIgc { get; set; }
 
+        public bool RewardResultPending { get; set; }
+
         public int LevelRewardFocus { get; set; } = 1;
 
         public int QuestRewardFocus { get; set; } = 1;

@@ -51,6 +51,8 @@ public static partial class GameGlobals
     public static int DailyQuestCgc { get => State.DailyQuestCgc; set => State.DailyQuestCgc = value; }
     public static int DailyQuestIgcPoint { get => State.DailyQuestIgcPoint; set => State.DailyQuestIgcPoint = value; }
     public static int DailyQuestIgc { get => State.DailyQuestIgc; set => State.DailyQuestIgc = value; }
+    /// <summary>An earn-quest box was claimed and its result waits for the earn-quest popup to show it.</summary>
+    public static bool RewardResultPending { get => State.RewardResultPending; set => State.RewardResultPending = value; }
     public static int LevelRewardFocus { get => State.LevelRewardFocus; set => State.LevelRewardFocus = value; }
     public static int QuestRewardFocus { get => State.QuestRewardFocus; set => State.QuestRewardFocus = value; }
     public static string NotEnoughCurrencyKey { get => State.NotEnoughCurrencyKey; set => State.NotEnoughCurrencyKey = value; }

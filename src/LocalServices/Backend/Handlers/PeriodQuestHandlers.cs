@@ -7,7 +7,8 @@ namespace LocalServices.Backend.Handlers;
 /// <summary>
 /// The daily, weekly and monthly quests: a quest reached in the period is claimed once for its points; a point
 /// reward is claimed once the period's points reach its threshold; a daily quest group pays its amounts once a day
-/// when all its quests are claimed. Periods follow the services' clock.
+/// when all its quests are claimed, and a second claim that day is answered with the quest-claimed code. Periods
+/// follow the services' clock.
 /// </summary>
 internal sealed class PeriodQuestHandlers(BackendService backend)
 {
@@ -108,7 +109,7 @@ internal sealed class PeriodQuestHandlers(BackendService backend)
                 var day = progress.Day;
                 if (day.ClaimedGroups.Contains(id))
                 {
-                    throw CallRefusedException.Conflict("the group is claimed today");
+                    throw new CallRefusedException(StatusCodes.Status409Conflict, "the group is claimed today", ResultCodes.QuestClaimed);
                 }
                 if (!group.Quests.All(day.ClaimedQuests.Contains))
                 {

@@ -1,0 +1,7 @@
+using Engine;
+
+/// <summary>The lobby's earn-quest button: a press opens the earn-quest popup.</summary>
+public sealed class EarnQuestButton : Component
+{
+    public void OnClick() => DailyQuestPopup.Show();
+}
