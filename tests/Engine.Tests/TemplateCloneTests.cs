@@ -127,4 +127,37 @@ public sealed class TemplateCloneTests : IDisposable
         Assert.Equal(holder.maybe, copy.maybe);
         Assert.True(copy.flag);
     }
+
+    private sealed class Closer : Component
+    {
+        public Engine.UI.Button? button;
+        public int closed;
+
+        public void Close() => closed++;
+
+        protected internal override void Awake() => button?.Clicked += Close;
+    }
+
+    [Fact]
+    public void A_copied_button_runs_its_handlers_on_tree_objects_once_on_their_copies_and_drops_closures()
+    {
+        var outsideClicks = 0;
+        Templates.Register("popup", root =>
+        {
+            var closer = root.AddComponent<Closer>();
+            var button = root.AddChild("close").AddComponent<Engine.UI.Button>();
+            closer.button = button;
+            button.Clicked += closer.Close;
+            button.Clicked += () => outsideClicks++;
+        });
+        var template = Templates.Get("popup");
+
+        var copy = World.Instantiate(template).GetComponent<Closer>()!;
+        _host.Step();
+        copy.button!.Click();
+
+        Assert.Equal(1, copy.closed);
+        Assert.Equal(0, template.GetComponent<Closer>()!.closed);
+        Assert.Equal(0, outsideClicks);
+    }
 }

@@ -9,14 +9,17 @@ namespace Engine;
 /// Deep copy of an object tree. Every object, transform value and component is copied; component fields declared below
 /// <see cref="Component"/> are copied by value, with references to objects, transforms or components inside the tree
 /// pointing to their copies. Lists, arrays and dictionaries are copied with the same remapping; other references (data assets,
-/// shared configuration) are shared. Delegates and handler lists are not copied: a clone wires its own callbacks. Fields marked
-/// <see cref="NonSerializedAttribute"/> are caches: the copy keeps its own initial values and builds them itself.
+/// shared configuration) are shared. Delegates and handler lists are not copied, a clone wires its own callbacks, except a
+/// delegate field marked <see cref="CopiedWithTreeAttribute"/>, whose handlers on objects of the tree are bound to their
+/// copies. Fields marked <see cref="NonSerializedAttribute"/> are caches: the copy keeps its own initial values and builds
+/// them itself.
 /// </summary>
 internal static class ObjectCloner
 {
     private static readonly ConcurrentDictionary<Type, (PropertyInfo Comparer, ConstructorInfo WithComparer)> s_dictionaries = new();
     private static readonly ConcurrentDictionary<Type, FieldCopier> s_copiers = new();
     private static readonly MethodInfo s_remap = typeof(ObjectCloner).GetMethod(nameof(Remap), BindingFlags.NonPublic | BindingFlags.Static)!;
+    private static readonly MethodInfo s_rebind = typeof(ObjectCloner).GetMethod(nameof(Rebind), BindingFlags.NonPublic | BindingFlags.Static)!;
 
     private delegate void FieldCopier(Component source, Component copy, Dictionary<object, object> map);
 
@@ -106,7 +109,7 @@ internal static class ObjectCloner
             if (!field.FieldType.IsValueType)
             {
                 il.Emit(OpCodes.Ldarg_2);
-                il.Emit(OpCodes.Call, s_remap);
+                il.Emit(OpCodes.Call, IsCallback(field.FieldType) ? s_rebind : s_remap);
                 il.Emit(OpCodes.Castclass, field.FieldType);
             }
             il.Emit(OpCodes.Stfld, field);
@@ -150,6 +153,28 @@ internal static class ObjectCloner
         }
     }
 
+    /// <summary>The handlers of <paramref name="value"/> that the copy keeps: those on tree objects bound to their copies, and static ones.</summary>
+    private static object? Rebind(object? value, Dictionary<object, object> map)
+    {
+        if (value is not Delegate handlers)
+        {
+            return null;
+        }
+        Delegate? kept = null;
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            if (handler.Target is null)
+            {
+                kept = Delegate.Combine(kept, handler);
+            }
+            else if (map.TryGetValue(handler.Target, out var copy))
+            {
+                kept = Delegate.Combine(kept, Delegate.CreateDelegate(handler.GetType(), copy, handler.Method));
+            }
+        }
+        return kept;
+    }
+
     /// <summary>A dictionary type's comparer property and its constructor that takes a comparer, looked up once per type.</summary>
     private static (PropertyInfo Comparer, ConstructorInfo WithComparer) DictionaryParts(Type type) => s_dictionaries.GetOrAdd(type, static t =>
     {
@@ -183,9 +208,11 @@ internal static class ObjectCloner
         {
             foreach (var field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                // Delegates and handler lists stay with their source; fields marked non-serialized are caches the copy
-                // builds itself.
-                if (!IsCallback(field.FieldType) && !field.IsDefined(typeof(NonSerializedAttribute), false))
+                // Delegates and handler lists stay with their source unless marked copied with the tree; fields marked
+                // non-serialized are caches the copy builds itself.
+                var copied = !IsCallback(field.FieldType)
+                    || (typeof(Delegate).IsAssignableFrom(field.FieldType) && field.IsDefined(typeof(CopiedWithTreeAttribute), false));
+                if (copied && !field.IsDefined(typeof(NonSerializedAttribute), false))
                 {
                     fields.Add(field);
                 }

@@ -1,9 +1,25 @@
 namespace Engine.UI;
 
-/// <summary>A button: raises <see cref="Clicked"/> on a click (a press and release on it that did not become a drag) while interactable.</summary>
+/// <summary>
+/// A button: raises <see cref="Clicked"/> on a click (a press and release on it that did not become a drag) while
+/// interactable. A copy of a button keeps the handlers on objects of the copied tree (bound to their copies), and a
+/// handler already subscribed is not subscribed again, so a component that also wires itself when it wakes runs once.
+/// </summary>
 public sealed class Button : Selectable, IPointerClickHandler
 {
-    public event Action? Clicked;
+    [CopiedWithTree] private Action? _clicked;
+
+    public event Action? Clicked
+    {
+        add
+        {
+            if (value is not null && (_clicked is null || Array.IndexOf(_clicked.GetInvocationList(), value) < 0))
+            {
+                _clicked += value;
+            }
+        }
+        remove => _clicked -= value;
+    }
 
     public void OnPointerClick(PointerEventData eventData) => Click();
 
@@ -12,7 +28,7 @@ public sealed class Button : Selectable, IPointerClickHandler
     {
         if (IsActiveAndEnabled && IsInteractable())
         {
-            Clicked?.Invoke();
+            _clicked?.Invoke();
         }
     }
 }
