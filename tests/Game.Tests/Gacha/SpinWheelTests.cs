@@ -47,13 +47,13 @@ public sealed class SpinWheelTests : IDisposable
         return price;
     }
 
-    private UISpin Wheel(bool rotator = true, UISpinPointProgress? progress = null)
+    private UISpin Wheel(bool rotator = true, UISpinPointProgress? progress = null, int extraSlots = 0)
     {
         var root = UiFactory.Element(_ui.Canvas, "Wheel");
         root.SceneObject.SetActive(false);
         var wheel = root.SceneObject.AddComponent<UISpin>();
         var turning = UiFactory.Element(root, "Rotator");
-        for (var i = 0; i < GatchaAsset.Ins!.spins[0].items.Count; i++)
+        for (var i = 0; i < GatchaAsset.Ins!.spins[0].items.Count + extraSlots; i++)
         {
             var slot = UiFactory.Element(turning, "Slot");
             slot.Transform.LocalRotation = TransformTweens.FromEuler(new(0, 0, i * 120));
@@ -258,5 +258,19 @@ public sealed class SpinWheelTests : IDisposable
         Assert.Equal(gems + 7, Gems);
         Assert.False(marks[0].button!.interactable);
         Assert.Equal([10], UserGatcha.Ins.Spin.claimedPoints);
+    }
+
+    [Fact]
+    public void Slots_beyond_the_wheels_prizes_are_hidden_and_never_drawn()
+    {
+        Catalogue();
+        var wheel = Wheel(extraSlots: 2);
+        var views = wheel.SceneObject.GetComponentsInChildren<UISpinItem>(includeInactive: true).ToList();
+
+        var drawn = Enumerable.Range(0, 200).Select(_ => wheel.CalculateSelectedItem()).Distinct().ToList();
+
+        Assert.Equal([true, true, true, false, false], views.Select(view => view.SceneObject.ActiveSelf));
+        Assert.Equal(views.Take(3), wheel.spinItems);
+        Assert.All(drawn, item => Assert.Contains(item, wheel.spinItems));
     }
 }

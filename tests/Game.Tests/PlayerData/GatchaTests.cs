@@ -40,7 +40,7 @@ public sealed class GatchaTests : IDisposable
             if (!ReferenceEquals(luckyBoxes, gatcha.LuckyBoxes))
             {
                 luckyBoxes = gatcha.LuckyBoxes!;
-                boxes.Add(luckyBoxes.boxesId);
+                boxes.Add(luckyBoxes.id);
             }
             NextDay();
         }
@@ -102,5 +102,25 @@ public sealed class GatchaTests : IDisposable
         UserGatcha.Ins.UpdateNewDayLogin();
 
         Assert.Equal((id, true), (UserGatcha.Ins.Spin!.id, UserGatcha.Ins.Spin.freeSpin));
+    }
+
+    [Fact]
+    public void Opened_lucky_boxes_keep_their_prizes_over_a_restart()
+    {
+        Resources.Override(GatchaAsset.AssetPath, """
+            {"luckyBoxes": [{"id": 7, "name": "Boxes", "boxes": [{"id": 71, "name": "First"}, {"id": 72, "name": "Second"}]}]}
+            """);
+        UserGatcha.Ins.UpdateNewDayLogin();
+        var boxes = UserGatcha.Ins.LuckyBoxes!;
+        boxes.SetBoxOpened(boxes.boxes[1], boxes.Detail!.boxes[0]);
+        _data.Restart();
+
+        var again = UserGatcha.Ins.LuckyBoxes!;
+
+        Assert.Equal(7, again.Id);
+        Assert.Equal([71], again.openedBoxIds);
+        Assert.Equal([LuckyBox.kClosedId, 71], again.Boxes.Select(box => box.Id));
+        Assert.Equal((null, "First"), (again.Boxes[0].Config?.name, again.Boxes[1].Config?.name));
+        Assert.Same(again.Detail!.boxes[1], again.OpenRandomBox());
     }
 }

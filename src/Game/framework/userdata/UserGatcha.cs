@@ -7,7 +7,7 @@ namespace kolra;
 /// The gacha offers of the player: at most one spin wheel and one set of lucky boxes, each with its own end time.
 /// At the first login of a day an offer whose end time has passed is replaced by another one of its catalogue (never
 /// the one it replaces while there is another) and lasts the catalogue's number of days; a spin still on offer gets
-/// its daily free spin back.
+/// its daily free spin back. Observers of no scope hear of every such login.
 /// </summary>
 public sealed class UserGatcha : BaseUserData
 {
@@ -90,7 +90,7 @@ public sealed class UserGatcha : BaseUserData
                 luckyBoxTime = LocalCalendar.TodayPlusDays(asset!.luckyBoxDuration);
             }
         }
-        dirty = true;
+        DirtyAndNotify();
     }
 
     /// <summary>The only offer of the catalogue, or one drawn uniformly among those other than the previous one.</summary>

@@ -11,7 +11,8 @@ using kolra;
 /// Space press while no popup is open, co-op and the play type), the version and environment labels, the energy button
 /// opening the energy information, the settings button in the top left corner, the Summon button opening the summon
 /// screen (its badge shown while scrolls are held or a summon counter is high), the online-reward button on the left
-/// (the next online-time gift, its countdown and its glow once ready; a tap opens the day's ladder or claims), the
+/// (the next online-time gift, its countdown and its glow once ready; a tap opens the day's ladder or claims), the gacha
+/// button under it (opening the lucky wheel, or the lucky boxes without a wheel), the
 /// beginner-quest panel or, once the beginner quests are done, the main-quest button (<see cref="LobbyQuestButtonsLook"/>) and, with a signed-in cloud account,
 /// the account button in the top right corner, which opens the account popup. The hero upgrade guide is tied to the
 /// lobby view (<see cref="UpgradeHeroGuideSetup"/>).
@@ -80,6 +81,7 @@ public static class MainScene
         LobbyPanelsLook.Build(canvas);
         BuildSummonButton(canvas, look);
         OnlineRewardButtonLook.Build(canvas, new Vector2(0, 0.5f), new Vector2(20, 40));
+        GatchaButtonLook.Build(canvas, new Vector2(0, 0.5f), new Vector2(20, -120));
         MailNewsButtonsLook.Build(canvas, look);
         LobbyQuestButtonsLook.Build(canvas, look);
         DailyQuestButtonLook.Build(canvas, new Vector2(0, 0.5f), new Vector2(20, -100));

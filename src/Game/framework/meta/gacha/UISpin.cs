@@ -8,7 +8,8 @@ namespace kolra;
 /// <summary>
 /// The lucky wheel: charges one spin (or the free spin) or a discounted multi-spin, draws the prize by weight, turns
 /// the rotator the whole way onto it, grants the prize through the reward consumer and, with points on, adds a spin
-/// point before each grant. The buttons are hidden while the wheel turns and through a multi-spin.
+/// point before each grant. The buttons are hidden while the wheel turns and through a multi-spin. Item views beyond the
+/// prizes of the wheel's definition are hidden and never drawn.
 /// </summary>
 public class UISpin : Component, IScopeObserver
 {
@@ -87,11 +88,17 @@ public class UISpin : Component, IScopeObserver
         }
         spin = live;
         spinDetail = live.Detail;
-        spinItems = SceneObject.GetComponentsInChildren<UISpinItem>(includeInactive: true).ToArray();
-        for (var i = 0; i < spinItems.Length && spinDetail is not null; i++)
+        var views = SceneObject.GetComponentsInChildren<UISpinItem>(includeInactive: true).ToArray();
+        var shown = Math.Min(views.Length, spinDetail?.items.Count ?? 0);
+        for (var i = 0; i < views.Length; i++)
         {
-            spinItems[i].SetData(spinDetail.items[i]);
+            views[i].SceneObject.SetActive(i < shown);
+            if (i < shown)
+            {
+                views[i].SetData(spinDetail!.items[i]);
+            }
         }
+        spinItems = views[..shown];
         if (spinDetail is not null)
         {
             progress?.SetSpin(live);
