@@ -81,7 +81,7 @@ public static class MainScene
         LobbyPanelsLook.Build(canvas);
         BuildSummonButton(canvas, look);
         OnlineRewardButtonLook.Build(canvas, new Vector2(0, 0.5f), new Vector2(20, 40));
-        GatchaButtonLook.Build(canvas, new Vector2(0, 0.5f), new Vector2(20, -120));
+        GatchaButtonLook.Build(canvas, new Vector2(0, 0.5f), new Vector2(20, -285));
         MailNewsButtonsLook.Build(canvas, look);
         LobbyQuestButtonsLook.Build(canvas, look);
         DailyQuestButtonLook.Build(canvas, new Vector2(0, 0.5f), new Vector2(20, -100));
