@@ -53,16 +53,24 @@ public sealed class EventLuckySpinPopupTests : IDisposable
         Assert.Equal(EventLuckySpinRewardPopup.kAmountPrefix + amount.ToString(CultureInfo.InvariantCulture), popup.rewardAmount!.text);
     }
 
-    [Fact]
-    public void A_currency_prize_is_named_by_its_definition_and_the_popup_takes_the_backends_gold()
+    [Theory]
+    [InlineData(false, 777)]
+    [InlineData(true, 500)]
+    public void A_currency_prize_is_named_by_its_definition_and_the_popup_takes_the_backends_gold_only_from_a_read_that_succeeded(bool infoFails, int gold)
     {
+        Backend.Run(GameService.GetUserInfo);
+        IGC.SetValue(500);
         _clocked.Player.SetBalances((BackendLedger.Igc, 777));
+        if (infoFails)
+        {
+            _clocked.Service.Faults.Arm("user/info", BackendFault.Status(502));
+        }
 
         var popup = Shown(EventLuckySpinRewardPopup.Show(GameGlobals.BuildRewardEntry(ItemType.IGC, "200"), (int)ItemType.IGC));
         Backend.Host.Wait(popup.Refreshing);
 
         Assert.Equal(("IGC", "x200"), (popup.rewardName!.text, popup.rewardAmount!.text));
-        Assert.Equal(777, (int)IGC.Value);
+        Assert.Equal(gold, (int)IGC.Value);
     }
 
     [Fact]
