@@ -36,8 +36,9 @@ public sealed class LuckySpinShowcase : Showcase
 
         Step("sign in and read the event", Screen.SignIn);
         WaitUntil("the event is shown", Idle, HeroCollectionShowcase.kAnswerFrames);
-        Assert("the event runs and the wheel shows its twelve entries", () =>
-            GameService.EventOnlineData is { activeEvent: true } && Screen.Wheel.spinItems.Select(static slot => slot.index).Order().SequenceEqual(Enumerable.Range(0, UISpinOnline.kSlots)));
+        Assert("the event runs and the wheel shows its twelve entries, the world boss ticket in slot 0", () =>
+            GameService.EventOnlineData is { activeEvent: true } && Screen.Wheel.spinItems[0].itemId == (int)ItemType.WorlBoss
+            && Screen.Wheel.spinItems.Select(static slot => slot.index).Order().SequenceEqual(Enumerable.Range(0, UISpinOnline.kSlots)));
         Step("open the prize list", () => World.FindFirst<LuckySpinController>()!.RewardInfoBtn!.Click());
         WaitUntil("the prize list shows", () => PrizeList?.Popup.IsVisible == true, HeroCollectionShowcase.kAnswerFrames);
         Assert("the list holds every entry with its chance", () =>
