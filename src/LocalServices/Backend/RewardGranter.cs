@@ -11,7 +11,7 @@ namespace LocalServices.Backend;
 /// <summary>
 /// Grants catalogue rewards to a player: balances and countable items through the ledger, hero cards into the
 /// collection, emoji and skins into what the player owns (once: an owned one stays as it is), account experience
-/// to the account level. It runs inside the unit of work of the claim or purchase it pays, so both are kept or
+/// to the account level, world boss tickets to the player's world boss state. It runs inside the unit of work of the claim or purchase it pays, so both are kept or
 /// neither. It also writes rewards as the game's reward records.
 /// </summary>
 public sealed class RewardGranter
@@ -20,6 +20,7 @@ public sealed class RewardGranter
     public const int Experience = 7;
     public const int HeroSkin = 10;
     public const int MapSkin = 11;
+    public const int WorldBossTicket = 27;
 
     private readonly BackendLedger _ledger;
     private readonly HeroCollections _heroes;
@@ -36,7 +37,7 @@ public sealed class RewardGranter
 
     /// <summary>Whether the granter can grant rewards of the item kind.</summary>
     public static bool Grants(int itemId) =>
-        BackendLedger.Keeps(itemId) || itemId is BackendLedger.Hero or Emoji or Experience or HeroSkin or MapSkin;
+        BackendLedger.Keeps(itemId) || itemId is BackendLedger.Hero or Emoji or Experience or HeroSkin or MapSkin or WorldBossTicket;
 
     /// <summary>Grants every reward; gives back the hero cards it made.</summary>
     public List<HeroCard> Grant(string userId, IEnumerable<CatalogueReward> rewards)
@@ -66,6 +67,9 @@ public sealed class RewardGranter
                     break;
                 case Experience:
                     _levels.AddExperience(userId, reward.Quantity);
+                    break;
+                case WorldBossTicket:
+                    _documents.UpdatePlayer<WorldBossState>(userId, state => state.Tickets += reward.Quantity);
                     break;
                 default:
                     _ledger.Apply(userId, (reward.ItemId, reward.Quantity));

@@ -57,6 +57,16 @@ public sealed class RewardGranterTests : IDisposable
     }
 
     [Fact]
+    public void World_boss_tickets_are_added_to_the_players_world_boss_tickets()
+    {
+        var before = _backend.Run(() => GameService.GetWorldBoss(true)).data!.ticketWorldBoss;
+
+        Rewards.Grant(_player.UserId, [new CatalogueReward(RewardGranter.WorldBossTicket, 2)]);
+
+        Assert.Equal(before + 2, _backend.Run(() => GameService.GetWorldBoss(true)).data!.ticketWorldBoss);
+    }
+
+    [Fact]
     public void Rewards_are_written_as_the_games_reward_records()
     {
         var hero = Rewards.Data(new CatalogueReward(BackendLedger.Hero, HeroId: 1012, Gen: 1));

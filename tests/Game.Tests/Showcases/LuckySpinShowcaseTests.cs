@@ -3,9 +3,9 @@ namespace Game.Tests.Showcases;
 public sealed class LuckySpinShowcaseTests
 {
     [Fact]
-    public void The_lucky_spin_showcase_earns_tokens_and_spins_against_the_local_backend()
+    public void The_lucky_spin_showcase_earns_tokens_and_spins_onto_the_backends_prize()
     {
         var showcase = new LuckySpinShowcase();
-        BackendShowcaseRun.ToEnd(showcase, () => showcase.Screen);
+        BackendShowcaseRun.ToEnd(showcase, () => showcase.Pending, maxFrames: 3000);
     }
 }

@@ -5,7 +5,7 @@ using Engine.UI;
 /// <summary>
 /// The icon of an item kind drawn from shapes and text into a square holder: a gold coin, a CGC gem, a ZEK token, energy, stamina, a soul stone,
 /// scrolls banded by their tier, crystals in their own colours, hero and account experience, rank points, a hero card
-/// portrait, an emoji face, the event's lantern token and the lucky spin ticket. A kind without an icon of its own gets
+/// portrait, an emoji face, the event's lantern token, the lucky spin ticket and the world boss ticket. A kind without an icon of its own gets
 /// a disc with its code.
 /// </summary>
 public static class ItemIcon
@@ -102,6 +102,11 @@ public static class ItemIcon
                 Shape(holder, new Color(250, 236, 190), new Vector2(40, 26) * scale, 5 * scale);
                 Shape(holder, new Color(200, 60, 80), new Vector2(40, 6) * scale, 2 * scale).anchoredPosition = new Vector2(0, 7) * scale;
                 Glyph(holder, "★", 18 * scale, new Color(200, 60, 80));
+                break;
+            case ItemType.WorlBoss:
+                Shape(holder, new Color(70, 40, 90), new Vector2(40, 26) * scale, 5 * scale);
+                Shape(holder, new Color(230, 90, 60), new Vector2(6, 26) * scale, 2 * scale).anchoredPosition = new Vector2(-12, 0) * scale;
+                Glyph(holder, "B", 18 * scale, new Color(255, 200, 90));
                 break;
             default:
                 Disc(holder, new Color(90, 96, 120), size);

@@ -7,20 +7,16 @@ using kolra;
 
 /// <summary>
 /// The running event as the backend keeps it: the player's event tokens, spin tickets and gold, the event's name and
-/// countdown, its free point track, and the lucky spin wheel of twelve slots with a spin paid in event tokens. Campaign
-/// wins during the event earn tokens; the screen's campaign button plays the first map (start and end) once. The
-/// backend draws every spin; the wheel lights the slot it answered.
+/// countdown, its free point track, and the event's lucky wheel (<see cref="UISpinOnline"/>), spun for event tokens or
+/// a ticket. Campaign wins during the event earn tokens; the screen's campaign button plays the first map (start and
+/// end) once. The backend draws every spin; the wheel turns onto the slot it answered and shows the prize.
 /// </summary>
 public sealed class LuckySpinScreen : BackendScreen
 {
-    public const int kSlots = 12;
-
-    private const float kWheelRadius = 214;
+    private const float kWheelDiameter = 440;
     private static readonly Color s_slot = new(48, 58, 92);
-    private static readonly Color s_lit = new(255, 196, 70);
     private static readonly Color s_reached = new(110, 200, 120);
 
-    private readonly List<(Image Tile, RectTransform Icon, TextLabel Amount)> _slots = [];
     private readonly List<(Image Node, TextLabel Label)> _track = [];
     private TextLabel _eventName = null!;
     private TextLabel _countdown = null!;
@@ -32,12 +28,9 @@ public sealed class LuckySpinScreen : BackendScreen
 
     public BalanceBadge Gold { get; private set; } = null!;
 
-    public Button SpinButton { get; private set; } = null!;
+    public UISpinOnline Wheel { get; private set; } = null!;
 
     public Button CampaignButton { get; private set; } = null!;
-
-    /// <summary>The slot the last spin landed on; -1 before the first.</summary>
-    public int LandedSlot { get; private set; } = -1;
 
     public static LuckySpinScreen Build()
     {
@@ -45,9 +38,11 @@ public sealed class LuckySpinScreen : BackendScreen
             out var background, out var badges);
         (screen.Tokens, screen.Tickets, screen.Gold) = (badges[0], badges[1], badges[2]);
         screen.BuildEvent(Panel(background, "The event", -158, 196));
-        screen.BuildWheel(Panel(background, "Lucky wheel", -366, 620));
+        var wheel = UiFactory.Element(Panel(background, "Lucky wheel", -366, 640), "Wheel").At(new Vector2(0.5f, 1), new Vector2(0, -56), new Vector2(680, 570));
+        screen.Wheel = LuckySpinWheelLook.Build(wheel, kWheelDiameter, null);
+        screen.Wheel.onSpinStop = _ => screen.Begin(() => Task.CompletedTask);
         screen.CampaignButton = UiFactory.Button(background, "Campaign", "Win a campaign map", UiLook.Default.SecondaryButton, UiLook.Default with { FontSize = 24 });
-        screen.CampaignButton.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 1), new Vector2(0, -1000), new Vector2(360, 56));
+        screen.CampaignButton.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 1), new Vector2(0, -1020), new Vector2(360, 56));
         screen.CampaignButton.Clicked += screen.WinCampaignMap;
         return screen;
     }
@@ -68,19 +63,6 @@ public sealed class LuckySpinScreen : BackendScreen
         ShowStatus(end?.code == ResponseCode.SUCCESS ? "Campaign map won" : "The backend refused the play: " + (end?.code ?? start.code));
     });
 
-    /// <summary>One spin paid in event tokens; the backend answers the slot it drew.</summary>
-    public void Spin() => Begin(async () =>
-    {
-        var result = await GameService.DoSpin((int)ItemType.TokenEvent);
-        if (result.code != ResponseCode.SUCCESS)
-        {
-            ShowStatus("The backend refused the spin: " + result.code);
-            return;
-        }
-        LandedSlot = result.data;
-        ShowStatus("The wheel landed on slot " + (result.data + 1).ToString(CultureInfo.InvariantCulture));
-    });
-
     protected override void Update()
     {
         if (GameService.EventOnlineData is { } data)
@@ -98,7 +80,7 @@ public sealed class LuckySpinScreen : BackendScreen
         if (running)
         {
             ShowTrack(await GameService.GetEventQuestReward());
-            ShowWheel((await GameService.LuckSpinConfig()).data);
+            await GameService.LuckSpinConfig();
         }
         await GameService.GetTokenInventory();
         await GameService.GetUserInfo();
@@ -106,18 +88,17 @@ public sealed class LuckySpinScreen : BackendScreen
         Tokens.Show((int)EventToken.Value);
         Tickets.Show(HeroCollectionScreen.Owned((int)ItemType.LuckySpinTicket));
         Gold.Show(GameService.UserInfoData?.igc ?? 0);
+        Wheel.UpdateSpinDetail();
+        Wheel.UpdateUI(false);
         Usable(running);
     }
 
     protected override void Usable(bool usable)
     {
-        if (SpinButton is null)
+        if (CampaignButton is not null)
         {
-            return;
+            CampaignButton.interactable = usable;
         }
-        var price = GameService.LuckySpinInfo?.payAmount.FirstOrDefault() ?? int.MaxValue;
-        SpinButton.interactable = usable && Tokens.Amount >= price;
-        CampaignButton.interactable = usable;
     }
 
     private void ShowTrack(EventQuestRewards track)
@@ -133,28 +114,6 @@ public sealed class LuckySpinScreen : BackendScreen
                 _track[i].Label.text = row.code + (row.isClaim ? " ✓" : string.Empty);
                 _track[i].Node.color = row.isActive ? s_reached : s_slot;
             }
-        }
-    }
-
-    private void ShowWheel(LuckySpinConfig? wheel)
-    {
-        if (wheel is null)
-        {
-            return;
-        }
-        SpinButton.GetComponentInChildren<TextLabel>()!.text = "Spin\n" + wheel.payAmount.FirstOrDefault().ToString(CultureInfo.InvariantCulture) + " tokens";
-        for (var i = 0; i < _slots.Count; i++)
-        {
-            var (tile, icon, amount) = _slots[i];
-            var shown = i < wheel.itemId.Count;
-            tile.SceneObject.SetActive(shown);
-            if (!shown)
-            {
-                continue;
-            }
-            ItemIcon.Redraw(icon, (ItemType)wheel.itemId[i], 44);
-            amount.text = "x" + wheel.itemData[i].ToString(CultureInfo.InvariantCulture);
-            tile.color = i == LandedSlot ? s_lit : s_slot;
         }
     }
 
@@ -175,34 +134,5 @@ public sealed class LuckySpinScreen : BackendScreen
             label.RectTransform.Fill();
             _track.Add((node, label));
         }
-    }
-
-    /// <summary>Twelve slot tiles on a circle around the spin button, the first at the top, clockwise.</summary>
-    private void BuildWheel(Image panel)
-    {
-        var centre = new Vector2(0, -330);
-        var rim = UiFactory.Image(panel, "Rim", new Color(30, 36, 60), kWheelRadius + 70);
-        Centred(rim.RectTransform, centre, new Vector2(2 * kWheelRadius + 140, 2 * kWheelRadius + 140));
-        for (var i = 0; i < kSlots; i++)
-        {
-            var angle = i * MathF.Tau / kSlots;
-            var at = centre + new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * kWheelRadius;
-            var tile = UiFactory.Image(panel, "Slot " + i.ToString(CultureInfo.InvariantCulture), s_slot, 16);
-            Centred(tile.RectTransform, at, new Vector2(92, 92));
-            var icon = UiFactory.Element(tile, "Icon").At(new Vector2(0.5f, 0.5f), new Vector2(0, 12), new Vector2(48, 48));
-            var amount = UiFactory.Label(tile, string.Empty, 20, Color.White);
-            amount.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(90, 26));
-            _slots.Add((tile, icon, amount));
-        }
-        SpinButton = UiFactory.Button(panel, "Spin", "Spin", UiLook.Default.Button, UiLook.Default with { FontSize = 26 });
-        Centred(SpinButton.GetComponent<RectTransform>()!, centre, new Vector2(170, 170));
-        SpinButton.Clicked += Spin;
-    }
-
-    /// <summary>Places the rectangle's centre at the offset from the top middle of its parent.</summary>
-    private static void Centred(RectTransform rect, Vector2 at, Vector2 size)
-    {
-        rect.At(new Vector2(0.5f, 1), at, size);
-        rect.pivot = new Vector2(0.5f, 0.5f);
     }
 }
