@@ -78,12 +78,7 @@ public sealed class EarnQuestsShowcase : Showcase
 
     private static async Task SignInAndPlay()
     {
-        var user = await CloudBackend.Auth.SignInAnonymouslyAsync();
-        var login = await GameService.Login(await user.TokenAsync(false));
-        if (login.code != ResponseCode.SUCCESS)
-        {
-            throw new InvalidOperationException("The backend refused the sign-in: " + login.code);
-        }
+        var user = await ShowcasePlayer.LogInAsync();
         LocalServiceSwitch.CountQuestGoal(user.UserId, "matchPlayed", 3);
         LocalServiceSwitch.CountQuestGoal(user.UserId, "matchWon", 1);
         foreach (var quest in s_dayQuests)

@@ -65,12 +65,7 @@ public sealed class PeriodicQuestsShowcase : Showcase
 
     private static async Task SignInAndRead()
     {
-        var user = await CloudBackend.Auth.SignInAnonymouslyAsync();
-        var login = await GameService.Login(await user.TokenAsync(false));
-        if (login.code != ResponseCode.SUCCESS)
-        {
-            throw new InvalidOperationException("The backend refused the sign-in: " + login.code);
-        }
+        await ShowcasePlayer.LogInAsync();
         await GameService.GetListDailyQuest();
         await GameService.GetListWeeklyQuest();
         await GameService.GetListMonthlyQuest();

@@ -58,11 +58,11 @@ public sealed class UIMonthlyQuest : UIQuest
             return;
         }
         var from = pointRewardText?.RectTransform ?? GetComponent<RectTransform>();
-        var start = from is null ? Vector2.Zero : LocalPointOf(animContainer, from);
-        var end = LocalPointOf(animContainer, target);
+        var start = from is null ? Vector2.Zero : PointFlight.LocalPointOf(animContainer, from);
+        var end = PointFlight.LocalPointOf(animContainer, target);
         for (var i = 0; i < count; i++)
         {
-            Fly(start, end, kFlyGap * i);
+            PointFlight.Fly(pointImage, animContainer, start, end, kFlyGap * i, kFlySeconds, kFlyScale, pointSound);
         }
     }
 
@@ -93,38 +93,5 @@ public sealed class UIMonthlyQuest : UIQuest
         {
             claimButton.interactable = claimable;
         }
-    }
-
-    private static Vector2 LocalPointOf(RectTransform space, RectTransform point) =>
-        space.ScreenPointToLocalPoint(point.ScreenRect.Center, out var local) ? local : Vector2.Zero;
-
-    /// <summary>A pooled copy of the point image, moved from start to end after the delay, then switched off.</summary>
-    private void Fly(Vector2 start, Vector2 end, float delay)
-    {
-        if (PoolSystem.RequireObject(pointImage!.SceneObject) is not { } copy)
-        {
-            return;
-        }
-        copy.Transform.SetParent(animContainer!.Transform, worldPositionStays: false);
-        copy.Transform.LocalScale = pointImage.Transform.LocalScale * kFlyScale;
-        var rect = copy.GetComponent<RectTransform>()!;
-        rect.anchorMin = rect.anchorMax = animContainer.pivot;
-        rect.anchoredPosition = start;
-        copy.SetActive(true);
-        Tweens.Start(kFlySeconds, () => t => rect.anchoredPosition = Vector2.Lerp(start, end, t))
-            .SetEase(Ease.Linear)
-            .SetDelay(delay)
-            .SetIgnoreTimeScale()
-            .SetTarget(rect)
-            .OnComplete(() => Arrive(copy));
-    }
-
-    private void Arrive(SceneObject copy)
-    {
-        if (pointSound is { IsActiveAndEnabled: true } sound)
-        {
-            sound.Play();
-        }
-        copy.SetActive(false);
     }
 }

@@ -108,11 +108,11 @@ public class UIQuestGroup : Component
             return;
         }
         var space = GetComponent<RectTransform>() ?? SceneObject.AddComponent<RectTransform>();
-        var start = LocalPointOf(space, from.RectTransform);
-        var end = LocalPointOf(space, pointImage.RectTransform);
+        var start = PointFlight.LocalPointOf(space, from.RectTransform);
+        var end = PointFlight.LocalPointOf(space, pointImage.RectTransform);
         for (var i = 0; i < gained; i++)
         {
-            Fly(space, start, end, kFlyGap * i);
+            PointFlight.Fly(pointImage, space, start, end, kFlyGap * i, kFlySeconds, kFlyScale, pointSfx);
         }
     }
 
@@ -164,38 +164,4 @@ public class UIQuestGroup : Component
     };
 
     private static float Ratio(Quest? quest) => quest is { RequireValue: > 0 } ? quest.progress.value / (float)quest.RequireValue : 0;
-
-    private static Vector2 LocalPointOf(RectTransform space, RectTransform target) =>
-        space.ScreenPointToLocalPoint(target.ScreenRect.Center, out var local) ? local : Vector2.Zero;
-
-    /// <summary>A pooled copy of the point icon at half its scale, moved from start to end after the delay, then back to the pool.</summary>
-    private void Fly(RectTransform space, Vector2 start, Vector2 end, float delay)
-    {
-        if (PoolSystem.RequireObject(pointImage!.SceneObject) is not { } copy)
-        {
-            return;
-        }
-        copy.Transform.SetParent(Transform, worldPositionStays: false);
-        copy.Transform.LocalScale = pointImage.Transform.LocalScale * kFlyScale;
-        var rect = copy.GetComponent<RectTransform>()!;
-        rect.anchorMin = rect.anchorMax = space.pivot;
-        rect.anchoredPosition = start;
-        copy.SetActive(true);
-        Tweens.Start(kFlySeconds, () => t => rect.anchoredPosition = Vector2.Lerp(start, end, t))
-            .SetEase(Ease.Linear)
-            .SetDelay(delay)
-            .SetIgnoreTimeScale()
-            .SetTarget(rect)
-            .OnComplete(() => Arrive(copy));
-    }
-
-    private void Arrive(SceneObject copy)
-    {
-        copy.SetActive(false);
-        PoolSystem.ReturnObject(copy);
-        if (pointSfx is { IsActiveAndEnabled: true } sound)
-        {
-            sound.Play();
-        }
-    }
 }
