@@ -19,7 +19,7 @@ public sealed class PopupsShowcaseTests
         try
         {
             var driver = ShowcaseDriver.Load(backend.Host.World, new PopupsShowcase());
-            backend.Host.StepUntil(() => driver.Finished, 3000, "the end of the showcase");
+            backend.Host.StepUntil(() => driver.Finished, 20000, "the end of the showcase");
 
             Assert.Null(driver.Failure);
             Assert.True(services.Serving);

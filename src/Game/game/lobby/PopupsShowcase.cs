@@ -14,7 +14,7 @@ public sealed class PopupsShowcase : Showcase
     public const double kHeroPrice = 250;
     private const int kLookFrames = 90;
 
-    /// <summary>The frames a stop or start of the services may take: generous, as a run without a window steps its frames as fast as it can.</summary>
+    /// <summary>The frames a stop or start of the services, or the next probe's answer, may take: generous, as a run without a window steps its frames as fast as it can.</summary>
     private const int kSwitchFrames = 6000;
 
     /// <summary>Long enough that a screenshot a fixed number of frames in catches the no-internet popup, whenever within its 2 s the watcher noticed.</summary>
@@ -91,7 +91,7 @@ public sealed class PopupsShowcase : Showcase
         WaitUntil("the local services serve again", () => _switching.IsCompleted, kSwitchFrames);
         WaitUntil("the popup closes once the connection is back", () =>
             InternetConnectionWatcher.HaveInternet && InternetCheckPopup.ins is null
-            && !popups.Visible.Any(popup => popup.GetComponent<InternetCheckPopup>() is not null), 900);
+            && !popups.Visible.Any(popup => popup.GetComponent<InternetCheckPopup>() is not null), kSwitchFrames);
         WaitUntil("the in-match sound is back", () => Soundy.GetVolume(Soundy.IngameSfxParam) >= Soundy.kUnmutedDb, 60);
     }
 
