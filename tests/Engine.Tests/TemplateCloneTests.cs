@@ -139,7 +139,7 @@ public sealed class TemplateCloneTests : IDisposable
     }
 
     [Fact]
-    public void A_copied_button_runs_its_handlers_on_tree_objects_once_on_their_copies_and_drops_closures()
+    public void A_copied_button_runs_its_handlers_and_lambdas_on_tree_objects_once_on_their_copies_and_drops_the_rest()
     {
         var outsideClicks = 0;
         Templates.Register("popup", root =>
@@ -148,6 +148,7 @@ public sealed class TemplateCloneTests : IDisposable
             var button = root.AddChild("close").AddComponent<Engine.UI.Button>();
             closer.button = button;
             button.Clicked += closer.Close;
+            button.Clicked += () => closer.closed += 10;
             button.Clicked += () => outsideClicks++;
         });
         var template = Templates.Get("popup");
@@ -156,7 +157,7 @@ public sealed class TemplateCloneTests : IDisposable
         _host.Step();
         copy.button!.Click();
 
-        Assert.Equal(1, copy.closed);
+        Assert.Equal(11, copy.closed);
         Assert.Equal(0, template.GetComponent<Closer>()!.closed);
         Assert.Equal(0, outsideClicks);
     }

@@ -10,8 +10,8 @@ namespace Engine;
 /// <see cref="Component"/> are copied by value, with references to objects, transforms or components inside the tree
 /// pointing to their copies. Lists, arrays and dictionaries are copied with the same remapping; other references (data assets,
 /// shared configuration) are shared. Delegates and handler lists are not copied, a clone wires its own callbacks, except a
-/// delegate field marked <see cref="CopiedWithTreeAttribute"/>, whose handlers on objects of the tree are bound to their
-/// copies. Fields marked <see cref="NonSerializedAttribute"/> are caches: the copy keeps its own initial values and builds
+/// delegate field marked <see cref="CopiedWithTreeAttribute"/>, whose handlers on objects of the tree, or on lambdas that
+/// capture them, are bound to their copies. Fields marked <see cref="NonSerializedAttribute"/> are caches: the copy keeps its own initial values and builds
 /// them itself.
 /// </summary>
 internal static class ObjectCloner
@@ -167,12 +167,37 @@ internal static class ObjectCloner
             {
                 kept = Delegate.Combine(kept, handler);
             }
-            else if (map.TryGetValue(handler.Target, out var copy))
+            else if (map.TryGetValue(handler.Target, out var copy) || (copy = ClosureCopy(handler.Target, map)) is not null)
             {
                 kept = Delegate.Combine(kept, Delegate.CreateDelegate(handler.GetType(), copy, handler.Method));
             }
         }
         return kept;
+    }
+
+    /// <summary>
+    /// A copy of a lambda's captured variables when one of them is an object of the tree, with every such variable
+    /// pointing to its copy (each handler gets its own copy); none for any other target.
+    /// </summary>
+    private static object? ClosureCopy(object target, Dictionary<object, object> map)
+    {
+        var type = target.GetType();
+        if (!type.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), false))
+        {
+            return null;
+        }
+        var fields = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        if (!Array.Exists(fields, field => field.GetValue(target) is { } value && map.ContainsKey(value)))
+        {
+            return null;
+        }
+        var copy = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
+        foreach (var field in fields)
+        {
+            var value = field.GetValue(target);
+            field.SetValue(copy, field.FieldType.IsValueType ? value : Remap(value, map));
+        }
+        return copy;
     }
 
     /// <summary>A dictionary type's comparer property and its constructor that takes a comparer, looked up once per type.</summary>

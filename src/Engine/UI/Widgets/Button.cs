@@ -2,8 +2,9 @@ namespace Engine.UI;
 
 /// <summary>
 /// A button: raises <see cref="Clicked"/> on a click (a press and release on it that did not become a drag) while
-/// interactable. A copy of a button keeps the handlers on objects of the copied tree (bound to their copies), and a
-/// handler already subscribed is not subscribed again, so a component that also wires itself when it wakes runs once.
+/// interactable. A copy of a button keeps the handlers on objects of the copied tree and the lambdas over them (bound to
+/// their copies), and a handler already subscribed is not subscribed again, so a component that also wires itself when
+/// it wakes runs once.
 /// </summary>
 public sealed class Button : Selectable, IPointerClickHandler
 {
