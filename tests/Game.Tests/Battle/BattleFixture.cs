@@ -2,15 +2,11 @@ using Engine;
 
 namespace Game.Tests.Battle;
 
-/// <summary>
-/// A battle root with its five modes and a player-versus-player pair of boards from the delivered template;
-/// <paramref name="prepareWorld"/> runs first in the new host's world (to override its resources).
-/// </summary>
+/// <summary>A battle root with its five modes and a player-versus-player pair of boards from the delivered template.</summary>
 public sealed class BattleFixture : IDisposable
 {
-    public BattleFixture(Action? prepareWorld = null)
+    public BattleFixture()
     {
-        prepareWorld?.Invoke();
         Root = new SceneObject("Battle").AddComponent<GameManager>();
         Root.pvpMode = Mode<PVPMode>();
         Root.coopMode = Mode<CoopMode>();

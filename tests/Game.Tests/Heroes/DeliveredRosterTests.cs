@@ -40,6 +40,16 @@ public sealed class DeliveredRosterTests : IDisposable
     }
 
     [Fact]
+    public void A_random_deck_draws_from_the_delivered_roster()
+    {
+        GameRandom.Seed(7);
+        var team = RandomTeamGenerator.Generate();
+
+        Assert.Equal(RandomTeamGenerator.kRandomDeckSize, team.Select(static hero => hero.detailId).Distinct().Count());
+        Assert.All(team, hero => Assert.InRange(HeroDetail.FindById(hero.detailId).GetServerId, 1001, RandomTeamGenerator.kMaxRandomServerId - 1));
+    }
+
+    [Fact]
     public void Delivered_gear_keys_are_unique_within_1_to_255_and_every_piece_loads()
     {
         Assert.NotEmpty(RuneDetail.All);

@@ -40,9 +40,9 @@ public abstract class OnlinePvpPlayers : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    private protected PvpPlayer Player(string name, int rankScore, int roomWaitSeconds = PatientRoomWaitSeconds, Action? prepareWorld = null)
+    private protected PvpPlayer Player(string name, int rankScore, int roomWaitSeconds = PatientRoomWaitSeconds)
     {
-        var player = new PvpPlayer(name, Services, _options, rankScore, roomWaitSeconds, prepareWorld);
+        var player = new PvpPlayer(name, Services, _options, rankScore, roomWaitSeconds);
         _players.Add(player);
         return player;
     }

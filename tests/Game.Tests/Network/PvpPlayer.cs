@@ -16,9 +16,9 @@ namespace Game.Tests.Network;
 /// </summary>
 internal sealed class PvpPlayer : IDisposable
 {
-    public PvpPlayer(string name, LocalServicesHost services, LocalServicesOptions options, int rankScore, int roomWaitSeconds, Action? prepareWorld = null)
+    public PvpPlayer(string name, LocalServicesHost services, LocalServicesOptions options, int rankScore, int roomWaitSeconds)
     {
-        Battle = new BattleFixture(prepareWorld);
+        Battle = new BattleFixture();
         Host.Enter();
         GameConfig.Ins!.pvpRoomWait = roomWaitSeconds;
         CloudBackend.Configure(services.CloudUrl);

@@ -6,9 +6,9 @@ namespace Game.Tests.PlayerData;
 public sealed class RandomTeamTests
 {
     [Fact]
-    public void A_random_deck_holds_five_distinct_heroes_below_server_id_23_with_drawn_types_and_gear()
+    public void A_random_deck_holds_five_distinct_heroes_of_the_first_roster_with_drawn_types_and_gear()
     {
-        using var data = TeamItems.DeviceOnly();
+        using var data = TeamItems.DeviceOnly(1001, 1002, 1003, 1004, 1005, 1019, 1022, 1023, 1030, 1040);
         for (var seed = 0; seed < 40; seed++)
         {
             GameRandom.Seed(seed);
@@ -18,7 +18,7 @@ public sealed class RandomTeamTests
             Assert.Equal(5, team.Select(static hero => hero.detailId).Distinct().Count());
             Assert.All(team, hero =>
             {
-                Assert.True(HeroDetail.FindById(hero.detailId).GetServerId < 23);
+                Assert.True(HeroDetail.FindById(hero.detailId).GetServerId < RandomTeamGenerator.kMaxRandomServerId);
                 Assert.True(hero.targetType != HeroTargetType.None && hero.heroClass != HeroClass.NONE && hero.heroOrigin != HeroOrigin.NONE);
                 Assert.Subset(TeamItems.EquipmentIds.ToHashSet(), new HashSet<int> { hero.item1, hero.item2, hero.item3 });
                 Assert.Subset(TeamItems.RuneIds.ToHashSet(), new HashSet<int> { hero.rune1, hero.rune2, hero.rune3 });
@@ -28,9 +28,9 @@ public sealed class RandomTeamTests
     }
 
     [Fact]
-    public void A_random_deck_fails_with_fewer_than_five_heroes_below_server_id_23()
+    public void A_random_deck_fails_with_fewer_than_five_heroes_of_the_first_roster()
     {
-        using var data = TeamItems.DeviceOnly(1, 2, 3, 4, 30, 40);
+        using var data = TeamItems.DeviceOnly(1001, 1002, 1003, 1004, 1023, 1040);
         Assert.Throws<InvalidOperationException>(RandomTeamGenerator.Generate);
     }
 

@@ -10,8 +10,11 @@ public static partial class RandomTeamGenerator
 {
     public const int kRandomDeckSize = 5;
 
-    /// <summary>Random decks draw only heroes whose server hero id is below this.</summary>
-    public const int kMaxRandomServerId = 23;
+    /// <summary>
+    /// Random decks draw only heroes whose server hero id is below this: the first 22 heroes of the delivered roster,
+    /// whose server hero ids run from 1001.
+    /// </summary>
+    public const int kMaxRandomServerId = 1023;
 
     /// <summary>The server hero id of the hero that ends the tutorial deck.</summary>
     public const int kTutorialServerId = 19;
@@ -33,7 +36,7 @@ public static partial class RandomTeamGenerator
         pools.runeIds = RuneDetail.All.Select(static rune => rune.id).ToList();
     }
 
-    /// <summary>Five distinct heroes with server hero ids below 23, random target types, classes, origins and gear, rarity C.</summary>
+    /// <summary>Five distinct heroes with server hero ids below <see cref="kMaxRandomServerId"/>, random target types, classes, origins and gear, rarity C.</summary>
     public static List<HeroInfo> Generate()
     {
         PreparePools();

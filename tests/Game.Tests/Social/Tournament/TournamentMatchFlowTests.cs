@@ -42,7 +42,7 @@ public sealed class TournamentMatchFlowTests : TournamentPlayers
     [Fact]
     public void In_a_random_match_both_sides_play_the_team_the_room_creator_made_on_both_devices()
     {
-        var players = new[] { "ann", "ben", "cid", "dee" }.Select(name => Entrant(name, 60, WithRandomTeamHeroes)).ToArray();
+        var players = new[] { "ann", "ben", "cid", "dee" }.Select(name => Entrant(name, 60)).ToArray();
         Bracket(players, DeckMode.Random);
         var (a, b) = (players[0], players[1]);
         var (matchA, matchB) = (FirstMatch(a), FirstMatch(b));
@@ -54,7 +54,7 @@ public sealed class TournamentMatchFlowTests : TournamentPlayers
         a.Host.Enter();
         var team = Drawn(a.Network.Client.CurrentRoom!.GetDeck()!.ToHeroInfos(a.Network.ItemCodes));
         Assert.Equal(5, team.Select(hero => hero.Id).Distinct().Count());
-        Assert.All(team, hero => Assert.InRange(hero.Id, kRandomTeamHeroIds, kRandomTeamHeroIds + 4));
+        Assert.All(team, hero => Assert.True(HeroDetail.FindById(hero.Id).GetServerId < RandomTeamGenerator.kMaxRandomServerId));
         foreach (var (player, match) in new[] { (a, matchA), (b, matchB) })
         {
             player.Host.Enter();

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-using Engine;
 using game_service;
 using Game.Tests.Matches;
 using Game.Tests.Network;
@@ -15,43 +13,18 @@ public abstract class TournamentPlayers : MatchPair
 {
     protected const int kStart = 500;
     protected const int kSize = 4;
-    protected const int kRandomTeamHeroIds = 9001;
 
     private protected PvpPlayer Entrant(string name) => Entrant(name, TournamentMatchState.kDefaultPrepareDelay);
 
-    private protected PvpPlayer Entrant(string name, int prepareDelay, Action? prepareWorld = null)
+    private protected PvpPlayer Entrant(string name, int prepareDelay)
     {
-        var player = Player(name, 1500, prepareWorld: prepareWorld);
+        var player = Player(name, 1500);
         Services.Backend.Accounts.Update(player.UserId, account => account.Igc = kStart);
         player.Host.Enter();
         FixedConfigProvider.Install((TournamentManager.kMaxPlayersKey, kSize), (TournamentMatchState.kPrepareDelayKey, prepareDelay));
         UserStatIds.SetUserName(name);
         IGC.SetValue(kStart);
         return player;
-    }
-
-    /// <summary>
-    /// Gives the new host's item asset five more hero definitions, copies of the first delivered heroes with server
-    /// ids 1 to 5, from which random teams are drawn (the delivered heroes' server ids are all above the bound of 23).
-    /// </summary>
-    private protected static void WithRandomTeamHeroes()
-    {
-        var asset = JsonNode.Parse(Resources.LoadText(kolra.ItemAsset.AssetPath)!)!;
-        var items = asset["items"]!.AsArray();
-        var heroes = items.Where(item => item!["definitionId"]!.GetValue<int>() == 1).Take(RandomTeamGenerator.kRandomDeckSize).ToList();
-        for (var i = 0; i < heroes.Count; i++)
-        {
-            var copy = heroes[i]!.DeepClone();
-            copy["id"] = kRandomTeamHeroIds + i;
-            copy["stats"] = new JsonArray(new JsonObject
-            {
-                ["id"] = HeroDetail.kServerIdStat,
-                ["name"] = "ServerId",
-                ["value"] = new JsonObject { ["type"] = "Int", ["value"] = i + 1 },
-            });
-            items.Add(copy);
-        }
-        Resources.Override(kolra.ItemAsset.AssetPath, asset.ToJsonString());
     }
 
     private protected static bool In(PvpPlayer player, PhaseId phase) => player.Phases.CurrentPhaseId == phase;
