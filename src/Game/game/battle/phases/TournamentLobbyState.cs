@@ -10,7 +10,7 @@ using game_service;
 /// mode and size with status Waiting (else it leaves the room unpaid), then marks itself ready and watches the
 /// tournament. It moves to the bracket (<see cref="PhaseId.TournamentMap"/>) and leaves the room once every player of
 /// the room is ready, or once a node change shows every place of the tournament taken. A leave clears the local ready
-/// flag only while the player has not joined the tournament. Leaving the room goes back to <see cref="PhaseId.Stand"/>.
+/// flag only while the player has not joined the tournament; after joining, a leave reads the tournament again. Leaving the room goes back to <see cref="PhaseId.Stand"/>.
 /// </summary>
 public sealed class TournamentLobbyState : PhaseState
 {
@@ -93,6 +93,12 @@ public sealed class TournamentLobbyState : PhaseState
         {
             Network.Client.LocalPlayer.SetReady(false);
         }
+        else
+        {
+            // The room's ready flags can no longer all be seen, and the node's last change may have come before the
+            // watch's first notice, which is skipped: the tournament is read again.
+            _ = ReadAndCheckFull();
+        }
         lobby?.RemovePlayer(player);
     }
 
@@ -125,6 +131,11 @@ public sealed class TournamentLobbyState : PhaseState
         PendingTournamentId = id;
         Network.Client.LocalPlayer.SetReady(true);
         TournamentManager.SubscribeTournamentUpdates(OnTournamentChanged);
+        await ReadAndCheckFull();
+    }
+
+    private async Task ReadAndCheckFull()
+    {
         if (await TournamentManager.SyncPlayingTournament() && TournamentManager.CurrentTournament is { } read)
         {
             OnTournamentChanged(read);

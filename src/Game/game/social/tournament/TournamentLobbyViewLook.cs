@@ -29,6 +29,9 @@ public static class TournamentLobbyViewLook
         var ui = root.SceneObject.AddComponent<UiView>();
         (ui.viewName, ui.startHidden) = (TournamentLobbyView.kViewName, true);
         ui.showOnEvents.Add(TournamentLobbyView.kOpenEvent);
+        ui.hideOnEvents.Add(LobbyNames.kShowEvent);
+        ui.hideOnEvents.Add(TournamentMapView.kOpenEvent);
+        ui.hideOnEvents.Add(TournamentMatchView.kOpenEvent);
         var view = root.SceneObject.AddComponent<TournamentLobbyView>();
 
         var title = UiFactory.Label(root, "TOURNAMENT LOBBY", 40, look.Header, TextAnchor.MiddleLeft, "Title");

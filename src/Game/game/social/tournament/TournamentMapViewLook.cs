@@ -33,6 +33,9 @@ public static class TournamentMapViewLook
         var ui = root.SceneObject.AddComponent<UiView>();
         (ui.viewName, ui.startHidden) = (TournamentMapView.kViewName, true);
         ui.showOnEvents.Add(TournamentMapView.kOpenEvent);
+        ui.hideOnEvents.Add(LobbyNames.kShowEvent);
+        ui.hideOnEvents.Add(TournamentLobbyView.kOpenEvent);
+        ui.hideOnEvents.Add(TournamentMatchView.kOpenEvent);
         var view = root.SceneObject.AddComponent<TournamentMapView>();
 
         var main = UiFactory.Element(root, "Main").Fill();

@@ -29,6 +29,9 @@ public static class TournamentMatchViewLook
         var ui = root.SceneObject.AddComponent<UiView>();
         (ui.viewName, ui.startHidden) = (TournamentMatchView.kViewName, true);
         ui.showOnEvents.Add(TournamentMatchView.kOpenEvent);
+        ui.hideOnEvents.Add(LobbyNames.kShowEvent);
+        ui.hideOnEvents.Add(TournamentMapView.kOpenEvent);
+        ui.hideOnEvents.Add(TournamentLobbyView.kOpenEvent);
         var view = root.SceneObject.AddComponent<TournamentMatchView>();
 
         var title = UiFactory.Label(root, "MATCH ROOM", 44, look.Header, name: "Title");
