@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Engine.Platform;
 using Engine.UI;
@@ -27,7 +26,7 @@ public sealed class MailDetailShowcase : Showcase
     {
         BootLoader.SelectProfile();
         Localization.SetLanguage(Localization.DefaultLanguage);
-        BuildBackdrop();
+        ShowcaseBackdrop.Build("Mail", "Mail");
         Step("sign in and receive two mails", () => Pending = SignInAndReceive());
         WaitUntil("the mails are read", () => Pending is { IsCompleted: true }, HeroCollectionShowcase.kAnswerFrames);
         Assert("two mails are read", () => Pending!.IsCompletedSuccessfully && GameService.MailsData is { Count: 2 });
@@ -60,17 +59,6 @@ public sealed class MailDetailShowcase : Showcase
 
     private static T? Shown<T>() where T : BasePopup =>
         World.FindAll<T>().FirstOrDefault(static popup => popup.Popup.IsVisible);
-
-    private static void BuildBackdrop()
-    {
-        var look = UiLook.Default;
-        var canvas = UiFactory.Canvas("Mail");
-        var background = UiFactory.Image(canvas, "Background", new Color(28, 40, 70));
-        background.RectTransform.Fill();
-        var title = UiFactory.Label(background, "Mail", 44, look.Header);
-        title.bold = true;
-        title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(680, 60));
-    }
 
     private static async Task SignInAndReceive()
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Engine.Platform;
 using Engine.UI;
@@ -23,7 +22,7 @@ public sealed class NewsPopupShowcase : Showcase
     {
         BootLoader.SelectProfile();
         Localization.SetLanguage(Localization.DefaultLanguage);
-        BuildBackdrop();
+        ShowcaseBackdrop.Build("News", "Hero Defence");
         Step("sign in and read the news", () => Pending = SignInAndRead());
         WaitUntil("the news are read", () => Pending is { IsCompleted: true }, HeroCollectionShowcase.kAnswerFrames);
         Assert("two news entries are read", () => Pending!.IsCompletedSuccessfully && GameService.NewsData is { Count: 2 });
@@ -48,17 +47,6 @@ public sealed class NewsPopupShowcase : Showcase
 
     private static List<NewsSlotControl> Slots() =>
         BrimwaldNewsPopup.Ins is { } popup ? [.. popup.SceneObject.GetComponentsInChildren<NewsSlotControl>().Where(static slot => slot.SceneObject.ActiveSelf)] : [];
-
-    private static void BuildBackdrop()
-    {
-        var look = UiLook.Default;
-        var canvas = UiFactory.Canvas("News");
-        var background = UiFactory.Image(canvas, "Background", new Color(28, 40, 70));
-        background.RectTransform.Fill();
-        var title = UiFactory.Label(background, "Hero Defence", 44, look.Header);
-        title.bold = true;
-        title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(680, 60));
-    }
 
     private static async Task SignInAndRead()
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Engine.Platform;
 using Engine.UI;
@@ -23,7 +22,7 @@ public sealed class MainQuestsShowcase : Showcase
     {
         BootLoader.SelectProfile();
         Localization.SetLanguage(Localization.DefaultLanguage);
-        BuildBackdrop();
+        ShowcaseBackdrop.Build("Main quests", "Quests");
         Step("sign in and read the main quests", () => Pending = SignInAndRead());
         WaitUntil("the main quests are read", () => Pending is { IsCompleted: true }, HeroCollectionShowcase.kAnswerFrames);
         Assert("the main quests are read", () => Pending!.IsCompletedSuccessfully && GameService.MainQuestDatas is { Count: > 0 });
@@ -33,17 +32,6 @@ public sealed class MainQuestsShowcase : Showcase
         Assert("no unreached step can be claimed", () => World.FindAll<UIMainQuest>()
             .Where(static view => view.IsActiveAndEnabled).All(static view => !view.claimButton!.interactable));
         WaitFrames("look at the main quests", kLookFrames);
-    }
-
-    private static void BuildBackdrop()
-    {
-        var look = UiLook.Default;
-        var canvas = UiFactory.Canvas("Main quests");
-        var background = UiFactory.Image(canvas, "Background", new Color(28, 40, 70));
-        background.RectTransform.Fill();
-        var title = UiFactory.Label(background, "Quests", 44, look.Header);
-        title.bold = true;
-        title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(680, 60));
     }
 
     private static async Task SignInAndRead()

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Engine.Platform;
 using Engine.UI;
@@ -25,7 +24,7 @@ public sealed class PeriodicQuestsShowcase : Showcase
     {
         BootLoader.SelectProfile();
         Localization.SetLanguage(Localization.DefaultLanguage);
-        BuildBackdrop();
+        ShowcaseBackdrop.Build("Periodic quests", "Quests");
         Step("sign in and read the periods", () => Pending = SignInAndRead());
         WaitUntil("the periods are read", () => Pending is { IsCompleted: true }, HeroCollectionShowcase.kAnswerFrames);
         Assert("the periods are read", () => Pending!.IsCompletedSuccessfully && GameService.DailyQuestResults is { dataReward.Count: > 0 });
@@ -51,17 +50,6 @@ public sealed class PeriodicQuestsShowcase : Showcase
 
     private static UIMonthlyQuest? SignInQuest() => World.FindAll<UIMonthlyQuest>()
         .FirstOrDefault(static view => view.IsActiveAndEnabled && view.Quest?.Detail?.serverId == kSignInServerId);
-
-    private static void BuildBackdrop()
-    {
-        var look = UiLook.Default;
-        var canvas = UiFactory.Canvas("Periodic quests");
-        var background = UiFactory.Image(canvas, "Background", new Color(28, 40, 70));
-        background.RectTransform.Fill();
-        var title = UiFactory.Label(background, "Quests", 44, look.Header);
-        title.bold = true;
-        title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(680, 60));
-    }
 
     private static async Task SignInAndRead()
     {
