@@ -21,7 +21,8 @@ public static partial class GameBroker
         remove => State.onUserLevelUpdate = (State.onUserLevelUpdate - value)!;
     }
 
-    public static GameManager GameManager => GameManager.Ins;
+    /// <summary>The live battle root (a new one is found before it has started), else the one <c>Ins</c> gives.</summary>
+    public static GameManager GameManager => GameManager.Current ?? GameManager.Ins;
 
     public static ScopedObserverHub<GameManager> Observers => GameManager.Observers;
 
@@ -32,7 +33,7 @@ public static partial class GameBroker
     /// <summary>Notifies the game manager's observers of the scopes, with the game manager as sender.</summary>
     public static void Notify(params ReadOnlySpan<string> scopes)
     {
-        var manager = GameManager.Ins;
+        var manager = GameManager;
         manager.Observers.Notify(manager, scopes);
     }
 
@@ -43,7 +44,7 @@ public static partial class GameBroker
     public static void Subscribe(IScopeObserver observer, params string[] scopes)
     {
         var existing = GameManager.Current;
-        GameManager.Ins.Observers.Subscribe(observer, scopes);
+        GameManager.Observers.Subscribe(observer, scopes);
         if (existing is not null)
         {
             observer.OnNotify(existing, scopes);
@@ -54,7 +55,7 @@ public static partial class GameBroker
     public static void SubscribeAction(string scope, Action<GameManager> action, bool callNow)
     {
         var existing = GameManager.Current;
-        GameManager.Ins.Observers.AddListener(scope, action);
+        GameManager.Observers.AddListener(scope, action);
         if (callNow && existing is not null)
         {
             action(existing);

@@ -1,47 +1,74 @@
 using Engine;
 
 /// <summary>
-/// The scene of a match the lobby's play buttons start (<see cref="Load"/>): the boards of the phase's mode, a
-/// player-versus-player match against a bot or a co-op match beside one, with the in-match screen. Once the roster's
-/// heroes are registered it enters the asked-for find phase, whose search (offline or online) starts the match. The
-/// end-of-match view's continue button, and a search cancelled before any match, return to the main scene.
+/// The scene of a match a lobby screen starts (<see cref="Load"/>): the boards of the phase's mode, a
+/// player-versus-player match (against a bot, an online opponent, or the other side of a challenge or tournament
+/// room) or a co-op match, with the in-match screen. Once the roster's heroes are registered it enters the asked-for
+/// phase with its arguments, which starts the match. The end-of-match view's continue, and a phase that falls back to
+/// the stand before any match was played, return to the main scene; <see cref="ReturnToMain"/> returns there into a
+/// lobby screen's phase.
 /// </summary>
 public static class BotMatchScene
 {
     public const string Name = "Bot match";
 
+    private static readonly PhaseId[] s_playPhases = [PhaseId.PVPPlay, PhaseId.CoopPlay, PhaseId.ChallengePlay, PhaseId.TournamentMatchPlay];
+
     public static void Register() => SceneRegistry.Register(Name, Build);
 
-    /// <summary>The main scene's battle root, which only carried the lobby's notifications, goes and the scene loads to enter the phase.</summary>
-    public static void Load(PhaseId phase)
+    /// <summary>
+    /// The main scene's battle root, which only carried the lobby's notifications and the lobby screens' phases, leaves
+    /// its phase and goes, and the scene loads to enter the phase with the arguments.
+    /// </summary>
+    public static void Load(PhaseId phase, params object[] args)
     {
-        World.Require().State<Requested>().phase = phase;
-        World.Destroy(GameManager.Current?.SceneObject);
+        (World.Require().State<Requested>().phase, World.Require().State<Requested>().args) = (phase, args);
+        if (GameManager.Current is { } lobbyRoot)
+        {
+            if (lobbyRoot.PhaseManager.CurrentPhaseId != PhaseId.Stand)
+            {
+                lobbyRoot.PhaseManager.ChangePhase(PhaseId.Stand);
+            }
+            World.Destroy(lobbyRoot.SceneObject);
+        }
         World.Require().LoadScene(Name);
+    }
+
+    /// <summary>While this scene plays a match, leaves it for the main scene and enters the phase there; false elsewhere.</summary>
+    public static bool ReturnToMain(PhaseId phase, params object[] args)
+    {
+        if (World.FindFirst<MatchRunner>() is not { } runner)
+        {
+            return false;
+        }
+        runner.ReturnToMain(phase, args);
+        return true;
     }
 
     private static void Build(Scene scene)
     {
-        var phase = World.Require().State<Requested>().phase;
-        var root = LobbyMatch.IsCoop(phase) ? CoopMatch.Build().Root : BotMatch.Build().Root;
+        var requested = World.Require().State<Requested>();
+        var root = LobbyMatch.IsCoop(requested.phase) ? CoopMatch.Build().Root : BotMatch.Build().Root;
         var runner = new SceneObject("Match runner").AddComponent<MatchRunner>();
-        (runner.root, runner.phase) = (root, phase);
+        (runner.root, runner.phase, runner.args) = (root, requested.phase, requested.args);
     }
 
-    /// <summary>Registers the roster, enters the find phase and, on the end-of-match view's continue or a cancelled search, returns to the main scene.</summary>
+    /// <summary>Registers the roster, enters the phase and, on the end-of-match view's continue or a fall back before any play, returns to the main scene.</summary>
     private sealed class MatchRunner : Component
     {
         public GameManager? root;
         public PhaseId phase;
+        public object[] args = [];
 
         private Task? _roster;
         private bool _entered;
         private bool _played;
+        private bool _leaving;
 
         protected override void Start()
         {
             _roster = BotMatch.LoadPlayerDeckAsync();
-            BaseEndGameView.OnContinue = ReturnToMain;
+            BaseEndGameView.OnContinue = () => ReturnToMain(PhaseId.Stand);
         }
 
         protected override void Update()
@@ -52,32 +79,37 @@ public static class BotMatchScene
             }
             _entered = true;
             root.PhaseManager.AddPhaseChangedListener(OnPhaseChanged);
-            root.PhaseManager.ChangePhase(phase);
+            root.PhaseManager.ChangePhase(phase, args);
         }
 
         private void OnPhaseChanged()
         {
             var current = root!.PhaseManager.CurrentPhaseId;
-            _played |= current is PhaseId.PVPPlay or PhaseId.CoopPlay;
+            _played |= s_playPhases.Contains(current);
             if (current == PhaseId.Stand && !_played)
             {
-                ReturnToMain();
+                ReturnToMain(PhaseId.Stand);
             }
         }
 
-        private void ReturnToMain()
+        /// <summary>Once: shows the lobby, then the match's root gives way to a new lobby root in the main scene, which enters the phase.</summary>
+        public void ReturnToMain(PhaseId next, params object[] nextArgs)
         {
+            if (_leaving)
+            {
+                return;
+            }
+            _leaving = true;
             BaseEndGameView.OnContinue = null;
-            // The battle root outlives scene loads; the match is over, so it goes with its scene.
-            World.Destroy(root?.SceneObject);
             LobbyView.Show(LobbyNames.kDefaultTab);
-            World.Require().LoadScene(MainScene.Name);
+            MainSceneReturn.Load(root, next, nextArgs);
         }
     }
 
-    /// <summary>The phase the next load enters.</summary>
+    /// <summary>The phase the next load enters, with its arguments.</summary>
     private sealed class Requested
     {
         public PhaseId phase = PhaseId.PVPFindOpponentOffline;
+        public object[] args = [];
     }
 }

@@ -73,8 +73,7 @@ public static class CampaignMapScene
         private void ReturnToMain()
         {
             BaseEndGameView.OnContinue = null;
-            World.Destroy(root?.SceneObject);
-            World.Require().LoadScene(MainScene.Name);
+            MainSceneReturn.Load(root, PhaseId.Stand);
         }
     }
 

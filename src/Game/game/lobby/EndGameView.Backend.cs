@@ -85,10 +85,11 @@ public sealed partial class EndGameView
             Refused();
             return;
         }
-        if (matchResult.won && await TournamentManager.SyncPlayingTournament() && GameManager.Current is { } manager)
+        if (matchResult.won && await TournamentManager.SyncPlayingTournament())
         {
+            OnContinued();
             Hide();
-            manager.PhaseManager.ChangePhase(PhaseId.TournamentMap);
+            LobbyMatch.Return(PhaseId.TournamentMap);
             return;
         }
         TournamentManager.ClearCache();

@@ -31,9 +31,23 @@ public sealed class MainSceneMatchTests
         host.Step(2);
         Assert.True(view.rewardPage!.ActiveSelf);
         view.continueButton.Click();
-        host.RunUntil(() => GameManager.Current is null, 600);
+        host.RunUntil(() => host.World.ActiveScene.Name == MainScene.Name, 600);
         Assert.Null(World.FindFirst<BattleHud>());
-        Assert.Equal(MainScene.Name, host.World.ActiveScene.Name);
+        AssertLobbyRoot();
+
+        host.Step(2);
+        World.FindAll<Button>().Single(button => button.Name == "PvP").Click();
+        host.RunUntil(() => GameManager.Current?.CurrentMode is { IsPlaying: true }, 600);
+        Assert.Equal(BotMatchScene.Name, host.World.ActiveScene.Name);
+    }
+
+    /// <summary>The main scene's battle root after a match: a new one without modes, the one the broker reaches, at the stand.</summary>
+    private static void AssertLobbyRoot()
+    {
+        var root = GameManager.Current!;
+        Assert.Equal((MainSceneReturn.kLobbyRootName, PhaseId.Stand), (root.Name, root.PhaseManager.CurrentPhaseId));
+        Assert.Null(root.pvpMode);
+        Assert.Same(root, GameBroker.GameManager);
     }
 
     [Fact]
@@ -54,8 +68,8 @@ public sealed class MainSceneMatchTests
         EndCoopView.Ins!.continueButton!.Click();
         host.Step(2);
         EndCoopView.Ins!.continueButton!.Click();
-        host.RunUntil(() => GameManager.Current is null, 600);
-        Assert.Equal(MainScene.Name, host.World.ActiveScene.Name);
+        host.RunUntil(() => host.World.ActiveScene.Name == MainScene.Name, 600);
+        AssertLobbyRoot();
     }
 
     [Fact]

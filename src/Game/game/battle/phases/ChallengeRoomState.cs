@@ -149,7 +149,7 @@ public sealed class ChallengeRoomState : PhaseState
         if (readySenders.Count >= 2)
         {
             Shared.onAllReady();
-            PhaseManager?.ChangePhase(PhaseId.ChallengePrepare);
+            LobbyMatch.ChangePhase(PhaseId.ChallengePrepare);
         }
     }
 

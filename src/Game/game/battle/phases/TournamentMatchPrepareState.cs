@@ -141,15 +141,15 @@ public sealed class TournamentMatchPrepareState : PhaseState
         manager.PhaseManager.ChangePhase(PhaseId.TournamentMatchPlay);
     }
 
-    /// <summary>Leaves the room and shows the bracket, once.</summary>
+    /// <summary>Leaves the room and the match for the bracket, once.</summary>
     private void ReturnToMap()
     {
-        if (PhaseManager is not { } phases || phases.CurrentPhaseId == PhaseId.TournamentMap)
+        if (!IsCurrent)
         {
             return;
         }
         Network.LeaveRoom();
-        phases.ChangePhase(PhaseId.TournamentMap);
+        LobbyMatch.Return(PhaseId.TournamentMap);
     }
 
     private void OnPlayerLeftRoom(RoomPlayer player) => _ = OnOpponentLeft();

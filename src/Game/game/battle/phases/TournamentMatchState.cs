@@ -69,7 +69,7 @@ public sealed class TournamentMatchState : PhaseState
         {
             Shared.onPrepareStarted(match);
             match.CancelPrepare();
-            PhaseManager?.ChangePhase(PhaseId.TournamentMatchPrepare, match);
+            LobbyMatch.ChangePhase(PhaseId.TournamentMatchPrepare, match);
         }
         else if (!match.isPreparing && match.CountdownOver)
         {

@@ -83,6 +83,13 @@ public sealed class TournamentMatchView : BaseView
         StopListening();
     }
 
+    /// <summary>A screen that goes with its scene while shown (the match scene loading) stops listening too.</summary>
+    protected override void OnDestroy()
+    {
+        StopListening();
+        base.OnDestroy();
+    }
+
     public void BackClick() => TournamentManager.LeaveMatch();
 
     /// <summary>Puts the player in its panel: the signed-in player's own, any other the opponent's; nothing without one.</summary>

@@ -32,6 +32,7 @@ public static class TournamentMatchViewLook
         ui.hideOnEvents.Add(LobbyNames.kShowEvent);
         ui.hideOnEvents.Add(TournamentMapView.kOpenEvent);
         ui.hideOnEvents.Add(TournamentLobbyView.kOpenEvent);
+        ui.hideOnEvents.Add(FindOpponentView.kShowEvent);
         var view = root.SceneObject.AddComponent<TournamentMatchView>();
 
         var title = UiFactory.Label(root, "MATCH ROOM", 44, look.Header, name: "Title");
