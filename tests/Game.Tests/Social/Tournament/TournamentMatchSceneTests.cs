@@ -35,6 +35,10 @@ public sealed class TournamentMatchSceneTests : TournamentPlayers
         }
 
         Until(() => InScene(a, BotMatchScene.Name, PhaseId.TournamentMatchPlay) && InScene(b, BotMatchScene.Name, PhaseId.TournamentMatchPlay), "both playing in the match scene");
+        foreach (var player in new[] { a, b })
+        {
+            Until(() => { player.Host.Enter(); return Hidden(FindOpponentView.kViewName) && Hidden(TournamentMatchView.kViewName); }, "the versus and match-room screens gone");
+        }
         BracketMatch BackendMatch() => Services.Backend.Tournaments.Find(id)!.Match(sides[0].Item2.id)!;
         Assert.Equal(TournamentState.Started, BackendMatch().Status);
         TakeEveryHeart(a.Network.IsMasterClient ? a : b, loser: b);
@@ -64,6 +68,8 @@ public sealed class TournamentMatchSceneTests : TournamentPlayers
         root.Room!.RaiseEvent(RoomEventCodes.Code6, new object[] { !board.isMC, hearts });
         board.LoseHearts(hearts, root.Economy.compensationGold, root.Economy.maxHeart);
     }
+
+    private static bool Hidden(string view) => UiSystem.Require().Views.Find(view) is not { Visibility: not ViewVisibility.Hidden };
 
     private static bool InScene(PvpPlayer player, string scene, PhaseId phase)
     {

@@ -71,6 +71,7 @@ public sealed class ChallengePrepareState : PhaseState
     {
         _phaseCancel.Cancel();
         RoomMatchPreparation.StopRoomCallbacks();
+        FindOpponentView.Leave();
         base.OnExit();
     }
 

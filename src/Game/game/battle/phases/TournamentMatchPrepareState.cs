@@ -69,6 +69,7 @@ public sealed class TournamentMatchPrepareState : PhaseState
     {
         _phaseCancel.Cancel();
         RoomMatchPreparation.StopRoomCallbacks();
+        FindOpponentView.Leave();
         base.OnExit();
     }
 
