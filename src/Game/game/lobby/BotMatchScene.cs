@@ -23,14 +23,7 @@ public static class BotMatchScene
     public static void Load(PhaseId phase, params object[] args)
     {
         (World.Require().State<Requested>().phase, World.Require().State<Requested>().args) = (phase, args);
-        if (GameManager.Current is { } lobbyRoot)
-        {
-            if (lobbyRoot.PhaseManager.CurrentPhaseId != PhaseId.Stand)
-            {
-                lobbyRoot.PhaseManager.ChangePhase(PhaseId.Stand);
-            }
-            World.Destroy(lobbyRoot.SceneObject);
-        }
+        LobbyRoot.GiveWay();
         World.Require().LoadScene(Name);
     }
 
@@ -102,7 +95,7 @@ public static class BotMatchScene
             _leaving = true;
             BaseEndGameView.OnContinue = null;
             LobbyView.Show(LobbyNames.kDefaultTab);
-            MainSceneReturn.Load(root, next, nextArgs);
+            LobbyRoot.Return(root, next, nextArgs);
         }
     }
 

@@ -22,7 +22,7 @@ public static class CampaignMapScene
             return;
         }
         World.Require().State<Requested>().map = map;
-        World.Destroy(GameManager.Current?.SceneObject);
+        LobbyRoot.GiveWay();
         World.Require().LoadScene(Name);
     }
 
@@ -73,7 +73,7 @@ public static class CampaignMapScene
         private void ReturnToMain()
         {
             BaseEndGameView.OnContinue = null;
-            MainSceneReturn.Load(root, PhaseId.Stand);
+            LobbyRoot.Return(root, PhaseId.Stand);
         }
     }
 

@@ -45,7 +45,7 @@ public sealed class MainSceneMatchTests
     private static void AssertLobbyRoot()
     {
         var root = GameManager.Current!;
-        Assert.Equal((MainSceneReturn.kLobbyRootName, PhaseId.Stand), (root.Name, root.PhaseManager.CurrentPhaseId));
+        Assert.Equal((LobbyRoot.kName, PhaseId.Stand), (root.Name, root.PhaseManager.CurrentPhaseId));
         Assert.Null(root.pvpMode);
         Assert.Same(root, GameBroker.GameManager);
     }

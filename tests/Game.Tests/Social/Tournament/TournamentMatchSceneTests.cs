@@ -24,7 +24,7 @@ public sealed class TournamentMatchSceneTests : TournamentPlayers
         {
             player.Host.Enter();
             BootScene.Register();
-            MainSceneReturn.Load(player.Battle.Root, PhaseId.Stand);
+            LobbyRoot.Return(player.Battle.Root, PhaseId.Stand);
         }
         foreach (var (player, match) in sides)
         {
@@ -39,6 +39,7 @@ public sealed class TournamentMatchSceneTests : TournamentPlayers
         {
             Until(() => { player.Host.Enter(); return Hidden(FindOpponentView.kViewName) && Hidden(TournamentMatchView.kViewName); }, "the versus and match-room screens gone");
         }
+        Until(() => { a.Host.Enter(); return World.FindAll<MobController>().Count > 0; }, "the first wave's mobs on ann's road");
         BracketMatch BackendMatch() => Services.Backend.Tournaments.Find(id)!.Match(sides[0].Item2.id)!;
         Assert.Equal(TournamentState.Started, BackendMatch().Status);
         TakeEveryHeart(a.Network.IsMasterClient ? a : b, loser: b);
@@ -52,7 +53,7 @@ public sealed class TournamentMatchSceneTests : TournamentPlayers
 
         Until(() => InScene(a, MainScene.Name, PhaseId.TournamentMap), "ann back at the bracket");
         a.Host.Enter();
-        Assert.Equal(MainSceneReturn.kLobbyRootName, GameManager.Current!.Name);
+        Assert.Equal(LobbyRoot.kName, GameManager.Current!.Name);
         Assert.Null(GameManager.Current.pvpMode);
         Assert.Equal(id, TournamentMapView.tournament?.id);
         Assert.NotEqual(ViewVisibility.Hidden, UiSystem.Require().Views.Find(TournamentMapView.kViewName)!.Visibility);
