@@ -166,7 +166,7 @@ public sealed class TournamentMapViewTests
     }
 
     [Fact]
-    public void A_won_final_collects_once_2_s_later_and_a_refused_collection_returns_to_the_lobby()
+    public void A_won_final_collects_once_2_s_later_even_after_a_later_notice_and_a_refused_collection_returns_to_the_lobby()
     {
         using var backend = new LocalBackend();
         BootLoader.SelectProfile();
@@ -186,5 +186,9 @@ public sealed class TournamentMapViewTests
         backend.Host.Wait(view.Pending);
         Assert.Equal(1, backend.Calls("tournament/reward"));
         Assert.Equal(string.Empty, LobbyView.FocusTabName);
+
+        // The backend's payment changes the tournament's node; its notice of the same won final asks no second time.
+        view.OnTournamentUpdated(won);
+        Assert.Null(view.winMatchDT);
     }
 }

@@ -39,6 +39,9 @@ public sealed class TournamentMapView : BaseView
     public DelayedCall? winMatchDT;
     public DelayedCall? getTournamentDT;
 
+    /// <summary>Set once the shown tournament's prize was asked for: later node notices of the won final ask no more.</summary>
+    public bool rewardAsked;
+
     /// <summary>The reward collection or refresh read started last; complete when none runs.</summary>
     public Task Pending { get; private set; } = Task.CompletedTask;
 
@@ -65,6 +68,7 @@ public sealed class TournamentMapView : BaseView
     protected override void OnShow()
     {
         base.OnShow();
+        rewardAsked = false;
         if (tournament is not { } shown)
         {
             return;
@@ -146,7 +150,10 @@ public sealed class TournamentMapView : BaseView
         if (winMatch is not null)
         {
             buttonNode.SetActive(false);
-            winMatchDT ??= Tweens.DelayedCall(kRewardDelay, CollectWhenDue, ignoreTimeScale: true);
+            if (!rewardAsked)
+            {
+                winMatchDT ??= Tweens.DelayedCall(kRewardDelay, CollectWhenDue, ignoreTimeScale: true);
+            }
         }
     }
 
@@ -178,6 +185,7 @@ public sealed class TournamentMapView : BaseView
     private void CollectWhenDue()
     {
         winMatchDT = null;
+        rewardAsked = true;
         Pending = CollectReward();
     }
 

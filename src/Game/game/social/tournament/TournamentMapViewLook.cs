@@ -161,11 +161,13 @@ public static class TournamentMapViewLook
         var player = UiFactory.Image(row, "Player", look.Row, 10);
         player.RectTransform.Fill();
         side.playerNode = player.SceneObject;
-        side.nameText = UiFactory.Label(player, string.Empty, 19, look.Text, TextAnchor.MiddleLeft, "Name");
-        side.nameText.bold = true;
+        // One line: a name longer than its place is cut short rather than wrapped over the row below.
+        side.nameText = UiFactory.Label(player, string.Empty, 16, look.Text, TextAnchor.MiddleLeft, "Name");
+        (side.nameText.bold, side.nameText.wrap, side.nameText.truncate) = (true, false, true);
         side.nameText.RectTransform.At(new Vector2(0, 0.5f), new Vector2(34, 0), new Vector2(64, 36));
         side.rpText = UiFactory.Label(player, string.Empty, 16, look.Header, TextAnchor.MiddleRight, "RP");
-        side.rpText.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-6, 0), new Vector2(44, 36));
+        side.rpText.wrap = false;
+        side.rpText.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-6, 0), new Vector2(38, 36));
         side.winNode = Mark(row, "Win", "W", s_win);
         side.loseNode = Mark(row, "Lose", "L", s_lose);
         return side;
