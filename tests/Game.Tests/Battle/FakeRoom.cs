@@ -91,6 +91,8 @@ public sealed class FakeRoom : IRoomClient
 
     public void RemoveEventHandler(byte code) => _handlers.Remove(code);
 
+    public bool Handles(byte code) => _handlers.ContainsKey(code);
+
     /// <summary>Networked objects this peer created, in order: template name, position, room-object flag and data.</summary>
     public List<(string Template, Vector3 Position, bool RoomObject, object?[] Data)> Created { get; } = new();
 

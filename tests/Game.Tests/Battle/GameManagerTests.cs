@@ -87,4 +87,17 @@ public sealed class GameManagerTests : IDisposable
             calls++;
         }
     }
+
+    [Fact]
+    public void A_root_that_goes_takes_its_rooms_battle_event_handlers_along()
+    {
+        var room = new FakeRoom();
+        Root.UseRoom(room);
+        Assert.True(room.Handles(RoomEventCodes.Code13));
+
+        World.DestroyImmediate(Root.SceneObject);
+
+        Assert.False(room.Handles(RoomEventCodes.Code13));
+        Assert.False(room.Handles(RoomEventCodes.Code6));
+    }
 }

@@ -196,5 +196,16 @@ public sealed partial class GameManager : SingletonMono<GameManager>, INotifySou
         NetworkEvents.Attach(this, room);
     }
 
+    /// <summary>A root that goes takes its room's battle event handlers along, so the next match's root can register its own.</summary>
+    protected override void OnDestroy()
+    {
+        if (Room is not null)
+        {
+            NetworkEvents.Detach(Room);
+            Room = null;
+        }
+        base.OnDestroy();
+    }
+
     private bool IsCurrent(BaseGameMode? mode) => mode is not null && CurrentMode == mode;
 }
