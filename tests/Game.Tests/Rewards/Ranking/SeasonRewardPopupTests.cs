@@ -128,4 +128,25 @@ public sealed class SeasonRewardPopupTests : IDisposable
         Assert.Equal((true, 100, 7), (GameGlobals.PlayCurrencyFly, GameGlobals.CgcFlyCount, GameGlobals.IgcFlyCount));
         Assert.Equal(string.Empty, GameService.CurrentTournamentId);
     }
+
+    [Fact]
+    public void Without_a_prize_screen_the_game_builds_its_own_over_the_bracket_and_collect_shows_the_lobby_which_hides_it()
+    {
+        GameService.CurrentTournamentId = "t-1";
+
+        TournamentRewardView.Show(400, 0);
+        _ui.Seconds(1);
+        var view = World.FindFirst<TournamentRewardView>()!;
+        Assert.Equal((true, false, "+400"), (view.igcNode!.ActiveSelf, view.cgcNode!.ActiveSelf, view.rewardText!.text));
+        Assert.True(view.View.IsVisible);
+        Assert.True(view.GetComponentInParent<Canvas>()!.sortingOrder > TournamentMapViewLook.kSortingOrder);
+
+        World.FindAll<Button>().Single(button => button.Name == TournamentRewardViewLook.kCollectCaption).Click();
+        _ui.Seconds(1);
+
+        Assert.False(view.View.IsVisible);
+        Assert.Equal(TournamentMapView.kLobbyPage, LobbyView.FocusTabName);
+        Assert.Equal((true, 100), (GameGlobals.PlayCurrencyFly, GameGlobals.IgcFlyCount));
+        Assert.Equal(string.Empty, GameService.CurrentTournamentId);
+    }
 }

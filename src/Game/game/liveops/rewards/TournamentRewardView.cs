@@ -23,8 +23,11 @@ public sealed class TournamentRewardView : BaseView
 
     public static int cgcReward { get => Prize.cgc; set => Prize.cgc = value; }
 
-    /// <summary>Makes the object the tournament prize view, hidden until its event: a title, a gold and a CGC icon and the amount.</summary>
-    public static TournamentRewardView AddTo(Image screen)
+    /// <summary>
+    /// Makes the object the tournament prize view, hidden until its event and hidden again by the given events: a
+    /// title, a gold and a CGC icon and the amount.
+    /// </summary>
+    public static TournamentRewardView AddTo(Image screen, params string[] hideEvents)
     {
         var root = screen.SceneObject;
         root.SetActive(false);
@@ -32,6 +35,7 @@ public sealed class TournamentRewardView : BaseView
         ui.viewName = kViewName;
         ui.startHidden = true;
         ui.showOnEvents.Add(kOpenEvent);
+        ui.hideOnEvents.AddRange(hideEvents);
         var look = UiLook.Default;
         var title = UiFactory.Label(screen, "Tournament prize", 40, look.Header, name: "Title");
         title.bold = true;
@@ -53,10 +57,14 @@ public sealed class TournamentRewardView : BaseView
         return holder.SceneObject;
     }
 
-    /// <summary>Keeps the prize to show and asks the UI to open the view.</summary>
+    /// <summary>Keeps the prize to show and asks the UI to open the view, building the game's screen first when the world has none.</summary>
     public static void Show(int igc, int cgc)
     {
         (igcReward, cgcReward) = (igc, cgc);
+        if (UiSystem.Require().Views.Find(kViewName) is null)
+        {
+            TournamentRewardViewLook.Build();
+        }
         MessageBus.Current.Send(kOpenEvent);
     }
 
