@@ -16,6 +16,8 @@ namespace Game.Tests.Network;
 /// </summary>
 internal sealed class PvpPlayer : IDisposable
 {
+    private bool _onLobbyRoot;
+
     public PvpPlayer(string name, LocalServicesHost services, LocalServicesOptions options, int rankScore, int roomWaitSeconds)
     {
         Battle = new BattleFixture();
@@ -54,7 +56,33 @@ internal sealed class PvpPlayer : IDisposable
 
     public ClientNetwork Network { get; }
 
-    public PhaseManager Phases => Battle.Root.PhaseManager;
+    /// <summary>The phases of the battle fixture's root, or, once the player stands on the lobby root, of the world's current root.</summary>
+    public PhaseManager Phases
+    {
+        get
+        {
+            if (!_onLobbyRoot)
+            {
+                return Battle.Root.PhaseManager;
+            }
+            Host.Enter();
+            return GameManager.Current!.PhaseManager;
+        }
+    }
+
+    /// <summary>
+    /// The battle fixture's root gives way to the main scene's lobby root, which holds no game mode, as in the desktop
+    /// program: a room match then plays in the match scene.
+    /// </summary>
+    public void StandOnLobbyRoot()
+    {
+        Host.Enter();
+        BootScene.Register();
+        // The room client outlives the scene load, as the game's own (made on first use) does.
+        Network.SceneObject.DontDestroyOnLoad();
+        LobbyRoot.Return(Battle.Root, PhaseId.Stand);
+        _onLobbyRoot = true;
+    }
 
     public PVPFindOpponentState Search => (PVPFindOpponentState)Phases.Phases[PhaseId.PVPFindOpponent];
 

@@ -20,17 +20,11 @@ public sealed class TournamentMatchSceneTests : TournamentPlayers
         var id = Bracket(players, DeckMode.Normal);
         var (a, b) = (players[0], players[1]);
         var sides = new[] { (a, FirstMatch(a)), (b, FirstMatch(b)) };
-        foreach (var (player, _) in sides)
-        {
-            player.Host.Enter();
-            BootScene.Register();
-            LobbyRoot.Return(player.Battle.Root, PhaseId.Stand);
-        }
         foreach (var (player, match) in sides)
         {
-            player.Host.Enter();
+            player.StandOnLobbyRoot();
             Assert.Null(GameManager.Current!.pvpMode);
-            GameManager.Current.PhaseManager.ChangePhase(PhaseId.TournamentMap);
+            Enter(player, PhaseId.TournamentMap);
             TournamentManager.JoinMatch(match);
         }
 
@@ -72,9 +66,6 @@ public sealed class TournamentMatchSceneTests : TournamentPlayers
 
     private static bool Hidden(string view) => UiSystem.Require().Views.Find(view) is not { Visibility: not ViewVisibility.Hidden };
 
-    private static bool InScene(PvpPlayer player, string scene, PhaseId phase)
-    {
-        player.Host.Enter();
-        return player.Host.World.ActiveScene.Name == scene && GameManager.Current?.PhaseManager.CurrentPhaseId == phase;
-    }
+    private static bool InScene(PvpPlayer player, string scene, PhaseId phase) =>
+        player.Phases.CurrentPhaseId == phase && player.Host.World.ActiveScene.Name == scene;
 }
