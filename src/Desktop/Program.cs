@@ -67,6 +67,7 @@ public static class Program
             return 3;
         }
         using var host = new WindowHost(new WindowSettings(), dataFolder);
+        using var signals = new QuitSignals(host.RequestClose);
         using var services = LocalEnvironment.Connect(dataFolder);
         Engine.Platform.UrlOpener.Handler = SystemBrowser.Open;
         Engine.Platform.Clipboard.Device = new WindowClipboard();

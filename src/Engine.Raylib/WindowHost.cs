@@ -26,6 +26,7 @@ public sealed class WindowHost : IDisposable
     private readonly Action _render;
     private readonly RaylibAudioDevice? _audio;
     private int _appliedFrameRate = -1;
+    private volatile bool _closeRequested;
 
     /// <summary>Opens the window on a new world that keeps its files and preferences in <paramref name="dataFolder"/>.</summary>
     public WindowHost(WindowSettings settings, string dataFolder)
@@ -55,6 +56,12 @@ public sealed class WindowHost : IDisposable
 
     public World World { get; }
 
+    /// <summary>
+    /// Asks the window to close as its close button does: before the next frame the world quits and <see cref="Run"/>
+    /// returns. Safe to call from any thread (a signal handler).
+    /// </summary>
+    public void RequestClose() => _closeRequested = true;
+
     /// <summary>Runs frames until the world quits, the window is closed or <paramref name="maxFrames"/> have run.</summary>
     public int Run(int? maxFrames = null)
     {
@@ -62,7 +69,7 @@ public sealed class WindowHost : IDisposable
         var last = Stopwatch.GetTimestamp();
         while (maxFrames is null || frames < maxFrames)
         {
-            if (Raylib.WindowShouldClose())
+            if (_closeRequested || Raylib.WindowShouldClose())
             {
                 World.Quit();
             }

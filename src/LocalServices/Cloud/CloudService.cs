@@ -115,18 +115,21 @@ public sealed class CloudService
         }
         context.Response.ContentType = "text/event-stream";
         context.Response.Headers.CacheControl = "no-cache";
-        await context.Response.Body.FlushAsync(context.RequestAborted);
+        // The stream ends when the watcher goes away or the service begins to stop, so a stop never waits on it.
+        var stopping = context.RequestServices.GetRequiredService<IHostApplicationLifetime>().ApplicationStopping;
+        using var ended = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, stopping);
         try
         {
-            await foreach (var json in Database.Watch(path, context.RequestAborted))
+            await context.Response.Body.FlushAsync(ended.Token);
+            await foreach (var json in Database.Watch(path, ended.Token))
             {
-                await context.Response.WriteAsync($"data: {json}\n\n", context.RequestAborted);
-                await context.Response.Body.FlushAsync(context.RequestAborted);
+                await context.Response.WriteAsync($"data: {json}\n\n", ended.Token);
+                await context.Response.Body.FlushAsync(ended.Token);
             }
         }
         catch (OperationCanceledException)
         {
-            // The watcher went away.
+            // The watcher went away, or the service stops.
         }
     }
 

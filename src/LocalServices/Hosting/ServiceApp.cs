@@ -26,6 +26,9 @@ internal sealed class ServiceApp : IAsyncDisposable
     /// <summary>Longest request body of any route; routes that need less set their own smaller limit.</summary>
     private const long MaxRequestBodyBytes = 1024 * 1024;
 
+    /// <summary>How long a stop waits for requests still running before it closes their connections.</summary>
+    private static readonly TimeSpan s_shutdownGrace = TimeSpan.FromSeconds(1);
+
     public static async Task<ServiceApp> StartAsync(IPAddress address, int port, bool logToConsole, Action<WebApplication> map,
         CancellationToken cancellation)
     {
@@ -44,6 +47,10 @@ internal sealed class ServiceApp : IAsyncDisposable
             builder.Logging.SetMinimumLevel(LogLevel.Warning);
         }
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxRequestBodyBytes);
+        // The program that holds the services decides when they stop: no console lifetime takes Ctrl+C or SIGTERM
+        // from it, and a stop gives requests still running a short grace before their connections close.
+        builder.Services.AddSingleton<IHostLifetime, HeldLifetime>();
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = s_shutdownGrace);
         var app = builder.Build();
         app.Use(AnswerFailures);
         app.MapGet("/" + HealthPath, static () => Results.Json(new { status = "ok" }));

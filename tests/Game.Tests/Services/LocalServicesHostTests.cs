@@ -59,4 +59,47 @@ public class LocalServicesHostTests
             host.Wait(services.DisposeAsync().AsTask());
         }
     }
+
+    [Fact]
+    public void Open_watch_streams_end_cleanly_when_the_host_stops_and_do_not_hold_its_disposal()
+    {
+        using var host = new HeadlessHost();
+        using var http = new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
+        var services = host.Wait(LocalServicesHost.StartAsync(TestStorage.Apply(new LocalServicesOptions())));
+        var streams = new List<Stream>();
+        try
+        {
+            var session = services.Cloud.Tokens.SignInAnonymously();
+            foreach (var node in new[] { "rooms/a", "rooms/b", "tournaments/c" })
+            {
+                var request = new HttpRequestMessage(HttpMethod.Get, new Uri(services.CloudUrl, $"db/{node}?watch=1"));
+                request.Headers.Authorization = new System.Net.Http.Headers.AuthenticationHeaderValue("Bearer", session.IdToken);
+                var response = host.Wait(http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead));
+                Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+                streams.Add(host.Wait(response.Content.ReadAsStreamAsync()));
+                host.Wait(services.Cloud.Database.WhenWatched(node, 1));
+            }
+
+            var disposal = System.Diagnostics.Stopwatch.StartNew();
+            host.Wait(services.DisposeAsync().AsTask());
+            disposal.Stop();
+
+            // Each stream reaches its end rather than a reset connection: the service ended it before closing.
+            Assert.All(streams, stream => host.Wait(DrainAsync(stream)));
+            Assert.True(disposal.Elapsed < TimeSpan.FromSeconds(2), $"disposing took {disposal.Elapsed}");
+        }
+        finally
+        {
+            streams.ForEach(stream => stream.Dispose());
+        }
+    }
+
+    /// <summary>Reads the stream to its end; fails when the connection breaks first.</summary>
+    private static async Task DrainAsync(Stream stream)
+    {
+        var buffer = new byte[4096];
+        while (await stream.ReadAsync(buffer) > 0)
+        {
+        }
+    }
 }
