@@ -79,6 +79,8 @@ public static class LobbyViewLook
         uiView.startHidden = true;
         uiView.showAnimation = ViewAnimation.None;
         uiView.showOnEvents.Add(LobbyNames.kShowEvent);
+        // The tournament lobby room replaces the lobby, so the tournament tab is enabled again when the lobby comes back.
+        uiView.hideOnEvents.Add(TournamentLobbyView.kOpenEvent);
         var view = root.SceneObject.AddComponent<LobbyView>();
         (view.pages, view.scrollRect, view.shopTab, view.lobbyTab) = (pages, shop.Scroll, shop.ShopTab, lobbyTab);
         root.SceneObject.SetActive(true);

@@ -12,8 +12,8 @@ namespace Game.Tests.Lobby.NewPlayer;
 
 /// <summary>
 /// A new player's game in the default profile: the local services on loopback, the boot scene in the <c>Local</c>
-/// profile on a fresh data folder, the guest button pressed and the main scene's lobby shown; input through the
-/// pointer and the keys.
+/// profile on a fresh data folder with the room service's address, the guest button pressed and the main scene's
+/// lobby shown; input through the pointer and the keys.
 /// </summary>
 internal sealed class NewPlayerLobby : IDisposable
 {
@@ -24,6 +24,7 @@ internal sealed class NewPlayerLobby : IDisposable
     {
         Backend = new LocalBackend();
         Ui = new UiDriver(Backend.Host);
+        RoomService.Settings = new RoomServiceSettings("127.0.0.1", Backend.Services.Rooms.Port);
         Boot(Backend, kProfile);
         Host.StepUntil(SignInShown, kBootFrames, "the sign-in panel");
         PlayAsGuest();
@@ -64,6 +65,9 @@ internal sealed class NewPlayerLobby : IDisposable
         }
         Assert.Fail("The lobby keeps showing popups.");
     }
+
+    /// <summary>Has the local services send the player a gift mail and claims it; the balances are then the backend's.</summary>
+    public void Gift(params (int ItemId, int Value)[] gifts) => Host.Wait(() => ShowcaseGiftMail.SendAndClaim("Gift", "A gift for the test.", gifts));
 
     /// <summary>Taps the tab bar's label of the page and waits out the slide.</summary>
     public void TapTab(string tabName)
