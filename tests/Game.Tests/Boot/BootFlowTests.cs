@@ -78,6 +78,8 @@ public sealed class BootFlowTests
             Assert.False(popup.changePasswordButton!.SceneObject.ActiveSelf);
 
             popup.signOutButton!.Click();
+            host.StepUntil(() => World.FindAll<ConfirmationPopup>().Any(static warning => warning.Popup.IsVisible), 60, "the guest's sign-out warning");
+            World.FindAll<ConfirmationPopup>().Single(static warning => warning.Popup.IsVisible).confirmButton!.Click();
             host.StepUntil(NewPlayerLobby.SignInShown, kBootFrames, "the sign-in panel again");
 
             Assert.Equal(BootScene.Name, host.World.ActiveScene.Name);

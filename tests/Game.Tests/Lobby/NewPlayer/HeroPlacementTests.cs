@@ -12,8 +12,6 @@ namespace Game.Tests.Lobby.NewPlayer;
 /// </summary>
 public sealed class HeroPlacementTests
 {
-    private const int kFrames = 600;
-
     public enum WayOut
     {
         CloseButton,
@@ -43,7 +41,7 @@ public sealed class HeroPlacementTests
                 game.Ui.Click(new System.Numerics.Vector2(20, 20));
                 break;
         }
-        game.Host.StepUntil(() => popup.IsDestroyed, kFrames, "the popup closing");
+        game.Host.StepUntil(() => popup.IsDestroyed, NewPlayerLobby.kAnswerFrames, "the popup closing");
 
         Assert.Equal(deck, UserSaveData.Ins.UsingDeck.heroIds);
         Assert.True(CardDetailView.Current!.uIHero3D!.SceneObject.ActiveSelf);
@@ -84,10 +82,10 @@ public sealed class HeroPlacementTests
             && card.cardDetailBtn!.SceneObject.ActiveInHierarchy);
         hero = card.hero!;
         game.Tap(card.cardDetailBtn!);
-        game.Host.StepUntil(() => CardDetailView.Current?.selectBtn is { ActiveInHierarchy: true }, kFrames, "the card detail's select button");
+        game.Host.StepUntil(() => CardDetailView.Current?.selectBtn is { ActiveInHierarchy: true }, NewPlayerLobby.kAnswerFrames, "the card detail's select button");
         game.Ui.Seconds(1);
         game.Tap(CardDetailView.Current!.selectBtn!.GetComponent<Button>()!);
-        game.Host.StepUntil(() => World.FindFirst<ChangeHeroDeckPopup>() is { Popup.IsVisible: true }, kFrames, "the place a hero popup");
+        game.Host.StepUntil(() => World.FindFirst<ChangeHeroDeckPopup>() is { Popup.IsVisible: true }, NewPlayerLobby.kAnswerFrames, "the place a hero popup");
         game.Ui.Seconds(1);
         return World.FindFirst<ChangeHeroDeckPopup>()!;
     }

@@ -20,6 +20,9 @@ internal sealed class NewPlayerLobby : IDisposable
     public const int kBootFrames = 900;
     public const string kProfile = "Local";
 
+    /// <summary>The frames a screen gets to answer a press (with the services' answers on loopback).</summary>
+    public const int kAnswerFrames = 900;
+
     public NewPlayerLobby()
     {
         Backend = new LocalBackend();

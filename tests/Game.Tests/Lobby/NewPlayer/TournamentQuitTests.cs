@@ -12,8 +12,6 @@ namespace Game.Tests.Lobby.NewPlayer;
 /// </summary>
 public sealed class TournamentQuitTests
 {
-    private const int kFrames = 900;
-
     [Fact]
     public void Quitting_a_joined_tournament_lobby_room_goes_back_to_the_live_tournament_tab()
     {
@@ -21,16 +19,16 @@ public sealed class TournamentQuitTests
         game.Gift(((int)ItemType.IGC, 1000));
         game.TapTab(LobbyNames.kTournamentTab);
         var tab = World.FindFirst<UITournamentTab>()!;
-        game.Host.StepUntil(() => tab.mainNode.ActiveInHierarchy && Offer() is not null, kFrames, "the tournament lobbies");
+        game.Host.StepUntil(() => tab.mainNode.ActiveInHierarchy && Offer() is not null, NewPlayerLobby.kAnswerFrames, "the tournament lobbies");
 
         for (var round = 0; round < 2; round++)
         {
             game.Tap(Offer()!);
-            game.Host.StepUntil(() => LobbyRoom() is { View.IsVisible: true } && Phase() == PhaseId.TournamentLobby, kFrames, "the lobby room");
+            game.Host.StepUntil(() => LobbyRoom() is { View.IsVisible: true } && Phase() == PhaseId.TournamentLobby, NewPlayerLobby.kAnswerFrames, "the lobby room");
             game.Ui.Seconds(1);
             game.Tap(LobbyRoom()!.SceneObject.GetComponentsInChildren<Button>().Single(static button => button.Name == "Quit"));
             game.Host.StepUntil(() => LobbyRoom() is { View.IsVisible: false } && Phase() == PhaseId.TournamentMain && tab.mainNode.ActiveInHierarchy,
-                kFrames, "the tournament tab again");
+                NewPlayerLobby.kAnswerFrames, "the tournament tab again");
             game.Ui.Seconds(1);
 
             Assert.True(game.Lobby.View.IsVisible);
