@@ -8,7 +8,8 @@ using kolra;
 /// inventory, challenge, event, emoji, tournament) over sliding pages. The lobby page is see-through over the scene; the shop page
 /// holds the shop, the inventory page the hero collection's grid, the event page the event screen, the emoji page the emoji
 /// inventory, the tournament page the tournament tab with its lobby offers. The lobby's canvas
-/// turns store purchases into the shop's purchase messages while it stands.
+/// turns store purchases into the shop's purchase messages while it stands. A navigation's game event of a page's name
+/// (<see cref="LobbyNames.kTabNavigationPrefix"/> and the page) presses its label.
 /// </summary>
 public static class LobbyViewLook
 {
@@ -65,6 +66,8 @@ public static class LobbyViewLook
         UITournamentTabLook.DressLabel(tournamentLabel);
         (tournament.pages, tournament.tournamentTabItem) = (pages, tournamentLabel);
         tournament.SceneObject.SetActive(true);
+        // A navigation to a lobby page presses its label, as the player would.
+        bar.SceneObject.AddComponent<NavigationTabHandler>();
         pages.defaultIndex = 1;
         // The pages woke before their labels existed, so a tap on a label is tied to the page turn here.
         foreach (var label in pages.TabItems)
@@ -131,6 +134,7 @@ public static class LobbyViewLook
         rect.offsetMin = new Vector2(8, 8);
         rect.offsetMax = new Vector2(-8, -8);
         tab.tabContent = page;
+        tab.SceneObject.AddComponent<NavigationListener>().GameEvent = LobbyNames.kTabNavigationPrefix + page.SceneObject.Name;
         return tab;
     }
 }

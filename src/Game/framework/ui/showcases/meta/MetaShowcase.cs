@@ -30,10 +30,6 @@ public sealed class MetaShowcase : Showcase
         var gems = definitions.FindCurrencyByName(MetaSampleData.kGems)!;
         (gold.icon, gold.bigIcon) = (PaintedIcons.Coin(), PaintedIcons.Coin());
         (gems.icon, gems.bigIcon) = (PaintedIcons.Gem(), PaintedIcons.Gem());
-        if (definitions.FindGameEvent(MetaSampleData.kShopTabEventId) is null)
-        {
-            definitions.events.Add(new GameEvent(MetaSampleData.kShopTabEvent) { id = MetaSampleData.kShopTabEventId });
-        }
         ItemAsset.Ins!.FindDefinition("Hero")!.uiTemplate = MetaScene.HeroCardView();
         MetaSampleData.Provide(gold.id, gems.id);
         ResetPlayer(gold.id);
