@@ -1,25 +1,44 @@
 using Engine;
+using kolra;
 
 namespace Game.Tests.Lobby.NewPlayer;
 
-/// <summary>The shop tab of a new player's lobby: a tap on its label and a swipe from the lobby page open the shop page.</summary>
+/// <summary>
+/// The shop tab of a new player's lobby: a tap on its label, a swipe from the lobby page and the shipped navigation
+/// to the shop tab open the shop page.
+/// </summary>
 public sealed class ShopTabTests
 {
+    public const int kShopTabNavigation = 7301;
+
+    public enum Way
+    {
+        Tap,
+        Swipe,
+        Navigation,
+    }
+
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_tap_on_the_shop_tab_or_a_swipe_from_the_lobby_page_opens_the_shop_page(bool tap)
+    [InlineData(Way.Tap)]
+    [InlineData(Way.Swipe)]
+    [InlineData(Way.Navigation)]
+    public void The_shop_tab_opens_the_shop_page(Way way)
     {
         using var game = new NewPlayerLobby();
         using var log = Log.Capture();
 
-        if (tap)
+        switch (way)
         {
-            game.TapTab(LobbyNames.kShopTab);
-        }
-        else
-        {
-            game.Swipe(400);
+            case Way.Tap:
+                game.TapTab(LobbyNames.kShopTab);
+                break;
+            case Way.Swipe:
+                game.Swipe(400);
+                break;
+            case Way.Navigation:
+                NavigationHandler.Ins.DoNavigate(kShopTabNavigation);
+                game.Ui.Seconds(1);
+                break;
         }
 
         Assert.Equal(LobbyNames.kShopTab, game.Lobby.pages.CurrTabItem?.Name);
