@@ -6,8 +6,8 @@ namespace kolra;
 
 /// <summary>
 /// The meta showcase's own content, given to its world in place of the data assets: a daily quest group with points
-/// and three point rewards, a ladder of online rewards and a market; and a daily-login calendar of 28 days as the
-/// backend answers it. The achievement and the navigation to the shop tab are the shipped ones.
+/// and three point rewards and a market; and a daily-login calendar of 28 days as the backend answers it. The
+/// achievement, the online rewards and the navigation to the shop tab are the shipped ones.
 /// </summary>
 public static class MetaSampleData
 {
@@ -35,7 +35,6 @@ public static class MetaSampleData
     public static void Provide(int gold, int gems)
     {
         Resources.Override(QuestAsset.AssetPath, Quests(gold));
-        Resources.Override(OnlineRewardAsset.AssetPath, OnlineRewards(gold));
         Resources.Override(ShopAsset.AssetPath, Shop(gold, gems));
     }
 
@@ -69,13 +68,6 @@ public static class MetaSampleData
              "reward": {"currencies": [{"id": {{{gold}}}, "amount": {"min": 80, "max": 80}}]}},
             {"id": {{{kVisit}}}, "name": "Visit", "displayName": "Visit the shop", "groupId": {{{kGroup}}}, "point": 1, "pointEnabled": true, "require": {"count": 1},
              "isNavigation": true, "navigationId": {{{kNavigation}}}, "reward": {"currencies": [{"id": {{{gold}}}, "amount": {"min": 20, "max": 20}}]}}]}
-        """;
-
-    private static string OnlineRewards(int gold) => $$$"""
-        {"onlineRewards": [
-            {"id": 7401, "name": "Five", "minutes": 5, "rewards": [{"id": 7411, "currencies": [{"id": {{{gold}}}, "amount": {"min": 50, "max": 50}}]}]},
-            {"id": 7402, "name": "Ten", "minutes": 10, "rewards": [{"id": 7412, "currencies": [{"id": {{{gold}}}, "amount": {"min": 100, "max": 100}}]}]},
-            {"id": 7403, "name": "Thirty", "minutes": 30, "rewards": [{"id": 7413, "currencies": [{"id": {{{gold}}}, "amount": {"min": 250, "max": 250}}]}]}]}
         """;
 
     private static string Shop(int gold, int gems) => $$$"""
