@@ -5,11 +5,12 @@ using kolra;
 
 /// <summary>
 /// Draws the lobby view on a canvas of its own: a tab bar along the bottom (shop with its notification dot, lobby,
-/// inventory, challenge, event, emoji, tournament) over sliding pages. The lobby page is see-through over the scene; the shop page
-/// holds the shop, the inventory page the hero collection's grid, the event page the event screen, the emoji page the emoji
-/// inventory, the tournament page the tournament tab with its lobby offers. The lobby's canvas
-/// turns store purchases into the shop's purchase messages while it stands. A navigation's game event of a page's name
-/// (<see cref="LobbyNames.kTabNavigationPrefix"/> and the page) presses its label.
+/// inventory, challenge, event, emoji, tournament) over sliding pages. The lobby page is see-through over the scene, and
+/// a swipe turns the pages from anywhere on it; the shop page holds the shop, the inventory page the hero collection's
+/// grid, the event page the event screen, the emoji page the emoji inventory, the tournament page the tournament tab
+/// with its lobby offers. The lobby's canvas turns store purchases into the shop's purchase messages while it stands. A
+/// navigation's game event of a page's name (<see cref="LobbyNames.kTabNavigationPrefix"/> and the page) presses its
+/// label.
 /// </summary>
 public static class LobbyViewLook
 {
@@ -44,7 +45,11 @@ public static class LobbyViewLook
         var shop = ShopManager.Build(chestShop, dailyShop);
         Label(shop.ShopTab, bar, 0, Page(frame, LobbyNames.kShopTab, shop.SceneObject));
 
-        var lobbyPage = Page(frame, LobbyNames.kLobbyTab, null, fillLobby);
+        var lobbyPage = Page(frame, LobbyNames.kLobbyTab, null, page =>
+        {
+            SwipeArea(page);
+            fillLobby(page);
+        });
         var lobbyTab = Label(NewLabel(bar, LobbyNames.kLobbyTab, "TXT_TAB_LOBBY", ItemType.RankingPoint), bar, 1, lobbyPage);
 
         var heroes = HeroInventoryView.Build();
@@ -106,6 +111,9 @@ public static class LobbyViewLook
         page.SceneObject.SetActive(tabName == LobbyNames.kDefaultTab);
         return tab;
     }
+
+    /// <summary>A clear image over the whole see-through page, behind its widgets, so that a swipe anywhere on it turns the pages.</summary>
+    private static void SwipeArea(RectTransform page) => UiFactory.Image(page, "Swipe area", Color.Clear).RectTransform.Fill();
 
     private static UITabItem NewLabel(Image bar, string name, string term, ItemType icon) => NewLabel<UITabItem>(bar, name, term, icon);
 

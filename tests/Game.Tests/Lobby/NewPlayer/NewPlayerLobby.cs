@@ -82,11 +82,12 @@ internal sealed class NewPlayerLobby : IDisposable
     /// <summary>Taps the centre of the element.</summary>
     public void Tap(Component element) => Ui.Click(UiDriver.CenterOf(element));
 
-    /// <summary>Swipes across the middle of the pages by <paramref name="dx"/> and waits out the slide.</summary>
-    public void Swipe(float dx)
+    /// <summary>Swipes sideways by <paramref name="dx"/> from the pages' centre line at <paramref name="height"/> of their height (from the top) and waits out the slide.</summary>
+    public void Swipe(float dx, float height = 0.5f)
     {
-        var middle = Lobby.pages.GetComponent<RectTransform>()!.ScreenRect.Center;
-        Ui.Drag(middle, middle + new Vector2(dx, 0), 10);
+        var pages = Lobby.pages.GetComponent<RectTransform>()!.ScreenRect;
+        var from = new Vector2(pages.Center.X, pages.Y + pages.Height * height);
+        Ui.Drag(from, from + new Vector2(dx, 0), 10);
         Ui.Seconds(1);
     }
 

@@ -4,8 +4,8 @@ using kolra;
 namespace Game.Tests.Lobby.NewPlayer;
 
 /// <summary>
-/// The shop tab of a new player's lobby: a tap on its label, a swipe from the lobby page and the shipped navigation
-/// to the shop tab open the shop page.
+/// The shop tab of a new player's lobby: a tap on its label, a swipe from the lobby page (over its quest panel or over
+/// the see-through part where the lobby shows no widget) and the shipped navigation to the shop tab open the shop page.
 /// </summary>
 public sealed class ShopTabTests
 {
@@ -14,13 +14,15 @@ public sealed class ShopTabTests
     public enum Way
     {
         Tap,
-        Swipe,
+        SwipeOverAPanel,
+        SwipeOverNoWidget,
         Navigation,
     }
 
     [Theory]
     [InlineData(Way.Tap)]
-    [InlineData(Way.Swipe)]
+    [InlineData(Way.SwipeOverAPanel)]
+    [InlineData(Way.SwipeOverNoWidget)]
     [InlineData(Way.Navigation)]
     public void The_shop_tab_opens_the_shop_page(Way way)
     {
@@ -32,8 +34,11 @@ public sealed class ShopTabTests
             case Way.Tap:
                 game.TapTab(LobbyNames.kShopTab);
                 break;
-            case Way.Swipe:
+            case Way.SwipeOverAPanel:
                 game.Swipe(400);
+                break;
+            case Way.SwipeOverNoWidget:
+                game.Swipe(400, 0.7f);
                 break;
             case Way.Navigation:
                 NavigationHandler.Ins.DoNavigate(kShopTabNavigation);
