@@ -2,6 +2,7 @@ using Engine;
 using Engine.Platform;
 using Engine.UI;
 using GameService = game_service.GameService;
+using Game.Tests.Lobby.NewPlayer;
 using Game.Tests.Services;
 using kolra;
 using kolra.remotedata;
@@ -23,11 +24,11 @@ public sealed class BootFlowTests
         using var backend = new LocalBackend();
         var host = backend.Host;
         var url = backend.Services.BackendUrl.AbsoluteUri;
-        Boot(backend, profile);
+        NewPlayerLobby.Boot(backend, profile);
         try
         {
-            host.StepUntil(() => host.World.ActiveScene.Name == MainScene.Name || SignInShown(), kBootFrames, "the main scene or the sign-in");
-            Assert.Equal(remote, SignInShown());
+            host.StepUntil(() => host.World.ActiveScene.Name == MainScene.Name || NewPlayerLobby.SignInShown(), kBootFrames, "the main scene or the sign-in");
+            Assert.Equal(remote, NewPlayerLobby.SignInShown());
             if (remote)
             {
                 Guest(host);
@@ -63,10 +64,10 @@ public sealed class BootFlowTests
     {
         using var backend = new LocalBackend();
         var host = backend.Host;
-        Boot(backend, "Dev");
+        NewPlayerLobby.Boot(backend, "Dev");
         try
         {
-            host.StepUntil(SignInShown, kBootFrames, "the sign-in panel");
+            host.StepUntil(NewPlayerLobby.SignInShown, kBootFrames, "the sign-in panel");
             Guest(host);
             var first = UserData.UserId;
             UserData.UserName = "Left behind";
@@ -77,7 +78,9 @@ public sealed class BootFlowTests
             Assert.False(popup.changePasswordButton!.SceneObject.ActiveSelf);
 
             popup.signOutButton!.Click();
-            host.StepUntil(SignInShown, kBootFrames, "the sign-in panel again");
+            host.StepUntil(() => World.FindAll<ConfirmationPopup>().Any(static warning => warning.Popup.IsVisible), 60, "the guest's sign-out warning");
+            World.FindAll<ConfirmationPopup>().Single(static warning => warning.Popup.IsVisible).confirmButton!.Click();
+            host.StepUntil(NewPlayerLobby.SignInShown, kBootFrames, "the sign-in panel again");
 
             Assert.Equal(BootScene.Name, host.World.ActiveScene.Name);
             Assert.Null(CloudBackend.Auth.CurrentUser);
@@ -93,24 +96,6 @@ public sealed class BootFlowTests
             Localization.Reset();
         }
     }
-
-    private static void Boot(LocalBackend backend, string profile)
-    {
-        var url = backend.Services.BackendUrl.AbsoluteUri;
-        CloudBackend.Auth.SignOut();
-        GlobalConfig.Ins!.selectedProfileId = Profiles.Ins!.profiles.Single(entry => entry.name == profile).id;
-        GlobalConfig.Ins.connectionCheckURL = url + UpdateServerNames.kProbePath;
-        var config = GameConfig.Ins!;
-        config.hostConfigs.Clear();
-        config.gameServiceURL = url;
-        config.serverListURL = url + "server/list/";
-        GameService.GameServiceURL = string.Empty;
-        BootScene.Register();
-        backend.Host.World.LoadScene(BootScene.Name);
-    }
-
-    private static bool SignInShown() => World.FindFirst<SignInPanel>() is { } panel && panel.SceneObject.ActiveInHierarchy
-        && panel.node!.signInMethodsNode!.ActiveInHierarchy;
 
     /// <summary>Presses the panel's guest button and boots on to the main scene.</summary>
     private static void Guest(HeadlessHost host)

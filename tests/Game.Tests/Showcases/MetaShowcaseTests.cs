@@ -16,9 +16,12 @@ public sealed class MetaShowcaseTests
 
         ShowcaseRunner.Run(showcase, host, maxFrames: 900);
 
-        // The quest gave 100 gold and the online gift 50; the gems cost 50.
-        Assert.Equal(MetaShowcase.kStartGold + 100 + 50 - 50, UserCurrency.Get(showcase.Scene.gold.currencyId.id)!.Value);
-        Assert.Equal("220", showcase.Scene.gold.valueText!.text);
+        // The quest gave 100 gold and the online gift the gold of the shipped first step's drawn reward; the gems cost 50.
+        var gift = UserOnlineReward.Ins.Rewards[0].Reward!.currencies.Single();
+        Assert.Equal(gift.amount.min, gift.amount.max);
+        var gold = MetaShowcase.kStartGold + 100 + gift.amount.min - 50;
+        Assert.Equal(gold, UserCurrency.Get(showcase.Scene.gold.currencyId.id)!.Value);
+        Assert.Equal(gold.ToString(System.Globalization.CultureInfo.InvariantCulture), showcase.Scene.gold.valueText!.text);
         Assert.True(showcase.Scene.questBadge.SceneObject.ActiveSelf);
     }
 }

@@ -5,7 +5,8 @@ using kolra;
 /// The popup that puts one hero into a deck: the hero's card, which the player drags onto a slot of the deck in use,
 /// above the deck tabs (which choose the deck in use) and their 3D deck pages. While the card is dragged, a deck that
 /// already holds a hero of the same kind shows only that hero in colour and as a drop target; the rest turn grey
-/// until the drag ends. A tap on a slot places the hero there as a drop does.
+/// until the drag ends. A tap on a slot places the hero there as a drop does. The close button, the back key and a tap
+/// outside the panel close it.
 /// </summary>
 public sealed class ChangeHeroDeckPopup : BasePopup
 {
@@ -14,6 +15,7 @@ public sealed class ChangeHeroDeckPopup : BasePopup
     public UITab? uiTab;
     public UIDecks? decks;
     public UIDraggableCard? heroCard;
+    public Button? closeButton;
     public List<UIChangeHeroDecks> lsDeck3D = [];
     public bool isChecked;
     public bool isGrayscale;
@@ -39,6 +41,10 @@ public sealed class ChangeHeroDeckPopup : BasePopup
         {
             heroCard.OnBeginDragHeroHandle += CheckDuplicateHero;
             heroCard.OnEndDragHeroHandle += ResetGrayscaleHero;
+        }
+        if (closeButton is not null)
+        {
+            closeButton.Clicked += Hide;
         }
         if (decks is not null)
         {

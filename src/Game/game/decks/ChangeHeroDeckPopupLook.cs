@@ -5,7 +5,8 @@ using kolra;
 
 /// <summary>
 /// The hero-placing popup in the default look, registered in the popup database: a title and a hint, the three deck
-/// tabs whose pages stand the deck's 3D heroes on their drop-zone plates, and the draggable card of the hero below.
+/// tabs whose pages stand the deck's 3D heroes on their drop-zone plates, the draggable card of the hero below and a
+/// close button; a tap outside the panel closes it too.
 /// </summary>
 public static class ChangeHeroDeckPopupLook
 {
@@ -26,7 +27,8 @@ public static class ChangeHeroDeckPopupLook
     private static void Build(SceneObject root)
     {
         var look = UiLook.Default;
-        var (_, panel) = UiFactory.Popup(root, kPanelSize, look);
+        var (popup, panel) = UiFactory.Popup(root, kPanelSize, look);
+        popup.hideOnTapOutside = true;
         var title = UiFactory.Label(panel, "Place a hero", 44, look.Header, name: "Title");
         title.bold = true;
         title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(640, 60));
@@ -45,6 +47,8 @@ public static class ChangeHeroDeckPopupLook
         view.uiTab = decks.Tab;
         view.lsDeck3D = pages;
         view.heroCard = Card(panel);
+        view.closeButton = UiFactory.Button(panel, "Close", "CLOSE", look.SecondaryButton, look);
+        view.closeButton.GetComponent<RectTransform>()!.At(new Vector2(1, 0), new Vector2(-24, 30), new Vector2(180, 76));
     }
 
     /// <summary>A deck page: a stage with five columns, each a slot plate with the icon at its foot and a 3D hero on it.</summary>

@@ -5,9 +5,9 @@ using kolra;
 /// <summary>
 /// The game's message box: a title, a description and one or two buttons, shown by a popup name (the common dialog,
 /// <see cref="kCommonPopupName"/>, or a dialog registered under a name of its own). One-button variants show at once,
-/// past the popup queue; two-button variants wait in the queue for the popups queued before them. A button runs its
-/// action, then hides the dialog (a press while it hides does nothing); closing it any other way runs neither
-/// action. Every variant returns the shown dialog.
+/// past the popup queue; two-button variants wait in the queue for the popups queued before them, but for the one that
+/// shows at once. A button runs its action, then hides the dialog unless the action took its scene away (a press while
+/// it hides does nothing); closing it any other way runs neither action. Every variant returns the shown dialog.
 /// </summary>
 public class ConfirmationPopup : BasePopup
 {
@@ -71,9 +71,17 @@ public class ConfirmationPopup : BasePopup
 
     /// <summary>The dialog of the name in the queue with two buttons and their labels.</summary>
     public static ConfirmationPopup ShowTwoBtn(string dialogName, string? title, string? description, string? yesText, Action? onConfirm,
-        string? noText, Action? onCancel)
+        string? noText, Action? onCancel) =>
+        ShowTwoBtn(PopupShowMethod.QUEUE, dialogName, title, description, yesText, onConfirm, noText, onCancel);
+
+    /// <summary>The common dialog at once, past the popup queue, with two buttons and their labels: the answer to what the player just pressed.</summary>
+    public static ConfirmationPopup ShowTwoBtnNoQueue(string? title, string? description, string? yesText, Action? onConfirm, string? noText, Action? onCancel) =>
+        ShowTwoBtn(PopupShowMethod.NO_QUEUE, Common, title, description, yesText, onConfirm, noText, onCancel);
+
+    private static ConfirmationPopup ShowTwoBtn(PopupShowMethod showMethod, string dialogName, string? title, string? description, string? yesText,
+        Action? onConfirm, string? noText, Action? onCancel)
     {
-        var popup = ShowWithParams<ConfirmationPopup>(dialogName, title, description)!;
+        var popup = ShowWithParamsAndMethod<ConfirmationPopup>(dialogName, showMethod, title, description)!;
         popup.onConfirm = onConfirm;
         SetLabel(popup.confirmButton, yesText);
         popup.onCancel = onCancel;
@@ -142,7 +150,11 @@ public class ConfirmationPopup : BasePopup
             return;
         }
         action?.Invoke();
-        Hide();
+        // An action that loads another scene (a sign-out) has destroyed the dialog with its scene.
+        if (!IsDestroyed)
+        {
+            Hide();
+        }
     }
 
     private static void SetLabel(Button? button, string? text)

@@ -16,6 +16,9 @@ public static class LobbyNames
     public const string kEmojiTab = "Emoji";
     public const string kTournamentTab = "Tournament";
 
+    /// <summary>The start of the game event, followed by a page's name, on which a navigation presses that page's label.</summary>
+    public const string kTabNavigationPrefix = "lobby/tab/";
+
     /// <summary>The number of page tabs on the tab bar.</summary>
     public const int kTabCount = 7;
     public const string kDefaultTab = kLobbyTab;

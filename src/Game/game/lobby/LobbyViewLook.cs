@@ -5,10 +5,12 @@ using kolra;
 
 /// <summary>
 /// Draws the lobby view on a canvas of its own: a tab bar along the bottom (shop with its notification dot, lobby,
-/// inventory, challenge, event, emoji, tournament) over sliding pages. The lobby page is see-through over the scene; the shop page
-/// holds the shop, the inventory page the hero collection's grid, the event page the event screen, the emoji page the emoji
-/// inventory, the tournament page the tournament tab with its lobby offers. The lobby's canvas
-/// turns store purchases into the shop's purchase messages while it stands.
+/// inventory, challenge, event, emoji, tournament) over sliding pages. The lobby page is see-through over the scene, and
+/// a swipe turns the pages from anywhere on it; the shop page holds the shop, the inventory page the hero collection's
+/// grid, the event page the event screen, the emoji page the emoji inventory, the tournament page the tournament tab
+/// with its lobby offers. The lobby's canvas turns store purchases into the shop's purchase messages while it stands. A
+/// navigation's game event of a page's name (<see cref="LobbyNames.kTabNavigationPrefix"/> and the page) presses its
+/// label.
 /// </summary>
 public static class LobbyViewLook
 {
@@ -43,7 +45,11 @@ public static class LobbyViewLook
         var shop = ShopManager.Build(chestShop, dailyShop);
         Label(shop.ShopTab, bar, 0, Page(frame, LobbyNames.kShopTab, shop.SceneObject));
 
-        var lobbyPage = Page(frame, LobbyNames.kLobbyTab, null, fillLobby);
+        var lobbyPage = Page(frame, LobbyNames.kLobbyTab, null, page =>
+        {
+            SwipeArea(page);
+            fillLobby(page);
+        });
         var lobbyTab = Label(NewLabel(bar, LobbyNames.kLobbyTab, "TXT_TAB_LOBBY", ItemType.RankingPoint), bar, 1, lobbyPage);
 
         var heroes = HeroInventoryView.Build();
@@ -65,6 +71,8 @@ public static class LobbyViewLook
         UITournamentTabLook.DressLabel(tournamentLabel);
         (tournament.pages, tournament.tournamentTabItem) = (pages, tournamentLabel);
         tournament.SceneObject.SetActive(true);
+        // A navigation to a lobby page presses its label, as the player would.
+        bar.SceneObject.AddComponent<NavigationTabHandler>();
         pages.defaultIndex = 1;
         // The pages woke before their labels existed, so a tap on a label is tied to the page turn here.
         foreach (var label in pages.TabItems)
@@ -79,6 +87,8 @@ public static class LobbyViewLook
         uiView.startHidden = true;
         uiView.showAnimation = ViewAnimation.None;
         uiView.showOnEvents.Add(LobbyNames.kShowEvent);
+        // The tournament lobby room replaces the lobby, so the tournament tab is enabled again when the lobby comes back.
+        uiView.hideOnEvents.Add(TournamentLobbyView.kOpenEvent);
         var view = root.SceneObject.AddComponent<LobbyView>();
         (view.pages, view.scrollRect, view.shopTab, view.lobbyTab) = (pages, shop.Scroll, shop.ShopTab, lobbyTab);
         root.SceneObject.SetActive(true);
@@ -101,6 +111,9 @@ public static class LobbyViewLook
         page.SceneObject.SetActive(tabName == LobbyNames.kDefaultTab);
         return tab;
     }
+
+    /// <summary>A clear image over the whole see-through page, behind its widgets, so that a swipe anywhere on it turns the pages.</summary>
+    private static void SwipeArea(RectTransform page) => UiFactory.Image(page, "Swipe area", Color.Clear).RectTransform.Fill();
 
     private static UITabItem NewLabel(Image bar, string name, string term, ItemType icon) => NewLabel<UITabItem>(bar, name, term, icon);
 
@@ -129,6 +142,7 @@ public static class LobbyViewLook
         rect.offsetMin = new Vector2(8, 8);
         rect.offsetMax = new Vector2(-8, -8);
         tab.tabContent = page;
+        tab.SceneObject.AddComponent<NavigationListener>().GameEvent = LobbyNames.kTabNavigationPrefix + page.SceneObject.Name;
         return tab;
     }
 }

@@ -203,7 +203,6 @@ public sealed class ShopManager : Component
         var bar = UiFactory.Image(background, "Tab bar", look.Panel, 0);
         bar.RectTransform.At(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(Screen.DefaultWidth, kTabBarHeight));
         ShopTab = Tab<UIShopTabItem>(bar, "Shop", -120, ItemType.IGC);
-        ShopTab.Selected = true;
         var dot = UiFactory.Image(ShopTab.button!, "Dot", new Color(240, 60, 60), 11);
         dot.RectTransform.At(new Vector2(1, 1), new Vector2(-6, -6), new Vector2(22, 22));
         dot.raycastTarget = false;

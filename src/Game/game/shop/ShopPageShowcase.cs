@@ -7,16 +7,13 @@ using kolra;
 using game_service;
 
 /// <summary>
-/// The shop page on the local services: the shop tab's dot lit by a free item of the daily rotating shop, the daily,
+/// The shop page on the local services: the shop tab's dot lit by the free gold of the shipped daily gifts shop, the daily,
 /// soul-stone and limited sections with their hero shops, packs and refresh prices, the premium and best offer
 /// carousels sliding to a chosen card, and the rental shop with its token markers and prices, where a hero is hired
 /// for ZEK from a gift mail and shows as hired before the hire popup of another hero opens.
 /// </summary>
 public sealed class ShopPageShowcase : SignedInShopShowcase
 {
-    public const int kDailyRotatingShop = 7902;
-    public const int kChestShop = 7903;
-
     private static readonly (int ItemId, int Value)[] s_gifts = [((int)ItemType.EZEK, 400)];
 
     private ShopManager? _page;
@@ -33,13 +30,12 @@ public sealed class ShopPageShowcase : SignedInShopShowcase
 
     public override void Build(Scene scene)
     {
-        Resources.Override(ShopAsset.AssetPath, RotatingShops());
         SignIn();
         Read("claim the gift and read the shops", ClaimAndRead);
         Step("draw the page", () =>
         {
             Screen.SceneObject.SetActive(false);
-            _page = ShopManager.Build(kChestShop, kDailyRotatingShop);
+            _page = ShopManager.Build(LobbyNames.kChestShopId, LobbyNames.kDailyShopId);
         });
         WaitUntil("the sections are read", () => Page.Settled.IsCompleted && Page.Rental.Cards.Any(), HeroCollectionShowcase.kAnswerFrames);
         Assert("the dot, the sections, the refresh prices and the rental cards", () =>
@@ -101,17 +97,5 @@ public sealed class ShopPageShowcase : SignedInShopShowcase
         await GameService.GetPriceHeroShop(GameService.SoulstoneHeroShopCode);
         await GameService.GetOfferShop();
         UserShop.Ins.UpdateLogin();
-    }
-
-    /// <summary>A daily rotating shop whose first item is free, beside a chest shop.</summary>
-    private static string RotatingShops()
-    {
-        var gold = GameDefinitionAsset.Ins?.FindCurrencyByName(IGC.CurrencyName)?.id ?? -1;
-        return string.Create(CultureInfo.InvariantCulture, $$$"""
-            {"groups": [{"id": {{{kDailyRotatingShop}}}, "name": "Daily gifts", "refreshConfig": {"enabled": false}},
-                        {"id": {{{kChestShop}}}, "name": "Chests", "refreshConfig": {"enabled": false}}],
-             "datas": [{"id": {{{kDailyRotatingShop * 10}}}, "name": "Free gold", "shopId": {{{kDailyRotatingShop}}}, "type": "Currency", "contentId": {{{gold}}}, "contentValue": 100, "quantity": 1, "price": {"currencyId": {{{gold}}}, "value": 0}},
-                       {"id": {{{kChestShop * 10}}}, "name": "Chest", "shopId": {{{kChestShop}}}, "type": "Item", "contentId": 1, "contentValue": 1, "quantity": 1, "price": {"currencyId": {{{gold}}}, "value": 500}}]}
-            """);
     }
 }

@@ -9,13 +9,14 @@ using kolra;
 /// <summary>
 /// The soul-stone shop on the local services, drawn over the signed-in daily shop: the stamina display with its limit,
 /// countdown and offer button, the energy bar with its maximum and quest countdown, the soul-stone items with their
-/// daily counters and the hero shop's refresh price, a rotating shop counting down to its next draw, and the exchange
+/// daily counters and the hero shop's refresh price, the shipped soul-stone market counting down to its next draw, and the exchange
 /// popup stepping CGC and ZEK, previewing the stones and counting the balances after the backend's exchange. The
 /// player's CGC, ZEK and soul stones come from a gift mail the backend grants on its claim; four starts of the first
 /// campaign map spend stamina below its regeneration limit.
 /// </summary>
 public sealed class SoulstoneShopShowcase : Showcase
 {
+    /// <summary>The shipped soul-stone market, drawing three of its gold offers every ten minutes.</summary>
     public const int kRotatingShop = 7901;
 
     /// <summary>The shipped daily quest group, whose refresh the energy countdown shows.</summary>
@@ -46,7 +47,6 @@ public sealed class SoulstoneShopShowcase : Showcase
     public override void Build(Scene scene)
     {
         BootLoader.SelectProfile();
-        Resources.Override(ShopAsset.AssetPath, RotatingShop());
         _screen = DailyShopScreen.Build();
 
         Step("sign in", Screen.SignIn);
@@ -151,18 +151,5 @@ public sealed class SoulstoneShopShowcase : Showcase
         var label = UiFactory.Label(parent, text, 26, UiLook.Default.Header, TextAnchor.MiddleLeft, text);
         label.bold = true;
         label.RectTransform.At(new Vector2(0, 1), new Vector2(20, top), new Vector2(240, 32));
-    }
-
-    /// <summary>A shop drawing three of six gold offers priced in soul stones, every ten minutes.</summary>
-    private static string RotatingShop()
-    {
-        var gold = GameDefinitionAsset.Ins?.FindCurrencyByName(IGC.CurrencyName)?.id ?? -1;
-        var soulStones = GameDefinitionAsset.Ins?.FindCurrencyByName(SoulStone.CurrencyName)?.id ?? -1;
-        var items = Enumerable.Range(0, 6).Select(i => string.Create(CultureInfo.InvariantCulture,
-            $$$"""{"id": {{{kRotatingShop * 10 + i}}}, "name": "Gold {{{i}}}", "shopId": {{{kRotatingShop}}}, "type": "Currency", "contentId": {{{gold}}}, "contentValue": {{{500 * (i + 1)}}}, "quantity": {{{3 - i % 3}}}, "price": {"currencyId": {{{soulStones}}}, "value": {{{20 * (i + 1)}}}}}"""));
-        return string.Create(CultureInfo.InvariantCulture, $$$"""
-            {"groups": [{"id": {{{kRotatingShop}}}, "name": "Rotating market", "refreshConfig": {"enabled": true, "maxSlot": 3, "period": 10}}],
-             "datas": [{{{string.Join(",", items)}}}]}
-            """);
     }
 }

@@ -10,7 +10,8 @@ using game_service;
 /// mode and size with status Waiting (else it leaves the room unpaid), then marks itself ready and watches the
 /// tournament. It moves to the bracket (<see cref="PhaseId.TournamentMap"/>) and leaves the room once every player of
 /// the room is ready, or once a node change shows every place of the tournament taken. A leave clears the local ready
-/// flag only while the player has not joined the tournament; after joining, a leave reads the tournament again. Leaving the room goes back to <see cref="PhaseId.Stand"/>.
+/// flag only while the player has not joined the tournament; after joining, a leave reads the tournament again. Leaving the room goes back to <see cref="PhaseId.Stand"/>
+/// and shows the lobby screen.
 /// </summary>
 public sealed class TournamentLobbyState : PhaseState
 {
@@ -198,10 +199,12 @@ public sealed class TournamentLobbyState : PhaseState
         Network.LeaveRoom();
     }
 
+    /// <summary>Back to <see cref="PhaseId.Stand"/> and to the lobby screen, whose tournament tab enters its own phase again as it shows.</summary>
     private void OnLeftRoom()
     {
         TournamentManager.JoinedLobby = null;
         PhaseManager?.ChangePhase(PhaseId.Stand);
+        LobbyView.Show(string.Empty);
     }
 
     private sealed class LobbyShared

@@ -35,7 +35,7 @@ public sealed class CosmeticsShopShowcase : SignedInShopShowcase
         Step("draw the page", () =>
         {
             Screen.SceneObject.SetActive(false);
-            _page = ShopManager.Build(ShopPageShowcase.kChestShop, ShopPageShowcase.kDailyRotatingShop);
+            _page = ShopManager.Build(LobbyNames.kChestShopId, LobbyNames.kDailyShopId);
         });
         Step("scroll to the map skins", () => ScrollTo(Page.Sections["Map skins"]));
         WaitUntil("the map skins show their pictures", () => Page.MapSkins.Settled.IsCompleted && MapSkinEntry(kFrostRoad) is { mapImg.sprite: not null },

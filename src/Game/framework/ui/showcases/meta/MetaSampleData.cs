@@ -6,21 +6,22 @@ namespace kolra;
 
 /// <summary>
 /// The meta showcase's own content, given to its world in place of the data assets: a daily quest group with points
-/// and three point rewards, an achievement, a ladder of online rewards, a market and a navigation to the shop tab;
-/// and a daily-login calendar of 28 days as the backend answers it.
+/// and three point rewards and a market; and a daily-login calendar of 28 days as the backend answers it. The
+/// achievement, the online rewards and the navigation to the shop tab are the shipped ones.
 /// </summary>
 public static class MetaSampleData
 {
     public const string kGold = "IGC";
     public const string kGems = "CGC";
-    public const string kShopTabEvent = "MetaShopTab";
-    public const int kShopTabEventId = 73020;
+    /// <summary>The shipped game event and navigation of the lobby's shop tab, which the showcase's own shop tab answers too.</summary>
+    public const string kShopTabEvent = LobbyNames.kTabNavigationPrefix + LobbyNames.kShopTab;
     public const int kNavigation = 7301;
     public const int kGroup = 7001;
     public const int kWin = 7011;
     public const int kMerge = 7012;
     public const int kBuy = 7013;
     public const int kVisit = 7014;
+    /// <summary>The shipped achievement group whose first achievement the showcase shows.</summary>
     public const int kAchievements = 7101;
     public const int kShop = 7201;
     public const int kKnights = 7211;
@@ -34,12 +35,7 @@ public static class MetaSampleData
     public static void Provide(int gold, int gems)
     {
         Resources.Override(QuestAsset.AssetPath, Quests(gold));
-        Resources.Override(AchievementAsset.AssetPath, Achievements(gold));
-        Resources.Override(OnlineRewardAsset.AssetPath, OnlineRewards(gold));
         Resources.Override(ShopAsset.AssetPath, Shop(gold, gems));
-        Resources.Override(NavigationAsset.AssetPath, $$$"""
-            {"navigationDatas": [{"id": {{{kNavigation}}}, "name": "Shop tab", "paths": [{"gameEventId": {{{kShopTabEventId}}}}]}]}
-            """);
     }
 
     /// <summary>28 days of gold and, every fourth day, energy; the days before today claimed.</summary>
@@ -72,20 +68,6 @@ public static class MetaSampleData
              "reward": {"currencies": [{"id": {{{gold}}}, "amount": {"min": 80, "max": 80}}]}},
             {"id": {{{kVisit}}}, "name": "Visit", "displayName": "Visit the shop", "groupId": {{{kGroup}}}, "point": 1, "pointEnabled": true, "require": {"count": 1},
              "isNavigation": true, "navigationId": {{{kNavigation}}}, "reward": {"currencies": [{"id": {{{gold}}}, "amount": {"min": 20, "max": 20}}]}}]}
-        """;
-
-    private static string Achievements(int gold) => $$$"""
-        {"groups": [{"id": {{{kAchievements}}}, "name": "Champion"}],
-         "datas": [{"id": 7111, "name": "Champion", "description": "Win 10 matches", "groupId": {{{kAchievements}}},
-                    "require": {"statId": {{{UserStatIds.kPvpWins}}}, "value": 10},
-                    "reward": {"currencies": [{"id": {{{gold}}}, "amount": {"min": 500, "max": 500}}]}}]}
-        """;
-
-    private static string OnlineRewards(int gold) => $$$"""
-        {"onlineRewards": [
-            {"id": 7401, "name": "Five", "minutes": 5, "rewards": [{"id": 7411, "currencies": [{"id": {{{gold}}}, "amount": {"min": 50, "max": 50}}]}]},
-            {"id": 7402, "name": "Ten", "minutes": 10, "rewards": [{"id": 7412, "currencies": [{"id": {{{gold}}}, "amount": {"min": 100, "max": 100}}]}]},
-            {"id": 7403, "name": "Thirty", "minutes": 30, "rewards": [{"id": 7413, "currencies": [{"id": {{{gold}}}, "amount": {"min": 250, "max": 250}}]}]}]}
         """;
 
     private static string Shop(int gold, int gems) => $$$"""

@@ -5,10 +5,10 @@ using game_service;
 namespace kolra;
 
 /// <summary>
-/// The meta-game widgets on one screen over the showcase's own quests, online rewards, market and calendar: a quest
-/// claimed flies its three points to the point icon, the online gift becomes ready and two presses claim it (the first
-/// one of the day would open the game's popup), a gem pack is bought, four stars are rated, and the navigation button
-/// presses the shop tab. The calendar is laid out as for a player whose data is mirrored to the cloud, from a
+/// The meta-game widgets on one screen over the showcase's own quests, market and calendar and the shipped online
+/// rewards: a quest claimed flies its three points to the point icon, the online gift becomes ready and two presses
+/// claim it (the first one of the day would open the game's popup), a gem pack is bought, four stars are rated, and
+/// the navigation button presses the shop tab. The calendar is laid out as for a player whose data is mirrored to the cloud, from a
 /// calendar as the backend answers it.
 /// </summary>
 public sealed class MetaShowcase : Showcase
@@ -30,10 +30,6 @@ public sealed class MetaShowcase : Showcase
         var gems = definitions.FindCurrencyByName(MetaSampleData.kGems)!;
         (gold.icon, gold.bigIcon) = (PaintedIcons.Coin(), PaintedIcons.Coin());
         (gems.icon, gems.bigIcon) = (PaintedIcons.Gem(), PaintedIcons.Gem());
-        if (definitions.FindGameEvent(MetaSampleData.kShopTabEventId) is null)
-        {
-            definitions.events.Add(new GameEvent(MetaSampleData.kShopTabEvent) { id = MetaSampleData.kShopTabEventId });
-        }
         ItemAsset.Ins!.FindDefinition("Hero")!.uiTemplate = MetaScene.HeroCardView();
         MetaSampleData.Provide(gold.id, gems.id);
         ResetPlayer(gold.id);
@@ -74,7 +70,8 @@ public sealed class MetaShowcase : Showcase
             screen.onlineButton.button.Click();
         });
         Assert("the first step is claimed and the next counts down", () =>
-            UserOnlineReward.Ins.Rewards[0].claimed && screen.onlineButton.MaxSeconds == 600 && screen.onlineButton.countDownTime!.Counting);
+            UserOnlineReward.Ins.Rewards[0].claimed && screen.onlineButton.MaxSeconds == OnlineRewardAsset.Ins!.onlineRewards[1].minutes * 60
+            && screen.onlineButton.countDownTime!.Counting);
         Step("choose four stars and rate", () =>
         {
             screen.rating.stars[3].GetComponent<Button>()!.Click();

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Engine;
+using Engine.Platform;
+using Game.Tests.Boot;
+using Engine.Tests.UI;
+using Engine.UI;
+using Game.Tests.Services;
+using GameService = game_service.GameService;
+using kolra;
+
+namespace Game.Tests.Lobby.NewPlayer;
+
+/// <summary>
+/// A new player's game in the default profile: the local services on loopback, the boot scene in the <c>Local</c>
+/// profile on a fresh data folder with the room service's address, the guest button pressed and the main scene's
+/// lobby shown; input through the pointer and the keys.
+/// </summary>
+internal sealed class NewPlayerLobby : IDisposable
+{
+    public const int kBootFrames = 900;
+    public const string kProfile = "Local";
+
+    /// <summary>The frames a screen gets to answer a press (with the services' answers on loopback).</summary>
+    public const int kAnswerFrames = 900;
+
+    public NewPlayerLobby()
+    {
+        Backend = new LocalBackend();
+        Ui = new UiDriver(Backend.Host);
+        RoomService.Settings = new RoomServiceSettings("127.0.0.1", Backend.Services.Rooms.Port);
+        Boot(Backend, kProfile);
+        Host.StepUntil(SignInShown, kBootFrames, "the sign-in panel");
+        PlayAsGuest();
+        Host.StepUntil(() => LobbyView.Ins is { View.IsVisible: true } && World.FindFirst<AccountPopup>() is null, kBootFrames, "the lobby");
+        DismissPopups();
+    }
+
+    public LocalBackend Backend { get; }
+
+    public UiDriver Ui { get; }
+
+    public HeadlessHost Host => Backend.Host;
+
+    public LobbyView Lobby => LobbyView.Ins!;
+
+    public static bool SignInShown() => World.FindFirst<SignInPanel>() is { } panel && panel.SceneObject.ActiveInHierarchy
+        && panel.node!.signInMethodsNode!.ActiveInHierarchy;
+
+    /// <summary>Presses the sign-in panel's guest button and boots on to the main scene.</summary>
+    public void PlayAsGuest()
+    {
+        Ui.Frame();
+        Ui.Click(UiDriver.CenterOf(World.FindFirst<SignInPanel>()!.node!.anonymousButton!));
+        Host.StepUntil(() => Host.World.ActiveScene.Name == MainScene.Name, kBootFrames, "the main scene");
+    }
+
+    /// <summary>Closes the popups that greet the player (the first medal, the daily login) as they come, each after its show.</summary>
+    public void DismissPopups()
+    {
+        for (var shown = 0; shown < 10; shown++)
+        {
+            Ui.Seconds(2);
+            if (World.FindAll<BasePopup>().FirstOrDefault(static popup => popup.Popup.IsVisible) is not { } popup)
+            {
+                return;
+            }
+            popup.Hide();
+        }
+        Assert.Fail("The lobby keeps showing popups.");
+    }
+
+    /// <summary>Has the local services send the player a gift mail and claims it; the balances are then the backend's.</summary>
+    public void Gift(params (int ItemId, int Value)[] gifts) => Host.Wait(() => ShowcaseGiftMail.SendAndClaim("Gift", "A gift for the test.", gifts));
+
+    /// <summary>Taps the tab bar's label of the page and waits out the slide.</summary>
+    public void TapTab(string tabName)
+    {
+        Ui.Click(UiDriver.CenterOf(Lobby.pages.TabItem(tabName)!));
+        Ui.Seconds(1);
+    }
+
+    /// <summary>Taps the centre of the element.</summary>
+    public void Tap(Component element) => Ui.Click(UiDriver.CenterOf(element));
+
+    /// <summary>Swipes sideways by <paramref name="dx"/> from the pages' centre line at <paramref name="height"/> of their height (from the top) and waits out the slide.</summary>
+    public void Swipe(float dx, float height = 0.5f)
+    {
+        var pages = Lobby.pages.GetComponent<RectTransform>()!.ScreenRect;
+        var from = new Vector2(pages.Center.X, pages.Y + pages.Height * height);
+        Ui.Drag(from, from + new Vector2(dx, 0), 10);
+        Ui.Seconds(1);
+    }
+
+    public void Dispose()
+    {
+        Localization.Reset();
+        Ui.Frames(30);
+        Backend.Dispose();
+    }
+
+    /// <summary>Signs the cloud user out and loads the boot scene in the profile, with the game pointed at the backend's services.</summary>
+    public static void Boot(LocalBackend backend, string profile)
+    {
+        var url = backend.Services.BackendUrl.AbsoluteUri;
+        CloudBackend.Auth.SignOut();
+        GlobalConfig.Ins!.selectedProfileId = Profiles.Ins!.profiles.Single(entry => entry.name == profile).id;
+        GlobalConfig.Ins.connectionCheckURL = url + UpdateServerNames.kProbePath;
+        var config = GameConfig.Ins!;
+        config.hostConfigs.Clear();
+        config.gameServiceURL = url;
+        config.serverListURL = url + "server/list/";
+        GameService.GameServiceURL = string.Empty;
+        BootScene.Register();
+        backend.Host.World.LoadScene(BootScene.Name);
+    }
+}
