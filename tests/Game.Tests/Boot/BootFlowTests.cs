@@ -11,8 +11,6 @@ namespace Game.Tests.Boot;
 /// <summary>The boot scene against the local services, in each profile, to the main scene; the remote profiles download the starter cards.</summary>
 public sealed class BootFlowTests
 {
-    private const int kBootFrames = 900;
-
     [Theory]
     [InlineData("Local", true)]
     [InlineData("Device", false)]
@@ -23,14 +21,14 @@ public sealed class BootFlowTests
         using var backend = new LocalBackend();
         var host = backend.Host;
         var url = backend.Services.BackendUrl.AbsoluteUri;
-        Boot(backend, profile);
+        BootRun.Boot(backend, profile);
         try
         {
-            host.StepUntil(() => host.World.ActiveScene.Name == MainScene.Name || SignInShown(), kBootFrames, "the main scene or the sign-in");
-            Assert.Equal(remote, SignInShown());
+            host.StepUntil(() => host.World.ActiveScene.Name == MainScene.Name || BootRun.SignInShown(), BootRun.kBootFrames, "the main scene or the sign-in");
+            Assert.Equal(remote, BootRun.SignInShown());
             if (remote)
             {
-                Guest(host);
+                BootRun.Guest(host);
             }
 
             Assert.Equal(url, GameService.GameServiceURL);
@@ -63,11 +61,11 @@ public sealed class BootFlowTests
     {
         using var backend = new LocalBackend();
         var host = backend.Host;
-        Boot(backend, "Dev");
+        BootRun.Boot(backend, "Dev");
         try
         {
-            host.StepUntil(SignInShown, kBootFrames, "the sign-in panel");
-            Guest(host);
+            host.StepUntil(BootRun.SignInShown, BootRun.kBootFrames, "the sign-in panel");
+            BootRun.Guest(host);
             var first = UserData.UserId;
             UserData.UserName = "Left behind";
             host.StepUntil(() => World.FindFirst<AccountPopup>() is null && AccountButton() is not null, 60, "the account button");
@@ -77,12 +75,12 @@ public sealed class BootFlowTests
             Assert.False(popup.changePasswordButton!.SceneObject.ActiveSelf);
 
             popup.signOutButton!.Click();
-            host.StepUntil(SignInShown, kBootFrames, "the sign-in panel again");
+            host.StepUntil(BootRun.SignInShown, BootRun.kBootFrames, "the sign-in panel again");
 
             Assert.Equal(BootScene.Name, host.World.ActiveScene.Name);
             Assert.Null(CloudBackend.Auth.CurrentUser);
             Assert.Single(World.FindAll<BootLoader>());
-            Guest(host);
+            BootRun.Guest(host);
             Assert.NotEqual(first, UserData.UserId);
             Assert.Equal(CloudBackend.Auth.CurrentUser!.UserId, UserData.UserId);
             Assert.Equal(GameService.UserData!.name, UserData.UserName);
@@ -92,32 +90,6 @@ public sealed class BootFlowTests
         {
             Localization.Reset();
         }
-    }
-
-    private static void Boot(LocalBackend backend, string profile)
-    {
-        var url = backend.Services.BackendUrl.AbsoluteUri;
-        CloudBackend.Auth.SignOut();
-        GlobalConfig.Ins!.selectedProfileId = Profiles.Ins!.profiles.Single(entry => entry.name == profile).id;
-        GlobalConfig.Ins.connectionCheckURL = url + UpdateServerNames.kProbePath;
-        var config = GameConfig.Ins!;
-        config.hostConfigs.Clear();
-        config.gameServiceURL = url;
-        config.serverListURL = url + "server/list/";
-        GameService.GameServiceURL = string.Empty;
-        BootScene.Register();
-        backend.Host.World.LoadScene(BootScene.Name);
-    }
-
-    private static bool SignInShown() => World.FindFirst<SignInPanel>() is { } panel && panel.SceneObject.ActiveInHierarchy
-        && panel.node!.signInMethodsNode!.ActiveInHierarchy;
-
-    /// <summary>Presses the panel's guest button and boots on to the main scene.</summary>
-    private static void Guest(HeadlessHost host)
-    {
-        host.Step();
-        World.FindFirst<SignInPanel>()!.node!.anonymousButton!.Click();
-        host.StepUntil(() => host.World.ActiveScene.Name == MainScene.Name, kBootFrames, "the main scene");
     }
 
     private static Button? AccountButton() => World.FindAll<Button>().FirstOrDefault(button => button.Name == "Account");
