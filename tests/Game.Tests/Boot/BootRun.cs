@@ -3,6 +3,7 @@ using Engine.Platform;
 using GameService = game_service.GameService;
 using Game.Tests.Services;
 using kolra;
+using LocalServices;
 
 namespace Game.Tests.Boot;
 
@@ -14,8 +15,16 @@ internal static class BootRun
     /// <summary>Loads the boot scene in the profile with every backend address pointed at the services, signed out of the cloud.</summary>
     public static void Boot(LocalBackend backend, string profile)
     {
-        var url = backend.Services.BackendUrl.AbsoluteUri;
+        backend.Host.Enter();
         CloudBackend.Auth.SignOut();
+        Boot(backend.Host, backend.Services, profile);
+    }
+
+    /// <summary>Loads the boot scene of the host's world in the profile with every backend address pointed at the services.</summary>
+    public static void Boot(HeadlessHost host, LocalServicesHost services, string profile)
+    {
+        host.Enter();
+        var url = services.BackendUrl.AbsoluteUri;
         GlobalConfig.Ins!.selectedProfileId = Profiles.Ins!.profiles.Single(entry => entry.name == profile).id;
         GlobalConfig.Ins.connectionCheckURL = url + UpdateServerNames.kProbePath;
         var config = GameConfig.Ins!;
@@ -24,7 +33,7 @@ internal static class BootRun
         config.serverListURL = url + "server/list/";
         GameService.GameServiceURL = string.Empty;
         BootScene.Register();
-        backend.Host.World.LoadScene(BootScene.Name);
+        host.World.LoadScene(BootScene.Name);
     }
 
     public static bool SignInShown() => World.FindFirst<SignInPanel>() is { } panel && panel.SceneObject.ActiveInHierarchy
