@@ -239,7 +239,10 @@ public sealed partial class World : IDisposable
         }
     }
 
-    /// <summary>Calls the quit hook on every enabled live component and asks the host to stop.</summary>
+    /// <summary>
+    /// Calls the quit hook on every enabled live component, waits for the work the hooks held
+    /// (<see cref="HoldQuit"/>) and asks the host to stop.
+    /// </summary>
     public void Quit()
     {
         if (QuitRequested)
@@ -251,6 +254,7 @@ public sealed partial class World : IDisposable
         {
             component.OnApplicationQuit();
         }
+        FinishQuitWork();
     }
 
     private List<Component> LiveComponents()

@@ -201,6 +201,7 @@ public static partial class GameService
         CGC.SetValue(user.cgc);
         ZEK.SetValue(user.zek);
         IGC.SetValue(user.igc);
+        HeroExp.SetValue(user.heroExp);
         Energy.SetAmount(user.energy);
         UserStatIds.SetUserId(user.userID);
         UserStatIds.SetUserName(user.name);

@@ -29,10 +29,10 @@ public static partial class GameService
     private const string ZekKey = "zek";
     private const string CgcKey = "cgc";
 
-    /// <summary>Raises the card to <paramref name="grade"/>, its current grade + 1.</summary>
-    public static Task<SimpleResponse> UpLevelHero(string idHero, int grade) => LevelUp(nameof(UpLevelHero), LevelUpAction, idHero, grade);
+    /// <summary>Raises the card to <paramref name="grade"/>, its current grade + 1; the answer names the account experience granted.</summary>
+    public static Task<LevelUpResult> UpLevelHero(string idHero, int grade) => LevelUp(nameof(UpLevelHero), LevelUpAction, idHero, grade);
 
-    public static Task<SimpleResponse> UpLevelHeroNFT(string idHero, int grade) => LevelUp(nameof(UpLevelHeroNFT), NftLevelUpAction, idHero, grade);
+    public static Task<LevelUpResult> UpLevelHeroNFT(string idHero, int grade) => LevelUp(nameof(UpLevelHeroNFT), NftLevelUpAction, idHero, grade);
 
     /// <summary>Evolves the card, spending the owned card <paramref name="idHeroMaterial"/>.</summary>
     public static Task<EvolutionResult> EvolutionHero(string idHero, string idHeroMaterial) =>
@@ -74,8 +74,8 @@ public static partial class GameService
         ValidatedCall(nameof(ConvertSoulStone), () => GameServiceAPI.Post<ConvertData>(ConvertSoulStoneAction,
             WebRequestBuilder.BuilFormWithEncrypt(ZekKey, zek, CgcKey, cgc)));
 
-    private static Task<SimpleResponse> LevelUp(string name, string action, string idHero, int grade) =>
-        ValidatedCall(name, () => GameServiceAPI.Post<SimpleResponse>(action,
+    private static Task<LevelUpResult> LevelUp(string name, string action, string idHero, int grade) =>
+        ValidatedCall(name, () => GameServiceAPI.Post<LevelUpResult>(action,
             WebRequestBuilder.BuilFormWithEncrypt(HeroIdKey, idHero, GradeKey, grade)));
 
     private static Task<EvolutionResult> Evolve(string name, string action, string idHero, string idHeroMaterial) =>

@@ -51,7 +51,8 @@ public sealed class BackendService
         Quests.Counted += Events.Count;
         EventShop = new EventShop(Events.Catalogue, clock);
         Campaign = CampaignCatalogue.Shipped();
-        Rewards = new RewardGranter(Ledger, Heroes, Documents, new AccountLevels(Accounts, Quests.Catalogue.Levels));
+        Levels = new AccountLevels(Accounts, Quests.Catalogue.Levels);
+        Rewards = new RewardGranter(Ledger, Heroes, Documents, Levels);
         OnlineTimes = new OnlineTimes(Documents, clock);
         Shops = new ShopPurchases(database, Documents, Ledger, Rewards, Quests, clock);
         HeroShops = new HeroShops(database, Documents, Ledger, Heroes, Accounts, options, clock);
@@ -137,6 +138,9 @@ public sealed class BackendService
     public EventShop EventShop { get; }
 
     public CampaignCatalogue Campaign { get; }
+
+    /// <summary>The players' account levels, which follow the experience granted.</summary>
+    public AccountLevels Levels { get; }
 
     /// <summary>Grants catalogue rewards of every kind.</summary>
     public RewardGranter Rewards { get; }

@@ -78,6 +78,18 @@ public sealed class ArenaSeasonTests : IDisposable
     }
 
     [Fact]
+    public void A_new_server_season_pays_no_league_reward_for_a_season_whose_end_the_arena_never_reached()
+    {
+        // A season counted on the device, as a profile without server seasons leaves it, ending in 20 days.
+        (Arena.season, Arena.nextSeasonTime) = (1, _clock.GetUtcNow().AddDays(20));
+        UserData.SetStat(Medal, 1);
+
+        Check();
+
+        Assert.Equal((2, 1, -1), (Arena.Season, Arena.Level, Arena.LeagueReward));
+    }
+
+    [Fact]
     public void The_season_function_refuses_an_anonymous_call_and_any_argument()
     {
         using var raw = new RawCalls(_backend);

@@ -12,8 +12,6 @@ namespace Game.Tests.Boot;
 /// <summary>The boot scene against the local services, in each profile, to the main scene; the remote profiles download the starter cards.</summary>
 public sealed class BootFlowTests
 {
-    private const int kBootFrames = 900;
-
     [Theory]
     [InlineData("Local", true)]
     [InlineData("Device", false)]
@@ -24,14 +22,14 @@ public sealed class BootFlowTests
         using var backend = new LocalBackend();
         var host = backend.Host;
         var url = backend.Services.BackendUrl.AbsoluteUri;
-        NewPlayerLobby.Boot(backend, profile);
+        BootRun.Boot(backend, profile);
         try
         {
-            host.StepUntil(() => host.World.ActiveScene.Name == MainScene.Name || NewPlayerLobby.SignInShown(), kBootFrames, "the main scene or the sign-in");
-            Assert.Equal(remote, NewPlayerLobby.SignInShown());
+            host.StepUntil(() => host.World.ActiveScene.Name == MainScene.Name || BootRun.SignInShown(), BootRun.kBootFrames, "the main scene or the sign-in");
+            Assert.Equal(remote, BootRun.SignInShown());
             if (remote)
             {
-                Guest(host);
+                BootRun.Guest(host);
             }
 
             Assert.Equal(url, GameService.GameServiceURL);
@@ -64,11 +62,11 @@ public sealed class BootFlowTests
     {
         using var backend = new LocalBackend();
         var host = backend.Host;
-        NewPlayerLobby.Boot(backend, "Dev");
+        BootRun.Boot(backend, "Dev");
         try
         {
-            host.StepUntil(NewPlayerLobby.SignInShown, kBootFrames, "the sign-in panel");
-            Guest(host);
+            host.StepUntil(BootRun.SignInShown, BootRun.kBootFrames, "the sign-in panel");
+            BootRun.Guest(host);
             var first = UserData.UserId;
             UserData.UserName = "Left behind";
             host.StepUntil(() => World.FindFirst<AccountPopup>() is null && AccountButton() is not null, 60, "the account button");
@@ -80,12 +78,12 @@ public sealed class BootFlowTests
             popup.signOutButton!.Click();
             host.StepUntil(() => World.FindAll<ConfirmationPopup>().Any(static warning => warning.Popup.IsVisible), 60, "the guest's sign-out warning");
             World.FindAll<ConfirmationPopup>().Single(static warning => warning.Popup.IsVisible).confirmButton!.Click();
-            host.StepUntil(NewPlayerLobby.SignInShown, kBootFrames, "the sign-in panel again");
+            host.StepUntil(BootRun.SignInShown, BootRun.kBootFrames, "the sign-in panel again");
 
             Assert.Equal(BootScene.Name, host.World.ActiveScene.Name);
             Assert.Null(CloudBackend.Auth.CurrentUser);
             Assert.Single(World.FindAll<BootLoader>());
-            Guest(host);
+            BootRun.Guest(host);
             Assert.NotEqual(first, UserData.UserId);
             Assert.Equal(CloudBackend.Auth.CurrentUser!.UserId, UserData.UserId);
             Assert.Equal(GameService.UserData!.name, UserData.UserName);
@@ -95,14 +93,6 @@ public sealed class BootFlowTests
         {
             Localization.Reset();
         }
-    }
-
-    /// <summary>Presses the panel's guest button and boots on to the main scene.</summary>
-    private static void Guest(HeadlessHost host)
-    {
-        host.Step();
-        World.FindFirst<SignInPanel>()!.node!.anonymousButton!.Click();
-        host.StepUntil(() => host.World.ActiveScene.Name == MainScene.Name, kBootFrames, "the main scene");
     }
 
     private static Button? AccountButton() => World.FindAll<Button>().FirstOrDefault(button => button.Name == "Account");

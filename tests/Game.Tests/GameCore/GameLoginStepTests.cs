@@ -26,15 +26,17 @@ public sealed class GameLoginStepTests : IDisposable
     [InlineData(3, -1)]
     [InlineData(-2, -3)]
     [InlineData(0, -1)]
-    public void A_match_the_app_stopped_in_counts_as_a_loss_at_the_next_boot(int streak, int after)
+    public void A_match_the_app_stopped_in_counts_as_a_loss_at_the_next_boot_and_its_backend_match_is_not_used_again(int streak, int after)
     {
         UserStatIds.SetPvpStreak(streak);
         UserSaveData.Ins.playingPVP = true;
+        UserSaveData.Ins.matchId = "started-match";
 
         var completed = RunStep();
 
         Assert.True(completed);
         Assert.Equal((after, false, true), (UserStatIds.PvpStreak, UserSaveData.Ins.playingPVP, UserSaveData.Ins.dirty));
+        Assert.Equal(UserSaveData.kDefaultMatchId, UserSaveData.Ins.matchId);
     }
 
     [Fact]

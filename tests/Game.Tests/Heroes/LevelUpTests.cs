@@ -35,7 +35,7 @@ public sealed class LevelUpTests
     }
 
     [Fact]
-    public void A_backend_level_up_fills_the_bar_raises_the_grade_takes_the_backend_balances_and_reports()
+    public void A_backend_level_up_fills_the_bar_raises_the_grade_takes_the_backend_balances_and_account_experience_and_reports()
     {
         using var fixture = new UpgradeFixture();
         var id = fixture.CardId();
@@ -59,7 +59,8 @@ public sealed class LevelUpTests
         Assert.Equal(0, view.gradeProgresor!.percent);
         Assert.Contains(GameActionIds.kUpgradeHero, fixture.Actions);
         Assert.True(GameGlobals.EventQuestsStale);
-        Assert.Equal(levelExp + CardDetailView.kLevelUpPlayerExp, GameService.UserLevelData!.experience);
+        // The backend grants the level-up's account experience, which the level record then shows.
+        Assert.Equal((levelExp + 10, levelExp + 10), (fixture.Player.Account.Experience, GameService.UserLevelData!.experience));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Platform;
 using game_service;
 using Game.Tests.Battle;
+using Game.Tests.Services;
 using kolra;
 using LocalServices;
 
@@ -23,16 +24,7 @@ internal sealed class PvpPlayer : IDisposable
         Battle = new BattleFixture();
         Host.Enter();
         GameConfig.Ins!.pvpRoomWait = roomWaitSeconds;
-        CloudBackend.Configure(services.CloudUrl);
-        GameService.Settings = new GameServiceSettings
-        {
-            XxteaKey = options.Backend.XxteaKey,
-            SessionRootPath = options.Cloud.SessionRootPath,
-            TokenRefreshTimeoutSeconds = 5,
-        };
-        GameService.GameServiceURL = services.BackendUrl.AbsoluteUri;
-        GameService.GameVersion = 7;
-        GameService.Platform = "Desktop";
+        LocalBackend.PointAt(services, options);
         var user = Host.Wait(() => CloudBackend.Auth.SignInAnonymouslyAsync());
         var token = Host.Wait(() => user.TokenAsync(false));
         Assert.Equal(ResponseCode.SUCCESS, Host.Wait(() => GameService.Login(token)).code);

@@ -32,7 +32,7 @@ public sealed class PlayerDeckTests : IDisposable
         Assert.NotEqual(-5, Save.decks[0].heroIds[0]);
         Assert.NotEqual(-5, Save.decks[2].heroIds[0]);
         Assert.Same(Save.decks[0], Save.UsingDeck);
-        Assert.Equal(2, Save.highestMedal);
+        Assert.Equal(UserSaveData.kNoMedal, Save.highestMedal);
         Assert.Equal(1000, Save.highestRP);
     }
 

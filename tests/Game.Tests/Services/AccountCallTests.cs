@@ -26,11 +26,13 @@ public class AccountCallTests
             account.CurrentMedal = 3;
             account.TotalCoopEarnedCgc = 12;
             account.TournamentId = "t-1";
+            account.HeroExp = 2896;
         });
+        HeroExp.SetValue(3000);
 
         var result = backend.Login();
 
-        Assert.Equal((120.0, 7.0, 3.0, 30.0), (IGC.Value, CGC.Value, ZEK.Value, Energy.Value));
+        Assert.Equal((120.0, 7.0, 3.0, 30.0, 2896.0), (IGC.Value, CGC.Value, ZEK.Value, Energy.Value, HeroExp.Amount));
         Assert.Equal((userId, "Ann", 900, 3, 12), (UserStatIds.UserId, UserStatIds.UserName, UserStatIds.RankScore.AsInt,
             UserStatIds.CurrentMedal.AsInt, UserStatIds.TotalCoopEarnedCgc.AsInt));
         Assert.Same(result.user, GameService.UserData);

@@ -22,18 +22,7 @@ internal sealed class LocalBackend : IDisposable
         var options = new LocalServicesOptions();
         configure?.Invoke(options);
         Services = Host.Wait(LocalServicesHost.StartAsync(TestStorage.Apply(options)));
-        CloudBackend.Configure(Services.CloudUrl);
-        PlatformStore.Configure(Services.StoreUrl);
-        LocalServiceSwitch.MaintenanceHandler = on => Services.Backend.Options.UnderMaintenance = on;
-        GameService.Settings = new GameServiceSettings
-        {
-            XxteaKey = options.Backend.XxteaKey,
-            SessionRootPath = options.Cloud.SessionRootPath,
-            TokenRefreshTimeoutSeconds = 5,
-        };
-        GameService.GameServiceURL = Services.BackendUrl.AbsoluteUri;
-        GameService.GameVersion = 7;
-        GameService.Platform = "Desktop";
+        PointAt(Services, options);
         User = Host.Wait(() => CloudBackend.Auth.SignInAnonymouslyAsync());
         GameService.OnInvalidSession += InvalidSession;
         GameService.OnLoginOtherDevice += LoginOtherDevice;
@@ -46,6 +35,23 @@ internal sealed class LocalBackend : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>Points the current world's backend, cloud and store clients and the service switch at the services.</summary>
+    public static void PointAt(LocalServicesHost services, LocalServicesOptions options)
+    {
+        CloudBackend.Configure(services.CloudUrl);
+        PlatformStore.Configure(services.StoreUrl);
+        LocalServiceSwitch.MaintenanceHandler = on => services.Backend.Options.UnderMaintenance = on;
+        GameService.Settings = new GameServiceSettings
+        {
+            XxteaKey = options.Backend.XxteaKey,
+            SessionRootPath = options.Cloud.SessionRootPath,
+            TokenRefreshTimeoutSeconds = 5,
+        };
+        GameService.GameServiceURL = services.BackendUrl.AbsoluteUri;
+        GameService.GameVersion = 7;
+        GameService.Platform = "Desktop";
+    }
 
     public LocalServicesHost Services { get; }
 

@@ -88,6 +88,13 @@ public abstract class BaseFirestoreData : BaseRemoteData
         _send = SendUpdate(Document, batch);
     }
 
+    public override async Task Flush()
+    {
+        await _send;
+        UploadData();
+        await _send;
+    }
+
     /// <summary>Writes the whole record to <see cref="Document"/>, replacing it; not awaited, and written again by the next upload when it fails.</summary>
     public void UploadAll()
     {

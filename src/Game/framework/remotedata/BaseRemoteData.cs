@@ -11,4 +11,7 @@ public abstract class BaseRemoteData
 
     /// <summary>Sends the changes queued in the record.</summary>
     public abstract void UploadData();
+
+    /// <summary>Sends every change queued in the record, after the send under way; completes once the store answered.</summary>
+    public abstract Task Flush();
 }

@@ -101,6 +101,9 @@ public static class RemoteDataManager
         }
     }
 
+    /// <summary>Every live record sends all it has queued; completes once the store answered each.</summary>
+    public static Task Flush() => Task.WhenAll(Registry.remoteDatas.Values.Select(static record => record.Flush()).ToList());
+
     /// <summary>Forgets every live record and every updater; the factories stay registered.</summary>
     public static void CleanUp()
     {

@@ -1,6 +1,7 @@
 using System.Text;
 using Engine;
 using Engine.Platform;
+using kolra.remotedata;
 
 namespace kolra;
 
@@ -194,6 +195,7 @@ public sealed class LocalData : SingletonMono<LocalData>
         LastSaveDataTime = Time.UtcNow;
     }
 
+    /// <summary>Every object's quit hook, the save of all, and the quit waits until the remote records sent what they queued.</summary>
     protected override void OnApplicationQuit()
     {
         foreach (var data in userDatas.Values)
@@ -201,6 +203,7 @@ public sealed class LocalData : SingletonMono<LocalData>
             data.OnQuit();
         }
         SaveAll(true);
+        World.Require().HoldQuit(RemoteDataManager.Flush());
     }
 
     /// <summary>The stored object, or null after moving an unreadable entry aside with a warning.</summary>

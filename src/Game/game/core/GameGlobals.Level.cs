@@ -94,7 +94,10 @@ public static partial class GameGlobals
         AddLevelExp(amount);
     }
 
-    /// <summary>Stores a changed current medal, arms the medal-changed trigger (new, previous) and raises the highest medal.</summary>
+    /// <summary>
+    /// Stores a changed current medal, arms the medal-changed trigger (new, previous) and raises the highest medal. A
+    /// save without a medal yet takes the account's first one as it stands, without the trigger.
+    /// </summary>
     public static void SyncMedal()
     {
         var medal = UserStatIds.CurrentMedal.AsInt;
@@ -105,7 +108,10 @@ public static partial class GameGlobals
         }
         var previous = save.currentMedal;
         save.CurrentMedal = medal;
-        PendingTriggers.Add(TriggerHandler.kMedalUpdated, medal, previous);
+        if (previous != UserSaveData.kNoMedal)
+        {
+            PendingTriggers.Add(TriggerHandler.kMedalUpdated, medal, previous);
+        }
         if (save.highestMedal < medal)
         {
             save.HighestMedal = medal;

@@ -10,7 +10,10 @@ public sealed class GameUpdateLogin : BootStep
 {
     private const string kDisplayName = "Game login update";
 
-    /// <summary>An unfinished match counts as one more loss: a winning streak becomes -1, a losing one grows.</summary>
+    /// <summary>
+    /// An unfinished match counts as one more loss (a winning streak becomes -1, a losing one grows), and its stored
+    /// backend match, registered when it started, is not offered to the next match.
+    /// </summary>
     public override void OnStep()
     {
         var save = UserSaveData.Ins;
@@ -19,6 +22,7 @@ public sealed class GameUpdateLogin : BootStep
             var streak = UserStatIds.PvpStreak.AsInt;
             UserStatIds.SetPvpStreak(streak > 0 ? -1 : streak - 1);
             save.playingPVP = false;
+            save.matchId = UserSaveData.kDefaultMatchId;
             save.dirty = true;
         }
         Complete();

@@ -8,7 +8,8 @@ using kolra;
 /// The level-up panel of the collection mode: the next grade's gold and hero-experience costs (the backend's
 /// requirement when the player's data is mirrored, else the local formulas) against the balances, the upgrade button
 /// or the locked one, and the level-up itself. A mirrored level-up asks the backend, fills the bar, then the balances
-/// become the backend's with a short count and the level-up is reported to the quests; a refused or failed one shows
+/// become the backend's with a short count, the account experience the backend granted is shown and the level-up is
+/// reported to the quests; a refused or failed one shows
 /// an information popup and fills the panel again. On the device alone the bar fills and the grade rises, with nothing
 /// paid, asked or reported.
 /// </summary>
@@ -21,7 +22,6 @@ public sealed partial class CardDetailView
     public const string kHiredCardTerm = "TXT_HIRED_CARD_NO_LEVEL_UP";
     public const string kNoviceCardTerm = "TXT_NOVICE_CARD_NO_LEVEL_UP";
     public const string kLevelUpFailedTerm = "TXT_LEVEL_UP_FAILED";
-    public const int kLevelUpPlayerExp = 10;
     public const float kCountDuration = 0.4f;
 
     /// <summary>The requirement list's ids of the gold and the hero-experience costs.</summary>
@@ -169,7 +169,7 @@ public sealed partial class CardDetailView
         }
         gradeProgresor?.AnimateTo(1, kFillDuration);
         _currencyAnim = UpgradeCurrencyAnim();
-        GameGlobals.AddPlayerExp(kLevelUpPlayerExp);
+        GameGlobals.AddPlayerExp(result.experience);
         CoreHandler.DoAction(GameActionIds.UpgradeHero(), 1);
         GameGlobals.EventQuestsStale = true;
         UserEventQuest.DoAction(GameActionIds.HeroLevelUp(card.Detail.id), 1);

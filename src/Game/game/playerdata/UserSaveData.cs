@@ -14,7 +14,8 @@ public sealed partial class UserSaveData : RemotableUserData<RemoteGameSaveData>
     /// <summary>The match id while no backend match is in progress.</summary>
     public const string kDefaultMatchId = "";
 
-    public const int kStartMedal = 2;
+    /// <summary>The medals of a new save: none until the backend gives the account's medal.</summary>
+    public const int kNoMedal = -1;
     public const int kStartHighestRP = 1000;
 
     public string matchId = kDefaultMatchId;
@@ -46,8 +47,8 @@ public sealed partial class UserSaveData : RemotableUserData<RemoteGameSaveData>
 
     /// <summary>The emoji in the match wheel's slots, by service id; 0 is an empty slot.</summary>
     public List<int> emojisEquip = [];
-    public int currentMedal = kStartMedal;
-    public int highestMedal = kStartMedal;
+    public int currentMedal = kNoMedal;
+    public int highestMedal = kNoMedal;
     public int highestRP;
     public PlayType playType = PlayType.PlayAlone;
 
@@ -153,8 +154,8 @@ public sealed partial class UserSaveData : RemotableUserData<RemoteGameSaveData>
         base.OnInit();
         _lastOpponentIDs = [];
         timeOnlineCount = 0;
-        currentMedal = kStartMedal;
-        highestMedal = kStartMedal;
+        currentMedal = kNoMedal;
+        highestMedal = kNoMedal;
         highestRP = kStartHighestRP;
         emojisOwn = [];
         emojisEquip = [];

@@ -8,6 +8,7 @@ public sealed class UserData
     public int zek;
     public int cgc;
     public int igc;
+    public int heroExp;
     public int energy;
     public int rankingPoint;
     public bool inGameStatus;

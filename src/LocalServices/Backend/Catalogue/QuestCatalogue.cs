@@ -98,6 +98,9 @@ public sealed class AccountLevelRules
 
     /// <summary>The store product of the premium account, which opens the premium track.</summary>
     public string PremiumPackageId { get; init; } = string.Empty;
+
+    /// <summary>The account experience each level-up of a hero card grants.</summary>
+    public int HeroLevelUp { get; init; }
 }
 
 public sealed record LevelReward(int Level, List<CatalogueReward> Rewards);

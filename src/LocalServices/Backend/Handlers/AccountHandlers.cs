@@ -252,6 +252,7 @@ internal sealed class AccountHandlers(BackendService backend)
         zek = account.Zek,
         cgc = account.Cgc,
         igc = account.Igc,
+        heroExp = account.HeroExp,
         energy = account.Energy,
         rankingPoint = account.RankingPoint,
         inGameStatus = false,

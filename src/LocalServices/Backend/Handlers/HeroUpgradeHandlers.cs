@@ -29,9 +29,13 @@ internal sealed class HeroUpgradeHandlers(BackendService backend)
 
     private HeroCatalogue Catalogue => backend.Heroes.Catalogue;
 
-    /// <summary>Raises the card to the next level, which the form's grade must name, for the level table's IGC and hero experience.</summary>
+    /// <summary>
+    /// Raises the card to the next level, which the form's grade must name, for the level table's IGC and hero
+    /// experience, and grants the player the account experience of a hero level-up, which the answer names.
+    /// </summary>
     private BackendAnswer LevelUp(BackendCall call, bool token)
     {
+        var experience = backend.Quests.Catalogue.Levels.HeroLevelUp;
         var id = CardId(call, "idHero");
         var grade = call.FormNumber("grade", int.MinValue, int.MaxValue);
         backend.Heroes.Change(call.UserId, state =>
@@ -44,10 +48,11 @@ internal sealed class HeroUpgradeHandlers(BackendService backend)
             var cost = Catalogue.Level(grade) ?? throw CallRefusedException.BadInput("the card is at its level cap");
             backend.Ledger.Apply(call.UserId, (BackendLedger.Igc, -cost.Igc), (BackendLedger.HeroExp, -cost.HeroExp));
             card.Grade = grade;
+            backend.Levels.AddExperience(call.UserId, experience);
             backend.Quests.Count(call.UserId, QuestGoals.Upgrade);
             return card;
         });
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, err = string.Empty });
+        return BackendAnswer.Ok(new { code = ResultCodes.Success, err = string.Empty, experience });
     }
 
     /// <summary>

@@ -35,7 +35,7 @@ public sealed class GuestSignOutTests
         game.Tap(confirm ? warning.confirmButton! : warning.cancelButton!);
         if (confirm)
         {
-            game.Host.StepUntil(NewPlayerLobby.SignInShown, NewPlayerLobby.kBootFrames, "the sign-in panel");
+            game.Host.StepUntil(BootRun.SignInShown, BootRun.kBootFrames, "the sign-in panel");
             Assert.Null(CloudBackend.Auth.CurrentUser);
         }
         else

@@ -17,7 +17,6 @@ namespace Game.Tests.Lobby.NewPlayer;
 /// </summary>
 internal sealed class NewPlayerLobby : IDisposable
 {
-    public const int kBootFrames = 900;
     public const string kProfile = "Local";
 
     /// <summary>The frames a screen gets to answer a press (with the services' answers on loopback).</summary>
@@ -28,10 +27,10 @@ internal sealed class NewPlayerLobby : IDisposable
         Backend = new LocalBackend();
         Ui = new UiDriver(Backend.Host);
         RoomService.Settings = new RoomServiceSettings("127.0.0.1", Backend.Services.Rooms.Port);
-        Boot(Backend, kProfile);
-        Host.StepUntil(SignInShown, kBootFrames, "the sign-in panel");
+        BootRun.Boot(Backend, kProfile);
+        Host.StepUntil(BootRun.SignInShown, BootRun.kBootFrames, "the sign-in panel");
         PlayAsGuest();
-        Host.StepUntil(() => LobbyView.Ins is { View.IsVisible: true } && World.FindFirst<AccountPopup>() is null, kBootFrames, "the lobby");
+        Host.StepUntil(() => LobbyView.Ins is { View.IsVisible: true } && World.FindFirst<AccountPopup>() is null, BootRun.kBootFrames, "the lobby");
         DismissPopups();
     }
 
@@ -43,15 +42,12 @@ internal sealed class NewPlayerLobby : IDisposable
 
     public LobbyView Lobby => LobbyView.Ins!;
 
-    public static bool SignInShown() => World.FindFirst<SignInPanel>() is { } panel && panel.SceneObject.ActiveInHierarchy
-        && panel.node!.signInMethodsNode!.ActiveInHierarchy;
-
     /// <summary>Presses the sign-in panel's guest button and boots on to the main scene.</summary>
     public void PlayAsGuest()
     {
         Ui.Frame();
         Ui.Click(UiDriver.CenterOf(World.FindFirst<SignInPanel>()!.node!.anonymousButton!));
-        Host.StepUntil(() => Host.World.ActiveScene.Name == MainScene.Name, kBootFrames, "the main scene");
+        Host.StepUntil(() => Host.World.ActiveScene.Name == MainScene.Name, BootRun.kBootFrames, "the main scene");
     }
 
     /// <summary>Closes the popups that greet the player (the first medal, the daily login) as they come, each after its show.</summary>
@@ -96,21 +92,5 @@ internal sealed class NewPlayerLobby : IDisposable
         Localization.Reset();
         Ui.Frames(30);
         Backend.Dispose();
-    }
-
-    /// <summary>Signs the cloud user out and loads the boot scene in the profile, with the game pointed at the backend's services.</summary>
-    public static void Boot(LocalBackend backend, string profile)
-    {
-        var url = backend.Services.BackendUrl.AbsoluteUri;
-        CloudBackend.Auth.SignOut();
-        GlobalConfig.Ins!.selectedProfileId = Profiles.Ins!.profiles.Single(entry => entry.name == profile).id;
-        GlobalConfig.Ins.connectionCheckURL = url + UpdateServerNames.kProbePath;
-        var config = GameConfig.Ins!;
-        config.hostConfigs.Clear();
-        config.gameServiceURL = url;
-        config.serverListURL = url + "server/list/";
-        GameService.GameServiceURL = string.Empty;
-        BootScene.Register();
-        backend.Host.World.LoadScene(BootScene.Name);
     }
 }

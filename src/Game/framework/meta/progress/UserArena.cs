@@ -108,8 +108,9 @@ public sealed partial class UserArena : RemotableUserData<FirestoreUserData>
 
     /// <summary>
     /// The season check. With server seasons the answer's season either only moves the season end (the same number)
-    /// or starts a new season, with the league reward of the league the league stat names (none after season 0 or
-    /// when no league matches); without an answer nothing changes. With device seasons a passed season end starts one
+    /// or starts a new season, with the league reward of the league the league stat names when the arena's season
+    /// reached its end (none after season 0, for a season whose end has not come, such as one counted on the device,
+    /// or when no league matches); without an answer nothing changes. With device seasons a passed season end starts one
     /// new season, ending the asset's season length after today's midnight.
     /// </summary>
     public void UpdateSeason() => _ = CheckSeasonLogged();
@@ -125,7 +126,7 @@ public sealed partial class UserArena : RemotableUserData<FirestoreUserData>
             }
             if (info.season != season)
             {
-                leagueReward = season == 0 ? -1 : FinishedLeague();
+                leagueReward = season != 0 && nextSeasonTime <= Time.UtcNow ? FinishedLeague() : -1;
                 season = info.season;
                 nextSeasonTime = info.nextSeasonTime;
                 UpdateNewSeason();

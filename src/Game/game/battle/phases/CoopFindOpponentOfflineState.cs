@@ -4,7 +4,8 @@ using kolra;
 /// A co-op match beside a bot on this device, without the realtime service: the search fetches a recorded co-op match
 /// (a mirror of the player's deck, set up on the partner board at once, when none comes back), shows its deck, loads
 /// the assets of both decks and then of every monster one after another, and hands the record to the partner board's
-/// bot. Leaving the phase stops the search: a late answer or load starts no match.
+/// bot. While the backend keeps the player data, the match is registered there against the record's player first.
+/// Leaving the phase stops the search: a late answer or load starts no match.
 /// </summary>
 public sealed class CoopFindOpponentOfflineState : BotMatchFindState
 {
@@ -33,6 +34,10 @@ public sealed class CoopFindOpponentOfflineState : BotMatchFindState
             partner.InitDeck(BotMatchRecords.DeckHeroes(), []);
         }
         RecordedMatch = record;
+        if (GlobalConfig.StoreRemoteData && !await RegisterMatch(mode, BotMatchRecords.OpponentIdOf(record), GameType.COOP, cancel))
+        {
+            return;
+        }
         FindOpponentView.SetOpponents(BotMatchRecords.HeroesOf(record));
         await FindOpponentView.LoadAssetAsync();
         await CoopFindOpponentState.LoadAdditionalAssetAsync(() => cancel.IsCancellationRequested);

@@ -6,7 +6,8 @@ using kolra;
 /// recorded match of another player near the rank score (or the record a developer asked for by id, once), shows its
 /// deck, loads the assets and hands the record to the opponent board's bot; when none comes back the bot plays a
 /// mirror of the player's deck. With the mode's coach flag set it plays the coach match instead: no search, a mirror
-/// whose bot makes at most five actions. Leaving the phase stops the search: a late answer starts no match.
+/// whose bot makes at most five actions. While the backend keeps the player data, either match is registered there
+/// against the record's player before it starts. Leaving the phase stops the search: a late answer starts no match.
 /// </summary>
 public sealed class PVPFindOpponentOfflineState : BotMatchFindState
 {
@@ -40,7 +41,7 @@ public sealed class PVPFindOpponentOfflineState : BotMatchFindState
     }
 
     /// <summary>The coach match, or the search of a recorded match.</summary>
-    protected override Task FindRecordedProfile(CancellationTokenSource cancel) => _mode!.CoachMatch ? PlayWithCoach() : FindRecorded(cancel);
+    protected override Task FindRecordedProfile(CancellationTokenSource cancel) => _mode!.CoachMatch ? PlayWithCoach(cancel) : FindRecorded(cancel);
 
     private async Task FindRecorded(CancellationTokenSource cancel)
     {
@@ -60,6 +61,10 @@ public sealed class PVPFindOpponentOfflineState : BotMatchFindState
             return;
         }
         RecordedMatch = record ??= BotMatchRecords.Mirror();
+        if (!await Registered(record, cancel))
+        {
+            return;
+        }
         FindOpponentView.SetOpponents(BotMatchRecords.HeroesOf(record));
         await FindOpponentView.LoadAssetAsync();
         if (cancel.IsCancellationRequested || GameManager is not { } manager)
@@ -69,18 +74,22 @@ public sealed class PVPFindOpponentOfflineState : BotMatchFindState
         Start(manager, record);
     }
 
-    private async Task PlayWithCoach()
+    private async Task PlayWithCoach(CancellationTokenSource cancel)
     {
         var loading = LoadingPopup.Show();
         await Hero.EnsureIngameAsset(UserSaveData.Ins.UniqueHeroInDecks.ConvertAll(static hero => new HeroInfo(hero)));
         loading.Hide();
-        if (GameManager is not { } manager)
+        var record = RecordedMatch = BotMatchRecords.Mirror();
+        if (!await Registered(record, cancel) || GameManager is not { } manager)
         {
             return;
         }
-        RecordedMatch = BotMatchRecords.Mirror();
-        Start(manager, RecordedMatch, coach: true);
+        Start(manager, record, coach: true);
     }
+
+    /// <summary>Whether the match against the record's player may start: registered with the backend while it keeps the player data.</summary>
+    private async Task<bool> Registered(GameMatchData record, CancellationTokenSource cancel) =>
+        !GlobalConfig.StoreRemoteData || await RegisterMatch(_mode!, BotMatchRecords.OpponentIdOf(record), GameType.PVP, cancel);
 
     /// <summary>
     /// The match starts offline: the player's deck, the record for the opponent board's bot (the coach's deck set up

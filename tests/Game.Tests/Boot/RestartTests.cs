@@ -1,0 +1,111 @@
+using Engine;
+using Engine.UI;
+using Game.Tests.Framework;
+using Game.Tests.Services;
+using game_service;
+using kolra;
+using kolra.remotedata;
+using LocalServices;
+using LocalServices.Backend;
+
+namespace Game.Tests.Boot;
+
+/// <summary>
+/// The desktop program run twice in the default profile on one data folder, as a player quits and starts it again:
+/// each run starts the services in-process on the folder's database, boots to the lobby and, at its end, quits the
+/// world and stops the services. The wall clock is driven and reads UTC.
+/// </summary>
+public sealed class RestartTests : IDisposable
+{
+    private const string kProfile = "Local";
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "herodefence-restart", Guid.NewGuid().ToString("N"));
+    private readonly ManualWallClock _clock = new(new DateTimeOffset(2027, 3, 10, 9, 0, 0, TimeSpan.Zero));
+    private HeadlessHost? _game;
+    private LocalServicesHost? _services;
+
+    public void Dispose()
+    {
+        if (_game is not null)
+        {
+            Quit();
+        }
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    /// <summary>Starts the program: a world on the data folder, the services on its database, and the boot to the lobby.</summary>
+    private void Start(bool firstRun)
+    {
+        _game = new HeadlessHost(dataFolder: Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName,
+            preferencesFolder: Path.Combine(_folder, "preferences"));
+        _game.World.Clock.Wall = _clock;
+        var options = TestStorage.Apply(new LocalServicesOptions { DatabasePath = Path.Combine(_folder, "data", "services.db"), Clock = _clock });
+        _services = _game.Wait(LocalServicesHost.StartAsync(options));
+        LocalBackend.PointAt(_services, options);
+        BootRun.Boot(_game, _services, kProfile);
+        if (firstRun)
+        {
+            _game.StepUntil(BootRun.SignInShown, BootRun.kBootFrames, "the sign-in panel");
+            BootRun.Guest(_game);
+        }
+        _game.StepUntil(() => LobbyView.Ins is { } lobby && lobby.View.IsVisible, BootRun.kBootFrames, "the lobby");
+    }
+
+    /// <summary>Ends the program as its close button does: the world quits, then the services stop.</summary>
+    private void Quit()
+    {
+        var game = _game!;
+        game.Enter();
+        game.World.Quit();
+        // As the program stops them: the world's main-thread work is not run meanwhile.
+        var services = _services!;
+        Task.Run(() => services.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        Localization.Reset();
+        game.Dispose();
+        (_game, _services) = (null, null);
+    }
+
+    private void Until(Func<bool> condition, string what) => _game!.StepUntil(condition, 600, what);
+
+    /// <summary>Levels a card up in its detail view with balances the backend granted; gives the card's backend id and the hero experience before.</summary>
+    private (string CardId, double HeroExpBefore) LevelUpACard()
+    {
+        _services!.Backend.Ledger.Apply(kolra.UserData.UserId, (BackendLedger.Igc, 50_000L), (BackendLedger.HeroExp, 3000L));
+        _game!.Wait(UserBalanceCorrection.UpdateCurrency);
+        var card = Hero.GetAllHeroes().First(static hero => !hero.isNFT && hero.tag != Hero.kHiredTag);
+        CardDetailView.Show(card);
+        Until(() => CardDetailView.Current is { } shown && shown.SetUp.IsCompleted && shown.UpgradeRequire.IsCompleted, "the card detail");
+        var view = CardDetailView.Current!;
+        var (grade, before) = (card.grade, HeroExp.Amount);
+        view.upgradeBtn!.Click();
+        Until(() => card.grade == grade + 1 && view.CurrencyAnim.IsCompleted, "the level-up");
+        return (card.recordId, before);
+    }
+
+    [Fact]
+    public void A_restart_keeps_the_hero_experience_the_account_level_and_the_online_time_a_player_reached()
+    {
+        Start(firstRun: true);
+        var (cardId, heroExpBefore) = LevelUpACard();
+        var gift = UserOnlineReward.Ins.CurrentReward!;
+        _clock.Advance(TimeSpan.FromSeconds(gift.Seconds + 1));
+        UserOnlineReward.Ins.UpdateOnlineDuration();
+        var reached = (HeroExp.Amount, GameService.UserLevelData!.level, GameService.UserLevelData.experience);
+        Assert.True(reached.Amount < heroExpBefore && reached.experience > 0, $"the level-up was paid and counted: {reached}");
+        Assert.True(UserOnlineReward.Ins.OnlineDuration >= gift.Seconds, "the gift is ready before the restart");
+        // The periodic send of the player's document is under way as the player quits.
+        var document = RemoteDataManager.Get<FirestoreUserData>();
+        document.AddRequest(nameof(FirestoreUserData.OnlineReward), document.OnlineReward);
+        document.UploadData();
+        Assert.True(document.IsSending);
+        Quit();
+
+        Start(firstRun: false);
+
+        Assert.Equal(reached, (HeroExp.Amount, GameService.UserLevelData!.level, GameService.UserLevelData.experience));
+        Assert.Equal(gift.id, UserOnlineReward.Ins.CurrentReward!.id);
+        Assert.True(UserOnlineReward.Ins.OnlineDuration >= gift.Seconds,
+            $"the gift counts down again: {UserOnlineReward.Ins.OnlineDuration} of {gift.Seconds} s");
+        Assert.Equal(Hero.GetAllHeroes().Single(hero => hero.recordId == cardId).grade,
+            _services!.Backend.Heroes.Of(kolra.UserData.UserId).Card(cardId)!.Grade);
+    }
+}
