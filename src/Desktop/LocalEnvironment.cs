@@ -107,7 +107,7 @@ internal sealed class LocalEnvironment : IDisposable
         if (LocalNotifications.Service is NotificationServiceClient notifications)
         {
             // The reminders scheduled at quit reach the service before it stops.
-            Task.Run(() => notifications.Idle).Wait(TimeSpan.FromSeconds(1));
+            Task.Run(() => notifications.Idle).Wait(TimeSpan.FromMilliseconds(500));
         }
         if (_host is { } host)
         {

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Engine;
 
 /// <summary>
@@ -8,7 +10,7 @@ namespace Engine;
 public sealed partial class World
 {
     /// <summary>The longest real time <see cref="Quit"/> waits for the work the quit hooks held.</summary>
-    public static readonly TimeSpan QuitWorkBound = TimeSpan.FromSeconds(3);
+    public static readonly TimeSpan QuitWorkBound = TimeSpan.FromSeconds(1);
 
     private readonly List<Task> _quitWork = new();
 
@@ -25,14 +27,14 @@ public sealed partial class World
         _quitWork.Clear();
         all.ContinueWith(static (_, context) => ((MainThreadContext)context!).Wake(), MainContext,
             CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
-        var deadline = DateTime.UtcNow + QuitWorkBound;
+        var started = Stopwatch.GetTimestamp();
         var callerContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(MainContext);
         MakeCurrent();
         try
         {
             MainContext.Pump();
-            while (!all.IsCompleted && DateTime.UtcNow < deadline)
+            while (!all.IsCompleted && Stopwatch.GetElapsedTime(started) < QuitWorkBound)
             {
                 MainContext.WaitForWork(TimeSpan.FromMilliseconds(20));
                 MainContext.Pump();
