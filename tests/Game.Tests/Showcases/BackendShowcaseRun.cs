@@ -13,10 +13,14 @@ internal static class BackendShowcaseRun
     public static void ToEnd(Showcase showcase, Func<BackendScreen> screen, Action<LocalBackend>? prepare = null) =>
         ToEnd(showcase, () => screen().Pending, prepare);
 
-    /// <summary>The same, waiting out the work <paramref name="pending"/> names at each frame, within the frames given.</summary>
-    public static void ToEnd(Showcase showcase, Func<Task?> pending, Action<LocalBackend>? prepare = null, int maxFrames = 1000)
+    /// <summary>
+    /// The same, waiting out the work <paramref name="pending"/> names at each frame, within the frames given; with a
+    /// clock given, the services and the game read it.
+    /// </summary>
+    public static void ToEnd(Showcase showcase, Func<Task?> pending, Action<LocalBackend>? prepare = null, int maxFrames = 1000,
+        TimeProvider? clock = null)
     {
-        using var backend = new LocalBackend();
+        using var backend = new LocalBackend(clock: clock);
         prepare?.Invoke(backend);
         var driver = ShowcaseDriver.Load(backend.Host.World, showcase);
 
