@@ -17,6 +17,13 @@ public static class LocalCalendar
     /// <summary>Today's midnight <paramref name="months"/> calendar months ahead, the day clamped to the month's end.</summary>
     public static DateTimeOffset TodayPlusMonths(int months) => MidnightOf(LocalDate().AddMonths(months));
 
+    /// <summary>
+    /// The whole days from the instant to today's midnight, none when the instant is later, counted between local wall
+    /// times: a clock change between them neither adds a day nor takes one away.
+    /// </summary>
+    public static int WholeDaysUntilToday(DateTimeOffset instant) =>
+        Math.Max(0, (int)Math.Floor((LocalDate() - ToLocal(instant).DateTime).TotalDays));
+
     /// <summary>The instant in the wall clock's local time zone, with the offset that zone has then.</summary>
     public static DateTimeOffset ToLocal(DateTimeOffset instant) => TimeZoneInfo.ConvertTime(instant, Time.Wall.LocalTimeZone);
 
