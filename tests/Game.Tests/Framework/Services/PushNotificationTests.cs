@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using Engine.Platform;
 using kolra;
@@ -53,6 +54,28 @@ public sealed class PushNotificationTests : IDisposable
         }
         Assert.Equal(expected, _service.Standing);
         Assert.Equal("cancel all", _service.Calls[^16]);
+    }
+
+    /// <summary>The daily reminders stay at eight in the morning and in the evening on the local clock across a clock change.</summary>
+    [Theory]
+    [InlineData("2027-03-27T21:00:00+01:00")]
+    [InlineData("2027-10-30T21:00:00+02:00")]
+    public void The_daily_reminders_keep_their_local_hours_across_a_clock_change(string leaving)
+    {
+        _wall.Zone = TimeZoneInfo.FindSystemTimeZoneById("Europe/Berlin");
+        var start = DateTimeOffset.Parse(leaving, CultureInfo.InvariantCulture);
+        _wall.Advance(start - _wall.GetUtcNow());
+        PushNotification.Init();
+
+        _host.World.SetApplicationFocused(false);
+
+        var expected = new List<string> { Reminder($"{start:MM-dd} 22:00") };
+        for (var day = 1; day <= 7; day++)
+        {
+            expected.Add(Reminder($"{start.AddDays(day):MM-dd} 08:00"));
+            expected.Add(Reminder($"{start.AddDays(day):MM-dd} 20:00"));
+        }
+        Assert.Equal(expected, _service.Standing);
     }
 
     [Fact]
