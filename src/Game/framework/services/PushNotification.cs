@@ -121,7 +121,7 @@ public sealed class PushNotification : SingletonMono<PushNotification>
 
     /// <summary>
     /// The queued entries by fire time, each after the first at least the gap after the one before and out of 22:00 to
-    /// 07:59.
+    /// 07:59 of the local clock, whatever offset the entry was given in.
     /// </summary>
     private List<NotifyData> Prepared(PushNotificationConfig config)
     {
@@ -134,7 +134,7 @@ public sealed class PushNotification : SingletonMono<PushNotification>
             {
                 fireTime = queue[i - 1].fireTime + gap;
             }
-            if (fireTime.Hour is > 21 or <= 7)
+            if (LocalCalendar.ToLocal(fireTime).Hour is > 21 or <= 7)
             {
                 fireTime += s_nightShift;
             }

@@ -131,4 +131,19 @@ public sealed class PushNotificationTests : IDisposable
         Assert.Equal(["03-10 23:05 default_channel: A / First", "03-21 07:05 default_channel: B / Second"], _service.Standing.Take(2));
         Assert.Equal(2 + 14, _service.Standing.Count());
     }
+
+    [Fact]
+    public void The_night_of_a_queued_entry_is_the_local_clock_s_whatever_offset_it_was_given_in()
+    {
+        _wall.Zone = TimeZoneInfo.CreateCustomTimeZone("test+7", TimeSpan.FromHours(7), "test+7", "test+7");
+        StartAt(3, 0);
+        var now = _wall.GetUtcNow();
+        PushNotification.AddNotify(now.AddHours(1), null, "First", "A", PushNotification.DEFAULT_CHANNEL_ID, "a");
+        PushNotification.AddNotify(now.AddHours(2), null, "Second", "B", PushNotification.DEFAULT_CHANNEL_ID, "b");
+
+        _host.World.SetApplicationFocused(false);
+
+        // 11:00 local, and 11:00 ten days on, spread by the gap: neither is in the night, though both are before 08:00 in UTC.
+        Assert.Equal(["03-10 11:00 default_channel: A / First", "03-20 11:00 default_channel: B / Second"], _service.Standing.Take(2));
+    }
 }
