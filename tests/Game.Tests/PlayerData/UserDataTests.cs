@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using Game.Tests.Config;
 using kolra;
 
 namespace Game.Tests.PlayerData;
@@ -139,7 +140,7 @@ public sealed class UserDataTests : IDisposable
     [InlineData("2027-05-26T12:00:00+02:00", "2027-05-31T10:00:00+02:00", 4)]
     public void The_days_missed_across_a_clock_change_are_whole_calendar_days(string first, string later, int offDay)
     {
-        _profile.Clock.Zone = TimeZoneInfo.FindSystemTimeZoneById("Europe/Berlin");
+        _profile.Clock.Zone = TestZones.CentralEurope();
         _profile.Clock.Advance(DateTimeOffset.Parse(first, CultureInfo.InvariantCulture) - _profile.Clock.GetUtcNow());
         _profile.Login();
         _profile.Clock.Advance(DateTimeOffset.Parse(later, CultureInfo.InvariantCulture) - _profile.Clock.GetUtcNow());

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Engine.Platform;
+using Game.Tests.Config;
 using kolra;
 
 namespace Game.Tests.Framework.Services;
@@ -62,7 +63,7 @@ public sealed class PushNotificationTests : IDisposable
     [InlineData("2027-10-30T21:00:00+02:00")]
     public void The_daily_reminders_keep_their_local_hours_across_a_clock_change(string leaving)
     {
-        _wall.Zone = TimeZoneInfo.FindSystemTimeZoneById("Europe/Berlin");
+        _wall.Zone = TestZones.CentralEurope();
         var start = DateTimeOffset.Parse(leaving, CultureInfo.InvariantCulture);
         _wall.Advance(start - _wall.GetUtcNow());
         PushNotification.Init();
