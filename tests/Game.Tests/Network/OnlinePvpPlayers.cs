@@ -101,17 +101,16 @@ public abstract class OnlinePvpPlayers : IDisposable
     /// <summary>
     /// Steps every player's host one frame in turn until the condition holds, with a millisecond between frames for
     /// the loopback I/O: game time then runs a few dozen times faster than the wall clock, slower when the machine is
-    /// loaded, so each exchange lands within a few frames. Throws once the bound (30 s of wall clock unless given) passes.
+    /// loaded, so each exchange lands within a few frames. Throws once 30 s of wall clock have passed.
     /// </summary>
-    private protected void Until(Func<bool> condition, string what, TimeSpan? bound = null)
+    private protected void Until(Func<bool> condition, string what)
     {
-        var wait = bound ?? WaitBound;
-        var deadline = DateTime.UtcNow + wait;
+        var deadline = DateTime.UtcNow + WaitBound;
         while (!condition())
         {
             if (DateTime.UtcNow > deadline)
             {
-                throw new TimeoutException($"{what} did not happen within {wait.TotalSeconds} s.");
+                throw new TimeoutException($"{what} did not happen within {WaitBound.TotalSeconds} s.");
             }
             foreach (var player in _players)
             {
