@@ -40,6 +40,7 @@ public sealed class ChallengeFlowTests : ChallengePlayers
         Joined(b, a, 50);
         Ready(a);
         var joinedAt = b.Host.World.Clock.Now;
+        Until(() => RoomState(a).ReadyCount == 1 && RoomState(b).ReadyCount == 1, "ann's ready on both peers");
 
         RunGameSeconds(ChallengeLobbyState.AcceptSeconds);
         Until(() => In(b, PhaseId.ChallengeLobby) && a.InRoomWith(1), "ben timed out and left");
