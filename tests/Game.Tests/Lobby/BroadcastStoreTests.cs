@@ -1,5 +1,4 @@
 using Engine.UI;
-using Game.Tests.Framework;
 using Game.Tests.Services;
 using game_service;
 using kolra;
@@ -7,20 +6,12 @@ using LocalServices.Backend.State;
 
 namespace Game.Tests.Lobby;
 
-/// <summary>
-/// The broadcast store over loopback: the realtime notice makes it read the backend's messages for the ticker. The
-/// services and the game share a hand-moved clock.
-/// </summary>
+/// <summary>The broadcast store over loopback: the realtime notice makes it read the backend's messages for the ticker.</summary>
 public sealed class BroadcastStoreTests : IDisposable
 {
-    private readonly ManualWallClock _clock = new(new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero));
-    private readonly LocalBackend _backend;
+    private readonly LocalBackend _backend = new();
 
-    public BroadcastStoreTests()
-    {
-        _backend = new LocalBackend(clock: _clock);
-        _backend.Login();
-    }
+    public BroadcastStoreTests() => _backend.Login();
 
     public void Dispose()
     {
@@ -46,7 +37,7 @@ public sealed class BroadcastStoreTests : IDisposable
     [Fact]
     public void A_broadcast_added_on_the_backend_reaches_the_ticker_whose_shown_message_leaves_the_store()
     {
-        var now = _clock.GetUtcNow();
+        var now = DateTimeOffset.UtcNow;
         _backend.Services.Backend.Broadcasts.Add(new BroadcastMessage("Double gold tonight", 2, now.AddMinutes(-1), now.AddHours(1)));
         var drawer = BroadcastDrawerLook.Build(UiFactory.Canvas("Lobby"));
         BroadcastDrawer.Init();
