@@ -3,6 +3,7 @@ using Engine.Platform;
 using Engine.Tests.UI;
 using Engine.UI;
 using game_service;
+using Game.Tests.Framework;
 using Game.Tests.Services;
 using kolra;
 
@@ -152,7 +153,8 @@ public sealed class NewsTests : IDisposable
     [InlineData(1, 24, new string[0])]
     public void Refresh_hands_the_drawer_only_the_broadcasts_whose_start_has_come(int firstHours, int secondHours, string[] handed)
     {
-        var now = DateTimeOffset.UtcNow;
+        var now = new DateTimeOffset(s_start);
+        _ui.Host.World.Clock.Wall = new ManualWallClock(now);
         var raised = new List<List<BoardcastMessage>>();
         BroadcastMessageStore.MessagesChanged += raised.Add;
         BroadcastMessageStore.SetAll([

@@ -82,19 +82,35 @@ public abstract class OnlinePvpPlayers : IDisposable
     }
 
     /// <summary>
+    /// Steps every player's host one frame in turn, without waiting between frames, until the game seconds given have
+    /// passed on each: a wait that runs out in game time (an accept time) takes the same frames however loaded the
+    /// machine is, where stepping with the loopback's pauses would make it last a wall-clock time that load decides.
+    /// </summary>
+    private protected void RunGameSeconds(double seconds)
+    {
+        var frames = (int)Math.Ceiling(seconds / _players[0].Host.FixedStep);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            foreach (var player in _players)
+            {
+                player.Host.Step();
+            }
+        }
+    }
+
+    /// <summary>
     /// Steps every player's host one frame in turn until the condition holds, with a millisecond between frames for
     /// the loopback I/O: game time then runs a few dozen times faster than the wall clock, slower when the machine is
-    /// loaded, so each exchange lands within a few frames. Throws once the bound (30 s of wall clock unless given) passes.
+    /// loaded, so each exchange lands within a few frames. Throws once 30 s of wall clock have passed.
     /// </summary>
-    private protected void Until(Func<bool> condition, string what, TimeSpan? bound = null)
+    private protected void Until(Func<bool> condition, string what)
     {
-        var wait = bound ?? WaitBound;
-        var deadline = DateTime.UtcNow + wait;
+        var deadline = DateTime.UtcNow + WaitBound;
         while (!condition())
         {
             if (DateTime.UtcNow > deadline)
             {
-                throw new TimeoutException($"{what} did not happen within {wait.TotalSeconds} s.");
+                throw new TimeoutException($"{what} did not happen within {WaitBound.TotalSeconds} s.");
             }
             foreach (var player in _players)
             {

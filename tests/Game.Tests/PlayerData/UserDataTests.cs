@@ -1,4 +1,6 @@
+using System.Globalization;
 using Engine;
+using Game.Tests.Config;
 using kolra;
 
 namespace Game.Tests.PlayerData;
@@ -126,5 +128,25 @@ public sealed class UserDataTests : IDisposable
 
         Assert.Equal((offDay, 2), (UserData.OfflineDay, UserData.LoginDay));
         Assert.Equal(LocalCalendar.TodayPlusDays(1), UserData.Ins.nextDay.localTime);
+    }
+
+    /// <summary>
+    /// In a zone with daylight saving, the days missed are calendar days: a night one hour short (or long) between
+    /// the next-day stamp and today's midnight takes none away (or adds none).
+    /// </summary>
+    [Theory]
+    [InlineData("2027-03-26T12:00:00+01:00", "2027-03-31T10:00:00+02:00", 4)]
+    [InlineData("2027-10-29T12:00:00+02:00", "2027-11-03T10:00:00+01:00", 4)]
+    [InlineData("2027-05-26T12:00:00+02:00", "2027-05-31T10:00:00+02:00", 4)]
+    public void The_days_missed_across_a_clock_change_are_whole_calendar_days(string first, string later, int offDay)
+    {
+        _profile.Clock.Zone = TestZones.CentralEurope();
+        _profile.Clock.Advance(DateTimeOffset.Parse(first, CultureInfo.InvariantCulture) - _profile.Clock.GetUtcNow());
+        _profile.Login();
+        _profile.Clock.Advance(DateTimeOffset.Parse(later, CultureInfo.InvariantCulture) - _profile.Clock.GetUtcNow());
+
+        Assert.True(_profile.Login());
+
+        Assert.Equal(offDay, UserData.OfflineDay);
     }
 }

@@ -5,10 +5,16 @@ using static Game.Tests.Purchases.StoreFixture;
 
 namespace Game.Tests.Purchases;
 
-/// <summary>Store purchases granted on the device (no online verification) through the purchase manager and the local store's sheet.</summary>
+/// <summary>
+/// Store purchases granted on the device (no online verification) through the purchase manager and the local store's
+/// sheet, on a hand-moved clock of the services and the game.
+/// </summary>
 public sealed class LocalPurchaseTests : IDisposable
 {
-    private readonly StoreFixture _store = new();
+    private readonly Framework.ManualWallClock _clock = new(new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero));
+    private readonly StoreFixture _store;
+
+    public LocalPurchaseTests() => _store = new StoreFixture(clock: _clock);
 
     public void Dispose() => _store.Dispose();
 
@@ -75,8 +81,6 @@ public sealed class LocalPurchaseTests : IDisposable
     [Fact]
     public void A_package_sells_its_promotion_product_while_the_promotion_runs_and_its_own_product_after_300_minutes()
     {
-        var clock = new Framework.ManualWallClock(DateTimeOffset.UtcNow);
-        _store.Host.World.Clock.Wall = clock;
         UserStore.Ins.RefreshGroup(UserStore.Ins.FindGroup(1)!);
         var manager = _store.Start();
         var package = Package(PromotedPack);
@@ -85,9 +89,9 @@ public sealed class LocalPurchaseTests : IDisposable
         manager.DoPurchase(package);
         var sold = LocalStoreService.Sheet.Product!.ProductId;
         _store.Answer(StoreSheetAnswer.Buy);
-        clock.Advance(TimeSpan.FromMinutes(299));
+        _clock.Advance(TimeSpan.FromMinutes(299));
         var late = package.InPromotion;
-        clock.Advance(TimeSpan.FromMinutes(1));
+        _clock.Advance(TimeSpan.FromMinutes(1));
 
         Assert.Equal(("igc_medium_promo", "igc_medium_promo", true), (during, sold, late));
         Assert.Equal(("igc_medium", false), (package.AvailableProductId, package.InPromotion));

@@ -8,12 +8,12 @@ namespace Game.Tests.Purchases;
 /// <summary>The package cards and the group list over the local store's products.</summary>
 public sealed class PackageViewTests : IDisposable
 {
-    private readonly StoreFixture _store = new();
-    private readonly Framework.ManualWallClock _clock = new(DateTimeOffset.UtcNow);
+    private readonly Framework.ManualWallClock _clock = new(new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero));
+    private readonly StoreFixture _store;
 
     public PackageViewTests()
     {
-        _store.Host.World.Clock.Wall = _clock;
+        _store = new StoreFixture(clock: _clock);
         UserStore.Ins.RefreshGroup(UserStore.Ins.FindGroup(1)!);
     }
 

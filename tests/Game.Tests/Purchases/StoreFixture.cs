@@ -11,6 +11,7 @@ namespace Game.Tests.Purchases;
 /// activation through <c>igc_medium_promo</c>), group 2 draws by amount with no limit (21 always shown, 22 not),
 /// group 3 holds a stamina refill in stock once (31) and group 4 a free gift of 100 gold in stock once (41). The
 /// purchase manager runs over the local store; <see cref="Answer"/> presses a button of the store's purchase sheet.
+/// With a clock given, the services and the game read it.
 /// </summary>
 internal sealed class StoreFixture : IDisposable
 {
@@ -21,9 +22,9 @@ internal sealed class StoreFixture : IDisposable
     public const int StockedPack = 31;
     public const int FreeGift = 41;
 
-    public StoreFixture(bool remoteData = false, Action<LocalServices.LocalServicesOptions>? configure = null)
+    public StoreFixture(bool remoteData = false, Action<LocalServices.LocalServicesOptions>? configure = null, TimeProvider? clock = null)
     {
-        Backend = new LocalBackend(configure);
+        Backend = new LocalBackend(configure, clock: clock);
         GlobalConfig.SelectedProfile = new ProfileConfig { storeRemoteData = remoteData, syncDate = false };
         GlobalConfig.Ins!.verifyPurchasingOnline = true;
         Resources.Override(IAPPackageAsset.AssetPath, """

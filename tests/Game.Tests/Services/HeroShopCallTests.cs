@@ -1,19 +1,25 @@
 using System.Globalization;
 using System.Net;
 using game_service;
+using Game.Tests.Framework;
 using LocalServices.Backend;
 using LocalServices.Backend.State;
 
 namespace Game.Tests.Services;
 
-/// <summary>The hero shop calls of the backend client against the backend stand-in over loopback.</summary>
+/// <summary>
+/// The hero shop calls of the backend client against the backend stand-in over loopback, on a hand-moved clock of the
+/// services and the game, so that no shop day or sale run ends under way.
+/// </summary>
 public sealed class HeroShopCallTests : IDisposable
 {
-    private readonly LocalBackend _backend = new();
+    private readonly ManualWallClock _clock = new(new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero));
+    private readonly LocalBackend _backend;
     private readonly HeroAccount _player;
 
     public HeroShopCallTests()
     {
+        _backend = new LocalBackend(clock: _clock);
         _backend.Login();
         _player = new HeroAccount(_backend);
     }
@@ -80,7 +86,7 @@ public sealed class HeroShopCallTests : IDisposable
     public void The_flash_sale_ends_with_its_run_under_way_and_the_backend_serves_its_banner_picture_only()
     {
         var sale = _backend.Run(GameService.GetShopEventIAPData);
-        var left = DateTimeOffset.Parse(sale.dataConfig!.toDate, CultureInfo.InvariantCulture) - DateTimeOffset.UtcNow;
+        var left = DateTimeOffset.Parse(sale.dataConfig!.toDate, CultureInfo.InvariantCulture) - _clock.GetUtcNow();
         using var http = new HttpClient();
         var banner = _backend.Run(() => http.GetAsync(sale.dataConfig.banner));
         var bytes = _backend.Run(() => banner.Content.ReadAsByteArrayAsync());

@@ -8,16 +8,21 @@ using Wire;
 
 namespace Game.Tests.Services;
 
-/// <summary>The mail list, news and broadcast calls, what they send and cache, and the backend's mailboxes over loopback.</summary>
+/// <summary>
+/// The mail list, news and broadcast calls, what they send and cache, and the backend's mailboxes over loopback, on a
+/// hand-moved clock of the services and the game that stands inside the shipped news's dates.
+/// </summary>
 public sealed class MailCallTests : IDisposable
 {
     private const string MailListRoute = "mail/list";
 
-    private readonly LocalBackend _backend = new();
+    private readonly ManualWallClock _clock = new(new DateTimeOffset(2027, 5, 3, 10, 0, 0, TimeSpan.Zero));
+    private readonly LocalBackend _backend;
     private readonly HeroAccount _player;
 
     public MailCallTests()
     {
+        _backend = new LocalBackend(clock: _clock);
         _backend.Login();
         _player = new HeroAccount(_backend);
     }
@@ -185,14 +190,14 @@ public sealed class MailCallTests : IDisposable
     [Fact]
     public void An_added_broadcast_changes_the_notice_node_and_is_answered_while_it_lasts()
     {
-        var now = DateTimeOffset.UtcNow;
+        var now = _clock.GetUtcNow();
         Service.Broadcasts.Add(new BroadcastMessage("Later today", 2, now.AddHours(1), now.AddHours(2)));
         Service.Broadcasts.Add(new BroadcastMessage("Over", 1, now.AddHours(-2), now.AddHours(-1)));
         Service.Broadcasts.Add(new BroadcastMessage("Now", 3, now.AddMinutes(-1), now.AddHours(1)));
 
         var answer = _backend.Run(GameService.GetBroadcasts);
         var startedNow = answer.data.Select(message => (message.content, message.count, message.Started)).ToList();
-        _backend.Host.World.Clock.Wall = new ManualWallClock(now.AddMinutes(90), TimeZoneInfo.Utc);
+        _clock.Advance(TimeSpan.FromMinutes(90));
 
         Assert.Equal("3", _backend.Services.Cloud.Database.GetJson(Broadcasts.NoticePath));
         Assert.Equal([("Later today", 2, false), ("Now", 3, true)], startedNow);

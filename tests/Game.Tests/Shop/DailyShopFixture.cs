@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Engine;
 using Engine.Platform;
+using Game.Tests.Framework;
 using Game.Tests.Services;
 using kolra;
 using LocalServices.Backend;
@@ -10,18 +11,21 @@ namespace Game.Tests.Shop;
 
 /// <summary>
 /// The daily shop screen of a new player signed in to the local services on loopback, with the purchase manager over
-/// the local store; <see cref="Settle"/> pumps until every purchase step the screen's views started has ended.
+/// the local store; <see cref="Settle"/> pumps until every purchase step the screen's views started has ended. The
+/// services and the game read one hand-moved clock at noon in UTC, so that no shop day or event run ends under way.
 /// </summary>
 internal sealed class DailyShopFixture : IDisposable
 {
     public DailyShopFixture()
     {
-        Backend = new LocalBackend();
+        Backend = new LocalBackend(clock: Clock);
         BootLoader.SelectProfile();
         Screen = DailyShopScreen.Build();
         Screen.SignIn();
         Settle();
     }
+
+    public ManualWallClock Clock { get; } = new(new DateTimeOffset(2026, 6, 3, 12, 0, 0, TimeSpan.Zero));
 
     public LocalBackend Backend { get; }
 

@@ -98,7 +98,7 @@ public sealed class ShopMirrorTests : IDisposable
     public void A_merged_refresh_instant_moves_a_held_shop_only_without_server_time(bool syncDate, double secondsLeft)
     {
         // The game's wall clock stands still while the loopback answers come, so the seconds left are exact.
-        _backend.Host.World.Clock.Wall = new Framework.ManualWallClock(DateTimeOffset.UtcNow);
+        _backend.Host.World.Clock.Wall = new Framework.ManualWallClock(new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero));
         Configure(syncDate);
         var shop = PlayerShop(Synced);
         shop.refreshTime.localTime = Engine.Time.UtcNow;

@@ -3,6 +3,7 @@ using Engine.Platform;
 using kolra;
 using LocalServices;
 using Wire;
+using Game.Tests.Framework;
 using Game.Tests.Services;
 
 namespace Game.Tests.Social;
@@ -10,14 +11,16 @@ namespace Game.Tests.Social;
 /// <summary>
 /// A headless host, the local services on loopback and the cloud client pointed at them, with game-score clients of
 /// signed-in cloud users; <see cref="Player"/> is the world's own (named after the player's <see cref="UserData.UserName"/>),
-/// set as <see cref="SocialWrapper"/>'s service.
+/// set as <see cref="SocialWrapper"/>'s service. The services and the game read one hand-moved clock that stands on a
+/// Wednesday noon in UTC, so that no day or week of the leaderboards ends under way.
 /// </summary>
 internal sealed class LocalGameScores : IDisposable
 {
     public LocalGameScores(Action<LocalServicesOptions>? configure = null)
     {
         Host = new HeadlessHost();
-        var options = new LocalServicesOptions();
+        Host.World.Clock.Wall = Clock;
+        var options = new LocalServicesOptions { Clock = Clock };
         configure?.Invoke(options);
         Services = Host.Wait(LocalServicesHost.StartAsync(TestStorage.Apply(options)));
         CloudBackend.Configure(Services.CloudUrl);
@@ -30,6 +33,8 @@ internal sealed class LocalGameScores : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    public ManualWallClock Clock { get; } = new(new DateTimeOffset(2026, 6, 3, 12, 0, 0, TimeSpan.Zero));
 
     public LocalServicesHost Services { get; }
 

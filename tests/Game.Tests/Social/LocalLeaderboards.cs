@@ -2,13 +2,16 @@ using System.Collections.Concurrent;
 using Engine;
 using kolra;
 using LocalServices;
+using Game.Tests.Framework;
 using Game.Tests.Services;
 
 namespace Game.Tests.Social;
 
 /// <summary>
 /// A headless host and the local services on loopback with the leaderboard client pointed at them, the player
-/// "me" named "Me" signed in, and the requests the leaderboard service took recorded with their pairs.
+/// "me" named "Me" signed in, and the requests the leaderboard service took recorded with their pairs. The services
+/// and the game read one clock: a hand-moved one on a Wednesday noon in UTC unless the options are given another, so
+/// that no day or week of the boards ends under way.
 /// </summary>
 internal sealed class LocalLeaderboards : IDisposable
 {
@@ -19,8 +22,9 @@ internal sealed class LocalLeaderboards : IDisposable
     public LocalLeaderboards(Action<LocalServicesOptions>? configure = null)
     {
         Host = new HeadlessHost();
-        var options = new LocalServicesOptions();
+        var options = new LocalServicesOptions { Clock = new ManualWallClock(new DateTimeOffset(2026, 6, 3, 12, 0, 0, TimeSpan.Zero)) };
         configure?.Invoke(options);
+        Host.World.Clock.Wall = options.Clock;
         Services = Host.Wait(LocalServicesHost.StartAsync(TestStorage.Apply(options)));
         Services.Leaderboards.Served += (action, pairs) => _served.Enqueue((action, pairs));
         Profile = new ProfileConfig { leaderboardUrl = Services.LeaderboardUrl.AbsoluteUri };

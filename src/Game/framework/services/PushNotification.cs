@@ -8,9 +8,9 @@ namespace kolra;
 /// game leaves the front, and again at quit (after cancelling, so each reminder is there once), it schedules the
 /// notifications game code queued (sorted, spread at least the settings' gap apart and moved out of the night), a
 /// reminder one hour later when nothing queued comes that soon, and two reminders a day (12 hours apart from the
-/// settings' first hour) for the settings' days, each with a message drawn from the settings' list. Without messages
-/// nothing is scheduled. Times are the wall clock's local time; the calls go to the world's local notifications
-/// service, and none is made on a platform without one.
+/// settings' first hour, at those hours of the local clock across a clock change) for the settings' days, each with a
+/// message drawn from the settings' list. Without messages nothing is scheduled. Times are the wall clock's local
+/// time; the calls go to the world's local notifications service, and none is made on a platform without one.
 /// </summary>
 public sealed class PushNotification : SingletonMono<PushNotification>
 {
@@ -105,23 +105,23 @@ public sealed class PushNotification : SingletonMono<PushNotification>
         {
             Remind(config, now + s_reminderDelay);
         }
-        var slot = new DateTimeOffset(now.Date, now.Offset) + TimeSpan.FromHours(config.firstHour);
-        while (slot < now)
+        var slot = now.DateTime.Date + TimeSpan.FromHours(config.firstHour);
+        while (LocalCalendar.At(slot) < now)
         {
             slot += s_slotStep;
         }
         for (var day = 0; day < config.dayCount; day++)
         {
-            Remind(config, slot);
+            Remind(config, LocalCalendar.At(slot));
             slot += s_slotStep;
-            Remind(config, slot);
+            Remind(config, LocalCalendar.At(slot));
             slot += s_slotStep;
         }
     }
 
     /// <summary>
     /// The queued entries by fire time, each after the first at least the gap after the one before and out of 22:00 to
-    /// 07:59.
+    /// 07:59 of the local clock, whatever offset the entry was given in.
     /// </summary>
     private List<NotifyData> Prepared(PushNotificationConfig config)
     {
@@ -134,7 +134,7 @@ public sealed class PushNotification : SingletonMono<PushNotification>
             {
                 fireTime = queue[i - 1].fireTime + gap;
             }
-            if (fireTime.Hour is > 21 or <= 7)
+            if (LocalCalendar.ToLocal(fireTime).Hour is > 21 or <= 7)
             {
                 fireTime += s_nightShift;
             }

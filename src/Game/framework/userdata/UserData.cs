@@ -313,7 +313,7 @@ public sealed class UserData : RemotableUserData<FirestoreUserData>
             onLogin(false);
             return false;
         }
-        offDay = Math.Max(0, (int)Math.Floor((LocalCalendar.Today - stamp).TotalDays));
+        offDay = LocalCalendar.WholeDaysUntilToday(stamp);
         firstLoginDay = true;
         loginDay++;
         dirty = true;

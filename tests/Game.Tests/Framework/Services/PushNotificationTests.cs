@@ -1,5 +1,7 @@
+using System.Globalization;
 using Engine;
 using Engine.Platform;
+using Game.Tests.Config;
 using kolra;
 
 namespace Game.Tests.Framework.Services;
@@ -55,6 +57,28 @@ public sealed class PushNotificationTests : IDisposable
         Assert.Equal("cancel all", _service.Calls[^16]);
     }
 
+    /// <summary>The daily reminders stay at eight in the morning and in the evening on the local clock across a clock change.</summary>
+    [Theory]
+    [InlineData("2027-03-27T21:00:00+01:00")]
+    [InlineData("2027-10-30T21:00:00+02:00")]
+    public void The_daily_reminders_keep_their_local_hours_across_a_clock_change(string leaving)
+    {
+        _wall.Zone = TestZones.CentralEurope();
+        var start = DateTimeOffset.Parse(leaving, CultureInfo.InvariantCulture);
+        _wall.Advance(start - _wall.GetUtcNow());
+        PushNotification.Init();
+
+        _host.World.SetApplicationFocused(false);
+
+        var expected = new List<string> { Reminder($"{start:MM-dd} 22:00") };
+        for (var day = 1; day <= 7; day++)
+        {
+            expected.Add(Reminder($"{start.AddDays(day):MM-dd} 08:00"));
+            expected.Add(Reminder($"{start.AddDays(day):MM-dd} 20:00"));
+        }
+        Assert.Equal(expected, _service.Standing);
+    }
+
     [Fact]
     public void Leaving_the_front_at_seven_schedules_eight_o_clock_twice()
     {
@@ -107,5 +131,20 @@ public sealed class PushNotificationTests : IDisposable
         // The first fires five minutes from now; the second, 10 days after it at 23:05, moves 8 hours on.
         Assert.Equal(["03-10 23:05 default_channel: A / First", "03-21 07:05 default_channel: B / Second"], _service.Standing.Take(2));
         Assert.Equal(2 + 14, _service.Standing.Count());
+    }
+
+    [Fact]
+    public void The_night_of_a_queued_entry_is_the_local_clock_s_whatever_offset_it_was_given_in()
+    {
+        _wall.Zone = TimeZoneInfo.CreateCustomTimeZone("test+7", TimeSpan.FromHours(7), "test+7", "test+7");
+        StartAt(3, 0);
+        var now = _wall.GetUtcNow();
+        PushNotification.AddNotify(now.AddHours(1), null, "First", "A", PushNotification.DEFAULT_CHANNEL_ID, "a");
+        PushNotification.AddNotify(now.AddHours(2), null, "Second", "B", PushNotification.DEFAULT_CHANNEL_ID, "b");
+
+        _host.World.SetApplicationFocused(false);
+
+        // 11:00 local, and 11:00 ten days on, spread by the gap: neither is in the night, though both are before 08:00 in UTC.
+        Assert.Equal(["03-10 11:00 default_channel: A / First", "03-20 11:00 default_channel: B / Second"], _service.Standing.Take(2));
     }
 }

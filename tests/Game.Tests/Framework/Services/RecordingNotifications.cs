@@ -1,10 +1,12 @@
 using System.Globalization;
+using Engine;
 using Engine.Platform;
 
 namespace Game.Tests.Framework.Services;
 
 /// <summary>
-/// Local notifications that keep every call in order: "cancel all", "channel ID", "cancel ID" or "HH:mm day D: body".
+/// Local notifications that keep every call in order: "cancel all", "channel ID", "cancel ID" or "MM-dd HH:mm channel:
+/// title / body", the time read in the wall clock's local time zone.
 /// </summary>
 internal sealed class RecordingNotifications : ILocalNotifications
 {
@@ -23,7 +25,8 @@ internal sealed class RecordingNotifications : ILocalNotifications
 
     public Task<int> ScheduleAsync(DateTimeOffset fireTime, string title, string body, string channel, string intentData)
     {
-        Calls.Add(fireTime.ToString("MM-dd HH:mm", CultureInfo.InvariantCulture) + " " + channel + ": " + title + " / " + body);
+        var local = TimeZoneInfo.ConvertTime(fireTime, Time.Wall.LocalTimeZone);
+        Calls.Add(local.ToString("MM-dd HH:mm", CultureInfo.InvariantCulture) + " " + channel + ": " + title + " / " + body);
         return Task.FromResult(++_nextId);
     }
 

@@ -40,7 +40,9 @@ public sealed class ChallengeFlowTests : ChallengePlayers
         Joined(b, a, 50);
         Ready(a);
         var joinedAt = b.Host.World.Clock.Now;
+        Until(() => RoomState(a).ReadyCount == 1 && RoomState(b).ReadyCount == 1, "ann's ready on both peers");
 
+        RunGameSeconds(ChallengeLobbyState.AcceptSeconds);
         Until(() => In(b, PhaseId.ChallengeLobby) && a.InRoomWith(1), "ben timed out and left");
         Assert.True(b.Host.World.Clock.Now - joinedAt >= ChallengeLobbyState.AcceptSeconds - 0.05, "ben left before the accept time");
         Assert.Equal((PhaseId.ChallengeRoom, false, 0), (a.Phases.CurrentPhaseId, RoomState(a).DeadlineActive, RoomState(a).ReadyCount));
@@ -62,8 +64,8 @@ public sealed class ChallengeFlowTests : ChallengePlayers
         Created(a, 100);
         Joined(b, a, 100);
 
-        // The whole accept time runs out first, in game time, which runs near the wall clock's pace on a loaded machine.
-        Until(() => In(a, PhaseId.ChallengeLobby) && In(b, PhaseId.ChallengeLobby), "both back in the lobby", TimeSpan.FromSeconds(90));
+        RunGameSeconds(ChallengeLobbyState.AcceptSeconds);
+        Until(() => In(a, PhaseId.ChallengeLobby) && In(b, PhaseId.ChallengeLobby), "both back in the lobby");
         Assert.Null(a.Network.Client.CurrentRoom);
         Assert.Null(b.Network.Client.CurrentRoom);
     }
