@@ -6,6 +6,7 @@ using static Game.Tests.Purchases.StoreFixture;
 namespace Game.Tests.Purchases;
 
 /// <summary>Store purchases granted on the device (no online verification) through the purchase manager and the local store's sheet.</summary>
+[ServicesHost]
 public sealed class LocalPurchaseTests : IDisposable
 {
     private readonly StoreFixture _store = new();

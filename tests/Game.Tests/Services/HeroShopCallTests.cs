@@ -7,6 +7,7 @@ using LocalServices.Backend.State;
 namespace Game.Tests.Services;
 
 /// <summary>The hero shop calls of the backend client against the backend stand-in over loopback.</summary>
+[ServicesHost]
 public sealed class HeroShopCallTests : IDisposable
 {
     private readonly LocalBackend _backend = new();

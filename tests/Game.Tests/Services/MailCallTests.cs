@@ -9,6 +9,7 @@ using Wire;
 namespace Game.Tests.Services;
 
 /// <summary>The mail list, news and broadcast calls, what they send and cache, and the backend's mailboxes over loopback.</summary>
+[ServicesHost]
 public sealed class MailCallTests : IDisposable
 {
     private const string MailListRoute = "mail/list";
