@@ -5,13 +5,16 @@ namespace Desktop;
 
 /// <summary>The command line of the desktop program.</summary>
 public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool Headless, string? Scene, string? Profile = null,
-    string? Player = null)
+    string? Player = null, string? ShotsFile = null)
 {
     /// <summary>The value of --scene that lists the showcases instead of opening one.</summary>
     public const string ListScenes = "list";
 
     /// <summary>The option that gives a program a player profile, with a data folder of its own.</summary>
     public const string PlayerOption = "--player";
+
+    /// <summary>The option that screenshots a list of showcases in one program.</summary>
+    public const string ShotsOption = "--shots";
 
     public const string Usage =
         """
@@ -23,6 +26,10 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool He
           --profile NAME     run with the environment profile NAME (Local, Dev, Live, LocalNetwork or Device)
           --player NAME      keep this program's data in a folder of its own for player NAME (letters, digits, - and _),
                              so that several programs can run on one machine
+          --shots FILE       screenshot the showcases FILE lists, one "NAME FRAMES PATH" a line, each in a new world
+                             with its own services and a data folder of its own in the player's, named after its
+                             screenshot (PATH's file name, letters, digits, - and _, then .png); exits 1 naming
+                             every showcase that failed
         """;
 
     /// <summary>Reads the arguments; on a mistake returns null and says what is wrong.</summary>
@@ -38,7 +45,7 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool He
                 options = options with { Headless = true };
                 continue;
             }
-            if (name is not ("--frames" or "--screenshot" or "--scene" or "--profile" or PlayerOption))
+            if (name is not ("--frames" or "--screenshot" or "--scene" or "--profile" or PlayerOption or ShotsOption))
             {
                 error = $"Unknown option \"{name}\".";
                 return null;
@@ -72,6 +79,9 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool He
                 case PlayerOption:
                     options = options with { Player = value };
                     break;
+                case ShotsOption:
+                    options = options with { ShotsFile = value };
+                    break;
                 default:
                     options = options with { Scene = value };
                     break;
@@ -84,6 +94,8 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool He
     {
         error = Headless switch
         {
+            _ when ShotsFile is not null && (Headless || Frames is not null || ScreenshotPath is not null || Scene is not null || Profile is not null)
+                => $"{ShotsOption} takes each showcase's frames and screenshot from its file; it goes with {PlayerOption} only.",
             true when Frames is null => "--headless needs --frames.",
             true when ScreenshotPath is not null => "--screenshot needs the window; drop --headless.",
             _ => "",

@@ -31,6 +31,10 @@ public static class Program
             }
             return 0;
         }
+        if (options.ShotsFile is not null)
+        {
+            return ShowcaseBatch.Run(options);
+        }
         if (options.Scene is not null && !ShowcaseCatalog.Contains(options.Scene))
         {
             Console.Error.WriteLine($"There is no showcase named \"{options.Scene}\"; --scene list prints their names.");

@@ -7,6 +7,7 @@ using LocalServices.Cloud.Accounts;
 namespace Game.Tests.Accounts;
 
 /// <summary>The Apple credential: its random raw nonce, the hash sent with the request, and the service's check of both.</summary>
+[ServicesHost]
 public sealed class AppleSignInTests : IDisposable
 {
     private readonly AccountRig _rig = new();

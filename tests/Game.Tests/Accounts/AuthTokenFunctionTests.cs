@@ -5,6 +5,7 @@ using kolra;
 namespace Game.Tests.Accounts;
 
 /// <summary>The account token functions: the server's exchange and revocation rules, and the client's reading of their answers.</summary>
+[ServicesHost]
 public sealed class AuthTokenFunctionTests : IDisposable
 {
     private readonly AccountRig _rig = new();

@@ -7,6 +7,7 @@ using LocalServices.Cloud.Accounts;
 namespace Game.Tests.Accounts;
 
 /// <summary>The sign-in service over loopback: each method, its refusals, the account calls and a sign-in kept across runs.</summary>
+[ServicesHost]
 public sealed class AuthenticateTests : IDisposable
 {
     private readonly AccountRig _rig = new();

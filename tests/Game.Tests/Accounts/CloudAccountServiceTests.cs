@@ -6,6 +6,7 @@ using LocalServices.Cloud.Accounts;
 namespace Game.Tests.Accounts;
 
 /// <summary>The cloud stand-in's accounts under calls a client may send: refusals with their codes, kept passwords, provider grants.</summary>
+[ServicesHost]
 public sealed class CloudAccountServiceTests : IDisposable
 {
     private readonly AccountRig _rig = new();

@@ -3,6 +3,7 @@ using Engine.UI;
 
 namespace Game.Tests.Accounts;
 
+[ServicesHost]
 public sealed class EmailAccountsShowcaseTests
 {
     [Fact]

@@ -7,6 +7,7 @@ using LocalServices.Cloud.Accounts;
 namespace Game.Tests.Accounts;
 
 /// <summary>The four e-mail account popups over loopback: their input checks, error line, outcomes and buttons.</summary>
+[ServicesHost]
 public sealed class EmailPopupTests : IDisposable
 {
     private readonly AccountRig _rig = new();

@@ -6,6 +6,7 @@ using LocalServices.Cloud.Accounts;
 namespace Game.Tests.Accounts;
 
 /// <summary>The sign-in panel and its node: the methods offered, and the method buttons hidden and shown around a sign-in.</summary>
+[ServicesHost]
 public sealed class SignInPanelTests : IDisposable
 {
     private readonly AccountRig _rig = new();

@@ -6,6 +6,7 @@ using LocalServices.Cloud.Accounts;
 namespace Game.Tests.Accounts;
 
 /// <summary>The social network manager over the social graph stand-in: start-up, log-in, profile, friends and pictures.</summary>
+[ServicesHost]
 public sealed class SocialNetworkTests : IDisposable
 {
     private readonly AccountRig _rig = new();

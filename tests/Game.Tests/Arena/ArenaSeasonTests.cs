@@ -12,6 +12,7 @@ namespace Game.Tests.Arena;
 /// Server seasons over loopback: the cloud stand-in's season function counts 30-day seasons from 1 January 2027 on a
 /// clock shared with the game, and the arena mirrors itself into the player's main document.
 /// </summary>
+[ServicesHost]
 public sealed class ArenaSeasonTests : IDisposable
 {
     private const string kCollection = "users";

@@ -11,6 +11,7 @@ using LocalServices.Backend;
 namespace Game.Tests.Boot;
 
 /// <summary>The backend sign-in step and its session handlers against the backend stand-in over loopback.</summary>
+[ServicesHost]
 public sealed class BackendSignInTests : IDisposable
 {
     private const string LoginRoute = "user/login";

@@ -10,6 +10,7 @@ using kolra.remotedata;
 namespace Game.Tests.Boot;
 
 /// <summary>The boot scene against the local services, in each profile, to the main scene; the remote profiles download the starter cards.</summary>
+[ServicesHost]
 public sealed class BootFlowTests
 {
     [Theory]

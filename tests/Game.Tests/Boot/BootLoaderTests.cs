@@ -6,6 +6,7 @@ using kolra;
 namespace Game.Tests.Boot;
 
 /// <summary>The boot loader's run of its steps on a driven clock: order, frames, connection checks, later boots and failures.</summary>
+[ServicesHost]
 public sealed class BootLoaderTests
 {
     private const string kMainScene = "Boot test: main";

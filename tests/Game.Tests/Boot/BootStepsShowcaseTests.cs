@@ -5,6 +5,7 @@ using kolra;
 
 namespace Game.Tests.Boot;
 
+[ServicesHost]
 public sealed class BootStepsShowcaseTests
 {
     [Fact]

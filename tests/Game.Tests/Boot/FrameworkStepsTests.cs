@@ -8,6 +8,7 @@ using kolra.tracking;
 namespace Game.Tests.Boot;
 
 /// <summary>The framework's boot steps: the player identity, the remote data connection and the post-login switches.</summary>
+[ServicesHost]
 public sealed class FrameworkStepsTests
 {
     [Fact]

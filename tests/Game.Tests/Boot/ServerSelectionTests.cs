@@ -10,6 +10,7 @@ using LocalServices.Backend;
 namespace Game.Tests.Boot;
 
 /// <summary>The server selection step in the live environment against the backend stand-in's server list, probe and review address.</summary>
+[ServicesHost]
 public sealed class ServerSelectionTests : IDisposable
 {
     private const string kListRoute = "server/list";

@@ -11,6 +11,7 @@ using UserData = kolra.UserData;
 namespace Game.Tests.Boot;
 
 /// <summary>The save document, bulk read and asset boot steps against the local services over loopback.</summary>
+[ServicesHost]
 public sealed class ServiceDataStepsTests : IDisposable
 {
     private const string kEmojiOwnedRoute = "emoji/owned";

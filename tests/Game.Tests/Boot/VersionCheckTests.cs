@@ -6,6 +6,7 @@ using kolra;
 namespace Game.Tests.Boot;
 
 /// <summary>The version check step: the room service version, the version event and the backend's version and platform headers.</summary>
+[ServicesHost]
 public sealed class VersionCheckTests
 {
     [Theory]

@@ -8,6 +8,7 @@ using static Game.Tests.Collection.SummonFixture;
 namespace Game.Tests.Collection;
 
 /// <summary>The summon screen over loopback: summons and their refusals, the milestone rows and claims, the lobby badge and the treasure entries.</summary>
+[ServicesHost]
 public sealed class ScrollSummonTests : IDisposable
 {
     private const string kSummonRoute = "summon/do";

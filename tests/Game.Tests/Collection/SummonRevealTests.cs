@@ -6,6 +6,7 @@ using static Game.Tests.Collection.SummonFixture;
 namespace Game.Tests.Collection;
 
 /// <summary>The summon reveal over loopback on a driven clock: the sequence, skip and continue, the result blocks and summoning again.</summary>
+[ServicesHost]
 public sealed class SummonRevealTests : IDisposable
 {
     private readonly SummonFixture _f = new();

@@ -7,6 +7,7 @@ using kolra.tracking;
 namespace Game.Tests.Config;
 
 /// <summary>The shipped settings assets, profile selection at boot and the profile switches.</summary>
+[ServicesHost]
 public sealed class GlobalConfigTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

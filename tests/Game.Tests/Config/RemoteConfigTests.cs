@@ -8,6 +8,7 @@ using kolra.tracking;
 namespace Game.Tests.Config;
 
 /// <summary>Remote configuration read from the cloud stand-in with the caller's defaults.</summary>
+[ServicesHost]
 public sealed class RemoteConfigTests : IDisposable
 {
     private readonly LocalBackend _backend = new();

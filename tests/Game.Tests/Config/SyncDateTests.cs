@@ -4,6 +4,7 @@ using kolra;
 namespace Game.Tests.Config;
 
 /// <summary>The time-stamp client against the cloud stand-in: batching, answers and failures.</summary>
+[ServicesHost]
 public sealed class SyncDateTests
 {
     private static readonly DateTimeOffset Noon = new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero);

@@ -5,6 +5,7 @@ using kolra;
 namespace Game.Tests.Config;
 
 /// <summary>The player's timers in local mode (device clock) and in server mode (the stand-in's stamps).</summary>
+[ServicesHost]
 public sealed class SynchronizableTimeTests
 {
     private const string Key = ServerTime.Key;

@@ -4,6 +4,7 @@ using kolra;
 namespace Game.Tests.Config;
 
 /// <summary>The user-login boot step over the game-action hub's login update.</summary>
+[ServicesHost]
 public sealed class UserLoginStepTests
 {
     [Fact]

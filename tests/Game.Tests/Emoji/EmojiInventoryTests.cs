@@ -9,6 +9,7 @@ using LocalServices.Backend.State;
 namespace Game.Tests.Emoji;
 
 /// <summary>The emoji inventory page: equipping, the packs, the equipped row's upload and the purchase popup, over loopback.</summary>
+[ServicesHost]
 public sealed class EmojiInventoryTests : IDisposable
 {
     private const int kVazizSsr = 99;

@@ -8,6 +8,7 @@ using LocalServices.Backend;
 namespace Game.Tests.Events;
 
 /// <summary>The event wheel's prize list and won-prize popup over loopback on a day the shipped event runs.</summary>
+[ServicesHost]
 public sealed class EventLuckySpinPopupTests : IDisposable
 {
     private readonly ClockedPlayer _clocked = new(new DateTimeOffset(2026, 5, 12, 12, 0, 0, TimeSpan.Zero), ClockedPlayer.Zone(0));

@@ -5,6 +5,7 @@ using kolra;
 namespace Game.Tests.Events;
 
 /// <summary>The point rewards popup's premium purchase through the local store, verified by the local backend.</summary>
+[ServicesHost]
 public sealed class EventPremiumPurchaseTests : IDisposable
 {
     private const int kFrames = 600;

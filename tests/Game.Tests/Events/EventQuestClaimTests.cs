@@ -4,6 +4,7 @@ using kolra;
 namespace Game.Tests.Events;
 
 /// <summary>Claims of event hero quests over loopback against the local backend's shipped event (Aatrox and Lenus, two matches each).</summary>
+[ServicesHost]
 public sealed class EventQuestClaimTests : IDisposable
 {
     private readonly EventQuestFixture _fixture = new();

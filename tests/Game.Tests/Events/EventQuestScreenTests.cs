@@ -7,6 +7,7 @@ using kolra;
 namespace Game.Tests.Events;
 
 /// <summary>The event quest tab's header, its point icon flight, its hero quest rows and the point reward list, on the headless host.</summary>
+[ServicesHost]
 public sealed class EventQuestScreenTests : IDisposable
 {
     private readonly EventQuestFixture _fixture = new();

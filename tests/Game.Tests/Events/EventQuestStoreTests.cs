@@ -7,6 +7,7 @@ using static Game.Tests.Events.EventQuestFixture;
 namespace Game.Tests.Events;
 
 /// <summary>The event quest store: built from the backend's stages, counting actions, its document and its claims.</summary>
+[ServicesHost]
 public sealed class EventQuestStoreTests : IDisposable
 {
     private const int LevelKind = 3;

@@ -12,6 +12,7 @@ namespace Game.Tests.Events;
 /// The event page's shop over loopback on a day the shipped event runs: the shelves as sorted and shown from the
 /// entries answered, the prices against the balances, and purchases for tokens and through the local store.
 /// </summary>
+[ServicesHost]
 public sealed class EventShopTests : IDisposable
 {
     private const int Tokens = BackendLedger.TokenEvent;

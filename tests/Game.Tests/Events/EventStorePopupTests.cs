@@ -10,6 +10,7 @@ namespace Game.Tests.Events;
 /// The ticket popup and the event hero popup over loopback with the purchase manager over the local store: which
 /// purchase each hears, that each reports its purchase once, and the event hero's prices, energy and emoji.
 /// </summary>
+[ServicesHost]
 public sealed class EventStorePopupTests : IDisposable
 {
     private readonly DailyShopFixture _shop = new();

@@ -13,6 +13,7 @@ namespace Game.Tests.Events;
 /// The event's lucky wheel over loopback on a day the shipped event runs: its slots as filled from the configuration
 /// answered, its buttons against the balances, a spin the backend takes or refuses, and the won-prize popup.
 /// </summary>
+[ServicesHost]
 public sealed class EventWheelTests : IDisposable
 {
     private const int Tokens = BackendLedger.TokenEvent;

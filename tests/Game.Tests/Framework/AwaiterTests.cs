@@ -5,6 +5,7 @@ using LocalServices;
 
 namespace Game.Tests.Framework;
 
+[ServicesHost]
 public sealed class AwaiterTests : IDisposable
 {
     private readonly HeadlessHost _host = new(fixedStep: 0.25);

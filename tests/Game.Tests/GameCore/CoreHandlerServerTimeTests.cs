@@ -4,6 +4,7 @@ using kolra;
 namespace Game.Tests.GameCore;
 
 /// <summary>The login cycle with server time stamps, against the cloud stand-in on loopback.</summary>
+[ServicesHost]
 public sealed class CoreHandlerServerTimeTests
 {
     private static readonly DateTimeOffset Noon = new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero);

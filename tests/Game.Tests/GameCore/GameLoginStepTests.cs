@@ -8,6 +8,7 @@ using LocalServices.Backend.State;
 namespace Game.Tests.GameCore;
 
 /// <summary>The game's login step: the unfinished match at boot and the new-day reads, over loopback.</summary>
+[ServicesHost]
 public sealed class GameLoginStepTests : IDisposable
 {
     private readonly LocalBackend _backend = new();

@@ -7,6 +7,7 @@ using LocalServices.Backend.State;
 namespace Game.Tests.GameCore;
 
 /// <summary>The flows that read backend-owned data again after a reward, over loopback to the stand-in.</summary>
+[ServicesHost]
 public sealed class RefreshFlowTests : IDisposable
 {
     private readonly LocalBackend _backend = new();

@@ -6,6 +6,7 @@ using kolra.tracking;
 namespace Game.Tests.GameCore;
 
 /// <summary>The four remote tables filled from the cloud stand-in's remote configuration.</summary>
+[ServicesHost]
 public sealed class RemoteConfigTableTests : IDisposable
 {
     private readonly LocalBackend _backend = new();

@@ -8,6 +8,7 @@ using kolra;
 namespace Game.Tests.Heroes;
 
 /// <summary>The evolution popup against the local services: its material list and filters, the kept material, the request and the callbacks.</summary>
+[ServicesHost]
 public sealed class EvolutionPopupTests
 {
     private const int kRisenCrystal = 19;

@@ -6,6 +6,7 @@ using kolra;
 namespace Game.Tests.Heroes;
 
 /// <summary>The level-up panel of the card detail: its lock rule and costs, and level-ups on the backend and on the device.</summary>
+[ServicesHost]
 public sealed class LevelUpTests
 {
     [Theory]

@@ -7,6 +7,7 @@ using kolra;
 namespace Game.Tests.Heroes;
 
 /// <summary>The transcend popup against the local services: the percentage on confirm, the request and its failure.</summary>
+[ServicesHost]
 public sealed class TranscendPopupTests
 {
     private const int kOculusCrystal = 15;

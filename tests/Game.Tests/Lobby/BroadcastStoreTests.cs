@@ -7,6 +7,7 @@ using LocalServices.Backend.State;
 namespace Game.Tests.Lobby;
 
 /// <summary>The broadcast store over loopback: the realtime notice makes it read the backend's messages for the ticker.</summary>
+[ServicesHost]
 public sealed class BroadcastStoreTests : IDisposable
 {
     private readonly LocalBackend _backend = new();

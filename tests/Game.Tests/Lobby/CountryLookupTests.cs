@@ -7,6 +7,7 @@ using LocalServices.Backend;
 namespace Game.Tests.Lobby;
 
 /// <summary>The country lookup over loopback: the web lookup's local route first, the signed-in backend second.</summary>
+[ServicesHost]
 public sealed class CountryLookupTests : IDisposable
 {
     private const string WebRoute = "geo/country";

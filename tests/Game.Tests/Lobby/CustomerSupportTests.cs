@@ -7,6 +7,7 @@ using kolra;
 namespace Game.Tests.Lobby;
 
 /// <summary>The customer-support entry and its forms over loopback to the local support route.</summary>
+[ServicesHost]
 public sealed class CustomerSupportTests : IDisposable
 {
     private readonly LocalBackend _backend = new();

@@ -9,6 +9,7 @@ using LocalServices.Backend;
 namespace Game.Tests.Lobby;
 
 /// <summary>The no-internet popup against the connection watcher's verdicts from the backend stand-in on loopback.</summary>
+[ServicesHost]
 public sealed class InternetCheckPopupTests : IDisposable
 {
     private const string kProbeRoute = "server/probe";

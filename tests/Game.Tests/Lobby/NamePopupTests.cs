@@ -11,6 +11,7 @@ namespace Game.Tests.Lobby;
 /// The ask-name and change-name popups against the backend stand-in on loopback: the name rule of the confirming
 /// button, the free first name, the rename's price charged by the backend or, with the data on the device, locally.
 /// </summary>
+[ServicesHost]
 public sealed class NamePopupTests : IDisposable
 {
     private const string kRoute = "user/name";

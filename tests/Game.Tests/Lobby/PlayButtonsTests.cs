@@ -10,6 +10,7 @@ namespace Game.Tests.Lobby;
 /// The lobby's play buttons over loopback: the find phase each press enters, when the selected map skin is validated
 /// and what a refusal does, the news presses, and the earning notices and co-op cap text.
 /// </summary>
+[ServicesHost]
 public sealed class PlayButtonsTests : IDisposable
 {
     private const string kValidateRoute = "map-skin/validate/{id}";

@@ -11,6 +11,7 @@ using LocalServices.Backend.Catalogue;
 namespace Game.Tests.Mail;
 
 /// <summary>The mailbox, its rows and the mail detail over loopback on the local backend.</summary>
+[ServicesHost]
 public sealed class MailboxTests : IDisposable
 {
     private const string kListRoute = "mail/list";

@@ -8,6 +8,7 @@ using LocalServices.Backend;
 namespace Game.Tests.Mail;
 
 /// <summary>The news boot step over loopback, and the news pictures the local backend serves.</summary>
+[ServicesHost]
 public sealed class ServerNewsStepTests : IDisposable
 {
     private readonly LocalBackend _backend = new();

@@ -9,6 +9,7 @@ using LocalServices.Backend.State;
 namespace Game.Tests.MapSkins;
 
 /// <summary>The collection's map-skin page, using a skin and the purchase popup, over loopback.</summary>
+[ServicesHost]
 public sealed class MapSkinListTests : IDisposable
 {
     private readonly LocalBackend _backend;

@@ -3,6 +3,7 @@ using game_service;
 namespace Game.Tests.Matches;
 
 /// <summary>An end that only one side reports, on a backend that waits no time for the second report.</summary>
+[ServicesHost]
 public sealed class LoneMatchEndTests : MatchPair
 {
     public LoneMatchEndTests()

@@ -7,6 +7,7 @@ using LocalServices.Backend.Catalogue;
 namespace Game.Tests.Matches;
 
 /// <summary>The ends of matches between two accounts, reported from two hosts to the real backend.</summary>
+[ServicesHost]
 public sealed class MatchEndTests : MatchPair
 {
     public MatchEndTests()

@@ -4,6 +4,7 @@ using Game.Tests.Lobby.EndGame;
 namespace Game.Tests.Matches;
 
 /// <summary>What the backend pays a player-versus-player side: the rank tier's points, 1 energy, rewards only while energy was left, and the medal.</summary>
+[ServicesHost]
 public sealed class PvpPayTests : IDisposable
 {
     private readonly EndGameScreens _screens = new();

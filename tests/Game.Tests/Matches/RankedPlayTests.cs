@@ -3,6 +3,7 @@ using game_service;
 namespace Game.Tests.Matches;
 
 /// <summary>The ranking, the players' ranks and the ranked history the backend writes from the PvP matches it decides.</summary>
+[ServicesHost]
 public sealed class RankedPlayTests : MatchPair
 {
     [Fact]

@@ -9,6 +9,7 @@ namespace Game.Tests.Matches;
 /// by order with round 0 the final, each match's countdown, start and agreed end, expiry, quits, forced ends and the
 /// champion's prize.
 /// </summary>
+[ServicesHost]
 public sealed class TournamentTests : MatchPair
 {
     private const int Bet = 50;

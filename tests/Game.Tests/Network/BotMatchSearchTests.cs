@@ -7,6 +7,7 @@ using LocalServices.Cloud;
 namespace Game.Tests.Network;
 
 /// <summary>The bot-match searches of two players on the real services: recorded matches found, mirrors, requested ids, and phases left early.</summary>
+[ServicesHost]
 public sealed class BotMatchSearchTests : OnlinePvpPlayers
 {
     private static PVPFindOpponentOfflineState Offline(PvpPlayer player) =>

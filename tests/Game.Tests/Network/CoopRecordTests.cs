@@ -6,6 +6,7 @@ using kolra;
 namespace Game.Tests.Network;
 
 /// <summary>The records of offline co-op matches in the co-op buckets of the cloud stand-in over loopback.</summary>
+[ServicesHost]
 public sealed class CoopRecordTests : IDisposable
 {
     private const int RankScore = 1740;

@@ -5,6 +5,7 @@ using Game.Tests.Services;
 
 namespace Game.Tests.Network;
 
+[ServicesHost]
 public sealed class LocalRoomServiceTests
 {
     [Fact]

@@ -12,6 +12,7 @@ using LocalServices.Cloud.Documents;
 namespace Game.Tests.Network;
 
 /// <summary>The records of won offline matches in the document store of the cloud stand-in over loopback.</summary>
+[ServicesHost]
 public sealed class MatchRecordStoreTests : IDisposable
 {
     private readonly LocalBackend _backend = new();

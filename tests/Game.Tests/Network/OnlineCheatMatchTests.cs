@@ -3,6 +3,7 @@ using kolra;
 namespace Game.Tests.Network;
 
 /// <summary>Two developers' cheat matches through the room service: the cheat search pairs them and a side that stays away loses by disconnection.</summary>
+[ServicesHost]
 public sealed class OnlineCheatMatchTests : OnlinePvpPlayers
 {
     private static void EnterCheatSearch(PvpPlayer player)

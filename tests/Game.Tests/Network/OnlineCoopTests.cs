@@ -4,6 +4,7 @@ using kolra;
 namespace Game.Tests.Network;
 
 /// <summary>Two players who find each other through the room service's co-op rooms and defend side by side.</summary>
+[ServicesHost]
 public sealed class OnlineCoopTests : OnlinePvpPlayers
 {
     private const int PatientCoopWaitSeconds = 600;

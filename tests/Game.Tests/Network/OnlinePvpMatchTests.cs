@@ -3,6 +3,7 @@ using kolra;
 namespace Game.Tests.Network;
 
 /// <summary>Two players paired through the room service play on each other's opponent boards.</summary>
+[ServicesHost]
 public sealed class OnlinePvpMatchTests : OnlinePvpPlayers
 {
     [Fact]

@@ -3,6 +3,7 @@ using LocalServices.Backend;
 namespace Game.Tests.Network;
 
 /// <summary>A player's search for an opponent: the room waits and their widening filters, and the backend profiles.</summary>
+[ServicesHost]
 public sealed class OnlinePvpSearchTests : OnlinePvpPlayers
 {
     /// <summary>The player connects, joins the lobby and waits in a room of its own with the rating, outside any search.</summary>

@@ -9,6 +9,7 @@ using static Game.Tests.PlayerData.ItemData;
 namespace Game.Tests.PlayerData;
 
 /// <summary>The inventory's items and chest keys in the main remote document, against the cloud stand-in over loopback.</summary>
+[ServicesHost]
 public sealed class InventoryRemoteTests : IDisposable
 {
     private const string kCollection = "users";

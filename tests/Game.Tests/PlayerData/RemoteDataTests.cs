@@ -11,6 +11,7 @@ using LocalServices.Cloud.Documents;
 namespace Game.Tests.PlayerData;
 
 /// <summary>The remote player-data layer against the document store of the cloud stand-in over loopback.</summary>
+[ServicesHost]
 public sealed class RemoteDataTests : IDisposable
 {
     private const string kCollection = "users";

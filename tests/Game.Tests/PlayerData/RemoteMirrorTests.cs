@@ -11,6 +11,7 @@ namespace Game.Tests.PlayerData;
 /// The profile, the currencies and the progress roads mirrored into the player's main document of the cloud
 /// stand-in over loopback: what a new document receives and what a stored one gives back.
 /// </summary>
+[ServicesHost]
 public sealed class RemoteMirrorTests : IDisposable
 {
     private const string kCollection = "users";

@@ -8,6 +8,7 @@ using LocalServices.Cloud.Documents;
 namespace Game.Tests.PlayerData;
 
 /// <summary>The game save data in its own remote document, against the cloud stand-in over loopback.</summary>
+[ServicesHost]
 public sealed class SaveDataRemoteTests : IDisposable
 {
     private const string kCollection = "saves";

@@ -9,6 +9,7 @@ namespace Game.Tests.Purchases;
 /// Store purchases granted on the device (no online verification) through the purchase manager and the local store's
 /// sheet, on a hand-moved clock of the services and the game.
 /// </summary>
+[ServicesHost]
 public sealed class LocalPurchaseTests : IDisposable
 {
     private readonly Framework.ManualWallClock _clock = new(new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero));

@@ -6,6 +6,7 @@ using static Game.Tests.Purchases.StoreFixture;
 namespace Game.Tests.Purchases;
 
 /// <summary>The package cards and the group list over the local store's products.</summary>
+[ServicesHost]
 public sealed class PackageViewTests : IDisposable
 {
     private readonly Framework.ManualWallClock _clock = new(new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero));

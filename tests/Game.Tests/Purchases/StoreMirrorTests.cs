@@ -7,6 +7,7 @@ using static Game.Tests.Purchases.StoreFixture;
 namespace Game.Tests.Purchases;
 
 /// <summary>The player's store mirrored into the player's main document of the cloud stand-in over loopback.</summary>
+[ServicesHost]
 public sealed class StoreMirrorTests : IDisposable
 {
     private const string kCollection = "users";

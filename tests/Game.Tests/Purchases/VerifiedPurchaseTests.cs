@@ -13,6 +13,7 @@ namespace Game.Tests.Purchases;
 /// Store purchases verified online over loopback: by the backend, which alone grants, and by the cloud's verification
 /// function, after which the game grants. Cut short at any step, the next start ends with one grant and one record.
 /// </summary>
+[ServicesHost]
 public sealed class VerifiedPurchaseTests : IDisposable
 {
     private const int FirstGoldPackGrant = 2000;

@@ -13,6 +13,7 @@ namespace Game.Tests.Quests;
 /// The shipped beginner chain with the player's data stored remotely, claimed over loopback on the local backend,
 /// whose first step pays 300 gold for the sign-in the test has made; and the chain's match with the backend's catalogue.
 /// </summary>
+[ServicesHost]
 public sealed class BeginnerQuestBackendTests : IDisposable
 {
     private const string kClaimRoute = "quest/rookie/claim";

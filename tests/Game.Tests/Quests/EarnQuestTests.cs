@@ -13,6 +13,7 @@ namespace Game.Tests.Quests;
 /// matches played, one won) collects its quests when shown, and its box is the backend's box 1, which pays 150 gold
 /// and a 50 gold bonus once the day's quests 101 to 103 are claimed there.
 /// </summary>
+[ServicesHost]
 public sealed class EarnQuestTests : IDisposable
 {
     private const string kClaimRoute = "quest/group/claim";

@@ -13,6 +13,7 @@ namespace Game.Tests.Quests;
 /// The main quests: the lobby button's badge over the listed quests, one quest view's progress, texts and reward
 /// items, and the popup's claims over loopback on the local backend, whose first chain pays 200 gold for one win.
 /// </summary>
+[ServicesHost]
 public sealed class MainQuestTests : IDisposable
 {
     private const string kListRoute = "quest/main";

@@ -15,6 +15,7 @@ namespace Game.Tests.Quests;
 /// and the claims over loopback on the local backend, whose daily sign-in quest (server id 101) is worth 20 points
 /// and whose first daily milestone, at 20 points, pays two rewards.
 /// </summary>
+[ServicesHost]
 public sealed class PeriodicQuestTests : IDisposable
 {
     private const string kClaimQuestRoute = "quest/daily/claim-quest";

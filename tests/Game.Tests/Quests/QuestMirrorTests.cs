@@ -8,6 +8,7 @@ using static Game.Tests.Quests.QuestFixture;
 namespace Game.Tests.Quests;
 
 /// <summary>The quest groups mirrored into the player's main document of the cloud stand-in over loopback.</summary>
+[ServicesHost]
 public sealed class QuestMirrorTests : IDisposable
 {
     private const string kCollection = "users";

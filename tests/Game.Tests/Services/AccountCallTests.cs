@@ -5,6 +5,7 @@ using LocalServices.Backend;
 
 namespace Game.Tests.Services;
 
+[ServicesHost]
 public class AccountCallTests
 {
     [Fact]

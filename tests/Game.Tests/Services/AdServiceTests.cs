@@ -7,6 +7,7 @@ using LocalServices.Ads;
 namespace Game.Tests.Services;
 
 /// <summary>The ad network service over loopback: start-up keys, fills, views opened once and completed once, and redemption of completed views.</summary>
+[ServicesHost]
 public sealed class AdServiceTests : IDisposable
 {
     private const string Unit = "hd-applovin-rewarded";

@@ -7,6 +7,7 @@ using LocalServices.Backend;
 namespace Game.Tests.Services;
 
 /// <summary>How each failure of a backend request reaches the caller, and which session events it raises.</summary>
+[ServicesHost]
 public class BackendErrorTests
 {
     private const string EnergyRoute = "user/energy";

@@ -7,6 +7,7 @@ using Wire;
 namespace Game.Tests.Services;
 
 /// <summary>The backend stand-in under input a client should never send, and login's writes under a failing store.</summary>
+[ServicesHost]
 public class BackendInputTests
 {
     public static TheoryData<string, string, string, HttpStatusCode> RefusedForms => new()

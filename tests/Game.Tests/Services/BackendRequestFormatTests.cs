@@ -5,6 +5,7 @@ using LocalServices.Backend;
 namespace Game.Tests.Services;
 
 /// <summary>Every request shape of the backend client, as the stand-in reads it off the wire.</summary>
+[ServicesHost]
 public class BackendRequestFormatTests
 {
     private const string Echo = "diagnostics/echo";

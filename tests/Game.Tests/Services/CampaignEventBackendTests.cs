@@ -10,6 +10,7 @@ namespace Game.Tests.Services;
 /// The backend's campaign and event rules over loopback, on a clock that starts on Tuesday 12 May 2026 at noon UTC,
 /// the second day of a run of the shipped event (a new run starts every Monday from 5 January 2026 and lasts the week).
 /// </summary>
+[ServicesHost]
 public sealed class CampaignEventBackendTests : IDisposable
 {
     private const int Gold = BackendLedger.Igc;

@@ -6,6 +6,7 @@ using LocalServices.Backend;
 namespace Game.Tests.Services;
 
 /// <summary>The campaign and event calls as the game sends and reads them, against the backend stand-in's answers.</summary>
+[ServicesHost]
 public sealed class CampaignEventCallTests : IDisposable
 {
     private readonly LocalBackend _backend = new(refreshTokens: false);

@@ -9,6 +9,7 @@ namespace Game.Tests.Services;
 /// The backend's campaign unlocks over loopback with the shipped catalogue (location 1: map 1, maps 2 and 3 after it,
 /// map 4 after both, final; location 2 from map 5) and its once-per-account campaign reward.
 /// </summary>
+[ServicesHost]
 public sealed class CampaignProgressBackendTests : IDisposable
 {
     private readonly ClockedPlayer _clocked = new(new DateTimeOffset(2026, 3, 3, 12, 0, 0, TimeSpan.Zero), ClockedPlayer.Zone(0));

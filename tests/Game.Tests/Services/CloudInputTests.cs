@@ -3,6 +3,7 @@ using System.Net;
 namespace Game.Tests.Services;
 
 /// <summary>The cloud stand-in under input a client should never send: refused with a clear status, nothing stored.</summary>
+[ServicesHost]
 public class CloudInputTests
 {
     private const string Token = "token";

@@ -4,6 +4,7 @@ using Engine.Platform;
 namespace Game.Tests.Services;
 
 /// <summary>The cloud client against the cloud stand-in: identity tokens and server functions.</summary>
+[ServicesHost]
 public class CloudServiceTests
 {
     [Fact]

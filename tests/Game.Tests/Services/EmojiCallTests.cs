@@ -6,6 +6,7 @@ using LocalServices.Backend.State;
 namespace Game.Tests.Services;
 
 /// <summary>The equipped emoji slots, the emoji buys and the level reward check against the backend over loopback.</summary>
+[ServicesHost]
 public sealed class EmojiCallTests : IDisposable
 {
     private readonly LocalBackend _backend = new();

@@ -5,6 +5,7 @@ using LocalServices.Backend.State;
 namespace Game.Tests.Services;
 
 /// <summary>Hero records and their client-side members, the rent shop and the owned emoji.</summary>
+[ServicesHost]
 public class HeroAndEmojiCallTests
 {
     [Theory]

@@ -8,6 +8,7 @@ using LocalServices.Backend.State;
 namespace Game.Tests.Services;
 
 /// <summary>The backend stand-in's hero and summon rules as a client of our own meets them over loopback.</summary>
+[ServicesHost]
 public sealed class HeroBackendTests : IDisposable
 {
     private const int CommonScroll = 16;

@@ -6,6 +6,7 @@ using LocalServices.Backend;
 namespace Game.Tests.Services;
 
 /// <summary>The hero collection and summon calls of the backend client over loopback to the stand-in.</summary>
+[ServicesHost]
 public sealed class HeroCallTests : IDisposable
 {
     private readonly LocalBackend _backend = new();

@@ -9,6 +9,7 @@ using LocalServices.Backend.State;
 namespace Game.Tests.Services;
 
 /// <summary>The hero download at start-up and the reloads, with the deck repair, over loopback to the stand-in.</summary>
+[ServicesHost]
 public sealed class HeroDownloadTests : IDisposable
 {
     private const string kEndScene = "Heroes downloaded";

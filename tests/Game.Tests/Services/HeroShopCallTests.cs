@@ -11,6 +11,7 @@ namespace Game.Tests.Services;
 /// The hero shop calls of the backend client against the backend stand-in over loopback, on a hand-moved clock of the
 /// services and the game, so that no shop day or sale run ends under way.
 /// </summary>
+[ServicesHost]
 public sealed class HeroShopCallTests : IDisposable
 {
     private readonly ManualWallClock _clock = new(new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero));

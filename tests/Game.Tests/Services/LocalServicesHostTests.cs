@@ -4,6 +4,7 @@ using LocalServices;
 
 namespace Game.Tests.Services;
 
+[ServicesHost]
 public class LocalServicesHostTests
 {
     [Fact]

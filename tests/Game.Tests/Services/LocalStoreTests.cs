@@ -8,6 +8,7 @@ using LocalServices;
 namespace Game.Tests.Services;
 
 /// <summary>The local store over loopback: who may buy and finish, its signing key, and open purchases across a restart.</summary>
+[ServicesHost]
 public sealed class LocalStoreTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("local-store").FullName;

@@ -12,6 +12,7 @@ namespace Game.Tests.Services;
 /// The mail list, news and broadcast calls, what they send and cache, and the backend's mailboxes over loopback, on a
 /// hand-moved clock of the services and the game that stands inside the shipped news's dates.
 /// </summary>
+[ServicesHost]
 public sealed class MailCallTests : IDisposable
 {
     private const string MailListRoute = "mail/list";

@@ -4,6 +4,7 @@ using kolra;
 namespace Game.Tests.Services;
 
 /// <summary>The forms of the match calls as the backend reads them off the wire, through its echo action.</summary>
+[ServicesHost]
 public sealed class MatchCallFormTests : IDisposable
 {
     private readonly LocalBackend _backend = new();

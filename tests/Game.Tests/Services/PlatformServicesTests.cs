@@ -10,6 +10,7 @@ namespace Game.Tests.Services;
 /// The notification service through the game's client, the cloud stand-in's messaging and the store page, over
 /// loopback.
 /// </summary>
+[ServicesHost]
 public sealed class PlatformServicesTests : IDisposable
 {
     private static readonly DateTimeOffset s_start = new(2026, 3, 10, 9, 0, 0, TimeSpan.Zero);

@@ -13,6 +13,7 @@ namespace Game.Tests.Services;
 /// <summary>
 /// Store purchases of the local store verified by the backend through the game's payment verifier, over loopback.
 /// </summary>
+[ServicesHost]
 public sealed class PurchaseVerificationTests : IDisposable
 {
     private const string VerifyRoute = "shop/verify";

@@ -12,6 +12,7 @@ namespace Game.Tests.Services;
 /// The backend stand-in's quest and reward rules over loopback: progress counts what the server sees, periods follow
 /// its clock (a zone ten hours ahead of UTC, starting on Wednesday 6 May 2026 at 20:00 local), claims count once.
 /// </summary>
+[ServicesHost]
 public sealed class QuestBackendTests : IDisposable
 {
     private const int CommonScroll = 16;

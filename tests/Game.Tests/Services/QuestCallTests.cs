@@ -5,6 +5,7 @@ using LocalServices.Backend;
 namespace Game.Tests.Services;
 
 /// <summary>The quest and reward calls of the backend client over loopback, with answers the stand-in is made to give.</summary>
+[ServicesHost]
 public sealed class QuestCallTests : IDisposable
 {
     private static readonly string s_calendar =

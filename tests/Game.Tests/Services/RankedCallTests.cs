@@ -4,6 +4,7 @@ using LocalServices.Backend;
 namespace Game.Tests.Services;
 
 /// <summary>The ranking, tournament and world boss calls as the backend reads them off the wire, and the caches they keep.</summary>
+[ServicesHost]
 public sealed class RankedCallTests
 {
     private static MatchResult Result() => new()

@@ -6,6 +6,7 @@ using LocalServices.Backend.State;
 namespace Game.Tests.Services;
 
 /// <summary>Stamina, the day's gold reward, world boss tickets, the hero-experience multiplier and past seasons.</summary>
+[ServicesHost]
 public class ReadCallTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using kolra;
 
 namespace Game.Tests.Services;
 
+[ServicesHost]
 public class RequestLoggingTests
 {
     [Fact]

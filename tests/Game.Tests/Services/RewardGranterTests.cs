@@ -7,6 +7,7 @@ using LocalServices.Backend.State;
 namespace Game.Tests.Services;
 
 /// <summary>The backend's one reward granter, granting every reward kind to a player of the stand-in.</summary>
+[ServicesHost]
 public sealed class RewardGranterTests : IDisposable
 {
     private readonly LocalBackend _backend = new();

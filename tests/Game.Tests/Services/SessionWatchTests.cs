@@ -3,6 +3,7 @@ using game_service;
 
 namespace Game.Tests.Services;
 
+[ServicesHost]
 public class SessionWatchTests
 {
     [Fact]

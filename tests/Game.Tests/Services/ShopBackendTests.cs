@@ -10,6 +10,7 @@ namespace Game.Tests.Services;
 /// The backend stand-in's item shops and offers over loopback, on a clock two hours ahead of UTC that starts on
 /// Wednesday 6 May 2026 at 07:30 local time.
 /// </summary>
+[ServicesHost]
 public sealed class ShopBackendTests : IDisposable
 {
     private const int CommonScroll = 16;

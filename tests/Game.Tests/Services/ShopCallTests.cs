@@ -7,6 +7,7 @@ using LocalServices.Backend;
 namespace Game.Tests.Services;
 
 /// <summary>The item shop and offer calls of the backend client over loopback.</summary>
+[ServicesHost]
 public sealed class ShopCallTests : IDisposable
 {
     private static readonly DateTimeOffset s_earlier = new(2020, 1, 1, 8, 0, 0, TimeSpan.Zero);

@@ -5,6 +5,7 @@ using LocalServices.Backend.State;
 namespace Game.Tests.Services;
 
 /// <summary>The hero skin and map skin reads and what they keep.</summary>
+[ServicesHost]
 public class SkinCallTests
 {
     [Fact]

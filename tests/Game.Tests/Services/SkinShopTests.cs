@@ -8,6 +8,7 @@ namespace Game.Tests.Services;
 /// The map skin and hero skin calls that buy, equip and check skins, the map skin display list and the selection, over
 /// loopback.
 /// </summary>
+[ServicesHost]
 public sealed class SkinShopTests : IDisposable
 {
     private readonly LocalBackend _backend = new();

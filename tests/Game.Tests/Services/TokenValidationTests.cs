@@ -2,6 +2,7 @@ using game_service;
 
 namespace Game.Tests.Services;
 
+[ServicesHost]
 public class TokenValidationTests
 {
     [Fact]

@@ -9,6 +9,7 @@ namespace Game.Tests.Services;
 /// The analytics SDKs' routes of the tracking service over loopback: reports it keeps with their typed values, bad
 /// input it refuses without storing anything, and purchases it counts once for the receipt's own buyer.
 /// </summary>
+[ServicesHost]
 public sealed class TrackingSdkRoutesTests : IDisposable
 {
     private readonly LocalBackend _backend = new();

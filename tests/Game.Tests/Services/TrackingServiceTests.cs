@@ -6,6 +6,7 @@ namespace Game.Tests.Services;
 /// <summary>
 /// The tracking web service over loopback: forms it stores and forms it refuses without storing anything.
 /// </summary>
+[ServicesHost]
 public sealed class TrackingServiceTests : IDisposable
 {
     private readonly LocalBackend _backend = new();

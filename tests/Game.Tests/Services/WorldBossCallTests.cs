@@ -5,6 +5,7 @@ using LocalServices.Backend.State;
 namespace Game.Tests.Services;
 
 /// <summary>World boss plays against the real backend: what a start takes, which ends count, the leaderboard and its reward table.</summary>
+[ServicesHost]
 public sealed class WorldBossCallTests : IDisposable
 {
     private readonly LocalBackend _backend = new();

@@ -7,6 +7,7 @@ using LocalServices.Backend;
 namespace Game.Tests.Shop;
 
 /// <summary>The best offer slots, their confirmation and its reward lines over a signed-in player of the local services.</summary>
+[ServicesHost]
 public sealed class BestOfferPackTests : IDisposable
 {
     private readonly DailyShopFixture _shop = new();

@@ -11,6 +11,7 @@ namespace Game.Tests.Shop;
 /// Map skins and emoji bought through the store from the shop page and from the map skin purchase popup, over
 /// loopback: the local store sells the package the view shows, and the backend's verification alone grants the item.
 /// </summary>
+[ServicesHost]
 public sealed class CosmeticStorePurchaseTests : IDisposable
 {
     private const int NightGarden = 4;

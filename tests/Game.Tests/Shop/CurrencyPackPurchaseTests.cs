@@ -6,6 +6,7 @@ using static Game.Tests.Shop.DailyShopFixture;
 namespace Game.Tests.Shop;
 
 /// <summary>Currency packs and gold pack cards over loopback: for soul stones, in the store, and the doubled first purchase.</summary>
+[ServicesHost]
 public sealed class CurrencyPackPurchaseTests : IDisposable
 {
     private const string CurrencyBuy = "shop/currency/buy";

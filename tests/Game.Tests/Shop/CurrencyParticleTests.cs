@@ -7,6 +7,7 @@ using kolra;
 namespace Game.Tests.Shop;
 
 /// <summary>The pooled currency bursts and the object shown only while a currency is held.</summary>
+[ServicesHost]
 public sealed class CurrencyParticleTests
 {
     [Fact]

@@ -7,6 +7,7 @@ using static Game.Tests.Shop.DailyShopFixture;
 namespace Game.Tests.Shop;
 
 /// <summary>Buying daily entries over loopback: free, for a currency, for an advert and in the store, each ending with the backend's balances.</summary>
+[ServicesHost]
 public sealed class DailyShopPurchaseTests : IDisposable
 {
     private const string DailyBuy = "shop/daily/buy";

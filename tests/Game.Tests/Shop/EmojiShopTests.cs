@@ -9,6 +9,7 @@ using static Game.Tests.Shop.DailyShopFixture;
 namespace Game.Tests.Shop;
 
 /// <summary>The shop page's emoji section over loopback: the entries and their price views, the section switch, and buying an emoji.</summary>
+[ServicesHost]
 public sealed class EmojiShopTests : IDisposable
 {
     private const string BuyRoute = "emoji/buy";

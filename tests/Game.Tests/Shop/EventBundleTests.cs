@@ -10,6 +10,7 @@ using static Game.Tests.Shop.DailyShopFixture;
 namespace Game.Tests.Shop;
 
 /// <summary>The shop page's event bundles over loopback: the slots' limit lines, the bundle detail's rows, and buying a bundle in the store.</summary>
+[ServicesHost]
 public sealed class EventBundleTests : IDisposable
 {
     private const string Harvest = "harvest";

@@ -8,6 +8,7 @@ using kolra;
 namespace Game.Tests.Shop;
 
 /// <summary>The flash sale over loopback: its button, its view's countdown and its heroes with their price records.</summary>
+[ServicesHost]
 public sealed class FlashSaleTests : IDisposable
 {
     private readonly DailyShopFixture _shop = new();

@@ -9,6 +9,7 @@ using static Game.Tests.Shop.DailyShopFixture;
 namespace Game.Tests.Shop;
 
 /// <summary>The three hero offer popups over loopback: opened by the developer button, priced by their layout, bought in the store.</summary>
+[ServicesHost]
 public sealed class HeroOfferPopupTests : IDisposable
 {
     private const string InAppHeroShop = "shop/hero/iap";

@@ -7,6 +7,7 @@ using LocalServices.Backend.State;
 namespace Game.Tests.Shop;
 
 /// <summary>The rental shop's cards and the hire popup over a signed-in player of the local services on loopback.</summary>
+[ServicesHost]
 public sealed class HeroRentalShopTests : IDisposable
 {
     private readonly DailyShopFixture _shop = new();

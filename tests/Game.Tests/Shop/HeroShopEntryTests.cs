@@ -9,6 +9,7 @@ using static Game.Tests.Shop.DailyShopFixture;
 namespace Game.Tests.Shop;
 
 /// <summary>Hero shop entries over loopback: the card of a shop record, and buying for a currency or in the store.</summary>
+[ServicesHost]
 public sealed class HeroShopEntryTests : IDisposable
 {
     private const string IgcBuy = "shop/hero/igc/buy";

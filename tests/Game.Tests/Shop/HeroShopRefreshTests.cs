@@ -6,6 +6,7 @@ using LocalServices.Backend;
 namespace Game.Tests.Shop;
 
 /// <summary>The paid refresh buttons of the gold, in-app and rental hero shops and the advert refresh, over a signed-in player of the local services.</summary>
+[ServicesHost]
 public sealed class HeroShopRefreshTests : IDisposable
 {
     private readonly DailyShopFixture _shop = new();

@@ -10,6 +10,7 @@ using static Game.Tests.Shop.DailyShopFixture;
 namespace Game.Tests.Shop;
 
 /// <summary>The shop page's map skin section over loopback: entries with their pictures and prices, and buying a skin for a currency.</summary>
+[ServicesHost]
 public sealed class MapSkinShopTests : IDisposable
 {
     private const string CheckRoute = "map-skin/check/{id}";

@@ -7,6 +7,7 @@ using static Game.Tests.Shop.DailyShopFixture;
 namespace Game.Tests.Shop;
 
 /// <summary>The premium hero list over loopback: a group per hero showing its rarity's card, and buying one in the store.</summary>
+[ServicesHost]
 public sealed class PremiumHeroShopTests : IDisposable
 {
     private const string PremiumList = "shop/hero/premium";

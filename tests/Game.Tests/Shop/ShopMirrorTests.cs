@@ -8,6 +8,7 @@ using static Game.Tests.Shop.RotatingShopFixture;
 namespace Game.Tests.Shop;
 
 /// <summary>The player's shops mirrored into the player's main document of the cloud stand-in over loopback.</summary>
+[ServicesHost]
 public sealed class ShopMirrorTests : IDisposable
 {
     private const string kCollection = "users";

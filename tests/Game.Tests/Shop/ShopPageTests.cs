@@ -4,6 +4,7 @@ using kolra;
 namespace Game.Tests.Shop;
 
 /// <summary>The shop page's sections over a signed-in player of the local services, with the backend client's caches read as at login.</summary>
+[ServicesHost]
 public sealed class ShopPageTests : IDisposable
 {
     private readonly DailyShopFixture _shop = new();

@@ -5,6 +5,7 @@ using static Game.Tests.Shop.RotatingShopFixture;
 namespace Game.Tests.Shop;
 
 /// <summary>A shop refresh whose server stamp fails, against the cloud stand-in's time functions on loopback.</summary>
+[ServicesHost]
 public sealed class ShopRefreshFailureTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using LocalServices.Backend;
 namespace Game.Tests.Shop;
 
 /// <summary>The soul-stone exchange popup over a signed-in player of the local services on loopback.</summary>
+[ServicesHost]
 public sealed class SoulstoneExchangeTests : IDisposable
 {
     private readonly DailyShopFixture _shop = new();

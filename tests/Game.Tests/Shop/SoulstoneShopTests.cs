@@ -6,6 +6,7 @@ using static PriceIcon;
 namespace Game.Tests.Shop;
 
 /// <summary>The soul-stone shop's refresh button and items over a signed-in player of the local services on loopback.</summary>
+[ServicesHost]
 public sealed class SoulstoneShopTests : IDisposable
 {
     private readonly DailyShopFixture _shop = new();

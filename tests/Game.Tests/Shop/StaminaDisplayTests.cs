@@ -6,6 +6,7 @@ using LocalServices.Backend.State;
 namespace Game.Tests.Shop;
 
 /// <summary>The stamina display and offer over a signed-in player of the local services on loopback.</summary>
+[ServicesHost]
 public sealed class StaminaDisplayTests : IDisposable
 {
     private readonly DailyShopFixture _shop = new();

@@ -6,6 +6,7 @@ using kolra;
 
 namespace Game.Tests.Showcases;
 
+[ServicesHost]
 public sealed class BackendSignInShowcaseTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using LocalServices.Backend.Catalogue;
 
 namespace Game.Tests.Showcases;
 
+[ServicesHost]
 public sealed class CosmeticsShopShowcaseTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using Engine.Platform;
 
 namespace Game.Tests.Showcases;
 
+[ServicesHost]
 public sealed class EarnQuestsShowcaseTests
 {
     [Fact]

@@ -1,5 +1,6 @@
 namespace Game.Tests.Showcases;
 
+[ServicesHost]
 public sealed class HeroCollectionShowcaseTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using LocalServices.Backend.Catalogue;
 
 namespace Game.Tests.Showcases;
 
+[ServicesHost]
 public sealed class MailboxShowcaseTests
 {
     [Fact]

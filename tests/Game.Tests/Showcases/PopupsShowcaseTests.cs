@@ -7,6 +7,7 @@ using kolra;
 
 namespace Game.Tests.Showcases;
 
+[ServicesHost]
 public sealed class PopupsShowcaseTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using LocalServices.Backend;
 
 namespace Game.Tests.Showcases;
 
+[ServicesHost]
 public sealed class RankingBoardShowcaseTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using Game.Tests.Services;
 
 namespace Game.Tests.Showcases;
 
+[ServicesHost]
 public sealed class RecordedBotShowcaseTests
 {
     /// <summary>Plays the showcase's steps frame by frame, waiting out each service answer without moving game time.</summary>

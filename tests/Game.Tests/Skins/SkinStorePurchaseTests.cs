@@ -11,6 +11,7 @@ namespace Game.Tests.Skins;
 /// A hero skin priced in the store, bought from its page of the skins tab over loopback: through the local store, the
 /// purchase manager with the shop's purchase messages, and the backend's verification, which alone grants it.
 /// </summary>
+[ServicesHost]
 public sealed class SkinStorePurchaseTests : IDisposable
 {
     private const int kAlixServerId = 1003;

@@ -9,6 +9,7 @@ using LocalServices.Backend.State;
 namespace Game.Tests.Skins;
 
 /// <summary>The skins page of the card detail: its pages, buying and equipping, on the device alone and over loopback.</summary>
+[ServicesHost]
 public sealed class SkinsTabTests
 {
     private const int kAatroxServerId = 1001;

@@ -3,6 +3,7 @@ using kolra;
 
 namespace Game.Tests.Social;
 
+[ServicesHost]
 public sealed class GameScoreServiceTests : IDisposable
 {
     private static readonly HttpClient Http = new();

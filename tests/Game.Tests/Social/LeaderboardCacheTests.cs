@@ -3,6 +3,7 @@ using Wire;
 
 namespace Game.Tests.Social;
 
+[ServicesHost]
 public sealed class LeaderboardCacheTests : IDisposable
 {
     private const LeaderboardTimespan Daily = LeaderboardTimespan.Daily;

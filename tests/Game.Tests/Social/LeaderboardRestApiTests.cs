@@ -7,6 +7,7 @@ using Wire;
 
 namespace Game.Tests.Social;
 
+[ServicesHost]
 public sealed class LeaderboardRestApiTests : IDisposable
 {
     private readonly LocalLeaderboards _boards = new();

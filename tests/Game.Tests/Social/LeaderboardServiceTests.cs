@@ -5,6 +5,7 @@ using Wire;
 
 namespace Game.Tests.Social;
 
+[ServicesHost]
 public sealed class LeaderboardServiceTests
 {
     private static readonly HttpClient Http = new();

@@ -8,6 +8,7 @@ namespace Game.Tests.Social;
 /// game-service family over <see cref="FakeGameScoreService"/>. Each frame waits for the loads the widgets started,
 /// so nothing depends on how fast the service answers.
 /// </summary>
+[ServicesHost]
 public sealed class LeaderboardWidgetTests : IDisposable
 {
     private const string Web = "web";

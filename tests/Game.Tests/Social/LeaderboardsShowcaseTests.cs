@@ -3,6 +3,7 @@ using kolra;
 
 namespace Game.Tests.Social;
 
+[ServicesHost]
 public sealed class LeaderboardsShowcaseTests
 {
     [Fact]

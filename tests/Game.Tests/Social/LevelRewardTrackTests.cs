@@ -13,6 +13,7 @@ namespace Game.Tests.Social;
 /// The account level reward track over loopback: the rows of the backend's level record, what each cell offers at
 /// the player's level, and claims the backend takes or refuses.
 /// </summary>
+[ServicesHost]
 public sealed class LevelRewardTrackTests : IDisposable
 {
     private const string LevelRoute = "level/rewards";

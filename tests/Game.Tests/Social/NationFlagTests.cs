@@ -6,6 +6,7 @@ using Game.Tests.Services;
 namespace Game.Tests.Social;
 
 /// <summary>The flag picker and the flag image over the country lookup's stored codes.</summary>
+[ServicesHost]
 public sealed class NationFlagTests : IDisposable
 {
     private readonly LocalBackend _backend = new();

@@ -11,6 +11,7 @@ namespace Game.Tests.Social;
 /// The ranked profile popup over the local backend: the rows the backend keeps for a player's ranked matches, read
 /// once and cached by user id, a tab per match, the failure panel and the card detail of a deck's hero.
 /// </summary>
+[ServicesHost]
 public sealed class RankProfilePopupTests : IDisposable
 {
     private const string kProfileRoute = "leaderboard/profile/{id}";

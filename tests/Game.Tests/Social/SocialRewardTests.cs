@@ -8,6 +8,7 @@ using LocalServices.Backend;
 namespace Game.Tests.Social;
 
 /// <summary>A social link's tap over loopback: the backend pays the link once, and the page opens whatever the answer.</summary>
+[ServicesHost]
 public sealed class SocialRewardTests : IDisposable
 {
     private const string Route = "user/social-reward";

@@ -9,6 +9,7 @@ using LocalServices.Backend.State;
 namespace Game.Tests.Social;
 
 /// <summary>The profile screen and popup for a signed-in player of the local backend: the record, the account buttons, the premium purchase and the logouts.</summary>
+[ServicesHost]
 public sealed class UserProfileTests : IDisposable
 {
     private readonly LocalBackend _backend = new();

@@ -4,6 +4,7 @@ using game_service;
 namespace Game.Tests.Battle.WorldBoss;
 
 /// <summary>The climb of the world boss end view's leaderboard over the board the local backend ranks, on real time.</summary>
+[ServicesHost]
 public sealed class EndWorldBossClimbTests : IDisposable
 {
     private readonly WorldBossScreens _screens = new();

@@ -6,6 +6,7 @@ using LocalServices.Backend;
 namespace Game.Tests.Battle.WorldBoss;
 
 /// <summary>The world boss end view against the local backend: the report and its retries, the count-up, continue and the way back.</summary>
+[ServicesHost]
 public sealed class EndWorldBossViewTests : IDisposable
 {
     private readonly WorldBossScreens _screens = new();

@@ -5,6 +5,7 @@ using kolra;
 namespace Game.Tests.Battle.WorldBoss;
 
 /// <summary>The world boss leaderboard page and the end view's leaderboard: the page's 120 s cache, and both boards with remote data off.</summary>
+[ServicesHost]
 public sealed class WorldBossLeaderboardTests : IDisposable
 {
     private readonly WorldBossScreens _screens = new();

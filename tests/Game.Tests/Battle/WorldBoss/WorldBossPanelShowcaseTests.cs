@@ -4,6 +4,7 @@ using LocalServices.Backend.Catalogue;
 
 namespace Game.Tests.Battle.WorldBoss;
 
+[ServicesHost]
 public sealed class WorldBossPanelShowcaseTests
 {
     [Fact]

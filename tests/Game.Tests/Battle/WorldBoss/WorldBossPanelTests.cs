@@ -5,6 +5,7 @@ using LocalServices.Backend;
 namespace Game.Tests.Battle.WorldBoss;
 
 /// <summary>The world boss lobby panel against the local backend: what it shows, which plays it allows and what a play pays.</summary>
+[ServicesHost]
 public sealed class WorldBossPanelTests : IDisposable
 {
     private readonly WorldBossScreens _screens = new();

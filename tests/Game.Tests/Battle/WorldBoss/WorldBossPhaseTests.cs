@@ -3,6 +3,7 @@ using Engine;
 namespace Game.Tests.Battle.WorldBoss;
 
 /// <summary>The world boss loading and play phases from the run's start to its end view, with the local backend behind.</summary>
+[ServicesHost]
 public sealed class WorldBossPhaseTests : IDisposable
 {
     private readonly WorldBossScreens _screens = new();

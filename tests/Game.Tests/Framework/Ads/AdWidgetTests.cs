@@ -11,6 +11,7 @@ using LocalServices.Ads;
 namespace Game.Tests.Framework.Ads;
 
 /// <summary>The ad buttons and the banner strip against the local ad service.</summary>
+[ServicesHost]
 public sealed class AdWidgetTests : IDisposable
 {
     private readonly AdsWorld _world = new();

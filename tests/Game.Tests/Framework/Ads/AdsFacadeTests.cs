@@ -8,6 +8,7 @@ using static kolra.tracking.TrackingConstants;
 namespace Game.Tests.Framework.Ads;
 
 /// <summary>The advertising layer against the local ad service: rewarded ads, interstitials and banners of the delivered configuration.</summary>
+[ServicesHost]
 public sealed class AdsFacadeTests : IDisposable
 {
     private readonly AdsWorld _world = new();

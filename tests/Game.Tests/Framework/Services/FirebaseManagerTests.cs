@@ -12,6 +12,7 @@ namespace Game.Tests.Framework.Services;
 /// The cloud start-up: its callbacks on the main thread, the identity token, messaging and the remote configuration's
 /// fetch.
 /// </summary>
+[ServicesHost]
 public sealed class FirebaseManagerTests
 {
     [Fact]

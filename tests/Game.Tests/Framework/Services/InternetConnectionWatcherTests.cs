@@ -8,6 +8,7 @@ using LocalServices.Backend;
 namespace Game.Tests.Framework.Services;
 
 /// <summary>The connection watcher's verdicts from the device's reachability report and the backend stand-in's probe route.</summary>
+[ServicesHost]
 public sealed class InternetConnectionWatcherTests : IDisposable
 {
     private const string kProbeRoute = "server/probe";

@@ -10,6 +10,7 @@ namespace Game.Tests.Framework.Tracking;
 /// <summary>
 /// The tracking web service vendor posting the hub's events to the local tracking service over loopback.
 /// </summary>
+[ServicesHost]
 public sealed class KolraVendorTests : IDisposable
 {
     private readonly LocalBackend _backend = new();

@@ -8,6 +8,7 @@ using static kolra.tracking.TrackingConstants;
 namespace Game.Tests.Framework.Tracking;
 
 /// <summary>The delivered analytics settings' vendors over this platform's SDK clients, reporting to the local tracking service.</summary>
+[ServicesHost]
 public sealed class VendorServiceTests : IDisposable
 {
     private readonly LocalBackend _backend = new();

@@ -7,6 +7,7 @@ using kolra.tracking;
 namespace Game.Tests.Framework.Tracking;
 
 /// <summary>The vendors that wait for the cloud backend or the social SDK, started against the local services on loopback.</summary>
+[ServicesHost]
 public sealed class WaitingVendorTests : IDisposable
 {
     private readonly LocalBackend _backend = new();

@@ -11,6 +11,7 @@ namespace Game.Tests.Framework.Tutorials;
 /// loopback: the finished list reaches the document when a tutorial ends and when one is reset, a document without
 /// the list takes the local one, a stored list replaces it, and the saved steps never leave the device.
 /// </summary>
+[ServicesHost]
 public sealed class UserTutorialTests : IDisposable
 {
     private const string kCollection = "users";

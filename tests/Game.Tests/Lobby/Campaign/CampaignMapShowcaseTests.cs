@@ -3,6 +3,7 @@ using Game.Tests.Showcases;
 
 namespace Game.Tests.Lobby.Campaign;
 
+[ServicesHost]
 public sealed class CampaignMapShowcaseTests
 {
     [Fact]

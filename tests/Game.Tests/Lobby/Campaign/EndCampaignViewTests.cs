@@ -9,6 +9,7 @@ using LocalServices.Backend.State;
 namespace Game.Tests.Lobby.Campaign;
 
 /// <summary>The campaign end view of a signed-in player of the local backend on the local profile, with the delivered campaign.</summary>
+[ServicesHost]
 public sealed class EndCampaignViewTests : IDisposable
 {
     private readonly LocalBackend _backend = new();

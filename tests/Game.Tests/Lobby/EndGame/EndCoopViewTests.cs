@@ -8,6 +8,7 @@ using LocalServices.Backend;
 namespace Game.Tests.Lobby.EndGame;
 
 /// <summary>The co-op end view against the local backend: the report, the rewards below the co-op cap, energy, balances and the coin fly on return.</summary>
+[ServicesHost]
 public sealed class EndCoopViewTests : IDisposable
 {
     private readonly EndGameScreens _screens = new();

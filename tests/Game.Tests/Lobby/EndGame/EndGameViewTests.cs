@@ -8,6 +8,7 @@ using LocalServices.Backend;
 namespace Game.Tests.Lobby.EndGame;
 
 /// <summary>The player-versus-player end view against the local backend: the report, its rewards, energy and ranking points, and the way back.</summary>
+[ServicesHost]
 public sealed class EndGameViewTests : IDisposable
 {
     private readonly EndGameScreens _screens = new();

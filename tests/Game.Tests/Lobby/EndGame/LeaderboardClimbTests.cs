@@ -4,6 +4,7 @@ using LocalServices.Backend;
 namespace Game.Tests.Lobby.EndGame;
 
 /// <summary>The leaderboard climb after a ranking gain, over the accounts the local backend ranks.</summary>
+[ServicesHost]
 public sealed class LeaderboardClimbTests : IDisposable
 {
     private readonly EndGameScreens _screens = new();

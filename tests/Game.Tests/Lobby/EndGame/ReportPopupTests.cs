@@ -5,6 +5,7 @@ using kolra;
 namespace Game.Tests.Lobby.EndGame;
 
 /// <summary>The report popup against the local backend: what it sends, a refusal and an accepted report.</summary>
+[ServicesHost]
 public sealed class ReportPopupTests : IDisposable
 {
     private readonly EndGameScreens _screens = new();

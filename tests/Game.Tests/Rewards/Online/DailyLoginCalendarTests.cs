@@ -13,6 +13,7 @@ namespace Game.Tests.Rewards.Online;
 /// The daily-login popup with its day slots: their states from a calendar, and their claims over loopback on the
 /// local backend, whose calendar gives 200 gold on day 1 and hero 1012 (or 300 gold when owned) on day 3.
 /// </summary>
+[ServicesHost]
 public sealed class DailyLoginCalendarTests : IDisposable
 {
     private const string kClaimRoute = "quest/daily-login/claim";

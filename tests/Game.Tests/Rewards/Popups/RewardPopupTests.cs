@@ -10,6 +10,7 @@ using LocalServices.Backend;
 namespace Game.Tests.Rewards.Popups;
 
 /// <summary>The reward popups over the pending rewards, with the balance correction from the local backend on loopback.</summary>
+[ServicesHost]
 public sealed class RewardPopupTests : IDisposable
 {
     private readonly LocalBackend _backend = new();

@@ -10,6 +10,7 @@ using LocalServices.Backend;
 namespace Game.Tests.Rewards.Ranking;
 
 /// <summary>The leaderboard's daily gold box over loopback on the local backend, whose day's reward is 100 gold.</summary>
+[ServicesHost]
 public sealed class LeaderboardDailyRewardTests : IDisposable
 {
     private const string kClaimRoute = "shop/igc-daily-reward/claim";

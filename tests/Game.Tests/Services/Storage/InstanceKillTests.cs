@@ -8,6 +8,7 @@ using static Game.Tests.Services.SharedDatabaseInstances;
 namespace Game.Tests.Services;
 
 /// <summary>One of two service instances on one PostgreSQL database dies in the middle of a write load.</summary>
+[ServicesHost]
 public sealed class InstanceKillTests
 {
     [PostgresFact]

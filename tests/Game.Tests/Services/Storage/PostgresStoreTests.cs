@@ -4,6 +4,7 @@ using LocalServices.Storage;
 namespace Game.Tests.Services;
 
 /// <summary>Several service instances on one PostgreSQL database: units of work, notices and schema steps between them.</summary>
+[ServicesHost]
 public sealed class PostgresStoreTests : IDisposable
 {
     private readonly List<ServiceDatabase> _instances = [];

@@ -28,10 +28,12 @@ public static class TestStorage
 
     /// <summary>
     /// Points the options at a PostgreSQL schema of their own when the tests run on PostgreSQL, unless a test keeps them
-    /// on SQLite (<see cref="KeepSqlite"/>); otherwise leaves them.
+    /// on SQLite (<see cref="KeepSqlite"/>); otherwise leaves them. Either way the calling test class must carry
+    /// <see cref="ServicesHostAttribute"/> (<see cref="ServicesHostMark"/>), so the PostgreSQL run takes its tests.
     /// </summary>
     public static LocalServicesOptions Apply(LocalServicesOptions options)
     {
+        ServicesHostMark.Require();
         if (PostgresServer is null || s_sqliteOnly.TryGetValue(options, out _))
         {
             return options;
@@ -47,9 +49,13 @@ public static class TestStorage
         return options;
     }
 
-    /// <summary>A PostgreSQL storage on a schema made for the key (a new one without a key); needs <see cref="PostgresServer"/>.</summary>
+    /// <summary>
+    /// A PostgreSQL storage on a schema made for the key (a new one without a key); needs <see cref="PostgresServer"/>
+    /// and a calling test class marked as <see cref="Apply"/> does.
+    /// </summary>
     public static StorageOptions NewSchema(string? key = null)
     {
+        ServicesHostMark.Require();
         var server = PostgresServer ?? throw new InvalidOperationException($"{PostgresVariable} names no PostgreSQL server.");
         var schema = "t_" + (key is null
             ? Guid.NewGuid().ToString("N")

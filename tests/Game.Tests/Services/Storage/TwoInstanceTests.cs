@@ -6,6 +6,7 @@ using static Game.Tests.Services.SharedDatabaseInstances;
 namespace Game.Tests.Services;
 
 /// <summary>Two service instances in one process on one PostgreSQL database, each with its own HTTP addresses.</summary>
+[ServicesHost]
 public sealed class TwoInstanceTests : IAsyncLifetime
 {
     private const string Collection = "players";

@@ -3,6 +3,7 @@ using game_service;
 namespace Game.Tests.Social.Challenge;
 
 /// <summary>Two or three players meet in challenge rooms, accept, and start or abandon the staked match.</summary>
+[ServicesHost]
 public sealed class ChallengeFlowTests : ChallengePlayers
 {
     [Fact]

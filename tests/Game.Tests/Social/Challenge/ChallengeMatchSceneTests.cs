@@ -4,6 +4,7 @@ using Engine.UI;
 namespace Game.Tests.Social.Challenge;
 
 /// <summary>A challenge accepted on the main scene's lobby root, as in the desktop program, plays in the match scene.</summary>
+[ServicesHost]
 public sealed class ChallengeMatchSceneTests : ChallengePlayers
 {
     [Fact]

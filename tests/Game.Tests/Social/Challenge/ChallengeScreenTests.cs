@@ -8,6 +8,7 @@ using LocalServices.Backend;
 namespace Game.Tests.Social.Challenge;
 
 /// <summary>The challenge page on a player's host over loopback: the backend's switch, the listed rooms, the tabs and the joins it allows.</summary>
+[ServicesHost]
 public sealed class ChallengeScreenTests : ChallengePlayers
 {
     private const string kCheckRoute = "match/challenge-check";

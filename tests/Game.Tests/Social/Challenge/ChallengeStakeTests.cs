@@ -5,6 +5,7 @@ using Wire;
 namespace Game.Tests.Social.Challenge;
 
 /// <summary>What the backend and the room server accept of a challenge, and the bet table both sides read.</summary>
+[ServicesHost]
 public sealed class ChallengeStakeTests : ChallengePlayers
 {
     private static readonly ChallengeRoomData s_bet50 = new() { bet = 50, betCurrency = BetCurrency.IGC, deckMode = DeckMode.Normal };

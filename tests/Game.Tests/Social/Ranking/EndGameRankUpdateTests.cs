@@ -6,6 +6,7 @@ using LocalServices.Backend;
 namespace Game.Tests.Social.Ranking;
 
 /// <summary>The rows around the player's past and new rank, collected page by page from the local backend.</summary>
+[ServicesHost]
 public sealed class EndGameRankUpdateTests : IDisposable
 {
     private const string kPageRoute = "leaderboard/ranking";

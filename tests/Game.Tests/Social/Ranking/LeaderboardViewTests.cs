@@ -12,6 +12,7 @@ namespace Game.Tests.Social.Ranking;
 /// The PvP ranking screen over the local backend: the first load, the 120 s cache and the dirty flag, paging as
 /// the list reaches the last loaded row, the floating own row, last season's board and a load whose page fails.
 /// </summary>
+[ServicesHost]
 public sealed class LeaderboardViewTests : IDisposable
 {
     private const string kPageRoute = "leaderboard/ranking";

@@ -5,6 +5,7 @@ using LocalServices.Backend.State;
 namespace Game.Tests.Social.Ranking;
 
 /// <summary>The made-up ranked players of the ranking showcase: drawn from the seed alone, and seeded again without change.</summary>
+[ServicesHost]
 public sealed class RankedPlayerSeedTests
 {
     private static (List<(string Id, string Name, int Points)> Accounts, List<RankingRow> LastSeason) Seeded(int times)

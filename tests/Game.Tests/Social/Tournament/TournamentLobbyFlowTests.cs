@@ -5,6 +5,7 @@ using Game.Tests.Network;
 namespace Game.Tests.Social.Tournament;
 
 /// <summary>Four players fill a tournament lobby room; the master's announcement leads each to pay once and on to the bracket.</summary>
+[ServicesHost]
 public sealed class TournamentLobbyFlowTests : TournamentPlayers
 {
     private const string JoinRoute = "tournament/join";

@@ -7,6 +7,7 @@ using LocalServices.Backend.Tournaments;
 namespace Game.Tests.Social.Tournament;
 
 /// <summary>The tournament records' countdowns and players, and the tournament service's backend calls and node watch over loopback.</summary>
+[ServicesHost]
 public sealed class TournamentManagerTests : IDisposable
 {
     private const string GetRoute = "tournament/get/{id}";

@@ -11,6 +11,7 @@ namespace Game.Tests.Social.Tournament;
 /// which match becomes the player's current one, the quit mark, the champion's one reward collection 2 s later and
 /// the time-out popup of an expired match.
 /// </summary>
+[ServicesHost]
 public sealed class TournamentMapViewTests
 {
     private const string Me = "me";

@@ -4,6 +4,7 @@ using LocalServices.Backend.Tournaments;
 namespace Game.Tests.Social.Tournament;
 
 /// <summary>Two sides of a bracket match meet in its room, count down together and run the start handshake into play.</summary>
+[ServicesHost]
 public sealed class TournamentMatchFlowTests : TournamentPlayers
 {
     [Fact]

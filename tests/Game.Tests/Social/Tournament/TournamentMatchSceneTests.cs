@@ -11,6 +11,7 @@ namespace Game.Tests.Social.Tournament;
 /// Two sides of a bracket match that, as in the desktop program, stand on the main scene's lobby root (which holds no
 /// game mode): the match plays in the match scene, and its end takes the winner back to the bracket on the main scene.
 /// </summary>
+[ServicesHost]
 public sealed class TournamentMatchSceneTests : TournamentPlayers
 {
     [Fact]

@@ -10,6 +10,7 @@ namespace Game.Tests.Social.Tournament;
 /// tournament lobby, each player presses the normal offer, and the full lobby room leads all four to the 4x4 bracket.
 /// A registered player's tab label leads back to the bracket; a tournament that can no longer be read is dropped.
 /// </summary>
+[ServicesHost]
 public sealed class TournamentTabFlowTests : TournamentPlayers
 {
     private static UITournamentTab OpenedTab(PvpPlayer player)

@@ -9,6 +9,7 @@ using kolra;
 namespace Game.Tests.Framework.Ui.Meta;
 
 /// <summary>The daily-login calendar laid out from the backend's list, and the list read again when it is missing.</summary>
+[ServicesHost]
 public sealed class DailyLoginWidgetTests
 {
     private static UIDailyLoginRewardSlot Template(string name)
