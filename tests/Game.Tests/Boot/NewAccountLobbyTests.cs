@@ -6,6 +6,7 @@ using kolra;
 namespace Game.Tests.Boot;
 
 /// <summary>A new account's first lobby in each profile with the backend: the medal it starts with and the notices it gets.</summary>
+[ServicesHost]
 public sealed class NewAccountLobbyTests
 {
     private const int kLobbyFrames = 600;

@@ -15,6 +15,7 @@ namespace Game.Tests.Boot;
 /// each run starts the services in-process on the folder's database, boots to the lobby and, at its end, quits the
 /// world and stops the services. The wall clock is driven and reads UTC.
 /// </summary>
+[ServicesHost]
 public sealed class RestartTests : IDisposable
 {
     private const string kProfile = "Local";

@@ -10,6 +10,7 @@ namespace Game.Tests.Matches;
 /// find phase the lobby's play button enters to the end view's report: the backend records and pays them, and the
 /// beginner quest of a played match can then be claimed.
 /// </summary>
+[ServicesHost]
 public sealed class DefaultProfileBotMatchTests : OnlinePvpPlayers
 {
     private const int Energy = 10;

@@ -10,6 +10,7 @@ namespace Game.Tests.Lobby.NewPlayer;
 /// Account, Sign out, as a guest: a warning says that the guest's progress cannot be recovered; cancelling keeps the
 /// player signed in on the lobby, and only the confirmation signs out to the sign-in panel.
 /// </summary>
+[ServicesHost]
 public sealed class GuestSignOutTests
 {
     [Theory]

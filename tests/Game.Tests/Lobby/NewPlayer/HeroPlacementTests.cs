@@ -10,6 +10,7 @@ namespace Game.Tests.Lobby.NewPlayer;
 /// outside, each leaving the deck as it was; a tap on a slot of the deck in use, or the card dragged onto it, places the
 /// hero there.
 /// </summary>
+[ServicesHost]
 public sealed class HeroPlacementTests
 {
     public enum WayOut

@@ -7,6 +7,7 @@ namespace Game.Tests.Lobby.NewPlayer;
 /// The shop tab of a new player's lobby: a tap on its label, a swipe from the lobby page (over its quest panel or over
 /// the see-through part where the lobby shows no widget) and the shipped navigation to the shop tab open the shop page.
 /// </summary>
+[ServicesHost]
 public sealed class ShopTabTests
 {
     public const int kShopTabNavigation = 7301;

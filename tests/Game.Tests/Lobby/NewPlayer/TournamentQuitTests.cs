@@ -10,6 +10,7 @@ namespace Game.Tests.Lobby.NewPlayer;
 /// Tournament, JOIN, QUIT: the lobby room is left and the player stands on the tournament tab again, its lobby-room
 /// screen gone, the tab bar answering and a second JOIN and QUIT doing the same.
 /// </summary>
+[ServicesHost]
 public sealed class TournamentQuitTests
 {
     [Fact]
