@@ -1,19 +1,25 @@
 using System.Globalization;
 using System.Net;
 using game_service;
+using Game.Tests.Framework;
 using LocalServices.Backend;
 using LocalServices.Backend.State;
 
 namespace Game.Tests.Services;
 
-/// <summary>The hero shop calls of the backend client against the backend stand-in over loopback.</summary>
+/// <summary>
+/// The hero shop calls of the backend client against the backend stand-in over loopback, on a hand-moved clock of the
+/// services and the game, so that no shop day or sale run ends under way.
+/// </summary>
 public sealed class HeroShopCallTests : IDisposable
 {
-    private readonly LocalBackend _backend = new();
+    private readonly ManualWallClock _clock = new(new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero));
+    private readonly LocalBackend _backend;
     private readonly HeroAccount _player;
 
     public HeroShopCallTests()
     {
+        _backend = new LocalBackend(clock: _clock);
         _backend.Login();
         _player = new HeroAccount(_backend);
     }
@@ -80,7 +86,7 @@ public sealed class HeroShopCallTests : IDisposable
     public void The_flash_sale_ends_with_its_run_under_way_and_the_backend_serves_its_banner_picture_only()
     {
         var sale = _backend.Run(GameService.GetShopEventIAPData);
-        var left = DateTimeOffset.Parse(sale.dataConfig!.toDate, CultureInfo.InvariantCulture) - DateTimeOffset.UtcNow;
+        var left = DateTimeOffset.Parse(sale.dataConfig!.toDate, CultureInfo.InvariantCulture) - _clock.GetUtcNow();
         using var http = new HttpClient();
         var banner = _backend.Run(() => http.GetAsync(sale.dataConfig.banner));
         var bytes = _backend.Run(() => banner.Content.ReadAsByteArrayAsync());
@@ -211,9 +217,22 @@ public sealed class HeroShopCallTests : IDisposable
 
     private static string Gear(RemoteHeroData hero) => string.Join(',', hero.items.Concat(hero.runes));
 
-    private RemoteHeroData GoldPricedEntry() =>
-        _backend.Run(GameService.GetShopIGCData).FirstOrDefault(hero => hero.gen is 0 or 1)
-        ?? throw new InvalidOperationException("the drawn daily shop holds no gold-priced hero");
+    /// <summary>
+    /// A gold-priced entry of the player's daily shop. The draw follows the new player's id, so where the day's draw
+    /// holds none the player's refresh count is moved on (without a charge) to the first redraw that holds one.
+    /// </summary>
+    private RemoteHeroData GoldPricedEntry()
+    {
+        for (var redraws = 0; redraws < 100; redraws++)
+        {
+            if (_backend.Run(GameService.GetShopIGCData).FirstOrDefault(hero => hero.gen is 0 or 1) is { } entry)
+            {
+                return entry;
+            }
+            _player.Service.Accounts.Update(_player.UserId, account => account.RefeshIgcShopCount++);
+        }
+        throw new InvalidOperationException("no redraw of the daily shop holds a gold-priced hero");
+    }
 
     [Fact]
     public void A_rental_refresh_charges_its_doubling_gold_price_draws_four_of_the_pool_and_only_listed_heroes_can_be_rented()

@@ -10,16 +10,22 @@ namespace Game.Tests.Services;
 /// <summary>
 /// A headless host and the local services on loopback, with the backend client, the cloud client, the store client and the connection
 /// watcher's reachability check pointed at them and a signed-in cloud user. The session handlers of the client are recorded; expired tokens are refreshed
-/// through the cloud user as the backend authentication step does it.
+/// through the cloud user as the backend authentication step does it. With a clock given, the services and the game's wall
+/// clock both read it.
 /// </summary>
 internal sealed class LocalBackend : IDisposable
 {
     private readonly List<string> _events = [];
 
-    public LocalBackend(Action<LocalServicesOptions>? configure = null, bool refreshTokens = true)
+    public LocalBackend(Action<LocalServicesOptions>? configure = null, bool refreshTokens = true, TimeProvider? clock = null)
     {
         Host = new HeadlessHost();
         var options = new LocalServicesOptions();
+        if (clock is not null)
+        {
+            options.Clock = clock;
+            Host.World.Clock.Wall = clock;
+        }
         configure?.Invoke(options);
         Services = Host.Wait(LocalServicesHost.StartAsync(TestStorage.Apply(options)));
         CloudBackend.Configure(Services.CloudUrl);
