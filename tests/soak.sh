@@ -64,7 +64,7 @@ run()
         verdict=FAILED
         failed=1
         echo "!!! configuration '$name' FAILED (log: $log)" >&2
-        grep -E "\[FAIL\]|^\s*Failed |Test Run Aborted|hang" "$log" | head -40 >&2 || true
+        grep -E "\[FAIL\]|^\s*Failed |Test Run Aborted|hang dump" "$log" | head -40 >&2 || true
     fi
     local took=$((SECONDS - start))
     grep -E "^(Passed|Failed)!" "$log" || true
