@@ -115,18 +115,22 @@ public sealed class CloudService
         }
         context.Response.ContentType = "text/event-stream";
         context.Response.Headers.CacheControl = "no-cache";
-        await context.Response.Body.FlushAsync(context.RequestAborted);
+        // The stream also ends when the service stops: the server waits for open requests before it stops, and a watch
+        // opened just before that (the watcher still running) would hold the stop until the server's shutdown time-out.
+        var stopping = context.RequestServices.GetRequiredService<IHostApplicationLifetime>().ApplicationStopping;
+        using var watch = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, stopping);
         try
         {
-            await foreach (var json in Database.Watch(path, context.RequestAborted))
+            await context.Response.Body.FlushAsync(watch.Token);
+            await foreach (var json in Database.Watch(path, watch.Token))
             {
-                await context.Response.WriteAsync($"data: {json}\n\n", context.RequestAborted);
-                await context.Response.Body.FlushAsync(context.RequestAborted);
+                await context.Response.WriteAsync($"data: {json}\n\n", watch.Token);
+                await context.Response.Body.FlushAsync(watch.Token);
             }
         }
         catch (OperationCanceledException)
         {
-            // The watcher went away.
+            // The watcher went away or the service stops.
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Http.Headers;
 using Engine;
 using LocalServices;
 
@@ -53,6 +54,32 @@ public class LocalServicesHostTests
             Assert.Equal(2, Answers().Length);
             Assert.Equal(HttpStatusCode.OK, host.Wait(http.GetAsync(new Uri(services.BackendUrl, "server/probe/"))).StatusCode);
             Assert.NotNull(services.Backend.Accounts.Find(session.UserId));
+        }
+        finally
+        {
+            host.Wait(services.DisposeAsync().AsTask());
+        }
+    }
+
+    [Fact]
+    public void A_watch_stream_its_watcher_keeps_open_ends_when_the_services_stop_serving()
+    {
+        const string path = "notices/open";
+        using var host = new HeadlessHost();
+        using var http = new HttpClient();
+        var services = host.Wait(LocalServicesHost.StartAsync(TestStorage.Apply(new LocalServicesOptions())));
+        try
+        {
+            using var watch = new HttpRequestMessage(HttpMethod.Get, new Uri(services.CloudUrl, "db/" + path + "?watch=1"));
+            watch.Headers.Authorization = new AuthenticationHeaderValue("Bearer", services.Cloud.Tokens.SignInAnonymously().IdToken);
+            using var stream = host.Wait(http.SendAsync(watch, HttpCompletionOption.ResponseHeadersRead));
+            var heard = stream.Content.ReadAsStringAsync();
+            host.Wait(services.Cloud.Database.WhenWatched(path, 1));
+
+            host.Wait(services.StopServingAsync());
+
+            Assert.Equal("data: null\n\n", host.Wait(heard));
+            host.Wait(services.Cloud.Database.WhenWatched(path, 0));
         }
         finally
         {
