@@ -84,32 +84,17 @@ public abstract class OnlinePvpPlayers : IDisposable
     /// <summary>
     /// Steps every player's host one frame in turn until the condition holds, with a millisecond between frames for
     /// the loopback I/O: game time then runs a few dozen times faster than the wall clock, slower when the machine is
-    /// loaded, so each exchange lands within a few frames. Throws once 30 s of wall clock pass.
+    /// loaded, so each exchange lands within a few frames. Throws once the bound (30 s of wall clock unless given) passes.
     /// </summary>
-    private protected void Until(Func<bool> condition, string what)
+    private protected void Until(Func<bool> condition, string what, TimeSpan? bound = null)
     {
-        var deadline = DateTime.UtcNow + WaitBound;
-        StepUntil(condition, () => DateTime.UtcNow > deadline, $"{what} did not happen within {WaitBound.TotalSeconds} s.");
-    }
-
-    /// <summary>
-    /// Steps as <see cref="Until"/> does while a game-time deadline runs out: the bound is the given seconds of game
-    /// time on the first player's clock, since the wall-clock pace of game time follows the machine's load.
-    /// </summary>
-    private protected void UntilGameSeconds(Func<bool> condition, string what, double seconds)
-    {
-        var clock = _players[0].Host.World.Clock;
-        var end = clock.Now + seconds;
-        StepUntil(condition, () => clock.Now > end, $"{what} did not happen within {seconds} s of game time.");
-    }
-
-    private void StepUntil(Func<bool> condition, Func<bool> expired, string failure)
-    {
+        var wait = bound ?? WaitBound;
+        var deadline = DateTime.UtcNow + wait;
         while (!condition())
         {
-            if (expired())
+            if (DateTime.UtcNow > deadline)
             {
-                throw new TimeoutException(failure);
+                throw new TimeoutException($"{what} did not happen within {wait.TotalSeconds} s.");
             }
             foreach (var player in _players)
             {

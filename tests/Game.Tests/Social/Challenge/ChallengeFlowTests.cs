@@ -41,7 +41,7 @@ public sealed class ChallengeFlowTests : ChallengePlayers
         Ready(a);
         var joinedAt = b.Host.World.Clock.Now;
 
-        UntilGameSeconds(() => In(b, PhaseId.ChallengeLobby) && a.InRoomWith(1), "ben timed out and left", ChallengeLobbyState.AcceptSeconds + 30);
+        Until(() => In(b, PhaseId.ChallengeLobby) && a.InRoomWith(1), "ben timed out and left");
         Assert.True(b.Host.World.Clock.Now - joinedAt >= ChallengeLobbyState.AcceptSeconds - 0.05, "ben left before the accept time");
         Assert.Equal((PhaseId.ChallengeRoom, false, 0), (a.Phases.CurrentPhaseId, RoomState(a).DeadlineActive, RoomState(a).ReadyCount));
         a.Host.Enter();
@@ -62,8 +62,8 @@ public sealed class ChallengeFlowTests : ChallengePlayers
         Created(a, 100);
         Joined(b, a, 100);
 
-        UntilGameSeconds(() => In(a, PhaseId.ChallengeLobby) && In(b, PhaseId.ChallengeLobby), "both back in the lobby",
-            ChallengeLobbyState.AcceptSeconds + 30);
+        // The whole accept time runs out first, in game time, which runs near the wall clock's pace on a loaded machine.
+        Until(() => In(a, PhaseId.ChallengeLobby) && In(b, PhaseId.ChallengeLobby), "both back in the lobby", TimeSpan.FromSeconds(90));
         Assert.Null(a.Network.Client.CurrentRoom);
         Assert.Null(b.Network.Client.CurrentRoom);
     }
