@@ -57,7 +57,12 @@ internal sealed class SummonFixture : IDisposable
         Backend.Run(GameService.GetSummonByUserID);
     }
 
-    public void Run(Func<Task> task) => Backend.Host.Wait(task());
+    /// <summary>
+    /// Starts the screens' task on the main thread and waits it out. Started on the test's own thread, its awaits would
+    /// resume through the runner's context, which holds the test open until each of them ran: one whose I/O ended after
+    /// the last wait was never run, and the test never ended.
+    /// </summary>
+    public void Run(Func<Task> task) => Backend.Host.Wait(task);
 
     public void Until(Func<bool> condition, string what, int frames = 600) => Backend.Host.StepUntil(condition, frames, what);
 

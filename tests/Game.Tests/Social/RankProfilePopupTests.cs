@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Tests.UI;
 using game_service;
+using Game.Tests.Framework;
 using Game.Tests.Services;
 using LocalServices.Backend.Matches;
 using LocalServices.Backend.State;
@@ -17,11 +18,13 @@ public sealed class RankProfilePopupTests : IDisposable
     private const string kProfileRoute = "leaderboard/profile/{id}";
     private const string kDeckRoute = "leaderboard/deck/{ids}";
 
-    private readonly LocalBackend _backend = new();
+    private readonly ManualWallClock _clock = new(new DateTimeOffset(2027, 5, 3, 10, 0, 0, TimeSpan.Zero));
+    private readonly LocalBackend _backend;
     private readonly UiDriver _ui;
 
     public RankProfilePopupTests()
     {
+        _backend = new LocalBackend(options => options.Clock = _clock);
         _backend.Login();
         _ui = new UiDriver(_backend.Host);
     }
@@ -32,7 +35,7 @@ public sealed class RankProfilePopupTests : IDisposable
 
     private int Decks => _backend.Calls(kDeckRoute);
 
-    /// <summary>Writes the ranked matches of a player against one opponent, each with decks of its own, the latest last.</summary>
+    /// <summary>Writes the ranked matches of a player against one opponent, each with decks of its own, a minute apart on the services' clock, the latest last.</summary>
     private void Played(string userId, int matches, int cards = 5)
     {
         for (var match = 0; match < matches; match++)
@@ -40,7 +43,7 @@ public sealed class RankProfilePopupTests : IDisposable
             var (mine, theirs) = ($"{userId}-m{match}-a", $"{userId}-m{match}-b");
             var row = new RankHistoryRow(userId, "Ann", mine, 1500 + match, 25, "rival-" + userId, "Ben", theirs, 1480, -15, userId);
             _backend.Services.Backend.RankedPlay.Record(row, Deck(mine, cards), Deck(theirs, cards));
-            Thread.Sleep(2);
+            _clock.Advance(TimeSpan.FromMinutes(1));
         }
     }
 

@@ -84,14 +84,11 @@ public sealed class EndCampaignViewTests : IDisposable
     public void Three_random_heroes_are_granted_after_the_other_rewards_as_one_reward()
     {
         GameGlobals.PendingRewards = [];
+        _backend.Host.Enter();
 
         EndCampaignPVEView.GrantMapRewards([Reward(ItemType.ProgressUser, "1"), Reward(ItemType.IGC, "50"), Reward(ItemType.ProgressUser, "1"),
             Reward(ItemType.ProgressUser, "1")]);
-        for (var wait = 0; wait < 500 && _backend.Calls("user/energy") == 0; wait++)
-        {
-            _backend.Host.Wait(Task.Delay(10));
-        }
-        _backend.Host.Wait(Task.Delay(50));
+        _backend.Host.Wait(_backend.Services.Backend.WhenCalled("user/energy", 1));
         _backend.Host.Step(5);
 
         Assert.Equal([RewardKind.Currency, RewardKind.Stat], GameGlobals.PendingRewards.Select(static entry => entry.kind));
