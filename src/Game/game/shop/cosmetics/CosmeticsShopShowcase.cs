@@ -18,7 +18,9 @@ public sealed class CosmeticsShopShowcase : SignedInShopShowcase
     private static readonly (int ItemId, int Value)[] s_gifts = [((int)ItemType.IGC, 3000)];
 
     private ShopManager? _page;
-    private DateTimeOffset _bonusEnd;
+    private static readonly TimeSpan s_bonusLeft = TimeSpan.FromHours(2);
+
+    private double _warnedAt;
 
     public override string Name => "shop/cosmetics";
 
@@ -61,14 +63,15 @@ public sealed class CosmeticsShopShowcase : SignedInShopShowcase
         Step("warn of a running bonus", () =>
         {
             BaseTooltip.Ins?.Hide();
-            _bonusEnd = Time.UtcNow + TimeSpan.FromHours(2);
-            GameService.HeroExpMultiBonus = new HeroExpMultiBonusData { toDate = _bonusEnd.ToString("O") };
+            _warnedAt = Time.RealtimePrecise;
+            GameService.HeroExpMultiBonus = new HeroExpMultiBonusData { toDate = (Time.UtcNow + s_bonusLeft).ToString("O") };
             ExpBonusWarningPopup.Show(24);
         });
         WaitFrames("the warning opens", 60);
+        // The countdowns run on the engine's clock, which a slow frame holds back against the wall clock.
         Assert("the warning counts to the bonus end and 24 h past it", () =>
             World.FindAll<ExpBonusWarningPopup>().FirstOrDefault(static popup => popup.Popup.IsVisible) is { } warning
-            && Math.Abs(warning.curBonusTime!.Seconds - (_bonusEnd - Time.UtcNow).TotalSeconds) < 5
+            && Math.Abs(warning.curBonusTime!.Seconds - (s_bonusLeft.TotalSeconds - (Time.RealtimePrecise - _warnedAt))) < 5
             && Math.Abs(warning.totalBonusTime!.Seconds - warning.curBonusTime.Seconds - 24 * 3600) < 5);
         Step("close the warning and scroll to the bundles", () =>
         {
