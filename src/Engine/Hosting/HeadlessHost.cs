@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Engine;
 
 /// <summary>
@@ -17,6 +19,12 @@ namespace Engine;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
+    /// <summary>
+    /// How long a wait for real I/O lasts before it fails, measured on the monotonic clock: an answer that takes longer
+    /// is taken for a hang, however loaded the machine (a heavily loaded one has been seen to need over 20 s).
+    /// </summary>
+    public static readonly TimeSpan DefaultWaitBound = TimeSpan.FromSeconds(60);
+
     private readonly SynchronizationContext? _callerContext;
     private readonly string? _ownedDataFolder;
 
@@ -91,7 +99,8 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>
     /// Waits for real I/O (loopback services) without advancing game time: runs main-thread work as it arrives until
-    /// the task completes. Throws on time-out, and rethrows the task's failure.
+    /// the task completes. Throws on time-out (<see cref="DefaultWaitBound"/> of real time unless given), and rethrows
+    /// the task's failure.
     /// </summary>
     public T Wait<T>(Task<T> task, TimeSpan? timeout = null)
     {
@@ -124,7 +133,8 @@ public sealed class HeadlessHost : IDisposable
 
     public void Wait(Task task, TimeSpan? timeout = null)
     {
-        var deadline = DateTime.UtcNow + (timeout ?? TimeSpan.FromSeconds(20));
+        var bound = timeout ?? DefaultWaitBound;
+        var started = Stopwatch.GetTimestamp();
         // A task that completes on another thread ends the wait at once, not at the next look.
         task.ContinueWith(static (_, context) => ((MainThreadContext)context!).Wake(), World.MainContext,
             CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
@@ -140,7 +150,7 @@ public sealed class HeadlessHost : IDisposable
                 {
                     break;
                 }
-                if (DateTime.UtcNow > deadline)
+                if (Stopwatch.GetElapsedTime(started) > bound)
                 {
                     throw new TimeoutException("The awaited task did not complete in time.");
                 }
