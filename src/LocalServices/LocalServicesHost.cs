@@ -16,7 +16,9 @@ namespace LocalServices;
 /// Start it in-process with <see cref="StartAsync"/>; the URLs say where each service listens. The HTTP services can
 /// stop answering (<see cref="StopServingAsync"/>: connections are refused) and start again on the same addresses
 /// (<see cref="StartServingAsync"/>) with their state kept; the room service and the leaderboard services (the
-/// leaderboard web service and the store's game-score service, on one port) keep running meanwhile.
+/// leaderboard web service and the store's game-score service, on one port) keep running meanwhile. Each HTTP service's
+/// port stays held by the host from its start to its disposal (<see cref="ServicePort"/>), so no one else is handed it
+/// while the service is stopped.
 /// </summary>
 public sealed class LocalServicesHost : IAsyncDisposable
 {
@@ -26,6 +28,7 @@ public sealed class LocalServicesHost : IAsyncDisposable
     private readonly ServiceDatabase _database;
     private readonly LocalServicesOptions _options;
     private readonly SemaphoreSlim _switching = new(1, 1);
+    private readonly HeldPorts _ports;
     private ServiceApp? _cloudApp;
     private ServiceApp? _backendApp;
     private ServiceApp? _storeApp;
@@ -35,8 +38,9 @@ public sealed class LocalServicesHost : IAsyncDisposable
     private LocalServicesHost(LocalServicesOptions options, ServiceDatabase database, CloudService cloud, BackendService backend,
         StoreService store, ServiceApp cloudApp, ServiceApp backendApp, ServiceApp storeApp, RoomServer rooms,
         LeaderboardService leaderboards, GameScoreService gameScores, ServiceApp leaderboardApp, PlatformServices platform,
-        ServiceApp platformApp)
+        ServiceApp platformApp, HeldPorts ports)
     {
+        _ports = ports;
         Leaderboards = leaderboards;
         GameScores = gameScores;
         _leaderboardApp = leaderboardApp;
@@ -96,7 +100,6 @@ public sealed class LocalServicesHost : IAsyncDisposable
     public static async Task<LocalServicesHost> StartAsync(LocalServicesOptions? options = null, CancellationToken cancellation = default)
     {
         options ??= new LocalServicesOptions();
-        var address = IPAddress.Parse(options.Address);
         var clock = options.Clock;
         var database = ServiceDatabase.Open(options.Storage, options.DatabasePath);
         var cloud = new CloudService(database, options.Cloud, clock);
@@ -108,18 +111,20 @@ public sealed class LocalServicesHost : IAsyncDisposable
         var platform = new PlatformServices(database, options.Platform, cloud.Tokens, store, clock);
         var apps = new List<ServiceApp>();
         RoomServer? rooms = null;
+        HeldPorts? ports = null;
         try
         {
-            apps.Add(await ServiceApp.StartAsync(address, options.Cloud.Port, options.LogToConsole, cloud.Map, cancellation));
-            apps.Add(await ServiceApp.StartAsync(address, options.Backend.Port, options.LogToConsole, backend.Map, cancellation));
-            apps.Add(await ServiceApp.StartAsync(address, options.Store.Port, options.LogToConsole, store.Map, cancellation));
-            apps.Add(await ServiceApp.StartAsync(address, options.Leaderboards.Port, options.LogToConsole, app =>
+            ports = HeldPorts.Hold(IPAddress.Parse(options.Address), options);
+            apps.Add(await ServiceApp.StartAsync(ports.Cloud, options.LogToConsole, cloud.Map, cancellation));
+            apps.Add(await ServiceApp.StartAsync(ports.Backend, options.LogToConsole, backend.Map, cancellation));
+            apps.Add(await ServiceApp.StartAsync(ports.Store, options.LogToConsole, store.Map, cancellation));
+            apps.Add(await ServiceApp.StartAsync(ports.Leaderboards, options.LogToConsole, app =>
             {
                 leaderboards.Map(app);
                 gameScores.Map(app);
             }, cancellation));
-            apps.Add(await ServiceApp.StartAsync(address, options.Platform.Port, options.LogToConsole, platform.Map, cancellation));
-            rooms = RoomServer.Start(address, cloud.Tokens, options.Rooms, clock);
+            apps.Add(await ServiceApp.StartAsync(ports.Platform, options.LogToConsole, platform.Map, cancellation));
+            rooms = RoomServer.Start(IPAddress.Parse(options.Address), cloud.Tokens, options.Rooms, clock);
         }
         catch
         {
@@ -128,13 +133,14 @@ public sealed class LocalServicesHost : IAsyncDisposable
             {
                 await app.DisposeAsync();
             }
+            ports?.Dispose();
             store.Dispose();
             database.Dispose();
             throw;
         }
         platform.Notifications.StartDelivering();
         return new LocalServicesHost(options, database, cloud, backend, store, apps[0], apps[1], apps[2], rooms, leaderboards, gameScores,
-            apps[3], platform, apps[4]);
+            apps[3], platform, apps[4], ports);
     }
 
     /// <summary>Stops the HTTP services; requests to them are refused until they start again. Nothing when they are stopped.</summary>
@@ -161,13 +167,12 @@ public sealed class LocalServicesHost : IAsyncDisposable
             {
                 return;
             }
-            var address = IPAddress.Parse(_options.Address);
-            var cloud = await ServiceApp.StartAsync(address, CloudUrl.Port, _options.LogToConsole, Cloud.Map, cancellation);
+            var cloud = await ServiceApp.StartAsync(_ports.Cloud, _options.LogToConsole, Cloud.Map, cancellation);
             ServiceApp? backend = null;
             try
             {
-                backend = await ServiceApp.StartAsync(address, BackendUrl.Port, _options.LogToConsole, Backend.Map, cancellation);
-                _storeApp = await ServiceApp.StartAsync(address, StoreUrl.Port, _options.LogToConsole, Store.Map, cancellation);
+                backend = await ServiceApp.StartAsync(_ports.Backend, _options.LogToConsole, Backend.Map, cancellation);
+                _storeApp = await ServiceApp.StartAsync(_ports.Store, _options.LogToConsole, Store.Map, cancellation);
             }
             catch
             {
@@ -180,7 +185,7 @@ public sealed class LocalServicesHost : IAsyncDisposable
             }
             _backendApp = backend;
             _cloudApp = cloud;
-            _platformApp = await ServiceApp.StartAsync(address, PlatformUrl.Port, _options.LogToConsole, Platform.Map, cancellation);
+            _platformApp = await ServiceApp.StartAsync(_ports.Platform, _options.LogToConsole, Platform.Map, cancellation);
             Platform.Notifications.StartDelivering();
         }
         finally
@@ -195,8 +200,57 @@ public sealed class LocalServicesHost : IAsyncDisposable
         await _switching.WaitAsync();
         await StopApps();
         await _leaderboardApp.DisposeAsync();
+        _ports.Dispose();
         Store.Dispose();
         _database.Dispose();
+    }
+
+    /// <summary>The ports of the HTTP services, held from the host's start to its disposal.</summary>
+    private sealed class HeldPorts : IDisposable
+    {
+        private HeldPorts(IReadOnlyList<ServicePort> ports)
+        {
+            All = ports;
+        }
+
+        private IReadOnlyList<ServicePort> All { get; }
+
+        public ServicePort Cloud => All[0];
+
+        public ServicePort Backend => All[1];
+
+        public ServicePort Store => All[2];
+
+        public ServicePort Leaderboards => All[3];
+
+        public ServicePort Platform => All[4];
+
+        public static HeldPorts Hold(IPAddress address, LocalServicesOptions options)
+        {
+            var ports = new List<ServicePort>();
+            try
+            {
+                foreach (var port in new[] { options.Cloud.Port, options.Backend.Port, options.Store.Port, options.Leaderboards.Port,
+                             options.Platform.Port })
+                {
+                    ports.Add(ServicePort.Hold(address, port));
+                }
+            }
+            catch
+            {
+                ports.ForEach(held => held.Dispose());
+                throw;
+            }
+            return new HeldPorts(ports);
+        }
+
+        public void Dispose()
+        {
+            foreach (var port in All)
+            {
+                port.Dispose();
+            }
+        }
     }
 
     private async Task StopApps()

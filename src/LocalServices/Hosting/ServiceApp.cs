@@ -1,12 +1,12 @@
-using System.Net;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 
 namespace LocalServices.Hosting;
 
 /// <summary>
-/// One local service: a Kestrel application listening on one address and port (0 picks a free port). Besides its own
-/// routes it answers the public health check (<see cref="HealthPath"/>), which touches no state.
+/// One local service: a Kestrel application listening on the address and port of a <see cref="ServicePort"/>, which
+/// outlives it so that the service can start again on the same port. Besides its own routes it answers the public
+/// health check (<see cref="HealthPath"/>), which touches no state.
 /// </summary>
 internal sealed class ServiceApp : IAsyncDisposable
 {
@@ -29,7 +29,7 @@ internal sealed class ServiceApp : IAsyncDisposable
     /// <summary>How long a stop waits for requests still running before it closes their connections.</summary>
     private static readonly TimeSpan s_shutdownGrace = TimeSpan.FromSeconds(1);
 
-    public static async Task<ServiceApp> StartAsync(IPAddress address, int port, bool logToConsole, Action<WebApplication> map,
+    public static async Task<ServiceApp> StartAsync(ServicePort port, bool logToConsole, Action<WebApplication> map,
         CancellationToken cancellation)
     {
         // The services read no settings files while they run, so none is watched (each watch costs a thread and an
@@ -39,7 +39,7 @@ internal sealed class ServiceApp : IAsyncDisposable
             ContentRootPath = AppContext.BaseDirectory,
             Args = ["--hostBuilder:reloadConfigOnChange=false"],
         });
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(address, port));
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(port.Address, port.Port));
         builder.Logging.ClearProviders();
         if (logToConsole)
         {
@@ -57,7 +57,9 @@ internal sealed class ServiceApp : IAsyncDisposable
         map(app);
         await app.StartAsync(cancellation);
         var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-        return new ServiceApp(app, new Uri(bound.EndsWith('/') ? bound : bound + "/"));
+        var url = new Uri(bound.EndsWith('/') ? bound : bound + "/");
+        port.Listened(url.Port);
+        return new ServiceApp(app, url);
     }
 
     /// <summary>

@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using System.Text.Json;
 using game_service;
 using LocalServices.Backend;
@@ -119,7 +117,8 @@ public class BackendErrorTests
     {
         using var backend = new LocalBackend();
         backend.Login();
-        GameService.GameServiceURL = $"http://127.0.0.1:{ClosedPort()}";
+        using var closed = new ClosedPort();
+        GameService.GameServiceURL = $"http://127.0.0.1:{closed.Port}";
 
         var result = backend.Run(GameService.GetEnergy);
 
@@ -148,12 +147,5 @@ public class BackendErrorTests
 
         Assert.Equal(ResponseCode.UNKNOWN_ERROR, result.code);
         Assert.Equal(0, backend.Calls("user/name"));
-    }
-
-    private static int ClosedPort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
     }
 }

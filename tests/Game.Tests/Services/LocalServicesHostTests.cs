@@ -1,4 +1,6 @@
 using System.Net;
+using System.Net.Sockets;
+using System.Runtime.InteropServices;
 using Engine;
 using LocalServices;
 
@@ -94,6 +96,56 @@ public class LocalServicesHostTests
             streams.ForEach(stream => stream.Dispose());
         }
     }
+
+    [Fact]
+    public void While_stopped_the_services_keep_their_ports_from_other_binds_and_start_again_on_them()
+    {
+        // The ports are held only on Linux; elsewhere a stopped service's port is free.
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        using var host = new HeadlessHost();
+        using var http = new HttpClient();
+        var services = host.Wait(LocalServicesHost.StartAsync());
+        var urls = new[] { services.CloudUrl, services.BackendUrl, services.StoreUrl, services.PlatformUrl };
+        try
+        {
+            host.Wait(services.StopServingAsync());
+
+            // No connection was made, so nothing but the host can keep a port: a bind that reuses no address fails.
+            Assert.All(urls, url => Assert.Equal(SocketError.AddressAlreadyInUse, BindWithoutReuse(url.Port)));
+
+            host.Wait(services.StartServingAsync());
+            Assert.Equal(urls, new[] { services.CloudUrl, services.BackendUrl, services.StoreUrl, services.PlatformUrl });
+            Assert.All(urls, url =>
+                Assert.Equal("{\"status\":\"ok\"}", host.Wait(http.GetStringAsync(new Uri(url, LocalServicesHost.HealthPath)))));
+        }
+        finally
+        {
+            host.Wait(services.DisposeAsync().AsTask());
+        }
+    }
+
+    /// <summary>
+    /// Binds a TCP socket to a loopback port without SO_REUSEADDR (which .NET's own bind always sets) and answers the
+    /// error, <see cref="SocketError.Success"/> when the port was free.
+    /// </summary>
+    private static SocketError BindWithoutReuse(int port)
+    {
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        var address = new byte[16];
+        BitConverter.GetBytes((ushort)AddressFamily.InterNetwork).CopyTo(address, 0);
+        address[2] = (byte)(port >> 8);
+        address[3] = (byte)port;
+        IPAddress.Loopback.GetAddressBytes().CopyTo(address, 4);
+        return bind(socket.Handle, address, address.Length) == 0
+            ? SocketError.Success
+            : Marshal.GetLastPInvokeError() == 98 ? SocketError.AddressAlreadyInUse : SocketError.SocketError;
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int bind(IntPtr socket, byte[] address, int length);
 
     /// <summary>Reads the stream to its end; fails when the connection breaks first.</summary>
     private static async Task DrainAsync(Stream stream)
