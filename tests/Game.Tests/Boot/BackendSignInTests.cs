@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using Engine;
 using Engine.Platform;
 using Engine.UI;
@@ -118,7 +116,8 @@ public sealed class BackendSignInTests : IDisposable
     [Fact]
     public void A_connection_failure_shows_the_error_title_and_the_transport_s_message()
     {
-        GameService.GameServiceURL = ClosedAddress();
+        using var closed = new ClosedPort();
+        GameService.GameServiceURL = closed.Url;
 
         var alert = Run();
 
@@ -221,13 +220,6 @@ public sealed class BackendSignInTests : IDisposable
         Host.WaitFor(() => _completed || World.FindFirst<NativeAlert>() is not null, "the sign-in");
         Host.Step();
         return World.FindFirst<NativeAlert>()!;
-    }
-
-    private static string ClosedAddress()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/";
     }
 
     private sealed class StandInPhase(PhaseId id) : PhaseState

@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using Engine;
 using Engine.UI;
 using game_service;
@@ -19,11 +17,16 @@ public sealed class ServerSelectionTests : IDisposable
     private const string kUnset = "unset";
     private const string kElsewhere = "http://elsewhere.example/";
 
+    private readonly ClosedPort _closed = new();
     private LocalBackend? _backend;
     private UpdateServerNames? _step;
     private bool _completed;
 
-    public void Dispose() => _backend?.Dispose();
+    public void Dispose()
+    {
+        _backend?.Dispose();
+        _closed.Dispose();
+    }
 
     private HeadlessHost Host => _backend!.Host;
 
@@ -68,7 +71,7 @@ public sealed class ServerSelectionTests : IDisposable
     [InlineData(true)]
     public void The_list_is_saved_by_priority_with_equal_priorities_in_the_server_s_order_and_the_first_service_that_answers_is_selected(bool slashFirst)
     {
-        var closed = ClosedAddress();
+        var closed = _closed.Url;
         var (first, second) = slashFirst ? ("{0}/", "{0}") : ("{0}", "{0}/");
         Start(options => options.ServiceNames =
         [
@@ -183,7 +186,7 @@ public sealed class ServerSelectionTests : IDisposable
         GlobalConfig.SelectedProfile = new ProfileConfig { environment = environment };
         var config = GameConfig.Ins!;
         config.hostConfigs.Clear();
-        config.gameServiceURL = ClosedAddress();
+        config.gameServiceURL = _closed.Url;
         config.serverListURL = Url + "server/list/";
         GameService.GameServiceURL = kUnset;
         _step = new SceneObject("Server selection").AddComponent<UpdateServerNames>();
@@ -195,13 +198,5 @@ public sealed class ServerSelectionTests : IDisposable
         _step!.OnStep();
         Host.WaitFor(() => _completed || World.FindFirst<NativeAlert>() is not null, "the selection");
         Assert.True(_completed);
-    }
-
-    /// <summary>A loopback address nothing listens on.</summary>
-    private static string ClosedAddress()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/";
     }
 }
