@@ -33,10 +33,29 @@ public sealed partial class World : IDisposable
     /// into tasks and threads started from that code and into the continuations of its awaits, so asynchronous work
     /// resumes in the world that started it, and parallel flows that run different worlds never see each other's.
     /// It stays current after a step until another world is made current.
+    /// <para>
+    /// Read on the world's main thread, it also makes the world's main-thread context the thread's synchronization
+    /// context when another one is current (a test runner's, say): game code reaches its world through here before it
+    /// awaits, so its awaits resume through the world's queue and never through a context that waits for them on its
+    /// own while nothing runs that queue.
+    /// </para>
     /// </summary>
-    public static World? Current => s_current.Value;
+    public static World? Current
+    {
+        get
+        {
+            var world = s_current.Value;
+            if (world is not null)
+            {
+                world.AdoptMainThread();
+            }
+            return world;
+        }
+    }
 
     private static readonly AsyncLocal<World?> s_current = new();
+
+    private bool _disposed;
 
     public Clock Clock { get; }
 
@@ -76,6 +95,16 @@ public sealed partial class World : IDisposable
     /// <summary>The current world; throws when none is.</summary>
     public static World Require() =>
         Current ?? throw new InvalidOperationException("No world is running: create a host (HeadlessHost or the desktop host) first.");
+
+    /// <summary>On this world's main thread, makes its main-thread context the thread's synchronization context.</summary>
+    private void AdoptMainThread()
+    {
+        var main = MainContext;
+        if (!_disposed && !ReferenceEquals(SynchronizationContext.Current, main) && main.IsMainThread)
+        {
+            SynchronizationContext.SetSynchronizationContext(main);
+        }
+    }
 
     /// <summary>Makes this world the <see cref="Current"/> world of the calling flow.</summary>
     public void MakeCurrent() => s_current.Value = this;
@@ -272,7 +301,8 @@ public sealed partial class World : IDisposable
 
     /// <summary>
     /// Unloads every scene and tells the systems, with this world current meanwhile (so the destroy hooks reach this
-    /// world's state), then forgets its state; the world current before stays current unless it was this one.
+    /// world's state), then forgets its state; the world current before stays current unless it was this one. A disposed
+    /// world no longer makes its main-thread context current when read.
     /// </summary>
     public void Dispose()
     {
@@ -290,6 +320,7 @@ public sealed partial class World : IDisposable
         }
         finally
         {
+            _disposed = true;
             s_current.Value = previous == this ? null : previous;
         }
     }

@@ -11,7 +11,9 @@ namespace Engine;
 /// <para>
 /// The host makes its world current in the calling flow (<see cref="World.Current"/>), with its main-thread context as the
 /// thread's synchronization context, when it is made and whenever its own code runs (<see cref="Enter"/>, steps,
-/// waits). Between steps the last host used stays current: test code that reaches a game's front doors
+/// waits), and game code that reaches its world on the host's thread (<see cref="World.Current"/>) makes that context
+/// current again over any other one, so work the test body starts outside a host call resumes through the world's queue
+/// as well. Between steps the last host used stays current: test code that reaches a game's front doors
 /// (<c>GameManager.Ins</c>) of another host calls that host's <see cref="Enter"/> first. Input, log switches, resource
 /// overrides and the rest of the game's state belong to the world, so disposing (which gives back the caller's
 /// context) leaves nothing of one test's world behind.

@@ -55,8 +55,10 @@ public sealed class DatabaseReference
     {
         _watch = new CancellationTokenSource();
         _database.Watching(this, true);
-        var context = SynchronizationContext.Current;
+        // Reaching the world first makes its main-thread context current on its main thread, so the stream's values
+        // are handed to the world's queue whatever context the caller had.
         var clock = World.Current?.Clock.Wall ?? TimeProvider.System;
+        var context = SynchronizationContext.Current;
         var cancellation = _watch.Token;
         _ = Task.Run(() => WatchLoop(context, clock, cancellation), cancellation);
     }

@@ -4,8 +4,9 @@ using System.Net.Sockets;
 namespace Game.Tests.Services;
 
 /// <summary>
-/// A loopback TCP port that refuses connections for as long as this lives: a socket holds it bound without listening,
-/// so meanwhile no bind to port 0 (another test's services, say) and no outgoing connection is given it.
+/// A loopback TCP port that refuses connections for as long as this lives: a socket holds it bound without listening
+/// and without address reuse, so meanwhile no other socket binds it (another test's services, say) and no outgoing
+/// connection is given it.
 /// </summary>
 public sealed class ClosedPort : IDisposable
 {
@@ -13,6 +14,7 @@ public sealed class ClosedPort : IDisposable
 
     public ClosedPort()
     {
+        _socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, false);
         _socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         Port = ((IPEndPoint)_socket.LocalEndPoint!).Port;
     }
