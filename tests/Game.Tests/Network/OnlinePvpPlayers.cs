@@ -103,7 +103,13 @@ public abstract class OnlinePvpPlayers : IDisposable
     /// the loopback I/O: game time then runs a few dozen times faster than the wall clock, slower when the machine is
     /// loaded, so each exchange lands within a few frames. Throws once 30 s of wall clock have passed.
     /// </summary>
-    private protected void Until(Func<bool> condition, string what)
+    private protected void Until(Func<bool> condition, string what) => Until(condition, what, static _ => false);
+
+    /// <summary>
+    /// As <see cref="Until(Func{bool}, string)"/>, but a player the predicate holds is not stepped in that turn: its
+    /// game stands still and the answers that reach it wait, unhandled, until it is stepped again.
+    /// </summary>
+    private protected void Until(Func<bool> condition, string what, Func<PvpPlayer, bool> held)
     {
         var deadline = DateTime.UtcNow + WaitBound;
         while (!condition())
@@ -114,7 +120,10 @@ public abstract class OnlinePvpPlayers : IDisposable
             }
             foreach (var player in _players)
             {
-                player.Host.Step();
+                if (!held(player))
+                {
+                    player.Host.Step();
+                }
             }
             Thread.Sleep(1);
         }
