@@ -106,6 +106,27 @@ public abstract class OnlinePvpPlayers : IDisposable
     private protected void Until(Func<bool> condition, string what) => Until(condition, what, static _ => false);
 
     /// <summary>
+    /// Runs every player's main-thread work as the loopback I/O brings it, without stepping a frame, until the
+    /// condition holds: an exchange that has to land before a wait in game time runs out then takes no game time,
+    /// however loaded the machine is. Throws once 30 s of wall clock have passed.
+    /// </summary>
+    private protected void Exchanged(Func<bool> condition, string what)
+    {
+        var deadline = DateTime.UtcNow + WaitBound;
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline)
+            {
+                throw new TimeoutException($"{what} did not happen within {WaitBound.TotalSeconds} s.");
+            }
+            foreach (var player in _players)
+            {
+                player.Host.Wait(Task.Delay(1));
+            }
+        }
+    }
+
+    /// <summary>
     /// As <see cref="Until(Func{bool}, string)"/>, but a player the predicate holds is not stepped in that turn: its
     /// game stands still and the answers that reach it wait, unhandled, until it is stepped again.
     /// </summary>

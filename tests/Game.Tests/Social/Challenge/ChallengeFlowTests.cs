@@ -40,7 +40,8 @@ public sealed class ChallengeFlowTests : ChallengePlayers
         Created(a, 50);
         Joined(b, a, 50);
         Ready(a);
-        Until(() => RoomState(a).ReadyCount == 1 && RoomState(b).ReadyCount == 1, "ann's ready on both peers");
+        // Ben's accept time runs in game time, so ann's ready reaches him without a frame passing.
+        Exchanged(() => RoomState(a).ReadyCount == 1 && RoomState(b).ReadyCount == 1, "ann's ready on both peers");
 
         RunGameSeconds(ChallengeLobbyState.AcceptSeconds);
         Until(() => In(b, PhaseId.ChallengeLobby) && a.InRoomWith(1), "ben timed out and left");
