@@ -103,7 +103,14 @@ public abstract class OnlinePvpPlayers : IDisposable
     /// the loopback I/O: game time then runs a few dozen times faster than the wall clock, slower when the machine is
     /// loaded, so each exchange lands within a few frames. Throws once 30 s of wall clock have passed.
     /// </summary>
-    private protected void Until(Func<bool> condition, string what)
+    private protected void Until(Func<bool> condition, string what) => Until(condition, what, static _ => false);
+
+    /// <summary>
+    /// Runs every player's main-thread work as the loopback I/O brings it, without stepping a frame, until the
+    /// condition holds: an exchange that has to land before a wait in game time runs out then takes no game time,
+    /// however loaded the machine is. Throws once 30 s of wall clock have passed.
+    /// </summary>
+    private protected void Exchanged(Func<bool> condition, string what)
     {
         var deadline = DateTime.UtcNow + WaitBound;
         while (!condition())
@@ -114,7 +121,30 @@ public abstract class OnlinePvpPlayers : IDisposable
             }
             foreach (var player in _players)
             {
-                player.Host.Step();
+                player.Host.Wait(Task.Delay(1));
+            }
+        }
+    }
+
+    /// <summary>
+    /// As <see cref="Until(Func{bool}, string)"/>, but a player the predicate holds is not stepped in that turn: its
+    /// game stands still and the answers that reach it wait, unhandled, until it is stepped again.
+    /// </summary>
+    private protected void Until(Func<bool> condition, string what, Func<PvpPlayer, bool> held)
+    {
+        var deadline = DateTime.UtcNow + WaitBound;
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline)
+            {
+                throw new TimeoutException($"{what} did not happen within {WaitBound.TotalSeconds} s.");
+            }
+            foreach (var player in _players)
+            {
+                if (!held(player))
+                {
+                    player.Host.Step();
+                }
             }
             Thread.Sleep(1);
         }

@@ -40,12 +40,15 @@ public sealed class ChallengeFlowTests : ChallengePlayers
         Created(a, 50);
         Joined(b, a, 50);
         Ready(a);
-        var joinedAt = b.Host.World.Clock.Now;
-        Until(() => RoomState(a).ReadyCount == 1 && RoomState(b).ReadyCount == 1, "ann's ready on both peers");
+        // Ben's accept time runs in game time, so ann's ready reaches him without a frame passing.
+        Exchanged(() => RoomState(a).ReadyCount == 1 && RoomState(b).ReadyCount == 1, "ann's ready on both peers");
 
         RunGameSeconds(ChallengeLobbyState.AcceptSeconds);
         Until(() => In(b, PhaseId.ChallengeLobby) && a.InRoomWith(1), "ben timed out and left");
-        Assert.True(b.Host.World.Clock.Now - joinedAt >= ChallengeLobbyState.AcceptSeconds - 0.05, "ben left before the accept time");
+        // Ben's accept time runs from his entering the room, in his game time.
+        var entered = b.PhaseTimes.Last(change => change.Phase == PhaseId.ChallengeRoom).At;
+        var left = b.PhaseTimes.Last(change => change.Phase == PhaseId.ChallengeLobby).At;
+        Assert.True(left - entered >= ChallengeLobbyState.AcceptSeconds - 0.05, $"ben left before the accept time: {left} - {entered}");
         Assert.Equal((PhaseId.ChallengeRoom, false, 0), (a.Phases.CurrentPhaseId, RoomState(a).DeadlineActive, RoomState(a).ReadyCount));
         a.Host.Enter();
         Assert.Equal(["ann"], ChallengeRoomState.Room!.players.Select(player => player.name));
@@ -138,7 +141,9 @@ public sealed class ChallengeFlowTests : ChallengePlayers
         var matchId = (string)a.Network.Client.CurrentRoom!.CustomProperties[ClientNetwork.MATCH_ID_KEY]!;
         Ready(a);
         Ready(b);
-        Until(() => Prepare(a).PlayRequested, "ann's play request sent");
+        // Ben stands still once his own play request is out: its answer, and the start event ben sends with it, would
+        // let ann start the match before ben leaves whenever ben's answer came back before ann's request went out.
+        Until(() => Prepare(a).PlayRequested, "ann's play request sent", held: player => player == b && Prepare(b).PlayRequested);
 
         b.Host.Enter();
         b.Network.Disconnect();

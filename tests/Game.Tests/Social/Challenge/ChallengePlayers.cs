@@ -71,7 +71,9 @@ public abstract class ChallengePlayers : MatchPair
         var room = Assert.Single(Listed(joiner, bet), listed => listed.hostName == creator.Network.Client.LocalPlayer.NickName);
         joiner.Host.Enter();
         ChallengeLobbyState.JoinRoom(room.roomName);
-        Until(() => In(joiner, PhaseId.ChallengeRoom) && RoomState(creator).DeadlineActive, "both in the room");
+        Until(() => In(joiner, PhaseId.ChallengeRoom), "the joiner in the room");
+        // The joiner's accept time runs from here in game time, so its arrival reaches the creator without a frame passing.
+        Exchanged(() => RoomState(creator).DeadlineActive, "both in the room");
     }
 
     private protected static void Ready(PvpPlayer player)
