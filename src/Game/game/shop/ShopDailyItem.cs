@@ -171,13 +171,16 @@ public sealed class ShopDailyItem : BaseUIData<ShopDailyData>
     private Task BuyingItem(ShopDailyData record) =>
         ShopBackendBuy.Run(() => GameService.BuyItemDailyShop(record._id), () => _work.Track(PurchaseCompleted()));
 
-    /// <summary>After a purchase: the success message, the daily shop read again, the correction started and the list's message.</summary>
+    /// <summary>
+    /// After a purchase: the success message, the daily shop read again and the list's message, then the correction,
+    /// whose currency message thus always follows the list's, whenever its reads are answered.
+    /// </summary>
     private async Task PurchaseCompleted()
     {
         ShopDialogs.Success();
         await GameService.GetListDaiLyShop();
-        _work.Track(ShopBalanceCorrection.DailyEntry.Run());
         ShopMessages.Publish(ShopMessages.DailyShopChanged);
+        _work.Track(ShopBalanceCorrection.DailyEntry.Run());
         _store?.Stop();
     }
 
