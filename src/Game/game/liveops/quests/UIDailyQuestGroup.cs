@@ -9,7 +9,7 @@ using kolra;
 /// (the stored amounts of the last result are zeroed first, since nothing was paid by the backend); otherwise on the
 /// backend as box <see cref="questID"/>, whose success adds the CGC and gold it granted, keeps them and their bonuses
 /// for the result and claims the box; any other answer leaves the box claimable. The box is not clickable while its
-/// claim runs. A claimed box leaves its result waiting and tells the earn-quest scope.
+/// claim runs, and a press on a box that is not claimable sends nothing. A claimed box leaves its result waiting and tells the earn-quest scope.
 /// </summary>
 public sealed class UIDailyQuestGroup : UIQuestGroup
 {
@@ -32,10 +32,13 @@ public sealed class UIDailyQuestGroup : UIQuestGroup
         }
     }
 
-    /// <summary>Starts the box's claim, unless one is under way.</summary>
+    /// <summary>
+    /// Starts the box's claim, unless one is under way or the box is not claimable now (locked, or claimed by the claim
+    /// that just ended): a second press never sends a second claim.
+    /// </summary>
     public void CheckClaimReward()
     {
-        if (Claiming is { IsCompleted: false })
+        if (Claiming is { IsCompleted: false } || uiQuestPointReward is not { unlocked: true, canClaimed: true })
         {
             return;
         }
