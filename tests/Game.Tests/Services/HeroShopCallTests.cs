@@ -218,22 +218,7 @@ public sealed class HeroShopCallTests : IDisposable
 
     private static string Gear(RemoteHeroData hero) => string.Join(',', hero.items.Concat(hero.runes));
 
-    /// <summary>
-    /// A gold-priced entry of the player's daily shop. The draw follows the new player's id, so where the day's draw
-    /// holds none the player's refresh count is moved on (without a charge) to the first redraw that holds one.
-    /// </summary>
-    private RemoteHeroData GoldPricedEntry()
-    {
-        for (var redraws = 0; redraws < 100; redraws++)
-        {
-            if (_backend.Run(GameService.GetShopIGCData).FirstOrDefault(hero => hero.gen is 0 or 1) is { } entry)
-            {
-                return entry;
-            }
-            _player.Service.Accounts.Update(_player.UserId, account => account.RefeshIgcShopCount++);
-        }
-        throw new InvalidOperationException("no redraw of the daily shop holds a gold-priced hero");
-    }
+    private RemoteHeroData GoldPricedEntry() => DailyShopDraws.GoldPricedEntry(_backend, _player.UserId);
 
     [Fact]
     public void A_rental_refresh_charges_its_doubling_gold_price_draws_four_of_the_pool_and_only_listed_heroes_can_be_rented()

@@ -64,19 +64,26 @@ internal sealed class DailyShopFixture : IDisposable
         throw new TimeoutException("the shop's purchase steps did not end");
     }
 
-    /// <summary>Pumps until the condition holds.</summary>
-    public void Until(Func<bool> condition) => Backend.Run(async () =>
+    /// <summary>
+    /// Pumps until the condition holds; then the host's main thread is the caller's context again, so that the presses
+    /// that follow resume their awaits in the host's frames.
+    /// </summary>
+    public void Until(Func<bool> condition)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!condition())
+        Backend.Run(async () =>
         {
-            if (DateTime.UtcNow > deadline)
+            var deadline = DateTime.UtcNow.AddSeconds(10);
+            while (!condition())
             {
-                throw new TimeoutException("the condition did not hold in time");
+                if (DateTime.UtcNow > deadline)
+                {
+                    throw new TimeoutException("the condition did not hold in time");
+                }
+                await Task.Delay(5);
             }
-            await Task.Delay(5);
-        }
-    });
+        });
+        Backend.Host.Enter();
+    }
 
     /// <summary>The messages on screen, as title and text, oldest first.</summary>
     public List<(string Title, string Text)> Messages() =>

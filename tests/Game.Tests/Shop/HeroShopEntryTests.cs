@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using game_service;
 using kolra;
+using Game.Tests.Services;
 using LocalServices.Backend;
 using static Game.Tests.Shop.DailyShopFixture;
 
@@ -34,14 +35,23 @@ public sealed class HeroShopEntryTests : IDisposable
         return item;
     }
 
-    private List<HeroShopData> Daily() => HeroShopData.Of(GameService.ShopIGCData!, GameService.HeroDailyPriceDatas);
+    /// <summary>
+    /// The daily shop's entries as last read. The test's presses of the game's views follow, so the host's main thread
+    /// becomes the caller's context again (the test runner and a wait put back their own): the views' awaits resume in
+    /// the host's frames, as in the game, not on a thread of the runner's while the test reads the screen.
+    /// </summary>
+    private List<HeroShopData> Daily()
+    {
+        _shop.Backend.Host.Enter();
+        return HeroShopData.Of(GameService.ShopIGCData!, GameService.HeroDailyPriceDatas);
+    }
 
-    /// <summary>A gold-priced hero of the daily shop, whose draw is paid for again until it holds one.</summary>
+    /// <summary>A gold-priced hero of the daily shop, drawn again without a charge until the draw holds one.</summary>
     private HeroShopData GoldHero()
     {
-        _shop.Backend.Run(() => DailyHeroShopRedraw.Until(entries => entries.Any(IsGoldPriced)));
+        var entry = DailyShopDraws.GoldPricedEntry(_shop.Backend, _shop.UserId);
         _journal.Clear();
-        return Daily().First(IsGoldPriced);
+        return Daily().Single(slot => slot.heroData._id == entry._id && IsGoldPriced(slot));
     }
 
     private static bool IsGoldPriced(HeroShopData slot) => slot.priceData is { packageID.Length: 0, currency: 0 };
