@@ -16,12 +16,14 @@ namespace Game.Tests.Shop;
 /// </summary>
 internal sealed class DailyShopFixture : IDisposable
 {
+    private readonly DailyShopScreen _screen;
+
     public DailyShopFixture()
     {
         Backend = new LocalBackend(clock: Clock);
         BootLoader.SelectProfile();
-        Screen = DailyShopScreen.Build();
-        Screen.SignIn();
+        _screen = DailyShopScreen.Build();
+        _screen.SignIn();
         Settle();
     }
 
@@ -43,7 +45,18 @@ internal sealed class DailyShopFixture : IDisposable
     public string Snapshot() =>
         JsonSerializer.Serialize(Service.Accounts.Find(UserId)) + JsonSerializer.Serialize(Service.Documents.Player<ShopState>(UserId));
 
-    public DailyShopScreen Screen { get; }
+    /// <summary>
+    /// The shop screen, with the host's main thread made the caller's context on each use (the test runner puts back its
+    /// own before the test body), so that the presses on it resume their awaits in the host's frames, as in the game.
+    /// </summary>
+    public DailyShopScreen Screen
+    {
+        get
+        {
+            Backend.Host.Enter();
+            return _screen;
+        }
+    }
 
     public int ServerGold => Balance(BackendLedger.Igc);
 
