@@ -2,6 +2,7 @@ using Engine;
 using Game.Tests.Services;
 using game_service;
 using kolra;
+using LocalServices.Backend;
 using LocalServices.Backend.Tournaments;
 
 namespace Game.Tests.Social.Tournament;
@@ -119,5 +120,26 @@ public sealed class TournamentManagerTests : IDisposable
         _backend.Host.Enter();
         TournamentManager.UnsubscribeTournamentUpdates();
         _backend.Run(async () => { await _backend.Services.Cloud.Database.WhenWatched(path, 0); return true; });
+    }
+
+    [Fact]
+    public void A_read_that_answers_after_a_newer_one_does_not_replace_the_tournament_it_read()
+    {
+        var userId = _backend.User.UserId;
+        _backend.Services.Backend.Accounts.Update(userId, account => account.Igc = 300);
+        var older = _backend.Run(() => GameService.CreateTournament(100, BetCurrency.IGC, DeckMode.Normal, 4)).tournamentId;
+        var newer = _backend.Run(() => GameService.CreateTournament(100, BetCurrency.IGC, DeckMode.Normal, 8)).tournamentId;
+        _backend.Services.Backend.Faults.Arm(GetRoute, BackendFault.Slow(TimeSpan.FromSeconds(1)));
+
+        _backend.Run(async () =>
+        {
+            var slow = TournamentManager.SetCurrentAsync(older);
+            await _backend.Services.Backend.WhenCalled(GetRoute, 1);
+            Assert.True(await TournamentManager.SetCurrentAsync(newer));
+            await slow;
+            return true;
+        });
+
+        Assert.Equal((newer, 8), (TournamentManager.CurrentTournament!.id, TournamentManager.CurrentTournament.size));
     }
 }

@@ -77,11 +77,22 @@ public static partial class TournamentManager
         }
     }
 
-    /// <summary>Reads the tournament into <see cref="CurrentTournament"/> (none when refused); whether it was read.</summary>
+    /// <summary>
+    /// Reads the tournament into <see cref="CurrentTournament"/> (none when refused); whether it was read. An answer
+    /// that comes after the answer of a read sent later, or after the cache was dropped, changes nothing.
+    /// </summary>
     public static async Task<bool> SetCurrentAsync(string tournamentId)
     {
+        var shared = Shared;
+        var sent = ++shared.readsSent;
         var read = await GameService.RequestGetTournament(tournamentId);
         var ok = read.code == ResponseCode.SUCCESS && read.data is not null;
+        if (sent < shared.newestReadTaken)
+        {
+            // A newer read answered first: this older answer leaves the tournament that one gave.
+            return ok;
+        }
+        shared.newestReadTaken = sent;
         CurrentTournament = ok ? new Tournament(read.data!) : null;
         return ok;
     }
@@ -102,6 +113,7 @@ public static partial class TournamentManager
     {
         GameService.CurrentTournamentId = string.Empty;
         CurrentTournament = null;
+        Shared.newestReadTaken = Shared.readsSent + 1;
         CurrentMatch = null;
     }
 
@@ -168,6 +180,8 @@ public static partial class TournamentManager
     private sealed class TournamentShared
     {
         public Tournament? currentTournament;
+        public int readsSent;
+        public int newestReadTaken;
         public TournamentMatchInfo? currentMatch;
         public bool isJoiningMatch;
         public TournamentLobby? joiningLobby;
