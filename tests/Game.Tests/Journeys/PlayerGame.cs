@@ -1,0 +1,46 @@
+using Engine;
+using Engine.Platform;
+using Engine.Tests.UI;
+using Engine.UI;
+using Game.Tests.Boot;
+using Game.Tests.Services;
+using kolra;
+
+namespace Game.Tests.Journeys;
+
+/// <summary>
+/// The real game from its boot scene in the default profile on a fresh data folder, the local services in-process on
+/// loopback, played only through <see cref="Screen"/>'s input.
+/// </summary>
+internal sealed class PlayerGame : IDisposable
+{
+    public PlayerGame()
+    {
+        Backend = new LocalBackend();
+        Screen = new ScreenInput(new UiDriver(Backend.Host));
+        RoomService.Settings = new RoomServiceSettings("127.0.0.1", Backend.Services.Rooms.Port);
+        BootRun.Boot(Backend, kProfile);
+    }
+
+    /// <summary>The profile a player gets who starts the game without options.</summary>
+    public const string kProfile = "Local";
+
+    public LocalBackend Backend { get; }
+
+    public ScreenInput Screen { get; }
+
+    /// <summary>Waits for the sign-in panel, presses "Play as guest" and closes the popups that greet a new player in the lobby.</summary>
+    public void PlayAsGuest()
+    {
+        Screen.TapText("Play as guest", BootRun.kBootFrames);
+        Screen.WaitUntil(() => LobbyView.Ins is { View.IsVisible: true }, BootRun.kBootFrames, "lobby");
+        Screen.CloseGreetings();
+    }
+
+    public void Dispose()
+    {
+        Localization.Reset();
+        Screen.Ui.Frames(30);
+        Backend.Dispose();
+    }
+}

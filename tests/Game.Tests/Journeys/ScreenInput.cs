@@ -1,0 +1,186 @@
+using System.Numerics;
+using Engine;
+using Engine.Tests.UI;
+using Engine.UI;
+using Game.Tests.Boot;
+using kolra;
+
+namespace Game.Tests.Journeys;
+
+/// <summary>
+/// A player's input on what the screen shows: widgets found by their visible text or their name and pressed where
+/// the pointer reaches them (a press on a widget another one covers fails), the back key, and the popups closed by
+/// their own close button or the back key. Nothing calls a screen's methods.
+/// </summary>
+internal sealed class ScreenInput(UiDriver ui)
+{
+    /// <summary>The frames a widget gets to come up before a wait for it fails (ten seconds at 60 frames a second).</summary>
+    public const int kShowFrames = 600;
+
+    /// <summary>Between two frames the main thread waits up to a millisecond for loopback I/O to hand it work.</summary>
+    private static readonly TimeSpan s_ioWait = TimeSpan.FromMilliseconds(1);
+
+    public UiDriver Ui { get; } = ui;
+
+    /// <summary>The plain text of every label on screen, top to bottom.</summary>
+    public List<string> Texts() => Labels().Select(PlainText).Where(static text => text.Length > 0).ToList();
+
+    /// <summary>Whether a label on screen reads the text (rich-text tags aside, case aside, trimmed).</summary>
+    public bool Shows(string text) => FindLabel(text) is not null;
+
+    /// <summary>Whether a label on screen contains the text.</summary>
+    public bool ShowsPart(string part) => Labels().Any(label => PlainText(label).Contains(part, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Steps frames until a label reads the text.</summary>
+    public void WaitFor(string text, int frames = kShowFrames) => WaitUntil(() => Shows(text), frames, $"\"{text}\" on screen");
+
+    /// <summary>
+    /// Steps frames until the condition holds, letting loopback I/O in between them; when the frames run out, what is
+    /// still on its way gets its time without a frame before the wait fails with what the screen shows.
+    /// </summary>
+    public void WaitUntil(Func<bool> condition, int frames, string what)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            if (condition())
+            {
+                return;
+            }
+            Frame();
+        }
+        if (!condition())
+        {
+            try
+            {
+                Ui.Host.WaitFor(condition, what);
+            }
+            catch (TimeoutException)
+            {
+                Assert.Fail($"No {what} after {frames} frames; the screen shows: {string.Join(" | ", Texts())}");
+            }
+        }
+    }
+
+    /// <summary>Steps the frames of <paramref name="seconds"/> of game time, letting loopback I/O in between them.</summary>
+    public void Seconds(float seconds)
+    {
+        for (var frame = (int)Math.Ceiling(seconds * 60); frame > 0; frame--)
+        {
+            Frame();
+        }
+    }
+
+    private void Frame()
+    {
+        Ui.Frame();
+        Ui.Host.World.MainContext.WaitForWork(s_ioWait);
+    }
+
+    /// <summary>Taps the widget whose label reads the text once it shows (waiting up to <paramref name="frames"/>).</summary>
+    public void TapText(string text, int frames = kShowFrames)
+    {
+        WaitUntil(() => FindLabel(text) is { } label && Reachable(label), frames, $"reachable \"{text}\"");
+        Tap(FindLabel(text)!);
+    }
+
+    /// <summary>Taps the active widget of the name once it shows and is reachable.</summary>
+    public void TapNamed(string name, int frames = kShowFrames)
+    {
+        WaitUntil(() => FindNamed(name) is { } element && Reachable(element), frames, $"reachable widget named {name}");
+        Tap(FindNamed(name)!);
+    }
+
+    /// <summary>Taps the centre of an element on screen.</summary>
+    public void Tap(Component element)
+    {
+        Assert.True(Reachable(element), $"{element.Name} is covered where the pointer would press it.");
+        Ui.Click(UiDriver.CenterOf(element));
+    }
+
+    /// <summary>Presses and releases the back key.</summary>
+    public void Back() => Ui.Key(Key.Escape);
+
+    /// <summary>The topmost popup on screen, if one is up.</summary>
+    public UiPopup? TopPopup() => UiSystem.Require().Popups.Visible.LastOrDefault(static popup => popup.Visibility == ViewVisibility.Visible);
+
+    /// <summary>The words of a popup's close button.</summary>
+    public const string kCloseWords = "Close";
+
+    /// <summary>Closes the topmost popup by its own close button (the close cross or the button that reads "Close"), or by the back key where it has none, and waits until it is gone.</summary>
+    public void ClosePopup()
+    {
+        var popup = TopPopup() ?? throw new InvalidOperationException("No popup is up.");
+        var close = popup.SceneObject.GetComponentsInChildren<PopupCloseButton>().FirstOrDefault(static button => button.IsActiveAndEnabled);
+        var closeLabel = popup.SceneObject.GetComponentsInChildren<TextLabel>()
+            .FirstOrDefault(static label => label.IsActiveAndEnabled && PlainText(label) == kCloseWords && Reachable(label));
+        if (close is not null && Reachable(close))
+        {
+            Tap(close);
+        }
+        else if (closeLabel is not null)
+        {
+            Tap(closeLabel);
+        }
+        else
+        {
+            Back();
+        }
+        WaitUntil(() => TopPopup() != popup, kShowFrames, $"closing of {popup.Name}");
+    }
+
+    /// <summary>Closes every popup that comes up within <paramref name="seconds"/>, each by its own button or the back key.</summary>
+    public void CloseGreetings(float seconds = 2)
+    {
+        for (var shown = 0; shown < 12; shown++)
+        {
+            Seconds(seconds);
+            if (TopPopup() is null)
+            {
+                return;
+            }
+            ClosePopup();
+        }
+        Assert.Fail("The screen keeps showing popups.");
+    }
+
+    /// <summary>Whether a press at the element's centre reaches it: the topmost widget hit there is the element, or shares its click target.</summary>
+    public static bool Reachable(Component element)
+    {
+        var centre = UiDriver.CenterOf(element);
+        if (UiSystem.Require().Events.Raycast(centre) is not { } hit)
+        {
+            return false;
+        }
+        var target = ClickTarget(element.SceneObject);
+        return hit.SceneObject == element.SceneObject || (target is not null && ClickTarget(hit.SceneObject) == target);
+    }
+
+    private static SceneObject? ClickTarget(SceneObject? from)
+    {
+        for (var node = from; node is not null; node = node.Parent)
+        {
+            if (node.GetComponent<IPointerClickHandler>() is not null || node.GetComponent<IPointerDownHandler>() is not null)
+            {
+                return node;
+            }
+        }
+        return null;
+    }
+
+    private TextLabel? FindLabel(string text)
+    {
+        var wanted = text.Trim();
+        return Labels().LastOrDefault(label => string.Equals(PlainText(label), wanted, StringComparison.OrdinalIgnoreCase) && Reachable(label))
+            ?? Labels().LastOrDefault(label => string.Equals(PlainText(label), wanted, StringComparison.OrdinalIgnoreCase));
+    }
+
+    private static Component? FindNamed(string name) =>
+        World.FindAll<RectTransform>().LastOrDefault(rect => rect.IsActiveAndEnabled && rect.Name == name && Reachable(rect))
+        ?? World.FindAll<RectTransform>().LastOrDefault(rect => rect.IsActiveAndEnabled && rect.Name == name);
+
+    private static IEnumerable<TextLabel> Labels() =>
+        World.FindAll<TextLabel>().Where(static label => label.IsActiveAndEnabled && label.GetComponentInParent<Canvas>() is { IsOnScreen: true });
+
+    private static string PlainText(TextLabel label) =>
+        string.Concat(RichText.Parse(label.text, label.richText).Select(static span => span.Text)).Trim();
+}
