@@ -8,7 +8,8 @@ using kolra;
 /// through the subclass's filter or registers a match with the backend and creates its room, waits there as room master,
 /// and once two players share the room reads the opponent from its player properties, registers the pairing, waits out
 /// <see cref="kMinFindSeconds"/> and exchanges the ready handshake on room event 0 before the subclass starts the match.
-/// Leaving the phase cancels the running flow: a callback or await that resumes afterwards does nothing.
+/// Leaving the phase cancels the running flow: a callback or await that resumes afterwards does nothing, and a pairing
+/// the backend registered for a match that did not start is withdrawn there, so that the next search starts afresh.
 /// </summary>
 public abstract class FindOpponentState : PhaseState
 {
@@ -24,6 +25,7 @@ public abstract class FindOpponentState : PhaseState
     protected bool connectOnEnter = true;
 
     private CancellationTokenSource _phaseCancel = new();
+    private bool _registered;
     private DelayedCall? _createRetry;
 
     /// <summary>The realtime client of this world.</summary>
@@ -33,6 +35,9 @@ public abstract class FindOpponentState : PhaseState
 
     /// <summary>Whether the phase entered last is still current; false once it was left.</summary>
     protected bool IsCurrent => !_phaseCancel.IsCancellationRequested;
+
+    /// <summary>Cancelled once the phase entered last is left; a flow keeps it to tell whether its own entry is over.</summary>
+    protected CancellationToken PhaseToken => _phaseCancel.Token;
 
     protected abstract JoinRoomResult JoinRoomByFilter();
 
@@ -63,6 +68,7 @@ public abstract class FindOpponentState : PhaseState
         findCancel = null;
         waitingForOpponent = false;
         createRoomFailures = 0;
+        _registered = false;
         Mode = GameMode;
         if (Mode is not null && GameManager is { } manager)
         {
@@ -84,6 +90,10 @@ public abstract class FindOpponentState : PhaseState
         findCancel?.Cancel();
         _createRetry?.Kill();
         waitingForOpponent = false;
+        if (_registered)
+        {
+            WithdrawMatch();
+        }
         Network.RemoveEventHandler(RoomEventCodes.Code0);
         Network.OnPlayerLeftRoom(null);
         Network.SetConnectedToMasterCallback(null);
@@ -118,6 +128,14 @@ public abstract class FindOpponentState : PhaseState
         Network.SetConnectedToMasterCallback(OnServiceConnected);
         Network.SetDisconnectedCallback(OnDisconnected);
         Network.Connect();
+    }
+
+    /// <summary>Disconnects from the room service without the search resuming: no other player can join this client's room any more.</summary>
+    protected void LeaveRoomService()
+    {
+        Network.SetConnectedToMasterCallback(null);
+        Network.SetDisconnectedCallback(null);
+        Network.Disconnect();
     }
 
     private void OnServiceConnected()
@@ -220,20 +238,10 @@ public abstract class FindOpponentState : PhaseState
             side.PlayerName = opponent.NickName;
             side.ApplySideMapSkin(opponent.GetMapSkin(), Mode is CoopMode);
         }
-        var answer = await GameService.RequestPlayMatch(Mode?.matchId ?? string.Empty, UserSaveData.Ins.UsingDeck, opponentId, MatchGameType, false);
-        if (cancel.IsCancellationRequested)
+        var matchId = Mode?.matchId ?? string.Empty;
+        var answer = await GameService.RequestPlayMatch(matchId, UserSaveData.Ins.UsingDeck, opponentId, MatchGameType, false);
+        if (!TakeRegistration(answer, matchId, cancel.IsCancellationRequested))
         {
-            return;
-        }
-        if (answer.code == ResponseCode.TEAM_INVALID)
-        {
-            ReturnToLobby();
-            FindOpponentTexts.ShowTeamInvalid();
-            return;
-        }
-        if (answer.code != ResponseCode.SUCCESS)
-        {
-            AbandonMatch();
             return;
         }
         if (opponent.GetDeck() is { } deck)
@@ -266,8 +274,51 @@ public abstract class FindOpponentState : PhaseState
         Network.RemoveEventHandler(RoomEventCodes.Code0);
         if (IsCurrent)
         {
-            StartMatch();
+            BeginMatch();
         }
+    }
+
+    /// <summary>
+    /// Whether the search goes on after the backend answered its registration of the pairing in the match. It does not
+    /// when the search was given up meanwhile (a registration the backend took is then withdrawn there and the match no
+    /// longer kept for the next search), nor when the backend
+    /// refused it: a refused team returns to the lobby and reloads the heroes, any other refusal abandons the match.
+    /// Once taken, leaving the phase before the match starts withdraws the registration.
+    /// </summary>
+    protected bool TakeRegistration(SimpleResponse answer, string matchId, bool givenUp)
+    {
+        if (givenUp)
+        {
+            if (answer.code == ResponseCode.SUCCESS && GlobalConfig.StoreRemoteData)
+            {
+                if (UserSaveData.Ins.matchId == matchId)
+                {
+                    UserSaveData.Ins.matchId = UserSaveData.kDefaultMatchId;
+                }
+                GameService.MatchCanceled();
+            }
+            return false;
+        }
+        if (answer.code == ResponseCode.TEAM_INVALID)
+        {
+            ReturnToLobby();
+            FindOpponentTexts.ShowTeamInvalid();
+            return false;
+        }
+        if (answer.code != ResponseCode.SUCCESS)
+        {
+            AbandonMatch();
+            return false;
+        }
+        _registered = true;
+        return true;
+    }
+
+    /// <summary>Starts the registered match: from here on it belongs to the play phase.</summary>
+    protected void BeginMatch()
+    {
+        _registered = false;
+        StartMatch();
     }
 
     private void OnOpponentLeftRoom(RoomPlayer player)
@@ -299,9 +350,16 @@ public abstract class FindOpponentState : PhaseState
         findCancel = null;
         waitingForOpponent = false;
         Network.LeaveRoom();
+        WithdrawMatch();
+    }
+
+    /// <summary>With the player's data on the backend, drops the stored match and tells the backend that the pending match was given up before its start.</summary>
+    private void WithdrawMatch()
+    {
+        _registered = false;
         if (GlobalConfig.StoreRemoteData)
         {
-            UserSaveData.Ins.matchId = string.Empty;
+            UserSaveData.Ins.matchId = UserSaveData.kDefaultMatchId;
             GameService.MatchCanceled();
         }
     }
