@@ -43,15 +43,19 @@ public sealed class OnlinePvpSearchTests : OnlinePvpPlayers
         Assert.False(string.IsNullOrEmpty(ownRooms[0].MatchId as string));
     }
 
-    [Fact]
-    public void A_player_waiting_alone_leaves_its_room_for_an_earlier_one_that_opens_and_plays_there()
+    [Theory]
+    [InlineData(PhaseId.PVPFindOpponent)]
+    [InlineData(PhaseId.CoopFindOpponent)]
+    public void A_player_waiting_alone_leaves_its_room_for_an_earlier_one_that_opens_and_joins_it(PhaseId search)
     {
         var (alice, carl) = (Player("alice", 1500), Player("carl", 1500));
-        WaitInOwnRoom(carl, 1500);
         carl.Host.Enter();
+        carl.Network.Connect().SetConnectedToMaster(() => carl.Network.JoinLobby().SetJoinedLobby(() =>
+            _ = search == PhaseId.CoopFindOpponent ? carl.Network.CreateCoopRoom("match-carl") : carl.Network.CreateMatchRoom("match-carl", 1500, 0, 0)));
+        Until(() => carl.InRoomWith(1), "carl in a room of his own");
         var carlsRoom = carl.Network.Client.CurrentRoom!.Name;
         carl.Network.Client.SetRoomOptions(false, true, 0, 0);
-        Enter(alice, PhaseId.PVPFindOpponent);
+        Enter(alice, search);
         Until(() => alice.InRoomWith(1) && alice.Network.IsMasterClient, "alice waiting in a room of her own");
         var alicesRoom = alice.Network.Client.CurrentRoom!.Name;
 
@@ -60,7 +64,7 @@ public sealed class OnlinePvpSearchTests : OnlinePvpPlayers
         Until(() => alice.Network.Client.CurrentRoom?.Name == carlsRoom, "alice in carl's room");
 
         Assert.NotEqual(alicesRoom, carlsRoom);
-        Assert.Equal(PhaseId.PVPFindOpponent, alice.Phases.CurrentPhaseId);
+        Assert.Equal(search, alice.Phases.CurrentPhaseId);
     }
 
     [Fact]

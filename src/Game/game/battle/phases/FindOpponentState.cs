@@ -8,6 +8,8 @@ using kolra;
 /// through the subclass's filter or registers a match with the backend and creates its room, waits there as room master,
 /// and once two players share the room reads the opponent from its player properties, registers the pairing, waits out
 /// <see cref="kMinFindSeconds"/> and exchanges the ready handshake on room event 0 before the subclass starts the match.
+/// While it waits alone it looks at the rooms it could join every second: two players who searched at the same moment
+/// each made a room of their own, and the one whose room came later leaves it, so that the search joins the earlier one.
 /// Leaving the phase cancels the running flow: a callback or await that resumes afterwards does nothing, and a pairing
 /// the backend registered for a match that did not start is withdrawn there, so that the next search starts afresh.
 /// </summary>
@@ -16,6 +18,7 @@ public abstract class FindOpponentState : PhaseState
     public const float kMinFindSeconds = 3.0f;
     private const int kMaxCreateRoomFailures = 29;
     private const float kCreateRetrySeconds = 1;
+    private const float kEarlierRoomCheckSeconds = 1;
 
     protected float earliestStart;
     protected bool waitingForOpponent;
@@ -26,6 +29,7 @@ public abstract class FindOpponentState : PhaseState
 
     private CancellationTokenSource _phaseCancel = new();
     private bool _registered;
+    private float _nextEarlierRoomCheck;
     private DelayedCall? _createRetry;
 
     /// <summary>The realtime client of this world.</summary>
@@ -42,6 +46,9 @@ public abstract class FindOpponentState : PhaseState
     protected abstract JoinRoomResult JoinRoomByFilter();
 
     protected abstract JoinRoomResult CreateMatchRoom(string matchId);
+
+    /// <summary>Asks for the waiting rooms that <see cref="JoinRoomByFilter"/> could join, oldest first, for the room-list callback.</summary>
+    protected abstract void RequestJoinableRooms();
 
     protected abstract float OpponentWaitSeconds { get; }
 
@@ -98,6 +105,7 @@ public abstract class FindOpponentState : PhaseState
         Network.OnPlayerLeftRoom(null);
         Network.SetConnectedToMasterCallback(null);
         Network.SetDisconnectedCallback(null);
+        Network.SetRoomListCallback(null);
         FindOpponentView.Leave();
         base.OnExit();
     }
@@ -108,6 +116,27 @@ public abstract class FindOpponentState : PhaseState
         {
             waitingForOpponent = false;
             OnOpponentWaitTimeout();
+        }
+        if (waitingForOpponent && Time.Now >= _nextEarlierRoomCheck)
+        {
+            _nextEarlierRoomCheck = Time.Now + kEarlierRoomCheckSeconds;
+            Network.SetRoomListCallback(OnJoinableRooms);
+            RequestJoinableRooms();
+        }
+    }
+
+    /// <summary>Leaves the player's own room when an open room with a free place came before it; the search then joins that room.</summary>
+    private void OnJoinableRooms(List<RoomInfo> rooms)
+    {
+        if (!IsCurrent || !waitingForOpponent || Network.Client.CurrentRoom is not { PlayerCount: 1 } own)
+        {
+            return;
+        }
+        var ownPlace = rooms.FindIndex(room => room.Name == own.Name);
+        if (ownPlace > 0 && rooms.Take(ownPlace).Any(static room => room.IsOpen && room.PlayerCount < room.MaxPlayers))
+        {
+            waitingForOpponent = false;
+            Network.LeaveRoom();
         }
     }
 

@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Platform;
 using game_service;
 using kolra;
 
@@ -24,7 +23,6 @@ public class PVPFindOpponentState : FindOpponentState
     public const int kProfileThresholdDefault = 1300;
     private const float kProfileDelayMin = 3.0f;
     private const float kProfileDelayMax = 6.0f;
-    private const float kEarlierRoomCheckSeconds = 1.0f;
 
     private int deckPower;
     private int filterCount = 1;
@@ -35,7 +33,6 @@ public class PVPFindOpponentState : FindOpponentState
     private bool playWithProfile;
     private OpponentProfileResult? opponentProfile;
     private DelayedCall? profileDelay;
-    private float nextEarlierRoomCheck;
 
     public override PhaseId Id => PhaseId.PVPFindOpponent;
 
@@ -72,45 +69,15 @@ public class PVPFindOpponentState : FindOpponentState
     {
         profileDelay?.Kill();
         profileDelay = null;
-        Network.SetRoomListCallback(null);
         base.OnExit();
-    }
-
-    /// <summary>
-    /// While the player waits alone in its room, the lobby's rooms that its filter matches are looked at every second:
-    /// two players who searched at the same moment each made a room of their own, and the one whose room came later
-    /// leaves it to join the earlier one.
-    /// </summary>
-    public override void OnFrame()
-    {
-        base.OnFrame();
-        if (waitingForOpponent && Time.Now >= nextEarlierRoomCheck)
-        {
-            nextEarlierRoomCheck = Time.Now + kEarlierRoomCheckSeconds;
-            Network.SetRoomListCallback(OnWaitingRooms);
-            Network.RequestPvpRoomList(JoinFilter);
-        }
-    }
-
-    /// <summary>Leaves the player's own room when an open room with a free place came before it; the search then joins that room.</summary>
-    private void OnWaitingRooms(List<RoomInfo> rooms)
-    {
-        if (!IsCurrent || !waitingForOpponent || Network.Client.CurrentRoom is not { PlayerCount: 1 } own)
-        {
-            return;
-        }
-        var ownPlace = rooms.FindIndex(room => room.Name == own.Name);
-        if (ownPlace > 0 && rooms.Take(ownPlace).Any(static room => room.IsOpen && room.PlayerCount < room.MaxPlayers))
-        {
-            waitingForOpponent = false;
-            Network.LeaveRoom();
-        }
     }
 
     /// <summary>The lobby filter of the next join and of the look for an earlier waiting room.</summary>
     protected virtual string JoinFilter => CheatSearchingButton.Effective == CheatSearchingRule.NoRule ? kFixedLobbyFilter : currentFilter;
 
     protected override JoinRoomResult JoinRoomByFilter() => Network.JoinPvpRoom(JoinFilter);
+
+    protected override void RequestJoinableRooms() => Network.RequestRoomList(ClientNetwork.PvpLobby, JoinFilter);
 
     protected override JoinRoomResult CreateMatchRoom(string matchId) =>
         Network.CreateMatchRoom(matchId, UserStatIds.RankScore.AsInt, deckPower, UserStatIds.PvpStreak.AsInt);
