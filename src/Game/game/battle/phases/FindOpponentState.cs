@@ -310,9 +310,9 @@ public abstract class FindOpponentState : PhaseState
     /// <summary>
     /// Whether the search goes on after the backend answered its registration of the pairing in the match. It does not
     /// when the search was given up meanwhile (a registration the backend took is then withdrawn there and the match no
-    /// longer kept for the next search), nor when the backend
-    /// refused it: a refused team returns to the lobby and reloads the heroes, any other refusal abandons the match.
-    /// Once taken, leaving the phase before the match starts withdraws the registration.
+    /// longer kept for the next search), nor when the backend refused it: a refused team returns to the lobby and
+    /// reloads the heroes, any other refusal abandons the match. Once taken, leaving the phase before the match starts
+    /// withdraws the registration.
     /// </summary>
     protected bool TakeRegistration(SimpleResponse answer, string matchId, bool givenUp)
     {
