@@ -10,8 +10,8 @@ namespace Game.Tests.Journeys;
 [ServicesHost]
 public sealed class OnlinePvpJourneyTests
 {
-    /// <summary>Game seconds a lone searcher waits in its room before the bot fills in (the shipped room wait).</summary>
-    private const float kRoomWaitSeconds = 20;
+    /// <summary>Game seconds a lone searcher waits in its room before the bot fills in: the shipped room wait.</summary>
+    private static float RoomWaitSeconds => GameConfig.Ins!.pvpRoomWait;
 
     [Fact]
     public void Two_players_who_search_together_meet_in_one_live_room_and_play_each_other_to_an_end_both_report_once()
@@ -23,7 +23,7 @@ public sealed class OnlinePvpJourneyTests
 
         ann.Enter().TapText("PvP");
         ben.Enter().TapText("PvP");
-        players.Until(() => ann.Phase == PhaseId.PVPPlay && ben.Phase == PhaseId.PVPPlay, kRoomWaitSeconds, "match of both");
+        players.Until(() => ann.Phase == PhaseId.PVPPlay && ben.Phase == PhaseId.PVPPlay, RoomWaitSeconds, "match of both");
 
         var (annId, benId) = (ann.UserId, ben.UserId);
         foreach (var (player, opponent) in new[] { (ann, benId), (ben, annId) })
@@ -58,7 +58,7 @@ public sealed class OnlinePvpJourneyTests
         cid.PlayAsGuest();
 
         cid.Enter().TapText("PvP");
-        players.Seconds(kRoomWaitSeconds - 1);
+        players.Seconds(RoomWaitSeconds - 1);
         Assert.Equal(PhaseId.PVPFindOpponent, cid.Phase);
         Assert.True(ClientNetwork.Instance.Client.CurrentRoom is { PlayerCount: 1 });
         Assert.Equal(0, players.Services.Backend.CallCount("match/find-opponent"));
