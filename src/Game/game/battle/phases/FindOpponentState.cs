@@ -125,7 +125,10 @@ public abstract class FindOpponentState : PhaseState
         }
     }
 
-    /// <summary>Leaves the player's own room when an open room with a free place came before it; the search then joins that room.</summary>
+    /// <summary>
+    /// Leaves the player's own room when an open room with a free place came before it, or is listed while the
+    /// player's own room is not (beyond the list's page, or outside the join's filter); the search then joins that room.
+    /// </summary>
     private void OnJoinableRooms(List<RoomInfo> rooms)
     {
         if (!IsCurrent || !waitingForOpponent || Network.Client.CurrentRoom is not { PlayerCount: 1 } own)
@@ -133,7 +136,8 @@ public abstract class FindOpponentState : PhaseState
             return;
         }
         var ownPlace = rooms.FindIndex(room => room.Name == own.Name);
-        if (ownPlace > 0 && rooms.Take(ownPlace).Any(static room => room.IsOpen && room.PlayerCount < room.MaxPlayers))
+        var earlier = ownPlace < 0 ? rooms : rooms.Take(ownPlace);
+        if (earlier.Any(static room => room.IsOpen && room.PlayerCount < room.MaxPlayers))
         {
             waitingForOpponent = false;
             Network.LeaveRoom();
