@@ -13,16 +13,22 @@ public sealed class OnlinePvpJourneyTests
     /// <summary>Game seconds a lone searcher waits in its room before the bot fills in: the shipped room wait.</summary>
     private static float RoomWaitSeconds => GameConfig.Ins!.pvpRoomWait;
 
+    /// <summary>Two new guests, ann and ben, boot one after the other and press PvP one right after the other.</summary>
+    private static (OnlinePlayer Ann, OnlinePlayer Ben) BothSearching(OnlinePlayers players)
+    {
+        var (ann, ben) = (players.Boot(1), players.Boot(2));
+        ann.PlayAsGuest();
+        ben.PlayAsGuest();
+        ann.Enter().TapText("PvP");
+        ben.Enter().TapText("PvP");
+        return (ann, ben);
+    }
+
     [Fact]
     public void Two_players_who_search_together_meet_in_one_live_room_and_play_each_other_to_an_end_both_report_once()
     {
         using var players = new OnlinePlayers();
-        var (ann, ben) = (players.Boot(1), players.Boot(2));
-        ann.PlayAsGuest();
-        ben.PlayAsGuest();
-
-        ann.Enter().TapText("PvP");
-        ben.Enter().TapText("PvP");
+        var (ann, ben) = BothSearching(players);
         players.Until(() => ann.Phase == PhaseId.PVPPlay && ben.Phase == PhaseId.PVPPlay, RoomWaitSeconds, "match of both");
 
         var (annId, benId) = (ann.UserId, ben.UserId);
@@ -48,6 +54,26 @@ public sealed class OnlinePvpJourneyTests
         var match = players.Services.Backend.Matches.Find(matchId)!;
         Assert.True(match.Decided);
         Assert.NotEqual(match.Side(annId)!.Report!.Win, match.Side(benId)!.Report!.Win);
+    }
+
+    [Fact]
+    public void A_player_who_cancels_once_the_opponent_is_found_searches_again_at_once_and_meets_the_one_who_searched_on()
+    {
+        using var players = new OnlinePlayers();
+        var (ann, ben) = BothSearching(players);
+        players.Until(() => ann.Enter().Shows(FindOpponentView.kFoundText) && players.Services.Backend.CallCount("match/play") == 2,
+            RoomWaitSeconds, "the registered pairing");
+        var firstMatch = ann.MatchId;
+        ann.Screen.TapText("Cancel");
+        players.Until(() => ann.Enter().Shows("PvP") && players.Services.Backend.Matches.Find(firstMatch)!.Canceled, 10, "ann back in the lobby");
+        Assert.Equal(PhaseId.PVPFindOpponent, ben.Phase);
+
+        ann.Enter().TapText("PvP");
+        players.Until(() => ann.Phase == PhaseId.PVPPlay && ben.Phase == PhaseId.PVPPlay, RoomWaitSeconds, "the next match of both");
+
+        Assert.NotEqual(firstMatch, ann.MatchId);
+        Assert.Equal(ann.MatchId, ben.MatchId);
+        Assert.Equal(4, players.Services.Backend.CallCount("match/play"));
     }
 
     [Fact]
