@@ -4,8 +4,9 @@ namespace Game.Tests.Journeys;
 
 /// <summary>
 /// New players on one machine press their PvP buttons in the online profile: two who search together meet in one live
-/// room and play each other until one side has no hearts left, which each reports to the backend once; one who searches alone gets the bot
-/// once the room wait has run out.
+/// room and play each other until one side has no hearts left, which each reports to the backend once; one who
+/// cancels once the opponent is found can search again at once; one who searches alone gets the bot once the room
+/// wait has run out.
 /// </summary>
 [ServicesHost]
 public sealed class OnlinePvpJourneyTests
