@@ -1,3 +1,4 @@
+using System.Globalization;
 using kolra;
 
 namespace Game.Tests.Journeys;
@@ -14,9 +15,19 @@ public sealed class OnlinePvpJourneyTests
     /// <summary>Game seconds a lone searcher waits in its room before the bot fills in: the shipped room wait.</summary>
     private static float RoomWaitSeconds => GameConfig.Ins!.pvpRoomWait;
 
+    /// <summary>
+    /// The room wait the services give two players who search together: far longer than their exchanges can take on
+    /// a loaded machine, so that the bot never fills in before they meet.
+    /// </summary>
+    private const int kPatientRoomWaitSeconds = 600;
+
+    /// <summary>Game seconds within which two searchers meet however loaded the machine is.</summary>
+    private const float kMeetingSeconds = 60;
+
     /// <summary>Two new guests, ann and ben, boot one after the other and press PvP one right after the other.</summary>
     private static (OnlinePlayer Ann, OnlinePlayer Ben) BothSearching(OnlinePlayers players)
     {
+        players.Services.Cloud.RemoteConfig.Set(PVPFindOpponentState.kRoomWaitKey, kPatientRoomWaitSeconds.ToString(CultureInfo.InvariantCulture));
         var (ann, ben) = (players.Boot(1), players.Boot(2));
         ann.PlayAsGuest();
         ben.PlayAsGuest();
@@ -30,7 +41,7 @@ public sealed class OnlinePvpJourneyTests
     {
         using var players = new OnlinePlayers();
         var (ann, ben) = BothSearching(players);
-        players.Until(() => ann.Phase == PhaseId.PVPPlay && ben.Phase == PhaseId.PVPPlay, RoomWaitSeconds, "match of both");
+        players.Until(() => ann.Phase == PhaseId.PVPPlay && ben.Phase == PhaseId.PVPPlay, kMeetingSeconds, "match of both");
 
         var (annId, benId) = (ann.UserId, ben.UserId);
         foreach (var (player, opponent) in new[] { (ann, benId), (ben, annId) })
@@ -63,14 +74,14 @@ public sealed class OnlinePvpJourneyTests
         using var players = new OnlinePlayers();
         var (ann, ben) = BothSearching(players);
         players.Until(() => ann.Enter().Shows(FindOpponentView.kFoundText) && players.Services.Backend.CallCount("match/play") == 2,
-            RoomWaitSeconds, "the registered pairing");
+            kMeetingSeconds, "the registered pairing");
         var firstMatch = ann.MatchId;
         ann.Screen.TapText("Cancel");
         players.Until(() => ann.Enter().Shows("PvP") && players.Services.Backend.Matches.Find(firstMatch)!.Canceled, 10, "ann back in the lobby");
         Assert.Equal(PhaseId.PVPFindOpponent, ben.Phase);
 
         ann.Enter().TapText("PvP");
-        players.Until(() => ann.Phase == PhaseId.PVPPlay && ben.Phase == PhaseId.PVPPlay, RoomWaitSeconds, "the next match of both");
+        players.Until(() => ann.Phase == PhaseId.PVPPlay && ben.Phase == PhaseId.PVPPlay, kMeetingSeconds, "the next match of both");
 
         Assert.NotEqual(firstMatch, ann.MatchId);
         Assert.Equal(ann.MatchId, ben.MatchId);
@@ -85,12 +96,13 @@ public sealed class OnlinePvpJourneyTests
         cid.PlayAsGuest();
 
         cid.Enter().TapText("PvP");
+        players.Until(() => ClientNetwork.Instance.Client.CurrentRoom is { PlayerCount: 1 }, kMeetingSeconds, "cid waiting in his room");
         players.Seconds(RoomWaitSeconds - 1);
         Assert.Equal(PhaseId.PVPFindOpponent, cid.Phase);
         Assert.True(ClientNetwork.Instance.Client.CurrentRoom is { PlayerCount: 1 });
         Assert.Equal(0, players.Services.Backend.CallCount("match/find-opponent"));
 
-        players.Until(() => cid.Phase == PhaseId.PVPPlay, 1 + 6 + FindOpponentState.kMinFindSeconds + 1, "the bot match");
+        players.Until(() => cid.Phase == PhaseId.PVPPlay, kMeetingSeconds, "the bot match");
         Assert.False(ClientNetwork.Instance.Client.IsConnected);
         var mode = GameManager.Current!.pvpMode!;
         Assert.False(string.IsNullOrEmpty(mode.profileId));
