@@ -1,8 +1,8 @@
 using kolra;
 
 /// <summary>
-/// The day's online-time ladder in a popup. A press on the ready step claims it and hides the popup; hiding the popup
-/// while the current step is ready claims it too. The claim is the store's: a step not ready is refused there.
+/// The day's online-time ladder in a popup. A press on the ready step claims it at the backend and hides the popup;
+/// hiding the popup while the current step is ready claims it too. A step not ready sends no claim.
 /// </summary>
 public sealed class OnlineRewardPopup : BasePopup
 {
@@ -19,10 +19,10 @@ public sealed class OnlineRewardPopup : BasePopup
         return Show<OnlineRewardPopup>(kPopupName, PopupShowMethod.QUEUE)!;
     }
 
-    /// <summary>Claims the current step and hides the popup; a popup hiding or hidden already is not hidden again.</summary>
+    /// <summary>Starts the claim of the ready step and hides the popup; a popup hiding or hidden already is not hidden again.</summary>
     public void DoClaim()
     {
-        UserOnlineReward.Ins.ClaimReward();
+        _ = OnlineRewardBackendClaim.Claim();
         if (!_hidden)
         {
             _hidden = true;
