@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
+using Game.Tests.Boot;
 using game_service;
 using Game.Tests.GameCore;
 using Game.Tests.Services;
@@ -52,13 +53,13 @@ public sealed class OnlineRewardButtonTests : IDisposable
     private void Close(OnlineRewardPopup popup)
     {
         popup.Hide();
-        _ui.Host.RunUntil(() => !popup.IsAlive(), 60 * 60, "the popup is gone");
+        _ui.Host.StepUntil(() => !popup.IsAlive(), 60 * 60, "the popup is gone");
         Answered();
     }
 
     private void Answered()
     {
-        _ui.Host.RunUntil(static () => !OnlineRewardBackendClaim.Claiming, 60 * 60, "the claim is answered");
+        _ui.Host.StepUntil(static () => !OnlineRewardBackendClaim.Claiming, 60 * 60, "the claim is answered");
         _ui.Seconds(1);
     }
 
@@ -133,7 +134,7 @@ public sealed class OnlineRewardButtonTests : IDisposable
     }
 
     [Fact]
-    public void A_claim_the_backend_refuses_leaves_the_step_ready_and_pays_nothing()
+    public void A_claim_the_backend_refuses_leaves_the_step_ready_pays_nothing_and_is_not_sent_again_as_the_popup_hides()
     {
         var gold = BackendGold;
         _clocked.Service.OnlineTimes.Change(_clocked.Player.UserId, static state => state.Seconds = 0);
@@ -141,6 +142,8 @@ public sealed class OnlineRewardButtonTests : IDisposable
         _ui.Seconds(1);
 
         popup.controler!.onlineRewardContainer.UIList[0].button!.Click();
+        Answered();
+        _ui.Host.StepUntil(() => !popup.IsAlive(), 60 * 60, "the popup is gone");
         Answered();
 
         Assert.Equal((false, gold, 1), (Data.Rewards[0].Claimed, BackendGold, _clocked.Backend.Calls(kClaimRoute)));
