@@ -37,7 +37,7 @@ public sealed partial class UserOnlineReward : RemotableUserData<FirestoreUserDa
     /// <summary>Raised after each daily refresh.</summary>
     public event Action onRefreshed = static () => { };
 
-    /// <summary>Raised on each claim, before the reward is granted.</summary>
+    /// <summary>Raised on each step taken, before <see cref="ClaimReward"/> grants its reward.</summary>
     public event Action<OnlineReward> onRewardClaimed = static _ => { };
 
     [JsonIgnore]
@@ -125,7 +125,10 @@ public sealed partial class UserOnlineReward : RemotableUserData<FirestoreUserDa
         dirty = true;
     }
 
-    /// <summary>Claims the current step once its seconds are reached (as <see cref="TakeReward"/> does) and grants its drawn reward once.</summary>
+    /// <summary>
+    /// Claims the current step once its seconds are reached (as <see cref="TakeReward"/> does) and grants its drawn
+    /// reward once.
+    /// </summary>
     public void ClaimReward()
     {
         if (TakeReward() is { Reward: { } reward })

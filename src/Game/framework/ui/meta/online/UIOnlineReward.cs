@@ -109,7 +109,9 @@ public class UIOnlineReward : BaseUIData<OnlineReward>
         }
     }
 
-    /// <summary>The countdown hides, the step is drawn again, and its button becomes pressable when it is the current step.</summary>
+    /// <summary>
+    /// The countdown hides, the step is drawn again, and its button becomes pressable when it is the current step.
+    /// </summary>
     private void OnCountdownEnded()
     {
         countDownTime?.SceneObject.SetActive(false);
