@@ -89,17 +89,27 @@ public sealed class ProfileChangeTests : IDisposable
         Assert.Equal(player, Player());
     }
 
-    [Fact]
-    public void A_folder_of_a_profile_that_keeps_the_data_on_the_same_game_server_carries_over_and_records_the_new_profile()
+    [Theory]
+    [InlineData("Local", "Dev", false)]
+    [InlineData("Local", "Device", true)]
+    public void A_folder_the_new_profile_can_use_carries_over_and_records_the_new_profile(string made, string booted, bool signedOut)
     {
-        Start("Local");
+        Start(made);
         var player = Player();
         _runs.Quit();
+        if (signedOut)
+        {
+            // As signing out leaves the folder: the save store's entries and the kept sign-in are gone, the record stays.
+            foreach (var file in PlayerData().Keys.Where(static name => name != DataFolderProfile.kFileName))
+            {
+                File.Delete(Path.Combine(_runs.DataFolder, file));
+            }
+        }
 
-        Start("Dev");
+        Start(booted);
 
         Assert.True(Lobby());
-        Assert.Equal(player, Player());
-        Assert.Equal("Dev", DataFolderProfile.Read(_runs.DataFolder)!.profileName);
+        Assert.Equal(!signedOut, Player() == player);
+        Assert.Equal(booted, DataFolderProfile.Read(_runs.DataFolder)!.profileName);
     }
 }

@@ -4,15 +4,15 @@ using Engine.UI;
 using kolra;
 
 /// <summary>
-/// The boot step, first of the first boot, that keeps a data folder to the profile it was made under. A profile keeps
-/// the player's data on a game server (the folder holds a copy that the boot reads again from the server) or on this
-/// device only; the folder records its profile (<see cref="DataFolderProfile"/>). A folder made before it kept a record
-/// counts as made under the first shipped profile of its kind: a server profile when it keeps a cloud sign-in, the
-/// device profile when it holds the game's save without one, and as new otherwise. A run under the folder's profile,
-/// or under another that keeps the data in the same place (the same game server, or this device), goes on and records
-/// its own profile, so the data carries over. Any other run stops here, before any player data is taken into use: a
-/// log line names the folder, its profile and how to start with it or with a fresh folder, and an alert tells the player;
-/// closing the alert quits. The folder is left as it was.
+/// The boot step, first of the first boot, that keeps a data folder's player data to the profile it was made under. A
+/// profile keeps the player's data on a game server (the folder holds a copy that the boot reads again from the
+/// server) or on this device only; the folder records its profile (<see cref="DataFolderProfile"/>). A folder holds
+/// player data when it keeps a cloud sign-in or the game's save; one without a record then counts as made under the
+/// first shipped profile of its kind (a server profile with a cloud sign-in, the device profile without one). A run on a
+/// folder without player data, under the folder's profile, or under another that keeps the data in the same place (the
+/// same game server, or this device) goes on and records its own profile, so the data carries over. Any other run stops
+/// here, before any player data is taken into use: a log line names the folder, its profile and how to start with it or
+/// with a fresh folder, and an alert tells the player; closing the alert quits. The folder is left as it was.
 /// </summary>
 public sealed class DataFolderProfileCheck : BootStep
 {
@@ -37,7 +37,7 @@ public sealed class DataFolderProfileCheck : BootStep
             return;
         }
         var folder = AppInfo.PersistentDataPath;
-        var made = DataFolderProfile.Read(folder) ?? Inferred();
+        var made = KeptOnServer() is { } onServer ? DataFolderProfile.Read(folder) ?? ShippedOfKind(onServer) : null;
         var config = GameConfig.Ins ?? throw new InvalidOperationException("The GameConfig asset is missing.");
         if (made is null || made.profileId == current.id || KeepsDataAlike(made, current, config))
         {
@@ -62,15 +62,16 @@ public sealed class DataFolderProfileCheck : BootStep
         made.storeRemoteData == current.storeRemoteData
         && (!current.storeRemoteData || config.ServiceURLOf(made.profileId) == config.ServiceURLOf(current.id));
 
-    /// <summary>The profile a folder without a record was made under, told from its data; none for a folder without the game's save.</summary>
-    private static DataFolderProfile? Inferred()
+    /// <summary>Whether the folder's player data is kept on a game server (it keeps a cloud sign-in) or on this device only; none without player data.</summary>
+    private static bool? KeptOnServer()
     {
         var store = LocalData.Ins;
-        bool? onServer = store.Holds(CloudSessionStore.kEntryName) ? true : store.Holds(nameof(UserSaveData)) ? false : null;
-        return onServer is { } remote && Profiles.Ins?.profiles.Find(profile => profile.storeRemoteData == remote) is { } shipped
-            ? DataFolderProfile.Of(shipped)
-            : null;
+        return store.Holds(CloudSessionStore.kEntryName) ? true : store.Holds(nameof(UserSaveData)) ? false : null;
     }
+
+    /// <summary>The record of the first shipped profile that keeps the data there; none when no profile does.</summary>
+    private static DataFolderProfile? ShippedOfKind(bool onServer) =>
+        Profiles.Ins?.profiles.Find(profile => profile.storeRemoteData == onServer) is { } shipped ? DataFolderProfile.Of(shipped) : null;
 
     private static string Place(bool onServer, int profileId, GameConfig config) =>
         onServer ? "on the game server " + config.ServiceURLOf(profileId) : "on this device only";
