@@ -89,6 +89,19 @@ public sealed class ProfileChangeTests : IDisposable
         Assert.Equal(player, Player());
     }
 
+    [Fact]
+    public void The_alert_speaks_the_language_the_folder_s_player_chose()
+    {
+        Start("Device");
+        kolra.UserData.Language = "de";
+        _runs.Quit();
+
+        Start("Local");
+
+        Assert.Equal(Localization.Find(DataFolderProfileCheck.kTitle, "de"), Alert()!.titleText!.text);
+        Assert.Contains("Profil Device", Alert()!.messageText!.text);
+    }
+
     [Theory]
     [InlineData("Local", "Dev", false)]
     [InlineData("Local", "Device", true)]
