@@ -23,7 +23,10 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool He
           --screenshot PATH  write the last frame as a PNG file (window only)
           --headless         run without a window on the fixed-step host (needs --frames)
           --scene NAME       open the showcase NAME in the scene browser; --scene list prints all names
-          --profile NAME     run with the environment profile NAME (Local, Dev, Live, LocalNetwork or Device)
+          --profile NAME     run with the environment profile NAME (Local, Dev, Live, LocalNetwork or Device); a data folder
+                             made under a profile that keeps the player's data elsewhere (on the game server, or on this
+                             device only for Device) stops at start and stays as it is: give that run a folder of its
+                             own with --player NAME
           --player NAME      keep this program's data in a folder of its own for player NAME (letters, digits, - and _),
                              so that several programs can run on one machine
           --shots FILE       screenshot the showcases FILE lists, one "NAME FRAMES PATH" a line, each in a new world

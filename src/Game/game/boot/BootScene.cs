@@ -66,6 +66,7 @@ public static class BootScene
         if (!started.value)
         {
             started.value = true;
+            AddStep<DataFolderProfileCheck>(loader, BootStep.kNoStatus);
             AddStep<SystemBoot>(loader, kSystemStatus);
             AddStep<DeviceSupport>(loader, kSystemStatus);
         }
