@@ -28,6 +28,8 @@ public static class LeaderboardViewLook
 
     /// <summary>The margin of the screen's edges, and the gap between the left column and the daily reward box.</summary>
     private const float kMargin = 16;
+
+    /// <summary>The left column's left edge.</summary>
     private const float kColumnLeft = 24;
 
     /// <summary>The left column's width, up to the daily reward box: the title and the season lines.</summary>
@@ -38,7 +40,7 @@ public static class LeaderboardViewLook
     private const float kPanelTop = kTabsTop + 70;
     private const float kOwnRowTop = kPanelTop + 714;
 
-    /// <summary>The foot's buttons: their size and the distance of their centres from the screen's bottom.</summary>
+    /// <summary>The foot's buttons: their size and the height of their bottom edges above the screen's bottom.</summary>
     private static readonly Vector2 s_footButton = new(200, 80);
     private const float kFootBottom = 40;
 
@@ -110,7 +112,7 @@ public static class LeaderboardViewLook
         var info = FootButton(screen, "Ranks", kRanksTerm, new Vector2(1, 0), new Vector2(-kMargin, kFootBottom), look);
         info.Clicked += view.ShowRankTooltip;
         view.tooltipBtn = info.Transform;
-        // The box starts past the left column, so it covers none of the column's buttons.
+        // The box starts past the left column's width, so the title and the season lines stay clear of it.
         view.dailyReward = LeaderboardDailyRewardLook.Build(screen, new Vector2(1, 1), new Vector2(-kMargin, -24));
     }
 
