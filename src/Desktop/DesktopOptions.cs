@@ -35,8 +35,9 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool He
                              every showcase that failed
           --journey DIR      play a new guest's first visit from the boot in the default profile by scripted pointer
                              presses in the window (sign in as guest, close the greetings, visit every lobby tab, open
-                             and close the energy popup), writing a numbered PNG into DIR after each step, on a fresh
-                             data folder dropped afterwards; exits 1 naming the step that failed
+                             and close the energy popup, the ranking screen and the profile's change-name popup),
+                             writing a numbered PNG into DIR after each step, on a fresh data folder dropped
+                             afterwards; exits 1 naming the step that failed
         """;
 
     /// <summary>Reads the arguments; on a mistake returns null and says what is wrong.</summary>

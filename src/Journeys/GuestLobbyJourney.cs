@@ -1,3 +1,4 @@
+using Engine;
 using Engine.UI;
 using kolra;
 
@@ -6,12 +7,16 @@ namespace Journeys;
 /// <summary>
 /// A new player's first visit, played by pointer presses in the window from the boot in the default profile: the
 /// sign-in panel, "Play as guest", each greeting popup closed by its own close button, every tab of the lobby's tab
-/// bar, back to the battle page, and the energy popup opened by the lobby's energy button and closed by its own
-/// button. A picture of the window is written after each step.
+/// bar, back to the battle page, the energy popup opened by the lobby's energy button and closed by its own button,
+/// the ranking screen and back, and the profile with its change-name popup opened and closed by its own button. A
+/// picture of the window is written after each step.
 /// </summary>
 public static class GuestLobbyJourney
 {
     private const string kGuestTerm = "TXT_SIGN_IN_GUEST";
+    private const string kProfileName = "Profile";
+    private const string kBackName = "Back";
+    private const string kChangeNameName = "Change name";
 
     /// <summary>The most greeting popups a new player meets before the lobby is free.</summary>
     private const int kMostGreetings = 12;
@@ -54,6 +59,28 @@ public static class GuestLobbyJourney
         player.Begin("the energy popup closed by its button");
         Close(player, WindowPlayer.TopPopup()!);
         player.Shot("energy-closed");
+
+        player.Begin("the ranking screen");
+        player.TapNamed(RankingLobbyButton.kText);
+        player.WaitUntil(static () => World.FindFirst<LeaderboardView>() is { View.IsVisible: true }, "ranking screen");
+        player.Shot("ranking");
+        player.Begin("back from the ranking screen");
+        player.TapNamed(kBackName);
+        player.WaitUntil(static () => World.FindFirst<LeaderboardView>() is { View.IsVisible: false } && LobbyView.Ins!.View.IsVisible, "lobby");
+
+        player.Begin("the profile");
+        player.TapNamed(kProfileName);
+        player.WaitUntil(static () => World.FindFirst<UserProfileView>() is { View.IsVisible: true }, "profile");
+        player.Shot("profile");
+        player.Begin("the change-name popup");
+        player.TapNamed(kChangeNameName);
+        player.WaitUntil(static () => WindowPlayer.TopPopup()?.GetComponent<ChangeNamePopup>() is not null, "change-name popup");
+        player.Shot("change-name");
+        player.Begin("the change-name popup closed by its button");
+        Close(player, WindowPlayer.TopPopup()!);
+        player.TapNamed(kBackName);
+        player.WaitUntil(static () => World.FindFirst<UserProfileView>() is { View.IsVisible: false } && LobbyView.Ins!.View.IsVisible, "lobby");
+        player.Shot("lobby-again");
     }
 
     /// <summary>Closes each popup that greets the player in the lobby by its own close button, a picture of each first.</summary>
