@@ -18,11 +18,10 @@ internal static class LayoutChecks
     private const float kInset = 12;
 
     /// <summary>Whether the element's screen rectangle lies inside the screen.</summary>
-    public static bool InsideScreen(Component element)
-    {
-        var rect = element.GetComponent<RectTransform>()!.ScreenRect;
-        return rect.X >= -kSlack && rect.Y >= -kSlack && rect.XMax <= Screen.Width + kSlack && rect.YMax <= Screen.Height + kSlack;
-    }
+    public static bool InsideScreen(Component element) => InsideScreen(element.GetComponent<RectTransform>()!.ScreenRect);
+
+    private static bool InsideScreen(Rect rect) =>
+        rect.X >= -kSlack && rect.Y >= -kSlack && rect.XMax <= Screen.Width + kSlack && rect.YMax <= Screen.Height + kSlack;
 
     /// <summary>Whether a press anywhere on the element reaches it: at its centre and just inside each of its corners.</summary>
     public static bool Uncovered(Component element)
@@ -45,6 +44,20 @@ internal static class LayoutChecks
             .OfType<string>()
             .ToList();
 
+    /// <summary>Where the label's words are drawn across its rectangle, by its alignment, in screen pixels.</summary>
+    public static Rect TextBox(TextLabel label)
+    {
+        var rect = label.RectTransform.ScreenRect;
+        var width = label.Layout.Width * rect.Width / Math.Max(label.RectTransform.Size.X, 1);
+        var left = label.alignment switch
+        {
+            TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => rect.X,
+            TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => rect.XMax - width,
+            _ => rect.Center.X - width / 2,
+        };
+        return new Rect(left, rect.Y, width, rect.Height);
+    }
+
     private static SceneObject? ClickTarget(SceneObject? from)
     {
         for (var node = from; node is not null; node = node.Parent)
@@ -63,7 +76,8 @@ internal static class LayoutChecks
         var layout = label.Layout;
         var scale = label.RectTransform.ScreenRect.Width / Math.Max(size.X, 1);
         // A label in a scrolling view may lie past the screen's edge: the view's mask shows what is inside it.
-        var shown = (Component?)label.GetComponentInParent<RectMask>() ?? label;
+        var mask = label.GetComponentInParent<RectMask>();
+        var shown = mask is not null ? mask.GetComponent<RectTransform>()!.ScreenRect : TextBox(label);
         return !InsideScreen(shown) ? $"\"{label.text}\" ({label.Name}) reaches past the screen's edge"
             : layout.Width > size.X + kSlack / scale ? $"\"{label.text}\" ({label.Name}) is {layout.Width:0} wide in a label {size.X:0} wide"
             : layout.Height > size.Y + kSlack / scale ? $"\"{label.text}\" ({label.Name}) takes {layout.Lines.Count} lines, {layout.Height:0} high in a label {size.Y:0} high"

@@ -38,9 +38,7 @@ public sealed class LobbyPopupsLayoutJourneyTests
     [InlineData(kGerman)]
     public void The_ranking_screens_buttons_lie_clear_of_the_quest_drawer_and_its_words_fit(string? language)
     {
-        using var game = new PlayerGame();
-        game.PlayAsGuest();
-        ChooseLanguage(game, language);
+        using var game = GuestIn(language);
 
         game.Screen.TapNamed(RankingLobbyButton.kText);
         game.Screen.WaitUntil(static () => World.FindFirst<LeaderboardView>() is { View.IsVisible: true }, ScreenInput.kShowFrames, "ranking screen");
@@ -69,9 +67,7 @@ public sealed class LobbyPopupsLayoutJourneyTests
     [InlineData(kGerman)]
     public void The_profiles_change_name_button_and_popup_keep_their_words_inside(string? language)
     {
-        using var game = new PlayerGame();
-        game.PlayAsGuest();
-        ChooseLanguage(game, language);
+        using var game = GuestIn(language);
 
         game.Screen.TapNamed("Profile");
         game.Screen.WaitUntil(static () => World.FindFirst<UserProfileView>() is { View.IsVisible: true }, ScreenInput.kShowFrames, "profile");
@@ -92,12 +88,48 @@ public sealed class LobbyPopupsLayoutJourneyTests
         Assert.Null(game.Screen.TopPopup());
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(kGerman)]
+    public void The_tab_bars_words_stay_inside_their_own_tabs(string? language)
+    {
+        using var game = GuestIn(language);
+
+        var tabs = LobbyView.Ins!.pages.TabItems.Where(static tab => tab.SceneObject.ActiveInHierarchy).ToList();
+        // A tab's words are its own label that reads something; its icon draws letters of its own below.
+        var words = tabs.Select(static tab => tab.SceneObject.GetChildren().Select(static child => child.GetComponent<TextLabel>())
+            .OfType<TextLabel>().Single(static label => label.text.Length > 0)).ToList();
+        Assert.All(tabs, tab => Assert.Empty(LayoutChecks.Faults(tab.SceneObject)));
+        foreach (var (left, right) in words.Zip(words.Skip(1)))
+        {
+            Assert.True(LayoutChecks.TextBox(left).XMax <= LayoutChecks.TextBox(right).X,
+                $"The words of the {left.text} tab reach over the {right.text} tab.");
+        }
+    }
+
     private static UiPopup OpenEnergyPopup(PlayerGame game)
     {
         game.Screen.TapNamed(LobbyLabelsLook.kEnergyButtonName);
         game.Screen.WaitUntil(() => game.Screen.TopPopup()?.GetComponent<EnergyInfoPopup>() is not null, ScreenInput.kShowFrames, "energy popup");
         game.Screen.Seconds(1);
         return game.Screen.TopPopup()!;
+    }
+
+    /// <summary>A new guest in the lobby, playing in the language (none: the game's own).</summary>
+    private static PlayerGame GuestIn(string? language)
+    {
+        var game = new PlayerGame();
+        try
+        {
+            game.PlayAsGuest();
+            ChooseLanguage(game, language);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Picks the language in the lobby's settings by their buttons (none: the game's own), and closes the settings.</summary>
