@@ -5,7 +5,7 @@ namespace Desktop;
 
 /// <summary>The command line of the desktop program.</summary>
 public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool Headless, string? Scene, string? Profile = null,
-    string? Player = null, string? ShotsFile = null)
+    string? Player = null, string? ShotsFile = null, string? JourneyFolder = null)
 {
     /// <summary>The value of --scene that lists the showcases instead of opening one.</summary>
     public const string ListScenes = "list";
@@ -15,6 +15,9 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool He
 
     /// <summary>The option that screenshots a list of showcases in one program.</summary>
     public const string ShotsOption = "--shots";
+
+    /// <summary>The option that plays a new guest's scripted journey in the window, screenshotting each step.</summary>
+    public const string JourneyOption = "--journey";
 
     public const string Usage =
         """
@@ -33,6 +36,11 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool He
                              with its own services and a data folder of its own in the player's, named after its
                              screenshot (PATH's file name, letters, digits, - and _, then .png); exits 1 naming
                              every showcase that failed
+          --journey DIR      play a new guest's first visit from the boot in the default profile by scripted pointer
+                             presses in the window (sign in as guest, close the greetings, visit every lobby tab, open
+                             and close the energy popup, the ranking screen and the profile's change-name popup),
+                             writing a numbered PNG into DIR after each step, on a fresh data folder dropped
+                             afterwards; exits 1 naming the step that failed
         """;
 
     /// <summary>Reads the arguments; on a mistake returns null and says what is wrong.</summary>
@@ -48,7 +56,7 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool He
                 options = options with { Headless = true };
                 continue;
             }
-            if (name is not ("--frames" or "--screenshot" or "--scene" or "--profile" or PlayerOption or ShotsOption))
+            if (name is not ("--frames" or "--screenshot" or "--scene" or "--profile" or PlayerOption or ShotsOption or JourneyOption))
             {
                 error = $"Unknown option \"{name}\".";
                 return null;
@@ -85,6 +93,9 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool He
                 case ShotsOption:
                     options = options with { ShotsFile = value };
                     break;
+                case JourneyOption:
+                    options = options with { JourneyFolder = value };
+                    break;
                 default:
                     options = options with { Scene = value };
                     break;
@@ -97,6 +108,9 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool He
     {
         error = Headless switch
         {
+            _ when JourneyFolder is not null && (ShotsFile is not null || Headless || Frames is not null || ScreenshotPath is not null
+                || Scene is not null || Profile is not null || Player is not null)
+                => $"{JourneyOption} plays in the window from the boot on a data folder of its own; it takes no other option.",
             _ when ShotsFile is not null && (Headless || Frames is not null || ScreenshotPath is not null || Scene is not null || Profile is not null)
                 => $"{ShotsOption} takes each showcase's frames and screenshot from its file; it goes with {PlayerOption} only.",
             true when Frames is null => "--headless needs --frames.",
