@@ -19,5 +19,8 @@ public static class PopupDatabase
 
     public static bool Contains(string name) => s_templates.ContainsKey(name);
 
+    /// <summary>The names of every popup registered so far.</summary>
+    public static IReadOnlyCollection<string> Names => (IReadOnlyCollection<string>)s_templates.Keys;
+
     public static string? TemplateOf(string name) => s_templates.TryGetValue(name, out var template) ? template : null;
 }

@@ -19,17 +19,17 @@ public static class EndCampaignPVEViewLook
     private static void Build(SceneObject root)
     {
         var look = UiLook.Default;
-        var (popup, panel) = UiFactory.Popup(root, new Vector2(760, 520), look);
+        var (popup, panel) = UiFactory.Popup(root, new Vector2(700, 520), look);
         popup.hideOnBack = false;
         var view = root.AddComponent<EndCampaignPVEView>();
         view.titleText = UiFactory.Label(panel, "", 64, look.Text, name: "Title");
         view.titleText.bold = true;
-        view.titleText.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(700, 90));
+        view.titleText.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(640, 90));
         view.mapText = UiFactory.Label(panel, "", 30, look.Header, name: "Map");
-        view.mapText.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -128), new Vector2(700, 44));
+        view.mapText.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -128), new Vector2(640, 44));
         var victory = UiFactory.Image(panel, "Victory", s_ribbon, 18);
-        victory.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(700, 220));
-        var row = UiFactory.Element(victory, "Rewards").At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(680, 200));
+        victory.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(640, 220));
+        var row = UiFactory.Element(victory, "Rewards").At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 200));
         var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = 16;
         layout.childAlignment = TextAnchor.MiddleCenter;
@@ -37,7 +37,7 @@ public static class EndCampaignPVEViewLook
         view.itemTemplate = RewardPopupLook.Cell(panel, look);
         view.VictoryNode = victory.SceneObject;
         view.DefeatedText = UiFactory.Label(panel, kDefeatedText, 34, new Color(235, 120, 120), name: "Defeated");
-        view.DefeatedText.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(700, 60));
+        view.DefeatedText.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(640, 60));
         var bonus = UiFactory.Image(panel, "Hero EXP bonus", s_bonus, 14);
         bonus.RectTransform.At(new Vector2(1, 1), new Vector2(-110, -30), new Vector2(180, 44));
         UiFactory.Label(bonus, kHeroExpBonusText, 24, Color.White, name: "Bonus").RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(180, 44));

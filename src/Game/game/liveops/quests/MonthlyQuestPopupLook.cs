@@ -27,7 +27,7 @@ public static class MonthlyQuestPopupLook
     private static void Build(SceneObject root)
     {
         var look = UiLook.Default;
-        var (_, panel) = UiFactory.Popup(root, new Vector2(720, 840), look);
+        var (_, panel) = UiFactory.Popup(root, new Vector2(700, 840), look);
         var popup = root.AddComponent<MonthlyQuestPopup>();
         var title = UiFactory.Label(panel, kTitle, 44, look.Header, name: "Title");
         title.bold = true;

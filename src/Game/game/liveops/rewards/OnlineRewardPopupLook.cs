@@ -33,17 +33,17 @@ public static class OnlineRewardPopupLook
     private static void Build(SceneObject root)
     {
         var look = UiLook.Default;
-        var (_, panel) = UiFactory.Popup(root, new Vector2(740, 420), look);
+        var (_, panel) = UiFactory.Popup(root, new Vector2(700, 420), look);
         var popup = root.AddComponent<OnlineRewardPopup>();
         var title = UiFactory.Label(panel, kTitle, 44, look.Header, name: "Title");
         title.bold = true;
-        title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(700, 60));
+        title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(660, 60));
         var refresh = UiFactory.Label(panel, kRefresh, 22, look.Placeholder, TextAnchor.MiddleRight, "Refresh");
         refresh.RectTransform.At(new Vector2(0.5f, 1), new Vector2(-100, -80), new Vector2(220, 30));
         var refreshTime = OnlineRewardLooks.Countdown(panel, 22, look.Text);
         refreshTime.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 1), new Vector2(80, -80), new Vector2(160, 30));
 
-        var steps = UiFactory.Element(panel, "Ladder").At(new Vector2(0.5f, 0.5f), new Vector2(0, -6), new Vector2(700, kStepSize.Y));
+        var steps = UiFactory.Element(panel, "Ladder").At(new Vector2(0.5f, 0.5f), new Vector2(0, -6), new Vector2(660, kStepSize.Y));
         var layout = steps.SceneObject.AddComponent<HorizontalLayoutGroup>();
         (layout.spacing, layout.childAlignment) = (16, TextAnchor.MiddleCenter);
         steps.SceneObject.SetActive(false);

@@ -13,8 +13,8 @@ public static class UserRankProfilePopupLook
     public const int kMatchTabs = 3;
 
     private const float kTabHeight = 56;
-    private const float kTile = 84;
-    private static readonly Vector2 s_size = new(760, 600);
+    private const float kTile = 72;
+    private static readonly Vector2 s_size = new(700, 600);
     private static readonly Color s_tabBar = new(20, 24, 40);
     private static readonly Color s_cursor = new(70, 110, 190);
     private static readonly Color s_tile = new(56, 62, 90);

@@ -1,0 +1,55 @@
+using System.Reflection;
+using Engine;
+using Engine.UI;
+using Game.Tests.Lobby.NewPlayer;
+using kolra;
+
+namespace Game.Tests.Framework.Ui;
+
+/// <summary>
+/// Every popup the game registers, built in a new player's lobby at the window's size, draws its panel inside the
+/// screen: none is wider or taller than the portrait window, so no button or word of it is cut at an edge.
+/// </summary>
+[ServicesHost]
+public sealed class PopupsFitTheScreenTests
+{
+    /// <summary>The popups the game registered when this check was written; a sweep that finds fewer missed the registrations.</summary>
+    private const int kRegisteredAtLeast = 60;
+
+    [Fact]
+    public void Every_registered_popup_panel_lies_inside_the_screen()
+    {
+        using var game = new NewPlayerLobby();
+        foreach (var register in typeof(LobbyView).Assembly.GetTypes()
+                     .SelectMany(static type => type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
+                     .Where(IsPopupRegistration))
+        {
+            register.Invoke(null, null);
+        }
+        Assert.True(PopupDatabase.Names.Count >= kRegisteredAtLeast, $"Only {PopupDatabase.Names.Count} popups are registered.");
+
+        var cut = new List<string>();
+        foreach (var name in PopupDatabase.Names.Order(StringComparer.Ordinal).ToList())
+        {
+            if (UiSystem.Require().Popups.GetPopup(name) is not { content: { } panel } popup)
+            {
+                continue;
+            }
+            UiSystem.Require().ForceUpdateCanvases();
+            var rect = panel.ScreenRect;
+            if (rect.X < -1 || rect.Y < -1 || rect.XMax > Screen.Width + 1 || rect.YMax > Screen.Height + 1)
+            {
+                cut.Add($"{name} ({rect.Width:0}x{rect.Height:0} at {rect.X:0},{rect.Y:0})");
+            }
+            World.Destroy(popup.SceneObject);
+        }
+
+        Assert.True(cut.Count == 0, $"{PopupDatabase.Names.Count} popups; popups cut by the screen's edge ({Screen.Width}x{Screen.Height}): {string.Join(", ", cut)}");
+    }
+
+    /// <summary>The game's parameterless popup registrations: every <c>RegisterOnce</c>, and the <c>Register</c> of each popup look.</summary>
+    private static bool IsPopupRegistration(MethodInfo method) =>
+        method.GetParameters().Length == 0 && method.ReturnType == typeof(void)
+        && (method.Name is "RegisterOnce" or "RegisterCommon"
+            || (method.Name == "Register" && method.DeclaringType!.Name.EndsWith("Look", StringComparison.Ordinal)));
+}
