@@ -3,7 +3,8 @@ using Engine;
 using Engine.UI;
 
 /// <summary>
-/// Builds the challenge page on a canvas of its own, its root inactive (so it wakes and asks nothing) until its holder turns it on: the title, one
+/// Builds the challenge page on a canvas of its own, its root inactive (so it wakes and asks nothing) until its holder turns it on: an opaque
+/// background that hides the lobby's title behind it, the title, one
 /// tab per bet level, the create button, the connecting panel and the list of open rooms, whose first row is the template of the others.
 /// </summary>
 public static class ChallengeManagerLook
@@ -11,7 +12,7 @@ public static class ChallengeManagerLook
     public const int kTabCount = 3;
     public const float kRowHeight = 176;
 
-    private static readonly Color s_panel = new(30, 38, 66, 235);
+    private static readonly Color s_panel = new(30, 38, 66);
     private static readonly Color s_tab = new(64, 84, 140);
     private static readonly Color s_loading = new(16, 20, 36, 220);
 

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using kolra;
+
+namespace Game.Tests.Journeys;
+
+/// <summary>
+/// The challenge page by input: a guest opens it from the tab bar, opens the create-room popup and closes it again,
+/// creates a room of the first bet and leaves it; the page hides the lobby's title while shown, and the lobby is back
+/// and usable afterwards, the gold untouched.
+/// </summary>
+[ServicesHost]
+public sealed class ChallengeJourneyTests
+{
+    private const string kCreate = "CREATE";
+    private const string kCreatePopupTitle = "CREATE A ROOM";
+    private const string kWaiting = "WAITING FOR AN OPPONENT";
+    private const string kLeave = "LEAVE";
+
+    [Fact]
+    public void A_guest_creates_a_challenge_room_and_leaves_it()
+    {
+        using var game = new PlayerGame();
+        game.PlayAsGuest();
+        var gold = GiftMail.Balance(game, ItemType.IGC);
+
+        game.Screen.Tap(Lobby.pages.TabItem(LobbyNames.kChallengeTab)!);
+        game.Screen.WaitFor(ChallengeManager.kTitlePrefix + ChallengeLobbyState.BetAt(0));
+        game.Screen.Seconds(1);
+        Assert.Empty(TitlesShowingThrough());
+        game.Screen.TapText(kCreate);
+        game.Screen.WaitFor(kCreatePopupTitle);
+        game.Screen.Seconds(0.5f);
+        game.Screen.ClosePopup();
+        game.Screen.TapText(kCreate);
+        game.Screen.WaitFor(kCreatePopupTitle);
+        game.Screen.Seconds(0.5f);
+        game.Screen.TapText(kCreate);
+        game.Screen.WaitFor(kWaiting);
+        game.Screen.Seconds(1);
+        Assert.Equal(PhaseId.ChallengeRoom, Phase());
+        Assert.Empty(TitlesShowingThrough());
+
+        game.Screen.TapText(kLeave);
+        game.Screen.WaitUntil(() => game.Screen.TopPopup() is null && Phase() == PhaseId.ChallengeLobby, ScreenInput.kShowFrames, "the challenge page again");
+        game.Screen.Tap(Lobby.pages.TabItem(LobbyNames.kLobbyTab)!);
+        game.Screen.Seconds(1);
+
+        Assert.Equal(LobbyNames.kLobbyTab, Lobby.pages.CurrTabItem?.Name);
+        Assert.True(Lobby.View.IsVisible);
+        Assert.Null(game.Screen.TopPopup());
+        Assert.False(ClientNetwork.Instance.Client.InRoom);
+        Assert.Equal(gold, GiftMail.Balance(game, ItemType.IGC));
+        Assert.Equal(gold, IGC.Value);
+    }
+
+    private static LobbyView Lobby => LobbyView.Ins!;
+
+    private static PhaseId? Phase() => GameManager.Current?.PhaseManager.CurrentPhaseId;
+
+    /// <summary>The scene's screen texts (the lobby's title and subtitle) drawn where no opaque widget on screen covers them.</summary>
+    private static List<string> TitlesShowingThrough() => World.FindAll<ScreenText>()
+        .Where(static text => text.IsActiveAndEnabled && text.text.Length > 0 && Spots(text).Any(static spot => !World.FindAll<Image>().Any(image => Covers(image, spot))))
+        .Select(static text => text.text).ToList();
+
+    /// <summary>Five spots along the middle of a centred screen text's line, its width taken as half the font size a character.</summary>
+    private static IEnumerable<Vector2> Spots(ScreenText text)
+    {
+        var half = text.text.Length * text.fontSize / 4;
+        return Enumerable.Range(0, 5).Select(i => new Vector2(text.position.X - half + i * half / 2, text.position.Y + text.fontSize / 2));
+    }
+
+    private static bool Covers(Image image, Vector2 spot) =>
+        image.IsActiveAndEnabled && image.color.A == byte.MaxValue && image.GetComponentInParent<Canvas>() is { IsOnScreen: true }
+        && image.RectTransform.ScreenRect.Contains(spot);
+}
