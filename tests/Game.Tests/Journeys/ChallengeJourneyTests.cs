@@ -25,7 +25,7 @@ public sealed class ChallengeJourneyTests
         game.PlayAsGuest();
         var gold = GiftMail.Balance(game, ItemType.IGC);
 
-        game.Screen.Tap(Lobby.pages.TabItem(LobbyNames.kChallengeTab)!);
+        game.Screen.TapTab(LobbyNames.kChallengeTab);
         game.Screen.WaitFor(ChallengeManager.kTitlePrefix + ChallengeLobbyState.BetAt(0));
         game.Screen.Seconds(1);
         Assert.Empty(TitlesShowingThrough());
@@ -39,13 +39,12 @@ public sealed class ChallengeJourneyTests
         game.Screen.TapText(kCreate);
         game.Screen.WaitFor(kWaiting);
         game.Screen.Seconds(1);
-        Assert.Equal(PhaseId.ChallengeRoom, Phase());
+        Assert.Equal(PhaseId.ChallengeRoom, LobbyTabInput.Phase());
         Assert.Empty(TitlesShowingThrough());
 
         game.Screen.TapText(kLeave);
-        game.Screen.WaitUntil(() => game.Screen.TopPopup() is null && Phase() == PhaseId.ChallengeLobby, ScreenInput.kShowFrames, "the challenge page again");
-        game.Screen.Tap(Lobby.pages.TabItem(LobbyNames.kLobbyTab)!);
-        game.Screen.Seconds(1);
+        game.Screen.WaitUntil(() => game.Screen.TopPopup() is null && LobbyTabInput.Phase() == PhaseId.ChallengeLobby, ScreenInput.kShowFrames, "the challenge page again");
+        game.Screen.TapTab(LobbyNames.kLobbyTab);
 
         Assert.Equal(LobbyNames.kLobbyTab, Lobby.pages.CurrTabItem?.Name);
         Assert.True(Lobby.View.IsVisible);
@@ -56,8 +55,6 @@ public sealed class ChallengeJourneyTests
     }
 
     private static LobbyView Lobby => LobbyView.Ins!;
-
-    private static PhaseId? Phase() => GameManager.Current?.PhaseManager.CurrentPhaseId;
 
     /// <summary>The scene's screen texts (the lobby's title and subtitle) drawn where no opaque widget on screen covers them.</summary>
     private static List<string> TitlesShowingThrough() => World.FindAll<ScreenText>()

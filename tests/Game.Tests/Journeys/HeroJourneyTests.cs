@@ -34,8 +34,7 @@ public sealed class HeroJourneyTests
         using var game = new PlayerGame();
         game.PlayAsGuest();
         var (gold, experience) = (GiftMail.Balance(game, ItemType.IGC), GiftMail.Balance(game, ItemType.ExpHero));
-        game.Screen.Tap(LobbyView.Ins!.pages.TabItem(LobbyNames.kInventoryTab)!);
-        game.Screen.Seconds(1);
+        game.Screen.TapTab(LobbyNames.kInventoryTab);
         game.Screen.TapText(kHero);
         game.Screen.WaitFor("Level 1");
         var cardId = CardDetailView.hero!.recordId;
@@ -99,8 +98,7 @@ public sealed class HeroJourneyTests
         game.Screen.Seconds(1);
         game.Screen.TapText(kBack);
         game.Screen.Seconds(1);
-        game.Screen.Tap(LobbyView.Ins!.pages.TabItem(LobbyNames.kInventoryTab)!);
-        game.Screen.Seconds(1);
+        game.Screen.TapTab(LobbyNames.kInventoryTab);
 
         Assert.Equal(scrolls - 1, GiftMail.Balance(game, ItemType.CommonScroll));
         Assert.Equal((double)GiftMail.Balance(game, ItemType.CommonScroll), CommonScroll.Value);

@@ -23,8 +23,7 @@ public sealed class ShopJourneyTests
         using var game = new PlayerGame();
         game.PlayAsGuest();
         var (gold, experience) = (GiftMail.Balance(game, ItemType.IGC), GiftMail.Balance(game, ItemType.ExpHero));
-        game.Screen.Tap(LobbyView.Ins!.pages.TabItem(LobbyNames.kShopTab)!);
-        game.Screen.Seconds(1);
+        game.Screen.TapTab(LobbyNames.kShopTab);
 
         var entry = Daily(kDailyExp);
         game.Screen.ScrollTo(entry.buyButton);
@@ -58,8 +57,7 @@ public sealed class ShopJourneyTests
         using var game = new PlayerGame();
         game.PlayAsGuest();
         var gold = GiftMail.Balance(game, ItemType.IGC);
-        game.Screen.Tap(LobbyView.Ins!.pages.TabItem(LobbyNames.kShopTab)!);
-        game.Screen.Seconds(1);
+        game.Screen.TapTab(LobbyNames.kShopTab);
 
         var pack = Pack(kGoldPouch);
         game.Screen.ScrollTo(pack.buyButton);

@@ -23,17 +23,17 @@ public sealed class TournamentJourneyTests
         using var game = new PlayerGame();
         game.PlayAsGuest();
         var gold = GiftMail.Balance(game, ItemType.IGC);
-        game.Screen.Tap(Lobby.pages.TabItem(LobbyNames.kTournamentTab)!);
+        game.Screen.TapTab(LobbyNames.kTournamentTab);
 
         for (var round = 0; round < 2; round++)
         {
             game.Screen.WaitUntil(() => JoinOf(offer) is { } join && ScreenInput.Reachable(join), ScreenInput.kShowFrames, $"a reachable JOIN of the {offer}");
             game.Screen.Tap(JoinOf(offer)!);
             game.Screen.WaitFor(kLobbyRoomTitle);
-            game.Screen.WaitUntil(() => Phase() == PhaseId.TournamentLobby, ScreenInput.kShowFrames, "the lobby room phase");
+            game.Screen.WaitUntil(() => LobbyTabInput.Phase() == PhaseId.TournamentLobby, ScreenInput.kShowFrames, "the lobby room phase");
             game.Screen.Seconds(1);
             game.Screen.TapText(kQuit);
-            game.Screen.WaitUntil(() => !game.Screen.Shows(kLobbyRoomTitle) && Phase() == PhaseId.TournamentMain, ScreenInput.kShowFrames,
+            game.Screen.WaitUntil(() => !game.Screen.Shows(kLobbyRoomTitle) && LobbyTabInput.Phase() == PhaseId.TournamentMain, ScreenInput.kShowFrames,
                 "the tournament tab again");
             game.Screen.Seconds(1);
 
@@ -41,8 +41,7 @@ public sealed class TournamentJourneyTests
             Assert.False(ClientNetwork.Instance.Client.InRoom);
             Assert.Null(game.Screen.TopPopup());
         }
-        game.Screen.Tap(Lobby.pages.TabItem(LobbyNames.kLobbyTab)!);
-        game.Screen.Seconds(1);
+        game.Screen.TapTab(LobbyNames.kLobbyTab);
 
         Assert.Equal(LobbyNames.kLobbyTab, Lobby.pages.CurrTabItem?.Name);
         Assert.True(Lobby.View.IsVisible);
@@ -58,6 +57,4 @@ public sealed class TournamentJourneyTests
         label.IsActiveAndEnabled && label.text == kJoin && InOffer(label.SceneObject.Parent, offer));
 
     private static bool InOffer(SceneObject? node, string offer) => node is not null && (node.Name == offer || InOffer(node.Parent, offer));
-
-    private static PhaseId? Phase() => GameManager.Current?.PhaseManager.CurrentPhaseId;
 }
