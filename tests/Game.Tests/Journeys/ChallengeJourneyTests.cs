@@ -13,10 +13,13 @@ namespace Game.Tests.Journeys;
 [ServicesHost]
 public sealed class ChallengeJourneyTests
 {
-    private const string kCreate = "CREATE";
-    private const string kCreatePopupTitle = "CREATE A ROOM";
-    private const string kWaiting = "WAITING FOR AN OPPONENT";
-    private const string kLeave = "LEAVE";
+    /// <summary>How a text key starts, which the screen must never show in place of its words.</summary>
+    private const string kTermStart = "TXT_";
+
+    private static string Create => Localization.Get(ChallengeManager.kCreateTerm);
+    private static string CreatePopupTitle => Localization.Get(ChallengeCreateRoomPopupLook.kTitleTerm);
+    private static string Waiting => Localization.Get(ChallengeRoomPopupLook.kWaitingTerm);
+    private static string Leave => Localization.Get(ChallengeRoomPopupLook.kLeaveTerm);
 
     [Fact]
     public void A_guest_creates_a_challenge_room_and_leaves_it()
@@ -26,23 +29,24 @@ public sealed class ChallengeJourneyTests
         var gold = GiftMail.Balance(game, ItemType.IGC);
 
         game.Screen.TapTab(LobbyNames.kChallengeTab);
-        game.Screen.WaitFor(ChallengeManager.kTitlePrefix + ChallengeLobbyState.BetAt(0));
+        game.Screen.WaitFor(Localization.Get(ChallengeManager.kRoomsTitleTerm, (ChallengeManager.kBetParameter, ChallengeLobbyState.BetAt(0))));
         game.Screen.Seconds(1);
         Assert.Empty(TitlesShowingThrough());
-        game.Screen.TapText(kCreate);
-        game.Screen.WaitFor(kCreatePopupTitle);
+        game.Screen.TapText(Create);
+        game.Screen.WaitFor(CreatePopupTitle);
         game.Screen.Seconds(0.5f);
         game.Screen.ClosePopup();
-        game.Screen.TapText(kCreate);
-        game.Screen.WaitFor(kCreatePopupTitle);
+        game.Screen.TapText(Create);
+        game.Screen.WaitFor(CreatePopupTitle);
         game.Screen.Seconds(0.5f);
-        game.Screen.TapText(kCreate);
-        game.Screen.WaitFor(kWaiting);
+        game.Screen.TapText(Create);
+        game.Screen.WaitFor(Waiting);
         game.Screen.Seconds(1);
         Assert.Equal(PhaseId.ChallengeRoom, LobbyTabInput.Phase());
+        Assert.DoesNotContain(game.Screen.Texts(), static text => text.StartsWith(kTermStart, StringComparison.Ordinal));
         Assert.Empty(TitlesShowingThrough());
 
-        game.Screen.TapText(kLeave);
+        game.Screen.TapText(Leave);
         game.Screen.WaitUntil(() => game.Screen.TopPopup() is null && LobbyTabInput.Phase() == PhaseId.ChallengeLobby, ScreenInput.kShowFrames, "the challenge page again");
         game.Screen.TapTab(LobbyNames.kLobbyTab);
 
