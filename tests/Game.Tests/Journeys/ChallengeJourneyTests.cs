@@ -26,7 +26,7 @@ public sealed class ChallengeJourneyTests
     {
         using var game = new PlayerGame();
         game.PlayAsGuest();
-        var gold = GiftMail.Balance(game, ItemType.IGC);
+        var gold = BackendRecords.Balance(game, ItemType.IGC);
 
         game.Screen.TapTab(LobbyNames.kChallengeTab);
         game.Screen.WaitFor(Localization.Get(ChallengeManager.kRoomsTitleTerm, (ChallengeManager.kBetParameter, ChallengeLobbyState.BetAt(0))));
@@ -54,7 +54,7 @@ public sealed class ChallengeJourneyTests
         Assert.True(Lobby.View.IsVisible);
         Assert.Null(game.Screen.TopPopup());
         Assert.False(ClientNetwork.Instance.Client.InRoom);
-        Assert.Equal(gold, GiftMail.Balance(game, ItemType.IGC));
+        Assert.Equal(gold, BackendRecords.Balance(game, ItemType.IGC));
         Assert.Equal(gold, IGC.Value);
     }
 

@@ -3,20 +3,18 @@ using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
 using kolra;
-using LocalServices.Backend;
 using LocalServices.Backend.Catalogue;
 
 namespace Game.Tests.Journeys;
 
 /// <summary>
 /// Gifts by mail: the services put a gift mail into the signed-in player's mailbox (server side), and the player
-/// claims it by input in the lobby's mailbox, pulling the list down for new mail; the backend's balances to check
-/// the screens against.
+/// claims it by input in the lobby's mailbox, pulling the list down for new mail.
 /// </summary>
 internal static class GiftMail
 {
     /// <summary>The name of the lobby's mail button.</summary>
-    public const string kMailButton = "Mail";
+    private const string kMailButton = "Mail";
 
     /// <summary>The name of the mailbox's scrolling list.</summary>
     private const string kMailList = "Mails";
@@ -26,22 +24,11 @@ internal static class GiftMail
 
     /// <summary>The services send the signed-in player a mail with the gifts (item kind and amount, or an emoji or map skin id).</summary>
     public static void Send(PlayerGame game, string title, params (int ItemId, int Value)[] gifts) =>
-        game.Backend.Services.Backend.Mail.Send(UserStatIds.UserId, title, "A gift for the journey.",
-            [.. gifts.Select(static gift => CatalogueReward.OfValue(gift.ItemId, gift.Value))], s_lifetime);
+        Send(game, title, [.. gifts.Select(static gift => CatalogueReward.OfValue(gift.ItemId, gift.Value))]);
 
-    /// <summary>The signed-in player's balance of the item kind on the backend.</summary>
-    public static int Balance(PlayerGame game, ItemType item) =>
-        BackendLedger.Balance(game.Backend.Services.Backend.Accounts.Find(UserStatIds.UserId)!, (int)item);
-
-    /// <summary>The services send a gift mail and the player claims it in the mailbox; both popups are closed again.</summary>
-    public static void SendAndClaim(PlayerGame game, params (int ItemId, int Value)[] gifts)
-    {
-        const string title = "Journey gift";
-        Send(game, title, gifts);
-        OpenMailbox(game.Screen);
-        Claim(game.Screen, title);
-        game.Screen.ClosePopup();
-    }
+    /// <summary>The services send the signed-in player a mail with the gifts as the backend's rewards (a hero card of a kind and rarity among them).</summary>
+    public static void Send(PlayerGame game, string title, IReadOnlyList<CatalogueReward> gifts) =>
+        game.Backend.Services.Backend.Mail.Send(UserStatIds.UserId, title, "A gift for the journey.", gifts, s_lifetime);
 
     /// <summary>Opens the mailbox with the lobby's mail button and pulls its list down, so the mails sent since the last read show.</summary>
     public static void OpenMailbox(ScreenInput screen)
@@ -54,13 +41,12 @@ internal static class GiftMail
         screen.Seconds(1);
     }
 
-    /// <summary>Opens the mail of the title in the shown mailbox, claims its gifts, waits for the claimed mark and closes the mail.</summary>
+    /// <summary>Opens the mail of the title in the shown mailbox, claims its gifts and waits for the claimed mark; the mail stays open.</summary>
     public static void Claim(ScreenInput screen, string title)
     {
         screen.TapText(title);
         screen.TapText("Claim");
         screen.WaitFor(MailDetailPopupLook.kClaimedText);
         screen.Seconds(1);
-        screen.ClosePopup();
     }
 }

@@ -33,7 +33,7 @@ public sealed class HeroJourneyTests
     {
         using var game = new PlayerGame();
         game.PlayAsGuest();
-        var (gold, experience) = (GiftMail.Balance(game, ItemType.IGC), GiftMail.Balance(game, ItemType.ExpHero));
+        var (gold, experience) = (BackendRecords.Balance(game, ItemType.IGC), BackendRecords.Balance(game, ItemType.ExpHero));
         game.Screen.TapTab(LobbyNames.kInventoryTab);
         game.Screen.TapText(kHero);
         game.Screen.WaitFor("Level 1");
@@ -48,11 +48,11 @@ public sealed class HeroJourneyTests
         Assert.Equal(kEvolutionGrade, Card(game, cardId).Grade);
         var costs = game.Backend.Services.Backend.Heroes.Catalogue.Levels.Where(static level => level.Grade <= kEvolutionGrade).ToList();
         Assert.Equal((gold - costs.Sum(static level => level.Igc), experience - costs.Sum(static level => level.HeroExp)),
-            (GiftMail.Balance(game, ItemType.IGC), GiftMail.Balance(game, ItemType.ExpHero)));
-        Assert.Equal((double)GiftMail.Balance(game, ItemType.IGC), IGC.Value);
-        Assert.Equal((double)GiftMail.Balance(game, ItemType.ExpHero), HeroExp.Amount);
+            (BackendRecords.Balance(game, ItemType.IGC), BackendRecords.Balance(game, ItemType.ExpHero)));
+        Assert.Equal((double)BackendRecords.Balance(game, ItemType.IGC), IGC.Value);
+        Assert.Equal((double)BackendRecords.Balance(game, ItemType.ExpHero), HeroExp.Amount);
 
-        var crystals = GiftMail.Balance(game, kEvolutionCrystal);
+        var crystals = BackendRecords.Balance(game, kEvolutionCrystal);
         game.Screen.TapText(kEvolve);
         game.Screen.WaitUntil(() => World.FindFirst<EvolutionHeroPopup>() is { Popup.IsVisible: true }, ScreenInput.kShowFrames, "the evolution popup");
         var price = int.Parse(World.FindFirst<EvolutionHeroPopup>()!.crystalRequiredText!.text, CultureInfo.InvariantCulture);
@@ -67,9 +67,9 @@ public sealed class HeroJourneyTests
 
         var card = Card(game, cardId);
         Assert.Equal((kEvolutionGrade, 2), (card.Grade, card.Expert));
-        Assert.Equal(crystals - price, GiftMail.Balance(game, kEvolutionCrystal));
-        Assert.Equal((double)GiftMail.Balance(game, kEvolutionCrystal), RisenCrystal.Value);
-        var copies = game.Backend.Services.Backend.Heroes.Of(UserStatIds.UserId).Cards.Count(other => other.HeroId == card.HeroId);
+        Assert.Equal(crystals - price, BackendRecords.Balance(game, kEvolutionCrystal));
+        Assert.Equal((double)BackendRecords.Balance(game, kEvolutionCrystal), RisenCrystal.Value);
+        var copies = BackendRecords.Cards(game).Count(other => other.HeroId == card.HeroId);
         Assert.Equal(copies, game.Screen.Texts().Count(static text => text == kHero));
         Assert.Contains($"Lv {kEvolutionGrade}", game.Screen.Texts());
         Assert.Null(game.Screen.TopPopup());
@@ -80,16 +80,16 @@ public sealed class HeroJourneyTests
     {
         using var game = new PlayerGame();
         game.PlayAsGuest();
-        var scrolls = GiftMail.Balance(game, ItemType.CommonScroll);
-        var before = Collection(game).Select(static card => card.Id).ToHashSet();
+        var scrolls = BackendRecords.Balance(game, ItemType.CommonScroll);
+        var before = BackendRecords.Cards(game).Select(static card => card.Id).ToHashSet();
 
         game.Screen.TapNamed(kSummon);
         game.Screen.WaitFor(kCommonScroll);
         game.Screen.Seconds(1);
         game.Screen.Tap(SummonOne(kCommonScroll));
         game.Screen.TapNamed(kSkip);
-        game.Screen.WaitUntil(() => Collection(game).Count > before.Count, ScreenInput.kShowFrames, "the summoned card on the backend");
-        var summoned = Collection(game).Single(card => !before.Contains(card.Id));
+        game.Screen.WaitUntil(() => BackendRecords.Cards(game).Count > before.Count, ScreenInput.kShowFrames, "the summoned card on the backend");
+        var summoned = BackendRecords.Cards(game).Single(card => !before.Contains(card.Id));
         var name = game.Backend.Services.Backend.Heroes.Catalogue.Kind(summoned.HeroId)!.Name;
         game.Screen.WaitFor(name);
         game.Screen.Seconds(1);
@@ -100,9 +100,9 @@ public sealed class HeroJourneyTests
         game.Screen.Seconds(1);
         game.Screen.TapTab(LobbyNames.kInventoryTab);
 
-        Assert.Equal(scrolls - 1, GiftMail.Balance(game, ItemType.CommonScroll));
-        Assert.Equal((double)GiftMail.Balance(game, ItemType.CommonScroll), CommonScroll.Value);
-        Assert.Equal(Collection(game).Count(card => card.HeroId == summoned.HeroId), game.Screen.Texts().Count(text => text == name));
+        Assert.Equal(scrolls - 1, BackendRecords.Balance(game, ItemType.CommonScroll));
+        Assert.Equal((double)BackendRecords.Balance(game, ItemType.CommonScroll), CommonScroll.Value);
+        Assert.Equal(BackendRecords.Cards(game).Count(card => card.HeroId == summoned.HeroId), game.Screen.Texts().Count(text => text == name));
         Assert.Null(game.Screen.TopPopup());
     }
 
@@ -110,9 +110,7 @@ public sealed class HeroJourneyTests
     private static Button SummonOne(string kind) => World.FindAll<TextLabel>().Single(label => label.IsActiveAndEnabled && label.text == kind)
         .SceneObject.Parent!.GetComponentsInChildren<Button>().Single(static button => button.Name == kSummonOne);
 
-    private static List<HeroCard> Collection(PlayerGame game) => game.Backend.Services.Backend.Heroes.Of(UserStatIds.UserId).Cards;
-
     private static CardDetailView Detail() => World.FindAll<CardDetailView>().Single(static view => view.View.IsVisible);
 
-    private static HeroCard Card(PlayerGame game, string id) => game.Backend.Services.Backend.Heroes.Of(UserStatIds.UserId).Card(id)!;
+    private static HeroCard Card(PlayerGame game, string id) => BackendRecords.Cards(game).Single(card => card.Id == id);
 }

@@ -22,7 +22,7 @@ public sealed class ShopJourneyTests
     {
         using var game = new PlayerGame();
         game.PlayAsGuest();
-        var (gold, experience) = (GiftMail.Balance(game, ItemType.IGC), GiftMail.Balance(game, ItemType.ExpHero));
+        var (gold, experience) = (BackendRecords.Balance(game, ItemType.IGC), BackendRecords.Balance(game, ItemType.ExpHero));
         game.Screen.TapTab(LobbyNames.kShopTab);
 
         var entry = Daily(kDailyExp);
@@ -33,11 +33,11 @@ public sealed class ShopJourneyTests
         game.Screen.WaitUntil(() => entry.Settled.IsCompleted && game.Screen.TopPopup() is null, ScreenInput.kShowFrames, "the daily purchase settled");
 
         Assert.Equal((gold - entry.data!.price, experience + int.Parse(entry.data.data)),
-            (GiftMail.Balance(game, ItemType.IGC), GiftMail.Balance(game, ItemType.ExpHero)));
-        Assert.Equal(GiftMail.Balance(game, ItemType.IGC), IGC.Value);
-        Assert.Equal(GiftMail.Balance(game, ItemType.ExpHero), HeroExp.Amount);
+            (BackendRecords.Balance(game, ItemType.IGC), BackendRecords.Balance(game, ItemType.ExpHero)));
+        Assert.Equal(BackendRecords.Balance(game, ItemType.IGC), IGC.Value);
+        Assert.Equal(BackendRecords.Balance(game, ItemType.ExpHero), HeroExp.Amount);
 
-        gold = GiftMail.Balance(game, ItemType.IGC);
+        gold = BackendRecords.Balance(game, ItemType.IGC);
         var pack = Pack(kGoldPouch);
         var pouch = pack.data!.X2Value ? 2 * pack.data.data : pack.data.data;
         game.Screen.ScrollTo(pack.buyButton);
@@ -46,8 +46,8 @@ public sealed class ShopJourneyTests
         CloseSuccess(game.Screen);
         game.Screen.WaitUntil(() => pack.Settled.IsCompleted && game.Screen.TopPopup() is null, ScreenInput.kShowFrames, "the store purchase settled");
 
-        Assert.Equal(gold + pouch, GiftMail.Balance(game, ItemType.IGC));
-        Assert.Equal(GiftMail.Balance(game, ItemType.IGC), IGC.Value);
+        Assert.Equal(gold + pouch, BackendRecords.Balance(game, ItemType.IGC));
+        Assert.Equal(BackendRecords.Balance(game, ItemType.IGC), IGC.Value);
         Assert.Null(game.Screen.TopPopup());
     }
 
@@ -56,7 +56,7 @@ public sealed class ShopJourneyTests
     {
         using var game = new PlayerGame();
         game.PlayAsGuest();
-        var gold = GiftMail.Balance(game, ItemType.IGC);
+        var gold = BackendRecords.Balance(game, ItemType.IGC);
         game.Screen.TapTab(LobbyNames.kShopTab);
 
         var pack = Pack(kGoldPouch);
@@ -68,7 +68,7 @@ public sealed class ShopJourneyTests
         game.Screen.WaitUntil(() => game.Screen.TopPopup() is null, ScreenInput.kShowFrames, "the failure message closed");
         game.Screen.Seconds(1);
 
-        Assert.Equal(gold, GiftMail.Balance(game, ItemType.IGC));
+        Assert.Equal(gold, BackendRecords.Balance(game, ItemType.IGC));
         Assert.Equal(gold, IGC.Value);
         Assert.True(pack.x2Obj.ActiveSelf);
     }

@@ -22,7 +22,7 @@ public sealed class TournamentJourneyTests
     {
         using var game = new PlayerGame();
         game.PlayAsGuest();
-        var gold = GiftMail.Balance(game, ItemType.IGC);
+        var gold = BackendRecords.Balance(game, ItemType.IGC);
         game.Screen.TapTab(LobbyNames.kTournamentTab);
 
         for (var round = 0; round < 2; round++)
@@ -46,7 +46,7 @@ public sealed class TournamentJourneyTests
         Assert.Equal(LobbyNames.kLobbyTab, Lobby.pages.CurrTabItem?.Name);
         Assert.True(Lobby.View.IsVisible);
         Assert.Null(game.Screen.TopPopup());
-        Assert.Equal(gold, GiftMail.Balance(game, ItemType.IGC));
+        Assert.Equal(gold, BackendRecords.Balance(game, ItemType.IGC));
         Assert.Equal(gold, IGC.Value);
     }
 
