@@ -34,7 +34,7 @@ internal static class GiftMail
     public static void OpenMailbox(ScreenInput screen)
     {
         screen.TapNamed(kMailButton);
-        screen.WaitFor(MailboxPopupLook.kTitle);
+        screen.WaitFor(Localization.Get(MailboxPopupLook.kTitleTerm));
         screen.Seconds(0.5f);
         var list = UiDriver.CenterOf(World.FindAll<RectTransform>().Last(static rect => rect.IsActiveAndEnabled && rect.Name == kMailList));
         screen.Ui.Drag(list, list + new Vector2(0, 4 * MailboxPopup.kPullDistance), 30);
@@ -45,8 +45,8 @@ internal static class GiftMail
     public static void Claim(ScreenInput screen, string title)
     {
         screen.TapText(title);
-        screen.TapText("Claim");
-        screen.WaitFor(MailDetailPopupLook.kClaimedText);
+        screen.TapText(Localization.Get(MailDetailPopupLook.kClaimTerm));
+        screen.WaitFor(Localization.Get(MailDetailPopupLook.kClaimedTerm));
         screen.Seconds(1);
     }
 }

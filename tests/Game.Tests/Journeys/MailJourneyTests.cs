@@ -28,7 +28,7 @@ public sealed class MailJourneyTests
         Assert.Contains(kWelcomeNews, news);
         game.Screen.ClosePopup();
         GiftMail.OpenMailbox(game.Screen);
-        var mailboxEmpty = game.Screen.Shows(MailboxPopupLook.kEmptyText);
+        var mailboxEmpty = game.Screen.Shows(Localization.Get(MailboxPopupLook.kEmptyTerm));
         game.Screen.ClosePopup();
 
         Assert.True(mailboxEmpty);
