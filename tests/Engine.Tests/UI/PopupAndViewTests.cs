@@ -248,6 +248,30 @@ public sealed class PopupAndViewTests
         }
     }
 
+    /// <summary>A press on a popup's button reaches it while the popup shows and, once its hide has begun, reaches what lies under it.</summary>
+    [Fact]
+    public void A_hiding_popup_takes_no_press()
+    {
+        using var ui = new UiDriver();
+        RegisterPopup("press", popup => UiFactory.Button(popup.SceneObject.GetComponentsInChildren<Image>().Single(static image => image.Name == "Panel"), "Act", "Act", Color.White)
+            .GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 80)));
+        var under = UiFactory.Button(ui.Canvas, "Under", "Under", Color.White);
+        under.GetComponent<RectTransform>()!.Fill();
+        var (pressed, pressedUnder) = (0, 0);
+        under.Clicked += () => pressedUnder++;
+        var popup = Show(ui, "press", queue: false);
+        var button = popup.SceneObject.GetComponentInChildren<Button>()!;
+        button.Clicked += () => pressed++;
+        ui.Seconds(1);
+
+        ui.Click(UiDriver.CenterOf(button));
+        popup.Hide();
+        ui.Frame();
+        ui.Click(UiDriver.CenterOf(button));
+
+        Assert.Equal((1, 1), (pressed, pressedUnder));
+    }
+
     [Fact]
     public void A_show_that_interrupts_a_hide_starts_where_the_hide_had_got_to()
     {

@@ -20,6 +20,7 @@ public class AccountCallTests
         });
         var userId = backend.User.UserId;
         backend.Services.Backend.Accounts.FindOrCreate(userId);
+        backend.Services.Backend.Heroes.Of(userId);
         backend.Services.Backend.Accounts.Update(userId, account =>
         {
             account.Name = "Ann";
@@ -33,7 +34,7 @@ public class AccountCallTests
 
         var result = backend.Login();
 
-        Assert.Equal((120.0, 7.0, 3.0, 30.0, 2896.0), (IGC.Value, CGC.Value, ZEK.Value, Energy.Value, HeroExp.Amount));
+        Assert.Equal((120.0 + StarterGold(backend), 7.0, 3.0, 30.0, 2896.0), (IGC.Value, CGC.Value, ZEK.Value, Energy.Value, HeroExp.Amount));
         Assert.Equal((userId, "Ann", 900, 3, 12), (UserStatIds.UserId, UserStatIds.UserName, UserStatIds.RankScore.AsInt,
             UserStatIds.CurrentMedal.AsInt, UserStatIds.TotalCoopEarnedCgc.AsInt));
         Assert.Same(result.user, GameService.UserData);
@@ -159,6 +160,20 @@ public class AccountCallTests
         Assert.Null(GameService.ConfigData);
     }
 
+    /// <summary>A new player's first login answers with the balances of the starter pack its hero collection is made with.</summary>
+    [Fact]
+    public void A_new_players_login_takes_over_the_starter_packs_balances()
+    {
+        using var backend = new LocalBackend();
+
+        backend.Login();
+
+        var account = backend.Services.Backend.Accounts.Find(backend.User.UserId)!;
+        Assert.True(StarterGold(backend) > 0);
+        Assert.Equal(StarterGold(backend), account.Igc);
+        Assert.Equal((account.Igc, account.HeroExp), ((int)IGC.Value, (int)HeroExp.Amount));
+    }
+
     [Fact]
     public void The_country_is_the_default_text_without_a_backend_address()
     {
@@ -194,11 +209,11 @@ public class AccountCallTests
         Assert.Equal(ResponseCode.SUCCESS, report.code);
         Assert.Equal(ResponseCode.REQUEST_ERROR, foreignReport.code);
         Assert.Equal(1, backend.Services.Backend.Accounts.ReportCount("cheater"));
-        Assert.Equal(50, firstClaim.igc);
+        Assert.Equal(StarterGold(backend) + 50, firstClaim.igc);
         Assert.Equal([false, true, false], firstClaim.social);
-        Assert.Equal(50, secondClaim.igc);
+        Assert.Equal(StarterGold(backend) + 50, secondClaim.igc);
         Assert.Equal([false, true, false], secondClaim.social);
-        Assert.Equal(("Zoë", 50), (info.data!.name, info.data.igc));
+        Assert.Equal(("Zoë", StarterGold(backend) + 50), (info.data!.name, info.data.igc));
         Assert.Same(info.data, GameService.UserInfoData);
     }
 
@@ -229,4 +244,7 @@ public class AccountCallTests
         26 => LuckySpinTicket.Value,
         _ => throw new ArgumentOutOfRangeException(nameof(itemId)),
     };
+
+    private static int StarterGold(LocalBackend backend) =>
+        backend.Services.Backend.Heroes.Catalogue.Starter.Items.Where(static item => item.ItemId == BackendLedger.Igc).Sum(static item => item.Quantity);
 }

@@ -43,6 +43,7 @@ public sealed class SocialRewardTests : IDisposable
     [Fact]
     public void A_tap_sets_the_gold_to_the_backends_balance_and_a_second_tap_keeps_it()
     {
+        var startGold = _backend.Services.Backend.Accounts.Find(_backend.User.UserId)!.Igc;
         IGC.SetValue(7);
         var link = Link(2);
 
@@ -50,8 +51,8 @@ public sealed class SocialRewardTests : IDisposable
         var first = (IGC.Value, link.claimedObj!.ActiveSelf);
         Tap(link);
 
-        Assert.Equal((50d, true), first);
-        Assert.Equal(50, IGC.Value);
+        Assert.Equal((startGold + 50d, true), first);
+        Assert.Equal(startGold + 50, IGC.Value);
         Assert.Equal([false, true, false], UserSaveData.Ins.LsSocialReward);
         Assert.Equal(["https://social.example/2", "https://social.example/2"], _opened);
     }

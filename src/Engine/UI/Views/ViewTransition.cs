@@ -4,7 +4,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// Plays a view's show or hide animation on the tween layer and reports its end. A new transition on a view stops
-/// the one running and starts from where that one had got to.
+/// the one running and starts from where that one had got to. A view takes the pointer while it shows and no longer
+/// once its hide has begun, so a press on a closing popup reaches what lies under it.
 /// </summary>
 internal static class ViewTransition
 {
@@ -13,6 +14,7 @@ internal static class ViewTransition
         Tweens.Kill(view);
         var rect = view.RectTransform;
         var group = view.GetComponent<CanvasGroup>() ?? view.SceneObject.AddComponent<CanvasGroup>();
+        group.blocksRaycasts = show;
         var home = view.HomePosition;
         void Apply(float shown)
         {

@@ -7,7 +7,7 @@ using kolra;
 /// The hero collection screen: the grid of the player's cards (those of the deck in use first), a tool row with the
 /// filter button, the sort button, the all-switch, the heroes/materials switch and the refresh button, the filter
 /// panel that opens under the grid, and the label shown when no card passes the filters. A tap on a card opens its
-/// detail; its treasure tab lists the scroll entries, whose use buttons open the summon screen. Back closes the
+/// detail, after which the grid is filled again; its treasure tab lists the scroll entries, whose use buttons open the summon screen. Back closes the
 /// screen.
 /// </summary>
 public sealed class HeroInventoryView : Component
@@ -17,6 +17,8 @@ public sealed class HeroInventoryView : Component
 
     private static readonly Color s_background = new(16, 20, 36);
     private static readonly Color s_bar = new(28, 34, 58);
+
+    private Action<UiView>? _refill;
 
     public HeroesDeckList Grid { get; private set; } = null!;
 
@@ -77,7 +79,7 @@ public sealed class HeroInventoryView : Component
         view.Grid = scroll.SceneObject.AddComponent<HeroesDeckList>();
         (view.Grid.fillterManager, view.Grid.grid, view.Grid.cellTemplate) = (filter, grid, template);
         grid.DataSource = view.Grid;
-        view.Grid.onHeroClicked = static hero => CardDetailView.Show(hero);
+        view.Grid.onHeroClicked = view.OpenDetail;
         (filter.scrollView, filter.emptyLableObj, filter.allSwitcher) = (view.Grid, empty.SceneObject, Switch(view.AllButton));
         (filter.cardTypeObj, filter.cardTypeSelect) = (view.MaterialsButton.SceneObject, view.MaterialsButton.GetComponentInChildren<TextLabel>(includeInactive: true)!.SceneObject.Transform);
         view.AllButton.Clicked += filter.ResetFill_Click;
@@ -102,6 +104,27 @@ public sealed class HeroInventoryView : Component
         (view.Tabs, view.ScrollItems) = HeroTreasureLook.Build(root, kTabsBottom);
         canvas.SceneObject.SetActive(true);
         return view;
+    }
+
+    /// <summary>
+    /// Opens the card's detail over the screen; once the detail hides, the filter fills the grid again, so the levels
+    /// and tiers raised there and the materials spent there show.
+    /// </summary>
+    public void OpenDetail(Hero hero)
+    {
+        CardDetailView.Show(hero);
+        if (CardDetailView.Current is { } detail)
+        {
+            _refill ??= _ =>
+            {
+                if (this.IsAlive())
+                {
+                    Filter.FillHero();
+                }
+            };
+            detail.View.HideFinished -= _refill;
+            detail.View.HideFinished += _refill;
+        }
     }
 
     /// <summary>The switcher that lights the button while on.</summary>

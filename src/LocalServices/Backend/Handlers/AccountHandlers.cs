@@ -6,8 +6,9 @@ using LocalServices.Backend.Catalogue;
 namespace LocalServices.Backend.Handlers;
 
 /// <summary>
-/// Login (counted towards the login quests and as a sign of presence for the online time), token refresh, ping
-/// (counted as online time) and the player's account, balances, inventory, name, reports, guild and social rewards.
+/// Login (counted towards the login quests and as a sign of presence for the online time; a new player's hero
+/// collection is made first, so the answer's balances hold its starter pack), token refresh, ping (counted as online
+/// time) and the player's account, balances, inventory, name, reports, guild and social rewards.
 /// </summary>
 internal sealed class AccountHandlers(BackendService backend)
 {
@@ -50,6 +51,7 @@ internal sealed class AccountHandlers(BackendService backend)
         var sessionId = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
         account = backend.InTransaction(() =>
         {
+            backend.Heroes.Of(call.UserId);
             var changed = Accounts.Update(call.UserId, changed =>
             {
                 changed.DeviceId = deviceId;

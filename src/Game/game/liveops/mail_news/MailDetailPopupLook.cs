@@ -11,8 +11,9 @@ using kolra;
 /// </summary>
 public static class MailDetailPopupLook
 {
-    public const string kGiftsTitle = "Gifts";
-    public const string kClaimedText = "✓ Claimed";
+    public const string kGiftsTerm = "TXT_MAIL_GIFTS";
+    public const string kClaimTerm = "TXT_MAIL_CLAIM";
+    public const string kClaimedTerm = "TXT_MAIL_CLAIMED";
 
     /// <summary>The name shown for each plain gift kind.</summary>
     public static readonly IReadOnlyList<(ItemType Type, string Name)> kPlainGifts =
@@ -58,21 +59,25 @@ public static class MailDetailPopupLook
         popup.messageText.wrap = true;
         popup.messageText.RectTransform.Fill(20, 20, 16, 16);
         BuildGifts(panel, popup, look);
-        var delete = UiFactory.Button(panel, "Delete", "Delete", look.SecondaryButton, look);
+        var delete = UiFactory.Button(panel, "Delete", string.Empty, look.SecondaryButton, look);
+        Localize(delete, ScriptTerms.TXT_DELETE);
         delete.GetComponent<RectTransform>()!.At(new Vector2(0, 0), new Vector2(40, 30), new Vector2(250, 76));
         popup.deleteMailObj = delete.SceneObject;
         delete.SceneObject.SetActive(false);
-        var close = UiFactory.Button(panel, "Close", "Close", look.Row, look);
+        var close = UiFactory.Button(panel, "Close", string.Empty, look.Row, look);
+        Localize(close, ScriptTerms.TXT_CLOSE);
         close.GetComponent<RectTransform>()!.At(new Vector2(1, 0), new Vector2(-40, 30), new Vector2(250, 76));
         popup.closeButton = close;
     }
+
+    private static void Localize(Button button, string term) => button.GetComponentInChildren<TextLabel>(includeInactive: true)!.Localized(term);
 
     private static void BuildGifts(Image panel, MailDetailPopup popup, UiLook look)
     {
         var area = UiFactory.Image(panel, "Gift area", new Color(56, 66, 98), 14);
         area.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -400), new Vector2(580, 310));
         popup.giftContent = area.SceneObject;
-        var heading = UiFactory.Label(area, kGiftsTitle, 28, look.Header, name: "Heading");
+        var heading = UiFactory.Label(area, string.Empty, 28, look.Header, name: "Heading").Localized(kGiftsTerm);
         heading.bold = true;
         heading.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(300, 40));
         var gifts = UiFactory.Element(area, "Gifts").At(new Vector2(0.5f, 1), new Vector2(0, -52), new Vector2(560, 150));
@@ -80,10 +85,11 @@ public static class MailDetailPopupLook
         (row.spacing, row.childAlignment) = (12, TextAnchor.MiddleCenter);
         Gift(gifts, look).SceneObject.SetActive(false);
         popup.giftTrans = gifts.Transform;
-        var claim = UiFactory.Button(area, "Claim", "Claim", look.Button, look);
+        var claim = UiFactory.Button(area, "Claim", string.Empty, look.Button, look);
+        Localize(claim, kClaimTerm);
         claim.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(260, 76));
         popup.giftClaimObj = claim.SceneObject;
-        var claimed = UiFactory.Label(area, kClaimedText, 32, look.Button, name: "Claimed");
+        var claimed = UiFactory.Label(area, string.Empty, 32, look.Button, name: "Claimed").Localized(kClaimedTerm);
         claimed.bold = true;
         claimed.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(260, 76));
         popup.giftClaimedObj = claimed.SceneObject;

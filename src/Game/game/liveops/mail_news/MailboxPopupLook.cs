@@ -10,9 +10,11 @@ using kolra;
 /// </summary>
 public static class MailboxPopupLook
 {
-    public const string kTitle = "Mailbox";
-    public const string kPullHint = "Pull down to check for new mail";
-    public const string kEmptyText = "No mail yet";
+    public const string kTitleTerm = "TXT_MAILBOX_TITLE";
+    public const string kPullHintTerm = "TXT_MAILBOX_PULL_HINT";
+    public const string kEmptyTerm = "TXT_MAILBOX_EMPTY";
+    public const string kNewTerm = "TXT_MAIL_NEW";
+    public const string kReadTerm = "TXT_MAIL_READ";
     public const float kRowHeight = 110;
 
     private static readonly Color s_envelope = new(236, 226, 196);
@@ -32,10 +34,10 @@ public static class MailboxPopupLook
         var look = UiLook.Default;
         var (_, panel) = UiFactory.Popup(root, new Vector2(660, 960), look);
         var popup = root.AddComponent<MailboxPopup>();
-        var title = UiFactory.Label(panel, kTitle, 44, look.Header, name: "Title");
+        var title = UiFactory.Label(panel, string.Empty, 44, look.Header, name: "Title").Localized(kTitleTerm);
         title.bold = true;
         title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(600, 60));
-        var hint = UiFactory.Label(panel, kPullHint, 22, look.Text, name: "Hint");
+        var hint = UiFactory.Label(panel, string.Empty, 22, look.Text, name: "Hint").Localized(kPullHintTerm);
         hint.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(600, 30));
         var scroll = UiFactory.ScrollView(panel, "Mails", vertical: true, look);
         scroll.GetComponent<RectTransform>()!.Fill(left: 24, right: 24, top: 124, bottom: 130);
@@ -46,11 +48,12 @@ public static class MailboxPopupLook
         content.SceneObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
         Row(content, look).SceneObject.SetActive(false);
         popup.mailBoxTrans = content.Transform;
-        var empty = UiFactory.Label(scroll, kEmptyText, 30, look.Text, name: "Empty");
+        var empty = UiFactory.Label(scroll, string.Empty, 30, look.Text, name: "Empty").Localized(kEmptyTerm);
         empty.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(500, 60));
         empty.raycastTarget = false;
         popup.emptyTxt = empty.SceneObject;
-        var close = UiFactory.Button(panel, "Close", "Close", look.SecondaryButton, look);
+        var close = UiFactory.Button(panel, "Close", string.Empty, look.SecondaryButton, look);
+        close.GetComponentInChildren<TextLabel>(includeInactive: true)!.Localized(ScriptTerms.TXT_CLOSE);
         close.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(240, 76));
         popup.closeButton = close;
     }
@@ -69,9 +72,9 @@ public static class MailboxPopupLook
         row.dayTxt.RectTransform.At(new Vector2(0, 0.5f), new Vector2(120, -22), new Vector2(380, 32));
         var fresh = UiFactory.Image(button, "New", s_new, 16);
         fresh.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-28, 0), new Vector2(88, 40));
-        UiFactory.Label(fresh, "NEW", 22, Color.White).RectTransform.Fill();
+        UiFactory.Label(fresh, string.Empty, 22, Color.White).Localized(kNewTerm).RectTransform.Fill();
         row.newMailObj = fresh.SceneObject;
-        var seen = UiFactory.Label(button, "✓ Read", 24, s_seen, TextAnchor.MiddleRight, "Seen");
+        var seen = UiFactory.Label(button, string.Empty, 24, s_seen, TextAnchor.MiddleRight, "Seen").Localized(kReadTerm);
         seen.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(120, 40));
         row.seenMailObj = seen.SceneObject;
         return row;

@@ -17,8 +17,11 @@ public sealed class ChallengeManager : Component
     public const float kRefreshSeconds = 5;
     public const float kCheckSeconds = 20;
     public const int kBrowseOnlyAccountType = 2;
-    public const string kTitlePrefix = "ROOMS AT ";
-    public const string kTitleSuffix = "";
+    public const string kHeaderTerm = "TXT_CHALLENGE_TITLE";
+    public const string kCreateTerm = "TXT_CHALLENGE_CREATE";
+    public const string kConnectingTerm = "TXT_CHALLENGE_CONNECTING";
+    public const string kRoomsTitleTerm = "TXT_CHALLENGE_ROOMS_AT";
+    public const string kBetParameter = "bet";
     public const string kClosedTitleTerm = ScriptTerms.TXT_CHALLENGE;
     public const string kClosedTextTerm = "TXT_CHALLENGE_CLOSED";
 
@@ -266,9 +269,12 @@ public sealed class ChallengeManager : Component
         ChallengeLobbyState.JoinRoom(room.roomName);
     }
 
+    /// <summary>Shows the list's title, the selected bet in the current language's words.</summary>
     private void ShowTitle()
     {
-        roomListTextTitle.text = kTitlePrefix + roomBet.ToString(CultureInfo.InvariantCulture) + kTitleSuffix;
+        var title = roomListTextTitle.GetComponent<LocalizedText>() ?? roomListTextTitle.SceneObject.AddComponent<LocalizedText>();
+        title.term = kRoomsTitleTerm;
+        title.SetParameter(kBetParameter, roomBet.ToString(CultureInfo.InvariantCulture));
         roomListTextTitle.SceneObject.SetActive(true);
     }
 

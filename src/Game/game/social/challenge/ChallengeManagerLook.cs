@@ -3,7 +3,8 @@ using Engine;
 using Engine.UI;
 
 /// <summary>
-/// Builds the challenge page on a canvas of its own, its root inactive (so it wakes and asks nothing) until its holder turns it on: the title, one
+/// Builds the challenge page on a canvas of its own, its root inactive (so it wakes and asks nothing) until its holder turns it on: an opaque
+/// background that hides the lobby's title behind it, the title, one
 /// tab per bet level, the create button, the connecting panel and the list of open rooms, whose first row is the template of the others.
 /// </summary>
 public static class ChallengeManagerLook
@@ -11,7 +12,7 @@ public static class ChallengeManagerLook
     public const int kTabCount = 3;
     public const float kRowHeight = 176;
 
-    private static readonly Color s_panel = new(30, 38, 66, 235);
+    private static readonly Color s_panel = new(30, 38, 66);
     private static readonly Color s_tab = new(64, 84, 140);
     private static readonly Color s_loading = new(16, 20, 36, 220);
 
@@ -24,7 +25,7 @@ public static class ChallengeManagerLook
         var background = UiFactory.Image(root, "Background", s_panel, look.Radius);
         background.RectTransform.Fill(16, 16, 16, 16);
 
-        var header = UiFactory.Label(background, "CHALLENGE", 44, look.Header, name: "Header");
+        var header = UiFactory.Label(background, string.Empty, 44, look.Header, name: "Header").Localized(ChallengeManager.kHeaderTerm);
         header.bold = true;
         header.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(640, 60));
 
@@ -33,7 +34,8 @@ public static class ChallengeManagerLook
         {
             manager.uiBetRoomTabs.Add(Tab(background, i, look));
         }
-        manager.createRoomButton = UiFactory.Button(background, "Create room", "CREATE", look.Button, look with { FontSize = 24 });
+        manager.createRoomButton = UiFactory.Button(background, "Create room", string.Empty, look.Button, look with { FontSize = 24 });
+        manager.createRoomButton.GetComponentInChildren<TextLabel>(includeInactive: true)!.Localized(ChallengeManager.kCreateTerm);
         manager.createRoomButton.GetComponent<RectTransform>()!.At(new Vector2(1, 1), new Vector2(-20, -28), new Vector2(150, 60));
         manager.challengeBtn.Add(manager.createRoomButton);
         manager.roomListTextTitle = UiFactory.Label(background, string.Empty, 28, Color.White, name: "Rooms title");
@@ -53,7 +55,7 @@ public static class ChallengeManagerLook
 
         var loading = UiFactory.Image(background, "Connecting", s_loading, look.Radius);
         loading.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(420, 120));
-        var connecting = UiFactory.Label(loading, "Connecting", 30, Color.White);
+        var connecting = UiFactory.Label(loading, string.Empty, 30, Color.White).Localized(ChallengeManager.kConnectingTerm);
         connecting.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -34), new Vector2(400, 40));
         LoadingDots.AddTo(loading, new Vector2(0, -24), Color.White);
         loading.SceneObject.SetActive(false);

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Platform;
+using Engine.UI;
 using game_service;
 using kolra;
 
@@ -25,6 +26,7 @@ public sealed class ChallengeShowcase : Showcase
     public override void Build(Scene scene)
     {
         BootLoader.SelectProfile();
+        Localization.SetLanguage(Localization.DefaultLanguage);
         _page = ChallengeManagerLook.Build();
 
         Step("sign in to the backend", () => _signIn = SignIn());

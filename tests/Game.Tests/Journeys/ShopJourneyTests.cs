@@ -1,0 +1,88 @@
+using Engine;
+using Engine.UI;
+using kolra;
+
+namespace Game.Tests.Journeys;
+
+/// <summary>
+/// The shop page by input: a guest buys hero experience for gold in today's offers, confirming in the popup, and a
+/// pouch of gold through the local store's sheet; after each the balances are the backend's, and the messages are
+/// closed by their own buttons. A pouch cancelled in the store's sheet changes no balance and still pays double.
+/// </summary>
+[ServicesHost]
+public sealed class ShopJourneyTests
+{
+    private const string kDailyExp = "daily-exp";
+    private const string kGoldPouch = "igc-small";
+    private const string kStoreBuy = "Confirm purchase";
+    private const string kStoreCancel = "Cancel purchase";
+
+    [Fact]
+    public void A_guest_buys_in_the_daily_shop_and_a_gold_pack_in_the_store()
+    {
+        using var game = new PlayerGame();
+        game.PlayAsGuest();
+        var (gold, experience) = (BackendRecords.Balance(game, ItemType.IGC), BackendRecords.Balance(game, ItemType.ExpHero));
+        game.Screen.TapTab(LobbyNames.kShopTab);
+
+        var entry = Daily(kDailyExp);
+        game.Screen.ScrollTo(entry.buyButton);
+        game.Screen.Tap(entry.buyButton);
+        game.Screen.TapText(Localization.Get(ScriptTerms.TXT_YES));
+        CloseSuccess(game.Screen);
+        game.Screen.WaitUntil(() => entry.Settled.IsCompleted && game.Screen.TopPopup() is null, ScreenInput.kShowFrames, "the daily purchase settled");
+
+        Assert.Equal((gold - entry.data!.price, experience + int.Parse(entry.data.data)),
+            (BackendRecords.Balance(game, ItemType.IGC), BackendRecords.Balance(game, ItemType.ExpHero)));
+        Assert.Equal(BackendRecords.Balance(game, ItemType.IGC), IGC.Value);
+        Assert.Equal(BackendRecords.Balance(game, ItemType.ExpHero), HeroExp.Amount);
+
+        gold = BackendRecords.Balance(game, ItemType.IGC);
+        var pack = Pack(kGoldPouch);
+        var pouch = pack.data!.X2Value ? 2 * pack.data.data : pack.data.data;
+        game.Screen.ScrollTo(pack.buyButton);
+        game.Screen.Tap(pack.buyButton);
+        game.Screen.TapNamed(kStoreBuy);
+        CloseSuccess(game.Screen);
+        game.Screen.WaitUntil(() => pack.Settled.IsCompleted && game.Screen.TopPopup() is null, ScreenInput.kShowFrames, "the store purchase settled");
+
+        Assert.Equal(gold + pouch, BackendRecords.Balance(game, ItemType.IGC));
+        Assert.Equal(BackendRecords.Balance(game, ItemType.IGC), IGC.Value);
+        Assert.Null(game.Screen.TopPopup());
+    }
+
+    [Fact]
+    public void A_purchase_cancelled_in_the_store_sheet_changes_no_balance()
+    {
+        using var game = new PlayerGame();
+        game.PlayAsGuest();
+        var gold = BackendRecords.Balance(game, ItemType.IGC);
+        game.Screen.TapTab(LobbyNames.kShopTab);
+
+        var pack = Pack(kGoldPouch);
+        game.Screen.ScrollTo(pack.buyButton);
+        game.Screen.Tap(pack.buyButton);
+        game.Screen.TapNamed(kStoreCancel);
+        game.Screen.WaitFor(Localization.Get(ShopDialogs.kPurchaseFailed));
+        game.Screen.TapText(Localization.Get(ScriptTerms.TXT_OK));
+        game.Screen.WaitUntil(() => game.Screen.TopPopup() is null, ScreenInput.kShowFrames, "the failure message closed");
+        game.Screen.Seconds(1);
+
+        Assert.Equal(gold, BackendRecords.Balance(game, ItemType.IGC));
+        Assert.Equal(gold, IGC.Value);
+        Assert.True(pack.x2Obj.ActiveSelf);
+    }
+
+    /// <summary>Waits for the purchase's success message and closes it with its OK.</summary>
+    private static void CloseSuccess(ScreenInput screen)
+    {
+        screen.WaitFor(Localization.Get(ShopDialogs.kSuccessTitle));
+        screen.TapText(Localization.Get(ScriptTerms.TXT_OK));
+    }
+
+    private static ShopDailyItem Daily(string id) =>
+        World.FindAll<ShopDailyItem>().Single(entry => entry.IsActiveAndEnabled && entry.data?._id == id);
+
+    private static ShopCurrencyItem Pack(string id) =>
+        World.FindAll<ShopCurrencyItem>().Single(pack => pack.IsActiveAndEnabled && pack.data?._id == id);
+}
