@@ -6,7 +6,7 @@ using kolra;
 /// <summary>
 /// Builds the in-match screen in the default look: the layer of the HUD over units, the top bar (heart row, round
 /// clock, round boss icon, wave, slot counter, surrender button, latency, region), the bottom deck bar (five card buttons with level-up, the buy
-/// button, gold with its coin effect, the spell card buttons), the weak-connection warning, the hero tooltip, the damage meter and the opponent
+/// button, gold with its coin effect, the spell card buttons), the weak-connection warning, the hero tooltip, the damage meter (a developer overlay) and the opponent
 /// panel, all under the in-match view that the play phase shows, with the handler that reports the board's actions to
 /// quests while it shows; and the hero HUD element template. It registers the in-match popups. The tutorial's screen has the tutorial buy button instead and no in-match view: the tutorial's
 /// own screen goes on the canvas.
@@ -246,6 +246,8 @@ public static class BattleHudBuilder
         node.physicText = Cell("Physic", Vector2.Zero, 84, 13, new Color(255, 170, 120), TextAnchor.MiddleLeft);
         node.magicText = Cell("Magic", Vector2.UnitX, 84, 13, new Color(150, 170, 255), TextAnchor.MiddleRight);
         hud.damageMeter.template = node;
+        panel.SceneObject.SetActive(DeveloperOverlays.Shown);
+        canvas.SceneObject.AddComponent<DeveloperOverlayParts>().parts.Add(panel.SceneObject);
     }
 
     private static TextLabel Place(TextLabel label, Vector2 position)
