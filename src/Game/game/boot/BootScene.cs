@@ -33,6 +33,7 @@ public static class BootScene
         MainScene.Register();
         BotMatchScene.Register();
         CampaignMapScene.Register();
+        WorldBossMatchScene.Register();
     }
 
     /// <summary>

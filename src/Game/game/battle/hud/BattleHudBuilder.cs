@@ -256,7 +256,7 @@ public static class BattleHudBuilder
         return label;
     }
 
-    /// <summary>The detached template of the HUD element over a hero: its star and its mana bar.</summary>
+    /// <summary>The detached template of the HUD element over a hero: its star and its mana bar, neither catching the pointer, so a finger on the board reaches the heroes under them.</summary>
     public static RectTransform BuildHeroHud()
     {
         var root = SceneObject.CreateDetached("Hero HUD");
@@ -275,6 +275,10 @@ public static class BattleHudBuilder
         bar.RectTransform.Fill();
         bar.type = ImageType.Filled;
         view.manaBar = bar;
+        foreach (var graphic in root.GetComponentsInChildren<Graphic>(includeInactive: true))
+        {
+            graphic.raycastTarget = false;
+        }
         return rect;
     }
 }
