@@ -309,6 +309,24 @@ public sealed class BattleHudTests : IDisposable
     }
 
     [Fact]
+    public void Both_boards_with_their_slots_and_hearts_show_between_the_top_bar_and_the_deck_bar()
+    {
+        var top = Hud.hearts!.GetComponentInParent<Image>()!.RectTransform.ScreenRect;
+        var deck = Hud.deck!.GetComponent<RectTransform>()!.ScreenRect;
+        var opponent = _match.Opponent;
+        var hearts = opponent.hearts.Concat(Main.hearts).Select(static heart => heart.Transform.Position);
+        var slots = opponent.Slots.Concat(Main.Slots).Select(static slot => slot.Transform.Position);
+
+        Assert.Equal(3, opponent.hearts.Count(static heart => heart.ActiveSelf));
+        Assert.All(hearts.Concat(slots), point =>
+        {
+            var shown = Camera.Main!.WorldToScreenPoint(point)!.Value;
+            Assert.InRange(shown.X, 0, Screen.Width);
+            Assert.InRange(shown.Y, top.Y + top.Height, deck.Y);
+        });
+    }
+
+    [Fact]
     public void Opponent_panel_shows_the_bots_name_and_deck_and_follows_its_level_ups()
     {
         var panel = Hud.opponent!;
