@@ -327,6 +327,20 @@ public sealed class BattleHudTests : IDisposable
     }
 
     [Fact]
+    public void The_opponent_panels_heart_row_follows_the_bots_hearts_and_the_top_bar_the_players()
+    {
+        var row = Hud.opponent!.SceneObject.GetComponentInChildren<UIHeart>()!;
+
+        _match.Opponent.AddHearts(-1);
+
+        Assert.Equal([HudTexts.s_heartOn, HudTexts.s_heartOn, HudTexts.s_heartOff], row.Images.Select(static heart => heart.color));
+        Assert.All(Hud.hearts!.Images, static heart => Assert.Equal(HudTexts.s_heartOn, heart.color));
+        Main.AddHearts(-2);
+        Assert.Equal(2, row.Images.Count(static heart => heart.color == HudTexts.s_heartOn));
+        Assert.Equal(1, Hud.hearts.Images.Count(static heart => heart.color == HudTexts.s_heartOn));
+    }
+
+    [Fact]
     public void Opponent_panel_shows_the_bots_name_and_deck_and_follows_its_level_ups()
     {
         var panel = Hud.opponent!;

@@ -36,7 +36,7 @@ public static class BattleHudBuilder
         BuildWeakConnection(canvas, hud);
         HeroDetailTooltipLook.RegisterOnce();
         BuildDamageMeter(canvas, hud);
-        hud.opponent = OpponentPanelBuilder.Build(canvas);
+        hud.opponent = OpponentPanelBuilder.Build(canvas, hearts);
         if (tutorial)
         {
             return hud;
