@@ -21,6 +21,17 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
 
     public static Color FromFloats(float r, float g, float b, float a = 1) => new(ToByte(r), ToByte(g), ToByte(b), ToByte(a));
 
+    /// <summary>The opaque colour of a hue in degrees (0 to 360), a saturation and a value (each 0 to 1).</summary>
+    public static Color FromHsv(float hue, float saturation, float value)
+    {
+        float Channel(float n)
+        {
+            var k = (n + hue / 60) % 6;
+            return value - value * saturation * Math.Clamp(Math.Min(k, 4 - k), 0, 1);
+        }
+        return FromFloats(Channel(5), Channel(3), Channel(1));
+    }
+
     /// <summary>Parses "#RRGGBB" or "#RRGGBBAA" (the '#' is optional).</summary>
     public static Color FromHex(string hex) =>
         TryFromHex(hex, out var color) ? color : throw new FormatException($"\"{hex}\" is not a colour.");

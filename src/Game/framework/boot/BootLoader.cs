@@ -220,7 +220,7 @@ public sealed class BootLoader : Component
     {
         Ins = this;
         SelectProfile();
-        if (GlobalConfig.DebugLog)
+        if (GlobalConfig.CheatEnabled)
         {
             var overlay = new SceneObject(kFpsDisplayName);
             overlay.AddComponent<FPSDisplay>();

@@ -64,6 +64,8 @@ public sealed partial class GlobalConfig : SingletonScriptObject<GlobalConfig>
 
     public static bool CheatNewDay => Read(static profile => profile.cheatNewDay, false);
 
+    public static bool DevOverlays => Read(static profile => profile.devOverlays, false);
+
     public static bool VerboseLog => Read(static profile => profile.verboseLog, false);
 
     public static bool DebugLog => Read(static profile => profile.debugLog, false);

@@ -13,6 +13,9 @@ public sealed class ProfileConfig : BaseData
     public bool logRestApi;
     public bool cheatEnabled;
     public bool cheatNewDay;
+
+    /// <summary>The developer overlays (frame-time readout, damage meter) show from the start; cheats must be allowed too.</summary>
+    public bool devOverlays;
     public bool syncDate;
     public bool syncArena;
     public bool storeRemoteData;

@@ -23,6 +23,9 @@ public static class BattleScopes
     /// <summary>The main side's hearts changed (set at preparation, lost or given).</summary>
     public const string Hearts = "battle.hearts";
 
+    /// <summary>The hearts of the other side of a two-board match changed.</summary>
+    public const string OpponentHearts = "battle.opponent-hearts";
+
     /// <summary>The player's world boss record was fetched again.</summary>
     public const string WorldBossInfo = "battle.world-boss-info";
 }

@@ -31,7 +31,7 @@ public partial class CharacterController
     /// <summary>
     /// Changes the hearts (never below 0) and shows one icon per heart left; a loss raises <see cref="onLoseHeart"/>,
     /// and the last one <see cref="onLose"/>. A side without hearts ignores every change, so it loses once. The main
-    /// side notifies <see cref="BattleScopes.Hearts"/>.
+    /// side notifies <see cref="BattleScopes.Hearts"/>, the other side <see cref="BattleScopes.OpponentHearts"/>.
     /// </summary>
     public void AddHearts(int delta)
     {
@@ -44,7 +44,14 @@ public partial class CharacterController
         {
             hearts[i].SetActive(i < heartCount);
         }
-        NotifyUi(BattleScopes.Hearts);
+        if (isMC)
+        {
+            NotifyUi(BattleScopes.Hearts);
+        }
+        else
+        {
+            GameBroker.Notify(BattleScopes.OpponentHearts);
+        }
         if (delta >= 0)
         {
             return;

@@ -10,8 +10,6 @@ using kolra;
 /// </summary>
 public sealed class CoopMatch
 {
-    public static readonly Vector3 s_partnerOffset = new(0, 0, -15.5f);
-
     private CoopMatch(GameManager root, CharacterController main, CharacterController partner, BattleHud hud)
     {
         Root = root;
@@ -32,16 +30,14 @@ public sealed class CoopMatch
 
     public static CoopMatch Build()
     {
-        var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(0, 38, 15);
-        camera.Transform.LookAt(new Vector3(0, 0, s_partnerOffset.Z / 2 + 2.5f));
+        var camera = StackedBoards.Camera();
         var root = new SceneObject("Battle").AddComponent<GameManager>();
         root.mainCamera = camera;
         root.SceneObject.AddComponent<InterruptingHandler>();
         var mode = root.coopMode = new SceneObject("Co-op mode").AddComponent<CoopMode>();
         RoundSounds.AddTo(mode);
         StandInMobs.Register(GameConfig.Ins ?? throw new InvalidOperationException("The game's balance asset is not delivered."));
-        var (main, partner) = BoardTemplateBuilder.BuildPair("Player board", "Partner board", s_partnerOffset);
+        var (main, partner) = BoardTemplateBuilder.BuildPair("Player board", "Partner board", StackedBoards.s_otherOffset);
         mode.mainCharacter = main;
         var gates = new[] { main.gate!.Transform.Position, partner.gate!.Transform.Position };
         mode.explosion = Effect(mode.SceneObject, "Explosion", gates, Vector3.Zero, new Color(255, 150, 40), 6, new Vector3(0, -3, 0), 0.7f);

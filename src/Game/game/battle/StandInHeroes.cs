@@ -3,7 +3,7 @@ using Engine;
 using kolra;
 
 /// <summary>
-/// Stand-in heroes for every hero of the roster: each gets a hero model of its own colour and size, without a name label
+/// Stand-in heroes for every hero of the roster: each gets a hero model of its own look (<see cref="HeroLooks"/>) and size, without a name label
 /// (on a slot and on the road the hero detail tooltip names it), registered in the
 /// object pool under its own name and the template key of each of its skins (so bought heroes and hero mobs take it), with a
 /// <see cref="HeroController"/> naming its attack clip and its bullet template (by its class: a homing missile, a beam
@@ -68,23 +68,23 @@ public static class StandInHeroes
     };
 
     /// <summary>The roster position's colour: hues a golden angle apart, so neighbours never look alike.</summary>
-    public static Color TintOf(int index) => Hsv(index * 137.508f % 360, 0.55f + index % 3 * 0.15f, 0.95f - index % 2 * 0.15f);
+    public static Color TintOf(int index) => Color.FromHsv(index * 137.508f % 360, 0.55f + index % 3 * 0.15f, 0.95f - index % 2 * 0.15f);
 
     /// <summary>The roster position's model size, between 0.6 and 0.88.</summary>
     public static float SizeOf(int index) => 0.6f + index * 7 % 8 * 0.04f;
 
-    /// <summary>The colour of the hero's stand-in model: that of its position in the roster.</summary>
-    public static Color TintOf(HeroDetail hero) => TintOf(RosterIndex(hero));
+    /// <summary>The body colour of the hero's look (<see cref="HeroLooks"/>), which its icons take too.</summary>
+    public static Color TintOf(HeroDetail hero) => HeroLooks.Of(hero).Body;
 
     /// <summary>
-    /// The hero's stand-in model in its roster colour and size with its name over it, without the template's match parts.
+    /// The hero's stand-in model in its look and its roster size with its name over it, without the template's match parts.
     /// </summary>
     public static SceneObject Model(HeroDetail hero, Transform? parent = null) =>
         Model(hero, RosterIndex(hero), parent, hero.Name);
 
     private static SceneObject Model(HeroDetail hero, int index, Transform? parent, string? label)
     {
-        var model = Models.Hero(TintOf(index), label, parent);
+        var model = Models.Hero(HeroLooks.Of(hero), label, parent);
         model.Transform.LocalScale = Vector3.One * SizeOf(index);
         return model;
     }
@@ -103,16 +103,6 @@ public static class StandInHeroes
         return 0;
     }
 
-    private static Color Hsv(float hue, float saturation, float value)
-    {
-        float Channel(float n)
-        {
-            var k = (n + hue / 60) % 6;
-            return value - value * saturation * Math.Clamp(Math.Min(k, 4 - k), 0, 1);
-        }
-        return Color.FromFloats(Channel(5), Channel(3), Channel(1));
-    }
-
     private static SceneObject CreateTemplate(HeroDetail hero, int index, BaseBullet bullet)
     {
         var template = SceneObject.CreateDetached($"hero/stand-in/{hero.id}");
@@ -124,7 +114,7 @@ public static class StandInHeroes
         controller.touchOffset = new Vector3(0, kTouchLift, 0);
         template.AddComponent<HeroNetworkSync>();
         template.AddComponent<HeroSkins>();
-        StandInHeroSkills.AddBehaviour(template, controller, hero.Name, TintOf(index));
+        StandInHeroSkills.AddBehaviour(template, controller, hero.Name, TintOf(hero));
         template.Layer = kHeroLayer;
         var size = SizeOf(index);
         var body = template.AddComponent<BoxCollider>();

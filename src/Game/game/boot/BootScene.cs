@@ -34,6 +34,7 @@ public static class BootScene
         MainScene.Register();
         BotMatchScene.Register();
         CampaignMapScene.Register();
+        WorldBossMatchScene.Register();
     }
 
     /// <summary>

@@ -8,7 +8,8 @@ using kolra;
 /// </summary>
 public static partial class GameGlobals
 {
-    public const string kWorldBossScope = "world_boss_info";
+    /// <summary>The scope the world boss screens observe, told after the world boss record was read again.</summary>
+    public const string kWorldBossScope = BattleScopes.WorldBossInfo;
     public const string kHeroExpDoublerScope = "hero_exp_doubler";
     public const string kHeroSkinScope = "hero_skin";
     public const string kMapSkinScope = "map_skin";

@@ -4,7 +4,7 @@ using kolra;
 
 /// <summary>
 /// The full-resolution models of the interface, one template for each skin of a hero, registered under the skin's
-/// full-resolution reference: the hero's stand-in model (its roster colour and size, as in a match) with a crest of
+/// full-resolution reference: the hero's stand-in model (its look and roster size, as in a match) with a crest of
 /// the skin's topic or, for another plain skin, recoloured in the skin's colour, its eye glow, the evolution glow, the transcendence wind and burst, the
 /// <see cref="HeroModelAnimation"/> animator, a <see cref="HeroUIController"/> and its turning
 /// <see cref="TouchHandler"/> (left disabled: the view showing it feeds it), and the skin's effect with its parts.

@@ -5,7 +5,7 @@ using kolra;
 
 /// <summary>
 /// The developer's frame-time readout in the screen's top-right corner, drawn each frame through the engine's
-/// immediate overlay while the profile allows cheats: a dark box <see cref="kBoxWidth"/> wide and <see cref="lines"/>
+/// immediate overlay while the developer overlays show (<see cref="DeveloperOverlays"/>): a dark box <see cref="kBoxWidth"/> wide and <see cref="lines"/>
 /// lines high, then in yellow the frame time in milliseconds and the frames per second, and one line lower the screen's
 /// size and dots per inch. The frame time is smoothed by a tenth of each new frame's real duration. Its lines are a
 /// 70th of the screen's height high.
@@ -35,7 +35,7 @@ public sealed class FPSDisplay : Component
 
     protected override void LateUpdate()
     {
-        if (!GlobalConfig.CheatEnabled || deltaTime <= 0)
+        if (!DeveloperOverlays.Shown || deltaTime <= 0)
         {
             return;
         }

@@ -144,8 +144,8 @@ public sealed partial class LobbyView : BaseView
     /// <summary>Opens the energy information popup.</summary>
     public void OpenEnergyPopup() => EnergyInfoPopup.Show();
 
-    /// <summary>Enters the world boss's loading phase.</summary>
-    public void PlayWorldBoss() => GameBroker.GameManager.StartWorldBoss();
+    /// <summary>Starts a world boss run, in the world boss scene when the current battle root has no world boss mode.</summary>
+    public void PlayWorldBoss() => WorldBossMatchScene.Play();
 
     /// <summary>Focuses the page of the tab name: at once before the pages have started, else by sliding to it.</summary>
     public void Focus(string tabName)

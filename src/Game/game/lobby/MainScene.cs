@@ -8,14 +8,16 @@ using kolra;
 /// them, and a mob looking around on the road) under the lobby view, which the scene shows once built, the account
 /// experience drawer and the currency gain drawer. Its lobby page holds the player's strip (medal, name, level bar,
 /// trophies, VIP badge), the player's profile id (where the coin fly lands), the play buttons (PvP, which Enter and
-/// Space press while no popup is open, co-op and the play type), the version and environment labels, the energy button
+/// Space press while no popup is open, co-op and the play type), the campaign, ranking and world boss buttons over
+/// the Summon button, the version and environment labels, the energy button
 /// opening the energy information, the settings button in the top left corner, the Summon button opening the summon
 /// screen (its badge shown while scrolls are held or a summon counter is high), the online-reward button on the left
 /// (the next online-time gift, its countdown and its glow once ready; a tap opens the day's ladder or claims), the gacha
 /// button under it (opening the lucky wheel, or the lucky boxes without a wheel), the
 /// beginner-quest panel or, once the beginner quests are done, the main-quest button (<see cref="LobbyQuestButtonsLook"/>) and, with a signed-in cloud account,
 /// the account button in the top right corner, which opens the account popup. The hero upgrade guide is tied to the
-/// lobby view (<see cref="UpgradeHeroGuideSetup"/>).
+/// lobby view (<see cref="UpgradeHeroGuideSetup"/>). The lobby's world boss page stands over it; the scene shows the
+/// lobby at the page last asked for.
 /// </summary>
 public static class MainScene
 {
@@ -57,7 +59,8 @@ public static class MainScene
         QuestProgressDrawerLook.Build();
         QuestCompleteDrawerLook.Build();
         UserProfileViewLook.Build().AddComponent<LogoutReboot>();
-        UiSystem.Require().Bus.Send(LobbyNames.kShowEvent);
+        WorldBossPanelLook.Build();
+        LobbyView.Show(LobbyView.FocusTabName);
     }
 
     private static void BuildMenu(RectTransform canvas)
@@ -72,6 +75,7 @@ public static class MainScene
         canvas.AddComponent<PlayOnKey>().pvp = PlayButtonsLook.Build(canvas, look);
         CampaignLobbyButton.Build(canvas, look);
         RankingLobbyButton.Build(canvas, look);
+        WorldBossLobbyButton.Build(canvas, look);
         LobbyLabelsLook.Build(canvas, look);
         var settings = UiFactory.Button(canvas, "Settings", "", look.Row, look);
         settings.GetComponent<RectTransform>()!.At(new Vector2(0, 1), new Vector2(20, -20), new Vector2(80, 80));

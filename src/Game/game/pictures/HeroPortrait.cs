@@ -3,7 +3,8 @@ using Engine;
 
 /// <summary>
 /// A hero's portrait: a backdrop in the class colour patterned by the origin, the bust of the hero in its stand-in
-/// model's colour with a headpiece by its role, and its initials in block letters on a plate.
+/// model's colour with a headpiece by its role in the trim colour of its origin (as the model wears it), and its
+/// initials in block letters on a plate.
 /// </summary>
 public static class HeroPortrait
 {
@@ -22,7 +23,7 @@ public static class HeroPortrait
         canvas.Fill(point => OriginMotif(hero.Origin, point), motif);
         canvas.Fill(static point => PictureCanvas.RoundedBox(point, new Vector2(0.18f, 0.08f), new Vector2(0.82f, 0.42f), 0.16f), body);
         canvas.Fill(static point => PictureCanvas.Disc(point, new Vector2(0.5f, 0.56f), 0.18f), s_face);
-        canvas.Fill(point => Headpiece(hero.Role, point), PictureCanvas.Shade(body, 0.7f));
+        canvas.Fill(point => Headpiece(hero.Role, point), hero.detail is null ? PictureCanvas.Shade(body, 0.7f) : HeroLooks.TrimOf(hero.Origin));
         canvas.Fill(static point => PictureCanvas.Disc(point, new Vector2(0.43f, 0.57f), 0.025f) || PictureCanvas.Disc(point, new Vector2(0.57f, 0.57f), 0.025f), s_eyes);
         canvas.Fill(static point => PictureCanvas.RoundedBox(point, new Vector2(0.16f, 0.03f), new Vector2(0.84f, 0.25f), 0.05f), s_plate);
         canvas.Text(HeroIcon.Initials(name).ToUpperInvariant(), new Vector2(0.5f, 0.14f), 0.022f, Color.White);

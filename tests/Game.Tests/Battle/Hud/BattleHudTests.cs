@@ -1,6 +1,8 @@
 using Engine;
 using Engine.Platform;
+using Engine.Tests.UI;
 using Engine.UI;
+using kolra;
 
 namespace Game.Tests.Battle.Hud;
 
@@ -244,15 +246,98 @@ public sealed class BattleHudTests : IDisposable
         Assert.Equal(warns, warning.text!.SceneObject.ActiveSelf);
     }
 
+    /// <summary>Presses the card's info button and gives the tooltip it opened.</summary>
+    private HeroDetailTooltip OpenTooltip(UIIngameHero card)
+    {
+        card.infoButton!.Click();
+        _host.Step(2);
+        return Assert.IsType<HeroDetailTooltip>(BaseTooltip.Ins);
+    }
+
     [Fact]
-    public void Tooltip_shows_the_pressed_card()
+    public void Tooltip_shows_the_pressed_card_with_its_numbers_under_their_names()
+    {
+        Localization.SetLanguage(Localization.DefaultLanguage);
+        var card = Hud.Cards[0];
+        var tooltip = OpenTooltip(card);
+
+        Assert.Same(card.HeroDeck, tooltip.Card);
+        Assert.Equal(card.HeroDeck!.detail.Name, tooltip.heroName!.text);
+        Assert.Equal(HudTexts.Number(card.HeroDeck.MaxHp), tooltip.hpTxt!.text);
+        Assert.Equal(HudTexts.Level(1), tooltip.levelText!.text);
+        Assert.Equal(GameGlobals.TargetModeText(card.HeroDeck.TargetType), tooltip.targetText!.text);
+        Assert.DoesNotContain(HeroDetailTooltip.kGradeTerm, tooltip.gradeTxt!.text);
+        var captions = tooltip.SceneObject.GetComponentsInChildren<TextLabel>().Where(static label => label.Name.EndsWith(" caption", StringComparison.Ordinal)).ToList();
+        Assert.Equal(8, captions.Count);
+        Assert.All(captions, caption => Assert.DoesNotContain("TXT_", caption.text));
+        Assert.Contains(captions, caption => caption.Name == "Hit points caption" && caption.text == Localization.Get("TXT_STAT_HP"));
+    }
+
+    [Fact]
+    public void Tooltip_shows_a_level_up_of_its_card_while_it_is_up()
     {
         var card = Hud.Cards[0];
-        card.infoButton!.Click();
-        Assert.True(Hud.tooltip!.panel!.ActiveSelf);
-        Assert.Same(card.HeroDeck, Hud.tooltip.Card);
-        Assert.Equal(card.HeroDeck!.detail.Name, Hud.tooltip.heroName!.text);
-        Assert.Equal(HudTexts.Number(card.HeroDeck.MaxHp), Hud.tooltip.hpTxt!.text);
+        var tooltip = OpenTooltip(card);
+        Main.AddGold(1000);
+        Main.SpawnHero(card.HeroDeck!.HeroId, Main.FreeSlots.First(), 1, local: true);
+
+        Main.UpgradeHeroCard(card.HeroDeck.HeroId);
+
+        Assert.Equal(HudTexts.Level(2), tooltip.levelText!.text);
+        Assert.Equal(HudTexts.Number(2L * card.HeroDeck.Attack), tooltip.adTxt!.text);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Tooltip_closes_on_a_tap_elsewhere_or_after_its_time(bool tap)
+    {
+        OpenTooltip(Hud.Cards[0]);
+        if (tap)
+        {
+            new UiDriver(_host).Click(new System.Numerics.Vector2(40, 400));
+            _host.RunSeconds(1);
+        }
+        else
+        {
+            _host.RunSeconds(HeroDetailTooltip.kShowSeconds - 1);
+            Assert.NotNull(BaseTooltip.Ins);
+            _host.RunSeconds(2);
+        }
+
+        Assert.Null(BaseTooltip.Ins);
+    }
+
+    [Fact]
+    public void Both_boards_with_their_slots_and_hearts_show_between_the_top_bar_and_the_deck_bar()
+    {
+        var top = Hud.hearts!.GetComponentInParent<Image>()!.RectTransform.ScreenRect;
+        var deck = Hud.deck!.GetComponent<RectTransform>()!.ScreenRect;
+        var opponent = _match.Opponent;
+        var hearts = opponent.hearts.Concat(Main.hearts).Select(static heart => heart.Transform.Position);
+        var slots = opponent.Slots.Concat(Main.Slots).Select(static slot => slot.Transform.Position);
+
+        Assert.Equal(3, opponent.hearts.Count(static heart => heart.ActiveSelf));
+        Assert.All(hearts.Concat(slots), point =>
+        {
+            var shown = Camera.Main!.WorldToScreenPoint(point)!.Value;
+            Assert.InRange(shown.X, 0, Screen.Width);
+            Assert.InRange(shown.Y, top.Y + top.Height, deck.Y);
+        });
+    }
+
+    [Fact]
+    public void The_opponent_panels_heart_row_follows_the_bots_hearts_and_the_top_bar_the_players()
+    {
+        var row = Hud.opponent!.SceneObject.GetComponentInChildren<UIHeart>()!;
+
+        _match.Opponent.AddHearts(-1);
+
+        Assert.Equal([HudTexts.s_heartOn, HudTexts.s_heartOn, HudTexts.s_heartOff], row.Images.Select(static heart => heart.color));
+        Assert.All(Hud.hearts!.Images, static heart => Assert.Equal(HudTexts.s_heartOn, heart.color));
+        Main.AddHearts(-2);
+        Assert.Equal(2, row.Images.Count(static heart => heart.color == HudTexts.s_heartOn));
+        Assert.Equal(1, Hud.hearts.Images.Count(static heart => heart.color == HudTexts.s_heartOn));
     }
 
     [Fact]
@@ -276,7 +361,8 @@ public sealed class BattleHudTests : IDisposable
         Assert.Equal(HudTexts.Level(2), panel.heroes[0].levelText!.text);
 
         panel.heroes[0].infoButton!.Click();
-        Assert.Same(card, Hud.tooltip!.Card);
+        _host.Step(2);
+        Assert.Same(card, Assert.IsType<HeroDetailTooltip>(BaseTooltip.Ins).Card);
     }
 
     [Fact]
@@ -327,7 +413,7 @@ public sealed class BattleHudTests : IDisposable
     [Fact]
     public void Tooltip_colours_the_stars_by_evolution_and_transcendence_and_hides_unknown_items()
     {
-        var images = Hud.tooltip!.images!;
+        var images = OpenTooltip(Hud.Cards[0]).images!;
         var info = new HeroInfo { expert = 3, hyperExpert = 1, item1 = -1, item2 = -1, item3 = -1, rune1 = -1, rune2 = -1, rune3 = -1 };
         images.ShowStars(info);
         images.ShowEquipment(info);

@@ -1,4 +1,5 @@
 using Engine;
+using kolra;
 using Game.Tests.Units;
 
 namespace Game.Tests.Battle.Hud;
@@ -54,6 +55,7 @@ public sealed class DamageMeterTests : IDisposable
     [Fact]
     public void A_heros_hits_make_its_row_on_the_first_report_and_rates_from_the_next_ones()
     {
+        GlobalConfig.SelectedProfile = new ProfileConfig { cheatEnabled = true, devOverlays = true };
         var hud = BattleHudBuilder.Build(3);
         hud.view!.Show(instant: true);
         var meter = hud.damageMeter!;

@@ -44,7 +44,7 @@ public sealed class FPSDisplayTests : IDisposable
     [Fact]
     public void Each_frame_it_draws_the_box_top_right_then_two_yellow_lines_over_it_and_nothing_once_off()
     {
-        GlobalConfig.SelectedProfile = new ProfileConfig { cheatEnabled = true };
+        GlobalConfig.SelectedProfile = new ProfileConfig { cheatEnabled = true, devOverlays = true };
         (Screen.Width, Screen.Height) = (1920, 1080);
         var display = new SceneObject("FPS").AddComponent<FPSDisplay>();
 

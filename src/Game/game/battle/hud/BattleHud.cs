@@ -19,7 +19,6 @@ public sealed class BattleHud : Component
     public UICoinEarnIngameManager? coins;
     public UIWeakConnection? weakConnection;
     public UILatencyText? latency;
-    public HeroDetailTooltip? tooltip;
     public HeroStatsContainer? damageMeter;
     public UIOpponent? opponent;
     public IngameView? view;

@@ -6,9 +6,9 @@ using kolra;
 /// <summary>
 /// Builds the in-match screen in the default look: the layer of the HUD over units, the top bar (heart row, round
 /// clock, round boss icon, wave, slot counter, surrender button, latency, region), the bottom deck bar (five card buttons with level-up, the buy
-/// button, gold with its coin effect, the spell card buttons), the weak-connection warning, the hero tooltip, the damage meter and the opponent
+/// button, gold with its coin effect, the spell card buttons), the weak-connection warning, the damage meter (a developer overlay) and the opponent
 /// panel, all under the in-match view that the play phase shows, with the handler that reports the board's actions to
-/// quests while it shows; and the hero HUD element template. It registers the in-match popups. The tutorial's screen has the tutorial buy button instead and no in-match view: the tutorial's
+/// quests while it shows; and the hero HUD element template. It registers the in-match popups and the hero tooltip. The tutorial's screen has the tutorial buy button instead and no in-match view: the tutorial's
 /// own screen goes on the canvas.
 /// </summary>
 public static class BattleHudBuilder
@@ -34,9 +34,9 @@ public static class BattleHudBuilder
         var topBar = BuildTopBar(canvas, hud, hearts);
         BuildDeckBar(canvas, hud, tutorial);
         BuildWeakConnection(canvas, hud);
-        BuildTooltip(canvas, hud);
+        HeroDetailTooltipLook.RegisterOnce();
         BuildDamageMeter(canvas, hud);
-        hud.opponent = OpponentPanelBuilder.Build(canvas);
+        hud.opponent = OpponentPanelBuilder.Build(canvas, hearts);
         if (tutorial)
         {
             return hud;
@@ -192,33 +192,6 @@ public static class BattleHudBuilder
         hud.weakConnection.ticker = holder.SceneObject.AddComponent<TickInterval>();
     }
 
-    public static void BuildTooltip(Canvas canvas, BattleHud hud)
-    {
-        var holder = UiFactory.Element(canvas, "Hero tooltip").Fill();
-        var tooltip = holder.SceneObject.AddComponent<HeroDetailTooltip>();
-        var panel = UiFactory.Image(holder, "Panel", new Color(16, 20, 34, 235), 18);
-        panel.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 262), new Vector2(520, 370));
-        tooltip.panel = panel.SceneObject;
-        tooltip.closeButton = panel.SceneObject.AddComponent<Button>();
-        TextLabel Line(string name, int row, int column) =>
-            Place(UiFactory.Label(panel, "", 24, Color.White, TextAnchor.MiddleLeft, name), new Vector2(20 + column * 250, -20 - row * 40));
-        tooltip.heroName = Line("Name", 0, 0);
-        tooltip.levelText = Line("Level", 0, 1);
-        tooltip.gradeTxt = Line("Grade", 1, 0);
-        tooltip.targetText = Line("Target", 1, 1);
-        tooltip.hpTxt = Line("Hit points", 2, 0);
-        tooltip.manaTxt = Line("Mana", 2, 1);
-        tooltip.adTxt = Line("Attack", 3, 0);
-        tooltip.apTxt = Line("Ability power", 3, 1);
-        tooltip.armorTxt = Line("Armour", 4, 0);
-        tooltip.resistTxt = Line("Magic resist", 4, 1);
-        tooltip.asTxt = Line("Attack speed", 5, 0);
-        tooltip.regenTxt = Line("Mana regeneration", 5, 1);
-        tooltip.images = HeroTooltipImagesBuilder.Build(panel, -262);
-        panel.SceneObject.SetActive(false);
-        hud.tooltip = tooltip;
-    }
-
     private static void BuildDamageMeter(Canvas canvas, BattleHud hud)
     {
         var panel = UiFactory.Image(canvas, "Damage meter", s_panel, 10);
@@ -246,15 +219,11 @@ public static class BattleHudBuilder
         node.physicText = Cell("Physic", Vector2.Zero, 84, 13, new Color(255, 170, 120), TextAnchor.MiddleLeft);
         node.magicText = Cell("Magic", Vector2.UnitX, 84, 13, new Color(150, 170, 255), TextAnchor.MiddleRight);
         hud.damageMeter.template = node;
+        panel.SceneObject.SetActive(DeveloperOverlays.Shown);
+        canvas.SceneObject.AddComponent<DeveloperOverlayParts>().parts.Add(panel.SceneObject);
     }
 
-    private static TextLabel Place(TextLabel label, Vector2 position)
-    {
-        label.RectTransform.At(new Vector2(0, 1), position, new Vector2(240, 36));
-        return label;
-    }
-
-    /// <summary>The detached template of the HUD element over a hero: its star and its mana bar.</summary>
+        /// <summary>The detached template of the HUD element over a hero: its star and its mana bar, neither catching the pointer, so a finger on the board reaches the heroes under them.</summary>
     public static RectTransform BuildHeroHud()
     {
         var root = SceneObject.CreateDetached("Hero HUD");
@@ -273,6 +242,10 @@ public static class BattleHudBuilder
         bar.RectTransform.Fill();
         bar.type = ImageType.Filled;
         view.manaBar = bar;
+        foreach (var graphic in root.GetComponentsInChildren<Graphic>(includeInactive: true))
+        {
+            graphic.raycastTarget = false;
+        }
         return rect;
     }
 }

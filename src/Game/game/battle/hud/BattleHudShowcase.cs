@@ -1,8 +1,10 @@
 using Engine;
+using Engine.UI;
 
 /// <summary>
 /// An offline match against a bot with its in-match screen: the deck bar binds the five cards, the buy button buys
-/// five heroes and greys out once the gold left is spent, a card's level-up button levels it, each hero carries its
+/// five heroes and greys out once the gold left is spent, a card's level-up button levels it, its tooltip shows the new
+/// level and closes by itself, each hero carries its
 /// star and mana over it, and the top bar shows the hearts, the round clock and the wave. Rounds are short, so the
 /// waves give way to the round boss and a board's hearts fall within a minute.
 /// </summary>
@@ -19,6 +21,7 @@ public sealed class BattleHudShowcase : Showcase
 
     public override void Build(Scene scene)
     {
+        Localization.SetLanguage(Localization.DefaultLanguage);
         _match = BotMatch.Build();
         GameConfig.Ins!.roundDuration = kRoundSeconds;
         Step("load the deck heroes", () => _heroes = StandInHeroes.RegisterDeckAsync());
@@ -38,6 +41,11 @@ public sealed class BattleHudShowcase : Showcase
         Step("earn the gold of a level", () => Match.Main.AddGold(GameConfig.Ins!.FindLevelUpCost(2)));
         Step("level up the first card on the board", () => CardOnBoard().levelUpButton!.Click());
         Assert("the card is level 2", () => CardOnBoard().HeroDeck!.Level == 2);
+        Step("open the card's tooltip", () => CardOnBoard().infoButton!.Click());
+        WaitFrames("read the tooltip", 90);
+        Assert("the tooltip shows the card's level", () =>
+            kolra.BaseTooltip.Ins is HeroDetailTooltip { levelText.text: var level } && level == HudTexts.Level(2));
+        WaitUntil("the tooltip closes by itself", () => kolra.BaseTooltip.Ins is null, 60 * (int)(HeroDetailTooltip.kShowSeconds + 1));
         WaitFrames("look at the match", 120);
         Assert("every hero carries its HUD", () => Match.Main.Heroes.All(hero => hero.GetComponentInChildren<HUDHero>()?.Element is not null));
         WaitUntil("mobs walk the road", () => World.FindAll<MobController>().Any(mob => mob.IsActiveAndEnabled), 600);

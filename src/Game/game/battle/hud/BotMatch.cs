@@ -4,13 +4,13 @@ using kolra;
 
 /// <summary>
 /// An offline player-versus-player match against a bot with its in-match screen: the battle root with the handler that
-/// makes a long absence lose, the player's board under the camera with touch dragging, the road units' stand-ins, the
-/// bot's board beside it out of view, the hit numbers floating over the units, and the HUD. <see cref="Start"/> plays
+/// makes a long absence lose, the player's board with touch dragging and the bot's board beyond it under one camera
+/// (each board with its hearts at its gate), the road units' stand-ins, the hit numbers floating over the units, and the HUD. <see cref="Start"/> plays
 /// the deck; <see cref="Ended"/> tells when the match has reached its end phase, with <see cref="Won"/>.
 /// </summary>
 public sealed class BotMatch
 {
-    public static readonly Vector3 s_opponentOffset = new(40, 0, 0);
+    public static readonly Vector3 s_opponentOffset = StackedBoards.s_otherOffset;
 
     private BotMatch(GameManager root, CharacterController main, CharacterController opponent, BattleHud hud)
     {
@@ -34,9 +34,7 @@ public sealed class BotMatch
 
     public static BotMatch Build()
     {
-        var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(0, 17, 11);
-        camera.Transform.LookAt(new Vector3(0, 0, 0.5f));
+        var camera = StackedBoards.Camera();
         var root = new SceneObject("Battle").AddComponent<GameManager>();
         root.mainCamera = camera;
         root.SceneObject.AddComponent<InterruptingHandler>();

@@ -22,7 +22,7 @@ public static class CampaignHudBuilder
         hud.heroHudTemplate = BattleHudBuilder.BuildHeroHud();
         BuildTopBar(canvas);
         BattleHudBuilder.BuildDeckBar(canvas, hud, tutorial: false);
-        BattleHudBuilder.BuildTooltip(canvas, hud);
+        HeroDetailTooltipLook.RegisterOnce();
         IngameCampaignView.AddTo(canvas.SceneObject);
         canvas.SceneObject.AddComponent<QuestHandlerIngame>();
         return hud;

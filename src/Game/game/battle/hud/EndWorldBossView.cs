@@ -11,7 +11,8 @@ using kolra;
 /// leaves the starting text. An accepted report counts the score up from 0 in 0.5 s. The first press of continue
 /// opens the leaderboard when the run lifts the player past the next place or onto the held leaderboard, else goes
 /// back to the lobby; a later press always goes back. The way back fetches the world boss record again, tells the
-/// lobby panel, marks the world boss leaderboard for refresh, empties the object pools and shows the lobby.
+/// lobby panel, marks the world boss leaderboard for refresh, empties the object pools, shows the lobby at its world boss
+/// page and runs the continuation of the scene that played the run (<see cref="BaseEndGameView.OnContinue"/>).
 /// </summary>
 public sealed class EndWorldBossView : BaseEndGameView
 {
@@ -376,6 +377,7 @@ public sealed class EndWorldBossView : BaseEndGameView
         OnContinued();
         Hide();
         LobbyView.Show(WorldBossUIController.kLobbyPage);
+        OnContinue?.Invoke();
     }
 
     private sealed class WorldState

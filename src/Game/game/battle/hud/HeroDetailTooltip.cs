@@ -1,14 +1,24 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
+using kolra;
 
 /// <summary>
-/// The in-match profile of a deck card, opened from a card of the deck bar: name, grade, level, attack target and the
-/// eight combat stats, each in the increase colour when equipment, runes or buffs raise it above the card's base. It
-/// reads the card when it opens and does not follow later changes.
+/// The in-match profile of a deck card, a tooltip opened beside a card of the deck bar or of the opponent panel: name,
+/// level, grade, attack target and the eight combat stats under their names, each value in the increase colour when
+/// equipment, runes or buffs raise it above the card's base, and the card's stars, badges and items. While it shows, a
+/// level-up of the card shows at once; a tap anywhere closes it, and it closes by itself after
+/// <see cref="kShowSeconds"/>.
 /// </summary>
-public sealed class HeroDetailTooltip : Component
+public sealed class HeroDetailTooltip : BaseTooltip
 {
+    public const string kTooltipName = "battle/hero-tooltip";
+    public const string kGradeTerm = "battle.tooltip.grade";
+    public const string kGradeParameter = "grade";
+
+    /// <summary>Seconds of real time the tooltip stays up without a tap.</summary>
+    public const float kShowSeconds = 5;
+
     public TextLabel? heroName;
     public TextLabel? levelText;
     public TextLabel? targetText;
@@ -21,50 +31,49 @@ public sealed class HeroDetailTooltip : Component
     public TextLabel? resistTxt;
     public TextLabel? asTxt;
     public TextLabel? regenTxt;
-    public Button? closeButton;
     public HeroTooltipImages? images;
-
-    /// <summary>The shown part of the tooltip; its own object stays active so the tooltip can be found.</summary>
-    public SceneObject? panel;
     public Color defaultTextColor = Color.White;
     public Color increaseTextColor = new(120, 230, 120);
 
+    private IngameHero? _followed;
+
     public IngameHero? Card { get; private set; }
 
-    /// <summary>Opens the world's tooltip next to the target with the card.</summary>
-    public static void Show(Transform target, IngameHero card)
+    /// <summary>Opens the tooltip beside the target with the card, closing a tooltip of another target.</summary>
+    public static HeroDetailTooltip? Show(Transform target, IngameHero card)
     {
-        if (World.FindFirst<HeroDetailTooltip>() is { } tooltip)
-        {
-            tooltip.panel?.SetActive(true);
-            tooltip.SetParams(card);
-            tooltip.OnShow();
-        }
+        HeroDetailTooltipLook.RegisterOnce();
+        return ShowWithParams(kTooltipName, target, [card]) as HeroDetailTooltip;
     }
 
-    protected override void Start()
+    public override void SetParams(object?[] parameters)
     {
-        if (closeButton is not null)
-        {
-            closeButton.Clicked += () => panel?.SetActive(false);
-        }
+        base.SetParams(parameters);
+        Card = parameters.Length > 0 ? parameters[0] as IngameHero : null;
     }
 
-    public void SetParams(object? parameter) => Card = parameter as IngameHero;
-
-    public void OnShow()
+    protected override void OnShow()
     {
+        base.OnShow();
         if (Card is not { } card)
         {
             return;
         }
         Set(heroName, card.detail.Name, false);
-        Set(gradeTxt, "Grade " + HudTexts.Number(card.info.grade), false);
-        ShowLevel(card.Level);
-        Set(targetText, card.TargetType.ToString(), false);
+        Set(gradeTxt, Localization.Get(kGradeTerm, (kGradeParameter, HudTexts.Number(card.info.grade))), false);
+        Set(targetText, GameGlobals.TargetModeText(card.TargetType), false);
         images?.Show(card);
-        ShowStats(card);
+        FollowLevel(card);
+        Follow(card);
     }
+
+    protected override void OnHide()
+    {
+        Follow(null);
+        base.OnHide();
+    }
+
+    protected override void OnDestroy() => Follow(null);
 
     public void ShowLevel(int level) => HudTexts.ShowLevel(levelText, level);
 
@@ -79,6 +88,27 @@ public sealed class HeroDetailTooltip : Component
         Set(resistTxt, HudTexts.Number(card.MagicResist), card.magicResist < card.MagicResist);
         Set(asTxt, card.AttackSpeed.ToString("0.00", CultureInfo.InvariantCulture), card.AttackSpeed > card.attackSpeed);
         Set(regenTxt, card.ManaRegen.ToString(CultureInfo.InvariantCulture) + "/s", card.ManaRegen > IngameHero.kBaseManaRegen);
+    }
+
+    /// <summary>The level and the stats that grow with it, as the card has them now.</summary>
+    private void FollowLevel(IngameHero card)
+    {
+        ShowLevel(card.Level);
+        ShowStats(card);
+    }
+
+    /// <summary>Listens to the level-ups of the card, or of none; never to two cards.</summary>
+    private void Follow(IngameHero? card)
+    {
+        if (_followed is { } old)
+        {
+            old.OnLevelUp -= FollowLevel;
+        }
+        _followed = card;
+        if (card is not null)
+        {
+            card.OnLevelUp += FollowLevel;
+        }
     }
 
     private void Set(TextLabel? label, string text, bool increased)

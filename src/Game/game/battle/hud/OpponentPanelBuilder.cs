@@ -2,20 +2,30 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
-/// <summary>Builds the opponent panel in the default look: the opponent's name over a column of its five deck cards.</summary>
+/// <summary>Builds the opponent panel in the default look: the opponent's name over its heart row and a column of its five deck cards.</summary>
 public static class OpponentPanelBuilder
 {
     private static readonly Color s_panel = new(44, 20, 30, 170);
     private static readonly Color s_card = new(98, 52, 64);
 
-    public static UIOpponent Build(Canvas canvas)
+    /// <summary>Where the first deck card stands below the panel's top.</summary>
+    private const float kCardsTop = 62;
+
+    public static UIOpponent Build(Canvas canvas, int hearts)
     {
         var panel = UiFactory.Image(canvas, "Opponent", s_panel, 12);
-        panel.RectTransform.At(Vector2.One, new Vector2(-8, -118), new Vector2(172, 236));
+        panel.RectTransform.At(Vector2.One, new Vector2(-8, -118), new Vector2(172, kCardsTop + 40 * BattleHudBuilder.kCardButtons - 2));
         var view = panel.SceneObject.AddComponent<UIOpponent>();
         view.nameText = UiFactory.Label(panel, "", 24, Color.White, name: "Name");
         view.nameText.bold = true;
         view.nameText.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(164, 28));
+        var row = UiFactory.Element(panel, "Opponent hearts").At(new Vector2(0.5f, 1), new Vector2(0, -34), new Vector2(hearts * 26 - 4, 22));
+        for (var i = 0; i < hearts; i++)
+        {
+            UiFactory.Image(row, $"Heart {i}", HudTexts.s_heartOn, 11).RectTransform.At(new Vector2(0, 0.5f), new Vector2(i * 26, 0), new Vector2(22, 22));
+        }
+        var heartRow = row.SceneObject.AddComponent<UIHeart>();
+        (heartRow.key, heartRow.opponent) = (BattleScopes.OpponentHearts, true);
         view.heroes = Enumerable.Range(0, BattleHudBuilder.kCardButtons).Select(i => BuildCard(panel, i)).ToArray();
         return view;
     }
@@ -23,7 +33,7 @@ public static class OpponentPanelBuilder
     private static UIIngameMinifiedHero BuildCard(Image panel, int index)
     {
         var card = UiFactory.Image(panel, $"Card {index}", s_card, 8);
-        card.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -34 - index * 40), new Vector2(164, 36));
+        card.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -kCardsTop - index * 40), new Vector2(164, 36));
         var view = card.SceneObject.AddComponent<UIIngameMinifiedHero>();
         view.classBorder = card;
         var info = card.SceneObject.AddComponent<Button>();

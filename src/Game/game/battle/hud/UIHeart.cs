@@ -3,12 +3,16 @@ using Engine.UI;
 using kolra;
 
 /// <summary>
-/// The heart row: one image per heart, red for the hearts the current mode's main side has left and grey for the lost
-/// ones. It listens to the scope in <see cref="key"/>, the hearts scope that the main side notifies when its hearts change.
+/// The heart row: one image per heart, red for the hearts the current mode's main side (or, with <see cref="opponent"/>,
+/// the other side of a two-board match) has left and grey for the lost ones. It listens to the scope in
+/// <see cref="key"/>, the hearts scope that its side notifies when its hearts change.
 /// </summary>
 public sealed class UIHeart : Component, IScopeObserver
 {
     public string key = BattleScopes.Hearts;
+
+    /// <summary>The row shows the other side's hearts instead of the main side's.</summary>
+    public bool opponent;
 
     private List<Image>? _images;
     private bool _subscribed;
@@ -39,13 +43,14 @@ public sealed class UIHeart : Component, IScopeObserver
 
     public void OnNotify(INotifySource source, ReadOnlySpan<string> scopes)
     {
-        if (source is not GameManager { CurrentMode.mainCharacter: { } main })
+        var mode = (source as GameManager)?.CurrentMode;
+        if ((opponent ? (mode as BaseP2PGameMode)?.opponent : mode?.mainCharacter) is not { } side)
         {
             return;
         }
         for (var i = 0; i < Images.Count; i++)
         {
-            Images[i].color = i < main.Hearts ? HudTexts.s_heartOn : HudTexts.s_heartOff;
+            Images[i].color = i < side.Hearts ? HudTexts.s_heartOn : HudTexts.s_heartOff;
         }
     }
 }

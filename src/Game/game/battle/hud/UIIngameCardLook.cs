@@ -2,7 +2,8 @@ using Engine;
 using Engine.UI;
 
 /// <summary>
-/// The look shared by the deck buttons and the opponent's minified cards: class colour, origin background, icon, the
+/// The look shared by the deck buttons and the opponent's minified cards: class colour, origin background, icon (the
+/// hero's portrait in full colour), the
 /// star of the card's highest star and its rarity badge. A configuration entry that is missing leaves its image as it was.
 /// </summary>
 public static class UIIngameCardLook
@@ -14,6 +15,7 @@ public static class UIIngameCardLook
         if (iconImage is not null && HudTexts.SpriteOf(card.detail.Icon) is { } icon)
         {
             iconImage.sprite = icon;
+            iconImage.color = Color.White;
         }
         if (classBorder is not null && config?.GetClass(card.HeroClass) is { } clazz)
         {

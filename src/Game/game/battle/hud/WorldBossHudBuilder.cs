@@ -5,8 +5,8 @@ using Engine.UI;
 /// <summary>
 /// Builds the in-match screen of a world boss run in the default look, on the world boss view: the layer of the HUD
 /// over units, the stage panel at the top (round, score, the three stage bars with the four stage icons, the stage
-/// marker and the button of the spells in force), the deck bar of the matches and the hero tooltip; and the hero HUD
-/// element template. It registers the in-match popups.
+/// marker and the button of the spells in force), and the deck bar of the matches; and the hero HUD
+/// element template. It registers the in-match popups and the hero tooltip.
 /// </summary>
 public static class WorldBossHudBuilder
 {
@@ -26,7 +26,7 @@ public static class WorldBossHudBuilder
         hud.heroHudTemplate = BattleHudBuilder.BuildHeroHud();
         BuildPanel(canvas);
         BattleHudBuilder.BuildDeckBar(canvas, hud, tutorial: false);
-        BattleHudBuilder.BuildTooltip(canvas, hud);
+        HeroDetailTooltipLook.RegisterOnce();
         IngameWBView.AddTo(canvas.SceneObject);
         return hud;
     }

@@ -94,7 +94,7 @@ public sealed class WorldBossUIController : Component
     public Task PlayWorldBoss(bool token) => Pending = Play(token);
 
     /// <summary>Starts a run at once, without the backend and without cost (developer tools).</summary>
-    public void PlayWorldBossCheat() => GameManager.Ins.StartWorldBoss();
+    public void PlayWorldBossCheat() => WorldBossMatchScene.Play();
 
     private async Task Play(bool token)
     {
@@ -114,7 +114,7 @@ public sealed class WorldBossUIController : Component
                 {
                     WorldBossTicket.Add(-price, forceSave: true);
                 }
-                GameManager.Ins.StartWorldBoss();
+                WorldBossMatchScene.Play();
             }
         }
         RefreshButtons(GameService.WorldBossUIInfo ?? new WorldBossData());

@@ -12,7 +12,7 @@ public static class CheatViewBuilder
 {
     public const int kCurrencyGift = 100000;
     private const float kRow = 72;
-    private static readonly Vector2 s_size = new(560, 14 * kRow);
+    private static readonly Vector2 s_size = new(560, 15 * kRow);
     private static readonly Color s_backdrop = new(0, 0, 0, 150);
     private static readonly string[] s_rules = Enum.GetNames<CheatSearchingRule>();
 
@@ -60,8 +60,11 @@ public static class CheatViewBuilder
         var stats = Row(panel, "Realtime statistics", 11, look);
         stats.Clicked += static () => RealtimeStatsBuilder.Show();
         revealed.Add(stats);
+        var overlays = Row(panel, CheatOverlaysButton.kOffText, 12, look);
+        overlays.SceneObject.AddComponent<CheatOverlaysButton>().label = overlays.GetComponentInChildren<TextLabel>(includeInactive: true);
+        revealed.Add(overlays);
         var close = UiFactory.Button(panel, "Close", "Close", look.SecondaryButton, look);
-        Place(close.GetComponent<RectTransform>()!, 12);
+        Place(close.GetComponent<RectTransform>()!, 13);
         close.Clicked += () => view.Hide();
         view.cheatButtons.AddRange(revealed);
         return view;

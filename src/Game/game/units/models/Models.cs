@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Recognisable stand-in models built from meshes: a hero (tinted body, gear and, when asked, a name label), a mob, a boss, the
+/// Recognisable stand-in models built from meshes: a hero (its look's body, headpiece and trim, gear and, when asked, a name label), a mob, a boss, the
 /// gate at a road's end, a hero slot plate and the road strip along a spline. Models stand on their origin and face −Z
 /// (the transform's forward). Each model's root carries a <see cref="StandInModel"/>; its "model" child is the part to
 /// hand to a <see cref="ClipPlayer"/> as its visual.
@@ -20,7 +20,12 @@ public static class Models
         .Box(new Vector3(-0.1f, 0.18f, 0), new Vector3(0.15f, 0.36f, 0.16f), Color.White)
         .Box(new Vector3(0.1f, 0.18f, 0), new Vector3(0.15f, 0.36f, 0.16f), Color.White)
         .Cylinder(new Vector3(0, 0.34f, 0), 0.22f, 0.42f, Color.White, topRadius: 0.17f)
-        .Cylinder(new Vector3(0, 0.98f, 0), 0.19f, 0.26f, Color.White, topRadius: 0)
+        .Build());
+
+    private static readonly Lazy<Mesh> s_heroTrim = new(() => new MeshBuilder()
+        .Cylinder(new Vector3(0, 0.4f, 0), 0.225f, 0.07f, Color.White, topRadius: 0.215f)
+        .Sphere(new Vector3(-0.19f, 0.74f, 0), 0.075f, Color.White)
+        .Sphere(new Vector3(0.19f, 0.74f, 0), 0.075f, Color.White)
         .Build());
 
     private static readonly Lazy<Mesh> s_heroGear = new(() => new MeshBuilder()
@@ -64,11 +69,20 @@ public static class Models
         .Cylinder(new Vector3(0, 0.06f, 0), 0.38f, 0.02f, Color.White, sides: 6)
         .Build());
 
-    /// <summary>A tinted hero; with a label, its text floats over the head.</summary>
-    public static SceneObject Hero(Color tint, string? label, Transform? parent = null)
+    /// <summary>A tinted hero with a plain pointed cap in a darker shade; with a label, its text floats over the head.</summary>
+    public static SceneObject Hero(Color tint, string? label, Transform? parent = null) =>
+        Hero(new HeroLook(HeroClass.NONE, Color.Lerp(tint, Color.Black, 0.35f), tint), label, parent);
+
+    /// <summary>
+    /// A hero of the look: its body in the body colour, the headpiece of its class, belt and shoulders in the trim
+    /// colour, and its gear; with a label, its text floats over the head.
+    /// </summary>
+    public static SceneObject Hero(HeroLook look, string? label, Transform? parent = null)
     {
         var (root, model) = Create("Hero", parent);
-        var body = Part(model, "body", s_heroBody.Value, tint);
+        var body = Part(model, "body", s_heroBody.Value, look.Body);
+        Part(model, "headpiece", HeroHeadpieces.Of(look.Headpiece), look.Trim);
+        Part(model, "trim", s_heroTrim.Value, look.Trim);
         var gear = Part(model, "gear", s_heroGear.Value, Color.White);
         if (label is null)
         {
