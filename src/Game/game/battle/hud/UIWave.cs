@@ -38,8 +38,7 @@ public sealed class UIWave : Component, IScopeObserver
         if (label is not null)
         {
             var wave = HudTexts.Number(Wave);
-            var text = Localization.Get(kWaveTerm, (kWaveParam, wave));
-            label.text = text == kWaveTerm ? "Wave " + wave : text;
+            label.text = Localization.Get(kWaveTerm, (kWaveParam, wave));
         }
     }
 }
