@@ -1,11 +1,14 @@
 namespace Engine.UI;
 
 /// <summary>
-/// Keeps the label on its object showing a term in the current language, with its named parameters filled; it
-/// redraws when the language or a parameter changes.
+/// Keeps the label on its object showing a term in the current language, with its named parameters filled (in
+/// capitals with <see cref="upperCase"/>); it redraws when the language or a parameter changes.
 /// </summary>
 public sealed class LocalizedText : Component
 {
+    /// <summary>The translation shows in capitals.</summary>
+    public bool upperCase;
+
     private string _term = "";
     private Dictionary<string, object?> _parameters = new(StringComparer.Ordinal);
 
@@ -41,7 +44,8 @@ public sealed class LocalizedText : Component
     {
         if (GetComponent<TextLabel>() is { } label && _term.Length > 0)
         {
-            label.text = Localization.Get(_term, _parameters);
+            var text = Localization.Get(_term, _parameters);
+            label.text = upperCase ? text.ToUpperInvariant() : text;
         }
     }
 }

@@ -20,6 +20,7 @@ using kolra;
 public static class MainScene
 {
     public const string Name = "Main";
+    public const string kSummonTerm = "TXT_SUMMON";
 
     private static readonly Color s_sky = new(92, 148, 206);
     private static readonly Color s_grass = new(86, 158, 92);
@@ -66,7 +67,10 @@ public static class MainScene
         LobbyProfileLook.Build(canvas);
         var badge = UiFactory.Image(canvas, "Player badge", new Color(20, 30, 60, 190), 24);
         badge.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 160), new Vector2(388, 64));
-        var playerId = UiFactory.Label(badge, PlayerIdText(), 32, look.Text, name: "Player id");
+        var playerId = UiFactory.Label(badge, string.Empty, 32, look.Text, name: "Player id");
+        var playerIdText = playerId.SceneObject.AddComponent<LocalizedText>();
+        playerIdText.SetParameter("id", UserData.ProfileId);
+        playerIdText.term = ScriptTerms.TXT_PLAYER_ID;
         playerId.RectTransform.Fill();
         CoinsAnimationLook.Build(badge.RectTransform);
         canvas.AddComponent<PlayOnKey>().pvp = PlayButtonsLook.Build(canvas, look);
@@ -103,7 +107,8 @@ public static class MainScene
     /// <summary>The Summon button with its badge in the bottom right corner.</summary>
     private static void BuildSummonButton(Component canvas, UiLook look)
     {
-        var summon = UiFactory.Button(canvas, "Summon", "Summon", look.Button, look);
+        var summon = UiFactory.Button(canvas, "Summon", string.Empty, look.Button, look);
+        summon.GetComponentInChildren<TextLabel>(includeInactive: true)!.Localized(kSummonTerm);
         summon.GetComponent<RectTransform>()!.At(new Vector2(1, 0), new Vector2(-16, 40), new Vector2(150, 90));
         summon.Clicked += static () => ScrollSummonView.Open();
         var badge = UiFactory.Image(summon, "Badge", new Color(230, 50, 50), 15);
@@ -114,8 +119,6 @@ public static class MainScene
         summon.SceneObject.AddComponent<SummonLobbyBtn>().notifyObj = badge.SceneObject;
         summon.SceneObject.SetActive(true);
     }
-
-    private static string PlayerIdText() => Localization.Get(ScriptTerms.TXT_PLAYER_ID, ("id", UserData.ProfileId));
 
     private static void BuildRoad()
     {
