@@ -183,4 +183,11 @@ internal sealed class ScreenInput(UiDriver ui)
 
     private static string PlainText(TextLabel label) =>
         string.Concat(RichText.Parse(label.text, label.richText).Select(static span => span.Text)).Trim();
+
+    /// <summary>Taps the input field of the name, once it shows and is reachable, and types the text into it.</summary>
+    public void TypeInto(string fieldName, string text)
+    {
+        TapNamed(fieldName);
+        Ui.Type(text);
+    }
 }
