@@ -38,7 +38,8 @@ public sealed class UIWave : Component, IScopeObserver
         if (label is not null)
         {
             var wave = HudTexts.Number(Wave);
-            label.text = Localization.Get(kWaveTerm, (kWaveParam, wave));
+            var text = Localization.Get(kWaveTerm, (kWaveParam, wave));
+            label.text = text == kWaveTerm ? "Wave " + wave : text;
         }
     }
 }
