@@ -1,8 +1,8 @@
 namespace Engine.UI;
 
 /// <summary>
-/// Keeps the label on its object showing a term in the current language, with its named parameters filled (in
-/// capitals with <see cref="upperCase"/>); it redraws when the language or a parameter changes.
+/// Keeps the label (or the screen text) on its object showing a term in the current language, with its named
+/// parameters filled (in capitals with <see cref="upperCase"/>); it redraws when the language or a parameter changes.
 /// </summary>
 public sealed class LocalizedText : Component
 {
@@ -42,10 +42,19 @@ public sealed class LocalizedText : Component
 
     public void Refresh()
     {
-        if (GetComponent<TextLabel>() is { } label && _term.Length > 0)
+        if (_term.Length == 0)
         {
-            var text = Localization.Get(_term, _parameters);
-            label.text = upperCase ? text.ToUpperInvariant() : text;
+            return;
+        }
+        var text = Localization.Get(_term, _parameters);
+        text = upperCase ? text.ToUpperInvariant() : text;
+        if (GetComponent<TextLabel>() is { } label)
+        {
+            label.text = text;
+        }
+        else if (GetComponent<ScreenText>() is { } screenText)
+        {
+            screenText.text = text;
         }
     }
 }

@@ -51,7 +51,8 @@ public static class MainScene
         var titlePosition = new Vector2(Screen.Width / 2f, 100);
         Text("Title shadow", "Hero Defence", titlePosition + new Vector2(4, 5), 100, new Color(20, 40, 80, 110));
         Text("Title", "Hero Defence", titlePosition, 100, Color.White);
-        Text("Subtitle", "Merge heroes. Hold the road.", new Vector2(Screen.Width / 2f, 222), 36, new Color(236, 242, 250));
+        Text("Subtitle", string.Empty, new Vector2(Screen.Width / 2f, 222), 36, new Color(236, 242, 250))
+            .SceneObject.AddComponent<LocalizedText>().term = BootScreen.kTaglineTerm;
         UpgradeHeroGuideSetup.AddTo(LobbyViewLook.Build(LobbyNames.kChestShopId, LobbyNames.kDailyShopId, BuildMenu));
         UIUserLevelDrawerLook.Build();
         CurrencyAnimDrawerLook.Build();
@@ -192,7 +193,7 @@ public static class MainScene
         return shape;
     }
 
-    private static void Text(string name, string text, Vector2 position, float size, Color color)
+    private static ScreenText Text(string name, string text, Vector2 position, float size, Color color)
     {
         var label = new SceneObject(name).AddComponent<ScreenText>();
         label.text = text;
@@ -200,6 +201,7 @@ public static class MainScene
         label.fontSize = size;
         label.alignment = TextAlignment.Center;
         label.color = color;
+        return label;
     }
 
     /// <summary>Enter and Space press the PvP button while no popup is open.</summary>
