@@ -5,10 +5,11 @@ namespace Desktop;
 
 /// <summary>
 /// The desktop program: opens the game window on the boot scene, which leads to the main scene, or a showcase of the
-/// scene browser (--scene), or runs the same frames without a window (--headless); --profile picks the environment
+/// scene browser (--scene), or a scripted guest journey (--journey), or runs the same frames without a window
+/// (--headless); --profile picks the environment
 /// profile. The window program holds its data folder (the user's, or the one of its --player) while it runs, so a
-/// second program on that folder stops at once and changes nothing. Exit codes: 0 done, 1 a showcase or the screenshot
-/// failed, 2 a bad command line, 3 the data folder is in use.
+/// second program on that folder stops at once and changes nothing. Exit codes: 0 done, 1 a showcase, the journey or
+/// the screenshot failed, 2 a bad command line, 3 the data folder is in use.
 /// </summary>
 public static class Program
 {
@@ -34,6 +35,10 @@ public static class Program
         if (options.ShotsFile is not null)
         {
             return ShowcaseBatch.Run(options);
+        }
+        if (options.JourneyFolder is not null)
+        {
+            return JourneyRun.Run(options.JourneyFolder);
         }
         if (options.Scene is not null && !ShowcaseCatalog.Contains(options.Scene))
         {

@@ -3,14 +3,24 @@ using Raylib_cs;
 
 namespace Engine.RaylibHost;
 
-/// <summary>Copies the window's input into its world's input before each frame: the mouse as the first touch, keys, text, wheel.</summary>
+/// <summary>
+/// Copies the window's input into its world's input before each frame: the mouse (or the scripted pointer in its
+/// place) as the first touch, keys, text, wheel.
+/// </summary>
 internal static class InputFeed
 {
-    public static void Poll(VirtualScreen screen, InputState input)
+    public static void Poll(VirtualScreen screen, InputState input, ScriptedPointer? scripted)
     {
         input.BeginFrame();
-        var pointer = screen.ToVirtual(Raylib.GetMousePosition(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        input.SetPointer(pointer, Raylib.IsMouseButtonDown(MouseButton.Left));
+        if (scripted is not null)
+        {
+            input.SetPointer(scripted.Position, scripted.Held);
+        }
+        else
+        {
+            var pointer = screen.ToVirtual(Raylib.GetMousePosition(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            input.SetPointer(pointer, Raylib.IsMouseButtonDown(MouseButton.Left));
+        }
         foreach (var (key, raylibKey) in KeyMap.Pairs)
         {
             input.SetKey(key, Raylib.IsKeyDown(raylibKey));

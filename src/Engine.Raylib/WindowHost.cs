@@ -59,6 +59,9 @@ public sealed class WindowHost : IDisposable
 
     public World World { get; }
 
+    /// <summary>The pointer that takes the mouse's place in the world's input while set (a scripted player).</summary>
+    public ScriptedPointer? Pointer { get; set; }
+
     /// <summary>
     /// Asks the window to close as its close button does: before the next frame the world quits and <see cref="Run"/>
     /// returns. Safe to call from any thread (a signal handler).
@@ -85,7 +88,7 @@ public sealed class WindowHost : IDisposable
             var measured = Stopwatch.GetElapsedTime(last, now).TotalSeconds;
             last = now;
             var step = frames == 0 ? 1.0 / Math.Max(World.Clock.TargetFrameRate, 1) : Math.Min(measured, MaxStep);
-            InputFeed.Poll(_screen, World.Input);
+            InputFeed.Poll(_screen, World.Input, Pointer);
             World.SetApplicationFocused(Raylib.IsWindowFocused());
             World.Step(step, _render);
             Present();

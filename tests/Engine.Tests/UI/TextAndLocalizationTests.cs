@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -132,6 +133,24 @@ public sealed class TextAndLocalizationTests : IDisposable
 
         var drawn = ui.Ui.DrawList.Commands.Single(c => c.Kind == UiDrawKind.Text);
         Assert.Equal("Weekly rewards", string.Concat(drawn.Text.Select(r => r.Text.ToString())));
+    }
+
+    [Theory]
+    [InlineData("OK", false)]
+    [InlineData("A CHALLENGE FOR EVERYONE", true)]
+    public void A_label_that_shrinks_to_fit_draws_smaller_only_where_its_words_are_wider_than_it(string text, bool shrinks)
+    {
+        var ui = _ui;
+        var label = UiFactory.Label(ui.Canvas, text, 30, Color.White);
+        (label.wrap, label.shrinkToFit) = (false, true);
+        label.RectTransform.sizeDelta = new Vector2(120, 40);
+        ui.Frame();
+
+        var layout = label.Layout;
+        Assert.Single(layout.Lines);
+        Assert.Equal(shrinks, layout.Runs.Single().Size < label.fontSize);
+        // Shrunk words fill the label's width; others keep their own.
+        Assert.InRange(layout.Width, shrinks ? 119.9f : 0, 120.01f);
     }
 
     private static List<List<string>> Texts(TextLayout layout) =>

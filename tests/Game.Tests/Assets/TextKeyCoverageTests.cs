@@ -12,6 +12,9 @@ namespace Game.Tests.Assets;
 /// </summary>
 public sealed partial class TextKeyCoverageTests : IDisposable
 {
+    /// <summary>The endings of file names, which are not texts ("profile.json").</summary>
+    private static readonly HashSet<string> s_fileEndings = ["json", "png", "db", "txt", "ttf", "wav", "ogg", "csv", "bin", "dat"];
+
     private readonly HeadlessHost _host = new();
 
     public void Dispose() => _host.Dispose();
@@ -27,7 +30,10 @@ public sealed partial class TextKeyCoverageTests : IDisposable
         Assert.True(missing.Count == 0, $"Not translated into {language}: {string.Join(", ", missing)}");
     }
 
-    /// <summary>The key-shaped literals of the game's sources, with the file each is in; battle log scope names are not texts.</summary>
+    /// <summary>
+    /// The key-shaped literals of the game's sources, with the file each is in; battle log scope names and file names
+    /// are not texts.
+    /// </summary>
     private static IEnumerable<(string Key, string File)> KeysInCode()
     {
         var families = DottedFamilies();
@@ -44,7 +50,7 @@ public sealed partial class TextKeyCoverageTests : IDisposable
                 var key = match.Groups[2].Value;
                 var isKey = key.StartsWith("TXT_", StringComparison.Ordinal) || match.Groups[1].Success
                     || families.Contains(key[..key.IndexOf('.')]);
-                if (isKey && !scopes.Contains(key))
+                if (isKey && !scopes.Contains(key) && !s_fileEndings.Contains(key[(key.LastIndexOf('.') + 1)..]))
                 {
                     yield return (key, Path.GetFileName(file));
                 }

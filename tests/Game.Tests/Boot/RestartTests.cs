@@ -19,30 +19,17 @@ namespace Game.Tests.Boot;
 public sealed class RestartTests : IDisposable
 {
     private const string kProfile = "Local";
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "herodefence-restart", Guid.NewGuid().ToString("N"));
-    private readonly ManualWallClock _clock = new(new DateTimeOffset(2027, 3, 10, 9, 0, 0, TimeSpan.Zero));
+    private readonly DataFolderRuns _runs = new();
     private HeadlessHost? _game;
     private LocalServicesHost? _services;
 
-    public void Dispose()
-    {
-        if (_game is not null)
-        {
-            Quit();
-        }
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _runs.Dispose();
 
     /// <summary>Starts the program: a world on the data folder, the services on its database, and the boot to the lobby.</summary>
     private void Start(bool firstRun)
     {
-        _game = new HeadlessHost(dataFolder: Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName,
-            preferencesFolder: Path.Combine(_folder, "preferences"));
-        _game.World.Clock.Wall = _clock;
-        var options = TestStorage.Apply(new LocalServicesOptions { DatabasePath = Path.Combine(_folder, "data", "services.db"), Clock = _clock });
-        _services = _game.Wait(LocalServicesHost.StartAsync(options));
-        LocalBackend.PointAt(_services, options);
-        BootRun.Boot(_game, _services, kProfile);
+        _game = _runs.Start(kProfile);
+        _services = _runs.Services;
         if (firstRun)
         {
             _game.StepUntil(BootRun.SignInShown, BootRun.kBootFrames, "the sign-in panel");
@@ -54,14 +41,7 @@ public sealed class RestartTests : IDisposable
     /// <summary>Ends the program as its close button does: the world quits, then the services stop.</summary>
     private void Quit()
     {
-        var game = _game!;
-        game.Enter();
-        game.World.Quit();
-        // As the program stops them: the world's main-thread work is not run meanwhile.
-        var services = _services!;
-        Task.Run(() => services.DisposeAsync().AsTask()).GetAwaiter().GetResult();
-        Localization.Reset();
-        game.Dispose();
+        _runs.Quit();
         (_game, _services) = (null, null);
     }
 
@@ -88,7 +68,7 @@ public sealed class RestartTests : IDisposable
         Start(firstRun: true);
         var (cardId, heroExpBefore) = LevelUpACard();
         var gift = UserOnlineReward.Ins.CurrentReward!;
-        _clock.Advance(TimeSpan.FromSeconds(gift.Seconds + 1));
+        _runs.Clock.Advance(TimeSpan.FromSeconds(gift.Seconds + 1));
         UserOnlineReward.Ins.UpdateOnlineDuration();
         var reached = (HeroExp.Amount, GameService.UserLevelData!.level, GameService.UserLevelData.experience);
         Assert.True(reached.Amount < heroExpBefore && reached.experience > 0, $"the level-up was paid and counted: {reached}");

@@ -14,9 +14,14 @@ namespace Game.Tests.Journeys;
 /// </summary>
 internal sealed class PlayerGame : IDisposable
 {
-    public PlayerGame()
+    public PlayerGame() : this(null)
     {
-        Backend = new LocalBackend();
+    }
+
+    /// <summary>The game whose services and wall clock both read <paramref name="clock"/> (the machine's clock without one).</summary>
+    public PlayerGame(TimeProvider? clock)
+    {
+        Backend = new LocalBackend(clock: clock);
         Screen = new ScreenInput(new UiDriver(Backend.Host));
         RoomService.Settings = new RoomServiceSettings("127.0.0.1", Backend.Services.Rooms.Port);
         BootRun.Boot(Backend, kProfile);

@@ -184,6 +184,28 @@ internal sealed class ScreenInput(UiDriver ui)
     private static string PlainText(TextLabel label) =>
         string.Concat(RichText.Parse(label.text, label.richText).Select(static span => span.Text)).Trim();
 
+    /// <summary>
+    /// Lets <paramref name="seconds"/> of game time pass in frames of <paramref name="step"/> seconds each, letting
+    /// loopback I/O in between them, then goes back to the host's own step.
+    /// </summary>
+    public void Idle(double seconds, double step)
+    {
+        var host = Ui.Host;
+        var own = host.FixedStep;
+        host.FixedStep = step;
+        try
+        {
+            for (var frame = (int)Math.Ceiling(seconds / step); frame > 0; frame--)
+            {
+                Frame();
+            }
+        }
+        finally
+        {
+            host.FixedStep = own;
+        }
+    }
+
     /// <summary>Taps the input field of the name, once it shows and is reachable, and types the text into it.</summary>
     public void TypeInto(string fieldName, string text)
     {

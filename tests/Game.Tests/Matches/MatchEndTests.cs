@@ -122,6 +122,25 @@ public sealed class MatchEndTests : MatchPair
     }
 
     [Fact]
+    public void A_cancel_withdraws_the_registered_match_and_not_a_newer_one_the_caller_created_and_a_repeat_drops_nothing_more()
+    {
+        var (a, b) = Players(1500);
+        var registered = RegisteredMatch(a, b);
+        var newer = Await(a, () => GameService.CreateMatch(BetCurrency.NONE), "a newer match").matchId;
+
+        a.Host.Enter();
+        GameService.MatchCanceled();
+        Until(() => Services.Backend.Matches.Find(registered)!.Canceled, "the cancellation");
+        a.Host.Enter();
+        GameService.MatchCanceled();
+        var start = Await(a, () => GameService.RequestPlayMatch(newer, UserSaveData.Ins.UsingDeck, b.UserId, GameType.PVP, false), "the next start");
+
+        Assert.Equal(ResponseCode.SUCCESS, start.code);
+        Assert.False(Services.Backend.Matches.Find(newer)!.Closed);
+        Assert.Equal(2, Services.Backend.CallCount("match/cancel"));
+    }
+
+    [Fact]
     public void A_challenge_takes_equal_stakes_pays_the_tables_reward_to_the_agreed_winner_and_a_forced_end_before_both_stakes_refunds_the_caller_once()
     {
         var (a, b) = Players(1500);

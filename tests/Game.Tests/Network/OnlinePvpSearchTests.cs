@@ -1,3 +1,5 @@
+using Engine;
+using kolra;
 using LocalServices.Backend;
 
 namespace Game.Tests.Network;
@@ -41,11 +43,73 @@ public sealed class OnlinePvpSearchTests : OnlinePvpPlayers
         Assert.False(string.IsNullOrEmpty(ownRooms[0].MatchId as string));
     }
 
-    [Fact]
-    public void A_rank_score_below_the_threshold_plays_a_backend_profile_without_a_realtime_connection()
+    [Theory]
+    [InlineData(PhaseId.PVPFindOpponent)]
+    [InlineData(PhaseId.CoopFindOpponent)]
+    public void A_player_waiting_alone_leaves_its_room_for_an_earlier_one_that_opens_and_joins_it(PhaseId search)
     {
-        var player = Player("carol", 900);
+        var (alice, carl) = (Player("alice", 1500), Player("carl", 1500));
+        carl.Host.Enter();
+        carl.Network.Connect().SetConnectedToMaster(() => carl.Network.JoinLobby().SetJoinedLobby(() =>
+            _ = search == PhaseId.CoopFindOpponent ? carl.Network.CreateCoopRoom("match-carl") : carl.Network.CreateMatchRoom("match-carl", 1500, 0, 0)));
+        Until(() => carl.InRoomWith(1), "carl in a room of his own");
+        var carlsRoom = carl.Network.Client.CurrentRoom!.Name;
+        carl.Network.Client.SetRoomOptions(false, true, 0, 0);
+        Enter(alice, search);
+        Until(() => alice.InRoomWith(1) && alice.Network.IsMasterClient, "alice waiting in a room of her own");
+        var alicesRoom = alice.Network.Client.CurrentRoom!.Name;
+
+        carl.Host.Enter();
+        carl.Network.Client.SetRoomOptions(true, true, 0, 0);
+        Until(() => alice.Network.Client.CurrentRoom?.Name == carlsRoom, "alice in carl's room");
+
+        Assert.NotEqual(alicesRoom, carlsRoom);
+        Assert.Equal(search, alice.Phases.CurrentPhaseId);
+    }
+
+    [Fact]
+    public void A_search_cancelled_after_the_backend_registered_the_pairing_withdraws_it_and_the_next_search_plays_the_opponent_who_searched_on()
+    {
+        var (alice, bob) = (Player("alice", 1500), Player("bob", 1500));
+        foreach (var player in new[] { alice, bob })
+        {
+            // The online profile, which keeps the player data on the backend.
+            player.Host.Enter();
+            BootLoader.SelectProfile("Dev");
+        }
+        Enter(alice, PhaseId.PVPFindOpponent);
+        Until(() => alice.InRoomWith(1) && alice.Network.IsMasterClient, "alice waiting in her room");
+        Enter(bob, PhaseId.PVPFindOpponent);
+        Until(() => Services.Backend.CallCount("match/play") == 2, "both sides registered");
+        alice.Host.Enter();
+        var firstMatch = alice.Battle.Root.pvpMode!.matchId;
+        World.FindFirst<FindOpponentView>()!.CancelClicked();
+        Until(() => Services.Backend.Matches.Find(firstMatch)!.Canceled, "the withdrawn pairing");
+        alice.Host.Enter();
+        Assert.Equal(UserSaveData.kDefaultMatchId, UserSaveData.Ins.matchId);
+        Assert.DoesNotContain(alice.PhaseTimes, change => change.Phase == PhaseId.PVPPlay);
+
+        Assert.Equal(PhaseId.PVPFindOpponent, bob.Phases.CurrentPhaseId);
+
+        Enter(alice, PhaseId.PVPFindOpponent);
+        Until(() => InPlay(alice) && InPlay(bob), "the next match of alice and bob, who searched on");
+
+        var nextMatch = alice.Battle.Root.pvpMode!.matchId;
+        Assert.NotEqual(firstMatch, nextMatch);
+        Assert.Equal(nextMatch, bob.Battle.Root.pvpMode!.matchId);
+        Assert.False(Services.Backend.Matches.Find(nextMatch)!.Closed);
+        Assert.Equal(2, Services.Backend.Matches.Find(nextMatch)!.Sides.Count);
+        // Two registrations a match, none refused.
+        Assert.Equal(4, Services.Backend.CallCount("match/play"));
+    }
+
+    [Fact]
+    public void A_rank_score_below_the_threshold_waits_in_its_room_and_then_plays_a_backend_profile_without_a_realtime_connection()
+    {
+        var player = Player("carol", 900, ShortRoomWaitSeconds);
         Enter(player, PhaseId.PVPFindOpponent);
+        Until(() => player.InRoomWith(1) && player.Network.IsMasterClient, "carol waiting in her room");
+        Assert.Equal(0, Services.Backend.CallCount("match/find-opponent"));
 
         Until(() => InPlay(player), "the profile match");
 
@@ -59,7 +123,7 @@ public sealed class OnlinePvpSearchTests : OnlinePvpPlayers
     [Fact]
     public void A_team_the_backend_finds_invalid_returns_to_the_lobby_and_reads_the_heroes_again()
     {
-        var player = Player("erin", 900);
+        var player = Player("erin", 900, ShortRoomWaitSeconds);
         Services.Backend.Faults.Arm("match/play", BackendFault.Body(200, """{"code":23}"""));
         Enter(player, PhaseId.PVPFindOpponent);
 
@@ -71,7 +135,7 @@ public sealed class OnlinePvpSearchTests : OnlinePvpPlayers
     [Fact]
     public void Leaving_the_search_during_the_profile_pause_starts_no_match()
     {
-        var player = Player("dave", 900);
+        var player = Player("dave", 900, ShortRoomWaitSeconds);
         Enter(player, PhaseId.PVPFindOpponent);
         Until(() => Services.Backend.CallCount("match/find-opponent") == 1 && player.Host.Frame > 5, "the profile answer");
 

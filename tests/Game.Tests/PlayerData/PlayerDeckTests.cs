@@ -33,7 +33,7 @@ public sealed class PlayerDeckTests : IDisposable
         Assert.NotEqual(-5, Save.decks[2].heroIds[0]);
         Assert.Same(Save.decks[0], Save.UsingDeck);
         Assert.Equal(UserSaveData.kNoMedal, Save.highestMedal);
-        Assert.Equal(1000, Save.highestRP);
+        Assert.Equal(0, Save.highestRP);
     }
 
     [Fact]

@@ -47,7 +47,7 @@ public sealed class SaveDataRemoteTests : IDisposable
         Save.usingDeckIdx = 1;
         var record = Open();
 
-        Assert.Equal((UserData.ProfileId, 4, UserSaveData.kNoMedal, 1000, true), (Stored["ProfileId"]!.GetValue<string>(), Stored["OfferCount"]!.GetValue<int>(),
+        Assert.Equal((UserData.ProfileId, 4, UserSaveData.kNoMedal, 0, true), (Stored["ProfileId"]!.GetValue<string>(), Stored["OfferCount"]!.GetValue<int>(),
             Stored["CurrentMedal"]!.GetValue<int>(), Stored["HighestRP"]!.GetValue<int>(), Stored["TrackingFirstUseNFT"]!.GetValue<bool>()));
         Assert.Equal([7, 8], Stored["EmojisOwn"]!.AsArray().Select(static id => id!.GetValue<int>()));
         Assert.Empty(Stored["HeroDecks"]!.AsArray());

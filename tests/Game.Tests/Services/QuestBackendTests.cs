@@ -244,29 +244,37 @@ public sealed class QuestBackendTests : IDisposable
         Assert.Equal(2, UserStatIds.Level.AsInt);
     }
 
-    [Fact]
-    public void Online_rewards_need_the_days_online_time_counted_from_pings()
+    private void Pings(int count, TimeSpan apart)
     {
-        void Pings(int count, TimeSpan apart)
+        for (var i = 0; i < count; i++)
         {
-            for (var i = 0; i < count; i++)
-            {
-                Clock.Advance(apart);
-                Backend.Run(GameService.Ping);
-            }
+            Clock.Advance(apart);
+            Backend.Run(GameService.Ping);
         }
+    }
 
-        Pings(10, TimeSpan.FromSeconds(30));
+    [Fact]
+    public void Online_rewards_need_the_days_online_time_counted_from_the_sign_in_the_pings_and_the_claim_itself()
+    {
+        Pings(9, TimeSpan.FromSeconds(30));
         var early = Backend.Run(() => GameService.ClaimOnlineReward(1));
         Pings(1, TimeSpan.FromMinutes(2));
         var afterGap = Backend.Run(() => GameService.ClaimOnlineReward(1));
-        Pings(1, TimeSpan.FromSeconds(30));
+        Clock.Advance(TimeSpan.FromSeconds(30));
         var onTime = Backend.Run(() => GameService.ClaimOnlineReward(1));
         var listed = Backend.Run(GameService.GetListOnlineReward);
 
         Assert.Equal((ResponseCode.REQUEST_ERROR, ResponseCode.REQUEST_ERROR, ResponseCode.SUCCESS), (early.code, afterGap.code, onTime.code));
         Assert.Equal(["2", "3", "4"], listed.data.Select(reward => reward.code));
         Assert.Equal(300, Service.OnlineTimes.Of(Player.UserId).Seconds);
+    }
+
+    [Fact]
+    public void Online_time_keeps_the_fractions_of_a_second_between_pings()
+    {
+        Pings(10, TimeSpan.FromSeconds(29.9));
+
+        Assert.Equal(299, Service.OnlineTimes.Of(Player.UserId).Seconds, 6);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Engine;
+using kolra;
 using LocalServices.Backend;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Shops;
@@ -106,5 +108,20 @@ public sealed class RewardCatalogueTests : IDisposable
         });
         Assert.Equal(prices.Count(), prices.Select(price => price.Id).Distinct().Count());
         Assert.All(_shops.FirstPurchaseDoubles, package => Assert.Contains(_shops.Currency, entry => entry.PackageId == package && entry.ItemId is 0 or 22));
+    }
+
+    [Fact]
+    public void Every_step_of_the_game_s_online_ladder_can_draw_only_the_reward_the_services_pay_for_its_server_id()
+    {
+        var steps = OnlineRewardAsset.Ins!.onlineRewards;
+
+        Assert.NotEmpty(steps);
+        Assert.All(steps, step =>
+        {
+            var paid = _quests.Online.Single(reward => reward.Id == step.serverId).Rewards.Single();
+            var shown = GameGlobals.BuildRewardEntry((ItemType)paid.ItemId, paid.Quantity.ToString(CultureInfo.InvariantCulture));
+            Assert.All(step.rewards, candidate => Assert.Equal((shown.currency!.id, shown.RandomAmount),
+                (candidate.Entries.Single().currency!.id, candidate.Entries.Single().RandomAmount)));
+        });
     }
 }

@@ -74,6 +74,18 @@ public sealed class UserProfileTests : IDisposable
         Assert.Equal(("1200", true, 1200), (raised, saved, later));
     }
 
+    /// <summary>A save that never saw a rank score holds no highest rank points of its own, so the profile shows the backend's rank points.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(640)]
+    public void A_new_save_shows_the_backend_s_rank_points_as_its_highest(int rankPoints)
+    {
+        _backend.Services.Backend.Accounts.Update(GameService.UserData!.userID, account => account.RankingPoint = rankPoints);
+        _backend.Login();
+
+        Assert.Equal(rankPoints.ToString(), OpenPopup().highestRPText!.text);
+    }
+
     /// <summary>The popup and the screen (with remote player data) offer the password change to a password account that is no commander.</summary>
     [Theory]
     [InlineData(2, false)]
@@ -160,7 +172,7 @@ public sealed class UserProfileTests : IDisposable
         Assert.Equal((true, true, true, true), (GameGlobals.PvpLeaderboardDirty, GameGlobals.WorldBossLeaderboardDirty,
             GameGlobals.LimitedShopFirstOpen, GameService.IsChangeUserLevel));
         Assert.Null(CloudBackend.Auth.CurrentUser);
-        Assert.Equal(UserSaveData.kStartHighestRP, UserSaveData.Ins.HighestRP);
+        Assert.Equal(0, UserSaveData.Ins.HighestRP);
         Assert.Equal(1, events);
     }
 }

@@ -17,6 +17,7 @@ public sealed class TextLabel : Graphic, ILayoutElement
     private TextAnchor _alignment = TextAnchor.UpperLeft;
     private bool _wrap = true;
     private bool _truncate;
+    private bool _shrinkToFit;
     private bool _richText = true;
     private float _lineSpacing = 1;
 
@@ -54,6 +55,16 @@ public sealed class TextLabel : Graphic, ILayoutElement
     {
         get => _truncate;
         set => UiChange.Set(this, ref _truncate, value, layout: true);
+    }
+
+    /// <summary>
+    /// Whether the text is drawn smaller than <see cref="fontSize"/> where it is wider than the label, just small enough
+    /// for its widest line to fit (for one-line labels whose words change with the language).
+    /// </summary>
+    public bool shrinkToFit
+    {
+        get => _shrinkToFit;
+        set => UiChange.Set(this, ref _shrinkToFit, value, layout: true);
     }
 
     public bool richText
@@ -143,7 +154,7 @@ public sealed class TextLabel : Graphic, ILayoutElement
 
     private TextLayout LayoutFor(ref LayoutCache cache, float width, float height)
     {
-        var settings = new TextSettings(fontSize, bold, color, alignment, wrap, truncate, richText, lineSpacing);
+        var settings = new TextSettings(SizeFitting(width), bold, color, alignment, wrap, truncate, richText, lineSpacing);
         var key = new LayoutKey(text, settings, width, height, UiFonts.Metrics);
         if (cache.Layout is null)
         {
@@ -155,6 +166,17 @@ public sealed class TextLabel : Graphic, ILayoutElement
             cache = cache with { Key = key };
         }
         return cache.Layout!;
+    }
+
+    /// <summary>The font size the text is laid out at in a label of the width: <see cref="fontSize"/>, or less where it shrinks to fit.</summary>
+    private float SizeFitting(float width)
+    {
+        if (!_shrinkToFit || float.IsPositiveInfinity(width))
+        {
+            return fontSize;
+        }
+        var natural = LayoutFor(ref _unwrapped, float.PositiveInfinity, float.PositiveInfinity).Width;
+        return natural > width && natural > 0 ? fontSize * Math.Max(width, 0) / natural : fontSize;
     }
 
     /// <summary>One remembered layout, rebuilt in place (a cache, so a cloned label builds its own).</summary>

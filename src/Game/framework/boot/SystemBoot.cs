@@ -55,14 +55,18 @@ public sealed class SystemBoot : BootStep
 
     protected override void Awake() => calledOnce = true;
 
-    private static void InitLocalization()
+    /// <summary>Sets the interface language chosen by code or name, the shipped default when it is not shipped.</summary>
+    public static void UseLanguage(string chosen)
     {
-        if (Localization.CurrentLanguage.Length > 0)
-        {
-            return;
-        }
-        var chosen = UserData.Language;
         var shipped = Localization.AvailableLanguages.FirstOrDefault(language => language.Code == chosen || language.Name == chosen);
         Localization.SetLanguage(shipped?.Code ?? Localization.DefaultLanguage);
+    }
+
+    private static void InitLocalization()
+    {
+        if (Localization.CurrentLanguage.Length == 0)
+        {
+            UseLanguage(UserData.Language);
+        }
     }
 }

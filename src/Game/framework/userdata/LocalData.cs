@@ -90,6 +90,30 @@ public sealed class LocalData : SingletonMono<LocalData>
         return OperatingSystem.IsWindows() ? key + kWindowsKeySuffix : key;
     }
 
+    /// <summary>Whether the store holds an entry of the class name.</summary>
+    public bool Holds(string name) => Files.Exists(EncodeString(name));
+
+    /// <summary>
+    /// The stored <typeparamref name="T"/> as it is on disk, read without taking it into use: nothing is registered,
+    /// reconciled, written or kept aside. None when there is no entry or it cannot be read.
+    /// </summary>
+    public T? Peek<T>() where T : BaseUserData, new()
+    {
+        var key = EncodeString(typeof(T).Name);
+        if (!Files.Exists(key))
+        {
+            return null;
+        }
+        try
+        {
+            return Files.Load<T>(key, password);
+        }
+        catch (Exception exception) when (IsUnreadable(exception))
+        {
+            return null;
+        }
+    }
+
     public T Load<T>() where T : BaseUserData, new()
     {
         var name = typeof(T).Name;
@@ -213,12 +237,15 @@ public sealed class LocalData : SingletonMono<LocalData>
         {
             return Files.Load<T>(key, password);
         }
-        catch (Exception exception) when (exception is InvalidDataException or System.Text.Json.JsonException or IOException
-            or NotSupportedException or InvalidOperationException)
+        catch (Exception exception) when (IsUnreadable(exception))
         {
             Log.Warning(kLoadWarning + name + kLoadWarningReason + exception.Message);
             Files.Move(key, key + kBackupSuffix);
             return null;
         }
     }
+
+    /// <summary>Whether the exception says a stored entry cannot be read (as opposed to a fault of the code).</summary>
+    private static bool IsUnreadable(Exception exception) => exception is InvalidDataException or System.Text.Json.JsonException
+        or IOException or NotSupportedException or InvalidOperationException;
 }

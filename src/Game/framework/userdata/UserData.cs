@@ -127,6 +127,11 @@ public sealed class UserData : RemotableUserData<FirestoreUserData>
         set => SetAttr(UserPropertyDefinition.kLanguage, value);
     }
 
+    /// <summary>The interface language this profile object holds, read without the live profile; empty when it holds none.</summary>
+    public string HeldLanguage =>
+        UserPropertyAsset.Ins?.properties.FindAttribute(UserPropertyDefinition.kLanguage) is { } language
+        && attrs.TryGetValue(language.id, out var held) ? held.text : string.Empty;
+
     /// <summary>The short public profile id; a change notifies the <see cref="kProfile"/> scope.</summary>
     public static string ProfileId
     {

@@ -4,7 +4,8 @@ using kolra;
 
 /// <summary>
 /// The scene the game starts in: the boot screen and the boot loader with the start-up steps in their order. The
-/// loader, its steps and the connection watcher (with the no-internet popup it shows on a loss) outlive the scene;
+/// loader, its steps, the connection watcher (with the no-internet popup it shows on a loss) and the backend ping
+/// (which tells the backend every 30 seconds that the signed-in player is online) outlive the scene;
 /// after the first boot the loader loads the main scene. A failed step offers to run it again; a sign-in the boot asks
 /// for opens the sign-in panel. <see cref="Reboot"/> boots again from this scene, without starting the platform
 /// services a second time.
@@ -36,13 +37,14 @@ public static class BootScene
     }
 
     /// <summary>
-    /// Drops the loader, the connection watcher and the frame-rate display of the last boot and loads this scene
-    /// again, whose boot starts over from the sign-in.
+    /// Drops the loader, the connection watcher, the backend ping and the frame-rate display of the last boot and loads
+    /// this scene again, whose boot starts over from the sign-in.
     /// </summary>
     public static void Reboot()
     {
         World.Destroy(BootLoader.Ins?.SceneObject);
         World.Destroy(World.FindFirst<InternetConnectionWatcher>()?.SceneObject);
+        World.Destroy(World.FindFirst<GameServicePing>()?.SceneObject);
         World.Destroy(World.FindFirst<FPSDisplay>()?.SceneObject);
         World.Require().LoadScene(Name);
     }
@@ -55,11 +57,16 @@ public static class BootScene
         watcher.AddComponent<InternetConnectionWatcher>();
         watcher.AddComponent<InternetHandler>();
         watcher.DontDestroyOnLoad();
+        var ping = new SceneObject("Backend ping");
+        ping.AddComponent<TickInterval>();
+        ping.AddComponent<GameServicePing>();
+        ping.DontDestroyOnLoad();
         var loader = CreateLoader(MainScene.Name);
         var started = World.Require().State<ServicesStarted>();
         if (!started.value)
         {
             started.value = true;
+            AddStep<DataFolderProfileCheck>(loader, BootStep.kNoStatus);
             AddStep<SystemBoot>(loader, kSystemStatus);
             AddStep<DeviceSupport>(loader, kSystemStatus);
         }

@@ -114,14 +114,10 @@ public sealed class GameConfig : SingletonScriptObject<GameConfig>, IAfterLoad
 
     /// <summary>The backend address of the selected environment profile, else <see cref="gameServiceURL"/>.</summary>
     [JsonIgnore]
-    public string GameServiceURL
-    {
-        get
-        {
-            var profileId = GlobalConfig.Ins?.selectedProfileId;
-            return hostConfigs.Find(host => host.profileId == profileId)?.hostURL ?? gameServiceURL;
-        }
-    }
+    public string GameServiceURL => GlobalConfig.Ins is { } config ? ServiceURLOf(config.selectedProfileId) : gameServiceURL;
+
+    /// <summary>The backend address of the environment profile with that id, else <see cref="gameServiceURL"/>.</summary>
+    public string ServiceURLOf(int profileId) => hostConfigs.Find(host => host.profileId == profileId)?.hostURL ?? gameServiceURL;
 
     /// <summary>Refuses mode waves whose groups name monsters the monster list lacks, a PvP mode without mini-boss waves and world boss buff tiers missing a count of event heroes.</summary>
     public void OnAfterLoad()

@@ -4,8 +4,9 @@ using Engine.UI;
 using kolra;
 
 /// <summary>
-/// The energy popup in the default look: the energy mark and title, a line on what energy does, and one row per step
-/// of the energy table (the NFT heroes owned and the energy they give), from the remote configuration when it is read.
+/// The energy popup in the default look: the energy mark and title, a close cross in the top right corner, a line on
+/// what energy does, and one row per step of the energy table (the NFT heroes owned and the energy they give), from the
+/// remote configuration when it is read.
 /// </summary>
 public static class EnergyInfoPopupLook
 {
@@ -24,6 +25,9 @@ public static class EnergyInfoPopupLook
         var size = new Vector2(600, 300 + rows.Count * kRowHeight);
         var (_, panel) = UiFactory.Popup(root, size, look);
         root.AddComponent<EnergyInfoPopup>();
+        var close = UiFactory.Button(panel, "Close", "×", look.SecondaryButton, look);
+        close.GetComponent<RectTransform>()!.At(new Vector2(1, 1), new Vector2(-20, -20), new Vector2(60, 60));
+        close.SceneObject.AddComponent<PopupCloseButton>();
         ItemIcon.Draw(UiFactory.Element(panel, "Icon").At(new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(70, 70)), ItemType.Energy, 70);
         var title = UiFactory.Label(panel, Localization.Get(kTitleTerm), 40, look.Header, name: "Title");
         title.bold = true;

@@ -8,6 +8,9 @@ using Engine.UI;
 /// </summary>
 public static class LobbyLabelsLook
 {
+    /// <summary>The name of the energy button.</summary>
+    public const string kEnergyButtonName = "Energy";
+
     private static readonly Color s_faint = new(236, 242, 250, 200);
 
     public static void Build(RectTransform page, UiLook look)
@@ -17,7 +20,7 @@ public static class LobbyLabelsLook
         var environment = Corner(page, "Environment", Vector2.Zero, TextAnchor.MiddleLeft);
         Attach<EnvText>(environment, label => label.text = environment);
 
-        var energy = UiFactory.Button(page, "Energy", string.Empty, look.Row, look);
+        var energy = UiFactory.Button(page, kEnergyButtonName, string.Empty, look.Row, look);
         energy.GetComponent<RectTransform>()!.At(Vector2.Zero, new Vector2(12, 150), new Vector2(80, 80));
         ItemIcon.Draw(UiFactory.Element(energy, "Icon").At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56, 56)), ItemType.Energy, 56);
         energy.Clicked += static () => LobbyView.Ins?.OpenEnergyPopup();

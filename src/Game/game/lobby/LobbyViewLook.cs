@@ -115,6 +115,9 @@ public static class LobbyViewLook
     /// <summary>A clear image over the whole see-through page, behind its widgets, so that a swipe anywhere on it turns the pages.</summary>
     private static void SwipeArea(RectTransform page) => UiFactory.Image(page, "Swipe area", Color.Clear).RectTransform.Fill();
 
+    /// <summary>The width of a tab's words: its slot of the tab bar, less a gap to the next slot.</summary>
+    private const float kTabLabelWidth = (float)Screen.DefaultWidth / LobbyNames.kTabCount - 4;
+
     private static UITabItem NewLabel(Image bar, string name, string term, ItemType icon) => NewLabel<UITabItem>(bar, name, term, icon);
 
     private static T NewLabel<T>(Image bar, string name, string term, ItemType icon) where T : UITabItem, new()
@@ -123,7 +126,9 @@ public static class LobbyViewLook
         ItemIcon.Draw(UiFactory.Element(button, "Icon").At(new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(36, 36)), icon, 36);
         var label = UiFactory.Label(button, string.Empty, 20, Color.White).Localized(term, upperCase: true);
         label.bold = true;
-        label.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(180, 28));
+        label.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(kTabLabelWidth, 28));
+        // Long words, in any language, shrink to the slot rather than reach over the next tab or the screen's edge.
+        (label.wrap, label.shrinkToFit) = (false, true);
         var tab = button.SceneObject.AddComponent<T>();
         tab.button = button;
         return tab;

@@ -110,6 +110,9 @@ public sealed partial class ClientNetwork
 
     public JoinRoomResult JoinPvpRoom(string filter) => StartRoomRequest(() => Client.JoinRandomRoom(PvpLobby, 2, filter));
 
+    /// <summary>Asks for the lobby's rooms that match the filter, oldest first; they reach the room-list callback.</summary>
+    public void RequestRoomList(TypedLobby lobby, string filter) => Client.GetCustomRoomList(lobby, filter);
+
     /// <summary>Creates the PvP room; either player may record the loser, only the master client the other properties.</summary>
     public JoinRoomResult CreateMatchRoom(string matchId, int rating, int power, int streak)
     {

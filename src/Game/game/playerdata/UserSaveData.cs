@@ -16,7 +16,6 @@ public sealed partial class UserSaveData : RemotableUserData<RemoteGameSaveData>
 
     /// <summary>The medals of a new save: none until the backend gives the account's medal.</summary>
     public const int kNoMedal = -1;
-    public const int kStartHighestRP = 1000;
 
     public string matchId = kDefaultMatchId;
 
@@ -156,7 +155,7 @@ public sealed partial class UserSaveData : RemotableUserData<RemoteGameSaveData>
         timeOnlineCount = 0;
         currentMedal = kNoMedal;
         highestMedal = kNoMedal;
-        highestRP = kStartHighestRP;
+        highestRP = 0;
         emojisOwn = [];
         emojisEquip = [];
         decks = NewDecks();

@@ -6,8 +6,8 @@ using LocalServices.Backend.Catalogue;
 namespace LocalServices.Backend.Handlers;
 
 /// <summary>
-/// Login (counted towards the login quests), token refresh, ping (counted as online time) and the player's account,
-/// balances, inventory, name, reports, guild and social rewards.
+/// Login (counted towards the login quests and as a sign of presence for the online time), token refresh, ping
+/// (counted as online time) and the player's account, balances, inventory, name, reports, guild and social rewards.
 /// </summary>
 internal sealed class AccountHandlers(BackendService backend)
 {
@@ -61,6 +61,7 @@ internal sealed class AccountHandlers(BackendService backend)
             });
             backend.Cloud.Database.Set(backend.Cloud.SessionPath(call.UserId), JsonValue.Create(sessionId));
             backend.Quests.Count(call.UserId, QuestGoals.Login);
+            backend.OnlineTimes.Ping(call.UserId);
             return changed;
         });
         int.TryParse(call.GameVersion, NumberStyles.Integer, CultureInfo.InvariantCulture, out var version);

@@ -147,7 +147,11 @@ internal sealed class MatchHandlers(BackendService backend)
         }
     }
 
-    /// <summary>Drops the caller's last match that has not ended and has no end report.</summary>
+    /// <summary>
+    /// Drops the caller's pending match: the latest open match in which the caller's side is registered, when no side
+    /// reported its end. The sides registered there are withdrawn with it, so that the caller's next match starts
+    /// afresh; a match the caller only created holds nothing to withdraw and stays, and a repeated cancel drops nothing more.
+    /// </summary>
     private BackendAnswer Cancel(BackendCall call)
     {
         if (!float.TryParse(call.FormValue("cancelTime"), System.Globalization.NumberStyles.Float,
@@ -155,7 +159,7 @@ internal sealed class MatchHandlers(BackendService backend)
         {
             throw CallRefusedException.BadInput("cancelTime is not a number");
         }
-        if (Matches.LatestOpen(call.UserId) is { } matchId)
+        if (Matches.Open(call.UserId).Find(match => match.Side(call.UserId) is not null)?.Id is { } matchId)
         {
             Matches.Change(matchId, match =>
             {

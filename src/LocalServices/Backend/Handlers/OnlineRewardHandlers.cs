@@ -4,7 +4,10 @@ using LocalServices.Wire;
 
 namespace LocalServices.Backend.Handlers;
 
-/// <summary>The online-time rewards: each is claimed once a server day, once the day's online time counted from pings reaches it.</summary>
+/// <summary>
+/// The online-time rewards: each is claimed once a server day, once the day's online time reaches it; the claim itself
+/// counts as a sign of presence, so the time since the last ping is in.
+/// </summary>
 internal sealed class OnlineRewardHandlers(BackendService backend)
 {
     public void Map(BackendRoutes routes)
@@ -34,6 +37,7 @@ internal sealed class OnlineRewardHandlers(BackendService backend)
         {
             backend.OnlineTimes.Change(call.UserId, state =>
             {
+                backend.OnlineTimes.Present(state);
                 if (state.Claimed.Contains(id))
                 {
                     throw CallRefusedException.Conflict("the online reward is claimed today");

@@ -49,13 +49,12 @@ public sealed class MatchStore
         return result;
     });
 
-    /// <summary>The id of the last match the player created or registered that is neither cancelled nor over; none when there is none.</summary>
-    public string? LatestOpen(string userId) =>
-        _database.Query("SELECT match_id, document FROM backend_matches WHERE instr(players, $needle) > 0 ORDER BY created_at DESC, rowid DESC",
-                reader => (Id: reader.GetString(0), Match: Parse(reader.GetString(1))!), ("$needle", Needle(userId)))
-            .Where(row => !row.Match.Closed)
-            .Select(row => row.Id)
-            .FirstOrDefault();
+    /// <summary>The matches the player created or registered that are neither cancelled nor over, the latest first.</summary>
+    public List<MatchState> Open(string userId) =>
+        _database.Query("SELECT document FROM backend_matches WHERE instr(players, $needle) > 0 ORDER BY created_at DESC, rowid DESC",
+                reader => Parse(reader.GetString(0))!, ("$needle", Needle(userId)))
+            .Where(match => !match.Closed)
+            .ToList();
 
     /// <summary>Keeps the cards of the player's last registered deck.</summary>
     public void KeepPlayedDeck(string userId, List<HeroCard> cards) =>

@@ -3,9 +3,10 @@ using LocalServices.Backend.State;
 namespace LocalServices.Backend.Quests;
 
 /// <summary>
-/// The players' online time of the server day, counted from their pings: a ping within <see cref="MaxPingGap"/> of
-/// the previous one adds the time between them; a longer gap, or the first ping of a day, starts counting anew. A new
-/// day starts with no time and no online reward claimed.
+/// The players' online time of the server day, counted from their signs of presence (the sign-in, each ping and each
+/// online-reward claim): one within <see cref="MaxPingGap"/> of the previous one adds the time between them, fractions
+/// of a second included; a longer gap, or the first sign of a day, starts counting anew. A new day starts with no time
+/// and no online reward claimed.
 /// </summary>
 public sealed class OnlineTimes(BackendDocuments documents, TimeProvider clock)
 {
@@ -14,14 +15,20 @@ public sealed class OnlineTimes(BackendDocuments documents, TimeProvider clock)
 
     public void Ping(string userId) => Change(userId, state =>
     {
+        Present(state);
+        return 0;
+    });
+
+    /// <summary>Counts a sign of presence now into the state of today, as <see cref="Change{T}"/> hands it over.</summary>
+    public void Present(OnlineTimeState state)
+    {
         var now = clock.GetUtcNow();
         if (state.LastPing is { } last && now - last <= MaxPingGap && now >= last)
         {
-            state.Seconds += (int)(now - last).TotalSeconds;
+            state.Seconds += (now - last).TotalSeconds;
         }
         state.LastPing = now;
-        return 0;
-    });
+    }
 
     /// <summary>Changes the player's online time of today in one unit of work; gives back what the change answers.</summary>
     public T Change<T>(string userId, Func<OnlineTimeState, T> change)

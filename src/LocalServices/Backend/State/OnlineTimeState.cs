@@ -1,11 +1,11 @@
 namespace LocalServices.Backend.State;
 
-/// <summary>A player's online time of one server day, counted from its pings, and the online rewards claimed that day.</summary>
+/// <summary>A player's online time of one server day in seconds, counted from its signs of presence, and the online rewards claimed that day.</summary>
 public sealed class OnlineTimeState
 {
     public DateTime Day { get; set; }
 
-    public int Seconds { get; set; }
+    public double Seconds { get; set; }
 
     public DateTimeOffset? LastPing { get; set; }
 

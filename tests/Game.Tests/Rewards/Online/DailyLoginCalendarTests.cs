@@ -54,7 +54,7 @@ public sealed class DailyLoginCalendarTests : IDisposable
 
     public static TheoryData<int, int[], bool, bool, bool, bool, float> States => new()
     {
-        // day, claimed days, claimed mark, claim pressable, advert button, today's decoration, tile offset
+        // day, claimed days, claimed mark, claim pressable, advert button, today's decoration and claim words, tile offset
         { 5, [5], true, false, false, false, 0 },
         { 1, [], false, false, true, false, 0 },
         { 5, [], false, false, false, false, UIDailyLoginRewardSlot.kFutureOffset },
@@ -75,8 +75,11 @@ public sealed class DailyLoginCalendarTests : IDisposable
         Open();
 
         var slot = Slot(day);
-        Assert.Equal((mark, pressable, advert, today, today, offset),
-            (slot.tile!.Claimed, slot.claimButton!.interactable, slot.AdsBtn!.ActiveSelf, slot.canClaimButton!.ActiveSelf, slot.highlight!.ActiveSelf, slot.rewardUI!.anchoredPosition.Y));
+        var claimWords = slot.SceneObject.GetComponentsInChildren<TextLabel>()
+            .Any(static label => label.IsActiveAndEnabled && label.text == DailyLoginRewardPopupLook.kClaim);
+        Assert.Equal((mark, pressable, advert, today, today, today, offset),
+            (slot.tile!.Claimed, slot.claimButton!.interactable, slot.AdsBtn!.ActiveSelf, slot.canClaimButton!.ActiveSelf, claimWords,
+                slot.highlight!.ActiveSelf, slot.rewardUI!.anchoredPosition.Y));
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed partial class UserOnlineReward : RemotableUserData<FirestoreUserDa
     /// <summary>Raised after each daily refresh.</summary>
     public event Action onRefreshed = static () => { };
 
-    /// <summary>Raised on each claim, before the reward is granted.</summary>
+    /// <summary>Raised on each step taken, before <see cref="ClaimReward"/> grants its reward.</summary>
     public event Action<OnlineReward> onRewardClaimed = static _ => { };
 
     [JsonIgnore]
@@ -126,25 +126,41 @@ public sealed partial class UserOnlineReward : RemotableUserData<FirestoreUserDa
     }
 
     /// <summary>
-    /// Claims the current step once its seconds are reached: the count starts from zero, the step is marked claimed,
-    /// observers are told without scope, <see cref="onRewardClaimed"/> is raised and the reward is granted once.
+    /// Claims the current step once its seconds are reached (as <see cref="TakeReward"/> does) and grants its drawn
+    /// reward once.
     /// </summary>
     public void ClaimReward()
     {
-        UpdateOnlineDuration();
-        if (CurrentReward is not { } current || onlineDuration < current.Seconds)
+        if (TakeReward() is { Reward: { } reward })
         {
-            return;
+            RewardConsumer.ConsumeReward(reward, 1);
+        }
+    }
+
+    /// <summary>The current step once its seconds are reached, the running time added first; none otherwise.</summary>
+    public OnlineReward? ReadyReward()
+    {
+        UpdateOnlineDuration();
+        return CurrentReward is { } current && onlineDuration >= current.Seconds ? current : null;
+    }
+
+    /// <summary>
+    /// Takes the current step once its seconds are reached, granting nothing: the count starts from zero, the step is
+    /// marked claimed, observers are told without scope and <see cref="onRewardClaimed"/> is raised. Gives the step
+    /// taken, or none.
+    /// </summary>
+    public OnlineReward? TakeReward()
+    {
+        if (ReadyReward() is not { } current)
+        {
+            return null;
         }
         _onlineTime = Time.UtcNow;
         onlineDuration = 0;
         current.claimed = true;
         DirtyAndNotify();
         onRewardClaimed(current);
-        if (current.Reward is { } reward)
-        {
-            RewardConsumer.ConsumeReward(reward, 1);
-        }
+        return current;
     }
 
     /// <summary>The login of a day already begun: reads the refresh time again, without waiting for it.</summary>

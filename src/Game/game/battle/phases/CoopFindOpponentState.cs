@@ -21,6 +21,8 @@ public sealed class CoopFindOpponentState : FindOpponentState
 
     protected override JoinRoomResult JoinRoomByFilter() => Network.JoinRandomCoopRoom();
 
+    protected override void RequestJoinableRooms() => Network.RequestRoomList(ClientNetwork.CoopLobby, ClientNetwork.kDefaultText);
+
     protected override JoinRoomResult CreateMatchRoom(string matchId) => Network.CreateCoopRoom(matchId);
 
     protected override Task PrepareMatchAsync() => LoadAdditionalAssetAsync(() => !IsCurrent);

@@ -8,13 +8,17 @@ using kolra;
 /// through the subclass's filter or registers a match with the backend and creates its room, waits there as room master,
 /// and once two players share the room reads the opponent from its player properties, registers the pairing, waits out
 /// <see cref="kMinFindSeconds"/> and exchanges the ready handshake on room event 0 before the subclass starts the match.
-/// Leaving the phase cancels the running flow: a callback or await that resumes afterwards does nothing.
+/// While it waits alone it looks at the rooms it could join every second: two players who searched at the same moment
+/// each made a room of their own, and the one whose room came later leaves it, so that the search joins the earlier one.
+/// Leaving the phase cancels the running flow: a callback or await that resumes afterwards does nothing, and a pairing
+/// the backend registered for a match that did not start is withdrawn there, so that the next search starts afresh.
 /// </summary>
 public abstract class FindOpponentState : PhaseState
 {
     public const float kMinFindSeconds = 3.0f;
     private const int kMaxCreateRoomFailures = 29;
     private const float kCreateRetrySeconds = 1;
+    private const float kEarlierRoomCheckSeconds = 1;
 
     protected float earliestStart;
     protected bool waitingForOpponent;
@@ -24,6 +28,8 @@ public abstract class FindOpponentState : PhaseState
     protected bool connectOnEnter = true;
 
     private CancellationTokenSource _phaseCancel = new();
+    private bool _registered;
+    private float _nextEarlierRoomCheck;
     private DelayedCall? _createRetry;
 
     /// <summary>The realtime client of this world.</summary>
@@ -34,9 +40,15 @@ public abstract class FindOpponentState : PhaseState
     /// <summary>Whether the phase entered last is still current; false once it was left.</summary>
     protected bool IsCurrent => !_phaseCancel.IsCancellationRequested;
 
+    /// <summary>Cancelled once the phase entered last is left; a flow keeps it to tell whether its own entry is over.</summary>
+    protected CancellationToken PhaseToken => _phaseCancel.Token;
+
     protected abstract JoinRoomResult JoinRoomByFilter();
 
     protected abstract JoinRoomResult CreateMatchRoom(string matchId);
+
+    /// <summary>Asks for the waiting rooms that <see cref="JoinRoomByFilter"/> could join, oldest first, for the room-list callback.</summary>
+    protected abstract void RequestJoinableRooms();
 
     protected abstract float OpponentWaitSeconds { get; }
 
@@ -63,6 +75,7 @@ public abstract class FindOpponentState : PhaseState
         findCancel = null;
         waitingForOpponent = false;
         createRoomFailures = 0;
+        _registered = false;
         Mode = GameMode;
         if (Mode is not null && GameManager is { } manager)
         {
@@ -84,10 +97,15 @@ public abstract class FindOpponentState : PhaseState
         findCancel?.Cancel();
         _createRetry?.Kill();
         waitingForOpponent = false;
+        if (_registered)
+        {
+            WithdrawMatch();
+        }
         Network.RemoveEventHandler(RoomEventCodes.Code0);
         Network.OnPlayerLeftRoom(null);
         Network.SetConnectedToMasterCallback(null);
         Network.SetDisconnectedCallback(null);
+        Network.SetRoomListCallback(null);
         FindOpponentView.Leave();
         base.OnExit();
     }
@@ -98,6 +116,31 @@ public abstract class FindOpponentState : PhaseState
         {
             waitingForOpponent = false;
             OnOpponentWaitTimeout();
+        }
+        if (waitingForOpponent && Time.Now >= _nextEarlierRoomCheck)
+        {
+            _nextEarlierRoomCheck = Time.Now + kEarlierRoomCheckSeconds;
+            Network.SetRoomListCallback(OnJoinableRooms);
+            RequestJoinableRooms();
+        }
+    }
+
+    /// <summary>
+    /// Leaves the player's own room when an open room with a free place came before it, or is listed while the
+    /// player's own room is not (beyond the list's page, or outside the join's filter); the search then joins that room.
+    /// </summary>
+    private void OnJoinableRooms(List<RoomInfo> rooms)
+    {
+        if (!IsCurrent || !waitingForOpponent || Network.Client.CurrentRoom is not { PlayerCount: 1 } own)
+        {
+            return;
+        }
+        var ownPlace = rooms.FindIndex(room => room.Name == own.Name);
+        var earlier = ownPlace < 0 ? rooms : rooms.Take(ownPlace);
+        if (earlier.Any(static room => room.IsOpen && room.PlayerCount < room.MaxPlayers))
+        {
+            waitingForOpponent = false;
+            Network.LeaveRoom();
         }
     }
 
@@ -118,6 +161,14 @@ public abstract class FindOpponentState : PhaseState
         Network.SetConnectedToMasterCallback(OnServiceConnected);
         Network.SetDisconnectedCallback(OnDisconnected);
         Network.Connect();
+    }
+
+    /// <summary>Disconnects from the room service without the search resuming: no other player can join this client's room any more.</summary>
+    protected void LeaveRoomService()
+    {
+        Network.SetConnectedToMasterCallback(null);
+        Network.SetDisconnectedCallback(null);
+        Network.Disconnect();
     }
 
     private void OnServiceConnected()
@@ -220,20 +271,10 @@ public abstract class FindOpponentState : PhaseState
             side.PlayerName = opponent.NickName;
             side.ApplySideMapSkin(opponent.GetMapSkin(), Mode is CoopMode);
         }
-        var answer = await GameService.RequestPlayMatch(Mode?.matchId ?? string.Empty, UserSaveData.Ins.UsingDeck, opponentId, MatchGameType, false);
-        if (cancel.IsCancellationRequested)
+        var matchId = Mode?.matchId ?? string.Empty;
+        var answer = await GameService.RequestPlayMatch(matchId, UserSaveData.Ins.UsingDeck, opponentId, MatchGameType, false);
+        if (!TakeRegistration(answer, matchId, cancel.IsCancellationRequested))
         {
-            return;
-        }
-        if (answer.code == ResponseCode.TEAM_INVALID)
-        {
-            ReturnToLobby();
-            FindOpponentTexts.ShowTeamInvalid();
-            return;
-        }
-        if (answer.code != ResponseCode.SUCCESS)
-        {
-            AbandonMatch();
             return;
         }
         if (opponent.GetDeck() is { } deck)
@@ -266,8 +307,51 @@ public abstract class FindOpponentState : PhaseState
         Network.RemoveEventHandler(RoomEventCodes.Code0);
         if (IsCurrent)
         {
-            StartMatch();
+            BeginMatch();
         }
+    }
+
+    /// <summary>
+    /// Whether the search goes on after the backend answered its registration of the pairing in the match. It does not
+    /// when the search was given up meanwhile (a registration the backend took is then withdrawn there and the match no
+    /// longer kept for the next search), nor when the backend refused it: a refused team returns to the lobby and
+    /// reloads the heroes, any other refusal abandons the match. Once taken, leaving the phase before the match starts
+    /// withdraws the registration.
+    /// </summary>
+    protected bool TakeRegistration(SimpleResponse answer, string matchId, bool givenUp)
+    {
+        if (givenUp)
+        {
+            if (answer.code == ResponseCode.SUCCESS && GlobalConfig.StoreRemoteData)
+            {
+                if (UserSaveData.Ins.matchId == matchId)
+                {
+                    UserSaveData.Ins.matchId = UserSaveData.kDefaultMatchId;
+                }
+                GameService.MatchCanceled();
+            }
+            return false;
+        }
+        if (answer.code == ResponseCode.TEAM_INVALID)
+        {
+            ReturnToLobby();
+            FindOpponentTexts.ShowTeamInvalid();
+            return false;
+        }
+        if (answer.code != ResponseCode.SUCCESS)
+        {
+            AbandonMatch();
+            return false;
+        }
+        _registered = true;
+        return true;
+    }
+
+    /// <summary>Starts the registered match: from here on it belongs to the play phase.</summary>
+    protected void BeginMatch()
+    {
+        _registered = false;
+        StartMatch();
     }
 
     private void OnOpponentLeftRoom(RoomPlayer player)
@@ -299,9 +383,16 @@ public abstract class FindOpponentState : PhaseState
         findCancel = null;
         waitingForOpponent = false;
         Network.LeaveRoom();
+        WithdrawMatch();
+    }
+
+    /// <summary>With the player's data on the backend, drops the stored match and tells the backend that the pending match was given up before its start.</summary>
+    private void WithdrawMatch()
+    {
+        _registered = false;
         if (GlobalConfig.StoreRemoteData)
         {
-            UserSaveData.Ins.matchId = string.Empty;
+            UserSaveData.Ins.matchId = UserSaveData.kDefaultMatchId;
             GameService.MatchCanceled();
         }
     }

@@ -37,7 +37,7 @@ public sealed class PVPFindOpponentCheatState : PVPFindOpponentState
         manager.PhaseManager.ChangePhase(PhaseId.PVPPlayCheat);
     }
 
-    protected override JoinRoomResult JoinRoomByFilter() => Network.JoinPvpRoom(kFixedLobbyFilter);
+    protected override string JoinFilter => kFixedLobbyFilter;
 
     protected override JoinRoomResult CreateMatchRoom(string matchId) => Network.CreateMatchRoom(matchId, kRoomRating, 0, 0);
 

@@ -5,12 +5,13 @@ using kolra;
 /// <summary>
 /// The online search for a player-versus-player opponent. It joins PvP rooms through rating-window filters that widen
 /// each time the player waits in vain as room master, and creates rooms that carry the player's rating and streak. A
-/// player whose rank score is below the remote-configured threshold asks the backend for an opponent profile instead
-/// and, after a random pause of 3 to 6 seconds, plays it against the bot on this device without connecting; without a
-/// profile such a player searches online. While the profile allows cheats the developer's search rule bends it:
+/// player whose rank score is below the remote-configured threshold searches the same way until the first room wait
+/// runs out alone; then the bot fills in: the player leaves the room service, asks the backend for an opponent profile
+/// and, after a random pause of 3 to 6 seconds, plays it against the bot on this device. Without a profile such a
+/// player searches on online like anyone else. While the profile allows cheats the developer's search rule bends it:
 /// <see cref="CheatSearchingRule.NoRule"/> joins through <see cref="kFixedLobbyFilter"/> and
-/// <see cref="CheatSearchingRule.Profile"/> always asks for a profile. The developer's cheat search overrides the join
-/// filter, the room's properties, the wait and the start of the match.
+/// <see cref="CheatSearchingRule.Profile"/> asks for a profile at once, without connecting. The developer's cheat
+/// search overrides the join filter, the room's properties, the wait and the start of the match.
 /// </summary>
 public class PVPFindOpponentState : FindOpponentState
 {
@@ -40,6 +41,7 @@ public class PVPFindOpponentState : FindOpponentState
 
     public IReadOnlyList<string> PendingFilters => pendingFilters;
 
+    /// <summary>Whether this search ends in a backend profile played by the bot: at once under the developer's rule, else once the first room wait runs out.</summary>
     public bool PlayWithProfile => playWithProfile;
 
     protected override BaseGameMode? GameMode => GameManager?.pvpMode;
@@ -51,13 +53,13 @@ public class PVPFindOpponentState : FindOpponentState
     public override void OnEnter(object[] args)
     {
         var rankScore = UserStatIds.RankScore.AsInt;
-        playWithProfile = rankScore < RemoteConfig.GetInt(kProfileThresholdKey, kProfileThresholdDefault)
-            || CheatSearchingButton.Effective == CheatSearchingRule.Profile;
-        connectOnEnter = !playWithProfile;
+        var profileRule = CheatSearchingButton.Effective == CheatSearchingRule.Profile;
+        playWithProfile = profileRule || rankScore < RemoteConfig.GetInt(kProfileThresholdKey, kProfileThresholdDefault);
+        connectOnEnter = !profileRule;
         deckPower = 0;
         BeginSearch();
         base.OnEnter(args);
-        if (playWithProfile)
+        if (profileRule)
         {
             _ = FindProfile(rankScore);
         }
@@ -70,8 +72,12 @@ public class PVPFindOpponentState : FindOpponentState
         base.OnExit();
     }
 
-    protected override JoinRoomResult JoinRoomByFilter() =>
-        Network.JoinPvpRoom(CheatSearchingButton.Effective == CheatSearchingRule.NoRule ? kFixedLobbyFilter : currentFilter);
+    /// <summary>The lobby filter of the next join and of the look for an earlier waiting room.</summary>
+    protected virtual string JoinFilter => CheatSearchingButton.Effective == CheatSearchingRule.NoRule ? kFixedLobbyFilter : currentFilter;
+
+    protected override JoinRoomResult JoinRoomByFilter() => Network.JoinPvpRoom(JoinFilter);
+
+    protected override void RequestJoinableRooms() => Network.RequestRoomList(ClientNetwork.PvpLobby, JoinFilter);
 
     protected override JoinRoomResult CreateMatchRoom(string matchId) =>
         Network.CreateMatchRoom(matchId, UserStatIds.RankScore.AsInt, deckPower, UserStatIds.PvpStreak.AsInt);
@@ -88,10 +94,19 @@ public class PVPFindOpponentState : FindOpponentState
         JoinRoom();
     }
 
-    /// <summary>The 1st, 3rd, 5th … time-out each add a filter, up to all three; the room is left and the search runs again.</summary>
+    /// <summary>
+    /// The 1st, 3rd, 5th … time-out each add a filter, up to all three; the room is left and the search runs again, or,
+    /// for a player whose search ends in a profile, the room service is left and the bot fills in.
+    /// </summary>
     protected override void OnOpponentWaitTimeout()
     {
         Widen();
+        if (playWithProfile)
+        {
+            LeaveRoomService();
+            _ = FindProfile(UserStatIds.RankScore.AsInt);
+            return;
+        }
         Network.LeaveRoom();
     }
 
@@ -151,6 +166,7 @@ public class PVPFindOpponentState : FindOpponentState
         }
         if (profile is null || profile.code != ResponseCode.SUCCESS)
         {
+            playWithProfile = false;
             ConnectToService();
             return;
         }
@@ -169,6 +185,7 @@ public class PVPFindOpponentState : FindOpponentState
     public async Task ProccessPlayWithProfile(OpponentProfileResult profile)
     {
         var earliest = Time.Now + kMinFindSeconds;
+        var phase = PhaseToken;
         var matchId = await RequestCreateMatch();
         if (string.IsNullOrEmpty(matchId) || Mode is null || !IsCurrent)
         {
@@ -187,19 +204,8 @@ public class PVPFindOpponentState : FindOpponentState
         Mode.matchId = matchId;
         Mode.profileId = profile.userID;
         var answer = await GameService.RequestPlayMatch(matchId, UserSaveData.Ins.UsingDeck, profile.userID, GameType.PVP, true);
-        if (!IsCurrent)
+        if (!TakeRegistration(answer, matchId, phase.IsCancellationRequested))
         {
-            return;
-        }
-        if (answer.code == ResponseCode.TEAM_INVALID)
-        {
-            ReturnToLobby();
-            FindOpponentTexts.ShowTeamInvalid();
-            return;
-        }
-        if (answer.code != ResponseCode.SUCCESS)
-        {
-            AbandonMatch();
             return;
         }
         var heroes = profile.GetHeroInfos();
@@ -212,7 +218,7 @@ public class PVPFindOpponentState : FindOpponentState
         }
         if (IsCurrent)
         {
-            StartMatch();
+            BeginMatch();
         }
     }
 }

@@ -12,6 +12,14 @@ public static class QuestProgressDrawerLook
 {
     public const string kCaptionTerm = "quest.drawer.progress";
 
+    /// <summary>The drawer's top edge below the top of the screen, and its height: the band it covers while it shows.</summary>
+    public const float kTop = 150;
+    public const float kHeight = 132;
+
+    /// <summary>The drawer's width and its gap to the screen's right edge while it shows.</summary>
+    public const float kWidth = 520;
+    public const float kRightGap = 20;
+
     private static readonly Color s_card = new(30, 38, 66, 240);
     private static readonly Color s_badge = new(98, 196, 255);
     private static readonly Color s_barBack = new(16, 20, 36);
@@ -24,7 +32,7 @@ public static class QuestProgressDrawerLook
         var canvas = UiFactory.Canvas(QuestProgressDrawer.DrawerName, UIUserLevelDrawerLook.kSortingOrder);
         var frame = UiFactory.Image(canvas, QuestProgressDrawer.DrawerName, s_badge, look.Radius);
         frame.raycastTarget = false;
-        frame.RectTransform.At(new Vector2(1, 1), new Vector2(-20, -150), new Vector2(520, 132));
+        frame.RectTransform.At(new Vector2(1, 1), new Vector2(-kRightGap, -kTop), new Vector2(kWidth, kHeight));
         frame.SceneObject.SetActive(false);
         var drawer = frame.SceneObject.AddComponent<UiDrawer>();
         drawer.edge = DrawerEdge.Right;

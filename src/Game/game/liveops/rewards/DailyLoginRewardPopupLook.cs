@@ -5,8 +5,9 @@ using kolra;
 
 /// <summary>
 /// The daily-login popup's look, registered in the popup database: a title, the countdown to the next day, the
-/// calendar four days to a row (every fourth day on a purple plate), each day a login-day tile with a claim button
-/// under it, a glow behind today's and a watch-advert button on a missed day, and a close button.
+/// calendar four days to a row (every fourth day on a purple plate), each day a login-day tile on a plate that is its
+/// claim button, the claim label under the tile and a glow behind it only on today's, a watch-advert button on a missed
+/// day, and a close button.
 /// </summary>
 public static class DailyLoginRewardPopupLook
 {
@@ -63,7 +64,7 @@ public static class DailyLoginRewardPopupLook
         close.Clicked += view.Hide;
     }
 
-    /// <summary>A day slot template: a glow, a plate holding the login-day tile, the claim button and the advert button.</summary>
+    /// <summary>A day slot template: a glow, a plate holding the login-day tile, the claim button over the plate with its claim label, and the advert button.</summary>
     private static UIDailyLoginRewardSlot Slot(string name, Color plate, UiLook look)
     {
         var root = SceneObject.CreateDetached(name);
@@ -79,13 +80,19 @@ public static class DailyLoginRewardPopupLook
         root.SetActive(false);
         var slot = root.AddComponent<UIDailyLoginRewardSlot>();
         (slot.tile, slot.rewardUI, slot.highlight) = (tile, rewardUI, glow.SceneObject);
-        slot.claimButton = UiFactory.Button(body, "Claim", kClaim, look.Button, look with { FontSize = 22 });
-        slot.claimButton.disabledColor = s_dimmed;
-        slot.claimButton.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(116, 48));
-        var ready = UiFactory.Image(slot.claimButton, "Ready", OnlineRewardLooks.kGlow, 8);
-        ready.raycastTarget = false;
-        ready.RectTransform.At(new Vector2(1, 1), new Vector2(6, 6), new Vector2(16, 16));
-        slot.canClaimButton = ready.SceneObject;
+        var claim = UiFactory.Image(body, "Claim", new Color(0, 0, 0, 0));
+        claim.RectTransform.Fill();
+        slot.claimButton = claim.SceneObject.AddComponent<Button>();
+        var pill = UiFactory.Image(claim, "Ready", look.Button, look.Radius);
+        pill.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(116, 48));
+        (slot.claimButton.targetGraphic, slot.claimButton.disabledColor) = (pill, s_dimmed);
+        var words = UiFactory.Label(pill, kClaim, 22, look.Text);
+        words.bold = true;
+        words.RectTransform.Fill();
+        var dot = UiFactory.Image(pill, "Dot", OnlineRewardLooks.kGlow, 8);
+        dot.raycastTarget = false;
+        dot.RectTransform.At(new Vector2(1, 1), new Vector2(6, 6), new Vector2(16, 16));
+        slot.canClaimButton = pill.SceneObject;
         var ads = UiFactory.Button(body, "Watch ad", kWatchAd, look.Row, look with { FontSize = 18 });
         ads.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(116, 34));
         slot.AdsBtn = ads.SceneObject;

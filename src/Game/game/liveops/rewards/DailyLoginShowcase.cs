@@ -8,7 +8,8 @@ using kolra;
 /// The daily-login calendar over the lobby on the local backend: a new player signs in with the player's data
 /// mirrored to the cloud, the day's online-time ladder is drawn and the calendar read, the lobby shows and opens the calendar by itself on today's day;
 /// claiming today's gift shows it in the queued reward popup and the calendar hides; once it is collected, the lobby's
-/// online-reward button counts down to the day's first online-time gift.
+/// online-reward button counts down to the day's first online-time gift, and pressed it shows the day's online gifts,
+/// none yet to claim.
 /// </summary>
 public sealed class DailyLoginShowcase : Showcase
 {
@@ -47,7 +48,16 @@ public sealed class DailyLoginShowcase : Showcase
         Assert("the online-reward button counts down to the day's first gift", () =>
             World.FindFirst<OnlineRewardButton>() is { nextOnlineReward: not null, countDownTime.SceneObject.ActiveSelf: true });
         WaitFrames("look at the online-reward button", kLookFrames);
+        Step("press the online-reward button", () => World.FindFirst<OnlineRewardButton>()!.button!.Click());
+        WaitUntil("the day's online gifts show, none yet to claim", () => OnlineGifts is { Popup.IsVisible: true } gifts
+            && !gifts.controler!.onlineRewardContainer.UIList.Any(static row => row.button!.interactable), HeroCollectionShowcase.kAnswerFrames);
+        WaitFrames("look at the online gifts", kLookFrames);
+        Step("close them", () => OnlineGifts!.Hide());
+        WaitUntil("the lobby shows again", () => OnlineGifts is null, HeroCollectionShowcase.kAnswerFrames);
     }
+
+    /// <summary>The online gifts popup, while it shows.</summary>
+    private static OnlineRewardPopup? OnlineGifts => World.FindFirst<OnlineRewardPopup>();
 
     private static async Task SignIn()
     {

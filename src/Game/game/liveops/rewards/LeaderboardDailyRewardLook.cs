@@ -6,6 +6,9 @@ using kolra;
 /// <summary>The daily gold box in the default look: a gold icon and amount, a claim button, and the claimed mark with the countdown.</summary>
 public static class LeaderboardDailyRewardLook
 {
+    /// <summary>The box's width.</summary>
+    public const float kWidth = 400;
+
     private static readonly Color s_done = new(120, 220, 140);
 
     /// <summary>Adds the box to the parent at the position; it shows once its fields are set.</summary>
@@ -13,12 +16,12 @@ public static class LeaderboardDailyRewardLook
     {
         var look = UiLook.Default;
         var frame = UiFactory.Image(parent, "Daily gold", look.Panel, 16);
-        frame.RectTransform.At(anchor, position, new Vector2(420, 200));
+        frame.RectTransform.At(anchor, position, new Vector2(kWidth, 200));
         frame.SceneObject.SetActive(false);
         var box = frame.SceneObject.AddComponent<LeaderboardDailyReward>();
         var title = UiFactory.Label(frame, "Daily reward", 28, look.Header, name: "Title");
         title.bold = true;
-        title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(400, 36));
+        title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(kWidth - 20, 36));
         ItemIcon.Draw(UiFactory.Element(frame, "Icon").At(new Vector2(0, 0.5f), new Vector2(30, 4), new Vector2(70, 70)), ItemType.IGC, 70);
         box.rewardValue = UiFactory.Label(frame, string.Empty, 36, look.Header, TextAnchor.MiddleLeft, "Amount");
         box.rewardValue.RectTransform.At(new Vector2(0, 0.5f), new Vector2(110, 4), new Vector2(160, 50));
@@ -31,7 +34,7 @@ public static class LeaderboardDailyRewardLook
         claimed.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-20, 4), new Vector2(130, 60));
         box.claimedBtn = claimed.SceneObject;
         var time = UiFactory.Label(frame, string.Empty, 22, look.Text, name: "Next");
-        time.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(400, 30));
+        time.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(kWidth - 20, 30));
         time.SceneObject.AddComponent<TickInterval>();
         box.countDownTime = time.SceneObject.AddComponent<UICountDownTime>();
         box.countDownTime.timeText = time;

@@ -2,9 +2,9 @@ using Engine;
 using kolra;
 
 /// <summary>
-/// The lobby's online-reward button: the online-time button of the framework whose presses that do not claim open
-/// the ladder's popup, and which stays in place once the day's steps are all claimed, its countdown and highlight
-/// hidden, and its reward preview too (taps then do nothing).
+/// The lobby's online-reward button: the online-time button of the framework whose ready presses claim at the backend
+/// and whose other presses open the ladder's popup, and which stays in place once the day's steps are all claimed,
+/// its countdown and highlight hidden, and its reward preview too (taps then do nothing).
 /// </summary>
 public sealed class OnlineRewardButton : UIOnlineRewardButton
 {
@@ -15,6 +15,9 @@ public sealed class OnlineRewardButton : UIOnlineRewardButton
     }
 
     public override void HandleOnClick() => OnlineRewardPopup.Show();
+
+    /// <summary>A ready press claims the step at the backend.</summary>
+    protected override void Claim() => _ = OnlineRewardBackendClaim.Claim();
 
     protected override void ShowNoStep()
     {

@@ -1,8 +1,9 @@
 using kolra;
 
 /// <summary>
-/// The day's online-time ladder in a popup. A press on the ready step claims it and hides the popup; hiding the popup
-/// while the current step is ready claims it too. The claim is the store's: a step not ready is refused there.
+/// The day's online-time ladder in a popup. A press on the ready step claims it at the backend and hides the popup;
+/// hiding the popup while the current step is ready claims it too, unless a press of this showing has claimed already
+/// (a refused claim is not sent a second time on the way out). A step not ready sends no claim.
 /// </summary>
 public sealed class OnlineRewardPopup : BasePopup
 {
@@ -11,6 +12,7 @@ public sealed class OnlineRewardPopup : BasePopup
     public UIOnlineRewardController? controler;
 
     private bool _hidden;
+    private bool _claimed;
 
     /// <summary>Queues the popup (registering its look on first use) and returns it.</summary>
     public static OnlineRewardPopup Show()
@@ -19,10 +21,11 @@ public sealed class OnlineRewardPopup : BasePopup
         return Show<OnlineRewardPopup>(kPopupName, PopupShowMethod.QUEUE)!;
     }
 
-    /// <summary>Claims the current step and hides the popup; a popup hiding or hidden already is not hidden again.</summary>
+    /// <summary>Starts the claim of the ready step and hides the popup; a popup hiding or hidden already is not hidden again.</summary>
     public void DoClaim()
     {
-        UserOnlineReward.Ins.ClaimReward();
+        _claimed = true;
+        _ = OnlineRewardBackendClaim.Claim();
         if (!_hidden)
         {
             _hidden = true;
@@ -36,13 +39,17 @@ public sealed class OnlineRewardPopup : BasePopup
     {
         base.OnShow();
         _hidden = false;
+        _claimed = false;
         if (controler is not null)
         {
             controler.OnOnlineRewardClicked += OnClaimReward;
         }
     }
 
-    /// <summary>Stops hearing the ladder, then claims the current step when its time is reached (as last counted).</summary>
+    /// <summary>
+    /// Stops hearing the ladder, then claims the current step when its time is reached (as last counted) and no claim
+    /// of this showing was sent.
+    /// </summary>
     protected override void OnHide()
     {
         base.OnHide();
@@ -52,7 +59,7 @@ public sealed class OnlineRewardPopup : BasePopup
         }
         _hidden = true;
         var data = UserOnlineReward.Ins;
-        if (data.CurrentReward is { } current && data.OnlineDuration >= current.Seconds)
+        if (!_claimed && data.CurrentReward is { } current && data.OnlineDuration >= current.Seconds)
         {
             DoClaim();
         }

@@ -87,8 +87,9 @@ public static class OnlineRewardPopupLook
         var claim = UiFactory.Label(body, kClaim, 24, OnlineRewardLooks.kGlow, name: "Claim");
         claim.bold = true;
         claim.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(130, 30));
+        claim.SceneObject.SetActive(false);
         var label = frame.SceneObject.AddComponent<UIOnlineRewardClaim>();
-        (label.countdownTime, label.claimNode) = (step.countDownTime.SceneObject, claim.SceneObject);
+        (label.countdownTime, label.claimNode, label.button) = (step.countDownTime.SceneObject, claim.SceneObject, step.button);
         var received = UiFactory.Image(body, "Received", new Color(10, 12, 22, 180), 13);
         received.raycastTarget = false;
         received.RectTransform.Fill();

@@ -1,29 +1,17 @@
-using System.Globalization;
-using game_service;
 using kolra;
 
 /// <summary>
-/// A row of the online-time popup: the framework's row, whose reward view shows the reward of the backend's
-/// online-reward entry whose code is the step's server id (the last such entry; an entry with a code that is not a
-/// number, or without rewards, is passed over). With no such entry the drawn reward stays shown. The claim still
-/// grants the drawn reward.
+/// A row of the online-time popup: the framework's row, whose reward view shows the first reward of the backend's
+/// entry for the step's server id. With no such entry the drawn reward stays shown.
 /// </summary>
 public sealed class UIOnlineRewardSlot : UIOnlineReward
 {
     public override void SetData(OnlineReward onlineReward)
     {
         base.SetData(onlineReward);
-        if (reward is null || onlineReward.Detail is not { } step)
+        if (reward is not null && onlineReward.Detail is { } step && OnlineRewardServerEntry.Find(step.serverId) is { reward: [var first, ..] })
         {
-            return;
-        }
-        foreach (var entry in GameService.OnlineRewardDatas ?? [])
-        {
-            if (int.TryParse(entry.code, NumberStyles.Integer, CultureInfo.InvariantCulture, out var code) && code == step.serverId
-                && entry.reward is [var first, ..])
-            {
-                reward.SetData(GameGlobals.BuildRewardEntry((ItemType)first.itemId, first.data));
-            }
+            reward.SetData(GameGlobals.BuildRewardEntry((ItemType)first.itemId, first.data));
         }
     }
 }

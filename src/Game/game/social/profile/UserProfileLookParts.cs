@@ -14,6 +14,12 @@ public static class UserProfileLookParts
     public const string kHeroes = "Heroes";
     public const string kHighestRP = "Highest rank points";
 
+    /// <summary>The change-name button's label size, which keeps its words on one line beside the price.</summary>
+    private const float kChangeNameFontSize = 24;
+
+    /// <summary>The label size of a half-width button, whose two lines of words then fit its height.</summary>
+    private const float kHalfWidthFontSize = 20;
+
     private static readonly Color s_row = new(40, 50, 80);
     private static readonly Color s_frame = new(230, 230, 240);
 
@@ -59,11 +65,21 @@ public static class UserProfileLookParts
         return button;
     }
 
-    /// <summary>The change-name button with the rename price in CGC on its right.</summary>
+    /// <summary>A button of the text at the position, half the width of the others, its words in two lines at most.</summary>
+    public static Button HalfWidthAction(Component parent, string text, Vector2 anchor, Vector2 position, Vector2 size, Color color, UiLook look)
+    {
+        var button = Action(parent, text, anchor, position, size, color, look);
+        button.GetComponentInChildren<TextLabel>(true)!.fontSize = kHalfWidthFontSize;
+        return button;
+    }
+
+    /// <summary>The change-name button with the rename price in CGC on its right, its words on one line beside the price.</summary>
     public static (Button Button, UIPrice Price) ChangeName(Component parent, Vector2 anchor, Vector2 position, UiLook look)
     {
         var button = Action(parent, "Change name", anchor, position, new Vector2(300, 64), look.Button, look);
-        button.GetComponentInChildren<TextLabel>(true)!.RectTransform.Fill(10, 110);
+        var words = button.GetComponentInChildren<TextLabel>(true)!.Localized(NamePopupLooks.kChangeNameTitle);
+        (words.fontSize, words.wrap) = (kChangeNameFontSize, false);
+        words.RectTransform.Fill(10, 110);
         var plate = UiFactory.Image(button, "Price", look.ListBackground, 12);
         plate.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(104, 48));
         plate.raycastTarget = false;

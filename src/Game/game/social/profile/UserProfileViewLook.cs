@@ -77,8 +77,8 @@ public static class UserProfileViewLook
         view.changePassObj.SetActive(false);
         UserProfileLookParts.Action(column, "Change flag", x, new Vector2(0, -400), size, look.Row, look).Clicked += view.ShowChangeFlag;
         UserProfileLookParts.Action(column, "Refresh balances", x, new Vector2(0, -462), size, look.Row, look).Clicked += view.OnSynsCurrency;
-        view.CGCExchangeBtn = UserProfileLookParts.Action(column, "CGC exchange", new Vector2(0, 0), new Vector2(15, 12), new Vector2(146, 56), look.Row, look);
-        view.ZEKExchangeBtn = UserProfileLookParts.Action(column, "ZEK exchange", new Vector2(1, 0), new Vector2(-15, 12), new Vector2(146, 56), look.Row, look);
+        view.CGCExchangeBtn = UserProfileLookParts.HalfWidthAction(column, "CGC exchange", new Vector2(0, 0), new Vector2(15, 12), new Vector2(146, 56), look.Row, look);
+        view.ZEKExchangeBtn = UserProfileLookParts.HalfWidthAction(column, "ZEK exchange", new Vector2(1, 0), new Vector2(-15, 12), new Vector2(146, 56), look.Row, look);
         var logout = UserProfileLookParts.Action(bg, "Log out", new Vector2(1, 1), new Vector2(-16, -16), new Vector2(150, 56), look.SecondaryButton, look);
         logout.Clicked += view.Logout;
     }

@@ -4,10 +4,12 @@ using Engine.UI;
 using kolra;
 
 /// <summary>
-/// The PvP ranking screen in the default look, on a canvas of its own: the title, the season label with its
-/// countdown, the season reward and rank tooltip buttons, the daily reward box, two tabs switching between the
-/// running and the last season's panel (each a podium of three rows over a recycling list), the player's own row
-/// and the back button to the lobby. The view shows on its show event and hides when the lobby shows.
+/// The PvP ranking screen in the default look, on a canvas of its own: a left column of the title and the season label
+/// with its countdown, the daily reward box right of it, two tabs switching between the running and the last season's
+/// panel (each a podium of three rows over a recycling list), the player's own row, and at the foot the season reward
+/// button, the back button to the lobby and the rank tooltip button. The tabs start below the band the quest progress
+/// drawer slides into, so that no button is hidden while quests report their progress. The view shows on its show
+/// event and hides when the lobby shows.
 /// </summary>
 public static class LeaderboardViewLook
 {
@@ -15,6 +17,32 @@ public static class LeaderboardViewLook
     public const string kLastTab = "Last season";
     public const float kRowWidth = 620;
     public const float kRowHeight = 60;
+
+    public const string kTitleTerm = "TXT_RANKING";
+    public const string kRewardsTerm = "TXT_RANKING_REWARDS";
+    public const string kRanksTerm = "TXT_RANKING_RANKS";
+    public const string kRunningTabTerm = "TXT_RANKING_THIS_SEASON";
+    public const string kLastTabTerm = "TXT_RANKING_LAST_SEASON";
+    public const string kLoadingTerm = "TXT_RANKING_LOADING";
+    public const string kBackTerm = "TXT_BACK";
+
+    /// <summary>The margin of the screen's edges, and the gap between the left column and the daily reward box.</summary>
+    private const float kMargin = 16;
+
+    /// <summary>The left column's left edge.</summary>
+    private const float kColumnLeft = 24;
+
+    /// <summary>The left column's width, up to the daily reward box: the title and the season lines.</summary>
+    private const float kColumnWidth = Screen.DefaultWidth - kMargin - LeaderboardDailyRewardLook.kWidth - kMargin - kColumnLeft;
+
+    /// <summary>The top of the season tabs, below the quest progress drawer's band; the panels and the own row follow.</summary>
+    private const float kTabsTop = QuestProgressDrawerLook.kTop + QuestProgressDrawerLook.kHeight + 14;
+    private const float kPanelTop = kTabsTop + 70;
+    private const float kOwnRowTop = kPanelTop + 714;
+
+    /// <summary>The foot's buttons: their size and the height of their bottom edges above the screen's bottom.</summary>
+    private static readonly Vector2 s_footButton = new(200, 80);
+    private const float kFootBottom = 40;
 
     private static readonly Color s_background = new(24, 28, 52);
     private static readonly Color s_gold = new(150, 118, 40);
@@ -34,16 +62,17 @@ public static class LeaderboardViewLook
         view.leaderboardPanel = Panel(screen, view, isLast: false).SceneObject;
         view.lastLeaderboardPanel = Panel(screen, view, isLast: true).SceneObject;
         view.lastLeaderboardPanel.SetActive(false);
-        Tab(screen, kRunningTab, -160, view, running: true, look);
-        Tab(screen, kLastTab, 160, view, running: false, look);
-        view.mySlot = Row(screen, "Own row", new Vector2(0, -1024), s_own);
+        Tab(screen, kRunningTab, kRunningTabTerm, -160, view, running: true, look);
+        Tab(screen, kLastTab, kLastTabTerm, 160, view, running: false, look);
+        view.mySlot = Row(screen, "Own row", new Vector2(0, -kOwnRowTop), s_own);
         view.leaderboardOSA!.mySlotContainer = view.mySlot.SceneObject;
-        var loading = UiFactory.Label(screen, "Loading", 34, look.Text, name: "Loading");
+        var loading = UiFactory.Label(screen, kLoadingTerm, 34, look.Text, name: "Loading").Localized(kLoadingTerm);
         loading.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 60));
         loading.SceneObject.SetActive(false);
         view.loadingPanel = loading.SceneObject;
-        var back = UiFactory.Button(screen, "Back", "Back", look.SecondaryButton, look);
-        back.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(240, 80));
+        var back = UiFactory.Button(screen, "Back", kBackTerm, look.SecondaryButton, look);
+        back.GetComponentInChildren<TextLabel>(true)!.Localized(kBackTerm);
+        back.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, kFootBottom), s_footButton);
         back.Clicked += static () => LobbyView.Show(LobbyNames.kLobbyTab);
         var ui = screen.SceneObject.AddComponent<UiView>();
         ui.viewName = LeaderboardView.kViewName;
@@ -67,36 +96,39 @@ public static class LeaderboardViewLook
 
     private static void BuildHeader(Image screen, LeaderboardView view, UiLook look)
     {
-        var title = UiFactory.Label(screen, "Ranking", 48, look.Header, TextAnchor.MiddleLeft, "Title");
+        var title = UiFactory.Label(screen, kTitleTerm, 48, look.Header, TextAnchor.MiddleLeft, "Title").Localized(kTitleTerm);
         title.bold = true;
-        title.RectTransform.At(new Vector2(0, 1), new Vector2(24, -24), new Vector2(270, 60));
+        title.RectTransform.At(new Vector2(0, 1), new Vector2(kColumnLeft, -24), new Vector2(kColumnWidth, 60));
         view.seasonText = UiFactory.Label(screen, string.Empty, 30, Color.Yellow, TextAnchor.MiddleLeft, "Season");
         view.seasonText.bold = true;
-        view.seasonText.RectTransform.At(new Vector2(0, 1), new Vector2(24, -90), new Vector2(270, 40));
+        view.seasonText.RectTransform.At(new Vector2(0, 1), new Vector2(kColumnLeft, -90), new Vector2(kColumnWidth, 40));
         var countdown = UiFactory.Label(screen, string.Empty, 24, look.Text, TextAnchor.MiddleLeft, "Season countdown");
-        countdown.RectTransform.At(new Vector2(0, 1), new Vector2(24, -132), new Vector2(270, 34));
+        countdown.RectTransform.At(new Vector2(0, 1), new Vector2(kColumnLeft, -132), new Vector2(kColumnWidth, 34));
         countdown.SceneObject.AddComponent<TickInterval>();
         view.seasonCountDownt = countdown.SceneObject.AddComponent<UICountDownTime>();
         view.seasonCountDownt.timeText = countdown;
-        var rewards = SmallButton(screen, "Rewards", 24, look);
+        var rewards = FootButton(screen, "Rewards", kRewardsTerm, new Vector2(0, 0), new Vector2(kMargin, kFootBottom), look);
         rewards.Clicked += view.ShowSeasonReward;
-        var info = SmallButton(screen, "Ranks", 164, look);
+        var info = FootButton(screen, "Ranks", kRanksTerm, new Vector2(1, 0), new Vector2(-kMargin, kFootBottom), look);
         info.Clicked += view.ShowRankTooltip;
         view.tooltipBtn = info.Transform;
-        view.dailyReward = LeaderboardDailyRewardLook.Build(screen, new Vector2(1, 1), new Vector2(-16, -24));
+        // The box starts past the left column's width, so the title and the season lines stay clear of it.
+        view.dailyReward = LeaderboardDailyRewardLook.Build(screen, new Vector2(1, 1), new Vector2(-kMargin, -24));
     }
 
-    private static Button SmallButton(Image screen, string text, float left, UiLook look)
+    /// <summary>A button of the screen's foot, beside the back button, in the corner of <paramref name="anchor"/>.</summary>
+    private static Button FootButton(Image screen, string name, string term, Vector2 anchor, Vector2 position, UiLook look)
     {
-        var button = UiFactory.Button(screen, text, text, look.SecondaryButton, look);
-        button.GetComponent<RectTransform>()!.At(new Vector2(0, 1), new Vector2(left, -176), new Vector2(128, 56));
+        var button = UiFactory.Button(screen, name, term, look.SecondaryButton, look);
+        button.GetComponent<RectTransform>()!.At(anchor, position, s_footButton);
+        button.GetComponentInChildren<TextLabel>(true)!.Localized(term);
         return button;
     }
 
     /// <summary>A season's panel: the podium of three rows over the list of the places after them.</summary>
     private static RectTransform Panel(Image screen, LeaderboardView view, bool isLast)
     {
-        var panel = UiFactory.Element(screen, isLast ? "Last season" : "Running season").At(new Vector2(0.5f, 1), new Vector2(0, -310), new Vector2(kRowWidth, 700));
+        var panel = UiFactory.Element(screen, isLast ? "Last season" : "Running season").At(new Vector2(0.5f, 1), new Vector2(0, -kPanelTop), new Vector2(kRowWidth, 700));
         var podium = UiFactory.Element(panel, "Podium").At(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(kRowWidth, 200));
         Row(podium, "First", Vector2.Zero, s_gold);
         Row(podium, "Second", new Vector2(0, -68), s_silver);
@@ -117,10 +149,11 @@ public static class LeaderboardViewLook
     }
 
     /// <summary>A tab that shows its season's panel and hides the other.</summary>
-    private static void Tab(Image screen, string text, float x, LeaderboardView view, bool running, UiLook look)
+    private static void Tab(Image screen, string name, string term, float x, LeaderboardView view, bool running, UiLook look)
     {
-        var tab = UiFactory.Button(screen, text, text, look.Button, look);
-        tab.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 1), new Vector2(x, -240), new Vector2(300, 56));
+        var tab = UiFactory.Button(screen, name, term, look.Button, look);
+        tab.GetComponentInChildren<TextLabel>(true)!.Localized(term);
+        tab.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 1), new Vector2(x, -kTabsTop), new Vector2(300, 56));
         tab.Clicked += () =>
         {
             view.leaderboardPanel?.SetActive(running);

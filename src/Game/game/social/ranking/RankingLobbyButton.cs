@@ -7,7 +7,6 @@ using kolra;
 public static class RankingLobbyButton
 {
     public const string kText = "Ranking";
-    public const string kTextTerm = "TXT_LOBBY_RANKING";
 
     private static readonly Color s_ranking = new(150, 110, 40);
 
@@ -16,7 +15,7 @@ public static class RankingLobbyButton
         var button = UiFactory.Button(page, kText, string.Empty, s_ranking, look);
         button.GetComponent<RectTransform>()!.At(new Vector2(1, 0), new Vector2(-16, 236), new Vector2(150, 64));
         ItemIcon.Draw(UiFactory.Element(button, "Icon").At(new Vector2(0, 0.5f), new Vector2(6, 0), new Vector2(36, 36)), ItemType.RankingPoint, 36);
-        var label = UiFactory.Label(button, string.Empty, 22, look.Text, name: "Label").Localized(kTextTerm);
+        var label = UiFactory.Label(button, kText, 22, look.Text, name: "Label").Localized(LeaderboardViewLook.kTitleTerm);
         label.bold = true;
         label.raycastTarget = false;
         label.RectTransform.Fill(left: 40);

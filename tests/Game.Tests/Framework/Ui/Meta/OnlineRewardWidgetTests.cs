@@ -58,7 +58,7 @@ public sealed class OnlineRewardWidgetTests : IDisposable
     }
 
     [Fact]
-    public void After_250_s_online_the_5_minute_step_is_highlighted_every_step_counts_down_50_s_and_then_every_button_can_be_pressed()
+    public void After_250_s_online_the_5_minute_step_is_highlighted_every_step_counts_down_50_s_and_then_only_its_button_can_be_pressed()
     {
         Data.onlineDuration = 250;
 
@@ -71,8 +71,8 @@ public sealed class OnlineRewardWidgetTests : IDisposable
         Assert.All(steps, static step => Assert.False(step.button!.interactable));
         Assert.Equal("50", steps[0].reward!.amountText!.text);
 
-        _ui.Host.RunUntil(() => steps.All(static step => step.button!.interactable), 60 * 60);
-        Assert.All(steps, static step => Assert.False(step.countDownTime!.SceneObject.ActiveSelf));
+        _ui.Host.RunUntil(() => steps.All(static step => !step.countDownTime!.SceneObject.ActiveSelf), 60 * 60);
+        Assert.Equal([true, false, false], steps.Select(static step => step.button!.interactable));
     }
 
     [Fact]

@@ -7,7 +7,7 @@ namespace kolra;
 /// <summary>
 /// One step of the online-time ladder: its minutes, its reward, whether it was received, and a countdown to the time it
 /// can be claimed. A press raises <see cref="OnClick"/>; when the countdown ends while shown, the step is drawn again
-/// and its button becomes pressable.
+/// and its button becomes pressable if it is the current step.
 /// </summary>
 public class UIOnlineReward : BaseUIData<OnlineReward>
 {
@@ -109,6 +109,9 @@ public class UIOnlineReward : BaseUIData<OnlineReward>
         }
     }
 
+    /// <summary>
+    /// The countdown hides, the step is drawn again, and its button becomes pressable when it is the current step.
+    /// </summary>
     private void OnCountdownEnded()
     {
         countDownTime?.SceneObject.SetActive(false);
@@ -116,6 +119,6 @@ public class UIOnlineReward : BaseUIData<OnlineReward>
         {
             SetData(shown);
         }
-        SetCanClaim(true);
+        SetCanClaim(OnlineReward is { } step && step == UserOnlineReward.Ins.CurrentReward);
     }
 }

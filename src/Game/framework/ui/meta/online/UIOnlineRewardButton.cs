@@ -57,7 +57,7 @@ public class UIOnlineRewardButton : Component, IScopeObserver
         var data = UserOnlineReward.Ins;
         if (Ready && !data.firstTimeReceive)
         {
-            data.ClaimReward();
+            Claim();
             return;
         }
         if (Ready)
@@ -66,6 +66,9 @@ public class UIOnlineRewardButton : Component, IScopeObserver
         }
         HandleOnClick();
     }
+
+    /// <summary>The claim of a ready press: here the player's online rewards claim and grant the step.</summary>
+    protected virtual void Claim() => UserOnlineReward.Ins.ClaimReward();
 
     /// <summary>The look once every step of the day is claimed: the button hidden.</summary>
     protected virtual void ShowNoStep() => SceneObject.SetActive(false);
