@@ -12,7 +12,7 @@ internal static class FontRaster
     /// <summary>The pixels of empty space around each glyph in the atlas.</summary>
     private const int kPadding = 4;
 
-    /// <summary>The font of the file's glyphs at the pixel size; null when the file holds no font the rasteriser reads.</summary>
+    /// <summary>The font of the file's glyphs at the pixel size; null when raylib reads no font from the file.</summary>
     public static unsafe Font? Load(string file, int size, int[] codepoints)
     {
         var data = File.ReadAllBytes(file);
