@@ -28,6 +28,9 @@ public sealed class WindowHost : IDisposable
     private int _appliedFrameRate = -1;
     private volatile bool _closeRequested;
 
+    /// <summary>The least severe raylib lines the window's log holds.</summary>
+    internal const TraceLogLevel kRaylibLogLevel = TraceLogLevel.Warning;
+
     /// <summary>Opens the window on a new world that keeps its files and preferences in <paramref name="dataFolder"/>.</summary>
     public WindowHost(WindowSettings settings, string dataFolder)
     {
@@ -36,7 +39,7 @@ public sealed class WindowHost : IDisposable
         _callerContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(World.MainContext);
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(kRaylibLogLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
         Raylib.SetWindowMinSize(settings.Width / 4, settings.Height / 4);

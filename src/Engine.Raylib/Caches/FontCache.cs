@@ -28,7 +28,7 @@ public sealed class FontCache : IDisposable
 
     /// <summary>
     /// Rasterises a shipped font file at a pixel size; false, with the built-in font and an error line, when the file
-    /// is missing.
+    /// is missing or holds no readable font.
     /// </summary>
     internal static bool TryLoadFile(string path, int size, int[] codepoints, out Font font)
     {
@@ -39,7 +39,13 @@ public sealed class FontCache : IDisposable
             font = Raylib.GetFontDefault();
             return false;
         }
-        font = Raylib.LoadFontEx(file, size, codepoints, codepoints.Length);
+        if (FontRaster.Load(file, size, codepoints) is not { } loaded)
+        {
+            Log.Error($"Font \"{path}\" could not be read; using the built-in font.");
+            font = Raylib.GetFontDefault();
+            return false;
+        }
+        font = loaded;
         return true;
     }
 

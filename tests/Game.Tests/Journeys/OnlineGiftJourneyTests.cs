@@ -24,14 +24,14 @@ public sealed class OnlineGiftJourneyTests
         var userId = GameService.UserData!.userID;
         var before = backend.Accounts.Find(userId)!.Igc;
 
-        game.Screen.TapText(OnlineRewardButtonLook.kTitle);
+        game.Screen.TapText(Localization.Get(OnlineRewardButtonLook.kTitleTerm));
         WaitForTop<OnlineRewardPopup>(game.Screen);
         Assert.Empty(ClaimableRows());
         game.Screen.ClosePopup();
 
         game.Screen.Idle(s_firstStep.TotalSeconds, 1);
         var lobbyButton = World.FindFirst<OnlineRewardButton>()!.reward!.amountText!.text;
-        game.Screen.TapText(OnlineRewardButtonLook.kTitle);
+        game.Screen.TapText(Localization.Get(OnlineRewardButtonLook.kTitleTerm));
         game.Screen.WaitUntil(() => Rows().Any(static row => ClaimWords(row) is not null), ScreenInput.kShowFrames, "a step reading claim");
         var claimable = ClaimableRows();
         var first = Rows().Single(static row => row.OnlineReward == UserOnlineReward.Ins.Rewards[0]);

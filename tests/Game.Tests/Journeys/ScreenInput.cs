@@ -205,4 +205,11 @@ internal sealed class ScreenInput(UiDriver ui)
             host.FixedStep = own;
         }
     }
+
+    /// <summary>Taps the input field of the name, once it shows and is reachable, and types the text into it.</summary>
+    public void TypeInto(string fieldName, string text)
+    {
+        TapNamed(fieldName);
+        Ui.Type(text);
+    }
 }

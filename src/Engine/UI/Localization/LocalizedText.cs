@@ -1,11 +1,14 @@
 namespace Engine.UI;
 
 /// <summary>
-/// Keeps the label on its object showing a term in the current language, with its named parameters filled; it
-/// redraws when the language or a parameter changes.
+/// Keeps the label (or the screen text) on its object showing a term in the current language, with its named
+/// parameters filled (in capitals with <see cref="upperCase"/>); it redraws when the language or a parameter changes.
 /// </summary>
 public sealed class LocalizedText : Component
 {
+    /// <summary>The translation shows in capitals.</summary>
+    public bool upperCase;
+
     private string _term = "";
     private Dictionary<string, object?> _parameters = new(StringComparer.Ordinal);
 
@@ -39,9 +42,19 @@ public sealed class LocalizedText : Component
 
     public void Refresh()
     {
-        if (GetComponent<TextLabel>() is { } label && _term.Length > 0)
+        if (_term.Length == 0)
         {
-            label.text = Localization.Get(_term, _parameters);
+            return;
+        }
+        var text = Localization.Get(_term, _parameters);
+        text = upperCase ? text.ToUpperInvariant() : text;
+        if (GetComponent<TextLabel>() is { } label)
+        {
+            label.text = text;
+        }
+        else if (GetComponent<ScreenText>() is { } screenText)
+        {
+            screenText.text = text;
         }
     }
 }

@@ -9,6 +9,7 @@ using kolra;
 /// </summary>
 public static class BootScreen
 {
+    public const string kTaglineTerm = "TXT_TAGLINE";
     public const float kDotSeconds = 0.4f;
 
     private static readonly Color s_sky = new(28, 40, 82);
@@ -27,7 +28,7 @@ public static class BootScreen
         var title = UiFactory.Label(canvas, "Hero Defence", 96, Color.White, name: "Title");
         title.bold = true;
         title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(700, 130));
-        UiFactory.Label(canvas, "Merge heroes. Hold the road.", 34, new Color(214, 224, 246), name: "Tagline")
+        UiFactory.Label(canvas, string.Empty, 34, new Color(214, 224, 246), name: "Tagline").Localized(kTaglineTerm)
             .RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -420), new Vector2(700, 50));
         BuildShields(canvas);
 

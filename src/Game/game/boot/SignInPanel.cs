@@ -5,8 +5,9 @@ using kolra;
 
 /// <summary>
 /// The boot screen's sign-in panel: over a dimmed screen, a titled panel with one button per sign-in method, each
-/// with a badge of its provider, driven by an <see cref="AuthenticateNode"/> that offers the guest sign-in. It starts
-/// hidden; <see cref="Show"/> opens it, and a successful sign-in closes it.
+/// with a badge of its provider, driven by an <see cref="AuthenticateNode"/> that offers the guest sign-in. The dim,
+/// the panel and its title are the node's method panel, so all of them give way while a sign-in runs or the e-mail
+/// popups are up. It starts hidden; <see cref="Show"/> opens it, and a successful sign-in closes it.
 /// </summary>
 public sealed class SignInPanel : Component
 {
@@ -24,8 +25,9 @@ public sealed class SignInPanel : Component
         var look = UiLook.Default;
         var canvas = UiFactory.Canvas("Sign-in panel", sortingOrder: 10);
         var panel = canvas.SceneObject.AddComponent<SignInPanel>();
-        UiFactory.Image(canvas, "Dim", look.Overlay).RectTransform.Fill();
-        var frame = UiFactory.Image(canvas, "Frame", look.PanelBorder, look.Radius + 6);
+        var methodsPanel = UiFactory.Element(canvas, "Sign-in methods panel").Fill();
+        UiFactory.Image(methodsPanel, "Dim", look.Overlay).RectTransform.Fill();
+        var frame = UiFactory.Image(methodsPanel, "Frame", look.PanelBorder, look.Radius + 6);
         frame.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(0, -140), s_panelSize + new Vector2(12, 12));
         var body = UiFactory.Image(frame, "Panel", look.Panel, look.Radius);
         body.RectTransform.Fill(6, 6, 6, 6);
@@ -37,7 +39,7 @@ public sealed class SignInPanel : Component
 
         var methods = UiFactory.Element(body, "Sign-in methods").Fill();
         var node = canvas.SceneObject.AddComponent<AuthenticateNode>();
-        node.signInMethodsNode = methods.SceneObject;
+        node.signInMethodsNode = methodsPanel.SceneObject;
         node.guestOnDevice = true;
         var row = 0;
         Button Method(string name, string term, string badge, Color color) =>

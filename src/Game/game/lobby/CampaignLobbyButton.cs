@@ -7,6 +7,7 @@ using kolra;
 public static class CampaignLobbyButton
 {
     public const string kText = "Campaign";
+    public const string kTextTerm = "TXT_LOBBY_CAMPAIGN";
 
     private static readonly Color s_campaign = new(70, 150, 80);
 
@@ -15,7 +16,7 @@ public static class CampaignLobbyButton
         var button = UiFactory.Button(page, kText, string.Empty, s_campaign, look);
         button.GetComponent<RectTransform>()!.At(new Vector2(1, 0), new Vector2(-16, 160), new Vector2(150, 64));
         ItemIcon.Draw(UiFactory.Element(button, "Icon").At(new Vector2(0, 0.5f), new Vector2(6, 0), new Vector2(36, 36)), ItemType.Stamina, 36);
-        var label = UiFactory.Label(button, kText, 22, look.Text, name: "Label");
+        var label = UiFactory.Label(button, string.Empty, 22, look.Text, name: "Label").Localized(kTextTerm);
         label.bold = true;
         label.raycastTarget = false;
         label.RectTransform.Fill(left: 40);

@@ -11,6 +11,8 @@ using kolra;
 public static class LobbyPanelsLook
 {
     public const string kLobbyLocation = "Lobby";
+    public const string kCommunityTerm = "TXT_COMMUNITY";
+    public const string kHelpTerm = "TXT_HELP";
     public const string kHelpPage = "help";
     public const int kWebMargin = 65;
     public const int kWebMarginTop = 100;
@@ -50,12 +52,11 @@ public static class LobbyPanelsLook
         var close = panel.SceneObject.AddComponent<UiTweenAnimation>();
         (close.playOnEnable, close.hasOnComplete, close.duration, close.fromAlpha, close.toAlpha) = (false, true, 0.2f, 1, 0);
         panel.SceneObject.AddComponent<CanvasGroup>().alpha = 0;
-        var community = Entry(panel, "Community", 20, look);
+        var community = Entry(panel, "Community", kCommunityTerm, 20, look);
         community.SceneObject.AddComponent<OpenLinkButton>();
-        var help = Entry(panel, "Help", 110, look);
+        var help = Entry(panel, "Help", kHelpTerm, 110, look);
         help.Clicked += OpenHelp;
-        var support = Entry(panel, "Support", 200, look);
-        support.GetComponentInChildren<TextLabel>(includeInactive: true)!.Localized(SettingPopup.TXT_SUPPORT);
+        var support = Entry(panel, "Support", SettingPopup.TXT_SUPPORT, 200, look);
         support.Clicked += static () => CustomerSupportPopup.Show();
         var view = holder.SceneObject.AddComponent<OpenBtnPanelButton>();
         view.notifications = [Notice(community), Notice(help), Notice(support)];
@@ -86,9 +87,10 @@ public static class LobbyPanelsLook
         return view;
     }
 
-    private static Button Entry(Image panel, string text, float top, UiLook look)
+    private static Button Entry(Image panel, string name, string term, float top, UiLook look)
     {
-        var entry = UiFactory.Button(panel, text, text, look.Button, look);
+        var entry = UiFactory.Button(panel, name, string.Empty, look.Button, look);
+        entry.GetComponentInChildren<TextLabel>(includeInactive: true)!.Localized(term);
         UiKitLayout.Strip(entry.GetComponent<RectTransform>()!, top, 76, 20);
         return entry;
     }

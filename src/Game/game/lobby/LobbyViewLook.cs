@@ -124,7 +124,7 @@ public static class LobbyViewLook
     {
         var button = UiFactory.Button(bar, name, string.Empty, s_label, UiLook.Default);
         ItemIcon.Draw(UiFactory.Element(button, "Icon").At(new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(36, 36)), icon, 36);
-        var label = UiFactory.Label(button, Localization.Get(term).ToUpperInvariant(), 20, Color.White);
+        var label = UiFactory.Label(button, string.Empty, 20, Color.White).Localized(term, upperCase: true);
         label.bold = true;
         label.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(kTabLabelWidth, 28));
         // Long words, in any language, shrink to the slot rather than reach over the next tab or the screen's edge.

@@ -22,6 +22,7 @@ using kolra;
 public static class MainScene
 {
     public const string Name = "Main";
+    public const string kSummonTerm = "TXT_SUMMON";
 
     private static readonly Color s_sky = new(92, 148, 206);
     private static readonly Color s_grass = new(86, 158, 92);
@@ -52,7 +53,8 @@ public static class MainScene
         var titlePosition = new Vector2(Screen.Width / 2f, 100);
         Text("Title shadow", "Hero Defence", titlePosition + new Vector2(4, 5), 100, new Color(20, 40, 80, 110));
         Text("Title", "Hero Defence", titlePosition, 100, Color.White);
-        Text("Subtitle", "Merge heroes. Hold the road.", new Vector2(Screen.Width / 2f, 222), 36, new Color(236, 242, 250));
+        Text("Subtitle", string.Empty, new Vector2(Screen.Width / 2f, 222), 36, new Color(236, 242, 250))
+            .SceneObject.AddComponent<LocalizedText>().term = BootScreen.kTaglineTerm;
         UpgradeHeroGuideSetup.AddTo(LobbyViewLook.Build(LobbyNames.kChestShopId, LobbyNames.kDailyShopId, BuildMenu));
         UIUserLevelDrawerLook.Build();
         CurrencyAnimDrawerLook.Build();
@@ -69,7 +71,10 @@ public static class MainScene
         LobbyProfileLook.Build(canvas);
         var badge = UiFactory.Image(canvas, "Player badge", new Color(20, 30, 60, 190), 24);
         badge.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 160), new Vector2(388, 64));
-        var playerId = UiFactory.Label(badge, PlayerIdText(), 32, look.Text, name: "Player id");
+        var playerId = UiFactory.Label(badge, string.Empty, 32, look.Text, name: "Player id");
+        var playerIdText = playerId.SceneObject.AddComponent<LocalizedText>();
+        playerIdText.SetParameter("id", UserData.ProfileId);
+        playerIdText.term = ScriptTerms.TXT_PLAYER_ID;
         playerId.RectTransform.Fill();
         CoinsAnimationLook.Build(badge.RectTransform);
         canvas.AddComponent<PlayOnKey>().pvp = PlayButtonsLook.Build(canvas, look);
@@ -107,7 +112,8 @@ public static class MainScene
     /// <summary>The Summon button with its badge in the bottom right corner.</summary>
     private static void BuildSummonButton(Component canvas, UiLook look)
     {
-        var summon = UiFactory.Button(canvas, "Summon", "Summon", look.Button, look);
+        var summon = UiFactory.Button(canvas, "Summon", string.Empty, look.Button, look);
+        summon.GetComponentInChildren<TextLabel>(includeInactive: true)!.Localized(kSummonTerm);
         summon.GetComponent<RectTransform>()!.At(new Vector2(1, 0), new Vector2(-16, 40), new Vector2(150, 90));
         summon.Clicked += static () => ScrollSummonView.Open();
         var badge = UiFactory.Image(summon, "Badge", new Color(230, 50, 50), 15);
@@ -118,8 +124,6 @@ public static class MainScene
         summon.SceneObject.AddComponent<SummonLobbyBtn>().notifyObj = badge.SceneObject;
         summon.SceneObject.SetActive(true);
     }
-
-    private static string PlayerIdText() => Localization.Get(ScriptTerms.TXT_PLAYER_ID, ("id", UserData.ProfileId));
 
     private static void BuildRoad()
     {
@@ -193,7 +197,7 @@ public static class MainScene
         return shape;
     }
 
-    private static void Text(string name, string text, Vector2 position, float size, Color color)
+    private static ScreenText Text(string name, string text, Vector2 position, float size, Color color)
     {
         var label = new SceneObject(name).AddComponent<ScreenText>();
         label.text = text;
@@ -201,6 +205,7 @@ public static class MainScene
         label.fontSize = size;
         label.alignment = TextAlignment.Center;
         label.color = color;
+        return label;
     }
 
     /// <summary>Enter and Space press the PvP button while no popup is open.</summary>

@@ -55,7 +55,7 @@ public static class PlayButtonsLook
         var button = UiFactory.Button(page, name, string.Empty, color, look);
         button.GetComponent<RectTransform>()!.At(Vector2.Zero, new Vector2(left, kBottom), new Vector2(width, kHeight));
         ItemIcon.Draw(UiFactory.Element(button, "Icon").At(new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(56, 56)), icon, 56);
-        var label = UiFactory.Label(button, Localization.Get(term), 40, look.Text, name: "Label");
+        var label = UiFactory.Label(button, string.Empty, 40, look.Text, name: "Label").Localized(term);
         label.bold = true;
         label.raycastTarget = false;
         label.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(26, 12), new Vector2(width - 80, 56));
@@ -68,7 +68,7 @@ public static class PlayButtonsLook
         var tag = UiFactory.Image(button, name, s_notice, 12);
         tag.raycastTarget = false;
         tag.RectTransform.At(corner, offset, new Vector2(118, 34));
-        var text = UiFactory.Label(tag, Localization.Get(term), 17, Color.White, name: "Text");
+        var text = UiFactory.Label(tag, string.Empty, 17, Color.White, name: "Text").Localized(term);
         text.bold = true;
         text.RectTransform.Fill();
         tag.SceneObject.SetActive(false);

@@ -59,8 +59,8 @@ public static class UIUserLevelDrawerLook
         view.maxText = UiFactory.Label(panel, UIUserLevelDrawer.kMaxPrefix + "0", 26, look.Header, TextAnchor.MiddleLeft, "Next level");
         view.maxText.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-14, -16), new Vector2(96, 34));
 
-        var caption = UiFactory.Label(panel, Localization.Get(UILobbyLevel.kLevelTerm).ToUpperInvariant(), 22, look.Placeholder,
-            TextAnchor.MiddleLeft, "Caption");
+        var caption = UiFactory.Label(panel, string.Empty, 22, look.Placeholder, TextAnchor.MiddleLeft, "Caption")
+            .Localized(UILobbyLevel.kLevelTerm, upperCase: true);
         caption.RectTransform.At(new Vector2(0, 0.5f), new Vector2(118, 22), new Vector2(330, 30));
 
         var levelUp = UiFactory.Label(panel, Localization.Get(LevelUpPopup.kTitleTerm).ToUpperInvariant() + "!", 40, look.Header,

@@ -15,6 +15,8 @@ using kolra;
 /// </summary>
 public sealed class ShopManager : Component
 {
+    public const string kShopTabTerm = "TXT_TAB_SHOP";
+    public const string kStoreTabTerm = "TXT_TAB_STORE";
     public const int kDailyEntries = 8;
     public const int kPacks = 4;
     public const int kHeroes = 4;
@@ -202,20 +204,20 @@ public sealed class ShopManager : Component
         var look = UiLook.Default;
         var bar = UiFactory.Image(background, "Tab bar", look.Panel, 0);
         bar.RectTransform.At(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(Screen.DefaultWidth, kTabBarHeight));
-        ShopTab = Tab<UIShopTabItem>(bar, "Shop", -120, ItemType.IGC);
+        ShopTab = Tab<UIShopTabItem>(bar, "Shop", kShopTabTerm, -120, ItemType.IGC);
         var dot = UiFactory.Image(ShopTab.button!, "Dot", new Color(240, 60, 60), 11);
         dot.RectTransform.At(new Vector2(1, 1), new Vector2(-6, -6), new Vector2(22, 22));
         dot.raycastTarget = false;
         ShopTab.notify = dot.SceneObject;
-        StoreTab = Tab<UIShopIAPTab>(bar, "Store", 120, ItemType.Soulstone);
+        StoreTab = Tab<UIShopIAPTab>(bar, "Store", kStoreTabTerm, 120, ItemType.Soulstone);
     }
 
-    private static T Tab<T>(Component bar, string name, float x, ItemType icon) where T : UITabItem, new()
+    private static T Tab<T>(Component bar, string name, string term, float x, ItemType icon) where T : UITabItem, new()
     {
         var button = UiFactory.Button(bar, name, string.Empty, new Color(52, 60, 92), UiLook.Default);
         button.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(200, 76));
         ItemIcon.Draw(UiFactory.Element(button, "Icon").At(new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(36, 36)), icon, 36);
-        var label = UiFactory.Label(button, name.ToUpperInvariant(), 20, Color.White);
+        var label = UiFactory.Label(button, string.Empty, 20, Color.White).Localized(term, upperCase: true);
         label.bold = true;
         label.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(180, 28));
         var tab = button.SceneObject.AddComponent<T>();

@@ -7,9 +7,9 @@ namespace kolra;
 /// <summary>
 /// The sign-in panel's controller: one button per sign-in method, each starting <see cref="Authenticate.Login"/> with
 /// its method, and the e-mail button opening the e-mail sign-in popup. The method buttons are hidden while a sign-in
-/// runs and shown again when it fails. This platform offers Google, the store's game service, e-mail, the social
-/// network and (with <see cref="guestOnDevice"/>) the guest sign-in; the Apple buttons stay hidden. A button left
-/// unset is skipped.
+/// runs and shown again when it fails, or, while the e-mail sign-in popup is up, once that popup closes. This
+/// platform offers Google, the store's game service, e-mail, the social network and (with
+/// <see cref="guestOnDevice"/>) the guest sign-in; the Apple buttons stay hidden. A button left unset is skipped.
 /// </summary>
 public sealed class AuthenticateNode : Component
 {
@@ -26,6 +26,8 @@ public sealed class AuthenticateNode : Component
 
     /// <summary>The panel holding the method buttons.</summary>
     public SceneObject? signInMethodsNode;
+
+    private bool _emailPopupUp;
 
     /// <summary>Raised when a method button starts a sign-in.</summary>
     public event Action doAuth = static () => { };
@@ -84,18 +86,24 @@ public sealed class AuthenticateNode : Component
     private void SignInByEmail()
     {
         signInMethodsNode?.SetActive(false);
-        SignInByEmailPopup.Show().onBack = () => signInMethodsNode?.SetActive(true);
+        _emailPopupUp = true;
+        SignInByEmailPopup.Show().onBack = () =>
+        {
+            _emailPopupUp = false;
+            signInMethodsNode?.SetActive(true);
+        };
     }
 
     private void OnAuthSuccess(CloudUser user)
     {
+        _emailPopupUp = false;
         signInMethodsNode?.SetActive(false);
         authSuccess();
     }
 
     private void OnAuthFailed(int code)
     {
-        signInMethodsNode?.SetActive(true);
+        signInMethodsNode?.SetActive(!_emailPopupUp);
         authFailed();
     }
 

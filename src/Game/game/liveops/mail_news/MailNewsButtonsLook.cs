@@ -10,6 +10,7 @@ using kolra;
 /// </summary>
 public static class MailNewsButtonsLook
 {
+    public const string kHeadlineTerm = "TXT_NEWS";
     public static readonly Vector2 kButtonSize = new(96, 84);
 
     public static void Build(RectTransform canvas, UiLook look)
@@ -27,7 +28,8 @@ public static class MailNewsButtonsLook
         var paper = UiFactory.Image(news, "Paper", new Color(250, 244, 226), 4);
         paper.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56, 62));
         paper.raycastTarget = false;
-        var headline = UiFactory.Label(paper, "NEWS", 15, new Color(60, 50, 40), name: "Headline");
+        var headline = UiFactory.Label(paper, string.Empty, 15, new Color(60, 50, 40), name: "Headline")
+            .Localized(kHeadlineTerm, upperCase: true);
         headline.bold = true;
         headline.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(56, 20));
         for (var line = 0; line < 3; line++)

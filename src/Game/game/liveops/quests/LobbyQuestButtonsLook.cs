@@ -11,9 +11,9 @@ using kolra;
 /// </summary>
 public static class LobbyQuestButtonsLook
 {
-    public const string kTitle = "Beginner quest";
-    public const string kClaim = "Claim";
-    public const string kMainQuest = "Quests";
+    public const string kTitleTerm = "TXT_BEGINNER_QUEST";
+    public const string kClaimTerm = "popup.rewards.claim";
+    public const string kMainQuestTerm = "TXT_MAIN_QUESTS";
 
     public static readonly Vector2 kPanelSize = new(360, 178);
     public const float kPanelX = 20;
@@ -47,7 +47,7 @@ public static class LobbyQuestButtonsLook
         border.raycastTarget = false;
         ScrollIcon(UiFactory.Element(panel, "Icon").At(new Vector2(0, 1), new Vector2(16, -14), new Vector2(48, 48)));
         var view = panel.SceneObject.AddComponent<UIBeginnerQuest>();
-        var title = UiFactory.Label(panel, kTitle, 24, look.Header, TextAnchor.MiddleLeft, "Title");
+        var title = UiFactory.Label(panel, string.Empty, 24, look.Header, TextAnchor.MiddleLeft, "Title").Localized(kTitleTerm);
         title.bold = true;
         title.RectTransform.At(new Vector2(0, 1), new Vector2(72, -12), new Vector2(190, 30));
         view.questProgressText = UiFactory.Label(panel, "", 22, look.Text, TextAnchor.MiddleRight, "Step");
@@ -66,8 +66,8 @@ public static class LobbyQuestButtonsLook
         row.spacing = 6;
         view.rewardsContainer = rewards.SceneObject.AddComponent<UIRewardDetail>();
         RewardView(rewards, look);
-        view.claimButton = UiFactory.Button(panel, "Claim", kClaim, look.Button, look);
-        view.claimButton.GetComponentInChildren<TextLabel>(includeInactive: true)!.fontSize = 24;
+        view.claimButton = UiFactory.Button(panel, "Claim", string.Empty, look.Button, look);
+        view.claimButton.GetComponentInChildren<TextLabel>(includeInactive: true)!.Localized(kClaimTerm).fontSize = 24;
         view.claimButton.GetComponent<RectTransform>()!.At(new Vector2(1, 0), new Vector2(-14, 14), new Vector2(116, 50));
         view.rect = panel.RectTransform;
         (view.xShow, view.xHide) = (kPanelX, -kPanelSize.X - kPanelX);
@@ -90,7 +90,7 @@ public static class LobbyQuestButtonsLook
         var mark = UiFactory.Image(cover, "Bookmark", look.Header, 1);
         mark.RectTransform.At(new Vector2(0.5f, 0), new Vector2(10, -8), new Vector2(8, 18));
         mark.raycastTarget = false;
-        var label = UiFactory.Label(button, kMainQuest, 18, look.Text, name: "Label");
+        var label = UiFactory.Label(button, string.Empty, 18, look.Text, name: "Label").Localized(kMainQuestTerm);
         label.bold = true;
         label.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 2), new Vector2(92, 24));
         var badge = UiFactory.Image(button, "Badge", s_badge, 13);

@@ -7,7 +7,7 @@ public static class QuestDrawerTexts
 {
     public static void Caption(Component card, string term, Color color)
     {
-        var caption = UiFactory.Label(card, Localization.Get(term).ToUpperInvariant(), 18, color, TextAnchor.MiddleLeft, "Caption");
+        var caption = UiFactory.Label(card, string.Empty, 18, color, TextAnchor.MiddleLeft, "Caption").Localized(term, upperCase: true);
         caption.bold = true;
         caption.RectTransform.At(new Vector2(0, 1), new Vector2(102, -8), new Vector2(390, 24));
     }

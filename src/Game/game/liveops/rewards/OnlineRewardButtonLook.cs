@@ -8,7 +8,7 @@ using Engine.UI;
 /// </summary>
 public static class OnlineRewardButtonLook
 {
-    public const string kTitle = "Online gift";
+    public const string kTitleTerm = "TXT_ONLINE_GIFT";
 
     public static OnlineRewardButton Build(Component page, Vector2 anchor, Vector2 position)
     {
@@ -20,7 +20,7 @@ public static class OnlineRewardButtonLook
         glow.RectTransform.Fill();
         var body = UiFactory.Image(frame, "Body", look.ListBackground, 15);
         body.RectTransform.Fill(5, 5, 5, 5);
-        var title = UiFactory.Label(body, kTitle, 22, look.Header, name: "Title");
+        var title = UiFactory.Label(body, string.Empty, 22, look.Header, name: "Title").Localized(kTitleTerm);
         title.bold = true;
         title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(166, 28));
         frame.SceneObject.SetActive(false);

@@ -9,7 +9,7 @@ using kolra;
 /// </summary>
 public static class GatchaButtonLook
 {
-    public const string kTitle = "Lucky draw";
+    public const string kTitleTerm = "TXT_LUCKY_DRAW";
 
     public static UIGatchaButton Build(Component page, Vector2 anchor, Vector2 position)
     {
@@ -18,7 +18,7 @@ public static class GatchaButtonLook
         frame.RectTransform.At(anchor, position, new Vector2(180, 150));
         var body = UiFactory.Image(frame, "Body", look.ListBackground, 15);
         body.RectTransform.Fill(5, 5, 5, 5);
-        var title = UiFactory.Label(body, kTitle, 22, look.Header, name: "Title");
+        var title = UiFactory.Label(body, string.Empty, 22, look.Header, name: "Title").Localized(kTitleTerm);
         title.bold = true;
         title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(166, 28));
         var marks = UiFactory.Element(body, "Marks").At(new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(150, 64));

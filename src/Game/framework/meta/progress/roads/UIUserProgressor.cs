@@ -31,6 +31,7 @@ public class UIUserProgressor : Component, IScopeObserver
     private bool _useBuffer;
     private int _bufferStat = -1;
     private bool _subscribed;
+    private string? _targetValue;
 
     public void UpdateProgress()
     {
@@ -62,6 +63,7 @@ public class UIUserProgressor : Component, IScopeObserver
 
     public void SetTargetText(string text)
     {
+        _targetValue = text;
         if (target is not null)
         {
             target.text = Translated(prefix) + text + Translated(suffix);
@@ -169,6 +171,7 @@ public class UIUserProgressor : Component, IScopeObserver
             UpdateProgress();
         }
         UserData.Ins.Subscribe(this, UserData.StatScope(road.statId), UserData.StatScope(road.progressId));
+        Localization.LanguageChanged += TranslateTargetAgain;
         _subscribed = true;
     }
 
@@ -178,6 +181,16 @@ public class UIUserProgressor : Component, IScopeObserver
         if (_subscribed)
         {
             LocalData.Get<UserData>()?.Unsubscribe(this);
+            Localization.LanguageChanged -= TranslateTargetAgain;
+        }
+    }
+
+    /// <summary>The language changed: the target text shows its prefix and suffix in the new language.</summary>
+    private void TranslateTargetAgain()
+    {
+        if (_targetValue is not null)
+        {
+            SetTargetText(_targetValue);
         }
     }
 

@@ -1,0 +1,64 @@
+using Raylib_cs;
+
+namespace Engine.RaylibHost;
+
+/// <summary>
+/// Rasterises a TrueType file into a font whose atlas rows are as tall as its tallest glyph, so glyphs that reach
+/// above the ascent or below the descent (stacked accents, dots below) keep rows of their own in the atlas rather
+/// than running into the next row.
+/// </summary>
+internal static class FontRaster
+{
+    /// <summary>The pixels of empty space around each glyph in the atlas.</summary>
+    private const int kPadding = 4;
+
+    /// <summary>The font of the file's glyphs at the pixel size; null when raylib reads no font from the file.</summary>
+    public static unsafe Font? Load(string file, int size, int[] codepoints)
+    {
+        var data = File.ReadAllBytes(file);
+        GlyphInfo* glyphs;
+        // raylib's rasteriser warns of each glyph taller than the em height, and the atlas below gives such glyphs rows
+        // of their height; a file it cannot read yields no glyphs, which the caller logs.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        try
+        {
+            fixed (byte* bytes = data)
+            fixed (int* points = codepoints)
+            {
+                glyphs = Raylib.LoadFontData(bytes, data.Length, size, points, codepoints.Length, FontType.Default);
+            }
+        }
+        finally
+        {
+            Raylib.SetTraceLogLevel(WindowHost.kRaylibLogLevel);
+        }
+        if (glyphs == null)
+        {
+            return null;
+        }
+        var rowHeight = size;
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            rowHeight = Math.Max(rowHeight, glyphs[i].Image.Height);
+        }
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, rowHeight, kPadding, 0);
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            // As raylib's own loader does: each glyph's image becomes its cut of the atlas.
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+        }
+        var font = new Font
+        {
+            BaseSize = size,
+            GlyphCount = codepoints.Length,
+            GlyphPadding = kPadding,
+            Glyphs = glyphs,
+            Recs = recs,
+            Texture = Raylib.LoadTextureFromImage(atlas),
+        };
+        Raylib.UnloadImage(atlas);
+        return font;
+    }
+}
