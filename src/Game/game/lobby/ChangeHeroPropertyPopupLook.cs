@@ -5,7 +5,7 @@ using Engine.UI;
 /// <summary>The hero property editor in the default look: a title, three rows of labelled choice lists, the change, reset and close buttons.</summary>
 public static class ChangeHeroPropertyPopupLook
 {
-    private const float kColumnWidth = 250;
+    private const float kColumnWidth = 204;
     private const float kRowGap = 150;
 
     public static void EnsureRegistered()
@@ -19,11 +19,11 @@ public static class ChangeHeroPropertyPopupLook
     private static void Build(SceneObject root)
     {
         var look = UiLook.Default;
-        var (popup, panel) = UiFactory.Popup(root, new Vector2(880, 680), look);
+        var (popup, panel) = UiFactory.Popup(root, new Vector2(700, 680), look);
         popup.hideOnTapOutside = true;
         var title = UiFactory.Label(panel, "Hero properties", 40, look.Header, name: "Title");
         title.bold = true;
-        title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -45), new Vector2(800, 60));
+        title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -45), new Vector2(560, 60));
         var view = root.AddComponent<ChangeHeroPropertyPopup>();
         view.classDropdown = Choice(panel, "Class", 0, 0, look);
         view.originDropdown = Choice(panel, "Origin", 1, 0, look);
@@ -46,7 +46,7 @@ public static class ChangeHeroPropertyPopupLook
     /// <summary>A caption over a choice list in the column and row of the grid.</summary>
     private static Dropdown Choice(Image panel, string caption, int column, int row, UiLook look)
     {
-        var x = (column - 1) * (kColumnWidth + 20);
+        var x = (column - 1) * (kColumnWidth + 16);
         var y = -130 - row * kRowGap;
         var label = UiFactory.Label(panel, caption, 26, look.Text, name: caption + " caption");
         label.RectTransform.At(new Vector2(0.5f, 1), new Vector2(x, y), new Vector2(kColumnWidth, 40));

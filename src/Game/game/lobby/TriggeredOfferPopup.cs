@@ -12,7 +12,7 @@ public sealed class TriggeredOfferPopup : BasePopup
     public const string kPopupName = "lobby/triggered-offer";
     public const string kTitle = "Special offer";
 
-    private static readonly Vector2 s_size = new(760, 420);
+    private static readonly Vector2 s_size = new(700, 420);
 
     public UIIAPPackage uiPackage = null!;
     public IAPPackageId packageId = new(-1);
@@ -20,11 +20,16 @@ public sealed class TriggeredOfferPopup : BasePopup
     /// <summary>Queues the popup for the package (registering its look on first use).</summary>
     public static TriggeredOfferPopup Show(IAPPackageId packageId)
     {
+        RegisterOnce();
+        return ShowWithParams<TriggeredOfferPopup>(kPopupName, packageId)!;
+    }
+
+    public static void RegisterOnce()
+    {
         if (!PopupDatabase.Contains(kPopupName))
         {
             PopupDatabase.Register(kPopupName, Build);
         }
-        return ShowWithParams<TriggeredOfferPopup>(kPopupName, packageId)!;
     }
 
     public override void SetParams(object?[] parameters)

@@ -47,9 +47,35 @@ public sealed class PopupsFitTheScreenTests
         Assert.True(cut.Count == 0, $"{PopupDatabase.Names.Count} popups; popups cut by the screen's edge ({Screen.Width}x{Screen.Height}): {string.Join(", ", cut)}");
     }
 
-    /// <summary>The game's parameterless popup registrations: every <c>RegisterOnce</c>, and the <c>Register</c> of each popup look.</summary>
+    /// <summary>The game's parameterless methods that register a popup: those whose code calls <see cref="PopupDatabase.Register(string, Action{SceneObject})"/>.</summary>
     private static bool IsPopupRegistration(MethodInfo method) =>
-        method.GetParameters().Length == 0 && method.ReturnType == typeof(void)
-        && (method.Name is "RegisterOnce" or "RegisterCommon"
-            || (method.Name == "Register" && method.DeclaringType!.Name.EndsWith("Look", StringComparison.Ordinal)));
+        method.GetParameters().Length == 0 && method.ReturnType == typeof(void) && !method.ContainsGenericParameters
+        && Calls(method, typeof(PopupDatabase).GetMethod(nameof(PopupDatabase.Register), [typeof(string), typeof(Action<SceneObject>)])!);
+
+    /// <summary>Whether the method's code holds a direct call of <paramref name="callee"/> (a <c>call</c> instruction naming it).</summary>
+    private static bool Calls(MethodInfo method, MethodInfo callee)
+    {
+        const byte kCall = 0x28;
+        var code = method.GetMethodBody()?.GetILAsByteArray() ?? [];
+        for (var i = 0; i + 4 < code.Length; i++)
+        {
+            if (code[i] == kCall && code[i + 4] == 0x0A && ResolvesTo(method.Module, BitConverter.ToInt32(code, i + 1), callee))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool ResolvesTo(Module module, int token, MethodInfo callee)
+    {
+        try
+        {
+            return module.ResolveMethod(token) == callee;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
 }
