@@ -61,6 +61,7 @@ public sealed partial class UpdateServiceData
         if (result is { code: ResponseCode.SUCCESS, data: { } data })
         {
             GameGlobals.StaminaSynced = true;
+            StaminaManager.TakeCap(data);
             Stamina.SetValue(data.stamina);
             return;
         }

@@ -74,6 +74,8 @@ public static partial class GameGlobals
 
         public bool StaminaRefreshPending { get; set; }
 
+        public int StaminaCap { get; set; }
+
         public bool LeveledUp { get; set; }
 
         public bool MatchJustEnded { get; set; }

@@ -39,7 +39,7 @@ internal sealed class CampaignHandlers(BackendService backend)
         return BackendAnswer.Ok(new
         {
             code = ResultCodes.Success,
-            data = new { stamina = state.Stamina, userID = call.UserId },
+            data = new { stamina = state.Stamina, staminaCap = Catalogue.StaminaCap, userID = call.UserId },
             countTime = SecondsToNextPoint(state),
         });
     }
