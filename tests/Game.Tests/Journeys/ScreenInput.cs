@@ -70,12 +70,6 @@ internal sealed class ScreenInput(UiDriver ui)
         }
     }
 
-    /// <summary>
-    /// Steps the frames of <paramref name="seconds"/> of game time without waiting for loopback I/O between them, as
-    /// fast as the host steps: for play that sends nothing (a match against the bot on this device).
-    /// </summary>
-    public void PlaySeconds(float seconds) => Ui.Frames((int)Math.Ceiling(seconds * 60));
-
     private void Frame()
     {
         Ui.Frame();
@@ -101,26 +95,6 @@ internal sealed class ScreenInput(UiDriver ui)
     {
         Assert.True(Reachable(element), $"{element.Name} is covered where the pointer would press it.");
         Ui.Click(UiDriver.CenterOf(element));
-    }
-
-    /// <summary>
-    /// Presses at a screen point and holds it for <paramref name="holdSeconds"/> (a lifted hero follows the finger only
-    /// once it is up), moves to another point in even steps, rests there a frame and lets go.
-    /// </summary>
-    public void Drag(Vector2 from, Vector2 to, float holdSeconds = 0.2f, int steps = 6)
-    {
-        Ui.Frame(() => Input.SetPointer(from, false));
-        Ui.Press(from);
-        for (var frame = (int)Math.Ceiling(holdSeconds * 60); frame > 0; frame--)
-        {
-            Ui.Frame(() => Input.SetPointer(from, true));
-        }
-        for (var i = 1; i <= steps; i++)
-        {
-            Ui.MoveTo(Vector2.Lerp(from, to, i / (float)steps));
-        }
-        Ui.MoveTo(to);
-        Ui.Release(to);
     }
 
     /// <summary>Presses and releases the back key.</summary>
@@ -209,4 +183,30 @@ internal sealed class ScreenInput(UiDriver ui)
 
     private static string PlainText(TextLabel label) =>
         string.Concat(RichText.Parse(label.text, label.richText).Select(static span => span.Text)).Trim();
+
+    /// <summary>
+    /// Presses at a screen point and holds it for <paramref name="holdSeconds"/> (a lifted hero follows the finger only
+    /// once it is up), moves to another point in even steps, rests there a frame and lets go.
+    /// </summary>
+    public void Drag(Vector2 from, Vector2 to, float holdSeconds = 0.2f, int steps = 6)
+    {
+        Ui.Frame(() => Input.SetPointer(from, false));
+        Ui.Press(from);
+        for (var frame = (int)Math.Ceiling(holdSeconds * 60); frame > 0; frame--)
+        {
+            Ui.Frame(() => Input.SetPointer(from, true));
+        }
+        for (var i = 1; i <= steps; i++)
+        {
+            Ui.MoveTo(Vector2.Lerp(from, to, i / (float)steps));
+        }
+        Ui.MoveTo(to);
+        Ui.Release(to);
+    }
+
+    /// <summary>
+    /// Steps the frames of <paramref name="seconds"/> of game time without waiting for loopback I/O between them, as
+    /// fast as the host steps: for play that sends nothing (a match against the bot on this device).
+    /// </summary>
+    public void PlaySeconds(float seconds) => Ui.Frames((int)Math.Ceiling(seconds * 60));
 }

@@ -31,36 +31,21 @@ public sealed class StaminaDisplayTests : IDisposable
     }
 
     [Theory]
-    [InlineData(15, "15/60", true)]
-    [InlineData(60, "60/60", false)]
-    [InlineData(75, "75/60", false)]
-    public void A_poll_shows_the_backends_stamina_against_the_cap_it_regrows_to_whatever_the_remote_limits_and_counts_down_only_below_it(
-        int server, string shown, bool counting)
+    [InlineData(15, 15, 15, "15/15", false)]
+    [InlineData(10, 20, 15, "10/15", true)]
+    [InlineData(15, 20, 15, "15/15", false)]
+    [InlineData(60, 100, 100, "60/100", false)]
+    public void A_poll_shows_the_backends_stamina_against_the_smaller_limit_and_counts_down_only_below_the_regeneration_limit(
+        int server, int staminaLimit, int regenLimit, string shown, bool counting)
     {
-        FixedConfigProvider.Install((StaminaManager.kStaminaLimitKey, 15), (StaminaManager.kRegenLimitKey, 15));
+        FixedConfigProvider.Install((StaminaManager.kStaminaLimitKey, staminaLimit), (StaminaManager.kRegenLimitKey, regenLimit));
         SetServerStamina(server);
         var display = Display();
 
         Poll(display);
 
         Assert.Equal((shown, counting), (display.staminaText.text, display.growCountdown!.SceneObject.ActiveSelf));
-        Assert.Equal((server, 60), (Stamina.Value, display.displayMax));
-    }
-
-    [Theory]
-    [InlineData(15, 15, "10/15")]
-    [InlineData(20, 15, "10/15")]
-    [InlineData(100, 100, "10/100")]
-    public void Before_a_read_names_the_backends_cap_the_display_shows_the_smaller_remote_limit(int staminaLimit, int regenLimit, string shown)
-    {
-        FixedConfigProvider.Install((StaminaManager.kStaminaLimitKey, staminaLimit), (StaminaManager.kRegenLimitKey, regenLimit));
-        GameGlobals.StaminaCap = 0;
-        Stamina.SetValue(10);
-        var display = StaminaManager.Build(_shop.Screen, new System.Numerics.Vector2(0, 1), new System.Numerics.Vector2(20, -20));
-
-        display.ShowValue();
-
-        Assert.Equal(shown, display.staminaText.text);
+        Assert.Equal(server, Stamina.Value);
     }
 
     [Fact]
@@ -80,7 +65,7 @@ public sealed class StaminaDisplayTests : IDisposable
         Poll(display);
 
         Assert.Equal([-2d], spends);
-        Assert.Equal((8d, "8/60"), afterPoll);
+        Assert.Equal((8d, "8/15"), afterPoll);
         Assert.Equal((9d, false), (Stamina.Value, display.growCountdown.SceneObject.ActiveSelf));
     }
 
@@ -105,6 +90,6 @@ public sealed class StaminaDisplayTests : IDisposable
 
         Assert.Equal(0, closedCalls);
         Assert.Equal(40, Stamina.Value);
-        Assert.Equal("40/60", display.staminaText.text);
+        Assert.Equal("40/15", display.staminaText.text);
     }
 }

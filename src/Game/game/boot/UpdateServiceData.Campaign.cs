@@ -61,7 +61,6 @@ public sealed partial class UpdateServiceData
         if (result is { code: ResponseCode.SUCCESS, data: { } data })
         {
             GameGlobals.StaminaSynced = true;
-            StaminaManager.TakeCap(data);
             Stamina.SetValue(data.stamina);
             return;
         }

@@ -27,10 +27,6 @@ public static partial class GameGlobals
     public static Task UpdateStamina(string granted) => InBackground(nameof(UpdateStamina), async () =>
     {
         var result = await GameService.GetStamina();
-        if (result is { code: ResponseCode.SUCCESS, data: { } read })
-        {
-            StaminaManager.TakeCap(read);
-        }
         var change = result is { code: ResponseCode.SUCCESS, data: { } data } ? data.stamina - Stamina.Value : Number(granted);
         Stamina.Add(change);
     });

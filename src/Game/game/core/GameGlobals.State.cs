@@ -74,8 +74,6 @@ public static partial class GameGlobals
 
         public bool StaminaRefreshPending { get; set; }
 
-        public int StaminaCap { get; set; }
-
         public bool LeveledUp { get; set; }
 
         public bool MatchJustEnded { get; set; }

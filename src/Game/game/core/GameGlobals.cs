@@ -65,9 +65,6 @@ public static partial class GameGlobals
 
     /// <summary>Set when a purchase may have changed the stamina: the stamina display reads it again when next shown.</summary>
     public static bool StaminaRefreshPending { get => State.StaminaRefreshPending; set => State.StaminaRefreshPending = value; }
-
-    /// <summary>The stamina the backend regrows up to, as its last stamina read said; 0 before a read that names it.</summary>
-    public static int StaminaCap { get => State.StaminaCap; set => State.StaminaCap = value; }
     public static bool LeveledUp { get => State.LeveledUp; set => State.LeveledUp = value; }
 
     public static bool MatchJustEnded { get => State.MatchJustEnded; set => State.MatchJustEnded = value; }

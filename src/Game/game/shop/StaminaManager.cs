@@ -6,12 +6,10 @@ using game_service;
 using kolra;
 
 /// <summary>
-/// The stamina display of the campaign screen: the local stamina with the limit it is shown against, a countdown to
-/// the backend's next stamina point and the button of the stamina offer. The limit is the backend's: the stamina it
-/// regrows up to, as its last stamina read named it (a backend that names none leaves the smaller of two
-/// remote-configured limits); it is also the regeneration limit. The device never regenerates stamina: each poll
-/// reads the backend's stamina and moves the local copy to it by one saved add; the countdown shows only below the
-/// regeneration limit and polls again when it ends. It polls when
+/// The stamina display of the campaign screen: the local stamina with the limit it is shown against (the smaller of
+/// two remote-configured limits), a countdown to the backend's next stamina point and the button of the stamina
+/// offer. The device never regenerates stamina: each poll reads the backend's stamina and moves the local copy to it
+/// by one saved add; the countdown shows only below the regeneration limit and polls again when it ends. It polls when
 /// enabled after the boot read, a local change or a shop purchase, and after the offer closed on a purchase.
 /// </summary>
 public sealed class StaminaManager : Component
@@ -32,6 +30,7 @@ public sealed class StaminaManager : Component
     public int displayMax;
 
     private readonly ShopWork _work = new();
+    private bool _limitsRead;
 
     /// <summary>Completes when every poll this display started has ended.</summary>
     public Task Settled => _work.Settled;
@@ -80,19 +79,11 @@ public sealed class StaminaManager : Component
         }
     }
 
-    /// <summary>Keeps the cap a stamina read of the backend names (an answer without one keeps the last).</summary>
-    public static void TakeCap(StaminaData data)
-    {
-        if (data.staminaCap > 0)
-        {
-            GameGlobals.StaminaCap = data.staminaCap;
-        }
-    }
-
-    /// <summary>Reads the limits and shows the local stamina against the one shown.</summary>
+    /// <summary>Reads both limits and shows the local stamina against the smaller.</summary>
     public void ShowValue()
     {
         ReadLimits();
+        displayMax = Math.Min(staminaLimit, regenLimit);
         staminaText.text = ((int)Stamina.Value).ToString(CultureInfo.InvariantCulture) + kSeparator + displayMax.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -115,11 +106,13 @@ public sealed class StaminaManager : Component
         }
         else
         {
-            TakeCap(data);
-            ReadLimits();
             Stamina.Add(data.stamina - Stamina.Value, true);
             if (growCountdown is not null)
             {
+                if (!_limitsRead)
+                {
+                    ReadLimits();
+                }
                 if (Stamina.Value >= regenLimit)
                 {
                     growCountdown.SceneObject.SetActive(false);
@@ -174,16 +167,10 @@ public sealed class StaminaManager : Component
 
     private void OnCountdownEnded() => _work.Track(UpdateStamina());
 
-    /// <summary>The backend's cap for both limits once a read named it, else the remote-configured ones and the smaller of them shown.</summary>
     private void ReadLimits()
     {
-        if (GameGlobals.StaminaCap > 0)
-        {
-            staminaLimit = regenLimit = displayMax = GameGlobals.StaminaCap;
-            return;
-        }
         staminaLimit = RemoteConfig.GetInt(kStaminaLimitKey, kDefaultLimit);
         regenLimit = RemoteConfig.GetInt(kRegenLimitKey, kDefaultLimit);
-        displayMax = Math.Min(staminaLimit, regenLimit);
+        _limitsRead = true;
     }
 }

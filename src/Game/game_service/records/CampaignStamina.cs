@@ -12,8 +12,5 @@ public sealed class CampaignStamina : GameServiceResult
 public sealed class StaminaData
 {
     public int stamina;
-
-    /// <summary>The stamina the backend regrows up to; 0 when the answer names none.</summary>
-    public int staminaCap;
     public string userID = string.Empty;
 }
