@@ -1,0 +1,49 @@
+using kolra;
+
+namespace Game.Tests.Journeys;
+
+/// <summary>The steps around a match that the match journeys share: the backend's holdings, the beginner quest's claim and the way back from a lost match.</summary>
+internal sealed class MatchJourney(PlayerGame game)
+{
+    public PlayerGame Game { get; } = game;
+
+    /// <summary>What the backend holds for the signed-in player now.</summary>
+    public Holdings Backend() => Holdings.Of(Game.Backend.Services.Backend.Accounts.Find(UserStatIds.UserId)!);
+
+    /// <summary>Sets the backend's energy of the signed-in player (server-side set-up; the device keeps its own copy).</summary>
+    public void SetBackendEnergy(int energy) => Game.Backend.Services.Backend.Accounts.Update(UserStatIds.UserId, account => account.Energy = energy);
+
+    /// <summary>
+    /// Presses the beginner quest panel's claim while it shows the step, and checks that the reward popup shows what
+    /// the backend granted before collecting it.
+    /// </summary>
+    public void ClaimBeginnerStep(string step)
+    {
+        var screen = Game.Screen;
+        screen.WaitFor(step);
+        var before = Backend();
+        screen.TapText("Claim");
+        screen.WaitFor("Collect");
+        var after = Backend();
+        var gains = new List<int> { after.Igc - before.Igc, after.Cgc - before.Cgc }.Concat(after.ItemsGainedSince(before).Values).Where(static gain => gain > 0).ToList();
+        Assert.NotEmpty(gains);
+        foreach (var gain in gains)
+        {
+            Assert.True(screen.Shows($"x{gain}"), $"The reward popup of \"{step}\" does not show the {gain} granted: {string.Join(" | ", screen.Texts())}");
+        }
+        screen.TapText("Collect");
+        screen.CloseGreetings();
+        Assert.False(screen.Shows(step), $"The beginner quest still shows \"{step}\" after its claim.");
+    }
+
+    /// <summary>Presses through a lost match's end view back to the lobby.</summary>
+    public void LeaveLostPvpMatch()
+    {
+        var screen = Game.Screen;
+        screen.TapText("Continue");
+        screen.WaitFor("Ranking points");
+        screen.TapText("Continue");
+        screen.WaitUntil(() => LobbyView.Ins is { View.IsVisible: true } && EndGameView.Ins is null, ScreenInput.kShowFrames, "the lobby");
+        screen.CloseGreetings();
+    }
+}
