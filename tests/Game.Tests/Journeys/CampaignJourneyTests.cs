@@ -43,6 +43,9 @@ public sealed class CampaignJourneyTests
         var cost = int.Parse(info.energyCost!.text, System.Globalization.CultureInfo.InvariantCulture);
         var before = journey.Backend();
         screen.TapText("Play");
+        screen.WaitUntil(() => World.FindFirst<CampaignLoadingPopup>() is { Popup.IsVisible: true }, BootRun.kBootFrames, "the loading popup");
+        var loading = World.FindFirst<CampaignLoadingPopup>()!;
+        MatchJourney.AssertRowFits(loading.deckCards[0].Transform.Parent!.SceneObject.GetComponent<RectTransform>()!, "the loading popup's deck");
         screen.WaitUntil(() => GameManager.Current?.PhaseManager.CurrentPhaseId == PhaseId.CampaignPlay, BootRun.kBootFrames, "the campaign map");
         var board = GameManager.Current!.MainCharacter!;
         new MatchHand(screen).PlayUntil(board, static () => EndCampaignPVEView.Ins is not null, kMaxMatchSeconds);
@@ -61,7 +64,5 @@ public sealed class CampaignJourneyTests
         screen.CloseGreetings();
     }
 
-    private static void AssertInside(Rect shown, Rect area, string what) =>
-        Assert.True(shown.X >= area.X - 0.5f && shown.XMax <= area.XMax + 0.5f && shown.Y >= area.Y - 0.5f && shown.YMax <= area.YMax + 0.5f,
-            $"{what} ({shown}) sticks out of {area}.");
+    private static void AssertInside(Rect shown, Rect area, string what) => Assert.True(MatchJourney.Inside(shown, area), $"{what} ({shown}) sticks out of {area}.");
 }

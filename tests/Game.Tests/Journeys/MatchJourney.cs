@@ -1,3 +1,5 @@
+using Engine;
+using Engine.UI;
 using kolra;
 
 namespace Game.Tests.Journeys;
@@ -46,4 +48,22 @@ internal sealed class MatchJourney(PlayerGame game)
         screen.WaitUntil(() => LobbyView.Ins is { View.IsVisible: true } && EndGameView.Ins is null, ScreenInput.kShowFrames, "the lobby");
         screen.CloseGreetings();
     }
+
+    /// <summary>Asserts that every card shown in the deck row lies inside the row and the screen.</summary>
+    public static void AssertRowFits(RectTransform row, string what)
+    {
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        var cards = Enumerable.Range(0, row.Transform.ChildCount).Select(index => row.Transform.GetChild(index).SceneObject.GetComponent<RectTransform>())
+            .Where(static card => card is { IsActiveAndEnabled: true }).ToList();
+        Assert.NotEmpty(cards);
+        foreach (var card in cards)
+        {
+            var shown = card!.ScreenRect;
+            Assert.True(Inside(shown, row.ScreenRect) && Inside(shown, screen), $"A card of {what} ({shown}) sticks out of its row ({row.ScreenRect}) or the screen.");
+        }
+    }
+
+    /// <summary>Whether the rect lies inside the area, to half a pixel.</summary>
+    public static bool Inside(Rect shown, Rect area) =>
+        shown.X >= area.X - 0.5f && shown.XMax <= area.XMax + 0.5f && shown.Y >= area.Y - 0.5f && shown.YMax <= area.YMax + 0.5f;
 }

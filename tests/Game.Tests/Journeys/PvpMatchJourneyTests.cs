@@ -74,6 +74,10 @@ public sealed class PvpMatchJourneyTests
     {
         var screen = journey.Game.Screen;
         screen.TapText("PvP");
+        screen.WaitFor("Opponent found", BootRun.kBootFrames);
+        var search = Engine.World.FindFirst<FindOpponentView>()!;
+        MatchJourney.AssertRowFits(search.myContainer!, "the search screen's own deck");
+        MatchJourney.AssertRowFits(search.opponentContainer!, "the search screen's opponent deck");
         screen.WaitUntil(() => GameManager.Current?.PhaseManager.CurrentPhaseId == PhaseId.PVPPlay, BootRun.kBootFrames, "the match");
         var board = GameManager.Current!.MainCharacter!;
         new MatchHand(screen).PlayUntil(board, static () => EndGameView.Ins is not null, kMaxMatchSeconds);
