@@ -20,10 +20,8 @@ public sealed class CampaignJourneyTests
     [Fact]
     public void A_guest_wins_the_first_campaign_map_by_input_and_is_shown_what_the_backend_granted()
     {
-        using var game = new PlayerGame();
-        game.PlayAsGuest();
-        var screen = game.Screen;
-        var journey = new MatchJourney(game);
+        using var journey = MatchJourney.AsGuest();
+        var (game, screen) = (journey.Game, journey.Screen);
 
         screen.TapText("Campaign");
         screen.WaitFor("Greenwood");

@@ -19,10 +19,8 @@ public sealed class CoopMatchJourneyTests
     [Fact]
     public void A_guest_plays_a_co_op_match_to_its_end_by_input_and_is_shown_the_rewards_the_backend_paid_within_the_cap()
     {
-        using var game = new PlayerGame();
-        game.PlayAsGuest();
-        var screen = game.Screen;
-        var journey = new MatchJourney(game);
+        using var journey = MatchJourney.AsGuest();
+        var (game, screen) = (journey.Game, journey.Screen);
         journey.SetBackendEnergy(3);
         Assert.True(screen.Shows($"0{Localization.Get(UICoopButton.kCapTerm, ("cap", UICoopButton.CgcCap))}"), string.Join(" | ", screen.Texts()));
         var before = journey.Backend();

@@ -4,10 +4,27 @@ using kolra;
 
 namespace Game.Tests.Journeys;
 
-/// <summary>The steps around a match that the match journeys share: the backend's holdings, the beginner quest's claim and the way back from a lost match.</summary>
-internal sealed class MatchJourney(PlayerGame game)
+/// <summary>
+/// A new guest's game in the lobby and the steps around a match that the match journeys share: the backend's
+/// holdings, the beginner quest's claim, the way back from a lost match and the check that a deck row fits.
+/// </summary>
+internal sealed class MatchJourney : IDisposable
 {
-    public PlayerGame Game { get; } = game;
+    private MatchJourney(PlayerGame game) => Game = game;
+
+    public PlayerGame Game { get; }
+
+    public ScreenInput Screen => Game.Screen;
+
+    /// <summary>Boots the game, plays as a guest and closes the popups that greet a new player in the lobby.</summary>
+    public static MatchJourney AsGuest()
+    {
+        var game = new PlayerGame();
+        game.PlayAsGuest();
+        return new MatchJourney(game);
+    }
+
+    public void Dispose() => Game.Dispose();
 
     /// <summary>What the backend holds for the signed-in player now.</summary>
     public Holdings Backend() => Holdings.Of(Game.Backend.Services.Backend.Accounts.Find(UserStatIds.UserId)!);
@@ -52,7 +69,7 @@ internal sealed class MatchJourney(PlayerGame game)
     /// <summary>Asserts that every card shown in the deck row lies inside the row and the screen.</summary>
     public static void AssertRowFits(RectTransform row, string what)
     {
-        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        var screen = new Rect(0, 0, Engine.Screen.Width, Engine.Screen.Height);
         var cards = Enumerable.Range(0, row.Transform.ChildCount).Select(index => row.Transform.GetChild(index).SceneObject.GetComponent<RectTransform>())
             .Where(static card => card is { IsActiveAndEnabled: true }).ToList();
         Assert.NotEmpty(cards);

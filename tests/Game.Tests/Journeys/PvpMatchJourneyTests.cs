@@ -22,10 +22,8 @@ public sealed class PvpMatchJourneyTests
     [Fact]
     public void A_guest_wins_a_bot_match_by_input_sees_what_the_backend_paid_and_claims_the_played_match_quest()
     {
-        using var game = new PlayerGame();
-        game.PlayAsGuest();
-        var screen = game.Screen;
-        var journey = new MatchJourney(game);
+        using var journey = MatchJourney.AsGuest();
+        var (game, screen) = (journey.Game, journey.Screen);
         journey.ClaimBeginnerStep("Sign in");
         // The backend's energy, which the device read as none at its boot: the end view must show what the backend pays.
         journey.SetBackendEnergy(kMaxMatches);
