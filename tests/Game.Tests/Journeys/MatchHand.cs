@@ -9,8 +9,9 @@ namespace Game.Tests.Journeys;
 /// A player's hand on a match's board, playing as bench/Bench's "builder" does but only through the screen: it drags
 /// a hero onto an equal hero (same card, same stars) to merge them, presses the level button of the deck card whose
 /// heroes on the board carry the most stars when that button is on, and otherwise presses the buy button when it is
-/// on. What it decides on is what the screen shows: the heroes on the player's board with their stars, the deck bar's
-/// cards and whether their buttons are on.
+/// on; it also presses each spell card of the deck bar once its countdown has run out (the bot casts none). What it
+/// decides on is what the screen shows: the heroes on the player's board with their stars, the deck bar's cards and
+/// whether their buttons are on.
 /// </summary>
 internal sealed class MatchHand(ScreenInput screen)
 {
@@ -28,6 +29,24 @@ internal sealed class MatchHand(ScreenInput screen)
 
     public int Levels { get; private set; }
 
+    public int Spells { get; private set; }
+
+    /// <summary>Presses a spell card whose countdown has run out and that is not used yet.</summary>
+    private bool CastReadySpell()
+    {
+        foreach (var card in World.FindAll<UISpellCardInGame>())
+        {
+            if (card.IsActiveAndEnabled && !card.IsUse && !card.IsLockInRound && card.cdFillImg is { SceneObject.ActiveSelf: false }
+                && card.button is { interactable: true } button && ScreenInput.Reachable(button))
+            {
+                Screen.Tap(button);
+                Spells++;
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>Plays until the condition holds (the match's end), looking at the board every <see cref="kThinkSeconds"/>.</summary>
     public void PlayUntil(CharacterController board, Func<bool> over, float maxSeconds)
     {
@@ -39,12 +58,12 @@ internal sealed class MatchHand(ScreenInput screen)
         }
     }
 
-    /// <summary>One look: every merge there is, then levels or buys while a button is on, merging after each.</summary>
+    /// <summary>One look: every merge there is, then levels, buys or casts while a button is on, merging after each.</summary>
     public void Act(CharacterController board)
     {
         for (var actions = 0; actions < 24 && board.Enabled; actions++)
         {
-            if (MergeOnePair(board) || LevelBestCard(board) || Buy())
+            if (MergeOnePair(board) || LevelBestCard(board) || Buy() || CastReadySpell())
             {
                 continue;
             }

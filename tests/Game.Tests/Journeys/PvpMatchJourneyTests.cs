@@ -6,15 +6,15 @@ namespace Game.Tests.Journeys;
 /// <summary>
 /// A new guest plays the offline bot match from the lobby's "PvP" button by input alone, as bench/Bench's "builder"
 /// plays: buying with the buy button, merging by dragging a hero onto its equal and levelling cards with their level
-/// buttons. The builder wins about half its matches against the bot (bench balance), so the guest plays again after a
-/// loss until it wins; the won match's end view shows what the backend paid, and the beginner quest the match
+/// buttons, and pressing each spell card once it is ready. The builder wins about half its matches against the bot
+/// (bench balance; with the spells about three in five), so the guest plays again after a loss until it wins; the won match's end view shows what the backend paid, and the beginner quest the match
 /// unlocks is claimed in the lobby with the reward the backend grants.
 /// </summary>
 [ServicesHost]
 public sealed class PvpMatchJourneyTests
 {
     /// <summary>Matches the guest plays at most before the test gives up on a win.</summary>
-    private const int kMaxMatches = 6;
+    private const int kMaxMatches = 8;
 
     /// <summary>Game seconds a match gets before the test gives up on its end (a match of the builder lasts about six minutes).</summary>
     private const float kMaxMatchSeconds = 20 * 60;
