@@ -51,6 +51,7 @@ public sealed class BackendService
         Quests.Counted += Events.Count;
         EventShop = new EventShop(Events.Catalogue, clock);
         Campaign = CampaignCatalogue.Shipped();
+        Campaign.PublishStaminaLimits(cloud.RemoteConfig);
         Levels = new AccountLevels(Accounts, Quests.Catalogue.Levels);
         Rewards = new RewardGranter(Ledger, Heroes, Documents, Levels);
         OnlineTimes = new OnlineTimes(Documents, clock);

@@ -87,6 +87,20 @@ public sealed class CoopPhaseTests : IDisposable
         Assert.Same(result, EndCoopView.Ins!.Summary);
     }
 
+    [Fact]
+    public void The_save_marks_a_co_op_match_under_way_from_its_play_to_its_end_which_drops_its_match_id()
+    {
+        UserSaveData.Ins.matchId = "coop-match";
+        StartOffline();
+        Assert.True(UserSaveData.Ins.playingCoop);
+        var mob = _battle.Other.SpawnMobOnSpline(MobDataArgs.Create(GameConfig.Ins!.monsterConfigs[0].assetRefDetail.assetReference.key, 50, 1), 0, online: false)!;
+
+        _battle.Other.MobReachedEnd(mob);
+
+        Assert.Equal(PhaseId.CoopEnd, Phases.CurrentPhaseId);
+        Assert.Equal((false, UserSaveData.kDefaultMatchId), (UserSaveData.Ins.playingCoop, UserSaveData.Ins.matchId));
+    }
+
     [Theory]
     [InlineData(12.5f, 10, 12, 12)]
     [InlineData(13.5f, 15, 14, 15)]

@@ -41,6 +41,20 @@ public sealed class GameLoginStepTests : IDisposable
     }
 
     [Fact]
+    public void A_co_op_match_the_app_stopped_in_leaves_no_stored_match_and_no_loss_at_the_next_boot()
+    {
+        UserStatIds.SetPvpStreak(2);
+        UserSaveData.Ins.playingCoop = true;
+        UserSaveData.Ins.matchId = "started-coop-match";
+
+        var completed = RunStep();
+
+        Assert.True(completed);
+        Assert.Equal((2, false, true), (UserStatIds.PvpStreak, UserSaveData.Ins.playingCoop, UserSaveData.Ins.dirty));
+        Assert.Equal(UserSaveData.kDefaultMatchId, UserSaveData.Ins.matchId);
+    }
+
+    [Fact]
     public void Without_an_unfinished_match_the_step_only_completes()
     {
         UserStatIds.SetPvpStreak(2);

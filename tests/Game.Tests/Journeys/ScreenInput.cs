@@ -212,4 +212,30 @@ internal sealed class ScreenInput(UiDriver ui)
         TapNamed(fieldName);
         Ui.Type(text);
     }
+
+    /// <summary>
+    /// Presses at a screen point and holds it for <paramref name="holdSeconds"/> (a lifted hero follows the finger only
+    /// once it is up), moves to another point in even steps, rests there a frame and lets go.
+    /// </summary>
+    public void Drag(Vector2 from, Vector2 to, float holdSeconds = 0.2f, int steps = 6)
+    {
+        Ui.Frame(() => Input.SetPointer(from, false));
+        Ui.Press(from);
+        for (var frame = (int)Math.Ceiling(holdSeconds * 60); frame > 0; frame--)
+        {
+            Ui.Frame(() => Input.SetPointer(from, true));
+        }
+        for (var i = 1; i <= steps; i++)
+        {
+            Ui.MoveTo(Vector2.Lerp(from, to, i / (float)steps));
+        }
+        Ui.MoveTo(to);
+        Ui.Release(to);
+    }
+
+    /// <summary>
+    /// Steps the frames of <paramref name="seconds"/> of game time without waiting for loopback I/O between them, as
+    /// fast as the host steps: for play that sends nothing (a match against the bot on this device).
+    /// </summary>
+    public void PlaySeconds(float seconds) => Ui.Frames((int)Math.Ceiling(seconds * 60));
 }

@@ -104,6 +104,20 @@ public sealed class CampaignEventBackendTests : IDisposable
     }
 
     [Fact]
+    public void The_services_publish_the_regrowth_cap_as_the_limits_the_game_shows_and_a_configured_regrowth_limit_stops_the_growth()
+    {
+        var config = Backend.Services.Cloud.RemoteConfig;
+        Assert.Equal(("60", "60"), (config.Get(CampaignCatalogue.StaminaLimitKey), config.Get(CampaignCatalogue.RegenLimitKey)));
+        config.Set(CampaignCatalogue.RegenLimitKey, "20");
+        SetStamina(10);
+        _clocked.Clock.Advance(TimeSpan.FromDays(1));
+
+        var full = Backend.Run(GameService.GetStamina);
+
+        Assert.Equal((20, 0), (full.data!.stamina, full.countTime));
+    }
+
+    [Fact]
     public void A_spin_takes_its_price_grants_the_drawn_slot_and_a_repeat_of_its_request_charges_once()
     {
         Player.SetBalances((Tokens, 60), (Tickets, 0));

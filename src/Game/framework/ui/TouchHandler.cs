@@ -61,13 +61,14 @@ public sealed class TouchHandler : Component
 
     protected override void Update()
     {
+        // No finger, nothing to do: the interface check below casts a ray through every canvas, which each hero's
+        // handler would otherwise pay every frame.
         var count = Input.TouchCount;
-        if (!ignorePointerOverUI && EventSystem.Current is { } events
-            && (events.IsPointerOverUI() || count > 0 && Input.GetTouch(0).Phase == TouchPhase.Began && events.IsPointerOverUI(Input.GetTouch(0).FingerId)))
+        if (count == 0)
         {
             return;
         }
-        if (count == 0)
+        if (!ignorePointerOverUI && PointerOverUI())
         {
             return;
         }
@@ -170,6 +171,28 @@ public sealed class TouchHandler : Component
             }
         }
         return null;
+    }
+
+    /// <summary>
+    /// Whether the finger is over the interface this frame (its first touch beginning there counts too): cast once a
+    /// frame for all the handlers of the world, since every hero on a board has one.
+    /// </summary>
+    private static bool PointerOverUI()
+    {
+        var memo = World.Require().State<PointerOverUIFrame>();
+        if (memo.frame != Time.FrameCount)
+        {
+            memo.frame = Time.FrameCount;
+            memo.over = EventSystem.Current is { } events
+                && (events.IsPointerOverUI() || Input.GetTouch(0).Phase == TouchPhase.Began && events.IsPointerOverUI(Input.GetTouch(0).FingerId));
+        }
+        return memo.over;
+    }
+
+    private sealed class PointerOverUIFrame
+    {
+        public int frame = -1;
+        public bool over;
     }
 
     private static bool BelongsTo(Collider collider, SceneObject obj) =>

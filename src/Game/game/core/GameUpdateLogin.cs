@@ -2,8 +2,8 @@ using game_service;
 using kolra;
 
 /// <summary>
-/// The game's step after the framework's user-login update: settles a player-versus-player match the app stopped
-/// in, and at every new-day login of the run resets the daily counters and reads energy, the day's gold reward and
+/// The game's step after the framework's user-login update: settles a player-versus-player or co-op match the app
+/// stopped in, and at every new-day login of the run resets the daily counters and reads energy, the day's gold reward and
 /// the rent shop again in the background.
 /// </summary>
 public sealed class GameUpdateLogin : BootStep
@@ -11,8 +11,9 @@ public sealed class GameUpdateLogin : BootStep
     private const string kDisplayName = "Game login update";
 
     /// <summary>
-    /// An unfinished match counts as one more loss (a winning streak becomes -1, a losing one grows), and its stored
-    /// backend match, registered when it started, is not offered to the next match.
+    /// An unfinished player-versus-player match counts as one more loss (a winning streak becomes -1, a losing one
+    /// grows); its stored backend match, registered when it started, is not offered to the next match, nor is that of
+    /// an unfinished co-op match.
     /// </summary>
     public override void OnStep()
     {
@@ -22,6 +23,12 @@ public sealed class GameUpdateLogin : BootStep
             var streak = UserStatIds.PvpStreak.AsInt;
             UserStatIds.SetPvpStreak(streak > 0 ? -1 : streak - 1);
             save.playingPVP = false;
+            save.matchId = UserSaveData.kDefaultMatchId;
+            save.dirty = true;
+        }
+        if (save.playingCoop)
+        {
+            save.playingCoop = false;
             save.matchId = UserSaveData.kDefaultMatchId;
             save.dirty = true;
         }

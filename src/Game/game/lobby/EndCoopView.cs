@@ -6,14 +6,15 @@ using kolra.tracking;
 
 /// <summary>
 /// The end view of a co-op match: both decks, the wave reached (counted up) and the CGC earned, then the rewards page.
-/// With the backend the first continue reports the match (one report per match; the server decides the rewards, which
-/// it pays only while the player has energy and its co-op CGC total is below the cap), shows the answer's event tokens
-/// and, while the player has energy and stood below the cap, the answer's CGC and gold, takes the energy, the co-op
-/// total and the balances from the backend and turns to the rewards page, whose reward panel reveals its header and
-/// lines step by step; a refused report returns to the lobby with
-/// the information popup and changes nothing. Without the backend the first continue turns to the rewards page. The
-/// last continue asks the lobby for the coin fly (up to 20 coins with the backend, up to 10 without, where the match's
-/// CGC is added here) and returns to it. Continue is off while the report awaits the backend.
+/// With the backend the view reports the match as it shows (one report per match; the server decides the rewards,
+/// which it pays only while the player has energy and its co-op CGC total is below the cap, and never past the cap),
+/// and the CGC earned it shows is the answer's: until the answer it shows none and continue is off. The answer's
+/// event tokens and, when it paid any, its CGC and gold fill the rewards page, and the energy, the co-op total and the
+/// balances are taken from the backend; the first continue then turns to the rewards page, whose reward panel reveals
+/// its header and lines step by step. A refused report returns to the lobby with the information popup and changes
+/// nothing. Without the backend the result page shows the match's own count and the first continue turns to the
+/// rewards page. The last continue asks the lobby for the coin fly (up to 20 coins with the backend, up to 10
+/// without, where the match's CGC is added here) and returns to it.
 /// </summary>
 public sealed class EndCoopView : BaseEndGameView
 {
@@ -89,12 +90,24 @@ public sealed class EndCoopView : BaseEndGameView
         GameGlobals.LastMatchHeroes = summary.mainDeck?.Heroes ?? [];
         (igcBonus, ecgcBonus) = EndGameView.DeckBonus(summary.mainDeck);
         TrackingManager.OnMatchFinished();
-        if (cgcText is not null)
-        {
-            cgcText.text = string.Format(kCgcFormat, summary.cgcReward);
-        }
         ShowWaveText();
         SetContinueEnabled(true);
+        if (GlobalConfig.StoreRemoteData)
+        {
+            SetCgcText(null);
+            RunStep(Report(summary));
+            return;
+        }
+        SetCgcText(summary.cgcReward);
+    }
+
+    /// <summary>The CGC earned line: the amount, or nothing while the backend has not answered.</summary>
+    private void SetCgcText(int? cgc)
+    {
+        if (cgcText is not null)
+        {
+            cgcText.text = cgc is { } amount ? string.Format(kCgcFormat, amount) : string.Empty;
+        }
     }
 
     protected override void OnHide()
@@ -121,15 +134,12 @@ public sealed class EndCoopView : BaseEndGameView
         EndGameView.DisableInfoButtons(teamUis.Concat(opponentUis));
         if (state == 0)
         {
+            ShowPage(rewardPage);
             if (GlobalConfig.StoreRemoteData)
             {
-                RunStep(Report(summary));
+                rewardReveal?.Play();
             }
-            else
-            {
-                ShowPage(rewardPage);
-                state = 1;
-            }
+            state = 1;
             return;
         }
         GameGlobals.PlayCurrencyFly = true;
@@ -157,7 +167,7 @@ public sealed class EndCoopView : BaseEndGameView
         Ins = null;
     }
 
-    /// <summary>Reports the match and takes the backend's answer; see the class summary.</summary>
+    /// <summary>Reports the match as the view shows and takes the backend's answer; see the class summary.</summary>
     private async Task Report(CoopMatchSummary summary)
     {
         var loading = LoadingPopup.Show();
@@ -171,8 +181,10 @@ public sealed class EndCoopView : BaseEndGameView
             ConfirmationPopup.ShowInfo(TextHelpers.Translate(EndGameView.kFailedTitle, false), TextHelpers.Translate(EndGameView.kFailedText, false));
             return;
         }
-        var rewarded = Energy.Value > 0 && UserStatIds.TotalCoopEarnedCgc.AsInt < UICoopButton.CgcCap;
-        (summary.cgcReward, summary.igcReward) = rewarded ? (end.cgcReward, end.igcReward) : (0, 0);
+        // The backend decides what the match pays (nothing without energy or at the cap): the view shows its answer.
+        var rewarded = end.cgcReward > 0 || end.igcReward > 0;
+        (summary.cgcReward, summary.igcReward) = (end.cgcReward, end.igcReward);
+        SetCgcText(end.cgcReward);
         if (endGameRewardControl is { } panel)
         {
             panel.EventTokenReward_ = end.tokenEvent;
@@ -192,9 +204,6 @@ public sealed class EndCoopView : BaseEndGameView
         CoreHandler.DoAction(GameActionIds.SpendEnergy(), GameGlobals.EnergyBeforeMatch - energyNow);
         GameGlobals.EnergyBeforeMatch = energyNow;
         await ShopBalanceCorrection.CurrencyPack.Run();
-        ShowPage(rewardPage);
-        rewardReveal?.Play();
-        state = 1;
     }
 
     /// <summary>Hides the view and shows the lobby, then runs the continuation that leaves the match screens.</summary>

@@ -6,7 +6,8 @@ public sealed partial class EndGameView
 {
     /// <summary>
     /// A player-versus-player continue with the backend. First press: the rank before the match is read, the result
-    /// is reported and, on success, the server's rewards (while the player had energy), energy, ranking points, medal
+    /// is reported and, on success, the server's rewards (what its answer pays: nothing while the player had no energy,
+    /// whatever the device's copy of the energy says), energy, ranking points, medal
     /// and balances are taken and the rewards page shows; a refused report returns to the lobby with the information
     /// popup and changes nothing. Second press: a ranking gain opens the leaderboard climb, else the lobby. Later
     /// presses return to the lobby.
@@ -133,11 +134,10 @@ public sealed partial class EndGameView
             Refused();
             return;
         }
-        var rewarded = Energy.Value > 0;
-        if (rewarded)
-        {
-            SetRewardInfo(end.pointEarn, ecgcBonus, end.heroExp, end.cgcReward, end.igcReward, end.tokenEvent);
-        }
+        // The backend decides what the match pays (nothing without energy): the view shows its answer, whatever the
+        // device's copy of the energy says.
+        var rewarded = end.cgcReward > 0 || end.igcReward > 0 || end.heroExp > 0 || end.tokenEvent > 0;
+        SetRewardInfo(end.pointEarn, ecgcBonus, end.heroExp, end.cgcReward, end.igcReward, end.tokenEvent);
         Energy.SetAmount(end.energy);
         UserStatIds.SetRankingPoint(end.rp);
         var energyNow = (int)Energy.Value;

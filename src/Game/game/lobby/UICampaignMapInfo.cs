@@ -8,7 +8,8 @@ using kolra;
 /// <summary>
 /// The panel beside a tapped map: the map's reward (the replay reward for a completed map, else the first
 /// completion's; with the backend its lists, read once and kept in the map config), its stamina cost and the play
-/// button, shown for unlocked maps only. The reward list is pivoted and offset so that it stays on screen.
+/// button, shown for unlocked maps only. The panel stands beside the map, moved back inside the scrolling list's
+/// viewport (and the screen) where it would stick out; the reward list is pivoted and offset so that it stays on screen.
 /// </summary>
 public sealed class UICampaignMapInfo : Component
 {
@@ -85,6 +86,7 @@ public sealed class UICampaignMapInfo : Component
             var node = map.GetComponent<RectTransform>()!;
             (rect.anchorMin, rect.anchorMax, rect.pivot) = (node.anchorMin, node.anchorMax, new Vector2(0.5f, 0.5f));
             rect.anchoredPosition = node.anchoredPosition + node.sizeDelta * (new Vector2(0.5f, 0.5f) - node.pivot) + point.anchoredPosition;
+            KeepInside(rect, ShownArea(map));
         }
         SceneObject.SetActive(true);
         playButton?.SceneObject.SetActive(map.Map is not null);
@@ -94,6 +96,36 @@ public sealed class UICampaignMapInfo : Component
         }
         PlaceRewardGroup();
     }
+
+    /// <summary>The area the panel must stay inside, on screen: the scrolling list's viewport that clips the map's cell, else the screen.</summary>
+    private static Rect ShownArea(UICampaignMap map)
+    {
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        if (map.GetComponentInParent<ScrollRect>() is not { } scroll)
+        {
+            return screen;
+        }
+        var viewport = scroll.Viewport.ScreenRect;
+        return Rect.FromMinMax(Vector2.Max(viewport.Min, screen.Min), Vector2.Min(viewport.Max, screen.Max));
+    }
+
+    /// <summary>Moves the panel sideways and up or down by what sticks out of the area (a panel larger than the area keeps its top left corner in).</summary>
+    private static void KeepInside(RectTransform rect, Rect area)
+    {
+        var shown = rect.ScreenRect;
+        var scale = rect.GetComponentInParent<Canvas>()?.ScaleFactor ?? 1;
+        if (shown.Width <= 0 || scale <= 0)
+        {
+            return;
+        }
+        var shift = new Vector2(Inside(shown.X, shown.XMax, area.X, area.XMax), Inside(shown.Y, shown.YMax, area.Y, area.YMax));
+        // Screen rows grow downwards, the anchored position upwards.
+        rect.anchoredPosition += new Vector2(shift.X, -shift.Y) / scale;
+    }
+
+    /// <summary>The move that brings the span [min, max] inside [low, high], its start first when it cannot fit.</summary>
+    private static float Inside(float min, float max, float low, float high) =>
+        min < low ? low - min : max > high ? Math.Max(high - max, low - min) : 0;
 
     /// <summary>
     /// The backend's rewards as entries in order, random heroes (kind 21) counted into one entry appended after the

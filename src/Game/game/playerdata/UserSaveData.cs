@@ -6,7 +6,7 @@ using kolra.remotedata;
 /// The game's own player data: the three hero decks and the deck in use, hero skins, shop refresh, offer and rating
 /// counters, emoji, medals, the highest rank points, the play type and the last opponents. Saved on the device; while
 /// remote storage is on, the counters, flags, lists and decks are mirrored into <see cref="RemoteGameSaveData"/>.
-/// <see cref="matchId"/>, <see cref="playType"/>, <see cref="playingPVP"/>, <see cref="skins"/> and the last
+/// <see cref="matchId"/>, <see cref="playType"/>, <see cref="playingPVP"/>, <see cref="playingCoop"/>, <see cref="skins"/> and the last
 /// opponents stay on the device.
 /// </summary>
 public sealed partial class UserSaveData : RemotableUserData<RemoteGameSaveData>
@@ -53,6 +53,9 @@ public sealed partial class UserSaveData : RemotableUserData<RemoteGameSaveData>
 
     /// <summary>Set while a player-versus-player match is in progress, cleared at its end.</summary>
     public bool playingPVP;
+
+    /// <summary>Set while a co-op match is in progress, cleared at its end.</summary>
+    public bool playingCoop;
 
     public static UserSaveData Ins => LocalData.Require<UserSaveData>();
 

@@ -1,3 +1,6 @@
+using System.Globalization;
+using LocalServices.Cloud;
+
 namespace LocalServices.Backend.Catalogue;
 
 /// <summary>
@@ -11,6 +14,11 @@ public sealed class CampaignCatalogue
 {
     private const string ResourceName = "LocalServices.CampaignCatalogue.json";
 
+    /// <summary>The remote configuration's keys of the limit the game shows the stamina against and of its regrowth limit.</summary>
+    public const string StaminaLimitKey = "stamina_limit";
+    public const string RegenLimitKey = "stamina_regen_limit";
+
+    /// <summary>The stamina regrows up to this where the remote configuration sets no regrowth limit.</summary>
     public int StaminaCap { get; init; } = 60;
 
     /// <summary>Seconds for one point of stamina to grow back while below the cap.</summary>
@@ -20,6 +28,25 @@ public sealed class CampaignCatalogue
 
     /// <summary>Stamina sold through the store, by product.</summary>
     public List<StaminaPack> StaminaPacks { get; init; } = [];
+
+    /// <summary>
+    /// Sets the stamina limits the game shows the stamina against to the cap, where the remote configuration sets
+    /// none, so that the game shows the stamina against the limit it regrows to.
+    /// </summary>
+    public void PublishStaminaLimits(RemoteConfigStore config)
+    {
+        foreach (var key in new[] { StaminaLimitKey, RegenLimitKey })
+        {
+            if (config.Get(key) is null)
+            {
+                config.Set(key, StaminaCap.ToString(CultureInfo.InvariantCulture));
+            }
+        }
+    }
+
+    /// <summary>The regrowth limit: the remote configuration's, or the cap where it sets none.</summary>
+    public int RegenLimit(RemoteConfigStore config) =>
+        int.TryParse(config.Get(RegenLimitKey), NumberStyles.Integer, CultureInfo.InvariantCulture, out var limit) && limit > 0 ? limit : StaminaCap;
 
     public static CampaignCatalogue Shipped() => ShippedCatalogue.Read<CampaignCatalogue>(ResourceName, "campaign catalogue");
 

@@ -33,6 +33,9 @@ internal sealed class CampaignHandlers(BackendService backend)
 
     private CampaignCatalogue Catalogue => backend.Campaign;
 
+    /// <summary>The stamina regrows up to the remote configuration's regrowth limit, the one the game shows it against.</summary>
+    private int StaminaCap => Catalogue.RegenLimit(backend.Cloud.RemoteConfig);
+
     private BackendAnswer Stamina(BackendCall call)
     {
         var state = Counted(call.UserId);
@@ -218,6 +221,7 @@ internal sealed class CampaignHandlers(BackendService backend)
     {
         var now = backend.Clock.GetUtcNow().ToUnixTimeSeconds();
         var start = backend.Options.StartingStamina;
+        var cap = StaminaCap;
         return backend.Documents.UpdatePlayer<CampaignState>(userId, state =>
         {
             if (state.StaminaCountedAt == 0)
@@ -225,19 +229,19 @@ internal sealed class CampaignHandlers(BackendService backend)
                 (state.Stamina, state.StaminaCountedAt) = (start, now);
                 return;
             }
-            if (state.Stamina >= Catalogue.StaminaCap)
+            if (state.Stamina >= cap)
             {
                 state.StaminaCountedAt = now;
                 return;
             }
-            var grown = (int)Math.Min((now - state.StaminaCountedAt) / Catalogue.StaminaRegrowSeconds, Catalogue.StaminaCap - state.Stamina);
+            var grown = (int)Math.Min((now - state.StaminaCountedAt) / Catalogue.StaminaRegrowSeconds, cap - state.Stamina);
             state.Stamina += grown;
-            state.StaminaCountedAt = state.Stamina >= Catalogue.StaminaCap ? now : state.StaminaCountedAt + (long)grown * Catalogue.StaminaRegrowSeconds;
+            state.StaminaCountedAt = state.Stamina >= cap ? now : state.StaminaCountedAt + (long)grown * Catalogue.StaminaRegrowSeconds;
         });
     }
 
     private int SecondsToNextPoint(CampaignState state) =>
-        state.Stamina >= Catalogue.StaminaCap
+        state.Stamina >= StaminaCap
             ? 0
             : (int)(Catalogue.StaminaRegrowSeconds - (backend.Clock.GetUtcNow().ToUnixTimeSeconds() - state.StaminaCountedAt));
 

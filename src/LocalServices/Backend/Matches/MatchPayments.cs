@@ -36,14 +36,16 @@ public sealed class MatchPayments(BackendLedger ledger, AccountStore accounts, M
 
     /// <summary>
     /// A co-op side: the event tokens and the energy a match costs always, and the CGC, gold and hero experience of
-    /// the bosses cleared only while the player had energy left and its co-op CGC total stood below the cap.
+    /// the bosses cleared only while the player had energy left and its co-op CGC total stood below the cap; the CGC
+    /// never takes the total past the cap.
     /// </summary>
     public SidePay Coop(int bosses, Account before)
     {
         var rules = Catalogue.Coop;
         var paid = Math.Clamp(bosses, 0, rules.MaxBosses);
         var rewarded = before.Energy > 0 && before.TotalCoopEarnedCgc < rules.CgcCap ? paid : 0;
-        return new SidePay(Igc: rewarded * rules.IgcPerBoss, Cgc: rewarded * rules.CgcPerBoss, HeroExp: rewarded * rules.HeroExpPerBoss,
+        var cgc = Math.Min(rewarded * rules.CgcPerBoss, Math.Max(0, rules.CgcCap - before.TotalCoopEarnedCgc));
+        return new SidePay(Igc: rewarded * rules.IgcPerBoss, Cgc: cgc, HeroExp: rewarded * rules.HeroExpPerBoss,
             Energy: rules.Energy, Tokens: paid * rules.TokensPerBoss);
     }
 

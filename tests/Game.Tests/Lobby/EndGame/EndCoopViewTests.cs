@@ -48,9 +48,12 @@ public sealed class EndCoopViewTests : IDisposable
 
     private long Tokens => BackendLedger.Balance(_screens.Account, BackendLedger.TokenEvent);
 
+    /// <summary>Shows the view and, with the backend, steps until the report it sends as it shows has its answer.</summary>
     private EndCoopView Show(CoopMatchSummary summary)
     {
         var view = EndCoopView.Show(summary);
+        _screens.Host.Step(2);
+        _screens.Host.StepUntil(() => view.Step.IsCompleted, 300, "the report");
         _screens.Host.Step(2);
         return view;
     }
@@ -63,24 +66,31 @@ public sealed class EndCoopViewTests : IDisposable
     }
 
     [Fact]
-    public void Below_the_cap_the_answers_rewards_show_the_balances_are_the_backends_and_the_return_flies_at_most_20_coins()
+    public void Below_the_cap_the_answers_rewards_show_the_cgc_stops_at_the_cap_the_balances_are_the_backends_and_the_return_flies_at_most_20_coins()
     {
         _screens.SetAccount(account => (account.Energy, account.TotalCoopEarnedCgc) = (3, 0));
         Energy.SetAmount(5);
         UserStatIds.SetTotalCoopEarnedCgc(0);
-        var view = Show(Registered(bosses: 18));
+        var summary = Registered(bosses: 18);
+        summary.cgcReward = 30;
+        var view = EndCoopView.Show(summary);
+        _screens.Host.Step(2);
+        Assert.Equal((string.Empty, false), (view.cgcText!.text, view.continueButton!.interactable));
+        _screens.Host.StepUntil(() => view.Step.IsCompleted, 300, "the report");
 
+        // 18 bosses earn 36 CGC, but the backend pays the 15 the cap leaves, and the result page shows what it paid.
+        Assert.Equal((string.Format(EndCoopView.kCgcFormat, 15), true, false), (view.cgcText.text, view.resultPage!.ActiveSelf, view.rewardPage!.ActiveSelf));
         Continue(view);
 
         var panel = view.endGameRewardControl!;
-        Assert.Equal((36, 360, 90), (panel.EcgcReward, panel.IgcReward, panel.EventTokenReward_));
-        Assert.Equal((36, 360), (view.Summary!.cgcReward, view.Summary.igcReward));
+        Assert.Equal((15, 360, 90), (panel.EcgcReward, panel.IgcReward, panel.EventTokenReward_));
+        Assert.Equal((15, 360), (view.Summary!.cgcReward, view.Summary.igcReward));
         // The summary names no deck, so neither currency has a bonus: the reveal shows both lines and no header.
         Assert.Equal([Lines(view).result1!, Lines(view).result2!, Lines(view).tokenRewardObj!], ShownLines(view));
         Assert.Equal("+90", panel.eventTokenEarn!.tokenEarnText!.text);
         Assert.False(panel.ecgcObj!.ActiveSelf || panel.igcObj!.ActiveSelf || panel.bothTokenObj!.ActiveSelf);
         Assert.Equal((_screens.Account.Cgc, _screens.Account.Igc), ((int)CGC.Value, (int)IGC.Value));
-        Assert.Equal((3d, 36), (Energy.Value, UserStatIds.TotalCoopEarnedCgc.AsInt));
+        Assert.Equal((3d, 15, 15), (Energy.Value, UserStatIds.TotalCoopEarnedCgc.AsInt, _screens.Account.TotalCoopEarnedCgc));
         Assert.Equal((1, true), (view.state, view.rewardPage!.ActiveSelf));
 
         var cgc = CGC.Value;
@@ -88,7 +98,7 @@ public sealed class EndCoopViewTests : IDisposable
 
         Assert.False(Shown(view));
         Assert.Null(EndCoopView.Ins);
-        Assert.Equal((true, 20, 20), (GameGlobals.PlayCurrencyFly, GameGlobals.CgcFlyCount, GameGlobals.IgcFlyCount));
+        Assert.Equal((true, 15, 20), (GameGlobals.PlayCurrencyFly, GameGlobals.CgcFlyCount, GameGlobals.IgcFlyCount));
         Assert.Equal(cgc, CGC.Value);
         Assert.Equal(1, _screens.Backend.Calls("match/end-coop"));
     }
@@ -119,6 +129,21 @@ public sealed class EndCoopViewTests : IDisposable
     }
 
     [Fact]
+    public void A_match_the_backend_pays_shows_its_rewards_though_the_devices_energy_reads_none()
+    {
+        _screens.SetAccount(account => (account.Energy, account.TotalCoopEarnedCgc) = (3, 0));
+        Energy.SetAmount(0);
+        var view = Show(Registered(bosses: 3));
+
+        Assert.Equal(string.Format(EndCoopView.kCgcFormat, 6), view.cgcText!.text);
+        Continue(view);
+
+        Assert.Equal((6, 60), (view.endGameRewardControl!.EcgcReward, view.endGameRewardControl.IgcReward));
+        Assert.Equal((6, 60), (view.Summary!.cgcReward, view.Summary.igcReward));
+        Assert.Equal((3d, 6), (Energy.Value, _screens.Account.TotalCoopEarnedCgc));
+    }
+
+    [Fact]
     public void A_repeated_report_of_one_match_pays_nothing_more()
     {
         _screens.SetAccount(account => (account.Energy, account.TotalCoopEarnedCgc) = (3, 0));
@@ -142,8 +167,6 @@ public sealed class EndCoopViewTests : IDisposable
         var summary = Registered(bosses: 2);
         summary.matchId = "no-such-match";
         var view = Show(summary);
-
-        Continue(view);
 
         Assert.False(Shown(view));
         Assert.Contains(UiSystem.Require().Popups.Visible,
@@ -171,6 +194,7 @@ public sealed class EndCoopViewTests : IDisposable
     [Fact]
     public void The_wave_text_counts_up_to_the_wave_reached()
     {
+        GlobalConfig.SelectedProfile = new ProfileConfig { storeRemoteData = false };
         var view = Show(new CoopMatchSummary { wave = 12 });
         Assert.InRange(view.ShownWave, 0, 11);
 

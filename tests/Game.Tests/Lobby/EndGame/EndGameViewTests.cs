@@ -84,6 +84,23 @@ public sealed class EndGameViewTests : IDisposable
     }
 
     [Fact]
+    public void A_win_the_backend_pays_shows_its_rewards_though_the_devices_energy_reads_none()
+    {
+        _screens.SetAccount(account => (account.RankingPoint, account.Energy) = (1500, 2));
+        Energy.SetAmount(0);
+        var igc = _screens.Account.Igc;
+        var view = _screens.Show(_screens.Registered(won: true));
+
+        _screens.Continue(view);
+
+        Assert.Equal((igc + 60, 1), (_screens.Account.Igc, _screens.Account.Energy));
+        Assert.Equal((60, 60, 1d), (view.endGameRewardControl!.IgcReward, EndGameView.matchResult!.igcReward, Energy.Value));
+        Reveal(view);
+        Assert.Contains(view.endGameRewardControl.igcRewardObj!, Lines(view).Where(static line => line.ActiveSelf));
+        Assert.Equal("+60", view.endGameRewardControl.igcResult!.text);
+    }
+
+    [Fact]
     public void No_ranking_change_shows_the_loss_markers_and_the_second_press_returns_to_the_lobby_without_the_leaderboard()
     {
         _screens.SetAccount(account => (account.RankingPoint, account.Energy) = (0, 3));

@@ -50,7 +50,8 @@ public static class FindOpponentViewBuilder
         for (var i = 0; i < kCardsPerDeck; i++)
         {
             var card = UiFactory.Image(row, $"Card {i}", s_card, 10);
-            card.RectTransform.At(new Vector2(0, 0.5f), new Vector2(65 + i * 130, 0), new Vector2(120, 160));
+            // Each card stands from its left edge, 5 units in from the row's and 10 from the card before.
+            card.RectTransform.At(new Vector2(0, 0.5f), new Vector2(5 + i * 130, 0), new Vector2(120, 160));
             MinifiedHeroLook.Build(card, new Vector2(120, 160), withButton: true);
         }
         return row;

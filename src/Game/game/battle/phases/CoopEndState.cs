@@ -51,6 +51,7 @@ public sealed class CoopEndState : PhaseState
         Room?.SetMatchCallbacks(new RoomMatchCallbacks { playerLeft = OnPeerLeaving });
         var save = UserSaveData.Ins;
         save.matchId = UserSaveData.kDefaultMatchId;
+        save.playingCoop = false;
         save.dirty = true;
     }
 

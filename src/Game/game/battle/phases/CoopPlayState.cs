@@ -23,10 +23,14 @@ public sealed class CoopPlayState : P2PPlayState
     public override BaseP2PGameMode GetMode() =>
         GameManager?.coopMode ?? throw new InvalidOperationException("The battle root has no co-op mode.");
 
+    /// <summary>The play phase's enter; the save marks a co-op match under way, so that a boot after the app stopped in it drops its match.</summary>
     public override void OnEnter(object[] args)
     {
         RecordStored = Task.FromResult<CloudDocument?>(null);
         base.OnEnter(args);
+        var save = UserSaveData.Ins;
+        save.playingCoop = true;
+        save.Save();
     }
 
     /// <summary>The partner's board made to lose only closes the waiting and reconnect popups and resumes play; the local board is never made to lose.</summary>

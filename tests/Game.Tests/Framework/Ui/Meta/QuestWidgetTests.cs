@@ -135,6 +135,22 @@ public sealed class QuestWidgetTests : IDisposable
         Assert.Equal((true, false, true), (view.inProgressNode!.ActiveSelf, view.claimedNode!.ActiveSelf, view.navigationButton!.SceneObject.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(4, "4/10")]
+    [InlineData(10, "10/10")]
+    [InlineData(25, "10/10")]
+    public void The_progress_reads_the_count_up_to_the_requirement(int value, string shown)
+    {
+        var view = QuestScreen.QuestView(_screen.Ui.Canvas, "Quest");
+        view.progress = view.SceneObject.AddComponent<UIProgress>();
+        view.progress.progressText = UiFactory.Label(view, "", 20, Color.White, name: "Progress");
+        QuestScreen.Progress(QuestScreen.Worth3, value);
+
+        view.SetData(QuestScreen.Quest(QuestScreen.Worth3));
+
+        Assert.Equal(shown, view.progress.progressText.text);
+    }
+
     [Fact]
     public void A_claim_from_the_view_tells_its_owner_first_gives_the_reward_once_and_redraws_on_the_quest_s_notification()
     {

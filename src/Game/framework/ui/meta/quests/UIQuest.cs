@@ -61,13 +61,15 @@ public class UIQuest : BaseUIData<Quest>, IScopeObserver
         LabelTerms.SetTermOrText(nameText, detail.displayName);
         LabelTerms.SetTermOrText(descriptionText, detail.description);
         var required = quest.RequireValue;
+        // Progress past the requirement (matches played after the quest was done) shows as the requirement met.
+        var done = Math.Min(quest.progress.value, required);
         if (progressor is not null)
         {
             progressor.minValue = 0;
             progressor.maxValue = required;
-            progressor.value = quest.progress.value;
+            progressor.value = done;
         }
-        progress?.SetProgress(quest.progress.value, required);
+        progress?.SetProgress(done, required);
         if (pointRewardText is not null && detail.pointEnabled)
         {
             pointRewardText.text = detail.point.ToString(CultureInfo.InvariantCulture);
