@@ -7,8 +7,8 @@ using kolra;
 namespace Game.Tests.Framework.Ui;
 
 /// <summary>
-/// Every popup the game registers, built in a new player's lobby at the window's size, draws its panel inside the
-/// screen: none is wider or taller than the portrait window, so no button or word of it is cut at an edge.
+/// Every popup the game registers, built in a new player's lobby at the window's size, draws its panel and every part
+/// of it that no scroll view clips inside the screen, so no button, card or word of it is cut at an edge.
 /// </summary>
 [ServicesHost]
 public sealed class PopupsFitTheScreenTests
@@ -36,15 +36,39 @@ public sealed class PopupsFitTheScreenTests
                 continue;
             }
             UiSystem.Require().ForceUpdateCanvases();
-            var rect = panel.ScreenRect;
-            if (rect.X < -1 || rect.Y < -1 || rect.XMax > Screen.Width + 1 || rect.YMax > Screen.Height + 1)
-            {
-                cut.Add($"{name} ({rect.Width:0}x{rect.Height:0} at {rect.X:0},{rect.Y:0})");
-            }
+            cut.AddRange(new[] { panel }.Concat(Unclipped(panel))
+                .Where(static part => !InsideScreen(part.ScreenRect))
+                .Select(part => $"{name}: {part.Name} ({part.ScreenRect.Width:0}x{part.ScreenRect.Height:0} at {part.ScreenRect.X:0},{part.ScreenRect.Y:0})"));
             World.Destroy(popup.SceneObject);
         }
 
-        Assert.True(cut.Count == 0, $"{PopupDatabase.Names.Count} popups; popups cut by the screen's edge ({Screen.Width}x{Screen.Height}): {string.Join(", ", cut)}");
+        Assert.True(cut.Count == 0, $"{PopupDatabase.Names.Count} popups; parts cut by the screen's edge ({Screen.Width}x{Screen.Height}): {string.Join(", ", cut)}");
+    }
+
+    private static bool InsideScreen(Rect rect) =>
+        rect.X >= -1 && rect.Y >= -1 && rect.XMax <= Screen.Width + 1 && rect.YMax <= Screen.Height + 1;
+
+    /// <summary>The drawn parts under the panel that no clipping mask cuts to its own rectangle (a scroll view's list may reach past the screen).</summary>
+    private static IEnumerable<RectTransform> Unclipped(RectTransform panel) =>
+        panel.SceneObject.GetComponentsInChildren<Graphic>(includeInactive: true)
+            .Where(graphic => graphic.Enabled && ShownAndUnclipped(graphic.SceneObject, panel))
+            .Select(static graphic => graphic.RectTransform);
+
+    /// <summary>Whether the part and its parents up to the panel are active (as the popup shows them) and none of those parents clips.</summary>
+    private static bool ShownAndUnclipped(SceneObject part, RectTransform panel)
+    {
+        if (!part.ActiveSelf)
+        {
+            return false;
+        }
+        for (var node = part.Parent; node is not null && node != panel.SceneObject; node = node.Parent)
+        {
+            if (!node.ActiveSelf || node.GetComponent<RectMask>() is { Enabled: true })
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>The game's parameterless methods that register a popup: those whose code calls <see cref="PopupDatabase.Register(string, Action{SceneObject})"/>.</summary>

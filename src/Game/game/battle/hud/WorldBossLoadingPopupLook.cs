@@ -27,7 +27,8 @@ public static class WorldBossLoadingPopupLook
         for (var i = 0; i < (GameConfig.Ins?.deskSize ?? 5); i++)
         {
             var card = UiFactory.Image(row, $"Card {i}", s_card, 10);
-            card.RectTransform.At(new Vector2(0, 0.5f), new Vector2(64 + i * 128, 0), new Vector2(118, 120));
+            // Each card stands from its left edge, 5 units in from the row's and 10 from the card before.
+            card.RectTransform.At(new Vector2(0, 0.5f), new Vector2(5 + i * 128, 0), new Vector2(118, 120));
             view.uIMinifiedHero.Add(MinifiedHeroLook.Build(card, new Vector2(118, 120), withButton: false));
         }
         var track = UiFactory.Image(panel, "Progress", s_track, 10);
