@@ -42,6 +42,12 @@ public sealed class WindowHost : IDisposable
         Raylib.SetTraceLogLevel(kRaylibLogLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+        var monitor = Raylib.GetCurrentMonitor();
+        var fitted = settings.FittedTo(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (fitted != settings)
+        {
+            Raylib.SetWindowSize(fitted.Width, fitted.Height);
+        }
         Raylib.SetWindowMinSize(settings.Width / 4, settings.Height / 4);
         // Escape belongs to the game (back); the window closes through its close button.
         Raylib.SetExitKey(KeyboardKey.Null);
