@@ -23,13 +23,13 @@ internal sealed class ScreenInput(UiDriver ui)
     public UiDriver Ui { get; } = ui;
 
     /// <summary>The plain text of every label on screen, top to bottom.</summary>
-    public List<string> Texts() => Labels().Select(PlainText).Where(static text => text.Length > 0).ToList();
+    public List<string> Texts() => ScreenWidgets.Texts().ToList();
 
     /// <summary>Whether a label on screen reads the text (rich-text tags aside, case aside, trimmed).</summary>
     public bool Shows(string text) => FindLabel(text) is not null;
 
     /// <summary>Whether a label on screen contains the text.</summary>
-    public bool ShowsPart(string part) => Labels().Any(label => PlainText(label).Contains(part, StringComparison.OrdinalIgnoreCase));
+    public bool ShowsPart(string part) => ScreenWidgets.Texts().Any(text => text.Contains(part, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Steps frames until a label reads the text.</summary>
     public void WaitFor(string text, int frames = kShowFrames) => WaitUntil(() => Shows(text), frames, $"\"{text}\" on screen");
@@ -144,45 +144,13 @@ internal sealed class ScreenInput(UiDriver ui)
     }
 
     /// <summary>Whether a press at the element's centre reaches it: the topmost widget hit there is the element, or shares its click target.</summary>
-    public static bool Reachable(Component element)
-    {
-        var centre = UiDriver.CenterOf(element);
-        if (UiSystem.Require().Events.Raycast(centre) is not { } hit)
-        {
-            return false;
-        }
-        var target = ClickTarget(element.SceneObject);
-        return hit.SceneObject == element.SceneObject || (target is not null && ClickTarget(hit.SceneObject) == target);
-    }
+    public static bool Reachable(Component element) => ScreenWidgets.Reachable(element);
 
-    private static SceneObject? ClickTarget(SceneObject? from)
-    {
-        for (var node = from; node is not null; node = node.Parent)
-        {
-            if (node.GetComponent<IPointerClickHandler>() is not null || node.GetComponent<IPointerDownHandler>() is not null)
-            {
-                return node;
-            }
-        }
-        return null;
-    }
+    private static TextLabel? FindLabel(string text) => ScreenWidgets.FindLabel(text);
 
-    private TextLabel? FindLabel(string text)
-    {
-        var wanted = text.Trim();
-        return Labels().LastOrDefault(label => string.Equals(PlainText(label), wanted, StringComparison.OrdinalIgnoreCase) && Reachable(label))
-            ?? Labels().LastOrDefault(label => string.Equals(PlainText(label), wanted, StringComparison.OrdinalIgnoreCase));
-    }
+    private static RectTransform? FindNamed(string name) => ScreenWidgets.FindNamed(name);
 
-    private static Component? FindNamed(string name) =>
-        World.FindAll<RectTransform>().LastOrDefault(rect => rect.IsActiveAndEnabled && rect.Name == name && Reachable(rect))
-        ?? World.FindAll<RectTransform>().LastOrDefault(rect => rect.IsActiveAndEnabled && rect.Name == name);
-
-    private static IEnumerable<TextLabel> Labels() =>
-        World.FindAll<TextLabel>().Where(static label => label.IsActiveAndEnabled && label.GetComponentInParent<Canvas>() is { IsOnScreen: true });
-
-    private static string PlainText(TextLabel label) =>
-        string.Concat(RichText.Parse(label.text, label.richText).Select(static span => span.Text)).Trim();
+    private static string PlainText(TextLabel label) => ScreenWidgets.PlainText(label);
 
     /// <summary>
     /// Lets <paramref name="seconds"/> of game time pass in frames of <paramref name="step"/> seconds each, letting

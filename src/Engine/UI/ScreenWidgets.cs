@@ -1,8 +1,7 @@
 using System.Numerics;
 using Engine;
-using Engine.UI;
 
-namespace Journeys;
+namespace Engine.UI;
 
 /// <summary>
 /// What a player sees on the current world's screen: the labels on screen by their plain text, the widgets by their
@@ -58,6 +57,7 @@ public static class ScreenWidgets
     private static IEnumerable<TextLabel> Labels() =>
         World.FindAll<TextLabel>().Where(static label => label.IsActiveAndEnabled && label.GetComponentInParent<Canvas>() is { IsOnScreen: true });
 
-    private static string PlainText(TextLabel label) =>
+    /// <summary>The label's words without their rich-text tags, trimmed.</summary>
+    public static string PlainText(TextLabel label) =>
         string.Concat(RichText.Parse(label.text, label.richText).Select(static span => span.Text)).Trim();
 }
