@@ -53,9 +53,18 @@ public sealed class AuthenticateGameService : BootStep
     /// <summary>A one-button alert of the two texts; closing it quits the game.</summary>
     public static NativeAlert ShowError(string title, string content) => NativeAlert.Show(title, content, Text(kAlertButton));
 
-    /// <summary>Refreshes the backend token with a fresh identity token; always completes the source and hides its spinner.</summary>
+    /// <summary>
+    /// Refreshes the backend token with a fresh identity token; always completes the source and hides its spinner.
+    /// With nobody signed in to the cloud there is no session to refresh (the ping's ticks before the sign-in): the
+    /// source completes false at once, with no spinner and nothing logged.
+    /// </summary>
     public static async void HandleTokenExpired(TaskCompletionSource<bool> tcs)
     {
+        if (CloudBackend.Auth.CurrentUser is null)
+        {
+            tcs.TrySetResult(false);
+            return;
+        }
         var loading = LoadingPopup.Show();
         var refreshed = false;
         var reason = string.Empty;

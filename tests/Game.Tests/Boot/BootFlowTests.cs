@@ -13,6 +13,27 @@ namespace Game.Tests.Boot;
 [ServicesHost]
 public sealed class BootFlowTests
 {
+    /// <summary>The backend ping ticks from the boot's first frame; before the sign-in it has no session to refresh, so no spinner shows and nothing is logged.</summary>
+    [Fact]
+    public void The_backend_ping_before_the_sign_in_refreshes_nothing()
+    {
+        using var backend = new LocalBackend();
+        using var log = Log.Capture();
+        BootRun.Boot(backend, "Local");
+        try
+        {
+            backend.Host.StepUntil(BootRun.SignInShown, BootRun.kBootFrames, "the sign-in");
+            backend.Host.StepUntil(() => World.FindFirst<LoadingPopup>() is null, BootRun.kBootFrames, "no spinner");
+
+            Assert.DoesNotContain(log.Lines, static line => line.Message.Contains("token could not be refreshed", StringComparison.Ordinal));
+            Assert.DoesNotContain(log.Lines, static line => line.Message.Contains("nobody is signed in", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Localization.Reset();
+        }
+    }
+
     [Theory]
     [InlineData("Local", true)]
     [InlineData("Device", false)]
