@@ -9,7 +9,7 @@ using kolra;
 /// The panel beside a tapped map: the map's reward (the replay reward for a completed map, else the first
 /// completion's; with the backend its lists, read once and kept in the map config), its stamina cost and the play
 /// button, shown for unlocked maps only. The panel stands beside the map, moved back inside the scrolling list's
-/// viewport (and the screen) where it would stick out; the reward list is pivoted and offset so that it stays on screen.
+/// viewport (and the screen) where it would stick out, also while the list moves under it; the reward list is pivoted and offset so that it stays on screen.
 /// </summary>
 public sealed class UICampaignMapInfo : Component
 {
@@ -45,6 +45,15 @@ public sealed class UICampaignMapInfo : Component
     }
 
     public void Hide() => SceneObject.SetActive(false);
+
+    /// <summary>Keeps the shown panel inside the list's viewport while the list under it moves (a scroll to the tapped map, a drag).</summary>
+    protected override void LateUpdate()
+    {
+        if (MapWidget is { } map && map.IsAlive() && GetComponent<RectTransform>() is { } rect)
+        {
+            KeepInside(rect, ShownArea(map));
+        }
+    }
 
     /// <summary>Shows the panel beside the map widget with the map's reward, cost and (for an unlocked map) play button.</summary>
     public async Task Show(UICampaignMap map)
