@@ -9,16 +9,16 @@ namespace Game.Tests.Boot;
 /// <summary>
 /// The desktop program started again and again on one data folder, as a player quits and starts it: each run makes
 /// a world on the folder, starts the services in-process on the folder's database and loads the boot scene in a
-/// profile; its end quits the world and stops the services, as the program's close button does. The wall clock is
-/// driven and reads UTC. Disposing ends a run still going and deletes the folder.
+/// profile; its end quits the world and stops the services, as the program's close button does. The world and the
+/// services read the runs' wall clock (UTC). Disposing ends a run still going and deletes the folder.
 /// </summary>
-internal sealed class DataFolderRuns : IDisposable
+internal sealed class DataFolderRuns<TClock>(TClock clock) : IDisposable where TClock : TimeProvider
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "herodefence-runs", Guid.NewGuid().ToString("N"));
     private HeadlessHost? _game;
     private LocalServicesHost? _services;
 
-    public ManualWallClock Clock { get; } = new(new DateTimeOffset(2027, 3, 10, 9, 0, 0, TimeSpan.Zero));
+    public TClock Clock { get; } = clock;
 
     /// <summary>The data folder every run keeps the player's data in.</summary>
     public string DataFolder => Path.Combine(_root, "data");
@@ -29,8 +29,11 @@ internal sealed class DataFolderRuns : IDisposable
     /// <summary>The services of the run going on.</summary>
     public LocalServicesHost Services => _services ?? throw new InvalidOperationException("No run is going on.");
 
-    /// <summary>Starts a run: a world on the data folder, the services on its database, and the boot scene in the profile.</summary>
-    public HeadlessHost Start(string profile)
+    /// <summary>
+    /// Starts a run: a world on the data folder, the services on its database, <paramref name="beforeBoot"/> (what a
+    /// caller sets up on the new world and services) and the boot scene in the profile.
+    /// </summary>
+    public HeadlessHost Start(string profile, Action<HeadlessHost, LocalServicesHost>? beforeBoot = null)
     {
         var game = _game = new HeadlessHost(dataFolder: Directory.CreateDirectory(DataFolder).FullName,
             preferencesFolder: Path.Combine(_root, "preferences"));
@@ -38,6 +41,7 @@ internal sealed class DataFolderRuns : IDisposable
         var options = TestStorage.Apply(new LocalServicesOptions { DatabasePath = Path.Combine(DataFolder, "services.db"), Clock = Clock });
         _services = game.Wait(LocalServicesHost.StartAsync(options));
         LocalBackend.PointAt(_services, options);
+        beforeBoot?.Invoke(game, _services);
         BootRun.Boot(game, _services, profile);
         return game;
     }
@@ -64,4 +68,13 @@ internal sealed class DataFolderRuns : IDisposable
         }
         Directory.Delete(_root, recursive: true);
     }
+}
+
+/// <summary>Runs on one data folder on a clock the test moves by hand, from a fixed start.</summary>
+internal static class DataFolderRuns
+{
+    /// <summary>The instant the runs' wall clock starts at.</summary>
+    public static readonly DateTimeOffset kStart = new(2027, 3, 10, 9, 0, 0, TimeSpan.Zero);
+
+    public static DataFolderRuns<ManualWallClock> OnManualClock() => new(new ManualWallClock(kStart));
 }

@@ -1,3 +1,4 @@
+using Game.Tests.Framework;
 using Engine;
 using Engine.UI;
 using kolra;
@@ -14,7 +15,7 @@ public sealed class ProfileChangeTests : IDisposable
 {
     private const string kOtherServer = "http://127.0.0.1:9/";
 
-    private readonly DataFolderRuns _runs = new();
+    private readonly DataFolderRuns<ManualWallClock> _runs = DataFolderRuns.OnManualClock();
 
     public void Dispose() => _runs.Dispose();
 

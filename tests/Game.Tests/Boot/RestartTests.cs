@@ -19,7 +19,7 @@ namespace Game.Tests.Boot;
 public sealed class RestartTests : IDisposable
 {
     private const string kProfile = "Local";
-    private readonly DataFolderRuns _runs = new();
+    private readonly DataFolderRuns<ManualWallClock> _runs = DataFolderRuns.OnManualClock();
     private HeadlessHost? _game;
     private LocalServicesHost? _services;
 

@@ -12,7 +12,7 @@ public sealed class DailyLoginJourneyTests
     [Fact]
     public void A_new_guest_claims_day_1_the_only_day_that_reads_claim_and_keeps_the_backend_s_balance()
     {
-        using var game = JourneyClock.Start(new DateTimeOffset(2027, 3, 10, 9, 0, 0, TimeSpan.Zero));
+        using var game = FrameWallClock.Start(new DateTimeOffset(2027, 3, 10, 9, 0, 0, TimeSpan.Zero));
         game.Screen.TapText("Play as guest", Boot.BootRun.kBootFrames);
         CloseUntilCalendar(game.Screen);
 

@@ -4,7 +4,8 @@ namespace Game.Tests.Journeys;
 
 /// <summary>
 /// A wall clock (UTC) that runs with the game's frames: a start date plus the unscaled game time of the host that
-/// runs now, carried on from one host to the next and standing still while no host runs.
+/// runs now, carried on from one host to the next and standing still while no host runs; a journey's services and
+/// game both read it, so the frames a journey steps move the date and nothing reads the machine's clock.
 /// </summary>
 internal sealed class FrameWallClock(DateTimeOffset start) : TimeProvider
 {
@@ -20,4 +21,13 @@ internal sealed class FrameWallClock(DateTimeOffset start) : TimeProvider
 
     /// <summary>Stands still at the time the clock shows.</summary>
     public void Stop() => (_hostStart, _frames) = (GetUtcNow(), null);
+
+    /// <summary>A game whose services and wall clock read a frame clock that starts at <paramref name="start"/> and runs with the game's frames.</summary>
+    public static PlayerGame Start(DateTimeOffset start)
+    {
+        var clock = new FrameWallClock(start);
+        var game = new PlayerGame(clock);
+        clock.Follow(game.Backend.Host.World.Clock);
+        return game;
+    }
 }

@@ -18,7 +18,7 @@ public sealed class OnlineGiftJourneyTests
     [Fact]
     public void The_first_step_is_claimable_only_once_reached_and_pays_what_the_popup_and_the_lobby_button_show()
     {
-        using var game = JourneyClock.Start(new DateTimeOffset(2027, 3, 10, 9, 0, 0, TimeSpan.Zero));
+        using var game = FrameWallClock.Start(new DateTimeOffset(2027, 3, 10, 9, 0, 0, TimeSpan.Zero));
         game.PlayAsGuest();
         var backend = game.Backend.Services.Backend;
         var userId = GameService.UserData!.userID;

@@ -11,7 +11,7 @@ public sealed class ProfileJourneyTests
     [Fact]
     public void A_new_guest_s_highest_rank_points_are_the_backend_s_rank_points()
     {
-        using var game = JourneyClock.Start(new DateTimeOffset(2027, 3, 10, 9, 0, 0, TimeSpan.Zero));
+        using var game = FrameWallClock.Start(new DateTimeOffset(2027, 3, 10, 9, 0, 0, TimeSpan.Zero));
         game.PlayAsGuest();
 
         game.Screen.TapNamed("Profile");
