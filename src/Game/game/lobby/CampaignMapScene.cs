@@ -28,53 +28,13 @@ public static class CampaignMapScene
 
     private static void Build(Scene scene)
     {
-        var runner = new SceneObject("Campaign runner").AddComponent<MapRunner>();
-        (runner.root, runner.map) = (CampaignMatch.Build().Root, World.Require().State<Requested>().map);
-    }
-
-    /// <summary>Registers the roster, starts the map and returns to the main scene once the map is over.</summary>
-    private sealed class MapRunner : Component
-    {
-        public GameManager? root;
-        public CampaignMapConfig? map;
-
-        private Task? _roster;
-        private bool _started;
-        private bool _played;
-
-        protected override void Start()
+        var runner = new SceneObject("Campaign runner").AddComponent<MatchSceneRunner>();
+        (runner.root, runner.registerRoster, runner.playPhase) = (CampaignMatch.Build().Root, CampaignMatch.RegisterHeroesAsync, PhaseId.CampaignPlay);
+        if (World.Require().State<Requested>().map is { } map)
         {
-            _roster = CampaignMatch.RegisterHeroesAsync();
-            BaseEndGameView.OnContinue = ReturnToMain;
+            runner.start = root => root.StartCampaignMap(map);
         }
-
-        protected override void Update()
-        {
-            if (root is null || map is null || _started || _roster is not { IsCompleted: true })
-            {
-                return;
-            }
-            _started = true;
-            root.PhaseManager.AddPhaseChangedListener(OnPhaseChanged);
-            root.StartCampaignMap(map);
-        }
-
-        private void OnPhaseChanged()
-        {
-            var current = root!.PhaseManager.CurrentPhaseId;
-            _played |= current == PhaseId.CampaignPlay;
-            if (current == PhaseId.Stand && !_played)
-            {
-                ReturnToMain();
-                ConfirmationPopup.ShowInfo(kLoadFailedTitle, kLoadFailedText);
-            }
-        }
-
-        private void ReturnToMain()
-        {
-            BaseEndGameView.OnContinue = null;
-            LobbyRoot.Return(root, PhaseId.Stand);
-        }
+        runner.onNotPlayed = static () => ConfirmationPopup.ShowInfo(kLoadFailedTitle, kLoadFailedText);
     }
 
     private sealed class Requested

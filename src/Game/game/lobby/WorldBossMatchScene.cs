@@ -24,48 +24,10 @@ public static class WorldBossMatchScene
         World.Require().LoadScene(Name);
     }
 
-    private static void Build(Scene scene) => new SceneObject("World boss runner").AddComponent<RunRunner>().root = WorldBossScene.Build();
-
-    /// <summary>Registers the roster, starts the run and returns to the main scene once it is over.</summary>
-    private sealed class RunRunner : Component
+    private static void Build(Scene scene)
     {
-        public GameManager? root;
-
-        private Task? _roster;
-        private bool _started;
-        private bool _played;
-
-        protected override void Start()
-        {
-            _roster = StandInHeroes.RegisterRosterAsync();
-            BaseEndGameView.OnContinue = ReturnToMain;
-        }
-
-        protected override void Update()
-        {
-            if (root is null || _started || _roster is not { IsCompleted: true })
-            {
-                return;
-            }
-            _started = true;
-            root.PhaseManager.AddPhaseChangedListener(OnPhaseChanged);
-            root.StartWorldBoss();
-        }
-
-        private void OnPhaseChanged()
-        {
-            var current = root!.PhaseManager.CurrentPhaseId;
-            _played |= current == PhaseId.WorldBossPlay;
-            if (current == PhaseId.Stand && !_played)
-            {
-                ReturnToMain();
-            }
-        }
-
-        private void ReturnToMain()
-        {
-            BaseEndGameView.OnContinue = null;
-            LobbyRoot.Return(root, PhaseId.Stand);
-        }
+        var runner = new SceneObject("World boss runner").AddComponent<MatchSceneRunner>();
+        (runner.root, runner.registerRoster, runner.playPhase) = (WorldBossScene.Build(), StandInHeroes.RegisterRosterAsync, PhaseId.WorldBossPlay);
+        runner.start = static root => root.StartWorldBoss();
     }
 }
