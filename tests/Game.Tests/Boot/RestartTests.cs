@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Platform;
 using Engine.UI;
 using Game.Tests.Framework;
 using Game.Tests.Services;
@@ -77,7 +78,7 @@ public sealed class RestartTests : IDisposable
         var document = RemoteDataManager.Get<FirestoreUserData>();
         document.AddRequest(nameof(FirestoreUserData.OnlineReward), document.OnlineReward);
         document.UploadData();
-        Assert.True(document.IsSending);
+        Assert.True(document.IsSending, $"the send is under way (document {(document.Document is null ? "unbound" : "bound")}, cloud user {(CloudBackend.Auth.CurrentUser is null ? "none" : "signed in")})");
         Quit();
 
         Start(firstRun: false);
