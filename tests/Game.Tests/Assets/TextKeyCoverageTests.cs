@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Text.RegularExpressions;
 using Engine;
 using Engine.UI;
+using game.battle;
 
 namespace Game.Tests.Assets;
 

@@ -1,7 +1,10 @@
 using Engine;
 using Engine.Platform;
-using GameService = game_service.GameService;
+using game.boot;
+using game.core;
+using game.lobby.scenes;
 using Game.Tests.Services;
+using game_service;
 using kolra;
 using LocalServices;
 

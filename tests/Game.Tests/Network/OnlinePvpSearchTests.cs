@@ -1,5 +1,9 @@
 using Engine;
-using kolra;
+using game.battle;
+using game.battle.modes.pvp;
+using game.network.client;
+using game.playerdata;
+using kolra.boot;
 using LocalServices.Backend;
 
 namespace Game.Tests.Network;

@@ -1,4 +1,6 @@
 using Engine;
+using Showcases;
+using Showcases.Quests;
 
 namespace Game.Tests.Showcases;
 
@@ -11,6 +13,6 @@ public sealed class BeginnerQuestsShowcaseTests
 
         ShowcaseRunner.Run(new BeginnerQuestsShowcase(), host, maxFrames: 3000);
 
-        Assert.NotNull(kolra.UserQuest.Ins.Find(100202));
+        Assert.NotNull(global::kolra.meta.quests.UserQuest.Ins.Find(100202));
     }
 }

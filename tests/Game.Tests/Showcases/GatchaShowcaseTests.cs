@@ -1,5 +1,7 @@
 using Engine;
-using kolra;
+using kolra.userdata.items;
+using Showcases;
+using Showcases.Meta;
 
 namespace Game.Tests.Showcases;
 

@@ -1,4 +1,7 @@
 using Engine;
+using game.playerdata;
+using Showcases;
+using Showcases.Lobby;
 
 namespace Game.Tests.Showcases;
 

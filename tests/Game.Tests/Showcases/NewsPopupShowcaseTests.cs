@@ -1,3 +1,5 @@
+using Showcases.Mail;
+
 namespace Game.Tests.Showcases;
 
 [ServicesHost]

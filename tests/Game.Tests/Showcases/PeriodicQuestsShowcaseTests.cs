@@ -1,3 +1,5 @@
+using Showcases.Quests;
+
 namespace Game.Tests.Showcases;
 
 [ServicesHost]

@@ -1,5 +1,6 @@
 using Engine.Platform;
 using LocalServices.Backend;
+using Showcases.Social;
 
 namespace Game.Tests.Showcases;
 

@@ -1,6 +1,7 @@
-using Engine;
 using Engine.UI;
 using Game.Tests.Boot;
+using Showcases;
+using Showcases.Lobby;
 
 namespace Game.Tests.Showcases;
 

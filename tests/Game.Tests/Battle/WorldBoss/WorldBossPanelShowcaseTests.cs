@@ -1,6 +1,7 @@
 using Engine.Platform;
 using Game.Tests.Showcases;
 using LocalServices.Backend.Catalogue;
+using Showcases.Battle;
 
 namespace Game.Tests.Battle.WorldBoss;
 

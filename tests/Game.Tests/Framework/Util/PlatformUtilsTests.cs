@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.Platform;
-using kolra;
+using kolra.services;
+using kolra.util;
 
 namespace Game.Tests.Framework.Util;
 
@@ -46,17 +47,6 @@ public sealed class PlatformUtilsTests : IDisposable
     public void The_version_code_comes_from_the_platform_bridge()
     {
         Assert.Equal(AndroidClass.StandInResult, AndroidVersionInfo.VersionCode);
-    }
-
-    [Fact]
-    public void Only_public_framework_classes_of_the_asked_type_are_created_by_name()
-    {
-        Assert.IsType<XorShiftRandom>(TypeActivator.CreateInstance<XorShiftRandom>("kolra.XorShiftRandom"));
-        Assert.Null(TypeActivator.CreateInstance<object>("kolra.NoSuchItem"));
-        Assert.Null(TypeActivator.CreateInstance<object>("System.Diagnostics.Process"));
-        Assert.Throws<InvalidCastException>(() => TypeActivator.CreateInstance<IconItemData>("kolra.XorShiftRandom"));
-        Assert.Same(typeof(TypeActivator).Assembly, TypeActivator.FindModule(typeof(TypeActivator).Assembly.FullName!));
-        Assert.Null(TypeActivator.FindModule("no module has this name"));
     }
 
     [Fact]

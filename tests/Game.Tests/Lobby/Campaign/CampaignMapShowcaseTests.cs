@@ -1,5 +1,6 @@
-using Engine;
 using Game.Tests.Showcases;
+using Showcases;
+using Showcases.Lobby;
 
 namespace Game.Tests.Lobby.Campaign;
 

@@ -1,0 +1,9 @@
+namespace Showcases.Meta;
+
+/// <summary>The battle pass screen of <see cref="BattlePassShowcase"/> with the track of cells.</summary>
+public sealed class BattlePassScrollerShowcase : BattlePassShowcase
+{
+    public override string Name => "meta/battle-pass-scroller";
+
+    protected override bool Scroller => true;
+}
