@@ -32,6 +32,11 @@ public static class Program
             }
             return 0;
         }
+        if (options.Scene == DesktopOptions.CatalogueScenes)
+        {
+            Console.Write(ShowcaseLaunch.CataloguePage());
+            return 0;
+        }
         if (options.ShotsFile is not null)
         {
             return ShowcaseBatch.Run(options);
@@ -58,7 +63,7 @@ public static class Program
     {
         using var host = new HeadlessHost();
         using var services = LocalEnvironment.Connect(null);
-        var failed = Open(host.World, options, profileId);
+        var failed = Open(host.World, null, options, profileId);
         host.Step(options.Frames!.Value);
         host.World.Quit();
         return failed() ? 1 : 0;
@@ -80,7 +85,7 @@ public static class Program
         using var services = LocalEnvironment.Connect(dataFolder);
         Engine.Platform.UrlOpener.Handler = SystemBrowser.Open;
         Engine.Platform.Clipboard.Device = new WindowClipboard();
-        var failed = Open(host.World, options, profileId);
+        var failed = Open(host.World, host, options, profileId);
         host.Run(options.Frames);
         host.World.Quit();
         var screenshotWritten = options.ScreenshotPath is null || host.SaveScreenshot(options.ScreenshotPath);
@@ -89,7 +94,7 @@ public static class Program
     }
 
     /// <summary>Loads the boot scene or the chosen showcase; the function returned tells whether the showcase has failed.</summary>
-    private static Func<bool> Open(World world, DesktopOptions options, int? profileId)
+    private static Func<bool> Open(World world, WindowHost? window, DesktopOptions options, int? profileId)
     {
         if (profileId is { } id)
         {
@@ -100,6 +105,6 @@ public static class Program
             world.LoadScene(BootScene.Name);
             return static () => false;
         }
-        return ShowcaseLaunch.OpenWatched(world, options.Scene);
+        return ShowcaseLaunch.OpenWatched(world, options.Scene, window);
     }
 }

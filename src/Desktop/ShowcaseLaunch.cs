@@ -1,4 +1,5 @@
 using Engine;
+using Engine.RaylibHost;
 using Showcases;
 
 namespace Desktop;
@@ -24,19 +25,29 @@ public static class ShowcaseLaunch
         return ShowcaseCatalog.Contains(name);
     }
 
-    /// <summary>Loads the showcase of that name with its overlay and returns the driver playing it.</summary>
-    public static ShowcaseDriver Open(World world, string name)
+    /// <summary>The showcase catalogue as a Markdown page.</summary>
+    public static string CataloguePage()
+    {
+        Discover();
+        return ShowcaseCatalogPage.Write();
+    }
+
+    /// <summary>
+    /// Loads the showcase of that name with its overlay and returns the driver playing it; in a window, the showcase's
+    /// presses reach the world through the window's scripted pointer.
+    /// </summary>
+    public static ShowcaseDriver Open(World world, string name, WindowHost? window)
     {
         Discover();
         var driver = ShowcaseDriver.Load(world, ShowcaseCatalog.Create(name));
-        ShowcaseOverlay.Attach(driver, name);
+        ShowcaseOverlay.Attach(driver, name, window);
         return driver;
     }
 
     /// <summary>Loads the showcase of that name; the function returned tells whether it has failed.</summary>
-    public static Func<bool> OpenWatched(World world, string name)
+    public static Func<bool> OpenWatched(World world, string name, WindowHost? window)
     {
-        var driver = Open(world, name);
+        var driver = Open(world, name, window);
         return () => driver.Failure is not null;
     }
 

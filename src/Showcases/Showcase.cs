@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.UI;
 
 namespace Showcases;
 
@@ -13,6 +14,9 @@ public abstract class Showcase
 
     /// <summary>The name the scene browser lists.</summary>
     public abstract string Name { get; }
+
+    /// <summary>What the showcase shows, in one line, for the showcase catalogue.</summary>
+    public abstract string Description { get; }
 
     public IReadOnlyList<ShowcaseStep> Steps => _steps;
 
@@ -38,6 +42,26 @@ public abstract class Showcase
         Step(name + " (start)", () => target = Time.FrameCount + frames);
         WaitUntil(name, () => Time.FrameCount >= target, frames + 1);
     }
+
+    /// <summary>
+    /// Presses a widget by pointer input, as a player does: waits until it shows where the pointer reaches it, then
+    /// moves the pointer to its centre, presses for a frame and lets go.
+    /// </summary>
+    protected void Tap(string name, Func<Component?> widget, int maxFrames = 600)
+    {
+        Component? target = null;
+        WaitUntil(name + " (the widget shows)", () => (target = widget()) is { } shown && ScreenWidgets.Reachable(shown), maxFrames);
+        Step(name + " (point)", () => ShowcasePointer.Current.Set(ScreenWidgets.CentreOf(target!), false));
+        Step(name + " (press)", () => ShowcasePointer.Current.Set(ScreenWidgets.CentreOf(target!), true));
+        Step(name, () => ShowcasePointer.Current.Set(ScreenWidgets.CentreOf(target!), false));
+        Step(name + " (let go)", () => ShowcasePointer.Current.Release());
+    }
+
+    /// <summary>Presses by pointer the widget whose label reads the text (looked up when the step runs).</summary>
+    protected void TapText(string name, Func<string> text, int maxFrames = 600) => Tap(name, () => ScreenWidgets.FindLabel(text()), maxFrames);
+
+    /// <summary>Presses by pointer the active widget of that name.</summary>
+    protected void TapNamed(string name, string widgetName, int maxFrames = 600) => Tap(name, () => ScreenWidgets.FindNamed(widgetName), maxFrames);
 
     internal void ResetSteps() => _steps.Clear();
 

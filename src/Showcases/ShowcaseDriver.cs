@@ -2,7 +2,10 @@ using Engine;
 
 namespace Showcases;
 
-/// <summary>Plays a showcase's steps, one action per frame and each wait bounded by its frame limit.</summary>
+/// <summary>
+/// Plays a showcase's steps, one action per frame and each wait bounded by its frame limit, through every scene the
+/// showcase leads to.
+/// </summary>
 public sealed class ShowcaseDriver : Component
 {
     private Showcase? _showcase;
@@ -27,6 +30,8 @@ public sealed class ShowcaseDriver : Component
         world.LoadScene(sceneName);
         var driver = new SceneObject("Showcase driver").AddComponent<ShowcaseDriver>();
         driver._showcase = showcase;
+        // A showcase may go on through the scenes the game loads (the boot leads to the lobby).
+        driver.SceneObject.DontDestroyOnLoad();
         return driver;
     }
 

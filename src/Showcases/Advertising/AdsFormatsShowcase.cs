@@ -31,6 +31,8 @@ public sealed class AdsFormatsShowcase : Showcase
 
     public override string Name => "ads/formats";
 
+    public override string Description => "A match on a battle board under a banner, then an interstitial and rewarded ads over it, all from the local ad service.";
+
     private CharacterController Board => _board ?? throw new InvalidOperationException("The board is not built.");
 
     private static bool AdOnScreen => World.FindFirst<AdOverlay>() is not null;

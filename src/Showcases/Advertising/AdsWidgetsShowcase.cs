@@ -28,6 +28,8 @@ public sealed class AdsWidgetsShowcase : Showcase
 
     public override string Name => "ads/widgets";
 
+    public override string Description => "The ad widgets on a screen, served by the local ad service.";
+
     private UIRewardAdsButton Reward => _reward ?? throw new InvalidOperationException("The screen is not built.");
 
     private static bool AdOnScreen => World.FindFirst<AdOverlay>() is not null;

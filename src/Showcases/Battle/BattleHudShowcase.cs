@@ -26,6 +26,8 @@ public sealed class BattleHudShowcase : Showcase
 
     public override string Name => "battle/hud";
 
+    public override string Description => "An offline match against a bot with its in-match screen.";
+
     private BotMatch Match => _match ?? throw new InvalidOperationException("The match is not built.");
 
     public override void Build(Scene scene)

@@ -32,6 +32,8 @@ public sealed class BoardShowcase : Showcase
 
     public override string Name => "battle/board";
 
+    public override string Description => "A player-versus-player board from the delivered template with its two roads, fifteen slots and gate.";
+
     private CharacterController Board => _board ?? throw new InvalidOperationException("The board is not built.");
 
     public override void Build(Scene scene)

@@ -29,6 +29,8 @@ public sealed class BotMatchShowcase : Showcase
 
     public override string Name => "battle/bot-match";
 
+    public override string Description => "A whole offline player-versus-player match between two bots on two boards, the second board above the first.";
+
     private PVPMode Mode => _root?.pvpMode ?? throw new InvalidOperationException("The match is not built.");
 
     public override void Build(Scene scene)

@@ -30,6 +30,8 @@ public sealed class CampaignShowcase : Showcase
 
     public override string Name => "battle/campaign";
 
+    public override string Description => "The campaign from its map screen to the end views.";
+
     private CampaignMatch Match => _match ?? throw new InvalidOperationException("The campaign is not built.");
 
     private static List<CampaignMapConfig> Maps => GameCampaignConfig.Ins!.FindMaps(1);

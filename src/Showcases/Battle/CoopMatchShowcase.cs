@@ -29,6 +29,8 @@ public sealed class CoopMatchShowcase : Showcase
 
     public override string Name => "battle/coop";
 
+    public override string Description => "An offline co-op match of the player's deck beside a bot partner.";
+
     private CoopMatch Match => _match ?? throw new InvalidOperationException("The match is not built.");
 
     public override void Build(Scene scene)

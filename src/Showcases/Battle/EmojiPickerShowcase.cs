@@ -24,6 +24,8 @@ public sealed class EmojiPickerShowcase : Showcase
 
     public override string Name => "battle/emoji";
 
+    public override string Description => "The emoji of a match against the bot.";
+
     private BotMatch Match => _match ?? throw new InvalidOperationException("The match is not built.");
 
     private IngameView View => Match.Hud.view ?? throw new InvalidOperationException("The match has no match screen.");

@@ -27,6 +27,8 @@ public sealed class MapSkinBoardsShowcase : Showcase
 
     public override string Name => "battle/map-skins";
 
+    public override string Description => "A player-versus-player match dressed in map skins, on the device alone.";
+
     public CharacterController Main => _main ?? throw new InvalidOperationException("The boards are not built.");
 
     public CharacterController Opponent => _opponent ?? throw new InvalidOperationException("The boards are not built.");

@@ -41,6 +41,8 @@ public sealed class SpellsShowcase : Showcase
 
     public override string Name => "battle/spells";
 
+    public override string Description => "Obstacles and spells on one board.";
+
     private CharacterController Board => _board ?? throw new InvalidOperationException("The board is not built.");
 
     public override void Build(Scene scene)

@@ -32,6 +32,8 @@ public sealed class TutorialShowcase : Showcase
 
     public override string Name => "battle/tutorial";
 
+    public override string Description => "The tutorial match against the coach from its first step to the won end view.";
+
     private TutorialMatch Match => _match ?? throw new InvalidOperationException("The tutorial is not built.");
 
     private TutorialManager Tutorials => Match.Tutorials;

@@ -36,6 +36,8 @@ public sealed class WavesShowcase : Showcase
 
     public override string Name => "battle/waves";
 
+    public override string Description => "A round of the player-versus-player mode's clock running the delivered co-op waves on one board.";
+
     private CharacterController Board => _board ?? throw new InvalidOperationException("The board is not built.");
 
     private PVPMode Mode => _mode ?? throw new InvalidOperationException("The mode is not built.");

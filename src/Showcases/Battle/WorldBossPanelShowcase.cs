@@ -41,6 +41,8 @@ public sealed class WorldBossPanelShowcase : Showcase
 
     public override string Name => "worldboss/panel";
 
+    public override string Description => "The world boss from its lobby panel on the local backend.";
+
     public WorldBossUIController Panel => _panel ?? throw new InvalidOperationException("The panel is not built.");
 
     /// <summary>The backend work under way: the set-up, a play, the report or the way back.</summary>

@@ -27,6 +27,8 @@ public sealed class WorldBossShowcase : Showcase
 
     public override string Name => "battle/world-boss";
 
+    public override string Description => "A world boss run with short stages.";
+
     private WorldBossMode Mode => _root?.worldBossMode ?? throw new InvalidOperationException("The run is not built.");
 
     private WorldBossWaveController Waves => Mode.waveController!;

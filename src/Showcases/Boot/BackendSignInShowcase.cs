@@ -28,6 +28,8 @@ public sealed class BackendSignInShowcase : Showcase
 
     public override string Name => "boot/sign-in";
 
+    public override string Description => "The boot's backend steps on the local services while the game server is under maintenance.";
+
     public override void Build(Scene scene)
     {
         _completed = false;

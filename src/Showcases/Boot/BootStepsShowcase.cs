@@ -35,6 +35,8 @@ public sealed class BootStepsShowcase : Showcase
 
     public override string Name => "boot/steps";
 
+    public override string Description => "The boot screen running scripted steps.";
+
     public override void Build(Scene scene)
     {
         _completed = false;

@@ -26,6 +26,8 @@ public sealed class EmailAccountsShowcase : Showcase
 
     public override string Name => "accounts/email";
 
+    public override string Description => "The e-mail account popups over the boot screen.";
+
     public override void Build(Scene scene)
     {
         Localization.SetLanguage(Localization.DefaultLanguage);

@@ -24,6 +24,8 @@ public sealed class CheatMatchShowcase : Showcase
 
     public override string Name => "dev/cheat-match";
 
+    public override string Description => "The developer's cheat match offline in a development profile.";
+
     private BotMatch Match => _match ?? throw new InvalidOperationException("The match is not built.");
 
     private static IngameCheatView Panel => IngameCheatViewBuilder.Ensure();

@@ -32,6 +32,8 @@ public sealed class RealtimeStatsShowcase : Showcase
 
     public override string Name => "dev/realtime-stats";
 
+    public override string Description => "The developer's realtime statistics screen against the local services' room service, in a development profile.";
+
     private static string AppVersion => string.Format(CultureInfo.InvariantCulture, UpdateVersionControl.kVersionFormat, kVersion, kSubVersion);
 
     private RealtimeStats Stats => _screen ?? throw new InvalidOperationException("The statistics screen is not shown.");

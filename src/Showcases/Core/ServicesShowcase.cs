@@ -35,6 +35,8 @@ public sealed class ServicesShowcase : Showcase
 
     public override string Name => "engine/services";
 
+    public override string Description => "The engine services together.";
+
     public override void Build(Scene scene)
     {
         _bends = _shots = _bursts = _sounds = _gateHits = 0;

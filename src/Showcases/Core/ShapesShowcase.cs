@@ -14,6 +14,8 @@ public sealed class ShapesShowcase : Showcase
 
     public override string Name => "engine/shapes";
 
+    public override string Description => "Every primitive shape, a vertex-coloured mesh and world labels under one camera.";
+
     public override void Build(Scene scene)
     {
         _turnedDegrees = 0;

@@ -46,6 +46,8 @@ public sealed class BuffsShowcase : Showcase
 
     public override string Name => "effects/buffs";
 
+    public override string Description => "Buffs at work on one board.";
+
     private CharacterController Board => _board ?? throw new InvalidOperationException("The board is not built.");
 
     private HeroController Hero(string name) => _heroes[name];

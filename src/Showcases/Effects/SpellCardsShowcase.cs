@@ -34,6 +34,8 @@ public sealed class SpellCardsShowcase : Showcase
 
     public override string Name => "effects/spells";
 
+    public override string Description => "Spell cards in an offline match against a bot.";
+
     private BotMatch Match => _match ?? throw new InvalidOperationException("The match is not built.");
 
     private CharacterController Bot => Match.Opponent;

@@ -46,6 +46,8 @@ public sealed class TrapsShowcase : Showcase
 
     public override string Name => "effects/traps";
 
+    public override string Description => "Traps on one board.";
+
     private CharacterController Board => _board ?? throw new InvalidOperationException("The board is not built.");
 
     private HeroController Thrower => _thrower ?? throw new InvalidOperationException("The heroes are not placed.");

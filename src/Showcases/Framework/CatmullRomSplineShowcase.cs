@@ -15,6 +15,8 @@ public sealed class CatmullRomSplineShowcase : Showcase
 
     public override string Name => "framework/catmull-rom";
 
+    public override string Description => "A ball circling a looping four-point Catmull-Rom spline for ever.";
+
     public override void Build(Scene scene)
     {
         _laps = 0;

@@ -13,6 +13,8 @@ public sealed class RenderScalerShowcase : Showcase
 
     public override string Name => "framework/render-scale";
 
+    public override string Description => "The render scale the scaler picks for screens of several widths, as a bar each, and the scale it set for this screen.";
+
     public override void Build(Scene scene)
     {
         var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();

@@ -36,6 +36,8 @@ public sealed class DecksShowcase : Showcase
 
     public override string Name => "decks/screens";
 
+    public override string Description => "The deck screens over the player's cards on the device.";
+
     public DeckScreen Screen => _screen ?? throw new InvalidOperationException("The screen is not built.");
 
     public ChangeHeroDeckPopup Popup => Screen.Popup ?? throw new InvalidOperationException("The popup is not open.");

@@ -26,6 +26,8 @@ public sealed class EvolutionPopupShowcase : Showcase
 
     public override string Name => "heroes/evolution";
 
+    public override string Description => "The evolution popup over the player's cards on the device.";
+
     public EvolutionHeroPopup Popup => _popup ?? throw new InvalidOperationException("The popup is not shown.");
 
     public override void Build(Scene scene)

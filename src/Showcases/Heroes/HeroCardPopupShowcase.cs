@@ -33,6 +33,8 @@ public sealed class HeroCardPopupShowcase : Showcase
 
     public override string Name => "heroes/card-popup";
 
+    public override string Description => "The compact card face of a token-bound hero record in a popup panel.";
+
     public HeroCardPopupManager Card => _card ?? throw new InvalidOperationException("The card is not built.");
 
     public UISynergies Synergies => _synergies ?? throw new InvalidOperationException("The synergy row is not built.");

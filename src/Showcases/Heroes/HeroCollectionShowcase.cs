@@ -25,6 +25,8 @@ public sealed class HeroCollectionShowcase : Showcase
 
     public override string Name => "heroes/collection";
 
+    public override string Description => "The hero collection on the local backend.";
+
     public HeroCollectionScreen Screen => _screen ?? throw new InvalidOperationException("The screen is not built.");
 
     public override void Build(Scene scene)

@@ -26,6 +26,8 @@ public sealed class HeroDetailShowcase : Showcase
 
     public override string Name => "heroes/detail";
 
+    public override string Description => "The hero card detail opened from the collection over the player's cards on the device.";
+
     public CardDetailView View => CardDetailView.Current ?? throw new InvalidOperationException("The detail is not built.");
 
     public Hero Card => _card ?? throw new InvalidOperationException("No card is dressed.");

@@ -24,6 +24,8 @@ public sealed class HeroGridShowcase : Showcase
 
     public override string Name => "heroes/grid";
 
+    public override string Description => "The hero collection opened as from the main scene over the player's cards on the device.";
+
     public HeroInventoryView View => _view ?? throw new InvalidOperationException("The view is not built.");
 
     private HeroesFillterTab ClassTab => View.Filter.lsTab[0];

@@ -35,6 +35,8 @@ public sealed class HeroModelShowcase : Showcase
 
     public override string Name => "heroes/model";
 
+    public override string Description => "A hero's model inside the interface over a screen background.";
+
     public UIHero3D View => _view ?? throw new InvalidOperationException("The view is not built.");
 
     public HeroUIController Controller => View.Controller ?? throw new InvalidOperationException("No model is shown.");

@@ -9,6 +9,7 @@ namespace Showcases.Heroes;
 public sealed class HeroSkillsDimmToKarlaShowcase : HeroSkillsShowcaseBase
 {
     public override string Name => "heroes/skills-2";
+    public override string Description => "The eleven heroes from Dimm to Karla, six and five a board (Dimm, FadurSteelberd and Kabuki fill mana only in such a match).";
 
     protected override string[] MainHeroes => ["Dimm", "FadurSteelberd", "Fahn", "Fangorn", "Flash", "Glenn"];
 

@@ -8,6 +8,7 @@ namespace Showcases.Heroes;
 public sealed class HeroSkillsShowcase : HeroSkillsShowcaseBase
 {
     public override string Name => "heroes/skills-1";
+    public override string Description => "The twelve heroes Aatrox to Dart, six a board.";
 
     protected override string[] MainHeroes => ["Aatrox", "Alena", "Alix", "Vaziz", "Anakin", "Angelica"];
 

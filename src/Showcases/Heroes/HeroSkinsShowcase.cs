@@ -19,6 +19,8 @@ public sealed class HeroSkinsShowcase : Showcase
 
     public override string Name => "heroes/skins";
 
+    public override string Description => "The card detail's skins page over the player's cards on the device.";
+
     public CardDetailView View => CardDetailView.Current ?? throw new InvalidOperationException("The detail is not built.");
 
     public Hero Card => _card ?? throw new InvalidOperationException("No card is chosen.");

@@ -26,6 +26,8 @@ public sealed class ScrollSummonShowcase : Showcase
 
     public override string Name => "heroes/summon";
 
+    public override string Description => "Scroll summoning on the local backend.";
+
     public ScrollSummonView Screen => _screen ?? throw new InvalidOperationException("The summon screen is not open.");
 
     public SummonHeroInfoView Reveal =>

@@ -23,6 +23,8 @@ public sealed class EventOffersShowcase : SignedInShopShowcase
 
     public override string Name => "events/offers";
 
+    public override string Description => "The event's store popups over the signed-in daily shop on the local backend.";
+
     /// <summary>Completes when the backend work the showcase started has ended.</summary>
     public Task Work => SignedInWork;
 

@@ -26,6 +26,8 @@ public sealed class EventQuestsShowcase : Showcase
 
     public override string Name => "events/quests";
 
+    public override string Description => "The lobby's event page on the local backend.";
+
     /// <summary>The backend work under way, or none.</summary>
     public Task? Pending { get; private set; }
 

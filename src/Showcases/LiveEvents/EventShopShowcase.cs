@@ -26,6 +26,8 @@ public sealed class EventShopShowcase : Showcase
 
     public override string Name => "events/shop";
 
+    public override string Description => "The event page's shop on the local backend.";
+
     /// <summary>The backend work under way, or none.</summary>
     public Task? Pending { get; private set; }
 

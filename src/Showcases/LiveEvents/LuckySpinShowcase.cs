@@ -26,6 +26,8 @@ public sealed class LuckySpinShowcase : Showcase
 
     public override string Name => "events/lucky-spin";
 
+    public override string Description => "The event's lucky wheel on the local backend.";
+
     public LuckySpinScreen Screen => _screen ?? throw new InvalidOperationException("The screen is not built.");
 
     /// <summary>The backend work under way: the screen's, the wheel's spin or the prize popup's refreshes; none while idle.</summary>

@@ -34,6 +34,8 @@ public sealed class CampaignMapShowcase : Showcase
 
     public override string Name => "campaign/map";
 
+    public override string Description => "The campaign map screen on the local backend.";
+
     /// <summary>The backend work under way: the set-up, the map panel's reward read, a play, or the end view's report.</summary>
     public Task? Pending =>
         new[] { _work, Screen?.MapInfoShowing, Screen?.Playing, EndCampaignPVEView.Ins?.Showing }.FirstOrDefault(static task => task is { IsCompleted: false });

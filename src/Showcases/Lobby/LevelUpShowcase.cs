@@ -24,6 +24,8 @@ public sealed class LevelUpShowcase : Showcase
 
     public override string Name => "lobby/level-up";
 
+    public override string Description => "The account level on the local backend.";
+
     /// <summary>The sign-in under way; none before it starts.</summary>
     public Task? Pending { get; private set; }
 

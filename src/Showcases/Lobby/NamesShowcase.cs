@@ -23,6 +23,8 @@ public sealed class NamesShowcase : Showcase
 
     public override string Name => "lobby/names";
 
+    public override string Description => "The lobby after a first match of a player without a name.";
+
     private static AskNamePopup? AskName =>
         UiSystem.Require().Popups.Visible.Select(static popup => popup.GetComponent<AskNamePopup>()).FirstOrDefault(static found => found is not null);
 

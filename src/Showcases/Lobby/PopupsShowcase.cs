@@ -38,6 +38,8 @@ public sealed class PopupsShowcase : Showcase
 
     public override string Name => "lobby/popups";
 
+    public override string Description => "The common popups on one screen.";
+
     public PopupsScene Screen => _screen;
 
     public override void Build(Scene scene)

@@ -21,6 +21,8 @@ public sealed class SettingsShowcase : Showcase
 
     public override string Name => "lobby/settings";
 
+    public override string Description => "The lobby's settings and the small lobby extras.";
+
     public override void Build(Scene scene)
     {
         GlobalConfig.SelectedProfile ??= new ProfileConfig();

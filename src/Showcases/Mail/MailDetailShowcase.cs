@@ -28,6 +28,8 @@ public sealed class MailDetailShowcase : Showcase
 
     public override string Name => "mail/detail";
 
+    public override string Description => "The mailbox and a mail's detail over the local backend.";
+
     /// <summary>The sign-in and reads, or the claim once it is pressed.</summary>
     public Task? Pending { get; private set; }
 

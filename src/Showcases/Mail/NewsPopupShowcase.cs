@@ -21,6 +21,8 @@ public sealed class NewsPopupShowcase : Showcase
 
     public override string Name => "news/popup";
 
+    public override string Description => "The news popup over the local backend.";
+
     /// <summary>The sign-in and the news read.</summary>
     public Task? Pending { get; private set; }
 

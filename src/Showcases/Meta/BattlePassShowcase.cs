@@ -19,6 +19,8 @@ public class BattlePassShowcase : Showcase
 
     public override string Name => "meta/battle-pass";
 
+    public override string Description => "The battle pass screen over the shipped arena asset with the track of view holders.";
+
     public BattlePassScene Screen { get; private set; } = null!;
 
     /// <summary>Whether the screen shows the track of cells in place of the track of view holders.</summary>

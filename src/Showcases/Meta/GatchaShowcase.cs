@@ -28,6 +28,8 @@ public sealed class GatchaShowcase : Showcase
 
     public override string Name => "meta/gacha";
 
+    public override string Description => "The lobby's gacha button and its two screens on the delivered catalogue.";
+
     /// <summary>The lobby's gacha button.</summary>
     public static UIGatchaButton? Button => World.FindFirst<UIGatchaButton>();
 

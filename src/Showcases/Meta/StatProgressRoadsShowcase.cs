@@ -19,6 +19,8 @@ public sealed class StatProgressRoadsShowcase : Showcase
 
     public override string Name => "progress/roads";
 
+    public override string Description => "The shipped trophy road on both road lists, the view holders in a row across the screen, the cells in a column.";
+
     public StatProgressRoadsScene Screen { get; private set; } = null!;
 
     public override void Build(Scene scene)

@@ -33,6 +33,8 @@ public sealed class CoopSearchShowcase : Showcase
 
     public override string Name => "network/coop";
 
+    public override string Description => "An online co-op match between two desktop programs on one local services server.";
+
     private CoopMatch Match => _match ?? throw new InvalidOperationException("The match is not built.");
 
     public override void Build(Scene scene)

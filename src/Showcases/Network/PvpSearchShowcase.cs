@@ -37,6 +37,8 @@ public sealed class PvpSearchShowcase : Showcase
 
     public override string Name => "network/pvp";
 
+    public override string Description => "An online player-versus-player match between two desktop programs on one local services server.";
+
     private CharacterController Main => _main ?? throw new InvalidOperationException("The boards are not built.");
 
     private CharacterController Opponent => _opponent ?? throw new InvalidOperationException("The boards are not built.");

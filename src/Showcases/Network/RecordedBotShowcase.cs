@@ -45,6 +45,8 @@ public sealed class RecordedBotShowcase : Showcase
 
     public override string Name => "network/recorded-bot";
 
+    public override string Description => "A bot that replays another player's recorded match, on the local services.";
+
     /// <summary>The sign-in, download, store or search under way; completed when none is.</summary>
     public Task Pending { get; private set; } = Task.CompletedTask;
 

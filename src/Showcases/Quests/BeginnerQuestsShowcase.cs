@@ -20,6 +20,8 @@ public sealed class BeginnerQuestsShowcase : Showcase
 
     public override string Name => "quests/beginner";
 
+    public override string Description => "The lobby of a new player with the beginner-quest panel at the first of five steps.";
+
     public override void Build(Scene scene)
     {
         GlobalConfig.SelectedProfile ??= new ProfileConfig();

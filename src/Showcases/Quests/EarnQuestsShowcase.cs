@@ -32,6 +32,8 @@ public sealed class EarnQuestsShowcase : Showcase
 
     public override string Name => "quests/earn";
 
+    public override string Description => "The earn-quest popup over the local backend, ending in its result.";
+
     /// <summary>The sign-in and claims under way, or the box claim once it runs.</summary>
     public Task? Pending { get; private set; }
 

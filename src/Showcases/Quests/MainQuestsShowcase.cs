@@ -20,6 +20,8 @@ public sealed class MainQuestsShowcase : Showcase
 
     public override string Name => "quests/main";
 
+    public override string Description => "The main-quest popup over the local backend.";
+
     /// <summary>The sign-in and read under way, or none.</summary>
     public Task? Pending { get; private set; }
 

@@ -25,6 +25,8 @@ public sealed class PeriodicQuestsShowcase : Showcase
 
     public override string Name => "quests/periodic";
 
+    public override string Description => "The periodic-quest popup over the local backend.";
+
     /// <summary>The sign-in and reads, then the claim, under way, or none.</summary>
     public Task? Pending { get; private set; }
 

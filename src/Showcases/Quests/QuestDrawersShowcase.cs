@@ -30,6 +30,8 @@ public sealed class QuestDrawersShowcase : Showcase
 
     public override string Name => "quests/drawers";
 
+    public override string Description => "The quest drawers over a quest list of the showcase's own, started afresh, each showing 4 s.";
+
     public override void Build(Scene scene)
     {
         GlobalConfig.SelectedProfile ??= new ProfileConfig { verboseLog = true };

@@ -24,6 +24,8 @@ public sealed class QuestStoreShowcase : Showcase
 
     public override string Name => "quests/store";
 
+    public override string Description => "The shipped daily quest group in the quest views, counted by the player's quest store.";
+
     public MetaScene Scene { get; private set; } = null!;
 
     public override void Build(Engine.Scene scene)

@@ -27,6 +27,8 @@ public sealed class DailyLoginShowcase : Showcase
 
     public override string Name => "rewards/daily-login";
 
+    public override string Description => "The daily-login calendar over the lobby on the local backend.";
+
     /// <summary>The sign-in, or the claim once it is pressed.</summary>
     public Task? Pending { get; private set; }
 

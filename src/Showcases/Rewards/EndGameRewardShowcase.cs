@@ -23,6 +23,8 @@ public sealed class EndGameRewardShowcase : Showcase
 
     public override string Name => "rewards/end-of-match";
 
+    public override string Description => "The end-of-match reward panels over sample results.";
+
     public override void Build(Scene scene)
     {
         Step("build both panels with their results", BuildPanels);

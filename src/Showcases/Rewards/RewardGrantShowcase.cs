@@ -31,6 +31,8 @@ public sealed class RewardGrantShowcase : Showcase
 
     public override string Name => "rewards/grant";
 
+    public override string Description => "Grants sample prizes of the game's assets through the reward consumer.";
+
     public override void Build(Scene scene)
     {
         GlobalConfig.SelectedProfile ??= new ProfileConfig { verboseLog = true };

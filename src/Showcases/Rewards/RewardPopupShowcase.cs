@@ -33,6 +33,8 @@ public sealed class RewardPopupShowcase : Showcase
 
     public override string Name => "rewards/popup";
 
+    public override string Description => "The reward popup over the local backend.";
+
     /// <summary>The backend work under way, if any.</summary>
     public Task? Pending { get; private set; }
 

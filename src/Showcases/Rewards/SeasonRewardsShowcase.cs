@@ -37,6 +37,8 @@ public sealed class SeasonRewardsShowcase : Showcase
 
     public override string Name => "rewards/season";
 
+    public override string Description => "The ranking's reward views over the local backend.";
+
     /// <summary>The sign-in, or the daily claim once it is pressed.</summary>
     public Task? Pending { get; private set; }
 

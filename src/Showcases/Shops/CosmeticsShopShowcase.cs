@@ -40,6 +40,8 @@ public sealed class CosmeticsShopShowcase : SignedInShopShowcase
 
     public override string Name => "shop/cosmetics";
 
+    public override string Description => "The shop page's map skin and emoji sections on the local services, with the small pieces around them.";
+
     public ShopManager Page => _page ?? throw new InvalidOperationException("The page is not built.");
 
     /// <summary>The work the showcase waits for at each frame.</summary>

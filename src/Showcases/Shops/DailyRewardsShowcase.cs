@@ -21,6 +21,8 @@ public sealed class DailyRewardsShowcase : Showcase
 
     public override string Name => "shop/daily-rewards";
 
+    public override string Description => "The day's rewards on the local backend.";
+
     public DailyRewardsScreen Screen => _screen ?? throw new InvalidOperationException("The screen is not built.");
 
     public override void Build(Scene scene)

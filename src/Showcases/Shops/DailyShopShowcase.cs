@@ -23,6 +23,8 @@ public sealed class DailyShopShowcase : Showcase
 
     public override string Name => "shop/daily";
 
+    public override string Description => "The daily shop on the local backend.";
+
     public DailyShopScreen Screen => _screen ?? throw new InvalidOperationException("The screen is not built.");
 
     public override void Build(Scene scene)

@@ -24,6 +24,8 @@ public sealed class HeroOffersShowcase : SignedInShopShowcase
 
     public override string Name => "shop/hero-offers";
 
+    public override string Description => "The hero offers and the flash-sale view on the local backend, over the signed-in daily shop.";
+
     /// <summary>Completes when the backend work the showcase and its views started has ended.</summary>
     public Task Work => Task.WhenAll(SignedInWork, _view?.Loading ?? Task.CompletedTask, _offer?.Showing ?? Task.CompletedTask);
 

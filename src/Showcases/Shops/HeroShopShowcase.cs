@@ -19,6 +19,8 @@ public sealed class HeroShopShowcase : Showcase
 
     public override string Name => "shop/purchase";
 
+    public override string Description => "The hero shops on the local backend.";
+
     public HeroShopScreen Screen => _screen ?? throw new InvalidOperationException("The screen is not built.");
 
     public override void Build(Scene scene)

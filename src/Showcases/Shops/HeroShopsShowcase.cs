@@ -29,6 +29,8 @@ public sealed class HeroShopsShowcase : SignedInShopShowcase
 
     public override string Name => "shop/heroes";
 
+    public override string Description => "The hero shops on the local backend, drawn over the signed-in daily shop.";
+
     /// <summary>Completes when the backend work the showcase and its views started has ended.</summary>
     public Task Work => Task.WhenAll(SignedInWork, _flash?.Showing ?? Task.CompletedTask, _bought?.Settled ?? Task.CompletedTask);
 

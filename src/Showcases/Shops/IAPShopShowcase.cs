@@ -24,6 +24,8 @@ public sealed class IAPShopShowcase : Showcase
 
     public override string Name => "shop/iap";
 
+    public override string Description => "The gold packs over the local store.";
+
     public IAPShopScreen Screen => _screen ?? throw new InvalidOperationException("The screen is not built.");
 
     public override void Build(Scene scene)

@@ -35,6 +35,8 @@ public sealed class ShopPageShowcase : SignedInShopShowcase
 
     public override string Name => "shop/page";
 
+    public override string Description => "The shop page on the local services.";
+
     public ShopManager Page => _page ?? throw new InvalidOperationException("The page is not built.");
 
     /// <summary>The work the showcase waits for at each frame.</summary>

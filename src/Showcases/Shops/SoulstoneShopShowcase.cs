@@ -49,6 +49,8 @@ public sealed class SoulstoneShopShowcase : Showcase
 
     public override string Name => "shop/soulstone";
 
+    public override string Description => "The soul-stone shop on the local services, drawn over the signed-in daily shop.";
+
     public DailyShopScreen Screen => _screen ?? throw new InvalidOperationException("The screen is not built.");
 
     /// <summary>The work the showcase waits for at each frame.</summary>

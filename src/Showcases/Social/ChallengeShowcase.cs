@@ -25,6 +25,8 @@ public sealed class ChallengeShowcase : Showcase
 
     public override string Name => "social/challenge";
 
+    public override string Description => "The challenge page on the local backend.";
+
     public ChallengeManager Page => _page ?? throw new InvalidOperationException("The page is not built.");
 
     /// <summary>The sign-in while it runs, then the page's opening.</summary>

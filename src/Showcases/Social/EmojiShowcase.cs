@@ -21,6 +21,8 @@ public sealed class EmojiShowcase : Showcase
 
     public override string Name => "social/emoji";
 
+    public override string Description => "The emoji inventory on the local backend.";
+
     public EmojiInventoryScreen Screen => _screen ?? throw new InvalidOperationException("The screen is not built.");
 
     public override void Build(Scene scene)

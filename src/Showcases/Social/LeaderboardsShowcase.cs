@@ -32,6 +32,8 @@ public sealed class LeaderboardsShowcase : Showcase
 
     public override string Name => "social/leaderboards";
 
+    public override string Description => "Both leaderboard widget families on 60 seeded rows of the local leaderboard services.";
+
     public LeaderboardsScene Scene { get; private set; } = null!;
 
     /// <summary>The service work under way: the seeding, the widgets' loads and the picture downloads.</summary>

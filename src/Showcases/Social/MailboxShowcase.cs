@@ -27,6 +27,8 @@ public sealed class MailboxShowcase : Showcase
 
     public override string Name => "social/mailbox";
 
+    public override string Description => "The mailbox on the local backend.";
+
     public MailboxScreen Screen => _screen ?? throw new InvalidOperationException("The screen is not built.");
 
     public override void Build(Scene scene)

@@ -28,6 +28,8 @@ public sealed class RankingBoardShowcase : Showcase
 
     public override string Name => "social/ranking";
 
+    public override string Description => "The PvP ranking screen on the local backend with 250 made-up players.";
+
     /// <summary>The backend work under way: the set-up, a load of either list or the own row's read.</summary>
     public Task? Pending => _work is { IsCompleted: false } || _view is null ? _work
         : new[] { Running.Loading, View.OwnRow, View.lastleaderboardOSA!.Loading }.FirstOrDefault(static task => !task.IsCompleted);

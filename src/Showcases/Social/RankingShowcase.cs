@@ -28,6 +28,8 @@ public sealed class RankingShowcase : Showcase
 
     public override string Name => "competition/ranking";
 
+    public override string Description => "Ranked play on the local backend.";
+
     public RankingScreen Screen => _screen ?? throw new InvalidOperationException("The screen is not built.");
 
     public override void Build(Scene scene)

@@ -18,6 +18,8 @@ public sealed class TournamentShowcase : Showcase
 
     public override string Name => "social/tournament";
 
+    public override string Description => "The bracket screen of a four-player IGC tournament (bet 100, prize 300) seen by its player \"You\".";
+
     public TournamentMapView View => _view ?? throw new InvalidOperationException("The screen is not built.");
 
     public override void Build(Scene scene)

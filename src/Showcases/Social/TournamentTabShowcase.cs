@@ -25,6 +25,8 @@ public sealed class TournamentTabShowcase : Showcase
 
     public override string Name => "social/tournament-tab";
 
+    public override string Description => "The lobby's tournament tab.";
+
     /// <summary>The cloud sign-in while it runs.</summary>
     public Task? Pending => _signIn is { IsCompleted: false } ? _signIn : null;
 

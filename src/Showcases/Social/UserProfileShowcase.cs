@@ -31,6 +31,8 @@ public sealed class UserProfileShowcase : Showcase
 
     public override string Name => "social/profile";
 
+    public override string Description => "The player's profile over the local backend.";
+
     /// <summary>The backend work under way, if any.</summary>
     public Task? Pending { get; private set; }
 

@@ -30,6 +30,8 @@ public sealed class MetaShowcase : Showcase
 
     public override string Name => "ui/meta";
 
+    public override string Description => "The meta-game widgets on one screen over the showcase's own quests, market and calendar and the shipped online rewards.";
+
     public MetaScene Scene { get; private set; } = null!;
 
     public override void Build(Engine.Scene scene)

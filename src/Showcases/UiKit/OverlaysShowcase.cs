@@ -20,6 +20,8 @@ public sealed class OverlaysShowcase : Showcase
 
     public override string Name => "ui/overlays";
 
+    public override string Description => "The kit's overlays on one screen.";
+
     public OverlaysScene Scene { get; private set; } = null!;
 
     public override void Build(Engine.Scene scene)

@@ -37,6 +37,8 @@ public sealed class TutorialOverlayShowcase : Showcase
 
     public override string Name => "ui/tutorial";
 
+    public override string Description => "The tutorial overlay on a small screen, played by a tutorial of its own.";
+
     public override void Build(Scene scene)
     {
         GlobalConfig.SelectedProfile ??= new ProfileConfig();

@@ -13,6 +13,7 @@ namespace Showcases.UiKit;
 public sealed class UiKitShowcase : Showcase
 {
     public override string Name => "ui/kit";
+    public override string Description => "The UI kit in one screen.";
 
     public UiKitScene Scene { get; private set; } = null!;
 

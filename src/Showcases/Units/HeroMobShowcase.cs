@@ -41,6 +41,8 @@ public sealed class HeroMobShowcase : Showcase
 
     public override string Name => "units/hero-mobs";
 
+    public override string Description => "Hero mobs, monsters with their traits and mini mobs on a board, with the opposing board behind it.";
+
     private CharacterController Main => _main ?? throw new InvalidOperationException("The boards are not built.");
 
     private CharacterController Other => _other ?? throw new InvalidOperationException("The boards are not built.");

@@ -21,6 +21,8 @@ public sealed class MobShowcase : Showcase
 
     public override string Name => "units/mobs";
 
+    public override string Description => "Mobs walk both roads of a board with their bars (hit points, shield and magic-shield bands, mana, stun pips).";
+
     private CharacterController Board => _board ?? throw new InvalidOperationException("The board is not built.");
 
     public override void Build(Scene scene)

@@ -27,6 +27,8 @@ public sealed class StatusShowcase : Showcase
 
     public override string Name => "units/status";
 
+    public override string Description => "Status visuals over units on a board.";
+
     private CharacterController Board => _board ?? throw new InvalidOperationException("The board is not built.");
 
     private HeroController Caster => _caster ?? throw new InvalidOperationException("The caster is not placed.");
