@@ -34,6 +34,10 @@ public abstract class FromLobbyShowcase : Showcase
         WaitUntil("close each greeting popup by its own close button", greetings.Tick, kLobbyFrames);
     }
 
+    /// <summary>Presses by pointer the close button (cross or "Close") of the popup on top of the screen.</summary>
+    protected void CloseTopPopup(string name, int maxFrames = 600) =>
+        Tap(name, static () => TopPopup() is { } popup ? CloseButtonOf(popup) : null, maxFrames);
+
     /// <summary>The popup on top of the screen, if one is up.</summary>
     public static UiPopup? TopPopup() =>
         UiSystem.Require().Popups.Visible.LastOrDefault(static popup => popup.Visibility == ViewVisibility.Visible);
