@@ -50,6 +50,18 @@ public sealed class PlatformUtilsTests : IDisposable
     }
 
     [Fact]
+    public void Only_public_framework_classes_of_the_asked_type_are_created_by_name()
+    {
+        var random = typeof(XorShiftRandom).FullName!;
+        Assert.IsType<XorShiftRandom>(TypeActivator.CreateInstance<XorShiftRandom>(random));
+        Assert.Null(TypeActivator.CreateInstance<object>("kolra.NoSuchItem"));
+        Assert.Null(TypeActivator.CreateInstance<object>("System.Diagnostics.Process"));
+        Assert.Throws<InvalidCastException>(() => TypeActivator.CreateInstance<IconItemData>(random));
+        Assert.Same(typeof(TypeActivator).Assembly, TypeActivator.FindModule(typeof(TypeActivator).Assembly.FullName!));
+        Assert.Null(TypeActivator.FindModule("no module has this name"));
+    }
+
+    [Fact]
     public void Vector_helpers_measure_and_convert()
     {
         Assert.Equal(0, VectorMath.SqrDistance(new Vector3(1, 2, 3), new Vector3(1, 2, 3)));
