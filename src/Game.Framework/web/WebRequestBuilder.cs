@@ -131,7 +131,7 @@ public static partial class WebRequestBuilder
             BackendWire.EncryptedFlagField, BackendWire.EncryptedFlagValue);
 
     /// <summary>The URL, the prefix, then the pairs; keys and values are percent-encoded, a missing one is empty text.</summary>
-    internal static string AppendPairs(string url, string prefix, object?[]? pairs, string keyValueSeparator, string pairSeparator)
+    public static string AppendPairs(string url, string prefix, object?[]? pairs, string keyValueSeparator, string pairSeparator)
     {
         var text = new StringBuilder(url).Append(prefix);
         if (pairs is null)
