@@ -20,8 +20,11 @@ public abstract class FromLobbyShowcase : Showcase
 
     private const string kGuestTerm = "TXT_SIGN_IN_GUEST";
 
-    /// <summary>The steps from the boot to the lobby with its greetings closed.</summary>
-    protected void EnterLobbyAsGuest()
+    /// <summary>
+    /// The steps from the boot to the lobby with its greetings closed; a greeting popup that <paramref name="keep"/>
+    /// picks is left open on top, and the steps after it go on from there.
+    /// </summary>
+    protected void EnterLobbyAsGuest(Func<UiPopup, bool>? keep = null)
     {
         Step("boot the game", static () =>
         {
@@ -30,7 +33,7 @@ public abstract class FromLobbyShowcase : Showcase
         });
         TapText("play as guest", static () => Localization.Get(kGuestTerm), kLobbyFrames);
         WaitUntil("the lobby shows", static () => LobbyView.Ins is { View.IsVisible: true }, kLobbyFrames);
-        var greetings = new GreetingCloser();
+        var greetings = new GreetingCloser(keep);
         WaitUntil("close each greeting popup by its own close button", greetings.Tick, kLobbyFrames);
     }
 
@@ -52,8 +55,11 @@ public abstract class FromLobbyShowcase : Showcase
                 .FirstOrDefault(label => label.IsActiveAndEnabled && label.text.Trim() == closeWords && ScreenWidgets.Reachable(label));
     }
 
-    /// <summary>Closes greeting popups one press at a time, a frame a call; true once none came up for a while.</summary>
-    private sealed class GreetingCloser
+    /// <summary>
+    /// Closes greeting popups one press at a time, a frame a call; true once none came up for a while, or once the
+    /// popup to keep is on top.
+    /// </summary>
+    private sealed class GreetingCloser(Func<UiPopup, bool>? keep)
     {
         private int _quietFrames;
         private int _pressFrame = -1;
@@ -83,6 +89,10 @@ public abstract class FromLobbyShowcase : Showcase
                         break;
                 }
                 return false;
+            }
+            if (TopPopup() is { } kept && keep?.Invoke(kept) == true)
+            {
+                return true;
             }
             if (TopPopup() is { } popup && CloseButtonOf(popup) is { } close)
             {

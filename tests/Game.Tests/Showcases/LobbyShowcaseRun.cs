@@ -10,10 +10,14 @@ namespace Game.Tests.Showcases;
 
 /// <summary>
 /// Plays a showcase that enters the game through its boot and the lobby, as a player does, against the local
-/// services in-process in the default profile, to its end.
+/// services in-process in the default profile, to its end. The services and the game read one wall clock that runs
+/// with the frames from a Wednesday noon in UTC inside the dates of the shipped news and events, so no day or week
+/// ends under way and nothing reads the machine's clock.
 /// </summary>
 internal static class LobbyShowcaseRun
 {
+    private static readonly DateTimeOffset s_start = new(2026, 6, 3, 12, 0, 0, TimeSpan.Zero);
+
     /// <summary>Between two frames the main thread waits up to a millisecond for loopback I/O to hand it work.</summary>
     private static readonly TimeSpan s_ioWait = TimeSpan.FromMilliseconds(1);
 
@@ -23,7 +27,9 @@ internal static class LobbyShowcaseRun
     /// </summary>
     public static void ToEnd(Showcase showcase, Action? afterwards = null, int maxFrames = 9000, Action<LocalBackend>? prepare = null)
     {
-        using var backend = new LocalBackend();
+        var clock = new FrameWallClock(s_start);
+        using var backend = new LocalBackend(clock: clock);
+        clock.Follow(backend.Host.World.Clock);
         try
         {
             RoomService.Settings = new RoomServiceSettings("127.0.0.1", backend.Services.Rooms.Port);
