@@ -1,8 +1,6 @@
 using Engine;
-using Engine.UI;
 using game.liveops.quests;
 using game.liveops.rewards;
-using game.lobby.scenes;
 using game.lobby.view;
 
 namespace Showcases.Quests;
