@@ -4,7 +4,7 @@ namespace Showcases.Meta;
 public sealed class BattlePassScrollerShowcase : BattlePassShowcase
 {
     public override string Name => "meta/battle-pass-scroller";
-    public override string Description => "The battle pass screen of BattlePassShowcase with the track of cells.";
+    public override string Description => "The same battle pass on a track of cells; no way in from the lobby.";
 
     protected override bool Scroller => true;
 }

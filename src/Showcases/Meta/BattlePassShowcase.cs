@@ -19,7 +19,7 @@ public class BattlePassShowcase : Showcase
 
     public override string Name => "meta/battle-pass";
 
-    public override string Description => "The battle pass screen over the shipped arena asset with the track of view holders.";
+    public override string Description => "The battle pass at level 4 with premium: claimed, claimable and locked rewards on its track; no way in from the lobby.";
 
     public BattlePassScene Screen { get; private set; } = null!;
 

@@ -19,7 +19,7 @@ public sealed class StatProgressRoadsShowcase : Showcase
 
     public override string Name => "progress/roads";
 
-    public override string Description => "The shipped trophy road on both road lists, the view holders in a row across the screen, the cells in a column.";
+    public override string Description => "The trophy road at 250 trophies on both road lists, sideways and upright; no way in from the lobby.";
 
     public StatProgressRoadsScene Screen { get; private set; } = null!;
 

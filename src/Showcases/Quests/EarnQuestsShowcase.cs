@@ -32,7 +32,7 @@ public sealed class EarnQuestsShowcase : Showcase
 
     public override string Name => "quests/earn";
 
-    public override string Description => "The earn-quest popup over the local backend, ending in its result.";
+    public override string Description => "The earn-quest popup: a group's three quests collected and its box opened for 200 gold; no way in from the lobby.";
 
     /// <summary>The sign-in and claims under way, or the box claim once it runs.</summary>
     public Task? Pending { get; private set; }

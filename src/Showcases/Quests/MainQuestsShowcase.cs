@@ -1,49 +1,33 @@
 using Engine;
-using Engine.UI;
 using game.liveops.quests;
 using game_service;
-using kolra.boot;
-using Showcases.Battle;
-using Showcases.Heroes;
-using Showcases.Mail;
 
 namespace Showcases.Quests;
 
 /// <summary>
-/// The main-quest popup over the local backend: a new player signs in and reads the main quests, and the popup shows
-/// one row per chain with its first step, its progress, its rewards and a claim button that is off while the step is
-/// not reached.
+/// The main-quest popup of a new guest who has finished the beginner quests, opened from the lobby by the main-quest
+/// button: one row per chain with its first step, its progress, its rewards and a claim button that is off while the
+/// step is not reached.
 /// </summary>
-public sealed class MainQuestsShowcase : Showcase
+public sealed class MainQuestsShowcase : FromLobbyShowcase
 {
+    private const int kWaitFrames = 600;
     private const int kLookFrames = 120;
 
     public override string Name => "quests/main";
 
-    public override string Description => "The main-quest popup over the local backend.";
-
-    /// <summary>The sign-in and read under way, or none.</summary>
-    public Task? Pending { get; private set; }
+    public override string Description => "The main quests from the lobby's quest book, one row per chain, nothing yet to claim.";
 
     public override void Build(Scene scene)
     {
-        BootLoader.SelectProfile();
-        Localization.SetLanguage(Localization.DefaultLanguage);
-        ShowcaseBackdrop.Build("Main quests", "Quests");
-        Step("sign in and read the main quests", () => Pending = SignInAndRead());
-        WaitUntil("the main quests are read", () => Pending is { IsCompleted: true }, HeroCollectionShowcase.kAnswerFrames);
-        Assert("the main quests are read", () => Pending!.IsCompletedSuccessfully && GameService.MainQuestDatas is { Count: > 0 });
-        Step("open the main quests", () => MainQuestPopup.Show());
+        EnterLobbyAsGuest();
+        Step("finish the beginner quests", FinishedBeginnerQuests.Apply);
+        WaitUntil("the main quests are read", static () => GameService.MainQuestDatas is { Count: > 0 }, kWaitFrames);
+        TapNamed("open the main quests by the lobby's button", BeginnerQuestNames.kMainQuestButtonName);
         WaitUntil("one row shows per main quest", () => World.FindFirst<MainQuestPopup>() is { Popup.IsVisible: true } popup
-            && popup.questContainer!.GetChildren(true).Count(static row => row.ActiveSelf) == GameService.MainQuestDatas!.Count);
+            && popup.questContainer!.GetChildren(true).Count(static row => row.ActiveSelf) == GameService.MainQuestDatas!.Count, kWaitFrames);
         Assert("no unreached step can be claimed", () => World.FindAll<UIMainQuest>()
             .Where(static view => view.IsActiveAndEnabled).All(static view => !view.claimButton!.interactable));
         WaitFrames("look at the main quests", kLookFrames);
-    }
-
-    private static async Task SignInAndRead()
-    {
-        await ShowcasePlayer.LogInAsync();
-        await GameService.GetListMainQuest();
     }
 }

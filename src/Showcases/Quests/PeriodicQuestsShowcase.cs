@@ -1,55 +1,42 @@
 using Engine;
-using Engine.UI;
 using game.liveops.quests;
 using game_service;
-using kolra;
-using kolra.boot;
 using kolra.meta.quests;
-using kolra.userdata;
-using Showcases.Battle;
 using Showcases.Heroes;
-using Showcases.Mail;
 
 namespace Showcases.Quests;
 
 /// <summary>
-/// The periodic-quest popup over the local backend: a new player signs in (the backend counts the sign-in), reads
-/// the daily, weekly and monthly records and logs in on the device, which builds the periods' quest groups; the popup opens on the daily tab with its
-/// six quests, and claiming the sign-in quest flies its 20 points to the bar, whose first chest then glows.
+/// The periodic-quest popup of a new guest who has finished the beginner quests, opened from the lobby by its quests
+/// button: the popup opens on the daily tab with its six quests, where only the sign-in quest can be claimed, and
+/// claiming it by its button flies its 20 points to the bar, whose first chest then glows.
 /// </summary>
-public sealed class PeriodicQuestsShowcase : Showcase
+public sealed class PeriodicQuestsShowcase : FromLobbyShowcase
 {
+    private const int kWaitFrames = 600;
     private const int kLookFrames = 120;
     private const int kSignInServerId = 101;
     private const int kSignInPoints = 20;
 
     public override string Name => "quests/periodic";
 
-    public override string Description => "The periodic-quest popup over the local backend.";
+    public override string Description => "The daily quests from the lobby's quests button: the sign-in quest claimed and its points lighting the first chest.";
 
-    /// <summary>The sign-in and reads, then the claim, under way, or none.</summary>
+    /// <summary>The claim under way, or none.</summary>
     public Task? Pending { get; private set; }
 
     public override void Build(Scene scene)
     {
-        BootLoader.SelectProfile();
-        Localization.SetLanguage(Localization.DefaultLanguage);
-        ShowcaseBackdrop.Build("Periodic quests", "Quests");
-        Step("sign in and read the periods", () => Pending = SignInAndRead());
-        WaitUntil("the periods are read", () => Pending is { IsCompleted: true }, HeroCollectionShowcase.kAnswerFrames);
-        Assert("the periods are read", () => Pending!.IsCompletedSuccessfully && GameService.DailyQuestResults is { dataReward.Count: > 0 });
-        Step("log in on the device", () => UserQuest.Ins.UpdateLogin());
-        WaitUntil("the periods' quest groups are held", static () => UserQuest.Ins.FindByGroup(PeriodicQuestNames.kMonthlyGroup).Count > 0);
-        Step("log in today", () => CoreHandler.DoAction(GameActionIds.LoginDay(), 1));
-        Step("open the periodic quests", () => MonthlyQuestPopup.Show());
-        WaitUntil("the daily quests show", () => World.FindFirst<MonthlyQuestPopup>() is { Popup.IsVisible: true } && SignInQuest() is not null);
+        EnterLobbyAsGuest();
+        Step("finish the beginner quests", FinishedBeginnerQuests.Apply);
+        WaitUntil("the periods' quest groups are held", static () => UserQuest.Ins.FindByGroup(PeriodicQuestNames.kMonthlyGroup).Count > 0
+            && GameService.DailyQuestResults is { dataReward.Count: > 0 }, kWaitFrames);
+        TapNamed("open the periodic quests by the lobby's button", PeriodicQuestNames.kLobbyButtonName);
+        WaitUntil("the daily quests show", () => World.FindFirst<MonthlyQuestPopup>() is { Popup.IsVisible: true } && SignInQuest() is not null, kWaitFrames);
         Assert("only the sign-in quest can be claimed", () => World.FindAll<UIMonthlyQuest>()
             .Where(static view => view.IsActiveAndEnabled).All(static view => view.claimButton!.interactable == (view == SignInQuest())));
-        Step("claim the sign-in quest", () =>
-        {
-            SignInQuest()!.claimButton!.Click();
-            Pending = SignInQuest()!.Claiming;
-        });
+        Tap("claim the sign-in quest", static () => SignInQuest()?.claimButton);
+        Step("follow the claim", () => Pending = SignInQuest()!.Claiming);
         WaitUntil("the claim is answered", () => Pending is { IsCompleted: true }, HeroCollectionShowcase.kAnswerFrames);
         Assert("the day holds the quest's points and its first chest can be claimed", () =>
             GameService.DailyQuestResults!.point == kSignInPoints
@@ -60,12 +47,4 @@ public sealed class PeriodicQuestsShowcase : Showcase
 
     private static UIMonthlyQuest? SignInQuest() => World.FindAll<UIMonthlyQuest>()
         .FirstOrDefault(static view => view.IsActiveAndEnabled && view.Quest?.Detail?.serverId == kSignInServerId);
-
-    private static async Task SignInAndRead()
-    {
-        await ShowcasePlayer.LogInAsync();
-        await GameService.GetListDailyQuest();
-        await GameService.GetListWeeklyQuest();
-        await GameService.GetListMonthlyQuest();
-    }
 }

@@ -30,7 +30,7 @@ public sealed class QuestDrawersShowcase : Showcase
 
     public override string Name => "quests/drawers";
 
-    public override string Description => "The quest drawers over a quest list of the showcase's own, started afresh, each showing 4 s.";
+    public override string Description => "The quest drawers sliding in as sample quests progress and complete; no way in from the lobby.";
 
     public override void Build(Scene scene)
     {

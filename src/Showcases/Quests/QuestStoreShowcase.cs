@@ -24,7 +24,7 @@ public sealed class QuestStoreShowcase : Showcase
 
     public override string Name => "quests/store";
 
-    public override string Description => "The shipped daily quest group in the quest views, counted by the player's quest store.";
+    public override string Description => "The daily quests counted as the player plays, claimed together and renewed the next day; no way in from the lobby.";
 
     public MetaScene Scene { get; private set; } = null!;
 

@@ -27,7 +27,7 @@ public sealed class DailyLoginShowcase : Showcase
 
     public override string Name => "rewards/daily-login";
 
-    public override string Description => "The daily-login calendar over the lobby on the local backend.";
+    public override string Description => "The daily-login calendar a new player meets on entering, today's gift claimed, then the online gifts; no way in from the lobby.";
 
     /// <summary>The sign-in, or the claim once it is pressed.</summary>
     public Task? Pending { get; private set; }

@@ -23,7 +23,7 @@ public sealed class EndGameRewardShowcase : Showcase
 
     public override string Name => "rewards/end-of-match";
 
-    public override string Description => "The end-of-match reward panels over sample results.";
+    public override string Description => "The end-of-match rewards of a PvP and a co-op match, revealed line by line; no way in from the lobby.";
 
     public override void Build(Scene scene)
     {

@@ -31,7 +31,7 @@ public sealed class RewardGrantShowcase : Showcase
 
     public override string Name => "rewards/grant";
 
-    public override string Description => "Grants sample prizes of the game's assets through the reward consumer.";
+    public override string Description => "Sample prizes granted one by one, each listed beside the balances it changed; no way in from the lobby.";
 
     public override void Build(Scene scene)
     {

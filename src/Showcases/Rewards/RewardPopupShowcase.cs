@@ -33,7 +33,7 @@ public sealed class RewardPopupShowcase : Showcase
 
     public override string Name => "rewards/popup";
 
-    public override string Description => "The reward popup over the local backend.";
+    public override string Description => "The reward popup with gold and a merged cell, its tooltip, and the gold flying to the counter; no way in from the lobby.";
 
     /// <summary>The backend work under way, if any.</summary>
     public Task? Pending { get; private set; }

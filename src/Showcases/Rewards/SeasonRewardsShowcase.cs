@@ -37,7 +37,7 @@ public sealed class SeasonRewardsShowcase : Showcase
 
     public override string Name => "rewards/season";
 
-    public override string Description => "The ranking's reward views over the local backend.";
+    public override string Description => "The season's prize tables, the season-end medal, the day's gold box and a tournament prize; no way in from the lobby.";
 
     /// <summary>The sign-in, or the daily claim once it is pressed.</summary>
     public Task? Pending { get; private set; }
