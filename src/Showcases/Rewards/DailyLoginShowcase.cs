@@ -15,22 +15,18 @@ using Showcases.Heroes;
 namespace Showcases.Rewards;
 
 /// <summary>
-/// The daily-login calendar over the lobby on the local backend: a new player signs in with the player's data
-/// mirrored to the cloud, the day's online-time ladder is drawn and the calendar read, the lobby shows and opens the calendar by itself on today's day;
-/// claiming today's gift shows it in the queued reward popup and the calendar hides; once it is collected, the lobby's
-/// online-reward button counts down to the day's first online-time gift, and pressed it shows the day's online gifts,
-/// none yet to claim.
+/// The daily-login calendar a new guest meets on entering the lobby: the lobby opens it by itself on today's day, the
+/// first, not yet received; today's gift claimed by its button shows in the queued reward popup and the calendar
+/// hides; once it is collected, the lobby's online-reward button counts down to the day's first online-time gift, and
+/// pressed it shows the day's online gifts, none yet to claim.
 /// </summary>
-public sealed class DailyLoginShowcase : Showcase
+public sealed class DailyLoginShowcase : FromLobbyShowcase
 {
     private const int kLookFrames = 300;
 
     public override string Name => "rewards/daily-login";
 
-    public override string Description => "The daily-login calendar a new player meets on entering, today's gift claimed, then the online gifts; no way in from the lobby.";
-
-    /// <summary>The sign-in, or the claim once it is pressed.</summary>
-    public Task? Pending { get; private set; }
+    public override string Description => "The daily-login calendar a new guest meets on entering the lobby, today's gift claimed and collected, then the online gifts from the lobby's button.";
 
     /// <summary>The calendar popup the lobby opened, once it shows.</summary>
     public static DailyLoginRewardPopup? Calendar => World.FindFirst<DailyLoginRewardPopup>();
@@ -41,40 +37,28 @@ public sealed class DailyLoginShowcase : Showcase
 
     public override void Build(Scene scene)
     {
-        BootLoader.SelectProfile();
-        GlobalConfig.SelectedProfile!.storeRemoteData = true;
-        Localization.SetLanguage(Localization.DefaultLanguage);
-        Step("sign in and read the calendar", () => Pending = SignIn());
-        WaitUntil("the calendar is read", () => Pending is { IsCompleted: true }, HeroCollectionShowcase.kAnswerFrames);
-        Assert("the calendar stands on its first day, not yet received", () =>
-            Pending!.IsCompletedSuccessfully && GameService.DailyLoginData is { code: ResponseCode.SUCCESS, day: 1 } && !UserSaveData.Ins.ReceiveDailyLoginReward);
-        Step("show the lobby", () => MainScene.Build(scene));
-        WaitUntil("the calendar opens over the lobby", () => Calendar is { } calendar && calendar.Popup.Queued && Today is not null, HeroCollectionShowcase.kAnswerFrames);
+        EnterLobbyAsGuest(static popup => popup.GetComponent<DailyLoginRewardPopup>() is not null);
+        WaitUntil("the calendar opens over the lobby", static () => Calendar is { } calendar && calendar.Popup.Queued && Today is not null, HeroCollectionShowcase.kAnswerFrames);
+        Assert("the calendar stands on its first day, not yet received", static () =>
+            GameService.DailyLoginData is { code: ResponseCode.SUCCESS, day: 1 } && !UserSaveData.Ins.ReceiveDailyLoginReward);
         WaitFrames("look at the calendar", kLookFrames);
-        Step("claim today's gift", () => Pending = Today!.DoClaim());
-        WaitUntil("the gift shows in the reward popup", () => World.FindFirst<UIRewardQueuePopup>() is not null && Calendar is null, HeroCollectionShowcase.kAnswerFrames);
-        Assert("today's reward is received", () => UserSaveData.Ins.ReceiveDailyLoginReward);
+        Tap("claim today's gift", static () => Today?.claimButton);
+        WaitUntil("the gift shows in the reward popup", static () => World.FindFirst<UIRewardQueuePopup>() is not null && Calendar is null, HeroCollectionShowcase.kAnswerFrames);
+        Assert("today's reward is received", static () => UserSaveData.Ins.ReceiveDailyLoginReward);
         WaitFrames("look at the reward", kLookFrames);
-        Step("collect it", () => World.FindFirst<UIRewardQueuePopup>()!.Hide());
-        WaitUntil("the lobby shows again", () => World.FindFirst<UIRewardQueuePopup>() is null, HeroCollectionShowcase.kAnswerFrames);
-        Assert("the online-reward button counts down to the day's first gift", () =>
+        TapText("collect it", static () => RewardPopupLook.kCollect);
+        WaitUntil("the lobby shows again", static () => World.FindFirst<UIRewardQueuePopup>() is null, HeroCollectionShowcase.kAnswerFrames);
+        Assert("the online-reward button counts down to the day's first gift", static () =>
             World.FindFirst<OnlineRewardButton>() is { nextOnlineReward: not null, countDownTime.SceneObject.ActiveSelf: true });
         WaitFrames("look at the online-reward button", kLookFrames);
-        Step("press the online-reward button", () => World.FindFirst<OnlineRewardButton>()!.button!.Click());
-        WaitUntil("the day's online gifts show, none yet to claim", () => OnlineGifts is { Popup.IsVisible: true } gifts
+        Tap("press the online-reward button", static () => World.FindFirst<OnlineRewardButton>()?.button);
+        WaitUntil("the day's online gifts show, none yet to claim", static () => OnlineGifts is { Popup.IsVisible: true } gifts
             && !gifts.controler!.onlineRewardContainer.UIList.Any(static row => row.button!.interactable), HeroCollectionShowcase.kAnswerFrames);
         WaitFrames("look at the online gifts", kLookFrames);
-        Step("close them", () => OnlineGifts!.Hide());
-        WaitUntil("the lobby shows again", () => OnlineGifts is null, HeroCollectionShowcase.kAnswerFrames);
+        CloseTopPopup("close them");
+        WaitUntil("the lobby shows again", static () => OnlineGifts is null, HeroCollectionShowcase.kAnswerFrames);
     }
 
     /// <summary>The online gifts popup, while it shows.</summary>
     private static OnlineRewardPopup? OnlineGifts => World.FindFirst<OnlineRewardPopup>();
-
-    private static async Task SignIn()
-    {
-        await ShowcasePlayer.LogInAsync();
-        await UserOnlineReward.Ins.UpdateNewDayLogin();
-        await GameService.GetListDailyLogin();
-    }
 }
