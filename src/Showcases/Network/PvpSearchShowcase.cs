@@ -1,9 +1,10 @@
 using System.Globalization;
 using Engine;
+using Engine.UI;
 using game.battle;
 using game.battle.board;
-using game.battle.modes.pvp;
 using game.battle.broker;
+using game.battle.modes.pvp;
 using game.battle.standins;
 using game.network.client;
 using kolra.userdata.stats;
@@ -46,11 +47,12 @@ public sealed class PvpSearchShowcase : Showcase
 
     public override void Build(Scene scene)
     {
+        Localization.SetLanguage(Localization.DefaultLanguage);
         _match = BotMatch.Build();
         _network = new SceneObject("ClientNetwork").AddComponent<ClientNetwork>();
 
         AddTitle("Online PvP", 130, 40);
-        var status = AddTitle("", 175, 24);
+        var status = AddTitle("", 175, 22);
         GameBroker.SubscribeAction(BattleScopes.Gold, root => status.text = StatusText(), callNow: false);
 
         Step("register the heroes and sign in", () =>
@@ -79,5 +81,5 @@ public sealed class PvpSearchShowcase : Showcase
     }
 
     private string StatusText() => string.Create(CultureInfo.InvariantCulture,
-        $"gold: {Main.Gold}   heroes: {Main.Heroes.Count}   opponent {Opponent.UserId}: {Opponent.Heroes.Count} heroes");
+        $"heroes {Main.Heroes.Count} : {Opponent.Heroes.Count}   opponent {Opponent.UserId[..Math.Min(6, Opponent.UserId.Length)]}");
 }
