@@ -31,7 +31,7 @@ public sealed class AdsFormatsShowcase : Showcase
 
     public override string Name => "ads/formats";
 
-    public override string Description => "A match on a battle board under a banner, then an interstitial and rewarded ads over it, all from the local ad service.";
+    public override string Description => "A banner, an interstitial and rewarded ads over a match, from the local ad service; the game pauses under them.";
 
     private CharacterController Board => _board ?? throw new InvalidOperationException("The board is not built.");
 

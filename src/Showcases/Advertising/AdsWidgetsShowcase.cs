@@ -28,7 +28,7 @@ public sealed class AdsWidgetsShowcase : Showcase
 
     public override string Name => "ads/widgets";
 
-    public override string Description => "The ad widgets on a screen, served by the local ad service.";
+    public override string Description => "The ad buttons and the banner strip on a screen, served by the local ad service, and the rewards they grant.";
 
     private UIRewardAdsButton Reward => _reward ?? throw new InvalidOperationException("The screen is not built.");
 

@@ -26,7 +26,7 @@ public sealed class BattleHudShowcase : Showcase
 
     public override string Name => "battle/hud";
 
-    public override string Description => "An offline match against a bot with its in-match screen.";
+    public override string Description => "The in-match screen of a match against the bot: buying heroes, levelling a card, its tooltip, the hearts, the clock and the round boss.";
 
     private BotMatch Match => _match ?? throw new InvalidOperationException("The match is not built.");
 

@@ -32,7 +32,7 @@ public sealed class BoardShowcase : Showcase
 
     public override string Name => "battle/board";
 
-    public override string Description => "A player-versus-player board from the delivered template with its two roads, fifteen slots and gate.";
+    public override string Description => "One battle board: mobs walk to the gate and take hearts, heroes are bought, merged, swapped and refused by a sealed slot.";
 
     private CharacterController Board => _board ?? throw new InvalidOperationException("The board is not built.");
 

@@ -30,7 +30,7 @@ public sealed class CampaignShowcase : Showcase
 
     public override string Name => "battle/campaign";
 
-    public override string Description => "The campaign from its map screen to the end views.";
+    public override string Description => "Two campaign maps with the campaign tutorial: the third map won against its mini boss and boss, the first map lost.";
 
     private CampaignMatch Match => _match ?? throw new InvalidOperationException("The campaign is not built.");
 

@@ -29,7 +29,7 @@ public sealed class CoopMatchShowcase : Showcase
 
     public override string Name => "battle/coop";
 
-    public override string Description => "An offline co-op match of the player's deck beside a bot partner.";
+    public override string Description => "An offline co-op match beside a bot partner: both boards share the waves and lose together, and the end view starts it again.";
 
     private CoopMatch Match => _match ?? throw new InvalidOperationException("The match is not built.");
 

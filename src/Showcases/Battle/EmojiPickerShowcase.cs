@@ -24,7 +24,7 @@ public sealed class EmojiPickerShowcase : Showcase
 
     public override string Name => "battle/emoji";
 
-    public override string Description => "The emoji of a match against the bot.";
+    public override string Description => "In a match against the bot, the emoji button opens the picker; the chosen emoji shows on the player's side, the opponent's on theirs.";
 
     private BotMatch Match => _match ?? throw new InvalidOperationException("The match is not built.");
 

@@ -1,7 +1,6 @@
-using System.Numerics;
 using Engine;
-using game.battle;
 using game.battle.board;
+using game.battle.modes.pvp;
 using game.battle.standins;
 using game.heroes.mapskins;
 using game.playerdata;
@@ -12,33 +11,34 @@ using kolra.userdata.stats;
 namespace Showcases.Battle;
 
 /// <summary>
-/// A player-versus-player match dressed in map skins, on the device alone: the player uses Frost Road, so the own board
-/// in front takes Frost Road's lower-board texture and its blue gate mark; the opponent uses Lava Road, so the board
-/// behind it takes Lava Road's upper-board texture and its red gate mark.
+/// A player-versus-player match dressed in map skins, on the device alone, on the boards and in-match screen the game
+/// builds for a match: the player uses Frost Road, so the own board in front takes Frost Road's lower-board texture
+/// and its blue gate mark; the opponent uses Lava Road, so the board behind it takes Lava Road's upper-board texture
+/// and its red gate mark, as a match room dresses the other side in the other player's skin.
 /// </summary>
 public sealed class MapSkinBoardsShowcase : Showcase
 {
     public const int kOwnSkin = 1;
     public const int kOpponentSkin = 3;
 
-    private GameManager? _root;
-    private CharacterController? _main;
-    private CharacterController? _opponent;
+    private BotMatch? _match;
 
     public override string Name => "battle/map-skins";
 
-    public override string Description => "A player-versus-player match dressed in map skins, on the device alone.";
+    public override string Description => "Both boards of a match in map skins: Frost Road on the player's board, Lava Road on the opponent's.";
 
-    public CharacterController Main => _main ?? throw new InvalidOperationException("The boards are not built.");
+    private BotMatch Match => _match ?? throw new InvalidOperationException("The boards are not built.");
 
-    public CharacterController Opponent => _opponent ?? throw new InvalidOperationException("The boards are not built.");
+    public CharacterController Main => Match.Main;
+
+    public CharacterController Opponent => Match.Opponent;
 
     public override void Build(Scene scene)
     {
         BootLoader.SelectProfile(Profiles.kDeviceOnlyName);
-        (_root, _main, _opponent) = TwoBoardScene.Build(new Vector3(0, 30, 16), new Vector3(0, 0, -7), "Opponent board", new Vector3(0, 0, -16));
-        AddTitle("Map skins", 60, 48);
-        AddTitle($"{SkinName(kOwnSkin)} (own board)  against  {SkinName(kOpponentSkin)} (opponent)", 120, 26);
+        _match = BotMatch.Build();
+        AddTitle("Map skins", 130, 40);
+        AddTitle($"{SkinName(kOwnSkin)} (own board)  against  {SkinName(kOpponentSkin)} (opponent)", 175, 24);
 
         Task<List<HeroInfo>>? heroes = null;
         Task? skins = null;
@@ -51,7 +51,7 @@ public sealed class MapSkinBoardsShowcase : Showcase
         Step("start a match in the player's skin against the opponent's", () =>
         {
             UserStatIds.SetEquippedMapSkin(kOwnSkin);
-            _root.StartPvpWithDeck(heroes!.Result);
+            Match.Root.StartPvpWithDeck(heroes!.Result);
             Opponent.InitDeck(heroes.Result, []);
             Opponent.ApplyMapSkin(kOpponentSkin);
         });

@@ -41,7 +41,7 @@ public sealed class SpellsShowcase : Showcase
 
     public override string Name => "battle/spells";
 
-    public override string Description => "Obstacles and spells on one board.";
+    public override string Description => "Barricades, sealed slots, a mana boost, a hex and a clean-trap spell on one board.";
 
     private CharacterController Board => _board ?? throw new InvalidOperationException("The board is not built.");
 

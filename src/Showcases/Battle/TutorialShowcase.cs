@@ -32,7 +32,7 @@ public sealed class TutorialShowcase : Showcase
 
     public override string Name => "battle/tutorial";
 
-    public override string Description => "The tutorial match against the coach from its first step to the won end view.";
+    public override string Description => "The first tutorial match against the coach, from the first lesson to the victory screen.";
 
     private TutorialMatch Match => _match ?? throw new InvalidOperationException("The tutorial is not built.");
 

@@ -36,7 +36,7 @@ public sealed class WavesShowcase : Showcase
 
     public override string Name => "battle/waves";
 
-    public override string Description => "A round of the player-versus-player mode's clock running the delivered co-op waves on one board.";
+    public override string Description => "Waves of monsters and mini bosses on one board against heroes that shoot missiles, beams and a laser, then the round boss.";
 
     private CharacterController Board => _board ?? throw new InvalidOperationException("The board is not built.");
 

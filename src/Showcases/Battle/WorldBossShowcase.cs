@@ -27,7 +27,7 @@ public sealed class WorldBossShowcase : Showcase
 
     public override string Name => "battle/world-boss";
 
-    public override string Description => "A world boss run with short stages.";
+    public override string Description => "A world boss run: card picks, monster waves, heroes hitting the boss for score, and its strikes sealing slots until none are left.";
 
     private WorldBossMode Mode => _root?.worldBossMode ?? throw new InvalidOperationException("The run is not built.");
 

@@ -28,7 +28,7 @@ public sealed class BackendSignInShowcase : Showcase
 
     public override string Name => "boot/sign-in";
 
-    public override string Description => "The boot's backend steps on the local services while the game server is under maintenance.";
+    public override string Description => "The boot signs in as a guest on the local services and stops at the maintenance alert.";
 
     public override void Build(Scene scene)
     {

@@ -35,7 +35,7 @@ public sealed class BootStepsShowcase : Showcase
 
     public override string Name => "boot/steps";
 
-    public override string Description => "The boot screen running scripted steps.";
+    public override string Description => "The boot screen's loading steps: a slow step, a lost and found connection, and a content download that asks first.";
 
     public override void Build(Scene scene)
     {

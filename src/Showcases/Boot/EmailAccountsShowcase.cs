@@ -26,7 +26,7 @@ public sealed class EmailAccountsShowcase : Showcase
 
     public override string Name => "accounts/email";
 
-    public override string Description => "The e-mail account popups over the boot screen.";
+    public override string Description => "The e-mail sign-in and create-account popups over the boot screen, with their errors and a new account.";
 
     public override void Build(Scene scene)
     {

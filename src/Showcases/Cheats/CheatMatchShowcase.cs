@@ -24,7 +24,7 @@ public sealed class CheatMatchShowcase : Showcase
 
     public override string Name => "dev/cheat-match";
 
-    public override string Description => "The developer's cheat match offline in a development profile.";
+    public override string Description => "The developer's cheat panel in a match against an idle bot: hero mobs and bosses sent down the roads.";
 
     private BotMatch Match => _match ?? throw new InvalidOperationException("The match is not built.");
 

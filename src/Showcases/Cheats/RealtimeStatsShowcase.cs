@@ -32,7 +32,7 @@ public sealed class RealtimeStatsShowcase : Showcase
 
     public override string Name => "dev/realtime-stats";
 
-    public override string Description => "The developer's realtime statistics screen against the local services' room service, in a development profile.";
+    public override string Description => "The developer's live statistics of the local room service: rooms, players and lobbies.";
 
     private static string AppVersion => string.Format(CultureInfo.InvariantCulture, UpdateVersionControl.kVersionFormat, kVersion, kSubVersion);
 

@@ -35,7 +35,7 @@ public sealed class ServicesShowcase : Showcase
 
     public override string Name => "engine/services";
 
-    public override string Description => "The engine services together.";
+    public override string Description => "The engine at work: mobs walking a road, shots with trails, particles and sounds, skill lines and a model preview.";
 
     public override void Build(Scene scene)
     {

@@ -14,7 +14,7 @@ public sealed class ShapesShowcase : Showcase
 
     public override string Name => "engine/shapes";
 
-    public override string Description => "Every primitive shape, a vertex-coloured mesh and world labels under one camera.";
+    public override string Description => "Every primitive shape, a coloured mesh and world labels under one camera; the cube spins.";
 
     public override void Build(Scene scene)
     {

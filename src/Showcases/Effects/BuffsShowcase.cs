@@ -46,7 +46,7 @@ public sealed class BuffsShowcase : Showcase
 
     public override string Name => "effects/buffs";
 
-    public override string Description => "Buffs at work on one board.";
+    public override string Description => "Hero buffs on one board: an aura, stacked attack, extra shots, chain lightning, a double cast, a revival and a clone.";
 
     private CharacterController Board => _board ?? throw new InvalidOperationException("The board is not built.");
 

@@ -34,7 +34,7 @@ public sealed class SpellCardsShowcase : Showcase
 
     public override string Name => "effects/spells";
 
-    public override string Description => "Spell cards in an offline match against a bot.";
+    public override string Description => "The player's spell cards in a match against the bot: a meteor, sealed slots and faster mobs on the bot's board.";
 
     private BotMatch Match => _match ?? throw new InvalidOperationException("The match is not built.");
 

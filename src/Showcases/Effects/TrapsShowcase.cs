@@ -46,7 +46,7 @@ public sealed class TrapsShowcase : Showcase
 
     public override string Name => "effects/traps";
 
-    public override string Description => "Traps on one board.";
+    public override string Description => "Traps on one board: fields, clouds, bombs, a root chain, tornadoes, a portal, a pillar and a chasing sapling.";
 
     private CharacterController Board => _board ?? throw new InvalidOperationException("The board is not built.");
 

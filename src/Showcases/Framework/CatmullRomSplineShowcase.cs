@@ -15,7 +15,7 @@ public sealed class CatmullRomSplineShowcase : Showcase
 
     public override string Name => "framework/catmull-rom";
 
-    public override string Description => "A ball circling a looping four-point Catmull-Rom spline for ever.";
+    public override string Description => "A ball circling a looping Catmull-Rom curve, drawn as its preview lines.";
 
     public override void Build(Scene scene)
     {

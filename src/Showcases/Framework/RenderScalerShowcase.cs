@@ -13,7 +13,7 @@ public sealed class RenderScalerShowcase : Showcase
 
     public override string Name => "framework/render-scale";
 
-    public override string Description => "The render scale the scaler picks for screens of several widths, as a bar each, and the scale it set for this screen.";
+    public override string Description => "The render scale picked for screens of several widths, and the one picked for this screen.";
 
     public override void Build(Scene scene)
     {

@@ -9,7 +9,7 @@ namespace Showcases.Heroes;
 public sealed class HeroSkillsDimmToKarlaShowcase : HeroSkillsShowcaseBase
 {
     public override string Name => "heroes/skills-2";
-    public override string Description => "The eleven heroes from Dimm to Karla, six and five a board (Dimm, FadurSteelberd and Kabuki fill mana only in such a match).";
+    public override string Description => "The heroes from Dimm to Karla cast their skills on two boards and walk the other road as hero mobs.";
 
     protected override string[] MainHeroes => ["Dimm", "FadurSteelberd", "Fahn", "Fangorn", "Flash", "Glenn"];
 

@@ -11,7 +11,7 @@ namespace Showcases.Heroes;
 public sealed class HeroSkillsRagnarToZandalorShowcase : HeroSkillsShowcaseBase
 {
     public override string Name => "heroes/skills-4";
-    public override string Description => "The ten heroes Ragnar to Zandalor, five a board, the boards rivals of each other.";
+    public override string Description => "The heroes from Ragnar to Zandalor cast their skills on two rival boards and walk the other road as hero mobs.";
 
     protected override string[] MainHeroes => ["Ragnar", "Thanatos", "X", "Ymir", "Zandalor"];
 

@@ -8,7 +8,7 @@ namespace Showcases.Heroes;
 public sealed class HeroSkillsShowcase : HeroSkillsShowcaseBase
 {
     public override string Name => "heroes/skills-1";
-    public override string Description => "The twelve heroes Aatrox to Dart, six a board.";
+    public override string Description => "The heroes from Aatrox to Dart cast their skills on two boards and walk the other road as hero mobs.";
 
     protected override string[] MainHeroes => ["Aatrox", "Alena", "Alix", "Vaziz", "Anakin", "Angelica"];
 

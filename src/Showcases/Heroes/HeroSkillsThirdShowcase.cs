@@ -13,7 +13,7 @@ namespace Showcases.Heroes;
 public sealed class HeroSkillsThirdShowcase : HeroSkillsShowcaseBase
 {
     public override string Name => "heroes/skills-3";
-    public override string Description => "Kennen to Phiroth on two player-versus-player boards with fast mana.";
+    public override string Description => "The heroes from Kennen to Phiroth cast their skills on two boards and walk the other road as hero mobs.";
 
     protected override string[] MainHeroes => ["Kennen", "Leah", "Lenus", "Lloyd", "Lonah", "Lucia"];
 

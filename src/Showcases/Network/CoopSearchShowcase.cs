@@ -33,7 +33,7 @@ public sealed class CoopSearchShowcase : Showcase
 
     public override string Name => "network/coop";
 
-    public override string Description => "An online co-op match between two desktop programs on one local services server.";
+    public override string Description => "Two desktop programs meet in the online co-op search and defend side by side, on the local services.";
 
     private CoopMatch Match => _match ?? throw new InvalidOperationException("The match is not built.");
 

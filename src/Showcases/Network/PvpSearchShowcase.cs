@@ -1,13 +1,12 @@
 using System.Globalization;
-using System.Numerics;
 using Engine;
+using Engine.UI;
 using game.battle;
 using game.battle.board;
 using game.battle.broker;
+using game.battle.modes.pvp;
 using game.battle.standins;
-using game.core;
 using game.network.client;
-using game.units;
 using kolra.userdata.stats;
 using Showcases.Battle;
 
@@ -19,7 +18,8 @@ namespace Showcases.Network;
 /// enters the PvP search. The first program waits in its room as master; the second joins it by filter; after the
 /// minimum find time and the ready handshake both play: the start handshake begins the first round on both. Each buys a
 /// hero every second while it has the gold; the heroes the other program buys, and the units walking its roads, appear
-/// on the opponent board on the right.
+/// on the opponent board beyond the player's. The match plays on the boards and in-match screen the game builds for a
+/// player-versus-player match.
 /// </summary>
 public sealed class PvpSearchShowcase : Showcase
 {
@@ -28,35 +28,35 @@ public sealed class PvpSearchShowcase : Showcase
     private const int kBuyFrames = 60;
     private const int kBuys = 8;
 
-    private GameManager? _root;
-    private CharacterController? _main;
-    private CharacterController? _opponent;
+    private BotMatch? _match;
     private ClientNetwork? _network;
     private Task? _heroes;
     private Task<bool>? _login;
 
     public override string Name => "network/pvp";
 
-    public override string Description => "An online player-versus-player match between two desktop programs on one local services server.";
+    public override string Description => "Two desktop programs find each other in the online PvP search and play a match, on the local services.";
 
-    private CharacterController Main => _main ?? throw new InvalidOperationException("The boards are not built.");
+    private BotMatch Match => _match ?? throw new InvalidOperationException("The match is not built.");
 
-    private CharacterController Opponent => _opponent ?? throw new InvalidOperationException("The boards are not built.");
+    private CharacterController Main => Match.Main;
 
-    private GameManager Root => _root ?? throw new InvalidOperationException("The battle root is not built.");
+    private CharacterController Opponent => Match.Opponent;
+
+    private GameManager Root => Match.Root;
 
     public override void Build(Scene scene)
     {
-        (_root, _main, _opponent) = TwoBoardScene.Build(new Vector3(6, 34, 14), new Vector3(6, 0, 0.5f), "Opponent board", new Vector3(12, 0, 0));
+        Localization.SetLanguage(Localization.DefaultLanguage);
+        _match = BotMatch.Build();
         _network = new SceneObject("ClientNetwork").AddComponent<ClientNetwork>();
 
-        AddTitle("Online PvP", 60, 48);
-        var status = AddTitle("", 120, 32);
+        AddTitle("Online PvP", 130, 40);
+        var status = AddTitle("", 175, 22);
         GameBroker.SubscribeAction(BattleScopes.Gold, root => status.text = StatusText(), callNow: false);
 
-        Step("load the stand-in units and deck and sign in", () =>
+        Step("register the heroes and sign in", () =>
         {
-            StandInMobs.Register(GameConfig.Ins!);
             _heroes = StandInHeroes.RegisterRosterAsync();
             _login = ShowcasePlayer.SignInAsync();
         });
@@ -81,5 +81,5 @@ public sealed class PvpSearchShowcase : Showcase
     }
 
     private string StatusText() => string.Create(CultureInfo.InvariantCulture,
-        $"gold: {Main.Gold}   heroes: {Main.Heroes.Count}   opponent {Opponent.UserId}: {Opponent.Heroes.Count} heroes");
+        $"heroes {Main.Heroes.Count} : {Opponent.Heroes.Count}   opponent {Opponent.UserId[..Math.Min(6, Opponent.UserId.Length)]}");
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Engine;
 using game.battle;
 using game.battle.board;
@@ -22,7 +21,8 @@ namespace Showcases.Network;
 /// A bot that replays another player's recorded match, on the local services: a first player signs in, wins an offline
 /// match whose record (its deck, five buys and a few swaps) goes into the record store; a second player of a similar
 /// score signs in with its own downloaded cards and enters the offline PvP search, which shows the recorded deck in the
-/// find-opponent view; once the match starts the opponent board on the right replays the first player's buys.
+/// find-opponent view; once the match starts the opponent board beyond the player's replays the first player's buys.
+/// Both matches play on the boards and in-match screen the game builds for a match against a bot.
 /// </summary>
 public sealed class RecordedBotShowcase : Showcase
 {
@@ -37,35 +37,31 @@ public sealed class RecordedBotShowcase : Showcase
     /// <summary>Frames the replayed buys may take: the bot buys once its gold covers the price.</summary>
     private const int kReplayFrames = 60 * 60;
 
-    private GameManager? _root;
-    private CharacterController? _main;
-    private CharacterController? _opponent;
+    private BotMatch? _match;
     private GameMatchData? _stored;
     private ScreenText? _status;
 
     public override string Name => "network/recorded-bot";
 
-    public override string Description => "A bot that replays another player's recorded match, on the local services.";
+    public override string Description => "A bot opponent replays the buys of another player's recorded match, on the local services.";
 
     /// <summary>The sign-in, download, store or search under way; completed when none is.</summary>
     public Task Pending { get; private set; } = Task.CompletedTask;
 
-    private GameManager Root => _root ?? throw new InvalidOperationException("The battle root is not built.");
+    private BotMatch Match => _match ?? throw new InvalidOperationException("The match is not built.");
 
-    private CharacterController Opponent => _opponent ?? throw new InvalidOperationException("The boards are not built.");
+    private GameManager Root => Match.Root;
+
+    private CharacterController Opponent => Match.Opponent;
 
     public override void Build(Scene scene)
     {
         BootLoader.SelectProfile(Profiles.kDeviceOnlyName);
-        (_root, _main, _opponent) = TwoBoardScene.Build(new Vector3(6, 34, 14), new Vector3(6, 0, 0.5f), "Recorded opponent", new Vector3(12, 0, 0));
-        AddTitle("Recorded bot", 60, 48);
-        _status = AddTitle("", 120, 32);
+        _match = BotMatch.Build();
+        AddTitle("Recorded bot", 130, 40);
+        _status = AddTitle("", 175, 24);
 
-        Step("load the stand-in units and sign the recording player in", () =>
-        {
-            StandInMobs.Register(GameConfig.Ins!);
-            Pending = RegisterAndSignIn();
-        });
+        Step("register the heroes and sign the recording player in", () => Pending = RegisterAndSignIn());
         WaitUntil("the recording player's cards are downloaded", () => Pending.IsCompleted, kAnswerFrames);
         Assert("the recording player signed in", () => Pending.IsCompletedSuccessfully && BotMatchRecords.DeckHeroes().Count > 0);
         Step("win an offline match and store its record", () => Pending = StoreWonRecord());
@@ -107,7 +103,7 @@ public sealed class RecordedBotShowcase : Showcase
     {
         Root.StartBotMatch(BotMatchRecords.DeckHeroes());
         Root.PhaseManager.ChangePhase(PhaseId.PVPPlay);
-        var record = _main!.MatchData!;
+        var record = Match.Main.MatchData!;
         record.Trophy = kRankScore;
         record.PlayerName = kRecordingPlayer;
         for (var slot = 0; slot < kRecordedBuys; slot++)

@@ -30,7 +30,7 @@ public sealed class MetaShowcase : Showcase
 
     public override string Name => "ui/meta";
 
-    public override string Description => "The meta-game widgets on one screen over the showcase's own quests, market and calendar and the shipped online rewards.";
+    public override string Description => "The meta-game widgets on one screen: a quest claimed, the online gift, a gem pack, a rating and the shop tab.";
 
     public MetaScene Scene { get; private set; } = null!;
 

@@ -20,7 +20,7 @@ public sealed class OverlaysShowcase : Showcase
 
     public override string Name => "ui/overlays";
 
-    public override string Description => "The kit's overlays on one screen.";
+    public override string Description => "The overlays of the UI kit: a two-line toast, a tooltip at the edge, a drawer, a countdown and an energy timer.";
 
     public OverlaysScene Scene { get; private set; } = null!;
 

@@ -11,7 +11,7 @@ namespace Showcases.UiKit;
 public sealed class PopupShowcase : Showcase
 {
     public override string Name => "ui/popup";
-    public override string Description => "A rewards popup from the popup queue over a game screen.";
+    public override string Description => "A rewards popup from the popup queue over a game screen, with a confirmation queued behind it.";
 
     public override void Build(Scene scene)
     {

@@ -37,7 +37,7 @@ public sealed class TutorialOverlayShowcase : Showcase
 
     public override string Name => "ui/tutorial";
 
-    public override string Description => "The tutorial overlay on a small screen, played by a tutorial of its own.";
+    public override string Description => "The tutorial overlay on a small screen: a dialog, a typed instruction, the focus frame, the tapping and dragging hand, and skip.";
 
     public override void Build(Scene scene)
     {

@@ -13,7 +13,7 @@ namespace Showcases.UiKit;
 public sealed class UiKitShowcase : Showcase
 {
     public override string Name => "ui/kit";
-    public override string Description => "The UI kit in one screen.";
+    public override string Description => "The UI kit on one screen: tabs, swipes, a switcher, the speed button, a bar, a reward list and queued popups.";
 
     public UiKitScene Scene { get; private set; } = null!;
 

@@ -33,7 +33,7 @@ public sealed class BossesShowcase : Showcase
 
     public override string Name => "units/bosses";
 
-    public override string Description => "The seven round bosses walk past a full board at once, each casting every few seconds.";
+    public override string Description => "The seven round bosses walk past a full board at once, each casting its skill every few seconds.";
 
     private CharacterController Main => _main ?? throw new InvalidOperationException("The boards are not built.");
 

@@ -41,7 +41,7 @@ public sealed class HeroMobShowcase : Showcase
 
     public override string Name => "units/hero-mobs";
 
-    public override string Description => "Hero mobs, monsters with their traits and mini mobs on a board, with the opposing board behind it.";
+    public override string Description => "Hero mobs, monsters and mini mobs walk a board, cast their skills and take the heroes' shots, the last volleys in slow motion.";
 
     private CharacterController Main => _main ?? throw new InvalidOperationException("The boards are not built.");
 

@@ -21,7 +21,7 @@ public sealed class MobShowcase : Showcase
 
     public override string Name => "units/mobs";
 
-    public override string Description => "Mobs walk both roads of a board with their bars (hit points, shield and magic-shield bands, mana, stun pips).";
+    public override string Description => "Mobs walk both roads with their bars and take hits of every kind, shown as floating numbers; one revives once.";
 
     private CharacterController Board => _board ?? throw new InvalidOperationException("The board is not built.");
 

@@ -27,7 +27,7 @@ public sealed class StatusShowcase : Showcase
 
     public override string Name => "units/status";
 
-    public override string Description => "Status visuals over units on a board.";
+    public override string Description => "Stunned, silenced, slowed, immune and invulnerable mobs, a frozen hero and a hero casting when its mana is full.";
 
     private CharacterController Board => _board ?? throw new InvalidOperationException("The board is not built.");
 
