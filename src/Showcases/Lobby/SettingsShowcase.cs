@@ -53,8 +53,9 @@ public sealed class SettingsShowcase : FromLobbyShowcase
         Step("open the credits", () => Visible<SettingPopup>()!.ShowCredit());
         WaitUntil("the credits show", () => Visible<CreditPopup>() is not null, kWaitFrames);
         Step("hold the credits", () => Visible<CreditPopup>()!.OnPointerDown(new PointerEventData()));
-        WaitFrames("held for a second", kLookFrames);
+        WaitFrames("held a moment", 2);
         Assert("they run five times as fast", () => TweenSystem.Current.TimeScale == CreditPopup.kHeldScale);
+        WaitFrames("held for a second", kLookFrames);
         WaitUntil("the close button shows at the end", () => Visible<CreditPopup>()?.closeBtn?.ActiveSelf == true, kWaitFrames);
         Step("let go", () => Visible<CreditPopup>()!.OnPointerUp(new PointerEventData()));
         Assert("tweens run at normal speed again", () => TweenSystem.Current.TimeScale == 1);
