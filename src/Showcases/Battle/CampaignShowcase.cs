@@ -62,7 +62,7 @@ public sealed class CampaignShowcase : Showcase
         Step("buy heroes and level cards up whenever the gold allows", () =>
         {
             _builder = Match.Root.AddComponent<Builder>();
-            _builder.match = Match;
+            _builder.mode = Match.Mode;
         });
         WaitUntil("monsters walk the roads", () => Match.Board!.Mobs.OfType<MonsterController>().Any(), 600);
         WaitUntil("a mini boss walks the road", () => Match.Board!.Mobs.Any(mob => mob is HeroMobController { IsMiniBoss: true }), 60 * 40);
@@ -96,11 +96,11 @@ public sealed class CampaignShowcase : Showcase
     {
         public const int kLevelUpFrom = 40;
 
-        public CampaignMatch? match;
+        public CampaignMode? mode;
 
         protected override void Update()
         {
-            if (match?.Mode is not { IsPlaying: true, IsPaused: false } || match.Board is not { Deck: { } deck } board)
+            if (mode is not { IsPlaying: true, IsPaused: false } || mode.Board is not { Deck: { } deck } board)
             {
                 return;
             }

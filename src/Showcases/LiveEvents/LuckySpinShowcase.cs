@@ -26,7 +26,7 @@ public sealed class LuckySpinShowcase : Showcase
 
     public override string Name => "events/lucky-spin";
 
-    public override string Description => "The event's lucky wheel on the local backend.";
+    public override string Description => "The event's lucky wheel: its prize chances, tokens from campaign wins and a spin onto the backend's prize; no way in from the lobby.";
 
     public LuckySpinScreen Screen => _screen ?? throw new InvalidOperationException("The screen is not built.");
 

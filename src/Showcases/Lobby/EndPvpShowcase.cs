@@ -35,7 +35,7 @@ public sealed class EndPvpShowcase : Showcase
 
     public override string Name => "lobby/end-pvp";
 
-    public override string Description => "The end of a player-versus-player match on the local backend.";
+    public override string Description => "The end view of a won ranked match: both decks, the ranking points and the climb onto the podium; no way in from the lobby.";
 
     /// <summary>The backend work under way: the showcase's own, the view's continue step or the climb's reads.</summary>
     public Task? Pending => new[] { _work, _view?.Step, _view?.leaderboardList?.Loading }.FirstOrDefault(static work => work is { IsCompleted: false });

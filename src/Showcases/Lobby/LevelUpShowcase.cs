@@ -3,20 +3,16 @@ using Engine.UI;
 using game.core;
 using game.lobby;
 using game.lobby.popups;
-using game.lobby.scenes;
 using game.lobby.view;
-using game_service;
-using kolra.boot;
-using Showcases.Battle;
 
 namespace Showcases.Lobby;
 
 /// <summary>
-/// The account level on the local backend: a new player signs in and the lobby page shows the level bar from 0; on
-/// the heroes page a hero upgrade's experience completes the level, the experience drawer slides in with the level-up
-/// notice, and back on the lobby page the level-up popup opens over the bar of the new level.
+/// The account level, entered as a new guest: the lobby page shows the level bar from 0; on the heroes page, opened by
+/// its tab, a hero upgrade's experience completes the level, the experience drawer slides in with the level-up notice,
+/// and back on the lobby page by its tab the level-up popup opens over the bar of the new level.
 /// </summary>
-public sealed class LevelUpShowcase : Showcase
+public sealed class LevelUpShowcase : FromLobbyShowcase
 {
     public const int kUpgradeExp = 30;
 
@@ -24,30 +20,19 @@ public sealed class LevelUpShowcase : Showcase
 
     public override string Name => "lobby/level-up";
 
-    public override string Description => "The account level on the local backend.";
-
-    /// <summary>The sign-in under way; none before it starts.</summary>
-    public Task? Pending { get; private set; }
+    public override string Description => "The account level bar filling on a hero upgrade, the level-up notice and the level-up popup.";
 
     public override void Build(Scene scene)
     {
-        BootLoader.SelectProfile();
-        Localization.SetLanguage(Localization.DefaultLanguage);
-        Step("sign in and read the account level", () => Pending = SignIn());
-        WaitUntil("signed in", () => Pending is { IsCompleted: true }, kWaitFrames);
-        Step("show the lobby", () =>
-        {
-            Pending?.GetAwaiter().GetResult();
-            MainScene.Build(scene);
-        });
+        EnterLobbyAsGuest();
         WaitUntil("the lobby page shows the level bar from 0", () => LobbyPageShown && Bar?.progressText?.text == "0 / 20", kWaitFrames);
-        Step("open the heroes page", () => LobbyView.Ins!.Focus(LobbyNames.kInventoryTab));
+        TapNamed("open the heroes page by its tab", LobbyNames.kInventoryTab);
         WaitUntil("the heroes page shows", () => PageSettled(LobbyNames.kInventoryTab), kWaitFrames);
         Step("a hero upgrade gains experience", () => GameGlobals.AddPlayerExp(kUpgradeExp));
         WaitUntil("the drawer shows the level-up notice", () => Drawer is { } drawer
             && drawer.Drawer.Visibility == ViewVisibility.Visible && drawer.levelUpText!.ActiveSelf, kWaitFrames);
         WaitUntil("the drawer closes by itself", () => Drawer!.Drawer.Visibility == ViewVisibility.Hidden, kWaitFrames);
-        Step("back to the lobby page", () => LobbyView.Ins!.Focus(LobbyNames.kLobbyTab));
+        TapNamed("back to the lobby page by its tab", LobbyNames.kLobbyTab);
         WaitUntil("the level-up popup shows level 2 over the new bar", () => World.FindFirst<LevelUpPopup>() is { } popup
             && popup.Popup.IsVisible && popup.levelTxt!.text == "2" && Bar?.progressText?.text == "30 / 45", kWaitFrames);
     }
@@ -59,13 +44,4 @@ public sealed class LevelUpShowcase : Showcase
     private static UIUserLevelDrawer? Drawer => UiSystem.Require().Views.Find(UIUserLevelDrawer.kDrawerName)?.GetComponent<UIUserLevelDrawer>();
 
     private static bool PageSettled(string tab) => LobbyView.Ins!.pages.CurrTabItem?.Name == tab && !LobbyView.Ins.pages.smoothMoving;
-
-    /// <summary>A new anonymous cloud user logs in to the backend, downloads its cards and reads its level record; the triggers get their handlers.</summary>
-    private static async Task SignIn()
-    {
-        await ShowcasePlayer.LogInAsync();
-        await GetHeroesData.ReloadHeroes();
-        await GameService.GetListRewardLevel();
-        TriggerHandler.Init();
-    }
 }

@@ -23,7 +23,7 @@ public sealed class NamesShowcase : Showcase
 
     public override string Name => "lobby/names";
 
-    public override string Description => "The lobby after a first match of a player without a name.";
+    public override string Description => "The lobby after a first match: coins fly to the badge while the ask-name popup takes a name; no way in from the lobby.";
 
     private static AskNamePopup? AskName =>
         UiSystem.Require().Popups.Visible.Select(static popup => popup.GetComponent<AskNamePopup>()).FirstOrDefault(static found => found is not null);

@@ -38,7 +38,7 @@ public sealed class PopupsShowcase : Showcase
 
     public override string Name => "lobby/popups";
 
-    public override string Description => "The common popups on one screen.";
+    public override string Description => "Common popups queued and stacked, the buying spinner, balance counters and the no-internet popup; no way in from the lobby.";
 
     public PopupsScene Screen => _screen;
 

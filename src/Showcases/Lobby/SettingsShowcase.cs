@@ -1,34 +1,29 @@
 using Engine;
 using Engine.UI;
 using game.lobby.popups;
-using game.lobby.scenes;
 using game.lobby.view;
 using game_service.records;
-using kolra;
 using UserData = kolra.userdata.UserData;
 
 namespace Showcases.Lobby;
 
 /// <summary>
-/// The lobby's settings and the small lobby extras: broadcast lines crossing the top, the fold-out panel with its
-/// notice dot, the settings opened by the lobby's button, the language list returning with the new language, the
+/// The lobby's settings and the small lobby extras, entered as a new guest: broadcast lines crossing the top, the
+/// fold-out panel with its notice dot, the settings opened by a tap on the lobby's button, the language list returning with the new language, the
 /// credits held to run faster and closing back to the settings, the rating prompt and customer support.
 /// </summary>
-public sealed class SettingsShowcase : Showcase
+public sealed class SettingsShowcase : FromLobbyShowcase
 {
     private const int kWaitFrames = 900;
     private const int kLookFrames = 60;
 
     public override string Name => "lobby/settings";
 
-    public override string Description => "The lobby's settings and the small lobby extras.";
+    public override string Description => "The lobby's settings with its language list, credits and support, and the broadcast lines and fold-out panel.";
 
     public override void Build(Scene scene)
     {
-        GlobalConfig.SelectedProfile ??= new ProfileConfig();
-        Localization.SetLanguage(Localization.DefaultLanguage);
-        UserData.Language = Localization.DefaultLanguage;
-        MainScene.Build(scene);
+        EnterLobbyAsGuest();
         WaitUntil("the lobby view shows its lobby page", () => LobbyView.Ins is { } view && view.View.IsVisible
             && view.pages.CurrTabItem?.Name == LobbyNames.kLobbyTab && !view.pages.smoothMoving, kWaitFrames);
         Step("two broadcasts arrive", () => BroadcastDrawer.Enqueue([
@@ -40,7 +35,7 @@ public sealed class SettingsShowcase : Showcase
         WaitFrames("look at the panel", kLookFrames);
         Step("fold it in", () => Panel.ClosePanel());
         Step("a button in the fold-out panel has news", () => Panel.notifications[0].SetActive(true));
-        Step("press the settings button", () => World.FindAll<Button>().First(static button => button.Name == "Settings").Click());
+        TapNamed("press the settings button", "Settings");
         Assert("the popup queue's change shows the panel button's dot", () => Panel.notifyObj!.ActiveSelf);
         WaitUntil("the settings show", () => Visible<SettingPopup>() is not null, kWaitFrames);
         WaitFrames("look at the settings", kLookFrames);
@@ -58,8 +53,9 @@ public sealed class SettingsShowcase : Showcase
         Step("open the credits", () => Visible<SettingPopup>()!.ShowCredit());
         WaitUntil("the credits show", () => Visible<CreditPopup>() is not null, kWaitFrames);
         Step("hold the credits", () => Visible<CreditPopup>()!.OnPointerDown(new PointerEventData()));
-        WaitFrames("held for a second", kLookFrames);
+        WaitFrames("held a moment", 2);
         Assert("they run five times as fast", () => TweenSystem.Current.TimeScale == CreditPopup.kHeldScale);
+        WaitFrames("held for a second", kLookFrames);
         WaitUntil("the close button shows at the end", () => Visible<CreditPopup>()?.closeBtn?.ActiveSelf == true, kWaitFrames);
         Step("let go", () => Visible<CreditPopup>()!.OnPointerUp(new PointerEventData()));
         Assert("tweens run at normal speed again", () => TweenSystem.Current.TimeScale == 1);
