@@ -23,7 +23,7 @@ public sealed class EventOffersShowcase : SignedInShopShowcase
 
     public override string Name => "events/offers";
 
-    public override string Description => "The event's store popups over the signed-in daily shop on the local backend.";
+    public override string Description => "The event hero offer with its sale price and the spin ticket offer with its store price; no way in from the lobby.";
 
     /// <summary>Completes when the backend work the showcase started has ended.</summary>
     public Task Work => SignedInWork;

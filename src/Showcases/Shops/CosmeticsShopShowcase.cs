@@ -5,8 +5,6 @@ using game.core;
 using game.lobby;
 using game.lobby.popups;
 using game.lobby.tooltips;
-using game.lobby.view;
-using game.shop;
 using game.shop.bundles;
 using game.shop.cosmetics;
 using game.shop.currencies;
@@ -16,47 +14,33 @@ using kolra.meta;
 using kolra.meta.rewards;
 using kolra.ui.overlays;
 using Showcases.Heroes;
-using Showcases.LiveEvents;
 
 namespace Showcases.Shops;
 
 /// <summary>
-/// The shop page's map skin and emoji sections on the local services, with the small pieces around them: gold from a
-/// gift mail buys the Frost Road map skin and an emoji, which leaves the emoji list; then a chest, a currency and the
-/// CGC tier tooltips, the hero-experience bonus warning with its two countdowns, a shine sweeping a buy button, and
-/// the event bundle section with the rows of a bundle's detail.
+/// The lobby's shop page, opened by its tab as a new guest, at its map skin, emoji and event bundle sections on the
+/// local services: gold from a gift mail buys the Frost Road map skin and an emoji, which leaves the emoji list; then
+/// a chest, a currency and the CGC tier tooltips, the hero-experience bonus warning with its two countdowns, a shine
+/// sweeping a buy button, and the rows of an event bundle's detail.
 /// </summary>
-public sealed class CosmeticsShopShowcase : SignedInShopShowcase
+public sealed class CosmeticsShopShowcase : ShopPageFromLobbyShowcase
 {
     public const int kFrostRoad = 1;
     public const int kCryVavara = 10;
 
     private static readonly (int ItemId, int Value)[] s_gifts = [((int)ItemType.IGC, 3000)];
 
-    private ShopManager? _page;
     private static readonly TimeSpan s_bonusLeft = TimeSpan.FromHours(2);
 
     private double _warnedAt;
 
     public override string Name => "shop/cosmetics";
 
-    public override string Description => "The shop page's map skin and emoji sections on the local services, with the small pieces around them.";
-
-    public ShopManager Page => _page ?? throw new InvalidOperationException("The page is not built.");
-
-    /// <summary>The work the showcase waits for at each frame.</summary>
-    public Task Work => Task.WhenAll(SignedInWork, _page?.MapSkins.Settled ?? Task.CompletedTask, _page?.Emoji.Settled ?? Task.CompletedTask,
-        _page?.Bundles.Settled ?? Task.CompletedTask);
+    public override string Description => "The shop tab's map skins, emoji and event bundles: a skin and an emoji bought for gold, and the tooltips and popups around them.";
 
     public override void Build(Scene scene)
     {
-        SignIn();
-        Read("claim the gold and read the cosmetics", ClaimAndRead);
-        Step("draw the page", () =>
-        {
-            Screen.SceneObject.SetActive(false);
-            _page = ShopManager.Build(LobbyNames.kChestShopId, LobbyNames.kDailyShopId);
-        });
+        EnterShopPage("Cosmetics gift", "Gold for a map skin and an emoji.", s_gifts);
         Step("scroll to the map skins", () => ScrollTo(Page.Sections["Map skins"]));
         WaitUntil("the map skins show their pictures", () => Page.MapSkins.Settled.IsCompleted && MapSkinEntry(kFrostRoad) is { mapImg.sprite: not null },
             HeroCollectionShowcase.kAnswerFrames);
@@ -115,12 +99,6 @@ public sealed class CosmeticsShopShowcase : SignedInShopShowcase
     private ShopEmojiItems? EmojiEntry(int emojiId) =>
         Page.Emoji.emojiList.UIList.FirstOrDefault(item => item.SceneObject.ActiveSelf && item.data?.emojiID == emojiId);
 
-    private void ScrollTo(RectTransform section)
-    {
-        var content = Page.Scroll.content!;
-        content.anchoredPosition = new Vector2(content.anchoredPosition.X, -section.anchoredPosition.Y - 10);
-    }
-
     private static void Shine(Component button)
     {
         var shine = UiFactory.Image(button, "Shine", new Color(255, 255, 255, 150), 6);
@@ -129,17 +107,5 @@ public sealed class CosmeticsShopShowcase : SignedInShopShowcase
         var glimmer = button.SceneObject.AddComponent<GlimmerUI>();
         glimmer.glimmer = shine.RectTransform;
         glimmer.frequency = 0.6f;
-    }
-
-    private static async Task ClaimAndRead()
-    {
-        await ShowcaseGiftMail.SendAndClaim("Cosmetics gift", "Gold for a map skin and an emoji.", s_gifts);
-        await GameService.GetListMapSkinConfig();
-        await GameService.GetMapSkinShopList();
-        await GameService.GetMapSkinInGame();
-        await GameService.GetShopEmojiData();
-        await GameService.GetUserEmojiOwned();
-        await GameService.GetUserInfo();
-        await GameService.GetListBundleEvent();
     }
 }

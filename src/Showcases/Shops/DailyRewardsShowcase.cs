@@ -21,7 +21,7 @@ public sealed class DailyRewardsShowcase : Showcase
 
     public override string Name => "shop/daily-rewards";
 
-    public override string Description => "The day's rewards on the local backend.";
+    public override string Description => "The day's rewards: the login calendar's first day, the sign-in quest and its first point chest claimed; no way in from the lobby.";
 
     public DailyRewardsScreen Screen => _screen ?? throw new InvalidOperationException("The screen is not built.");
 

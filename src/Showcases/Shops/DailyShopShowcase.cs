@@ -23,7 +23,7 @@ public sealed class DailyShopShowcase : Showcase
 
     public override string Name => "shop/daily";
 
-    public override string Description => "The daily shop on the local backend.";
+    public override string Description => "The daily shop's entries, currency packs and gold pack cards, where the free gift is taken; no way in from the lobby.";
 
     public DailyShopScreen Screen => _screen ?? throw new InvalidOperationException("The screen is not built.");
 

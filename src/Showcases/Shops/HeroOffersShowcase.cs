@@ -24,7 +24,7 @@ public sealed class HeroOffersShowcase : SignedInShopShowcase
 
     public override string Name => "shop/hero-offers";
 
-    public override string Description => "The hero offers and the flash-sale view on the local backend, over the signed-in daily shop.";
+    public override string Description => "The flash sale's banner and countdown and a hero super offer with its normal and sale prices; no way in from the lobby.";
 
     /// <summary>Completes when the backend work the showcase and its views started has ended.</summary>
     public Task Work => Task.WhenAll(SignedInWork, _view?.Loading ?? Task.CompletedTask, _offer?.Showing ?? Task.CompletedTask);

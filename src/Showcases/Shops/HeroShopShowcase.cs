@@ -19,7 +19,7 @@ public sealed class HeroShopShowcase : Showcase
 
     public override string Name => "shop/purchase";
 
-    public override string Description => "The hero shops on the local backend.";
+    public override string Description => "The hero shops: a hero bought for gold, a premium hero through the store, a forged receipt refused; no way in from the lobby.";
 
     public HeroShopScreen Screen => _screen ?? throw new InvalidOperationException("The screen is not built.");
 

@@ -29,7 +29,7 @@ public sealed class HeroShopsShowcase : SignedInShopShowcase
 
     public override string Name => "shop/heroes";
 
-    public override string Description => "The hero shops on the local backend, drawn over the signed-in daily shop.";
+    public override string Description => "The daily and premium hero cards and the flash sale counting down, where a gold hero is bought; no way in from the lobby.";
 
     /// <summary>Completes when the backend work the showcase and its views started has ended.</summary>
     public Task Work => Task.WhenAll(SignedInWork, _flash?.Showing ?? Task.CompletedTask, _bought?.Settled ?? Task.CompletedTask);

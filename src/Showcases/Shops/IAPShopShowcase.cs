@@ -24,7 +24,7 @@ public sealed class IAPShopShowcase : Showcase
 
     public override string Name => "shop/iap";
 
-    public override string Description => "The gold packs over the local store.";
+    public override string Description => "The gold packs at the store's prices, with a promotion and doubling badges, and a pouch bought in the store's sheet; no way in from the lobby.";
 
     public IAPShopScreen Screen => _screen ?? throw new InvalidOperationException("The screen is not built.");
 

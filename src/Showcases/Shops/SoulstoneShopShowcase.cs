@@ -49,7 +49,7 @@ public sealed class SoulstoneShopShowcase : Showcase
 
     public override string Name => "shop/soulstone";
 
-    public override string Description => "The soul-stone shop on the local services, drawn over the signed-in daily shop.";
+    public override string Description => "Stamina, energy, the soul-stone items, the rotating market and the soul-stone exchange; no way in from the lobby.";
 
     public DailyShopScreen Screen => _screen ?? throw new InvalidOperationException("The screen is not built.");
 
