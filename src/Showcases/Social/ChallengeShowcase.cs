@@ -37,6 +37,7 @@ public sealed class ChallengeShowcase : FromLobbyShowcase
         Step("show the open rooms of bet 50", () => Page.OnRoomsUpdated(Rooms()));
         Assert("three rooms show reward 90 and burned 10", () =>
             Page.ShownRows.Count() == 3 && Page.ShownRows.All(row => row.rewardText.text == "90" && row.burnText.text == "10"));
+        WaitFrames("look at the rooms", 60);
     }
 
     private static List<ChallengeRoomData> Rooms()
