@@ -1,5 +1,4 @@
 using Engine;
-using Engine.UI;
 using game.lobby.view;
 using game.playerdata;
 using game.social.challenge;

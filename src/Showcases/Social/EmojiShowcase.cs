@@ -2,7 +2,6 @@ using Engine;
 using game.lobby.view;
 using game.playerdata;
 using game.social.emoji;
-using kolra;
 using Showcases.Heroes;
 
 namespace Showcases.Social;

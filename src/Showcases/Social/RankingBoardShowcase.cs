@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Platform;
-using Engine.UI;
 using game.competition;
 using game.core;
 using game.social.ranking;

@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Platform;
-using Engine.UI;
 using game.battle;
 using game.lobby.view;
 using game.social.tournament;
