@@ -1,59 +1,42 @@
 using Engine;
-using Engine.Platform;
-using Engine.UI;
+using game.lobby.view;
 using game.playerdata;
 using game.social.challenge;
-using game_service;
 using game_service.records;
-using kolra.boot;
 using kolra.userdata.heroes;
 using Showcases.Heroes;
 
 namespace Showcases.Social;
 
 /// <summary>
-/// The challenge page on the local backend: a new player signs in, the page asks whether challenges are open and
-/// shows its bet tabs 50, 100 and 200, then shows a list of open rooms of bet 50 as the challenge lobby hands it over
-/// (hosts, normal and random modes, IGC and eCGC, reward 90 and burned 10, the room heroes); a full room stays hidden.
+/// The challenge page on the local backend: a new guest enters the lobby and presses the challenge tab; the page asks
+/// whether challenges are open, shows its bet tabs 50, 100 and 200 and joins the room service's challenge lobby, then
+/// shows a list of open rooms of bet 50 as the challenge lobby hands it over (hosts, normal and random modes, IGC and
+/// eCGC, reward 90 and burned 10, the room heroes); a full room stays hidden.
 /// </summary>
-public sealed class ChallengeShowcase : Showcase
+public sealed class ChallengeShowcase : FromLobbyShowcase
 {
     private const int kBet = 50;
 
-    private ChallengeManager? _page;
-    private Task<bool>? _signIn;
 
     public override string Name => "social/challenge";
 
-    public override string Description => "The challenge page on the local backend.";
+    public override string Description => "The challenge page with its bet tabs and a list of open rooms to join.";
 
-    public ChallengeManager Page => _page ?? throw new InvalidOperationException("The page is not built.");
-
-    /// <summary>The sign-in while it runs, then the page's opening.</summary>
-    public Task? Pending => _signIn is { IsCompleted: false } ? _signIn : _page?.Checked;
+    /// <summary>The lobby's challenge page.</summary>
+    public static ChallengeManager Page => World.FindFirst<ChallengeManager>() ?? throw new InvalidOperationException("The lobby has no challenge page.");
 
     public override void Build(Scene scene)
     {
-        BootLoader.SelectProfile();
-        Localization.SetLanguage(Localization.DefaultLanguage);
-        _page = ChallengeManagerLook.Build();
-
-        Step("sign in to the backend", () => _signIn = SignIn());
-        WaitUntil("the sign-in is answered", () => _signIn is { IsCompleted: true }, HeroCollectionShowcase.kAnswerFrames);
-        Assert("the backend took the sign-in", () => _signIn!.Result);
-        Step("open the challenge page", () => Page.SceneObject.SetActive(true));
-        WaitUntil("the backend's switch is answered", () => Page.Checked.IsCompleted, HeroCollectionShowcase.kAnswerFrames);
+        EnterLobbyAsGuest();
+        TapNamed("press the challenge tab", LobbyNames.kChallengeTab);
+        WaitUntil("the page is open and has its first room list", () => Page is { IsActiveAndEnabled: true, Checked.IsCompleted: true, isCountdownRefresh: true }
+            && !Page.loadingPanel.ActiveSelf, HeroCollectionShowcase.kAnswerFrames);
         Assert("the tabs show the bets 50, 100 and 200", () => Page.uiBetRoomTabs.Select(tab => tab.Bet).SequenceEqual([50, 100, 200]));
         Step("show the open rooms of bet 50", () => Page.OnRoomsUpdated(Rooms()));
         Assert("three rooms show reward 90 and burned 10", () =>
             Page.ShownRows.Count() == 3 && Page.ShownRows.All(row => row.rewardText.text == "90" && row.burnText.text == "10"));
-    }
-
-    private static async Task<bool> SignIn()
-    {
-        var user = await CloudBackend.Auth.SignInAnonymouslyAsync();
-        var login = await GameService.Login(await user.TokenAsync(false));
-        return login.code == ResponseCode.SUCCESS;
+        WaitFrames("look at the rooms", 60);
     }
 
     private static List<ChallengeRoomData> Rooms()

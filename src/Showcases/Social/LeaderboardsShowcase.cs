@@ -32,7 +32,7 @@ public sealed class LeaderboardsShowcase : Showcase
 
     public override string Name => "social/leaderboards";
 
-    public override string Description => "Both leaderboard widget families on 60 seeded rows of the local leaderboard services.";
+    public override string Description => "Web and game-service leaderboards over 60 seeded players, growing as they scroll; no way in from the lobby.";
 
     public LeaderboardsScene Scene { get; private set; } = null!;
 

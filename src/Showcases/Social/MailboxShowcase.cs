@@ -27,7 +27,7 @@ public sealed class MailboxShowcase : Showcase
 
     public override string Name => "social/mailbox";
 
-    public override string Description => "The mailbox on the local backend.";
+    public override string Description => "A gift mail claimed in the mailbox, its emoji equipped and a map skin bought and put in use; no way in from the lobby.";
 
     public MailboxScreen Screen => _screen ?? throw new InvalidOperationException("The screen is not built.");
 

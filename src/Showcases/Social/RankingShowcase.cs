@@ -28,7 +28,7 @@ public sealed class RankingShowcase : Showcase
 
     public override string Name => "competition/ranking";
 
-    public override string Description => "Ranked play on the local backend.";
+    public override string Description => "Four accounts play ranked matches, then a four-player tournament bracket to its champion; no way in from the lobby.";
 
     public RankingScreen Screen => _screen ?? throw new InvalidOperationException("The screen is not built.");
 

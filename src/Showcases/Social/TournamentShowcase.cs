@@ -18,7 +18,7 @@ public sealed class TournamentShowcase : Showcase
 
     public override string Name => "social/tournament";
 
-    public override string Description => "The bracket screen of a four-player IGC tournament (bet 100, prize 300) seen by its player \"You\".";
+    public override string Description => "A four-player tournament bracket with your semi-final about to start; no way in from the lobby.";
 
     public TournamentMapView View => _view ?? throw new InvalidOperationException("The screen is not built.");
 

@@ -1,46 +1,33 @@
 using Engine;
 using Engine.Platform;
-using Engine.UI;
 using game.battle;
-using game.lobby.scenes;
 using game.lobby.view;
 using game.social.tournament;
 using game_service.records;
-using kolra;
 
 namespace Showcases.Social;
 
 /// <summary>
-/// The lobby's tournament tab: a player signed in to the cloud turns the lobby to the tournament page, which enters
-/// the tab's phase; once the room service's tournament lobby is joined and its room list shows three players in the
+/// The lobby's tournament tab: a new guest enters the lobby and presses the tournament tab, whose page enters the
+/// tab's phase; once the room service's tournament lobby is joined and its room list shows three players in the
 /// normal lobby's room and six in the random one's, the two offers show bet 100, prize 300 and players 3/8 and 6/8.
 /// </summary>
-public sealed class TournamentTabShowcase : Showcase
+public sealed class TournamentTabShowcase : FromLobbyShowcase
 {
     public const int kNormalPlayers = 3;
     public const int kRandomPlayers = 6;
     private const int kWaitFrames = 600;
 
-    private Task? _signIn;
-
     public override string Name => "social/tournament-tab";
 
-    public override string Description => "The lobby's tournament tab.";
-
-    /// <summary>The cloud sign-in while it runs.</summary>
-    public Task? Pending => _signIn is { IsCompleted: false } ? _signIn : null;
+    public override string Description => "The lobby's tournament tab with its normal and random offers and their players.";
 
     public static UITournamentTab? Tab => World.FindFirst<UITournamentTab>();
 
     public override void Build(Scene scene)
     {
-        GlobalConfig.SelectedProfile ??= new ProfileConfig();
-        Localization.SetLanguage(Localization.DefaultLanguage);
-        MainScene.Build(scene);
-        Step("sign in to the cloud, whose identity the room service takes", () => _signIn = CloudBackend.Auth.SignInAnonymouslyAsync());
-        WaitUntil("the sign-in is answered", () => _signIn is { IsCompleted: true }, kWaitFrames);
-        WaitUntil("the lobby view shows", () => LobbyView.Ins is { } view && view.View.IsVisible, kWaitFrames);
-        Step("turn to the tournament page", () => LobbyView.Ins!.Focus(LobbyNames.kTournamentTab));
+        EnterLobbyAsGuest();
+        TapNamed("press the tournament tab", LobbyNames.kTournamentTab);
         WaitUntil("the tournament page shows", () => LobbyView.Ins!.pages.CurrTabItem?.Name == LobbyNames.kTournamentTab && !LobbyView.Ins.pages.smoothMoving
             && Tab is { started: true }, kWaitFrames);
         Assert("the tab's phase is current", () => GameManager.Current?.PhaseManager.CurrentPhaseId == PhaseId.TournamentMain);

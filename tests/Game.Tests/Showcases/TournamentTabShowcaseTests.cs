@@ -6,9 +6,6 @@ namespace Game.Tests.Showcases;
 public sealed class TournamentTabShowcaseTests
 {
     [Fact]
-    public void The_tournament_tab_showcase_runs_to_its_end_over_the_local_services()
-    {
-        var showcase = new TournamentTabShowcase();
-        BackendShowcaseRun.ToEnd(showcase, () => showcase.Pending);
-    }
+    public void The_tournament_tab_showcase_runs_from_the_lobby_to_its_end_over_the_local_services() =>
+        LobbyShowcaseRun.ToEnd(new TournamentTabShowcase());
 }
