@@ -36,7 +36,7 @@ public sealed class DecksShowcase : Showcase
 
     public override string Name => "decks/screens";
 
-    public override string Description => "The deck screens over the player's cards on the device.";
+    public override string Description => "The deck screen: its deck tabs, the deck in 3D and a card dragged into a deck; no way in from the lobby.";
 
     public DeckScreen Screen => _screen ?? throw new InvalidOperationException("The screen is not built.");
 

@@ -33,7 +33,7 @@ public sealed class HeroCardPopupShowcase : Showcase
 
     public override string Name => "heroes/card-popup";
 
-    public override string Description => "The compact card face of a token-bound hero record in a popup panel.";
+    public override string Description => "A token hero's card face over the deck's synergies and their tooltips; no way in from the lobby.";
 
     public HeroCardPopupManager Card => _card ?? throw new InvalidOperationException("The card is not built.");
 

@@ -25,7 +25,7 @@ public sealed class HeroCollectionShowcase : Showcase
 
     public override string Name => "heroes/collection";
 
-    public override string Description => "The hero collection on the local backend.";
+    public override string Description => "The standalone hero collection screen: level up, evolve and summon; no way in from the lobby.";
 
     public HeroCollectionScreen Screen => _screen ?? throw new InvalidOperationException("The screen is not built.");
 

@@ -6,27 +6,24 @@ using game.heroes.collection;
 using game.heroes.gear;
 using game.playerdata;
 using kolra;
-using kolra.boot;
 using kolra.userdata.heroes;
 using kolra.userdata.items;
 
 namespace Showcases.Heroes;
 
 /// <summary>
-/// The hero collection opened as from the main scene over the player's cards on the device, a few of them dressed
-/// as a hired card and a novice card (both ranked high) and evolved cards with equipment and runes. The filter panel opens, the class tab
-/// lists only Hunters after a tap and every class again after a second one, and the sort moves from rarity to stars
-/// and back; the panel stays open with the class tab shown.
+/// The hero collection on the lobby's heroes tab, entered as a new guest, a few of the guest's cards dressed as a
+/// hired card and a novice card (both ranked high) and evolved cards with equipment and runes. The filter panel opens,
+/// the class tab lists only Hunters after a tap and every class again after a second one, and the sort moves from
+/// rarity to stars and back; the panel stays open with the class tab shown.
 /// </summary>
-public sealed class HeroGridShowcase : Showcase
+public sealed class HeroGridShowcase : FromHeroesTabShowcase
 {
-    private HeroInventoryView? _view;
-
     public override string Name => "heroes/grid";
 
-    public override string Description => "The hero collection opened as from the main scene over the player's cards on the device.";
+    public override string Description => "The lobby's heroes tab: the card grid, its class filter and its sort.";
 
-    public HeroInventoryView View => _view ?? throw new InvalidOperationException("The view is not built.");
+    public HeroInventoryView View => Grid ?? throw new InvalidOperationException("The heroes page is not built.");
 
     private HeroesFillterTab ClassTab => View.Filter.lsTab[0];
 
@@ -34,11 +31,9 @@ public sealed class HeroGridShowcase : Showcase
 
     public override void Build(Scene scene)
     {
-        BootLoader.SelectProfile(Profiles.kDeviceOnlyName);
-        Localization.SetLanguage(Localization.DefaultLanguage);
-        DressCards();
-        _view = HeroInventoryView.Build();
-
+        EnterLobbyAsGuest();
+        Step("dress a few of the guest's cards", DressCards);
+        OpenHeroesTab();
         WaitFrames("the grid settles", 10);
         Assert("the grid lists every card, those of the deck in use first", () =>
             View.Grid.ShownHeroes.Count == Hero.GetAllHeroes().Count
@@ -54,8 +49,8 @@ public sealed class HeroGridShowcase : Showcase
         Step("tap Hunter again", () => Hunter.toggle!.Click());
         Assert("every class is lit and listed again", () =>
             ClassTab.options.All(static option => option.isActive) && View.Grid.ShownHeroes.Count == Hero.GetAllHeroes().Count);
-        Step("sort by stars", View.Sort.NextSort);
-        Step("sort by rarity again", View.Sort.NextSort);
+        Step("sort by stars", () => View.Sort.NextSort());
+        Step("sort by rarity again", () => View.Sort.NextSort());
         Assert("the sort is back on rarity", () => GameGlobals.HeroListSort == HeroSortOption.Rarity);
         Step("open the class tab again", () => ClassTab.button!.Click());
         WaitFrames("the grid with its open panel is drawn", 30);

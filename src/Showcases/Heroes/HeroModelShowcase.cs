@@ -35,7 +35,7 @@ public sealed class HeroModelShowcase : Showcase
 
     public override string Name => "heroes/model";
 
-    public override string Description => "A hero's model inside the interface over a screen background.";
+    public override string Description => "A hero's model turned, tapped, evolved, summoned and in seasonal skins; no way in from the lobby.";
 
     public UIHero3D View => _view ?? throw new InvalidOperationException("The view is not built.");
 

@@ -2,16 +2,15 @@ using Engine;
 using Engine.UI;
 using game.heroes.cards;
 using kolra;
-using kolra.boot;
-using kolra.userdata.heroes;
 
 namespace Showcases.Heroes;
 
 /// <summary>
-/// The card detail's skins page over the player's cards on the device: Aatrox's detail turns to its skins page, which
-/// lists the default skin and its extra skins, and the next skin's page previews that skin on the model.
+/// The card detail's skins page from the lobby's heroes tab, entered as a new guest: the guest's Aatrox card opens its
+/// detail, which turns to its skins page, listing the default skin and its extra skins, and the next skin's page
+/// previews that skin on the model.
 /// </summary>
-public sealed class HeroSkinsShowcase : Showcase
+public sealed class HeroSkinsShowcase : FromHeroesTabShowcase
 {
     public const string kHero = "Aatrox";
 
@@ -19,7 +18,7 @@ public sealed class HeroSkinsShowcase : Showcase
 
     public override string Name => "heroes/skins";
 
-    public override string Description => "The card detail's skins page over the player's cards on the device.";
+    public override string Description => "A hero card's skins page from the heroes tab, previewing the next skin on the model.";
 
     public CardDetailView View => CardDetailView.Current ?? throw new InvalidOperationException("The detail is not built.");
 
@@ -27,15 +26,9 @@ public sealed class HeroSkinsShowcase : Showcase
 
     public override void Build(Scene scene)
     {
-        BootLoader.SelectProfile(Profiles.kDeviceOnlyName);
-        Localization.SetLanguage(Localization.DefaultLanguage);
-
-        Step("open Aatrox's detail", () =>
-        {
-            var detail = HeroDetail.All.First(static hero => hero.Name == kHero);
-            _card = Hero.FindAll(hero => hero.Detail.id == detail.id).FirstOrDefault() ?? Hero.Create(detail.id);
-            CardDetailView.Show(Card);
-        });
+        EnterLobbyAsGuest();
+        OpenHeroesTab();
+        OpenCardDetail("open Aatrox's detail", () => _card ??= OwnedCard(kHero));
         WaitUntil("the card and its model are shown", () =>
             CardDetailView.hero == Card && View.SetUp.IsCompleted && View.uIHero3D?.Model is not null, 300);
         Step("turn to the skins page", () => View.heroDetailTab!.FocusTab(View.heroDetailTab.TabItems.First(tab => tab.SceneObject == View.skinsTabBtnObj)));

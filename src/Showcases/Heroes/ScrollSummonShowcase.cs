@@ -3,48 +3,39 @@ using Engine.UI;
 using game.core;
 using game.heroes.summon;
 using game.shop.currencies;
-using game_service;
-using kolra.boot;
-using Showcases.Battle;
 
 namespace Showcases.Heroes;
 
 /// <summary>
-/// Scroll summoning on the local backend: a new player signs in with its starter scrolls, opens the summon screen
-/// (milestone counters at zero with their reward lists), summons ten heroes with common scrolls, which are taken off
-/// the balance at once, and watches the first two heroes come in on the common stand with their summon sequence,
-/// name, level, rarity, class and origin.
+/// Scroll summoning from the lobby's Summon button, entered as a new guest with its starter scrolls: the summon
+/// screen opens with its milestone counters at zero and their reward lists, ten heroes are summoned with common
+/// scrolls, which are taken off the balance at once, and the first two heroes come in on the common stand with their
+/// summon sequence, name, level, rarity, class and origin.
 /// </summary>
-public sealed class ScrollSummonShowcase : Showcase
+public sealed class ScrollSummonShowcase : FromLobbyShowcase
 {
     /// <summary>Frames a summon sequence may take in the window, with room to spare.</summary>
     public const int kSequenceFrames = 400;
 
-    private ScrollSummonView? _screen;
-    private Task _work = Task.CompletedTask;
+    private const string kSummonButton = "Summon";
+
     private double _scrollsBefore;
 
     public override string Name => "heroes/summon";
 
-    public override string Description => "Scroll summoning on the local backend.";
+    public override string Description => "Summoning ten heroes with common scrolls from the lobby's Summon button.";
 
-    public ScrollSummonView Screen => _screen ?? throw new InvalidOperationException("The summon screen is not open.");
+    public ScrollSummonView Screen => World.FindFirst<ScrollSummonView>() ?? throw new InvalidOperationException("The summon screen is not open.");
 
     public SummonHeroInfoView Reveal =>
         UiSystem.Require().Views.Find(SummonHeroInfoView.kViewName)?.GetComponent<SummonHeroInfoView>()
         ?? throw new InvalidOperationException("The reveal is not built.");
 
-    /// <summary>The work the showcase waits for: the sign-in, then the summon screen's latest summon.</summary>
-    public Task Pending => _screen?.Pending is { IsCompleted: false } summon ? summon : _work;
-
     public override void Build(Scene scene)
     {
-        BootLoader.SelectProfile();
-        Localization.SetLanguage(Localization.DefaultLanguage);
-
-        Step("sign in and read the scrolls and counters", () => _work = SignIn());
-        WaitUntil("signed in", () => _work.IsCompleted, HeroCollectionShowcase.kAnswerFrames);
-        Step("open the summon screen", () => _screen = ScrollSummonView.Open());
+        EnterLobbyAsGuest();
+        TapNamed("press the lobby's Summon button", kSummonButton);
+        WaitUntil("the summon screen shows", () => World.FindFirst<ScrollSummonView>() is { IsActiveAndEnabled: true }, HeroCollectionShowcase.kAnswerFrames);
         Assert("the counters start at zero with their reward lists", () =>
             Screen.commonText!.text == "0" + ScrollSummonView.kSeparator + Screen.maxRewardCommon
             && Screen.commonRewardTooltip!.SceneObject.ActiveSelf && !Screen.commonRewardClaim!.SceneObject.ActiveSelf);
@@ -65,12 +56,4 @@ public sealed class ScrollSummonShowcase : Showcase
 
     /// <summary>The hero's sequence has ended: its information and the continue button show.</summary>
     private bool Revealed() => Reveal.heroInfoObj!.ActiveSelf && Reveal.continueBtn!.SceneObject.ActiveSelf;
-
-    private static async Task SignIn()
-    {
-        await ShowcasePlayer.LogInAsync();
-        await GetHeroesData.ReloadHeroes();
-        await GameService.GetUserInventory(true);
-        await GameService.GetSummonByUserID();
-    }
 }

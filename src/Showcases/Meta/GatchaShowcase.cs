@@ -1,7 +1,6 @@
 using Engine;
 using Engine.UI;
 using game.lobby.gacha;
-using game.lobby.scenes;
 using game.lobby.view;
 using game.shop.currencies;
 using kolra;
@@ -12,12 +11,12 @@ using kolra.userdata.items;
 namespace Showcases.Meta;
 
 /// <summary>
-/// The lobby's gacha button and its two screens on the delivered catalogue: the first login of the day offers a spin
-/// wheel and lucky boxes and the player is given 100 CGC; the button opens the wheel, whose paid spin turns ten times
+/// The lobby's gacha button and its two screens on the delivered catalogue, entered as a new guest: the first login of
+/// the day offers a spin wheel and lucky boxes and the player is given 100 CGC; the button opens the wheel, whose paid spin turns ten times
 /// onto the drawn prize (here over 24 s), lights it and grants it with a spin point. Once the wheel's offer is gone the
 /// button opens the lucky boxes, and three boxes open, each for its price, on three different prizes.
 /// </summary>
-public sealed class GatchaShowcase : Showcase
+public sealed class GatchaShowcase : FromLobbyShowcase
 {
     private const int kWaitFrames = 1200;
     private const int kLookFrames = 60;
@@ -28,7 +27,7 @@ public sealed class GatchaShowcase : Showcase
 
     public override string Name => "meta/gacha";
 
-    public override string Description => "The lobby's gacha button and its two screens on the delivered catalogue.";
+    public override string Description => "The lobby's gacha button: a spin of the wheel, then three lucky boxes opened.";
 
     /// <summary>The lobby's gacha button.</summary>
     public static UIGatchaButton? Button => World.FindFirst<UIGatchaButton>();
@@ -39,14 +38,11 @@ public sealed class GatchaShowcase : Showcase
 
     public override void Build(Scene scene)
     {
-        GlobalConfig.SelectedProfile ??= new ProfileConfig();
-        Localization.SetLanguage(Localization.DefaultLanguage);
-        UserGatcha.Ins.UpdateNewDayLogin();
-        CGC.Add(100);
-        MainScene.Build(scene);
+        EnterLobbyAsGuest();
+        Step("give the player 100 CGC", static () => CGC.Add(100));
         WaitUntil("the lobby view shows its lobby page", () => LobbyView.Ins is { } view && view.View.IsVisible && Button is { IsActiveAndEnabled: true }, kWaitFrames);
         Assert("the button shows the marks of the wheel and the boxes", () => Button is { spinNode.ActiveSelf: true, luckyBoxesNode.ActiveSelf: true });
-        Step("press the gacha button", () => Button!.button!.Click());
+        Tap("press the gacha button", static () => Button);
         WaitUntil("the wheel's screen shows its prizes", () => Wheel is { IsActiveAndEnabled: true, spinItems.Length: SpinScreenLook.kSlots } wheel
             && wheel.spinButton!.interactable, kWaitFrames);
         Step("spin, turning for longer than in the lobby so that a screenshot finds the wheel mid-turn", () =>
@@ -69,11 +65,8 @@ public sealed class GatchaShowcase : Showcase
         });
         WaitUntil("the wheel's screen is gone", () => Wheel is null, kWaitFrames);
         Assert("the button shows only the boxes' mark", () => Button is { spinNode.ActiveSelf: false, luckyBoxesNode.ActiveSelf: true });
-        Step("press the gacha button", () =>
-        {
-            _cgcBefore = CGC.Value;
-            Button!.button!.Click();
-        });
+        Step("note the CGC", () => _cgcBefore = CGC.Value);
+        Tap("press the gacha button again", static () => Button);
         WaitUntil("the boxes' screen shows nine boxes", () => Boxes is { IsActiveAndEnabled: true, listContainer.UIList.Count: LuckyBoxesDetail.kBoxCount }, kWaitFrames);
         for (var i = 0; i < kOpenedBoxes; i++)
         {
