@@ -16,8 +16,10 @@ public static class ShowcaseCatalogPage
         var page = new StringBuilder();
         page.Append("# Showcases\n\n")
             .Append("Each showcase opens one part of the game in a window of its own: `dotnet run --project src/Desktop -- --scene NAME`.\n")
-            .Append("The tests run them on the headless host, and CI screenshots them. This page is generated from the showcases' own\n")
-            .Append("descriptions by `").Append(kCommand).Append("`; a test fails while it is out of date.\n");
+            .Append("The tests run them on the headless host, and CI screenshots each one that runs in a single program. A showcase of a\n")
+            .Append("meta-game screen enters the lobby as a new guest and opens its screen by input, or says it has no way in from the lobby.\n")
+            .Append("This page is generated from the showcases' own descriptions by `").Append(kCommand)
+            .Append("`;\na test fails while it is out of date.\n");
         foreach (var group in ShowcaseCatalog.Names.GroupBy(static name => name.Split('/')[0], StringComparer.Ordinal))
         {
             page.Append("\n## ").Append(group.Key).Append("\n\n");

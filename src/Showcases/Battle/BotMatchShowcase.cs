@@ -4,11 +4,9 @@ using game.battle;
 using game.battle.broker;
 using game.battle.modes.pvp;
 using game.battle.standins;
-using game.battle.units;
 using game.core;
 using game.network;
 using game.playerdata;
-using game.units;
 
 namespace Showcases.Battle;
 

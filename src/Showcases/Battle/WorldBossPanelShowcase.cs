@@ -8,10 +8,8 @@ using game.battle.hud;
 using game.battle.modes.worldboss;
 using game.core;
 using game.liveops.events.leaderboard;
-using game.playerdata;
 using game.shop.currencies;
 using game_service;
-using kolra.boot;
 using kolra.userdata.stats;
 
 namespace Showcases.Battle;

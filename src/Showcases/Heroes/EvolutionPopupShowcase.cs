@@ -1,9 +1,7 @@
 using Engine;
-using Engine.UI;
 using game.heroes.cards;
 using game.heroes.upgrades;
 using game.shop.currencies;
-using kolra;
 using kolra.userdata.heroes;
 using kolra.userdata.items;
 

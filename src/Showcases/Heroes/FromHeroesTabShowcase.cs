@@ -1,5 +1,4 @@
 using Engine;
-using Engine.UI;
 using game.heroes.cards;
 using game.heroes.collection;
 using game.lobby.view;

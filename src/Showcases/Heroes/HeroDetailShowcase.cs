@@ -3,7 +3,6 @@ using Engine.UI;
 using game.core;
 using game.heroes.cards;
 using game.heroes.gear;
-using kolra;
 using kolra.userdata.heroes;
 using kolra.userdata.items;
 

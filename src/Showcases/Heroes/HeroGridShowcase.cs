@@ -1,11 +1,9 @@
 using Engine;
-using Engine.UI;
 using game.core;
 using game.heroes.cards;
 using game.heroes.collection;
 using game.heroes.gear;
 using game.playerdata;
-using kolra;
 using kolra.userdata.heroes;
 using kolra.userdata.items;
 

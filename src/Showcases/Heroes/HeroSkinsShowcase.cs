@@ -1,7 +1,5 @@
 using Engine;
-using Engine.UI;
 using game.heroes.cards;
-using kolra;
 
 namespace Showcases.Heroes;
 

@@ -1,5 +1,4 @@
 using Engine;
-using Engine.UI;
 using game.liveops.events;
 using game.liveops.events.quests;
 using game.lobby.view;

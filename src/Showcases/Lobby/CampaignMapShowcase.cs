@@ -1,7 +1,6 @@
 using Engine;
 using Engine.UI;
 using game.battle;
-using game.core;
 using game.lobby.campaign;
 using game.lobby.endgame;
 using game.lobby.view;

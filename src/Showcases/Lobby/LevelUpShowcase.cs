@@ -1,7 +1,6 @@
 using Engine;
 using Engine.UI;
 using game.core;
-using game.lobby;
 using game.lobby.popups;
 using game.lobby.view;
 

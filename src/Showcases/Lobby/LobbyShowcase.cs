@@ -1,10 +1,7 @@
 using Engine;
-using Engine.UI;
 using game.lobby.popups;
-using game.lobby.scenes;
 using game.lobby.view;
 using game.playerdata;
-using kolra;
 
 namespace Showcases.Lobby;
 

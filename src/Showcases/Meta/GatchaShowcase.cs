@@ -1,9 +1,7 @@
 using Engine;
-using Engine.UI;
 using game.lobby.gacha;
 using game.lobby.view;
 using game.shop.currencies;
-using kolra;
 using kolra.meta;
 using kolra.meta.gacha;
 using kolra.userdata.items;

@@ -8,7 +8,6 @@ using game.core;
 using game.lobby.endgame;
 using game.network;
 using game.network.packages;
-using game.units;
 using game_service;
 using kolra;
 using kolra.boot;

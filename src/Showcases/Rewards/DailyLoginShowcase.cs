@@ -1,15 +1,10 @@
 using Engine;
-using Engine.UI;
 using game.liveops.rewards;
 using game.liveops.rewards.daily;
 using game.liveops.rewards.online;
-using game.lobby.scenes;
 using game.playerdata;
 using game_service;
 using kolra;
-using kolra.boot;
-using kolra.meta.progress;
-using Showcases.Battle;
 using Showcases.Heroes;
 
 namespace Showcases.Rewards;

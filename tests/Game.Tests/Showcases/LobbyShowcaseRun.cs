@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Platform;
 using Engine.UI;
 using Game.Tests.Boot;

@@ -1,6 +1,4 @@
-using Engine;
 using game.playerdata;
-using Showcases;
 using Showcases.Lobby;
 
 namespace Game.Tests.Showcases;
