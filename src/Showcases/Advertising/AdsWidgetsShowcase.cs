@@ -28,7 +28,7 @@ public sealed class AdsWidgetsShowcase : Showcase
 
     public override string Name => "ads/widgets";
 
-    public override string Description => "The ad buttons and the banner strip on a screen, served by the local ad service, and the rewards they grant.";
+    public override string Description => "The ad buttons and the banner strip on a screen, served by the local ad service, and the rewards they grant; no way in from the lobby.";
 
     private UIRewardAdsButton Reward => _reward ?? throw new InvalidOperationException("The screen is not built.");
 

@@ -30,7 +30,7 @@ public sealed class MetaShowcase : Showcase
 
     public override string Name => "ui/meta";
 
-    public override string Description => "The meta-game widgets on one screen: a quest claimed, the online gift, a gem pack, a rating and the shop tab.";
+    public override string Description => "The meta-game widgets on one screen: a quest claimed, the online gift, a gem pack, a rating and the shop tab; no way in from the lobby.";
 
     public MetaScene Scene { get; private set; } = null!;
 
