@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using kolra;
+using kolra.bignumbers;
 
 namespace Bench;
 

@@ -1,5 +1,12 @@
 using System.Diagnostics;
 using Engine;
+using game.battle;
+using game.battle.board;
+using game.battle.modes.pvp;
+using game.battle.standins;
+using game.core;
+using game.network;
+using game.units;
 
 namespace Bench;
 

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using kolra;
+using kolra.userdata;
 using SaveKill;
 
 // Kills a process in the middle of saving, again and again, and checks that the save reads back every time.

@@ -10,6 +10,9 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool He
     /// <summary>The value of --scene that lists the showcases instead of opening one.</summary>
     public const string ListScenes = "list";
 
+    /// <summary>The --scene value that prints the showcase catalogue page.</summary>
+    public const string CatalogueScenes = "catalogue";
+
     /// <summary>The option that gives a program a player profile, with a data folder of its own.</summary>
     public const string PlayerOption = "--player";
 
@@ -25,7 +28,8 @@ public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, bool He
           --frames N         quit after N frames
           --screenshot PATH  write the last frame as a PNG file (window only)
           --headless         run without a window on the fixed-step host (needs --frames)
-          --scene NAME       open the showcase NAME in the scene browser; --scene list prints all names
+          --scene NAME       open the showcase NAME in the scene browser; --scene list prints all names, --scene catalogue the
+                             catalogue page (names and descriptions, as docs/showcases.md)
           --profile NAME     run with the environment profile NAME (Local, Dev, Live, LocalNetwork or Device); a data folder
                              made under a profile that keeps the player's data elsewhere (on the game server, or on this
                              device only for Device) stops at start and stays as it is: give that run a folder of its

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.RaylibHost;
+using game.boot;
 using Journeys;
 
 namespace Desktop;
@@ -21,7 +22,7 @@ internal static class JourneyRun
             using var services = LocalEnvironment.Connect(dataFolder);
             Engine.Platform.UrlOpener.Handler = SystemBrowser.Open;
             Engine.Platform.Clipboard.Device = new WindowClipboard();
-            FirstScene.Open(host.World, null);
+            host.World.LoadScene(BootScene.Name);
             var player = new WindowPlayer(host, shotsFolder);
             try
             {

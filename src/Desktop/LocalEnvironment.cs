@@ -1,7 +1,10 @@
 using Engine;
 using Engine.Platform;
+using game.boot;
+using game.core;
 using game_service;
 using kolra;
+using kolra.leaderboard;
 using LocalServices;
 using LocalServices.Backend;
 using LocalServices.Backend.Catalogue;
@@ -124,7 +127,7 @@ internal sealed class LocalEnvironment : IDisposable
         }
         SocialWrapper.Service = new GameScoreServiceClient(leaderboardUrl.AbsoluteUri + LeaderboardWire.GameScorePath,
             static async () => CloudBackend.Auth.CurrentUser is { } user ? await user.TokenAsync(false) : null,
-            static () => kolra.UserData.UserName, SystemBrowser.Open);
+            static () => global::kolra.userdata.UserData.UserName, SystemBrowser.Open);
         var backend = backendUrl.AbsoluteUri;
         GameService.GameServiceURL = backend;
         var game = GameConfig.Ins ?? throw new InvalidOperationException("The GameConfig asset is missing.");

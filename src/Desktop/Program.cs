@@ -1,5 +1,6 @@
 using Engine;
 using Engine.RaylibHost;
+using game.boot;
 
 namespace Desktop;
 
@@ -23,13 +24,17 @@ public static class Program
             return 2;
         }
         BootScene.Register();
-        ShowcaseCatalog.Discover(typeof(Showcase).Assembly, typeof(BootScene).Assembly);
         if (options.Scene == DesktopOptions.ListScenes)
         {
-            foreach (var name in ShowcaseCatalog.Names)
+            foreach (var name in ShowcaseLaunch.Names)
             {
                 Console.WriteLine(name);
             }
+            return 0;
+        }
+        if (options.Scene == DesktopOptions.CatalogueScenes)
+        {
+            Console.Write(ShowcaseLaunch.CataloguePage());
             return 0;
         }
         if (options.ShotsFile is not null)
@@ -40,7 +45,7 @@ public static class Program
         {
             return JourneyRun.Run(options.JourneyFolder);
         }
-        if (options.Scene is not null && !ShowcaseCatalog.Contains(options.Scene))
+        if (options.Scene is not null && !ShowcaseLaunch.Contains(options.Scene))
         {
             Console.Error.WriteLine($"There is no showcase named \"{options.Scene}\"; --scene list prints their names.");
             return 2;
@@ -58,10 +63,10 @@ public static class Program
     {
         using var host = new HeadlessHost();
         using var services = LocalEnvironment.Connect(null);
-        var driver = Open(host.World, options, profileId);
+        var failed = Open(host.World, null, options, profileId);
         host.Step(options.Frames!.Value);
         host.World.Quit();
-        return driver?.Failure is null ? 0 : 1;
+        return failed() ? 1 : 0;
     }
 
     private static int RunWindow(DesktopOptions options, int? profileId)
@@ -80,20 +85,26 @@ public static class Program
         using var services = LocalEnvironment.Connect(dataFolder);
         Engine.Platform.UrlOpener.Handler = SystemBrowser.Open;
         Engine.Platform.Clipboard.Device = new WindowClipboard();
-        var driver = Open(host.World, options, profileId);
+        var failed = Open(host.World, host, options, profileId);
         host.Run(options.Frames);
         host.World.Quit();
         var screenshotWritten = options.ScreenshotPath is null || host.SaveScreenshot(options.ScreenshotPath);
-        var showcasePassed = options.Frames is null || driver?.Failure is null;
+        var showcasePassed = options.Frames is null || !failed();
         return screenshotWritten && showcasePassed ? 0 : 1;
     }
 
-    private static ShowcaseDriver? Open(World world, DesktopOptions options, int? profileId)
+    /// <summary>Loads the boot scene or the chosen showcase; the function returned tells whether the showcase has failed.</summary>
+    private static Func<bool> Open(World world, WindowHost? window, DesktopOptions options, int? profileId)
     {
         if (profileId is { } id)
         {
             ProfileChoice.Select(id);
         }
-        return FirstScene.Open(world, options.Scene);
+        if (options.Scene is null)
+        {
+            world.LoadScene(BootScene.Name);
+            return static () => false;
+        }
+        return ShowcaseLaunch.OpenWatched(world, options.Scene, window);
     }
 }

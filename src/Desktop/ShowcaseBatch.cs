@@ -64,7 +64,7 @@ internal static class ShowcaseBatch
             using var services = LocalEnvironment.Connect(dataFolder);
             Engine.Platform.UrlOpener.Handler = SystemBrowser.Open;
             Engine.Platform.Clipboard.Device = new WindowClipboard();
-            var driver = FirstScene.Open(host.World, shot.Showcase)!;
+            var driver = ShowcaseLaunch.Open(host.World, shot.Showcase, host);
             host.Run(shot.Frames);
             host.World.Quit();
             return host.SaveScreenshot(shot.ScreenshotPath) ? driver.Failure?.Message : "the screenshot could not be written";

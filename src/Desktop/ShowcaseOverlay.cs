@@ -1,9 +1,15 @@
 using System.Numerics;
 using Engine;
+using Engine.RaylibHost;
+using Showcases;
 
 namespace Desktop;
 
-/// <summary>Shows the playing showcase's name and current step in the top left corner; a failure in red.</summary>
+/// <summary>
+/// Shows the playing showcase's name and current step in the top left corner, a failure in red, through every scene
+/// the showcase leads to; in a window it hands the showcase's pointer presses to the window's scripted pointer while
+/// one is under way, and the mouse back after it.
+/// </summary>
 public sealed class ShowcaseOverlay : Component
 {
     private static readonly Color s_running = new(236, 240, 246);
@@ -18,11 +24,15 @@ public sealed class ShowcaseOverlay : Component
     private ScreenText? _label;
     private string? _shownStep;
     private bool _shownFinished;
+    private WindowHost? _window;
+    private readonly ScriptedPointer _pointer = new();
 
-    public static ShowcaseOverlay Attach(ShowcaseDriver driver, string showcaseName)
+    public static ShowcaseOverlay Attach(ShowcaseDriver driver, string showcaseName, WindowHost? window)
     {
         var overlay = new SceneObject("Showcase overlay").AddComponent<ShowcaseOverlay>();
+        overlay.SceneObject.DontDestroyOnLoad();
         overlay._driver = driver;
+        overlay._window = window;
         overlay._showcaseName = showcaseName;
         overlay._label = overlay.AddComponent<ScreenText>();
         overlay._label.position = new Vector2(16, 16);
@@ -34,6 +44,13 @@ public sealed class ShowcaseOverlay : Component
 
     protected override void LateUpdate()
     {
+        if (_window is not null)
+        {
+            var pressing = ShowcasePointer.Current;
+            _pointer.Position = pressing.Position;
+            _pointer.Held = pressing.Held;
+            _window.Pointer = pressing.Active ? _pointer : null;
+        }
         if (_driver is not null && (!ReferenceEquals(_driver.CurrentStep, _shownStep) || _driver.Finished != _shownFinished))
         {
             Refresh();

@@ -59,7 +59,7 @@ internal static class ShowcaseShotList
             return null;
         }
         var shot = new ShowcaseShot(name, frames, path);
-        error = !ShowcaseCatalog.Contains(name) ? $"there is no showcase named \"{name}\""
+        error = !ShowcaseLaunch.Contains(name) ? $"there is no showcase named \"{name}\""
             : !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? "the screenshot path must end in .png"
             : !Preferences.IsPlayerName(shot.DataFolderName)
                 ? $"the screenshot's file name \"{shot.DataFolderName}\" needs 1 to 32 letters, digits, '-' or '_' before .png"

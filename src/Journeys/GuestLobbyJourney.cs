@@ -1,6 +1,9 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using game.lobby.popups;
+using game.lobby.view;
+using game.social.profile;
+using game.social.ranking;
 
 namespace Journeys;
 

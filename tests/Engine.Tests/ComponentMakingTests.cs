@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests;
 
 /// <summary>Components are handed out from runs of spare instances, each constructed once, when it is added.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests;
 
 /// <summary>Records every hook it receives, with its label, into its world's journal.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests;
 
 /// <summary>A bare component that hosts routines and carries references for clone tests.</summary>

@@ -1,4 +1,3 @@
-using Engine;
 using Xunit.Sdk;
 
 namespace Engine.Tests;

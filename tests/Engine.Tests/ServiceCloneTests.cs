@@ -1,5 +1,4 @@
 using Engine.Tests.Models;
-using Engine;
 
 namespace Engine.Tests;
 

@@ -1,4 +1,10 @@
 using Engine;
+using game.battle;
+using game.battle.board;
+using game.battle.modes.pvp;
+using game.battle.standins;
+using game.core;
+using game.units;
 
 namespace Bench.Balance;
 

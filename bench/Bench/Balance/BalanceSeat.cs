@@ -1,3 +1,5 @@
+using game.battle.board;
+
 namespace Bench.Balance;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using game.battle.board;
+using game.battle.heroes;
+using game.core;
+using game.heroes.cards;
+
 namespace Bench.Balance;
 
 /// <summary>

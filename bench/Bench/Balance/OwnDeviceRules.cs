@@ -1,3 +1,6 @@
+using game.battle;
+using game.battle.board;
+
 namespace Bench.Balance;
 
 /// <summary>

@@ -1,9 +1,20 @@
 using Engine;
 using Engine.Platform;
 using Engine.UI;
+using game.battle;
+using game.battle.broker;
+using game.lobby;
+using game.lobby.popups;
+using game.network.client;
 using kolra;
+using kolra.boot;
+using kolra.boot.accounts;
+using kolra.iap;
 using kolra.remotedata;
 using kolra.tracking;
+using kolra.userdata;
+using kolra.userdata.items;
+using kolra.util;
 
 namespace game_service;
 
@@ -117,10 +128,10 @@ public sealed class AuthenticateGameService : BootStep
     /// <summary>The ban text of a reason, followed by the ban suffix; an unknown reason has the generic text.</summary>
     public static string BanText(int reason) => Text(reason switch
     {
-        (int)global::BanReason.GameCheater => kBanGameCheater,
-        (int)global::BanReason.InvalidName => kBanInvalidName,
-        (int)global::BanReason.TransferHeroMultiAcc => kBanTransferHero,
-        (int)global::BanReason.WithdrawCheat => kBanWithdrawCheat,
+        (int)global::game_service.BanReason.GameCheater => kBanGameCheater,
+        (int)global::game_service.BanReason.InvalidName => kBanInvalidName,
+        (int)global::game_service.BanReason.TransferHeroMultiAcc => kBanTransferHero,
+        (int)global::game_service.BanReason.WithdrawCheat => kBanWithdrawCheat,
         _ => kBanGeneric,
     }) + Text(kBanSuffix);
 

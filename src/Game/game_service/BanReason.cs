@@ -1,3 +1,5 @@
+namespace game_service;
+
 /// <summary>Why the backend banned an account.</summary>
 public enum BanReason : byte
 {

@@ -1,4 +1,8 @@
-using kolra;
+using game.playerdata;
+using game.shop.currencies;
+using game_service.records;
+using kolra.userdata.stats;
+using kolra.web;
 
 namespace game_service;
 
@@ -160,11 +164,11 @@ public static partial class GameService
             () => GameServiceAPI.Post<ChangeNameResult>(UpdateNameAction, WebRequestBuilder.BuilForm(NameKey, username)));
 
     /// <summary>Why the account is banned; none when it cannot be read.</summary>
-    public static async Task<BanReason?> BanReason()
+    public static async Task<records.BanReason?> BanReason()
     {
         try
         {
-            return await GameServiceAPI.Get<BanReason>(BanReasonAction);
+            return await GameServiceAPI.Get<records.BanReason>(BanReasonAction);
         }
         catch (GameServiceException exception)
         {

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Engine;
 using Engine.Platform;
-using kolra;
+using game_service.records;
+using kolra.web;
 
 namespace game_service;
 
@@ -41,7 +42,7 @@ public static partial class GameService
         }
         try
         {
-            var answer = await GameServiceAPI.Get<game_service.CampaignMaps>(LocationMapsPrefix + locationId.ToString(CultureInfo.InvariantCulture));
+            var answer = await GameServiceAPI.Get<global::game_service.records.CampaignMaps>(LocationMapsPrefix + locationId.ToString(CultureInfo.InvariantCulture));
             if (answer.code == ResponseCode.SUCCESS)
             {
                 CampaignMaps[locationId] = answer.dataMap ?? [];

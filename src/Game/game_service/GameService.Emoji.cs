@@ -1,5 +1,10 @@
 using System.Globalization;
-using kolra;
+using game.core;
+using game.playerdata;
+using game.social;
+using game_service.records;
+using kolra.userdata.heroes;
+using kolra.web;
 
 namespace game_service;
 

@@ -1,6 +1,8 @@
 using Engine;
-using Engine.Platform;
-using kolra;
+using game.core;
+using game.shop.currencies;
+using game_service.records;
+using kolra.web;
 
 namespace game_service;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
-using Engine;
 using Engine.Platform;
 using kolra;
+using kolra.web;
 using Wire;
 
 namespace game_service;

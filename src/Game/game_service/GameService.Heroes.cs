@@ -1,4 +1,5 @@
-using kolra;
+using game.playerdata;
+using game_service.records;
 using kolra.tracking;
 
 namespace game_service;

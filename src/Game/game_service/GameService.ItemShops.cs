@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
-using kolra;
+using game_service.records;
+using kolra.web;
 
 namespace game_service;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
-using kolra;
+using game_service.records;
+using kolra.util;
 
 namespace game_service;
 

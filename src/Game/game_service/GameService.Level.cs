@@ -1,4 +1,7 @@
-using kolra;
+using game_service.records;
+using kolra.userdata.stats;
+using kolra.util;
+using kolra.web;
 
 namespace game_service;
 

@@ -1,4 +1,6 @@
-using kolra;
+using game_service.records;
+using kolra.userdata.stats;
+using kolra.web;
 
 namespace game_service;
 

@@ -1,4 +1,12 @@
-using kolra;
+using game.battle;
+using game.battle.modes.coop;
+using game.decks;
+using game.heroes.cards;
+using game.network;
+using game.social.challenge;
+using game_service.records;
+using kolra.data.json;
+using kolra.web;
 
 namespace game_service;
 

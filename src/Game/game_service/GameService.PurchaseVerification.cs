@@ -1,5 +1,7 @@
 using Engine.Platform;
-using kolra;
+using game.core;
+using game_service.records;
+using kolra.web;
 
 namespace game_service;
 

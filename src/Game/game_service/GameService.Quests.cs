@@ -1,5 +1,8 @@
 using System.Globalization;
-using kolra;
+using game.core;
+using game.playerdata;
+using game_service.records;
+using kolra.web;
 
 namespace game_service;
 

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Platform;
-using kolra;
+using game_service.records;
+using kolra.web;
 
 namespace game_service;
 

@@ -1,4 +1,5 @@
-using kolra;
+using game_service.records;
+using kolra.web;
 
 namespace game_service;
 

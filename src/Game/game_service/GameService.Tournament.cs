@@ -1,4 +1,6 @@
-using kolra;
+using game.battle;
+using game_service.records;
+using kolra.web;
 
 namespace game_service;
 

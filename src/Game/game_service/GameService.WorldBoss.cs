@@ -1,4 +1,9 @@
-using kolra;
+using game.core;
+using game.decks;
+using game.shop.currencies;
+using game_service.records;
+using kolra.util;
+using kolra.web;
 
 namespace game_service;
 

@@ -1,6 +1,6 @@
 using Engine;
 using Engine.Platform;
-using kolra;
+using kolra.web;
 
 namespace game_service;
 
@@ -112,7 +112,7 @@ public static partial class GameService
     public static void OnLogout()
     {
         StopListenSessionIdChanged();
-        kolra.BroadcastMessageStore.StopListening();
+        global::game.liveops.mail_news.BroadcastMessageStore.StopListening();
         GuildInfoData = null;
         State.pingComponent?.StopPing();
     }

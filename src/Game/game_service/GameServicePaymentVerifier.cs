@@ -1,6 +1,9 @@
 using Engine;
 using Engine.Platform;
-using kolra;
+using game.core;
+using game.shop.currencies;
+using game_service.records;
+using kolra.iap;
 
 namespace game_service;
 

@@ -1,5 +1,10 @@
 using Engine;
+using game.decks;
+using game.heroes.cards;
+using game.playerdata;
+using game_service.records;
 using kolra;
+using kolra.boot;
 
 namespace game_service;
 

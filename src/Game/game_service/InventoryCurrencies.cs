@@ -1,4 +1,6 @@
-using kolra;
+using game.shop.currencies;
+using game_service.records;
+using kolra.userdata.currencies;
 
 namespace game_service;
 

@@ -1,4 +1,5 @@
-using kolra;
+using kolra.userdata.currencies;
+using kolra.userdata.heroes;
 
 namespace game_service;
 

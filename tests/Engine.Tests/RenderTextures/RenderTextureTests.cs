@@ -1,6 +1,5 @@
-using Engine.Tests.Models;
 using System.Numerics;
-using Engine;
+using Engine.Tests.Models;
 
 namespace Engine.Tests;
 

@@ -3,10 +3,11 @@ using Engine;
 using Engine.Platform;
 using Game.Tests.Boot;
 using Game.Tests.Framework;
-using kolra;
+using Game.Tests.Services;
+using kolra.boot.accounts;
+using kolra.services;
 using LocalServices;
 using LocalServices.Cloud.Accounts;
-using Game.Tests.Services;
 
 namespace Game.Tests.Accounts;
 

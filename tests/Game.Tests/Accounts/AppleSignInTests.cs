@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Engine.Platform;
-using kolra;
+using kolra.boot.accounts;
 using LocalServices.Cloud.Accounts;
 
 namespace Game.Tests.Accounts;

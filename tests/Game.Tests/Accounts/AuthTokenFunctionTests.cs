@@ -1,6 +1,6 @@
 using Engine;
 using Engine.Platform;
-using kolra;
+using kolra.boot.accounts;
 
 namespace Game.Tests.Accounts;
 

@@ -2,6 +2,9 @@ using System.Net;
 using Engine.Platform;
 using Game.Tests.Boot;
 using kolra;
+using kolra.boot;
+using kolra.boot.accounts;
+using kolra.userdata;
 using LocalServices.Cloud.Accounts;
 
 namespace Game.Tests.Accounts;

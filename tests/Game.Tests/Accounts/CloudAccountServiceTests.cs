@@ -1,6 +1,5 @@
 using System.Net;
 using System.Text.Json.Nodes;
-using Engine.Platform;
 using LocalServices.Cloud.Accounts;
 
 namespace Game.Tests.Accounts;

@@ -1,5 +1,6 @@
-using Engine;
 using Engine.UI;
+using Showcases;
+using Showcases.Boot;
 
 namespace Game.Tests.Accounts;
 

@@ -1,7 +1,8 @@
 using Engine;
 using Engine.Platform;
 using Engine.UI;
-using kolra;
+using kolra.boot.accounts;
+using kolra.ui.popups;
 using LocalServices.Cloud.Accounts;
 
 namespace Game.Tests.Accounts;

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using game.boot;
+using kolra.boot.accounts;
 using LocalServices.Cloud.Accounts;
 
 namespace Game.Tests.Accounts;

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Platform;
-using kolra;
+using kolra.boot.accounts;
+using kolra.data.json;
 using LocalServices.Cloud.Accounts;
 
 namespace Game.Tests.Accounts;

@@ -1,5 +1,8 @@
 using Engine;
-using kolra;
+using kolra.data;
+using kolra.meta.progress;
+using kolra.userdata;
+using kolra.userdata.currencies;
 
 namespace Game.Tests.Arena;
 

@@ -3,7 +3,9 @@ using System.Text.Json.Nodes;
 using Game.Tests.Framework;
 using Game.Tests.Services;
 using kolra;
+using kolra.meta.progress;
 using kolra.remotedata;
+using kolra.userdata;
 using static Game.Tests.Arena.ArenaFixture;
 
 namespace Game.Tests.Arena;

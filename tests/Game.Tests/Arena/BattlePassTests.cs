@@ -1,6 +1,9 @@
 using Engine;
 using Game.Tests.Framework;
 using kolra;
+using kolra.meta.progress;
+using kolra.userdata;
+using kolra.util;
 using static Game.Tests.Arena.ArenaFixture;
 
 namespace Game.Tests.Arena;

@@ -4,6 +4,10 @@ using Engine.Tests.UI;
 using Engine.UI;
 using Game.Tests.GameCore;
 using kolra;
+using kolra.meta.progress;
+using kolra.ui.meta.arena;
+using kolra.ui.meta.rewards;
+using Showcases.Meta;
 using static Game.Tests.Arena.ArenaFixture;
 
 namespace Game.Tests.Arena;

@@ -4,6 +4,12 @@ using Engine.UI;
 using Game.Tests.Framework.Ui;
 using Game.Tests.GameCore;
 using kolra;
+using kolra.meta.progress;
+using kolra.meta.rewards;
+using kolra.ui.meta.arena;
+using kolra.ui.sound;
+using kolra.ui.widgets;
+using kolra.userdata;
 using static Game.Tests.Arena.ArenaFixture;
 
 namespace Game.Tests.Arena;

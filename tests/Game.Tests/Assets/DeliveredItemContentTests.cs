@@ -1,5 +1,8 @@
 using Engine;
-using kolra;
+using kolra.data.definitions;
+using kolra.meta;
+using kolra.userdata.heroes;
+using kolra.userdata.items;
 
 namespace Game.Tests.Assets;
 

@@ -1,5 +1,15 @@
 using Engine;
+using game.battle.board;
+using game.core;
+using game.lobby;
+using game.lobby.popups;
+using game.lobby.settings;
+using game.lobby.view;
 using kolra;
+using kolra.data.definitions;
+using kolra.shop;
+using kolra.ui.navigation;
+using kolra.userdata.items;
 
 namespace Game.Tests.Assets;
 
@@ -10,7 +20,7 @@ public sealed class ShippedDataAssetTests
     public static TheoryData<Type> SingletonAssets()
     {
         var data = new TheoryData<Type>();
-        foreach (var type in typeof(GameConfig).Assembly.GetTypes().Where(static type => !type.IsAbstract && SingletonBase(type) is not null))
+        foreach (var type in new[] { typeof(BaseScriptableObject).Assembly, typeof(GameConfig).Assembly }.SelectMany(static assembly => assembly.GetTypes()).Where(static type => !type.IsAbstract && SingletonBase(type) is not null))
         {
             data.Add(type);
         }

@@ -1,5 +1,7 @@
 using Engine;
 using Engine.UI;
+using game.core;
+using game.lobby.popups;
 using kolra;
 
 namespace Game.Tests.Assets;

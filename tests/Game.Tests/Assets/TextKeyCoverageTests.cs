@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Text.RegularExpressions;
 using Engine;
 using Engine.UI;
+using game.battle;
 
 namespace Game.Tests.Assets;
 
@@ -30,6 +31,9 @@ public sealed partial class TextKeyCoverageTests : IDisposable
         Assert.True(missing.Count == 0, $"Not translated into {language}: {string.Join(", ", missing)}");
     }
 
+    /// <summary>The projects whose sources hold the game's texts.</summary>
+    private static readonly string[] s_sourceFolders = ["Game.Framework", "Game", "Showcases"];
+
     /// <summary>
     /// The key-shaped literals of the game's sources, with the file each is in; battle log scope names and file names
     /// are not texts.
@@ -39,8 +43,7 @@ public sealed partial class TextKeyCoverageTests : IDisposable
         var families = DottedFamilies();
         var scopes = typeof(BattleScopes).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Select(static field => (string)field.GetValue(null)!).ToHashSet(StringComparer.Ordinal);
-        var sources = Path.Combine(RepositoryRoot(), "src", "Game");
-        var files = Directory.EnumerateFiles(sources, "*.cs", SearchOption.AllDirectories)
+        var files = s_sourceFolders.SelectMany(static folder => Directory.EnumerateFiles(Path.Combine(RepositoryFolder.Root, "src", folder), "*.cs", SearchOption.AllDirectories))
             .Where(static file => !file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}")
                 && !file.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}"));
         foreach (var file in files)
@@ -64,18 +67,6 @@ public sealed partial class TextKeyCoverageTests : IDisposable
         var table = Resources.Load<LanguageTable>($"{Localization.Folder}/en")!;
         return table.terms.Keys.Where(static key => key.Contains('.')).Select(static key => key[..key.IndexOf('.')])
             .ToHashSet(StringComparer.Ordinal);
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "HeroDefence.sln")))
-            {
-                return folder.FullName;
-            }
-        }
-        throw new DirectoryNotFoundException("No HeroDefence.sln above " + AppContext.BaseDirectory);
     }
 
     /// <summary>A key-shaped literal, with the name of the constant it is given to when that name ends in "Term".</summary>

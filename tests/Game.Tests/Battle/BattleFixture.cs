@@ -1,4 +1,13 @@
 using Engine;
+using game.battle;
+using game.battle.board;
+using game.battle.modes.campaign;
+using game.battle.modes.coop;
+using game.battle.modes.pvp;
+using game.battle.modes.tutorial;
+using game.battle.modes.worldboss;
+using game.battle.standins;
+using game.playerdata;
 
 namespace Game.Tests.Battle;
 

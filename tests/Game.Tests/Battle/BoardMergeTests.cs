@@ -1,4 +1,8 @@
-using Engine;
+using game.battle.board;
+using game.core;
+using game.network.client;
+using game.network.packages;
+using game.units.heroes;
 
 namespace Game.Tests.Battle;
 

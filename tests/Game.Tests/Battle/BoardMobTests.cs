@@ -1,4 +1,11 @@
 using Engine;
+using game.battle.board;
+using game.battle.standins;
+using game.battle.waves;
+using game.core;
+using game.network.client;
+using game.units;
+using game.units.mobs;
 
 namespace Game.Tests.Battle;
 

@@ -1,4 +1,9 @@
 using Engine;
+using game.battle.board;
+using game.network;
+using game.network.client;
+using game.network.packages;
+using game.units;
 
 namespace Game.Tests.Battle;
 

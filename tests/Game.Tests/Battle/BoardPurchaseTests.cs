@@ -1,5 +1,13 @@
 using Engine;
+using game.battle;
+using game.battle.board;
+using game.battle.broker;
+using game.network.client;
+using game.network.packages;
+using game.units.heroes;
 using kolra;
+using kolra.userdata;
+using kolra.userdata.stats;
 
 namespace Game.Tests.Battle;
 
@@ -295,8 +303,8 @@ public sealed class BoardPurchaseTests : IDisposable
         Assert.True(empty.AllSlotsSealed);
     }
 
-    private sealed class Recorder(List<string[]> journal) : kolra.IScopeObserver
+    private sealed class Recorder(List<string[]> journal) : global::kolra.util.IScopeObserver
     {
-        public void OnNotify(kolra.INotifySource source, ReadOnlySpan<string> scopes) => journal.Add(scopes.ToArray());
+        public void OnNotify(global::kolra.util.INotifySource source, ReadOnlySpan<string> scopes) => journal.Add(scopes.ToArray());
     }
 }

@@ -1,4 +1,15 @@
 using Engine;
+using game.battle.board;
+using game.battle.waves;
+using game.core;
+using game.effects;
+using game.effects.buffs;
+using game.effects.bullets;
+using game.network;
+using game.network.packages;
+using game.units;
+using game.units.bosses;
+using game.units.mobs;
 using kolra;
 
 namespace Game.Tests.Battle;

@@ -1,5 +1,8 @@
+using game.core;
+using game.network;
+using game.network.packages;
 using Game.Tests.Framework;
-using kolra;
+using kolra.userdata.stats;
 
 namespace Game.Tests.Battle;
 

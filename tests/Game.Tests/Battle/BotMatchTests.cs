@@ -1,5 +1,11 @@
-using Engine;
 using Engine.UI;
+using game.battle;
+using game.battle.hud;
+using game.battle.modes.pvp;
+using game.battle.modes.worldboss;
+using game.core;
+using game.units;
+using kolra.userdata.stats;
 
 namespace Game.Tests.Battle;
 

@@ -1,4 +1,6 @@
 using Engine;
+using game.battle;
+using game.battle.broker;
 
 namespace Game.Tests.Battle;
 

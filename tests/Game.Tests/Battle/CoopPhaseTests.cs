@@ -1,6 +1,19 @@
 using Engine;
 using Engine.UI;
+using game.battle;
+using game.battle.hud;
+using game.battle.modes.coop;
+using game.battle.modes.pvp;
+using game.core;
+using game.liveops;
+using game.lobby.endgame;
+using game.network;
+using game.network.client;
+using game.playerdata;
+using game.units;
 using kolra;
+using kolra.userdata;
+using kolra.userdata.stats;
 
 namespace Game.Tests.Battle;
 

@@ -1,6 +1,14 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using game.battle;
+using game.battle.hud;
+using game.battle.modes.coop;
+using game.battle.modes.pvp;
+using game.core;
+using game.liveops;
+using game.liveops.rewards;
+using game.network;
+using game.units;
 
 namespace Game.Tests.Battle;
 

@@ -1,4 +1,7 @@
 using Engine;
+using game.battle;
+using game.core;
+using game.playerdata;
 
 namespace Game.Tests.Battle;
 

@@ -1,4 +1,5 @@
 using Engine;
+using game.battle;
 using Game.Tests.Framework;
 
 namespace Game.Tests.Battle;

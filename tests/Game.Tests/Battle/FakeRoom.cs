@@ -1,6 +1,11 @@
 using System.Numerics;
 using Engine;
 using Engine.Platform;
+using game.network;
+using game.network.client;
+using game.network.packages;
+using game.units;
+using game.units.heroes;
 using kolra;
 
 namespace Game.Tests.Battle;

@@ -1,5 +1,9 @@
 using Engine;
 using Engine.UI;
+using game.battle;
+using game.battle.board;
+using game.battle.hud;
+using game.core;
 
 namespace Game.Tests.Battle;
 

@@ -1,5 +1,8 @@
 using Engine;
-using kolra;
+using game.battle;
+using game.battle.broker;
+using game.network.client;
+using kolra.util;
 
 namespace Game.Tests.Battle;
 

@@ -1,4 +1,9 @@
 using Engine;
+using game.battle.board;
+using game.battle.heroes;
+using game.effects.status;
+using game.units.heroes;
+using game.units.mobs;
 
 namespace Game.Tests.Battle;
 

@@ -1,6 +1,13 @@
 using Engine;
+using game.battle;
+using game.core;
+using game.network.client;
+using game.network.packages;
+using game.units;
 using Game.Tests.Framework;
 using kolra;
+using kolra.userdata;
+using kolra.util;
 
 namespace Game.Tests.Battle;
 

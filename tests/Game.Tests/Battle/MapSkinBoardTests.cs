@@ -1,5 +1,9 @@
-using Engine;
-using kolra;
+using game.battle.board;
+using game.battle.modes.pvp;
+using game.core;
+using game.heroes.mapskins;
+using game.network;
+using kolra.userdata.stats;
 
 namespace Game.Tests.Battle;
 

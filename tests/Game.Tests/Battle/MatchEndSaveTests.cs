@@ -1,7 +1,10 @@
 using Engine;
 using Engine.Platform;
+using game.battle;
+using game.battle.modes.pvp;
+using game.playerdata;
 using Game.Tests.PlayerData;
-using kolra;
+using kolra.userdata;
 
 namespace Game.Tests.Battle;
 

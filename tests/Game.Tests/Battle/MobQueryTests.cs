@@ -1,5 +1,9 @@
 using System.Numerics;
 using Engine;
+using game.battle.board;
+using game.effects.status.mob;
+using game.units;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Battle;
 

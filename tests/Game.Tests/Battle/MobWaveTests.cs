@@ -1,4 +1,10 @@
-using Engine;
+using game.battle;
+using game.battle.modes.campaign;
+using game.battle.modes.coop;
+using game.battle.modes.pvp;
+using game.battle.modes.worldboss;
+using game.battle.waves;
+using game.core;
 
 namespace Game.Tests.Battle;
 

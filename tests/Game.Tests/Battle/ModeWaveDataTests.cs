@@ -1,4 +1,6 @@
 using Engine;
+using game.battle;
+using game.core;
 
 namespace Game.Tests.Battle;
 

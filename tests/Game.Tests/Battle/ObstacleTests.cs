@@ -1,5 +1,8 @@
 using System.Numerics;
 using Engine;
+using game.battle.board;
+using game.effects.traps;
+using game.units.mobs;
 
 namespace Game.Tests.Battle;
 

@@ -1,4 +1,5 @@
 using Engine;
+using game.battle;
 
 namespace Game.Tests.Battle;
 

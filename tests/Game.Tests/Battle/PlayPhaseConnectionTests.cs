@@ -1,5 +1,14 @@
 using Engine;
 using Engine.UI;
+using game.battle;
+using game.battle.broker;
+using game.battle.hud;
+using game.battle.modes.pvp;
+using game.core;
+using game.lobby.endgame;
+using game.network.client;
+using game.playerdata;
+using game.units;
 
 namespace Game.Tests.Battle;
 

@@ -1,3 +1,5 @@
+using game.battle.hud;
+
 namespace Game.Tests.Battle;
 
 public sealed class ProtectedCountdownTests : IDisposable

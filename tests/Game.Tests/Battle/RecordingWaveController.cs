@@ -1,4 +1,6 @@
 using Engine;
+using game.battle;
+using game.battle.waves;
 
 namespace Game.Tests.Battle;
 

@@ -1,4 +1,7 @@
 using Engine;
+using game.battle;
+using game.battle.waves;
+using game.units;
 
 namespace Game.Tests.Battle;
 

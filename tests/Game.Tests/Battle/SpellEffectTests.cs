@@ -1,6 +1,11 @@
-using System.Numerics;
 using System.Reflection;
 using Engine;
+using game.battle.board;
+using game.battle.spells;
+using game.effects.spells;
+using game.effects.status;
+using game.network.packages;
+using game.units.heroes;
 using kolra;
 
 namespace Game.Tests.Battle;

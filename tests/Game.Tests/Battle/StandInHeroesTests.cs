@@ -1,5 +1,13 @@
 using Engine;
+using game.battle.standins;
+using game.core;
+using game.effects.bullets;
+using game.units;
+using game.units.behaviours.zandalor;
+using game.units.heroes;
+using game.units.mobs;
 using kolra;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Battle;
 

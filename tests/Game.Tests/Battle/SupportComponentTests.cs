@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.battle.hud.visuals;
 
 namespace Game.Tests.Battle;
 

@@ -1,5 +1,11 @@
 using System.Numerics;
 using Engine;
+using game.battle.board;
+using game.battle.heroes;
+using game.effects.traps;
+using game.units;
+using game.units.heroes;
+using game.units.mobs;
 
 namespace Game.Tests.Battle;
 

@@ -1,5 +1,9 @@
 using System.Numerics;
 using Engine;
+using game.battle.broker;
+using game.effects.traps;
+using game.units;
+using game.units.heroes;
 
 namespace Game.Tests.Battle;
 

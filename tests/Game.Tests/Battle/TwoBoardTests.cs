@@ -1,4 +1,11 @@
 using Engine;
+using game.battle;
+using game.battle.modes.pvp;
+using game.battle.standins;
+using game.core;
+using game.network.client;
+using game.units;
+using game.units.mobs;
 
 namespace Game.Tests.Battle;
 

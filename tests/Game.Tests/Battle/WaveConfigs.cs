@@ -1,3 +1,6 @@
+using game.battle;
+using game.battle.waves;
+
 namespace Game.Tests.Battle;
 
 /// <summary>Small wave configurations for the timeline tests.</summary>

@@ -1,4 +1,8 @@
 using Engine;
+using game.battle;
+using game.battle.waves;
+using game.units;
+using game.units.bosses;
 
 namespace Game.Tests.Battle;
 

@@ -1,4 +1,6 @@
 using Engine;
+using Showcases;
+using Showcases.Battle;
 
 namespace Game.Tests.Battle;
 

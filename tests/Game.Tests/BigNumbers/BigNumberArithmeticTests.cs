@@ -1,4 +1,4 @@
-using kolra;
+using kolra.bignumbers;
 
 namespace Game.Tests.BigNumbers;
 

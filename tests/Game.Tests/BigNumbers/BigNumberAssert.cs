@@ -1,5 +1,5 @@
 using System.Text;
-using kolra;
+using kolra.bignumbers;
 
 namespace Game.Tests.BigNumbers;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using kolra;
+using kolra.bignumbers;
 
 namespace Game.Tests.BigNumbers;
 

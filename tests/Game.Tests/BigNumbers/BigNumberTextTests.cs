@@ -1,5 +1,5 @@
 using System.Globalization;
-using kolra;
+using kolra.bignumbers;
 
 namespace Game.Tests.BigNumbers;
 

@@ -1,9 +1,16 @@
 using Engine;
 using Engine.Platform;
 using Engine.UI;
-using game_service;
+using game.battle;
+using game.lobby.popups;
+using game.network.client;
+using game.playerdata;
 using Game.Tests.Services;
+using game_service;
 using kolra;
+using kolra.iap;
+using kolra.userdata.items;
+using kolra.util;
 using LocalServices.Backend;
 
 namespace Game.Tests.Boot;

@@ -1,11 +1,18 @@
 using Engine;
 using Engine.Platform;
 using Engine.UI;
-using GameService = game_service.GameService;
-using Game.Tests.Lobby.NewPlayer;
+using game.boot;
+using game.core;
+using game.heroes.cards;
+using game.lobby.popups;
+using game.lobby.scenes;
+using game.playerdata;
 using Game.Tests.Services;
-using kolra;
+using game_service;
+using kolra.boot;
 using kolra.remotedata;
+using kolra.userdata;
+using kolra.util;
 
 namespace Game.Tests.Boot;
 

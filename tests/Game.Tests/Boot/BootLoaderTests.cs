@@ -1,7 +1,11 @@
 using Engine;
 using Engine.UI;
+using game.boot;
+using game.lobby.popups;
 using Game.Tests.Services;
 using kolra;
+using kolra.boot;
+using kolra.services;
 
 namespace Game.Tests.Boot;
 

@@ -1,7 +1,10 @@
 using Engine;
 using Engine.Platform;
-using GameService = game_service.GameService;
+using game.boot;
+using game.core;
+using game.lobby.scenes;
 using Game.Tests.Services;
+using game_service;
 using kolra;
 using LocalServices;
 
@@ -23,6 +26,13 @@ internal static class BootRun
     /// <summary>Loads the boot scene of the host's world in the profile with every backend address pointed at the services.</summary>
     public static void Boot(HeadlessHost host, LocalServicesHost services, string profile)
     {
+        Configure(host, services, profile);
+        host.World.LoadScene(BootScene.Name);
+    }
+
+    /// <summary>Points every backend address of the host's world at the services and selects the profile, for a boot to come.</summary>
+    public static void Configure(HeadlessHost host, LocalServicesHost services, string profile)
+    {
         host.Enter();
         var url = services.BackendUrl.AbsoluteUri;
         GlobalConfig.Ins!.selectedProfileId = Profiles.Ins!.profiles.Single(entry => entry.name == profile).id;
@@ -33,7 +43,6 @@ internal static class BootRun
         config.serverListURL = url + "server/list/";
         GameService.GameServiceURL = string.Empty;
         BootScene.Register();
-        host.World.LoadScene(BootScene.Name);
     }
 
     public static bool SignInShown() => World.FindFirst<SignInPanel>() is { } panel && panel.SceneObject.ActiveInHierarchy

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using game.boot;
+using kolra.boot;
 
 namespace Game.Tests.Boot;
 

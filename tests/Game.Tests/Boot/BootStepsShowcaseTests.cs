@@ -1,7 +1,9 @@
-using Engine;
 using Engine.UI;
+using game.boot;
 using Game.Tests.Services;
 using kolra;
+using Showcases;
+using Showcases.Boot;
 
 namespace Game.Tests.Boot;
 

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.boot;
+using game.lobby.popups;
+using kolra.boot;
 
 namespace Game.Tests.Boot;
 

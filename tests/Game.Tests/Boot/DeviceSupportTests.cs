@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Platform;
+using game.boot;
 
 namespace Game.Tests.Boot;
 

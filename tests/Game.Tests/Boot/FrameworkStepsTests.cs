@@ -2,8 +2,19 @@ using Engine;
 using Engine.Platform;
 using Game.Tests.Services;
 using kolra;
+using kolra.boot;
+using kolra.boot.accounts;
+using kolra.iap;
+using kolra.meta.progress;
+using kolra.meta.quests;
 using kolra.remotedata;
+using kolra.services;
+using kolra.shop;
 using kolra.tracking;
+using kolra.ui.tutorial;
+using kolra.userdata;
+using kolra.userdata.currencies;
+using kolra.userdata.items;
 
 namespace Game.Tests.Boot;
 
@@ -75,7 +86,7 @@ public sealed class FrameworkStepsTests
 
         backend.Host.RunUntil(() => required() == 1, 60);
         Assert.Equal([TrackingConstants.kAuthRequired], tracking.Events);
-        kolra.Authenticate.Login(AuthType.Anonymous);
+        global::kolra.boot.accounts.Authenticate.Login(AuthType.Anonymous);
         backend.Host.WaitFor(completed, "the sign-in");
 
         Assert.Equal(CloudBackend.Auth.CurrentUser!.UserId, UserData.UserId);

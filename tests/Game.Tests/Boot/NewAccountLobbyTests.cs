@@ -1,7 +1,13 @@
 using Engine;
 using Engine.UI;
+using game.competition;
+using game.liveops.rewards.season;
+using game.lobby;
+using game.lobby.view;
+using game.playerdata;
 using Game.Tests.Services;
-using kolra;
+using kolra.meta.progress;
+using kolra.userdata;
 
 namespace Game.Tests.Boot;
 

@@ -1,6 +1,11 @@
-using Game.Tests.Framework;
 using Engine;
 using Engine.UI;
+using game.boot;
+using game.core;
+using game.heroes.cards;
+using game.lobby.view;
+using game.playerdata;
+using Game.Tests.Framework;
 using kolra;
 
 namespace Game.Tests.Boot;
@@ -49,7 +54,7 @@ public sealed class ProfileChangeTests : IDisposable
 
     /// <summary>The player the lobby shows: the user id and the deck's cards that the player holds.</summary>
     private static (string UserId, int CardsInDeck) Player() =>
-        (kolra.UserData.UserId, UserSaveData.Ins.UsingDeck.heroIds.Select(Hero.Find).OfType<Hero>().Count());
+        (global::kolra.userdata.UserData.UserId, UserSaveData.Ins.UsingDeck.heroIds.Select(Hero.Find).OfType<Hero>().Count());
 
     [Theory]
     [InlineData("Local", "Device", false, false)]
@@ -94,7 +99,7 @@ public sealed class ProfileChangeTests : IDisposable
     public void The_alert_speaks_the_language_the_folder_s_player_chose()
     {
         Start("Device");
-        kolra.UserData.Language = "de";
+        global::kolra.userdata.UserData.Language = "de";
         _runs.Quit();
 
         Start("Local");

@@ -1,10 +1,12 @@
 using Engine;
 using Engine.Platform;
-using Engine.UI;
+using game.heroes.cards;
+using game.liveops.rewards;
+using game.lobby.view;
+using game.shop.currencies;
 using Game.Tests.Framework;
-using Game.Tests.Services;
 using game_service;
-using kolra;
+using kolra.meta.progress;
 using kolra.remotedata;
 using LocalServices;
 using LocalServices.Backend;
@@ -51,7 +53,7 @@ public sealed class RestartTests : IDisposable
     /// <summary>Levels a card up in its detail view with balances the backend granted; gives the card's backend id and the hero experience before.</summary>
     private (string CardId, double HeroExpBefore) LevelUpACard()
     {
-        _services!.Backend.Ledger.Apply(kolra.UserData.UserId, (BackendLedger.Igc, 50_000L), (BackendLedger.HeroExp, 3000L));
+        _services!.Backend.Ledger.Apply(global::kolra.userdata.UserData.UserId, (BackendLedger.Igc, 50_000L), (BackendLedger.HeroExp, 3000L));
         _game!.Wait(UserBalanceCorrection.UpdateCurrency);
         var card = Hero.GetAllHeroes().First(static hero => !hero.isNFT && hero.tag != Hero.kHiredTag);
         CardDetailView.Show(card);
@@ -88,6 +90,6 @@ public sealed class RestartTests : IDisposable
         Assert.True(UserOnlineReward.Ins.OnlineDuration >= gift.Seconds,
             $"the gift counts down again: {UserOnlineReward.Ins.OnlineDuration} of {gift.Seconds} s");
         Assert.Equal(Hero.GetAllHeroes().Single(hero => hero.recordId == cardId).grade,
-            _services!.Backend.Heroes.Of(kolra.UserData.UserId).Card(cardId)!.Grade);
+            _services!.Backend.Heroes.Of(global::kolra.userdata.UserData.UserId).Card(cardId)!.Grade);
     }
 }

@@ -1,5 +1,5 @@
 using Engine;
-using kolra;
+using kolra.boot;
 
 namespace Game.Tests.Boot;
 

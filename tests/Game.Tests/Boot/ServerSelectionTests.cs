@@ -1,8 +1,13 @@
 using Engine;
 using Engine.UI;
-using game_service;
+using game.boot;
+using game.core;
+using game.playerdata;
 using Game.Tests.Services;
+using game_service;
 using kolra;
+using kolra.util;
+using kolra.web;
 using LocalServices.Backend;
 
 namespace Game.Tests.Boot;

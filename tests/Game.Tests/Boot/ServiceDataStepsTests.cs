@@ -1,12 +1,21 @@
 using System.Text.Json.Nodes;
 using Engine;
-using game_service;
+using game.boot;
+using game.core;
+using game.heroes.cards;
+using game.liveops.events.quests;
+using game.lobby.campaign;
+using game.playerdata;
+using game.social;
 using Game.Tests.Services;
+using game_service;
 using kolra;
+using kolra.boot;
 using kolra.remotedata;
+using kolra.userdata;
+using kolra.userdata.heroes;
 using LocalServices.Backend;
 using LocalServices.Cloud.Documents;
-using UserData = kolra.UserData;
 
 namespace Game.Tests.Boot;
 

@@ -1,6 +1,12 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using game.battle;
+using game.battle.modes.tutorial;
+using game.battle.standins;
+using game.boot;
+using game.lobby.loading;
+using kolra.boot;
+using kolra.userdata.stats;
 
 namespace Game.Tests.Boot;
 

@@ -1,7 +1,10 @@
 using Engine;
-using game_service;
+using game.boot;
+using game.network.client;
 using Game.Tests.Services;
+using game_service;
 using kolra;
+using kolra.util;
 
 namespace Game.Tests.Boot;
 

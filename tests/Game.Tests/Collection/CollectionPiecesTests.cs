@@ -1,7 +1,9 @@
 using Engine;
 using Engine.UI;
+using game.heroes;
+using game.heroes.cards;
+using game.heroes.collection;
 using Game.Tests.Decks;
-using kolra;
 using static Game.Tests.Decks.DeckScreenFixture;
 
 namespace Game.Tests.Collection;

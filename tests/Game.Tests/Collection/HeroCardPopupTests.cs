@@ -2,9 +2,18 @@ using System.Numerics;
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
-using game_service;
+using game.core;
+using game.effects.synergy;
+using game.heroes.cards;
+using game.heroes.collection;
+using game.heroes.gear;
+using game.heroes.popup;
+using game.heroes.synergies;
+using game.playerdata;
 using Game.Tests.PlayerData;
-using kolra;
+using game_service.records;
+using kolra.ui.overlays;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Collection;
 

@@ -1,9 +1,16 @@
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
-using game_service;
+using game.battle;
+using game.battle.broker;
+using game.core;
+using game.heroes.experience;
+using game.shop.currencies;
 using Game.Tests.Framework;
-using kolra;
+using game_service;
+using game_service.records;
+using kolra.userdata;
+using kolra.userdata.currencies;
 
 namespace Game.Tests.Collection;
 

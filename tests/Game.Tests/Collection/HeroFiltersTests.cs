@@ -1,6 +1,12 @@
-using game_service;
+using game.core;
+using game.heroes.cards;
+using game.heroes.collection;
+using game.heroes.gear;
 using Game.Tests.Decks;
+using game_service;
+using game_service.records;
 using kolra;
+using kolra.userdata.heroes;
 using static Game.Tests.Decks.DeckScreenFixture;
 
 namespace Game.Tests.Collection;

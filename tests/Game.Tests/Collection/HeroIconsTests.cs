@@ -1,6 +1,12 @@
 using Engine.UI;
+using game.battle.hud.heroes;
+using game.core;
+using game.heroes;
+using game.heroes.collection;
+using game.playerdata;
+using game.shop.heroshop;
 using Game.Tests.Decks;
-using kolra;
+using kolra.userdata.heroes;
 using static Game.Tests.Decks.DeckScreenFixture;
 
 namespace Game.Tests.Collection;

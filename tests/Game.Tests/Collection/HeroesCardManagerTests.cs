@@ -1,9 +1,11 @@
 using Engine;
-using Engine.Tests.UI;
-using game_service;
+using game.core;
+using game.heroes.cards;
+using game.heroes.collection;
 using Game.Tests.Decks;
 using Game.Tests.PlayerData;
-using kolra;
+using game_service.records;
+using kolra.userdata.heroes;
 using static Game.Tests.Decks.DeckScreenFixture;
 
 namespace Game.Tests.Collection;

@@ -1,7 +1,18 @@
 using Engine;
 using Engine.UI;
+using game.boot;
+using game.core;
+using game.heroes.collection;
+using game.heroes.summon;
+using game.liveops.rewards;
+using game.lobby.popups;
+using game.lobby.scenes;
+using game.lobby.view;
+using game.shop;
+using game.shop.currencies;
 using game_service;
-using kolra;
+using game_service.records;
+using kolra.data.definitions;
 using LocalServices.Backend;
 using static Game.Tests.Collection.SummonFixture;
 

@@ -2,7 +2,11 @@ using System.Numerics;
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
-using kolra;
+using game.core;
+using game.effects.synergy;
+using game.heroes.synergies;
+using game.heroes.tooltips;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Collection;
 

@@ -1,9 +1,13 @@
 using Engine;
 using Engine.UI;
+using game.core;
+using game.heroes.summon;
+using game.lobby.popups;
 using Game.Tests.Boot;
 using Game.Tests.Services;
 using game_service;
-using kolra;
+using kolra.boot;
+using kolra.util;
 
 namespace Game.Tests.Collection;
 

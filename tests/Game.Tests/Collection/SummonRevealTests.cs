@@ -1,6 +1,11 @@
-using Engine;
-using game_service;
-using kolra;
+using game.battle.heroes;
+using game.core;
+using game.heroes.cards;
+using game.heroes.summon;
+using game.heroes.synergies;
+using game.shop.currencies;
+using kolra.ui.overlays;
+using kolra.userdata.heroes;
 using static Game.Tests.Collection.SummonFixture;
 
 namespace Game.Tests.Collection;

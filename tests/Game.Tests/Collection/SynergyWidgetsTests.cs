@@ -2,8 +2,17 @@ using System.Numerics;
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
+using game.battle.heroes;
+using game.battle.hud.heroes;
+using game.core;
+using game.effects.synergy;
+using game.heroes.cards;
+using game.heroes.synergies;
+using game.pictures;
+using game.playerdata;
 using Game.Tests.PlayerData;
-using kolra;
+using kolra.ui.overlays;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Collection;
 

@@ -2,7 +2,9 @@ using Engine;
 using Engine.UI;
 using Game.Tests.Boot;
 using kolra;
-using kolra.tracking;
+using kolra.boot;
+using kolra.data;
+using kolra.services;
 
 namespace Game.Tests.Config;
 

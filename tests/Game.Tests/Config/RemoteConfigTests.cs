@@ -3,7 +3,7 @@ using Engine.Platform;
 using Game.Tests.Boot;
 using Game.Tests.Services;
 using kolra;
-using kolra.tracking;
+using kolra.services;
 
 namespace Game.Tests.Config;
 

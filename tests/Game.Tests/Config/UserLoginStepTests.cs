@@ -1,5 +1,7 @@
 using Engine;
 using kolra;
+using kolra.boot;
+using kolra.userdata;
 
 namespace Game.Tests.Config;
 

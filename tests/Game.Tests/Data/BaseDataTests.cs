@@ -1,5 +1,7 @@
 using Engine;
-using kolra;
+using kolra.data;
+using kolra.data.definitions;
+using kolra.userdata.currencies;
 
 namespace Game.Tests.Data;
 

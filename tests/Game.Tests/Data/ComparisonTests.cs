@@ -1,4 +1,7 @@
-using kolra;
+using kolra.data;
+using kolra.data.definitions;
+using kolra.ui;
+using kolra.userdata.stats;
 
 namespace Game.Tests.Data;
 

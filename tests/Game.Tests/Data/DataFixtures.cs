@@ -1,6 +1,8 @@
 using System.Text.Json.Serialization;
 using Engine;
-using kolra;
+using kolra.data;
+using kolra.data.definitions;
+using kolra.data.json;
 
 namespace Game.Tests.Data;
 

@@ -1,5 +1,8 @@
 using Engine;
 using kolra;
+using kolra.data;
+using kolra.data.definitions;
+using kolra.data.json;
 
 namespace Game.Tests.Data;
 

@@ -1,5 +1,8 @@
 using Engine;
-using kolra;
+using kolra.data.definitions;
+using kolra.meta.quests;
+using kolra.userdata.currencies;
+using kolra.userdata.stats;
 
 namespace Game.Tests.Data;
 

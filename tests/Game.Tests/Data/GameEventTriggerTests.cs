@@ -1,6 +1,6 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.data;
 
 namespace Game.Tests.Data;
 

@@ -1,5 +1,6 @@
 using Engine;
-using kolra;
+using kolra.data.definitions;
+using kolra.data.json;
 
 namespace Game.Tests.Data;
 

@@ -1,4 +1,7 @@
 using kolra;
+using kolra.data;
+using kolra.data.definitions;
+using kolra.meta.rewards;
 
 namespace Game.Tests.Data;
 

@@ -1,5 +1,8 @@
 using Engine;
-using kolra;
+using kolra.data;
+using kolra.ui;
+using kolra.userdata;
+using kolra.userdata.items;
 
 namespace Game.Tests.Data;
 

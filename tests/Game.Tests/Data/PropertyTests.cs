@@ -1,5 +1,8 @@
 using Engine;
-using kolra;
+using kolra.data;
+using kolra.data.definitions;
+using kolra.data.json;
+using kolra.ui;
 
 namespace Game.Tests.Data;
 

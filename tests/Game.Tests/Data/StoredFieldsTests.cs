@@ -1,5 +1,7 @@
 using Engine;
-using kolra;
+using kolra.data.json;
+using kolra.ui;
+using kolra.userdata.stats;
 
 namespace Game.Tests.Data;
 

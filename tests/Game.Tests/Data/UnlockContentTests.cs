@@ -1,4 +1,6 @@
-using kolra;
+using kolra.data;
+using kolra.data.definitions;
+using kolra.userdata;
 
 namespace Game.Tests.Data;
 

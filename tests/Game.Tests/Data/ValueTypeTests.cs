@@ -1,7 +1,7 @@
 using Engine;
-using kolra;
-using Range = kolra.Range;
-using Size = kolra.Size;
+using kolra.data;
+using kolra.data.json;
+using Range = kolra.data.Range;
 
 namespace Game.Tests.Data;
 

@@ -2,8 +2,13 @@ using System.Numerics;
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
+using game.decks;
+using game.heroes.cards;
+using game.heroes.models;
+using game.playerdata;
 using Game.Tests.PlayerData;
 using kolra;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Decks;
 

@@ -1,6 +1,12 @@
 using Engine.Tests.UI;
 using Engine.UI;
-using kolra;
+using game.core;
+using game.decks;
+using game.heroes;
+using game.heroes.cards;
+using game.heroes.collection;
+using kolra.ui.tabs;
+using kolra.userdata.heroes;
 using static Game.Tests.Decks.DeckScreenFixture;
 
 namespace Game.Tests.Decks;
@@ -149,8 +155,8 @@ public sealed class DeckScreenTests : IDisposable
         var screen = _fixture.Build();
         var list = screen.HeroList;
         list.fillterManager.isFillMaterial = true;
-        game_service.RemoteHeroData Material(int gen, int expert, int grade) => new() { heroId = 1, gen = gen, expert = expert, grade = grade };
-        var materials = new List<game_service.RemoteHeroData> { Material(0, 3, 1), Material(2, 1, 2), Material(2, 1, 8) };
+        global::game_service.records.RemoteHeroData Material(int gen, int expert, int grade) => new() { heroId = 1, gen = gen, expert = expert, grade = grade };
+        var materials = new List<global::game_service.records.RemoteHeroData> { Material(0, 3, 1), Material(2, 1, 2), Material(2, 1, 8) };
 
         list.SetMaterials(materials);
 

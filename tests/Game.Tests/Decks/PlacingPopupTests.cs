@@ -1,4 +1,7 @@
-using kolra;
+using game.decks;
+using game.heroes.cards;
+using kolra.userdata;
+using kolra.userdata.heroes;
 using static Game.Tests.Decks.DeckScreenFixture;
 
 namespace Game.Tests.Decks;

@@ -1,4 +1,7 @@
 using Engine;
+using game.effects.status;
+using game.effects.status.hero;
+using game.units.heroes;
 using Game.Tests.Effects.Buffs;
 using Game.Tests.Units;
 using Game.Tests.Units.Heroes;

@@ -1,5 +1,10 @@
-using System.Numerics;
 using Engine;
+using game.effects.status;
+using game.effects.status.mob;
+using game.units;
+using game.units.heroes;
+using game.units.mobs;
+using game.units.models;
 using Game.Tests.Units;
 using kolra;
 

@@ -1,5 +1,14 @@
 using System.Numerics;
 using Engine;
+using game.battle.units;
+using game.effects;
+using game.effects.buffs;
+using game.effects.bullets;
+using game.effects.status;
+using game.effects.status.mob;
+using game.units;
+using game.units.heroes;
+using game.units.mobs;
 using Game.Tests.Units;
 using kolra;
 

@@ -1,5 +1,13 @@
 using Engine;
+using game.battle.heroes;
+using game.battle.units;
+using game.effects.status;
+using game.effects.status.hero;
+using game.effects.status.mob;
+using game.units.heroes;
+using game.units.mobs;
 using Game.Tests.Units;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Effects;
 

@@ -1,8 +1,18 @@
 using Engine;
 using Engine.UI;
-using game_service;
+using game.battle.broker;
+using game.core;
+using game.lobby.popups;
+using game.playerdata;
+using game.shop.currencies;
+using game.social;
+using game.social.emoji;
 using Game.Tests.Services;
-using kolra;
+using game_service;
+using game_service.records;
+using kolra.boot;
+using kolra.userdata.heroes;
+using kolra.util;
 using LocalServices.Backend;
 using LocalServices.Backend.State;
 

@@ -1,5 +1,9 @@
 using Engine;
+using game.network.client;
+using game.social;
+using game.social.emoji;
 using Game.Tests.Network;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Emoji;
 

@@ -2,8 +2,14 @@ using Engine;
 using Engine.Platform;
 using Engine.Tests.UI;
 using Engine.UI;
+using game.core;
+using game.network.client;
+using game.playerdata;
+using game.social;
+using game.social.emoji;
 using Game.Tests.Framework.Ui.Overlays;
-using kolra;
+using kolra.ui.overlays;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Emoji;
 

@@ -1,6 +1,8 @@
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
+using game.social.emoji;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Emoji;
 

@@ -1,8 +1,12 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using game_service;
-using kolra;
+using game.battle.modes.worldboss;
+using game.core;
+using game.liveops.events;
+using game.liveops.events.leaderboard;
+using game_service.records;
+using kolra.ui.meta.rewards;
 
 namespace Game.Tests.Events;
 

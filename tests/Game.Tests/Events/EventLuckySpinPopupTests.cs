@@ -1,8 +1,13 @@
 using System.Globalization;
-using Engine;
-using game_service;
+using game.core;
+using game.liveops.events.luckyspin;
+using game.shop.currencies;
 using Game.Tests.Services;
-using kolra;
+using game_service;
+using kolra.boot;
+using kolra.data.definitions;
+using kolra.ui.popups;
+using kolra.util;
 using LocalServices.Backend;
 
 namespace Game.Tests.Events;
@@ -16,7 +21,7 @@ public sealed class EventLuckySpinPopupTests : IDisposable
     public EventLuckySpinPopupTests()
     {
         BootLoader.SelectProfile();
-        kolra.UserData.UserId = _clocked.Player.UserId;
+        global::kolra.userdata.UserData.UserId = _clocked.Player.UserId;
     }
 
     private LocalBackend Backend => _clocked.Backend;

@@ -1,6 +1,10 @@
 using Engine;
+using game.core;
+using game.liveops.events.quests;
+using game.shop;
+using game.shop.store;
 using game_service;
-using kolra;
+using kolra.iap;
 
 namespace Game.Tests.Events;
 

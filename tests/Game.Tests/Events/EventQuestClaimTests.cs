@@ -1,5 +1,6 @@
+using game.liveops.events.quests;
 using game_service;
-using kolra;
+using kolra.userdata;
 
 namespace Game.Tests.Events;
 

@@ -1,5 +1,6 @@
-using game_service;
+using game.liveops.events.quests;
 using Game.Tests.Services;
+using game_service;
 using kolra;
 using LocalServices.Backend;
 
@@ -19,7 +20,7 @@ internal sealed class EventQuestFixture : IDisposable
     {
         Clocked = new ClockedPlayer(new DateTimeOffset(2026, 5, 12, 12, 0, 0, TimeSpan.Zero), ClockedPlayer.Zone(0));
         GlobalConfig.SelectedProfile = new ProfileConfig { storeRemoteData = true };
-        kolra.UserData.UserId = Clocked.Player.UserId;
+        global::kolra.userdata.UserData.UserId = Clocked.Player.UserId;
     }
 
     public ClockedPlayer Clocked { get; }

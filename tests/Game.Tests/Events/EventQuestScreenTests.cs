@@ -1,8 +1,12 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.battle;
+using game.core;
+using game.liveops.events;
+using game.liveops.events.leaderboard;
+using game.liveops.events.quests;
 using game_service;
-using kolra;
 
 namespace Game.Tests.Events;
 

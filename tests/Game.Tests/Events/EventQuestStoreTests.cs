@@ -1,7 +1,10 @@
 using Engine.Platform;
-using game_service;
-using kolra;
+using game.boot;
+using game.liveops.events.quests;
+using game_service.records;
 using kolra.remotedata;
+using kolra.userdata;
+using kolra.userdata.heroes;
 using static Game.Tests.Events.EventQuestFixture;
 
 namespace Game.Tests.Events;
@@ -132,7 +135,7 @@ public sealed class EventQuestStoreTests : IDisposable
         LevelQuest();
         RemoteDataManager.SetFactory<RemoteEventHeroQuest>(new Firestore());
         _fixture.Store.CreateRemoteUpdater();
-        _fixture.Backend.Run(() => RemoteDataManager.GetOrCreate<RemoteEventHeroQuest>(UpdateServiceData.kEventQuestCollectionKey, kolra.UserData.UserId));
+        _fixture.Backend.Run(() => RemoteDataManager.GetOrCreate<RemoteEventHeroQuest>(UpdateServiceData.kEventQuestCollectionKey, global::kolra.userdata.UserData.UserId));
         var document = _fixture.Store.RemoteData;
         _fixture.Backend.Send(document);
 

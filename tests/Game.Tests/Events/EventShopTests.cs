@@ -1,9 +1,17 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using game_service;
+using game.core;
+using game.liveops.events;
+using game.lobby.popups;
+using game.shop;
+using game.shop.currencies;
+using game.shop.store;
 using Game.Tests.Services;
-using kolra;
+using game_service;
+using kolra.boot;
+using kolra.iap;
+using kolra.util;
 using LocalServices.Backend;
 
 namespace Game.Tests.Events;
@@ -22,7 +30,7 @@ public sealed class EventShopTests : IDisposable
     public EventShopTests()
     {
         BootLoader.SelectProfile();
-        kolra.UserData.UserId = _clocked.Player.UserId;
+        global::kolra.userdata.UserData.UserId = _clocked.Player.UserId;
     }
 
     private LocalBackend Backend => _clocked.Backend;

@@ -1,7 +1,16 @@
-using Engine;
-using game_service;
+using game.core;
+using game.heroes.cards;
+using game.liveops.events;
+using game.shop;
+using game.shop.cosmetics;
+using game.shop.currencies;
+using game.shop.store;
+using game.social.emoji;
 using Game.Tests.Shop;
-using kolra;
+using game_service;
+using game_service.records;
+using kolra.iap;
+using kolra.userdata.heroes;
 using static Game.Tests.Shop.DailyShopFixture;
 
 namespace Game.Tests.Events;

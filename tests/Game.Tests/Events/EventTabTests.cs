@@ -1,5 +1,8 @@
 using Engine;
 using Engine.UI;
+using game.liveops.events;
+using game.lobby.scenes;
+using game.lobby.view;
 using kolra;
 
 namespace Game.Tests.Events;

@@ -2,9 +2,13 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using game_service;
+using game.core;
+using game.liveops.events;
+using game.liveops.events.luckyspin;
+using game.shop.currencies;
 using Game.Tests.Services;
-using kolra;
+using game_service;
+using kolra.boot;
 using LocalServices.Backend;
 
 namespace Game.Tests.Events;
@@ -27,7 +31,7 @@ public sealed class EventWheelTests : IDisposable
     public EventWheelTests()
     {
         BootLoader.SelectProfile();
-        kolra.UserData.UserId = _clocked.Player.UserId;
+        global::kolra.userdata.UserData.UserId = _clocked.Player.UserId;
     }
 
     private LocalBackend Backend => _clocked.Backend;

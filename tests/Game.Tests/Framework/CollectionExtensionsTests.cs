@@ -1,4 +1,5 @@
 using kolra;
+using kolra.util;
 
 namespace Game.Tests.Framework;
 
@@ -39,7 +40,7 @@ public sealed class CollectionExtensionsTests
     {
         var items = new[] { s_a1, s_b, s_a2 };
 
-        var byKey = kolra.CollectionExtensions.ToDictionary(items, x => x.Key, x => x.Name);
+        var byKey = global::kolra.CollectionExtensions.ToDictionary(items, x => x.Key, x => x.Name);
         Assert.Equal("a2", byKey[1]);
         Assert.Same(s_a2, items.KeyBy(x => x.Key)[1]);
 
@@ -130,7 +131,7 @@ public sealed class CollectionExtensionsTests
         Assert.Equal(["b", "a"], first);
 
         var empty = new List<string>();
-        Assert.Equal(kolra.CollectionExtensions.kEmptyListMessage + " (Parameter 'list')", Assert.Throws<ArgumentOutOfRangeException>(() => empty.PopFirst()).Message);
+        Assert.Equal(global::kolra.CollectionExtensions.kEmptyListMessage + " (Parameter 'list')", Assert.Throws<ArgumentOutOfRangeException>(() => empty.PopFirst()).Message);
         Assert.Throws<ArgumentOutOfRangeException>(() => empty.PopLast());
         Assert.Null(empty.PopLastOrDefault());
         Assert.Empty(empty);

@@ -1,5 +1,6 @@
 using Engine;
 using kolra;
+using kolra.util;
 
 namespace Game.Tests.Framework;
 
@@ -63,7 +64,7 @@ public sealed class CollectionRandomTests : IDisposable
         Assert.Equal([(0, 3)], random.Draws);
 
         var failure = Assert.Throws<ArgumentOutOfRangeException>(() => new List<string>().PopRandom());
-        Assert.StartsWith(kolra.CollectionExtensions.kEmptyListMessage, failure.Message);
+        Assert.StartsWith(global::kolra.CollectionExtensions.kEmptyListMessage, failure.Message);
     }
 
     [Fact]

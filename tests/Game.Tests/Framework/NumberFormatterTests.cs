@@ -1,5 +1,5 @@
 using Engine;
-using kolra;
+using kolra.util;
 
 namespace Game.Tests.Framework;
 

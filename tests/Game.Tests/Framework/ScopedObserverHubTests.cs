@@ -1,4 +1,4 @@
-using kolra;
+using kolra.util;
 
 namespace Game.Tests.Framework;
 

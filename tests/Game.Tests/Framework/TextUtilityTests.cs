@@ -1,6 +1,6 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.util;
 
 namespace Game.Tests.Framework;
 

@@ -1,6 +1,10 @@
 using Engine;
 using Engine.Tests.UI;
+using game.lobby.gacha;
 using kolra;
+using kolra.meta;
+using kolra.meta.gacha;
+using kolra.userdata.items;
 
 namespace Game.Tests.Gacha;
 

@@ -2,7 +2,11 @@ using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
 using Game.Tests.Rewards;
-using kolra;
+using kolra.meta;
+using kolra.meta.gacha;
+using kolra.ui.meta.shop;
+using kolra.userdata.currencies;
+using kolra.userdata.items;
 
 namespace Game.Tests.Gacha;
 

@@ -1,5 +1,9 @@
+using game.liveops.quests;
 using Game.Tests.Config;
 using kolra;
+using kolra.meta.progress;
+using kolra.userdata;
+using kolra.userdata.stats;
 
 namespace Game.Tests.GameCore;
 

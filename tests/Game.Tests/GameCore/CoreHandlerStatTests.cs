@@ -1,6 +1,9 @@
 using System.Text;
 using Engine;
 using kolra;
+using kolra.data;
+using kolra.data.definitions;
+using kolra.userdata;
 
 namespace Game.Tests.GameCore;
 

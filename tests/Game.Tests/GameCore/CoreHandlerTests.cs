@@ -1,6 +1,11 @@
-using Game.Tests.PlayerData;
 using Engine;
+using Game.Tests.PlayerData;
 using kolra;
+using kolra.data.definitions;
+using kolra.meta.quests;
+using kolra.shop;
+using kolra.userdata;
+using kolra.userdata.currencies;
 
 namespace Game.Tests.GameCore;
 

@@ -1,5 +1,8 @@
 using Engine;
+using game.core;
+using game.social;
 using kolra;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.GameCore;
 

@@ -1,7 +1,16 @@
 using System.Numerics;
 using Engine;
+using game.battle;
+using game.battle.broker;
+using game.core;
+using game.lobby;
+using game.playerdata;
+using game.social;
 using game_service;
-using kolra;
+using game_service.records;
+using kolra.meta.rewards;
+using kolra.userdata.heroes;
+using kolra.userdata.stats;
 
 namespace Game.Tests.GameCore;
 

@@ -1,7 +1,15 @@
 using Engine;
+using game.battle;
+using game.core;
+using game.playerdata;
+using game.shop;
+using game.shop.currencies;
 using Game.Tests.Services;
 using game_service;
+using game_service.records;
 using kolra;
+using kolra.userdata;
+using kolra.userdata.stats;
 using LocalServices.Backend;
 using LocalServices.Backend.State;
 

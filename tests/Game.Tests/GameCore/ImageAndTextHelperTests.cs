@@ -1,6 +1,8 @@
 using Engine;
+using game.core;
+using game.playerdata;
 using Game.Tests.Framework.Util;
-using kolra;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.GameCore;
 

@@ -1,6 +1,11 @@
+using game.battle;
+using game.core;
+using game.playerdata;
+using game.shop.currencies;
 using Game.Tests.Data;
 using Game.Tests.Services;
 using game_service;
+using game_service.records;
 using LocalServices.Backend;
 using LocalServices.Backend.State;
 

@@ -1,7 +1,9 @@
+using game.core;
+using game.liveops;
 using Game.Tests.Boot;
 using Game.Tests.Services;
 using kolra;
-using kolra.tracking;
+using kolra.services;
 
 namespace Game.Tests.GameCore;
 

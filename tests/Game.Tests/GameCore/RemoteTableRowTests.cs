@@ -1,4 +1,6 @@
 using Engine;
+using game.core;
+using game.liveops;
 
 namespace Game.Tests.GameCore;
 

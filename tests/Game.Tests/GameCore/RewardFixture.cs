@@ -1,6 +1,10 @@
 using Engine;
-using game_service;
-using kolra;
+using game.core;
+using game.heroes.gear;
+using game.heroes.mapskins;
+using game.heroes.models;
+using kolra.userdata.heroes;
+using kolra.userdata.items;
 
 namespace Game.Tests.GameCore;
 

@@ -1,6 +1,15 @@
 using Engine;
+using game.battle.broker;
+using game.core;
+using game.shop.currencies;
 using game_service;
+using game_service.records;
 using kolra;
+using kolra.data.definitions;
+using kolra.meta.quests;
+using kolra.meta.rewards;
+using kolra.userdata;
+using kolra.userdata.stats;
 
 namespace Game.Tests.GameCore;
 

@@ -1,6 +1,15 @@
 using Engine;
+using game.battle;
+using game.battle.broker;
+using game.core;
+using game.lobby;
+using game.playerdata;
+using game.shop.currencies;
 using game_service;
+using game_service.records;
 using kolra;
+using kolra.meta.quests;
+using kolra.meta.rewards;
 
 namespace Game.Tests.GameCore;
 
@@ -23,7 +32,7 @@ public sealed class TwoHostsTests : IDisposable
         GameService.UserLevelData = new UserLevelData { level = medal, experience = 0 };
         CGC.SetValue(cgc);
         UserSaveData.Ins.currentMedal = medal;
-        kolra.UserData.Ins.loginDay = medal;
+        global::kolra.userdata.UserData.Ins.loginDay = medal;
         GameGlobals.PendingHeroId = token;
         GameGlobals.PendingRewards.Add(new RewardEntry());
         PendingTriggers.Add(TriggerHandler.kUserLevelUp, token);
@@ -36,7 +45,7 @@ public sealed class TwoHostsTests : IDisposable
     {
         host.Enter();
         PendingTriggers.TryGetArmed(TriggerHandler.kUserLevelUp, out var args);
-        return (GameManager.Ins, GameService.AuthToken, CGC.Value, UserSaveData.Ins.currentMedal, kolra.UserData.Ins.loginDay,
+        return (GameManager.Ins, GameService.AuthToken, CGC.Value, UserSaveData.Ins.currentMedal, global::kolra.userdata.UserData.Ins.loginDay,
             GameGlobals.PendingHeroId, GameGlobals.PendingRewards.Count, args[0], PoolSystem.sizePreload);
     }
 

@@ -1,5 +1,10 @@
 using Engine;
+using game.battle.heroes;
+using game.heroes.cards;
+using game.playerdata;
 using kolra;
+using kolra.boot;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Heroes;
 

@@ -1,6 +1,13 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using game.battle.hud.heroes;
+using game.core;
+using game.decks;
+using game.heroes.cards;
+using game.heroes.models;
+using game.heroes.synergies;
+using game.heroes.tooltips;
+using kolra.ui.overlays;
 
 namespace Game.Tests.Heroes;
 

@@ -1,4 +1,5 @@
 using Engine;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Heroes;
 

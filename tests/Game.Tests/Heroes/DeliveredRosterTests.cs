@@ -1,5 +1,14 @@
 using Engine;
+using game.battle.heroes;
+using game.core;
+using game.effects;
+using game.effects.buffs;
+using game.effects.synergy;
+using game.heroes.cards;
+using game.heroes.gear;
+using game.playerdata;
 using kolra;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Heroes;
 

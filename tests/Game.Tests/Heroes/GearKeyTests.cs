@@ -1,5 +1,6 @@
 using Engine;
-using kolra;
+using game.heroes.gear;
+using kolra.userdata.items;
 
 namespace Game.Tests.Heroes;
 

@@ -1,6 +1,8 @@
 using Engine;
-using game_service;
-using kolra;
+using game.heroes.cards;
+using game.playerdata;
+using game_service.records;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Heroes;
 

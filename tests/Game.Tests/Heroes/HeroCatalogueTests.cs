@@ -1,4 +1,6 @@
 using Engine;
+using game.heroes.cards;
+using kolra.userdata.heroes;
 using LocalServices.Backend.Catalogue;
 
 namespace Game.Tests.Heroes;

@@ -1,5 +1,7 @@
 using Engine;
+using game.heroes.cards;
 using kolra;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Heroes;
 

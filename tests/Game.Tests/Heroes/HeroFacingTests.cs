@@ -1,4 +1,5 @@
 using System.Numerics;
+using game.units.heroes;
 
 namespace Game.Tests.Heroes;
 

@@ -1,5 +1,7 @@
 using Engine;
-using kolra;
+using game.heroes.gear;
+using kolra.userdata.heroes;
+using kolra.userdata.items;
 
 namespace Game.Tests.Heroes;
 

@@ -1,6 +1,12 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.battle.board;
+using game.battle.standins;
+using game.heroes;
+using game.playerdata;
+using game.units.models;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Heroes;
 

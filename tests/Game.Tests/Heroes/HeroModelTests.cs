@@ -1,7 +1,11 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.core;
+using game.heroes.effects;
+using game.heroes.models;
+using kolra.ui;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Heroes;
 

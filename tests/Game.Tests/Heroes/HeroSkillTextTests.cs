@@ -1,6 +1,8 @@
 using System.Text.RegularExpressions;
 using Engine;
 using Engine.UI;
+using game.heroes.cards;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Heroes;
 

@@ -2,6 +2,10 @@ using System.Globalization;
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
+using game.core;
+using game.heroes.cards;
+using game.heroes.gear;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Heroes;
 

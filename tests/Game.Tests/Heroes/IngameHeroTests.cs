@@ -1,4 +1,8 @@
-using kolra;
+using game.battle.heroes;
+using game.effects;
+using game.heroes.gear;
+using game.playerdata;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Heroes;
 

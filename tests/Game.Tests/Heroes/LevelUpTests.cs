@@ -1,7 +1,10 @@
-using Engine.UI;
+using game.core;
+using game.heroes.cards;
+using game.shop.currencies;
 using Game.Tests.Collection;
 using game_service;
 using kolra;
+using kolra.userdata;
 
 namespace Game.Tests.Heroes;
 

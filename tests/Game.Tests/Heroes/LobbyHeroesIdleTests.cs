@@ -1,6 +1,10 @@
 using Engine;
 using Engine.Tests.UI;
+using game.heroes.cards;
+using game.heroes.models;
+using game.lobby.view;
 using Game.Tests.Framework.Ui;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Heroes;
 

@@ -1,5 +1,7 @@
 using Engine;
 using Engine.UI;
+using game.heroes.gear;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Heroes;
 

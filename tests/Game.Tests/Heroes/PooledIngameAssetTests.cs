@@ -1,4 +1,6 @@
 using Engine;
+using game.heroes.cards;
+using game.playerdata;
 using kolra;
 
 namespace Game.Tests.Heroes;

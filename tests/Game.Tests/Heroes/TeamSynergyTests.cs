@@ -1,4 +1,9 @@
-using Engine;
+using game.battle.heroes;
+using game.core;
+using game.effects.synergy;
+using game.heroes.cards;
+using game.playerdata;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Heroes;
 

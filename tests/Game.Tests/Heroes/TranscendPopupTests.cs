@@ -1,8 +1,11 @@
-using Engine;
-using Engine.UI;
+using game.heroes.cards;
+using game.heroes.collection;
+using game.heroes.upgrades;
+using game.shop.currencies;
 using Game.Tests.Collection;
 using Game.Tests.Services;
-using kolra;
+using kolra.userdata;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Heroes;
 

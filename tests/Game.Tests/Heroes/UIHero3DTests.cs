@@ -1,7 +1,9 @@
-using System.Numerics;
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
+using game.heroes.cards;
+using game.heroes.models;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Heroes;
 

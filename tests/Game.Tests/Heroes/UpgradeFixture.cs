@@ -1,9 +1,12 @@
 using Engine;
 using Engine.UI;
+using game.heroes.cards;
+using game.shop.currencies;
 using Game.Tests.Boot;
 using Game.Tests.Services;
 using game_service;
 using kolra;
+using kolra.boot;
 using LocalServices.Backend.State;
 
 namespace Game.Tests.Heroes;

@@ -1,5 +1,10 @@
 using Engine;
+using game.heroes.guide;
 using kolra;
+using kolra.meta.quests;
+using kolra.ui.tutorial;
+using kolra.userdata;
+using kolra.userdata.stats;
 
 namespace Game.Tests.Heroes;
 
@@ -27,7 +32,7 @@ public sealed class UpgradeHeroGuideTests : IDisposable
     private void Install(int level, int questId)
     {
         GlobalConfig.SelectedProfile = new ProfileConfig();
-        Resources.Override(kolra.QuestAsset.AssetPath, QuestAsset(questId));
+        Resources.Override(global::kolra.meta.quests.QuestAsset.AssetPath, QuestAsset(questId));
         _manager = TutorialOverlayBuilder.Build();
         _manager.OnTutorialStart += tutorial => _started.Add(tutorial.id);
         UserStatIds.SetLevel(level);

@@ -1,6 +1,15 @@
 using Engine;
 using Engine.UI;
+using game.heroes.cards;
+using game.heroes.guide;
+using game.lobby.scenes;
+using game.lobby.view;
+using game.shop.currencies;
 using kolra;
+using kolra.meta.quests;
+using kolra.ui.tutorial;
+using kolra.userdata;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Heroes;
 

@@ -1,3 +1,6 @@
+using game.heroes.upgrades;
+using kolra.userdata.heroes;
+
 namespace Game.Tests.Heroes;
 
 /// <summary>The evolution cost table and the transcendence cost and chance table.</summary>

@@ -1,4 +1,5 @@
-using kolra;
+using game.core;
+using kolra.userdata.stats;
 using LocalServices.Backend;
 using LocalServices.Backend.State;
 

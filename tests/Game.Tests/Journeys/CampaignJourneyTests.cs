@@ -1,7 +1,11 @@
 using Engine;
 using Engine.UI;
+using game.battle;
+using game.lobby.campaign;
+using game.lobby.endgame;
+using game.lobby.view;
 using Game.Tests.Boot;
-using kolra;
+using kolra.userdata.stats;
 using LocalServices.Backend.State;
 
 namespace Game.Tests.Journeys;

@@ -1,7 +1,13 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.battle;
+using game.battle.modes.challenge;
+using game.core;
+using game.lobby.view;
+using game.network.client;
+using game.shop.currencies;
+using game.social.challenge;
 
 namespace Game.Tests.Journeys;
 

@@ -1,6 +1,8 @@
 using Engine.UI;
+using game.battle;
+using game.lobby.endgame;
+using game.lobby.view;
 using Game.Tests.Boot;
-using kolra;
 
 namespace Game.Tests.Journeys;
 

@@ -1,5 +1,8 @@
 using Engine;
 using Engine.UI;
+using game.liveops.rewards;
+using game.liveops.rewards.daily;
+using game.shop.currencies;
 using game_service;
 using LocalServices.Backend.State;
 

@@ -2,7 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
-using kolra;
+using game.liveops.mail_news;
+using kolra.userdata.stats;
 using LocalServices.Backend.Catalogue;
 
 namespace Game.Tests.Journeys;

@@ -1,7 +1,11 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.core;
+using game.heroes.cards;
+using game.heroes.upgrades;
+using game.lobby.view;
+using game.shop.currencies;
 using LocalServices.Backend.State;
 
 namespace Game.Tests.Journeys;

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using game.lobby.popups;
+using kolra.userdata;
 
 namespace Game.Tests.Journeys;
 

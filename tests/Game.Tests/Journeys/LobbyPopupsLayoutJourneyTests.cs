@@ -1,6 +1,11 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using game.liveops.quests;
+using game.lobby.popups;
+using game.lobby.tooltips;
+using game.lobby.view;
+using game.social.profile;
+using game.social.ranking;
 
 namespace Game.Tests.Journeys;
 

@@ -1,4 +1,5 @@
-using kolra;
+using game.battle;
+using game.lobby.view;
 
 namespace Game.Tests.Journeys;
 

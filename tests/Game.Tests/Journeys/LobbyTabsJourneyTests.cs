@@ -1,4 +1,4 @@
-using kolra;
+using game.lobby.view;
 
 namespace Game.Tests.Journeys;
 

@@ -1,4 +1,8 @@
 using Engine.UI;
+using game.core;
+using game.liveops.mail_news;
+using game.lobby.view;
+using game.shop.currencies;
 using kolra;
 using LocalServices.Backend.Catalogue;
 

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Engine;
-using Engine.UI;
-using kolra;
+using game.battle.board;
+using game.battle.hud;
+using game.battle.hud.heroes;
+using game.core;
+using game.units.heroes;
 
 namespace Game.Tests.Journeys;
 

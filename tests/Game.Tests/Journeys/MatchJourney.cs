@@ -1,6 +1,7 @@
-using Engine;
 using Engine.UI;
-using kolra;
+using game.lobby.endgame;
+using game.lobby.view;
+using kolra.userdata.stats;
 
 namespace Game.Tests.Journeys;
 

@@ -1,7 +1,10 @@
 using Engine;
 using Engine.UI;
+using game.liveops.rewards;
+using game.liveops.rewards.online;
+using game.shop.currencies;
 using game_service;
-using kolra;
+using kolra.meta.progress;
 
 namespace Game.Tests.Journeys;
 

@@ -2,9 +2,12 @@ using Engine;
 using Engine.Platform;
 using Engine.Tests.UI;
 using Engine.UI;
+using game.battle;
+using game.lobby.view;
+using game.network.client;
 using Game.Tests.Boot;
 using Game.Tests.Services;
-using kolra;
+using kolra.userdata.stats;
 using LocalServices;
 
 namespace Game.Tests.Journeys;
@@ -89,7 +92,7 @@ internal sealed class OnlinePlayers : IDisposable
             Localization.Reset();
             player.Screen.Ui.Frames(30);
             ClientNetwork.Instance.Disconnect();
-            game_service.GameService.OnLogout();
+            global::game_service.GameService.OnLogout();
             player.Host.Dispose();
         }
         _servicesHost.Enter();

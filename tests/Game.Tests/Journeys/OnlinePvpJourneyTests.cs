@@ -1,5 +1,8 @@
 using System.Globalization;
-using kolra;
+using game.battle;
+using game.battle.modes.pvp;
+using game.core;
+using game.network.client;
 
 namespace Game.Tests.Journeys;
 

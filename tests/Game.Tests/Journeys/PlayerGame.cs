@@ -1,10 +1,9 @@
-using Engine;
 using Engine.Platform;
 using Engine.Tests.UI;
 using Engine.UI;
+using game.lobby.view;
 using Game.Tests.Boot;
 using Game.Tests.Services;
-using kolra;
 
 namespace Game.Tests.Journeys;
 

@@ -1,5 +1,7 @@
 using Engine;
 using Engine.UI;
+using game.lobby.view;
+using game.social.profile;
 using game_service;
 
 namespace Game.Tests.Journeys;

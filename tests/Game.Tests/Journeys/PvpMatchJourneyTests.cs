@@ -1,5 +1,10 @@
+using game.battle;
+using game.battle.modes.pvp;
+using game.lobby.endgame;
+using game.lobby.view;
+using game.shop.currencies;
 using Game.Tests.Boot;
-using kolra;
+using kolra.userdata.stats;
 
 namespace Game.Tests.Journeys;
 

@@ -1,6 +1,14 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using game.heroes.cards;
+using game.liveops.quests;
+using game.liveops.rewards.daily;
+using game.liveops.rewards.online;
+using game.lobby.popups;
+using game.lobby.view;
+using kolra.meta.progress;
+using kolra.userdata;
+using kolra.userdata.currencies;
 
 namespace Game.Tests.Journeys;
 

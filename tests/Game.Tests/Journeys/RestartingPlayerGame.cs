@@ -1,7 +1,7 @@
 using Engine.Platform;
 using Engine.Tests.UI;
+using game.lobby.view;
 using Game.Tests.Boot;
-using kolra;
 using LocalServices;
 
 namespace Game.Tests.Journeys;

@@ -3,7 +3,6 @@ using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
 using Game.Tests.Boot;
-using kolra;
 
 namespace Game.Tests.Journeys;
 

@@ -1,5 +1,10 @@
 using Engine;
 using Engine.UI;
+using game.core;
+using game.lobby.view;
+using game.shop;
+using game.shop.currencies;
+using game.shop.daily;
 using kolra;
 
 namespace Game.Tests.Journeys;

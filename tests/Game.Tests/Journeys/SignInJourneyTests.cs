@@ -1,6 +1,6 @@
-using Engine.Platform;
 using Engine.UI;
-using kolra;
+using game.lobby.view;
+using kolra.boot.accounts;
 using LocalServices.Cloud.Accounts;
 
 namespace Game.Tests.Journeys;

@@ -1,6 +1,10 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using game.battle;
+using game.core;
+using game.lobby.view;
+using game.network.client;
+using game.shop.currencies;
 
 namespace Game.Tests.Journeys;
 

@@ -1,7 +1,13 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.battle.hud;
+using game.battle.modes.worldboss;
+using game.core;
+using game.lobby.view;
+using game.shop.currencies;
+using game.units.heroes;
+using kolra.userdata.stats;
 using LocalServices.Backend.State;
 
 namespace Game.Tests.Journeys;

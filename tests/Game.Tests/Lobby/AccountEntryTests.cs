@@ -1,6 +1,9 @@
-using Engine;
 using Engine.Tests.UI;
+using game.lobby.popups;
+using game.lobby.settings;
 using kolra;
+using kolra.ui.overlays;
+using kolra.userdata;
 
 namespace Game.Tests.Lobby;
 

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Tests.UI;
-using game_service;
-using kolra;
+using game.lobby.view;
+using game_service.records;
 
 namespace Game.Tests.Lobby;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using game.lobby.scenes;
 
 namespace Game.Tests.Lobby;
 

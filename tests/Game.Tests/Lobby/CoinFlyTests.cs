@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
+using game.core;
+using game.lobby.coins;
 
 namespace Game.Tests.Lobby;
 

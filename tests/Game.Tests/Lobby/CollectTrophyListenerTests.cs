@@ -1,6 +1,11 @@
 using Engine.UI;
+using game.lobby.view;
 using Game.Tests.Progress;
-using kolra;
+using kolra.data;
+using kolra.meta.progress.roads;
+using kolra.meta.rewards;
+using kolra.userdata;
+using kolra.userdata.stats;
 using static Game.Tests.Progress.RoadFixture;
 
 namespace Game.Tests.Lobby;

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
+using game.lobby.popups;
 
 namespace Game.Tests.Lobby;
 

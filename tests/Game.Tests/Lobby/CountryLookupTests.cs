@@ -1,4 +1,5 @@
 using Engine;
+using game.lobby.settings;
 using Game.Tests.Services;
 using game_service;
 using kolra;

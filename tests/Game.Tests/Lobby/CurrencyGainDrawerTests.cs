@@ -1,7 +1,11 @@
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
-using kolra;
+using game.battle.hud;
+using game.lobby.coins;
+using game.lobby.popups;
+using game.shop.currencies;
+using kolra.meta.rewards;
 
 namespace Game.Tests.Lobby;
 

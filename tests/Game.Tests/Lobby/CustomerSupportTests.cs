@@ -1,5 +1,7 @@
 using Engine;
 using Engine.Tests.UI;
+using game.lobby.popups;
+using game.lobby.settings;
 using Game.Tests.Services;
 using game_service;
 using kolra;

@@ -1,7 +1,11 @@
 using Engine;
 using Engine.UI;
+using game.battle.heroes;
+using game.heroes.cards;
+using game.lobby;
+using game.playerdata;
 using Game.Tests.Heroes;
-using kolra;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Lobby;
 

@@ -1,9 +1,15 @@
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
+using game.boot;
+using game.lobby.loading;
+using game.lobby.popups;
 using Game.Tests.Boot;
 using Game.Tests.Services;
 using kolra;
+using kolra.services;
+using kolra.ui.sound;
+using kolra.userdata;
 using LocalServices.Backend;
 
 namespace Game.Tests.Lobby;

@@ -1,7 +1,11 @@
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
-using kolra;
+using game.lobby.popups;
+using game.lobby.tooltips;
+using game.social;
+using kolra.meta.rewards;
+using kolra.ui.overlays;
 
 namespace Game.Tests.Lobby;
 

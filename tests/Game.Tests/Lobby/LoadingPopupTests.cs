@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Tests.UI;
+using game.lobby.popups;
 
 namespace Game.Tests.Lobby;
 

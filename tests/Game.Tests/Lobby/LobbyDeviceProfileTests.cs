@@ -1,7 +1,14 @@
 using Engine;
-using Engine.Platform;
 using Engine.Tests.UI;
+using game.boot;
+using game.lobby.popups;
+using game.lobby.scenes;
+using game.lobby.view;
+using game.shop;
+using game.shop.store;
 using kolra;
+using kolra.boot;
+using kolra.iap;
 
 namespace Game.Tests.Lobby;
 

@@ -3,8 +3,10 @@ using Engine;
 using Engine.Platform;
 using Engine.Tests.UI;
 using Engine.UI;
+using game.lobby;
+using game.lobby.settings;
+using game.lobby.view;
 using Game.Tests.Framework.Ui;
-using kolra;
 
 namespace Game.Tests.Lobby;
 

@@ -1,5 +1,10 @@
 using Engine;
-using kolra;
+using game.core;
+using game.heroes.cards;
+using game.lobby.endgame;
+using game.lobby.view;
+using game.playerdata;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Lobby;
 

@@ -1,6 +1,13 @@
 using Engine;
 using Engine.UI;
+using game.lobby.popups;
+using game.lobby.view;
 using kolra;
+using kolra.data;
+using kolra.meta.progress.roads;
+using kolra.ui.meta.rewards;
+using kolra.userdata;
+using kolra.userdata.stats;
 
 namespace Game.Tests.Lobby;
 

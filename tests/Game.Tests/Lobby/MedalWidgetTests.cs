@@ -1,7 +1,11 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.competition;
+using game.core;
+using game.lobby;
+using game.lobby.view;
+using kolra.userdata.stats;
 
 namespace Game.Tests.Lobby;
 

@@ -1,8 +1,11 @@
 using Engine;
 using Engine.Tests.UI;
+using game.lobby;
+using game.lobby.popups;
+using game.shop.currencies;
 using Game.Tests.Services;
-using game_service;
 using kolra;
+using kolra.userdata.stats;
 using LocalServices.Backend;
 
 namespace Game.Tests.Lobby;

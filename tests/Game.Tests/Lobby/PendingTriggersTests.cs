@@ -1,4 +1,5 @@
 using Engine;
+using game.lobby;
 
 namespace Game.Tests.Lobby;
 

@@ -1,7 +1,17 @@
 using Engine;
 using Engine.UI;
+using game.battle;
+using game.battle.broker;
+using game.battle.modes.coop;
+using game.battle.modes.pvp;
+using game.heroes.cards;
+using game.lobby.popups;
+using game.lobby.view;
+using game.playerdata;
+using game.shop.currencies;
 using Game.Tests.Services;
 using kolra;
+using kolra.userdata.stats;
 using LocalServices.Backend.State;
 
 namespace Game.Tests.Lobby;

@@ -1,5 +1,8 @@
 using Engine;
-using kolra;
+using game.lobby.popups;
+using game.lobby.view;
+using game.playerdata;
+using kolra.util;
 
 namespace Game.Tests.Lobby;
 

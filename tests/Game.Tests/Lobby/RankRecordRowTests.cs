@@ -1,6 +1,8 @@
 using Engine;
 using Engine.UI;
-using game_service;
+using game.lobby;
+using game.social.ranking;
+using game_service.records;
 
 namespace Game.Tests.Lobby;
 

@@ -2,7 +2,16 @@ using Engine;
 using Engine.Platform;
 using Engine.Tests.UI;
 using Engine.UI;
+using game.battle.broker;
+using game.boot;
+using game.lobby.popups;
+using game.lobby.scenes;
+using game.lobby.settings;
+using game.playerdata;
+using game.shop;
 using kolra;
+using kolra.data;
+using kolra.userdata;
 
 namespace Game.Tests.Lobby;
 

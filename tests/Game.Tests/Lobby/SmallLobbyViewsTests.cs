@@ -1,6 +1,11 @@
 using Engine;
 using Engine.Platform;
 using Engine.UI;
+using game.boot;
+using game.lobby;
+using game.lobby.popups;
+using game.lobby.view;
+using game.network.client;
 using kolra;
 
 namespace Game.Tests.Lobby;

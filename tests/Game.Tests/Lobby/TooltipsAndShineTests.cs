@@ -2,8 +2,17 @@ using System.Numerics;
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
+using game.core;
+using game.lobby;
+using game.lobby.popups;
+using game.lobby.tooltips;
 using game_service;
-using kolra;
+using game_service.records;
+using kolra.meta;
+using kolra.meta.rewards;
+using kolra.ui.meta.rewards;
+using kolra.ui.overlays;
+using kolra.userdata.currencies;
 
 namespace Game.Tests.Lobby;
 

@@ -1,7 +1,13 @@
-using Engine;
 using Engine.Tests.UI;
-using Engine.UI;
+using game.boot;
+using game.lobby.popups;
+using game.lobby.scenes;
+using game.lobby.view;
 using kolra;
+using kolra.data;
+using kolra.data.definitions;
+using kolra.iap;
+using kolra.meta.quests;
 
 namespace Game.Tests.Lobby;
 

@@ -1,6 +1,14 @@
 using Engine;
 using Engine.UI;
+using game.lobby.popups;
+using game.lobby.view;
 using kolra;
+using kolra.data;
+using kolra.data.definitions;
+using kolra.meta.progress.roads;
+using kolra.ui.meta.badges;
+using kolra.userdata;
+using kolra.userdata.stats;
 
 namespace Game.Tests.Lobby;
 

@@ -1,7 +1,14 @@
 using Engine;
 using Engine.UI;
+using game.battle;
+using game.core;
+using game.lobby;
+using game.lobby.popups;
+using game.lobby.view;
 using game_service;
+using game_service.records;
 using kolra;
+using kolra.userdata.stats;
 
 namespace Game.Tests.Lobby;
 

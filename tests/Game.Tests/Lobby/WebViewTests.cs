@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Tests.UI;
+using game.lobby.settings;
 
 namespace Game.Tests.Lobby;
 

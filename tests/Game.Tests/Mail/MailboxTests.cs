@@ -2,9 +2,14 @@ using System.Numerics;
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
-using game_service;
+using game.battle.broker;
+using game.core;
+using game.liveops.mail_news;
+using game.lobby.popups;
+using game.shop.currencies;
 using Game.Tests.Services;
-using kolra;
+using game_service;
+using game_service.records;
 using LocalServices.Backend;
 using LocalServices.Backend.Catalogue;
 
@@ -26,7 +31,7 @@ public sealed class MailboxTests : IDisposable
     {
         _backend.Login();
         _player = new HeroAccount(_backend);
-        kolra.UserData.UserId = _player.UserId;
+        global::kolra.userdata.UserData.UserId = _player.UserId;
         _ui = new UiDriver(_backend.Host); // the backend disposes the host it drives
     }
 

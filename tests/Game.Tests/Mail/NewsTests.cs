@@ -2,10 +2,12 @@ using Engine;
 using Engine.Platform;
 using Engine.Tests.UI;
 using Engine.UI;
-using game_service;
+using game.liveops.mail_news;
+using game.lobby.settings;
+using game.playerdata;
 using Game.Tests.Framework;
-using Game.Tests.Services;
-using kolra;
+using game_service;
+using game_service.records;
 
 namespace Game.Tests.Mail;
 

@@ -1,7 +1,9 @@
 using System.Net;
 using Engine;
-using game_service;
+using game.liveops.mail_news;
+using game.lobby;
 using Game.Tests.Services;
+using game_service;
 using kolra;
 using LocalServices.Backend;
 

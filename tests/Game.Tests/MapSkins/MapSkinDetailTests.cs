@@ -1,5 +1,7 @@
 using Engine;
-using kolra;
+using game.core;
+using game.heroes.mapskins;
+using kolra.userdata.items;
 
 namespace Game.Tests.MapSkins;
 

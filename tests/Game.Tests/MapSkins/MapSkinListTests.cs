@@ -1,8 +1,13 @@
 using Engine;
 using Engine.UI;
-using game_service;
+using game.core;
+using game.heroes.mapskins;
+using game.shop.currencies;
 using Game.Tests.Services;
-using kolra;
+using game_service;
+using game_service.records;
+using kolra.boot;
+using kolra.userdata.stats;
 using LocalServices.Backend;
 using LocalServices.Backend.State;
 

@@ -1,7 +1,13 @@
-using game_service;
+using game.battle;
+using game.battle.modes.coop;
+using game.battle.modes.pvp;
+using game.lobby.endgame;
 using Game.Tests.Lobby.EndGame;
 using Game.Tests.Network;
-using kolra;
+using game_service;
+using game_service.records;
+using kolra.boot;
+using kolra.userdata.stats;
 
 namespace Game.Tests.Matches;
 
@@ -23,7 +29,7 @@ public sealed class DefaultProfileBotMatchTests : OnlinePvpPlayers
         Assert.Equal(ResponseCode.SUCCESS, Await(player, () => GameService.ClaimQuestRookie(1), "the sign-in quest").code);
         // Energy as a player has it after a hero purchase: the backend's, read by the client.
         Services.Backend.Accounts.Update(player.UserId, account => account.Energy = Energy);
-        global::Energy.SetAmount(Energy);
+        global::game.shop.currencies.Energy.SetAmount(Energy);
         return player;
     }
 
@@ -65,7 +71,7 @@ public sealed class DefaultProfileBotMatchTests : OnlinePvpPlayers
 
         var after = Balances(player);
         Assert.Equal((before.Igc + 60, 30, Energy - 1), after);
-        Assert.Equal((30, Energy - 1d), (UserStatIds.RankScore.AsInt, global::Energy.Value));
+        Assert.Equal((30, Energy - 1d), (UserStatIds.RankScore.AsInt, global::game.shop.currencies.Energy.Value));
         Assert.Equal((60, EndGameView.RankPointText(30, 30)), (view.endGameRewardControl!.IgcReward, view.rpText!.text));
         Assert.Equal(ResponseCode.SUCCESS, ClaimPlayedQuest(player).code);
     }

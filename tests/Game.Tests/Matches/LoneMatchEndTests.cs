@@ -1,4 +1,5 @@
 using game_service;
+using game_service.records;
 
 namespace Game.Tests.Matches;
 

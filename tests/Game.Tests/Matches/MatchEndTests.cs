@@ -1,6 +1,10 @@
-using game_service;
-using kolra;
+using game.network;
+using game.playerdata;
+using game.social.challenge;
 using Game.Tests.Network;
+using game_service;
+using game_service.records;
+using kolra.web;
 using LocalServices.Backend;
 using LocalServices.Backend.Catalogue;
 

@@ -1,5 +1,10 @@
-using game_service;
+using game.battle;
+using game.liveops;
+using game.network;
+using game.playerdata;
 using Game.Tests.Network;
+using game_service;
+using game_service.records;
 using LocalServices;
 using LocalServices.Backend;
 

@@ -1,5 +1,6 @@
-using game_service;
 using Game.Tests.Lobby.EndGame;
+using game_service;
+using game_service.records;
 
 namespace Game.Tests.Matches;
 

@@ -1,3 +1,4 @@
+using game.playerdata;
 using game_service;
 
 namespace Game.Tests.Matches;

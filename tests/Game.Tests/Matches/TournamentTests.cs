@@ -1,5 +1,6 @@
-using game_service;
 using Game.Tests.Network;
+using game_service;
+using game_service.records;
 using LocalServices.Backend.Tournaments;
 
 namespace Game.Tests.Matches;

@@ -1,8 +1,12 @@
 using System.Text.Json.Nodes;
-using Engine;
-using game_service;
-using kolra;
-using LocalServices.Cloud;
+using game.battle;
+using game.battle.modes.pvp;
+using game.core;
+using game.network;
+using game.network.client;
+using game.network.packages;
+using game.playerdata;
+using kolra.userdata.stats;
 
 namespace Game.Tests.Network;
 

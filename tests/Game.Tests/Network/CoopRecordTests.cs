@@ -1,7 +1,12 @@
 using Engine.Platform;
+using game.battle;
+using game.battle.modes.coop;
+using game.battle.modes.pvp;
+using game.network;
+using game.network.packages;
 using Game.Tests.Battle;
 using Game.Tests.Services;
-using kolra;
+using kolra.userdata.stats;
 
 namespace Game.Tests.Network;
 

@@ -1,4 +1,7 @@
+using game.network.packages;
+using game.playerdata;
 using Game.Tests.Heroes;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Network;
 

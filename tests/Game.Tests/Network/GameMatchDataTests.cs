@@ -1,3 +1,8 @@
+using game.network;
+using game.network.packages;
+using game.playerdata;
+using kolra.userdata.heroes;
+
 namespace Game.Tests.Network;
 
 /// <summary>The recorded match model: its two constructors, the deck kept as recorded cards and the packed slots of its actions.</summary>

@@ -1,7 +1,8 @@
 using Engine;
 using Engine.Platform;
-using LocalServices;
+using game.network.client;
 using Game.Tests.Services;
+using LocalServices;
 
 namespace Game.Tests.Network;
 

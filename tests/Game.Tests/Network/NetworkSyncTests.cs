@@ -1,4 +1,11 @@
 using Engine;
+using game.battle.heroes;
+using game.battle.modes.pvp;
+using game.network.client;
+using game.network.packages;
+using game.units;
+using game.units.heroes;
+using kolra.userdata.stats;
 
 namespace Game.Tests.Network;
 

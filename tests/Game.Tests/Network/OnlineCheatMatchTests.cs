@@ -1,3 +1,6 @@
+using game.battle;
+using game.battle.modes.pvp;
+using game.network.client;
 using kolra;
 
 namespace Game.Tests.Network;

@@ -1,4 +1,12 @@
 using Engine;
+using game.battle;
+using game.battle.hud;
+using game.battle.modes.coop;
+using game.battle.modes.pvp;
+using game.core;
+using game.lobby.endgame;
+using game.network.client;
+using game.units;
 using kolra;
 
 namespace Game.Tests.Network;

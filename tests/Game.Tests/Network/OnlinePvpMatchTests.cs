@@ -1,4 +1,9 @@
-using kolra;
+using game.battle;
+using game.battle.phases;
+using game.core;
+using game.network.client;
+using game.units;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Network;
 

@@ -1,6 +1,7 @@
 using Engine;
-using LocalServices;
+using game.battle;
 using Game.Tests.Services;
+using LocalServices;
 
 namespace Game.Tests.Network;
 

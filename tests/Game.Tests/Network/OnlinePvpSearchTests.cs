@@ -1,5 +1,9 @@
 using Engine;
-using kolra;
+using game.battle;
+using game.battle.modes.pvp;
+using game.network.client;
+using game.playerdata;
+using kolra.boot;
 using LocalServices.Backend;
 
 namespace Game.Tests.Network;
@@ -84,9 +88,11 @@ public sealed class OnlinePvpSearchTests : OnlinePvpPlayers
         alice.Host.Enter();
         var firstMatch = alice.Battle.Root.pvpMode!.matchId;
         World.FindFirst<FindOpponentView>()!.CancelClicked();
-        Until(() => Services.Backend.Matches.Find(firstMatch)!.Canceled, "the withdrawn pairing");
+        // Bob, left alone, may withdraw the pairing at the backend before the answer to alice's own registration,
+        // on which she forgets the match id, has reached her.
+        Until(() => Services.Backend.Matches.Find(firstMatch)!.Canceled && MatchIdOf(alice) == UserSaveData.kDefaultMatchId,
+            "the withdrawn pairing, forgotten by alice");
         alice.Host.Enter();
-        Assert.Equal(UserSaveData.kDefaultMatchId, UserSaveData.Ins.matchId);
         Assert.DoesNotContain(alice.PhaseTimes, change => change.Phase == PhaseId.PVPPlay);
 
         Assert.Equal(PhaseId.PVPFindOpponent, bob.Phases.CurrentPhaseId);
@@ -144,5 +150,12 @@ public sealed class OnlinePvpSearchTests : OnlinePvpPlayers
 
         Assert.DoesNotContain(player.PhaseTimes, change => change.Phase == PhaseId.PVPPlay);
         Assert.Equal(0, Services.Backend.CallCount("match/play"));
+    }
+
+    /// <summary>The match id the player's saved data holds.</summary>
+    private static string MatchIdOf(PvpPlayer player)
+    {
+        player.Host.Enter();
+        return UserSaveData.Ins.matchId;
     }
 }

@@ -1,4 +1,8 @@
 using Engine;
+using game.network.packages;
+using game.playerdata;
+using game.units.mobs;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Network;
 

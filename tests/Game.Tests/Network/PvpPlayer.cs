@@ -1,9 +1,16 @@
 using Engine;
 using Engine.Platform;
-using game_service;
+using game.battle;
+using game.battle.modes.pvp;
+using game.boot;
+using game.core;
+using game.lobby.view;
+using game.network.client;
+using game.social.tournament;
 using Game.Tests.Battle;
 using Game.Tests.Services;
-using kolra;
+using game_service;
+using kolra.userdata.stats;
 using LocalServices;
 
 namespace Game.Tests.Network;

@@ -1,6 +1,8 @@
 using Engine;
 using Engine.Platform;
 using Engine.UI;
+using game.battle.hud.connection;
+using game.network.client;
 
 namespace Game.Tests.Network;
 

@@ -1,4 +1,5 @@
 using Engine;
+using game.network.client;
 
 namespace Game.Tests.Network;
 

@@ -1,5 +1,11 @@
 using Engine;
 using Engine.Platform;
+using game.network;
+using game.network.client;
+using game.network.packages;
+using game.playerdata;
+using game.units;
+using kolra.userdata.heroes;
 using Wire;
 
 namespace Game.Tests.Network;

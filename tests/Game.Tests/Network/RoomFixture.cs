@@ -1,6 +1,7 @@
 using System.Net;
 using Engine;
 using Engine.Platform;
+using game.network.client;
 using LocalServices.Cloud;
 using LocalServices.Rooms;
 using LocalServices.Storage;

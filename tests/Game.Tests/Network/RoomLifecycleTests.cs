@@ -1,5 +1,8 @@
 using Engine.Platform;
-using kolra;
+using game.network;
+using game.network.client;
+using game.network.packages;
+using kolra.userdata.stats;
 using Wire;
 
 namespace Game.Tests.Network;

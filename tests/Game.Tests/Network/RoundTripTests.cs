@@ -1,3 +1,5 @@
+using game.battle.hud.connection;
+
 namespace Game.Tests.Network;
 
 /// <summary>The round trip to a loopback room service, measured by the client's pings and read by the latency labels.</summary>

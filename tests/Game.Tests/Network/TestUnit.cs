@@ -1,4 +1,5 @@
 using Engine;
+using game.network;
 
 namespace Game.Tests.Network;
 

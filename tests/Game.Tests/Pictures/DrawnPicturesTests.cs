@@ -1,5 +1,8 @@
 using System.Text.RegularExpressions;
 using Engine;
+using game.core;
+using game.pictures;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Pictures;
 

@@ -1,5 +1,8 @@
 using Engine;
-using kolra;
+using game.shop.currencies;
+using kolra.data.definitions;
+using kolra.userdata;
+using kolra.userdata.currencies;
 
 namespace Game.Tests.PlayerData;
 

@@ -1,5 +1,7 @@
-using Engine;
-using kolra;
+using game.shop.currencies;
+using kolra.userdata;
+using kolra.userdata.currencies;
+using kolra.util;
 
 namespace Game.Tests.PlayerData;
 

@@ -1,4 +1,8 @@
-using kolra;
+using game.shop.currencies;
+using kolra.data.definitions;
+using kolra.userdata.currencies;
+using kolra.userdata.heroes;
+using kolra.util;
 
 namespace Game.Tests.PlayerData;
 

@@ -1,5 +1,7 @@
 using Engine;
 using kolra;
+using kolra.meta;
+using kolra.userdata.items;
 
 namespace Game.Tests.PlayerData;
 

@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
-using kolra;
+using kolra.data.definitions;
+using kolra.userdata;
 
 namespace Game.Tests.PlayerData;
 

@@ -1,8 +1,10 @@
 using System.Text.Json.Nodes;
 using Engine;
+using game.heroes.cards;
 using Game.Tests.Services;
 using kolra;
 using kolra.remotedata;
+using kolra.userdata.items;
 using LocalServices.Cloud.Documents;
 using static Game.Tests.PlayerData.ItemData;
 

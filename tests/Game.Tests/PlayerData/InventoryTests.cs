@@ -1,5 +1,11 @@
+using game.heroes.cards;
 using Game.Tests.Framework;
 using kolra;
+using kolra.data;
+using kolra.data.definitions;
+using kolra.userdata;
+using kolra.userdata.heroes;
+using kolra.userdata.items;
 using static Game.Tests.PlayerData.ItemData;
 
 namespace Game.Tests.PlayerData;

@@ -1,6 +1,8 @@
 using Engine;
 using Game.Tests.Framework;
-using kolra;
+using kolra.data;
+using kolra.userdata;
+using kolra.userdata.items;
 
 namespace Game.Tests.PlayerData;
 

@@ -1,5 +1,5 @@
 using System.Text.Json.Serialization;
-using kolra;
+using kolra.userdata;
 
 namespace Game.Tests.PlayerData;
 

@@ -1,7 +1,10 @@
 using Engine;
 using Engine.Platform;
+using game.playerdata;
+using game.shop;
 using Game.Tests.Framework;
-using kolra;
+using kolra.userdata;
+using kolra.userdata.items;
 
 namespace Game.Tests.PlayerData;
 

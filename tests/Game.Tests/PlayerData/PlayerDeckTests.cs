@@ -1,4 +1,8 @@
-using kolra;
+using game.core;
+using game.decks;
+using game.heroes.cards;
+using game.network.client;
+using game.playerdata;
 
 namespace Game.Tests.PlayerData;
 

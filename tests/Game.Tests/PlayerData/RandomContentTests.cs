@@ -1,5 +1,7 @@
 using Engine;
-using kolra;
+using kolra.data;
+using kolra.data.definitions;
+using kolra.userdata.items;
 using static Game.Tests.PlayerData.ItemData;
 
 namespace Game.Tests.PlayerData;

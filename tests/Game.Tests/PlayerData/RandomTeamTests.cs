@@ -1,4 +1,8 @@
 using Engine;
+using game.core;
+using game.heroes.cards;
+using game.playerdata;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.PlayerData;
 

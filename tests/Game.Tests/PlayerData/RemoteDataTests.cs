@@ -3,8 +3,8 @@ using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json.Nodes;
 using Game.Tests.Services;
-using kolra;
 using kolra.remotedata;
+using kolra.userdata;
 using LocalServices.Backend;
 using LocalServices.Cloud.Documents;
 

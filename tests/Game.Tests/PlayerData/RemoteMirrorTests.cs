@@ -1,8 +1,13 @@
 using System.Text.Json.Nodes;
 using Engine;
+using game.shop.currencies;
 using Game.Tests.Services;
 using kolra;
+using kolra.data;
+using kolra.data.definitions;
 using kolra.remotedata;
+using kolra.userdata;
+using kolra.userdata.currencies;
 using LocalServices.Cloud.Documents;
 
 namespace Game.Tests.PlayerData;

@@ -1,5 +1,4 @@
 using System.Text.Json.Serialization;
-using kolra;
 using kolra.remotedata;
 
 namespace Game.Tests.PlayerData;

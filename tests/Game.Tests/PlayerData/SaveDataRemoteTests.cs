@@ -1,8 +1,9 @@
 using System.Text.Json.Nodes;
-using Engine;
+using game.playerdata;
 using Game.Tests.Services;
 using kolra;
 using kolra.remotedata;
+using kolra.userdata;
 using LocalServices.Cloud.Documents;
 
 namespace Game.Tests.PlayerData;

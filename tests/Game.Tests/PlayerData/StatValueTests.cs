@@ -1,5 +1,6 @@
 using Engine;
-using kolra;
+using kolra.data;
+using kolra.userdata.stats;
 
 namespace Game.Tests.PlayerData;
 

@@ -1,4 +1,6 @@
+using game.heroes.gear;
 using kolra;
+using kolra.userdata.heroes;
 using static Game.Tests.Heroes.HeroFixture;
 
 namespace Game.Tests.PlayerData;

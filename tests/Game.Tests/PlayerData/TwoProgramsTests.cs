@@ -1,5 +1,6 @@
 using Engine;
-using kolra;
+using game.playerdata;
+using kolra.userdata;
 
 namespace Game.Tests.PlayerData;
 

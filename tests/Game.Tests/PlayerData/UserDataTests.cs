@@ -2,6 +2,10 @@ using System.Globalization;
 using Engine;
 using Game.Tests.Config;
 using kolra;
+using kolra.data;
+using kolra.data.json;
+using kolra.userdata;
+using kolra.userdata.stats;
 
 namespace Game.Tests.PlayerData;
 

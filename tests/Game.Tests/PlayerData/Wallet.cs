@@ -1,6 +1,9 @@
 using Engine;
 using Game.Tests.Framework;
 using kolra;
+using kolra.data.definitions;
+using kolra.userdata;
+using kolra.userdata.currencies;
 
 namespace Game.Tests.PlayerData;
 

@@ -1,9 +1,16 @@
 using System.Globalization;
 using System.Numerics;
 using Engine;
-using Engine.UI;
 using Engine.Tests.UI;
+using Engine.UI;
 using kolra;
+using kolra.data;
+using kolra.data.definitions;
+using kolra.meta.progress.roads;
+using kolra.ui.meta.rewards;
+using kolra.userdata;
+using kolra.userdata.currencies;
+using kolra.userdata.stats;
 
 namespace Game.Tests.Progress;
 

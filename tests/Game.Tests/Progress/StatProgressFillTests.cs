@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.UI;
-using kolra;
+using kolra.meta.progress.roads;
 
 namespace Game.Tests.Progress;
 

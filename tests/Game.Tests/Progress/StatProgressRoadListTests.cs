@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.UI;
-using kolra;
+using kolra.meta.progress.roads;
+using Showcases.Meta;
 using static Game.Tests.Progress.RoadFixture;
 
 namespace Game.Tests.Progress;

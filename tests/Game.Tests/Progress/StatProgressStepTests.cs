@@ -1,4 +1,7 @@
-using kolra;
+using kolra.meta.progress.roads;
+using kolra.ui.meta.rewards;
+using kolra.userdata;
+using Showcases.Meta;
 using static Game.Tests.Progress.RoadFixture;
 
 namespace Game.Tests.Progress;

@@ -1,7 +1,9 @@
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
-using kolra;
+using game.liveops.rewards;
+using game.social.profile;
+using kolra.ui.overlays;
 
 namespace Game.Tests.Progress;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine;
 using Engine.UI;
-using kolra;
+using kolra.meta.progress.roads;
+using kolra.ui.meta.rewards;
 using static Game.Tests.Progress.RoadFixture;
 
 namespace Game.Tests.Progress;

@@ -1,5 +1,6 @@
 using Game.Tests.Boot;
 using kolra;
+using kolra.iap;
 using kolra.tracking;
 using static Game.Tests.Purchases.StoreFixture;
 

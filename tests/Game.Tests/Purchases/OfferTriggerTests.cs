@@ -1,5 +1,9 @@
 using Engine;
-using kolra;
+using game.shop.currencies;
+using kolra.data;
+using kolra.iap;
+using kolra.meta.quests;
+using kolra.userdata.stats;
 
 namespace Game.Tests.Purchases;
 

@@ -1,6 +1,7 @@
-using Engine;
 using Engine.UI;
-using kolra;
+using game.shop.store;
+using kolra.iap;
+using kolra.ui.meta.iap;
 using static Game.Tests.Purchases.StoreFixture;
 
 namespace Game.Tests.Purchases;

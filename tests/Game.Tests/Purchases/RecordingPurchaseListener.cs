@@ -1,5 +1,5 @@
 using Engine.Platform;
-using kolra;
+using kolra.iap;
 
 namespace Game.Tests.Purchases;
 

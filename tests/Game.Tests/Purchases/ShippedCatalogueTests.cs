@@ -1,5 +1,5 @@
 using Engine;
-using kolra;
+using kolra.iap;
 using LocalServices.Store;
 
 namespace Game.Tests.Purchases;

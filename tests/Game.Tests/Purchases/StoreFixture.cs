@@ -1,7 +1,9 @@
 using Engine;
 using Engine.Platform;
+using game.shop.currencies;
 using Game.Tests.Services;
 using kolra;
+using kolra.iap;
 
 namespace Game.Tests.Purchases;
 

@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using kolra;
+using kolra.iap;
 using kolra.remotedata;
 using LocalServices.Cloud.Documents;
 using static Game.Tests.Purchases.StoreFixture;

@@ -1,9 +1,10 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Engine.Platform;
-using game_service;
+using game.core;
+using game.shop.currencies;
 using Game.Tests.Services;
-using kolra;
+using game_service;
+using kolra.iap;
 using LocalServices.Backend;
 using static Game.Tests.Purchases.StoreFixture;
 

@@ -1,4 +1,4 @@
-using kolra;
+using kolra.meta.quests;
 
 namespace Game.Tests.Quests;
 

@@ -1,9 +1,14 @@
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
-using game_service;
+using game.core;
+using game.liveops.quests;
+using game.liveops.rewards;
+using game.lobby.popups;
 using Game.Tests.Services;
+using game_service;
 using kolra;
+using kolra.meta.quests;
 using LocalServices.Backend;
 using LocalServices.Backend.Catalogue;
 

@@ -1,7 +1,9 @@
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
+using game.liveops.quests;
 using kolra;
+using kolra.meta.quests;
 
 namespace Game.Tests.Quests;
 

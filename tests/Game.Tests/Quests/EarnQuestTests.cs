@@ -1,8 +1,14 @@
 using Engine;
 using Engine.Tests.UI;
-using game_service;
+using game.core;
+using game.liveops.quests;
+using game.shop.currencies;
 using Game.Tests.Services;
+using game_service;
 using kolra;
+using kolra.boot;
+using kolra.meta.quests;
+using kolra.userdata;
 using LocalServices.Backend;
 using LocalServices.Backend.Catalogue;
 

@@ -1,9 +1,14 @@
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
-using game_service;
+using game.battle.broker;
+using game.core;
+using game.liveops.quests;
+using game.liveops.rewards;
+using game.lobby.popups;
 using Game.Tests.Services;
-using kolra;
+using game_service;
+using game_service.records;
 using LocalServices.Backend;
 using LocalServices.Backend.Catalogue;
 

@@ -1,8 +1,11 @@
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
-using game_service;
-using kolra;
+using game.liveops.events.quests;
+using game.liveops.quests;
+using game_service.records;
+using kolra.meta;
+using kolra.meta.quests;
 using static Game.Tests.Quests.QuestFixture;
 
 namespace Game.Tests.Quests;
@@ -218,7 +221,7 @@ public sealed class QuestDrawerTests : IDisposable
             requireCount = 3,
             param = new HeroQuestParam { keyParam = "origin", valueParam = listed },
         });
-        quest.progress = new kolra.Progress { value = progress, lastValue = lastProgress };
+        quest.progress = new global::kolra.meta.quests.Progress { value = progress, lastValue = lastProgress };
         return quest;
     }
 

@@ -1,5 +1,7 @@
 using Engine;
-using kolra;
+using kolra.data;
+using kolra.meta.quests;
+using kolra.userdata.currencies;
 
 namespace Game.Tests.Quests;
 

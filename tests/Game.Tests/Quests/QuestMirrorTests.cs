@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Game.Tests.Services;
 using kolra;
+using kolra.meta.quests;
 using kolra.remotedata;
 using LocalServices.Cloud.Documents;
 using static Game.Tests.Quests.QuestFixture;

@@ -1,6 +1,9 @@
 using Engine;
 using Game.Tests.Framework;
-using kolra;
+using kolra.data.definitions;
+using kolra.meta.quests;
+using kolra.userdata;
+using kolra.util;
 using static Game.Tests.Quests.QuestFixture;
 
 namespace Game.Tests.Quests;

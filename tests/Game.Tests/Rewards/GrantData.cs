@@ -1,5 +1,10 @@
 using Engine;
 using kolra;
+using kolra.data;
+using kolra.data.definitions;
+using kolra.meta.rewards;
+using kolra.userdata.currencies;
+using kolra.userdata.items;
 
 namespace Game.Tests.Rewards;
 

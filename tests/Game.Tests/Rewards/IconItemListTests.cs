@@ -1,5 +1,9 @@
 using Engine;
-using kolra;
+using kolra.data.definitions;
+using kolra.meta.rewards;
+using kolra.userdata.currencies;
+using kolra.userdata.items;
+using kolra.util;
 
 namespace Game.Tests.Rewards;
 

@@ -1,5 +1,12 @@
 using Engine;
 using kolra;
+using kolra.data;
+using kolra.iap;
+using kolra.meta.quests;
+using kolra.meta.rewards;
+using kolra.userdata;
+using kolra.userdata.currencies;
+using kolra.userdata.items;
 
 namespace Game.Tests.Rewards;
 

@@ -1,6 +1,9 @@
 using Engine;
 using Game.Tests.PlayerData;
-using kolra;
+using kolra.data.definitions;
+using kolra.meta.rewards;
+using kolra.userdata.currencies;
+using kolra.userdata.items;
 
 namespace Game.Tests.Rewards;
 

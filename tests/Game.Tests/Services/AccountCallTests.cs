@@ -1,6 +1,9 @@
 using Engine;
+using game.playerdata;
+using game.shop.currencies;
 using Game.Tests.Data;
 using game_service;
+using kolra.userdata.stats;
 using LocalServices.Backend;
 
 namespace Game.Tests.Services;
@@ -68,7 +71,7 @@ public class AccountCallTests
     {
         using var backend = new LocalBackend();
         backend.Services.Backend.Accounts.FindOrCreate(backend.User.UserId);
-        backend.Services.Backend.Accounts.Update(backend.User.UserId, account => account.BanReason = (int)global::BanReason.WithdrawCheat);
+        backend.Services.Backend.Accounts.Update(backend.User.UserId, account => account.BanReason = (int)global::game_service.BanReason.WithdrawCheat);
         var token = backend.IdToken();
 
         var result = backend.Run(() => GameService.Login(token));
@@ -76,7 +79,7 @@ public class AccountCallTests
         Assert.Equal(ResponseCode.BANNED, result.code);
         Assert.Equal(token, GameService.AuthToken);
         Assert.Null(GameService.UserData);
-        Assert.Equal((int)global::BanReason.WithdrawCheat, backend.Run(GameService.BanReason)!.err);
+        Assert.Equal((int)global::game_service.BanReason.WithdrawCheat, backend.Run(GameService.BanReason)!.err);
     }
 
     [Theory]

@@ -1,6 +1,4 @@
 using System.Net;
-using kolra;
-using LocalServices.Backend;
 using Microsoft.Data.Sqlite;
 using Wire;
 

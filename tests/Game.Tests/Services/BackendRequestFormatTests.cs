@@ -1,5 +1,5 @@
 using game_service;
-using kolra;
+using kolra.web;
 using LocalServices.Backend;
 
 namespace Game.Tests.Services;

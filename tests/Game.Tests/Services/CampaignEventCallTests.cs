@@ -1,6 +1,7 @@
 using Engine;
+using game.core;
+using game.shop.currencies;
 using game_service;
-using kolra;
 using LocalServices.Backend;
 
 namespace Game.Tests.Services;

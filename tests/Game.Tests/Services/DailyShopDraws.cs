@@ -1,4 +1,5 @@
 using game_service;
+using game_service.records;
 using LocalServices.Backend.Catalogue;
 
 namespace Game.Tests.Services;

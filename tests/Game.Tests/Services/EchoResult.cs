@@ -1,4 +1,4 @@
-using game_service;
+using game_service.records;
 
 namespace Game.Tests.Services;
 

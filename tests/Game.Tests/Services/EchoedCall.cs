@@ -1,6 +1,6 @@
-using Engine;
 using game_service;
 using kolra;
+using kolra.web;
 
 namespace Game.Tests.Services;
 

@@ -1,5 +1,10 @@
 using System.Net;
+using game.core;
+using game.playerdata;
+using game.social;
 using game_service;
+using game_service.records;
+using kolra.userdata.heroes;
 using LocalServices.Backend;
 using LocalServices.Backend.State;
 

@@ -1,4 +1,8 @@
+using game.core;
+using game.playerdata;
+using game.social;
 using game_service;
+using game_service.records;
 using LocalServices.Backend;
 using LocalServices.Backend.State;
 

@@ -1,6 +1,9 @@
 using Engine;
+using game.heroes.cards;
 using game_service;
+using game_service.records;
 using kolra;
+using kolra.userdata.heroes;
 using LocalServices.Backend;
 
 namespace Game.Tests.Services;

@@ -1,10 +1,15 @@
 using Engine;
 using Engine.UI;
+using game.boot;
+using game.decks;
+using game.heroes.cards;
+using game.lobby.popups;
+using game.playerdata;
 using Game.Tests.Boot;
 using game_service;
 using kolra;
+using kolra.userdata.heroes;
 using LocalServices.Backend;
-using LocalServices.Backend.State;
 
 namespace Game.Tests.Services;
 

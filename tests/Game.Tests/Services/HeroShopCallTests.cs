@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Net;
-using game_service;
+using game.playerdata;
 using Game.Tests.Framework;
+using game_service;
+using game_service.records;
 using LocalServices.Backend;
 using LocalServices.Backend.State;
 

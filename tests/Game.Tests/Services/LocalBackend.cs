@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Platform;
 using game_service;
-using kolra;
+using game_service.records;
 using kolra.remotedata;
 using LocalServices;
 

@@ -1,9 +1,10 @@
 using System.Net;
+using Game.Tests.Framework;
 using game_service;
+using game_service.records;
 using LocalServices.Backend;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.State;
-using Game.Tests.Framework;
 using Wire;
 
 namespace Game.Tests.Services;

@@ -1,5 +1,15 @@
+using game.battle;
+using game.battle.modes.coop;
+using game.battle.standins;
+using game.decks;
+using game.heroes.cards;
+using game.heroes.gear;
+using game.network;
+using game.playerdata;
+using game.social.challenge;
 using game_service;
-using kolra;
+using game_service.records;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Services;
 

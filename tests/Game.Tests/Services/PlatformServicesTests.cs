@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Http.Json;
 using Engine.Platform;
 using Game.Tests.Framework;
-using kolra;
+using kolra.services;
 
 namespace Game.Tests.Services;
 

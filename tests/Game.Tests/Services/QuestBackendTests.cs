@@ -1,7 +1,9 @@
 using System.Net;
+using game.playerdata;
 using Game.Tests.Framework;
 using game_service;
-using kolra;
+using game_service.records;
+using kolra.userdata.stats;
 using LocalServices.Backend;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.State;

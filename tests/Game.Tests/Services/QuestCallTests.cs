@@ -1,5 +1,7 @@
+using game.core;
+using game.playerdata;
 using game_service;
-using kolra;
+using kolra.userdata.stats;
 using LocalServices.Backend;
 
 namespace Game.Tests.Services;

@@ -1,4 +1,10 @@
+using game.battle;
+using game.battle.standins;
+using game.core;
+using game.decks;
+using game.playerdata;
 using game_service;
+using game_service.records;
 using LocalServices.Backend;
 
 namespace Game.Tests.Services;

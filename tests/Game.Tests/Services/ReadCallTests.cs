@@ -1,5 +1,7 @@
+using game.shop.currencies;
 using Game.Tests.Data;
 using game_service;
+using game_service.records;
 using LocalServices.Backend;
 using LocalServices.Backend.State;
 

@@ -1,5 +1,6 @@
 using game_service;
-using kolra;
+using game_service.records;
+using kolra.web;
 
 namespace Game.Tests.Services;
 

@@ -1,6 +1,7 @@
 using Engine;
 using game_service;
 using kolra;
+using kolra.web;
 
 namespace Game.Tests.Services;
 

@@ -1,6 +1,9 @@
 using System.Globalization;
 using Engine;
-using kolra;
+using game.core;
+using game.shop.daily;
+using kolra.meta.progress;
+using kolra.userdata.heroes;
 using LocalServices.Backend;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Shops;

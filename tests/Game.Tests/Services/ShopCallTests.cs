@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine;
 using Game.Tests.Framework;
 using game_service;
+using game_service.records;
 using LocalServices.Backend;
 
 namespace Game.Tests.Services;

@@ -1,4 +1,5 @@
 using game_service;
+using kolra.userdata.stats;
 using LocalServices.Backend;
 using LocalServices.Backend.State;
 

@@ -1,8 +1,8 @@
-using Engine;
 using System.Globalization;
 using System.Text.Json;
+using Engine;
 using game_service;
-using kolra;
+using kolra.web;
 
 namespace Game.Tests.Services;
 

@@ -1,4 +1,8 @@
+using game.battle.standins;
+using game.core;
+using game.playerdata;
 using game_service;
+using game_service.records;
 using LocalServices.Backend;
 using LocalServices.Backend.State;
 

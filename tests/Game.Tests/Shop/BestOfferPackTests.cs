@@ -1,7 +1,12 @@
 using System.Numerics;
 using Engine;
+using game.core;
+using game.shop;
+using game.shop.currencies;
+using game.shop.daily;
+using game.shop.offers;
 using game_service;
-using kolra;
+using game_service.records;
 using LocalServices.Backend;
 
 namespace Game.Tests.Shop;

@@ -1,8 +1,11 @@
 using System.Numerics;
-using Engine;
 using Engine.UI;
+using game.core;
+using game.heroes.mapskins;
+using game.shop;
+using game.shop.cosmetics;
 using game_service;
-using kolra;
+using kolra.iap;
 using LocalServices.Backend.State;
 
 namespace Game.Tests.Shop;

@@ -1,5 +1,9 @@
+using game.core;
+using game.shop;
+using game.shop.currencies;
+using game.shop.daily;
 using game_service;
-using kolra;
+using game_service.records;
 using LocalServices.Backend;
 using static Game.Tests.Shop.DailyShopFixture;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.Tests.UI;
+using game.shop.currencies;
 using Game.Tests.Services;
-using kolra;
 
 namespace Game.Tests.Shop;
 

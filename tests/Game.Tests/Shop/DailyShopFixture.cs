@@ -1,9 +1,13 @@
 using System.Text.Json;
 using Engine;
 using Engine.Platform;
+using game.lobby.popups;
+using game.shop.daily;
 using Game.Tests.Framework;
 using Game.Tests.Services;
-using kolra;
+using kolra.boot;
+using kolra.iap;
+using kolra.util;
 using LocalServices.Backend;
 using LocalServices.Backend.State;
 

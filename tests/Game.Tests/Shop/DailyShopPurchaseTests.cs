@@ -1,6 +1,11 @@
 using Engine;
-using game_service;
-using kolra;
+using game.core;
+using game.lobby.popups;
+using game.shop;
+using game.shop.currencies;
+using game.shop.daily;
+using game.shop.store;
+using kolra.iap;
 using LocalServices.Backend;
 using static Game.Tests.Shop.DailyShopFixture;
 

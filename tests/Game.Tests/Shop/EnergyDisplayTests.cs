@@ -1,6 +1,8 @@
-using game_service;
+using game.heroes.cards;
+using game.shop.currencies;
+using game.shop.soulstone;
 using Game.Tests.Heroes;
-using kolra;
+using game_service.records;
 
 namespace Game.Tests.Shop;
 

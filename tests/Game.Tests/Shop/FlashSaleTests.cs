@@ -2,8 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.shop.heroshop;
+using game.shop.offers;
 using game_service;
-using kolra;
+using game_service.records;
 
 namespace Game.Tests.Shop;
 

@@ -1,8 +1,16 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.core;
+using game.heroes.cards;
+using game.shop;
+using game.shop.currencies;
+using game.shop.offers;
 using game_service;
-using kolra;
+using game_service.records;
+using kolra.boot;
+using kolra.iap;
+using kolra.userdata.heroes;
 using LocalServices.Backend;
 using static Game.Tests.Shop.DailyShopFixture;
 

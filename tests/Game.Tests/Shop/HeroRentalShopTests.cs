@@ -1,6 +1,11 @@
 using System.Numerics;
+using game.core;
+using game.shop;
+using game.shop.currencies;
+using game.shop.heroshop;
+using game.shop.offers;
 using game_service;
-using kolra;
+using game_service.records;
 using LocalServices.Backend;
 using LocalServices.Backend.State;
 

@@ -1,9 +1,22 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using game_service;
-using kolra;
+using game.core;
+using game.heroes.cards;
+using game.heroes.gear;
+using game.lobby.popups;
+using game.shop;
+using game.shop.currencies;
+using game.shop.heroshop;
+using game.shop.store;
 using Game.Tests.Services;
+using game_service;
+using game_service.records;
+using kolra;
+using kolra.iap;
+using kolra.ui.overlays;
+using kolra.userdata;
+using kolra.userdata.heroes;
 using LocalServices.Backend;
 using static Game.Tests.Shop.DailyShopFixture;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
+using game.core;
+using game.playerdata;
+using game.shop;
+using game.shop.currencies;
 using game_service;
-using kolra;
+using kolra.userdata;
 using LocalServices.Backend;
 
 namespace Game.Tests.Shop;

@@ -1,8 +1,14 @@
 using System.Numerics;
-using Engine;
 using Engine.UI;
+using game.core;
+using game.heroes.mapskins;
+using game.shop;
+using game.shop.cosmetics;
+using game.shop.currencies;
 using game_service;
+using game_service.records;
 using kolra;
+using kolra.iap;
 using LocalServices.Backend;
 using LocalServices.Backend.State;
 using static Game.Tests.Shop.DailyShopFixture;

@@ -1,6 +1,14 @@
 using System.Numerics;
+using game.core;
+using game.heroes.cards;
+using game.shop;
+using game.shop.currencies;
+using game.shop.heroshop;
+using game.shop.store;
 using game_service;
-using kolra;
+using game_service.records;
+using kolra.iap;
+using kolra.userdata.heroes;
 using LocalServices.Backend;
 using static Game.Tests.Shop.DailyShopFixture;
 

@@ -1,6 +1,9 @@
 using Engine;
 using Game.Tests.Framework;
 using kolra;
+using kolra.data;
+using kolra.data.definitions;
+using kolra.shop;
 
 namespace Game.Tests.Shop;
 
@@ -51,14 +54,14 @@ internal sealed class RotatingShopFixture : IDisposable
     }
 
     /// <summary>The player's shop of that id, made when missing.</summary>
-    public static kolra.Shop PlayerShop(int id)
+    public static global::kolra.shop.Shop PlayerShop(int id)
     {
         var shops = UserShop.Ins.shops;
-        return shops.TryGetValue(id, out var shop) ? shop : shops[id] = new kolra.Shop(ShopAsset.Ins!.FindShop(id)!);
+        return shops.TryGetValue(id, out var shop) ? shop : shops[id] = new global::kolra.shop.Shop(ShopAsset.Ins!.FindShop(id)!);
     }
 
     /// <summary>Refreshes the shop at once and gives the offered detail ids in offer order.</summary>
-    public List<int> Refresh(kolra.Shop shop)
+    public List<int> Refresh(global::kolra.shop.Shop shop)
     {
         Host.Wait(shop.DoRefreshAsync(true));
         return shop.ShopItems.ConvertAll(static item => item.detailId);

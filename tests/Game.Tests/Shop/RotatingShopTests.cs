@@ -1,4 +1,4 @@
-using kolra;
+using kolra.shop;
 using static Game.Tests.Shop.RotatingShopFixture;
 
 namespace Game.Tests.Shop;
@@ -151,7 +151,7 @@ public sealed class RotatingShopTests : IDisposable
     {
         Provide([ShopJson(ListShop, refresh: false), ShopJson(SlotShop, refresh: false, activeOnLoad: false), ShopJson(LayeredShop, activeOnLoad: false)],
             [ItemJson(200, ListShop, "One"), ItemJson(201, ListShop, "One"), ItemJson(202, ListShop), ItemJson(300, SlotShop)]);
-        var stale = new kolra.Shop(ShopAsset.Ins!.FindShop(LayeredShop)!) { shopId = 77 };
+        var stale = new global::kolra.shop.Shop(ShopAsset.Ins!.FindShop(LayeredShop)!) { shopId = 77 };
         UserShop.Ins.shops[77] = stale;
 
         UserShop.Ins.OnLoad();

@@ -2,7 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
-using kolra;
+using game.shop;
+using kolra.ui.tabs;
 
 namespace Game.Tests.Shop;
 

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Game.Tests.Services;
 using kolra;
 using kolra.remotedata;
+using kolra.shop;
 using LocalServices.Cloud.Documents;
 using static Game.Tests.Shop.RotatingShopFixture;
 

@@ -1,5 +1,10 @@
+using game.core;
+using game.shop;
+using game.shop.daily;
+using game.shop.heroshop;
 using game_service;
-using kolra;
+using game_service.records;
+using kolra.ui.lists;
 
 namespace Game.Tests.Shop;
 

@@ -1,5 +1,6 @@
 using Game.Tests.Config;
 using kolra;
+using kolra.userdata.stats;
 using static Game.Tests.Shop.RotatingShopFixture;
 
 namespace Game.Tests.Shop;

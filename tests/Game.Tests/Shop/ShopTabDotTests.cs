@@ -1,6 +1,6 @@
-using Engine;
 using Engine.UI;
-using kolra;
+using game.shop;
+using kolra.userdata.items;
 using static Game.Tests.Shop.RotatingShopFixture;
 
 namespace Game.Tests.Shop;

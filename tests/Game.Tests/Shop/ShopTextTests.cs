@@ -1,6 +1,9 @@
 using System.Reflection;
 using Engine;
 using Engine.UI;
+using game.shop;
+using game.shop.offers;
+using game.shop.soulstone;
 
 namespace Game.Tests.Shop;
 

@@ -1,7 +1,13 @@
 using Engine;
 using Engine.UI;
-using game_service;
-using kolra;
+using game.core;
+using game.lobby.popups;
+using game.shop;
+using game.shop.currencies;
+using game.shop.daily;
+using game_service.records;
+using kolra.iap;
+using kolra.userdata.currencies;
 
 namespace Game.Tests.Shop;
 

@@ -1,4 +1,6 @@
-using game_service;
+using game.core;
+using game.shop.currencies;
+using game.shop.soulstone;
 using kolra;
 using LocalServices.Backend;
 

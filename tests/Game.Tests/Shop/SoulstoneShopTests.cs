@@ -1,7 +1,11 @@
+using game.core;
+using game.shop;
+using game.shop.currencies;
+using game.shop.soulstone;
 using game_service;
-using kolra;
+using game_service.records;
 using LocalServices.Backend;
-using static PriceIcon;
+using static game.shop.currencies.PriceIcon;
 
 namespace Game.Tests.Shop;
 

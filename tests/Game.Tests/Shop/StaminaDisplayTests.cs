@@ -1,6 +1,8 @@
 using Engine;
-using Engine.UI;
-using kolra;
+using game.shop.currencies;
+using game.shop.offers;
+using game.shop.soulstone;
+using kolra.userdata.currencies;
 using LocalServices.Backend.State;
 
 namespace Game.Tests.Shop;

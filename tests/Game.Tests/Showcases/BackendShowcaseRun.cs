@@ -1,6 +1,7 @@
-using Engine;
+using game.lobby;
 using Game.Tests.Framework;
 using Game.Tests.Services;
+using Showcases;
 
 namespace Game.Tests.Showcases;
 

@@ -1,8 +1,8 @@
-using Engine;
-using Game.Tests.Services;
 using Engine.UI;
 using Game.Tests.Boot;
-using kolra;
+using Game.Tests.Services;
+using Showcases;
+using Showcases.Boot;
 
 namespace Game.Tests.Showcases;
 

@@ -1,5 +1,7 @@
 using Engine;
-using kolra;
+using kolra.meta.progress;
+using Showcases;
+using Showcases.Meta;
 
 namespace Game.Tests.Showcases;
 

@@ -1,5 +1,6 @@
-using Engine;
 using Game.Tests.Boot;
+using Showcases;
+using Showcases.Cheats;
 
 namespace Game.Tests.Showcases;
 

@@ -1,3 +1,5 @@
+using Showcases.Rewards;
+
 namespace Game.Tests.Showcases;
 
 [ServicesHost]
@@ -6,7 +8,6 @@ public sealed class DailyLoginShowcaseTests
     [Fact]
     public void Daily_login_showcase_opens_the_calendar_over_the_lobby_and_claims_today_against_the_local_backend()
     {
-        var showcase = new DailyLoginShowcase();
-        BackendShowcaseRun.ToEnd(showcase, () => showcase.Pending, maxFrames: 2000);
+        LobbyShowcaseRun.ToEnd(new DailyLoginShowcase());
     }
 }

@@ -1,3 +1,5 @@
+using Showcases.Shops;
+
 namespace Game.Tests.Showcases;
 
 [ServicesHost]

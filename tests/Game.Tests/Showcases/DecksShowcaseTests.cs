@@ -1,4 +1,8 @@
 using Engine;
+using game.heroes.cards;
+using game.playerdata;
+using Showcases;
+using Showcases.Heroes;
 
 namespace Game.Tests.Showcases;
 

@@ -1,4 +1,5 @@
 using Engine.Platform;
+using Showcases.Quests;
 
 namespace Game.Tests.Showcases;
 

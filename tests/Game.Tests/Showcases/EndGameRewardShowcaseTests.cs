@@ -1,4 +1,6 @@
 using Engine;
+using Showcases;
+using Showcases.Rewards;
 
 namespace Game.Tests.Showcases;
 

@@ -1,3 +1,5 @@
+using Showcases.Lobby;
+
 namespace Game.Tests.Showcases;
 
 [ServicesHost]

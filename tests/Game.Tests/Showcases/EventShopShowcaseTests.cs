@@ -1,12 +1,14 @@
+using Showcases.LiveEvents;
+
 namespace Game.Tests.Showcases;
 
 [ServicesHost]
 public sealed class EventShopShowcaseTests
 {
     [Fact]
-    public void The_event_shop_showcase_reads_the_event_shop_and_shows_both_shelves_against_the_local_backend()
+    public void The_event_shop_showcase_reads_the_event_shop_and_shows_both_shelves_from_the_lobby_against_the_local_backend()
     {
         var showcase = new EventShopShowcase();
-        BackendShowcaseRun.ToEnd(showcase, () => showcase.Pending);
+        LobbyShowcaseRun.ToEnd(showcase);
     }
 }

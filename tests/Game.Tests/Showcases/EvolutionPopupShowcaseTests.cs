@@ -1,18 +1,19 @@
-using Engine;
+using Showcases.Heroes;
 
 namespace Game.Tests.Showcases;
 
+[ServicesHost]
 public sealed class EvolutionPopupShowcaseTests
 {
     [Fact]
-    public void The_evolution_popup_showcase_runs_on_the_headless_host()
+    public void The_evolution_popup_showcase_runs_from_the_lobby_to_its_end()
     {
-        using var host = new HeadlessHost();
         var showcase = new EvolutionPopupShowcase();
 
-        ShowcaseRunner.Run(showcase, host, maxFrames: 2000);
-
-        Assert.Equal("6", showcase.Popup.crystalRequiredText!.text);
-        Assert.True(showcase.Popup.heroIcon!.SceneObject.ActiveSelf);
+        LobbyShowcaseRun.ToEnd(showcase, () =>
+        {
+            Assert.Equal("6", showcase.Popup.crystalRequiredText!.text);
+            Assert.True(showcase.Popup.heroIcon!.SceneObject.ActiveSelf);
+        });
     }
 }

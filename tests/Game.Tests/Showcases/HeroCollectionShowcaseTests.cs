@@ -1,3 +1,5 @@
+using Showcases.Heroes;
+
 namespace Game.Tests.Showcases;
 
 [ServicesHost]

@@ -1,18 +1,20 @@
-using Engine;
+using game.heroes.cards;
+using Showcases.Heroes;
 
 namespace Game.Tests.Showcases;
 
+[ServicesHost]
 public sealed class HeroDetailShowcaseTests
 {
     [Fact]
-    public void The_hero_detail_showcase_runs_on_the_headless_host()
+    public void The_hero_detail_showcase_runs_from_the_lobby_to_its_end()
     {
-        using var host = new HeadlessHost();
         var showcase = new HeroDetailShowcase();
 
-        ShowcaseRunner.Run(showcase, host, maxFrames: 2000);
-
-        Assert.Equal(showcase.Card, CardDetailView.hero);
-        Assert.Contains(showcase.Card.Config!.skillInfo1.skillName, showcase.View.skill1!.nameTxt!.text);
+        LobbyShowcaseRun.ToEnd(showcase, () =>
+        {
+            Assert.Equal(showcase.Card, CardDetailView.hero);
+            Assert.Contains(showcase.Card.Config!.skillInfo1.skillName, showcase.View.skill1!.nameTxt!.text);
+        });
     }
 }

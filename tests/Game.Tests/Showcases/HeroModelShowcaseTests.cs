@@ -1,4 +1,7 @@
 using Engine;
+using game.core;
+using Showcases;
+using Showcases.Heroes;
 
 namespace Game.Tests.Showcases;
 

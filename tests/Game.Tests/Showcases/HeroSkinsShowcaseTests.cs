@@ -1,18 +1,19 @@
-using Engine;
+using Showcases.Heroes;
 
 namespace Game.Tests.Showcases;
 
+[ServicesHost]
 public sealed class HeroSkinsShowcaseTests
 {
     [Fact]
-    public void The_skins_page_showcase_runs_on_the_headless_host()
+    public void The_skins_page_showcase_runs_from_the_lobby_to_its_end()
     {
-        using var host = new HeadlessHost();
         var showcase = new HeroSkinsShowcase();
 
-        ShowcaseRunner.Run(showcase, host, maxFrames: 2000);
-
-        Assert.True(showcase.View.SkinsShown);
-        Assert.Equal(showcase.Card, showcase.View.skinsTab!.hero);
+        LobbyShowcaseRun.ToEnd(showcase, () =>
+        {
+            Assert.True(showcase.View.SkinsShown);
+            Assert.Equal(showcase.Card, showcase.View.skinsTab!.hero);
+        });
     }
 }

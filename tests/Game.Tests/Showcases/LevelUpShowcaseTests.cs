@@ -1,12 +1,13 @@
+using Showcases.Lobby;
+
 namespace Game.Tests.Showcases;
 
 [ServicesHost]
 public sealed class LevelUpShowcaseTests
 {
     [Fact]
-    public void Level_up_showcase_runs_to_its_end_against_the_local_backend()
+    public void Level_up_showcase_runs_from_the_lobby_to_its_end_against_the_local_backend()
     {
-        var showcase = new LevelUpShowcase();
-        BackendShowcaseRun.ToEnd(showcase, () => showcase.Pending);
+        LobbyShowcaseRun.ToEnd(new LevelUpShowcase());
     }
 }

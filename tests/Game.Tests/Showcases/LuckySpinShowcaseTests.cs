@@ -1,3 +1,5 @@
+using Showcases.LiveEvents;
+
 namespace Game.Tests.Showcases;
 
 [ServicesHost]

@@ -1,6 +1,8 @@
 using Engine;
 using Engine.Platform;
+using game.liveops.mail_news;
 using LocalServices.Backend.Catalogue;
+using Showcases.Social;
 
 namespace Game.Tests.Showcases;
 

@@ -1,12 +1,11 @@
+using Showcases.Quests;
+
 namespace Game.Tests.Showcases;
 
 [ServicesHost]
 public sealed class MainQuestsShowcaseTests
 {
     [Fact]
-    public void Main_quests_showcase_shows_one_row_per_chain_with_unreached_steps_off()
-    {
-        var showcase = new MainQuestsShowcase();
-        BackendShowcaseRun.ToEnd(showcase, () => showcase.Pending);
-    }
+    public void Main_quests_showcase_shows_one_row_per_chain_with_unreached_steps_off() =>
+        LobbyShowcaseRun.ToEnd(new MainQuestsShowcase());
 }

@@ -1,6 +1,9 @@
 using Engine;
 using Game.Tests.GameCore;
-using kolra;
+using kolra.meta.progress;
+using kolra.userdata.currencies;
+using Showcases;
+using Showcases.UiKit;
 
 namespace Game.Tests.Showcases;
 

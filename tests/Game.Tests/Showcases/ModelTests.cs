@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using game.units.models;
 
 namespace Game.Tests.Showcases;
 

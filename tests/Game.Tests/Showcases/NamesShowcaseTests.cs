@@ -1,6 +1,8 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.userdata.stats;
+using Showcases;
+using Showcases.Lobby;
 
 namespace Game.Tests.Showcases;
 

@@ -1,5 +1,7 @@
 using Engine;
-using kolra;
+using kolra.ui.overlays;
+using Showcases;
+using Showcases.UiKit;
 
 namespace Game.Tests.Showcases;
 

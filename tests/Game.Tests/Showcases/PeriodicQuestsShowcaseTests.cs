@@ -1,12 +1,11 @@
+using Showcases.Quests;
+
 namespace Game.Tests.Showcases;
 
 [ServicesHost]
 public sealed class PeriodicQuestsShowcaseTests
 {
     [Fact]
-    public void Periodic_quests_showcase_claims_the_sign_in_quest_and_lights_the_first_chest()
-    {
-        var showcase = new PeriodicQuestsShowcase();
-        BackendShowcaseRun.ToEnd(showcase, () => showcase.Pending);
-    }
+    public void Periodic_quests_showcase_claims_the_sign_in_quest_and_lights_the_first_chest() =>
+        LobbyShowcaseRun.ToEnd(new PeriodicQuestsShowcase());
 }

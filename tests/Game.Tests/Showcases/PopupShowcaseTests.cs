@@ -1,5 +1,7 @@
 using Engine;
 using Engine.UI;
+using Showcases;
+using Showcases.UiKit;
 
 namespace Game.Tests.Showcases;
 

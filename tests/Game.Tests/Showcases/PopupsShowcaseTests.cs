@@ -1,9 +1,11 @@
-using Engine;
 using Engine.Platform;
 using Engine.UI;
+using game.boot;
 using Game.Tests.Boot;
 using Game.Tests.Services;
 using kolra;
+using Showcases;
+using Showcases.Lobby;
 
 namespace Game.Tests.Showcases;
 

@@ -1,4 +1,6 @@
 using Engine;
+using Showcases;
+using Showcases.Quests;
 
 namespace Game.Tests.Showcases;
 

@@ -1,6 +1,8 @@
 using Engine;
 using Game.Tests.GameCore;
-using kolra;
+using kolra.meta.quests;
+using Showcases;
+using Showcases.Quests;
 
 namespace Game.Tests.Showcases;
 

@@ -1,3 +1,5 @@
+using Showcases.Social;
+
 namespace Game.Tests.Showcases;
 
 [ServicesHost]

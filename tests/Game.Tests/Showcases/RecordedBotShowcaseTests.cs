@@ -1,5 +1,6 @@
-using Engine;
 using Game.Tests.Services;
+using Showcases;
+using Showcases.Network;
 
 namespace Game.Tests.Showcases;
 

@@ -1,6 +1,8 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.userdata.items;
+using Showcases;
+using Showcases.Rewards;
 
 namespace Game.Tests.Showcases;
 

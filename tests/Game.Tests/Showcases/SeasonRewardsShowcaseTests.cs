@@ -1,3 +1,5 @@
+using Showcases.Rewards;
+
 namespace Game.Tests.Showcases;
 
 [ServicesHost]

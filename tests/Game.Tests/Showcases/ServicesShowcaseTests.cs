@@ -1,4 +1,6 @@
 using Engine;
+using Showcases;
+using ServicesShowcase = Showcases.Core.ServicesShowcase;
 
 namespace Game.Tests.Showcases;
 

@@ -1,5 +1,6 @@
 using Engine.Platform;
 using LocalServices.Backend.Catalogue;
+using Showcases.Shops;
 
 namespace Game.Tests.Showcases;
 

@@ -1,5 +1,8 @@
 using Engine;
-using kolra;
+using kolra.userdata;
+using kolra.userdata.stats;
+using Showcases;
+using Showcases.Meta;
 
 namespace Game.Tests.Showcases;
 

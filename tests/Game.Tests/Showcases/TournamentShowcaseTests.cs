@@ -1,4 +1,6 @@
 using Engine;
+using Showcases;
+using Showcases.Social;
 
 namespace Game.Tests.Showcases;
 

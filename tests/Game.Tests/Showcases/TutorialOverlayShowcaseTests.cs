@@ -1,5 +1,6 @@
 using Engine;
-using kolra;
+using Showcases;
+using Showcases.UiKit;
 
 namespace Game.Tests.Showcases;
 

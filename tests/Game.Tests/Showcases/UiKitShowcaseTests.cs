@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using Showcases;
+using Showcases.UiKit;
 
 namespace Game.Tests.Showcases;
 

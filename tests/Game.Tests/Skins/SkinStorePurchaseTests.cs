@@ -1,7 +1,13 @@
 using Engine;
-using game_service;
+using game.core;
+using game.heroes.skins;
+using game.lobby.popups;
+using game.shop;
+using game.shop.store;
 using Game.Tests.Services;
-using kolra;
+using game_service;
+using kolra.boot;
+using kolra.iap;
 using LocalServices.Backend;
 using LocalServices.Backend.State;
 

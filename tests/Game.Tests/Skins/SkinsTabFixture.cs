@@ -1,5 +1,8 @@
 using Engine;
 using Engine.UI;
+using game.heroes.cards;
+using game.heroes.skins;
+using game.playerdata;
 
 namespace Game.Tests.Skins;
 

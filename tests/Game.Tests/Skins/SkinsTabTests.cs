@@ -1,8 +1,12 @@
 using Engine;
 using Engine.UI;
-using kolra;
-using game_service;
+using game.core;
+using game.lobby.popups;
+using game.shop.currencies;
 using Game.Tests.Services;
+using game_service;
+using kolra;
+using kolra.boot;
 using LocalServices.Backend;
 using LocalServices.Backend.State;
 

@@ -1,4 +1,5 @@
-using kolra;
+using kolra.leaderboard;
+using kolra.web;
 
 namespace Game.Tests.Social;
 

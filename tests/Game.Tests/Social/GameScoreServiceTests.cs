@@ -1,5 +1,6 @@
 using System.Net;
-using kolra;
+using kolra.leaderboard;
+using kolra.web;
 
 namespace Game.Tests.Social;
 

@@ -1,4 +1,6 @@
-using kolra;
+using kolra.leaderboard;
+using kolra.userdata;
+using kolra.web;
 using Wire;
 
 namespace Game.Tests.Social;

@@ -2,7 +2,8 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text.Json;
 using Engine;
-using kolra;
+using kolra.leaderboard;
+using kolra.web;
 using Wire;
 
 namespace Game.Tests.Social;

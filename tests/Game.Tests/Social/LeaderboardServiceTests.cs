@@ -1,6 +1,7 @@
 using System.Net;
 using Game.Tests.Framework;
-using kolra;
+using kolra.leaderboard;
+using kolra.web;
 using Wire;
 
 namespace Game.Tests.Social;

@@ -1,7 +1,12 @@
 using System.Numerics;
 using Engine;
 using Engine.Tests.UI;
-using game_service;
+using game.competition;
+using game.core;
+using game.lobby;
+using game.social.ranking;
+using game_service.records;
+using kolra.userdata.stats;
 
 namespace Game.Tests.Social;
 

@@ -1,4 +1,7 @@
-using kolra;
+using kolra.leaderboard;
+using kolra.leaderboard.widgets;
+using kolra.web;
+using Showcases.Social;
 using Wire;
 
 namespace Game.Tests.Social;

@@ -1,5 +1,6 @@
-using Engine;
 using kolra;
+using Showcases;
+using Showcases.Social;
 
 namespace Game.Tests.Social;
 

@@ -1,9 +1,13 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using game_service;
+using game.core;
+using game.liveops.rewards;
+using game.lobby.popups;
+using game.shop.currencies;
+using game.social.profile;
 using Game.Tests.Services;
-using kolra;
+using game_service;
 using LocalServices.Backend;
 using LocalServices.Backend.State;
 

@@ -1,10 +1,11 @@
 using Engine;
 using Engine.Platform;
-using kolra;
-using LocalServices;
-using Wire;
 using Game.Tests.Framework;
 using Game.Tests.Services;
+using kolra.leaderboard;
+using kolra.userdata;
+using LocalServices;
+using Wire;
 
 namespace Game.Tests.Social;
 

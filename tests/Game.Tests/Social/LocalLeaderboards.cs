@@ -1,9 +1,11 @@
 using System.Collections.Concurrent;
 using Engine;
-using kolra;
-using LocalServices;
 using Game.Tests.Framework;
 using Game.Tests.Services;
+using kolra;
+using kolra.leaderboard;
+using kolra.userdata;
+using LocalServices;
 
 namespace Game.Tests.Social;
 

@@ -1,6 +1,9 @@
 using Engine;
-using Engine.Platform;
 using Engine.UI;
+using game.core;
+using game.lobby.settings;
+using game.social;
+using game.social.profile;
 using Game.Tests.Services;
 
 namespace Game.Tests.Social;

@@ -1,8 +1,9 @@
-using Engine;
 using Engine.Tests.UI;
-using game_service;
+using game.core;
+using game.social.ranking;
 using Game.Tests.Framework;
 using Game.Tests.Services;
+using game_service.records;
 using LocalServices.Backend.Matches;
 using LocalServices.Backend.State;
 

@@ -2,7 +2,13 @@ using System.Numerics;
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
-using kolra;
+using game.battle.hud;
+using game.competition;
+using game.core;
+using game.playerdata;
+using game.social.ranking;
+using kolra.data.definitions;
+using kolra.userdata.stats;
 
 namespace Game.Tests.Social;
 

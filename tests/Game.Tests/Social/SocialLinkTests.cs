@@ -1,7 +1,8 @@
 using Engine;
 using Engine.Tests.UI;
+using game.playerdata;
+using game.social;
 using Game.Tests.Framework.Ui;
-using kolra;
 
 namespace Game.Tests.Social;
 

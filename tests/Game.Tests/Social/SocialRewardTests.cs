@@ -1,8 +1,10 @@
 using Engine;
 using Engine.Platform;
 using Engine.UI;
+using game.playerdata;
+using game.shop.currencies;
+using game.social;
 using Game.Tests.Services;
-using kolra;
 using LocalServices.Backend;
 
 namespace Game.Tests.Social;

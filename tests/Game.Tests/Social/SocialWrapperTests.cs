@@ -1,5 +1,6 @@
 using Engine;
-using kolra;
+using kolra.leaderboard;
+using kolra.web;
 
 namespace Game.Tests.Social;
 

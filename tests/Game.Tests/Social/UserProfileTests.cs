@@ -1,9 +1,16 @@
 using Engine;
 using Engine.Platform;
 using Engine.UI;
-using game_service;
+using game.core;
+using game.lobby.popups;
+using game.lobby.settings;
+using game.playerdata;
+using game.shop.soulstone;
+using game.social.profile;
 using Game.Tests.Services;
+using game_service;
 using kolra;
+using kolra.userdata.stats;
 using LocalServices.Backend.State;
 
 namespace Game.Tests.Social;

@@ -1,4 +1,5 @@
 using Engine;
+using game.units.mobs;
 
 namespace Game.Tests.Units;
 

@@ -1,4 +1,10 @@
 using Engine;
+using game.battle.board;
+using game.battle.units;
+using game.effects.bullets;
+using game.units;
+using game.units.heroes;
+using game.units.mobs;
 
 namespace Game.Tests.Units;
 

@@ -1,3 +1,5 @@
+using game.units.mobs;
+
 namespace Game.Tests.Units;
 
 public sealed class MobDataTests

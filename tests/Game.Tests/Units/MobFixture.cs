@@ -1,4 +1,9 @@
 using Engine;
+using game.battle.board;
+using game.battle.broker;
+using game.battle.units;
+using game.units;
+using game.units.mobs;
 using Game.Tests.Battle;
 
 namespace Game.Tests.Units;

@@ -1,4 +1,8 @@
 using Engine;
+using game.battle.units;
+using game.effects.status.mob;
+using game.units;
+using game.units.mobs;
 
 namespace Game.Tests.Units;
 

@@ -1,4 +1,7 @@
 using Engine;
+using game.units.mobs;
+using Showcases;
+using Showcases.Units;
 
 namespace Game.Tests.Units;
 

@@ -1,3 +1,5 @@
+using game.units;
+
 namespace Game.Tests.Units;
 
 /// <summary>Keeps every unit call a peer sends, in order, with its view id, arguments and whether it went to every peer.</summary>

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 
+namespace game.battle;
+
 /// <summary>
 /// Shakes the scenery for <see cref="Duration"/> seconds of game time along its own right and up directions, following
 /// two-dimensional noise and fading by <see cref="Curve"/>. With <see cref="DeltaMovement"/> each frame moves the object

@@ -1,5 +1,15 @@
 using Engine;
-using kolra;
+using game.battle.board;
+using game.battle.broker;
+using game.battle.waves;
+using game.network;
+using game.units;
+using game.units.behaviours.ymir;
+using game.units.bosses;
+using game.units.mobs;
+using kolra.data;
+
+namespace game.battle;
 
 /// <summary>
 /// A game mode on its own scene object below the battle root; only the current mode's object is active. It owns the

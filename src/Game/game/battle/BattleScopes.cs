@@ -1,3 +1,5 @@
+namespace game.battle;
+
 /// <summary>The scopes of the battle root's notifications; every notification carries the <see cref="GameManager"/> as sender.</summary>
 public static class BattleScopes
 {

@@ -1,5 +1,7 @@
 using Engine;
 
+namespace game.battle;
+
 /// <summary>A decoration that shows a uniformly random one of its pictures, drawn from the world's random stream, whenever it becomes active.</summary>
 public sealed class ChangeSprite : Component
 {

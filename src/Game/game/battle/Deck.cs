@@ -1,5 +1,11 @@
 using Engine;
-using kolra;
+using game.battle.board;
+using game.battle.heroes;
+using game.battle.waves;
+using game.playerdata;
+using kolra.data;
+
+namespace game.battle;
 
 /// <summary>
 /// A side's hand of hero cards for one match, with the rising purchase price and the draw weights that decide which

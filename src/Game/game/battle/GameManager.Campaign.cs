@@ -1,5 +1,11 @@
 using System.Numerics;
 using Engine;
+using game.battle.board;
+using game.battle.broker;
+using game.battle.modes.campaign;
+using game.lobby.campaign;
+
+namespace game.battle;
 
 public sealed partial class GameManager
 {

@@ -1,4 +1,9 @@
 using Engine;
+using game.heroes.cards;
+using game.lobby.popups;
+using game.playerdata;
+
+namespace game.battle;
 
 public sealed partial class GameManager
 {

@@ -1,5 +1,23 @@
 using Engine;
+using game.battle.board;
+using game.battle.broker;
+using game.battle.modes.campaign;
+using game.battle.modes.coop;
+using game.battle.modes.pvp;
+using game.battle.modes.tutorial;
+using game.battle.modes.worldboss;
+using game.core;
+using game.effects.spells;
+using game.lobby.coins;
+using game.lobby.view;
+using game.network;
+using game.network.client;
+using game.playerdata;
 using kolra;
+using kolra.userdata.stats;
+using kolra.util;
+
+namespace game.battle;
 
 /// <summary>
 /// The battle root: owns the five game-mode objects, the main camera, the <see cref="PhaseManager"/> and the

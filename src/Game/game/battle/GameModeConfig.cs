@@ -1,4 +1,9 @@
 using System.Globalization;
+using game.battle.waves;
+using game.units;
+using game.units.bosses;
+
+namespace game.battle;
 
 /// <summary>
 /// The waves, round bosses, mini bosses and mob-speed settings of one game mode. Waves past the last configured one

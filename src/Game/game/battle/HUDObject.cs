@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.battle.hud;
+
+namespace game.battle;
 
 /// <summary>
 /// An element of the battle HUD over a unit. It keeps its world content upright (its world rotation is reset every

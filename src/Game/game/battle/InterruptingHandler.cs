@@ -1,5 +1,7 @@
 using Engine;
 
+namespace game.battle;
+
 /// <summary>
 /// Makes a player who leaves the application for <see cref="interruptDuration"/> seconds or more of the wall clock
 /// lose the match being played: in a player-versus-player play phase the local board loses

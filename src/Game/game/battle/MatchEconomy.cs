@@ -1,4 +1,7 @@
-using kolra;
+using game.core;
+using kolra.data;
+
+namespace game.battle;
 
 /// <summary>
 /// The match economy the battle root copies from the balance asset when it is created: purchase price steps, starting

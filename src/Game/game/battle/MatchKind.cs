@@ -1,3 +1,5 @@
+namespace game.battle;
+
 /// <summary>The kinds of two-board match a result belongs to.</summary>
 public enum MatchKind
 {

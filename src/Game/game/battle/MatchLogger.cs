@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace game.battle;
+
 /// <summary>The latency log of a match: the largest and smallest sample and the latest one, sent with the match result.</summary>
 public sealed class MatchLogger
 {

@@ -1,3 +1,7 @@
+using game.battle.modes.pvp;
+
+namespace game.battle;
+
 /// <summary>The outcome of a two-board match as the end-of-match view and the backend result calls read it.</summary>
 public sealed class MatchResult
 {

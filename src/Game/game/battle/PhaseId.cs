@@ -1,3 +1,5 @@
+namespace game.battle;
+
 /// <summary>The phases of the main scene; 13 and 14 have no phase state and are never entered.</summary>
 public enum PhaseId
 {

@@ -1,6 +1,8 @@
 using Engine;
 using kolra;
 
+namespace game.battle;
+
 /// <summary>
 /// The main scene's phase machine, on the battle root's scene object. At creation it makes one instance of every
 /// concrete <see cref="PhaseState"/> class of the game code and enters <see cref="PhaseId.Stand"/>. Frames, ticks of the

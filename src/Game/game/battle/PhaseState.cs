@@ -1,3 +1,5 @@
+namespace game.battle;
+
 /// <summary>
 /// One phase of the main scene. The phase manager makes one instance per concrete class, keeps it for the scene's
 /// life and passes it frames, ticks and world touches while it is current and <see cref="active"/>.

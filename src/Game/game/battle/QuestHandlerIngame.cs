@@ -1,5 +1,16 @@
 using Engine;
+using game.battle.board;
+using game.battle.broker;
+using game.battle.heroes;
+using game.core;
+using game.liveops.events.quests;
+using game.shop.currencies;
+using game.units.heroes;
 using kolra;
+using kolra.meta.quests;
+using kolra.userdata;
+
+namespace game.battle;
 
 /// <summary>
 /// Reports the local board's star-ups and card level-ups as the game actions of the kind of match being played (none

@@ -1,4 +1,7 @@
 using Engine;
+using game.battle.modes.pvp;
+
+namespace game.battle;
 
 /// <summary>The delivered sounds of a mode's rounds in the battle's sound database, set on the mode's scene object.</summary>
 public static class RoundSounds

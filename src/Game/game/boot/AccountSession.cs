@@ -1,7 +1,10 @@
-using Engine;
 using game_service;
-using kolra;
+using kolra.boot.accounts;
+using kolra.meta.progress;
 using kolra.remotedata;
+using kolra.userdata;
+
+namespace game.boot;
 
 /// <summary>Ends the player's session on this device and boots again to the sign-in panel.</summary>
 public static class AccountSession

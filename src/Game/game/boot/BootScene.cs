@@ -1,6 +1,19 @@
 using Engine;
+using game.core;
+using game.liveops.mail_news;
+using game.liveops.quests;
+using game.lobby.campaign;
+using game.lobby.loading;
+using game.lobby.scenes;
 using game_service;
 using kolra;
+using kolra.boot;
+using kolra.services;
+using kolra.ui;
+using kolra.ui.overlays;
+using kolra.ui.sound;
+
+namespace game.boot;
 
 /// <summary>
 /// The scene the game starts in: the boot screen and the boot loader with the start-up steps in their order. The

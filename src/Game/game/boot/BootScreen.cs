@@ -2,6 +2,9 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using kolra;
+using kolra.boot;
+
+namespace game.boot;
 
 /// <summary>
 /// The boot screen: the title in a night sky over a hill with a row of hero shields, the status line with its

@@ -1,4 +1,8 @@
+using game.lobby.popups;
 using kolra;
+using kolra.boot;
+
+namespace game.boot;
 
 /// <summary>Offers to run a boot step again when its work failed: the common dialog with a retry button.</summary>
 public static class BootStepRetry

@@ -2,8 +2,13 @@ using System.Collections;
 using System.Globalization;
 using Engine;
 using Engine.UI;
+using game.lobby.popups;
 using kolra;
+using kolra.boot;
 using kolra.tracking;
+using kolra.util;
+
+namespace game.boot;
 
 /// <summary>
 /// The boot step that downloads the content under <see cref="kContentKey"/> still missing on the device: with

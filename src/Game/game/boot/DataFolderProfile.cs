@@ -2,6 +2,9 @@ using System.Text;
 using System.Text.Json;
 using Engine;
 using kolra;
+using kolra.data.json;
+
+namespace game.boot;
 
 /// <summary>
 /// What a data folder records of the environment profile it was made under: the profile's id and name and whether

@@ -1,7 +1,14 @@
 using Engine;
 using Engine.Platform;
 using Engine.UI;
+using game.core;
+using game.playerdata;
 using kolra;
+using kolra.boot;
+using kolra.boot.accounts;
+using kolra.userdata;
+
+namespace game.boot;
 
 /// <summary>
 /// The boot step, first of the first boot, that keeps a data folder's player data to the profile it was made under. A

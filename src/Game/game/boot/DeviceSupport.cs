@@ -1,6 +1,9 @@
 using Engine.Platform;
 using Engine.UI;
-using kolra;
+using kolra.boot;
+using kolra.util;
+
+namespace game.boot;
 
 /// <summary>
 /// The boot step that stops the game on a device whose graphics run on OpenGL ES 2: there it shows a blocking alert,

@@ -1,5 +1,10 @@
+using game.playerdata;
 using kolra;
+using kolra.boot;
 using kolra.remotedata;
+using kolra.userdata;
+
+namespace game.boot;
 
 /// <summary>
 /// The boot step that connects the game's save data to the cloud document store: it makes the store the factory of

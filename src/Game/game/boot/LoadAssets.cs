@@ -1,4 +1,11 @@
-using kolra;
+using game.core;
+using game.effects.spells;
+using game.heroes.mapskins;
+using game.lobby.campaign;
+using game.playerdata;
+using kolra.boot;
+
+namespace game.boot;
 
 /// <summary>
 /// The boot step that loads what matches need, each load awaited before the next: the match economy (kept as

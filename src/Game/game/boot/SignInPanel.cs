@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.boot.accounts;
+
+namespace game.boot;
 
 /// <summary>
 /// The boot screen's sign-in panel: over a dimmed screen, a titled panel with one button per sign-in method, each

@@ -1,6 +1,11 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using game.battle.broker;
+using game.lobby.loading;
+using kolra.boot;
+using kolra.userdata.stats;
+
+namespace game.boot;
 
 /// <summary>
 /// The boot step that decides where a boot leads: a player without a name ends the boot with the <see cref="tutorial"/>

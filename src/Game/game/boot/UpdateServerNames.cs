@@ -2,8 +2,15 @@ using System.Globalization;
 using System.Text.Json;
 using Engine;
 using Engine.UI;
+using game.core;
+using game.playerdata;
 using game_service;
 using kolra;
+using kolra.boot;
+using kolra.util;
+using kolra.web;
+
+namespace game.boot;
 
 /// <summary>
 /// The boot step that picks the backend service of this run and sets <see cref="GameService.GameServiceURL"/>. In the

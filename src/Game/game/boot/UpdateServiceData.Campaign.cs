@@ -1,6 +1,12 @@
 using Engine;
+using game.core;
+using game.lobby.campaign;
+using game.shop.currencies;
 using game_service;
+using game_service.records;
 using kolra;
+
+namespace game.boot;
 
 public sealed partial class UpdateServiceData
 {

@@ -1,6 +1,8 @@
+using game.liveops.events.quests;
 using game_service;
-using kolra;
 using kolra.remotedata;
+
+namespace game.boot;
 
 public sealed partial class UpdateServiceData
 {
@@ -30,6 +32,6 @@ public sealed partial class UpdateServiceData
             GameService.GetEventHeroQuest());
         RemoteDataManager.SetFactory<RemoteEventHeroQuest>(new Firestore());
         UserEventQuest.Ins.CreateRemoteUpdater();
-        await RemoteDataManager.GetOrCreate<RemoteEventHeroQuest>(kEventQuestCollectionKey, kolra.UserData.UserId);
+        await RemoteDataManager.GetOrCreate<RemoteEventHeroQuest>(kEventQuestCollectionKey, global::kolra.userdata.UserData.UserId);
     }
 }

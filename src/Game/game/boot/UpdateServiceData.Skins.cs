@@ -1,5 +1,8 @@
 using Engine;
+using game.playerdata;
 using game_service;
+
+namespace game.boot;
 
 public sealed partial class UpdateServiceData
 {

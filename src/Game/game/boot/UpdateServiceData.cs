@@ -1,6 +1,13 @@
 using Engine;
+using game.core;
+using game.playerdata;
+using game.social;
 using game_service;
 using kolra;
+using kolra.boot;
+using kolra.userdata.heroes;
+
+namespace game.boot;
 
 /// <summary>
 /// The boot step that fills the player's data from the game backend. With device-only player data it sends nothing:
@@ -93,7 +100,7 @@ public sealed partial class UpdateServiceData : BootStep
         await Task.WhenAll(StartBulkReads());
         InBackground(nameof(UpdateHeroSkinOwned), UpdateHeroSkinOwned());
         InBackground(nameof(GameService.GetGameConfig), GameService.GetGameConfig());
-        GameService.GetMailList(kolra.UserData.UserId);
+        GameService.GetMailList(global::kolra.userdata.UserData.UserId);
         Complete();
     }
 

@@ -1,7 +1,13 @@
 using System.Globalization;
 using Engine;
+using game.core;
+using game.network.client;
 using game_service;
 using kolra;
+using kolra.boot;
+using kolra.util;
+
+namespace game.boot;
 
 /// <summary>
 /// The boot step that loads the game's version record and publishes it: as the room service client's application

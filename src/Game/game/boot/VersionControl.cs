@@ -1,5 +1,7 @@
 using Engine;
-using kolra;
+using kolra.data.definitions;
+
+namespace game.boot;
 
 /// <summary>The game's version record: its build number and the version of its data.</summary>
 public sealed class VersionControl : BaseScriptableObject

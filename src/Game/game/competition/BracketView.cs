@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using game_service;
+using game_service.records;
+
+namespace game.competition;
 
 /// <summary>
 /// A four-player bracket: the two first-round matches on the left, the final in the middle and the champion on the

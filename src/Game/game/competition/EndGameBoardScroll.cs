@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
+namespace game.competition;
+
 /// <summary>The scroll view of an end-of-match board: a vertical scroll view whose viewport fills it edge to edge, with a recycling list of rows.</summary>
 public static class EndGameBoardScroll
 {

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.ui.sound;
+
+namespace game.competition;
 
 /// <summary>
 /// The flight of the player's own row over an end-of-match board, on real time. The short way waits, grows the row

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.leaderboard.widgets;
+using kolra.ui.sound;
+
+namespace game.competition;
 
 /// <summary>
 /// The recycling list under an end-of-match board that the player's own row climbs: the places from the fourth on

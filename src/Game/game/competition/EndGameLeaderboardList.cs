@@ -1,7 +1,11 @@
-using Engine;
 using Engine.UI;
+using game.battle.modes.worldboss;
+using game.liveops.events.leaderboard;
 using game_service;
-using kolra;
+using game_service.records;
+using kolra.userdata.stats;
+
+namespace game.competition;
 
 /// <summary>
 /// The leaderboard list of the world boss end view: a recycling list of the board's places from the fourth on (item

@@ -1,5 +1,8 @@
-using game_service;
-using kolra;
+using game.liveops.events.leaderboard;
+using game_service.records;
+using kolra.leaderboard.widgets;
+
+namespace game.competition;
 
 /// <summary>A row of the world boss end-of-match board: the item it holds now, its record and its row view.</summary>
 public sealed class EndGameLeaderboardViewsHolder : Engine.UI.RecyclingCell

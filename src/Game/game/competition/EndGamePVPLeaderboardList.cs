@@ -1,7 +1,10 @@
-using Engine;
 using Engine.UI;
-using game_service;
-using kolra;
+using game.lobby.endgame;
+using game_service.records;
+using kolra.leaderboard.widgets;
+using kolra.userdata.stats;
+
+namespace game.competition;
 
 /// <summary>
 /// The leaderboard list of the player-versus-player end view: a recycling list over the pages its view read, showing

@@ -1,5 +1,7 @@
-using game_service;
-using kolra;
+using game_service.records;
+using kolra.leaderboard.widgets;
+
+namespace game.competition;
 
 /// <summary>A row of the player-versus-player end-of-match board: the item it holds now, its record and its row view.</summary>
 public sealed class EndGamePVPLeaderboardViewsHolder : Engine.UI.RecyclingCell

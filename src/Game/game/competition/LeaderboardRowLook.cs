@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
+namespace game.competition;
+
 /// <summary>The look of a leaderboard row: a rounded bar with the place on the left, the name and the score on the right.</summary>
 public static class LeaderboardRowLook
 {

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using game_service;
+using game_service.records;
+using kolra.userdata.heroes;
+
+namespace game.competition;
 
 /// <summary>One side of a ranked history row: the player's name and rank points change, and the five cards it played as tiles.</summary>
 public sealed class PlayedDeckRow : Component

@@ -1,5 +1,9 @@
 using Engine;
-using kolra;
+using game.social.ranking;
+using kolra.data;
+using kolra.userdata.stats;
+
+namespace game.competition;
 
 /// <summary>
 /// The medal the medal change popup's animator shows: the medal parameter when the show state begins, one medal

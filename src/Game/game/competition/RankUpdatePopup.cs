@@ -3,7 +3,11 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.core;
+using game.social.ranking;
+using kolra.ui.popups;
+
+namespace game.competition;
 
 /// <summary>
 /// The medal change popup: the old medal turns into the new one step by step (each step a shake and the medal

@@ -1,7 +1,12 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.core;
+using game.shop;
+using game.social.ranking;
 using kolra;
+
+namespace game.competition;
 
 /// <summary>
 /// The medal change popup in the default look: the title, the promoted or demoted mark, the medal its animator

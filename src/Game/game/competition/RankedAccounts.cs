@@ -1,6 +1,8 @@
 using Engine.Platform;
 using game_service;
 
+namespace game.competition;
+
 /// <summary>
 /// Several accounts played from this one client in turn: each signed in to the cloud once, and the backend client
 /// switched to an account by signing the last one out and this one in again with its own token (its cards downloaded when asked).

@@ -1,4 +1,11 @@
+using game.battle;
+using game.liveops;
+using game.network;
+using game.playerdata;
 using game_service;
+using game_service.records;
+
+namespace game.competition;
 
 /// <summary>
 /// Ranked matches and tournament matches between accounts of one client, each side registered and reported from its

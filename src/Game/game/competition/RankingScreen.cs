@@ -1,8 +1,13 @@
 using System.Globalization;
 using System.Numerics;
-using Engine;
 using Engine.UI;
+using game.core;
+using game.heroes.cards;
+using game.lobby;
 using game_service;
+using game_service.records;
+
+namespace game.competition;
 
 /// <summary>
 /// The PvP ranking as the backend keeps it, seen by the signed-in player: a page of the ranking, the player's own

@@ -1,7 +1,14 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using game_service;
+using game.battle.hud;
+using game.liveops.events.leaderboard;
+using game.lobby;
+using game.social.ranking;
+using game_service.records;
+using kolra.userdata.stats;
+
+namespace game.competition;
 
 /// <summary>
 /// One row of the PvP ranking: the place, the player's name (masked as the match history masks it), the user id

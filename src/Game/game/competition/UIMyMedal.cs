@@ -1,4 +1,9 @@
-using kolra;
+using kolra.data;
+using kolra.userdata;
+using kolra.userdata.stats;
+using kolra.util;
+
+namespace game.competition;
 
 /// <summary>
 /// The player's own medal: while enabled it follows its stat and shows the ladder's step for the stat's value. With

@@ -1,7 +1,10 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.data.definitions;
+using kolra.ui.helpers;
+
+namespace game.competition;
 
 /// <summary>
 /// One medal: its drawn badge tinted by its place on the medal ladder, the level pip its name gives (the second word of

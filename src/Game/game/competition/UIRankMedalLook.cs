@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.pictures;
+
+namespace game.competition;
 
 /// <summary>A medal drawn from shapes: a ribbon behind a round badge with a star, the level pips under it and the name below.</summary>
 public static class UIRankMedalLook

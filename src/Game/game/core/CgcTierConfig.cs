@@ -1,3 +1,5 @@
+namespace game.core;
+
 /// <summary>The CGC tiers shown in the CGC tooltip.</summary>
 public sealed class CgcTierConfig : RemoteConfigTable<CgcTierConfig, IntTripleRecordB>
 {

@@ -1,3 +1,8 @@
+using game.battle;
+using game.liveops;
+
+namespace game.core;
+
 /// <summary>Co-op mode settings: the CGC earned per wave step.</summary>
 public sealed class CoopModeConfig : GameModeConfig
 {

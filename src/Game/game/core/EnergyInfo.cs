@@ -1,3 +1,5 @@
+namespace game.core;
+
 /// <summary>A row of the energy steps: the energy that goes with a number of token-bound heroes.</summary>
 public sealed class EnergyInfo
 {

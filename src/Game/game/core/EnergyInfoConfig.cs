@@ -1,3 +1,5 @@
+namespace game.core;
+
 /// <summary>The energy steps by number of token-bound heroes.</summary>
 public sealed class EnergyInfoConfig : RemoteConfigTable<EnergyInfoConfig, EnergyInfo>
 {

@@ -1,3 +1,5 @@
+namespace game.core;
+
 /// <summary>A row of the switch list: an id with its two on/off flags.</summary>
 public sealed class FlaggedIdRecord
 {

@@ -1,6 +1,20 @@
 using System.Text.Json.Serialization;
 using Engine;
+using game.battle.modes.worldboss;
+using game.battle.units;
+using game.effects.synergy;
+using game.heroes.mapskins;
+using game.heroes.models;
+using game.lobby;
+using game.social;
+using game.social.emoji;
+using game.units;
+using game.units.bosses;
 using kolra;
+using kolra.data.definitions;
+using kolra.userdata.heroes;
+
+namespace game.core;
 
 /// <summary>
 /// The game's balance and presentation data: match constants, mode settings, the look-up tables that battle, hero,

@@ -1,5 +1,7 @@
 using Engine;
 
+namespace game.core;
+
 public static partial class GameGlobals
 {
     /// <summary>Asks the coin fly animation for a burst: (isZEK, count, isIGC).</summary>

@@ -1,6 +1,10 @@
 using System.Globalization;
 using System.Numerics;
+using game.battle.broker;
 using game_service;
+using game_service.records;
+
+namespace game.core;
 
 public static partial class GameGlobals
 {

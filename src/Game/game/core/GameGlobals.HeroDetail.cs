@@ -1,4 +1,7 @@
 using Engine;
+using game.playerdata;
+
+namespace game.core;
 
 public static partial class GameGlobals
 {

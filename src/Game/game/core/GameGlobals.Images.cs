@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.util;
+
+namespace game.core;
 
 /// <summary>Remote images (news, offers, event banners, map skins) downloaded once per address and kept for the run.</summary>
 public static partial class GameGlobals

@@ -1,4 +1,10 @@
+using game.battle.broker;
+using game.lobby;
+using game.playerdata;
 using game_service;
+using kolra.userdata.stats;
+
+namespace game.core;
 
 public static partial class GameGlobals
 {

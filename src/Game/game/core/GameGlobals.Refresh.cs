@@ -1,6 +1,13 @@
 using Engine;
+using game.battle;
+using game.battle.broker;
+using game.shop.currencies;
 using game_service;
-using kolra;
+using game_service.records;
+using kolra.userdata.heroes;
+using kolra.web;
+
+namespace game.core;
 
 /// <summary>
 /// The flows that follow a reward whose data the backend owns: they read the data again and let the local copy

@@ -1,7 +1,21 @@
 using System.Globalization;
 using Engine;
+using game.heroes.mapskins;
+using game.heroes.models;
+using game.shop.currencies;
 using game_service;
+using game_service.records;
 using kolra;
+using kolra.data;
+using kolra.data.definitions;
+using kolra.meta.rewards;
+using kolra.ui;
+using kolra.userdata;
+using kolra.userdata.heroes;
+using kolra.userdata.stats;
+using kolra.web;
+
+namespace game.core;
 
 /// <summary>Backend rewards: the entry shown for a reward, granting it with its follow-up, shop prices.</summary>
 public static partial class GameGlobals
@@ -258,7 +272,7 @@ public static partial class GameGlobals
 
     private static RandomStuffData RandomStuff(int index) => GameConfig.Ins!.randomStuffDatas[index];
 
-    private static kolra.Range Amount(float amount) => new(amount, amount);
+    private static global::kolra.data.Range Amount(float amount) => new(amount, amount);
 
     private static int Number(string value) => int.Parse(value, NumberStyles.Integer, CultureInfo.InvariantCulture);
 }

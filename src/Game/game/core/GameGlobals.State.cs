@@ -1,7 +1,15 @@
 using System.Numerics;
 using Engine;
-using game_service;
-using kolra;
+using game.battle.heroes;
+using game.heroes.cards;
+using game.social;
+using game.social.ranking;
+using game_service.records;
+using kolra.meta.rewards;
+using kolra.userdata.currencies;
+using kolra.userdata.heroes;
+
+namespace game.core;
 
 public static partial class GameGlobals
 {

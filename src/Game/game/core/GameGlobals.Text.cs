@@ -1,5 +1,9 @@
 using System.Text;
 using Engine.UI;
+using game.playerdata;
+using kolra.userdata.heroes;
+
+namespace game.core;
 
 /// <summary>Small text helpers the hero, tooltip and shop views share, and the equipped-emoji compaction.</summary>
 public static partial class GameGlobals

@@ -1,4 +1,6 @@
-using kolra;
+using kolra.data.definitions;
+
+namespace game.core;
 
 /// <summary>
 /// The gold and heart economy of one match. The k-th random hero buy of a match (k from 0) costs

@@ -1,5 +1,12 @@
+using game.playerdata;
+using game.shop;
+using game.shop.currencies;
 using game_service;
 using kolra;
+using kolra.boot;
+using kolra.userdata.stats;
+
+namespace game.core;
 
 /// <summary>
 /// The game's step after the framework's user-login update: settles a player-versus-player or co-op match the app

@@ -1,4 +1,9 @@
-using kolra;
+using game.liveops;
+using game.lobby;
+using game.lobby.view;
+using kolra.boot;
+
+namespace game.core;
 
 /// <summary>
 /// The game's step after the framework's post-login update: loads the game's remote configuration tables, which

@@ -1,3 +1,5 @@
+namespace game.core;
+
 /// <summary>How the hero inventory and deck lists are sorted.</summary>
 public enum HeroSortOption
 {

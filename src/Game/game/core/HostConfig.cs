@@ -1,3 +1,5 @@
+namespace game.core;
+
 /// <summary>The backend address for one environment profile.</summary>
 public sealed class HostConfig
 {

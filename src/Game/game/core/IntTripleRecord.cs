@@ -1,3 +1,5 @@
+namespace game.core;
+
 /// <summary>A row of a tier table: a tier and the inclusive range of values it covers.</summary>
 public class IntTripleRecord
 {

@@ -1,3 +1,5 @@
+namespace game.core;
+
 /// <summary>A row of the CGC tier table: a tier and the inclusive range of CGC it covers.</summary>
 public sealed class IntTripleRecordB : IntTripleRecord
 {

@@ -1,3 +1,5 @@
+namespace game.core;
+
 /// <summary>The kind of a reward or item in backend records; the value that goes with it travels as text.</summary>
 public enum ItemType
 {

@@ -1,4 +1,8 @@
 using System.Globalization;
+using game.battle;
+using game.units;
+
+namespace game.core;
 
 /// <summary>Player-versus-player mode settings: when mini bosses come. The groups of a wave send deck cards by position.</summary>
 public sealed class PVPModeConfig : GameModeConfig

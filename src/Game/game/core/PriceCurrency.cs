@@ -1,3 +1,5 @@
+namespace game.core;
+
 /// <summary>The currency a shop price is paid in.</summary>
 public enum PriceCurrency
 {

@@ -1,3 +1,5 @@
+namespace game.core;
+
 /// <summary>The kind of a store purchase in flight; it decides the backend verification call.</summary>
 public enum PurchaseKind
 {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
-using kolra;
+
+namespace game.core;
 
 /// <summary>
 /// The developer payload of a store purchase: the pending purchase kind and the item id of that kind

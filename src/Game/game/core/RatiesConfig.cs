@@ -1,5 +1,7 @@
 using Engine;
 
+namespace game.core;
+
 /// <summary>The badge of one rarity text on hero cards, shop items and summon views.</summary>
 public sealed class RatiesConfig
 {

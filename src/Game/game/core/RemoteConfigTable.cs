@@ -1,6 +1,8 @@
 using Engine;
 using kolra;
 
+namespace game.core;
+
 /// <summary>
 /// A small table whose rows ship with the game and may be replaced from remote configuration without a new build.
 /// <see cref="Instance"/> starts with the built-in rows; <see cref="Init"/> fills it from the table's remote value

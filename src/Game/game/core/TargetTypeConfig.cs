@@ -1,4 +1,7 @@
 using Engine;
+using kolra.userdata.heroes;
+
+namespace game.core;
 
 /// <summary>The label colour of a hero target type on cards, tooltips and shop items.</summary>
 public sealed class TargetTypeConfig

@@ -1,3 +1,5 @@
+namespace game.core;
+
 /// <summary>The tier ranges.</summary>
 public sealed class TierRangeConfig : RemoteConfigTable<TierRangeConfig, IntTripleRecord>
 {

@@ -1,3 +1,5 @@
+namespace game.core;
+
 /// <summary>On/off switches by id; an id the table does not list is on.</summary>
 public sealed class ToggleListConfig : RemoteConfigTable<ToggleListConfig, FlaggedIdRecord>
 {

@@ -1,5 +1,9 @@
 using Engine.UI;
-using kolra;
+using game.heroes.cards;
+using kolra.ui.popups;
+using kolra.ui.tabs;
+
+namespace game.decks;
 
 /// <summary>
 /// The popup that puts one hero into a deck: the hero's card, which the player drags onto a slot of the deck in use,

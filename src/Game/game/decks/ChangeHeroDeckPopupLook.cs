@@ -1,7 +1,11 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.core;
+using game.heroes;
+using game.heroes.cards;
+
+namespace game.decks;
 
 /// <summary>
 /// The hero-placing popup in the default look, registered in the popup database: a title and a hint, the three deck

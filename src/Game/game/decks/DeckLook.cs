@@ -1,7 +1,12 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.heroes;
+using game.heroes.models;
+using game.playerdata;
+using kolra.ui.tabs;
+
+namespace game.decks;
 
 /// <summary>
 /// The deck screens' parts in the default look: deck slots (a drop-zone plate, the hero's icon, the hover glow and

@@ -1,6 +1,13 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.core;
+using game.heroes.cards;
+using game.heroes.collection;
+using game.heroes.models;
+using game.shop;
+
+namespace game.decks;
 
 /// <summary>
 /// The player's decks on one screen: the three deck tabs with their rows of slots (the selected tab is the deck in

@@ -1,7 +1,14 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.core;
+using game.heroes.cards;
+using game.heroes.collection;
+using game.playerdata;
 using game_service;
+using game_service.records;
+
+namespace game.decks;
 
 /// <summary>
 /// The hero grid beside the decks, a recycling grid of hero cells. It shows the owned cards, those of the deck in use

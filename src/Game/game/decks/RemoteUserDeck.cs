@@ -1,3 +1,5 @@
+namespace game.decks;
+
 /// <summary>A saved deck's hero ids in the game-save document.</summary>
 public sealed class RemoteUserDeck
 {

@@ -1,4 +1,7 @@
 using Engine;
+using game.heroes.models;
+
+namespace game.decks;
 
 /// <summary>
 /// One deck page of the hero-placing popup: the 3D deck and one drop-zone marker per 3D hero (in the same order).

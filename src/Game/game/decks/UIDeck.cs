@@ -1,4 +1,7 @@
 using Engine;
+using game.heroes.cards;
+
+namespace game.decks;
 
 /// <summary>One deck as a row of hero slots; its slot buttons react to taps only while <see cref="selectable"/>.</summary>
 public sealed class UIDeck : Component

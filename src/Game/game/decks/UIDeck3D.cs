@@ -1,4 +1,9 @@
 using Engine;
+using game.heroes.cards;
+using game.heroes.models;
+using game.playerdata;
+
+namespace game.decks;
 
 /// <summary>The deck in use as 3D heroes, one view per slot, following the save data's deck scope while active.</summary>
 public sealed class UIDeck3D : UIDeckScopeView

@@ -1,6 +1,9 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
+using game.playerdata;
+
+namespace game.decks;
 
 /// <summary>
 /// The earn rate of the deck in use, following the save data's deck scope while active: shown (with its icon) only

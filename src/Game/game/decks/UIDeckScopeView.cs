@@ -1,5 +1,8 @@
 using Engine;
-using kolra;
+using game.playerdata;
+using kolra.userdata;
+
+namespace game.decks;
 
 /// <summary>A view that follows the save data's deck scope while it is active, drawing itself once when it becomes active.</summary>
 public abstract class UIDeckScopeView : Component

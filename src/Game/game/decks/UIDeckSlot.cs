@@ -1,7 +1,12 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.heroes;
+using game.heroes.cards;
+using kolra.userdata;
+using kolra.userdata.items;
+
+namespace game.decks;
 
 /// <summary>
 /// One hero slot of a deck row: the hero's icon, kept up to date from the inventory scope of the hero's detail id,

@@ -1,5 +1,9 @@
 using Engine;
-using kolra;
+using game.playerdata;
+using kolra.ui.tabs;
+using kolra.userdata;
+
+namespace game.decks;
 
 /// <summary>
 /// The three saved decks as tabs, one deck row per tab, which also choose the deck in use: while active the tab of

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
+namespace game.decks;
+
 /// <summary>
 /// A deck slot's effect drawn in the interface: with <see cref="loop"/> a glow that pulses for as long as its object
 /// is shown; otherwise <see cref="Play"/> shows one burst (a ring that widens and fades while sparks fly out) with the

@@ -1,4 +1,7 @@
-using kolra;
+using game.heroes.cards;
+using game.playerdata;
+
+namespace game.decks;
 
 /// <summary>
 /// One saved deck: the item ids of its heroes in slot order, and what the game asks of it (the owned cards, the hero

@@ -1,3 +1,5 @@
+namespace game.effects;
+
 /// <summary>The unit value a buff condition compares.</summary>
 public enum BuffAttribute
 {

@@ -1,5 +1,8 @@
 using Engine.UI;
-using kolra;
+using game.effects.buffs;
+using kolra.data;
+
+namespace game.effects;
 
 /// <summary>A condition that gates a buff: a unit value compared with a given value.</summary>
 public sealed class BuffConditionConfig

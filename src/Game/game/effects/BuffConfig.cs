@@ -1,4 +1,7 @@
 using Engine.UI;
+using game.effects.buffs;
+
+namespace game.effects;
 
 /// <summary>
 /// The data of one buff: who receives it, its kind and trigger, its amounts, chance, duration and stacking, and the

@@ -1,3 +1,5 @@
+namespace game.effects;
+
 /// <summary>The trigger of a buff; <c>None</c> acts when the buff is attached.</summary>
 public enum BuffEventType
 {

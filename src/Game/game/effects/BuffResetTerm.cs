@@ -1,3 +1,5 @@
+namespace game.effects;
+
 /// <summary>When a buff is reset: never, or at each round change.</summary>
 public enum BuffResetTerm
 {

@@ -1,3 +1,5 @@
+namespace game.effects;
+
 /// <summary>The kind of a buff: 0-13 plain stat buffs, 100-124 special rules, 1000-1002 stacking stat buffs, the aura and the mark.</summary>
 public enum BuffType
 {

@@ -1,3 +1,5 @@
+namespace game.effects;
+
 /// <summary>Whether a buff condition's value is a plain amount or a share of the attribute's maximum.</summary>
 public enum ConditionValueType
 {

@@ -1,3 +1,9 @@
+using game.battle.heroes;
+using game.effects.buffs;
+using game.units.mobs;
+
+namespace game.effects;
+
 /// <summary>
 /// A buff on an in-match deck card that adds its amounts to the card's bonus of its kind: flat and percent on the
 /// attack, hit point, armour and magic resist bonuses, only their positive parts on the ability power bonus, the

@@ -1,3 +1,5 @@
+namespace game.effects;
+
 /// <summary>A unit that buffs of one kind attach to.</summary>
 public interface IBuffHolder<TBuff, TOwner>
 {

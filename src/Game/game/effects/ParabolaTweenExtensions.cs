@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 
+namespace game.effects;
+
 /// <summary>Arc-shaped moves along Catmull-Rom paths through the current position; the caller sets easing and callbacks.</summary>
 public static class ParabolaTweenExtensions
 {

@@ -1,3 +1,5 @@
+namespace game.effects;
+
 /// <summary>
 /// A buff with a flat and a percent amount on one owner: attaching records the owner and applies the effect once;
 /// detaching reverts an applied effect.

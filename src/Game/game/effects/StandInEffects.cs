@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 
+namespace game.effects;
+
 /// <summary>
 /// Stand-in templates of the board's standard effects for one world: short particle bursts for a hero appearing, two
 /// heroes merging, a card levelling up, a mob appearing, and a hero losing a star, leaving the board or being swapped,

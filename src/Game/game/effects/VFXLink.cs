@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 
+namespace game.effects;
+
 /// <summary>
 /// Lines drawn between two points for <see cref="duration"/> seconds of real time, or between two transforms until
 /// <see cref="duration"/> seconds of game time have passed (with a duration of 0 or less, until a transform goes away).

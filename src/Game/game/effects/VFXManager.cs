@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using kolra;
 
+namespace game.effects;
+
 /// <summary>
 /// Plays the board's standard effects by kind: its templates are registered for the world when the manager is created
 /// (a later manager overwrites them), and <see cref="PlayAt"/> plays a pooled instance at a point.

@@ -2,6 +2,8 @@ using System.Collections;
 using System.Numerics;
 using Engine;
 
+namespace game.effects;
+
 /// <summary>
 /// A pooled effect that plays for <see cref="playBackTime"/> seconds of game time after its last <see cref="Play"/>,
 /// optionally following a transform, then stops itself and goes back to its pool (its object is deactivated). It also

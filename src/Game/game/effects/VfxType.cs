@@ -1,3 +1,5 @@
+namespace game.effects;
+
 /// <summary>The board's standard effects.</summary>
 public enum VfxType
 {

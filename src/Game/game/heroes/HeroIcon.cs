@@ -1,6 +1,12 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.battle.standins;
+using game.heroes.cards;
+using game.playerdata;
+using kolra.userdata.heroes;
+
+namespace game.heroes;
 
 /// <summary>
 /// A hero's icon drawn from shapes and text: a ring in the rarity's colour round a disc in the colour of the hero's

@@ -2,6 +2,8 @@ using Engine;
 using Engine.UI;
 using game_service;
 
+namespace game.heroes;
+
 /// <summary>
 /// The collection's refresh button: a press downloads the cards and the first page of token-bound materials again,
 /// without waiting for them, at most once every 10 s of game time; an earlier press does nothing.

@@ -1,5 +1,7 @@
 using Engine.UI;
 
+namespace game.heroes;
+
 /// <summary>
 /// The description label of a hero tooltip: the localisation component on the label is looked up once; a term goes to
 /// that component when there is one, else straight into the label. An empty term empties the label.

@@ -1,5 +1,11 @@
 using Engine;
 using Engine.UI;
+using game.core;
+using game.heroes.cards;
+using game.playerdata;
+using kolra.userdata.heroes;
+
+namespace game.heroes;
 
 /// <summary>
 /// A hero of a line-up: its portrait on its origin's backdrop with its rarity's name, and the badge for every rarity

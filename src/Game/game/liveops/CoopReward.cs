@@ -1,3 +1,5 @@
+namespace game.liveops;
+
 /// <summary>The CGC earned from one co-op wave step on.</summary>
 public sealed class CoopReward
 {

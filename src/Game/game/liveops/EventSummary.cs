@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace game.liveops;
+
 /// <summary>What a match sends the backend of the running event: the event tokens rolled and the bosses counted.</summary>
 public sealed class EventSummary
 {

@@ -1,6 +1,8 @@
 using Engine;
 using kolra;
 
+namespace game.liveops;
+
 /// <summary>The season ranking prize by range of final ranks; remote configuration may replace the built-in table.</summary>
 public sealed class SeasonPrizeConfig
 {

@@ -1,3 +1,5 @@
+namespace game.liveops;
+
 /// <summary>One range of final season ranks and the ZEK each player in it receives.</summary>
 public sealed class SeasonPrizeRow
 {

@@ -1,5 +1,7 @@
 using Engine;
 
+namespace game.liveops;
+
 /// <summary>On a pooled effect object: shows or hides its special-event variant, when one is set.</summary>
 public sealed class SpecialEventObject : Component
 {

@@ -1,6 +1,9 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
+using game.battle.heroes;
+
+namespace game.lobby;
 
 /// <summary>
 /// The currency bonus of a deck: the earn bonus of every in-match hero card of the chosen kind (token-linked cards

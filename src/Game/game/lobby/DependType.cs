@@ -1,3 +1,5 @@
+namespace game.lobby;
+
 /// <summary>How a campaign map's list of maps unlocks it: the completion of any one of them, or of all.</summary>
 public enum DependType
 {

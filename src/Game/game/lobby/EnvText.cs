@@ -2,6 +2,8 @@ using Engine;
 using Engine.UI;
 using kolra;
 
+namespace game.lobby;
+
 /// <summary>The environment label: when it starts it shows the profile's environment by name, and hides itself in the live environment.</summary>
 public sealed class EnvText : Component
 {

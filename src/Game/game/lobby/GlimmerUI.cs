@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
+namespace game.lobby;
+
 /// <summary>
 /// A shine that sweeps across a UI element: while enabled, every <see cref="frequency"/> seconds (unscaled time) the
 /// shine, a child of the element, moves from just outside its left edge to just outside its right edge in 0.5 s.

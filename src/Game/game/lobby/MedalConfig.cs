@@ -1,5 +1,7 @@
 using Engine;
 
+namespace game.lobby;
+
 /// <summary>A medal tier as stored with the balance configuration.</summary>
 public sealed class MedalConfig
 {

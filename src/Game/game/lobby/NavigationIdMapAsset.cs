@@ -1,4 +1,7 @@
-namespace kolra;
+using kolra;
+using kolra.ui.navigation;
+
+namespace game.lobby;
 
 /// <summary>Translates the numbers features use (a backend's ids) into navigation ids.</summary>
 public class NavigationIdMapAsset : SingletonScriptObject<NavigationIdMapAsset>

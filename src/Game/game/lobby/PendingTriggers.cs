@@ -1,5 +1,7 @@
 using Engine;
 
+namespace game.lobby;
+
 /// <summary>
 /// Events remembered by name until the lobby can show them: a trigger is armed with its arguments, each name has at
 /// most one plain handler and one argument handler, and an invoke runs the armed trigger's handler (the argument

@@ -1,7 +1,10 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
-using game_service;
+using game.social.ranking;
+using game_service.records;
+
+namespace game.lobby;
 
 /// <summary>
 /// One row of a player's ranked match history: both names (an empty or hidden name shows as

@@ -2,7 +2,13 @@ using System.Globalization;
 using Engine;
 using Engine.Platform;
 using Engine.UI;
+using game.boot;
+using game.lobby.view;
+using game.network.client;
 using kolra;
+using kolra.ui.lists;
+
+namespace game.lobby;
 
 /// <summary>
 /// The developer's realtime statistics screen: when it starts, and only while the profile allows cheats, it turns on

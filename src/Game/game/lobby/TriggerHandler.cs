@@ -1,6 +1,14 @@
 using Engine.UI;
-using game_service;
+using game.competition;
+using game.heroes.cards;
+using game.liveops.mail_news;
+using game.lobby.popups;
+using game.shop.offers;
 using kolra;
+using kolra.userdata.heroes;
+using kolra.userdata.stats;
+
+namespace game.lobby;
 
 /// <summary>
 /// The names of the lobby's pending triggers and, through <see cref="Init"/>, their handlers: the new-version notice,

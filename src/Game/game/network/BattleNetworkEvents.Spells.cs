@@ -1,5 +1,9 @@
 using Engine;
 using Engine.Platform;
+using game.effects.spells;
+using game.network.packages;
+
+namespace game.network;
 
 public sealed partial class BattleNetworkEvents
 {

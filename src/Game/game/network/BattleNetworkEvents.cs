@@ -1,5 +1,15 @@
 using Engine;
 using Engine.Platform;
+using game.battle;
+using game.battle.board;
+using game.battle.modes.pvp;
+using game.network.client;
+using game.network.packages;
+using game.units;
+using game.units.bosses;
+using game.units.heroes;
+
+namespace game.network;
 
 /// <summary>
 /// Applies the room's battle events to the boards of the current mode. Buy (13), merge (14) and gold (12) requests

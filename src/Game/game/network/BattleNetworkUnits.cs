@@ -1,4 +1,15 @@
 using Engine;
+using game.battle;
+using game.battle.board;
+using game.battle.heroes;
+using game.battle.modes.pvp;
+using game.network.client;
+using game.network.packages;
+using game.units;
+using game.units.bosses;
+using game.units.mobs;
+
+namespace game.network;
 
 /// <summary>
 /// Sets up the road units the room creates on this peer: wave mobs, mini mobs, hero mobs and their clones, and bosses

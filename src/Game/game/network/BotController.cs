@@ -1,5 +1,15 @@
 using Engine;
+using game.battle;
+using game.battle.board;
+using game.battle.broker;
+using game.core;
+using game.network.packages;
+using game.units.heroes;
 using kolra;
+using kolra.userdata.stats;
+using kolra.util;
+
+namespace game.network;
 
 /// <summary>
 /// Plays one side of a two-board match on this device when no client plays it: it first replays a recorded match's

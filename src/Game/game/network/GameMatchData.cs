@@ -1,3 +1,8 @@
+using game.network.packages;
+using game.playerdata;
+
+namespace game.network;
+
 /// <summary>
 /// The record of one side of a match: who played it, with which rank score and map skin, the deck it started with in
 /// deck order, and every board action in the order it happened. The properties are the stored fields.

@@ -1,3 +1,5 @@
+namespace game.network;
+
 /// <summary>The play mode a find-opponent phase reports to the backend with a match.</summary>
 public enum GameType
 {

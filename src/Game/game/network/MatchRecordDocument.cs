@@ -1,4 +1,9 @@
 using System.Text.Json.Nodes;
+using game.battle.modes.coop;
+using game.network.packages;
+using kolra.userdata.heroes;
+
+namespace game.network;
 
 /// <summary>
 /// A recorded match as a stored document: UserID, PlayerName, ProfileId, Trophy, MapSkin, Version, Deck (one map per

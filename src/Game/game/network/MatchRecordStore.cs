@@ -1,8 +1,10 @@
 using System.Globalization;
-using System.Text.Json.Nodes;
 using Engine;
 using Engine.Platform;
+using game.battle.modes.coop;
 using kolra;
+
+namespace game.network;
 
 /// <summary>
 /// The recorded matches in the cloud document store. A player-versus-player record goes into the bucket of its

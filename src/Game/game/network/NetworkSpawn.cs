@@ -1,5 +1,9 @@
 using System.Numerics;
-using Engine.Platform;
+using game.core;
+using game.network.client;
+using game.network.packages;
+
+namespace game.network;
 
 /// <summary>The game's additions to the realtime client: spawning networked units with their payloads.</summary>
 public static class NetworkSpawn

@@ -1,6 +1,8 @@
 using Engine;
-using Engine.Platform;
+using game.network.client;
 using Wire;
+
+namespace game.network;
 
 /// <summary>
 /// The network identity of a networked object: its view id, owner and instantiation data, and the remote calls sent to

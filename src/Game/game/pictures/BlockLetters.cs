@@ -1,3 +1,5 @@
+namespace game.pictures;
+
 /// <summary>
 /// The game's own block-letter font for painted pictures: upper-case letters, digits and a few signs, each five cells
 /// wide and seven high. A character it does not hold is drawn as a question mark.

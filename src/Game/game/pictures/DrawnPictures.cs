@@ -1,6 +1,10 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Engine;
+using game.core;
+using kolra.userdata.heroes;
+
+namespace game.pictures;
 
 /// <summary>
 /// The pictures the game draws for the texture files its data names but does not deliver (under textures/: heroes,

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Engine;
+using game.battle.standins;
+
+namespace game.pictures;
 
 /// <summary>
 /// The small pictures the data names that are shapes with a glyph: runes as cut gems, equipment as shields,

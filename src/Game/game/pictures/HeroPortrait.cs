@@ -1,5 +1,12 @@
 using System.Numerics;
 using Engine;
+using game.battle.board;
+using game.battle.standins;
+using game.core;
+using game.heroes;
+using kolra.userdata.heroes;
+
+namespace game.pictures;
 
 /// <summary>
 /// A hero's portrait: a backdrop in the class colour patterned by the origin, the bust of the hero in its stand-in

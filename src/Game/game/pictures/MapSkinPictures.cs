@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 
+namespace game.pictures;
+
 /// <summary>
 /// The pictures of the map skins, painted in each skin's palette with the skin's own ground pattern (grass tufts on the
 /// meadow, frost stars, dune ripples, glowing cracks in the lava, fireflies in the night garden): its icon (a small

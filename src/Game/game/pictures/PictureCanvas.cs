@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 
+namespace game.pictures;
+
 /// <summary>
 /// A square picture painted in memory from shapes and block letters. Coordinates are fractions of the side with
 /// y pointing up; every shape is painted over what is already there.

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 
+namespace game.pictures;
+
 /// <summary>
 /// The hero skill icons: a rounded tile in the key's colour, lighter at the top, crossed by a bright slash, with the
 /// key's glyph over it.

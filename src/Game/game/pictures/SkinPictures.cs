@@ -1,5 +1,9 @@
 using System.Numerics;
 using Engine;
+using game.core;
+using kolra.userdata.heroes;
+
+namespace game.pictures;
 
 /// <summary>
 /// The pictures of the hero skins: a skin's icon (key: hero name and skin id) is the hero's initial on a disc in the

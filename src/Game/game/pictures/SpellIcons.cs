@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 
+namespace game.pictures;
+
 /// <summary>The spell card icons: a dark round badge holding a bright star burst in the key's colour, with the key's glyph over it.</summary>
 public static class SpellIcons
 {

@@ -1,3 +1,9 @@
+using game.heroes.cards;
+using game.network.packages;
+using kolra.userdata.heroes;
+
+namespace game.playerdata;
+
 /// <summary>
 /// One deck hero as it enters a match: its definition, class, origin and target type, growth state, the rune and
 /// equipment definition ids of its six slots (0 or below: empty), token flags, skin and rarity.

@@ -1,3 +1,5 @@
+namespace game.playerdata;
+
 /// <summary>How the lobby's play button starts a match.</summary>
 public enum PlayType
 {

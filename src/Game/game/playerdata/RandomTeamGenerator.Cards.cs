@@ -1,5 +1,9 @@
 using Engine;
-using kolra;
+using game.heroes.cards;
+using kolra.userdata.heroes;
+using kolra.util;
+
+namespace game.playerdata;
 
 public static partial class RandomTeamGenerator
 {

@@ -1,5 +1,10 @@
 using Engine;
-using kolra;
+using game.core;
+using game.heroes.cards;
+using game.heroes.gear;
+using kolra.userdata.heroes;
+
+namespace game.playerdata;
 
 /// <summary>
 /// Hero teams that no player owns: a random five-hero deck, the fixed tutorial deck and the starting collection of a

@@ -1,5 +1,8 @@
 using System.Globalization;
+using game.decks;
 using kolra.remotedata;
+
+namespace game.playerdata;
 
 /// <summary>The game save data's document in the cloud document store, one per player in its own collection.</summary>
 public sealed class RemoteGameSaveData : BaseFirestoreData

@@ -1,3 +1,5 @@
+namespace game.playerdata;
+
 /// <summary>One backend location offered to the player, with its priority (lower first).</summary>
 public sealed class ServiceName
 {

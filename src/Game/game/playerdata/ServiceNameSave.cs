@@ -1,4 +1,6 @@
-using kolra;
+using kolra.userdata;
+
+namespace game.playerdata;
 
 /// <summary>The backend locations offered to the player, by ascending priority, and the one selected; kept on the device only.</summary>
 public sealed class ServiceNameSave : BaseUserData

@@ -1,3 +1,7 @@
+using game.core;
+
+namespace game.playerdata;
+
 /// <summary>The skins of one hero: the equipped one and the owned ones, by skin id (the default skin is 0).</summary>
 public sealed class SkinSaveData
 {

@@ -1,5 +1,8 @@
 using System.Text.Json.Serialization;
-using kolra;
+using game.decks;
+using game.heroes.cards;
+
+namespace game.playerdata;
 
 public sealed partial class UserSaveData
 {

@@ -1,6 +1,10 @@
 using System.Text.Json.Serialization;
 using kolra;
 using kolra.remotedata;
+using kolra.userdata;
+using kolra.userdata.heroes;
+
+namespace game.playerdata;
 
 /// <summary>
 /// The game's own player data: the three hero decks and the deck in use, hero skins, shop refresh, offer and rating
@@ -20,7 +24,7 @@ public sealed partial class UserSaveData : RemotableUserData<RemoteGameSaveData>
     public string matchId = kDefaultMatchId;
 
     /// <summary>The bet currency <see cref="matchId"/> was created for; a challenge reuses the id only for it.</summary>
-    public game_service.BetCurrency matchCurrency = game_service.BetCurrency.NONE;
+    public global::game_service.records.BetCurrency matchCurrency = global::game_service.records.BetCurrency.NONE;
     public Dictionary<int, SkinSaveData> skins = new();
     public int ratingShowTimes;
     public bool ratingEndShow;

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.core;
+
+namespace game.shop;
 
 /// <summary>
 /// The icon of an item kind drawn from shapes and text into a square holder: a gold coin, a CGC gem, a ZEK token, energy, stamina, a soul stone,

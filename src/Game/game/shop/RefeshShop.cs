@@ -2,8 +2,17 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.core;
+using game.lobby.popups;
+using game.playerdata;
+using game.shop.currencies;
+using game.shop.soulstone;
 using game_service;
+using game_service.records;
 using kolra;
+using kolra.util;
+
+namespace game.shop;
 
 /// <summary>
 /// The paid refresh button of a hero shop: the gold hero shop (no flag), the in-app hero shop (<see cref="isIAP"/>) or

@@ -1,4 +1,7 @@
 using System.Globalization;
+using game.core;
+
+namespace game.shop;
 
 /// <summary>Short texts of rewards and prices for the reward and shop tiles.</summary>
 public static class RewardTexts

@@ -1,9 +1,12 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.lobby.popups;
 using game_service;
-using kolra;
 using kolra.ads;
+using kolra.util;
+
+namespace game.shop;
 
 /// <summary>
 /// Refreshes the gold hero shop after a rewarded advert: a watched advert refreshes through the backend, reads the

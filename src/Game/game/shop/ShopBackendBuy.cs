@@ -1,4 +1,8 @@
+using game.lobby.popups;
 using game_service;
+using game_service.records;
+
+namespace game.shop;
 
 /// <summary>A shop buy on the backend under the buying spinner: the failure message unless the backend answers success.</summary>
 public static class ShopBackendBuy

@@ -1,5 +1,9 @@
+using game.core;
+using game.shop.currencies;
 using game_service;
-using kolra;
+using kolra.userdata.stats;
+
+namespace game.shop;
 
 /// <summary>
 /// The correction every shop purchase ends with: the player record and the inventory are read again (the inventory

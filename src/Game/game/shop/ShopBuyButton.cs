@@ -2,7 +2,12 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.core;
+using game.shop.currencies;
+using game.shop.store;
+using kolra.ui.meta.iap;
+
+namespace game.shop;
 
 /// <summary>
 /// The price button of a purchasable item: the currency face (the currency's icon and the amount, white while the

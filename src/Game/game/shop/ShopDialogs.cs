@@ -1,4 +1,9 @@
+using game.core;
+using game.lobby.popups;
 using kolra;
+using kolra.util;
+
+namespace game.shop;
 
 /// <summary>The shop's message boxes, with their translation terms: failure, success, not enough currency and the buy confirmation.</summary>
 public static class ShopDialogs

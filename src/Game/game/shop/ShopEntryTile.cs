@@ -2,7 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using game_service;
+using game.core;
+using game_service.records;
+
+namespace game.shop;
 
 /// <summary>
 /// The tile the daily and soul-stone item entries share: the reward's icon and amount, the day's counter, the buy

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
+namespace game.shop;
+
 /// <summary>The drawn parts the shop's entries share: a currency price face and the doubling badge.</summary>
 public static class ShopFaces
 {

@@ -1,8 +1,24 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.battle;
+using game.battle.broker;
+using game.core;
+using game.shop.bundles;
+using game.shop.cosmetics;
+using game.shop.currencies;
+using game.shop.daily;
+using game.shop.heroshop;
+using game.shop.offers;
+using game.shop.soulstone;
+using game.shop.store;
 using game_service;
 using kolra;
+using kolra.shop;
+using kolra.ui.tabs;
+using kolra.ui.widgets;
+
+namespace game.shop;
 
 /// <summary>
 /// The shop page: a scrolling page of the daily section (daily entries with their restock countdown, the gold hero

@@ -1,3 +1,10 @@
+using game.battle;
+using game.battle.broker;
+using game.core;
+using game.shop.store;
+
+namespace game.shop;
+
 /// <summary>
 /// The keys of the shop's broker messages, shared by their publishers and subscribers. The plain messages go through
 /// <see cref="GameBroker"/> and carry nothing (a subscriber reads again what it needs); the three store purchase

@@ -1,5 +1,8 @@
-using game_service;
-using kolra;
+using game.social;
+using game_service.records;
+using kolra.userdata;
+
+namespace game.shop;
 
 /// <summary>
 /// The game's saved shop data, kept by the local save store: the ids of the event bundles already bought and the

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
+namespace game.shop;
+
 /// <summary>The look of the shop page's sections: a titled panel and a grid of equal cells inside it.</summary>
 public static class ShopSectionLook
 {

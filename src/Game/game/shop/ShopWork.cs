@@ -1,3 +1,5 @@
+namespace game.shop;
+
 /// <summary>The purchase steps a shop view started and does not wait for, so that a caller can tell when all have ended.</summary>
 public sealed class ShopWork
 {

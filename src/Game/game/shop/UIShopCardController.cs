@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.ui.tabs;
+
+namespace game.shop;
 
 /// <summary>
 /// A carousel that shows one card of a row at a time, with one label button per card (label i selects card i), a

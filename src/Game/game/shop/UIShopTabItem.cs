@@ -1,4 +1,9 @@
-using kolra;
+using kolra.shop;
+using kolra.ui.tabs;
+using kolra.userdata;
+using kolra.userdata.items;
+
+namespace game.shop;
 
 /// <summary>
 /// The shop's tab button with its notification dot: the dot shows while some item of the chest shop can be opened

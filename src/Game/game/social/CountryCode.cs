@@ -1,3 +1,5 @@
+namespace game.social;
+
 /// <summary>Two-letter country codes, compared and stored as the text of their value names.</summary>
 public enum CountryCode
 {

@@ -1,3 +1,5 @@
+namespace game.social;
+
 /// <summary>The character an emoji shows.</summary>
 public enum EmojiCharacter
 {

@@ -1,4 +1,7 @@
 using Engine;
+using kolra.userdata.heroes;
+
+namespace game.social;
 
 /// <summary>One emoji: its look in menus and matches, rarity, character and the backend's id.</summary>
 public sealed class EmojiConfig

@@ -1,3 +1,5 @@
+namespace game.social;
+
 /// <summary>The emoji of the game; the value names are the backend's.</summary>
 public enum EmojiType
 {

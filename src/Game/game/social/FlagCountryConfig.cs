@@ -1,5 +1,7 @@
 using Engine;
 
+namespace game.social;
+
 /// <summary>The flag of one country.</summary>
 public sealed class FlagCountryConfig
 {

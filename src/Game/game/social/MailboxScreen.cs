@@ -2,7 +2,16 @@ using System.Numerics;
 using Engine;
 using Engine.Platform;
 using Engine.UI;
+using game.core;
+using game.heroes.cards;
+using game.liveops.mail_news;
+using game.lobby;
+using game.playerdata;
 using game_service;
+using game_service.records;
+using kolra.userdata.stats;
+
+namespace game.social;
 
 /// <summary>
 /// The mailbox with the player's cosmetics as the backend keeps them: the board in the map skin in use, the count of

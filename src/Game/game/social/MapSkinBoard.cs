@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
+namespace game.social;
+
 /// <summary>The player's board drawn in a map skin's colours: the ground, the road and the hero slots beside it, and the skin's name.</summary>
 public sealed class MapSkinBoard : Component
 {

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using game_service;
+using game.core;
+using game.shop;
+using game_service.records;
+
+namespace game.social;
 
 /// <summary>One map skin of the skin list: a swatch of its board colours, its name, whether it is owned or in use or its price, and a buy or use button.</summary>
 public sealed class MapSkinTile : Component

@@ -1,5 +1,7 @@
 using Engine;
 
+namespace game.social;
+
 /// <summary>A rank tier: the ranking points it spans (both ends inclusive), the points and energy it gives, its look.</summary>
 public sealed class RankPointConfig
 {

@@ -1,7 +1,12 @@
 using Engine;
 using Engine.Platform;
 using Engine.UI;
+using game.lobby.popups;
+using game.playerdata;
+using game.shop.currencies;
 using game_service;
+
+namespace game.social;
 
 /// <summary>
 /// One social link's button: its link id (counting from 1), web address and claimed mark. A tap asks the backend for

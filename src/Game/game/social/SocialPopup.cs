@@ -1,4 +1,6 @@
-using kolra;
+using kolra.ui.popups;
+
+namespace game.social;
 
 /// <summary>The popup of the game's social links, queued; on show every link refreshes its claimed mark.</summary>
 public sealed class SocialPopup : BasePopup

@@ -3,6 +3,8 @@ using Engine;
 using Engine.UI;
 using kolra;
 
+namespace game.social;
+
 /// <summary>The social popup in the default look: the title, a row for each of the game's three social pages (its button and claimed tick) and a close button.</summary>
 public static class SocialPopupLook
 {

@@ -1,4 +1,7 @@
 using Engine;
+using game.battle.board;
+
+namespace game.units;
 
 /// <summary>
 /// Who computes what in a match, asked by every unit: offline this peer decides everything; online the peer whose

@@ -1,6 +1,23 @@
 using System.Numerics;
 using Engine;
+using game.battle;
+using game.battle.board;
+using game.battle.heroes;
+using game.battle.waves;
+using game.core;
+using game.effects;
+using game.effects.buffs;
+using game.effects.bullets;
+using game.effects.status;
+using game.heroes.gear;
+using game.network;
+using game.network.packages;
+using game.units.heroes;
+using game.units.mobs;
 using kolra;
+using kolra.userdata.heroes;
+
+namespace game.units;
 
 /// <summary>
 /// A hero walking a road as a mob: a <see cref="MobController"/> with its <see cref="HeroMobData"/>, whose body is a

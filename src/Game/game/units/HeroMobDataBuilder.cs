@@ -1,3 +1,8 @@
+using game.battle.heroes;
+using game.units.mobs;
+
+namespace game.units;
+
 /// <summary>Makes the spawn records of hero mobs from deck cards and mini-boss configs.</summary>
 public static class HeroMobDataBuilder
 {

@@ -1,5 +1,10 @@
 using Engine;
 using Engine.Platform;
+using game.network;
+using game.network.packages;
+using game.units.heroes;
+
+namespace game.units;
 
 /// <summary>
 /// The network side of a hero on its networked object. On networked creation the hero takes the view's id and is handed

@@ -1,3 +1,5 @@
+namespace game.units;
+
 /// <summary>Carries a unit's remote call to the other peers of an online match.</summary>
 public interface IUnitCallChannel
 {

@@ -1,4 +1,7 @@
 using kolra;
+using kolra.data.definitions;
+
+namespace game.units;
 
 /// <summary>A mini boss: the hero it shows, its template, star, gold, hit points, speed, scale, road and wave.</summary>
 public sealed class MiniBossConfig

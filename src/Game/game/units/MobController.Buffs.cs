@@ -1,3 +1,9 @@
+using game.effects;
+using game.effects.buffs;
+using game.effects.status;
+
+namespace game.units;
+
 /// <summary>
 /// The mob's buffs and the event map its buffs and marks wait on: the add rule (a duplicate of an upgradable kind is
 /// dropped, a stackable one gains a stack per trigger, any other is kept beside it), removal, and clearing, which also

@@ -1,4 +1,12 @@
 using Engine;
+using game.battle.board;
+using game.battle.units;
+using game.effects;
+using game.effects.bullets;
+using game.units.heroes;
+using game.units.mobs;
+
+namespace game.units;
 
 /// <summary>
 /// The damage pipeline of a road unit: misses, dodges and critical blocks of projectiles, critical resistance, extra

@@ -1,3 +1,9 @@
+using game.battle.units;
+using game.effects;
+using game.effects.status;
+
+namespace game.units;
+
 /// <summary>Hit points, shields, hit lives, mana and the movement, skill, target and damage permissions of a mob.</summary>
 public partial class MobController
 {

@@ -1,3 +1,8 @@
+using game.effects.status;
+using game.effects.status.mob;
+
+namespace game.units;
+
 /// <summary>The mob's marks: at most one per mark type, a newcomer replacing the present one only when it says so.</summary>
 public partial class MobController
 {

@@ -1,4 +1,8 @@
 using Engine;
+using game.effects.status;
+using game.effects.status.mob;
+
+namespace game.units;
 
 /// <summary>
 /// The mob's status effects, one list per kind, with the mob form of the merge rule (one stack per source, restart on

@@ -1,5 +1,16 @@
 using Engine;
+using game.battle.board;
+using game.battle.broker;
+using game.battle.units;
+using game.battle.waves;
+using game.effects;
+using game.effects.bullets;
+using game.network.packages;
+using game.units.heroes;
+using game.units.mobs;
 using kolra;
+
+namespace game.units;
 
 /// <summary>
 /// A unit walking a board's road: it owns its <see cref="MobData"/>, walks one spline of its side through the

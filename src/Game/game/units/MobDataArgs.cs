@@ -1,3 +1,7 @@
+using game.units.mobs;
+
+namespace game.units;
+
 /// <summary>Makes mob spawn records.</summary>
 public static class MobDataArgs
 {

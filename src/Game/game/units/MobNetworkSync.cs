@@ -1,5 +1,9 @@
 using Engine;
 using Engine.Platform;
+using game.network;
+using game.network.packages;
+
+namespace game.units;
 
 /// <summary>
 /// The network side of a road unit on its networked object. On networked creation the unit is handed to the room's

@@ -1,4 +1,7 @@
 using Engine;
+using kolra.userdata.heroes;
+
+namespace game.units;
 
 /// <summary>
 /// Picks a hero's target among a side's mobs (in road order) by the hero's target priority. Only targetable mobs are

@@ -1,5 +1,8 @@
 using System.Text.Json.Serialization;
-using kolra;
+using game.units.mobs;
+using kolra.data.definitions;
+
+namespace game.units;
 
 /// <summary>A monster asset that match loading steps load and wave spawners use, with the behaviour its template carries.</summary>
 public sealed class MonsterConfig : BaseData

@@ -1,3 +1,5 @@
+namespace game.units;
+
 /// <summary>A wave at which a mini boss comes, with its spawn delay.</summary>
 public sealed class PVPSpawnMiniBossConfig
 {

@@ -1,6 +1,15 @@
 using System.Numerics;
 using Engine;
+using game.core;
+using game.effects;
+using game.effects.spells;
+using game.network;
+using game.units.bosses;
+using game.units.mobs;
+using game.units.models;
 using kolra;
+
+namespace game.units;
 
 /// <summary>
 /// Stand-in road units for one world: a tinted monster model with its bar and the behaviour the balance asset gives it

@@ -1,4 +1,4 @@
-namespace game_service;
+namespace game_service.records;
 
 /// <summary>Why the account is banned; read as it comes, without a result code.</summary>
 public sealed class BanReason

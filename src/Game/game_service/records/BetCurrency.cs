@@ -1,4 +1,4 @@
-namespace game_service;
+namespace game_service.records;
 
 /// <summary>The currency of a stake; carried as its integer value in room properties.</summary>
 public enum BetCurrency

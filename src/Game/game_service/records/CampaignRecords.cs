@@ -1,4 +1,4 @@
-namespace game_service;
+namespace game_service.records;
 
 /// <summary>The maps of one campaign location.</summary>
 public sealed class CampaignMaps : GameServiceResult

@@ -1,4 +1,4 @@
-namespace game_service;
+namespace game_service.records;
 
 /// <summary>The player's stamina and the length of the lobby's stamina-growth countdown.</summary>
 public sealed class CampaignStamina : GameServiceResult

@@ -1,4 +1,4 @@
-namespace game_service;
+namespace game_service.records;
 
 /// <summary>The answer of the challenge check: whether the backend allows challenge matches now.</summary>
 public sealed class ChallengeCheckResult : GameServiceResult

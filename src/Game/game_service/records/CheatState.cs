@@ -1,4 +1,4 @@
-namespace game_service;
+namespace game_service.records;
 
 /// <summary>What the client's integrity check reports with the end of a match.</summary>
 public enum CheatState

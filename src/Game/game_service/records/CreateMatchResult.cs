@@ -1,4 +1,4 @@
-namespace game_service;
+namespace game_service.records;
 
 /// <summary>The backend's answer to a new match: its id.</summary>
 public sealed class CreateMatchResult : GameServiceResult

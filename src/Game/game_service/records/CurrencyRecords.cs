@@ -1,4 +1,4 @@
-namespace game_service;
+namespace game_service.records;
 
 /// <summary>The player's balances after an emoji purchase.</summary>
 public sealed class CurrencyAfterBuyEmoji

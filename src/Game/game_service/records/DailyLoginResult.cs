@@ -1,4 +1,4 @@
-namespace game_service;
+namespace game_service.records;
 
 /// <summary>The daily-login calendar: its rewards, the days already claimed and the player's current login day.</summary>
 public sealed class DailyLoginResult : GameServiceResult

@@ -1,4 +1,4 @@
-namespace game_service;
+namespace game_service.records;
 
 /// <summary>The point rewards of a daily, weekly or monthly quest period and the points collected in it.</summary>
 public sealed class DailyQuestResult : GameServiceResult

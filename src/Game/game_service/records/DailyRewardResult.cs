@@ -1,4 +1,4 @@
-namespace game_service;
+namespace game_service.records;
 
 /// <summary>The answer of a daily-login claim: whether the item itself or its gold conversion was granted.</summary>
 public sealed class DailyRewardResult : GameServiceResult

@@ -1,4 +1,4 @@
-namespace game_service;
+namespace game_service.records;
 
 /// <summary>The world boss leaderboard: its rows in the backend's order and the player's own place.</summary>
 public sealed class EventLeaderboardResult : GameServiceResult

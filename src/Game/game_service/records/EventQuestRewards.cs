@@ -1,4 +1,4 @@
-namespace game_service;
+namespace game_service.records;
 
 /// <summary>The event quest reward track: the player's points, premium ownership and the free and premium rows.</summary>
 public sealed class EventQuestRewards : GameServiceResult

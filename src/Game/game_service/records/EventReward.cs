@@ -1,4 +1,4 @@
-namespace game_service;
+namespace game_service.records;
 
 /// <summary>One row of an event reward track: its point threshold as decimal text, its state and its rewards.</summary>
 public class EventReward

@@ -1,4 +1,4 @@
-namespace game_service;
+namespace game_service.records;
 
 /// <summary>
 /// One entry of an event shop: the item kind and the amount, id or record that goes with it, its price, and the

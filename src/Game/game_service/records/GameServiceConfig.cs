@@ -1,4 +1,4 @@
-namespace game_service;
+namespace game_service.records;
 
 /// <summary>The backend's game configuration; read as it comes, without a result code.</summary>
 public sealed class GameServiceConfig

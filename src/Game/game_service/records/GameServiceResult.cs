@@ -1,4 +1,4 @@
-namespace game_service;
+namespace game_service.records;
 
 /// <summary>Base of the backend's result records: the result code, read from the JSON key "code".</summary>
 public abstract class GameServiceResult

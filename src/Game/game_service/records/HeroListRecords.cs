@@ -1,4 +1,4 @@
-namespace game_service;
+namespace game_service.records;
 
 /// <summary>One page of the player's hero cards.</summary>
 public sealed class GetHeroResult : GameServiceResult

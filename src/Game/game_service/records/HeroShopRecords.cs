@@ -1,4 +1,4 @@
-namespace game_service;
+namespace game_service.records;
 
 /// <summary>A hero shop's heroes.</summary>
 public sealed class ShopResult : GameServiceResult

@@ -1,4 +1,4 @@
-namespace game_service;
+namespace game_service.records;
 
 /// <summary>The answer of an evolution: the evolved card.</summary>
 public sealed class EvolutionResult : GameServiceResult

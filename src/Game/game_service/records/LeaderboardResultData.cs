@@ -1,4 +1,4 @@
-namespace game_service;
+namespace game_service.records;
 
 /// <summary>One row of a leaderboard.</summary>
 public sealed class LeaderboardResultData

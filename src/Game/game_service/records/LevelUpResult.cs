@@ -1,4 +1,4 @@
-namespace game_service;
+namespace game_service.records;
 
 /// <summary>The answer of a hero level-up: the account experience the backend granted for it.</summary>
 public sealed class LevelUpResult : GameServiceResult

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace game_service;
+namespace game_service.records;
 
 public sealed class MailResult : GameServiceResult
 {

@@ -1,4 +1,4 @@
-namespace game_service;
+namespace game_service.records;
 
 /// <summary>The backend's answer to a match start: the result only.</summary>
 public sealed class PlayMatchResult : GameServiceResult

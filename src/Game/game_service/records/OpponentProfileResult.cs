@@ -1,4 +1,8 @@
-namespace game_service;
+using game.heroes.gear;
+using game.playerdata;
+using kolra.userdata.heroes;
+
+namespace game_service.records;
 
 /// <summary>A ranked player's profile and deck that the local bot plays in place of a live opponent.</summary>
 public sealed class OpponentProfileResult : GameServiceResult

@@ -1,4 +1,4 @@
-namespace game_service;
+namespace game_service.records;
 
 /// <summary>The beginner quests' rewards.</summary>
 public sealed class BeginnerRewardResult : GameServiceResult

@@ -1,6 +1,8 @@
 using System.Text.Json.Serialization;
+using game.heroes.cards;
+using kolra.userdata.heroes;
 
-namespace game_service;
+namespace game_service.records;
 
 /// <summary>
 /// One hero card as the backend sends it; <c>original</c>, <c>uid</c> and <c>isNFT</c> are derived on the client, and

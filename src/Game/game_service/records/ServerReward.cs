@@ -1,4 +1,4 @@
-namespace game_service;
+namespace game_service.records;
 
 /// <summary>One reward entry of the backend: the item kind and the amount, id or record that goes with it.</summary>
 public sealed class ServerReward

@@ -1,4 +1,4 @@
-namespace game_service;
+namespace game_service.records;
 
 /// <summary>The hero card offered for a rarity.</summary>
 public sealed class OfferResult : GameServiceResult

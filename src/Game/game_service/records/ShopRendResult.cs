@@ -1,4 +1,4 @@
-namespace game_service;
+namespace game_service.records;
 
 /// <summary>The heroes offered for rent.</summary>
 public sealed class ShopRendResult : GameServiceResult

@@ -1,6 +1,8 @@
 using System.Collections.Specialized;
+using game.heroes.cards;
+using game.heroes.gear;
 
-namespace game_service;
+namespace game_service.records;
 
 /// <summary>One deck card as the backend wants it with a match start, made from an owned card.</summary>
 public sealed class SimpleHeroData

@@ -1,4 +1,4 @@
-namespace game_service;
+namespace game_service.records;
 
 /// <summary>The record of the calls that return only a result.</summary>
 public sealed class SimpleResponse : GameServiceResult

@@ -1,4 +1,4 @@
-namespace game_service;
+namespace game_service.records;
 
 /// <summary>The backend's account record of the player.</summary>
 public sealed class UserData

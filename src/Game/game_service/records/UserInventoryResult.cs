@@ -1,4 +1,4 @@
-namespace game_service;
+namespace game_service.records;
 
 public sealed class UserInventoryResult : GameServiceResult
 {

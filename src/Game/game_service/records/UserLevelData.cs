@@ -1,4 +1,4 @@
-namespace game_service;
+namespace game_service.records;
 
 /// <summary>
 /// The account level and the experience gathered inside it, as the backend keeps them, whether the player owns the

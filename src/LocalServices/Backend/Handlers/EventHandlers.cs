@@ -1,7 +1,6 @@
 using System.Globalization;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Events;
-using LocalServices.Backend.Shops;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using game.battle.modes.campaign;
+using game.lobby.campaign;
 
 namespace Game.Tests.Battle.Campaign;
 

@@ -1,5 +1,9 @@
 using Engine;
-using kolra;
+using game.battle;
+using game.battle.modes.campaign;
+using game.heroes.cards;
+using game.lobby.campaign;
+using game.playerdata;
 
 namespace Game.Tests.Battle.Campaign;
 

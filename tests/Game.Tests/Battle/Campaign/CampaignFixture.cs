@@ -1,5 +1,14 @@
 using Engine;
+using game.battle;
+using game.battle.modes.campaign;
+using game.battle.waves;
+using game.lobby.campaign;
+using game.units;
+using game.units.mobs;
 using kolra;
+using kolra.boot;
+using kolra.data.definitions;
+using kolra.ui.tutorial;
 
 namespace Game.Tests.Battle.Campaign;
 

@@ -1,7 +1,14 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.battle;
+using game.battle.hud;
+using game.battle.modes.campaign;
+using game.lobby.endgame;
+using game.playerdata;
 using kolra;
+using kolra.meta.rewards;
+using kolra.userdata;
 
 namespace Game.Tests.Battle.Campaign;
 

@@ -1,5 +1,11 @@
-using Engine;
-using kolra;
+using game.battle;
+using game.battle.broker;
+using game.battle.modes.campaign;
+using game.lobby.endgame;
+using game.units;
+using game.units.bosses;
+using game.units.mobs;
+using kolra.ui.tutorial;
 
 namespace Game.Tests.Battle.Campaign;
 

@@ -1,5 +1,6 @@
-using Engine.UI;
-using kolra;
+using game.lobby.campaign;
+using game.lobby.endgame;
+using game.playerdata;
 
 namespace Game.Tests.Battle.Campaign;
 

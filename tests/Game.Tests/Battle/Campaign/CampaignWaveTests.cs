@@ -1,3 +1,5 @@
+using game.units.bosses;
+
 namespace Game.Tests.Battle.Campaign;
 
 /// <summary>The campaign's waves on a board of three long roads, played from the map's start.</summary>

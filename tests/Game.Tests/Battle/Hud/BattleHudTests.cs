@@ -1,8 +1,21 @@
 using Engine;
-using Engine.Platform;
 using Engine.Tests.UI;
 using Engine.UI;
-using kolra;
+using game.battle;
+using game.battle.board;
+using game.battle.broker;
+using game.battle.hud;
+using game.battle.hud.connection;
+using game.battle.hud.heroes;
+using game.battle.modes.pvp;
+using game.battle.standins;
+using game.core;
+using game.heroes.cards;
+using game.lobby.popups;
+using game.network;
+using game.playerdata;
+using game.units.mobs;
+using kolra.ui.overlays;
 
 namespace Game.Tests.Battle.Hud;
 

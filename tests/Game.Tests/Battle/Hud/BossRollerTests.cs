@@ -1,5 +1,8 @@
 using Engine;
-using Engine.UI;
+using game.battle.hud;
+using game.battle.modes.worldboss;
+using game.core;
+using game.units.bosses;
 
 namespace Game.Tests.Battle.Hud;
 

@@ -1,5 +1,8 @@
 using Engine;
 using Engine.UI;
+using game.battle.hud;
+using game.battle.hud.heroes;
+using game.battle.modes.worldboss;
 
 namespace Game.Tests.Battle.Hud;
 

@@ -1,5 +1,7 @@
 using Engine;
 using Engine.UI;
+using game.battle.modes.pvp;
+using game.network.client;
 
 namespace Game.Tests.Battle.Hud;
 

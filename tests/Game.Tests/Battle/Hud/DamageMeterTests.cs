@@ -1,6 +1,13 @@
 using Engine;
-using kolra;
+using game.battle.heroes;
+using game.battle.hud;
+using game.battle.hud.connection;
+using game.battle.hud.heroes;
+using game.units.heroes;
+using game.units.mobs;
 using Game.Tests.Units;
+using kolra;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Battle.Hud;
 

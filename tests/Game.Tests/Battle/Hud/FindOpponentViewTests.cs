@@ -1,6 +1,10 @@
-using Engine;
 using Engine.UI;
-using kolra;
+using game.battle;
+using game.battle.hud.heroes;
+using game.battle.modes.pvp;
+using game.network.client;
+using kolra.userdata.heroes;
+using kolra.userdata.stats;
 
 namespace Game.Tests.Battle.Hud;
 

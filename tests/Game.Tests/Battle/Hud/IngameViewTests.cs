@@ -1,6 +1,10 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using game.battle;
+using game.battle.hud;
+using game.battle.modes.pvp;
+using game.battle.standins;
+using kolra.meta.rewards;
 
 namespace Game.Tests.Battle.Hud;
 

@@ -1,6 +1,13 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using game.battle;
+using game.battle.broker;
+using game.battle.hud;
+using game.boot;
+using game.lobby.endgame;
+using game.lobby.scenes;
+using game.lobby.view;
+using kolra.boot.accounts;
 
 namespace Game.Tests.Battle.Hud;
 

@@ -1,4 +1,9 @@
 using Engine;
+using game.battle.hud.heroes;
+using game.battle.modes.pvp;
+using game.battle.standins;
+using game.effects.spells;
+using game.network.client;
 
 namespace Game.Tests.Battle.Hud;
 

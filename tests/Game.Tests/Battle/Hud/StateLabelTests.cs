@@ -1,3 +1,6 @@
+using game.battle.units;
+using game.units.mobs;
+
 namespace Game.Tests.Battle.Hud;
 
 public sealed class StateLabelTests

@@ -1,3 +1,6 @@
+using game.battle.hud;
+using game.battle.modes.tutorial;
+
 namespace Game.Tests.Battle.Tutorial;
 
 /// <summary>The tutorial's buy button on the game's tutorial match, entered without tutorial steps (150 gold, price 10).</summary>

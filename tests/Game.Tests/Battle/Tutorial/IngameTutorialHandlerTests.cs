@@ -1,4 +1,8 @@
-using kolra;
+using game.battle;
+using game.battle.modes.tutorial;
+using game.core;
+using game.lobby.endgame;
+using kolra.ui.tutorial;
 
 namespace Game.Tests.Battle.Tutorial;
 

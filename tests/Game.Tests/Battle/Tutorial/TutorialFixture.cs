@@ -1,5 +1,12 @@
 using Engine;
-using kolra;
+using game.battle;
+using game.battle.board;
+using game.battle.modes.tutorial;
+using game.battle.standins;
+using game.core;
+using game.units.heroes;
+using kolra.boot;
+using kolra.ui.tutorial;
 
 namespace Game.Tests.Battle.Tutorial;
 

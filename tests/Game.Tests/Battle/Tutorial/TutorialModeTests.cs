@@ -1,5 +1,12 @@
 using Engine;
-using Engine.UI;
+using game.battle;
+using game.battle.board;
+using game.battle.modes.tutorial;
+using game.lobby;
+using game.lobby.endgame;
+using game.playerdata;
+using game.units;
+using kolra.userdata.stats;
 
 namespace Game.Tests.Battle.Tutorial;
 

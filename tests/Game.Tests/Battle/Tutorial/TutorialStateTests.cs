@@ -1,6 +1,11 @@
-using Engine;
 using Engine.UI;
-using kolra;
+using game.battle;
+using game.battle.modes.pvp;
+using game.lobby.popups;
+using game.network;
+using game.network.client;
+using game.playerdata;
+using kolra.meta.rewards;
 
 namespace Game.Tests.Battle.Tutorial;
 

@@ -1,4 +1,7 @@
 using Engine;
+using game.battle.heroes;
+using game.battle.modes.tutorial;
+using game.units;
 
 namespace Game.Tests.Battle.Tutorial;
 

@@ -1,4 +1,6 @@
 using Engine.UI;
+using game.battle.modes.worldboss;
+using game.competition;
 using game_service;
 
 namespace Game.Tests.Battle.WorldBoss;

@@ -1,6 +1,9 @@
 using Engine;
+using game.battle.modes.worldboss;
+using game.core;
 using game_service;
-using kolra;
+using game_service.records;
+using kolra.userdata.stats;
 using LocalServices.Backend;
 
 namespace Game.Tests.Battle.WorldBoss;

@@ -1,7 +1,15 @@
 using System.Numerics;
 using Engine;
-using Engine.UI;
-using kolra;
+using game.battle;
+using game.battle.board;
+using game.battle.hud;
+using game.battle.modes.worldboss;
+using game.core;
+using game.effects.spells;
+using game.playerdata;
+using game.units;
+using game.units.bosses;
+using game.units.heroes;
 
 namespace Game.Tests.Battle.WorldBoss;
 

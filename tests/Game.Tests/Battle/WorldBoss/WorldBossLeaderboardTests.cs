@@ -1,6 +1,8 @@
 using Engine;
-using game_service;
+using game.battle.modes.worldboss;
+using game.core;
 using kolra;
+using kolra.boot;
 
 namespace Game.Tests.Battle.WorldBoss;
 

@@ -1,5 +1,10 @@
 using System.Numerics;
-using Engine;
+using game.battle.board;
+using game.battle.modes.worldboss;
+using game.effects.spells;
+using game.units;
+using game.units.bosses;
+using game.units.mobs;
 
 namespace Game.Tests.Battle.WorldBoss;
 

@@ -1,5 +1,13 @@
 using Engine;
+using game.battle;
+using game.battle.broker;
+using game.battle.hud;
+using game.battle.modes.worldboss;
+using game.core;
+using game.liveops.events.leaderboard;
+using game.shop.currencies;
 using game_service;
+using game_service.records;
 using LocalServices.Backend;
 
 namespace Game.Tests.Battle.WorldBoss;

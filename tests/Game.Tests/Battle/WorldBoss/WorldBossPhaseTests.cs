@@ -1,4 +1,8 @@
 using Engine;
+using game.battle;
+using game.battle.hud;
+using game.battle.modes.pvp;
+using game.battle.modes.worldboss;
 
 namespace Game.Tests.Battle.WorldBoss;
 

@@ -1,5 +1,10 @@
 using Engine;
 using Engine.UI;
+using game.battle.hud.heroes;
+using game.battle.modes.worldboss;
+using game.core;
+using game.effects.spells;
+using game.playerdata;
 
 namespace Game.Tests.Battle.WorldBoss;
 

@@ -1,9 +1,15 @@
 using Engine;
 using Engine.UI;
-using game_service;
+using game.battle;
+using game.battle.modes.worldboss;
+using game.battle.standins;
+using game.core;
+using game.lobby.view;
+using game.playerdata;
 using Game.Tests.Boot;
 using Game.Tests.Services;
-using kolra;
+using game_service;
+using kolra.boot;
 using LocalServices.Backend;
 using LocalServices.Backend.State;
 

@@ -1,4 +1,7 @@
-using Engine;
+using game.battle.board;
+using game.battle.modes.worldboss;
+using game.core;
+using game.units.bosses;
 
 namespace Game.Tests.Battle.WorldBoss;
 

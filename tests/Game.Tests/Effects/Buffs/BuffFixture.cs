@@ -1,6 +1,16 @@
-using kolra;
 using Engine;
+using game.battle.board;
+using game.battle.heroes;
+using game.core;
+using game.effects;
+using game.effects.bullets;
+using game.heroes.gear;
+using game.units;
+using game.units.heroes;
+using game.units.mobs;
 using Game.Tests.Units;
+using kolra;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Effects.Buffs;
 

@@ -1,6 +1,14 @@
 using Engine;
+using game.battle.heroes;
+using game.effects;
+using game.effects.buffs;
+using game.effects.status;
+using game.effects.status.mob;
+using game.units.heroes;
+using game.units.mobs;
 using Game.Tests.Units;
-using kolra;
+using kolra.data;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Effects.Buffs;
 

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using game.effects;
+using kolra.data;
 
 namespace Game.Tests.Effects.Buffs;
 

@@ -1,4 +1,6 @@
 using Engine;
+using Showcases;
+using Showcases.Effects;
 
 namespace Game.Tests.Effects.Buffs;
 

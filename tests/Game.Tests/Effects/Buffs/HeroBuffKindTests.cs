@@ -1,4 +1,12 @@
 using Engine;
+using game.effects;
+using game.effects.buffs;
+using game.effects.bullets;
+using game.effects.status;
+using game.effects.status.hero;
+using game.network.client;
+using game.units.heroes;
+using game.units.mobs;
 
 namespace Game.Tests.Effects.Buffs;
 

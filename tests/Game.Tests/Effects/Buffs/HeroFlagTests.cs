@@ -1,5 +1,11 @@
 using Engine;
+using game.battle.board;
+using game.battle.heroes;
+using game.effects.status.hero;
+using game.units;
+using game.units.heroes;
 using Game.Tests.Units;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Effects.Buffs;
 

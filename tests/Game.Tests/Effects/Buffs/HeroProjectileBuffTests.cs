@@ -1,5 +1,12 @@
 using System.Numerics;
 using Engine;
+using game.effects;
+using game.effects.buffs;
+using game.effects.bullets;
+using game.effects.traps;
+using game.units;
+using game.units.heroes;
+using game.units.mobs;
 
 namespace Game.Tests.Effects.Buffs;
 

@@ -1,4 +1,12 @@
 using Engine;
+using game.core;
+using game.effects;
+using game.effects.buffs;
+using game.effects.buffs.mob;
+using game.effects.status;
+using game.network.packages;
+using game.units;
+using game.units.mobs;
 using Game.Tests.Units;
 
 namespace Game.Tests.Effects.Buffs;

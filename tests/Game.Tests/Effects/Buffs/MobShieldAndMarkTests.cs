@@ -1,4 +1,6 @@
-using Engine;
+using game.effects.status;
+using game.effects.status.mob;
+using game.units.mobs;
 using Game.Tests.Units;
 
 namespace Game.Tests.Effects.Buffs;

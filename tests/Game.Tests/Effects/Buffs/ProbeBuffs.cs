@@ -1,3 +1,9 @@
+using game.effects;
+using game.effects.buffs;
+using game.effects.status;
+using game.effects.status.mob;
+using game.units;
+
 namespace Game.Tests.Effects.Buffs;
 
 /// <summary>Counts what the model asks of a buff; stacking probes add their stack gain per application up to the limit.</summary>

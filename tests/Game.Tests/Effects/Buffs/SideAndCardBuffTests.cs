@@ -1,5 +1,10 @@
 using System.Numerics;
 using Engine;
+using game.effects;
+using game.effects.buffs;
+using game.effects.bullets;
+using game.units;
+using game.units.mobs;
 
 namespace Game.Tests.Effects.Buffs;
 

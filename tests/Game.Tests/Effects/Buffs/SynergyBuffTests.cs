@@ -1,3 +1,10 @@
+using game.core;
+using game.effects;
+using game.effects.buffs;
+using game.effects.synergy;
+using game.units.heroes;
+using kolra.userdata.heroes;
+
 namespace Game.Tests.Effects.Buffs;
 
 /// <summary>Class and origin synergy tiers turned into buffs on board heroes and mobs, with their ally rules and their end.</summary>

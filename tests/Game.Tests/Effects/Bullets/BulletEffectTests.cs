@@ -1,5 +1,9 @@
 using System.Numerics;
 using Engine;
+using game.effects.bullets;
+using game.effects.status;
+using game.effects.status.mob;
+using game.units.mobs;
 
 namespace Game.Tests.Effects.Bullets;
 

@@ -1,5 +1,10 @@
-using System.Numerics;
 using Engine;
+using game.battle.board;
+using game.battle.heroes;
+using game.effects.bullets;
+using game.units;
+using game.units.heroes;
+using game.units.mobs;
 using Game.Tests.Units;
 
 namespace Game.Tests.Effects.Bullets;

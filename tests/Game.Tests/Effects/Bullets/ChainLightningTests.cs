@@ -1,3 +1,5 @@
+using game.effects.bullets;
+
 namespace Game.Tests.Effects.Bullets;
 
 /// <summary>A hit jumps on to the mobs behind the struck one on the road, each within 3 of it.</summary>

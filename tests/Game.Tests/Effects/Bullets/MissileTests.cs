@@ -1,5 +1,13 @@
 using System.Numerics;
 using Engine;
+using game.battle.broker;
+using game.core;
+using game.effects.bullets;
+using game.effects.status.hero;
+using game.effects.status.mob;
+using game.units;
+using game.units.heroes;
+using game.units.mobs;
 using kolra;
 
 namespace Game.Tests.Effects.Bullets;

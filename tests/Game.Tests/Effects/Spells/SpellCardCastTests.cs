@@ -1,4 +1,11 @@
 using Engine;
+using game.battle.board;
+using game.effects.spells;
+using game.network.client;
+using game.network.packages;
+using game.units;
+using game.units.heroes;
+using game.units.mobs;
 using Game.Tests.Battle;
 
 namespace Game.Tests.Effects.Spells;

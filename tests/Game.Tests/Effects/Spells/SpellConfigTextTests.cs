@@ -1,3 +1,6 @@
+using game.effects;
+using game.effects.spells;
+
 namespace Game.Tests.Effects.Spells;
 
 public sealed class SpellConfigTextTests

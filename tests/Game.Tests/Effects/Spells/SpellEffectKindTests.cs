@@ -1,7 +1,15 @@
 using System.Reflection;
 using Engine;
+using game.battle.board;
+using game.battle.modes.worldboss;
+using game.battle.spells;
+using game.core;
+using game.effects.buffs.hero;
+using game.effects.spells;
+using game.effects.status;
+using game.units;
+using game.units.heroes;
 using Game.Tests.Battle;
-using kolra;
 
 namespace Game.Tests.Effects.Spells;
 

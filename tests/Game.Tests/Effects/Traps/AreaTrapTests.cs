@@ -1,5 +1,9 @@
 using System.Numerics;
 using Engine;
+using game.effects.status;
+using game.effects.status.mob;
+using game.effects.traps;
+using game.units.mobs;
 using Game.Tests.Battle;
 
 namespace Game.Tests.Effects.Traps;

@@ -1,5 +1,10 @@
 using System.Numerics;
 using Engine;
+using game.battle.board;
+using game.effects.traps;
+using game.units.behaviours.leah;
+using game.units.bosses;
+using game.units.mobs;
 using Game.Tests.Battle;
 
 namespace Game.Tests.Effects.Traps;

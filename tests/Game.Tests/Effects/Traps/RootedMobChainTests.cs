@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using game.effects.traps;
 using Game.Tests.Battle;
 
 namespace Game.Tests.Effects.Traps;

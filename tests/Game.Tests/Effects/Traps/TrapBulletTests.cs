@@ -1,5 +1,10 @@
 using System.Numerics;
 using Engine;
+using game.battle.board;
+using game.effects.bullets;
+using game.effects.status;
+using game.effects.traps;
+using game.units.heroes;
 using Game.Tests.Battle;
 
 namespace Game.Tests.Effects.Traps;

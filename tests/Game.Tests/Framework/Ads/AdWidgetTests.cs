@@ -6,6 +6,7 @@ using Engine.UI;
 using Game.Tests.Boot;
 using kolra;
 using kolra.ads;
+using kolra.ui.layout;
 using LocalServices.Ads;
 
 namespace Game.Tests.Framework.Ads;
@@ -65,7 +66,7 @@ public sealed class AdWidgetTests : IDisposable
         var button = RewardButton();
         Assert.Equal((false, true, false), Looks(button));
 
-        kolra.ads.Ads.SetDisplayable(AdsType.REWARDED, false);
+        global::kolra.ads.Ads.SetDisplayable(AdsType.REWARDED, false);
 
         Assert.False(button.SceneObject.ActiveSelf);
     }
@@ -76,7 +77,7 @@ public sealed class AdWidgetTests : IDisposable
         AdSdks.AppLovin = null;
         AdSdks.IronSource = null;
         AppInfo.IsDevelopmentBuild = true;
-        kolra.ads.Ads.Init();
+        global::kolra.ads.Ads.Init();
         var button = RewardButton();
 
         Assert.Equal((false, true, false), Looks(button));
@@ -120,7 +121,7 @@ public sealed class AdWidgetTests : IDisposable
         var displayer = new ScriptedDisplayer(AdsType.RWD_INTER, 0);
         ThirdPartyConfig.Ins!.adsConfig.android.formats.Add(new AdsFormatConfig { type = AdsType.RWD_INTER });
         _world.Start();
-        kolra.ads.Ads.GetAdsController(AdsType.RWD_INTER)!.AddDisplayer(displayer);
+        global::kolra.ads.Ads.GetAdsController(AdsType.RWD_INTER)!.AddDisplayer(displayer);
         var button = UiFactory.Button(_ui.Canvas, "Rewarded interstitial", "Rewarded interstitial", Color.White).SceneObject.AddComponent<UIRewardInterstitialButton>();
         var results = new List<bool>();
         button.showAdsCompleted += results.Add;
@@ -132,7 +133,7 @@ public sealed class AdWidgetTests : IDisposable
         button.button!.Click();
         Assert.Equal(["Show"], displayer.Calls);
         Assert.Empty(results);
-        kolra.ads.Ads.UpdateShowAdsComplete(AdsType.RWD_INTER, false);
+        global::kolra.ads.Ads.UpdateShowAdsComplete(AdsType.RWD_INTER, false);
         displayer.Close();
 
         Assert.Equal([false], results);
@@ -160,12 +161,12 @@ public sealed class AdWidgetTests : IDisposable
         Host.Step();
         Assert.False(strip.SceneObject.ActiveSelf);
 
-        kolra.ads.Ads.ShowBanner();
+        global::kolra.ads.Ads.ShowBanner();
         _world.Settle();
         Host.Step(2);
 
         Assert.True(strip.SceneObject.ActiveSelf);
-        Assert.Equal(150, kolra.ads.Ads.BannerSize, 3);
+        Assert.Equal(150, global::kolra.ads.Ads.BannerSize, 3);
         Assert.Equal(new Vector2(0, height), strip.sizeDelta);
     }
 }

@@ -41,12 +41,12 @@ public sealed class AdsControllerTests : IDisposable
                 displays = [.. format.Displays.Select(static d => new DisplayConfig { networkId = d.Network, placement = d.Placement, order = d.Order })],
             })],
         };
-        kolra.ads.Ads.Init();
+        global::kolra.ads.Ads.Init();
     }
 
     private static AdsNetworkConfig Network(AdsNetworkID id, string key = "key") => new() { id = id, enabled = true, android = new PlatformConfig { sdkKey = key } };
 
-    private static T Controller<T>(AdsType type) where T : AdsController => (T)kolra.ads.Ads.GetAdsController(type)!;
+    private static T Controller<T>(AdsType type) where T : AdsController => (T)global::kolra.ads.Ads.GetAdsController(type)!;
 
     [Theory]
     [InlineData(AdsType.INTERSTITIAL, 0, 1)]
@@ -64,16 +64,16 @@ public sealed class AdsControllerTests : IDisposable
         Config.skipAds = false;
         Start([], (type, []));
         var displayer = new ScriptedDisplayer(type, 1);
-        kolra.ads.Ads.GetAdsController(type)!.AddDisplayer(displayer);
+        global::kolra.ads.Ads.GetAdsController(type)!.AddDisplayer(displayer);
         displayer.Loaded();
 
         if (type == AdsType.INTERSTITIAL)
         {
-            kolra.ads.Ads.ShowInterstitial(false);
+            global::kolra.ads.Ads.ShowInterstitial(false);
         }
         else
         {
-            kolra.ads.Ads.ShowRewardAds(null);
+            global::kolra.ads.Ads.ShowRewardAds(null);
         }
         displayer.Close();
 
@@ -96,7 +96,7 @@ public sealed class AdsControllerTests : IDisposable
         Assert.Equal(["Hide"], second.Calls);
         second.Calls.Clear();
 
-        kolra.ads.Ads.ShowBanner();
+        global::kolra.ads.Ads.ShowBanner();
         Assert.Equal(["Show"], second.Calls);
         first.Loaded();
 
@@ -113,13 +113,13 @@ public sealed class AdsControllerTests : IDisposable
         var displayer = new ScriptedDisplayer(AdsType.BANNER, 1);
         banner.AddDisplayer(displayer);
 
-        kolra.ads.Ads.ShowBanner();
+        global::kolra.ads.Ads.ShowBanner();
         Assert.Contains(kBannerNoFill, _tracking.Events);
-        kolra.ads.Ads.HideBanner();
+        global::kolra.ads.Ads.HideBanner();
         displayer.Loaded();
 
         Assert.Equal(["Hide"], displayer.Calls);
-        Assert.Equal(0, kolra.ads.Ads.BannerSize);
+        Assert.Equal(0, global::kolra.ads.Ads.BannerSize);
     }
 
     [Fact]
@@ -131,9 +131,9 @@ public sealed class AdsControllerTests : IDisposable
         native.AddDisplayer(new ScriptedDisplayer(AdsType.BANNER, 1));
         native.AddDisplayer(displayer);
 
-        kolra.ads.Ads.ShowNative(new NativeAdsData(NativeAdsType.MEDIUM));
-        kolra.ads.Ads.HideNative(new NativeAdsData(NativeAdsType.SMALL));
-        kolra.ads.Ads.ShowNative(new NativeAdsData(NativeAdsType.MEDIUM));
+        global::kolra.ads.Ads.ShowNative(new NativeAdsData(NativeAdsType.MEDIUM));
+        global::kolra.ads.Ads.HideNative(new NativeAdsData(NativeAdsType.SMALL));
+        global::kolra.ads.Ads.ShowNative(new NativeAdsData(NativeAdsType.MEDIUM));
 
         Assert.Equal(["Show MEDIUM"], displayer.Calls);
         Assert.Single(native.displayers);
@@ -149,11 +149,11 @@ public sealed class AdsControllerTests : IDisposable
         Controller<InterstitialController>(AdsType.INTERSTITIAL).AddDisplayer(displayer);
         displayer.Loaded();
 
-        kolra.ads.Ads.ShowInterstitial(false);
-        Assert.False(kolra.ads.Ads.IsDisplayable(AdsType.APP_OPEN));
+        global::kolra.ads.Ads.ShowInterstitial(false);
+        Assert.False(global::kolra.ads.Ads.IsDisplayable(AdsType.APP_OPEN));
         displayer.Close();
 
-        Assert.True(kolra.ads.Ads.IsDisplayable(AdsType.APP_OPEN));
+        Assert.True(global::kolra.ads.Ads.IsDisplayable(AdsType.APP_OPEN));
     }
 
     [Fact]
@@ -163,14 +163,14 @@ public sealed class AdsControllerTests : IDisposable
         var results = new List<bool>();
         Start([Network(AdsNetworkID.APPLOVIN)], (AdsType.REWARDED, [(AdsNetworkID.APPLOVIN, "r", 1)]));
 
-        kolra.ads.Ads.ShowRewardAds(results.Add);
-        kolra.ads.Ads.SetDisplayable(true);
-        kolra.ads.Ads.UpdateShowAdsComplete(AdsType.REWARDED, true);
+        global::kolra.ads.Ads.ShowRewardAds(results.Add);
+        global::kolra.ads.Ads.SetDisplayable(true);
+        global::kolra.ads.Ads.UpdateShowAdsComplete(AdsType.REWARDED, true);
 
         Assert.Empty(results);
         Assert.Empty(_appLovin.Calls);
-        Assert.False(kolra.ads.Ads.IsDisplayable());
-        Assert.Null(kolra.ads.Ads.GetAdsController(AdsType.REWARDED));
+        Assert.False(global::kolra.ads.Ads.IsDisplayable());
+        Assert.Null(global::kolra.ads.Ads.GetAdsController(AdsType.REWARDED));
     }
 
     [Fact]
@@ -179,7 +179,7 @@ public sealed class AdsControllerTests : IDisposable
         Start([Network(AdsNetworkID.APPLOVIN, "first"), Network(AdsNetworkID.APPLOVIN, "second")]);
 
         Assert.Equal(["SetSdkKey(first)", "Initialize"], _appLovin.Calls);
-        Assert.Equal("first", kolra.ads.Ads.GetAdsNetwork(AdsNetworkID.APPLOVIN)!.PlatformConfig.sdkKey);
+        Assert.Equal("first", global::kolra.ads.Ads.GetAdsNetwork(AdsNetworkID.APPLOVIN)!.PlatformConfig.sdkKey);
     }
 
     [Fact]
@@ -187,22 +187,22 @@ public sealed class AdsControllerTests : IDisposable
     {
         Start([], (AdsType.REWARDED, []));
         var told = new List<string>();
-        void First(kolra.ads.Ads _) => told.Add("first");
-        void Second(kolra.ads.Ads _) => told.Add("second");
-        void General(kolra.ads.Ads _) => told.Add("general");
+        void First(global::kolra.ads.Ads _) => told.Add("first");
+        void Second(global::kolra.ads.Ads _) => told.Add("second");
+        void General(global::kolra.ads.Ads _) => told.Add("general");
 
-        kolra.ads.Ads.Subscribe(AdsType.REWARDED, First, false);
-        kolra.ads.Ads.Subscribe(AdsType.REWARDED, First, false);
-        kolra.ads.Ads.Subscribe(General, false);
-        kolra.ads.Ads.Subscribe(AdsType.REWARDED, Second, true);
+        global::kolra.ads.Ads.Subscribe(AdsType.REWARDED, First, false);
+        global::kolra.ads.Ads.Subscribe(AdsType.REWARDED, First, false);
+        global::kolra.ads.Ads.Subscribe(General, false);
+        global::kolra.ads.Ads.Subscribe(AdsType.REWARDED, Second, true);
         Assert.Equal(["first", "second"], told);
 
-        kolra.ads.Ads.Unsubscribe(AdsType.REWARDED, First);
+        global::kolra.ads.Ads.Unsubscribe(AdsType.REWARDED, First);
         var displayer = new ScriptedDisplayer(AdsType.REWARDED, 1);
-        kolra.ads.Ads.GetAdsController(AdsType.REWARDED)!.AddDisplayer(displayer);
+        global::kolra.ads.Ads.GetAdsController(AdsType.REWARDED)!.AddDisplayer(displayer);
         displayer.Loaded();
         Assert.Equal(["first", "second", "second"], told);
-        kolra.ads.Ads.SetDisplayable(false);
+        global::kolra.ads.Ads.SetDisplayable(false);
         Assert.Equal("general", told[^1]);
     }
 
@@ -211,7 +211,7 @@ public sealed class AdsControllerTests : IDisposable
     {
         var ran = 0;
         Time.TimeScale = 0;
-        kolra.ads.Ads.CallDelay(3, () => ran++);
+        global::kolra.ads.Ads.CallDelay(3, () => ran++);
 
         _host.RunSeconds(2.9);
         Assert.Equal(0, ran);
@@ -224,7 +224,7 @@ public sealed class AdsControllerTests : IDisposable
     {
         Start([Network(AdsNetworkID.APPLOVIN)], (AdsType.REWARDED, [(AdsNetworkID.APPLOVIN, "r", 1)]),
             (AdsType.BANNER, [(AdsNetworkID.APPLOVIN, "b", 1)]), (AdsType.INTERSTITIAL, [(AdsNetworkID.APPLOVIN, "i", 1)]));
-        var network = (AppLovinAds)kolra.ads.Ads.GetAdsNetwork(AdsNetworkID.APPLOVIN)!;
+        var network = (AppLovinAds)global::kolra.ads.Ads.GetAdsNetwork(AdsNetworkID.APPLOVIN)!;
         Assert.True(network.PendingInit);
         Assert.Equal(["SetSdkKey(key)", "Initialize"], _appLovin.Calls);
 
@@ -258,8 +258,8 @@ public sealed class AdsControllerTests : IDisposable
         Start([Network(AdsNetworkID.APPLOVIN)], (AdsType.NATIVE, [(AdsNetworkID.APPLOVIN, "n", 1)]),
             (AdsType.REWARDED, [(AdsNetworkID.IRONSRC, "none", 1), (AdsNetworkID.APPLOVIN, "r", 2), (AdsNetworkID.APPLOVIN, "again", 3)]));
 
-        Assert.Empty(kolra.ads.Ads.GetAdsController(AdsType.NATIVE)!.displayers);
-        var rewarded = Assert.Single(kolra.ads.Ads.GetAdsController(AdsType.REWARDED)!.displayers.Distinct());
+        Assert.Empty(global::kolra.ads.Ads.GetAdsController(AdsType.NATIVE)!.displayers);
+        var rewarded = Assert.Single(global::kolra.ads.Ads.GetAdsController(AdsType.REWARDED)!.displayers.Distinct());
         Assert.Equal("r", rewarded.Placement);
     }
 
@@ -267,8 +267,8 @@ public sealed class AdsControllerTests : IDisposable
     public void Each_failed_banner_load_loads_again_after_the_reload_interval()
     {
         Start([Network(AdsNetworkID.IRONSRC)], (AdsType.BANNER, [(AdsNetworkID.IRONSRC, "", 1)]));
-        kolra.ads.Ads.ShowBanner();
-        var displayer = kolra.ads.Ads.GetAdsController(AdsType.BANNER)!.displayers[0];
+        global::kolra.ads.Ads.ShowBanner();
+        var displayer = global::kolra.ads.Ads.GetAdsController(AdsType.BANNER)!.displayers[0];
 
         for (var failure = 1; failure <= 3; failure++)
         {
@@ -291,7 +291,7 @@ public sealed class AdsControllerTests : IDisposable
         _appLovin.ReportInitialized();
         _host.Step(2);
 
-        Assert.All(kolra.ads.Ads.GetAdsController(AdsType.BANNER)!.displayers, displayer => Assert.Equal(new Vector2(0, 100), displayer.Size));
+        Assert.All(global::kolra.ads.Ads.GetAdsController(AdsType.BANNER)!.displayers, displayer => Assert.Equal(new Vector2(0, 100), displayer.Size));
     }
 
     [Fact]
@@ -304,7 +304,7 @@ public sealed class AdsControllerTests : IDisposable
         _appLovin.ReportInitialized();
         _host.Step(2);
 
-        var displayers = new[] { AdsType.REWARDED, AdsType.INTERSTITIAL }.SelectMany(type => kolra.ads.Ads.GetAdsController(type)!.displayers).ToList();
+        var displayers = new[] { AdsType.REWARDED, AdsType.INTERSTITIAL }.SelectMany(type => global::kolra.ads.Ads.GetAdsController(type)!.displayers).ToList();
         Assert.Equal(4, displayers.Count);
         Assert.All(displayers, displayer => Assert.True(displayer.Available));
         AppInfo.IsDevelopmentBuild = false;

@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Platform;
 using kolra.ads;
-using kolra.tracking;
 using LocalServices.Ads;
 using static kolra.tracking.TrackingConstants;
 
@@ -16,7 +15,7 @@ public sealed class AdsFacadeTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    private void Reward() => kolra.ads.Ads.ShowRewardAds("revive", _results.Add);
+    private void Reward() => global::kolra.ads.Ads.ShowRewardAds("revive", _results.Add);
 
     [Fact]
     public void A_rewarded_ad_pauses_the_clock_and_audio_and_a_full_view_completes_once_with_true()
@@ -27,7 +26,7 @@ public sealed class AdsFacadeTests : IDisposable
         _world.Settle();
 
         Assert.Equal((0d, true), (Time.TimeScale, Audio.Paused));
-        Assert.True(kolra.ads.Ads.IsShowing(AdsType.REWARDED));
+        Assert.True(global::kolra.ads.Ads.IsShowing(AdsType.REWARDED));
         _world.WatchAndClose(5.2);
 
         Assert.Equal([true], _results);
@@ -49,7 +48,7 @@ public sealed class AdsFacadeTests : IDisposable
         Assert.Equal([false], _results);
         Assert.DoesNotContain(kRewardAdsComplete, _world.Tracking.Events);
         Assert.Null(_world.Service.RedeemView(AdsWorld.Device));
-        Assert.False(kolra.ads.Ads.IsShowing(AdsType.REWARDED));
+        Assert.False(global::kolra.ads.Ads.IsShowing(AdsType.REWARDED));
     }
 
     [Fact]
@@ -60,9 +59,9 @@ public sealed class AdsFacadeTests : IDisposable
         Reward();
         _world.Settle();
 
-        kolra.ads.Ads.ShowRewardAds("other", dropped.Add);
+        global::kolra.ads.Ads.ShowRewardAds("other", dropped.Add);
         _world.WatchAndClose(6);
-        kolra.ads.Ads.UpdateShowAdsComplete(AdsType.REWARDED, true);
+        global::kolra.ads.Ads.UpdateShowAdsComplete(AdsType.REWARDED, true);
 
         Assert.Equal([true], _results);
         Assert.Empty(dropped);
@@ -78,7 +77,7 @@ public sealed class AdsFacadeTests : IDisposable
         Reward();
         _world.Settle();
         Assert.Equal([false], _results);
-        Assert.False(kolra.ads.Ads.IsShowing(AdsType.REWARDED));
+        Assert.False(global::kolra.ads.Ads.IsShowing(AdsType.REWARDED));
         Assert.False(_world.OverlayShown);
 
         _world.Service.SetFill("hd-applovin-rewarded", AdFill.Fill);
@@ -96,13 +95,13 @@ public sealed class AdsFacadeTests : IDisposable
     {
         _world.Start();
         _world.Clock.Advance(TimeSpan.FromSeconds(89));
-        kolra.ads.Ads.ShowInterstitial(false);
+        global::kolra.ads.Ads.ShowInterstitial(false);
         _world.Settle();
         Assert.False(_world.OverlayShown);
         Assert.DoesNotContain(kInterstitialNoFill, _world.Tracking.Events);
 
         _world.Clock.Advance(TimeSpan.FromSeconds(2));
-        kolra.ads.Ads.ShowInterstitial("level_end", false);
+        global::kolra.ads.Ads.ShowInterstitial("level_end", false);
         _world.Settle();
         Assert.True(_world.OverlayShown);
         _world.WatchAndClose(3);
@@ -110,10 +109,10 @@ public sealed class AdsFacadeTests : IDisposable
         Assert.Equal(1, _world.Service.Impressions(AdsWorld.Device));
 
         _world.Clock.Advance(TimeSpan.FromSeconds(60));
-        kolra.ads.Ads.ShowInterstitial(false);
+        global::kolra.ads.Ads.ShowInterstitial(false);
         _world.Settle();
         Assert.False(_world.OverlayShown);
-        kolra.ads.Ads.ShowInterstitial(true);
+        global::kolra.ads.Ads.ShowInterstitial(true);
         _world.Settle();
         Assert.True(_world.OverlayShown);
     }
@@ -128,11 +127,11 @@ public sealed class AdsFacadeTests : IDisposable
         _world.WatchAndClose(6);
 
         _world.Clock.Advance(TimeSpan.FromSeconds(80));
-        kolra.ads.Ads.ShowInterstitial(false);
+        global::kolra.ads.Ads.ShowInterstitial(false);
         _world.Settle();
         Assert.False(_world.OverlayShown);
         _world.Clock.Advance(TimeSpan.FromSeconds(11));
-        kolra.ads.Ads.ShowInterstitial(false);
+        global::kolra.ads.Ads.ShowInterstitial(false);
         _world.Settle();
         Assert.True(_world.OverlayShown);
     }
@@ -142,16 +141,16 @@ public sealed class AdsFacadeTests : IDisposable
     {
         var visibility = new List<bool>();
         _world.Start();
-        kolra.ads.Ads.onBannerVisibiltyChanged += visibility.Add;
+        global::kolra.ads.Ads.onBannerVisibiltyChanged += visibility.Add;
 
-        kolra.ads.Ads.ShowBanner();
+        global::kolra.ads.Ads.ShowBanner();
         _world.Settle();
         Assert.NotNull(_world.AppLovin.Banner);
         Assert.Null(_world.IronSource.Banner);
-        Assert.Equal(50, kolra.ads.Ads.BannerSize);
+        Assert.Equal(50, global::kolra.ads.Ads.BannerSize);
         Assert.Contains(kBanner, _world.Tracking.Events);
 
-        kolra.ads.Ads.HideBanner();
+        global::kolra.ads.Ads.HideBanner();
         Assert.Null(_world.AppLovin.Banner);
         Assert.True(visibility[0]);
         Assert.False(visibility[^1]);

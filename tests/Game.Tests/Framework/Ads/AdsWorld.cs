@@ -50,7 +50,7 @@ internal sealed class AdsWorld : IDisposable
 
     public void Start()
     {
-        kolra.ads.Ads.Init();
+        global::kolra.ads.Ads.Init();
         Settle();
     }
 

@@ -18,8 +18,8 @@ public sealed class NativeAdsViewTests : IDisposable
         var config = ThirdPartyConfig.Ins!.adsConfig;
         config.networks = [];
         config.android = new AdsPlatformConfig { formats = [new AdsFormatConfig { type = AdsType.NATIVE }] };
-        kolra.ads.Ads.Init();
-        kolra.ads.Ads.GetAdsController(AdsType.NATIVE)!.AddDisplayer(_displayer);
+        global::kolra.ads.Ads.Init();
+        global::kolra.ads.Ads.GetAdsController(AdsType.NATIVE)!.AddDisplayer(_displayer);
     }
 
     public void Dispose() => _ui.Dispose();
@@ -59,8 +59,8 @@ public sealed class NativeAdsViewTests : IDisposable
         Assert.False(view.background!.ActiveSelf);
 
         _displayer.Ready = true;
-        kolra.ads.Ads.Notify(AdsType.NATIVE);
-        kolra.ads.Ads.Notify(AdsType.NATIVE);
+        global::kolra.ads.Ads.Notify(AdsType.NATIVE);
+        global::kolra.ads.Ads.Notify(AdsType.NATIVE);
 
         Assert.Single(_displayer.Shown);
         Assert.True(view.background.ActiveSelf);

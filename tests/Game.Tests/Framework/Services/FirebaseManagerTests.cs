@@ -3,8 +3,7 @@ using Engine.Platform;
 using Game.Tests.Boot;
 using Game.Tests.Framework.Tracking;
 using Game.Tests.Services;
-using kolra;
-using kolra.tracking;
+using kolra.services;
 
 namespace Game.Tests.Framework.Services;
 

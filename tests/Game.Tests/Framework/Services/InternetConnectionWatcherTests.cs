@@ -1,8 +1,10 @@
 using Engine;
 using Engine.Platform;
+using game.boot;
 using Game.Tests.Boot;
 using Game.Tests.Services;
 using kolra;
+using kolra.services;
 using LocalServices.Backend;
 
 namespace Game.Tests.Framework.Services;

@@ -3,6 +3,8 @@ using Engine;
 using Engine.Platform;
 using Game.Tests.Config;
 using kolra;
+using kolra.services;
+using kolra.ui;
 
 namespace Game.Tests.Framework.Services;
 

@@ -1,7 +1,8 @@
 using Engine;
 using Engine.Platform;
-using kolra;
 using kolra.ads;
+using kolra.iap;
+using kolra.services;
 using kolra.tracking;
 using static kolra.tracking.TrackingConstants;
 
@@ -93,8 +94,8 @@ public sealed class AnalyticsVendorTests : IDisposable
     [Fact]
     public void A_mediation_impression_reaches_the_attribution_ad_revenue_by_its_mediation()
     {
-        TrackingManager.OnAdsImpress(kolra.ads.networks.AdsNetworkTexts.kAppLovinMediation, "AppLovin", "admob-network", "unit", "BANNER", "USD", 0.25);
-        TrackingManager.OnAdsImpress(kolra.ads.networks.AdsNetworkTexts.kIronSourceMediation, "IronSource", "unity", "unit", "REWARDED", "USD", 0.5);
+        TrackingManager.OnAdsImpress(global::kolra.ads.networks.AdsNetworkTexts.kAppLovinMediation, "AppLovin", "admob-network", "unit", "BANNER", "USD", 0.25);
+        TrackingManager.OnAdsImpress(global::kolra.ads.networks.AdsNetworkTexts.kIronSourceMediation, "IronSource", "unity", "unit", "REWARDED", "USD", 0.5);
         TrackingManager.OnAdsImpress("other", "Other", "x", "unit", "BANNER", "USD", 1);
 
         Assert.Equal(["attribution ad revenue admob-network applovin_max 0.25 USD", "attribution ad revenue unity ironsource 0.5 USD"], _sdks.Calls);

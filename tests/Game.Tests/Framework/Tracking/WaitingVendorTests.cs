@@ -1,7 +1,7 @@
-using Engine.Platform;
 using Game.Tests.Boot;
 using Game.Tests.Services;
-using kolra;
+using kolra.boot.accounts;
+using kolra.services;
 using kolra.tracking;
 
 namespace Game.Tests.Framework.Tracking;

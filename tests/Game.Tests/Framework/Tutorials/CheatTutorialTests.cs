@@ -1,6 +1,8 @@
 using Engine;
 using Engine.UI;
+using game.lobby.cheats;
 using kolra;
+using kolra.ui.tutorial;
 
 namespace Game.Tests.Framework.Tutorials;
 

@@ -3,6 +3,8 @@ using Engine;
 using Engine.UI;
 using Game.Tests.Boot;
 using kolra;
+using kolra.meta.quests;
+using kolra.ui.tutorial;
 
 namespace Game.Tests.Framework.Tutorials;
 

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Game.Tests.Services;
 using kolra;
 using kolra.remotedata;
+using kolra.ui.tutorial;
 using LocalServices.Cloud.Documents;
 
 namespace Game.Tests.Framework.Tutorials;

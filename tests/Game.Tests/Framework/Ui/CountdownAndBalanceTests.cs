@@ -2,7 +2,9 @@ using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
 using Game.Tests.PlayerData;
-using kolra;
+using kolra.ui.helpers;
+using kolra.ui.widgets;
+using kolra.userdata.currencies;
 
 namespace Game.Tests.Framework.Ui;
 

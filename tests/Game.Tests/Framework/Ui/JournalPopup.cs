@@ -1,7 +1,6 @@
 using System.Numerics;
-using Engine;
 using Engine.UI;
-using kolra;
+using kolra.ui.popups;
 
 namespace Game.Tests.Framework.Ui;
 

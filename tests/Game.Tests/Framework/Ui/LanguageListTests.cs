@@ -1,7 +1,9 @@
-using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
+using game.lobby.popups;
 using kolra;
+using kolra.ui.language;
+using kolra.userdata;
 
 namespace Game.Tests.Framework.Ui;
 

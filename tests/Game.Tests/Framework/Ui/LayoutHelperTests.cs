@@ -2,8 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
-using kolra;
-using Rect = Engine.UI.Rect;
+using kolra.ui.layout;
 
 namespace Game.Tests.Framework.Ui;
 

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
 using kolra;
+using kolra.ui.lists;
 
 namespace Game.Tests.Framework.Ui;
 

@@ -2,7 +2,10 @@ using System.Numerics;
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
-using kolra;
+using kolra.ui.drag;
+using kolra.ui.helpers;
+using kolra.ui.tabs;
+using Showcases.UiKit;
 
 namespace Game.Tests.Framework.Ui;
 

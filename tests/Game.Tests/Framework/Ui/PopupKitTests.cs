@@ -2,8 +2,8 @@ using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
 using Game.Tests.Boot;
-using kolra;
 using kolra.tracking;
+using kolra.ui.popups;
 
 namespace Game.Tests.Framework.Ui;
 

@@ -1,8 +1,8 @@
 using System.Reflection;
 using Engine;
 using Engine.UI;
+using game.lobby.view;
 using Game.Tests.Lobby.NewPlayer;
-using kolra;
 
 namespace Game.Tests.Framework.Ui;
 
@@ -20,7 +20,7 @@ public sealed class PopupsFitTheScreenTests
     public void Every_registered_popup_panel_lies_inside_the_screen()
     {
         using var game = new NewPlayerLobby();
-        foreach (var register in typeof(LobbyView).Assembly.GetTypes()
+        foreach (var register in new[] { typeof(PopupDatabase).Assembly, typeof(LobbyView).Assembly }.SelectMany(static assembly => assembly.GetTypes())
                      .SelectMany(static type => type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
                      .Where(IsPopupRegistration))
         {

@@ -4,6 +4,8 @@ using Engine.Platform;
 using Engine.Tests.UI;
 using Engine.UI;
 using kolra;
+using kolra.ui.helpers;
+using kolra.userdata.items;
 
 namespace Game.Tests.Framework.Ui;
 

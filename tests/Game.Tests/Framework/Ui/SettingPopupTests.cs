@@ -1,7 +1,13 @@
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
-using kolra;
+using game.boot;
+using game.lobby.popups;
+using game.lobby.scenes;
+using kolra.boot;
+using kolra.ui.helpers;
+using kolra.ui.sound;
+using kolra.userdata;
 
 namespace Game.Tests.Framework.Ui;
 

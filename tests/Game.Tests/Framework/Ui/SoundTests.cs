@@ -1,7 +1,8 @@
 using Engine;
 using Engine.Platform;
 using Game.Tests.GameCore;
-using kolra;
+using kolra.ui.sound;
+using kolra.userdata;
 
 namespace Game.Tests.Framework.Ui;
 

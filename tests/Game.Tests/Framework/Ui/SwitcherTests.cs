@@ -2,7 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
-using kolra;
+using kolra.data;
+using kolra.ui.switchers;
 
 namespace Game.Tests.Framework.Ui;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
-using kolra;
+using kolra.util;
+using Showcases;
+using Showcases.Framework;
 
 namespace Game.Tests.Framework.Util;
 

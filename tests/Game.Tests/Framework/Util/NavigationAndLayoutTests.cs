@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.data.definitions;
+using kolra.util;
 
 namespace Game.Tests.Framework.Util;
 

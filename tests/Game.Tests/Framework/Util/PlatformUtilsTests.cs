@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.Platform;
-using kolra;
+using kolra.services;
+using kolra.util;
 
 namespace Game.Tests.Framework.Util;
 
@@ -51,10 +52,11 @@ public sealed class PlatformUtilsTests : IDisposable
     [Fact]
     public void Only_public_framework_classes_of_the_asked_type_are_created_by_name()
     {
-        Assert.IsType<XorShiftRandom>(TypeActivator.CreateInstance<XorShiftRandom>("kolra.XorShiftRandom"));
+        var random = typeof(XorShiftRandom).FullName!;
+        Assert.IsType<XorShiftRandom>(TypeActivator.CreateInstance<XorShiftRandom>(random));
         Assert.Null(TypeActivator.CreateInstance<object>("kolra.NoSuchItem"));
         Assert.Null(TypeActivator.CreateInstance<object>("System.Diagnostics.Process"));
-        Assert.Throws<InvalidCastException>(() => TypeActivator.CreateInstance<IconItemData>("kolra.XorShiftRandom"));
+        Assert.Throws<InvalidCastException>(() => TypeActivator.CreateInstance<IconItemData>(random));
         Assert.Same(typeof(TypeActivator).Assembly, TypeActivator.FindModule(typeof(TypeActivator).Assembly.FullName!));
         Assert.Null(TypeActivator.FindModule("no module has this name"));
     }

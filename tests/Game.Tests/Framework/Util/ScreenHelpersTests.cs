@@ -1,5 +1,7 @@
 using Engine;
-using kolra;
+using kolra.util;
+using Showcases;
+using Showcases.Framework;
 
 namespace Game.Tests.Framework.Util;
 

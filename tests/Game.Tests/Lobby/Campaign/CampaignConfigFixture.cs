@@ -1,4 +1,5 @@
 using Engine;
+using game.lobby.campaign;
 
 namespace Game.Tests.Lobby.Campaign;
 

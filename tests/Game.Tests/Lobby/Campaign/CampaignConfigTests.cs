@@ -1,4 +1,6 @@
 using Engine;
+using game.lobby.campaign;
+using game.units.bosses;
 using static Game.Tests.Lobby.Campaign.CampaignConfigFixture;
 
 namespace Game.Tests.Lobby.Campaign;

@@ -1,7 +1,12 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.battle.modes.campaign;
+using game.lobby.campaign;
+using game.shop.currencies;
+using game.shop.offers;
 using kolra;
+using kolra.boot;
 using static Game.Tests.Lobby.Campaign.CampaignConfigFixture;
 
 namespace Game.Tests.Lobby.Campaign;

@@ -1,5 +1,6 @@
-using Engine;
 using Game.Tests.Showcases;
+using Showcases;
+using Showcases.Lobby;
 
 namespace Game.Tests.Lobby.Campaign;
 
@@ -7,10 +8,9 @@ namespace Game.Tests.Lobby.Campaign;
 public sealed class CampaignMapShowcaseTests
 {
     [Fact]
-    public void A_map_is_played_from_the_map_screen_to_the_victory_view_and_back_against_the_local_backend()
+    public void A_map_is_played_from_the_lobbys_map_screen_to_the_victory_view_and_back_against_the_local_backend()
     {
-        var showcase = new CampaignMapShowcase();
-        BackendShowcaseRun.ToEnd(showcase, () => showcase.Pending, maxFrames: 60 * 60 * 6);
+        LobbyShowcaseRun.ToEnd(new CampaignMapShowcase(), maxFrames: 60 * 60 * 6);
     }
 
     [Fact]

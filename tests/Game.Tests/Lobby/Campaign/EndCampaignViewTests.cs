@@ -1,8 +1,14 @@
 using Engine;
 using Engine.UI;
-using game_service;
+using game.core;
+using game.lobby.campaign;
+using game.lobby.endgame;
+using game.shop.currencies;
 using Game.Tests.Services;
-using kolra;
+using game_service;
+using game_service.records;
+using kolra.boot;
+using kolra.meta.rewards;
 using LocalServices.Backend;
 using LocalServices.Backend.State;
 

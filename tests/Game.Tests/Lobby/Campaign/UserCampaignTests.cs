@@ -1,4 +1,5 @@
 using Engine;
+using game.lobby.campaign;
 using static Game.Tests.Lobby.Campaign.CampaignConfigFixture;
 
 namespace Game.Tests.Lobby.Campaign;
@@ -134,7 +135,7 @@ public sealed class UserCampaignTests : IDisposable
     public void Resetting_drops_every_record_and_cached_online_reward_and_unlocks_the_first_campaign_again()
     {
         Win(1, 2, 3, 4);
-        Map(1).onlineCompleteRewards = [new kolra.RewardEntry()];
+        Map(1).onlineCompleteRewards = [new global::kolra.meta.rewards.RewardEntry()];
 
         Progress.ResetCampaigns();
 

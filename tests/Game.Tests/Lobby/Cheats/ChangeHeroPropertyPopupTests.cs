@@ -1,6 +1,10 @@
 using Engine.UI;
+using game.heroes.cards;
+using game.lobby.popups;
 using Game.Tests.Heroes;
 using kolra;
+using kolra.boot;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Lobby.Cheats;
 

@@ -1,6 +1,13 @@
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
+using game.battle.modes.pvp;
+using game.boot;
+using game.core;
+using game.heroes.cards;
+using game.lobby.cheats;
+using game.lobby.popups;
+using game.lobby.scenes;
 using kolra;
 
 namespace Game.Tests.Lobby.Cheats;

@@ -1,7 +1,17 @@
 using Engine;
+using game.battle;
+using game.battle.modes.pvp;
+using game.battle.waves;
+using game.core;
+using game.lobby.cheats;
+using game.network.client;
+using game.units;
+using game.units.bosses;
 using Game.Tests.Battle;
 using Game.Tests.Boot;
 using kolra;
+using kolra.boot;
+using kolra.ui.switchers;
 
 namespace Game.Tests.Lobby.Cheats;
 

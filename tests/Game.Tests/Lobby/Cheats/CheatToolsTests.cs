@@ -1,6 +1,13 @@
 using Engine;
+using game.battle;
+using game.core;
+using game.lobby.campaign;
+using game.lobby.cheats;
 using game_service;
+using game_service.records;
 using kolra;
+using kolra.userdata.currencies;
+using kolra.userdata.stats;
 using static Game.Tests.Lobby.Campaign.CampaignConfigFixture;
 
 namespace Game.Tests.Lobby.Cheats;

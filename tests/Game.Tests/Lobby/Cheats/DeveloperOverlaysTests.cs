@@ -1,6 +1,10 @@
 using Engine;
 using Engine.UI;
+using game.battle.hud;
+using game.lobby.cheats;
 using kolra;
+using kolra.boot;
+using kolra.ui.overlays;
 
 namespace Game.Tests.Lobby.Cheats;
 

@@ -1,6 +1,8 @@
 using Engine;
 using Engine.UI;
 using kolra;
+using kolra.boot;
+using kolra.ui.overlays;
 
 namespace Game.Tests.Lobby.Cheats;
 

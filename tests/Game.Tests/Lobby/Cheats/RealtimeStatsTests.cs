@@ -1,7 +1,12 @@
 using Engine;
 using Engine.Platform;
+using game.lobby;
+using game.lobby.cheats;
+using game.lobby.view;
+using game.network.client;
 using Game.Tests.Network;
 using kolra;
+using kolra.boot;
 
 namespace Game.Tests.Lobby.Cheats;
 

@@ -1,8 +1,22 @@
 using Engine;
 using Engine.UI;
-using game_service;
+using game.battle;
+using game.battle.modes.coop;
+using game.core;
+using game.liveops;
+using game.liveops.rewards.endgame;
+using game.lobby.endgame;
+using game.lobby.popups;
+using game.network;
+using game.playerdata;
+using game.shop.currencies;
 using Game.Tests.Boot;
+using game_service;
+using game_service.records;
 using kolra;
+using kolra.userdata;
+using kolra.userdata.stats;
+using kolra.util;
 using LocalServices.Backend;
 
 namespace Game.Tests.Lobby.EndGame;

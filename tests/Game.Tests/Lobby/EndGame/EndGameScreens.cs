@@ -1,9 +1,19 @@
 using Engine;
 using Engine.UI;
-using game_service;
+using game.battle;
+using game.battle.standins;
+using game.core;
+using game.liveops;
+using game.lobby.endgame;
+using game.network;
+using game.playerdata;
 using Game.Tests.Boot;
 using Game.Tests.Services;
+using game_service;
+using game_service.records;
 using kolra;
+using kolra.boot;
+using kolra.meta.quests;
 using LocalServices.Backend;
 
 namespace Game.Tests.Lobby.EndGame;

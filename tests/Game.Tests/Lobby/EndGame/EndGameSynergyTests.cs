@@ -1,5 +1,14 @@
+using game.battle.heroes;
+using game.core;
+using game.effects.synergy;
+using game.heroes.cards;
+using game.lobby.endgame;
+using game.playerdata;
 using Game.Tests.Battle;
 using kolra;
+using kolra.meta.quests;
+using kolra.userdata;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Lobby.EndGame;
 

@@ -1,8 +1,17 @@
 using Engine;
 using Engine.UI;
-using game_service;
-using kolra;
+using game.battle;
+using game.core;
+using game.lobby.endgame;
+using game.lobby.popups;
+using game.playerdata;
+using game.shop.currencies;
 using Game.Tests.Boot;
+using game_service;
+using game_service.records;
+using kolra.userdata;
+using kolra.userdata.stats;
+using kolra.util;
 using LocalServices.Backend;
 
 namespace Game.Tests.Lobby.EndGame;

@@ -1,3 +1,5 @@
+using game.competition;
+using game.lobby.endgame;
 using Game.Tests.Boot;
 using LocalServices.Backend;
 
@@ -37,7 +39,7 @@ public sealed class LeaderboardClimbTests : IDisposable
         var view = WinAndClimb();
 
         Assert.Equal((120, 220, 2), (view.myRank, view.prevRank!.data!.rank, PageReads));
-        Assert.Equal(_screens.Backend.Run(() => game_service.GameService.GetLeaderboard(2, 100)).data!.docs[0].userID, view.seasonRecords[0].userID);
+        Assert.Equal(_screens.Backend.Run(() => global::game_service.GameService.GetLeaderboard(2, 100)).data!.docs[0].userID, view.seasonRecords[0].userID);
         Assert.Equal(200, view.seasonRecords.Count);
         Assert.False(view.top3Parent!.ActiveSelf);
         var list = view.leaderboardList!;

@@ -1,6 +1,8 @@
 using Engine.UI;
+using game.battle;
+using game.lobby.popups;
 using Game.Tests.Boot;
-using kolra;
+using kolra.util;
 
 namespace Game.Tests.Lobby.EndGame;
 

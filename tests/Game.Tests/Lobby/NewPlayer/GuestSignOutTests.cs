@@ -1,8 +1,10 @@
 using Engine;
 using Engine.Platform;
 using Engine.UI;
+using game.lobby.popups;
+using game.lobby.scenes;
 using Game.Tests.Boot;
-using kolra;
+using kolra.userdata;
 
 namespace Game.Tests.Lobby.NewPlayer;
 

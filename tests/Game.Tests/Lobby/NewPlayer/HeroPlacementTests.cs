@@ -1,6 +1,11 @@
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
+using game.decks;
+using game.heroes.cards;
+using game.heroes.collection;
+using game.lobby.view;
+using game.playerdata;
 using Game.Tests.Boot;
 
 namespace Game.Tests.Lobby.NewPlayer;

@@ -1,12 +1,16 @@
 using System.Numerics;
 using Engine;
 using Engine.Platform;
-using Game.Tests.Boot;
 using Engine.Tests.UI;
 using Engine.UI;
+using game.boot;
+using game.lobby.popups;
+using game.lobby.scenes;
+using game.lobby.view;
+using Game.Tests.Boot;
 using Game.Tests.Services;
-using GameService = game_service.GameService;
-using kolra;
+using kolra.ui.popups;
+using Showcases.Shops;
 
 namespace Game.Tests.Lobby.NewPlayer;
 

@@ -1,5 +1,6 @@
 using Engine;
-using kolra;
+using game.lobby.view;
+using kolra.ui.navigation;
 
 namespace Game.Tests.Lobby.NewPlayer;
 

@@ -1,8 +1,11 @@
 using Engine;
-using Engine.Tests.UI;
 using Engine.UI;
+using game.battle;
+using game.core;
+using game.lobby.view;
+using game.network.client;
+using game.social.tournament;
 using Game.Tests.Boot;
-using kolra;
 
 namespace Game.Tests.Lobby.NewPlayer;
 

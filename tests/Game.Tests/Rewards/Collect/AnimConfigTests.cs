@@ -1,5 +1,5 @@
 using System.Numerics;
-using kolra;
+using kolra.meta.rewards;
 
 namespace Game.Tests.Rewards.Collect;
 

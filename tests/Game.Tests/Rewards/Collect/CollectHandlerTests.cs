@@ -2,7 +2,13 @@ using Engine;
 using Engine.UI;
 using Game.Tests.Framework.Ui;
 using Game.Tests.PlayerData;
-using kolra;
+using kolra.meta.rewards;
+using kolra.ui.widgets;
+using kolra.userdata;
+using kolra.userdata.currencies;
+using kolra.userdata.items;
+using kolra.userdata.stats;
+using kolra.util;
 
 namespace Game.Tests.Rewards.Collect;
 

@@ -3,7 +3,7 @@ using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
 using Game.Tests.PlayerData;
-using kolra;
+using kolra.meta.rewards;
 
 namespace Game.Tests.Rewards.Collect;
 

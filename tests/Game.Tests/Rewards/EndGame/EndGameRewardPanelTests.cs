@@ -1,6 +1,9 @@
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
+using game.core;
+using game.liveops.rewards;
+using game.liveops.rewards.endgame;
 
 namespace Game.Tests.Rewards.EndGame;
 

@@ -2,7 +2,14 @@ using System.Numerics;
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
+using game.battle;
+using game.battle.broker;
+using game.core;
+using game.liveops.rewards.daily;
+using game.playerdata;
 using kolra;
+using kolra.meta.quests;
+using kolra.ui.meta.quests;
 
 namespace Game.Tests.Rewards.Online;
 

@@ -2,11 +2,15 @@ using System.Numerics;
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
+using game.core;
+using game.liveops.rewards;
+using game.liveops.rewards.online;
 using Game.Tests.Boot;
-using game_service;
 using Game.Tests.GameCore;
 using Game.Tests.Services;
-using kolra;
+using game_service;
+using game_service.records;
+using kolra.meta.progress;
 using LocalServices.Backend;
 using static Game.Tests.Rewards.Online.OnlineRewardFixture;
 

@@ -1,7 +1,10 @@
 using Engine;
 using Game.Tests.Framework;
 using kolra;
+using kolra.data.definitions;
+using kolra.meta.progress;
 using kolra.remotedata;
+using kolra.util;
 using static Game.Tests.Rewards.Online.OnlineRewardFixture;
 
 namespace Game.Tests.Rewards.Online;

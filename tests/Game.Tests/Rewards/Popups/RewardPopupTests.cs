@@ -1,10 +1,14 @@
 using Engine;
 using Engine.Tests.UI;
-using Engine.UI;
-using game_service;
+using game.core;
+using game.liveops.rewards;
+using game.shop.currencies;
 using Game.Tests.Framework.Ui;
 using Game.Tests.Services;
-using kolra;
+using game_service;
+using kolra.meta.rewards;
+using kolra.userdata.currencies;
+using kolra.userdata.stats;
 using LocalServices.Backend;
 
 namespace Game.Tests.Rewards.Popups;

@@ -2,7 +2,12 @@ using System.Numerics;
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
-using kolra;
+using game.liveops.rewards;
+using kolra.data.definitions;
+using kolra.meta.rewards;
+using kolra.ui.meta.rewards;
+using kolra.ui.overlays;
+using kolra.userdata.items;
 
 namespace Game.Tests.Rewards.Popups;
 

@@ -1,8 +1,11 @@
 using Engine;
 using Engine.Tests.UI;
-using Engine.UI;
+using game.core;
+using game.heroes.summon;
+using game.liveops.rewards;
 using game_service;
-using kolra;
+using game_service.records;
+using kolra.ui.overlays;
 
 namespace Game.Tests.Rewards.Popups;
 

@@ -2,9 +2,15 @@ using System.Numerics;
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
-using game_service;
-using kolra;
+using game.liveops.events;
+using game.liveops.rewards.daily;
+using game.liveops.rewards.season;
+using game.lobby.popups;
+using game.shop.currencies;
 using Game.Tests.Services;
+using game_service;
+using game_service.records;
+using kolra.meta.quests;
 using LocalServices.Backend;
 
 namespace Game.Tests.Rewards.Ranking;

@@ -1,10 +1,18 @@
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
-using game_service;
+using game.core;
+using game.liveops;
+using game.liveops.rewards;
+using game.liveops.rewards.season;
+using game.lobby.view;
+using game.social.tournament;
 using Game.Tests.Arena;
 using Game.Tests.Framework;
+using game_service;
 using kolra;
+using kolra.data;
+using kolra.meta.progress;
 
 namespace Game.Tests.Rewards.Ranking;
 

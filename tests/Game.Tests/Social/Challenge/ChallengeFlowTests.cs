@@ -1,4 +1,11 @@
+using game.battle;
+using game.battle.modes.challenge;
+using game.network.client;
+using game.network.packages;
+using game.playerdata;
+using game.shop.currencies;
 using game_service;
+using game_service.records;
 
 namespace Game.Tests.Social.Challenge;
 

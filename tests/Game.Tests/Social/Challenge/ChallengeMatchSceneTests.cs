@@ -1,5 +1,9 @@
 using Engine;
 using Engine.UI;
+using game.battle;
+using game.battle.modes.pvp;
+using game.lobby.scenes;
+using game.units;
 
 namespace Game.Tests.Social.Challenge;
 

@@ -1,6 +1,11 @@
-using game_service;
+using game.battle;
+using game.battle.modes.challenge;
+using game.shop.currencies;
+using game.social.challenge;
 using Game.Tests.Matches;
 using Game.Tests.Network;
+using game_service.records;
+using kolra.userdata.stats;
 
 namespace Game.Tests.Social.Challenge;
 

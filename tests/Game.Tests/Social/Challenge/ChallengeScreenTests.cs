@@ -1,8 +1,15 @@
-using Engine;
 using Engine.UI;
-using kolra;
-using game_service;
+using game.battle;
+using game.battle.modes.challenge;
+using game.heroes.popup;
+using game.lobby.popups;
+using game.shop.currencies;
+using game.social.challenge;
 using Game.Tests.Network;
+using game_service;
+using game_service.records;
+using kolra;
+using kolra.util;
 using LocalServices.Backend;
 
 namespace Game.Tests.Social.Challenge;

@@ -1,5 +1,7 @@
-using game_service;
+using game.social.challenge;
 using Game.Tests.Network;
+using game_service;
+using game_service.records;
 using Wire;
 
 namespace Game.Tests.Social.Challenge;

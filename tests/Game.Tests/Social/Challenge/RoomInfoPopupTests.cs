@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Platform;
 using Engine.UI;
+using game.social.challenge;
 
 namespace Game.Tests.Social.Challenge;
 

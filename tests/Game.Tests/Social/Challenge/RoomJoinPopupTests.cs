@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Platform;
+using game.social.challenge;
 
 namespace Game.Tests.Social.Challenge;
 

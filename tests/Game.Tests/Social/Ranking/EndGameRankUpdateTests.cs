@@ -1,6 +1,5 @@
-using game_service;
+using game.social.ranking;
 using Game.Tests.Services;
-using kolra;
 using LocalServices.Backend;
 
 namespace Game.Tests.Social.Ranking;

@@ -1,8 +1,12 @@
-using Engine;
 using Engine.Tests.UI;
-using game_service;
+using game.battle.hud;
+using game.competition;
+using game.core;
+using game.lobby.view;
+using game.social.ranking;
 using Game.Tests.Services;
-using kolra;
+using game_service;
+using kolra.boot;
 using LocalServices.Backend;
 using LocalServices.Backend.State;
 

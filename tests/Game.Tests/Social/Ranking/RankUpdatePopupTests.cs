@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using game.competition;
+using game.core;
 
 namespace Game.Tests.Social.Ranking;
 

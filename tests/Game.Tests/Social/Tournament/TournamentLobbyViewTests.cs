@@ -1,5 +1,7 @@
 using Engine;
-using game_service;
+using game.network.client;
+using game.social.tournament;
+using game_service.records;
 
 namespace Game.Tests.Social.Tournament;
 

@@ -1,7 +1,9 @@
 using Engine;
+using game.shop.currencies;
+using game.social.tournament;
 using Game.Tests.Services;
 using game_service;
-using kolra;
+using game_service.records;
 using LocalServices.Backend;
 using LocalServices.Backend.Tournaments;
 
@@ -44,7 +46,7 @@ public sealed class TournamentManagerTests : IDisposable
     {
         _backend.Host.Enter();
         var now = Time.RealtimeSinceStartup;
-        var tournament = new global::Tournament(Data(0, -40, 2500));
+        var tournament = new global::game.social.tournament.Tournament(Data(0, -40, 2500));
         var (none, negative, running) = (tournament.matches[0], tournament.matches[1], tournament.matches[2]);
 
         Assert.True(none.isExpired && negative.isExpired);
@@ -94,9 +96,9 @@ public sealed class TournamentManagerTests : IDisposable
         _backend.Services.Backend.Accounts.Update(userId, account => account.Igc = 150);
         var id = _backend.Run(() => GameService.CreateTournament(100, BetCurrency.IGC, DeckMode.Normal, 4)).tournamentId;
         Assert.True(_backend.Run(() => TournamentManager.SetCurrentAsync(id)));
-        var handed = new List<global::Tournament>();
+        var handed = new List<global::game.social.tournament.Tournament>();
         var firstHanded = new TaskCompletionSource();
-        void Hand(global::Tournament tournament)
+        void Hand(global::game.social.tournament.Tournament tournament)
         {
             handed.Add(tournament);
             firstHanded.TrySetResult();

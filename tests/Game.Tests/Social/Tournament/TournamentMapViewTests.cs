@@ -1,8 +1,13 @@
 using Engine;
 using Engine.UI;
-using game_service;
+using game.lobby.view;
+using game.social.tournament;
 using Game.Tests.Services;
+using game_service;
+using game_service.records;
 using kolra;
+using kolra.boot;
+using kolra.util;
 
 namespace Game.Tests.Social.Tournament;
 
@@ -27,7 +32,7 @@ public sealed class TournamentMapViewTests
         opponent = opponent.Length > 0 ? new MatchParticipant { userID = opponent, status = opponentQuit ? (int)TournamentPlayerStatus.Quit : 0 } : null,
     };
 
-    private static global::Tournament Of(int size, params TournamentMatchData[] matches) => new(new TournamentData
+    private static global::game.social.tournament.Tournament Of(int size, params TournamentMatchData[] matches) => new(new TournamentData
     {
         _id = "t1",
         bet = 100,
@@ -39,9 +44,9 @@ public sealed class TournamentMapViewTests
         matches = [.. matches],
     });
 
-    private static TournamentMapView Shown(HeadlessHost host, global::Tournament tournament)
+    private static TournamentMapView Shown(HeadlessHost host, global::game.social.tournament.Tournament tournament)
     {
-        kolra.UserData.UserId = Me;
+        global::kolra.userdata.UserData.UserId = Me;
         var view = TournamentMapView.Show(tournament);
         host.Step(3);
         Assert.True(view.View.IsVisible);

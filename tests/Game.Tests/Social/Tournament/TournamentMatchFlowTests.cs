@@ -1,4 +1,12 @@
+using game.battle;
+using game.battle.modes.tournament;
+using game.lobby.popups;
+using game.network.client;
+using game.playerdata;
+using game.social.tournament;
 using game_service;
+using game_service.records;
+using kolra.userdata.heroes;
 using LocalServices.Backend.Tournaments;
 
 namespace Game.Tests.Social.Tournament;

@@ -1,8 +1,16 @@
 using Engine;
 using Engine.UI;
-using kolra;
-using game_service;
+using game.battle;
+using game.battle.modes.pvp;
+using game.lobby.endgame;
+using game.lobby.scenes;
+using game.lobby.view;
+using game.network.client;
+using game.social.tournament;
+using game.units;
 using Game.Tests.Network;
+using game_service.records;
+using kolra;
 using LocalServices.Backend.Tournaments;
 
 namespace Game.Tests.Social.Tournament;

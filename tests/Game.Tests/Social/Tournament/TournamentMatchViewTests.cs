@@ -1,5 +1,8 @@
 using Engine;
-using game_service;
+using game.playerdata;
+using game.social.tournament;
+using game_service.records;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Social.Tournament;
 
@@ -10,7 +13,7 @@ public sealed class TournamentMatchViewTests
 
     private static TournamentMatchInfo Match()
     {
-        var tournament = new global::Tournament(new TournamentData
+        var tournament = new global::game.social.tournament.Tournament(new TournamentData
         {
             _id = "t1",
             size = 4,
@@ -28,7 +31,7 @@ public sealed class TournamentMatchViewTests
 
     private static TournamentMatchView Shown(HeadlessHost host, TournamentMatchInfo match)
     {
-        kolra.UserData.UserId = Me;
+        global::kolra.userdata.UserData.UserId = Me;
         var view = TournamentMatchView.Show(match);
         host.Step(3);
         Assert.True(view.View.IsVisible);

@@ -1,7 +1,13 @@
-using game_service;
+using game.battle;
+using game.battle.modes.tournament;
+using game.shop.currencies;
+using game.social.tournament;
 using Game.Tests.Matches;
 using Game.Tests.Network;
 using Game.Tests.Shop;
+using game_service;
+using game_service.records;
+using kolra.userdata.stats;
 
 namespace Game.Tests.Social.Tournament;
 

@@ -1,7 +1,10 @@
 using Engine;
 using Engine.UI;
-using game_service;
+using game.battle;
+using game.social.tournament;
 using Game.Tests.Network;
+using game_service;
+using game_service.records;
 
 namespace Game.Tests.Social.Tournament;
 

@@ -1,4 +1,15 @@
 using Engine;
+using game.core;
+using game.effects.bullets;
+using game.effects.status;
+using game.effects.status.mob;
+using game.units;
+using game.units.behaviours;
+using game.units.behaviours.alena;
+using game.units.behaviours.alix;
+using game.units.bosses;
+using game.units.heroes;
+using game.units.mobs;
 using kolra;
 
 namespace Game.Tests.Units.Behaviours;

@@ -1,4 +1,11 @@
 using Engine;
+using game.core;
+using game.effects.bullets;
+using game.effects.status;
+using game.units;
+using game.units.behaviours.anub;
+using game.units.behaviours.balthazar;
+using game.units.mobs;
 using kolra;
 
 namespace Game.Tests.Units.Behaviours;

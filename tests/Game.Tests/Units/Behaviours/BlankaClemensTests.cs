@@ -1,5 +1,9 @@
-using Engine;
-using Game.Tests.Units;
+using game.effects.status;
+using game.effects.status.mob;
+using game.units;
+using game.units.behaviours.blanka;
+using game.units.behaviours.clemens;
+using game.units.mobs;
 using kolra;
 
 namespace Game.Tests.Units.Behaviours;

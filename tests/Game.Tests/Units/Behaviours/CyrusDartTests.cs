@@ -1,5 +1,13 @@
 using Engine;
-using Game.Tests.Units;
+using game.core;
+using game.effects.status;
+using game.units;
+using game.units.behaviours;
+using game.units.behaviours.cyrus;
+using game.units.behaviours.dart;
+using game.units.bosses;
+using game.units.heroes;
+using game.units.mobs;
 using kolra;
 
 namespace Game.Tests.Units.Behaviours;

@@ -1,5 +1,14 @@
 using Engine;
-using Game.Tests.Units;
+using game.effects.bullets;
+using game.effects.status;
+using game.effects.status.hero;
+using game.effects.status.mob;
+using game.effects.traps;
+using game.units;
+using game.units.behaviours.dimm;
+using game.units.behaviours.fadursteelberd;
+using game.units.behaviours.fahn;
+using game.units.heroes;
 
 namespace Game.Tests.Units.Behaviours;
 

@@ -1,6 +1,15 @@
 using System.Numerics;
 using Engine;
-using Game.Tests.Units;
+using game.effects.bullets;
+using game.effects.status;
+using game.effects.status.hero;
+using game.effects.status.mob;
+using game.effects.traps;
+using game.units;
+using game.units.behaviours.fangorn;
+using game.units.behaviours.flash;
+using game.units.behaviours.glenn;
+using game.units.mobs;
 
 namespace Game.Tests.Units.Behaviours;
 

@@ -1,4 +1,12 @@
 using Engine;
+using game.core;
+using game.effects.status;
+using game.units;
+using game.units.behaviours.harley;
+using game.units.behaviours.hunken;
+using game.units.bosses;
+using game.units.heroes;
+using game.units.mobs;
 
 namespace Game.Tests.Units.Behaviours;
 

@@ -1,4 +1,6 @@
 using Engine;
+using Showcases;
+using Showcases.Heroes;
 
 namespace Game.Tests.Units.Behaviours;
 

@@ -1,5 +1,15 @@
 using Engine;
-using Game.Tests.Units;
+using game.core;
+using game.effects.bullets;
+using game.effects.status;
+using game.effects.status.mob;
+using game.units;
+using game.units.behaviours.kabuki;
+using game.units.behaviours.kaos;
+using game.units.behaviours.karla;
+using game.units.bosses;
+using game.units.heroes;
+using game.units.mobs;
 using kolra;
 
 namespace Game.Tests.Units.Behaviours;

@@ -1,5 +1,15 @@
 using System.Numerics;
 using Engine;
+using game.effects.buffs.hero;
+using game.effects.buffs.mob;
+using game.effects.status;
+using game.effects.traps;
+using game.units;
+using game.units.behaviours;
+using game.units.behaviours.kennen;
+using game.units.behaviours.leah;
+using game.units.heroes;
+using game.units.mobs;
 using kolra;
 
 namespace Game.Tests.Units.Behaviours;

@@ -1,6 +1,15 @@
 using System.Numerics;
 using Engine;
-using kolra;
+using game.effects.bullets;
+using game.effects.status;
+using game.effects.status.mob;
+using game.units;
+using game.units.behaviours;
+using game.units.behaviours.lenus;
+using game.units.behaviours.lloyd;
+using game.units.behaviours.lonah;
+using game.units.heroes;
+using game.units.mobs;
 
 namespace Game.Tests.Units.Behaviours;
 

@@ -1,5 +1,18 @@
 using System.Numerics;
 using Engine;
+using game.battle.board;
+using game.effects.bullets;
+using game.effects.status;
+using game.effects.status.mob;
+using game.effects.traps;
+using game.units;
+using game.units.behaviours;
+using game.units.behaviours.lucia;
+using game.units.behaviours.lynx;
+using game.units.behaviours.montblanc;
+using game.units.bosses;
+using game.units.heroes;
+using game.units.mobs;
 using Game.Tests.Battle;
 using kolra;
 

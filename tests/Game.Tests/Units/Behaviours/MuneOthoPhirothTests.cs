@@ -1,5 +1,11 @@
 using Engine;
-using kolra;
+using game.effects.status;
+using game.effects.status.mob;
+using game.units;
+using game.units.behaviours.mune;
+using game.units.behaviours.otho;
+using game.units.behaviours.phiroth;
+using game.units.mobs;
 
 namespace Game.Tests.Units.Behaviours;
 

@@ -1,5 +1,13 @@
 using Engine;
-using Game.Tests.Units;
+using game.effects.buffs.mob;
+using game.effects.bullets;
+using game.effects.status;
+using game.effects.status.mob;
+using game.units;
+using game.units.behaviours.ragnar;
+using game.units.behaviours.sena;
+using game.units.behaviours.svasis;
+using game.units.heroes;
 
 namespace Game.Tests.Units.Behaviours;
 

@@ -1,3 +1,5 @@
+using game.units.heroes;
+
 namespace Game.Tests.Units.Behaviours;
 
 /// <summary>Ragnar to Zandalor stand with their own behaviours, their target kinds taken from their skill sheets.</summary>

@@ -1,5 +1,9 @@
 using Engine;
-using Game.Tests.Units;
+using game.effects.traps;
+using game.units;
+using game.units.behaviours.leah;
+using game.units.behaviours.lonah;
+using game.units.behaviours.lynx;
 
 namespace Game.Tests.Units.Behaviours;
 

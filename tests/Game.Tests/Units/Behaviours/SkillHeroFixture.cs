@@ -1,6 +1,14 @@
 using Engine;
+using game.battle.board;
+using game.battle.standins;
+using game.core;
+using game.effects;
+using game.heroes.gear;
+using game.units;
+using game.units.heroes;
+using game.units.mobs;
 using Game.Tests.Battle;
-using kolra;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Units.Behaviours;
 

@@ -1,4 +1,14 @@
 using Engine;
+using game.battle.broker;
+using game.battle.units;
+using game.effects.bullets;
+using game.effects.status;
+using game.effects.status.hero;
+using game.units;
+using game.units.behaviours.thanatos;
+using game.units.behaviours.vavara;
+using game.units.bosses;
+using game.units.mobs;
 using Game.Tests.Battle;
 
 namespace Game.Tests.Units.Behaviours;

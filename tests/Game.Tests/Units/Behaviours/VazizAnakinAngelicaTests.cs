@@ -1,6 +1,15 @@
 using System.Numerics;
 using Engine;
-using kolra;
+using game.battle.modes.pvp;
+using game.core;
+using game.effects.bullets;
+using game.effects.status;
+using game.effects.traps;
+using game.units.behaviours;
+using game.units.behaviours.anakin;
+using game.units.behaviours.angelica;
+using game.units.behaviours.vaziz;
+using game.units.bosses;
 
 namespace Game.Tests.Units.Behaviours;
 

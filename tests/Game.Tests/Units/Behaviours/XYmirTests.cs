@@ -1,4 +1,14 @@
 using Engine;
+using game.effects.buffs.mob;
+using game.effects.bullets;
+using game.effects.status;
+using game.effects.status.mob;
+using game.units;
+using game.units.behaviours.x;
+using game.units.behaviours.ymir;
+using game.units.bosses;
+using game.units.heroes;
+using game.units.mobs;
 
 namespace Game.Tests.Units.Behaviours;
 

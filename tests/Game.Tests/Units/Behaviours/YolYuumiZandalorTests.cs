@@ -1,5 +1,14 @@
 using Engine;
-using Game.Tests.Units;
+using game.effects.buffs.mob;
+using game.effects.status;
+using game.effects.status.mob;
+using game.units;
+using game.units.behaviours;
+using game.units.behaviours.yol;
+using game.units.behaviours.yuumi;
+using game.units.behaviours.zandalor;
+using game.units.heroes;
+using game.units.mobs;
 
 namespace Game.Tests.Units.Behaviours;
 

@@ -1,4 +1,6 @@
 using Engine;
+using game.battle.hud.visuals;
+using game.units.bosses;
 
 namespace Game.Tests.Units.Bosses;
 

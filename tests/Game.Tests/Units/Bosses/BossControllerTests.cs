@@ -1,4 +1,10 @@
 using Engine;
+using game.effects.status;
+using game.effects.status.mob;
+using game.network.packages;
+using game.units.bosses;
+using game.units.heroes;
+using game.units.mobs;
 
 namespace Game.Tests.Units.Bosses;
 

@@ -1,4 +1,10 @@
 using Engine;
+using game.battle.board;
+using game.core;
+using game.units;
+using game.units.bosses;
+using game.units.heroes;
+using game.units.mobs;
 using Game.Tests.Battle;
 using kolra;
 

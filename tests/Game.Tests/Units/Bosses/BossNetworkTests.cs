@@ -1,4 +1,9 @@
-using Engine;
+using game.battle.board;
+using game.effects.status;
+using game.network.client;
+using game.network.packages;
+using game.units;
+using game.units.bosses;
 using Game.Tests.Battle;
 
 namespace Game.Tests.Units.Bosses;

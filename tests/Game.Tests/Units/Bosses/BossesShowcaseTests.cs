@@ -1,4 +1,6 @@
 using Engine;
+using Showcases;
+using Showcases.Units;
 
 namespace Game.Tests.Units.Bosses;
 

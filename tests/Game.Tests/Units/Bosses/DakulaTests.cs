@@ -1,4 +1,7 @@
 using Engine;
+using game.effects.status;
+using game.units.bosses;
+using game.units.mobs;
 
 namespace Game.Tests.Units.Bosses;
 

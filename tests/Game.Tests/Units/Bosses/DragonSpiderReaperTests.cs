@@ -1,4 +1,10 @@
 using Engine;
+using game.battle.board;
+using game.effects.status;
+using game.units;
+using game.units.bosses;
+using game.units.heroes;
+using game.units.mobs;
 
 namespace Game.Tests.Units.Bosses;
 

@@ -1,4 +1,9 @@
 using Engine;
+using game.battle.board;
+using game.effects.status;
+using game.effects.status.mob;
+using game.units.bosses;
+using game.units.heroes;
 
 namespace Game.Tests.Units.Bosses;
 

@@ -1,4 +1,8 @@
 using Engine;
+using game.battle.board;
+using game.effects.status;
+using game.units.bosses;
+using game.units.heroes;
 
 namespace Game.Tests.Units.Bosses;
 

@@ -1,4 +1,5 @@
 using Engine;
+using game.units.heroes;
 
 namespace Game.Tests.Units.Heroes;
 

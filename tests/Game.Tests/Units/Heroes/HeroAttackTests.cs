@@ -1,6 +1,10 @@
 using System.Numerics;
 using Engine;
-using kolra;
+using game.battle.heroes;
+using game.effects.bullets;
+using game.units;
+using game.units.heroes;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Units.Heroes;
 

@@ -1,4 +1,10 @@
 using Engine;
+using game.battle.heroes;
+using game.battle.units;
+using game.units;
+using game.units.heroes;
+using game.units.mobs;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Units.Heroes;
 

@@ -1,4 +1,7 @@
 using Engine;
+using game.battle.heroes;
+using game.units.heroes;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Units.Heroes;
 

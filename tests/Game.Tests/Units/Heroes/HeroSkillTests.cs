@@ -1,4 +1,8 @@
 using Engine;
+using game.effects;
+using game.effects.status.hero;
+using game.units;
+using game.units.heroes;
 
 namespace Game.Tests.Units.Heroes;
 

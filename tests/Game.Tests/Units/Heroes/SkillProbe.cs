@@ -1,3 +1,5 @@
+using game.units.heroes;
+
 namespace Game.Tests.Units.Heroes;
 
 /// <summary>A test behaviour: its target kind and allies are set by the test; it counts starts, casts and ends, and can throw.</summary>

@@ -1,6 +1,12 @@
 using Engine;
+using game.core;
+using game.effects;
+using game.effects.buffs;
+using game.heroes.gear;
+using game.network.packages;
+using game.units;
+using game.units.mobs;
 using Game.Tests.Battle;
-using kolra;
 
 namespace Game.Tests.Units.Mobs;
 

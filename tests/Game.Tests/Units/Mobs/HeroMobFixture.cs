@@ -1,4 +1,9 @@
 using Engine;
+using game.battle.board;
+using game.battle.heroes;
+using game.units;
+using game.units.heroes;
+using game.units.mobs;
 using kolra;
 
 namespace Game.Tests.Units.Mobs;

@@ -1,3 +1,7 @@
+using game.units;
+using game.units.heroes;
+using game.units.mobs;
+
 namespace Game.Tests.Units.Mobs;
 
 /// <summary>A hero-mob behaviour whose clip and cast-point answer the test sets; it counts skill starts, cast points and ends.</summary>

@@ -1,7 +1,11 @@
-using System.Numerics;
 using Engine;
+using game.battle.board;
+using game.core;
+using game.units;
+using game.units.mobs;
 using Game.Tests.Battle;
 using kolra;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Units.Mobs;
 

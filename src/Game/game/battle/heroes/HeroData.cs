@@ -1,4 +1,7 @@
-using kolra;
+using game.units.mobs;
+using kolra.userdata.heroes;
+
+namespace game.battle.heroes;
 
 /// <summary>
 /// The combat record of a hero on a board slot: identity, runes, plain and level-scaled stats, star and mana, and the

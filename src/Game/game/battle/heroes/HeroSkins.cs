@@ -1,5 +1,7 @@
 using Engine;
 
+namespace game.battle.heroes;
+
 /// <summary>
 /// The skin of a hero model: play speeds of its seven animation indexes, the animation playing with its cross-fade
 /// time, visibility of the model and its shadow, and the tint (brightness and grayscale) shown through the model's

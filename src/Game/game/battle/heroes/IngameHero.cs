@@ -1,4 +1,13 @@
-using kolra;
+using game.core;
+using game.effects;
+using game.heroes.cards;
+using game.heroes.gear;
+using game.playerdata;
+using game.units.mobs;
+using kolra.data;
+using kolra.userdata.heroes;
+
+namespace game.battle.heroes;
 
 /// <summary>
 /// One card of a side's deck during a match: the hero's combat values computed once from its <see cref="HeroInfo"/>

@@ -1,3 +1,13 @@
+using game.core;
+using game.effects.synergy;
+using game.heroes.cards;
+using game.playerdata;
+using game.units;
+using game.units.heroes;
+using kolra.userdata.heroes;
+
+namespace game.battle.heroes;
+
 /// <summary>
 /// The class and origin synergies of one side: one tracker per class and per origin of its heroes, filed as deck-wide
 /// (acting on every deck card) or member-only (acting on units of its class or origin), the board heroes standing

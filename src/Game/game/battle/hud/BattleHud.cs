@@ -1,5 +1,14 @@
 using Engine;
 using Engine.UI;
+using game.battle.board;
+using game.battle.hud.connection;
+using game.battle.hud.heroes;
+using game.battle.modes.pvp;
+using game.battle.modes.tutorial;
+using game.battle.modes.worldboss;
+using game.units.heroes;
+
+namespace game.battle.hud;
 
 /// <summary>The widgets of one in-match screen, as <see cref="BattleHudBuilder"/> made them.</summary>
 public sealed class BattleHud : Component

@@ -1,7 +1,18 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.battle.hud.connection;
+using game.battle.hud.heroes;
+using game.battle.hud.visuals;
+using game.battle.modes.pvp;
+using game.battle.modes.tutorial;
+using game.battle.modes.worldboss;
+using game.lobby.cheats;
+using game.social.emoji;
 using kolra;
+using kolra.ui.overlays;
+
+namespace game.battle.hud;
 
 /// <summary>
 /// Builds the in-match screen in the default look: the layer of the HUD over units, the top bar (heart row, round

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.battle.hud.heroes;
+using game.battle.modes.pvp;
+using game.battle.modes.worldboss;
+
+namespace game.battle.hud;
 
 /// <summary>
 /// The in-match popups in the default look, registered in the popup database: the reconnect popup, the popup of a

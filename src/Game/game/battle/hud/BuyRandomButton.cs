@@ -1,5 +1,8 @@
 using Engine;
 using Engine.UI;
+using game.battle.broker;
+
+namespace game.battle.hud;
 
 /// <summary>
 /// The buy button: buys a deck-drawn hero into a random free slot at the deck's current price. It is usable while the

@@ -1,6 +1,8 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.ui.popups;
+
+namespace game.battle.hud;
 
 /// <summary>
 /// A short countdown before play starts: it shows the start seconds, waits 1 s of real time, then counts down to 0 over

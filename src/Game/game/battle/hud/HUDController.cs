@@ -3,6 +3,8 @@ using Engine;
 using Engine.UI;
 using kolra;
 
+namespace game.battle.hud;
+
 /// <summary>
 /// The screen-space layer of the HUD over units: hands each <see cref="HUDObject"/> with a template one pooled element
 /// (at most one per unit; a second attach returns the first) and converts screen points into its own rect.

@@ -1,6 +1,9 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
+using game.heroes.cards;
+
+namespace game.battle.hud;
 
 /// <summary>The fixed texts and colours of the in-match widgets, and the sprite of a configured texture.</summary>
 public static class HudTexts

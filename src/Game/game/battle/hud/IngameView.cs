@@ -1,6 +1,9 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using game.social.emoji;
+using kolra.meta.rewards;
+
+namespace game.battle.hud;
 
 /// <summary>
 /// The in-match screen holding the HUD pieces: shown by the play phase for the phase it plays and hidden when that

@@ -1,5 +1,7 @@
 using Engine;
 
+namespace game.battle.hud;
+
 /// <summary>
 /// A timeout of limited uses on the game clock: each <see cref="TryUse"/> restarts it and answers whether the uses are
 /// not yet spent; <see cref="ConsumeElapsed"/> reports each elapsed timeout once.

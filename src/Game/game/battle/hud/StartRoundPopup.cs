@@ -1,4 +1,6 @@
-using kolra;
+using kolra.ui.popups;
+
+namespace game.battle.hud;
 
 /// <summary>The start-of-round banner: queued behind other popups, it shows for a moment and hides by itself.</summary>
 public sealed class StartRoundPopup : BasePopup

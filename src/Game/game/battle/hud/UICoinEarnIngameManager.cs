@@ -1,7 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.battle.broker;
+using kolra.util;
+
+namespace game.battle.hud;
 
 /// <summary>
 /// Plays a small coin animation each time the main side's gold grows (gold that falls or stays plays none). An

@@ -2,6 +2,8 @@ using Engine;
 using Engine.UI;
 using kolra;
 
+namespace game.battle.hud;
+
 /// <summary>A plain seconds countdown on real time: whole seconds left on its text, counted down on its ticker's ticks, stopping at 0.</summary>
 public sealed class UICountdown : Component
 {

@@ -1,6 +1,9 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using game.battle.broker;
+using kolra.util;
+
+namespace game.battle.hud;
 
 /// <summary>The round clock: the current mode's round time left (never below 0), refreshed on each time notification and zero after preparation.</summary>
 public sealed class UIGameTime : Component, IScopeObserver

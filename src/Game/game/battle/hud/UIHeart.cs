@@ -1,6 +1,10 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using game.battle.broker;
+using game.battle.modes.pvp;
+using kolra.util;
+
+namespace game.battle.hud;
 
 /// <summary>
 /// The heart row: one image per heart, red for the hearts the current mode's main side (or, with <see cref="opponent"/>,

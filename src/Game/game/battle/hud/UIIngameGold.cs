@@ -1,5 +1,8 @@
 using Engine;
 using Engine.UI;
+using game.battle.broker;
+
+namespace game.battle.hud;
 
 /// <summary>The main side's match gold as a number.</summary>
 public sealed class UIIngameGold : Component

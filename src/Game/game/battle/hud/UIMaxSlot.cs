@@ -1,6 +1,9 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using game.battle.broker;
+using kolra.util;
+
+namespace game.battle.hud;
 
 /// <summary>The slot counter: the main side's occupied slots over its slot count.</summary>
 public sealed class UIMaxSlot : Component, IScopeObserver

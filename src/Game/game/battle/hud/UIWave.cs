@@ -1,6 +1,9 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using game.battle.broker;
+using kolra.util;
+
+namespace game.battle.hud;
 
 /// <summary>The wave label: the localized wave text with the current mode's wave number as its wave parameter.</summary>
 public sealed class UIWave : Component, IScopeObserver

@@ -1,7 +1,16 @@
 using Engine;
 using Engine.Platform;
+using game.battle.modes.coop;
+using game.battle.modes.pvp;
+using game.network;
+using game.network.client;
+using game.playerdata;
 using game_service;
+using game_service.records;
 using kolra;
+using kolra.userdata.stats;
+
+namespace game.battle.phases;
 
 /// <summary>
 /// An online find-opponent phase. While current it connects to the room service, joins the lobby, joins a waiting room

@@ -1,6 +1,9 @@
 using Engine;
+using game.core;
 using game_service;
-using kolra;
+using kolra.util;
+
+namespace game.battle.phases;
 
 /// <summary>What the find-opponent phases tell the player: a line of the search's outcome, and the team the match server refused.</summary>
 public static class FindOpponentTexts

@@ -1,4 +1,12 @@
 using Engine;
+using game.battle.modes.pvp;
+using game.core;
+using game.liveops;
+using game.lobby.endgame;
+using game.network.client;
+using game.playerdata;
+
+namespace game.battle.phases;
 
 /// <summary>
 /// The end phase of a two-board match of the PvP family: builds the <see cref="MatchResult"/>, and online stays 2 s
@@ -52,7 +60,7 @@ public abstract class MatchEndState : PhaseState
         room?.SetMatchCallbacks(new RoomMatchCallbacks { playerLeft = OnPeerLeaving });
         var save = UserSaveData.Ins;
         save.matchId = UserSaveData.kDefaultMatchId;
-        save.matchCurrency = game_service.BetCurrency.NONE;
+        save.matchCurrency = global::game_service.records.BetCurrency.NONE;
         save.dirty = true;
     }
 

@@ -1,3 +1,5 @@
+namespace game.battle.phases;
+
 /// <summary>Standing in the lobby between matches; no hook does anything.</summary>
 public sealed class StandState : PhaseState
 {

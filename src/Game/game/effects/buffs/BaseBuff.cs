@@ -1,5 +1,7 @@
 using Engine;
 
+namespace game.effects.buffs;
+
 /// <summary>
 /// A rule object attached to one unit. A buff without a trigger event applies when attached; an event buff waits on
 /// its unit's event map and, when its event fires, rolls its probability on the board's random source, checks its

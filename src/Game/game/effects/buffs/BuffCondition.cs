@@ -1,4 +1,6 @@
-using kolra;
+using kolra.data;
+
+namespace game.effects.buffs;
 
 /// <summary>
 /// A condition on a unit value. As a share of the maximum it holds when the current value compared with that share

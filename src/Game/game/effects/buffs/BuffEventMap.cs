@@ -1,3 +1,5 @@
+namespace game.effects.buffs;
+
 /// <summary>
 /// The buffs of one unit waiting for its events, a list per event type made on first use. Raising an event tries a
 /// copy of the list, so buffs may register or unregister while it runs.

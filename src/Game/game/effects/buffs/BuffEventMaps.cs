@@ -1,3 +1,5 @@
+namespace game.effects.buffs;
+
 /// <summary>The event map of a board hero.</summary>
 public sealed class HeroBuffEventMap : BuffEventMap;
 

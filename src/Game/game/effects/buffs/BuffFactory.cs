@@ -1,5 +1,7 @@
 using Engine;
-using kolra;
+using kolra.data;
+
+namespace game.effects.buffs;
 
 /// <summary>What the three buff factories share: the creator look-up, copying a config's trigger fields and building conditions.</summary>
 public static class BuffFactory

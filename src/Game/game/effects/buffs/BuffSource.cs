@@ -1,3 +1,5 @@
+namespace game.effects.buffs;
+
 /// <summary>Where a mob buff came from; rune buffs survive a hex.</summary>
 public enum BuffSource
 {

@@ -1,3 +1,5 @@
+namespace game.effects.buffs;
+
 /// <summary>
 /// The amounts a stacking buff has put in force: per trigger its stack gain (at most up to the stack limit) times its
 /// flat and percent values is added to the totals, and the last addition is kept apart.

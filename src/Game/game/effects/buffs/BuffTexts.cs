@@ -1,6 +1,8 @@
 using System.Globalization;
 using Engine.UI;
-using kolra;
+using kolra.util;
+
+namespace game.effects.buffs;
 
 /// <summary>The localization terms of buff and buff condition descriptions, and the number forms they use.</summary>
 public static class BuffTexts

@@ -1,4 +1,8 @@
 using Engine;
+using game.battle.board;
+using game.units.heroes;
+
+namespace game.effects.buffs;
 
 /// <summary>A buff on a whole side; one made for a hero's rune leaves the side when that hero leaves play.</summary>
 public abstract class CharacterBuff : BaseBuff<CharacterController>

@@ -1,3 +1,7 @@
+using game.units.heroes;
+
+namespace game.effects.buffs;
+
 /// <summary>Makes side-wide buffs for a hero's rune effects by the buff type's creator.</summary>
 public static class CharacterBuffFactory
 {

@@ -1,3 +1,5 @@
+namespace game.effects.buffs;
+
 /// <summary>Each activation gives the buff's source hero the flat amount it was made with (16-bit), up to its maximum mana.</summary>
 public sealed class CharacterGainManaBuff : CharacterBuff
 {

@@ -1,3 +1,5 @@
+namespace game.effects.buffs;
+
 /// <summary>Floats by index, read with the index clamped into the array.</summary>
 public sealed class FixedArrayFloat
 {

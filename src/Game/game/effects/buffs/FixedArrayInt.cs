@@ -1,3 +1,5 @@
+namespace game.effects.buffs;
+
 /// <summary>Integers by index, read with the index clamped into the array.</summary>
 public sealed class FixedArrayInt
 {

@@ -1,5 +1,7 @@
 using Engine;
 
+namespace game.effects.buffs;
+
 /// <summary>Makes the deck-card attribute buffs of the twelve stat kinds a card has a bonus for.</summary>
 public static class HeroAttributeBuffFactory
 {

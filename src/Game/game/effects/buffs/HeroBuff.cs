@@ -1,4 +1,8 @@
 using Engine;
+using game.effects.status;
+using game.units.heroes;
+
+namespace game.effects.buffs;
 
 /// <summary>
 /// A buff on a board hero. With <see cref="useGrowableValue"/> its stack limit, flat and percent values are read from

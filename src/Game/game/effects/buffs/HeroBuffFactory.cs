@@ -1,4 +1,8 @@
-using kolra;
+using game.effects.buffs.hero;
+using game.units.heroes;
+using kolra.data;
+
+namespace game.effects.buffs;
 
 /// <summary>Makes the 22 hero buff kinds from their configs by the buff type's creator; heroes have no condition kinds.</summary>
 public static class HeroBuffFactory

@@ -1,3 +1,5 @@
+namespace game.effects.buffs;
+
 /// <summary>A rule a unit must meet for a buff to trigger.</summary>
 public interface IBuffCondition<in TUnit>
 {

@@ -1,3 +1,5 @@
+namespace game.effects.buffs;
+
 /// <summary>A unit whose events trigger the buffs waiting on it.</summary>
 public interface IBuffEventSource
 {

@@ -1,4 +1,7 @@
 using Engine;
+using game.units;
+
+namespace game.effects.buffs;
 
 /// <summary>A buff on a road unit; its source tells whether it survives a hex.</summary>
 public abstract class MobBuff : BaseBuff<MobController>

@@ -1,4 +1,8 @@
-using kolra;
+using game.effects.buffs.mob;
+using game.units;
+using kolra.data;
+
+namespace game.effects.buffs;
 
 /// <summary>
 /// Makes the 18 configurable mob buff kinds from their configs by the buff type's creator (the two speed buffs are made

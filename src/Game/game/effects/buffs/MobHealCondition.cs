@@ -1,4 +1,7 @@
-using kolra;
+using game.units;
+using kolra.data;
+
+namespace game.effects.buffs;
 
 /// <summary>A condition on the mob's hit points, against its maximum hit points.</summary>
 public sealed class MobHealCondition : MobBuffCondition

@@ -1,4 +1,9 @@
+using game.core;
+using game.effects.status.mob;
+using game.units;
 using kolra;
+
+namespace game.effects.bullets;
 
 /// <summary>
 /// On a hit, killing or not, a frost burst at the hit mob and a slow on every mob of the owner's side within 2 of it

@@ -1,3 +1,8 @@
+using game.effects.status.mob;
+using game.units;
+
+namespace game.effects.bullets;
+
 /// <summary>A hit that leaves the mob alive knocks it up for the duration and stuns it as long.</summary>
 public sealed class AirborneBullet : BaseBulletEffect
 {

@@ -1,5 +1,8 @@
 using Engine;
+using game.units;
 using kolra;
+
+namespace game.effects.bullets;
 
 /// <summary>
 /// On a hit, killing or not, an explosion around the bullet: every mob whose collider lies within the radius on the hit

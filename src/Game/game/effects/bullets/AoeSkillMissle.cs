@@ -1,5 +1,8 @@
 using System.Numerics;
 using Engine;
+using game.units;
+
+namespace game.effects.bullets;
 
 /// <summary>
 /// A skill missile that splashes: after its direct hit the carried damage, no longer a direct hit and scaled by

@@ -1,5 +1,11 @@
 using Engine;
+using game.battle.board;
+using game.units;
+using game.units.heroes;
+using game.units.mobs;
 using kolra;
+
+namespace game.effects.bullets;
 
 /// <summary>
 /// What a projectile brings to the mob it reaches: the hero that fired it, its hit, whether it cannot miss or was

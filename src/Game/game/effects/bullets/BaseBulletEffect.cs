@@ -1,4 +1,10 @@
 using Engine;
+using game.battle.board;
+using game.units;
+using game.units.heroes;
+using game.units.mobs;
+
+namespace game.effects.bullets;
 
 /// <summary>Behaviour a bullet's template adds on hit: it follows the events of the bullet on its object while enabled.</summary>
 public class BaseBulletEffect : Component

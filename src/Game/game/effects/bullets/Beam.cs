@@ -1,4 +1,7 @@
 using Engine;
+using game.units;
+
+namespace game.effects.bullets;
 
 /// <summary>
 /// An instant hit drawn as a 0.3 s line from the hero's gun to the target. Its object goes back to the pool when the

@@ -1,6 +1,8 @@
 using Engine;
 using kolra;
 
+namespace game.effects.bullets;
+
 /// <summary>A pooled line from a start anchor to an end anchor, shown for a game-clock duration and following both anchors.</summary>
 public sealed class BeamFx : Component
 {

@@ -1,4 +1,8 @@
 using System.Numerics;
+using game.battle.board;
+using game.effects.traps;
+
+namespace game.effects.bullets;
 
 /// <summary>A pillar dropped onto the road (<see cref="TrapBullet.LaunchAndDrop"/>) that becomes an obstacle standing <see cref="HoldTime"/> seconds after it first blocks a mob.</summary>
 public sealed class BlockRoadBullet : TrapBullet

@@ -1,3 +1,5 @@
+namespace game.effects.bullets;
+
 /// <summary>How a hero's attack uses its bullet template: a homing missile, an instant beam, or one kept laser.</summary>
 public enum BulletType
 {

@@ -1,3 +1,9 @@
+using game.effects.status;
+using game.units;
+using game.units.mobs;
+
+namespace game.effects.bullets;
+
 /// <summary>
 /// Damage the bullet deals through its damage call (skill missiles, splashes; not a normal hit) sets the living mob
 /// burning for the duration: a share of the damage (rounded; below 1 no burn), or the flat amount when that is 1 or

@@ -1,4 +1,9 @@
 using Engine;
+using game.battle.board;
+using game.units;
+using game.units.mobs;
+
+namespace game.effects.bullets;
 
 /// <summary>
 /// A hit, killing or not, jumps on to up to <see cref="maxTarget"/> mobs behind the struck one in the owner side's road

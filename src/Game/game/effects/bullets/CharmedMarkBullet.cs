@@ -1,3 +1,8 @@
+using game.effects.status.mob;
+using game.units;
+
+namespace game.effects.bullets;
+
 /// <summary>A hit that leaves the mob alive marks it with a charm mark.</summary>
 public sealed class CharmedMarkBullet : BaseBulletEffect
 {

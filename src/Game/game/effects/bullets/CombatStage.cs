@@ -1,3 +1,5 @@
+namespace game.effects.bullets;
+
 /// <summary>The stages of a combat frame after the units' own updates, in the order they run.</summary>
 public enum CombatStage
 {

@@ -1,5 +1,7 @@
 using Engine;
 
+namespace game.effects.bullets;
+
 /// <summary>
 /// Fixes the order of a combat frame: units (heroes and mobs) run in the components' update, then this system ticks
 /// every flying bullet, then every trap, each stage in the order its members started. A ticker that stops ticking

@@ -1,4 +1,7 @@
 using System.Numerics;
+using game.units;
+
+namespace game.effects.bullets;
 
 /// <summary>
 /// A hit that leaves the mob alive adds a skill hit from the owner hero that grows with the distance between them:

@@ -1,5 +1,9 @@
 using System.Numerics;
+using game.core;
+using game.units;
 using kolra;
+
+namespace game.effects.bullets;
 
 /// <summary>When enabled, a hit that leaves the mob alive heals it by the amount, with the heal visual on it.</summary>
 public sealed class HealBullet : BaseBulletEffect

@@ -1,3 +1,5 @@
+namespace game.effects.bullets;
+
 /// <summary>The anchor of a mob that a bullet hits.</summary>
 public enum HitPoint
 {

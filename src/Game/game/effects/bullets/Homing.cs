@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 
+namespace game.effects.bullets;
+
 /// <summary>The step of a homing projectile: it turns to look at its aim (up = world up) and moves forward along its own forward axis.</summary>
 public static class Homing
 {

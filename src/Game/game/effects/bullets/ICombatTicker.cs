@@ -1,3 +1,5 @@
+namespace game.effects.bullets;
+
 /// <summary>Something the <see cref="CombatUpdateSystem"/> ticks once a frame while <see cref="Ticking"/>.</summary>
 public interface ICombatTicker
 {

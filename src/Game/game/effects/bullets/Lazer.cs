@@ -1,4 +1,7 @@
 using Engine;
+using game.units;
+
+namespace game.effects.bullets;
 
 /// <summary>One bullet kept by its hero's attack, hitting on every attack, with a line that stays until it despawns.</summary>
 public class Lazer : BaseBullet

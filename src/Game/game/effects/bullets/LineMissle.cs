@@ -1,5 +1,10 @@
 using System.Numerics;
 using Engine;
+using game.units;
+using game.units.heroes;
+using game.units.mobs;
+
+namespace game.effects.bullets;
 
 /// <summary>A homing missile drawn with a line from the hero's gun to the target's centre, set once at launch.</summary>
 public class LineMissle : Missle

@@ -1,4 +1,9 @@
 using Engine;
+using game.units;
+using game.units.heroes;
+using game.units.mobs;
+
+namespace game.effects.bullets;
 
 /// <summary>
 /// A homing projectile: each frame it moves one frame's travel (speed × scaled frame time) towards its target's

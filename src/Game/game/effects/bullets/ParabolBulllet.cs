@@ -1,5 +1,9 @@
 using System.Numerics;
 using Engine;
+using game.effects.traps;
+using game.units.heroes;
+
+namespace game.effects.bullets;
 
 /// <summary>
 /// A lobbed bomb: it flies from <see cref="LaunchPoint"/> with its own easing, and where it lands it sets off at once

@@ -1,6 +1,15 @@
 using System.Numerics;
 using Engine;
+using game.battle;
+using game.battle.board;
+using game.battle.broker;
+using game.core;
+using game.units;
+using game.units.heroes;
+using game.units.mobs;
 using kolra;
+
+namespace game.effects.bullets;
 
 /// <summary>
 /// A missile that lifts a mob off its board and drops it at the same spot of the matching road on the other board: the

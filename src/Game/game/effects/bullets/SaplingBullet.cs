@@ -1,4 +1,7 @@
 using System.Numerics;
+using game.effects.traps;
+
+namespace game.effects.bullets;
 
 /// <summary>
 /// A seed lobbed onto the road that becomes a sapling: facing <see cref="Forward"/>, reaching <see cref="TrapRadius"/>

@@ -1,5 +1,10 @@
 using System.Numerics;
 using Engine;
+using game.effects.status;
+using game.units;
+using game.units.heroes;
+
+namespace game.effects.bullets;
 
 /// <summary>
 /// A simple skill bullet: it flies along the line from the hero that fired it to its target and, when the target's own

@@ -1,6 +1,11 @@
 using System.Numerics;
 using Engine;
+using game.units;
+using game.units.heroes;
+using game.units.mobs;
 using kolra;
+
+namespace game.effects.bullets;
 
 /// <summary>
 /// A homing missile of a skill: its launch is announced to the owner hero's behaviour, and its hit deals the carried

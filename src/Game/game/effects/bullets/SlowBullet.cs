@@ -1,3 +1,10 @@
+using game.core;
+using game.effects.status;
+using game.effects.status.mob;
+using game.units;
+
+namespace game.effects.bullets;
+
 /// <summary>A hit that leaves the mob alive slows it, in the owner hero's name; a frost slow shows the frost visual.</summary>
 public sealed class SlowBullet : BaseBulletEffect
 {

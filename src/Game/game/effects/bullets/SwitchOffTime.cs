@@ -1,5 +1,7 @@
 using Engine;
 
+namespace game.effects.bullets;
+
 /// <summary>
 /// When a despawned flying object switches its object off, so that its trails fade in place first: a time of the game
 /// clock, armed by the despawn and polled by the object's combat ticker.

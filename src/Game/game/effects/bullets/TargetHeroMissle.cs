@@ -1,6 +1,10 @@
 using System.Numerics;
 using Engine;
+using game.effects.status.hero;
+using game.units.heroes;
 using kolra;
+
+namespace game.effects.bullets;
 
 /// <summary>
 /// A missile that flies to an allied hero and gives it status effects: it homes one frame's travel at a time on the

@@ -1,5 +1,9 @@
 using System.Numerics;
 using Engine;
+using game.effects.traps;
+using game.units.heroes;
+
+namespace game.effects.bullets;
 
 /// <summary>
 /// A tornado that rolls from the hero's feet to a road point along a low arc and leaves a slowing area there with its

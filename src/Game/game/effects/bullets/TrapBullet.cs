@@ -1,6 +1,12 @@
 using System.Numerics;
 using Engine;
+using game.battle.board;
+using game.effects.traps;
+using game.units.heroes;
+using game.units.mobs;
 using kolra;
+
+namespace game.effects.bullets;
 
 /// <summary>
 /// A thrown object that lays a trap where it lands: a hero lobs it from its gun point to a road point (or drops it from

@@ -1,3 +1,5 @@
+namespace game.effects.bullets;
+
 /// <summary>The anchor of a hero at which an effect plays.</summary>
 public enum VfxPosition
 {

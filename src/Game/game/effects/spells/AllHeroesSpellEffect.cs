@@ -1,6 +1,11 @@
 using System.Numerics;
-using Engine;
+using game.battle.board;
+using game.battle.spells;
+using game.core;
+using game.units.heroes;
 using kolra;
+
+namespace game.effects.spells;
 
 /// <summary>
 /// Gain mana: every hero of the side gains the flat amount of mana and shows the instant-mana visual; the mirror shows

@@ -1,3 +1,9 @@
+using game.battle.board;
+using game.battle.spells;
+using game.units.heroes;
+
+namespace game.effects.spells;
+
 /// <summary>
 /// A world boss effect at work from its creation: it serves every hero on the side now and every hero the side creates
 /// later, once each, for the rest of the match. Heroes it does not accept are never served.

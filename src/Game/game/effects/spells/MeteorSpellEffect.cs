@@ -1,6 +1,10 @@
 using System.Numerics;
-using Engine;
+using game.battle.board;
+using game.battle.spells;
+using game.core;
 using kolra;
+
+namespace game.effects.spells;
 
 /// <summary>
 /// Instant kill: a meteor falls on the first mob of the side and strikes the mobs around it; the mirror shows the

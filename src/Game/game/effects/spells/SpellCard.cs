@@ -1,6 +1,9 @@
 using System.Text.Json.Serialization;
 using Engine;
-using kolra;
+using kolra.userdata;
+using kolra.userdata.items;
+
+namespace game.effects.spells;
 
 /// <summary>A spell card the player owns: an item of the spell-card kind.</summary>
 public sealed class SpellCard : Item

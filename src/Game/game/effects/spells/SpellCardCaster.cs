@@ -1,4 +1,11 @@
 using Engine;
+using game.battle;
+using game.battle.board;
+using game.battle.spells;
+using game.network.client;
+using game.network.packages;
+
+namespace game.effects.spells;
 
 /// <summary>
 /// Fires spell cards: picks the targets on the card's board and runs the card's effects there. Offline a cast applies

@@ -1,3 +1,5 @@
+namespace game.effects.spells;
+
 /// <summary>The catalog queries of spell cards: the spell ids in play and the cards the player owns.</summary>
 public static class SpellCardCatalog
 {

@@ -1,4 +1,6 @@
-using kolra;
+using kolra.data.definitions;
+
+namespace game.effects.spells;
 
 /// <summary>
 /// The data of one spell card: its label, whose board it acts on, what and how many targets it picks, the countdown

@@ -1,5 +1,7 @@
 using Engine;
 
+namespace game.effects.spells;
+
 public readonly partial struct SpellCardDetail
 {
     private static WorldState State => World.Require().State<WorldState>();

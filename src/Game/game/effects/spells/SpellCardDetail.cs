@@ -1,5 +1,7 @@
 using Engine;
-using kolra;
+using kolra.userdata.items;
+
+namespace game.effects.spells;
 
 /// <summary>The catalog view of one spell card: an item of the spell-card kind in the item asset.</summary>
 public readonly partial struct SpellCardDetail

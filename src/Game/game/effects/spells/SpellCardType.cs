@@ -1,3 +1,5 @@
+namespace game.effects.spells;
+
 /// <summary>The label of a spell card; no rule reads it.</summary>
 public enum SpellCardType
 {

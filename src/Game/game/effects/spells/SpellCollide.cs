@@ -1,4 +1,9 @@
 using Engine;
+using game.battle.board;
+using game.units;
+using game.units.mobs;
+
+namespace game.effects.spells;
 
 /// <summary>
 /// The meteor's strike, on the meteor template: once its particles' start delay has passed, every mob on

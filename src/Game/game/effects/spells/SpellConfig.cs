@@ -1,5 +1,7 @@
 using System.Globalization;
-using kolra;
+using kolra.util;
+
+namespace game.effects.spells;
 
 /// <summary>
 /// The data of one spell effect: its kind, the trigger its text names (no effect reads it), its amounts, its chance and

@@ -1,4 +1,8 @@
 using Engine;
+using game.battle.board;
+using game.battle.spells;
+
+namespace game.effects.spells;
 
 /// <summary>Builds the spell effect of a <see cref="SpellType"/> for the side it acts on, from one table of creators.</summary>
 public static class SpellEffectFactory

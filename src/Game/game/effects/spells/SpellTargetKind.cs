@@ -1,3 +1,5 @@
+namespace game.effects.spells;
+
 /// <summary>What a spell card's caster picks as targets and puts in the cast's target bytes.</summary>
 public enum SpellTargetKind
 {

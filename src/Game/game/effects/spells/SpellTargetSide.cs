@@ -1,3 +1,5 @@
+namespace game.effects.spells;
+
 /// <summary>Whose board a spell card acts on: the caster's own, or the caster's opponent's.</summary>
 public enum SpellTargetSide
 {

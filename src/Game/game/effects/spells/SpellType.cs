@@ -1,3 +1,5 @@
+namespace game.effects.spells;
+
 /// <summary>The kind of a spell effect: which effect class carries it out.</summary>
 public enum SpellType
 {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
-using kolra;
+using game.core;
+
+namespace game.effects.spells;
 
 /// <summary>
 /// Stand-in templates of the spell visuals, set on the balance asset only where it has none: the meteor (a burning

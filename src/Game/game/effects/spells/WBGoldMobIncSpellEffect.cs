@@ -1,3 +1,9 @@
+using game.battle.board;
+using game.battle.spells;
+using game.units;
+
+namespace game.effects.spells;
+
 /// <summary>
 /// For the rest of the match each mob death on the side pays, with the config's probability drawn from the side's
 /// random source, the percentage of the mob's gold reward (truncated) on top.

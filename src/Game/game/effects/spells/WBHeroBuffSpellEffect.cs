@@ -1,4 +1,9 @@
-using kolra;
+using game.battle.board;
+using game.core;
+using game.effects.status.hero;
+using game.units.heroes;
+
+namespace game.effects.spells;
 
 /// <summary>
 /// Every hero, now and later, once, but the heroes of the world boss event: a lasting cut of its attack by the flat

@@ -1,3 +1,8 @@
+using game.battle.board;
+using game.battle.spells;
+
+namespace game.effects.spells;
+
 /// <summary>At its creation every in-match card of the side's deck levels up once, free.</summary>
 public sealed class WBLevelIncSpellEffect : SpellEffect
 {

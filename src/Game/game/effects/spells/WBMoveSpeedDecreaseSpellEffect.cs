@@ -1,3 +1,10 @@
+using game.battle.board;
+using game.battle.spells;
+using game.effects.status.mob;
+using game.units;
+
+namespace game.effects.spells;
+
 /// <summary>
 /// Every mob of the side, now and every mob it creates later, once each, for the rest of the match: a slow by the
 /// percentage for the duration.

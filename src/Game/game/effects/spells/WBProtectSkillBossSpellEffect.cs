@@ -1,3 +1,9 @@
+using game.battle.board;
+using game.battle.modes.worldboss;
+using game.battle.spells;
+
+namespace game.effects.spells;
+
 /// <summary>At its creation the world boss's chance to seal the slots it clears falls by the percentage.</summary>
 public sealed class WBProtectSkillBossSpellEffect : SpellEffect
 {

@@ -1,3 +1,8 @@
+using game.battle.board;
+using game.battle.spells;
+
+namespace game.effects.spells;
+
 /// <summary>At its creation every hero of the side rises by one star.</summary>
 public sealed class WBStarIncSpellEffect : SpellEffect
 {

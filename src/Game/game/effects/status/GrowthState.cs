@@ -1,5 +1,8 @@
 using System.Numerics;
 using Engine;
+using game.units;
+
+namespace game.effects.status;
 
 /// <summary>What a growth changed: the mob's maximum hit points and scale before it, and the running scale tween.</summary>
 public sealed record GrowthState(long maxHp, Vector3 scale) : EmptyBattleRecord

@@ -1,4 +1,8 @@
 using Engine;
+using game.effects.status.mob;
+using game.units;
+
+namespace game.effects.status;
 
 /// <summary>
 /// The mob is turned into a harmless shape: its buffs other than rune buffs are cleared, its armour and magic-resist

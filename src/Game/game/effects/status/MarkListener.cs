@@ -1,3 +1,9 @@
+using game.effects.buffs;
+using game.effects.status.mob;
+using game.units;
+
+namespace game.effects.status;
+
 /// <summary>Waits on a mob's buff events for its mark's event: the mark's payload runs, then the mark leaves the mob.</summary>
 public sealed class MarkListener : IBuff
 {

@@ -1,2 +1,4 @@
+namespace game.effects.status;
+
 /// <summary>The slow factor a slow actually put on the mob's speed (0 when a blocking kind kept it off).</summary>
 public sealed record SlowState(float applied) : EmptyBattleRecord;

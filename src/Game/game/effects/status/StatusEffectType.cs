@@ -1,3 +1,5 @@
+namespace game.effects.status;
+
 /// <summary>The kinds of status effect a unit can carry; the values are fixed (Revival, Poison and SealRune are reserved).</summary>
 public enum StatusEffectType
 {

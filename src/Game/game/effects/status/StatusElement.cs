@@ -1,3 +1,5 @@
+namespace game.effects.status;
+
 /// <summary>The element a slow carries.</summary>
 public enum StatusElement
 {

@@ -1,3 +1,5 @@
+namespace game.effects.status;
+
 /// <summary>What a unit does with a new effect of a kind it already carries.</summary>
 public enum StatusOverridePolicy
 {

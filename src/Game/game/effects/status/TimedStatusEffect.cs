@@ -1,5 +1,7 @@
 using Engine;
 
+namespace game.effects.status;
+
 /// <summary>
 /// A timed condition on a unit: its kind, override policy, charges and duration (0 never expires). The expiry timer
 /// runs on unscaled time, so the game's time scale does not stretch it, while <see cref="EndTime"/> is kept on the

@@ -1,3 +1,11 @@
+using game.battle.board;
+using game.effects.status.mob;
+using game.units;
+using game.units.heroes;
+using game.units.mobs;
+
+namespace game.effects.status;
+
 /// <summary>
 /// The burn that a hit leaves on a living mob: a total dealt over its duration (not per second), credited to a hero or
 /// else to a side, followed by grievous wounds for as long.

@@ -1,4 +1,7 @@
 using Engine;
+using kolra.userdata.heroes;
+
+namespace game.effects.synergy;
 
 /// <summary>The entry of one hero class: its colour and badge.</summary>
 public sealed class ClassEffectConfig : SynergyEffectConfig

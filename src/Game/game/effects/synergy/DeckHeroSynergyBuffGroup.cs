@@ -1,3 +1,8 @@
+using game.battle.heroes;
+using game.effects.buffs;
+
+namespace game.effects.synergy;
+
 /// <summary>A synergy's attribute buffs on a deck card; an effect's trigger, chance, duration and conditions do not apply to them.</summary>
 public sealed class DeckHeroSynergyBuffGroup(IngameHero card, IEnumerable<SynergyEffectDetail> details)
     : SynergyBuffGroup<IngameHero, DeckBuff>(card, details, null)

@@ -1,3 +1,8 @@
+using game.effects.buffs;
+using game.units.heroes;
+
+namespace game.effects.synergy;
+
 /// <summary>A synergy's buffs on a board hero, with the synergy's conditions; they are not passive, so IgnorePassive leaves them acting.</summary>
 public sealed class HeroSynergyBuffGroup(HeroController hero, IEnumerable<SynergyEffectDetail> details, IReadOnlyList<BuffConditionConfig>? conditions)
     : SynergyBuffGroup<HeroController, HeroBuff>(hero, details, conditions)

@@ -1,3 +1,8 @@
+using game.effects.buffs;
+using game.units;
+
+namespace game.effects.synergy;
+
 /// <summary>A synergy's buffs on a mob, with the synergy's conditions.</summary>
 public sealed class MobSynergyBuffGroup(MobController mob, IEnumerable<SynergyEffectDetail> details, IReadOnlyList<BuffConditionConfig>? conditions)
     : SynergyBuffGroup<MobController, MobBuff>(mob, details, conditions)

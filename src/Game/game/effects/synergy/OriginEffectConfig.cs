@@ -1,4 +1,7 @@
 using Engine;
+using kolra.userdata.heroes;
+
+namespace game.effects.synergy;
 
 /// <summary>The entry of one hero origin: its background.</summary>
 public sealed class OriginEffectConfig : SynergyEffectConfig

@@ -1,3 +1,5 @@
+namespace game.effects.synergy;
+
 /// <summary>
 /// The buffs made for one unit from a synergy tier's effects, in order; an effect whose kind has no buff is skipped
 /// (its factory logs it). Each buff made is added to the unit; removal hands each back to the unit's removal, which

@@ -1,5 +1,7 @@
 using Engine;
 
+namespace game.effects.synergy;
+
 /// <summary>
 /// Base of the class and origin synergy entries: the tiers in ascending needed count, whether the synergy acts on
 /// every deck card of the side (<see cref="deckWide"/>) or only on units of its class or origin, the conditions

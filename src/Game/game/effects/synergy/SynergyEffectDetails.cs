@@ -1,3 +1,5 @@
+namespace game.effects.synergy;
+
 /// <summary>One synergy tier: the number of heroes it needs and its effects.</summary>
 public sealed class SynergyEffectDetails
 {

@@ -1,4 +1,9 @@
-using kolra;
+using game.battle.heroes;
+using game.units;
+using game.units.heroes;
+using kolra.util;
+
+namespace game.effects.synergy;
 
 /// <summary>
 /// One class or origin synergy of a side: the tier its card count activates, and the buff groups that tier put on

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Engine;
+using game.units.heroes;
+
+namespace game.effects.traps;
 
 /// <summary>
 /// An area that looks for mobs every half second and, when placed with damage, deals a burn of half the damage per

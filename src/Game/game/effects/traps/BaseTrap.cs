@@ -1,6 +1,13 @@
 using System.Numerics;
 using Engine;
+using game.battle.board;
+using game.effects.bullets;
+using game.units;
+using game.units.heroes;
+using game.units.mobs;
 using kolra;
+
+namespace game.effects.traps;
 
 /// <summary>
 /// A pooled object laid on a road for an owner hero or for a side, optionally with a lifetime. While open it looks for

@@ -1,4 +1,9 @@
 using Engine;
+using game.battle.board;
+using game.units;
+using game.units.heroes;
+
+namespace game.effects.traps;
 
 /// <summary>Behaviour beside a trap on its object: while enabled it follows the trap's opening, hits and close.</summary>
 public class BaseTrapEffect : Component

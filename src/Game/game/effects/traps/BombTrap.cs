@@ -1,5 +1,10 @@
 using System.Numerics;
 using Engine;
+using game.effects.status.mob;
+using game.units;
+using game.units.heroes;
+
+namespace game.effects.traps;
 
 /// <summary>
 /// A bomb lying on the road; it catches nothing and explodes when it closes: at the end of its lifetime, or at once

@@ -1,3 +1,9 @@
+using game.effects.status;
+using game.units;
+using game.units.mobs;
+
+namespace game.effects.traps;
+
 /// <summary>
 /// Beside a trap: the first hit of each living mob by the trap sets it burning for <see cref="duration"/> seconds, the
 /// flat amount when that is 1 or more, else a share of the trap's amount (rounded; below 1 no burn), as the burn's

@@ -1,6 +1,8 @@
 using Engine;
 using kolra;
 
+namespace game.effects.traps;
+
 /// <summary>
 /// A small timed object that heroes spawn from a pool (a shield, a smoke): it switches its object off, and so returns
 /// to its pool, when its countdown ends, and finds the components of a kind on the colliders around it.

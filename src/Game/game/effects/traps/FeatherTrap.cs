@@ -1,5 +1,10 @@
 using System.Numerics;
 using Engine;
+using game.units;
+using game.units.behaviours.leah;
+using game.units.heroes;
+
+namespace game.effects.traps;
 
 /// <summary>
 /// A feather that lies dormant on the road, turned away from its hero, until <see cref="Setup"/> recalls it: then it

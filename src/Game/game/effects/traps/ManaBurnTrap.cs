@@ -1,4 +1,8 @@
 using Engine;
+using game.units;
+using game.units.mobs;
+
+namespace game.effects.traps;
 
 /// <summary>
 /// A mana burn field: each walking mob that enters burns <see cref="BurnFraction"/> of its current mana (rounded) once;

@@ -1,5 +1,11 @@
 using System.Numerics;
 using Engine;
+using game.battle.board;
+using game.units;
+using game.units.heroes;
+using game.units.mobs;
+
+namespace game.effects.traps;
 
 /// <summary>
 /// A poison cloud: it looks for mobs every half second, each mob that enters gains 1 mana, and a cloud placed with

@@ -1,5 +1,9 @@
 using System.Numerics;
 using Engine;
+using game.effects.bullets;
+using game.units;
+
+namespace game.effects.traps;
 
 /// <summary>
 /// A chain from a fixed anchor to a mob: the mob may walk on along its road until it is the chain's slack (in path

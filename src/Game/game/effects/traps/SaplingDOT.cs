@@ -1,3 +1,9 @@
+using game.effects.status;
+using game.units;
+using game.units.mobs;
+
+namespace game.effects.traps;
+
 /// <summary>
 /// Beside a sapling: every hit of a living mob by the trap poisons it for <see cref="duration"/> seconds with the
 /// trap's hit as the total, in the owner hero's name or, for an ownerless trap, the side's; then grievous wounds as

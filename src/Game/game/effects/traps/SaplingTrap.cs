@@ -1,6 +1,12 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using game.liveops;
+using game.units;
+using game.units.heroes;
+using game.units.mobs;
+
+namespace game.effects.traps;
 
 /// <summary>
 /// A sapling planted on the road. It grows while it waits; the first targetable walking mob in its reach (an

@@ -1,4 +1,10 @@
 using Engine;
+using game.effects.status;
+using game.effects.status.mob;
+using game.units;
+using game.units.mobs;
+
+namespace game.effects.traps;
 
 /// <summary>
 /// A silence field: every walking mob inside is silenced, without expiry, for as long as it stays in at least one

@@ -1,5 +1,11 @@
 using System.Numerics;
 using Engine;
+using game.battle.board;
+using game.battle.standins;
+using game.effects.bullets;
+using game.liveops;
+
+namespace game.effects.traps;
 
 /// <summary>
 /// Stand-in templates of the road traps and the bullets that lay them: translucent labelled discs for the silence,

@@ -1,5 +1,11 @@
 using System.Numerics;
 using Engine;
+using game.battle;
+using game.units;
+using game.units.heroes;
+using game.units.mobs;
+
+namespace game.effects.traps;
 
 /// <summary>
 /// A portal on the road: each walking mob that enters, up to <see cref="RemainingTargets"/>, is pulled into the portal

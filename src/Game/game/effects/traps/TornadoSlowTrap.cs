@@ -1,5 +1,11 @@
 using System.Numerics;
 using Engine;
+using game.effects.status;
+using game.effects.status.mob;
+using game.units;
+using game.units.heroes;
+
+namespace game.effects.traps;
 
 /// <summary>
 /// The slowing area a tornado leaves on the road: every mob inside its box carries a slow of <see cref="SlowValue"/>

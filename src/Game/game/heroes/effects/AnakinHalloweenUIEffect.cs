@@ -1,5 +1,6 @@
 using Engine;
-using kolra;
+
+namespace game.heroes.effects;
 
 /// <summary>Shaking the camera is this skin's show (its light stays hidden).</summary>
 public sealed class AnakinHalloweenUIEffect : HeroUIEffect

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
-using kolra;
+using game.core;
+
+namespace game.heroes.effects;
 
 /// <summary>
 /// A skin that turns into a bat when shown: turning is off while the model shrinks to

@@ -1,5 +1,7 @@
 using Engine;
 
+namespace game.heroes.effects;
+
 /// <summary>When shown the model shrinks to <see cref="ShrinkingUIEffect.scaleFactor"/> of its rest scale and, a second later, grows back, each over <see cref="ShrinkingUIEffect.timeScale"/> s.</summary>
 public sealed class AnubUIEffect : ShrinkingUIEffect
 {

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
+using kolra;
 
-namespace kolra;
+namespace game.heroes.effects;
 
 /// <summary>
 /// A Perlin-noise shake of its object (a camera) along its own right and up directions, strongest at the start and

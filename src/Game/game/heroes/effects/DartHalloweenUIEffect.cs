@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
-using kolra;
+using game.core;
+
+namespace game.heroes.effects;
 
 /// <summary>
 /// An entrance on entering the idle-lobby state: the mesh hides, a light opens and sweeps across while the inner model

@@ -1,5 +1,8 @@
 using Engine;
 using Engine.UI;
+using game.heroes.models;
+
+namespace game.heroes.effects;
 
 /// <summary>
 /// The effect hooks of a hero model of the interface: the idle-lobby moments (entered, show, middle, hide), a tap

@@ -1,4 +1,7 @@
 using Engine;
+using game.heroes.models;
+
+namespace game.heroes.effects;
 
 /// <summary>
 /// A moon-festival skin with an eye of its own: the idle-lobby entrance swaps the mesh to its show look and hides the

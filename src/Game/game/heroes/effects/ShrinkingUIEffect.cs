@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 
+namespace game.heroes.effects;
+
 /// <summary>
 /// Base of the effects that shrink the model from its rest scale (kept on enable) to <see cref="scaleFactor"/> of it
 /// over <see cref="timeScale"/> s with one running step at a time; stopping that step puts the rest scale back.

@@ -1,5 +1,7 @@
 using Engine;
 
+namespace game.heroes.effects;
+
 /// <summary>
 /// Clip events of a moonlit skin: "playOrb" and "stopOrb" run the orb; "moonLight" plays the moon lights and dims the
 /// background over 1 s, holds 3 s, then stops the lights and restores white over 0.5 s. Disabling stops everything

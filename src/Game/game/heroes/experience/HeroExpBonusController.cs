@@ -2,8 +2,15 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.battle;
+using game.battle.broker;
+using game.core;
 using game_service;
+using game_service.records;
 using kolra;
+using kolra.ui.widgets;
+
+namespace game.heroes.experience;
 
 /// <summary>
 /// The banner of a time-limited hero-experience multiplier: shown with a countdown to the backend record's end

@@ -1,5 +1,7 @@
 using Engine;
-using kolra;
+using kolra.ui.switchers;
+
+namespace game.heroes.experience;
 
 /// <summary>A toggle that shows its stats panel while on; it starts off.</summary>
 public sealed class HeroStatsToggle : UIBaseToggle

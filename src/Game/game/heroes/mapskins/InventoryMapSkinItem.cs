@@ -1,7 +1,13 @@
 using Engine;
 using Engine.UI;
+using game.battle.broker;
+using game.core;
 using game_service;
-using kolra;
+using game_service.records;
+using kolra.ui.lists;
+using kolra.userdata.stats;
+
+namespace game.heroes.mapskins;
 
 /// <summary>
 /// An owned map skin in an inventory list: its picture and name (the backend's display entry when there is one, the

@@ -1,5 +1,8 @@
+using game.battle.broker;
 using game_service;
-using kolra;
+using kolra.userdata.stats;
+
+namespace game.heroes.mapskins;
 
 /// <summary>
 /// Puts a map skin in use: the equipped stat changes at once, then the backend is told. When the backend refuses, the

@@ -1,6 +1,11 @@
 using Engine;
+using game.battle;
+using game.battle.broker;
 using game_service;
-using kolra;
+using game_service.records;
+using kolra.ui.lists;
+
+namespace game.heroes.mapskins;
 
 /// <summary>The map-skin page: one <see cref="MapSkinItem"/> per entry of the player's map-skin list, redrawn on a buy and on a change of the skin in use.</summary>
 public sealed class MapSkinGroup : Component

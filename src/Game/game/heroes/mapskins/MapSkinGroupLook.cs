@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+
+namespace game.heroes.mapskins;
 
 /// <summary>The collection's map-skin page: a grid of entries, each the skin's icon and name with its buy or use button or the in-use marker.</summary>
 public static class MapSkinGroupLook

@@ -1,7 +1,10 @@
 using Engine;
 using Engine.UI;
 using game_service;
-using kolra;
+using game_service.records;
+using kolra.ui.lists;
+
+namespace game.heroes.mapskins;
 
 /// <summary>One entry of the map-skin list: the skin's icon with a buy button (not owned), a use button (owned) or the in-use marker.</summary>
 public sealed class MapSkinItem : BaseUIData<MapSkinData>

@@ -1,3 +1,5 @@
+namespace game.heroes.mapskins;
+
 /// <summary>The broker messages of the map skins: a skin was bought, the skin in use changed.</summary>
 public static class MapSkinMessages
 {

@@ -1,8 +1,19 @@
 using System.Globalization;
-using Engine;
 using Engine.UI;
+using game.battle.broker;
+using game.core;
+using game.liveops.rewards;
+using game.lobby.popups;
+using game.shop;
+using game.shop.store;
 using game_service;
+using game_service.records;
 using kolra;
+using kolra.ui.meta.iap;
+using kolra.ui.popups;
+using kolra.util;
+
+namespace game.heroes.mapskins;
 
 /// <summary>
 /// The purchase popup of a map skin with one or two of the backend's purchase options, each on a buy button: a

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.shop;
+
+namespace game.heroes.mapskins;
 
 /// <summary>The map-skin purchase popup: the skin's icon over two buy buttons side by side, and a close button.</summary>
 public static class MapskinBuyConfirmPopupLook

@@ -1,6 +1,10 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.userdata;
+using kolra.userdata.stats;
+using kolra.util;
+
+namespace game.heroes.mapskins;
 
 /// <summary>An image that shows the icon of the map skin in use, following the equipped stat while the view lives.</summary>
 public sealed class UIMapSkin : Component, IScopeObserver

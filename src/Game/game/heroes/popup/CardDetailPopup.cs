@@ -1,7 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.playerdata;
+using kolra.ui.popups;
+
+namespace game.heroes.popup;
 
 /// <summary>A popup holding one compact card face that shows a deck hero's info; its close button hides it.</summary>
 public sealed class CardDetailPopup : BasePopup

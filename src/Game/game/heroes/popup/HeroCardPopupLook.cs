@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.core;
+
+namespace game.heroes.popup;
 
 /// <summary>
 /// Builds the compact card face: the origin backdrop with the portrait, the class and origin badges (each a button

@@ -1,8 +1,18 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
-using game_service;
-using kolra;
+using game.battle.heroes;
+using game.core;
+using game.effects.synergy;
+using game.heroes.cards;
+using game.heroes.collection;
+using game.heroes.gear;
+using game.heroes.synergies;
+using game.playerdata;
+using game_service.records;
+using kolra.userdata.heroes;
+
+namespace game.heroes.popup;
 
 /// <summary>
 /// The compact card face of a hero the player need not own (one offered for sale, a reward, an opponent's): image and

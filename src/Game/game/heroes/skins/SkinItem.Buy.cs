@@ -1,7 +1,15 @@
 using System.Globalization;
 using Engine;
+using game.core;
+using game.lobby.popups;
+using game.shop.currencies;
+using game.shop.store;
 using game_service;
+using game_service.records;
 using kolra;
+using kolra.util;
+
+namespace game.heroes.skins;
 
 public sealed partial class SkinItem
 {

@@ -1,7 +1,14 @@
 using Engine;
 using Engine.UI;
+using game.core;
+using game.shop;
 using game_service;
+using game_service.records;
 using kolra;
+using kolra.userdata.heroes;
+using kolra.util;
+
+namespace game.heroes.skins;
 
 /// <summary>
 /// One skin's page of the skins tab: its icon in the plain frame, or in the topic's frame over the topic's background

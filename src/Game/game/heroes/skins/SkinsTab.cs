@@ -1,7 +1,19 @@
 using System.Collections;
 using Engine;
+using game.battle.broker;
+using game.core;
+using game.heroes.cards;
+using game.lobby.popups;
+using game.playerdata;
 using game_service;
+using game_service.records;
 using kolra;
+using kolra.ui.drag;
+using kolra.ui.tabs;
+using kolra.userdata.heroes;
+using kolra.util;
+
+namespace game.heroes.skins;
 
 /// <summary>
 /// The skins page of the card detail: one swipeable page per skin of the hero, each a <see cref="SkinItem"/> with its

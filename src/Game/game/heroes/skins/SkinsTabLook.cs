@@ -1,7 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.shop;
+using kolra.ui.tabs;
+
+namespace game.heroes.skins;
 
 /// <summary>
 /// Builds the card detail's skins page: a holder on the left that takes the hero's model while the page is shown, and

@@ -1,5 +1,9 @@
 using Engine;
 using Engine.UI;
+using game.battle.heroes;
+using game.heroes.cards;
+
+namespace game.heroes.synergies;
 
 /// <summary>One hero's icon in the group synergy tooltip: the owned card's portrait, or an in-match card's definition's.</summary>
 public sealed class HeroIconSynergyManager : Component

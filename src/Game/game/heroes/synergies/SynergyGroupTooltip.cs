@@ -1,7 +1,15 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.battle.heroes;
+using game.core;
+using game.effects.synergy;
+using game.heroes.cards;
+using game.playerdata;
+using kolra.ui.overlays;
+using kolra.userdata.heroes;
+
+namespace game.heroes.synergies;
 
 /// <summary>
 /// The tooltip of one synergy of a team: its icon and name, the icons of the team's heroes that count for it (the

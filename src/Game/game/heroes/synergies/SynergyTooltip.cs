@@ -1,6 +1,9 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using game.effects.synergy;
+using kolra.ui.overlays;
+
+namespace game.heroes.synergies;
 
 /// <summary>The short tooltip of one class or origin synergy: its icon, name and translated description.</summary>
 public sealed class SynergyTooltip : BaseTooltip

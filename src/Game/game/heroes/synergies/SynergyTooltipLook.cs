@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.heroes.collection;
+
+namespace game.heroes.synergies;
 
 /// <summary>The synergy tooltip's look, registered in the popup database: the synergy's icon beside its name over its description.</summary>
 public static class SynergyTooltipLook

@@ -1,7 +1,15 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.battle.heroes;
+using game.effects.synergy;
+using game.heroes.cards;
+using game.playerdata;
+using kolra.ui.lists;
+using kolra.userdata;
+using kolra.util;
+
+namespace game.heroes.synergies;
 
 /// <summary>
 /// The row of the active synergies of the player's deck in use, one <see cref="UISynergy"/> each; it follows the

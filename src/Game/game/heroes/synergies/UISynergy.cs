@@ -1,7 +1,10 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.effects.synergy;
+using kolra.ui.lists;
+
+namespace game.heroes.synergies;
 
 /// <summary>
 /// One active synergy in the row of the deck's synergies: a backdrop in the origin or class colour, the synergy's

@@ -1,6 +1,9 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.ui.overlays;
+using kolra.userdata.heroes;
+
+namespace game.heroes.tooltips;
 
 /// <summary>
 /// The tooltip naming one attack target type: its declared name as it stands, and the description of the first entry

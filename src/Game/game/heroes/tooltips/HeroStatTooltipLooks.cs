@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.heroes.collection;
+
+namespace game.heroes.tooltips;
 
 /// <summary>
 /// The looks of the stat and attack-type tooltips, registered in the popup database: a name over a description, each

@@ -1,3 +1,5 @@
+namespace game.heroes.tooltips;
+
 /// <summary>One stat and the translation term of its description.</summary>
 public sealed class StatParam
 {

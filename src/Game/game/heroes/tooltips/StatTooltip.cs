@@ -1,6 +1,9 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using game.core;
+using kolra.ui.overlays;
+
+namespace game.heroes.tooltips;
 
 /// <summary>
 /// The tooltip naming one combat stat: its declared name split into words before each capital letter, and the

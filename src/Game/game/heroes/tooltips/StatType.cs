@@ -1,3 +1,5 @@
+namespace game.heroes.tooltips;
+
 /// <summary>The combat stats a stat tooltip can name, as declared (the first spelled as it stands).</summary>
 public enum StatType : byte
 {

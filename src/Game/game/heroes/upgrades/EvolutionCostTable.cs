@@ -1,3 +1,8 @@
+using game.shop.currencies;
+using kolra.userdata.heroes;
+
+namespace game.heroes.upgrades;
+
 /// <summary>
 /// The crystals an evolution costs, by the card's current expert level (2 to 5, one row for every other level) and
 /// its rarity key; the crystal kind is that of the expert level, from the game's currency list.

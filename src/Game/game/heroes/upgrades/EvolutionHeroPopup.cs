@@ -1,7 +1,16 @@
-using Engine;
 using Engine.UI;
+using game.core;
+using game.heroes.cards;
+using game.heroes.collection;
+using game.liveops.events.quests;
+using game.lobby.popups;
 using game_service;
 using kolra;
+using kolra.data.definitions;
+using kolra.userdata;
+using kolra.util;
+
+namespace game.heroes.upgrades;
 
 /// <summary>
 /// Evolution of a card by one expert level for one material (another copy of its hero at its expert level and of

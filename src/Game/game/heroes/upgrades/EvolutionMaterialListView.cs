@@ -1,4 +1,8 @@
-using game_service;
+using game.heroes.cards;
+using game_service.records;
+using kolra.userdata.heroes;
+
+namespace game.heroes.upgrades;
 
 /// <summary>The evolution's materials: copies of the card's hero at its expert level and of at least its rarity.</summary>
 public sealed class EvolutionMaterialListView : MaterialListView

@@ -1,7 +1,17 @@
 using Engine;
 using Engine.UI;
+using game.core;
+using game.heroes.cards;
+using game.heroes.collection;
+using game.heroes.gear;
+using game.heroes.models;
+using game.lobby.popups;
 using game_service;
-using kolra;
+using kolra.ui.popups;
+using kolra.userdata.heroes;
+using kolra.util;
+
+namespace game.heroes.upgrades;
 
 /// <summary>
 /// What the evolution and transcend popups share: the card's model without turning or tap animation, the crystal

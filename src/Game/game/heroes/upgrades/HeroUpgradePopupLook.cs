@@ -1,7 +1,15 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.heroes.cards;
+using game.heroes.collection;
+using game.heroes.gear;
+using game.heroes.models;
+using game.pictures;
+using kolra.ui.popups;
+using kolra.userdata.heroes;
+
+namespace game.heroes.upgrades;
 
 /// <summary>
 /// The look of the evolution and transcend popups: a title, the model on the left, the crystal's icon, name, owned

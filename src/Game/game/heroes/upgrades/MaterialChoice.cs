@@ -1,5 +1,10 @@
 using Engine;
-using game_service;
+using game.heroes.cards;
+using game.heroes.collection;
+using game_service.records;
+using kolra.userdata.heroes;
+
+namespace game.heroes.upgrades;
 
 /// <summary>
 /// A material chosen in an upgrade popup, kept apart from the list cell that showed it (a cell is reused for other

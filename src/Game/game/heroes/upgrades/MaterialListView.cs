@@ -1,7 +1,13 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.heroes.cards;
+using game.heroes.collection;
 using game_service;
+using game_service.records;
+using kolra.userdata.heroes;
+
+namespace game.heroes.upgrades;
 
 /// <summary>
 /// The material list of an upgrade popup, the data source of its recycling grid: the owned cards (or, for a

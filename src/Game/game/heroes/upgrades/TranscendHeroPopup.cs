@@ -1,8 +1,17 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
+using game.heroes.cards;
+using game.heroes.collection;
+using game.liveops.events.quests;
+using game.lobby.popups;
+using game.shop.currencies;
 using game_service;
 using kolra;
+using kolra.userdata;
+using kolra.util;
+
+namespace game.heroes.upgrades;
 
 /// <summary>
 /// Transcendence of a card by one transcend level for one or more materials (copies of its hero at its transcend

@@ -1,4 +1,8 @@
-using game_service;
+using game.heroes.cards;
+using game_service.records;
+using kolra.userdata.heroes;
+
+namespace game.heroes.upgrades;
 
 /// <summary>The transcendence's materials: copies of the card's hero at its transcend level, of any rarity.</summary>
 public sealed class TranscendMaterialListView : MaterialListView

@@ -1,3 +1,7 @@
+using kolra.userdata.heroes;
+
+namespace game.heroes.upgrades;
+
 /// <summary>
 /// The rarity weights behind a transcendence's success chance and the Oculus crystals it costs, by the target
 /// transcend level (1 to 6; any other level costs nothing) and the rarity key.

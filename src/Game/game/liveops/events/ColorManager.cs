@@ -1,5 +1,7 @@
 using Engine;
 
+namespace game.liveops.events;
+
 /// <summary>The colour sets of the event shop's slots by price currency: event tokens, soul stones, and every other currency.</summary>
 public sealed class ColorManager : Component
 {

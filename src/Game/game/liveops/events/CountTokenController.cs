@@ -1,6 +1,10 @@
 using Engine;
 using Engine.UI;
+using game.battle;
+using game.battle.broker;
 using game_service;
+
+namespace game.liveops.events;
 
 /// <summary>How many event tokens the player can still earn today in co-op and in campaign matches, shown while the event runs.</summary>
 public sealed class CountTokenController : Component

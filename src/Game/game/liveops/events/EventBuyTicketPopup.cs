@@ -1,5 +1,15 @@
+using game.battle.broker;
+using game.core;
+using game.lobby.popups;
+using game.shop;
+using game.shop.cosmetics;
+using game.shop.store;
 using game_service;
-using kolra;
+using kolra.ui.meta.iap;
+using kolra.ui.popups;
+using kolra.util;
+
+namespace game.liveops.events;
 
 /// <summary>
 /// Sells the event's lucky spin tickets for real money: the store price of the ticket package, a buy button and a

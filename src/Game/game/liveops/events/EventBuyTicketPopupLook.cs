@@ -1,6 +1,11 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.core;
+using game.shop;
+using game.shop.store;
+
+namespace game.liveops.events;
 
 /// <summary>
 /// Builds the ticket popup: a title, the drawn spin ticket with the package's name, the buy button showing the store

@@ -1,6 +1,20 @@
 using Engine;
+using game.core;
+using game.lobby.popups;
+using game.shop;
+using game.shop.currencies;
+using game.shop.offers;
+using game.shop.store;
+using game.social.emoji;
 using game_service;
-using kolra;
+using game_service.records;
+using kolra.iap;
+using kolra.ui.meta.iap;
+using kolra.ui.popups;
+using kolra.userdata.heroes;
+using kolra.util;
+
+namespace game.liveops.events;
 
 /// <summary>
 /// Offers one event hero for real money: the hero's card on the first panel with the emoji the hero's record names,

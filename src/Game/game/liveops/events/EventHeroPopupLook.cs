@@ -1,7 +1,12 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.heroes.popup;
+using game.shop.offers;
+using game.shop.store;
+using kolra.userdata.heroes;
+
+namespace game.liveops.events;
 
 /// <summary>
 /// Builds the event hero popup: a title ribbon, two panels (the hero card shown, a second card panel hidden), the

@@ -1,3 +1,7 @@
+using game.core;
+
+namespace game.liveops.events;
+
 /// <summary>The names of the messages the event screens send and hear through the game broker.</summary>
 public static class EventMessages
 {

@@ -1,7 +1,10 @@
 using Engine;
 using Engine.UI;
-using game_service;
-using kolra;
+using game_service.records;
+using kolra.ui.popups;
+using kolra.ui.widgets;
+
+namespace game.liveops.events;
 
 /// <summary>While no event runs: the time until the next event starts, or that the last one has ended.</summary>
 public sealed class EventOnlineInfoPopup : BasePopup

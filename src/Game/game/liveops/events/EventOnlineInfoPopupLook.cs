@@ -2,6 +2,9 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using kolra;
+using kolra.ui.widgets;
+
+namespace game.liveops.events;
 
 /// <summary>The event information popup in the default look: a title, the countdown to the next event or the ended notice, and a close button.</summary>
 public static class EventOnlineInfoPopupLook

@@ -1,7 +1,14 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.liveops.events.quests;
 using kolra;
+using kolra.ui.navigation;
+using kolra.ui.sound;
+using kolra.ui.tabs;
+using kolra.ui.widgets;
+
+namespace game.liveops.events;
 
 /// <summary>
 /// Draws the lobby's event page: a banner with the event's countdown, the quest tab's header (level badges either

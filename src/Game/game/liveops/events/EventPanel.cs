@@ -1,4 +1,7 @@
 using Engine;
+using game.heroes.popup;
+
+namespace game.liveops.events;
 
 /// <summary>
 /// One panel of the event hero popup and the hero card it holds. It sits on the panel's object, so a popup cloned from

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.shop.store;
 using kolra;
+using kolra.ui.widgets;
+
+namespace game.liveops.events;
 
 /// <summary>
 /// Draws the event page's shop: a panel with the shop's title and countdown over two rows of slots, the daily shelf

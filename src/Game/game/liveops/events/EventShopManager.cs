@@ -1,6 +1,13 @@
 using Engine;
+using game.battle;
+using game.battle.broker;
 using game_service;
-using kolra;
+using game_service.records;
+using kolra.meta.quests;
+using kolra.ui.lists;
+using kolra.ui.widgets;
+
+namespace game.liveops.events;
 
 /// <summary>
 /// The event page's shop: splits the backend's event shop entries into the daily shelf (entries with a daily limit)

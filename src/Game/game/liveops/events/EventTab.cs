@@ -1,6 +1,11 @@
 using Engine;
+using game.battle.broker;
+using game.lobby.view;
 using game_service;
-using kolra;
+using kolra.ui.tabs;
+using kolra.ui.widgets;
+
+namespace game.liveops.events;
 
 /// <summary>
 /// The event page of the lobby: while the event runs it counts down to its end, and at the end fetches the event's

@@ -1,6 +1,8 @@
 using Engine;
 using Engine.UI;
 
+namespace game.liveops.events;
+
 /// <summary>The line of the event tokens a match earned: the token icon and the amount after a fixed prefix.</summary>
 public sealed class EventTokenReward : Component
 {

@@ -1,3 +1,7 @@
+using game.core;
+
+namespace game.liveops.events;
+
 /// <summary>The order rewards are listed in a rank reward row: eZEK, soul stones and the crystals first, every other kind before them.</summary>
 public static class RewardDisplayOrder
 {

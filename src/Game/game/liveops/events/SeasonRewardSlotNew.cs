@@ -1,6 +1,10 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.meta.rewards;
+using kolra.ui.helpers;
+using kolra.ui.meta.rewards;
+
+namespace game.liveops.events;
 
 /// <summary>One rank reward row: the places it covers, its rewards in display order, and a highlight on the player's row.</summary>
 public sealed class SeasonRewardSlotNew : Component

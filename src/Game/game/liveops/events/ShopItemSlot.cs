@@ -1,7 +1,24 @@
 using Engine;
 using Engine.UI;
+using game.battle;
+using game.battle.broker;
+using game.core;
+using game.heroes.mapskins;
+using game.liveops.rewards;
+using game.lobby.popups;
+using game.shop;
+using game.shop.currencies;
+using game.shop.store;
 using game_service;
-using kolra;
+using game_service.records;
+using kolra.data.definitions;
+using kolra.iap;
+using kolra.meta.rewards;
+using kolra.ui.lists;
+using kolra.ui.meta.iap;
+using kolra.util;
+
+namespace game.liveops.events;
 
 /// <summary>
 /// One entry of the event shop: its colours by price currency, name, drawn icon, amount, remaining count, price (red

@@ -1,6 +1,10 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using game.lobby.settings;
+using game.playerdata;
+using kolra.ui.popups;
+
+namespace game.liveops.mail_news;
 
 /// <summary>
 /// The news popup: the list of the news read at start-up and the do-not-show-again-today switch, whose state becomes

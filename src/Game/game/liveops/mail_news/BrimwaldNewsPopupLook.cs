@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+
+namespace game.liveops.mail_news;
 
 /// <summary>
 /// The news popup in the default look: a title, the recycling list of news cards (the picture beside the title, the

@@ -1,5 +1,7 @@
 using Engine;
-using game_service;
+using game.core;
+
+namespace game.liveops.mail_news;
 
 /// <summary>How a mail gift of a plain kind shows: its kind's icon and name.</summary>
 [Serializable]

@@ -1,8 +1,18 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
+using game.battle.broker;
+using game.core;
+using game.lobby.popups;
 using game_service;
+using game_service.records;
 using kolra;
+using kolra.ui.lists;
+using kolra.ui.popups;
+using kolra.userdata.stats;
+using kolra.util;
+
+namespace game.liveops.mail_news;
 
 /// <summary>
 /// One mail: its title, send date and text, and for a mail with gifts the gift views with the claim button, which

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using game_service;
+using game.core;
 using kolra;
+using kolra.data.definitions;
+
+namespace game.liveops.mail_news;
 
 /// <summary>
 /// The mail detail in the default look: the title, the send date and the text over the gift area (a row of gift

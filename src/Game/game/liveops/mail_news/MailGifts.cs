@@ -1,5 +1,10 @@
 using System.Globalization;
+using game.core;
+using game.shop.currencies;
 using game_service;
+using game_service.records;
+
+namespace game.liveops.mail_news;
 
 /// <summary>
 /// What a claimed mail gift does on the device: a currency gift adds its amount to that currency; a hero, emoji,

@@ -1,5 +1,9 @@
 using Engine;
+using game.battle.broker;
 using game_service;
+using kolra.userdata.stats;
+
+namespace game.liveops.mail_news;
 
 /// <summary>
 /// Polls the mail list while the lobby runs: on start it tells the mail-list scope that the list read at start-up is

@@ -1,3 +1,5 @@
+namespace game.liveops.mail_news;
+
 /// <summary>The fixed names and texts of the mailbox: its popups, its broker scopes, its date formats and amount texts.</summary>
 public static class MailNames
 {

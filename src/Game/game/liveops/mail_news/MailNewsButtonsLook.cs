@@ -1,7 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.lobby.view;
 using kolra;
+
+namespace game.liveops.mail_news;
 
 /// <summary>
 /// The lobby's mail button (an envelope; a press opens the mailbox) with the mail poller while the player's data is on

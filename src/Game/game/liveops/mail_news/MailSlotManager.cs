@@ -1,8 +1,12 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
+using game.battle.broker;
 using game_service;
-using kolra;
+using game_service.records;
+using kolra.ui.lists;
+
+namespace game.liveops.mail_news;
 
 /// <summary>
 /// One row of the mailbox: the mail's title, its send date and the new or seen mark. A click marks an unseen mail

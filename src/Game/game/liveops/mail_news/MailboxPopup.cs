@@ -1,7 +1,14 @@
 using Engine;
 using Engine.UI;
+using game.battle;
+using game.battle.broker;
 using game_service;
-using kolra;
+using game_service.records;
+using kolra.ui.lists;
+using kolra.ui.popups;
+using kolra.userdata.stats;
+
+namespace game.liveops.mail_news;
 
 /// <summary>
 /// The mailbox: one row per mail of <see cref="GameService.MailsData"/>, in the backend's order, and the notice of an

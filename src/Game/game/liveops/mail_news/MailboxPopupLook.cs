@@ -3,6 +3,8 @@ using Engine;
 using Engine.UI;
 using kolra;
 
+namespace game.liveops.mail_news;
+
 /// <summary>
 /// The mailbox in the default look: a title, the hint to pull for new mail, the scrolling list of mail rows (an
 /// envelope, the title, the date and the red new dot or the grey seen tick), the empty-mailbox notice and a close

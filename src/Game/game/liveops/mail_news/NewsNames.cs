@@ -1,3 +1,5 @@
+namespace game.liveops.mail_news;
+
 /// <summary>The fixed names and texts of the news: its popup, the broker scopes and UI events its actions send, its date texts.</summary>
 public static class NewsNames
 {

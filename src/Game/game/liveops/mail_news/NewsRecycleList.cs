@@ -2,6 +2,9 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using game_service;
+using game_service.records;
+
+namespace game.liveops.mail_news;
 
 /// <summary>The news popup's list: one row per news entry read at start-up, in a recycling list.</summary>
 public sealed class NewsRecycleList : Component, IRecyclingDataSource

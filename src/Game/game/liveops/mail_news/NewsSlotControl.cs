@@ -2,8 +2,13 @@ using System.Globalization;
 using Engine;
 using Engine.Platform;
 using Engine.UI;
-using game_service;
-using kolra;
+using game.battle.broker;
+using game.core;
+using game.lobby.settings;
+using game.lobby.view;
+using game_service.records;
+
+namespace game.liveops.mail_news;
 
 /// <summary>
 /// One news entry: its title, text, period and picture, and its action on a click. Actions 1 to 7 and 10 close the

@@ -1,4 +1,6 @@
-using game_service;
+using game_service.records;
+
+namespace game.liveops.mail_news;
 
 /// <summary>A row of the news list: its list, the entry it shows and its row view.</summary>
 public sealed class NewsViewsHolder : Engine.UI.RecyclingCell

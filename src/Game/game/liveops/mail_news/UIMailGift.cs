@@ -1,8 +1,14 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
+using game.core;
 using game_service;
-using kolra;
+using game_service.records;
+using kolra.ui.lists;
+using kolra.userdata.heroes;
+using kolra.web;
+
+namespace game.liveops.mail_news;
 
 /// <summary>
 /// One gift of a mail: a hero, an emoji, a hero skin or a map skin shows its own icon and name with the single-item

@@ -1,6 +1,11 @@
 using Engine.UI;
+using game.lobby;
+using game.lobby.view;
 using game_service;
 using kolra;
+using kolra.boot;
+
+namespace game.liveops.mail_news;
 
 /// <summary>
 /// The boot step of the news and broadcasts, with remote player data only: reads the news and arms the news trigger

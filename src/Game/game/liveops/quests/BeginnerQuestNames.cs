@@ -1,3 +1,5 @@
+namespace game.liveops.quests;
+
 /// <summary>The names the beginner quests share: the shipped group, the lobby objects, and the texts of the panel.</summary>
 public static class BeginnerQuestNames
 {

@@ -1,4 +1,7 @@
-using kolra;
+using kolra.meta.quests;
+using kolra.ui.tutorial;
+
+namespace game.liveops.quests;
 
 /// <summary>A tutorial trigger that, besides the trigger's own condition, holds while the player's quests hold the given beginner quest unclaimed.</summary>
 public sealed class BeginnerQuestTrigger : UITutorialTrigger

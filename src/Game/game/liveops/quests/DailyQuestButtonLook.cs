@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
+namespace game.liveops.quests;
+
 /// <summary>The lobby's periodic-quest button: a framed plate named after the lobby's button name, with a calendar sheet and a "Quests" caption.</summary>
 public static class DailyQuestButtonLook
 {

@@ -1,4 +1,10 @@
-using kolra;
+using game.battle;
+using game.battle.broker;
+using game.core;
+using kolra.ui.popups;
+using kolra.util;
+
+namespace game.liveops.quests;
 
 /// <summary>
 /// The earn-quest popup: the earn quest groups with their boxes. While enabled it hears the earn-quest scope of the

@@ -1,7 +1,13 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.liveops.rewards.online;
+using kolra.meta.quests;
+using kolra.meta.rewards;
+using kolra.ui.meta.quests;
+using kolra.ui.widgets;
+
+namespace game.liveops.quests;
 
 /// <summary>
 /// The earn-quest popup in the default look: a title over one card per earn group (its name and renewal countdown,

@@ -1,4 +1,11 @@
-using kolra;
+using game.battle.broker;
+using game.core;
+using game.liveops.rewards;
+using game.liveops.rewards.endgame;
+using game.lobby.view;
+using kolra.ui.popups;
+
+namespace game.liveops.quests;
 
 /// <summary>
 /// The earn box's result in the style of the end-of-match reward view: on show it takes the points and the CGC and

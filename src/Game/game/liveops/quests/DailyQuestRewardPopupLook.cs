@@ -1,7 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.liveops.rewards.endgame;
+using kolra.meta.rewards;
+
+namespace game.liveops.quests;
 
 /// <summary>
 /// The earn box's result popup in the default look: a title and the opened chest over the end-of-match reward panel

@@ -1,3 +1,5 @@
+namespace game.liveops.quests;
+
 /// <summary>The names the earn quests share: the popups, the broker scope, the remote configuration keys of the points shown and the log formats.</summary>
 public static class EarnQuestNames
 {

@@ -1,4 +1,6 @@
-using kolra;
+using kolra.boot;
+
+namespace game.liveops.quests;
 
 /// <summary>The boot step that hooks the quest complete drawer to the quest stores.</summary>
 public sealed class LoadQuestDrawer : BootStep

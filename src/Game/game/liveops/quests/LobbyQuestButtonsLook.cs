@@ -1,7 +1,11 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.liveops.mail_news;
+using kolra.ui.meta.rewards;
+using kolra.ui.widgets;
+
+namespace game.liveops.quests;
 
 /// <summary>
 /// The lobby page's quest entries: on the left the beginner-quest panel (a scroll icon, the title with the step

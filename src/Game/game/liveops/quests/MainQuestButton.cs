@@ -1,6 +1,9 @@
 using Engine;
+using game.battle.broker;
 using game_service;
-using kolra;
+using kolra.util;
+
+namespace game.liveops.quests;
 
 /// <summary>
 /// The lobby's main-quest button: opens the main-quest popup and shows its badge while a listed main quest waits to be

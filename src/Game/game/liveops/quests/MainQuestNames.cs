@@ -1,3 +1,5 @@
+namespace game.liveops.quests;
+
 /// <summary>The names the main quests share: the popup, the broker scopes and the texts of a quest view.</summary>
 public static class MainQuestNames
 {

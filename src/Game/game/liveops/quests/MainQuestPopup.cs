@@ -1,7 +1,13 @@
 using Engine;
 using Engine.UI;
+using game.battle;
+using game.battle.broker;
 using game_service;
-using kolra;
+using kolra.ui.helpers;
+using kolra.ui.popups;
+using kolra.util;
+
+namespace game.liveops.quests;
 
 /// <summary>
 /// The main-quest popup: one quest view per main quest of the last list read, in the list's order, rebuilt each time

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.ui.widgets;
+
+namespace game.liveops.quests;
 
 /// <summary>
 /// The main-quest popup in the default look: a title over a scrolling column of quest rows (the title and

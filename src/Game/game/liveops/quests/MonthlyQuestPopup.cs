@@ -1,7 +1,13 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.meta.quests;
+using kolra.ui.helpers;
+using kolra.ui.popups;
+using kolra.ui.tabs;
+using kolra.userdata;
+
+namespace game.liveops.quests;
 
 /// <summary>
 /// The periodic-quest popup: the milestone bar of the selected period (the period's points, one box per milestone

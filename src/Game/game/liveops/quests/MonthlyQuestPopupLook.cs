@@ -1,7 +1,12 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.liveops.rewards.online;
+using kolra.ui.meta.quests;
+using kolra.ui.tabs;
+using kolra.ui.widgets;
+
+namespace game.liveops.quests;
 
 /// <summary>
 /// The periodic-quest popup in the default look: a title over three period tabs (each with its badge dot, the

@@ -1,5 +1,8 @@
 using System.Globalization;
 using game_service;
+using game_service.records;
+
+namespace game.liveops.quests;
 
 /// <summary>
 /// The backend side of a quest period: its last record, its quest claim by server id, its milestone claim by

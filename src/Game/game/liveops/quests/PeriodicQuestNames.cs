@@ -1,3 +1,5 @@
+namespace game.liveops.quests;
+
 /// <summary>
 /// The names the daily, weekly and monthly quests share: the popup, the tooltip, the lobby button, the quest-store
 /// scope, the points' prefix and the periods' quest groups.

@@ -1,6 +1,11 @@
 using Engine;
-using game_service;
-using kolra;
+using game.core;
+using game_service.records;
+using kolra.ui.helpers;
+using kolra.ui.meta.rewards;
+using kolra.ui.overlays;
+
+namespace game.liveops.quests;
 
 /// <summary>The tooltip of a milestone box: one reward cell per reward of the milestone, in list order.</summary>
 public sealed class PointRewardTooltip : BaseTooltip

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.ui.meta.rewards;
+using kolra.ui.overlays;
+
+namespace game.liveops.quests;
 
 /// <summary>The milestone tooltip's look, registered in the popup database: a title over a row of reward cells; a tap elsewhere hides it.</summary>
 public static class PointRewardTooltipLook

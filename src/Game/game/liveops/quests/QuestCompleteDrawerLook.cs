@@ -1,7 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.lobby.view;
+using game.pictures;
+
+namespace game.liveops.quests;
 
 /// <summary>
 /// The quest complete drawer in the default look, on a canvas of its own: a gold-edged card sliding in from the right

@@ -1,5 +1,7 @@
-using System.Numerics;
 using Engine;
+using game.pictures;
+
+namespace game.liveops.quests;
 
 /// <summary>The pictures of the quest drawers, painted from shapes.</summary>
 public static class QuestDrawerIcons

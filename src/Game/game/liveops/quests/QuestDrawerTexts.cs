@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
+namespace game.liveops.quests;
+
 /// <summary>The texts the two quest drawers share in their look: the caption over the quest's name and description.</summary>
 public static class QuestDrawerTexts
 {

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine;
-using kolra;
+using kolra.meta.quests;
+using kolra.userdata;
+
+namespace game.liveops.quests;
 
 /// <summary>
 /// Shows on the lobby either the beginner-quest entry, while the beginner group is not completed, or the main-quest

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.lobby.view;
+using kolra.meta;
+
+namespace game.liveops.quests;
 
 /// <summary>
 /// The quest progress drawer in the default look, on a canvas of its own beside the account experience drawer's: a

@@ -1,3 +1,5 @@
+namespace game.liveops.quests;
+
 /// <summary>Scopes of the quest store that the quest screens share.</summary>
 public static class QuestScopes
 {

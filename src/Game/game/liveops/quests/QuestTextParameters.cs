@@ -1,6 +1,9 @@
 using System.Globalization;
 using Engine.UI;
-using kolra;
+using kolra.meta.quests;
+using kolra.util;
+
+namespace game.liveops.quests;
 
 /// <summary>
 /// The four parameters the texts of a framework quest take from its definition: the action count, the stat value,

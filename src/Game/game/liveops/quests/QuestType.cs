@@ -1,3 +1,5 @@
+namespace game.liveops.quests;
+
 /// <summary>The period of a daily, weekly or monthly quest; the numbers select the period wherever one is stored.</summary>
 public enum QuestType
 {

@@ -2,8 +2,17 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.core;
+using game.liveops.rewards;
+using game.lobby.popups;
+using game.social.profile;
 using game_service;
 using kolra;
+using kolra.meta.quests;
+using kolra.ui.meta.quests;
+using kolra.userdata;
+
+namespace game.liveops.quests;
 
 /// <summary>
 /// The lobby's beginner-quest panel: the current step of its group (the first quest held there not yet claimed), its

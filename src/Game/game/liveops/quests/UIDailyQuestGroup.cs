@@ -1,7 +1,15 @@
 using System.Globalization;
 using Engine;
+using game.battle.broker;
+using game.core;
+using game.shop.currencies;
 using game_service;
 using kolra;
+using kolra.meta.quests;
+using kolra.ui.meta.quests;
+using kolra.userdata;
+
+namespace game.liveops.quests;
 
 /// <summary>
 /// One earn quest group with its box. Each refresh of the group's list claims every completed quest that is not

@@ -1,8 +1,17 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
+using game.battle.broker;
+using game.core;
+using game.liveops.rewards;
+using game.lobby.popups;
 using game_service;
-using kolra;
+using game_service.records;
+using kolra.meta.rewards;
+using kolra.ui.helpers;
+using kolra.ui.widgets;
+
+namespace game.liveops.quests;
 
 /// <summary>
 /// One main quest as the backend lists it: the fixed title, its description, its progress (full once it can be
@@ -165,7 +174,7 @@ public sealed class UIMainQuest : Component
             {
                 icon = GameConfig.Ins!.randomStuffDatas[0].icon,
                 displayName = GameGlobals.kProgressUserName,
-                amount = new kolra.Range(progressCount, progressCount),
+                amount = new global::kolra.data.Range(progressCount, progressCount),
             }));
         }
     }

@@ -2,6 +2,8 @@ using System.Globalization;
 using Engine;
 using Engine.UI;
 
+namespace game.liveops.quests;
+
 /// <summary>One reward of a main quest: its icon and its amount behind a fixed prefix.</summary>
 public sealed class UIMainQuestRewardItem : Component
 {

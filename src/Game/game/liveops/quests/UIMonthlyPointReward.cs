@@ -1,7 +1,13 @@
 using Engine;
 using Engine.UI;
+using game.core;
+using game.liveops.rewards;
+using game.lobby.popups;
 using game_service;
-using kolra;
+using game_service.records;
+using kolra.meta.quests;
+
+namespace game.liveops.quests;
 
 /// <summary>
 /// One milestone box on a period's bar: its threshold, a claimed mark, and a glow while it can be claimed. A click on a

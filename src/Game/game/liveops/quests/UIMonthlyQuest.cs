@@ -2,7 +2,10 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using game_service;
-using kolra;
+using kolra.meta.quests;
+using kolra.ui.meta.quests;
+
+namespace game.liveops.quests;
 
 /// <summary>
 /// One daily, weekly or monthly quest: the quest view with its requirement in the text parameters and its points

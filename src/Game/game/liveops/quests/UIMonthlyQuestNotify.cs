@@ -1,5 +1,8 @@
 using Engine;
-using kolra;
+using kolra.meta.quests;
+using kolra.userdata;
+
+namespace game.liveops.quests;
 
 /// <summary>
 /// The badge of one quest period: shown while the period's stored record has a reached, unclaimed milestone, or a

@@ -1,7 +1,11 @@
 using Engine;
 using Engine.UI;
+using game.liveops.events.quests;
 using game_service;
-using kolra;
+using kolra.meta.quests;
+using kolra.ui.overlays;
+
+namespace game.liveops.quests;
 
 /// <summary>
 /// The drawer that slides in when a quest, or while an event runs an event hero quest, has just been completed: it

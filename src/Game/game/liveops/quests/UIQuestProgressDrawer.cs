@@ -1,5 +1,8 @@
 using Engine.UI;
-using kolra;
+using kolra.meta;
+using kolra.meta.quests;
+
+namespace game.liveops.quests;
 
 /// <summary>The quest progress drawer whose description also takes the quest's four text parameters.</summary>
 public sealed class UIQuestProgressDrawer : QuestProgressDrawer

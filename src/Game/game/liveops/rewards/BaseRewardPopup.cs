@@ -1,6 +1,15 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using game.battle;
+using game.battle.broker;
+using game.core;
+using game.lobby.view;
+using kolra.meta.rewards;
+using kolra.ui.helpers;
+using kolra.ui.meta.rewards;
+using kolra.ui.popups;
+
+namespace game.liveops.rewards;
 
 /// <summary>
 /// The reward popups' shared part: at each show one cell per entry of <see cref="GameGlobals.PendingRewards"/>
@@ -47,7 +56,7 @@ public abstract class BaseRewardPopup : BasePopup
             {
                 icon = GameConfig.Ins!.randomStuffDatas[0].icon,
                 displayName = kRandomStuffLabel,
-                amount = new kolra.Range(count, count),
+                amount = new global::kolra.data.Range(count, count),
             }));
         }
     }

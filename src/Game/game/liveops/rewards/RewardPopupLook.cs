@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.ui.meta.rewards;
+
+namespace game.liveops.rewards;
 
 /// <summary>
 /// The look of both reward popups, registered in the popup database: a title, a centred row of reward cells (each

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.meta.rewards;
+using kolra.ui.widgets;
+using kolra.userdata.currencies;
+
+namespace game.liveops.rewards;
 
 /// <summary>
 /// The reward popup showcase's screen: a top bar with the gold counter, whose collect handler drops gold icons from
@@ -48,8 +52,8 @@ public sealed class RewardPopupScreen : Component
         var drop = origin.SceneObject.AddComponent<AnimDropConfig>();
         drop.target = icon.Transform;
         drop.bumpTarget = true;
-        drop.dropDuration = new kolra.Range(1, 1.4f);
-        drop.flyDuration = new kolra.Range(1, 1.4f);
+        drop.dropDuration = new global::kolra.data.Range(1, 1.4f);
+        drop.flyDuration = new global::kolra.data.Range(1, 1.4f);
         screen.GoldCollect = origin.SceneObject.AddComponent<CollectCurrencyHandler>();
         screen.GoldCollect.animConfig = drop;
         screen.GoldCollect.uiCurrency = screen.Gold;

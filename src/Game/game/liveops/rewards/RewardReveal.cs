@@ -1,4 +1,7 @@
 using Engine;
+using game.liveops.rewards.endgame;
+
+namespace game.liveops.rewards;
 
 /// <summary>
 /// The reveal animation of an end view's reward panel: one clip that raises the header step as it starts and then a

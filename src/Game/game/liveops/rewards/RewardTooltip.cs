@@ -1,6 +1,12 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.data.definitions;
+using kolra.meta.rewards;
+using kolra.ui.meta.rewards;
+using kolra.ui.overlays;
+using kolra.util;
+
+namespace game.liveops.rewards;
 
 /// <summary>
 /// The small tooltip of one reward cell: the entry's icon, and a name by its kind: a stat's translated display name;

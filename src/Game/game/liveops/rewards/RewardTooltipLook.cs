@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.ui.overlays;
+
+namespace game.liveops.rewards;
 
 /// <summary>The reward tooltip's look, registered in the popup database: the icon beside the name over one line of description; a tap elsewhere hides it.</summary>
 public static class RewardTooltipLook

@@ -1,7 +1,12 @@
 using System.Globalization;
 using Engine;
+using game.core;
 using game_service;
-using kolra;
+using game_service.records;
+using kolra.ui.lists;
+using kolra.ui.overlays;
+
+namespace game.liveops.rewards;
 
 /// <summary>
 /// The tooltip of a summon scroll kind's milestone reward: one row per reward of the entry of the backend's summon

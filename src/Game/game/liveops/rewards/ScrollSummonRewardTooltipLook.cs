@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.ui.overlays;
+
+namespace game.liveops.rewards;
 
 /// <summary>The summon reward tooltip's look, registered in the popup database: a title over a column of reward rows; a tap elsewhere hides it.</summary>
 public static class ScrollSummonRewardTooltipLook

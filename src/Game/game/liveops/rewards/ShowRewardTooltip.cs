@@ -1,6 +1,8 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.ui.meta.rewards;
+
+namespace game.liveops.rewards;
 
 /// <summary>While enabled, a press of <see cref="rewardButton"/> shows the reward tooltip of <see cref="reward"/> beside this object.</summary>
 public sealed class ShowRewardTooltip : Component

@@ -1,7 +1,9 @@
-using Engine;
 using Engine.UI;
-using game_service;
-using kolra;
+using game.core;
+using game_service.records;
+using kolra.ui.lists;
+
+namespace game.liveops.rewards;
 
 /// <summary>One row of the summon reward tooltip: the reward's icon and its amount, hidden for a reward of no amount.</summary>
 public sealed class SummonRewardItem : BaseUIData<SummonRewards>

@@ -2,7 +2,14 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.battle.broker;
+using game.core;
+using game.lobby.view;
+using game.shop;
+using game.social.tournament;
+using kolra.ui.popups;
+
+namespace game.liveops.rewards;
 
 /// <summary>
 /// The prize of a finished tournament: its gold or CGC amount; on hiding it drops the cached tournament and leaves

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.lobby.view;
+using game.social.tournament;
+
+namespace game.liveops.rewards;
 
 /// <summary>
 /// The game's tournament prize screen over the bracket: the prize panel of <see cref="TournamentRewardView"/> on a dark

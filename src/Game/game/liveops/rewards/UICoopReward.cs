@@ -1,7 +1,11 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.battle;
+using game.battle.broker;
+using kolra.util;
+
+namespace game.liveops.rewards;
 
 /// <summary>
 /// The co-op match's reward panel: the CGC earned so far in the run and the CGC the next wave adds, kept up to date

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.core;
+using game.shop;
+
+namespace game.liveops.rewards;
 
 /// <summary>Builds the co-op match's reward panel: a drawn CGC gem, the CGC earned so far and the next wave's addition beside it.</summary>
 public static class UICoopRewardLook

@@ -1,6 +1,9 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.meta.rewards;
+using kolra.userdata.items;
+
+namespace game.liveops.rewards;
 
 /// <summary>A panel that shows the item a random item reward gives first; a click anywhere on it closes it.</summary>
 public sealed class UIItemRewardDetail : Component, IPointerClickHandler

@@ -1,4 +1,6 @@
-using kolra;
+using kolra.ui.popups;
+
+namespace game.liveops.rewards;
 
 /// <summary>The reward popup that shows at once, over whatever is showing.</summary>
 public sealed class UIRewardPopup : BaseRewardPopup

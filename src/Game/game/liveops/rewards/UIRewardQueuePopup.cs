@@ -1,4 +1,6 @@
-using kolra;
+using kolra.ui.popups;
+
+namespace game.liveops.rewards;
 
 /// <summary>The reward popup that waits its turn in the popup queue.</summary>
 public sealed class UIRewardQueuePopup : BaseRewardPopup

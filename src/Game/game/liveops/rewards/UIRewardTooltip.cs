@@ -1,5 +1,7 @@
 using Engine;
-using kolra;
+using kolra.ui.meta.rewards;
+
+namespace game.liveops.rewards;
 
 /// <summary>Shows the reward tooltip of a reward cell beside the cell; bound to a button.</summary>
 public sealed class UIRewardTooltip : Component

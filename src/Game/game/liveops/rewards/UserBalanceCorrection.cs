@@ -1,6 +1,10 @@
 using Engine;
+using game.core;
+using game.shop.currencies;
 using game_service;
-using kolra;
+using kolra.userdata.stats;
+
+namespace game.liveops.rewards;
 
 /// <summary>
 /// Brings the local balances into line with the backend after a claim or a purchase: gold, CGC, ZEK and hero

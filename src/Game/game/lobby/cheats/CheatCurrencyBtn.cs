@@ -1,5 +1,8 @@
 using Engine;
 using kolra;
+using kolra.userdata.currencies;
+
+namespace game.lobby.cheats;
 
 /// <summary>A developer button that hides itself when created; a press adds <see cref="value"/> once to the player's currency of that name, when there is one.</summary>
 public sealed class CheatCurrencyBtn : Component

@@ -1,5 +1,11 @@
 using Engine;
+using game.battle.broker;
+using game.core;
+using game.lobby.popups;
+using game.shop;
 using kolra;
+
+namespace game.lobby.cheats;
 
 /// <summary>
 /// The hidden switch of the developer cheat mode: each use flips <see cref="GameGlobals.CheatModeEnabled"/>, tells the

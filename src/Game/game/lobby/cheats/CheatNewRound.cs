@@ -1,4 +1,8 @@
+using game.battle.broker;
+using game.battle.modes.pvp;
 using kolra;
+
+namespace game.lobby.cheats;
 
 /// <summary>A developer button that starts the next round of the two-board mode being played; any other mode ignores it.</summary>
 public sealed class CheatNewRound : CheatButton

@@ -1,5 +1,8 @@
 using Engine;
 using Engine.UI;
+using kolra.ui.overlays;
+
+namespace game.lobby.cheats;
 
 /// <summary>The developer panel's switch of the developer overlays: a press flips them and its label says whether they are on.</summary>
 public sealed class CheatOverlaysButton : Component

@@ -2,6 +2,8 @@ using Engine;
 using Engine.UI;
 using kolra;
 
+namespace game.lobby.cheats;
+
 /// <summary>A developer panel: each show reveals its cheat buttons, which hide themselves when created, while the profile allows cheats.</summary>
 public abstract class CheatPanelView : UiView
 {

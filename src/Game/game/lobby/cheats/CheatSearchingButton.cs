@@ -1,5 +1,8 @@
 using Engine;
 using kolra;
+using kolra.ui.switchers;
+
+namespace game.lobby.cheats;
 
 /// <summary>
 /// The developer's radio of the online search rule: when it starts the rule goes back to

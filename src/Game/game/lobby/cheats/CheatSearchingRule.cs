@@ -1,3 +1,5 @@
+namespace game.lobby.cheats;
+
 /// <summary>The online search rule the developer's search radio chooses.</summary>
 public enum CheatSearchingRule
 {

@@ -1,6 +1,10 @@
 using System.Globalization;
 using Engine.UI;
+using game.battle.modes.pvp;
+using game.core;
 using kolra;
+
+namespace game.lobby.cheats;
 
 /// <summary>
 /// The boss button of the in-match cheat view: its list names the bosses of the balance asset in order, its level input

@@ -1,4 +1,7 @@
+using game.battle.modes.pvp;
 using kolra;
+
+namespace game.lobby.cheats;
 
 /// <summary>
 /// A spawn button of the in-match cheat view: a press sends the opponent's deck hero at <see cref="HeroIndex"/> as a

@@ -1,5 +1,7 @@
 using Engine;
-using kolra;
+using kolra.ui.switchers;
+
+namespace game.lobby.cheats;
 
 /// <summary>The switch between sending one hero mob and a series: each change stops every spawn button's series and gives it the new mode (on = <see cref="CheatSpawnMode.Serveral"/>).</summary>
 public sealed class CheatSpawnModeButton : Component

@@ -1,5 +1,7 @@
 using Engine;
-using kolra;
+using kolra.ui.switchers;
+
+namespace game.lobby.cheats;
 
 /// <summary>The switch between spawning on the local road only and on both roads: each change reaches every mob and boss spawn button.</summary>
 public sealed class CheatSpawnSideButton : Component

@@ -1,5 +1,8 @@
 using Engine;
+using game.lobby.campaign;
 using kolra;
+
+namespace game.lobby.cheats;
 
 /// <summary>A developer button that hides itself when created; its operation unlocks every campaign of the configuration and every map of each, in order.</summary>
 public sealed class CheatUnlockCampaign : Component

@@ -1,3 +1,5 @@
+namespace game.lobby.cheats;
+
 /// <summary>The lobby's developer panel: it holds the lobby's cheat buttons and has no behaviour beyond revealing them.</summary>
 public sealed class CheatView : CheatPanelView
 {

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.data;
+using kolra.ui.switchers;
+
+namespace game.lobby.cheats;
 
 /// <summary>
 /// Builds the lobby's developer panel in the default look, once per world: the offline and online cheat matches, the

@@ -1,4 +1,7 @@
 using Engine;
+using kolra.ui.overlays;
+
+namespace game.lobby.cheats;
 
 /// <summary>Keeps the objects of a developer overlay shown exactly while <see cref="DeveloperOverlays.Shown"/> holds.</summary>
 public sealed class DeveloperOverlayParts : Component

@@ -1,6 +1,12 @@
 using System.Globalization;
 using Engine.UI;
+using game.battle;
+using game.battle.modes.pvp;
+using game.lobby.view;
 using kolra;
+using kolra.ui.popups;
+
+namespace game.lobby.cheats;
 
 /// <summary>
 /// The developer's popup that plays an offline match against the recorded match of a chosen player: the player's id

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
+namespace game.lobby.cheats;
+
 /// <summary>The find-by-id popup in the default look: the play button first, a title, the player id and range fields and a close button.</summary>
 public static class FindOpponentIDPopupLook
 {

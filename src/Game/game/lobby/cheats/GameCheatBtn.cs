@@ -1,4 +1,12 @@
+using game.battle;
+using game.battle.modes.pvp;
+using game.heroes.cards;
+using game.lobby.popups;
+using game.lobby.view;
+using game.playerdata;
 using kolra;
+
+namespace game.lobby.cheats;
 
 /// <summary>
 /// The lobby's developer button of the cheat match: <see cref="PlayCheat"/> loads the deck heroes behind the loading

@@ -1,5 +1,7 @@
-using Engine;
 using Engine.UI;
+using game.battle;
+
+namespace game.lobby.cheats;
 
 /// <summary>
 /// The in-match panel of the developer's cheat match: spawn buttons for each deck position, the one-or-series and

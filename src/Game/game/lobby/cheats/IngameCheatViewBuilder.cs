@@ -1,7 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.battle.modes.pvp;
+using kolra.ui.switchers;
+
+namespace game.lobby.cheats;
 
 /// <summary>
 /// Builds the in-match cheat panel in the default look, once per world, down the screen's right edge: the five spawn

@@ -1,6 +1,12 @@
 using Engine;
 using Engine.UI;
+using game.battle;
+using game.battle.broker;
+using game.core;
+using game.shop;
 using kolra;
+
+namespace game.lobby.cheats;
 
 /// <summary>
 /// The lobby's entry to the developer panel: its button shows while the profile allows cheats and the cheat mode is on,

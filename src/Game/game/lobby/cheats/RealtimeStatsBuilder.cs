@@ -1,7 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.lobby.view;
 using kolra;
+
+namespace game.lobby.cheats;
 
 /// <summary>
 /// Builds the realtime statistics screen in the default look over the lobby, once per world: the connection state,

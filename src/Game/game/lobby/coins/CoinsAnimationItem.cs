@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.ui.sound;
+
+namespace game.lobby.coins;
 
 /// <summary>
 /// One coin of the coin fly: a spinning coin whose child images show the frames of its spin one after another.

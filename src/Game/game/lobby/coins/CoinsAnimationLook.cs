@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
+namespace game.lobby.coins;
+
 /// <summary>
 /// The coin fly in the default look: the manager in the middle of the screen, on a canvas of its own above the popups
 /// (coins stay in sight over an open popup), and, made once, the three coin templates

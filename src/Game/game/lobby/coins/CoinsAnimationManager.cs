@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.core;
+
+namespace game.lobby.coins;
 
 /// <summary>
 /// The coin fly: on each <see cref="GameGlobals.CoinAnimationRequested"/> it bursts <see cref="minCoin"/> to

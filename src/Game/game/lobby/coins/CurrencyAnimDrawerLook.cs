@@ -1,7 +1,11 @@
 using System.Numerics;
-using Engine;
 using Engine.UI;
-using kolra;
+using game.core;
+using game.shop;
+using kolra.data.definitions;
+using kolra.userdata.currencies;
+
+namespace game.lobby.coins;
 
 /// <summary>
 /// The currency gain drawer in the default look, on a canvas of its own above the screens and below the popups: a

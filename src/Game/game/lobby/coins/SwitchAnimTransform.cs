@@ -1,5 +1,12 @@
 using Engine;
-using kolra;
+using game.battle;
+using game.battle.broker;
+using game.core;
+using kolra.meta.rewards;
+using kolra.ui.tabs;
+using kolra.userdata.currencies;
+
+namespace game.lobby.coins;
 
 /// <summary>
 /// Points a burst-and-fly animation at the right place: at the counter of <see cref="currencyId"/> while one is shown,

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 
+namespace game.lobby.coins;
+
 /// <summary>Where the coins of the coin fly land: <see cref="userProfileTrans"/> pulses as each coin shrinks into it.</summary>
 public sealed class TargetCoinAnimManager : Component
 {

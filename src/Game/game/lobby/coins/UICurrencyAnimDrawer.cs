@@ -1,6 +1,12 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using game.battle.hud;
+using kolra.ui.overlays;
+using kolra.ui.widgets;
+using kolra.userdata.currencies;
+using kolra.userdata.heroes;
+
+namespace game.lobby.coins;
 
 /// <summary>
 /// The currency gain drawer: after a currency grows (but not during a match, while the in-match view shows), it

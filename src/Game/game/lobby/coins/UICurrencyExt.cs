@@ -1,4 +1,10 @@
-using kolra;
+using game.battle.broker;
+using game.core;
+using game.lobby.view;
+using kolra.ui.widgets;
+using kolra.userdata.currencies;
+
+namespace game.lobby.coins;
 
 /// <summary>
 /// A currency counter that announces itself as the fly target of its currency: shown, it becomes the currency's entry

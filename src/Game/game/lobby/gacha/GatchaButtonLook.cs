@@ -1,7 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.liveops.rewards.online;
+using kolra.meta.gacha;
+
+namespace game.lobby.gacha;
 
 /// <summary>
 /// The lobby's gacha button: a plate with its title, the wheel's mark while the player has a spin wheel and the gift's

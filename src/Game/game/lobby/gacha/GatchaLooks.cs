@@ -1,7 +1,12 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.liveops.rewards.online;
+using kolra.ui.meta.rewards;
+using kolra.ui.meta.shop;
+using kolra.ui.widgets;
+
+namespace game.lobby.gacha;
 
 /// <summary>
 /// The pieces the gacha screens share: a prize (its icon over its amount), a price (the currency's icon beside the

@@ -1,5 +1,7 @@
 using Engine.UI;
-using kolra;
+using kolra.ui.popups;
+
+namespace game.lobby.gacha;
 
 /// <summary>The popup of a gacha screen: the spin wheel or the lucky boxes, each registered on first use.</summary>
 public sealed class GatchaPopup : BasePopup

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 
+namespace game.lobby.gacha;
+
 /// <summary>Keeps its element upright on screen after everything above it has turned for the frame.</summary>
 public sealed class KeepUpright : Component
 {

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.meta.gacha;
+
+namespace game.lobby.gacha;
 
 /// <summary>
 /// The lucky boxes' screen: its title and the time left, the nine boxes in a three-by-three grid (a closed box is a

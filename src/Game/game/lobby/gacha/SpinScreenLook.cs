@@ -2,7 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.meta.gacha;
+using kolra.ui.meta.shop;
+using kolra.ui.widgets;
+
+namespace game.lobby.gacha;
 
 /// <summary>
 /// The spin wheel's screen: its title and the time left; the wheel (a gold rim with lamps and one prize tile per

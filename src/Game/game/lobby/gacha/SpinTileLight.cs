@@ -1,6 +1,8 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.meta.gacha;
+
+namespace game.lobby.gacha;
 
 /// <summary>Lights a prize tile of the wheel when the wheel stops on its prize, and dims it when the next turn starts.</summary>
 public sealed class SpinTileLight : Component

@@ -1,3 +1,5 @@
+namespace game.shop.bundles;
+
 /// <summary>A hero skin among a bundle's entries.</summary>
 public sealed class HeroSkinJson
 {

@@ -1,6 +1,8 @@
 using Engine;
-using game_service;
-using kolra;
+using game_service.records;
+using kolra.ui.popups;
+
+namespace game.shop.bundles;
 
 /// <summary>
 /// A bundle's detail: one row per position of its content and reward lists, the longer list setting the count, each

@@ -1,7 +1,14 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.core;
+using game.heroes.collection;
+using game.shop.cosmetics;
+using game.social.emoji;
 using kolra;
+using kolra.util;
+
+namespace game.shop.bundles;
 
 /// <summary>
 /// The bundle detail's look: a title over a scrolling column of rows, each row a content side and a reward side with

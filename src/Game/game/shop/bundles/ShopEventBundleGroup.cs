@@ -1,7 +1,11 @@
 using Engine;
 using Engine.UI;
+using game.battle;
 using game_service;
-using kolra;
+using game_service.records;
+using kolra.ui.lists;
+
+namespace game.shop.bundles;
 
 /// <summary>
 /// The event bundle section of the shop page: the backend's bundle list as slots, and the no-bundle text while the

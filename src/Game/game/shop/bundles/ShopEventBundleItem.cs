@@ -1,8 +1,18 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
+using game.battle.broker;
+using game.core;
+using game.heroes.experience;
+using game.lobby.popups;
+using game.shop.currencies;
+using game.shop.store;
 using game_service;
-using kolra;
+using game_service.records;
+using kolra.ui.lists;
+using kolra.ui.meta.iap;
+
+namespace game.shop.bundles;
 
 /// <summary>
 /// One event bundle of the shop: its name, banner, dates, the purchases left of its limit and its store price, with

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.shop.store;
+
+namespace game.shop.bundles;
 
 /// <summary>An event bundle slot drawn as a wide card: the banner with the name over it, the dates, the purchases left, the bought mark, a detail button and the store price on the buy button.</summary>
 public static class ShopEventBundleItemLook

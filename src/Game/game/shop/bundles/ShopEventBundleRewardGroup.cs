@@ -1,6 +1,11 @@
 using Engine;
-using Engine.UI;
-using kolra;
+using game.heroes.collection;
+using game.shop.heroshop;
+using game.social.emoji;
+using kolra.userdata.heroes;
+using kolra.web;
+
+namespace game.shop.bundles;
 
 /// <summary>
 /// One row of a bundle's detail: the content entry's view on one side and the reward entry's on the other, each a

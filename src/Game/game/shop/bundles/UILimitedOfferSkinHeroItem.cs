@@ -1,7 +1,10 @@
 using Engine;
 using Engine.UI;
 using game_service;
-using kolra;
+using kolra.userdata.heroes;
+using kolra.util;
+
+namespace game.shop.bundles;
 
 /// <summary>
 /// A hero skin in a bundle's detail: the skin's translated name and icon from its hero's configuration (loaded first

@@ -2,6 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.core;
+using game.social;
+
+namespace game.shop.cosmetics;
 
 /// <summary>The emoji's face as the emoji shop shows it: the drawn emoji face over the emoji's name (its id when the balance configuration lacks it).</summary>
 public static class EmojiShopFace

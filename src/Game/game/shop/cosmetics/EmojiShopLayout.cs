@@ -1,5 +1,8 @@
 using Engine;
-using kolra;
+using game.core;
+using kolra.userdata.heroes;
+
+namespace game.shop.cosmetics;
 
 /// <summary>A rarity's decoration on an emoji shop entry.</summary>
 public sealed record EmojisRarity(RarityLevel rarity, SceneObject marker);

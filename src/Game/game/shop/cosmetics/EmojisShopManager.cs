@@ -1,6 +1,8 @@
 using Engine;
 using game_service;
 
+namespace game.shop.cosmetics;
+
 /// <summary>The emoji section switch: at its first start the first section shows exactly while the emoji shop holds an entry.</summary>
 public sealed class EmojisShopManager : Component
 {

@@ -1,8 +1,16 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
+using game.battle.broker;
+using game.core;
+using game.lobby.popups;
+using game.shop.currencies;
+using game.shop.store;
 using game_service;
 using kolra;
+using kolra.ui.meta.iap;
+
+namespace game.shop.cosmetics;
 
 /// <summary>
 /// The price of a map skin shop entry: the price face of its currency (gold, CGC, ZEK or the store package's price)

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.core;
+using game.shop.store;
+
+namespace game.shop.cosmetics;
 
 /// <summary>The map skin price widget drawn on a buy button: a gold, CGC and ZEK price face and the store price face, one shown at a time.</summary>
 public static class MapSkinPriceLook

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.shop.bundles;
+
+namespace game.shop.cosmetics;
 
 /// <summary>The shop page's map skin, emoji and event bundle sections: titled panels holding the map skin shop's entries, the emoji shop's entries (the shown ones packed from the first cell on) and the bundle slots.</summary>
 public static class ShopCosmeticsSections

@@ -1,8 +1,19 @@
 using System.Globalization;
 using Engine;
-using Engine.UI;
+using game.battle.broker;
+using game.core;
+using game.lobby.popups;
+using game.shop.currencies;
+using game.shop.store;
+using game.social;
 using game_service;
+using game_service.records;
 using kolra;
+using kolra.ui.lists;
+using kolra.userdata.heroes;
+using kolra.util;
+
+namespace game.shop.cosmetics;
 
 /// <summary>
 /// One entry of the emoji shop: the emoji's face, the price view of the entry's payment type (the gold one for a type

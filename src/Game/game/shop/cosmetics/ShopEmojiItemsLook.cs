@@ -1,7 +1,11 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.core;
+using game.shop.store;
+using kolra.userdata.heroes;
+
+namespace game.shop.cosmetics;
 
 /// <summary>
 /// An emoji shop entry drawn as a card: the emoji face above a buy button holding a gold, CGC and ZEK price view and

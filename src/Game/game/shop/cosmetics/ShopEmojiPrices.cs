@@ -1,7 +1,11 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.shop.store;
+using kolra.ui.meta.iap;
+using kolra.userdata.heroes;
+
+namespace game.shop.cosmetics;
 
 /// <summary>
 /// The price view of one currency on an emoji shop entry: a price text for a game currency, or the store package that

@@ -1,6 +1,10 @@
 using Engine;
+using game.battle;
 using game_service;
-using kolra;
+using game_service.records;
+using kolra.ui.lists;
+
+namespace game.shop.cosmetics;
 
 /// <summary>
 /// The emoji shop's list: the backend's cached emoji shop bound to its entries, bound again on

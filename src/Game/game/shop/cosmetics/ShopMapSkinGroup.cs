@@ -1,7 +1,10 @@
-using System.Numerics;
 using Engine;
-using kolra;
+using game.battle;
 using game_service;
+using game_service.records;
+using kolra.ui.lists;
+
+namespace game.shop.cosmetics;
 
 /// <summary>
 /// The map skin section of the shop page: the backend's map skin shop list bound to its entries, bound again on

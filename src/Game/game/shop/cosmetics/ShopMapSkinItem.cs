@@ -1,8 +1,13 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.core;
+using game.heroes.mapskins;
 using game_service;
-using kolra;
+using game_service.records;
+using kolra.ui.lists;
+
+namespace game.shop.cosmetics;
 
 /// <summary>
 /// One entry of the map skin shop: the skin's name and picture from the backend's display data (the skin

@@ -1,5 +1,10 @@
 using Engine;
-using kolra;
+using kolra.userdata;
+using kolra.userdata.currencies;
+using kolra.userdata.heroes;
+using kolra.util;
+
+namespace game.shop.currencies;
 
 /// <summary>
 /// Static access to one currency of <see cref="UserCurrency"/>, bound by name: the facade class's own name is the

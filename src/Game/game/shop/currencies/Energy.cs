@@ -1,3 +1,5 @@
+namespace game.shop.currencies;
+
 /// <summary>Static access to the player's energy.</summary>
 public sealed class Energy : CurrencyFacade<Energy>
 {

@@ -1,3 +1,5 @@
+namespace game.shop.currencies;
+
 /// <summary>Static access to the player's hero experience, the currency that levels hero cards up.</summary>
 [CurrencyName("ExpHero")]
 public sealed class HeroExp : CurrencyFacade<HeroExp>

@@ -1,3 +1,5 @@
+namespace game.shop.currencies;
+
 /// <summary>Static access to the player's legendary summon scrolls.</summary>
 public sealed class LegendaryScroll : CurrencyFacade<LegendaryScroll>
 {

@@ -1,3 +1,5 @@
+namespace game.shop.currencies;
+
 /// <summary>Static access to the player's oculus crystals.</summary>
 public sealed class OculusCrystal : CurrencyFacade<OculusCrystal>
 {

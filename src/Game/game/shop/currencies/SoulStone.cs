@@ -1,3 +1,5 @@
+namespace game.shop.currencies;
+
 /// <summary>Static access to the player's soul stones.</summary>
 public sealed class SoulStone : CurrencyFacade<SoulStone>
 {

@@ -1,3 +1,5 @@
+namespace game.shop.currencies;
+
 /// <summary>Static access to the player's campaign stamina.</summary>
 public sealed class Stamina : CurrencyFacade<Stamina>
 {

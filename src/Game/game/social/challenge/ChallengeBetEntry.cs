@@ -1,3 +1,5 @@
+namespace game.social.challenge;
+
 /// <summary>One bet level of the challenge table: the stake each side pays and what the winner receives.</summary>
 public sealed record ChallengeBetEntry(int bet, int reward)
 {

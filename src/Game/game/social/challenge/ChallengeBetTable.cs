@@ -2,6 +2,8 @@ using Engine;
 using kolra;
 using Wire;
 
+namespace game.social.challenge;
+
 /// <summary>
 /// The challenge bet levels in tab order, read from remote configuration at most every 10 s of game time (the first
 /// read at the first refresh), with the shared default table until then; it always holds at least one entry.

@@ -1,6 +1,12 @@
 using Engine.UI;
-using game_service;
+using game.battle.modes.challenge;
+using game.lobby.popups;
+using game_service.records;
 using kolra;
+using kolra.ui.popups;
+using kolra.util;
+
+namespace game.social.challenge;
 
 /// <summary>
 /// The create-room popup: pairs of toggles choose the deck mode and the stake currency, three toggles the bet level;

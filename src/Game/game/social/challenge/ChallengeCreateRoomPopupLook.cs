@@ -2,7 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.battle.modes.challenge;
+
+namespace game.social.challenge;
 
 /// <summary>
 /// The look of the create-room popup: a row of toggles each for the mode, the currency and the bet level, and the

@@ -1,8 +1,21 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
+using game.battle;
+using game.battle.modes.challenge;
+using game.core;
+using game.heroes.popup;
+using game.lobby.popups;
+using game.lobby.view;
+using game.playerdata;
+using game.shop.currencies;
 using game_service;
+using game_service.records;
 using kolra;
+using kolra.ui.lists;
+using kolra.util;
+
+namespace game.social.challenge;
 
 /// <summary>
 /// The challenge page of the lobby: while shown it asks the backend whether challenges are open (at most every 20 s),

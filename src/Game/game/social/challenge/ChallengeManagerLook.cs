@@ -1,6 +1,11 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.core;
+using game.lobby.loading;
+using game.shop;
+
+namespace game.social.challenge;
 
 /// <summary>
 /// Builds the challenge page on a canvas of its own, its root inactive (so it wakes and asks nothing) until its holder turns it on: an opaque

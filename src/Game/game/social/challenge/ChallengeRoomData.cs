@@ -1,5 +1,10 @@
 using Engine.Platform;
-using game_service;
+using game.network.client;
+using game.network.packages;
+using game.playerdata;
+using game_service.records;
+
+namespace game.social.challenge;
 
 /// <summary>
 /// A challenge room as the client sees it: its name, the stake each side pays and its currency, the deck mode and

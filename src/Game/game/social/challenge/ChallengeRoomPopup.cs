@@ -1,7 +1,14 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.battle.modes.challenge;
+using game.heroes;
+using game.playerdata;
+using kolra.ui.helpers;
+using kolra.ui.popups;
+using kolra.userdata.stats;
+
+namespace game.social.challenge;
 
 /// <summary>
 /// The challenge room: step 1 waits for an opponent with the time spent waiting; step 2 shows both teams and counts

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.heroes;
+
+namespace game.social.challenge;
 
 /// <summary>
 /// The look of the challenge room popup: the player's name and team on top, the versus mark, the opponent's name and

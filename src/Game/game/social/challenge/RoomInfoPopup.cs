@@ -1,6 +1,11 @@
 using Engine.Platform;
 using Engine.UI;
+using game.network.client;
 using kolra;
+using kolra.ui.popups;
+using kolra.util;
+
+namespace game.social.challenge;
 
 /// <summary>
 /// The room-code popup of a room being created: while the room is created the status shows the creating text with

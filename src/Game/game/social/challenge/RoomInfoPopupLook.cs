@@ -3,6 +3,8 @@ using Engine;
 using Engine.UI;
 using kolra;
 
+namespace game.social.challenge;
+
 /// <summary>The look of the room-info popup: a title, the status line in a code frame, and the copy and close buttons.</summary>
 public static class RoomInfoPopupLook
 {

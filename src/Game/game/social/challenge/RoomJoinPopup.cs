@@ -1,6 +1,9 @@
 using Engine.Platform;
 using Engine.UI;
-using kolra;
+using game.network.client;
+using kolra.ui.popups;
+
+namespace game.social.challenge;
 
 /// <summary>
 /// The room-code popup: a code field that turns every typed letter to upper case, a paste from the clipboard, and a

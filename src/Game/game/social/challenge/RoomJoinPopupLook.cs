@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+
+namespace game.social.challenge;
 
 /// <summary>The look of the room-code popup: a title, the code field, and the paste, join and close buttons.</summary>
 public static class RoomJoinPopupLook

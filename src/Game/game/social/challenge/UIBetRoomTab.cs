@@ -2,6 +2,8 @@ using System.Globalization;
 using Engine;
 using Engine.UI;
 
+namespace game.social.challenge;
+
 /// <summary>One bet tab of the challenge screen: shows its bet and, on a click, reports its index.</summary>
 public sealed class UIBetRoomTab : Component
 {

@@ -1,8 +1,13 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
-using game_service;
-using kolra;
+using game.battle.modes.challenge;
+using game.core;
+using game.heroes;
+using game_service.records;
+using kolra.ui.lists;
+
+namespace game.social.challenge;
 
 /// <summary>
 /// One open room of the challenge list: its host, deck mode, currency, the reward the winner takes and the part of

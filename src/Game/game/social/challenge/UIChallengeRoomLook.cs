@@ -1,6 +1,11 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.core;
+using game.heroes;
+using game.shop;
+
+namespace game.social.challenge;
 
 /// <summary>
 /// Builds one row of the challenge list: the host's name, a mode badge (normal or random), the currency coin, the

@@ -1,6 +1,9 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using game.core;
+using kolra.ui.lists;
+
+namespace game.social.emoji;
 
 /// <summary>One button of the in-match emoji picker: an equipped entry's icon (hidden for an empty entry, 0); a tap raises the emoji selection while it is enabled.</summary>
 public sealed class EmojiActiveButton : BaseUIData<int>

@@ -1,6 +1,18 @@
 using Engine;
+using game.battle.broker;
+using game.core;
+using game.liveops.rewards;
+using game.lobby.popups;
+using game.shop;
+using game.shop.store;
 using game_service;
+using game_service.records;
 using kolra;
+using kolra.ui.meta.iap;
+using kolra.ui.popups;
+using kolra.util;
+
+namespace game.social.emoji;
 
 /// <summary>
 /// The purchase popup of an emoji with one or two of its offers, each on a buy button: a currency offer is bought

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.shop;
+
+namespace game.social.emoji;
 
 /// <summary>The emoji purchase popup: the emoji over two buy buttons side by side, and a close button.</summary>
 public static class EmojiBuyConfirmPopupLook

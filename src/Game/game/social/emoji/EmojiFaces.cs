@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine;
-using kolra;
+using kolra.ui;
+using kolra.userdata.heroes;
+
+namespace game.social.emoji;
 
 /// <summary>
 /// Painted emoji faces: a disc in the character's colour inside a rim of the rarity's colour, two eyes and the mouth

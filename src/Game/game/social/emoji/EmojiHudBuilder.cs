@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.battle.hud;
+
+namespace game.social.emoji;
 
 /// <summary>
 /// Puts the emoji pieces on the match screen: the emoji button (which toggles the picker), the player's display over

@@ -1,6 +1,11 @@
 using Engine;
+using game.battle;
+using game.battle.broker;
+using game.playerdata;
 using game_service;
-using kolra;
+using kolra.userdata;
+
+namespace game.social.emoji;
 
 /// <summary>
 /// The equipped row of the inventory screen: slot i shows entry i of the equipped list, again on every equip change.

@@ -1,5 +1,10 @@
 using Engine;
 using Engine.UI;
+using game.battle.broker;
+using game.core;
+using game.playerdata;
+
+namespace game.social.emoji;
 
 /// <summary>
 /// An emoji as the screens show it (packs, equip slots, the purchase popup, shop slots): its face, and the shade of

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.core;
+
+namespace game.social.emoji;
 
 /// <summary>
 /// Draws the emoji inventory page: its title, the equipped row of eight slots (each with a remove button) and the

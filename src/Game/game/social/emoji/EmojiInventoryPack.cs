@@ -1,5 +1,12 @@
 using Engine;
 using Engine.UI;
+using game.battle;
+using game.battle.broker;
+using game.core;
+using game.playerdata;
+using kolra.userdata.heroes;
+
+namespace game.social.emoji;
 
 /// <summary>
 /// One character's emoji pack on the inventory screen: a cell for every catalogue emoji of the character, owned ones

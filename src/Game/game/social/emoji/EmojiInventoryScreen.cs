@@ -1,6 +1,11 @@
-using Engine;
 using Engine.UI;
+using game.core;
+using game.heroes.cards;
+using game.liveops.rewards;
+using game.lobby;
 using game_service;
+
+namespace game.social.emoji;
 
 /// <summary>
 /// The emoji inventory page on a screen of its own over the backend: the player's gold and CGC at the top (the local

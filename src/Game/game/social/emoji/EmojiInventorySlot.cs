@@ -1,5 +1,10 @@
 using Engine;
 using Engine.UI;
+using game.battle.broker;
+using game.core;
+using game.playerdata;
+
+namespace game.social.emoji;
 
 /// <summary>
 /// One entry of the equipped row on the inventory screen: the emoji of that entry in its showroom look, or nothing for

@@ -1,5 +1,9 @@
 using Engine;
+using game.battle;
+using game.battle.broker;
 using game_service;
+
+namespace game.social.emoji;
 
 /// <summary>
 /// One cell of an emoji pack: the emoji object made from its record's screen template, an owned mark and an equipped

@@ -1,5 +1,7 @@
 using Engine;
 
+namespace game.social.emoji;
+
 /// <summary>
 /// An in-match emoji object: the speech box of the player's side or of the opponent's side behind the face, and the
 /// emoji's sound, which plays when a side is set and stops when the object is disabled.

@@ -1,5 +1,9 @@
 using System.Numerics;
 using Engine;
+using game.core;
+using kolra.userdata.heroes;
+
+namespace game.social.emoji;
 
 /// <summary>
 /// One emoji display of the match screen. Showing an emoji hides the one up, takes the object made for that type and

@@ -1,5 +1,11 @@
 using Engine;
 using Engine.Platform;
+using game.battle;
+using game.core;
+using game.network.client;
+using kolra.userdata.heroes;
+
+namespace game.social.emoji;
 
 /// <summary>
 /// Carries emoji between the two sides of a match. While enabled it hides both displays once, hears the player's

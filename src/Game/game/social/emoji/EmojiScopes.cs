@@ -1,3 +1,5 @@
+namespace game.social.emoji;
+
 /// <summary>The broker scopes of the emoji screens: the equipped list changed, and the owned list changed.</summary>
 public static class EmojiScopes
 {

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
+namespace game.social.emoji;
+
 /// <summary>
 /// Completes the catalogue's emoji with their pictures where the data leaves them out: the painted face as the icon,
 /// the in-match object (the face in a speech box of each side) and the screen object (the face as a button, with a

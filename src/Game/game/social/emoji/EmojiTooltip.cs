@@ -1,5 +1,11 @@
 using Engine;
-using kolra;
+using game.core;
+using game.playerdata;
+using kolra.ui.lists;
+using kolra.ui.overlays;
+using kolra.userdata.heroes;
+
+namespace game.social.emoji;
 
 /// <summary>
 /// The in-match emoji picker, anchored at the match screen's emoji button: one button per entry of the equipped list,

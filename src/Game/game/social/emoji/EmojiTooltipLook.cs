@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.ui.overlays;
+
+namespace game.social.emoji;
 
 /// <summary>The in-match emoji picker's look, registered in the popup database: a frame holding a grid of four emoji buttons a row; a tap elsewhere hides it.</summary>
 public static class EmojiTooltipLook

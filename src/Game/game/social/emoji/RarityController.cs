@@ -1,5 +1,9 @@
 using Engine;
 using Engine.UI;
+using game.core;
+using kolra.userdata.heroes;
+
+namespace game.social.emoji;
 
 /// <summary>
 /// A rarity label: the rarity's name in the colour of the first entry of the rate list whose rate contains that name.

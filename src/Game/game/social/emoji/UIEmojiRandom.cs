@@ -1,4 +1,8 @@
 using Engine;
+using game.core;
+using kolra.userdata.heroes;
+
+namespace game.social.emoji;
 
 /// <summary>A reward cell that shows one emoji, or a face standing for a random emoji of a rarity with that rarity's label.</summary>
 public sealed class UIEmojiRandom : Component

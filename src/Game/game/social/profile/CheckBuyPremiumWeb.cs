@@ -1,5 +1,7 @@
 using Engine;
 
+namespace game.social.profile;
+
 /// <summary>Offers the premium account through the store purchase only: the store button shows, the web one hides.</summary>
 public sealed class CheckBuyPremiumWeb : Component
 {

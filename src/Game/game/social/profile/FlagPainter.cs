@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
-using kolra;
+using kolra.ui;
+
+namespace game.social.profile;
 
 /// <summary>
 /// Paints the nation flags of the flag catalogue into in-memory textures of 3 by 2: the catalogue's countries in

@@ -1,4 +1,6 @@
-using game_service;
+using game_service.records;
+
+namespace game.social.profile;
 
 /// <summary>One cell of the account level reward track: the cell's level, the player's level and experience, and each track's rewards and claim.</summary>
 public sealed class LevelRewardRow

@@ -1,6 +1,8 @@
 using game_service;
 using kolra.tracking;
 
+namespace game.social.profile;
+
 /// <summary>The two analytics events of the account level rewards: a level reached and a level reward claimed.</summary>
 public static class LevelRewardTracking
 {

@@ -1,5 +1,8 @@
 using Engine;
 using Engine.UI;
+using game.boot;
+
+namespace game.social.profile;
 
 /// <summary>While enabled, boots the game again to the sign-in when the profile's logout event goes out.</summary>
 public sealed class LogoutReboot : Component

@@ -1,7 +1,15 @@
 using Engine.UI;
+using game.battle.modes.pvp;
+using game.core;
+using game.lobby;
+using game.playerdata;
 using game_service;
-using kolra;
+using kolra.boot.accounts;
+using kolra.meta.progress;
 using kolra.remotedata;
+using kolra.userdata;
+
+namespace game.social.profile;
 
 /// <summary>
 /// The profile's logout, the same from the screen and the popup: the online time is sent and the profile trigger

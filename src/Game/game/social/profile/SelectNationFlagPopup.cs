@@ -1,6 +1,11 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using game.core;
+using game.lobby.settings;
+using kolra.ui.lists;
+using kolra.ui.popups;
+
+namespace game.social.profile;
 
 /// <summary>
 /// The flag picker: the whole flag catalogue, searchable by code or country name, with the stored flag listed first

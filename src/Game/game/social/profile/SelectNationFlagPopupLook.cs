@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.ui.helpers;
+
+namespace game.social.profile;
 
 /// <summary>
 /// The flag picker in the default look: a title, the search field, the flags in a scroll view (the flag, the country's

@@ -1,4 +1,7 @@
 using Engine;
+using game.lobby.settings;
+
+namespace game.social.profile;
 
 /// <summary>A notice shown only to players whose detected country (not the chosen flag) is <see cref="kCountryCode"/>.</summary>
 public sealed class ShowHideWarningByCountry : Component

@@ -1,5 +1,9 @@
 using Engine;
 using Engine.UI;
+using game.core;
+using game.lobby.settings;
+
+namespace game.social.profile;
 
 /// <summary>
 /// The player's nation flag: the flag of the stored flag code (the detected country until the player picks one); a

@@ -2,6 +2,8 @@ using Engine;
 using Engine.UI;
 using game_service;
 
+namespace game.social.profile;
+
 /// <summary>The player's guild name, shown only while the player has a guild.</summary>
 public sealed class UIGuildInfo : Component
 {

@@ -1,6 +1,8 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.ui.lists;
+
+namespace game.social.profile;
 
 /// <summary>One flag of the flag picker: the country's name and flag, a highlight while selected, and a tap that reports the item.</summary>
 public sealed class UINationFlagSelect : BaseUIData<FlagCountryConfig>

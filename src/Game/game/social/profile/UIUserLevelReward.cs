@@ -1,6 +1,9 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using game.liveops.rewards;
+using kolra.ui.meta.rewards;
+
+namespace game.social.profile;
 
 /// <summary>
 /// A reward icon of the profile's account-level road: its claimed mark (with its image on the last icon of a lane),

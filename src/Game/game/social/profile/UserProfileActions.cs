@@ -1,7 +1,10 @@
 using Engine;
 using Engine.Platform;
+using game.shop.currencies;
 using game_service;
-using kolra;
+using kolra.boot.accounts;
+
+namespace game.social.profile;
 
 /// <summary>The actions both profile views offer: the password check, the balance re-read and the flag picker.</summary>
 public static class UserProfileActions

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.ui.widgets;
+
+namespace game.social.profile;
 
 /// <summary>
 /// A level cell of the account level reward track in the default look: the level badge and the experience that

@@ -1,8 +1,17 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
+using game.battle.broker;
+using game.core;
+using game.liveops.rewards;
+using game.lobby.popups;
 using game_service;
-using kolra;
+using game_service.records;
+using kolra.ui.helpers;
+using kolra.ui.widgets;
+using kolra.util;
+
+namespace game.social.profile;
 
 /// <summary>
 /// One level of the account level reward track: the level and the experience total that reaches it (and, on the last

@@ -1,7 +1,14 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.battle;
+using game.battle.broker;
+using game.core;
+using game.lobby.popups;
 using game_service;
+using game_service.records;
+
+namespace game.social.profile;
 
 /// <summary>
 /// The account level reward track: one row per level of the backend's level record (the longer of the free and the

@@ -1,7 +1,12 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.lobby.popups;
+using game.shop.currencies;
+using kolra.ui.meta.shop;
+using kolra.userdata.currencies;
+
+namespace game.social.profile;
 
 /// <summary>The parts both profile looks share: the match record table, the flag, the change-name button with its price and the action buttons.</summary>
 public static class UserProfileLookParts

@@ -1,6 +1,15 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using game.core;
+using game.lobby.popups;
+using kolra.boot.accounts;
+using kolra.shop;
+using kolra.ui.meta.shop;
+using kolra.ui.popups;
+using kolra.userdata.currencies;
+using kolra.util;
+
+namespace game.social.profile;
 
 /// <summary>
 /// The smaller profile popup: the match record, the nation flag, and the change of name (for its price), of

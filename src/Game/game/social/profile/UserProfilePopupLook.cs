@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.ui.helpers;
+
+namespace game.social.profile;
 
 /// <summary>The profile popup in the default look: the flag beside the match record, the account buttons under it, and a close button.</summary>
 public static class UserProfilePopupLook

@@ -1,6 +1,10 @@
 using System.Globalization;
 using Engine.UI;
-using kolra;
+using game.heroes.cards;
+using game.playerdata;
+using kolra.userdata.stats;
+
+namespace game.social.profile;
 
 /// <summary>
 /// The match record both profile views show: wins, losses and the win rate, the best rank score, the best co-op

@@ -2,8 +2,24 @@ using System.Globalization;
 using Engine;
 using Engine.Platform;
 using Engine.UI;
+using game.battle.broker;
+using game.core;
+using game.lobby.popups;
+using game.lobby.view;
+using game.shop.soulstone;
+using game.shop.store;
 using game_service;
 using kolra;
+using kolra.boot.accounts;
+using kolra.iap;
+using kolra.shop;
+using kolra.ui.meta.iap;
+using kolra.ui.meta.shop;
+using kolra.ui.popups;
+using kolra.userdata.currencies;
+using kolra.util;
+
+namespace game.social.profile;
 
 /// <summary>
 /// The player's profile screen: the match record, the account level with the premium banner, the level reward

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+
+namespace game.social.profile;
 
 /// <summary>
 /// The profile screen's layout on a canvas of its own above the lobby: the back and logout buttons and the title, a

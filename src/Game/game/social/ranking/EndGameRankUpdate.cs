@@ -1,7 +1,11 @@
 using Engine;
 using Engine.UI;
 using game_service;
-using kolra;
+using game_service.records;
+using kolra.userdata.stats;
+using kolra.util;
+
+namespace game.social.ranking;
 
 /// <summary>
 /// Collects the board rows around the player's rank before and after a match into one list sorted by rank: the page

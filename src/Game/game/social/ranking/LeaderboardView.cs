@@ -1,8 +1,20 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
+using game.competition;
+using game.core;
+using game.liveops.rewards.daily;
+using game.liveops.rewards.season;
+using game.lobby.tooltips;
 using game_service;
+using game_service.records;
 using kolra;
+using kolra.meta.progress;
+using kolra.ui.popups;
+using kolra.ui.widgets;
+using kolra.userdata.stats;
+
+namespace game.social.ranking;
 
 /// <summary>
 /// The lobby's PvP ranking screen: the running season's podium and list (pages of 100 rows), the last season's

@@ -1,7 +1,14 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.competition;
+using game.liveops.quests;
+using game.liveops.rewards.daily;
+using game.lobby.view;
 using kolra;
+using kolra.ui.widgets;
+
+namespace game.social.ranking;
 
 /// <summary>
 /// The PvP ranking screen in the default look, on a canvas of its own: a left column of the title and the season label

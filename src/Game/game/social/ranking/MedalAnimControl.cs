@@ -1,5 +1,7 @@
 using Engine;
 
+namespace game.social.ranking;
+
 /// <summary>
 /// Drives a medal's animator: the medal index parameter and the show, up, down and reset triggers. Setting a trigger
 /// property to true fires it once; setting it to false does nothing.

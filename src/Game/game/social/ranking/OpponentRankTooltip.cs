@@ -1,5 +1,7 @@
 using Engine;
-using kolra;
+using kolra.ui.overlays;
+
+namespace game.social.ranking;
 
 /// <summary>The opponent's rank over the match screen: the opponent's rank points and medal in a rank widget.</summary>
 public sealed class OpponentRankTooltip : BaseTooltip

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.ui.overlays;
+
+namespace game.social.ranking;
 
 /// <summary>The opponent rank tooltip's look, registered in the popup database: a rank widget in a frame; a tap elsewhere hides it.</summary>
 public static class OpponentRankTooltipLook

@@ -1,4 +1,7 @@
-using game_service;
+using game.competition;
+using game_service.records;
+
+namespace game.social.ranking;
 
 /// <summary>A row of a PvP leaderboard list: the record it shows, its row view and the list it belongs to.</summary>
 public sealed class PVPLeaderboardViewsHolder : Engine.UI.RecyclingCell

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.core;
+using game.shop;
+
+namespace game.social.ranking;
 
 /// <summary>The lobby page's ranking button, above the campaign button: it opens the PvP ranking screen.</summary>
 public static class RankingLobbyButton

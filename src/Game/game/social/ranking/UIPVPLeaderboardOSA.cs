@@ -1,8 +1,12 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using game_service;
-using kolra;
+using game.core;
+using game_service.records;
+using kolra.leaderboard.widgets;
+using kolra.userdata.stats;
+
+namespace game.social.ranking;
 
 /// <summary>
 /// A season's places from the fourth on, in a recycling list under the podium (item i shows row i + 3), with the

@@ -1,6 +1,11 @@
 using Engine;
 using Engine.UI;
-using game_service;
+using game.battle.broker;
+using game.core;
+using game_service.records;
+using kolra.userdata.heroes;
+
+namespace game.social.ranking;
 
 /// <summary>One hero of a deck in the ranked match history: its portrait on its origin's backdrop; a press asks the profile popup for its card detail.</summary>
 public sealed class UIRankDesk : Component

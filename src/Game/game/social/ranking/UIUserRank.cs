@@ -1,5 +1,11 @@
 using Engine;
 using Engine.UI;
+using game.battle.hud;
+using game.core;
+using game.playerdata;
+using kolra.userdata.stats;
+
+namespace game.social.ranking;
 
 /// <summary>
 /// A rank widget: the rank points, the rank's icon (the drawn one stays while the row has none) and title from the rank table. Negative medals, rank points of -1,

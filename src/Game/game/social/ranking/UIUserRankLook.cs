@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.pictures;
+
+namespace game.social.ranking;
 
 /// <summary>A rank widget drawn from shapes: a star badge for the rank's icon, the rank title beside it and the rank points under the title.</summary>
 public static class UIUserRankLook

@@ -1,6 +1,10 @@
 using Engine;
+using game.core;
 using game_service;
-using kolra;
+using game_service.records;
+using kolra.ui.tabs;
+
+namespace game.social.ranking;
 
 public sealed partial class UserRankProfilePopup
 {

@@ -1,6 +1,14 @@
 using Engine;
-using game_service;
-using kolra;
+using game.battle.broker;
+using game.core;
+using game.heroes.popup;
+using game.lobby;
+using game_service.records;
+using kolra.ui.popups;
+using kolra.ui.tabs;
+using kolra.util;
+
+namespace game.social.ranking;
 
 /// <summary>
 /// A ranked player's profile: one tab for each of the player's recent ranked matches, both players' names, rank

@@ -1,7 +1,13 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.battle.modes.pvp;
+using game.heroes.popup;
+using game.lobby;
 using kolra;
+using kolra.ui.tabs;
+
+namespace game.social.ranking;
 
 /// <summary>
 /// The ranked profile popup in the default look: a bar of match tabs over one match view per tab (each side's name,

@@ -1,4 +1,6 @@
-using game_service;
+using game_service.records;
+
+namespace game.social.ranking;
 
 /// <summary>
 /// A fetched rank profile of a player: the player's ranked matches and, for each match loaded, both decks, kept at the

@@ -1,4 +1,7 @@
-using game_service;
+using game.playerdata;
+using game_service.records;
+
+namespace game.social.tournament;
 
 /// <summary>The client's picture of one tournament, built from the backend's record: its stake, size, prize, status, bracket and players.</summary>
 public sealed class Tournament

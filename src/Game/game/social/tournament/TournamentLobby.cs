@@ -1,6 +1,10 @@
 using System.Globalization;
 using Engine.Platform;
-using game_service;
+using game.network.client;
+using game.playerdata;
+using game_service.records;
+
+namespace game.social.tournament;
 
 /// <summary>Where a tournament lobby room stands: filling, full, or all its players ready.</summary>
 public enum LobbyStage

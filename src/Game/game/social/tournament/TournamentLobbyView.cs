@@ -1,9 +1,14 @@
 using System.Globalization;
 using Engine;
-using Engine.Platform;
 using Engine.UI;
-using game_service;
+using game.lobby.view;
+using game.network.client;
+using game_service.records;
 using kolra;
+using kolra.ui.popups;
+using kolra.util;
+
+namespace game.social.tournament;
 
 /// <summary>
 /// The tournament lobby-room screen: the lobby's mode, bet and prize, one slot per place of its size (the players in

@@ -1,7 +1,12 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.core;
+using game.heroes;
+using game.lobby.view;
+using game.shop;
+
+namespace game.social.tournament;
 
 /// <summary>
 /// Builds the tournament lobby-room screen on a canvas of its own, hidden until its open event: the title, mode, bet

@@ -1,6 +1,10 @@
 using Engine;
 using Engine.Platform;
-using game_service;
+using game.battle;
+using game.network.client;
+using game_service.records;
+
+namespace game.social.tournament;
 
 /// <summary>The lobby offers, their rooms' player counts from the room list, and joining a lobby's room.</summary>
 public static partial class TournamentManager

@@ -1,6 +1,14 @@
 using Engine;
 using Engine.Platform;
+using game.battle;
+using game.effects.spells;
+using game.network.client;
+using game.playerdata;
+using game.units.bosses;
 using game_service;
+using game_service.records;
+
+namespace game.social.tournament;
 
 /// <summary>Joining, entering and leaving the room of the player's bracket match.</summary>
 public static partial class TournamentManager

@@ -1,7 +1,13 @@
 using Engine;
 using Engine.Platform;
+using game.battle;
+using game.core;
+using game.network.client;
+using game.shop.currencies;
 using game_service;
 using kolra;
+
+namespace game.social.tournament;
 
 /// <summary>
 /// The client's picture of the tournament the player is in, kept per world: the lobby offers and the lobby being

@@ -1,8 +1,17 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
+using game.liveops.rewards;
+using game.lobby.popups;
+using game.lobby.view;
+using game.shop.currencies;
 using game_service;
+using game_service.records;
 using kolra;
+using kolra.ui.popups;
+using kolra.util;
+
+namespace game.social.tournament;
 
 /// <summary>
 /// The bracket screen: the tournament's mode, bet and prize, the 4x4 or 8x8 map of bracket matches filled round by
@@ -127,7 +136,7 @@ public sealed class TournamentMapView : BaseView
                 {
                     myMatch = match;
                 }
-                else if (match.status == TournamentStatus.Ended && match.round == 0 && match.winnerId == kolra.UserData.UserId)
+                else if (match.status == TournamentStatus.Ended && match.round == 0 && match.winnerId == global::kolra.userdata.UserData.UserId)
                 {
                     winMatch = match;
                 }

@@ -1,7 +1,13 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.core;
+using game.lobby.view;
+using game.shop;
 using kolra;
+using kolra.ui.widgets;
+
+namespace game.social.tournament;
 
 /// <summary>
 /// Builds the bracket screen on a canvas of its own, hidden until its open event: the header with the mode, the bet

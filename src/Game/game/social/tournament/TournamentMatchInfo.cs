@@ -1,5 +1,8 @@
 using Engine;
-using game_service;
+using game.network.client;
+using game_service.records;
+
+namespace game.social.tournament;
 
 /// <summary>
 /// One bracket match as the client sees it; its id also names its room. Its times are seconds of the real-time clock
@@ -45,7 +48,7 @@ public sealed class TournamentMatchInfo
 
     public string OpponentId => opponent.userId;
 
-    public bool HasLocalPlayer => kolra.UserData.UserId is { Length: > 0 } me && (user.userId == me || opponent.userId == me);
+    public bool HasLocalPlayer => global::kolra.userdata.UserData.UserId is { Length: > 0 } me && (user.userId == me || opponent.userId == me);
 
     /// <summary>Seconds until the backend's countdown ends; negative once past.</summary>
     public float RemainingTime => expireTime - Time.RealtimeSinceStartup;

@@ -1,7 +1,13 @@
 using Engine;
-using Engine.Platform;
 using Engine.UI;
-using kolra;
+using game.battle.modes.tournament;
+using game.heroes;
+using game.network.client;
+using kolra.ui.popups;
+using kolra.ui.widgets;
+using kolra.userdata;
+
+namespace game.social.tournament;
 
 /// <summary>
 /// The match-room screen: the signed-in player's panel and the opponent's, each with its name and team once its
@@ -119,8 +125,8 @@ public sealed class TournamentMatchView : BaseView
         }
         backButton.SceneObject.SetActive(!match.isPreparing);
         waitingNode.SetActive(!match.isPreparing);
-        waitingCountDown.SceneObject.SetActive(match.status == game_service.TournamentStatus.Prepare);
-        if (match.status == game_service.TournamentStatus.Prepare)
+        waitingCountDown.SceneObject.SetActive(match.status == global::game_service.records.TournamentStatus.Prepare);
+        if (match.status == global::game_service.records.TournamentStatus.Prepare)
         {
             waitingCountDown.StartWithDuration(match.RemainingTime);
         }

@@ -1,7 +1,13 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.battle.modes.pvp;
+using game.heroes;
+using game.lobby.view;
 using kolra;
+using kolra.ui.widgets;
+
+namespace game.social.tournament;
 
 /// <summary>
 /// Builds the match-room screen on a canvas of its own, hidden until its open event: the player's panel at the top

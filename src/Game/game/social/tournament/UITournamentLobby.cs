@@ -1,8 +1,14 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
-using game_service;
+using game.lobby.popups;
+using game.social.challenge;
+using game.social.profile;
+using game_service.records;
 using kolra;
+using kolra.util;
+
+namespace game.social.tournament;
 
 /// <summary>
 /// One lobby offer of the tournament tab: its bet, prize and the players of its room out of its size, following the

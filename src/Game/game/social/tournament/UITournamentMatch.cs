@@ -1,6 +1,8 @@
 using Engine;
-using game_service;
-using kolra;
+using game_service.records;
+using kolra.ui.widgets;
+
+namespace game.social.tournament;
 
 /// <summary>
 /// One bracket match of the scene's map: its round (set per widget), its two sides with their results, the backend's

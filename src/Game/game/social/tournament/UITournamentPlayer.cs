@@ -1,7 +1,9 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
-using game_service;
+using game_service.records;
+
+namespace game.social.tournament;
 
 /// <summary>
 /// One side of a bracket match: the player's name and rank points, or an empty place; the highlight while the match
@@ -24,7 +26,7 @@ public sealed class UITournamentPlayer : Component
         hasQuit = player is not null && side.status == TournamentPlayerStatus.Quit;
         playerNode.SetActive(player is not null);
         emptyNode.SetActive(player is null);
-        highlightNode.SetActive(player is not null && highlight && side.userId == kolra.UserData.UserId);
+        highlightNode.SetActive(player is not null && highlight && side.userId == global::kolra.userdata.UserData.UserId);
         nameText.text = player?.name ?? string.Empty;
         rpText.text = player?.rankPoints.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
     }

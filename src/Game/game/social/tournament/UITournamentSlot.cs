@@ -1,7 +1,10 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
-using kolra;
+using game.heroes;
+using game.heroes.cards;
+
+namespace game.social.tournament;
 
 /// <summary>One place of a tournament lobby room: the player's name, rank points and heroes (a question mark for each hero a random lobby keeps hidden), or an empty place.</summary>
 public sealed class UITournamentSlot : Component

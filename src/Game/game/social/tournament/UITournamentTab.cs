@@ -1,5 +1,14 @@
 using Engine;
+using game.battle;
+using game.lobby.popups;
+using game.lobby.view;
+using game.network.client;
+using game.social.profile;
 using kolra;
+using kolra.ui.tabs;
+using kolra.util;
+
+namespace game.social.tournament;
 
 /// <summary>
 /// The lobby's tournament tab. On its first start it binds each lobby offer below it (hidden ones included) to the

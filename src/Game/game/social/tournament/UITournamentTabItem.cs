@@ -1,5 +1,9 @@
+using game.battle;
+using game.lobby.popups;
 using game_service;
-using kolra;
+using kolra.ui.tabs;
+
+namespace game.social.tournament;
 
 /// <summary>
 /// The tournament tab's label. A player registered in a tournament is taken back to its bracket: the tournament is

@@ -1,8 +1,15 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using game_service;
+using game.core;
+using game.lobby.loading;
+using game.shop;
+using game_service.records;
 using kolra;
+using kolra.ui.tabs;
+using kolra.util;
+
+namespace game.social.tournament;
 
 /// <summary>
 /// Builds the tournament tab on a canvas of its own, its root inactive (so it wakes and asks nothing) until its holder

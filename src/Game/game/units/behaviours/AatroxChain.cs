@@ -1,5 +1,9 @@
 using System.Numerics;
 using Engine;
+using game.effects.status;
+using game.effects.traps;
+
+namespace game.units.behaviours;
 
 /// <summary>
 /// A road chain that pulls its mob back to where it was caught instead of holding it at the limit: the mob stops and

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using kolra;
 
+namespace game.units.behaviours;
+
 /// <summary>Holds the chains of one hit: when its time is up every live chain pulls its mob back; it hides when its last chain is gone.</summary>
 public sealed class AatroxChainSkill : Component
 {

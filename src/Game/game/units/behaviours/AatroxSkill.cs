@@ -1,4 +1,8 @@
+using game.effects.bullets;
+using game.effects.status;
 using kolra;
+
+namespace game.units.behaviours;
 
 /// <summary>A bullet effect: the bullet chains the mob it hits to the road, unless it is a boss or immune, and later pulls it back.</summary>
 public sealed class AatroxSkill : BaseBulletEffect

@@ -1,4 +1,7 @@
 using System.Numerics;
+using game.units.heroes;
+
+namespace game.units.behaviours;
 
 /// <summary>Turns the model a hero mob shows towards a point, and back.</summary>
 public static class HeroMobFacing

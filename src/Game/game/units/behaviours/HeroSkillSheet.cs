@@ -1,6 +1,9 @@
 using System.Reflection;
 using System.Text.Json;
 using Engine;
+using game.units.heroes;
+
+namespace game.units.behaviours;
 
 /// <summary>
 /// A hero's skill numbers, one data asset per hero under Data/HeroSkills named after the hero: the target kinds of

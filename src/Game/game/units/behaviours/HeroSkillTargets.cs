@@ -1,3 +1,8 @@
+using game.effects.status;
+using game.units.heroes;
+
+namespace game.units.behaviours;
+
 /// <summary>Which opponent heroes the hero-bound skills may pick.</summary>
 public static class HeroSkillTargets
 {

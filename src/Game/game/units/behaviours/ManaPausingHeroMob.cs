@@ -1,4 +1,7 @@
-using Engine;
+using game.effects.status.mob;
+using game.units.mobs;
+
+namespace game.units.behaviours;
 
 /// <summary>A hero mob whose skill can stop its mana gain for a while; every life starts gaining mana.</summary>
 public abstract class ManaPausingHeroMob : BaseHeroMobBehaviour

@@ -1,4 +1,8 @@
 using Engine;
+using game.battle.board;
+using game.battle.standins;
+
+namespace game.units.behaviours;
 
 /// <summary>The road blocks under a mob's body, and letting each act on the mob as if it had walked in.</summary>
 public static class ObstaclesUnder

@@ -1,5 +1,7 @@
 using Engine;
 
+namespace game.units.behaviours;
+
 /// <summary>Slides a mob along its road by a tween of its road position; a mob that leaves play is left where it is.</summary>
 public static class RoadSlide
 {

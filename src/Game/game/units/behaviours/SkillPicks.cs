@@ -1,5 +1,7 @@
 using Engine;
 
+namespace game.units.behaviours;
+
 /// <summary>Random picks of the hero skills, drawn from the board's own random source.</summary>
 public static class SkillPicks
 {

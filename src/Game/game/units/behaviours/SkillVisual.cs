@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine;
+using game.effects;
 using kolra;
+
+namespace game.units.behaviours;
 
 /// <summary>Takes skill objects from their pools and places skill visuals.</summary>
 public static class SkillVisual

@@ -1,3 +1,7 @@
+using game.units.heroes;
+
+namespace game.units.behaviours;
+
 /// <summary>The road point of the mob a hero's road skill aims at.</summary>
 public static class TargetRoadPoint
 {

@@ -1,4 +1,7 @@
 using Engine;
+using game.battle.hud.visuals;
+
+namespace game.units.bosses;
 
 /// <summary>
 /// Relays the named events of the boss model's clips to its <see cref="AnimatorListener"/> ("attack", "vfx",

@@ -1,5 +1,6 @@
 using Engine;
-using kolra;
+
+namespace game.units.bosses;
 
 /// <summary>
 /// An animation-state behaviour on a boss animator's attack state: when the state is left, the boss behaviour above

@@ -1,5 +1,15 @@
 using Engine;
+using game.battle;
+using game.battle.board;
+using game.battle.hud.visuals;
+using game.effects.bullets;
+using game.effects.status;
+using game.effects.status.mob;
+using game.network;
+using game.units.heroes;
 using kolra;
+
+namespace game.units.bosses;
 
 /// <summary>
 /// The kind of a round boss, beside its <see cref="BossController"/>: the skill timer (first skill

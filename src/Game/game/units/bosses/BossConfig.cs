@@ -1,3 +1,7 @@
+using game.core;
+
+namespace game.units.bosses;
+
 /// <summary>A candidate round boss of a mode: its hit-point growth, speed, gold and the rounds it may appear in.</summary>
 public sealed class BossConfig
 {

@@ -1,5 +1,11 @@
 using Engine;
-using kolra;
+using game.battle;
+using game.effects.bullets;
+using game.effects.status;
+using game.effects.status.mob;
+using game.units.mobs;
+
+namespace game.units.bosses;
 
 /// <summary>
 /// A round boss on a road: a <see cref="MobController"/> that counts as a boss, costs its side 2 hearts at the road's

@@ -1,3 +1,5 @@
+namespace game.units.bosses;
+
 /// <summary>Makes round-boss spawn records.</summary>
 public static class BossDataBuilder
 {

@@ -1,6 +1,8 @@
 using System.Text.Json.Serialization;
 using Engine;
-using kolra;
+using kolra.data.definitions;
+
+namespace game.units.bosses;
 
 /// <summary>A boss: its images, the reference of its unit template, its model's colour and its behaviour's tuning.</summary>
 public sealed class BossDefinition : BaseData

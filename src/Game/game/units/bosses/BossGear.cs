@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 
+namespace game.units.bosses;
+
 /// <summary>The extra parts that tell the boss kinds apart on the shared boss body, in the body's space (front is −Z).</summary>
 public static class BossGear
 {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
-using kolra;
+using kolra.ui;
+
+namespace game.units.bosses;
 
 /// <summary>Painted boss pictures: each kind's portrait on a disc of its colour, and the two rune icons of the Dakula boss.</summary>
 public static class BossIcons

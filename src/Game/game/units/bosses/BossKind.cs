@@ -1,3 +1,5 @@
+namespace game.units.bosses;
+
 /// <summary>Which behaviour a round boss's template carries.</summary>
 public enum BossKind
 {

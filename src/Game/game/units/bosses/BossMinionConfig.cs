@@ -1,4 +1,7 @@
 using Engine;
+using game.units.mobs;
+
+namespace game.units.bosses;
 
 /// <summary>A small mob a boss releases, as the balance asset names it: its template key, tint, hit-point share and speed share.</summary>
 public sealed class BossMinionConfig

@@ -1,4 +1,7 @@
 using Engine;
+using game.units.heroes;
+
+namespace game.units.bosses;
 
 /// <summary>
 /// The tuning of a round boss's behaviour, as the balance asset gives it: the skill timer and target count every kind

@@ -1,5 +1,6 @@
 using Engine;
-using kolra;
+
+namespace game.units.bosses;
 
 /// <summary>
 /// What the boss kinds of one world keep across the loss of a boss object over the network, keyed by the boss's view

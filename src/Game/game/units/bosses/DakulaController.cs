@@ -1,6 +1,15 @@
-using System.Numerics;
 using Engine;
+using game.battle;
+using game.effects.buffs.mob;
+using game.effects.bullets;
+using game.effects.status;
+using game.effects.status.hero;
+using game.effects.status.mob;
+using game.units.heroes;
+using game.units.mobs;
 using kolra;
+
+namespace game.units.bosses;
 
 /// <summary>
 /// The flying boss that carries a rune and bursts into bats. The rune of its level comes from the match's ten rune

@@ -1,6 +1,11 @@
 using System.Numerics;
-using Engine;
-using kolra;
+using game.battle;
+using game.battle.board;
+using game.effects;
+using game.effects.status.hero;
+using game.units.heroes;
+
+namespace game.units.bosses;
 
 /// <summary>
 /// A hero the GrimReaper boss marked: a DeathComing countdown on the hero that takes it off the board when it runs

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Engine;
-using kolra;
+using game.effects;
+using game.units.heroes;
+using game.units.mobs;
+
+namespace game.units.bosses;
 
 /// <summary>
 /// The flying boss that lands to breathe on heroes: each target of its cast loses a star, and a 1-star target leaves

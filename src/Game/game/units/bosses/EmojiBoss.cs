@@ -1,5 +1,7 @@
 using Engine;
 
+namespace game.units.bosses;
+
 /// <summary>
 /// Shows one emoji face of a boss out of its list; the boss's animation events ask for a face. Face i of
 /// <see cref="faces"/> shows the kind i of <see cref="types"/>; the two lists are kept apart so that a copy of a template

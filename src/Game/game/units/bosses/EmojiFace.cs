@@ -1,3 +1,5 @@
+namespace game.units.bosses;
+
 /// <summary>The faces a boss can show above its head.</summary>
 public enum EmojiFace
 {

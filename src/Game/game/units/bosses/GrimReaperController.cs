@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine;
-using kolra;
+using game.battle.board;
+using game.units.heroes;
+
+namespace game.units.bosses;
 
 /// <summary>
 /// The boss that marks heroes for death: at its skill's hit frame it turns to its first target and gives each target a

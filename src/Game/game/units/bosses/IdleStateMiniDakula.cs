@@ -1,5 +1,7 @@
 using Engine;
 
+namespace game.units.bosses;
+
 /// <summary>
 /// The idle animation state of the Dakula's bats: on each entry the bat's clips play at a pace of its own between 0.9
 /// and 1.1, drawn from a source seeded by its animator, so a swarm does not flap in step.

@@ -1,5 +1,6 @@
 using Engine;
-using kolra;
+
+namespace game.units.bosses;
 
 /// <summary>
 /// An animation-state behaviour of flying bosses: once per entry of its state, when the state's normalised time

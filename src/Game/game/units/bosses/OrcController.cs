@@ -1,6 +1,10 @@
-using System.Numerics;
 using Engine;
+using game.battle.board;
+using game.units.heroes;
 using kolra;
+using kolra.util;
+
+namespace game.units.bosses;
 
 /// <summary>
 /// The boss that holds heroes: at its skill's hit frame it stuns heroes of its board it does not hold yet, and they

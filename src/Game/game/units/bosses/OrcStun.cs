@@ -1,3 +1,8 @@
+using game.effects.status.hero;
+using game.units.heroes;
+
+namespace game.units.bosses;
+
 /// <summary>A hero the Orc boss holds: a permanent Stun and a permanent IgnorePassive, both added when it is made.</summary>
 public sealed class OrcStun
 {

@@ -1,6 +1,15 @@
 using System.Numerics;
 using Engine;
+using game.battle.board;
+using game.core;
+using game.effects;
+using game.effects.status;
+using game.effects.status.hero;
+using game.effects.status.mob;
 using kolra;
+using kolra.util;
+
+namespace game.units.bosses;
 
 /// <summary>
 /// The boss that swaps heroes: at its skill's hit frame it picks heroes of its board and replaces each, one after

@@ -1,5 +1,10 @@
 using Engine;
-using kolra;
+using game.battle;
+using game.battle.board;
+using game.effects.status;
+using game.effects.status.mob;
+
+namespace game.units.bosses;
 
 /// <summary>
 /// The boss that dashes: for <see cref="dashDuration"/> seconds of scaled game time it runs at <see cref="dashSpeed"/>,

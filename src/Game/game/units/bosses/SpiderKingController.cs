@@ -1,5 +1,8 @@
 using Engine;
-using kolra;
+using game.battle;
+using game.units.mobs;
+
+namespace game.units.bosses;
 
 /// <summary>
 /// The boss that lays spiders: it stops and, at each attack event of its looping spawn animation, sends the next of

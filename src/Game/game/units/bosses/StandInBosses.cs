@@ -1,6 +1,12 @@
 using System.Numerics;
 using Engine;
+using game.battle.board;
+using game.battle.hud.visuals;
+using game.units.mobs;
+using game.units.models;
 using kolra;
+
+namespace game.units.bosses;
 
 /// <summary>
 /// The stand-in template of a round boss: the boss body in the definition's colour with its kind's gear, a bar with a

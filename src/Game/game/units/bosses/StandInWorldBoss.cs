@@ -1,6 +1,10 @@
 using System.Numerics;
 using Engine;
-using kolra;
+using game.battle.modes.worldboss;
+using game.units.mobs;
+using game.units.models;
+
+namespace game.units.bosses;
 
 /// <summary>
 /// The stand-in template of the world boss: a large boss model that drops in, an animator whose skill pose plays a

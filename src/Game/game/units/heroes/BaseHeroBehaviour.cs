@@ -1,5 +1,10 @@
-using System.Numerics;
 using Engine;
+using game.battle.board;
+using game.battle.heroes;
+using game.effects.bullets;
+using game.effects.traps;
+
+namespace game.units.heroes;
 
 /// <summary>
 /// What differs between heroes, asked by the hero controller: clips, whom the skill targets, what the skill does, and

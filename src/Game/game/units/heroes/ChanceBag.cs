@@ -1,5 +1,7 @@
 using Engine;
 
+namespace game.units.heroes;
+
 /// <summary>
 /// A roll that yields exactly floor(10 × chance) successes in every window of ten rolls: the random draws decide only
 /// where in the window they fall. Rolls draw from the source it is given (the board's seeded stream).

@@ -1,3 +1,7 @@
+using game.units.mobs;
+
+namespace game.units.heroes;
+
 /// <summary>
 /// The behaviour of a hero whose template brings none: every hook does the plain thing, and its hero mob gets the
 /// plain mob behaviour, <see cref="DummyHeroMobBehaviour"/>.

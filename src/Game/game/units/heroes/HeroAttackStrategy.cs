@@ -1,5 +1,9 @@
 using Engine;
+using game.effects.bullets;
+using game.units.mobs;
 using kolra;
+
+namespace game.units.heroes;
 
 /// <summary>Turns one attack of a hero into a bullet, in the way its bullet template's <see cref="BulletType"/> chooses.</summary>
 public abstract class HeroAttackStrategy

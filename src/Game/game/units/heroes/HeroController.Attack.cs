@@ -1,5 +1,9 @@
 using System.Numerics;
 using Engine;
+using game.effects;
+using kolra.userdata.heroes;
+
+namespace game.units.heroes;
 
 /// <summary>
 /// The per-frame simulation of a hero: mana regeneration, attack start, the clip's hit event, target choice and facing.

@@ -1,3 +1,9 @@
+using game.effects;
+using game.effects.buffs;
+using game.heroes.gear;
+
+namespace game.units.heroes;
+
 /// <summary>
 /// The hero's buffs and the event map its buffs wait on: the add rule (an upgradable kind already held goes up a
 /// level, a stackable one gains a stack per trigger, any other is kept beside it), removal, clearing, the grade that

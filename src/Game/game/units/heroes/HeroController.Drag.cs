@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine;
-using kolra;
+using game.battle.board;
+using kolra.ui;
+
+namespace game.units.heroes;
 
 /// <summary>
 /// A hero's slot and the player's touch (its <see cref="TouchHandler"/>: a press on its body, moves over the touch

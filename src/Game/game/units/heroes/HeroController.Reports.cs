@@ -1,3 +1,8 @@
+using game.battle.broker;
+using kolra.userdata.heroes;
+
+namespace game.units.heroes;
+
 /// <summary>The hero's damage reports to the battle broker.</summary>
 public sealed partial class HeroController
 {

@@ -1,6 +1,11 @@
 using System.Numerics;
 using Engine;
+using game.battle.board;
+using game.effects;
 using kolra;
+using kolra.util;
+
+namespace game.units.heroes;
 
 /// <summary>
 /// The skill cycle: a hero whose mana is full starts its skill by its behaviour's target kind (enemies, allies, or a

@@ -1,4 +1,8 @@
 using Engine;
+using game.effects.status;
+using game.effects.status.hero;
+
+namespace game.units.heroes;
 
 /// <summary>
 /// The hero's status effects, one list per kind, with the merge rule for a kind already present, and the four ability

@@ -1,6 +1,17 @@
 using System.Numerics;
 using Engine;
+using game.battle.board;
+using game.battle.broker;
+using game.battle.heroes;
+using game.battle.hud.heroes;
+using game.battle.units;
+using game.core;
+using game.effects;
+using game.effects.bullets;
+using game.units.mobs;
 using kolra;
+
+namespace game.units.heroes;
 
 /// <summary>
 /// A hero standing on a board slot: its side, slot and copy of its combat record, its behaviour's hooks, its attack

@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace game.units.heroes;
+
 /// <summary>A hero's turn of one frame: half-way from its rotation towards facing a direction on the ground.</summary>
 public static class HeroFacing
 {

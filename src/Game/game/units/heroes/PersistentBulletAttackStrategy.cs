@@ -1,3 +1,8 @@
+using game.effects.bullets;
+using game.units.mobs;
+
+namespace game.units.heroes;
+
 /// <summary>
 /// One bullet kept from the first attack to the next <see cref="Clear"/>, hitting on every attack. While the target
 /// stays the same the bullet keeps the damage it got when launched or last re-aimed.

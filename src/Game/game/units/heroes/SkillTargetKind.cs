@@ -1,3 +1,5 @@
+namespace game.units.heroes;
+
 /// <summary>What a hero's skill targets.</summary>
 public enum SkillTargetKind
 {

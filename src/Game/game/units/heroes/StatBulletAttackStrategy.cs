@@ -1,3 +1,8 @@
+using game.effects.bullets;
+using game.units.mobs;
+
+namespace game.units.heroes;
+
 /// <summary>A new homing missile per attack, carrying the hero's blindness and extra-damage stats.</summary>
 public sealed class StatBulletAttackStrategy : HeroAttackStrategy
 {

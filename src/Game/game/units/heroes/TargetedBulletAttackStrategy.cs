@@ -1,3 +1,8 @@
+using game.effects.bullets;
+using game.units.mobs;
+
+namespace game.units.heroes;
+
 /// <summary>A new bullet per attack that hits its target at once.</summary>
 public sealed class TargetedBulletAttackStrategy : HeroAttackStrategy
 {

@@ -1,3 +1,5 @@
+namespace game.units.heroes;
+
 /// <summary>A tuning number that grows with level: value + grow × (level - 1), the last answer cached by its level.</summary>
 public sealed class ValueGrowable
 {

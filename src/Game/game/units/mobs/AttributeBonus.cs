@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace game.units.mobs;
+
 /// <summary>A bonus on a stat: a flat amount, a percentage (fraction) and a reduction (fraction).</summary>
 public record struct AttributeBonus(int flat, float percent, float reduction)
 {

@@ -1,5 +1,10 @@
 using Engine;
+using game.battle.board;
+using game.battle.waves;
+using game.effects.bullets;
 using kolra;
+
+namespace game.units.mobs;
 
 /// <summary>
 /// What differs between hero mobs, asked by their <see cref="HeroMobController"/>: the skill's clip and what the skill

@@ -1,4 +1,7 @@
+using game.battle.board;
 using kolra;
+
+namespace game.units.mobs;
 
 /// <summary>
 /// The trait of a monster, on its template beside the <see cref="MonsterController"/>: it hears the monster's spawn,

@@ -1,3 +1,5 @@
+namespace game.units.mobs;
+
 /// <summary>The plain monster trait: at its spawn the monster takes the template's movement type.</summary>
 public class BaseMonsterSkill : BaseMonsterBehaviour
 {

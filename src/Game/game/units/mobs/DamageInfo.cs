@@ -1,3 +1,5 @@
+namespace game.units.mobs;
+
 /// <summary>
 /// One hit: its damage, the attacker's reference value the defense is weighed against (mitigated damage =
 /// amount × power / (power + defense)), its kind, whether it is critical or a hero's direct hit, and the fraction of

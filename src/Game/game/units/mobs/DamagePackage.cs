@@ -1,6 +1,8 @@
 using System.Buffers.Binary;
 using Engine;
 
+namespace game.units.mobs;
+
 /// <summary>
 /// A <see cref="DamageInfo"/> as it travels between peers (room payload type 73): 14 bytes, big-endian — amount
 /// (int32), power (int32), penetration (float32), type (byte), critical (byte 1 or 0). Each call works on its own

@@ -1,3 +1,5 @@
+namespace game.units.mobs;
+
 /// <summary>Kind of a hit: every kind but Physic is weighed against magic resist and the magic shield.</summary>
 public enum DamageType : byte
 {

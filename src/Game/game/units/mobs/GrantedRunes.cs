@@ -1,5 +1,7 @@
 using Engine;
 
+namespace game.units.mobs;
+
 /// <summary>
 /// The runes that hero-mob skills granted to other hero mobs during the match, by the network view id of the mob that
 /// got them, so that a hero mob created again over the network takes them back. One table per world, emptied when a

@@ -1,4 +1,7 @@
 using Engine;
+using game.battle;
+
+namespace game.units.mobs;
 
 /// <summary>
 /// The bar over a mob: hit points as a number and a fill, the physical and magic shields as bands beyond them (fills

@@ -1,3 +1,7 @@
+using kolra.userdata.heroes;
+
+namespace game.units.mobs;
+
 /// <summary>A hero sent across as a mob: its mob stats first, then the hero's scale (0 keeps the model's), card and runes.</summary>
 public record struct HeroMobData
 {

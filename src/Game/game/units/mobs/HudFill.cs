@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 
+namespace game.units.mobs;
+
 /// <summary>A fill of a bar lying flat under the camera: its object is scaled to the fill's share of <see cref="width"/>, anchored at the left edge.</summary>
 public sealed class HudFill : Component
 {

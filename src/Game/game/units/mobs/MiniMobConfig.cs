@@ -1,3 +1,5 @@
+namespace game.units.mobs;
+
 /// <summary>A mini mob that a unit spawns: its template, and its speed and hit points as shares of the spawner's.</summary>
 public sealed class MiniMobConfig
 {

@@ -1,5 +1,7 @@
 using Engine;
 
+namespace game.units.mobs;
+
 /// <summary>
 /// A small unit that other units spawn: a <see cref="MobController"/> whose renderers show while it is in play and that
 /// never shows its bar, whatever asks for it.

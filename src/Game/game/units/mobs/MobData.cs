@@ -1,3 +1,5 @@
+namespace game.units.mobs;
+
 /// <summary>
 /// The stats of a road unit, copied whole into its <see cref="MobController"/>: speed and its factors, kind, template,
 /// reward, gate, 16-bit mana, 64-bit hit points, shields, armour and magic resist with their bonuses, and the

@@ -1,3 +1,5 @@
+namespace game.units.mobs;
+
 /// <summary>Makes the stat records of road units; every field not named is left at its zero value.</summary>
 public static class MobDataBuilder
 {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 
+namespace game.units.mobs;
+
 /// <summary>Builds a plain mob object: a body, and over it the bar with its shield, magic-shield, hit-point and mana fills, text and stun pips.</summary>
 public static class MobModel
 {

@@ -1,3 +1,5 @@
+namespace game.units.mobs;
+
 public enum MobType
 {
     MINI_MOB = 0,

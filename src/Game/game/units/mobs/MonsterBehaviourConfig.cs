@@ -1,5 +1,7 @@
 using Engine;
 
+namespace game.units.mobs;
+
 /// <summary>
 /// The behaviour a monster template carries, from the balance asset: its kind and that kind's numbers (movement type;
 /// visible and invisible seconds; shield share and seconds).

@@ -1,3 +1,5 @@
+namespace game.units.mobs;
+
 /// <summary>Which trait a monster template's behaviour gives it.</summary>
 public enum MonsterBehaviourKind
 {

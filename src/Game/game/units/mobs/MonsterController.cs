@@ -1,5 +1,6 @@
 using Engine;
-using kolra;
+
+namespace game.units.mobs;
 
 /// <summary>
 /// An ordinary wave mob: a <see cref="MobController"/> whose body (its animation and every renderer below it) shows

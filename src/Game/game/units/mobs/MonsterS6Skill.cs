@@ -1,6 +1,8 @@
 using Engine;
 using kolra;
 
+namespace game.units.mobs;
+
 /// <summary>
 /// A monster that fades from sight in a cycle: <see cref="skillCD"/> seconds visible, then <see cref="inviDuration"/>
 /// seconds invisible (its ghost body shown, its effect playing, untargetable), and so on from its spawn until it leaves

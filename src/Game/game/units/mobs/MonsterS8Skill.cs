@@ -1,3 +1,7 @@
+using game.effects.status.mob;
+
+namespace game.units.mobs;
+
 /// <summary>A monster that spawns behind a shield of a share of its maximum hit points, for a while.</summary>
 public sealed class MonsterS8Skill : BaseMonsterBehaviour
 {

@@ -1,3 +1,5 @@
+namespace game.units.mobs;
+
 /// <summary>How a road unit moves; some traps skip flying units.</summary>
 public enum MovementType
 {

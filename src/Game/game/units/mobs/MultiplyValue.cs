@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace game.units.mobs;
+
 /// <summary>Haste and slow factors on a base speed; an unset factor reads as 1, so overlapping effects multiply.</summary>
 public record struct MultiplyValue
 {

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Engine;
+using kolra.userdata.heroes;
 
-namespace Engine;
+namespace game.units.models;
 
 /// <summary>
 /// The headpiece meshes of the hero model, one shape for each class, in white for the trim colour to tint: a hood

@@ -1,4 +1,7 @@
-namespace Engine;
+using Engine;
+using kolra.userdata.heroes;
+
+namespace game.units.models;
 
 /// <summary>
 /// How a hero's model and icons look: the headpiece of its class, the trim colour of its origin (headpiece, belt and

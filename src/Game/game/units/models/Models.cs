@@ -1,6 +1,8 @@
 using System.Numerics;
+using Engine;
+using kolra.userdata.heroes;
 
-namespace Engine;
+namespace game.units.models;
 
 /// <summary>
 /// Recognisable stand-in models built from meshes: a hero (its look's body, headpiece and trim, gear and, when asked, a name label), a mob, a boss, the

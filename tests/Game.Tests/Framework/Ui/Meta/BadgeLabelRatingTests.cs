@@ -2,6 +2,13 @@ using Engine;
 using Engine.Platform;
 using Engine.UI;
 using kolra;
+using kolra.data.definitions;
+using kolra.iap;
+using kolra.meta.progress;
+using kolra.shop;
+using kolra.ui.meta.badges;
+using kolra.userdata;
+using kolra.userdata.stats;
 
 namespace Game.Tests.Framework.Ui.Meta;
 

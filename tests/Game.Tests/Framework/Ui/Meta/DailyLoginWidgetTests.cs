@@ -2,8 +2,13 @@ using System.Numerics;
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
+using game.core;
+using game.liveops.rewards.daily;
+using game.playerdata;
+using game.shop.daily;
 using Game.Tests.Services;
 using game_service;
+using game_service.records;
 using kolra;
 
 namespace Game.Tests.Framework.Ui.Meta;

@@ -2,7 +2,12 @@ using System.Numerics;
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
-using kolra;
+using kolra.data.definitions;
+using kolra.ui.helpers;
+using kolra.ui.navigation;
+using kolra.ui.popups;
+using kolra.ui.tabs;
+using kolra.util;
 
 namespace Game.Tests.Framework.Ui.Meta;
 

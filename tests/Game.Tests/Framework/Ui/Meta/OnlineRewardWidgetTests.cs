@@ -2,8 +2,10 @@ using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
 using Game.Tests.GameCore;
-using game_service;
-using kolra;
+using kolra.meta.progress;
+using kolra.ui.meta.online;
+using kolra.ui.meta.rewards;
+using kolra.userdata.currencies;
 
 namespace Game.Tests.Framework.Ui.Meta;
 

@@ -1,7 +1,9 @@
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
-using kolra;
+using kolra.data;
+using kolra.meta.quests;
+using kolra.ui.meta.quests;
 
 namespace Game.Tests.Framework.Ui.Meta;
 

@@ -1,6 +1,10 @@
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.meta.quests;
+using kolra.ui.meta.quests;
+using kolra.ui.widgets;
+using kolra.userdata;
+using kolra.userdata.currencies;
 
 namespace Game.Tests.Framework.Ui.Meta;
 

@@ -2,7 +2,11 @@ using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
 using Game.Tests.Rewards;
-using kolra;
+using kolra.meta.rewards;
+using kolra.ui.meta.rewards;
+using kolra.ui.overlays;
+using kolra.userdata.items;
+using kolra.util;
 
 namespace Game.Tests.Framework.Ui.Meta;
 

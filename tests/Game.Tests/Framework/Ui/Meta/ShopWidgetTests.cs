@@ -2,7 +2,10 @@ using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
 using Game.Tests.Rewards;
-using kolra;
+using kolra.shop;
+using kolra.ui.meta.shop;
+using kolra.userdata.currencies;
+using kolra.userdata.items;
 
 namespace Game.Tests.Framework.Ui.Meta;
 

@@ -1,5 +1,6 @@
 using Engine;
-using kolra;
+using kolra.ui;
+using kolra.userdata.stats;
 
 namespace Game.Tests.Framework.Ui.Meta;
 

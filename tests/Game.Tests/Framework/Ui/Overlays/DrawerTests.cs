@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
-using kolra;
+using kolra.ui.overlays;
 
 namespace Game.Tests.Framework.Ui.Overlays;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra;
+using kolra.ui.overlays;
 
 namespace Game.Tests.Framework.Ui.Overlays;
 

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
-using kolra;
+using kolra.ui.overlays;
 
 namespace Game.Tests.Framework.Ui.Overlays;
 

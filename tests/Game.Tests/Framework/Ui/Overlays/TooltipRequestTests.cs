@@ -1,7 +1,9 @@
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
-using kolra;
+using kolra.meta.rewards;
+using kolra.ui.meta.rewards;
+using kolra.ui.overlays;
 
 namespace Game.Tests.Framework.Ui.Overlays;
 

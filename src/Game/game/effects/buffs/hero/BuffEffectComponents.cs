@@ -1,4 +1,8 @@
 using Engine;
+using game.effects.bullets;
+using game.effects.traps;
+
+namespace game.effects.buffs.hero;
 
 /// <summary>
 /// Effect components a buff puts on one bullet or trap for its flight or life: each is added to the object and, when

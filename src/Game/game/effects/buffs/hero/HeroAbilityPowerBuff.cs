@@ -1,3 +1,5 @@
+namespace game.effects.buffs.hero;
+
 /// <summary>Raises the hero's ability power bonus by its flat amount and its percentage.</summary>
 public sealed class HeroAbilityPowerBuff : HeroStatBuff
 {

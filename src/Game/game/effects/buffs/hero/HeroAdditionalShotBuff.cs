@@ -1,4 +1,10 @@
+using game.effects.bullets;
+using game.units;
+using game.units.heroes;
+using game.units.mobs;
 using kolra;
+
+namespace game.effects.buffs.hero;
 
 /// <summary>
 /// Each activation fires extra bullets of the hero's bullet at mobs beside the target of its last bullet: up to

@@ -1,3 +1,5 @@
+namespace game.effects.buffs.hero;
+
 /// <summary>Raises the share of armour the hero's attacks ignore; an IgnorePassive effect suspends it.</summary>
 public sealed class HeroArmorPenetrationBuff : HeroStatBuff
 {

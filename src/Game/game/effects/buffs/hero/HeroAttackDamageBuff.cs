@@ -1,3 +1,5 @@
+namespace game.effects.buffs.hero;
+
 /// <summary>Raises the hero's attack bonus by its flat amount and its percentage.</summary>
 public sealed class HeroAttackDamageBuff : HeroStatBuff
 {

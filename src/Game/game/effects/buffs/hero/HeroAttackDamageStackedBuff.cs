@@ -1,3 +1,5 @@
+namespace game.effects.buffs.hero;
+
 /// <summary>
 /// Each trigger adds its stacks' flat amount and percentage to the hero's attack bonus, up to the stack limit, unless
 /// the hero carries an IgnorePassive effect: that effect takes the stacks' amounts off while it lasts and its end puts

@@ -1,4 +1,9 @@
 using Engine;
+using game.battle.board;
+using game.effects.status.hero;
+using game.units.heroes;
+
+namespace game.effects.buffs.hero;
 
 /// <summary>
 /// The heroes on the slots beside its holder attack faster: each gets a boost of the percentage times the aura factor

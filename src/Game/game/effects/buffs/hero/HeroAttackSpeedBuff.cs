@@ -1,3 +1,5 @@
+namespace game.effects.buffs.hero;
+
 /// <summary>Raises the hero's attack-speed percentage and refreshes its attack speed.</summary>
 public sealed class HeroAttackSpeedBuff : HeroStatBuff
 {

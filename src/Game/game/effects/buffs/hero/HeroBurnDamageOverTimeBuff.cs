@@ -1,3 +1,8 @@
+using game.effects.bullets;
+using game.effects.traps;
+
+namespace game.effects.buffs.hero;
+
 /// <summary>
 /// Every skill missile and every trap of the hero sets the mobs it damages burning for the buff's duration, with the
 /// percentage of the damage as the burn's total; the missile keeps the burn for its flight, the trap until it closes.

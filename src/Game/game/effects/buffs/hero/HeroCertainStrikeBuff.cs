@@ -1,3 +1,5 @@
+namespace game.effects.buffs.hero;
+
 /// <summary>Each activation makes the hero's last bullet a sure hit (no blind miss, no dodge); a rune buff does nothing under IgnorePassive.</summary>
 public sealed class HeroCertainStrikeBuff : HeroBuff
 {

@@ -1,3 +1,8 @@
+using game.core;
+using game.effects.bullets;
+
+namespace game.effects.buffs.hero;
+
 /// <summary>
 /// Every fourth activation (suppressed ones count) puts a chain lightning on the hero's last bullet: a magic hit of
 /// the percentage of the hero's spell damage that jumps on to level x 2 + 2 mobs behind the struck one. A second copy

@@ -1,3 +1,8 @@
+using game.core;
+using game.effects.bullets;
+
+namespace game.effects.buffs.hero;
+
 /// <summary>
 /// Every skill missile of the hero jumps on to level + 1 mobs behind the one it strikes with its own hit times the
 /// percentage; a second copy raises the level.

@@ -1,3 +1,5 @@
+namespace game.effects.buffs.hero;
+
 /// <summary>Raises the hero's critical chance and refreshes its critical roll.</summary>
 public sealed class HeroCritChanceBuff : HeroStatBuff
 {

@@ -1,3 +1,5 @@
+namespace game.effects.buffs.hero;
+
 /// <summary>Raises the hero's critical damage multiplier.</summary>
 public sealed class HeroCritDamageBuff : HeroStatBuff
 {

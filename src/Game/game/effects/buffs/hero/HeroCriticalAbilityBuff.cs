@@ -1,3 +1,5 @@
+namespace game.effects.buffs.hero;
+
 /// <summary>The hero's skills may strike critically while the buff is in force; an IgnorePassive effect suspends it.</summary>
 public sealed class HeroCriticalAbilityBuff : HeroStatBuff
 {

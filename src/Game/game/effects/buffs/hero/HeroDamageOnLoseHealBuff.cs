@@ -1,3 +1,5 @@
+namespace game.effects.buffs.hero;
+
 /// <summary>
 /// The hero's normal attacks add its percentage (in hundredths) of the target's missing hit points, against a boss at
 /// most the cap: the flat value times (level + 1) / 2, rounded, set (not added) while the buff applies and kept after.

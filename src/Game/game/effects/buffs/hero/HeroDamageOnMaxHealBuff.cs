@@ -1,3 +1,5 @@
+namespace game.effects.buffs.hero;
+
 /// <summary>The hero's normal attacks add a share of the target's maximum hit points; an IgnorePassive effect suspends it.</summary>
 public sealed class HeroDamageOnMaxHealBuff : HeroStatBuff
 {

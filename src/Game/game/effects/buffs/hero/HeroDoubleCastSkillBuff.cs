@@ -1,4 +1,7 @@
 using Engine;
+using game.units.heroes;
+
+namespace game.effects.buffs.hero;
 
 /// <summary>
 /// With the cast-skill event: a cast that is not itself a double cast refills the hero's mana, lets it cast again half

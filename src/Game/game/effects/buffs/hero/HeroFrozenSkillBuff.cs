@@ -1,3 +1,8 @@
+using game.core;
+using game.effects.bullets;
+
+namespace game.effects.buffs.hero;
+
 /// <summary>Every skill missile of the hero slows the mobs around the one it strikes by the percentage for the buff's duration.</summary>
 public sealed class HeroFrozenSkillBuff : HeroSkillMissleBuff
 {

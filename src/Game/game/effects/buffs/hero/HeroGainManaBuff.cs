@@ -1,3 +1,5 @@
+namespace game.effects.buffs.hero;
+
 /// <summary>
 /// Each activation gives the hero the flat amount it was made with (grown values do not apply), up to the hero's maximum
 /// mana; a rune buff gives nothing while the hero carries an IgnorePassive effect.

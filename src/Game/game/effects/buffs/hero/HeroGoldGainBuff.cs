@@ -1,4 +1,6 @@
-using kolra;
+using kolra.data;
+
+namespace game.effects.buffs.hero;
 
 /// <summary>Each activation pays the flat amount it was made with to the hero's side as kill gold is paid.</summary>
 public sealed class HeroGoldGainBuff : HeroBuff

@@ -1,3 +1,5 @@
+namespace game.effects.buffs.hero;
+
 /// <summary>Raises the share of magic resist the hero's skills ignore; an IgnorePassive effect suspends it.</summary>
 public sealed class HeroMagicResistPenetrationBuff : HeroStatBuff
 {

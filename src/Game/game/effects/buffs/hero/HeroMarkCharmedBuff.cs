@@ -1,3 +1,7 @@
+using game.effects.bullets;
+
+namespace game.effects.buffs.hero;
+
 /// <summary>
 /// Each activation gives the hero's last bullet a charm mark of the buff's duration for the rest of its flight; a rune
 /// buff does nothing under IgnorePassive.

@@ -1,3 +1,8 @@
+using game.effects.bullets;
+using game.units.heroes;
+
+namespace game.effects.buffs.hero;
+
 /// <summary>
 /// A hero buff that gives every skill missile the hero's behaviour creates an effect for its flight, from when the buff
 /// applies until it is removed; a rune buff gives none while the hero carries an IgnorePassive effect.

@@ -1,3 +1,5 @@
+namespace game.effects.buffs.hero;
+
 /// <summary>
 /// A stacking hero buff: each trigger adds its stack gain in stacks (up to the stack limit) and their amounts; removal
 /// takes every stack's amounts off, and a reset also empties the stacks so they build again.

@@ -1,3 +1,5 @@
+namespace game.effects.buffs.hero;
+
 /// <summary>
 /// A hero buff that adds to numbers of its hero's record: each application adds the buff's current flat and percent
 /// values and keeps what it added, and removal takes exactly that off again. A kind that follows the hero's passive

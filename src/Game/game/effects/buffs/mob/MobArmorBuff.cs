@@ -1,3 +1,7 @@
+using game.units;
+
+namespace game.effects.buffs.mob;
+
 /// <summary>Raises the mob's armour bonus by its flat amount and its percentage.</summary>
 public sealed class MobArmorBuff : MobStatBuff
 {

@@ -1,3 +1,7 @@
+using game.units;
+
+namespace game.effects.buffs.mob;
+
 /// <summary>Amounts mob buffs take from their mob.</summary>
 public static class MobBuffAmounts
 {

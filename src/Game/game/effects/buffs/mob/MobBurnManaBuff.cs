@@ -1,3 +1,5 @@
+namespace game.effects.buffs.mob;
+
 /// <summary>Each activation burns the flat amount it was made with from the mana of the hero that last hit the mob.</summary>
 public sealed class MobBurnManaBuff : MobBuff
 {

@@ -1,5 +1,10 @@
 using Engine;
+using game.battle;
+using game.core;
+using game.units;
 using kolra;
+
+namespace game.effects.buffs.mob;
 
 /// <summary>
 /// A hero mob splits once while the window lasts: applied before the flat value in seconds has passed since the buff

@@ -1,3 +1,7 @@
+using game.units;
+
+namespace game.effects.buffs.mob;
+
 /// <summary>Raises the mob's chance to block a critical hit.</summary>
 public sealed class MobCritBlockBuff : MobStatBuff
 {

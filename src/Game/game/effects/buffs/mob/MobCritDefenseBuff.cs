@@ -1,3 +1,7 @@
+using game.units;
+
+namespace game.effects.buffs.mob;
+
 /// <summary>Raises the share by which critical hits on the mob are reduced.</summary>
 public sealed class MobCritDefenseBuff : MobStatBuff
 {

@@ -1,3 +1,7 @@
+using game.units;
+
+namespace game.effects.buffs.mob;
+
 /// <summary>Raises the share of damage the mob's damage reduction removes.</summary>
 public sealed class MobDamageReduceBuff : MobStatBuff
 {

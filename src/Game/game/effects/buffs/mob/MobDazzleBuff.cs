@@ -1,3 +1,7 @@
+using game.effects.status.hero;
+
+namespace game.effects.buffs.mob;
+
 /// <summary>Once until it is removed, stuns the hero that last hit the mob for the buff's duration.</summary>
 public sealed class MobDazzleBuff : MobBuff
 {

@@ -1,3 +1,5 @@
+namespace game.effects.buffs.mob;
+
 /// <summary>
 /// Each activation adds the flat amount it was made with straight to the mob's 16-bit mana: no cap at the maximum
 /// mana, no remote call and no skill check, but never past the largest 16-bit value.

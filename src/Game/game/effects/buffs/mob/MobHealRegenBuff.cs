@@ -1,4 +1,7 @@
 using Engine;
+using game.effects.status.mob;
+
+namespace game.effects.buffs.mob;
 
 /// <summary>
 /// Once until it is removed, heals the mob over the buff's duration: the percentage of its maximum hit points when it

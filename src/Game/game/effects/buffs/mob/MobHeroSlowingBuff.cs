@@ -1,3 +1,8 @@
+using game.effects.status.hero;
+using game.units.heroes;
+
+namespace game.effects.buffs.mob;
+
 /// <summary>
 /// Each activation slows the hero that last hit the mob with a lasting effect of the percentage, once per hero; a hero
 /// that leaves play is forgotten, and removal ends every such effect.

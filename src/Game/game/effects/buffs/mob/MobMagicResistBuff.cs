@@ -1,3 +1,7 @@
+using game.units;
+
+namespace game.effects.buffs.mob;
+
 /// <summary>Raises the mob's magic resist bonus by its flat amount and its percentage.</summary>
 public sealed class MobMagicResistBuff : MobStatBuff
 {

@@ -1,3 +1,7 @@
+using game.units;
+
+namespace game.effects.buffs.mob;
+
 /// <summary>Each trigger adds its stacks' flat amount and percentage to the mob's magic resist bonus, up to the stack limit.</summary>
 public sealed class MobMagicResistStackedBuff : MobStackedBuff
 {

@@ -1,3 +1,7 @@
+using game.effects.status.mob;
+
+namespace game.effects.buffs.mob;
+
 /// <summary>
 /// Once until it is removed, gives the mob a lasting magic shield (with its immunity, visual hidden) of the percentage
 /// of its maximum hit points (rounded).

@@ -1,6 +1,11 @@
 using System.Numerics;
 using Engine;
+using game.core;
+using game.effects.status.mob;
+using game.units;
 using kolra;
+
+namespace game.effects.buffs.mob;
 
 /// <summary>
 /// The mob comes back once after a killing hit. Applied to a mob that has no revive armed, it arms one and shows the

@@ -1,3 +1,5 @@
+namespace game.effects.buffs.mob;
+
 /// <summary>Once until it is removed, gives the mob a shield of the percentage of its maximum hit points (rounded).</summary>
 public sealed class MobShieldOnHealBuff : MobBuff
 {

@@ -1,3 +1,5 @@
+namespace game.effects.buffs.mob;
+
 /// <summary>The mob walks slower: its slow factor is multiplied by 1 - the percentage while the buff applies.</summary>
 public sealed class MobSpeedDownBuff : MobBuff
 {

@@ -1,3 +1,7 @@
+using game.units;
+
+namespace game.effects.buffs.mob;
+
 /// <summary>
 /// A stacking mob buff: each trigger adds its stack gain in stacks (up to the stack limit) and their amounts; removal
 /// takes every stack's amounts off, and a reset also empties the stacks.

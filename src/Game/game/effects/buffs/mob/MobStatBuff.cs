@@ -1,3 +1,7 @@
+using game.units;
+
+namespace game.effects.buffs.mob;
+
 /// <summary>A mob buff that adds its flat and percent values to numbers of its mob's record and takes them off again at removal.</summary>
 public abstract class MobStatBuff : MobBuff
 {

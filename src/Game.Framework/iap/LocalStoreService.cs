@@ -1,0 +1,151 @@
+using Engine;
+using Engine.Platform;
+
+namespace kolra.iap;
+
+/// <summary>
+/// The purchase service over the local store (<see cref="PlatformStore"/>): at start it lists the store's products
+/// among those asked for, delivers again every transaction the store still holds open for the signed-in player and
+/// only then reports itself ready, so no purchase can start while that list is read and none is delivered twice; a
+/// purchase is asked on the store's purchase sheet (held by the world; Decline is offered in the developer's mode of
+/// the simulated store), bought with the developer payload and delivered; a transaction the game answers complete or
+/// confirms later is finished with the store. Results reach the listener on the main thread.
+/// </summary>
+public sealed class LocalStoreService : IStoreService
+{
+    private IStoreListener? _listener;
+    private readonly Dictionary<string, IAPProduct> _products = new(StringComparer.Ordinal);
+
+    public FakeStoreMode FakeStoreMode { get; set; }
+
+    public bool IsAvailable => PlatformStore.IsConfigured;
+
+    /// <summary>The world's purchase sheet, made on first use.</summary>
+    public static StoreConfirmationPanel Sheet
+    {
+        get
+        {
+            var slot = World.Require().State<SheetSlot>();
+            if (!slot.sheet.IsAlive())
+            {
+                slot.sheet = StoreConfirmationPanel.Build();
+            }
+            return slot.sheet;
+        }
+    }
+
+    public void Initialize(IReadOnlyList<(string productId, IAPProductType type)> products, IStoreListener listener)
+    {
+        _listener = listener;
+        Start(products, listener);
+    }
+
+    public void Purchase(IAPProduct product, string developerPayload) =>
+        Sheet.Ask(new StoreProductInfo(product.Id, product.Title, product.PriceText, (int)product.Type), FakeStoreMode == FakeStoreMode.DeveloperUser,
+            answer =>
+            {
+                switch (answer)
+                {
+                    case StoreSheetAnswer.Buy:
+                        Buy(product, developerPayload);
+                        break;
+                    case StoreSheetAnswer.Decline:
+                        _listener?.OnPurchaseFailed(product, PurchaseFailureReason.PaymentDeclined);
+                        break;
+                    default:
+                        _listener?.OnPurchaseFailed(product, PurchaseFailureReason.UserCancelled);
+                        break;
+                }
+            });
+
+    public async void ConfirmPendingPurchase(PurchasedProduct purchase)
+    {
+        try
+        {
+            await PlatformStore.FinishAsync(purchase.TransactionId);
+        }
+        catch (CloudBackendException exception)
+        {
+            Log.Error($"The store did not finish the transaction {purchase.TransactionId}: {exception.Message}");
+        }
+    }
+
+    private async void Start(IReadOnlyList<(string productId, IAPProductType type)> products, IStoreListener listener)
+    {
+        List<StoreProductInfo> listed;
+        try
+        {
+            listed = await PlatformStore.ProductsAsync();
+        }
+        catch (Exception exception) when (exception is CloudBackendException or InvalidOperationException)
+        {
+            listener.OnStoreSetupFailed(exception.Message);
+            return;
+        }
+        foreach (var (productId, type) in products)
+        {
+            if (listed.Find(info => info.ProductId == productId) is { } info)
+            {
+                _products[productId] = new IAPProduct(productId, type, info.Title, info.Price);
+            }
+        }
+        await DeliverOpen(listener);
+        listener.OnStoreReady([.. _products.Values]);
+    }
+
+    /// <summary>Delivers again each transaction the store holds open for the signed-in player, oldest first.</summary>
+    private async Task DeliverOpen(IStoreListener listener)
+    {
+        if (!CloudBackend.IsConfigured || CloudBackend.Auth.CurrentUser is null)
+        {
+            return;
+        }
+        List<PurchasedProduct> open;
+        try
+        {
+            open = await PlatformStore.OpenPurchasesAsync();
+        }
+        catch (CloudBackendException exception)
+        {
+            Log.Error("The store's open transactions could not be read: " + exception.Message);
+            return;
+        }
+        foreach (var purchase in open)
+        {
+            Deliver(listener, purchase);
+        }
+    }
+
+    private async void Buy(IAPProduct product, string developerPayload)
+    {
+        PurchasedProduct purchase;
+        try
+        {
+            purchase = await PlatformStore.PurchaseAsync(product.Id, developerPayload);
+        }
+        catch (CloudBackendException exception)
+        {
+            Log.Error($"The store refused the purchase of {product.Id}: {exception.Message}");
+            _listener?.OnPurchaseFailed(product, PurchaseFailureReason.PurchasingUnavailable);
+            return;
+        }
+        if (_listener is { } listener)
+        {
+            Deliver(listener, purchase);
+        }
+    }
+
+    private void Deliver(IStoreListener listener, PurchasedProduct purchase)
+    {
+        var product = _products.GetValueOrDefault(purchase.ProductId) ?? new IAPProduct(purchase.ProductId, IAPProductType.Consumable, purchase.ProductId, string.Empty);
+        if (listener.OnStoreTransaction(product, purchase) == PurchaseProcessingResult.Complete)
+        {
+            ConfirmPendingPurchase(purchase);
+        }
+    }
+
+    private sealed class SheetSlot
+    {
+        public StoreConfirmationPanel? sheet;
+    }
+}

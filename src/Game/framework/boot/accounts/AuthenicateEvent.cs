@@ -1,6 +1,0 @@
-using Engine.Platform;
-
-namespace kolra;
-
-/// <summary>A sign-in outcome that carries the signed-in user.</summary>
-public delegate void AuthenicateEvent(CloudUser user);

@@ -1,7 +1,0 @@
-namespace kolra;
-
-/// <summary>
-/// The outcome of a password change: whether it was changed, and a message: the success text, the authentication
-/// service's error code as a decimal number, or the text of any other failure.
-/// </summary>
-public sealed record UpdatePasswordResult(bool success, string error);

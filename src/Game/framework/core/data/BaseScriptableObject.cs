@@ -1,8 +1,0 @@
-using Engine;
-
-namespace kolra;
-
-/// <summary>A data asset that is not a singleton: reached through references held by other records.</summary>
-public abstract class BaseScriptableObject : DataAsset
-{
-}

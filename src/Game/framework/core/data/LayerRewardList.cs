@@ -1,8 +1,0 @@
-namespace kolra;
-
-/// <summary>The rewards of one layer.</summary>
-public class LayerRewardList
-{
-    public int layerId;
-    public List<RewardDetail> rewards = new();
-}

@@ -1,6 +1,0 @@
-namespace kolra;
-
-/// <summary>Marks an object that notifies a <see cref="ScopedObserverHub{T}"/> when its data changes.</summary>
-public interface INotifySource
-{
-}

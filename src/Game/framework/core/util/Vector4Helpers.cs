@@ -1,8 +1,0 @@
-using System.Numerics;
-
-namespace kolra;
-
-public static class Vector4Helpers
-{
-    public static Vector3 ToVector3(this Vector4 vector) => new(vector.X, vector.Y, vector.Z);
-}

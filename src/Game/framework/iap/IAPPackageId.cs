@@ -1,9 +1,0 @@
-using System.Globalization;
-
-namespace kolra;
-
-/// <summary>A package of the store catalogue, by id.</summary>
-public readonly record struct IAPPackageId(int id)
-{
-    public override string ToString() => id.ToString(CultureInfo.InvariantCulture);
-}

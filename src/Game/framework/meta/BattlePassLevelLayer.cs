@@ -1,9 +1,0 @@
-namespace kolra;
-
-/// <summary>A layer's rewards of one battle-pass level.</summary>
-public class BattlePassLevelLayer : Cloneable
-{
-    public int level;
-    public RewardDetail reward = new(ProgressDetail.kRewardName);
-    public RewardDetail premiumReward = new(ProgressDetail.kRewardName);
-}

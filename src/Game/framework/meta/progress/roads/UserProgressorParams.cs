@@ -1,7 +1,0 @@
-namespace kolra;
-
-/// <summary>The item settings of a stat progress road on view holders: the item every step is shown in.</summary>
-public sealed class UserProgressorParams
-{
-    public ProgressDetailViewHolder? itemTemplate;
-}

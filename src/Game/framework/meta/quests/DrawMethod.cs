@@ -1,8 +1,0 @@
-namespace kolra;
-
-/// <summary>How a screen lays a quest group out.</summary>
-public enum DrawMethod
-{
-    Table = 0,
-    Tab = 1,
-}

@@ -1,8 +1,0 @@
-namespace kolra;
-
-/// <summary>How a quest group takes its quests: as listed, or one drawn per slot number.</summary>
-public enum QuestGroupType
-{
-    List = 0,
-    Slot = 1,
-}

@@ -1,7 +1,0 @@
-namespace kolra;
-
-/// <summary>The collect handler of chest keys: it plays every waiting chest-key request.</summary>
-public sealed class CollectChestKeyHandler : CollectHandler
-{
-    public CollectChestKeyHandler() => type = CollectType.ChestKey;
-}

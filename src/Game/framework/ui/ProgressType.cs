@@ -1,8 +1,0 @@
-namespace kolra;
-
-/// <summary>The kind of progress road a stat drives.</summary>
-public enum ProgressType
-{
-    Passive = 0,
-    Active = 1,
-}

@@ -1,9 +1,0 @@
-using Engine;
-
-namespace kolra;
-
-/// <summary>The root of the view template an item's kind may carry; the item's view copy is handed its item once, when made.</summary>
-public abstract class UIItemDetail : Component
-{
-    public abstract void SetItemDetail(ItemDetail itemDetail);
-}

@@ -1,4 +1,0 @@
-namespace kolra;
-
-/// <summary>The reward node of one lane, free or premium, of a battle pass level.</summary>
-public sealed class UIBattlePassReward : UIBaseRewardNode;

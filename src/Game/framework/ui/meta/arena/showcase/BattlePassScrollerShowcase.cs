@@ -1,9 +1,0 @@
-namespace kolra;
-
-/// <summary>The battle pass screen of <see cref="BattlePassShowcase"/> with the track of cells.</summary>
-public sealed class BattlePassScrollerShowcase : BattlePassShowcase
-{
-    public override string Name => "meta/battle-pass-scroller";
-
-    protected override bool Scroller => true;
-}

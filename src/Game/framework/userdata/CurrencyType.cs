@@ -1,7 +1,0 @@
-namespace kolra;
-
-public enum CurrencyType
-{
-    Hard = 0,
-    Soft = 1,
-}

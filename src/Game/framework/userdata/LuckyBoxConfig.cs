@@ -1,6 +1,0 @@
-namespace kolra;
-
-/// <summary>A prize in one of the lucky boxes.</summary>
-public class LuckyBoxConfig : BaseGatchaItemDetail
-{
-}

@@ -1,8 +1,0 @@
-namespace kolra;
-
-/// <summary>How a currency's balance is held: a plain number or a big number.</summary>
-public enum NumericType
-{
-    Number = 0,
-    BigNumber = 1,
-}

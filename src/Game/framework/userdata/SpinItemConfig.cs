@@ -1,6 +1,0 @@
-namespace kolra;
-
-/// <summary>A prize on a spin wheel.</summary>
-public class SpinItemConfig : BaseGatchaItemDetail
-{
-}

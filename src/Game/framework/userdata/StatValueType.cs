@@ -1,7 +1,0 @@
-namespace kolra;
-
-public enum StatValueType
-{
-    Int = 0,
-    Float = 1,
-}

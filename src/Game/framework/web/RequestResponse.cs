@@ -1,8 +1,0 @@
-namespace kolra;
-
-/// <summary>One answer item of the server-time service.</summary>
-public sealed class RequestResponse
-{
-    public int id;
-    public double seconds;
-}

@@ -1,2 +1,0 @@
-/// <summary>The freeze spell: the base behaviour only, so casting it changes nothing on the side.</summary>
-public sealed class FreezeSpell(SpellEffectConfig config, CharacterController side) : SpellEffect(config, side);

@@ -1,6 +1,0 @@
-/// <summary>The colour of a gate's skin image.</summary>
-public enum GateColor
-{
-    Blue = 0,
-    Red = 1,
-}

@@ -1,0 +1,254 @@
+using Engine;
+using game.effects.status;
+using game.units;
+using kolra.userdata.heroes;
+
+namespace game.battle.board;
+
+/// <summary>Tracking the mobs on the side's roads and answering target, neighbour, random and range queries in road order.</summary>
+public partial class CharacterController
+{
+    /// <summary>
+    /// The mob walks this side's spline of the index (spline 0 outside the array) from the distance, reporting its
+    /// control points, road end and death to this side; a paused side halts it at once. Mobs launched in turn take the
+    /// bar rows in turn.
+    /// </summary>
+    public void LaunchMob(MobController mob, int splineIndex, float distance)
+    {
+        mob.SetBarRow(launchedMobs++);
+        mob.isLocal = isMC;
+        mob.StartOnSpline(GetSpline(splineIndex), distance);
+        SetMobCallbacks(mob);
+        mob.side = this;
+        mob.Activate();
+        ownMobs.Add(mob);
+        mobs.Add(mob);
+        if (paused)
+        {
+            mob.Pause();
+        }
+        onMobCreate(mob);
+    }
+
+    /// <summary>The mob reports to this side and joins its targets without being one of its own mobs.</summary>
+    public void TrackMob(MobController mob)
+    {
+        SetMobCallbacks(mob);
+        mobs.Add(mob);
+    }
+
+    /// <summary>A mob of the partner side that this side's heroes may attack too.</summary>
+    public void AddSharedMob(MobController mob)
+    {
+        if (!sharedMobs.Contains(mob))
+        {
+            sharedMobs.Add(mob);
+        }
+        if (!mobs.Contains(mob))
+        {
+            mobs.Add(mob);
+        }
+    }
+
+    public void RemoveSharedMob(MobController mob)
+    {
+        sharedMobs.Remove(mob);
+        if (!ownMobs.Contains(mob))
+        {
+            mobs.Remove(mob);
+        }
+    }
+
+    /// <summary>
+    /// The mob disappears and leaves every list of the side; an active mob of an online side that did not go
+    /// through the network is released there.
+    /// </summary>
+    public void RemoveMob(MobController mob, bool fromNetwork)
+    {
+        var wasActive = mob.active;
+        mob.Disappear();
+        if (wasActive && online && !fromNetwork)
+        {
+            ReleaseNetworkMob(mob);
+        }
+        mobs.Remove(mob);
+        ownMobs.Remove(mob);
+        sharedMobs.Remove(mob);
+        syneryEffects?.RemoveMob(mob);
+        Partner?.syneryEffects?.RemoveMob(mob);
+    }
+
+    private Action<MobController, SplineMoveArgs>? _onMobControlPoint;
+    private Action<MobController>? _onMobReachedEnd;
+    private Action<MobController>? _onMobKilled;
+
+    /// <summary>Follows the mob's road, end and death, once each (the handlers are made once per board).</summary>
+    private void SetMobCallbacks(MobController mob)
+    {
+        _onMobControlPoint ??= OnMobControlPoint;
+        _onMobReachedEnd ??= MobReachedEnd;
+        _onMobKilled ??= MobKilled;
+        mob.onControlPointReached -= _onMobControlPoint;
+        mob.onControlPointReached += _onMobControlPoint;
+        mob.onEndPath -= _onMobReachedEnd;
+        mob.onEndPath += _onMobReachedEnd;
+        mob.onDead -= _onMobKilled;
+        mob.onDead += _onMobKilled;
+    }
+
+    /// <summary>None for priority None or no mobs; a forced target wins; otherwise the selector's pick in road order.</summary>
+    public MobController? FindTarget(HeroTargetType priority)
+    {
+        if (priority == HeroTargetType.None || mobs.Count == 0)
+        {
+            return null;
+        }
+        if (forcedTarget is not null)
+        {
+            return forcedTarget;
+        }
+        if (priority == HeroTargetType.Front)
+        {
+            RefreshMobOrder();
+        }
+        return MobTargetSelector.Select(mobs, priority, Random);
+    }
+
+    /// <summary>Sorts the mobs nearest the end of their road first, at most every 0.3 s of game time.</summary>
+    public void RefreshMobOrder()
+    {
+        if (Time.Now <= nextMobSortTime)
+        {
+            return;
+        }
+        SortMobsByRemainingDistance();
+        nextMobSortTime = Time.Now + 0.3f;
+    }
+
+    /// <summary>A stable insertion sort on keys read once per mob, into buffers kept between sorts.</summary>
+    private void SortMobsByRemainingDistance()
+    {
+        mobSortKeys.Clear();
+        for (var i = 0; i < mobs.Count; i++)
+        {
+            mobSortKeys.Add(mobs[i].RemainingDistance);
+        }
+        for (var i = 1; i < mobs.Count; i++)
+        {
+            var mob = mobs[i];
+            var key = mobSortKeys[i];
+            var j = i - 1;
+            while (j >= 0 && mobSortKeys[j].CompareTo(key) > 0)
+            {
+                mobs[j + 1] = mobs[j];
+                mobSortKeys[j + 1] = mobSortKeys[j];
+                j--;
+            }
+            mobs[j + 1] = mob;
+            mobSortKeys[j + 1] = key;
+        }
+    }
+
+    /// <summary>At most n mobs, the weakest by current hit points; all of them in road order when n covers them.</summary>
+    public IEnumerable<MobController> TakeMobs(int n, bool targetableOnly)
+    {
+        var source = Source(targetableOnly);
+        return n >= source.Count() ? source : source.OrderBy(mob => mob.hp).Take(n);
+    }
+
+    /// <summary>At most n mobs without a hit counter, lowest effective magic hit points first.</summary>
+    public List<MobController> SelectMobs(int n, bool targetableOnly)
+    {
+        var list = Source(targetableOnly).Where(mob => mob.hitCount == 0).ToList();
+        if (n < list.Count)
+        {
+            list.Sort((a, b) => a.EffectiveMagicHp.CompareTo(b.EffectiveMagicHp));
+            list.RemoveRange(n, list.Count - n);
+        }
+        return list;
+    }
+
+    /// <summary>Up to n mobs behind the mob; with a range, only those within it and without the Immuneable status.</summary>
+    public List<MobController> NextMobsInLine(MobController mob, int n, float range, bool targetableOnly) =>
+        MobsAfter(mob, n, range, targetableOnly).Where(other => range <= 0 || !other.HasEffect(StatusEffectType.Immuneable)).ToList();
+
+    /// <summary>Up to n mobs behind the mob (further from the end of the road); with a range, only those within it.</summary>
+    public List<MobController> MobsAfter(MobController mob, int n, float range, bool targetableOnly)
+    {
+        var line = OrderedLine(targetableOnly);
+        var index = line.IndexOf(mob);
+        if (index < 0)
+        {
+            return [];
+        }
+        return WithinRange(line.Skip(index).Take(n + 1).Where(other => other != mob), mob, range);
+    }
+
+    /// <summary>Up to n mobs directly in front of the mob, in road order; with a range, only those within it.</summary>
+    public List<MobController> MobsAhead(MobController mob, int n, float range, bool targetableOnly)
+    {
+        var line = OrderedLine(targetableOnly);
+        var index = line.IndexOf(mob);
+        if (index < 0)
+        {
+            return [];
+        }
+        var start = Math.Max(0, index - n);
+        return WithinRange(line.Skip(start).Take(index - start), mob, range);
+    }
+
+    /// <summary>The mob right behind, or none.</summary>
+    public MobController? NextMob(MobController mob, bool targetableOnly) => Neighbour(mob, 1, targetableOnly);
+
+    /// <summary>The mob right in front, or none.</summary>
+    public MobController? PreviousMob(MobController mob, bool targetableOnly) => Neighbour(mob, -1, targetableOnly);
+
+    /// <summary>Up to n distinct random targetable mobs, none of the excepted.</summary>
+    public List<MobController> RandomMobs(int n, ICollection<MobController>? excepts = null) =>
+        RandomDistinct(mobs.Where(mob => mob.targetable), n, excepts);
+
+    /// <summary>Up to n distinct random targetable mobs that are neither clones nor bosses, none of the excepted.</summary>
+    public List<MobController> GetRandomNonBossMobs(int n, ICollection<MobController>? excepts = null) =>
+        RandomDistinct(mobs.Where(mob => mob.targetable && !mob.IsClone && !mob.IsBoss), n, excepts);
+
+    /// <summary>The mobs within range of the mob, the mob itself included when it passes the filter.</summary>
+    public List<MobController> FindMobsInRange(MobController mob, float range, bool targetableOnly) =>
+        MobsNear(mob.Transform, range, targetableOnly).ToList();
+
+    public IEnumerable<MobController> MobsNear(Transform point, float range, bool targetableOnly) =>
+        Source(targetableOnly).Where(mob => System.Numerics.Vector3.Distance(mob.Transform.Position, point.Position) <= range);
+
+    public MobController? FindMobByViewId(int viewId) => mobs.Find(mob => mob.viewId == viewId);
+
+    public IEnumerable<MobController> FindMobsByViewIds(int[] viewIds) => mobs.Where(mob => viewIds.Contains(mob.viewId));
+
+    private IEnumerable<MobController> Source(bool targetableOnly) => targetableOnly ? mobs.Where(mob => mob.targetable) : mobs;
+
+    private List<MobController> OrderedLine(bool targetableOnly)
+    {
+        RefreshMobOrder();
+        return Source(targetableOnly).ToList();
+    }
+
+    private MobController? Neighbour(MobController mob, int offset, bool targetableOnly)
+    {
+        var line = OrderedLine(targetableOnly);
+        var index = line.IndexOf(mob);
+        var other = index + offset;
+        return index < 0 || other < 0 || other >= line.Count ? null : line[other];
+    }
+
+    private static List<MobController> WithinRange(IEnumerable<MobController> candidates, MobController mob, float range) =>
+        candidates.Where(other => range <= 0 || System.Numerics.Vector3.Distance(other.Transform.Position, mob.Transform.Position) <= range).ToList();
+
+    private List<MobController> RandomDistinct(IEnumerable<MobController> candidates, int n, ICollection<MobController>? excepts)
+    {
+        var pool = candidates.Where(mob => excepts is null || !excepts.Contains(mob)).ToList();
+        for (var i = 0; i < Math.Min(n, pool.Count); i++)
+        {
+            var j = Random.Range(i, pool.Count);
+            (pool[i], pool[j]) = (pool[j], pool[i]);
+        }
+        return pool.Take(n).ToList();
+    }
+}

@@ -1,6 +1,0 @@
-using Engine;
-
-/// <summary>A component without behaviour kept on shadow objects.</summary>
-public sealed class AndroidShadowBlow : Component
-{
-}

@@ -1,6 +1,0 @@
-using Engine;
-
-/// <summary>Base of the data carried next to an instanced-animation model.</summary>
-public class AnimationInstancingData : Component
-{
-}

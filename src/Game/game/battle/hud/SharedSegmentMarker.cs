@@ -1,6 +1,0 @@
-using Engine;
-
-/// <summary>Marks a road control point from which a mob that passes it is shared by both boards.</summary>
-public sealed class SharedSegmentMarker : Component
-{
-}

@@ -1,7 +1,0 @@
-/// <summary>The play phase of a tournament match: a player-versus-player match whose end counts as a room match and enters <see cref="PhaseId.TournamentMatchEnd"/>.</summary>
-public sealed class TournamentMatchPlayState : PVPPlayState
-{
-    public override PhaseId Id => PhaseId.TournamentMatchPlay;
-
-    public override void EndMatch(CharacterController losingBoard) => EndRoomMatch(losingBoard, PhaseId.TournamentMatchEnd);
-}

@@ -1,5 +1,0 @@
-/// <summary>The end of a world boss run; no hook does anything.</summary>
-public sealed class WorldBossEndState : PhaseState
-{
-    public override PhaseId Id => PhaseId.WorldBossEnd;
-}

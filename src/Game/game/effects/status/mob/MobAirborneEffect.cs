@@ -1,0 +1,38 @@
+using System.Numerics;
+using Engine;
+using game.units;
+
+namespace game.effects.status.mob;
+
+/// <summary>
+/// A knock-up: a hero mob's model jumps from where it is to the mob's position, at most 3 high, over the effect's
+/// duration, and lands back on the mob. The mob's queries count the kind as immobilizing and skill-blocking.
+/// </summary>
+public sealed class MobAirborneEffect : MobHarmfulEffect
+{
+    public const float kMaxHeight = 3;
+
+    public MobAirborneEffect(float duration, float height)
+        : base(StatusEffectType.Airborne, duration)
+    {
+        this.height = Math.Min(height, kMaxHeight);
+    }
+
+    public float height;
+
+    protected override SceneObject? DefaultVfxTemplate => Visuals?.stunTemplate;
+
+    protected override void OnApply()
+    {
+        if (Mob is not HeroMobController { heroModel: { } model })
+        {
+            return;
+        }
+        var body = model.Skins?.Transform ?? model.Transform;
+        body.JumpTo(Mob.Transform.Position, height, Duration)
+            .SetEase(Ease.Linear)
+            .OnComplete(() => body.LocalPosition = Vector3.Zero);
+    }
+
+    protected override void OnRemove() => height = 0;
+}

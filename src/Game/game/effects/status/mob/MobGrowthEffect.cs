@@ -1,0 +1,73 @@
+using System.Numerics;
+using Engine;
+using game.units;
+
+namespace game.effects.status.mob;
+
+/// <summary>
+/// The mob grows by half its size over 0.3 s and its maximum (and current) hit points rise by the growth fraction
+/// times its heal factor; at the end it shrinks back and its maximum returns, keeping the hit points below it. A
+/// growth taking a running one's place grows nothing more and only carries the end further. A mob leaving play gets
+/// its size back at once.
+/// </summary>
+public sealed class MobGrowthEffect : MobStatusEffect
+{
+    public const float kScaleStep = 0.5f;
+    public const float kScaleTime = 0.3f;
+
+    public MobGrowthEffect(float growth, float duration)
+        : base(StatusEffectType.Growth, duration)
+    {
+        this.growth = growth;
+    }
+
+    public float growth;
+
+    private GrowthState? Growth => state as GrowthState;
+
+    protected override SceneObject? DefaultVfxTemplate => null;
+
+    protected override void OnApply()
+    {
+        var mob = Mob!;
+        var scale = mob.Transform.LocalScale;
+        var grown = new GrowthState(mob.data.maxHp, scale)
+        {
+            tween = mob.Transform.TweenScale(scale + new Vector3(kScaleStep), kScaleTime).SetEase(Ease.InBack),
+        };
+        grown.onGone = gone => OnMobGone(gone, grown);
+        state = grown;
+        growth *= mob.HealFactor;
+        mob.GrowMaxHp(growth);
+        mob.onDisappeared += grown.onGone;
+    }
+
+    protected override void OnRemove()
+    {
+        if (Growth is not { } grown)
+        {
+            return;
+        }
+        var mob = Mob!;
+        grown.tween?.Kill();
+        grown.tween = null;
+        if (grown.onGone is { } onGone)
+        {
+            mob.onDisappeared -= onGone;
+            grown.onGone = null;
+            grown.tween = mob.Transform.TweenScale(grown.scale, kScaleTime).SetEase(Ease.InBack);
+        }
+        mob.SetMaxHpKeepHp(grown.maxHp);
+    }
+
+    /// <summary>The tween stops and the saved size comes back at once.</summary>
+    private static void OnMobGone(MobController mob, GrowthState grown)
+    {
+        mob.onDisappeared -= grown.onGone;
+        grown.onGone = null;
+        grown.tween?.Pause();
+        grown.tween?.Kill();
+        grown.tween = null;
+        mob.Transform.LocalScale = grown.scale;
+    }
+}

@@ -1,0 +1,19 @@
+using Engine;
+
+namespace game.effects.status.mob;
+
+/// <summary>A marker: harmful effects spend its charges (one made with a duration alone has none and refuses while it lasts).</summary>
+public sealed class MobImmuneEffect : MobStatusEffect
+{
+    public MobImmuneEffect(float duration)
+        : base(StatusEffectType.Immuneable, duration)
+    {
+    }
+
+    public MobImmuneEffect(int charges, float duration)
+        : base(StatusEffectType.Immuneable, charges, duration)
+    {
+    }
+
+    protected override SceneObject? DefaultVfxTemplate => Visuals?.immuneTemplate;
+}

@@ -1,0 +1,105 @@
+using Engine;
+using game.battle.hud.visuals;
+using game.effects.bullets;
+using game.units;
+using game.units.mobs;
+using kolra;
+
+namespace game.effects.status.mob;
+
+/// <summary>
+/// Links the mob to others: it and every linked mob are rooted for the effect's duration, a line joins their centres,
+/// and each missile hit on the mob passes the share of its damage, as magic, to every linked mob still in play. A
+/// linked mob leaving play leaves the line, which closes when fewer than two linked mobs remain; the end drops the
+/// links and closes the line while the roots run out on their own.
+/// </summary>
+public sealed class MobLinkEffect : MobHarmfulEffect
+{
+    public readonly List<MobController> linkedMobs;
+    public readonly List<Transform> points = new();
+    public readonly float shareRatio;
+    public FahnLink? linkVisual;
+
+    public MobLinkEffect(IEnumerable<MobController> mobs, float shareRatio, float duration)
+        : base(StatusEffectType.Link, duration)
+    {
+        OverridePolicy = StatusOverridePolicy.Stackable;
+        linkedMobs = mobs.ToList();
+        this.shareRatio = shareRatio;
+    }
+
+    protected override SceneObject? DefaultVfxTemplate => Visuals?.rootedTemplate;
+
+    protected override void OnApply()
+    {
+        var mob = Mob!;
+        mob.AddStatusEffect(new MobRootedEffect(Duration));
+        points.Add(mob.Center);
+        if (Visuals?.fahnLink is { } template)
+        {
+            linkVisual = PoolSystem.RequireObject(template)?.GetComponent<FahnLink>();
+        }
+        foreach (var linked in linkedMobs)
+        {
+            linked.AddStatusEffect(new MobRootedEffect(Duration));
+            points.Add(linked.Center);
+            linked.onDisappeared += OnLinkedMobGone;
+        }
+        mob.onFirstDamage += OnLinkedHit;
+        Redraw();
+    }
+
+    protected override void OnRemove()
+    {
+        Mob!.onFirstDamage -= OnLinkedHit;
+        foreach (var linked in linkedMobs)
+        {
+            linked.onDisappeared -= OnLinkedMobGone;
+        }
+        linkedMobs.Clear();
+        CloseVisual();
+    }
+
+    /// <summary>A missile's hit passes max(1, round(share × its damage)) as magic damage to every linked mob, in the mob's side's name.</summary>
+    private void OnLinkedHit(MobController mob, BaseBullet bullet)
+    {
+        if (bullet is not Missle)
+        {
+            return;
+        }
+        var amount = Math.Max(1, (int)Math.Round(shareRatio * bullet.damageInfo.amount, MidpointRounding.ToEven));
+        var hit = bullet.damageInfo with { amount = amount, type = DamageType.Magic, directHit = false };
+        foreach (var linked in linkedMobs.ToList())
+        {
+            linked.TakeDamage(mob.side, hit);
+        }
+    }
+
+    private void OnLinkedMobGone(MobController mob)
+    {
+        mob.onDisappeared -= OnLinkedMobGone;
+        points.Remove(mob.Center);
+        linkedMobs.Remove(mob);
+        if (linkedMobs.Count > 1)
+        {
+            Redraw();
+        }
+        else
+        {
+            CloseVisual();
+        }
+    }
+
+    private void Redraw() => linkVisual?.SetPoints(points.Select(point => point.Position).ToArray());
+
+    private void CloseVisual()
+    {
+        if (linkVisual is null)
+        {
+            return;
+        }
+        linkVisual.Close();
+        PoolSystem.ReturnObject(linkVisual.SceneObject);
+        linkVisual = null;
+    }
+}

@@ -1,0 +1,64 @@
+using Engine;
+using game.units;
+
+namespace game.effects.status.mob;
+
+/// <summary>
+/// Slows the mob by amount × its tenacity factor, unless the blocking kind (ImmuneSlow) is on the mob when it starts;
+/// slows stack. Its end takes back exactly the factor it put on, whatever the mob carries then. Amounts are held
+/// below 1, so the speed never reaches 0 or an undefined value.
+/// </summary>
+public class MobSlowEffect : MobHarmfulEffect
+{
+    public const float kMaxSlow = 0.99f;
+
+    private readonly float _amount;
+    private readonly StatusEffectType _blockingType;
+
+    public MobSlowEffect(float amount, float duration, StatusElement element = StatusElement.NONE)
+        : this(StatusEffectType.Slow, StatusEffectType.ImmuneSlow, amount, duration, element)
+    {
+        OverridePolicy = StatusOverridePolicy.Stackable;
+    }
+
+    protected MobSlowEffect(StatusEffectType type, StatusEffectType blockingType, float amount, float duration, StatusElement element)
+        : base(type, duration)
+    {
+        _amount = amount;
+        _blockingType = blockingType;
+        this.element = element;
+    }
+
+    public float Amount => _amount;
+
+    protected override SceneObject? DefaultVfxTemplate => Visuals?.slowTemplate;
+
+    public override void ShowVfx(MobController mob)
+    {
+        if (!mob.HasEffect(_blockingType))
+        {
+            base.ShowVfx(mob);
+        }
+    }
+
+    protected override void OnApply()
+    {
+        var slow = Mob!.HasEffect(_blockingType) ? 0 : Math.Min(kMaxSlow, _amount * Mob.TenacityFactor);
+        state = new SlowState(slow);
+        if (slow != 0)
+        {
+            Mob.data.SpeedMultiplier.Reduce(slow);
+            Mob.ApplyMoveSpeed();
+        }
+    }
+
+    protected override void OnRemove()
+    {
+        if (state is SlowState { applied: not 0 } slow)
+        {
+            Mob!.data.SpeedMultiplier.Unmultiply(slow.applied);
+            Mob.ApplyMoveSpeed();
+        }
+        state = null;
+    }
+}

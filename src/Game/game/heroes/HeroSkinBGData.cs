@@ -1,8 +1,0 @@
-using Engine;
-
-/// <summary>The card background of one skin topic.</summary>
-public sealed class HeroSkinBGData
-{
-    public SkinTopic topic;
-    public Texture? background;
-}

@@ -1,9 +1,0 @@
-using Engine;
-
-/// <summary>The gate of one map skin: the pictures that dress a blue and a red gate.</summary>
-public sealed class MapSkinModelData
-{
-    public int mapSkinId;
-    public Texture? blueGateSprite;
-    public Texture? redGateSprite;
-}

@@ -1,8 +1,0 @@
-using Engine;
-
-/// <summary>The buffs a rune gives a hero on the board, and the conditions that gate them.</summary>
-public sealed class RuneConfig : DataAsset
-{
-    public List<RuneEffectConfig> effects = new();
-    public List<BuffConditionConfig> conditions = new();
-}

@@ -1,8 +1,0 @@
-using Engine;
-
-/// <summary>One sort order of the sort button and the label shown while it is the current one.</summary>
-public sealed class SortOptions
-{
-    public HeroSortOption sortMode;
-    public SceneObject? label;
-}

@@ -1,6 +1,0 @@
-using kolra;
-
-/// <summary>The event page's form of the spin's point bar: the framework bar as it stands; nothing on the event wheel feeds it.</summary>
-public class UISpinPointProgressOnline : UISpinPointProgress
-{
-}

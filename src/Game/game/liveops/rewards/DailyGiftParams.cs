@@ -1,5 +1,0 @@
-/// <summary>The daily gift list's parameters: the row template each row holder is made from.</summary>
-public sealed class DailyGiftParams
-{
-    public DailyGiftViewsHolder? itemPrefab;
-}

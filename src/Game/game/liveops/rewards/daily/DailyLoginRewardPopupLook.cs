@@ -1,0 +1,107 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using game.liveops.rewards.online;
+using game.shop.daily;
+
+namespace game.liveops.rewards.daily;
+
+/// <summary>
+/// The daily-login popup's look, registered in the popup database: a title, the countdown to the next day, the
+/// calendar four days to a row (every fourth day on a purple plate), each day a login-day tile on a plate that is its
+/// claim button, the claim label under the tile and a glow behind it only on today's, a watch-advert button on a missed
+/// day, and a close button.
+/// </summary>
+public static class DailyLoginRewardPopupLook
+{
+    public const string kTitle = "Daily login";
+    public const string kNextDay = "Next day in";
+    public const string kClaim = "Claim";
+    public const string kWatchAd = "Watch ad";
+    public const string kClose = "Close";
+
+    public static readonly Vector2 kSlotSize = new(140, 240);
+
+    private const float kRowSpacing = 16;
+    private static readonly Color s_special = new(96, 62, 140);
+    private static readonly Color s_dimmed = new(120, 120, 120);
+
+    public static void RegisterOnce()
+    {
+        if (!PopupDatabase.Contains(DailyLoginRewardPopup.kPopupName))
+        {
+            PopupDatabase.Register(DailyLoginRewardPopup.kPopupName, Build);
+        }
+    }
+
+    private static void Build(SceneObject root)
+    {
+        var look = UiLook.Default;
+        var (popup, panel) = UiFactory.Popup(root, new Vector2(660, 760), look);
+        popup.hideOnBack = false;
+        var view = root.AddComponent<DailyLoginRewardPopup>();
+        var title = UiFactory.Label(panel, kTitle, 46, look.Header, name: "Title");
+        title.bold = true;
+        title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(620, 60));
+        var next = UiFactory.Label(panel, kNextDay, 22, look.Placeholder, TextAnchor.MiddleRight, "Next day");
+        next.RectTransform.At(new Vector2(0.5f, 1), new Vector2(-100, -80), new Vector2(220, 30));
+        var refresh = OnlineRewardLooks.Countdown(panel, 22, look.Text);
+        refresh.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 1), new Vector2(80, -80), new Vector2(160, 30));
+
+        var scroll = UiFactory.ScrollView(panel, "Days", vertical: true, look);
+        scroll.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(620, 2 * kSlotSize.Y + kRowSpacing + 16));
+        var content = scroll.content!;
+        content.sizeDelta = new Vector2(0, 2 * (kSlotSize.Y + kRowSpacing));
+        var grid = content.SceneObject.AddComponent<GridLayoutGroup>();
+        (grid.cellSize, grid.spacing) = (kSlotSize, new Vector2(12, kRowSpacing));
+        (grid.constraint, grid.constraintCount, grid.childAlignment) = (GridConstraint.FixedColumnCount, 4, TextAnchor.UpperCenter);
+        content.SceneObject.SetActive(false);
+        var calendar = content.SceneObject.AddComponent<UIDailyLoginReward>();
+        (calendar.scrollRect, calendar.refreshTime) = (scroll, refresh);
+        calendar.rewardNormal = Slot("Day", look.ListBackground, look);
+        calendar.rewardSpecial = Slot("Special day", s_special, look);
+        content.SceneObject.SetActive(true);
+
+        var close = UiFactory.Button(panel, "Close", kClose, look.SecondaryButton, look);
+        close.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(220, 64));
+        close.Clicked += view.Hide;
+    }
+
+    /// <summary>A day slot template: a glow, a plate holding the login-day tile, the claim button over the plate with its claim label, and the advert button.</summary>
+    private static UIDailyLoginRewardSlot Slot(string name, Color plate, UiLook look)
+    {
+        var root = SceneObject.CreateDetached(name);
+        root.AddComponent<RectTransform>().sizeDelta = kSlotSize;
+        var glow = UiFactory.Image(root.GetComponent<RectTransform>()!, "Highlight", OnlineRewardLooks.kGlow, 16);
+        glow.raycastTarget = false;
+        glow.RectTransform.Fill();
+        glow.SceneObject.SetActive(false);
+        var body = UiFactory.Image(root.GetComponent<RectTransform>()!, "Plate", plate, 14);
+        body.RectTransform.Fill(5, 5, 5, 5);
+        var rewardUI = UiFactory.Element(body, "Reward").Fill();
+        var tile = LoginDayTile.Build(rewardUI, new Vector2((kSlotSize.X - 10 - LoginDayTile.kSize.X) / 2, -6));
+        root.SetActive(false);
+        var slot = root.AddComponent<UIDailyLoginRewardSlot>();
+        (slot.tile, slot.rewardUI, slot.highlight) = (tile, rewardUI, glow.SceneObject);
+        var claim = UiFactory.Image(body, "Claim", new Color(0, 0, 0, 0));
+        claim.RectTransform.Fill();
+        slot.claimButton = claim.SceneObject.AddComponent<Button>();
+        var pill = UiFactory.Image(claim, "Ready", look.Button, look.Radius);
+        pill.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(116, 48));
+        (slot.claimButton.targetGraphic, slot.claimButton.disabledColor) = (pill, s_dimmed);
+        var words = UiFactory.Label(pill, kClaim, 22, look.Text);
+        words.bold = true;
+        words.RectTransform.Fill();
+        var dot = UiFactory.Image(pill, "Dot", OnlineRewardLooks.kGlow, 8);
+        dot.raycastTarget = false;
+        dot.RectTransform.At(new Vector2(1, 1), new Vector2(6, 6), new Vector2(16, 16));
+        slot.canClaimButton = pill.SceneObject;
+        var ads = UiFactory.Button(body, "Watch ad", kWatchAd, look.Row, look with { FontSize = 18 });
+        ads.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(116, 34));
+        slot.AdsBtn = ads.SceneObject;
+        var available = UiFactory.Element(ads, "Ad available");
+        available.SceneObject.SetActive(false);
+        slot.availableAds = available.SceneObject;
+        return slot;
+    }
+}

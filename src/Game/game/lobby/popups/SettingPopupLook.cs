@@ -1,0 +1,93 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using game.lobby.cheats;
+using game.lobby.settings;
+using kolra;
+using kolra.ui.helpers;
+using kolra.ui.sound;
+using kolra.ui.switchers;
+
+namespace game.lobby.popups;
+
+/// <summary>
+/// The settings popup in the default look, registered in the popup database: a title over three switch rows (a label
+/// and an On/Off button each), the language row with the current language on the button to the language list, the
+/// credits and support buttons, the version (a press on it is the hidden cheat-mode switch), a close button, and the
+/// delete-account entry, which hides itself.
+/// </summary>
+public static class SettingPopupLook
+{
+    public static readonly Vector2 kPanelSize = new(620, 800);
+
+    private const float kRowHeight = 84;
+
+    public static void Register() => PopupDatabase.Register(SettingPopup.kPopupName, Build);
+
+    private static void Build(SceneObject root)
+    {
+        var look = UiLook.Default;
+        var (popup, panel) = UiFactory.Popup(root, kPanelSize, look);
+        popup.hideOnTapOutside = true;
+        var view = root.AddComponent<SettingPopup>();
+        var title = UiFactory.Label(panel, "", 44, look.Header, name: "Title").Localized(SettingPopup.TXT_SETTINGS);
+        title.bold = true;
+        UiKitLayout.Strip(title.RectTransform, 24, 64);
+        var close = UiFactory.Button(panel, "Close", "X", look.SecondaryButton, look);
+        close.GetComponent<RectTransform>()!.At(new Vector2(1, 1), new Vector2(-18, -18), new Vector2(64, 64));
+        close.SceneObject.AddComponent<PopupCloseButton>();
+        view.musicToggle = SwitchRow<UIMusicToggle>(panel, SettingPopup.TXT_MUSIC, 110, look);
+        view.soundToggle = SwitchRow<UISoundToggle>(panel, SettingPopup.TXT_SOUND, 110 + kRowHeight + 12, look);
+        view.hapticToggle = SwitchRow<UIHapticToggle>(panel, SettingPopup.TXT_HAPTICS, 110 + 2 * (kRowHeight + 12), look);
+        var (_, languageButton) = Row(panel, SettingPopup.TXT_LANGUAGE, 110 + 3 * (kRowHeight + 12), look);
+        view.languageText = languageButton.GetComponentInChildren<TextLabel>();
+        languageButton.Clicked += view.ShowLanguage;
+        var credits = UiFactory.Button(panel, "Credits", "", look.Button, look);
+        credits.GetComponentInChildren<TextLabel>()!.Localized(SettingPopup.TXT_CREDITS);
+        credits.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(-140, 170), new Vector2(260, 84));
+        credits.Clicked += view.ShowCredit;
+        var support = UiFactory.Button(panel, "Support", "", look.Button, look);
+        support.GetComponentInChildren<TextLabel>()!.Localized(SettingPopup.TXT_SUPPORT);
+        support.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(140, 170), new Vector2(260, 84));
+        support.Clicked += view.ShowCustomerSupport;
+        var version = UiFactory.Label(panel, "", 24, look.Placeholder, name: "Version");
+        version.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(500, 40));
+        view.versionText = version.SceneObject.AddComponent<UIVersionText>();
+        view.versionText.versionTxt = version;
+        version.SceneObject.AddComponent<Button>();
+        version.SceneObject.AddComponent<CheatModeToggle>();
+        var delete = UiFactory.Button(panel, "Delete account", "", look.SecondaryButton, look);
+        delete.GetComponentInChildren<TextLabel>()!.Localized(ScriptTerms.TXT_DELETE_ACCOUNT);
+        delete.GetComponent<RectTransform>()!.At(new Vector2(0, 0), new Vector2(28, 24), new Vector2(200, 56));
+        delete.SceneObject.AddComponent<UIDeleteAccountButton>();
+    }
+
+    /// <summary>A row with its name on the left and a button on the right.</summary>
+    private static (Image Row, Button Button) Row(Image panel, string term, float top, UiLook look)
+    {
+        var row = UiFactory.Image(panel, term, look.Row, look.Radius);
+        UiKitLayout.Strip(row.RectTransform, top, kRowHeight, 28);
+        var label = UiFactory.Label(row, "", 32, look.Text, TextAnchor.MiddleLeft, "Name").Localized(term);
+        label.RectTransform.Fill(left: 28, right: 200);
+        var button = UiFactory.Button(row, "Switch", "", look.Button, look);
+        button.GetComponent<RectTransform>()!.At(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(220, 64));
+        return (row, button);
+    }
+
+    /// <summary>A row whose button switches the setting: its colour and On/Off text follow the switch.</summary>
+    private static T SwitchRow<T>(Image panel, string term, float top, UiLook look) where T : UIBaseToggle, new()
+    {
+        var (_, button) = Row(panel, term, top, look);
+        var colour = button.SceneObject.AddComponent<UISwitchColorTarget>();
+        (colour.on, colour.off) = (look.Button, look.SecondaryButton);
+        var text = button.GetComponentInChildren<TextLabel>()!.SceneObject.AddComponent<UISwitchTextTarget>();
+        (text.on, text.off) = (SettingPopup.TXT_ON, SettingPopup.TXT_OFF);
+        text.SceneObject.AddComponent<LocalizedText>();
+        var switcher = button.SceneObject.AddComponent<UISwitcher>();
+        switcher.targets.Add(colour);
+        switcher.targets.Add(text);
+        var toggle = button.SceneObject.AddComponent<T>();
+        toggle.switcher = switcher;
+        return toggle;
+    }
+}

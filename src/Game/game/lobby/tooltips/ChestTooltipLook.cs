@@ -1,0 +1,50 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using kolra.ui.meta.rewards;
+using kolra.ui.overlays;
+
+namespace game.lobby.tooltips;
+
+/// <summary>The chest tooltip's look: a framed panel with a row of currency rewards above a row of item rewards, each row holding one reward view to copy.</summary>
+public static class ChestTooltipLook
+{
+    public static readonly Vector2 kCellSize = new(96, 110);
+
+    public static void RegisterOnce()
+    {
+        if (!PopupDatabase.Contains(ChestTooltip.kTooltipName))
+        {
+            PopupDatabase.Register(ChestTooltip.kTooltipName, Build);
+        }
+    }
+
+    private static void Build(SceneObject root)
+    {
+        var look = UiLook.Default;
+        var panel = TooltipFrame.Build(root, new Vector2(520, 270), look);
+        var tooltip = root.AddComponent<ChestTooltip>();
+        tooltip.offset = new Vector2(20, 60);
+        tooltip.currencyContainers = Row(panel, "Currencies", -12);
+        tooltip.itemContainers = Row(panel, "Items", -136);
+    }
+
+    private static RectTransform Row(Component panel, string name, float top)
+    {
+        var look = UiLook.Default;
+        var row = UiFactory.Element(panel, name).At(new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(500, kCellSize.Y));
+        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = 8;
+        layout.childAlignment = TextAnchor.MiddleCenter;
+        var cell = UiFactory.Image(row, "Reward", look.Row, 12);
+        cell.RectTransform.sizeDelta = kCellSize;
+        var reward = cell.SceneObject.AddComponent<UIReward>();
+        reward.icon = UiFactory.Image(cell, "Icon", Color.White);
+        reward.icon.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(60, 60));
+        reward.amountText = UiFactory.Label(cell, string.Empty, 22, look.Header, name: "Amount");
+        reward.amountText.bold = true;
+        reward.amountText.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 6), new Vector2(90, 30));
+        reward.prefixX = true;
+        return row;
+    }
+}

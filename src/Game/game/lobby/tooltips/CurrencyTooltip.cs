@@ -1,0 +1,46 @@
+using Engine;
+using Engine.UI;
+using kolra.ui.overlays;
+using kolra.userdata.currencies;
+
+namespace game.lobby.tooltips;
+
+/// <summary>The tooltip of a currency: its name, and its description (as the description line's term when that line is localized, as text otherwise).</summary>
+public sealed class CurrencyTooltip : BaseTooltip
+{
+    public const string kTooltipName = "lobby/currency-tooltip";
+
+    public TextLabel? nameText;
+    public TextLabel? descriptionText;
+
+    public static CurrencyTooltip? Show(Transform target, CurrencyDefinition currency)
+    {
+        CurrencyTooltipLook.RegisterOnce();
+        return ShowWithParams(kTooltipName, target, [currency]) as CurrencyTooltip;
+    }
+
+    public override void SetParams(object?[] parameters)
+    {
+        base.SetParams(parameters);
+        if (parameters.Length == 0 || parameters[0] is not CurrencyDefinition currency)
+        {
+            return;
+        }
+        if (nameText is not null)
+        {
+            nameText.text = currency.name;
+        }
+        if (descriptionText is null)
+        {
+            return;
+        }
+        if (descriptionText.GetComponent<LocalizedText>() is { } localized)
+        {
+            localized.term = currency.description;
+        }
+        else
+        {
+            descriptionText.text = currency.description;
+        }
+    }
+}

@@ -1,4 +1,0 @@
-using Engine.Platform;
-
-/// <summary>The handler registered for one room event code, and the flag given at registration (dispatch does not read it).</summary>
-public sealed record EventHandlerEntry(Action<RoomEvent> Handler, bool Flag);

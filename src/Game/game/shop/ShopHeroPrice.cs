@@ -1,4 +1,0 @@
-/// <summary>Marks the price part of a hero shop entry; it has no behaviour of its own.</summary>
-public sealed class ShopHeroPrice : Engine.Component
-{
-}

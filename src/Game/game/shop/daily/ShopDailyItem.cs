@@ -1,0 +1,212 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using game.core;
+using game.shop.currencies;
+using game.shop.store;
+using game_service;
+using game_service.records;
+using kolra.ads;
+using kolra.ui.lists;
+using kolra.ui.meta.iap;
+
+namespace game.shop.daily;
+
+/// <summary>
+/// One entry of the daily shop: the content's icon and amount, the day's counter (hidden for an entry without a
+/// daily limit), a sold-out mark in place of the buy button while the entry is inactive or sold out for the day, and
+/// one of four price faces: free, an advert, the store price or a currency price (white while affordable, red when
+/// not). A free or advert entry buys at once, a currency entry after a confirmation, a store entry through the
+/// purchase manager; a bought entry shows the success message, reads the daily shop again, corrects the balances and
+/// publishes <see cref="ShopMessages.DailyShopChanged"/>. An entry waiting for its store purchase reacts only to the
+/// messages of that purchase.
+/// </summary>
+public sealed class ShopDailyItem : BaseUIData<ShopDailyData>
+{
+    public const string kAdsAction = "daily_shop";
+    public static readonly Vector2 kSize = ShopEntryTile.kSize;
+
+    public RectTransform icon = null!;
+    public TextLabel amoutText = null!;
+    public TextLabel quantity = null!;
+    public SceneObject quantityObj = null!;
+    public SceneObject OwnedObj = null!;
+    public SceneObject currencyObj = null!;
+    public SceneObject iapObj = null!;
+    public SceneObject freeObj = null!;
+    public SceneObject adsObj = null!;
+    public RectTransform currencyIcon = null!;
+    public TextLabel currencyPrizeText = null!;
+    public UIIAPPackage uIIAPPackage = null!;
+    public UIRewardAdsButton adsButton = null!;
+    public Button buyButton = null!;
+    public ShopDailyData? data;
+
+    private readonly ShopWork _work = new();
+    private StorePurchaseWait? _store;
+    private PriceRecolouring? _recolouring;
+    private ItemType? _shownKind;
+    private ShopEntryTile.Parts? _tile;
+
+    /// <summary>Completes when every purchase step this entry started has ended.</summary>
+    public Task Settled => _work.Settled;
+
+    private StorePurchaseWait Store => _store ??= new StorePurchaseWait(() => _work.Track(PurchaseCompleted()));
+
+    /// <summary>The sort group of a daily entry: free 0, advert 1, store 2, currency 3.</summary>
+    public static int GroupKey(ShopDailyData entry)
+    {
+        var store = !string.IsNullOrEmpty(entry.packageID);
+        if (entry.currency == -1)
+        {
+            return entry.watch ? 1 : store ? 2 : 0;
+        }
+        return store ? 2 : 3;
+    }
+
+    public static ShopDailyItem Build(Component parent, Vector2 topLeft)
+    {
+        var back = UiFactory.Image(parent, "Daily entry", UiLook.Default.Row, 16);
+        back.RectTransform.At(new Vector2(0, 1), topLeft, kSize);
+        var item = back.SceneObject.AddComponent<ShopDailyItem>();
+        item._tile = ShopEntryTile.Build(back);
+        (item.icon, item.amoutText, item.quantityObj, item.quantity, item.buyButton, item.OwnedObj) = item._tile;
+        item.BuildFaces(item.buyButton);
+        return item;
+    }
+
+    /// <summary>Shows the record; a reused view drops its earlier click listener and binds the new record's store package.</summary>
+    public override void SetData(ShopDailyData record)
+    {
+        buyButton.Clicked -= BuyItem;
+        data = record;
+        ShopEntryTile.Show(record, _tile!, ref _shownKind);
+        if (!record.watch)
+        {
+            buyButton.Clicked += BuyItem;
+        }
+        SetupPrizeButton(record.currency, record.price, record.watch, record.packageID);
+    }
+
+    /// <summary>Shows exactly one price face: advert, free, store or currency.</summary>
+    public void SetupPrizeButton(int currency, int price, bool isAd, string? productId)
+    {
+        var store = !string.IsNullOrEmpty(productId);
+        adsObj.SetActive(isAd);
+        freeObj.SetActive(!isAd && currency == -1 && !store);
+        iapObj.SetActive(!isAd && store);
+        currencyObj.SetActive(!isAd && currency != -1 && !store);
+        if (isAd)
+        {
+            return;
+        }
+        if (store)
+        {
+            StorePriceFace.Bind(uIIAPPackage, productId!);
+        }
+        else if (currency != -1)
+        {
+            PriceIcon.Show(currencyIcon, currency, 28);
+            currencyPrizeText.text = price.ToString(CultureInfo.InvariantCulture);
+            UpdateEnoughCurrency();
+        }
+    }
+
+    public void UpdateEnoughCurrency()
+    {
+        if (data is { } record)
+        {
+            currencyPrizeText.color = PriceIcon.Colour((PriceCurrency)record.currency, record.price);
+        }
+    }
+
+    /// <summary>A watched advert buys the entry; an advert closed early shows the failure.</summary>
+    public void WatchAdsComplete(bool completed)
+    {
+        if (completed)
+        {
+            BuyItem();
+        }
+        else
+        {
+            ShopDialogs.Failure();
+        }
+    }
+
+    public void BuyItem()
+    {
+        if (data is not { } record)
+        {
+            return;
+        }
+        var store = !string.IsNullOrEmpty(record.packageID);
+        if ((record.currency == -1 || record.watch) && !store)
+        {
+            _work.Track(BuyingItem(record));
+        }
+        else if (!store)
+        {
+            if (GameGlobals.HasEnoughCurrency((PriceCurrency)record.currency, record.price))
+            {
+                ShopDialogs.Confirm(() => _work.Track(BuyingItem(record)));
+            }
+            else
+            {
+                ShopDialogs.NotEnough();
+            }
+        }
+        else
+        {
+            Store.Start(uIIAPPackage.InStorePackage, PurchaseKind.ItemDaily, record._id, () => GameGlobals.PendingDailyItemId = record._id);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        (_recolouring ??= new PriceRecolouring(UpdateEnoughCurrency)).Enable();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _recolouring?.Disable();
+        _store?.Stop();
+    }
+
+    private Task BuyingItem(ShopDailyData record) =>
+        ShopBackendBuy.Run(() => GameService.BuyItemDailyShop(record._id), () => _work.Track(PurchaseCompleted()));
+
+    /// <summary>
+    /// After a purchase: the success message, the daily shop read again and the list's message, then the correction,
+    /// whose currency message thus always follows the list's, whenever its reads are answered.
+    /// </summary>
+    private async Task PurchaseCompleted()
+    {
+        ShopDialogs.Success();
+        await GameService.GetListDaiLyShop();
+        ShopMessages.Publish(ShopMessages.DailyShopChanged);
+        _work.Track(ShopBalanceCorrection.DailyEntry.Run());
+        _store?.Stop();
+    }
+
+    private void BuildFaces(Button button)
+    {
+        var face = button.GetComponent<RectTransform>()!;
+        (currencyObj, currencyIcon, currencyPrizeText) = ShopFaces.CurrencyPrice(face, "Currency price");
+        var store = UiFactory.Element(face, "Store price");
+        store.Fill();
+        iapObj = store.SceneObject;
+        uIIAPPackage = StorePriceFace.Build(store, 24);
+        var free = UiFactory.Label(face, "FREE", 24, new Color(140, 240, 150), name: "Free");
+        free.bold = true;
+        free.RectTransform.Fill();
+        freeObj = free.SceneObject;
+        var ads = UiFactory.Element(face, "Advert");
+        ads.Fill();
+        adsObj = ads.SceneObject;
+        adsButton = RewardAdsButtonFace.Build(ads, "Watch ad", kAdsAction, 22);
+        adsButton.showAdsCompleted += WatchAdsComplete;
+    }
+}

@@ -1,0 +1,151 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using game.core;
+using game.heroes.collection;
+using game.shop.store;
+using game_service;
+using game_service.records;
+using kolra;
+using kolra.ui.lists;
+using kolra.ui.meta.iap;
+using kolra.userdata;
+
+namespace game.shop.heroshop;
+
+/// <summary>
+/// One hero of a hero shop: the hero card of the shop's record (class, origin, rarity, target mode, equipment and
+/// runes) above a buy button with the entry's price. A currency price buys after a confirmation through the backend
+/// buy of the entry's shop (the daily shop for code 3, the soul-stone shop for code 4); the flash sale (code 5) sells
+/// only in the store, so a currency price there shows the failure. A store price buys through the purchase manager as
+/// the pending kind of its shop code, hearing only its own purchase's outcome. A bought hero reports the buy-hero
+/// action, shows the success message, starts the balance correction, reloads the collection and publishes
+/// <see cref="ShopMessages.HeroShopChanged"/>. A press on the card shows the hero's tooltip.
+/// </summary>
+public sealed class ShopHeroItem : BaseUIData<HeroShopData>
+{
+    public static readonly Vector2 kSize = new(ShopBuyButton.kSize.X, HeroesCardLook.kCell.Y + ShopBuyButton.kSize.Y + 8);
+
+    public HeroesCardManager card = null!;
+    public ShopBuyButton buyButton = null!;
+    public HeroShopData? data;
+
+    private readonly ShopWork _work = new();
+    private StorePurchaseWait? _store;
+
+    /// <summary>Completes when every purchase step this entry started has ended.</summary>
+    public Task Settled => _work.Settled;
+
+    private StorePurchaseWait Store => _store ??= new StorePurchaseWait(() => _work.Track(PurchaseCompleted()));
+
+    public static ShopHeroItem Build(Component parent, Vector2 topLeft)
+    {
+        var root = UiFactory.Element(parent, "Hero shop entry").At(new Vector2(0, 1), topLeft, kSize);
+        var item = root.SceneObject.AddComponent<ShopHeroItem>();
+        item.card = HeroesCardLook.Build(root, new Vector2((kSize.X - HeroesCardLook.kCell.X) / 2, 0));
+        item.buyButton = ShopBuyButton.Build(root, new Vector2(0, 1), new Vector2(0, -(HeroesCardLook.kCell.Y + 8)));
+        item.buyButton.SceneObject.AddComponent<ShopHeroPrice>();
+        item.card.cardDetailBtn!.Clicked += item.ShowTooltip;
+        return item;
+    }
+
+    /// <summary>The hero's tooltip at the card; nothing while the entry holds no hero.</summary>
+    public void ShowTooltip()
+    {
+        if (data is { } entry)
+        {
+            HeroShopTooltip.Show(card.Transform, entry.heroData);
+        }
+    }
+
+    /// <summary>The pending kind a store purchase of the shop code is made as, with the pending value it fills; none for another code.</summary>
+    public static (PurchaseKind Kind, Action<string> SetPending)? PendingOf(int shopCode) => shopCode switch
+    {
+        GameService.DailyHeroShopCode => (PurchaseKind.IGCHeroShop, static id => GameGlobals.PendingIgcHeroShopId = id),
+        GameService.SoulstoneHeroShopCode => (PurchaseKind.HeroShopIAP, static id => GameGlobals.PendingIapHeroShopId = id),
+        GameService.FlashSaleShopCode => (PurchaseKind.EventHero, static id => GameGlobals.PendingHeroId = id),
+        _ => null,
+    };
+
+    /// <summary>Shows the entry; an entry without a price shows its card and no buy button.</summary>
+    public override void SetData(HeroShopData entry)
+    {
+        data = entry;
+        SceneObject.SetActive(true);
+        card.ShowForSale(entry.heroData);
+        buyButton.BuyByCurrency = null;
+        buyButton.BuyByIAP = null;
+        buyButton.SceneObject.SetActive(entry.priceData is not null);
+        if (entry.priceData is not { } price)
+        {
+            return;
+        }
+        buyButton.Setup(entry.heroData._id, price.currency, price.price, price.packageID);
+        if (!string.IsNullOrEmpty(price.packageID))
+        {
+            buyButton.BuyByIAP = BuyByIAP;
+        }
+        else
+        {
+            buyButton.BuyByCurrency = BuyByCurrency;
+        }
+    }
+
+    /// <summary>A confirmation while the balance covers the price, else that currency's shortage; nothing is sent before yes.</summary>
+    public void BuyByCurrency(string idBuy, int currency, int price)
+    {
+        if (GameGlobals.HasEnoughCurrency((PriceCurrency)currency, price))
+        {
+            ShopDialogs.Confirm(() => _work.Track(BuyingItem(idBuy)));
+        }
+        else
+        {
+            ShopDialogs.NotEnough();
+        }
+    }
+
+    /// <summary>Starts the store purchase of the package as the pending kind of the entry's shop code.</summary>
+    public void BuyByIAP(UIIAPPackage package)
+    {
+        if (data is not { priceData: { } price } entry || PendingOf(price.shopCode) is not { } pending)
+        {
+            ShopDialogs.Failure();
+            return;
+        }
+        var id = entry.heroData._id;
+        Store.Start(package.InStorePackage, pending.Kind, id, () => pending.SetPending(id));
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _store?.Stop();
+    }
+
+    private Task BuyingItem(string idBuy)
+    {
+        Func<Task<SimpleResponse>>? buy = data?.priceData?.shopCode switch
+        {
+            GameService.DailyHeroShopCode => () => GameService.BuyShopIGCData(idBuy),
+            GameService.SoulstoneHeroShopCode => () => GameService.BuyShopIAPData(idBuy),
+            _ => null,
+        };
+        if (buy is null)
+        {
+            ShopDialogs.Failure();
+            return Task.CompletedTask;
+        }
+        return ShopBackendBuy.Run(buy, () => _work.Track(PurchaseCompleted()));
+    }
+
+    /// <summary>After a purchase: the buy-hero action, the success message, the correction, the collection read again and the lists' message.</summary>
+    private async Task PurchaseCompleted()
+    {
+        _store?.Stop();
+        CoreHandler.DoAction(GameActionIds.BuyHero(), 1);
+        ShopDialogs.Success();
+        _work.Track(ShopBalanceCorrection.HeroEntry.Run());
+        await GetHeroesData.ReloadHeroesAfterBuy();
+        ShopMessages.Publish(ShopMessages.HeroShopChanged);
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using game.core;
+using game_service;
+using kolra;
+using kolra.ui.popups;
+using kolra.ui.widgets;
+
+namespace game.shop.offers;
+
+/// <summary>
+/// The flash-sale view, shown on <see cref="FlashSaleButton.kOpenEvent"/>: a countdown to the sale's end and the
+/// sale's banner, shown only once its picture came back (a picture that arrives after the view was hidden still
+/// counts).
+/// </summary>
+public sealed class FlashSaleView : BaseView
+{
+    public const string kViewName = "FlashSale";
+
+    public SceneObject Banner = null!;
+    public Image bannerImage = null!;
+    public UICountDownTime countDownTime = null!;
+
+    private Task _loading = Task.CompletedTask;
+
+    /// <summary>Completes when the banner picture asked for last has been answered.</summary>
+    public Task Loading => _loading;
+
+    /// <summary>Makes the object the flash-sale view, hidden until its event.</summary>
+    public static FlashSaleView AddTo(Image screen)
+    {
+        var root = screen.SceneObject;
+        root.SetActive(false);
+        var ui = root.AddComponent<UiView>();
+        ui.viewName = kViewName;
+        ui.startHidden = true;
+        ui.showOnEvents.Add(FlashSaleButton.kOpenEvent);
+        var look = UiLook.Default;
+        var time = UiFactory.Label(screen, string.Empty, 26, look.Header);
+        time.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(400, 36));
+        var banner = UiFactory.Image(screen, "Banner", Color.White, 16);
+        banner.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -52), new Vector2(640, 220));
+        time.SceneObject.AddComponent<TickInterval>();
+        var countdown = time.SceneObject.AddComponent<UICountDownTime>();
+        countdown.timeText = time;
+        var view = root.AddComponent<FlashSaleView>();
+        (view.Banner, view.bannerImage, view.countDownTime) = (banner.SceneObject, banner, countdown);
+        banner.SceneObject.SetActive(false);
+        root.SetActive(true);
+        return view;
+    }
+
+    protected override void OnEnable()
+    {
+        if (countDownTime is null)
+        {
+            return;
+        }
+        FlashSaleEnd.StartCountdown(countDownTime);
+        _loading = ShowBanner();
+    }
+
+    private async Task ShowBanner()
+    {
+        var picture = GameService.FlashSaleConfig is { banner.Length: > 0 } config ? await GameGlobals.GetImage(config.banner) : null;
+        bannerImage.sprite = picture;
+        Banner.SetActive(picture is not null);
+    }
+}

@@ -1,4 +1,0 @@
-/// <summary>Clemens as a hero mob: the plain hero-mob skill.</summary>
-public sealed class ClemensMob : BaseHeroMobBehaviour
-{
-}

@@ -1,9 +1,0 @@
-/// <summary>Mune as a hero mob: she flies over the road; she has no skill of her own.</summary>
-public sealed class MuneMob : BaseHeroMobBehaviour
-{
-    public override void OnSpawn()
-    {
-        base.OnSpawn();
-        Controller.MovementType = MovementType.Fly;
-    }
-}

@@ -1,7 +1,0 @@
-/// <summary>The effect of Vaziz's skill missile: every mob it damages is revealed.</summary>
-public sealed class VazizSkill : BaseBulletEffect
-{
-    public float revealedDuration;
-
-    protected override void OnDamageMob(MobController mob, DamageInfo damage) => mob.AddStatusEffect(new MobRevealedEffect(revealedDuration));
-}

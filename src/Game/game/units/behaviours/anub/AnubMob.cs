@@ -1,0 +1,37 @@
+using Engine;
+using game.effects.status.mob;
+
+namespace game.units.behaviours.anub;
+
+/// <summary>Anub as a hero mob: its skill grows it into a giant with its aura shown; no mana is gained until the growth ends.</summary>
+public sealed class AnubMob : ManaPausingHeroMob
+{
+    public float hpIncreasePercent;
+    public float giantDuration;
+    public SceneObject? aura;
+
+    /// <summary>The growth of the current giant phase.</summary>
+    public MobGrowthEffect? Growth { get; private set; }
+
+    public override void OnDespawn()
+    {
+        base.OnDespawn();
+        aura?.SetActive(false);
+    }
+
+    public override bool EndSkillAtCastPoint()
+    {
+        aura?.SetActive(true);
+        MayGainMana = false;
+        var growth = new MobGrowthEffect(hpIncreasePercent, giantDuration);
+        AfterRemoval(growth, () =>
+        {
+            MayGainMana = true;
+            aura?.SetActive(false);
+        });
+        Growth = growth;
+        Controller.AddStatusEffect(growth);
+        PlaySkillSound();
+        return true;
+    }
+}

@@ -1,0 +1,56 @@
+using Engine;
+using game.units.heroes;
+
+namespace game.units.behaviours.blanka;
+
+/// <summary>
+/// Blanka raises the star of the heroes of its board that share its star but not its id; it takes no double cast and
+/// starts each life with empty mana. Its hero mob hands one of its runes to another hero mob.
+/// </summary>
+public sealed class Blanka : BaseHeroBehaviour
+{
+    /// <summary>Skill visual, a child of the model: hidden when the hero comes into play, shown when the skill fires.</summary>
+    public SceneObject? bullet;
+
+    public BlankaSkillMobBullet? bulletMob;
+
+    public override void OnActivated()
+    {
+        base.OnActivated();
+        bullet?.SetActive(false);
+        Controller.NoDoubleCast = true;
+        Controller.EmptyMana();
+    }
+
+    /// <summary>The heroes of the attacked board of another id and of Blanka's star; none stops the cast this frame.</summary>
+    public override List<HeroController> FindSkillAllies() =>
+        Controller.AttackedSide?.Heroes.Where(hero => hero.HeroId != Controller.HeroId && hero.Grade == Controller.Grade).ToList() ?? new();
+
+    /// <summary>Each hero this cast carries that still has Blanka's star goes one star up; online every peer applies it itself, silently.</summary>
+    public override bool CastSkill()
+    {
+        if (SkillTargetHeroes.Count == 0 || Controller.AttackedSide is not { } board)
+        {
+            return true;
+        }
+        var online = BattleAuthority.Current.IsOnline(Side);
+        foreach (var hero in SkillTargetHeroes.ToList())
+        {
+            if (hero.Grade == Controller.Grade)
+            {
+                board.StarUpHero(hero, hero.Grade + 1, silent: online);
+            }
+        }
+        bullet?.SetActive(true);
+        PlaySkillSound();
+        return true;
+    }
+
+    public override void SetupHeroMob(HeroMobController heroMob)
+    {
+        base.SetupHeroMob(heroMob);
+        var twin = heroMob.AddComponent<BlankaMob>();
+        twin.bulletMob = bulletMob;
+        twin.gunPoint = Controller.gunPoint;
+    }
+}

@@ -1,0 +1,125 @@
+using Engine;
+using game.units.mobs;
+using kolra;
+
+namespace game.units.behaviours.blanka;
+
+/// <summary>
+/// Blanka as a hero mob: on the board that decides it, its skill turns to a random other hero mob of its road and
+/// hands it one of its own runes (a 30 %, 30 %, 40 % draw of its three slots; an empty slot grants nothing). Online
+/// the grant is sent to the other peer and noted under the target's view, so a target created again takes it back.
+/// The skill ends after the rest of the clip in every case.
+/// </summary>
+public sealed class BlankaMob : BaseHeroMobBehaviour
+{
+    public const string ApplyRuneToTargetRPCName = nameof(ApplyRuneToTargetRPC);
+    public const string RotToTargetName = nameof(RotToTarget);
+
+    public BlankaSkillMobBullet? bulletMob;
+    public Transform? gunPoint;
+    public HeroMobController? runeTarget;
+
+    private LateExecutionHandle? _endSkillCall;
+    private Action? _endSkill;
+
+    public override int SkillAnimIndex => 3;
+
+    private BattleAuthority Authority => BattleAuthority.Current;
+
+    public override void OnSpawn()
+    {
+        base.OnSpawn();
+        CancelEndCall();
+    }
+
+    public override void OnDespawn()
+    {
+        base.OnDespawn();
+        CancelEndCall();
+    }
+
+    public override void OnSkillStart()
+    {
+        base.OnSkillStart();
+        runeTarget = null;
+        if (!Authority.DecidesBoard(Side) || Side is not { } board)
+        {
+            return;
+        }
+        var others = board.Mobs.OfType<HeroMobController>().Where(mob => mob != Controller && mob.active);
+        runeTarget = SkillPicks.Distinct(others, 1, board.Random).FirstOrDefault();
+        if (runeTarget is null)
+        {
+            return;
+        }
+        HeroMobFacing.Face(Controller, runeTarget.Transform.Position);
+        if (Authority.IsOnline(board))
+        {
+            Authority.SendAsIs(Controller.viewId, RotToTargetName, runeTarget.viewId);
+        }
+    }
+
+    /// <summary>Turns the model towards the board's mob of the view id.</summary>
+    public void RotToTarget(int photonViewID)
+    {
+        if (Side?.FindMobByViewId(photonViewID) is { } target)
+        {
+            HeroMobFacing.Face(Controller, target.Transform.Position);
+        }
+    }
+
+    public override bool EndSkillAtCastPoint()
+    {
+        if (Authority.DecidesBoard(Side) && runeTarget is { active: true } target && Side is { } board)
+        {
+            var roll = board.Random.Range(0, 100);
+            var runeId = roll < 30 ? Controller.Data.rune1 : roll < 60 ? Controller.Data.rune2 : Controller.Data.rune3;
+            if (runeId > 0)
+            {
+                if (Authority.IsOnline(board))
+                {
+                    Authority.SendAsIs(Controller.viewId, ApplyRuneToTargetRPCName, target.viewId, runeId);
+                }
+                GrantRune(target, runeId);
+            }
+        }
+        PlaySkillSound();
+        CancelEndCall();
+        _endSkillCall = Executor.RunAfterDelay(Controller.Skins?.RemainingAnimTime ?? 0, _endSkill ??= Controller.EndSkill);
+        return false;
+    }
+
+    public void ApplyRuneToTargetRPC(int photonViewID, int runeId)
+    {
+        if (Side?.FindMobByViewId(photonViewID) is HeroMobController target)
+        {
+            GrantRune(target, runeId);
+        }
+    }
+
+    public override void OnSkillEnd()
+    {
+        base.OnSkillEnd();
+        HeroMobFacing.Reset(Controller);
+    }
+
+    /// <summary>The rune visual follows the mob; the mob takes the rune, and online its grant is noted under its view until the rune's buffs end.</summary>
+    public void GrantRune(HeroMobController mob, int runeId)
+    {
+        SkillVisual.Take(bulletMob)?.Play(mob.Transform);
+        if (!Authority.IsOnline(Side))
+        {
+            mob.ApplyRuneWithCallback(runeId, null);
+            return;
+        }
+        var viewId = mob.viewId;
+        mob.ApplyRuneWithCallback(runeId, () => GrantedRunes.Current.Find(viewId)?.Remove(runeId));
+        GrantedRunes.Current.Grant(viewId, runeId);
+    }
+
+    private void CancelEndCall()
+    {
+        Executor.Stop(_endSkillCall);
+        _endSkillCall = null;
+    }
+}

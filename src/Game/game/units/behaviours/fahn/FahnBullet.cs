@@ -1,0 +1,33 @@
+using game.effects.bullets;
+using game.effects.status.mob;
+
+namespace game.units.behaviours.fahn;
+
+/// <summary>
+/// The effect of Fahn's skill bullet: a mob the hit leaves alive is linked with up to <see cref="TargetCount"/> - 1
+/// mobs that follow it within <see cref="RangeSearch"/> and are not immune, the link hidden; with none it is slowed.
+/// </summary>
+public sealed class FahnBullet : BaseBulletEffect
+{
+    public float SlowValue { get; set; }
+
+    public float SlowDuration { get; set; }
+
+    public float RangeSearch { get; set; }
+
+    public int TargetCount { get; set; }
+
+    public float DamageLink { get; set; }
+
+    protected override void OnHitMob(MobController mob)
+    {
+        base.OnHitMob(mob);
+        var line = OwnerController?.NextMobsInLine(mob, TargetCount - 1, RangeSearch, targetableOnly: false) ?? [];
+        if (line.Count == 0)
+        {
+            mob.AddStatusEffect(new MobSlowEffect(SlowValue, SlowDuration));
+            return;
+        }
+        mob.AddStatusEffect(new MobLinkEffect(line, DamageLink, SlowDuration) { hideVfx = true });
+    }
+}

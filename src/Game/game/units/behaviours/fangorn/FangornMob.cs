@@ -1,0 +1,63 @@
+using Engine;
+using game.effects.buffs.mob;
+using game.effects.status.mob;
+using game.units.mobs;
+
+namespace game.units.behaviours.fangorn;
+
+/// <summary>
+/// Fangorn as a hero mob: its skill shows the leaf storm, reduces the damage it takes for <see cref="skillDuration"/>
+/// seconds and heals a share of its missing hit points over that time; no mana is gained until the heal ends.
+/// </summary>
+public sealed class FangornMob : BaseHeroMobBehaviour
+{
+    public ParticleEffect? vfxLeafStorm;
+    public float damageReducePercent;
+    public float regenPercent;
+    public float skillDuration;
+    public bool canGainMana = true;
+    public MobDamageReduceBuff? damageReduceBuff;
+
+    public override bool CanGainMana => canGainMana;
+
+    public override void OnSpawn()
+    {
+        base.OnSpawn();
+        canGainMana = true;
+    }
+
+    public override void OnDespawn()
+    {
+        base.OnDespawn();
+        vfxLeafStorm?.SceneObject.SetActive(false);
+    }
+
+    public override bool EndSkillAtCastPoint()
+    {
+        canGainMana = false;
+        var buff = damageReduceBuff = new MobDamageReduceBuff(damageReducePercent);
+        Controller.AddBuff(buff);
+        Executor.RunAfterDelay(skillDuration, () => Controller.RemoveBuff(buff));
+        var heal = (int)Math.Round(regenPercent * Controller.MissingHp, MidpointRounding.ToEven);
+        var regen = new MobHealRegenEffect(heal, skillDuration) { hideVfx = true };
+        regen.onRemoved = OnRegenEnd;
+        Controller.AddStatusEffect(regen);
+        if (!regen.IsValid)
+        {
+            canGainMana = true;
+        }
+        else
+        {
+            vfxLeafStorm?.SceneObject.SetActive(true);
+            vfxLeafStorm?.Play();
+        }
+        PlaySkillSound();
+        return true;
+    }
+
+    private void OnRegenEnd()
+    {
+        canGainMana = true;
+        vfxLeafStorm?.SceneObject.SetActive(false);
+    }
+}

@@ -1,0 +1,40 @@
+using Engine;
+using game.effects.status.mob;
+using game.units.mobs;
+using kolra;
+
+namespace game.units.behaviours.harley;
+
+/// <summary>Harley as a hero mob: its skill makes up to its level's number of the weakest mobs of its board grow (itself among them when weak enough) and ends after the rest of the clip.</summary>
+public sealed class HarleyMob : BaseHeroMobBehaviour
+{
+    public float giantDuration;
+    public float hpLimitIncrease;
+    public SceneObject? wildGrowthVfx;
+    public int targetAmount;
+
+    private LateExecutionHandle? _endSkillCall;
+    private Action? _endSkill;
+
+    public override void OnDespawn()
+    {
+        base.OnDespawn();
+        Executor.Stop(_endSkillCall);
+        _endSkillCall = null;
+    }
+
+    public override bool EndSkillAtCastPoint()
+    {
+        if (Side is { } board)
+        {
+            foreach (var mob in board.TakeMobs(targetAmount, targetableOnly: false).ToList())
+            {
+                mob.AddStatusEffect(new MobGrowthEffect(hpLimitIncrease, giantDuration) { vfxTemplate = wildGrowthVfx });
+            }
+        }
+        PlaySkillSound();
+        Executor.Stop(_endSkillCall);
+        _endSkillCall = Executor.RunAfterDelay((Controller.Skins?.RemainingAnimTime ?? 0) / SkillAnimSpeed, _endSkill ??= Controller.EndSkill);
+        return false;
+    }
+}

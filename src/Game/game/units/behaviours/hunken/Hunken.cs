@@ -1,0 +1,160 @@
+using System.Numerics;
+using Engine;
+using game.effects;
+using game.units.bosses;
+using game.units.heroes;
+using kolra;
+
+namespace game.units.behaviours.hunken;
+
+/// <summary>
+/// Hunken has no active skill: each of his hits sticks a spear into the mob (a quarter spear for an addition shot),
+/// the spears' damage stacks on the mob, and whenever a spear is placed every mob whose stack has reached its effective
+/// magic hit points is executed by a magic hit of its stack. The stacks are the match's, shared by every Hunken of
+/// both boards; a world boss takes no spears, and a mob waiting out a revive takes none and loses its stack. His hero
+/// mob swaps places with the front mob of its road.
+/// </summary>
+public sealed class Hunken : BaseHeroBehaviour
+{
+    /// <summary>Share of a normal spear an addition shot adds.</summary>
+    public const double kAdditionShotShare = 0.25;
+
+    public SceneObject? spearTemplate;
+    public SceneObject? killInstantVfxTemplate;
+
+    /// <summary>Spear damage percentage of a normal hit.</summary>
+    public int spearDamage = 5;
+
+    public VFXLink? linkVxf;
+    public SceneObject? muzzleVxf;
+
+    /// <summary>The spear stacks by mob instance id.</summary>
+    public static Dictionary<int, HunkenStackMark> stackMarks => Records.marks;
+
+    /// <summary>The instance ids of the mobs waiting out a revive.</summary>
+    public static List<int> revivingMobs => Records.reviving;
+
+    private static StackRecords Records => World.Require().State<StackRecords>();
+
+    /// <summary>A new match starts without stacks or reviving mobs.</summary>
+    public static void ClearStackMarks()
+    {
+        foreach (var mark in stackMarks.Values)
+        {
+            mark.Clear();
+        }
+        stackMarks.Clear();
+        revivingMobs.Clear();
+    }
+
+    public override void OnHitMob(MobController mob)
+    {
+        base.OnHitMob(mob);
+        if (!IsWorldBoss(mob))
+        {
+            AddSpear(mob, Round(Data.ScaledDamage * (double)spearDamage));
+        }
+    }
+
+    public override void OnAdditionShotHitMob(MobController mob)
+    {
+        base.OnAdditionShotHitMob(mob);
+        if (!IsWorldBoss(mob))
+        {
+            AddSpear(mob, Round(Data.ScaledDamage * (double)spearDamage * kAdditionShotShare));
+        }
+    }
+
+    public void AddSpear(MobController mob, int damage)
+    {
+        if (mob.dead)
+        {
+            return;
+        }
+        var records = Records;
+        var key = mob.InstanceId;
+        if (!records.marks.TryGetValue(key, out var mark))
+        {
+            mark = records.marks[key] = new HunkenStackMark(mob);
+            records.Watch(mob);
+        }
+        if (records.reviving.Contains(key))
+        {
+            return;
+        }
+        var direction = mob.Center.Position - Controller.Center.Position;
+        var rotation = Transform.LookRotation(direction, Vector3.UnitY) ?? Quaternion.Identity;
+        mark.AddSpear(spearTemplate, damage, rotation);
+        foreach (var lethal in records.marks.Values.Where(other => other.IsLethal).ToList())
+        {
+            Execute(lethal);
+        }
+    }
+
+    public override void SetupHeroMob(HeroMobController heroMob)
+    {
+        base.SetupHeroMob(heroMob);
+        var twin = heroMob.AddComponent<HunkenMob>();
+        twin.linkVxTemplate = linkVxf;
+        twin.muzzleVxfTemplate = muzzleVxf;
+    }
+
+    private void Execute(HunkenStackMark mark)
+    {
+        var mob = mark.Mob;
+        if (PoolSystem.RequireObject(killInstantVfxTemplate) is { } vfx)
+        {
+            vfx.Transform.Position = mob.Transform.Position;
+            vfx.Transform.LookAt(Transform.Position);
+            vfx.GetComponent<VFXPlayback>()?.Play();
+        }
+        mob.TakeHeroDamage(Controller, Controller.CreateDamage(mark.Damage));
+        mark.Clear();
+    }
+
+    private static bool IsWorldBoss(MobController mob) => mob is BossController { IsWorldBoss: true };
+
+    private static int Round(double value) => (int)Math.Round(value, MidpointRounding.ToEven);
+
+    /// <summary>The match's spear stacks, its reviving mobs and the mob event handlers that keep both.</summary>
+    private sealed class StackRecords
+    {
+        public readonly Dictionary<int, HunkenStackMark> marks = new();
+        public readonly List<int> reviving = new();
+
+        private Action<MobController>? _gone;
+        private Action<MobController>? _willRevive;
+        private Action<MobController>? _revived;
+
+        /// <summary>Follows the mob's leaving, revive start and revive end, once however often it is asked.</summary>
+        public void Watch(MobController mob)
+        {
+            var gone = _gone ??= Gone;
+            var willRevive = _willRevive ??= WillRevive;
+            var revived = _revived ??= Revived;
+            mob.onDisappeared -= gone;
+            mob.onWillRevive -= willRevive;
+            mob.onRevived -= revived;
+            mob.onDisappeared += gone;
+            mob.onWillRevive += willRevive;
+            mob.onRevived += revived;
+        }
+
+        private void Gone(MobController mob)
+        {
+            if (marks.Remove(mob.InstanceId, out var mark))
+            {
+                mark.Clear();
+            }
+            reviving.Remove(mob.InstanceId);
+        }
+
+        private void WillRevive(MobController mob)
+        {
+            Gone(mob);
+            reviving.Add(mob.InstanceId);
+        }
+
+        private void Revived(MobController mob) => reviving.Remove(mob.InstanceId);
+    }
+}

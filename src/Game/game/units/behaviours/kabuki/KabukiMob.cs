@@ -1,0 +1,56 @@
+using game.units.mobs;
+
+namespace game.units.behaviours.kabuki;
+
+/// <summary>
+/// Kabuki as a hero mob: its skill drains up to <see cref="numberTarget"/> mobs within 3 units, each a magic hit of a
+/// share of its current hit points plus a flat amount (at least 1), and heals itself by the sum.
+/// </summary>
+public sealed class KabukiMob : BaseHeroMobBehaviour
+{
+    /// <summary>Reach of the drain.</summary>
+    public const float kRange = 3;
+
+    public int numberTarget;
+    public float percentHealth;
+    public int flatHealth;
+    public readonly List<MobController> drainTargets = new();
+
+    public override void OnSkillStart()
+    {
+        base.OnSkillStart();
+        drainTargets.Clear();
+        if (Side is not { } board)
+        {
+            return;
+        }
+        drainTargets.AddRange(board.FindMobsInRange(Controller, kRange, targetableOnly: false).Where(mob => mob != Controller).Take(numberTarget));
+        if (drainTargets.Count > 0)
+        {
+            HeroMobFacing.Face(Controller, drainTargets[0].Transform.Position);
+        }
+    }
+
+    public override bool EndSkillAtCastPoint()
+    {
+        if (Controller.dead && !Controller.active)
+        {
+            return true;
+        }
+        var total = 0;
+        foreach (var mob in drainTargets.Where(mob => mob is { active: true, dead: false }))
+        {
+            var amount = (int)Math.Round(Math.Max(1, percentHealth * mob.Hp + flatHealth), MidpointRounding.ToEven);
+            mob.TakeDamage(Side, new DamageInfo(amount, amount, DamageType.Magic, false, false, 0));
+            total += amount;
+        }
+        Controller.Heal(total);
+        return true;
+    }
+
+    public override void OnSkillEnd()
+    {
+        base.OnSkillEnd();
+        HeroMobFacing.Reset(Controller);
+    }
+}

@@ -1,0 +1,36 @@
+using Engine;
+using game.effects.status.mob;
+using game.units.mobs;
+
+namespace game.units.behaviours.lonah;
+
+/// <summary>
+/// Lonah as a hero mob: her skill gives up to <see cref="allyAmount"/> mobs behind her magic resist and immunity for a
+/// while, and herself too when fewer follow her.
+/// </summary>
+public sealed class LonahMob : BaseHeroMobBehaviour
+{
+    public int allyAmount;
+    public float magicResistPercent;
+    public float buffDuration;
+    public SceneObject? spellShieldVfx;
+
+    public override bool EndSkillAtCastPoint()
+    {
+        if (Side is { } side)
+        {
+            var buffed = side.MobsAfter(Controller, allyAmount, 0, targetableOnly: false);
+            if (buffed.Count < allyAmount)
+            {
+                buffed.Add(Controller);
+            }
+            foreach (var mob in buffed)
+            {
+                mob.AddStatusEffect(new MobMagicResistEffect(magicResistPercent, buffDuration));
+                mob.AddStatusEffect(new MobImmuneEffect(buffDuration) { vfxTemplate = spellShieldVfx });
+            }
+        }
+        PlaySkillSound();
+        return true;
+    }
+}

@@ -1,0 +1,57 @@
+using game.battle.board;
+using game.effects.status;
+using game.effects.status.mob;
+
+namespace game.units.behaviours.montblanc;
+
+/// <summary>
+/// Montblanc as a hero mob: his skill is a dash, unstoppable, that passes road blocks and sheds every slow and cannot
+/// be slowed while it lasts; no mana is gained until it ends, and when the skill ends every road block under him acts on him.
+/// </summary>
+public sealed class MontblancMob : ManaPausingHeroMob
+{
+    public float durationMove = 1;
+    public float movementSpeedBoost;
+
+    /// <summary>The tag of the object while dashing: road blocks let it pass.</summary>
+    public string dashTag = Obstacle.kPassTag;
+
+    private string? _normalTag;
+    public override int SkillAnimIndex => 3;
+
+    public override void OnSpawn()
+    {
+        base.OnSpawn();
+        _normalTag ??= Controller.SceneObject.Tag;
+        Controller.SceneObject.Tag = _normalTag;
+    }
+
+    /// <summary>The dash starts and the mob keeps moving.</summary>
+    public override void OnSkillStart()
+    {
+        Controller.ResetMana();
+        MayGainMana = false;
+        var immune = new MobImmuneSlowEffect(0);
+        Controller.AddStatusEffect(immune);
+        Controller.RemoveEffectsOfType(StatusEffectType.Slow);
+        Controller.RemoveEffectsOfType(StatusEffectType.SlowCantResovle);
+        Controller.SceneObject.Tag = dashTag;
+        Controller.SetBlocked(false);
+        var dash = new MobHasteUnstoppableEffect(movementSpeedBoost, durationMove);
+        AfterRemoval(dash, () =>
+        {
+            Controller.SceneObject.Tag = _normalTag ?? Controller.SceneObject.Tag;
+            Controller.RemoveEffect(immune);
+            MayGainMana = true;
+            Controller.EndSkill();
+        });
+        Controller.AddStatusEffect(dash);
+        PlaySkillSound();
+    }
+
+    public override void OnSkillEnd()
+    {
+        base.OnSkillEnd();
+        ObstaclesUnder.Touch(Controller);
+    }
+}

@@ -1,0 +1,31 @@
+using Engine;
+using game.effects.status.mob;
+using game.units.mobs;
+
+namespace game.units.behaviours.sena;
+
+/// <summary>Sena as a hero mob: its skill shields up to <see cref="allyAmount"/> mobs that follow it, and itself too when fewer than two follow.</summary>
+public sealed class SenaMob : BaseHeroMobBehaviour
+{
+    public int allyAmount;
+    public int shieldValue;
+    public float shieldPercent;
+    public float shieldDuration;
+    public SceneObject? customShieldVfx;
+
+    public override bool EndSkillAtCastPoint()
+    {
+        var mobs = Side?.MobsAfter(Controller, allyAmount, 0, targetableOnly: false) ?? [];
+        if (mobs.Count < 2)
+        {
+            mobs.Add(Controller);
+        }
+        foreach (var mob in mobs)
+        {
+            var points = shieldValue + (int)Math.Round(shieldPercent * (double)mob.MaxHp, MidpointRounding.ToEven);
+            mob.AddShieldEffect(new MobShieldEffect(points, shieldDuration) { vfxTemplate = customShieldVfx });
+        }
+        PlaySkillSound();
+        return true;
+    }
+}

@@ -1,0 +1,83 @@
+using Engine;
+using game.effects.buffs.mob;
+using game.effects.bullets;
+using game.effects.status.mob;
+using game.units.mobs;
+
+namespace game.units.behaviours.svasis;
+
+/// <summary>
+/// Svasis as a hero mob: with a chance of <see cref="evadePassive"/>, drawn anew after each dodge and hit, it holds a
+/// buff that dodges every projectile. Its skill jumps it just behind the mob leading the mobs within 2 units when that
+/// mob is 0.2 to 2 ahead, and otherwise hastes it.
+/// </summary>
+public sealed class SvasisMob : BaseHeroMobBehaviour
+{
+    public const float kReach = 2;
+    public const float kGap = 0.2f;
+    public const float kHaste = 0.2f;
+    public const float kHasteSeconds = 2;
+
+    public float evadePassive;
+    public int layer = Physics.Mask(MobController.kLayer);
+
+    public MobDodgeChanceBuff? evadeBuff;
+
+    public override void OnSpawn()
+    {
+        base.OnSpawn();
+        evadeBuff = new MobDodgeChanceBuff(0, 1);
+        if (Draw() <= evadePassive)
+        {
+            Controller.AddBuff(evadeBuff);
+        }
+    }
+
+    /// <summary>A new draw: within the chance the buff is held, otherwise it is taken off.</summary>
+    public void RollEvade()
+    {
+        if (evadeBuff is null)
+        {
+            return;
+        }
+        if (Draw() <= evadePassive)
+        {
+            Controller.AddBuff(evadeBuff);
+        }
+        else
+        {
+            Controller.RemoveBuff(evadeBuff);
+        }
+    }
+
+    public override void OnDodge()
+    {
+        base.OnDodge();
+        RollEvade();
+    }
+
+    public override void OnBulletHit(BaseBullet bullet)
+    {
+        base.OnBulletHit(bullet);
+        RollEvade();
+    }
+
+    public override bool EndSkillAtCastPoint()
+    {
+        var near = Physics.OverlapSphere<MobController>(Controller.Transform.Position, kReach, layer).Distinct().Where(mob => mob.active);
+        var leader = near.OrderByDescending(mob => mob.PathPosition).FirstOrDefault();
+        var ahead = leader is null ? 0 : leader.PathPosition - Controller.PathPosition;
+        if (leader is not null && leader != Controller && ahead is >= kGap and <= kReach)
+        {
+            Controller.SetPathPosition(leader.PathPosition - kGap);
+        }
+        else
+        {
+            Controller.AddStatusEffect(new MobHasteEffect(kHaste, kHasteSeconds));
+        }
+        PlaySkillSound();
+        return true;
+    }
+
+    private float Draw() => Side?.Random.Range(0f, 1f) ?? 1;
+}

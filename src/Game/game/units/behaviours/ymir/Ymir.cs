@@ -1,0 +1,57 @@
+using Engine;
+using game.units.heroes;
+
+namespace game.units.behaviours.ymir;
+
+/// <summary>
+/// Ymir's normal attacks count up on each mob (two counts on a frost-slowed one) and stun it at the third; the counts
+/// are shared by every Ymir of both boards and a mob that dies under a Ymir hit or leaves play loses its count. His
+/// skill does nothing of its own. His hero mob cannot be slowed.
+/// </summary>
+public sealed class Ymir : BaseHeroBehaviour
+{
+    public SceneObject? bullet;
+    public SceneObject? bulletMob;
+
+    /// <summary>Seconds of the stun at the third count.</summary>
+    public float stunDuration = 3;
+
+    private Action<MobController>? _onMarkedMobDisappeared;
+
+    public static Dictionary<int, YmirMobMark> Marks => YmirMarks.Current.marks;
+
+    public override void OnHitMob(MobController mob)
+    {
+        base.OnHitMob(mob);
+        var key = mob.InstanceId;
+        if (mob.dead)
+        {
+            Drop(mob);
+            return;
+        }
+        if (!Marks.TryGetValue(key, out var mark))
+        {
+            mark = new YmirMobMark(mob, stunDuration);
+            Marks[key] = mark;
+            mob.onDisappeared += _onMarkedMobDisappeared ??= OnMarkedMobDisappeared;
+        }
+        mark.AddHit();
+    }
+
+    public override void SetupHeroMob(HeroMobController heroMob)
+    {
+        base.SetupHeroMob(heroMob);
+        heroMob.AddComponent<YmirMob>();
+    }
+
+    private void OnMarkedMobDisappeared(MobController mob) => Drop(mob);
+
+    private void Drop(MobController mob)
+    {
+        if (Marks.Remove(mob.InstanceId, out var mark))
+        {
+            mark.Clear();
+            mob.onDisappeared -= _onMarkedMobDisappeared;
+        }
+    }
+}

@@ -1,0 +1,22 @@
+using game.effects.status.mob;
+using game.units.mobs;
+
+namespace game.units.behaviours.ymir;
+
+/// <summary>Ymir as a hero mob: while it walks it holds an endless, unseen immunity to slows.</summary>
+public sealed class YmirMob : BaseHeroMobBehaviour
+{
+    public readonly MobImmuneSlowEffect immuneSlow = new(0) { hideVfx = true };
+
+    public override void OnSpawn()
+    {
+        base.OnSpawn();
+        Controller.AddStatusEffect(immuneSlow);
+    }
+
+    public override void OnDespawn()
+    {
+        base.OnDespawn();
+        Controller.RemoveEffect(immuneSlow);
+    }
+}

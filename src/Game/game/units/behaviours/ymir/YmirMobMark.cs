@@ -1,0 +1,40 @@
+using game.effects.status;
+using game.effects.status.mob;
+using game.units.mobs;
+
+namespace game.units.behaviours.ymir;
+
+/// <summary>The Ymir count on one mob: each hit adds one (two on a frost-slowed mob), shown as stun pips; the third stuns the mob and starts again. A stunned mob counts nothing.</summary>
+public sealed class YmirMobMark(MobController mob, float stunDuration)
+{
+    public const int kStunCount = 3;
+
+    public int count;
+
+    public MobController Mob { get; } = mob;
+
+    public float StunDuration { get; } = stunDuration;
+
+    public HUDMob? Hud => Mob.hudHeal;
+
+    public void AddHit()
+    {
+        if (Mob.HasEffect(StatusEffectType.Stun))
+        {
+            return;
+        }
+        count += Mob.HasEffectWithElement(StatusEffectType.Slow, StatusElement.Frost) ? 2 : 1;
+        Hud?.SetStunCount(count);
+        if (count >= kStunCount)
+        {
+            Mob.AddStatusEffect(new MobStunEffect(StunDuration));
+            Clear();
+        }
+    }
+
+    public void Clear()
+    {
+        count = 0;
+        Hud?.SetStunCount(0);
+    }
+}

@@ -1,0 +1,106 @@
+using Engine;
+using Engine.UI;
+using game.boot;
+using game.lobby.view;
+
+namespace Showcases;
+
+/// <summary>
+/// A showcase of a meta-game screen that reaches it as a player does: the game boots in the default profile, a new
+/// guest signs in by pressing "Play as guest" on the sign-in panel, each popup that greets the player is closed by its
+/// own close button, and the showcase's further presses go on from the lobby.
+/// </summary>
+public abstract class FromLobbyShowcase : Showcase
+{
+    /// <summary>The frames the boot and the sign-in get to bring the lobby up (thirty seconds at 60 frames a second).</summary>
+    public const int kLobbyFrames = 1800;
+
+    /// <summary>The frames without a popup after which the lobby counts as free of greetings.</summary>
+    public const int kGreetingFrames = 90;
+
+    private const string kGuestTerm = "TXT_SIGN_IN_GUEST";
+
+    /// <summary>
+    /// The steps from the boot to the lobby with its greetings closed; a greeting popup that <paramref name="keep"/>
+    /// picks is left open on top, and the steps after it go on from there.
+    /// </summary>
+    protected void EnterLobbyAsGuest(Func<UiPopup, bool>? keep = null)
+    {
+        Step("boot the game", static () =>
+        {
+            BootScene.Register();
+            World.Require().LoadScene(BootScene.Name);
+        });
+        TapText("play as guest", static () => Localization.Get(kGuestTerm), kLobbyFrames);
+        WaitUntil("the lobby shows", static () => LobbyView.Ins is { View.IsVisible: true }, kLobbyFrames);
+        var greetings = new GreetingCloser(keep);
+        WaitUntil("close each greeting popup by its own close button", greetings.Tick, kLobbyFrames);
+    }
+
+    /// <summary>Presses by pointer the close button (cross or "Close") of the popup on top of the screen.</summary>
+    protected void CloseTopPopup(string name, int maxFrames = 600) =>
+        Tap(name, static () => TopPopup() is { } popup ? CloseButtonOf(popup) : null, maxFrames);
+
+    /// <summary>The popup on top of the screen, if one is up.</summary>
+    public static UiPopup? TopPopup() =>
+        UiSystem.Require().Popups.Visible.LastOrDefault(static popup => popup.Visibility == ViewVisibility.Visible);
+
+    /// <summary>The popup's close cross, or its button that reads "Close", where the pointer reaches it.</summary>
+    public static Component? CloseButtonOf(UiPopup popup)
+    {
+        var closeWords = Localization.Get("TXT_CLOSE");
+        return (Component?)popup.SceneObject.GetComponentsInChildren<PopupCloseButton>()
+                .FirstOrDefault(static button => button.IsActiveAndEnabled && ScreenWidgets.Reachable(button))
+            ?? popup.SceneObject.GetComponentsInChildren<TextLabel>()
+                .FirstOrDefault(label => label.IsActiveAndEnabled && label.text.Trim() == closeWords && ScreenWidgets.Reachable(label));
+    }
+
+    /// <summary>
+    /// Closes greeting popups one press at a time, a frame a call; true once none came up for a while, or once the
+    /// popup to keep is on top.
+    /// </summary>
+    private sealed class GreetingCloser(Func<UiPopup, bool>? keep)
+    {
+        private int _quietFrames;
+        private int _pressFrame = -1;
+        private Component? _button;
+
+        public bool Tick()
+        {
+            var pointer = ShowcasePointer.Current;
+            if (_pressFrame >= 0)
+            {
+                var at = ScreenWidgets.CentreOf(_button!);
+                switch (_pressFrame++)
+                {
+                    case 0:
+                        pointer.Set(at, false);
+                        break;
+                    case 1:
+                        pointer.Set(at, true);
+                        break;
+                    case 2:
+                        pointer.Set(at, false);
+                        break;
+                    default:
+                        pointer.Release();
+                        _pressFrame = -1;
+                        _quietFrames = 0;
+                        break;
+                }
+                return false;
+            }
+            if (TopPopup() is { } kept && keep?.Invoke(kept) == true)
+            {
+                return true;
+            }
+            if (TopPopup() is { } popup && CloseButtonOf(popup) is { } close)
+            {
+                _button = close;
+                _pressFrame = 0;
+                return false;
+            }
+            return ++_quietFrames >= kGreetingFrames && TopPopup() is null;
+        }
+    }
+}

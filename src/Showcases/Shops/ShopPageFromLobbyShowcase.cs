@@ -1,0 +1,40 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using game.lobby.view;
+using game.shop;
+
+namespace Showcases.Shops;
+
+/// <summary>
+/// A showcase of the lobby's shop page, entered as a new guest: a gift mail claimed on the local services brings the
+/// balances the showcase spends, then the lobby's shop tab opens the page, and the steps go on once its sections are read.
+/// </summary>
+public abstract class ShopPageFromLobbyShowcase : FromLobbyShowcase
+{
+    private const int kWaitFrames = 600;
+
+    private ShopManager? _page;
+    private Task _claiming = Task.CompletedTask;
+
+    /// <summary>The shop page the lobby opened.</summary>
+    public ShopManager Page => _page ?? throw new InvalidOperationException("The shop page is not open.");
+
+    /// <summary>The steps from the boot to the shop page, its sections read, with the gifts of the mail claimed on the way.</summary>
+    protected void EnterShopPage(string giftTitle, string giftMessage, (int ItemId, int Value)[] gifts)
+    {
+        EnterLobbyAsGuest();
+        Step("claim the gift mail", () => _claiming = ShowcaseGiftMail.SendAndClaim(giftTitle, giftMessage, gifts));
+        WaitUntil("the gifts are claimed", () => _claiming.IsCompleted, kWaitFrames);
+        TapNamed("open the shop page by its tab", LobbyNames.kShopTab);
+        WaitUntil("the shop page shows", () => LobbyView.Ins!.pages.CurrTabItem?.Name == LobbyNames.kShopTab && !LobbyView.Ins.pages.smoothMoving
+            && (_page = World.FindFirst<ShopManager>()) is { IsActiveAndEnabled: true }, kWaitFrames);
+    }
+
+    /// <summary>Scrolls the page so that the section's top stands just below the page's top, or the given pixels lower.</summary>
+    protected void ScrollTo(RectTransform section, float above = 0)
+    {
+        var content = Page.Scroll.content!;
+        content.anchoredPosition = new Vector2(content.anchoredPosition.X, -section.anchoredPosition.Y - 10 - above);
+    }
+}

@@ -1,0 +1,85 @@
+using Engine;
+using Engine.Platform;
+using Engine.UI;
+using game.lobby.settings;
+using game.social;
+using game.social.profile;
+using game_service;
+using kolra.userdata.stats;
+
+namespace Showcases.Social;
+
+/// <summary>
+/// The player's profile over the local backend: a new guest enters the lobby, shown at level 5 with a record of 3 wins
+/// and 1 loss; the lobby's player strip opens the profile with the win rate, the premium banner and the level track at
+/// the player's level with cells 1 to 4 claimable; the user id is copied with its toast; the flag picker finds the
+/// flags holding "vi"; the social popup (which the game opens once the beginner quests are done) is opened directly,
+/// and its first link opens its page and shows its claimed mark.
+/// </summary>
+public sealed class UserProfileShowcase : FromLobbyShowcase
+{
+    /// <summary>Frames a backend answer may take in the window (ten seconds).</summary>
+    public const int kAnswerFrames = 600;
+
+    private const int kShownLevel = 5;
+    private const int kShownExperience = 35;
+
+    private const string kProfileStrip = "Profile";
+    private const string kCopyId = "Copy user id";
+    private const string kChangeFlag = "Change flag";
+    private const string kConfirm = "Confirm";
+
+    private SelectNationFlagPopup? _picker;
+    private SocialPopup? _social;
+    private readonly List<string> _opened = [];
+
+    public override string Name => "social/profile";
+
+    public override string Description => "The player's profile from the lobby's player strip: record, level track, copied id, flag picker and social links.";
+
+    private static UserProfileView View => World.FindFirst<UserProfileView>() ?? throw new InvalidOperationException("The game has no profile.");
+
+    public override void Build(Scene scene)
+    {
+        UrlOpener.Handler = _opened.Add;
+        EnterLobbyAsGuest();
+        WaitUntil("the boot has read the level record", () => GameService.UserLevelData is not null, kAnswerFrames);
+        Step("the player is at level 5 with 3 wins and 1 loss", () =>
+        {
+            var record = GameService.UserLevelData!;
+            (record.level, record.experience) = (kShownLevel, kShownExperience);
+            UserStatIds.SetPvpWins(3);
+            UserStatIds.SetPvpLosses(1);
+            UserStatIds.SetRankingPoint(1200);
+            CountryLookup.SaveCountry(nameof(CountryCode.VN));
+            GameService.IsChangeUserLevel = true;
+        });
+        TapNamed("open the profile by the lobby's player strip", kProfileStrip);
+        WaitUntil("the profile shows", () => View.View.IsVisible, kAnswerFrames);
+        WaitFrames("the profile opens", 40);
+        Assert("the record shows the win rate 0.75 and the premium banner", () =>
+            View.winRateText!.text == "0.75" && View.highestRPText!.text == "1200" && View.premiumBanner!.ActiveSelf);
+        Assert("the track offers cells 1 to 4 and shows the progress of level 5", () => Track.userLevelList is { Count: > 5 } rows
+            && rows.Take(4).All(row => row.level < row.currentLevel) && rows[4].level == rows[4].currentLevel);
+        WaitFrames("look at the profile", 60);
+        TapNamed("copy the user id", kCopyId);
+        Assert("the clipboard holds the user id", () => Clipboard.Text == GameService.UserData!.userID);
+        WaitFrames("look at the toast", 30);
+        TapNamed("open the flag picker", kChangeFlag);
+        WaitUntil("the picker lists the flags", () => (_picker = World.FindFirst<SelectNationFlagPopup>())?.Starting is { IsCompleted: true }, kAnswerFrames);
+        Step("search vi", () => _picker!.searchField!.text = "vi");
+        Assert("only Vietnam shows", () => _picker!.lsContainer.UIList.Where(item => item.SceneObject.ActiveSelf).Select(item => item.Code).SequenceEqual([nameof(CountryCode.VN)]));
+        WaitFrames("look at the picker", 60);
+        TapNamed("confirm", kConfirm);
+        WaitFrames("the picker closes", 30);
+        Step("open the social popup", () => _social = SocialPopup.Show());
+        WaitFrames("the social popup opens", 30);
+        Tap("tap the first link", () => _social!.lsSocial[0].SceneObject.GetComponentInChildren<Button>());
+        WaitUntil("the link's reward is answered", () => _social!.lsSocial[0].Claiming is { IsCompleted: true }, kAnswerFrames);
+        Assert("the page opened and the link shows its mark", () => _opened.Count == 1 && _social!.lsSocial[0].claimedObj!.ActiveSelf);
+        WaitFrames("look at the marks", 60);
+    }
+
+    private UserProfileListController Track => World.FindFirst<UserProfileListController>()
+        ?? throw new ShowcaseFailedException(Name, "track", "the profile has no level track");
+}
