@@ -10,6 +10,8 @@ namespace Desktop;
 /// </summary>
 public static class ShowcaseLaunch
 {
+    private static bool s_discovered;
+
     public static IEnumerable<string> Names
     {
         get
@@ -51,5 +53,13 @@ public static class ShowcaseLaunch
         return () => driver.Failure is not null;
     }
 
-    private static void Discover() => ShowcaseCatalog.Discover(typeof(Showcase).Assembly);
+    /// <summary>Finds the showcases once a run: the shots file asks about each of its lines.</summary>
+    private static void Discover()
+    {
+        if (!s_discovered)
+        {
+            ShowcaseCatalog.Discover(typeof(Showcase).Assembly);
+            s_discovered = true;
+        }
+    }
 }

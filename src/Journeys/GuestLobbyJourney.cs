@@ -106,11 +106,7 @@ public static class GuestLobbyJourney
     /// <summary>Presses the popup's close button (its close cross or its button that reads "Close") and waits until it is gone.</summary>
     private static void Close(WindowPlayer player, UiPopup popup)
     {
-        var closeWords = Localization.Get("TXT_CLOSE");
-        Engine.Component? close = popup.SceneObject.GetComponentsInChildren<PopupCloseButton>()
-            .FirstOrDefault(static button => button.IsActiveAndEnabled && ScreenWidgets.Reachable(button));
-        close ??= popup.SceneObject.GetComponentsInChildren<TextLabel>()
-            .FirstOrDefault(label => label.IsActiveAndEnabled && label.text.Trim() == closeWords && ScreenWidgets.Reachable(label));
+        var close = ScreenWidgets.CloseButtonOf(popup, Localization.Get("TXT_CLOSE"));
         if (close is null)
         {
             throw new JourneyFailedException(player.Step, $"the popup {popup.Name} has no close button the pointer reaches");

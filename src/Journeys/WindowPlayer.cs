@@ -95,8 +95,7 @@ public sealed class WindowPlayer
     }
 
     /// <summary>The topmost popup on screen, if one is up.</summary>
-    public static UiPopup? TopPopup() =>
-        UiSystem.Require().Popups.Visible.LastOrDefault(static popup => popup.Visibility == ViewVisibility.Visible);
+    public static UiPopup? TopPopup() => ScreenWidgets.TopPopup();
 
     /// <summary>Lets the screen settle and writes its picture as the next numbered PNG, named after <paramref name="name"/>.</summary>
     public void Shot(string name)

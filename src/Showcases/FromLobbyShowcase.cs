@@ -42,18 +42,10 @@ public abstract class FromLobbyShowcase : Showcase
         Tap(name, static () => TopPopup() is { } popup ? CloseButtonOf(popup) : null, maxFrames);
 
     /// <summary>The popup on top of the screen, if one is up.</summary>
-    public static UiPopup? TopPopup() =>
-        UiSystem.Require().Popups.Visible.LastOrDefault(static popup => popup.Visibility == ViewVisibility.Visible);
+    public static UiPopup? TopPopup() => ScreenWidgets.TopPopup();
 
     /// <summary>The popup's close cross, or its button that reads "Close", where the pointer reaches it.</summary>
-    public static Component? CloseButtonOf(UiPopup popup)
-    {
-        var closeWords = Localization.Get("TXT_CLOSE");
-        return (Component?)popup.SceneObject.GetComponentsInChildren<PopupCloseButton>()
-                .FirstOrDefault(static button => button.IsActiveAndEnabled && ScreenWidgets.Reachable(button))
-            ?? popup.SceneObject.GetComponentsInChildren<TextLabel>()
-                .FirstOrDefault(label => label.IsActiveAndEnabled && label.text.Trim() == closeWords && ScreenWidgets.Reachable(label));
-    }
+    public static Component? CloseButtonOf(UiPopup popup) => ScreenWidgets.CloseButtonOf(popup, Localization.Get("TXT_CLOSE"));
 
     /// <summary>
     /// Closes greeting popups one press at a time, a frame a call; true once none came up for a while, or once the

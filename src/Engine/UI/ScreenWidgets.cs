@@ -5,7 +5,7 @@ namespace Engine.UI;
 /// <summary>
 /// What a player sees on the current world's screen: the labels on screen by their plain text, the widgets by their
 /// name, and whether a press at a widget's centre reaches it (the topmost widget hit there is it, or shares its click
-/// target).
+/// target), and the popup on top with its close button.
 /// </summary>
 public static class ScreenWidgets
 {
@@ -40,6 +40,17 @@ public static class ScreenWidgets
         var target = ClickTarget(element.SceneObject);
         return hit.SceneObject == element.SceneObject || (target is not null && ClickTarget(hit.SceneObject) == target);
     }
+
+    /// <summary>The popup on top of the screen, if one is up.</summary>
+    public static UiPopup? TopPopup() =>
+        UiSystem.Require().Popups.Visible.LastOrDefault(static popup => popup.Visibility == ViewVisibility.Visible);
+
+    /// <summary>The popup's close cross, or its button whose label reads <paramref name="closeWords"/>, where a press reaches it.</summary>
+    public static Component? CloseButtonOf(UiPopup popup, string closeWords) =>
+        (Component?)popup.SceneObject.GetComponentsInChildren<PopupCloseButton>()
+            .FirstOrDefault(static button => button.IsActiveAndEnabled && Reachable(button))
+        ?? popup.SceneObject.GetComponentsInChildren<TextLabel>()
+            .FirstOrDefault(label => label.IsActiveAndEnabled && label.text.Trim() == closeWords && Reachable(label));
 
     private static SceneObject? ClickTarget(SceneObject? from)
     {

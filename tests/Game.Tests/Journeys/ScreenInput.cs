@@ -100,7 +100,7 @@ internal sealed class ScreenInput(UiDriver ui)
     public void Back() => Ui.Key(Key.Escape);
 
     /// <summary>The topmost popup on screen, if one is up.</summary>
-    public UiPopup? TopPopup() => UiSystem.Require().Popups.Visible.LastOrDefault(static popup => popup.Visibility == ViewVisibility.Visible);
+    public UiPopup? TopPopup() => ScreenWidgets.TopPopup();
 
     /// <summary>The words of a popup's close button.</summary>
     public const string kCloseWords = "Close";
