@@ -18,8 +18,9 @@ namespace Showcases.Effects;
 
 /// <summary>
 /// Spell cards in an offline match against a bot: the deck bar shows the player's three spell buttons with their start
-/// countdown fill; the presses drop a meteor on the first mob of the bot's road, seal two of its slots (each seal
-/// fading over its timer) and speed up its mobs, and each used button greys out. The camera then turns to the bot's
+/// countdown fill; the presses, one a round (a fired card locks the others until the next round), drop a meteor on the
+/// first mob of the bot's road, seal two of its slots (each seal fading over its timer) and speed up its mobs, and each
+/// used button greys out. The camera then turns to the bot's
 /// board, and the world boss spell list opens with three spells in its five rows.
 /// </summary>
 public sealed class SpellCardsShowcase : Showcase
@@ -69,8 +70,13 @@ public sealed class SpellCardsShowcase : Showcase
             Press(SpellType.InstantKill);
         });
         WaitUntil("the meteor strikes the first mob", () => _firstMob!.dead, 90);
+        Step("press the seal in the same round", () => Press(SpellType.BlockSlot));
+        Assert("the other buttons are locked for the round", () =>
+            !Bot.Slots.Any(slot => slot.Sealed) && Buttons.Count(button => button.IsLockInRound) == 2);
+        NextRound();
         Step("press the seal", () => Press(SpellType.BlockSlot));
         Assert("the bot's slots are sealed", () => Bot.Slots.Any(slot => slot.Sealed));
+        NextRound();
         Step("press the haste", () => Press(SpellType.MovementSpeedUp));
         Assert("the bot's mobs walk faster", () => Bot.Mobs.All(mob => mob.HasEffect(StatusEffectType.Haste)));
         Assert("every used button greys out", () => Buttons.All(button => button.IsUse && button.usedGroup!.ActiveSelf));
@@ -97,6 +103,9 @@ public sealed class SpellCardsShowcase : Showcase
             CardSpellInfoPopup.instance!.uiSpells.Select(row => row.SceneObject.ActiveSelf).SequenceEqual([true, true, true, false, false]));
         WaitFrames("read the list", 60);
     }
+
+    /// <summary>The mode starts its next round at once, which unlocks the spell buttons not yet fired.</summary>
+    private void NextRound() => Step("the next round starts", () => Match.Root.CurrentMode!.StartRound());
 
     private void Press(SpellType type) =>
         Buttons.First(button => button.curSpell.Config?.spelllEffect.FirstOrDefault()?.buff == type).button!.Click();

@@ -86,4 +86,24 @@ public sealed class SpellCardButtonTests : IDisposable
         Assert.Equal(RoomEventCodes.Code17, Assert.Single(room.Held).Code);
         Assert.True(ShowsUsed(button) && button.IsUse);
     }
+
+    [Fact]
+    public void A_fired_card_locks_the_other_buttons_until_the_next_round_starts()
+    {
+        var shown = Buttons.Where(button => button.SceneObject.ActiveSelf).ToList();
+        Assert.True(shown.Count > 1);
+        var (fired, others) = (shown[0], shown.Skip(1).ToList());
+
+        fired.button!.Click();
+        Assert.All(others, button => Assert.True(button.IsLockInRound && ShowsUsed(button) && !button.IsUse));
+        others[0].button!.Click();
+        Assert.False(others[0].IsUse);
+
+        _match.Root.CurrentMode!.StartRound();
+        Assert.All(others, button => Assert.False(button.IsLockInRound || ShowsUsed(button)));
+        Assert.True(ShowsUsed(fired));
+        others[0].button!.Click();
+        Assert.True(others[0].IsUse);
+        Assert.True(others.Skip(1).All(button => button.IsLockInRound));
+    }
 }

@@ -10,7 +10,8 @@ namespace game.battle.hud.heroes;
 /// The bottom bar of the match: on every deck notification each card button is bound to the main side's card at its
 /// position (buttons beyond the deck are shown unbound and do not react), and the synergy panel shows the side's active
 /// synergies. When the main side starts its match each spell button is set to one of the player's owned active spell
-/// cards among the deck's spell ids, in catalog order; the buttons beyond them are hidden.
+/// cards among the deck's spell ids, in catalog order; the buttons beyond them are hidden. One spell card fires per
+/// round: once a card is fired the other buttons are locked until the next round starts.
 /// </summary>
 public sealed class UIInGameDeck : Component, IScopeObserver
 {
@@ -21,7 +22,7 @@ public sealed class UIInGameDeck : Component, IScopeObserver
 
     public IReadOnlyList<UIIngameHero> HeroButtons => _buttons ??= SceneObject.GetComponentsInChildren<UIIngameHero>(includeInactive: true);
 
-    protected override void OnEnable() => GameBroker.Subscribe(this, BattleScopes.Deck, BattleScopes.SideStarted);
+    protected override void OnEnable() => GameBroker.Subscribe(this, BattleScopes.Deck, BattleScopes.SideStarted, BattleScopes.Round);
 
     protected override void OnDisable() => GameBroker.Unsubscribe(this);
 
@@ -34,6 +35,10 @@ public sealed class UIInGameDeck : Component, IScopeObserver
         if (scopes.Contains(BattleScopes.SideStarted))
         {
             SetSpellCards(main);
+        }
+        if (scopes.Contains(BattleScopes.Round))
+        {
+            LockSpellCards(false);
         }
         if (!scopes.Contains(BattleScopes.Deck))
         {
@@ -66,8 +71,14 @@ public sealed class UIInGameDeck : Component, IScopeObserver
         }
     }
 
-    /// <summary>A used spell card tells the bar; the bar has nothing to change.</summary>
-    public void OnSpellUsed(bool used)
+    /// <summary>A fired spell card locks the bar's other spell buttons for the rest of the round.</summary>
+    public void OnSpellUsed(bool used) => LockSpellCards(used);
+
+    private void LockSpellCards(bool locked)
     {
+        foreach (var card in spellCards)
+        {
+            card.UsedInRound(locked);
+        }
     }
 }
