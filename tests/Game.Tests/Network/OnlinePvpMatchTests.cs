@@ -27,6 +27,23 @@ public sealed class OnlinePvpMatchTests : OnlinePvpPlayers
         Assert.True(a.Battle.Main.Gold < b.Battle.Main.Gold);
     }
 
+    [Fact]
+    public void The_first_board_to_lose_is_written_into_the_room_as_its_loser_and_the_other_peer_ends_on_it()
+    {
+        var (a, b) = StartedMatch();
+        a.Host.Enter();
+        var loser = a.Battle.Main.ownerKey;
+        a.Battle.Main.AddHearts(-a.Battle.Main.Hearts);
+        Until(() => RoomLoser(b) is not null, "the loser property in bob's copy of the room");
+
+        Assert.Equal(loser, RoomLoser(b));
+        Assert.Equal(loser, b.Battle.Other.ownerKey);
+        Until(() => b.Battle.Other.Hearts == 0 && RoomLoser(a) == loser, "alice's board lost on bob's side and the loser in alice's room");
+    }
+
+    private static int? RoomLoser(PvpPlayer player) =>
+        player.Network.Client.CurrentRoom?.CustomProperties.GetValueOrDefault(ClientNetwork.LoserKey) as int?;
+
     /// <summary>
     /// Alice creates a room and waits, Bob joins it by filter, both wait the minimum find time from their pairing and
     /// the handshakes take both through the play phase's start into the first round.

@@ -30,6 +30,13 @@ public sealed partial class ClientNetwork
     public const string PLAYER_ORDER_KEY = "order";
     public const string PLAYER_ACCEPTED_KEY = "accepted";
 
+    /// <summary>The current room's <see cref="LoserKey"/> property; none outside a room or until a board has lost there.</summary>
+    public int? Loser
+    {
+        get => Client.CurrentRoom?.CustomProperties.GetValueOrDefault(LoserKey) as int?;
+        set => Client.CurrentRoom?.SetCustomProperties(new Dictionary<string, object?> { [LoserKey] = value });
+    }
+
     /// <summary>Writes the local player's nickname and properties, which the service carries into the next room.</summary>
     public void SetLocalPlayerProperties()
     {

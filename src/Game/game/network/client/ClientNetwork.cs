@@ -14,7 +14,7 @@ namespace game.network.client;
 /// callback slot holds a do-nothing callback when none is installed. The callbacks and holders live on the instance,
 /// which lives with its world.
 /// </summary>
-public sealed partial class ClientNetwork : SingletonMono<ClientNetwork>, IRoomCallbacks, IRoomClient
+public sealed partial class ClientNetwork : SingletonMono<ClientNetwork>, IRoomCallbacks, IRoomClient, IRoomProperties
 {
     /// <summary>Milliseconds an inactive player keeps its place in a PvP or co-op room.</summary>
     public const int RoomPlayerTTL = 20000;

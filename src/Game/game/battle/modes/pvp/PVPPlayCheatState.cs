@@ -259,21 +259,17 @@ public sealed class PVPPlayCheatState : PhaseState
     }
 
     /// <summary>Whether the realtime client is in a room.</summary>
-    private bool HasRoom => _room is IRoomProperties || (_room as ClientNetwork)?.Client.CurrentRoom is not null;
+    private bool HasRoom => _room is ClientNetwork network ? network.Client.CurrentRoom is not null : _room is IRoomProperties;
 
     /// <summary>The owner key the room's <see cref="Loser"/> property names, or none.</summary>
-    private int? RoomLoser => _room is IRoomProperties properties
-        ? properties.Loser
-        : (_room as ClientNetwork)?.Client.CurrentRoom?.CustomProperties.GetValueOrDefault(Loser) as int?;
+    private int? RoomLoser => (_room as IRoomProperties)?.Loser;
 
     private void WriteLoser(int ownerKey)
     {
         if (_room is IRoomProperties properties)
         {
             properties.Loser = ownerKey;
-            return;
         }
-        (_room as ClientNetwork)?.Client.CurrentRoom?.SetCustomProperties(new Dictionary<string, object?> { [Loser] = ownerKey });
     }
 
     private MatchResult Report(BaseP2PGameMode match) => new()
