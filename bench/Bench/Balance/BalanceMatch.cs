@@ -27,7 +27,7 @@ public static class BalanceMatch
         Log.MinimumLevel = LogLevel.Error + 1;
         var root = new SceneObject("Battle").AddComponent<GameManager>();
         root.pvpMode = new SceneObject("PVP mode").AddComponent<PVPMode>();
-        var (main, other) = BoardTemplateBuilder.BuildPair("First board", "Second board", BotMatch.s_opponentOffset);
+        var (main, other) = BoardTemplateBuilder.BuildPair("First board", "Second board", BotMatch.s_opponentOffset, rivals: true);
         root.pvpMode.mainCharacter = main;
         StandInMobs.Register(GameConfig.Ins ?? throw new InvalidOperationException("The game's balance asset is not delivered."));
         var heroes = host.Wait(() => StandInHeroes.RegisterDeckAsync());

@@ -8,7 +8,7 @@ namespace Showcases.Battle;
 
 /// <summary>
 /// The scene of the two-board showcases: a camera, a battle root with its player-versus-player mode, and the delivered
-/// board template built twice as partners, the local player's board at the origin and the other one at its position.
+/// board template built twice as rival partners, the local player's board at the origin and the other one at its position.
 /// </summary>
 public static class TwoBoardScene
 {
@@ -21,7 +21,7 @@ public static class TwoBoardScene
         var root = new SceneObject("Battle").AddComponent<GameManager>();
         root.mainCamera = camera;
         root.pvpMode = new SceneObject("PVP mode").AddComponent<PVPMode>();
-        var (main, other) = BoardTemplateBuilder.BuildPair("Main board", otherName, otherPosition);
+        var (main, other) = BoardTemplateBuilder.BuildPair("Main board", otherName, otherPosition, rivals: true);
         root.pvpMode.mainCharacter = main;
         return (root, main, other);
     }

@@ -21,11 +21,9 @@ public sealed class HeroSkillsRagnarToZandalorShowcase : HeroSkillsShowcaseBase
 
     protected override int Seed => 69;
 
-    /// <summary>The boards become rivals, and weak mobs walk the main board's second road for the bolts and executes.</summary>
+    /// <summary>Weak mobs walk the main board's second road for the bolts and executes.</summary>
     protected override void OnRoadsFilled()
     {
-        Main.isRival = true;
-        Other.isRival = true;
         for (var i = 0; i < 8; i++)
         {
             var data = MobDataArgs.Create(MobKey, 1500, 0);

@@ -26,9 +26,10 @@ public static class BoardTemplateBuilder
 
     /// <summary>
     /// The local player's board at the origin and the other side's board at its position, both from the delivered
-    /// template, each the other's partner.
+    /// template, each the other's partner; <paramref name="rivals"/>: the two sides play against each other (each board
+    /// is the other's rival) rather than together.
     /// </summary>
-    public static (CharacterController Main, CharacterController Other) BuildPair(string mainName, string otherName, Vector3 otherPosition)
+    public static (CharacterController Main, CharacterController Other) BuildPair(string mainName, string otherName, Vector3 otherPosition, bool rivals)
     {
         var template = Resources.Load<BoardTemplate>(BoardTemplate.kResourcePath)
             ?? throw new InvalidOperationException("The board template is not delivered.");
@@ -37,6 +38,8 @@ public static class BoardTemplateBuilder
         other.Transform.Position = otherPosition;
         main.Partner = other;
         other.Partner = main;
+        main.isRival = rivals;
+        other.isRival = rivals;
         return (main, other);
     }
 

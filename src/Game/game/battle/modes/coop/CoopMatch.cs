@@ -47,7 +47,7 @@ public sealed class CoopMatch
         var mode = root.coopMode = new SceneObject("Co-op mode").AddComponent<CoopMode>();
         RoundSounds.AddTo(mode);
         StandInMobs.Register(GameConfig.Ins ?? throw new InvalidOperationException("The game's balance asset is not delivered."));
-        var (main, partner) = BoardTemplateBuilder.BuildPair("Player board", "Partner board", StackedBoards.s_otherOffset);
+        var (main, partner) = BoardTemplateBuilder.BuildPair("Player board", "Partner board", StackedBoards.s_otherOffset, rivals: false);
         mode.mainCharacter = main;
         var gates = new[] { main.gate!.Transform.Position, partner.gate!.Transform.Position };
         mode.explosion = Effect(mode.SceneObject, "Explosion", gates, Vector3.Zero, new Color(255, 150, 40), 6, new Vector3(0, -3, 0), 0.7f);

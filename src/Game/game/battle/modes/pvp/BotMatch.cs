@@ -49,7 +49,7 @@ public sealed class BotMatch
         root.pvpMode = new SceneObject("PVP mode").AddComponent<PVPMode>();
         RoundSounds.AddTo(root.pvpMode);
         StandInMobs.Register(GameConfig.Ins ?? throw new InvalidOperationException("The game's balance asset is not delivered."));
-        var (main, opponent) = BoardTemplateBuilder.BuildPair("Player board", "Bot board", s_opponentOffset);
+        var (main, opponent) = BoardTemplateBuilder.BuildPair("Player board", "Bot board", s_opponentOffset, rivals: true);
         root.pvpMode.mainCharacter = main;
         new SceneObject("Hit numbers").AddComponent<UnitStatePopups>();
         var hud = BattleHudBuilder.Build(root.Economy.maxHeart);

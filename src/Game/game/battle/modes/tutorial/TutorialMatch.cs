@@ -90,7 +90,7 @@ public sealed class TutorialMatch
         var mode = root.tutorialMode = new SceneObject("Tutorial mode").AddComponent<TutorialMode>();
         RoundSounds.AddTo(mode);
         StandInMobs.Register(config);
-        var (main, coach) = BoardTemplateBuilder.BuildPair("Player board", "Coach board", s_coachOffset);
+        var (main, coach) = BoardTemplateBuilder.BuildPair("Player board", "Coach board", s_coachOffset, rivals: true);
         mode.mainCharacter = main;
         mode.mcGate = main.gate;
         mode.opponentGate = coach.gate;
