@@ -175,27 +175,27 @@ public sealed class ServiceDataStepsTests : IDisposable
     public void Owned_skins_rebuild_the_saved_skins_with_the_one_in_use_equipped_and_no_skins_keep_them()
     {
         var save = UserSaveData.Ins;
-        save.GetSkinSave(1001).ownedSkinIds.Add(5);
+        save.GetSkinSave(1).ownedSkinIds.Add(5);
 
         _backend.Run(UpdateServiceData.UpdateHeroSkinOwned);
-        Assert.Contains(5, save.GetSkinSave(1001).ownedSkinIds);
+        Assert.Contains(5, save.GetSkinSave(1).ownedSkinIds);
 
-        Service.Faults.Arm("hero-skin/config", BackendFault.Body(200, """{"code":0,"data":[{"heroSkinID":8,"heroId":1002},{"heroSkinID":9,"heroId":1002}]}"""));
+        Service.Faults.Arm("hero-skin/config", BackendFault.Body(200, """{"code":0,"data":[{"heroSkinID":8,"heroId":2},{"heroSkinID":9,"heroId":2}]}"""));
         Service.Faults.Arm("hero-skin/inventory", BackendFault.Body(200,
             """{"code":0,"data":[{"heroSkinID":8,"ingameStatus":0},{"heroSkinID":9,"ingameStatus":1},{"heroSkinID":77,"ingameStatus":1}]}"""));
         using var capture = Log.Capture();
         _backend.Run(UpdateServiceData.UpdateHeroSkinOwned);
 
-        Assert.Equal(9, save.GetSkinSave(1002).equippedSkinId);
-        Assert.Equal([GameGlobals.DefaultSkinId, 8, 9], save.GetSkinSave(1002).ownedSkinIds);
-        Assert.DoesNotContain(5, save.GetSkinSave(1001).ownedSkinIds);
+        Assert.Equal(9, save.GetSkinSave(2).equippedSkinId);
+        Assert.Equal([GameGlobals.DefaultSkinId, 8, 9], save.GetSkinSave(2).ownedSkinIds);
+        Assert.DoesNotContain(5, save.GetSkinSave(1).ownedSkinIds);
         Assert.Contains(capture.Lines, line => line.Level == LogLevel.Warning && line.Message.EndsWith(": 77", StringComparison.Ordinal));
     }
 
     [Fact]
     public void Loading_assets_keeps_the_match_economy_and_loads_the_deck_heroes_configurations_before_completing()
     {
-        var hero = Hero.Create(HeroDetail.FindByServerId(1003).id, 501);
+        var hero = Hero.Create(HeroDetail.FindByServerId(3).id, 501);
         UserSaveData.Ins.decks[0].heroIds = [hero.Id];
 
         RunStep<LoadAssets>();

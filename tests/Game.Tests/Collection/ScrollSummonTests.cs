@@ -121,7 +121,7 @@ public sealed class ScrollSummonTests : IDisposable
         _f.Run(() => _f.Screen.ClaimSummonReward(kLegendary));
 
         var hero = Assert.Single(SummonHeroInfoView.heroes);
-        Assert.Equal(1044, hero.GetServerId);
+        Assert.Equal(44, hero.GetServerId);
         Assert.Equal(kLegendary, SummonHeroInfoView.itemType);
         Assert.True(_f.Reveal!.View.IsVisible);
         Assert.Empty(GameGlobals.PendingRewards);

@@ -18,7 +18,7 @@ public sealed class EventQuestClaimTests : IDisposable
         _fixture.Backend.Run(GameService.GetEventHeroQuest);
         _fixture.Backend.Run(GameService.GetListEventQuest);
         _fixture.Store.InitEventQuests();
-        var quest = _fixture.Store.GetHeroQuests(1001).Single();
+        var quest = _fixture.Store.GetHeroQuests(1).Single();
         UserEventQuest.DoAction(GameActionIds.PlayWithHero(EventQuestFixture.AatroxId), 1);
         UserEventQuest.DoAction(GameActionIds.PlayWithHero(EventQuestFixture.AatroxId), 1);
         Assert.True(quest.IsCompleted);
@@ -29,8 +29,8 @@ public sealed class EventQuestClaimTests : IDisposable
     public void A_claim_the_backend_takes_ends_the_single_stage_quest_for_good_and_a_second_claim_is_not_sent()
     {
         var quest = ReadAatroxQuest();
-        _fixture.Service.Events.CountHeroMatch(_fixture.Clocked.Player.UserId, [1001]);
-        _fixture.Service.Events.CountHeroMatch(_fixture.Clocked.Player.UserId, [1001]);
+        _fixture.Service.Events.CountHeroMatch(_fixture.Clocked.Player.UserId, [1]);
+        _fixture.Service.Events.CountHeroMatch(_fixture.Clocked.Player.UserId, [1]);
 
         _fixture.Backend.Run(() => UserEventQuest.DoClaim(quest));
         _fixture.Backend.Run(() => UserEventQuest.DoClaim(quest));
@@ -47,7 +47,7 @@ public sealed class EventQuestClaimTests : IDisposable
 
         _fixture.Backend.Run(() => UserEventQuest.DoClaim(quest));
 
-        Assert.Equal((false, 2, true), (quest.claimed, quest.target, _fixture.Store.HaveReward(1001)));
+        Assert.Equal((false, 2, true), (quest.claimed, quest.target, _fixture.Store.HaveReward(1)));
         Assert.Equal(0, _fixture.Backend.Run(GameService.GetEventQuestReward).point);
     }
 }

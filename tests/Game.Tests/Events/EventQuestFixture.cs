@@ -9,7 +9,7 @@ namespace Game.Tests.Events;
 /// <summary>
 /// A signed-in player of the local services on a day the shipped event runs, with remote player data on. The event's
 /// schedule and stage lists can be given as the backend's answers, so the event quest store is built from chosen
-/// stages; hero 1001 is Aatrox (definition 101), 1002 Alena (102).
+/// stages; hero 1 is Aatrox (definition 101), 2 Alena (102).
 /// </summary>
 internal sealed class EventQuestFixture : IDisposable
 {

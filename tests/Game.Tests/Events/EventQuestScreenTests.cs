@@ -104,7 +104,7 @@ public sealed class EventQuestScreenTests : IDisposable
         _fixture.Backend.Run(GameService.GetEventHeroQuest);
         _fixture.Backend.Run(GameService.GetListEventQuest);
         _fixture.Store.InitEventQuests();
-        var quest = _fixture.Store.GetHeroQuests(1001).Single();
+        var quest = _fixture.Store.GetHeroQuests(1).Single();
         quest.AddProgress(2);
         var slot = new SceneObject("Row").AddComponent<UIEventQuestSlot>();
         slot.SetQuest(quest);
@@ -123,10 +123,10 @@ public sealed class EventQuestScreenTests : IDisposable
         _fixture.Backend.Run(GameService.GetEventHeroQuest);
         _fixture.Backend.Run(GameService.GetListEventQuest);
         _fixture.Store.InitEventQuests();
-        var quest = _fixture.Store.GetHeroQuests(1001).Single();
+        var quest = _fixture.Store.GetHeroQuests(1).Single();
         quest.AddProgress(2);
-        _fixture.Service.Events.CountHeroMatch(_fixture.Clocked.Player.UserId, [1001]);
-        _fixture.Service.Events.CountHeroMatch(_fixture.Clocked.Player.UserId, [1001]);
+        _fixture.Service.Events.CountHeroMatch(_fixture.Clocked.Player.UserId, [1]);
+        _fixture.Service.Events.CountHeroMatch(_fixture.Clocked.Player.UserId, [1]);
         var slot = new SceneObject("Row").AddComponent<UIEventQuestSlot>();
         slot.SetQuest(quest);
 

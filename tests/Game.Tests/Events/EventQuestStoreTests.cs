@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Engine.Platform;
 using game.boot;
 using game.liveops.events.quests;
@@ -21,18 +22,18 @@ public sealed class EventQuestStoreTests : IDisposable
 
     /// <summary>AatroxId's level quest: play him at level 5 or higher twice, for 30 points.</summary>
     private EventQuest LevelQuest(bool active = true) =>
-        Assert.Single(_fixture.Load(List(Stage(1001, LevelKind, 2, 30, "5")), List(Current(1001, LevelKind, 2)), active).quests);
+        Assert.Single(_fixture.Load(List(Stage(1, LevelKind, 2, 30, "5")), List(Current(1, LevelKind, 2)), active).quests);
 
     [Fact]
     public void Only_stages_that_are_their_quests_current_one_become_quests_with_the_heros_requirement()
     {
         var store = _fixture.Load(
-            List(Stage(1001, LevelKind, 2, 30, "5"), Stage(1001, LevelKind, 3, 40, "5"), Stage(1002, 1, 4, 10), Stage(1002, 2, 1, 10)),
-            List(Current(1001, LevelKind, 3), Current(1002, 1, 4)));
+            List(Stage(1, LevelKind, 2, 30, "5"), Stage(1, LevelKind, 3, 40, "5"), Stage(2, 1, 4, 10), Stage(2, 2, 1, 10)),
+            List(Current(1, LevelKind, 3), Current(2, 1, 4)));
 
-        Assert.Equal([(1001, LevelKind, 3, 40), (1002, 1, 4, 10)], store.quests.Select(static quest => (quest.mainId, quest.subId, quest.target, quest.point)));
-        Assert.Equal([1001, 1002], store.GetListEventHeroesId());
-        var level = store.GetHeroQuests(1001).Single().require.action;
+        Assert.Equal([(1, LevelKind, 3, 40), (2, 1, 4, 10)], store.quests.Select(static quest => (quest.mainId, quest.subId, quest.target, quest.point)));
+        Assert.Equal([1, 2], store.GetListEventHeroesId());
+        var level = store.GetHeroQuests(1).Single().require.action;
         Assert.Equal((AatroxId, 5), (level.actionParams[0].content, level.actionParams[1].content));
     }
 
@@ -62,7 +63,7 @@ public sealed class EventQuestStoreTests : IDisposable
         {
             UserEventQuest.DoAction(GameActionIds.PlayedHeroLevel(AatroxId, 5), 1);
         }
-        Assert.Equal((3, 2, true), (quest.progress.value, quest.progress.lastValue, _fixture.Store.HaveReward(1001)));
+        Assert.Equal((3, 2, true), (quest.progress.value, quest.progress.lastValue, _fixture.Store.HaveReward(1)));
 
         quest.SetClaimed(true);
         UserEventQuest.DoAction(GameActionIds.PlayedHeroLevel(AatroxId, 5), 1);
@@ -77,7 +78,7 @@ public sealed class EventQuestStoreTests : IDisposable
     [InlineData("2,3", 4, 0)]
     public void A_list_quest_accepts_the_listed_values_and_nothing_without_a_list(string? list, int heroClass, int counted)
     {
-        var quest = Assert.Single(_fixture.Load(List(Stage(1001, 4, 1, 20, list)), List(Current(1001, 4, 1))).quests);
+        var quest = Assert.Single(_fixture.Load(List(Stage(1, 4, 1, 20, list)), List(Current(1, 4, 1))).quests);
 
         UserEventQuest.DoAction(GameActionIds.WinWithHeroClass(AatroxId, (HeroClass)heroClass), 1);
 
@@ -108,8 +109,8 @@ public sealed class EventQuestStoreTests : IDisposable
         _fixture.Store.OnRemoteDataSync(document);
 
         var entry = Assert.Single(document.Quests);
-        Assert.Equal(("q100103", 7), (entry.Key, document.EventCode));
-        Assert.Equal((quest.DetailId, 1001, LevelKind, 2, 2, 0, false, false),
+        Assert.Equal(("q0103", 7), (entry.Key, document.EventCode));
+        Assert.Equal((quest.DetailId, 1, LevelKind, 2, 2, 0, false, false),
             (entry.Value.DetailId, entry.Value.MainId, entry.Value.SubId, entry.Value.Target, entry.Value.RequireCount, entry.Value.Progress, entry.Value.Claimed, entry.Value.UseRequires));
         Assert.Equal(0, Assert.Single(_fixture.Store.quests).progress.value);
     }
@@ -119,14 +120,28 @@ public sealed class EventQuestStoreTests : IDisposable
     {
         LevelQuest();
         var document = new RemoteEventHeroQuest { EventCode = 7 };
-        document.Quests["q100103"] = new RemoteEventHeroQuestData { MainId = 1001, SubId = LevelKind, Progress = 5, Target = 4, RequireCount = 2, Claimed = true };
-        document.Quests["q100201"] = new RemoteEventHeroQuestData { MainId = 1002, SubId = 1, Progress = 1 };
+        document.Quests["q0103"] = new RemoteEventHeroQuestData { MainId = 1, SubId = LevelKind, Progress = 5, Target = 4, RequireCount = 2, Claimed = true };
+        document.Quests["q0201"] = new RemoteEventHeroQuestData { MainId = 2, SubId = 1, Progress = 1 };
 
         _fixture.Store.OnRemoteDataSync(document);
 
         var restored = Assert.Single(_fixture.Store.quests);
         Assert.Equal((5, 0, 4, 2, true), (restored.progress.value, restored.progress.lastValue, restored.target, restored.RequireCount, restored.claimed));
         Assert.Equal(2, document.Quests.Count);
+    }
+
+    [Fact]
+    public void A_document_kept_under_the_heroes_former_server_ids_restores_the_same_quests_under_the_current_keys()
+    {
+        LevelQuest();
+        var document = JsonSerializer.Deserialize<RemoteEventHeroQuest>(
+            """{"EventCode":7,"Quests":{"q100103":{"MainId":1001,"SubId":3,"Progress":5,"Target":4,"RequireCount":2}}}""")!;
+
+        _fixture.Store.OnRemoteDataSync(document);
+
+        var restored = Assert.Single(_fixture.Store.quests);
+        Assert.Equal((1, LevelKind, 5, 4), (restored.mainId, restored.subId, restored.progress.value, restored.target));
+        Assert.Equal(["q0103"], document.Quests.Keys);
     }
 
     [Fact]
@@ -141,7 +156,7 @@ public sealed class EventQuestStoreTests : IDisposable
 
         UserEventQuest.DoAction(GameActionIds.PlayedHeroLevel(AatroxId, 6), 1);
 
-        var queued = Assert.IsType<RemoteEventHeroQuestData>(document.requests["Quests" + CloudDocuments.FieldSeparator + "q100103"]);
+        var queued = Assert.IsType<RemoteEventHeroQuestData>(document.requests["Quests" + CloudDocuments.FieldSeparator + "q0103"]);
         Assert.Equal((1, 2), (queued.Progress, queued.Target));
     }
 }

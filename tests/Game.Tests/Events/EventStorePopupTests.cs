@@ -165,7 +165,7 @@ public sealed class EventStorePopupTests : IDisposable
     public void A_refused_hero_starts_no_store_purchase_and_hides_the_popup()
     {
         var (_, package) = SaleHero();
-        var popup = ShowHero(new RemoteHeroData { _id = "not-on-sale", heroId = 1015, gen = 3 }, package, RarityLevel.SR);
+        var popup = ShowHero(new RemoteHeroData { _id = "not-on-sale", heroId = 15, gen = 3 }, package, RarityLevel.SR);
         var energy = Energy.Value;
 
         popup.BuyHero();

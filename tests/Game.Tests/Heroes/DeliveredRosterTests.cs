@@ -49,13 +49,24 @@ public sealed class DeliveredRosterTests : IDisposable
     }
 
     [Fact]
+    public void The_delivered_roster_numbers_its_heroes_from_1_so_the_tutorial_ends_with_harley_and_22_heroes_make_random_decks()
+    {
+        Assert.Equal(Enumerable.Range(1, s_behaviourHeroes.Length), HeroDetail.All.Select(static hero => hero.GetServerId));
+        Assert.Equal(s_behaviourHeroes, HeroDetail.All.Select(static hero => hero.Name));
+
+        var tutorial = RandomTeamGenerator.TutorialTeam().Select(static hero => HeroDetail.FindById(hero.detailId).Name);
+        Assert.Equal(["Aatrox", "Alena", "Alix", "Vaziz", "Harley"], tutorial);
+        Assert.Equal(22, HeroDetail.All.Count(static hero => hero.GetServerId < RandomTeamGenerator.kMaxRandomServerId));
+    }
+
+    [Fact]
     public void A_random_deck_draws_from_the_delivered_roster()
     {
         GameRandom.Seed(7);
         var team = RandomTeamGenerator.Generate();
 
         Assert.Equal(RandomTeamGenerator.kRandomDeckSize, team.Select(static hero => hero.detailId).Distinct().Count());
-        Assert.All(team, hero => Assert.InRange(HeroDetail.FindById(hero.detailId).GetServerId, 1001, RandomTeamGenerator.kMaxRandomServerId - 1));
+        Assert.All(team, hero => Assert.InRange(HeroDetail.FindById(hero.detailId).GetServerId, 1, RandomTeamGenerator.kMaxRandomServerId - 1));
     }
 
     [Fact]

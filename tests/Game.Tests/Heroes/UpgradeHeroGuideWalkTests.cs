@@ -36,7 +36,7 @@ public sealed class UpgradeHeroGuideWalkTests : IDisposable
              "datas": [{"id": {{{UpgradeHeroGuideSetup.kUpgradeHeroQuestId}}}, "name": "Upgrade a hero", "groupId": 1002,
                         "require": {"action": {"id": {{{GameActionIds.kUpgradeHero}}}}, "count": 1}}]}
             """);
-        Hero.Create(HeroDetail.FindByServerId(1001)!.id);
+        Hero.Create(HeroDetail.FindByServerId(1)!.id);
         IGC.SetValue(100000);
         HeroExp.SetValue(100000);
         MainScene.Build(World.Require().ActiveScene);

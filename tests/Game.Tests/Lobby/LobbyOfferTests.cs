@@ -60,7 +60,7 @@ public sealed class LobbyOfferTests : IDisposable
         {
             hero.isNFT = false;
         }
-        Hero.Create(HeroDetail.FindByServerId(1001)!.id).isNFT = true;
+        Hero.Create(HeroDetail.FindByServerId(1)!.id).isNFT = true;
         Play("WWW");
 
         Assert.Equal(0, UserSaveData.Ins.OfferWinCount);

@@ -10,9 +10,9 @@ namespace Game.Tests.PlayerData;
 public sealed class RandomTeamTests
 {
     [Fact]
-    public void A_random_deck_holds_five_distinct_heroes_of_the_first_roster_with_drawn_types_and_gear()
+    public void A_random_deck_holds_five_distinct_heroes_below_server_id_23_with_drawn_types_and_gear()
     {
-        using var data = TeamItems.DeviceOnly(1001, 1002, 1003, 1004, 1005, 1019, 1022, 1023, 1030, 1040);
+        using var data = TeamItems.DeviceOnly(1, 2, 3, 4, 5, 19, 22, 23, 30, 40);
         for (var seed = 0; seed < 40; seed++)
         {
             GameRandom.Seed(seed);
@@ -32,9 +32,9 @@ public sealed class RandomTeamTests
     }
 
     [Fact]
-    public void A_random_deck_fails_with_fewer_than_five_heroes_of_the_first_roster()
+    public void A_random_deck_fails_with_fewer_than_five_heroes_below_server_id_23()
     {
-        using var data = TeamItems.DeviceOnly(1001, 1002, 1003, 1004, 1023, 1040);
+        using var data = TeamItems.DeviceOnly(1, 2, 3, 4, 23, 40);
         Assert.Throws<InvalidOperationException>(RandomTeamGenerator.Generate);
     }
 

@@ -203,7 +203,7 @@ public sealed class QuestDrawerTests : IDisposable
         Assert.Empty(QuestProgressDrawer.pendingQuests);
     }
 
-    /// <summary>An origins quest of hero 1001 (kind 5, target 3) naming the listed entries of the origin list.</summary>
+    /// <summary>An origins quest of hero 1 (kind 5, target 3) naming the listed entries of the origin list.</summary>
     private static EventQuest OriginsQuest(string listed, int progress = 0, int lastProgress = 0)
     {
         var detail = new EventQuestDetail("Origins")
@@ -216,7 +216,7 @@ public sealed class QuestDrawerTests : IDisposable
         detail.requires.actions.Add(new ActionDetail());
         var quest = new EventQuest(detail, new HeroQuestData
         {
-            mainID = 1001,
+            mainID = 1,
             subID = detail.subId,
             requireCount = 3,
             param = new HeroQuestParam { keyParam = "origin", valueParam = listed },

@@ -164,13 +164,13 @@ public sealed class CampaignEventBackendTests : IDisposable
     [Fact]
     public void A_hero_quest_counts_decided_matches_with_the_hero_and_checks_its_required_count()
     {
-        Service.Matches.KeepPlayedDeck(Player.UserId, [HeroAccount.NewCard("c1", 1001), HeroAccount.NewCard("c2", 1012)]);
-        Service.Events.CountHeroMatch(Player.UserId, [1001, 1012]);
-        Service.Events.CountHeroMatch(Player.UserId, [1001]);
+        Service.Matches.KeepPlayedDeck(Player.UserId, [HeroAccount.NewCard("c1", 1), HeroAccount.NewCard("c2", 12)]);
+        Service.Events.CountHeroMatch(Player.UserId, [1, 12]);
+        Service.Events.CountHeroMatch(Player.UserId, [1]);
 
-        var wrongCount = Backend.Run(() => GameService.ClaimEventHeroQuest(1001, 1, 5));
-        var claimed = Backend.Run(() => GameService.ClaimEventHeroQuest(1001, 1, 2));
-        var notReached = Backend.Run(() => GameService.ClaimEventHeroQuest(1012, 1, 2));
+        var wrongCount = Backend.Run(() => GameService.ClaimEventHeroQuest(1, 1, 5));
+        var claimed = Backend.Run(() => GameService.ClaimEventHeroQuest(1, 1, 2));
+        var notReached = Backend.Run(() => GameService.ClaimEventHeroQuest(12, 1, 2));
 
         Assert.Equal((ResponseCode.REQUEST_ERROR, ResponseCode.SUCCESS, ResponseCode.REQUEST_ERROR), (wrongCount.code, claimed.code, notReached.code));
         Assert.Equal(120, Backend.Run(GameService.GetEventQuestReward).point);

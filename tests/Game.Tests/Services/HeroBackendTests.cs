@@ -60,7 +60,7 @@ public sealed class HeroBackendTests : IDisposable
     [InlineData(1, 100, 10, 1)]
     public void Hero_pages_cut_the_cards_in_their_order_and_count_them(int page, int amount, int served, int pages)
     {
-        _player.SetCards([.. Enumerable.Range(0, 10).Select(i => HeroAccount.NewCard($"c{i}", 1001 + i))]);
+        _player.SetCards([.. Enumerable.Range(0, 10).Select(i => HeroAccount.NewCard($"c{i}", 1 + i))]);
 
         var (_, body) = _player.Get($"hero/list/page={page}&amount={amount}");
 
@@ -106,7 +106,7 @@ public sealed class HeroBackendTests : IDisposable
         _player.Service.Accounts.FindOrCreate("other-player");
         var otherCard = _player.Service.Heroes.Of("other-player").Cards[0].Id;
         var cards = _player.Collection.Cards;
-        _player.ChangeCollection(state => state.Cards.Add(HeroAccount.NewCard("token-1", 1001, tokenId: "12")));
+        _player.ChangeCollection(state => state.Cards.Add(HeroAccount.NewCard("token-1", 1, tokenId: "12")));
         _player.SetBalances(shortOf switch
         {
             "igc" => (BackendLedger.Igc, 52),
@@ -187,8 +187,8 @@ public sealed class HeroBackendTests : IDisposable
     [Fact]
     public void Evolution_takes_a_material_at_least_as_rare_and_consumes_it_with_the_crystals()
     {
-        _player.SetCards(HeroAccount.NewCard("card", 1003, gen: 1), HeroAccount.NewCard("common", 1003, gen: 0),
-            HeroAccount.NewCard("rare", 1003, gen: 1));
+        _player.SetCards(HeroAccount.NewCard("card", 3, gen: 1), HeroAccount.NewCard("common", 3, gen: 0),
+            HeroAccount.NewCard("rare", 3, gen: 1));
         var crystals = _player.Balance(RisenCrystal);
 
         var commoner = _player.Post("hero/evolve", null, ("idHero", "card"), ("idHeroMaterial", "common"));
@@ -207,8 +207,8 @@ public sealed class HeroBackendTests : IDisposable
     [InlineData(3, 1, -1)]
     public void Transcendence_rolls_against_the_materials_weights_and_consumes_them_either_way(int cardGen, int materials, int materialGen)
     {
-        _player.SetCards([HeroAccount.NewCard("card", 1001, cardGen),
-            .. Enumerable.Range(0, materials).Select(i => HeroAccount.NewCard($"m{i}", 1001, materialGen))]);
+        _player.SetCards([HeroAccount.NewCard("card", 1, cardGen),
+            .. Enumerable.Range(0, materials).Select(i => HeroAccount.NewCard($"m{i}", 1, materialGen))]);
         _player.SetBalances((OculusCrystal, 10));
 
         var (status, body) = _player.Post("hero/transcend", null, ("idHero", "card"),
@@ -275,7 +275,7 @@ public sealed class HeroBackendTests : IDisposable
         var third = _player.Post("summon/claim", null, ("itemId", "17"));
 
         Assert.Equal((HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.BadRequest), (first.Status, second.Status, third.Status));
-        Assert.Equal(1036, JsonDocument.Parse(first.Body).RootElement.GetProperty("data")[0].GetProperty("heroId").GetInt32());
+        Assert.Equal(36, JsonDocument.Parse(first.Body).RootElement.GetProperty("data")[0].GetProperty("heroId").GetInt32());
         Assert.Equal(5, _player.Collection.SummonCounts[EpicScroll]);
         Assert.Equal(cards + 2, _player.Collection.Cards.Count);
         Assert.Equal(2, _player.Balance(18));

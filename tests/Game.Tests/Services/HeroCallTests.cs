@@ -73,7 +73,7 @@ public sealed class HeroCallTests : IDisposable
     [Fact]
     public void Token_materials_are_read_once_until_forced_and_an_answer_that_is_not_a_success_leaves_them_empty()
     {
-        _player.ChangeCollection(state => state.Cards.Add(HeroAccount.NewCard("token-1", 1003, tokenId: "42")));
+        _player.ChangeCollection(state => state.Cards.Add(HeroAccount.NewCard("token-1", 3, tokenId: "42")));
 
         var first = _backend.Run(() => GameService.GetListNFTMaterial(1, 100, false));
         var cached = _backend.Run(() => GameService.GetListNFTMaterial(1, 100, false));
@@ -92,7 +92,7 @@ public sealed class HeroCallTests : IDisposable
     public void A_hero_page_that_is_not_a_success_but_carries_data_sets_the_counters_and_answers_an_empty_list()
     {
         Faults.Arm("hero/list", BackendFault.Body(200, """
-            {"code":500,"data":{"docs":[{"_id":"x","heroId":1001}],"totalDocs":7,"totalPages":3,"pageCounter":2}}
+            {"code":500,"data":{"docs":[{"_id":"x","heroId":1}],"totalDocs":7,"totalPages":3,"pageCounter":2}}
             """));
         using var capture = Log.Capture();
 
@@ -176,7 +176,7 @@ public sealed class HeroCallTests : IDisposable
         Assert.Equal((GameService.HeroUid(drawn._id), false, false), (drawn.uid, drawn.isNFT, drawn.original));
         Assert.Equal(1, summon.data!.commonCount);
         var given = Assert.Single(claim.data!);
-        Assert.Equal((1044, 0), (given.heroId, given.uid));
+        Assert.Equal((44, 0), (given.heroId, given.uid));
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public sealed class HeroDownloadTests : IDisposable
     [Fact]
     public void Cards_past_the_first_hundred_arrive_from_the_next_page_and_keep_their_deck_slots()
     {
-        _player.SetCards([.. Enumerable.Range(0, 150).Select(i => HeroAccount.NewCard($"c{i:000}", 1001 + i % 44))]);
+        _player.SetCards([.. Enumerable.Range(0, 150).Select(i => HeroAccount.NewCard($"c{i:000}", 1 + i % 44))]);
         var late = Uid("c120");
         Decks[0].heroIds = [late, Uid("c001"), Uid("c002"), Uid("c003"), Uid("c004")];
 
@@ -75,8 +75,8 @@ public sealed class HeroDownloadTests : IDisposable
     [Fact]
     public void A_stale_slot_takes_the_first_free_card_of_a_kind_the_deck_lacks_and_the_decks_are_announced_once()
     {
-        _player.SetCards(HeroAccount.NewCard("a1", 1001), HeroAccount.NewCard("a2", 1001), HeroAccount.NewCard("b", 1002),
-            HeroAccount.NewCard("c", 1003), HeroAccount.NewCard("d", 1004));
+        _player.SetCards(HeroAccount.NewCard("a1", 1), HeroAccount.NewCard("a2", 1), HeroAccount.NewCard("b", 2),
+            HeroAccount.NewCard("c", 3), HeroAccount.NewCard("d", 4));
         SetDecks([Uid("a1"), 404, Uid("b"), 405, 0], [Uid("a1"), Uid("b"), Uid("c"), Uid("d"), 406], [Uid("a1"), Uid("b"), Uid("c"), Uid("d")]);
 
         RunStep();
@@ -102,8 +102,8 @@ public sealed class HeroDownloadTests : IDisposable
     [Fact]
     public void Token_cards_never_enter_a_deck_even_when_too_few_free_cards_leave_a_slot_empty()
     {
-        _player.SetCards([.. Enumerable.Range(0, 5).Select(i => HeroAccount.NewCard($"t{i}", 1010 + i, tokenId: $"{i}")),
-            .. Enumerable.Range(0, 4).Select(i => HeroAccount.NewCard($"f{i}", 1020 + i))]);
+        _player.SetCards([.. Enumerable.Range(0, 5).Select(i => HeroAccount.NewCard($"t{i}", 10 + i, tokenId: $"{i}")),
+            .. Enumerable.Range(0, 4).Select(i => HeroAccount.NewCard($"f{i}", 20 + i))]);
         using var capture = Log.Capture();
 
         RunStep();
@@ -135,11 +135,11 @@ public sealed class HeroDownloadTests : IDisposable
     [Fact]
     public void A_failed_download_keeps_the_cards_and_decks_and_at_boot_offers_a_retry_that_completes_the_step()
     {
-        _player.SetCards([.. Enumerable.Range(0, 120).Select(i => HeroAccount.NewCard($"c{i:000}", 1001 + i % 44))]);
+        _player.SetCards([.. Enumerable.Range(0, 120).Select(i => HeroAccount.NewCard($"c{i:000}", 1 + i % 44))]);
         RunStep();
         var decks = Decks.Select(deck => deck.heroIds.ToList()).ToList();
         var owned = Hero.GetAllHeroes().Select(hero => hero.Id).ToList();
-        _player.SetCards([.. Enumerable.Range(0, 130).Select(i => HeroAccount.NewCard($"n{i:000}", 1001 + i % 44))]);
+        _player.SetCards([.. Enumerable.Range(0, 130).Select(i => HeroAccount.NewCard($"n{i:000}", 1 + i % 44))]);
         for (var reads = 0; reads < 2; reads++)
         {
             _backend.Services.Backend.Faults.Arm("hero/list", BackendFault.Slow(TimeSpan.Zero));
@@ -171,7 +171,7 @@ public sealed class HeroDownloadTests : IDisposable
     public void Without_remote_data_the_step_completes_at_once_and_leaves_the_cards()
     {
         GlobalConfig.SelectedProfile = new ProfileConfig { storeRemoteData = false };
-        var kept = Hero.Create(HeroDetail.FindByServerId(1001).id, 77);
+        var kept = Hero.Create(HeroDetail.FindByServerId(1).id, 77);
 
         RunStep();
 

@@ -156,7 +156,7 @@ public sealed class HeroShopCallTests : IDisposable
     [Fact]
     public void A_rent_takes_the_rarity_s_price_in_zek_once_and_needs_the_balance()
     {
-        _player.Service.Documents.UpdateCatalogue<RentShopCatalogue>(catalogue => catalogue.Heroes = [new HeroOffer("rent-a", 1030, 2)]);
+        _player.Service.Documents.UpdateCatalogue<RentShopCatalogue>(catalogue => catalogue.Heroes = [new HeroOffer("rent-a", 30, 2)]);
         var poorCheck = _backend.Run(() => GameService.ValidateHeroRent("rent-a", 7));
         var poorRent = _backend.Run(() => GameService.HeroRent("rent-a", 7));
         _player.SetBalances((BackendLedger.Zek, 500));

@@ -155,7 +155,7 @@ public sealed class PurchaseVerificationTests : IDisposable
         Assert.All(outcomes, outcome => Assert.Equal([nameof(PurchaseFailureReason.PurchasingUnavailable)], outcome));
         Assert.Equal(before, _player.Snapshot());
         Assert.Equal([nameof(PurchaseProcessingResult.Pending)], Verify(premium));
-        Assert.Contains(_player.Collection.Cards, card => card.HeroId == 1040);
+        Assert.Contains(_player.Collection.Cards, card => card.HeroId == 40);
         Assert.Equal(ResponseCode.REQUEST_ERROR, _backend.Run(() => GameService.ValidateIAPHeroBuy("premium-1040", 4)).code);
     }
 
@@ -355,7 +355,7 @@ public sealed class PurchaseVerificationTests : IDisposable
         Assert.True(unchanged);
         Assert.Equal(["Pending", "Pending", "Pending"], outcomes);
         Assert.Equal((cards + 2, energy + 2), (_player.Collection.Cards.Count, _player.Balance(BackendLedger.Energy)));
-        Assert.Equal(2, _player.Collection.Cards.Count(card => card is { HeroId: 1015, Gen: 1 }));
+        Assert.Equal(2, _player.Collection.Cards.Count(card => card is { HeroId: 15, Gen: 1 }));
     }
 
     private List<int> Owned() =>

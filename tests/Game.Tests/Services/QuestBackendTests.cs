@@ -207,7 +207,7 @@ public sealed class QuestBackendTests : IDisposable
         var next = Backend.Run(GameService.GetListDailyLogin);
         var second = Backend.Run(() => GameService.ClaimDailyLoginReward(2));
         Clock.Advance(TimeSpan.FromDays(1));
-        Player.ChangeCollection(state => state.Cards.Add(HeroAccount.NewCard("owned", 1012)));
+        Player.ChangeCollection(state => state.Cards.Add(HeroAccount.NewCard("owned", 12)));
         var cards = Player.Collection.Cards.Count;
         var third = Backend.Run(() => GameService.ClaimDailyLoginReward(3));
 

@@ -37,8 +37,8 @@ public sealed class RewardGranterTests : IDisposable
         var cards = _player.Collection.Cards.Count;
         CatalogueReward[] rewards =
         [
-            new(BackendLedger.Igc, 250), new(BackendLedger.Soulstone, 30), new(BackendLedger.Hero, HeroId: 1024, Gen: 2),
-            new(RewardGranter.Emoji, Id: 13), new(RewardGranter.HeroSkin, HeroId: 1003, Id: 7), new(RewardGranter.MapSkin, Id: 2),
+            new(BackendLedger.Igc, 250), new(BackendLedger.Soulstone, 30), new(BackendLedger.Hero, HeroId: 24, Gen: 2),
+            new(RewardGranter.Emoji, Id: 13), new(RewardGranter.HeroSkin, HeroId: 3, Id: 7), new(RewardGranter.MapSkin, Id: 2),
             new(RewardGranter.Experience, 50),
         ];
 
@@ -47,10 +47,10 @@ public sealed class RewardGranterTests : IDisposable
 
         Assert.Equal((gold + 250, 30), (_player.Balance(BackendLedger.Igc), _player.Balance(BackendLedger.Soulstone)));
         var card = Assert.Single(made);
-        Assert.Equal((1024, 2, cards + 1), (card.HeroId, card.Gen, _player.Collection.Cards.Count));
+        Assert.Equal((24, 2, cards + 1), (card.HeroId, card.Gen, _player.Collection.Cards.Count));
         Assert.Equal([.. EmojiCatalogue.Shipped().Starter.Owned, 13], Service.Documents.Player<EmojiState>(_player.UserId).Owned);
         var skin = Assert.Single(Service.Documents.Player<HeroSkinState>(_player.UserId).Owned);
-        Assert.Equal((7, 1003, false), (skin.HeroSkinId, skin.HeroId, skin.Equipped));
+        Assert.Equal((7, 3, false), (skin.HeroSkinId, skin.HeroId, skin.Equipped));
         Assert.Equal([2], Service.Documents.Player<MapSkinState>(_player.UserId).Owned);
         Assert.Equal((3, 5), (_player.Account.Level, _player.Account.Experience));
         Assert.All(rewards.Where(reward => reward.ItemId != BackendLedger.Igc && reward.ItemId != BackendLedger.Soulstone
@@ -71,10 +71,10 @@ public sealed class RewardGranterTests : IDisposable
     [Fact]
     public void Rewards_are_written_as_the_games_reward_records()
     {
-        var hero = Rewards.Data(new CatalogueReward(BackendLedger.Hero, HeroId: 1012, Gen: 1));
+        var hero = Rewards.Data(new CatalogueReward(BackendLedger.Hero, HeroId: 12, Gen: 1));
 
         Assert.Equal(("40", "9"), (Rewards.Data(new CatalogueReward(BackendLedger.Cgc, 40)), Rewards.Data(new CatalogueReward(RewardGranter.Emoji, Id: 9))));
         var parsed = RestAPI.Deserialize<RemoteHeroData>(hero)!;
-        Assert.Equal((1012, 1), (parsed.heroId, parsed.gen));
+        Assert.Equal((12, 1), (parsed.heroId, parsed.gen));
     }
 }

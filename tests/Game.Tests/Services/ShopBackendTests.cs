@@ -124,10 +124,10 @@ public sealed class ShopBackendTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 1010, "offer-hero-c")]
-    [InlineData(1, 1015, "offer-hero-r")]
-    [InlineData(2, 1020, "offer-hero-sr")]
-    [InlineData(3, 1030, "offer-hero-ssr")]
+    [InlineData(0, 10, "offer-hero-c")]
+    [InlineData(1, 15, "offer-hero-r")]
+    [InlineData(2, 20, "offer-hero-sr")]
+    [InlineData(3, 30, "offer-hero-ssr")]
     public void The_hero_offer_of_a_rarity_is_a_card_of_that_rarity_under_the_offer_s_id(int rarity, int heroId, string id)
     {
         var offer = Backend.Run(() => GameService.GetOfferData(rarity));

@@ -112,7 +112,7 @@ public sealed class HeroOfferPopupTests : IDisposable
     [Fact]
     public void A_refused_validation_starts_no_store_purchase_and_a_cancelled_one_grants_nothing_and_each_hides_its_popup()
     {
-        var refused = OfferHeroSpecialPopup.Show(new RemoteHeroData { _id = "not-an-offer", heroId = 1015, gen = 1 }, RarityLevel.R)!;
+        var refused = OfferHeroSpecialPopup.Show(new RemoteHeroData { _id = "not-an-offer", heroId = 15, gen = 1 }, RarityLevel.R)!;
         _shop.Backend.Host.Step();
         refused.BuyHero();
         _shop.Settle(() => refused.Settled);

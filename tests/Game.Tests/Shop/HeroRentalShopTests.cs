@@ -19,7 +19,7 @@ public sealed class HeroRentalShopTests : IDisposable
 
     public HeroRentalShopTests() =>
         _shop.Service.Documents.UpdateCatalogue<RentShopCatalogue>(catalogue => catalogue.Heroes =
-            [new HeroOffer("rent-sr", 1030, 2), new HeroOffer("rent-c", 1031, 0), new HeroOffer("rent-sr-2", 1032, 2)]);
+            [new HeroOffer("rent-sr", 30, 2), new HeroOffer("rent-c", 31, 0), new HeroOffer("rent-sr-2", 32, 2)]);
 
     public void Dispose() => _shop.Dispose();
 
@@ -50,7 +50,7 @@ public sealed class HeroRentalShopTests : IDisposable
     [InlineData((ResponseCode)35, 1)]
     public void A_stored_answer_of_code_zero_shows_without_a_call_and_another_code_fetches_anew(ResponseCode code, int calls)
     {
-        ShopSaveData.Ins.ShopRentData = new ShopRendResult { code = code, hero = [new RemoteHeroData { _id = "stored", heroId = 1030, gen = 1, tokenId = "-1" }] };
+        ShopSaveData.Ins.ShopRentData = new ShopRendResult { code = code, hero = [new RemoteHeroData { _id = "stored", heroId = 30, gen = 1, tokenId = "-1" }] };
         var before = _shop.Service.CallCount("shop/rent");
 
         var shop = Shop();
@@ -68,7 +68,7 @@ public sealed class HeroRentalShopTests : IDisposable
     public void A_card_shows_the_token_marker_for_a_token_number_and_the_seven_day_price_of_its_rarity(string tokenId, int gen, int mkstatus, bool token, int index)
     {
         var card = HeroCardRentManager.Build(_shop.Screen, new Vector2(20, -20));
-        var record = new RemoteHeroData { _id = "card", heroId = 1030, gen = gen, tokenId = tokenId, mkstatus = mkstatus };
+        var record = new RemoteHeroData { _id = "card", heroId = 30, gen = gen, tokenId = tokenId, mkstatus = mkstatus };
         GameService.ProcessRemoteHero(record);
         record.isNFT = false;
 
@@ -85,7 +85,7 @@ public sealed class HeroRentalShopTests : IDisposable
         var shop = Shop();
         var popup = Hire(shop, "rent-sr");
         var sr = (popup.price7DTxt.text, popup.price14DTxt.text, popup.price30DTxt.text);
-        popup.heroData = new RemoteHeroData { _id = "b", heroId = 1030, gen = -1 };
+        popup.heroData = new RemoteHeroData { _id = "b", heroId = 30, gen = -1 };
 
         popup.SetUpPrice();
 

@@ -20,7 +20,7 @@ namespace Game.Tests.Skins;
 [ServicesHost]
 public sealed class SkinStorePurchaseTests : IDisposable
 {
-    private const int kAlixServerId = 1003;
+    private const int kAlixServerId = 3;
     private const int kRoyal = 51;
 
     private readonly LocalBackend _backend = new();

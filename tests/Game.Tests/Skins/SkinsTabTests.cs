@@ -16,7 +16,7 @@ namespace Game.Tests.Skins;
 [ServicesHost]
 public sealed class SkinsTabTests
 {
-    private const int kAatroxServerId = 1001;
+    private const int kAatroxServerId = 1;
     private const int kEmber = 31;
     private const int kVoid = 32;
 

@@ -15,11 +15,8 @@ public static partial class RandomTeamGenerator
 {
     public const int kRandomDeckSize = 5;
 
-    /// <summary>
-    /// Random decks draw only heroes whose server hero id is below this: the first 22 heroes of the delivered roster,
-    /// whose server hero ids run from 1001.
-    /// </summary>
-    public const int kMaxRandomServerId = 1023;
+    /// <summary>Random decks draw only heroes whose server hero id is below this.</summary>
+    public const int kMaxRandomServerId = 23;
 
     /// <summary>The server hero id of the hero that ends the tutorial deck.</summary>
     public const int kTutorialServerId = 19;

@@ -3,6 +3,7 @@ using kolra;
 using kolra.remotedata;
 using kolra.userdata;
 using kolra.userdata.heroes;
+using Wire;
 
 namespace game.playerdata;
 
@@ -173,7 +174,10 @@ public sealed partial class UserSaveData : RemotableUserData<RemoteGameSaveData>
         }
     }
 
-    /// <summary>Makes up for lists missing in an older save and for a save without its three decks.</summary>
+    /// <summary>
+    /// Makes up for lists missing in an older save and for a save without its three decks; hero skins saved under their
+    /// heroes' former server ids are kept under the current ones.
+    /// </summary>
     public override void OnLoad()
     {
         base.OnLoad();
@@ -181,8 +185,20 @@ public sealed partial class UserSaveData : RemotableUserData<RemoteGameSaveData>
         lsSocialReward ??= [];
         emojisOwn ??= [];
         emojisEquip ??= [];
-        skins ??= new();
+        skins = SkinsByCurrentServerIds(skins ?? new());
         RepairDecks();
+    }
+
+    /// <summary>The skins keyed by their heroes' current server ids; an entry saved under a current id wins over a former one.</summary>
+    private static Dictionary<int, SkinSaveData> SkinsByCurrentServerIds(Dictionary<int, SkinSaveData> saved)
+    {
+        var current = new Dictionary<int, SkinSaveData>();
+        foreach (var (serverId, save) in saved.OrderBy(static entry => entry.Key != HeroServerIds.Current(entry.Key)))
+        {
+            save.heroServerId = HeroServerIds.Current(save.heroServerId);
+            current.TryAdd(HeroServerIds.Current(serverId), save);
+        }
+        return current;
     }
 
     /// <summary>Whether changes reach the game-save document: remote storage is on and the updater exists.</summary>

@@ -1,6 +1,7 @@
 using game.social;
 using game_service.records;
 using kolra.userdata;
+using Wire;
 
 namespace game.shop;
 
@@ -17,4 +18,14 @@ public sealed class ShopSaveData : BaseUserData
     public List<EmojiConfig> lsEmojiUserUsed = [];
     public List<string> lsBundleEventBought = [];
     public ShopRendResult? ShopRentData;
+
+    /// <summary>A rental answer kept under the heroes' former server ids names them by their current ones.</summary>
+    public override void OnLoad()
+    {
+        base.OnLoad();
+        foreach (var hero in ShopRentData?.hero ?? [])
+        {
+            hero.heroId = HeroServerIds.Current(hero.heroId);
+        }
+    }
 }

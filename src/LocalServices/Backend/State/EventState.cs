@@ -1,3 +1,6 @@
+using System.Globalization;
+using Wire;
+
 namespace LocalServices.Backend.State;
 
 /// <summary>
@@ -11,12 +14,18 @@ public sealed class EventState
 
     public Dictionary<string, int> Counts { get; set; } = [];
 
-    public Dictionary<int, int> HeroMatches { get; set; } = [];
+    /// <summary>Matches by hero kind; counts stored under a former server id read back under the hero's current id.</summary>
+    public Dictionary<int, int> HeroMatches
+    {
+        get;
+        set => field = value.GroupBy(count => HeroServerIds.Current(count.Key)).ToDictionary(kind => kind.Key, kind => kind.Sum(count => count.Value));
+    } = [];
 
     /// <summary>Claimed common quests as "main:sub", and hero quests as "hero:sub".</summary>
     public List<string> ClaimedQuests { get; set; } = [];
 
-    public List<string> ClaimedHeroQuests { get; set; } = [];
+    /// <summary>Claimed hero quests; one stored under its hero's former server id reads back under the current id.</summary>
+    public List<string> ClaimedHeroQuests { get; set => field = [.. value.Select(CurrentHeroQuestKey)]; } = [];
 
     public int Points { get; set; }
 
@@ -58,5 +67,14 @@ public sealed class EventState
         CoopTokens = 0;
         CampaignTokens = 0;
         Spins = 0;
+    }
+
+    /// <summary>The "hero:sub" key with the hero part as the hero's current server id; a key of another shape stays.</summary>
+    private static string CurrentHeroQuestKey(string key)
+    {
+        var separator = key.IndexOf(':');
+        return separator > 0 && int.TryParse(key.AsSpan(0, separator), NumberStyles.None, CultureInfo.InvariantCulture, out var hero)
+            ? string.Create(CultureInfo.InvariantCulture, $"{HeroServerIds.Current(hero)}{key[separator..]}")
+            : key;
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Wire;
 
 namespace LocalServices.Backend.State;
 
@@ -25,7 +26,8 @@ public sealed class HeroCard
 {
     public string Id { get; set; } = string.Empty;
 
-    public int HeroId { get; set; }
+    /// <summary>The card's hero kind; a card stored under a former server id reads back as its hero's current id.</summary>
+    public int HeroId { get; set => field = HeroServerIds.Current(value); }
 
     /// <summary>The card's rarity, B -1 to SSR 3.</summary>
     public int Gen { get; set; }

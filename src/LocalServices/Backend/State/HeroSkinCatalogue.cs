@@ -1,3 +1,5 @@
+using Wire;
+
 namespace LocalServices.Backend.State;
 
 /// <summary>
@@ -15,6 +17,14 @@ public sealed class HeroSkinCatalogue
     public static HeroSkinCatalogue Shipped() => ShippedCatalogue.Read<HeroSkinCatalogue>(ResourceName, "hero skin catalogue");
 }
 
-public sealed record HeroSkinOffer(string Id, int HeroSkinId, int HeroId, int Price, int Currency, string PackageId = "");
+/// <summary>One skin on sale; an offer written under its hero's former server id reads back with the current id.</summary>
+public sealed record HeroSkinOffer(string Id, int HeroSkinId, int HeroId, int Price, int Currency, string PackageId = "")
+{
+    public int HeroId { get; init; } = HeroServerIds.Current(HeroId);
+}
 
-public sealed record HeroSkinConfig(string Id, int HeroSkinId, int HeroId, string Img, string Name, int Rarity);
+/// <summary>One skin's display data; data written under its hero's former server id reads back with the current id.</summary>
+public sealed record HeroSkinConfig(string Id, int HeroSkinId, int HeroId, string Img, string Name, int Rarity)
+{
+    public int HeroId { get; init; } = HeroServerIds.Current(HeroId);
+}

@@ -1,3 +1,5 @@
+using Wire;
+
 namespace LocalServices.Backend.State;
 
 /// <summary>The hero skins a player owns.</summary>
@@ -6,5 +8,11 @@ public sealed class HeroSkinState
     public List<OwnedHeroSkin> Owned { get; set; } = [];
 }
 
-/// <summary>One owned hero skin; <see cref="Equipped"/> when it is the look its hero wears.</summary>
-public sealed record OwnedHeroSkin(string Id, int HeroSkinId, int HeroId, bool Equipped);
+/// <summary>
+/// One owned hero skin; <see cref="Equipped"/> when it is the look its hero wears. A skin stored under its hero's former
+/// server id reads back with the hero's current id.
+/// </summary>
+public sealed record OwnedHeroSkin(string Id, int HeroSkinId, int HeroId, bool Equipped)
+{
+    public int HeroId { get; init; } = HeroServerIds.Current(HeroId);
+}

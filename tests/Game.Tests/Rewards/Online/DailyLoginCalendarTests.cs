@@ -21,7 +21,7 @@ namespace Game.Tests.Rewards.Online;
 
 /// <summary>
 /// The daily-login popup with its day slots: their states from a calendar, and their claims over loopback on the
-/// local backend, whose calendar gives 200 gold on day 1 and hero 1012 (or 300 gold when owned) on day 3.
+/// local backend, whose calendar gives 200 gold on day 1 and hero 12 (or 300 gold when owned) on day 3.
 /// </summary>
 [ServicesHost]
 public sealed class DailyLoginCalendarTests : IDisposable
@@ -159,7 +159,7 @@ public sealed class DailyLoginCalendarTests : IDisposable
             Backend.Run(() => GameService.ClaimDailyLoginReward(GameService.DailyLoginData!.day));
             _clocked.Clock.Advance(TimeSpan.FromDays(1));
         }
-        _clocked.Player.ChangeCollection(static state => state.Cards.Add(HeroAccount.NewCard("owned", 1012)));
+        _clocked.Player.ChangeCollection(static state => state.Cards.Add(HeroAccount.NewCard("owned", 12)));
         Read();
         GameGlobals.PendingRewards.Clear();
         var gold = IGC.Value;

@@ -1,4 +1,5 @@
 using kolra.remotedata;
+using Wire;
 
 namespace game.liveops.events.quests;
 
@@ -21,7 +22,8 @@ public sealed class RemoteEventHeroQuestData : BaseFirestoreData
 
     public int DetailId { get; set; }
 
-    public int MainId { get; set; }
+    /// <summary>The quest's hero by server id; an entry kept under the hero's former id reads back with the current one.</summary>
+    public int MainId { get; set => field = HeroServerIds.Current(value); }
 
     public int SubId { get; set; }
 

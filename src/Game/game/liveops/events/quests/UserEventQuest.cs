@@ -150,8 +150,10 @@ public sealed class UserEventQuest : RemotableUserData<RemoteEventHeroQuest>
         stages.Find(stage => stage.mainID == mainId && stage.subID == subId && IsCurrentQuest(currents, stage));
 
     /// <summary>The quest's key in the document: the prefix, the hero id and the kind, one-digit numbers after a filler.</summary>
-    public static string GetRemoteQuestId(EventQuest quest) =>
-        new StringBuilder(kRemoteKeyPrefix).Append(KeyNumber(quest.mainId)).Append(KeyNumber(quest.subId)).ToString();
+    public static string GetRemoteQuestId(EventQuest quest) => RemoteQuestId(quest.mainId, quest.subId);
+
+    private static string RemoteQuestId(int mainId, int subId) =>
+        new StringBuilder(kRemoteKeyPrefix).Append(KeyNumber(mainId)).Append(KeyNumber(subId)).ToString();
 
     /// <summary>Builds one quest for every stage that is its quest's current one; a stage of an unknown kind is logged and skipped.</summary>
     public void InitEventQuests()
@@ -232,6 +234,7 @@ public sealed class UserEventQuest : RemotableUserData<RemoteEventHeroQuest>
             InitEventQuests();
             OnRemoteDataCreated(remoteData);
         }
+        KeyByCurrentServerIds(remoteData.Quests);
         quests.Clear();
         questsMap.Clear();
         var currents = GameService.HeroQuestCurrents ?? [];
@@ -248,6 +251,23 @@ public sealed class UserEventQuest : RemotableUserData<RemoteEventHeroQuest>
             quest.target = entry.Target;
             quest.claimed = entry.Claimed;
             Add(quest);
+        }
+    }
+
+    /// <summary>
+    /// Entries kept under a key of their hero's former server id (their <see cref="RemoteEventHeroQuestData.MainId"/>
+    /// reads as the current one) move to the key of the current id; an entry already under that key stays.
+    /// </summary>
+    private static void KeyByCurrentServerIds(Dictionary<string, RemoteEventHeroQuestData> entries)
+    {
+        foreach (var (key, entry) in entries.ToList())
+        {
+            var current = RemoteQuestId(entry.MainId, entry.SubId);
+            if (key != current)
+            {
+                entries.Remove(key);
+                entries.TryAdd(current, entry);
+            }
         }
     }
 
