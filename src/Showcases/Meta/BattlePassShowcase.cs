@@ -1,56 +1,38 @@
 using Engine;
-using kolra;
-using kolra.data.definitions;
+using game.liveops.battle_pass;
 using kolra.meta.progress;
-using kolra.ui;
-using kolra.userdata;
+using kolra.ui.meta.arena;
 
 namespace Showcases.Meta;
 
 /// <summary>
-/// The battle pass screen over the shipped arena asset with the track of view holders: a season starts on the device,
-/// tokens carry the pass to level 4 with premium bought, the first level's free reward is claimed, and the button,
-/// the season countdown and the track show locked, claimable and claimed lanes and the final reward.
+/// The battle pass from the lobby: a new guest enters the lobby, whose login has started the arena season; tokens
+/// carry the pass to level 4 with premium bought and the first level's free reward is claimed; the lobby's battle
+/// pass button shows level 4 with its claim badge, and a press on it opens the battle pass, whose track shows locked,
+/// claimable and claimed lanes under the level and the season countdown.
 /// </summary>
-public class BattlePassShowcase : Showcase
+public sealed class BattlePassShowcase : FromLobbyShowcase
 {
-    /// <summary>Tokens given: levels 1 to 3 (100, 110 and 120 EXP) and 40 EXP into level 4.</summary>
-    public const int kTokens = 370;
+    private const int kOpenFrames = 900;
 
     public override string Name => "meta/battle-pass";
 
-    public override string Description => "The battle pass at level 4 with premium: claimed, claimable and locked rewards on its track; no way in from the lobby.";
-
-    public BattlePassScene Screen { get; private set; } = null!;
-
-    /// <summary>Whether the screen shows the track of cells in place of the track of view holders.</summary>
-    protected virtual bool Scroller => false;
+    public override string Description => "The battle pass from the lobby's button at level 4 with premium: claimed, claimable and locked rewards on its track.";
 
     public override void Build(Scene scene)
     {
-        GlobalConfig.SelectedProfile ??= new ProfileConfig { verboseLog = true };
-        var gold = GameDefinitionAsset.Ins!.FindCurrencyByName(MetaSampleData.kGold)!;
-        (gold.icon, gold.bigIcon) = (PaintedIcons.Coin(), PaintedIcons.Coin());
-        var asset = ArenaAsset.Ins!;
-        var arena = UserArena.Ins;
-        Step("start a season and earn tokens with premium bought", () =>
-        {
-            arena.season += 1;
-            arena.nextSeasonTime = LocalCalendar.TodayPlusDays(asset.seasonDuration);
-            arena.UpdateNewSeason();
-            UserData.SetStat(asset.premiumStatId, 1);
-            UserData.SetStat(asset.requireStatId, kTokens);
-            arena.ClaimReward(1, false);
-            Screen = BattlePassScene.Build(Scroller);
-        });
-        WaitUntil("the track shows its levels", () => Screen.ShownLanes().Count > 3, 30);
-        Assert("level 1 is claimed on the free lane, levels 2 and 3 wait on both lanes and level 4 is locked", () =>
-        {
-            var lanes = Screen.ShownLanes();
-            return lanes[1].Free.claimedNode!.ActiveSelf && lanes[2].Free.claimNode!.ActiveSelf
-                && lanes[2].Premium.claimNode!.ActiveSelf && lanes[4].Free.lockedNode!.ActiveSelf;
-        });
-        Assert("the button shows level 4 with its badge and the season counts down", () =>
-            Screen.Button.levelText!.text == "4" && Screen.Button.highlightNode!.ActiveSelf && Screen.Season.countDownTime!.Counting);
+        EnterLobbyAsGuest();
+        Step("earn tokens with premium bought and claim the first free reward", BattlePassSample.EarnTokens);
+        Assert("the lobby's button shows level 4 with its badge", () => World.FindAll<UIBattlePassButton>()
+            .Any(static button => button.SceneObject.ActiveInHierarchy && button.levelText!.text == "4" && button.highlightNode!.ActiveSelf));
+        TapNamed("press the lobby's battle pass button", BattlePassPopup.kButtonName);
+        WaitUntil("the battle pass shows its levels", () => Shown() is { track: { } track } && BattlePassScreen.ShownLanes(track).Count > 4, kOpenFrames);
+        Assert("level 1 is claimed on the free lane, levels 2 and 3 wait on both lanes and level 4 is locked", () => BattlePassSample.ShowsLanes(Shown()!.track!));
+        Assert("the pass shows level 4 with its badge and the season counts down", () => BattlePassSample.ShowsLevelFour(Shown()!.passButton!, Shown()!.season!));
+        Assert("the season is under way", () => UserArena.Ins.season > 0);
+        WaitFrames("look at the battle pass", 60);
     }
+
+    private static BattlePassPopup? Shown() =>
+        World.FindAll<BattlePassPopup>().FirstOrDefault(static popup => popup.Popup.IsVisible);
 }

@@ -3,11 +3,11 @@ using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
 using Game.Tests.GameCore;
+using game.liveops.battle_pass;
 using kolra;
 using kolra.meta.progress;
 using kolra.ui.meta.arena;
 using kolra.ui.meta.rewards;
-using Showcases.Meta;
 using static Game.Tests.Arena.ArenaFixture;
 
 namespace Game.Tests.Arena;
@@ -35,22 +35,22 @@ public sealed class BattlePassTrackTests : IDisposable
     /// <summary>What a shown level item or level cell holds, whichever track shows it.</summary>
     private sealed record Shown(SceneObject Unlock, SceneObject Latest, UIBattlePassReward Free, UIBattlePassReward Premium, UiTweenAnimation[] Fades);
 
-    private BattlePassScene Open(bool scroller)
+    private BattlePassScreen Open(bool scroller)
     {
-        var scene = BattlePassScene.Build(scroller);
+        var scene = BattlePassScreen.Build(scroller);
         scene.List.scrollRect!.GetComponent<RectTransform>()!.At(new Vector2(0, 1), new Vector2(20, -170), new Vector2(600, kViewHeight));
         _ui.Frames(2);
         return scene;
     }
 
-    private static Dictionary<int, Shown> Levels(BattlePassScene scene) => scene.Scroller is null
+    private static Dictionary<int, Shown> Levels(BattlePassScreen scene) => scene.Scroller is null
         ? Enumerable.ToDictionary(scene.ShownLevels(), static pair => pair.Key, static pair =>
             new Shown(pair.Value.unlockNode!, pair.Value.lastestUnlockNode!, pair.Value.reward!, pair.Value.premiumReward!, pair.Value.showAnimations))
         : Enumerable.ToDictionary(scene.ShownCells(), static pair => pair.Key, static pair =>
             new Shown(pair.Value.unlockNode!, pair.Value.lastestUnlockNode!, pair.Value.reward!, pair.Value.premiumReward!, pair.Value.showAnimations));
 
     /// <summary>The final reward node on screen and the highlight its item shows.</summary>
-    private static (UIBattlePassFinalReward Node, SceneObject Highlight) Final(BattlePassScene scene)
+    private static (UIBattlePassFinalReward Node, SceneObject Highlight) Final(BattlePassScreen scene)
     {
         if (scene.Scroller is null)
         {
@@ -64,8 +64,8 @@ public sealed class BattlePassTrackTests : IDisposable
     }
 
     /// <summary>Where the content stands when item <paramref name="index"/> starts at the middle of the view.</summary>
-    private static float FocusedAt(BattlePassScene scene, int index) =>
-        6 + index * (BattlePassScene.kLevelHeight + 6) - scene.List.scrollRect!.Viewport.Size.Y / 2;
+    private static float FocusedAt(BattlePassScreen scene, int index) =>
+        6 + index * (BattlePassScreen.kLevelHeight + 6) - scene.List.scrollRect!.Viewport.Size.Y / 2;
 
     private static bool On(SceneObject node) => node.ActiveSelf;
 

@@ -5,6 +5,7 @@ using game.battle.modes.worldboss;
 using game.boot;
 using game.heroes.guide;
 using game.heroes.summon;
+using game.liveops.battle_pass;
 using game.liveops.mail_news;
 using game.liveops.quests;
 using game.liveops.rewards.online;
@@ -114,6 +115,7 @@ public static class MainScene
         GatchaButtonLook.Build(canvas, new Vector2(0, 0.5f), new Vector2(20, -285));
         MailNewsButtonsLook.Build(canvas, look);
         LobbyQuestButtonsLook.Build(canvas, look);
+        BattlePassLobbyButton.Build(canvas, new Vector2(1, 0.5f), new Vector2(-16, -100));
         DailyQuestButtonLook.Build(canvas, new Vector2(0, 0.5f), new Vector2(20, -100));
         if (Authenticate.CurrentUser is not null)
         {

@@ -7,18 +7,21 @@ using kolra.ui.meta.rewards;
 using kolra.ui.widgets;
 using kolra.util;
 
-namespace Showcases.Meta;
+namespace game.liveops.battle_pass;
 
 using kolra;
 
 /// <summary>
-/// A battle pass screen built in code: the pass button with its level, EXP bar and badge and the season label on top,
+/// The battle pass screen built in code: the pass button with its level, EXP bar and badge and the season label on top,
 /// and under them the track, a recycling list of level items (the level number between its free and premium reward
 /// nodes, each locked, claimable or claimed) ending with the final reward. The track is either the list of view
 /// holders or the scroller of cells; each level fades in with its lanes the first time it shows.
 /// </summary>
-public sealed class BattlePassScene
+public sealed class BattlePassScreen
 {
+    /// <summary>The room left under the track of a screen on its own canvas.</summary>
+    public const float kCanvasBottom = 30;
+
     public const float kLevelHeight = 110;
     public const float kFinalHeight = 150;
     public const float kFadeSeconds = 0.35f;
@@ -26,20 +29,19 @@ public sealed class BattlePassScene
     private static readonly Color s_plate = new(40, 50, 78);
     private static readonly Color s_premium = new(92, 64, 140);
     private static readonly Color s_locked = new(10, 12, 22, 190);
-    private static readonly Color s_claim = new(255, 200, 90);
+    private static readonly Color s_claim = BattlePassButtonLook.kFrame;
     private static readonly Color s_done = new(120, 210, 110);
-    private static readonly Color s_badge = new(226, 56, 56);
 
     private readonly UiLook _look = UiLook.Default;
 
-    private BattlePassScene(Canvas canvas, bool scroller)
+    private BattlePassScreen(Component parent, bool scroller, float bottom)
     {
-        var background = UiFactory.Image(canvas, "Background", new Color(22, 28, 46));
+        var background = UiFactory.Image(parent, "Background", new Color(22, 28, 46));
         background.RectTransform.Fill();
         Root = background;
-        Button = PassButton(background);
+        Button = BattlePassButtonLook.Build(background, new Vector2(0, 1), new Vector2(20, -20));
         Season = SeasonLabel(background);
-        List = TrackView(background);
+        List = TrackView(background, bottom);
         if (scroller)
         {
             Scroller = ScrollerTrack(background);
@@ -65,47 +67,38 @@ public sealed class BattlePassScene
     /// <summary>The track of cells, when the screen was built with it.</summary>
     public UIBattlePassScroller? Scroller { get; }
 
-    /// <summary>The screen with the track of view holders, or with <paramref name="scroller"/> the track of cells.</summary>
-    public static BattlePassScene Build(bool scroller = false) => new(UiFactory.Canvas("Battle pass"), scroller);
+    /// <summary>The screen on a canvas of its own with the track of view holders, or with <paramref name="scroller"/> the track of cells.</summary>
+    public static BattlePassScreen Build(bool scroller = false) => new(UiFactory.Canvas("Battle pass"), scroller, kCanvasBottom);
+
+    /// <summary>The screen filling <paramref name="parent"/> with the track of view holders, <paramref name="bottom"/> left free under it.</summary>
+    public static BattlePassScreen Build(Component parent, float bottom) => new(parent, false, bottom);
 
     /// <summary>The level items the track of view holders shows now, by level number.</summary>
-    public Dictionary<int, UIBattlePassLevel> ShownLevels() =>
-        List.ActiveCells.Values.OfType<BattlePassViewHolder>()
+    public Dictionary<int, UIBattlePassLevel> ShownLevels() => ShownLevels(List);
+
+    /// <summary>The level cells the track of cells shows now, by level number.</summary>
+    public Dictionary<int, UIBattlePassCell> ShownCells() => ShownCells(List);
+
+    /// <summary>The free and premium lanes of the levels either track shows now, by level number.</summary>
+    public Dictionary<int, (UIBattlePassReward Free, UIBattlePassReward Premium)> ShownLanes() => ShownLanes(List);
+
+    /// <summary>The level items of view holders <paramref name="list"/> shows now, by level number.</summary>
+    public static Dictionary<int, UIBattlePassLevel> ShownLevels(RecyclingList list) =>
+        list.ActiveCells.Values.OfType<BattlePassViewHolder>()
             .Where(static holder => holder.FinalReward is null && holder.levelNode?.BattlePassLevel is not null)
             .ToDictionary(static holder => holder.levelNode!.BattlePassLevel!.level, static holder => holder.levelNode!);
 
-    /// <summary>The level cells the track of cells shows now, by level number.</summary>
-    public Dictionary<int, UIBattlePassCell> ShownCells() =>
-        List.ActiveCells.Values.OfType<UIBattlePassCell>()
+    /// <summary>The level cells <paramref name="list"/> shows now, by level number.</summary>
+    public static Dictionary<int, UIBattlePassCell> ShownCells(RecyclingList list) =>
+        list.ActiveCells.Values.OfType<UIBattlePassCell>()
             .Where(static cell => cell.BattlePassLevel is not null)
             .ToDictionary(static cell => cell.BattlePassLevel!.level);
 
-    /// <summary>The free and premium lanes of the levels either track shows now, by level number.</summary>
-    public Dictionary<int, (UIBattlePassReward Free, UIBattlePassReward Premium)> ShownLanes() => Scroller is null
-        ? ShownLevels().ToDictionary(static pair => pair.Key, static pair => (pair.Value.reward!, pair.Value.premiumReward!))
-        : ShownCells().ToDictionary(static pair => pair.Key, static pair => (pair.Value.reward!, pair.Value.premiumReward!));
-
-    private UIBattlePassButton PassButton(Image parent)
-    {
-        var frame = UiFactory.Image(parent, "Pass button", s_claim, 16);
-        frame.RectTransform.At(new Vector2(0, 1), new Vector2(20, -20), new Vector2(320, 120));
-        frame.SceneObject.SetActive(false);
-        var body = UiFactory.Image(frame, "Body", _look.ListBackground, 14);
-        body.RectTransform.Fill(5, 5, 5, 5);
-        var button = frame.SceneObject.AddComponent<UIBattlePassButton>();
-        Label(body, "Battle pass", 24, new Vector2(0, 1), new Vector2(14, -8), new Vector2(200, 30)).bold = true;
-        var star = UiFactory.Image(body, "Level badge", s_premium, 26);
-        star.RectTransform.At(new Vector2(0, 0), new Vector2(12, 12), new Vector2(52, 52));
-        button.levelText = UiFactory.Label(star, "1", 26, Color.White, TextAnchor.MiddleCenter, "Level");
-        button.levelText.RectTransform.Fill();
-        button.progress = Bar(body, new Vector2(76, 22), new Vector2(220, 26));
-        var badge = UiFactory.Image(frame, "Badge", s_badge, 14);
-        badge.RectTransform.At(new Vector2(1, 1), new Vector2(4, 4), new Vector2(28, 28));
-        UiFactory.Label(badge, "!", 22, Color.White, TextAnchor.MiddleCenter, "Mark").RectTransform.Fill();
-        button.highlightNode = badge.SceneObject;
-        frame.SceneObject.SetActive(true);
-        return button;
-    }
+    /// <summary>The free and premium lanes of the levels <paramref name="list"/> shows now, by level number, of either kind of track.</summary>
+    public static Dictionary<int, (UIBattlePassReward Free, UIBattlePassReward Premium)> ShownLanes(RecyclingList list) =>
+        ShownLevels(list).Select(static pair => (pair.Key, Lanes: (pair.Value.reward!, pair.Value.premiumReward!)))
+            .Concat(ShownCells(list).Select(static pair => (pair.Key, Lanes: (pair.Value.reward!, pair.Value.premiumReward!))))
+            .ToDictionary(static pair => pair.Key, static pair => pair.Lanes);
 
     private UIBattlePassSeason SeasonLabel(Image parent)
     {
@@ -122,10 +115,10 @@ public sealed class BattlePassScene
         return season;
     }
 
-    private RecyclingList TrackView(Image parent)
+    private RecyclingList TrackView(Image parent, float bottom)
     {
         var scroll = UiFactory.ScrollView(parent, "Track", vertical: true, _look);
-        UiKitLayout.Strip(scroll.GetComponent<RectTransform>()!, 170, Screen.DefaultHeight - 200, 20);
+        scroll.GetComponent<RectTransform>()!.Fill(20, 20, 170, bottom);
         var recycling = scroll.SceneObject.AddComponent<RecyclingList>();
         (recycling.scrollRect, recycling.spacing, recycling.padding) = (scroll, 6, new RectOffset(6, 6, 6, 6));
         return recycling;
@@ -243,22 +236,7 @@ public sealed class BattlePassScene
         reward.amountText = Label(root, "", 22, new Vector2(0, 0.5f), new Vector2(46, 0), new Vector2(74, 40));
     }
 
-    private static UIProgress Bar(Component parent, Vector2 position, Vector2 size)
-    {
-        var frame = UiFactory.Image(parent, "Bar", new Color(14, 18, 30), 8);
-        frame.RectTransform.At(new Vector2(0, 0), position, size);
-        var progress = frame.SceneObject.AddComponent<UIProgress>();
-        var fill = UiFactory.Image(frame, "Fill", new Color(90, 190, 255), 8);
-        fill.RectTransform.Fill();
-        fill.type = ImageType.Filled;
-        progress.progressBar = frame.SceneObject.AddComponent<UIProgressBar>();
-        progress.progressBar.image = fill;
-        progress.progressText = UiFactory.Label(frame, "", 18, Color.White, TextAnchor.MiddleCenter, "Text");
-        progress.progressText.RectTransform.Fill();
-        return progress;
-    }
-
-    private static TextLabel Label(Component parent, string text, float size, Vector2 anchor, Vector2 position, Vector2 box,
+    public static TextLabel Label(Component parent, string text, float size, Vector2 anchor, Vector2 position, Vector2 box,
         TextAnchor align = TextAnchor.MiddleLeft)
     {
         var label = UiFactory.Label(parent, text, size, Color.White, align, "Label");
