@@ -1,4 +1,6 @@
+using Engine;
 using Engine.Platform;
+using game.liveops.quests;
 using Showcases.Quests;
 
 namespace Game.Tests.Showcases;
@@ -7,10 +9,15 @@ namespace Game.Tests.Showcases;
 public sealed class EarnQuestsShowcaseTests
 {
     [Fact]
-    public void Earn_quests_showcase_collects_the_first_group_and_ends_in_the_box_result()
+    public void The_lobby_earn_quest_button_opens_the_popup_whose_first_box_ends_in_the_result()
     {
         var showcase = new EarnQuestsShowcase();
-        BackendShowcaseRun.ToEnd(showcase, () => showcase.Pending,
-            backend => LocalServiceSwitch.QuestGoalHandler = (userId, goal, amount) => backend.Services.Backend.Quests.Count(userId, goal, amount));
+
+        LobbyShowcaseRun.ToEnd(showcase, () =>
+        {
+            Assert.True(showcase.Pending!.IsCompletedSuccessfully);
+            Assert.Single(World.FindAll<EarnQuestButton>(), static button => button.SceneObject.ActiveInHierarchy);
+        }, prepare: static backend => LocalServiceSwitch.QuestGoalHandler =
+            (userId, goal, amount) => backend.Services.Backend.Quests.Count(userId, goal, amount));
     }
 }

@@ -117,6 +117,7 @@ public static class MainScene
         LobbyQuestButtonsLook.Build(canvas, look);
         BattlePassLobbyButton.Build(canvas, new Vector2(1, 0.5f), new Vector2(-16, -100));
         DailyQuestButtonLook.Build(canvas, new Vector2(0, 0.5f), new Vector2(20, -100));
+        EarnQuestButtonLook.Build(canvas, new Vector2(0, 1), new Vector2(206, -20));
         if (Authenticate.CurrentUser is not null)
         {
             var account = UiFactory.Button(canvas, "Account", "TXT_ACCOUNT", look.Row, look);
