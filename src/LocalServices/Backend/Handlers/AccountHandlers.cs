@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 using LocalServices.Backend.Catalogue;
+using LocalServices.Wire;
+using Wire;
 
 namespace LocalServices.Backend.Handlers;
 
@@ -150,14 +152,14 @@ internal sealed class AccountHandlers(BackendService backend)
     /// <summary>
     /// Names the player: the first name is free, each later change costs <see cref="BackendOptions.NameChangePrice"/>
     /// CGC, taken in the unit of work of the change. Answers the CGC balance after it; a balance short of the price
-    /// answers its code and changes nothing.
+    /// answers its code and changes nothing, and a name outside the name rule (after trimming) is refused with a 400.
     /// </summary>
     private BackendAnswer UpdateName(BackendCall call)
     {
         var name = call.FormValue("name")?.Trim() ?? string.Empty;
-        if (name.Length == 0 || name.Length > backend.Options.MaxNameLength)
+        if (!PlayerNames.IsValid(name))
         {
-            return BackendAnswer.Ok(new { code = ResultCodes.RequestError, data = 0 });
+            throw CallRefusedException.BadInput($"name must have {PlayerNames.MinLength} to {PlayerNames.MaxLength} characters after trimming");
         }
         var price = backend.Options.NameChangePrice;
         return backend.InTransaction(() =>
