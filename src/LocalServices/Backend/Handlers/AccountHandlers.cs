@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.Shops;
 using LocalServices.Wire;
 using Wire;
 
@@ -73,7 +74,7 @@ internal sealed class AccountHandlers(BackendService backend)
         {
             code = ResultCodes.Success,
             err = string.Empty,
-            user = UserRecord(account),
+            user = UserRecord(account, backend.Clock),
             tokenDuration = TokenDuration(call),
             challengeEnabled = backend.Options.ChallengesEnabled,
             haveNewVersion = version < backend.Options.ConfigGameVersion,
@@ -250,7 +251,9 @@ internal sealed class AccountHandlers(BackendService backend)
     private long TokenDuration(BackendCall call) =>
         Math.Max(0, (long)(call.TokenExpiresAt - backend.Clock.GetUtcNow()).TotalMilliseconds);
 
-    private static object UserRecord(Account account) => new
+    private static object UserRecord(Account account, TimeProvider clock) => UserRecord(account, ShopRefreshCounts.Today(account, clock));
+
+    private static object UserRecord(Account account, (int Igc, int Iap, int Rent) refreshes) => new
     {
         userID = account.UserId,
         name = account.Name,
@@ -263,9 +266,9 @@ internal sealed class AccountHandlers(BackendService backend)
         inGameStatus = false,
         walletAddress = account.WalletAddress,
         totalCoopEarnedCGC = account.TotalCoopEarnedCgc,
-        refeshIAPShopCount = account.RefeshIapShopCount,
-        refeshIGCShopCount = account.RefeshIgcShopCount,
-        refeshRentShopCount = account.RefeshRentShopCount,
+        refeshIAPShopCount = refreshes.Iap,
+        refeshIGCShopCount = refreshes.Igc,
+        refeshRentShopCount = refreshes.Rent,
         sessionId = account.SessionId,
         countryCode = account.CountryCode,
         guildID = account.GuildId,
