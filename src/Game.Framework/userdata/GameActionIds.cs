@@ -39,6 +39,7 @@ public static class GameActionIds
     public const int kSpendEnergy = 591740281;
     public const int kCampaignStartAction = 579196250;
     public const int kBuyHero = 168823368;
+    public const int kSummonHero = 1203349817;
     public const int kEarnIgc = 1592273583;
     public const int kShopIAPPurchase = 1330746201;
     public const int kExtraAction = 847434311;
@@ -111,6 +112,9 @@ public static class GameActionIds
     public static ActionData CampaignStartAction() => new(kCampaignStartAction, -1, -1, -1);
 
     public static ActionData BuyHero() => new(kBuyHero, -1, -1, -1);
+
+    /// <summary>Heroes summoned with scrolls; reported with the number of scrolls spent.</summary>
+    public static ActionData SummonHero() => new(kSummonHero, -1, -1, -1);
 
     public static ActionData EarnIgc() => new(kEarnIgc, -1, -1, -1);
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using game.core;
 using game.playerdata;
 using game_service.records;
+using kolra.meta.quests;
 using kolra.web;
 
 namespace game_service;
@@ -101,7 +102,11 @@ public static partial class GameService
             WebRequestBuilder.BuilFormWithEncrypt(MainIdKey, mainID, SubIdKey, subID)));
 
     public static Task<DailyQuestResult> GetListDailyQuest() =>
-        Read<DailyQuestResult>(nameof(GetListDailyQuest), DailyQuestAction, static answer => DailyQuestResults = answer);
+        Read<DailyQuestResult>(nameof(GetListDailyQuest), DailyQuestAction, static answer =>
+        {
+            DailyQuestResults = answer;
+            TakeQuestProgress(answer);
+        });
 
     /// <summary>Claims the daily quest of the server id, adding its points.</summary>
     public static Task<SimpleResponse> ClaimPointDailyQuestByID(int ID) => Claim(nameof(ClaimPointDailyQuestByID), ClaimDailyQuestAction, QuestIdKey, ID);
@@ -111,7 +116,11 @@ public static partial class GameService
         Claim(nameof(ClaimRewardDailyQuestByPoint), ClaimDailyPointAction, PointKey, point);
 
     public static Task<DailyQuestResult> GetListWeeklyQuest() =>
-        Read<DailyQuestResult>(nameof(GetListWeeklyQuest), WeeklyQuestAction, static answer => WeeklyQuestResults = answer);
+        Read<DailyQuestResult>(nameof(GetListWeeklyQuest), WeeklyQuestAction, static answer =>
+        {
+            WeeklyQuestResults = answer;
+            TakeQuestProgress(answer);
+        });
 
     public static Task<SimpleResponse> ClaimPointWeeklyQuestByID(int ID) => Claim(nameof(ClaimPointWeeklyQuestByID), ClaimWeeklyQuestAction, QuestIdKey, ID);
 
@@ -119,7 +128,11 @@ public static partial class GameService
         Claim(nameof(ClaimRewardWeeklyQuestByPoint), ClaimWeeklyPointAction, PointKey, point);
 
     public static Task<DailyQuestResult> GetListMonthlyQuest() =>
-        Read<DailyQuestResult>(nameof(GetListMonthlyQuest), MonthlyQuestAction, static answer => MonthlyQuestResults = answer);
+        Read<DailyQuestResult>(nameof(GetListMonthlyQuest), MonthlyQuestAction, static answer =>
+        {
+            MonthlyQuestResults = answer;
+            TakeQuestProgress(answer);
+        });
 
     public static Task<SimpleResponse> ClaimPointMonthlyQuestByID(int ID) =>
         Claim(nameof(ClaimPointMonthlyQuestByID), ClaimMonthlyQuestAction, QuestIdKey, ID);
@@ -140,4 +153,13 @@ public static partial class GameService
     /// <summary>A claim whose encrypted form holds one number under its key.</summary>
     private static Task<SimpleResponse> Claim(string name, string action, string key, int value) =>
         Call(name, () => GameServiceAPI.Post<SimpleResponse>(action, WebRequestBuilder.BuilFormWithEncrypt(key, value)));
+
+    /// <summary>A successful period read gives the quests the backend counts its count and claim of each.</summary>
+    private static void TakeQuestProgress(DailyQuestResult answer)
+    {
+        if (answer.code == ResponseCode.SUCCESS)
+        {
+            kolra.userdata.LocalData.Get<UserQuest>()?.TakeBackendProgress(answer.quests.Select(static quest => (quest.id, quest.progress, quest.isClaim)));
+        }
+    }
 }

@@ -1,4 +1,6 @@
 using game_service.records;
+using kolra;
+using kolra.userdata;
 using kolra.web;
 
 namespace game_service;
@@ -24,13 +26,20 @@ public static partial class GameService
             return answer;
         });
 
-    /// <summary>Summons <paramref name="scrolls"/> times with scrolls of the kind <paramref name="itemId"/>; the cards come processed.</summary>
+    /// <summary>
+    /// Summons <paramref name="scrolls"/> times with scrolls of the kind <paramref name="itemId"/>; the cards come
+    /// processed, and a success reports the summon action with the scrolls spent.
+    /// </summary>
     public static Task<SummonHeroes> DoSummon(int scrolls, int itemId) =>
         ValidatedCall(nameof(DoSummon), async () =>
         {
             var answer = await GameServiceAPI.Post<SummonHeroes>(SummonAction,
                 WebRequestBuilder.BuilFormWithEncrypt(ScrollsKey, scrolls, ItemKey, itemId));
             answer.dataHero?.ForEach(ProcessRemoteHero);
+            if (answer.code == ResponseCode.SUCCESS)
+            {
+                CoreHandler.DoAction(GameActionIds.SummonHero(), scrolls);
+            }
             return answer;
         });
 

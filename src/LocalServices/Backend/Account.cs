@@ -37,6 +37,9 @@ public sealed class Account
 
     public int RefeshRentShopCount { get; set; }
 
+    /// <summary>The shop day (its naming midnight in Unix seconds) of the three refresh counts.</summary>
+    public long RefreshCountDay { get; set; }
+
     public int AccountType { get; set; }
 
     public string WalletAddress { get; set; } = string.Empty;

@@ -78,9 +78,6 @@ public sealed class BackendOptions
     /// <summary>The lowest build number a client may call with; an older one is answered 426. 0 admits every client.</summary>
     public int MinimumGameVersion { get; set; }
 
-    /// <summary>Longest player name an account may take.</summary>
-    public int MaxNameLength { get; set; } = 16;
-
     /// <summary>CGC a player pays for each change of name after the first, which is free.</summary>
     public int NameChangePrice { get; set; } = 100;
 }

@@ -1,6 +1,7 @@
 using game_service;
 using game_service.records;
 using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.Shops;
 
 namespace Game.Tests.Services;
 
@@ -23,7 +24,11 @@ internal static class DailyShopDraws
             {
                 return entry;
             }
-            service.Accounts.Update(userId, account => account.RefeshIgcShopCount++);
+            service.Accounts.Update(userId, account =>
+            {
+                ShopRefreshCounts.Renew(account, service.Clock);
+                account.RefeshIgcShopCount++;
+            });
         }
         throw new InvalidOperationException("no redraw of the daily shop holds a gold-priced hero");
     }

@@ -93,11 +93,16 @@ public sealed class HeroBackendTests : IDisposable
         { "an exchange short of ZEK", "shop/convert-soulstone zek=5 cgc=0", "" },
         { "an exchange above the CGC balance", "shop/convert-soulstone zek=0 cgc=600", "" },
         { "an exchange of a negative amount", "shop/convert-soulstone zek=-10 cgc=60", "" },
+        { "an exchange that gives no soul stone", "shop/convert-soulstone zek=0 cgc=30", "cgc" },
+        { "a name of two characters", "user/name name=ab", "" },
+        { "a name of two characters once trimmed", "user/name name=\tab\t", "" },
+        { "a name of thirteen characters", "user/name name=abcdefghijklm", "" },
     };
 
     /// <summary>
     /// The request names the starter pack's first card ({own}), its second Aatrox ({twin}), its Alena ({kind2}), a
-    /// token card ({token}) and another account's card ({other}); the short balance is set just below the price.
+    /// token card ({token}) and another account's card ({other}); the short balance is set just below the price (CGC:
+    /// to the amount exchanged).
     /// </summary>
     [Theory]
     [MemberData(nameof(Refusals))]
@@ -112,6 +117,7 @@ public sealed class HeroBackendTests : IDisposable
             "igc" => (BackendLedger.Igc, 52),
             "crystal" => (RisenCrystal, 3),
             "scroll" => (CommonScroll, 9),
+            "cgc" => (BackendLedger.Cgc, 30),
             _ => (BackendLedger.Igc, _player.Balance(BackendLedger.Igc)),
         });
         var parts = request.Replace("{own}", cards[0].Id).Replace("{twin}", cards[6].Id).Replace("{kind2}", cards[1].Id)

@@ -198,6 +198,26 @@ public sealed class HeroShopCallTests : IDisposable
         Assert.Equal(200 - 50 - 100, _player.Balance(BackendLedger.Soulstone));
     }
 
+    /// <summary>The soul-stone refresh count is the shop day's: it holds until the day turns at 08:00 and then starts over at the base price.</summary>
+    [Fact]
+    public void The_soul_stone_refresh_count_starts_over_when_the_shop_day_turns()
+    {
+        _player.SetBalances((BackendLedger.Soulstone, 500));
+        _backend.Run(GameService.RefeshIAPHero);
+        _backend.Run(GameService.RefeshIAPHero);
+        _clock.Advance(TimeSpan.FromHours(19) + TimeSpan.FromMinutes(59));
+        var beforeTurn = _backend.Login().user!.RefeshIAPShopCount;
+        _clock.Advance(TimeSpan.FromMinutes(1));
+
+        var afterTurn = _backend.Login().user!.RefeshIAPShopCount;
+        var refreshed = _backend.Run(GameService.RefeshIAPHero);
+
+        Assert.Equal(2, beforeTurn);
+        Assert.Equal(0, afterTurn);
+        Assert.Equal((ResponseCode.SUCCESS, 1, 100), (refreshed.code, refreshed.refeshIAPCount, refreshed.price));
+        Assert.Equal(500 - 50 - 100 - 50, _player.Balance(BackendLedger.Soulstone));
+    }
+
     [Theory]
     [InlineData(true, 0, ResponseCode.UNDER_MAINTENANCE, "OnServerUnderMaintenance")]
     [InlineData(false, 8, ResponseCode.OLD_VERSION, "OnRequireClientUpdate")]

@@ -127,6 +127,20 @@ public sealed class PurchaseVerificationTests : IDisposable
         Assert.Equal(5000, IGC.Value);
     }
 
+    /// <summary>Repeats of one receipt sent all at once grant it once, and every answer carries the gold after the grant.</summary>
+    [Fact]
+    public void Repeats_of_one_receipt_sent_at_once_grant_once_and_each_answers_the_gold_after_it()
+    {
+        var token = _backend.IdToken();
+        using var http = new HttpClient();
+
+        var answers = _backend.Run(async () => await ConcurrentReceipts.PostAllAtOnceAsync(http, [_backend.Services.BackendUrl],
+            VerifyRoute, await ConcurrentReceipts.BuyAsync(http, _backend.Services.StoreUrl, token, "igc_small"), token, 20));
+
+        Assert.Equal(2000 + 2000, _player.Balance(BackendLedger.Igc));
+        Assert.All(answers, answer => Assert.Equal((System.Net.HttpStatusCode.OK, 2000 + 2000), (answer.Status, answer.Igc)));
+    }
+
     [Fact]
     public void Edited_foreign_cheaper_and_other_account_receipts_are_refused_and_change_nothing()
     {

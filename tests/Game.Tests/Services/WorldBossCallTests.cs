@@ -3,19 +3,26 @@ using game.core;
 using game.playerdata;
 using game_service;
 using game_service.records;
+using Game.Tests.Framework;
 using LocalServices.Backend;
+using LocalServices.Backend.Shops;
 using LocalServices.Backend.State;
 
 namespace Game.Tests.Services;
 
-/// <summary>World boss plays against the real backend: what a start takes, which ends count, the leaderboard and its reward table.</summary>
+/// <summary>
+/// World boss plays against the real backend on a hand-moved clock of the services and the game: what a start takes,
+/// which ends count, the plays of each shop day, the leaderboard and its reward table.
+/// </summary>
 [ServicesHost]
 public sealed class WorldBossCallTests : IDisposable
 {
-    private readonly LocalBackend _backend = new();
+    private readonly ManualWallClock _clock = new(new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero));
+    private readonly LocalBackend _backend;
 
     public WorldBossCallTests()
     {
+        _backend = new LocalBackend(clock: _clock);
         _backend.Login();
         _backend.Run(async () =>
         {
@@ -30,7 +37,12 @@ public sealed class WorldBossCallTests : IDisposable
 
     private WorldBossState Boss => _backend.Services.Backend.Documents.Player<WorldBossState>(UserId);
 
-    private void SetBoss(Action<WorldBossState> change) => _backend.Services.Backend.Documents.UpdatePlayer(UserId, change);
+    /// <summary>Changes the player's world boss state of the shop day under way.</summary>
+    private void SetBoss(Action<WorldBossState> change) => _backend.Services.Backend.Documents.UpdatePlayer<WorldBossState>(UserId, state =>
+    {
+        state.Renew(ShopDays.Current(_clock).ToUnixTimeSeconds());
+        change(state);
+    });
 
     private SimpleResponse Start(int kind) => _backend.Run(() => GameService.OnStartWorldBoss(kind));
 
@@ -52,6 +64,26 @@ public sealed class WorldBossCallTests : IDisposable
         Assert.Equal((1, 2, 2, 900, WorldBossState.NoPlay), (boss.Tickets, boss.PlaysByTicket, boss.PlaysByToken, boss.Score, boss.OpenPlay));
         Assert.Equal(15, BackendLedger.Balance(_backend.Services.Backend.Accounts.Find(UserId)!, BackendLedger.TokenEvent));
         Assert.True(GameGlobals.EventQuestsStale);
+    }
+
+    /// <summary>The plays of each kind are the shop day's: used up, they are back at their limits once the day turns at 08:00.</summary>
+    [Fact]
+    public void The_plays_left_are_back_at_their_limits_when_the_shop_day_turns()
+    {
+        SetBoss(state => state.Tickets = 5);
+        var starts = Enumerable.Range(0, 4).Select(_ => Start(2).code).ToList();
+        _clock.Advance(TimeSpan.FromHours(19) + TimeSpan.FromMinutes(59));
+        var beforeTurn = (Start(2).code, _backend.Run(() => GameService.GetWorldBoss(true)).data!.playItemWorldBoss);
+        _clock.Advance(TimeSpan.FromMinutes(1));
+
+        var afterTurn = _backend.Run(() => GameService.GetWorldBoss(true)).data!;
+        var started = Start(2).code;
+
+        Assert.Equal([ResponseCode.SUCCESS, ResponseCode.SUCCESS, ResponseCode.SUCCESS, ResponseCode.REQUEST_ERROR], starts);
+        Assert.Equal((ResponseCode.REQUEST_ERROR, 0), beforeTurn);
+        Assert.Equal((3, 3, 2), (afterTurn.playItemWorldBoss, afterTurn.playTokenWorldBoss, afterTurn.ticketWorldBoss));
+        Assert.Equal(ResponseCode.SUCCESS, started);
+        Assert.Equal((1, 2), (Boss.Tickets, Boss.PlaysByTicket));
     }
 
     [Theory]

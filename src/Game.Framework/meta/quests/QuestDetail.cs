@@ -23,6 +23,9 @@ public class QuestDetail : BaseData
 
     /// <summary>The matching quest of the game backend.</summary>
     public int serverId;
+
+    /// <summary>With the player's data on the backend, its progress is the backend's count: the device's actions do not count.</summary>
+    public bool countedByBackend;
     public ActionRequire require = new();
     public ActionRequires requires = new();
     public bool useMultiActions;

@@ -80,7 +80,7 @@ public sealed partial class UserQuest : RemotableUserDataGroup<FirestoreUserData
         {
             return;
         }
-        var walked = listQuest ?? store.FindByAction(action.id).FindAll(static quest => !quest.claimed);
+        var walked = (listQuest ?? store.FindByAction(action.id).FindAll(static quest => !quest.claimed)).FindAll(static quest => !CountedByBackend(quest));
         var updated = new List<Quest>();
         var groupScopes = new List<string>();
         var autoClaimedGroups = new List<QuestGroup>();
@@ -118,6 +118,39 @@ public sealed partial class UserQuest : RemotableUserDataGroup<FirestoreUserData
         {
             store.onQuestUpdated(updated);
         }
+    }
+
+    /// <summary>
+    /// Takes the backend's count and claim of each quest it counts, by server id: a quest counted by the backend takes
+    /// them as they stand (a lower count too). The store's observers are told once, under the changed groups' scopes.
+    /// </summary>
+    public void TakeBackendProgress(IEnumerable<(int ServerId, int Progress, bool Claimed)> counted)
+    {
+        if (!GlobalConfig.StoreRemoteData)
+        {
+            return;
+        }
+        var byServerId = counted.GroupBy(static entry => entry.ServerId).ToDictionary(static entry => entry.Key, static entry => entry.Last());
+        var updated = new List<Quest>();
+        foreach (var quest in datas.Values.Where(quest => CountedByBackend(quest) && byServerId.ContainsKey(quest.Detail!.serverId)))
+        {
+            var (_, progress, claimed) = byServerId[quest.Detail!.serverId];
+            if (quest.progress.value == progress && quest.claimed == claimed)
+            {
+                continue;
+            }
+            quest.progress.lastValue = quest.progress.value;
+            quest.progress.value = progress;
+            quest.Claimed = claimed;
+            updated.Add(quest);
+        }
+        if (updated.Count == 0)
+        {
+            return;
+        }
+        dirty = true;
+        Notify([.. updated.Select(static quest => quest.GroupId.ToString(CultureInfo.InvariantCulture)).Distinct()]);
+        onQuestUpdated(updated);
     }
 
     /// <summary>The quests whose requirement names the action, in store order.</summary>
@@ -179,6 +212,9 @@ public sealed partial class UserQuest : RemotableUserDataGroup<FirestoreUserData
     }
 
     /// <summary>A quest of the group can be claimed and is not claimed; false for a group the store does not hold.</summary>
+    /// <summary>The quest's progress is the backend's count: the player's data is on the backend and its detail says so.</summary>
+    private static bool CountedByBackend(Quest quest) => GlobalConfig.StoreRemoteData && quest.Detail?.countedByBackend == true;
+
     public static bool HaveReward(int groupId) =>
         Ins.FindGroup(groupId) is not null && Ins.FindByGroup(groupId).Exists(static quest => quest.CanClaim && !quest.claimed);
 

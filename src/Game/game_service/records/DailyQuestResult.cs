@@ -6,6 +6,17 @@ public sealed class DailyQuestResult : GameServiceResult
     public List<MonthlyReward> dataReward = [];
     public int point;
     public int maxPoint;
+
+    /// <summary>Each quest of the period by its server id, with the progress the backend counted and its claim.</summary>
+    public List<PeriodQuestProgress> quests = [];
+}
+
+/// <summary>One quest of a period as the backend counted it.</summary>
+public sealed class PeriodQuestProgress
+{
+    public int id;
+    public int progress;
+    public bool isClaim;
 }
 
 /// <summary>One point-threshold reward of a quest period.</summary>

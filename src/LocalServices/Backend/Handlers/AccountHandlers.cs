@@ -2,6 +2,9 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.Shops;
+using LocalServices.Wire;
+using Wire;
 
 namespace LocalServices.Backend.Handlers;
 
@@ -71,7 +74,7 @@ internal sealed class AccountHandlers(BackendService backend)
         {
             code = ResultCodes.Success,
             err = string.Empty,
-            user = UserRecord(account),
+            user = UserRecord(account, backend.Clock),
             tokenDuration = TokenDuration(call),
             challengeEnabled = backend.Options.ChallengesEnabled,
             haveNewVersion = version < backend.Options.ConfigGameVersion,
@@ -150,14 +153,14 @@ internal sealed class AccountHandlers(BackendService backend)
     /// <summary>
     /// Names the player: the first name is free, each later change costs <see cref="BackendOptions.NameChangePrice"/>
     /// CGC, taken in the unit of work of the change. Answers the CGC balance after it; a balance short of the price
-    /// answers its code and changes nothing.
+    /// answers its code and changes nothing, and a name outside the name rule (after trimming) is refused with a 400.
     /// </summary>
     private BackendAnswer UpdateName(BackendCall call)
     {
         var name = call.FormValue("name")?.Trim() ?? string.Empty;
-        if (name.Length == 0 || name.Length > backend.Options.MaxNameLength)
+        if (!PlayerNames.IsValid(name))
         {
-            return BackendAnswer.Ok(new { code = ResultCodes.RequestError, data = 0 });
+            throw CallRefusedException.BadInput($"name must have {PlayerNames.MinLength} to {PlayerNames.MaxLength} characters after trimming");
         }
         var price = backend.Options.NameChangePrice;
         return backend.InTransaction(() =>
@@ -248,7 +251,9 @@ internal sealed class AccountHandlers(BackendService backend)
     private long TokenDuration(BackendCall call) =>
         Math.Max(0, (long)(call.TokenExpiresAt - backend.Clock.GetUtcNow()).TotalMilliseconds);
 
-    private static object UserRecord(Account account) => new
+    private static object UserRecord(Account account, TimeProvider clock) => UserRecord(account, ShopRefreshCounts.Today(account, clock));
+
+    private static object UserRecord(Account account, (int Igc, int Iap, int Rent) refreshes) => new
     {
         userID = account.UserId,
         name = account.Name,
@@ -261,9 +266,9 @@ internal sealed class AccountHandlers(BackendService backend)
         inGameStatus = false,
         walletAddress = account.WalletAddress,
         totalCoopEarnedCGC = account.TotalCoopEarnedCgc,
-        refeshIAPShopCount = account.RefeshIapShopCount,
-        refeshIGCShopCount = account.RefeshIgcShopCount,
-        refeshRentShopCount = account.RefeshRentShopCount,
+        refeshIAPShopCount = refreshes.Iap,
+        refeshIGCShopCount = refreshes.Igc,
+        refeshRentShopCount = refreshes.Rent,
         sessionId = account.SessionId,
         countryCode = account.CountryCode,
         guildID = account.GuildId,

@@ -28,7 +28,10 @@ internal sealed class PeriodQuestHandlers(BackendService backend)
 
     private QuestCatalogue Catalogue => backend.Quests.Catalogue;
 
-    /// <summary>The period's point rewards, marked when claimed, the player's points and the period's most points.</summary>
+    /// <summary>
+    /// The period's point rewards, marked when claimed, the player's points, the period's most points and each quest's
+    /// progress as the server counted it (at most its target) with its claim.
+    /// </summary>
     private BackendAnswer List(BackendCall call, QuestPeriod period)
     {
         var rules = Catalogue.Rules(period);
@@ -44,6 +47,12 @@ internal sealed class PeriodQuestHandlers(BackendService backend)
             }),
             point = state.Points,
             maxPoint = rules.MaxPoint,
+            quests = rules.Quests.Select(quest => new
+            {
+                id = quest.Id,
+                progress = Math.Min(state.Count(quest.Goal), quest.Target),
+                isClaim = state.ClaimedQuests.Contains(quest.Id),
+            }),
         });
     }
 

@@ -5,8 +5,8 @@ namespace LocalServices.Backend.Handlers;
 
 /// <summary>
 /// The exchange of CGC and ZEK into soul stones: it charges exactly the amounts sent and grants the stones of the
-/// shared exchange rule in one unit of work; negative amounts, amounts above the balances or nothing to exchange are
-/// refused and change nothing. It answers the soul-stone total.
+/// shared exchange rule in one unit of work; negative amounts, amounts above the balances or amounts that give no soul
+/// stone are refused and change nothing. It answers the soul-stone total.
 /// </summary>
 internal sealed class SoulStoneExchangeHandlers(BackendService backend)
 {
@@ -19,12 +19,13 @@ internal sealed class SoulStoneExchangeHandlers(BackendService backend)
     {
         var zek = call.FormNumber("zek", 0, MaxExchange);
         var cgc = call.FormNumber("cgc", 0, MaxExchange);
-        if (zek + cgc == 0)
+        var stones = Exchange.Stones(cgc, zek);
+        if (stones == 0)
         {
-            throw CallRefusedException.BadInput("nothing to exchange");
+            throw CallRefusedException.BadInput("the amounts exchange for no soul stone");
         }
         var account = backend.Ledger.Apply(call.UserId, (BackendLedger.Zek, -zek), (BackendLedger.Cgc, -cgc),
-            (BackendLedger.Soulstone, Exchange.Stones(cgc, zek)));
+            (BackendLedger.Soulstone, stones));
         return BackendAnswer.Data(new { itemId = BackendLedger.Soulstone, quantity = BackendLedger.Balance(account, BackendLedger.Soulstone) });
     }
 }

@@ -1,10 +1,11 @@
+using LocalServices.Backend.Shops;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
 
 namespace LocalServices.Backend.Handlers;
 
 /// <summary>
-/// The world boss event: the player's tickets, best score and open plays; a start paid with event tokens or a ticket
+/// The world boss event: the player's tickets, best score and open plays (back at their limits each shop day); a start paid with event tokens or a ticket
 /// while plays of that kind are left and the balance covers the price (a new start replaces a play that never ended);
 /// an end that needs the play under way, counts once, is bounded by the catalogue's highest score of one play, names
 /// only the caller's own cards and keeps the best score, while the same report sent again after it was counted is
@@ -33,6 +34,7 @@ internal sealed class WorldBossHandlers(BackendService backend)
     private BackendAnswer State(BackendCall call)
     {
         var state = backend.Documents.Player<WorldBossState>(call.UserId);
+        state.Renew(PlayDay());
         return BackendAnswer.Data(new
         {
             ticketWorldBoss = state.Tickets,
@@ -53,6 +55,7 @@ internal sealed class WorldBossHandlers(BackendService backend)
             var price = 0;
             backend.Documents.UpdatePlayer<WorldBossState>(call.UserId, state =>
             {
+                state.Renew(PlayDay());
                 if ((kind == ByTokens ? state.PlaysByToken : state.PlaysByTicket) <= 0)
                 {
                     throw CallRefusedException.Conflict("no play of that kind is left");
@@ -81,6 +84,9 @@ internal sealed class WorldBossHandlers(BackendService backend)
             return BackendAnswer.Done();
         });
     }
+
+    /// <summary>The day of the plays left: the shop day of the services' clock.</summary>
+    private long PlayDay() => ShopDays.Current(backend.Clock).ToUnixTimeSeconds();
 
     private BackendAnswer End(BackendCall call)
     {

@@ -10,8 +10,9 @@ namespace LocalServices.Backend.Purchases;
 /// Verifies store purchases from their receipts through the store's <see cref="ReceiptCheck"/> (signature, claimed
 /// product, transaction and package, the caller as buyer, and the claimed item as the receipt's). What the purchase
 /// gives is granted through the grant registered for the form's shop code (none for a gold pack), in one unit of work
-/// with the record of the transaction, so a transaction grants once: the buyer's repeat is answered success again with
-/// the gold the account holds now (never the first answer's stale amount), another account is refused.
+/// with the record of the transaction, so a transaction grants once: the buyer's repeat, concurrent or later, on this
+/// instance or another, is answered success again with the gold read inside the repeat's own unit of work, another
+/// account is refused.
 /// </summary>
 public sealed class StorePurchaseVerifier
 {
@@ -30,11 +31,13 @@ public sealed class StorePurchaseVerifier
     private const int MaxIdLength = 128;
 
     private readonly ReceiptCheck _receipts;
+    private readonly AccountStore _accounts;
     private readonly Dictionary<int, IPurchaseGrant> _grants = [];
 
     internal StorePurchaseVerifier(ServiceDatabase database, byte[] storePublicKey, BackendService backend)
     {
         _receipts = new ReceiptCheck(database, storePublicKey);
+        _accounts = backend.Accounts;
         _grants[GoldPack] = CurrencyPackGrant.GoldPackOfProduct(backend);
         _grants[0] = new HeroPurchaseGrant(backend, HeroShopList.Drawn);
         _grants[1] = new OfferHeroGrant(backend);
@@ -64,6 +67,9 @@ public sealed class StorePurchaseVerifier
             : call.FormNumber(HeroShopHandlers.ShopIdKey, int.MinValue, int.MaxValue);
         var grant = _grants.GetValueOrDefault(shopCode) ?? throw CallRefusedException.BadInput("store purchases of that shop are not sold");
         return _receipts.Redeem(payload, call.UserId, () => grant.Grant(call, productId!),
-            () => BackendAnswer.Ok(new { code = ResultCodes.Success, igc = call.Account!.Igc }));
+            () => BackendAnswer.Ok(new { code = ResultCodes.Success, igc = Gold(call.UserId) }));
     }
+
+    /// <summary>The gold the account holds, read inside the caller's unit of work.</summary>
+    private int Gold(string userId) => (_accounts.Find(userId) ?? throw new InvalidOperationException($"no account {userId}")).Igc;
 }

@@ -8,7 +8,8 @@ namespace LocalServices.Backend.Shops;
 
 /// <summary>
 /// The hero shops. The daily and soul-stone shops are drawn per player, shop day and refresh count from the seeded
-/// source, so a list stays the same until the day turns or the player refreshes it; the premium heroes and the flash
+/// source, so a list stays the same until the day turns or the player refreshes it (the refresh counts are the shop
+/// day's, <see cref="ShopRefreshCounts"/>); the premium heroes and the flash
 /// sale are the catalogue's. An entry may be had once: it is on sale, its hero is not in the player's collection and
 /// the entry was not bought. A buy, a rental and a refresh are paid through the ledger in one unit of work with what
 /// they give.
@@ -56,8 +57,8 @@ public sealed class HeroShops
         {
             return [];
         }
-        var account = _accounts.Find(userId);
-        var refreshes = shopCode == HeroShopCatalogue.DailyShop ? account?.RefeshIgcShopCount ?? 0 : account?.RefeshIapShopCount ?? 0;
+        var counts = ShopRefreshCounts.Today(_accounts.Find(userId), _clock);
+        var refreshes = shopCode == HeroShopCatalogue.DailyShop ? counts.Igc : counts.Iap;
         var day = ShopDays.Current(_clock).Date;
         var draw = unchecked((shopCode * 100_003) + (day.DayOfYear * 1_009) + (day.Year * 7) + refreshes);
         var random = new Random(DrawSeed.Of(_options.Seed, userId, draw));
@@ -152,7 +153,7 @@ public sealed class HeroShops
         {
             return pool;
         }
-        var refreshes = _accounts.Find(userId)?.RefeshRentShopCount ?? 0;
+        var refreshes = ShopRefreshCounts.Today(_accounts.Find(userId), _clock).Rent;
         var random = new Random(DrawSeed.Of(_options.Seed, userId, unchecked(RentDraw + refreshes)));
         var picked = new HashSet<int>();
         while (picked.Count < Catalogue.RentSlots)
@@ -204,18 +205,26 @@ public sealed class HeroShops
     /// <summary>Redraws the daily shop for its gold price; gives back the refreshes made and the gold left.</summary>
     public (int Count, int Igc) RefreshDaily(string userId) => _database.InTransaction(() =>
     {
-        var count = _accounts.Find(userId)?.RefeshIgcShopCount ?? 0;
+        var count = ShopRefreshCounts.Today(_accounts.Find(userId), _clock).Igc;
         var account = _ledger.Apply(userId, (BackendLedger.Igc, -GoldRefreshPrice(count)));
-        account = _accounts.Update(userId, changed => changed.RefeshIgcShopCount++);
+        account = _accounts.Update(userId, changed =>
+        {
+            ShopRefreshCounts.Renew(changed, _clock);
+            changed.RefeshIgcShopCount++;
+        });
         return (account.RefeshIgcShopCount, account.Igc);
     });
 
     /// <summary>Redraws the rental list for its gold price; gives back the rental refreshes made and the gold left.</summary>
     public (int Count, int Igc) RefreshRent(string userId) => _database.InTransaction(() =>
     {
-        var count = _accounts.Find(userId)?.RefeshRentShopCount ?? 0;
+        var count = ShopRefreshCounts.Today(_accounts.Find(userId), _clock).Rent;
         var account = _ledger.Apply(userId, (BackendLedger.Igc, -GoldRefreshPrice(count)));
-        account = _accounts.Update(userId, changed => changed.RefeshRentShopCount++);
+        account = _accounts.Update(userId, changed =>
+        {
+            ShopRefreshCounts.Renew(changed, _clock);
+            changed.RefeshRentShopCount++;
+        });
         return (account.RefeshRentShopCount, account.Igc);
     });
 
@@ -231,9 +240,13 @@ public sealed class HeroShops
     /// </summary>
     public (int Count, int NextPrice) RefreshSoulstone(string userId) => _database.InTransaction(() =>
     {
-        var count = _accounts.Find(userId)?.RefeshIapShopCount ?? 0;
+        var count = ShopRefreshCounts.Today(_accounts.Find(userId), _clock).Iap;
         _ledger.Apply(userId, (BackendLedger.Soulstone, -DoubledRefreshPrice(count)));
-        var account = _accounts.Update(userId, changed => changed.RefeshIapShopCount++);
+        var account = _accounts.Update(userId, changed =>
+        {
+            ShopRefreshCounts.Renew(changed, _clock);
+            changed.RefeshIapShopCount++;
+        });
         return (account.RefeshIapShopCount, (int)DoubledRefreshPrice(account.RefeshIapShopCount));
     });
 

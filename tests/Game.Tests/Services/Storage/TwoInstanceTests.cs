@@ -91,6 +91,27 @@ public sealed class TwoInstanceTests : IAsyncLifetime
         Assert.All(Enumerable.Range(0, 50), writer => Assert.Equal(writer, stored[$"w{writer}"]!.GetValue<int>()));
     }
 
+    /// <summary>
+    /// One gold pack's receipt sent to both instances all at once is granted once, and every answer carries the gold
+    /// the account holds after the grant.
+    /// </summary>
+    [PostgresFact]
+    public async Task Repeats_of_one_receipt_split_over_both_instances_grant_once_and_each_answers_the_gold_after_it()
+    {
+        var (user, token) = await SignInAsync(_http, A.CloudUrl);
+        var login = await ConcurrentReceipts.PostAllAtOnceAsync(_http, [A.BackendUrl], "user/login",
+            new Dictionary<string, string> { ["deviceId"] = "device" }, token, 1);
+        var before = A.Backend.Accounts.Find(user)!.Igc;
+        var form = await ConcurrentReceipts.BuyAsync(_http, A.StoreUrl, token, "igc_small");
+
+        var answers = await ConcurrentReceipts.PostAllAtOnceAsync(_http, [A.BackendUrl, B.BackendUrl], "shop/verify", form, token, 40);
+
+        var gold = B.Backend.Accounts.Find(user)!.Igc;
+        Assert.Equal(HttpStatusCode.OK, Assert.Single(login).Status);
+        Assert.Equal(before + 2 * 1000, gold);
+        Assert.All(answers, answer => Assert.Equal((HttpStatusCode.OK, gold), (answer.Status, answer.Igc)));
+    }
+
     private static async Task<string> NextEventAsync(StreamReader events, CancellationToken cancellation)
     {
         while (await events.ReadLineAsync(cancellation) is { } line)

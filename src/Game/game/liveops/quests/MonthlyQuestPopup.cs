@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using kolra;
 using kolra.meta.quests;
 using kolra.ui.helpers;
 using kolra.ui.popups;
@@ -13,7 +14,8 @@ namespace game.liveops.quests;
 /// The periodic-quest popup: the milestone bar of the selected period (the period's points, one box per milestone
 /// placed at its share of the highest threshold) beside the period's quest groups behind tabs. It opens on the daily
 /// tab; a new tab sets the bar at once, a refresh of the same tab (the periodic-quest scope, told after a claim)
-/// animates it. A period without a record shows an empty bar.
+/// animates it. A period without a record shows an empty bar. With the player's data on the backend each opening
+/// reads the three periods again, whose quests then show the backend's counts.
 /// </summary>
 public sealed class MonthlyQuestPopup : BasePopup
 {
@@ -114,6 +116,22 @@ public sealed class MonthlyQuestPopup : BasePopup
         }
         SetupPointReward(0);
         UserQuest.Ins.Subscribe(PeriodicQuestNames.kPeriodicQuestScope, _refresh, false);
+        if (GlobalConfig.StoreRemoteData)
+        {
+            _ = ReadPeriods();
+        }
+    }
+
+    /// <summary>Reads the three periods again, so the quests show the backend's counts as the popup opens, then tells the bar and the badges.</summary>
+    private static async Task ReadPeriods()
+    {
+        await Task.WhenAll(PeriodicQuestCalls.Refetch(QuestType.Daily), PeriodicQuestCalls.Refetch(QuestType.Weekly),
+            PeriodicQuestCalls.Refetch(QuestType.Monthly));
+        if (LocalData.Get<UserQuest>() is { } store)
+        {
+            store.Notify(PeriodicQuestNames.kPeriodicQuestScope);
+            store.Notify(QuestScopes.kQuestBadge);
+        }
     }
 
     protected override void OnDisable()

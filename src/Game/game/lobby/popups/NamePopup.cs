@@ -1,5 +1,6 @@
 using Engine.UI;
 using kolra.ui.popups;
+using Wire;
 
 namespace game.lobby.popups;
 
@@ -10,8 +11,6 @@ namespace game.lobby.popups;
 /// </summary>
 public abstract class NamePopup : BasePopup
 {
-    public const int kMinNameLength = 3;
-    public const int kMaxNameLength = 12;
     public const string kInitialText = "";
 
     public InputField? inputField;
@@ -19,7 +18,7 @@ public abstract class NamePopup : BasePopup
     public string playerName = string.Empty;
 
     /// <summary>Whether the trimmed name may be confirmed: 3 to 12 UTF-16 characters.</summary>
-    public static bool IsValidName(string trimmed) => trimmed.Length is >= kMinNameLength and <= kMaxNameLength;
+    public static bool IsValidName(string trimmed) => PlayerNames.IsValid(trimmed);
 
     protected override void Awake()
     {
