@@ -39,6 +39,9 @@ internal sealed class RawRoomClient : IDisposable
 
     public int Actor { get; private set; }
 
+    /// <summary>The longest unreliable message that travels to the service in one packet now.</summary>
+    public int MaxUnreliableBytes => _peer.GetMaxSinglePacketSize(DeliveryMethod.Sequenced);
+
     /// <summary>A client connected and greeted with the token; the service's welcome named <paramref name="userId"/>.</summary>
     public static RawRoomClient Greeted(int port, string token, out string userId, string nickName = "raw")
     {

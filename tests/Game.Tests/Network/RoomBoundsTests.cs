@@ -105,6 +105,29 @@ public sealed class RoomBoundsTests
     }
 
     [Fact]
+    public void A_state_too_long_for_one_packet_as_relayed_is_refused_to_its_sender_and_relayed_to_nobody()
+    {
+        using var rooms = new RawRoomService();
+        var (master, guest) = rooms.Paired(new Dictionary<string, object?>());
+        var view = master.Instantiate(1);
+        guest.Expect(RoomMessageKind.Instantiate);
+        // Kind and view id take 5 bytes: the state fills one packet to the service, and the actor number the service
+        // adds makes it too long for one packet to the guest.
+        var filling = new byte[master.MaxUnreliableBytes - 5];
+
+        master.Send(RoomMessageKind.State, writer => { writer.WriteInt(view); writer.WriteRaw(filling); }, reliable: false);
+        var (code, message) = master.Refusal();
+        master.Send(RoomMessageKind.State, writer => { writer.WriteInt(view); writer.WriteRaw([7]); }, reliable: false);
+
+        Assert.Equal(RoomReturnCodes.LimitExceeded, code);
+        Assert.Contains("more than one packet", message);
+        var relayed = guest.Expect(RoomMessageKind.State);
+        Assert.Equal((view, master.Actor), (relayed.ReadInt(), relayed.ReadInt()));
+        Assert.Equal([7], relayed.ReadRest());
+        Assert.False(guest.IsDisconnected);
+    }
+
+    [Fact]
     public void Events_past_a_clients_rate_are_dropped_and_counted_and_the_rate_refills_with_time()
     {
         var clock = new RoomClock(stepsTimestamps: true);

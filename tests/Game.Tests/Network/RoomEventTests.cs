@@ -138,6 +138,25 @@ public sealed class RoomEventTests
     }
 
     [Fact]
+    public void A_state_longer_than_one_packet_is_not_sent_but_answered_false_with_a_warning_and_a_later_state_still_arrives()
+    {
+        using var rooms = new RoomFixture();
+        var (host, guest) = Paired(rooms);
+        var hero = host.CreateHero("hero", HeroPackage.Create(1000, 3, 2, 4))!;
+        rooms.WaitFor(() => guest.Views.ContainsKey(hero.ViewId), "the hero on the guest");
+        var remote = guest.Views[hero.ViewId].GetComponent<TestUnit>()!;
+
+        using var log = Log.Capture();
+        var sent = Enumerable.Range(0, 20).Count(index => hero.SendState(new byte[2000 + index]));
+        Assert.True(hero.SendState([4, 5]));
+
+        rooms.WaitFor(() => remote.States.Count == 1, "the state that fits");
+        Assert.Equal(0, sent);
+        Assert.Equal([4, 5], remote.States[0]);
+        Assert.True(log.Contains(LogLevel.Warning, "more than one packet"));
+    }
+
+    [Fact]
     public void A_unit_call_to_all_peers_comes_back_to_the_sender_too_and_applies_on_arrival_while_offline_it_is_left_to_the_caller()
     {
         using var rooms = new RoomFixture();
