@@ -47,14 +47,20 @@ internal sealed class RawRoomClient : IDisposable
     {
         var client = new RawRoomClient(port);
         client.WaitConnected();
-        client.Send(RoomMessageKind.Hello, writer =>
+        userId = client.Greet(token, nickName);
+        return client;
+    }
+
+    /// <summary>Greets with the token; gives the user id the service's welcome named.</summary>
+    public string Greet(string token, string nickName = "raw")
+    {
+        Send(RoomMessageKind.Hello, writer =>
         {
             writer.WriteString(token);
             writer.WriteString(nickName);
             writer.WriteString("");
         });
-        userId = client.Expect(RoomMessageKind.Welcome).ReadString();
-        return client;
+        return Expect(RoomMessageKind.Welcome).ReadString();
     }
 
     public void WaitConnected()

@@ -105,6 +105,37 @@ public sealed class RoomBoundsTests
     }
 
     [Fact]
+    public void Many_players_behind_one_address_connect_at_once_and_a_user_holds_one_connection_however_often_it_connects()
+    {
+        using var rooms = new RawRoomService();
+        var users = Enumerable.Range(0, 40).Select(_ => rooms.NewUser()).ToList();
+        var clients = users.Select(rooms.Greeted).ToList();
+
+        var again = rooms.Greeted(users[0]);
+        var latest = rooms.Greeted(users[0]);
+
+        Assert.Equal((RoomReturnCodes.SessionReplaced, RoomReturnCodes.SessionReplaced), (clients[0].ClosedWith(), again.ClosedWith()));
+        latest.Send(RoomMessageKind.Ping, writer => writer.WriteLong(1));
+        latest.Expect(RoomMessageKind.Pong);
+        Assert.All(clients.Skip(1), client => Assert.False(client.IsDisconnected));
+    }
+
+    [Fact]
+    public void Connections_of_one_address_that_have_not_greeted_are_held_to_their_own_bound_and_a_greeting_frees_a_place()
+    {
+        using var rooms = new RawRoomService(new RoomServerOptions { MaxUngreetedConnectionsPerAddress = 2 });
+        var first = rooms.Connected();
+        rooms.Connected();
+
+        var refused = new RawRoomClient(rooms.Server.Port);
+        Assert.Equal(RoomReturnCodes.ServerFull, refused.ClosedWith());
+        refused.Dispose();
+
+        first.Greet(rooms.NewUser().IdToken);
+        rooms.Connected();
+    }
+
+    [Fact]
     public void A_state_too_long_for_one_packet_as_relayed_is_refused_to_its_sender_and_relayed_to_nobody()
     {
         using var rooms = new RawRoomService();
