@@ -101,7 +101,7 @@ internal sealed class LocalEnvironment : IDisposable
         Log.Info($"Local services started in-process: game backend {host.BackendUrl}, cloud backend {host.CloudUrl}, store {host.StoreUrl}, "
             + $"room service udp {options.Address}:{host.Rooms.Port}, leaderboard services {host.LeaderboardUrl}, "
             + $"platform services {host.PlatformUrl}, "
-            + $"state {options.DatabasePath ?? "in memory"}");
+            + $"state {host.StateDescription}");
         return new LocalEnvironment(host);
     }
 

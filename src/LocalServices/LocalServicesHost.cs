@@ -62,6 +62,9 @@ public sealed class LocalServicesHost : IAsyncDisposable
         StoreUrl = storeApp.Url;
     }
 
+    /// <summary>Where the services keep their state: the SQLite file (or memory), or the PostgreSQL database and schema.</summary>
+    public string StateDescription => _database.Description;
+
     public CloudService Cloud { get; }
 
     public BackendService Backend { get; }

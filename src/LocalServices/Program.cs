@@ -43,7 +43,7 @@ public static class Program
         Console.WriteLine($"Room service: udp {options.Address}:{host.Rooms.Port}");
         Console.WriteLine($"Leaderboard services: {host.LeaderboardUrl}");
         Console.WriteLine($"Tracking, notifications and store pages: {host.PlatformUrl}");
-        Console.WriteLine($"State: {options.DatabasePath ?? "in memory"}. Stop with Ctrl+C.");
+        Console.WriteLine($"State: {host.StateDescription}. Stop with Ctrl+C.");
         host.Cloud.Outbox.MailSent += mail => Console.WriteLine(MailNotice.Describe(mail));
         host.Platform.Tracking.Posted += post => Console.WriteLine(post);
         host.Platform.Notifications.Scheduled += notification => Console.WriteLine("Scheduled " + notification);

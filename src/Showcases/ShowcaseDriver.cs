@@ -1,4 +1,5 @@
 using Engine;
+using kolra;
 
 namespace Showcases;
 
@@ -18,9 +19,13 @@ public sealed class ShowcaseDriver : Component
 
     public string CurrentStep => _showcase is not null && _index < _showcase.Steps.Count ? _showcase.Steps[_index].Name : "";
 
-    /// <summary>Loads a fresh scene for the showcase, builds it and returns the driver that plays it.</summary>
+    /// <summary>
+    /// Loads a fresh scene for the showcase, builds it and returns the driver that plays it. The world runs without an
+    /// environment profile unless the run or the showcase selects one: its profile settings read as off.
+    /// </summary>
     public static ShowcaseDriver Load(World world, Showcase showcase)
     {
+        GlobalConfig.RunWithoutProfile();
         var sceneName = "showcase:" + showcase.Name;
         SceneRegistry.Register(sceneName, scene =>
         {

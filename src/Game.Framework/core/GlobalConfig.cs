@@ -107,7 +107,7 @@ public sealed partial class GlobalConfig : SingletonScriptObject<GlobalConfig>
         {
             return read(profile);
         }
-        if (State.reportedReads.Add(name))
+        if (!State.withoutProfile && State.reportedReads.Add(name))
         {
             Log.Error($"GlobalConfig.{name} was read with no environment profile selected; it stays off.");
         }

@@ -36,5 +36,8 @@ internal sealed class RoomClientSession(NetPeer peer, RoomServerOptions options,
 
     public MessageRate States { get; } = new(options.MaxStatesPerSecond, clock);
 
+    /// <summary>States the client sent that were too long to relay in one packet.</summary>
+    public int OversizedStates { get; set; }
+
     public string Name => UserId is null ? $"{Address}:{Peer.Port}" : $"{UserId} ({Address}:{Peer.Port})";
 }

@@ -159,7 +159,9 @@ public sealed partial class RoomServer
 
     /// <summary>
     /// A state stream comes from the client that controls the object: its owner, for a room object the master client.
-    /// A state for an object that is gone (overtaken by its removal) is dropped without an answer.
+    /// A state for an object that is gone (overtaken by its removal) is dropped without an answer. A state travels
+    /// unreliably in one packet: one that, as relayed, is longer than a packet to any receiver is relayed to none and
+    /// refused to its sender, and the service logs the first such state of each client.
     /// </summary>
     private void StreamState(RoomClientSession session, ServerRoom room, ServerPlayer sender, WireReader message)
     {
@@ -179,7 +181,36 @@ public sealed partial class RoomServer
         state.WriteInt(viewId);
         state.WriteInt(sender.Actor);
         state.WriteRaw(message.Remaining.Span);
+        if (SmallestStatePacket(room, sender) is var packet && state.Length > packet)
+        {
+            RefuseOversizedState(session, viewId, state.Length, packet);
+            return;
+        }
         SendToRoom(room, except: sender, DeliveryMethod.Sequenced);
+    }
+
+    /// <summary>The longest state that travels in one packet to every active player of the room but the sender.</summary>
+    private static int SmallestStatePacket(ServerRoom room, ServerPlayer sender)
+    {
+        var smallest = int.MaxValue;
+        foreach (var player in room.Players)
+        {
+            if (player != sender && player.Session is { } receiver)
+            {
+                smallest = Math.Min(smallest, receiver.Peer.GetMaxSinglePacketSize(DeliveryMethod.Sequenced));
+            }
+        }
+        return smallest;
+    }
+
+    private void RefuseOversizedState(RoomClientSession session, int viewId, int length, int packet)
+    {
+        if (++session.OversizedStates == 1)
+        {
+            Console.Error.WriteLine($"Room service: client {session.Name} sent a state of view {viewId} that takes {length} bytes as relayed, more than one packet holds ({packet}); such states are refused.");
+        }
+        SendFailure(session, RoomMessageKind.RequestFailed, RoomReturnCodes.LimitExceeded,
+            $"The state of view {viewId} takes {length} bytes as relayed, more than one packet holds ({packet}); it was not relayed.");
     }
 
     private static RoomReceivers ReadReceivers(WireReader message)

@@ -127,6 +127,7 @@ public sealed partial class RoomServer
         session.NickName = nickName;
         session.AppVersion = appVersion;
         _sessionsByUser[userId] = session;
+        _admission.Greeted(session.Peer);
         Begin(RoomMessageKind.Welcome).WriteString(userId);
         Send(session);
     }

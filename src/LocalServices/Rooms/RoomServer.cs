@@ -85,7 +85,7 @@ public sealed partial class RoomServer : IDisposable
         _options = options;
         _clock = clock;
         _tokens = tokens;
-        _admission = new ConnectionAdmission(options.MaxConnections, options.MaxConnectionsPerAddress);
+        _admission = new ConnectionAdmission(options.MaxConnections, options.MaxConnectionsPerAddress, options.MaxUngreetedConnectionsPerAddress);
         _listener.ConnectionRequestEvent += OnConnectionRequest;
         _listener.PeerConnectedEvent += peer => Queue(new ServerInput(ServerInputKind.Connected, peer));
         _listener.PeerDisconnectedEvent += OnPeerDisconnected;
@@ -193,7 +193,11 @@ public sealed partial class RoomServer : IDisposable
             request.Reject(ClosedMessage(RoomReturnCodes.ServerFull, "The room service takes no more connections from this address or in all."));
             return;
         }
-        if (request.AcceptIfKey(_options.ConnectionKey) is null)
+        if (request.AcceptIfKey(_options.ConnectionKey) is { } peer)
+        {
+            _admission.Accepted(peer);
+        }
+        else
         {
             _admission.Release(address);
         }
@@ -201,7 +205,7 @@ public sealed partial class RoomServer : IDisposable
 
     private void OnPeerDisconnected(NetPeer peer, DisconnectInfo info)
     {
-        _admission.Release(peer.Address);
+        _admission.Release(peer);
         Queue(new ServerInput(ServerInputKind.Disconnected, peer));
     }
 

@@ -21,8 +21,14 @@ public sealed class RoomServerOptions
     /// <summary>Connections the service holds at once; a further one is refused.</summary>
     public int MaxConnections { get; set; } = 5000;
 
-    /// <summary>Connections from one IP address at once; a further one is refused.</summary>
-    public int MaxConnectionsPerAddress { get; set; } = 32;
+    /// <summary>
+    /// Connections from one IP address at once; a further one is refused. A greeted connection speaks for one signed-in
+    /// user, who holds one at a time, so this bound is high enough for many players behind one shared address.
+    /// </summary>
+    public int MaxConnectionsPerAddress { get; set; } = 1024;
+
+    /// <summary>Connections from one IP address at once that have not greeted yet; a further one is refused.</summary>
+    public int MaxUngreetedConnectionsPerAddress { get; set; } = 32;
 
     /// <summary>The longest message a client may send, in bytes; a longer one is refused.</summary>
     public int MaxMessageBytes { get; set; } = 64 * 1024;

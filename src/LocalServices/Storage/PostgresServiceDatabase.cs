@@ -35,6 +35,18 @@ public sealed class PostgresServiceDatabase : ServiceDatabase
         _notices = new PostgresNotices(connectionString, Deliver);
     }
 
+    /// <summary>The database and schema the connection works in, as the server names them, and the server's host and port.</summary>
+    public override string Description
+    {
+        get
+        {
+            var server = new NpgsqlConnectionStringBuilder(_source.ConnectionString);
+            var (database, schema) = QuerySingle("SELECT current_database(), COALESCE(current_schema(), current_setting('search_path'))",
+                reader => (reader.GetString(0), reader.GetString(1)));
+            return $"PostgreSQL database {database}, schema {schema}, on {server.Host}:{server.Port}";
+        }
+    }
+
     public override void Execute(string sql, params (string Name, object? Value)[] parameters)
     {
         if (_unit.Value is { } unit)

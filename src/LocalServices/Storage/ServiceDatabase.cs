@@ -25,6 +25,9 @@ public abstract class ServiceDatabase : IDisposable
             _ => throw new ArgumentException($"Unknown storage provider '{storage.Provider}'; use sqlite or postgres."),
         };
 
+    /// <summary>Where the state is kept, as the services' start names it: never a password.</summary>
+    public abstract string Description { get; }
+
     /// <summary>Runs a statement that changes the store, as a unit of work of its own unless inside one.</summary>
     public abstract void Execute(string sql, params (string Name, object? Value)[] parameters);
 

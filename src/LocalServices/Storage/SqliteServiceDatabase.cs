@@ -29,6 +29,7 @@ public sealed class SqliteServiceDatabase : ServiceDatabase
 
     public SqliteServiceDatabase(string? path)
     {
+        Description = path is null ? "SQLite in memory" : "SQLite file " + Path.GetFullPath(path);
         var builder = new SqliteConnectionStringBuilder
         {
             DataSource = path ?? ":memory:",
@@ -47,6 +48,8 @@ public sealed class SqliteServiceDatabase : ServiceDatabase
         command.CommandText = "PRAGMA journal_mode = WAL";
         command.ExecuteNonQuery();
     }
+
+    public override string Description { get; }
 
     public override void Execute(string sql, params (string Name, object? Value)[] parameters) =>
         InTransaction(() =>

@@ -5,6 +5,7 @@ using kolra;
 using kolra.boot;
 using kolra.data;
 using kolra.services;
+using Showcases;
 
 namespace Game.Tests.Config;
 
@@ -65,6 +66,20 @@ public sealed class GlobalConfigTests : IDisposable
         _ = GlobalConfig.CheatEnabled;
         Assert.Single(log.Lines, line => line.Message.Contains(nameof(GlobalConfig.CheatEnabled)));
         Assert.All(log.Lines, line => Assert.Equal(LogLevel.Error, line.Level));
+    }
+
+    [Fact]
+    public void A_showcase_that_selects_no_profile_reads_its_switches_as_off_without_an_error()
+    {
+        GlobalConfig.Ins!.selectedProfileId = 999;
+        BootLoader.SelectProfile();
+        using var log = Log.Capture();
+
+        var reads = new List<bool>();
+        ShowcaseDriver.Load(_host.World, new ReadingShowcase(reads));
+
+        Assert.Equal([false], reads);
+        Assert.DoesNotContain(log.Lines, line => line.Level == LogLevel.Error);
     }
 
     [Fact]
@@ -147,5 +162,15 @@ public sealed class GlobalConfigTests : IDisposable
         public override void OnStep()
         {
         }
+    }
+
+    /// <summary>A showcase that reads whether player data is kept on the server as it is built.</summary>
+    private sealed class ReadingShowcase(List<bool> reads) : Showcase
+    {
+        public override string Name => "test/reading";
+
+        public override string Description => "Reads a profile switch.";
+
+        public override void Build(Scene scene) => reads.Add(GlobalConfig.StoreRemoteData);
     }
 }

@@ -7,14 +7,15 @@ namespace Game.Tests.Matches;
 
 /// <summary>
 /// Tournaments the backend keeps, over loopback from each player's host: stakes paid once by lobby order, the bracket
-/// by order with round 0 the final, each match's countdown, start and agreed end, expiry, quits, forced ends and the
-/// champion's prize.
+/// by order with round 0 the final, each match's countdown, start and agreed end, disputed ends and the report time,
+/// expiry, quits, forced ends and the champion's prize.
 /// </summary>
 [ServicesHost]
 public sealed class TournamentTests : MatchPair
 {
     private const int Bet = 50;
     private const int CountdownMs = 120_000;
+    private const int ReportTimeMs = 900_000;
 
     private PvpPlayer[] Entrants(int count, int igc = 100)
     {
@@ -219,6 +220,54 @@ public sealed class TournamentTests : MatchPair
         End(players[1], tournamentId, match, players[0], won: false);
 
         Assert.Equal(winnerAdvances ? players[0].UserId : players[1].UserId, Match(Read(players[0], tournamentId), 1, 0).winnerID);
+    }
+
+    [Theory]
+    [InlineData(true, CheatState.None, CheatState.None, false)]
+    [InlineData(false, CheatState.None, CheatState.None, false)]
+    [InlineData(true, CheatState.Detected, CheatState.None, true)]
+    [InlineData(true, CheatState.None, CheatState.Detected, false)]
+    public void Contradicting_ends_decide_for_the_side_without_a_cheat_then_for_the_side_in_the_room_first_and_the_bracket_advances(
+        bool bothWin, CheatState firstInRoomCheat, CheatState otherCheat, bool otherAdvances)
+    {
+        var players = Full(out var tournamentId);
+        var match = Match(Read(players[0], tournamentId), 1, 0);
+        Assert.Equal(ResponseCode.SUCCESS, EnterRoom(players[1], tournamentId, match).code);
+        AdvanceRoomClock(TimeSpan.FromSeconds(1));
+        Assert.Equal(ResponseCode.SUCCESS, EnterRoom(players[0], tournamentId, match).code);
+        AskToPlay(players[0], tournamentId, match, players[1]);
+        AskToPlay(players[1], tournamentId, match, players[0]);
+
+        End(players[1], tournamentId, match, players[0], bothWin, firstInRoomCheat);
+        End(players[0], tournamentId, match, players[1], bothWin, otherCheat);
+
+        var winner = otherAdvances ? players[0] : players[1];
+        var after = Read(players[0], tournamentId);
+        Assert.Equal(((int)TournamentStatus.Ended, winner.UserId), (Match(after, 1, 0).status, Match(after, 1, 0).winnerID));
+        Assert.Equal(winner.UserId, Match(after, 0, 0).user!.userID);
+    }
+
+    [Fact]
+    public void Once_the_report_time_is_over_a_side_that_never_reported_loses_and_with_no_report_both_are_out()
+    {
+        var players = Full(out var tournamentId);
+        var drawn = Read(players[0], tournamentId);
+        var (first, second) = (Match(drawn, 1, 0), Match(drawn, 1, 1));
+        Start(tournamentId, first, players[0], players[1]);
+        Start(tournamentId, second, players[2], players[3]);
+        End(players[1], tournamentId, first, players[0], won: true);
+
+        AdvanceRoomClock(TimeSpan.FromMilliseconds(ReportTimeMs - 1000));
+        Assert.Equal((string.Empty, (int)TournamentStatus.Started), (Match(Read(players[0], tournamentId), 1, 0).winnerID, Match(Read(players[0], tournamentId), 1, 1).status));
+        AdvanceRoomClock(TimeSpan.FromMilliseconds(2000));
+        Assert.Equal(ResponseCode.SUCCESS, Await(players[0], () => GameService.UpdateTournament(tournamentId), "the update").code);
+
+        var after = Read(players[0], tournamentId);
+        Assert.Equal((players[1].UserId, (int)TournamentStatus.Ended, string.Empty), (Match(after, 1, 0).winnerID, Match(after, 1, 1).status, Match(after, 1, 1).winnerID));
+        Assert.Equal(((int)TournamentStatus.Ended, players[1].UserId), (after.status, Match(after, 0, 0).winnerID));
+        Assert.Equal(ResponseCode.SUCCESS, End(players[0], tournamentId, first, players[1], won: true).code);
+        Assert.Equal(players[1].UserId, Match(Read(players[0], tournamentId), 1, 0).winnerID);
+        Assert.Equal(ResponseCode.SUCCESS, Await(players[1], () => GameService.ReceiveTournamentReward(tournamentId), "the prize").code);
     }
 
     [Fact]

@@ -39,19 +39,28 @@ internal sealed class RawRoomClient : IDisposable
 
     public int Actor { get; private set; }
 
+    /// <summary>The longest unreliable message that travels to the service in one packet now.</summary>
+    public int MaxUnreliableBytes => _peer.GetMaxSinglePacketSize(DeliveryMethod.Sequenced);
+
     /// <summary>A client connected and greeted with the token; the service's welcome named <paramref name="userId"/>.</summary>
     public static RawRoomClient Greeted(int port, string token, out string userId, string nickName = "raw")
     {
         var client = new RawRoomClient(port);
         client.WaitConnected();
-        client.Send(RoomMessageKind.Hello, writer =>
+        userId = client.Greet(token, nickName);
+        return client;
+    }
+
+    /// <summary>Greets with the token; gives the user id the service's welcome named.</summary>
+    public string Greet(string token, string nickName = "raw")
+    {
+        Send(RoomMessageKind.Hello, writer =>
         {
             writer.WriteString(token);
             writer.WriteString(nickName);
             writer.WriteString("");
         });
-        userId = client.Expect(RoomMessageKind.Welcome).ReadString();
-        return client;
+        return Expect(RoomMessageKind.Welcome).ReadString();
     }
 
     public void WaitConnected()

@@ -105,6 +105,60 @@ public sealed class RoomBoundsTests
     }
 
     [Fact]
+    public void Many_players_behind_one_address_connect_at_once_and_a_user_holds_one_connection_however_often_it_connects()
+    {
+        using var rooms = new RawRoomService();
+        var users = Enumerable.Range(0, 40).Select(_ => rooms.NewUser()).ToList();
+        var clients = users.Select(rooms.Greeted).ToList();
+
+        var again = rooms.Greeted(users[0]);
+        var latest = rooms.Greeted(users[0]);
+
+        Assert.Equal((RoomReturnCodes.SessionReplaced, RoomReturnCodes.SessionReplaced), (clients[0].ClosedWith(), again.ClosedWith()));
+        latest.Send(RoomMessageKind.Ping, writer => writer.WriteLong(1));
+        latest.Expect(RoomMessageKind.Pong);
+        Assert.All(clients.Skip(1), client => Assert.False(client.IsDisconnected));
+    }
+
+    [Fact]
+    public void Connections_of_one_address_that_have_not_greeted_are_held_to_their_own_bound_and_a_greeting_frees_a_place()
+    {
+        using var rooms = new RawRoomService(new RoomServerOptions { MaxUngreetedConnectionsPerAddress = 2 });
+        var first = rooms.Connected();
+        rooms.Connected();
+
+        var refused = new RawRoomClient(rooms.Server.Port);
+        Assert.Equal(RoomReturnCodes.ServerFull, refused.ClosedWith());
+        refused.Dispose();
+
+        first.Greet(rooms.NewUser().IdToken);
+        rooms.Connected();
+    }
+
+    [Fact]
+    public void A_state_too_long_for_one_packet_as_relayed_is_refused_to_its_sender_and_relayed_to_nobody()
+    {
+        using var rooms = new RawRoomService();
+        var (master, guest) = rooms.Paired(new Dictionary<string, object?>());
+        var view = master.Instantiate(1);
+        guest.Expect(RoomMessageKind.Instantiate);
+        // Kind and view id take 5 bytes: the state fills one packet to the service, and the actor number the service
+        // adds makes it too long for one packet to the guest.
+        var filling = new byte[master.MaxUnreliableBytes - 5];
+
+        master.Send(RoomMessageKind.State, writer => { writer.WriteInt(view); writer.WriteRaw(filling); }, reliable: false);
+        var (code, message) = master.Refusal();
+        master.Send(RoomMessageKind.State, writer => { writer.WriteInt(view); writer.WriteRaw([7]); }, reliable: false);
+
+        Assert.Equal(RoomReturnCodes.LimitExceeded, code);
+        Assert.Contains("more than one packet", message);
+        var relayed = guest.Expect(RoomMessageKind.State);
+        Assert.Equal((view, master.Actor), (relayed.ReadInt(), relayed.ReadInt()));
+        Assert.Equal([7], relayed.ReadRest());
+        Assert.False(guest.IsDisconnected);
+    }
+
+    [Fact]
     public void Events_past_a_clients_rate_are_dropped_and_counted_and_the_rate_refills_with_time()
     {
         var clock = new RoomClock(stepsTimestamps: true);

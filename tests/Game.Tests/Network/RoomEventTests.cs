@@ -112,9 +112,7 @@ public sealed class RoomEventTests
     {
         using var rooms = new RoomFixture();
         var (host, guest) = Paired(rooms);
-        var hero = host.CreateHero("hero", HeroPackage.Create(1000, 3, 2, 4))!;
-        rooms.WaitFor(() => guest.Views.ContainsKey(hero.ViewId), "the hero on the guest");
-        var copy = guest.Views[hero.ViewId];
+        var (hero, copy) = HeroOnBoth(rooms, host, guest);
         Assert.True(hero.IsMine);
         Assert.False(copy.IsMine);
         Assert.Equal(4, ((HeroPackage)copy.InstantiationData[0]!).slotId);
@@ -138,12 +136,29 @@ public sealed class RoomEventTests
     }
 
     [Fact]
+    public void A_state_longer_than_one_packet_is_not_sent_but_answered_false_with_a_warning_and_a_later_state_still_arrives()
+    {
+        using var rooms = new RoomFixture();
+        var (host, guest) = Paired(rooms);
+        var (hero, copy) = HeroOnBoth(rooms, host, guest);
+        var remote = copy.GetComponent<TestUnit>()!;
+
+        using var log = Log.Capture();
+        var sent = Enumerable.Range(0, 20).Count(index => hero.SendState(new byte[2000 + index]));
+        Assert.True(hero.SendState([4, 5]));
+
+        rooms.WaitFor(() => remote.States.Count == 1, "the state that fits");
+        Assert.Equal(0, sent);
+        Assert.Equal([4, 5], remote.States[0]);
+        Assert.True(log.Contains(LogLevel.Warning, "more than one packet"));
+    }
+
+    [Fact]
     public void A_unit_call_to_all_peers_comes_back_to_the_sender_too_and_applies_on_arrival_while_offline_it_is_left_to_the_caller()
     {
         using var rooms = new RoomFixture();
         var (host, guest) = Paired(rooms);
-        var hero = host.CreateHero("hero", HeroPackage.Create(1000, 3, 2, 4))!;
-        rooms.WaitFor(() => guest.Views.ContainsKey(hero.ViewId), "the hero on the guest");
+        var hero = HeroOnBoth(rooms, host, guest).Hero;
         var authority = BattleAuthority.Current;
         Assert.False(authority.SendToAll(hero.ViewId, nameof(TestUnit.SetCanMoveRPC), false));
 
@@ -202,6 +217,14 @@ public sealed class RoomEventTests
         rooms.WaitFor(() => other.CustomProperties[ClientNetwork.PLAYER_RP_KEY] is string, "the odd rank score");
         Assert.Equal(1000, other.GetRP());
         Assert.True(log.Contains(LogLevel.Warning, "trophy"));
+    }
+
+    /// <summary>A hero of the host's and its copy on the guest, once the guest has it.</summary>
+    private static (NetworkView Hero, NetworkView Copy) HeroOnBoth(RoomFixture rooms, ClientNetwork host, ClientNetwork guest)
+    {
+        var hero = host.CreateHero("hero", HeroPackage.Create(1000, 3, 2, 4))!;
+        rooms.WaitFor(() => guest.Views.ContainsKey(hero.ViewId), "the hero on the guest");
+        return (hero, guest.Views[hero.ViewId]);
     }
 
     private static (ClientNetwork Host, ClientNetwork Guest) Paired(RoomFixture rooms)

@@ -35,6 +35,34 @@ public class LocalServicesHostTests
     }
 
     [Fact]
+    public void The_services_name_the_state_they_really_use_the_postgresql_database_and_schema_without_its_password()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"localservices-{Guid.NewGuid():N}.db");
+        using var host = new HeadlessHost();
+        var options = TestStorage.Apply(new LocalServicesOptions { DatabasePath = path });
+        var services = host.Wait(LocalServicesHost.StartAsync(options));
+        try
+        {
+            if (options.Storage.ConnectionString is { } connection)
+            {
+                var server = new Npgsql.NpgsqlConnectionStringBuilder(connection);
+                Assert.StartsWith($"PostgreSQL database {server.Database ?? server.Username}, schema {server.SearchPath}, on {server.Host}", services.StateDescription);
+                Assert.DoesNotContain(".db", services.StateDescription);
+                Assert.True(string.IsNullOrEmpty(server.Password) || !services.StateDescription.Contains(server.Password));
+            }
+            else
+            {
+                Assert.Equal("SQLite file " + path, services.StateDescription);
+            }
+        }
+        finally
+        {
+            host.Wait(services.DisposeAsync().AsTask());
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
     public void The_services_answer_their_health_check_stop_answering_when_stopped_and_start_again_with_their_state()
     {
         using var host = new HeadlessHost();

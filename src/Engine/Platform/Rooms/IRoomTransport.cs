@@ -18,4 +18,7 @@ public interface IRoomTransport : IDisposable
     void Disconnect();
 
     void Send(ReadOnlySpan<byte> message, bool reliable);
+
+    /// <summary>The longest unreliable message that travels in one packet now; 0 while not connected.</summary>
+    int MaxUnreliableBytes { get; }
 }

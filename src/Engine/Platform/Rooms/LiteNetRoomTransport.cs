@@ -73,6 +73,9 @@ public sealed class LiteNetRoomTransport : IRoomTransport
         }
     }
 
+    public int MaxUnreliableBytes =>
+        _peer is { ConnectionState: ConnectionState.Connected } peer ? peer.GetMaxSinglePacketSize(DeliveryMethod.Sequenced) : 0;
+
     /// <summary>
     /// The socket a pumped transport reads once it connects, for an owner of many to wait on them all at once
     /// (<see cref="Socket.Select"/>) and receive only on those with data waiting.

@@ -12,6 +12,9 @@ namespace Engine.Platform;
 /// </summary>
 public sealed partial class RoomClient : IDisposable
 {
+    /// <summary>What the service adds to a state as it relays it: the sender's actor number.</summary>
+    private const int RelayedStateExtraBytes = sizeof(int);
+
     private readonly IRoomTransport _transport;
     private readonly SynchronizationContext _mainContext;
     private readonly WireWriter _writer = new(256);
@@ -295,7 +298,11 @@ public sealed partial class RoomClient : IDisposable
         return Send();
     }
 
-    /// <summary>Sends a unit's state to the other players unreliably: a later state overtakes an earlier lost one.</summary>
+    /// <summary>
+    /// Sends a unit's state to the other players unreliably: a later state overtakes an earlier lost one. A state
+    /// travels in one packet, to the service and as the service relays it (with the sender's actor number); a longer
+    /// one is not sent, logged as a warning and answered false.
+    /// </summary>
     public bool SendState(int viewId, ReadOnlySpan<byte> state)
     {
         if (!InRoom)
@@ -305,6 +312,12 @@ public sealed partial class RoomClient : IDisposable
         var writer = Begin(RoomMessageKind.State);
         writer.WriteInt(viewId);
         writer.WriteRaw(state);
+        var relayed = writer.Written.Length + RelayedStateExtraBytes;
+        if (_transport.MaxUnreliableBytes is > 0 and var packet && relayed > packet)
+        {
+            Log.Warning($"Room client: the state of view {viewId} takes {relayed} bytes as relayed, more than one packet holds ({packet}); it is not sent.");
+            return false;
+        }
         return Send(reliable: false);
     }
 

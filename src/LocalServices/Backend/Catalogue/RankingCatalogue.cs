@@ -49,4 +49,7 @@ public sealed class TournamentRules
 
     /// <summary>The countdown for entering a bracket match once both its sides are known.</summary>
     public int MatchSeconds { get; init; }
+
+    /// <summary>The time the sides of a started bracket match have to report its end; a side that sent none by then loses.</summary>
+    public int ReportSeconds { get; init; }
 }

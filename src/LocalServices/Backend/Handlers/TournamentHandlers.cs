@@ -8,13 +8,13 @@ namespace LocalServices.Backend.Handlers;
 /// order and pays the stake once (refused when short, full, started, joined already or the order is taken or out of
 /// range). Once full, the bracket pairs the players by order (0–1, 2–3, …) in its first round, round 0 being the
 /// final. A match waits until both sides are known, then its countdown runs; it starts once both sides asked to
-/// play, and ends when both sides' reports agree (one win, one loss; a winner whose client reported a cheat loses
-/// instead), or on the report of a side whose opponent quit. At the end of the countdown a side that joined the
-/// match's room wins (both joined: the earlier), and with neither both are out. A player who quits loses its open
-/// match. A forced end comes only from a side of a started match, and wins for it once the countdown is over and
-/// the other side sent no end. The champion collects the prize once. Bracket match calls are accepted only from the
-/// match's two sides with their current session id. A player's login record names its tournament until it is out or
-/// has collected the prize.
+/// play, and ends once both sides reported (<see cref="BracketVerdict"/> decides agreeing and contradicting reports),
+/// on the report of a side whose opponent quit, or when its report time is over (a side that sent no report loses).
+/// At the end of the countdown a side that joined the match's room wins (both joined: the earlier), and with neither
+/// both are out. A player who quits loses its open match. A forced end comes only from a side of a started match, and
+/// wins for it once the countdown is over and the other side sent no end. The champion collects the prize once.
+/// Bracket match calls are accepted only from the match's two sides with their current session id. A player's login
+/// record names its tournament until it is out or has collected the prize.
 /// </summary>
 internal sealed class TournamentHandlers(BackendService backend)
 {
@@ -174,7 +174,10 @@ internal sealed class TournamentHandlers(BackendService backend)
         Seat(tournament, next, match.Index % 2 == 0 ? next.User : next.Opponent, winnerId);
     }
 
-    /// <summary>Decides the matches whose countdown ran out before they started: for the side that joined (both: the earlier), else for nobody.</summary>
+    /// <summary>
+    /// Decides the matches whose countdown ran out before they started (for the side that joined, both: the earlier,
+    /// else for nobody) and the started matches whose report time is over (a side that sent no report loses).
+    /// </summary>
     private void Expire(TournamentState tournament)
     {
         var now = Now;
@@ -183,6 +186,10 @@ internal sealed class TournamentHandlers(BackendService backend)
             match.Expired = true;
             var joined = new[] { match.User, match.Opponent }.Where(side => side.Joined).OrderBy(side => side.JoinTime).FirstOrDefault();
             Decide(tournament, match, joined?.UserId ?? string.Empty);
+        }
+        foreach (var match in tournament.Matches.Where(match => match.Status == TournamentState.Started && match.ReportDeadline <= now).ToList())
+        {
+            Decide(tournament, match, BracketVerdict.OnReportTimeout(match));
         }
     }
 
@@ -226,11 +233,20 @@ internal sealed class TournamentHandlers(BackendService backend)
 
     private static object Participant(BracketSide side) => new { userID = side.UserId, status = side.Status, joinTime = side.JoinTime };
 
-    private BackendAnswer Update(BackendCall call)
+    /// <summary>Settles the run-out countdowns and report times of a tournament the caller plays in.</summary>
+    private BackendAnswer Update(BackendCall call) => Tournaments.Change(TournamentId(call), tournament =>
     {
-        var tournament = Tournaments.Find(TournamentId(call)) ?? throw NoSuchTournament();
-        return tournament.Player(call.UserId) is null ? throw NotAPlayer() : BackendAnswer.Done();
-    }
+        if (tournament is null)
+        {
+            throw NoSuchTournament();
+        }
+        if (tournament.Player(call.UserId) is null)
+        {
+            throw NotAPlayer();
+        }
+        Expire(tournament);
+        return BackendAnswer.Done();
+    });
 
     /// <summary>Runs a bracket match call of one of the match's two sides with its current session, in one unit of work, after the run-out countdowns are settled.</summary>
     private BackendAnswer InMatch(BackendCall call, Func<BackendCall, TournamentState, BracketMatch, BracketSide, BackendAnswer> handle)
@@ -283,6 +299,7 @@ internal sealed class TournamentHandlers(BackendService backend)
         if (match.Other(side).Started)
         {
             match.Status = TournamentState.Started;
+            match.ReportDeadline = Now + backend.Ranking.Tournament.ReportSeconds * 1000L;
         }
         return BackendAnswer.Done();
     }
@@ -309,7 +326,7 @@ internal sealed class TournamentHandlers(BackendService backend)
         return Played(match);
     }
 
-    /// <summary>Keeps the side's first report of a started match; decides it once both reports agree, or on a win whose opponent quit.</summary>
+    /// <summary>Keeps the side's first report of a started match; decides it once both sides reported, or on a win whose opponent quit.</summary>
     private BackendAnswer End(BackendCall call, TournamentState tournament, BracketMatch match, BracketSide side)
     {
         Opponent(call, match, side);
@@ -325,10 +342,9 @@ internal sealed class TournamentHandlers(BackendService backend)
         Started(match);
         side.Report = report;
         var other = match.Other(side);
-        if (other.Report is { } answer && answer.Win != report.Win)
+        if (other.Report is not null)
         {
-            var (winner, loser) = report.Win ? (side, other) : (other, side);
-            Decide(tournament, match, winner.Report!.Cheat ? loser.UserId : winner.UserId);
+            Decide(tournament, match, BracketVerdict.OnBothReports(match));
         }
         else if (report.Win && !report.Cheat && other.Status == TournamentPlayer.Quit)
         {

@@ -62,7 +62,7 @@ public sealed class TournamentPlayer
 
 /// <summary>
 /// One bracket match: its round (0 the final) and place in it, its two sides, the end of its countdown once both
-/// sides are known, and its winner once decided. The winner of place i moves to place i / 2 of the round before.
+/// sides are known, the end of its report time once started, and its winner once decided. The winner of place i moves to place i / 2 of the round before.
 /// </summary>
 public sealed class BracketMatch
 {
@@ -82,6 +82,9 @@ public sealed class BracketMatch
 
     /// <summary>When the countdown for entering the match ends, in Unix milliseconds; 0 before it starts.</summary>
     public long Deadline { get; set; }
+
+    /// <summary>When the time for the sides' end reports ends, in Unix milliseconds; 0 before the match starts.</summary>
+    public long ReportDeadline { get; set; }
 
     /// <summary>The countdown ran out before the match started.</summary>
     public bool Expired { get; set; }
