@@ -38,6 +38,23 @@ public sealed class MuneOthoPhirothTests : IDisposable
         Assert.Equal((100000L, 2.3f), (immune.Hp, immune.PathPosition));
     }
 
+    [Fact]
+    public void A_mune_trap_closed_before_its_pull_neither_hits_nor_moves_and_its_object_returns_to_the_pool()
+    {
+        var hero = _fixture.Place("Mune");
+        hero.canAttack = false;
+        var target = StandingHeroMob(3);
+        var caught = StandingHeroMob(3.8f);
+        hero.SkillTargetMobs.Add(target);
+        hero.Behaviour.CastSkill();
+        var trap = Assert.Single(World.FindAll<MuneSkill>(), skill => skill.IsOpen);
+        _fixture.Host.RunSeconds(0.1);
+        trap.Close();
+        _fixture.Host.RunSeconds(1);
+        Assert.Equal((100000L, 3.8f), (caught.Hp, caught.PathPosition));
+        Assert.False(trap.SceneObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
