@@ -70,6 +70,37 @@ public sealed class StatusEffectTests : IDisposable
         Assert.True(hero.canCastSkill);
     }
 
+    [Fact]
+    public void A_mob_s_stun_ending_under_a_root_and_its_silence_ending_under_a_stun_leave_it_held()
+    {
+        var mob = _mobs.Launch(1000, speed: 1);
+        var stun = new MobStunEffect(5);
+        var silence = new MobSilenceEffect(5);
+        mob.AddStatusEffect(stun);
+        mob.AddStatusEffect(new MobRootedEffect(5));
+        mob.AddStatusEffect(silence);
+        mob.RemoveEffect(silence);
+        Assert.False(mob.CanCastSkillFlag);
+        mob.RemoveEffect(stun);
+        Assert.False(mob.CanMove);
+        Assert.True(mob.CanCastSkillFlag);
+        mob.RemoveEffectsOfType(StatusEffectType.Rooted);
+        Assert.True(mob.CanMove);
+    }
+
+    [Fact]
+    public void An_invulnerable_mob_stays_out_of_damage_when_asked_to_take_it_and_takes_it_when_the_effect_ends()
+    {
+        var mob = _mobs.Launch(1000);
+        var invulnerable = new MobInvulnerableEffect(5);
+        mob.AddStatusEffect(invulnerable);
+        Assert.False(mob.CanTakeDamage);
+        mob.SetCanTakeDamage(true);
+        Assert.False(mob.CanTakeDamage);
+        mob.RemoveEffect(invulnerable);
+        Assert.True(mob.CanTakeDamage);
+    }
+
     [Theory]
     [InlineData(1.0)]
     [InlineData(2.0)]

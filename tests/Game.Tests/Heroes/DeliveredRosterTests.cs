@@ -44,6 +44,7 @@ public sealed class DeliveredRosterTests : IDisposable
             Assert.NotEqual(HeroTargetType.None, hero.TargetType);
             var config = hero.Config!;
             Assert.NotNull(config.GetSkinConfig(HeroConfig.defaultSkinId));
+            Assert.True(config.UseManaOnSlot && config.UseManaOnRoad, $"{hero.Name} fills no skill gauge");
             Assert.InRange(config.GetAttack(HeroRarity.SSR, 30, 5, 3), 40, 400);
         });
     }

@@ -141,7 +141,8 @@ public partial class MobController
     }
 
     /// <summary>
-    /// A clone that cannot walk (base speed 0) never moves; otherwise the mob may move when allowed and not blocked.
+    /// A clone that cannot walk (base speed 0) never moves; otherwise the mob may move when allowed, not blocked and
+    /// held by no immobilizing effect.
     /// </summary>
     public void SetCanMove(bool allow)
     {
@@ -150,7 +151,7 @@ public partial class MobController
             CanMove = false;
             return;
         }
-        var value = allow && !_isBlocked;
+        var value = allow && !_isBlocked && !IsImmobilized;
         if (value != CanMove)
         {
             SetCanMoveRPC(value, LocalOnly);
@@ -176,11 +177,13 @@ public partial class MobController
         SetCanMove(!blocked);
     }
 
+    /// <summary>The mob may cast when allowed and held by no skill-blocking effect.</summary>
     public void SetCanCastSkill(bool allow)
     {
-        if (allow != CanCastSkillFlag)
+        var value = allow && !IsSkillBlocked;
+        if (value != CanCastSkillFlag)
         {
-            SetCanCastSkillRPC(allow, LocalOnly);
+            SetCanCastSkillRPC(value, LocalOnly);
         }
     }
 
@@ -217,11 +220,13 @@ public partial class MobController
         }
     }
 
+    /// <summary>A mob that carries an Invulnerable effect takes no damage whatever is asked.</summary>
     public void SetCanTakeDamage(bool allow)
     {
-        if (allow != CanTakeDamage)
+        var value = allow && !HasEffect(StatusEffectType.Invulnerable);
+        if (value != CanTakeDamage)
         {
-            SetCanTakeDamageRPC(allow, LocalOnly);
+            SetCanTakeDamageRPC(value, LocalOnly);
         }
     }
 

@@ -1,6 +1,7 @@
 using game.battle.board;
 using game.battle.modes.worldboss;
 using game.core;
+using game.units.mobs;
 using game.units.bosses;
 
 namespace Game.Tests.Battle.WorldBoss;
@@ -97,6 +98,28 @@ public sealed class WorldBossStageTests : IDisposable
         }
 
         Assert.Equal([false, false, false, true, false], new[] { WorldBossStage.Mob, WorldBossStage.MobReturn, WorldBossStage.Spell, WorldBossStage.Gauge, WorldBossStage.Skill }.Select(stage => seen[stage]));
+    }
+
+    [Fact]
+    public void A_hit_on_the_boss_scores_in_the_gauge_stage_and_one_landing_after_it_ended_scores_nothing()
+    {
+        GameConfig.Ins!.roundWorldBossDuration = 2;
+        _f.Start();
+        var hero = _f.PlaceHeroes(0)[0];
+        hero.canAttack = false;
+        var hit = new DamageInfo(500, 500, DamageType.Physic, false, false, 0);
+        _f.RunTo(WorldBossStage.Gauge);
+        var boss = _f.Waves.boss!;
+        boss.TakeHeroDamage(hero, hit);
+        var score = _f.Boss.Score;
+        Assert.True(score > 0);
+
+        _f.RunTo(WorldBossStage.Skill);
+        boss.TakeHeroDamage(hero, hit);
+        Assert.Equal(score, _f.Boss.Score);
+        _f.RunTo(WorldBossStage.Gauge);
+        boss.TakeHeroDamage(hero, hit);
+        Assert.True(_f.Boss.Score > score);
     }
 
     [Fact]

@@ -60,7 +60,8 @@ public sealed class AnubBalthazarTests : IDisposable
         var balthazar = Assert.IsType<Balthazar>(hero.Behaviour);
         balthazar.ChooseAimingPoint(out var road, out var point);
         Assert.InRange(road, 0, _fixture.Main.splines.Length - 1);
-        Assert.InRange(point, 0.1f, 0.9f);
+        var length = _fixture.Main.GetSpline(road).Length;
+        Assert.InRange(point, 0.1f * length, 0.9f * length);
         var mob = _fixture.Mob(distance: 4);
         balthazar.ChooseAimingPoint(out road, out point);
         Assert.Equal((0, 4f), (road, point));

@@ -47,6 +47,24 @@ public sealed class FangornFlashGlennTests : IDisposable
     }
 
     [Fact]
+    public void Fangorn_aims_at_every_lane_between_a_tenth_and_nine_tenths_of_its_length()
+    {
+        var fangorn = _fixture.Place("Fangorn").Behaviour;
+        var board = _fixture.Main;
+        var shares = new List<float>();
+        var lanes = new HashSet<int>();
+        for (var i = 0; i < 200; i++)
+        {
+            fangorn.ChooseAimingPoint(out var lane, out var distance);
+            lanes.Add(lane);
+            shares.Add(distance / board.GetSpline(lane).Length);
+        }
+        Assert.Equal(board.splines.Length, lanes.Count);
+        Assert.All(shares, share => Assert.InRange(share, 0.1f, 0.9f));
+        Assert.True(shares.Min() < 0.2f && shares.Max() > 0.8f, $"shares from {shares.Min()} to {shares.Max()}");
+    }
+
+    [Fact]
     public void A_fangorn_hero_mob_at_400_of_1000_heals_300_over_4_seconds_without_mana_and_loses_its_reduction_after_4_seconds()
     {
         var mob = _fixture.HeroMob("Fangorn");

@@ -1,4 +1,5 @@
 using Engine;
+using game.effects;
 using game.effects.status;
 using game.effects.status.mob;
 using game.units;
@@ -37,6 +38,23 @@ public sealed class MuneOthoPhirothTests : IDisposable
         Assert.Equal((100000L, 2.3f), (immune.Hp, immune.PathPosition));
     }
 
+    [Fact]
+    public void A_mune_trap_closed_before_its_pull_neither_hits_nor_moves_and_its_object_returns_to_the_pool()
+    {
+        var hero = _fixture.Place("Mune");
+        hero.canAttack = false;
+        var target = StandingHeroMob(3);
+        var caught = StandingHeroMob(3.8f);
+        hero.SkillTargetMobs.Add(target);
+        hero.Behaviour.CastSkill();
+        var trap = Assert.Single(World.FindAll<MuneSkill>(), skill => skill.IsOpen);
+        _fixture.Host.RunSeconds(0.1);
+        trap.Close();
+        _fixture.Host.RunSeconds(1);
+        Assert.Equal((100000L, 3.8f), (caught.Hp, caught.PathPosition));
+        Assert.False(trap.SceneObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -58,6 +76,22 @@ public sealed class MuneOthoPhirothTests : IDisposable
         _fixture.Host.RunSeconds(0.5);
         Assert.Equal(fallen, victim.PathPosition);
         Assert.False(Tweens.IsTweeningId(MuneSkill.PullTweenId(victim)));
+    }
+
+    [Theory]
+    [InlineData("Otho")]
+    [InlineData("Lenus")]
+    public void The_delivered_hero_fills_its_gauge_on_the_board_and_as_a_hero_mob_and_casts_when_it_is_full(string name)
+    {
+        var hero = _fixture.Place(name);
+        var casts = 0;
+        hero.onBuffEvent += type => casts += type == BuffEventType.CastSkill ? 1 : 0;
+        _fixture.Mob(distance: 2);
+        _fixture.Mob(distance: 3);
+        _fixture.Host.RunSeconds(11);
+        Assert.True(casts > 0, $"{name} cast nothing with {hero.data.mana} mana");
+        var card = _fixture.Main.Deck!.GetIngameHero(SkillHeroFixture.IdOf(name))!;
+        Assert.True(HeroMobDataBuilder.FromIngameHero(card, 0).mobData.usesMana);
     }
 
     [Fact]

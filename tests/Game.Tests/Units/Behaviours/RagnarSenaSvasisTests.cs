@@ -81,6 +81,28 @@ public sealed class RagnarSenaSvasisTests : IDisposable
         Assert.All(bullets, bullet => Assert.Equal((false, 200), (bullet.HealEnabled, bullet.Bullet!.damageInfo.amount)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Ragnar_s_own_cast_sends_bullets_that_fly_to_heal_the_rival_s_hurt_mobs_or_strike_his_own_road_s(bool rival)
+    {
+        _fixture.Other.isRival = rival;
+        var hero = _fixture.Place("Ragnar", abilityPower: 100);
+        hero.canAttack = false;
+        var board = rival ? _fixture.Other : _fixture.Main;
+        var mobs = new[] { 3f, 4f }.Select(distance =>
+        {
+            var mob = _fixture.HeroMob("Otho", board: board, hp: 1000);
+            mob.SetPathPosition(distance);
+            mob.SetHealth(400, showBar: false);
+            return mob;
+        }).ToList();
+        hero.FillMana();
+        _fixture.Host.RunSeconds(3);
+        Assert.Equal(rival, ((Ragnar)hero.Behaviour).healMode);
+        Assert.All(mobs, mob => Assert.True(rival ? mob.Hp == 500 : mob.Hp < 400, $"{mob.Hp}"));
+    }
+
     [Fact]
     public void A_taunting_ragnar_hero_mob_draws_every_hero_gains_no_mana_and_releases_the_taunt_when_it_leaves_the_road()
     {

@@ -17,14 +17,18 @@ public sealed class DragonSpiderReaperTests : IDisposable
     private CharacterController Board => _fixture.Board;
 
     [Fact]
-    public void The_dragon_lands_a_3_star_hero_becomes_2_stars_a_1_star_hero_leaves_and_it_flies_again()
+    public void The_dragon_lands_on_its_placed_body_a_3_star_hero_becomes_2_stars_a_1_star_hero_leaves_and_it_flies_again_on_its_wings()
     {
         var heroes = _fixture.PlaceHeroes(2);
         heroes[0].SetStar(3);
         var boss = _fixture.Spawn(BossKind.Dragon, skill => (skill.amountTarget, skill.maxTarget) = (new ValueGrowable(5, 0), 5));
+        var dragon = BossFixture.Kind<DragonController>(boss);
         Assert.Equal(MovementType.Fly, boss.MovementType);
+        Assert.Equal((true, false), (dragon.flyBox!.Enabled, dragon.placeBox!.Enabled));
+        Assert.All([dragon.flyBox, dragon.placeBox], box => Assert.Same(boss.SceneObject, box.SceneObject));
         _fixture.RunToSkill(boss);
         Assert.Equal(MovementType.Walk, boss.MovementType);
+        Assert.Equal((false, true), (dragon.flyBox.Enabled, dragon.placeBox.Enabled));
         _fixture.RunPastHitFrame();
 
         Assert.Equal(2, heroes[0].Grade);
@@ -32,6 +36,7 @@ public sealed class DragonSpiderReaperTests : IDisposable
         Assert.Null(Board.Slots[1].Hero);
         _fixture.Host.RunSeconds(1.5);
         Assert.Equal(MovementType.Fly, boss.MovementType);
+        Assert.Equal((true, false), (dragon.flyBox.Enabled, dragon.placeBox.Enabled));
         Assert.True(boss.IsRunning);
     }
 

@@ -34,6 +34,13 @@ public partial class CharacterController
         return SplinePose(index, distance, out tangent);
     }
 
+    /// <summary>A uniformly picked spline and a distance along it drawn uniformly between the shares min and max of its length.</summary>
+    public void RandomLanePoint(out int index, out float distance, float minShare, float maxShare)
+    {
+        index = Random.Range(0, splines.Length);
+        distance = Random.Range(minShare, maxShare) * GetSpline(index).Length;
+    }
+
     /// <summary>A random road point and the road's direction there, both in world space.</summary>
     public void RandomSplinePointAndTangent(out Vector3 point, out Vector3 tangent, float min, float max)
     {

@@ -12,6 +12,9 @@ public sealed class HeroSkins : Component
 {
     public const int kSpeedCount = 7;
 
+    /// <summary>The animated model of the hero, shown and hidden with <see cref="SetVisible"/>.</summary>
+    public SceneObject? model;
+
     public SceneObject? shadow;
     public float[] animSpeeds = Enumerable.Repeat(1f, kSpeedCount).ToArray();
 
@@ -85,14 +88,11 @@ public sealed class HeroSkins : Component
         }
     }
 
-    /// <summary>Shows or hides the model (every child object) and the shadow.</summary>
+    /// <summary>Shows or hides the animated model and the shadow; the hero's other objects (skill visuals, anchors) stay as they are.</summary>
     public void SetVisible(bool visible)
     {
         Visible = visible;
-        foreach (var child in SceneObject.GetChildren(includeInactive: true))
-        {
-            child.SetActive(visible);
-        }
+        model?.SetActive(visible);
         shadow?.SetActive(visible);
     }
 

@@ -125,14 +125,14 @@ public static class StandInHeroes
         controller.skillClips[kSecondSkillClip] = new SkillClip(0.8f, 1.6f);
         controller.touchOffset = new Vector3(0, kTouchLift, 0);
         template.AddComponent<HeroNetworkSync>();
-        template.AddComponent<HeroSkins>();
+        var skins = template.AddComponent<HeroSkins>();
         StandInHeroSkills.AddBehaviour(template, controller, hero.Name, TintOf(hero));
         template.Layer = kHeroLayer;
         var size = SizeOf(index);
         var body = template.AddComponent<BoxCollider>();
         body.size = new Vector3(0.7f, 1.4f, 0.7f) * size;
         body.center = new Vector3(0, 0.7f * size, 0);
-        Model(hero, index, template.Transform, label: null);
+        skins.model = Model(hero, index, template.Transform, label: null);
         var gun = template.AddChild("gun point");
         gun.Transform.LocalPosition = new Vector3(0, 0.9f * size, -0.3f * size);
         controller.gunPoint = gun.Transform;

@@ -7,7 +7,7 @@ public static class TargetRoadPoint
 {
     /// <summary>
     /// The road point of the hero's aimed mob (-1, -1 when it runs on none of its side's roads); without one, a random
-    /// road of the attacked side at a distance in [0.1, 0.9].
+    /// road of the attacked side at a distance between 0.1 and 0.9 of its length.
     /// </summary>
     public static void Choose(HeroController hero, out int road, out float distance)
     {
@@ -17,7 +17,7 @@ public static class TargetRoadPoint
             return;
         }
         (road, distance) = (-1, -1);
-        hero.AttackedSide?.RandomSplinePoint(out road, out distance, 0.1f, 0.9f);
+        hero.AttackedSide?.RandomLanePoint(out road, out distance, 0.1f, 0.9f);
     }
 
     /// <summary>The hero's current target, else the first mob of its attacked side; none when that side has no mob.</summary>

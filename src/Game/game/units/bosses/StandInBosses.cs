@@ -174,6 +174,8 @@ public static class StandInBosses
             case DragonController dragon:
                 dragon.vfxSkill = effect;
                 dragon.modelTrans = model;
+                dragon.placeBox = dragon.GetComponent<SphereCollider>();
+                dragon.flyBox = WingBox(dragon.SceneObject);
                 break;
             case SpiderKingController spiderKing:
                 spiderKing.skillVFX = effect;
@@ -194,6 +196,15 @@ public static class StandInBosses
                 dakula.blockSpr = BossIcons.Block();
                 break;
         }
+    }
+
+    /// <summary>The flying Dragon's body: a box over its spread wings, around its centre, on the boss's own object.</summary>
+    private static BoxCollider WingBox(SceneObject boss)
+    {
+        var box = boss.AddComponent<BoxCollider>();
+        box.center = new Vector3(0, 1, 0);
+        box.size = new Vector3(2.6f, 1.2f, 1.6f);
+        return box;
     }
 
     private static DestroyObstacle Breaker(SceneObject boss)

@@ -135,11 +135,11 @@ public class BaseHeroBehaviour : Component
     {
     }
 
-    /// <summary>A random road of the attacked side and a random position in [0.1, 0.9] along it; none without a side.</summary>
+    /// <summary>A random road of the attacked side and a distance along it between 0.1 and 0.9 of its length; none without a side.</summary>
     public virtual void ChooseAimingPoint(out int splineIdx, out float tf)
     {
         (splineIdx, tf) = (-1, -1);
-        Controller.AttackedSide?.RandomSplinePoint(out splineIdx, out tf, 0.1f, 0.9f);
+        Controller.AttackedSide?.RandomLanePoint(out splineIdx, out tf, 0.1f, 0.9f);
     }
 
     /// <summary>Performs the skill at the clip's skill event. True: the controller ends it after the clip; false: the behaviour calls <see cref="HeroController.EndSkill"/>.</summary>

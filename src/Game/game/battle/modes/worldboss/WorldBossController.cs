@@ -31,6 +31,9 @@ public sealed class WorldBossController : BossBehaviour
     public float scaleFactor = 1;
     public Tween? gaugeTween;
 
+    /// <summary>Its hits join the score: set by the stages for the gauge stage only.</summary>
+    public bool scoresHits = true;
+
     /// <summary>The world's chance that a struck slot is sealed; 1 at start and at every spawn, lowered by spells.</summary>
     public static float sealChance
     {
@@ -59,11 +62,18 @@ public sealed class WorldBossController : BossBehaviour
         base.ApplyTenacity();
     }
 
-    /// <summary>Before the hit lowers the hit points they become its damage + 1, so it leaves the boss at 1; the damage joins the score.</summary>
+    /// <summary>
+    /// Before the hit lowers the hit points they become its damage + 1, so it leaves the boss at 1; while
+    /// <see cref="scoresHits"/> the damage joins the score.
+    /// </summary>
     public override void OnDamaged(float finalDamage)
     {
         var damage = (long)finalDamage;
         Controller.SetHealth(damage + 1, showBar: false);
+        if (!scoresHits)
+        {
+            return;
+        }
         Score += damage;
         OnUpdateScore(Score);
     }

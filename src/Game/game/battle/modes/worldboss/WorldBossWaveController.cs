@@ -274,6 +274,10 @@ public sealed class WorldBossWaveController : BaseWaveController
         {
             side.AddSharedMob(target);
         }
+        if (BossBehaviour is { } behaviour)
+        {
+            behaviour.scoresHits = true;
+        }
         databinding?.SetGauge(true);
         SetStage(RoundSeconds);
     }
@@ -294,7 +298,8 @@ public sealed class WorldBossWaveController : BaseWaveController
 
     /// <summary>
     /// The stage is over: after a strike that left every slot sealed the run ends, once (the stage stays, its clock
-    /// without an end); otherwise the next stage begins, and outside the gauge stage the heroes cannot target the boss.
+    /// without an end); otherwise the next stage begins, and outside the gauge stage the heroes cannot target the boss
+    /// and its hits score nothing, so a shot still in the air when the gauge stage ends does not count.
     /// </summary>
     private void EndStage()
     {
@@ -309,9 +314,17 @@ public sealed class WorldBossWaveController : BaseWaveController
             SpellCardSelectWorldBossPopup.HidePopup();
         }
         EnterStage(stage >= WorldBossStage.Skill ? WorldBossStage.Mob : stage + 1);
-        if (stage != WorldBossStage.Gauge && boss is { } target)
+        if (stage == WorldBossStage.Gauge)
+        {
+            return;
+        }
+        if (boss is { } target)
         {
             side.RemoveSharedMob(target);
+        }
+        if (BossBehaviour is { } behaviour)
+        {
+            behaviour.scoresHits = false;
         }
     }
 

@@ -63,8 +63,7 @@ public sealed class Angelica : BaseHeroBehaviour
         }
         for (var i = 0; i < count; i++)
         {
-            var road = opposing.Random.Range(0, opposing.splines.Length);
-            var distance = opposing.Random.Range(0f, 0.5f) * opposing.GetSpline(road).Length;
+            opposing.RandomLanePoint(out var road, out var distance, 0f, 0.5f);
             opposing.SpawnMiniMob(MobDataBuilder.FromTemplate(template, hp, speed, 0), road, distance, online);
         }
     }

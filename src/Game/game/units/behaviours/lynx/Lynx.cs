@@ -39,12 +39,7 @@ public sealed class Lynx : BaseHeroBehaviour
     public override void ChooseAimingPoint(out int splineIdx, out float tf)
     {
         (splineIdx, tf) = (-1, -1);
-        if (Controller.AttackedSide is not { } side)
-        {
-            return;
-        }
-        splineIdx = side.Random.Range(0, side.splines.Length);
-        tf = side.Random.Range(minPosTrap, maxPosTrap) * side.GetSpline(splineIdx).Length;
+        Controller.AttackedSide?.RandomLanePoint(out splineIdx, out tf, minPosTrap, maxPosTrap);
     }
 
     public override bool CastSkill()
