@@ -6,6 +6,7 @@ using game.battle.modes.pvp;
 using game.battle.standins;
 using game.core;
 using game.network;
+using game.playerdata;
 using game.units;
 
 namespace Bench;
@@ -22,7 +23,6 @@ namespace Bench;
 public static class BotMatchRun
 {
     private const int kMaxFrames = 60 * 60 * 30;
-    private const int kSteadyAfterFrames = 600;
     private const int kWarmUpMatches = 3;
     private const int kMeasuredMatches = 5;
 
@@ -55,7 +55,7 @@ public static class BotMatchRun
         return sorted[sorted.Length / 2];
     }
 
-    private readonly record struct MatchFigures(
+    public readonly record struct MatchFigures(
         bool Ended, int Rounds, string Hearts, double Simulated, double Wall, long BytesPerFrame, long SteadyBytesPerFrame,
         double SteadyAllocatingPercent, long SteadyStateBytesPerFrame, double SteadyStatePercent, double SteadyStateAllocatingPercent)
     {
@@ -68,27 +68,10 @@ public static class BotMatchRun
             $"engine object {SteadyStateBytesPerFrame} bytes per frame, {SteadyStateAllocatingPercent:0.0} % of them allocating";
     }
 
-    /// <summary>The bytes a set of frames allocated, how many frames there were and how many of them allocated at all.</summary>
-    private struct FrameTally
-    {
-        private long _bytes;
-        private int _allocating;
+    private static MatchFigures PlayMatch() => PlayMatch(roster => roster.Take(5).ToList());
 
-        public int Frames { get; private set; }
-
-        public readonly long BytesPerFrame => _bytes / Math.Max(1, Frames);
-
-        public readonly double AllocatingPercent => 100.0 * _allocating / Math.Max(1, Frames);
-
-        public void Add(long bytes)
-        {
-            _bytes += bytes;
-            Frames++;
-            _allocating += bytes > 0 ? 1 : 0;
-        }
-    }
-
-    private static MatchFigures PlayMatch()
+    /// <summary>Plays one bot-against-bot match with the deck <paramref name="deckOf"/> picks from the roster's heroes on both boards.</summary>
+    public static MatchFigures PlayMatch(Func<List<HeroInfo>, List<HeroInfo>> deckOf)
     {
         using var host = new HeadlessHost();
         var root = new SceneObject("Battle").AddComponent<GameManager>();
@@ -102,7 +85,7 @@ public static class BotMatchRun
         root.pvpMode.mainCharacter = main;
         var config = GameConfig.Ins ?? throw new InvalidOperationException("The game's balance asset is not delivered.");
         StandInMobs.Register(config);
-        var heroes = host.Wait(() => StandInHeroes.RegisterDeckAsync());
+        var heroes = deckOf(host.Wait(() => StandInHeroes.RegisterRosterAsync()));
         var previous = Log.MinimumLevel;
         Log.MinimumLevel = LogLevel.Error + 1;
         try
@@ -114,28 +97,18 @@ public static class BotMatchRun
             root.PhaseManager.ChangePhase(PhaseId.PVPPlay);
             host.Step();
             var frames = 0;
-            var afterStart = new FrameTally();
-            var steadyState = new FrameTally();
+            var meter = new FrameMeter();
             var wall = Stopwatch.StartNew();
             var start = GC.GetAllocatedBytesForCurrentThread();
             while (root.PhaseManager.CurrentPhaseId != PhaseId.Stand && frames < kMaxFrames)
             {
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                var madeBefore = EngineObject.CreatedCount;
+                meter.BeforeFrame();
                 host.Step();
+                meter.AfterFrame();
                 frames++;
                 if (root.pvpMode.IsPlaying && main.Bot is { Enabled: false } bot && frames < 120)
                 {
                     bot.Enabled = true;
-                }
-                if (frames > kSteadyAfterFrames)
-                {
-                    var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-                    afterStart.Add(allocated);
-                    if (EngineObject.CreatedCount == madeBefore)
-                    {
-                        steadyState.Add(allocated);
-                    }
                 }
             }
             wall.Stop();
@@ -146,11 +119,11 @@ public static class BotMatchRun
                 frames * host.FixedStep,
                 wall.Elapsed.TotalSeconds,
                 (GC.GetAllocatedBytesForCurrentThread() - start) / Math.Max(1, frames),
-                afterStart.BytesPerFrame,
-                afterStart.AllocatingPercent,
-                steadyState.BytesPerFrame,
-                100.0 * steadyState.Frames / Math.Max(1, afterStart.Frames),
-                steadyState.AllocatingPercent);
+                meter.AfterStart.BytesPerFrame,
+                meter.AfterStart.AllocatingPercent,
+                meter.SteadyState.BytesPerFrame,
+                100.0 * meter.SteadyState.Frames / Math.Max(1, meter.AfterStart.Frames),
+                meter.SteadyState.AllocatingPercent);
         }
         finally
         {

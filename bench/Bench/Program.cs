@@ -7,7 +7,8 @@ namespace Bench;
 /// or instead the local services' load driver with <c>-- services</c> (with <c>--storage postgres --connection CS</c>
 /// also on PostgreSQL, one instance and two), or the room service's round-trip and throughput
 /// measurement with <c>-- rooms</c> (<c>-- rooms N</c>: only the realistic rates with N rooms), or a headless
-/// bot-against-bot match with <c>-- bot-match</c>, or the balance simulation of scripted players on the delivered content
+/// bot-against-bot match with <c>-- bot-match</c>, or matches whose decks together hold the whole roster with
+/// <c>-- roster-match</c>, or the balance simulation of scripted players on the delivered content
 /// with <c>-- balance</c> (options <c>--seeds N</c> and <c>--csv PATH</c>).
 /// </summary>
 public static class Program
@@ -22,6 +23,11 @@ public static class Program
         if (args is ["bot-match"])
         {
             BotMatchRun.Run();
+            return;
+        }
+        if (args is ["roster-match"])
+        {
+            RosterMatchRun.Run();
             return;
         }
         if (args is ["balance", ..])

@@ -4,6 +4,7 @@ using game.battle.board;
 using game.battle.modes.pvp;
 using game.battle.standins;
 using game.core;
+using game.playerdata;
 using game.units;
 
 namespace Bench.Balance;
@@ -21,7 +22,13 @@ public static class BalanceMatch
     private const double kMaxSeconds = 30 * 60;
 
     /// <summary>Plays the seed's match to its end (or to half an hour of play) and gives its figures.</summary>
-    public static MatchOutcome Play(int seed, BalancePolicy first, BalancePolicy? second)
+    public static MatchOutcome Play(int seed, BalancePolicy first, BalancePolicy? second) => Play(seed, first, second, DefaultDeck, null);
+
+    /// <summary>
+    /// Plays the seed's match with the deck <paramref name="deckOf"/> picks from the roster's heroes for both boards,
+    /// giving <paramref name="meter"/> (when there is one) the bytes each frame allocated.
+    /// </summary>
+    public static MatchOutcome Play(int seed, BalancePolicy first, BalancePolicy? second, Func<List<HeroInfo>, List<HeroInfo>> deckOf, FrameMeter? meter)
     {
         using var host = new HeadlessHost(seed);
         Log.MinimumLevel = LogLevel.Error + 1;
@@ -30,7 +37,7 @@ public static class BalanceMatch
         var (main, other) = BoardTemplateBuilder.BuildPair("First board", "Second board", BotMatch.s_opponentOffset, rivals: true);
         root.pvpMode.mainCharacter = main;
         StandInMobs.Register(GameConfig.Ins ?? throw new InvalidOperationException("The game's balance asset is not delivered."));
-        var heroes = host.Wait(() => StandInHeroes.RegisterDeckAsync());
+        var heroes = deckOf(host.Wait(() => StandInHeroes.RegisterRosterAsync()));
         main.SeedRandom(seed);
         other.SeedRandom(unchecked(seed * 7919 + 17));
         if (second is null)
@@ -63,7 +70,9 @@ public static class BalanceMatch
                 }
             }
             var gold = main.Gold;
+            meter?.BeforeFrame();
             host.Step();
+            meter?.AfterFrame();
             frames++;
             earned += Math.Max(0, main.Gold - gold);
         }
@@ -79,6 +88,9 @@ public static class BalanceMatch
             FirstCardLevels: main.Deck?.Cards.Sum(card => card.Level - 1) ?? 0,
             WaveOneHeld: waveOne.Held);
     }
+
+    /// <summary>The new player's deck: the roster's first five heroes.</summary>
+    private static List<HeroInfo> DefaultDeck(List<HeroInfo> roster) => roster.Take(5).ToList();
 
     /// <summary>Whether no mob that came onto the board during the first wave reached the end of its road (pooled mobs count once).</summary>
     private sealed class WaveOneWatch

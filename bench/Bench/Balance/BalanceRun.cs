@@ -7,7 +7,8 @@ namespace Bench.Balance;
 /// seeds (200 unless <c>--seeds N</c> says otherwise) and prints a table of the first side's win rate, the rounds
 /// reached, the match length in simulated minutes, the hearts left, the gold the first side earned and the card levels it bought, the share of
 /// matches that ended in the first round and the share in which the first side held its first wave. <c>--csv PATH</c>
-/// also writes one row per match.
+/// also writes one row per match. The matches run in worlds side by side on <c>--parallel N</c> threads (the core count
+/// unless told); each match is seeded on its own, so the figures are those of a serial run.
 /// </summary>
 public static class BalanceRun
 {
@@ -24,6 +25,7 @@ public static class BalanceRun
     public static void Run(IReadOnlyList<string> args)
     {
         var seeds = kDefaultSeeds;
+        var parallel = Environment.ProcessorCount;
         string? csvPath = null;
         for (var i = 0; i < args.Count; i++)
         {
@@ -33,29 +35,19 @@ public static class BalanceRun
                     seeds = count;
                     i++;
                     break;
+                case "--parallel" when i + 1 < args.Count && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var threads) && threads > 0:
+                    parallel = threads;
+                    i++;
+                    break;
                 case "--csv" when i + 1 < args.Count:
                     csvPath = args[++i];
                     break;
                 default:
-                    throw new ArgumentException($"Unknown balance option '{args[i]}'; use --seeds N and --csv PATH.");
+                    throw new ArgumentException($"Unknown balance option '{args[i]}'; use --seeds N, --parallel N and --csv PATH.");
             }
         }
-        var rows = new List<(string Pairing, MatchOutcome Outcome)>();
-        var summaries = new List<PairingSummary>();
-        foreach (var (first, second) in s_pairings)
-        {
-            var pairing = $"{first.Name} vs {second?.Name ?? "bot"}";
-            var outcomes = new List<MatchOutcome>();
-            for (var seed = 1; seed <= seeds; seed++)
-            {
-                var outcome = BalanceMatch.Play(seed, first, second);
-                outcomes.Add(outcome);
-                rows.Add((pairing, outcome));
-            }
-            var summary = PairingSummary.Of(pairing, outcomes);
-            summaries.Add(summary);
-            Console.Error.WriteLine($"{pairing}: done");
-        }
+        var rows = PlayAll(seeds, parallel);
+        var summaries = rows.GroupBy(row => row.Pairing).Select(group => PairingSummary.Of(group.Key, group.Select(row => row.Outcome).ToList())).ToList();
         Console.WriteLine($"Balance on the delivered content, {seeds} seeds per pairing (figures of the first side):");
         Console.WriteLine();
         foreach (var line in PairingSummary.Table(summaries))
@@ -69,6 +61,21 @@ public static class BalanceRun
             Console.WriteLine($"Rows written to {csvPath}.");
         }
     }
+
+    /// <summary>Every pairing's matches over the seeds, pairing by pairing and seed by seed, played on that many threads.</summary>
+    public static List<(string Pairing, MatchOutcome Outcome)> PlayAll(int seeds, int parallel)
+    {
+        var outcomes = new MatchOutcome[s_pairings.Length * seeds];
+        Parallel.For(0, outcomes.Length, new ParallelOptions { MaxDegreeOfParallelism = parallel }, index =>
+        {
+            var (first, second) = s_pairings[index / seeds];
+            outcomes[index] = BalanceMatch.Play(index % seeds + 1, first, second);
+        });
+        return outcomes.Select((outcome, index) => (PairingName(s_pairings[index / seeds]), outcome)).ToList();
+    }
+
+    private static string PairingName((BalancePolicy First, BalancePolicy? Second) pairing) =>
+        $"{pairing.First.Name} vs {pairing.Second?.Name ?? "bot"}";
 
     private static void WriteCsv(string path, List<(string Pairing, MatchOutcome Outcome)> rows)
     {

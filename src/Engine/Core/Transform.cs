@@ -11,6 +11,7 @@ public sealed class Transform
 {
     // Made with the first child; most transforms never have one.
     private List<Transform>? _children;
+    private List<Collider>? _colliders;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -367,11 +368,23 @@ public sealed class Transform
         }
         _worldDirty = true;
         worldVersion++;
+        if (_colliders is not null)
+        {
+            for (var i = 0; i < _colliders.Count; i++)
+            {
+                _colliders[i].ShapeChanged();
+            }
+        }
         for (var i = 0; i < ChildCount; i++)
         {
             GetChild(i).MarkDirty();
         }
     }
+
+    /// <summary>An enabled collider on this object, told whenever the world matrix goes stale.</summary>
+    internal void AddCollider(Collider collider) => (_colliders ??= new List<Collider>()).Add(collider);
+
+    internal void RemoveCollider(Collider collider) => _colliders?.Remove(collider);
 
     private void AddChildLink(Transform child) => (_children ??= new List<Transform>()).Add(child);
 

@@ -8,7 +8,22 @@ namespace Engine;
 /// </summary>
 public abstract class Collider : Component
 {
-    public Vector3 center;
+    private Vector3 _center;
+
+    /// <summary>Where this collider stands among the live ones in the grid of <see cref="PhysicsWorld"/>; its own per copy.</summary>
+    [NonSerialized] internal BroadPhasePlace place;
+
+    [NonSerialized] private PhysicsWorld? _physics;
+
+    public Vector3 center
+    {
+        get => _center;
+        set
+        {
+            _center = value;
+            ShapeChanged();
+        }
+    }
 
     public int Layer => SceneObject.Layer;
 
@@ -23,7 +38,23 @@ public abstract class Collider : Component
 
     internal abstract float? Intersect(Ray ray);
 
-    protected internal override void OnEnable() => PhysicsWorld.Current.Add(this);
+    /// <summary>Half the reach of the world shape along the world's X and Z axes, around <see cref="WorldCenter"/>.</summary>
+    internal abstract Vector2 FlatHalfReach();
 
-    protected internal override void OnDisable() => PhysicsWorld.Current.Remove(this);
+    /// <summary>The collider's place in the grid is out of date: its object moved or its shape changed.</summary>
+    internal void ShapeChanged() => _physics?.MarkStale(this);
+
+    protected internal override void OnEnable()
+    {
+        _physics = PhysicsWorld.Current;
+        _physics.Add(this);
+        Transform.AddCollider(this);
+    }
+
+    protected internal override void OnDisable()
+    {
+        Transform.RemoveCollider(this);
+        _physics?.Remove(this);
+        _physics = null;
+    }
 }

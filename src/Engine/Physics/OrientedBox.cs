@@ -60,6 +60,16 @@ public readonly record struct OrientedBox(Vector3 Center, Quaternion Rotation, V
         return true;
     }
 
+    /// <summary>Half the reach of the box along the world's X and Z axes, around its centre.</summary>
+    public Vector2 FlatHalfReach()
+    {
+        var x = Vector3.Abs(AxisX) * HalfExtents.X;
+        var y = Vector3.Abs(AxisY) * HalfExtents.Y;
+        var z = Vector3.Abs(AxisZ) * HalfExtents.Z;
+        var reach = x + y + z;
+        return new Vector2(reach.X, reach.Z);
+    }
+
     /// <summary>Distance along the ray to where it enters the box (0 when it starts inside), or null.</summary>
     public float? Intersect(Ray ray)
     {

@@ -4,8 +4,9 @@ namespace Engine;
 
 /// <summary>
 /// Overlap queries and rays against the live colliders, filtered by a layer mask (bit n selects layer n). Shapes that
-/// touch count as overlapping. Results come in the order the colliders were enabled; each list query returns a new
-/// list, and <see cref="FirstOverlapSphere"/> allocates nothing.
+/// touch count as overlapping. Results come in the order the colliders were enabled. An overlap query first narrows
+/// the colliders to those near it through the grid of <see cref="PhysicsWorld"/>; the forms that take a results list
+/// clear and fill it and allocate nothing once the lists have grown, the others return a new list.
 /// </summary>
 public static class Physics
 {
@@ -13,6 +14,8 @@ public static class Physics
 
     /// <summary>Slack for touching shapes, in world units.</summary>
     public const float Tolerance = 1e-4f;
+
+    public static int Mask(int layer) => 1 << layer;
 
     public static int Mask(params int[] layers)
     {
@@ -27,7 +30,25 @@ public static class Physics
     public static bool InMask(int layer, int mask) => (mask & (1 << layer)) != 0;
 
     public static List<Collider> OverlapSphere(Vector3 center, float radius, int layerMask = AllLayers) =>
-        Query(layerMask, c => c.OverlapsSphere(center, radius));
+        OverlapSphere(center, radius, new List<Collider>(), layerMask);
+
+    /// <summary>Fills <paramref name="results"/> with the colliders on the mask that overlap the sphere and returns it.</summary>
+    public static List<Collider> OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = AllLayers)
+    {
+        results.Clear();
+        var world = PhysicsWorld.Current;
+        var candidates = world.Candidates(center, new Vector2(MathF.Abs(radius) + Tolerance));
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            var collider = candidates[i];
+            if (InMask(collider.Layer, layerMask) && collider.OverlapsSphere(center, radius))
+            {
+                results.Add(collider);
+            }
+        }
+        world.ReturnCandidates(candidates);
+        return results;
+    }
 
     /// <summary>
     /// The first collider, in the order the colliders were enabled, that is on the mask, matches and overlaps the sphere;
@@ -35,31 +56,89 @@ public static class Physics
     /// </summary>
     public static Collider? FirstOverlapSphere(Vector3 center, float radius, Predicate<Collider> match, int layerMask = AllLayers)
     {
-        var colliders = PhysicsWorld.Current.Colliders;
-        for (var i = 0; i < colliders.Count; i++)
+        var world = PhysicsWorld.Current;
+        var candidates = world.Candidates(center, new Vector2(MathF.Abs(radius) + Tolerance));
+        Collider? found = null;
+        for (var i = 0; i < candidates.Count; i++)
         {
-            var collider = colliders[i];
+            var collider = candidates[i];
             if (InMask(collider.Layer, layerMask) && match(collider) && collider.OverlapsSphere(center, radius))
             {
-                return collider;
+                found = collider;
+                break;
             }
         }
-        return null;
+        world.ReturnCandidates(candidates);
+        return found;
     }
 
     /// <summary>The components of type <typeparamref name="T"/> on the objects whose colliders overlap, each once.</summary>
     public static List<T> OverlapSphere<T>(Vector3 center, float radius, int layerMask = AllLayers) where T : class =>
-        Owners<T>(OverlapSphere(center, radius, layerMask));
+        OverlapSphere(center, radius, new List<T>(), layerMask);
 
-    public static List<Collider> OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, int layerMask = AllLayers)
+    /// <summary>Fills <paramref name="results"/> with the components of type <typeparamref name="T"/> on the objects whose colliders overlap the sphere, each once, and returns it.</summary>
+    public static List<T> OverlapSphere<T>(Vector3 center, float radius, List<T> results, int layerMask = AllLayers) where T : class
     {
+        var world = PhysicsWorld.Current;
+        var candidates = world.Candidates(center, new Vector2(MathF.Abs(radius) + Tolerance));
+        var kept = 0;
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            if (InMask(candidates[i].Layer, layerMask) && candidates[i].OverlapsSphere(center, radius))
+            {
+                candidates[kept++] = candidates[i];
+            }
+        }
+        OwnersOf(candidates, kept, world.OwnersSeen, results);
+        world.ReturnCandidates(candidates);
+        return results;
+    }
+
+    public static List<Collider> OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, int layerMask = AllLayers) =>
+        OverlapBox(center, halfExtents, rotation, new List<Collider>(), layerMask);
+
+    /// <summary>Fills <paramref name="results"/> with the colliders on the mask that overlap the box and returns it.</summary>
+    public static List<Collider> OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, List<Collider> results, int layerMask = AllLayers)
+    {
+        results.Clear();
         var box = new OrientedBox(center, rotation, Vector3.Abs(halfExtents));
-        return Query(layerMask, c => c.OverlapsBox(box));
+        var world = PhysicsWorld.Current;
+        var candidates = world.Candidates(center, box.FlatHalfReach() + new Vector2(Tolerance));
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            var collider = candidates[i];
+            if (InMask(collider.Layer, layerMask) && collider.OverlapsBox(box))
+            {
+                results.Add(collider);
+            }
+        }
+        world.ReturnCandidates(candidates);
+        return results;
     }
 
     public static List<T> OverlapBox<T>(Vector3 center, Vector3 halfExtents, Quaternion rotation, int layerMask = AllLayers)
         where T : class =>
-        Owners<T>(OverlapBox(center, halfExtents, rotation, layerMask));
+        OverlapBox(center, halfExtents, rotation, new List<T>(), layerMask);
+
+    /// <summary>Fills <paramref name="results"/> with the components of type <typeparamref name="T"/> on the objects whose colliders overlap the box, each once, and returns it.</summary>
+    public static List<T> OverlapBox<T>(Vector3 center, Vector3 halfExtents, Quaternion rotation, List<T> results, int layerMask = AllLayers)
+        where T : class
+    {
+        var box = new OrientedBox(center, rotation, Vector3.Abs(halfExtents));
+        var world = PhysicsWorld.Current;
+        var candidates = world.Candidates(center, box.FlatHalfReach() + new Vector2(Tolerance));
+        var kept = 0;
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            if (InMask(candidates[i].Layer, layerMask) && candidates[i].OverlapsBox(box))
+            {
+                candidates[kept++] = candidates[i];
+            }
+        }
+        OwnersOf(candidates, kept, world.OwnersSeen, results);
+        world.ReturnCandidates(candidates);
+        return results;
+    }
 
     public static Vector3 ClosestPoint(Vector3 point, Collider collider) => collider.ClosestPoint(point);
 
@@ -107,29 +186,17 @@ public static class Physics
         return Raycast(camera.ScreenPointToRay(screenPoint), out hit, camera.farClip, layerMask);
     }
 
-    private static List<Collider> Query(int layerMask, Func<Collider, bool> overlaps)
+    /// <summary>The owners of type <typeparamref name="T"/> of the first <paramref name="count"/> colliders, each once, in the colliders' order.</summary>
+    private static void OwnersOf<T>(List<Collider> colliders, int count, HashSet<object> seen, List<T> results) where T : class
     {
-        var result = new List<Collider>();
-        foreach (var collider in PhysicsWorld.Current.Colliders)
+        results.Clear();
+        for (var i = 0; i < count; i++)
         {
-            if (InMask(collider.Layer, layerMask) && overlaps(collider))
+            if (colliders[i].GetComponent<T>() is { } owner && seen.Add(owner))
             {
-                result.Add(collider);
+                results.Add(owner);
             }
         }
-        return result;
-    }
-
-    private static List<T> Owners<T>(List<Collider> colliders) where T : class
-    {
-        var result = new List<T>();
-        foreach (var collider in colliders)
-        {
-            if (collider.GetComponent<T>() is { } owner && !result.Contains(owner))
-            {
-                result.Add(owner);
-            }
-        }
-        return result;
+        seen.Clear();
     }
 }

@@ -5,7 +5,17 @@ namespace Engine;
 /// <summary>A ball; its world radius is <see cref="radius"/> times the object's largest scale.</summary>
 public sealed class SphereCollider : Collider
 {
-    public float radius = 0.5f;
+    private float _radius = 0.5f;
+
+    public float radius
+    {
+        get => _radius;
+        set
+        {
+            _radius = value;
+            ShapeChanged();
+        }
+    }
 
     public float WorldRadius
     {
@@ -31,6 +41,8 @@ public sealed class SphereCollider : Collider
     }
 
     internal override bool OverlapsBox(OrientedBox box) => box.OverlapsSphere(WorldCenter, WorldRadius);
+
+    internal override Vector2 FlatHalfReach() => new(WorldRadius);
 
     internal override float? Intersect(Ray ray)
     {

@@ -25,4 +25,12 @@ public sealed class BalanceMatchTests
         Assert.False(outcome.FirstWon);
         Assert.Equal(1, outcome.Rounds);
     }
+
+    [Fact]
+    public void Matches_played_side_by_side_give_the_figures_of_a_serial_run()
+    {
+        var serial = BalanceRun.PlayAll(seeds: 2, parallel: 1);
+
+        Assert.Equal(serial, BalanceRun.PlayAll(seeds: 2, parallel: 4));
+    }
 }

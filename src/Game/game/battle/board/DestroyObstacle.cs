@@ -12,6 +12,8 @@ public sealed class DestroyObstacle : Component
     /// <summary>The layers of the colliders it breaks.</summary>
     public int hitLayer = Physics.AllLayers;
 
+    private readonly List<Collider> _inBox = new();
+
     protected override void Awake()
     {
         tick ??= GetComponent<TickInterval>() ?? AddComponent<TickInterval>();
@@ -31,7 +33,7 @@ public sealed class DestroyObstacle : Component
             return;
         }
         var center = Transform.Position + boxCollider.center;
-        foreach (var collider in Physics.OverlapBox(center, boxCollider.size * 0.5f, Transform.Rotation, hitLayer))
+        foreach (var collider in Physics.OverlapBox(center, boxCollider.size * 0.5f, Transform.Rotation, _inBox, hitLayer))
         {
             if (collider.GetComponent<Obstacle>() is { IsOpen: true } obstacle)
             {

@@ -107,10 +107,9 @@ public sealed class TeamSynergySet
         {
             tracker.ApplyTo(card);
         }
-        foreach (var tracker in MemberTrackers(card.HeroClass, card.Origin))
-        {
-            tracker.ApplyTo(card);
-        }
+        var (byClass, byOrigin) = MemberTrackers(card.HeroClass, card.Origin);
+        byClass?.ApplyTo(card);
+        byOrigin?.ApplyTo(card);
     }
 
     /// <summary>A board hero of this side or the other joined: the member synergies of its class and origin reach it, once.</summary>
@@ -121,10 +120,9 @@ public sealed class TeamSynergySet
             return;
         }
         _members.Add(hero);
-        foreach (var tracker in MemberTrackers(hero.data.heroClass, hero.data.heroOrigin))
-        {
-            tracker.ApplyToHero(hero);
-        }
+        var (byClass, byOrigin) = MemberTrackers(hero.data.heroClass, hero.data.heroOrigin);
+        byClass?.ApplyToHero(hero);
+        byOrigin?.ApplyToHero(hero);
     }
 
     /// <summary>The hero left: the synergies take their effects off it.</summary>
@@ -134,10 +132,9 @@ public sealed class TeamSynergySet
         {
             return;
         }
-        foreach (var tracker in MemberTrackers(hero.data.heroClass, hero.data.heroOrigin))
-        {
-            tracker.EndEffectsFor(hero);
-        }
+        var (byClass, byOrigin) = MemberTrackers(hero.data.heroClass, hero.data.heroOrigin);
+        byClass?.EndEffectsFor(hero);
+        byOrigin?.EndEffectsFor(hero);
     }
 
     /// <summary>A hero mob appeared on the road of the side or its partner: the member synergies of its class and origin reach it, once.</summary>
@@ -148,10 +145,9 @@ public sealed class TeamSynergySet
             return;
         }
         _mobs.Add(mob);
-        foreach (var tracker in MemberTrackers(mob.HeroClass, mob.HeroOrigin))
-        {
-            tracker.ApplyToMob(mob);
-        }
+        var (byClass, byOrigin) = MemberTrackers(mob.HeroClass, mob.HeroOrigin);
+        byClass?.ApplyToMob(mob);
+        byOrigin?.ApplyToMob(mob);
     }
 
     /// <summary>The mob left the road: the synergies take their effects off it.</summary>
@@ -161,23 +157,14 @@ public sealed class TeamSynergySet
         {
             return;
         }
-        foreach (var tracker in MemberTrackers(heroMob.HeroClass, heroMob.HeroOrigin))
-        {
-            tracker.EndEffectsFor(heroMob);
-        }
+        var (byClass, byOrigin) = MemberTrackers(heroMob.HeroClass, heroMob.HeroOrigin);
+        byClass?.EndEffectsFor(heroMob);
+        byOrigin?.EndEffectsFor(heroMob);
     }
 
-    private IEnumerable<SynergyEffectTracker> MemberTrackers(HeroClass heroClass, HeroOrigin origin)
-    {
-        if (memberClasses.GetValueOrDefault(heroClass) is { } byClass)
-        {
-            yield return byClass;
-        }
-        if (memberOrigins.GetValueOrDefault(origin) is { } byOrigin)
-        {
-            yield return byOrigin;
-        }
-    }
+    /// <summary>The member synergy trackers of a class and of an origin, where there are such synergies.</summary>
+    private (SynergyEffectTracker? ByClass, SynergyEffectTracker? ByOrigin) MemberTrackers(HeroClass heroClass, HeroOrigin origin) =>
+        (memberClasses.GetValueOrDefault(heroClass), memberOrigins.GetValueOrDefault(origin));
 
     /// <summary>One tracker per counted class and origin that has a configuration, in the order the counts were met.</summary>
     private void Build(Dictionary<HeroClass, int> classCounts, Dictionary<HeroOrigin, int> originCounts)

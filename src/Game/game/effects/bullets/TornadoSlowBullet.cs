@@ -17,6 +17,7 @@ public sealed class TornadoSlowBullet : TrapBullet
     /// <summary>The layers of the colliders that can stop it.</summary>
     public int hitLayer = Physics.AllLayers;
 
+    private readonly List<Collider> _inBox = new();
     private BoxCollider? _box;
 
     /// <summary>The strength of the slow handed to the area.</summary>
@@ -47,7 +48,7 @@ public sealed class TornadoSlowBullet : TrapBullet
     public void CheckBlocked()
     {
         var center = Transform.Position + BoxCollider.center;
-        foreach (var collider in Physics.OverlapBox(center, BoxCollider.size * 0.5f, Transform.Rotation, hitLayer))
+        foreach (var collider in Physics.OverlapBox(center, BoxCollider.size * 0.5f, Transform.Rotation, _inBox, hitLayer))
         {
             if (collider.SceneObject.Tag == Missle.kBlockerTag)
             {

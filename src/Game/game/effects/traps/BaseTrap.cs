@@ -52,6 +52,7 @@ public class BaseTrap : Component, ICombatTicker
     protected readonly List<MobController> hitMobs = new();
 
     private readonly List<MobController> _inside = new();
+    private readonly List<Collider> _found = new();
     private readonly List<MobController> _entered = new();
     [NonSerialized] private LateExecutor? _timer;
     private TickInterval? _ticker;
@@ -272,15 +273,18 @@ public class BaseTrap : Component, ICombatTicker
         ReportHit(mob);
     }
 
-    /// <summary>The colliders on <see cref="mobLayer"/> within <see cref="radius"/> of the trap.</summary>
-    protected virtual List<Collider> FindColliders() => Physics.OverlapSphere(Transform.Position, radius, mobLayer);
+    /// <summary>The trap's own list that its overlap queries fill, emptied by each query.</summary>
+    protected List<Collider> Found => _found;
 
-    /// <summary>The colliders on <see cref="mobLayer"/> inside <see cref="Sphere"/>.</summary>
-    protected List<Collider> CollidersInSphere() => Physics.OverlapSphere(Sphere.WorldCenter, Sphere.WorldRadius, mobLayer);
+    /// <summary>The colliders on <see cref="mobLayer"/> within <see cref="radius"/> of the trap, in <see cref="Found"/>.</summary>
+    protected virtual List<Collider> FindColliders() => Physics.OverlapSphere(Transform.Position, radius, Found, mobLayer);
 
-    /// <summary>The colliders on <see cref="mobLayer"/> inside <see cref="Box"/> with those half extents, centred at the trap's position plus the box's centre and turned with the trap.</summary>
+    /// <summary>The colliders on <see cref="mobLayer"/> inside <see cref="Sphere"/>, in <see cref="Found"/>.</summary>
+    protected List<Collider> CollidersInSphere() => Physics.OverlapSphere(Sphere.WorldCenter, Sphere.WorldRadius, Found, mobLayer);
+
+    /// <summary>The colliders on <see cref="mobLayer"/> inside <see cref="Box"/> with those half extents, centred at the trap's position plus the box's centre and turned with the trap, in <see cref="Found"/>.</summary>
     protected List<Collider> CollidersInBox(Vector3 halfExtents) =>
-        Physics.OverlapBox(Transform.Position + Box.center, halfExtents, Transform.Rotation, mobLayer);
+        Physics.OverlapBox(Transform.Position + Box.center, halfExtents, Transform.Rotation, Found, mobLayer);
 
     /// <summary>A mob newly inside: the trap follows its disappearance (once however often it is told).</summary>
     protected virtual void WatchMobDisappear(MobController mob)

@@ -88,7 +88,7 @@ public sealed class FeatherTrap : BaseTrap
     {
         var step = speed * Time.DeltaTime;
         Transform.Position += Transform.Forward * step;
-        foreach (var collider in Physics.OverlapSphere(Transform.Position, step, hitLayer))
+        foreach (var collider in Physics.OverlapSphere(Transform.Position, step, Found, hitLayer))
         {
             if (OwnerHero is { } hero && collider.GetComponentInParent<HeroController>() == hero)
             {

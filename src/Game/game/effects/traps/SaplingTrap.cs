@@ -111,7 +111,7 @@ public sealed class SaplingTrap : BaseTrap
         return ratio > 0 ? amount + (int)Math.Round(ratio * amount, MidpointRounding.ToEven) : amount;
     }
 
-    protected override List<Collider> FindColliders() => Physics.OverlapSphere(Transform.Position, Reach, mobLayer);
+    protected override List<Collider> FindColliders() => Physics.OverlapSphere(Transform.Position, Reach, Found, mobLayer);
 
     protected override void WatchMobDisappear(MobController mob)
     {

@@ -67,7 +67,7 @@ public sealed class TeleportTrap : BaseTrap
         teleportOut?.SetActive(false);
     }
 
-    protected override List<Collider> FindColliders() => Physics.OverlapSphere(Transform.Position, Sphere.WorldRadius, mobLayer);
+    protected override List<Collider> FindColliders() => Physics.OverlapSphere(Transform.Position, Sphere.WorldRadius, Found, mobLayer);
 
     /// <summary>A target is spent on every walking mob that enters while targets are left, also when it could not be pulled.</summary>
     protected override void WatchMobDisappear(MobController mob)

@@ -1,0 +1,197 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// A uniform grid over the world's X and Z axes that files each live collider under the cells its shape reaches (a
+/// collider too wide or too far out for cells stands in one list that every query sees). A collider that moved or
+/// changed shape is marked stale and filed again before the next query. A query gives its candidates, each once, in
+/// the order the colliders were enabled; the exact shape tests are the caller's.
+/// </summary>
+internal sealed class BroadPhaseGrid
+{
+    public const float kCellSize = 1f;
+
+    /// <summary>Colliders and queries reaching over more cells than this along an axis skip the cells.</summary>
+    private const int kMaxCellsAlong = 24;
+
+    /// <summary>Slack around every reach so that rounding never leaves out a shape that touches.</summary>
+    private const float kMargin = 1e-3f;
+
+    private static readonly Comparison<Collider> s_byOrder = static (a, b) => a.place.order.CompareTo(b.place.order);
+
+    private readonly Dictionary<long, List<Collider>> _cells = new();
+    private readonly List<Collider> _wide = new();
+    private readonly List<Collider> _stale = new();
+    private readonly Stack<List<Collider>> _spareCandidates = new();
+    private long _nextOrder;
+    private int _queryStamp;
+
+    public void Add(Collider collider)
+    {
+        collider.place = new BroadPhasePlace { order = ++_nextOrder, live = true };
+        MarkStale(collider);
+    }
+
+    public void Remove(Collider collider)
+    {
+        Unfile(collider);
+        collider.place.live = false;
+    }
+
+    public void MarkStale(Collider collider)
+    {
+        if (!collider.place.stale && collider.place.live)
+        {
+            collider.place.stale = true;
+            _stale.Add(collider);
+        }
+    }
+
+    public void Clear()
+    {
+        _cells.Clear();
+        _wide.Clear();
+        _stale.Clear();
+    }
+
+    /// <summary>
+    /// A list (to give back with <see cref="Return"/>) of the colliders that may reach the flat rectangle around
+    /// <paramref name="center"/>, in the order they were enabled; <paramref name="all"/> stands in for a query too wide for cells.
+    /// </summary>
+    public List<Collider> Candidates(Vector3 center, Vector2 halfReach, IReadOnlyList<Collider> all)
+    {
+        FileStale();
+        var candidates = _spareCandidates.Count > 0 ? _spareCandidates.Pop() : new List<Collider>();
+        if (!CellRange(center, halfReach, out var minX, out var minZ, out var maxX, out var maxZ))
+        {
+            for (var i = 0; i < all.Count; i++)
+            {
+                candidates.Add(all[i]);
+            }
+            return candidates;
+        }
+        var stamp = ++_queryStamp;
+        for (var x = minX; x <= maxX; x++)
+        {
+            for (var z = minZ; z <= maxZ; z++)
+            {
+                if (!_cells.TryGetValue(Key(x, z), out var cell))
+                {
+                    continue;
+                }
+                for (var i = 0; i < cell.Count; i++)
+                {
+                    var collider = cell[i];
+                    if (collider.place.seen != stamp)
+                    {
+                        collider.place.seen = stamp;
+                        candidates.Add(collider);
+                    }
+                }
+            }
+        }
+        candidates.AddRange(_wide);
+        if (candidates.Count > 1)
+        {
+            candidates.Sort(s_byOrder);
+        }
+        return candidates;
+    }
+
+    public void Return(List<Collider> candidates)
+    {
+        candidates.Clear();
+        _spareCandidates.Push(candidates);
+    }
+
+    private void FileStale()
+    {
+        for (var i = 0; i < _stale.Count; i++)
+        {
+            var collider = _stale[i];
+            collider.place.stale = false;
+            if (collider.place.live)
+            {
+                File(collider);
+            }
+        }
+        _stale.Clear();
+    }
+
+    private void File(Collider collider)
+    {
+        var wide = !CellRange(collider.WorldCenter, collider.FlatHalfReach(), out var minX, out var minZ, out var maxX, out var maxZ);
+        ref var place = ref collider.place;
+        if (place.filed && place.wide == wide && (wide || (place.minX == minX && place.minZ == minZ && place.maxX == maxX && place.maxZ == maxZ)))
+        {
+            return;
+        }
+        Unfile(collider);
+        place.filed = true;
+        place.wide = wide;
+        if (wide)
+        {
+            _wide.Add(collider);
+            return;
+        }
+        (place.minX, place.minZ, place.maxX, place.maxZ) = (minX, minZ, maxX, maxZ);
+        for (var x = minX; x <= maxX; x++)
+        {
+            for (var z = minZ; z <= maxZ; z++)
+            {
+                var key = Key(x, z);
+                if (!_cells.TryGetValue(key, out var cell))
+                {
+                    cell = new List<Collider>();
+                    _cells.Add(key, cell);
+                }
+                cell.Add(collider);
+            }
+        }
+    }
+
+    private void Unfile(Collider collider)
+    {
+        ref var place = ref collider.place;
+        if (!place.filed)
+        {
+            return;
+        }
+        place.filed = false;
+        if (place.wide)
+        {
+            _wide.Remove(collider);
+            return;
+        }
+        for (var x = place.minX; x <= place.maxX; x++)
+        {
+            for (var z = place.minZ; z <= place.maxZ; z++)
+            {
+                _cells[Key(x, z)].Remove(collider);
+            }
+        }
+    }
+
+    /// <summary>The cells a flat rectangle reaches; false when it reaches too many or lies beyond what cells can number.</summary>
+    private static bool CellRange(Vector3 center, Vector2 halfReach, out int minX, out int minZ, out int maxX, out int maxZ)
+    {
+        var reachX = halfReach.X + kMargin + MathF.Abs(center.X) * 1e-6f;
+        var reachZ = halfReach.Y + kMargin + MathF.Abs(center.Z) * 1e-6f;
+        var lowX = MathF.Floor((center.X - reachX) / kCellSize);
+        var lowZ = MathF.Floor((center.Z - reachZ) / kCellSize);
+        var highX = MathF.Floor((center.X + reachX) / kCellSize);
+        var highZ = MathF.Floor((center.Z + reachZ) / kCellSize);
+        // Written so that a NaN, an infinity or a far position fails the test.
+        if (!(highX - lowX < kMaxCellsAlong && highZ - lowZ < kMaxCellsAlong && MathF.Abs(lowX) < 1e6f && MathF.Abs(lowZ) < 1e6f
+            && MathF.Abs(highX) < 1e6f && MathF.Abs(highZ) < 1e6f))
+        {
+            minX = minZ = maxX = maxZ = 0;
+            return false;
+        }
+        (minX, minZ, maxX, maxZ) = ((int)lowX, (int)lowZ, (int)highX, (int)highZ);
+        return true;
+    }
+
+    private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
+}

@@ -1,0 +1,20 @@
+namespace Engine;
+
+/// <summary>
+/// A live collider's bookkeeping in the broad phase: its order among the live colliders, the cells it is filed under
+/// (inclusive ranges along X and Z) or that it stands in the list of colliders too wide or too far out for cells, and
+/// whether its cells wait to be worked out again.
+/// </summary>
+internal struct BroadPhasePlace
+{
+    public long order;
+    public bool live;
+    public bool filed;
+    public bool wide;
+    public bool stale;
+    public int minX;
+    public int minZ;
+    public int maxX;
+    public int maxZ;
+    public int seen;
+}

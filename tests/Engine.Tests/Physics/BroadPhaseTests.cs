@@ -1,0 +1,172 @@
+using System.Numerics;
+
+namespace Engine.Tests;
+
+/// <summary>
+/// The broad phase gives every overlap query exactly what a test of every live collider gives, in the same order,
+/// while colliders move, turn, change shape, reparent and come and go; and the buffered queries allocate nothing.
+/// </summary>
+public sealed class BroadPhaseTests : IDisposable
+{
+    private const int MobLayer = 8;
+    private const int HeroLayer = 9;
+
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Queries_match_a_test_of_every_collider_in_enabling_order_while_the_world_changes()
+    {
+        var random = new Random(128);
+        var colliders = new List<Collider>();
+        var holder = new SceneObject("holder");
+        for (var i = 0; i < 120; i++)
+        {
+            colliders.Add(MakeCollider(random, i % 7 == 0 ? holder.Transform : null));
+        }
+        colliders.Add(Ball(new Vector3(500, 0, -500), 1));
+        colliders.Add(Ball(Vector3.Zero, 40));
+        var results = new List<Collider>();
+        var owners = new List<Probe>();
+        for (var step = 0; step < 300; step++)
+        {
+            Change(random, colliders, holder);
+            var center = new Vector3(Next(random, -12, 12), Next(random, -1, 1), Next(random, -12, 12));
+            var radius = Next(random, 0, 4);
+            var half = new Vector3(Next(random, 0.1f, 3), Next(random, 0.1f, 3), Next(random, 0.1f, 3));
+            var rotation = Quaternion.CreateFromYawPitchRoll(Next(random, 0, 6), Next(random, 0, 1), 0);
+            var mask = step % 3 == 0 ? Physics.AllLayers : Physics.Mask(MobLayer);
+
+            Assert.Equal(Every(c => c.OverlapsSphere(center, radius), mask), Physics.OverlapSphere(center, radius, results, mask));
+            var box = new OrientedBox(center, rotation, half);
+            Assert.Equal(Every(c => c.OverlapsBox(box), mask), Physics.OverlapBox(center, half, rotation, results, mask));
+            Assert.Equal(Every(c => c.OverlapsSphere(center, radius), mask).Select(c => c.GetComponent<Probe>()!).Distinct(),
+                Physics.OverlapSphere(center, radius, owners, mask));
+            Assert.Equal(Every(c => c.OverlapsSphere(center, radius) && c.SceneObject.Layer == MobLayer, mask).FirstOrDefault(),
+                Physics.FirstOverlapSphere(center, radius, c => c.SceneObject.Layer == MobLayer, mask));
+        }
+    }
+
+    [Fact]
+    public void A_cloned_collider_is_found_with_its_copied_shape_where_it_is_placed()
+    {
+        var template = Ball(Vector3.Zero, 2).SceneObject;
+        template.SetActive(false);
+        var copy = World.Instantiate(template, new Vector3(20, 0, 0), Quaternion.Identity);
+        copy.SetActive(true);
+
+        Assert.Equal(new[] { copy.GetComponent<SphereCollider>() }, Physics.OverlapSphere(new Vector3(22.5f, 0, 0), 0.5f));
+    }
+
+    [Fact]
+    public void Buffered_queries_allocate_nothing_once_their_lists_have_grown()
+    {
+        for (var i = 0; i < 50; i++)
+        {
+            Ball(new Vector3(i % 10, 0, i / 10), 0.6f);
+        }
+        var results = new List<Collider>();
+        var owners = new List<Probe>();
+        Predicate<Collider> any = static _ => true;
+        void Query()
+        {
+            Physics.OverlapSphere(new Vector3(4, 0, 2), 2, results, Physics.Mask(MobLayer));
+            Physics.OverlapSphere(new Vector3(4, 0, 2), 2, owners, Physics.Mask(MobLayer));
+            Physics.OverlapBox(new Vector3(4, 0, 2), new Vector3(2, 1, 1), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f), results);
+            Physics.OverlapBox(new Vector3(4, 0, 2), new Vector3(2, 1, 1), Quaternion.Identity, owners);
+            Physics.FirstOverlapSphere(new Vector3(4, 0, 2), 2, any);
+        }
+        var moved = PhysicsWorld.Current.Colliders[7];
+        var step = new Vector3(0.5f, 0, 0.5f);
+        moved.Transform.Position += step;
+        Query();
+        moved.Transform.Position -= step;
+        Query();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        moved.Transform.Position += step;
+        Query();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(allocated == 0, $"allocated {allocated}");
+        Assert.NotEmpty(results);
+        Assert.NotEmpty(owners);
+    }
+
+    private static List<Collider> Every(Func<Collider, bool> overlaps, int mask) =>
+        PhysicsWorld.Current.Colliders.Where(c => Physics.InMask(c.Layer, mask) && overlaps(c)).ToList();
+
+    private static void Change(Random random, List<Collider> colliders, SceneObject holder)
+    {
+        var collider = colliders[random.Next(colliders.Count)];
+        switch (random.Next(8))
+        {
+            case 0:
+                collider.Transform.Position = new Vector3(Next(random, -15, 15), 0, Next(random, -15, 15));
+                break;
+            case 1:
+                collider.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Next(random, 0, 6));
+                break;
+            case 2:
+                collider.Enabled = !collider.Enabled;
+                break;
+            case 3:
+                collider.center = new Vector3(Next(random, -2, 2), 0, Next(random, -2, 2));
+                break;
+            case 4 when collider is SphereCollider sphere:
+                sphere.radius = Next(random, 0.1f, 3);
+                break;
+            case 4 when collider is BoxCollider box:
+                box.size = new Vector3(Next(random, 0.1f, 4), 1, Next(random, 0.1f, 4));
+                break;
+            case 5:
+                holder.Transform.Position = new Vector3(Next(random, -3, 3), 0, Next(random, -3, 3));
+                holder.Transform.LocalScale = new Vector3(Next(random, 0.5f, 2));
+                break;
+            case 6:
+                collider.Transform.SetParent(collider.Transform.Parent is null ? holder.Transform : null);
+                break;
+            default:
+                collider.SceneObject.SetActive(!collider.SceneObject.ActiveSelf);
+                break;
+        }
+    }
+
+    private static Collider MakeCollider(Random random, Transform? parent)
+    {
+        var at = new Vector3(Next(random, -12, 12), Next(random, -1, 1), Next(random, -12, 12));
+        Collider collider = random.Next(2) == 0
+            ? Ball(at, Next(random, 0.1f, 1.5f))
+            : Box(at, new Vector3(Next(random, 0.2f, 3), Next(random, 0.2f, 2), Next(random, 0.2f, 3)), Next(random, 0, 6));
+        collider.SceneObject.Layer = random.Next(3) == 0 ? HeroLayer : MobLayer;
+        if (parent is not null)
+        {
+            collider.Transform.SetParent(parent);
+        }
+        return collider;
+    }
+
+    private static float Next(Random random, float min, float max) => min + (float)random.NextDouble() * (max - min);
+
+    private static SphereCollider Ball(Vector3 at, float radius)
+    {
+        var obj = new SceneObject("ball") { Layer = MobLayer };
+        obj.Transform.Position = at;
+        obj.AddComponent<Probe>();
+        var collider = obj.AddComponent<SphereCollider>();
+        collider.radius = radius;
+        return collider;
+    }
+
+    private static BoxCollider Box(Vector3 at, Vector3 size, float yaw)
+    {
+        var obj = new SceneObject("box") { Layer = MobLayer };
+        obj.Transform.Position = at;
+        obj.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw);
+        obj.AddComponent<Probe>();
+        var collider = obj.AddComponent<BoxCollider>();
+        collider.size = size;
+        return collider;
+    }
+}
