@@ -2,6 +2,7 @@ using Engine;
 using Engine.Platform;
 using Engine.UI;
 using game.lobby.settings;
+using game.lobby.popups;
 using game.social;
 using game.social.profile;
 using game_service;
@@ -13,8 +14,8 @@ namespace Showcases.Social;
 /// The player's profile over the local backend: a new guest enters the lobby, shown at level 5 with a record of 3 wins
 /// and 1 loss; the lobby's player strip opens the profile with the win rate, the premium banner and the level track at
 /// the player's level with cells 1 to 4 claimable; the user id is copied with its toast; the flag picker finds the
-/// flags holding "vi"; the social popup (which the game opens once the beginner quests are done) is opened directly,
-/// and its first link opens its page and shows its claimed mark.
+/// flags holding "vi"; back in the lobby the settings' first social link opens its page and shows its claimed mark,
+/// and the settings' profile button opens the smaller profile popup with the same record.
 /// </summary>
 public sealed class UserProfileShowcase : FromLobbyShowcase
 {
@@ -28,14 +29,16 @@ public sealed class UserProfileShowcase : FromLobbyShowcase
     private const string kCopyId = "Copy user id";
     private const string kChangeFlag = "Change flag";
     private const string kConfirm = "Confirm";
+    private const string kBack = "Back";
+    private const string kSettings = "Settings";
 
     private SelectNationFlagPopup? _picker;
-    private SocialPopup? _social;
+    private SettingPopup? _settings;
     private readonly List<string> _opened = [];
 
     public override string Name => "social/profile";
 
-    public override string Description => "The player's profile from the lobby's player strip: record, level track, copied id, flag picker and social links.";
+    public override string Description => "The player's profile from the lobby's player strip: record, level track, copied id, flag picker; the settings' social links and profile popup.";
 
     private static UserProfileView View => World.FindFirst<UserProfileView>() ?? throw new InvalidOperationException("The game has no profile.");
 
@@ -72,12 +75,18 @@ public sealed class UserProfileShowcase : FromLobbyShowcase
         WaitFrames("look at the picker", 60);
         TapNamed("confirm", kConfirm);
         WaitFrames("the picker closes", 30);
-        Step("open the social popup", () => _social = SocialPopup.Show());
-        WaitFrames("the social popup opens", 30);
-        Tap("tap the first link", () => _social!.lsSocial[0].SceneObject.GetComponentInChildren<Button>());
-        WaitUntil("the link's reward is answered", () => _social!.lsSocial[0].Claiming is { IsCompleted: true }, kAnswerFrames);
-        Assert("the page opened and the link shows its mark", () => _opened.Count == 1 && _social!.lsSocial[0].claimedObj!.ActiveSelf);
+        TapText("back to the lobby", static () => kBack);
+        WaitFrames("the lobby shows", 30);
+        TapNamed("open the settings", kSettings);
+        WaitUntil("the settings show", () => (_settings = World.FindFirst<SettingPopup>()) is { Popup.Visibility: ViewVisibility.Visible }, kAnswerFrames);
+        Tap("tap the first social link", () => _settings!.lsSocial[0].SceneObject.GetComponentInChildren<Button>());
+        WaitUntil("the link's reward is answered", () => _settings!.lsSocial[0].Claiming is { IsCompleted: true }, kAnswerFrames);
+        Assert("the page opened and the link shows its mark", () => _opened.Count == 1 && _settings!.lsSocial[0].claimedObj!.ActiveSelf);
         WaitFrames("look at the marks", 60);
+        TapNamed("open the profile popup from the settings", kProfileStrip);
+        WaitUntil("the profile popup shows", () => World.FindFirst<UserProfilePopup>() is { Popup.Visibility: ViewVisibility.Visible }, kAnswerFrames);
+        Assert("the popup shows the same win rate", () => World.FindFirst<UserProfilePopup>()!.winRateText!.text == "0.75");
+        WaitFrames("look at the profile popup", 60);
     }
 
     private UserProfileListController Track => World.FindFirst<UserProfileListController>()

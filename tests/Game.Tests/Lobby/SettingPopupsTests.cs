@@ -9,6 +9,7 @@ using game.lobby.scenes;
 using game.lobby.settings;
 using game.playerdata;
 using game.shop;
+using game.social.profile;
 using kolra;
 using kolra.data;
 using kolra.userdata;
@@ -44,6 +45,21 @@ public sealed class SettingPopupsTests : IDisposable
         World.FindAll<Button>().Single(static button => button.Name == "Settings").Click();
         _ui.Seconds(0.5f);
         return Visible<SettingPopup>()!;
+    }
+
+    [Fact]
+    public void The_settings_show_the_saved_social_marks_and_their_profile_button_hands_over_to_the_profile_popup()
+    {
+        UserSaveData.Ins.LsSocialReward = [true, false];
+        var settings = OpenSettings();
+        var marks = settings.lsSocial.Select(static link => link.claimedObj!.ActiveSelf).ToArray();
+        World.FindAll<Button>().Last(static button => button.Name == "Profile" && button.IsActiveAndEnabled).Click();
+        _ui.Seconds(1);
+
+        Assert.Equal([1, 2, 3], settings.lsSocial.Select(static link => link.socialID));
+        Assert.Equal([true, false, false], marks);
+        Assert.Null(Visible<SettingPopup>());
+        Assert.NotNull(Visible<UserProfilePopup>());
     }
 
     [Fact]

@@ -9,7 +9,7 @@ namespace game.social;
 public static class SocialPopupLook
 {
     /// <summary>The social pages in link id order.</summary>
-    private static readonly (string Name, string Address)[] s_links =
+    public static readonly (string Name, string Address)[] kLinks =
     [
         ("Community page", "https://community.hero-defence.example/"),
         ("Video channel", "https://video.hero-defence.example/"),
@@ -29,12 +29,12 @@ public static class SocialPopupLook
     private static void Build(SceneObject root)
     {
         var look = UiLook.Default;
-        var size = new Vector2(UiFactory.DialogSize.X, 240 + s_links.Length * 90);
+        var size = new Vector2(UiFactory.DialogSize.X, 240 + kLinks.Length * 90);
         var (_, panel) = UiFactory.Popup(root, size, look);
         var popup = root.AddComponent<SocialPopup>();
-        for (var i = 0; i < s_links.Length; i++)
+        for (var i = 0; i < kLinks.Length; i++)
         {
-            popup.lsSocial.Add(Link(panel, i + 1, s_links[i].Name, s_links[i].Address, new Vector2(0, -110 - i * 90), look));
+            popup.lsSocial.Add(Link(panel, i + 1, new Vector2(0.5f, 1), new Vector2(0, -110 - i * 90), new Vector2(500, 76), look));
         }
         var title = UiFactory.Label(panel, SocialPopup.kTitleTerm, 40, look.Header, name: "Title").Localized(SocialPopup.kTitleTerm);
         title.bold = true;
@@ -45,14 +45,19 @@ public static class SocialPopupLook
         close.SceneObject.AddComponent<PopupCloseButton>();
     }
 
-    private static SocialConnectManager Link(Image panel, int id, string name, string address, Vector2 position, UiLook look)
+    /// <summary>
+    /// The button of link <paramref name="id"/> (counting from 1) with its page's name, and its claimed tick at the
+    /// right end of the row.
+    /// </summary>
+    public static SocialConnectManager Link(Component parent, int id, Vector2 anchor, Vector2 position, Vector2 size, UiLook look)
     {
-        var row = UiFactory.Element(panel, name).At(new Vector2(0.5f, 1), position, new Vector2(500, 76));
+        var (name, address) = kLinks[id - 1];
+        var row = UiFactory.Element(parent, name).At(anchor, position, size);
         var button = UiFactory.Button(row, "Open", name, look.Row, look);
-        button.GetComponent<RectTransform>()!.At(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(400, 76));
+        button.GetComponent<RectTransform>()!.Fill(right: 80);
         var tick = UiFactory.Label(row, "✓", 48, s_tick, name: "Claimed");
         tick.bold = true;
-        tick.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(80, 76));
+        tick.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-4, 0), new Vector2(72, size.Y));
         var link = row.SceneObject.AddComponent<SocialConnectManager>();
         (link.socialID, link.linkSocial, link.claimedObj) = (id, address, tick.SceneObject);
         tick.SceneObject.SetActive(false);

@@ -2,6 +2,8 @@ using Engine.UI;
 using game.battle;
 using game.battle.broker;
 using game.shop;
+using game.social;
+using game.social.profile;
 using kolra;
 using kolra.boot;
 using kolra.data;
@@ -14,8 +16,9 @@ namespace game.lobby.popups;
 
 /// <summary>
 /// The settings popup: the music, sound and haptics switches of the player's profile (they store themselves), the
-/// current language with the button to the language list, the credits, customer support and the application's
-/// version. While enabled it closes itself when the cheat mode changes; it stores nothing itself.
+/// current language with the button to the language list, the profile popup, the social links (each showing its
+/// claimed mark again on every show), the credits, customer support and the application's version. While enabled it
+/// closes itself when the cheat mode changes; it stores nothing itself.
 /// </summary>
 public sealed class SettingPopup : BasePopup
 {
@@ -30,16 +33,18 @@ public sealed class SettingPopup : BasePopup
     public const string TXT_OFF = "TXT_OFF";
     public const string TXT_CREDITS = "TXT_CREDITS";
     public const string TXT_SUPPORT = "TXT_SUPPORT";
+    public const string TXT_PROFILE = "TXT_PROFILE";
 
     /// <summary>The localization terms of the settings, language and credits popups' texts.</summary>
     public static readonly string[] kTerms = [TXT_SETTINGS, TXT_MUSIC, TXT_SOUND, TXT_HAPTICS, TXT_LANGUAGE, TXT_CONFIRM, TXT_ON, TXT_OFF,
-        TXT_CREDITS, TXT_SUPPORT, .. CreditPopup.kTokens, CreditPopup.kUpperToken];
+        TXT_CREDITS, TXT_SUPPORT, TXT_PROFILE, .. CreditPopup.kTokens, CreditPopup.kUpperToken];
 
     public UIMusicToggle? musicToggle;
     public UISoundToggle? soundToggle;
     public UIHapticToggle? hapticToggle;
     public TextLabel? languageText;
     public UIVersionText? versionText;
+    public List<SocialConnectManager> lsSocial = [];
 
     /// <summary>Queues the popup (registering its look on first use).</summary>
     public static SettingPopup Show()
@@ -63,6 +68,22 @@ public sealed class SettingPopup : BasePopup
     {
         Hide();
         CreditPopup.Show().onHide = static () => Show();
+    }
+
+    /// <summary>Hides the settings and queues the player's profile popup.</summary>
+    public void ShowProfile()
+    {
+        Hide();
+        UserProfilePopup.Show();
+    }
+
+    /// <summary>Every social link shows its claimed mark from the saved rewarded-link list.</summary>
+    public void SetupSocial()
+    {
+        foreach (var link in lsSocial)
+        {
+            link.RefreshClaimed();
+        }
     }
 
     /// <summary>Opens customer support over the settings, which stay where they are.</summary>
@@ -89,5 +110,6 @@ public sealed class SettingPopup : BasePopup
     {
         base.OnShow();
         SetupLanguage();
+        SetupSocial();
     }
 }

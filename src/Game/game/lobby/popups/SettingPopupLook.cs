@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using game.lobby.cheats;
 using game.lobby.settings;
+using game.social;
 using kolra;
 using kolra.ui.helpers;
 using kolra.ui.sound;
@@ -13,14 +14,16 @@ namespace game.lobby.popups;
 /// <summary>
 /// The settings popup in the default look, registered in the popup database: a title over three switch rows (a label
 /// and an On/Off button each), the language row with the current language on the button to the language list, the
-/// credits and support buttons, the version (a press on it is the hidden cheat-mode switch), a close button, and the
+/// profile, credits and support buttons side by side, the three social links with their claimed ticks, the version (a press on it is the hidden cheat-mode switch), a close button, and the
 /// delete-account entry, which hides itself.
 /// </summary>
 public static class SettingPopupLook
 {
-    public static readonly Vector2 kPanelSize = new(620, 800);
+    public static readonly Vector2 kPanelSize = new(620, 900);
 
     private const float kRowHeight = 84;
+    private const float kButtonPitch = 188;
+    private const float kLinkHeight = 64;
 
     public static void Register() => PopupDatabase.Register(SettingPopup.kPopupName, Build);
 
@@ -42,14 +45,23 @@ public static class SettingPopupLook
         var (_, languageButton) = Row(panel, SettingPopup.TXT_LANGUAGE, 110 + 3 * (kRowHeight + 12), look);
         view.languageText = languageButton.GetComponentInChildren<TextLabel>();
         languageButton.Clicked += view.ShowLanguage;
-        var credits = UiFactory.Button(panel, "Credits", "", look.Button, look);
-        credits.GetComponentInChildren<TextLabel>()!.Localized(SettingPopup.TXT_CREDITS);
-        credits.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(-140, 170), new Vector2(260, 84));
-        credits.Clicked += view.ShowCredit;
-        var support = UiFactory.Button(panel, "Support", "", look.Button, look);
-        support.GetComponentInChildren<TextLabel>()!.Localized(SettingPopup.TXT_SUPPORT);
-        support.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(140, 170), new Vector2(260, 84));
-        support.Clicked += view.ShowCustomerSupport;
+        var buttonsTop = 110 + 4 * (kRowHeight + 12);
+        Action[] actions = [view.ShowProfile, view.ShowCredit, view.ShowCustomerSupport];
+        string[] terms = [SettingPopup.TXT_PROFILE, SettingPopup.TXT_CREDITS, SettingPopup.TXT_SUPPORT];
+        string[] names = ["Profile", "Credits", "Support"];
+        for (var i = 0; i < names.Length; i++)
+        {
+            var button = UiFactory.Button(panel, names[i], "", look.Button, look);
+            button.GetComponentInChildren<TextLabel>()!.Localized(terms[i]);
+            button.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 1), new Vector2((i - 1) * kButtonPitch, -buttonsTop), new Vector2(kButtonPitch - 12, kRowHeight));
+            button.Clicked += actions[i];
+        }
+        var linkSize = new Vector2(kPanelSize.X - 56, kLinkHeight);
+        for (var id = 1; id <= SocialPopupLook.kLinks.Length; id++)
+        {
+            var top = buttonsTop + kRowHeight + 12 + (id - 1) * (kLinkHeight + 8);
+            view.lsSocial.Add(SocialPopupLook.Link(panel, id, new Vector2(0.5f, 1), new Vector2(0, -top), linkSize, look));
+        }
         var version = UiFactory.Label(panel, "", 24, look.Placeholder, name: "Version");
         version.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(500, 40));
         view.versionText = version.SceneObject.AddComponent<UIVersionText>();
