@@ -2,6 +2,7 @@ using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
 using game.liveops.quests;
+using game.lobby.popups;
 using kolra;
 using kolra.meta.quests;
 
@@ -10,7 +11,8 @@ namespace Game.Tests.Quests;
 /// <summary>
 /// The beginner quests on the device: the lobby panel (built by its look) over a fixture chain of seven quests in the
 /// beginner group, each counting action 500 once, paying 40 gold and starting the next when claimed; the lobby's quest
-/// flow between the beginner entry and the quest buttons; the beginner tutorial trigger.
+/// flow between the beginner entry and the quest buttons; the novice-completed popup after the last step; the beginner
+/// tutorial trigger.
 /// </summary>
 public sealed class BeginnerQuestTests : IDisposable
 {
@@ -100,6 +102,22 @@ public sealed class BeginnerQuestTests : IDisposable
 
         Assert.Equal(gold + 40, QuestFixture.GoldBalance);
         Assert.Equal("(2/7)", panel.questProgressText!.text);
+    }
+
+    [Theory]
+    [InlineData(kSteps - 1, false)]
+    [InlineData(kSteps, true)]
+    public void Claiming_the_last_step_queues_the_novice_completed_popup_and_an_earlier_step_does_not(int step, bool queued)
+    {
+        InstallChain(firstHeld: step);
+        var panel = Panel();
+        Report();
+
+        panel.claimButton!.Click();
+        _ui.Seconds(1);
+
+        Assert.Equal(queued, _ui.Ui.Popups.CurrentQueued?.GetComponent<NoviceCompletedPopup>() is not null
+            || _ui.Ui.Popups.Visible.Any(static popup => popup.GetComponent<NoviceCompletedPopup>() is not null));
     }
 
     /// <summary>A lobby page with the flow's holder, the three entries and, when asked, a periodic button found by its name.</summary>

@@ -20,7 +20,8 @@ namespace game.liveops.quests;
 /// player's data stored remotely the step is claimed on the backend first: only a success grants the backend's step
 /// rewards, claims the quest locally (without its own reward, which the backend paid) and moves on to the next step,
 /// then shows the reward popup; a refusal or failure slides the panel back unchanged. Without remote data the quest is
-/// claimed locally with its own reward. While a claim runs the claim button is off and further clicks do nothing.
+/// claimed locally with its own reward. The claim that leaves the group without a step to do queues the novice-completed
+/// popup (behind the reward popup). While a claim runs the claim button is off and further clicks do nothing.
 /// </summary>
 public sealed class UIBeginnerQuest : UIQuest
 {
@@ -91,6 +92,7 @@ public sealed class UIBeginnerQuest : UIQuest
             {
                 base.DoClaim();
                 ShowCurrentStep();
+                ShowCompletedWhenDone();
             }
             else if (Quest is { } quest && await SetupReward())
             {
@@ -99,6 +101,7 @@ public sealed class UIBeginnerQuest : UIQuest
                 ShowCurrentStep();
                 LoadingBuyPopup.HideInstance();
                 UIRewardQueuePopup.Show();
+                ShowCompletedWhenDone();
             }
         }
         finally
@@ -157,6 +160,15 @@ public sealed class UIBeginnerQuest : UIQuest
         if (LocalData.Get<UserQuest>()?.FindByGroup(questGroupId).Find(static quest => !quest.claimed) is { } step && step != Quest)
         {
             SetData(step);
+        }
+    }
+
+    /// <summary>Queues the novice-completed popup once the group holds no step left to claim.</summary>
+    private void ShowCompletedWhenDone()
+    {
+        if (LocalData.Get<UserQuest>()?.FindByGroup(questGroupId).Exists(static quest => !quest.claimed) == false)
+        {
+            NoviceCompletedPopup.Show();
         }
     }
 
