@@ -1,18 +1,22 @@
+using System.Globalization;
 using Engine;
 using Engine.UI;
 using game.core;
+using game.heroes.cards;
 using game.lobby.view;
 using game.shop;
 using game.shop.currencies;
 using game.shop.daily;
+using game.shop.heroshop;
 using kolra;
+using kolra.userdata.stats;
 
 namespace Game.Tests.Journeys;
 
 /// <summary>
 /// The shop page by input: a guest buys hero experience for gold in today's offers, confirming in the popup, and a
 /// pouch of gold through the local store's sheet; after each the balances are the backend's, and the messages are
-/// closed by their own buttons. A pouch cancelled in the store's sheet changes no balance and still pays double.
+/// closed by their own buttons. A daily-shop hero's information button opens its information popup, which buys it. A pouch cancelled in the store's sheet changes no balance and still pays double.
 /// </summary>
 [ServicesHost]
 public sealed class ShopJourneyTests
@@ -76,6 +80,33 @@ public sealed class ShopJourneyTests
         Assert.Equal(gold, BackendRecords.Balance(game, ItemType.IGC));
         Assert.Equal(gold, IGC.Value);
         Assert.True(pack.x2Obj.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_guest_opens_a_daily_shop_hero_s_information_and_buys_it_there_for_gold()
+    {
+        using var game = new PlayerGame();
+        game.PlayAsGuest();
+        game.Screen.TapTab(LobbyNames.kShopTab);
+        var entry = World.FindAll<ShopHeroItem>().First(static item => item.IsActiveAndEnabled && item.infoButton.IsActiveAndEnabled
+            && ShopHeroItem.InformationPrice(item.data!) is { isIAP: false });
+        var (hero, price) = (entry.data!.heroData, entry.data.priceData!.price);
+        game.Backend.Services.Backend.Accounts.Update(UserStatIds.UserId, account => account.Igc += price);
+        var gold = BackendRecords.Balance(game, ItemType.IGC);
+        var heroes = Hero.GetAllHeroes().Count;
+
+        game.Screen.ScrollTo(entry.infoButton);
+        game.Screen.Tap(entry.infoButton);
+        game.Screen.WaitUntil(() => game.Screen.TopPopup()?.GetComponent<ShopHeroInfoPopup>() is not null, ScreenInput.kShowFrames, "the hero information");
+        var popup = game.Screen.TopPopup()!.GetComponent<ShopHeroInfoPopup>()!;
+        Assert.Same(hero, popup.heroData);
+        Assert.Equal(price.ToString(CultureInfo.InvariantCulture), popup.igcPriceText.text);
+        game.Screen.Tap(popup.igcBtn.GetComponent<Button>()!);
+        CloseSuccess(game.Screen);
+        game.Screen.WaitUntil(() => popup.Settled.IsCompleted && game.Screen.TopPopup() is null, ScreenInput.kShowFrames, "the hero bought");
+
+        Assert.Equal(gold - price, BackendRecords.Balance(game, ItemType.IGC));
+        Assert.Equal(heroes + 1, Hero.GetAllHeroes().Count);
     }
 
     /// <summary>Waits for the purchase's success message and closes it with its OK.</summary>

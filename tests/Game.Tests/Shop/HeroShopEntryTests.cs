@@ -134,6 +134,22 @@ public sealed class HeroShopEntryTests : IDisposable
     }
 
     [Theory]
+    [InlineData(3, (int)PriceCurrency.IGC, "", false, true)]
+    [InlineData(3, (int)PriceCurrency.IAP, "hero_daily_sr", true, true)]
+    [InlineData(3, (int)PriceCurrency.SoulStone, "", false, false)]
+    [InlineData(4, (int)PriceCurrency.IGC, "", false, false)]
+    [InlineData(5, (int)PriceCurrency.IAP, "hero_daily_sr", true, false)]
+    public void Only_a_daily_shop_hero_priced_in_gold_or_the_store_shows_the_information_button(int shopCode, int currency, string package, bool iap, bool shown)
+    {
+        var hero = Daily()[0].heroData;
+        var price = new HeroShopPriceData { _id = "p", shopCode = shopCode, gen = hero.gen, price = 700, currency = currency, packageID = package };
+        var entry = Entry(new HeroShopData(hero, price));
+
+        Assert.Equal(shown, entry.infoButton.SceneObject.ActiveSelf);
+        Assert.Equal(shown ? new IAPPackageEntry(iap, 700, package) : null, ShopHeroItem.InformationPrice(entry.data!));
+    }
+
+    [Theory]
     [InlineData(3, PurchaseKind.IGCHeroShop)]
     [InlineData(4, PurchaseKind.HeroShopIAP)]
     [InlineData(5, PurchaseKind.EventHero)]

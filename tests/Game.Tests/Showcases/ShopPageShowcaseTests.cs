@@ -8,11 +8,14 @@ namespace Game.Tests.Showcases;
 public sealed class ShopPageShowcaseTests
 {
     [Fact]
-    public void Shop_page_showcase_runs_to_its_end_from_the_lobby_against_the_local_backend()
-    {
-        var showcase = new ShopPageShowcase();
+    public void Shop_page_showcase_runs_to_its_end_from_the_lobby_against_the_local_backend() => RunWithGiftMail(new ShopPageShowcase());
+
+    [Fact]
+    public void Shop_hero_info_showcase_runs_to_its_end_from_the_lobby_against_the_local_backend() => RunWithGiftMail(new ShopHeroInfoShowcase());
+
+    /// <summary>Runs the showcase with its gift mail sent by the local backend's mailbox.</summary>
+    private static void RunWithGiftMail(ShopPageFromLobbyShowcase showcase) =>
         LobbyShowcaseRun.ToEnd(showcase, prepare: backend => LocalServiceSwitch.MailHandler = (userId, title, message, gifts) =>
             backend.Services.Backend.Mail.Send(userId, title, message, [.. gifts.Select(gift => CatalogueReward.OfValue(gift.ItemId, gift.Value))],
                 TimeSpan.FromDays(1)));
-    }
 }

@@ -20,14 +20,19 @@ namespace game.shop.heroshop;
 /// only in the store, so a currency price there shows the failure. A store price buys through the purchase manager as
 /// the pending kind of its shop code, hearing only its own purchase's outcome. A bought hero reports the buy-hero
 /// action, shows the success message, starts the balance correction, reloads the collection and publishes
-/// <see cref="ShopMessages.HeroShopChanged"/>. A press on the card shows the hero's tooltip.
+/// <see cref="ShopMessages.HeroShopChanged"/>. A press on the card shows the hero's tooltip; a daily-shop hero priced in
+/// gold or in the store has an information button that opens the hero information popup with that price.
 /// </summary>
 public sealed class ShopHeroItem : BaseUIData<HeroShopData>
 {
+    public const string kInfoName = "Hero information";
+    private const float kInfoSize = 44;
+
     public static readonly Vector2 kSize = new(ShopBuyButton.kSize.X, HeroesCardLook.kCell.Y + ShopBuyButton.kSize.Y + 8);
 
     public HeroesCardManager card = null!;
     public ShopBuyButton buyButton = null!;
+    public Button infoButton = null!;
     public HeroShopData? data;
 
     private readonly ShopWork _work = new();
@@ -46,7 +51,30 @@ public sealed class ShopHeroItem : BaseUIData<HeroShopData>
         item.buyButton = ShopBuyButton.Build(root, new Vector2(0, 1), new Vector2(0, -(HeroesCardLook.kCell.Y + 8)));
         item.buyButton.SceneObject.AddComponent<ShopHeroPrice>();
         item.card.cardDetailBtn!.Clicked += item.ShowTooltip;
+        item.infoButton = UiFactory.Button(root, kInfoName, "i", UiLook.Default.Button, UiLook.Default);
+        item.infoButton.GetComponent<RectTransform>()!.At(new Vector2(1, 1), new Vector2(-4, -4), new Vector2(kInfoSize, kInfoSize));
+        item.infoButton.Clicked += item.ShowInformation;
         return item;
+    }
+
+    /// <summary>
+    /// The hero information popup's price of the entry: the store package, or the gold price; none for an entry outside
+    /// the daily hero shop or priced in another currency.
+    /// </summary>
+    public static IAPPackageEntry? InformationPrice(HeroShopData entry) => entry.priceData switch
+    {
+        { shopCode: GameService.DailyHeroShopCode, packageID.Length: > 0 } price => new IAPPackageEntry(true, price.price, price.packageID),
+        { shopCode: GameService.DailyHeroShopCode, currency: (int)PriceCurrency.IGC } price => new IAPPackageEntry(false, price.price, string.Empty),
+        _ => null,
+    };
+
+    /// <summary>Opens the hero information popup for the entry; nothing for an entry without an information price.</summary>
+    public void ShowInformation()
+    {
+        if (data is { } entry && InformationPrice(entry) is { } price)
+        {
+            ShopHeroInfoPopup.Show(entry.heroData, price);
+        }
     }
 
     /// <summary>The hero's tooltip at the card; nothing while the entry holds no hero.</summary>
@@ -76,6 +104,7 @@ public sealed class ShopHeroItem : BaseUIData<HeroShopData>
         buyButton.BuyByCurrency = null;
         buyButton.BuyByIAP = null;
         buyButton.SceneObject.SetActive(entry.priceData is not null);
+        infoButton.SceneObject.SetActive(InformationPrice(entry) is not null);
         if (entry.priceData is not { } price)
         {
             return;
