@@ -2,10 +2,14 @@ using Engine;
 using Engine.Platform;
 using Engine.UI;
 using game.lobby.settings;
+using game.battle.broker;
+using game.core;
 using game.lobby.popups;
+using game.lobby.tooltips;
 using game.social;
 using game.social.profile;
 using game_service;
+using kolra.ui.overlays;
 using kolra.userdata.stats;
 
 namespace Showcases.Social;
@@ -15,7 +19,8 @@ namespace Showcases.Social;
 /// and 1 loss; the lobby's player strip opens the profile with the win rate, the premium banner and the level track at
 /// the player's level with cells 1 to 4 claimable; the user id is copied with its toast; the flag picker finds the
 /// flags holding "vi"; back in the lobby the settings' first social link opens its page and shows its claimed mark,
-/// and the settings' profile button opens the smaller profile popup with the same record.
+/// and the settings' profile button opens the smaller profile popup with the same record; closed, the lobby's level
+/// number shows the tooltip of the next level's reward.
 /// </summary>
 public sealed class UserProfileShowcase : FromLobbyShowcase
 {
@@ -31,6 +36,8 @@ public sealed class UserProfileShowcase : FromLobbyShowcase
     private const string kConfirm = "Confirm";
     private const string kBack = "Back";
     private const string kSettings = "Settings";
+    private const string kClose = "Close";
+    private const string kLevelReward = "Level reward";
 
     private SelectNationFlagPopup? _picker;
     private SettingPopup? _settings;
@@ -38,7 +45,7 @@ public sealed class UserProfileShowcase : FromLobbyShowcase
 
     public override string Name => "social/profile";
 
-    public override string Description => "The player's profile from the lobby's player strip: record, level track, copied id, flag picker; the settings' social links and profile popup.";
+    public override string Description => "The player's profile from the lobby's player strip: record, level track, copied id, flag picker; the settings' social links and profile popup; the next level's reward.";
 
     private static UserProfileView View => World.FindFirst<UserProfileView>() ?? throw new InvalidOperationException("The game has no profile.");
 
@@ -56,6 +63,7 @@ public sealed class UserProfileShowcase : FromLobbyShowcase
             UserStatIds.SetRankingPoint(1200);
             CountryLookup.SaveCountry(nameof(CountryCode.VN));
             GameService.IsChangeUserLevel = true;
+            GameBroker.Notify(GameGlobals.kLevelChangedScope);
         });
         TapNamed("open the profile by the lobby's player strip", kProfileStrip);
         WaitUntil("the profile shows", () => View.View.IsVisible, kAnswerFrames);
@@ -87,6 +95,12 @@ public sealed class UserProfileShowcase : FromLobbyShowcase
         WaitUntil("the profile popup shows", () => World.FindFirst<UserProfilePopup>() is { Popup.Visibility: ViewVisibility.Visible }, kAnswerFrames);
         Assert("the popup shows the same win rate", () => World.FindFirst<UserProfilePopup>()!.winRateText!.text == "0.75");
         WaitFrames("look at the profile popup", 60);
+        TapText("close the profile popup", static () => kClose);
+        WaitFrames("the popup closes", 30);
+        TapNamed("press the level number of the lobby's level bar", kLevelReward);
+        WaitUntil("the next level's reward shows in its tooltip", () => BaseTooltip.Ins is UserLevelTooltip { IsActiveAndEnabled: true } tooltip
+            && tooltip.description!.text == UserLevelTooltip.NextLevelReward()!.DisplayName, kAnswerFrames);
+        WaitFrames("look at the tooltip", 60);
     }
 
     private UserProfileListController Track => World.FindFirst<UserProfileListController>()

@@ -1,15 +1,21 @@
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
+using game.core;
 using game.lobby.popups;
 using game.lobby.tooltips;
 using game.social;
+using game_service;
+using game_service.records;
 using kolra.meta.rewards;
 using kolra.ui.overlays;
 
 namespace Game.Tests.Lobby;
 
-/// <summary>The level reward tooltip's description, and the novice-completed popup handing over to the social popup.</summary>
+/// <summary>
+/// The level reward tooltip's description and the next level's reward it shows for the lobby's level bar, and the
+/// novice-completed popup handing over to the social popup.
+/// </summary>
 public sealed class LevelRewardAndNoviceTests : IDisposable
 {
     private readonly UiDriver _ui = new();
@@ -41,6 +47,29 @@ public sealed class LevelRewardAndNoviceTests : IDisposable
 
         Assert.Null(tooltip.reward);
         Assert.Equal(string.Empty, tooltip.description!.text);
+    }
+
+    private static UserLevelReward Level(int code, params (ItemType Kind, string Data)[] rewards) =>
+        new() { code = code, reward = [.. rewards.Select(static reward => new ServerReward { itemId = (int)reward.Kind, data = reward.Data })] };
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    [InlineData(4, false)]
+    public void The_next_level_reward_is_the_first_free_reward_of_the_player_s_level_and_none_without_one(int level, bool shown)
+    {
+        GameService.UserLevelData = new UserLevelData
+        {
+            level = level,
+            data = [Level(2, (ItemType.IGC, "100")), Level(3, (ItemType.IGC, "250"), (ItemType.ExpHero, "40")), Level(4)],
+        };
+        var expected = GameGlobals.BuildRewardEntry(ItemType.IGC, "250").DisplayName;
+
+        var tooltip = UserLevelTooltip.ShowNextLevelReward(Target());
+        _ui.Frame();
+
+        Assert.Equal(shown, tooltip is not null);
+        Assert.Equal(shown ? expected : null, tooltip?.description!.text);
     }
 
     [Fact]

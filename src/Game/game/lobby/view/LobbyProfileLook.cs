@@ -4,6 +4,7 @@ using Engine.UI;
 using game.competition;
 using game.core;
 using game.lobby.popups;
+using game.lobby.tooltips;
 using game.shop;
 using kolra.data;
 using kolra.data.definitions;
@@ -14,8 +15,9 @@ namespace game.lobby.view;
 
 /// <summary>
 /// The player's strip at the top of the lobby page: the medal, the name, the account level bar "x / y" (while the
-/// player's data is on the backend), the trophies and the compact trophy bar (a press on either opens the trophy road),
-/// for VIP players the VIP badge on the medal's corner, and a press elsewhere on the strip opens the profile.
+/// player's data is on the backend; a press on its level number shows the tooltip of the next level's reward), the
+/// trophies and the compact trophy bar (a press on either opens the trophy road), for VIP players the VIP badge on
+/// the medal's corner, and a press elsewhere on the strip opens the profile.
 /// </summary>
 public static class LobbyProfileLook
 {
@@ -74,6 +76,9 @@ public static class LobbyProfileLook
         level.progressText = UiFactory.Label(bar, string.Empty, 20, look.Text, name: "Progress");
         level.progressText.bold = true;
         level.progressText.RectTransform.Fill();
+        var press = UiFactory.Image(holder, "Level reward", Color.Clear);
+        press.RectTransform.At(new Vector2(0, 1), Vector2.Zero, new Vector2(120, 28));
+        press.SceneObject.AddComponent<Button>().Clicked += () => UserLevelTooltip.ShowNextLevelReward(holder.Transform);
         holder.SceneObject.SetActive(true);
     }
 
