@@ -1,3 +1,4 @@
+using Engine.UI;
 using game.core;
 using game.heroes.cards;
 using game.heroes.collection;
@@ -11,7 +12,7 @@ using static Game.Tests.Decks.DeckScreenFixture;
 
 namespace Game.Tests.Collection;
 
-/// <summary>The collection's filter tabs, all-switch, heroes/materials switch and sort, over the deck screens' player.</summary>
+/// <summary>The collection's filter panel slide, filter tabs, all-switch, heroes/materials switch and sort, over the deck screens' player.</summary>
 public sealed class HeroFiltersTests : IDisposable
 {
     private static readonly HeroClass[] s_classes = [HeroClass.Hunter, HeroClass.Wizard, HeroClass.Duelist];
@@ -58,6 +59,31 @@ public sealed class HeroFiltersTests : IDisposable
     private static HeroClass[] Listed(HeroInventoryView view) => view.Grid.ShownHeroes.Select(static hero => hero.Class).Distinct().Order().ToArray();
 
     private static FillOptionType[] Lit(HeroesFillterTab tab) => tab.options.Where(static option => option.isActive).Select(static option => option.type).ToArray();
+
+    [Fact]
+    public void The_filter_panel_slides_in_over_the_raised_grid_and_hides_only_once_it_has_slid_out()
+    {
+        var view = Open();
+        var panel = view.Control.filterPanel!.GetComponent<RectTransform>()!;
+        var below = panel.anchoredPosition;
+
+        view.Control.filterButton!.Click();
+        _fixture.Ui.Frames(2);
+        var sliding = (panel.anchoredPosition.Y, view.Control.showAnim!.IsPlaying);
+        _fixture.Ui.Seconds(0.5f);
+        var open = panel.anchoredPosition;
+        view.Control.filterButton.Click();
+        _fixture.Ui.Frames(2);
+        var closing = (view.Control.filterPanel.ActiveSelf, view.Control.hideAnim!.IsPlaying);
+        _fixture.Ui.Seconds(0.5f);
+
+        Assert.True(sliding.IsPlaying);
+        Assert.InRange(sliding.Y, below.Y, open.Y);
+        Assert.Equal(below.Y + HeroFilterBarLook.kSlide, open.Y, 3);
+        Assert.Equal((true, true), closing);
+        Assert.False(view.Control.filterPanel.ActiveSelf);
+        Assert.Equal(below.Y, panel.anchoredPosition.Y, 3);
+    }
 
     [Fact]
     public void In_a_full_class_tab_a_tap_keeps_only_that_class_and_a_second_tap_relights_every_class()

@@ -15,6 +15,7 @@ namespace game.heroes.collection;
 public static class HeroFilterBarLook
 {
     public const float kHeight = 360;
+    public const float kSlide = 80;
 
     private const float kHeader = 56;
     private const int kColumns = 5;
@@ -35,6 +36,21 @@ public static class HeroFilterBarLook
     ];
 
     /// <summary>The panel along the bottom of the parent, hidden until opened; its tabs go into the manager's list.</summary>
+    /// <summary>
+    /// The panel's slide in (up by <see cref="kSlide"/> from below its place, fading in) and out (back down, fading
+    /// out); the panel waits below its place for its first slide in.
+    /// </summary>
+    public static (UiTweenAnimation Show, UiTweenAnimation Hide) Slides(Image panel)
+    {
+        var rect = panel.RectTransform;
+        rect.anchoredPosition -= new Vector2(0, kSlide);
+        var show = panel.SceneObject.AddComponent<UiTweenAnimation>();
+        (show.playOnEnable, show.duration, show.move, show.fromAlpha, show.toAlpha) = (false, 0.25f, new Vector2(0, kSlide), 0, 1);
+        var hide = panel.SceneObject.AddComponent<UiTweenAnimation>();
+        (hide.playOnEnable, hide.hasOnComplete, hide.duration, hide.move, hide.fromAlpha, hide.toAlpha) = (false, true, 0.2f, new Vector2(0, -kSlide), 1, 0);
+        return (show, hide);
+    }
+
     public static Image Build(Component parent, HeroesFillterManager manager)
     {
         var panel = UiFactory.Image(parent, "Filter panel", s_panel, 20);

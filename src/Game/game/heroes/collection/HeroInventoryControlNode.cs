@@ -6,8 +6,9 @@ namespace game.heroes.collection;
 
 /// <summary>
 /// The button that opens and closes the filter panel under the hero grid: opening raises the grid's lower edge to
-/// <see cref="showPosition"/> and shows the panel, closing lowers the edge to the bottom and hides it. The panel
-/// starts closed.
+/// <see cref="showPosition"/> and slides the panel in by <see cref="showAnim"/>, closing lowers the edge to the bottom
+/// and slides the panel out by <see cref="hideAnim"/>, hiding it once that ends. Without an animation the panel shows
+/// or hides at once. The panel starts closed.
 /// </summary>
 public sealed class HeroInventoryControlNode : Component
 {
@@ -15,6 +16,8 @@ public sealed class HeroInventoryControlNode : Component
     public RecyclingGrid? osa;
     public RectTransform? inventoryNode;
     public SceneObject? filterPanel;
+    public UiTweenAnimation? showAnim;
+    public UiTweenAnimation? hideAnim;
     public float showPosition;
     public bool panelClosed;
 
@@ -26,6 +29,18 @@ public sealed class HeroInventoryControlNode : Component
         {
             filterButton.Clicked += ToggleFilterPanel;
         }
+        if (hideAnim is not null)
+        {
+            hideAnim.onComplete += HideClosedPanel;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (hideAnim is not null)
+        {
+            hideAnim.onComplete -= HideClosedPanel;
+        }
     }
 
     public void ToggleFilterPanel()
@@ -35,7 +50,27 @@ public sealed class HeroInventoryControlNode : Component
             inventoryNode.offsetMin = new Vector2(inventoryNode.offsetMin.X, panelClosed ? showPosition : 0);
         }
         panelClosed = !panelClosed;
-        filterPanel?.SetActive(!panelClosed);
+        if (!panelClosed)
+        {
+            filterPanel?.SetActive(true);
+            showAnim?.Restart();
+        }
+        else if (hideAnim is { IsActiveAndEnabled: true })
+        {
+            hideAnim.Restart();
+        }
+        else
+        {
+            HideClosedPanel();
+        }
         osa?.Refresh();
+    }
+
+    private void HideClosedPanel()
+    {
+        if (panelClosed)
+        {
+            filterPanel?.SetActive(false);
+        }
     }
 }

@@ -107,6 +107,7 @@ public sealed class HeroInventoryView : Component
         view.Control = filterButton.SceneObject.AddComponent<HeroInventoryControlNode>();
         (view.Control.filterButton, view.Control.osa, view.Control.inventoryNode) = (filterButton, grid, gridRect);
         (view.Control.filterPanel, view.Control.showPosition) = (panel.SceneObject, HeroFilterBarLook.kHeight);
+        (view.Control.showAnim, view.Control.hideAnim) = HeroFilterBarLook.Slides(panel);
         (view.Tabs, view.ScrollItems) = HeroTreasureLook.Build(root, kTabsBottom);
         canvas.SceneObject.SetActive(true);
         return view;
