@@ -8,13 +8,15 @@ namespace game.social.profile;
 /// The profile screen's layout on a canvas of its own above the lobby: the back and logout buttons and the title, a
 /// left column with the flag, the level badge, the premium banner with its buy button, the user id's copy button and
 /// the account buttons (name with its price, password, flag, balances, soul stone exchange), the match record on the
-/// right and the level reward track below both, scrolling sideways.
+/// right with the guild's name and the health notice of one country under it, and the level reward track below both,
+/// scrolling sideways. The premium banner holds a store and a web buy button, of which only the store one shows.
 /// </summary>
 public static class UserProfileViewLook
 {
     public const int kSortingOrder = 25;
     public const string kTitle = "Profile";
     public const string kBanner = "Premium: unlock the golden track!";
+    public const string kHealthNotice = "Playing more than 180 minutes a day is bad for your health.";
     private const float kTrackWidth = 688;
 
     private static readonly Color s_back = new(24, 30, 52, 245);
@@ -45,6 +47,7 @@ public static class UserProfileViewLook
         var stats = UserProfileLookParts.Stats(record, look);
         (view.winText, view.loseText, view.winRateText, view.maxTrophyText) = (stats.Wins, stats.Losses, stats.WinRate, stats.MaxTrophy);
         (view.maxCoopWaveText, view.heroText, view.highestRPText) = (stats.MaxCoopWave, stats.Heroes, stats.HighestRP);
+        Notes(bg, look);
         Track(bg, look);
         root.SetActive(true);
         return view;
@@ -65,6 +68,10 @@ public static class UserProfileViewLook
         text.RectTransform.Fill(12, 110);
         var buy = UserProfileLookParts.Action(banner, "Buy", new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(96, 60), look.Button, look);
         buy.Clicked += view.BuyPremiumUser;
+        var web = UserProfileLookParts.Action(banner, "Buy on the web", new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(96, 60), look.Button, look);
+        web.Clicked += view.BuyPremiumWeb;
+        var premiumButtons = banner.SceneObject.AddComponent<CheckBuyPremiumWeb>();
+        (premiumButtons.BuyPremiumIAP, premiumButtons.BuyPremiumWeb) = (buy.SceneObject, web.SceneObject);
         view.premiumBanner = banner.SceneObject;
         var x = new Vector2(0.5f, 1);
         var size = new Vector2(300, 56);
@@ -82,6 +89,18 @@ public static class UserProfileViewLook
         view.ZEKExchangeBtn = UserProfileLookParts.HalfWidthAction(column, "ZEK exchange", new Vector2(1, 0), new Vector2(-15, 12), new Vector2(146, 56), look.Row, look);
         var logout = UserProfileLookParts.Action(bg, "Log out", new Vector2(1, 1), new Vector2(-16, -16), new Vector2(150, 56), look.SecondaryButton, look);
         logout.Clicked += view.Logout;
+    }
+
+    /// <summary>The guild's name and the country's health notice, under the match record.</summary>
+    private static void Notes(Image bg, UiLook look)
+    {
+        var guild = UiFactory.Label(bg, string.Empty, 24, look.Header, TextAnchor.MiddleLeft, "Guild");
+        guild.bold = true;
+        guild.RectTransform.At(new Vector2(1, 1), new Vector2(-16, -496), new Vector2(354, 40));
+        bg.SceneObject.AddChild("Guild info").AddComponent<UIGuildInfo>().guildName = guild;
+        var notice = UiFactory.Label(bg, kHealthNotice, 20, look.Text, TextAnchor.MiddleLeft, "Health notice");
+        notice.RectTransform.At(new Vector2(1, 1), new Vector2(-16, -544), new Vector2(354, 120));
+        notice.SceneObject.AddComponent<ShowHideWarningByCountry>();
     }
 
     private static void Track(Image bg, UiLook look)
