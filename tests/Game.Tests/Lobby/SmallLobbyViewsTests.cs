@@ -10,7 +10,7 @@ using kolra;
 
 namespace Game.Tests.Lobby;
 
-/// <summary>The lobby's version and environment labels and the energy information popup.</summary>
+/// <summary>The lobby's version and environment labels, the text height follower and the energy information popup.</summary>
 public sealed class SmallLobbyViewsTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
@@ -25,6 +25,28 @@ public sealed class SmallLobbyViewsTests : IDisposable
         wire(component, label);
         label.SceneObject.SetActive(true);
         return component;
+    }
+
+    [Fact]
+    public void The_box_follows_its_wrapped_text_ten_units_taller_and_keeps_its_width()
+    {
+        var box = UiFactory.Image(UiFactory.Canvas("Lobby"), "Box", Color.White);
+        box.RectTransform.sizeDelta = new System.Numerics.Vector2(300, 0);
+        var text = UiFactory.Label(box, "One line", 20, Color.White);
+        text.RectTransform.sizeDelta = new System.Numerics.Vector2(280, 0);
+        text.SceneObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
+        box.SceneObject.AddComponent<ChangeSizeByTextSize>().text = text.RectTransform;
+        _host.Step();
+        _host.Step();
+        var one = box.RectTransform.sizeDelta;
+
+        text.text = string.Join(' ', Enumerable.Repeat("Many words that wrap over several lines", 4));
+        _host.Step();
+        _host.Step();
+
+        Assert.Equal((300f, text.RectTransform.rect.Height + ChangeSizeByTextSize.kMargin), (box.RectTransform.sizeDelta.X, box.RectTransform.sizeDelta.Y));
+        Assert.True(box.RectTransform.sizeDelta.Y > one.Y);
+        Assert.Equal(300f, one.X);
     }
 
     [Theory]

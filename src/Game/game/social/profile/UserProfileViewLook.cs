@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.lobby.view;
 
 namespace game.social.profile;
 
@@ -8,7 +9,7 @@ namespace game.social.profile;
 /// The profile screen's layout on a canvas of its own above the lobby: the back and logout buttons and the title, a
 /// left column with the flag, the level badge, the premium banner with its buy button, the user id's copy button and
 /// the account buttons (name with its price, password, flag, balances, soul stone exchange), the match record on the
-/// right with the guild's name and the health notice of one country under it, and the level reward track below both,
+/// right with the guild's name and the health notice of one country under it (its box as tall as its text), and the level reward track below both,
 /// scrolling sideways. The premium banner holds a store and a web buy button, of which only the store one shows.
 /// </summary>
 public static class UserProfileViewLook
@@ -98,9 +99,13 @@ public static class UserProfileViewLook
         guild.bold = true;
         guild.RectTransform.At(new Vector2(1, 1), new Vector2(-16, -496), new Vector2(354, 40));
         bg.SceneObject.AddChild("Guild info").AddComponent<UIGuildInfo>().guildName = guild;
-        var notice = UiFactory.Label(bg, kHealthNotice, 20, look.Text, TextAnchor.MiddleLeft, "Health notice");
-        notice.RectTransform.At(new Vector2(1, 1), new Vector2(-16, -544), new Vector2(354, 120));
-        notice.SceneObject.AddComponent<ShowHideWarningByCountry>();
+        var box = UiFactory.Image(bg, "Health notice", s_panel, 14);
+        box.RectTransform.At(new Vector2(1, 1), new Vector2(-16, -544), new Vector2(354, 0));
+        var notice = UiFactory.Label(box, kHealthNotice, 20, look.Text, TextAnchor.MiddleLeft, "Text");
+        notice.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(330, 0));
+        notice.SceneObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
+        box.SceneObject.AddComponent<ChangeSizeByTextSize>().text = notice.RectTransform;
+        box.SceneObject.AddComponent<ShowHideWarningByCountry>();
     }
 
     private static void Track(Image bg, UiLook look)
