@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Platform;
 using Engine.UI;
+using game.core;
 using game.playerdata;
 using game.shop.currencies;
 using game.social;
@@ -9,7 +10,10 @@ using LocalServices.Backend;
 
 namespace Game.Tests.Social;
 
-/// <summary>A social link's tap over loopback: the backend pays the link once, and the page opens whatever the answer.</summary>
+/// <summary>
+/// A social link's tap over loopback: the backend pays the link once, with a gold coin fly, and the page opens whatever
+/// the answer.
+/// </summary>
 [ServicesHost]
 public sealed class SocialRewardTests : IDisposable
 {
@@ -40,6 +44,19 @@ public sealed class SocialRewardTests : IDisposable
     {
         link.SceneObject.GetComponentInChildren<Button>()!.Click();
         _backend.Run(() => link.Claiming!);
+    }
+
+    [Fact]
+    public void Only_the_tap_that_gets_the_link_rewarded_flies_gold_coins_to_the_badge()
+    {
+        var bursts = new List<(bool IsZek, int Count, bool IsIgc)>();
+        GameGlobals.CoinAnimationRequested += (isZek, count, isIgc) => bursts.Add((isZek, count, isIgc));
+        var link = Link(1);
+
+        Tap(link);
+        Tap(link);
+
+        Assert.Equal([(false, SocialConnectManager.kRewardCoins, true)], bursts);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Platform;
 using Engine.UI;
+using game.core;
 using game.lobby.popups;
 using game.playerdata;
 using game.shop.currencies;
@@ -11,10 +12,13 @@ namespace game.social;
 /// <summary>
 /// One social link's button: its link id (counting from 1), web address and claimed mark. A tap asks the backend for
 /// the link's reward, then opens the page whatever the answer; an accepted answer sets the gold to the backend's
-/// balance and replaces the saved rewarded-link list, whose entry for the link the mark shows.
+/// balance and replaces the saved rewarded-link list, whose entry for the link the mark shows; an answer that rewards
+/// the link for the first time also flies <see cref="kRewardCoins"/> gold coins to the player's badge.
 /// </summary>
 public sealed class SocialConnectManager : Component
 {
+    public const int kRewardCoins = 10;
+
     public int socialID;
     public string linkSocial = string.Empty;
     public SceneObject? claimedObj;
@@ -38,6 +42,10 @@ public sealed class SocialConnectManager : Component
         var answer = await GameService.CheckSocialReward(id);
         if (answer.code == ResponseCode.SUCCESS)
         {
+            if (!Rewarded(UserSaveData.Ins.LsSocialReward, id) && Rewarded(answer.social, id))
+            {
+                GameGlobals.RequestCoinAnimation(false, kRewardCoins, true);
+            }
             IGC.SetValue(answer.igc);
             UserSaveData.Ins.LsSocialReward = [.. answer.social];
         }
@@ -45,6 +53,9 @@ public sealed class SocialConnectManager : Component
         loading.Hide();
         RefreshClaimed();
     }
+
+    /// <summary>Whether the list marks link <paramref name="id"/> (counting from 1) as rewarded.</summary>
+    private static bool Rewarded(IReadOnlyList<bool>? rewarded, int id) => rewarded is not null && id >= 1 && id <= rewarded.Count && rewarded[id - 1];
 
     /// <summary>
     /// Hides the mark, then shows it when the saved list says the link was rewarded; without a saved list, or with no
@@ -57,7 +68,6 @@ public sealed class SocialConnectManager : Component
         {
             return;
         }
-        var index = socialID - 1;
-        claimedObj?.SetActive(index >= 0 && index < rewarded.Count && rewarded[index]);
+        claimedObj?.SetActive(Rewarded(rewarded, socialID));
     }
 }
