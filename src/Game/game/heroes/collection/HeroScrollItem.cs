@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using game.heroes.summon;
 using kolra.ui.widgets;
 using kolra.userdata.currencies;
 
@@ -7,11 +8,11 @@ namespace game.heroes.collection;
 
 /// <summary>
 /// A scroll entry of the inventory's treasure list: each time it becomes active its use button is greyed and stops
-/// taking presses while no scroll of its currency is held, and gets back the colour it had at creation otherwise.
+/// taking presses while no scroll of its currency is held, and gets back the colour it had at creation otherwise; a
+/// press on it opens the summon screen.
 /// </summary>
-public sealed class HeroScrollItem : Component
+public sealed class HeroScrollItem : InventoryTreasuresItems
 {
-    public Button? useBtn;
     public UICurrency? currency;
     public Image? btnImage;
     public Color grayScaleColor = new(110, 110, 110);
@@ -20,6 +21,7 @@ public sealed class HeroScrollItem : Component
 
     protected override void Awake()
     {
+        base.Awake();
         if (btnImage is not null)
         {
             _normalColor = btnImage.color;
@@ -38,4 +40,6 @@ public sealed class HeroScrollItem : Component
             useBtn.interactable = held;
         }
     }
+
+    protected override void OnUse() => ScrollSummonView.Open();
 }

@@ -77,7 +77,6 @@ public static class HeroTreasureLook
         currency.currencyId = ScrollSummonViewLook.ScrollCurrencyId(s_scrolls[index]);
         var use = UiFactory.Button(row, "Use", "Use", look.Button, look);
         use.GetComponent<RectTransform>()!.At(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(160, 72));
-        use.Clicked += static () => ScrollSummonView.Open();
         var item = row.SceneObject.AddComponent<HeroScrollItem>();
         (item.useBtn, item.currency, item.btnImage) = (use, currency, use.GetComponent<Image>());
         return item;
