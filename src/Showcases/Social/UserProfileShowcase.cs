@@ -99,7 +99,7 @@ public sealed class UserProfileShowcase : FromLobbyShowcase
         WaitFrames("the popup closes", 30);
         TapNamed("press the level number of the lobby's level bar", kLevelReward);
         WaitUntil("the next level's reward shows in its tooltip", () => BaseTooltip.Ins is UserLevelTooltip { IsActiveAndEnabled: true } tooltip
-            && tooltip.description!.text == UserLevelTooltip.NextLevelReward()!.DisplayName, kAnswerFrames);
+            && tooltip.description!.text == UserLevelTooltip.ShownText(UserLevelTooltip.NextLevelReward()!), kAnswerFrames);
         WaitFrames("look at the tooltip", 60);
     }
 

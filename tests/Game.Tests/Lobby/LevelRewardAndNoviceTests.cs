@@ -20,6 +20,8 @@ public sealed class LevelRewardAndNoviceTests : IDisposable
 {
     private readonly UiDriver _ui = new();
 
+    public LevelRewardAndNoviceTests() => Localization.SetLanguage("en");
+
     public void Dispose() => _ui.Dispose();
 
     private Transform Target() => UiFactory.Element(_ui.Canvas, "Reward cell").Transform;
@@ -63,7 +65,7 @@ public sealed class LevelRewardAndNoviceTests : IDisposable
             level = level,
             data = [Level(2, (ItemType.IGC, "100")), Level(3, (ItemType.IGC, "250"), (ItemType.ExpHero, "40")), Level(4)],
         };
-        var expected = GameGlobals.BuildRewardEntry(ItemType.IGC, "250").DisplayName;
+        const string expected = "Gold";
 
         var tooltip = UserLevelTooltip.ShowNextLevelReward(Target());
         _ui.Frame();

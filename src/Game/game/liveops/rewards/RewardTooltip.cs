@@ -57,7 +57,8 @@ public sealed class RewardTooltip : BaseTooltip
         }
     }
 
-    private static string? ShownName(RewardEntry entry)
+    /// <summary>The player words of a stat's or a currency's reward; none for the other kinds.</summary>
+    public static string? ShownName(RewardEntry entry)
     {
         switch (entry.kind)
         {

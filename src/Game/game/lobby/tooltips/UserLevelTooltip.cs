@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using game.core;
+using game.liveops.rewards;
 using game_service;
 using kolra.meta.rewards;
 using kolra.ui.overlays;
@@ -8,7 +9,7 @@ using kolra.ui.overlays;
 namespace game.lobby.tooltips;
 
 /// <summary>
-/// The tooltip of an account level reward: the reward's display name, or no text for a parameter that is not a reward.
+/// The tooltip of an account level reward: the reward's name in player words, or no text for a parameter that is not a reward.
 /// The lobby's level bar shows it for the first free reward of the player's current level, paid once the next level
 /// is reached.
 /// </summary>
@@ -44,6 +45,9 @@ public sealed class UserLevelTooltip : BaseTooltip
     /// <summary>Shows the tooltip of the next level's reward at the target; nothing without such a reward.</summary>
     public static UserLevelTooltip? ShowNextLevelReward(Transform target) => NextLevelReward() is { } reward ? Show(target, reward) : null;
 
+    /// <summary>What the tooltip says of a reward: a currency's or a stat's player words, else its display name.</summary>
+    public static string ShownText(RewardEntry reward) => RewardTooltip.ShownName(reward) ?? reward.DisplayName;
+
     public override void SetParams(object?[] parameters)
     {
         base.SetParams(parameters);
@@ -55,7 +59,7 @@ public sealed class UserLevelTooltip : BaseTooltip
         base.OnShow();
         if (description is not null)
         {
-            description.text = reward?.DisplayName ?? string.Empty;
+            description.text = reward is null ? string.Empty : ShownText(reward);
         }
     }
 }
