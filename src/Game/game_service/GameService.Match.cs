@@ -1,3 +1,6 @@
+using Backend.Contract;
+using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using game.battle;
 using game.battle.modes.coop;
 using game.decks;
@@ -17,16 +20,6 @@ namespace game_service;
 /// </summary>
 public static partial class GameService
 {
-    private const string FindOpponentAction = "match/find-opponent";
-    private const string CreateMatchAction = "match/create";
-    private const string PlayMatchAction = "match/play";
-    private const string PlayChallengeAction = "match/play-challenge";
-    private const string MatchCanceledAction = "match/cancel";
-    private const string EndPvpAction = "match/end-pvp";
-    private const string EndCoopAction = "match/end-coop";
-    private const string EndChallengeAction = "match/end-challenge";
-    private const string ChallengeCheckAction = "match/challenge-check";
-    private const string ForceChallengeEndAction = "match/force-challenge-end";
     private const string RankingPointKey = "rankingPoint";
     private const string BetCurrencyKey = "betCurrency";
     private const string BetKey = "bet";
@@ -55,7 +48,7 @@ public static partial class GameService
     {
         try
         {
-            return await GameServiceAPI.Post<OpponentProfileResult>(FindOpponentAction,
+            return await GameServiceAPI.Post<OpponentProfileResult>(MatchRoutes.FindOpponent,
                 WebRequestBuilder.BuilFormWithEncrypt(UserIdFormKey, UserData?.userID ?? DefaultText, RankingPointKey, rankingPoint));
         }
         catch (GameServiceException exception)
@@ -66,7 +59,7 @@ public static partial class GameService
     }
 
     public static Task<CreateMatchResult> CreateMatch(BetCurrency betCurrency) =>
-        Call(nameof(CreateMatch), () => GameServiceAPI.Post<CreateMatchResult>(CreateMatchAction,
+        Call(nameof(CreateMatch), () => GameServiceAPI.Post<CreateMatchResult>(MatchRoutes.CreateMatch,
             WebRequestBuilder.BuilFormWithEncrypt(BetCurrencyKey, (int)betCurrency)));
 
     /// <summary>
@@ -77,7 +70,7 @@ public static partial class GameService
         ValidatedCall(nameof(RequestPlayMatch), () =>
         {
             var cards = userDeck.OwnedHeroes;
-            return GameServiceAPI.Post<SimpleResponse>(PlayMatchAction, WebRequestBuilder.BuilFormWithEncrypt(
+            return GameServiceAPI.Post<SimpleResponse>(MatchRoutes.PlayMatch, WebRequestBuilder.BuilFormWithEncrypt(
                 MatchIdKey, matchId,
                 HeroIdsKey, HeroIdText(cards),
                 DeckKey, DeckText(cards),
@@ -90,7 +83,7 @@ public static partial class GameService
 
     /// <summary>Registers the start of a challenge match with the room's stake; the answer carries the CGC left.</summary>
     public static Task<RequestChallengeResult> RequestPlayChallenge(string matchId, ChallengeRoomData challengeRoom, string opponentId) =>
-        ValidatedCall(nameof(RequestPlayChallenge), () => GameServiceAPI.Post<RequestChallengeResult>(PlayChallengeAction,
+        ValidatedCall(nameof(RequestPlayChallenge), () => GameServiceAPI.Post<RequestChallengeResult>(MatchRoutes.PlayChallenge,
             WebRequestBuilder.BuilFormWithEncrypt(
                 MatchIdKey, matchId,
                 BetKey, challengeRoom.bet,
@@ -100,11 +93,11 @@ public static partial class GameService
 
     /// <summary>Tells the backend the pending match was dropped before it started; the answer is not awaited.</summary>
     public static void MatchCanceled() =>
-        _ = Call(nameof(MatchCanceled), () => GameServiceAPI.Post<SimpleResponse>(MatchCanceledAction,
+        _ = Call(nameof(MatchCanceled), () => GameServiceAPI.Post<SimpleResponse>(MatchRoutes.MatchCanceled,
             WebRequestBuilder.BuilFormWithEncrypt(CancelTimeKey, Engine.Time.Now)));
 
     public static Task<PlayMatchResult> UpdateEndPVP(MatchResult matchResult, CheatState cheatState) =>
-        ValidatedCall(nameof(UpdateEndPVP), () => GameServiceAPI.Post<PlayMatchResult>(EndPvpAction, WebRequestBuilder.BuilFormWithEncrypt(
+        ValidatedCall(nameof(UpdateEndPVP), () => GameServiceAPI.Post<PlayMatchResult>(MatchRoutes.EndPvp, WebRequestBuilder.BuilFormWithEncrypt(
             MatchIdKey, matchResult.matchId,
             OpponentIdKey, matchResult.opponentId,
             WinKey, matchResult.won ? 1 : 0,
@@ -117,7 +110,7 @@ public static partial class GameService
             EventSummaryKey, matchResult.eventSummary)));
 
     public static Task<PlayMatchResult> UpdateEndCoop(CoopMatchSummary matchSummary, CheatState cheatState) =>
-        ValidatedCall(nameof(UpdateEndCoop), () => GameServiceAPI.Post<PlayMatchResult>(EndCoopAction, WebRequestBuilder.BuilFormWithEncrypt(
+        ValidatedCall(nameof(UpdateEndCoop), () => GameServiceAPI.Post<PlayMatchResult>(MatchRoutes.EndCoop, WebRequestBuilder.BuilFormWithEncrypt(
             MatchIdKey, matchSummary.matchId,
             OpponentIdKey, matchSummary.partnerId,
             ModeKey, matchSummary.modeId,
@@ -128,7 +121,7 @@ public static partial class GameService
             EventSummaryKey, matchSummary.eventSummary)));
 
     public static Task<PlayMatchResult> UpdateEndChallenge(MatchResult matchResult, CheatState cheatState) =>
-        ValidatedCall(nameof(UpdateEndChallenge), () => GameServiceAPI.Post<PlayMatchResult>(EndChallengeAction, WebRequestBuilder.BuilFormWithEncrypt(
+        ValidatedCall(nameof(UpdateEndChallenge), () => GameServiceAPI.Post<PlayMatchResult>(MatchRoutes.EndChallenge, WebRequestBuilder.BuilFormWithEncrypt(
             MatchIdKey, matchResult.matchId,
             OpponentIdKey, matchResult.opponentId,
             WinKey, matchResult.won ? 1 : 0,
@@ -149,7 +142,7 @@ public static partial class GameService
         }
         try
         {
-            var answer = await GameServiceAPI.Get<ChallengeCheckResult>(ChallengeCheckAction);
+            var answer = await GameServiceAPI.Get<ChallengeCheckResult>(MatchRoutes.ChallengeCheck);
             return answer.code == ResponseCode.SUCCESS ? answer.challengeEnabled : null;
         }
         catch (GameServiceException exception)
@@ -161,7 +154,7 @@ public static partial class GameService
 
     /// <summary>Ends the challenge whose opponent left; the answer's CGC reward is the stake given back.</summary>
     public static Task<PlayMatchResult> ForceChallengeEnd(string matchId, string opponentID, string reason) =>
-        ValidatedCall(nameof(ForceChallengeEnd), () => GameServiceAPI.Post<PlayMatchResult>(ForceChallengeEndAction,
+        ValidatedCall(nameof(ForceChallengeEnd), () => GameServiceAPI.Post<PlayMatchResult>(MatchRoutes.ForceChallengeEnd,
             WebRequestBuilder.BuilFormWithEncrypt(MatchIdKey, matchId, OpponentIdKey, opponentID, ReasonKey, reason)));
 
     /// <summary>Each slot's card id in order, the default text for a slot without an owned card.</summary>

@@ -1,3 +1,5 @@
+using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using Engine.Platform;
 using game.core;
 using game_service.records;
@@ -11,7 +13,6 @@ namespace game_service;
 /// </summary>
 public static partial class GameService
 {
-    private const string VerifyAction = "shop/verify";
     private const string ReceiptKey = "receipt";
     private const string ProductKey = "productId";
     private const string TransactionKey = "transactionId";
@@ -99,6 +100,6 @@ public static partial class GameService
         {
             unbuilt = exception;
         }
-        return Call(name, () => unbuilt is null ? GameServiceAPI.Post<ShopVerify>(VerifyAction, form) : throw unbuilt);
+        return Call(name, () => unbuilt is null ? GameServiceAPI.Post<ShopVerify>(ShopRoutes.Verify, form) : throw unbuilt);
     }
 }

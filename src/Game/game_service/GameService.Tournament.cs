@@ -1,3 +1,5 @@
+using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using game.battle;
 using game_service.records;
 using kolra.web;
@@ -11,17 +13,6 @@ namespace game_service;
 /// </summary>
 public static partial class GameService
 {
-    private const string CreateTournamentAction = "tournament/create";
-    private const string JoinTournamentAction = "tournament/join";
-    private const string GetTournamentPrefix = "tournament/get";
-    private const string UpdateTournamentAction = "tournament/update";
-    private const string JoinTournamentMatchAction = "tournament/match/join";
-    private const string LeftTournamentMatchAction = "tournament/match/left";
-    private const string PlayTournamentMatchAction = "tournament/match/play";
-    private const string ForceTournamentMatchEndAction = "tournament/match/force-end";
-    private const string EndTournamentMatchAction = "tournament/match/end";
-    private const string TournamentRewardAction = "tournament/reward";
-    private const string QuitTournamentAction = "tournament/quit";
     private const string TournamentIdKey = "tournamentId";
     private const string TournamentMatchKey = "tournamentMatchId";
     private const string SizeKey = "size";
@@ -29,45 +20,45 @@ public static partial class GameService
 
     /// <summary>The stake currency and deck mode travel as their numbers.</summary>
     public static Task<RequestCreateTournamentResult> CreateTournament(int bet, BetCurrency betCurrency, DeckMode deckMode, int size) =>
-        ValidatedCall(nameof(CreateTournament), () => GameServiceAPI.Post<RequestCreateTournamentResult>(CreateTournamentAction,
+        ValidatedCall(nameof(CreateTournament), () => GameServiceAPI.Post<RequestCreateTournamentResult>(TournamentRoutes.CreateTournament,
             WebRequestBuilder.BuilFormWithEncrypt(BetKey, bet, BetCurrencyKey, (int)betCurrency, DeckModeKey, (int)deckMode, SizeKey, size)));
 
     /// <summary>Joins with the player's order in the lobby room; the answer carries the balances after the stake.</summary>
     public static Task<RequestJoinTournamentResult> RequestJoinTournament(string tournamentId, int order) =>
-        ValidatedCall(nameof(RequestJoinTournament), () => GameServiceAPI.Post<RequestJoinTournamentResult>(JoinTournamentAction,
+        ValidatedCall(nameof(RequestJoinTournament), () => GameServiceAPI.Post<RequestJoinTournamentResult>(TournamentRoutes.JoinTournament,
             WebRequestBuilder.BuilFormWithEncrypt(TournamentIdKey, tournamentId, OrderKey, order)));
 
     public static Task<RequestGetTournamentResult> RequestGetTournament(string tournamentId) =>
         ValidatedCall(nameof(RequestGetTournament), () =>
-            GameServiceAPI.Get<RequestGetTournamentResult>(GameServiceAPI.WithSuffix(GetTournamentPrefix, tournamentId)));
+            GameServiceAPI.Get<RequestGetTournamentResult>(GameServiceAPI.Route(TournamentRoutes.GetTournament, tournamentId)));
 
     public static Task<SimpleResponse> UpdateTournament(string tournamentId) =>
-        ValidatedCall(nameof(UpdateTournament), () => GameServiceAPI.Post<SimpleResponse>(UpdateTournamentAction,
+        ValidatedCall(nameof(UpdateTournament), () => GameServiceAPI.Post<SimpleResponse>(TournamentRoutes.UpdateTournament,
             WebRequestBuilder.BuilFormWithEncrypt(TournamentIdKey, tournamentId)));
 
     /// <summary>Tells the backend the player is in the bracket match's room.</summary>
     public static Task<SimpleResponse> JoinTournamentMatch(string tournamentId, string matchId) =>
-        BracketMatchCall(nameof(JoinTournamentMatch), JoinTournamentMatchAction, tournamentId, matchId);
+        BracketMatchCall(nameof(JoinTournamentMatch), TournamentRoutes.JoinTournamentMatch, tournamentId, matchId);
 
     /// <summary>Tells the backend the player backed out of the bracket match before it was played.</summary>
     public static Task<SimpleResponse> LeftTournamentMatch(string tournamentId, string matchId) =>
-        BracketMatchCall(nameof(LeftTournamentMatch), LeftTournamentMatchAction, tournamentId, matchId);
+        BracketMatchCall(nameof(LeftTournamentMatch), TournamentRoutes.LeftTournamentMatch, tournamentId, matchId);
 
     /// <summary>Registers the start of the bracket match against the opponent.</summary>
     public static Task<SimpleResponse> RequestPlayTournamentMatch(string tournamentId, string matchId, string opponentId) =>
-        ValidatedCall(nameof(RequestPlayTournamentMatch), () => GameServiceAPI.Post<SimpleResponse>(PlayTournamentMatchAction,
+        ValidatedCall(nameof(RequestPlayTournamentMatch), () => GameServiceAPI.Post<SimpleResponse>(TournamentRoutes.PlayTournamentMatch,
             WebRequestBuilder.BuilFormWithEncrypt(TournamentIdKey, tournamentId, TournamentMatchKey, matchId, OpponentIdKey, opponentId,
                 SessionKey, SessionId)));
 
     /// <summary>Ends the bracket match whose opponent left after its start was sent.</summary>
     public static Task<TournamentPlayResult> ForceTournamentMatchEnd(string tournamentId, string matchId, string opponentID, string reason) =>
-        ValidatedCall(nameof(ForceTournamentMatchEnd), () => GameServiceAPI.Post<TournamentPlayResult>(ForceTournamentMatchEndAction,
+        ValidatedCall(nameof(ForceTournamentMatchEnd), () => GameServiceAPI.Post<TournamentPlayResult>(TournamentRoutes.ForceTournamentMatchEnd,
             WebRequestBuilder.BuilFormWithEncrypt(TournamentIdKey, tournamentId, TournamentMatchKey, matchId, OpponentIdKey, opponentID,
                 ReasonKey, reason, SessionKey, SessionId)));
 
     /// <summary>Reports the end of the bracket match; the cheat state travels as its name.</summary>
     public static Task<TournamentPlayResult> UpdateEndTournamentMatch(string tournamentId, MatchResult matchResult, CheatState cheatState) =>
-        ValidatedCall(nameof(UpdateEndTournamentMatch), () => GameServiceAPI.Post<TournamentPlayResult>(EndTournamentMatchAction,
+        ValidatedCall(nameof(UpdateEndTournamentMatch), () => GameServiceAPI.Post<TournamentPlayResult>(TournamentRoutes.EndTournamentMatch,
             WebRequestBuilder.BuilFormWithEncrypt(
                 TournamentIdKey, tournamentId,
                 TournamentMatchKey, matchResult.matchId,
@@ -80,7 +71,7 @@ public static partial class GameService
                 MatchLogKey, matchResult.latencyLog)));
 
     public static Task<TournamentRewardResult> ReceiveTournamentReward(string tournamentId) =>
-        ValidatedCall(nameof(ReceiveTournamentReward), () => GameServiceAPI.Post<TournamentRewardResult>(TournamentRewardAction,
+        ValidatedCall(nameof(ReceiveTournamentReward), () => GameServiceAPI.Post<TournamentRewardResult>(TournamentRoutes.TournamentReward,
             WebRequestBuilder.BuilFormWithEncrypt(TournamentIdKey, tournamentId)));
 
     /// <summary>Quits the tournament with a plain form; the answer is not read and a failure is only logged.</summary>
@@ -92,7 +83,7 @@ public static partial class GameService
         }
         try
         {
-            await GameServiceAPI.Post(QuitTournamentAction, WebRequestBuilder.BuilForm(TournamentIdKey, tournamentId));
+            await GameServiceAPI.Post(TournamentRoutes.QuitTournament, WebRequestBuilder.BuilForm(TournamentIdKey, tournamentId));
         }
         catch (GameServiceException exception)
         {

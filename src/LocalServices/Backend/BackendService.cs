@@ -1,3 +1,4 @@
+using Backend.Contract;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Events;
 using LocalServices.Backend.Handlers;
@@ -243,7 +244,7 @@ public sealed class BackendService
         var match = _routes.Match(request.Method, segments.Select(WirePairs.Decode).ToList());
         if (match is not { } found)
         {
-            return BackendAnswer.Error(StatusCodes.Status404NotFound, ResultCodes.RequestError, "unknown action");
+            return BackendAnswer.Error(StatusCodes.Status404NotFound, ResponseCode.REQUEST_ERROR, "unknown action");
         }
         var route = found.Route;
         CountCall(route.Template);
@@ -270,14 +271,14 @@ public sealed class BackendService
             var deciphered = EncryptedForm.Decipher(form, Options.XxteaKey);
             if (deciphered is null)
             {
-                return BackendAnswer.Error(StatusCodes.Status400BadRequest, ResultCodes.RequestError, "the encrypted form cannot be read");
+                return BackendAnswer.Error(StatusCodes.Status400BadRequest, ResponseCode.REQUEST_ERROR, "the encrypted form cannot be read");
             }
             form = deciphered;
         }
         var requestId = request.Headers[BackendWire.RequestIdHeader].ToString();
         if (requestId.Length > RequestReplies.MaxIdLength)
         {
-            return BackendAnswer.Error(StatusCodes.Status400BadRequest, ResultCodes.RequestError, "the request id is too long");
+            return BackendAnswer.Error(StatusCodes.Status400BadRequest, ResponseCode.REQUEST_ERROR, "the request id is too long");
         }
         var call = new BackendCall
         {
@@ -365,7 +366,7 @@ public sealed class BackendService
             case TokenStatus.Unknown:
                 return BackendAnswer.Bare(StatusCodes.Status401Unauthorized);
             case TokenStatus.Expired:
-                return BackendAnswer.Error(StatusCodes.Status403Forbidden, ResultCodes.TokenExpired, "token expired");
+                return BackendAnswer.Error(StatusCodes.Status403Forbidden, ResponseCode.TOKEN_EXPIRED, "token expired");
         }
         call.UserId = check.UserId!;
         call.TokenExpiresAt = check.ExpiresAt;
@@ -375,7 +376,7 @@ public sealed class BackendService
         }
         call.Account = Accounts.Find(call.UserId);
         return call.Account is null
-            ? BackendAnswer.Error(StatusCodes.Status404NotFound, ResultCodes.UserNotFound, "user not found")
+            ? BackendAnswer.Error(StatusCodes.Status404NotFound, ResponseCode.USER_NOT_FOUND, "user not found")
             : null;
     }
 

@@ -1,3 +1,5 @@
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Matches;
 using LocalServices.Wire;
 using Wire;
@@ -26,9 +28,9 @@ internal sealed class ChallengeHandlers(BackendService backend)
 
     public void Map(BackendRoutes routes)
     {
-        routes.Get("match/challenge-check", RouteAccess.Account, Check);
-        routes.Post("match/play-challenge", RouteAccess.Account, call => WhileEnabled(() => Play(call)));
-        routes.Post("match/force-challenge-end", RouteAccess.Account, call => WhileEnabled(() => ForceEnd(call)));
+        routes.Get(MatchRoutes.ChallengeCheck, RouteAccess.Account, Check);
+        routes.Post(MatchRoutes.PlayChallenge, RouteAccess.Account, call => WhileEnabled(() => Play(call)));
+        routes.Post(MatchRoutes.ForceChallengeEnd, RouteAccess.Account, call => WhileEnabled(() => ForceEnd(call)));
     }
 
     /// <summary>The ledger's balance kind of a stake currency.</summary>
@@ -57,12 +59,12 @@ internal sealed class ChallengeHandlers(BackendService backend)
 
     /// <summary>Tells the caller whether challenges are switched on; the check itself is answered either way.</summary>
     private BackendAnswer Check(BackendCall call) =>
-        BackendAnswer.Ok(new { code = ResultCodes.Success, err = string.Empty, challengeEnabled = backend.Options.ChallengesEnabled });
+        BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, err = string.Empty, challengeEnabled = backend.Options.ChallengesEnabled });
 
     private BackendAnswer WhileEnabled(Func<BackendAnswer> handle) =>
         backend.Options.ChallengesEnabled
             ? handle()
-            : BackendAnswer.Error(StatusCodes.Status403Forbidden, ResultCodes.RequestError, "challenges are switched off");
+            : BackendAnswer.Error(StatusCodes.Status403Forbidden, ResponseCode.REQUEST_ERROR, "challenges are switched off");
 
     private BackendAnswer Play(BackendCall call)
     {
@@ -111,7 +113,7 @@ internal sealed class ChallengeHandlers(BackendService backend)
             match.Side(call.UserId)!.Stake = bet;
             return backend.Ledger.Apply(call.UserId, (BalanceOf(currency), -bet));
         });
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, cgc = account.Cgc });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, cgc = account.Cgc });
     }
 
     /// <summary>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Events;
 using LocalServices.Backend.State;
@@ -20,21 +22,21 @@ internal sealed class EventHandlers(BackendService backend)
 
     public void Map(BackendRoutes routes)
     {
-        routes.Get("event/online", RouteAccess.Account, Online);
-        routes.Get("event/point-reward", RouteAccess.Account, PointRewards);
-        routes.Post("event/point-reward/claim", RouteAccess.Account, ClaimPointReward);
-        routes.Get("event/quest", RouteAccess.Account, Quests);
-        routes.Post("event/quest/claim", RouteAccess.Account, ClaimQuest);
-        routes.Get("event/hero-quest", RouteAccess.Account, HeroQuests);
-        routes.Post("event/hero-quest/claim", RouteAccess.Account, ClaimHeroQuest);
-        routes.Get("event/lucky-spin/{wheel}", RouteAccess.Account, Wheel);
-        routes.Post("event/lucky-spin/spin", RouteAccess.Account, call => Spin(call, call.FormNumber("currency", int.MinValue, int.MaxValue)));
-        routes.Post("event/lucky-spin/test", RouteAccess.Account, TestSpin);
-        routes.Get("event/shop", RouteAccess.Account, Shop);
-        routes.Get("event/shop/spin-ticket", RouteAccess.Account, SpinTicketEntry);
-        routes.Post("event/shop/buy", RouteAccess.Account, Buy);
-        routes.Get("event/token", RouteAccess.Account, Token);
-        routes.Get("event/token/count", RouteAccess.Account, TokenCount);
+        routes.Get(EventRoutes.EventOnline, RouteAccess.Account, Online);
+        routes.Get(EventRoutes.EventPointReward, RouteAccess.Account, PointRewards);
+        routes.Post(EventRoutes.ClaimEventPointReward, RouteAccess.Account, ClaimPointReward);
+        routes.Get(EventRoutes.EventQuest, RouteAccess.Account, Quests);
+        routes.Post(EventRoutes.ClaimEventQuest, RouteAccess.Account, ClaimQuest);
+        routes.Get(EventRoutes.EventHeroQuest, RouteAccess.Account, HeroQuests);
+        routes.Post(EventRoutes.ClaimEventHeroQuest, RouteAccess.Account, ClaimHeroQuest);
+        routes.Get(EventRoutes.LuckySpinConfig, RouteAccess.Account, Wheel);
+        routes.Post(EventRoutes.Spin, RouteAccess.Account, call => Spin(call, call.FormNumber("currency", int.MinValue, int.MaxValue)));
+        routes.Post(EventRoutes.TestSpin, RouteAccess.Account, TestSpin);
+        routes.Get(EventRoutes.EventShop, RouteAccess.Account, Shop);
+        routes.Get(EventRoutes.SpinTicket, RouteAccess.Account, SpinTicketEntry);
+        routes.Post(EventRoutes.BuyEventItem, RouteAccess.Account, Buy);
+        routes.Get(EventRoutes.EventToken, RouteAccess.Account, Token);
+        routes.Get(EventRoutes.EventTokenCount, RouteAccess.Account, TokenCount);
     }
 
     private EventProgress Events => backend.Events;
@@ -48,7 +50,7 @@ internal sealed class EventHandlers(BackendService backend)
         var run = Events.Now();
         return BackendAnswer.Ok(new
         {
-            code = ResultCodes.Success,
+            code = ResponseCode.SUCCESS,
             dataEvent = new
             {
                 eventName = Catalogue.Schedule.Name,
@@ -73,7 +75,7 @@ internal sealed class EventHandlers(BackendService backend)
         });
         return BackendAnswer.Ok(new
         {
-            code = ResultCodes.Success,
+            code = ResponseCode.SUCCESS,
             point = state.Points,
             premium = state.Premium,
             rewardFree = Rows(Catalogue.FreeRewards, state.ClaimedFree, true, "free"),
@@ -117,7 +119,7 @@ internal sealed class EventHandlers(BackendService backend)
         var state = Events.Running(call.UserId);
         return BackendAnswer.Ok(new
         {
-            code = ResultCodes.Success,
+            code = ResponseCode.SUCCESS,
             dataQuest = Catalogue.Quests.Select(quest =>
             {
                 var claimed = state.ClaimedQuests.Contains(QuestKey(quest.MainId, quest.SubId));
@@ -232,7 +234,7 @@ internal sealed class EventHandlers(BackendService backend)
             Events.Count(call.UserId, EventGoals.Spin);
             return drawn;
         });
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, data = index });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, data = index });
     }
 
     /// <summary>
@@ -312,7 +314,7 @@ internal sealed class EventHandlers(BackendService backend)
     private BackendAnswer TokenCount(BackendCall call)
     {
         var state = Events.Running(call.UserId);
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, countTokenCoop = state.CoopTokens, countTokenCampaign = state.CampaignTokens });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, countTokenCoop = state.CoopTokens, countTokenCampaign = state.CampaignTokens });
     }
 
     private static int Claim(List<string> claimed, string key, bool reached, int points, EventState state)

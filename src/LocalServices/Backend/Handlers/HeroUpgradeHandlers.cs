@@ -1,3 +1,5 @@
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
@@ -19,12 +21,12 @@ internal sealed class HeroUpgradeHandlers(BackendService backend)
 
     public void Map(BackendRoutes routes)
     {
-        routes.Post("hero/level-up", RouteAccess.Account, call => LevelUp(call, token: false));
-        routes.Post("hero/nft/level-up", RouteAccess.Account, call => LevelUp(call, token: true));
-        routes.Post("hero/evolve", RouteAccess.Account, call => Evolve(call, token: false));
-        routes.Post("hero/nft/evolve", RouteAccess.Account, call => Evolve(call, token: true));
-        routes.Post("hero/transcend", RouteAccess.Account, call => Transcend(call, token: false));
-        routes.Post("hero/nft/transcend", RouteAccess.Account, call => Transcend(call, token: true));
+        routes.Post(HeroRoutes.LevelUp, RouteAccess.Account, call => LevelUp(call, token: false));
+        routes.Post(HeroRoutes.NftLevelUp, RouteAccess.Account, call => LevelUp(call, token: true));
+        routes.Post(HeroRoutes.Evolution, RouteAccess.Account, call => Evolve(call, token: false));
+        routes.Post(HeroRoutes.NftEvolution, RouteAccess.Account, call => Evolve(call, token: true));
+        routes.Post(HeroRoutes.Transcend, RouteAccess.Account, call => Transcend(call, token: false));
+        routes.Post(HeroRoutes.NftTranscend, RouteAccess.Account, call => Transcend(call, token: true));
     }
 
     private HeroCatalogue Catalogue => backend.Heroes.Catalogue;
@@ -52,7 +54,7 @@ internal sealed class HeroUpgradeHandlers(BackendService backend)
             backend.Quests.Count(call.UserId, QuestGoals.Upgrade);
             return card;
         });
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, err = string.Empty, experience });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, err = string.Empty, experience });
     }
 
     /// <summary>
@@ -82,7 +84,7 @@ internal sealed class HeroUpgradeHandlers(BackendService backend)
             backend.Quests.Count(call.UserId, QuestGoals.Upgrade);
             return card;
         });
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, hero = HeroRecords.Of(evolved) });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, hero = HeroRecords.Of(evolved) });
     }
 
     /// <summary>
@@ -113,7 +115,7 @@ internal sealed class HeroUpgradeHandlers(BackendService backend)
             backend.Quests.Count(call.UserId, QuestGoals.Upgrade);
             return (success, card);
         });
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, success, hero = HeroRecords.Of(transcended) });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, success, hero = HeroRecords.Of(transcended) });
     }
 
     /// <summary>

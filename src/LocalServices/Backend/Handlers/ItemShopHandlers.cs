@@ -1,4 +1,6 @@
 using System.Globalization;
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Quests;
 using LocalServices.Backend.Shops;
@@ -18,14 +20,14 @@ internal sealed class ItemShopHandlers(BackendService backend)
 
     public void Map(BackendRoutes routes)
     {
-        routes.Get("shop/igc-daily-reward", RouteAccess.Account, DailyReward);
-        routes.Post("shop/igc-daily-reward/claim", RouteAccess.Account, ClaimDailyReward);
-        routes.Get("shop/daily", RouteAccess.Account, call => List(call, Catalogue.Daily));
-        routes.Post("shop/daily/buy", RouteAccess.Account, call => Buy(call, Catalogue.Daily));
-        routes.Get("shop/item", RouteAccess.Account, call => List(call, Catalogue.Items));
-        routes.Post("shop/item/buy", RouteAccess.Account, call => Buy(call, Catalogue.Items));
-        routes.Get("shop/currency", RouteAccess.Account, CurrencyList);
-        routes.Post("shop/currency/buy", RouteAccess.Account, CurrencyBuy);
+        routes.Get(ShopRoutes.IgcDailyReward, RouteAccess.Account, DailyReward);
+        routes.Post(ShopRoutes.ClaimIgcDailyReward, RouteAccess.Account, ClaimDailyReward);
+        routes.Get(ShopRoutes.DailyShop, RouteAccess.Account, call => List(call, Catalogue.Daily));
+        routes.Post(ShopRoutes.BuyDailyShop, RouteAccess.Account, call => Buy(call, Catalogue.Daily));
+        routes.Get(ShopRoutes.ItemShop, RouteAccess.Account, call => List(call, Catalogue.Items));
+        routes.Post(ShopRoutes.BuyItemShop, RouteAccess.Account, call => Buy(call, Catalogue.Items));
+        routes.Get(ShopRoutes.CurrencyShop, RouteAccess.Account, CurrencyList);
+        routes.Post(ShopRoutes.BuyCurrencyShop, RouteAccess.Account, CurrencyBuy);
     }
 
     private ShopPurchases Shops => backend.Shops;
@@ -66,7 +68,7 @@ internal sealed class ItemShopHandlers(BackendService backend)
             backend.Ledger.Apply(call.UserId, (BackendLedger.Igc, claimed.Igc));
             return claimed;
         });
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, igc = reward.Igc });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, igc = reward.Igc });
     }
 
     private DailyIgcRewardState TodaysReward(string userId, Action<DailyIgcRewardState> change)
@@ -91,7 +93,7 @@ internal sealed class ItemShopHandlers(BackendService backend)
         var state = Shops.Of(call.UserId);
         return BackendAnswer.Ok(new
         {
-            code = ResultCodes.Success,
+            code = ResponseCode.SUCCESS,
             data = entries.Select(entry => new
             {
                 _id = entry.Id,

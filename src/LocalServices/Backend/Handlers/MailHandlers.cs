@@ -1,4 +1,6 @@
 using System.Globalization;
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
 
@@ -16,10 +18,10 @@ internal sealed class MailHandlers(BackendService backend)
 
     public void Map(BackendRoutes routes)
     {
-        routes.Get("mail/list", RouteAccess.Account, List);
-        routes.Post("mail/claim", RouteAccess.Account, Claim);
-        routes.Post("mail/seen/{id}", RouteAccess.Account, Seen);
-        routes.Post("mail/delete/{id}", RouteAccess.Account, Delete);
+        routes.Get(MailRoutes.MailList, RouteAccess.Account, List);
+        routes.Post(MailRoutes.ClaimMail, RouteAccess.Account, Claim);
+        routes.Post(MailRoutes.SeenMail, RouteAccess.Account, Seen);
+        routes.Post(MailRoutes.DeleteMail, RouteAccess.Account, Delete);
     }
 
     private BackendAnswer List(BackendCall call)
@@ -67,7 +69,7 @@ internal sealed class MailHandlers(BackendService backend)
         var account = backend.Accounts.Find(call.UserId)!;
         return BackendAnswer.Ok(new
         {
-            code = ResultCodes.Success,
+            code = ResponseCode.SUCCESS,
             data = Gifts(claimed),
             itemUser = new { zek = account.Zek, cgc = account.Cgc, energy = account.Energy },
         });

@@ -1,3 +1,4 @@
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Matches;
 using LocalServices.Wire;
@@ -26,9 +27,9 @@ internal sealed class MatchEndHandlers(BackendService backend)
 
     public void Map(BackendRoutes routes)
     {
-        routes.PostAsync("match/end-pvp", RouteAccess.Account, EndPvp);
-        routes.PostAsync("match/end-coop", RouteAccess.Account, EndCoop);
-        routes.PostAsync("match/end-challenge", RouteAccess.Account, EndChallenge);
+        routes.PostAsync(MatchRoutes.EndPvp, RouteAccess.Account, EndPvp);
+        routes.PostAsync(MatchRoutes.EndCoop, RouteAccess.Account, EndCoop);
+        routes.PostAsync(MatchRoutes.EndChallenge, RouteAccess.Account, EndChallenge);
     }
 
     private Task<BackendAnswer> EndPvp(BackendCall call)

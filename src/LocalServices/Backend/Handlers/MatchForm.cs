@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Backend.Contract;
 using LocalServices.Wire;
 
 namespace LocalServices.Backend.Handlers;
@@ -65,7 +66,7 @@ internal static class MatchForm
     public static bool SessionHolds(BackendCall call) => call.FormValue("sessionId") == call.Account!.SessionId;
 
     public static BackendAnswer InvalidSession() =>
-        BackendAnswer.Error(StatusCodes.Status403Forbidden, ResultCodes.InvalidSession, "the session is no longer valid");
+        BackendAnswer.Error(StatusCodes.Status403Forbidden, ResponseCode.INVALID_SESSION, "the session is no longer valid");
 
     public static CallRefusedException NoSuchMatch() => new(StatusCodes.Status404NotFound, "no such match");
 }

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Matches;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
@@ -21,16 +23,16 @@ internal sealed class MatchHandlers(BackendService backend)
 
     public void Map(BackendRoutes routes)
     {
-        routes.Post("match/create", RouteAccess.Account, Create);
-        routes.Post("match/play", RouteAccess.Account, Play);
-        routes.Post("match/cancel", RouteAccess.Account, Cancel);
-        routes.Post("match/find-opponent", RouteAccess.Account, FindOpponent);
+        routes.Post(MatchRoutes.CreateMatch, RouteAccess.Account, Create);
+        routes.Post(MatchRoutes.PlayMatch, RouteAccess.Account, Play);
+        routes.Post(MatchRoutes.MatchCanceled, RouteAccess.Account, Cancel);
+        routes.Post(MatchRoutes.FindOpponent, RouteAccess.Account, FindOpponent);
     }
 
     private BackendAnswer Create(BackendCall call)
     {
         var currency = call.FormNumber("betCurrency", -1, ChallengeHandlers.CgcCurrency);
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, matchId = Matches.Create(call.UserId, currency) });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, matchId = Matches.Create(call.UserId, currency) });
     }
 
     private BackendAnswer Play(BackendCall call)
@@ -60,7 +62,7 @@ internal sealed class MatchHandlers(BackendService backend)
         var deck = OwnedDeck(call);
         if (deck is null)
         {
-            return BackendAnswer.Ok(new { code = ResultCodes.TeamInvalid, err = "the deck must be five owned cards of distinct kinds" });
+            return BackendAnswer.Ok(new { code = ResponseCode.TEAM_INVALID, err = "the deck must be five owned cards of distinct kinds" });
         }
         backend.InTransaction(() =>
         {
@@ -73,7 +75,7 @@ internal sealed class MatchHandlers(BackendService backend)
             Matches.KeepPlayedDeck(call.UserId, deck);
             return true;
         });
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, err = string.Empty });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, err = string.Empty });
     }
 
     /// <summary>Adds the caller's side: the creator first or second, the one opponent naming the creator, each once.</summary>
@@ -170,7 +172,7 @@ internal sealed class MatchHandlers(BackendService backend)
                 return true;
             });
         }
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, err = string.Empty });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, err = string.Empty });
     }
 
     /// <summary>Another account near the score with its last played deck, or the catalogue profile nearest the score.</summary>
@@ -200,7 +202,7 @@ internal sealed class MatchHandlers(BackendService backend)
     private static BackendAnswer Profile(string userId, string name, int rankingPoint, int medal, List<HeroCard> cards) =>
         BackendAnswer.Ok(new
         {
-            code = ResultCodes.Success,
+            code = ResponseCode.SUCCESS,
             userID = userId,
             name,
             rankingPoint,

@@ -1,3 +1,4 @@
+using Backend.Contract.Routes;
 using LocalServices.Backend.Pictures;
 using LocalServices.Backend.State;
 using Wire;
@@ -14,8 +15,8 @@ internal sealed class NewsHandlers(BackendService backend)
 
     public void Map(BackendRoutes routes)
     {
-        routes.Get("news", RouteAccess.Account, News);
-        routes.Get("broadcast", RouteAccess.Account, Broadcasts);
+        routes.Get(NewsRoutes.NewsTypeValue, RouteAccess.Account, News);
+        routes.Get(BroadcastRoutes.Broadcast, RouteAccess.Account, Broadcasts);
     }
 
     private BackendAnswer News(BackendCall call)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Wire;
 
@@ -12,8 +13,8 @@ internal sealed class OnlineRewardHandlers(BackendService backend)
 {
     public void Map(BackendRoutes routes)
     {
-        routes.Get("quest/online", RouteAccess.Account, List);
-        routes.Post("quest/online/claim", RouteAccess.Account, Claim);
+        routes.Get(QuestRoutes.OnlineReward, RouteAccess.Account, List);
+        routes.Post(QuestRoutes.ClaimOnlineReward, RouteAccess.Account, Claim);
     }
 
     private List<OnlineReward> Rewards => backend.Quests.Catalogue.Online;

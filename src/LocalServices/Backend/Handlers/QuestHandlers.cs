@@ -1,4 +1,5 @@
 using System.Globalization;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
@@ -13,10 +14,10 @@ internal sealed class QuestHandlers(BackendService backend)
 {
     public void Map(BackendRoutes routes)
     {
-        routes.Get("quest/rookie", RouteAccess.Account, RookieList);
-        routes.Post("quest/rookie/claim", RouteAccess.Account, ClaimRookie);
-        routes.Get("quest/main", RouteAccess.Account, MainList);
-        routes.Post("quest/main/claim", RouteAccess.Account, ClaimMain);
+        routes.Get(QuestRoutes.RookieQuest, RouteAccess.Account, RookieList);
+        routes.Post(QuestRoutes.ClaimRookieQuest, RouteAccess.Account, ClaimRookie);
+        routes.Get(QuestRoutes.MainQuest, RouteAccess.Account, MainList);
+        routes.Post(QuestRoutes.ClaimMainQuest, RouteAccess.Account, ClaimMain);
     }
 
     private QuestCatalogue Catalogue => backend.Quests.Catalogue;

@@ -1,3 +1,4 @@
+using Backend.Contract.Routes;
 using LocalServices.Wire;
 using Exchange = Wire.SoulStoneExchange;
 
@@ -13,7 +14,7 @@ internal sealed class SoulStoneExchangeHandlers(BackendService backend)
     /// <summary>Most CGC or ZEK one exchange may spend.</summary>
     private const int MaxExchange = 1_000_000;
 
-    public void Map(BackendRoutes routes) => routes.Post("shop/convert-soulstone", RouteAccess.Account, Convert);
+    public void Map(BackendRoutes routes) => routes.Post(ShopRoutes.ConvertSoulStone, RouteAccess.Account, Convert);
 
     private BackendAnswer Convert(BackendCall call)
     {

@@ -1,3 +1,4 @@
+using Backend.Contract.Routes;
 using LocalServices.Wire;
 
 namespace LocalServices.Backend.Handlers;
@@ -14,7 +15,7 @@ internal sealed class SupportHandlers(BackendService backend)
 
     private static readonly string[] s_kinds = ["support", "request"];
 
-    public void Map(BackendRoutes routes) => routes.Post("support/requests", RouteAccess.Account, Add);
+    public void Map(BackendRoutes routes) => routes.Post(SupportRoutes.SupportRequest, RouteAccess.Account, Add);
 
     private BackendAnswer Add(BackendCall call)
     {

@@ -1,3 +1,5 @@
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Tournaments;
 using LocalServices.Wire;
 
@@ -26,17 +28,17 @@ internal sealed class TournamentHandlers(BackendService backend)
 
     public void Map(BackendRoutes routes)
     {
-        routes.Post("tournament/create", RouteAccess.Account, Create);
-        routes.Post("tournament/join", RouteAccess.Account, Join);
-        routes.Get("tournament/get/{id}", RouteAccess.Account, Get);
-        routes.Post("tournament/update", RouteAccess.Account, Update);
-        routes.Post("tournament/match/join", RouteAccess.Account, call => InMatch(call, JoinMatch));
-        routes.Post("tournament/match/left", RouteAccess.Account, call => InMatch(call, LeftMatch));
-        routes.Post("tournament/match/play", RouteAccess.Account, call => InMatch(call, PlayMatch));
-        routes.Post("tournament/match/force-end", RouteAccess.Account, call => InMatch(call, ForceEnd));
-        routes.Post("tournament/match/end", RouteAccess.Account, call => InMatch(call, End));
-        routes.Post("tournament/reward", RouteAccess.Account, Reward);
-        routes.Post("tournament/quit", RouteAccess.Account, Quit);
+        routes.Post(TournamentRoutes.CreateTournament, RouteAccess.Account, Create);
+        routes.Post(TournamentRoutes.JoinTournament, RouteAccess.Account, Join);
+        routes.Get(TournamentRoutes.GetTournament, RouteAccess.Account, Get);
+        routes.Post(TournamentRoutes.UpdateTournament, RouteAccess.Account, Update);
+        routes.Post(TournamentRoutes.JoinTournamentMatch, RouteAccess.Account, call => InMatch(call, JoinMatch));
+        routes.Post(TournamentRoutes.LeftTournamentMatch, RouteAccess.Account, call => InMatch(call, LeftMatch));
+        routes.Post(TournamentRoutes.PlayTournamentMatch, RouteAccess.Account, call => InMatch(call, PlayMatch));
+        routes.Post(TournamentRoutes.ForceTournamentMatchEnd, RouteAccess.Account, call => InMatch(call, ForceEnd));
+        routes.Post(TournamentRoutes.EndTournamentMatch, RouteAccess.Account, call => InMatch(call, End));
+        routes.Post(TournamentRoutes.TournamentReward, RouteAccess.Account, Reward);
+        routes.Post(TournamentRoutes.QuitTournament, RouteAccess.Account, Quit);
     }
 
     private BackendAnswer Create(BackendCall call)
@@ -60,7 +62,7 @@ internal sealed class TournamentHandlers(BackendService backend)
             Size = size,
         };
         Tournaments.Add(tournament);
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, tournamentId = tournament.Id });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, tournamentId = tournament.Id });
     }
 
     private BackendAnswer Join(BackendCall call)
@@ -96,7 +98,7 @@ internal sealed class TournamentHandlers(BackendService backend)
             }
             return paid;
         });
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, cgc = account.Cgc, igc = account.Igc, tournamentId });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, cgc = account.Cgc, igc = account.Igc, tournamentId });
     }
 
     /// <summary>Takes the player's stake and adds it to the tournament; gives the account after the stake.</summary>
@@ -263,7 +265,7 @@ internal sealed class TournamentHandlers(BackendService backend)
             var side = match.Side(call.UserId) ?? throw new CallRefusedException(StatusCodes.Status403Forbidden, "the caller is not a side of the match");
             Expire(tournament!);
             return match.Expired
-                ? BackendAnswer.Error(StatusCodes.Status409Conflict, ResultCodes.TournamentMatchExpired, "the match's countdown is over")
+                ? BackendAnswer.Error(StatusCodes.Status409Conflict, ResponseCode.TOURNAMENT_MATCH_EXPIRED, "the match's countdown is over")
                 : handle(call, tournament!, match, side);
         });
     }

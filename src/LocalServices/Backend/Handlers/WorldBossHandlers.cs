@@ -1,3 +1,5 @@
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Shops;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
@@ -25,10 +27,10 @@ internal sealed class WorldBossHandlers(BackendService backend)
 
     public void Map(BackendRoutes routes)
     {
-        routes.Get("world-boss", RouteAccess.Account, State);
-        routes.Get("world-boss/top", RouteAccess.Account, Top);
-        routes.Post("world-boss/start", RouteAccess.Account, Start);
-        routes.Post("world-boss/end", RouteAccess.Account, End);
+        routes.Get(WorldBossRoutes.WorldBoss, RouteAccess.Account, State);
+        routes.Get(WorldBossRoutes.TopWorldBoss, RouteAccess.Account, Top);
+        routes.Post(WorldBossRoutes.StartWorldBoss, RouteAccess.Account, Start);
+        routes.Post(WorldBossRoutes.EndWorldBoss, RouteAccess.Account, End);
     }
 
     private BackendAnswer State(BackendCall call)
@@ -138,7 +140,7 @@ internal sealed class WorldBossHandlers(BackendService backend)
         var place = ranked.FindIndex(player => player.UserId == call.UserId);
         return BackendAnswer.Ok(new
         {
-            code = ResultCodes.Success,
+            code = ResponseCode.SUCCESS,
             data = ranked.Take(TopRows).Select(player => new
             {
                 userID = player.UserId,

@@ -1,3 +1,4 @@
+using Backend.Contract;
 using LocalServices.Backend.Handlers;
 using LocalServices.Backend.Shops;
 using LocalServices.Storage;
@@ -67,7 +68,7 @@ public sealed class StorePurchaseVerifier
             : call.FormNumber(HeroShopHandlers.ShopIdKey, int.MinValue, int.MaxValue);
         var grant = _grants.GetValueOrDefault(shopCode) ?? throw CallRefusedException.BadInput("store purchases of that shop are not sold");
         return _receipts.Redeem(payload, call.UserId, () => grant.Grant(call, productId!),
-            () => BackendAnswer.Ok(new { code = ResultCodes.Success, igc = Gold(call.UserId) }));
+            () => BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, igc = Gold(call.UserId) }));
     }
 
     /// <summary>The gold the account holds, read inside the caller's unit of work.</summary>
