@@ -12,15 +12,6 @@ namespace game_service;
 public static partial class GameService
 {
 
-    private const string DeviceIdKey = "deviceId";
-    private const string SessionKey = "sessionId";
-    private const string NameKey = "name";
-    private const string UserIdFormKey = "userID";
-    private const string ReportedUserKey = "reportUserID";
-    private const string ReasonKey = "reason";
-    private const string CommentKey = "comment";
-    private const string SocialKey = "socialID";
-
     public static UserData? UserData { get => State.UserData; set => State.UserData = value; }
 
     public static UserInfoData? UserInfoData { get => State.UserInfoData; set => State.UserInfoData = value; }
@@ -46,7 +37,7 @@ public static partial class GameService
         LoginResult result;
         try
         {
-            result = await GameServiceAPI.Post<LoginResult>(UserRoutes.Login, WebRequestBuilder.BuilForm(DeviceIdKey, GetUID()));
+            result = await GameServiceAPI.Post<LoginResult>(UserRoutes.Login, WebRequestBuilder.BuilForm(FormFields.DeviceId, GetUID()));
         }
         catch (GameServiceException exception)
         {
@@ -90,7 +81,7 @@ public static partial class GameService
     {
         try
         {
-            await GameServiceAPI.Post(UserRoutes.Ping, WebRequestBuilder.BuilForm(SessionKey, SessionId));
+            await GameServiceAPI.Post(UserRoutes.Ping, WebRequestBuilder.BuilForm(FormFields.SessionId, SessionId));
         }
         catch (GameServiceException)
         {
@@ -149,7 +140,7 @@ public static partial class GameService
 
     public static Task<ChangeNameResult> UpdateName(string username) =>
         ValidatedCall(nameof(UpdateName),
-            () => GameServiceAPI.Post<ChangeNameResult>(UserRoutes.UpdateName, WebRequestBuilder.BuilForm(NameKey, username)));
+            () => GameServiceAPI.Post<ChangeNameResult>(UserRoutes.UpdateName, WebRequestBuilder.BuilForm(FormFields.Name, username)));
 
     /// <summary>Why the account is banned; none when it cannot be read.</summary>
     public static async Task<Backend.Contract.Records.BanReason?> BanReason()
@@ -167,12 +158,12 @@ public static partial class GameService
 
     public static Task<SimpleResponse> ReportUser(string userID, string reportUserID, int reason, string comment) =>
         Call(nameof(ReportUser), () => GameServiceAPI.Post<SimpleResponse>(UserRoutes.Report,
-            WebRequestBuilder.BuilForm(UserIdFormKey, userID, ReportedUserKey, reportUserID, ReasonKey, reason, CommentKey, comment)));
+            WebRequestBuilder.BuilForm(FormFields.UserID, userID, FormFields.ReportUserID, reportUserID, FormFields.Reason, reason, FormFields.Comment, comment)));
 
     /// <summary>Sends a support form ("support" or "request") with its subject, message and an optional reply address.</summary>
     public static Task<SimpleResponse> SendSupportRequest(string kind, string subject, string message, string email) =>
         Call(nameof(SendSupportRequest), () => GameServiceAPI.Post<SimpleResponse>(SupportRoutes.SupportRequest,
-            WebRequestBuilder.BuilForm("kind", kind, "subject", subject, "message", message, "email", email)));
+            WebRequestBuilder.BuilForm(FormFields.Kind, kind, FormFields.Subject, subject, FormFields.Message, message, FormFields.Email, email)));
 
     /// <summary>Reads a guild and caches it; an answer without data fails the call.</summary>
     public static Task<GuildResult> GetGuildInfoData(string guildID) =>
@@ -185,7 +176,7 @@ public static partial class GameService
 
     public static Task<SocailResult> CheckSocialReward(int socialID) =>
         Call(nameof(CheckSocialReward),
-            () => GameServiceAPI.Post<SocailResult>(UserRoutes.SocialReward, WebRequestBuilder.BuilFormWithEncrypt(SocialKey, socialID)));
+            () => GameServiceAPI.Post<SocailResult>(UserRoutes.SocialReward, WebRequestBuilder.BuilFormWithEncrypt(FormFields.SocialID, socialID)));
 
     private static void TakeOverAccount(UserData user)
     {

@@ -15,8 +15,6 @@ namespace game_service;
 /// </summary>
 public static partial class GameService
 {
-    private const string CampaignKey = "campaignId";
-    private const string MapKey = "mapId";
 
     /// <summary>Each location's maps as last read; a location is replaced only by a later read of it.</summary>
     public static Dictionary<int, List<CampaignMapInfo>> CampaignMaps => State.CampaignMaps;
@@ -57,7 +55,7 @@ public static partial class GameService
     }
 
     public static Task<CampaignMapRewardInfo> CampaignMapReward(int location, int mapID) =>
-        ValidatedCall(nameof(CampaignMapReward), () => GameServiceAPI.Get<CampaignMapRewardInfo>(CampaignRoutes.MapReward, CampaignKey, location, MapKey, mapID));
+        ValidatedCall(nameof(CampaignMapReward), () => GameServiceAPI.Get<CampaignMapRewardInfo>(CampaignRoutes.MapReward, FormFields.CampaignId, location, FormFields.MapId, mapID));
 
     public static Task<CampaignMapStart> CampaignMapStart(int campaignId, int mapId) =>
         ValidatedCall(nameof(CampaignMapStart), () => GameServiceAPI.Post<CampaignMapStart>(CampaignRoutes.MapStart, MapForm(campaignId, mapId)));
@@ -71,7 +69,7 @@ public static partial class GameService
 
     /// <summary>Claims the completed campaign's reward, granted once per account; the answer lists what was granted.</summary>
     public static Task<CampaignCompleteReward> CampaignCompleteReward(int campaignId) =>
-        ValidatedCall(nameof(CampaignCompleteReward), () => GameServiceAPI.Post<CampaignCompleteReward>(CampaignRoutes.CompleteReward, WebRequestBuilder.BuilFormWithEncrypt(CampaignKey, campaignId)));
+        ValidatedCall(nameof(CampaignCompleteReward), () => GameServiceAPI.Post<CampaignCompleteReward>(CampaignRoutes.CompleteReward, WebRequestBuilder.BuilFormWithEncrypt(FormFields.CampaignId, campaignId)));
 
-    private static WebForm MapForm(int campaignId, int mapId) => WebRequestBuilder.BuilFormWithEncrypt(CampaignKey, campaignId, MapKey, mapId);
+    private static WebForm MapForm(int campaignId, int mapId) => WebRequestBuilder.BuilFormWithEncrypt(FormFields.CampaignId, campaignId, FormFields.MapId, mapId);
 }

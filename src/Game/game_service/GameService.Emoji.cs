@@ -18,12 +18,6 @@ namespace game_service;
 /// </summary>
 public static partial class GameService
 {
-    private const string EmojiKey = "emojiID";
-    private const string PaymentKey = "typePayment";
-    private const string CurrentEmojiKey = "lsEmojiCurrent";
-    private const string UpdateEmojiKey = "lsEmojiUpdate";
-    private const string TagKey = "tag";
-    private const string CodeKey = "code";
     private const string EmojiListSeparator = ",";
 
     /// <summary>The shop list in the backend's order, every payment type together; empty after a failed read.</summary>
@@ -84,23 +78,23 @@ public static partial class GameService
     /// <summary>Sends the slots as the backend last listed them and the new slots, each as its ids joined by commas.</summary>
     public static Task<SimpleResponse> UpdateUserEmojiEquiped(List<int> lsEmojiCurrent, List<int> lsEmojiUpdate) =>
         Call(nameof(UpdateUserEmojiEquiped), () => GameServiceAPI.Post<SimpleResponse>(EmojiRoutes.UpdateEmojiEquipped,
-            WebRequestBuilder.BuilForm(CurrentEmojiKey, JoinEmoji(lsEmojiCurrent), UpdateEmojiKey, JoinEmoji(lsEmojiUpdate))));
+            WebRequestBuilder.BuilForm(FormFields.LsEmojiCurrent, JoinEmoji(lsEmojiCurrent), FormFields.LsEmojiUpdate, JoinEmoji(lsEmojiUpdate))));
 
     /// <summary>Buys the emoji through its shop entry of the payment type; answers the balances after the purchase.</summary>
     public static Task<EmojiBuyData> BuyEmoji(int emojiID, string typePayment) =>
         Call(nameof(BuyEmoji), () => GameServiceAPI.Post<EmojiBuyData>(EmojiRoutes.BuyEmoji,
-            WebRequestBuilder.BuilForm(EmojiKey, emojiID, PaymentKey, typePayment)));
+            WebRequestBuilder.BuilForm(FormFields.EmojiID, emojiID, FormFields.TypePayment, typePayment)));
 
     /// <summary>The sale entries of the emoji.</summary>
     public static Task<ShopEmojiResult> GetItemEmojiShop(int emojiID) =>
-        Call(nameof(GetItemEmojiShop), () => GameServiceAPI.Get<ShopEmojiResult>(EmojiRoutes.EmojiItems, EmojiKey, emojiID));
+        Call(nameof(GetItemEmojiShop), () => GameServiceAPI.Get<ShopEmojiResult>(EmojiRoutes.EmojiItems, FormFields.EmojiID, emojiID));
 
     /// <summary>Buys the sale entry of the id, priced in a game currency.</summary>
     public static Task<SimpleResponse> BuyEmojiShop(string idBuy) => Buy(nameof(BuyEmojiShop), EmojiRoutes.BuyEmojiItem, idBuy);
 
     /// <summary>The emoji of the level reward of the tag and code; code 1 when the player owns it, with the gold given instead.</summary>
     public static Task<EmojiRewardResult> ValidationEmojiReward(int tag, string code) =>
-        Call(nameof(ValidationEmojiReward), () => GameServiceAPI.Get<EmojiRewardResult>(EmojiRoutes.EmojiReward, TagKey, tag, CodeKey, code));
+        Call(nameof(ValidationEmojiReward), () => GameServiceAPI.Get<EmojiRewardResult>(EmojiRoutes.EmojiReward, FormFields.Tag, tag, FormFields.Code, code));
 
     private static string JoinEmoji(List<int> ids) =>
         string.Join(EmojiListSeparator, ids.Select(static id => id.ToString(CultureInfo.InvariantCulture)));

@@ -16,10 +16,6 @@ namespace game_service;
 /// </summary>
 public static partial class GameService
 {
-    private const string PointCodeKey = "code";
-    private const string RequireCountKey = "requireCount";
-    private const string SpinKey = "spin";
-    private const string EventItemKey = "id";
     private const int LuckySpinTicket = 26;
     private const int StorePaidCurrency = 3;
     private const int HeroSkinItem = 10;
@@ -74,7 +70,7 @@ public static partial class GameService
 
     public static Task<SimpleResponse> ClaimRewardEventByPoint(string code, int premium) =>
         Call(nameof(ClaimRewardEventByPoint), () => GameServiceAPI.Post<SimpleResponse>(EventRoutes.ClaimEventPointReward,
-            WebRequestBuilder.BuilFormWithEncrypt(PointCodeKey, code, PremiumKey, premium)));
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.Code, code, FormFields.Premium, premium)));
 
     /// <summary>Reads the common and hero quest states; a success clears the event quests' stale flag and sets the common quests' notice while one is ready to claim.</summary>
     public static Task<CommonQuestResult> GetListEventQuest() =>
@@ -91,14 +87,14 @@ public static partial class GameService
 
     public static Task<SimpleResponse> ClaimEventQuest(int mainID, int subID) =>
         Call(nameof(ClaimEventQuest), () => GameServiceAPI.Post<SimpleResponse>(EventRoutes.ClaimEventQuest,
-            WebRequestBuilder.BuilFormWithEncrypt(MainIdKey, mainID, SubIdKey, subID)));
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.MainID, mainID, FormFields.SubID, subID)));
 
     public static Task<HeroQuestResult> GetEventHeroQuest() =>
         Read<HeroQuestResult>(nameof(GetEventHeroQuest), EventRoutes.EventHeroQuest, answer => State.HeroQuests = answer.data ?? []);
 
     public static Task<SimpleResponse> ClaimEventHeroQuest(int mainID, int subID, int requireCount) =>
         Call(nameof(ClaimEventHeroQuest), () => GameServiceAPI.Post<SimpleResponse>(EventRoutes.ClaimEventHeroQuest,
-            WebRequestBuilder.BuilFormWithEncrypt(MainIdKey, mainID, SubIdKey, subID, RequireCountKey, requireCount)));
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.MainID, mainID, FormFields.SubID, subID, FormFields.RequireCount, requireCount)));
 
     /// <summary>Reads the wheel from the configuration path followed directly by 1.</summary>
     public static Task<LuckySpinInfo> LuckSpinConfig() =>
@@ -112,12 +108,12 @@ public static partial class GameService
     /// <summary>One spin paid in event tokens (25) or spin tickets (26); the answer names the winning slot.</summary>
     public static Task<LuckySpinResult> DoSpin(int currency) =>
         ValidatedCall(nameof(DoSpin), () => GameServiceAPI.Post<LuckySpinResult>(EventRoutes.Spin,
-            WebRequestBuilder.BuilFormWithEncrypt(SpinKey, 1, CurrencyKey, currency)));
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.Spin, 1, FormFields.Currency, currency)));
 
     /// <summary>A developer spin for the player's own user id, sent as a plain form.</summary>
     public static Task<SimpleResponse> TestSpin(string userID, int currency) =>
         ValidatedCall(nameof(TestSpin), () => GameServiceAPI.Post<SimpleResponse>(EventRoutes.TestSpin,
-            WebRequestBuilder.BuilForm(UserIdFormKey, userID, SpinKey, 1, CurrencyKey, currency)));
+            WebRequestBuilder.BuilForm(FormFields.UserID, userID, FormFields.Spin, 1, FormFields.Currency, currency)));
 
     /// <summary>
     /// Reads the event shop: the first spin-ticket entry paid through the store becomes <see cref="SpinTicketIAP"/>
@@ -136,7 +132,7 @@ public static partial class GameService
         Read<EventLuckySpin>(nameof(GetItemLuckySpin), EventRoutes.SpinTicket, answer => State.SpinTicketIAP = answer.data);
 
     public static Task<SimpleResponse> BuyItemShopEvent(string id) =>
-        Call(nameof(BuyItemShopEvent), () => GameServiceAPI.Post<SimpleResponse>(EventRoutes.BuyEventItem, WebRequestBuilder.BuilForm(EventItemKey, id)));
+        Call(nameof(BuyItemShopEvent), () => GameServiceAPI.Post<SimpleResponse>(EventRoutes.BuyEventItem, WebRequestBuilder.BuilForm(FormFields.Id, id)));
 
     /// <summary>Reads the event-token balance; only a success answer with its data sets the local balance.</summary>
     public static Task<HalloweenEventResult> GetTokenInventory() =>

@@ -17,9 +17,6 @@ public static partial class GameService
     public const int DailyHeroShopCode = 3;
     public const int SoulstoneHeroShopCode = 4;
     public const int FlashSaleShopCode = 5;
-    private const string ShopCodeKey = "shopCode";
-    private const string ShopIdKey = "shopID";
-    private const string RentDayKey = "rentDay";
 
     public static List<RemoteHeroData>? ShopIGCData { get => State.ShopIGCData; set => State.ShopIGCData = value; }
 
@@ -78,7 +75,7 @@ public static partial class GameService
     public static Task<HeroShopPriceResult> GetPriceHeroShop(int shopCode) =>
         Call(nameof(GetPriceHeroShop), async () =>
         {
-            var answer = await GameServiceAPI.Get<HeroShopPriceResult>(ShopRoutes.HeroShopPrice, ShopCodeKey, shopCode);
+            var answer = await GameServiceAPI.Get<HeroShopPriceResult>(ShopRoutes.HeroShopPrice, FormFields.ShopCode, shopCode);
             var prices = answer.data ?? [];
             switch (shopCode)
             {
@@ -97,29 +94,29 @@ public static partial class GameService
 
     /// <summary>Whether the hero may be bought through the store: shop id 0 from the hero information, 1 an offer, 4 a premium hero.</summary>
     public static Task<SimpleResponse> ValidateIAPHeroBuy(string idBuy, int shopID) =>
-        PostForm<SimpleResponse>(nameof(ValidateIAPHeroBuy), ShopRoutes.ValidateHero, PurchaseIdKey, idBuy, ShopIdKey, shopID);
+        PostForm<SimpleResponse>(nameof(ValidateIAPHeroBuy), ShopRoutes.ValidateHero, FormFields.IdBuy, idBuy, FormFields.ShopID, shopID);
 
     public static Task<SimpleResponse> ValidatePremiumHeroBuy(string idBuy, int shopID) =>
-        PostForm<SimpleResponse>(nameof(ValidatePremiumHeroBuy), ShopRoutes.ValidatePremiumHero, PurchaseIdKey, idBuy, ShopIdKey, shopID);
+        PostForm<SimpleResponse>(nameof(ValidatePremiumHeroBuy), ShopRoutes.ValidatePremiumHero, FormFields.IdBuy, idBuy, FormFields.ShopID, shopID);
 
     public static Task<SimpleResponse> ValidateEventIAPHeroBuy(string idBuy) =>
-        PostForm<SimpleResponse>(nameof(ValidateEventIAPHeroBuy), ShopRoutes.ValidateFlashSaleHero, PurchaseIdKey, idBuy);
+        PostForm<SimpleResponse>(nameof(ValidateEventIAPHeroBuy), ShopRoutes.ValidateFlashSaleHero, FormFields.IdBuy, idBuy);
 
     /// <summary>Buys an entry of the daily gold shop for its in-game price.</summary>
     public static Task<SimpleResponse> BuyShopIGCData(string id) =>
-        PostForm<SimpleResponse>(nameof(BuyShopIGCData), ShopRoutes.BuyIgcHero, PurchaseIdKey, id);
+        PostForm<SimpleResponse>(nameof(BuyShopIGCData), ShopRoutes.BuyIgcHero, FormFields.IdBuy, id);
 
     /// <summary>Buys an entry of the soul-stone shop for its in-game price.</summary>
     public static Task<SimpleResponse> BuyShopIAPData(string id) =>
-        PostForm<SimpleResponse>(nameof(BuyShopIAPData), ShopRoutes.BuyIapHero, PurchaseIdKey, id);
+        PostForm<SimpleResponse>(nameof(BuyShopIAPData), ShopRoutes.BuyIapHero, FormFields.IdBuy, id);
 
     /// <summary>Whether the rent offer may be hired for 7, 14 or 30 days.</summary>
     public static Task<SimpleResponse> ValidateHeroRent(string idBuy, int rentDay) =>
-        PostForm<SimpleResponse>(nameof(ValidateHeroRent), ShopRoutes.ValidateRent, PurchaseIdKey, idBuy, RentDayKey, rentDay);
+        PostForm<SimpleResponse>(nameof(ValidateHeroRent), ShopRoutes.ValidateRent, FormFields.IdBuy, idBuy, FormFields.RentDay, rentDay);
 
     /// <summary>Hires the rent offer for the days; the answer holds the ZEK left.</summary>
     public static Task<ShopRent> HeroRent(string idBuy, int rentDay) =>
-        PostForm<ShopRent>(nameof(HeroRent), ShopRoutes.Rent, PurchaseIdKey, idBuy, RentDayKey, rentDay);
+        PostForm<ShopRent>(nameof(HeroRent), ShopRoutes.Rent, FormFields.IdBuy, idBuy, FormFields.RentDay, rentDay);
 
     /// <summary>Refreshes the gold shop; the caller stores the count and the gold.</summary>
     public static Task<RefeshIGCShopResult> RefeshIGCHero() =>

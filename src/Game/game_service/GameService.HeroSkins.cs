@@ -1,3 +1,4 @@
+using Backend.Contract;
 using Backend.Contract.Records;
 using Backend.Contract.Routes;
 using game_service.records;
@@ -11,8 +12,6 @@ namespace game_service;
 /// </summary>
 public static partial class GameService
 {
-    private const string HeroSkinKey = "heroSkinID";
-    private const string EquipKey = "equip";
 
     public static List<InventoryHeroSkinData> InventoryHeroSkinData { get => State.InventoryHeroSkinData; set => State.InventoryHeroSkinData = value; }
 
@@ -48,12 +47,12 @@ public static partial class GameService
     /// <summary>Equips the skin (1) or takes it off (0).</summary>
     public static Task<SimpleResponse> EquipHeroSkin(int heroSkinID, int equip) =>
         Call(nameof(EquipHeroSkin), () => GameServiceAPI.Post<SimpleResponse>(HeroSkinRoutes.EquipHeroSkin,
-            WebRequestBuilder.BuilFormWithEncrypt(HeroSkinKey, heroSkinID, EquipKey, equip)));
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.HeroSkinID, heroSkinID, FormFields.Equip, equip)));
 
     /// <summary>Buys the skin for its price in the currency (never a store purchase); answers the balances after it.</summary>
     public static Task<ShopSkinBuyResult> BuyHeroSkin(int currency, int heroSkinID) =>
         Call(nameof(BuyHeroSkin), () => GameServiceAPI.Post<ShopSkinBuyResult>(HeroSkinRoutes.BuyHeroSkin,
-            WebRequestBuilder.BuilFormWithEncrypt(CurrencyKey, currency, HeroSkinKey, heroSkinID)));
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.Currency, currency, FormFields.HeroSkinID, heroSkinID)));
 
     /// <summary>Reads the display data whatever the code; a failed read leaves an empty list.</summary>
     public static Task<ShopHeroSkinConfigResult> GetListHeroSkinConfig() =>

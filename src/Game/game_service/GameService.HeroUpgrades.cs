@@ -1,3 +1,4 @@
+using Backend.Contract;
 using Backend.Contract.Records;
 using Backend.Contract.Routes;
 using game_service.records;
@@ -12,13 +13,6 @@ namespace game_service;
 /// </summary>
 public static partial class GameService
 {
-
-    private const string HeroIdKey = "idHero";
-    private const string GradeKey = "grade";
-    private const string MaterialKey = "idHeroMaterial";
-    private const string MaterialsKey = "idHeroMaterials";
-    private const string ZekKey = "zek";
-    private const string CgcKey = "cgc";
 
     /// <summary>Raises the card to <paramref name="grade"/>, its current grade + 1; the answer names the account experience granted.</summary>
     public static Task<LevelUpResult> UpLevelHero(string idHero, int grade) => LevelUp(nameof(UpLevelHero), HeroRoutes.LevelUp, idHero, grade);
@@ -63,17 +57,17 @@ public static partial class GameService
     /// <summary>Exchanges CGC and ZEK into soul stones; the form carries the ZEK amount first.</summary>
     public static Task<ConvertData> ConvertSoulStone(int cgc, int zek) =>
         ValidatedCall(nameof(ConvertSoulStone), () => GameServiceAPI.Post<ConvertData>(ShopRoutes.ConvertSoulStone,
-            WebRequestBuilder.BuilFormWithEncrypt(ZekKey, zek, CgcKey, cgc)));
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.Zek, zek, FormFields.Cgc, cgc)));
 
     private static Task<LevelUpResult> LevelUp(string name, string action, string idHero, int grade) =>
         ValidatedCall(name, () => GameServiceAPI.Post<LevelUpResult>(action,
-            WebRequestBuilder.BuilFormWithEncrypt(HeroIdKey, idHero, GradeKey, grade)));
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.IdHero, idHero, FormFields.Grade, grade)));
 
     private static Task<EvolutionResult> Evolve(string name, string action, string idHero, string idHeroMaterial) =>
-        Upgrade<EvolutionResult>(name, action, static answer => answer.hero, HeroIdKey, idHero, MaterialKey, idHeroMaterial);
+        Upgrade<EvolutionResult>(name, action, static answer => answer.hero, FormFields.IdHero, idHero, FormFields.IdHeroMaterial, idHeroMaterial);
 
     private static Task<TranscendResult> Transcend(string name, string action, string idHero, string idHeroMaterials) =>
-        Upgrade<TranscendResult>(name, action, static answer => answer.hero, HeroIdKey, idHero, MaterialsKey, idHeroMaterials);
+        Upgrade<TranscendResult>(name, action, static answer => answer.hero, FormFields.IdHero, idHero, FormFields.IdHeroMaterials, idHeroMaterials);
 
     /// <summary>A validated POST of an encrypted form whose answer's card, when it holds one, is processed.</summary>
     private static Task<R> Upgrade<R>(string name, string action, Func<R, RemoteHeroData?> card, params object?[] pairs)

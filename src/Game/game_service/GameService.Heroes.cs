@@ -13,8 +13,6 @@ namespace game_service;
 /// </summary>
 public static partial class GameService
 {
-    private const string PageKey = "page";
-    private const string AmountKey = "amount";
     private const string HeroListErrorText = "The hero list was not read: ";
     private const string FirstTokenCardEvent = "first_token_hero";
 
@@ -101,7 +99,7 @@ public static partial class GameService
             return null;
         }
         var failed = false;
-        var answer = await Call(name, () => GameServiceAPI.Get<GetHeroResult>(action, PageKey, page, AmountKey, amount), () => failed = true);
+        var answer = await Call(name, () => GameServiceAPI.Get<GetHeroResult>(action, FormFields.Page, page, FormFields.Amount, amount), () => failed = true);
         if (failed)
         {
             return null;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Backend.Contract;
 using Backend.Contract.Records;
 using Backend.Contract.Routes;
 using Engine;
@@ -14,8 +15,6 @@ namespace game_service;
 /// </summary>
 public static partial class GameService
 {
-    private const string PurchaseIdKey = "idBuy";
-    private const string CurrencyKey = "currency";
     private const string UnreadableDayText = "The shop's current day cannot be read, the refresh time stays: ";
 
     /// <summary>The daily shop is restocked this long after the start of the server's current day.</summary>
@@ -103,7 +102,7 @@ public static partial class GameService
 
     /// <summary>The currency shop's entries of the item kind sold for the price currency.</summary>
     public static Task<ShopCurrencyResult> GetListCurrencyShop(int itemId, int currency) =>
-        Call(nameof(GetListCurrencyShop), () => GameServiceAPI.Get<ShopCurrencyResult>(ShopRoutes.CurrencyShop, ItemKey, itemId, CurrencyKey, currency));
+        Call(nameof(GetListCurrencyShop), () => GameServiceAPI.Get<ShopCurrencyResult>(ShopRoutes.CurrencyShop, FormFields.ItemId, itemId, FormFields.Currency, currency));
 
     public static Task<SimpleResponse> BuyItemCurrencyShop(string idBuy) => Buy(nameof(BuyItemCurrencyShop), ShopRoutes.BuyCurrencyShop, idBuy);
 
@@ -119,7 +118,7 @@ public static partial class GameService
     public static Task<SimpleResponse> BuyOfferShop(string idBuy) => Buy(nameof(BuyOfferShop), ShopRoutes.BuyOfferShop, idBuy);
 
     private static Task<SimpleResponse> Buy(string name, string action, string idBuy) =>
-        Call(name, () => GameServiceAPI.Post<SimpleResponse>(action, WebRequestBuilder.BuilFormWithEncrypt(PurchaseIdKey, idBuy)));
+        Call(name, () => GameServiceAPI.Post<SimpleResponse>(action, WebRequestBuilder.BuilFormWithEncrypt(FormFields.IdBuy, idBuy)));
 
     /// <summary>The day the text names; a text without an offset is a time of the local zone. None when it cannot be read.</summary>
     private static DateTimeOffset? ReadServerDay(string? text)

@@ -13,7 +13,6 @@ namespace game_service;
 /// </summary>
 public static partial class GameService
 {
-    private const string SeasonKey = "season";
     private const string SeasonPrefix = "season_";
 
     /// <summary>Marks a reward bracket code that names a range of places; the range's first place comes before its first "_".</summary>
@@ -28,7 +27,7 @@ public static partial class GameService
 
     /// <summary>One page of the ranking; pages count from 1.</summary>
     public static Task<LeaderboardResult> GetLeaderboard(int page, int amount) =>
-        ValidatedCall(nameof(GetLeaderboard), () => GameServiceAPI.Get<LeaderboardResult>(LeaderboardRoutes.Leaderboard, PageKey, page, AmountKey, amount));
+        ValidatedCall(nameof(GetLeaderboard), () => GameServiceAPI.Get<LeaderboardResult>(LeaderboardRoutes.Leaderboard, FormFields.Page, page, FormFields.Amount, amount));
 
     /// <summary>
     /// Reads the ranking of the season the game configuration names, or of season 1 when it names none (0) or no
@@ -38,7 +37,7 @@ public static partial class GameService
         ValidatedCall(nameof(GetSeasonLeaderboard), () =>
         {
             var season = ConfigData is { currentSeason: > 0 } config ? config.currentSeason : 1;
-            return GameServiceAPI.Get<LeaderboardSeasonResult>(LeaderboardRoutes.SeasonLeaderboard, SeasonKey,
+            return GameServiceAPI.Get<LeaderboardSeasonResult>(LeaderboardRoutes.SeasonLeaderboard, FormFields.Season,
                 SeasonPrefix + season.ToString(CultureInfo.InvariantCulture));
         });
 

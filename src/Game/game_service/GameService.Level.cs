@@ -11,8 +11,8 @@ namespace game_service;
 /// <summary>The account level and its rewards on the free and the premium track.</summary>
 public static partial class GameService
 {
-    public const string LevelKey = "level";
-    public const string PremiumKey = "premium";
+    public const string LevelKey = FormFields.Level;
+    public const string PremiumKey = FormFields.Premium;
 
     /// <summary>The account level record; none until the backend has delivered it.</summary>
     public static UserLevelData? UserLevelData { get => State.UserLevelData; set => State.UserLevelData = value; }

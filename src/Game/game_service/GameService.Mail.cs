@@ -15,9 +15,6 @@ namespace game_service;
 public static partial class GameService
 {
     private const string NewsAction = "news";
-    private const string LimitKey = "limit";
-    private const string MailUserIdKey = "userId";
-    private const string MailKey = "mailEventID";
     private const string NewsTypeKey = "type";
     private const string NewsVersionPrefix = "v";
     private const int NewsDayValue = 0;
@@ -42,7 +39,7 @@ public static partial class GameService
         List<MailDocs> mails = [];
         try
         {
-            var answer = await GameServiceAPI.Get<MailResult>(MailRoutes.MailList, PageKey, MailPage, LimitKey, MailPageSize, MailUserIdKey, userId);
+            var answer = await GameServiceAPI.Get<MailResult>(MailRoutes.MailList, FormFields.Page, MailPage, FormFields.Limit, MailPageSize, FormFields.UserId, userId);
             if (answer is { code: ResponseCode.SUCCESS, data.docs: { } docs })
             {
                 mails = docs;
@@ -62,7 +59,7 @@ public static partial class GameService
 
     public static Task<MailGiftResult> ClaimMailGift(string mailEventID, string userID) =>
         Call(nameof(ClaimMailGift), () => GameServiceAPI.Post<MailGiftResult>(MailRoutes.ClaimMail,
-            WebRequestBuilder.BuilForm(MailKey, mailEventID, UserIdFormKey, userID)));
+            WebRequestBuilder.BuilForm(FormFields.MailEventID, mailEventID, FormFields.UserID, userID)));
 
     public static Task<SimpleResponse> UpdateSeenMail(string mailEventID) =>
         Call(nameof(UpdateSeenMail), () => GameServiceAPI.Post<SimpleResponse>(GameServiceAPI.Route(MailRoutes.SeenMail, mailEventID), null));
@@ -75,7 +72,7 @@ public static partial class GameService
         Call(nameof(GetNewsLinkData), async () =>
         {
             var answer = await GameServiceAPI.Get<NewsResult>(NewsAction, BackendWire.PlatformHeader, Platform,
-                BackendWire.VersionHeader, NewsVersionPrefix + State.version, DayKey, NewsDayValue, NewsTypeKey, NewsRoutes.NewsTypeValue, LimitKey, NewsLimit);
+                BackendWire.VersionHeader, NewsVersionPrefix + State.version, FormFields.Day, NewsDayValue, NewsTypeKey, NewsRoutes.NewsTypeValue, FormFields.Limit, NewsLimit);
             NewsData = answer.data?.docs ?? [];
             return answer;
         }, static () => NewsData = []);

@@ -16,7 +16,6 @@ public static partial class GameService
 {
     /// <summary>The id of the default map's entry, which every player owns without the backend listing it.</summary>
     public const string DefaultMapSkinId = "default-map";
-    private const string MapSkinKey = "mapSkinID";
 
     /// <summary>The shop list, by price currency ascending.</summary>
     public static List<ShopMapSkinData> ShopMapSkinData { get => State.ShopMapSkinData; set => State.ShopMapSkinData = value; }
@@ -89,11 +88,11 @@ public static partial class GameService
     /// <summary>Buys the skin for its price in the currency (never a store purchase); answers the balances after it.</summary>
     public static Task<ShopSkinBuyResult> BuyMapSkin(int currency, int mapSkinID) =>
         Call(nameof(BuyMapSkin), () => GameServiceAPI.Post<ShopSkinBuyResult>(MapSkinRoutes.BuyMapSkin,
-            WebRequestBuilder.BuilFormWithEncrypt(CurrencyKey, currency, MapSkinKey, mapSkinID)));
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.Currency, currency, FormFields.MapSkinID, mapSkinID)));
 
     public static Task<SimpleResponse> EquipMapSkin(int mapSkinID) =>
         Call(nameof(EquipMapSkin), () => GameServiceAPI.Post<SimpleResponse>(MapSkinRoutes.EquipMapSkin,
-            WebRequestBuilder.BuilFormWithEncrypt(MapSkinKey, mapSkinID)));
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.MapSkinID, mapSkinID)));
 
     /// <summary>
     /// Reads every skin with the player's flags and caches them after the default map (in use unless the backend marks
@@ -111,7 +110,7 @@ public static partial class GameService
 
     /// <summary>The sale entries of the skin.</summary>
     public static Task<MapSkinBuyResult> GetItemMapSkinShop(int mapSkinID) =>
-        Call(nameof(GetItemMapSkinShop), () => GameServiceAPI.Get<MapSkinBuyResult>(MapSkinRoutes.MapSkinItems, MapSkinKey, mapSkinID));
+        Call(nameof(GetItemMapSkinShop), () => GameServiceAPI.Get<MapSkinBuyResult>(MapSkinRoutes.MapSkinItems, FormFields.MapSkinID, mapSkinID));
 
     /// <summary>Buys the sale entry of the id, priced in a game currency.</summary>
     public static Task<SimpleResponse> BuyMapSkinShop(string idBuy) => Buy(nameof(BuyMapSkinShop), MapSkinRoutes.BuyMapSkinItem, idBuy);

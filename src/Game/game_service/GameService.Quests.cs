@@ -17,14 +17,6 @@ namespace game_service;
 /// </summary>
 public static partial class GameService
 {
-    private const string DayKey = "day";
-    private const string RewardIdKey = "rewardID";
-    private const string MainIdKey = "mainID";
-    private const string SubIdKey = "subID";
-    private const string QuestIdKey = "questId";
-    private const string PointKey = "point";
-    private const string OnlineIdKey = "onlineID";
-    private const string QuestGroupKey = "groupQuestId";
 
     /// <summary>The login calendar as last read, or the record of the read that failed.</summary>
     public static DailyLoginResult? DailyLoginData { get => State.DailyLoginData; set => State.DailyLoginData = value; }
@@ -71,20 +63,20 @@ public static partial class GameService
     /// <summary>Claims the calendar's day; the answer says whether its gift or the gift's gold conversion was granted.</summary>
     public static Task<DailyRewardResult> ClaimDailyLoginReward(int day) =>
         Call(nameof(ClaimDailyLoginReward),
-            () => GameServiceAPI.Post<DailyRewardResult>(QuestRoutes.ClaimDailyLogin, WebRequestBuilder.BuilFormWithEncrypt(DayKey, day)));
+            () => GameServiceAPI.Post<DailyRewardResult>(QuestRoutes.ClaimDailyLogin, WebRequestBuilder.BuilFormWithEncrypt(FormFields.Day, day)));
 
     public static Task<BeginnerRewardResult> GetListRewardQuestRookie() =>
         Read<BeginnerRewardResult>(nameof(GetListRewardQuestRookie), QuestRoutes.RookieQuest, static answer => BeginnerRewardDatas = answer.data ?? []);
 
     /// <summary>Claims the beginner quest whose server id is <paramref name="rewardID"/>.</summary>
-    public static Task<SimpleResponse> ClaimQuestRookie(int rewardID) => Claim(nameof(ClaimQuestRookie), QuestRoutes.ClaimRookieQuest, RewardIdKey, rewardID);
+    public static Task<SimpleResponse> ClaimQuestRookie(int rewardID) => Claim(nameof(ClaimQuestRookie), QuestRoutes.ClaimRookieQuest, FormFields.RewardID, rewardID);
 
     public static Task<MainQuestResult> GetListMainQuest() =>
         Read<MainQuestResult>(nameof(GetListMainQuest), QuestRoutes.MainQuest, static answer => MainQuestDatas = answer.data ?? []);
 
     public static Task<SimpleResponse> ClaimMainQuest(int mainID, int subID) =>
         Call(nameof(ClaimMainQuest), () => GameServiceAPI.Post<SimpleResponse>(QuestRoutes.ClaimMainQuest,
-            WebRequestBuilder.BuilFormWithEncrypt(MainIdKey, mainID, SubIdKey, subID)));
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.MainID, mainID, FormFields.SubID, subID)));
 
     public static Task<DailyQuestResult> GetListDailyQuest() =>
         Read<DailyQuestResult>(nameof(GetListDailyQuest), QuestRoutes.DailyQuest, static answer =>
@@ -94,11 +86,11 @@ public static partial class GameService
         });
 
     /// <summary>Claims the daily quest of the server id, adding its points.</summary>
-    public static Task<SimpleResponse> ClaimPointDailyQuestByID(int ID) => Claim(nameof(ClaimPointDailyQuestByID), QuestRoutes.ClaimDailyQuest, QuestIdKey, ID);
+    public static Task<SimpleResponse> ClaimPointDailyQuestByID(int ID) => Claim(nameof(ClaimPointDailyQuestByID), QuestRoutes.ClaimDailyQuest, FormFields.QuestId, ID);
 
     /// <summary>Claims the daily point reward whose threshold is <paramref name="point"/>.</summary>
     public static Task<SimpleResponse> ClaimRewardDailyQuestByPoint(int point) =>
-        Claim(nameof(ClaimRewardDailyQuestByPoint), QuestRoutes.ClaimDailyPoint, PointKey, point);
+        Claim(nameof(ClaimRewardDailyQuestByPoint), QuestRoutes.ClaimDailyPoint, FormFields.Point, point);
 
     public static Task<DailyQuestResult> GetListWeeklyQuest() =>
         Read<DailyQuestResult>(nameof(GetListWeeklyQuest), QuestRoutes.WeeklyQuest, static answer =>
@@ -107,10 +99,10 @@ public static partial class GameService
             TakeQuestProgress(answer);
         });
 
-    public static Task<SimpleResponse> ClaimPointWeeklyQuestByID(int ID) => Claim(nameof(ClaimPointWeeklyQuestByID), QuestRoutes.ClaimWeeklyQuest, QuestIdKey, ID);
+    public static Task<SimpleResponse> ClaimPointWeeklyQuestByID(int ID) => Claim(nameof(ClaimPointWeeklyQuestByID), QuestRoutes.ClaimWeeklyQuest, FormFields.QuestId, ID);
 
     public static Task<SimpleResponse> ClaimRewardWeeklyQuestByPoint(int point) =>
-        Claim(nameof(ClaimRewardWeeklyQuestByPoint), QuestRoutes.ClaimWeeklyPoint, PointKey, point);
+        Claim(nameof(ClaimRewardWeeklyQuestByPoint), QuestRoutes.ClaimWeeklyPoint, FormFields.Point, point);
 
     public static Task<DailyQuestResult> GetListMonthlyQuest() =>
         Read<DailyQuestResult>(nameof(GetListMonthlyQuest), QuestRoutes.MonthlyQuest, static answer =>
@@ -120,20 +112,20 @@ public static partial class GameService
         });
 
     public static Task<SimpleResponse> ClaimPointMonthlyQuestByID(int ID) =>
-        Claim(nameof(ClaimPointMonthlyQuestByID), QuestRoutes.ClaimMonthlyQuest, QuestIdKey, ID);
+        Claim(nameof(ClaimPointMonthlyQuestByID), QuestRoutes.ClaimMonthlyQuest, FormFields.QuestId, ID);
 
     public static Task<SimpleResponse> ClaimRewardMonthlyQuestByPoint(int point) =>
-        Claim(nameof(ClaimRewardMonthlyQuestByPoint), QuestRoutes.ClaimMonthlyPoint, PointKey, point);
+        Claim(nameof(ClaimRewardMonthlyQuestByPoint), QuestRoutes.ClaimMonthlyPoint, FormFields.Point, point);
 
     public static Task<OnlineRewardResult> GetListOnlineReward() =>
         Read<OnlineRewardResult>(nameof(GetListOnlineReward), QuestRoutes.OnlineReward, static answer => OnlineRewardDatas = answer.data ?? []);
 
-    public static Task<SimpleResponse> ClaimOnlineReward(int onlineID) => Claim(nameof(ClaimOnlineReward), QuestRoutes.ClaimOnlineReward, OnlineIdKey, onlineID);
+    public static Task<SimpleResponse> ClaimOnlineReward(int onlineID) => Claim(nameof(ClaimOnlineReward), QuestRoutes.ClaimOnlineReward, FormFields.OnlineID, onlineID);
 
     /// <summary>After a token check, claims the daily quest group; a failed check sends nothing and answers a fresh record.</summary>
     public static Task<QuestClaimResult> UpdateQuestClaim(int questID) =>
         ValidatedCall(nameof(UpdateQuestClaim),
-            () => GameServiceAPI.Post<QuestClaimResult>(QuestRoutes.QuestGroupClaim, WebRequestBuilder.BuilFormWithEncrypt(QuestGroupKey, questID)));
+            () => GameServiceAPI.Post<QuestClaimResult>(QuestRoutes.QuestGroupClaim, WebRequestBuilder.BuilFormWithEncrypt(FormFields.GroupQuestId, questID)));
 
     /// <summary>A claim whose encrypted form holds one number under its key.</summary>
     private static Task<SimpleResponse> Claim(string name, string action, string key, int value) =>

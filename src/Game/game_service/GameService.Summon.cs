@@ -11,8 +11,6 @@ namespace game_service;
 /// <summary>Summoning: the player's summon counters and milestone rewards, summons with scrolls and milestone claims.</summary>
 public static partial class GameService
 {
-    private const string ScrollsKey = "scrolls";
-    private const string ItemKey = "itemId";
 
     /// <summary>The last summon state read; the summon screens also write its counters after a summon.</summary>
     public static SummonInfo? SummonUserInfo { get => State.SummonUserInfo; set => State.SummonUserInfo = value; }
@@ -34,7 +32,7 @@ public static partial class GameService
         ValidatedCall(nameof(DoSummon), async () =>
         {
             var answer = await GameServiceAPI.Post<SummonHeroes>(SummonRoutes.Summon,
-                WebRequestBuilder.BuilFormWithEncrypt(ScrollsKey, scrolls, ItemKey, itemId));
+                WebRequestBuilder.BuilFormWithEncrypt(FormFields.Scrolls, scrolls, FormFields.ItemId, itemId));
             answer.dataHero?.ForEach(ProcessRemoteHero);
             if (answer.code == ResponseCode.SUCCESS)
             {
@@ -46,5 +44,5 @@ public static partial class GameService
     /// <summary>Claims the milestone reward of the scroll kind; its cards are handed on as the backend sent them.</summary>
     public static Task<SummonRewardResult> ClaimRewardSummon(int itemId) =>
         ValidatedCall(nameof(ClaimRewardSummon),
-            () => GameServiceAPI.Post<SummonRewardResult>(SummonRoutes.ClaimSummonReward, WebRequestBuilder.BuilFormWithEncrypt(ItemKey, itemId)));
+            () => GameServiceAPI.Post<SummonRewardResult>(SummonRoutes.ClaimSummonReward, WebRequestBuilder.BuilFormWithEncrypt(FormFields.ItemId, itemId)));
 }

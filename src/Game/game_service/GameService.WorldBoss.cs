@@ -17,8 +17,6 @@ namespace game_service;
 public static partial class GameService
 {
     private const int WorldBossRewardTable = 116;
-    private const string TicketTypeKey = "typeTicket";
-    private const string ScoreKey = "score";
 
     public static WorldBossData? WorldBossUIInfo { get => State.WorldBossUIInfo; set => State.WorldBossUIInfo = value; }
 
@@ -75,7 +73,7 @@ public static partial class GameService
     /// <summary>Starts a play paid with event tokens (1) or a world boss ticket (2).</summary>
     public static Task<SimpleResponse> OnStartWorldBoss(int typeTicket) =>
         Call(nameof(OnStartWorldBoss), () => GameServiceAPI.Post<SimpleResponse>(WorldBossRoutes.StartWorldBoss,
-            WebRequestBuilder.BuilFormWithEncrypt(TicketTypeKey, typeTicket)));
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.TypeTicket, typeTicket)));
 
     /// <summary>
     /// Reports the play's score with the deck: every slot's card id (the default text for a slot without an owned card)
@@ -88,9 +86,9 @@ public static partial class GameService
         {
             var cards = userDeck.OwnedHeroes;
             return GameServiceAPI.Post<SimpleResponse>(WorldBossRoutes.EndWorldBoss, WebRequestBuilder.BuilFormWithEncrypt(
-                ScoreKey, score,
-                HeroIdsKey, HeroIdText(cards),
-                DeckKey, DeckText(cards)));
+                FormFields.Score, score,
+                FormFields.HeroIds, HeroIdText(cards),
+                FormFields.Deck, DeckText(cards)));
         });
     }
 }

@@ -52,7 +52,7 @@ internal sealed class AccountHandlers(BackendService backend)
         {
             return BackendAnswer.Ok(new { code = ResponseCode.BANNED, err = "the account is banned" });
         }
-        var deviceId = call.FormValue("deviceId", MaxDeviceIdLength) ?? string.Empty;
+        var deviceId = call.FormValue(FormFields.DeviceId, MaxDeviceIdLength) ?? string.Empty;
         var sessionId = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
         account = backend.InTransaction(() =>
         {
@@ -89,7 +89,7 @@ internal sealed class AccountHandlers(BackendService backend)
     private BackendAnswer Ping(BackendCall call)
     {
         var account = call.Account!;
-        if (call.FormValue("sessionId") != account.SessionId)
+        if (call.FormValue(FormFields.SessionId) != account.SessionId)
         {
             return BackendAnswer.Error(StatusCodes.Status403Forbidden, ResponseCode.INVALID_SESSION, "the session is no longer valid");
         }
@@ -159,7 +159,7 @@ internal sealed class AccountHandlers(BackendService backend)
     /// </summary>
     private BackendAnswer UpdateName(BackendCall call)
     {
-        var name = call.FormValue("name")?.Trim() ?? string.Empty;
+        var name = call.FormValue(FormFields.Name)?.Trim() ?? string.Empty;
         if (!PlayerNames.IsValid(name))
         {
             throw CallRefusedException.BadInput($"name must have {PlayerNames.MinLength} to {PlayerNames.MaxLength} characters after trimming");
@@ -193,10 +193,10 @@ internal sealed class AccountHandlers(BackendService backend)
 
     private BackendAnswer Report(BackendCall call)
     {
-        var reported = call.FormValue("reportUserID", MaxUserIdLength) ?? string.Empty;
-        var comment = call.FormValue("comment", MaxReportCommentLength) ?? string.Empty;
-        if (call.FormValue("userID") != call.UserId || reported.Length == 0
-            || !int.TryParse(call.FormValue("reason"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var reason))
+        var reported = call.FormValue(FormFields.ReportUserID, MaxUserIdLength) ?? string.Empty;
+        var comment = call.FormValue(FormFields.Comment, MaxReportCommentLength) ?? string.Empty;
+        if (call.FormValue(FormFields.UserID) != call.UserId || reported.Length == 0
+            || !int.TryParse(call.FormValue(FormFields.Reason), NumberStyles.Integer, CultureInfo.InvariantCulture, out var reason))
         {
             return BackendAnswer.Ok(new { code = ResponseCode.REQUEST_ERROR, err = "the report is not valid" });
         }
@@ -237,7 +237,7 @@ internal sealed class AccountHandlers(BackendService backend)
     private BackendAnswer SocialReward(BackendCall call)
     {
         var count = backend.Options.SocialNetworkCount;
-        var index = call.FormNumber("socialID", 1, count) - 1;
+        var index = call.FormNumber(FormFields.SocialID, 1, count) - 1;
         var account = Accounts.Update(call.UserId, changed =>
         {
             if (!changed.ClaimedSocialRewards.Contains(index))

@@ -19,8 +19,8 @@ namespace LocalServices.Backend.Handlers;
 /// </summary>
 internal sealed class CampaignHandlers(BackendService backend)
 {
-    public const string CampaignKey = "campaignId";
-    public const string MapKey = "mapId";
+    public const string CampaignKey = FormFields.CampaignId;
+    public const string MapKey = FormFields.MapId;
 
     public void Map(BackendRoutes routes)
     {

@@ -70,16 +70,16 @@ internal sealed class ChallengeHandlers(BackendService backend)
     {
         var matchId = MatchForm.MatchId(call);
         var opponentId = MatchForm.OpponentId(call);
-        var bet = call.FormNumber("bet", 1, int.MaxValue);
+        var bet = call.FormNumber(FormFields.Bet, 1, int.MaxValue);
         if (!ServedTable().Any(entry => entry.Bet == bet))
         {
             throw CallRefusedException.BadInput("bet is not a level of the bet table");
         }
-        if (!s_currencies.TryGetValue(call.FormValue("betCurrency") ?? string.Empty, out var currency))
+        if (!s_currencies.TryGetValue(call.FormValue(FormFields.BetCurrency) ?? string.Empty, out var currency))
         {
             throw CallRefusedException.BadInput("betCurrency is not a stake currency");
         }
-        if (!s_deckModes.Contains(call.FormValue("deckMode") ?? string.Empty))
+        if (!s_deckModes.Contains(call.FormValue(FormFields.DeckMode) ?? string.Empty))
         {
             throw CallRefusedException.BadInput("deckMode is not a deck mode");
         }
@@ -123,8 +123,8 @@ internal sealed class ChallengeHandlers(BackendService backend)
     private BackendAnswer ForceEnd(BackendCall call)
     {
         var matchId = MatchForm.MatchId(call);
-        var opponentId = MatchForm.Id(call, "opponentId");
-        call.FormValue("reason", MaxReasonLength);
+        var opponentId = MatchForm.Id(call, FormFields.OpponentId);
+        call.FormValue(FormFields.Reason, MaxReasonLength);
         var answer = Matches.Change(matchId, match =>
         {
             if (match?.Side(call.UserId) is not { } side || match.Mode != MatchForm.Challenge)

@@ -48,7 +48,7 @@ internal sealed class DailyLoginHandlers(BackendService backend)
     /// <summary>Claims the calendar's next day, which the form must name, unless a day was claimed today.</summary>
     private BackendAnswer Claim(BackendCall call)
     {
-        var number = call.FormNumber("day", 1, Calendar.Count);
+        var number = call.FormNumber(FormFields.Day, 1, Calendar.Count);
         var day = Calendar.Find(entry => entry.Day == number) ?? throw CallRefusedException.BadInput("the calendar has no such day");
         var today = Today;
         var owned = backend.InTransaction(() =>

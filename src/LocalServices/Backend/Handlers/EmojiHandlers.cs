@@ -17,11 +17,11 @@ namespace LocalServices.Backend.Handlers;
 internal sealed class EmojiHandlers(BackendService backend)
 {
     public const int SlotCount = 8;
-    public const string EmojiKey = "emojiID";
+    public const string EmojiKey = FormFields.EmojiID;
 
-    private const string PaymentKey = "typePayment";
-    private const string CurrentKey = "lsEmojiCurrent";
-    private const string UpdateKey = "lsEmojiUpdate";
+    private const string PaymentKey = FormFields.TypePayment;
+    private const string CurrentKey = FormFields.LsEmojiCurrent;
+    private const string UpdateKey = FormFields.LsEmojiUpdate;
     private const char ListSeparator = ',';
     private const int MaxListLength = 256;
 
@@ -143,8 +143,8 @@ internal sealed class EmojiHandlers(BackendService backend)
     /// <summary>The emoji of the level reward, answered with code 1 when the player owns it (the gold is given in its place).</summary>
     private BackendAnswer Reward(BackendCall call)
     {
-        var tag = call.QueryNumber("tag", int.MinValue, int.MaxValue);
-        var code = call.QueryValue("code");
+        var tag = call.QueryNumber(FormFields.Tag, int.MinValue, int.MaxValue);
+        var code = call.QueryValue(FormFields.Code);
         var reward = Catalogue.LevelRewards.Find(entry => entry.Tag == tag && entry.Code == code)
             ?? throw CallRefusedException.BadInput("no emoji reward of that tag and code");
         var owned = backend.Documents.Emoji(call.UserId).Owned.Contains(reward.EmojiId);

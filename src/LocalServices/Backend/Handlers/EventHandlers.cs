@@ -30,7 +30,7 @@ internal sealed class EventHandlers(BackendService backend)
         routes.Get(EventRoutes.EventHeroQuest, RouteAccess.Account, HeroQuests);
         routes.Post(EventRoutes.ClaimEventHeroQuest, RouteAccess.Account, ClaimHeroQuest);
         routes.Get(EventRoutes.LuckySpinConfig, RouteAccess.Account, Wheel);
-        routes.Post(EventRoutes.Spin, RouteAccess.Account, call => Spin(call, call.FormNumber("currency", int.MinValue, int.MaxValue)));
+        routes.Post(EventRoutes.Spin, RouteAccess.Account, call => Spin(call, call.FormNumber(FormFields.Currency, int.MinValue, int.MaxValue)));
         routes.Post(EventRoutes.TestSpin, RouteAccess.Account, TestSpin);
         routes.Get(EventRoutes.EventShop, RouteAccess.Account, Shop);
         routes.Get(EventRoutes.SpinTicket, RouteAccess.Account, SpinTicketEntry);
@@ -85,8 +85,8 @@ internal sealed class EventHandlers(BackendService backend)
 
     private BackendAnswer ClaimPointReward(BackendCall call)
     {
-        var points = call.FormNumber("code", 0, int.MaxValue);
-        var premium = call.FormNumber("premium", 0, 1) == 1;
+        var points = call.FormNumber(FormFields.Code, 0, int.MaxValue);
+        var premium = call.FormNumber(FormFields.Premium, 0, 1) == 1;
         var row = (premium ? Catalogue.PremiumRewards : Catalogue.FreeRewards).Find(entry => entry.Points == points)
             ?? throw CallRefusedException.BadInput("the track has no reward at that point");
         backend.InTransaction(() =>
@@ -153,7 +153,7 @@ internal sealed class EventHandlers(BackendService backend)
 
     private BackendAnswer ClaimQuest(BackendCall call)
     {
-        var (mainId, subId) = (call.FormNumber("mainID", int.MinValue, int.MaxValue), call.FormNumber("subID", int.MinValue, int.MaxValue));
+        var (mainId, subId) = (call.FormNumber(FormFields.MainID, int.MinValue, int.MaxValue), call.FormNumber(FormFields.SubID, int.MinValue, int.MaxValue));
         var quest = Catalogue.Quests.Find(entry => entry.MainId == mainId && entry.SubId == subId)
             ?? throw CallRefusedException.BadInput("the event has no such quest");
         Events.Change(call.UserId, state => Claim(state.ClaimedQuests, QuestKey(mainId, subId), Reached(state, quest), quest.Points, state));
@@ -175,8 +175,8 @@ internal sealed class EventHandlers(BackendService backend)
 
     private BackendAnswer ClaimHeroQuest(BackendCall call)
     {
-        var (heroId, subId) = (call.FormNumber("mainID", int.MinValue, int.MaxValue), call.FormNumber("subID", int.MinValue, int.MaxValue));
-        var requireCount = call.FormNumber("requireCount", 0, int.MaxValue);
+        var (heroId, subId) = (call.FormNumber(FormFields.MainID, int.MinValue, int.MaxValue), call.FormNumber(FormFields.SubID, int.MinValue, int.MaxValue));
+        var requireCount = call.FormNumber(FormFields.RequireCount, 0, int.MaxValue);
         var quest = Catalogue.HeroQuests.Find(entry => entry.HeroId == heroId && entry.SubId == subId)
             ?? throw CallRefusedException.BadInput("the event has no such hero quest");
         if (quest.RequireCount != requireCount)
@@ -207,18 +207,18 @@ internal sealed class EventHandlers(BackendService backend)
         {
             throw new CallRefusedException(StatusCodes.Status403Forbidden, "developer calls are off");
         }
-        if (call.FormValue("userID", 128) != call.UserId)
+        if (call.FormValue(FormFields.UserID, 128) != call.UserId)
         {
             throw new CallRefusedException(StatusCodes.Status403Forbidden, "a test spin is the caller's own");
         }
-        Spin(call, call.FormNumber("currency", int.MinValue, int.MaxValue));
+        Spin(call, call.FormNumber(FormFields.Currency, int.MinValue, int.MaxValue));
         return BackendAnswer.Done();
     }
 
     /// <summary>Takes one spin's price in the currency, draws the slot, grants it and counts the spin; answers the slot's index.</summary>
     private BackendAnswer Spin(BackendCall call, int currency)
     {
-        call.FormNumber("spin", 1, 1);
+        call.FormNumber(FormFields.Spin, 1, 1);
         var wheel = Catalogue.Wheel;
         var price = currency switch
         {
@@ -275,7 +275,7 @@ internal sealed class EventHandlers(BackendService backend)
 
     private BackendAnswer Buy(BackendCall call)
     {
-        var entry = ShopRules.Entry(call.FormValue("id", 64));
+        var entry = ShopRules.Entry(call.FormValue(FormFields.Id, 64));
         if (entry.Currency == EventShop.StorePaid)
         {
             throw CallRefusedException.BadInput("the entry is sold through the store");

@@ -40,8 +40,8 @@ internal sealed class HeroHandlers(BackendService backend)
     /// <summary>One page of the player's cards that pass the filter, in the order they were made.</summary>
     private BackendAnswer Page(BackendCall call, Func<HeroCard, bool> filter)
     {
-        var page = call.QueryNumber("page", 1, int.MaxValue);
-        var amount = call.QueryNumber("amount", 1, MaxPageAmount);
+        var page = call.QueryNumber(FormFields.Page, 1, int.MaxValue);
+        var amount = call.QueryNumber(FormFields.Amount, 1, MaxPageAmount);
         var cards = backend.Heroes.Of(call.UserId).Cards.Where(filter).ToList();
         var docs = cards.Skip((int)Math.Min(int.MaxValue, (long)(page - 1) * amount)).Take(amount);
         return BackendAnswer.Data(new

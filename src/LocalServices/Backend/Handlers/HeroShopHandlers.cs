@@ -15,8 +15,8 @@ namespace LocalServices.Backend.Handlers;
 /// </summary>
 internal sealed class HeroShopHandlers(BackendService backend)
 {
-    public const string ShopIdKey = "shopID";
-    public const string RentDayKey = "rentDay";
+    public const string ShopIdKey = FormFields.ShopID;
+    public const string RentDayKey = FormFields.RentDay;
 
     public void Map(BackendRoutes routes)
     {
@@ -76,7 +76,7 @@ internal sealed class HeroShopHandlers(BackendService backend)
 
     private BackendAnswer Prices(BackendCall call)
     {
-        var shopCode = call.QueryNumber("shopCode", int.MinValue, int.MaxValue);
+        var shopCode = call.QueryNumber(FormFields.ShopCode, int.MinValue, int.MaxValue);
         return BackendAnswer.Data(Shops.Catalogue.Prices.Where(price => price.ShopCode == shopCode).Select(price => new
         {
             packageID = price.PackageId,

@@ -15,8 +15,8 @@ namespace LocalServices.Backend.Handlers;
 /// </summary>
 internal sealed class HeroSkinHandlers(BackendService backend)
 {
-    private const string HeroSkinKey = "heroSkinID";
-    private const string EquipKey = "equip";
+    private const string HeroSkinKey = FormFields.HeroSkinID;
+    private const string EquipKey = FormFields.Equip;
     private const string CurrencyKey = "currency";
 
     public void Map(BackendRoutes routes)

@@ -38,8 +38,8 @@ internal sealed class HeroUpgradeHandlers(BackendService backend)
     private BackendAnswer LevelUp(BackendCall call, bool token)
     {
         var experience = backend.Quests.Catalogue.Levels.HeroLevelUp;
-        var id = CardId(call, "idHero");
-        var grade = call.FormNumber("grade", int.MinValue, int.MaxValue);
+        var id = CardId(call, FormFields.IdHero);
+        var grade = call.FormNumber(FormFields.Grade, int.MinValue, int.MaxValue);
         backend.Heroes.Change(call.UserId, state =>
         {
             var card = OwnCard(state, id, token);
@@ -63,8 +63,8 @@ internal sealed class HeroUpgradeHandlers(BackendService backend)
     /// </summary>
     private BackendAnswer Evolve(BackendCall call, bool token)
     {
-        var id = CardId(call, "idHero");
-        var materialId = CardId(call, "idHeroMaterial");
+        var id = CardId(call, FormFields.IdHero);
+        var materialId = CardId(call, FormFields.IdHeroMaterial);
         var evolved = backend.Heroes.Change(call.UserId, state =>
         {
             var card = OwnCard(state, id, token);
@@ -93,7 +93,7 @@ internal sealed class HeroUpgradeHandlers(BackendService backend)
     /// </summary>
     private BackendAnswer Transcend(BackendCall call, bool token)
     {
-        var id = CardId(call, "idHero");
+        var id = CardId(call, FormFields.IdHero);
         var materialIds = MaterialIds(call);
         var (success, transcended) = backend.Heroes.Change(call.UserId, state =>
         {
@@ -153,7 +153,7 @@ internal sealed class HeroUpgradeHandlers(BackendService backend)
     private List<string> MaterialIds(BackendCall call)
     {
         var max = Catalogue.Transcendence.MaxMaterials;
-        var text = call.FormValue("idHeroMaterials", max * (MaxCardIdLength + 1)) ?? string.Empty;
+        var text = call.FormValue(FormFields.IdHeroMaterials, max * (MaxCardIdLength + 1)) ?? string.Empty;
         var ids = text.Split(MaterialSeparator, StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).ToList();
         if (ids.Count == 0 || ids.Count > max || ids.Distinct().Count() != ids.Count || ids.Any(id => id.Length > MaxCardIdLength))
         {

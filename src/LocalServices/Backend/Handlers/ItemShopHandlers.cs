@@ -36,7 +36,7 @@ internal sealed class ItemShopHandlers(BackendService backend)
 
     /// <summary>The id the buy form names; the purchase-id key of every buy.</summary>
     public static string PurchaseId(BackendCall call) =>
-        call.FormValue("idBuy", MaxIdLength) is { Length: > 0 } id ? id : throw CallRefusedException.BadInput("idBuy is missing");
+        call.FormValue(FormFields.IdBuy, MaxIdLength) is { Length: > 0 } id ? id : throw CallRefusedException.BadInput("idBuy is missing");
 
     /// <summary>The reward of the stand-in's current day; the first read of a new day starts that day's reward unclaimed.</summary>
     private BackendAnswer DailyReward(BackendCall call)
@@ -123,8 +123,8 @@ internal sealed class ItemShopHandlers(BackendService backend)
     /// <summary>The currency shop's entries of the item kind sold for the price currency, marked when they pay double for this account.</summary>
     private BackendAnswer CurrencyList(BackendCall call)
     {
-        var itemId = call.QueryNumber("itemId", int.MinValue, int.MaxValue);
-        var currency = call.QueryNumber("currency", int.MinValue, int.MaxValue);
+        var itemId = call.QueryNumber(FormFields.ItemId, int.MinValue, int.MaxValue);
+        var currency = call.QueryNumber(FormFields.Currency, int.MinValue, int.MaxValue);
         var doubles = Shops.FirstPurchaseDoubles(call.UserId);
         return BackendAnswer.Data(Catalogue.Currency.Where(entry => entry.ItemId == itemId && entry.Currency == currency).Select(entry => new
         {

@@ -37,8 +37,8 @@ internal sealed class LeaderboardHandlers(BackendService backend)
 
     private BackendAnswer Ranking(BackendCall call)
     {
-        var page = call.QueryNumber("page", 1, int.MaxValue);
-        var amount = call.QueryNumber("amount", 1, MaxPageAmount);
+        var page = call.QueryNumber(FormFields.Page, 1, int.MaxValue);
+        var amount = call.QueryNumber(FormFields.Amount, 1, MaxPageAmount);
         var total = backend.RankedPlay.AccountCount();
         return BackendAnswer.Data(new
         {
@@ -103,7 +103,7 @@ internal sealed class LeaderboardHandlers(BackendService backend)
 
     private BackendAnswer Season(BackendCall call)
     {
-        var key = call.QueryValue("season") ?? string.Empty;
+        var key = call.QueryValue(FormFields.Season) ?? string.Empty;
         if (!key.StartsWith(SeasonPrefix, StringComparison.Ordinal)
             || !int.TryParse(key.AsSpan(SeasonPrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var season))
         {

@@ -46,8 +46,8 @@ internal sealed class LevelRewardHandlers(BackendService backend)
 
     private BackendAnswer Claim(BackendCall call)
     {
-        var level = call.FormNumber("level", int.MinValue, int.MaxValue);
-        var premium = call.FormNumber("premium", 0, 1) == 1;
+        var level = call.FormNumber(FormFields.Level, int.MinValue, int.MaxValue);
+        var premium = call.FormNumber(FormFields.Premium, 0, 1) == 1;
         var reward = (premium ? Rules.Premium : Rules.Free).Find(entry => entry.Level == level)
             ?? throw CallRefusedException.BadInput("the track has no reward of that level");
         backend.InTransaction(() =>

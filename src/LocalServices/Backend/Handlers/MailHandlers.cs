@@ -26,9 +26,9 @@ internal sealed class MailHandlers(BackendService backend)
 
     private BackendAnswer List(BackendCall call)
     {
-        var page = call.QueryNumber("page", 1, int.MaxValue);
-        var limit = call.QueryNumber("limit", 1, MaxPageSize);
-        RefuseOtherUser(call, call.QueryValue("userId"));
+        var page = call.QueryNumber(FormFields.Page, 1, int.MaxValue);
+        var limit = call.QueryNumber(FormFields.Limit, 1, MaxPageSize);
+        RefuseOtherUser(call, call.QueryValue(FormFields.UserId));
         var mails = backend.Mail.Shown(call.UserId).Skip((int)Math.Min(int.MaxValue, (page - 1L) * limit)).Take(limit);
         return BackendAnswer.Data(new
         {
@@ -48,8 +48,8 @@ internal sealed class MailHandlers(BackendService backend)
 
     private BackendAnswer Claim(BackendCall call)
     {
-        var mailId = call.FormValue("mailEventID", MaxIdLength) ?? throw CallRefusedException.BadInput("mailEventID is missing");
-        RefuseOtherUser(call, call.FormValue("userID"));
+        var mailId = call.FormValue(FormFields.MailEventID, MaxIdLength) ?? throw CallRefusedException.BadInput("mailEventID is missing");
+        RefuseOtherUser(call, call.FormValue(FormFields.UserID));
         var claimed = backend.InTransaction(() =>
         {
             Mail? mail = null;

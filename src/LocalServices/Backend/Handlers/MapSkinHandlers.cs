@@ -17,7 +17,7 @@ namespace LocalServices.Backend.Handlers;
 /// </summary>
 internal sealed class MapSkinHandlers(BackendService backend)
 {
-    private const string MapSkinKey = "mapSkinID";
+    private const string MapSkinKey = FormFields.MapSkinID;
     private const string CurrencyKey = "currency";
 
     public void Map(BackendRoutes routes)

@@ -31,7 +31,7 @@ internal sealed class MatchHandlers(BackendService backend)
 
     private BackendAnswer Create(BackendCall call)
     {
-        var currency = call.FormNumber("betCurrency", -1, ChallengeHandlers.CgcCurrency);
+        var currency = call.FormNumber(FormFields.BetCurrency, -1, ChallengeHandlers.CgcCurrency);
         return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, matchId = Matches.Create(call.UserId, currency) });
     }
 
@@ -43,18 +43,18 @@ internal sealed class MatchHandlers(BackendService backend)
         }
         var matchId = MatchForm.MatchId(call);
         var opponentId = MatchForm.OpponentId(call);
-        var mode = call.FormNumber("playMode", int.MinValue, int.MaxValue);
+        var mode = call.FormNumber(FormFields.PlayMode, int.MinValue, int.MaxValue);
         if (mode is not (MatchForm.Pvp or MatchForm.Coop))
         {
             throw CallRefusedException.BadInput("playMode is not a mode that registers here");
         }
-        var botProfile = call.FormValue("useBotProfile") switch
+        var botProfile = call.FormValue(FormFields.UseBotProfile) switch
         {
             "true" => true,
             "false" => false,
             _ => throw CallRefusedException.BadInput("useBotProfile is not true or false"),
         };
-        call.FormValue("time", MatchForm.MaxIdLength);
+        call.FormValue(FormFields.Time, MatchForm.MaxIdLength);
         if (opponentId == call.UserId)
         {
             throw CallRefusedException.BadInput("a player cannot be its own opponent");
@@ -118,8 +118,8 @@ internal sealed class MatchHandlers(BackendService backend)
     /// <summary>The caller's cards the hero ids name when they are five owned cards of distinct kinds listed alike in the deck text; none otherwise.</summary>
     private List<HeroCard>? OwnedDeck(BackendCall call)
     {
-        var ids = (call.FormValue("heroIds", DeckSize * (MatchForm.MaxIdLength + 1)) ?? string.Empty).Split(HeroIdSeparator);
-        var deckIds = DeckTextIds(call.FormValue("deck", 16 * 1024) ?? throw CallRefusedException.BadInput("deck is missing"));
+        var ids = (call.FormValue(FormFields.HeroIds, DeckSize * (MatchForm.MaxIdLength + 1)) ?? string.Empty).Split(HeroIdSeparator);
+        var deckIds = DeckTextIds(call.FormValue(FormFields.Deck, 16 * 1024) ?? throw CallRefusedException.BadInput("deck is missing"));
         var collection = backend.Heroes.Of(call.UserId);
         var cards = ids.Select(collection.Card).ToList();
         var valid = ids.Length == DeckSize && deckIds.SequenceEqual(ids) && cards.All(card => card is not null)
@@ -156,7 +156,7 @@ internal sealed class MatchHandlers(BackendService backend)
     /// </summary>
     private BackendAnswer Cancel(BackendCall call)
     {
-        if (!float.TryParse(call.FormValue("cancelTime"), System.Globalization.NumberStyles.Float,
+        if (!float.TryParse(call.FormValue(FormFields.CancelTime), System.Globalization.NumberStyles.Float,
                 System.Globalization.CultureInfo.InvariantCulture, out var time) || !float.IsFinite(time))
         {
             throw CallRefusedException.BadInput("cancelTime is not a number");
@@ -178,7 +178,7 @@ internal sealed class MatchHandlers(BackendService backend)
     /// <summary>Another account near the score with its last played deck, or the catalogue profile nearest the score.</summary>
     private BackendAnswer FindOpponent(BackendCall call)
     {
-        var rankingPoint = call.FormNumber("rankingPoint", int.MinValue, int.MaxValue);
+        var rankingPoint = call.FormNumber(FormFields.RankingPoint, int.MinValue, int.MaxValue);
         var nearest = Matches.PlayedDecks()
             .Where(played => played.UserId != call.UserId)
             .Select(played => (Account: backend.Accounts.Find(played.UserId), played.Cards))

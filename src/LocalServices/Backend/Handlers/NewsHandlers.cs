@@ -1,3 +1,4 @@
+using Backend.Contract;
 using Backend.Contract.Routes;
 using LocalServices.Backend.Pictures;
 using LocalServices.Backend.State;
@@ -21,7 +22,7 @@ internal sealed class NewsHandlers(BackendService backend)
 
     private BackendAnswer News(BackendCall call)
     {
-        var limit = call.QueryNumber("limit", 1, MaxLimit);
+        var limit = call.QueryNumber(FormFields.Limit, 1, MaxLimit);
         var platform = call.QueryValue(BackendWire.PlatformHeader) ?? string.Empty;
         var now = backend.Clock.GetUtcNow();
         var items = backend.Documents.Catalogue(NewsCatalogue.Shipped).Items

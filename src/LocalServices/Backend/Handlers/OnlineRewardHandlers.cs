@@ -1,4 +1,5 @@
 using System.Globalization;
+using Backend.Contract;
 using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Wire;
@@ -32,7 +33,7 @@ internal sealed class OnlineRewardHandlers(BackendService backend)
 
     private BackendAnswer Claim(BackendCall call)
     {
-        var id = call.FormNumber("onlineID", int.MinValue, int.MaxValue);
+        var id = call.FormNumber(FormFields.OnlineID, int.MinValue, int.MaxValue);
         var reward = Rewards.Find(entry => entry.Id == id) ?? throw CallRefusedException.BadInput("no online reward has that id");
         backend.InTransaction(() =>
         {

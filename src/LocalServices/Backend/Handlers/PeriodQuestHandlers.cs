@@ -64,7 +64,7 @@ internal sealed class PeriodQuestHandlers(BackendService backend)
 
     private BackendAnswer ClaimQuest(BackendCall call, QuestPeriod period)
     {
-        var id = call.FormNumber("questId", int.MinValue, int.MaxValue);
+        var id = call.FormNumber(FormFields.QuestId, int.MinValue, int.MaxValue);
         var quest = Catalogue.Rules(period).Quests.Find(entry => entry.Id == id)
             ?? throw CallRefusedException.BadInput("the period has no quest of that id");
         backend.Quests.Change(call.UserId, progress =>
@@ -87,7 +87,7 @@ internal sealed class PeriodQuestHandlers(BackendService backend)
 
     private BackendAnswer ClaimPoint(BackendCall call, QuestPeriod period)
     {
-        var point = call.FormNumber("point", int.MinValue, int.MaxValue);
+        var point = call.FormNumber(FormFields.Point, int.MinValue, int.MaxValue);
         var reward = Catalogue.Rules(period).PointRewards.Find(entry => entry.Threshold == point)
             ?? throw CallRefusedException.BadInput("the period has no reward at that point");
         backend.InTransaction(() =>
@@ -114,7 +114,7 @@ internal sealed class PeriodQuestHandlers(BackendService backend)
     /// <summary>Pays the group's gold and CGC with their bonuses; the answer tells the amounts paid and the bonuses apart.</summary>
     private BackendAnswer ClaimGroup(BackendCall call)
     {
-        var id = call.FormNumber("groupQuestId", int.MinValue, int.MaxValue);
+        var id = call.FormNumber(FormFields.GroupQuestId, int.MinValue, int.MaxValue);
         var group = Catalogue.DailyGroups.Find(entry => entry.Id == id) ?? throw CallRefusedException.BadInput("no daily quest group has that id");
         var (igc, cgc) = (group.Igc + group.IgcBonus, group.Cgc + group.CgcBonus);
         backend.InTransaction(() =>

@@ -1,3 +1,4 @@
+using Backend.Contract;
 using Backend.Contract.Routes;
 using LocalServices.Wire;
 using Exchange = Wire.SoulStoneExchange;
@@ -18,8 +19,8 @@ internal sealed class SoulStoneExchangeHandlers(BackendService backend)
 
     private BackendAnswer Convert(BackendCall call)
     {
-        var zek = call.FormNumber("zek", 0, MaxExchange);
-        var cgc = call.FormNumber("cgc", 0, MaxExchange);
+        var zek = call.FormNumber(FormFields.Zek, 0, MaxExchange);
+        var cgc = call.FormNumber(FormFields.Cgc, 0, MaxExchange);
         var stones = Exchange.Stones(cgc, zek);
         if (stones == 0)
         {

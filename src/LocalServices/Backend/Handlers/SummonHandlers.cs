@@ -27,7 +27,7 @@ internal sealed class SummonHandlers(BackendService backend)
 
     private BackendAnswer Summon(BackendCall call)
     {
-        var scrolls = call.FormNumber("scrolls", 1, s_summonSizes.Max());
+        var scrolls = call.FormNumber(FormFields.Scrolls, 1, s_summonSizes.Max());
         if (!s_summonSizes.Contains(scrolls))
         {
             throw CallRefusedException.BadInput("a summon takes 1 or 10 scrolls");
@@ -67,7 +67,7 @@ internal sealed class SummonHandlers(BackendService backend)
     }
 
     private SummonKind Kind(BackendCall call) =>
-        Catalogue.Summon(call.FormNumber("itemId", int.MinValue, int.MaxValue))
+        Catalogue.Summon(call.FormNumber(FormFields.ItemId, int.MinValue, int.MaxValue))
         ?? throw CallRefusedException.BadInput("itemId is not a scroll kind");
 
     /// <summary>A new card drawn by weight from the kind's pool.</summary>

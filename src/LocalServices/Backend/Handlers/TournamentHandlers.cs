@@ -44,10 +44,10 @@ internal sealed class TournamentHandlers(BackendService backend)
     private BackendAnswer Create(BackendCall call)
     {
         var rules = backend.Ranking.Tournament;
-        var bet = call.FormNumber("bet", rules.MinBet, rules.MaxBet);
-        var currency = call.FormNumber("betCurrency", ChallengeHandlers.IgcCurrency, ChallengeHandlers.CgcCurrency);
-        var deckMode = call.FormNumber("deckMode", 0, 1);
-        var size = call.FormNumber("size", 2, int.MaxValue);
+        var bet = call.FormNumber(FormFields.Bet, rules.MinBet, rules.MaxBet);
+        var currency = call.FormNumber(FormFields.BetCurrency, ChallengeHandlers.IgcCurrency, ChallengeHandlers.CgcCurrency);
+        var deckMode = call.FormNumber(FormFields.DeckMode, 0, 1);
+        var size = call.FormNumber(FormFields.Size, 2, int.MaxValue);
         if (!rules.Sizes.Contains(size))
         {
             throw CallRefusedException.BadInput("size is not a tournament size");
@@ -68,7 +68,7 @@ internal sealed class TournamentHandlers(BackendService backend)
     private BackendAnswer Join(BackendCall call)
     {
         var tournamentId = TournamentId(call);
-        var order = call.FormNumber("order", 0, int.MaxValue);
+        var order = call.FormNumber(FormFields.Order, 0, int.MaxValue);
         var account = Tournaments.Change(tournamentId, tournament =>
         {
             if (tournament is null)
@@ -254,7 +254,7 @@ internal sealed class TournamentHandlers(BackendService backend)
     private BackendAnswer InMatch(BackendCall call, Func<BackendCall, TournamentState, BracketMatch, BracketSide, BackendAnswer> handle)
     {
         var tournamentId = TournamentId(call);
-        var matchId = MatchForm.Id(call, "tournamentMatchId");
+        var matchId = MatchForm.Id(call, FormFields.TournamentMatchId);
         if (!MatchForm.SessionHolds(call))
         {
             return MatchForm.InvalidSession();
@@ -310,7 +310,7 @@ internal sealed class TournamentHandlers(BackendService backend)
     private BackendAnswer ForceEnd(BackendCall call, TournamentState tournament, BracketMatch match, BracketSide side)
     {
         Opponent(call, match, side);
-        call.FormValue("reason", MaxReasonLength);
+        call.FormValue(FormFields.Reason, MaxReasonLength);
         if (match.WinnerId == side.UserId && match.Decided)
         {
             return Played(match);
@@ -333,9 +333,9 @@ internal sealed class TournamentHandlers(BackendService backend)
     {
         Opponent(call, match, side);
         var report = new BracketReport(MatchForm.Win(call), MatchForm.CheatByName(call));
-        call.FormNumber("mode", int.MinValue, int.MaxValue);
-        call.FormNumber("actionCount", 0, int.MaxValue);
-        MatchForm.JsonObject(call, "matchLog");
+        call.FormNumber(FormFields.Mode, int.MinValue, int.MaxValue);
+        call.FormNumber(FormFields.ActionCount, 0, int.MaxValue);
+        MatchForm.JsonObject(call, FormFields.MatchLog);
         if (side.Report is not null || match.Decided)
         {
             side.Report ??= report;
@@ -443,7 +443,7 @@ internal sealed class TournamentHandlers(BackendService backend)
         return BackendAnswer.Done();
     }
 
-    private static string TournamentId(BackendCall call) => MatchForm.Id(call, "tournamentId");
+    private static string TournamentId(BackendCall call) => MatchForm.Id(call, FormFields.TournamentId);
 
     private static CallRefusedException NoSuchTournament() => new(StatusCodes.Status404NotFound, "no such tournament");
 

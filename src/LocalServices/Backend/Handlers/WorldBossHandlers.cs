@@ -51,7 +51,7 @@ internal sealed class WorldBossHandlers(BackendService backend)
 
     private BackendAnswer Start(BackendCall call)
     {
-        var kind = call.FormNumber("typeTicket", ByTokens, ByTicket);
+        var kind = call.FormNumber(FormFields.TypeTicket, ByTokens, ByTicket);
         return backend.InTransaction(() =>
         {
             var price = 0;
@@ -92,7 +92,7 @@ internal sealed class WorldBossHandlers(BackendService backend)
 
     private BackendAnswer End(BackendCall call)
     {
-        var score = call.FormNumber("score", 0, backend.Ranking.WorldBoss.MaxScorePerPlay);
+        var score = call.FormNumber(FormFields.Score, 0, backend.Ranking.WorldBoss.MaxScorePerPlay);
         var report = score.ToString(System.Globalization.CultureInfo.InvariantCulture) + ReportSeparator + OwnedDeck(call);
         backend.Documents.UpdatePlayer<WorldBossState>(call.UserId, state =>
         {
@@ -117,10 +117,10 @@ internal sealed class WorldBossHandlers(BackendService backend)
     /// </summary>
     private string OwnedDeck(BackendCall call)
     {
-        var ids = (call.FormValue("heroIds", MatchHandlers.DeckSize * (MatchForm.MaxIdLength + 1)) ?? string.Empty)
+        var ids = (call.FormValue(FormFields.HeroIds, MatchHandlers.DeckSize * (MatchForm.MaxIdLength + 1)) ?? string.Empty)
             .Split(MatchHandlers.HeroIdSeparator);
         var cards = ids.Where(id => id.Length > 0).ToList();
-        var deckIds = MatchHandlers.DeckTextIds(call.FormValue("deck", 16 * 1024) ?? throw CallRefusedException.BadInput("deck is missing"));
+        var deckIds = MatchHandlers.DeckTextIds(call.FormValue(FormFields.Deck, 16 * 1024) ?? throw CallRefusedException.BadInput("deck is missing"));
         var collection = backend.Heroes.Of(call.UserId);
         if (ids.Length != MatchHandlers.DeckSize || cards.Count == 0 || !deckIds.SequenceEqual(cards) || cards.Any(id => collection.Card(id) is null))
         {

@@ -17,10 +17,10 @@ namespace LocalServices.Backend.Purchases;
 /// </summary>
 public sealed class StorePurchaseVerifier
 {
-    public const string ReceiptKey = "receipt";
-    public const string ProductKey = "productId";
-    public const string TransactionKey = "transactionId";
-    public const string PackageKey = "packageName";
+    public const string ReceiptKey = FormFields.Receipt;
+    public const string ProductKey = FormFields.ProductId;
+    public const string TransactionKey = FormFields.TransactionId;
+    public const string PackageKey = FormFields.PackageName;
 
     /// <summary>The form key of the item a purchase claims.</summary>
     private const string ItemIdKey = "idBuy";
