@@ -22,7 +22,7 @@ public sealed record BackendFault(BackendAnswer? Answer, TimeSpan Delay, bool Af
     public static BackendFault AnswerLost(int code, int status) => new(BackendAnswer.Error(status, (ResponseCode)code, $"error {code}"), TimeSpan.Zero, AfterHandling: true);
 }
 
-/// <summary>Faults that tests arm per route; each is used for a given number of requests, then the route answers normally.</summary>
+/// <summary>Faults that tests arm per route (through their backend probe, or on the cloud's documents); each is used for a given number of requests, then the route answers normally.</summary>
 public sealed class BackendFaults
 {
     private readonly ConcurrentDictionary<string, ConcurrentQueue<BackendFault>> _armed = new();
@@ -38,6 +38,6 @@ public sealed class BackendFaults
 
     public void Clear() => _armed.Clear();
 
-    internal BackendFault? Take(string route) =>
+    public BackendFault? Take(string route) =>
         _armed.TryGetValue(route, out var queue) && queue.TryDequeue(out var fault) ? fault : null;
 }
