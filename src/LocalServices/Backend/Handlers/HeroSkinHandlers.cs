@@ -17,7 +17,7 @@ internal sealed class HeroSkinHandlers(BackendService backend)
 {
     private const string HeroSkinKey = FormFields.HeroSkinID;
     private const string EquipKey = FormFields.Equip;
-    private const string CurrencyKey = "currency";
+    private const string CurrencyKey = FormFields.Currency;
 
     public void Map(BackendRoutes routes)
     {

@@ -18,7 +18,7 @@ namespace LocalServices.Backend.Handlers;
 internal sealed class MapSkinHandlers(BackendService backend)
 {
     private const string MapSkinKey = FormFields.MapSkinID;
-    private const string CurrencyKey = "currency";
+    private const string CurrencyKey = FormFields.Currency;
 
     public void Map(BackendRoutes routes)
     {

@@ -23,7 +23,7 @@ public sealed class StorePurchaseVerifier
     public const string PackageKey = FormFields.PackageName;
 
     /// <summary>The form key of the item a purchase claims.</summary>
-    private const string ItemIdKey = "idBuy";
+    private const string ItemIdKey = FormFields.IdBuy;
 
     /// <summary>The registry's code of a purchase whose form names no shop: a gold pack.</summary>
     private const int GoldPack = -1;
