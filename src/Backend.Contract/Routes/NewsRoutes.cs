@@ -4,5 +4,5 @@ namespace Backend.Contract.Routes;
 public static class NewsRoutes
 {
     /// <summary>GET.</summary>
-    public const string NewsTypeValue = "news";
+    public const string News = "news";
 }

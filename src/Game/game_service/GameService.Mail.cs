@@ -14,9 +14,9 @@ namespace game_service;
 /// </summary>
 public static partial class GameService
 {
-    private const string NewsAction = "news";
     private const string NewsTypeKey = "type";
     private const string NewsVersionPrefix = "v";
+    private const string NewsTypeValue = "news";
     private const int NewsDayValue = 0;
     private const int MailPage = 1;
     private const int MailPageSize = 100;
@@ -71,8 +71,8 @@ public static partial class GameService
     public static Task<NewsResult> GetNewsLinkData() =>
         Call(nameof(GetNewsLinkData), async () =>
         {
-            var answer = await GameServiceAPI.Get<NewsResult>(NewsAction, BackendWire.PlatformHeader, Platform,
-                BackendWire.VersionHeader, NewsVersionPrefix + State.version, FormFields.Day, NewsDayValue, NewsTypeKey, NewsRoutes.NewsTypeValue, FormFields.Limit, NewsLimit);
+            var answer = await GameServiceAPI.Get<NewsResult>(NewsRoutes.News, BackendWire.PlatformHeader, Platform,
+                BackendWire.VersionHeader, NewsVersionPrefix + State.version, FormFields.Day, NewsDayValue, NewsTypeKey, NewsTypeValue, FormFields.Limit, NewsLimit);
             NewsData = answer.data?.docs ?? [];
             return answer;
         }, static () => NewsData = []);

@@ -16,7 +16,7 @@ internal sealed class NewsHandlers(BackendService backend)
 
     public void Map(BackendRoutes routes)
     {
-        routes.Get(NewsRoutes.NewsTypeValue, RouteAccess.Account, News);
+        routes.Get(NewsRoutes.News, RouteAccess.Account, News);
         routes.Get(BroadcastRoutes.Broadcast, RouteAccess.Account, Broadcasts);
     }
 
