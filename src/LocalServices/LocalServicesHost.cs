@@ -107,7 +107,7 @@ public sealed class LocalServicesHost : IAsyncDisposable
         var database = ServiceDatabase.Open(options.Storage, options.DatabasePath);
         var cloud = new CloudService(database, options.Cloud, clock);
         var store = new StoreService(database, cloud.Tokens, options.Store, clock);
-        var backend = new BackendService(database, options.Backend, cloud, store.PublicKey, clock);
+        var backend = new BackendService(database, options.Backend, cloud, store.PublicKey, clock, options.BackendFilters);
         new PurchaseVerifyFunction(new ReceiptCheck(database, store.PublicKey)).Register(cloud.Functions);
         var leaderboards = new LeaderboardService(database, options.Leaderboards, clock);
         var gameScores = new GameScoreService(database, options.GameScores, cloud.Tokens, clock);

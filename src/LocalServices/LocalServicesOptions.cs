@@ -28,6 +28,9 @@ public sealed class LocalServicesOptions
 
     public BackendOptions Backend { get; set; } = new();
 
+    /// <summary>The filters run around every backend call, in order; the services add none of their own.</summary>
+    public List<IBackendCallFilter> BackendFilters { get; } = [];
+
     public CloudOptions Cloud { get; set; } = new();
 
     public RoomServerOptions Rooms { get; set; } = new();

@@ -1,6 +1,8 @@
+using Backend.Contract;
+using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using game.playerdata;
 using game.shop.currencies;
-using game_service.records;
 using kolra.userdata.stats;
 using kolra.web;
 
@@ -9,29 +11,6 @@ namespace game_service;
 /// <summary>Sign-in, token refresh, ping and the player's account: profile, balances, inventory, name, reports, guild.</summary>
 public static partial class GameService
 {
-    private const string LoginAction = "user/login";
-    private const string RefreshTokenAction = "user/refresh-token";
-    private const string PingAction = "user/ping";
-    private const string CountryAction = "user/country";
-    private const string UserInfoAction = "user/info";
-    private const string InventoryAction = "user/inventory";
-    private const string GameConfigAction = "config/game";
-    private const string EnergyAction = "user/energy";
-    private const string UpdateNameAction = "user/name";
-    private const string BanReasonAction = "user/ban-reason";
-    private const string ReportAction = "user/report";
-    private const string SupportRequestAction = "support/requests";
-    private const string GuildAction = "guild";
-    private const string SocialRewardAction = "user/social-reward";
-
-    private const string DeviceIdKey = "deviceId";
-    private const string SessionKey = "sessionId";
-    private const string NameKey = "name";
-    private const string UserIdFormKey = "userID";
-    private const string ReportedUserKey = "reportUserID";
-    private const string ReasonKey = "reason";
-    private const string CommentKey = "comment";
-    private const string SocialKey = "socialID";
 
     public static UserData? UserData { get => State.UserData; set => State.UserData = value; }
 
@@ -58,7 +37,7 @@ public static partial class GameService
         LoginResult result;
         try
         {
-            result = await GameServiceAPI.Post<LoginResult>(LoginAction, WebRequestBuilder.BuilForm(DeviceIdKey, GetUID()));
+            result = await GameServiceAPI.Post<LoginResult>(UserRoutes.Login, WebRequestBuilder.BuilForm(FormFields.DeviceId, GetUID()));
         }
         catch (GameServiceException exception)
         {
@@ -87,7 +66,7 @@ public static partial class GameService
         AuthToken = authToken;
         try
         {
-            var result = await GameServiceAPI.PostWithoutRefresh<RefreshTokenResult>(RefreshTokenAction, null);
+            var result = await GameServiceAPI.PostWithoutRefresh<RefreshTokenResult>(UserRoutes.RefreshToken, null);
             SetTokenExpiry(result.tokenDuration);
             return result;
         }
@@ -102,7 +81,7 @@ public static partial class GameService
     {
         try
         {
-            await GameServiceAPI.Post(PingAction, WebRequestBuilder.BuilForm(SessionKey, SessionId));
+            await GameServiceAPI.Post(UserRoutes.Ping, WebRequestBuilder.BuilForm(FormFields.SessionId, SessionId));
         }
         catch (GameServiceException)
         {
@@ -117,12 +96,12 @@ public static partial class GameService
         {
             return DefaultText;
         }
-        var result = await Call(nameof(GetCountryCode), () => GameServiceAPI.Get<CountryResult>(CountryAction));
+        var result = await Call(nameof(GetCountryCode), () => GameServiceAPI.Get<CountryResult>(UserRoutes.Country));
         return result.code == ResponseCode.SUCCESS && result.data is not null ? result.data.country : DefaultText;
     }
 
     public static Task<UserInfoResult> GetUserInfo() =>
-        Read<UserInfoResult>(nameof(GetUserInfo), UserInfoAction, static answer => UserInfoData = answer.data);
+        Read<UserInfoResult>(nameof(GetUserInfo), UserRoutes.UserInfo, static answer => UserInfoData = answer.data);
 
     /// <summary>
     /// Reads the inventory and brings the item currencies to the backend's quantities: set when
@@ -130,7 +109,7 @@ public static partial class GameService
     /// </summary>
     public static async Task<UserInventoryResult> GetUserInventory(bool setValue)
     {
-        var result = await ValidatedCall(nameof(GetUserInventory), () => GameServiceAPI.Get<UserInventoryResult>(InventoryAction));
+        var result = await ValidatedCall(nameof(GetUserInventory), () => GameServiceAPI.Get<UserInventoryResult>(UserRoutes.Inventory));
         if (result.code != ResponseCode.SUCCESS)
         {
             return result;
@@ -145,7 +124,7 @@ public static partial class GameService
     {
         try
         {
-            var config = await GameServiceAPI.Get<GameServiceConfig>(GameConfigAction);
+            var config = await GameServiceAPI.Get<GameServiceConfig>(ConfigRoutes.GameConfig);
             ConfigData = config;
             ShopRefreshPrice = (int)(config.refeshShopPrice * Math.Pow(2, UserSaveData.Ins.refeshIAPCount));
         }
@@ -157,18 +136,18 @@ public static partial class GameService
     }
 
     public static Task<EnergyResult> GetEnergy() =>
-        Call(nameof(GetEnergy), () => GameServiceAPI.Get<EnergyResult>(EnergyAction));
+        Call(nameof(GetEnergy), () => GameServiceAPI.Get<EnergyResult>(UserRoutes.Energy));
 
     public static Task<ChangeNameResult> UpdateName(string username) =>
         ValidatedCall(nameof(UpdateName),
-            () => GameServiceAPI.Post<ChangeNameResult>(UpdateNameAction, WebRequestBuilder.BuilForm(NameKey, username)));
+            () => GameServiceAPI.Post<ChangeNameResult>(UserRoutes.UpdateName, WebRequestBuilder.BuilForm(FormFields.Name, username)));
 
     /// <summary>Why the account is banned; none when it cannot be read.</summary>
-    public static async Task<records.BanReason?> BanReason()
+    public static async Task<Backend.Contract.Records.BanReason?> BanReason()
     {
         try
         {
-            return await GameServiceAPI.Get<records.BanReason>(BanReasonAction);
+            return await GameServiceAPI.Get<Backend.Contract.Records.BanReason>(UserRoutes.BanReason);
         }
         catch (GameServiceException exception)
         {
@@ -178,26 +157,26 @@ public static partial class GameService
     }
 
     public static Task<SimpleResponse> ReportUser(string userID, string reportUserID, int reason, string comment) =>
-        Call(nameof(ReportUser), () => GameServiceAPI.Post<SimpleResponse>(ReportAction,
-            WebRequestBuilder.BuilForm(UserIdFormKey, userID, ReportedUserKey, reportUserID, ReasonKey, reason, CommentKey, comment)));
+        Call(nameof(ReportUser), () => GameServiceAPI.Post<SimpleResponse>(UserRoutes.Report,
+            WebRequestBuilder.BuilForm(FormFields.UserID, userID, FormFields.ReportUserID, reportUserID, FormFields.Reason, reason, FormFields.Comment, comment)));
 
     /// <summary>Sends a support form ("support" or "request") with its subject, message and an optional reply address.</summary>
     public static Task<SimpleResponse> SendSupportRequest(string kind, string subject, string message, string email) =>
-        Call(nameof(SendSupportRequest), () => GameServiceAPI.Post<SimpleResponse>(SupportRequestAction,
-            WebRequestBuilder.BuilForm("kind", kind, "subject", subject, "message", message, "email", email)));
+        Call(nameof(SendSupportRequest), () => GameServiceAPI.Post<SimpleResponse>(SupportRoutes.SupportRequest,
+            WebRequestBuilder.BuilForm(FormFields.Kind, kind, FormFields.Subject, subject, FormFields.Message, message, FormFields.Email, email)));
 
     /// <summary>Reads a guild and caches it; an answer without data fails the call.</summary>
     public static Task<GuildResult> GetGuildInfoData(string guildID) =>
         Call(nameof(GetGuildInfoData), async () =>
         {
-            var answer = await GameServiceAPI.Get<GuildResult>(GameServiceAPI.WithSuffix(GuildAction, guildID));
+            var answer = await GameServiceAPI.Get<GuildResult>(GameServiceAPI.Route(GuildRoutes.Guild, guildID));
             GuildInfoData = (answer.data ?? throw new InvalidOperationException("The guild answer holds no data.")).guild;
             return answer;
         });
 
     public static Task<SocailResult> CheckSocialReward(int socialID) =>
         Call(nameof(CheckSocialReward),
-            () => GameServiceAPI.Post<SocailResult>(SocialRewardAction, WebRequestBuilder.BuilFormWithEncrypt(SocialKey, socialID)));
+            () => GameServiceAPI.Post<SocailResult>(UserRoutes.SocialReward, WebRequestBuilder.BuilFormWithEncrypt(FormFields.SocialID, socialID)));
 
     private static void TakeOverAccount(UserData user)
     {

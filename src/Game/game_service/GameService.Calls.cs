@@ -1,3 +1,5 @@
+using Backend.Contract;
+using Backend.Contract.Records;
 using game_service.records;
 using kolra.web;
 

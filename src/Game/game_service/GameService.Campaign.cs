@@ -1,4 +1,6 @@
-using System.Globalization;
+using Backend.Contract;
+using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using Engine;
 using Engine.Platform;
 using game_service.records;
@@ -13,21 +15,12 @@ namespace game_service;
 /// </summary>
 public static partial class GameService
 {
-    private const string StaminaAction = "campaign/stamina";
-    private const string LocationMapsPrefix = "campaign/location/";
-    private const string MapRewardAction = "campaign/map-reward";
-    private const string MapStartAction = "campaign/map-start";
-    private const string MapEndAction = "campaign/map-end";
-    private const string ClaimRewardAction = "campaign/claim-reward";
-    private const string CompleteRewardAction = "campaign/complete-reward";
-    private const string CampaignKey = "campaignId";
-    private const string MapKey = "mapId";
 
     /// <summary>Each location's maps as last read; a location is replaced only by a later read of it.</summary>
     public static Dictionary<int, List<CampaignMapInfo>> CampaignMaps => State.CampaignMaps;
 
     public static Task<CampaignStamina> GetStamina() =>
-        ValidatedCall(nameof(GetStamina), () => GameServiceAPI.Get<CampaignStamina>(StaminaAction));
+        ValidatedCall(nameof(GetStamina), () => GameServiceAPI.Get<CampaignStamina>(CampaignRoutes.Stamina));
 
     /// <summary>
     /// Reads the location's maps into <see cref="CampaignMaps"/> and gives them: a non-success answer or a transport
@@ -42,7 +35,7 @@ public static partial class GameService
         }
         try
         {
-            var answer = await GameServiceAPI.Get<global::game_service.records.CampaignMaps>(LocationMapsPrefix + locationId.ToString(CultureInfo.InvariantCulture));
+            var answer = await GameServiceAPI.Get<global::Backend.Contract.Records.CampaignMaps>(GameServiceAPI.Route(CampaignRoutes.LocationMaps, locationId));
             if (answer.code == ResponseCode.SUCCESS)
             {
                 CampaignMaps[locationId] = answer.dataMap ?? [];
@@ -62,21 +55,21 @@ public static partial class GameService
     }
 
     public static Task<CampaignMapRewardInfo> CampaignMapReward(int location, int mapID) =>
-        ValidatedCall(nameof(CampaignMapReward), () => GameServiceAPI.Get<CampaignMapRewardInfo>(MapRewardAction, CampaignKey, location, MapKey, mapID));
+        ValidatedCall(nameof(CampaignMapReward), () => GameServiceAPI.Get<CampaignMapRewardInfo>(CampaignRoutes.MapReward, FormFields.CampaignId, location, FormFields.MapId, mapID));
 
     public static Task<CampaignMapStart> CampaignMapStart(int campaignId, int mapId) =>
-        ValidatedCall(nameof(CampaignMapStart), () => GameServiceAPI.Post<CampaignMapStart>(MapStartAction, MapForm(campaignId, mapId)));
+        ValidatedCall(nameof(CampaignMapStart), () => GameServiceAPI.Post<CampaignMapStart>(CampaignRoutes.MapStart, MapForm(campaignId, mapId)));
 
     public static Task<CampaignMapEnd> CampaignMapEnd(int campaignId, int mapId) =>
-        ValidatedCall(nameof(CampaignMapEnd), () => GameServiceAPI.Post<CampaignMapEnd>(MapEndAction, MapForm(campaignId, mapId)));
+        ValidatedCall(nameof(CampaignMapEnd), () => GameServiceAPI.Post<CampaignMapEnd>(CampaignRoutes.MapEnd, MapForm(campaignId, mapId)));
 
     /// <summary>Claims the played map's rewards; the answer has the shape of the start's.</summary>
     public static Task<CampaignMapStart> CampaignClaimReward(int campaignId, int mapId) =>
-        ValidatedCall(nameof(CampaignClaimReward), () => GameServiceAPI.Post<CampaignMapStart>(ClaimRewardAction, MapForm(campaignId, mapId)));
+        ValidatedCall(nameof(CampaignClaimReward), () => GameServiceAPI.Post<CampaignMapStart>(CampaignRoutes.ClaimReward, MapForm(campaignId, mapId)));
 
     /// <summary>Claims the completed campaign's reward, granted once per account; the answer lists what was granted.</summary>
     public static Task<CampaignCompleteReward> CampaignCompleteReward(int campaignId) =>
-        ValidatedCall(nameof(CampaignCompleteReward), () => GameServiceAPI.Post<CampaignCompleteReward>(CompleteRewardAction, WebRequestBuilder.BuilFormWithEncrypt(CampaignKey, campaignId)));
+        ValidatedCall(nameof(CampaignCompleteReward), () => GameServiceAPI.Post<CampaignCompleteReward>(CampaignRoutes.CompleteReward, WebRequestBuilder.BuilFormWithEncrypt(FormFields.CampaignId, campaignId)));
 
-    private static WebForm MapForm(int campaignId, int mapId) => WebRequestBuilder.BuilFormWithEncrypt(CampaignKey, campaignId, MapKey, mapId);
+    private static WebForm MapForm(int campaignId, int mapId) => WebRequestBuilder.BuilFormWithEncrypt(FormFields.CampaignId, campaignId, FormFields.MapId, mapId);
 }

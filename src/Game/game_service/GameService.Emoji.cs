@@ -1,4 +1,7 @@
 using System.Globalization;
+using Backend.Contract;
+using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using game.core;
 using game.playerdata;
 using game.social;
@@ -15,20 +18,6 @@ namespace game_service;
 /// </summary>
 public static partial class GameService
 {
-    private const string EmojiShopAction = "emoji/shop";
-    private const string EmojiOwnedAction = "emoji/owned";
-    private const string EmojiEquippedAction = "emoji/equipped";
-    private const string UpdateEmojiEquippedAction = "emoji/equipped/update";
-    private const string BuyEmojiAction = "emoji/buy";
-    private const string EmojiItemsAction = "emoji/items";
-    private const string BuyEmojiItemAction = "emoji/items/buy";
-    private const string EmojiRewardAction = "emoji/reward";
-    private const string EmojiKey = "emojiID";
-    private const string PaymentKey = "typePayment";
-    private const string CurrentEmojiKey = "lsEmojiCurrent";
-    private const string UpdateEmojiKey = "lsEmojiUpdate";
-    private const string TagKey = "tag";
-    private const string CodeKey = "code";
     private const string EmojiListSeparator = ",";
 
     /// <summary>The shop list in the backend's order, every payment type together; empty after a failed read.</summary>
@@ -41,7 +30,7 @@ public static partial class GameService
     public static List<int>? EmojiDataEquiped { get => State.EmojiDataEquiped; set => State.EmojiDataEquiped = value; }
 
     public static Task<EmojiShopResult> GetShopEmojiData() =>
-        Read<EmojiShopResult>(nameof(GetShopEmojiData), EmojiShopAction, static answer => EmojisShop = answer.data ??= [],
+        Read<EmojiShopResult>(nameof(GetShopEmojiData), EmojiRoutes.EmojiShop, static answer => EmojisShop = answer.data ??= [],
             static () => EmojisShop = []);
 
     /// <summary>
@@ -50,7 +39,7 @@ public static partial class GameService
     /// saved list as it was.
     /// </summary>
     public static Task<EmojisResult> GetUserEmojiOwned() =>
-        Read<EmojisResult>(nameof(GetUserEmojiOwned), EmojiOwnedAction, static answer =>
+        Read<EmojisResult>(nameof(GetUserEmojiOwned), EmojiRoutes.EmojiOwned, static answer =>
         {
             var owned = answer.data ??= [];
             EmojiDataOwned = owned;
@@ -71,7 +60,7 @@ public static partial class GameService
     /// padded with 0. A failed read or another code leaves the saved slots as they were; a failed read leaves no cache.
     /// </summary>
     public static Task<EmojisIngameResult> GetUserEmojiEquiped() =>
-        Read<EmojisIngameResult>(nameof(GetUserEmojiEquiped), EmojiEquippedAction, static answer =>
+        Read<EmojisIngameResult>(nameof(GetUserEmojiEquiped), EmojiRoutes.EmojiEquipped, static answer =>
         {
             var equipped = answer.data ??= [];
             EmojiDataEquiped = equipped;
@@ -88,24 +77,24 @@ public static partial class GameService
 
     /// <summary>Sends the slots as the backend last listed them and the new slots, each as its ids joined by commas.</summary>
     public static Task<SimpleResponse> UpdateUserEmojiEquiped(List<int> lsEmojiCurrent, List<int> lsEmojiUpdate) =>
-        Call(nameof(UpdateUserEmojiEquiped), () => GameServiceAPI.Post<SimpleResponse>(UpdateEmojiEquippedAction,
-            WebRequestBuilder.BuilForm(CurrentEmojiKey, JoinEmoji(lsEmojiCurrent), UpdateEmojiKey, JoinEmoji(lsEmojiUpdate))));
+        Call(nameof(UpdateUserEmojiEquiped), () => GameServiceAPI.Post<SimpleResponse>(EmojiRoutes.UpdateEmojiEquipped,
+            WebRequestBuilder.BuilForm(FormFields.LsEmojiCurrent, JoinEmoji(lsEmojiCurrent), FormFields.LsEmojiUpdate, JoinEmoji(lsEmojiUpdate))));
 
     /// <summary>Buys the emoji through its shop entry of the payment type; answers the balances after the purchase.</summary>
     public static Task<EmojiBuyData> BuyEmoji(int emojiID, string typePayment) =>
-        Call(nameof(BuyEmoji), () => GameServiceAPI.Post<EmojiBuyData>(BuyEmojiAction,
-            WebRequestBuilder.BuilForm(EmojiKey, emojiID, PaymentKey, typePayment)));
+        Call(nameof(BuyEmoji), () => GameServiceAPI.Post<EmojiBuyData>(EmojiRoutes.BuyEmoji,
+            WebRequestBuilder.BuilForm(FormFields.EmojiID, emojiID, FormFields.TypePayment, typePayment)));
 
     /// <summary>The sale entries of the emoji.</summary>
     public static Task<ShopEmojiResult> GetItemEmojiShop(int emojiID) =>
-        Call(nameof(GetItemEmojiShop), () => GameServiceAPI.Get<ShopEmojiResult>(EmojiItemsAction, EmojiKey, emojiID));
+        Call(nameof(GetItemEmojiShop), () => GameServiceAPI.Get<ShopEmojiResult>(EmojiRoutes.EmojiItems, FormFields.EmojiID, emojiID));
 
     /// <summary>Buys the sale entry of the id, priced in a game currency.</summary>
-    public static Task<SimpleResponse> BuyEmojiShop(string idBuy) => Buy(nameof(BuyEmojiShop), BuyEmojiItemAction, idBuy);
+    public static Task<SimpleResponse> BuyEmojiShop(string idBuy) => Buy(nameof(BuyEmojiShop), EmojiRoutes.BuyEmojiItem, idBuy);
 
     /// <summary>The emoji of the level reward of the tag and code; code 1 when the player owns it, with the gold given instead.</summary>
     public static Task<EmojiRewardResult> ValidationEmojiReward(int tag, string code) =>
-        Call(nameof(ValidationEmojiReward), () => GameServiceAPI.Get<EmojiRewardResult>(EmojiRewardAction, TagKey, tag, CodeKey, code));
+        Call(nameof(ValidationEmojiReward), () => GameServiceAPI.Get<EmojiRewardResult>(EmojiRoutes.EmojiReward, FormFields.Tag, tag, FormFields.Code, code));
 
     private static string JoinEmoji(List<int> ids) =>
         string.Join(EmojiListSeparator, ids.Select(static id => id.ToString(CultureInfo.InvariantCulture)));

@@ -1,3 +1,6 @@
+using Backend.Contract;
+using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using Engine;
 using game.core;
 using game.shop.currencies;
@@ -13,25 +16,6 @@ namespace game_service;
 /// </summary>
 public static partial class GameService
 {
-    private const string EventOnlineAction = "event/online";
-    private const string EventPointRewardAction = "event/point-reward";
-    private const string ClaimEventPointRewardAction = "event/point-reward/claim";
-    private const string EventQuestAction = "event/quest";
-    private const string ClaimEventQuestAction = "event/quest/claim";
-    private const string EventHeroQuestAction = "event/hero-quest";
-    private const string ClaimEventHeroQuestAction = "event/hero-quest/claim";
-    private const string LuckySpinConfigPrefix = "event/lucky-spin/";
-    private const string SpinAction = "event/lucky-spin/spin";
-    private const string TestSpinAction = "event/lucky-spin/test";
-    private const string EventShopAction = "event/shop";
-    private const string SpinTicketAction = "event/shop/spin-ticket";
-    private const string BuyEventItemAction = "event/shop/buy";
-    private const string EventTokenAction = "event/token";
-    private const string EventTokenCountAction = "event/token/count";
-    private const string PointCodeKey = "code";
-    private const string RequireCountKey = "requireCount";
-    private const string SpinKey = "spin";
-    private const string EventItemKey = "id";
     private const int LuckySpinTicket = 26;
     private const int StorePaidCurrency = 3;
     private const int HeroSkinItem = 10;
@@ -57,7 +41,7 @@ public static partial class GameService
     /// time, is the device's local time plus the countdown. An answer without the schedule stores none.
     /// </summary>
     public static Task<EventOnlineDataResult> GetEventOnlineTime() =>
-        Read<EventOnlineDataResult>(nameof(GetEventOnlineTime), EventOnlineAction, answer =>
+        Read<EventOnlineDataResult>(nameof(GetEventOnlineTime), EventRoutes.EventOnline, answer =>
         {
             State.EventOnlineData = answer.dataEvent;
             if (answer.dataEvent is { countDown: > 0 } data)
@@ -76,7 +60,7 @@ public static partial class GameService
 
     /// <summary>Reads the point reward track and prepares it (thresholds parsed and sorted, the next goal); an answer without the track reads its lines as empty.</summary>
     public static Task<EventQuestRewards> GetEventQuestReward() =>
-        Read<EventQuestRewards>(nameof(GetEventQuestReward), EventPointRewardAction, answer =>
+        Read<EventQuestRewards>(nameof(GetEventQuestReward), EventRoutes.EventPointReward, answer =>
         {
             answer.rewardFree ??= [];
             answer.rewardPremium ??= [];
@@ -85,12 +69,12 @@ public static partial class GameService
         });
 
     public static Task<SimpleResponse> ClaimRewardEventByPoint(string code, int premium) =>
-        Call(nameof(ClaimRewardEventByPoint), () => GameServiceAPI.Post<SimpleResponse>(ClaimEventPointRewardAction,
-            WebRequestBuilder.BuilFormWithEncrypt(PointCodeKey, code, PremiumKey, premium)));
+        Call(nameof(ClaimRewardEventByPoint), () => GameServiceAPI.Post<SimpleResponse>(EventRoutes.ClaimEventPointReward,
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.Code, code, FormFields.Premium, premium)));
 
     /// <summary>Reads the common and hero quest states; a success clears the event quests' stale flag and sets the common quests' notice while one is ready to claim.</summary>
     public static Task<CommonQuestResult> GetListEventQuest() =>
-        Read<CommonQuestResult>(nameof(GetListEventQuest), EventQuestAction, answer =>
+        Read<CommonQuestResult>(nameof(GetListEventQuest), EventRoutes.EventQuest, answer =>
         {
             State.CommonQuests = answer.dataQuest ?? [];
             State.HeroQuestCurrents = answer.dataQuestHero ?? [];
@@ -102,41 +86,41 @@ public static partial class GameService
         });
 
     public static Task<SimpleResponse> ClaimEventQuest(int mainID, int subID) =>
-        Call(nameof(ClaimEventQuest), () => GameServiceAPI.Post<SimpleResponse>(ClaimEventQuestAction,
-            WebRequestBuilder.BuilFormWithEncrypt(MainIdKey, mainID, SubIdKey, subID)));
+        Call(nameof(ClaimEventQuest), () => GameServiceAPI.Post<SimpleResponse>(EventRoutes.ClaimEventQuest,
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.MainID, mainID, FormFields.SubID, subID)));
 
     public static Task<HeroQuestResult> GetEventHeroQuest() =>
-        Read<HeroQuestResult>(nameof(GetEventHeroQuest), EventHeroQuestAction, answer => State.HeroQuests = answer.data ?? []);
+        Read<HeroQuestResult>(nameof(GetEventHeroQuest), EventRoutes.EventHeroQuest, answer => State.HeroQuests = answer.data ?? []);
 
     public static Task<SimpleResponse> ClaimEventHeroQuest(int mainID, int subID, int requireCount) =>
-        Call(nameof(ClaimEventHeroQuest), () => GameServiceAPI.Post<SimpleResponse>(ClaimEventHeroQuestAction,
-            WebRequestBuilder.BuilFormWithEncrypt(MainIdKey, mainID, SubIdKey, subID, RequireCountKey, requireCount)));
+        Call(nameof(ClaimEventHeroQuest), () => GameServiceAPI.Post<SimpleResponse>(EventRoutes.ClaimEventHeroQuest,
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.MainID, mainID, FormFields.SubID, subID, FormFields.RequireCount, requireCount)));
 
     /// <summary>Reads the wheel from the configuration path followed directly by 1.</summary>
     public static Task<LuckySpinInfo> LuckSpinConfig() =>
         ValidatedCall(nameof(LuckSpinConfig), async () =>
         {
-            var answer = await GameServiceAPI.Get<LuckySpinInfo>(LuckySpinConfigPrefix + "1");
+            var answer = await GameServiceAPI.Get<LuckySpinInfo>(GameServiceAPI.Route(EventRoutes.LuckySpinConfig, 1));
             State.LuckySpinInfo = answer.data;
             return answer;
         });
 
     /// <summary>One spin paid in event tokens (25) or spin tickets (26); the answer names the winning slot.</summary>
     public static Task<LuckySpinResult> DoSpin(int currency) =>
-        ValidatedCall(nameof(DoSpin), () => GameServiceAPI.Post<LuckySpinResult>(SpinAction,
-            WebRequestBuilder.BuilFormWithEncrypt(SpinKey, 1, CurrencyKey, currency)));
+        ValidatedCall(nameof(DoSpin), () => GameServiceAPI.Post<LuckySpinResult>(EventRoutes.Spin,
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.Spin, 1, FormFields.Currency, currency)));
 
     /// <summary>A developer spin for the player's own user id, sent as a plain form.</summary>
     public static Task<SimpleResponse> TestSpin(string userID, int currency) =>
-        ValidatedCall(nameof(TestSpin), () => GameServiceAPI.Post<SimpleResponse>(TestSpinAction,
-            WebRequestBuilder.BuilForm(UserIdFormKey, userID, SpinKey, 1, CurrencyKey, currency)));
+        ValidatedCall(nameof(TestSpin), () => GameServiceAPI.Post<SimpleResponse>(EventRoutes.TestSpin,
+            WebRequestBuilder.BuilForm(FormFields.UserID, userID, FormFields.Spin, 1, FormFields.Currency, currency)));
 
     /// <summary>
     /// Reads the event shop: the first spin-ticket entry paid through the store becomes <see cref="SpinTicketIAP"/>
     /// (none without one) and the heroes of skin entries are preloaded. An answer without a list reads as empty.
     /// </summary>
     public static Task<EventShop> GetListShopEvent() =>
-        Read<EventShop>(nameof(GetListShopEvent), EventShopAction, answer =>
+        Read<EventShop>(nameof(GetListShopEvent), EventRoutes.EventShop, answer =>
         {
             var entries = answer.data ?? [];
             State.HalloweenShop = entries;
@@ -145,14 +129,14 @@ public static partial class GameService
         });
 
     public static Task<EventLuckySpin> GetItemLuckySpin() =>
-        Read<EventLuckySpin>(nameof(GetItemLuckySpin), SpinTicketAction, answer => State.SpinTicketIAP = answer.data);
+        Read<EventLuckySpin>(nameof(GetItemLuckySpin), EventRoutes.SpinTicket, answer => State.SpinTicketIAP = answer.data);
 
     public static Task<SimpleResponse> BuyItemShopEvent(string id) =>
-        Call(nameof(BuyItemShopEvent), () => GameServiceAPI.Post<SimpleResponse>(BuyEventItemAction, WebRequestBuilder.BuilForm(EventItemKey, id)));
+        Call(nameof(BuyItemShopEvent), () => GameServiceAPI.Post<SimpleResponse>(EventRoutes.BuyEventItem, WebRequestBuilder.BuilForm(FormFields.Id, id)));
 
     /// <summary>Reads the event-token balance; only a success answer with its data sets the local balance.</summary>
     public static Task<HalloweenEventResult> GetTokenInventory() =>
-        Read<HalloweenEventResult>(nameof(GetTokenInventory), EventTokenAction, answer =>
+        Read<HalloweenEventResult>(nameof(GetTokenInventory), EventRoutes.EventToken, answer =>
         {
             if (answer.code == ResponseCode.SUCCESS && answer.data is { } data)
             {
@@ -161,5 +145,5 @@ public static partial class GameService
         });
 
     public static Task<CountTokenData> GetTokenEventInGame() =>
-        Read<CountTokenData>(nameof(GetTokenEventInGame), EventTokenCountAction, answer => State.CountTokenInfo = answer);
+        Read<CountTokenData>(nameof(GetTokenEventInGame), EventRoutes.EventTokenCount, answer => State.CountTokenInfo = answer);
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Backend.Contract;
 using Engine.Platform;
 using kolra;
 using kolra.web;
@@ -64,7 +65,24 @@ public static partial class GameService
 
         /// <summary>An action path followed by further path segments (ids, numbers), each percent-encoded.</summary>
         public static string WithSuffix(string action, params object[] segments) =>
-            string.Join(UrlSeparator, segments.Select(segment => Uri.EscapeDataString(WebRequestBuilder.TrySerialize(segment))).Prepend(action));
+            string.Join(UrlSeparator, segments.Select(PathSegment).Prepend(action));
+
+        /// <summary>A route template of the contract with its "{name}" segments filled in order by the values (ids, numbers), each percent-encoded.</summary>
+        public static string Route(string template, params object[] values)
+        {
+            var segments = template.Split(UrlSeparator);
+            var next = 0;
+            for (var i = 0; i < segments.Length; i++)
+            {
+                if (segments[i].StartsWith('{'))
+                {
+                    segments[i] = PathSegment(values[next++]);
+                }
+            }
+            return next == values.Length ? string.Join(UrlSeparator, segments) : throw new ArgumentException("the values do not fill the template " + template);
+        }
+
+        private static string PathSegment(object value) => Uri.EscapeDataString(WebRequestBuilder.TrySerialize(value));
 
         public static string ParseQueries(string url, params object?[]? queries) =>
             WebRequestBuilder.AppendPairs(url, UrlSeparator, queries, KeyValueSeparator, PairSeparator);

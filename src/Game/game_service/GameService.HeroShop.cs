@@ -1,3 +1,6 @@
+using Backend.Contract;
+using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using game.playerdata;
 using game_service.records;
 using kolra.web;
@@ -14,26 +17,6 @@ public static partial class GameService
     public const int DailyHeroShopCode = 3;
     public const int SoulstoneHeroShopCode = 4;
     public const int FlashSaleShopCode = 5;
-
-    private const string RentShopAction = "shop/rent";
-    private const string IgcHeroShopAction = "shop/hero/igc";
-    private const string IapHeroShopAction = "shop/hero/iap";
-    private const string PremiumHeroShopAction = "shop/hero/premium";
-    private const string FlashSaleAction = "shop/hero/flash-sale";
-    private const string HeroShopPriceAction = "shop/hero/price";
-    private const string ValidateHeroAction = "shop/hero/validate";
-    private const string ValidatePremiumHeroAction = "shop/hero/premium/validate";
-    private const string ValidateFlashSaleHeroAction = "shop/hero/flash-sale/validate";
-    private const string BuyIgcHeroAction = "shop/hero/igc/buy";
-    private const string BuyIapHeroAction = "shop/hero/iap/buy";
-    private const string ValidateRentAction = "shop/rent/validate";
-    private const string RentAction = "shop/rent/hire";
-    private const string RefreshIgcHeroAction = "shop/hero/igc/refresh";
-    private const string RefreshIapHeroAction = "shop/hero/iap/refresh";
-    private const string RefreshRentHeroAction = "shop/rent/refresh";
-    private const string ShopCodeKey = "shopCode";
-    private const string ShopIdKey = "shopID";
-    private const string RentDayKey = "rentDay";
 
     public static List<RemoteHeroData>? ShopIGCData { get => State.ShopIGCData; set => State.ShopIGCData = value; }
 
@@ -54,7 +37,7 @@ public static partial class GameService
     /// <summary>The daily gold shop's heroes; an empty list after a failure.</summary>
     public static async Task<List<RemoteHeroData>> GetShopIGCData()
     {
-        await Read<ShopResult>(nameof(GetShopIGCData), IgcHeroShopAction, static answer => ShopIGCData = answer.data ?? [],
+        await Read<ShopResult>(nameof(GetShopIGCData), ShopRoutes.IgcHeroShop, static answer => ShopIGCData = answer.data ?? [],
             static () => ShopIGCData = []);
         return ShopIGCData ?? [];
     }
@@ -62,19 +45,19 @@ public static partial class GameService
     /// <summary>The soul-stone shop's heroes; an empty list after a failure.</summary>
     public static async Task<List<RemoteHeroData>> GetShopIAPData()
     {
-        await Read<ShopResult>(nameof(GetShopIAPData), IapHeroShopAction, static answer => ShopIAPData = answer.data ?? [],
+        await Read<ShopResult>(nameof(GetShopIAPData), ShopRoutes.IapHeroShop, static answer => ShopIAPData = answer.data ?? [],
             static () => ShopIAPData = []);
         return ShopIAPData ?? [];
     }
 
     /// <summary>The premium heroes; an empty list after a failure.</summary>
     public static Task<ShopResult> GetShopPremiumData() =>
-        Read<ShopResult>(nameof(GetShopPremiumData), PremiumHeroShopAction, static answer => ShopPremiumData = answer.data ?? [],
+        Read<ShopResult>(nameof(GetShopPremiumData), ShopRoutes.PremiumHeroShop, static answer => ShopPremiumData = answer.data ?? [],
             static () => ShopPremiumData = []);
 
     /// <summary>The flash sale's heroes and settings; a failure keeps the ones read before.</summary>
     public static Task<FlashSaleResult> GetShopEventIAPData() =>
-        Read<FlashSaleResult>(nameof(GetShopEventIAPData), FlashSaleAction, static answer =>
+        Read<FlashSaleResult>(nameof(GetShopEventIAPData), ShopRoutes.FlashSale, static answer =>
         {
             ShopEventIAPData = answer.data ?? [];
             FlashSaleConfig = answer.dataConfig;
@@ -82,7 +65,7 @@ public static partial class GameService
 
     /// <summary>Reads the rent offers, each hero record processed in order; nothing is cached.</summary>
     public static Task<ShopRendResult> GetShopRentData() =>
-        Read<ShopRendResult>(nameof(GetShopRentData), RentShopAction, static answer =>
+        Read<ShopRendResult>(nameof(GetShopRentData), ShopRoutes.RentShop, static answer =>
         {
             answer.hero ??= [];
             answer.hero.ForEach(ProcessRemoteHero);
@@ -92,7 +75,7 @@ public static partial class GameService
     public static Task<HeroShopPriceResult> GetPriceHeroShop(int shopCode) =>
         Call(nameof(GetPriceHeroShop), async () =>
         {
-            var answer = await GameServiceAPI.Get<HeroShopPriceResult>(HeroShopPriceAction, ShopCodeKey, shopCode);
+            var answer = await GameServiceAPI.Get<HeroShopPriceResult>(ShopRoutes.HeroShopPrice, FormFields.ShopCode, shopCode);
             var prices = answer.data ?? [];
             switch (shopCode)
             {
@@ -111,42 +94,42 @@ public static partial class GameService
 
     /// <summary>Whether the hero may be bought through the store: shop id 0 from the hero information, 1 an offer, 4 a premium hero.</summary>
     public static Task<SimpleResponse> ValidateIAPHeroBuy(string idBuy, int shopID) =>
-        PostForm<SimpleResponse>(nameof(ValidateIAPHeroBuy), ValidateHeroAction, PurchaseIdKey, idBuy, ShopIdKey, shopID);
+        PostForm<SimpleResponse>(nameof(ValidateIAPHeroBuy), ShopRoutes.ValidateHero, FormFields.IdBuy, idBuy, FormFields.ShopID, shopID);
 
     public static Task<SimpleResponse> ValidatePremiumHeroBuy(string idBuy, int shopID) =>
-        PostForm<SimpleResponse>(nameof(ValidatePremiumHeroBuy), ValidatePremiumHeroAction, PurchaseIdKey, idBuy, ShopIdKey, shopID);
+        PostForm<SimpleResponse>(nameof(ValidatePremiumHeroBuy), ShopRoutes.ValidatePremiumHero, FormFields.IdBuy, idBuy, FormFields.ShopID, shopID);
 
     public static Task<SimpleResponse> ValidateEventIAPHeroBuy(string idBuy) =>
-        PostForm<SimpleResponse>(nameof(ValidateEventIAPHeroBuy), ValidateFlashSaleHeroAction, PurchaseIdKey, idBuy);
+        PostForm<SimpleResponse>(nameof(ValidateEventIAPHeroBuy), ShopRoutes.ValidateFlashSaleHero, FormFields.IdBuy, idBuy);
 
     /// <summary>Buys an entry of the daily gold shop for its in-game price.</summary>
     public static Task<SimpleResponse> BuyShopIGCData(string id) =>
-        PostForm<SimpleResponse>(nameof(BuyShopIGCData), BuyIgcHeroAction, PurchaseIdKey, id);
+        PostForm<SimpleResponse>(nameof(BuyShopIGCData), ShopRoutes.BuyIgcHero, FormFields.IdBuy, id);
 
     /// <summary>Buys an entry of the soul-stone shop for its in-game price.</summary>
     public static Task<SimpleResponse> BuyShopIAPData(string id) =>
-        PostForm<SimpleResponse>(nameof(BuyShopIAPData), BuyIapHeroAction, PurchaseIdKey, id);
+        PostForm<SimpleResponse>(nameof(BuyShopIAPData), ShopRoutes.BuyIapHero, FormFields.IdBuy, id);
 
     /// <summary>Whether the rent offer may be hired for 7, 14 or 30 days.</summary>
     public static Task<SimpleResponse> ValidateHeroRent(string idBuy, int rentDay) =>
-        PostForm<SimpleResponse>(nameof(ValidateHeroRent), ValidateRentAction, PurchaseIdKey, idBuy, RentDayKey, rentDay);
+        PostForm<SimpleResponse>(nameof(ValidateHeroRent), ShopRoutes.ValidateRent, FormFields.IdBuy, idBuy, FormFields.RentDay, rentDay);
 
     /// <summary>Hires the rent offer for the days; the answer holds the ZEK left.</summary>
     public static Task<ShopRent> HeroRent(string idBuy, int rentDay) =>
-        PostForm<ShopRent>(nameof(HeroRent), RentAction, PurchaseIdKey, idBuy, RentDayKey, rentDay);
+        PostForm<ShopRent>(nameof(HeroRent), ShopRoutes.Rent, FormFields.IdBuy, idBuy, FormFields.RentDay, rentDay);
 
     /// <summary>Refreshes the gold shop; the caller stores the count and the gold.</summary>
     public static Task<RefeshIGCShopResult> RefeshIGCHero() =>
-        Call(nameof(RefeshIGCHero), () => GameServiceAPI.Post<RefeshIGCShopResult>(RefreshIgcHeroAction, null));
+        Call(nameof(RefeshIGCHero), () => GameServiceAPI.Post<RefeshIGCShopResult>(ShopRoutes.RefreshIgcHero, null));
 
     /// <summary>Draws a new rental list for its gold price; the caller stores the count and the gold.</summary>
     public static Task<RefeshRentShopResult> RefeshRentHero() =>
-        Call(nameof(RefeshRentHero), () => GameServiceAPI.Post<RefeshRentShopResult>(RefreshRentHeroAction, null));
+        Call(nameof(RefeshRentHero), () => GameServiceAPI.Post<RefeshRentShopResult>(ShopRoutes.RefreshRentHero, null));
 
     /// <summary>Refreshes the soul-stone shop; a success answer's count is saved and its price becomes the refresh price.</summary>
     public static async Task<RefeshIAPShopResult> RefeshIAPHero()
     {
-        var result = await Call(nameof(RefeshIAPHero), () => GameServiceAPI.Post<RefeshIAPShopResult>(RefreshIapHeroAction, null));
+        var result = await Call(nameof(RefeshIAPHero), () => GameServiceAPI.Post<RefeshIAPShopResult>(ShopRoutes.RefreshIapHero, null));
         if (result.code == ResponseCode.SUCCESS)
         {
             UserSaveData.Ins.RefeshIAPCount = result.refeshIAPCount;

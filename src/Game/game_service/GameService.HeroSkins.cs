@@ -1,3 +1,6 @@
+using Backend.Contract;
+using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using game_service.records;
 using kolra.web;
 
@@ -9,15 +12,6 @@ namespace game_service;
 /// </summary>
 public static partial class GameService
 {
-    private const string HeroSkinInventoryAction = "hero-skin/inventory";
-    private const string HeroSkinShopAction = "hero-skin/shop";
-    private const string HeroSkinEquippedAction = "hero-skin/equipped";
-    private const string EquipHeroSkinAction = "hero-skin/equip";
-    private const string BuyHeroSkinAction = "hero-skin/buy";
-    private const string HeroSkinConfigAction = "hero-skin/config";
-    private const string HeroSkinValidateAction = "hero-skin/validate";
-    private const string HeroSkinKey = "heroSkinID";
-    private const string EquipKey = "equip";
 
     public static List<InventoryHeroSkinData> InventoryHeroSkinData { get => State.InventoryHeroSkinData; set => State.InventoryHeroSkinData = value; }
 
@@ -28,12 +22,12 @@ public static partial class GameService
 
     /// <summary>Reads the owned skins whatever the code; a failed read leaves an empty list.</summary>
     public static Task<InventoryHeroSkinResult> GetHeroSkinInGame() =>
-        Read<InventoryHeroSkinResult>(nameof(GetHeroSkinInGame), HeroSkinInventoryAction,
+        Read<InventoryHeroSkinResult>(nameof(GetHeroSkinInGame), HeroSkinRoutes.HeroSkinInventory,
             static answer => InventoryHeroSkinData = answer.data ?? [], static () => InventoryHeroSkinData = []);
 
     /// <summary>Reads one hero's skin offers into that hero's cache entry; a failed read keeps the entry as it was.</summary>
     public static Task<ShopHeroSkinResult> GetShopHeroSkin(int heroID) =>
-        Read<ShopHeroSkinResult>(nameof(GetShopHeroSkin), GameServiceAPI.WithSuffix(HeroSkinShopAction, heroID), answer =>
+        Read<ShopHeroSkinResult>(nameof(GetShopHeroSkin), GameServiceAPI.Route(HeroSkinRoutes.HeroSkinShop, heroID), answer =>
         {
             var skins = answer.data ?? [];
             var entry = ShopHeroSkinData.Find(cached => cached.heroId == heroID);
@@ -48,24 +42,24 @@ public static partial class GameService
         });
 
     public static Task<SimpleResponse> GetUserEquippedHeroSkin() =>
-        Call(nameof(GetUserEquippedHeroSkin), () => GameServiceAPI.Get<SimpleResponse>(HeroSkinEquippedAction));
+        Call(nameof(GetUserEquippedHeroSkin), () => GameServiceAPI.Get<SimpleResponse>(HeroSkinRoutes.HeroSkinEquipped));
 
     /// <summary>Equips the skin (1) or takes it off (0).</summary>
     public static Task<SimpleResponse> EquipHeroSkin(int heroSkinID, int equip) =>
-        Call(nameof(EquipHeroSkin), () => GameServiceAPI.Post<SimpleResponse>(EquipHeroSkinAction,
-            WebRequestBuilder.BuilFormWithEncrypt(HeroSkinKey, heroSkinID, EquipKey, equip)));
+        Call(nameof(EquipHeroSkin), () => GameServiceAPI.Post<SimpleResponse>(HeroSkinRoutes.EquipHeroSkin,
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.HeroSkinID, heroSkinID, FormFields.Equip, equip)));
 
     /// <summary>Buys the skin for its price in the currency (never a store purchase); answers the balances after it.</summary>
     public static Task<ShopSkinBuyResult> BuyHeroSkin(int currency, int heroSkinID) =>
-        Call(nameof(BuyHeroSkin), () => GameServiceAPI.Post<ShopSkinBuyResult>(BuyHeroSkinAction,
-            WebRequestBuilder.BuilFormWithEncrypt(CurrencyKey, currency, HeroSkinKey, heroSkinID)));
+        Call(nameof(BuyHeroSkin), () => GameServiceAPI.Post<ShopSkinBuyResult>(HeroSkinRoutes.BuyHeroSkin,
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.Currency, currency, FormFields.HeroSkinID, heroSkinID)));
 
     /// <summary>Reads the display data whatever the code; a failed read leaves an empty list.</summary>
     public static Task<ShopHeroSkinConfigResult> GetListHeroSkinConfig() =>
-        Read<ShopHeroSkinConfigResult>(nameof(GetListHeroSkinConfig), HeroSkinConfigAction,
+        Read<ShopHeroSkinConfigResult>(nameof(GetListHeroSkinConfig), HeroSkinRoutes.HeroSkinConfig,
             static answer => ShopHeroSkinConfig = answer.data ?? [], static () => ShopHeroSkinConfig = []);
 
     /// <summary>Success when the player owns the skin.</summary>
     public static Task<SimpleResponse> ValidateHeroSkinData(int skinID) =>
-        Call(nameof(ValidateHeroSkinData), () => GameServiceAPI.Get<SimpleResponse>(GameServiceAPI.WithSuffix(HeroSkinValidateAction, skinID)));
+        Call(nameof(ValidateHeroSkinData), () => GameServiceAPI.Get<SimpleResponse>(GameServiceAPI.Route(HeroSkinRoutes.HeroSkinValidate, skinID)));
 }

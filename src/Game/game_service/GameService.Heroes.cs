@@ -1,3 +1,6 @@
+using Backend.Contract;
+using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using game.playerdata;
 using game_service.records;
 using kolra.tracking;
@@ -10,11 +13,6 @@ namespace game_service;
 /// </summary>
 public static partial class GameService
 {
-    private const string HeroExpMultiplierAction = "hero/exp-multiplier";
-    private const string HeroListAction = "hero/list";
-    private const string NftMaterialListAction = "hero/nft-materials";
-    private const string PageKey = "page";
-    private const string AmountKey = "amount";
     private const string HeroListErrorText = "The hero list was not read: ";
     private const string FirstTokenCardEvent = "first_token_hero";
 
@@ -33,7 +31,7 @@ public static partial class GameService
 
     /// <summary>Reads the multiplier period whatever its code; a failed read keeps the last one.</summary>
     public static Task<HeroExpMultiBonusResult> GetMultipliperHeroExp() =>
-        Read<HeroExpMultiBonusResult>(nameof(GetMultipliperHeroExp), HeroExpMultiplierAction,
+        Read<HeroExpMultiBonusResult>(nameof(GetMultipliperHeroExp), HeroRoutes.HeroExpMultiplier,
             static answer => HeroExpMultiBonus = answer.data);
 
     /// <summary>One page of the player's cards; an empty list when the page cannot be read or is not a success.</summary>
@@ -50,7 +48,7 @@ public static partial class GameService
         {
             return cached;
         }
-        var answer = await ReadHeroList(nameof(GetListNFTMaterial), NftMaterialListAction, page, amount);
+        var answer = await ReadHeroList(nameof(GetListNFTMaterial), HeroRoutes.NftMaterialList, page, amount);
         if (answer is null)
         {
             return [];
@@ -70,7 +68,7 @@ public static partial class GameService
     /// </summary>
     internal static async Task<GetHeroData?> ReadHeroPage(int page, int amount)
     {
-        var answer = await ReadHeroList(nameof(GetHeroes), HeroListAction, page, amount);
+        var answer = await ReadHeroList(nameof(GetHeroes), HeroRoutes.HeroList, page, amount);
         if (answer is null)
         {
             return null;
@@ -101,7 +99,7 @@ public static partial class GameService
             return null;
         }
         var failed = false;
-        var answer = await Call(name, () => GameServiceAPI.Get<GetHeroResult>(action, PageKey, page, AmountKey, amount), () => failed = true);
+        var answer = await Call(name, () => GameServiceAPI.Get<GetHeroResult>(action, FormFields.Page, page, FormFields.Amount, amount), () => failed = true);
         if (failed)
         {
             return null;

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Backend.Contract;
+using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using Engine;
 using game_service.records;
 using kolra.web;
@@ -12,21 +15,6 @@ namespace game_service;
 /// </summary>
 public static partial class GameService
 {
-    private const string HeroOfferAction = "shop/hero-offer/";
-    private const string FirstX2PurchaseAction = "shop/first-x2";
-    private const string BundleEventAction = "shop/bundle-event";
-    private const string IgcDailyRewardAction = "shop/igc-daily-reward";
-    private const string ClaimIgcDailyRewardAction = "shop/igc-daily-reward/claim";
-    private const string DailyShopAction = "shop/daily";
-    private const string BuyDailyShopAction = "shop/daily/buy";
-    private const string CurrencyShopAction = "shop/currency";
-    private const string BuyCurrencyShopAction = "shop/currency/buy";
-    private const string ItemShopAction = "shop/item";
-    private const string BuyItemShopAction = "shop/item/buy";
-    private const string OfferShopAction = "shop/offer";
-    private const string BuyOfferShopAction = "shop/offer/buy";
-    private const string PurchaseIdKey = "idBuy";
-    private const string CurrencyKey = "currency";
     private const string UnreadableDayText = "The shop's current day cannot be read, the refresh time stays: ";
 
     /// <summary>The daily shop is restocked this long after the start of the server's current day.</summary>
@@ -53,7 +41,7 @@ public static partial class GameService
     public static Task<OfferResult> GetOfferData(int rarity) =>
         Call(nameof(GetOfferData), async () =>
         {
-            var answer = await GameServiceAPI.Get<OfferResult>(HeroOfferAction + rarity.ToString(CultureInfo.InvariantCulture));
+            var answer = await GameServiceAPI.Get<OfferResult>(GameServiceAPI.Route(ShopRoutes.HeroOffer, rarity));
             if (answer.hero is { } hero)
             {
                 ProcessRemoteHero(hero);
@@ -65,7 +53,7 @@ public static partial class GameService
     public static async Task<IGCX2Result?> GetFirstX2Purchase()
     {
         var failed = false;
-        var answer = await Read<IGCX2Result>(nameof(GetFirstX2Purchase), FirstX2PurchaseAction,
+        var answer = await Read<IGCX2Result>(nameof(GetFirstX2Purchase), ShopRoutes.FirstX2Purchase,
             static answer => X2IGCPackageData = answer.package ?? [], () => failed = true);
         if (failed)
         {
@@ -76,20 +64,20 @@ public static partial class GameService
     }
 
     public static Task<BundleEventResult> GetListBundleEvent() =>
-        Read<BundleEventResult>(nameof(GetListBundleEvent), BundleEventAction, static answer => ShopEventBundleData = answer.data ?? [],
+        Read<BundleEventResult>(nameof(GetListBundleEvent), ShopRoutes.BundleEvent, static answer => ShopEventBundleData = answer.data ?? [],
             static () => ShopEventBundleData = []);
 
     /// <summary>The contents of the bundle event of the key, which travels as one path segment.</summary>
     public static Task<BundleEventDetailResult> GetBundleEventDetail(string eventName) =>
         Call(nameof(GetBundleEventDetail),
-            () => GameServiceAPI.Get<BundleEventDetailResult>(GameServiceAPI.WithSuffix(BundleEventAction, eventName)));
+            () => GameServiceAPI.Get<BundleEventDetailResult>(GameServiceAPI.Route(ShopRoutes.BundleEventDetail, eventName)));
 
     public static Task<DailyIGCRewardResult> GetIGCDailyReward() =>
-        Read<DailyIGCRewardResult>(nameof(GetIGCDailyReward), IgcDailyRewardAction,
+        Read<DailyIGCRewardResult>(nameof(GetIGCDailyReward), ShopRoutes.IgcDailyReward,
             static answer => DailyIGCRewardData = answer.data, static () => DailyIGCRewardData = new DailyIGCRewardData());
 
     public static Task<ClaimDailyIGCRewardResult> ClaimIGCDailyReward() =>
-        Call(nameof(ClaimIGCDailyReward), () => GameServiceAPI.Post<ClaimDailyIGCRewardResult>(ClaimIgcDailyRewardAction, null));
+        Call(nameof(ClaimIGCDailyReward), () => GameServiceAPI.Post<ClaimDailyIGCRewardResult>(ShopRoutes.ClaimIgcDailyReward, null));
 
     /// <summary>
     /// Reads the daily shop and sets its restock time to the server's current day plus eight hours. The day is ISO
@@ -97,7 +85,7 @@ public static partial class GameService
     /// read is logged and leaves the restock time as it was.
     /// </summary>
     public static Task<ShopDailyResult> GetListDaiLyShop() =>
-        Read<ShopDailyResult>(nameof(GetListDaiLyShop), DailyShopAction, static answer =>
+        Read<ShopDailyResult>(nameof(GetListDaiLyShop), ShopRoutes.DailyShop, static answer =>
         {
             ShopDailyDatas = answer.data ?? [];
             if (ReadServerDay(answer.currentDay) is { } day)
@@ -110,27 +98,27 @@ public static partial class GameService
             }
         });
 
-    public static Task<SimpleResponse> BuyItemDailyShop(string idBuy) => Buy(nameof(BuyItemDailyShop), BuyDailyShopAction, idBuy);
+    public static Task<SimpleResponse> BuyItemDailyShop(string idBuy) => Buy(nameof(BuyItemDailyShop), ShopRoutes.BuyDailyShop, idBuy);
 
     /// <summary>The currency shop's entries of the item kind sold for the price currency.</summary>
     public static Task<ShopCurrencyResult> GetListCurrencyShop(int itemId, int currency) =>
-        Call(nameof(GetListCurrencyShop), () => GameServiceAPI.Get<ShopCurrencyResult>(CurrencyShopAction, ItemKey, itemId, CurrencyKey, currency));
+        Call(nameof(GetListCurrencyShop), () => GameServiceAPI.Get<ShopCurrencyResult>(ShopRoutes.CurrencyShop, FormFields.ItemId, itemId, FormFields.Currency, currency));
 
-    public static Task<SimpleResponse> BuyItemCurrencyShop(string idBuy) => Buy(nameof(BuyItemCurrencyShop), BuyCurrencyShopAction, idBuy);
+    public static Task<SimpleResponse> BuyItemCurrencyShop(string idBuy) => Buy(nameof(BuyItemCurrencyShop), ShopRoutes.BuyCurrencyShop, idBuy);
 
     /// <summary>Reads the soul-stone item shop; its current day is not read.</summary>
     public static Task<ShopDailyResult> GetListItemShop() =>
-        Read<ShopDailyResult>(nameof(GetListItemShop), ItemShopAction, static answer => ShopItemSoulstoneDatas = answer.data ?? []);
+        Read<ShopDailyResult>(nameof(GetListItemShop), ShopRoutes.ItemShop, static answer => ShopItemSoulstoneDatas = answer.data ?? []);
 
-    public static Task<SimpleResponse> BuyItemShop(string idBuy) => Buy(nameof(BuyItemShop), BuyItemShopAction, idBuy);
+    public static Task<SimpleResponse> BuyItemShop(string idBuy) => Buy(nameof(BuyItemShop), ShopRoutes.BuyItemShop, idBuy);
 
     public static Task<OfferShopResult> GetOfferShop() =>
-        Read<OfferShopResult>(nameof(GetOfferShop), OfferShopAction, static answer => OfferShopDatas = answer.data ?? []);
+        Read<OfferShopResult>(nameof(GetOfferShop), ShopRoutes.OfferShop, static answer => OfferShopDatas = answer.data ?? []);
 
-    public static Task<SimpleResponse> BuyOfferShop(string idBuy) => Buy(nameof(BuyOfferShop), BuyOfferShopAction, idBuy);
+    public static Task<SimpleResponse> BuyOfferShop(string idBuy) => Buy(nameof(BuyOfferShop), ShopRoutes.BuyOfferShop, idBuy);
 
     private static Task<SimpleResponse> Buy(string name, string action, string idBuy) =>
-        Call(name, () => GameServiceAPI.Post<SimpleResponse>(action, WebRequestBuilder.BuilFormWithEncrypt(PurchaseIdKey, idBuy)));
+        Call(name, () => GameServiceAPI.Post<SimpleResponse>(action, WebRequestBuilder.BuilFormWithEncrypt(FormFields.IdBuy, idBuy)));
 
     /// <summary>The day the text names; a text without an offset is a time of the local zone. None when it cannot be read.</summary>
     private static DateTimeOffset? ReadServerDay(string? text)

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Backend.Contract;
+using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using game_service.records;
 using kolra.util;
 
@@ -10,13 +13,6 @@ namespace game_service;
 /// </summary>
 public static partial class GameService
 {
-    private const string LeaderboardAction = "leaderboard/ranking";
-    private const string SeasonLeaderboardAction = "leaderboard/season";
-    private const string UserRankPrefix = "leaderboard/user";
-    private const string RankProfilePrefix = "leaderboard/profile";
-    private const string HeroesDeskPrefix = "leaderboard/deck";
-    private const string RewardLeaderboardAction = "leaderboard/reward";
-    private const string SeasonKey = "season";
     private const string SeasonPrefix = "season_";
 
     /// <summary>Marks a reward bracket code that names a range of places; the range's first place comes before its first "_".</summary>
@@ -31,7 +27,7 @@ public static partial class GameService
 
     /// <summary>One page of the ranking; pages count from 1.</summary>
     public static Task<LeaderboardResult> GetLeaderboard(int page, int amount) =>
-        ValidatedCall(nameof(GetLeaderboard), () => GameServiceAPI.Get<LeaderboardResult>(LeaderboardAction, PageKey, page, AmountKey, amount));
+        ValidatedCall(nameof(GetLeaderboard), () => GameServiceAPI.Get<LeaderboardResult>(LeaderboardRoutes.Leaderboard, FormFields.Page, page, FormFields.Amount, amount));
 
     /// <summary>
     /// Reads the ranking of the season the game configuration names, or of season 1 when it names none (0) or no
@@ -41,7 +37,7 @@ public static partial class GameService
         ValidatedCall(nameof(GetSeasonLeaderboard), () =>
         {
             var season = ConfigData is { currentSeason: > 0 } config ? config.currentSeason : 1;
-            return GameServiceAPI.Get<LeaderboardSeasonResult>(SeasonLeaderboardAction, SeasonKey,
+            return GameServiceAPI.Get<LeaderboardSeasonResult>(LeaderboardRoutes.SeasonLeaderboard, FormFields.Season,
                 SeasonPrefix + season.ToString(CultureInfo.InvariantCulture));
         });
 
@@ -52,26 +48,26 @@ public static partial class GameService
         {
             return new GetLeaderboarUserData { code = ResponseCode.TOKEN_EXPIRED };
         }
-        var answer = await Call(nameof(GetUserRank), () => GameServiceAPI.Get<GetLeaderboarUserData>(GameServiceAPI.WithSuffix(UserRankPrefix, userID)));
+        var answer = await Call(nameof(GetUserRank), () => GameServiceAPI.Get<GetLeaderboarUserData>(GameServiceAPI.Route(LeaderboardRoutes.UserRank, userID)));
         UserRankData = answer;
         return answer;
     }
 
     public static Task<UserRankProfileResult> GetUserRankProfile(string userID) =>
-        ValidatedCall(nameof(GetUserRankProfile), () => GameServiceAPI.Get<UserRankProfileResult>(GameServiceAPI.WithSuffix(RankProfilePrefix, userID)));
+        ValidatedCall(nameof(GetUserRankProfile), () => GameServiceAPI.Get<UserRankProfileResult>(GameServiceAPI.Route(LeaderboardRoutes.RankProfile, userID)));
 
     /// <summary>The cards of a deck a history row names, each record processed as every hero record is.</summary>
     public static Task<HeroesDeskResult> GetHeroesDesk(string heroesID) =>
         ValidatedCall(nameof(GetHeroesDesk), async () =>
         {
-            var answer = await GameServiceAPI.Get<HeroesDeskResult>(GameServiceAPI.WithSuffix(HeroesDeskPrefix, heroesID));
+            var answer = await GameServiceAPI.Get<HeroesDeskResult>(GameServiceAPI.Route(LeaderboardRoutes.HeroesDesk, heroesID));
             answer.data?.ForEach(ProcessRemoteHero);
             return answer;
         });
 
     /// <summary>The season reward table, without a token check; kept sorted by bracket unless the request failed.</summary>
     public static Task<LeaderboardRewardResult> GetRewardLeaderboard() =>
-        Read<LeaderboardRewardResult>(nameof(GetRewardLeaderboard), RewardLeaderboardAction, answer =>
+        Read<LeaderboardRewardResult>(nameof(GetRewardLeaderboard), LeaderboardRoutes.RewardLeaderboard, answer =>
         {
             LeaderboardRewards = answer.data ?? [];
             LeaderboardRewards.SortBy(BracketKey);

@@ -1,3 +1,6 @@
+using Backend.Contract;
+using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using game_service.records;
 using kolra.userdata.stats;
 using kolra.util;
@@ -8,11 +11,8 @@ namespace game_service;
 /// <summary>The account level and its rewards on the free and the premium track.</summary>
 public static partial class GameService
 {
-    private const string LevelRewardAction = "level/rewards";
-    private const string ClaimLevelRewardAction = "level/rewards/claim";
-    private const string AddLevelLocalAction = "level/add-local";
-    public const string LevelKey = "level";
-    public const string PremiumKey = "premium";
+    public const string LevelKey = FormFields.Level;
+    public const string PremiumKey = FormFields.Premium;
 
     /// <summary>The account level record; none until the backend has delivered it.</summary>
     public static UserLevelData? UserLevelData { get => State.UserLevelData; set => State.UserLevelData = value; }
@@ -28,7 +28,7 @@ public static partial class GameService
     /// empty); a success answer also sets the account level stat. A failed read keeps the record.
     /// </summary>
     public static Task<UserLevelData> GetListRewardLevel() =>
-        Read<UserLevelData>(nameof(GetListRewardLevel), LevelRewardAction, static answer =>
+        Read<UserLevelData>(nameof(GetListRewardLevel), LevelRoutes.LevelReward, static answer =>
         {
             answer.data ??= [];
             answer.dataPremium ??= [];
@@ -43,10 +43,10 @@ public static partial class GameService
 
     /// <summary>Claims the level's reward on the premium track (<paramref name="premium"/> 1) or the free one (0).</summary>
     public static Task<SimpleResponse> ClaimLevelReward(int level, int premium) =>
-        Call(nameof(ClaimLevelReward), () => GameServiceAPI.Post<SimpleResponse>(ClaimLevelRewardAction,
+        Call(nameof(ClaimLevelReward), () => GameServiceAPI.Post<SimpleResponse>(LevelRoutes.ClaimLevelReward,
             WebRequestBuilder.BuilFormWithEncrypt(LevelKey, level, PremiumKey, premium)));
 
     /// <summary>Reports the client's level to the backend with an empty form; the backend's level follows its own experience.</summary>
     public static Task<SimpleResponse> AddLevelUserLocal() =>
-        Call(nameof(AddLevelUserLocal), () => GameServiceAPI.Post<SimpleResponse>(AddLevelLocalAction, null));
+        Call(nameof(AddLevelUserLocal), () => GameServiceAPI.Post<SimpleResponse>(LevelRoutes.AddLevelLocal, null));
 }

@@ -1,3 +1,6 @@
+using Backend.Contract;
+using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using game_service.records;
 using kolra.web;
 using Wire;
@@ -11,18 +14,9 @@ namespace game_service;
 /// </summary>
 public static partial class GameService
 {
-    private const string MailListAction = "mail/list";
-    private const string ClaimMailAction = "mail/claim";
-    private const string SeenMailAction = "mail/seen/";
-    private const string DeleteMailAction = "mail/delete/";
-    private const string NewsAction = "news";
-    private const string BroadcastAction = "broadcast";
-    private const string LimitKey = "limit";
-    private const string MailUserIdKey = "userId";
-    private const string MailKey = "mailEventID";
     private const string NewsTypeKey = "type";
-    private const string NewsTypeValue = "news";
     private const string NewsVersionPrefix = "v";
+    private const string NewsTypeValue = "news";
     private const int NewsDayValue = 0;
     private const int MailPage = 1;
     private const int MailPageSize = 100;
@@ -45,7 +39,7 @@ public static partial class GameService
         List<MailDocs> mails = [];
         try
         {
-            var answer = await GameServiceAPI.Get<MailResult>(MailListAction, PageKey, MailPage, LimitKey, MailPageSize, MailUserIdKey, userId);
+            var answer = await GameServiceAPI.Get<MailResult>(MailRoutes.MailList, FormFields.Page, MailPage, FormFields.Limit, MailPageSize, FormFields.UserId, userId);
             if (answer is { code: ResponseCode.SUCCESS, data.docs: { } docs })
             {
                 mails = docs;
@@ -64,25 +58,25 @@ public static partial class GameService
     }
 
     public static Task<MailGiftResult> ClaimMailGift(string mailEventID, string userID) =>
-        Call(nameof(ClaimMailGift), () => GameServiceAPI.Post<MailGiftResult>(ClaimMailAction,
-            WebRequestBuilder.BuilForm(MailKey, mailEventID, UserIdFormKey, userID)));
+        Call(nameof(ClaimMailGift), () => GameServiceAPI.Post<MailGiftResult>(MailRoutes.ClaimMail,
+            WebRequestBuilder.BuilForm(FormFields.MailEventID, mailEventID, FormFields.UserID, userID)));
 
     public static Task<SimpleResponse> UpdateSeenMail(string mailEventID) =>
-        Call(nameof(UpdateSeenMail), () => GameServiceAPI.Post<SimpleResponse>(SeenMailAction + Uri.EscapeDataString(mailEventID), null));
+        Call(nameof(UpdateSeenMail), () => GameServiceAPI.Post<SimpleResponse>(GameServiceAPI.Route(MailRoutes.SeenMail, mailEventID), null));
 
     public static Task<SimpleResponse> DeleteMail(string mailEventID) =>
-        Call(nameof(DeleteMail), () => GameServiceAPI.Post<SimpleResponse>(DeleteMailAction + Uri.EscapeDataString(mailEventID), null));
+        Call(nameof(DeleteMail), () => GameServiceAPI.Post<SimpleResponse>(GameServiceAPI.Route(MailRoutes.DeleteMail, mailEventID), null));
 
     /// <summary>Reads the news of the client's platform and version; a failure or an answer without news leaves an empty list.</summary>
     public static Task<NewsResult> GetNewsLinkData() =>
         Call(nameof(GetNewsLinkData), async () =>
         {
-            var answer = await GameServiceAPI.Get<NewsResult>(NewsAction, BackendWire.PlatformHeader, Platform,
-                BackendWire.VersionHeader, NewsVersionPrefix + State.version, DayKey, NewsDayValue, NewsTypeKey, NewsTypeValue, LimitKey, NewsLimit);
+            var answer = await GameServiceAPI.Get<NewsResult>(NewsRoutes.News, BackendWire.PlatformHeader, Platform,
+                BackendWire.VersionHeader, NewsVersionPrefix + State.version, FormFields.Day, NewsDayValue, NewsTypeKey, NewsTypeValue, FormFields.Limit, NewsLimit);
             NewsData = answer.data?.docs ?? [];
             return answer;
         }, static () => NewsData = []);
 
     public static Task<GetBoardcastResult> GetBroadcasts() =>
-        Call(nameof(GetBroadcasts), () => GameServiceAPI.Get<GetBoardcastResult>(BroadcastAction));
+        Call(nameof(GetBroadcasts), () => GameServiceAPI.Get<GetBoardcastResult>(BroadcastRoutes.Broadcast));
 }

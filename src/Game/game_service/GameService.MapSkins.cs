@@ -1,3 +1,6 @@
+using Backend.Contract;
+using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using game_service.records;
 using kolra.userdata.stats;
 using kolra.web;
@@ -14,19 +17,6 @@ public static partial class GameService
     /// <summary>The id of the default map's entry, which every player owns without the backend listing it.</summary>
     public const string DefaultMapSkinId = "default-map";
 
-    private const string MapSkinShopAction = "map-skin/shop";
-    private const string MapSkinInventoryAction = "map-skin/inventory";
-    private const string MapSkinEquippedAction = "map-skin/equipped";
-    private const string MapSkinConfigAction = "map-skin/config";
-    private const string MapSkinCheckAction = "map-skin/check";
-    private const string MapSkinValidateAction = "map-skin/validate";
-    private const string BuyMapSkinAction = "map-skin/buy";
-    private const string EquipMapSkinAction = "map-skin/equip";
-    private const string MapSkinUserAction = "map-skin/user";
-    private const string MapSkinItemsAction = "map-skin/items";
-    private const string BuyMapSkinItemAction = "map-skin/items/buy";
-    private const string MapSkinKey = "mapSkinID";
-
     /// <summary>The shop list, by price currency ascending.</summary>
     public static List<ShopMapSkinData> ShopMapSkinData { get => State.ShopMapSkinData; set => State.ShopMapSkinData = value; }
 
@@ -40,7 +30,7 @@ public static partial class GameService
 
     /// <summary>Reads the shop list, sorted by price currency, whatever the code; a failed read leaves an empty list.</summary>
     public static Task<ShopSkinResult> GetMapSkinShopList() =>
-        Read<ShopSkinResult>(nameof(GetMapSkinShopList), MapSkinShopAction, static answer =>
+        Read<ShopSkinResult>(nameof(GetMapSkinShopList), MapSkinRoutes.MapSkinShop, static answer =>
         {
             answer.data ??= [];
             answer.data.Sort(static (left, right) => left.currency - right.currency);
@@ -53,7 +43,7 @@ public static partial class GameService
     /// leaves an empty list and the selection as it was.
     /// </summary>
     public static Task<InventorySkinResult> GetMapSkinInGame() =>
-        Read<InventorySkinResult>(nameof(GetMapSkinInGame), MapSkinInventoryAction, static answer =>
+        Read<InventorySkinResult>(nameof(GetMapSkinInGame), MapSkinRoutes.MapSkinInventory, static answer =>
         {
             var owned = answer.data ??= [];
             if (!owned.Exists(static skin => skin.mapSkinID == 0))
@@ -75,7 +65,7 @@ public static partial class GameService
     /// </summary>
     public static async Task GetUserEquippedMapSkin()
     {
-        var answer = await Read<InventorySkinResult>(nameof(GetUserEquippedMapSkin), MapSkinEquippedAction, static _ => { });
+        var answer = await Read<InventorySkinResult>(nameof(GetUserEquippedMapSkin), MapSkinRoutes.MapSkinEquipped, static _ => { });
         if (answer.code == ResponseCode.SUCCESS)
         {
             UserStatIds.SetEquippedMapSkin(answer.data is [var first, ..] ? first.mapSkinID : 0);
@@ -84,25 +74,25 @@ public static partial class GameService
 
     /// <summary>Reads the display data whatever the code; a failed read leaves an empty list.</summary>
     public static Task<ShopSkinConfigResult> GetListMapSkinConfig() =>
-        Read<ShopSkinConfigResult>(nameof(GetListMapSkinConfig), MapSkinConfigAction, static answer => MapSkinConfigs = answer.data ??= [],
+        Read<ShopSkinConfigResult>(nameof(GetListMapSkinConfig), MapSkinRoutes.MapSkinConfig, static answer => MapSkinConfigs = answer.data ??= [],
             static () => MapSkinConfigs = []);
 
     /// <summary>Success while the player does not own the skin.</summary>
     public static Task<SimpleResponse> CheckSkinMapNotExist(int mapSkinID) =>
-        Call(nameof(CheckSkinMapNotExist), () => GameServiceAPI.Get<SimpleResponse>(GameServiceAPI.WithSuffix(MapSkinCheckAction, mapSkinID)));
+        Call(nameof(CheckSkinMapNotExist), () => GameServiceAPI.Get<SimpleResponse>(GameServiceAPI.Route(MapSkinRoutes.MapSkinCheck, mapSkinID)));
 
     /// <summary>Success when the player owns the skin.</summary>
     public static Task<SimpleResponse> ValidateMapSkinData(int mapSkinID) =>
-        Call(nameof(ValidateMapSkinData), () => GameServiceAPI.Get<SimpleResponse>(GameServiceAPI.WithSuffix(MapSkinValidateAction, mapSkinID)));
+        Call(nameof(ValidateMapSkinData), () => GameServiceAPI.Get<SimpleResponse>(GameServiceAPI.Route(MapSkinRoutes.MapSkinValidate, mapSkinID)));
 
     /// <summary>Buys the skin for its price in the currency (never a store purchase); answers the balances after it.</summary>
     public static Task<ShopSkinBuyResult> BuyMapSkin(int currency, int mapSkinID) =>
-        Call(nameof(BuyMapSkin), () => GameServiceAPI.Post<ShopSkinBuyResult>(BuyMapSkinAction,
-            WebRequestBuilder.BuilFormWithEncrypt(CurrencyKey, currency, MapSkinKey, mapSkinID)));
+        Call(nameof(BuyMapSkin), () => GameServiceAPI.Post<ShopSkinBuyResult>(MapSkinRoutes.BuyMapSkin,
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.Currency, currency, FormFields.MapSkinID, mapSkinID)));
 
     public static Task<SimpleResponse> EquipMapSkin(int mapSkinID) =>
-        Call(nameof(EquipMapSkin), () => GameServiceAPI.Post<SimpleResponse>(EquipMapSkinAction,
-            WebRequestBuilder.BuilFormWithEncrypt(MapSkinKey, mapSkinID)));
+        Call(nameof(EquipMapSkin), () => GameServiceAPI.Post<SimpleResponse>(MapSkinRoutes.EquipMapSkin,
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.MapSkinID, mapSkinID)));
 
     /// <summary>
     /// Reads every skin with the player's flags and caches them after the default map (in use unless the backend marks
@@ -110,7 +100,7 @@ public static partial class GameService
     /// backend's list unchanged; a failed read keeps the cached list.
     /// </summary>
     public static Task<MapSkinResult> GetListMapSkinByUserID() =>
-        Read<MapSkinResult>(nameof(GetListMapSkinByUserID), MapSkinUserAction, static answer =>
+        Read<MapSkinResult>(nameof(GetListMapSkinByUserID), MapSkinRoutes.MapSkinUser, static answer =>
         {
             var skins = answer.data ??= [];
             var inUse = skins.Exists(static skin => skin is { isActive: true, ingameStatus: 1 });
@@ -120,8 +110,8 @@ public static partial class GameService
 
     /// <summary>The sale entries of the skin.</summary>
     public static Task<MapSkinBuyResult> GetItemMapSkinShop(int mapSkinID) =>
-        Call(nameof(GetItemMapSkinShop), () => GameServiceAPI.Get<MapSkinBuyResult>(MapSkinItemsAction, MapSkinKey, mapSkinID));
+        Call(nameof(GetItemMapSkinShop), () => GameServiceAPI.Get<MapSkinBuyResult>(MapSkinRoutes.MapSkinItems, FormFields.MapSkinID, mapSkinID));
 
     /// <summary>Buys the sale entry of the id, priced in a game currency.</summary>
-    public static Task<SimpleResponse> BuyMapSkinShop(string idBuy) => Buy(nameof(BuyMapSkinShop), BuyMapSkinItemAction, idBuy);
+    public static Task<SimpleResponse> BuyMapSkinShop(string idBuy) => Buy(nameof(BuyMapSkinShop), MapSkinRoutes.BuyMapSkinItem, idBuy);
 }

@@ -1,3 +1,6 @@
+using Backend.Contract;
+using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using game.battle;
 using game.battle.modes.coop;
 using game.decks;
@@ -17,35 +20,6 @@ namespace game_service;
 /// </summary>
 public static partial class GameService
 {
-    private const string FindOpponentAction = "match/find-opponent";
-    private const string CreateMatchAction = "match/create";
-    private const string PlayMatchAction = "match/play";
-    private const string PlayChallengeAction = "match/play-challenge";
-    private const string MatchCanceledAction = "match/cancel";
-    private const string EndPvpAction = "match/end-pvp";
-    private const string EndCoopAction = "match/end-coop";
-    private const string EndChallengeAction = "match/end-challenge";
-    private const string ChallengeCheckAction = "match/challenge-check";
-    private const string ForceChallengeEndAction = "match/force-challenge-end";
-    private const string RankingPointKey = "rankingPoint";
-    private const string BetCurrencyKey = "betCurrency";
-    private const string BetKey = "bet";
-    private const string DeckModeKey = "deckMode";
-    private const string MatchIdKey = "matchId";
-    private const string HeroIdsKey = "heroIds";
-    private const string DeckKey = "deck";
-    private const string OpponentIdKey = "opponentId";
-    private const string PlayModeKey = "playMode";
-    private const string BotProfileKey = "useBotProfile";
-    private const string PlayTimeKey = "time";
-    private const string CancelTimeKey = "cancelTime";
-    private const string WinKey = "win";
-    private const string ModeKey = "mode";
-    private const string ActionCountKey = "actionCount";
-    private const string CheatKey = "cheat";
-    private const string ProfileKey = "profileId";
-    private const string MatchLogKey = "matchLog";
-    private const string EventSummaryKey = "eventSummary";
 
     /// <summary>Between the card ids of a deck's hero-id text.</summary>
     public const char HeroIdSeparator = ',';
@@ -55,8 +29,8 @@ public static partial class GameService
     {
         try
         {
-            return await GameServiceAPI.Post<OpponentProfileResult>(FindOpponentAction,
-                WebRequestBuilder.BuilFormWithEncrypt(UserIdFormKey, UserData?.userID ?? DefaultText, RankingPointKey, rankingPoint));
+            return await GameServiceAPI.Post<OpponentProfileResult>(MatchRoutes.FindOpponent,
+                WebRequestBuilder.BuilFormWithEncrypt(FormFields.UserID, UserData?.userID ?? DefaultText, FormFields.RankingPoint, rankingPoint));
         }
         catch (GameServiceException exception)
         {
@@ -66,8 +40,8 @@ public static partial class GameService
     }
 
     public static Task<CreateMatchResult> CreateMatch(BetCurrency betCurrency) =>
-        Call(nameof(CreateMatch), () => GameServiceAPI.Post<CreateMatchResult>(CreateMatchAction,
-            WebRequestBuilder.BuilFormWithEncrypt(BetCurrencyKey, (int)betCurrency)));
+        Call(nameof(CreateMatch), () => GameServiceAPI.Post<CreateMatchResult>(MatchRoutes.CreateMatch,
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.BetCurrency, (int)betCurrency)));
 
     /// <summary>
     /// Registers the start of the match against the opponent with the deck: its owned cards as the deck text, and every
@@ -77,65 +51,65 @@ public static partial class GameService
         ValidatedCall(nameof(RequestPlayMatch), () =>
         {
             var cards = userDeck.OwnedHeroes;
-            return GameServiceAPI.Post<SimpleResponse>(PlayMatchAction, WebRequestBuilder.BuilFormWithEncrypt(
-                MatchIdKey, matchId,
-                HeroIdsKey, HeroIdText(cards),
-                DeckKey, DeckText(cards),
-                OpponentIdKey, opponentId,
-                PlayModeKey, (int)playMode,
-                SessionKey, SessionId,
-                BotProfileKey, useBotProfile,
-                PlayTimeKey, Engine.Time.LocalNow.DateTime));
+            return GameServiceAPI.Post<SimpleResponse>(MatchRoutes.PlayMatch, WebRequestBuilder.BuilFormWithEncrypt(
+                FormFields.MatchId, matchId,
+                FormFields.HeroIds, HeroIdText(cards),
+                FormFields.Deck, DeckText(cards),
+                FormFields.OpponentId, opponentId,
+                FormFields.PlayMode, (int)playMode,
+                FormFields.SessionId, SessionId,
+                FormFields.UseBotProfile, useBotProfile,
+                FormFields.Time, Engine.Time.LocalNow.DateTime));
         });
 
     /// <summary>Registers the start of a challenge match with the room's stake; the answer carries the CGC left.</summary>
     public static Task<RequestChallengeResult> RequestPlayChallenge(string matchId, ChallengeRoomData challengeRoom, string opponentId) =>
-        ValidatedCall(nameof(RequestPlayChallenge), () => GameServiceAPI.Post<RequestChallengeResult>(PlayChallengeAction,
+        ValidatedCall(nameof(RequestPlayChallenge), () => GameServiceAPI.Post<RequestChallengeResult>(MatchRoutes.PlayChallenge,
             WebRequestBuilder.BuilFormWithEncrypt(
-                MatchIdKey, matchId,
-                BetKey, challengeRoom.bet,
-                BetCurrencyKey, challengeRoom.betCurrency,
-                DeckModeKey, challengeRoom.deckMode,
-                OpponentIdKey, opponentId)));
+                FormFields.MatchId, matchId,
+                FormFields.Bet, challengeRoom.bet,
+                FormFields.BetCurrency, challengeRoom.betCurrency,
+                FormFields.DeckMode, challengeRoom.deckMode,
+                FormFields.OpponentId, opponentId)));
 
     /// <summary>Tells the backend the pending match was dropped before it started; the answer is not awaited.</summary>
     public static void MatchCanceled() =>
-        _ = Call(nameof(MatchCanceled), () => GameServiceAPI.Post<SimpleResponse>(MatchCanceledAction,
-            WebRequestBuilder.BuilFormWithEncrypt(CancelTimeKey, Engine.Time.Now)));
+        _ = Call(nameof(MatchCanceled), () => GameServiceAPI.Post<SimpleResponse>(MatchRoutes.MatchCanceled,
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.CancelTime, Engine.Time.Now)));
 
     public static Task<PlayMatchResult> UpdateEndPVP(MatchResult matchResult, CheatState cheatState) =>
-        ValidatedCall(nameof(UpdateEndPVP), () => GameServiceAPI.Post<PlayMatchResult>(EndPvpAction, WebRequestBuilder.BuilFormWithEncrypt(
-            MatchIdKey, matchResult.matchId,
-            OpponentIdKey, matchResult.opponentId,
-            WinKey, matchResult.won ? 1 : 0,
-            ModeKey, matchResult.modeId,
-            ActionCountKey, matchResult.actionCount,
-            CheatKey, (int)cheatState,
-            SessionKey, SessionId,
-            ProfileKey, matchResult.profileId,
-            MatchLogKey, matchResult.latencyLog,
-            EventSummaryKey, matchResult.eventSummary)));
+        ValidatedCall(nameof(UpdateEndPVP), () => GameServiceAPI.Post<PlayMatchResult>(MatchRoutes.EndPvp, WebRequestBuilder.BuilFormWithEncrypt(
+            FormFields.MatchId, matchResult.matchId,
+            FormFields.OpponentId, matchResult.opponentId,
+            FormFields.Win, matchResult.won ? 1 : 0,
+            FormFields.Mode, matchResult.modeId,
+            FormFields.ActionCount, matchResult.actionCount,
+            FormFields.Cheat, (int)cheatState,
+            FormFields.SessionId, SessionId,
+            FormFields.ProfileId, matchResult.profileId,
+            FormFields.MatchLog, matchResult.latencyLog,
+            FormFields.EventSummary, matchResult.eventSummary)));
 
     public static Task<PlayMatchResult> UpdateEndCoop(CoopMatchSummary matchSummary, CheatState cheatState) =>
-        ValidatedCall(nameof(UpdateEndCoop), () => GameServiceAPI.Post<PlayMatchResult>(EndCoopAction, WebRequestBuilder.BuilFormWithEncrypt(
-            MatchIdKey, matchSummary.matchId,
-            OpponentIdKey, matchSummary.partnerId,
-            ModeKey, matchSummary.modeId,
-            ActionCountKey, matchSummary.actionCount,
-            CheatKey, cheatState,
-            SessionKey, SessionId,
-            MatchLogKey, matchSummary.matchLog,
-            EventSummaryKey, matchSummary.eventSummary)));
+        ValidatedCall(nameof(UpdateEndCoop), () => GameServiceAPI.Post<PlayMatchResult>(MatchRoutes.EndCoop, WebRequestBuilder.BuilFormWithEncrypt(
+            FormFields.MatchId, matchSummary.matchId,
+            FormFields.OpponentId, matchSummary.partnerId,
+            FormFields.Mode, matchSummary.modeId,
+            FormFields.ActionCount, matchSummary.actionCount,
+            FormFields.Cheat, cheatState,
+            FormFields.SessionId, SessionId,
+            FormFields.MatchLog, matchSummary.matchLog,
+            FormFields.EventSummary, matchSummary.eventSummary)));
 
     public static Task<PlayMatchResult> UpdateEndChallenge(MatchResult matchResult, CheatState cheatState) =>
-        ValidatedCall(nameof(UpdateEndChallenge), () => GameServiceAPI.Post<PlayMatchResult>(EndChallengeAction, WebRequestBuilder.BuilFormWithEncrypt(
-            MatchIdKey, matchResult.matchId,
-            OpponentIdKey, matchResult.opponentId,
-            WinKey, matchResult.won ? 1 : 0,
-            ModeKey, matchResult.modeId,
-            ActionCountKey, matchResult.actionCount,
-            CheatKey, cheatState,
-            MatchLogKey, matchResult.latencyLog)));
+        ValidatedCall(nameof(UpdateEndChallenge), () => GameServiceAPI.Post<PlayMatchResult>(MatchRoutes.EndChallenge, WebRequestBuilder.BuilFormWithEncrypt(
+            FormFields.MatchId, matchResult.matchId,
+            FormFields.OpponentId, matchResult.opponentId,
+            FormFields.Win, matchResult.won ? 1 : 0,
+            FormFields.Mode, matchResult.modeId,
+            FormFields.ActionCount, matchResult.actionCount,
+            FormFields.Cheat, cheatState,
+            FormFields.MatchLog, matchResult.latencyLog)));
 
     /// <summary>
     /// The backend's challenge switch: true or false as it answered, none when the token check or the request failed
@@ -149,7 +123,7 @@ public static partial class GameService
         }
         try
         {
-            var answer = await GameServiceAPI.Get<ChallengeCheckResult>(ChallengeCheckAction);
+            var answer = await GameServiceAPI.Get<ChallengeCheckResult>(MatchRoutes.ChallengeCheck);
             return answer.code == ResponseCode.SUCCESS ? answer.challengeEnabled : null;
         }
         catch (GameServiceException exception)
@@ -161,8 +135,8 @@ public static partial class GameService
 
     /// <summary>Ends the challenge whose opponent left; the answer's CGC reward is the stake given back.</summary>
     public static Task<PlayMatchResult> ForceChallengeEnd(string matchId, string opponentID, string reason) =>
-        ValidatedCall(nameof(ForceChallengeEnd), () => GameServiceAPI.Post<PlayMatchResult>(ForceChallengeEndAction,
-            WebRequestBuilder.BuilFormWithEncrypt(MatchIdKey, matchId, OpponentIdKey, opponentID, ReasonKey, reason)));
+        ValidatedCall(nameof(ForceChallengeEnd), () => GameServiceAPI.Post<PlayMatchResult>(MatchRoutes.ForceChallengeEnd,
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.MatchId, matchId, FormFields.OpponentId, opponentID, FormFields.Reason, reason)));
 
     /// <summary>Each slot's card id in order, the default text for a slot without an owned card.</summary>
     private static string HeroIdText(List<Hero?> cards) => string.Join(HeroIdSeparator, cards.Select(card => card?.recordId ?? Hero.kNoRecord));

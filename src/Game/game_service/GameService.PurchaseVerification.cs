@@ -1,3 +1,6 @@
+using Backend.Contract;
+using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using Engine.Platform;
 using game.core;
 using game_service.records;
@@ -11,11 +14,6 @@ namespace game_service;
 /// </summary>
 public static partial class GameService
 {
-    private const string VerifyAction = "shop/verify";
-    private const string ReceiptKey = "receipt";
-    private const string ProductKey = "productId";
-    private const string TransactionKey = "transactionId";
-    private const string PackageKey = "packageName";
 
     /// <summary>The item id the premium, event premium and stamina purchases send.</summary>
     private const int NoItemId = -1;
@@ -78,10 +76,10 @@ public static partial class GameService
         Verify(nameof(VerifyIAPHeroShop), purchasedProduct, GameGlobals.PendingIapHeroShopId, 17);
 
     private static object?[] ReceiptPairs(PurchasedProduct product) =>
-        [ReceiptKey, product.Receipt, ProductKey, product.ProductId, TransactionKey, product.TransactionId, PackageKey, AppInfo.Identifier];
+        [FormFields.Receipt, product.Receipt, FormFields.ProductId, product.ProductId, FormFields.TransactionId, product.TransactionId, FormFields.PackageName, AppInfo.Identifier];
 
     private static Task<ShopVerify> Verify(string name, PurchasedProduct product, object? itemId, int shopCode) =>
-        Verify(name, [.. ReceiptPairs(product), PurchaseIdKey, itemId, ShopIdKey, shopCode]);
+        Verify(name, [.. ReceiptPairs(product), FormFields.IdBuy, itemId, FormFields.ShopID, shopCode]);
 
     /// <summary>
     /// The verification with the form's pairs, built when the call is made; a pair without a value leaves the form
@@ -99,6 +97,6 @@ public static partial class GameService
         {
             unbuilt = exception;
         }
-        return Call(name, () => unbuilt is null ? GameServiceAPI.Post<ShopVerify>(VerifyAction, form) : throw unbuilt);
+        return Call(name, () => unbuilt is null ? GameServiceAPI.Post<ShopVerify>(ShopRoutes.Verify, form) : throw unbuilt);
     }
 }

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Backend.Contract;
+using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using game.core;
 using game.playerdata;
 using game_service.records;
@@ -14,32 +17,6 @@ namespace game_service;
 /// </summary>
 public static partial class GameService
 {
-    private const string DailyLoginAction = "quest/daily-login";
-    private const string ClaimDailyLoginAction = "quest/daily-login/claim";
-    private const string RookieQuestAction = "quest/rookie";
-    private const string ClaimRookieQuestAction = "quest/rookie/claim";
-    private const string MainQuestAction = "quest/main";
-    private const string ClaimMainQuestAction = "quest/main/claim";
-    private const string DailyQuestAction = "quest/daily";
-    private const string ClaimDailyQuestAction = "quest/daily/claim-quest";
-    private const string ClaimDailyPointAction = "quest/daily/claim-point";
-    private const string WeeklyQuestAction = "quest/weekly";
-    private const string ClaimWeeklyQuestAction = "quest/weekly/claim-quest";
-    private const string ClaimWeeklyPointAction = "quest/weekly/claim-point";
-    private const string MonthlyQuestAction = "quest/monthly";
-    private const string ClaimMonthlyQuestAction = "quest/monthly/claim-quest";
-    private const string ClaimMonthlyPointAction = "quest/monthly/claim-point";
-    private const string OnlineRewardAction = "quest/online";
-    private const string ClaimOnlineRewardAction = "quest/online/claim";
-    private const string QuestGroupClaimAction = "quest/group/claim";
-    private const string DayKey = "day";
-    private const string RewardIdKey = "rewardID";
-    private const string MainIdKey = "mainID";
-    private const string SubIdKey = "subID";
-    private const string QuestIdKey = "questId";
-    private const string PointKey = "point";
-    private const string OnlineIdKey = "onlineID";
-    private const string QuestGroupKey = "groupQuestId";
 
     /// <summary>The login calendar as last read, or the record of the read that failed.</summary>
     public static DailyLoginResult? DailyLoginData { get => State.DailyLoginData; set => State.DailyLoginData = value; }
@@ -65,7 +42,7 @@ public static partial class GameService
     {
         GameGlobals.DailyLoginCheckPending = true;
         var failed = false;
-        var answer = await Read<DailyLoginResult>(nameof(GetListDailyLogin), DailyLoginAction, static answer =>
+        var answer = await Read<DailyLoginResult>(nameof(GetListDailyLogin), QuestRoutes.DailyLogin, static answer =>
         {
             answer.dataConfig ??= [];
             answer.activeDays ??= [];
@@ -86,69 +63,69 @@ public static partial class GameService
     /// <summary>Claims the calendar's day; the answer says whether its gift or the gift's gold conversion was granted.</summary>
     public static Task<DailyRewardResult> ClaimDailyLoginReward(int day) =>
         Call(nameof(ClaimDailyLoginReward),
-            () => GameServiceAPI.Post<DailyRewardResult>(ClaimDailyLoginAction, WebRequestBuilder.BuilFormWithEncrypt(DayKey, day)));
+            () => GameServiceAPI.Post<DailyRewardResult>(QuestRoutes.ClaimDailyLogin, WebRequestBuilder.BuilFormWithEncrypt(FormFields.Day, day)));
 
     public static Task<BeginnerRewardResult> GetListRewardQuestRookie() =>
-        Read<BeginnerRewardResult>(nameof(GetListRewardQuestRookie), RookieQuestAction, static answer => BeginnerRewardDatas = answer.data ?? []);
+        Read<BeginnerRewardResult>(nameof(GetListRewardQuestRookie), QuestRoutes.RookieQuest, static answer => BeginnerRewardDatas = answer.data ?? []);
 
     /// <summary>Claims the beginner quest whose server id is <paramref name="rewardID"/>.</summary>
-    public static Task<SimpleResponse> ClaimQuestRookie(int rewardID) => Claim(nameof(ClaimQuestRookie), ClaimRookieQuestAction, RewardIdKey, rewardID);
+    public static Task<SimpleResponse> ClaimQuestRookie(int rewardID) => Claim(nameof(ClaimQuestRookie), QuestRoutes.ClaimRookieQuest, FormFields.RewardID, rewardID);
 
     public static Task<MainQuestResult> GetListMainQuest() =>
-        Read<MainQuestResult>(nameof(GetListMainQuest), MainQuestAction, static answer => MainQuestDatas = answer.data ?? []);
+        Read<MainQuestResult>(nameof(GetListMainQuest), QuestRoutes.MainQuest, static answer => MainQuestDatas = answer.data ?? []);
 
     public static Task<SimpleResponse> ClaimMainQuest(int mainID, int subID) =>
-        Call(nameof(ClaimMainQuest), () => GameServiceAPI.Post<SimpleResponse>(ClaimMainQuestAction,
-            WebRequestBuilder.BuilFormWithEncrypt(MainIdKey, mainID, SubIdKey, subID)));
+        Call(nameof(ClaimMainQuest), () => GameServiceAPI.Post<SimpleResponse>(QuestRoutes.ClaimMainQuest,
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.MainID, mainID, FormFields.SubID, subID)));
 
     public static Task<DailyQuestResult> GetListDailyQuest() =>
-        Read<DailyQuestResult>(nameof(GetListDailyQuest), DailyQuestAction, static answer =>
+        Read<DailyQuestResult>(nameof(GetListDailyQuest), QuestRoutes.DailyQuest, static answer =>
         {
             DailyQuestResults = answer;
             TakeQuestProgress(answer);
         });
 
     /// <summary>Claims the daily quest of the server id, adding its points.</summary>
-    public static Task<SimpleResponse> ClaimPointDailyQuestByID(int ID) => Claim(nameof(ClaimPointDailyQuestByID), ClaimDailyQuestAction, QuestIdKey, ID);
+    public static Task<SimpleResponse> ClaimPointDailyQuestByID(int ID) => Claim(nameof(ClaimPointDailyQuestByID), QuestRoutes.ClaimDailyQuest, FormFields.QuestId, ID);
 
     /// <summary>Claims the daily point reward whose threshold is <paramref name="point"/>.</summary>
     public static Task<SimpleResponse> ClaimRewardDailyQuestByPoint(int point) =>
-        Claim(nameof(ClaimRewardDailyQuestByPoint), ClaimDailyPointAction, PointKey, point);
+        Claim(nameof(ClaimRewardDailyQuestByPoint), QuestRoutes.ClaimDailyPoint, FormFields.Point, point);
 
     public static Task<DailyQuestResult> GetListWeeklyQuest() =>
-        Read<DailyQuestResult>(nameof(GetListWeeklyQuest), WeeklyQuestAction, static answer =>
+        Read<DailyQuestResult>(nameof(GetListWeeklyQuest), QuestRoutes.WeeklyQuest, static answer =>
         {
             WeeklyQuestResults = answer;
             TakeQuestProgress(answer);
         });
 
-    public static Task<SimpleResponse> ClaimPointWeeklyQuestByID(int ID) => Claim(nameof(ClaimPointWeeklyQuestByID), ClaimWeeklyQuestAction, QuestIdKey, ID);
+    public static Task<SimpleResponse> ClaimPointWeeklyQuestByID(int ID) => Claim(nameof(ClaimPointWeeklyQuestByID), QuestRoutes.ClaimWeeklyQuest, FormFields.QuestId, ID);
 
     public static Task<SimpleResponse> ClaimRewardWeeklyQuestByPoint(int point) =>
-        Claim(nameof(ClaimRewardWeeklyQuestByPoint), ClaimWeeklyPointAction, PointKey, point);
+        Claim(nameof(ClaimRewardWeeklyQuestByPoint), QuestRoutes.ClaimWeeklyPoint, FormFields.Point, point);
 
     public static Task<DailyQuestResult> GetListMonthlyQuest() =>
-        Read<DailyQuestResult>(nameof(GetListMonthlyQuest), MonthlyQuestAction, static answer =>
+        Read<DailyQuestResult>(nameof(GetListMonthlyQuest), QuestRoutes.MonthlyQuest, static answer =>
         {
             MonthlyQuestResults = answer;
             TakeQuestProgress(answer);
         });
 
     public static Task<SimpleResponse> ClaimPointMonthlyQuestByID(int ID) =>
-        Claim(nameof(ClaimPointMonthlyQuestByID), ClaimMonthlyQuestAction, QuestIdKey, ID);
+        Claim(nameof(ClaimPointMonthlyQuestByID), QuestRoutes.ClaimMonthlyQuest, FormFields.QuestId, ID);
 
     public static Task<SimpleResponse> ClaimRewardMonthlyQuestByPoint(int point) =>
-        Claim(nameof(ClaimRewardMonthlyQuestByPoint), ClaimMonthlyPointAction, PointKey, point);
+        Claim(nameof(ClaimRewardMonthlyQuestByPoint), QuestRoutes.ClaimMonthlyPoint, FormFields.Point, point);
 
     public static Task<OnlineRewardResult> GetListOnlineReward() =>
-        Read<OnlineRewardResult>(nameof(GetListOnlineReward), OnlineRewardAction, static answer => OnlineRewardDatas = answer.data ?? []);
+        Read<OnlineRewardResult>(nameof(GetListOnlineReward), QuestRoutes.OnlineReward, static answer => OnlineRewardDatas = answer.data ?? []);
 
-    public static Task<SimpleResponse> ClaimOnlineReward(int onlineID) => Claim(nameof(ClaimOnlineReward), ClaimOnlineRewardAction, OnlineIdKey, onlineID);
+    public static Task<SimpleResponse> ClaimOnlineReward(int onlineID) => Claim(nameof(ClaimOnlineReward), QuestRoutes.ClaimOnlineReward, FormFields.OnlineID, onlineID);
 
     /// <summary>After a token check, claims the daily quest group; a failed check sends nothing and answers a fresh record.</summary>
     public static Task<QuestClaimResult> UpdateQuestClaim(int questID) =>
         ValidatedCall(nameof(UpdateQuestClaim),
-            () => GameServiceAPI.Post<QuestClaimResult>(QuestGroupClaimAction, WebRequestBuilder.BuilFormWithEncrypt(QuestGroupKey, questID)));
+            () => GameServiceAPI.Post<QuestClaimResult>(QuestRoutes.QuestGroupClaim, WebRequestBuilder.BuilFormWithEncrypt(FormFields.GroupQuestId, questID)));
 
     /// <summary>A claim whose encrypted form holds one number under its key.</summary>
     private static Task<SimpleResponse> Claim(string name, string action, string key, int value) =>

@@ -1,3 +1,6 @@
+using Backend.Contract;
+using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using game_service.records;
 using kolra;
 using kolra.userdata;
@@ -8,11 +11,6 @@ namespace game_service;
 /// <summary>Summoning: the player's summon counters and milestone rewards, summons with scrolls and milestone claims.</summary>
 public static partial class GameService
 {
-    private const string SummonInfoAction = "summon/info";
-    private const string SummonAction = "summon/do";
-    private const string ClaimSummonRewardAction = "summon/claim";
-    private const string ScrollsKey = "scrolls";
-    private const string ItemKey = "itemId";
 
     /// <summary>The last summon state read; the summon screens also write its counters after a summon.</summary>
     public static SummonInfo? SummonUserInfo { get => State.SummonUserInfo; set => State.SummonUserInfo = value; }
@@ -21,7 +19,7 @@ public static partial class GameService
     public static Task<SummonInfoResult> GetSummonByUserID() =>
         ValidatedCall(nameof(GetSummonByUserID), async () =>
         {
-            var answer = await GameServiceAPI.Get<SummonInfoResult>(SummonInfoAction);
+            var answer = await GameServiceAPI.Get<SummonInfoResult>(SummonRoutes.SummonInfo);
             SummonUserInfo = answer.data;
             return answer;
         });
@@ -33,8 +31,8 @@ public static partial class GameService
     public static Task<SummonHeroes> DoSummon(int scrolls, int itemId) =>
         ValidatedCall(nameof(DoSummon), async () =>
         {
-            var answer = await GameServiceAPI.Post<SummonHeroes>(SummonAction,
-                WebRequestBuilder.BuilFormWithEncrypt(ScrollsKey, scrolls, ItemKey, itemId));
+            var answer = await GameServiceAPI.Post<SummonHeroes>(SummonRoutes.Summon,
+                WebRequestBuilder.BuilFormWithEncrypt(FormFields.Scrolls, scrolls, FormFields.ItemId, itemId));
             answer.dataHero?.ForEach(ProcessRemoteHero);
             if (answer.code == ResponseCode.SUCCESS)
             {
@@ -46,5 +44,5 @@ public static partial class GameService
     /// <summary>Claims the milestone reward of the scroll kind; its cards are handed on as the backend sent them.</summary>
     public static Task<SummonRewardResult> ClaimRewardSummon(int itemId) =>
         ValidatedCall(nameof(ClaimRewardSummon),
-            () => GameServiceAPI.Post<SummonRewardResult>(ClaimSummonRewardAction, WebRequestBuilder.BuilFormWithEncrypt(ItemKey, itemId)));
+            () => GameServiceAPI.Post<SummonRewardResult>(SummonRoutes.ClaimSummonReward, WebRequestBuilder.BuilFormWithEncrypt(FormFields.ItemId, itemId)));
 }

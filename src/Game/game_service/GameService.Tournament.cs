@@ -1,3 +1,6 @@
+using Backend.Contract;
+using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using game.battle;
 using game_service.records;
 using kolra.web;
@@ -11,77 +14,62 @@ namespace game_service;
 /// </summary>
 public static partial class GameService
 {
-    private const string CreateTournamentAction = "tournament/create";
-    private const string JoinTournamentAction = "tournament/join";
-    private const string GetTournamentPrefix = "tournament/get";
-    private const string UpdateTournamentAction = "tournament/update";
-    private const string JoinTournamentMatchAction = "tournament/match/join";
-    private const string LeftTournamentMatchAction = "tournament/match/left";
-    private const string PlayTournamentMatchAction = "tournament/match/play";
-    private const string ForceTournamentMatchEndAction = "tournament/match/force-end";
-    private const string EndTournamentMatchAction = "tournament/match/end";
-    private const string TournamentRewardAction = "tournament/reward";
-    private const string QuitTournamentAction = "tournament/quit";
-    private const string TournamentIdKey = "tournamentId";
-    private const string TournamentMatchKey = "tournamentMatchId";
-    private const string SizeKey = "size";
-    private const string OrderKey = "order";
 
     /// <summary>The stake currency and deck mode travel as their numbers.</summary>
     public static Task<RequestCreateTournamentResult> CreateTournament(int bet, BetCurrency betCurrency, DeckMode deckMode, int size) =>
-        ValidatedCall(nameof(CreateTournament), () => GameServiceAPI.Post<RequestCreateTournamentResult>(CreateTournamentAction,
-            WebRequestBuilder.BuilFormWithEncrypt(BetKey, bet, BetCurrencyKey, (int)betCurrency, DeckModeKey, (int)deckMode, SizeKey, size)));
+        ValidatedCall(nameof(CreateTournament), () => GameServiceAPI.Post<RequestCreateTournamentResult>(TournamentRoutes.CreateTournament,
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.Bet, bet, FormFields.BetCurrency, (int)betCurrency, FormFields.DeckMode, (int)deckMode, FormFields.Size, size)));
 
     /// <summary>Joins with the player's order in the lobby room; the answer carries the balances after the stake.</summary>
     public static Task<RequestJoinTournamentResult> RequestJoinTournament(string tournamentId, int order) =>
-        ValidatedCall(nameof(RequestJoinTournament), () => GameServiceAPI.Post<RequestJoinTournamentResult>(JoinTournamentAction,
-            WebRequestBuilder.BuilFormWithEncrypt(TournamentIdKey, tournamentId, OrderKey, order)));
+        ValidatedCall(nameof(RequestJoinTournament), () => GameServiceAPI.Post<RequestJoinTournamentResult>(TournamentRoutes.JoinTournament,
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.TournamentId, tournamentId, FormFields.Order, order)));
 
     public static Task<RequestGetTournamentResult> RequestGetTournament(string tournamentId) =>
         ValidatedCall(nameof(RequestGetTournament), () =>
-            GameServiceAPI.Get<RequestGetTournamentResult>(GameServiceAPI.WithSuffix(GetTournamentPrefix, tournamentId)));
+            GameServiceAPI.Get<RequestGetTournamentResult>(GameServiceAPI.Route(TournamentRoutes.GetTournament, tournamentId)));
 
     public static Task<SimpleResponse> UpdateTournament(string tournamentId) =>
-        ValidatedCall(nameof(UpdateTournament), () => GameServiceAPI.Post<SimpleResponse>(UpdateTournamentAction,
-            WebRequestBuilder.BuilFormWithEncrypt(TournamentIdKey, tournamentId)));
+        ValidatedCall(nameof(UpdateTournament), () => GameServiceAPI.Post<SimpleResponse>(TournamentRoutes.UpdateTournament,
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.TournamentId, tournamentId)));
 
     /// <summary>Tells the backend the player is in the bracket match's room.</summary>
     public static Task<SimpleResponse> JoinTournamentMatch(string tournamentId, string matchId) =>
-        BracketMatchCall(nameof(JoinTournamentMatch), JoinTournamentMatchAction, tournamentId, matchId);
+        BracketMatchCall(nameof(JoinTournamentMatch), TournamentRoutes.JoinTournamentMatch, tournamentId, matchId);
 
     /// <summary>Tells the backend the player backed out of the bracket match before it was played.</summary>
     public static Task<SimpleResponse> LeftTournamentMatch(string tournamentId, string matchId) =>
-        BracketMatchCall(nameof(LeftTournamentMatch), LeftTournamentMatchAction, tournamentId, matchId);
+        BracketMatchCall(nameof(LeftTournamentMatch), TournamentRoutes.LeftTournamentMatch, tournamentId, matchId);
 
     /// <summary>Registers the start of the bracket match against the opponent.</summary>
     public static Task<SimpleResponse> RequestPlayTournamentMatch(string tournamentId, string matchId, string opponentId) =>
-        ValidatedCall(nameof(RequestPlayTournamentMatch), () => GameServiceAPI.Post<SimpleResponse>(PlayTournamentMatchAction,
-            WebRequestBuilder.BuilFormWithEncrypt(TournamentIdKey, tournamentId, TournamentMatchKey, matchId, OpponentIdKey, opponentId,
-                SessionKey, SessionId)));
+        ValidatedCall(nameof(RequestPlayTournamentMatch), () => GameServiceAPI.Post<SimpleResponse>(TournamentRoutes.PlayTournamentMatch,
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.TournamentId, tournamentId, FormFields.TournamentMatchId, matchId, FormFields.OpponentId, opponentId,
+                FormFields.SessionId, SessionId)));
 
     /// <summary>Ends the bracket match whose opponent left after its start was sent.</summary>
     public static Task<TournamentPlayResult> ForceTournamentMatchEnd(string tournamentId, string matchId, string opponentID, string reason) =>
-        ValidatedCall(nameof(ForceTournamentMatchEnd), () => GameServiceAPI.Post<TournamentPlayResult>(ForceTournamentMatchEndAction,
-            WebRequestBuilder.BuilFormWithEncrypt(TournamentIdKey, tournamentId, TournamentMatchKey, matchId, OpponentIdKey, opponentID,
-                ReasonKey, reason, SessionKey, SessionId)));
+        ValidatedCall(nameof(ForceTournamentMatchEnd), () => GameServiceAPI.Post<TournamentPlayResult>(TournamentRoutes.ForceTournamentMatchEnd,
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.TournamentId, tournamentId, FormFields.TournamentMatchId, matchId, FormFields.OpponentId, opponentID,
+                FormFields.Reason, reason, FormFields.SessionId, SessionId)));
 
     /// <summary>Reports the end of the bracket match; the cheat state travels as its name.</summary>
     public static Task<TournamentPlayResult> UpdateEndTournamentMatch(string tournamentId, MatchResult matchResult, CheatState cheatState) =>
-        ValidatedCall(nameof(UpdateEndTournamentMatch), () => GameServiceAPI.Post<TournamentPlayResult>(EndTournamentMatchAction,
+        ValidatedCall(nameof(UpdateEndTournamentMatch), () => GameServiceAPI.Post<TournamentPlayResult>(TournamentRoutes.EndTournamentMatch,
             WebRequestBuilder.BuilFormWithEncrypt(
-                TournamentIdKey, tournamentId,
-                TournamentMatchKey, matchResult.matchId,
-                OpponentIdKey, matchResult.opponentId,
-                WinKey, matchResult.won ? 1 : 0,
-                ModeKey, matchResult.modeId,
-                ActionCountKey, matchResult.actionCount,
-                CheatKey, cheatState,
-                SessionKey, SessionId,
-                MatchLogKey, matchResult.latencyLog)));
+                FormFields.TournamentId, tournamentId,
+                FormFields.TournamentMatchId, matchResult.matchId,
+                FormFields.OpponentId, matchResult.opponentId,
+                FormFields.Win, matchResult.won ? 1 : 0,
+                FormFields.Mode, matchResult.modeId,
+                FormFields.ActionCount, matchResult.actionCount,
+                FormFields.Cheat, cheatState,
+                FormFields.SessionId, SessionId,
+                FormFields.MatchLog, matchResult.latencyLog)));
 
     public static Task<TournamentRewardResult> ReceiveTournamentReward(string tournamentId) =>
-        ValidatedCall(nameof(ReceiveTournamentReward), () => GameServiceAPI.Post<TournamentRewardResult>(TournamentRewardAction,
-            WebRequestBuilder.BuilFormWithEncrypt(TournamentIdKey, tournamentId)));
+        ValidatedCall(nameof(ReceiveTournamentReward), () => GameServiceAPI.Post<TournamentRewardResult>(TournamentRoutes.TournamentReward,
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.TournamentId, tournamentId)));
 
     /// <summary>Quits the tournament with a plain form; the answer is not read and a failure is only logged.</summary>
     public static async Task QuitTournament(string tournamentId)
@@ -92,7 +80,7 @@ public static partial class GameService
         }
         try
         {
-            await GameServiceAPI.Post(QuitTournamentAction, WebRequestBuilder.BuilForm(TournamentIdKey, tournamentId));
+            await GameServiceAPI.Post(TournamentRoutes.QuitTournament, WebRequestBuilder.BuilForm(FormFields.TournamentId, tournamentId));
         }
         catch (GameServiceException exception)
         {
@@ -102,5 +90,5 @@ public static partial class GameService
 
     private static Task<SimpleResponse> BracketMatchCall(string name, string action, string tournamentId, string matchId) =>
         ValidatedCall(name, () => GameServiceAPI.Post<SimpleResponse>(action,
-            WebRequestBuilder.BuilFormWithEncrypt(TournamentIdKey, tournamentId, TournamentMatchKey, matchId, SessionKey, SessionId)));
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.TournamentId, tournamentId, FormFields.TournamentMatchId, matchId, FormFields.SessionId, SessionId)));
 }

@@ -1,3 +1,6 @@
+using Backend.Contract;
+using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using game.core;
 using game.decks;
 using game.shop.currencies;
@@ -13,14 +16,7 @@ namespace game_service;
 /// </summary>
 public static partial class GameService
 {
-    private const string WorldBossAction = "world-boss";
-    private const string TopWorldBossAction = "world-boss/top";
-    private const string StartWorldBossAction = "world-boss/start";
-    private const string EndWorldBossAction = "world-boss/end";
-    private const string EventRewardPrefix = "leaderboard/event-reward";
     private const int WorldBossRewardTable = 116;
-    private const string TicketTypeKey = "typeTicket";
-    private const string ScoreKey = "score";
 
     public static WorldBossData? WorldBossUIInfo { get => State.WorldBossUIInfo; set => State.WorldBossUIInfo = value; }
 
@@ -38,7 +34,7 @@ public static partial class GameService
     public static Task<WorldBossInfo> GetWorldBoss(bool setValue) =>
         ValidatedCall(nameof(GetWorldBoss), async () =>
         {
-            var answer = await GameServiceAPI.Get<WorldBossInfo>(WorldBossAction);
+            var answer = await GameServiceAPI.Get<WorldBossInfo>(WorldBossRoutes.WorldBoss);
             WorldBossUIInfo = answer.data;
             if (answer.code == ResponseCode.SUCCESS && answer.data is { } data)
             {
@@ -51,7 +47,7 @@ public static partial class GameService
     public static Task<EventLeaderboardResult> GetTopWorldBoss(bool firstLoad) =>
         ValidatedCall(nameof(GetTopWorldBoss), async () =>
         {
-            var answer = await GameServiceAPI.Get<EventLeaderboardResult>(TopWorldBossAction);
+            var answer = await GameServiceAPI.Get<EventLeaderboardResult>(WorldBossRoutes.TopWorldBoss);
             EventLeaderboardData = answer;
             if (firstLoad)
             {
@@ -67,7 +63,7 @@ public static partial class GameService
     public static Task<LeaderboardRewardResult> GetEventLeaderboardRewards() =>
         ValidatedCall(nameof(GetEventLeaderboardRewards), async () =>
         {
-            var answer = await GameServiceAPI.Get<LeaderboardRewardResult>(GameServiceAPI.WithSuffix(EventRewardPrefix, WorldBossRewardTable));
+            var answer = await GameServiceAPI.Get<LeaderboardRewardResult>(GameServiceAPI.Route(LeaderboardRoutes.EventReward, WorldBossRewardTable));
             EventLeaderboardRewards = answer.data ?? [];
             EventLeaderboardRewards.SortBy(BracketKey);
             GameGlobals.PreloadHeroSkinRewards(EventLeaderboardRewards.SelectMany(row => row.reward ?? []));
@@ -76,8 +72,8 @@ public static partial class GameService
 
     /// <summary>Starts a play paid with event tokens (1) or a world boss ticket (2).</summary>
     public static Task<SimpleResponse> OnStartWorldBoss(int typeTicket) =>
-        Call(nameof(OnStartWorldBoss), () => GameServiceAPI.Post<SimpleResponse>(StartWorldBossAction,
-            WebRequestBuilder.BuilFormWithEncrypt(TicketTypeKey, typeTicket)));
+        Call(nameof(OnStartWorldBoss), () => GameServiceAPI.Post<SimpleResponse>(WorldBossRoutes.StartWorldBoss,
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.TypeTicket, typeTicket)));
 
     /// <summary>
     /// Reports the play's score with the deck: every slot's card id (the default text for a slot without an owned card)
@@ -89,10 +85,10 @@ public static partial class GameService
         return Call(nameof(OnEndWorldBoss), () =>
         {
             var cards = userDeck.OwnedHeroes;
-            return GameServiceAPI.Post<SimpleResponse>(EndWorldBossAction, WebRequestBuilder.BuilFormWithEncrypt(
-                ScoreKey, score,
-                HeroIdsKey, HeroIdText(cards),
-                DeckKey, DeckText(cards)));
+            return GameServiceAPI.Post<SimpleResponse>(WorldBossRoutes.EndWorldBoss, WebRequestBuilder.BuilFormWithEncrypt(
+                FormFields.Score, score,
+                FormFields.HeroIds, HeroIdText(cards),
+                FormFields.Deck, DeckText(cards)));
         });
     }
 }

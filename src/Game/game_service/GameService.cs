@@ -1,3 +1,4 @@
+using Backend.Contract;
 using Engine;
 using Engine.Platform;
 using kolra.web;
@@ -106,7 +107,7 @@ public static partial class GameService
 
     /// <summary>An encrypted form whose first pair is the player's user id, followed by the caller's pairs.</summary>
     public static WebForm BuildFormWithEncrypt(params object?[] data) =>
-        WebRequestBuilder.BuilFormWithEncrypt([UserIdFormKey, UserData?.userID, .. data]);
+        WebRequestBuilder.BuilFormWithEncrypt([FormFields.UserID, UserData?.userID, .. data]);
 
     /// <summary>Ends the client side of a session: the session and broadcast watches stop, the guild is forgotten, the ping stops.</summary>
     public static void OnLogout()

@@ -1,3 +1,5 @@
+using Backend.Contract;
+
 namespace game_service;
 
 /// <summary>A backend request that failed: its result code and the error text, which is also the message.</summary>

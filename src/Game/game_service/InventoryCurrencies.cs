@@ -1,3 +1,4 @@
+using Backend.Contract.Records;
 using game.shop.currencies;
 using game_service.records;
 using kolra.userdata.currencies;

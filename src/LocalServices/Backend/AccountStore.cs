@@ -8,11 +8,13 @@ public sealed class AccountStore
 {
     private readonly ServiceDatabase _database;
     private readonly BackendOptions _options;
+    private readonly DocumentRows<Account> _accounts;
 
     internal AccountStore(ServiceDatabase database, BackendOptions options)
     {
         _database = database;
         _options = options;
+        _accounts = new DocumentRows<Account>(database, "backend_accounts", "user_id");
         _database.EnsureSchema("backend_accounts", """
             CREATE TABLE IF NOT EXISTS backend_accounts (user_id TEXT PRIMARY KEY, document TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS backend_guilds (guild_id TEXT PRIMARY KEY, document TEXT NOT NULL);
@@ -21,10 +23,10 @@ public sealed class AccountStore
             """);
     }
 
-    public Account? Find(string userId) => Parse(StoredText(userId));
+    public Account? Find(string userId) => _accounts.Find(userId);
 
     /// <summary>The account of a cloud user, created with the starting balances on its first login.</summary>
-    public Account FindOrCreate(string userId) => Find(userId) ?? _database.ChangeParsed(() => StoredText(userId), Parse, found =>
+    public Account FindOrCreate(string userId) => Find(userId) ?? _accounts.Change(userId, found =>
     {
         if (found is not null)
         {
@@ -41,16 +43,15 @@ public sealed class AccountStore
         };
         Save(account);
         return account;
-    });
+    }, static _ => { });
 
     /// <summary>Changes an account in one unit of work and gives back its new state.</summary>
-    public Account Update(string userId, Action<Account> change) => _database.ChangeParsed(() => StoredText(userId), Parse, found =>
+    public Account Update(string userId, Action<Account> change) => _accounts.Change(userId, found =>
     {
         var account = found ?? throw new InvalidOperationException($"no account {userId}");
         change(account);
-        Save(account);
         return account;
-    });
+    }, Save);
 
     public Guild? FindGuild(string guildId) =>
         _database.QuerySingle("SELECT document FROM backend_guilds WHERE guild_id = $id",
@@ -66,11 +67,6 @@ public sealed class AccountStore
 
     public int ReportCount(string reported) =>
         _database.QuerySingle("SELECT COUNT(*) FROM backend_reports WHERE reported = $to", reader => reader.GetInt32(0), ("$to", reported));
-
-    private string? StoredText(string userId) =>
-        _database.QuerySingle("SELECT document FROM backend_accounts WHERE user_id = $user", reader => reader.GetString(0), ("$user", userId));
-
-    private static Account? Parse(string? text) => text is null ? null : JsonSerializer.Deserialize<Account>(text);
 
     private void Save(Account account) =>
         _database.Execute("INSERT INTO backend_accounts (user_id, document) VALUES ($user, $doc) ON CONFLICT(user_id) DO UPDATE SET document = $doc",

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Backend.Contract;
 using LocalServices.Wire;
 
 namespace LocalServices.Backend;
@@ -10,18 +11,18 @@ public sealed record BackendAnswer(int Status, string Body, string ContentType =
     public static BackendAnswer Ok(object record) => new(StatusCodes.Status200OK, JsonSerializer.Serialize(record));
 
     /// <summary>A 200 answer of the success code and the data record, the shape most of the game's reads expect.</summary>
-    public static BackendAnswer Data(object data) => Ok(new { code = ResultCodes.Success, data });
+    public static BackendAnswer Data(object data) => Ok(new { code = ResponseCode.SUCCESS, data });
 
     /// <summary>A 200 answer of the success code and no error, the answer of the calls that return only a result.</summary>
-    public static BackendAnswer Done() => Ok(new { code = ResultCodes.Success, err = string.Empty });
+    public static BackendAnswer Done() => Ok(new { code = ResponseCode.SUCCESS, err = string.Empty });
 
     /// <summary>An error status whose body is the game's error record.</summary>
-    public static BackendAnswer Error(int status, int code, string err) =>
+    public static BackendAnswer Error(int status, ResponseCode code, string err) =>
         new(status, JsonSerializer.Serialize(new { code, err }));
 
     /// <summary>The answer to a call refused for its input or its caller: the refusal's own code, else the request-error code.</summary>
     public static BackendAnswer Refused(CallRefusedException refused) =>
-        Error(refused.Status, refused.Code != 0 ? refused.Code : ResultCodes.RequestError, refused.Message);
+        Error(refused.Status, refused.Code != 0 ? (ResponseCode)refused.Code : ResponseCode.REQUEST_ERROR, refused.Message);
 
     /// <summary>An error status without a body.</summary>
     public static BackendAnswer Bare(int status) => new(status, string.Empty, "text/plain");

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Backend.Contract;
 
 namespace LocalServices.Backend;
 
@@ -11,17 +12,17 @@ public sealed record BackendFault(BackendAnswer? Answer, TimeSpan Delay, bool Af
     public static BackendFault Status(int status) => new(BackendAnswer.Bare(status), TimeSpan.Zero);
 
     public static BackendFault ErrorCode(int code, int status = StatusCodes.Status400BadRequest) =>
-        new(BackendAnswer.Error(status, code, $"error {code}"), TimeSpan.Zero);
+        new(BackendAnswer.Error(status, (ResponseCode)code, $"error {code}"), TimeSpan.Zero);
 
     public static BackendFault Body(int status, string body) => new(new BackendAnswer(status, body, "text/plain"), TimeSpan.Zero);
 
     public static BackendFault Slow(TimeSpan delay) => new(null, delay);
 
     /// <summary>The request is handled, then answered with the error code instead of its own answer.</summary>
-    public static BackendFault AnswerLost(int code, int status) => new(BackendAnswer.Error(status, code, $"error {code}"), TimeSpan.Zero, AfterHandling: true);
+    public static BackendFault AnswerLost(int code, int status) => new(BackendAnswer.Error(status, (ResponseCode)code, $"error {code}"), TimeSpan.Zero, AfterHandling: true);
 }
 
-/// <summary>Faults that tests arm per route; each is used for a given number of requests, then the route answers normally.</summary>
+/// <summary>Faults that tests arm per route (through their backend probe, or on the cloud's documents); each is used for a given number of requests, then the route answers normally.</summary>
 public sealed class BackendFaults
 {
     private readonly ConcurrentDictionary<string, ConcurrentQueue<BackendFault>> _armed = new();
@@ -37,6 +38,6 @@ public sealed class BackendFaults
 
     public void Clear() => _armed.Clear();
 
-    internal BackendFault? Take(string route) =>
+    public BackendFault? Take(string route) =>
         _armed.TryGetValue(route, out var queue) && queue.TryDequeue(out var fault) ? fault : null;
 }

@@ -1,3 +1,4 @@
+using Backend.Contract;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Events;
 using LocalServices.Backend.Handlers;
@@ -27,13 +28,13 @@ public sealed class BackendService
 
     private readonly ServiceDatabase _database;
     private readonly BackendRoutes _routes = new();
-    private readonly Dictionary<string, int> _calls = new();
-    private readonly List<(string Route, int Count, TaskCompletionSource Reached)> _awaitedCalls = [];
 
-    internal BackendService(ServiceDatabase database, BackendOptions options, CloudService cloud, byte[] storePublicKey, TimeProvider clock)
+    internal BackendService(ServiceDatabase database, BackendOptions options, CloudService cloud, byte[] storePublicKey, TimeProvider clock,
+        IReadOnlyList<IBackendCallFilter> filters)
     {
         _database = database;
         Options = options;
+        Filters = filters;
         Cloud = cloud;
         Clock = clock;
         Accounts = new AccountStore(database, options);
@@ -169,32 +170,8 @@ public sealed class BackendService
     /// <summary>The end reports waiting for the other side's.</summary>
     public MatchWaits MatchWaits { get; } = new();
 
-    /// <summary>Answers that tests choose for a route in place of the normal one.</summary>
-    public BackendFaults Faults { get; } = new();
-
-    /// <summary>How many requests a route has received.</summary>
-    public int CallCount(string route)
-    {
-        lock (_calls)
-        {
-            return _calls.GetValueOrDefault(route);
-        }
-    }
-
-    /// <summary>Completes once a route has received the given number of requests.</summary>
-    public Task WhenCalled(string route, int count)
-    {
-        lock (_calls)
-        {
-            if (_calls.GetValueOrDefault(route) >= count)
-            {
-                return Task.CompletedTask;
-            }
-            var reached = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-            _awaitedCalls.Add((route, count, reached));
-            return reached.Task;
-        }
-    }
+    /// <summary>The filters run around every call that matched a route, the first outermost.</summary>
+    public IReadOnlyList<IBackendCallFilter> Filters { get; }
 
     /// <summary>Runs the work, the cloud's stores included, as one unit of work of the shared store.</summary>
     internal T InTransaction<T>(Func<T> work) => _database.InTransaction(work);
@@ -243,22 +220,24 @@ public sealed class BackendService
         var match = _routes.Match(request.Method, segments.Select(WirePairs.Decode).ToList());
         if (match is not { } found)
         {
-            return BackendAnswer.Error(StatusCodes.Status404NotFound, ResultCodes.RequestError, "unknown action");
+            return BackendAnswer.Error(StatusCodes.Status404NotFound, ResponseCode.REQUEST_ERROR, "unknown action");
         }
         var route = found.Route;
-        CountCall(route.Template);
-        var fault = Faults.Take(route.Template);
-        if (fault is { AfterHandling: false })
+        Func<Task<BackendAnswer>> answer = () => Accepted(context, route, found.Arguments, query);
+        for (var i = Filters.Count - 1; i >= 0; i--)
         {
-            if (fault.Delay > TimeSpan.Zero)
-            {
-                await Task.Delay(fault.Delay, Clock, context.RequestAborted);
-            }
-            if (fault.Answer is not null)
-            {
-                return fault.Answer;
-            }
+            var filter = Filters[i];
+            var next = answer;
+            answer = () => filter.Filter(route.Template, next, context.RequestAborted);
         }
+        return await answer();
+    }
+
+    /// <summary>The answer to a call of the route once the filters let it through: version gate, form, request id, caller.</summary>
+    private async Task<BackendAnswer> Accepted(HttpContext context, BackendRoute route, List<string> arguments,
+        List<KeyValuePair<string, string>> query)
+    {
+        var request = context.Request;
         if (route.Access != RouteAccess.Public && Closed(request.Headers[BackendWire.VersionHeader].ToString()) is { } closed)
         {
             return closed;
@@ -270,20 +249,20 @@ public sealed class BackendService
             var deciphered = EncryptedForm.Decipher(form, Options.XxteaKey);
             if (deciphered is null)
             {
-                return BackendAnswer.Error(StatusCodes.Status400BadRequest, ResultCodes.RequestError, "the encrypted form cannot be read");
+                return BackendAnswer.Error(StatusCodes.Status400BadRequest, ResponseCode.REQUEST_ERROR, "the encrypted form cannot be read");
             }
             form = deciphered;
         }
         var requestId = request.Headers[BackendWire.RequestIdHeader].ToString();
         if (requestId.Length > RequestReplies.MaxIdLength)
         {
-            return BackendAnswer.Error(StatusCodes.Status400BadRequest, ResultCodes.RequestError, "the request id is too long");
+            return BackendAnswer.Error(StatusCodes.Status400BadRequest, ResponseCode.REQUEST_ERROR, "the request id is too long");
         }
         var call = new BackendCall
         {
             Method = request.Method,
             Route = route.Template,
-            Arguments = found.Arguments,
+            Arguments = arguments,
             Query = query,
             Form = form,
             Encrypted = encrypted,
@@ -293,16 +272,14 @@ public sealed class BackendService
             BaseUrl = $"{request.Scheme}://{request.Host}/",
             RequestId = requestId.Length == 0 ? null : requestId,
         };
-        BackendAnswer answer;
         try
         {
-            answer = Authorise(call, route.Access) ?? await Handle(route, call);
+            return Authorise(call, route.Access) ?? await Handle(route, call);
         }
         catch (CallRefusedException refused)
         {
-            answer = BackendAnswer.Refused(refused);
+            return BackendAnswer.Refused(refused);
         }
-        return fault is { AfterHandling: true, Answer: { } lost } ? lost : answer;
     }
 
     /// <summary>
@@ -335,23 +312,6 @@ public sealed class BackendService
         return replayed ? Replies.Answer(call.UserId, route.Template, call.RequestId!, () => route.Handler!(call)) : route.Handler!(call);
     }
 
-    private void CountCall(string route)
-    {
-        lock (_calls)
-        {
-            var count = _calls[route] = _calls.GetValueOrDefault(route) + 1;
-            _awaitedCalls.RemoveAll(awaited =>
-            {
-                if (awaited.Route != route || awaited.Count > count)
-                {
-                    return false;
-                }
-                awaited.Reached.TrySetResult();
-                return true;
-            });
-        }
-    }
-
     /// <summary>Null when the caller may go on; else the answer that refuses it.</summary>
     private BackendAnswer? Authorise(BackendCall call, RouteAccess access)
     {
@@ -365,7 +325,7 @@ public sealed class BackendService
             case TokenStatus.Unknown:
                 return BackendAnswer.Bare(StatusCodes.Status401Unauthorized);
             case TokenStatus.Expired:
-                return BackendAnswer.Error(StatusCodes.Status403Forbidden, ResultCodes.TokenExpired, "token expired");
+                return BackendAnswer.Error(StatusCodes.Status403Forbidden, ResponseCode.TOKEN_EXPIRED, "token expired");
         }
         call.UserId = check.UserId!;
         call.TokenExpiresAt = check.ExpiresAt;
@@ -375,7 +335,7 @@ public sealed class BackendService
         }
         call.Account = Accounts.Find(call.UserId);
         return call.Account is null
-            ? BackendAnswer.Error(StatusCodes.Status404NotFound, ResultCodes.UserNotFound, "user not found")
+            ? BackendAnswer.Error(StatusCodes.Status404NotFound, ResponseCode.USER_NOT_FOUND, "user not found")
             : null;
     }
 

@@ -1,3 +1,4 @@
+using Backend.Contract.Records;
 using Engine;
 using game.liveops.events;
 using game_service;

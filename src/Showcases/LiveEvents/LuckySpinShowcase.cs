@@ -1,10 +1,10 @@
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.core;
 using game.liveops.events.luckyspin;
 using game.shop.currencies;
 using game_service;
-using game_service.records;
 using Showcases.Heroes;
 
 namespace Showcases.LiveEvents;

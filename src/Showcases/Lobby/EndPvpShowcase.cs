@@ -1,3 +1,4 @@
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.battle;
@@ -8,7 +9,6 @@ using game.lobby.endgame;
 using game.network;
 using game.playerdata;
 using game_service;
-using game_service.records;
 using kolra.boot;
 using Showcases.Battle;
 

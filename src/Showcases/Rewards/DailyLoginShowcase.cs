@@ -1,3 +1,4 @@
+using Backend.Contract;
 using Engine;
 using game.liveops.rewards;
 using game.liveops.rewards.daily;

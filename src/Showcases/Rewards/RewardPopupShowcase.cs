@@ -1,3 +1,4 @@
+using Backend.Contract;
 using Engine;
 using Engine.Platform;
 using Engine.UI;

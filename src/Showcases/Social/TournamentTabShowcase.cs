@@ -1,9 +1,9 @@
+using Backend.Contract.Records;
 using Engine;
 using Engine.Platform;
 using game.battle;
 using game.lobby.view;
 using game.social.tournament;
-using game_service.records;
 
 namespace Showcases.Social;
 

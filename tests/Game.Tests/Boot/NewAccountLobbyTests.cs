@@ -1,3 +1,4 @@
+using Backend.Contract;
 using Engine;
 using Engine.UI;
 using game.competition;
@@ -38,7 +39,7 @@ public sealed class NewAccountLobbyTests
             BootRun.Guest(host);
             host.StepUntil(() => LobbyView.Ins is { } lobby && lobby.View.IsVisible, BootRun.kBootFrames, "the lobby");
 
-            var matchId = backend.Run(() => GameService.CreateMatch(game_service.records.BetCurrency.NONE)).matchId;
+            var matchId = backend.Run(() => GameService.CreateMatch(Backend.Contract.Records.BetCurrency.NONE)).matchId;
             var start = backend.Run(() => GameService.RequestPlayMatch(matchId, UserSaveData.Ins.UsingDeck, "bot", GameType.PVP, true));
 
             Assert.Equal(ResponseCode.SUCCESS, start.code);

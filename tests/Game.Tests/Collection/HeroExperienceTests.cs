@@ -1,3 +1,4 @@
+using Backend.Contract.Records;
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
@@ -8,7 +9,6 @@ using game.heroes.experience;
 using game.shop.currencies;
 using Game.Tests.Framework;
 using game_service;
-using game_service.records;
 using kolra.userdata;
 using kolra.userdata.currencies;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.battle.modes.worldboss;
 using game.core;
 using game.liveops.events;
 using game.liveops.events.leaderboard;
-using game_service.records;
 using kolra.ui.meta.rewards;
 
 namespace Game.Tests.Events;

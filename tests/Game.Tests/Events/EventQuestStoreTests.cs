@@ -1,8 +1,8 @@
 using System.Text.Json;
+using Backend.Contract.Records;
 using Engine.Platform;
 using game.boot;
 using game.liveops.events.quests;
-using game_service.records;
 using kolra.remotedata;
 using kolra.userdata;
 using kolra.userdata.heroes;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Backend.Contract;
 using Engine;
 using Engine.UI;
 using game.core;

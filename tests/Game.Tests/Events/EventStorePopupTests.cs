@@ -1,3 +1,4 @@
+using Backend.Contract.Records;
 using game.core;
 using game.heroes.cards;
 using game.liveops.events;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Backend.Contract.Records;
 using Engine;
 using game.battle;
 using game.battle.broker;
@@ -7,7 +8,6 @@ using game.lobby;
 using game.playerdata;
 using game.social;
 using game_service;
-using game_service.records;
 using kolra.meta.rewards;
 using kolra.userdata.heroes;
 using kolra.userdata.stats;

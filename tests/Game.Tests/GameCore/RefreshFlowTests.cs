@@ -1,3 +1,4 @@
+using Backend.Contract.Records;
 using game.battle;
 using game.core;
 using game.playerdata;
@@ -5,7 +6,6 @@ using game.shop.currencies;
 using Game.Tests.Data;
 using Game.Tests.Services;
 using game_service;
-using game_service.records;
 using LocalServices.Backend;
 using LocalServices.Backend.State;
 

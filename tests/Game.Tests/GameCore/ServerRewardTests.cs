@@ -1,9 +1,9 @@
+using Backend.Contract.Records;
 using Engine;
 using game.battle.broker;
 using game.core;
 using game.shop.currencies;
 using game_service;
-using game_service.records;
 using kolra;
 using kolra.data.definitions;
 using kolra.meta.quests;

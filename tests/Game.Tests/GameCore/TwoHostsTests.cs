@@ -1,3 +1,4 @@
+using Backend.Contract.Records;
 using Engine;
 using game.battle;
 using game.battle.broker;
@@ -6,7 +7,6 @@ using game.lobby;
 using game.playerdata;
 using game.shop.currencies;
 using game_service;
-using game_service.records;
 using kolra;
 using kolra.meta.quests;
 using kolra.meta.rewards;

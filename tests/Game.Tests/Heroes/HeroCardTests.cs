@@ -1,3 +1,4 @@
+using Backend.Contract.Records;
 using Engine;
 using game.heroes.cards;
 using game.playerdata;

@@ -1,7 +1,7 @@
+using Backend.Contract.Records;
 using Engine;
 using Engine.Tests.UI;
 using game.lobby.view;
-using game_service.records;
 
 namespace Game.Tests.Lobby;
 

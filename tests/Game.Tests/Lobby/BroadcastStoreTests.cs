@@ -1,8 +1,8 @@
+using Backend.Contract.Records;
 using Engine.UI;
 using game.liveops.mail_news;
 using game.lobby.view;
 using Game.Tests.Services;
-using game_service.records;
 using LocalServices.Backend.State;
 
 namespace Game.Tests.Lobby;

@@ -1,3 +1,4 @@
+using Backend.Contract;
 using Engine;
 using Engine.Tests.UI;
 using game.lobby.popups;

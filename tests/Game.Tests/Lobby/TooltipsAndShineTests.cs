@@ -1,4 +1,5 @@
 using System.Numerics;
+using Backend.Contract.Records;
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
@@ -7,7 +8,6 @@ using game.lobby;
 using game.lobby.popups;
 using game.lobby.tooltips;
 using game_service;
-using game_service.records;
 using kolra.meta;
 using kolra.meta.rewards;
 using kolra.ui.meta.rewards;

@@ -1,3 +1,4 @@
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.battle;
@@ -6,7 +7,6 @@ using game.lobby;
 using game.lobby.popups;
 using game.lobby.view;
 using game_service;
-using game_service.records;
 using kolra;
 using kolra.userdata.stats;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Backend.Contract.Records;
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
@@ -9,7 +10,6 @@ using game.lobby.popups;
 using game.shop.currencies;
 using Game.Tests.Services;
 using game_service;
-using game_service.records;
 using LocalServices.Backend;
 using LocalServices.Backend.Catalogue;
 

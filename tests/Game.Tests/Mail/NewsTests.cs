@@ -1,3 +1,4 @@
+using Backend.Contract.Records;
 using Engine;
 using Engine.Platform;
 using Engine.Tests.UI;
@@ -7,7 +8,6 @@ using game.lobby.settings;
 using game.playerdata;
 using Game.Tests.Framework;
 using game_service;
-using game_service.records;
 
 namespace Game.Tests.Mail;
 

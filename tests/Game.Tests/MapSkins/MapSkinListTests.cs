@@ -1,3 +1,4 @@
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.core;
@@ -5,7 +6,6 @@ using game.heroes.mapskins;
 using game.shop.currencies;
 using Game.Tests.Services;
 using game_service;
-using game_service.records;
 using kolra.boot;
 using kolra.userdata.stats;
 using LocalServices.Backend;

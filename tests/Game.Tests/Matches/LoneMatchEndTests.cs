@@ -1,5 +1,6 @@
+using Backend.Contract;
+using Backend.Contract.Records;
 using game_service;
-using game_service.records;
 
 namespace Game.Tests.Matches;
 

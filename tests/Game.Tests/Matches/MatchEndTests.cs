@@ -1,9 +1,10 @@
+using Backend.Contract;
+using Backend.Contract.Records;
 using game.network;
 using game.playerdata;
 using game.social.challenge;
 using Game.Tests.Network;
 using game_service;
-using game_service.records;
 using kolra.web;
 using LocalServices.Backend;
 using LocalServices.Backend.Catalogue;

@@ -1,10 +1,11 @@
+using Backend.Contract;
+using Backend.Contract.Records;
 using game.battle;
 using game.liveops;
 using game.network;
 using game.playerdata;
 using Game.Tests.Network;
 using game_service;
-using game_service.records;
 using LocalServices;
 using LocalServices.Backend;
 

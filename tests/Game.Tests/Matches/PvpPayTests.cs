@@ -1,6 +1,7 @@
+using Backend.Contract;
+using Backend.Contract.Records;
 using Game.Tests.Lobby.EndGame;
 using game_service;
-using game_service.records;
 
 namespace Game.Tests.Matches;
 

@@ -1,3 +1,4 @@
+using Backend.Contract;
 using game.playerdata;
 using game_service;
 

@@ -1,6 +1,7 @@
+using Backend.Contract;
+using Backend.Contract.Records;
 using Game.Tests.Network;
 using game_service;
-using game_service.records;
 using LocalServices.Backend.Tournaments;
 
 namespace Game.Tests.Matches;

@@ -1,3 +1,5 @@
+using Backend.Contract;
+using Backend.Contract.Records;
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
@@ -8,7 +10,6 @@ using game.liveops.rewards;
 using game.lobby.popups;
 using Game.Tests.Services;
 using game_service;
-using game_service.records;
 using LocalServices.Backend;
 using LocalServices.Backend.Catalogue;
 

@@ -1,3 +1,4 @@
+using Backend.Contract;
 using Engine.Tests.UI;
 using game.liveops.quests;
 using Game.Tests.Services;

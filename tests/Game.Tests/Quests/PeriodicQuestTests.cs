@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using Backend.Contract;
+using Backend.Contract.Records;
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
@@ -9,7 +11,6 @@ using game.liveops.rewards;
 using game.lobby.popups;
 using Game.Tests.Services;
 using game_service;
-using game_service.records;
 using kolra;
 using kolra.meta.quests;
 using kolra.ui.meta.rewards;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Backend.Contract;
 using game_service;
 using LocalServices.Backend;
 
@@ -42,7 +43,7 @@ public class BackendErrorTests
     {
         using var backend = new LocalBackend(options => options.Backend.StartingEnergy = 12);
         backend.Login();
-        backend.Services.Backend.Faults.Arm(EnergyRoute, BackendFault.ErrorCode(ResultCodes.TokenExpired, 403));
+        backend.Services.Backend.Faults.Arm(EnergyRoute, BackendFault.ErrorCode((int)ResponseCode.TOKEN_EXPIRED, 403));
 
         var result = backend.Run(GameService.GetEnergy);
 
@@ -56,7 +57,7 @@ public class BackendErrorTests
     {
         using var backend = new LocalBackend();
         backend.Login();
-        backend.Services.Backend.Faults.Arm(EnergyRoute, BackendFault.ErrorCode(ResultCodes.TokenExpired, 403), times: 2);
+        backend.Services.Backend.Faults.Arm(EnergyRoute, BackendFault.ErrorCode((int)ResponseCode.TOKEN_EXPIRED, 403), times: 2);
 
         var result = backend.Run(GameService.GetEnergy);
 
@@ -69,7 +70,7 @@ public class BackendErrorTests
     {
         using var backend = new LocalBackend();
         backend.Login();
-        backend.Services.Backend.Faults.Arm(EnergyRoute, BackendFault.ErrorCode(ResultCodes.TokenExpired, 403));
+        backend.Services.Backend.Faults.Arm(EnergyRoute, BackendFault.ErrorCode((int)ResponseCode.TOKEN_EXPIRED, 403));
         backend.Services.Backend.Faults.Arm("user/refresh-token", BackendFault.Body(200, "{\"code\":500}"));
 
         var result = backend.Run(GameService.GetEnergy);

@@ -1,4 +1,5 @@
 using System.Net;
+using Backend.Contract;
 using game_service;
 using LocalServices.Backend;
 using LocalServices.Backend.Catalogue;

@@ -1,3 +1,4 @@
+using Backend.Contract.Records;
 using game_service;
 using game_service.records;
 using LocalServices.Backend.Catalogue;

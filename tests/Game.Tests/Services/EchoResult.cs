@@ -1,4 +1,4 @@
-using game_service.records;
+using Backend.Contract.Records;
 
 namespace Game.Tests.Services;
 

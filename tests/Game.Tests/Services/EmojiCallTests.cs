@@ -1,4 +1,6 @@
 using System.Net;
+using Backend.Contract;
+using Backend.Contract.Records;
 using game.core;
 using game.playerdata;
 using game.social;

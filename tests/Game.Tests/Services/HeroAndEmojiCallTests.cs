@@ -1,3 +1,4 @@
+using Backend.Contract;
 using game.core;
 using game.playerdata;
 using game.social;

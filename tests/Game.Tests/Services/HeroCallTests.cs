@@ -1,3 +1,5 @@
+using Backend.Contract;
+using Backend.Contract.Records;
 using Engine;
 using game.heroes.cards;
 using game_service;
@@ -108,7 +110,7 @@ public sealed class HeroCallTests : IDisposable
     {
         var card = _player.CardId(0);
         var igc = _player.Balance(BackendLedger.Igc);
-        Faults.Arm("hero/level-up", BackendFault.AnswerLost(ResultCodes.TokenExpired, 403));
+        Faults.Arm("hero/level-up", BackendFault.AnswerLost((int)ResponseCode.TOKEN_EXPIRED, 403));
 
         var result = _backend.Run(() => GameService.UpLevelHero(card, 2));
 

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Net;
+using Backend.Contract;
+using Backend.Contract.Records;
 using game.playerdata;
 using Game.Tests.Framework;
 using game_service;

@@ -1,7 +1,8 @@
 using System.Net;
+using Backend.Contract;
+using Backend.Contract.Records;
 using Game.Tests.Framework;
 using game_service;
-using game_service.records;
 using LocalServices.Backend;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.State;

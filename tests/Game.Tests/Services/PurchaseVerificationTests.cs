@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Backend.Contract;
 using Engine.Platform;
 using game.core;
 using game.shop.currencies;

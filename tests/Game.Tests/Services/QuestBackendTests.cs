@@ -1,8 +1,9 @@
 using System.Net;
+using Backend.Contract;
+using Backend.Contract.Records;
 using game.playerdata;
 using Game.Tests.Framework;
 using game_service;
-using game_service.records;
 using kolra.userdata.stats;
 using LocalServices.Backend;
 using LocalServices.Backend.Catalogue;

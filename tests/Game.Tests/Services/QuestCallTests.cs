@@ -1,3 +1,4 @@
+using Backend.Contract;
 using game.core;
 using game.playerdata;
 using game_service;
@@ -60,7 +61,7 @@ public sealed class QuestCallTests : IDisposable
     public void A_failed_login_check_stays_pending_and_caches_the_failure_record()
     {
         UserSaveData.Ins.ReceiveDailyLoginReward = true;
-        Faults.Arm("quest/daily-login", BackendFault.ErrorCode(ResultCodes.RequestError, 500));
+        Faults.Arm("quest/daily-login", BackendFault.ErrorCode((int)ResponseCode.REQUEST_ERROR, 500));
 
         var answer = _backend.Run(GameService.GetListDailyLogin);
 

@@ -1,7 +1,8 @@
+using Backend.Contract;
+using Backend.Contract.Records;
 using game.shop.currencies;
 using Game.Tests.Data;
 using game_service;
-using game_service.records;
 using LocalServices.Backend;
 using LocalServices.Backend.State;
 

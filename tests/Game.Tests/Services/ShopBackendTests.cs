@@ -1,3 +1,4 @@
+using Backend.Contract;
 using Game.Tests.Framework;
 using game_service;
 using LocalServices.Backend;

@@ -1,3 +1,4 @@
+using Backend.Contract;
 using game_service;
 using kolra.userdata.stats;
 using LocalServices.Backend;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Backend.Contract;
 using Engine;
 using game_service;
 using kolra.web;

@@ -1,8 +1,9 @@
+using Backend.Contract;
+using Backend.Contract.Records;
 using game.battle.standins;
 using game.core;
 using game.playerdata;
 using game_service;
-using game_service.records;
 using Game.Tests.Framework;
 using LocalServices.Backend;
 using LocalServices.Backend.Shops;

@@ -1,11 +1,11 @@
 using System.Numerics;
+using Backend.Contract.Records;
 using Engine.UI;
 using game.core;
 using game.shop;
 using game.shop.cosmetics;
 using game.shop.currencies;
 using game_service;
-using game_service.records;
 using kolra;
 using kolra.iap;
 using LocalServices.Backend;

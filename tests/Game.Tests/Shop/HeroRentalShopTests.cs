@@ -1,4 +1,6 @@
 using System.Numerics;
+using Backend.Contract;
+using Backend.Contract.Records;
 using game.core;
 using game.shop;
 using game.shop.currencies;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Backend.Contract.Records;
 using Engine.UI;
 using game.core;
 using game.heroes.mapskins;
@@ -6,7 +7,6 @@ using game.shop;
 using game.shop.cosmetics;
 using game.shop.currencies;
 using game_service;
-using game_service.records;
 using kolra;
 using kolra.iap;
 using LocalServices.Backend;

@@ -1,11 +1,11 @@
 using System.Numerics;
+using Backend.Contract.Records;
 using Engine;
 using Engine.Tests.UI;
 using game.competition;
 using game.core;
 using game.lobby;
 using game.social.ranking;
-using game_service.records;
 using kolra.userdata.stats;
 
 namespace Game.Tests.Social;

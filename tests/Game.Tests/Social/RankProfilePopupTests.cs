@@ -1,9 +1,9 @@
+using Backend.Contract.Records;
 using Engine.Tests.UI;
 using game.core;
 using game.social.ranking;
 using Game.Tests.Framework;
 using Game.Tests.Services;
-using game_service.records;
 using LocalServices.Backend.Matches;
 using LocalServices.Backend.State;
 

@@ -1,9 +1,10 @@
+using Backend.Contract;
+using Backend.Contract.Records;
 using Engine;
 using game.core;
 using game.lobby.campaign;
 using game.shop.currencies;
 using game_service;
-using game_service.records;
 using kolra;
 
 namespace game.boot;

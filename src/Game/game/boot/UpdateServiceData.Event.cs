@@ -1,3 +1,4 @@
+using Backend.Contract;
 using game.liveops.events.quests;
 using game_service;
 using kolra.remotedata;

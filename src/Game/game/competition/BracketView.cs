@@ -1,7 +1,7 @@
 using System.Numerics;
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
-using game_service.records;
 
 namespace game.competition;
 

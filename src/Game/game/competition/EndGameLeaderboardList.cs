@@ -1,8 +1,8 @@
+using Backend.Contract.Records;
 using Engine.UI;
 using game.battle.modes.worldboss;
 using game.liveops.events.leaderboard;
 using game_service;
-using game_service.records;
 using kolra.userdata.stats;
 
 namespace game.competition;

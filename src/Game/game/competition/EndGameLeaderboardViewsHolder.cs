@@ -1,5 +1,5 @@
+using Backend.Contract.Records;
 using game.liveops.events.leaderboard;
-using game_service.records;
 using kolra.leaderboard.widgets;
 
 namespace game.competition;

@@ -1,6 +1,6 @@
+using Backend.Contract.Records;
 using Engine.UI;
 using game.lobby.endgame;
-using game_service.records;
 using kolra.leaderboard.widgets;
 using kolra.userdata.stats;
 

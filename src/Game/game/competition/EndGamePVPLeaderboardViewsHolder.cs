@@ -1,4 +1,4 @@
-using game_service.records;
+using Backend.Contract.Records;
 using kolra.leaderboard.widgets;
 
 namespace game.competition;

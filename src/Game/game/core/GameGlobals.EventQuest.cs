@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Backend.Contract.Records;
 using game.battle.broker;
 using game_service;
-using game_service.records;
 
 namespace game.core;
 

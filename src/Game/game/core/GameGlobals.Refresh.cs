@@ -1,9 +1,10 @@
+using Backend.Contract;
+using Backend.Contract.Records;
 using Engine;
 using game.battle;
 using game.battle.broker;
 using game.shop.currencies;
 using game_service;
-using game_service.records;
 using kolra.userdata.heroes;
 using kolra.web;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
+using Backend.Contract.Records;
 using Engine;
 using game.battle.heroes;
 using game.heroes.cards;
 using game.social;
 using game.social.ranking;
-using game_service.records;
 using kolra.meta.rewards;
 using kolra.userdata.currencies;
 using kolra.userdata.heroes;

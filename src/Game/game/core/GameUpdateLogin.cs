@@ -1,3 +1,4 @@
+using Backend.Contract;
 using game.playerdata;
 using game.shop;
 using game.shop.currencies;

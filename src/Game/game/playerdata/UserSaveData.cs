@@ -25,7 +25,7 @@ public sealed partial class UserSaveData : RemotableUserData<RemoteGameSaveData>
     public string matchId = kDefaultMatchId;
 
     /// <summary>The bet currency <see cref="matchId"/> was created for; a challenge reuses the id only for it.</summary>
-    public global::game_service.records.BetCurrency matchCurrency = global::game_service.records.BetCurrency.NONE;
+    public global::Backend.Contract.Records.BetCurrency matchCurrency = global::Backend.Contract.Records.BetCurrency.NONE;
     public Dictionary<int, SkinSaveData> skins = new();
     public int ratingShowTimes;
     public bool ratingEndShow;

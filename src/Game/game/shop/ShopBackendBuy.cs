@@ -1,6 +1,7 @@
+using Backend.Contract;
+using Backend.Contract.Records;
 using game.lobby.popups;
 using game_service;
-using game_service.records;
 
 namespace game.shop;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.core;
 using game.shop;
-using game_service.records;
 
 namespace game.social;
 

@@ -1,3 +1,5 @@
+using Backend.Contract.Records;
+
 namespace game_service.records;
 
 /// <summary>One page of the player's hero cards.</summary>

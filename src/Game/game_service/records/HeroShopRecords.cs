@@ -1,3 +1,5 @@
+using Backend.Contract.Records;
+
 namespace game_service.records;
 
 /// <summary>A hero shop's heroes.</summary>

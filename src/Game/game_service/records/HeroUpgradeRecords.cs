@@ -1,3 +1,5 @@
+using Backend.Contract.Records;
+
 namespace game_service.records;
 
 /// <summary>The answer of an evolution: the evolved card.</summary>

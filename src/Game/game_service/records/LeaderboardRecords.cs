@@ -1,3 +1,5 @@
+using Backend.Contract.Records;
+
 namespace game_service.records;
 
 public sealed class LeaderboardResult : GameServiceResult

@@ -1,3 +1,4 @@
+using Backend.Contract.Records;
 using game.heroes.gear;
 using game.playerdata;
 using kolra.userdata.heroes;

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Backend.Contract.Records;
 using game.heroes.cards;
 using kolra.userdata.heroes;
 

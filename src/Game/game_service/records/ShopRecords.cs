@@ -1,3 +1,5 @@
+using Backend.Contract.Records;
+
 namespace game_service.records;
 
 /// <summary>The hero card offered for a rarity.</summary>

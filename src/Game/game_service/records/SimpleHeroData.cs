@@ -1,4 +1,5 @@
 using System.Collections.Specialized;
+using Backend.Contract.Records;
 using game.heroes.cards;
 using game.heroes.gear;
 

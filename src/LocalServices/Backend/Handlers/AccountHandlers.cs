@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Shops;
 using LocalServices.Wire;
@@ -26,19 +28,19 @@ internal sealed class AccountHandlers(BackendService backend)
 
     public void Map(BackendRoutes routes)
     {
-        routes.Post("user/login", RouteAccess.Token, Login);
-        routes.Post("user/refresh-token", RouteAccess.Account, RefreshToken);
-        routes.Post("user/ping", RouteAccess.Account, Ping);
-        routes.Get("user/country", RouteAccess.Account, Country);
-        routes.Get("user/info", RouteAccess.Account, Info);
-        routes.Get("user/inventory", RouteAccess.Account, Inventory);
-        routes.Get("config/game", RouteAccess.Account, GameConfig);
-        routes.Get("user/energy", RouteAccess.Account, Energy);
-        routes.Post("user/name", RouteAccess.Account, UpdateName);
-        routes.Get("user/ban-reason", RouteAccess.Account, BanReason);
-        routes.Post("user/report", RouteAccess.Account, Report);
-        routes.Get("guild/{id}", RouteAccess.Account, Guild);
-        routes.Post("user/social-reward", RouteAccess.Account, SocialReward);
+        routes.Post(UserRoutes.Login, RouteAccess.Token, Login);
+        routes.Post(UserRoutes.RefreshToken, RouteAccess.Account, RefreshToken);
+        routes.Post(UserRoutes.Ping, RouteAccess.Account, Ping);
+        routes.Get(UserRoutes.Country, RouteAccess.Account, Country);
+        routes.Get(UserRoutes.UserInfo, RouteAccess.Account, Info);
+        routes.Get(UserRoutes.Inventory, RouteAccess.Account, Inventory);
+        routes.Get(ConfigRoutes.GameConfig, RouteAccess.Account, GameConfig);
+        routes.Get(UserRoutes.Energy, RouteAccess.Account, Energy);
+        routes.Post(UserRoutes.UpdateName, RouteAccess.Account, UpdateName);
+        routes.Get(UserRoutes.BanReason, RouteAccess.Account, BanReason);
+        routes.Post(UserRoutes.Report, RouteAccess.Account, Report);
+        routes.Get(GuildRoutes.Guild, RouteAccess.Account, Guild);
+        routes.Post(UserRoutes.SocialReward, RouteAccess.Account, SocialReward);
     }
 
     private AccountStore Accounts => backend.Accounts;
@@ -48,9 +50,9 @@ internal sealed class AccountHandlers(BackendService backend)
         var account = Accounts.FindOrCreate(call.UserId);
         if (account.BanReason is not null)
         {
-            return BackendAnswer.Ok(new { code = ResultCodes.Banned, err = "the account is banned" });
+            return BackendAnswer.Ok(new { code = ResponseCode.BANNED, err = "the account is banned" });
         }
-        var deviceId = call.FormValue("deviceId", MaxDeviceIdLength) ?? string.Empty;
+        var deviceId = call.FormValue(FormFields.DeviceId, MaxDeviceIdLength) ?? string.Empty;
         var sessionId = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
         account = backend.InTransaction(() =>
         {
@@ -72,7 +74,7 @@ internal sealed class AccountHandlers(BackendService backend)
         int.TryParse(call.GameVersion, NumberStyles.Integer, CultureInfo.InvariantCulture, out var version);
         return BackendAnswer.Ok(new
         {
-            code = ResultCodes.Success,
+            code = ResponseCode.SUCCESS,
             err = string.Empty,
             user = UserRecord(account, backend.Clock),
             tokenDuration = TokenDuration(call),
@@ -82,21 +84,21 @@ internal sealed class AccountHandlers(BackendService backend)
     }
 
     private BackendAnswer RefreshToken(BackendCall call) =>
-        BackendAnswer.Ok(new { code = ResultCodes.Success, tokenDuration = TokenDuration(call) });
+        BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, tokenDuration = TokenDuration(call) });
 
     private BackendAnswer Ping(BackendCall call)
     {
         var account = call.Account!;
-        if (call.FormValue("sessionId") != account.SessionId)
+        if (call.FormValue(FormFields.SessionId) != account.SessionId)
         {
-            return BackendAnswer.Error(StatusCodes.Status403Forbidden, ResultCodes.InvalidSession, "the session is no longer valid");
+            return BackendAnswer.Error(StatusCodes.Status403Forbidden, ResponseCode.INVALID_SESSION, "the session is no longer valid");
         }
         backend.InTransaction(() =>
         {
             backend.OnlineTimes.Ping(call.UserId);
             return Accounts.Update(call.UserId, changed => changed.PingCount++);
         });
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, err = string.Empty });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, err = string.Empty });
     }
 
     private BackendAnswer Country(BackendCall call)
@@ -148,7 +150,7 @@ internal sealed class AccountHandlers(BackendService backend)
     }
 
     private BackendAnswer Energy(BackendCall call) =>
-        BackendAnswer.Ok(new { code = ResultCodes.Success, energy = call.Account!.Energy });
+        BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, energy = call.Account!.Energy });
 
     /// <summary>
     /// Names the player: the first name is free, each later change costs <see cref="BackendOptions.NameChangePrice"/>
@@ -157,7 +159,7 @@ internal sealed class AccountHandlers(BackendService backend)
     /// </summary>
     private BackendAnswer UpdateName(BackendCall call)
     {
-        var name = call.FormValue("name")?.Trim() ?? string.Empty;
+        var name = call.FormValue(FormFields.Name)?.Trim() ?? string.Empty;
         if (!PlayerNames.IsValid(name))
         {
             throw CallRefusedException.BadInput($"name must have {PlayerNames.MinLength} to {PlayerNames.MaxLength} characters after trimming");
@@ -169,7 +171,7 @@ internal sealed class AccountHandlers(BackendService backend)
             var cost = account.NameChanges > 0 ? price : 0;
             if (account.Cgc < cost)
             {
-                return BackendAnswer.Ok(new { code = ResultCodes.NotEnoughCgc, data = account.Cgc });
+                return BackendAnswer.Ok(new { code = ResponseCode.NOT_ENOUGHT_CGC, data = account.Cgc });
             }
             backend.Ledger.Apply(call.UserId, (BackendLedger.Cgc, -(long)cost));
             var named = Accounts.Update(call.UserId, changed =>
@@ -185,21 +187,21 @@ internal sealed class AccountHandlers(BackendService backend)
     {
         var reason = call.Account!.BanReason;
         return reason is null
-            ? BackendAnswer.Error(StatusCodes.Status404NotFound, ResultCodes.RequestError, "the account is not banned")
+            ? BackendAnswer.Error(StatusCodes.Status404NotFound, ResponseCode.REQUEST_ERROR, "the account is not banned")
             : BackendAnswer.Ok(new { err = reason.Value });
     }
 
     private BackendAnswer Report(BackendCall call)
     {
-        var reported = call.FormValue("reportUserID", MaxUserIdLength) ?? string.Empty;
-        var comment = call.FormValue("comment", MaxReportCommentLength) ?? string.Empty;
-        if (call.FormValue("userID") != call.UserId || reported.Length == 0
-            || !int.TryParse(call.FormValue("reason"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var reason))
+        var reported = call.FormValue(FormFields.ReportUserID, MaxUserIdLength) ?? string.Empty;
+        var comment = call.FormValue(FormFields.Comment, MaxReportCommentLength) ?? string.Empty;
+        if (call.FormValue(FormFields.UserID) != call.UserId || reported.Length == 0
+            || !int.TryParse(call.FormValue(FormFields.Reason), NumberStyles.Integer, CultureInfo.InvariantCulture, out var reason))
         {
-            return BackendAnswer.Ok(new { code = ResultCodes.RequestError, err = "the report is not valid" });
+            return BackendAnswer.Ok(new { code = ResponseCode.REQUEST_ERROR, err = "the report is not valid" });
         }
         Accounts.AddReport(call.UserId, reported, reason, comment);
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, err = string.Empty });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, err = string.Empty });
     }
 
     private BackendAnswer Guild(BackendCall call)
@@ -207,7 +209,7 @@ internal sealed class AccountHandlers(BackendService backend)
         var guild = Accounts.FindGuild(call.Arguments[0]);
         if (guild is null)
         {
-            return BackendAnswer.Error(StatusCodes.Status404NotFound, ResultCodes.RequestError, "unknown guild");
+            return BackendAnswer.Error(StatusCodes.Status404NotFound, ResponseCode.REQUEST_ERROR, "unknown guild");
         }
         return BackendAnswer.Data(new
         {
@@ -235,7 +237,7 @@ internal sealed class AccountHandlers(BackendService backend)
     private BackendAnswer SocialReward(BackendCall call)
     {
         var count = backend.Options.SocialNetworkCount;
-        var index = call.FormNumber("socialID", 1, count) - 1;
+        var index = call.FormNumber(FormFields.SocialID, 1, count) - 1;
         var account = Accounts.Update(call.UserId, changed =>
         {
             if (!changed.ClaimedSocialRewards.Contains(index))
@@ -245,7 +247,7 @@ internal sealed class AccountHandlers(BackendService backend)
             }
         });
         var social = Enumerable.Range(0, count).Select(account.ClaimedSocialRewards.Contains);
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, social, igc = account.Igc });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, social, igc = account.Igc });
     }
 
     private long TokenDuration(BackendCall call) =>

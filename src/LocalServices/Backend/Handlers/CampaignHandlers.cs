@@ -1,4 +1,6 @@
 using System.Globalization;
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
@@ -17,18 +19,18 @@ namespace LocalServices.Backend.Handlers;
 /// </summary>
 internal sealed class CampaignHandlers(BackendService backend)
 {
-    public const string CampaignKey = "campaignId";
-    public const string MapKey = "mapId";
+    public const string CampaignKey = FormFields.CampaignId;
+    public const string MapKey = FormFields.MapId;
 
     public void Map(BackendRoutes routes)
     {
-        routes.Get("campaign/stamina", RouteAccess.Account, Stamina);
-        routes.Get("campaign/location/{location}", RouteAccess.Account, LocationMaps);
-        routes.Get("campaign/map-reward", RouteAccess.Account, MapReward);
-        routes.Post("campaign/map-start", RouteAccess.Account, MapStart);
-        routes.Post("campaign/map-end", RouteAccess.Account, MapEnd);
-        routes.Post("campaign/claim-reward", RouteAccess.Account, ClaimReward);
-        routes.Post("campaign/complete-reward", RouteAccess.Account, CompleteReward);
+        routes.Get(CampaignRoutes.Stamina, RouteAccess.Account, Stamina);
+        routes.Get(CampaignRoutes.LocationMaps, RouteAccess.Account, LocationMaps);
+        routes.Get(CampaignRoutes.MapReward, RouteAccess.Account, MapReward);
+        routes.Post(CampaignRoutes.MapStart, RouteAccess.Account, MapStart);
+        routes.Post(CampaignRoutes.MapEnd, RouteAccess.Account, MapEnd);
+        routes.Post(CampaignRoutes.ClaimReward, RouteAccess.Account, ClaimReward);
+        routes.Post(CampaignRoutes.CompleteReward, RouteAccess.Account, CompleteReward);
     }
 
     private CampaignCatalogue Catalogue => backend.Campaign;
@@ -41,7 +43,7 @@ internal sealed class CampaignHandlers(BackendService backend)
         var state = Counted(call.UserId);
         return BackendAnswer.Ok(new
         {
-            code = ResultCodes.Success,
+            code = ResponseCode.SUCCESS,
             data = new { stamina = state.Stamina, userID = call.UserId },
             countTime = SecondsToNextPoint(state),
         });
@@ -56,7 +58,7 @@ internal sealed class CampaignHandlers(BackendService backend)
             var progress = Progress(state, location, entry.Map);
             return new { location, MapID = entry.Map, active = progress.Active, win = progress.Win };
         });
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, dataMap = maps });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, dataMap = maps });
     }
 
     private BackendAnswer MapReward(BackendCall call)
@@ -65,7 +67,7 @@ internal sealed class CampaignHandlers(BackendService backend)
         var entry = Catalogue.Find(location, map) ?? throw CallRefusedException.BadInput("the campaign has no such map");
         return BackendAnswer.Ok(new
         {
-            code = ResultCodes.Success,
+            code = ResponseCode.SUCCESS,
             dataNew = new { reward = Records(entry.FirstWin) },
             dataReplay = new { reward = Records(entry.Replay) },
         });
@@ -94,7 +96,7 @@ internal sealed class CampaignHandlers(BackendService backend)
             });
             return 0;
         });
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, data = string.Empty });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, data = string.Empty });
     }
 
     private BackendAnswer MapEnd(BackendCall call)
@@ -117,7 +119,7 @@ internal sealed class CampaignHandlers(BackendService backend)
         });
         return BackendAnswer.Ok(new
         {
-            code = ResultCodes.Success,
+            code = ResponseCode.SUCCESS,
             data = new { tag = 1, code = "win", reward = Records(granted) },
         });
     }
@@ -139,7 +141,7 @@ internal sealed class CampaignHandlers(BackendService backend)
             });
             return backend.Rewards.Grant(call.UserId, rewards);
         });
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, data = string.Empty });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, data = string.Empty });
     }
 
     private BackendAnswer CompleteReward(BackendCall call)
@@ -163,7 +165,7 @@ internal sealed class CampaignHandlers(BackendService backend)
             backend.Rewards.Grant(call.UserId, entry.CompleteReward);
             return entry.CompleteReward;
         });
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, reward = Records(granted) });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, reward = Records(granted) });
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Matches;
 using LocalServices.Wire;
 using Wire;
@@ -26,9 +28,9 @@ internal sealed class ChallengeHandlers(BackendService backend)
 
     public void Map(BackendRoutes routes)
     {
-        routes.Get("match/challenge-check", RouteAccess.Account, Check);
-        routes.Post("match/play-challenge", RouteAccess.Account, call => WhileEnabled(() => Play(call)));
-        routes.Post("match/force-challenge-end", RouteAccess.Account, call => WhileEnabled(() => ForceEnd(call)));
+        routes.Get(MatchRoutes.ChallengeCheck, RouteAccess.Account, Check);
+        routes.Post(MatchRoutes.PlayChallenge, RouteAccess.Account, call => WhileEnabled(() => Play(call)));
+        routes.Post(MatchRoutes.ForceChallengeEnd, RouteAccess.Account, call => WhileEnabled(() => ForceEnd(call)));
     }
 
     /// <summary>The ledger's balance kind of a stake currency.</summary>
@@ -57,27 +59,27 @@ internal sealed class ChallengeHandlers(BackendService backend)
 
     /// <summary>Tells the caller whether challenges are switched on; the check itself is answered either way.</summary>
     private BackendAnswer Check(BackendCall call) =>
-        BackendAnswer.Ok(new { code = ResultCodes.Success, err = string.Empty, challengeEnabled = backend.Options.ChallengesEnabled });
+        BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, err = string.Empty, challengeEnabled = backend.Options.ChallengesEnabled });
 
     private BackendAnswer WhileEnabled(Func<BackendAnswer> handle) =>
         backend.Options.ChallengesEnabled
             ? handle()
-            : BackendAnswer.Error(StatusCodes.Status403Forbidden, ResultCodes.RequestError, "challenges are switched off");
+            : BackendAnswer.Error(StatusCodes.Status403Forbidden, ResponseCode.REQUEST_ERROR, "challenges are switched off");
 
     private BackendAnswer Play(BackendCall call)
     {
         var matchId = MatchForm.MatchId(call);
         var opponentId = MatchForm.OpponentId(call);
-        var bet = call.FormNumber("bet", 1, int.MaxValue);
+        var bet = call.FormNumber(FormFields.Bet, 1, int.MaxValue);
         if (!ServedTable().Any(entry => entry.Bet == bet))
         {
             throw CallRefusedException.BadInput("bet is not a level of the bet table");
         }
-        if (!s_currencies.TryGetValue(call.FormValue("betCurrency") ?? string.Empty, out var currency))
+        if (!s_currencies.TryGetValue(call.FormValue(FormFields.BetCurrency) ?? string.Empty, out var currency))
         {
             throw CallRefusedException.BadInput("betCurrency is not a stake currency");
         }
-        if (!s_deckModes.Contains(call.FormValue("deckMode") ?? string.Empty))
+        if (!s_deckModes.Contains(call.FormValue(FormFields.DeckMode) ?? string.Empty))
         {
             throw CallRefusedException.BadInput("deckMode is not a deck mode");
         }
@@ -111,7 +113,7 @@ internal sealed class ChallengeHandlers(BackendService backend)
             match.Side(call.UserId)!.Stake = bet;
             return backend.Ledger.Apply(call.UserId, (BalanceOf(currency), -bet));
         });
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, cgc = account.Cgc });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, cgc = account.Cgc });
     }
 
     /// <summary>
@@ -121,8 +123,8 @@ internal sealed class ChallengeHandlers(BackendService backend)
     private BackendAnswer ForceEnd(BackendCall call)
     {
         var matchId = MatchForm.MatchId(call);
-        var opponentId = MatchForm.Id(call, "opponentId");
-        call.FormValue("reason", MaxReasonLength);
+        var opponentId = MatchForm.Id(call, FormFields.OpponentId);
+        call.FormValue(FormFields.Reason, MaxReasonLength);
         var answer = Matches.Change(matchId, match =>
         {
             if (match?.Side(call.UserId) is not { } side || match.Mode != MatchForm.Challenge)

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Quests;
 using LocalServices.Backend.State;
@@ -17,8 +19,8 @@ internal sealed class DailyLoginHandlers(BackendService backend)
 
     public void Map(BackendRoutes routes)
     {
-        routes.Get("quest/daily-login", RouteAccess.Account, List);
-        routes.Post("quest/daily-login/claim", RouteAccess.Account, Claim);
+        routes.Get(QuestRoutes.DailyLogin, RouteAccess.Account, List);
+        routes.Post(QuestRoutes.ClaimDailyLogin, RouteAccess.Account, Claim);
     }
 
     private List<DailyLoginDay> Calendar => backend.Quests.Catalogue.DailyLogin;
@@ -30,7 +32,7 @@ internal sealed class DailyLoginHandlers(BackendService backend)
         var state = backend.Documents.Player<DailyLoginState>(call.UserId);
         return BackendAnswer.Ok(new
         {
-            code = ResultCodes.Success,
+            code = ResponseCode.SUCCESS,
             dataConfig = Calendar.Select(day => new
             {
                 itemGift = new { itemId = day.Gift.ItemId, data = backend.Rewards.Data(day.Gift) },
@@ -46,7 +48,7 @@ internal sealed class DailyLoginHandlers(BackendService backend)
     /// <summary>Claims the calendar's next day, which the form must name, unless a day was claimed today.</summary>
     private BackendAnswer Claim(BackendCall call)
     {
-        var number = call.FormNumber("day", 1, Calendar.Count);
+        var number = call.FormNumber(FormFields.Day, 1, Calendar.Count);
         var day = Calendar.Find(entry => entry.Day == number) ?? throw CallRefusedException.BadInput("the calendar has no such day");
         var today = Today;
         var owned = backend.InTransaction(() =>
@@ -75,6 +77,6 @@ internal sealed class DailyLoginHandlers(BackendService backend)
             }
             return owned;
         });
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, flg = owned ? Owned : NotOwned });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, flg = owned ? Owned : NotOwned });
     }
 }

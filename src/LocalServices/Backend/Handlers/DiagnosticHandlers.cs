@@ -1,3 +1,5 @@
+using Backend.Contract;
+
 namespace LocalServices.Backend.Handlers;
 
 /// <summary>An action that answers what it received, so that tests can see the request format as the server reads it.</summary>
@@ -13,7 +15,7 @@ internal sealed class DiagnosticHandlers
 
     private static BackendAnswer Answer(BackendCall call) => BackendAnswer.Ok(new
     {
-        code = ResultCodes.Success,
+        code = ResponseCode.SUCCESS,
         err = string.Empty,
         method = call.Method,
         path = call.Arguments,

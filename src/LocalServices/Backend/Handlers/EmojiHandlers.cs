@@ -1,4 +1,6 @@
 using System.Globalization;
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Shops;
 using LocalServices.Backend.State;
@@ -15,11 +17,11 @@ namespace LocalServices.Backend.Handlers;
 internal sealed class EmojiHandlers(BackendService backend)
 {
     public const int SlotCount = 8;
-    public const string EmojiKey = "emojiID";
+    public const string EmojiKey = FormFields.EmojiID;
 
-    private const string PaymentKey = "typePayment";
-    private const string CurrentKey = "lsEmojiCurrent";
-    private const string UpdateKey = "lsEmojiUpdate";
+    private const string PaymentKey = FormFields.TypePayment;
+    private const string CurrentKey = FormFields.LsEmojiCurrent;
+    private const string UpdateKey = FormFields.LsEmojiUpdate;
     private const char ListSeparator = ',';
     private const int MaxListLength = 256;
 
@@ -28,14 +30,14 @@ internal sealed class EmojiHandlers(BackendService backend)
 
     public void Map(BackendRoutes routes)
     {
-        routes.Get("emoji/shop", RouteAccess.Account, Shop);
-        routes.Get("emoji/owned", RouteAccess.Account, Owned);
-        routes.Get("emoji/equipped", RouteAccess.Account, Equipped);
-        routes.Post("emoji/equipped/update", RouteAccess.Account, UpdateEquipped);
-        routes.Post("emoji/buy", RouteAccess.Account, Buy);
-        routes.Get("emoji/items", RouteAccess.Account, Items);
-        routes.Post("emoji/items/buy", RouteAccess.Account, BuyItem);
-        routes.Get("emoji/reward", RouteAccess.Account, Reward);
+        routes.Get(EmojiRoutes.EmojiShop, RouteAccess.Account, Shop);
+        routes.Get(EmojiRoutes.EmojiOwned, RouteAccess.Account, Owned);
+        routes.Get(EmojiRoutes.EmojiEquipped, RouteAccess.Account, Equipped);
+        routes.Post(EmojiRoutes.UpdateEmojiEquipped, RouteAccess.Account, UpdateEquipped);
+        routes.Post(EmojiRoutes.BuyEmoji, RouteAccess.Account, Buy);
+        routes.Get(EmojiRoutes.EmojiItems, RouteAccess.Account, Items);
+        routes.Post(EmojiRoutes.BuyEmojiItem, RouteAccess.Account, BuyItem);
+        routes.Get(EmojiRoutes.EmojiReward, RouteAccess.Account, Reward);
     }
 
     private EmojiCatalogue Catalogue => backend.Documents.Catalogue(EmojiCatalogue.Shipped);
@@ -113,7 +115,7 @@ internal sealed class EmojiHandlers(BackendService backend)
         var offer = Catalogue.Offers.Find(entry => entry.EmojiId == emojiId && s_paymentNames.GetValueOrDefault(entry.Currency) == payment)
             ?? throw CallRefusedException.BadInput("no such emoji offer");
         var account = CosmeticSales.Buy(backend, call.UserId, Item(offer.EmojiId), offer.Price, offer.Currency);
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, price = new { zek = account.Zek, cgc = account.Cgc, igc = account.Igc } });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, price = new { zek = account.Zek, cgc = account.Cgc, igc = account.Igc } });
     }
 
     private BackendAnswer Items(BackendCall call)
@@ -141,14 +143,14 @@ internal sealed class EmojiHandlers(BackendService backend)
     /// <summary>The emoji of the level reward, answered with code 1 when the player owns it (the gold is given in its place).</summary>
     private BackendAnswer Reward(BackendCall call)
     {
-        var tag = call.QueryNumber("tag", int.MinValue, int.MaxValue);
-        var code = call.QueryValue("code");
+        var tag = call.QueryNumber(FormFields.Tag, int.MinValue, int.MaxValue);
+        var code = call.QueryValue(FormFields.Code);
         var reward = Catalogue.LevelRewards.Find(entry => entry.Tag == tag && entry.Code == code)
             ?? throw CallRefusedException.BadInput("no emoji reward of that tag and code");
         var owned = backend.Documents.Emoji(call.UserId).Owned.Contains(reward.EmojiId);
         return BackendAnswer.Ok(new
         {
-            code = owned ? 1 : ResultCodes.Success,
+            code = owned ? 1 : (int)ResponseCode.SUCCESS,
             data = new { emojiID = reward.EmojiId.ToString(CultureInfo.InvariantCulture), igcReplace = reward.IgcReplace },
         });
     }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Events;
 using LocalServices.Backend.State;
@@ -20,21 +22,21 @@ internal sealed class EventHandlers(BackendService backend)
 
     public void Map(BackendRoutes routes)
     {
-        routes.Get("event/online", RouteAccess.Account, Online);
-        routes.Get("event/point-reward", RouteAccess.Account, PointRewards);
-        routes.Post("event/point-reward/claim", RouteAccess.Account, ClaimPointReward);
-        routes.Get("event/quest", RouteAccess.Account, Quests);
-        routes.Post("event/quest/claim", RouteAccess.Account, ClaimQuest);
-        routes.Get("event/hero-quest", RouteAccess.Account, HeroQuests);
-        routes.Post("event/hero-quest/claim", RouteAccess.Account, ClaimHeroQuest);
-        routes.Get("event/lucky-spin/{wheel}", RouteAccess.Account, Wheel);
-        routes.Post("event/lucky-spin/spin", RouteAccess.Account, call => Spin(call, call.FormNumber("currency", int.MinValue, int.MaxValue)));
-        routes.Post("event/lucky-spin/test", RouteAccess.Account, TestSpin);
-        routes.Get("event/shop", RouteAccess.Account, Shop);
-        routes.Get("event/shop/spin-ticket", RouteAccess.Account, SpinTicketEntry);
-        routes.Post("event/shop/buy", RouteAccess.Account, Buy);
-        routes.Get("event/token", RouteAccess.Account, Token);
-        routes.Get("event/token/count", RouteAccess.Account, TokenCount);
+        routes.Get(EventRoutes.EventOnline, RouteAccess.Account, Online);
+        routes.Get(EventRoutes.EventPointReward, RouteAccess.Account, PointRewards);
+        routes.Post(EventRoutes.ClaimEventPointReward, RouteAccess.Account, ClaimPointReward);
+        routes.Get(EventRoutes.EventQuest, RouteAccess.Account, Quests);
+        routes.Post(EventRoutes.ClaimEventQuest, RouteAccess.Account, ClaimQuest);
+        routes.Get(EventRoutes.EventHeroQuest, RouteAccess.Account, HeroQuests);
+        routes.Post(EventRoutes.ClaimEventHeroQuest, RouteAccess.Account, ClaimHeroQuest);
+        routes.Get(EventRoutes.LuckySpinConfig, RouteAccess.Account, Wheel);
+        routes.Post(EventRoutes.Spin, RouteAccess.Account, call => Spin(call, call.FormNumber(FormFields.Currency, int.MinValue, int.MaxValue)));
+        routes.Post(EventRoutes.TestSpin, RouteAccess.Account, TestSpin);
+        routes.Get(EventRoutes.EventShop, RouteAccess.Account, Shop);
+        routes.Get(EventRoutes.SpinTicket, RouteAccess.Account, SpinTicketEntry);
+        routes.Post(EventRoutes.BuyEventItem, RouteAccess.Account, Buy);
+        routes.Get(EventRoutes.EventToken, RouteAccess.Account, Token);
+        routes.Get(EventRoutes.EventTokenCount, RouteAccess.Account, TokenCount);
     }
 
     private EventProgress Events => backend.Events;
@@ -48,7 +50,7 @@ internal sealed class EventHandlers(BackendService backend)
         var run = Events.Now();
         return BackendAnswer.Ok(new
         {
-            code = ResultCodes.Success,
+            code = ResponseCode.SUCCESS,
             dataEvent = new
             {
                 eventName = Catalogue.Schedule.Name,
@@ -73,7 +75,7 @@ internal sealed class EventHandlers(BackendService backend)
         });
         return BackendAnswer.Ok(new
         {
-            code = ResultCodes.Success,
+            code = ResponseCode.SUCCESS,
             point = state.Points,
             premium = state.Premium,
             rewardFree = Rows(Catalogue.FreeRewards, state.ClaimedFree, true, "free"),
@@ -83,8 +85,8 @@ internal sealed class EventHandlers(BackendService backend)
 
     private BackendAnswer ClaimPointReward(BackendCall call)
     {
-        var points = call.FormNumber("code", 0, int.MaxValue);
-        var premium = call.FormNumber("premium", 0, 1) == 1;
+        var points = call.FormNumber(FormFields.Code, 0, int.MaxValue);
+        var premium = call.FormNumber(FormFields.Premium, 0, 1) == 1;
         var row = (premium ? Catalogue.PremiumRewards : Catalogue.FreeRewards).Find(entry => entry.Points == points)
             ?? throw CallRefusedException.BadInput("the track has no reward at that point");
         backend.InTransaction(() =>
@@ -117,7 +119,7 @@ internal sealed class EventHandlers(BackendService backend)
         var state = Events.Running(call.UserId);
         return BackendAnswer.Ok(new
         {
-            code = ResultCodes.Success,
+            code = ResponseCode.SUCCESS,
             dataQuest = Catalogue.Quests.Select(quest =>
             {
                 var claimed = state.ClaimedQuests.Contains(QuestKey(quest.MainId, quest.SubId));
@@ -151,7 +153,7 @@ internal sealed class EventHandlers(BackendService backend)
 
     private BackendAnswer ClaimQuest(BackendCall call)
     {
-        var (mainId, subId) = (call.FormNumber("mainID", int.MinValue, int.MaxValue), call.FormNumber("subID", int.MinValue, int.MaxValue));
+        var (mainId, subId) = (call.FormNumber(FormFields.MainID, int.MinValue, int.MaxValue), call.FormNumber(FormFields.SubID, int.MinValue, int.MaxValue));
         var quest = Catalogue.Quests.Find(entry => entry.MainId == mainId && entry.SubId == subId)
             ?? throw CallRefusedException.BadInput("the event has no such quest");
         Events.Change(call.UserId, state => Claim(state.ClaimedQuests, QuestKey(mainId, subId), Reached(state, quest), quest.Points, state));
@@ -173,8 +175,8 @@ internal sealed class EventHandlers(BackendService backend)
 
     private BackendAnswer ClaimHeroQuest(BackendCall call)
     {
-        var (heroId, subId) = (call.FormNumber("mainID", int.MinValue, int.MaxValue), call.FormNumber("subID", int.MinValue, int.MaxValue));
-        var requireCount = call.FormNumber("requireCount", 0, int.MaxValue);
+        var (heroId, subId) = (call.FormNumber(FormFields.MainID, int.MinValue, int.MaxValue), call.FormNumber(FormFields.SubID, int.MinValue, int.MaxValue));
+        var requireCount = call.FormNumber(FormFields.RequireCount, 0, int.MaxValue);
         var quest = Catalogue.HeroQuests.Find(entry => entry.HeroId == heroId && entry.SubId == subId)
             ?? throw CallRefusedException.BadInput("the event has no such hero quest");
         if (quest.RequireCount != requireCount)
@@ -205,18 +207,18 @@ internal sealed class EventHandlers(BackendService backend)
         {
             throw new CallRefusedException(StatusCodes.Status403Forbidden, "developer calls are off");
         }
-        if (call.FormValue("userID", 128) != call.UserId)
+        if (call.FormValue(FormFields.UserID, 128) != call.UserId)
         {
             throw new CallRefusedException(StatusCodes.Status403Forbidden, "a test spin is the caller's own");
         }
-        Spin(call, call.FormNumber("currency", int.MinValue, int.MaxValue));
+        Spin(call, call.FormNumber(FormFields.Currency, int.MinValue, int.MaxValue));
         return BackendAnswer.Done();
     }
 
     /// <summary>Takes one spin's price in the currency, draws the slot, grants it and counts the spin; answers the slot's index.</summary>
     private BackendAnswer Spin(BackendCall call, int currency)
     {
-        call.FormNumber("spin", 1, 1);
+        call.FormNumber(FormFields.Spin, 1, 1);
         var wheel = Catalogue.Wheel;
         var price = currency switch
         {
@@ -232,7 +234,7 @@ internal sealed class EventHandlers(BackendService backend)
             Events.Count(call.UserId, EventGoals.Spin);
             return drawn;
         });
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, data = index });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, data = index });
     }
 
     /// <summary>
@@ -273,7 +275,7 @@ internal sealed class EventHandlers(BackendService backend)
 
     private BackendAnswer Buy(BackendCall call)
     {
-        var entry = ShopRules.Entry(call.FormValue("id", 64));
+        var entry = ShopRules.Entry(call.FormValue(FormFields.Id, 64));
         if (entry.Currency == EventShop.StorePaid)
         {
             throw CallRefusedException.BadInput("the entry is sold through the store");
@@ -312,7 +314,7 @@ internal sealed class EventHandlers(BackendService backend)
     private BackendAnswer TokenCount(BackendCall call)
     {
         var state = Events.Running(call.UserId);
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, countTokenCoop = state.CoopTokens, countTokenCampaign = state.CampaignTokens });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, countTokenCoop = state.CoopTokens, countTokenCampaign = state.CampaignTokens });
     }
 
     private static int Claim(List<string> claimed, string key, bool reached, int points, EventState state)

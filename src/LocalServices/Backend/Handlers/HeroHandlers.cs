@@ -1,3 +1,5 @@
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
@@ -15,13 +17,13 @@ internal sealed class HeroHandlers(BackendService backend)
 
     public void Map(BackendRoutes routes)
     {
-        routes.Get("hero/exp-multiplier", RouteAccess.Account, ExpMultiplier);
-        routes.Get("hero/list", RouteAccess.Account, call => Page(call, static _ => true));
-        routes.Get("hero/nft-materials", RouteAccess.Account, call => Page(call, static card => card.IsToken));
-        routes.Get("hero/requirement/level/{grade}", RouteAccess.Account, LevelRequirement);
-        routes.Get("hero/requirement/evolution/{expert}/rarity/{rarity}", RouteAccess.Account, EvolutionRequirement);
-        routes.Get("hero/requirement/transcend/{hyperExpert}/rarity/{rarity}", RouteAccess.Account, TranscendRequirement);
-        routes.Post("hero/free-exp", RouteAccess.Account, FreeHeroExp);
+        routes.Get(HeroRoutes.HeroExpMultiplier, RouteAccess.Account, ExpMultiplier);
+        routes.Get(HeroRoutes.HeroList, RouteAccess.Account, call => Page(call, static _ => true));
+        routes.Get(HeroRoutes.NftMaterialList, RouteAccess.Account, call => Page(call, static card => card.IsToken));
+        routes.Get(HeroRoutes.LevelRequirement, RouteAccess.Account, LevelRequirement);
+        routes.Get(HeroRoutes.EvolutionRequirement, RouteAccess.Account, EvolutionRequirement);
+        routes.Get(HeroRoutes.TranscendRequirement, RouteAccess.Account, TranscendRequirement);
+        routes.Post(HeroRoutes.FreeHeroExp, RouteAccess.Account, FreeHeroExp);
     }
 
     private HeroCatalogue Catalogue => backend.Heroes.Catalogue;
@@ -32,14 +34,14 @@ internal sealed class HeroHandlers(BackendService backend)
         var period = backend.Documents.Catalogue<HeroExpMultiplierCatalogue>();
         return period is { FromDate: { } from, ToDate: { } to }
             ? BackendAnswer.Data(new { fromDate = from, toDate = to })
-            : BackendAnswer.Ok(new { code = ResultCodes.Success });
+            : BackendAnswer.Ok(new { code = ResponseCode.SUCCESS });
     }
 
     /// <summary>One page of the player's cards that pass the filter, in the order they were made.</summary>
     private BackendAnswer Page(BackendCall call, Func<HeroCard, bool> filter)
     {
-        var page = call.QueryNumber("page", 1, int.MaxValue);
-        var amount = call.QueryNumber("amount", 1, MaxPageAmount);
+        var page = call.QueryNumber(FormFields.Page, 1, int.MaxValue);
+        var amount = call.QueryNumber(FormFields.Amount, 1, MaxPageAmount);
         var cards = backend.Heroes.Of(call.UserId).Cards.Where(filter).ToList();
         var docs = cards.Skip((int)Math.Min(int.MaxValue, (long)(page - 1) * amount)).Take(amount);
         return BackendAnswer.Data(new
@@ -88,7 +90,7 @@ internal sealed class HeroHandlers(BackendService backend)
             backend.Ledger.Apply(call.UserId, (BackendLedger.HeroExp, Catalogue.FreeHeroExp));
             return true;
         });
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, err = string.Empty });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, err = string.Empty });
     }
 
     /// <summary>The position in the catalogue's tables of the rarity in the route's path.</summary>

@@ -1,3 +1,5 @@
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Pictures;
 using LocalServices.Backend.Shops;
@@ -13,27 +15,27 @@ namespace LocalServices.Backend.Handlers;
 /// </summary>
 internal sealed class HeroShopHandlers(BackendService backend)
 {
-    public const string ShopIdKey = "shopID";
-    public const string RentDayKey = "rentDay";
+    public const string ShopIdKey = FormFields.ShopID;
+    public const string RentDayKey = FormFields.RentDay;
 
     public void Map(BackendRoutes routes)
     {
-        routes.Get("shop/rent", RouteAccess.Account, RentShop);
-        routes.Get("shop/hero/igc", RouteAccess.Account, call => List(call, Shops.Drawn(call.UserId, HeroShopCatalogue.DailyShop)));
-        routes.Get("shop/hero/iap", RouteAccess.Account, call => List(call, Shops.Drawn(call.UserId, HeroShopCatalogue.SoulstoneShop)));
-        routes.Get("shop/hero/premium", RouteAccess.Account, call => List(call, Shops.Premium()));
-        routes.Get("shop/hero/flash-sale", RouteAccess.Account, FlashSale);
-        routes.Get("shop/hero/price", RouteAccess.Account, Prices);
-        routes.Post("shop/hero/validate", RouteAccess.Account, ValidateShopHero);
-        routes.Post("shop/hero/premium/validate", RouteAccess.Account, ValidatePremiumHero);
-        routes.Post("shop/hero/flash-sale/validate", RouteAccess.Account, call => Validate(call, HeroShopList.FlashSale));
-        routes.Post("shop/hero/igc/buy", RouteAccess.Account, call => Buy(call, HeroShopList.Daily));
-        routes.Post("shop/hero/iap/buy", RouteAccess.Account, call => Buy(call, HeroShopList.Soulstone));
-        routes.Post("shop/rent/validate", RouteAccess.Account, ValidateRent);
-        routes.Post("shop/rent/hire", RouteAccess.Account, Rent);
-        routes.Post("shop/hero/igc/refresh", RouteAccess.Account, RefreshDaily);
-        routes.Post("shop/hero/iap/refresh", RouteAccess.Account, RefreshSoulstone);
-        routes.Post("shop/rent/refresh", RouteAccess.Account, RefreshRent);
+        routes.Get(ShopRoutes.RentShop, RouteAccess.Account, RentShop);
+        routes.Get(ShopRoutes.IgcHeroShop, RouteAccess.Account, call => List(call, Shops.Drawn(call.UserId, HeroShopCatalogue.DailyShop)));
+        routes.Get(ShopRoutes.IapHeroShop, RouteAccess.Account, call => List(call, Shops.Drawn(call.UserId, HeroShopCatalogue.SoulstoneShop)));
+        routes.Get(ShopRoutes.PremiumHeroShop, RouteAccess.Account, call => List(call, Shops.Premium()));
+        routes.Get(ShopRoutes.FlashSale, RouteAccess.Account, FlashSale);
+        routes.Get(ShopRoutes.HeroShopPrice, RouteAccess.Account, Prices);
+        routes.Post(ShopRoutes.ValidateHero, RouteAccess.Account, ValidateShopHero);
+        routes.Post(ShopRoutes.ValidatePremiumHero, RouteAccess.Account, ValidatePremiumHero);
+        routes.Post(ShopRoutes.ValidateFlashSaleHero, RouteAccess.Account, call => Validate(call, HeroShopList.FlashSale));
+        routes.Post(ShopRoutes.BuyIgcHero, RouteAccess.Account, call => Buy(call, HeroShopList.Daily));
+        routes.Post(ShopRoutes.BuyIapHero, RouteAccess.Account, call => Buy(call, HeroShopList.Soulstone));
+        routes.Post(ShopRoutes.ValidateRent, RouteAccess.Account, ValidateRent);
+        routes.Post(ShopRoutes.Rent, RouteAccess.Account, Rent);
+        routes.Post(ShopRoutes.RefreshIgcHero, RouteAccess.Account, RefreshDaily);
+        routes.Post(ShopRoutes.RefreshIapHero, RouteAccess.Account, RefreshSoulstone);
+        routes.Post(ShopRoutes.RefreshRentHero, RouteAccess.Account, RefreshRent);
     }
 
     private HeroShops Shops => backend.HeroShops;
@@ -44,7 +46,7 @@ internal sealed class HeroShopHandlers(BackendService backend)
         var heroes = Shops.RentList(call.UserId);
         return BackendAnswer.Ok(new
         {
-            code = ResultCodes.Success,
+            code = ResponseCode.SUCCESS,
             hero = heroes.Select(offer => HeroRecords.Of(offer, hired.Contains(offer.Id) ? 1 : 0)),
         });
     }
@@ -66,7 +68,7 @@ internal sealed class HeroShopHandlers(BackendService backend)
         var (from, to) = sale.RunAt(backend.Clock.GetUtcNow()) ?? (sale.FromDate, sale.ToDate);
         return BackendAnswer.Ok(new
         {
-            code = ResultCodes.Success,
+            code = ResponseCode.SUCCESS,
             data = Records(call, Shops.FlashSale()),
             dataConfig = new { banner = BannerPictures.Address(call, sale.Banner), fromDate = from.ToString("O"), toDate = to.ToString("O") },
         });
@@ -74,7 +76,7 @@ internal sealed class HeroShopHandlers(BackendService backend)
 
     private BackendAnswer Prices(BackendCall call)
     {
-        var shopCode = call.QueryNumber("shopCode", int.MinValue, int.MaxValue);
+        var shopCode = call.QueryNumber(FormFields.ShopCode, int.MinValue, int.MaxValue);
         return BackendAnswer.Data(Shops.Catalogue.Prices.Where(price => price.ShopCode == shopCode).Select(price => new
         {
             packageID = price.PackageId,
@@ -125,24 +127,24 @@ internal sealed class HeroShopHandlers(BackendService backend)
     }
 
     private BackendAnswer Rent(BackendCall call) =>
-        BackendAnswer.Ok(new { code = ResultCodes.Success, zek = Shops.Rent(call.UserId, ItemShopHandlers.PurchaseId(call), RentDays(call)) });
+        BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, zek = Shops.Rent(call.UserId, ItemShopHandlers.PurchaseId(call), RentDays(call)) });
 
     private BackendAnswer RefreshDaily(BackendCall call)
     {
         var (count, igc) = Shops.RefreshDaily(call.UserId);
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, refeshIGCCount = count, igc });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, refeshIGCCount = count, igc });
     }
 
     private BackendAnswer RefreshRent(BackendCall call)
     {
         var (count, igc) = Shops.RefreshRent(call.UserId);
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, refeshRentCount = count, igc });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, refeshRentCount = count, igc });
     }
 
     private BackendAnswer RefreshSoulstone(BackendCall call)
     {
         var (count, price) = Shops.RefreshSoulstone(call.UserId);
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, refeshIAPCount = count, price });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, refeshIAPCount = count, price });
     }
 
     private static int RentDays(BackendCall call) => call.FormNumber(RentDayKey, 1, 30);

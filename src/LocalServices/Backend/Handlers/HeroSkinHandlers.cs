@@ -1,4 +1,6 @@
 using System.Globalization;
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Shops;
 using LocalServices.Backend.State;
@@ -13,19 +15,19 @@ namespace LocalServices.Backend.Handlers;
 /// </summary>
 internal sealed class HeroSkinHandlers(BackendService backend)
 {
-    private const string HeroSkinKey = "heroSkinID";
-    private const string EquipKey = "equip";
-    private const string CurrencyKey = "currency";
+    private const string HeroSkinKey = FormFields.HeroSkinID;
+    private const string EquipKey = FormFields.Equip;
+    private const string CurrencyKey = FormFields.Currency;
 
     public void Map(BackendRoutes routes)
     {
-        routes.Get("hero-skin/inventory", RouteAccess.Account, Inventory);
-        routes.Get("hero-skin/shop/{heroId}", RouteAccess.Account, Shop);
-        routes.Get("hero-skin/equipped", RouteAccess.Account, _ => BackendAnswer.Done());
-        routes.Post("hero-skin/equip", RouteAccess.Account, Equip);
-        routes.Post("hero-skin/buy", RouteAccess.Account, Buy);
-        routes.Get("hero-skin/config", RouteAccess.Account, Configs);
-        routes.Get("hero-skin/validate/{id}", RouteAccess.Account, Validate);
+        routes.Get(HeroSkinRoutes.HeroSkinInventory, RouteAccess.Account, Inventory);
+        routes.Get(HeroSkinRoutes.HeroSkinShop, RouteAccess.Account, Shop);
+        routes.Get(HeroSkinRoutes.HeroSkinEquipped, RouteAccess.Account, _ => BackendAnswer.Done());
+        routes.Post(HeroSkinRoutes.EquipHeroSkin, RouteAccess.Account, Equip);
+        routes.Post(HeroSkinRoutes.BuyHeroSkin, RouteAccess.Account, Buy);
+        routes.Get(HeroSkinRoutes.HeroSkinConfig, RouteAccess.Account, Configs);
+        routes.Get(HeroSkinRoutes.HeroSkinValidate, RouteAccess.Account, Validate);
     }
 
     private HeroSkinCatalogue Catalogue => backend.Documents.Catalogue(HeroSkinCatalogue.Shipped);
@@ -94,7 +96,7 @@ internal sealed class HeroSkinHandlers(BackendService backend)
         var offer = Catalogue.Offers.Find(entry => entry.HeroSkinId == heroSkinId && entry.Currency == currency)
             ?? throw CallRefusedException.BadInput("no such hero skin offer");
         var account = CosmeticSales.Buy(backend, call.UserId, Item(offer), offer.Price, offer.Currency);
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, price = new { zek = account.Zek, igc = account.Igc, cgc = account.Cgc } });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, price = new { zek = account.Zek, igc = account.Igc, cgc = account.Cgc } });
     }
 
     private BackendAnswer Configs(BackendCall call) => BackendAnswer.Data(Catalogue.Configs.Select(config => new

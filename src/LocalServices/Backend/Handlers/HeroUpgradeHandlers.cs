@@ -1,3 +1,5 @@
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
@@ -19,12 +21,12 @@ internal sealed class HeroUpgradeHandlers(BackendService backend)
 
     public void Map(BackendRoutes routes)
     {
-        routes.Post("hero/level-up", RouteAccess.Account, call => LevelUp(call, token: false));
-        routes.Post("hero/nft/level-up", RouteAccess.Account, call => LevelUp(call, token: true));
-        routes.Post("hero/evolve", RouteAccess.Account, call => Evolve(call, token: false));
-        routes.Post("hero/nft/evolve", RouteAccess.Account, call => Evolve(call, token: true));
-        routes.Post("hero/transcend", RouteAccess.Account, call => Transcend(call, token: false));
-        routes.Post("hero/nft/transcend", RouteAccess.Account, call => Transcend(call, token: true));
+        routes.Post(HeroRoutes.LevelUp, RouteAccess.Account, call => LevelUp(call, token: false));
+        routes.Post(HeroRoutes.NftLevelUp, RouteAccess.Account, call => LevelUp(call, token: true));
+        routes.Post(HeroRoutes.Evolution, RouteAccess.Account, call => Evolve(call, token: false));
+        routes.Post(HeroRoutes.NftEvolution, RouteAccess.Account, call => Evolve(call, token: true));
+        routes.Post(HeroRoutes.Transcend, RouteAccess.Account, call => Transcend(call, token: false));
+        routes.Post(HeroRoutes.NftTranscend, RouteAccess.Account, call => Transcend(call, token: true));
     }
 
     private HeroCatalogue Catalogue => backend.Heroes.Catalogue;
@@ -36,8 +38,8 @@ internal sealed class HeroUpgradeHandlers(BackendService backend)
     private BackendAnswer LevelUp(BackendCall call, bool token)
     {
         var experience = backend.Quests.Catalogue.Levels.HeroLevelUp;
-        var id = CardId(call, "idHero");
-        var grade = call.FormNumber("grade", int.MinValue, int.MaxValue);
+        var id = CardId(call, FormFields.IdHero);
+        var grade = call.FormNumber(FormFields.Grade, int.MinValue, int.MaxValue);
         backend.Heroes.Change(call.UserId, state =>
         {
             var card = OwnCard(state, id, token);
@@ -52,7 +54,7 @@ internal sealed class HeroUpgradeHandlers(BackendService backend)
             backend.Quests.Count(call.UserId, QuestGoals.Upgrade);
             return card;
         });
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, err = string.Empty, experience });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, err = string.Empty, experience });
     }
 
     /// <summary>
@@ -61,8 +63,8 @@ internal sealed class HeroUpgradeHandlers(BackendService backend)
     /// </summary>
     private BackendAnswer Evolve(BackendCall call, bool token)
     {
-        var id = CardId(call, "idHero");
-        var materialId = CardId(call, "idHeroMaterial");
+        var id = CardId(call, FormFields.IdHero);
+        var materialId = CardId(call, FormFields.IdHeroMaterial);
         var evolved = backend.Heroes.Change(call.UserId, state =>
         {
             var card = OwnCard(state, id, token);
@@ -82,7 +84,7 @@ internal sealed class HeroUpgradeHandlers(BackendService backend)
             backend.Quests.Count(call.UserId, QuestGoals.Upgrade);
             return card;
         });
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, hero = HeroRecords.Of(evolved) });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, hero = HeroRecords.Of(evolved) });
     }
 
     /// <summary>
@@ -91,7 +93,7 @@ internal sealed class HeroUpgradeHandlers(BackendService backend)
     /// </summary>
     private BackendAnswer Transcend(BackendCall call, bool token)
     {
-        var id = CardId(call, "idHero");
+        var id = CardId(call, FormFields.IdHero);
         var materialIds = MaterialIds(call);
         var (success, transcended) = backend.Heroes.Change(call.UserId, state =>
         {
@@ -113,7 +115,7 @@ internal sealed class HeroUpgradeHandlers(BackendService backend)
             backend.Quests.Count(call.UserId, QuestGoals.Upgrade);
             return (success, card);
         });
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, success, hero = HeroRecords.Of(transcended) });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, success, hero = HeroRecords.Of(transcended) });
     }
 
     /// <summary>
@@ -151,7 +153,7 @@ internal sealed class HeroUpgradeHandlers(BackendService backend)
     private List<string> MaterialIds(BackendCall call)
     {
         var max = Catalogue.Transcendence.MaxMaterials;
-        var text = call.FormValue("idHeroMaterials", max * (MaxCardIdLength + 1)) ?? string.Empty;
+        var text = call.FormValue(FormFields.IdHeroMaterials, max * (MaxCardIdLength + 1)) ?? string.Empty;
         var ids = text.Split(MaterialSeparator, StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).ToList();
         if (ids.Count == 0 || ids.Count > max || ids.Distinct().Count() != ids.Count || ids.Any(id => id.Length > MaxCardIdLength))
         {

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Quests;
 using LocalServices.Backend.Shops;
@@ -18,14 +20,14 @@ internal sealed class ItemShopHandlers(BackendService backend)
 
     public void Map(BackendRoutes routes)
     {
-        routes.Get("shop/igc-daily-reward", RouteAccess.Account, DailyReward);
-        routes.Post("shop/igc-daily-reward/claim", RouteAccess.Account, ClaimDailyReward);
-        routes.Get("shop/daily", RouteAccess.Account, call => List(call, Catalogue.Daily));
-        routes.Post("shop/daily/buy", RouteAccess.Account, call => Buy(call, Catalogue.Daily));
-        routes.Get("shop/item", RouteAccess.Account, call => List(call, Catalogue.Items));
-        routes.Post("shop/item/buy", RouteAccess.Account, call => Buy(call, Catalogue.Items));
-        routes.Get("shop/currency", RouteAccess.Account, CurrencyList);
-        routes.Post("shop/currency/buy", RouteAccess.Account, CurrencyBuy);
+        routes.Get(ShopRoutes.IgcDailyReward, RouteAccess.Account, DailyReward);
+        routes.Post(ShopRoutes.ClaimIgcDailyReward, RouteAccess.Account, ClaimDailyReward);
+        routes.Get(ShopRoutes.DailyShop, RouteAccess.Account, call => List(call, Catalogue.Daily));
+        routes.Post(ShopRoutes.BuyDailyShop, RouteAccess.Account, call => Buy(call, Catalogue.Daily));
+        routes.Get(ShopRoutes.ItemShop, RouteAccess.Account, call => List(call, Catalogue.Items));
+        routes.Post(ShopRoutes.BuyItemShop, RouteAccess.Account, call => Buy(call, Catalogue.Items));
+        routes.Get(ShopRoutes.CurrencyShop, RouteAccess.Account, CurrencyList);
+        routes.Post(ShopRoutes.BuyCurrencyShop, RouteAccess.Account, CurrencyBuy);
     }
 
     private ShopPurchases Shops => backend.Shops;
@@ -34,7 +36,7 @@ internal sealed class ItemShopHandlers(BackendService backend)
 
     /// <summary>The id the buy form names; the purchase-id key of every buy.</summary>
     public static string PurchaseId(BackendCall call) =>
-        call.FormValue("idBuy", MaxIdLength) is { Length: > 0 } id ? id : throw CallRefusedException.BadInput("idBuy is missing");
+        call.FormValue(FormFields.IdBuy, MaxIdLength) is { Length: > 0 } id ? id : throw CallRefusedException.BadInput("idBuy is missing");
 
     /// <summary>The reward of the stand-in's current day; the first read of a new day starts that day's reward unclaimed.</summary>
     private BackendAnswer DailyReward(BackendCall call)
@@ -66,7 +68,7 @@ internal sealed class ItemShopHandlers(BackendService backend)
             backend.Ledger.Apply(call.UserId, (BackendLedger.Igc, claimed.Igc));
             return claimed;
         });
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, igc = reward.Igc });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, igc = reward.Igc });
     }
 
     private DailyIgcRewardState TodaysReward(string userId, Action<DailyIgcRewardState> change)
@@ -91,7 +93,7 @@ internal sealed class ItemShopHandlers(BackendService backend)
         var state = Shops.Of(call.UserId);
         return BackendAnswer.Ok(new
         {
-            code = ResultCodes.Success,
+            code = ResponseCode.SUCCESS,
             data = entries.Select(entry => new
             {
                 _id = entry.Id,
@@ -121,8 +123,8 @@ internal sealed class ItemShopHandlers(BackendService backend)
     /// <summary>The currency shop's entries of the item kind sold for the price currency, marked when they pay double for this account.</summary>
     private BackendAnswer CurrencyList(BackendCall call)
     {
-        var itemId = call.QueryNumber("itemId", int.MinValue, int.MaxValue);
-        var currency = call.QueryNumber("currency", int.MinValue, int.MaxValue);
+        var itemId = call.QueryNumber(FormFields.ItemId, int.MinValue, int.MaxValue);
+        var currency = call.QueryNumber(FormFields.Currency, int.MinValue, int.MaxValue);
         var doubles = Shops.FirstPurchaseDoubles(call.UserId);
         return BackendAnswer.Data(Catalogue.Currency.Where(entry => entry.ItemId == itemId && entry.Currency == currency).Select(entry => new
         {

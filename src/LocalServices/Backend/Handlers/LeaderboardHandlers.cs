@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
@@ -21,13 +23,13 @@ internal sealed class LeaderboardHandlers(BackendService backend)
 
     public void Map(BackendRoutes routes)
     {
-        routes.Get("leaderboard/season", RouteAccess.Account, Season);
-        routes.Get("leaderboard/ranking", RouteAccess.Account, Ranking);
-        routes.Get("leaderboard/user/{id}", RouteAccess.Account, UserRank);
-        routes.Get("leaderboard/profile/{id}", RouteAccess.Account, Profile);
-        routes.Get("leaderboard/deck/{ids}", RouteAccess.Account, Deck);
-        routes.Get("leaderboard/reward", RouteAccess.Account, _ => Rewards(backend.Ranking.SeasonRewards, "season"));
-        routes.Get("leaderboard/event-reward/{event}", RouteAccess.Account, EventRewards);
+        routes.Get(LeaderboardRoutes.SeasonLeaderboard, RouteAccess.Account, Season);
+        routes.Get(LeaderboardRoutes.Leaderboard, RouteAccess.Account, Ranking);
+        routes.Get(LeaderboardRoutes.UserRank, RouteAccess.Account, UserRank);
+        routes.Get(LeaderboardRoutes.RankProfile, RouteAccess.Account, Profile);
+        routes.Get(LeaderboardRoutes.HeroesDesk, RouteAccess.Account, Deck);
+        routes.Get(LeaderboardRoutes.RewardLeaderboard, RouteAccess.Account, _ => Rewards(backend.Ranking.SeasonRewards, "season"));
+        routes.Get(LeaderboardRoutes.EventReward, RouteAccess.Account, EventRewards);
     }
 
     /// <summary>The leaderboard row of an account: its id, name, rank points and guild.</summary>
@@ -35,8 +37,8 @@ internal sealed class LeaderboardHandlers(BackendService backend)
 
     private BackendAnswer Ranking(BackendCall call)
     {
-        var page = call.QueryNumber("page", 1, int.MaxValue);
-        var amount = call.QueryNumber("amount", 1, MaxPageAmount);
+        var page = call.QueryNumber(FormFields.Page, 1, int.MaxValue);
+        var amount = call.QueryNumber(FormFields.Amount, 1, MaxPageAmount);
         var total = backend.RankedPlay.AccountCount();
         return BackendAnswer.Data(new
         {
@@ -101,15 +103,15 @@ internal sealed class LeaderboardHandlers(BackendService backend)
 
     private BackendAnswer Season(BackendCall call)
     {
-        var key = call.QueryValue("season") ?? string.Empty;
+        var key = call.QueryValue(FormFields.Season) ?? string.Empty;
         if (!key.StartsWith(SeasonPrefix, StringComparison.Ordinal)
             || !int.TryParse(key.AsSpan(SeasonPrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var season))
         {
-            return BackendAnswer.Error(StatusCodes.Status400BadRequest, ResultCodes.RequestError, "the season key is not valid");
+            return BackendAnswer.Error(StatusCodes.Status400BadRequest, ResponseCode.REQUEST_ERROR, "the season key is not valid");
         }
         if (!backend.Documents.Catalogue<SeasonLeaderboardCatalogue>().Seasons.TryGetValue(season, out var ranking))
         {
-            return BackendAnswer.Error(StatusCodes.Status404NotFound, ResultCodes.RequestError, "no such season");
+            return BackendAnswer.Error(StatusCodes.Status404NotFound, ResponseCode.REQUEST_ERROR, "no such season");
         }
         var rows = ranking.Rows.Select(row => new { userID = row.UserId, name = row.Name, rp = row.Rp, guildID = row.GuildId });
         return BackendAnswer.Data(new

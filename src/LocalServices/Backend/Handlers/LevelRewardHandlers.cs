@@ -1,3 +1,5 @@
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
@@ -13,9 +15,9 @@ internal sealed class LevelRewardHandlers(BackendService backend)
 {
     public void Map(BackendRoutes routes)
     {
-        routes.Get("level/rewards", RouteAccess.Account, List);
-        routes.Post("level/rewards/claim", RouteAccess.Account, Claim);
-        routes.Post("level/add-local", RouteAccess.Account, _ => BackendAnswer.Done());
+        routes.Get(LevelRoutes.LevelReward, RouteAccess.Account, List);
+        routes.Post(LevelRoutes.ClaimLevelReward, RouteAccess.Account, Claim);
+        routes.Post(LevelRoutes.AddLevelLocal, RouteAccess.Account, _ => BackendAnswer.Done());
     }
 
     private AccountLevelRules Rules => backend.Quests.Catalogue.Levels;
@@ -26,7 +28,7 @@ internal sealed class LevelRewardHandlers(BackendService backend)
         var state = backend.Documents.Player<LevelRewardState>(call.UserId);
         return BackendAnswer.Ok(new
         {
-            code = ResultCodes.Success,
+            code = ResponseCode.SUCCESS,
             level = account.Level,
             experience = account.Experience,
             premium = state.Premium,
@@ -44,8 +46,8 @@ internal sealed class LevelRewardHandlers(BackendService backend)
 
     private BackendAnswer Claim(BackendCall call)
     {
-        var level = call.FormNumber("level", int.MinValue, int.MaxValue);
-        var premium = call.FormNumber("premium", 0, 1) == 1;
+        var level = call.FormNumber(FormFields.Level, int.MinValue, int.MaxValue);
+        var premium = call.FormNumber(FormFields.Premium, 0, 1) == 1;
         var reward = (premium ? Rules.Premium : Rules.Free).Find(entry => entry.Level == level)
             ?? throw CallRefusedException.BadInput("the track has no reward of that level");
         backend.InTransaction(() =>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
 
@@ -16,17 +18,17 @@ internal sealed class MailHandlers(BackendService backend)
 
     public void Map(BackendRoutes routes)
     {
-        routes.Get("mail/list", RouteAccess.Account, List);
-        routes.Post("mail/claim", RouteAccess.Account, Claim);
-        routes.Post("mail/seen/{id}", RouteAccess.Account, Seen);
-        routes.Post("mail/delete/{id}", RouteAccess.Account, Delete);
+        routes.Get(MailRoutes.MailList, RouteAccess.Account, List);
+        routes.Post(MailRoutes.ClaimMail, RouteAccess.Account, Claim);
+        routes.Post(MailRoutes.SeenMail, RouteAccess.Account, Seen);
+        routes.Post(MailRoutes.DeleteMail, RouteAccess.Account, Delete);
     }
 
     private BackendAnswer List(BackendCall call)
     {
-        var page = call.QueryNumber("page", 1, int.MaxValue);
-        var limit = call.QueryNumber("limit", 1, MaxPageSize);
-        RefuseOtherUser(call, call.QueryValue("userId"));
+        var page = call.QueryNumber(FormFields.Page, 1, int.MaxValue);
+        var limit = call.QueryNumber(FormFields.Limit, 1, MaxPageSize);
+        RefuseOtherUser(call, call.QueryValue(FormFields.UserId));
         var mails = backend.Mail.Shown(call.UserId).Skip((int)Math.Min(int.MaxValue, (page - 1L) * limit)).Take(limit);
         return BackendAnswer.Data(new
         {
@@ -46,8 +48,8 @@ internal sealed class MailHandlers(BackendService backend)
 
     private BackendAnswer Claim(BackendCall call)
     {
-        var mailId = call.FormValue("mailEventID", MaxIdLength) ?? throw CallRefusedException.BadInput("mailEventID is missing");
-        RefuseOtherUser(call, call.FormValue("userID"));
+        var mailId = call.FormValue(FormFields.MailEventID, MaxIdLength) ?? throw CallRefusedException.BadInput("mailEventID is missing");
+        RefuseOtherUser(call, call.FormValue(FormFields.UserID));
         var claimed = backend.InTransaction(() =>
         {
             Mail? mail = null;
@@ -67,7 +69,7 @@ internal sealed class MailHandlers(BackendService backend)
         var account = backend.Accounts.Find(call.UserId)!;
         return BackendAnswer.Ok(new
         {
-            code = ResultCodes.Success,
+            code = ResponseCode.SUCCESS,
             data = Gifts(claimed),
             itemUser = new { zek = account.Zek, cgc = account.Cgc, energy = account.Energy },
         });

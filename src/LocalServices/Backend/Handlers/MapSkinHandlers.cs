@@ -1,4 +1,6 @@
 using System.Globalization;
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Pictures;
 using LocalServices.Backend.Shops;
@@ -15,22 +17,22 @@ namespace LocalServices.Backend.Handlers;
 /// </summary>
 internal sealed class MapSkinHandlers(BackendService backend)
 {
-    private const string MapSkinKey = "mapSkinID";
-    private const string CurrencyKey = "currency";
+    private const string MapSkinKey = FormFields.MapSkinID;
+    private const string CurrencyKey = FormFields.Currency;
 
     public void Map(BackendRoutes routes)
     {
-        routes.Get("map-skin/shop", RouteAccess.Account, Shop);
-        routes.Get("map-skin/inventory", RouteAccess.Account, Inventory);
-        routes.Get("map-skin/equipped", RouteAccess.Account, Equipped);
-        routes.Get("map-skin/config", RouteAccess.Account, Configs);
-        routes.Get("map-skin/check/{id}", RouteAccess.Account, CheckNotOwned);
-        routes.Get("map-skin/validate/{id}", RouteAccess.Account, Validate);
-        routes.Post("map-skin/buy", RouteAccess.Account, Buy);
-        routes.Post("map-skin/equip", RouteAccess.Account, Equip);
-        routes.Get("map-skin/user", RouteAccess.Account, PlayerList);
-        routes.Get("map-skin/items", RouteAccess.Account, Items);
-        routes.Post("map-skin/items/buy", RouteAccess.Account, BuyItem);
+        routes.Get(MapSkinRoutes.MapSkinShop, RouteAccess.Account, Shop);
+        routes.Get(MapSkinRoutes.MapSkinInventory, RouteAccess.Account, Inventory);
+        routes.Get(MapSkinRoutes.MapSkinEquipped, RouteAccess.Account, Equipped);
+        routes.Get(MapSkinRoutes.MapSkinConfig, RouteAccess.Account, Configs);
+        routes.Get(MapSkinRoutes.MapSkinCheck, RouteAccess.Account, CheckNotOwned);
+        routes.Get(MapSkinRoutes.MapSkinValidate, RouteAccess.Account, Validate);
+        routes.Post(MapSkinRoutes.BuyMapSkin, RouteAccess.Account, Buy);
+        routes.Post(MapSkinRoutes.EquipMapSkin, RouteAccess.Account, Equip);
+        routes.Get(MapSkinRoutes.MapSkinUser, RouteAccess.Account, PlayerList);
+        routes.Get(MapSkinRoutes.MapSkinItems, RouteAccess.Account, Items);
+        routes.Post(MapSkinRoutes.BuyMapSkinItem, RouteAccess.Account, BuyItem);
     }
 
     private MapSkinCatalogue Catalogue => backend.Documents.Catalogue(MapSkinCatalogue.Shipped);
@@ -96,7 +98,7 @@ internal sealed class MapSkinHandlers(BackendService backend)
         var offer = Catalogue.Offers.Find(entry => entry.MapSkinId == mapSkinId && entry.Currency == currency)
             ?? throw CallRefusedException.BadInput("no such map skin offer");
         var account = CosmeticSales.Buy(backend, call.UserId, Item(offer.MapSkinId), offer.Price, offer.Currency);
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, price = new { zek = account.Zek, igc = account.Igc, cgc = account.Cgc } });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, price = new { zek = account.Zek, igc = account.Igc, cgc = account.Cgc } });
     }
 
     /// <summary>Puts an owned skin, or the default map 0, in use.</summary>

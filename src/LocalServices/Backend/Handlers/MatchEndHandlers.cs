@@ -1,3 +1,5 @@
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Matches;
 using LocalServices.Wire;
@@ -26,9 +28,9 @@ internal sealed class MatchEndHandlers(BackendService backend)
 
     public void Map(BackendRoutes routes)
     {
-        routes.PostAsync("match/end-pvp", RouteAccess.Account, EndPvp);
-        routes.PostAsync("match/end-coop", RouteAccess.Account, EndCoop);
-        routes.PostAsync("match/end-challenge", RouteAccess.Account, EndChallenge);
+        routes.PostAsync(MatchRoutes.EndPvp, RouteAccess.Account, EndPvp);
+        routes.PostAsync(MatchRoutes.EndCoop, RouteAccess.Account, EndCoop);
+        routes.PostAsync(MatchRoutes.EndChallenge, RouteAccess.Account, EndChallenge);
     }
 
     private Task<BackendAnswer> EndPvp(BackendCall call)
@@ -38,8 +40,8 @@ internal sealed class MatchEndHandlers(BackendService backend)
             return Task.FromResult(MatchForm.InvalidSession());
         }
         var report = new MatchReport(MatchForm.Win(call), 0, MatchForm.CheatByNumber(call));
-        call.FormValue("profileId", MatchForm.MaxIdLength);
-        MatchForm.JsonObject(call, "eventSummary");
+        call.FormValue(FormFields.ProfileId, MatchForm.MaxIdLength);
+        MatchForm.JsonObject(call, FormFields.EventSummary);
         return End(call, MatchForm.Pvp, report);
     }
 
@@ -50,7 +52,7 @@ internal sealed class MatchEndHandlers(BackendService backend)
             return Task.FromResult(MatchForm.InvalidSession());
         }
         var cheat = MatchForm.CheatByName(call);
-        var summary = MatchForm.JsonObject(call, "eventSummary");
+        var summary = MatchForm.JsonObject(call, FormFields.EventSummary);
         var bosses = summary.TryGetProperty("countBoss", out var count) && count.TryGetInt32(out var number) && number >= 0
             ? number
             : throw CallRefusedException.BadInput("the event summary holds no boss count");
@@ -65,9 +67,9 @@ internal sealed class MatchEndHandlers(BackendService backend)
     {
         var matchId = MatchForm.MatchId(call);
         var opponentId = MatchForm.OpponentId(call);
-        call.FormNumber("mode", int.MinValue, int.MaxValue);
-        call.FormNumber("actionCount", 0, int.MaxValue);
-        MatchForm.JsonObject(call, "matchLog");
+        call.FormNumber(FormFields.Mode, int.MinValue, int.MaxValue);
+        call.FormNumber(FormFields.ActionCount, 0, int.MaxValue);
+        MatchForm.JsonObject(call, FormFields.MatchLog);
         var decided = backend.MatchWaits.Decided(matchId);
         var answer = Matches.Change(matchId, match =>
         {

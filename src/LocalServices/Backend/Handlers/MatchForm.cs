@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Backend.Contract;
 using LocalServices.Wire;
 
 namespace LocalServices.Backend.Handlers;
@@ -18,9 +19,9 @@ internal static class MatchForm
 
     private const string NoCheat = "None";
 
-    public static string MatchId(BackendCall call) => Id(call, "matchId");
+    public static string MatchId(BackendCall call) => Id(call, FormFields.MatchId);
 
-    public static string OpponentId(BackendCall call) => Id(call, "opponentId");
+    public static string OpponentId(BackendCall call) => Id(call, FormFields.OpponentId);
 
     /// <summary>A non-empty id of at most <see cref="MaxIdLength"/> characters.</summary>
     public static string Id(BackendCall call, string key)
@@ -30,15 +31,15 @@ internal static class MatchForm
     }
 
     /// <summary>The win key: 1 for a win, 0 for a loss.</summary>
-    public static bool Win(BackendCall call) => call.FormNumber("win", 0, 1) == 1;
+    public static bool Win(BackendCall call) => call.FormNumber(FormFields.Win, 0, 1) == 1;
 
     /// <summary>The cheat state sent as its number; 0 says the client found nothing.</summary>
-    public static bool CheatByNumber(BackendCall call) => call.FormNumber("cheat", 0, int.MaxValue) != 0;
+    public static bool CheatByNumber(BackendCall call) => call.FormNumber(FormFields.Cheat, 0, int.MaxValue) != 0;
 
     /// <summary>The cheat state sent as its name; "None" says the client found nothing.</summary>
     public static bool CheatByName(BackendCall call)
     {
-        var name = call.FormValue("cheat", 32);
+        var name = call.FormValue(FormFields.Cheat, 32);
         return name is { Length: > 0 } && name.All(char.IsAsciiLetterOrDigit)
             ? name != NoCheat
             : throw CallRefusedException.BadInput("cheat is not a state name");
@@ -62,10 +63,10 @@ internal static class MatchForm
     }
 
     /// <summary>Whether the form's session id is the account's current one.</summary>
-    public static bool SessionHolds(BackendCall call) => call.FormValue("sessionId") == call.Account!.SessionId;
+    public static bool SessionHolds(BackendCall call) => call.FormValue(FormFields.SessionId) == call.Account!.SessionId;
 
     public static BackendAnswer InvalidSession() =>
-        BackendAnswer.Error(StatusCodes.Status403Forbidden, ResultCodes.InvalidSession, "the session is no longer valid");
+        BackendAnswer.Error(StatusCodes.Status403Forbidden, ResponseCode.INVALID_SESSION, "the session is no longer valid");
 
     public static CallRefusedException NoSuchMatch() => new(StatusCodes.Status404NotFound, "no such match");
 }

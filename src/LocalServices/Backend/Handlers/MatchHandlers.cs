@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Matches;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
@@ -21,16 +23,16 @@ internal sealed class MatchHandlers(BackendService backend)
 
     public void Map(BackendRoutes routes)
     {
-        routes.Post("match/create", RouteAccess.Account, Create);
-        routes.Post("match/play", RouteAccess.Account, Play);
-        routes.Post("match/cancel", RouteAccess.Account, Cancel);
-        routes.Post("match/find-opponent", RouteAccess.Account, FindOpponent);
+        routes.Post(MatchRoutes.CreateMatch, RouteAccess.Account, Create);
+        routes.Post(MatchRoutes.PlayMatch, RouteAccess.Account, Play);
+        routes.Post(MatchRoutes.MatchCanceled, RouteAccess.Account, Cancel);
+        routes.Post(MatchRoutes.FindOpponent, RouteAccess.Account, FindOpponent);
     }
 
     private BackendAnswer Create(BackendCall call)
     {
-        var currency = call.FormNumber("betCurrency", -1, ChallengeHandlers.CgcCurrency);
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, matchId = Matches.Create(call.UserId, currency) });
+        var currency = call.FormNumber(FormFields.BetCurrency, -1, ChallengeHandlers.CgcCurrency);
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, matchId = Matches.Create(call.UserId, currency) });
     }
 
     private BackendAnswer Play(BackendCall call)
@@ -41,18 +43,18 @@ internal sealed class MatchHandlers(BackendService backend)
         }
         var matchId = MatchForm.MatchId(call);
         var opponentId = MatchForm.OpponentId(call);
-        var mode = call.FormNumber("playMode", int.MinValue, int.MaxValue);
+        var mode = call.FormNumber(FormFields.PlayMode, int.MinValue, int.MaxValue);
         if (mode is not (MatchForm.Pvp or MatchForm.Coop))
         {
             throw CallRefusedException.BadInput("playMode is not a mode that registers here");
         }
-        var botProfile = call.FormValue("useBotProfile") switch
+        var botProfile = call.FormValue(FormFields.UseBotProfile) switch
         {
             "true" => true,
             "false" => false,
             _ => throw CallRefusedException.BadInput("useBotProfile is not true or false"),
         };
-        call.FormValue("time", MatchForm.MaxIdLength);
+        call.FormValue(FormFields.Time, MatchForm.MaxIdLength);
         if (opponentId == call.UserId)
         {
             throw CallRefusedException.BadInput("a player cannot be its own opponent");
@@ -60,7 +62,7 @@ internal sealed class MatchHandlers(BackendService backend)
         var deck = OwnedDeck(call);
         if (deck is null)
         {
-            return BackendAnswer.Ok(new { code = ResultCodes.TeamInvalid, err = "the deck must be five owned cards of distinct kinds" });
+            return BackendAnswer.Ok(new { code = ResponseCode.TEAM_INVALID, err = "the deck must be five owned cards of distinct kinds" });
         }
         backend.InTransaction(() =>
         {
@@ -73,7 +75,7 @@ internal sealed class MatchHandlers(BackendService backend)
             Matches.KeepPlayedDeck(call.UserId, deck);
             return true;
         });
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, err = string.Empty });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, err = string.Empty });
     }
 
     /// <summary>Adds the caller's side: the creator first or second, the one opponent naming the creator, each once.</summary>
@@ -116,8 +118,8 @@ internal sealed class MatchHandlers(BackendService backend)
     /// <summary>The caller's cards the hero ids name when they are five owned cards of distinct kinds listed alike in the deck text; none otherwise.</summary>
     private List<HeroCard>? OwnedDeck(BackendCall call)
     {
-        var ids = (call.FormValue("heroIds", DeckSize * (MatchForm.MaxIdLength + 1)) ?? string.Empty).Split(HeroIdSeparator);
-        var deckIds = DeckTextIds(call.FormValue("deck", 16 * 1024) ?? throw CallRefusedException.BadInput("deck is missing"));
+        var ids = (call.FormValue(FormFields.HeroIds, DeckSize * (MatchForm.MaxIdLength + 1)) ?? string.Empty).Split(HeroIdSeparator);
+        var deckIds = DeckTextIds(call.FormValue(FormFields.Deck, 16 * 1024) ?? throw CallRefusedException.BadInput("deck is missing"));
         var collection = backend.Heroes.Of(call.UserId);
         var cards = ids.Select(collection.Card).ToList();
         var valid = ids.Length == DeckSize && deckIds.SequenceEqual(ids) && cards.All(card => card is not null)
@@ -154,7 +156,7 @@ internal sealed class MatchHandlers(BackendService backend)
     /// </summary>
     private BackendAnswer Cancel(BackendCall call)
     {
-        if (!float.TryParse(call.FormValue("cancelTime"), System.Globalization.NumberStyles.Float,
+        if (!float.TryParse(call.FormValue(FormFields.CancelTime), System.Globalization.NumberStyles.Float,
                 System.Globalization.CultureInfo.InvariantCulture, out var time) || !float.IsFinite(time))
         {
             throw CallRefusedException.BadInput("cancelTime is not a number");
@@ -170,13 +172,13 @@ internal sealed class MatchHandlers(BackendService backend)
                 return true;
             });
         }
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, err = string.Empty });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, err = string.Empty });
     }
 
     /// <summary>Another account near the score with its last played deck, or the catalogue profile nearest the score.</summary>
     private BackendAnswer FindOpponent(BackendCall call)
     {
-        var rankingPoint = call.FormNumber("rankingPoint", int.MinValue, int.MaxValue);
+        var rankingPoint = call.FormNumber(FormFields.RankingPoint, int.MinValue, int.MaxValue);
         var nearest = Matches.PlayedDecks()
             .Where(played => played.UserId != call.UserId)
             .Select(played => (Account: backend.Accounts.Find(played.UserId), played.Cards))
@@ -200,7 +202,7 @@ internal sealed class MatchHandlers(BackendService backend)
     private static BackendAnswer Profile(string userId, string name, int rankingPoint, int medal, List<HeroCard> cards) =>
         BackendAnswer.Ok(new
         {
-            code = ResultCodes.Success,
+            code = ResponseCode.SUCCESS,
             userID = userId,
             name,
             rankingPoint,

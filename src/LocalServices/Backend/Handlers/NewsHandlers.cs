@@ -1,3 +1,5 @@
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Pictures;
 using LocalServices.Backend.State;
 using Wire;
@@ -14,13 +16,13 @@ internal sealed class NewsHandlers(BackendService backend)
 
     public void Map(BackendRoutes routes)
     {
-        routes.Get("news", RouteAccess.Account, News);
-        routes.Get("broadcast", RouteAccess.Account, Broadcasts);
+        routes.Get(NewsRoutes.News, RouteAccess.Account, News);
+        routes.Get(BroadcastRoutes.Broadcast, RouteAccess.Account, Broadcasts);
     }
 
     private BackendAnswer News(BackendCall call)
     {
-        var limit = call.QueryNumber("limit", 1, MaxLimit);
+        var limit = call.QueryNumber(FormFields.Limit, 1, MaxLimit);
         var platform = call.QueryValue(BackendWire.PlatformHeader) ?? string.Empty;
         var now = backend.Clock.GetUtcNow();
         var items = backend.Documents.Catalogue(NewsCatalogue.Shipped).Items

@@ -1,3 +1,5 @@
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Pictures;
 using LocalServices.Backend.Shops;
@@ -13,13 +15,13 @@ internal sealed class OfferHandlers(BackendService backend)
 {
     public void Map(BackendRoutes routes)
     {
-        routes.Get("shop/hero-offer/{rarity}", RouteAccess.Account, HeroOffer);
-        routes.Get("shop/first-x2", RouteAccess.Account,
-            call => BackendAnswer.Ok(new { code = ResultCodes.Success, package = backend.Shops.FirstPurchaseDoubles(call.UserId) }));
-        routes.Get("shop/bundle-event", RouteAccess.Account, Bundles);
-        routes.Get("shop/bundle-event/{eventName}", RouteAccess.Account, BundleDetail);
-        routes.Get("shop/offer", RouteAccess.Account, Offers);
-        routes.Post("shop/offer/buy", RouteAccess.Account, BuyOffer);
+        routes.Get(ShopRoutes.HeroOffer, RouteAccess.Account, HeroOffer);
+        routes.Get(ShopRoutes.FirstX2Purchase, RouteAccess.Account,
+            call => BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, package = backend.Shops.FirstPurchaseDoubles(call.UserId) }));
+        routes.Get(ShopRoutes.BundleEvent, RouteAccess.Account, Bundles);
+        routes.Get(ShopRoutes.BundleEventDetail, RouteAccess.Account, BundleDetail);
+        routes.Get(ShopRoutes.OfferShop, RouteAccess.Account, Offers);
+        routes.Post(ShopRoutes.BuyOfferShop, RouteAccess.Account, BuyOffer);
     }
 
     private ShopCatalogue Catalogue => backend.Shops.Catalogue;
@@ -34,7 +36,7 @@ internal sealed class OfferHandlers(BackendService backend)
         var offer = Catalogue.HeroOffers.Find(entry => entry.Rarity == rarity) ?? throw CallRefusedException.BadInput("no hero is offered at that rarity");
         var card = backend.Heroes.Template(offer.HeroId, rarity);
         card.Id = offer.Id;
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, hero = HeroRecords.Of(card) });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, hero = HeroRecords.Of(card) });
     }
 
     private BackendAnswer Bundles(BackendCall call)

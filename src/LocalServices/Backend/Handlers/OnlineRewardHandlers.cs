@@ -1,4 +1,6 @@
 using System.Globalization;
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Wire;
 
@@ -12,8 +14,8 @@ internal sealed class OnlineRewardHandlers(BackendService backend)
 {
     public void Map(BackendRoutes routes)
     {
-        routes.Get("quest/online", RouteAccess.Account, List);
-        routes.Post("quest/online/claim", RouteAccess.Account, Claim);
+        routes.Get(QuestRoutes.OnlineReward, RouteAccess.Account, List);
+        routes.Post(QuestRoutes.ClaimOnlineReward, RouteAccess.Account, Claim);
     }
 
     private List<OnlineReward> Rewards => backend.Quests.Catalogue.Online;
@@ -31,7 +33,7 @@ internal sealed class OnlineRewardHandlers(BackendService backend)
 
     private BackendAnswer Claim(BackendCall call)
     {
-        var id = call.FormNumber("onlineID", int.MinValue, int.MaxValue);
+        var id = call.FormNumber(FormFields.OnlineID, int.MinValue, int.MaxValue);
         var reward = Rewards.Find(entry => entry.Id == id) ?? throw CallRefusedException.BadInput("no online reward has that id");
         backend.InTransaction(() =>
         {

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Wire;
 
@@ -12,18 +14,22 @@ namespace LocalServices.Backend.Handlers;
 /// </summary>
 internal sealed class PeriodQuestHandlers(BackendService backend)
 {
-    private static readonly (QuestPeriod Period, string Name)[] s_periods =
-        [(QuestPeriod.Day, "daily"), (QuestPeriod.Week, "weekly"), (QuestPeriod.Month, "monthly")];
+    private static readonly (QuestPeriod Period, string List, string ClaimQuest, string ClaimPoint)[] s_periods =
+    [
+        (QuestPeriod.Day, QuestRoutes.DailyQuest, QuestRoutes.ClaimDailyQuest, QuestRoutes.ClaimDailyPoint),
+        (QuestPeriod.Week, QuestRoutes.WeeklyQuest, QuestRoutes.ClaimWeeklyQuest, QuestRoutes.ClaimWeeklyPoint),
+        (QuestPeriod.Month, QuestRoutes.MonthlyQuest, QuestRoutes.ClaimMonthlyQuest, QuestRoutes.ClaimMonthlyPoint),
+    ];
 
     public void Map(BackendRoutes routes)
     {
-        foreach (var (period, name) in s_periods)
+        foreach (var (period, list, claimQuest, claimPoint) in s_periods)
         {
-            routes.Get($"quest/{name}", RouteAccess.Account, call => List(call, period));
-            routes.Post($"quest/{name}/claim-quest", RouteAccess.Account, call => ClaimQuest(call, period));
-            routes.Post($"quest/{name}/claim-point", RouteAccess.Account, call => ClaimPoint(call, period));
+            routes.Get(list, RouteAccess.Account, call => List(call, period));
+            routes.Post(claimQuest, RouteAccess.Account, call => ClaimQuest(call, period));
+            routes.Post(claimPoint, RouteAccess.Account, call => ClaimPoint(call, period));
         }
-        routes.Post("quest/group/claim", RouteAccess.Account, ClaimGroup);
+        routes.Post(QuestRoutes.QuestGroupClaim, RouteAccess.Account, ClaimGroup);
     }
 
     private QuestCatalogue Catalogue => backend.Quests.Catalogue;
@@ -38,7 +44,7 @@ internal sealed class PeriodQuestHandlers(BackendService backend)
         var state = backend.Quests.Of(call.UserId).Period(period);
         return BackendAnswer.Ok(new
         {
-            code = ResultCodes.Success,
+            code = ResponseCode.SUCCESS,
             dataReward = rules.PointRewards.Select(reward => new
             {
                 code = reward.Threshold.ToString(CultureInfo.InvariantCulture),
@@ -58,7 +64,7 @@ internal sealed class PeriodQuestHandlers(BackendService backend)
 
     private BackendAnswer ClaimQuest(BackendCall call, QuestPeriod period)
     {
-        var id = call.FormNumber("questId", int.MinValue, int.MaxValue);
+        var id = call.FormNumber(FormFields.QuestId, int.MinValue, int.MaxValue);
         var quest = Catalogue.Rules(period).Quests.Find(entry => entry.Id == id)
             ?? throw CallRefusedException.BadInput("the period has no quest of that id");
         backend.Quests.Change(call.UserId, progress =>
@@ -81,7 +87,7 @@ internal sealed class PeriodQuestHandlers(BackendService backend)
 
     private BackendAnswer ClaimPoint(BackendCall call, QuestPeriod period)
     {
-        var point = call.FormNumber("point", int.MinValue, int.MaxValue);
+        var point = call.FormNumber(FormFields.Point, int.MinValue, int.MaxValue);
         var reward = Catalogue.Rules(period).PointRewards.Find(entry => entry.Threshold == point)
             ?? throw CallRefusedException.BadInput("the period has no reward at that point");
         backend.InTransaction(() =>
@@ -108,7 +114,7 @@ internal sealed class PeriodQuestHandlers(BackendService backend)
     /// <summary>Pays the group's gold and CGC with their bonuses; the answer tells the amounts paid and the bonuses apart.</summary>
     private BackendAnswer ClaimGroup(BackendCall call)
     {
-        var id = call.FormNumber("groupQuestId", int.MinValue, int.MaxValue);
+        var id = call.FormNumber(FormFields.GroupQuestId, int.MinValue, int.MaxValue);
         var group = Catalogue.DailyGroups.Find(entry => entry.Id == id) ?? throw CallRefusedException.BadInput("no daily quest group has that id");
         var (igc, cgc) = (group.Igc + group.IgcBonus, group.Cgc + group.CgcBonus);
         backend.InTransaction(() =>
@@ -118,7 +124,7 @@ internal sealed class PeriodQuestHandlers(BackendService backend)
                 var day = progress.Day;
                 if (day.ClaimedGroups.Contains(id))
                 {
-                    throw new CallRefusedException(StatusCodes.Status409Conflict, "the group is claimed today", ResultCodes.QuestClaimed);
+                    throw new CallRefusedException(StatusCodes.Status409Conflict, "the group is claimed today", (int)ResponseCode.QUEST_CLAIMED);
                 }
                 if (!group.Quests.All(day.ClaimedQuests.Contains))
                 {
@@ -129,6 +135,6 @@ internal sealed class PeriodQuestHandlers(BackendService backend)
             });
             return backend.Ledger.Apply(call.UserId, (BackendLedger.Igc, igc), (BackendLedger.Cgc, cgc));
         });
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, data = id, igc, cgc, igcPoint = group.IgcBonus, cgcPoint = group.CgcBonus });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, data = id, igc, cgc, igcPoint = group.IgcBonus, cgcPoint = group.CgcBonus });
     }
 }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
@@ -13,10 +15,10 @@ internal sealed class QuestHandlers(BackendService backend)
 {
     public void Map(BackendRoutes routes)
     {
-        routes.Get("quest/rookie", RouteAccess.Account, RookieList);
-        routes.Post("quest/rookie/claim", RouteAccess.Account, ClaimRookie);
-        routes.Get("quest/main", RouteAccess.Account, MainList);
-        routes.Post("quest/main/claim", RouteAccess.Account, ClaimMain);
+        routes.Get(QuestRoutes.RookieQuest, RouteAccess.Account, RookieList);
+        routes.Post(QuestRoutes.ClaimRookieQuest, RouteAccess.Account, ClaimRookie);
+        routes.Get(QuestRoutes.MainQuest, RouteAccess.Account, MainList);
+        routes.Post(QuestRoutes.ClaimMainQuest, RouteAccess.Account, ClaimMain);
     }
 
     private QuestCatalogue Catalogue => backend.Quests.Catalogue;
@@ -34,7 +36,7 @@ internal sealed class QuestHandlers(BackendService backend)
 
     private BackendAnswer ClaimRookie(BackendCall call)
     {
-        var id = call.FormNumber("rewardID", int.MinValue, int.MaxValue);
+        var id = call.FormNumber(FormFields.RewardID, int.MinValue, int.MaxValue);
         var index = Catalogue.Rookie.FindIndex(entry => entry.Id == id);
         if (index < 0)
         {
@@ -88,8 +90,8 @@ internal sealed class QuestHandlers(BackendService backend)
 
     private BackendAnswer ClaimMain(BackendCall call)
     {
-        var mainId = call.FormNumber("mainID", int.MinValue, int.MaxValue);
-        var subId = call.FormNumber("subID", int.MinValue, int.MaxValue);
+        var mainId = call.FormNumber(FormFields.MainID, int.MinValue, int.MaxValue);
+        var subId = call.FormNumber(FormFields.SubID, int.MinValue, int.MaxValue);
         var chain = Catalogue.Main.Find(entry => entry.MainId == mainId) ?? throw CallRefusedException.BadInput("no main quest has that id");
         var index = chain.Steps.FindIndex(step => step.SubId == subId);
         if (index < 0)

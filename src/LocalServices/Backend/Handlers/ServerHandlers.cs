@@ -1,3 +1,5 @@
+using Backend.Contract;
+
 namespace LocalServices.Backend.Handlers;
 
 /// <summary>
@@ -13,7 +15,7 @@ internal sealed class ServerHandlers(BackendOptions options)
     public void Map(BackendRoutes routes)
     {
         routes.Get(List, RouteAccess.Public, ServiceList);
-        routes.Get(Probe, RouteAccess.Public, static _ => BackendAnswer.Ok(new { code = ResultCodes.Success }));
+        routes.Get(Probe, RouteAccess.Public, static _ => BackendAnswer.Ok(new { code = ResponseCode.SUCCESS }));
         routes.Get(Review, RouteAccess.Public, ReviewAddress);
     }
 
@@ -26,6 +28,6 @@ internal sealed class ServerHandlers(BackendOptions options)
         var version = call.ArgumentNumber(0, "version", 0, int.MaxValue);
         return options.ReviewServer.Length > 0
             ? BackendAnswer.Ok(new { server = options.ReviewServer })
-            : BackendAnswer.Error(StatusCodes.Status404NotFound, ResultCodes.RequestError, $"no review server for version {version}");
+            : BackendAnswer.Error(StatusCodes.Status404NotFound, ResponseCode.REQUEST_ERROR, $"no review server for version {version}");
     }
 }

@@ -1,3 +1,5 @@
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Wire;
 using Exchange = Wire.SoulStoneExchange;
 
@@ -13,12 +15,12 @@ internal sealed class SoulStoneExchangeHandlers(BackendService backend)
     /// <summary>Most CGC or ZEK one exchange may spend.</summary>
     private const int MaxExchange = 1_000_000;
 
-    public void Map(BackendRoutes routes) => routes.Post("shop/convert-soulstone", RouteAccess.Account, Convert);
+    public void Map(BackendRoutes routes) => routes.Post(ShopRoutes.ConvertSoulStone, RouteAccess.Account, Convert);
 
     private BackendAnswer Convert(BackendCall call)
     {
-        var zek = call.FormNumber("zek", 0, MaxExchange);
-        var cgc = call.FormNumber("cgc", 0, MaxExchange);
+        var zek = call.FormNumber(FormFields.Zek, 0, MaxExchange);
+        var cgc = call.FormNumber(FormFields.Cgc, 0, MaxExchange);
         var stones = Exchange.Stones(cgc, zek);
         if (stones == 0)
         {

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
@@ -16,16 +18,16 @@ internal sealed class SummonHandlers(BackendService backend)
 
     public void Map(BackendRoutes routes)
     {
-        routes.Get("summon/info", RouteAccess.Account, call => BackendAnswer.Data(Info(backend.Heroes.Of(call.UserId))));
-        routes.Post("summon/do", RouteAccess.Account, Summon);
-        routes.Post("summon/claim", RouteAccess.Account, Claim);
+        routes.Get(SummonRoutes.SummonInfo, RouteAccess.Account, call => BackendAnswer.Data(Info(backend.Heroes.Of(call.UserId))));
+        routes.Post(SummonRoutes.Summon, RouteAccess.Account, Summon);
+        routes.Post(SummonRoutes.ClaimSummonReward, RouteAccess.Account, Claim);
     }
 
     private HeroCatalogue Catalogue => backend.Heroes.Catalogue;
 
     private BackendAnswer Summon(BackendCall call)
     {
-        var scrolls = call.FormNumber("scrolls", 1, s_summonSizes.Max());
+        var scrolls = call.FormNumber(FormFields.Scrolls, 1, s_summonSizes.Max());
         if (!s_summonSizes.Contains(scrolls))
         {
             throw CallRefusedException.BadInput("a summon takes 1 or 10 scrolls");
@@ -39,7 +41,7 @@ internal sealed class SummonHandlers(BackendService backend)
             backend.Quests.Count(call.UserId, QuestGoals.Summon, scrolls);
             return (state, cards);
         });
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, data = Info(state), dataHero = cards.Select(card => HeroRecords.Of(card)) });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, data = Info(state), dataHero = cards.Select(card => HeroRecords.Of(card)) });
     }
 
     /// <summary>Pays the kind's milestone reward when its count has reached the milestone; the cards it gives are answered.</summary>
@@ -60,12 +62,12 @@ internal sealed class SummonHandlers(BackendService backend)
             return backend.Rewards.Grant(call.UserId, kind.MilestoneReward);
         });
         return cards.Count == 0
-            ? BackendAnswer.Ok(new { code = ResultCodes.Success })
+            ? BackendAnswer.Ok(new { code = ResponseCode.SUCCESS })
             : BackendAnswer.Data(cards.Select(card => HeroRecords.Of(card)));
     }
 
     private SummonKind Kind(BackendCall call) =>
-        Catalogue.Summon(call.FormNumber("itemId", int.MinValue, int.MaxValue))
+        Catalogue.Summon(call.FormNumber(FormFields.ItemId, int.MinValue, int.MaxValue))
         ?? throw CallRefusedException.BadInput("itemId is not a scroll kind");
 
     /// <summary>A new card drawn by weight from the kind's pool.</summary>

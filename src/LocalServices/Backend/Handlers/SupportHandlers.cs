@@ -1,3 +1,5 @@
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Wire;
 
 namespace LocalServices.Backend.Handlers;
@@ -14,14 +16,14 @@ internal sealed class SupportHandlers(BackendService backend)
 
     private static readonly string[] s_kinds = ["support", "request"];
 
-    public void Map(BackendRoutes routes) => routes.Post("support/requests", RouteAccess.Account, Add);
+    public void Map(BackendRoutes routes) => routes.Post(SupportRoutes.SupportRequest, RouteAccess.Account, Add);
 
     private BackendAnswer Add(BackendCall call)
     {
-        var kind = call.FormValue("kind") ?? string.Empty;
-        var subject = (call.FormValue("subject", MaxSubjectLength) ?? string.Empty).Trim();
-        var message = (call.FormValue("message", MaxMessageLength) ?? string.Empty).Trim();
-        var email = (call.FormValue("email", MaxEmailLength) ?? string.Empty).Trim();
+        var kind = call.FormValue(FormFields.Kind) ?? string.Empty;
+        var subject = (call.FormValue(FormFields.Subject, MaxSubjectLength) ?? string.Empty).Trim();
+        var message = (call.FormValue(FormFields.Message, MaxMessageLength) ?? string.Empty).Trim();
+        var email = (call.FormValue(FormFields.Email, MaxEmailLength) ?? string.Empty).Trim();
         if (Array.IndexOf(s_kinds, kind) < 0)
         {
             throw CallRefusedException.BadInput("kind is not support or request");

@@ -1,3 +1,5 @@
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Tournaments;
 using LocalServices.Wire;
 
@@ -26,26 +28,26 @@ internal sealed class TournamentHandlers(BackendService backend)
 
     public void Map(BackendRoutes routes)
     {
-        routes.Post("tournament/create", RouteAccess.Account, Create);
-        routes.Post("tournament/join", RouteAccess.Account, Join);
-        routes.Get("tournament/get/{id}", RouteAccess.Account, Get);
-        routes.Post("tournament/update", RouteAccess.Account, Update);
-        routes.Post("tournament/match/join", RouteAccess.Account, call => InMatch(call, JoinMatch));
-        routes.Post("tournament/match/left", RouteAccess.Account, call => InMatch(call, LeftMatch));
-        routes.Post("tournament/match/play", RouteAccess.Account, call => InMatch(call, PlayMatch));
-        routes.Post("tournament/match/force-end", RouteAccess.Account, call => InMatch(call, ForceEnd));
-        routes.Post("tournament/match/end", RouteAccess.Account, call => InMatch(call, End));
-        routes.Post("tournament/reward", RouteAccess.Account, Reward);
-        routes.Post("tournament/quit", RouteAccess.Account, Quit);
+        routes.Post(TournamentRoutes.CreateTournament, RouteAccess.Account, Create);
+        routes.Post(TournamentRoutes.JoinTournament, RouteAccess.Account, Join);
+        routes.Get(TournamentRoutes.GetTournament, RouteAccess.Account, Get);
+        routes.Post(TournamentRoutes.UpdateTournament, RouteAccess.Account, Update);
+        routes.Post(TournamentRoutes.JoinTournamentMatch, RouteAccess.Account, call => InMatch(call, JoinMatch));
+        routes.Post(TournamentRoutes.LeftTournamentMatch, RouteAccess.Account, call => InMatch(call, LeftMatch));
+        routes.Post(TournamentRoutes.PlayTournamentMatch, RouteAccess.Account, call => InMatch(call, PlayMatch));
+        routes.Post(TournamentRoutes.ForceTournamentMatchEnd, RouteAccess.Account, call => InMatch(call, ForceEnd));
+        routes.Post(TournamentRoutes.EndTournamentMatch, RouteAccess.Account, call => InMatch(call, End));
+        routes.Post(TournamentRoutes.TournamentReward, RouteAccess.Account, Reward);
+        routes.Post(TournamentRoutes.QuitTournament, RouteAccess.Account, Quit);
     }
 
     private BackendAnswer Create(BackendCall call)
     {
         var rules = backend.Ranking.Tournament;
-        var bet = call.FormNumber("bet", rules.MinBet, rules.MaxBet);
-        var currency = call.FormNumber("betCurrency", ChallengeHandlers.IgcCurrency, ChallengeHandlers.CgcCurrency);
-        var deckMode = call.FormNumber("deckMode", 0, 1);
-        var size = call.FormNumber("size", 2, int.MaxValue);
+        var bet = call.FormNumber(FormFields.Bet, rules.MinBet, rules.MaxBet);
+        var currency = call.FormNumber(FormFields.BetCurrency, ChallengeHandlers.IgcCurrency, ChallengeHandlers.CgcCurrency);
+        var deckMode = call.FormNumber(FormFields.DeckMode, 0, 1);
+        var size = call.FormNumber(FormFields.Size, 2, int.MaxValue);
         if (!rules.Sizes.Contains(size))
         {
             throw CallRefusedException.BadInput("size is not a tournament size");
@@ -60,13 +62,13 @@ internal sealed class TournamentHandlers(BackendService backend)
             Size = size,
         };
         Tournaments.Add(tournament);
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, tournamentId = tournament.Id });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, tournamentId = tournament.Id });
     }
 
     private BackendAnswer Join(BackendCall call)
     {
         var tournamentId = TournamentId(call);
-        var order = call.FormNumber("order", 0, int.MaxValue);
+        var order = call.FormNumber(FormFields.Order, 0, int.MaxValue);
         var account = Tournaments.Change(tournamentId, tournament =>
         {
             if (tournament is null)
@@ -96,7 +98,7 @@ internal sealed class TournamentHandlers(BackendService backend)
             }
             return paid;
         });
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, cgc = account.Cgc, igc = account.Igc, tournamentId });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, cgc = account.Cgc, igc = account.Igc, tournamentId });
     }
 
     /// <summary>Takes the player's stake and adds it to the tournament; gives the account after the stake.</summary>
@@ -252,7 +254,7 @@ internal sealed class TournamentHandlers(BackendService backend)
     private BackendAnswer InMatch(BackendCall call, Func<BackendCall, TournamentState, BracketMatch, BracketSide, BackendAnswer> handle)
     {
         var tournamentId = TournamentId(call);
-        var matchId = MatchForm.Id(call, "tournamentMatchId");
+        var matchId = MatchForm.Id(call, FormFields.TournamentMatchId);
         if (!MatchForm.SessionHolds(call))
         {
             return MatchForm.InvalidSession();
@@ -263,7 +265,7 @@ internal sealed class TournamentHandlers(BackendService backend)
             var side = match.Side(call.UserId) ?? throw new CallRefusedException(StatusCodes.Status403Forbidden, "the caller is not a side of the match");
             Expire(tournament!);
             return match.Expired
-                ? BackendAnswer.Error(StatusCodes.Status409Conflict, ResultCodes.TournamentMatchExpired, "the match's countdown is over")
+                ? BackendAnswer.Error(StatusCodes.Status409Conflict, ResponseCode.TOURNAMENT_MATCH_EXPIRED, "the match's countdown is over")
                 : handle(call, tournament!, match, side);
         });
     }
@@ -308,7 +310,7 @@ internal sealed class TournamentHandlers(BackendService backend)
     private BackendAnswer ForceEnd(BackendCall call, TournamentState tournament, BracketMatch match, BracketSide side)
     {
         Opponent(call, match, side);
-        call.FormValue("reason", MaxReasonLength);
+        call.FormValue(FormFields.Reason, MaxReasonLength);
         if (match.WinnerId == side.UserId && match.Decided)
         {
             return Played(match);
@@ -331,9 +333,9 @@ internal sealed class TournamentHandlers(BackendService backend)
     {
         Opponent(call, match, side);
         var report = new BracketReport(MatchForm.Win(call), MatchForm.CheatByName(call));
-        call.FormNumber("mode", int.MinValue, int.MaxValue);
-        call.FormNumber("actionCount", 0, int.MaxValue);
-        MatchForm.JsonObject(call, "matchLog");
+        call.FormNumber(FormFields.Mode, int.MinValue, int.MaxValue);
+        call.FormNumber(FormFields.ActionCount, 0, int.MaxValue);
+        MatchForm.JsonObject(call, FormFields.MatchLog);
         if (side.Report is not null || match.Decided)
         {
             side.Report ??= report;
@@ -441,7 +443,7 @@ internal sealed class TournamentHandlers(BackendService backend)
         return BackendAnswer.Done();
     }
 
-    private static string TournamentId(BackendCall call) => MatchForm.Id(call, "tournamentId");
+    private static string TournamentId(BackendCall call) => MatchForm.Id(call, FormFields.TournamentId);
 
     private static CallRefusedException NoSuchTournament() => new(StatusCodes.Status404NotFound, "no such tournament");
 

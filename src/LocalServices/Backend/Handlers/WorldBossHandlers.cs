@@ -1,3 +1,5 @@
+using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Shops;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
@@ -25,10 +27,10 @@ internal sealed class WorldBossHandlers(BackendService backend)
 
     public void Map(BackendRoutes routes)
     {
-        routes.Get("world-boss", RouteAccess.Account, State);
-        routes.Get("world-boss/top", RouteAccess.Account, Top);
-        routes.Post("world-boss/start", RouteAccess.Account, Start);
-        routes.Post("world-boss/end", RouteAccess.Account, End);
+        routes.Get(WorldBossRoutes.WorldBoss, RouteAccess.Account, State);
+        routes.Get(WorldBossRoutes.TopWorldBoss, RouteAccess.Account, Top);
+        routes.Post(WorldBossRoutes.StartWorldBoss, RouteAccess.Account, Start);
+        routes.Post(WorldBossRoutes.EndWorldBoss, RouteAccess.Account, End);
     }
 
     private BackendAnswer State(BackendCall call)
@@ -49,7 +51,7 @@ internal sealed class WorldBossHandlers(BackendService backend)
 
     private BackendAnswer Start(BackendCall call)
     {
-        var kind = call.FormNumber("typeTicket", ByTokens, ByTicket);
+        var kind = call.FormNumber(FormFields.TypeTicket, ByTokens, ByTicket);
         return backend.InTransaction(() =>
         {
             var price = 0;
@@ -90,7 +92,7 @@ internal sealed class WorldBossHandlers(BackendService backend)
 
     private BackendAnswer End(BackendCall call)
     {
-        var score = call.FormNumber("score", 0, backend.Ranking.WorldBoss.MaxScorePerPlay);
+        var score = call.FormNumber(FormFields.Score, 0, backend.Ranking.WorldBoss.MaxScorePerPlay);
         var report = score.ToString(System.Globalization.CultureInfo.InvariantCulture) + ReportSeparator + OwnedDeck(call);
         backend.Documents.UpdatePlayer<WorldBossState>(call.UserId, state =>
         {
@@ -115,10 +117,10 @@ internal sealed class WorldBossHandlers(BackendService backend)
     /// </summary>
     private string OwnedDeck(BackendCall call)
     {
-        var ids = (call.FormValue("heroIds", MatchHandlers.DeckSize * (MatchForm.MaxIdLength + 1)) ?? string.Empty)
+        var ids = (call.FormValue(FormFields.HeroIds, MatchHandlers.DeckSize * (MatchForm.MaxIdLength + 1)) ?? string.Empty)
             .Split(MatchHandlers.HeroIdSeparator);
         var cards = ids.Where(id => id.Length > 0).ToList();
-        var deckIds = MatchHandlers.DeckTextIds(call.FormValue("deck", 16 * 1024) ?? throw CallRefusedException.BadInput("deck is missing"));
+        var deckIds = MatchHandlers.DeckTextIds(call.FormValue(FormFields.Deck, 16 * 1024) ?? throw CallRefusedException.BadInput("deck is missing"));
         var collection = backend.Heroes.Of(call.UserId);
         if (ids.Length != MatchHandlers.DeckSize || cards.Count == 0 || !deckIds.SequenceEqual(cards) || cards.Any(id => collection.Card(id) is null))
         {
@@ -138,7 +140,7 @@ internal sealed class WorldBossHandlers(BackendService backend)
         var place = ranked.FindIndex(player => player.UserId == call.UserId);
         return BackendAnswer.Ok(new
         {
-            code = ResultCodes.Success,
+            code = ResponseCode.SUCCESS,
             data = ranked.Take(TopRows).Select(player => new
             {
                 userID = player.UserId,

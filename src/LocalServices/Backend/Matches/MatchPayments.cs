@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Backend.Contract;
 using LocalServices.Backend.Catalogue;
 
 namespace LocalServices.Backend.Matches;
@@ -75,7 +76,7 @@ public sealed class MatchPayments(BackendLedger ledger, AccountStore accounts, M
         }
         return JsonSerializer.Serialize(new
         {
-            code = ResultCodes.Success,
+            code = ResponseCode.SUCCESS,
             data = new
             {
                 rp = account.RankingPoint,

@@ -13,11 +13,13 @@ public sealed class MatchStore
 {
     private readonly ServiceDatabase _database;
     private readonly TimeProvider _clock;
+    private readonly DocumentRows<MatchState> _matches;
 
     internal MatchStore(ServiceDatabase database, TimeProvider clock)
     {
         _database = database;
         _clock = clock;
+        _matches = new DocumentRows<MatchState>(database, "backend_matches", "match_id");
         _database.EnsureSchema("backend_matches", """
             CREATE TABLE IF NOT EXISTS backend_matches (match_id TEXT PRIMARY KEY, players TEXT NOT NULL, created_at INTEGER NOT NULL,
                 document TEXT NOT NULL);
@@ -35,24 +37,17 @@ public sealed class MatchStore
         return match.Id;
     }
 
-    public MatchState? Find(string matchId) => Parse(StoredText(matchId));
+    public MatchState? Find(string matchId) => _matches.Find(matchId);
 
     /// <summary>Changes the match in one unit of work and gives back what the change answers; none when there is no such match.</summary>
-    public T Change<T>(string matchId, Func<MatchState?, T> change) => _database.ChangeParsed(() => StoredText(matchId), Parse, found =>
-    {
-        var result = change(found);
-        if (found is not null)
-        {
-            _database.Execute("UPDATE backend_matches SET players = $players, document = $doc WHERE match_id = $id",
-                ("$id", matchId), ("$players", Players(found)), ("$doc", JsonSerializer.Serialize(found)));
-        }
-        return result;
-    });
+    public T Change<T>(string matchId, Func<MatchState?, T> change) => _matches.Change(matchId, change, found =>
+        _database.Execute("UPDATE backend_matches SET players = $players, document = $doc WHERE match_id = $id",
+            ("$id", matchId), ("$players", Players(found)), ("$doc", JsonSerializer.Serialize(found))));
 
     /// <summary>The matches the player created or registered that are neither cancelled nor over, the latest first.</summary>
     public List<MatchState> Open(string userId) =>
         _database.Query("SELECT document FROM backend_matches WHERE instr(players, $needle) > 0 ORDER BY created_at DESC, rowid DESC",
-                reader => Parse(reader.GetString(0))!, ("$needle", Needle(userId)))
+                reader => DocumentRows<MatchState>.Parse(reader.GetString(0))!, ("$needle", Needle(userId)))
             .Where(match => !match.Closed)
             .ToList();
 
@@ -71,11 +66,6 @@ public sealed class MatchStore
     public List<(string UserId, List<HeroCard> Cards)> PlayedDecks() =>
         _database.Query("SELECT user_id, document FROM backend_played_decks",
             reader => (reader.GetString(0), JsonSerializer.Deserialize<List<HeroCard>>(reader.GetString(1)) ?? []));
-
-    private string? StoredText(string matchId) =>
-        _database.QuerySingle("SELECT document FROM backend_matches WHERE match_id = $id", reader => reader.GetString(0), ("$id", matchId));
-
-    private static MatchState? Parse(string? text) => text is null ? null : JsonSerializer.Deserialize<MatchState>(text);
 
     private static string Players(MatchState match) =>
         string.Concat(match.Sides.Select(side => side.UserId).Prepend(match.Creator).Distinct().Select(Needle));

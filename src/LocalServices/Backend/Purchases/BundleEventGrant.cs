@@ -1,3 +1,4 @@
+using Backend.Contract;
 using LocalServices.Backend.Handlers;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
@@ -35,6 +36,6 @@ internal sealed class BundleEventGrant(BackendService backend) : IPurchaseGrant
         {
             backend.Ledger.Apply(call.UserId, (BackendLedger.Energy, heroes));
         }
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, igc = call.Account!.Igc });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, igc = call.Account!.Igc });
     }
 }

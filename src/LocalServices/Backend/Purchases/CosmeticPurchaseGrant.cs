@@ -1,3 +1,4 @@
+using Backend.Contract;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Handlers;
 using LocalServices.Backend.Shops;
@@ -14,6 +15,6 @@ internal sealed class CosmeticPurchaseGrant(BackendService backend, Func<Backend
     public BackendAnswer Grant(BackendCall call, string productId)
     {
         CosmeticSales.GrantPurchased(backend, call.UserId, storePaid(backend, ItemShopHandlers.PurchaseId(call), productId));
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, igc = call.Account!.Igc });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, igc = call.Account!.Igc });
     }
 }

@@ -1,3 +1,4 @@
+using Backend.Contract;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Handlers;
 using LocalServices.Wire;
@@ -44,6 +45,6 @@ internal sealed class CurrencyPackGrant : IPurchaseGrant
             }
         });
         var account = _backend.Ledger.Apply(call.UserId, (pack.ItemId, doubled ? 2L * pack.Amount : pack.Amount));
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, igc = account.Igc });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, igc = account.Igc });
     }
 }

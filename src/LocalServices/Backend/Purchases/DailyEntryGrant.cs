@@ -1,3 +1,4 @@
+using Backend.Contract;
 using LocalServices.Backend.Handlers;
 using LocalServices.Wire;
 
@@ -15,6 +16,6 @@ internal sealed class DailyEntryGrant(BackendService backend) : IPurchaseGrant
         var entry = backend.Shops.Catalogue.Daily.Find(each => each.Id == id && each.PackageId == productId)
             ?? throw CallRefusedException.BadInput("no daily entry is sold for that product");
         backend.Shops.GrantStorePurchase(call.UserId, entry, [entry.Item]);
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, igc = backend.Accounts.Find(call.UserId)!.Igc });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, igc = backend.Accounts.Find(call.UserId)!.Igc });
     }
 }

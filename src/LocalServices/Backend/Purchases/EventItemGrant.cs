@@ -1,3 +1,4 @@
+using Backend.Contract;
 using LocalServices.Backend.Events;
 using LocalServices.Backend.Handlers;
 using LocalServices.Wire;
@@ -20,6 +21,6 @@ internal sealed class EventItemGrant(BackendService backend) : IPurchaseGrant
         }
         backend.Events.Change(call.UserId, state => shop.CountBuy(state, entry));
         backend.Rewards.Grant(call.UserId, [entry.Reward]);
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, igc = call.Account!.Igc });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, igc = call.Account!.Igc });
     }
 }

@@ -1,3 +1,4 @@
+using Backend.Contract;
 using LocalServices.Wire;
 
 namespace LocalServices.Backend.Purchases;
@@ -14,6 +15,6 @@ internal sealed class EventPremiumGrant(BackendService backend) : IPurchaseGrant
         backend.Events.Change(call.UserId, state => state.Premium
             ? throw CallRefusedException.Conflict("the premium track is bought")
             : state.Premium = true);
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, igc = call.Account!.Igc });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, igc = call.Account!.Igc });
     }
 }

@@ -1,3 +1,4 @@
+using Backend.Contract;
 using LocalServices.Backend.Handlers;
 using LocalServices.Backend.Shops;
 using LocalServices.Wire;
@@ -22,6 +23,6 @@ internal sealed class HeroPurchaseGrant(BackendService backend, HeroShopList lis
         {
             backend.Ledger.Apply(call.UserId, (BackendLedger.Energy, 1));
         }
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, igc = call.Account!.Igc });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, igc = call.Account!.Igc });
     }
 }

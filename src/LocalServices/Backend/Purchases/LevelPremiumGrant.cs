@@ -1,3 +1,4 @@
+using Backend.Contract;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
 
@@ -20,6 +21,6 @@ internal sealed class LevelPremiumGrant(BackendService backend) : IPurchaseGrant
             }
             state.Premium = true;
         });
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, igc = call.Account!.Igc });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, igc = call.Account!.Igc });
     }
 }

@@ -1,3 +1,4 @@
+using Backend.Contract;
 using LocalServices.Backend.Handlers;
 using LocalServices.Wire;
 
@@ -19,6 +20,6 @@ internal sealed class OfferHeroGrant(BackendService backend) : IPurchaseGrant
         }
         backend.Heroes.Change(call.UserId, state => backend.Heroes.AddCard(state, offer.HeroId, offer.Rarity));
         backend.Ledger.Apply(call.UserId, (BackendLedger.Energy, 1));
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, igc = call.Account!.Igc });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, igc = call.Account!.Igc });
     }
 }

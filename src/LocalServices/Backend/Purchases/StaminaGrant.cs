@@ -1,3 +1,4 @@
+using Backend.Contract;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
 
@@ -11,6 +12,6 @@ internal sealed class StaminaGrant(BackendService backend) : IPurchaseGrant
         var pack = backend.Campaign.StaminaPacks.Find(entry => entry.PackageId == productId)
             ?? throw CallRefusedException.BadInput("no stamina pack is sold for that product");
         backend.Documents.UpdatePlayer<CampaignState>(call.UserId, state => state.Stamina += pack.Stamina);
-        return BackendAnswer.Ok(new { code = ResultCodes.Success, igc = call.Account!.Igc });
+        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, igc = call.Account!.Igc });
     }
 }

@@ -1,3 +1,4 @@
+using Backend.Contract;
 using LocalServices.Backend.Handlers;
 using LocalServices.Backend.Shops;
 using LocalServices.Storage;
@@ -16,13 +17,13 @@ namespace LocalServices.Backend.Purchases;
 /// </summary>
 public sealed class StorePurchaseVerifier
 {
-    public const string ReceiptKey = "receipt";
-    public const string ProductKey = "productId";
-    public const string TransactionKey = "transactionId";
-    public const string PackageKey = "packageName";
+    public const string ReceiptKey = FormFields.Receipt;
+    public const string ProductKey = FormFields.ProductId;
+    public const string TransactionKey = FormFields.TransactionId;
+    public const string PackageKey = FormFields.PackageName;
 
     /// <summary>The form key of the item a purchase claims.</summary>
-    private const string ItemIdKey = "idBuy";
+    private const string ItemIdKey = FormFields.IdBuy;
 
     /// <summary>The registry's code of a purchase whose form names no shop: a gold pack.</summary>
     private const int GoldPack = -1;
@@ -67,7 +68,7 @@ public sealed class StorePurchaseVerifier
             : call.FormNumber(HeroShopHandlers.ShopIdKey, int.MinValue, int.MaxValue);
         var grant = _grants.GetValueOrDefault(shopCode) ?? throw CallRefusedException.BadInput("store purchases of that shop are not sold");
         return _receipts.Redeem(payload, call.UserId, () => grant.Grant(call, productId!),
-            () => BackendAnswer.Ok(new { code = ResultCodes.Success, igc = Gold(call.UserId) }));
+            () => BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, igc = Gold(call.UserId) }));
     }
 
     /// <summary>The gold the account holds, read inside the caller's unit of work.</summary>

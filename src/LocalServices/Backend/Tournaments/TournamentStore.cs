@@ -15,11 +15,13 @@ public sealed class TournamentStore
 {
     private readonly ServiceDatabase _database;
     private readonly RealtimeStore _realtime;
+    private readonly DocumentRows<TournamentState> _tournaments;
 
     internal TournamentStore(ServiceDatabase database, RealtimeStore realtime)
     {
         _database = database;
         _realtime = realtime;
+        _tournaments = new DocumentRows<TournamentState>(database, "backend_tournaments", "tournament_id");
         _database.EnsureSchema("backend_tournaments", "CREATE TABLE IF NOT EXISTS backend_tournaments (tournament_id TEXT PRIMARY KEY, document TEXT NOT NULL);");
     }
 
@@ -36,7 +38,7 @@ public sealed class TournamentStore
         return true;
     });
 
-    public TournamentState? Find(string tournamentId) => Parse(StoredText(tournamentId));
+    public TournamentState? Find(string tournamentId) => _tournaments.Find(tournamentId);
 
     /// <summary>
     /// Changes the tournament in one unit of work and gives back what the change answers; the tournament is stored
@@ -44,8 +46,8 @@ public sealed class TournamentStore
     /// </summary>
     public T Change<T>(string tournamentId, Func<TournamentState?, T> change) => _database.InTransaction(() =>
     {
-        var before = StoredText(tournamentId);
-        var found = Parse(before);
+        var before = _tournaments.StoredText(tournamentId);
+        var found = DocumentRows<TournamentState>.Parse(before);
         var result = change(found);
         if (found is not null && JsonSerializer.Serialize(found) is var after && after != before)
         {
@@ -56,9 +58,4 @@ public sealed class TournamentStore
     });
 
     private int Changes(string tournamentId) => JsonNode.Parse(_realtime.GetJson(NodePath(tournamentId)))?.GetValue<int>() ?? 0;
-
-    private string? StoredText(string tournamentId) =>
-        _database.QuerySingle("SELECT document FROM backend_tournaments WHERE tournament_id = $id", reader => reader.GetString(0), ("$id", tournamentId));
-
-    private static TournamentState? Parse(string? text) => text is null ? null : JsonSerializer.Deserialize<TournamentState>(text);
 }

@@ -1,8 +1,9 @@
+using Backend.Contract;
+using Backend.Contract.Records;
 using Engine;
 using game.battle.modes.worldboss;
 using game.core;
 using game_service;
-using game_service.records;
 using kolra.userdata.stats;
 using LocalServices.Backend;
 

@@ -1,3 +1,4 @@
+using Backend.Contract.Records;
 using Engine;
 using game.battle;
 using game.battle.broker;
@@ -7,7 +8,6 @@ using game.core;
 using game.liveops.events.leaderboard;
 using game.shop.currencies;
 using game_service;
-using game_service.records;
 using LocalServices.Backend;
 
 namespace Game.Tests.Battle.WorldBoss;

@@ -1,3 +1,5 @@
+using Backend.Contract;
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.core;
@@ -6,7 +8,6 @@ using game.lobby.endgame;
 using game.shop.currencies;
 using Game.Tests.Services;
 using game_service;
-using game_service.records;
 using kolra.boot;
 using kolra.meta.rewards;
 using LocalServices.Backend;

@@ -1,10 +1,10 @@
+using Backend.Contract.Records;
 using Engine;
 using game.battle;
 using game.core;
 using game.lobby.campaign;
 using game.lobby.cheats;
 using game_service;
-using game_service.records;
 using kolra;
 using kolra.userdata.currencies;
 using kolra.userdata.stats;

@@ -1,3 +1,5 @@
+using Backend.Contract;
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.battle;
@@ -10,7 +12,6 @@ using game.playerdata;
 using Game.Tests.Boot;
 using Game.Tests.Services;
 using game_service;
-using game_service.records;
 using kolra;
 using kolra.boot;
 using kolra.meta.quests;

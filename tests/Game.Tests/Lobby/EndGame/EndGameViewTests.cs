@@ -1,3 +1,5 @@
+using Backend.Contract;
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.battle;
@@ -8,7 +10,6 @@ using game.playerdata;
 using game.shop.currencies;
 using Game.Tests.Boot;
 using game_service;
-using game_service.records;
 using kolra.userdata;
 using kolra.userdata.stats;
 using kolra.util;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Backend.Contract.Records;
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
@@ -13,7 +14,6 @@ using game.playerdata;
 using game.shop.currencies;
 using Game.Tests.Services;
 using game_service;
-using game_service.records;
 using kolra;
 using LocalServices.Backend;
 

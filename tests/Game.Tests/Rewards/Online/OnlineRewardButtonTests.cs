@@ -1,4 +1,5 @@
 using System.Numerics;
+using Backend.Contract.Records;
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
@@ -9,7 +10,6 @@ using Game.Tests.Boot;
 using Game.Tests.GameCore;
 using Game.Tests.Services;
 using game_service;
-using game_service.records;
 using kolra.meta.progress;
 using LocalServices.Backend;
 using static Game.Tests.Rewards.Online.OnlineRewardFixture;

@@ -28,12 +28,13 @@ public static class TestStorage
 
     /// <summary>
     /// Points the options at a PostgreSQL schema of their own when the tests run on PostgreSQL, unless a test keeps them
-    /// on SQLite (<see cref="KeepSqlite"/>); otherwise leaves them. Either way the calling test class must carry
+    /// on SQLite (<see cref="KeepSqlite"/>); otherwise leaves them. Either way the backend gets the tests' <see cref="BackendProbe"/>, and the calling test class must carry
     /// <see cref="ServicesHostAttribute"/> (<see cref="ServicesHostMark"/>), so the PostgreSQL run takes its tests.
     /// </summary>
     public static LocalServicesOptions Apply(LocalServicesOptions options)
     {
         ServicesHostMark.Require();
+        BackendProbe.Install(options);
         if (PostgresServer is null || s_sqliteOnly.TryGetValue(options, out _))
         {
             return options;
@@ -46,7 +47,7 @@ public static class TestStorage
     public static LocalServicesOptions KeepSqlite(LocalServicesOptions options)
     {
         s_sqliteOnly.AddOrUpdate(options, options);
-        return options;
+        return BackendProbe.Install(options);
     }
 
     /// <summary>

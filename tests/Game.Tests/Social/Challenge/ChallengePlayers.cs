@@ -1,3 +1,4 @@
+using Backend.Contract.Records;
 using game.battle;
 using game.battle.modes.challenge;
 using game.shop.currencies;

@@ -1,3 +1,4 @@
+using Backend.Contract.Records;
 using Engine.UI;
 using game.battle;
 using game.battle.modes.challenge;
@@ -7,7 +8,6 @@ using game.shop.currencies;
 using game.social.challenge;
 using Game.Tests.Network;
 using game_service;
-using game_service.records;
 using kolra;
 using kolra.util;
 using LocalServices.Backend;

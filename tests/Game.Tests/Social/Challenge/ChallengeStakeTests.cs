@@ -1,7 +1,8 @@
+using Backend.Contract;
+using Backend.Contract.Records;
 using game.social.challenge;
 using Game.Tests.Network;
 using game_service;
-using game_service.records;
 using Wire;
 
 namespace Game.Tests.Social.Challenge;

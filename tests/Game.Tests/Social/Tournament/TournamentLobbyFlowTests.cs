@@ -1,9 +1,9 @@
+using Backend.Contract.Records;
 using game.battle;
 using game.network.client;
 using game.social.tournament;
 using Game.Tests.Network;
 using game_service;
-using game_service.records;
 using LocalServices.Backend;
 
 namespace Game.Tests.Social.Tournament;

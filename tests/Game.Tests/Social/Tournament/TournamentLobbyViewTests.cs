@@ -1,7 +1,7 @@
+using Backend.Contract.Records;
 using Engine;
 using game.network.client;
 using game.social.tournament;
-using game_service.records;
 
 namespace Game.Tests.Social.Tournament;
 

@@ -1,9 +1,9 @@
+using Backend.Contract.Records;
 using Engine;
 using game.shop.currencies;
 using game.social.tournament;
 using Game.Tests.Services;
 using game_service;
-using game_service.records;
 using LocalServices.Backend;
 using LocalServices.Backend.Tournaments;
 

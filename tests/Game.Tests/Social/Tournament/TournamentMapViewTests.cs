@@ -1,10 +1,11 @@
+using Backend.Contract;
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.lobby.view;
 using game.social.tournament;
 using Game.Tests.Services;
 using game_service;
-using game_service.records;
 using kolra;
 using kolra.boot;
 using kolra.util;

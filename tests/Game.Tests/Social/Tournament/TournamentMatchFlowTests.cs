@@ -1,3 +1,5 @@
+using Backend.Contract;
+using Backend.Contract.Records;
 using game.battle;
 using game.battle.modes.tournament;
 using game.lobby.popups;
@@ -5,7 +7,6 @@ using game.network.client;
 using game.playerdata;
 using game.social.tournament;
 using game_service;
-using game_service.records;
 using kolra.userdata.heroes;
 using LocalServices.Backend.Tournaments;
 

@@ -1,7 +1,7 @@
+using Backend.Contract.Records;
 using Engine;
 using game.playerdata;
 using game.social.tournament;
-using game_service.records;
 using kolra.userdata.heroes;
 
 namespace Game.Tests.Social.Tournament;

@@ -1,10 +1,10 @@
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.battle;
 using game.social.tournament;
 using Game.Tests.Network;
 using game_service;
-using game_service.records;
 
 namespace Game.Tests.Social.Tournament;
 

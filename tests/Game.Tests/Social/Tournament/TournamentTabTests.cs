@@ -1,3 +1,4 @@
+using Backend.Contract.Records;
 using Engine;
 using Engine.Platform;
 using Engine.UI;
@@ -7,7 +8,6 @@ using game.shop.currencies;
 using game.social.profile;
 using game.social.tournament;
 using game_service;
-using game_service.records;
 using kolra;
 using kolra.ui.tabs;
 using kolra.util;
@@ -77,7 +77,7 @@ public sealed class TournamentTabTests
     public void A_commander_account_cannot_press_an_offer_and_turning_to_the_tab_tells_it_so()
     {
         using var host = new HeadlessHost();
-        GameService.UserData = new global::game_service.records.UserData { accountType = UserProfileActions.kCommanderAccountType };
+        GameService.UserData = new global::Backend.Contract.Records.UserData { accountType = UserProfileActions.kCommanderAccountType };
         var pagesHolder = new SceneObject("Pages");
         pagesHolder.SetActive(false);
         var pages = pagesHolder.AddComponent<UIPages>();

@@ -60,7 +60,7 @@ public abstract class MatchEndState : PhaseState
         room?.SetMatchCallbacks(new RoomMatchCallbacks { playerLeft = OnPeerLeaving });
         var save = UserSaveData.Ins;
         save.matchId = UserSaveData.kDefaultMatchId;
-        save.matchCurrency = global::game_service.records.BetCurrency.NONE;
+        save.matchCurrency = global::Backend.Contract.Records.BetCurrency.NONE;
         save.dirty = true;
     }
 

@@ -1,9 +1,9 @@
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.battle.broker;
 using game.core;
 using game_service;
-using game_service.records;
 using kolra.ui.lists;
 using kolra.userdata.stats;
 

@@ -1,8 +1,8 @@
+using Backend.Contract.Records;
 using Engine;
 using game.battle;
 using game.battle.broker;
 using game_service;
-using game_service.records;
 using kolra.ui.lists;
 
 namespace game.heroes.mapskins;

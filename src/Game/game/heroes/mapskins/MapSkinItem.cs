@@ -1,7 +1,8 @@
+using Backend.Contract;
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game_service;
-using game_service.records;
 using kolra.ui.lists;
 
 namespace game.heroes.mapskins;

@@ -1,11 +1,12 @@
 using System.Globalization;
+using Backend.Contract;
+using Backend.Contract.Records;
 using Engine;
 using game.core;
 using game.lobby.popups;
 using game.shop.currencies;
 using game.shop.store;
 using game_service;
-using game_service.records;
 using kolra;
 using kolra.util;
 

@@ -1,9 +1,9 @@
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.core;
 using game.shop;
 using game_service;
-using game_service.records;
 using kolra;
 using kolra.userdata.heroes;
 using kolra.util;

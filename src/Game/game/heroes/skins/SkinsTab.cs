@@ -1,4 +1,6 @@
 using System.Collections;
+using Backend.Contract;
+using Backend.Contract.Records;
 using Engine;
 using game.battle.broker;
 using game.core;
@@ -6,7 +8,6 @@ using game.heroes.cards;
 using game.lobby.popups;
 using game.playerdata;
 using game_service;
-using game_service.records;
 using kolra;
 using kolra.ui.drag;
 using kolra.ui.tabs;

@@ -1,3 +1,4 @@
+using Backend.Contract;
 using Engine;
 using Engine.UI;
 using game.battle.heroes;

@@ -1,3 +1,4 @@
+using Backend.Contract;
 using Engine.UI;
 using game.core;
 using game.heroes.cards;

@@ -1,8 +1,8 @@
+using Backend.Contract.Records;
 using Engine;
 using game.battle;
 using game.battle.broker;
 using game_service;
-using game_service.records;
 using kolra.meta.quests;
 using kolra.ui.lists;
 using kolra.ui.widgets;

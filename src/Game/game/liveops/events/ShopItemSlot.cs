@@ -1,3 +1,5 @@
+using Backend.Contract;
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.battle;

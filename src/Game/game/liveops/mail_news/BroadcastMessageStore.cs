@@ -1,7 +1,8 @@
+using Backend.Contract;
+using Backend.Contract.Records;
 using Engine;
 using Engine.Platform;
 using game_service;
-using game_service.records;
 
 namespace game.liveops.mail_news;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
+using Backend.Contract.Records;
 using game.core;
 using game.shop.currencies;
 using game_service;
-using game_service.records;
 
 namespace game.liveops.mail_news;
 

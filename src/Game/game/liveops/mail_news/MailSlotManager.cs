@@ -1,9 +1,10 @@
 using System.Globalization;
+using Backend.Contract;
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.battle.broker;
 using game_service;
-using game_service.records;
 using kolra.ui.lists;
 
 namespace game.liveops.mail_news;

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game_service;
-using game_service.records;
 
 namespace game.liveops.mail_news;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Backend.Contract.Records;
 using Engine;
 using Engine.Platform;
 using Engine.UI;
@@ -6,7 +7,6 @@ using game.battle.broker;
 using game.core;
 using game.lobby.settings;
 using game.lobby.view;
-using game_service.records;
 
 namespace game.liveops.mail_news;
 

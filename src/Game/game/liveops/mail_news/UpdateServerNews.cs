@@ -1,3 +1,4 @@
+using Backend.Contract;
 using Engine.UI;
 using game.lobby;
 using game.lobby.view;

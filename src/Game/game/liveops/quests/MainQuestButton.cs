@@ -1,3 +1,4 @@
+using Backend.Contract;
 using Engine;
 using game.battle.broker;
 using game_service;

@@ -1,6 +1,6 @@
 using System.Globalization;
+using Backend.Contract.Records;
 using game_service;
-using game_service.records;
 
 namespace game.liveops.quests;
 

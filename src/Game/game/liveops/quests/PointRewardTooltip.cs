@@ -1,3 +1,4 @@
+using Backend.Contract.Records;
 using Engine;
 using game.core;
 using game_service.records;

@@ -1,10 +1,11 @@
+using Backend.Contract;
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.core;
 using game.liveops.rewards;
 using game.lobby.popups;
 using game_service;
-using game_service.records;
 using kolra.meta.quests;
 
 namespace game.liveops.quests;

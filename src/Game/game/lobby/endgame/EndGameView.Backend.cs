@@ -1,4 +1,6 @@
 using System.Globalization;
+using Backend.Contract;
+using Backend.Contract.Records;
 using game.battle;
 using game.battle.broker;
 using game.core;
@@ -8,7 +10,6 @@ using game.shop;
 using game.shop.currencies;
 using game.social.tournament;
 using game_service;
-using game_service.records;
 using kolra;
 using kolra.userdata;
 using kolra.userdata.stats;

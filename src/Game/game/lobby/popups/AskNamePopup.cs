@@ -1,3 +1,4 @@
+using Backend.Contract;
 using Engine;
 using game_service;
 using kolra;

@@ -1,3 +1,4 @@
+using Backend.Contract;
 using Engine;
 using game.core;
 using game.shop.currencies;

@@ -1,3 +1,4 @@
+using Backend.Contract;
 using Engine.UI;
 using game_service;
 using kolra.ui.popups;

@@ -1,7 +1,7 @@
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.liveops.mail_news;
-using game_service.records;
 using kolra.ui.overlays;
 
 namespace game.lobby.view;

@@ -1,3 +1,4 @@
+using Backend.Contract;
 using game.battle.broker;
 using game.core;
 using game.liveops.rewards.daily;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Backend.Contract;
 using Engine;
 using Engine.UI;
 using game.battle;

@@ -1,7 +1,7 @@
+using Backend.Contract.Records;
 using Engine;
 using game.battle;
 using game_service;
-using game_service.records;
 using kolra.ui.lists;
 
 namespace game.shop.cosmetics;

@@ -1,10 +1,10 @@
 using System.Numerics;
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.core;
 using game.heroes.mapskins;
 using game_service;
-using game_service.records;
 using kolra.ui.lists;
 
 namespace game.shop.cosmetics;

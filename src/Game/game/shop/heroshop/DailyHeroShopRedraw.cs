@@ -1,3 +1,5 @@
+using Backend.Contract;
+using Backend.Contract.Records;
 using game.shop.currencies;
 using game_service;
 using game_service.records;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Backend.Contract;
+using Backend.Contract.Records;
 using Engine.Platform;
 using Engine.UI;
 using game.core;

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using Backend.Contract;
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.core;

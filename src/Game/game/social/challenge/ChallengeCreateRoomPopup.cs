@@ -1,7 +1,7 @@
+using Backend.Contract.Records;
 using Engine.UI;
 using game.battle.modes.challenge;
 using game.lobby.popups;
-using game_service.records;
 using kolra;
 using kolra.ui.popups;
 using kolra.util;

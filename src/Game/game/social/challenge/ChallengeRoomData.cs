@@ -1,3 +1,4 @@
+using Backend.Contract.Records;
 using Engine.Platform;
 using game.network.client;
 using game.network.packages;

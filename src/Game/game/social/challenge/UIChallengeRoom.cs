@@ -1,10 +1,10 @@
 using System.Globalization;
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.battle.modes.challenge;
 using game.core;
 using game.heroes;
-using game_service.records;
 using kolra.ui.lists;
 
 namespace game.social.challenge;

@@ -1,3 +1,4 @@
+using Backend.Contract;
 using Engine;
 using game.battle;
 using game.battle.broker;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.battle;
@@ -6,7 +7,6 @@ using game.battle.broker;
 using game.core;
 using game.lobby.popups;
 using game_service;
-using game_service.records;
 
 namespace game.social.profile;
 

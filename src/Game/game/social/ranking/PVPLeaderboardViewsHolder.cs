@@ -1,5 +1,5 @@
+using Backend.Contract.Records;
 using game.competition;
-using game_service.records;
 
 namespace game.social.ranking;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.core;
-using game_service.records;
 using kolra.leaderboard.widgets;
 using kolra.userdata.stats;
 

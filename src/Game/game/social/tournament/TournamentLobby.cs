@@ -1,8 +1,8 @@
 using System.Globalization;
+using Backend.Contract.Records;
 using Engine.Platform;
 using game.network.client;
 using game.playerdata;
-using game_service.records;
 
 namespace game.social.tournament;
 

@@ -1,9 +1,9 @@
 using System.Globalization;
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.lobby.view;
 using game.network.client;
-using game_service.records;
 using kolra;
 using kolra.ui.popups;
 using kolra.util;

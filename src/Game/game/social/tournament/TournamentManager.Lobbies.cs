@@ -1,8 +1,8 @@
+using Backend.Contract.Records;
 using Engine;
 using Engine.Platform;
 using game.battle;
 using game.network.client;
-using game_service.records;
 
 namespace game.social.tournament;
 

@@ -1,3 +1,5 @@
+using Backend.Contract;
+using Backend.Contract.Records;
 using Engine;
 using Engine.Platform;
 using game.battle;
@@ -6,7 +8,6 @@ using game.network.client;
 using game.playerdata;
 using game.units.bosses;
 using game_service;
-using game_service.records;
 
 namespace game.social.tournament;
 

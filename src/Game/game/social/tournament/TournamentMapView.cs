@@ -1,4 +1,6 @@
 using System.Globalization;
+using Backend.Contract;
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.liveops.rewards;
@@ -6,7 +8,6 @@ using game.lobby.popups;
 using game.lobby.view;
 using game.shop.currencies;
 using game_service;
-using game_service.records;
 using kolra;
 using kolra.ui.popups;
 using kolra.util;

@@ -1,3 +1,4 @@
+using Backend.Contract.Records;
 using Engine;
 using game.network.client;
 using game_service.records;

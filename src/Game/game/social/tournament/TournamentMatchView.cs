@@ -125,8 +125,8 @@ public sealed class TournamentMatchView : BaseView
         }
         backButton.SceneObject.SetActive(!match.isPreparing);
         waitingNode.SetActive(!match.isPreparing);
-        waitingCountDown.SceneObject.SetActive(match.status == global::game_service.records.TournamentStatus.Prepare);
-        if (match.status == global::game_service.records.TournamentStatus.Prepare)
+        waitingCountDown.SceneObject.SetActive(match.status == global::Backend.Contract.Records.TournamentStatus.Prepare);
+        if (match.status == global::Backend.Contract.Records.TournamentStatus.Prepare)
         {
             waitingCountDown.StartWithDuration(match.RemainingTime);
         }

@@ -1,10 +1,10 @@
 using System.Globalization;
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.lobby.popups;
 using game.social.challenge;
 using game.social.profile;
-using game_service.records;
 using kolra;
 using kolra.util;
 

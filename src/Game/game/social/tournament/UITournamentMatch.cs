@@ -1,5 +1,5 @@
+using Backend.Contract.Records;
 using Engine;
-using game_service.records;
 using kolra.ui.widgets;
 
 namespace game.social.tournament;

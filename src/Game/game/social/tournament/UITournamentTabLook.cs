@@ -1,10 +1,10 @@
 using System.Numerics;
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.core;
 using game.lobby.loading;
 using game.shop;
-using game_service.records;
 using kolra;
 using kolra.ui.tabs;
 using kolra.util;

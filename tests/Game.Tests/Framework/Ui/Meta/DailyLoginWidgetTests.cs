@@ -1,4 +1,6 @@
 using System.Numerics;
+using Backend.Contract;
+using Backend.Contract.Records;
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
@@ -8,7 +10,6 @@ using game.playerdata;
 using game.shop.daily;
 using Game.Tests.Services;
 using game_service;
-using game_service.records;
 using kolra;
 
 namespace Game.Tests.Framework.Ui.Meta;

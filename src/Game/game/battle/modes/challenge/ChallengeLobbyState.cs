@@ -1,10 +1,11 @@
+using Backend.Contract;
+using Backend.Contract.Records;
 using Engine;
 using Engine.Platform;
 using game.network.client;
 using game.playerdata;
 using game.social.challenge;
 using game_service;
-using game_service.records;
 using kolra;
 using kolra.userdata.stats;
 using Wire;

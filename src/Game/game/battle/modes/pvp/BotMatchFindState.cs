@@ -1,3 +1,4 @@
+using Backend.Contract;
 using game.battle.phases;
 using game.network;
 using game.playerdata;

@@ -1,3 +1,5 @@
+using Backend.Contract;
+using Backend.Contract.Records;
 using game.battle.board;
 using game.heroes.cards;
 using game.network;

@@ -1,3 +1,5 @@
+using Backend.Contract;
+using Backend.Contract.Records;
 using Engine;
 using game.battle.phases;
 using game.core;

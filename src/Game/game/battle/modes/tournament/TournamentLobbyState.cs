@@ -1,4 +1,5 @@
 using System.Text;
+using Backend.Contract.Records;
 using Engine;
 using Engine.Platform;
 using game.lobby.view;

@@ -23,7 +23,7 @@ public sealed class TournamentMapState : PhaseState
 
     public override void OnFrame()
     {
-        if (!TournamentManager.IsJoiningMatch && TournamentManager.CurrentMatch is { status: global::game_service.records.TournamentStatus.Prepare } match && match.CountdownOver)
+        if (!TournamentManager.IsJoiningMatch && TournamentManager.CurrentMatch is { status: global::Backend.Contract.Records.TournamentStatus.Prepare } match && match.CountdownOver)
         {
             match.Expire();
             TournamentManager.ClearCache();

@@ -1,3 +1,5 @@
+using Backend.Contract;
+using Backend.Contract.Records;
 using game.battle.phases;
 using game.lobby.popups;
 using game.social.tournament;

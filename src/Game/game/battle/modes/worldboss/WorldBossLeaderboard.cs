@@ -1,9 +1,10 @@
+using Backend.Contract;
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.core;
 using game.liveops.events.leaderboard;
 using game_service;
-using game_service.records;
 using kolra;
 using kolra.ui.popups;
 

@@ -1,4 +1,4 @@
-using game_service.records;
+using Backend.Contract.Records;
 using kolra.userdata.stats;
 
 namespace game.battle.modes.worldboss;

@@ -1,3 +1,5 @@
+using Backend.Contract;
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.battle.broker;
@@ -8,7 +10,6 @@ using game.lobby.popups;
 using game.lobby.scenes;
 using game.shop.currencies;
 using game_service;
-using game_service.records;
 using kolra.util;
 
 namespace game.battle.modes.worldboss;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Backend.Contract.Records;
 using Engine.UI;
 using game.core;
 using game_service;

@@ -1,9 +1,9 @@
 using System.Numerics;
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.battle.hud;
 using game.competition;
-using game_service.records;
 using kolra.userdata.stats;
 
 namespace game.liveops.events.leaderboard;

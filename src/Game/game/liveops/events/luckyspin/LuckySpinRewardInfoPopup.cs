@@ -1,6 +1,6 @@
+using Backend.Contract.Records;
 using Engine;
 using game_service;
-using game_service.records;
 using kolra.ui.lists;
 using kolra.ui.popups;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
+using Backend.Contract.Records;
 using Engine.UI;
 using game.core;
 using game.shop;
-using game_service.records;
 using kolra.data.definitions;
 using kolra.meta.rewards;
 using kolra.ui.lists;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using game_service.records;
+using Backend.Contract.Records;
 using kolra.meta.quests;
 using kolra.userdata;
 using kolra.userdata.heroes;

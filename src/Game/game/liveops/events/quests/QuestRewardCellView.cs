@@ -1,4 +1,6 @@
 using System.Globalization;
+using Backend.Contract;
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.battle.broker;
@@ -6,7 +8,6 @@ using game.core;
 using game.liveops.rewards;
 using game.lobby.popups;
 using game_service;
-using game_service.records;
 using kolra.ui.helpers;
 using kolra.ui.meta.rewards;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.battle;
 using game.battle.broker;
 using game.core;
 using game_service;
-using game_service.records;
 
 namespace game.liveops.events.quests;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Backend.Contract.Records;
 using Engine;
 using game.battle;
 using game.battle.broker;

@@ -1,11 +1,12 @@
 using System.Globalization;
+using Backend.Contract;
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.battle.broker;
 using game.core;
 using game.lobby.popups;
 using game_service;
-using game_service.records;
 using kolra.ui.navigation;
 using kolra.ui.widgets;
 

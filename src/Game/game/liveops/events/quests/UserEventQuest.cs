@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json.Serialization;
+using Backend.Contract;
+using Backend.Contract.Records;
 using Engine;
 using game.battle.broker;
 using game.lobby.popups;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Backend.Contract.Records;
 using game_service;
 using game_service.records;
 

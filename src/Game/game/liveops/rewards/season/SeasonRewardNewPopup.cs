@@ -1,3 +1,4 @@
+using Backend.Contract.Records;
 using Engine.UI;
 using game.liveops.events.leaderboard;
 using game_service;

@@ -1,0 +1,131 @@
+namespace Backend.Contract.Records;
+
+public sealed class EventOnlineDataResult : GameServiceResult
+{
+    public EventOnlineData? dataEvent;
+}
+
+/// <summary>The event's schedule; the client fills the local start or end time from the countdown.</summary>
+public sealed class EventOnlineData
+{
+    public string eventName = string.Empty;
+    public int eventCode;
+    public string fromDate = string.Empty;
+    public string toDate = string.Empty;
+    public bool activeEvent;
+
+    /// <summary>Milliseconds until the running event ends, or until the next one starts.</summary>
+    public double countDown;
+    public DateTime localStartTime;
+    public DateTime localEndTime;
+}
+
+public sealed class CommonQuestResult : GameServiceResult
+{
+    public List<CommonQuestData>? dataQuest;
+    public List<HeroQuestCurrent>? dataQuestHero;
+}
+
+/// <summary>A common event quest: its progress and goal, and the event points it gives.</summary>
+public sealed class CommonQuestData
+{
+    public int mainID;
+    public int subID;
+    public int progress;
+    public string totalSuccess = string.Empty;
+    public string description = string.Empty;
+    public bool isClaim;
+    public bool final;
+    public int reward;
+}
+
+/// <summary>The player's state of one hero quest.</summary>
+public sealed class HeroQuestCurrent
+{
+    public int mainID;
+    public int subID;
+    public int progress;
+    public bool isClaim;
+    public bool final;
+    public int reward;
+}
+
+public sealed class HeroQuestResult : GameServiceResult
+{
+    public List<HeroQuestData>? data;
+}
+
+/// <summary>One hero quest of the event: the hero, the step, the required count and the points.</summary>
+public sealed class HeroQuestData
+{
+    public int subID;
+    public int mainID;
+    public int requireCount;
+    public int point;
+    public HeroQuestParam? param;
+}
+
+public sealed class HeroQuestParam
+{
+    public string keyParam = string.Empty;
+    public string valueParam = string.Empty;
+}
+
+public sealed class LuckySpinInfo : GameServiceResult
+{
+    public LuckySpinConfig? data;
+}
+
+/// <summary>The lucky spin wheel: the price of a spin in tokens and in tickets, and its slots index for index.</summary>
+public sealed class LuckySpinConfig
+{
+    public List<int> payCurrency = [];
+    public List<int> payAmount = [];
+    public List<int> itemId = [];
+    public List<int> itemData = [];
+    public List<float> itemProbility = [];
+}
+
+/// <summary>One slot of the wheel, made by the client from the lists of <see cref="LuckySpinConfig"/>.</summary>
+public sealed class LuckySpinItem
+{
+    public int itemId;
+    public int itemData;
+    public float itemProbility;
+}
+
+/// <summary>The answer of a spin: the index of the winning slot.</summary>
+public sealed class LuckySpinResult : GameServiceResult
+{
+    public int data;
+}
+
+public sealed class EventShop : GameServiceResult
+{
+    public List<EventShopData>? data;
+}
+
+public sealed class EventLuckySpin : GameServiceResult
+{
+    public EventShopData? data;
+}
+
+public sealed class HalloweenEventResult : GameServiceResult
+{
+    public HalloweenTokenData? data;
+}
+
+/// <summary>The player's event-token balance.</summary>
+public sealed class HalloweenTokenData
+{
+    public int itemId;
+    public int quantity;
+    public string itemName = string.Empty;
+}
+
+/// <summary>The event tokens the player earned so far in co-op and in campaign play.</summary>
+public sealed class CountTokenData : GameServiceResult
+{
+    public int countTokenCoop;
+    public int countTokenCampaign;
+}

@@ -1,0 +1,7 @@
+namespace Backend.Contract.Records;
+
+/// <summary>The record of the calls that return only a result.</summary>
+public sealed class SimpleResponse : GameServiceResult
+{
+    public string err = string.Empty;
+}

@@ -1,7 +1,0 @@
-namespace game_service.records;
-
-/// <summary>The backend's answer to a new match: its id.</summary>
-public sealed class CreateMatchResult : GameServiceResult
-{
-    public string matchId = GameService.DefaultText;
-}

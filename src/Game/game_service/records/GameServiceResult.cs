@@ -1,7 +1,0 @@
-namespace game_service.records;
-
-/// <summary>Base of the backend's result records: the result code, read from the JSON key "code".</summary>
-public abstract class GameServiceResult
-{
-    public ResponseCode code;
-}

@@ -1,7 +1,0 @@
-namespace game_service.records;
-
-/// <summary>The record of the calls that return only a result.</summary>
-public sealed class SimpleResponse : GameServiceResult
-{
-    public string err = GameService.DefaultText;
-}
