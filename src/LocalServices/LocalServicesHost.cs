@@ -119,7 +119,7 @@ public sealed class LocalServicesHost : IAsyncDisposable
         {
             ports = HeldPorts.Hold(IPAddress.Parse(options.Address), options);
             apps.Add(await ServiceApp.StartAsync(ports.Cloud, options.LogToConsole, cloud.Map, cancellation));
-            apps.Add(await ServiceApp.StartAsync(ports.Backend, options.LogToConsole, backend.Map, cancellation));
+            apps.Add(await ServiceApp.StartAsync(ports.Backend, options.LogToConsole, backend.Map, cancellation, backend.Register));
             apps.Add(await ServiceApp.StartAsync(ports.Store, options.LogToConsole, store.Map, cancellation));
             apps.Add(await ServiceApp.StartAsync(ports.Leaderboards, options.LogToConsole, app =>
             {
@@ -174,7 +174,7 @@ public sealed class LocalServicesHost : IAsyncDisposable
             ServiceApp? backend = null;
             try
             {
-                backend = await ServiceApp.StartAsync(_ports.Backend, _options.LogToConsole, Backend.Map, cancellation);
+                backend = await ServiceApp.StartAsync(_ports.Backend, _options.LogToConsole, Backend.Map, cancellation, Backend.Register);
                 _storeApp = await ServiceApp.StartAsync(_ports.Store, _options.LogToConsole, Store.Map, cancellation);
             }
             catch

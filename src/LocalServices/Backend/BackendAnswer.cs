@@ -5,7 +5,7 @@ using LocalServices.Wire;
 namespace LocalServices.Backend;
 
 /// <summary>What the backend stand-in sends back: a status and a body text.</summary>
-public sealed record BackendAnswer(int Status, string Body, string ContentType = "application/json")
+public sealed record BackendAnswer(int Status, string Body, string ContentType = "application/json") : IResult
 {
     /// <summary>A 200 answer whose body is the record, its member names as the JSON keys.</summary>
     public static BackendAnswer Ok(object record) => new(StatusCodes.Status200OK, JsonSerializer.Serialize(record));
@@ -26,4 +26,15 @@ public sealed record BackendAnswer(int Status, string Body, string ContentType =
 
     /// <summary>An error status without a body.</summary>
     public static BackendAnswer Bare(int status) => new(status, string.Empty, "text/plain");
+
+    /// <summary>Sends the status, and the body with its content type unless the body is empty.</summary>
+    public async Task ExecuteAsync(HttpContext httpContext)
+    {
+        httpContext.Response.StatusCode = Status;
+        if (Body.Length > 0)
+        {
+            httpContext.Response.ContentType = ContentType;
+            await httpContext.Response.WriteAsync(Body, httpContext.RequestAborted);
+        }
+    }
 }

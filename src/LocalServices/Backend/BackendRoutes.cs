@@ -13,11 +13,20 @@ public enum RouteAccess
     Account,
 }
 
-/// <summary>One action; a handler that waits on other requests is an asynchronous one and runs outside any unit of work.</summary>
-internal sealed record BackendRoute(string Method, string Template, RouteAccess Access, Func<BackendCall, BackendAnswer>? Handler,
-    Func<BackendCall, Task<BackendAnswer>>? AsyncHandler = null)
+/// <summary>
+/// One action, carried as its endpoint's metadata; a handler that waits on other requests is an asynchronous one and
+/// runs outside any unit of work.
+/// </summary>
+internal sealed record BackendRoute(string Method, string Template, RouteAccess Access, bool Asynchronous)
 {
     private readonly string[] _segments = Template.Split('/');
+
+    /// <summary>The endpoint pattern of the route: a GET takes its query pairs in one more, optional, last segment.</summary>
+    public string Pattern()
+    {
+        var pattern = "/" + Template.Replace("{*", "{**", StringComparison.Ordinal);
+        return Method == HttpMethods.Get && !Template.Contains("{*", StringComparison.Ordinal) ? pattern + "/{pairs?}" : pattern;
+    }
 
     /// <summary>Matches the decoded action segments; "{name}" takes one segment, a last "{*name}" takes the rest.</summary>
     public List<string>? Match(IReadOnlyList<string> path)
@@ -48,30 +57,29 @@ internal sealed record BackendRoute(string Method, string Template, RouteAccess 
     }
 }
 
-/// <summary>The table of backend actions; each handler family adds its routes here.</summary>
-public sealed class BackendRoutes
+/// <summary>
+/// One family's route group of backend actions: each action is an endpoint whose handler takes the call the backend's
+/// call filter accepted.
+/// </summary>
+public sealed class BackendRoutes(RouteGroupBuilder group)
 {
-    private readonly List<BackendRoute> _routes = [];
+    public void Get(string template, RouteAccess access, Func<BackendCall, BackendAnswer> handler)
+    {
+        var route = new BackendRoute(HttpMethods.Get, template, access, false);
+        group.MapGet(route.Pattern(), (HttpContext context) => handler(BackendCallFilter.CallOf(context))).WithMetadata(route);
+    }
 
-    public void Get(string template, RouteAccess access, Func<BackendCall, BackendAnswer> handler) =>
-        _routes.Add(new BackendRoute(HttpMethods.Get, template, access, handler));
-
-    public void Post(string template, RouteAccess access, Func<BackendCall, BackendAnswer> handler) =>
-        _routes.Add(new BackendRoute(HttpMethods.Post, template, access, handler));
+    public void Post(string template, RouteAccess access, Func<BackendCall, BackendAnswer> handler)
+    {
+        var route = new BackendRoute(HttpMethods.Post, template, access, false);
+        group.MapPost(route.Pattern(), (HttpContext context) => handler(BackendCallFilter.CallOf(context))).WithMetadata(route);
+    }
 
     /// <summary>A POST whose handler awaits; it makes its own units of work.</summary>
-    public void PostAsync(string template, RouteAccess access, Func<BackendCall, Task<BackendAnswer>> handler) =>
-        _routes.Add(new BackendRoute(HttpMethods.Post, template, access, null, handler));
-
-    internal (BackendRoute Route, List<string> Arguments)? Match(string method, IReadOnlyList<string> path)
+    public void PostAsync(string template, RouteAccess access, Func<BackendCall, Task<BackendAnswer>> handler)
     {
-        foreach (var route in _routes)
-        {
-            if (route.Method == method && route.Match(path) is { } arguments)
-            {
-                return (route, arguments);
-            }
-        }
-        return null;
+        var route = new BackendRoute(HttpMethods.Post, template, access, true);
+        // The request's context comes with the aborted token so that the lambda is a route handler, not a request delegate.
+        group.MapPost(route.Pattern(), (HttpContext context, CancellationToken _) => handler(BackendCallFilter.CallOf(context))).WithMetadata(route);
     }
 }

@@ -1,4 +1,3 @@
-using Backend.Contract;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Events;
 using LocalServices.Backend.Handlers;
@@ -10,9 +9,7 @@ using LocalServices.Backend.Shops;
 using LocalServices.Backend.Tournaments;
 using LocalServices.Cloud;
 using LocalServices.Storage;
-using LocalServices.Wire;
-using Microsoft.AspNetCore.Http.Features;
-using Wire;
+using Microsoft.AspNetCore.Routing.Matching;
 
 namespace LocalServices.Backend;
 
@@ -22,17 +19,47 @@ namespace LocalServices.Backend;
 /// </summary>
 public sealed class BackendService
 {
-    /// <summary>Longest form a backend action takes; the game's forms are a few short fields.</summary>
-    private const long MaxFormBytes = 16 * 1024;
+    /// <summary>The families of backend actions, each mapped into its own route group.</summary>
+    private static readonly Type[] s_families =
+    [
+        typeof(AccountHandlers),
+        typeof(CountryLookupHandlers),
+        typeof(SupportHandlers),
+        typeof(CampaignHandlers),
+        typeof(EventHandlers),
+        typeof(ItemShopHandlers),
+        typeof(OfferHandlers),
+        typeof(DailyLoginHandlers),
+        typeof(QuestHandlers),
+        typeof(PeriodQuestHandlers),
+        typeof(LevelRewardHandlers),
+        typeof(OnlineRewardHandlers),
+        typeof(HeroShopHandlers),
+        typeof(VerifyHandlers),
+        typeof(HeroHandlers),
+        typeof(SoulStoneExchangeHandlers),
+        typeof(HeroUpgradeHandlers),
+        typeof(SummonHandlers),
+        typeof(EmojiHandlers),
+        typeof(WorldBossHandlers),
+        typeof(HeroSkinHandlers),
+        typeof(MapSkinHandlers),
+        typeof(MailHandlers),
+        typeof(NewsHandlers),
+        typeof(LeaderboardHandlers),
+        typeof(MatchHandlers),
+        typeof(MatchEndHandlers),
+        typeof(ChallengeHandlers),
+        typeof(TournamentHandlers),
+        typeof(DiagnosticHandlers),
+        typeof(ServerHandlers),
+    ];
 
-
-    private readonly ServiceDatabase _database;
-    private readonly BackendRoutes _routes = new();
+    private readonly BackendCallFilter _calls;
 
     internal BackendService(ServiceDatabase database, BackendOptions options, CloudService cloud, byte[] storePublicKey, TimeProvider clock,
         IReadOnlyList<IBackendCallFilter> filters)
     {
-        _database = database;
         Options = options;
         Filters = filters;
         Cloud = cloud;
@@ -58,42 +85,14 @@ public sealed class BackendService
         OnlineTimes = new OnlineTimes(Documents, clock);
         Shops = new ShopPurchases(database, Documents, Ledger, Rewards, Quests, clock);
         HeroShops = new HeroShops(database, Documents, Ledger, Heroes, Accounts, options, clock);
+        UnitOfWork = new BackendUnitOfWork(database);
+        CosmeticSales = new CosmeticSales(UnitOfWork, Ledger, Rewards);
         Purchases = new StorePurchaseVerifier(database, storePublicKey, this);
         Mail = new Mailboxes(Documents, clock);
         Broadcasts = new Broadcasts(Documents, cloud.Database);
         Support = new SupportRequests(database);
-        new AccountHandlers(this).Map(_routes);
-        new CountryLookupHandlers(this).Map(_routes);
-        new SupportHandlers(this).Map(_routes);
-        new CampaignHandlers(this).Map(_routes);
-        new EventHandlers(this).Map(_routes);
-        new ItemShopHandlers(this).Map(_routes);
-        new OfferHandlers(this).Map(_routes);
-        new DailyLoginHandlers(this).Map(_routes);
-        new QuestHandlers(this).Map(_routes);
-        new PeriodQuestHandlers(this).Map(_routes);
-        new LevelRewardHandlers(this).Map(_routes);
-        new OnlineRewardHandlers(this).Map(_routes);
-        new HeroShopHandlers(this).Map(_routes);
-        new VerifyHandlers(this).Map(_routes);
-        new HeroHandlers(this).Map(_routes);
-        new SoulStoneExchangeHandlers(this).Map(_routes);
-        new HeroUpgradeHandlers(this).Map(_routes);
-        new SummonHandlers(this).Map(_routes);
-        new EmojiHandlers(this).Map(_routes);
-        new WorldBossHandlers(this).Map(_routes);
-        new HeroSkinHandlers(this).Map(_routes);
-        new MapSkinHandlers(this).Map(_routes);
-        new MailHandlers(this).Map(_routes);
-        new NewsHandlers(this).Map(_routes);
-        new LeaderboardHandlers(this).Map(_routes);
-        new MatchHandlers(this).Map(_routes);
-        new MatchEndHandlers(this).Map(_routes);
-        new ChallengeHandlers(this).Map(_routes);
-        new TournamentHandlers(this).Map(_routes);
         new TrophyFunction(this).Register(cloud.Functions);
-        new DiagnosticHandlers().Map(_routes);
-        new ServerHandlers(options).Map(_routes);
+        _calls = new BackendCallFilter(options, cloud.Tokens, Accounts, Replies, filters);
     }
 
     public BackendOptions Options { get; }
@@ -156,6 +155,12 @@ public sealed class BackendService
     /// <summary>The hero shops' lists, purchases, rentals and refreshes.</summary>
     public HeroShops HeroShops { get; }
 
+    /// <summary>The units of work over the shared store.</summary>
+    public BackendUnitOfWork UnitOfWork { get; }
+
+    /// <summary>The sales of emoji and skins, owned once each.</summary>
+    public CosmeticSales CosmeticSales { get; }
+
     /// <summary>The verification of store purchases and what they grant.</summary>
     public StorePurchaseVerifier Purchases { get; }
 
@@ -173,178 +178,29 @@ public sealed class BackendService
     /// <summary>The filters run around every call that matched a route, the first outermost.</summary>
     public IReadOnlyList<IBackendCallFilter> Filters { get; }
 
-    /// <summary>Runs the work, the cloud's stores included, as one unit of work of the shared store.</summary>
-    internal T InTransaction<T>(Func<T> work) => _database.InTransaction(work);
-
-    /// <summary>Runs the action once the current unit of work is committed; outside one, now.</summary>
-    internal void AfterCommit(Action action) => _database.AfterCommit(action);
+    /// <summary>
+    /// The backend's services: the policy that matches an action exactly, the stores and catalogues
+    /// the handlers take, and the handler families.
+    /// </summary>
+    internal void Register(IServiceCollection services)
+    {
+        services.AddSingleton<MatcherPolicy, BackendRoutePolicy>();
+        services.AddSingleton(Options).AddSingleton(Cloud).AddSingleton(Clock).AddSingleton(UnitOfWork).AddSingleton(Accounts)
+            .AddSingleton(Documents).AddSingleton(Ledger).AddSingleton(Heroes).AddSingleton(Matches).AddSingleton(RankedPlay)
+            .AddSingleton(Ranking).AddSingleton(Tournaments).AddSingleton(MatchPayments).AddSingleton(Quests).AddSingleton(Events)
+            .AddSingleton(EventShop).AddSingleton(Campaign).AddSingleton(Levels).AddSingleton(Rewards).AddSingleton(OnlineTimes)
+            .AddSingleton(Shops).AddSingleton(HeroShops).AddSingleton(Purchases).AddSingleton(Mail).AddSingleton(Support)
+            .AddSingleton(MatchWaits).AddSingleton(CosmeticSales);
+        foreach (var family in s_families)
+        {
+            services.AddSingleton(family);
+            services.AddSingleton(typeof(IBackendFamily), provider => provider.GetRequiredService(family));
+        }
+    }
 
     internal void Map(WebApplication app)
     {
         new BannerPictures(this).Map(app);
-        app.Map("/{**path}", Handle);
-    }
-
-    private async Task Handle(HttpContext context)
-    {
-        var answer = await Answer(context);
-        context.Response.StatusCode = answer.Status;
-        if (answer.Body.Length > 0)
-        {
-            context.Response.ContentType = answer.ContentType;
-            await context.Response.WriteAsync(answer.Body, context.RequestAborted);
-        }
-    }
-
-    private async Task<BackendAnswer> Answer(HttpContext context)
-    {
-        var request = context.Request;
-        var target = context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget;
-        var queryStart = target.IndexOf('?');
-        var pathText = (queryStart < 0 ? target : target[..queryStart]).TrimStart('/');
-        var segments = pathText.Split('/').ToList();
-        var query = new List<KeyValuePair<string, string>>();
-        if (request.Method == HttpMethods.Get)
-        {
-            query.AddRange(WirePairs.Parse(segments[^1]));
-            segments.RemoveAt(segments.Count - 1);
-        }
-        else if (segments.Count > 0 && segments[^1].Length == 0)
-        {
-            segments.RemoveAt(segments.Count - 1);
-        }
-        if (queryStart >= 0)
-        {
-            query.AddRange(WirePairs.Parse(target[(queryStart + 1)..]));
-        }
-        var match = _routes.Match(request.Method, segments.Select(WirePairs.Decode).ToList());
-        if (match is not { } found)
-        {
-            return BackendAnswer.Error(StatusCodes.Status404NotFound, ResponseCode.REQUEST_ERROR, "unknown action");
-        }
-        var route = found.Route;
-        Func<Task<BackendAnswer>> answer = () => Accepted(context, route, found.Arguments, query);
-        for (var i = Filters.Count - 1; i >= 0; i--)
-        {
-            var filter = Filters[i];
-            var next = answer;
-            answer = () => filter.Filter(route.Template, next, context.RequestAborted);
-        }
-        return await answer();
-    }
-
-    /// <summary>The answer to a call of the route once the filters let it through: version gate, form, request id, caller.</summary>
-    private async Task<BackendAnswer> Accepted(HttpContext context, BackendRoute route, List<string> arguments,
-        List<KeyValuePair<string, string>> query)
-    {
-        var request = context.Request;
-        if (route.Access != RouteAccess.Public && Closed(request.Headers[BackendWire.VersionHeader].ToString()) is { } closed)
-        {
-            return closed;
-        }
-        var form = await ReadForm(request);
-        var encrypted = EncryptedForm.IsEncrypted(form);
-        if (encrypted)
-        {
-            var deciphered = EncryptedForm.Decipher(form, Options.XxteaKey);
-            if (deciphered is null)
-            {
-                return BackendAnswer.Error(StatusCodes.Status400BadRequest, ResponseCode.REQUEST_ERROR, "the encrypted form cannot be read");
-            }
-            form = deciphered;
-        }
-        var requestId = request.Headers[BackendWire.RequestIdHeader].ToString();
-        if (requestId.Length > RequestReplies.MaxIdLength)
-        {
-            return BackendAnswer.Error(StatusCodes.Status400BadRequest, ResponseCode.REQUEST_ERROR, "the request id is too long");
-        }
-        var call = new BackendCall
-        {
-            Method = request.Method,
-            Route = route.Template,
-            Arguments = arguments,
-            Query = query,
-            Form = form,
-            Encrypted = encrypted,
-            Token = BearerToken.From(request),
-            GameVersion = request.Headers[BackendWire.VersionHeader].ToString(),
-            Platform = request.Headers[BackendWire.PlatformHeader].ToString(),
-            BaseUrl = $"{request.Scheme}://{request.Host}/",
-            RequestId = requestId.Length == 0 ? null : requestId,
-        };
-        try
-        {
-            return Authorise(call, route.Access) ?? await Handle(route, call);
-        }
-        catch (CallRefusedException refused)
-        {
-            return BackendAnswer.Refused(refused);
-        }
-    }
-
-    /// <summary>
-    /// The answer of a game call while the server is under maintenance (503) or to a client older than the minimum
-    /// version (426; a version that is not a number counts as 0); none when the call may go on.
-    /// </summary>
-    private BackendAnswer? Closed(string version)
-    {
-        if (Options.UnderMaintenance)
-        {
-            return BackendAnswer.Bare(StatusCodes.Status503ServiceUnavailable);
-        }
-        if (Options.MinimumGameVersion > 0
-            && (!int.TryParse(version, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var build)
-                || build < Options.MinimumGameVersion))
-        {
-            return BackendAnswer.Bare(StatusCodes.Status426UpgradeRequired);
-        }
-        return null;
-    }
-
-    /// <summary>A caller's POST with a request id is answered once per id; a repeat gets the kept answer.</summary>
-    private async Task<BackendAnswer> Handle(BackendRoute route, BackendCall call)
-    {
-        var replayed = call is { Method: "POST", RequestId: not null, UserId.Length: > 0 };
-        if (route.AsyncHandler is { } handle)
-        {
-            return replayed ? await Replies.AnswerAsync(call.UserId, route.Template, call.RequestId!, () => handle(call)) : await handle(call);
-        }
-        return replayed ? Replies.Answer(call.UserId, route.Template, call.RequestId!, () => route.Handler!(call)) : route.Handler!(call);
-    }
-
-    /// <summary>Null when the caller may go on; else the answer that refuses it.</summary>
-    private BackendAnswer? Authorise(BackendCall call, RouteAccess access)
-    {
-        if (access == RouteAccess.Public)
-        {
-            return null;
-        }
-        var check = Cloud.Tokens.Check(call.Token);
-        switch (check.Status)
-        {
-            case TokenStatus.Unknown:
-                return BackendAnswer.Bare(StatusCodes.Status401Unauthorized);
-            case TokenStatus.Expired:
-                return BackendAnswer.Error(StatusCodes.Status403Forbidden, ResponseCode.TOKEN_EXPIRED, "token expired");
-        }
-        call.UserId = check.UserId!;
-        call.TokenExpiresAt = check.ExpiresAt;
-        if (access != RouteAccess.Account)
-        {
-            return null;
-        }
-        call.Account = Accounts.Find(call.UserId);
-        return call.Account is null
-            ? BackendAnswer.Error(StatusCodes.Status404NotFound, ResponseCode.USER_NOT_FOUND, "user not found")
-            : null;
-    }
-
-    private static async Task<List<KeyValuePair<string, string>>> ReadForm(HttpRequest request)
-    {
-        if (request.Method != HttpMethods.Post || !request.HasFormContentType)
-        {
-            return [];
-        }
-        return WirePairs.ParseForm(await RequestBody.ReadText(request, MaxFormBytes));
+        app.MapBackendCalls(_calls, app.Services.GetServices<IBackendFamily>());
     }
 }

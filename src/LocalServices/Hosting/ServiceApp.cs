@@ -29,8 +29,9 @@ internal sealed class ServiceApp : IAsyncDisposable
     /// <summary>How long a stop waits for requests still running before it closes their connections.</summary>
     private static readonly TimeSpan s_shutdownGrace = TimeSpan.FromSeconds(1);
 
+    /// <summary>Starts the service: <paramref name="register"/> adds its services before the application is built, <paramref name="map"/> its routes after.</summary>
     public static async Task<ServiceApp> StartAsync(ServicePort port, bool logToConsole, Action<WebApplication> map,
-        CancellationToken cancellation)
+        CancellationToken cancellation, Action<IServiceCollection>? register = null)
     {
         // The services read no settings files while they run, so none is watched (each watch costs a thread and an
         // inotify instance, and many services start side by side in the tests).
@@ -51,6 +52,7 @@ internal sealed class ServiceApp : IAsyncDisposable
         // from it, and a stop gives requests still running a short grace before their connections close.
         builder.Services.AddSingleton<IHostLifetime, HeldLifetime>();
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = s_shutdownGrace);
+        register?.Invoke(builder.Services);
         var app = builder.Build();
         app.Use(AnswerFailures);
         app.MapGet("/" + HealthPath, static () => Results.Json(new { status = "ok" }));

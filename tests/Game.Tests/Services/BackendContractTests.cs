@@ -1,6 +1,7 @@
 using System.Net;
 using System.Reflection;
 using System.Text.RegularExpressions;
+using Backend.Contract;
 using Backend.Contract.Routes;
 
 namespace Game.Tests.Services;
@@ -30,6 +31,24 @@ public class BackendContractTests
             return Unknown(calls.Get(action + "/", null)) && Unknown(calls.PostForm(action, [], null));
         }).Select(static route => route.Name).ToList();
         Assert.Empty(unmapped);
+    }
+
+    /// <summary>An unknown action, a known one of another method, a GET without its query segment, another casing, an action inside an action.</summary>
+    [Theory]
+    [InlineData("GET", "no/such/action/")]
+    [InlineData("POST", "no/such/action")]
+    [InlineData("POST", "news")]
+    [InlineData("GET", "quest/rookie/claim/")]
+    [InlineData("GET", "news")]
+    [InlineData("GET", "Quest/Rookie/")]
+    [InlineData("POST", "user/login/extra")]
+    public void An_action_no_route_names_gets_the_unknown_action_answer(string method, string action)
+    {
+        using var backend = new LocalBackend();
+        using var calls = new RawCalls(backend);
+        var answer = method == "GET" ? calls.Get(action, null) : calls.PostForm(action, [], null);
+        Assert.Equal(HttpStatusCode.NotFound, answer.Status);
+        Assert.Equal($$"""{"code":{{(int)ResponseCode.REQUEST_ERROR}},"err":"unknown action"}""", answer.Body);
     }
 
     [Fact]

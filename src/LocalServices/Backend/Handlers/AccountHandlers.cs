@@ -1,10 +1,12 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
-using Backend.Contract;
 using Backend.Contract.Routes;
+using Backend.Contract;
 using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.Quests;
 using LocalServices.Backend.Shops;
+using LocalServices.Cloud;
 using LocalServices.Wire;
 using Wire;
 
@@ -15,7 +17,9 @@ namespace LocalServices.Backend.Handlers;
 /// collection is made first, so the answer's balances hold its starter pack), token refresh, ping (counted as online
 /// time) and the player's account, balances, inventory, name, reports, guild and social rewards.
 /// </summary>
-internal sealed class AccountHandlers(BackendService backend)
+internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptions options, CloudService cloud, TimeProvider clock,
+    AccountStore accounts, BackendLedger ledger, HeroCollections heroes, QuestProgress quests, OnlineTimes onlineTimes)
+    : IBackendFamily
 {
     /// <summary>Longest device id: platform device ids are at most a few dozen characters.</summary>
     private const int MaxDeviceIdLength = 128;
@@ -43,7 +47,7 @@ internal sealed class AccountHandlers(BackendService backend)
         routes.Post(UserRoutes.SocialReward, RouteAccess.Account, SocialReward);
     }
 
-    private AccountStore Accounts => backend.Accounts;
+    private AccountStore Accounts => accounts;
 
     private BackendAnswer Login(BackendCall call)
     {
@@ -54,21 +58,21 @@ internal sealed class AccountHandlers(BackendService backend)
         }
         var deviceId = call.FormValue(FormFields.DeviceId, MaxDeviceIdLength) ?? string.Empty;
         var sessionId = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
-        account = backend.InTransaction(() =>
+        account = unitOfWork.InTransaction(() =>
         {
-            backend.Heroes.Of(call.UserId);
+            heroes.Of(call.UserId);
             var changed = Accounts.Update(call.UserId, changed =>
             {
                 changed.DeviceId = deviceId;
                 changed.SessionId = sessionId;
                 if (changed.CountryCode.Length == 0)
                 {
-                    changed.CountryCode = backend.Options.DefaultCountryCode;
+                    changed.CountryCode = options.DefaultCountryCode;
                 }
             });
-            backend.Cloud.Database.Set(backend.Cloud.SessionPath(call.UserId), JsonValue.Create(sessionId));
-            backend.Quests.Count(call.UserId, QuestGoals.Login);
-            backend.OnlineTimes.Ping(call.UserId);
+            cloud.Database.Set(cloud.SessionPath(call.UserId), JsonValue.Create(sessionId));
+            quests.Count(call.UserId, QuestGoals.Login);
+            onlineTimes.Ping(call.UserId);
             return changed;
         });
         int.TryParse(call.GameVersion, NumberStyles.Integer, CultureInfo.InvariantCulture, out var version);
@@ -76,10 +80,10 @@ internal sealed class AccountHandlers(BackendService backend)
         {
             code = ResponseCode.SUCCESS,
             err = string.Empty,
-            user = UserRecord(account, backend.Clock),
+            user = UserRecord(account, clock),
             tokenDuration = TokenDuration(call),
-            challengeEnabled = backend.Options.ChallengesEnabled,
-            haveNewVersion = version < backend.Options.ConfigGameVersion,
+            challengeEnabled = options.ChallengesEnabled,
+            haveNewVersion = version < options.ConfigGameVersion,
         });
     }
 
@@ -93,9 +97,9 @@ internal sealed class AccountHandlers(BackendService backend)
         {
             return BackendAnswer.Error(StatusCodes.Status403Forbidden, ResponseCode.INVALID_SESSION, "the session is no longer valid");
         }
-        backend.InTransaction(() =>
+        unitOfWork.InTransaction(() =>
         {
-            backend.OnlineTimes.Ping(call.UserId);
+            onlineTimes.Ping(call.UserId);
             return Accounts.Update(call.UserId, changed => changed.PingCount++);
         });
         return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, err = string.Empty });
@@ -104,7 +108,7 @@ internal sealed class AccountHandlers(BackendService backend)
     private BackendAnswer Country(BackendCall call)
     {
         var account = call.Account!;
-        var country = account.CountryCode.Length > 0 ? account.CountryCode : backend.Options.DefaultCountryCode;
+        var country = account.CountryCode.Length > 0 ? account.CountryCode : options.DefaultCountryCode;
         return BackendAnswer.Data(new { country, region = string.Empty, timezone = "UTC", city = string.Empty });
     }
 
@@ -135,7 +139,6 @@ internal sealed class AccountHandlers(BackendService backend)
 
     private BackendAnswer GameConfig(BackendCall call)
     {
-        var options = backend.Options;
         return BackendAnswer.Ok(new
         {
             gameVersion = options.ConfigGameVersion,
@@ -164,8 +167,8 @@ internal sealed class AccountHandlers(BackendService backend)
         {
             throw CallRefusedException.BadInput($"name must have {PlayerNames.MinLength} to {PlayerNames.MaxLength} characters after trimming");
         }
-        var price = backend.Options.NameChangePrice;
-        return backend.InTransaction(() =>
+        var price = options.NameChangePrice;
+        return unitOfWork.InTransaction(() =>
         {
             var account = Accounts.Find(call.UserId) ?? throw new InvalidOperationException($"no account {call.UserId}");
             var cost = account.NameChanges > 0 ? price : 0;
@@ -173,7 +176,7 @@ internal sealed class AccountHandlers(BackendService backend)
             {
                 return BackendAnswer.Ok(new { code = ResponseCode.NOT_ENOUGHT_CGC, data = account.Cgc });
             }
-            backend.Ledger.Apply(call.UserId, (BackendLedger.Cgc, -(long)cost));
+            ledger.Apply(call.UserId, (BackendLedger.Cgc, -(long)cost));
             var named = Accounts.Update(call.UserId, changed =>
             {
                 changed.Name = name;
@@ -236,14 +239,14 @@ internal sealed class AccountHandlers(BackendService backend)
     /// </summary>
     private BackendAnswer SocialReward(BackendCall call)
     {
-        var count = backend.Options.SocialNetworkCount;
+        var count = options.SocialNetworkCount;
         var index = call.FormNumber(FormFields.SocialID, 1, count) - 1;
         var account = Accounts.Update(call.UserId, changed =>
         {
             if (!changed.ClaimedSocialRewards.Contains(index))
             {
                 changed.ClaimedSocialRewards.Add(index);
-                changed.Igc += backend.Options.SocialRewardIgc;
+                changed.Igc += options.SocialRewardIgc;
             }
         });
         var social = Enumerable.Range(0, count).Select(account.ClaimedSocialRewards.Contains);
@@ -251,7 +254,7 @@ internal sealed class AccountHandlers(BackendService backend)
     }
 
     private long TokenDuration(BackendCall call) =>
-        Math.Max(0, (long)(call.TokenExpiresAt - backend.Clock.GetUtcNow()).TotalMilliseconds);
+        Math.Max(0, (long)(call.TokenExpiresAt - clock.GetUtcNow()).TotalMilliseconds);
 
     private static object UserRecord(Account account, TimeProvider clock) => UserRecord(account, ShopRefreshCounts.Today(account, clock));
 

@@ -1,8 +1,10 @@
 using System.Globalization;
-using Backend.Contract;
 using Backend.Contract.Routes;
+using Backend.Contract;
 using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.Events;
 using LocalServices.Backend.State;
+using LocalServices.Cloud;
 using LocalServices.Wire;
 
 namespace LocalServices.Backend.Handlers;
@@ -17,7 +19,9 @@ namespace LocalServices.Backend.Handlers;
 /// claim comes first. A location's completion reward is granted once per account, once its won maps reach its count.
 /// During an event a won play also earns event tokens.
 /// </summary>
-internal sealed class CampaignHandlers(BackendService backend)
+internal sealed class CampaignHandlers(BackendUnitOfWork unitOfWork, BackendOptions options, CloudService cloud, TimeProvider clock,
+    BackendDocuments documents, EventProgress events, CampaignCatalogue campaign, RewardGranter granter)
+    : IBackendFamily
 {
     public const string CampaignKey = FormFields.CampaignId;
     public const string MapKey = FormFields.MapId;
@@ -33,10 +37,10 @@ internal sealed class CampaignHandlers(BackendService backend)
         routes.Post(CampaignRoutes.CompleteReward, RouteAccess.Account, CompleteReward);
     }
 
-    private CampaignCatalogue Catalogue => backend.Campaign;
+    private CampaignCatalogue Catalogue => campaign;
 
     /// <summary>The stamina regrows up to the remote configuration's regrowth limit, the one the game shows it against.</summary>
-    private int StaminaCap => Catalogue.RegenLimit(backend.Cloud.RemoteConfig);
+    private int StaminaCap => Catalogue.RegenLimit(cloud.RemoteConfig);
 
     private BackendAnswer Stamina(BackendCall call)
     {
@@ -52,7 +56,7 @@ internal sealed class CampaignHandlers(BackendService backend)
     private BackendAnswer LocationMaps(BackendCall call)
     {
         var location = call.ArgumentNumber(0, "location", 1, Catalogue.Locations.Count);
-        var state = backend.Documents.Player<CampaignState>(call.UserId);
+        var state = documents.Player<CampaignState>(call.UserId);
         var maps = Catalogue.Locations[location - 1].Maps.Select(entry =>
         {
             var progress = Progress(state, location, entry.Map);
@@ -76,7 +80,7 @@ internal sealed class CampaignHandlers(BackendService backend)
     private BackendAnswer MapStart(BackendCall call)
     {
         var (location, map, entry) = PlayedMap(call);
-        backend.InTransaction(() =>
+        unitOfWork.InTransaction(() =>
         {
             var state = Counted(call.UserId);
             var progress = Progress(state, location, map);
@@ -88,7 +92,7 @@ internal sealed class CampaignHandlers(BackendService backend)
             {
                 throw CallRefusedException.Conflict("the stamina does not cover the map");
             }
-            backend.Documents.UpdatePlayer<CampaignState>(call.UserId, stored =>
+            documents.UpdatePlayer<CampaignState>(call.UserId, stored =>
             {
                 stored.Stamina -= entry.Stamina;
                 stored.StaminaCountedAt = state.StaminaCountedAt;
@@ -102,10 +106,10 @@ internal sealed class CampaignHandlers(BackendService backend)
     private BackendAnswer MapEnd(BackendCall call)
     {
         var (location, map, entry) = PlayedMap(call);
-        var granted = backend.InTransaction(() =>
+        var granted = unitOfWork.InTransaction(() =>
         {
             List<CatalogueReward> rewards = [];
-            backend.Documents.UpdatePlayer<CampaignState>(call.UserId, state =>
+            documents.UpdatePlayer<CampaignState>(call.UserId, state =>
             {
                 var play = OpenPlay(state, location, map);
                 rewards = play.Rewarded ? [] : Rewards(entry, play);
@@ -113,8 +117,8 @@ internal sealed class CampaignHandlers(BackendService backend)
                 Progress(state, location, map).Win = true;
                 UnlockAfterWin(state, location, entry);
             });
-            backend.Rewards.Grant(call.UserId, rewards);
-            backend.Events.EarnCampaignTokens(call.UserId);
+            granter.Grant(call.UserId, rewards);
+            events.EarnCampaignTokens(call.UserId);
             return rewards;
         });
         return BackendAnswer.Ok(new
@@ -127,10 +131,10 @@ internal sealed class CampaignHandlers(BackendService backend)
     private BackendAnswer ClaimReward(BackendCall call)
     {
         var (location, map, entry) = PlayedMap(call);
-        backend.InTransaction(() =>
+        unitOfWork.InTransaction(() =>
         {
             List<CatalogueReward> rewards = [];
-            backend.Documents.UpdatePlayer<CampaignState>(call.UserId, state =>
+            documents.UpdatePlayer<CampaignState>(call.UserId, state =>
             {
                 var play = OpenPlay(state, location, map);
                 if (play.Rewarded)
@@ -139,7 +143,7 @@ internal sealed class CampaignHandlers(BackendService backend)
                 }
                 rewards = Rewards(entry, play);
             });
-            return backend.Rewards.Grant(call.UserId, rewards);
+            return granter.Grant(call.UserId, rewards);
         });
         return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, data = string.Empty });
     }
@@ -148,9 +152,9 @@ internal sealed class CampaignHandlers(BackendService backend)
     {
         var location = call.FormNumber(CampaignKey, 1, int.MaxValue);
         var entry = Catalogue.FindLocation(location) ?? throw CallRefusedException.BadInput("the campaign has no such location");
-        var granted = backend.InTransaction(() =>
+        var granted = unitOfWork.InTransaction(() =>
         {
-            backend.Documents.UpdatePlayer<CampaignState>(call.UserId, state =>
+            documents.UpdatePlayer<CampaignState>(call.UserId, state =>
             {
                 if (entry.Maps.Count(map => Progress(state, location, map.Map).Win) < entry.MapCount)
                 {
@@ -162,7 +166,7 @@ internal sealed class CampaignHandlers(BackendService backend)
                 }
                 state.ClaimedLocations.Add(location);
             });
-            backend.Rewards.Grant(call.UserId, entry.CompleteReward);
+            granter.Grant(call.UserId, entry.CompleteReward);
             return entry.CompleteReward;
         });
         return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, reward = Records(granted) });
@@ -221,10 +225,10 @@ internal sealed class CampaignHandlers(BackendService backend)
     /// <summary>The player's state with the stamina grown up to now, stored.</summary>
     private CampaignState Counted(string userId)
     {
-        var now = backend.Clock.GetUtcNow().ToUnixTimeSeconds();
-        var start = backend.Options.StartingStamina;
+        var now = clock.GetUtcNow().ToUnixTimeSeconds();
+        var start = options.StartingStamina;
         var cap = StaminaCap;
-        return backend.Documents.UpdatePlayer<CampaignState>(userId, state =>
+        return documents.UpdatePlayer<CampaignState>(userId, state =>
         {
             if (state.StaminaCountedAt == 0)
             {
@@ -245,8 +249,8 @@ internal sealed class CampaignHandlers(BackendService backend)
     private int SecondsToNextPoint(CampaignState state) =>
         state.Stamina >= StaminaCap
             ? 0
-            : (int)(Catalogue.StaminaRegrowSeconds - (backend.Clock.GetUtcNow().ToUnixTimeSeconds() - state.StaminaCountedAt));
+            : (int)(Catalogue.StaminaRegrowSeconds - (clock.GetUtcNow().ToUnixTimeSeconds() - state.StaminaCountedAt));
 
     private IEnumerable<object> Records(List<CatalogueReward> rewards) =>
-        rewards.Select(reward => new { itemId = reward.ItemId, data = backend.Rewards.Data(reward) });
+        rewards.Select(reward => new { itemId = reward.ItemId, data = granter.Data(reward) });
 }

@@ -1,6 +1,7 @@
-using Backend.Contract;
 using Backend.Contract.Routes;
+using Backend.Contract;
 using LocalServices.Backend.Matches;
+using LocalServices.Cloud;
 using LocalServices.Wire;
 using Wire;
 
@@ -13,7 +14,9 @@ namespace LocalServices.Backend.Handlers;
 /// pay the table's reward to the agreed winner and burn the rest of the two stakes. A forced end, when the opponent
 /// left, settles once: after both stakes the one left wins the reward, before that it gets its own stake back.
 /// </summary>
-internal sealed class ChallengeHandlers(BackendService backend)
+internal sealed class ChallengeHandlers(BackendOptions options, CloudService cloud, AccountStore accounts, BackendLedger ledger,
+    MatchStore matches, MatchPayments matchPayments)
+    : IBackendFamily
 {
     public const int IgcCurrency = 0;
     public const int CgcCurrency = 1;
@@ -24,7 +27,7 @@ internal sealed class ChallengeHandlers(BackendService backend)
 
     private static readonly HashSet<string> s_deckModes = new(StringComparer.Ordinal) { "Normal", "Random" };
 
-    private MatchStore Matches => backend.Matches;
+    private MatchStore Matches => matches;
 
     public void Map(BackendRoutes routes)
     {
@@ -38,7 +41,7 @@ internal sealed class ChallengeHandlers(BackendService backend)
 
     /// <summary>The bet table the cloud's remote configuration serves, or the shared default table.</summary>
     public IReadOnlyList<(int Bet, int Reward)> ServedTable() =>
-        ChallengeStakeTable.Parse(backend.Cloud.RemoteConfig.Get(ChallengeStakeTable.BetTableKey)) ?? ChallengeStakeTable.Default;
+        ChallengeStakeTable.Parse(cloud.RemoteConfig.Get(ChallengeStakeTable.BetTableKey)) ?? ChallengeStakeTable.Default;
 
     /// <summary>What the winner of a challenge of the bet receives: the table's reward of the bet, or the whole pool for a bet the table no longer lists.</summary>
     public int RewardFor(int bet)
@@ -59,10 +62,10 @@ internal sealed class ChallengeHandlers(BackendService backend)
 
     /// <summary>Tells the caller whether challenges are switched on; the check itself is answered either way.</summary>
     private BackendAnswer Check(BackendCall call) =>
-        BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, err = string.Empty, challengeEnabled = backend.Options.ChallengesEnabled });
+        BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, err = string.Empty, challengeEnabled = options.ChallengesEnabled });
 
     private BackendAnswer WhileEnabled(Func<BackendAnswer> handle) =>
-        backend.Options.ChallengesEnabled
+        options.ChallengesEnabled
             ? handle()
             : BackendAnswer.Error(StatusCodes.Status403Forbidden, ResponseCode.REQUEST_ERROR, "challenges are switched off");
 
@@ -103,7 +106,7 @@ internal sealed class ChallengeHandlers(BackendService backend)
                 {
                     throw CallRefusedException.Conflict("the side is registered with another stake or opponent");
                 }
-                return backend.Accounts.Find(call.UserId)!;
+                return accounts.Find(call.UserId)!;
             }
             if (match.Sides.Count == 1 && match.Sides[0].Stake != bet)
             {
@@ -111,7 +114,7 @@ internal sealed class ChallengeHandlers(BackendService backend)
             }
             MatchHandlers.Register(match, call.UserId, opponentId, MatchForm.Challenge, botProfile: false);
             match.Side(call.UserId)!.Stake = bet;
-            return backend.Ledger.Apply(call.UserId, (BalanceOf(currency), -bet));
+            return ledger.Apply(call.UserId, (BalanceOf(currency), -bet));
         });
         return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, cgc = account.Cgc });
     }
@@ -146,7 +149,7 @@ internal sealed class ChallengeHandlers(BackendService backend)
             match.Forced = true;
             var bothStaked = match.Sides.Count == 2 && match.Sides.TrueForAll(each => each.Stake > 0);
             var pay = Pay(match, bothStaked ? RewardFor(side.Stake) : side.Stake);
-            side.RefundAnswer = backend.MatchPayments.Apply(call.UserId, pay, coop: false);
+            side.RefundAnswer = matchPayments.Apply(call.UserId, pay, coop: false);
             return side.RefundAnswer;
         });
         return new BackendAnswer(StatusCodes.Status200OK, answer);

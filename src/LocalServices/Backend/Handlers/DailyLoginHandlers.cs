@@ -12,7 +12,9 @@ namespace LocalServices.Backend.Handlers;
 /// The login calendar: its days are claimed in order, one a server day. A day whose gift the player owns already
 /// pays its gold conversion instead. Once every day is claimed the calendar is done.
 /// </summary>
-internal sealed class DailyLoginHandlers(BackendService backend)
+internal sealed class DailyLoginHandlers(BackendUnitOfWork unitOfWork, TimeProvider clock, BackendDocuments documents, BackendLedger ledger,
+    QuestProgress quests, RewardGranter rewards)
+    : IBackendFamily
 {
     private const int NotOwned = -1;
     private const int Owned = 0;
@@ -23,19 +25,19 @@ internal sealed class DailyLoginHandlers(BackendService backend)
         routes.Post(QuestRoutes.ClaimDailyLogin, RouteAccess.Account, Claim);
     }
 
-    private List<DailyLoginDay> Calendar => backend.Quests.Catalogue.DailyLogin;
+    private List<DailyLoginDay> Calendar => quests.Catalogue.DailyLogin;
 
-    private DateTime Today => ServerDays.Today(backend.Clock);
+    private DateTime Today => ServerDays.Today(clock);
 
     private BackendAnswer List(BackendCall call)
     {
-        var state = backend.Documents.Player<DailyLoginState>(call.UserId);
+        var state = documents.Player<DailyLoginState>(call.UserId);
         return BackendAnswer.Ok(new
         {
             code = ResponseCode.SUCCESS,
             dataConfig = Calendar.Select(day => new
             {
-                itemGift = new { itemId = day.Gift.ItemId, data = backend.Rewards.Data(day.Gift) },
+                itemGift = new { itemId = day.Gift.ItemId, data = rewards.Data(day.Gift) },
                 rarity = day.Rarity,
                 igcConversion = day.IgcConversion,
                 day = day.Day,
@@ -51,9 +53,9 @@ internal sealed class DailyLoginHandlers(BackendService backend)
         var number = call.FormNumber(FormFields.Day, 1, Calendar.Count);
         var day = Calendar.Find(entry => entry.Day == number) ?? throw CallRefusedException.BadInput("the calendar has no such day");
         var today = Today;
-        var owned = backend.InTransaction(() =>
+        var owned = unitOfWork.InTransaction(() =>
         {
-            backend.Documents.UpdatePlayer<DailyLoginState>(call.UserId, state =>
+            documents.UpdatePlayer<DailyLoginState>(call.UserId, state =>
             {
                 if (state.LastClaim == today)
                 {
@@ -66,14 +68,14 @@ internal sealed class DailyLoginHandlers(BackendService backend)
                 state.ClaimedDays.Add(number);
                 state.LastClaim = today;
             });
-            var owned = backend.Rewards.Owns(call.UserId, day.Gift);
+            var owned = rewards.Owns(call.UserId, day.Gift);
             if (!owned)
             {
-                backend.Rewards.Grant(call.UserId, [day.Gift]);
+                rewards.Grant(call.UserId, [day.Gift]);
             }
             else if (day.IgcConversion > 0)
             {
-                backend.Ledger.Apply(call.UserId, (BackendLedger.Igc, day.IgcConversion));
+                ledger.Apply(call.UserId, (BackendLedger.Igc, day.IgcConversion));
             }
             return owned;
         });

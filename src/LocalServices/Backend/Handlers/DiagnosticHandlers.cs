@@ -3,7 +3,7 @@ using Backend.Contract;
 namespace LocalServices.Backend.Handlers;
 
 /// <summary>An action that answers what it received, so that tests can see the request format as the server reads it.</summary>
-internal sealed class DiagnosticHandlers
+internal sealed class DiagnosticHandlers : IBackendFamily
 {
     public const string Echo = "diagnostics/echo/{*rest}";
 

@@ -14,7 +14,7 @@ namespace LocalServices.Backend.Handlers;
 /// the equipped slots (owned emoji or 0 only, one of each expression, against the slots the server holds) and the
 /// check of a level reward's emoji.
 /// </summary>
-internal sealed class EmojiHandlers(BackendService backend)
+internal sealed class EmojiHandlers(BackendUnitOfWork unitOfWork, BackendDocuments documents, CosmeticSales cosmeticSales) : IBackendFamily
 {
     public const int SlotCount = 8;
     public const string EmojiKey = FormFields.EmojiID;
@@ -40,16 +40,16 @@ internal sealed class EmojiHandlers(BackendService backend)
         routes.Get(EmojiRoutes.EmojiReward, RouteAccess.Account, Reward);
     }
 
-    private EmojiCatalogue Catalogue => backend.Documents.Catalogue(EmojiCatalogue.Shipped);
+    private EmojiCatalogue Catalogue => documents.Catalogue(EmojiCatalogue.Shipped);
 
     /// <summary>
     /// The emoji a store purchase names, by the key of its offer (or by the emoji id text), when that offer is sold for
     /// the product.
     /// </summary>
-    public static CatalogueReward StorePaid(BackendService backend, string idText, string productId)
+    public static CatalogueReward StorePaid(BackendDocuments documents, string idText, string productId)
     {
         var emojiId = int.TryParse(idText, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : -1;
-        var offer = backend.Documents.Catalogue(EmojiCatalogue.Shipped).Offers
+        var offer = documents.Catalogue(EmojiCatalogue.Shipped).Offers
             .Find(entry => (entry.Id == idText || entry.EmojiId == emojiId) && entry.PackageId.Length > 0 && entry.PackageId == productId)
             ?? throw CallRefusedException.BadInput("the emoji is not sold for that product");
         return Item(offer.EmojiId);
@@ -57,7 +57,7 @@ internal sealed class EmojiHandlers(BackendService backend)
 
     private BackendAnswer Shop(BackendCall call)
     {
-        var owned = backend.Documents.Emoji(call.UserId).Owned;
+        var owned = documents.Emoji(call.UserId).Owned;
         return BackendAnswer.Data(Catalogue.Offers.Select(offer => new
         {
             emojiID = offer.EmojiId,
@@ -69,11 +69,11 @@ internal sealed class EmojiHandlers(BackendService backend)
 
     private BackendAnswer Owned(BackendCall call)
     {
-        var emoji = backend.Documents.Emoji(call.UserId);
+        var emoji = documents.Emoji(call.UserId);
         return BackendAnswer.Data(emoji.Owned.Select(id => new { emojiID = id, ingameStatus = emoji.Equipped.Contains(id) ? 1 : 0 }));
     }
 
-    private BackendAnswer Equipped(BackendCall call) => BackendAnswer.Data(backend.Documents.Emoji(call.UserId).Equipped);
+    private BackendAnswer Equipped(BackendCall call) => BackendAnswer.Data(documents.Emoji(call.UserId).Equipped);
 
     /// <summary>
     /// Replaces the equipped slots when the current list the client sends is the server's (trailing empty slots aside;
@@ -87,7 +87,7 @@ internal sealed class EmojiHandlers(BackendService backend)
         {
             throw CallRefusedException.BadInput($"at most {SlotCount} emoji slots");
         }
-        backend.InTransaction(() => backend.Documents.UpdateEmoji(call.UserId, state =>
+        unitOfWork.InTransaction(() => documents.UpdateEmoji(call.UserId, state =>
         {
             if (!Trimmed(current).SequenceEqual(Trimmed(state.Equipped)))
             {
@@ -114,7 +114,7 @@ internal sealed class EmojiHandlers(BackendService backend)
         var payment = call.FormValue(PaymentKey, 16);
         var offer = Catalogue.Offers.Find(entry => entry.EmojiId == emojiId && s_paymentNames.GetValueOrDefault(entry.Currency) == payment)
             ?? throw CallRefusedException.BadInput("no such emoji offer");
-        var account = CosmeticSales.Buy(backend, call.UserId, Item(offer.EmojiId), offer.Price, offer.Currency);
+        var account = cosmeticSales.Buy(call.UserId, Item(offer.EmojiId), offer.Price, offer.Currency);
         return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, price = new { zek = account.Zek, cgc = account.Cgc, igc = account.Igc } });
     }
 
@@ -136,7 +136,7 @@ internal sealed class EmojiHandlers(BackendService backend)
     {
         var id = ItemShopHandlers.PurchaseId(call);
         var offer = Catalogue.Offers.Find(entry => entry.Id == id) ?? throw CallRefusedException.BadInput("no such emoji offer");
-        CosmeticSales.Buy(backend, call.UserId, Item(offer.EmojiId), offer.Price, offer.Currency);
+        cosmeticSales.Buy(call.UserId, Item(offer.EmojiId), offer.Price, offer.Currency);
         return BackendAnswer.Done();
     }
 
@@ -147,7 +147,7 @@ internal sealed class EmojiHandlers(BackendService backend)
         var code = call.QueryValue(FormFields.Code);
         var reward = Catalogue.LevelRewards.Find(entry => entry.Tag == tag && entry.Code == code)
             ?? throw CallRefusedException.BadInput("no emoji reward of that tag and code");
-        var owned = backend.Documents.Emoji(call.UserId).Owned.Contains(reward.EmojiId);
+        var owned = documents.Emoji(call.UserId).Owned.Contains(reward.EmojiId);
         return BackendAnswer.Ok(new
         {
             code = owned ? 1 : (int)ResponseCode.SUCCESS,

@@ -16,7 +16,9 @@ namespace LocalServices.Backend.Handlers;
 /// day and run counts (store-paid entries are bought through the store); and the token balance and the tokens co-op
 /// and campaign play earned. Claims, spins and buys are refused (409) while no run is on.
 /// </summary>
-internal sealed class EventHandlers(BackendService backend)
+internal sealed class EventHandlers(BackendUnitOfWork unitOfWork, BackendOptions options, BackendLedger ledger, EventProgress events,
+    EventShop eventShop, RewardGranter granter)
+    : IBackendFamily
 {
     private const int SpinTicket = 26;
 
@@ -39,11 +41,11 @@ internal sealed class EventHandlers(BackendService backend)
         routes.Get(EventRoutes.EventTokenCount, RouteAccess.Account, TokenCount);
     }
 
-    private EventProgress Events => backend.Events;
+    private EventProgress Events => events;
 
     private EventCatalogue Catalogue => Events.Catalogue;
 
-    private EventShop ShopRules => backend.EventShop;
+    private EventShop ShopRules => eventShop;
 
     private BackendAnswer Online(BackendCall call)
     {
@@ -71,7 +73,7 @@ internal sealed class EventHandlers(BackendService backend)
             code = row.Points.ToString(CultureInfo.InvariantCulture),
             isClaim = claimed.Contains(row.Points),
             isActive = open && state.Points >= row.Points,
-            reward = backend.Rewards.Records(row.Rewards, $"event-{track}-{row.Points}"),
+            reward = granter.Records(row.Rewards, $"event-{track}-{row.Points}"),
         });
         return BackendAnswer.Ok(new
         {
@@ -89,7 +91,7 @@ internal sealed class EventHandlers(BackendService backend)
         var premium = call.FormNumber(FormFields.Premium, 0, 1) == 1;
         var row = (premium ? Catalogue.PremiumRewards : Catalogue.FreeRewards).Find(entry => entry.Points == points)
             ?? throw CallRefusedException.BadInput("the track has no reward at that point");
-        backend.InTransaction(() =>
+        unitOfWork.InTransaction(() =>
         {
             Events.Change(call.UserId, state =>
             {
@@ -109,7 +111,7 @@ internal sealed class EventHandlers(BackendService backend)
                 claimed.Add(points);
                 return 0;
             });
-            return backend.Rewards.Grant(call.UserId, row.Rewards);
+            return granter.Grant(call.UserId, row.Rewards);
         });
         return BackendAnswer.Done();
     }
@@ -196,14 +198,14 @@ internal sealed class EventHandlers(BackendService backend)
             payCurrency = new[] { BackendLedger.TokenEvent, SpinTicket },
             payAmount = wheel.PayAmount,
             itemId = wheel.Slots.Select(slot => slot.Reward.ItemId),
-            itemData = wheel.Slots.Select(slot => int.Parse(backend.Rewards.Data(slot.Reward), CultureInfo.InvariantCulture)),
+            itemData = wheel.Slots.Select(slot => int.Parse(granter.Data(slot.Reward), CultureInfo.InvariantCulture)),
             itemProbility = wheel.Slots.Select(slot => slot.Probability),
         });
     }
 
     private BackendAnswer TestSpin(BackendCall call)
     {
-        if (!backend.Options.DeveloperCalls)
+        if (!options.DeveloperCalls)
         {
             throw new CallRefusedException(StatusCodes.Status403Forbidden, "developer calls are off");
         }
@@ -226,11 +228,11 @@ internal sealed class EventHandlers(BackendService backend)
             SpinTicket => wheel.PayAmount[1],
             _ => throw CallRefusedException.BadInput("a spin is paid in event tokens or spin tickets"),
         };
-        var index = backend.InTransaction(() =>
+        var index = unitOfWork.InTransaction(() =>
         {
             var drawn = Events.Change(call.UserId, state => Draw(call.UserId, state));
-            backend.Ledger.Apply(call.UserId, (currency, -price));
-            backend.Rewards.Grant(call.UserId, [wheel.Slots[drawn].Reward]);
+            ledger.Apply(call.UserId, (currency, -price));
+            granter.Grant(call.UserId, [wheel.Slots[drawn].Reward]);
             Events.Count(call.UserId, EventGoals.Spin);
             return drawn;
         });
@@ -245,7 +247,7 @@ internal sealed class EventHandlers(BackendService backend)
     {
         var slots = Catalogue.Wheel.Slots.Select((slot, index) => (slot.Probability, Index: index)).OrderBy(slot => slot.Probability).ToList();
         var total = slots.Sum(slot => slot.Probability);
-        var random = new Random(DrawSeed.Of(backend.Options.Seed, userId, unchecked((state.EventCode * 100_003) + state.Spins++)));
+        var random = new Random(DrawSeed.Of(options.Seed, userId, unchecked((state.EventCode * 100_003) + state.Spins++)));
         var value = random.NextDouble() * total;
         var sum = 0.0;
         foreach (var slot in slots)
@@ -280,11 +282,11 @@ internal sealed class EventHandlers(BackendService backend)
         {
             throw CallRefusedException.BadInput("the entry is sold through the store");
         }
-        backend.InTransaction(() =>
+        unitOfWork.InTransaction(() =>
         {
             Events.Change(call.UserId, state => ShopRules.CountBuy(state, entry));
-            backend.Ledger.Apply(call.UserId, (EventShop.PriceKind(entry), -entry.Price));
-            return backend.Rewards.Grant(call.UserId, [entry.Reward]);
+            ledger.Apply(call.UserId, (EventShop.PriceKind(entry), -entry.Price));
+            return granter.Grant(call.UserId, [entry.Reward]);
         });
         return BackendAnswer.Done();
     }
@@ -294,7 +296,7 @@ internal sealed class EventHandlers(BackendService backend)
         _id = entry.Id,
         itemName = entry.Name,
         itemId = entry.Reward.ItemId,
-        data = backend.Rewards.Data(entry.Reward),
+        data = granter.Data(entry.Reward),
         currency = entry.Currency,
         price = entry.Price,
         maxQuantityDay = entry.MaxPerDay,

@@ -10,7 +10,8 @@ namespace LocalServices.Backend.Handlers;
 /// The hero collection: the player's cards and token-bound materials page by page, the upgrade requirements, the
 /// hero-experience multiplier period, and the daily free hero experience.
 /// </summary>
-internal sealed class HeroHandlers(BackendService backend)
+internal sealed class HeroHandlers(TimeProvider clock, BackendDocuments documents, BackendLedger ledger, HeroCollections heroes)
+    : IBackendFamily
 {
     /// <summary>Most cards one page may ask for.</summary>
     private const int MaxPageAmount = 100;
@@ -26,12 +27,12 @@ internal sealed class HeroHandlers(BackendService backend)
         routes.Post(HeroRoutes.FreeHeroExp, RouteAccess.Account, FreeHeroExp);
     }
 
-    private HeroCatalogue Catalogue => backend.Heroes.Catalogue;
+    private HeroCatalogue Catalogue => heroes.Catalogue;
 
     /// <summary>The period when one is set; an answer without data while none is.</summary>
     private BackendAnswer ExpMultiplier(BackendCall call)
     {
-        var period = backend.Documents.Catalogue<HeroExpMultiplierCatalogue>();
+        var period = documents.Catalogue<HeroExpMultiplierCatalogue>();
         return period is { FromDate: { } from, ToDate: { } to }
             ? BackendAnswer.Data(new { fromDate = from, toDate = to })
             : BackendAnswer.Ok(new { code = ResponseCode.SUCCESS });
@@ -42,7 +43,7 @@ internal sealed class HeroHandlers(BackendService backend)
     {
         var page = call.QueryNumber(FormFields.Page, 1, int.MaxValue);
         var amount = call.QueryNumber(FormFields.Amount, 1, MaxPageAmount);
-        var cards = backend.Heroes.Of(call.UserId).Cards.Where(filter).ToList();
+        var cards = heroes.Of(call.UserId).Cards.Where(filter).ToList();
         var docs = cards.Skip((int)Math.Min(int.MaxValue, (long)(page - 1) * amount)).Take(amount);
         return BackendAnswer.Data(new
         {
@@ -79,15 +80,15 @@ internal sealed class HeroHandlers(BackendService backend)
     /// <summary>The day's free hero experience, once per day of the server's clock.</summary>
     private BackendAnswer FreeHeroExp(BackendCall call)
     {
-        var today = backend.Clock.GetLocalNow().Date;
-        backend.Heroes.Change(call.UserId, state =>
+        var today = clock.GetLocalNow().Date;
+        heroes.Change(call.UserId, state =>
         {
             if (state.FreeHeroExpDay == today)
             {
                 throw CallRefusedException.BadInput("today's free hero experience was claimed");
             }
             state.FreeHeroExpDay = today;
-            backend.Ledger.Apply(call.UserId, (BackendLedger.HeroExp, Catalogue.FreeHeroExp));
+            ledger.Apply(call.UserId, (BackendLedger.HeroExp, Catalogue.FreeHeroExp));
             return true;
         });
         return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, err = string.Empty });

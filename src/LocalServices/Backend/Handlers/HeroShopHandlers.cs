@@ -13,7 +13,9 @@ namespace LocalServices.Backend.Handlers;
 /// each hero marked when the player has bought or hired it; the price lists by shop; the checks made before a store
 /// purchase or a rental; the buys for in-game currency, the rentals and the refreshes of the drawn shops.
 /// </summary>
-internal sealed class HeroShopHandlers(BackendService backend)
+internal sealed class HeroShopHandlers(TimeProvider clock, BackendDocuments documents, HeroCollections heroes, ShopPurchases shops,
+    HeroShops heroShops)
+    : IBackendFamily
 {
     public const string ShopIdKey = FormFields.ShopID;
     public const string RentDayKey = FormFields.RentDay;
@@ -38,11 +40,11 @@ internal sealed class HeroShopHandlers(BackendService backend)
         routes.Post(ShopRoutes.RefreshRentHero, RouteAccess.Account, RefreshRent);
     }
 
-    private HeroShops Shops => backend.HeroShops;
+    private HeroShops Shops => heroShops;
 
     private BackendAnswer RentShop(BackendCall call)
     {
-        var hired = backend.Documents.Player<RentShopState>(call.UserId).Hired;
+        var hired = documents.Player<RentShopState>(call.UserId).Hired;
         var heroes = Shops.RentList(call.UserId);
         return BackendAnswer.Ok(new
         {
@@ -56,7 +58,7 @@ internal sealed class HeroShopHandlers(BackendService backend)
     private IEnumerable<object> Records(BackendCall call, List<ShopHero> entries) =>
         entries.Select(entry =>
         {
-            var card = entry.Equip(backend.Heroes.Template(entry.HeroId, entry.Gen));
+            var card = entry.Equip(heroes.Template(entry.HeroId, entry.Gen));
             card.Id = entry.Id;
             return HeroRecords.Of(card, Shops.Bought(call.UserId, entry) ? 1 : 0);
         });
@@ -65,7 +67,7 @@ internal sealed class HeroShopHandlers(BackendService backend)
     private BackendAnswer FlashSale(BackendCall call)
     {
         var sale = Shops.Catalogue.FlashSale;
-        var (from, to) = sale.RunAt(backend.Clock.GetUtcNow()) ?? (sale.FromDate, sale.ToDate);
+        var (from, to) = sale.RunAt(clock.GetUtcNow()) ?? (sale.FromDate, sale.ToDate);
         return BackendAnswer.Ok(new
         {
             code = ResponseCode.SUCCESS,
@@ -110,7 +112,7 @@ internal sealed class HeroShopHandlers(BackendService backend)
         return BackendAnswer.Done();
     }
 
-    private BackendAnswer ValidateOffer(BackendCall call) => backend.Shops.Catalogue.HeroOffer(ItemShopHandlers.PurchaseId(call)) is null
+    private BackendAnswer ValidateOffer(BackendCall call) => shops.Catalogue.HeroOffer(ItemShopHandlers.PurchaseId(call)) is null
         ? throw CallRefusedException.BadInput("no hero is offered under that id")
         : BackendAnswer.Done();
 

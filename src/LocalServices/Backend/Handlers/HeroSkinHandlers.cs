@@ -13,7 +13,7 @@ namespace LocalServices.Backend.Handlers;
 /// catalogue's prices, equipping (one skin worn per hero) and taking off an owned skin, and the check that answers from
 /// ownership. A skin the catalogue does not know is refused with 400.
 /// </summary>
-internal sealed class HeroSkinHandlers(BackendService backend)
+internal sealed class HeroSkinHandlers(BackendDocuments documents, CosmeticSales cosmeticSales) : IBackendFamily
 {
     private const string HeroSkinKey = FormFields.HeroSkinID;
     private const string EquipKey = FormFields.Equip;
@@ -30,13 +30,13 @@ internal sealed class HeroSkinHandlers(BackendService backend)
         routes.Get(HeroSkinRoutes.HeroSkinValidate, RouteAccess.Account, Validate);
     }
 
-    private HeroSkinCatalogue Catalogue => backend.Documents.Catalogue(HeroSkinCatalogue.Shipped);
+    private HeroSkinCatalogue Catalogue => documents.Catalogue(HeroSkinCatalogue.Shipped);
 
     /// <summary>The skin a store purchase of the hero skin id text names, when an offer of it is sold for the product.</summary>
-    public static CatalogueReward StorePaid(BackendService backend, string idText, string productId)
+    public static CatalogueReward StorePaid(BackendDocuments documents, string idText, string productId)
     {
         var heroSkinId = int.TryParse(idText, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : -1;
-        var offer = backend.Documents.Catalogue(HeroSkinCatalogue.Shipped).Offers
+        var offer = documents.Catalogue(HeroSkinCatalogue.Shipped).Offers
             .Find(entry => entry.HeroSkinId == heroSkinId && entry.PackageId.Length > 0 && entry.PackageId == productId)
             ?? throw CallRefusedException.BadInput("the hero skin is not sold for that product");
         return Item(offer);
@@ -44,7 +44,7 @@ internal sealed class HeroSkinHandlers(BackendService backend)
 
     private BackendAnswer Inventory(BackendCall call)
     {
-        var owned = backend.Documents.Player<HeroSkinState>(call.UserId).Owned;
+        var owned = documents.Player<HeroSkinState>(call.UserId).Owned;
         return BackendAnswer.Data(owned.Select(skin => new
         {
             _id = skin.Id,
@@ -59,7 +59,7 @@ internal sealed class HeroSkinHandlers(BackendService backend)
     private BackendAnswer Shop(BackendCall call)
     {
         var heroId = call.ArgumentNumber(0, "the hero id", int.MinValue, int.MaxValue);
-        var owned = backend.Documents.Player<HeroSkinState>(call.UserId).Owned.Select(skin => skin.HeroSkinId).ToHashSet();
+        var owned = documents.Player<HeroSkinState>(call.UserId).Owned.Select(skin => skin.HeroSkinId).ToHashSet();
         return BackendAnswer.Data(Catalogue.Offers
             .Where(offer => offer.HeroId == heroId && !owned.Contains(offer.HeroSkinId))
             .Select(offer => new
@@ -77,7 +77,7 @@ internal sealed class HeroSkinHandlers(BackendService backend)
     {
         var heroSkinId = KnownSkin(call.FormNumber(HeroSkinKey, int.MinValue, int.MaxValue));
         var equip = call.FormNumber(EquipKey, 0, 1) == 1;
-        backend.Documents.UpdatePlayer<HeroSkinState>(call.UserId, state =>
+        documents.UpdatePlayer<HeroSkinState>(call.UserId, state =>
         {
             var skin = state.Owned.Find(owned => owned.HeroSkinId == heroSkinId)
                 ?? throw CallRefusedException.BadInput("only an owned hero skin can be equipped");
@@ -95,7 +95,7 @@ internal sealed class HeroSkinHandlers(BackendService backend)
         var heroSkinId = call.FormNumber(HeroSkinKey, int.MinValue, int.MaxValue);
         var offer = Catalogue.Offers.Find(entry => entry.HeroSkinId == heroSkinId && entry.Currency == currency)
             ?? throw CallRefusedException.BadInput("no such hero skin offer");
-        var account = CosmeticSales.Buy(backend, call.UserId, Item(offer), offer.Price, offer.Currency);
+        var account = cosmeticSales.Buy(call.UserId, Item(offer), offer.Price, offer.Currency);
         return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, price = new { zek = account.Zek, igc = account.Igc, cgc = account.Cgc } });
     }
 
@@ -113,7 +113,7 @@ internal sealed class HeroSkinHandlers(BackendService backend)
     private BackendAnswer Validate(BackendCall call)
     {
         var heroSkinId = KnownSkin(call.ArgumentNumber(0, "the hero skin id", int.MinValue, int.MaxValue));
-        return backend.Documents.Player<HeroSkinState>(call.UserId).Owned.Exists(skin => skin.HeroSkinId == heroSkinId)
+        return documents.Player<HeroSkinState>(call.UserId).Owned.Exists(skin => skin.HeroSkinId == heroSkinId)
             ? BackendAnswer.Done()
             : throw CallRefusedException.BadInput("the player does not own the hero skin");
     }

@@ -1,6 +1,7 @@
-using Backend.Contract;
 using Backend.Contract.Routes;
+using Backend.Contract;
 using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.Quests;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
 
@@ -12,7 +13,8 @@ namespace LocalServices.Backend.Handlers;
 /// cards, so a short balance, a card that is not the caller's or a material that does not fit changes nothing. Each
 /// upgrade, a failed transcendence roll too, counts towards the upgrade quests.
 /// </summary>
-internal sealed class HeroUpgradeHandlers(BackendService backend)
+internal sealed class HeroUpgradeHandlers(BackendLedger ledger, HeroCollections heroes, QuestProgress quests, AccountLevels levels)
+    : IBackendFamily
 {
     /// <summary>Longest card id a form may name; the server's ids have 24 characters.</summary>
     private const int MaxCardIdLength = 64;
@@ -29,7 +31,7 @@ internal sealed class HeroUpgradeHandlers(BackendService backend)
         routes.Post(HeroRoutes.NftTranscend, RouteAccess.Account, call => Transcend(call, token: true));
     }
 
-    private HeroCatalogue Catalogue => backend.Heroes.Catalogue;
+    private HeroCatalogue Catalogue => heroes.Catalogue;
 
     /// <summary>
     /// Raises the card to the next level, which the form's grade must name, for the level table's IGC and hero
@@ -37,10 +39,10 @@ internal sealed class HeroUpgradeHandlers(BackendService backend)
     /// </summary>
     private BackendAnswer LevelUp(BackendCall call, bool token)
     {
-        var experience = backend.Quests.Catalogue.Levels.HeroLevelUp;
+        var experience = quests.Catalogue.Levels.HeroLevelUp;
         var id = CardId(call, FormFields.IdHero);
         var grade = call.FormNumber(FormFields.Grade, int.MinValue, int.MaxValue);
-        backend.Heroes.Change(call.UserId, state =>
+        heroes.Change(call.UserId, state =>
         {
             var card = OwnCard(state, id, token);
             if (grade != card.Grade + 1)
@@ -48,10 +50,10 @@ internal sealed class HeroUpgradeHandlers(BackendService backend)
                 throw CallRefusedException.BadInput("a card rises one level at a time");
             }
             var cost = Catalogue.Level(grade) ?? throw CallRefusedException.BadInput("the card is at its level cap");
-            backend.Ledger.Apply(call.UserId, (BackendLedger.Igc, -cost.Igc), (BackendLedger.HeroExp, -cost.HeroExp));
+            ledger.Apply(call.UserId, (BackendLedger.Igc, -cost.Igc), (BackendLedger.HeroExp, -cost.HeroExp));
             card.Grade = grade;
-            backend.Levels.AddExperience(call.UserId, experience);
-            backend.Quests.Count(call.UserId, QuestGoals.Upgrade);
+            levels.AddExperience(call.UserId, experience);
+            quests.Count(call.UserId, QuestGoals.Upgrade);
             return card;
         });
         return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, err = string.Empty, experience });
@@ -65,7 +67,7 @@ internal sealed class HeroUpgradeHandlers(BackendService backend)
     {
         var id = CardId(call, FormFields.IdHero);
         var materialId = CardId(call, FormFields.IdHeroMaterial);
-        var evolved = backend.Heroes.Change(call.UserId, state =>
+        var evolved = heroes.Change(call.UserId, state =>
         {
             var card = OwnCard(state, id, token);
             var material = OwnCard(state, materialId, token);
@@ -78,10 +80,10 @@ internal sealed class HeroUpgradeHandlers(BackendService backend)
                 throw CallRefusedException.BadInput("the material must be the same hero at the same tier and at least as rare");
             }
             var cost = Catalogue.EvolutionTo(card.Expert + 1) ?? throw CallRefusedException.BadInput("the card is at its evolution cap");
-            backend.Ledger.Apply(call.UserId, (cost.Crystal, -cost.Costs[RarityOf(card)]));
+            ledger.Apply(call.UserId, (cost.Crystal, -cost.Costs[RarityOf(card)]));
             state.Cards.Remove(material);
             card.Expert++;
-            backend.Quests.Count(call.UserId, QuestGoals.Upgrade);
+            quests.Count(call.UserId, QuestGoals.Upgrade);
             return card;
         });
         return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, hero = HeroRecords.Of(evolved) });
@@ -95,7 +97,7 @@ internal sealed class HeroUpgradeHandlers(BackendService backend)
     {
         var id = CardId(call, FormFields.IdHero);
         var materialIds = MaterialIds(call);
-        var (success, transcended) = backend.Heroes.Change(call.UserId, state =>
+        var (success, transcended) = heroes.Change(call.UserId, state =>
         {
             var card = OwnCard(state, id, token);
             var tier = Catalogue.TranscendenceTo(card.HyperExpert + 1)
@@ -105,14 +107,14 @@ internal sealed class HeroUpgradeHandlers(BackendService backend)
             {
                 throw CallRefusedException.BadInput("every material must be another card of the same hero at the same tier");
             }
-            backend.Ledger.Apply(call.UserId, (Catalogue.Transcendence.Crystal, -tier.Costs[RarityOf(card)]));
+            ledger.Apply(call.UserId, (Catalogue.Transcendence.Crystal, -tier.Costs[RarityOf(card)]));
             state.Cards.RemoveAll(materials.Contains);
-            var success = backend.Heroes.Draw(call.UserId, state) * 100 < SuccessPercent(card, materials, tier.HyperExpert);
+            var success = heroes.Draw(call.UserId, state) * 100 < SuccessPercent(card, materials, tier.HyperExpert);
             if (success)
             {
                 card.HyperExpert++;
             }
-            backend.Quests.Count(call.UserId, QuestGoals.Upgrade);
+            quests.Count(call.UserId, QuestGoals.Upgrade);
             return (success, card);
         });
         return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, success, hero = HeroRecords.Of(transcended) });

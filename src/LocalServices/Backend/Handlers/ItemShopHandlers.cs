@@ -13,7 +13,9 @@ namespace LocalServices.Backend.Handlers;
 /// The item shops: the day's gold reward, claimed once a server day; the daily shop and the soul-stone item shop,
 /// whose entries count their purchases per shop day; and the currency shop. Every buy goes through the shop purchases.
 /// </summary>
-internal sealed class ItemShopHandlers(BackendService backend)
+internal sealed class ItemShopHandlers(BackendUnitOfWork unitOfWork, BackendOptions options, TimeProvider clock, BackendDocuments documents,
+    BackendLedger ledger, RewardGranter rewards, ShopPurchases shops)
+    : IBackendFamily
 {
     /// <summary>Longest entry id a buy may name; the catalogue's ids are far shorter.</summary>
     private const int MaxIdLength = 64;
@@ -30,7 +32,7 @@ internal sealed class ItemShopHandlers(BackendService backend)
         routes.Post(ShopRoutes.BuyCurrencyShop, RouteAccess.Account, CurrencyBuy);
     }
 
-    private ShopPurchases Shops => backend.Shops;
+    private ShopPurchases Shops => shops;
 
     private ShopCatalogue Catalogue => Shops.Catalogue;
 
@@ -54,7 +56,7 @@ internal sealed class ItemShopHandlers(BackendService backend)
 
     private BackendAnswer ClaimDailyReward(BackendCall call)
     {
-        var reward = backend.InTransaction(() =>
+        var reward = unitOfWork.InTransaction(() =>
         {
             var claimed = TodaysReward(call.UserId, state =>
             {
@@ -63,9 +65,9 @@ internal sealed class ItemShopHandlers(BackendService backend)
                     throw CallRefusedException.Conflict("today's reward is claimed");
                 }
                 state.Status = 1;
-                state.DateClaim = backend.Clock.GetLocalNow().DateTime;
+                state.DateClaim = clock.GetLocalNow().DateTime;
             });
-            backend.Ledger.Apply(call.UserId, (BackendLedger.Igc, claimed.Igc));
+            ledger.Apply(call.UserId, (BackendLedger.Igc, claimed.Igc));
             return claimed;
         });
         return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, igc = reward.Igc });
@@ -73,14 +75,14 @@ internal sealed class ItemShopHandlers(BackendService backend)
 
     private DailyIgcRewardState TodaysReward(string userId, Action<DailyIgcRewardState> change)
     {
-        var today = ServerDays.Today(backend.Clock);
-        return backend.Documents.UpdatePlayer<DailyIgcRewardState>(userId, state =>
+        var today = ServerDays.Today(clock);
+        return documents.UpdatePlayer<DailyIgcRewardState>(userId, state =>
         {
             if (state.DateCreate != today)
             {
                 state.DateCreate = today;
                 state.DateClaim = default;
-                state.Igc = backend.Options.DailyIgcReward;
+                state.Igc = options.DailyIgcReward;
                 state.Status = 0;
             }
             change(state);
@@ -102,13 +104,13 @@ internal sealed class ItemShopHandlers(BackendService backend)
                 packageID = entry.PackageId,
                 typePull = entry.TypePull,
                 itemId = entry.Item.ItemId,
-                data = backend.Rewards.Data(entry.Item),
+                data = rewards.Data(entry.Item),
                 price = entry.Price,
                 currency = entry.Currency,
                 maxQuantityDay = entry.MaxQuantityDay,
                 countBuyDay = ShopPurchases.Left(state, entry),
             }),
-            currentDay = ShopDays.Current(backend.Clock).ToString("yyyy-MM-ddTHH:mm:sszzz", CultureInfo.InvariantCulture),
+            currentDay = ShopDays.Current(clock).ToString("yyyy-MM-ddTHH:mm:sszzz", CultureInfo.InvariantCulture),
         });
     }
 

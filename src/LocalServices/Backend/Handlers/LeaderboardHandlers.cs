@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Text.Json;
-using Backend.Contract;
 using Backend.Contract.Routes;
+using Backend.Contract;
 using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.Matches;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
 
@@ -13,7 +14,9 @@ namespace LocalServices.Backend.Handlers;
 /// match history and the decks its rows name, the final ranking of a past season, and the season and event reward
 /// tables of the ranking catalogue.
 /// </summary>
-internal sealed class LeaderboardHandlers(BackendService backend)
+internal sealed class LeaderboardHandlers(AccountStore accounts, BackendDocuments documents, RankedPlay rankedPlay,
+    RankingCatalogue ranking, RewardGranter rewards)
+    : IBackendFamily
 {
     private const int MaxPageAmount = 100;
 
@@ -28,7 +31,7 @@ internal sealed class LeaderboardHandlers(BackendService backend)
         routes.Get(LeaderboardRoutes.UserRank, RouteAccess.Account, UserRank);
         routes.Get(LeaderboardRoutes.RankProfile, RouteAccess.Account, Profile);
         routes.Get(LeaderboardRoutes.HeroesDesk, RouteAccess.Account, Deck);
-        routes.Get(LeaderboardRoutes.RewardLeaderboard, RouteAccess.Account, _ => Rewards(backend.Ranking.SeasonRewards, "season"));
+        routes.Get(LeaderboardRoutes.RewardLeaderboard, RouteAccess.Account, _ => Rewards(ranking.SeasonRewards, "season"));
         routes.Get(LeaderboardRoutes.EventReward, RouteAccess.Account, EventRewards);
     }
 
@@ -39,10 +42,10 @@ internal sealed class LeaderboardHandlers(BackendService backend)
     {
         var page = call.QueryNumber(FormFields.Page, 1, int.MaxValue);
         var amount = call.QueryNumber(FormFields.Amount, 1, MaxPageAmount);
-        var total = backend.RankedPlay.AccountCount();
+        var total = rankedPlay.AccountCount();
         return BackendAnswer.Data(new
         {
-            docs = backend.RankedPlay.Page(page, amount).Select(Row),
+            docs = rankedPlay.Page(page, amount).Select(Row),
             totalDocs = total,
             totalPages = (total + amount - 1) / amount,
             pageCounter = page,
@@ -51,13 +54,13 @@ internal sealed class LeaderboardHandlers(BackendService backend)
 
     private BackendAnswer UserRank(BackendCall call)
     {
-        var account = backend.Accounts.Find(call.Arguments[0]) ?? throw new CallRefusedException(StatusCodes.Status404NotFound, "no such player");
-        return BackendAnswer.Data(new { rank = backend.RankedPlay.RankOf(account.UserId), user = Row(account) });
+        var account = accounts.Find(call.Arguments[0]) ?? throw new CallRefusedException(StatusCodes.Status404NotFound, "no such player");
+        return BackendAnswer.Data(new { rank = rankedPlay.RankOf(account.UserId), user = Row(account) });
     }
 
     private BackendAnswer Profile(BackendCall call)
     {
-        var rows = backend.RankedPlay.History(call.Arguments[0]);
+        var rows = rankedPlay.History(call.Arguments[0]);
         return BackendAnswer.Data(new
         {
             docs = rows.Select(row => new
@@ -86,20 +89,20 @@ internal sealed class LeaderboardHandlers(BackendService backend)
         {
             throw CallRefusedException.BadInput("the hero ids are too long");
         }
-        var cards = backend.RankedPlay.Deck(ids) ?? throw new CallRefusedException(StatusCodes.Status404NotFound, "no ranked match played that deck");
+        var cards = rankedPlay.Deck(ids) ?? throw new CallRefusedException(StatusCodes.Status404NotFound, "no ranked match played that deck");
         return BackendAnswer.Data(cards.Select(card => HeroRecords.Of(card)));
     }
 
     private BackendAnswer EventRewards(BackendCall call)
     {
         var number = call.ArgumentNumber(0, "event", 0, int.MaxValue);
-        return backend.Ranking.EventRewards.TryGetValue(number, out var table)
+        return ranking.EventRewards.TryGetValue(number, out var table)
             ? Rewards(table, "event" + number.ToString(CultureInfo.InvariantCulture))
             : throw new CallRefusedException(StatusCodes.Status404NotFound, "no such event leaderboard");
     }
 
     private BackendAnswer Rewards(List<RewardBracket> table, string owner) =>
-        BackendAnswer.Data(table.Select(bracket => new { code = bracket.Code, reward = backend.Rewards.Records(bracket.Rewards, $"{owner}-{bracket.Code}") }));
+        BackendAnswer.Data(table.Select(bracket => new { code = bracket.Code, reward = rewards.Records(bracket.Rewards, $"{owner}-{bracket.Code}") }));
 
     private BackendAnswer Season(BackendCall call)
     {
@@ -109,7 +112,7 @@ internal sealed class LeaderboardHandlers(BackendService backend)
         {
             return BackendAnswer.Error(StatusCodes.Status400BadRequest, ResponseCode.REQUEST_ERROR, "the season key is not valid");
         }
-        if (!backend.Documents.Catalogue<SeasonLeaderboardCatalogue>().Seasons.TryGetValue(season, out var ranking))
+        if (!documents.Catalogue<SeasonLeaderboardCatalogue>().Seasons.TryGetValue(season, out var ranking))
         {
             return BackendAnswer.Error(StatusCodes.Status404NotFound, ResponseCode.REQUEST_ERROR, "no such season");
         }

@@ -1,6 +1,7 @@
-using Backend.Contract;
 using Backend.Contract.Routes;
+using Backend.Contract;
 using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.Quests;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
 
@@ -11,7 +12,9 @@ namespace LocalServices.Backend.Handlers;
 /// which follows the experience the server granted, has reached it, on the premium track only when the player owns
 /// it too. The client's own level is never taken: its level report changes nothing.
 /// </summary>
-internal sealed class LevelRewardHandlers(BackendService backend)
+internal sealed class LevelRewardHandlers(BackendUnitOfWork unitOfWork, AccountStore accounts, BackendDocuments documents,
+    QuestProgress quests, RewardGranter granter)
+    : IBackendFamily
 {
     public void Map(BackendRoutes routes)
     {
@@ -20,12 +23,12 @@ internal sealed class LevelRewardHandlers(BackendService backend)
         routes.Post(LevelRoutes.AddLevelLocal, RouteAccess.Account, _ => BackendAnswer.Done());
     }
 
-    private AccountLevelRules Rules => backend.Quests.Catalogue.Levels;
+    private AccountLevelRules Rules => quests.Catalogue.Levels;
 
     private BackendAnswer List(BackendCall call)
     {
         var account = call.Account!;
-        var state = backend.Documents.Player<LevelRewardState>(call.UserId);
+        var state = documents.Player<LevelRewardState>(call.UserId);
         return BackendAnswer.Ok(new
         {
             code = ResponseCode.SUCCESS,
@@ -41,7 +44,7 @@ internal sealed class LevelRewardHandlers(BackendService backend)
     {
         code = reward.Level,
         isClaim = claimed.Contains(reward.Level),
-        reward = backend.Rewards.Records(reward.Rewards, $"level-{name}-{reward.Level}"),
+        reward = granter.Records(reward.Rewards, $"level-{name}-{reward.Level}"),
     });
 
     private BackendAnswer Claim(BackendCall call)
@@ -50,13 +53,13 @@ internal sealed class LevelRewardHandlers(BackendService backend)
         var premium = call.FormNumber(FormFields.Premium, 0, 1) == 1;
         var reward = (premium ? Rules.Premium : Rules.Free).Find(entry => entry.Level == level)
             ?? throw CallRefusedException.BadInput("the track has no reward of that level");
-        backend.InTransaction(() =>
+        unitOfWork.InTransaction(() =>
         {
-            if (backend.Accounts.Find(call.UserId)!.Level < level)
+            if (accounts.Find(call.UserId)!.Level < level)
             {
                 throw CallRefusedException.Conflict("the account has not reached the level");
             }
-            backend.Documents.UpdatePlayer<LevelRewardState>(call.UserId, state =>
+            documents.UpdatePlayer<LevelRewardState>(call.UserId, state =>
             {
                 if (premium && !state.Premium)
                 {
@@ -69,7 +72,7 @@ internal sealed class LevelRewardHandlers(BackendService backend)
                 }
                 claimed.Add(level);
             });
-            return backend.Rewards.Grant(call.UserId, reward.Rewards);
+            return granter.Grant(call.UserId, reward.Rewards);
         });
         return BackendAnswer.Done();
     }

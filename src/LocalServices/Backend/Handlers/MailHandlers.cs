@@ -11,7 +11,9 @@ namespace LocalServices.Backend.Handlers;
 /// mails shown, a page at a time and newest first; the claim of a mail's gifts, granted once in one unit of work with
 /// the claim (a second claim answers 409); marking a mail seen; deleting a mail.
 /// </summary>
-internal sealed class MailHandlers(BackendService backend)
+internal sealed class MailHandlers(BackendUnitOfWork unitOfWork, AccountStore accounts, BackendDocuments documents, RewardGranter rewards,
+    Mailboxes mail)
+    : IBackendFamily
 {
     private const int MaxPageSize = 100;
     private const int MaxIdLength = 64;
@@ -29,7 +31,7 @@ internal sealed class MailHandlers(BackendService backend)
         var page = call.QueryNumber(FormFields.Page, 1, int.MaxValue);
         var limit = call.QueryNumber(FormFields.Limit, 1, MaxPageSize);
         RefuseOtherUser(call, call.QueryValue(FormFields.UserId));
-        var mails = backend.Mail.Shown(call.UserId).Skip((int)Math.Min(int.MaxValue, (page - 1L) * limit)).Take(limit);
+        var mails = mail.Shown(call.UserId).Skip((int)Math.Min(int.MaxValue, (page - 1L) * limit)).Take(limit);
         return BackendAnswer.Data(new
         {
             docs = mails.Select(mail => new
@@ -50,10 +52,10 @@ internal sealed class MailHandlers(BackendService backend)
     {
         var mailId = call.FormValue(FormFields.MailEventID, MaxIdLength) ?? throw CallRefusedException.BadInput("mailEventID is missing");
         RefuseOtherUser(call, call.FormValue(FormFields.UserID));
-        var claimed = backend.InTransaction(() =>
+        var claimed = unitOfWork.InTransaction(() =>
         {
             Mail? mail = null;
-            backend.Documents.UpdatePlayer<MailboxState>(call.UserId, state =>
+            documents.UpdatePlayer<MailboxState>(call.UserId, state =>
             {
                 mail = Own(state, mailId);
                 if (mail.Claimed)
@@ -63,10 +65,10 @@ internal sealed class MailHandlers(BackendService backend)
                 mail.Claimed = true;
                 mail.Seen = true;
             });
-            backend.Rewards.Grant(call.UserId, mail!.Gifts);
+            rewards.Grant(call.UserId, mail!.Gifts);
             return mail;
         });
-        var account = backend.Accounts.Find(call.UserId)!;
+        var account = accounts.Find(call.UserId)!;
         return BackendAnswer.Ok(new
         {
             code = ResponseCode.SUCCESS,
@@ -78,26 +80,26 @@ internal sealed class MailHandlers(BackendService backend)
     private BackendAnswer Seen(BackendCall call)
     {
         var mailId = MailId(call);
-        backend.Documents.UpdatePlayer<MailboxState>(call.UserId, state => Own(state, mailId).Seen = true);
+        documents.UpdatePlayer<MailboxState>(call.UserId, state => Own(state, mailId).Seen = true);
         return BackendAnswer.Done();
     }
 
     private BackendAnswer Delete(BackendCall call)
     {
         var mailId = MailId(call);
-        backend.Documents.UpdatePlayer<MailboxState>(call.UserId, state => state.Mails.Remove(Own(state, mailId)));
+        documents.UpdatePlayer<MailboxState>(call.UserId, state => state.Mails.Remove(Own(state, mailId)));
         return BackendAnswer.Done();
     }
 
     private Mail Own(MailboxState state, string mailId) =>
-        backend.Mail.Find(state, mailId) ?? throw new CallRefusedException(StatusCodes.Status404NotFound, "no such mail");
+        mail.Find(state, mailId) ?? throw new CallRefusedException(StatusCodes.Status404NotFound, "no such mail");
 
     /// <summary>A mail's gifts as the game's records, their kind as decimal text.</summary>
     private List<object> Gifts(Mail mail) => mail.Gifts.Select((gift, index) => (object)new
     {
         _id = $"{mail.Id}-{index}",
         itemId = gift.ItemId.ToString(CultureInfo.InvariantCulture),
-        data = backend.Rewards.Data(gift),
+        data = rewards.Data(gift),
     }).ToList();
 
     private static string MailId(BackendCall call) =>

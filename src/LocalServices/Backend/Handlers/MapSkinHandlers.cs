@@ -15,7 +15,7 @@ namespace LocalServices.Backend.Handlers;
 /// owned one or the default map 0), and the checks that answer from ownership. A skin the catalogue does not know is
 /// refused with 400.
 /// </summary>
-internal sealed class MapSkinHandlers(BackendService backend)
+internal sealed class MapSkinHandlers(BackendDocuments documents, RewardGranter rewards, CosmeticSales cosmeticSales) : IBackendFamily
 {
     private const string MapSkinKey = FormFields.MapSkinID;
     private const string CurrencyKey = FormFields.Currency;
@@ -35,13 +35,13 @@ internal sealed class MapSkinHandlers(BackendService backend)
         routes.Post(MapSkinRoutes.BuyMapSkinItem, RouteAccess.Account, BuyItem);
     }
 
-    private MapSkinCatalogue Catalogue => backend.Documents.Catalogue(MapSkinCatalogue.Shipped);
+    private MapSkinCatalogue Catalogue => documents.Catalogue(MapSkinCatalogue.Shipped);
 
     /// <summary>The skin a store purchase of the map skin id text names, when an offer of it is sold for the product.</summary>
-    public static CatalogueReward StorePaid(BackendService backend, string idText, string productId)
+    public static CatalogueReward StorePaid(BackendDocuments documents, string idText, string productId)
     {
         var mapSkinId = int.TryParse(idText, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : -1;
-        var offer = backend.Documents.Catalogue(MapSkinCatalogue.Shipped).Offers
+        var offer = documents.Catalogue(MapSkinCatalogue.Shipped).Offers
             .Find(entry => entry.MapSkinId == mapSkinId && entry.PackageId.Length > 0 && entry.PackageId == productId)
             ?? throw CallRefusedException.BadInput("the map skin is not sold for that product");
         return Item(offer.MapSkinId);
@@ -58,14 +58,14 @@ internal sealed class MapSkinHandlers(BackendService backend)
     /// <summary>The owned skins in the order they were acquired; the default map is not listed.</summary>
     private BackendAnswer Inventory(BackendCall call)
     {
-        var state = backend.Documents.Player<MapSkinState>(call.UserId);
+        var state = documents.Player<MapSkinState>(call.UserId);
         return BackendAnswer.Data(state.Owned.Select(id => Entry(call.UserId, id, state.InUse)));
     }
 
     /// <summary>The skin in use as an inventory entry; none while the default map is in use.</summary>
     private BackendAnswer Equipped(BackendCall call)
     {
-        var state = backend.Documents.Player<MapSkinState>(call.UserId);
+        var state = documents.Player<MapSkinState>(call.UserId);
         return BackendAnswer.Data(state.Owned.Where(id => id == state.InUse).Select(id => Entry(call.UserId, id, state.InUse)));
     }
 
@@ -97,7 +97,7 @@ internal sealed class MapSkinHandlers(BackendService backend)
         var mapSkinId = call.FormNumber(MapSkinKey, 1, int.MaxValue);
         var offer = Catalogue.Offers.Find(entry => entry.MapSkinId == mapSkinId && entry.Currency == currency)
             ?? throw CallRefusedException.BadInput("no such map skin offer");
-        var account = CosmeticSales.Buy(backend, call.UserId, Item(offer.MapSkinId), offer.Price, offer.Currency);
+        var account = cosmeticSales.Buy(call.UserId, Item(offer.MapSkinId), offer.Price, offer.Currency);
         return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, price = new { zek = account.Zek, igc = account.Igc, cgc = account.Cgc } });
     }
 
@@ -105,7 +105,7 @@ internal sealed class MapSkinHandlers(BackendService backend)
     private BackendAnswer Equip(BackendCall call)
     {
         var mapSkinId = KnownSkin(call.FormNumber(MapSkinKey, 0, int.MaxValue));
-        backend.Documents.UpdatePlayer<MapSkinState>(call.UserId, state =>
+        documents.UpdatePlayer<MapSkinState>(call.UserId, state =>
         {
             if (mapSkinId != 0 && !state.Owned.Contains(mapSkinId))
             {
@@ -119,7 +119,7 @@ internal sealed class MapSkinHandlers(BackendService backend)
     /// <summary>Every skin of the catalogue but the default map, with whether the player owns it and whether it is in use.</summary>
     private BackendAnswer PlayerList(BackendCall call)
     {
-        var state = backend.Documents.Player<MapSkinState>(call.UserId);
+        var state = documents.Player<MapSkinState>(call.UserId);
         var skins = Catalogue.Configs.Select(config => config.MapSkinId).Concat(Catalogue.Offers.Select(offer => offer.MapSkinId))
             .Where(id => id != 0).Distinct().Order();
         return BackendAnswer.Data(skins.Select(id => new
@@ -148,14 +148,14 @@ internal sealed class MapSkinHandlers(BackendService backend)
     {
         var id = ItemShopHandlers.PurchaseId(call);
         var offer = Catalogue.Offers.Find(entry => entry.Id == id) ?? throw CallRefusedException.BadInput("no such map skin offer");
-        CosmeticSales.Buy(backend, call.UserId, Item(offer.MapSkinId), offer.Price, offer.Currency);
+        cosmeticSales.Buy(call.UserId, Item(offer.MapSkinId), offer.Price, offer.Currency);
         return BackendAnswer.Done();
     }
 
     private int KnownSkin(int mapSkinId) =>
         Catalogue.Knows(mapSkinId) ? mapSkinId : throw CallRefusedException.BadInput("unknown map skin");
 
-    private bool Owns(string userId, int mapSkinId) => mapSkinId == 0 || backend.Rewards.Owns(userId, Item(mapSkinId));
+    private bool Owns(string userId, int mapSkinId) => mapSkinId == 0 || rewards.Owns(userId, Item(mapSkinId));
 
     private static object Entry(string userId, int mapSkinId, int inUse) => new
     {

@@ -1,7 +1,9 @@
-using Backend.Contract;
 using Backend.Contract.Routes;
+using Backend.Contract;
 using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.Events;
 using LocalServices.Backend.Matches;
+using LocalServices.Backend.Quests;
 using LocalServices.Wire;
 
 namespace LocalServices.Backend.Handlers;
@@ -20,11 +22,14 @@ namespace LocalServices.Backend.Handlers;
 /// contradicted each other or the side reported a cheat, and towards the running event (its hero quests by the
 /// heroes of the side's deck; a co-op match also earns event tokens).
 /// </summary>
-internal sealed class MatchEndHandlers(BackendService backend)
+internal sealed class MatchEndHandlers(BackendUnitOfWork unitOfWork, BackendOptions options, TimeProvider clock, AccountStore accounts,
+    MatchStore matches, RankedPlay rankedPlay, MatchPayments matchPayments, QuestProgress quests, EventProgress events,
+    MatchWaits matchWaits, ChallengeHandlers challenges)
+    : IBackendFamily
 {
-    private MatchStore Matches => backend.Matches;
+    private MatchStore Matches => matches;
 
-    private MatchPayments Payments => backend.MatchPayments;
+    private MatchPayments Payments => matchPayments;
 
     public void Map(BackendRoutes routes)
     {
@@ -70,7 +75,7 @@ internal sealed class MatchEndHandlers(BackendService backend)
         call.FormNumber(FormFields.Mode, int.MinValue, int.MaxValue);
         call.FormNumber(FormFields.ActionCount, 0, int.MaxValue);
         MatchForm.JsonObject(call, FormFields.MatchLog);
-        var decided = backend.MatchWaits.Decided(matchId);
+        var decided = matchWaits.Decided(matchId);
         var answer = Matches.Change(matchId, match =>
         {
             var side = Reporter(match, call.UserId, mode, opponentId);
@@ -86,7 +91,7 @@ internal sealed class MatchEndHandlers(BackendService backend)
         });
         if (answer is null)
         {
-            await Task.WhenAny(decided, Task.Delay(TimeSpan.FromSeconds(backend.Options.MatchReportWaitSeconds), backend.Clock));
+            await Task.WhenAny(decided, Task.Delay(TimeSpan.FromSeconds(options.MatchReportWaitSeconds), clock));
             answer = Matches.Change(matchId, match =>
             {
                 if (!match!.Decided)
@@ -96,7 +101,7 @@ internal sealed class MatchEndHandlers(BackendService backend)
                 return match.Side(call.UserId)!.Answer!;
             });
         }
-        backend.MatchWaits.Release(matchId);
+        matchWaits.Release(matchId);
         return new BackendAnswer(StatusCodes.Status200OK, answer);
     }
 
@@ -136,7 +141,7 @@ internal sealed class MatchEndHandlers(BackendService backend)
         var reported = match.Sides.Where(side => side.Report is not null).ToList();
         var agreed = reported.Count == 1 || Agree(match.Mode, reported[0].Report!, reported[1].Report!);
         var claim = reported[0];
-        var pointsBefore = match.Sides.ToDictionary(side => side.UserId, side => backend.Accounts.Find(side.UserId)!.RankingPoint);
+        var pointsBefore = match.Sides.ToDictionary(side => side.UserId, side => accounts.Find(side.UserId)!.RankingPoint);
         foreach (var side in match.Sides)
         {
             var pay = agreed ? PayOf(match, side, claim) : SidePay.Nothing;
@@ -157,16 +162,16 @@ internal sealed class MatchEndHandlers(BackendService backend)
         }
         match.Decided = true;
         var matchId = match.Id;
-        backend.AfterCommit(() => backend.MatchWaits.Release(matchId));
+        unitOfWork.AfterCommit(() => matchWaits.Release(matchId));
     }
 
     /// <summary>Writes the history rows of a decided ranked match of two accounts: both decks, rank points and the winner.</summary>
     private void RecordRanked(MatchState match, MatchSide claimant, Dictionary<string, int> pointsBefore)
     {
         var (user, opponent) = (match.Sides[0], match.Sides[1]);
-        var (userAccount, opponentAccount) = (backend.Accounts.Find(user.UserId)!, backend.Accounts.Find(opponent.UserId)!);
+        var (userAccount, opponentAccount) = (accounts.Find(user.UserId)!, accounts.Find(opponent.UserId)!);
         var winner = Won(user, claimant) ? user.UserId : opponent.UserId;
-        backend.RankedPlay.Record(new RankHistoryRow(
+        rankedPlay.Record(new RankHistoryRow(
             user.UserId, userAccount.Name, HeroIdText(user), userAccount.RankingPoint, userAccount.RankingPoint - pointsBefore[user.UserId],
             opponent.UserId, opponentAccount.Name, HeroIdText(opponent), opponentAccount.RankingPoint,
             opponentAccount.RankingPoint - pointsBefore[opponent.UserId], winner), user.Deck, opponent.Deck);
@@ -177,15 +182,15 @@ internal sealed class MatchEndHandlers(BackendService backend)
     /// <summary>Counts a decided match towards the side's quests: played, and won when the side won a match that has a winner.</summary>
     private void CountForQuests(MatchState match, MatchSide side, MatchSide claimant)
     {
-        backend.Quests.Count(side.UserId, QuestGoals.MatchPlayed);
-        backend.Events.CountHeroMatch(side.UserId, backend.Matches.PlayedDeck(side.UserId).Select(static card => card.HeroId));
+        quests.Count(side.UserId, QuestGoals.MatchPlayed);
+        events.CountHeroMatch(side.UserId, matches.PlayedDeck(side.UserId).Select(static card => card.HeroId));
         if (match.Mode == MatchForm.Coop)
         {
-            backend.Events.EarnCoopTokens(side.UserId);
+            events.EarnCoopTokens(side.UserId);
         }
         if (match.Mode != MatchForm.Coop && Won(side, claimant))
         {
-            backend.Quests.Count(side.UserId, QuestGoals.MatchWon);
+            quests.Count(side.UserId, QuestGoals.MatchWon);
         }
     }
 
@@ -200,9 +205,9 @@ internal sealed class MatchEndHandlers(BackendService backend)
         var won = Won(side, claimant);
         return match.Mode switch
         {
-            MatchForm.Coop => Payments.Coop(claimant.Report!.Bosses, backend.Accounts.Find(side.UserId)!),
-            MatchForm.Challenge => won ? ChallengeHandlers.Pay(match, new ChallengeHandlers(backend).RewardFor(side.Stake)) : SidePay.Nothing,
-            _ => Payments.Pvp(won, backend.Accounts.Find(side.UserId)!),
+            MatchForm.Coop => Payments.Coop(claimant.Report!.Bosses, accounts.Find(side.UserId)!),
+            MatchForm.Challenge => won ? ChallengeHandlers.Pay(match, challenges.RewardFor(side.Stake)) : SidePay.Nothing,
+            _ => Payments.Pvp(won, accounts.Find(side.UserId)!),
         };
     }
 }

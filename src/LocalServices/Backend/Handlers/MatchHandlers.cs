@@ -13,13 +13,15 @@ namespace LocalServices.Backend.Handlers;
 /// cards of distinct kinds, the cancellation of the caller's match that has not ended, and an opponent profile for the
 /// bot: another account near the score with the deck it played last, else a profile of the match catalogue.
 /// </summary>
-internal sealed class MatchHandlers(BackendService backend)
+internal sealed class MatchHandlers(BackendUnitOfWork unitOfWork, AccountStore accounts, HeroCollections heroes, MatchStore matches,
+    MatchPayments matchPayments)
+    : IBackendFamily
 {
     public const int DeckSize = 5;
 
     public const char HeroIdSeparator = ',';
 
-    private MatchStore Matches => backend.Matches;
+    private MatchStore Matches => matches;
 
     public void Map(BackendRoutes routes)
     {
@@ -64,7 +66,7 @@ internal sealed class MatchHandlers(BackendService backend)
         {
             return BackendAnswer.Ok(new { code = ResponseCode.TEAM_INVALID, err = "the deck must be five owned cards of distinct kinds" });
         }
-        backend.InTransaction(() =>
+        unitOfWork.InTransaction(() =>
         {
             Matches.Change(matchId, match =>
             {
@@ -120,7 +122,7 @@ internal sealed class MatchHandlers(BackendService backend)
     {
         var ids = (call.FormValue(FormFields.HeroIds, DeckSize * (MatchForm.MaxIdLength + 1)) ?? string.Empty).Split(HeroIdSeparator);
         var deckIds = DeckTextIds(call.FormValue(FormFields.Deck, 16 * 1024) ?? throw CallRefusedException.BadInput("deck is missing"));
-        var collection = backend.Heroes.Of(call.UserId);
+        var collection = heroes.Of(call.UserId);
         var cards = ids.Select(collection.Card).ToList();
         var valid = ids.Length == DeckSize && deckIds.SequenceEqual(ids) && cards.All(card => card is not null)
             && cards.Select(card => card!.HeroId).Distinct().Count() == DeckSize;
@@ -181,7 +183,7 @@ internal sealed class MatchHandlers(BackendService backend)
         var rankingPoint = call.FormNumber(FormFields.RankingPoint, int.MinValue, int.MaxValue);
         var nearest = Matches.PlayedDecks()
             .Where(played => played.UserId != call.UserId)
-            .Select(played => (Account: backend.Accounts.Find(played.UserId), played.Cards))
+            .Select(played => (Account: accounts.Find(played.UserId), played.Cards))
             .Where(played => played.Account is not null)
             .OrderBy(played => Math.Abs((long)played.Account!.RankingPoint - rankingPoint))
             .FirstOrDefault();
@@ -189,10 +191,10 @@ internal sealed class MatchHandlers(BackendService backend)
         {
             return Profile(account.UserId, account.Name, account.RankingPoint, account.CurrentMedal, nearest.Cards);
         }
-        var profile = backend.MatchPayments.Catalogue.NearestProfile(rankingPoint);
+        var profile = matchPayments.Catalogue.NearestProfile(rankingPoint);
         var cards = profile.Deck.Select((heroId, slot) =>
         {
-            var card = backend.Heroes.Template(heroId, 0);
+            var card = heroes.Template(heroId, 0);
             card.Id = $"{profile.UserId}-{slot}";
             return card;
         }).ToList();

@@ -10,7 +10,7 @@ namespace LocalServices.Backend.Handlers;
 /// The news of the caller's platform that have not ended, up to the limit, each picture named by an absolute address
 /// as it stands and by a banner name as the address of the banner this backend draws; and the broadcast messages not ended.
 /// </summary>
-internal sealed class NewsHandlers(BackendService backend)
+internal sealed class NewsHandlers(TimeProvider clock, BackendDocuments documents) : IBackendFamily
 {
     private const int MaxLimit = 1000;
 
@@ -24,8 +24,8 @@ internal sealed class NewsHandlers(BackendService backend)
     {
         var limit = call.QueryNumber(FormFields.Limit, 1, MaxLimit);
         var platform = call.QueryValue(BackendWire.PlatformHeader) ?? string.Empty;
-        var now = backend.Clock.GetUtcNow();
-        var items = backend.Documents.Catalogue(NewsCatalogue.Shipped).Items
+        var now = clock.GetUtcNow();
+        var items = documents.Catalogue(NewsCatalogue.Shipped).Items
             .Where(item => (item.Platform.Length == 0 || item.Platform == platform) && (item.TimeEnd >= now || item.TimeEnd == item.TimeStart))
             .Take(limit).ToList();
         return BackendAnswer.Data(new
@@ -47,8 +47,8 @@ internal sealed class NewsHandlers(BackendService backend)
 
     private BackendAnswer Broadcasts(BackendCall call)
     {
-        var now = backend.Clock.GetUtcNow();
-        return BackendAnswer.Data(backend.Documents.Catalogue<BroadcastCatalogue>().Messages.Where(message => message.EndTime > now)
+        var now = clock.GetUtcNow();
+        return BackendAnswer.Data(documents.Catalogue<BroadcastCatalogue>().Messages.Where(message => message.EndTime > now)
             .Select(message => new
             {
                 content = message.Content,

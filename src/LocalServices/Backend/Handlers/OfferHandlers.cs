@@ -11,20 +11,20 @@ namespace LocalServices.Backend.Handlers;
 /// The offers: the hero card offered for a rarity, the currency packages that still pay double for this account,
 /// the event bundles and their contents, and the best-offer shop, whose offers are bought through the shop purchases.
 /// </summary>
-internal sealed class OfferHandlers(BackendService backend)
+internal sealed class OfferHandlers(HeroCollections heroes, RewardGranter rewards, ShopPurchases shops) : IBackendFamily
 {
     public void Map(BackendRoutes routes)
     {
         routes.Get(ShopRoutes.HeroOffer, RouteAccess.Account, HeroOffer);
         routes.Get(ShopRoutes.FirstX2Purchase, RouteAccess.Account,
-            call => BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, package = backend.Shops.FirstPurchaseDoubles(call.UserId) }));
+            call => BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, package = shops.FirstPurchaseDoubles(call.UserId) }));
         routes.Get(ShopRoutes.BundleEvent, RouteAccess.Account, Bundles);
         routes.Get(ShopRoutes.BundleEventDetail, RouteAccess.Account, BundleDetail);
         routes.Get(ShopRoutes.OfferShop, RouteAccess.Account, Offers);
         routes.Post(ShopRoutes.BuyOfferShop, RouteAccess.Account, BuyOffer);
     }
 
-    private ShopCatalogue Catalogue => backend.Shops.Catalogue;
+    private ShopCatalogue Catalogue => shops.Catalogue;
 
     /// <summary>
     /// The card of the rarity's offer (C 0 to SSR 3) as a hero record whose id is the offer's, the id its store
@@ -34,14 +34,14 @@ internal sealed class OfferHandlers(BackendService backend)
     {
         var rarity = call.ArgumentNumber(0, "rarity", 0, 3);
         var offer = Catalogue.HeroOffers.Find(entry => entry.Rarity == rarity) ?? throw CallRefusedException.BadInput("no hero is offered at that rarity");
-        var card = backend.Heroes.Template(offer.HeroId, rarity);
+        var card = heroes.Template(offer.HeroId, rarity);
         card.Id = offer.Id;
         return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, hero = HeroRecords.Of(card) });
     }
 
     private BackendAnswer Bundles(BackendCall call)
     {
-        var bought = backend.Shops.Of(call.UserId).StorePackages;
+        var bought = shops.Of(call.UserId).StorePackages;
         return BackendAnswer.Data(Catalogue.Bundles.Select(bundle => new
         {
             _id = bundle.Id,
@@ -66,16 +66,16 @@ internal sealed class OfferHandlers(BackendService backend)
             _id = bundle.Id,
             eventName = bundle.EventName,
             contentID = bundle.Contents.Select(reward => reward.ItemId),
-            contentData = bundle.Contents.Select(backend.Rewards.Data),
+            contentData = bundle.Contents.Select(rewards.Data),
             rewardID = bundle.Rewards.Select(reward => reward.ItemId),
-            rewardData = bundle.Rewards.Select(backend.Rewards.Data),
+            rewardData = bundle.Rewards.Select(rewards.Data),
             currency = bundle.Currency,
         });
     }
 
     private BackendAnswer Offers(BackendCall call)
     {
-        var state = backend.Shops.Of(call.UserId);
+        var state = shops.Of(call.UserId);
         return BackendAnswer.Data(Catalogue.Offers.Select(offer => new
         {
             packageID = offer.PackageId,
@@ -83,11 +83,11 @@ internal sealed class OfferHandlers(BackendService backend)
             offerName = offer.OfferName,
             currency = offer.Currency,
             price = offer.Price,
-            reward = backend.Rewards.Records(offer.Rewards, offer.Id),
+            reward = rewards.Records(offer.Rewards, offer.Id),
             urlImg = offer.UrlImg,
             fromDate = offer.FromDate,
             toDate = offer.ToDate,
-            isActive = backend.Shops.Active(state, offer),
+            isActive = shops.Active(state, offer),
             maxQuantityDay = offer.MaxQuantityDay,
             countBuyDay = ShopPurchases.Left(state, offer),
         }));
@@ -97,7 +97,7 @@ internal sealed class OfferHandlers(BackendService backend)
     {
         var id = ItemShopHandlers.PurchaseId(call);
         var offer = Catalogue.Offers.Find(entry => entry.Id == id) ?? throw CallRefusedException.BadInput("the shop has no such offer");
-        backend.Shops.Buy(call.UserId, offer, offer.Rewards);
+        shops.Buy(call.UserId, offer, offer.Rewards);
         return BackendAnswer.Done();
     }
 }

@@ -1,7 +1,8 @@
 using System.Globalization;
-using Backend.Contract;
 using Backend.Contract.Routes;
+using Backend.Contract;
 using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.Quests;
 using LocalServices.Wire;
 
 namespace LocalServices.Backend.Handlers;
@@ -10,7 +11,9 @@ namespace LocalServices.Backend.Handlers;
 /// The online-time rewards: each is claimed once a server day, once the day's online time reaches it; the claim itself
 /// counts as a sign of presence, so the time since the last ping is in.
 /// </summary>
-internal sealed class OnlineRewardHandlers(BackendService backend)
+internal sealed class OnlineRewardHandlers(BackendUnitOfWork unitOfWork, QuestProgress quests, RewardGranter rewards,
+    OnlineTimes onlineTimes)
+    : IBackendFamily
 {
     public void Map(BackendRoutes routes)
     {
@@ -18,16 +21,16 @@ internal sealed class OnlineRewardHandlers(BackendService backend)
         routes.Post(QuestRoutes.ClaimOnlineReward, RouteAccess.Account, Claim);
     }
 
-    private List<OnlineReward> Rewards => backend.Quests.Catalogue.Online;
+    private List<OnlineReward> Rewards => quests.Catalogue.Online;
 
     /// <summary>The online rewards not claimed today.</summary>
     private BackendAnswer List(BackendCall call)
     {
-        var claimed = backend.OnlineTimes.Of(call.UserId).Claimed;
+        var claimed = onlineTimes.Of(call.UserId).Claimed;
         return BackendAnswer.Data(Rewards.Where(reward => !claimed.Contains(reward.Id)).Select(reward => new
         {
             code = reward.Id.ToString(CultureInfo.InvariantCulture),
-            reward = backend.Rewards.Records(reward.Rewards, $"online-{reward.Id}"),
+            reward = rewards.Records(reward.Rewards, $"online-{reward.Id}"),
         }));
     }
 
@@ -35,11 +38,11 @@ internal sealed class OnlineRewardHandlers(BackendService backend)
     {
         var id = call.FormNumber(FormFields.OnlineID, int.MinValue, int.MaxValue);
         var reward = Rewards.Find(entry => entry.Id == id) ?? throw CallRefusedException.BadInput("no online reward has that id");
-        backend.InTransaction(() =>
+        unitOfWork.InTransaction(() =>
         {
-            backend.OnlineTimes.Change(call.UserId, state =>
+            onlineTimes.Change(call.UserId, state =>
             {
-                backend.OnlineTimes.Present(state);
+                onlineTimes.Present(state);
                 if (state.Claimed.Contains(id))
                 {
                     throw CallRefusedException.Conflict("the online reward is claimed today");
@@ -51,7 +54,7 @@ internal sealed class OnlineRewardHandlers(BackendService backend)
                 state.Claimed.Add(id);
                 return 0;
             });
-            return backend.Rewards.Grant(call.UserId, reward.Rewards);
+            return rewards.Grant(call.UserId, reward.Rewards);
         });
         return BackendAnswer.Done();
     }

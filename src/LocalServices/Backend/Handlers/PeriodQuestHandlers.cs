@@ -1,7 +1,8 @@
 using System.Globalization;
-using Backend.Contract;
 using Backend.Contract.Routes;
+using Backend.Contract;
 using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.Quests;
 using LocalServices.Wire;
 
 namespace LocalServices.Backend.Handlers;
@@ -12,7 +13,8 @@ namespace LocalServices.Backend.Handlers;
 /// when all its quests are claimed, and a second claim that day is answered with the quest-claimed code. Periods
 /// follow the services' clock.
 /// </summary>
-internal sealed class PeriodQuestHandlers(BackendService backend)
+internal sealed class PeriodQuestHandlers(BackendUnitOfWork unitOfWork, BackendLedger ledger, QuestProgress quests, RewardGranter rewards)
+    : IBackendFamily
 {
     private static readonly (QuestPeriod Period, string List, string ClaimQuest, string ClaimPoint)[] s_periods =
     [
@@ -32,7 +34,7 @@ internal sealed class PeriodQuestHandlers(BackendService backend)
         routes.Post(QuestRoutes.QuestGroupClaim, RouteAccess.Account, ClaimGroup);
     }
 
-    private QuestCatalogue Catalogue => backend.Quests.Catalogue;
+    private QuestCatalogue Catalogue => quests.Catalogue;
 
     /// <summary>
     /// The period's point rewards, marked when claimed, the player's points, the period's most points and each quest's
@@ -41,14 +43,14 @@ internal sealed class PeriodQuestHandlers(BackendService backend)
     private BackendAnswer List(BackendCall call, QuestPeriod period)
     {
         var rules = Catalogue.Rules(period);
-        var state = backend.Quests.Of(call.UserId).Period(period);
+        var state = quests.Of(call.UserId).Period(period);
         return BackendAnswer.Ok(new
         {
             code = ResponseCode.SUCCESS,
             dataReward = rules.PointRewards.Select(reward => new
             {
                 code = reward.Threshold.ToString(CultureInfo.InvariantCulture),
-                reward = backend.Rewards.Records(reward.Rewards, $"{period}-{reward.Threshold}".ToLowerInvariant()),
+                reward = rewards.Records(reward.Rewards, $"{period}-{reward.Threshold}".ToLowerInvariant()),
                 isClaim = state.ClaimedRewards.Contains(reward.Threshold),
             }),
             point = state.Points,
@@ -67,7 +69,7 @@ internal sealed class PeriodQuestHandlers(BackendService backend)
         var id = call.FormNumber(FormFields.QuestId, int.MinValue, int.MaxValue);
         var quest = Catalogue.Rules(period).Quests.Find(entry => entry.Id == id)
             ?? throw CallRefusedException.BadInput("the period has no quest of that id");
-        backend.Quests.Change(call.UserId, progress =>
+        quests.Change(call.UserId, progress =>
         {
             var state = progress.Period(period);
             if (state.ClaimedQuests.Contains(id))
@@ -90,9 +92,9 @@ internal sealed class PeriodQuestHandlers(BackendService backend)
         var point = call.FormNumber(FormFields.Point, int.MinValue, int.MaxValue);
         var reward = Catalogue.Rules(period).PointRewards.Find(entry => entry.Threshold == point)
             ?? throw CallRefusedException.BadInput("the period has no reward at that point");
-        backend.InTransaction(() =>
+        unitOfWork.InTransaction(() =>
         {
-            backend.Quests.Change(call.UserId, progress =>
+            quests.Change(call.UserId, progress =>
             {
                 var state = progress.Period(period);
                 if (state.ClaimedRewards.Contains(point))
@@ -106,7 +108,7 @@ internal sealed class PeriodQuestHandlers(BackendService backend)
                 state.ClaimedRewards.Add(point);
                 return 0;
             });
-            return backend.Rewards.Grant(call.UserId, reward.Rewards);
+            return rewards.Grant(call.UserId, reward.Rewards);
         });
         return BackendAnswer.Done();
     }
@@ -117,9 +119,9 @@ internal sealed class PeriodQuestHandlers(BackendService backend)
         var id = call.FormNumber(FormFields.GroupQuestId, int.MinValue, int.MaxValue);
         var group = Catalogue.DailyGroups.Find(entry => entry.Id == id) ?? throw CallRefusedException.BadInput("no daily quest group has that id");
         var (igc, cgc) = (group.Igc + group.IgcBonus, group.Cgc + group.CgcBonus);
-        backend.InTransaction(() =>
+        unitOfWork.InTransaction(() =>
         {
-            backend.Quests.Change(call.UserId, progress =>
+            quests.Change(call.UserId, progress =>
             {
                 var day = progress.Day;
                 if (day.ClaimedGroups.Contains(id))
@@ -133,7 +135,7 @@ internal sealed class PeriodQuestHandlers(BackendService backend)
                 day.ClaimedGroups.Add(id);
                 return 0;
             });
-            return backend.Ledger.Apply(call.UserId, (BackendLedger.Igc, igc), (BackendLedger.Cgc, cgc));
+            return ledger.Apply(call.UserId, (BackendLedger.Igc, igc), (BackendLedger.Cgc, cgc));
         });
         return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, data = id, igc, cgc, igcPoint = group.IgcBonus, cgcPoint = group.CgcBonus });
     }

@@ -1,7 +1,8 @@
 using System.Globalization;
-using Backend.Contract;
 using Backend.Contract.Routes;
+using Backend.Contract;
 using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.Quests;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
 
@@ -11,7 +12,8 @@ namespace LocalServices.Backend.Handlers;
 /// The beginner quests, claimed once each in catalogue order when the goal's lifetime count reaches the target, and
 /// the main quest chains, whose steps are claimed in order the same way; a finished chain shows its last step.
 /// </summary>
-internal sealed class QuestHandlers(BackendService backend)
+internal sealed class QuestHandlers(BackendUnitOfWork unitOfWork, BackendDocuments documents, QuestProgress quests, RewardGranter rewards)
+    : IBackendFamily
 {
     public void Map(BackendRoutes routes)
     {
@@ -21,16 +23,16 @@ internal sealed class QuestHandlers(BackendService backend)
         routes.Post(QuestRoutes.ClaimMainQuest, RouteAccess.Account, ClaimMain);
     }
 
-    private QuestCatalogue Catalogue => backend.Quests.Catalogue;
+    private QuestCatalogue Catalogue => quests.Catalogue;
 
     /// <summary>The beginner quests not claimed yet, with their rewards.</summary>
     private BackendAnswer RookieList(BackendCall call)
     {
-        var claimed = backend.Documents.Player<QuestClaimState>(call.UserId).Rookie;
+        var claimed = documents.Player<QuestClaimState>(call.UserId).Rookie;
         return BackendAnswer.Data(Catalogue.Rookie.Where(quest => !claimed.Contains(quest.Id)).Select(quest => new
         {
             code = quest.Id.ToString(CultureInfo.InvariantCulture),
-            reward = backend.Rewards.Records(quest.Rewards, $"rookie-{quest.Id}"),
+            reward = rewards.Records(quest.Rewards, $"rookie-{quest.Id}"),
         }));
     }
 
@@ -43,9 +45,9 @@ internal sealed class QuestHandlers(BackendService backend)
             throw CallRefusedException.BadInput("no beginner quest has that id");
         }
         var quest = Catalogue.Rookie[index];
-        backend.InTransaction(() =>
+        unitOfWork.InTransaction(() =>
         {
-            backend.Documents.UpdatePlayer<QuestClaimState>(call.UserId, state =>
+            documents.UpdatePlayer<QuestClaimState>(call.UserId, state =>
             {
                 if (state.Rookie.Contains(id))
                 {
@@ -58,7 +60,7 @@ internal sealed class QuestHandlers(BackendService backend)
                 }
                 state.Rookie.Add(id);
             });
-            return backend.Rewards.Grant(call.UserId, quest.Rewards);
+            return rewards.Grant(call.UserId, quest.Rewards);
         });
         return BackendAnswer.Done();
     }
@@ -66,8 +68,8 @@ internal sealed class QuestHandlers(BackendService backend)
     /// <summary>Each chain's step to claim next (its last once finished) with the goal's lifetime count as progress.</summary>
     private BackendAnswer MainList(BackendCall call)
     {
-        var claims = backend.Documents.Player<QuestClaimState>(call.UserId);
-        var progress = backend.Quests.Of(call.UserId);
+        var claims = documents.Player<QuestClaimState>(call.UserId);
+        var progress = quests.Of(call.UserId);
         return BackendAnswer.Data(Catalogue.Main.Select(chain =>
         {
             var claimed = claims.MainSteps.GetValueOrDefault(chain.MainId);
@@ -83,7 +85,7 @@ internal sealed class QuestHandlers(BackendService backend)
                 description = chain.Description,
                 isClaim = finished || total >= step.Target,
                 final = finished,
-                reward = backend.Rewards.Records(step.Rewards, $"main-{chain.MainId}-{step.SubId}"),
+                reward = rewards.Records(step.Rewards, $"main-{chain.MainId}-{step.SubId}"),
             };
         }));
     }
@@ -99,9 +101,9 @@ internal sealed class QuestHandlers(BackendService backend)
             throw CallRefusedException.BadInput("the main quest has no such step");
         }
         var step = chain.Steps[index];
-        backend.InTransaction(() =>
+        unitOfWork.InTransaction(() =>
         {
-            backend.Documents.UpdatePlayer<QuestClaimState>(call.UserId, state =>
+            documents.UpdatePlayer<QuestClaimState>(call.UserId, state =>
             {
                 var claimed = state.MainSteps.GetValueOrDefault(mainId);
                 if (index < claimed)
@@ -115,14 +117,14 @@ internal sealed class QuestHandlers(BackendService backend)
                 Reached(call.UserId, chain.Goal, step.Target);
                 state.MainSteps[mainId] = claimed + 1;
             });
-            return backend.Rewards.Grant(call.UserId, step.Rewards);
+            return rewards.Grant(call.UserId, step.Rewards);
         });
         return BackendAnswer.Done();
     }
 
     private void Reached(string userId, string goal, int target)
     {
-        if (backend.Quests.Of(userId).Total(goal) < target)
+        if (quests.Of(userId).Total(goal) < target)
         {
             throw CallRefusedException.Conflict("the quest is not reached");
         }

@@ -6,7 +6,7 @@ namespace LocalServices.Backend.Handlers;
 /// What a client asks before it picks a backend: the server list, the probe that says a service answers, and the
 /// review address of an app version.
 /// </summary>
-internal sealed class ServerHandlers(BackendOptions options)
+internal sealed class ServerHandlers(BackendOptions options) : IBackendFamily
 {
     public const string List = "server/list";
     public const string Probe = "server/probe";

@@ -10,7 +10,7 @@ namespace LocalServices.Backend.Handlers;
 /// shared exchange rule in one unit of work; negative amounts, amounts above the balances or amounts that give no soul
 /// stone are refused and change nothing. It answers the soul-stone total.
 /// </summary>
-internal sealed class SoulStoneExchangeHandlers(BackendService backend)
+internal sealed class SoulStoneExchangeHandlers(BackendLedger ledger) : IBackendFamily
 {
     /// <summary>Most CGC or ZEK one exchange may spend.</summary>
     private const int MaxExchange = 1_000_000;
@@ -26,7 +26,7 @@ internal sealed class SoulStoneExchangeHandlers(BackendService backend)
         {
             throw CallRefusedException.BadInput("the amounts exchange for no soul stone");
         }
-        var account = backend.Ledger.Apply(call.UserId, (BackendLedger.Zek, -zek), (BackendLedger.Cgc, -cgc),
+        var account = ledger.Apply(call.UserId, (BackendLedger.Zek, -zek), (BackendLedger.Cgc, -cgc),
             (BackendLedger.Soulstone, stones));
         return BackendAnswer.Data(new { itemId = BackendLedger.Soulstone, quantity = BackendLedger.Balance(account, BackendLedger.Soulstone) });
     }

@@ -1,7 +1,8 @@
 using System.Globalization;
-using Backend.Contract;
 using Backend.Contract.Routes;
+using Backend.Contract;
 using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.Quests;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
 
@@ -12,18 +13,20 @@ namespace LocalServices.Backend.Handlers;
 /// with the backend's seeded source; each summon counts towards the kind's milestone, whose reward is paid once for
 /// every milestone reached, the count then starting over from what lies beyond it.
 /// </summary>
-internal sealed class SummonHandlers(BackendService backend)
+internal sealed class SummonHandlers(BackendUnitOfWork unitOfWork, BackendLedger ledger, HeroCollections heroes, QuestProgress quests,
+    RewardGranter rewards)
+    : IBackendFamily
 {
     private static readonly int[] s_summonSizes = [1, 10];
 
     public void Map(BackendRoutes routes)
     {
-        routes.Get(SummonRoutes.SummonInfo, RouteAccess.Account, call => BackendAnswer.Data(Info(backend.Heroes.Of(call.UserId))));
+        routes.Get(SummonRoutes.SummonInfo, RouteAccess.Account, call => BackendAnswer.Data(Info(heroes.Of(call.UserId))));
         routes.Post(SummonRoutes.Summon, RouteAccess.Account, Summon);
         routes.Post(SummonRoutes.ClaimSummonReward, RouteAccess.Account, Claim);
     }
 
-    private HeroCatalogue Catalogue => backend.Heroes.Catalogue;
+    private HeroCatalogue Catalogue => heroes.Catalogue;
 
     private BackendAnswer Summon(BackendCall call)
     {
@@ -33,12 +36,12 @@ internal sealed class SummonHandlers(BackendService backend)
             throw CallRefusedException.BadInput("a summon takes 1 or 10 scrolls");
         }
         var kind = Kind(call);
-        var (state, cards) = backend.Heroes.Change(call.UserId, state =>
+        var (state, cards) = heroes.Change(call.UserId, state =>
         {
-            backend.Ledger.Apply(call.UserId, (kind.ItemId, -scrolls));
+            ledger.Apply(call.UserId, (kind.ItemId, -scrolls));
             var cards = Enumerable.Range(0, scrolls).Select(_ => Draw(kind, call.UserId, state)).ToList();
             state.SummonCounts[kind.ItemId] = state.SummonCounts.GetValueOrDefault(kind.ItemId) + scrolls;
-            backend.Quests.Count(call.UserId, QuestGoals.Summon, scrolls);
+            quests.Count(call.UserId, QuestGoals.Summon, scrolls);
             return (state, cards);
         });
         return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, data = Info(state), dataHero = cards.Select(card => HeroRecords.Of(card)) });
@@ -48,9 +51,9 @@ internal sealed class SummonHandlers(BackendService backend)
     private BackendAnswer Claim(BackendCall call)
     {
         var kind = Kind(call);
-        var cards = backend.InTransaction(() =>
+        var cards = unitOfWork.InTransaction(() =>
         {
-            backend.Heroes.Change(call.UserId, state =>
+            heroes.Change(call.UserId, state =>
             {
                 var count = state.SummonCounts.GetValueOrDefault(kind.ItemId);
                 if (count < kind.Milestone)
@@ -59,7 +62,7 @@ internal sealed class SummonHandlers(BackendService backend)
                 }
                 return state.SummonCounts[kind.ItemId] = count - kind.Milestone;
             });
-            return backend.Rewards.Grant(call.UserId, kind.MilestoneReward);
+            return rewards.Grant(call.UserId, kind.MilestoneReward);
         });
         return cards.Count == 0
             ? BackendAnswer.Ok(new { code = ResponseCode.SUCCESS })
@@ -73,7 +76,7 @@ internal sealed class SummonHandlers(BackendService backend)
     /// <summary>A new card drawn by weight from the kind's pool.</summary>
     private HeroCard Draw(SummonKind kind, string userId, HeroCollectionState state)
     {
-        var point = backend.Heroes.Draw(userId, state) * kind.Pool.Sum(entry => entry.Weight);
+        var point = heroes.Draw(userId, state) * kind.Pool.Sum(entry => entry.Weight);
         var entry = kind.Pool[^1];
         foreach (var candidate in kind.Pool)
         {
@@ -84,7 +87,7 @@ internal sealed class SummonHandlers(BackendService backend)
             }
             point -= candidate.Weight;
         }
-        return backend.Heroes.AddCard(state, entry.HeroId, entry.Gen);
+        return heroes.AddCard(state, entry.HeroId, entry.Gen);
     }
 
     /// <summary>The player's counts, the milestones and the reward of each, in the game's record.</summary>
@@ -103,7 +106,7 @@ internal sealed class SummonHandlers(BackendService backend)
             rewards = Catalogue.Summons.Select(kind => new
             {
                 code = kind.ItemId.ToString(CultureInfo.InvariantCulture),
-                reward = kind.MilestoneReward.Select(reward => new { itemId = reward.ItemId, data = backend.Rewards.Data(reward) }),
+                reward = kind.MilestoneReward.Select(reward => new { itemId = reward.ItemId, data = rewards.Data(reward) }),
             }),
         };
     }

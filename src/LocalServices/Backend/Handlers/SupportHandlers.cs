@@ -8,7 +8,7 @@ namespace LocalServices.Backend.Handlers;
 /// The support stand-in's forms: a signed-in player posts a support or new-request form with a subject and a message
 /// within their length limits and an optional reply address; anything else is refused and nothing is stored.
 /// </summary>
-internal sealed class SupportHandlers(BackendService backend)
+internal sealed class SupportHandlers(SupportRequests support) : IBackendFamily
 {
     public const int MaxSubjectLength = 120;
     public const int MaxMessageLength = 2000;
@@ -36,7 +36,7 @@ internal sealed class SupportHandlers(BackendService backend)
         {
             throw CallRefusedException.BadInput("email is not an address");
         }
-        backend.Support.Add(new SupportRequest(call.UserId, kind, email, subject, message));
+        support.Add(new SupportRequest(call.UserId, kind, email, subject, message));
         return BackendAnswer.Done();
     }
 

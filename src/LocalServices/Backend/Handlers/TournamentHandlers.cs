@@ -1,5 +1,6 @@
-using Backend.Contract;
 using Backend.Contract.Routes;
+using Backend.Contract;
+using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Tournaments;
 using LocalServices.Wire;
 
@@ -18,13 +19,15 @@ namespace LocalServices.Backend.Handlers;
 /// Bracket match calls are accepted only from the match's two sides with their current session id. A player's login
 /// record names its tournament until it is out or has collected the prize.
 /// </summary>
-internal sealed class TournamentHandlers(BackendService backend)
+internal sealed class TournamentHandlers(TimeProvider clock, AccountStore accounts, BackendLedger ledger, RankingCatalogue ranking,
+    TournamentStore tournaments)
+    : IBackendFamily
 {
     private const int MaxReasonLength = 128;
 
-    private TournamentStore Tournaments => backend.Tournaments;
+    private TournamentStore Tournaments => tournaments;
 
-    private long Now => backend.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+    private long Now => clock.GetUtcNow().ToUnixTimeMilliseconds();
 
     public void Map(BackendRoutes routes)
     {
@@ -43,7 +46,7 @@ internal sealed class TournamentHandlers(BackendService backend)
 
     private BackendAnswer Create(BackendCall call)
     {
-        var rules = backend.Ranking.Tournament;
+        var rules = ranking.Tournament;
         var bet = call.FormNumber(FormFields.Bet, rules.MinBet, rules.MaxBet);
         var currency = call.FormNumber(FormFields.BetCurrency, ChallengeHandlers.IgcCurrency, ChallengeHandlers.CgcCurrency);
         var deckMode = call.FormNumber(FormFields.DeckMode, 0, 1);
@@ -104,14 +107,14 @@ internal sealed class TournamentHandlers(BackendService backend)
     /// <summary>Takes the player's stake and adds it to the tournament; gives the account after the stake.</summary>
     private Account Enter(TournamentState tournament, string userId, int order)
     {
-        var account = backend.Accounts.Find(userId)!;
+        var account = accounts.Find(userId)!;
         if (account.TournamentId.Length > 0 && Tournaments.Find(account.TournamentId) is { Status: TournamentState.Waiting or TournamentState.Started })
         {
             throw CallRefusedException.Conflict("the player is in another tournament");
         }
         tournament.Players.Add(new TournamentPlayer { UserId = userId, Order = order });
-        backend.Ledger.Apply(userId, (ChallengeHandlers.BalanceOf(tournament.BetCurrency), -tournament.Bet));
-        return backend.Accounts.Update(userId, changed => changed.TournamentId = tournament.Id);
+        ledger.Apply(userId, (ChallengeHandlers.BalanceOf(tournament.BetCurrency), -tournament.Bet));
+        return accounts.Update(userId, changed => changed.TournamentId = tournament.Id);
     }
 
     /// <summary>Makes every match of the bracket and seats the players in the first round by their order.</summary>
@@ -151,7 +154,7 @@ internal sealed class TournamentHandlers(BackendService backend)
             return;
         }
         match.Status = TournamentState.Prepare;
-        match.Deadline = Now + backend.Ranking.Tournament.MatchSeconds * 1000L;
+        match.Deadline = Now + ranking.Tournament.MatchSeconds * 1000L;
     }
 
     /// <summary>Ends the match for the winner (none: both are out) and moves the winner to its place in the round before, or makes it the champion.</summary>
@@ -163,7 +166,7 @@ internal sealed class TournamentHandlers(BackendService backend)
         {
             if (side.UserId.Length > 0 && side.UserId != winnerId)
             {
-                backend.Accounts.Update(side.UserId, changed => changed.TournamentId = string.Empty);
+                accounts.Update(side.UserId, changed => changed.TournamentId = string.Empty);
             }
         }
         if (match.Round == 0)
@@ -227,7 +230,7 @@ internal sealed class TournamentHandlers(BackendService backend)
             }),
             participants = tournament.Players.Select(player =>
             {
-                var account = backend.Accounts.Find(player.UserId);
+                var account = accounts.Find(player.UserId);
                 return new { userID = player.UserId, name = account?.Name ?? string.Empty, rp = account?.RankingPoint ?? 0, status = player.Status };
             }),
         });
@@ -274,7 +277,7 @@ internal sealed class TournamentHandlers(BackendService backend)
     {
         Playable(match);
         side.Joined = true;
-        side.JoinTime = backend.Clock.GetUtcNow().UtcDateTime;
+        side.JoinTime = clock.GetUtcNow().UtcDateTime;
         return BackendAnswer.Done();
     }
 
@@ -301,7 +304,7 @@ internal sealed class TournamentHandlers(BackendService backend)
         if (match.Other(side).Started)
         {
             match.Status = TournamentState.Started;
-            match.ReportDeadline = Now + backend.Ranking.Tournament.ReportSeconds * 1000L;
+            match.ReportDeadline = Now + ranking.Tournament.ReportSeconds * 1000L;
         }
         return BackendAnswer.Done();
     }
@@ -400,8 +403,8 @@ internal sealed class TournamentHandlers(BackendService backend)
             }
             tournament.PrizePaid = true;
             var cgcPrize = tournament.BetCurrency == ChallengeHandlers.CgcCurrency ? tournament.Prize : 0;
-            backend.Ledger.Apply(call.UserId, (ChallengeHandlers.BalanceOf(tournament.BetCurrency), tournament.Prize));
-            return (cgcPrize, tournament.Prize - cgcPrize, backend.Accounts.Update(call.UserId, changed => changed.TournamentId = string.Empty));
+            ledger.Apply(call.UserId, (ChallengeHandlers.BalanceOf(tournament.BetCurrency), tournament.Prize));
+            return (cgcPrize, tournament.Prize - cgcPrize, accounts.Update(call.UserId, changed => changed.TournamentId = string.Empty));
         });
         return BackendAnswer.Data(new { cgcReward = cgc, igcReward = igc, igc = account.Igc, cgc = account.Cgc });
     }
@@ -416,7 +419,7 @@ internal sealed class TournamentHandlers(BackendService backend)
             if (tournament!.Status == TournamentState.Waiting)
             {
                 tournament.Players.Remove(player);
-                backend.Ledger.Apply(call.UserId, (ChallengeHandlers.BalanceOf(tournament.BetCurrency), tournament.Bet));
+                ledger.Apply(call.UserId, (ChallengeHandlers.BalanceOf(tournament.BetCurrency), tournament.Bet));
                 if (tournament.Players.Count == 0)
                 {
                     tournament.Status = TournamentState.Quit;
@@ -437,7 +440,7 @@ internal sealed class TournamentHandlers(BackendService backend)
                     }
                 }
             }
-            backend.Accounts.Update(call.UserId, changed => changed.TournamentId = string.Empty);
+            accounts.Update(call.UserId, changed => changed.TournamentId = string.Empty);
             return true;
         });
         return BackendAnswer.Done();

@@ -1,5 +1,6 @@
-using Backend.Contract;
 using Backend.Contract.Routes;
+using Backend.Contract;
+using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Shops;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
@@ -14,7 +15,9 @@ namespace LocalServices.Backend.Handlers;
 /// answered as done and counts nothing; and the leaderboard of best scores. A kind, score or deck that cannot be used
 /// is refused as bad input; a play the player's state does not allow is refused as a conflict; neither changes anything.
 /// </summary>
-internal sealed class WorldBossHandlers(BackendService backend)
+internal sealed class WorldBossHandlers(BackendUnitOfWork unitOfWork, TimeProvider clock, AccountStore accounts, BackendDocuments documents,
+    BackendLedger ledger, HeroCollections heroes, RankingCatalogue ranking)
+    : IBackendFamily
 {
     public const int ByTokens = 1;
     public const int ByTicket = 2;
@@ -35,7 +38,7 @@ internal sealed class WorldBossHandlers(BackendService backend)
 
     private BackendAnswer State(BackendCall call)
     {
-        var state = backend.Documents.Player<WorldBossState>(call.UserId);
+        var state = documents.Player<WorldBossState>(call.UserId);
         state.Renew(PlayDay());
         return BackendAnswer.Data(new
         {
@@ -52,10 +55,10 @@ internal sealed class WorldBossHandlers(BackendService backend)
     private BackendAnswer Start(BackendCall call)
     {
         var kind = call.FormNumber(FormFields.TypeTicket, ByTokens, ByTicket);
-        return backend.InTransaction(() =>
+        return unitOfWork.InTransaction(() =>
         {
             var price = 0;
-            backend.Documents.UpdatePlayer<WorldBossState>(call.UserId, state =>
+            documents.UpdatePlayer<WorldBossState>(call.UserId, state =>
             {
                 state.Renew(PlayDay());
                 if ((kind == ByTokens ? state.PlaysByToken : state.PlaysByTicket) <= 0)
@@ -81,20 +84,20 @@ internal sealed class WorldBossHandlers(BackendService backend)
             });
             if (price > 0)
             {
-                backend.Ledger.Apply(call.UserId, (BackendLedger.TokenEvent, -price));
+                ledger.Apply(call.UserId, (BackendLedger.TokenEvent, -price));
             }
             return BackendAnswer.Done();
         });
     }
 
     /// <summary>The day of the plays left: the shop day of the services' clock.</summary>
-    private long PlayDay() => ShopDays.Current(backend.Clock).ToUnixTimeSeconds();
+    private long PlayDay() => ShopDays.Current(clock).ToUnixTimeSeconds();
 
     private BackendAnswer End(BackendCall call)
     {
-        var score = call.FormNumber(FormFields.Score, 0, backend.Ranking.WorldBoss.MaxScorePerPlay);
+        var score = call.FormNumber(FormFields.Score, 0, ranking.WorldBoss.MaxScorePerPlay);
         var report = score.ToString(System.Globalization.CultureInfo.InvariantCulture) + ReportSeparator + OwnedDeck(call);
-        backend.Documents.UpdatePlayer<WorldBossState>(call.UserId, state =>
+        documents.UpdatePlayer<WorldBossState>(call.UserId, state =>
         {
             if (state.OpenPlay == WorldBossState.NoPlay)
             {
@@ -121,7 +124,7 @@ internal sealed class WorldBossHandlers(BackendService backend)
             .Split(MatchHandlers.HeroIdSeparator);
         var cards = ids.Where(id => id.Length > 0).ToList();
         var deckIds = MatchHandlers.DeckTextIds(call.FormValue(FormFields.Deck, 16 * 1024) ?? throw CallRefusedException.BadInput("deck is missing"));
-        var collection = backend.Heroes.Of(call.UserId);
+        var collection = heroes.Of(call.UserId);
         if (ids.Length != MatchHandlers.DeckSize || cards.Count == 0 || !deckIds.SequenceEqual(cards) || cards.Any(id => collection.Card(id) is null))
         {
             throw CallRefusedException.BadInput("the deck must name the caller's own cards");
@@ -132,7 +135,7 @@ internal sealed class WorldBossHandlers(BackendService backend)
     /// <summary>The best scores, highest first, with the caller's 0-based place, or -1 while it has no counted play.</summary>
     private BackendAnswer Top(BackendCall call)
     {
-        var ranked = backend.Documents.Players<WorldBossState>()
+        var ranked = documents.Players<WorldBossState>()
             .Where(player => player.Document.Score > 0)
             .OrderByDescending(player => player.Document.Score)
             .ThenBy(player => player.UserId, StringComparer.Ordinal)
@@ -145,7 +148,7 @@ internal sealed class WorldBossHandlers(BackendService backend)
             {
                 userID = player.UserId,
                 score = player.Document.Score,
-                name = backend.Accounts.Find(player.UserId)?.Name ?? string.Empty,
+                name = accounts.Find(player.UserId)?.Name ?? string.Empty,
             }),
             topUser = place,
         });

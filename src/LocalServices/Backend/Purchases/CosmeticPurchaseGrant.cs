@@ -1,7 +1,6 @@
 using Backend.Contract;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Handlers;
-using LocalServices.Backend.Shops;
 
 namespace LocalServices.Backend.Purchases;
 
@@ -9,12 +8,12 @@ namespace LocalServices.Backend.Purchases;
 /// An emoji or a skin bought through the store: the item the form's id names, when an offer of it is sold for the
 /// product; granted once (a player who owns it is refused).
 /// </summary>
-internal sealed class CosmeticPurchaseGrant(BackendService backend, Func<BackendService, string, string, CatalogueReward> storePaid)
+internal sealed class CosmeticPurchaseGrant(BackendService backend, Func<BackendDocuments, string, string, CatalogueReward> storePaid)
     : IPurchaseGrant
 {
     public BackendAnswer Grant(BackendCall call, string productId)
     {
-        CosmeticSales.GrantPurchased(backend, call.UserId, storePaid(backend, ItemShopHandlers.PurchaseId(call), productId));
+        backend.CosmeticSales.GrantPurchased(call.UserId, storePaid(backend.Documents, ItemShopHandlers.PurchaseId(call), productId));
         return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, igc = call.Account!.Igc });
     }
 }

@@ -8,32 +8,32 @@ namespace LocalServices.Backend.Shops;
 /// item in one unit of work, and refuses an item already owned (409) or one paid through a store purchase (400); a
 /// verified store purchase grants the item alone.
 /// </summary>
-internal static class CosmeticSales
+public sealed class CosmeticSales(BackendUnitOfWork unitOfWork, BackendLedger ledger, RewardGranter rewards)
 {
     /// <summary>Spends the price and grants the item; gives back the account after the purchase.</summary>
-    public static Account Buy(BackendService backend, string userId, CatalogueReward item, int price, int currency) => backend.InTransaction(() =>
+    public Account Buy(string userId, CatalogueReward item, int price, int currency) => unitOfWork.InTransaction(() =>
     {
         var kind = currency == ShopPurchases.StorePurchase ? null : ShopPurchases.LedgerKind(currency);
         if (kind is not { } paidFrom)
         {
             throw CallRefusedException.BadInput("that offer is paid through a store purchase");
         }
-        RefuseOwned(backend, userId, item);
-        var account = backend.Ledger.Apply(userId, (paidFrom, -(long)price));
-        backend.Rewards.Grant(userId, [item]);
+        RefuseOwned(userId, item);
+        var account = ledger.Apply(userId, (paidFrom, -(long)price));
+        rewards.Grant(userId, [item]);
         return account;
     });
 
     /// <summary>Grants the item of a store purchase; refuses one already owned.</summary>
-    public static void GrantPurchased(BackendService backend, string userId, CatalogueReward item)
+    public void GrantPurchased(string userId, CatalogueReward item)
     {
-        RefuseOwned(backend, userId, item);
-        backend.Rewards.Grant(userId, [item]);
+        RefuseOwned(userId, item);
+        rewards.Grant(userId, [item]);
     }
 
-    private static void RefuseOwned(BackendService backend, string userId, CatalogueReward item)
+    private void RefuseOwned(string userId, CatalogueReward item)
     {
-        if (backend.Rewards.Owns(userId, item))
+        if (rewards.Owns(userId, item))
         {
             throw CallRefusedException.Conflict("the player owns it already");
         }
