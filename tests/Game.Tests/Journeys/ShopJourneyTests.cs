@@ -88,8 +88,8 @@ public sealed class ShopJourneyTests
         using var game = new PlayerGame();
         game.PlayAsGuest();
         game.Screen.TapTab(LobbyNames.kShopTab);
-        var entry = World.FindAll<ShopHeroItem>().First(static item => item.IsActiveAndEnabled && item.infoButton.IsActiveAndEnabled
-            && ShopHeroItem.InformationPrice(item.data!) is { isIAP: false });
+        game.Screen.WaitUntil(() => InformedGoldHero() is not null, ScreenInput.kShowFrames, "a daily-shop hero with its information button");
+        var entry = InformedGoldHero()!;
         var (hero, price) = (entry.data!.heroData, entry.data.priceData!.price);
         game.Backend.Services.Backend.Accounts.Update(UserStatIds.UserId, account => account.Igc += price);
         var gold = BackendRecords.Balance(game, ItemType.IGC);
@@ -115,6 +115,10 @@ public sealed class ShopJourneyTests
         screen.WaitFor(Localization.Get(ShopDialogs.kSuccessTitle));
         screen.TapText(Localization.Get(ScriptTerms.TXT_OK));
     }
+
+    /// <summary>A shown daily-shop hero priced in gold whose information button shows; none before the shop's answer.</summary>
+    private static ShopHeroItem? InformedGoldHero() => World.FindAll<ShopHeroItem>().FirstOrDefault(static item => item.IsActiveAndEnabled
+        && item.infoButton.IsActiveAndEnabled && ShopHeroItem.InformationPrice(item.data!) is { isIAP: false });
 
     private static ShopDailyItem Daily(string id) =>
         World.FindAll<ShopDailyItem>().Single(entry => entry.IsActiveAndEnabled && entry.data?._id == id);
