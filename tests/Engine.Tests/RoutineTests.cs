@@ -204,4 +204,40 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal(new[] { "first @1", "second @3" }, _log);
         Assert.False(first.IsRunning);
     }
+
+    [Fact]
+    public void A_recycled_delayed_call_serves_the_next_one_after_it_ended_under_a_new_generation()
+    {
+        var first = _probe.StartRecycledDelayedCall(0.1, () => _log.Add($"first @{Time.FrameCount}"));
+        var firstGeneration = first.Generation;
+        var whileRunning = _probe.StartRecycledDelayedCall(0.1, () => _log.Add($"beside @{Time.FrameCount}"));
+        Assert.NotSame(first, whileRunning);
+        _host.Step(3);
+
+        var next = _probe.StartRecycledDelayedCall(0.1, () => _log.Add($"next @{Time.FrameCount}"));
+        Assert.True(ReferenceEquals(next, first) || ReferenceEquals(next, whileRunning));
+        Assert.True(next.IsRunning);
+        Assert.Equal(firstGeneration + 1, next.Generation);
+        _host.Step(3);
+
+        Assert.Equal(new[] { "first @1", "beside @1", "next @4" }, _log);
+    }
+
+    [Fact]
+    public void A_steady_stream_of_recycled_delayed_calls_allocates_nothing()
+    {
+        Action note = () => _log.Clear();
+        for (var i = 0; i < 10; i++)
+        {
+            _probe.StartRecycledDelayedCall(0.1, note);
+            _host.Step(3);
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            _probe.StartRecycledDelayedCall(0.1, note);
+            _host.Step(3);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -111,6 +111,14 @@ public abstract class Component : EngineObject
     public Routine StartDelayedCall(double seconds, Action action, bool realTime = false) =>
         World.Require().Routines.StartDelayedCall(this, seconds, realTime, action);
 
+    /// <summary>
+    /// A delayed call as <see cref="StartDelayedCall"/> starts one, on a routine the world recycles: once it ended, the
+    /// routine serves a later such call (with a higher <see cref="Routine.Generation"/>), so a steady stream of these
+    /// calls makes no garbage. A holder compares the generation it saw at the start before it stops the routine.
+    /// </summary>
+    public Routine StartRecycledDelayedCall(double seconds, Action action, bool realTime = false) =>
+        World.Require().Routines.StartDelayedCall(this, seconds, realTime, action, recycled: true);
+
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     /// <summary>Stops the routines this component hosts in the current world.</summary>

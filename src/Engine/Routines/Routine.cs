@@ -4,7 +4,9 @@ namespace Engine;
 
 /// <summary>
 /// A running routine: a stack of enumerators hosted by a component (the body at the bottom; the stack above it is
-/// made when the body first yields a nested enumerator). Its handle stops it.
+/// made when the body first yields a nested enumerator). Its handle stops it. A routine started as a recycled delayed
+/// call goes back to its runner once the runner has let it go after it stopped, and serves a later such call; each start
+/// counts up its <see cref="Generation"/>, so a holder tells its own run from a later one.
 /// </summary>
 public sealed class Routine
 {
@@ -17,17 +19,37 @@ public sealed class Routine
     // A delayed-call body goes back to the runner when this routine stops.
     private DelayedCallBody? _delayedCall;
 
-    internal Routine(RoutineRunner runner, Component host, IEnumerator body)
+    internal Routine(RoutineRunner runner, Component host, IEnumerator body, bool recycled)
     {
         _runner = runner;
         Host = host;
         _body = body;
         _delayedCall = body as DelayedCallBody;
+        Recycled = recycled;
     }
 
-    public Component Host { get; }
+    public Component Host { get; private set; }
 
     public bool IsRunning { get; private set; } = true;
+
+    /// <summary>How many times this routine was started again after it ended (only recycled delayed calls are).</summary>
+    public int Generation { get; private set; }
+
+    /// <summary>Whether the runner keeps this routine for a later delayed call once it stopped.</summary>
+    internal bool Recycled { get; }
+
+    /// <summary>Starts a recycled routine again, on a new host and body.</summary>
+    internal void Restart(Component host, IEnumerator body)
+    {
+        Host = host;
+        _body = body;
+        _delayedCall = body as DelayedCallBody;
+        _nested?.Clear();
+        _wait = null;
+        _yieldFrame = 0;
+        IsRunning = true;
+        Generation++;
+    }
 
     internal bool WaitsForEndOfFrame => _wait is { ResumesAtEndOfFrame: true };
 

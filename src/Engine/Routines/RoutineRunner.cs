@@ -15,14 +15,28 @@ public sealed class RoutineRunner
     private readonly Stack<List<Routine>> _spareLists = new();
     private readonly Stack<DelayedCallBody> _spareCalls = new();
 
+    // Recycled routines that stopped and left the running list, for later recycled delayed calls.
+    private readonly Stack<Routine> _spareRoutines = new();
+
     internal RoutineRunner(Clock clock)
     {
         _clock = clock;
     }
 
-    internal Routine Start(Component host, IEnumerator body)
+    internal Routine Start(Component host, IEnumerator body) => Start(host, body, recycled: false);
+
+    private Routine Start(Component host, IEnumerator body, bool recycled)
     {
-        var routine = new Routine(this, host, body);
+        Routine routine;
+        if (recycled && _spareRoutines.Count > 0)
+        {
+            routine = _spareRoutines.Pop();
+            routine.Restart(host, body);
+        }
+        else
+        {
+            routine = new Routine(this, host, body, recycled);
+        }
         if (!host.IsActiveAndEnabled)
         {
             Log.Error($"Cannot start a routine on {host.Name} ({host.GetType().Name}): it is inactive or disabled.");
@@ -41,11 +55,11 @@ public sealed class RoutineRunner
     }
 
     /// <summary>Starts a routine that waits the seconds, runs the action, waits one more frame and ends.</summary>
-    internal Routine StartDelayedCall(Component host, double seconds, bool realTime, Action action)
+    internal Routine StartDelayedCall(Component host, double seconds, bool realTime, Action action, bool recycled = false)
     {
         var call = _spareCalls.Count > 0 ? _spareCalls.Pop() : new DelayedCallBody();
         call.Set(seconds, realTime, action);
-        return Start(host, call);
+        return Start(host, call, recycled);
     }
 
     /// <summary>Keeps the body of a delayed call that has stopped, for the next one.</summary>
@@ -95,6 +109,10 @@ public sealed class RoutineRunner
             var routine = _running[i];
             if (!routine.IsRunning)
             {
+                if (routine.Recycled)
+                {
+                    _spareRoutines.Push(routine);
+                }
                 continue;
             }
             _running[write++] = routine;

@@ -53,7 +53,7 @@ public sealed class LateExecutor
     public LateExecutionHandle? InvokeWhen(Func<bool> condition, string methodName, params object[] parameters) =>
         Invocation(methodName, parameters) is { } invoke ? Start(WhenThenRun(condition, invoke)) : null;
 
-    public void Stop(LateExecutionHandle? handle) => handle?.routine.Stop();
+    public void Stop(LateExecutionHandle? handle) => handle?.Stop();
 
     /// <summary>Stops every routine of the owner component, this executor's jobs and any other.</summary>
     public void StopAll() => Host.StopAllRoutines();
@@ -63,9 +63,9 @@ public sealed class LateExecutor
 
     private LateExecutionHandle Start(IEnumerator job) => new(Host.StartRoutine(job));
 
-    /// <summary>A wait-then-run job on the seconds of game time (or real time): the engine's delayed call.</summary>
+    /// <summary>A wait-then-run job on the seconds of game time (or real time): the engine's recycled delayed call.</summary>
     private LateExecutionHandle After(float seconds, Action payload, bool realTime = false) =>
-        new(Host.StartDelayedCall(seconds, payload, realTime));
+        new(Host.StartRecycledDelayedCall(seconds, payload, realTime));
 
     /// <summary>The call of the owner's public method of that name, found now; none when there is no such method.</summary>
     private Action? Invocation(string methodName, object[]? parameters)

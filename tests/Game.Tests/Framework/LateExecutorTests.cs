@@ -145,6 +145,22 @@ public sealed class LateExecutorTests : IDisposable
     }
 
     [Fact]
+    public void A_finished_job_s_handle_neither_stops_nor_speaks_for_a_later_job_on_its_routine()
+    {
+        var old = _executor.RunAfterDelay(0.25f, () => Note("old"));
+        _host.Step(3);
+        var later = _executor.RunAfterDelay(0.25f, () => Note("later"));
+        Assert.Same(old.routine, later.routine);
+
+        _executor.Stop(old);
+        Assert.False(old.IsRunning);
+        Assert.True(later.IsRunning);
+        _host.Step(2);
+
+        Assert.Equal(["old 0.25", "later 1"], _log);
+    }
+
+    [Fact]
     public void A_failing_payload_ends_its_job_before_the_remaining_actions()
     {
         using var log = Log.Capture();
