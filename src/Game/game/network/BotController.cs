@@ -220,20 +220,31 @@ public sealed class BotController : Component
         }
     }
 
-    /// <summary>Merges the first two equal heroes of one id and grade below the top grade; whether it did.</summary>
+    /// <summary>
+    /// Merges the first two equal heroes of one id and grade below the top grade (the grade seen first in the group that
+    /// has two); whether it did.
+    /// </summary>
     public bool TryMergePair()
     {
         var maxStar = GameConfig.Ins?.MaxStar ?? 6;
-        foreach (var group in Board.HeroesById.Values)
+        foreach (var group in Board.HeroGroups)
         {
-            var pair = group.Where(hero => hero.Grade < maxStar).GroupBy(hero => hero.Grade).FirstOrDefault(grade => grade.Count() > 1);
-            if (pair is null)
+            for (var i = 0; i < group.Count; i++)
             {
-                continue;
+                var first = group[i];
+                if (first.Grade >= maxStar)
+                {
+                    continue;
+                }
+                for (var j = i + 1; j < group.Count; j++)
+                {
+                    if (group[j].Grade == first.Grade)
+                    {
+                        Board.MergeHeroes(first, group[j], GameConfig.Ins?.randomHero ?? false);
+                        return true;
+                    }
+                }
             }
-            var heroes = pair.Take(2).ToList();
-            Board.MergeHeroes(heroes[0], heroes[1], GameConfig.Ins?.randomHero ?? false);
-            return true;
         }
         return false;
     }

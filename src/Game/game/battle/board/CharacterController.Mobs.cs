@@ -81,6 +81,7 @@ public partial class CharacterController
     private Action<MobController, SplineMoveArgs>? _onMobControlPoint;
     private Action<MobController>? _onMobReachedEnd;
     private Action<MobController>? _onMobKilled;
+    [NonSerialized] private readonly List<MobController> _randomPicks = new();
 
     /// <summary>Follows the mob's road, end and death, once each (the handlers are made once per board).</summary>
     private void SetMobCallbacks(MobController mob)
@@ -204,16 +205,40 @@ public partial class CharacterController
     public MobController? PreviousMob(MobController mob, bool targetableOnly) => Neighbour(mob, -1, targetableOnly);
 
     /// <summary>Up to n distinct random targetable mobs, none of the excepted.</summary>
-    public List<MobController> RandomMobs(int n, ICollection<MobController>? excepts = null) =>
-        RandomDistinct(mobs.Where(mob => mob.targetable), n, excepts);
+    public List<MobController> RandomMobs(int n, ICollection<MobController>? excepts = null)
+    {
+        var picked = new List<MobController>();
+        AddRandomDistinct(nonBossOnly: false, n, excepts, null, picked);
+        return picked;
+    }
+
+    /// <summary>Adds to <paramref name="into"/> up to n distinct random targetable mobs other than <paramref name="except"/>, drawn as <see cref="RandomMobs"/> draws them.</summary>
+    public void AddRandomMobs(int n, MobController? except, List<MobController> into) =>
+        AddRandomDistinct(nonBossOnly: false, n, null, except, into);
 
     /// <summary>Up to n distinct random targetable mobs that are neither clones nor bosses, none of the excepted.</summary>
-    public List<MobController> GetRandomNonBossMobs(int n, ICollection<MobController>? excepts = null) =>
-        RandomDistinct(mobs.Where(mob => mob.targetable && !mob.IsClone && !mob.IsBoss), n, excepts);
+    public List<MobController> GetRandomNonBossMobs(int n, ICollection<MobController>? excepts = null)
+    {
+        var picked = new List<MobController>();
+        AddRandomDistinct(nonBossOnly: true, n, excepts, null, picked);
+        return picked;
+    }
 
     /// <summary>The mobs within range of the mob, the mob itself included when it passes the filter.</summary>
     public List<MobController> FindMobsInRange(MobController mob, float range, bool targetableOnly) =>
         MobsNear(mob.Transform, range, targetableOnly).ToList();
+
+    /// <summary>Adds to <paramref name="into"/> the mobs <see cref="MobsNear"/> yields, in the same order.</summary>
+    public void AddMobsNear(Transform point, float range, bool targetableOnly, List<MobController> into)
+    {
+        foreach (var mob in mobs)
+        {
+            if ((!targetableOnly || mob.targetable) && System.Numerics.Vector3.Distance(mob.Transform.Position, point.Position) <= range)
+            {
+                into.Add(mob);
+            }
+        }
+    }
 
     public IEnumerable<MobController> MobsNear(Transform point, float range, bool targetableOnly) =>
         Source(targetableOnly).Where(mob => System.Numerics.Vector3.Distance(mob.Transform.Position, point.Position) <= range);
@@ -241,14 +266,31 @@ public partial class CharacterController
     private static List<MobController> WithinRange(IEnumerable<MobController> candidates, MobController mob, float range) =>
         candidates.Where(other => range <= 0 || System.Numerics.Vector3.Distance(other.Transform.Position, mob.Transform.Position) <= range).ToList();
 
-    private List<MobController> RandomDistinct(IEnumerable<MobController> candidates, int n, ICollection<MobController>? excepts)
+    /// <summary>
+    /// Gathers the candidates in line order into a list the board keeps, shuffles its first n places with the world's
+    /// random stream and adds them to <paramref name="into"/>.
+    /// </summary>
+    private void AddRandomDistinct(bool nonBossOnly, int n, ICollection<MobController>? excepts, MobController? except, List<MobController> into)
     {
-        var pool = candidates.Where(mob => excepts is null || !excepts.Contains(mob)).ToList();
-        for (var i = 0; i < Math.Min(n, pool.Count); i++)
+        var pool = _randomPicks;
+        pool.Clear();
+        foreach (var mob in mobs)
+        {
+            if (mob.targetable && (!nonBossOnly || (!mob.IsClone && !mob.IsBoss)) && mob != except && (excepts is null || !excepts.Contains(mob)))
+            {
+                pool.Add(mob);
+            }
+        }
+        var count = Math.Min(n, pool.Count);
+        for (var i = 0; i < count; i++)
         {
             var j = Random.Range(i, pool.Count);
             (pool[i], pool[j]) = (pool[j], pool[i]);
         }
-        return pool.Take(n).ToList();
+        for (var i = 0; i < count; i++)
+        {
+            into.Add(pool[i]);
+        }
+        pool.Clear();
     }
 }

@@ -116,6 +116,9 @@ public partial class CharacterController : Component, INotifySource
 
     public IReadOnlyDictionary<int, List<HeroController>> HeroesById => heroesById;
 
+    /// <summary>The heroes on the board grouped by id, as <see cref="HeroesById"/>'s values, walked without garbage.</summary>
+    public Dictionary<int, List<HeroController>>.ValueCollection HeroGroups => heroesById.Values;
+
     public HeroController? SelectedHero => selectedHero;
 
     public IReadOnlyList<MobController> OwnMobs => ownMobs;

@@ -19,6 +19,7 @@ public class AoeSkillMissle : SkillMissle
     /// <summary>Raised after a hit that took the hit mob out of play, and when the target is lost in flight; dropped when the missile is switched off.</summary>
     public Action? OnKillTargetAlive;
 
+    [NonSerialized] private readonly List<MobController> _splashed = new();
     private SphereCollider? _areaCollider;
     private bool _areaLooked;
 
@@ -55,11 +56,16 @@ public class AoeSkillMissle : SkillMissle
         damageInfo = (damageInfo with { directHit = false }).MultiplyDamage(fallOffAOEDamage);
         if (OwnerController is { } side)
         {
-            var splashed = side.MobsNear(Transform, AreaCollider?.radius ?? 0, targetableOnly: false).Where(other => other != mob).ToList();
-            foreach (var other in splashed)
+            _splashed.Clear();
+            side.AddMobsNear(Transform, AreaCollider?.radius ?? 0, targetableOnly: false, _splashed);
+            foreach (var other in _splashed)
             {
-                DealDamage(other, damageInfo);
+                if (other != mob)
+                {
+                    DealDamage(other, damageInfo);
+                }
             }
+            _splashed.Clear();
         }
         (mob.active ? OnHitTargetAlive : OnKillTargetAlive)?.Invoke();
     }

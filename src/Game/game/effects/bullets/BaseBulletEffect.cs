@@ -6,10 +6,18 @@ using game.units.mobs;
 
 namespace game.effects.bullets;
 
-/// <summary>Behaviour a bullet's template adds on hit: it follows the events of the bullet on its object while enabled.</summary>
+/// <summary>
+/// Behaviour a bullet's template adds on hit: it follows the events of the bullet on its object while enabled, through
+/// handlers made once per effect, so pooled bullets enable and disable without garbage.
+/// </summary>
 public class BaseBulletEffect : Component
 {
     private BaseBullet? _bullet;
+    private Action<MobController>? _onHitMob;
+    private Action<MobController, DamageInfo>? _onDamageMob;
+    private Action<MobController>? _onKillMob;
+    private Action<BaseBullet>? _onLaunched;
+    private Action<BaseBullet>? _onFinished;
 
     public BaseBullet? Bullet => _bullet ??= GetComponentInParent<BaseBullet>();
 
@@ -26,11 +34,11 @@ public class BaseBulletEffect : Component
     {
         if (Bullet is { } bullet)
         {
-            bullet.onHitMob += OnHitMob;
-            bullet.onDamageMob += OnDamageMob;
-            bullet.onKillMob += OnMobHit;
-            bullet.onLaunched += OnLaunched;
-            bullet.onFinished += OnFinished;
+            bullet.onHitMob += _onHitMob ??= OnHitMob;
+            bullet.onDamageMob += _onDamageMob ??= OnDamageMob;
+            bullet.onKillMob += _onKillMob ??= OnMobHit;
+            bullet.onLaunched += _onLaunched ??= OnLaunched;
+            bullet.onFinished += _onFinished ??= OnFinished;
         }
     }
 
@@ -38,11 +46,11 @@ public class BaseBulletEffect : Component
     {
         if (Bullet is { } bullet)
         {
-            bullet.onHitMob -= OnHitMob;
-            bullet.onDamageMob -= OnDamageMob;
-            bullet.onKillMob -= OnMobHit;
-            bullet.onLaunched -= OnLaunched;
-            bullet.onFinished -= OnFinished;
+            bullet.onHitMob -= _onHitMob;
+            bullet.onDamageMob -= _onDamageMob;
+            bullet.onKillMob -= _onKillMob;
+            bullet.onLaunched -= _onLaunched;
+            bullet.onFinished -= _onFinished;
         }
     }
 

@@ -26,6 +26,7 @@ public class BaseHeroBehaviour : Component
     public HandlerList<BaseTrap> onTrapCreated = new();
 
     private HeroController? _controller;
+    [NonSerialized] private readonly List<MobController> _skillTargets = new();
 
     /// <summary>The hero controller on the same object.</summary>
     public HeroController Controller => _controller ??= GetComponent<HeroController>()
@@ -101,12 +102,14 @@ public class BaseHeroBehaviour : Component
     }
 
     /// <summary>
-    /// A new list: the controller's targetable target first, then up to count - 1 random other mobs of the attacked
-    /// side; without one, up to count random mobs, but only when the side has at least two.
+    /// The controller's targetable target first, then up to count - 1 random other mobs of the attacked side; without
+    /// one, up to count random mobs, but only when the side has at least two. The list is the behaviour's own, refilled
+    /// on each call.
     /// </summary>
     public virtual List<MobController> FindSkillTargets(int count)
     {
-        var targets = new List<MobController>();
+        var targets = _skillTargets;
+        targets.Clear();
         var attacked = Controller.AttackedSide;
         if (attacked is null)
         {
@@ -117,12 +120,12 @@ public class BaseHeroBehaviour : Component
             targets.Add(target);
             if (count > 1)
             {
-                targets.AddRange(attacked.RandomMobs(count - 1, [target]));
+                attacked.AddRandomMobs(count - 1, target, targets);
             }
         }
         else if (attacked.Mobs.Count >= 2)
         {
-            targets.AddRange(attacked.RandomMobs(count));
+            attacked.AddRandomMobs(count, null, targets);
         }
         return targets;
     }

@@ -92,8 +92,12 @@ public sealed class Svasis : BaseHeroBehaviour
         {
             return;
         }
-        foreach (var mob in targets.Where(mob => !mob.dead && mob.active))
+        foreach (var mob in targets)
         {
+            if (mob.dead || !mob.active)
+            {
+                continue;
+            }
             if (SkillVisual.Take(bullet) is { } missile)
             {
                 missile.Launch(Controller, mob, Controller.GunPoint.Position, Controller.CreateDamage(_perVolleyDamage));
