@@ -224,6 +224,9 @@ public partial class CharacterController
         return picked;
     }
 
+    /// <summary>Adds to <paramref name="into"/> up to n mobs drawn as <see cref="GetRandomNonBossMobs"/> draws them.</summary>
+    public void AddRandomNonBossMobs(int n, List<MobController> into) => AddRandomDistinct(nonBossOnly: true, n, null, null, into);
+
     /// <summary>The mobs within range of the mob, the mob itself included when it passes the filter.</summary>
     public List<MobController> FindMobsInRange(MobController mob, float range, bool targetableOnly) =>
         MobsNear(mob.Transform, range, targetableOnly).ToList();

@@ -108,8 +108,7 @@ public class BaseHeroBehaviour : Component
     /// </summary>
     public virtual List<MobController> FindSkillTargets(int count)
     {
-        var targets = _skillTargets;
-        targets.Clear();
+        var targets = EmptiedSkillTargets();
         var attacked = Controller.AttackedSide;
         if (attacked is null)
         {
@@ -128,6 +127,13 @@ public class BaseHeroBehaviour : Component
             attacked.AddRandomMobs(count, null, targets);
         }
         return targets;
+    }
+
+    /// <summary>The behaviour's own list of skill targets, emptied, for <see cref="FindSkillTargets"/> to fill and return.</summary>
+    protected List<MobController> EmptiedSkillTargets()
+    {
+        _skillTargets.Clear();
+        return _skillTargets;
     }
 
     /// <summary>The heroes an allies skill targets; none in the base.</summary>

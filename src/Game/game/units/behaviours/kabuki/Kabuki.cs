@@ -35,11 +35,16 @@ public sealed class Kabuki : BaseHeroBehaviour
 
     public override List<MobController> FindSkillTargets(int count)
     {
+        var targets = EmptiedSkillTargets();
         if (Controller.Target is { targetable: true, IsClone: false } target && target is not (BossController or MiniMobController))
         {
-            return [target];
+            targets.Add(target);
         }
-        return Controller.AttackedSide is { Mobs.Count: > 1 } attacked ? attacked.GetRandomNonBossMobs(count) : new();
+        else if (Controller.AttackedSide is { Mobs.Count: > 1 } attacked)
+        {
+            attacked.AddRandomNonBossMobs(count, targets);
+        }
+        return targets;
     }
 
     public override bool CastSkill()

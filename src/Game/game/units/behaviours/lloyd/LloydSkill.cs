@@ -18,7 +18,7 @@ public sealed class LloydSkill : SkillMissle
     /// <summary>Half the size of its box collider, taken with the damage.</summary>
     public Vector3 halfExtents;
 
-    private readonly List<Collider> _overlaps = new();
+    [NonSerialized] private readonly List<Collider> _overlaps = new();
     private BoxCollider? _boxCollider;
 
     public BoxCollider BoxCollider => _boxCollider ??= GetComponent<BoxCollider>()
@@ -46,8 +46,7 @@ public sealed class LloydSkill : SkillMissle
     {
         if (Target is { active: true })
         {
-            _overlaps.Clear();
-            _overlaps.AddRange(Physics.OverlapBox(Transform.Position + BoxCollider.center, halfExtents, Quaternion.Identity, hitLayer));
+            Physics.OverlapBox(Transform.Position + BoxCollider.center, halfExtents, Quaternion.Identity, _overlaps, hitLayer);
             return;
         }
         Vanish();

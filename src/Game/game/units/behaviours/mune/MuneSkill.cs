@@ -67,5 +67,5 @@ public sealed class MuneSkill : BaseTrap
         Transform.LocalScale = Vector3.One;
     }
 
-    protected override List<Collider> FindColliders() => Physics.OverlapSphere(Transform.Position, Sphere.WorldRadius, mobLayer);
+    protected override List<Collider> FindColliders() => Physics.OverlapSphere(Transform.Position, Sphere.WorldRadius, Found, mobLayer);
 }

@@ -64,8 +64,15 @@ public sealed class X : BaseHeroBehaviour
         freshStrike = true;
     }
 
-    public override List<MobController> FindSkillTargets(int count) =>
-        Controller.AttackedSide?.FindTarget(Data.targetType) is { } mob ? [mob] : new();
+    public override List<MobController> FindSkillTargets(int count)
+    {
+        var targets = EmptiedSkillTargets();
+        if (Controller.AttackedSide?.FindTarget(Data.targetType) is { } mob)
+        {
+            targets.Add(mob);
+        }
+        return targets;
+    }
 
     public override void OnSkillStart()
     {
