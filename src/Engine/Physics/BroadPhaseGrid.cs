@@ -62,15 +62,11 @@ internal sealed class BroadPhaseGrid
     public List<Collider> Candidates(Vector3 center, Vector2 halfReach, IReadOnlyList<Collider> all)
     {
         FileStale();
-        var candidates = _spareCandidates.Count > 0 ? _spareCandidates.Pop() : new List<Collider>();
         if (!CellRange(center, halfReach, out var minX, out var minZ, out var maxX, out var maxZ))
         {
-            for (var i = 0; i < all.Count; i++)
-            {
-                candidates.Add(all[i]);
-            }
-            return candidates;
+            return Every(all);
         }
+        var candidates = SpareList();
         var stamp = ++_queryStamp;
         for (var x = minX; x <= maxX; x++)
         {
@@ -99,11 +95,24 @@ internal sealed class BroadPhaseGrid
         return candidates;
     }
 
+    /// <summary>A list (to give back with <see cref="Return"/>) of all the colliders, in their order, without the cells.</summary>
+    public List<Collider> Every(IReadOnlyList<Collider> all)
+    {
+        var candidates = SpareList();
+        for (var i = 0; i < all.Count; i++)
+        {
+            candidates.Add(all[i]);
+        }
+        return candidates;
+    }
+
     public void Return(List<Collider> candidates)
     {
         candidates.Clear();
         _spareCandidates.Push(candidates);
     }
+
+    private List<Collider> SpareList() => _spareCandidates.Count > 0 ? _spareCandidates.Pop() : new List<Collider>();
 
     private void FileStale()
     {

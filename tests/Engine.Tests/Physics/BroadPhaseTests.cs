@@ -27,25 +27,43 @@ public sealed class BroadPhaseTests : IDisposable
         }
         colliders.Add(Ball(new Vector3(500, 0, -500), 1));
         colliders.Add(Ball(Vector3.Zero, 40));
-        var results = new List<Collider>();
-        var owners = new List<Probe>();
-        for (var step = 0; step < 300; step++)
-        {
-            Change(random, colliders, holder);
-            var center = new Vector3(Next(random, -12, 12), Next(random, -1, 1), Next(random, -12, 12));
-            var radius = Next(random, 0, 4);
-            var half = new Vector3(Next(random, 0.1f, 3), Next(random, 0.1f, 3), Next(random, 0.1f, 3));
-            var rotation = Quaternion.CreateFromYawPitchRoll(Next(random, 0, 6), Next(random, 0, 1), 0);
-            var mask = step % 3 == 0 ? Physics.AllLayers : Physics.Mask(MobLayer);
+        AssertQueriesMatch(random, colliders, holder, 300);
+    }
 
-            Assert.Equal(Every(c => c.OverlapsSphere(center, radius), mask), Physics.OverlapSphere(center, radius, results, mask));
-            var box = new OrientedBox(center, rotation, half);
-            Assert.Equal(Every(c => c.OverlapsBox(box), mask), Physics.OverlapBox(center, half, rotation, results, mask));
-            Assert.Equal(Every(c => c.OverlapsSphere(center, radius), mask).Select(c => c.GetComponent<Probe>()!).Distinct(),
-                Physics.OverlapSphere(center, radius, owners, mask));
-            Assert.Equal(Every(c => c.OverlapsSphere(center, radius) && c.SceneObject.Layer == MobLayer, mask).FirstOrDefault(),
-                Physics.FirstOverlapSphere(center, radius, c => c.SceneObject.Layer == MobLayer, mask));
+    [Fact]
+    public void Queries_stay_the_same_as_the_grid_is_taken_up_and_dropped_with_the_number_of_colliders()
+    {
+        var random = new Random(48);
+        var colliders = new List<Collider>();
+        var holder = new SceneObject("holder");
+        for (var i = 0; i < PhysicsWorld.kScanBelow - 2; i++)
+        {
+            colliders.Add(MakeCollider(random, i % 5 == 0 ? holder.Transform : null));
         }
+        AssertQueriesMatch(random, colliders, holder, 60);
+        Assert.False(PhysicsWorld.Current.UsesGrid);
+
+        while (PhysicsWorld.Current.Colliders.Count < PhysicsWorld.kGridFrom + 10)
+        {
+            colliders.Add(MakeCollider(random, null));
+        }
+        Assert.True(PhysicsWorld.Current.UsesGrid);
+        AssertQueriesMatch(random, colliders, holder, 60);
+
+        foreach (var collider in colliders.Take(40))
+        {
+            collider.Enabled = false;
+        }
+        Assert.False(PhysicsWorld.Current.UsesGrid);
+        AssertQueriesMatch(random, colliders, holder, 60);
+
+        foreach (var collider in colliders)
+        {
+            collider.Enabled = true;
+            collider.SceneObject.SetActive(true);
+        }
+        Assert.True(PhysicsWorld.Current.UsesGrid);
+        AssertQueriesMatch(random, colliders, holder, 60);
     }
 
     [Fact]
@@ -92,6 +110,30 @@ public sealed class BroadPhaseTests : IDisposable
         Assert.True(allocated == 0, $"allocated {allocated}");
         Assert.NotEmpty(results);
         Assert.NotEmpty(owners);
+    }
+
+    /// <summary>Changes the world a little before each of <paramref name="steps"/> random queries, each checked against a test of every collider.</summary>
+    private static void AssertQueriesMatch(Random random, List<Collider> colliders, SceneObject holder, int steps)
+    {
+        var results = new List<Collider>();
+        var owners = new List<Probe>();
+        for (var step = 0; step < steps; step++)
+        {
+            Change(random, colliders, holder);
+            var center = new Vector3(Next(random, -12, 12), Next(random, -1, 1), Next(random, -12, 12));
+            var radius = Next(random, 0, 4);
+            var half = new Vector3(Next(random, 0.1f, 3), Next(random, 0.1f, 3), Next(random, 0.1f, 3));
+            var rotation = Quaternion.CreateFromYawPitchRoll(Next(random, 0, 6), Next(random, 0, 1), 0);
+            var mask = step % 3 == 0 ? Physics.AllLayers : Physics.Mask(MobLayer);
+
+            Assert.Equal(Every(c => c.OverlapsSphere(center, radius), mask), Physics.OverlapSphere(center, radius, results, mask));
+            var box = new OrientedBox(center, rotation, half);
+            Assert.Equal(Every(c => c.OverlapsBox(box), mask), Physics.OverlapBox(center, half, rotation, results, mask));
+            Assert.Equal(Every(c => c.OverlapsSphere(center, radius), mask).Select(c => c.GetComponent<Probe>()!).Distinct(),
+                Physics.OverlapSphere(center, radius, owners, mask));
+            Assert.Equal(Every(c => c.OverlapsSphere(center, radius) && c.SceneObject.Layer == MobLayer, mask).FirstOrDefault(),
+                Physics.FirstOverlapSphere(center, radius, c => c.SceneObject.Layer == MobLayer, mask));
+        }
     }
 
     private static List<Collider> Every(Func<Collider, bool> overlaps, int mask) =>
