@@ -12,7 +12,8 @@ namespace kolra.boot;
 /// and the log output from the profile and collects the boot steps of its object and its active descendants in
 /// hierarchy order; then it boots: after <see cref="bootDelay"/> it runs the steps one after another, each one frame
 /// after the previous one completed, sending each step's status and progress as messages for the boot screen. A step
-/// held back for lack of a connection starts again one frame after the connection returns. After the last step the
+/// held back for lack of a connection starts again one frame after the connection returns. Each completed step writes a
+/// timing line at the verbose level (<see cref="BootTiming"/>). After the last step the
 /// first boot loads the main scene, whose load completes it; a later boot (the loader enabled again) completes at once
 /// and skips the first-boot-only steps. A completed boot sends <see cref="bootCompletedEvent"/> on the message bus.
 /// </summary>
@@ -147,8 +148,10 @@ public sealed class BootLoader : Component
             {
                 OnStatusUpdate(status);
             }
+            var startedAt = BootTiming.Mark();
             step.StepIn(() =>
             {
+                BootTiming.StepCompleted(step, startedAt);
                 UpdateBootStep();
                 Executer.RunAfterFrames(1, PerformBootStep);
             }, () => stepCancel = true);

@@ -64,6 +64,43 @@ public sealed class BootLoaderTests
     }
 
     [Fact]
+    public void Each_completed_step_writes_one_verbose_timing_line_and_a_waiting_step_none_yet()
+    {
+        using var host = new HeadlessHost();
+        var loader = Loader();
+        var first = AddStep(loader.SceneObject, "first");
+        var second = AddStep(loader.SceneObject, "second");
+        var waiting = AddStep(loader.SceneObject, "waiting");
+        waiting.waits = true;
+        host.Step();
+        Log.VerboseEnabled = true;
+        Log.MinimumLevel = LogLevel.Verbose;
+        using var log = Log.Capture();
+
+        host.RunUntil(() => waiting.Starts.Count == 1, 120);
+
+        var timings = log.Lines.Where(line => line.Message.StartsWith("Boot timing: step", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, timings.Count);
+        Assert.All(timings, line => Assert.Equal(LogLevel.Verbose, line.Level));
+        Assert.All(timings, line => Assert.Matches(@"completed in \d+\.\d{3} s, \d+\.\d{3} s after the process start$", line.Message));
+        Assert.Equal([1, 1], new[] { first, second }.Select(step => step.Starts.Count));
+    }
+
+    [Fact]
+    public void The_lobby_timing_line_is_written_once_per_world()
+    {
+        using var host = new HeadlessHost();
+        Log.VerboseEnabled = true;
+        Log.MinimumLevel = LogLevel.Verbose;
+        using var log = Log.Capture();
+
+        BootTiming.LobbyShown();
+        BootTiming.LobbyShown();
+
+        Assert.Single(log.Lines, line => line.Level == LogLevel.Verbose && line.Message.StartsWith(BootTiming.kLobbyShownLine, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void With_a_connection_check_a_step_starts_one_frame_after_the_ping_answers()
     {
         using var backend = ConnectionBackend();

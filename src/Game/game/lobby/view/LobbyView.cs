@@ -10,6 +10,7 @@ using game.lobby.popups;
 using game.lobby.scenes;
 using game.playerdata;
 using game.shop;
+using kolra.boot;
 using kolra.meta.rewards;
 using kolra.ui.helpers;
 using kolra.ui.popups;
@@ -98,6 +99,7 @@ public sealed partial class LobbyView : BaseView
     protected override void OnShow()
     {
         base.OnShow();
+        BootTiming.LobbyShown();
         Ins = this;
         if (!string.IsNullOrEmpty(FocusTabName))
         {
