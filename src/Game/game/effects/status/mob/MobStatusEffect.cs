@@ -28,6 +28,8 @@ public abstract class MobStatusEffect : TimedStatusEffect<MobController>
 
     public Action onRemoved = static () => { };
 
+    private Action? _removalFromMob;
+
     protected MobStatusEffect(StatusEffectType type, float duration)
         : base(type, duration)
     {
@@ -75,7 +77,7 @@ public abstract class MobStatusEffect : TimedStatusEffect<MobController>
             return;
         }
         Duration = duration;
-        StartTimer(RemoveFromMob);
+        StartTimer(RemovalFromMob);
         OnRestart();
     }
 
@@ -123,9 +125,12 @@ public abstract class MobStatusEffect : TimedStatusEffect<MobController>
     {
     }
 
+    /// <summary><see cref="RemoveFromMob"/> as one handler made once per effect, so restarts make no new one.</summary>
+    private Action RemovalFromMob => _removalFromMob ??= RemoveFromMob;
+
     private void Bind()
     {
-        onChargesUsedUp = RemoveFromMob;
-        StartTimer(RemoveFromMob);
+        onChargesUsedUp = RemovalFromMob;
+        StartTimer(RemovalFromMob);
     }
 }
