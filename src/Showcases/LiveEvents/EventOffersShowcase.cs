@@ -1,70 +1,61 @@
 using Backend.Contract.Records;
 using Engine;
+using Engine.UI;
+using game.core;
 using game.liveops.events;
-using game_service;
-using game_service.records;
-using kolra.iap;
-using kolra.userdata.heroes;
+using game.lobby.view;
+using game.shop.heroshop;
+using game.shop.offers;
+using Showcases.Heroes;
+using Showcases.Shops;
 
 namespace Showcases.LiveEvents;
 
 /// <summary>
-/// The event's store popups over the signed-in daily shop on the local backend: the event hero popup offers the first
-/// hero of the flash sale with its card, the sale price of its package on the buy button and the normal price of its
-/// rarity struck through above it; once closed, the ticket popup shows the spin ticket package's store price.
+/// The flash sale's event hero offer reached from the lobby: a new guest opens the shop page by its tab, and the
+/// flash sale's button further down the page opens the flash-sale screen with the sale's countdown and heroes, each priced in the
+/// store; the first hero's offer button opens the event hero popup with the hero's card, the sale price of its package
+/// on the buy button and the normal price of its rarity struck through above it. Its cross closes it, and the screen's
+/// back button returns to the shop page.
 /// </summary>
-public sealed class EventOffersShowcase : SignedInShopShowcase
+public sealed class EventOffersShowcase : ShopPageFromLobbyShowcase
 {
-    private const int kWaitFrames = 600;
-    private const int kLookFrames = 90;
+    private const int kLookFrames = 60;
     private const int kHeroLookFrames = 200;
 
-    private EventHeroPopup? _hero;
-    private EventBuyTicketPopup? _ticket;
+    private static readonly (int ItemId, int Value)[] s_gifts = [((int)ItemType.IGC, 100)];
+
+    private ShopHeroItem? _entry;
 
     public override string Name => "events/offers";
 
-    public override string Description => "The event hero offer with its sale price and the spin ticket offer with its store price; no way in from the lobby.";
+    public override string Description => "The flash sale from the shop page's button: its heroes and an event hero offer with its sale and normal prices.";
 
-    /// <summary>Completes when the backend work the showcase started has ended.</summary>
-    public Task Work => SignedInWork;
+    private static FlashSaleView? Screen => World.FindAll<FlashSaleView>().FirstOrDefault(static view => view.View.IsVisible);
+
+    private static EventHeroPopup? Offer => World.FindAll<EventHeroPopup>().FirstOrDefault(static popup => popup.Popup.IsVisible);
 
     public override void Build(Scene scene)
     {
-        SignIn();
-        Read("read the flash sale", GameService.GetShopEventIAPData);
-        Read("read the flash sale's prices", () => GameService.GetPriceHeroShop(GameService.FlashSaleShopCode));
-        Assert("the flash sale has a hero with a price", () => SaleHero() is not null);
-        Step("offer the event hero", () =>
-        {
-            var (hero, package, rarity) = SaleHero()!.Value;
-            _hero = EventHeroPopup.Show(hero, package, rarity);
-        });
-        WaitUntil("the event hero popup shows", () => _hero!.Popup.IsVisible, kWaitFrames);
-        Assert("the card and both prices show", () => _hero!.lsPanels[0].cardPopupManager!.data is not null
-            && _hero.normalPrice.SceneObject.ActiveSelf && _hero.normalPrice.priceText!.text.Length > 0 && _hero.salePrice.priceText!.text.Length > 0);
+        EnterShopPage("Welcome", "A little gold to start.", s_gifts);
+        WaitUntil("the flash sale's button shows", static () => World.FindFirst<FlashSaleButton>() is { flashSaleContainer.ActiveInHierarchy: true },
+            HeroCollectionShowcase.kAnswerFrames);
+        // The section stands below the page's first screen, past what the showcase's pointer scrolls to, so its button is clicked.
+        Step("press the flash sale's button", static () => World.FindFirst<FlashSaleButton>()!.flashSaleContainer.GetComponent<Button>()!.Click());
+        WaitUntil("the flash-sale screen shows its heroes with their offer buttons", () => Screen is { Loading.IsCompleted: true } view
+            && (_entry = view.heroes!.eventShop.heroList.UIList.FirstOrDefault(static item => item.IsActiveAndEnabled && item.infoButton.IsActiveAndEnabled)) is not null,
+            HeroCollectionShowcase.kAnswerFrames);
+        Assert("the sale counts down", static () => Screen!.countDownTime.Counting);
+        WaitFrames("look at the flash sale", kLookFrames);
+        Tap("open the first hero's offer", () => _entry!.infoButton);
+        WaitUntil("the event hero popup shows", static () => Offer is not null, HeroCollectionShowcase.kAnswerFrames);
+        Assert("the card and both prices show", static () => Offer!.lsPanels[0].cardPopupManager!.data is not null
+            && Offer.normalPrice.SceneObject.ActiveSelf && Offer.normalPrice.priceText!.text.Length > 0 && Offer.salePrice.priceText!.text.Length > 0);
         WaitFrames("look at the event hero", kHeroLookFrames);
-        Step("close it and show the ticket popup", () =>
-        {
-            _hero!.Hide();
-            _ticket = EventBuyTicketPopup.Show();
-        });
-        WaitUntil("the ticket popup shows", () => _ticket!.Popup.IsVisible, kWaitFrames);
-        Assert("the ticket shows its store price", () => _ticket!.uIIAPPackage!.priceText!.text.Length > 0);
-        WaitFrames("look at the tickets", kLookFrames);
-    }
-
-    /// <summary>The first flash-sale hero, the store package its price record sells it for and its rarity; none without one.</summary>
-    private static (RemoteHeroData Hero, IAPPackageId Package, RarityLevel Rarity)? SaleHero()
-    {
-        foreach (var hero in GameService.ShopEventIAPData ?? [])
-        {
-            var price = GameService.HeroFlashSalePriceDatas?.Find(each => each.gen == hero.gen);
-            if (price is not null && IAPPackageAsset.Ins?.Find(price.packageID) is { } package)
-            {
-                return (hero, new IAPPackageId(package.id), (RarityLevel)(hero.gen + 1));
-            }
-        }
-        return null;
+        Tap("close the offer by its cross", static () => Offer?.closeBtn?.GetComponent<Button>());
+        WaitUntil("the offer closes", static () => Offer is null, HeroCollectionShowcase.kAnswerFrames);
+        TapNamed("return to the shop page", FlashSaleScreenLook.kBackButton);
+        WaitUntil("the shop page shows again", () => Screen is null && LobbyView.Ins!.pages.CurrTabItem?.Name == LobbyNames.kShopTab,
+            HeroCollectionShowcase.kAnswerFrames);
     }
 }

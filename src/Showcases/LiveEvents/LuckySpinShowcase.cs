@@ -1,8 +1,11 @@
+using Backend.Contract;
 using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.core;
+using game.liveops.events;
 using game.liveops.events.luckyspin;
+using game.lobby.view;
 using game.shop.currencies;
 using game_service;
 using Showcases.Heroes;
@@ -10,82 +13,96 @@ using Showcases.Heroes;
 namespace Showcases.LiveEvents;
 
 /// <summary>
-/// The event's lucky wheel on the local backend: a new player signs in while the event runs, sees its countdown, point
-/// track and wheel and opens the list of prizes and chances; three campaign wins earn event tokens, and a spin takes
-/// its price in tokens, turns the wheel onto the slot the backend drew, lights it and shows the won prize, after which
-/// the tokens match the backend's.
+/// The event's lucky wheel on the lobby's event page: a new guest enters the lobby while the event runs, opens the
+/// event page by its tab and its wheel by the banner's button, sees the twelve slots and opens the list of prizes and
+/// chances; three campaign wins on the backend earn event tokens, and a press on the token spin takes its price, turns
+/// the wheel onto the slot the backend drew, lights it and shows the won prize, after which the tokens match the
+/// backend's; a press on the ticket spin without a ticket opens the ticket popup with its store price.
 /// </summary>
-public sealed class LuckySpinShowcase : Showcase
+public sealed class LuckySpinShowcase : FromLobbyShowcase
 {
     private const int kCampaignWins = 3;
     private const int kTurnFrames = 900;
     private const int kLookFrames = 60;
 
-    private LuckySpinScreen? _screen;
     private int _tokensBefore;
+    private Task? _playing;
 
     public override string Name => "events/lucky-spin";
 
-    public override string Description => "The event's lucky wheel: its prize chances, tokens from campaign wins and a spin onto the backend's prize; no way in from the lobby.";
+    public override string Description => "The event page's lucky wheel: its prize chances, tokens from campaign wins, a spin onto the backend's prize and the ticket popup.";
 
-    public LuckySpinScreen Screen => _screen ?? throw new InvalidOperationException("The screen is not built.");
+    /// <summary>The backend work under way: the campaign plays, the wheel's spin or the prize popup's refreshes; none while idle.</summary>
+    public Task? Pending => new[] { _playing, Wheel?.Asking, Popup?.Refreshing }.FirstOrDefault(static task => task is { IsCompleted: false });
 
-    /// <summary>The backend work under way: the screen's, the wheel's spin or the prize popup's refreshes; none while idle.</summary>
-    public Task? Pending => new[] { Screen.Pending, Screen.Wheel.Asking, Popup?.Refreshing }.FirstOrDefault(static task => task is { IsCompleted: false });
+    private static UISpinOnline? Wheel => World.FindFirst<UISpinOnline>();
 
     private static EventLuckySpinRewardPopup? Popup => World.FindFirst<EventLuckySpinRewardPopup>();
 
     private static LuckySpinRewardInfoPopup? PrizeList => World.FindFirst<LuckySpinRewardInfoPopup>();
 
+    private static EventBuyTicketPopup? TicketPopup => World.FindFirst<EventBuyTicketPopup>();
+
     public override void Build(Scene scene)
     {
-        global::kolra.boot.BootLoader.SelectProfile();
-        Localization.SetLanguage(Localization.DefaultLanguage);
-        _screen = LuckySpinScreen.Build();
-
-        Step("sign in and read the event", Screen.SignIn);
-        WaitUntil("the event is shown", Idle, HeroCollectionShowcase.kAnswerFrames);
-        Assert("the event runs and the wheel shows its twelve entries, the world boss ticket in slot 0", () =>
-            GameService.EventOnlineData is { activeEvent: true } && Screen.Wheel.spinItems[0].itemId == (int)ItemType.WorlBoss
-            && Screen.Wheel.spinItems.Select(static slot => slot.index).Order().SequenceEqual(Enumerable.Range(0, UISpinOnline.kSlots)));
-        Step("open the prize list", () => World.FindFirst<LuckySpinController>()!.RewardInfoBtn!.Click());
-        WaitUntil("the prize list shows", () => PrizeList?.Popup.IsVisible == true, HeroCollectionShowcase.kAnswerFrames);
-        Assert("the list holds every entry with its chance", () =>
+        EnterLobbyAsGuest();
+        WaitUntil("the event is read", static () => GameService.EventOnlineData is { activeEvent: true } && GameService.LuckySpinInfo is not null,
+            HeroCollectionShowcase.kAnswerFrames);
+        TapNamed("open the event page by its tab", LobbyNames.kEventTab);
+        WaitUntil("the event page shows", static () => LobbyView.Ins!.pages.CurrTabItem?.Name == LobbyNames.kEventTab && !LobbyView.Ins.pages.smoothMoving);
+        TapNamed("open the event's wheel", EventPageLook.kWheelButton);
+        WaitUntil("the wheel shows", static () => Wheel is { IsActiveAndEnabled: true });
+        Assert("the wheel shows its twelve entries, the world boss ticket in slot 0", static () =>
+            Wheel!.spinItems[0].itemId == (int)ItemType.WorlBoss
+            && Wheel.spinItems.Select(static slot => slot.index).Order().SequenceEqual(Enumerable.Range(0, UISpinOnline.kSlots)));
+        TapNamed("open the prize list", LuckySpinWheelLook.kPrizesButton);
+        WaitUntil("the prize list shows", static () => PrizeList?.Popup.IsVisible == true, HeroCollectionShowcase.kAnswerFrames);
+        Assert("the list holds every entry with its chance", static () =>
             PrizeList!.listContainer.UIList.Count(static row => row.SceneObject.ActiveSelf) == UISpinOnline.kSlots
             && PrizeList.listContainer.UIList[0].itemPropability!.text.EndsWith(SpinRewardItem.kChanceSuffix, StringComparison.Ordinal));
         WaitFrames("look at the chances", kLookFrames);
-        Step("close the prize list", () => PrizeList!.Hide());
-        WaitUntil("the prize list closes", () => PrizeList?.Popup.IsVisible != true, HeroCollectionShowcase.kAnswerFrames);
-        for (var win = 1; win <= kCampaignWins; win++)
-        {
-            Step($"win the first campaign map ({win} of {kCampaignWins})", () => Screen.CampaignButton.Click());
-            WaitUntil("the campaign play is answered", Idle, HeroCollectionShowcase.kAnswerFrames);
-        }
-        Step("show the tokens won on the wheel", () => Screen.Wheel.UpdateUI(false));
-        Assert("the wins earned enough tokens for a spin", () => Screen.Wheel.spinButton!.IsInteractable());
-        Step("spin the wheel for tokens", () =>
-        {
-            _tokensBefore = (int)EventToken.Value;
-            Screen.Wheel.spinButton!.Click();
-        });
+        Tap("close the prize list by its cross", static () => PrizeList?.SceneObject.GetComponentsInChildren<Button>().FirstOrDefault(static button => button.SceneObject.Name == "Close"));
+        WaitUntil("the prize list closes", static () => PrizeList?.Popup.IsVisible != true, HeroCollectionShowcase.kAnswerFrames);
+        Step($"win the first campaign map {kCampaignWins} times on the backend", () => _playing = WinCampaignMaps());
+        WaitUntil("the campaign plays are answered", () => _playing!.IsCompleted, HeroCollectionShowcase.kAnswerFrames);
+        Assert("the wins earned enough tokens for a spin", () => _playing!.IsCompletedSuccessfully && Wheel!.spinButton!.IsInteractable());
+        Step("note the tokens", () => _tokensBefore = (int)EventToken.Value);
+        TapNamed("spin the wheel for tokens", LuckySpinWheelLook.kTokenButton);
         Assert("the price is taken and the wheel is locked", () =>
-            (int)EventToken.Value == _tokensBefore - Wheel.payAmount[0] && !Screen.Wheel.spinButton!.IsInteractable() && !Screen.Wheel.spinButton2nd!.IsInteractable());
-        WaitUntil("the wheel turns", () => Screen.Wheel.dt is { IsActive: true }, HeroCollectionShowcase.kAnswerFrames);
-        WaitUntil("the won prize shows", () => Popup?.Popup.IsVisible == true, kTurnFrames);
-        WaitUntil("the balances are read again", () => Popup!.Refreshing.IsCompleted, HeroCollectionShowcase.kAnswerFrames);
+            (int)EventToken.Value == _tokensBefore - Config.payAmount[0] && !Wheel!.spinButton!.IsInteractable() && !Wheel.spinButton2nd!.IsInteractable());
+        WaitUntil("the wheel turns", static () => Wheel!.dt is { IsActive: true }, HeroCollectionShowcase.kAnswerFrames);
+        WaitUntil("the won prize shows", static () => Popup?.Popup.IsVisible == true, kTurnFrames);
+        WaitUntil("the balances are read again", static () => Popup!.Refreshing.IsCompleted, HeroCollectionShowcase.kAnswerFrames);
         Assert("the won slot is lit, the wheel free again and the tokens the backend's", () =>
-            Screen.Wheel.selectedItem is { } won && won.highlightAnim!.SceneObject.ActiveSelf && Screen.Wheel.spinButton2nd!.IsInteractable()
-            && (int)EventToken.Value == _tokensBefore - Wheel.payAmount[0] + TokensOf(won.index));
+            Wheel!.selectedItem is { } won && won.highlightAnim!.SceneObject.ActiveSelf && Wheel.spinButton2nd!.IsInteractable()
+            && (int)EventToken.Value == _tokensBefore - Config.payAmount[0] + TokensOf(won.index));
         WaitFrames("look at the prize", kLookFrames);
-        Step("collect the prize", () => Popup!.closeButton!.Click());
-        WaitUntil("the prize popup closes and the screen reads the balances again", () => Popup?.Popup.IsVisible != true && Idle(), HeroCollectionShowcase.kAnswerFrames);
-        Assert("the screen shows the backend's tokens", () => Screen.Tokens.Amount == (int)EventToken.Value);
+        Tap("collect the prize", static () => Popup?.closeButton);
+        WaitUntil("the prize popup closes", static () => Popup?.Popup.IsVisible != true, HeroCollectionShowcase.kAnswerFrames);
+        Assert("the player holds no spin ticket", static () => LuckySpinTicket.Value <= 0);
+        TapNamed("spin the wheel for a ticket", LuckySpinWheelLook.kTicketButton);
+        WaitUntil("the ticket popup shows its store price", static () => TicketPopup is { Popup.IsVisible: true } ticket
+            && ticket.uIIAPPackage!.priceText!.text.Length > 0, HeroCollectionShowcase.kAnswerFrames);
+        WaitFrames("look at the ticket", kLookFrames);
     }
 
-    private static LuckySpinConfig Wheel => GameService.LuckySpinInfo!;
+    private static LuckySpinConfig Config => GameService.LuckySpinInfo!;
 
     /// <summary>The event tokens the entry gives; none for an entry of another kind.</summary>
-    private static int TokensOf(int entry) => Wheel.itemId[entry] == (int)ItemType.TokenEvent ? Wheel.itemData[entry] : 0;
+    private static int TokensOf(int entry) => Config.itemId[entry] == (int)ItemType.TokenEvent ? Config.itemData[entry] : 0;
 
-    private bool Idle() => Screen.Pending is { IsCompleted: true };
+    /// <summary>Starts and ends the first campaign map the given number of times, then reads the event tokens they earned.</summary>
+    private static async Task WinCampaignMaps()
+    {
+        for (var win = 0; win < kCampaignWins; win++)
+        {
+            var start = await GameService.CampaignMapStart(1, 1);
+            var end = start.code == ResponseCode.SUCCESS ? await GameService.CampaignMapEnd(1, 1) : null;
+            if (end?.code != ResponseCode.SUCCESS)
+            {
+                throw new InvalidOperationException($"The backend refused the campaign play: {end?.code ?? start.code}");
+            }
+        }
+        await GameService.GetTokenInventory();
+    }
 }

@@ -1,9 +1,11 @@
+using Engine;
 using Engine.UI;
 using game.battle;
 using game.battle.hud;
 using game.battle.modes.pvp;
 using game.battle.modes.worldboss;
 using game.core;
+using game.social.ranking;
 using game.units;
 using kolra.userdata.stats;
 
@@ -118,6 +120,25 @@ public sealed class BotMatchTests : IDisposable
 
         _battle.Main.AddHearts(-_battle.Main.Hearts);
         Assert.Null(Mode.bossMusic.Playing);
+    }
+
+    [Fact]
+    public void A_press_on_the_opponents_name_opens_the_rank_tooltip_with_the_opponents_rank_points_and_medal()
+    {
+        var panel = _hud.opponent!;
+        var name = panel.nameText!.GetComponent<Button>()!;
+        name.Click();
+        Assert.Null(panel.ShowRankPoint());
+
+        _battle.Root.StartBotMatch(_battle.Heroes);
+        _battle.Root.PhaseManager.ChangePhase(PhaseId.PVPPlay);
+        Assert.True(RunUntil(() => panel.opponent is not null, 5));
+        (Mode.opponent!.rankingPoints, Mode.opponent.medal) = (1320, 2);
+        name.Click();
+        _battle.Host.Step();
+
+        var tooltip = World.FindAll<OpponentRankTooltip>().Single(static shown => shown.SceneObject.ActiveInHierarchy);
+        Assert.Equal((1320, 2, "1320"), (tooltip.rankPoint, tooltip.medal, tooltip.rankDetail!.rpText!.text));
     }
 
     [Fact]

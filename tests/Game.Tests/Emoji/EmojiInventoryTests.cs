@@ -232,6 +232,7 @@ public sealed class EmojiInventoryTests : IDisposable
         _backend.Host.Wait(Cell(3).Action);
 
         Assert.True(item.anim!.GetBool(item.playKey));
+        Assert.NotNull(item.emojiSound!.Playing);
         Assert.Equal([1, 0, 0, 0, 0, 0, 0, 0], Equipped);
         var popup = OpenedPopup();
         Assert.Equal(("zek", "cgc"), (popup.data1!._id, popup.data2!._id));

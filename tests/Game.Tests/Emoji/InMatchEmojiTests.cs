@@ -103,6 +103,21 @@ public sealed class InMatchEmojiTests : IDisposable
         Assert.Equal((false, true), (control.userBox!.ActiveSelf, control.opponentBox!.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(EmojiType.Angry_Vaziz, "emoji_vaziz")]
+    [InlineData(EmojiType.Hi_Leah, "emoji_leah")]
+    public void A_shown_emoji_plays_its_characters_delivered_sound_until_it_is_hidden(EmojiType type, string sound)
+    {
+        _user.ShowEmoji(type, RarityLevel.B);
+
+        var player = Shown(_user)!.GetComponent<EmojiItemControl>()!.emojiSound!;
+        Assert.Equal((EmojiTemplates.kSoundDatabase, sound), (player.database, player.soundName));
+        Assert.NotNull(player.Playing);
+        Assert.True(player.Playing!.Clip.Length > 0);
+        _user.HideAll();
+        Assert.Null(player.Playing);
+    }
+
     [Fact]
     public void Offline_a_selection_shows_on_the_players_display_only_and_a_pair_the_catalogue_lacks_shows_nothing()
     {

@@ -135,19 +135,36 @@ public sealed class HeroShopEntryTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3, (int)PriceCurrency.IGC, "", false, true)]
-    [InlineData(3, (int)PriceCurrency.IAP, "hero_daily_sr", true, true)]
-    [InlineData(3, (int)PriceCurrency.SoulStone, "", false, false)]
-    [InlineData(4, (int)PriceCurrency.IGC, "", false, false)]
-    [InlineData(5, (int)PriceCurrency.IAP, "hero_daily_sr", true, false)]
-    public void Only_a_daily_shop_hero_priced_in_gold_or_the_store_shows_the_information_button(int shopCode, int currency, string package, bool iap, bool shown)
+    [InlineData(3, (int)PriceCurrency.IGC, "", false, true, true)]
+    [InlineData(3, (int)PriceCurrency.IAP, "hero_daily_sr", true, true, true)]
+    [InlineData(3, (int)PriceCurrency.SoulStone, "", false, false, false)]
+    [InlineData(4, (int)PriceCurrency.IGC, "", false, false, false)]
+    [InlineData(5, (int)PriceCurrency.IAP, "hero_daily_sr", true, false, true)]
+    [InlineData(5, (int)PriceCurrency.IGC, "", false, false, false)]
+    public void A_daily_shop_hero_priced_in_gold_or_the_store_has_an_information_price_and_a_store_priced_flash_sale_hero_an_offer_button(
+        int shopCode, int currency, string package, bool iap, bool informed, bool button)
     {
         var hero = Daily()[0].heroData;
         var price = new HeroShopPriceData { _id = "p", shopCode = shopCode, gen = hero.gen, price = 700, currency = currency, packageID = package };
         var entry = Entry(new HeroShopData(hero, price));
 
-        Assert.Equal(shown, entry.infoButton.SceneObject.ActiveSelf);
-        Assert.Equal(shown ? new IAPPackageEntry(iap, 700, package) : null, ShopHeroItem.InformationPrice(entry.data!));
+        Assert.Equal(button, entry.infoButton.SceneObject.ActiveSelf);
+        Assert.Equal(informed ? new IAPPackageEntry(iap, 700, package) : null, ShopHeroItem.InformationPrice(entry.data!));
+    }
+
+    [Fact]
+    public void A_flash_sale_heros_button_offers_the_hero_at_its_sale_package_in_the_rarity_of_its_grade()
+    {
+        var hero = Daily()[0].heroData;
+        var price = new HeroShopPriceData { _id = "p", shopCode = GameService.FlashSaleShopCode, gen = hero.gen, price = 99, currency = (int)PriceCurrency.IAP, packageID = "hero_daily_sr" };
+        var entry = Entry(new HeroShopData(hero, price));
+
+        entry.infoButton.Click();
+        _shop.Backend.Host.Step();
+
+        var offer = World.FindAll<game.liveops.events.EventHeroPopup>().Single(static popup => popup.Popup.IsVisible);
+        Assert.Equal((hero._id, IAPPackageAsset.Ins!.Find("hero_daily_sr")!.id, (RarityLevel)(hero.gen + 1)),
+            (offer.heroData!._id, offer.pricePackageID.id, offer.rarity));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using game.shop.offers;
 using Showcases.LiveEvents;
 
 namespace Game.Tests.Showcases;
@@ -6,9 +7,11 @@ namespace Game.Tests.Showcases;
 public sealed class EventOffersShowcaseTests
 {
     [Fact]
-    public void The_event_offers_showcase_prices_the_event_hero_and_the_tickets_against_the_local_backend()
+    public void The_shop_pages_flash_sale_opens_its_screen_whose_hero_opens_the_event_hero_offer()
     {
         var showcase = new EventOffersShowcase();
-        BackendShowcaseRun.ToEnd(showcase, () => showcase.Work);
+
+        LobbyShowcaseRun.ToEnd(showcase, static () => Assert.All(Engine.World.FindAll<FlashSaleView>(),
+            static view => Assert.False(view.View.IsVisible)));
     }
 }

@@ -1,3 +1,4 @@
+using game.liveops.events;
 using Showcases.LiveEvents;
 
 namespace Game.Tests.Showcases;
@@ -6,9 +7,14 @@ namespace Game.Tests.Showcases;
 public sealed class LuckySpinShowcaseTests
 {
     [Fact]
-    public void The_lucky_spin_showcase_earns_tokens_and_spins_onto_the_backends_prize()
+    public void The_event_pages_wheel_earns_tokens_spins_onto_the_backends_prize_and_offers_a_ticket()
     {
         var showcase = new LuckySpinShowcase();
-        BackendShowcaseRun.ToEnd(showcase, () => showcase.Pending, maxFrames: 3000);
+
+        LobbyShowcaseRun.ToEnd(showcase, () =>
+        {
+            Assert.Null(showcase.Pending);
+            Assert.True(Engine.World.FindFirst<EventPageSections>()!.WheelShown);
+        });
     }
 }

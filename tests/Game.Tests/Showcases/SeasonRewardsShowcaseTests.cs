@@ -1,3 +1,5 @@
+using game_service;
+using kolra.meta.progress;
 using Showcases.Rewards;
 
 namespace Game.Tests.Showcases;
@@ -6,9 +8,14 @@ namespace Game.Tests.Showcases;
 public sealed class SeasonRewardsShowcaseTests
 {
     [Fact]
-    public void Season_rewards_showcase_shows_the_prize_table_rank_rewards_season_end_daily_gold_and_tournament_prize()
+    public void The_ranking_screens_rewards_and_daily_gold_open_from_the_lobby_and_the_lobby_shows_the_season_end()
     {
         var showcase = new SeasonRewardsShowcase();
-        BackendShowcaseRun.ToEnd(showcase, () => showcase.Pending, maxFrames: 2000);
+
+        LobbyShowcaseRun.ToEnd(showcase, () =>
+        {
+            Assert.NotEqual(0, GameService.DailyIGCRewardData!.status);
+            Assert.False(UserArena.Ins.CanClaimLeagueReward);
+        });
     }
 }

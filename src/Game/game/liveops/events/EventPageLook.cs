@@ -11,14 +11,18 @@ using kolra.ui.widgets;
 namespace game.liveops.events;
 
 /// <summary>
-/// Draws the lobby's event page: a banner with the event's countdown, the quest tab's header (level badges either
-/// side of the points bar, the point counter the claimed points fly to and the point rewards button), and a scrolling
-/// list of the hero groups and the common group, each a coloured header that opens its rows; the event shop below them.
+/// Draws the lobby's event page: a banner with the event's countdown and the buttons of the page's two sections; the
+/// quests section holds the quest tab's header (level badges either side of the points bar, the point counter the
+/// claimed points fly to and the point rewards button), a scrolling list of the hero groups and the common group, each
+/// a coloured header that opens its rows, and the event shop below them; the wheel section holds the event's lucky
+/// wheel (<see cref="EventWheelSectionLook"/>).
 /// </summary>
 public static class EventPageLook
 {
     public const string kTitle = "Event";
     public const string kRewardsButton = "Rewards";
+    public const string kQuestsButton = "Event quests";
+    public const string kWheelButton = "Event wheel";
 
     private static readonly Color s_banner = new(92, 40, 120);
     private static readonly Color s_badge = new(255, 176, 59);
@@ -43,7 +47,7 @@ public static class EventPageLook
         title.bold = true;
         title.RectTransform.Fill(28, 300);
         var time = Countdown(banner, look);
-        time.GetComponent<RectTransform>()!.At(new Vector2(1, 0.5f), new Vector2(-28, 0), new Vector2(300, 60));
+        time.GetComponent<RectTransform>()!.At(new Vector2(1, 0.5f), new Vector2(-28, 0), new Vector2(200, 60));
         var tab = page.SceneObject.AddComponent<EventTab>();
         (tab.pages, tab.countDownTime) = (pages, time);
         var gray = UiFactory.Image(page, "Bot gray", new Color(0, 0, 0, 140));
@@ -59,7 +63,20 @@ public static class EventPageLook
         var header = Header(content, look);
         var list = QuestList(content, look);
         list.target = header.Counter;
+        var wheel = UiFactory.Element(page, "Wheel section").Fill(16, 16, 132, 16);
+        EventWheelSectionLook.Build(wheel, tab);
+        var sections = page.SceneObject.AddComponent<EventPageSections>();
+        (sections.quests, sections.wheel) = ([content.SceneObject, shop.SceneObject], wheel.SceneObject);
+        SectionButton(banner, kQuestsButton, "Quests", 190, sections.ShowQuests, look);
+        SectionButton(banner, kWheelButton, "Wheel", 330, sections.ShowWheel, look);
         return tab;
+    }
+
+    private static void SectionButton(Image banner, string name, string text, float left, Action show, UiLook look)
+    {
+        var button = UiFactory.Button(banner, name, text, new Color(130, 70, 170), look with { FontSize = 26 });
+        button.GetComponent<RectTransform>()!.At(new Vector2(0, 0.5f), new Vector2(left, 0), new Vector2(128, 64));
+        button.Clicked += show;
     }
 
     private static UICountDownTime Countdown(Component parent, UiLook look)

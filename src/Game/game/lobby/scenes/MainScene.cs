@@ -17,6 +17,7 @@ using game.lobby.popups;
 using game.lobby.settings;
 using game.lobby.view;
 using game.social.profile;
+using game.shop.offers;
 using game.social.ranking;
 using kolra;
 using kolra.boot.accounts;
@@ -38,8 +39,8 @@ namespace game.lobby.scenes;
 /// button under it (opening the lucky wheel, or the lucky boxes without a wheel), the
 /// beginner-quest panel or, once the beginner quests are done, the main-quest button (<see cref="LobbyQuestButtonsLook"/>) and, with a signed-in cloud account,
 /// the account button in the top right corner, which opens the account popup. The hero upgrade guide is tied to the
-/// lobby view (<see cref="UpgradeHeroGuideSetup"/>). The lobby's world boss page stands over it; the scene shows the
-/// lobby at the page last asked for.
+/// lobby view (<see cref="UpgradeHeroGuideSetup"/>). The lobby's world boss page and the flash-sale screen stand over
+/// it; the scene shows the lobby at the page last asked for.
 /// </summary>
 public static class MainScene
 {
@@ -84,6 +85,7 @@ public static class MainScene
         QuestCompleteDrawerLook.Build();
         UserProfileViewLook.Build().AddComponent<LogoutReboot>();
         WorldBossPanelLook.Build();
+        FlashSaleScreenLook.Build();
         LobbyView.Show(LobbyView.FocusTabName);
     }
 

@@ -4,13 +4,16 @@ using Engine;
 using Engine.UI;
 using game.core;
 using game.heroes.collection;
+using game.liveops.events;
 using game.shop.store;
 using game_service;
 using game_service.records;
 using kolra;
+using kolra.iap;
 using kolra.ui.lists;
 using kolra.ui.meta.iap;
 using kolra.userdata;
+using kolra.userdata.heroes;
 
 namespace game.shop.heroshop;
 
@@ -22,7 +25,8 @@ namespace game.shop.heroshop;
 /// the pending kind of its shop code, hearing only its own purchase's outcome. A bought hero reports the buy-hero
 /// action, shows the success message, starts the balance correction, reloads the collection and publishes
 /// <see cref="ShopMessages.HeroShopChanged"/>. A press on the card shows the hero's tooltip; a daily-shop hero priced in
-/// gold or in the store has an information button that opens the hero information popup with that price.
+/// gold or in the store has an information button that opens the hero information popup with that price, and a
+/// flash-sale hero sold in the store one that opens the event hero popup with that package.
 /// </summary>
 public sealed class ShopHeroItem : BaseUIData<HeroShopData>
 {
@@ -69,10 +73,30 @@ public sealed class ShopHeroItem : BaseUIData<HeroShopData>
         _ => null,
     };
 
-    /// <summary>Opens the hero information popup for the entry; nothing for an entry without an information price.</summary>
+    /// <summary>
+    /// The event hero offer of a flash-sale entry sold in the store: its sale package and the rarity of the hero's
+    /// grade; none for another entry or a package the catalogue lacks.
+    /// </summary>
+    public static (IAPPackageId Package, RarityLevel Rarity)? EventOffer(HeroShopData entry) =>
+        entry.priceData is { shopCode: GameService.FlashSaleShopCode, packageID.Length: > 0 } price && IAPPackageAsset.Ins?.Find(price.packageID) is { } package
+            ? (new IAPPackageId(package.id), (RarityLevel)(entry.heroData.gen + 1))
+            : null;
+
+    /// <summary>
+    /// Opens the event hero popup for a flash-sale offer, else the hero information popup; nothing for an entry with
+    /// neither.
+    /// </summary>
     public void ShowInformation()
     {
-        if (data is { } entry && InformationPrice(entry) is { } price)
+        if (data is not { } entry)
+        {
+            return;
+        }
+        if (EventOffer(entry) is { } offer)
+        {
+            EventHeroPopup.Show(entry.heroData, offer.Package, offer.Rarity);
+        }
+        else if (InformationPrice(entry) is { } price)
         {
             ShopHeroInfoPopup.Show(entry.heroData, price);
         }
@@ -105,7 +129,7 @@ public sealed class ShopHeroItem : BaseUIData<HeroShopData>
         buyButton.BuyByCurrency = null;
         buyButton.BuyByIAP = null;
         buyButton.SceneObject.SetActive(entry.priceData is not null);
-        infoButton.SceneObject.SetActive(InformationPrice(entry) is not null);
+        infoButton.SceneObject.SetActive(InformationPrice(entry) is not null || EventOffer(entry) is not null);
         if (entry.priceData is not { } price)
         {
             return;

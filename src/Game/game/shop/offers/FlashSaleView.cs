@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using game.core;
+using game.shop.heroshop;
 using game_service;
 using kolra;
 using kolra.ui.popups;
@@ -12,7 +13,7 @@ namespace game.shop.offers;
 /// <summary>
 /// The flash-sale view, shown on <see cref="FlashSaleButton.kOpenEvent"/>: a countdown to the sale's end and the
 /// sale's banner, shown only once its picture came back (a picture that arrives after the view was hidden still
-/// counts).
+/// counts), and, where the view holds them, the sale's heroes, shown once their prices are read again.
 /// </summary>
 public sealed class FlashSaleView : BaseView
 {
@@ -21,14 +22,15 @@ public sealed class FlashSaleView : BaseView
     public SceneObject Banner = null!;
     public Image bannerImage = null!;
     public UICountDownTime countDownTime = null!;
+    public ShopEventManager? heroes;
 
     private Task _loading = Task.CompletedTask;
 
-    /// <summary>Completes when the banner picture asked for last has been answered.</summary>
+    /// <summary>Completes when the banner picture and the heroes asked for last have been answered.</summary>
     public Task Loading => _loading;
 
-    /// <summary>Makes the object the flash-sale view, hidden until its event.</summary>
-    public static FlashSaleView AddTo(Image screen)
+    /// <summary>Makes the object the flash-sale view, hidden until its event and again on each of the given ones.</summary>
+    public static FlashSaleView AddTo(Image screen, params string[] hideEvents)
     {
         var root = screen.SceneObject;
         root.SetActive(false);
@@ -36,6 +38,7 @@ public sealed class FlashSaleView : BaseView
         ui.viewName = kViewName;
         ui.startHidden = true;
         ui.showOnEvents.Add(FlashSaleButton.kOpenEvent);
+        ui.hideOnEvents.AddRange(hideEvents);
         var look = UiLook.Default;
         var time = UiFactory.Label(screen, string.Empty, 26, look.Header);
         time.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(400, 36));
@@ -58,7 +61,18 @@ public sealed class FlashSaleView : BaseView
             return;
         }
         FlashSaleEnd.StartCountdown(countDownTime);
-        _loading = ShowBanner();
+        _loading = Task.WhenAll(ShowBanner(), ShowHeroes());
+    }
+
+    private async Task ShowHeroes()
+    {
+        if (heroes is null)
+        {
+            return;
+        }
+        await GameService.GetPriceHeroShop(GameService.FlashSaleShopCode);
+        heroes.Show();
+        await heroes.Showing;
     }
 
     private async Task ShowBanner()

@@ -7,13 +7,15 @@ namespace game.social.emoji;
 /// <summary>
 /// Completes the catalogue's emoji with their pictures where the data leaves them out: the painted face as the icon,
 /// the in-match object (the face in a speech box of each side) and the screen object (the face as a button, with a
-/// shade and a lock for the not-owned look).
+/// shade and a lock for the not-owned look), each with the sound of the emoji's character from the delivered interface
+/// sounds.
 /// </summary>
 public static class EmojiTemplates
 {
     public const float kMatchWidth = 190;
     public const float kMatchHeight = 170;
     public const float kScreenSize = 110;
+    public const string kSoundDatabase = "ui";
 
     private static readonly Color s_userBox = new(225, 240, 255);
     private static readonly Color s_opponentBox = new(255, 228, 225);
@@ -49,6 +51,7 @@ public static class EmojiTemplates
         control.userBox = SpeechBox(root, "User box", s_userBox, tailLeft: true);
         control.opponentBox = SpeechBox(root, "Opponent box", s_opponentBox, tailLeft: false);
         Face(root, emoji, 124, new Vector2(0, 10));
+        control.emojiSound = Sound(root, emoji);
         return root;
     }
 
@@ -69,7 +72,18 @@ public static class EmojiTemplates
         lockMark.bold = true;
         lockMark.RectTransform.Fill();
         item.lsImg.Add(shade.SceneObject);
+        item.emojiSound = Sound(root, emoji);
         return root;
+    }
+
+    /// <summary>The sound an emoji of the character plays: "emoji_" and the character's name in lower case.</summary>
+    public static string SoundName(EmojiCharacter character) => "emoji_" + character.ToString().ToLowerInvariant();
+
+    private static SoundPlayer Sound(SceneObject root, EmojiConfig emoji)
+    {
+        var sound = root.AddComponent<SoundPlayer>();
+        (sound.database, sound.soundName) = (kSoundDatabase, SoundName(emoji.characterName));
+        return sound;
     }
 
     private static Image Face(SceneObject root, EmojiConfig emoji, float size, Vector2 position)

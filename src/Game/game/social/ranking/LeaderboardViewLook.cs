@@ -22,6 +22,8 @@ public static class LeaderboardViewLook
 {
     public const string kRunningTab = "This season";
     public const string kLastTab = "Last season";
+    public const string kRewardsButton = "Rewards";
+    public const string kBackButton = "Back";
     public const float kRowWidth = 620;
     public const float kRowHeight = 60;
 
@@ -77,7 +79,7 @@ public static class LeaderboardViewLook
         loading.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 60));
         loading.SceneObject.SetActive(false);
         view.loadingPanel = loading.SceneObject;
-        var back = UiFactory.Button(screen, "Back", kBackTerm, look.SecondaryButton, look);
+        var back = UiFactory.Button(screen, kBackButton, kBackTerm, look.SecondaryButton, look);
         back.GetComponentInChildren<TextLabel>(true)!.Localized(kBackTerm);
         back.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, kFootBottom), s_footButton);
         back.Clicked += static () => LobbyView.Show(LobbyNames.kLobbyTab);
@@ -114,7 +116,7 @@ public static class LeaderboardViewLook
         countdown.SceneObject.AddComponent<TickInterval>();
         view.seasonCountDownt = countdown.SceneObject.AddComponent<UICountDownTime>();
         view.seasonCountDownt.timeText = countdown;
-        var rewards = FootButton(screen, "Rewards", kRewardsTerm, new Vector2(0, 0), new Vector2(kMargin, kFootBottom), look);
+        var rewards = FootButton(screen, kRewardsButton, kRewardsTerm, new Vector2(0, 0), new Vector2(kMargin, kFootBottom), look);
         rewards.Clicked += view.ShowSeasonReward;
         var info = FootButton(screen, "Ranks", kRanksTerm, new Vector2(1, 0), new Vector2(-kMargin, kFootBottom), look);
         info.Clicked += view.ShowRankTooltip;

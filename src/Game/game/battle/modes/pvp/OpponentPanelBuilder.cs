@@ -6,7 +6,10 @@ using game.battle.hud.heroes;
 
 namespace game.battle.modes.pvp;
 
-/// <summary>Builds the opponent panel in the default look: the opponent's name over its heart row and a column of its five deck cards.</summary>
+/// <summary>
+/// Builds the opponent panel in the default look: the opponent's name (a press opens the opponent's rank tooltip) over
+/// its heart row and a column of its five deck cards.
+/// </summary>
 public static class OpponentPanelBuilder
 {
     private static readonly Color s_panel = new(44, 20, 30, 170);
@@ -23,6 +26,9 @@ public static class OpponentPanelBuilder
         view.nameText = UiFactory.Label(panel, "", 24, Color.White, name: "Name");
         view.nameText.bold = true;
         view.nameText.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(164, 28));
+        var rank = view.nameText.SceneObject.AddComponent<Button>();
+        rank.targetGraphic = view.nameText;
+        rank.Clicked += () => view.ShowRankPoint();
         var row = UiFactory.Element(panel, "Opponent hearts").At(new Vector2(0.5f, 1), new Vector2(0, -34), new Vector2(hearts * 26 - 4, 22));
         for (var i = 0; i < hearts; i++)
         {

@@ -21,6 +21,7 @@ public static class LuckySpinWheelLook
 {
     public const string kTokenButton = "Spin for tokens";
     public const string kTicketButton = "Spin for a ticket";
+    public const string kPrizesButton = "Prizes";
     public const float kSlotAngle = 360f / UISpinOnline.kSlots;
 
     private static readonly Color s_rim = new(214, 150, 30);
@@ -30,7 +31,7 @@ public static class LuckySpinWheelLook
     private static readonly Color s_pointer = new(235, 60, 60);
 
     /// <summary>Builds the wheel of the given diameter centred in the holder, its spin covering the tab's tabs; the wheel's components start once the holder shows.</summary>
-    public static UISpinOnline Build(RectTransform holder, float diameter, EventTab? tab)
+    public static UISpinOnline Build(RectTransform holder, float diameter, EventTab tab)
     {
         var look = UiLook.Default;
         var active = holder.SceneObject.ActiveSelf;
@@ -51,7 +52,7 @@ public static class LuckySpinWheelLook
 
         (wheel.spinButton, wheel.price, wheel.tokenPriceText) = SpinButton(holder, kTokenButton, ItemType.TokenEvent, EventToken.CurrencyName, new Vector2(-170, -diameter - 24), look);
         (wheel.spinButton2nd, wheel.price2nd, wheel.ticketPriceText) = SpinButton(holder, kTicketButton, ItemType.LuckySpinTicket, LuckySpinTicket.CurrencyName, new Vector2(170, -diameter - 24), look);
-        var info = UiFactory.Button(holder, "Prizes", "i", new Color(70, 120, 190), look);
+        var info = UiFactory.Button(holder, kPrizesButton, "i", new Color(70, 120, 190), look);
         info.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 1), new Vector2(diameter / 2 + 10, 0), new Vector2(60, 60));
         holder.SceneObject.AddComponent<LuckySpinController>().RewardInfoBtn = info;
         wheel.halloweenTab = tab;
