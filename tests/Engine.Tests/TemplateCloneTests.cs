@@ -127,6 +127,36 @@ public sealed class TemplateCloneTests : IDisposable
         Assert.True(copy.flag);
     }
 
+    [CopiedWithTree]
+    private sealed record Slot(string Name, SceneObject Marker);
+
+    private sealed record SharedSlot(SceneObject Marker);
+
+    private sealed class SlotHolder : Component
+    {
+        public List<Slot> slots = [];
+        public SharedSlot? shared;
+    }
+
+    [Fact]
+    public void A_data_object_marked_copied_with_the_tree_is_copied_per_clone_and_an_unmarked_one_is_shared()
+    {
+        var original = new SceneObject("slots");
+        var marker = original.AddChild("marker");
+        var holder = original.AddComponent<SlotHolder>();
+        holder.slots.Add(new Slot("first", marker));
+        holder.shared = new SharedSlot(marker);
+
+        var copy = World.Instantiate(holder);
+
+        var slot = Assert.Single(copy.slots);
+        Assert.NotSame(holder.slots[0], slot);
+        Assert.Equal("first", slot.Name);
+        Assert.Same(copy.SceneObject.Transform.Find("marker")!.SceneObject, slot.Marker);
+        Assert.Same(marker, holder.slots[0].Marker);
+        Assert.Same(holder.shared, copy.shared);
+    }
+
     private sealed class Closer : Component
     {
         public Engine.UI.Button? button;

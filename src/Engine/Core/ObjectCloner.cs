@@ -8,8 +8,8 @@ namespace Engine;
 /// <summary>
 /// Deep copy of an object tree. Every object, transform value and component is copied; component fields declared below
 /// <see cref="Component"/> are copied by value, with references to objects, transforms or components inside the tree
-/// pointing to their copies. Lists, arrays and dictionaries are copied with the same remapping; other references (data assets,
-/// shared configuration) are shared. Delegates and handler lists are not copied, a clone wires its own callbacks, except a
+/// pointing to their copies. Lists, arrays and dictionaries are copied with the same remapping, and so are data objects
+/// of a class marked <see cref="CopiedWithTreeAttribute"/>; other references (data assets, shared configuration) are shared. Delegates and handler lists are not copied, a clone wires its own callbacks, except a
 /// delegate field marked <see cref="CopiedWithTreeAttribute"/>, whose handlers on objects of the tree, or on lambdas that
 /// capture them, are bound to their copies. Fields marked <see cref="NonSerializedAttribute"/> are caches: the copy keeps its own initial values and builds
 /// them itself.
@@ -148,9 +148,34 @@ internal static class ObjectCloner
                     dictionaryCopy.Add(Remap(entry.Key, map)!, Remap(entry.Value, map));
                 }
                 return dictionaryCopy;
+            case var data when data.GetType().IsDefined(typeof(CopiedWithTreeAttribute), false):
+                return DataCopy(data, map);
             default:
                 return value;
         }
+    }
+
+    /// <summary>A copy of a data object marked copied with the tree, with its references remapped.</summary>
+    private static object DataCopy(object data, Dictionary<object, object> map)
+    {
+        var fields = new List<FieldInfo>();
+        for (var type = data.GetType(); type is not null && type != typeof(object); type = type.BaseType)
+        {
+            fields.AddRange(type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+        }
+        return CopyWithFields(data, fields, map);
+    }
+
+    /// <summary>A new object of the source's type whose given fields are the source's, references remapped.</summary>
+    private static object CopyWithFields(object source, IEnumerable<FieldInfo> fields, Dictionary<object, object> map)
+    {
+        var copy = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(source.GetType());
+        foreach (var field in fields)
+        {
+            var value = field.GetValue(source);
+            field.SetValue(copy, field.FieldType.IsValueType ? value : Remap(value, map));
+        }
+        return copy;
     }
 
     /// <summary>The handlers of <paramref name="value"/> that the copy keeps: those on tree objects bound to their copies, and static ones.</summary>
@@ -191,13 +216,7 @@ internal static class ObjectCloner
         {
             return null;
         }
-        var copy = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
-        foreach (var field in fields)
-        {
-            var value = field.GetValue(target);
-            field.SetValue(copy, field.FieldType.IsValueType ? value : Remap(value, map));
-        }
-        return copy;
+        return CopyWithFields(target, fields, map);
     }
 
     /// <summary>A dictionary type's comparer property and its constructor that takes a comparer, looked up once per type.</summary>

@@ -172,13 +172,5 @@ public sealed class VerifiedPurchaseTests : IDisposable
     }
 
     /// <summary>Has the backend verify the purchase and tells whether it succeeded.</summary>
-    private bool Verify(PurchasedProduct purchase)
-    {
-        var verified = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
-        return _store.Backend.Run(async () =>
-        {
-            new GameServicePaymentVerifier().Verify(purchase, _ => verified.TrySetResult(true), _ => verified.TrySetResult(false));
-            return await verified.Task;
-        });
-    }
+    private bool Verify(PurchasedProduct purchase) => BackendVerification.Verify(_store.Backend, purchase);
 }

@@ -81,7 +81,7 @@ public sealed class ShopBackendTests : IDisposable
         Assert.Equal([ResponseCode.SUCCESS, ResponseCode.SUCCESS, ResponseCode.REQUEST_ERROR], chests);
         Assert.Equal((gold - 500, scrolls + 5, epic + 1, 30), (Player.Balance(BackendLedger.Igc), Player.Balance(CommonScroll),
             Player.Balance(EpicScroll), Player.Balance(BackendLedger.Cgc)));
-        Assert.Equal([(0, false), (-1, true), (1, true)], offers.Select(offer => (offer.countBuyDay, offer.isActive)));
+        Assert.Equal([(0, false), (-1, true), (1, true), (1, true), (1, true)], offers.Select(offer => (offer.countBuyDay, offer.isActive)));
         Assert.Equal([(CommonScroll, "5"), (EpicScroll, "1")], offers[0].reward.Select(reward => (reward.itemId, reward.data)));
         Assert.Equal(ResponseCode.REQUEST_ERROR, early.code);
         Assert.All(unopened, offer => Assert.False(offer.isActive));
@@ -143,8 +143,8 @@ public sealed class ShopBackendTests : IDisposable
         var detail = Backend.Run(() => GameService.GetBundleEventDetail("harvest"));
         var unknown = Backend.Run(() => GameService.GetBundleEventDetail("winter/../harvest"));
 
-        var bundle = Assert.Single(GameService.ShopEventBundleData);
-        Assert.Equal(("harvest", "bundle_harvest", 1, 0), (bundle.eventName, bundle.packageIAP, bundle.limitBuy, bundle.buyCount));
+        Assert.Equal([("harvest", "bundle_harvest", 1, 0), ("frost", "event_bundle", 2, 0)],
+            GameService.ShopEventBundleData.Select(bundle => (bundle.eventName, bundle.packageIAP, bundle.limitBuy, bundle.buyCount)));
         Assert.Same(bundles.data, GameService.ShopEventBundleData);
         Assert.Equal([0, EpicScroll], detail.data!.contentID);
         Assert.Equal(["5000", "3"], detail.data.contentData);

@@ -181,7 +181,7 @@ public sealed class SkinShopTests : IDisposable
         _backend.Run(GameService.GetListHeroSkinConfig);
 
         Assert.Equal(["Frost Road", "Desert Road", "Lava Road", "Night Garden"], names);
-        Assert.Equal([(31, 1), (32, 1), (41, 2), (51, 3)], heroSkins);
+        Assert.Equal([(31, 1), (32, 1), (41, 2), (42, 2), (51, 3)], heroSkins);
         Assert.Equal((0, 0), (GameService.MapSkinConfigs.Count, GameService.ShopHeroSkinConfig.Count));
     }
 

@@ -18,6 +18,8 @@ public sealed class BestOfferPackTests : IDisposable
 {
     private readonly DailyShopFixture _shop = new();
 
+    private const int LegendaryScroll = 18;
+
     public BestOfferPackTests() => _shop.Backend.Run(GameService.GetOfferShop);
 
     public void Dispose() => _shop.Dispose();
@@ -99,21 +101,43 @@ public sealed class BestOfferPackTests : IDisposable
         Assert.Contains(_shop.Messages(), message => message.Text == DailyShopFixture.Text(ShopDialogs.kSuccessText));
     }
 
+    /// <summary>A pack sold through the store is granted by the backend's verification: the pack's scrolls and hero reach the player.</summary>
+    [Fact]
+    public void A_store_paid_pack_bought_in_the_store_is_granted_by_the_backend_and_announced_once()
+    {
+        var (scrolls, cards) = (_shop.Balance(LegendaryScroll), _shop.Service.Heroes.Of(_shop.UserId).Cards.Count);
+
+        var (popup, announced) = BuyLegendPackInTheStore();
+
+        Assert.Equal(1, announced);
+        Assert.Equal((scrolls + 2, cards + 1), (_shop.Balance(LegendaryScroll), _shop.Service.Heroes.Of(_shop.UserId).Cards.Count));
+        Assert.Equal(0, Pack("offer-legend").countBuyDay);
+        Assert.DoesNotContain(popup, Shown());
+    }
+
     [Fact]
     public void A_store_purchase_the_backend_refuses_shows_the_failure_and_leaves_the_popup_open()
+    {
+        _shop.Service.Faults.Arm("shop/verify", BackendFault.Status(409));
+
+        var (popup, announced) = BuyLegendPackInTheStore();
+
+        Assert.Equal(0, announced);
+        Assert.Contains(popup, Shown());
+        Assert.Contains(_shop.Messages(), message => message.Text == DailyShopFixture.Text(ShopDialogs.kPurchaseFailed));
+    }
+
+    /// <summary>Buys the legend pack from its confirmation in the store's sheet; the popup and how often the packs were announced.</summary>
+    private (BestOfferConfirmPopup Popup, int Announced) BuyLegendPackInTheStore()
     {
         var popup = BestOfferConfirmPopup.Show(Pack("offer-legend"))!;
         _shop.Backend.Host.Step(40);
         var announced = 0;
         ShopMessages.Subscribe(ShopMessages.BestOffersChanged, _ => announced++);
-
         popup.buyButton.Click();
         _shop.BuyOnSheet();
         _shop.Settle(() => popup.Settled);
-        _shop.Backend.Host.Step(20);
-
-        Assert.Equal(0, announced);
-        Assert.Contains(popup, Shown());
-        Assert.Contains(_shop.Messages(), message => message.Text == DailyShopFixture.Text(ShopDialogs.kPurchaseFailed));
+        _shop.Backend.Host.Step(40);
+        return (popup, announced);
     }
 }

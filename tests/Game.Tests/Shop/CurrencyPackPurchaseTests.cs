@@ -4,6 +4,7 @@ using game.shop.currencies;
 using game.shop.daily;
 using game_service;
 using game_service.records;
+using kolra.ui.meta.iap;
 using LocalServices.Backend;
 using static Game.Tests.Shop.DailyShopFixture;
 
@@ -66,11 +67,15 @@ public sealed class CurrencyPackPurchaseTests : IDisposable
         var gold = _shop.ServerGold;
         var lists = _shop.Backend.Calls(CurrencyList);
 
+        var performed = new List<UIIAPPackage>();
+        Screen.Pack("igc-small").uIIAPPackage.onPerformPurchase += performed.Add;
+
         Screen.Pack("igc-small").buyButton.Click();
         var pending = (GameGlobals.PendingPurchaseKind, GameGlobals.PendingCurrencyItemId);
         _shop.BuyOnSheet();
 
         Assert.Equal((PurchaseKind.ItemCurrency, "igc-small"), pending);
+        Assert.Equal([Screen.Pack("igc-small").uIIAPPackage], performed);
         Assert.Equal(gold + 2000, _shop.ServerGold);
         Assert.Equal((double)_shop.ServerGold, IGC.Value);
         Assert.Equal(lists + 2, _shop.Backend.Calls(CurrencyList));

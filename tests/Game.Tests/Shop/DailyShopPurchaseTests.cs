@@ -6,6 +6,7 @@ using game.shop.currencies;
 using game.shop.daily;
 using game.shop.store;
 using kolra.iap;
+using kolra.ui.meta.iap;
 using LocalServices.Backend;
 using static Game.Tests.Shop.DailyShopFixture;
 
@@ -139,12 +140,15 @@ public sealed class DailyShopPurchaseTests : IDisposable
     {
         var scrolls = _shop.Balance(EpicScroll);
         var lists = _shop.Backend.Calls(DailyList);
+        var performed = new List<UIIAPPackage>();
+        Screen.Entry("daily-epic-pack").uIIAPPackage.onPerformPurchase += performed.Add;
 
         Screen.Entry("daily-epic-pack").buyButton.Click();
         var pending = (GameGlobals.PendingPurchaseKind, GameGlobals.PendingDailyItemId);
         _shop.BuyOnSheet();
 
         Assert.Equal((PurchaseKind.ItemDaily, "daily-epic-pack"), pending);
+        Assert.Equal([Screen.Entry("daily-epic-pack").uIIAPPackage], performed);
         Assert.Equal(1, _shop.Backend.Calls(Verify));
         Assert.Equal(scrolls + 2, _shop.Balance(EpicScroll));
         Assert.Equal(lists + 1, _shop.Backend.Calls(DailyList));

@@ -157,13 +157,16 @@ public sealed class HeroShopRefreshTests : IDisposable
         Gold(100);
         var before = _shop.Backend.Run(GameService.GetShopIGCData).ConvertAll(static hero => hero._id);
         var refresh = ShopAdsRefresh.Build(_shop.Screen, new Vector2(0, 1), new Vector2(20, -80));
-        var announced = 0;
+        var (announced, recoloured) = (0, 0);
         ShopMessages.Subscribe(ShopMessages.HeroShopChanged, _ => announced++);
+        ShopMessages.Subscribe(ShopMessages.ShopCurrencyChanged, _ => recoloured++);
+        GameGlobals.StaminaRefreshPending = false;
 
         refresh.WatchAdsComplete(true);
         _shop.Settle(() => refresh.Settled);
 
         Assert.Equal((1, 0), (announced, UserSaveData.Ins.RefeshIGCCount));
+        Assert.Equal((0, false), (recoloured, GameGlobals.StaminaRefreshPending));
         Assert.Equal((double)_shop.ServerGold, IGC.Value);
         Assert.NotEqual(before, GameService.ShopIGCData!.ConvertAll(static hero => hero._id));
     }

@@ -13,6 +13,9 @@ public sealed class ShopPageShowcaseTests
     [Fact]
     public void Shop_hero_info_showcase_runs_to_its_end_from_the_lobby_against_the_local_backend() => RunWithGiftMail(new ShopHeroInfoShowcase());
 
+    [Fact]
+    public void Store_offer_showcase_buys_a_store_paid_best_offer_from_the_lobby_against_the_local_backend() => RunWithGiftMail(new StoreOfferShowcase());
+
     /// <summary>Runs the showcase with its gift mail sent by the local backend's mailbox.</summary>
     private static void RunWithGiftMail(ShopPageFromLobbyShowcase showcase) =>
         LobbyShowcaseRun.ToEnd(showcase, prepare: backend => LocalServiceSwitch.MailHandler = (userId, title, message, gifts) =>

@@ -65,7 +65,7 @@ public sealed class ShopAdsRefresh : Component
     }
 
     /// <summary>The balances and the experience moved to the backend's.</summary>
-    public Task UpdateCurrency() => ShopBalanceCorrection.ShopRefresh.Run();
+    public Task UpdateCurrency() => ShopBalanceCorrection.AdvertRefresh.Run();
 
     private static void ShowFailed() =>
         ConfirmationPopup.ShowInfo(TextHelpers.Translate(ShopDialogs.kErrorTitle, false), TextHelpers.Translate(RefeshShop.kFailedText, false));

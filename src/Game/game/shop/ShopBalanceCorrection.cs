@@ -24,6 +24,9 @@ public sealed record ShopBalanceCorrection(bool FlagsStamina, bool UpdatesLevel,
     /// <summary>After a paid refresh of the soul-stone hero shop: the balances and the experience only.</summary>
     public static readonly ShopBalanceCorrection ShopRefresh = new(false, false, true, false);
 
+    /// <summary>After an advert refresh of the gold hero shop: as after a paid refresh, without announcing the prices.</summary>
+    public static readonly ShopBalanceCorrection AdvertRefresh = ShopRefresh;
+
     /// <summary>After a hero of a hero shop: as after a currency pack.</summary>
     public static readonly ShopBalanceCorrection HeroEntry = CurrencyPack;
 

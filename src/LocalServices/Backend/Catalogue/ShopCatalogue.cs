@@ -59,9 +59,17 @@ public interface IShopPrice
 public sealed record ShopEntry(string Id, CatalogueReward Item, int Price, int Currency, int MaxQuantityDay, string PackageId = "",
     int TypePull = 0, DateTimeOffset? FromDate = null, DateTimeOffset? ToDate = null, bool Watch = false) : IShopPrice;
 
-/// <summary>An entry of the currency shop: an amount of in-game currency (0) or soul stones (22) for its price.</summary>
-public sealed record CurrencyEntry(string Id, int ItemId, int Amount, int Price, int Currency, string PackageId = "") : IShopPrice
+/// <summary>
+/// An entry of the currency shop: an amount of in-game currency (0) or soul stones (22) for its price; a store-paid
+/// pack may also be sold, during its promotion, through the promotion's store package.
+/// </summary>
+public sealed record CurrencyEntry(string Id, int ItemId, int Amount, int Price, int Currency, string PackageId = "",
+    string PromotionPackageId = "") : IShopPrice
 {
+    /// <summary>Whether a purchase of the store product buys this pack: its package or its promotion's.</summary>
+    public bool SoldFor(string productId) =>
+        productId.Length > 0 && (PackageId == productId || PromotionPackageId == productId);
+
     public int MaxQuantityDay => 0;
 
     public DateTimeOffset? FromDate => null;

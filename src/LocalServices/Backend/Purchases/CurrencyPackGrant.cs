@@ -9,6 +9,7 @@ namespace LocalServices.Backend.Purchases;
 /// A pack of the currency shop bought through the store: the pack's gold or soul stones, doubled on the account's
 /// first purchase of a pack that pays double; answers the gold after the purchase. A gold pack bought from its card
 /// is found by its product alone; a pack bought from the shop's list is the one the form names, sold for the product.
+/// A pack bought through its promotion's product counts as a purchase of its own package.
 /// </summary>
 internal sealed class CurrencyPackGrant : IPurchaseGrant
 {
@@ -23,25 +24,25 @@ internal sealed class CurrencyPackGrant : IPurchaseGrant
 
     /// <summary>The gold pack the product sells.</summary>
     public static CurrencyPackGrant GoldPackOfProduct(BackendService backend) => new(backend, (_, productId) =>
-        backend.Shops.Catalogue.Currency.Find(entry => entry.PackageId == productId && entry.ItemId == BackendLedger.Igc));
+        backend.Shops.Catalogue.Currency.Find(entry => entry.SoldFor(productId) && entry.ItemId == BackendLedger.Igc));
 
     /// <summary>The pack the form names, when the product sells it.</summary>
     public static CurrencyPackGrant NamedPack(BackendService backend) => new(backend, (call, productId) =>
     {
         var id = ItemShopHandlers.PurchaseId(call);
-        return backend.Shops.Catalogue.Currency.Find(entry => entry.Id == id && entry.PackageId == productId);
+        return backend.Shops.Catalogue.Currency.Find(entry => entry.Id == id && entry.SoldFor(productId));
     });
 
     public BackendAnswer Grant(BackendCall call, string productId)
     {
         var shops = _backend.Shops;
         var pack = _find(call, productId) ?? throw CallRefusedException.BadInput("no currency pack is sold for that product");
-        var doubled = shops.FirstPurchaseDoubles(call.UserId).Contains(productId);
+        var doubled = shops.FirstPurchaseDoubles(call.UserId).Contains(pack.PackageId);
         _backend.Documents.UpdatePlayer<State.ShopState>(call.UserId, state =>
         {
-            if (!state.StorePackages.Contains(productId))
+            if (!state.StorePackages.Contains(pack.PackageId))
             {
-                state.StorePackages.Add(productId);
+                state.StorePackages.Add(pack.PackageId);
             }
         });
         var account = _backend.Ledger.Apply(call.UserId, (pack.ItemId, doubled ? 2L * pack.Amount : pack.Amount));

@@ -52,8 +52,9 @@ public sealed class StorePurchaseVerifier
         _grants[10] = new StaminaGrant(backend);
         _grants[11] = new EventItemGrant(backend);
         _grants[12] = new EventPremiumGrant(backend);
+        _grants[13] = ShopEntryGrant.BestOffer(backend);
         _grants[16] = new HeroPurchaseGrant(backend, HeroShopList.Daily);
-        _grants[14] = new DailyEntryGrant(backend);
+        _grants[14] = ShopEntryGrant.Daily(backend);
         _grants[15] = CurrencyPackGrant.NamedPack(backend);
         _grants[17] = new HeroPurchaseGrant(backend, HeroShopList.Soulstone);
     }

@@ -47,7 +47,7 @@ public class UIIAPPackage : BaseUIData<InStorePackage>, IScopeObserver
     public bool hideWhenUnavailable = true;
     public bool hideWhenOutStock;
 
-    /// <summary>Raised after every press of the buy button.</summary>
+    /// <summary>Raised after every press of the buy button, and by a shop entry that starts the purchase of this view's package.</summary>
     public event Action<UIIAPPackage> onPerformPurchase = static _ => { };
 
     private bool _subscribed;
@@ -159,8 +159,11 @@ public class UIIAPPackage : BaseUIData<InStorePackage>, IScopeObserver
         {
             IAPManager.Ins.DoPurchase(package);
         }
-        onPerformPurchase(this);
+        PerformPurchase();
     }
+
+    /// <summary>Tells the view's listeners that a purchase of its package started.</summary>
+    public void PerformPurchase() => onPerformPurchase(this);
 
     protected override void Start()
     {

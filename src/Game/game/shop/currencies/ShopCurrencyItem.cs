@@ -129,6 +129,7 @@ public sealed class ShopCurrencyItem : BaseUIData<ShopCurrencyData>
         {
             case PriceCurrency.IAP:
                 Store.Start(uIIAPPackage.InStorePackage, PurchaseKind.ItemCurrency, record._id, () => GameGlobals.PendingCurrencyItemId = record._id);
+                uIIAPPackage.PerformPurchase();
                 break;
             case PriceCurrency.SoulStone when SoulStone.Value >= record.price:
                 ShopDialogs.Confirm(() => _work.Track(BuyingItem(record)));

@@ -160,6 +160,7 @@ public sealed class ShopDailyItem : BaseUIData<ShopDailyData>
         else
         {
             Store.Start(uIIAPPackage.InStorePackage, PurchaseKind.ItemDaily, record._id, () => GameGlobals.PendingDailyItemId = record._id);
+            uIIAPPackage.PerformPurchase();
         }
     }
 
