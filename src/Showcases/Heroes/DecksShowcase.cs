@@ -5,20 +5,18 @@ using game.decks;
 using game.heroes.cards;
 using game.playerdata;
 using kolra;
-using kolra.boot;
 using kolra.userdata.items;
 
 namespace Showcases.Heroes;
 
 /// <summary>
-/// The deck screens over the player's cards on the device: the three deck tabs with their rows, the deck in use in
-/// 3D, its earn rate and the hero grid with the deck's heroes first. The second tab becomes the deck in use (a deck
-/// of token cards, which earn); then the placing popup opens for another copy of a kind that deck holds, and its
-/// card is dragged over the deck: every hero but the one of the same kind turns grey, and the drop puts the card in
-/// that hero's place. A player whose second deck is a copy of the first gets the token twins of other kinds there,
-/// each earning the bonus of its rarity (token cards made on the device carry none).
+/// The deck popup from a card's detail on the lobby's heroes tab, entered as a new guest whose second deck holds one
+/// card of each kind dressed as token cards (which earn the bonus of their rarity), among them a copy of the kind the
+/// guest owns thrice. Another copy of that kind opens its detail, whose Select button opens the popup with the three
+/// deck tabs and their rows; the second tab becomes the deck in use in 3D, and the card is dragged over that deck:
+/// every hero but the one of the same kind turns grey, and the drop puts the card in that hero's place.
 /// </summary>
-public sealed class DecksShowcase : Showcase
+public sealed class DecksShowcase : FromHeroesTabShowcase
 {
     /// <summary>The slot (from 0) of the second deck that the dragged card lands on.</summary>
     public const int kTargetSlot = 2;
@@ -28,7 +26,6 @@ public sealed class DecksShowcase : Showcase
     public const int kHoverFrames = 150;
 
     private readonly PointerEventData _pointer = new();
-    private DeckScreen? _screen;
     private Hero? _placed;
     private Hero? _replaced;
     private int _travelled;
@@ -36,37 +33,28 @@ public sealed class DecksShowcase : Showcase
 
     public override string Name => "decks/screens";
 
-    public override string Description => "The deck screen: its deck tabs, the deck in 3D and a card dragged into a deck; no way in from the lobby.";
+    public override string Description => "The deck popup from a card's detail: its deck tabs, the deck in 3D and a card dragged into a deck.";
 
-    public DeckScreen Screen => _screen ?? throw new InvalidOperationException("The screen is not built.");
-
-    public ChangeHeroDeckPopup Popup => Screen.Popup ?? throw new InvalidOperationException("The popup is not open.");
+    public ChangeHeroDeckPopup Popup => World.FindFirst<ChangeHeroDeckPopup>() ?? throw new InvalidOperationException("The popup is not open.");
 
     public UIDeckSlot TargetSlot => Popup.decks!.Decks[1].Slots[kTargetSlot];
 
     public override void Build(Scene scene)
     {
-        BootLoader.SelectProfile(Profiles.kDeviceOnlyName);
-        PrepareSecondDeck();
-        _screen = DeckScreen.Build();
-
-        WaitFrames("the screen settles", 10);
-        Assert("the rows show the three decks and the grid starts with the deck in use", () =>
-            Screen.Decks.Decks.Select(row => row.Slots.Select(slot => slot.Hero?.Id ?? 0)).Zip(UserSaveData.Ins.decks)
-                .All(pair => pair.First.SequenceEqual(pair.Second.heroIds))
-            && Screen.HeroList.ShownHeroes.Take(UserSaveData.Ins.UsingDeck.heroIds.Count).All(hero => UserSaveData.Ins.UsingDeck.heroIds.Contains(hero.Id)));
-        Step("select the second deck tab", () => Screen.Decks.Tab.TabItem(1).OnClick());
+        EnterLobbyAsGuest();
+        Step("dress the second deck as token cards with a copy of the thrice-owned kind", PrepareSecondDeck);
+        OpenHeroesTab();
+        OpenCardDetail("open the detail of another copy of that kind", () => _placed!);
+        Tap("press Select", static () => CardDetailView.Current?.selectBtn?.GetComponent<Button>(), kShowFrames);
+        WaitUntil("the popup is shown", () => World.FindFirst<ChangeHeroDeckPopup>()?.Popup.Visibility == ViewVisibility.Visible, kShowFrames);
+        Assert("the rows show the three decks", () =>
+            Popup.decks!.Decks.Select(row => row.Slots.Select(slot => slot.Hero?.Id ?? 0)).Zip(UserSaveData.Ins.decks)
+                .All(pair => pair.First.SequenceEqual(pair.Second.heroIds)));
+        Step("select the second deck tab", () => Popup.decks!.Tab.TabItem(1).OnClick());
+        WaitFrames("the second deck's page shows", 10);
         Assert("the second deck is in use in 3D and earns", () =>
-            UserSaveData.Ins.UsingDeckIdx == 1
-            && Screen.Deck3D.Views.Select(view => view.hero?.Id ?? 0).SequenceEqual(UserSaveData.Ins.decks[1].heroIds)
-            && Screen.EarnRate.eCGCText!.SceneObject.ActiveSelf);
-        Step("open the placing popup for another copy of a deck hero's kind", () =>
-        {
-            _replaced = UserSaveData.Ins.UsingDeck.OwnedHeroes[kTargetSlot];
-            _placed = Hero.FindAll(hero => hero.GetServerId == _replaced!.GetServerId && hero.Id != _replaced.Id).First();
-            Screen.Place(_placed);
-        });
-        WaitUntil("the popup is shown", () => Screen.Popup?.Popup.Visibility == ViewVisibility.Visible, 120);
+            UserSaveData.Ins.UsingDeckIdx == 1 && UserSaveData.Ins.UsingDeck.EarnRate > 0
+            && Popup.lsDeck3D[1].Views.Select(view => view.hero?.Id ?? 0).SequenceEqual(UserSaveData.Ins.decks[1].heroIds));
         Step("press the card and start dragging it", () =>
         {
             var card = Popup.heroCard!;
@@ -108,28 +96,29 @@ public sealed class DecksShowcase : Showcase
         return true;
     }
 
-    /// <summary>When the second deck copies the first, it takes the token twins of the next kinds of the collection.</summary>
-    private static void PrepareSecondDeck()
+    /// <summary>
+    /// The second deck takes one card of each kind, a copy of the kind owned most often in the target slot, each
+    /// dressed as an original token card with the bonus of its rarity; another copy of that kind, outside both decks, is the
+    /// card to place.
+    /// </summary>
+    private void PrepareSecondDeck()
     {
         var save = UserSaveData.Ins;
-        if (!save.decks[1].heroIds.SequenceEqual(save.decks[0].heroIds))
+        var first = save.decks[0].heroIds;
+        var copies = Hero.GetAllHeroes().GroupBy(static hero => hero.GetServerId).MaxBy(static kind => kind.Count())!
+            .Where(hero => !first.Contains(hero.Id)).ToList();
+        (_replaced, _placed) = (copies[0], copies[1]);
+        var others = Hero.GetAllHeroes().Where(hero => hero.GetServerId != _replaced.GetServerId)
+            .GroupBy(static hero => hero.GetServerId).Select(static kind => kind.First()).Take(first.Count - 1).ToList();
+        others.Insert(kTargetSlot, _replaced);
+        foreach (var card in others)
         {
-            return;
+            (card.isNFT, card.original) = (true, true);
+            card.bonus = Hero.RarityBonus(card.rarity, card.original);
         }
-        var firstKinds = save.decks[0].OwnedHeroes.OfType<Hero>().Select(static hero => hero.GetServerId).ToHashSet();
-        var twins = Hero.FindAll(hero => hero.isNFT && !firstKinds.Contains(hero.GetServerId))
-            .GroupBy(static hero => hero.GetServerId).Select(static kind => kind.First())
-            .Take(save.decks[0].heroIds.Count).ToList();
-        if (twins.Count == save.decks[0].heroIds.Count)
-        {
-            foreach (var twin in twins.Where(static twin => twin.bonus == 0))
-            {
-                twin.bonus = Hero.RarityBonus(twin.rarity, twin.original);
-            }
-            UserInventory.Ins.dirty = true;
-            save.decks[1].heroIds = twins.ConvertAll(static twin => twin.Id);
-            save.dirty = true;
-            save.OnDeckChanged();
-        }
+        UserInventory.Ins.dirty = true;
+        save.decks[1].heroIds = others.ConvertAll(static card => card.Id);
+        save.dirty = true;
+        save.OnDeckChanged();
     }
 }

@@ -1,21 +1,20 @@
-using Engine;
 using game.core;
-using Showcases;
 using Showcases.Heroes;
 
 namespace Game.Tests.Showcases;
 
+[ServicesHost]
 public sealed class HeroModelShowcaseTests
 {
     [Fact]
-    public void The_hero_model_showcase_runs_on_the_headless_host()
+    public void The_hero_model_showcase_runs_in_a_card_detail_from_the_lobby()
     {
-        using var host = new HeadlessHost();
         var showcase = new HeroModelShowcase();
 
-        ShowcaseRunner.Run(showcase, host, maxFrames: 4000);
-
-        Assert.InRange(showcase.SummonUpdates, 59, 62);
-        Assert.True(GameGlobals.HeroModelRotatable);
+        LobbyShowcaseRun.ToEnd(showcase, () =>
+        {
+            Assert.InRange(showcase.SummonUpdates, 59, 62);
+            Assert.True(GameGlobals.HeroModelRotatable);
+        });
     }
 }

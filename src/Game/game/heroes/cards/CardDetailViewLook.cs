@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.heroes.effects;
 using game.heroes.models;
 using game.heroes.skins;
 using game.heroes.tooltips;
@@ -147,13 +148,15 @@ public static class CardDetailViewLook
         return (detail!, skins!);
     }
 
-    /// <summary>The model between the two paging arrows.</summary>
+    /// <summary>The model between the two paging arrows; its picture's camera can shake.</summary>
     private static void Model(CardDetailView view, RectTransform page, UiLook look)
     {
         var image = UiFactory.Image(page, "Hero model", Color.White);
         image.RectTransform.At(new Vector2(0, 1), new Vector2(50, -10), new Vector2(300, 400));
         image.Enabled = false;
         view.uIHero3D = image.SceneObject.AddComponent<UIHero3D>();
+        var preview = image.SceneObject.AddComponent<ModelPreview>();
+        preview.Camera.SceneObject.AddComponent<CameraEffects>();
         foreach (var left in (bool[])[true, false])
         {
             var arrow = UiFactory.Button(page, left ? "Previous card" : "Next card", left ? "<" : ">", look.Row, look);
