@@ -20,17 +20,6 @@ public static class SummonGuideSetup
     public const int kSummonHeroQuestId = 100204;
 
     /// <summary>Adds the guide's trigger to the screen and its focus to the summon button, building the tutorial overlay when the world has none.</summary>
-    public static void AddTo(SceneObject screen, Button summon)
-    {
-        if (TutorialManager.Current is null)
-        {
-            TutorialOverlayBuilder.Build();
-        }
-        var focus = summon.SceneObject.AddComponent<UITutorialStepFocus>();
-        focus.button = summon;
-        focus.tutorialStepIds.Add(new TutorialStepId(kTutorialId, kSummonStep));
-        var trigger = screen.AddComponent<BeginnerQuestTrigger>();
-        trigger.tutorialId = new TutorialId(kTutorialId);
-        trigger.beginnerQuest = kSummonHeroQuestId;
-    }
+    public static void AddTo(SceneObject screen, Button summon) =>
+        BeginnerQuestTrigger.Guide(screen, kSummonHeroQuestId, new TutorialStepId(kTutorialId, kSummonStep), summon);
 }
