@@ -41,6 +41,10 @@ public abstract class FromLobbyShowcase : Showcase
     protected void CloseTopPopup(string name, int maxFrames = 600) =>
         Tap(name, static () => TopPopup() is { } popup ? CloseButtonOf(popup) : null, maxFrames);
 
+    /// <summary>The first shown popup's component of the kind, if one is up.</summary>
+    protected static T? Visible<T>() where T : class =>
+        UiSystem.Require().Popups.Visible.Select(static popup => popup.GetComponent<T>()).FirstOrDefault(static popup => popup is not null);
+
     /// <summary>The popup on top of the screen, if one is up.</summary>
     public static UiPopup? TopPopup() => ScreenWidgets.TopPopup();
 

@@ -50,6 +50,9 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public void SetGain(object voice, float gain) => Raylib.SetSoundVolume(((Voice)voice).Sound, gain);
 
+    /// <summary>Raylib pans from 0 to 1 with its centre at 0.5.</summary>
+    public void SetPan(object voice, float pan) => Raylib.SetSoundPan(((Voice)voice).Sound, 0.5f + 0.5f * Math.Clamp(pan, -1, 1));
+
     public void Stop(object voice)
     {
         var v = (Voice)voice;

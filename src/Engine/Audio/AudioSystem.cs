@@ -51,13 +51,16 @@ public sealed class AudioSystem : WorldSystem
         }
     }
 
-    public SoundHandle Play(AudioClip clip, string channel, float volume, float pitch, bool loop)
+    /// <summary>Plays a clip through a channel; a spatial sound is heard from its source by the main camera.</summary>
+    public SoundHandle Play(AudioClip clip, string channel, float volume, float pitch, bool loop, SpatialSound? spatial = null)
     {
-        var handle = new SoundHandle(clip, Mixer.Channel(channel), volume, pitch, loop);
+        var handle = new SoundHandle(clip, Mixer.Channel(channel), volume, pitch, loop) { Spatial = spatial };
         handle.Stopped += OnStopped;
         _playing.Add(handle);
-        handle.AppliedGain = handle.Gain;
+        var (gain, pan) = Heard(handle);
+        handle.AppliedGain = gain;
         Guard(() => handle.Voice = _device.Start(clip, handle.AppliedGain, handle.Pitch, loop));
+        ApplyPan(handle, pan);
         if (_paused)
         {
             Hold(handle, true);
@@ -84,6 +87,26 @@ public sealed class AudioSystem : WorldSystem
         foreach (var handle in _playing.ToArray())
         {
             handle.Stop();
+        }
+    }
+
+    /// <summary>The gain and pan the sound is heard with: its own gain, and for a spatial sound its place seen from the main camera.</summary>
+    private static (float Gain, float Pan) Heard(SoundHandle handle)
+    {
+        if (handle.Spatial is not { } spatial)
+        {
+            return (handle.Gain, 0);
+        }
+        var (volume, pan) = spatial.HeardFrom(Camera.Main?.Transform);
+        return (handle.Gain * volume, pan);
+    }
+
+    private void ApplyPan(SoundHandle handle, float pan)
+    {
+        if (handle.Voice is { } voice && Math.Abs(pan - handle.AppliedPan) > 1e-4f)
+        {
+            handle.AppliedPan = pan;
+            Guard(() => _device.SetPan(voice, pan));
         }
     }
 
@@ -130,12 +153,13 @@ public sealed class AudioSystem : WorldSystem
                 handle.Stop();
                 continue;
             }
-            var gain = handle.Gain;
+            var (gain, pan) = Heard(handle);
             if (handle.Voice is { } voice && Math.Abs(gain - handle.AppliedGain) > 1e-4f)
             {
                 handle.AppliedGain = gain;
                 Guard(() => _device.SetGain(voice, gain));
             }
+            ApplyPan(handle, pan);
         }
         Guard(_updateDevice);
     }

@@ -15,6 +15,11 @@ public interface IAudioDevice
 
     void Stop(object voice);
 
+    /// <summary>Pans a voice from -1 (left) through 0 (centre) to 1 (right); a device without stereo leaves it centred.</summary>
+    void SetPan(object voice, float pan)
+    {
+    }
+
     /// <summary>Holds a voice where it is; a device that cannot pause leaves it playing.</summary>
     void Pause(object voice)
     {

@@ -33,6 +33,9 @@ public sealed class SoundHandle
 
     public bool IsPlaying { get; private set; } = true;
 
+    /// <summary>Where the sound is heard from; none for a flat sound.</summary>
+    public SpatialSound? Spatial { get; init; }
+
     /// <summary>Real seconds since the sound started.</summary>
     public float Elapsed { get; private set; }
 
@@ -44,6 +47,8 @@ public sealed class SoundHandle
     internal object? Voice { get; set; }
 
     internal float AppliedGain { get; set; } = -1;
+
+    internal float AppliedPan { get; set; }
 
     public void Stop()
     {

@@ -80,6 +80,14 @@ public sealed class CloudUser
         return this;
     }
 
+    /// <summary>Deletes the account with all its data on the services; the user is no longer signed in anywhere afterwards.</summary>
+    public async Task DeleteAsync()
+    {
+        var token = await TokenAsync(false).ConfigureAwait(false);
+        await PlatformHttp.PostJsonAsync(CloudBackend.Endpoint("auth/delete"), new JsonObject(), token, CloudBackend.RequestTimeoutSeconds)
+            .ConfigureAwait(false);
+    }
+
     internal static CloudUser FromAnswer(JsonObject answer) => new(answer);
 
     /// <summary>Posts with the identity token and takes the account record of the answer.</summary>

@@ -109,10 +109,14 @@ public static partial class GameService
     public static WebForm BuildFormWithEncrypt(params object?[] data) =>
         WebRequestBuilder.BuilFormWithEncrypt([FormFields.UserID, UserData?.userID, .. data]);
 
-    /// <summary>Ends the client side of a session: the session and broadcast watches stop, the guild is forgotten, the ping stops.</summary>
+    /// <summary>
+    /// Ends the client side of a session: the session and broadcast watches stop, the guild and the backend token's
+    /// lifetime are forgotten (so the next boot's ping sends nothing until a sign-in), the ping stops.
+    /// </summary>
     public static void OnLogout()
     {
         StopListenSessionIdChanged();
+        State.tokenExpiredDate = DateTimeOffset.MinValue;
         global::game.liveops.mail_news.BroadcastMessageStore.StopListening();
         GuildInfoData = null;
         State.pingComponent?.StopPing();

@@ -91,6 +91,7 @@ public sealed class BackendService
         Mail = new Mailboxes(Documents, clock);
         Broadcasts = new Broadcasts(Documents, cloud.Database);
         Support = new SupportRequests(database);
+        _ = new AccountDeletions(database, cloud.Deletion);
         new TrophyFunction(this).Register(cloud.Functions);
         _calls = new BackendCallFilter(options, cloud.Tokens, Accounts, Replies, filters);
     }

@@ -34,6 +34,7 @@ public sealed class CloudService
         Messaging = new Messaging(database, Tokens);
         Documents = new DocumentStore(database);
         Records = new RecordStore(database, Documents, options.Seed);
+        Deletion = new AccountDeletion(database, Database, SessionPath);
         var recordRules = new RecordCollections(RemoteConfig);
         DocumentRoutes = new DocumentRoutes(Documents, Tokens, options, Records, recordRules);
         new MatchmakingFunctions(Records, recordRules).Register(Functions);
@@ -66,6 +67,9 @@ public sealed class CloudService
 
     public DocumentRoutes DocumentRoutes { get; }
 
+    /// <summary>Deletes an account with all its data; the other services hear of each deletion.</summary>
+    public AccountDeletion Deletion { get; }
+
     /// <summary>The recorded matches with their adders, reports and draws.</summary>
     public RecordStore Records { get; }
 
@@ -85,7 +89,7 @@ public sealed class CloudService
                 return CloudRequest.Error(refused.Status, refused.Message, refused.Code);
             }
         });
-        new AccountRoutes(Accounts, Tokens, Providers).Map(routes);
+        new AccountRoutes(Accounts, Tokens, Providers, Deletion).Map(routes);
         new SocialGraph(Providers).Map(routes);
         routes.MapGet("/db/{**path}", (HttpContext context, string path) => ReadNode(context, path));
         routes.MapPost("/functions/{name}", CallFunction);

@@ -11,7 +11,8 @@ namespace LocalServices.Tracking;
 /// The analytics SDKs' routes of the tracking service, JSON posts below <c>tracking/sdk/</c>, each naming its SDK and
 /// device: <c>events</c> (a name of [A-Za-z0-9_]{1,40} and at most 25 parameters, each a text of at most 100
 /// characters, a number or a truth value, kept with its type), <c>user-properties</c>, <c>progressions</c> (start or
-/// complete), <c>ad-revenue</c> and <c>purchases</c>. A purchase is reported by a signed-in caller (a bearer identity
+/// complete), <c>sessions</c> (an SDK's start for an app id, with whether its debug output is on), <c>ad-revenue</c> and
+/// <c>purchases</c>. A purchase is reported by a signed-in caller (a bearer identity
 /// token of the cloud stand-in) with the store receipt's signed data and signature: the local store's receipt check
 /// must pass for the caller, and each transaction is counted once, at the store catalogue's price; another account's
 /// receipt is refused (403), a reused one too (409). Bad input is refused with 400 and nothing is stored.
@@ -21,6 +22,7 @@ public sealed class TrackingSdkRoutes
     public const string Events = "events";
     public const string UserProperties = "user-properties";
     public const string Progressions = "progressions";
+    public const string Sessions = "sessions";
     public const string AdRevenue = "ad-revenue";
     public const string Purchases = "purchases";
 
@@ -71,6 +73,13 @@ public sealed class TrackingSdkRoutes
                 ? (SdkFields.CheckedName(body, "name"), new JsonObject { ["status"] = status })
                 : throw CallRefusedException.BadInput("status is start or complete");
         }));
+        routes.MapPost("/tracking/sdk/" + Sessions, (HttpRequest request) => Take(request, Sessions, static body =>
+            (SdkFields.CheckedName(body, "app"), new JsonObject
+            {
+                ["debug"] = body["debug"] is JsonValue debug && debug.TryGetValue<bool>(out var on)
+                    ? on
+                    : throw CallRefusedException.BadInput("debug is true or false"),
+            })));
         routes.MapPost("/tracking/sdk/" + AdRevenue, (HttpRequest request) => Take(request, AdRevenue, static body =>
             (SdkFields.CheckedName(body, "network"), new JsonObject
             {

@@ -83,7 +83,4 @@ public sealed class SettingsShowcase : FromLobbyShowcase
     private static BroadcastDrawer? Drawer => World.FindFirst<BroadcastDrawer>();
 
     private static OpenBtnPanelButton Panel => World.FindFirst<OpenBtnPanelButton>()!;
-
-    private static T? Visible<T>() where T : class =>
-        UiSystem.Require().Popups.Visible.Select(static popup => popup.GetComponent<T>()).FirstOrDefault(static popup => popup is not null);
 }

@@ -195,6 +195,27 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(new[] { "start 1", "pause", "start 1", "pause", "resume", "resume" }, device.Log);
     }
 
+    [Theory]
+    [InlineData(0, 1, 0)]
+    [InlineData(1, 0.5, 1)]
+    [InlineData(0.5, 0.75, 0.5)]
+    public void A_spatial_sound_is_heard_from_its_place_by_the_main_camera_as_far_as_its_blend_says(float blend, float volume, float pan)
+    {
+        var device = new RecordingDevice();
+        AudioSystem.Current.Device = device;
+        new SceneObject("Main Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
+        // Twice the full-volume distance to the camera's right.
+        var source = new SceneObject("Source");
+        source.Transform.Position = new System.Numerics.Vector3(2 * SpatialSound.kFullVolumeDistance, 0, 0);
+        _host.Step(1);
+
+        Audio.PlayClip(Tone(5), volume: 0.8f, spatial: new SpatialSound(source.Transform, blend));
+        source.Transform.Position = new System.Numerics.Vector3(-SpatialSound.kFullVolumeDistance, 0, 0);
+        _host.Step(1);
+
+        Assert.Equal(blend == 0 ? ["start 0.8"] : [$"start {0.8f * volume}", $"pan {pan}", "gain 0.8", $"pan {-pan}"], device.Log);
+    }
+
     private sealed class RecordingDevice : IAudioDevice
     {
         public List<string> Log { get; } = new();
@@ -214,6 +235,8 @@ public sealed class AudioTests : IDisposable
         }
 
         public void SetGain(object voice, float gain) => Log.Add($"gain {gain}");
+
+        public void SetPan(object voice, float pan) => Log.Add($"pan {pan}");
 
         public void Stop(object voice) => Log.Add("stop");
 

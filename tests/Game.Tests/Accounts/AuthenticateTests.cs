@@ -1,4 +1,6 @@
 using System.Net;
+using System.Text.Json.Nodes;
+using Engine;
 using Engine.Platform;
 using Game.Tests.Boot;
 using kolra;
@@ -163,21 +165,53 @@ public sealed class AuthenticateTests : IDisposable
         Assert.Equal(address, _rig.Run(() => CloudBackend.Auth.SignInWithEmailAndPasswordAsync(address, "renewed1")).Email);
     }
 
-    [Fact]
-    public void Deleting_the_account_fails_after_one_second_of_real_time_and_deletes_nothing()
+    [Theory]
+    [InlineData(AuthType.Anonymous)]
+    [InlineData(AuthType.Apple)]
+    public void Deleting_the_account_deletes_it_with_its_data_on_the_services_and_leaves_other_accounts_alone(AuthType type)
     {
-        _rig.Login(AuthType.Anonymous);
+        _rig.Login(AuthType.Google);
         _rig.AwaitOutcomes(1);
+        var other = CloudBackend.Auth.CurrentUser!.UserId;
+        CloudBackend.Auth.SignOut();
+        _rig.Login(type);
+        _rig.AwaitOutcomes(2);
+        var user = CloudBackend.Auth.CurrentUser!;
+        var cloud = _rig.Services.Cloud;
+        var backend = _rig.Services.Backend;
+        foreach (var id in new[] { user.UserId, other })
+        {
+            cloud.Documents.Set("users", id, new JsonObject { ["level"] = 3 });
+            backend.Accounts.FindOrCreate(id);
+        }
+        using var log = Log.Capture();
+
+        _rig.Host.Enter();
+        var deletion = Authenticate.DeleteAccount();
+        _rig.StepUntil(() => deletion.IsCompleted, "the deletion");
+        Assert.True(deletion.IsCompletedSuccessfully && _rig.Run(() => deletion));
+
+        Assert.Null(cloud.Documents.Get("users", user.UserId));
+        Assert.Null(backend.Accounts.Find(user.UserId));
+        Assert.Throws<CloudBackendException>(() => _rig.Run(() => user.TokenAsync(true)));
+        Assert.NotNull(cloud.Documents.Get("users", other));
+        Assert.NotNull(backend.Accounts.Find(other));
+        // An Apple account's token is revoked first: the code exchange and the revocation log no failure.
+        Assert.DoesNotContain(log.Lines, static line => line.Level >= LogLevel.Warning);
+        CloudBackend.Auth.SignOut();
+        _rig.Login(type);
+        _rig.AwaitOutcomes(3);
+        Assert.NotEqual(user.UserId, CloudBackend.Auth.CurrentUser!.UserId);
+    }
+
+    [Fact]
+    public void Deleting_without_a_signed_in_account_fails_and_a_deletion_without_an_identity_token_is_refused()
+    {
         _rig.Host.Enter();
         var deletion = Authenticate.DeleteAccount();
 
-        _rig.Host.RunSeconds(0.95);
-        Assert.False(deletion.IsCompleted);
-        _rig.Host.RunSeconds(0.1);
-        _rig.Host.WaitFor(() => deletion.IsCompleted, "the deletion's end");
-
-        Assert.Equal(Authenticate.kDeleteAccountUnavailable, Assert.IsType<InvalidOperationException>(deletion.Exception!.InnerException).Message);
-        Assert.NotNull(CloudBackend.Auth.CurrentUser);
+        Assert.Equal(Authenticate.kNobodySignedIn, Assert.IsType<InvalidOperationException>(deletion.Exception!.InnerException).Message);
+        Assert.Equal(HttpStatusCode.Unauthorized, _rig.Post("auth/delete", "{}").Status);
     }
 
     [Fact]

@@ -16,18 +16,32 @@ public sealed class SignInPanelTests : IDisposable
     public void Dispose() => _rig.Dispose();
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_panel_offers_Google_the_store_game_service_the_social_network_e_mail_and_the_guest_when_allowed(bool guest)
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_panel_offers_Google_the_store_game_service_the_social_network_e_mail_Apple_and_the_guest_when_allowed(bool guest, bool apple)
     {
-        var node = Opened(guest);
+        var node = Opened(guest, apple);
 
-        var offered = new[] { node.googleButton, node.playGamesButton, node.facebookButton, node.signInByEmailButton, node.anonymousButton }
+        var offered = new[] { node.googleButton, node.playGamesButton, node.facebookButton, node.signInByEmailButton, node.anonymousButton, node.signInAppleButton }
             .Where(button => button!.SceneObject.ActiveInHierarchy).Select(button => button!.Name);
 
-        Assert.Equal(guest ? ["Google", "Play Games", "Facebook", "E-mail", "Guest"] : ["Google", "Play Games", "Facebook", "E-mail"], offered);
-        Assert.False(node.signInAppleButton!.SceneObject.ActiveSelf || node.gameCenterButton!.SceneObject.ActiveSelf);
+        string[] always = ["Google", "Play Games", "Facebook", "E-mail"];
+        Assert.Equal(always.Concat(guest ? ["Guest"] : []).Concat(apple ? ["Apple"] : []), offered);
+        Assert.False(node.gameCenterButton!.SceneObject.ActiveSelf);
         Assert.True(node.signInMethodsNode!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_Apple_button_signs_in_through_the_Apple_stand_in_and_closes_the_panel()
+    {
+        var node = Opened(true);
+
+        node.signInAppleButton!.Click();
+        _rig.AwaitOutcomes(1);
+
+        Assert.Equal(["do auth", "success"], _events);
+        Assert.Contains(Authenticate.CurrentUser!.ProviderData, provider => provider.ProviderId == ProviderIdentities.Apple);
     }
 
     [Fact]
@@ -95,12 +109,13 @@ public sealed class SignInPanelTests : IDisposable
     }
 
     /// <summary>The boot screen's sign-in panel, opened and started, with the node's events recorded.</summary>
-    private AuthenticateNode Opened(bool guest)
+    private AuthenticateNode Opened(bool guest, bool apple = true)
     {
         Localization.SetLanguage("en");
         var panel = SignInPanel.Build();
         var node = panel.node!;
         node.guestOnDevice = guest;
+        node.appleOnDevice = apple;
         node.doAuth += () => _events.Add("do auth");
         node.authFailed += () => _events.Add("failed");
         node.authSuccess += () => _events.Add("success");

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Platform;
 using Engine.UI;
+using game.battle;
 using game.boot;
 using game.core;
 using game.heroes.cards;
@@ -52,6 +53,8 @@ public sealed class BootFlowTests
         var host = backend.Host;
         var url = backend.Services.BackendUrl.AbsoluteUri;
         BootRun.Boot(backend, profile);
+        // A device player who chose a name; the backend names the remote profiles' players.
+        UserData.UserName = "Ann";
         try
         {
             host.StepUntil(() => host.World.ActiveScene.Name == MainScene.Name || BootRun.SignInShown(), BootRun.kBootFrames, "the main scene or the sign-in");
@@ -79,6 +82,25 @@ public sealed class BootFlowTests
                 Assert.Equal(5, deck.Select(Hero.Find).OfType<Hero>().Select(hero => hero.GetServerId).Distinct().Count());
                 Assert.NotNull(GameConfig.Ins!.GamePlayConfig);
             }
+        }
+        finally
+        {
+            Localization.Reset();
+        }
+    }
+
+    [Fact]
+    public void A_device_player_without_a_name_boots_into_the_tutorial_match()
+    {
+        using var backend = new LocalBackend();
+        var host = backend.Host;
+        BootRun.Boot(backend, "Device");
+        try
+        {
+            host.StepUntil(() => GameManager.Current?.PhaseManager.CurrentPhaseId == PhaseId.Tutorial, BootRun.kBootFrames, "the tutorial match");
+
+            Assert.Equal(TutorialMatchScene.Name, host.World.ActiveScene.Name);
+            Assert.Empty(UserData.UserName);
         }
         finally
         {

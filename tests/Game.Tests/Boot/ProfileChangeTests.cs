@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using game.battle;
 using game.boot;
 using game.core;
 using game.heroes.cards;
@@ -35,13 +36,22 @@ public sealed class ProfileChangeTests : IDisposable
         {
             GameConfig.Ins!.hostConfigs.Add(new HostConfig { profileId = Profiles.Ins!.profiles.Single(entry => entry.name == profile).id, hostURL = kOtherServer });
         }
-        game.StepUntil(() => BootRun.SignInShown() || Lobby() || Alert() is not null, BootRun.kBootFrames, "the sign-in, the lobby or the alert");
+        game.StepUntil(() => BootRun.SignInShown() || Lobby() || Alert() is not null || InTutorial(), BootRun.kBootFrames,
+            "the sign-in, the lobby, the alert or the tutorial");
+        if (InTutorial())
+        {
+            // A device player without a name plays the tutorial first; one who has named himself boots to the lobby.
+            global::kolra.userdata.UserData.UserName = "Ann";
+            BootScene.Reboot();
+        }
         if (BootRun.SignInShown())
         {
             BootRun.Guest(game);
         }
         game.StepUntil(() => Lobby() || Alert() is not null, BootRun.kBootFrames, "the lobby or the alert");
     }
+
+    private static bool InTutorial() => GameManager.Current?.PhaseManager.CurrentPhaseId == PhaseId.Tutorial;
 
     private static bool Lobby() => LobbyView.Ins is { } lobby && lobby.View.IsVisible;
 

@@ -5,6 +5,7 @@ using game.battle.modes.tutorial;
 using game.battle.standins;
 using game.boot;
 using game.lobby.loading;
+using game.lobby.scenes;
 using kolra.boot;
 using kolra.userdata.stats;
 
@@ -42,6 +43,25 @@ public sealed class TutorialCheckingTests
         Assert.Equal(playerName.Length == 0 ? PhaseId.Tutorial : PhaseId.Stand, phase);
         Assert.Equal(playerName.Length > 0, cover.SceneObject.ActiveSelf);
         Assert.Equal("Tutorial check", step.ToString());
+    }
+
+    [Theory]
+    [InlineData("Ann", "Tutorial check test: lobby")]
+    [InlineData("", TutorialMatchScene.Name)]
+    public void A_first_boot_without_a_name_loads_the_tutorial_scene_in_place_of_the_main_scene(string playerName, string loaded)
+    {
+        using var host = new HeadlessHost();
+        UserStatIds.SetUserName(playerName);
+        SceneRegistry.Register("Tutorial check test: lobby", static _ => { });
+        TutorialMatchScene.Register();
+        var loader = BootScene.CreateLoader("Tutorial check test: lobby");
+        BootScene.AddStep<TutorialChecking>(loader, BootStep.kNoStatus).tutorialScene = TutorialMatchScene.Name;
+
+        host.RunUntil(() => !loader.firstBoot, 300, "the boot completes");
+        host.RunUntil(() => playerName.Length > 0 || GameManager.Current?.PhaseManager.CurrentPhaseId == PhaseId.Tutorial, 600, "the tutorial");
+
+        Assert.Equal(loaded, World.Require().ActiveScene.Name);
+        Assert.Equal(playerName.Length == 0, GameManager.Current?.tutorialMode is not null);
     }
 
     [Fact]

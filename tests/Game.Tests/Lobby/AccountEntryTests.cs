@@ -7,7 +7,7 @@ using kolra.userdata;
 
 namespace Game.Tests.Lobby;
 
-/// <summary>The settings' delete-account entry and the copied-id notice.</summary>
+/// <summary>The settings' delete-account entry without a signed-in account, and the copied-id notice.</summary>
 public sealed class AccountEntryTests : IDisposable
 {
     private readonly UiDriver _ui = new();
@@ -15,7 +15,7 @@ public sealed class AccountEntryTests : IDisposable
     public void Dispose() => _ui.Dispose();
 
     [Fact]
-    public void The_delete_entry_hides_itself_and_a_failed_deletion_only_takes_the_loading_popup_away()
+    public void Without_a_signed_in_account_the_delete_entry_stays_hidden_and_a_failed_deletion_only_takes_the_loading_popup_away()
     {
         var popup = SettingPopup.Show();
         _ui.Seconds(0.5f);
@@ -31,8 +31,6 @@ public sealed class AccountEntryTests : IDisposable
         Assert.Equal(ScriptLocalization.TXT_DELETE_ACCOUNT.ToUpperInvariant(), confirmation.titleText!.text);
         var deletion = UIDeleteAccountButton.DeleteAccount();
         _ui.Seconds(0.5f);
-        Assert.Contains(_ui.Ui.Popups.Visible, shown => shown.GetComponent<LoadingPopup>() is not null);
-        _ui.Seconds(1.5f);
 
         Assert.True(deletion.IsCompleted);
         Assert.DoesNotContain(_ui.Ui.Popups.Visible, shown => shown.GetComponent<LoadingPopup>() is not null);

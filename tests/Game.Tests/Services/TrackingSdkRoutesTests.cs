@@ -73,6 +73,8 @@ public sealed class TrackingSdkRoutesTests : IDisposable
         { TrackingSdkRoutes.Events, "not json" },
         { TrackingSdkRoutes.UserProperties, $$"""{"sdk":"cloud","device":"d","name":"store","value":"{{new string('v', 101)}}"}""" },
         { TrackingSdkRoutes.Progressions, """{"sdk":"game_analytics","device":"d","name":"play","status":"paused"}""" },
+        { TrackingSdkRoutes.Sessions, """{"sdk":"attribution","device":"d","app":"0000000000"}""" },
+        { TrackingSdkRoutes.Sessions, """{"sdk":"attribution","device":"d","app":"not an id","debug":false}""" },
         { TrackingSdkRoutes.AdRevenue, """{"sdk":"attribution","device":"d","network":"net","mediation":"max","revenue":-1,"currency":"USD"}""" },
         { TrackingSdkRoutes.AdRevenue, """{"sdk":"attribution","device":"d","network":"net","mediation":"max","revenue":1,"currency":"usd"}""" },
     };

@@ -8,11 +8,9 @@ public static partial class Authenticate
 {
     public const string kPasswordChanged = "Your password is changed.";
     public const string kPasswordNotChanged = "The password could not be changed.";
-    public const string kDeleteAccountUnavailable = "Deleting an account is not available.";
+    public const string kAppleCodeMissing = "Apple gave no authorisation code: the account's Apple token was not revoked.";
     public const string kLinkAnonymous = "An anonymous sign-in cannot be linked to an account.";
     public const string kNobodySignedIn = "Nobody is signed in.";
-
-    public const double kDeleteAccountSeconds = 1;
 
     /// <summary>Creates the e-mail account and sends its address the verification mail; gives the new account's user.</summary>
     public static async Task<CloudUser> CreateUserWithEmailAndPassword(string email, string password)
@@ -68,13 +66,33 @@ public static partial class Authenticate
         CloudBackend.Auth.SignOut();
     }
 
-    /// <summary>Deletes nothing: fails after one second of real time.</summary>
-    public static Task<bool> DeleteAccount()
+    /// <summary>
+    /// Deletes the signed-in account with all its data on the services and gives true. An account linked to Apple first
+    /// has its Apple refresh token, exchanged for Apple's authorisation code, revoked. Fails when nobody is signed in
+    /// and when the service refuses; the player then stays signed in.
+    /// </summary>
+    public static async Task<bool> DeleteAccount()
     {
-        var pending = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
-        MainThreadDispatcher.Ins.StartDelayedCall(kDeleteAccountSeconds,
-            () => pending.TrySetException(new InvalidOperationException(kDeleteAccountUnavailable)), realTime: true);
-        return pending.Task;
+        var user = CurrentUser ?? throw new InvalidOperationException(kNobodySignedIn);
+        if (user.ProviderData.Any(static provider => provider.ProviderId == CloudCredential.AppleProvider))
+        {
+            await RevokeAppleToken();
+        }
+        await user.DeleteAsync();
+        return true;
+    }
+
+    private static async Task RevokeAppleToken()
+    {
+        if (await SignInWithAppleHelper.GetAuthorizationCode() is not { } code)
+        {
+            Log.Warning(kAppleCodeMissing);
+            return;
+        }
+        if (await AuthTokenFunctions.GetRefreshToken(code) is { } token)
+        {
+            await AuthTokenFunctions.RevokeToken(token);
+        }
     }
 
     /// <summary>

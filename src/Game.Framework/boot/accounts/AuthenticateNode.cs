@@ -8,8 +8,9 @@ namespace kolra.boot.accounts;
 /// The sign-in panel's controller: one button per sign-in method, each starting <see cref="Authenticate.Login"/> with
 /// its method, and the e-mail button opening the e-mail sign-in popup. The method buttons are hidden while a sign-in
 /// runs and shown again when it fails, or, while the e-mail sign-in popup is up, once that popup closes. This
-/// platform offers Google, the store's game service, e-mail, the social network and (with
-/// <see cref="guestOnDevice"/>) the guest sign-in; the Apple buttons stay hidden. A button left unset is skipped.
+/// platform offers Google, the store's game service, e-mail, the social network, (with <see cref="appleOnDevice"/>) the
+/// Apple sign-in and (with <see cref="guestOnDevice"/>) the guest sign-in; the Apple game service's button stays
+/// hidden. A button left unset is skipped.
 /// </summary>
 public sealed class AuthenticateNode : Component
 {
@@ -23,6 +24,9 @@ public sealed class AuthenticateNode : Component
 
     /// <summary>Whether the guest (anonymous) sign-in is offered.</summary>
     public bool guestOnDevice;
+
+    /// <summary>Whether the Apple sign-in is offered (every platform but Android).</summary>
+    public bool appleOnDevice;
 
     /// <summary>The panel holding the method buttons.</summary>
     public SceneObject? signInMethodsNode;
@@ -43,6 +47,7 @@ public sealed class AuthenticateNode : Component
         SetShown(false, signInAppleButton, gameCenterButton, playGamesButton, googleButton);
         SetShown(true, signInByEmailButton, playGamesButton, googleButton);
         SetShown(guestOnDevice, anonymousButton);
+        SetShown(appleOnDevice, signInAppleButton);
         Connect(gameCenterButton, AuthType.GameCenter);
         Connect(signInAppleButton, AuthType.Apple);
         Connect(playGamesButton, AuthType.PlayGames);

@@ -4,8 +4,8 @@ namespace kolra.ui.sound;
 
 /// <summary>
 /// Plays one configured sound: a database sound through the engine's <see cref="SoundPlayer"/> on its object (the
-/// database's settings apply), or a clip through its output channel with this player's volume, pitch and loop. A
-/// player holds one playing sound at a time: <see cref="Play"/> does nothing until that sound has stopped (at its end
+/// database's settings apply), or a clip through its output channel with this player's volume, pitch, loop and spatial
+/// blend (heard from this object's place as far as the blend says). A player holds one playing sound at a time: <see cref="Play"/> does nothing until that sound has stopped (at its end
 /// or by <see cref="Stop"/>). With <see cref="singleChannel"/> a sound that any player of the world started less than
 /// <see cref="skipDuration"/> seconds of real time ago is not started again. With <see cref="playOnStart"/> it plays
 /// when its object starts and each time it is enabled again, after <see cref="delayOnStart"/> seconds of real time.
@@ -21,6 +21,10 @@ public sealed class SoundyPlayer : Component
     public bool loop;
     public float volume = 1;
     public float pitch = 1;
+
+    /// <summary>How far a clip sound is heard from this object's place (1) rather than flat (0).</summary>
+    public float spatialBlend;
+
     public SoundyData soundyData = new();
 
     private SoundHandle? _controller;
@@ -117,7 +121,8 @@ public sealed class SoundyPlayer : Component
                 _databasePlayer.Play();
                 return _databasePlayer.Playing;
             case SoundSource.AudioClip when soundyData.audioClip is { } clip:
-                return Audio.PlayClip(clip, soundyData.outputChannel, volume, pitch, loop);
+                return Audio.PlayClip(clip, soundyData.outputChannel, volume, pitch, loop,
+                    spatialBlend > 0 ? new SpatialSound(Transform, spatialBlend) : null);
             case SoundSource.AudioClip:
                 Log.Error($"The sound player {Name} has no audio clip.");
                 return null;

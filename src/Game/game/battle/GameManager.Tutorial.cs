@@ -11,8 +11,8 @@ public sealed partial class GameManager
     public const float kHitVignetteIntensity = 0.5f;
 
     /// <summary>
-    /// Starts the tutorial match: behind the loading popup the match assets of every hero in the player's decks are
-    /// loaded (a failed load is logged and the tutorial starts all the same), then the tutorial mode is marked as a
+    /// Starts the tutorial match: behind the loading popup the tutorial mode's heroes are prepared and the match assets
+    /// of every hero in the player's decks are loaded (a failed load is logged and the tutorial starts all the same), then the tutorial mode is marked as a
     /// match against the coach and <see cref="PhaseId.Tutorial"/> is entered.
     /// </summary>
     public async Task PlayIngameTutorial()
@@ -21,6 +21,7 @@ public sealed partial class GameManager
         var popup = LoadingPopup.Show();
         try
         {
+            await mode.prepareHeroes();
             await Hero.EnsureIngameAsset(UserSaveData.Ins.UniqueHeroInDecks.ConvertAll(static hero => new HeroInfo(hero)));
         }
         catch (Exception failure)

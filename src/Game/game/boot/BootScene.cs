@@ -19,7 +19,7 @@ namespace game.boot;
 /// The scene the game starts in: the boot screen and the boot loader with the start-up steps in their order. The
 /// loader, its steps, the connection watcher (with the no-internet popup it shows on a loss) and the backend ping
 /// (which tells the backend every 30 seconds that the signed-in player is online) outlive the scene;
-/// after the first boot the loader loads the main scene. A failed step offers to run it again; a sign-in the boot asks
+/// after the first boot the loader loads the main scene, or the tutorial match for a player without a name. A failed step offers to run it again; a sign-in the boot asks
 /// for opens the sign-in panel. <see cref="Reboot"/> boots again from this scene, without starting the platform
 /// services a second time.
 /// </summary>
@@ -48,6 +48,7 @@ public static class BootScene
         BotMatchScene.Register();
         CampaignMapScene.Register();
         WorldBossMatchScene.Register();
+        TutorialMatchScene.Register();
     }
 
     /// <summary>
@@ -100,6 +101,7 @@ public static class BootScene
         AddStep<ContentDownloading>(loader, kContentStatus).checkInternet = true;
         AddStep<LoadAssets>(loader, kAssetsStatus);
         AddStep<LoadSounds>(loader, kSoundsStatus);
+        AddStep<TutorialChecking>(loader, BootStep.kNoStatus).tutorialScene = TutorialMatchScene.Name;
     }
 
     /// <summary>A boot loader that outlives the scene, loads the named scene after its first boot and offers retries.</summary>

@@ -7,7 +7,7 @@ namespace game.boot;
 
 /// <summary>
 /// The boot screen's sign-in panel: over a dimmed screen, a titled panel with one button per sign-in method, each
-/// with a badge of its provider, driven by an <see cref="AuthenticateNode"/> that offers the guest sign-in. The dim,
+/// with a badge of its provider, driven by an <see cref="AuthenticateNode"/> that offers the Apple and guest sign-ins. The dim,
 /// the panel and its title are the node's method panel, so all of them give way while a sign-in runs or the e-mail
 /// popups are up. It starts hidden; <see cref="Show"/> opens it, and a successful sign-in closes it.
 /// </summary>
@@ -16,7 +16,7 @@ public sealed class SignInPanel : Component
     public const string kTitleTerm = "TXT_SIGN_IN_TITLE";
     public const string kHintTerm = "TXT_SIGN_IN_HINT";
 
-    private static readonly Vector2 s_panelSize = new(600, 640);
+    private static readonly Vector2 s_panelSize = new(600, 732);
     private static readonly Vector2 s_buttonSize = new(500, 76);
 
     public AuthenticateNode? node;
@@ -43,6 +43,7 @@ public sealed class SignInPanel : Component
         var node = canvas.SceneObject.AddComponent<AuthenticateNode>();
         node.signInMethodsNode = methodsPanel.SceneObject;
         node.guestOnDevice = true;
+        node.appleOnDevice = true;
         var row = 0;
         Button Method(string name, string term, string badge, Color color) =>
             MethodButton(methods, name, term, badge, color, row++);
@@ -51,7 +52,7 @@ public sealed class SignInPanel : Component
         node.facebookButton = Method("Facebook", "TXT_SIGN_IN_FACEBOOK", "f", new Color(24, 119, 242));
         node.signInByEmailButton = Method("E-mail", "TXT_SIGN_IN_EMAIL", "@", new Color(236, 138, 46));
         node.anonymousButton = Method("Guest", "TXT_SIGN_IN_GUEST", "»", new Color(96, 108, 140));
-        node.signInAppleButton = MethodButton(methods, "Apple", "TXT_SIGN_IN_APPLE", "A", new Color(20, 20, 20), row);
+        node.signInAppleButton = Method("Apple", "TXT_SIGN_IN_APPLE", "A", new Color(20, 20, 20));
         node.gameCenterButton = MethodButton(methods, "Game Center", "TXT_SIGN_IN_GAME_CENTER", "GC", new Color(120, 70, 200), row);
         node.authSuccess += panel.Hide;
         panel.node = node;

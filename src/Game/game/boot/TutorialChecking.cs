@@ -10,7 +10,8 @@ namespace game.boot;
 /// <summary>
 /// The boot step that decides where a boot leads: a player without a name ends the boot with the <see cref="tutorial"/>
 /// message, on which the battle root starts the tutorial match and the loading cover fades out; any other player ends
-/// it with the <see cref="main"/> message.
+/// it with the <see cref="main"/> message. With a <see cref="tutorialScene"/>, a first boot of a player without a name
+/// loads that scene in place of the loader's own.
 /// </summary>
 public sealed class TutorialChecking : BootStep
 {
@@ -19,6 +20,9 @@ public sealed class TutorialChecking : BootStep
 
     public string main = kMainEvent;
     public string tutorial = kTutorialEvent;
+
+    /// <summary>The scene holding the tutorial match, loaded by a nameless player's first boot; empty for the loader's own scene.</summary>
+    public string tutorialScene = string.Empty;
 
     private Action? _onTutorial;
     private string? _listened;
@@ -29,6 +33,10 @@ public sealed class TutorialChecking : BootStep
         if (string.IsNullOrEmpty(UserStatIds.UserName))
         {
             loader.bootCompletedEvent = tutorial;
+            if (loader.firstBoot && tutorialScene.Length > 0 && loader.sceneLoader is { } scenes)
+            {
+                scenes.sceneName = tutorialScene;
+            }
             StopListening();
             _listened = tutorial;
             MessageBus.Current.Listen(tutorial, _onTutorial ??= OnTutorialMessage);

@@ -8,10 +8,10 @@ namespace LocalServices.Cloud.Accounts;
 /// The authentication service over HTTP under <c>auth/</c>: sign-in anonymously, with an e-mail address and password,
 /// or with a provider credential, each answering a session (refresh and identity tokens) and the account's record;
 /// the session's renewal and end; the account mails; and, with the caller's identity token, reauthentication,
-/// password change, profile update and linking. Under <c>providers/</c> the provider stand-ins hand a device its
-/// grants. The links of the mails open small pages under <see cref="AccountActions.ActionPath"/>.
+/// password change, profile update, linking and the deletion of the account with its data. Under <c>providers/</c> the
+/// provider stand-ins hand a device its grants. The links of the mails open small pages under <see cref="AccountActions.ActionPath"/>.
 /// </summary>
-internal sealed class AccountRoutes(CloudAccounts accounts, IdentityTokens tokens, ProviderIdentities providers)
+internal sealed class AccountRoutes(CloudAccounts accounts, IdentityTokens tokens, ProviderIdentities providers, AccountDeletion deletion)
 {
     private const long BodyBytes = 4 * 1024;
     private const int MaxTokenLength = 256;
@@ -79,6 +79,16 @@ internal sealed class AccountRoutes(CloudAccounts accounts, IdentityTokens token
             var body = await Body(request);
             accounts.Link(userId, ProviderId(body), Token(body), RawNonce(body));
         }));
+        routes.MapPost("/auth/delete", (HttpRequest request) =>
+        {
+            var check = tokens.Check(BearerToken.From(request));
+            if (check.Status != TokenStatus.Valid)
+            {
+                return CloudRequest.Error(StatusCodes.Status401Unauthorized, "a valid identity token is required");
+            }
+            deletion.Delete(check.UserId!);
+            return Results.Json(new { });
+        });
         routes.MapGet("/" + AccountActions.ActionPath, (HttpRequest request) => ActionPage(request.Query[AccountActions.ModeKey],
             request.Query[AccountActions.CodeKey]));
         routes.MapPost("/" + AccountActions.ActionPath, ResetFromForm);

@@ -65,4 +65,27 @@ public sealed class VendorServiceTests : IDisposable
         var progression = Assert.Single(_backend.Services.Platform.TrackingSdk.Records(TrackingSdkRoutes.Progressions));
         Assert.Equal((GameAnalyticsServiceSdk.SdkName, "start"), (progression.Sdk, progression.Data["status"]!.GetValue<string>()));
     }
+
+    [Fact]
+    public void The_attribution_start_reports_a_session_of_the_app_and_its_debug_output_logs_each_report()
+    {
+        _backend.Host.Wait(_attribution.Idle);
+        var session = Assert.Single(_backend.Services.Platform.TrackingSdk.Records(TrackingSdkRoutes.Sessions));
+        Assert.Equal((AttributionServiceSdk.SdkName, GlobalConfig.Ins!.iosAppId), (session.Sdk, session.Name));
+
+        using var log = Engine.Log.Capture();
+        _backend.Host.Wait(() =>
+        {
+            _attribution.SetDebug(true);
+            _attribution.Init("key", "app_2");
+            _attribution.Start();
+            return Task.CompletedTask;
+        });
+        _backend.Host.Wait(_attribution.Idle);
+
+        var debugged = _backend.Services.Platform.TrackingSdk.Records(TrackingSdkRoutes.Sessions)[^1];
+        Assert.Equal(("app_2", true), (debugged.Name, debugged.Data["debug"]!.GetValue<bool>()));
+        Assert.Contains(log.Lines, static line => line.Message == AttributionServiceSdk.DebugLog + TrackingSdkRoutes.Sessions);
+        Assert.DoesNotContain(log.Lines, static line => line.Message.Contains("key", StringComparison.Ordinal));
+    }
 }

@@ -34,4 +34,28 @@ public sealed class CheatTutorialTests : IDisposable
 
         Assert.False(UserTutorial.Ins.IsTutorialPlayed(third));
     }
+
+    [Fact]
+    public void The_lobby_cheat_panel_holds_the_replay_and_shows_it_only_with_cheats_allowed()
+    {
+        GlobalConfig.SelectedProfile = new ProfileConfig { cheatEnabled = true };
+        var view = CheatViewBuilder.Ensure();
+        var cheat = view.cheatButtons.OfType<CheatTutorial>().Single();
+        var played = TutorialAsset.Ins!.tutorials[^1].id;
+        UserTutorial.Ins.OnTutorialEnd(played);
+
+        view.Show();
+        _host.Step(2);
+        Assert.True(cheat.SceneObject.ActiveInHierarchy);
+        cheat.dropdown!.value = TutorialAsset.Ins.tutorials.Count - 1;
+        cheat.replayButton!.Click();
+        Assert.False(UserTutorial.Ins.IsTutorialPlayed(played));
+
+        view.Hide();
+        _host.Step(30);
+        GlobalConfig.SelectedProfile = new ProfileConfig { cheatEnabled = false };
+        view.Show();
+        _host.Step(2);
+        Assert.False(cheat.SceneObject.ActiveSelf);
+    }
 }

@@ -37,6 +37,20 @@ public sealed class SoundTests : IDisposable
         audioClip = new AudioClip("hum", 100, new float[(int)(seconds * 100)]),
     };
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.6f)]
+    public void A_clip_player_with_a_spatial_blend_plays_its_clip_from_its_own_place(float blend)
+    {
+        var player = Player(Clip(1));
+        player.spatialBlend = blend;
+
+        player.Play();
+
+        var playing = Assert.Single(AudioSystem.Current.Playing);
+        Assert.Equal(blend > 0 ? new SpatialSound(player.Transform, blend) : null, playing.Spatial);
+    }
+
     [Fact]
     public void Ten_single_channel_players_of_one_sound_in_a_frame_start_it_once_and_again_once_its_guard_of_0_1_s_is_over()
     {

@@ -13,7 +13,8 @@ namespace game.heroes.summon;
 /// <summary>
 /// Builds the summon screen on a canvas of its own, hidden: a title with the back button, and a panel per scroll kind
 /// in the kind's colour with its scroll icon and balance, the single and multiple summon buttons, and the milestone
-/// row (count line, bar, claim button with its badge, reward-list button).
+/// row (count line, bar, claim button with its badge, reward-list button). The summon guide is tied to the screen
+/// (<see cref="SummonGuideSetup"/>).
 /// </summary>
 public static class ScrollSummonViewLook
 {
@@ -58,6 +59,7 @@ public static class ScrollSummonViewLook
         Wire(kinds[0], view.SummonSingleCommon, view.SummonMultipleCommon, view.ClaimRewardCommon, view.ShowRewardListCommon);
         Wire(kinds[1], view.SummonSingleEpic, view.SummonMultipleEpic, view.ClaimRewardEpic, view.ShowRewardListEpic);
         Wire(kinds[2], view.SummonSingleLegendary, view.SummonMultipleLegendary, view.ClaimRewardLegendary, view.ShowRewardListLegendary);
+        SummonGuideSetup.AddTo(root.SceneObject, kinds[0].Single);
         root.SceneObject.SetActive(true);
         return view;
     }

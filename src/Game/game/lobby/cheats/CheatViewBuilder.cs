@@ -9,13 +9,13 @@ namespace game.lobby.cheats;
 /// <summary>
 /// Builds the lobby's developer panel in the default look, once per world: the offline and online cheat matches, the
 /// find-by-id popup, the search rule, a gold and a CGC gift, a level up, the campaign unlock, the map skin input, the
-/// realtime statistics screen and a close button. Its cheat buttons show only while the profile allows cheats.
+/// realtime statistics screen, the tutorial replay and a close button. Its cheat buttons show only while the profile allows cheats.
 /// </summary>
 public static class CheatViewBuilder
 {
     public const int kCurrencyGift = 100000;
     private const float kRow = 72;
-    private static readonly Vector2 s_size = new(560, 15 * kRow);
+    private static readonly Vector2 s_size = new(560, 16 * kRow);
     private static readonly Color s_backdrop = new(0, 0, 0, 150);
     private static readonly string[] s_rules = Enum.GetNames<CheatSearchingRule>();
 
@@ -66,8 +66,9 @@ public static class CheatViewBuilder
         var overlays = Row(panel, CheatOverlaysButton.kOffText, 12, look);
         overlays.SceneObject.AddComponent<CheatOverlaysButton>().label = overlays.GetComponentInChildren<TextLabel>(includeInactive: true);
         revealed.Add(overlays);
+        revealed.Add(TutorialReplay(panel, 13, look));
         var close = UiFactory.Button(panel, "Close", "Close", look.SecondaryButton, look);
-        Place(close.GetComponent<RectTransform>()!, 13);
+        Place(close.GetComponent<RectTransform>()!, 14);
         close.Clicked += () => view.Hide();
         view.cheatButtons.AddRange(revealed);
         return view;
@@ -90,6 +91,19 @@ public static class CheatViewBuilder
         (gift.currencyName, gift.value) = (currency, kCurrencyGift);
         gift.GetComponent<Button>()!.Clicked += gift.Press;
         return gift;
+    }
+
+    /// <summary>The tutorial replay: the tutorials' dropdown beside the button that replays the selected one.</summary>
+    private static CheatTutorial TutorialReplay(Image panel, int row, UiLook look)
+    {
+        var holder = UiFactory.Element(panel, "Tutorial replay");
+        Place(holder, row);
+        var cheat = holder.AddComponent<CheatTutorial>();
+        cheat.dropdown = UiFactory.Dropdown(holder, "Tutorials", [], look);
+        cheat.dropdown.GetComponent<RectTransform>()!.At(new Vector2(0, 0.5f), new Vector2(0, 0), new Vector2(300, kRow - 10));
+        cheat.replayButton = UiFactory.Button(holder, "Replay tutorial", "Replay", look.Button, look);
+        cheat.replayButton.GetComponent<RectTransform>()!.At(new Vector2(1, 0.5f), new Vector2(0, 0), new Vector2(180, kRow - 10));
+        return cheat;
     }
 
     private static Button Row(Image panel, string text, int row, UiLook look)

@@ -72,6 +72,10 @@ public static class SettingPopupLook
         delete.GetComponentInChildren<TextLabel>()!.Localized(ScriptTerms.TXT_DELETE_ACCOUNT);
         delete.GetComponent<RectTransform>()!.At(new Vector2(0, 0), new Vector2(28, 24), new Vector2(200, 56));
         delete.SceneObject.AddComponent<UIDeleteAccountButton>();
+        var link = UiFactory.Button(panel, "Link account", "", look.SecondaryButton, look);
+        link.GetComponentInChildren<TextLabel>()!.Localized(LinkAccountPopup.kTitleTerm);
+        link.GetComponent<RectTransform>()!.At(new Vector2(1, 0), new Vector2(-28, 24), new Vector2(200, 56));
+        link.SceneObject.AddComponent<UILinkAccountButton>();
     }
 
     /// <summary>A row with its name on the left and a button on the right.</summary>

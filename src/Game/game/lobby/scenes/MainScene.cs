@@ -39,8 +39,9 @@ namespace game.lobby.scenes;
 /// button under it (opening the lucky wheel, or the lucky boxes without a wheel), the
 /// beginner-quest panel or, once the beginner quests are done, the main-quest button (<see cref="LobbyQuestButtonsLook"/>) and, with a signed-in cloud account,
 /// the account button in the top right corner, which opens the account popup. The hero upgrade guide is tied to the
-/// lobby view (<see cref="UpgradeHeroGuideSetup"/>). The lobby's world boss page and the flash-sale screen stand over
-/// it; the scene shows the lobby at the page last asked for.
+/// lobby view (<see cref="UpgradeHeroGuideSetup"/>), the win-matches guide to the lobby page's PvP button
+/// (<see cref="WinMatchesGuideSetup"/>). The lobby's world boss page and the flash-sale screen stand over it; the
+/// scene shows the lobby at the page last asked for.
 /// </summary>
 public static class MainScene
 {
@@ -101,7 +102,9 @@ public static class MainScene
         playerIdText.term = ScriptTerms.TXT_PLAYER_ID;
         playerId.RectTransform.Fill();
         CoinsAnimationLook.Build(badge.RectTransform);
-        canvas.AddComponent<PlayOnKey>().pvp = PlayButtonsLook.Build(canvas, look);
+        var pvp = PlayButtonsLook.Build(canvas, look);
+        canvas.AddComponent<PlayOnKey>().pvp = pvp;
+        WinMatchesGuideSetup.AddTo(canvas.SceneObject, pvp.button!);
         CampaignLobbyButton.Build(canvas, look);
         RankingLobbyButton.Build(canvas, look);
         WorldBossLobbyButton.Build(canvas, look);

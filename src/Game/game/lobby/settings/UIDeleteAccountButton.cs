@@ -11,8 +11,8 @@ using kolra.userdata;
 namespace game.lobby.settings;
 
 /// <summary>
-/// The settings entry that deletes the account: it hides itself when it starts, so it shows only where the screen
-/// activates it. A click asks in a one-button confirmation; confirming deletes the account behind a loading popup,
+/// The settings entry that deletes the account: it shows while a cloud account is signed in. A click asks in a
+/// one-button confirmation; confirming deletes the account with all its data on the services behind a loading popup,
 /// and a deleted account's data is dropped from the device, the popups are cleared and the game boots again to the
 /// sign-in panel. A failed deletion only takes the loading popup away.
 /// </summary>
@@ -26,7 +26,7 @@ public sealed class UIDeleteAccountButton : Component
         }
     }
 
-    protected override void Start() => SceneObject.SetActive(false);
+    protected override void Start() => SceneObject.SetActive(Authenticate.CurrentUser is not null);
 
     public void OnClick() =>
         ConfirmationPopup.ShowInfo(ScriptLocalization.TXT_DELETE_ACCOUNT.ToUpperInvariant(), ScriptLocalization.TXT_DELETE_ACCOUNT_CONFIRMATION,
@@ -36,6 +36,11 @@ public sealed class UIDeleteAccountButton : Component
     public static async Task DeleteAccount()
     {
         var loading = LoadingPopup.Show();
+        // The deletion removes the account's session node and backend account: neither is a sign-in elsewhere.
+        var watching = GameService.UserData is not null;
+        var ping = World.FindFirst<GameServicePing>();
+        GameService.StopListenSessionIdChanged();
+        ping?.StopPing();
         bool deleted;
         try
         {
@@ -52,6 +57,11 @@ public sealed class UIDeleteAccountButton : Component
         }
         if (!deleted)
         {
+            if (watching)
+            {
+                GameService.ListenSessionIdChanged();
+            }
+            ping?.StartPing();
             return;
         }
         RemoteDataManager.CleanUp();

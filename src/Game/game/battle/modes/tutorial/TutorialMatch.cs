@@ -16,8 +16,8 @@ namespace game.battle.modes.tutorial;
 /// under the camera with touch dragging and the coach's board behind it, both in view, the road units' stand-ins, the
 /// tutorial HUD on the tutorial screen with its in-battle tutorial handler, the tutorial overlay and the loading cover.
 /// The handler's step configuration, its bindings of step actions and the elements the steps focus are the battle
-/// tutorial's (Data/TutorialAsset, tutorial <see cref="kTutorialId"/>). <see cref="StartAsync"/> registers the hero
-/// stand-ins and plays the tutorial from its first step.
+/// tutorial's (Data/TutorialAsset, tutorial <see cref="kTutorialId"/>). The mode registers the roster's hero stand-ins as the tutorial
+/// starts; <see cref="StartAsync"/> plays the tutorial from its first step.
 /// </summary>
 public sealed class TutorialMatch
 {
@@ -88,6 +88,7 @@ public sealed class TutorialMatch
         var root = new SceneObject("Battle").AddComponent<GameManager>();
         root.mainCamera = camera;
         var mode = root.tutorialMode = new SceneObject("Tutorial mode").AddComponent<TutorialMode>();
+        mode.prepareHeroes = static () => StandInHeroes.RegisterRosterAsync();
         RoundSounds.AddTo(mode);
         StandInMobs.Register(config);
         var (main, coach) = BoardTemplateBuilder.BuildPair("Player board", "Coach board", s_coachOffset, rivals: true);
@@ -114,10 +115,9 @@ public sealed class TutorialMatch
         return new TutorialMatch(root, main, coach, hud, view, handler, tutorials);
     }
 
-    /// <summary>Registers the roster's hero stand-ins, then starts the tutorial as the boot does and lifts the loading cover.</summary>
+    /// <summary>Starts the tutorial as the boot does (the mode registers the roster's hero stand-ins first) and lifts the loading cover.</summary>
     public async Task StartAsync()
     {
-        await StandInHeroes.RegisterRosterAsync();
         var started = Root.PlayIngameTutorial();
         LoadingFadeControl.FadeOut();
         await started;

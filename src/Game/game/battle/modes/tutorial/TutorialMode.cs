@@ -31,6 +31,9 @@ public sealed class TutorialMode : BaseP2PGameMode
     /// <summary>Run with the hearts left on the local board after a heart loss.</summary>
     public Action<int> OnGateHeathHandle = static _ => { };
 
+    /// <summary>Makes the heroes' match models ready before the tutorial loads its heroes' assets; the match's builder sets it.</summary>
+    public Func<Task> prepareHeroes = static () => Task.CompletedTask;
+
     public TutorialWaveController? TutorialWaves => WaveController as TutorialWaveController;
 
     protected override BaseWaveController? CreateWaveController() =>
