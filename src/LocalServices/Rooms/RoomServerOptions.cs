@@ -72,4 +72,12 @@ public sealed class RoomServerOptions
 
     /// <summary>Milliseconds a room lives on once none of its players is connected, whatever time-to-live it asked for.</summary>
     public int MaxMemberlessRoomTtlMs { get; set; } = 10 * 60 * 1000;
+
+    /// <summary>The same settings on another port.</summary>
+    public RoomServerOptions WithPort(int port)
+    {
+        var copy = (RoomServerOptions)MemberwiseClone();
+        copy.Port = port;
+        return copy;
+    }
 }

@@ -1,0 +1,32 @@
+namespace LocalServices.Rooms;
+
+/// <summary>
+/// The rooms of every game server and the game servers themselves, shared by the master and the game servers. Each
+/// call is safe from any thread; what it answers is a snapshot.
+/// </summary>
+public interface IRoomDirectory
+{
+    void Register(GameServerEntry server);
+
+    /// <summary>Takes the game server and every room it published out of the directory.</summary>
+    void Unregister(string serverId);
+
+    /// <summary>The registered game server with the fewest rooms for its bound and room left; none when all are full.</summary>
+    GameServerEntry? LeastLoaded();
+
+    GameServerEntry? Server(string serverId);
+
+    /// <summary>Adds the room under the next creation order; false when a room of that name exists.</summary>
+    bool TryAdd(Func<long, DirectoryRoom> room);
+
+    /// <summary>Replaces what the directory knows of a room it holds.</summary>
+    void Update(DirectoryRoom room);
+
+    /// <summary>Takes the room out when the game server named holds it.</summary>
+    void Remove(string name, string serverId);
+
+    DirectoryRoom? Find(string name);
+
+    /// <summary>Every room, in creation order.</summary>
+    IReadOnlyList<DirectoryRoom> Rooms();
+}

@@ -1,0 +1,106 @@
+namespace LocalServices.Rooms;
+
+/// <summary>The room directory of one process: the master and the game servers it starts share it in memory.</summary>
+public sealed class InMemoryRoomDirectory : IRoomDirectory
+{
+    private readonly Lock _lock = new();
+    private readonly Dictionary<string, GameServerEntry> _servers = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, DirectoryRoom> _rooms = new(StringComparer.Ordinal);
+    private long _order;
+
+    public void Register(GameServerEntry server)
+    {
+        lock (_lock)
+        {
+            _servers[server.Id] = server;
+        }
+    }
+
+    public void Unregister(string serverId)
+    {
+        lock (_lock)
+        {
+            _servers.Remove(serverId);
+            foreach (var room in _rooms.Values.Where(room => room.ServerId == serverId).ToList())
+            {
+                _rooms.Remove(room.Name);
+            }
+        }
+    }
+
+    public GameServerEntry? LeastLoaded()
+    {
+        lock (_lock)
+        {
+            var load = _rooms.Values.GroupBy(room => room.ServerId).ToDictionary(group => group.Key, group => group.Count());
+            return _servers.Values
+                .Select(server => (Server: server, Rooms: load.GetValueOrDefault(server.Id)))
+                .Where(entry => entry.Rooms < entry.Server.MaxRooms)
+                .OrderBy(entry => (double)entry.Rooms / entry.Server.MaxRooms)
+                .ThenBy(entry => entry.Server.Id, StringComparer.Ordinal)
+                .Select(entry => entry.Server)
+                .FirstOrDefault();
+        }
+    }
+
+    public GameServerEntry? Server(string serverId)
+    {
+        lock (_lock)
+        {
+            return _servers.GetValueOrDefault(serverId);
+        }
+    }
+
+    public bool TryAdd(Func<long, DirectoryRoom> room)
+    {
+        lock (_lock)
+        {
+            var added = room(_order + 1);
+            if (_rooms.ContainsKey(added.Name))
+            {
+                return false;
+            }
+            _order++;
+            _rooms[added.Name] = added;
+            return true;
+        }
+    }
+
+    public void Update(DirectoryRoom room)
+    {
+        lock (_lock)
+        {
+            if (_rooms.TryGetValue(room.Name, out var known) && known.ServerId == room.ServerId)
+            {
+                _rooms[room.Name] = room;
+            }
+        }
+    }
+
+    public void Remove(string name, string serverId)
+    {
+        lock (_lock)
+        {
+            if (_rooms.TryGetValue(name, out var known) && known.ServerId == serverId)
+            {
+                _rooms.Remove(name);
+            }
+        }
+    }
+
+    public DirectoryRoom? Find(string name)
+    {
+        lock (_lock)
+        {
+            return _rooms.GetValueOrDefault(name);
+        }
+    }
+
+    public IReadOnlyList<DirectoryRoom> Rooms()
+    {
+        lock (_lock)
+        {
+            return [.. _rooms.Values.OrderBy(room => room.Order)];
+        }
+    }
+}
