@@ -6,7 +6,14 @@ namespace LocalServices.Rooms;
 /// </summary>
 public interface IRoomDirectory
 {
-    void Register(GameServerEntry server);
+    /// <summary>Adds the game server, or renews it, with a heartbeat at the time given.</summary>
+    void Register(GameServerEntry server, DateTimeOffset now);
+
+    /// <summary>Renews the game server's heartbeat; false when the directory no longer has it (it was dropped).</summary>
+    bool Heartbeat(string serverId, DateTimeOffset now);
+
+    /// <summary>Drops every game server whose last heartbeat is older than <see cref="DirectoryHeartbeat.Expiry"/>, with its rooms; gives their ids.</summary>
+    IReadOnlyList<string> Expire(DateTimeOffset now);
 
     /// <summary>Takes the game server and every room it published out of the directory.</summary>
     void Unregister(string serverId);
@@ -15,6 +22,9 @@ public interface IRoomDirectory
     GameServerEntry? LeastLoaded();
 
     GameServerEntry? Server(string serverId);
+
+    /// <summary>Every registered game server with its last heartbeat and its room count, by id.</summary>
+    IReadOnlyList<GameServerStatus> Servers();
 
     /// <summary>Adds the room under the next creation order; false when a room of that name exists.</summary>
     bool TryAdd(Func<long, DirectoryRoom> room);

@@ -5,14 +5,42 @@ public sealed class InMemoryRoomDirectory : IRoomDirectory
 {
     private readonly Lock _lock = new();
     private readonly Dictionary<string, GameServerEntry> _servers = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, DateTimeOffset> _heartbeats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, DirectoryRoom> _rooms = new(StringComparer.Ordinal);
     private long _order;
 
-    public void Register(GameServerEntry server)
+    public void Register(GameServerEntry server, DateTimeOffset now)
     {
         lock (_lock)
         {
             _servers[server.Id] = server;
+            _heartbeats[server.Id] = now;
+        }
+    }
+
+    public bool Heartbeat(string serverId, DateTimeOffset now)
+    {
+        lock (_lock)
+        {
+            if (!_servers.ContainsKey(serverId))
+            {
+                return false;
+            }
+            _heartbeats[serverId] = now;
+            return true;
+        }
+    }
+
+    public IReadOnlyList<string> Expire(DateTimeOffset now)
+    {
+        lock (_lock)
+        {
+            var expired = _heartbeats.Where(beat => now - beat.Value > DirectoryHeartbeat.Expiry).Select(beat => beat.Key).ToList();
+            foreach (var serverId in expired)
+            {
+                Drop(serverId);
+            }
+            return expired;
         }
     }
 
@@ -20,11 +48,17 @@ public sealed class InMemoryRoomDirectory : IRoomDirectory
     {
         lock (_lock)
         {
-            _servers.Remove(serverId);
-            foreach (var room in _rooms.Values.Where(room => room.ServerId == serverId).ToList())
-            {
-                _rooms.Remove(room.Name);
-            }
+            Drop(serverId);
+        }
+    }
+
+    private void Drop(string serverId)
+    {
+        _servers.Remove(serverId);
+        _heartbeats.Remove(serverId);
+        foreach (var room in _rooms.Values.Where(room => room.ServerId == serverId).ToList())
+        {
+            _rooms.Remove(room.Name);
         }
     }
 
@@ -48,6 +82,15 @@ public sealed class InMemoryRoomDirectory : IRoomDirectory
         lock (_lock)
         {
             return _servers.GetValueOrDefault(serverId);
+        }
+    }
+
+    public IReadOnlyList<GameServerStatus> Servers()
+    {
+        lock (_lock)
+        {
+            return [.. _servers.Values.OrderBy(server => server.Id, StringComparer.Ordinal)
+                .Select(server => new GameServerStatus(server, _heartbeats[server.Id], _rooms.Values.Count(room => room.ServerId == server.Id)))];
         }
     }
 

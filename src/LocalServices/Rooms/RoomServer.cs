@@ -121,21 +121,23 @@ public sealed partial class RoomServer : IDisposable
 
     /// <summary>A master server: it signs players in and sends their room requests to the game servers of the directory with a ticket.</summary>
     public static RoomServer StartMaster(IPAddress address, IdentityTokens tokens, IRoomDirectory directory, RoomTickets tickets,
-        RoomServerOptions? options = null, TimeProvider? clock = null) =>
+        RoomServerOptions? options = null, TimeProvider? clock = null, TimeProvider? directoryClock = null) =>
         new(address, tokens, options ?? new RoomServerOptions(), clock ?? TimeProvider.System,
-            new RoomSplit(RoomRole.Master, directory, tickets, "master", string.Empty));
+            new RoomSplit(RoomRole.Master, directory, tickets, "master", string.Empty, directoryClock ?? clock ?? TimeProvider.System));
 
     /// <summary>
     /// A game server under the id, reached by clients at the host: it registers with the directory once it listens, and
     /// seats only players with a ticket of the master for it.
     /// </summary>
     public static RoomServer StartGame(IPAddress address, string serverId, string publicHost, IRoomDirectory directory, RoomTickets tickets,
-        RoomServerOptions? options = null, TimeProvider? clock = null)
+        RoomServerOptions? options = null, TimeProvider? clock = null, TimeProvider? directoryClock = null)
     {
         options ??= new RoomServerOptions();
-        var server = new RoomServer(address, tokens: null, options, clock ?? TimeProvider.System,
-            new RoomSplit(RoomRole.Game, directory, tickets, serverId, publicHost));
-        directory.Register(new GameServerEntry(serverId, publicHost, server.Port, options.MaxRooms));
+        var split = new RoomSplit(RoomRole.Game, directory, tickets, serverId, publicHost, directoryClock ?? clock ?? TimeProvider.System);
+        var server = new RoomServer(address, tokens: null, options, clock ?? TimeProvider.System, split);
+        var entry = new GameServerEntry(serverId, publicHost, server.Port, options.MaxRooms);
+        directory.Register(entry, split.DirectoryClock.GetUtcNow());
+        server._directoryEntry = entry;
         return server;
     }
 
@@ -167,6 +169,7 @@ public sealed partial class RoomServer : IDisposable
             while (_running)
             {
                 SweepTimeToLive();
+                KeepDirectory();
                 CloseMarked();
                 foreach (var input in _inputs.TakeAll())
                 {

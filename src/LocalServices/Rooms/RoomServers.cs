@@ -24,10 +24,11 @@ public sealed class RoomServers : IDisposable
 
     /// <summary>
     /// Starts the game servers (ids "game-1" on, each on a free port with the options' bounds) and the master on the
-    /// options' port; the ticket key is the given one, or one made for this run.
+    /// options' port; the ticket key is the given one, or one made for this run. The directory's heartbeats run on
+    /// their own clock when one is given, on the services' clock otherwise.
     /// </summary>
     public static RoomServers Start(IPAddress address, IdentityTokens tokens, int gameServers, RoomServerOptions? options = null,
-        TimeProvider? clock = null, string ticketKey = "", IRoomDirectory? directory = null)
+        TimeProvider? clock = null, string ticketKey = "", IRoomDirectory? directory = null, TimeProvider? directoryClock = null)
     {
         options ??= new RoomServerOptions();
         clock ??= TimeProvider.System;
@@ -38,9 +39,9 @@ public sealed class RoomServers : IDisposable
         {
             for (var i = 1; i <= gameServers; i++)
             {
-                started.Add(RoomServer.StartGame(address, $"game-{i}", address.ToString(), directory, tickets, options.WithPort(0), clock));
+                started.Add(RoomServer.StartGame(address, $"game-{i}", address.ToString(), directory, tickets, options.WithPort(0), clock, directoryClock));
             }
-            return new RoomServers(RoomServer.StartMaster(address, tokens, directory, tickets, options, clock), started, directory);
+            return new RoomServers(RoomServer.StartMaster(address, tokens, directory, tickets, options, clock, directoryClock), started, directory);
         }
         catch
         {

@@ -24,12 +24,15 @@ internal sealed class RoomFixture : IDisposable
     {
         Host = new HeadlessHost();
         Tokens = new IdentityTokens(_accounts, new CloudOptions(), Clock);
-        Servers = RoomServers.Start(IPAddress.Loopback, Tokens, gameServers, options, Clock);
+        Servers = RoomServers.Start(IPAddress.Loopback, Tokens, gameServers, options, Clock, directoryClock: DirectoryClock);
     }
 
     public HeadlessHost Host { get; }
 
     public RoomClock Clock { get; } = new();
+
+    /// <summary>The clock of the room directory's heartbeats, apart from the rooms' clock so that moving one leaves the other.</summary>
+    public RoomClock DirectoryClock { get; } = new();
 
     /// <summary>The cloud accounts whose identity tokens the server takes.</summary>
     public IdentityTokens Tokens { get; }

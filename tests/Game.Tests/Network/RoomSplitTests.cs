@@ -57,6 +57,46 @@ public sealed class RoomSplitTests
         Assert.Equal(1, player.Client.LocalPlayer.ActorNumber);
     }
 
+    [Fact]
+    public void A_game_server_whose_heartbeat_stops_leaves_the_directory_with_its_rooms_within_five_seconds()
+    {
+        using var rooms = new RoomFixture();
+        var directory = rooms.Servers.Directory;
+        var start = rooms.DirectoryClock.GetUtcNow();
+        directory.Register(new GameServerEntry("silent", "127.0.0.1", 1, 10), start);
+        Assert.True(directory.TryAdd(order => new DirectoryRoom("silent room", "coop", "", "silent", "someone", order, 2, true, true, false, 1,
+            new Dictionary<string, object?>(), new HashSet<string>())));
+
+        for (var second = 1; second <= 5; second++)
+        {
+            rooms.DirectoryClock.Advance(TimeSpan.FromSeconds(1));
+            var now = rooms.DirectoryClock.GetUtcNow();
+            RawRoomService.Until(() => directory.Servers().Single(server => server.Server.Id == "game-1").LastHeartbeat == now, $"the heartbeat at {second} s");
+        }
+
+        RawRoomService.Until(() => directory.Server("silent") is null, "the silent server's drop");
+        Assert.Null(directory.Find("silent room"));
+        Assert.Equal(["game-1"], directory.Servers().Select(server => server.Server.Id));
+    }
+
+    [Fact]
+    public void A_game_server_dropped_from_the_directory_disconnects_its_players_with_the_reason_and_comes_back_empty()
+    {
+        using var rooms = new RoomFixture();
+        var player = rooms.Connect("player");
+        rooms.Joined(player, () => player.CreateCoopRoom("coop-dropped"));
+        DisconnectCause? lost = null;
+        player.SetDisconnectedCallback(cause => lost = cause);
+
+        rooms.Servers.Directory.Unregister("game-1");
+        rooms.DirectoryClock.Advance(DirectoryHeartbeat.Interval);
+
+        rooms.WaitFor(() => lost is not null, "the disconnection");
+        Assert.Equal(DisconnectCause.DisconnectByServer, lost);
+        RawRoomService.Until(() => rooms.Servers.Directory.Server("game-1") is not null, "the game server's return");
+        Assert.Empty(rooms.Servers.Directory.Rooms());
+    }
+
     public enum BadTicket
     {
         Forged,
