@@ -120,6 +120,24 @@ public sealed class InMemoryRoomDirectory : IRoomDirectory
         }
     }
 
+    /// <summary>Sets the room as the shared directory holds it, whether or not this copy knew it.</summary>
+    internal void Restore(DirectoryRoom room)
+    {
+        lock (_lock)
+        {
+            _rooms[room.Name] = room;
+        }
+    }
+
+    /// <summary>Forgets the room the shared directory no longer holds.</summary>
+    internal void Forget(string name)
+    {
+        lock (_lock)
+        {
+            _rooms.Remove(name);
+        }
+    }
+
     public void Remove(string name, string serverId)
     {
         lock (_lock)
