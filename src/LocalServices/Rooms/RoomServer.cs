@@ -112,6 +112,9 @@ public sealed partial class RoomServer : IDisposable
     /// <summary>Messages dropped because their sender was over its rate, since the service started.</summary>
     public long DroppedMessages => Interlocked.Read(ref _droppedMessages);
 
+    /// <summary>A game server's id in the directory; empty for a master or a server that stands alone.</summary>
+    public string ServerId => Role == RoomRole.Game ? _split!.ServerId : string.Empty;
+
     /// <summary>What this server does; <see cref="RoomRole.Both"/> when it stands alone.</summary>
     public RoomRole Role => _split?.Role ?? RoomRole.Both;
 
@@ -152,6 +155,7 @@ public sealed partial class RoomServer : IDisposable
         _stopped.Wait(TimeSpan.FromSeconds(5));
         _transport.Dispose();
         _arrived.Dispose();
+        _ownedDirectory?.Dispose();
     }
 
     /// <summary>

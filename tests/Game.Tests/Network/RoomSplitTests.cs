@@ -97,6 +97,16 @@ public sealed class RoomSplitTests
         Assert.Empty(rooms.Servers.Directory.Rooms());
     }
 
+    [Theory]
+    [InlineData(RoomRole.Master, "", "AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA=", "Rooms:Directory")]
+    [InlineData(RoomRole.Game, "Host=127.0.0.1", "", "Rooms:TicketKey")]
+    public void A_split_room_server_without_its_directory_or_its_shared_key_does_not_start(RoomRole role, string directory, string key, string named)
+    {
+        var options = new RoomServerOptions { Role = role, Directory = directory, TicketKey = key };
+        var refused = Assert.Throws<InvalidOperationException>(() => RoomServer.StartForRole(IPAddress.Loopback, tokens: null, options, TimeProvider.System));
+        Assert.Contains(named, refused.Message);
+    }
+
     public enum BadTicket
     {
         Forged,
