@@ -18,8 +18,11 @@ public interface IRoomDirectory
     /// <summary>Takes the game server and every room it published out of the directory.</summary>
     void Unregister(string serverId);
 
-    /// <summary>The registered game server with the fewest rooms for its bound and room left; none when all are full.</summary>
-    GameServerEntry? LeastLoaded();
+    /// <summary>
+    /// The registered game server with the fewest rooms for its bound and room left, counting the rooms on their way to
+    /// each (by server id) beside those it holds; none when all are full.
+    /// </summary>
+    GameServerEntry? LeastLoaded(IReadOnlyDictionary<string, int> coming);
 
     GameServerEntry? Server(string serverId);
 

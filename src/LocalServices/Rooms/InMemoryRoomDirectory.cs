@@ -62,13 +62,13 @@ public sealed class InMemoryRoomDirectory : IRoomDirectory
         }
     }
 
-    public GameServerEntry? LeastLoaded()
+    public GameServerEntry? LeastLoaded(IReadOnlyDictionary<string, int> coming)
     {
         lock (_lock)
         {
             var load = _rooms.Values.GroupBy(room => room.ServerId).ToDictionary(group => group.Key, group => group.Count());
             return _servers.Values
-                .Select(server => (Server: server, Rooms: load.GetValueOrDefault(server.Id)))
+                .Select(server => (Server: server, Rooms: load.GetValueOrDefault(server.Id) + coming.GetValueOrDefault(server.Id)))
                 .Where(entry => entry.Rooms < entry.Server.MaxRooms)
                 .OrderBy(entry => (double)entry.Rooms / entry.Server.MaxRooms)
                 .ThenBy(entry => entry.Server.Id, StringComparer.Ordinal)

@@ -105,7 +105,7 @@ public sealed partial class PostgresRoomDirectory : IRoomDirectory, IDisposable
         _copy.Unregister(serverId);
     }
 
-    public GameServerEntry? LeastLoaded() => _copy.LeastLoaded();
+    public GameServerEntry? LeastLoaded(IReadOnlyDictionary<string, int> coming) => _copy.LeastLoaded(coming);
 
     public GameServerEntry? Server(string serverId) => _copy.Server(serverId);
 

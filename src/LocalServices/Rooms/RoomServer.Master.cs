@@ -5,6 +5,25 @@ namespace LocalServices.Rooms;
 public sealed partial class RoomServer
 {
     /// <summary>
+    /// The rooms the master sent a creator to make, in the order it sent them, with their game server and until when
+    /// the ticket holds, and how many each game server has on their way: they count towards its load until the
+    /// directory has them or the ticket ran out (looked at from the oldest on, as creators mostly arrive in order).
+    /// </summary>
+    private readonly Queue<(string Name, string ServerId, DateTimeOffset Until)> _comingRooms = new();
+    private readonly Dictionary<string, int> _comingByServer = new(StringComparer.Ordinal);
+
+    private Dictionary<string, int> ComingRooms()
+    {
+        var now = _clock.GetUtcNow();
+        while (_comingRooms.TryPeek(out var coming) && (coming.Until <= now || _split!.Directory.Find(coming.Name) is not null))
+        {
+            _comingRooms.Dequeue();
+            _comingByServer[coming.ServerId]--;
+        }
+        return _comingByServer;
+    }
+
+    /// <summary>
     /// On the master: checks the room request against the directory as a server holding the room would, then sends the
     /// player to the room's game server (for a new room, the least loaded one) with a ticket for that room.
     /// </summary>
@@ -53,7 +72,7 @@ public sealed partial class RoomServer
         var directory = _split!.Directory;
         var name = request.Name.Length == 0 ? Guid.NewGuid().ToString("N") : request.Name;
         var creator = session.UserId!;
-        var server = directory.LeastLoaded();
+        var server = directory.LeastLoaded(ComingRooms());
         var refusal = directory.Find(name) is not null ? (RoomReturnCodes.RoomNameTaken, $"A room named {name} exists.")
             : directory.Rooms().Count(room => room.CreatorUserId == creator) >= _options.MaxRoomsPerClient
                 ? (RoomReturnCodes.TooManyRooms, $"A player may have at most {_options.MaxRoomsPerClient} rooms of its own.")
@@ -65,7 +84,11 @@ public sealed partial class RoomServer
             SendFailure(session, request.Failure, refused.Code, refused.Message);
             return;
         }
-        Redirect(session, request, server!.Id, name, creates: true);
+        if (Redirect(session, request, server!.Id, name, creates: true))
+        {
+            _comingRooms.Enqueue((name, server.Id, _clock.GetUtcNow() + RoomTickets.Lifetime));
+            _comingByServer[server.Id] = _comingByServer.GetValueOrDefault(server.Id) + 1;
+        }
     }
 
     /// <summary>A new seat only in an open room with a free place; the user's own seat is the game server's to give back.</summary>
@@ -85,12 +108,12 @@ public sealed partial class RoomServer
     }
 
     /// <summary>Tells the client the game server's address and gives it a ticket for the room there, in the name of its signed-in user.</summary>
-    private void Redirect(RoomClientSession session, RoomRequest request, string serverId, string roomName, bool creates)
+    private bool Redirect(RoomClientSession session, RoomRequest request, string serverId, string roomName, bool creates)
     {
         if (_split!.Directory.Server(serverId) is not { } server)
         {
             SendFailure(session, request.Failure, RoomReturnCodes.RoomDoesNotExist, $"The game server of room {roomName} is gone.");
-            return;
+            return false;
         }
         var ticket = _split.Tickets.Issue(session.UserId!, session.NickName, session.AppVersion, server.Id, roomName, creates);
         var writer = Begin(RoomMessageKind.GameServer);
@@ -98,5 +121,6 @@ public sealed partial class RoomServer
         writer.WriteInt(server.Port);
         writer.WriteBytes(ticket);
         Send(session);
+        return true;
     }
 }
