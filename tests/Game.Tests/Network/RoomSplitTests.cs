@@ -97,6 +97,27 @@ public sealed class RoomSplitTests
         Assert.Empty(rooms.Servers.Directory.Rooms());
     }
 
+    [Fact]
+    public void Rooms_asked_for_before_the_first_is_made_still_spread_over_the_game_servers()
+    {
+        using var accounts = new SqliteServiceDatabase(null);
+        var clock = new RoomClock();
+        var tokens = new IdentityTokens(accounts, new CloudOptions(), clock);
+        using var servers = RoomServers.Start(IPAddress.Loopback, tokens, gameServers: 2, clock: clock);
+        var ports = new List<int>();
+        for (var i = 0; i < 4; i++)
+        {
+            using var creator = RawRoomClient.Greeted(servers.Master.Port, tokens.SignInAnonymously().IdToken, out _);
+            creator.Send(RoomMessageKind.CreateRoom, writer => WriteCreate(writer, $"burst-{i}"));
+            var sent = creator.Expect(RoomMessageKind.GameServer);
+            sent.ReadString();
+            ports.Add(sent.ReadInt());
+        }
+
+        Assert.Empty(servers.Directory.Rooms());
+        Assert.Equal([2, 2], ports.GroupBy(port => port).Select(group => group.Count()));
+    }
+
     [Theory]
     [InlineData(RoomRole.Master, "", "AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA=", "Rooms:Directory")]
     [InlineData(RoomRole.Game, "Host=127.0.0.1", "", "Rooms:TicketKey")]
