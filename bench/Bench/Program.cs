@@ -41,14 +41,14 @@ public static class Program
             Balance.BalanceRun.Run(args[1..]);
             return;
         }
-        if (args is ["rooms", ..] && args.Length <= 2)
+        if (args is ["rooms", ..])
         {
             await RoomRoundTrip.RunAsync(args);
             return;
         }
-        if (args is ["rooms-server"])
+        if (args is ["rooms-server", ..])
         {
-            await RoomBenchServer.ServeAsync();
+            await RoomBenchServer.ServeAsync(args[1..]);
             return;
         }
         BenchmarkRunner.Run(typeof(Program).Assembly, args: args);

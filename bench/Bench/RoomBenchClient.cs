@@ -141,6 +141,9 @@ internal sealed class RoomBenchClient : IRoomCallbacks, IDisposable
         }
     }
 
+    /// <summary>A master's copy of the room directory may not have the new room yet: the joiner asks again at its next turn.</summary>
+    public void OnJoinRoomFailed(short code, string message) => _joinSent = false;
+
     public void OnJoinedRoom()
     {
         _view = _client.AllocateViewId();

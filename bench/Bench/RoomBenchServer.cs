@@ -3,14 +3,16 @@ using System.Globalization;
 using System.Net.Http.Json;
 using System.Reflection;
 using System.Text.Json;
+using System.Net;
 using LocalServices;
+using LocalServices.Rooms;
 
 namespace Bench;
 
 /// <summary>
 /// The local services in a process of their own (this program run with <c>rooms-server</c>), so that the room
 /// service's CPU time is the process's own: the benchmark reads it around its measuring window. The services keep
-/// their state in memory and take as many connections and rooms from loopback as the load needs.
+/// their state in memory and take as many connections (greeted or not) and rooms from loopback as the load needs.
 /// </summary>
 internal sealed class RoomBenchServer : IDisposable
 {
@@ -20,7 +22,9 @@ internal sealed class RoomBenchServer : IDisposable
     private readonly Process _process;
     private readonly HttpClient _http;
 
-    private RoomBenchServer(Process process, Uri cloudUrl, int roomsPort)
+    private const string NoCloud = "-";
+
+    private RoomBenchServer(Process process, Uri? cloudUrl, int roomsPort)
     {
         _process = process;
         RoomsPort = roomsPort;
@@ -39,7 +43,11 @@ internal sealed class RoomBenchServer : IDisposable
         }
     }
 
-    public static RoomBenchServer Start()
+    /// <summary>
+    /// Starts the services' process: the services with a room server alone without a role; with <c>master DIRECTORY
+    /// KEY</c> the services with a master room server, with <c>game DIRECTORY KEY ID</c> a game server alone.
+    /// </summary>
+    public static RoomBenchServer Start(params string[] role)
     {
         var entry = Assembly.GetEntryAssembly()!.Location;
         var host = Environment.ProcessPath!;
@@ -56,6 +64,7 @@ internal sealed class RoomBenchServer : IDisposable
             start.ArgumentList.Add(entry);
         }
         start.ArgumentList.Add("rooms-server");
+        role.ToList().ForEach(start.ArgumentList.Add);
         var process = Process.Start(start) ?? throw new InvalidOperationException("The room service process did not start.");
         var ready = process.StandardOutput.ReadLine()?.Split(' ');
         if (ready is not [ReadyLine, var cloud, var port])
@@ -63,7 +72,7 @@ internal sealed class RoomBenchServer : IDisposable
             process.Kill();
             throw new InvalidOperationException($"The room service process did not report ready: {string.Join(' ', ready ?? [])}");
         }
-        return new RoomBenchServer(process, new Uri(cloud), int.Parse(port));
+        return new RoomBenchServer(process, cloud == NoCloud ? null : new Uri(cloud), int.Parse(port));
     }
 
     /// <summary>The garbage collections the services' process has made so far.</summary>
@@ -82,14 +91,35 @@ internal sealed class RoomBenchServer : IDisposable
     /// Serves in this process until its standard input closes; the first line out says where, and each
     /// <c>collections</c> line in is answered with the process's garbage collections so far.
     /// </summary>
-    public static async Task ServeAsync()
+    public static async Task ServeAsync(string[] role)
     {
         var options = new LocalServicesOptions();
         options.Rooms.MaxConnections = Capacity;
         options.Rooms.MaxConnectionsPerAddress = Capacity;
+        options.Rooms.MaxUngreetedConnectionsPerAddress = Capacity;
         options.Rooms.MaxRooms = Capacity;
+        if (role is [var kind, var directory, var key, ..])
+        {
+            options.Rooms.Role = kind == "game" ? RoomRole.Game : RoomRole.Master;
+            options.Rooms.Directory = directory;
+            options.Rooms.TicketKey = key;
+            options.Rooms.ServerId = role is [_, _, _, var id] ? id : string.Empty;
+        }
+        if (options.Rooms.Role == RoomRole.Game)
+        {
+            using var game = RoomServer.StartForRole(IPAddress.Loopback, tokens: null, options.Rooms, TimeProvider.System);
+            Console.WriteLine($"{ReadyLine} {NoCloud} {game.Port}");
+            await AnswerAsync();
+            return;
+        }
         await using var host = await LocalServicesHost.StartAsync(options);
         Console.WriteLine($"{ReadyLine} {host.CloudUrl} {host.Rooms.Port}");
+        await AnswerAsync();
+    }
+
+    /// <summary>Answers each <c>collections</c> line until standard input closes.</summary>
+    private static async Task AnswerAsync()
+    {
         while (await Console.In.ReadLineAsync() is { } line)
         {
             if (line == CollectionsLine)

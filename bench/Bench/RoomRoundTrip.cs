@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime;
 using Engine.Platform;
+using LocalServices.Rooms;
 
 namespace Bench;
 
@@ -27,17 +28,22 @@ internal static class RoomRoundTrip
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan Measure = TimeSpan.FromSeconds(10);
 
+    /// <summary>
+    /// <c>rooms [N] [--game-servers K --directory CONNECTION]</c>: with game servers, clients reach the rooms through a
+    /// master and K game-server processes over the PostgreSQL room directory of the connection string.
+    /// </summary>
     public static async Task RunAsync(string[] args)
     {
+        var split = SplitOf(ref args);
         int[] rooms = args is [_, var only] ? [int.Parse(only)] : RealisticRooms;
         if (args is not [_, _])
         {
-            Print("throughput", await RunAsync(ThroughputRooms, RoomLoad.ClosedLoop));
+            Print("throughput", await RunAsync(ThroughputRooms, RoomLoad.ClosedLoop, split));
         }
         var rows = new List<Figures>();
         foreach (var count in rooms)
         {
-            var figures = await RunAsync(count, Realistic);
+            var figures = await RunAsync(count, Realistic, split);
             Print("realistic rates", figures);
             rows.Add(figures);
         }
@@ -50,9 +56,27 @@ internal static class RoomRoundTrip
         }
     }
 
-    private static async Task<Figures> RunAsync(int roomCount, RoomLoad load)
+    private static RoomBenchSplit? SplitOf(ref string[] args)
     {
-        using var server = RoomBenchServer.Start();
+        var at = Array.IndexOf(args, "--game-servers");
+        var directoryAt = Array.IndexOf(args, "--directory");
+        if (at < 0)
+        {
+            return null;
+        }
+        if (directoryAt < 0 || directoryAt + 1 >= args.Length || at + 1 >= args.Length)
+        {
+            throw new ArgumentException("rooms N --game-servers K needs --directory CONNECTION, a PostgreSQL database for the room directory.");
+        }
+        var split = new RoomBenchSplit(int.Parse(args[at + 1]), args[directoryAt + 1]);
+        args = [.. args.Where((_, i) => i != at && i != at + 1 && i != directoryAt && i != directoryAt + 1)];
+        return split;
+    }
+
+    private static async Task<Figures> RunAsync(int roomCount, RoomLoad load, RoomBenchSplit? split)
+    {
+        using var processes = RoomBenchProcesses.Start(split);
+        var server = processes.Master;
         var tokens = await server.SignInAsync(2 * roomCount);
         var settings = new RoomServiceSettings("127.0.0.1", server.RoomsPort);
         var clients = new List<RoomBenchClient>();
@@ -75,7 +99,7 @@ internal static class RoomRoundTrip
             // tens of milliseconds: it comes before the warm-up, so the round trips it holds up are not measured.
             var collectionsHeldOff = HoldOffCollections();
             Thread.Sleep(WarmUp);
-            var serviceCpu = server.CpuTime;
+            var serviceCpu = processes.CpuTimes();
             var clientCpu = ClientPump.ProcessCpuTime;
             var serviceCollections = server.CollectionsSoFar();
             var clientCollections = Collections.OfThisProcess;
@@ -90,8 +114,12 @@ internal static class RoomRoundTrip
             {
                 GC.EndNoGCRegion();
             }
-            var figures = new Figures(roomCount, load, seconds,
-                (server.CpuTime - serviceCpu).TotalSeconds / seconds, (ClientPump.ProcessCpuTime - clientCpu).TotalSeconds / seconds);
+            var processCores = processes.CpuTimes().Zip(serviceCpu, (now, before) => (now - before).TotalSeconds / seconds).ToArray();
+            var figures = new Figures(roomCount, load, seconds, processCores.Sum(), (ClientPump.ProcessCpuTime - clientCpu).TotalSeconds / seconds)
+            {
+                ProcessCores = processCores,
+                GameServers = processes.GameServers(),
+            };
             clients.ForEach(client => client.Running = false);
             pump.Dispose();
             return figures with
@@ -133,6 +161,12 @@ internal static class RoomRoundTrip
         Console.WriteLine($"  round trip p50 {figures.P50:F3} ms, p90 {figures.P90:F3} ms, p99 {figures.P99:F3} ms, max {figures.Max:F3} ms");
         Console.WriteLine($"  CPU: service {figures.ServiceCores:F2} cores, clients {figures.ClientCores:F2} cores");
         Console.WriteLine($"  garbage collections while measuring: service {figures.ServiceCollections}, clients {figures.ClientCollections}");
+        if (figures.GameServers.Count > 0)
+        {
+            Console.WriteLine($"  CPU per process (cores): master {figures.ProcessCores[0]:F2}, "
+                + string.Join(", ", figures.GameServers.Select((server, i) => $"{server.Server.Id} {figures.ProcessCores[i + 1]:F2}")));
+            Console.WriteLine("  rooms per game server: " + string.Join(", ", figures.GameServers.Select(server => $"{server.Server.Id} {server.Rooms}")));
+        }
     }
 
     private static string LoadAverage() =>
@@ -154,6 +188,11 @@ internal static class RoomRoundTrip
     private sealed record Figures(int Rooms, RoomLoad Load, double Seconds, double ServiceCores, double ClientCores)
     {
         public double[] Samples { get; init; } = [];
+
+        /// <summary>The cores each services' process used, the master (or the server alone) first.</summary>
+        public double[] ProcessCores { get; init; } = [];
+
+        public IReadOnlyList<GameServerStatus> GameServers { get; init; } = [];
 
         public int Events { get; init; }
 

@@ -127,7 +127,7 @@ public sealed class LocalServicesHost : IAsyncDisposable
                 gameScores.Map(app);
             }, cancellation));
             apps.Add(await ServiceApp.StartAsync(ports.Platform, options.LogToConsole, platform.Map, cancellation));
-            rooms = RoomServer.Start(IPAddress.Parse(options.Address), cloud.Tokens, options.Rooms, clock);
+            rooms = RoomServer.StartForRole(IPAddress.Parse(options.Address), cloud.Tokens, options.Rooms, clock);
         }
         catch
         {

@@ -1,5 +1,7 @@
 using System.Runtime.InteropServices;
+using System.Net;
 using LocalServices.Cloud.Accounts;
+using LocalServices.Rooms;
 
 namespace LocalServices;
 
@@ -25,13 +27,17 @@ public static class Program
         options.Leaderboards.Port = 5301;
         options.Platform.Port = 5302;
         configuration.Bind(options);
+        if (options.Rooms.Role == RoomRole.Game)
+        {
+            return await ServeGameServer(options);
+        }
 
         LocalServicesHost host;
         try
         {
             host = await LocalServicesHost.StartAsync(options);
         }
-        catch (IOException exception)
+        catch (Exception exception) when (exception is IOException or InvalidOperationException)
         {
             Console.Error.WriteLine($"The local services cannot start: {exception.Message}");
             return 1;
@@ -49,6 +55,34 @@ public static class Program
         host.Platform.Notifications.Scheduled += notification => Console.WriteLine("Scheduled " + notification);
         host.Platform.Notifications.Delivered += notification => Console.WriteLine("Delivered " + notification);
 
+        await Stopped();
+        return 0;
+    }
+
+    /// <summary>A game server alone: it holds rooms for the master of its directory and serves nothing else.</summary>
+    private static async Task<int> ServeGameServer(LocalServicesOptions options)
+    {
+        RoomServer server;
+        try
+        {
+            server = RoomServer.StartForRole(IPAddress.Parse(options.Address), tokens: null, options.Rooms, options.Clock);
+        }
+        catch (Exception exception) when (exception is IOException or InvalidOperationException or Npgsql.NpgsqlException)
+        {
+            Console.Error.WriteLine($"The game server cannot start: {exception.Message}");
+            return 1;
+        }
+        using (server)
+        {
+            Console.WriteLine($"Game server {server.ServerId}: udp {options.Address}:{server.Port}. Stop with Ctrl+C.");
+            await Stopped();
+        }
+        return 0;
+    }
+
+    /// <summary>Completes on Ctrl+C or a termination request.</summary>
+    private static async Task Stopped()
+    {
         var stopped = new TaskCompletionSource();
         void Stop(PosixSignalContext context)
         {
@@ -58,6 +92,5 @@ public static class Program
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         await stopped.Task;
-        return 0;
     }
 }

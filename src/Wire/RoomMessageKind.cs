@@ -87,6 +87,13 @@ public enum RoomMessageKind : byte
     /// <summary>Client: nothing. Answered by <see cref="Statistics"/>.</summary>
     GetStatistics = 20,
 
+    /// <summary>
+    /// Client: the room ticket the master's <see cref="GameServer"/> gave (bytes); the first message of a connection to a
+    /// game server, in place of <see cref="Hello"/>, followed by the room request it was given for. Answered by
+    /// <see cref="Welcome"/>, or by <see cref="Closed"/> when the ticket is not a valid one.
+    /// </summary>
+    EnterGameServer = 21,
+
     /// <summary>Server: the user id the identity token names (text). The client is on the master server.</summary>
     Welcome = 64,
 
@@ -142,4 +149,10 @@ public enum RoomMessageKind : byte
     /// (int32: in its lobby on the master server or in one of its rooms), rooms (int32).
     /// </summary>
     Statistics = 77,
+
+    /// <summary>
+    /// Server, from the master in answer to a room request: the game server's host (text) and port (int32) and a room
+    /// ticket (bytes). The client makes the same request on that game server after <see cref="EnterGameServer"/>.
+    /// </summary>
+    GameServer = 78,
 }

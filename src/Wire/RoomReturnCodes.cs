@@ -33,4 +33,7 @@ public static class RoomReturnCodes
     /// <summary>The client did not take its messages in as fast as they came.</summary>
     public const short SendQueueFull = 32751;
     public const short AlreadyActive = 32746;
+
+    /// <summary>The game server was dropped from the room directory; its rooms are gone.</summary>
+    public const short GameServerDropped = 32745;
 }

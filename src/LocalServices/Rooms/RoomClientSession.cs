@@ -18,6 +18,9 @@ internal sealed class RoomClientSession(NetPeer peer, RoomServerOptions options,
 
     public bool Greeted => UserId is not null;
 
+    /// <summary>On a game server, the room ticket the client entered with, until its room request uses it.</summary>
+    public RoomTicket? Ticket { get; set; }
+
     public string NickName { get; set; } = string.Empty;
 
     /// <summary>The application version the client greeted with; it sees only rooms made by clients of the same version.</summary>

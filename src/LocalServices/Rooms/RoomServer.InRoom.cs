@@ -71,6 +71,7 @@ public sealed partial class RoomServer
         ServerRoom.Merge(room.Properties, changes);
         Begin(RoomMessageKind.RoomProperties).WriteTable(changes);
         SendToRoom(room);
+        Publish(room);
     }
 
     /// <summary>The master client opens or closes the room, shows or hides it in its lobby and sets both times-to-live.</summary>
@@ -93,6 +94,7 @@ public sealed partial class RoomServer
         writer.WriteInt(options.PlayerTtl);
         writer.WriteInt(options.EmptyRoomTtl);
         SendToRoom(room);
+        Publish(room);
     }
 
     /// <summary>

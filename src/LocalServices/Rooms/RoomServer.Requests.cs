@@ -13,9 +13,9 @@ public sealed partial class RoomServer
     private void Handle(RoomClientSession session, WireReader message)
     {
         var kind = message.ReadKind();
-        if (kind == RoomMessageKind.Hello)
+        if (kind is RoomMessageKind.Hello or RoomMessageKind.EnterGameServer)
         {
-            Greet(session, message);
+            Arrive(session, kind, message);
             return;
         }
         if (!session.Greeted)
@@ -53,31 +53,23 @@ public sealed partial class RoomServer
                 SendStatistics(session);
                 break;
             case RoomMessageKind.CreateRoom:
-                var created = ReadRoomRequest(message);
-                CreateRoom(session, created.Name, created.Options, created.Lobby, created.Join);
-                break;
             case RoomMessageKind.JoinRoom:
-                var name = ReadName(message, "room name");
-                var join = ReadJoin(message);
-                message.ExpectEnd();
-                JoinRoom(session, name, join);
-                break;
             case RoomMessageKind.JoinOrCreateRoom:
-                var wanted = ReadRoomRequest(message);
-                JoinOrCreateRoom(session, wanted.Name, wanted.Options, wanted.Lobby, wanted.Join);
-                break;
             case RoomMessageKind.JoinRandomRoom:
-                var randomLobby = message.ReadString();
-                var expectedMaxPlayers = message.ReadByte();
-                var randomFilter = message.ReadString();
-                var randomJoin = ReadJoin(message);
-                message.ExpectEnd();
-                JoinRandomRoom(session, randomLobby, expectedMaxPlayers, randomFilter, randomJoin);
-                break;
             case RoomMessageKind.RejoinRoom:
-                var rejoined = message.ReadString();
-                message.ExpectEnd();
-                RejoinRoom(session, rejoined);
+                var request = ReadRoomRequest(kind, message);
+                switch (Role)
+                {
+                    case RoomRole.Master:
+                        SendToGameServer(session, request);
+                        break;
+                    case RoomRole.Game:
+                        TakeTicketedRequest(session, request);
+                        break;
+                    default:
+                        TakeRequest(session, request);
+                        break;
+                }
                 break;
             case RoomMessageKind.LeaveRoom:
                 var inactive = message.ReadBool();
@@ -94,21 +86,42 @@ public sealed partial class RoomServer
     }
 
     /// <summary>
-    /// Takes the user id from the identity token, never from the client; a second connection of the same user ends the
-    /// first, whose seat turns inactive. A client greets once.
+    /// A client greets once: with its identity token on a master or a server that stands alone, with a room ticket on a
+    /// game server, which signs nobody in.
     /// </summary>
-    private void Greet(RoomClientSession session, WireReader message)
+    private void Arrive(RoomClientSession session, RoomMessageKind kind, WireReader message)
     {
         if (session.Greeted)
         {
             SendFailure(session, RoomMessageKind.RequestFailed, RoomReturnCodes.InvalidOperation, "This connection has greeted already.");
-            return;
         }
+        else if ((kind == RoomMessageKind.EnterGameServer) != (Role == RoomRole.Game))
+        {
+            Close(session, RoomReturnCodes.InvalidAuthentication, Role == RoomRole.Game
+                ? "A game server takes room tickets of the master server only."
+                : "Only a game server takes room tickets.");
+        }
+        else if (kind == RoomMessageKind.Hello)
+        {
+            Greet(session, message);
+        }
+        else
+        {
+            EnterWithTicket(session, message);
+        }
+    }
+
+    /// <summary>
+    /// Takes the user id from the identity token, never from the client; a second connection of the same user ends the
+    /// first, whose seat turns inactive.
+    /// </summary>
+    private void Greet(RoomClientSession session, WireReader message)
+    {
         var token = message.ReadString();
         var nickName = ReadName(message, "nickname");
         var appVersion = ReadName(message, "application version");
         message.ExpectEnd();
-        var check = _tokens.Check(token);
+        var check = _tokens!.Check(token);
         switch (check.Status)
         {
             case TokenStatus.Unknown:
@@ -118,7 +131,12 @@ public sealed partial class RoomServer
                 Close(session, RoomReturnCodes.AuthenticationExpired, "The identity token has expired.");
                 return;
         }
-        var userId = check.UserId!;
+        Welcome(session, check.UserId!, nickName, appVersion);
+    }
+
+    /// <summary>Names the connection's user; a second connection of the same user ends the first, whose seat turns inactive.</summary>
+    private void Welcome(RoomClientSession session, string userId, string nickName, string appVersion)
+    {
         if (_sessionsByUser.TryGetValue(userId, out var earlier))
         {
             Close(earlier, RoomReturnCodes.SessionReplaced, "A newer connection of this user took over.");
@@ -145,14 +163,55 @@ public sealed partial class RoomServer
 
     private JoinData ReadJoin(WireReader message) => new(ReadName(message, "nickname"), message.ReadTable());
 
-    private (string Name, RoomOptionsWire Options, string Lobby, JoinData Join) ReadRoomRequest(WireReader message)
+    /// <summary>A request to create, join or rejoin a room, as it travels (the texts that name things within their bound).</summary>
+    private RoomRequest ReadRoomRequest(RoomMessageKind kind, WireReader message)
     {
-        var name = ReadName(message, "room name");
-        var options = RoomOptionsWire.Read(message);
-        var lobby = ReadName(message, "lobby name");
-        var join = ReadJoin(message);
+        RoomRequest request;
+        switch (kind)
+        {
+            case RoomMessageKind.CreateRoom or RoomMessageKind.JoinOrCreateRoom:
+                var name = ReadName(message, "room name");
+                var options = RoomOptionsWire.Read(message);
+                request = new RoomRequest(kind, name, ReadName(message, "lobby name"), ReadJoin(message)) { Options = options };
+                break;
+            case RoomMessageKind.JoinRoom:
+                request = new RoomRequest(kind, ReadName(message, "room name"), string.Empty, ReadJoin(message));
+                break;
+            case RoomMessageKind.JoinRandomRoom:
+                var lobby = message.ReadString();
+                var expectedMaxPlayers = message.ReadByte();
+                var filter = message.ReadString();
+                request = new RoomRequest(kind, string.Empty, lobby, ReadJoin(message)) { ExpectedMaxPlayers = expectedMaxPlayers, Filter = filter };
+                break;
+            default:
+                request = new RoomRequest(kind, message.ReadString(), string.Empty, null);
+                break;
+        }
         message.ExpectEnd();
-        return (name, options, lobby, join);
+        return request;
+    }
+
+    /// <summary>Carries out the room request on this server, which holds its rooms.</summary>
+    private void TakeRequest(RoomClientSession session, RoomRequest request)
+    {
+        switch (request.Kind)
+        {
+            case RoomMessageKind.CreateRoom:
+                CreateRoom(session, request.Name, request.Options!, request.Lobby, request.Join!);
+                break;
+            case RoomMessageKind.JoinRoom:
+                JoinRoom(session, request.Name, request.Join!);
+                break;
+            case RoomMessageKind.JoinOrCreateRoom:
+                JoinOrCreateRoom(session, request.Name, request.Options!, request.Lobby, request.Join!);
+                break;
+            case RoomMessageKind.JoinRandomRoom:
+                JoinRandomRoom(session, request.Lobby, request.ExpectedMaxPlayers, request.Filter, request.Join!);
+                break;
+            default:
+                RejoinRoom(session, request.Name);
+                break;
+        }
     }
 
     /// <summary>One page of the lobby's visible rooms with active players that the filter matches, in creation order.</summary>
@@ -168,51 +227,47 @@ public sealed partial class RoomServer
             SendFailure(session, RoomMessageKind.RequestFailed, RoomReturnCodes.InvalidOperation, "A room list starts at room 0 or later.");
             return;
         }
-        var rooms = _rooms.Values
-            .Where(room => room.Lobby == lobby && SameApp(session, room) && room.IsVisible && room.ActiveCount > 0)
-            .Select(room => (Room: room, Listed: room.ListedProperties()))
-            .Where(entry => filter.Matches(entry.Listed))
-            .OrderBy(entry => entry.Room.Order)
+        var rooms = KnownRooms()
+            .Where(room => room.Lobby == lobby && room.AppVersion == session.AppVersion && room.IsVisible && room.ActiveCount > 0 && filter.Matches(room.Listed))
             .ToList();
         var page = rooms.Skip(first).Take(_options.RoomListPageSize).ToList();
         var writer = Begin(RoomMessageKind.RoomList);
         writer.WriteInt(rooms.Count);
         writer.WriteInt(first);
         writer.WriteInt(page.Count);
-        foreach (var (room, listed) in page)
+        foreach (var room in page)
         {
             writer.WriteString(room.Name);
             writer.WriteByte((byte)Math.Min(room.ActiveCount, byte.MaxValue));
             writer.WriteByte(room.MaxPlayers);
             writer.WriteBool(room.IsOpen);
-            writer.WriteTable(listed);
+            writer.WriteTable(room.Listed);
         }
         Send(session);
     }
 
     /// <summary>
     /// Counts the rooms and greeted clients of the asker's application version, in all and per lobby (ordered by name):
-    /// a lobby's players are those in it on the master server and those in its rooms. No player data leaves.
+    /// a lobby's players are those in it on the master server and the active players of its rooms. No player data leaves.
     /// </summary>
     private void SendStatistics(RoomClientSession session)
     {
-        var rooms = _rooms.Values.Where(room => SameApp(session, room)).ToList();
-        var clients = _sessionsByUser.Values.Where(client => client.AppVersion == session.AppVersion && !client.Closing).ToList();
-        var inRooms = clients.Count(client => client.Room is not null);
+        var rooms = KnownRooms().Where(room => room.AppVersion == session.AppVersion).ToList();
+        var onMaster = _sessionsByUser.Values.Where(client => client.AppVersion == session.AppVersion && !client.Closing && client.Room is null).ToList();
         var lobbies = rooms.Select(room => room.Lobby)
-            .Concat(clients.Where(client => client.Room is null && client.Lobby.Length > 0).Select(client => client.Lobby))
+            .Concat(onMaster.Where(client => client.Lobby.Length > 0).Select(client => client.Lobby))
             .Distinct(StringComparer.Ordinal)
             .Order(StringComparer.Ordinal)
             .ToList();
         var writer = Begin(RoomMessageKind.Statistics);
         writer.WriteInt(rooms.Count);
-        writer.WriteInt(inRooms);
-        writer.WriteInt(clients.Count - inRooms);
+        writer.WriteInt(rooms.Sum(room => room.ActiveCount));
+        writer.WriteInt(onMaster.Count);
         writer.WriteInt(lobbies.Count);
         foreach (var lobby in lobbies)
         {
             writer.WriteString(lobby);
-            writer.WriteInt(clients.Count(client => (client.Room?.Lobby ?? client.Lobby) == lobby));
+            writer.WriteInt(onMaster.Count(client => client.Lobby == lobby) + rooms.Where(room => room.Lobby == lobby).Sum(room => room.ActiveCount));
             writer.WriteInt(rooms.Count(room => room.Lobby == lobby));
         }
         Send(session);
@@ -253,7 +308,11 @@ public sealed partial class RoomServer
             SendFailure(session, RoomMessageKind.CreateRoomFailed, refused.Code, refused.Message);
             return;
         }
-        var room = new ServerRoom(name, lobby, creator, options, _options.MaxPlayersPerRoom, ++_roomOrder) { AppVersion = session.AppVersion };
+        if (NewRoom(name, lobby, creator, options, session.AppVersion) is not { } room)
+        {
+            SendFailure(session, RoomMessageKind.CreateRoomFailed, RoomReturnCodes.RoomNameTaken, $"A room named {name} exists.");
+            return;
+        }
         _rooms[name] = room;
         _roomsByCreator[creator] = _roomsByCreator.GetValueOrDefault(creator) + 1;
         Enter(session, room, join);
@@ -344,20 +403,25 @@ public sealed partial class RoomServer
         {
             return;
         }
-        var room = _rooms.Values
-            .Where(candidate => candidate.Lobby == lobby && SameApp(session, candidate) && candidate.IsOpen && candidate.IsVisible && !candidate.IsFull
-                && candidate.ActiveCount > 0
-                && (expectedMaxPlayers == 0 || candidate.MaxPlayers == expectedMaxPlayers)
-                && candidate.FindByUser(session.UserId!) is null
-                && filter.Matches(candidate.ListedProperties()))
-            .OrderBy(candidate => candidate.Order)
-            .FirstOrDefault();
+        if (MatchRandomRoom(session, lobby, expectedMaxPlayers, filter) is { } room)
+        {
+            Enter(session, _rooms[room.Name], join);
+        }
+    }
+
+    /// <summary>The oldest open, visible room with a free place, an active player and not this user, that the filter matches; refuses the request when none.</summary>
+    private DirectoryRoom? MatchRandomRoom(RoomClientSession session, string lobby, byte expectedMaxPlayers, LobbyFilter filter)
+    {
+        var room = KnownRooms().FirstOrDefault(candidate => candidate.Lobby == lobby && candidate.AppVersion == session.AppVersion
+            && candidate.IsOpen && candidate.IsVisible && !candidate.IsFull && candidate.ActiveCount > 0
+            && (expectedMaxPlayers == 0 || candidate.MaxPlayers == expectedMaxPlayers)
+            && !candidate.Users.Contains(session.UserId!)
+            && filter.Matches(candidate.Listed));
         if (room is null)
         {
             SendFailure(session, RoomMessageKind.JoinRoomFailed, RoomReturnCodes.NoRandomMatchFound, "No room matches.");
-            return;
         }
-        Enter(session, room, join);
+        return room;
     }
 
     private void RejoinRoom(RoomClientSession session, string name)
@@ -416,6 +480,7 @@ public sealed partial class RoomServer
         {
             Send(session, entry.Message);
         }
+        Publish(room);
     }
 
     private void SendMasterSwitched(ServerRoom room, ServerPlayer? except = null)
@@ -463,5 +528,6 @@ public sealed partial class RoomServer
             room.MemberlessSince = now;
         }
         SweepRoom(room, now);
+        Publish(room);
     }
 }

@@ -18,6 +18,7 @@ public sealed partial class RoomServer
             {
                 room.SweepDue = null;
                 SweepRoom(room, now);
+                Publish(room);
             }
         }
     }
@@ -85,6 +86,7 @@ public sealed partial class RoomServer
     private void RemoveRoom(ServerRoom room)
     {
         _rooms.Remove(room.Name);
+        Unpublish(room);
         room.SweepDue = null;
         var left = _roomsByCreator.GetValueOrDefault(room.CreatorUserId) - 1;
         if (left > 0)

@@ -43,7 +43,8 @@ public sealed partial class RoomServer : IDisposable
     private readonly EventBasedNetListener _listener = new();
     private readonly TimeProvider _clock;
     private readonly RoomServerOptions _options;
-    private readonly IdentityTokens _tokens;
+    private readonly IdentityTokens? _tokens;
+    private readonly RoomSplit? _split;
     private readonly ConnectionAdmission _admission;
     private readonly InputQueue _inputs = new();
     private readonly AutoResetEvent _arrived = new(false);
@@ -80,9 +81,10 @@ public sealed partial class RoomServer : IDisposable
         : address.Equals(IPAddress.Any) ? IPAddress.IPv6Any
         : null;
 
-    private RoomServer(IPAddress address, IdentityTokens tokens, RoomServerOptions options, TimeProvider clock)
+    private RoomServer(IPAddress address, IdentityTokens? tokens, RoomServerOptions options, TimeProvider clock, RoomSplit? split)
     {
         _options = options;
+        _split = split;
         _clock = clock;
         _tokens = tokens;
         _admission = new ConnectionAdmission(options.MaxConnections, options.MaxConnectionsPerAddress, options.MaxUngreetedConnectionsPerAddress);
@@ -110,16 +112,50 @@ public sealed partial class RoomServer : IDisposable
     /// <summary>Messages dropped because their sender was over its rate, since the service started.</summary>
     public long DroppedMessages => Interlocked.Read(ref _droppedMessages);
 
+    /// <summary>A game server's id in the directory; empty for a master or a server that stands alone.</summary>
+    public string ServerId => Role == RoomRole.Game ? _split!.ServerId : string.Empty;
+
+    /// <summary>What this server does; <see cref="RoomRole.Both"/> when it stands alone.</summary>
+    public RoomRole Role => _split?.Role ?? RoomRole.Both;
+
+    /// <summary>A room server that signs players in and holds its rooms itself.</summary>
     public static RoomServer Start(IPAddress address, IdentityTokens tokens, RoomServerOptions? options = null, TimeProvider? clock = null) =>
-        new(address, tokens, options ?? new RoomServerOptions(), clock ?? TimeProvider.System);
+        new(address, tokens, options ?? new RoomServerOptions(), clock ?? TimeProvider.System, split: null);
+
+    /// <summary>A master server: it signs players in and sends their room requests to the game servers of the directory with a ticket.</summary>
+    public static RoomServer StartMaster(IPAddress address, IdentityTokens tokens, IRoomDirectory directory, RoomTickets tickets,
+        RoomServerOptions? options = null, TimeProvider? clock = null, TimeProvider? directoryClock = null) =>
+        new(address, tokens, options ?? new RoomServerOptions(), clock ?? TimeProvider.System,
+            new RoomSplit(RoomRole.Master, directory, tickets, "master", string.Empty, directoryClock ?? clock ?? TimeProvider.System));
+
+    /// <summary>
+    /// A game server under the id, reached by clients at the host: it registers with the directory once it listens, and
+    /// seats only players with a ticket of the master for it.
+    /// </summary>
+    public static RoomServer StartGame(IPAddress address, string serverId, string publicHost, IRoomDirectory directory, RoomTickets tickets,
+        RoomServerOptions? options = null, TimeProvider? clock = null, TimeProvider? directoryClock = null)
+    {
+        options ??= new RoomServerOptions();
+        var split = new RoomSplit(RoomRole.Game, directory, tickets, serverId, publicHost, directoryClock ?? clock ?? TimeProvider.System);
+        var server = new RoomServer(address, tokens: null, options, clock ?? TimeProvider.System, split);
+        var entry = new GameServerEntry(serverId, publicHost, server.Port, options.MaxRooms);
+        directory.Register(entry, split.DirectoryClock.GetUtcNow());
+        server._directoryEntry = entry;
+        return server;
+    }
 
     public void Dispose()
     {
+        if (_split is { Role: RoomRole.Game } split)
+        {
+            split.Directory.Unregister(split.ServerId);
+        }
         _running = false;
         _arrived.Set();
         _stopped.Wait(TimeSpan.FromSeconds(5));
         _transport.Dispose();
         _arrived.Dispose();
+        _ownedDirectory?.Dispose();
     }
 
     /// <summary>
@@ -137,6 +173,7 @@ public sealed partial class RoomServer : IDisposable
             while (_running)
             {
                 SweepTimeToLive();
+                KeepDirectory();
                 CloseMarked();
                 foreach (var input in _inputs.TakeAll())
                 {

@@ -6,6 +6,24 @@ public sealed class RoomServerOptions
     /// <summary>The UDP port of the room service; 0 picks a free one.</summary>
     public int Port { get; set; }
 
+    /// <summary>What this process's room server does: <c>both</c> (alone, the default), <c>master</c> or <c>game</c>.</summary>
+    public RoomRole Role { get; set; } = RoomRole.Both;
+
+    /// <summary>The PostgreSQL connection string of the room directory a master and its game servers share.</summary>
+    public string Directory { get; set; } = string.Empty;
+
+    /// <summary>
+    /// The key (base64, 16 bytes at least) a master signs room tickets with and its game servers check them with; every
+    /// process of one split is given the same.
+    /// </summary>
+    public string TicketKey { get; set; } = string.Empty;
+
+    /// <summary>A game server's id in the directory; <c>game-</c> and its port when none is given.</summary>
+    public string ServerId { get; set; } = string.Empty;
+
+    /// <summary>The host a master tells clients to reach this game server at; the listening address when none is given.</summary>
+    public string PublicHost { get; set; } = string.Empty;
+
     /// <summary>
     /// How many sockets share the UDP port on Linux, each with a thread that receives and one that sends for its share
     /// of the clients; 0 picks one per four cores, two at least and four at most. Elsewhere one socket serves them all.
@@ -72,4 +90,12 @@ public sealed class RoomServerOptions
 
     /// <summary>Milliseconds a room lives on once none of its players is connected, whatever time-to-live it asked for.</summary>
     public int MaxMemberlessRoomTtlMs { get; set; } = 10 * 60 * 1000;
+
+    /// <summary>The same settings on another port.</summary>
+    public RoomServerOptions WithPort(int port)
+    {
+        var copy = (RoomServerOptions)MemberwiseClone();
+        copy.Port = port;
+        return copy;
+    }
 }

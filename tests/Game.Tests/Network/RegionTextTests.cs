@@ -19,7 +19,7 @@ public sealed class RegionTextTests : IDisposable
     public void Joining_the_lobby_shows_the_region_and_a_disconnection_the_placeholder(string country, string shown)
     {
         var network = new SceneObject("realtime").AddComponent<ClientNetwork>();
-        network.Settings = new RoomServiceSettings("127.0.0.1", _rooms.Server.Port);
+        network.Settings = new RoomServiceSettings("127.0.0.1", _rooms.Servers.Master.Port);
         network.CountryCode = country;
         _rooms.SignIn(network);
         var label = new SceneObject("Region").AddComponent<TextLabel>();

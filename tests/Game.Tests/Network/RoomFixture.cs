@@ -9,10 +9,10 @@ using LocalServices.Storage;
 namespace Game.Tests.Network;
 
 /// <summary>
-/// A headless host, a room server on a free loopback port driven by a hand-moved clock that checks identity tokens of
-/// its own in-memory cloud accounts, and as many realtime clients as a test asks for, each a <see cref="ClientNetwork"/>
-/// of its own in the host's world signed in as a user of its own. Waits pump the main thread while the real I/O runs,
-/// bounded in time.
+/// A headless host, a master room server and its game servers on free loopback ports driven by a hand-moved clock,
+/// the master checking identity tokens of its own in-memory cloud accounts, and as many realtime clients as a test asks
+/// for, each a <see cref="ClientNetwork"/> of its own in the host's world signed in as a user of its own. Waits pump the
+/// main thread while the real I/O runs, bounded in time.
 /// </summary>
 internal sealed class RoomFixture : IDisposable
 {
@@ -20,21 +20,24 @@ internal sealed class RoomFixture : IDisposable
     private readonly List<ClientNetwork> _clients = new();
     private readonly ServiceDatabase _accounts = new SqliteServiceDatabase(null);
 
-    public RoomFixture(RoomServerOptions? options = null)
+    public RoomFixture(RoomServerOptions? options = null, int gameServers = 1)
     {
         Host = new HeadlessHost();
         Tokens = new IdentityTokens(_accounts, new CloudOptions(), Clock);
-        Server = RoomServer.Start(IPAddress.Loopback, Tokens, options ?? new RoomServerOptions(), Clock);
+        Servers = RoomServers.Start(IPAddress.Loopback, Tokens, gameServers, options, Clock, directoryClock: DirectoryClock);
     }
 
     public HeadlessHost Host { get; }
 
     public RoomClock Clock { get; } = new();
 
+    /// <summary>The clock of the room directory's heartbeats, apart from the rooms' clock so that moving one leaves the other.</summary>
+    public RoomClock DirectoryClock { get; } = new();
+
     /// <summary>The cloud accounts whose identity tokens the server takes.</summary>
     public IdentityTokens Tokens { get; }
 
-    public RoomServer Server { get; }
+    public RoomServers Servers { get; }
 
     /// <summary>
     /// A client signed in as a new user and connected to the master server under the nickname, saying hello with the
@@ -43,7 +46,7 @@ internal sealed class RoomFixture : IDisposable
     public ClientNetwork Connect(string name, string appVersion = "", IRoomCallbacks? statisticsListener = null)
     {
         var network = new SceneObject("client " + name).AddComponent<ClientNetwork>();
-        network.Settings = new RoomServiceSettings("127.0.0.1", Server.Port) { EnableLobbyStatistics = statisticsListener is not null };
+        network.Settings = new RoomServiceSettings("127.0.0.1", Servers.Master.Port) { EnableLobbyStatistics = statisticsListener is not null };
         if (statisticsListener is not null)
         {
             network.AddCallbackTarget(statisticsListener);
@@ -114,7 +117,7 @@ internal sealed class RoomFixture : IDisposable
         {
             client.Client.Dispose();
         }
-        Server.Dispose();
+        Servers.Dispose();
         _accounts.Dispose();
         Host.Dispose();
     }

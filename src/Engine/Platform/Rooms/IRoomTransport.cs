@@ -12,7 +12,10 @@ public interface IRoomTransport : IDisposable
 
     event Action<byte[]>? Received;
 
-    /// <summary>Starts connecting; false when the attempt could not start.</summary>
+    /// <summary>
+    /// Starts connecting; false when the attempt could not start. Connecting while connected moves to the new server:
+    /// the old connection ends without an event.
+    /// </summary>
     bool Connect(string host, int port, string key);
 
     void Disconnect();

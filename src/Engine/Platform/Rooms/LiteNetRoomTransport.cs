@@ -17,6 +17,9 @@ public sealed class LiteNetRoomTransport : IRoomTransport
     private readonly bool _pumped;
     private NetPeer? _peer;
 
+    /// <summary>The connection left behind when the transport moved to another server; its events are not raised.</summary>
+    private volatile NetPeer? _retired;
+
     public LiteNetRoomTransport(int disconnectTimeoutMs = 5000, bool pumped = false)
     {
         _pumped = pumped;
@@ -28,16 +31,32 @@ public sealed class LiteNetRoomTransport : IRoomTransport
             DisconnectTimeout = disconnectTimeoutMs,
             IPv6Enabled = !pumped,
         };
-        _listener.PeerConnectedEvent += _ => Connected?.Invoke();
-        _listener.PeerDisconnectedEvent += (_, info) =>
+        _listener.PeerConnectedEvent += peer =>
         {
+            if (peer != _retired)
+            {
+                Connected?.Invoke();
+            }
+        };
+        _listener.PeerDisconnectedEvent += (peer, info) =>
+        {
+            if (peer == _retired)
+            {
+                return;
+            }
             if (info.AdditionalData is { AvailableBytes: > 0 } reason)
             {
                 Received?.Invoke(reason.GetRemainingBytes());
             }
             Disconnected?.Invoke(CauseOf(info.Reason));
         };
-        _listener.NetworkReceiveEvent += (_, reader, _, _) => Received?.Invoke(reader.GetRemainingBytes());
+        _listener.NetworkReceiveEvent += (peer, reader, _, _) =>
+        {
+            if (peer != _retired)
+            {
+                Received?.Invoke(reader.GetRemainingBytes());
+            }
+        };
     }
 
     public event Action? Connected;
@@ -51,6 +70,11 @@ public sealed class LiteNetRoomTransport : IRoomTransport
         if (!_manager.IsRunning && !(_pumped ? _manager.StartInManualMode(0) : _manager.Start()))
         {
             return false;
+        }
+        if (_peer is { ConnectionState: not ConnectionState.Disconnected } current)
+        {
+            _retired = current;
+            _manager.DisconnectPeer(current);
         }
         _peer = _manager.Connect(host, port, key);
         return _peer is not null;

@@ -7,6 +7,11 @@ public sealed partial class RoomClient
 {
     private void OnTransportConnected()
     {
+        if (_ticket is not null)
+        {
+            EnterGameServer();
+            return;
+        }
         State = ClientState.Authenticating;
         Callbacks.OnConnected();
         var connection = _connection;
@@ -56,6 +61,8 @@ public sealed partial class RoomClient
             };
         }
         State = ClientState.Disconnected;
+        IsOnGameServer = false;
+        _ticket = null;
         InLobby = false;
         CurrentRoom = null;
         _pending.Clear();
@@ -81,7 +88,13 @@ public sealed partial class RoomClient
         {
             case RoomMessageKind.Welcome:
                 LocalPlayer.UserId = message.ReadString();
-                OnWelcome();
+                if (!IsOnGameServer)
+                {
+                    OnWelcome();
+                }
+                break;
+            case RoomMessageKind.GameServer:
+                MoveToGameServer(message.ReadString(), message.ReadInt(), message.ReadBytes());
                 break;
             case RoomMessageKind.Closed:
                 _closedBy = (message.ReadShort(), message.ReadString());
@@ -117,6 +130,12 @@ public sealed partial class RoomClient
             case RoomMessageKind.LeftRoom:
                 CurrentRoom = null;
                 _lastRoomName = null;
+                if (IsOnGameServer)
+                {
+                    ReturnToMaster();
+                    Callbacks.OnLeftRoom();
+                    break;
+                }
                 State = ClientState.ConnectedToMaster;
                 Callbacks.OnLeftRoom();
                 Callbacks.OnConnectedToMaster();
@@ -134,9 +153,7 @@ public sealed partial class RoomClient
         {
             _rejoinOnWelcome = false;
             Begin(RoomMessageKind.RejoinRoom).WriteString(_lastRoomName);
-            _pending.Enqueue(PendingRoomRequest.Rejoin);
-            State = ClientState.Joining;
-            Send();
+            SendRoomRequest(PendingRoomRequest.Rejoin);
             return;
         }
         if (_settings?.EnableLobbyStatistics == true)
@@ -228,7 +245,11 @@ public sealed partial class RoomClient
     private void OnRoomRequestFailed(short code, string text)
     {
         _pending.TryDequeue(out var pending);
-        if (CurrentRoom is null)
+        if (IsOnGameServer && CurrentRoom is null)
+        {
+            ReturnToMaster();
+        }
+        else if (CurrentRoom is null)
         {
             State = _pending.Count > 0 ? ClientState.Joining : ClientState.ConnectedToMaster;
         }

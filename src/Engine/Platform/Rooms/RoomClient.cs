@@ -8,7 +8,10 @@ namespace Engine.Platform;
 /// objects. The transport's messages are handed to the main-thread context given at creation, so every callback of
 /// <see cref="Callbacks"/> runs on the main thread, in the order the service sent them. A message that cannot be read
 /// (cut short, a payload of the wrong size) is dropped with a warning. The client greets the service with the identity
-/// token <see cref="IdentityToken"/> gives; the service names the user from it.
+/// token <see cref="IdentityToken"/> gives; the service names the user from it. A master may answer a room request
+/// with a game server's address and a ticket: the client moves its connection there, enters with the ticket and makes
+/// the same request, staying in <see cref="ClientState.Joining"/>; once it leaves the room (or the game server refuses
+/// the request) it connects to the master again, through <see cref="ClientState.ConnectingToMaster"/> and a greeting.
 /// </summary>
 public sealed partial class RoomClient : IDisposable
 {
@@ -26,6 +29,8 @@ public sealed partial class RoomClient : IDisposable
     private int _lastViewId;
     private int _connection;
     private (short Code, string Message)? _closedBy;
+    private byte[]? _roomRequest;
+    private byte[]? _ticket;
 
     public RoomClient(IRoomTransport transport, SynchronizationContext mainContext)
     {
@@ -44,6 +49,9 @@ public sealed partial class RoomClient : IDisposable
     public ClientState State { get; private set; } = ClientState.Disconnected;
 
     public bool IsConnected => State != ClientState.Disconnected;
+
+    /// <summary>Whether the connection is to a game server the master sent the client to, rather than to the master.</summary>
+    public bool IsOnGameServer { get; private set; }
 
     /// <summary>Whether the client is in the lobby part of the service rather than in a room.</summary>
     public bool IsOnMasterServer => State is ClientState.ConnectingToMaster or ClientState.Authenticating or ClientState.ConnectedToMaster;
@@ -326,6 +334,8 @@ public sealed partial class RoomClient : IDisposable
     private bool StartConnecting()
     {
         var settings = _settings!;
+        IsOnGameServer = false;
+        _ticket = null;
         State = ClientState.ConnectingToMaster;
         _connection++;
         _closedBy = null;
@@ -349,9 +359,7 @@ public sealed partial class RoomClient : IDisposable
         writeRequest(writer);
         writer.WriteString(LocalPlayer.NickName);
         writer.WriteTable(Codec.ToWire(LocalPlayer.CustomProperties));
-        _pending.Enqueue(pending);
-        State = ClientState.Joining;
-        return Send();
+        return SendRoomRequest(pending);
     }
 
     private void WriteOptions(WireWriter writer, RoomOptions options) =>
@@ -370,6 +378,15 @@ public sealed partial class RoomClient : IDisposable
         _writer.Reset();
         _writer.WriteKind(kind);
         return _writer;
+    }
+
+    /// <summary>Sends the room request the writer holds and keeps it, to make again on the game server the master may send the client to.</summary>
+    private bool SendRoomRequest(PendingRoomRequest pending)
+    {
+        _pending.Enqueue(pending);
+        State = ClientState.Joining;
+        _roomRequest = _writer.Written.ToArray();
+        return Send();
     }
 
     private bool Send(bool reliable = true)

@@ -19,7 +19,7 @@ public sealed class RealtimeStatsTests : IDisposable
     public RealtimeStatsTests()
     {
         _observer = new SceneObject("client observer").AddComponent<ClientNetwork>();
-        _observer.Settings = new RoomServiceSettings("127.0.0.1", _rooms.Server.Port);
+        _observer.Settings = new RoomServiceSettings("127.0.0.1", _rooms.Servers.Master.Port);
         _observer.TemplatePool = new TestTemplatePool();
         _rooms.SignIn(_observer);
     }
