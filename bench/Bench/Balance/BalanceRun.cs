@@ -16,8 +16,8 @@ namespace Bench.Balance;
 public static class BalanceRun
 {
     public const int kDefaultSeeds = 200;
-    public const string kRosterAgainstBot = "builder vs bot, roster decks";
-    public const string kRosterAgainstBuilder = "builder vs builder, roster decks";
+    public const string kRosterAgainstBot = "builder vs bot (roster decks)";
+    public const string kRosterAgainstBuilder = "builder vs builder (roster decks)";
 
     private static readonly (BalancePolicy First, BalancePolicy? Second)[] s_pairings =
     [
