@@ -28,7 +28,23 @@ public static class BalanceMatch
     /// Plays the seed's match with the deck <paramref name="deckOf"/> picks from the roster's heroes for both boards,
     /// giving <paramref name="meter"/> (when there is one) the bytes each frame allocated.
     /// </summary>
-    public static MatchOutcome Play(int seed, BalancePolicy first, BalancePolicy? second, Func<List<HeroInfo>, List<HeroInfo>> deckOf, FrameMeter? meter)
+    public static MatchOutcome Play(int seed, BalancePolicy first, BalancePolicy? second, Func<List<HeroInfo>, List<HeroInfo>> deckOf, FrameMeter? meter) =>
+        Play(seed, first, second, deckOf, deckOf, meter, watchHeroes: false).Outcome;
+
+    /// <summary>
+    /// Plays the seed's match with the decks <paramref name="deckOf"/> and (for a scripted second player)
+    /// <paramref name="secondDeckOf"/> pick from the roster's heroes, giving the figures of every deck hero too.
+    /// </summary>
+    public static (MatchOutcome Outcome, List<HeroMatchFigures> Heroes) PlayWatched(
+        int seed, BalancePolicy first, BalancePolicy? second, Func<List<HeroInfo>, List<HeroInfo>> deckOf, Func<List<HeroInfo>, List<HeroInfo>> secondDeckOf)
+    {
+        var (outcome, heroes) = Play(seed, first, second, deckOf, secondDeckOf, null, watchHeroes: true);
+        return (outcome, heroes!);
+    }
+
+    private static (MatchOutcome Outcome, List<HeroMatchFigures>? Heroes) Play(
+        int seed, BalancePolicy first, BalancePolicy? second, Func<List<HeroInfo>, List<HeroInfo>> deckOf, Func<List<HeroInfo>, List<HeroInfo>> secondDeckOf,
+        FrameMeter? meter, bool watchHeroes)
     {
         using var host = new HeadlessHost(seed);
         Log.MinimumLevel = LogLevel.Error + 1;
@@ -37,7 +53,8 @@ public static class BalanceMatch
         var (main, other) = BoardTemplateBuilder.BuildPair("First board", "Second board", BotMatch.s_opponentOffset, rivals: true);
         root.pvpMode.mainCharacter = main;
         StandInMobs.Register(GameConfig.Ins ?? throw new InvalidOperationException("The game's balance asset is not delivered."));
-        var heroes = deckOf(host.Wait(() => StandInHeroes.RegisterRosterAsync()));
+        var roster = host.Wait(() => StandInHeroes.RegisterRosterAsync());
+        var heroes = deckOf(roster);
         main.SeedRandom(seed);
         other.SeedRandom(unchecked(seed * 7919 + 17));
         if (second is null)
@@ -47,13 +64,14 @@ public static class BalanceMatch
         else
         {
             root.StartPvpWithDeck(heroes);
-            other.InitDeck(heroes, []);
+            other.InitDeck(secondDeckOf(roster), []);
         }
         var firstSeat = new BalanceSeat(main);
         var secondSeat = second is null ? null : new BalanceSeat(other, new OwnDeviceRules(other, root.Economy));
         var mode = root.pvpMode;
         var waveOne = new WaveOneWatch(main, mode);
         root.PhaseManager.ChangePhase(PhaseId.PVPPlay);
+        var watch = watchHeroes ? new HeroWatch(main, other) : null;
 
         var thinkFrames = Math.Max(1, (int)Math.Round(kThinkSeconds / host.FixedStep));
         var maxFrames = (int)(kMaxSeconds / host.FixedStep);
@@ -76,7 +94,7 @@ public static class BalanceMatch
             frames++;
             earned += Math.Max(0, main.Gold - gold);
         }
-        return new MatchOutcome(
+        var outcome = new MatchOutcome(
             seed,
             Ended: main.Hearts == 0 || other.Hearts == 0,
             FirstWon: other.Hearts == 0 && main.Hearts > 0,
@@ -87,6 +105,7 @@ public static class BalanceMatch
             FirstGoldEarned: earned,
             FirstCardLevels: main.Deck?.Cards.Sum(card => card.Level - 1) ?? 0,
             WaveOneHeld: waveOne.Held);
+        return (outcome, watch?.Figures(outcome.FirstWon, secondWon: outcome.SecondHearts > 0 && outcome.FirstHearts == 0));
     }
 
     /// <summary>The new player's deck: the roster's first five heroes.</summary>

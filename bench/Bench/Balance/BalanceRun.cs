@@ -1,4 +1,5 @@
 using System.Globalization;
+using game.playerdata;
 
 namespace Bench.Balance;
 
@@ -8,11 +9,15 @@ namespace Bench.Balance;
 /// reached, the match length in simulated minutes, the hearts left, the gold the first side earned and the card levels it bought, the share of
 /// matches that ended in the first round and the share in which the first side held its first wave. <c>--csv PATH</c>
 /// also writes one row per match. The matches run in worlds side by side on <c>--parallel N</c> threads (the core count
-/// unless told); each match is seeded on its own, so the figures are those of a serial run.
+/// unless told); each match is seeded on its own, so the figures are those of a serial run. Two more pairings play
+/// decks drawn from the whole roster (<see cref="RosterDraw"/>), and a second table shows each hero's figures in them
+/// (<see cref="HeroSummary"/>).
 /// </summary>
 public static class BalanceRun
 {
     public const int kDefaultSeeds = 200;
+    public const string kRosterAgainstBot = "builder vs bot (roster decks)";
+    public const string kRosterAgainstBuilder = "builder vs builder (roster decks)";
 
     private static readonly (BalancePolicy First, BalancePolicy? Second)[] s_pairings =
     [
@@ -47,16 +52,27 @@ public static class BalanceRun
             }
         }
         var rows = PlayAll(seeds, parallel);
-        var summaries = rows.GroupBy(row => row.Pairing).Select(group => PairingSummary.Of(group.Key, group.Select(row => row.Outcome).ToList())).ToList();
+        var roster = PlayRoster(seeds, parallel);
+        var allRows = rows.Concat(roster.Select(row => (row.Pairing, row.Outcome))).ToList();
+        var summaries = allRows.GroupBy(row => row.Pairing).Select(group => PairingSummary.Of(group.Key, group.Select(row => row.Outcome).ToList())).ToList();
         Console.WriteLine($"Balance on the delivered content, {seeds} seeds per pairing (figures of the first side):");
         Console.WriteLine();
         foreach (var line in PairingSummary.Table(summaries))
         {
             Console.WriteLine(line);
         }
+        Console.WriteLine();
+        Console.WriteLine("Heroes of the roster decks, sorted by the win rate of the decks that hold them against a builder:");
+        Console.WriteLine();
+        var againstBot = roster.Where(row => row.Pairing == kRosterAgainstBot).SelectMany(row => row.Heroes).ToList();
+        var againstBuilder = roster.Where(row => row.Pairing == kRosterAgainstBuilder).SelectMany(row => row.Heroes).ToList();
+        foreach (var line in HeroSummary.Table(HeroSummary.All(againstBot, againstBuilder)))
+        {
+            Console.WriteLine(line);
+        }
         if (csvPath is not null)
         {
-            WriteCsv(csvPath, rows);
+            WriteCsv(csvPath, allRows);
             Console.WriteLine();
             Console.WriteLine($"Rows written to {csvPath}.");
         }
@@ -65,13 +81,37 @@ public static class BalanceRun
     /// <summary>Every pairing's matches over the seeds, pairing by pairing and seed by seed, played on that many threads.</summary>
     public static List<(string Pairing, MatchOutcome Outcome)> PlayAll(int seeds, int parallel)
     {
-        var outcomes = new MatchOutcome[s_pairings.Length * seeds];
-        Parallel.For(0, outcomes.Length, new ParallelOptions { MaxDegreeOfParallelism = parallel }, index =>
+        var outcomes = SideBySide(s_pairings.Length * seeds, parallel, index =>
         {
             var (first, second) = s_pairings[index / seeds];
-            outcomes[index] = BalanceMatch.Play(index % seeds + 1, first, second);
+            return BalanceMatch.Play(index % seeds + 1, first, second);
         });
         return outcomes.Select((outcome, index) => (PairingName(s_pairings[index / seeds]), outcome)).ToList();
+    }
+
+    /// <summary>
+    /// The roster pairings' matches over the seeds, builder against the bot and builder against builder, each seed's
+    /// decks drawn by <see cref="RosterDraw"/>, with every deck hero's figures.
+    /// </summary>
+    public static List<(string Pairing, MatchOutcome Outcome, List<HeroMatchFigures> Heroes)> PlayRoster(int seeds, int parallel) =>
+        SideBySide(2 * seeds, parallel, index =>
+        {
+            var seed = index % seeds + 1;
+            var againstBot = index < seeds;
+            var played = BalanceMatch.PlayWatched(seed, new BuilderPolicy(), againstBot ? null : new BuilderPolicy(),
+                roster => DeckOf(roster, RosterDraw.ForSeed(seed, roster.Count, againstBot).First),
+                roster => DeckOf(roster, RosterDraw.ForSeed(seed, roster.Count, againstBot).Second));
+            return (againstBot ? kRosterAgainstBot : kRosterAgainstBuilder, played.Outcome, played.Heroes);
+        }).ToList();
+
+    private static List<HeroInfo> DeckOf(List<HeroInfo> roster, int[] indices) => indices.Select(index => roster[index]).ToList();
+
+    /// <summary>The results of the indexed plays, in index order, played on that many threads.</summary>
+    private static T[] SideBySide<T>(int count, int parallel, Func<int, T> play)
+    {
+        var results = new T[count];
+        Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = parallel }, index => results[index] = play(index));
+        return results;
     }
 
     private static string PairingName((BalancePolicy First, BalancePolicy? Second) pairing) =>

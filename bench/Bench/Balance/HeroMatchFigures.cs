@@ -1,0 +1,7 @@
+namespace Bench.Balance;
+
+/// <summary>
+/// One deck hero's figures in one balance match: whether its deck won, its share of the damage its deck's heroes
+/// dealt, whether it stood on a board of that deck and whether its skill cast there.
+/// </summary>
+public readonly record struct HeroMatchFigures(int HeroId, string Name, bool DeckWon, double DamageShare, bool Stood, bool Cast);
