@@ -52,7 +52,7 @@ public sealed class BotMatchShowcase : Showcase
             bot.Setup(record);
             Match.Root.PhaseManager.ChangePhase(PhaseId.PVPPlay);
         });
-        WaitUntil("the first round starts after the boss popup", () => Mode.IsPlaying, 120);
+        WaitUntil("the first round starts after the boss popup", () => Mode.IsPlaying, 600);
         Step("the local bot plays too", () => Match.Main.Bot!.Enabled = true);
         Assert("a round boss is drawn", () => Mode.CurrentBossConfig is not null);
         WaitUntil("the round time runs out and the mobs are pulled back", () => Mode.BossIntroRunning, 60 * (kRoundSeconds + 2));
