@@ -74,7 +74,7 @@ public sealed class EndWorldBossViewTests : IDisposable
         _screens.Service.Faults.Arm("world-boss/end", BackendFault.AnswerLost(-1, 502));
 
         var view = EndWorldBossView.Show(2, 70_000);
-        _screens.StepUntil(() => view.Reported.IsCompleted, "the report is answered", 60);
+        _screens.StepUntil(() => view.Reported.IsCompleted, "the report is answered");
         _screens.Seconds(0.7);
 
         Assert.Equal((2, 700, "700"), (EndCalls, _screens.Boss.Score, view.scoreTxt!.text));
