@@ -69,9 +69,9 @@ public sealed partial class RoomServer
             return;
         }
         ServerRoom.Merge(room.Properties, changes);
+        Publish(room);
         Begin(RoomMessageKind.RoomProperties).WriteTable(changes);
         SendToRoom(room);
-        Publish(room);
     }
 
     /// <summary>The master client opens or closes the room, shows or hides it in its lobby and sets both times-to-live.</summary>
@@ -88,13 +88,13 @@ public sealed partial class RoomServer
             return;
         }
         (room.IsOpen, room.IsVisible, room.PlayerTtl, room.EmptyRoomTtl) = options;
+        Publish(room);
         var writer = Begin(RoomMessageKind.RoomOptions);
         writer.WriteBool(options.Open);
         writer.WriteBool(options.Visible);
         writer.WriteInt(options.PlayerTtl);
         writer.WriteInt(options.EmptyRoomTtl);
         SendToRoom(room);
-        Publish(room);
     }
 
     /// <summary>

@@ -466,6 +466,8 @@ public sealed partial class RoomServer
         {
             room.MasterActor = player.Actor;
         }
+        // The directory holds the seat before the player hears of it, so what the player does next finds the room as it is.
+        Publish(room);
         var writer = Begin(RoomMessageKind.JoinedRoom);
         room.WriteSnapshot(writer, player.Actor);
         Send(session);
@@ -480,7 +482,6 @@ public sealed partial class RoomServer
         {
             Send(session, entry.Message);
         }
-        Publish(room);
     }
 
     private void SendMasterSwitched(ServerRoom room, ServerPlayer? except = null)

@@ -20,11 +20,11 @@ internal sealed class RoomFixture : IDisposable
     private readonly List<ClientNetwork> _clients = new();
     private readonly ServiceDatabase _accounts = new SqliteServiceDatabase(null);
 
-    public RoomFixture(RoomServerOptions? options = null, int gameServers = 1)
+    public RoomFixture(RoomServerOptions? options = null, int gameServers = 1, IRoomDirectory? directory = null)
     {
         Host = new HeadlessHost();
         Tokens = new IdentityTokens(_accounts, new CloudOptions(), Clock);
-        Servers = RoomServers.Start(IPAddress.Loopback, Tokens, gameServers, options, Clock, directoryClock: DirectoryClock);
+        Servers = RoomServers.Start(IPAddress.Loopback, Tokens, gameServers, options, Clock, directory: directory, directoryClock: DirectoryClock);
     }
 
     public HeadlessHost Host { get; }

@@ -39,6 +39,21 @@ public sealed class RoomSplitTests
     }
 
     [Fact]
+    public void A_player_is_told_of_its_seat_only_once_the_directory_holds_it()
+    {
+        using var rooms = new RoomFixture(directory: new SlowRoomUpdates(new InMemoryRoomDirectory(), TimeSpan.FromMilliseconds(300)));
+        var host = rooms.Connect("host");
+        rooms.Joined(host, () => host.CreateCoopRoom("coop-slow"));
+        var name = host.Client.CurrentRoom!.Name;
+        Assert.Equal(1, rooms.Servers.Directory.Find(name)!.ActiveCount);
+
+        var guest = rooms.Connect("guest");
+        rooms.Joined(guest, () => guest.JoinRandomCoopRoom());
+        Assert.Equal(name, guest.Client.CurrentRoom!.Name);
+        Assert.Equal(2, rooms.Servers.Directory.Find(name)!.ActiveCount);
+    }
+
+    [Fact]
     public void A_player_who_leaves_a_game_server_s_room_is_back_on_the_master_and_greeted_again()
     {
         using var rooms = new RoomFixture();
