@@ -4,7 +4,8 @@ namespace Engine.Platform;
 
 /// <summary>
 /// The game's client of the platform store: its products, a purchase by the signed-in cloud user (answered with the
-/// transaction and its receipt), the purchases the store still holds open and the finish of one. <see cref="Configure"/>
+/// transaction and its receipt), the purchases the store still holds open, the finish of one and the purchases a
+/// restore delivers again. <see cref="Configure"/>
 /// points it at a store before first use; the client belongs to the current world. Failures become a
 /// <see cref="CloudBackendException"/>.
 /// </summary>
@@ -34,6 +35,19 @@ public static class PlatformStore
     /// <summary>The signed-in user's purchases the store delivered but nobody finished, each with a fresh receipt.</summary>
     public static async Task<List<PurchasedProduct>> OpenPurchasesAsync() =>
         [.. Items(await Send(HttpMethod.Get, "store/purchases/open", null, await Token()), "purchases").Select(Purchase)];
+
+    /// <summary>
+    /// The signed-in user's non-consumables and last purchase of each subscription, each with a fresh receipt, and the
+    /// store's clock at the answer.
+    /// </summary>
+    public static async Task<OwnedPurchases> OwnedPurchasesAsync()
+    {
+        var answer = await Send(HttpMethod.Get, "store/purchases/owned", null, await Token());
+        var time = answer["time"] is JsonValue value && value.TryGetValue<long>(out var milliseconds)
+            ? DateTimeOffset.FromUnixTimeMilliseconds(milliseconds)
+            : throw new CloudBackendException("store: time is missing");
+        return new OwnedPurchases([.. Items(answer, "purchases").Select(Purchase)], time);
+    }
 
     /// <summary>Tells the store the purchase was delivered, so that it is not delivered again.</summary>
     public static async Task FinishAsync(string transactionId) =>

@@ -7,14 +7,15 @@ namespace kolra.iap;
 /// <summary>
 /// The single door between the game and the purchase service (<see cref="IStoreService"/>, by default the local
 /// store): it registers the catalogue's products, starts purchases, hands every delivered transaction to
-/// <see cref="IAPPackageProcess"/>, confirms a transaction with the store only once it was processed, and tells its
-/// listeners what happens. One per world; only one purchase is under way at a time. This platform has no restore of
-/// purchases.
+/// <see cref="IAPPackageProcess"/>, confirms a transaction with the store only once it was processed, restores the
+/// player's purchases where the service can, keeps the player's subscriptions as their receipts tell them, and tells
+/// its listeners what happens. One per world; only one purchase is under way at a time.
 /// </summary>
 public sealed class IAPManager : IStoreListener
 {
     private readonly Dictionary<string, IAPProduct> _products = new(StringComparer.Ordinal);
     private readonly List<IPurchaseListener> _listeners = [];
+    private List<SubscriptionInfo> _subscriptions = [];
     private bool _started;
 
     /// <summary>The purchase service; replace it before <see cref="Init"/>.</summary>
@@ -112,8 +113,50 @@ public sealed class IAPManager : IStoreListener
         return Start(productId);
     }
 
-    /// <summary>Restoring purchases is for Apple's stores only; on this platform it logs a warning and does nothing.</summary>
-    public void RestoreTransaction() => Log.Warning($"In-app purchases: {Environment.OSVersion.Platform} has no restore of purchases.");
+    /// <summary>The player's subscription of the product as its last receipt tells it; none without one.</summary>
+    public SubscriptionInfo? GetSubscriptionInfo(string productId) => _subscriptions.Find(subscription => subscription.ProductId == productId);
+
+    /// <summary>
+    /// Asks the service to deliver the player's purchases again: only where the service restores and once it is up;
+    /// the listeners hear of the restore's beginning and, from <see cref="OnTransactionsRestored"/>, of its end.
+    /// </summary>
+    public void RestoreTransaction()
+    {
+        if (!storeService.CanRestore)
+        {
+            Log.Warning($"In-app purchases: {Environment.OSVersion.Platform} has no restore of purchases.");
+            return;
+        }
+        if (!InitializationComplete || PurchaseRestoring)
+        {
+            return;
+        }
+        RestoredTransactionCount = 0;
+        PurchaseRestoring = true;
+        foreach (var listener in _listeners.ToList())
+        {
+            listener.OnRestorePurchaseBegin();
+        }
+        storeService.RestoreTransactions();
+    }
+
+    public void OnTransactionsRestored(bool success)
+    {
+        Log.Info($"In-app purchases: the restore {(success ? "ended" : "failed")} after {RestoredTransactionCount} transactions.");
+        PurchaseRestoring = false;
+        RebuildSubscriptions();
+        foreach (var listener in _listeners.ToList())
+        {
+            if (success)
+            {
+                listener.OnRestorePurchaseSuccess(RestoredTransactionCount);
+            }
+            else
+            {
+                listener.OnRestorePurchaseFailed();
+            }
+        }
+    }
 
     public void OnStoreSetupFailed(string reason) => Log.Error("In-app purchases: the purchase service did not start: " + reason);
 
@@ -124,12 +167,14 @@ public sealed class IAPManager : IStoreListener
             _products[product.Id] = product;
         }
         InitializationComplete = true;
+        RebuildSubscriptions();
         onInitialized();
     }
 
     /// <summary>
     /// Processes a delivered transaction with the package of the purchase under way when it is that package's product,
-    /// else with the player's package of the product.
+    /// else with the player's package of the product. During a restore every transaction is counted, and only a
+    /// non-consumable is processed: the others are answered complete at once.
     /// </summary>
     public PurchaseProcessingResult OnStoreTransaction(IAPProduct product, PurchasedProduct purchase)
     {
@@ -143,9 +188,17 @@ public sealed class IAPManager : IStoreListener
         if (PurchaseRestoring)
         {
             RestoredTransactionCount++;
+            if (product.Type != IAPProductType.NonConsumable)
+            {
+                return PurchaseProcessingResult.Complete;
+            }
         }
         return IAPPackageProcess.ProcessPurchase(purchase, product, package, result =>
         {
+            if (product.Type == IAPProductType.Subscription)
+            {
+                RebuildSubscriptions();
+            }
             foreach (var listener in _listeners.ToList())
             {
                 listener.OnPurchaseCompleted(product, purchase);
@@ -169,6 +222,12 @@ public sealed class IAPManager : IStoreListener
         purchaseInProgress = false;
         processingPackage = null;
     }
+
+    /// <summary>The subscriptions of the registered products whose receipt the service holds, at the store's clock.</summary>
+    private void RebuildSubscriptions() => _subscriptions = [.. _products.Values
+        .Where(static product => product.Type == IAPProductType.Subscription)
+        .Select(product => SubscriptionInfo.Read(storeService.ReceiptOf(product.Id)?.Receipt, storeService.StoreTime))
+        .OfType<SubscriptionInfo>()];
 
     private bool Start(string productId)
     {

@@ -2,7 +2,10 @@ using Engine.Platform;
 
 namespace kolra.iap;
 
-/// <summary>What the purchase service tells the game: set-up done or failed, a transaction to process, a purchase that failed.</summary>
+/// <summary>
+/// What the purchase service tells the game: set-up done or failed, a transaction to process, a purchase that failed,
+/// the end of a restore.
+/// </summary>
 public interface IStoreListener
 {
     void OnStoreSetupFailed(string reason);
@@ -13,4 +16,6 @@ public interface IStoreListener
     void OnPurchaseFailed(IAPProduct product, PurchaseFailureReason reason);
 
     void OnStoreReady(IReadOnlyList<IAPProduct> products);
+
+    void OnTransactionsRestored(bool success);
 }

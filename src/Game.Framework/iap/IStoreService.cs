@@ -4,7 +4,8 @@ namespace kolra.iap;
 
 /// <summary>
 /// The platform's in-app purchase service: started with the product ids to sell, it answers its listener; it sells a
-/// product with the game's developer payload, and finishes a transaction the game confirms.
+/// product with the game's developer payload, finishes a transaction the game confirms, restores the player's
+/// non-consumables and subscriptions, and keeps the last receipt of each product it delivered.
 /// </summary>
 public interface IStoreService
 {
@@ -19,4 +20,19 @@ public interface IStoreService
     void Purchase(IAPProduct product, string developerPayload);
 
     void ConfirmPendingPurchase(PurchasedProduct purchase);
+
+    /// <summary>Whether the service restores purchases.</summary>
+    bool CanRestore { get; }
+
+    /// <summary>The store's clock as of its last answer.</summary>
+    DateTimeOffset StoreTime { get; }
+
+    /// <summary>
+    /// Delivers again, through the listener's <see cref="IStoreListener.OnStoreTransaction"/>, every purchase the store
+    /// restores, then tells the listener the restore's end.
+    /// </summary>
+    void RestoreTransactions();
+
+    /// <summary>The last purchase of the product the service delivered or restored; none when it holds none.</summary>
+    PurchasedProduct? ReceiptOf(string productId);
 }

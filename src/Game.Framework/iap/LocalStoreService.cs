@@ -9,16 +9,26 @@ namespace kolra.iap;
 /// only then reports itself ready, so no purchase can start while that list is read and none is delivered twice; a
 /// purchase is asked on the store's purchase sheet (held by the world; Decline is offered in the developer's mode of
 /// the simulated store), bought with the developer payload and delivered; a transaction the game answers complete or
-/// confirms later is finished with the store. Results reach the listener on the main thread.
+/// confirms later is finished with the store. A restore delivers again the player's finished non-consumables and
+/// subscriptions, which stay finished. It keeps the last receipt of each product and the store's clock of its last
+/// answer. Results reach the listener on the main thread.
 /// </summary>
 public sealed class LocalStoreService : IStoreService
 {
     private IStoreListener? _listener;
     private readonly Dictionary<string, IAPProduct> _products = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, PurchasedProduct> _receipts = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _finished = new(StringComparer.Ordinal);
 
     public FakeStoreMode FakeStoreMode { get; set; }
 
     public bool IsAvailable => PlatformStore.IsConfigured;
+
+    public bool CanRestore => true;
+
+    public DateTimeOffset StoreTime { get; private set; }
+
+    public PurchasedProduct? ReceiptOf(string productId) => _receipts.GetValueOrDefault(productId);
 
     /// <summary>The world's purchase sheet, made on first use.</summary>
     public static StoreConfirmationPanel Sheet
@@ -60,6 +70,10 @@ public sealed class LocalStoreService : IStoreService
 
     public async void ConfirmPendingPurchase(PurchasedProduct purchase)
     {
+        if (_finished.Contains(purchase.TransactionId))
+        {
+            return;
+        }
         try
         {
             await PlatformStore.FinishAsync(purchase.TransactionId);
@@ -90,7 +104,57 @@ public sealed class LocalStoreService : IStoreService
             }
         }
         await DeliverOpen(listener);
+        if (await Owned() is { } owned)
+        {
+            foreach (var purchase in owned)
+            {
+                Keep(purchase);
+            }
+        }
         listener.OnStoreReady([.. _products.Values]);
+    }
+
+    public async void RestoreTransactions()
+    {
+        if (_listener is not { } listener)
+        {
+            return;
+        }
+        if (await Owned() is not { } owned)
+        {
+            listener.OnTransactionsRestored(false);
+            return;
+        }
+        foreach (var purchase in owned)
+        {
+            Deliver(listener, purchase);
+        }
+        listener.OnTransactionsRestored(true);
+    }
+
+    /// <summary>The player's finished non-consumables and subscriptions, marked finished; none when the store cannot tell.</summary>
+    private async Task<List<PurchasedProduct>?> Owned()
+    {
+        if (!CloudBackend.IsConfigured || CloudBackend.Auth.CurrentUser is null)
+        {
+            return null;
+        }
+        OwnedPurchases owned;
+        try
+        {
+            owned = await PlatformStore.OwnedPurchasesAsync();
+        }
+        catch (CloudBackendException exception)
+        {
+            Log.Error("The store's owned purchases could not be read: " + exception.Message);
+            return null;
+        }
+        StoreTime = owned.StoreTime;
+        foreach (var purchase in owned.Purchases)
+        {
+            _finished.Add(purchase.TransactionId);
+        }
+        return owned.Purchases;
     }
 
     /// <summary>Delivers again each transaction the store holds open for the signed-in player, oldest first.</summary>
@@ -137,10 +201,29 @@ public sealed class LocalStoreService : IStoreService
 
     private void Deliver(IStoreListener listener, PurchasedProduct purchase)
     {
+        Keep(purchase);
         var product = _products.GetValueOrDefault(purchase.ProductId) ?? new IAPProduct(purchase.ProductId, IAPProductType.Consumable, purchase.ProductId, string.Empty);
         if (listener.OnStoreTransaction(product, purchase) == PurchaseProcessingResult.Complete)
         {
             ConfirmPendingPurchase(purchase);
+        }
+    }
+
+    /// <summary>
+    /// Keeps the purchase as its product's last receipt, unless it is a subscription's purchase older than the kept
+    /// one; a subscription's purchase moves the store's clock on to its time.
+    /// </summary>
+    private void Keep(PurchasedProduct purchase)
+    {
+        var bought = SubscriptionInfo.Read(purchase.Receipt, StoreTime)?.PurchaseDate;
+        if (bought > StoreTime)
+        {
+            StoreTime = bought.Value;
+        }
+        if (_receipts.GetValueOrDefault(purchase.ProductId) is not { } kept || bought is null
+            || bought >= SubscriptionInfo.Read(kept.Receipt, StoreTime)?.PurchaseDate)
+        {
+            _receipts[purchase.ProductId] = purchase;
         }
     }
 

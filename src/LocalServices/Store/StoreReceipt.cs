@@ -61,7 +61,8 @@ public sealed record StoreReceipt(string Store, string Payload, string Signature
 
 /// <summary>
 /// What a receipt's signature covers; <see cref="DeveloperPayload"/> is the text the buyer's game sent with the
-/// purchase (none on purchases made without one).
+/// purchase (none on purchases made without one) and <see cref="ExpiresAt"/> the end of a subscription's period in
+/// Unix milliseconds on the store's clock (none for other products).
 /// </summary>
 public sealed record ReceiptPayload(
     [property: JsonPropertyName("productId")] string ProductId,
@@ -69,4 +70,5 @@ public sealed record ReceiptPayload(
     [property: JsonPropertyName("packageName")] string PackageName,
     [property: JsonPropertyName("buyer")] string Buyer,
     [property: JsonPropertyName("time")] long Time,
-    [property: JsonPropertyName("developerPayload")] string? DeveloperPayload = null);
+    [property: JsonPropertyName("developerPayload")] string? DeveloperPayload = null,
+    [property: JsonPropertyName("expiresAt"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] long? ExpiresAt = null);

@@ -67,14 +67,20 @@ public sealed class StoreService : IDisposable
         }));
         routes.MapPost("/purchases", Buy);
         routes.MapGet("/purchases/open", (HttpRequest request) => Results.Json(new { purchases = Open(Buyer(request)) }));
+        routes.MapGet("/purchases/owned", (HttpRequest request) => Results.Json(new
+        {
+            time = _clock.GetUtcNow().ToUnixTimeMilliseconds(),
+            purchases = Owned(Buyer(request)),
+        }));
         routes.MapPost("/purchases/{id}/finish", (HttpRequest request, string id) =>
             Finish(Buyer(request), id) ? Results.Json(new { finished = true }) : CloudRequest.Error(StatusCodes.Status404NotFound, "no such open purchase"));
     }
 
     /// <summary>
     /// Sells the product to the buyer: a new open transaction and its signed receipt, which carries the developer
-    /// payload. An unknown product is refused (404), and so is one whose last purchase by the buyer is still open
-    /// (409); a refusal stores nothing.
+    /// payload and a subscription's end. An unknown product is refused (404), and so is one whose last purchase by the
+    /// buyer is still open, a non-consumable the buyer owns and a subscription of the buyer's that still runs (409); a
+    /// refusal stores nothing.
     /// </summary>
     internal object Purchase(string buyer, string productId, string? developerPayload = null)
     {
@@ -88,9 +94,14 @@ public sealed class StoreService : IDisposable
             {
                 throw CallRefusedException.Conflict("the buyer's last purchase of this product is still open");
             }
+            var now = _clock.GetUtcNow();
+            if (Latest(buyer, product.Id) is { } owned && (product.Type == StoreProduct.NonConsumable || Runs(owned, now)))
+            {
+                throw CallRefusedException.Conflict("the buyer owns this product");
+            }
             var transactionId = "LS." + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(12));
-            var payload = new ReceiptPayload(product.Id, transactionId, _options.PackageName, buyer,
-                _clock.GetUtcNow().ToUnixTimeMilliseconds(), developerPayload);
+            var payload = new ReceiptPayload(product.Id, transactionId, _options.PackageName, buyer, now.ToUnixTimeMilliseconds(), developerPayload,
+                product.Type == StoreProduct.Subscription ? now.AddDays(product.PeriodDays).ToUnixTimeMilliseconds() : null);
             _database.Execute("""
                 INSERT INTO store_purchases (transaction_id, buyer, product_id, payload, bought_at, finished)
                     VALUES ($id, $buyer, $product, $payload, $at, 0)
@@ -106,11 +117,32 @@ public sealed class StoreService : IDisposable
             """, reader => System.Text.Json.JsonSerializer.Deserialize<ReceiptPayload>(reader.GetString(0))!, ("$buyer", buyer))
         .Select(Delivery).ToList();
 
+    /// <summary>
+    /// What a restore delivers again: the buyer's finished non-consumables and the last finished purchase of each of
+    /// the buyer's subscriptions, oldest first, each with a receipt signed now (open purchases are delivered by
+    /// <see cref="Open"/>).
+    /// </summary>
+    internal List<object> Owned(string buyer) => [.. Catalogue.Products
+        .Where(static product => product.Type is StoreProduct.NonConsumable or StoreProduct.Subscription)
+        .Select(product => Latest(buyer, product.Id, finishedOnly: true))
+        .OfType<ReceiptPayload>()
+        .OrderBy(static payload => payload.Time)
+        .Select(Delivery)];
+
     /// <summary>Closes the buyer's own open purchase; false for an unknown, finished or another buyer's one.</summary>
     internal bool Finish(string buyer, string transactionId) =>
         _database.QuerySingle("""
             UPDATE store_purchases SET finished = 1 WHERE transaction_id = $id AND buyer = $buyer AND finished = 0 RETURNING 1
             """, reader => reader.GetInt32(0), ("$id", transactionId), ("$buyer", buyer)) == 1;
+
+    /// <summary>The buyer's last purchase of the product (a finished one only when asked); none when there is none.</summary>
+    private ReceiptPayload? Latest(string buyer, string productId, bool finishedOnly = false) => _database.QuerySingle("""
+            SELECT payload FROM store_purchases WHERE buyer = $buyer AND product_id = $product AND finished >= $finished
+                ORDER BY bought_at DESC, transaction_id DESC LIMIT 1
+            """, reader => System.Text.Json.JsonSerializer.Deserialize<ReceiptPayload>(reader.GetString(0)),
+        ("$buyer", buyer), ("$product", productId), ("$finished", finishedOnly ? 1 : 0));
+
+    private static bool Runs(ReceiptPayload subscription, DateTimeOffset now) => subscription.ExpiresAt > now.ToUnixTimeMilliseconds();
 
     private async Task<IResult> Buy(HttpRequest request)
     {

@@ -3,12 +3,17 @@ using kolra.iap;
 
 namespace Game.Tests.Purchases;
 
-/// <summary>A purchase listener that records the failures and completions the purchase manager reports.</summary>
+/// <summary>
+/// A purchase listener that records the failures, completions and restore ends (the count restored, or none for a
+/// failed restore) the purchase manager reports.
+/// </summary>
 internal sealed class RecordingPurchaseListener : IPurchaseListener
 {
     public List<PurchaseFailureReason> Failures { get; } = [];
 
     public List<string> Completed { get; } = [];
+
+    public List<int?> Restores { get; } = [];
 
     public void OnPurchaseBegin()
     {
@@ -22,11 +27,7 @@ internal sealed class RecordingPurchaseListener : IPurchaseListener
     {
     }
 
-    public void OnRestorePurchaseFailed()
-    {
-    }
+    public void OnRestorePurchaseFailed() => Restores.Add(null);
 
-    public void OnRestorePurchaseSuccess(int restoredTransactionCount)
-    {
-    }
+    public void OnRestorePurchaseSuccess(int restoredTransactionCount) => Restores.Add(restoredTransactionCount);
 }

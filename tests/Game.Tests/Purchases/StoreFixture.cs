@@ -11,7 +11,8 @@ namespace Game.Tests.Purchases;
 /// A small store catalogue over the local services on loopback: group 1 doubles first buys and refreshes its whole
 /// catalogue (gold pack 11 on <c>igc_small</c>, 1,000 gold; pack 12 on <c>igc_medium</c>, 5,500 gold, promoted on
 /// activation through <c>igc_medium_promo</c>), group 2 draws by amount with no limit (21 always shown, 22 not),
-/// group 3 holds a stamina refill in stock once (31) and group 4 a free gift of 100 gold in stock once (41). The
+/// group 3 holds a stamina refill in stock once (31), group 4 a free gift of 100 gold in stock once (41) and group 5
+/// the non-consumable premium pass (51) and the monthly gold club subscription (52). The
 /// purchase manager runs over the local store; <see cref="Answer"/> presses a button of the store's purchase sheet.
 /// With a clock given, the services and the game read it.
 /// </summary>
@@ -23,6 +24,8 @@ internal sealed class StoreFixture : IDisposable
     public const int DrawnOffer = 22;
     public const int StockedPack = 31;
     public const int FreeGift = 41;
+    public const int PremiumPass = 51;
+    public const int GoldClub = 52;
 
     public StoreFixture(bool remoteData = false, Action<LocalServices.LocalServicesOptions>? configure = null, TimeProvider? clock = null)
     {
@@ -35,7 +38,8 @@ internal sealed class StoreFixture : IDisposable
                 { "id": 1, "name": "Gold", "x2FirstBuy": true, "refreshConfig": { "enabled": true, "limit": { "type": "Unlimit" }, "period": { "type": "Day", "duration": 1 } } },
                 { "id": 2, "name": "Offers", "refreshConfig": { "enabled": true, "limit": { "type": "ByAmount", "value": -1 }, "period": { "type": "Day", "duration": 1 } } },
                 { "id": 3, "name": "Stamina", "sync": true },
-                { "id": 4, "name": "Gifts" }
+                { "id": 4, "name": "Gifts" },
+                { "id": 5, "name": "Premium" }
               ],
               "datas": [
                 { "id": 11, "name": "Pouch", "groupId": 1, "productId": "igc_small", "rewards": [{ "currencies": [{ "id": 1767022130, "amount": { "min": 1000, "max": 1000 } }] }] },
@@ -46,7 +50,9 @@ internal sealed class StoreFixture : IDisposable
                 { "id": 31, "name": "Refill", "groupId": 3, "productId": "stamina_refill", "quantity": 1,
                   "rewards": [{ "currencies": [{ "id": 97033878, "amount": { "min": 5, "max": 5 } }] }] },
                 { "id": 41, "name": "Gift", "groupId": 4, "productId": "", "free": true, "quantity": 1,
-                  "rewards": [{ "currencies": [{ "id": 1767022130, "amount": { "min": 100, "max": 100 } }] }] }
+                  "rewards": [{ "currencies": [{ "id": 1767022130, "amount": { "min": 100, "max": 100 } }] }] },
+                { "id": 51, "name": "Pass", "groupId": 5, "productId": "premium_pass", "type": "NonConsumable", "quantity": 1 },
+                { "id": 52, "name": "Club", "groupId": 5, "productId": "gold_club", "type": "Subscription" }
               ]
             }
             """);

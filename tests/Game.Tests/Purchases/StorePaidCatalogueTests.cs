@@ -50,6 +50,7 @@ public sealed class StorePaidCatalogueTests : IDisposable
         { "offer_weekend", PurchaseKind.OfferShop, "offer-weekend" },
         { "legend_pack", PurchaseKind.OfferShop, "offer-legend" },
         { "premium_pass", PurchaseKind.UserPremium, string.Empty },
+        { "gold_club", PurchaseKind.ItemCurrency, "gold-club" },
         { "event_premium", PurchaseKind.EventUserPremium, string.Empty },
         { "event_spin_tickets", PurchaseKind.HalloweenItem, "event-ticket-pack" },
         { "emoji_r", PurchaseKind.Emoji, "emoji-bravo-vavara-store" },

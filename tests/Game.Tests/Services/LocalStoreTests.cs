@@ -3,11 +3,15 @@ using System.Net.Http.Headers;
 using System.Net.Http.Json;
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
+using Game.Tests.Framework;
 using LocalServices;
 
 namespace Game.Tests.Services;
 
-/// <summary>The local store over loopback: who may buy and finish, its signing key, and open purchases across a restart.</summary>
+/// <summary>
+/// The local store over loopback: who may buy and finish, its signing key, open purchases across a restart, and what
+/// a buyer owns: non-consumables sold once, subscriptions for their period on the store's clock, both restored.
+/// </summary>
 [ServicesHost]
 public sealed class LocalStoreTests : IDisposable
 {
@@ -75,10 +79,53 @@ public sealed class LocalStoreTests : IDisposable
         Assert.Equal(12000 * 2, second.Backend.Accounts.Find(userId)!.Igc);
     }
 
-    private LocalServicesOptions Options(string signingKey = "")
+    [Fact]
+    public async Task A_non_consumable_is_sold_once_a_subscription_again_after_its_period_and_a_restore_delivers_both()
+    {
+        var clock = new ManualWallClock(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
+        await using var host = await LocalServicesHost.StartAsync(Options(clock: clock));
+        var buyer = host.Cloud.Tokens.SignInAnonymously().UserId;
+        var other = host.Cloud.Tokens.SignInAnonymously();
+        string Token() => host.Cloud.Tokens.StartSession(buyer).IdToken;
+        var pass = await BuyAndFinish(host, Token(), "premium_pass");
+        var passAgain = await Send(host, HttpMethod.Post, "store/purchases", Token(), new JsonObject { ["productId"] = "premium_pass" });
+        clock.Advance(TimeSpan.FromDays(1));
+        var club = await BuyAndFinish(host, Token(), "gold_club");
+        await BuyAndFinish(host, Token(), "igc_small");
+        await Send(host, HttpMethod.Post, "store/purchases", Token(), new JsonObject { ["productId"] = "event_premium" });
+        clock.Advance(TimeSpan.FromDays(30) - TimeSpan.FromMilliseconds(1));
+        var clubWhileRunning = await Send(host, HttpMethod.Post, "store/purchases", Token(), new JsonObject { ["productId"] = "gold_club" });
+
+        var owned = (await Send(host, HttpMethod.Get, "store/purchases/owned", Token(), null)).Answer!;
+        var othersOwned = await Send(host, HttpMethod.Get, "store/purchases/owned", host.Cloud.Tokens.StartSession(other.UserId).IdToken, null);
+        var anonymous = await Send(host, HttpMethod.Get, "store/purchases/owned", null, null);
+        clock.Advance(TimeSpan.FromMilliseconds(1));
+        var renewed = await Send(host, HttpMethod.Post, "store/purchases", Token(), new JsonObject { ["productId"] = "gold_club" });
+
+        var delivered = owned["purchases"]!.AsArray().Select(static purchase => purchase!["transactionId"]!.GetValue<string>());
+        var clubReceipt = JsonNode.Parse(JsonNode.Parse(owned["purchases"]![1]!["receipt"]!.GetValue<string>())!["payload"]!.GetValue<string>())!;
+        Assert.Equal([pass, club], delivered);
+        Assert.Equal(clock.GetUtcNow().AddMilliseconds(-1).ToUnixTimeMilliseconds(), owned["time"]!.GetValue<long>());
+        Assert.Equal(new DateTimeOffset(2026, 4, 1, 12, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds(), clubReceipt["expiresAt"]!.GetValue<long>());
+        Assert.Equal((HttpStatusCode.Conflict, HttpStatusCode.Conflict), (passAgain.Status, clubWhileRunning.Status));
+        Assert.Equal((HttpStatusCode.Unauthorized, HttpStatusCode.OK), (anonymous.Status, renewed.Status));
+        Assert.Empty(othersOwned.Answer!["purchases"]!.AsArray());
+    }
+
+    private async Task<string> BuyAndFinish(LocalServicesHost host, string token, string productId)
+    {
+        var bought = await Send(host, HttpMethod.Post, "store/purchases", token, new JsonObject { ["productId"] = productId });
+        Assert.True(bought.Status == HttpStatusCode.OK, $"{productId}: {bought.Status} {bought.Answer}");
+        var id = bought.Answer!["transactionId"]!.GetValue<string>();
+        Assert.Equal(HttpStatusCode.OK, (await Send(host, HttpMethod.Post, $"store/purchases/{id}/finish", token, new JsonObject())).Status);
+        return id;
+    }
+
+    private LocalServicesOptions Options(string signingKey = "", TimeProvider? clock = null)
     {
         var options = new LocalServicesOptions { DatabasePath = Path.Combine(_folder, "services.db") };
         options.Store.SigningKey = signingKey;
+        options.Clock = clock ?? TimeProvider.System;
         return TestStorage.Apply(options);
     }
 

@@ -100,7 +100,7 @@ public sealed class ShopBackendTests : IDisposable
         var bought = Backend.Run(() => GameService.BuyItemCurrencyShop("igc-for-soulstones"));
         var doubles = Backend.Run(GameService.GetFirstX2Purchase);
 
-        Assert.Equal([("igc-small", false), ("igc-medium", true), ("igc-large", true)], store.Select(entry => (entry._id, entry.X2Value)));
+        Assert.Equal([("igc-small", false), ("igc-medium", true), ("igc-large", true), ("gold-club", false)], store.Select(entry => (entry._id, entry.X2Value)));
         Assert.Equal(["igc-for-soulstones", "igc-for-soulstones-large"], forStones.Select(entry => entry._id));
         Assert.Equal(ResponseCode.SUCCESS, bought.code);
         Assert.Equal((10, gold + 1000), (Player.Balance(BackendLedger.Soulstone), Player.Balance(BackendLedger.Igc)));

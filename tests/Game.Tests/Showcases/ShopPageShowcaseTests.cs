@@ -16,6 +16,9 @@ public sealed class ShopPageShowcaseTests
     [Fact]
     public void Store_offer_showcase_buys_a_store_paid_best_offer_from_the_lobby_against_the_local_backend() => RunWithGiftMail(new StoreOfferShowcase());
 
+    [Fact]
+    public void Subscription_showcase_subscribes_from_the_shop_page_and_restores_from_the_settings() => RunWithGiftMail(new SubscriptionRestoreShowcase());
+
     /// <summary>Runs the showcase with its gift mail sent by the local backend's mailbox.</summary>
     private static void RunWithGiftMail(ShopPageFromLobbyShowcase showcase) =>
         LobbyShowcaseRun.ToEnd(showcase, prepare: backend => LocalServiceSwitch.MailHandler = (userId, title, message, gifts) =>

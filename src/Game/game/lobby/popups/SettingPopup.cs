@@ -1,6 +1,7 @@
 using Engine.UI;
 using game.battle;
 using game.battle.broker;
+using game.lobby.settings;
 using game.shop;
 using game.social;
 using game.social.profile;
@@ -37,7 +38,8 @@ public sealed class SettingPopup : BasePopup
 
     /// <summary>The localization terms of the settings, language and credits popups' texts.</summary>
     public static readonly string[] kTerms = [TXT_SETTINGS, TXT_MUSIC, TXT_SOUND, TXT_HAPTICS, TXT_LANGUAGE, TXT_CONFIRM, TXT_ON, TXT_OFF,
-        TXT_CREDITS, TXT_SUPPORT, TXT_PROFILE, .. CreditPopup.kTokens, CreditPopup.kUpperToken];
+        TXT_CREDITS, TXT_SUPPORT, TXT_PROFILE, RestorePurchasesNotice.kTitleTerm, RestorePurchasesNotice.kRestoredTerm,
+        RestorePurchasesNotice.kFailedTerm, .. CreditPopup.kTokens, CreditPopup.kUpperToken];
 
     public UIMusicToggle? musicToggle;
     public UISoundToggle? soundToggle;

@@ -6,6 +6,7 @@ using game.lobby.settings;
 using game.social;
 using kolra;
 using kolra.ui.helpers;
+using kolra.ui.meta.iap;
 using kolra.ui.sound;
 using kolra.ui.switchers;
 
@@ -14,12 +15,13 @@ namespace game.lobby.popups;
 /// <summary>
 /// The settings popup in the default look, registered in the popup database: a title over three switch rows (a label
 /// and an On/Off button each), the language row with the current language on the button to the language list, the
-/// profile, credits and support buttons side by side, the three social links with their claimed ticks, the version (a press on it is the hidden cheat-mode switch), a close button, and the
+/// profile, credits and support buttons side by side, the three social links with their claimed ticks, the restore
+/// of purchases, the version (a press on it is the hidden cheat-mode switch), a close button, and the
 /// delete-account entry, which hides itself.
 /// </summary>
 public static class SettingPopupLook
 {
-    public static readonly Vector2 kPanelSize = new(620, 900);
+    public static readonly Vector2 kPanelSize = new(620, 980);
 
     private const float kRowHeight = 84;
     private const float kButtonPitch = 188;
@@ -62,6 +64,12 @@ public static class SettingPopupLook
             var top = buttonsTop + kRowHeight + 12 + (id - 1) * (kLinkHeight + 8);
             view.lsSocial.Add(SocialPopupLook.Link(panel, id, new Vector2(0.5f, 1), new Vector2(0, -top), linkSize, look));
         }
+        var restore = UiFactory.Button(panel, "Restore purchases", "", look.Button, look);
+        restore.GetComponentInChildren<TextLabel>()!.Localized(RestorePurchasesNotice.kTitleTerm);
+        var restoreTop = buttonsTop + kRowHeight + 12 + SocialPopupLook.kLinks.Length * (kLinkHeight + 8);
+        restore.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 1), new Vector2(0, -restoreTop), linkSize);
+        restore.SceneObject.AddComponent<UIIAPRestore>();
+        restore.SceneObject.AddComponent<RestorePurchasesNotice>();
         var version = UiFactory.Label(panel, "", 24, look.Placeholder, name: "Version");
         version.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(500, 40));
         view.versionText = version.SceneObject.AddComponent<UIVersionText>();

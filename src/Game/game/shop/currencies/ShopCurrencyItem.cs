@@ -7,6 +7,7 @@ using game.core;
 using game.shop.store;
 using game_service;
 using game_service.records;
+using kolra.iap;
 using kolra.ui.lists;
 using kolra.ui.meta.iap;
 
@@ -15,20 +16,24 @@ namespace game.shop.currencies;
 /// <summary>
 /// One currency pack of the shop: gold or soul stones for money (the store face with the player's package of the
 /// pack's product) or gold for soul stones (the soul-stone price, white while affordable, red when not), with the
-/// doubling badge while its first purchase pays double. A soul-stone pack buys after a confirmation, a store pack
-/// through the purchase manager; a pack priced otherwise does nothing. A bought pack shows the success message,
+/// doubling badge while its first purchase pays double. A pack sold as a subscription shows the days left while the
+/// player's subscription runs, and cannot be bought again until it ran out. A soul-stone pack buys after a
+/// confirmation, a store pack through the purchase manager; a pack priced otherwise does nothing. A bought pack shows the success message,
 /// has a doubled pack's list read again and corrects the balances. A pack waiting for its store purchase reacts only
-/// to the messages of that purchase. While enabled it recolours on <see cref="ShopMessages.ShopCurrencyChanged"/>.
+/// to the messages of that purchase. While enabled it recolours on <see cref="ShopMessages.ShopCurrencyChanged"/> and
+/// shows its price again once the purchase manager is up.
 /// </summary>
 public sealed class ShopCurrencyItem : BaseUIData<ShopCurrencyData>
 {
     public const string kAmountPrefix = "x";
+    public const string kDaysLeftTerm = "TXT_SUBSCRIPTION_DAYS_LEFT";
 
     public static readonly Vector2 kSize = new(166, 150);
 
     public RectTransform icon = null!;
     public SceneObject x2Obj = null!;
     public TextLabel amout = null!;
+    public TextLabel subscriptionText = null!;
     public SceneObject soulstoneObj = null!;
     public SceneObject iapObj = null!;
     public TextLabel soulstonePrizeText = null!;
@@ -72,6 +77,8 @@ public sealed class ShopCurrencyItem : BaseUIData<ShopCurrencyData>
         store.Fill();
         item.iapObj = store.SceneObject;
         item.uIIAPPackage = StorePriceFace.Build(store, 24);
+        item.subscriptionText = UiFactory.Label(face, string.Empty, 18, look.Text, name: "Subscription");
+        item.subscriptionText.RectTransform.Fill();
         item.buyButton.Clicked += item.OnBuyClicked;
         return item;
     }
@@ -109,6 +116,27 @@ public sealed class ShopCurrencyItem : BaseUIData<ShopCurrencyData>
             soulstonePrizeText.text = record.price.ToString(CultureInfo.InvariantCulture);
             UpdateEnoughCurrency();
         }
+        ShowSubscription(store ? IAPManager.Ins.GetSubscriptionInfo(record.packageID!) : null);
+    }
+
+    /// <summary>
+    /// The days left of the player's running subscription of the pack on its button in place of the price, the
+    /// button then not pressable; the price otherwise.
+    /// </summary>
+    public void ShowSubscription(SubscriptionInfo? subscription)
+    {
+        var running = subscription is { IsSubscribed: true };
+        subscriptionText.SceneObject.SetActive(running);
+        buyButton.interactable = !running;
+        if (data is { packageID.Length: > 0 })
+        {
+            iapObj.SetActive(!running);
+        }
+        if (running)
+        {
+            var days = (int)Math.Ceiling(subscription!.RemainingTime.TotalDays);
+            subscriptionText.text = string.Format(CultureInfo.CurrentCulture, Localization.Get(kDaysLeftTerm), days);
+        }
     }
 
     public void UpdateEnoughCurrency()
@@ -144,12 +172,14 @@ public sealed class ShopCurrencyItem : BaseUIData<ShopCurrencyData>
     {
         base.OnEnable();
         (_recolouring ??= new PriceRecolouring(UpdateEnoughCurrency)).Enable();
+        IAPManager.Ins.onInitialized += ShowPrice;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
         _recolouring?.Disable();
+        IAPManager.Ins.onInitialized -= ShowPrice;
         _store?.Stop();
     }
 
@@ -159,6 +189,7 @@ public sealed class ShopCurrencyItem : BaseUIData<ShopCurrencyData>
     private void PurchaseCompleted(ShopCurrencyData record)
     {
         ShopDialogs.Success();
+        ShowPrice();
         if (record.X2Value)
         {
             ShopMessages.Publish(record.itemId == (int)ItemType.Soulstone ? ShopMessages.SoulstonePacksChanged : ShopMessages.GoldPacksChanged);
