@@ -6,6 +6,7 @@ using game.shop;
 using game.shop.cosmetics;
 using game_service;
 using kolra.iap;
+using kolra.ui.meta.iap;
 using LocalServices.Backend.State;
 
 namespace Game.Tests.Shop;
@@ -50,6 +51,8 @@ public sealed class CosmeticStorePurchaseTests : IDisposable
         var group = ShopCosmeticsSections.BuildMapSkins(_content, ref top);
         var price = group.mapSkinList.UIList.First(item => item.SceneObject.ActiveSelf && item.mapSkinID == NightGarden).price;
         var product = price.uIIAPPackage.InStorePackage?.Detail?.productId;
+        var performed = new List<UIIAPPackage>();
+        price.uIIAPPackage.onPerformPurchase += performed.Add;
 
         price.BuyMapSkin();
         _shop.BuyOnSheet();
@@ -62,6 +65,7 @@ public sealed class CosmeticStorePurchaseTests : IDisposable
         Assert.Equal([NightGarden], ownedAfterPurchase);
         Assert.Equal([0, NightGarden], readAfterPurchase);
         Assert.Equal(1, VerifyCalls);
+        Assert.Equal([price.uIIAPPackage], performed);
         Assert.False(LocalStoreService.Sheet.IsShown);
         Assert.Equal([NightGarden], OwnedSkins);
         Assert.Contains((MapSkinPrice.kFailedTitle, MapSkinPrice.kOwnedText), _shop.Messages());

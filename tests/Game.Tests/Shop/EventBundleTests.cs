@@ -13,6 +13,7 @@ using game.social.emoji;
 using game_service;
 using game_service.records;
 using kolra.iap;
+using kolra.ui.meta.iap;
 using kolra.userdata.heroes;
 using LocalServices.Backend;
 using LocalServices.Backend.State;
@@ -87,6 +88,8 @@ public sealed class EventBundleTests : IDisposable
     {
         var gold = _shop.ServerGold;
         var slot = Slot();
+        var performed = new List<UIIAPPackage>();
+        slot.priceTxt.onPerformPurchase += performed.Add;
 
         slot.BuyBundle();
         Assert.Equal((PurchaseKind.ShopEventBundle, Harvest), (GameGlobals.PendingPurchaseKind, GameGlobals.PendingEventBundleName));
@@ -104,6 +107,7 @@ public sealed class EventBundleTests : IDisposable
         _shop.Settle(() => _group.Settled);
         Assert.False(LocalStoreService.Sheet.IsShown);
         Assert.Contains((Text(ShopDialogs.kErrorTitle), Text(ShopDialogs.kPurchaseFailed)), _shop.Messages());
+        Assert.Equal([slot.priceTxt], performed);
     }
 
     [Fact]

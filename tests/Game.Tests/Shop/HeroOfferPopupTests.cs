@@ -10,6 +10,7 @@ using game_service;
 using game_service.records;
 using kolra.boot;
 using kolra.iap;
+using kolra.ui.meta.iap;
 using kolra.userdata.heroes;
 using LocalServices.Backend;
 using static Game.Tests.Shop.DailyShopFixture;
@@ -94,6 +95,8 @@ public sealed class HeroOfferPopupTests : IDisposable
         var popup = Open(offerID);
         var hero = popup.heroData!;
         var (energy, shopReads) = (Energy.Value, _shop.Backend.Calls(InAppHeroShop));
+        var performed = new List<UIIAPPackage>();
+        popup.salePrice.onPerformPurchase += performed.Add;
 
         popup.BuyHero();
         _shop.Settle(() => popup.Settled);
@@ -102,6 +105,7 @@ public sealed class HeroOfferPopupTests : IDisposable
         _shop.Settle(() => popup.Settled);
 
         Assert.Equal((PurchaseKind.OfferHero, hero._id, false, false), pending);
+        Assert.Equal([popup.salePrice], performed);
         Assert.Equal((energy + 1, _shop.Balance(BackendLedger.Energy)), (Energy.Value, (double)_shop.Balance(BackendLedger.Energy)));
         Assert.Equal(shopReads + (readsHeroShop ? 1 : 0), _shop.Backend.Calls(InAppHeroShop));
         Assert.Contains(Hero.GetAllHeroes(), card => card.GetServerId == hero.heroId && card.rarity == (HeroRarity)hero.gen);

@@ -55,7 +55,7 @@ public sealed class EventBuyTicketPopup : BasePopup
             return;
         }
         var id = _id;
-        Store.Start(uIIAPPackage?.InStorePackage, PurchaseKind.HalloweenItem, id, () =>
+        Store.Start(uIIAPPackage, PurchaseKind.HalloweenItem, id, () =>
         {
             GameGlobals.PendingShopItemId = id;
             GameGlobals.PurchaseResultHandled = false;

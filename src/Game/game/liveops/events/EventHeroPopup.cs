@@ -75,7 +75,7 @@ public sealed class EventHeroPopup : BasePopup
         }
         closeBtn.SetActive(false);
         iapBtn.SetActive(false);
-        _work.Track(CheckedHeroPurchase.Start(GameService.ValidateEventIAPHeroBuy(hero._id), Store, () => salePrice.InStorePackage,
+        _work.Track(CheckedHeroPurchase.Start(GameService.ValidateEventIAPHeroBuy(hero._id), Store, () => salePrice,
             PurchaseKind.EventHero, hero._id, Hide));
     }
 

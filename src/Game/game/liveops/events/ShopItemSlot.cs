@@ -204,7 +204,7 @@ public sealed class ShopItemSlot : BaseUIData<EventShopData>
         else if (currency == PriceCurrency.IAP)
         {
             var id = entry._id;
-            Store.Start(uIIAPPackage?.InStorePackage, PurchaseKind.HalloweenItem, id, () =>
+            Store.Start(uIIAPPackage, PurchaseKind.HalloweenItem, id, () =>
             {
                 GameGlobals.PendingShopItemId = id;
                 GameGlobals.PurchaseResultHandled = false;

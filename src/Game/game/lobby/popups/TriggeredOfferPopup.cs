@@ -66,7 +66,7 @@ public sealed class TriggeredOfferPopup : BasePopup
             ShopDialogs.Failure();
             return;
         }
-        Store.Start(package, PurchaseKind.OfferShop, offer._id, () => GameGlobals.PendingOfferShopId = offer._id);
+        Store.Start(uiPackage, PurchaseKind.OfferShop, offer._id, () => GameGlobals.PendingOfferShopId = offer._id);
     }
 
     protected override void Awake()

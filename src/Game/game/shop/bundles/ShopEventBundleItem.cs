@@ -147,7 +147,7 @@ public sealed class ShopEventBundleItem : BaseUIData<BundleEventData>
         buyBtn.interactable = false;
         var name = record.eventName;
         StorePriceFace.Bind(priceTxt, Product);
-        Store.Start(priceTxt.InStorePackage, PurchaseKind.ShopEventBundle, name, () => GameGlobals.PendingEventBundleName = name);
+        Store.Start(priceTxt, PurchaseKind.ShopEventBundle, name, () => GameGlobals.PendingEventBundleName = name);
     }
 
     protected override void OnDisable()

@@ -111,7 +111,7 @@ public sealed class MapSkinPrice : Component
         var skinId = entry.mapSkinId.ToString(CultureInfo.InvariantCulture);
         if (entry.currency == PriceCurrency.IAP)
         {
-            Store.Start(uIIAPPackage.InStorePackage, PurchaseKind.MapSkin, skinId, () => GameGlobals.PendingMapSkinId = skinId);
+            Store.Start(uIIAPPackage, PurchaseKind.MapSkin, skinId, () => GameGlobals.PendingMapSkinId = skinId);
             return;
         }
         if (await GameService.BuyMapSkin((int)entry.currency, entry.mapSkinId) is not { code: ResponseCode.SUCCESS } bought)

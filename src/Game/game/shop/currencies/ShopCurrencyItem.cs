@@ -156,8 +156,7 @@ public sealed class ShopCurrencyItem : BaseUIData<ShopCurrencyData>
         switch ((PriceCurrency)record.currency)
         {
             case PriceCurrency.IAP:
-                Store.Start(uIIAPPackage.InStorePackage, PurchaseKind.ItemCurrency, record._id, () => GameGlobals.PendingCurrencyItemId = record._id);
-                uIIAPPackage.PerformPurchase();
+                Store.Start(uIIAPPackage, PurchaseKind.ItemCurrency, record._id, () => GameGlobals.PendingCurrencyItemId = record._id);
                 break;
             case PriceCurrency.SoulStone when SoulStone.Value >= record.price:
                 ShopDialogs.Confirm(() => _work.Track(BuyingItem(record)));

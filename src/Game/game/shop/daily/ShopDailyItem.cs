@@ -159,8 +159,7 @@ public sealed class ShopDailyItem : BaseUIData<ShopDailyData>
         }
         else
         {
-            Store.Start(uIIAPPackage.InStorePackage, PurchaseKind.ItemDaily, record._id, () => GameGlobals.PendingDailyItemId = record._id);
-            uIIAPPackage.PerformPurchase();
+            Store.Start(uIIAPPackage, PurchaseKind.ItemDaily, record._id, () => GameGlobals.PendingDailyItemId = record._id);
         }
     }
 

@@ -81,7 +81,7 @@ public sealed class ShopHeroInfoPopup : BasePopup
         }
         closeBtn.SetActive(false);
         iapBtn.SetActive(false);
-        _work.Track(CheckedHeroPurchase.Start(GameService.ValidateIAPHeroBuy(hero._id, kShopHeroId), Store, () => uIIAPPackage.InStorePackage,
+        _work.Track(CheckedHeroPurchase.Start(GameService.ValidateIAPHeroBuy(hero._id, kShopHeroId), Store, () => uIIAPPackage,
             PurchaseKind.ShopHero, hero._id, Hide));
     }
 

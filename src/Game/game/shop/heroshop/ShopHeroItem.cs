@@ -167,7 +167,7 @@ public sealed class ShopHeroItem : BaseUIData<HeroShopData>
             return;
         }
         var id = entry.heroData._id;
-        Store.Start(package.InStorePackage, pending.Kind, id, () => pending.SetPending(id));
+        Store.Start(package, pending.Kind, id, () => pending.SetPending(id));
     }
 
     protected override void OnDisable()

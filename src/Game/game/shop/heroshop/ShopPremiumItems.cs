@@ -66,7 +66,7 @@ public sealed class ShopPremiumItems : Component
     {
         if (data is { } record)
         {
-            _work.Track(CheckedHeroPurchase.Start(GameService.ValidatePremiumHeroBuy(record._id, kPremiumShopId), Store, () => uIIAPPackage.InStorePackage,
+            _work.Track(CheckedHeroPurchase.Start(GameService.ValidatePremiumHeroBuy(record._id, kPremiumShopId), Store, () => uIIAPPackage,
                 PurchaseKind.ShopPremiumHero, record._id));
         }
     }

@@ -71,7 +71,7 @@ public sealed class BestOfferConfirmPopup : BasePopup
         }
         if (StorePaid(pack))
         {
-            Store.Start(uIIAPPackage.InStorePackage, PurchaseKind.OfferShop, pack._id, () => GameGlobals.PendingOfferShopId = pack._id);
+            Store.Start(uIIAPPackage, PurchaseKind.OfferShop, pack._id, () => GameGlobals.PendingOfferShopId = pack._id);
         }
         else if (GameGlobals.HasEnoughCurrency((PriceCurrency)pack.currency, pack.price))
         {

@@ -63,7 +63,7 @@ public abstract class OfferHeroPopupBase : BasePopup
         }
         closeBtn.SetActive(false);
         iapBtn.SetActive(false);
-        _work.Track(CheckedHeroPurchase.Start(GameService.ValidateIAPHeroBuy(hero._id, kOfferShopId), Store, () => salePrice.InStorePackage,
+        _work.Track(CheckedHeroPurchase.Start(GameService.ValidateIAPHeroBuy(hero._id, kOfferShopId), Store, () => salePrice,
             PurchaseKind.OfferHero, hero._id, Hide));
     }
 

@@ -59,7 +59,7 @@ public sealed class StaminaOfferPopup : BasePopup
     }
 
     /// <summary>Buys the pack in the store as a stamina purchase.</summary>
-    public void Buy() => Store.Start(uIIAPPackage.InStorePackage, PurchaseKind.Stamina, string.Empty, static () => { });
+    public void Buy() => Store.Start(uIIAPPackage, PurchaseKind.Stamina, string.Empty, static () => { });
 
     protected override void OnShow()
     {

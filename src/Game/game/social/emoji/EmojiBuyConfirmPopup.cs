@@ -103,7 +103,7 @@ public sealed class EmojiBuyConfirmPopup : BasePopup
             _purchase?.Stop();
             Purchase = PurchaseCompleted();
         }, PurchaseFailed);
-        _purchase.Start(package.InStorePackage, PurchaseKind.Emoji, offerId, () => GameGlobals.PendingEmojiId = offerId);
+        _purchase.Start(package, PurchaseKind.Emoji, offerId, () => GameGlobals.PendingEmojiId = offerId);
     }
 
     /// <summary>Reads the owned emoji again, tells the packs, confirms and closes.</summary>
