@@ -3,9 +3,11 @@ using Engine;
 using game.liveops.rewards;
 using game.liveops.rewards.daily;
 using game.liveops.rewards.online;
+using game.lobby.tooltips;
 using game.playerdata;
 using game_service;
 using kolra;
+using kolra.ui.overlays;
 using Showcases.Heroes;
 
 namespace Showcases.Rewards;
@@ -14,7 +16,8 @@ namespace Showcases.Rewards;
 /// The daily-login calendar a new guest meets on entering the lobby: the lobby opens it by itself on today's day, the
 /// first, not yet received; today's gift claimed by its button shows in the queued reward popup and the calendar
 /// hides; once it is collected, the lobby's online-reward button counts down to the day's first online-time gift, and
-/// pressed it shows the day's online gifts, none yet to claim.
+/// pressed it shows the day's online gifts, none yet to claim, whose first gift's info button shows the currency's
+/// tooltip.
 /// </summary>
 public sealed class DailyLoginShowcase : FromLobbyShowcase
 {
@@ -22,7 +25,7 @@ public sealed class DailyLoginShowcase : FromLobbyShowcase
 
     public override string Name => "rewards/daily-login";
 
-    public override string Description => "The daily-login calendar a new guest meets on entering the lobby, today's gift claimed and collected, then the online gifts from the lobby's button.";
+    public override string Description => "The daily-login calendar a new guest meets on entering the lobby, today's gift claimed and collected, then the online gifts from the lobby's button and a gift's tooltip.";
 
     /// <summary>The calendar popup the lobby opened, once it shows.</summary>
     public static DailyLoginRewardPopup? Calendar => World.FindFirst<DailyLoginRewardPopup>();
@@ -51,6 +54,12 @@ public sealed class DailyLoginShowcase : FromLobbyShowcase
         WaitUntil("the day's online gifts show, none yet to claim", static () => OnlineGifts is { Popup.IsVisible: true } gifts
             && !gifts.controler!.onlineRewardContainer.UIList.Any(static row => row.button!.interactable), HeroCollectionShowcase.kAnswerFrames);
         WaitFrames("look at the online gifts", kLookFrames);
+        Tap("ask the first gift's tooltip", static () => OnlineGifts?.controler!.onlineRewardContainer.UIList[0].reward?.infoButton);
+        WaitUntil("the gift's currency tooltip shows", static () => BaseTooltip.Ins is CurrencyTooltip { Popup.IsVisible: true } tooltip
+            && tooltip.nameText!.text.Length > 0, HeroCollectionShowcase.kAnswerFrames);
+        WaitFrames("look at the tooltip", 60);
+        Step("tap elsewhere", static () => BaseTooltip.Ins?.Hide());
+        WaitUntil("the tooltip is gone", static () => BaseTooltip.Ins is null, HeroCollectionShowcase.kAnswerFrames);
         CloseTopPopup("close them");
         WaitUntil("the lobby shows again", static () => OnlineGifts is null, HeroCollectionShowcase.kAnswerFrames);
     }

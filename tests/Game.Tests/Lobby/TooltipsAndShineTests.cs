@@ -6,6 +6,7 @@ using Engine.UI;
 using game.core;
 using game.lobby;
 using game.lobby.popups;
+using game.liveops.rewards.online;
 using game.lobby.tooltips;
 using game_service;
 using kolra.meta;
@@ -41,6 +42,29 @@ public sealed class TooltipsAndShineTests : IDisposable
     }
 
     private static List<UIReward> Views(RectTransform row) => [.. row.SceneObject.GetComponentsInChildren<UIReward>(includeInactive: true)];
+
+    [Theory]
+    [InlineData("currency", typeof(CurrencyTooltip))]
+    [InlineData("chest", typeof(ChestTooltip))]
+    public void In_the_lobby_a_reward_view_s_info_button_shows_the_tooltip_of_its_currency_or_chest(string kind, Type shown)
+    {
+        var reward = OnlineRewardLooks.Reward(_ui.Canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, UiLook.Default, info: true);
+        reward.SetData(Entry(kind));
+        var pressableUnanswered = reward.infoButton!.interactable;
+
+        LobbyTooltipRequests.Answer();
+        reward.SetData(Entry(kind));
+        reward.infoButton.Click();
+        _ui.Frame();
+
+        Assert.False(pressableUnanswered);
+        Assert.IsType(shown, BaseTooltip.Ins);
+        Assert.Same(reward.infoButton.Transform, BaseTooltip.Ins!.Target);
+    }
+
+    private static RewardEntry Entry(string kind) => kind == "chest"
+        ? new RewardEntry(new ChestReward { id = 2001 })
+        : new RewardEntry(new CurrencyReward { id = kGold });
 
     [Fact]
     public void A_chest_of_currencies_only_shows_the_currency_row_and_more_items_than_views_grow_the_item_row_by_copies()

@@ -15,6 +15,7 @@ using game.lobby.coins;
 using game.lobby.gacha;
 using game.lobby.popups;
 using game.lobby.settings;
+using game.lobby.tooltips;
 using game.lobby.view;
 using game.social.profile;
 using game.shop.offers;
@@ -87,6 +88,7 @@ public static class MainScene
         UserProfileViewLook.Build().AddComponent<LogoutReboot>();
         WorldBossPanelLook.Build();
         FlashSaleScreenLook.Build();
+        LobbyTooltipRequests.Answer();
         LobbyView.Show(LobbyView.FocusTabName);
     }
 

@@ -12,8 +12,10 @@ public static class OnlineRewardLooks
 {
     public static readonly Color kGlow = new(255, 214, 90);
 
-    /// <summary>A reward entry view: the entry's icon with its amount beside it.</summary>
-    public static UIReward Reward(Component parent, Vector2 anchor, Vector2 position, UiLook look)
+    public const string kInfoName = "Reward info";
+
+    /// <summary>A reward entry view: the entry's icon with its amount beside it, and when asked an info button for the entry's tooltip.</summary>
+    public static UIReward Reward(Component parent, Vector2 anchor, Vector2 position, UiLook look, bool info = false)
     {
         var root = UiFactory.Element(parent, "Reward").At(anchor, position, new Vector2(116, 48));
         var reward = root.SceneObject.AddComponent<UIReward>();
@@ -24,6 +26,12 @@ public static class OnlineRewardLooks
         reward.amountText = UiFactory.Label(root, string.Empty, 24, look.Text, TextAnchor.MiddleLeft, "Amount");
         reward.amountText.bold = true;
         reward.amountText.RectTransform.At(new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(70, 44));
+        if (info)
+        {
+            reward.infoButton = UiFactory.Button(root, kInfoName, "i", look.Button, look with { FontSize = 18 });
+            reward.infoButton.GetComponent<RectTransform>()!.At(new Vector2(0, 1), new Vector2(-10, 10), new Vector2(26, 26));
+            reward.infoButton.Clicked += reward.OnInfoClick;
+        }
         return reward;
     }
 

@@ -84,7 +84,7 @@ public static class OnlineRewardPopupLook
         step.minuteText = UiFactory.Label(body, string.Empty, 24, look.Header, name: "Minutes");
         step.minuteText.bold = true;
         step.minuteText.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(130, 30));
-        step.reward = OnlineRewardLooks.Reward(body, new Vector2(0.5f, 0.5f), new Vector2(0, 4), look);
+        step.reward = OnlineRewardLooks.Reward(body, new Vector2(0.5f, 0.5f), new Vector2(0, 4), look, info: true);
         step.countDownTime = OnlineRewardLooks.Countdown(body, 22, look.Placeholder);
         step.countDownTime.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(130, 30));
         var claim = UiFactory.Label(body, kClaim, 24, OnlineRewardLooks.kGlow, name: "Claim");
