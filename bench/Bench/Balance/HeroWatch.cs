@@ -1,6 +1,7 @@
 using game.battle.board;
 using game.battle.broker;
 using game.effects;
+using game.units;
 using game.units.heroes;
 using kolra.userdata.heroes;
 
@@ -8,7 +9,8 @@ namespace Bench.Balance;
 
 /// <summary>
 /// Watches, from the start of play (the boards drop their hero-created listeners before it), the deck heroes of a balance match's two boards: the damage each hero id dealt (from the heroes' damage
-/// reports), which hero ids stood on each board and which of them cast their skill there. Two boards with the same
+/// reports), which hero ids stood on each board and which of them cast their skill there, and the hearts the hero mobs
+/// of each hero id took at a gate. Two boards with the same
 /// deck count as one deck; two decks are expected to share no hero, since the damage reports carry only the hero id.
 /// </summary>
 public sealed class HeroWatch
@@ -18,6 +20,7 @@ public sealed class HeroWatch
     private readonly HashSet<(CharacterController Board, int HeroId)> _stood = new();
     private readonly HashSet<(CharacterController Board, int HeroId)> _cast = new();
     private readonly HashSet<HeroController> _heard = new();
+    private readonly Dictionary<int, int> _gateHearts = new();
 
     public HeroWatch(CharacterController first, CharacterController second)
     {
@@ -27,6 +30,13 @@ public sealed class HeroWatch
         foreach (var board in _boards)
         {
             board.onHeroCreate += hero => Stand(board, hero);
+            board.onMobEndPath += mob =>
+            {
+                if (mob is HeroMobController heroMob)
+                {
+                    _gateHearts[heroMob.HeroId] = _gateHearts.GetValueOrDefault(heroMob.HeroId) + heroMob.HeartDamage;
+                }
+            };
         }
     }
 
@@ -56,7 +66,8 @@ public sealed class HeroWatch
                 won,
                 total > 0 ? (double)_damage.GetValueOrDefault(id) / total : 0,
                 boards.Any(board => _stood.Contains((board, id))),
-                boards.Any(board => _cast.Contains((board, id)))));
+                boards.Any(board => _cast.Contains((board, id))),
+                _gateHearts.GetValueOrDefault(id)));
         }
     }
 

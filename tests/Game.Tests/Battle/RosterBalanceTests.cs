@@ -30,23 +30,23 @@ public sealed class RosterBalanceTests
     }
 
     [Fact]
-    public void Each_hero_gets_its_decks_win_rates_median_damage_share_and_casting_matches_and_the_table_sorts_by_win_rate_against_a_builder()
+    public void Each_hero_gets_its_decks_win_rates_median_damage_share_casting_matches_and_gate_hearts_and_the_table_sorts_by_win_rate_against_a_builder()
     {
-        HeroMatchFigures Figures(int id, bool won, double share, bool stood = true, bool cast = true) =>
-            new(id, id == 1 ? "Alda" : "Bram", won, share, stood, cast);
-        var againstBot = new[] { Figures(1, true, 0.5), Figures(1, false, 0.1), Figures(2, false, 0.3, cast: false) };
+        HeroMatchFigures Figures(int id, bool won, double share, bool stood = true, bool cast = true, int hearts = 0) =>
+            new(id, id == 1 ? "Alda" : "Bram", won, share, stood, cast, hearts);
+        var againstBot = new[] { Figures(1, true, 0.5, hearts: 3), Figures(1, false, 0.1), Figures(2, false, 0.3, cast: false) };
         var againstBuilder = new[]
         {
-            Figures(1, false, 0.2), Figures(1, false, 0.4, stood: false, cast: false),
-            Figures(2, true, 0.3, cast: false), Figures(2, false, 0.6),
+            Figures(1, false, 0.2, hearts: 1), Figures(1, false, 0.4, stood: false, cast: false, hearts: 2),
+            Figures(2, true, 0.3, cast: false, hearts: 2), Figures(2, false, 0.6),
         };
 
         var table = HeroSummary.All(againstBot, againstBuilder);
 
         Assert.Equal(["Bram", "Alda"], table.Select(s => s.Name));
         var alda = table[1];
-        Assert.Equal(new HeroSummary("Alda", 2, 50, 2, 0, 0.2, 3, 3), alda);
-        Assert.Equal(new HeroSummary("Bram", 1, 0, 2, 50, 0.3, 3, 1), table[0]);
-        Assert.Equal("| Alda | 0.0 % (2) | 50.0 % (2) | 20.0 % | 3 / 3 |", HeroSummary.Table(table).Last());
+        Assert.Equal(new HeroSummary("Alda", 2, 50, 2, 0, 0.2, 3, 3, 1.5), alda);
+        Assert.Equal(new HeroSummary("Bram", 1, 0, 2, 50, 0.3, 3, 1, 1.0), table[0]);
+        Assert.Equal("| Alda | 0.0 % (2) | 50.0 % (2) | 20.0 % | 3 / 3 | 1.50 |", HeroSummary.Table(table).Last());
     }
 }

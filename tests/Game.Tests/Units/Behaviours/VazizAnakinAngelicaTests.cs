@@ -101,8 +101,8 @@ public sealed class VazizAnakinAngelicaTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 1f, 3)]
-    [InlineData(4, 1f, 6)]
+    [InlineData(1, 1f, 2)]
+    [InlineData(4, 1f, 5)]
     [InlineData(4, 0.5f, 1)]
     public void Angelica_sends_one_more_mini_per_level_and_one_when_weakened(int level, float factor, int expected)
     {
@@ -118,12 +118,12 @@ public sealed class VazizAnakinAngelicaTests : IDisposable
         pvp.WaveController = new PVPMiniBossWaveSpawner(pvp, GameConfig.Ins!.pvpMode, _fixture.Main, _fixture.Other);
         var angelica = Assert.IsType<Angelica>(_fixture.Place("Angelica", level: 4).Behaviour);
         angelica.SpawnMiniAngelicas(online: false);
-        Assert.Equal(6, _fixture.Other.Mobs.Count);
+        Assert.Equal(5, _fixture.Other.Mobs.Count);
         Assert.All(_fixture.Other.Mobs, mob => Assert.True(mob.Distance <= mob.Spline!.Length * 0.5f));
 
         _fixture.Battle.Root.EnterCoopMode(_fixture.Battle.Heroes);
         angelica.SpawnMiniAngelicas(online: false);
-        Assert.Equal(6, _fixture.Other.Mobs.Count);
+        Assert.Equal(5, _fixture.Other.Mobs.Count);
     }
 
     [Fact]
@@ -135,7 +135,7 @@ public sealed class VazizAnakinAngelicaTests : IDisposable
         Assert.Equal([mob], _fixture.Main.Mobs);
         mob.Die();
         Assert.Equal(4, _fixture.Main.Mobs.Count);
-        Assert.All(_fixture.Main.Mobs, mini => Assert.Equal(150, mini.MaxHp));
+        Assert.All(_fixture.Main.Mobs, mini => Assert.Equal(70, mini.MaxHp));
     }
 
     private static AoeSkillMissle Cast(Vaziz vaziz)

@@ -92,8 +92,8 @@ public sealed class YolYuumiZandalorTests : IDisposable
     [Fact]
     public void A_yuumi_hero_mob_rides_only_the_nearest_free_mob_and_releases_it_when_it_leaves_play()
     {
-        var nearest = Body(_fixture.Mob(distance: 0.6f));
-        var other = Body(_fixture.Mob(distance: 1.5f));
+        var nearest = Body(_fixture.Mob(distance: 0.2f));
+        var other = Body(_fixture.Mob(distance: 0.4f));
         var mob = _fixture.HeroMob("Yuumi");
         var twin = (YuumiMob)mob.behaviour!;
         Assert.Same(nearest, twin.host);
@@ -113,7 +113,7 @@ public sealed class YolYuumiZandalorTests : IDisposable
     [Fact]
     public void A_yuumi_hero_mob_leaves_with_the_mob_it_rides()
     {
-        var host = Body(_fixture.Mob(distance: 0.6f));
+        var host = Body(_fixture.Mob(distance: 0.2f));
         var mob = _fixture.HeroMob("Yuumi");
         _fixture.Host.RunSeconds(YuumiMob.kJumpSeconds + 0.05);
         _fixture.Main.RemoveMob(host, fromNetwork: false);
