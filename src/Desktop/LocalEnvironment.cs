@@ -8,6 +8,7 @@ using kolra.leaderboard;
 using LocalServices;
 using LocalServices.Backend;
 using LocalServices.Backend.Catalogue;
+using LocalServices.Backend.Tournaments;
 using LocalServices.Cloud.Accounts;
 using Wire;
 
@@ -96,6 +97,7 @@ internal sealed class LocalEnvironment : IDisposable
             [.. gifts.Select(gift => CatalogueReward.OfValue(gift.ItemId, gift.Value))], s_mailLifetime);
         LocalServiceSwitch.RankedPlayersHandler = (count, seed) => RankedPlayerSeed.Seed(host.Backend, count, seed);
         LocalServiceSwitch.QuestGoalHandler = (userId, goal, amount) => host.Backend.Quests.Count(userId, goal, amount);
+        LocalServiceSwitch.TournamentHandler = names => TournamentSeed.Open(host.Backend, names);
         host.Cloud.Outbox.MailSent += static mail => Log.Info(MailNotice.Describe(mail));
         host.Platform.Notifications.Delivered += static notification => Log.Info("Delivered " + notification);
         Log.Info($"Local services started in-process: game backend {host.BackendUrl}, cloud backend {host.CloudUrl}, store {host.StoreUrl}, "

@@ -3,9 +3,10 @@ namespace Engine.Platform;
 /// <summary>
 /// Stops and starts the local stand-ins of the remote services when the host runs them in the same program, puts
 /// their game backend under maintenance, sends mail to a player's mailbox there, fills its ranking with made-up
-/// players and counts a player's quest goals there: a host that can sets <see cref="Handler"/> (true starts them
-/// serving, false stops them), <see cref="MaintenanceHandler"/>, <see cref="MailHandler"/>,
-/// <see cref="RankedPlayersHandler"/> and <see cref="QuestGoalHandler"/> for its world. Without a handler a request is logged and changes nothing.
+/// players, counts a player's quest goals there and opens tournaments with made-up players: a host that can sets
+/// <see cref="Handler"/> (true starts them serving, false stops them), <see cref="MaintenanceHandler"/>,
+/// <see cref="MailHandler"/>, <see cref="RankedPlayersHandler"/>, <see cref="QuestGoalHandler"/> and
+/// <see cref="TournamentHandler"/> for its world. Without a handler a request is logged and changes nothing.
 /// </summary>
 public static class LocalServiceSwitch
 {
@@ -41,6 +42,13 @@ public static class LocalServiceSwitch
     {
         get => World.Current?.State<Holder>().questGoal;
         set => World.CurrentState<Holder>().questGoal = value;
+    }
+
+    /// <summary>Opens a tournament on the game backend with made-up players of the names in every seat but the last; gives its id.</summary>
+    public static Func<IReadOnlyList<string>, string>? TournamentHandler
+    {
+        get => World.Current?.State<Holder>().tournament;
+        set => World.CurrentState<Holder>().tournament = value;
     }
 
     /// <summary>Whether this world's host can stop and start its services.</summary>
@@ -101,6 +109,17 @@ public static class LocalServiceSwitch
         handler(userId, goal, amount);
     }
 
+    /// <summary>Opens a tournament whose seats but the last hold made-up players of the names; its id, or none here without the local services.</summary>
+    public static string? OpenTournament(IReadOnlyList<string> names)
+    {
+        if (TournamentHandler is not { } handler)
+        {
+            Log.Info("This program does not run the local services, so no tournament can be opened here.");
+            return null;
+        }
+        return handler(names);
+    }
+
     private sealed class Holder
     {
         public Func<bool, Task>? handler;
@@ -108,5 +127,6 @@ public static class LocalServiceSwitch
         public Action<string, string, string, IReadOnlyList<(int ItemId, int Value)>>? mail;
         public Action<int, int>? rankedPlayers;
         public Action<string, string, int>? questGoal;
+        public Func<IReadOnlyList<string>, string>? tournament;
     }
 }

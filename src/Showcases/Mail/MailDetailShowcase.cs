@@ -71,7 +71,8 @@ public sealed class MailDetailShowcase : FromLobbyShowcase
         return ReadMails();
     }
 
-    private static Task ReadMails()
+    /// <summary>Reads the player's mail list; completes once it is read.</summary>
+    public static Task ReadMails()
     {
         var read = new TaskCompletionSource();
         GameService.GetMailList(UserStatIds.UserId, () => read.TrySetResult());

@@ -1,4 +1,5 @@
 using game.liveops.quests;
+using game_service;
 using kolra.meta.quests;
 
 namespace Showcases.Quests;
@@ -21,4 +22,8 @@ public static class FinishedBeginnerQuests
         }
         store.UpdateGroupCompleted(group);
     }
+
+    /// <summary>Whether the periods' quest groups are held: the monthly group on the device and the day's rewards from the backend.</summary>
+    public static bool PeriodsHeld() => UserQuest.Ins.FindByGroup(PeriodicQuestNames.kMonthlyGroup).Count > 0
+        && GameService.DailyQuestResults is { dataReward.Count: > 0 };
 }

@@ -29,8 +29,7 @@ public sealed class PeriodicQuestsShowcase : FromLobbyShowcase
     {
         EnterLobbyAsGuest();
         Step("finish the beginner quests", FinishedBeginnerQuests.Apply);
-        WaitUntil("the periods' quest groups are held", static () => UserQuest.Ins.FindByGroup(PeriodicQuestNames.kMonthlyGroup).Count > 0
-            && GameService.DailyQuestResults is { dataReward.Count: > 0 }, kWaitFrames);
+        WaitUntil("the periods' quest groups are held", FinishedBeginnerQuests.PeriodsHeld, kWaitFrames);
         TapNamed("open the periodic quests by the lobby's button", PeriodicQuestNames.kLobbyButtonName);
         WaitUntil("the daily quests show", () => World.FindFirst<MonthlyQuestPopup>() is { Popup.IsVisible: true } && SignInQuest() is not null, kWaitFrames);
         Assert("only the sign-in quest can be claimed", () => World.FindAll<UIMonthlyQuest>()

@@ -1,96 +1,64 @@
 using Engine;
+using Engine.Platform;
+using game.liveops.quests;
+using game_service;
 using kolra;
-using kolra.data.definitions;
 using kolra.meta.quests;
-using kolra.ui;
 using kolra.userdata;
-using kolra.userdata.currencies;
-using Showcases.Meta;
-using Showcases.UiKit;
+using kolra.userdata.stats;
+using Showcases.Heroes;
 
 namespace Showcases.Quests;
 
 /// <summary>
-/// The shipped daily quest group in the quest views, counted by the player's quest store: the first login of the day
-/// builds the group and counts the login, "Play a match" reports a played match, "Claim all" claims every quest that
-/// can be claimed (their points fill the bar), and "Next day" moves the wall clock a day on and runs the new-day
-/// login, which renews the group.
+/// The quest store counting the day's quests behind the lobby's quests button: a new guest who has finished the
+/// beginner quests signs in and plays three matches (counted on the device and on the backend); the periodic-quest
+/// popup, opened by its lobby button, then offers the sign-in and the three-match quests to claim and nothing else,
+/// and claiming both by their buttons puts their 40 points on the day's bar.
 /// </summary>
-public sealed class QuestStoreShowcase : Showcase
+public sealed class QuestStoreShowcase : FromLobbyShowcase
 {
-    public const int kDailyGroup = 1001;
-    public const int kLoginQuest = 100101;
-    public const int kMatchQuest = 100102;
+    public const int kSignInServerId = 101;
+    public const int kMatchesServerId = 102;
+    public const int kMatches = 3;
+    public const int kPoints = 40;
+    private const int kWaitFrames = 600;
+    private const int kLookFrames = 90;
+
+    private static readonly int[] s_claimable = [kSignInServerId, kMatchesServerId];
 
     public override string Name => "quests/store";
 
-    public override string Description => "The daily quests counted as the player plays, claimed together and renewed the next day; no way in from the lobby.";
+    public override string Description => "The day's quests counted as the player signs in and plays, claimed together from the lobby's quests button.";
 
-    public MetaScene Scene { get; private set; } = null!;
+    /// <summary>The claim under way, or none.</summary>
+    public Task? Pending { get; private set; }
 
-    public override void Build(Engine.Scene scene)
+    public override void Build(Scene scene)
     {
-        GlobalConfig.SelectedProfile ??= new ProfileConfig { verboseLog = true };
-        var gold = GameDefinitionAsset.Ins!.FindCurrencyByName(MetaSampleData.kGold)!;
-        (gold.icon, gold.bigIcon) = (PaintedIcons.Coin(), PaintedIcons.Coin());
-        var (screen, buttons) = MetaScene.BuildQuestGroup("Quest store", kDailyGroup, 5);
-        Scene = screen;
-        var store = UserQuest.Ins;
-        var play = screen.RowButton(buttons, "Play a match", static () => CoreHandler.DoAction(GameActionIds.MatchPlayed(), 1));
-        var claimAll = screen.RowButton(buttons, "Claim all", () => ClaimAll(store));
-        var nextDay = screen.RowButton(buttons, "Next day", () => NextDay(store));
-
-        Step("log in for the first time today", () =>
+        EnterLobbyAsGuest();
+        Step("finish the beginner quests", FinishedBeginnerQuests.Apply);
+        WaitUntil("the periods' quest groups are held", FinishedBeginnerQuests.PeriodsHeld, kWaitFrames);
+        Step("play three matches", static () =>
         {
-            store.UpdateLogin();
-            CoreHandler.DoAction(ActionDefinition.LoginDayAction(), 1);
-            screen.Show();
+            LocalServiceSwitch.CountQuestGoal(UserStatIds.UserId, "matchPlayed", kMatches);
+            CoreHandler.DoAction(GameActionIds.MatchPlayed(), kMatches);
         });
-        Assert("the daily group holds its five quests and the login quest can be claimed", () =>
-            store.FindGroup(kDailyGroup) is not null && store.FindByGroup(kDailyGroup).Count == 5 && store.Find(kLoginQuest)!.CanClaim);
-        Step("press Play a match three times", () =>
+        TapNamed("open the periodic quests by the lobby's button", PeriodicQuestNames.kLobbyButtonName);
+        WaitUntil("the day's quests show", () => World.FindFirst<MonthlyQuestPopup>() is { Popup.IsVisible: true } && Quest(kMatchesServerId) is not null, kWaitFrames);
+        Assert("only the sign-in and the three-match quests can be claimed", () => World.FindAll<UIMonthlyQuest>()
+            .Where(static view => view.IsActiveAndEnabled)
+            .All(static view => view.claimButton!.interactable == s_claimable.Contains(view.Quest?.Detail?.serverId ?? 0)));
+        foreach (var serverId in s_claimable)
         {
-            play.Click();
-            play.Click();
-            play.Click();
-        });
-        Assert("the match quest can be claimed", () => store.Find(kMatchQuest)!.CanClaim);
-        var goldBefore = 0.0;
-        Step("press Claim all", () =>
-        {
-            goldBefore = UserCurrency.Get(gold.id)!.Value;
-            claimAll.Click();
-        });
-        Assert("two quests paid 70 gold and 30 points", () =>
-            UserCurrency.Get(gold.id)!.Value == goldBefore + 70 && store.FindGroup(kDailyGroup)!.point == 30);
-        WaitUntil("the points have flown", () => !screen.PointsFlying, 120);
-        WaitFrames("the claimed quests and the filled point bar show", 90);
-        Step("press Next day", () => nextDay.Click());
-        WaitUntil("the group starts over", () => store.FindGroup(kDailyGroup)!.point == 0 && !store.Find(kMatchQuest)!.claimed, 30);
-    }
-
-    /// <summary>Claims every quest of the daily group that can be claimed and is not claimed yet.</summary>
-    private static void ClaimAll(UserQuest store)
-    {
-        foreach (var quest in store.FindByGroup(kDailyGroup).Where(static quest => quest.CanClaim && !quest.claimed).ToList())
-        {
-            UserQuest.DoClaim(quest, 1);
+            Tap($"claim quest {serverId}", () => Quest(serverId)?.claimButton);
+            Step($"follow the claim of quest {serverId}", () => Pending = Quest(serverId)!.Claiming);
+            WaitUntil($"the claim of quest {serverId} is answered", () => Pending is { IsCompleted: true }, HeroCollectionShowcase.kAnswerFrames);
         }
+        Assert("the day holds both quests' points", static () => GameService.DailyQuestResults!.point == kPoints);
+        WaitFrames("look at the claimed quests", kLookFrames);
     }
 
-    /// <summary>Moves the wall clock a day on and runs the first login of that day.</summary>
-    private static void NextDay(UserQuest store)
-    {
-        var clock = World.Require().Clock;
-        clock.Wall = new ShiftedWallClock(clock.Wall, TimeSpan.FromDays(1));
-        _ = store.UpdateNewDayLogin(static () => CoreHandler.DoAction(ActionDefinition.LoginDayAction(), 1));
-    }
-
-    /// <summary>A wall clock a fixed span ahead of another.</summary>
-    private sealed class ShiftedWallClock(TimeProvider inner, TimeSpan ahead) : TimeProvider
-    {
-        public override TimeZoneInfo LocalTimeZone => inner.LocalTimeZone;
-
-        public override DateTimeOffset GetUtcNow() => inner.GetUtcNow() + ahead;
-    }
+    private static UIMonthlyQuest? Quest(int serverId) => World.FindAll<UIMonthlyQuest>()
+        .FirstOrDefault(view => view.IsActiveAndEnabled && view.Quest?.Detail?.serverId == serverId);
 }

@@ -32,9 +32,12 @@ public abstract class ShopPageFromLobbyShowcase : FromLobbyShowcase
     }
 
     /// <summary>Scrolls the page so that the section's top stands just below the page's top, or the given pixels lower.</summary>
-    protected void ScrollTo(RectTransform section, float above = 0)
+    protected void ScrollTo(RectTransform section, float above = 0) => ScrollTo(Page, section, above);
+
+    /// <summary>Scrolls the shop page so that the section's top stands just below the page's top, or the given pixels lower.</summary>
+    public static void ScrollTo(ShopManager page, RectTransform section, float above = 0)
     {
-        var content = Page.Scroll.content!;
+        var content = page.Scroll.content!;
         content.anchoredPosition = new Vector2(content.anchoredPosition.X, -section.anchoredPosition.Y - 10 - above);
     }
 }

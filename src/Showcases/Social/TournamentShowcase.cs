@@ -1,61 +1,53 @@
 using Backend.Contract.Records;
 using Engine;
-using Engine.UI;
+using Engine.Platform;
+using game.battle;
+using game.lobby.view;
 using game.social.tournament;
-using game_service.records;
+using game_service;
+using Showcases.Heroes;
 
 namespace Showcases.Social;
 
 /// <summary>
-/// The bracket screen of a four-player IGC tournament (bet 100, prize 300) seen by its player "You": the 4x4 map with
-/// the player's semi-final against Ann preparing (its countdown running and the start button on), Ben's won
-/// semi-final against Cid (who quit), and the final waiting for its second side.
+/// The bracket of a four-player gold tournament from the lobby's tournament tab, on the local backend: a new guest
+/// enters the lobby; Ann, Ben and Cid wait in a tournament and the guest takes its last seat, paying the bet, as the
+/// tournament's lobby room does once it is full; a press on the tournament tab then takes the registered player back
+/// to the bracket, whose 4x4 map shows both semi-finals preparing, the guest's against Cid with its start button on,
+/// and the final waiting for both sides.
 /// </summary>
-public sealed class TournamentShowcase : Showcase
+public sealed class TournamentShowcase : FromLobbyShowcase
 {
-    public const string kUserId = "you";
+    public const int kSeat = 3;
+    private const int kLookFrames = 60;
 
-    private TournamentMapView? _view;
+    private static readonly string[] kWaiting = ["Ann", "Ben", "Cid"];
+
+    private Task<string> _join = Task.FromResult(string.Empty);
 
     public override string Name => "social/tournament";
 
-    public override string Description => "A four-player tournament bracket with your semi-final about to start; no way in from the lobby.";
-
-    public TournamentMapView View => _view ?? throw new InvalidOperationException("The screen is not built.");
+    public override string Description => "A four-player tournament's bracket from the lobby's tournament tab, your semi-final about to start.";
 
     public override void Build(Scene scene)
     {
-        Localization.SetLanguage(Localization.DefaultLanguage);
-        Step("sign in as the player", () => global::kolra.userdata.UserData.UserId = kUserId);
-        Step("show the bracket", () => _view = TournamentMapView.Show(new Tournament(Bracket())));
-        WaitUntil("the bracket screen is shown", () => View.View.IsVisible, 120);
-        Assert("the 4x4 map shows its three matches", () =>
-            View.map4x4Node.ActiveSelf && !View.map8x8Node.ActiveSelf && View.uiMatches.Count(widget => widget.SceneObject.ActiveSelf) == 3);
-        Assert("the player's preparing semi-final is the current match", () => TournamentManager.CurrentMatch?.id == "semi-1" && View.startButton.interactable);
-        Assert("Cid quit and shows the lose mark", () => View.uiMatches[1].uiPlayer2.loseNode.ActiveSelf && View.uiMatches[1].uiPlayer1.winNode.ActiveSelf);
+        EnterLobbyAsGuest();
+        Step("take the last seat of a tournament three players wait in", () => _join = TakeLastSeat());
+        WaitUntil("the seat is taken", () => _join.IsCompleted, HeroCollectionShowcase.kAnswerFrames);
+        Assert("the player is registered in the tournament", () => _join.Result.Length > 0 && GameService.CurrentTournamentId == _join.Result);
+        TapNamed("press the tournament tab", LobbyNames.kTournamentTab);
+        WaitUntil("the bracket is shown", () => Bracket() is { View.IsVisible: true } && GameManager.Current?.PhaseManager.CurrentPhaseId == PhaseId.TournamentMap,
+            HeroCollectionShowcase.kAnswerFrames);
+        Assert("the 4x4 map shows its three matches", () => Bracket() is { } view
+            && view.map4x4Node.ActiveSelf && !view.map8x8Node.ActiveSelf && view.uiMatches.Count(static widget => widget.SceneObject.ActiveSelf) == 3);
+        Assert("the player's preparing semi-final is the current match with its start button on", () =>
+            TournamentManager.CurrentMatch is { HasLocalPlayer: true, status: TournamentStatus.Prepare, round: 1 } && Bracket()!.startButton.interactable);
+        WaitFrames("look at the bracket", kLookFrames);
     }
 
-    private static TournamentData Bracket() => new()
-    {
-        _id = "showcase-tournament",
-        bet = 100,
-        betCurrency = (int)BetCurrency.IGC,
-        deckMode = DeckMode.Normal,
-        reward = 300,
-        size = 4,
-        status = (int)TournamentStatus.Started,
-        participants =
-        [
-            new() { userID = kUserId, name = "You", rp = 1520 },
-            new() { userID = "ann", name = "Ann", rp = 1480 },
-            new() { userID = "ben", name = "Ben", rp = 1610 },
-            new() { userID = "cid", name = "Cid", rp = 1395, status = (int)TournamentPlayerStatus.Quit },
-        ],
-        matches =
-        [
-            new() { _id = "semi-1", round = 1, status = (int)TournamentStatus.Prepare, remainingTime = 95_000, user = new() { userID = kUserId }, opponent = new() { userID = "ann" } },
-            new() { _id = "semi-2", round = 1, status = (int)TournamentStatus.Ended, winnerID = "ben", user = new() { userID = "ben" }, opponent = new() { userID = "cid", status = (int)TournamentPlayerStatus.Quit } },
-            new() { _id = "final", round = 0, status = (int)TournamentStatus.Waiting, user = new() { userID = "ben" } },
-        ],
-    };
+    private static TournamentMapView? Bracket() => World.FindFirst<TournamentMapView>();
+
+    /// <summary>Opens the tournament with the three waiting players, then joins its last seat as the full lobby room makes every player do.</summary>
+    private static async Task<string> TakeLastSeat() =>
+        LocalServiceSwitch.OpenTournament(kWaiting) is { } id ? await TournamentManager.RequestJoin(id, kSeat) : string.Empty;
 }

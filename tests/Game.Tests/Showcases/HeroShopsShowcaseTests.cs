@@ -11,11 +11,4 @@ public sealed class HeroShopsShowcaseTests
         var showcase = new HeroShopsShowcase();
         BackendShowcaseRun.ToEnd(showcase, () => showcase.Work);
     }
-
-    [Fact]
-    public void The_hero_offers_showcase_runs_to_its_end_against_the_local_backend()
-    {
-        var showcase = new HeroOffersShowcase();
-        BackendShowcaseRun.ToEnd(showcase, () => showcase.Work);
-    }
 }

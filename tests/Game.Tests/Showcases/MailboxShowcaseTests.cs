@@ -1,6 +1,6 @@
-using Engine;
 using Engine.Platform;
-using game.liveops.mail_news;
+using game.playerdata;
+using game_service;
 using LocalServices.Backend.Catalogue;
 using Showcases.Social;
 
@@ -10,16 +10,14 @@ namespace Game.Tests.Showcases;
 public sealed class MailboxShowcaseTests
 {
     [Fact]
-    public void Mailbox_showcase_runs_to_its_end_against_the_local_backend()
+    public void A_gift_mail_is_claimed_and_deleted_from_the_lobby_and_its_emoji_equipped_on_the_emoji_tab()
     {
-        var showcase = new MailboxShowcase();
-        // The screen's calls and the mail detail's claim are both waited out, so a slow backend is not outrun by frames.
-        BackendShowcaseRun.ToEnd(showcase, () => showcase.Screen.Pending is { IsCompleted: false } call ? call : ShownDetailClaim(),
-            backend => LocalServiceSwitch.MailHandler = (userId, title, message, gifts) =>
-                backend.Services.Backend.Mail.Send(userId, title, message, [.. gifts.Select(gift => CatalogueReward.OfValue(gift.ItemId, gift.Value))],
-                    TimeSpan.FromDays(1)));
+        LobbyShowcaseRun.ToEnd(new MailboxShowcase(), static () =>
+        {
+            Assert.Empty(GameService.MailsData!);
+            Assert.Contains(MailboxShowcase.kGiftEmoji, UserSaveData.Ins.EmojisEquip);
+        }, prepare: static backend => LocalServiceSwitch.MailHandler = (userId, title, message, gifts) =>
+            backend.Services.Backend.Mail.Send(userId, title, message, [.. gifts.Select(gift => CatalogueReward.OfValue(gift.ItemId, gift.Value))],
+                TimeSpan.FromDays(1)));
     }
-
-    private static Task? ShownDetailClaim() =>
-        World.FindAll<MailDetailPopup>().FirstOrDefault(static popup => popup.Popup.IsVisible)?.Pending;
 }

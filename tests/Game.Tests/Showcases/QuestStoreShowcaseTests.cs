@@ -1,23 +1,23 @@
-using Engine;
-using Game.Tests.GameCore;
+using Engine.Platform;
+using game.liveops.quests;
+using game_service;
 using kolra.meta.quests;
-using Showcases;
 using Showcases.Quests;
 
 namespace Game.Tests.Showcases;
 
+[ServicesHost]
 public sealed class QuestStoreShowcaseTests
 {
     [Fact]
-    public void The_quest_store_showcase_counts_claims_and_renews_the_shipped_daily_group_without_warnings()
+    public void The_day_quests_the_store_counted_are_claimed_from_the_lobby_and_their_points_kept()
     {
-        using var host = new HeadlessHost();
-        host.World.Clock.Wall = new EngineWallClock(host.World.Clock, new DateTimeOffset(2027, 5, 3, 10, 0, 0, TimeSpan.Zero), TimeZoneInfo.Utc);
-        using var log = Log.Capture();
-
-        ShowcaseRunner.Run(new QuestStoreShowcase(), host, maxFrames: 600);
-
-        Assert.DoesNotContain(log.Lines, static line => line.Level >= LogLevel.Warning);
-        Assert.All(UserQuest.Ins.FindByGroup(QuestStoreShowcase.kDailyGroup), static quest => Assert.False(quest.claimed));
+        LobbyShowcaseRun.ToEnd(new QuestStoreShowcase(), static () =>
+        {
+            Assert.Equal(QuestStoreShowcase.kPoints, GameService.DailyQuestResults!.point);
+            var claimed = UserQuest.Ins.FindByGroup(PeriodicQuestNames.kDailyGroup).Where(static quest => quest.claimed)
+                .Select(static quest => quest.Detail?.serverId ?? 0).Order().ToList();
+            Assert.Equal([QuestStoreShowcase.kSignInServerId, QuestStoreShowcase.kMatchesServerId], claimed);
+        }, prepare: static backend => LocalServiceSwitch.QuestGoalHandler = (userId, goal, amount) => backend.Services.Backend.Quests.Count(userId, goal, amount));
     }
 }

@@ -1,5 +1,6 @@
 using Engine.UI;
 using game.heroes.cards;
+using game.heroes.synergies;
 using kolra.ui.popups;
 using kolra.ui.tabs;
 
@@ -7,9 +8,9 @@ namespace game.decks;
 
 /// <summary>
 /// The popup that puts one hero into a deck: the hero's card, which the player drags onto a slot of the deck in use,
-/// above the deck tabs (which choose the deck in use) and their 3D deck pages. While the card is dragged, a deck that
-/// already holds a hero of the same kind shows only that hero in colour and as a drop target; the rest turn grey
-/// until the drag ends. A tap on a slot places the hero there as a drop does. The close button, the back key and a tap
+/// above the deck tabs (which choose the deck in use), their 3D deck pages and the row of the deck in use's active
+/// synergies. While the card is dragged, a deck that already holds a hero of the same kind shows only that hero in
+/// colour and as a drop target; the rest turn grey until the drag ends. A tap on a slot places the hero there as a drop does. The close button, the back key and a tap
 /// outside the panel close it.
 /// </summary>
 public sealed class ChangeHeroDeckPopup : BasePopup
@@ -19,6 +20,9 @@ public sealed class ChangeHeroDeckPopup : BasePopup
     public UITab? uiTab;
     public UIDecks? decks;
     public UIDraggableCard? heroCard;
+
+    /// <summary>The row of the active synergies of the deck in use.</summary>
+    public UISynergies? synergies;
     public Button? closeButton;
     public List<UIChangeHeroDecks> lsDeck3D = [];
     public bool isChecked;

@@ -4,13 +4,14 @@ using Engine.UI;
 using game.core;
 using game.heroes;
 using game.heroes.cards;
+using game.heroes.synergies;
 
 namespace game.decks;
 
 /// <summary>
 /// The hero-placing popup in the default look, registered in the popup database: a title and a hint, the three deck
-/// tabs whose pages stand the deck's 3D heroes on their drop-zone plates, the draggable card of the hero below and a
-/// close button; a tap outside the panel closes it too.
+/// tabs whose pages stand the deck's 3D heroes on their drop-zone plates, the row of the active synergies of the deck
+/// in use under them, the draggable card of the hero below and a close button; a tap outside the panel closes it too.
 /// </summary>
 public static class ChangeHeroDeckPopupLook
 {
@@ -19,7 +20,8 @@ public static class ChangeHeroDeckPopupLook
 
     private const float kColumn = 124;
     private const float kGap = 6;
-    private const float kPageHeight = 470;
+    private const float kPageHeight = 400;
+    private const float kSynergyRowHeight = UISynergies.kViewSize + 8;
 
     private static readonly Color s_stage = new(30, 36, 60);
     private static readonly Color s_card = new(70, 58, 110);
@@ -50,6 +52,8 @@ public static class ChangeHeroDeckPopupLook
         view.decks = decks;
         view.uiTab = decks.Tab;
         view.lsDeck3D = pages;
+        view.synergies = UISynergies.Build(panel, new Vector2(0.5f, 1), new Vector2(0, -138 - DeckLook.kTabHeight - 10 - kPageHeight),
+            new Vector2(kPanelSize.X - 30, kSynergyRowHeight));
         view.heroCard = Card(panel);
         view.closeButton = UiFactory.Button(panel, "Close", "CLOSE", look.SecondaryButton, look);
         view.closeButton.GetComponent<RectTransform>()!.At(new Vector2(1, 0), new Vector2(-24, 30), new Vector2(180, 76));
