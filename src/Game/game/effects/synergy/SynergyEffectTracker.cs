@@ -97,14 +97,18 @@ public sealed class SynergyEffectTracker
     /// <summary>The active tier's effects for the unit kind (and, when given, the ally flag); none when there are none.</summary>
     private List<SynergyEffectDetail>? Effects(UnitType unitType, bool? ally)
     {
-        if (_effects.TryGetValue((unitType, ally), out var kept))
+        if (!_effects.TryGetValue((unitType, ally), out var picked))
         {
-            return kept;
+            picked = Pick(ActiveTier, unitType, ally);
+            _effects[(unitType, ally)] = picked;
         }
-        var effects = ActiveTier?.effects.Where(effect => effect.unitType == unitType && (ally is null || effect.ally == ally)).ToList();
-        var picked = effects is { Count: > 0 } ? effects : null;
-        _effects[(unitType, ally)] = picked;
         return picked;
+    }
+
+    private static List<SynergyEffectDetail>? Pick(SynergyEffectDetails? tier, UnitType unitType, bool? ally)
+    {
+        var effects = tier?.effects.Where(effect => effect.unitType == unitType && (ally is null || effect.ally == ally)).ToList();
+        return effects is { Count: > 0 } ? effects : null;
     }
 
     private void Keep(IBuffUnit unit, ISynergyBuffGroup group)
