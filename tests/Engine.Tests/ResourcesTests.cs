@@ -48,4 +48,33 @@ public sealed class ResourcesTests : IDisposable
         Assert.Null(Resources.FilePath(Path.Combine(Path.GetTempPath(), "x.png")));
         Assert.Equal(Path.Combine(Resources.Root, "textures/a.png"), Resources.FilePath("textures/a.png"));
     }
+
+    [Fact]
+    public void A_file_s_text_is_read_once_for_every_world_and_again_once_the_file_changed()
+    {
+        var folder = Directory.CreateTempSubdirectory("resources-").FullName;
+        try
+        {
+            var file = Path.Combine(folder, "data", "shared.json");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllText(file, """{ "id": "first" }""");
+            string? TextInNewWorld()
+            {
+                using var world = new HeadlessHost();
+                Resources.Root = folder;
+                return Resources.LoadText("data/shared");
+            }
+            var first = TextInNewWorld();
+            Assert.Same(first, TextInNewWorld());
+
+            File.WriteAllText(file, """{ "id": "second, longer" }""");
+            Assert.Equal("""{ "id": "second, longer" }""", TextInNewWorld());
+            File.Delete(file);
+            Assert.Null(TextInNewWorld());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -240,4 +240,50 @@ public sealed class RoutineTests : IDisposable
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void A_recycled_routine_with_a_kept_body_is_reused_under_a_new_generation_and_makes_no_garbage()
+    {
+        var body = new KeptWait(new WaitSeconds(0.2, realTime: false));
+        var first = _probe.StartRecycledRoutine(body);
+        var firstGeneration = first.Generation;
+        _host.Step(4);
+        Assert.False(first.IsRunning);
+        Assert.Equal(2, body.Steps);
+
+        var next = _probe.StartRecycledRoutine(body.Again());
+        Assert.Same(first, next);
+        Assert.Equal(firstGeneration + 1, next.Generation);
+        for (var i = 0; i < 10; i++)
+        {
+            _host.Step(4);
+            _probe.StartRecycledRoutine(body.Again());
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            _host.Step(4);
+            _probe.StartRecycledRoutine(body.Again());
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, body.Steps);
+    }
+
+    /// <summary>A body that yields its kept wait once and ends; <see cref="Again"/> rewinds it.</summary>
+    private sealed class KeptWait(WaitSeconds wait) : IEnumerator
+    {
+        public int Steps { get; private set; }
+
+        public object? Current => wait;
+
+        public KeptWait Again()
+        {
+            Steps = 0;
+            return this;
+        }
+
+        public bool MoveNext() => ++Steps == 1;
+
+        public void Reset() => Steps = 0;
+    }
 }

@@ -7,7 +7,8 @@ namespace Engine;
 /// Game data delivered with the program: JSON files under the Assets folder next to the executable, read by path
 /// (without extension, '/' separated). Public fields are read as well as properties, in declaration order, names
 /// case-insensitively and enums by name or number. The assets folder (<see cref="Root"/>) and the texts put in place of
-/// files (<see cref="Override"/>, for tests) belong to the current world, so games side by side never see each other's.
+/// files (<see cref="Override"/>, for tests) belong to the current world, so games side by side never see each other's;
+/// the texts of the files themselves are read once per process and shared (<see cref="SharedFileTexts"/>).
 /// </summary>
 public static class Resources
 {
@@ -133,8 +134,7 @@ public static class Resources
         {
             return text;
         }
-        var file = resources.FileOf(key);
-        return File.Exists(file) ? File.ReadAllText(file) : null;
+        return SharedFileTexts.Read(resources.FileOf(key));
     }
 
     private static JsonSerializerOptions BuildOptions()

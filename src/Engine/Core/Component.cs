@@ -119,6 +119,13 @@ public abstract class Component : EngineObject
     public Routine StartRecycledDelayedCall(double seconds, Action action, bool realTime = false) =>
         World.Require().Routines.StartDelayedCall(this, seconds, realTime, action, recycled: true);
 
+    /// <summary>
+    /// A routine as <see cref="StartRoutine"/> starts one, on a routine the world recycles once it ended, so a steady
+    /// stream of them makes no garbage when the body is reused too. A holder compares the
+    /// <see cref="Routine.Generation"/> it saw at the start before it stops the routine.
+    /// </summary>
+    public Routine StartRecycledRoutine(IEnumerator body) => World.Require().Routines.StartRecycled(this, body);
+
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     /// <summary>Stops the routines this component hosts in the current world.</summary>

@@ -4,9 +4,10 @@ namespace Engine;
 
 /// <summary>
 /// A running routine: a stack of enumerators hosted by a component (the body at the bottom; the stack above it is
-/// made when the body first yields a nested enumerator). Its handle stops it. A routine started as a recycled delayed
-/// call goes back to its runner once the runner has let it go after it stopped, and serves a later such call; each start
-/// counts up its <see cref="Generation"/>, so a holder tells its own run from a later one.
+/// made when the body first yields a nested enumerator). Its handle stops it. A routine started as a recycled one (a
+/// recycled delayed call among them) goes back to its runner once the runner has let it go after it stopped, and
+/// serves a later recycled start; each start counts up its <see cref="Generation"/>, so a holder tells its own run from
+/// a later one.
 /// </summary>
 public sealed class Routine
 {
@@ -32,10 +33,10 @@ public sealed class Routine
 
     public bool IsRunning { get; private set; } = true;
 
-    /// <summary>How many times this routine was started again after it ended (only recycled delayed calls are).</summary>
+    /// <summary>How many times this routine was started again after it ended (only recycled routines are).</summary>
     public int Generation { get; private set; }
 
-    /// <summary>Whether the runner keeps this routine for a later delayed call once it stopped.</summary>
+    /// <summary>Whether the runner keeps this routine for a later recycled start once it stopped.</summary>
     internal bool Recycled { get; }
 
     /// <summary>Starts a recycled routine again, on a new host and body.</summary>

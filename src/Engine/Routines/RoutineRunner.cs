@@ -25,6 +25,8 @@ public sealed class RoutineRunner
 
     internal Routine Start(Component host, IEnumerator body) => Start(host, body, recycled: false);
 
+    internal Routine StartRecycled(Component host, IEnumerator body) => Start(host, body, recycled: true);
+
     private Routine Start(Component host, IEnumerator body, bool recycled)
     {
         Routine routine;

@@ -1,7 +1,10 @@
 namespace Engine;
 
-/// <summary>Seconds of scaled game time, or of real time; a reused wait takes new seconds before it is yielded again.</summary>
-internal sealed class WaitSeconds(double seconds, bool realTime) : YieldInstruction
+/// <summary>
+/// Seconds of scaled game time, or of real time. Each yield starts the wait anew, so one routine may keep an instance
+/// and yield it again and again (a wait reused inside the engine may take new seconds before it is yielded again).
+/// </summary>
+public sealed class WaitSeconds(double seconds, bool realTime) : YieldInstruction
 {
     private double _seconds = seconds;
     private bool _realTime = realTime;

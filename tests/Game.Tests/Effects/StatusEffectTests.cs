@@ -228,6 +228,41 @@ public sealed class StatusEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_mob_s_effects_coming_and_going_by_removal_cleansing_and_clearing_make_no_garbage_once_warm()
+    {
+        var mob = _mobs.Launch(100000, speed: 1);
+        var stun = new MobStunEffect(0);
+        var root = new MobRootedEffect(0);
+        var silence = new MobSilenceEffect(0);
+        void Cycle()
+        {
+            mob.AddStatusEffect(stun);
+            mob.AddStatusEffect(root);
+            mob.AddStatusEffect(silence);
+            Assert.True(mob.IsImmobilized && mob.IsSkillBlocked);
+            mob.RemoveEffectsOfType(StatusEffectType.Stun);
+            Assert.True(mob.IsImmobilized);
+            Assert.False(mob.IsSkillBlocked);
+            mob.Cleanse();
+            Assert.False(mob.IsImmobilized);
+            mob.AddStatusEffect(stun);
+            mob.ClearStatusEffects();
+            Assert.False(mob.HasEffect(StatusEffectType.Stun) || mob.HasEffect(StatusEffectType.Silence));
+            Host.Step();
+        }
+        for (var i = 0; i < 5; i++)
+        {
+            Cycle();
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+        {
+            Cycle();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_burn_of_seven_a_second_over_two_seconds_ticks_four_three_four_three_even_when_cleansed_midway()
     {
         var mob = _mobs.Launch(100000);

@@ -119,7 +119,7 @@ public sealed class Deck
     /// </summary>
     public void AdjustDrawWeight(int heroId, int step)
     {
-        var entry = weights.Find(w => w.heroId == heroId);
+        var entry = WeightOf(heroId);
         if (entry is null || step == 0)
         {
             return;
@@ -133,6 +133,18 @@ public sealed class Deck
         {
             other.weight += other == entry ? -sign * kDrawnStep : sign * kOtherStep;
         }
+    }
+
+    private DrawWeight? WeightOf(int heroId)
+    {
+        foreach (var weight in weights)
+        {
+            if (weight.heroId == heroId)
+            {
+                return weight;
+            }
+        }
+        return null;
     }
 
     public bool TryGetIngameHero(int heroId, out IngameHero card) => cardsById.TryGetValue(heroId, out card!);

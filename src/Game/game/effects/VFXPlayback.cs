@@ -7,7 +7,8 @@ namespace game.effects;
 /// <summary>
 /// A pooled effect that plays for <see cref="playBackTime"/> seconds of game time after its last <see cref="Play"/>,
 /// optionally following a transform, then stops itself and goes back to its pool (its object is deactivated). It also
-/// stops as soon as what it follows is destroyed or deactivated.
+/// stops as soon as what it follows is destroyed or deactivated. Its playback runs at the end of each frame on a
+/// recycled routine with a body it keeps, so playing makes no garbage.
 /// </summary>
 public sealed class VFXPlayback : Component
 {
@@ -19,7 +20,9 @@ public sealed class VFXPlayback : Component
     public float startTime;
 
     private ParticleEffect? _particles;
-    private Routine? _playback;
+    [NonSerialized] private Routine? _playback;
+    [NonSerialized] private int _playbackGeneration;
+    [NonSerialized] private PlaybackBody? _body;
 
     private ParticleEffect? Particles => _particles ??= GetComponent<ParticleEffect>();
 
@@ -32,8 +35,12 @@ public sealed class VFXPlayback : Component
             particles.Play();
         }
         startTime = Time.Now;
-        _playback?.Stop();
-        _playback = StartRoutine(Playback());
+        if (_playback is { } running && running.Generation == _playbackGeneration)
+        {
+            running.Stop();
+        }
+        _playback = StartRecycledRoutine(_body ??= new PlaybackBody(this));
+        _playbackGeneration = _playback.Generation;
     }
 
     public void Follow(Transform target, Vector3 offset)
@@ -51,21 +58,31 @@ public sealed class VFXPlayback : Component
         Particles?.Stop();
     }
 
-    private IEnumerator Playback()
+    /// <summary>One step of the playback: stops once the time is over or the followed object is lost, else follows it.</summary>
+    private bool Step()
     {
-        while (true)
+        var lost = following && (followTarget is null || !followTarget.SceneObject.IsAlive() || !followTarget.SceneObject.ActiveInHierarchy);
+        if (Time.Now - startTime > playBackTime || lost)
         {
-            var lost = following && (followTarget is null || !followTarget.SceneObject.IsAlive() || !followTarget.SceneObject.ActiveInHierarchy);
-            if (Time.Now - startTime > playBackTime || lost)
-            {
-                Stop();
-                yield break;
-            }
-            if (followTarget is not null)
-            {
-                Transform.Position = followTarget.Position + followOffset;
-            }
-            yield return Wait.EndOfFrame;
+            Stop();
+            return false;
+        }
+        if (followTarget is not null)
+        {
+            Transform.Position = followTarget.Position + followOffset;
+        }
+        return true;
+    }
+
+    /// <summary>The playback as a routine body: a step, then a wait for the end of the frame, until a step ends it.</summary>
+    private sealed class PlaybackBody(VFXPlayback playback) : IEnumerator
+    {
+        public object? Current => Wait.EndOfFrame;
+
+        public bool MoveNext() => playback.Step();
+
+        public void Reset()
+        {
         }
     }
 }

@@ -19,6 +19,12 @@ public partial class MobController
     private static readonly StatusEffectType[] SkillBlockingTypes = [StatusEffectType.Stun, StatusEffectType.Airborne, StatusEffectType.Swallow];
 
     private readonly Dictionary<StatusEffectType, List<MobStatusEffect>> _statusEffects = new();
+
+    // Emptied kind lists for the next kind that starts, and copies walked while effects are removed (a removal may
+    // remove more, so each walk takes a copy of its own).
+    private readonly Stack<List<MobStatusEffect>> _spareKinds = new();
+    private readonly Stack<List<MobStatusEffect>> _spareCopies = new();
+    private readonly Stack<List<StatusEffectType>> _spareKindCopies = new();
     private readonly List<MobShieldEffect> _shieldEffects = new();
     private readonly List<MobMagicShieldEffect> _magicShieldEffects = new();
 
@@ -53,7 +59,9 @@ public partial class MobController
         {
             effect.ShowVfx(this);
             effect.Apply(this);
-            _statusEffects[type] = [effect];
+            var kind = NewKind();
+            kind.Add(effect);
+            _statusEffects[type] = kind;
             return;
         }
         var running = list[0];
@@ -101,19 +109,25 @@ public partial class MobController
         {
             effect.ReleaseVfx();
             _statusEffects.Remove(effect.Type);
+            _spareKinds.Push(list);
         }
         effect.Remove();
     }
 
     public void RemoveEffectsOfType(StatusEffectType type)
     {
-        if (_statusEffects.TryGetValue(type, out var list))
+        if (!_statusEffects.TryGetValue(type, out var list))
         {
-            foreach (var effect in list.ToList())
-            {
-                RemoveEffect(effect);
-            }
+            return;
         }
+        var copy = _spareCopies.Count > 0 ? _spareCopies.Pop() : new List<MobStatusEffect>();
+        copy.AddRange(list);
+        foreach (var effect in copy)
+        {
+            RemoveEffect(effect);
+        }
+        copy.Clear();
+        _spareCopies.Push(copy);
     }
 
     /// <summary>Every effect and mark ends; the shield lists are emptied.</summary>
@@ -121,12 +135,19 @@ public partial class MobController
     {
         if (_statusEffects.Count > 0)
         {
-            foreach (var type in _statusEffects.Keys.ToList())
+            var kinds = CopyKinds();
+            foreach (var type in kinds)
             {
                 RemoveEffectsOfType(type);
             }
+            Return(kinds);
         }
         RemoveMarks();
+        foreach (var list in _statusEffects.Values)
+        {
+            list.Clear();
+            _spareKinds.Push(list);
+        }
         _statusEffects.Clear();
         _shieldEffects.Clear();
         _magicShieldEffects.Clear();
@@ -135,13 +156,15 @@ public partial class MobController
     /// <summary>Every kind whose running effect is harmful loses all its effects; then every mark ends.</summary>
     public void Cleanse()
     {
-        foreach (var (type, list) in _statusEffects.ToList())
+        var kinds = CopyKinds();
+        foreach (var type in kinds)
         {
-            if (list.Count > 0 && list[0] is MobHarmfulEffect)
+            if (_statusEffects.TryGetValue(type, out var list) && list.Count > 0 && list[0] is MobHarmfulEffect)
             {
                 RemoveEffectsOfType(type);
             }
         }
+        Return(kinds);
         RemoveMarks();
     }
 
@@ -159,9 +182,9 @@ public partial class MobController
     public IReadOnlyList<MobStatusEffect> EffectsOfType(StatusEffectType type) =>
         _statusEffects.TryGetValue(type, out var list) ? list : [];
 
-    public bool IsImmobilized => ImmobilizingTypes.Any(HasEffect);
+    public bool IsImmobilized => HasAnyEffect(ImmobilizingTypes);
 
-    public bool IsSkillBlocked => SkillBlockingTypes.Any(HasEffect);
+    public bool IsSkillBlocked => HasAnyEffect(SkillBlockingTypes);
 
     /// <summary>A shield effect in absorbing order, also run as a status effect.</summary>
     public void AddShieldEffect(MobShieldEffect effect)
@@ -224,13 +247,53 @@ public partial class MobController
 
     public void ResumeSilenceTimers() => ForEachOfType(StatusEffectType.Silence, effect => effect.ResumeTween());
 
+    private bool HasAnyEffect(StatusEffectType[] types)
+    {
+        foreach (var type in types)
+        {
+            if (HasEffect(type))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static MobStatusEffect? FirstFromSource(List<MobStatusEffect> stack, int sourceId)
+    {
+        foreach (var other in stack)
+        {
+            if (other.sourceId == sourceId)
+            {
+                return other;
+            }
+        }
+        return null;
+    }
+
+    private List<MobStatusEffect> NewKind() => _spareKinds.Count > 0 ? _spareKinds.Pop() : new List<MobStatusEffect>();
+
+    /// <summary>The kinds in the table now, in its order, in a kept list (a walk over them may change the table); see <see cref="Return"/>.</summary>
+    private List<StatusEffectType> CopyKinds()
+    {
+        var kinds = _spareKindCopies.Count > 0 ? _spareKindCopies.Pop() : new List<StatusEffectType>();
+        kinds.AddRange(_statusEffects.Keys);
+        return kinds;
+    }
+
+    private void Return(List<StatusEffectType> kinds)
+    {
+        kinds.Clear();
+        _spareKindCopies.Push(kinds);
+    }
+
     private void AddToStack(MobStatusEffect effect)
     {
         if (!_statusEffects.TryGetValue(effect.Type, out var stack))
         {
-            _statusEffects[effect.Type] = stack = new List<MobStatusEffect>();
+            _statusEffects[effect.Type] = stack = NewKind();
         }
-        var same = effect.sourceId == -1 ? null : stack.Find(other => other.sourceId == effect.sourceId);
+        var same = effect.sourceId == -1 ? null : FirstFromSource(stack, effect.sourceId);
         if (same is not null)
         {
             TakePlace(stack, same, effect);

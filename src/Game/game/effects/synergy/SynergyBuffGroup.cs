@@ -12,12 +12,13 @@ public abstract class SynergyBuffGroup<TUnit, TBuff> : ISynergyBuffGroup
     protected readonly List<TBuff> buffs = new();
     protected readonly TUnit unit;
 
-    protected SynergyBuffGroup(TUnit unit, IEnumerable<SynergyEffectDetail> details, IReadOnlyList<BuffConditionConfig>? conditions)
+    protected SynergyBuffGroup(TUnit unit, IReadOnlyList<SynergyEffectDetail> details, IReadOnlyList<BuffConditionConfig>? conditions)
     {
         this.unit = unit;
         var conditionList = conditions ?? [];
-        foreach (var detail in details)
+        for (var i = 0; i < details.Count; i++)
         {
+            var detail = details[i];
             if (CreateBuff(detail, conditionList) is { } buff)
             {
                 unit.AddBuff(buff);

@@ -14,6 +14,10 @@ namespace game.effects.synergy;
 public sealed class SynergyEffectTracker
 {
     private readonly Dictionary<(UnitType Kind, int Key), List<ISynergyBuffGroup>> _groups = new();
+    private readonly Stack<List<ISynergyBuffGroup>> _spareGroupLists = new();
+
+    // The active tier's effects per unit kind and ally flag, picked once per tier.
+    private readonly Dictionary<(UnitType Kind, bool? Ally), List<SynergyEffectDetail>?> _effects = new();
 
     public SynergyEffectTracker(bool isMaster, SynergyEffectConfig config, bool isOrigin = false)
     {
@@ -42,6 +46,7 @@ public sealed class SynergyEffectTracker
     {
         Count = count;
         ActiveTier = Config.details.LastOrDefault(tier => tier.activeCount <= count);
+        _effects.Clear();
     }
 
     /// <summary>The active tier's deck effects become attribute buffs on the card.</summary>
@@ -82,6 +87,8 @@ public sealed class SynergyEffectTracker
         {
             group.Remove();
         }
+        groups.Clear();
+        _spareGroupLists.Push(groups);
     }
 
     /// <summary>The synergy's name and the cards its active tier needs, or a dash without one.</summary>
@@ -90,10 +97,28 @@ public sealed class SynergyEffectTracker
     /// <summary>The active tier's effects for the unit kind (and, when given, the ally flag); none when there are none.</summary>
     private List<SynergyEffectDetail>? Effects(UnitType unitType, bool? ally)
     {
-        var effects = ActiveTier?.effects.Where(effect => effect.unitType == unitType && (ally is null || effect.ally == ally)).ToList();
+        if (!_effects.TryGetValue((unitType, ally), out var picked))
+        {
+            picked = Pick(ActiveTier, unitType, ally);
+            _effects[(unitType, ally)] = picked;
+        }
+        return picked;
+    }
+
+    private static List<SynergyEffectDetail>? Pick(SynergyEffectDetails? tier, UnitType unitType, bool? ally)
+    {
+        var effects = tier?.effects.Where(effect => effect.unitType == unitType && (ally is null || effect.ally == ally)).ToList();
         return effects is { Count: > 0 } ? effects : null;
     }
 
-    private void Keep(IBuffUnit unit, ISynergyBuffGroup group) =>
-        _groups.GetOrCreate((unit.UnitType, unit.UnitId), static _ => new List<ISynergyBuffGroup>())!.Add(group);
+    private void Keep(IBuffUnit unit, ISynergyBuffGroup group)
+    {
+        var key = (unit.UnitType, unit.UnitId);
+        if (!_groups.TryGetValue(key, out var groups))
+        {
+            groups = _spareGroupLists.Count > 0 ? _spareGroupLists.Pop() : new List<ISynergyBuffGroup>();
+            _groups.Add(key, groups);
+        }
+        groups.Add(group);
+    }
 }

@@ -54,6 +54,10 @@ public class BaseTrap : Component, ICombatTicker
     private readonly List<MobController> _inside = new();
     private readonly List<Collider> _found = new();
     private readonly List<MobController> _entered = new();
+
+    // Copies walked while hits or releases may change the lists they came from.
+    private readonly List<MobController> _hitting = new();
+    private readonly List<MobController> _releasing = new();
     [NonSerialized] private LateExecutor? _timer;
     private TickInterval? _ticker;
     private SphereCollider? _sphere;
@@ -205,22 +209,24 @@ public class BaseTrap : Component, ICombatTicker
     /// <summary><see cref="HitMob(MobController)"/> for every mob of a copy of the list that does not fly.</summary>
     public void HitMobs(IReadOnlyList<MobController> mobs)
     {
-        foreach (var mob in mobs.ToList())
+        foreach (var mob in CopyForHits(mobs))
         {
             if (mob.MovementType != MovementType.Fly)
             {
                 HitMob(mob);
             }
         }
+        _hitting.Clear();
     }
 
     /// <summary><see cref="HitMob(MobController)"/> for every mob of a copy of the list, flying or not.</summary>
     public void HitAllMobs(IReadOnlyList<MobController> mobs)
     {
-        foreach (var mob in mobs.ToList())
+        foreach (var mob in CopyForHits(mobs))
         {
             HitMob(mob);
         }
+        _hitting.Clear();
     }
 
     /// <summary>
@@ -356,7 +362,7 @@ public class BaseTrap : Component, ICombatTicker
         var handler = _onOwnerDeactivated ??= OnOwnerDeactivated;
         if (OwnerHero is { } previous)
         {
-            previous.onDeactived = (previous.onDeactived - handler) ?? (static _ => { });
+            previous.onDeactived -= handler;
         }
         OwnerHero = hero;
         if (hero is not null)
@@ -394,11 +400,23 @@ public class BaseTrap : Component, ICombatTicker
 
     private void ReleaseCaughtMobs()
     {
-        foreach (var mob in caughtMobs.ToList())
+        _releasing.AddRange(caughtMobs);
+        foreach (var mob in _releasing)
         {
             StopTrackingMob(mob);
         }
+        _releasing.Clear();
         caughtMobs.Clear();
+    }
+
+    private List<MobController> CopyForHits(IReadOnlyList<MobController> mobs)
+    {
+        _hitting.Clear();
+        for (var i = 0; i < mobs.Count; i++)
+        {
+            _hitting.Add(mobs[i]);
+        }
+        return _hitting;
     }
 
     private void SetRenderersEnabled(bool enabled)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Engine;
 using kolra.ui;
@@ -7,13 +8,15 @@ namespace game.social.emoji;
 
 /// <summary>
 /// Painted emoji faces: a disc in the character's colour inside a rim of the rarity's colour, two eyes and the mouth
-/// of the expression (a smile, a frown, an open mouth, a tongue or sunglasses over a smile).
+/// of the expression (a smile, a frown, an open mouth, a tongue or sunglasses over a smile). Each face is painted once
+/// per process and shared by every world: nothing writes into a painted texture.
 /// </summary>
 public static class EmojiFaces
 {
     private static readonly Color s_ink = new(40, 26, 30);
     private static readonly Color s_tongue = new(230, 90, 110);
     private static readonly Color s_tear = new(110, 190, 255);
+    private static readonly ConcurrentDictionary<(EmojiCharacter Character, RarityLevel Rarity, EmojiType Type), Texture> s_faces = new();
 
     private enum Mouth
     {
@@ -24,13 +27,16 @@ public static class EmojiFaces
         Shades,
     }
 
-    /// <summary>The face of the emoji, painted into a texture of its own.</summary>
-    public static Texture Paint(EmojiConfig emoji)
+    /// <summary>The face of the emoji's character, rarity and expression.</summary>
+    public static Texture Paint(EmojiConfig emoji) =>
+        s_faces.GetOrAdd((emoji.characterName, emoji.rarity, emoji.emojiType), static face => PaintFace(face.Character, face.Rarity, face.Type));
+
+    private static Texture PaintFace(EmojiCharacter character, RarityLevel rarity, EmojiType type)
     {
-        var skin = Skin(emoji.characterName);
-        var rim = RarityColour(emoji.rarity);
-        var mouth = MouthOf(emoji.emojiType);
-        var tears = emoji.emojiType.ToString().StartsWith("Cry", StringComparison.Ordinal);
+        var skin = Skin(character);
+        var rim = RarityColour(rarity);
+        var mouth = MouthOf(type);
+        var tears = type.ToString().StartsWith("Cry", StringComparison.Ordinal);
         return PaintedIcons.Paint((x, y) =>
         {
             var p = new Vector2(x, y);

@@ -8,19 +8,38 @@ public static class SkillPicks
     /// <summary>Up to <paramref name="count"/> distinct entries of the candidates but the excluded one, one draw each while more are left than needed.</summary>
     public static List<T> Distinct<T>(IEnumerable<T> candidates, int count, IRandomSource random, T? excluded = null) where T : class
     {
-        var left = candidates.Where(candidate => candidate != excluded).ToList();
+        var picked = new List<T>();
+        Distinct(candidates as IReadOnlyList<T> ?? candidates.ToList(), count, random, picked, new List<T>(), excluded);
+        return picked;
+    }
+
+    /// <summary>
+    /// The same picks with the same draws, into <paramref name="picked"/> (emptied first), with <paramref name="left"/>
+    /// as the caller's working list, so a caller that keeps both lists makes no garbage.
+    /// </summary>
+    public static void Distinct<T>(IReadOnlyList<T> candidates, int count, IRandomSource random, List<T> picked, List<T> left, T? excluded = null)
+        where T : class
+    {
+        picked.Clear();
+        left.Clear();
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            if (candidates[i] != excluded)
+            {
+                left.Add(candidates[i]);
+            }
+        }
         if (count >= left.Count)
         {
-            return left;
+            picked.AddRange(left);
+            return;
         }
-        var picked = new List<T>();
         for (var i = 0; i < count; i++)
         {
             var index = random.Range(0, left.Count);
             picked.Add(left[index]);
             left.RemoveAt(index);
         }
-        return picked;
     }
 
     /// <summary>Heroes a skill reaches at the level: one at levels 1-2, two at 3-4, three at 5-6 and so on.</summary>

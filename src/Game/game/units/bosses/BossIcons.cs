@@ -1,17 +1,25 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Engine;
 using kolra.ui;
 
 namespace game.units.bosses;
 
-/// <summary>Painted boss pictures: each kind's portrait on a disc of its colour, and the two rune icons of the Dakula boss.</summary>
+/// <summary>
+/// Painted boss pictures: each kind's portrait on a disc of its colour, and the two rune icons of the Dakula boss. A
+/// portrait is painted once per process for each kind and tint and shared by every world: nothing writes into it.
+/// </summary>
 public static class BossIcons
 {
     private static readonly Color s_rim = new(30, 24, 36);
     private static readonly Color s_eye = new(255, 240, 120);
+    private static readonly ConcurrentDictionary<(BossKind Kind, Color Tint), Texture> s_portraits = new();
 
     /// <summary>A round portrait: a dark rim, a disc of the tint, two glowing eyes and the kind's mark.</summary>
-    public static Texture Portrait(BossKind kind, Color tint) => PaintedIcons.Paint((x, y) =>
+    public static Texture Portrait(BossKind kind, Color tint) =>
+        s_portraits.GetOrAdd((kind, tint), static portrait => PaintPortrait(portrait.Kind, portrait.Tint));
+
+    private static Texture PaintPortrait(BossKind kind, Color tint) => PaintedIcons.Paint((x, y) =>
     {
         var d = Vector2.Distance(new Vector2(x, y), new Vector2(0.5f));
         if (d > 0.48f)

@@ -275,7 +275,7 @@ public sealed class DakulaController : BossBehaviour
     {
         foreach (var (hero, effect) in _frostedHeroes)
         {
-            hero.onDeactived = (hero.onDeactived - Forget) ?? (static _ => { });
+            hero.onDeactived -= Forget;
             hero.RemoveStatusEffect(effect);
         }
         _frostedHeroes.Clear();

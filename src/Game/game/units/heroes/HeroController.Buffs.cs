@@ -1,3 +1,4 @@
+using Engine;
 using game.effects;
 using game.effects.buffs;
 using game.heroes.gear;
@@ -15,8 +16,8 @@ public sealed partial class HeroController : IBuffHolder<HeroBuff, HeroControlle
     private readonly HeroBuffEventMap _buffEvents = new();
     private readonly List<CharacterBuff> _runeSideBuffs = new();
 
-    /// <summary>Raised with the hero when it leaves play; replaced by an empty handler afterwards.</summary>
-    public Action<HeroController> onDeactived = static _ => { };
+    /// <summary>Raised with the hero when it leaves play; emptied afterwards.</summary>
+    public HandlerList<HeroController> onDeactived = new();
 
     /// <summary>Raised with each buff event the hero fires, after the waiting buffs were tried.</summary>
     public Action<BuffEventType> onBuffEvent = static _ => { };

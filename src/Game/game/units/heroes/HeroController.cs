@@ -176,9 +176,8 @@ public sealed partial class HeroController : Component
         StopSkillCalls();
         isCastingSkill = false;
         IsActive = false;
-        var deactivated = onDeactived;
-        onDeactived = static _ => { };
-        deactivated(this);
+        onDeactived.Invoke(this);
+        onDeactived.Clear();
     }
 
     /// <summary>At most five attacks a second; the attack clip sped up to fit one interval, never below speed 1.</summary>

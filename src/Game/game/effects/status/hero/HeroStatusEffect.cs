@@ -30,6 +30,8 @@ public abstract class HeroStatusEffect : TimedStatusEffect<HeroController>
     {
     }
 
+    private Action? _removeFromHero;
+
     public HeroController? Hero { get; private set; }
 
     /// <summary>Bound to a hero.</summary>
@@ -106,7 +108,8 @@ public abstract class HeroStatusEffect : TimedStatusEffect<HeroController>
 
     private void Bind()
     {
-        onChargesUsedUp = RemoveFromHero;
-        StartTimer(RemoveFromHero);
+        var remove = _removeFromHero ??= RemoveFromHero;
+        onChargesUsedUp = remove;
+        StartTimer(remove);
     }
 }

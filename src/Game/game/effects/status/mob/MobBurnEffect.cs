@@ -22,7 +22,9 @@ public class MobBurnEffect : MobHarmfulEffect
     private readonly CharacterController? _side;
     private readonly bool _perSecond;
     private readonly DamageInfo _hit;
+    private readonly WaitSeconds _tickWait = new(kTick, realTime: false);
     private Routine? _ticks;
+    private Action<MobController>? _onMobGone;
 
     public MobBurnEffect(HeroController hero, DamageInfo damage, float duration, bool perSecond)
         : this(StatusEffectType.Burned, hero, hero.side, damage, duration, perSecond)
@@ -71,7 +73,7 @@ public class MobBurnEffect : MobHarmfulEffect
         StopTicks();
         perTick = _perSecond ? amount * kTick : amount / (Duration * 2);
         var mob = Mob!;
-        mob.onDisappeared += OnMobGone;
+        mob.onDisappeared += _onMobGone ??= OnMobGone;
         _ticks = mob.StartRoutine(Ticks(mob, MathF.Round(Duration, MidpointRounding.ToEven)));
     }
 
@@ -79,7 +81,7 @@ public class MobBurnEffect : MobHarmfulEffect
     {
         while (time > 0)
         {
-            yield return Wait.Seconds(kTick);
+            yield return _tickWait;
             var dealt = Math.Max(1, (int)Math.Round(perTick + carry, MidpointRounding.ToEven));
             carry = perTick - dealt;
             var hit = _hit with { amount = dealt };
@@ -94,7 +96,7 @@ public class MobBurnEffect : MobHarmfulEffect
             time -= kTick;
         }
         _ticks = null;
-        mob.onDisappeared -= OnMobGone;
+        mob.onDisappeared -= _onMobGone;
     }
 
     private void OnMobGone(MobController mob) => StopTicks();
@@ -105,7 +107,7 @@ public class MobBurnEffect : MobHarmfulEffect
         _ticks = null;
         if (Mob is { } mob)
         {
-            mob.onDisappeared -= OnMobGone;
+            mob.onDisappeared -= _onMobGone;
         }
     }
 }

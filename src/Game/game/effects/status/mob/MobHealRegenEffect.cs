@@ -13,6 +13,7 @@ public sealed class MobHealRegenEffect : MobStatusEffect
     private readonly int _amount;
     private readonly float _percent;
     private readonly bool _isPercent;
+    private readonly WaitSeconds _tickWait = new(MobBurnEffect.kTick, realTime: false);
     private Routine? _ticks;
 
     public MobHealRegenEffect(float percent, float duration)
@@ -52,7 +53,7 @@ public sealed class MobHealRegenEffect : MobStatusEffect
         while (time > 0)
         {
             mob.Heal((int)Math.Round(perTick * mob.HealFactor, MidpointRounding.ToEven));
-            yield return Wait.Seconds(MobBurnEffect.kTick);
+            yield return _tickWait;
             time -= MobBurnEffect.kTick;
         }
         _ticks = null;

@@ -33,12 +33,24 @@ public sealed class Alix : BaseHeroBehaviour
 
     public SceneObject? vfxBulletMob;
 
+    [NonSerialized] private readonly List<HeroController> _allies = new();
+    [NonSerialized] private readonly List<HeroController> _candidates = new();
+
     public override bool CanGainMana => GameManager.Current?.IsPvpMode == true;
 
-    public override List<HeroController> FindSkillAllies() =>
-        Controller.OpposingSide is { } opposing
-            ? SkillPicks.Distinct(opposing.Heroes, SkillPicks.OneMorePerTwoLevels(Data.Level), opposing.Random)
-            : new();
+    /// <summary>Heroes of the opposing board drawn for the skill (one more every two levels), in a list she keeps; the caller copies it.</summary>
+    public override List<HeroController> FindSkillAllies()
+    {
+        if (Controller.OpposingSide is { } opposing)
+        {
+            SkillPicks.Distinct(opposing.Heroes, SkillPicks.OneMorePerTwoLevels(Data.Level), opposing.Random, _allies, _candidates);
+        }
+        else
+        {
+            _allies.Clear();
+        }
+        return _allies;
+    }
 
     public override bool CastSkill()
     {

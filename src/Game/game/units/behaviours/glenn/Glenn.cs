@@ -39,6 +39,12 @@ public sealed class Glenn : BaseHeroBehaviour
     private bool _cast;
     private LateExecutionHandle? _orbRoutine;
 
+    // The target and damage of the orbs still waiting to leave, for the kept handler that sends the next one.
+    private MobController? _orbTarget;
+    private int _perOrb;
+    [NonSerialized] private Action? _fireWaiting;
+    [NonSerialized] private Action? _endSkill;
+
     public override void OnSkillStart()
     {
         var position = Transform.Position;
@@ -68,7 +74,7 @@ public sealed class Glenn : BaseHeroBehaviour
         var perOrb = attackTimesSkill == 0 ? 0 : (int)(Data.ScaledDamage * baseDamage) / attackTimesSkill;
         _cast = true;
         FireNext(SkillTargetMobs[0], perOrb);
-        Controller.Executor.RunAfterDelay(Controller.Skins?.RemainingAnimTime ?? 0, Controller.EndSkill);
+        Controller.Executor.RunAfterDelay(Controller.Skins?.RemainingAnimTime ?? 0, _endSkill ??= Controller.EndSkill);
         return false;
     }
 
@@ -108,9 +114,13 @@ public sealed class Glenn : BaseHeroBehaviour
         orb.isOpen = false;
         if (orbs.Count > 0)
         {
-            _orbRoutine = Controller.Executor.RunAfterDelay(kOrbInterval, () => FireNext(target, perOrb));
+            _orbTarget = target;
+            _perOrb = perOrb;
+            _orbRoutine = Controller.Executor.RunAfterDelay(kOrbInterval, _fireWaiting ??= FireWaiting);
         }
     }
+
+    private void FireWaiting() => FireNext(_orbTarget!, _perOrb);
 
     private void DespawnWaitingOrbs()
     {

@@ -40,6 +40,8 @@ public sealed class Vaziz : BaseHeroBehaviour
     public float damageScale = 1;
 
     private bool _isPvp;
+    [NonSerialized] private Action? _growScale;
+    [NonSerialized] private Action? _resetScale;
 
     public override bool CastSkill()
     {
@@ -50,8 +52,8 @@ public sealed class Vaziz : BaseHeroBehaviour
             missile.fallOffAOEDamage = spashDamagePercent;
             missile.Launch(Controller, SkillTargetMobs[0], Controller.GunPoint.Position, damage);
             missile.StartFlight();
-            missile.OnHitTargetAlive = GrowScale;
-            missile.OnKillTargetAlive = ResetScale;
+            missile.OnHitTargetAlive = _growScale ??= GrowScale;
+            missile.OnKillTargetAlive = _resetScale ??= ResetScale;
         }
         PlaySkillSound();
         return true;
