@@ -21,7 +21,10 @@ public sealed record BackendAnswer(int Status, string Body, string ContentType =
     };
 
     /// <summary>A 200 answer whose body is the record, its member names as the JSON keys.</summary>
-    public static BackendAnswer Ok(object record) => new(StatusCodes.Status200OK, JsonSerializer.Serialize(record, s_records));
+    public static BackendAnswer Ok(object record) => new(StatusCodes.Status200OK, Json(record));
+
+    /// <summary>The JSON text of a record as answers write it, for a record that an answer carries as text.</summary>
+    public static string Json(object record) => JsonSerializer.Serialize(record, s_records);
 
     /// <summary>A 200 answer of the success code and the data record, the shape most of the game's reads expect.</summary>
     public static BackendAnswer Data(object data) => Ok(new { code = ResponseCode.SUCCESS, data });

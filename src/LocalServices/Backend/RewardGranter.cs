@@ -103,7 +103,7 @@ public sealed class RewardGranter
     /// <summary>A reward's value as text: the card's hero record for a hero, the id of an emoji or skin, else the amount.</summary>
     public string Data(CatalogueReward reward) => reward.ItemId switch
     {
-        BackendLedger.Hero => JsonSerializer.Serialize(HeroRecords.Of(_heroes.Template(reward.HeroId, reward.Gen))),
+        BackendLedger.Hero => BackendAnswer.Json(HeroRecords.Of(_heroes.Template(reward.HeroId, reward.Gen))),
         Emoji or HeroSkin or MapSkin => reward.Id.ToString(CultureInfo.InvariantCulture),
         _ => reward.Quantity.ToString(CultureInfo.InvariantCulture),
     };
