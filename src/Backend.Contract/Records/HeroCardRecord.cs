@@ -78,3 +78,13 @@ public sealed class HeroCardPage
     /// <summary>The page served.</summary>
     public int pageCounter;
 }
+
+/// <summary>A ranked player's profile and deck as the backend writes it; the game reads it as its own opponent profile.</summary>
+public sealed class OpponentCardsResult : GameServiceResult
+{
+    public string userID = string.Empty;
+    public string name = string.Empty;
+    public int rankingPoint;
+    public int medal;
+    public List<HeroCardRecord> data = [];
+}

@@ -1,4 +1,3 @@
-using Backend.Contract;
 using Backend.Contract.Records;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Handlers;
