@@ -5,8 +5,14 @@ public sealed class EventOnlineDataResult : GameServiceResult
     public EventOnlineData? dataEvent;
 }
 
-/// <summary>The event's schedule; the client fills the local start or end time from the countdown.</summary>
-public sealed class EventOnlineData
+/// <summary>The event's schedule as the backend writes it.</summary>
+public sealed class EventPeriodResult : GameServiceResult
+{
+    public EventPeriodData? dataEvent;
+}
+
+/// <summary>The event's schedule: its name and code, its period and the countdown to its next change.</summary>
+public class EventPeriodData
 {
     public string eventName = string.Empty;
     public int eventCode;
@@ -16,6 +22,11 @@ public sealed class EventOnlineData
 
     /// <summary>Milliseconds until the running event ends, or until the next one starts.</summary>
     public double countDown;
+}
+
+/// <summary>The event's schedule; the client fills the local start or end time from the countdown.</summary>
+public sealed class EventOnlineData : EventPeriodData
+{
     public DateTime localStartTime;
     public DateTime localEndTime;
 }
@@ -124,6 +135,15 @@ public sealed class HalloweenTokenData
 }
 
 /// <summary>The event tokens the player earned so far in co-op and in campaign play.</summary>
+/// <summary>The event's point tracks as the backend writes them.</summary>
+public sealed class EventPointRewardsResult : GameServiceResult
+{
+    public int point;
+    public bool premium;
+    public List<EventReward> rewardFree = [];
+    public List<EventReward> rewardPremium = [];
+}
+
 public sealed class CountTokenData : GameServiceResult
 {
     public int countTokenCoop;

@@ -5,3 +5,6 @@ public sealed class SimpleResponse : GameServiceResult
 {
     public string err = string.Empty;
 }
+
+/// <summary>The record of the calls that answer only their result code.</summary>
+public sealed class CodeResult : GameServiceResult;

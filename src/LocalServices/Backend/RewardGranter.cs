@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Security.Cryptography;
-using System.Text.Json;
+using Backend.Contract.Records;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Handlers;
 using LocalServices.Backend.Quests;
@@ -93,16 +93,16 @@ public sealed class RewardGranter
     };
 
     /// <summary>The game's reward record of one reward: its entry id, kind and value text.</summary>
-    public object Record(CatalogueReward reward, string id) => new { _id = id, itemId = reward.ItemId, data = Data(reward) };
+    public ServerReward Record(CatalogueReward reward, string id) => new() { _id = id, itemId = reward.ItemId, data = Data(reward) };
 
     /// <summary>The records of a reward list, their entry ids made from the owner's id and their position.</summary>
-    public IEnumerable<object> Records(IEnumerable<CatalogueReward> rewards, string ownerId) =>
-        rewards.Select((reward, index) => Record(reward, $"{ownerId}-{index}"));
+    public List<ServerReward> Records(IEnumerable<CatalogueReward> rewards, string ownerId) =>
+        [.. rewards.Select((reward, index) => Record(reward, $"{ownerId}-{index}"))];
 
     /// <summary>A reward's value as text: the card's hero record for a hero, the id of an emoji or skin, else the amount.</summary>
     public string Data(CatalogueReward reward) => reward.ItemId switch
     {
-        BackendLedger.Hero => JsonSerializer.Serialize(HeroRecords.Of(_heroes.Template(reward.HeroId, reward.Gen))),
+        BackendLedger.Hero => BackendAnswer.Json(HeroRecords.Of(_heroes.Template(reward.HeroId, reward.Gen))),
         Emoji or HeroSkin or MapSkin => reward.Id.ToString(CultureInfo.InvariantCulture),
         _ => reward.Quantity.ToString(CultureInfo.InvariantCulture),
     };

@@ -1,3 +1,4 @@
+using Backend.Contract.Records;
 using game.core;
 using game.shop;
 using game.shop.currencies;

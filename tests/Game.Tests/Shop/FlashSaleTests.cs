@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.shop.heroshop;

@@ -1,3 +1,4 @@
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.core;

@@ -1,14 +1,16 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
-using Backend.Contract.Routes;
 using Backend.Contract;
+using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Quests;
 using LocalServices.Backend.Shops;
 using LocalServices.Cloud;
 using LocalServices.Wire;
 using Wire;
+using BanReasonRecord = Backend.Contract.Records.BanReason;
 
 namespace LocalServices.Backend.Handlers;
 
@@ -54,7 +56,7 @@ internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptio
         var account = Accounts.FindOrCreate(call.UserId);
         if (account.BanReason is not null)
         {
-            return BackendAnswer.Ok(new { code = ResponseCode.BANNED, err = "the account is banned" });
+            return BackendAnswer.Ok(new SimpleResponse { code = ResponseCode.BANNED, err = "the account is banned" });
         }
         var deviceId = call.FormValue(FormFields.DeviceId, MaxDeviceIdLength) ?? string.Empty;
         var sessionId = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
@@ -76,10 +78,8 @@ internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptio
             return changed;
         });
         int.TryParse(call.GameVersion, NumberStyles.Integer, CultureInfo.InvariantCulture, out var version);
-        return BackendAnswer.Ok(new
+        return BackendAnswer.Ok(new LoginResult
         {
-            code = ResponseCode.SUCCESS,
-            err = string.Empty,
             user = UserRecord(account, clock),
             tokenDuration = TokenDuration(call),
             challengeEnabled = options.ChallengesEnabled,
@@ -88,7 +88,7 @@ internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptio
     }
 
     private BackendAnswer RefreshToken(BackendCall call) =>
-        BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, tokenDuration = TokenDuration(call) });
+        BackendAnswer.Ok(new RefreshTokenResult { tokenDuration = TokenDuration(call) });
 
     private BackendAnswer Ping(BackendCall call)
     {
@@ -102,20 +102,20 @@ internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptio
             onlineTimes.Ping(call.UserId);
             return Accounts.Update(call.UserId, changed => changed.PingCount++);
         });
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, err = string.Empty });
+        return BackendAnswer.Done();
     }
 
     private BackendAnswer Country(BackendCall call)
     {
         var account = call.Account!;
         var country = account.CountryCode.Length > 0 ? account.CountryCode : options.DefaultCountryCode;
-        return BackendAnswer.Data(new { country, region = string.Empty, timezone = "UTC", city = string.Empty });
+        return BackendAnswer.Ok(new CountryResult { data = new CountryData { country = country, region = string.Empty, timezone = "UTC", city = string.Empty } });
     }
 
     private BackendAnswer Info(BackendCall call)
     {
         var account = call.Account!;
-        return BackendAnswer.Data(new
+        return BackendAnswer.Ok(new UserInfoResult { data = new UserInfoData
         {
             name = account.Name,
             email = account.Email,
@@ -127,25 +127,27 @@ internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptio
             currentMedal = account.CurrentMedal,
             level = account.Level,
             experience = account.Experience,
-        });
+        } });
     }
 
     private BackendAnswer Inventory(BackendCall call)
     {
         var account = call.Account!;
-        return BackendAnswer.Data(
-            account.Inventory.Select(item => new { itemId = item.ItemId, itemName = item.ItemName, quantity = item.Quantity }));
+        return BackendAnswer.Ok(new UserInventoryResult
+        {
+            data = [.. account.Inventory.Select(item => new UserInventoryData { itemId = item.ItemId, itemName = item.ItemName, quantity = item.Quantity })],
+        });
     }
 
     private BackendAnswer GameConfig(BackendCall call)
     {
-        return BackendAnswer.Ok(new
+        return BackendAnswer.Ok(new GameServiceConfig
         {
             gameVersion = options.ConfigGameVersion,
             currentSeason = options.ConfigCurrentSeason,
             igcPrice = options.IgcPrice,
             igcPackage = options.IgcPackage,
-            rentPrice = new { d7 = options.RentPrice7Days, d14 = options.RentPrice14Days, d30 = options.RentPrice30Days },
+            rentPrice = new RentList { d7 = options.RentPrice7Days, d14 = options.RentPrice14Days, d30 = options.RentPrice30Days },
             refeshShopPrice = options.ShopRefreshPrice,
             currentEvent = options.CurrentEvent,
             customEvent = options.CustomEvent,
@@ -153,7 +155,7 @@ internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptio
     }
 
     private BackendAnswer Energy(BackendCall call) =>
-        BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, energy = call.Account!.Energy });
+        BackendAnswer.Ok(new EnergyResult { energy = call.Account!.Energy });
 
     /// <summary>
     /// Names the player: the first name is free, each later change costs <see cref="BackendOptions.NameChangePrice"/>
@@ -174,7 +176,7 @@ internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptio
             var cost = account.NameChanges > 0 ? price : 0;
             if (account.Cgc < cost)
             {
-                return BackendAnswer.Ok(new { code = ResponseCode.NOT_ENOUGHT_CGC, data = account.Cgc });
+                return BackendAnswer.Ok(new ChangeNameResult { code = ResponseCode.NOT_ENOUGHT_CGC, data = account.Cgc });
             }
             ledger.Apply(call.UserId, (BackendLedger.Cgc, -(long)cost));
             var named = Accounts.Update(call.UserId, changed =>
@@ -182,7 +184,7 @@ internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptio
                 changed.Name = name;
                 changed.NameChanges++;
             });
-            return BackendAnswer.Data(named.Cgc);
+            return BackendAnswer.Ok(new ChangeNameResult { data = named.Cgc });
         });
     }
 
@@ -191,7 +193,7 @@ internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptio
         var reason = call.Account!.BanReason;
         return reason is null
             ? BackendAnswer.Error(StatusCodes.Status404NotFound, ResponseCode.REQUEST_ERROR, "the account is not banned")
-            : BackendAnswer.Ok(new { err = reason.Value });
+            : BackendAnswer.Ok(new BanReasonRecord { err = reason.Value });
     }
 
     private BackendAnswer Report(BackendCall call)
@@ -201,10 +203,10 @@ internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptio
         if (call.FormValue(FormFields.UserID) != call.UserId || reported.Length == 0
             || !int.TryParse(call.FormValue(FormFields.Reason), NumberStyles.Integer, CultureInfo.InvariantCulture, out var reason))
         {
-            return BackendAnswer.Ok(new { code = ResponseCode.REQUEST_ERROR, err = "the report is not valid" });
+            return BackendAnswer.Ok(new SimpleResponse { code = ResponseCode.REQUEST_ERROR, err = "the report is not valid" });
         }
         Accounts.AddReport(call.UserId, reported, reason, comment);
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, err = string.Empty });
+        return BackendAnswer.Done();
     }
 
     private BackendAnswer Guild(BackendCall call)
@@ -214,10 +216,10 @@ internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptio
         {
             return BackendAnswer.Error(StatusCodes.Status404NotFound, ResponseCode.REQUEST_ERROR, "unknown guild");
         }
-        return BackendAnswer.Data(new
+        return BackendAnswer.Ok(new GuildResult { data = new GuildData
         {
             rank = guild.Rank,
-            guild = new
+            guild = new GuildInfo
             {
                 _id = guild.Id,
                 owner = guild.Owner,
@@ -230,7 +232,7 @@ internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptio
                 rankingPoint = guild.RankingPoint,
                 updateInfoCount = 0,
             },
-        });
+        } });
     }
 
     /// <summary>
@@ -250,15 +252,15 @@ internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptio
             }
         });
         var social = Enumerable.Range(0, count).Select(account.ClaimedSocialRewards.Contains);
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, social, igc = account.Igc });
+        return BackendAnswer.Ok(new SocailResult { social = [.. social], igc = account.Igc });
     }
 
     private long TokenDuration(BackendCall call) =>
         Math.Max(0, (long)(call.TokenExpiresAt - clock.GetUtcNow()).TotalMilliseconds);
 
-    private static object UserRecord(Account account, TimeProvider clock) => UserRecord(account, ShopRefreshCounts.Today(account, clock));
+    private static UserData UserRecord(Account account, TimeProvider clock) => UserRecord(account, ShopRefreshCounts.Today(account, clock));
 
-    private static object UserRecord(Account account, (int Igc, int Iap, int Rent) refreshes) => new
+    private static UserData UserRecord(Account account, (int Igc, int Iap, int Rent) refreshes) => new()
     {
         userID = account.UserId,
         name = account.Name,

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Backend.Contract.Routes;
 using Backend.Contract;
+using Backend.Contract.Records;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Events;
 using LocalServices.Backend.State;
@@ -45,10 +46,9 @@ internal sealed class CampaignHandlers(BackendUnitOfWork unitOfWork, BackendOpti
     private BackendAnswer Stamina(BackendCall call)
     {
         var state = Counted(call.UserId);
-        return BackendAnswer.Ok(new
+        return BackendAnswer.Ok(new CampaignStamina
         {
-            code = ResponseCode.SUCCESS,
-            data = new { stamina = state.Stamina, userID = call.UserId },
+            data = new StaminaData { stamina = state.Stamina, userID = call.UserId },
             countTime = SecondsToNextPoint(state),
         });
     }
@@ -60,20 +60,19 @@ internal sealed class CampaignHandlers(BackendUnitOfWork unitOfWork, BackendOpti
         var maps = Catalogue.Locations[location - 1].Maps.Select(entry =>
         {
             var progress = Progress(state, location, entry.Map);
-            return new { location, MapID = entry.Map, active = progress.Active, win = progress.Win };
+            return new CampaignMapInfo { location = location, MapID = entry.Map, active = progress.Active, win = progress.Win };
         });
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, dataMap = maps });
+        return BackendAnswer.Ok(new CampaignMaps { dataMap = [.. maps] });
     }
 
     private BackendAnswer MapReward(BackendCall call)
     {
         var (location, map) = (call.QueryNumber(CampaignKey, 1, int.MaxValue), call.QueryNumber(MapKey, 1, int.MaxValue));
         var entry = Catalogue.Find(location, map) ?? throw CallRefusedException.BadInput("the campaign has no such map");
-        return BackendAnswer.Ok(new
+        return BackendAnswer.Ok(new CampaignMapRewardInfo
         {
-            code = ResponseCode.SUCCESS,
-            dataNew = new { reward = Records(entry.FirstWin) },
-            dataReplay = new { reward = Records(entry.Replay) },
+            dataNew = new CampaignMapRewardData { reward = Records(entry.FirstWin) },
+            dataReplay = new CampaignMapRewardData { reward = Records(entry.Replay) },
         });
     }
 
@@ -100,7 +99,7 @@ internal sealed class CampaignHandlers(BackendUnitOfWork unitOfWork, BackendOpti
             });
             return 0;
         });
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, data = string.Empty });
+        return BackendAnswer.Ok(new CampaignMapStart { data = string.Empty });
     }
 
     private BackendAnswer MapEnd(BackendCall call)
@@ -121,11 +120,7 @@ internal sealed class CampaignHandlers(BackendUnitOfWork unitOfWork, BackendOpti
             events.EarnCampaignTokens(call.UserId);
             return rewards;
         });
-        return BackendAnswer.Ok(new
-        {
-            code = ResponseCode.SUCCESS,
-            data = new { tag = 1, code = "win", reward = Records(granted) },
-        });
+        return BackendAnswer.Ok(new CampaignMapEnd { data = new CampaignMapEndInfo { tag = 1, code = "win", reward = Records(granted) } });
     }
 
     private BackendAnswer ClaimReward(BackendCall call)
@@ -145,7 +140,7 @@ internal sealed class CampaignHandlers(BackendUnitOfWork unitOfWork, BackendOpti
             });
             return granter.Grant(call.UserId, rewards);
         });
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, data = string.Empty });
+        return BackendAnswer.Ok(new CampaignMapStart { data = string.Empty });
     }
 
     private BackendAnswer CompleteReward(BackendCall call)
@@ -169,7 +164,7 @@ internal sealed class CampaignHandlers(BackendUnitOfWork unitOfWork, BackendOpti
             granter.Grant(call.UserId, entry.CompleteReward);
             return entry.CompleteReward;
         });
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, reward = Records(granted) });
+        return BackendAnswer.Ok(new CampaignCompleteReward { reward = Records(granted) });
     }
 
     /// <summary>
@@ -251,6 +246,6 @@ internal sealed class CampaignHandlers(BackendUnitOfWork unitOfWork, BackendOpti
             ? 0
             : (int)(Catalogue.StaminaRegrowSeconds - (clock.GetUtcNow().ToUnixTimeSeconds() - state.StaminaCountedAt));
 
-    private IEnumerable<object> Records(List<CatalogueReward> rewards) =>
-        rewards.Select(reward => new { itemId = reward.ItemId, data = granter.Data(reward) });
+    private List<CampaignMapReward> Records(List<CatalogueReward> rewards) =>
+        [.. rewards.Select(reward => new CampaignMapReward { itemId = reward.ItemId, data = granter.Data(reward) })];
 }

@@ -1,5 +1,6 @@
 using Backend.Contract.Routes;
 using Backend.Contract;
+using Backend.Contract.Records;
 using LocalServices.Backend.Matches;
 using LocalServices.Cloud;
 using LocalServices.Wire;
@@ -62,7 +63,7 @@ internal sealed class ChallengeHandlers(BackendOptions options, CloudService clo
 
     /// <summary>Tells the caller whether challenges are switched on; the check itself is answered either way.</summary>
     private BackendAnswer Check(BackendCall call) =>
-        BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, err = string.Empty, challengeEnabled = options.ChallengesEnabled });
+        BackendAnswer.Ok(new ChallengeCheckResult { challengeEnabled = options.ChallengesEnabled });
 
     private BackendAnswer WhileEnabled(Func<BackendAnswer> handle) =>
         options.ChallengesEnabled
@@ -116,7 +117,7 @@ internal sealed class ChallengeHandlers(BackendOptions options, CloudService clo
             match.Side(call.UserId)!.Stake = bet;
             return ledger.Apply(call.UserId, (BalanceOf(currency), -bet));
         });
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, cgc = account.Cgc });
+        return BackendAnswer.Ok(new RequestChallengeResult { cgc = account.Cgc });
     }
 
     /// <summary>

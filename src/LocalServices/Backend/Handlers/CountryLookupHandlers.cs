@@ -1,3 +1,5 @@
+using Backend.Contract.Records;
+
 namespace LocalServices.Backend.Handlers;
 
 /// <summary>
@@ -11,5 +13,5 @@ internal sealed class CountryLookupHandlers(BackendOptions options) : IBackendFa
     public void Map(BackendRoutes routes) => routes.Get(Path, RouteAccess.Public, Lookup);
 
     private BackendAnswer Lookup(BackendCall call) =>
-        BackendAnswer.Ok(new { country = options.DefaultCountryCode, region = string.Empty, timezone = "UTC", city = string.Empty });
+        BackendAnswer.Ok(new CountryData { country = options.DefaultCountryCode, region = string.Empty, timezone = "UTC", city = string.Empty });
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Backend.Contract;
+using Backend.Contract.Records;
 using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Quests;
@@ -16,9 +17,6 @@ internal sealed class DailyLoginHandlers(BackendUnitOfWork unitOfWork, TimeProvi
     QuestProgress quests, RewardGranter rewards)
     : IBackendFamily
 {
-    private const int NotOwned = -1;
-    private const int Owned = 0;
-
     public void Map(BackendRoutes routes)
     {
         routes.Get(QuestRoutes.DailyLogin, RouteAccess.Account, List);
@@ -32,17 +30,16 @@ internal sealed class DailyLoginHandlers(BackendUnitOfWork unitOfWork, TimeProvi
     private BackendAnswer List(BackendCall call)
     {
         var state = documents.Player<DailyLoginState>(call.UserId);
-        return BackendAnswer.Ok(new
+        return BackendAnswer.Ok(new DailyLoginResult
         {
-            code = ResponseCode.SUCCESS,
-            dataConfig = Calendar.Select(day => new
+            dataConfig = [.. Calendar.Select(day => new DailyLoginReward
             {
-                itemGift = new { itemId = day.Gift.ItemId, data = rewards.Data(day.Gift) },
+                itemGift = new DailyRewardItems { itemId = day.Gift.ItemId, data = rewards.Data(day.Gift) },
                 rarity = day.Rarity,
                 igcConversion = day.IgcConversion,
                 day = day.Day,
-            }),
-            activeDays = state.ClaimedDays.Select(day => day.ToString(CultureInfo.InvariantCulture)),
+            })],
+            activeDays = [.. state.ClaimedDays.Select(day => day.ToString(CultureInfo.InvariantCulture))],
             day = state.LastClaim == Today && state.ClaimedDays.Count > 0 ? state.ClaimedDays[^1] : state.ClaimedDays.Count + 1,
         });
     }
@@ -79,6 +76,6 @@ internal sealed class DailyLoginHandlers(BackendUnitOfWork unitOfWork, TimeProvi
             }
             return owned;
         });
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, flg = owned ? Owned : NotOwned });
+        return BackendAnswer.Ok(new DailyRewardResult { flg = owned ? DailyRewardFlag.OWNED : DailyRewardFlag.NOT_OWNED });
     }
 }

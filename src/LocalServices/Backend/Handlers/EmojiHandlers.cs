@@ -1,5 +1,6 @@
 using System.Globalization;
 using Backend.Contract;
+using Backend.Contract.Records;
 using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Shops;
@@ -22,6 +23,8 @@ internal sealed class EmojiHandlers(BackendUnitOfWork unitOfWork, BackendDocumen
     private const string PaymentKey = FormFields.TypePayment;
     private const string CurrentKey = FormFields.LsEmojiCurrent;
     private const string UpdateKey = FormFields.LsEmojiUpdate;
+    /// <summary>The code of a level reward whose emoji the player owns.</summary>
+    private const ResponseCode AlreadyOwned = (ResponseCode)1;
     private const char ListSeparator = ',';
     private const int MaxListLength = 256;
 
@@ -58,22 +61,28 @@ internal sealed class EmojiHandlers(BackendUnitOfWork unitOfWork, BackendDocumen
     private BackendAnswer Shop(BackendCall call)
     {
         var owned = documents.Emoji(call.UserId).Owned;
-        return BackendAnswer.Data(Catalogue.Offers.Select(offer => new
+        return BackendAnswer.Ok(new EmojiShopResult
         {
-            emojiID = offer.EmojiId,
-            typePayment = s_paymentNames.GetValueOrDefault(offer.Currency, string.Empty),
-            mkstatus = owned.Contains(offer.EmojiId) ? 1 : 0,
-            price = offer.Price,
-        }));
+            data = [.. Catalogue.Offers.Select(offer => new EmojiShopData
+            {
+                emojiID = offer.EmojiId,
+                typePayment = s_paymentNames.GetValueOrDefault(offer.Currency, string.Empty),
+                mkstatus = owned.Contains(offer.EmojiId) ? 1 : 0,
+                price = offer.Price,
+            })],
+        });
     }
 
     private BackendAnswer Owned(BackendCall call)
     {
         var emoji = documents.Emoji(call.UserId);
-        return BackendAnswer.Data(emoji.Owned.Select(id => new { emojiID = id, ingameStatus = emoji.Equipped.Contains(id) ? 1 : 0 }));
+        return BackendAnswer.Ok(new EmojisResult
+        {
+            data = [.. emoji.Owned.Select(id => new EmojisData { emojiID = id, ingameStatus = emoji.Equipped.Contains(id) ? 1 : 0 })],
+        });
     }
 
-    private BackendAnswer Equipped(BackendCall call) => BackendAnswer.Data(documents.Emoji(call.UserId).Equipped);
+    private BackendAnswer Equipped(BackendCall call) => BackendAnswer.Ok(new EmojisIngameResult { data = documents.Emoji(call.UserId).Equipped });
 
     /// <summary>
     /// Replaces the equipped slots when the current list the client sends is the server's (trailing empty slots aside;
@@ -115,21 +124,24 @@ internal sealed class EmojiHandlers(BackendUnitOfWork unitOfWork, BackendDocumen
         var offer = Catalogue.Offers.Find(entry => entry.EmojiId == emojiId && s_paymentNames.GetValueOrDefault(entry.Currency) == payment)
             ?? throw CallRefusedException.BadInput("no such emoji offer");
         var account = cosmeticSales.Buy(call.UserId, Item(offer.EmojiId), offer.Price, offer.Currency);
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, price = new { zek = account.Zek, cgc = account.Cgc, igc = account.Igc } });
+        return BackendAnswer.Ok(new EmojiBuyData { price = new CurrencyAfterBuyEmoji { zek = account.Zek, cgc = account.Cgc, igc = account.Igc } });
     }
 
     private BackendAnswer Items(BackendCall call)
     {
         var emojiId = call.QueryNumber(EmojiKey, 1, int.MaxValue);
-        return BackendAnswer.Data(Catalogue.Offers.Where(offer => offer.EmojiId == emojiId).Select(offer => new
+        return BackendAnswer.Ok(new ShopEmojiResult
         {
-            _id = offer.Id,
-            packageID = offer.PackageId,
-            emojiID = offer.EmojiId,
-            rarity = offer.Rarity,
-            price = offer.Price,
-            currency = offer.Currency,
-        }));
+            data = [.. Catalogue.Offers.Where(offer => offer.EmojiId == emojiId).Select(offer => new ShopEmojiData
+            {
+                _id = offer.Id,
+                packageID = offer.PackageId,
+                emojiID = offer.EmojiId,
+                rarity = offer.Rarity,
+                price = offer.Price,
+                currency = offer.Currency,
+            })],
+        });
     }
 
     private BackendAnswer BuyItem(BackendCall call)
@@ -148,10 +160,10 @@ internal sealed class EmojiHandlers(BackendUnitOfWork unitOfWork, BackendDocumen
         var reward = Catalogue.LevelRewards.Find(entry => entry.Tag == tag && entry.Code == code)
             ?? throw CallRefusedException.BadInput("no emoji reward of that tag and code");
         var owned = documents.Emoji(call.UserId).Owned.Contains(reward.EmojiId);
-        return BackendAnswer.Ok(new
+        return BackendAnswer.Ok(new EmojiRewardResult
         {
-            code = owned ? 1 : (int)ResponseCode.SUCCESS,
-            data = new { emojiID = reward.EmojiId.ToString(CultureInfo.InvariantCulture), igcReplace = reward.IgcReplace },
+            code = owned ? AlreadyOwned : ResponseCode.SUCCESS,
+            data = new EmojiRewardData { emojiID = reward.EmojiId.ToString(CultureInfo.InvariantCulture), igcReplace = reward.IgcReplace },
         });
     }
 

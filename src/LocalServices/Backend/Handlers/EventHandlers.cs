@@ -1,10 +1,13 @@
 using System.Globalization;
 using Backend.Contract;
+using Backend.Contract.Records;
 using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Events;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
+using EventShop = LocalServices.Backend.Events.EventShop;
+using EventShopResult = Backend.Contract.Records.EventShop;
 
 namespace LocalServices.Backend.Handlers;
 
@@ -50,10 +53,9 @@ internal sealed class EventHandlers(BackendUnitOfWork unitOfWork, BackendOptions
     private BackendAnswer Online(BackendCall call)
     {
         var run = Events.Now();
-        return BackendAnswer.Ok(new
+        return BackendAnswer.Ok(new EventPeriodResult
         {
-            code = ResponseCode.SUCCESS,
-            dataEvent = new
+            dataEvent = new EventPeriodData
             {
                 eventName = Catalogue.Schedule.Name,
                 eventCode = run.Code,
@@ -68,16 +70,15 @@ internal sealed class EventHandlers(BackendUnitOfWork unitOfWork, BackendOptions
     private BackendAnswer PointRewards(BackendCall call)
     {
         var state = Events.Running(call.UserId);
-        object Rows(List<EventPointReward> rewards, List<int> claimed, bool open, string track) => rewards.Select(row => new
+        List<EventReward> Rows(List<EventPointReward> rewards, List<int> claimed, bool open, string track) => [.. rewards.Select(row => new EventReward
         {
             code = row.Points.ToString(CultureInfo.InvariantCulture),
             isClaim = claimed.Contains(row.Points),
             isActive = open && state.Points >= row.Points,
             reward = granter.Records(row.Rewards, $"event-{track}-{row.Points}"),
-        });
-        return BackendAnswer.Ok(new
+        })];
+        return BackendAnswer.Ok(new EventPointRewardsResult
         {
-            code = ResponseCode.SUCCESS,
             point = state.Points,
             premium = state.Premium,
             rewardFree = Rows(Catalogue.FreeRewards, state.ClaimedFree, true, "free"),
@@ -119,13 +120,12 @@ internal sealed class EventHandlers(BackendUnitOfWork unitOfWork, BackendOptions
     private BackendAnswer Quests(BackendCall call)
     {
         var state = Events.Running(call.UserId);
-        return BackendAnswer.Ok(new
+        return BackendAnswer.Ok(new CommonQuestResult
         {
-            code = ResponseCode.SUCCESS,
-            dataQuest = Catalogue.Quests.Select(quest =>
+            dataQuest = [.. Catalogue.Quests.Select(quest =>
             {
                 var claimed = state.ClaimedQuests.Contains(QuestKey(quest.MainId, quest.SubId));
-                return new
+                return new CommonQuestData
                 {
                     mainID = quest.MainId,
                     subID = quest.SubId,
@@ -136,11 +136,11 @@ internal sealed class EventHandlers(BackendUnitOfWork unitOfWork, BackendOptions
                     final = claimed,
                     reward = quest.Points,
                 };
-            }),
-            dataQuestHero = Catalogue.HeroQuests.Select(quest =>
+            })],
+            dataQuestHero = [.. Catalogue.HeroQuests.Select(quest =>
             {
                 var claimed = state.ClaimedHeroQuests.Contains(QuestKey(quest.HeroId, quest.SubId));
-                return new
+                return new HeroQuestCurrent
                 {
                     mainID = quest.HeroId,
                     subID = quest.SubId,
@@ -149,7 +149,7 @@ internal sealed class EventHandlers(BackendUnitOfWork unitOfWork, BackendOptions
                     final = claimed,
                     reward = quest.Points,
                 };
-            }),
+            })],
         });
     }
 
@@ -165,14 +165,17 @@ internal sealed class EventHandlers(BackendUnitOfWork unitOfWork, BackendOptions
     private BackendAnswer HeroQuests(BackendCall call)
     {
         Events.Running(call.UserId);
-        return BackendAnswer.Data(Catalogue.HeroQuests.Select(quest => new
+        return BackendAnswer.Ok(new HeroQuestResult
         {
-            subID = quest.SubId,
-            mainID = quest.HeroId,
-            requireCount = quest.RequireCount,
-            point = quest.Points,
-            param = new { keyParam = "hero", valueParam = quest.HeroId.ToString(CultureInfo.InvariantCulture) },
-        }));
+            data = [.. Catalogue.HeroQuests.Select(quest => new HeroQuestData
+            {
+                subID = quest.SubId,
+                mainID = quest.HeroId,
+                requireCount = quest.RequireCount,
+                point = quest.Points,
+                param = new HeroQuestParam { keyParam = "hero", valueParam = quest.HeroId.ToString(CultureInfo.InvariantCulture) },
+            })],
+        });
     }
 
     private BackendAnswer ClaimHeroQuest(BackendCall call)
@@ -193,13 +196,16 @@ internal sealed class EventHandlers(BackendUnitOfWork unitOfWork, BackendOptions
     {
         call.ArgumentNumber(0, "wheel", 1, 1);
         var wheel = Catalogue.Wheel;
-        return BackendAnswer.Data(new
+        return BackendAnswer.Ok(new LuckySpinInfo
         {
-            payCurrency = new[] { BackendLedger.TokenEvent, SpinTicket },
-            payAmount = wheel.PayAmount,
-            itemId = wheel.Slots.Select(slot => slot.Reward.ItemId),
-            itemData = wheel.Slots.Select(slot => int.Parse(granter.Data(slot.Reward), CultureInfo.InvariantCulture)),
-            itemProbility = wheel.Slots.Select(slot => slot.Probability),
+            data = new LuckySpinConfig
+            {
+                payCurrency = [BackendLedger.TokenEvent, SpinTicket],
+                payAmount = wheel.PayAmount,
+                itemId = [.. wheel.Slots.Select(slot => slot.Reward.ItemId)],
+                itemData = [.. wheel.Slots.Select(slot => int.Parse(granter.Data(slot.Reward), CultureInfo.InvariantCulture))],
+                itemProbility = [.. wheel.Slots.Select(slot => slot.Probability)],
+            },
         });
     }
 
@@ -236,7 +242,7 @@ internal sealed class EventHandlers(BackendUnitOfWork unitOfWork, BackendOptions
             Events.Count(call.UserId, EventGoals.Spin);
             return drawn;
         });
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, data = index });
+        return BackendAnswer.Ok(new LuckySpinResult { data = index });
     }
 
     /// <summary>
@@ -264,7 +270,7 @@ internal sealed class EventHandlers(BackendUnitOfWork unitOfWork, BackendOptions
     private BackendAnswer Shop(BackendCall call)
     {
         var state = ShopRules.Today(Events.Running(call.UserId));
-        return BackendAnswer.Data(Catalogue.Shop.Select(entry => Record(entry, state)));
+        return BackendAnswer.Ok(new EventShopResult { data = [.. Catalogue.Shop.Select(entry => Record(entry, state))] });
     }
 
     private BackendAnswer SpinTicketEntry(BackendCall call)
@@ -272,7 +278,7 @@ internal sealed class EventHandlers(BackendUnitOfWork unitOfWork, BackendOptions
         var state = ShopRules.Today(Events.Running(call.UserId));
         var entry = Catalogue.Shop.Find(each => each.Reward.ItemId == SpinTicket && each.Currency == EventShop.StorePaid)
             ?? throw new CallRefusedException(StatusCodes.Status404NotFound, "the event sells no spin tickets through the store");
-        return BackendAnswer.Data(Record(entry, state));
+        return BackendAnswer.Ok(new EventLuckySpin { data = Record(entry, state) });
     }
 
     private BackendAnswer Buy(BackendCall call)
@@ -291,7 +297,7 @@ internal sealed class EventHandlers(BackendUnitOfWork unitOfWork, BackendOptions
         return BackendAnswer.Done();
     }
 
-    private object Record(EventShopEntry entry, EventState state) => new
+    private EventShopData Record(EventShopEntry entry, EventState state) => new()
     {
         _id = entry.Id,
         itemName = entry.Name,
@@ -306,17 +312,20 @@ internal sealed class EventHandlers(BackendUnitOfWork unitOfWork, BackendOptions
         isActive = EventShop.LeftToday(state, entry) != 0 && EventShop.LeftInEvent(state, entry) != 0,
     };
 
-    private BackendAnswer Token(BackendCall call) => BackendAnswer.Data(new
+    private BackendAnswer Token(BackendCall call) => BackendAnswer.Ok(new HalloweenEventResult
     {
-        itemId = BackendLedger.TokenEvent,
-        quantity = BackendLedger.Balance(call.Account!, BackendLedger.TokenEvent),
-        itemName = "TokenEvent",
+        data = new HalloweenTokenData
+        {
+            itemId = BackendLedger.TokenEvent,
+            quantity = BackendLedger.Balance(call.Account!, BackendLedger.TokenEvent),
+            itemName = "TokenEvent",
+        },
     });
 
     private BackendAnswer TokenCount(BackendCall call)
     {
         var state = Events.Running(call.UserId);
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, countTokenCoop = state.CoopTokens, countTokenCampaign = state.CampaignTokens });
+        return BackendAnswer.Ok(new CountTokenData { countTokenCoop = state.CoopTokens, countTokenCampaign = state.CampaignTokens });
     }
 
     private static int Claim(List<string> claimed, string key, bool reached, int points, EventState state)

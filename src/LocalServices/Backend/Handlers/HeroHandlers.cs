@@ -1,4 +1,5 @@
 using Backend.Contract;
+using Backend.Contract.Records;
 using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.State;
@@ -34,8 +35,8 @@ internal sealed class HeroHandlers(TimeProvider clock, BackendDocuments document
     {
         var period = documents.Catalogue<HeroExpMultiplierCatalogue>();
         return period is { FromDate: { } from, ToDate: { } to }
-            ? BackendAnswer.Data(new { fromDate = from, toDate = to })
-            : BackendAnswer.Ok(new { code = ResponseCode.SUCCESS });
+            ? BackendAnswer.Ok(new HeroExpMultiBonusResult { data = new HeroExpMultiBonusData { fromDate = from, toDate = to } })
+            : BackendAnswer.Ok(new CodeResult());
     }
 
     /// <summary>One page of the player's cards that pass the filter, in the order they were made.</summary>
@@ -45,12 +46,15 @@ internal sealed class HeroHandlers(TimeProvider clock, BackendDocuments document
         var amount = call.QueryNumber(FormFields.Amount, 1, MaxPageAmount);
         var cards = heroes.Of(call.UserId).Cards.Where(filter).ToList();
         var docs = cards.Skip((int)Math.Min(int.MaxValue, (long)(page - 1) * amount)).Take(amount);
-        return BackendAnswer.Data(new
+        return BackendAnswer.Ok(new HeroCardPageResult
         {
-            docs = docs.Select(card => HeroRecords.Of(card)),
-            totalDocs = cards.Count,
-            totalPages = Math.Max(1, (cards.Count + amount - 1) / amount),
-            pageCounter = page,
+            data = new HeroCardPage
+            {
+                docs = [.. docs.Select(card => HeroRecords.Of(card))],
+                totalDocs = cards.Count,
+                totalPages = Math.Max(1, (cards.Count + amount - 1) / amount),
+                pageCounter = page,
+            },
         });
     }
 
@@ -91,7 +95,7 @@ internal sealed class HeroHandlers(TimeProvider clock, BackendDocuments document
             ledger.Apply(call.UserId, (BackendLedger.HeroExp, Catalogue.FreeHeroExp));
             return true;
         });
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, err = string.Empty });
+        return BackendAnswer.Done();
     }
 
     /// <summary>The position in the catalogue's tables of the rarity in the route's path.</summary>
@@ -100,5 +104,8 @@ internal sealed class HeroHandlers(TimeProvider clock, BackendDocuments document
         ?? throw CallRefusedException.BadInput("rarity is out of range");
 
     private static BackendAnswer Requirements(params (int ItemId, int Require)[] requirements) =>
-        BackendAnswer.Data(requirements.Select(requirement => new { itemId = requirement.ItemId, require = requirement.Require }));
+        BackendAnswer.Ok(new RequirementResult
+        {
+            data = [.. requirements.Select(requirement => new RequirementData { itemId = requirement.ItemId, require = requirement.Require })],
+        });
 }

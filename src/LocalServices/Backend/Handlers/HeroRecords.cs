@@ -1,3 +1,4 @@
+using Backend.Contract.Records;
 using LocalServices.Backend.State;
 
 namespace LocalServices.Backend.Handlers;
@@ -5,7 +6,7 @@ namespace LocalServices.Backend.Handlers;
 /// <summary>The game's record of one hero card as the stand-in answers it.</summary>
 internal static class HeroRecords
 {
-    public static object Of(HeroOffer offer, int mkstatus) => Of(new HeroCard
+    public static HeroCardRecord Of(HeroOffer offer, int mkstatus) => Of(new HeroCard
     {
         Id = offer.Id,
         HeroId = offer.HeroId,
@@ -17,7 +18,7 @@ internal static class HeroRecords
         TargetType = 1,
     }, mkstatus);
 
-    public static object Of(HeroCard card, int mkstatus = 0) => new
+    public static HeroCardRecord Of(HeroCard card, int mkstatus = 0) => new()
     {
         _id = card.Id,
         tokenId = card.TokenId,
@@ -32,7 +33,7 @@ internal static class HeroRecords
         status = 0,
         original = false,
         tag = card.Tag,
-        mkstatus,
+        mkstatus = mkstatus,
         grade = card.Grade,
         expert = card.Expert,
         hyperExpert = card.HyperExpert,

@@ -1,4 +1,5 @@
 using Backend.Contract;
+using Backend.Contract.Records;
 using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Pictures;
@@ -46,48 +47,46 @@ internal sealed class HeroShopHandlers(TimeProvider clock, BackendDocuments docu
     {
         var hired = documents.Player<RentShopState>(call.UserId).Hired;
         var heroes = Shops.RentList(call.UserId);
-        return BackendAnswer.Ok(new
-        {
-            code = ResponseCode.SUCCESS,
-            hero = heroes.Select(offer => HeroRecords.Of(offer, hired.Contains(offer.Id) ? 1 : 0)),
-        });
+        return BackendAnswer.Ok(new RentCardsResult { hero = [.. heroes.Select(offer => HeroRecords.Of(offer, hired.Contains(offer.Id) ? 1 : 0))] });
     }
 
-    private BackendAnswer List(BackendCall call, List<ShopHero> entries) => BackendAnswer.Data(Records(call, entries));
+    private BackendAnswer List(BackendCall call, List<ShopHero> entries) => BackendAnswer.Ok(new HeroCardsResult { data = Records(call, entries) });
 
-    private IEnumerable<object> Records(BackendCall call, List<ShopHero> entries) =>
-        entries.Select(entry =>
+    private List<HeroCardRecord> Records(BackendCall call, List<ShopHero> entries) =>
+        [.. entries.Select(entry =>
         {
             var card = entry.Equip(heroes.Template(entry.HeroId, entry.Gen));
             card.Id = entry.Id;
             return HeroRecords.Of(card, Shops.Bought(call.UserId, entry) ? 1 : 0);
-        });
+        })];
 
     /// <summary>The sale's heroes with the address of its banner picture and the start and end of its run under way (outside its period, the period's).</summary>
     private BackendAnswer FlashSale(BackendCall call)
     {
         var sale = Shops.Catalogue.FlashSale;
         var (from, to) = sale.RunAt(clock.GetUtcNow()) ?? (sale.FromDate, sale.ToDate);
-        return BackendAnswer.Ok(new
+        return BackendAnswer.Ok(new FlashSaleCardsResult
         {
-            code = ResponseCode.SUCCESS,
             data = Records(call, Shops.FlashSale()),
-            dataConfig = new { banner = BannerPictures.Address(call, sale.Banner), fromDate = from.ToString("O"), toDate = to.ToString("O") },
+            dataConfig = new FlashSaleConfig { banner = BannerPictures.Address(call, sale.Banner), fromDate = from.ToString("O"), toDate = to.ToString("O") },
         });
     }
 
     private BackendAnswer Prices(BackendCall call)
     {
         var shopCode = call.QueryNumber(FormFields.ShopCode, int.MinValue, int.MaxValue);
-        return BackendAnswer.Data(Shops.Catalogue.Prices.Where(price => price.ShopCode == shopCode).Select(price => new
+        return BackendAnswer.Ok(new HeroShopPriceResult
         {
-            packageID = price.PackageId,
-            _id = price.Id,
-            shopCode = price.ShopCode,
-            gen = price.Gen,
-            price = price.Price,
-            currency = price.Currency,
-        }));
+            data = [.. Shops.Catalogue.Prices.Where(price => price.ShopCode == shopCode).Select(price => new HeroShopPriceData
+            {
+                packageID = price.PackageId,
+                _id = price.Id,
+                shopCode = price.ShopCode,
+                gen = price.Gen,
+                price = price.Price,
+                currency = price.Currency,
+            })],
+        });
     }
 
     /// <summary>
@@ -129,24 +128,24 @@ internal sealed class HeroShopHandlers(TimeProvider clock, BackendDocuments docu
     }
 
     private BackendAnswer Rent(BackendCall call) =>
-        BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, zek = Shops.Rent(call.UserId, ItemShopHandlers.PurchaseId(call), RentDays(call)) });
+        BackendAnswer.Ok(new ShopRent { zek = Shops.Rent(call.UserId, ItemShopHandlers.PurchaseId(call), RentDays(call)) });
 
     private BackendAnswer RefreshDaily(BackendCall call)
     {
         var (count, igc) = Shops.RefreshDaily(call.UserId);
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, refeshIGCCount = count, igc });
+        return BackendAnswer.Ok(new RefeshIGCShopResult { refeshIGCCount = count, igc = igc });
     }
 
     private BackendAnswer RefreshRent(BackendCall call)
     {
         var (count, igc) = Shops.RefreshRent(call.UserId);
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, refeshRentCount = count, igc });
+        return BackendAnswer.Ok(new RefeshRentShopResult { refeshRentCount = count, igc = igc });
     }
 
     private BackendAnswer RefreshSoulstone(BackendCall call)
     {
         var (count, price) = Shops.RefreshSoulstone(call.UserId);
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, refeshIAPCount = count, price });
+        return BackendAnswer.Ok(new RefeshIAPShopResult { refeshIAPCount = count, price = price });
     }
 
     private static int RentDays(BackendCall call) => call.FormNumber(RentDayKey, 1, 30);

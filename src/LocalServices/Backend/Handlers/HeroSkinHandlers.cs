@@ -1,5 +1,6 @@
 using System.Globalization;
 using Backend.Contract;
+using Backend.Contract.Records;
 using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Shops;
@@ -45,14 +46,17 @@ internal sealed class HeroSkinHandlers(BackendDocuments documents, CosmeticSales
     private BackendAnswer Inventory(BackendCall call)
     {
         var owned = documents.Player<HeroSkinState>(call.UserId).Owned;
-        return BackendAnswer.Data(owned.Select(skin => new
+        return BackendAnswer.Ok(new InventoryHeroSkinResult
         {
-            _id = skin.Id,
-            heroSkinID = skin.HeroSkinId,
-            heroId = skin.HeroId,
-            userID = call.UserId,
-            ingameStatus = skin.Equipped ? 1 : 0,
-        }));
+            data = [.. owned.Select(skin => new InventoryHeroSkinData
+            {
+                _id = skin.Id,
+                heroSkinID = skin.HeroSkinId,
+                heroId = skin.HeroId,
+                userID = call.UserId,
+                ingameStatus = skin.Equipped ? 1 : 0,
+            })],
+        });
     }
 
     /// <summary>The offers of the hero's skins that the player does not own yet.</summary>
@@ -60,16 +64,19 @@ internal sealed class HeroSkinHandlers(BackendDocuments documents, CosmeticSales
     {
         var heroId = call.ArgumentNumber(0, "the hero id", int.MinValue, int.MaxValue);
         var owned = documents.Player<HeroSkinState>(call.UserId).Owned.Select(skin => skin.HeroSkinId).ToHashSet();
-        return BackendAnswer.Data(Catalogue.Offers
-            .Where(offer => offer.HeroId == heroId && !owned.Contains(offer.HeroSkinId))
-            .Select(offer => new
-            {
-                _id = offer.Id,
-                heroSkinID = offer.HeroSkinId,
-                heroId = offer.HeroId,
-                price = offer.Price,
-                currency = offer.Currency,
-            }));
+        return BackendAnswer.Ok(new ShopHeroSkinResult
+        {
+            data = [.. Catalogue.Offers
+                .Where(offer => offer.HeroId == heroId && !owned.Contains(offer.HeroSkinId))
+                .Select(offer => new ShopHeroSkinData
+                {
+                    _id = offer.Id,
+                    heroSkinID = offer.HeroSkinId,
+                    heroId = offer.HeroId,
+                    price = offer.Price,
+                    currency = offer.Currency,
+                })],
+        });
     }
 
     /// <summary>Equips (1) an owned skin, taking off the one its hero wore, or takes it off (0).</summary>
@@ -96,18 +103,21 @@ internal sealed class HeroSkinHandlers(BackendDocuments documents, CosmeticSales
         var offer = Catalogue.Offers.Find(entry => entry.HeroSkinId == heroSkinId && entry.Currency == currency)
             ?? throw CallRefusedException.BadInput("no such hero skin offer");
         var account = cosmeticSales.Buy(call.UserId, Item(offer), offer.Price, offer.Currency);
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, price = new { zek = account.Zek, igc = account.Igc, cgc = account.Cgc } });
+        return BackendAnswer.Ok(new ShopSkinBuyResult { price = new CurrencyInfo { zek = account.Zek, igc = account.Igc, cgc = account.Cgc } });
     }
 
-    private BackendAnswer Configs(BackendCall call) => BackendAnswer.Data(Catalogue.Configs.Select(config => new
+    private BackendAnswer Configs(BackendCall call) => BackendAnswer.Ok(new ShopHeroSkinConfigResult
     {
-        _id = config.Id,
-        heroSkinID = config.HeroSkinId,
-        heroId = config.HeroId,
-        img = config.Img,
-        name = config.Name,
-        rarity = config.Rarity,
-    }));
+        data = [.. Catalogue.Configs.Select(config => new ShopHeroSkinConfig
+        {
+            _id = config.Id,
+            heroSkinID = config.HeroSkinId,
+            heroId = config.HeroId,
+            img = config.Img,
+            name = config.Name,
+            rarity = config.Rarity,
+        })],
+    });
 
     /// <summary>Success when the player owns the skin; 400 otherwise.</summary>
     private BackendAnswer Validate(BackendCall call)

@@ -1,5 +1,6 @@
 using Backend.Contract.Routes;
 using Backend.Contract;
+using Backend.Contract.Records;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Quests;
 using LocalServices.Backend.State;
@@ -56,7 +57,7 @@ internal sealed class HeroUpgradeHandlers(BackendLedger ledger, HeroCollections 
             quests.Count(call.UserId, QuestGoals.Upgrade);
             return card;
         });
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, err = string.Empty, experience });
+        return BackendAnswer.Ok(new LevelUpResult { experience = experience });
     }
 
     /// <summary>
@@ -86,7 +87,7 @@ internal sealed class HeroUpgradeHandlers(BackendLedger ledger, HeroCollections 
             quests.Count(call.UserId, QuestGoals.Upgrade);
             return card;
         });
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, hero = HeroRecords.Of(evolved) });
+        return BackendAnswer.Ok(new HeroCardResult { hero = HeroRecords.Of(evolved) });
     }
 
     /// <summary>
@@ -117,7 +118,7 @@ internal sealed class HeroUpgradeHandlers(BackendLedger ledger, HeroCollections 
             quests.Count(call.UserId, QuestGoals.Upgrade);
             return (success, card);
         });
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, success, hero = HeroRecords.Of(transcended) });
+        return BackendAnswer.Ok(new TranscendCardResult { success = success, hero = HeroRecords.Of(transcended) });
     }
 
     /// <summary>

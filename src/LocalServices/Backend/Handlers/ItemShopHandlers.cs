@@ -1,5 +1,6 @@
 using System.Globalization;
 using Backend.Contract;
+using Backend.Contract.Records;
 using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Quests;
@@ -44,13 +45,16 @@ internal sealed class ItemShopHandlers(BackendUnitOfWork unitOfWork, BackendOpti
     private BackendAnswer DailyReward(BackendCall call)
     {
         var reward = TodaysReward(call.UserId, _ => { });
-        return BackendAnswer.Data(new
+        return BackendAnswer.Ok(new DailyIGCRewardResult
         {
-            dateCreate = reward.DateCreate,
-            dateClaim = reward.DateClaim,
-            igc = reward.Igc,
-            status = reward.Status,
-            userID = call.UserId,
+            data = new DailyIGCRewardData
+            {
+                dateCreate = reward.DateCreate,
+                dateClaim = reward.DateClaim,
+                igc = reward.Igc,
+                status = reward.Status,
+                userID = call.UserId,
+            },
         });
     }
 
@@ -70,7 +74,7 @@ internal sealed class ItemShopHandlers(BackendUnitOfWork unitOfWork, BackendOpti
             ledger.Apply(call.UserId, (BackendLedger.Igc, claimed.Igc));
             return claimed;
         });
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, igc = reward.Igc });
+        return BackendAnswer.Ok(new ClaimDailyIGCRewardResult { igc = reward.Igc });
     }
 
     private DailyIgcRewardState TodaysReward(string userId, Action<DailyIgcRewardState> change)
@@ -93,10 +97,9 @@ internal sealed class ItemShopHandlers(BackendUnitOfWork unitOfWork, BackendOpti
     private BackendAnswer List(BackendCall call, List<ShopEntry> entries)
     {
         var state = Shops.Of(call.UserId);
-        return BackendAnswer.Ok(new
+        return BackendAnswer.Ok(new ShopDailyResult
         {
-            code = ResponseCode.SUCCESS,
-            data = entries.Select(entry => new
+            data = [.. entries.Select(entry => new ShopDailyData
             {
                 _id = entry.Id,
                 watch = entry.Watch,
@@ -109,7 +112,7 @@ internal sealed class ItemShopHandlers(BackendUnitOfWork unitOfWork, BackendOpti
                 currency = entry.Currency,
                 maxQuantityDay = entry.MaxQuantityDay,
                 countBuyDay = ShopPurchases.Left(state, entry),
-            }),
+            })],
             currentDay = ShopDays.Current(clock).ToString("yyyy-MM-ddTHH:mm:sszzz", CultureInfo.InvariantCulture),
         });
     }
@@ -128,16 +131,19 @@ internal sealed class ItemShopHandlers(BackendUnitOfWork unitOfWork, BackendOpti
         var itemId = call.QueryNumber(FormFields.ItemId, int.MinValue, int.MaxValue);
         var currency = call.QueryNumber(FormFields.Currency, int.MinValue, int.MaxValue);
         var doubles = Shops.FirstPurchaseDoubles(call.UserId);
-        return BackendAnswer.Data(Catalogue.Currency.Where(entry => entry.ItemId == itemId && entry.Currency == currency).Select(entry => new
+        return BackendAnswer.Ok(new ShopCurrencyResult
         {
-            packageID = entry.PackageId,
-            _id = entry.Id,
-            itemId = entry.ItemId,
-            data = entry.Amount,
-            price = entry.Price,
-            currency = entry.Currency,
-            X2Value = doubles.Contains(entry.PackageId),
-        }));
+            data = [.. Catalogue.Currency.Where(entry => entry.ItemId == itemId && entry.Currency == currency).Select(entry => new ShopCurrencyData
+            {
+                packageID = entry.PackageId,
+                _id = entry.Id,
+                itemId = entry.ItemId,
+                data = entry.Amount,
+                price = entry.Price,
+                currency = entry.Currency,
+                X2Value = doubles.Contains(entry.PackageId),
+            })],
+        });
     }
 
     private BackendAnswer CurrencyBuy(BackendCall call)

@@ -1,7 +1,7 @@
 using System.Globalization;
-using System.Text.Json;
 using Backend.Contract.Routes;
 using Backend.Contract;
+using Backend.Contract.Records;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Matches;
 using LocalServices.Backend.State;
@@ -36,34 +36,38 @@ internal sealed class LeaderboardHandlers(AccountStore accounts, BackendDocument
     }
 
     /// <summary>The leaderboard row of an account: its id, name, rank points and guild.</summary>
-    private static object Row(Account account) => new { userID = account.UserId, name = account.Name, rp = account.RankingPoint, guildID = account.GuildId };
+    private static LeaderboardResultData Row(Account account) =>
+        new() { userID = account.UserId, name = account.Name, rp = account.RankingPoint, guildID = account.GuildId };
 
     private BackendAnswer Ranking(BackendCall call)
     {
         var page = call.QueryNumber(FormFields.Page, 1, int.MaxValue);
         var amount = call.QueryNumber(FormFields.Amount, 1, MaxPageAmount);
         var total = rankedPlay.AccountCount();
-        return BackendAnswer.Data(new
+        return BackendAnswer.Ok(new LeaderboardResult
         {
-            docs = rankedPlay.Page(page, amount).Select(Row),
-            totalDocs = total,
-            totalPages = (total + amount - 1) / amount,
-            pageCounter = page,
+            data = new GetLeaderboardData
+            {
+                docs = [.. rankedPlay.Page(page, amount).Select(Row)],
+                totalDocs = total,
+                totalPages = (total + amount - 1) / amount,
+                pageCounter = page,
+            },
         });
     }
 
     private BackendAnswer UserRank(BackendCall call)
     {
         var account = accounts.Find(call.Arguments[0]) ?? throw new CallRefusedException(StatusCodes.Status404NotFound, "no such player");
-        return BackendAnswer.Data(new { rank = rankedPlay.RankOf(account.UserId), user = Row(account) });
+        return BackendAnswer.Ok(new GetLeaderboarUserData { data = new LeaderboardUserData { rank = rankedPlay.RankOf(account.UserId), user = Row(account) } });
     }
 
     private BackendAnswer Profile(BackendCall call)
     {
         var rows = rankedPlay.History(call.Arguments[0]);
-        return BackendAnswer.Data(new
+        return BackendAnswer.Ok(new UserRankProfileResult { data = new UserRankProfileDoc
         {
-            docs = rows.Select(row => new
+            docs = [.. rows.Select(row => new UserRankProfileData
             {
                 userID = row.UserId,
                 opponentHeroIds = row.OpponentHeroIds,
@@ -76,9 +80,9 @@ internal sealed class LeaderboardHandlers(AccountStore accounts, BackendDocument
                 userDeltaRankingPoint = row.UserDelta,
                 oppponentRankingPoint = row.OpponentRankPoints,
                 opponentDeltaRankingPoint = row.OpponentDelta,
-            }),
+            })],
             totalDocs = rows.Count,
-        });
+        } });
     }
 
     /// <summary>The cards of a deck as it was played; only decks a history row names are answered.</summary>
@@ -90,7 +94,7 @@ internal sealed class LeaderboardHandlers(AccountStore accounts, BackendDocument
             throw CallRefusedException.BadInput("the hero ids are too long");
         }
         var cards = rankedPlay.Deck(ids) ?? throw new CallRefusedException(StatusCodes.Status404NotFound, "no ranked match played that deck");
-        return BackendAnswer.Data(cards.Select(card => HeroRecords.Of(card)));
+        return BackendAnswer.Ok(new HeroCardsResult { data = [.. cards.Select(card => HeroRecords.Of(card))] });
     }
 
     private BackendAnswer EventRewards(BackendCall call)
@@ -102,7 +106,10 @@ internal sealed class LeaderboardHandlers(AccountStore accounts, BackendDocument
     }
 
     private BackendAnswer Rewards(List<RewardBracket> table, string owner) =>
-        BackendAnswer.Data(table.Select(bracket => new { code = bracket.Code, reward = rewards.Records(bracket.Rewards, $"{owner}-{bracket.Code}") }));
+        BackendAnswer.Ok(new LeaderboardRewardResult
+        {
+            data = [.. table.Select(bracket => new LeaderboardRewardData { code = bracket.Code, reward = rewards.Records(bracket.Rewards, $"{owner}-{bracket.Code}") })],
+        });
 
     private BackendAnswer Season(BackendCall call)
     {
@@ -116,12 +123,15 @@ internal sealed class LeaderboardHandlers(AccountStore accounts, BackendDocument
         {
             return BackendAnswer.Error(StatusCodes.Status404NotFound, ResponseCode.REQUEST_ERROR, "no such season");
         }
-        var rows = ranking.Rows.Select(row => new { userID = row.UserId, name = row.Name, rp = row.Rp, guildID = row.GuildId });
-        return BackendAnswer.Data(new
+        var rows = ranking.Rows.Select(row => new LeaderboardResultData { userID = row.UserId, name = row.Name, rp = row.Rp, guildID = row.GuildId });
+        return BackendAnswer.Ok(new LeaderboardSeasonResult
         {
-            beginDate = ranking.BeginDate,
-            endDate = ranking.EndDate,
-            leaderboardRecords = JsonSerializer.Serialize(rows),
+            data = new GetLeaderboardSeasonData
+            {
+                beginDate = ranking.BeginDate,
+                endDate = ranking.EndDate,
+                leaderboardRecords = BackendAnswer.Json(rows.ToList()),
+            },
         });
     }
 }

@@ -1,5 +1,6 @@
 using Backend.Contract.Routes;
 using Backend.Contract;
+using Backend.Contract.Records;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Quests;
 using LocalServices.Backend.State;
@@ -29,9 +30,8 @@ internal sealed class LevelRewardHandlers(BackendUnitOfWork unitOfWork, AccountS
     {
         var account = call.Account!;
         var state = documents.Player<LevelRewardState>(call.UserId);
-        return BackendAnswer.Ok(new
+        return BackendAnswer.Ok(new UserLevelData
         {
-            code = ResponseCode.SUCCESS,
             level = account.Level,
             experience = account.Experience,
             premium = state.Premium,
@@ -40,12 +40,12 @@ internal sealed class LevelRewardHandlers(BackendUnitOfWork unitOfWork, AccountS
         });
     }
 
-    private IEnumerable<object> Track(List<LevelReward> rewards, List<int> claimed, string name) => rewards.Select(reward => new
+    private List<UserLevelReward> Track(List<LevelReward> rewards, List<int> claimed, string name) => [.. rewards.Select(reward => new UserLevelReward
     {
         code = reward.Level,
         isClaim = claimed.Contains(reward.Level),
         reward = granter.Records(reward.Rewards, $"level-{name}-{reward.Level}"),
-    });
+    })];
 
     private BackendAnswer Claim(BackendCall call)
     {

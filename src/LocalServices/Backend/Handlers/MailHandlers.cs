@@ -1,5 +1,6 @@
 using System.Globalization;
 using Backend.Contract;
+using Backend.Contract.Records;
 using Backend.Contract.Routes;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
@@ -69,11 +70,10 @@ internal sealed class MailHandlers(BackendUnitOfWork unitOfWork, AccountStore ac
             return mail;
         });
         var account = accounts.Find(call.UserId)!;
-        return BackendAnswer.Ok(new
+        return BackendAnswer.Ok(new MailGiftResult
         {
-            code = ResponseCode.SUCCESS,
             data = Gifts(claimed),
-            itemUser = new { zek = account.Zek, cgc = account.Cgc, energy = account.Energy },
+            itemUser = new MailGiftCurrency { zek = account.Zek, cgc = account.Cgc, energy = account.Energy },
         });
     }
 
@@ -95,7 +95,7 @@ internal sealed class MailHandlers(BackendUnitOfWork unitOfWork, AccountStore ac
         mail.Find(state, mailId) ?? throw new CallRefusedException(StatusCodes.Status404NotFound, "no such mail");
 
     /// <summary>A mail's gifts as the game's records, their kind as decimal text.</summary>
-    private List<object> Gifts(Mail mail) => mail.Gifts.Select((gift, index) => (object)new
+    private List<MailReward> Gifts(Mail mail) => mail.Gifts.Select((gift, index) => new MailReward
     {
         _id = $"{mail.Id}-{index}",
         itemId = gift.ItemId.ToString(CultureInfo.InvariantCulture),

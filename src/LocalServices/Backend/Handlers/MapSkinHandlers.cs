@@ -1,5 +1,6 @@
 using System.Globalization;
 using Backend.Contract;
+using Backend.Contract.Records;
 using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Pictures;
@@ -47,36 +48,45 @@ internal sealed class MapSkinHandlers(BackendDocuments documents, RewardGranter 
         return Item(offer.MapSkinId);
     }
 
-    private BackendAnswer Shop(BackendCall call) => BackendAnswer.Data(Catalogue.Offers.Select(offer => new
+    private BackendAnswer Shop(BackendCall call) => BackendAnswer.Ok(new ShopSkinResult
     {
-        _id = offer.Id,
-        mapSkinID = offer.MapSkinId,
-        price = offer.Price,
-        currency = offer.Currency,
-    }));
+        data = [.. Catalogue.Offers.Select(offer => new ShopMapSkinData
+        {
+            _id = offer.Id,
+            mapSkinID = offer.MapSkinId,
+            price = offer.Price,
+            currency = offer.Currency,
+        })],
+    });
 
     /// <summary>The owned skins in the order they were acquired; the default map is not listed.</summary>
     private BackendAnswer Inventory(BackendCall call)
     {
         var state = documents.Player<MapSkinState>(call.UserId);
-        return BackendAnswer.Data(state.Owned.Select(id => Entry(call.UserId, id, state.InUse)));
+        return BackendAnswer.Ok(new InventorySkinResult { data = [.. state.Owned.Select(id => Entry(call.UserId, id, state.InUse))] });
     }
 
     /// <summary>The skin in use as an inventory entry; none while the default map is in use.</summary>
     private BackendAnswer Equipped(BackendCall call)
     {
         var state = documents.Player<MapSkinState>(call.UserId);
-        return BackendAnswer.Data(state.Owned.Where(id => id == state.InUse).Select(id => Entry(call.UserId, id, state.InUse)));
+        return BackendAnswer.Ok(new InventorySkinResult
+        {
+            data = [.. state.Owned.Where(id => id == state.InUse).Select(id => Entry(call.UserId, id, state.InUse))],
+        });
     }
 
-    private BackendAnswer Configs(BackendCall call) => BackendAnswer.Data(Catalogue.Configs.Select(config => new
+    private BackendAnswer Configs(BackendCall call) => BackendAnswer.Ok(new ShopSkinConfigResult
     {
-        _id = config.Id,
-        mapSkinID = config.MapSkinId,
-        img = config.Img.Length > 0 ? BannerPictures.Address(call, config.Img) : string.Empty,
-        name = config.Name,
-        rarity = config.Rarity,
-    }));
+        data = [.. Catalogue.Configs.Select(config => new ShopMapSkinConfig
+        {
+            _id = config.Id,
+            mapSkinID = config.MapSkinId,
+            img = config.Img.Length > 0 ? BannerPictures.Address(call, config.Img) : string.Empty,
+            name = config.Name,
+            rarity = config.Rarity,
+        })],
+    });
 
     /// <summary>Success while the player does not own the skin; 409 once owned.</summary>
     private BackendAnswer CheckNotOwned(BackendCall call) =>
@@ -98,7 +108,7 @@ internal sealed class MapSkinHandlers(BackendDocuments documents, RewardGranter 
         var offer = Catalogue.Offers.Find(entry => entry.MapSkinId == mapSkinId && entry.Currency == currency)
             ?? throw CallRefusedException.BadInput("no such map skin offer");
         var account = cosmeticSales.Buy(call.UserId, Item(offer.MapSkinId), offer.Price, offer.Currency);
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, price = new { zek = account.Zek, igc = account.Igc, cgc = account.Cgc } });
+        return BackendAnswer.Ok(new ShopSkinBuyResult { price = new CurrencyInfo { zek = account.Zek, igc = account.Igc, cgc = account.Cgc } });
     }
 
     /// <summary>Puts an owned skin, or the default map 0, in use.</summary>
@@ -122,26 +132,32 @@ internal sealed class MapSkinHandlers(BackendDocuments documents, RewardGranter 
         var state = documents.Player<MapSkinState>(call.UserId);
         var skins = Catalogue.Configs.Select(config => config.MapSkinId).Concat(Catalogue.Offers.Select(offer => offer.MapSkinId))
             .Where(id => id != 0).Distinct().Order();
-        return BackendAnswer.Data(skins.Select(id => new
+        return BackendAnswer.Ok(new MapSkinResult
         {
-            _id = $"{call.UserId}-map-skin-{id}",
-            mapSkinID = id,
-            isActive = state.Owned.Contains(id),
-            ingameStatus = state.Owned.Contains(id) && id == state.InUse ? 1 : 0,
-        }));
+            data = [.. skins.Select(id => new MapSkinData
+            {
+                _id = $"{call.UserId}-map-skin-{id}",
+                mapSkinID = id,
+                isActive = state.Owned.Contains(id),
+                ingameStatus = state.Owned.Contains(id) && id == state.InUse ? 1 : 0,
+            })],
+        });
     }
 
     private BackendAnswer Items(BackendCall call)
     {
         var mapSkinId = KnownSkin(call.QueryNumber(MapSkinKey, 1, int.MaxValue));
-        return BackendAnswer.Data(Catalogue.Offers.Where(offer => offer.MapSkinId == mapSkinId).Select(offer => new
+        return BackendAnswer.Ok(new MapSkinBuyResult
         {
-            _id = offer.Id,
-            packageID = offer.PackageId,
-            mapSkinID = offer.MapSkinId,
-            price = offer.Price,
-            currency = offer.Currency,
-        }));
+            data = [.. Catalogue.Offers.Where(offer => offer.MapSkinId == mapSkinId).Select(offer => new MapSkinBuyData
+            {
+                _id = offer.Id,
+                packageID = offer.PackageId,
+                mapSkinID = offer.MapSkinId,
+                price = offer.Price,
+                currency = offer.Currency,
+            })],
+        });
     }
 
     private BackendAnswer BuyItem(BackendCall call)
@@ -157,7 +173,7 @@ internal sealed class MapSkinHandlers(BackendDocuments documents, RewardGranter 
 
     private bool Owns(string userId, int mapSkinId) => mapSkinId == 0 || rewards.Owns(userId, Item(mapSkinId));
 
-    private static object Entry(string userId, int mapSkinId, int inUse) => new
+    private static InventoryMapSkinData Entry(string userId, int mapSkinId, int inUse) => new()
     {
         _id = $"{userId}-map-{mapSkinId}",
         mapSkinID = mapSkinId,

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Backend.Contract;
+using Backend.Contract.Records;
 using Backend.Contract.Routes;
 using LocalServices.Backend.Matches;
 using LocalServices.Backend.State;
@@ -34,7 +35,7 @@ internal sealed class MatchHandlers(BackendUnitOfWork unitOfWork, AccountStore a
     private BackendAnswer Create(BackendCall call)
     {
         var currency = call.FormNumber(FormFields.BetCurrency, -1, ChallengeHandlers.CgcCurrency);
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, matchId = Matches.Create(call.UserId, currency) });
+        return BackendAnswer.Ok(new CreateMatchResult { matchId = Matches.Create(call.UserId, currency) });
     }
 
     private BackendAnswer Play(BackendCall call)
@@ -64,7 +65,7 @@ internal sealed class MatchHandlers(BackendUnitOfWork unitOfWork, AccountStore a
         var deck = OwnedDeck(call);
         if (deck is null)
         {
-            return BackendAnswer.Ok(new { code = ResponseCode.TEAM_INVALID, err = "the deck must be five owned cards of distinct kinds" });
+            return BackendAnswer.Ok(new SimpleResponse { code = ResponseCode.TEAM_INVALID, err = "the deck must be five owned cards of distinct kinds" });
         }
         unitOfWork.InTransaction(() =>
         {
@@ -77,7 +78,7 @@ internal sealed class MatchHandlers(BackendUnitOfWork unitOfWork, AccountStore a
             Matches.KeepPlayedDeck(call.UserId, deck);
             return true;
         });
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, err = string.Empty });
+        return BackendAnswer.Done();
     }
 
     /// <summary>Adds the caller's side: the creator first or second, the one opponent naming the creator, each once.</summary>
@@ -174,7 +175,7 @@ internal sealed class MatchHandlers(BackendUnitOfWork unitOfWork, AccountStore a
                 return true;
             });
         }
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, err = string.Empty });
+        return BackendAnswer.Done();
     }
 
     /// <summary>Another account near the score with its last played deck, or the catalogue profile nearest the score.</summary>
@@ -202,13 +203,12 @@ internal sealed class MatchHandlers(BackendUnitOfWork unitOfWork, AccountStore a
     }
 
     private static BackendAnswer Profile(string userId, string name, int rankingPoint, int medal, List<HeroCard> cards) =>
-        BackendAnswer.Ok(new
+        BackendAnswer.Ok(new OpponentCardsResult
         {
-            code = ResponseCode.SUCCESS,
             userID = userId,
-            name,
-            rankingPoint,
-            medal,
-            data = cards.Select(card => HeroRecords.Of(card)),
+            name = name,
+            rankingPoint = rankingPoint,
+            medal = medal,
+            data = [.. cards.Select(card => HeroRecords.Of(card))],
         });
 }

@@ -1,4 +1,5 @@
 using Backend.Contract;
+using Backend.Contract.Records;
 using Backend.Contract.Routes;
 using LocalServices.Backend.Pictures;
 using LocalServices.Backend.State;
@@ -48,13 +49,16 @@ internal sealed class NewsHandlers(TimeProvider clock, BackendDocuments document
     private BackendAnswer Broadcasts(BackendCall call)
     {
         var now = clock.GetUtcNow();
-        return BackendAnswer.Data(documents.Catalogue<BroadcastCatalogue>().Messages.Where(message => message.EndTime > now)
-            .Select(message => new
-            {
-                content = message.Content,
-                count = message.Count,
-                startTime = message.StartTime,
-                endTime = message.EndTime,
-            }));
+        return BackendAnswer.Ok(new GetBoardcastResult
+        {
+            data = [.. documents.Catalogue<BroadcastCatalogue>().Messages.Where(message => message.EndTime > now)
+                .Select(message => new BoardcastMessage
+                {
+                    content = message.Content,
+                    count = message.Count,
+                    startTime = message.StartTime,
+                    endTime = message.EndTime,
+                })],
+        });
     }
 }

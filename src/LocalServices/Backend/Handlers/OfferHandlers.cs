@@ -1,4 +1,5 @@
 using Backend.Contract;
+using Backend.Contract.Records;
 using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Pictures;
@@ -17,7 +18,7 @@ internal sealed class OfferHandlers(HeroCollections heroes, RewardGranter reward
     {
         routes.Get(ShopRoutes.HeroOffer, RouteAccess.Account, HeroOffer);
         routes.Get(ShopRoutes.FirstX2Purchase, RouteAccess.Account,
-            call => BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, package = shops.FirstPurchaseDoubles(call.UserId) }));
+            call => BackendAnswer.Ok(new IGCX2Result { package = shops.FirstPurchaseDoubles(call.UserId) }));
         routes.Get(ShopRoutes.BundleEvent, RouteAccess.Account, Bundles);
         routes.Get(ShopRoutes.BundleEventDetail, RouteAccess.Account, BundleDetail);
         routes.Get(ShopRoutes.OfferShop, RouteAccess.Account, Offers);
@@ -36,7 +37,7 @@ internal sealed class OfferHandlers(HeroCollections heroes, RewardGranter reward
         var offer = Catalogue.HeroOffers.Find(entry => entry.Rarity == rarity) ?? throw CallRefusedException.BadInput("no hero is offered at that rarity");
         var card = heroes.Template(offer.HeroId, rarity);
         card.Id = offer.Id;
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, hero = HeroRecords.Of(card) });
+        return BackendAnswer.Ok(new HeroCardResult { hero = HeroRecords.Of(card) });
     }
 
     private BackendAnswer Bundles(BackendCall call)
@@ -61,15 +62,18 @@ internal sealed class OfferHandlers(HeroCollections heroes, RewardGranter reward
     {
         var bundle = Catalogue.Bundles.Find(entry => entry.EventName == call.Arguments[0])
             ?? throw CallRefusedException.BadInput("no bundle event has that name");
-        return BackendAnswer.Data(new
+        return BackendAnswer.Ok(new BundleEventDetailResult
         {
-            _id = bundle.Id,
-            eventName = bundle.EventName,
-            contentID = bundle.Contents.Select(reward => reward.ItemId),
-            contentData = bundle.Contents.Select(rewards.Data),
-            rewardID = bundle.Rewards.Select(reward => reward.ItemId),
-            rewardData = bundle.Rewards.Select(rewards.Data),
-            currency = bundle.Currency,
+            data = new BundleEventDetailData
+            {
+                _id = bundle.Id,
+                eventName = bundle.EventName,
+                contentID = [.. bundle.Contents.Select(reward => reward.ItemId)],
+                contentData = [.. bundle.Contents.Select(rewards.Data)],
+                rewardID = [.. bundle.Rewards.Select(reward => reward.ItemId)],
+                rewardData = [.. bundle.Rewards.Select(rewards.Data)],
+                currency = bundle.Currency,
+            },
         });
     }
 

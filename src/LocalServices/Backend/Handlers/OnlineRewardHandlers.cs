@@ -1,6 +1,7 @@
 using System.Globalization;
-using Backend.Contract.Routes;
 using Backend.Contract;
+using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Quests;
 using LocalServices.Wire;
@@ -27,11 +28,14 @@ internal sealed class OnlineRewardHandlers(BackendUnitOfWork unitOfWork, QuestPr
     private BackendAnswer List(BackendCall call)
     {
         var claimed = onlineTimes.Of(call.UserId).Claimed;
-        return BackendAnswer.Data(Rewards.Where(reward => !claimed.Contains(reward.Id)).Select(reward => new
+        return BackendAnswer.Ok(new OnlineRewardResult
         {
-            code = reward.Id.ToString(CultureInfo.InvariantCulture),
-            reward = rewards.Records(reward.Rewards, $"online-{reward.Id}"),
-        }));
+            data = [.. Rewards.Where(reward => !claimed.Contains(reward.Id)).Select(reward => new OnlineRewardData
+            {
+                code = reward.Id.ToString(CultureInfo.InvariantCulture),
+                reward = rewards.Records(reward.Rewards, $"online-{reward.Id}"),
+            })],
+        });
     }
 
     private BackendAnswer Claim(BackendCall call)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Backend.Contract.Routes;
 using Backend.Contract;
+using Backend.Contract.Records;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Quests;
 using LocalServices.Wire;
@@ -44,23 +45,22 @@ internal sealed class PeriodQuestHandlers(BackendUnitOfWork unitOfWork, BackendL
     {
         var rules = Catalogue.Rules(period);
         var state = quests.Of(call.UserId).Period(period);
-        return BackendAnswer.Ok(new
+        return BackendAnswer.Ok(new DailyQuestResult
         {
-            code = ResponseCode.SUCCESS,
-            dataReward = rules.PointRewards.Select(reward => new
+            dataReward = [.. rules.PointRewards.Select(reward => new MonthlyReward
             {
                 code = reward.Threshold.ToString(CultureInfo.InvariantCulture),
                 reward = rewards.Records(reward.Rewards, $"{period}-{reward.Threshold}".ToLowerInvariant()),
                 isClaim = state.ClaimedRewards.Contains(reward.Threshold),
-            }),
+            })],
             point = state.Points,
             maxPoint = rules.MaxPoint,
-            quests = rules.Quests.Select(quest => new
+            quests = [.. rules.Quests.Select(quest => new PeriodQuestProgress
             {
                 id = quest.Id,
                 progress = Math.Min(state.Count(quest.Goal), quest.Target),
                 isClaim = state.ClaimedQuests.Contains(quest.Id),
-            }),
+            })],
         });
     }
 
@@ -137,6 +137,6 @@ internal sealed class PeriodQuestHandlers(BackendUnitOfWork unitOfWork, BackendL
             });
             return ledger.Apply(call.UserId, (BackendLedger.Igc, igc), (BackendLedger.Cgc, cgc));
         });
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, data = id, igc, cgc, igcPoint = group.IgcBonus, cgcPoint = group.CgcBonus });
+        return BackendAnswer.Ok(new QuestClaimResult { data = id, igc = igc, cgc = cgc, igcPoint = group.IgcBonus, cgcPoint = group.CgcBonus });
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
-using Backend.Contract.Routes;
 using Backend.Contract;
+using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Quests;
 using LocalServices.Backend.State;
@@ -29,11 +30,14 @@ internal sealed class QuestHandlers(BackendUnitOfWork unitOfWork, BackendDocumen
     private BackendAnswer RookieList(BackendCall call)
     {
         var claimed = documents.Player<QuestClaimState>(call.UserId).Rookie;
-        return BackendAnswer.Data(Catalogue.Rookie.Where(quest => !claimed.Contains(quest.Id)).Select(quest => new
+        return BackendAnswer.Ok(new BeginnerRewardResult
         {
-            code = quest.Id.ToString(CultureInfo.InvariantCulture),
-            reward = rewards.Records(quest.Rewards, $"rookie-{quest.Id}"),
-        }));
+            data = [.. Catalogue.Rookie.Where(quest => !claimed.Contains(quest.Id)).Select(quest => new BeginnerRewardData
+            {
+                code = quest.Id.ToString(CultureInfo.InvariantCulture),
+                reward = rewards.Records(quest.Rewards, $"rookie-{quest.Id}"),
+            })],
+        });
     }
 
     private BackendAnswer ClaimRookie(BackendCall call)
@@ -70,13 +74,13 @@ internal sealed class QuestHandlers(BackendUnitOfWork unitOfWork, BackendDocumen
     {
         var claims = documents.Player<QuestClaimState>(call.UserId);
         var progress = quests.Of(call.UserId);
-        return BackendAnswer.Data(Catalogue.Main.Select(chain =>
+        return BackendAnswer.Ok(new MainQuestResult { data = [.. Catalogue.Main.Select(chain =>
         {
             var claimed = claims.MainSteps.GetValueOrDefault(chain.MainId);
             var finished = claimed >= chain.Steps.Count;
             var step = chain.Steps[Math.Min(claimed, chain.Steps.Count - 1)];
             var total = progress.Total(chain.Goal);
-            return new
+            return new MainQuestData
             {
                 mainID = chain.MainId,
                 subID = step.SubId,
@@ -87,7 +91,7 @@ internal sealed class QuestHandlers(BackendUnitOfWork unitOfWork, BackendDocumen
                 final = finished,
                 reward = rewards.Records(step.Rewards, $"main-{chain.MainId}-{step.SubId}"),
             };
-        }));
+        })] });
     }
 
     private BackendAnswer ClaimMain(BackendCall call)

@@ -1,4 +1,5 @@
 using Backend.Contract;
+using Backend.Contract.Records;
 
 namespace LocalServices.Backend.Handlers;
 
@@ -15,7 +16,7 @@ internal sealed class ServerHandlers(BackendOptions options) : IBackendFamily
     public void Map(BackendRoutes routes)
     {
         routes.Get(List, RouteAccess.Public, ServiceList);
-        routes.Get(Probe, RouteAccess.Public, static _ => BackendAnswer.Ok(new { code = ResponseCode.SUCCESS }));
+        routes.Get(Probe, RouteAccess.Public, static _ => BackendAnswer.Ok(new CodeResult()));
         routes.Get(Review, RouteAccess.Public, ReviewAddress);
     }
 

@@ -1,4 +1,5 @@
 using Backend.Contract;
+using Backend.Contract.Records;
 using Backend.Contract.Routes;
 using LocalServices.Wire;
 using Exchange = Wire.SoulStoneExchange;
@@ -28,6 +29,9 @@ internal sealed class SoulStoneExchangeHandlers(BackendLedger ledger) : IBackend
         }
         var account = ledger.Apply(call.UserId, (BackendLedger.Zek, -zek), (BackendLedger.Cgc, -cgc),
             (BackendLedger.Soulstone, stones));
-        return BackendAnswer.Data(new { itemId = BackendLedger.Soulstone, quantity = BackendLedger.Balance(account, BackendLedger.Soulstone) });
+        return BackendAnswer.Ok(new ConvertData
+        {
+            data = new ConvertInfo { itemId = BackendLedger.Soulstone, quantity = BackendLedger.Balance(account, BackendLedger.Soulstone) },
+        });
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Backend.Contract.Routes;
 using Backend.Contract;
+using Backend.Contract.Records;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Quests;
 using LocalServices.Backend.State;
@@ -21,7 +22,7 @@ internal sealed class SummonHandlers(BackendUnitOfWork unitOfWork, BackendLedger
 
     public void Map(BackendRoutes routes)
     {
-        routes.Get(SummonRoutes.SummonInfo, RouteAccess.Account, call => BackendAnswer.Data(Info(heroes.Of(call.UserId))));
+        routes.Get(SummonRoutes.SummonInfo, RouteAccess.Account, call => BackendAnswer.Ok(new SummonInfoResult { data = Info(heroes.Of(call.UserId)) }));
         routes.Post(SummonRoutes.Summon, RouteAccess.Account, Summon);
         routes.Post(SummonRoutes.ClaimSummonReward, RouteAccess.Account, Claim);
     }
@@ -44,7 +45,7 @@ internal sealed class SummonHandlers(BackendUnitOfWork unitOfWork, BackendLedger
             quests.Count(call.UserId, QuestGoals.Summon, scrolls);
             return (state, cards);
         });
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, data = Info(state), dataHero = cards.Select(card => HeroRecords.Of(card)) });
+        return BackendAnswer.Ok(new SummonCardsResult { data = Info(state), dataHero = [.. cards.Select(card => HeroRecords.Of(card))] });
     }
 
     /// <summary>Pays the kind's milestone reward when its count has reached the milestone; the cards it gives are answered.</summary>
@@ -65,8 +66,8 @@ internal sealed class SummonHandlers(BackendUnitOfWork unitOfWork, BackendLedger
             return rewards.Grant(call.UserId, kind.MilestoneReward);
         });
         return cards.Count == 0
-            ? BackendAnswer.Ok(new { code = ResponseCode.SUCCESS })
-            : BackendAnswer.Data(cards.Select(card => HeroRecords.Of(card)));
+            ? BackendAnswer.Ok(new CodeResult())
+            : BackendAnswer.Ok(new HeroCardsResult { data = [.. cards.Select(card => HeroRecords.Of(card))] });
     }
 
     private SummonKind Kind(BackendCall call) =>
@@ -91,11 +92,11 @@ internal sealed class SummonHandlers(BackendUnitOfWork unitOfWork, BackendLedger
     }
 
     /// <summary>The player's counts, the milestones and the reward of each, in the game's record.</summary>
-    private object Info(HeroCollectionState state)
+    private SummonInfo Info(HeroCollectionState state)
     {
         int Count(int itemId) => state.SummonCounts.GetValueOrDefault(itemId);
         int Milestone(int itemId) => Catalogue.Summon(itemId)?.Milestone ?? 0;
-        return new
+        return new SummonInfo
         {
             commonCount = Count(16),
             epicCount = Count(17),
@@ -103,11 +104,11 @@ internal sealed class SummonHandlers(BackendUnitOfWork unitOfWork, BackendLedger
             maxRewardCommon = Milestone(16),
             maxRewardEpic = Milestone(17),
             maxRewardLegendary = Milestone(18),
-            rewards = Catalogue.Summons.Select(kind => new
+            rewards = [.. Catalogue.Summons.Select(kind => new SummonRewardInfo
             {
                 code = kind.ItemId.ToString(CultureInfo.InvariantCulture),
-                reward = kind.MilestoneReward.Select(reward => new { itemId = reward.ItemId, data = rewards.Data(reward) }),
-            }),
+                reward = [.. kind.MilestoneReward.Select(reward => new SummonRewards { itemId = reward.ItemId, data = rewards.Data(reward) })],
+            })],
         };
     }
 }

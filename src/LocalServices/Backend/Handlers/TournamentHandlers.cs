@@ -1,5 +1,6 @@
 using Backend.Contract.Routes;
 using Backend.Contract;
+using Backend.Contract.Records;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Tournaments;
 using LocalServices.Wire;
@@ -65,7 +66,7 @@ internal sealed class TournamentHandlers(TimeProvider clock, AccountStore accoun
             Size = size,
         };
         Tournaments.Add(tournament);
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, tournamentId = tournament.Id });
+        return BackendAnswer.Ok(new RequestCreateTournamentResult { tournamentId = tournament.Id });
     }
 
     private BackendAnswer Join(BackendCall call)
@@ -101,7 +102,7 @@ internal sealed class TournamentHandlers(TimeProvider clock, AccountStore accoun
             }
             return paid;
         });
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, cgc = account.Cgc, igc = account.Igc, tournamentId });
+        return BackendAnswer.Ok(new RequestJoinTournamentResult { cgc = account.Cgc, igc = account.Igc, tournamentId = tournamentId });
     }
 
     /// <summary>Takes the player's stake and adds it to the tournament; gives the account after the stake.</summary>
@@ -209,16 +210,16 @@ internal sealed class TournamentHandlers(TimeProvider clock, AccountStore accoun
             return tournament;
         }) ?? throw NoSuchTournament();
         var now = Now;
-        return BackendAnswer.Data(new
+        return BackendAnswer.Ok(new RequestGetTournamentResult { data = new TournamentData
         {
             _id = tournament.Id,
             bet = tournament.Bet,
             betCurrency = tournament.BetCurrency,
-            deckMode = tournament.DeckMode,
+            deckMode = (DeckMode)tournament.DeckMode,
             reward = tournament.Prize,
             size = tournament.Size,
             status = tournament.Status,
-            matches = tournament.Matches.Select(match => new
+            matches = [.. tournament.Matches.Select(match => new TournamentMatchData
             {
                 _id = match.Id,
                 user = Participant(match.User),
@@ -227,16 +228,22 @@ internal sealed class TournamentHandlers(TimeProvider clock, AccountStore accoun
                 round = match.Round,
                 status = match.Status,
                 remainingTime = match.Status == TournamentState.Prepare ? (int)Math.Clamp(match.Deadline - now, 0, int.MaxValue) : 0,
-            }),
-            participants = tournament.Players.Select(player =>
+            })],
+            participants = [.. tournament.Players.Select(player =>
             {
                 var account = accounts.Find(player.UserId);
-                return new { userID = player.UserId, name = account?.Name ?? string.Empty, rp = account?.RankingPoint ?? 0, status = player.Status };
-            }),
-        });
+                return new TournamentPlayerData
+                {
+                    userID = player.UserId,
+                    name = account?.Name ?? string.Empty,
+                    rp = account?.RankingPoint ?? 0,
+                    status = player.Status,
+                };
+            })],
+        } });
     }
 
-    private static object Participant(BracketSide side) => new { userID = side.UserId, status = side.Status, joinTime = side.JoinTime };
+    private static MatchParticipant Participant(BracketSide side) => new() { userID = side.UserId, status = side.Status, joinTime = side.JoinTime };
 
     /// <summary>Settles the run-out countdowns and report times of a tournament the caller plays in.</summary>
     private BackendAnswer Update(BackendCall call) => Tournaments.Change(TournamentId(call), tournament =>
@@ -382,7 +389,7 @@ internal sealed class TournamentHandlers(TimeProvider clock, AccountStore accoun
         }
     }
 
-    private static BackendAnswer Played(BracketMatch match) => BackendAnswer.Data(new { matchId = match.Id });
+    private static BackendAnswer Played(BracketMatch match) => BackendAnswer.Ok(new TournamentPlayResult { data = new TournamentPlayData { matchId = match.Id } });
 
     private BackendAnswer Reward(BackendCall call)
     {
@@ -406,7 +413,10 @@ internal sealed class TournamentHandlers(TimeProvider clock, AccountStore accoun
             ledger.Apply(call.UserId, (ChallengeHandlers.BalanceOf(tournament.BetCurrency), tournament.Prize));
             return (cgcPrize, tournament.Prize - cgcPrize, accounts.Update(call.UserId, changed => changed.TournamentId = string.Empty));
         });
-        return BackendAnswer.Data(new { cgcReward = cgc, igcReward = igc, igc = account.Igc, cgc = account.Cgc });
+        return BackendAnswer.Ok(new TournamentRewardResult
+        {
+            data = new TournamentRewardData { cgcReward = cgc, igcReward = igc, igc = account.Igc, cgc = account.Cgc },
+        });
     }
 
     /// <summary>Leaves the tournament: before the bracket with the stake refunded, after it without, losing the player's open match.</summary>

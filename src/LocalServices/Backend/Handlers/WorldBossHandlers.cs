@@ -1,5 +1,6 @@
 using Backend.Contract.Routes;
 using Backend.Contract;
+using Backend.Contract.Records;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Shops;
 using LocalServices.Backend.State;
@@ -40,7 +41,7 @@ internal sealed class WorldBossHandlers(BackendUnitOfWork unitOfWork, TimeProvid
     {
         var state = documents.Player<WorldBossState>(call.UserId);
         state.Renew(PlayDay());
-        return BackendAnswer.Data(new
+        return BackendAnswer.Ok(new WorldBossInfo { data = new WorldBossData
         {
             ticketWorldBoss = state.Tickets,
             score = state.Score,
@@ -49,7 +50,7 @@ internal sealed class WorldBossHandlers(BackendUnitOfWork unitOfWork, TimeProvid
             maxTokenWorldBoss = state.MaxPlaysByToken,
             maxItemWorlBoss = state.MaxPlaysByTicket,
             tokenPlayGame = state.TokenPrice,
-        });
+        } });
     }
 
     private BackendAnswer Start(BackendCall call)
@@ -141,15 +142,14 @@ internal sealed class WorldBossHandlers(BackendUnitOfWork unitOfWork, TimeProvid
             .ThenBy(player => player.UserId, StringComparer.Ordinal)
             .ToList();
         var place = ranked.FindIndex(player => player.UserId == call.UserId);
-        return BackendAnswer.Ok(new
+        return BackendAnswer.Ok(new EventLeaderboardResult
         {
-            code = ResponseCode.SUCCESS,
-            data = ranked.Take(TopRows).Select(player => new
+            data = [.. ranked.Take(TopRows).Select(player => new EventLeaderboardData
             {
                 userID = player.UserId,
                 score = player.Document.Score,
                 name = accounts.Find(player.UserId)?.Name ?? string.Empty,
-            }),
+            })],
             topUser = place,
         });
     }

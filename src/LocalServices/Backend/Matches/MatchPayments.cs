@@ -1,5 +1,4 @@
-using System.Text.Json;
-using Backend.Contract;
+using Backend.Contract.Records;
 using LocalServices.Backend.Catalogue;
 
 namespace LocalServices.Backend.Matches;
@@ -74,10 +73,9 @@ public sealed class MatchPayments(BackendLedger ledger, AccountStore accounts, M
         {
             account = accounts.Update(userId, changed => changed.TotalCoopEarnedCgc += pay.Cgc);
         }
-        return JsonSerializer.Serialize(new
+        return BackendAnswer.Json(new PlayMatchResult
         {
-            code = ResponseCode.SUCCESS,
-            data = new
+            data = new EndResultData
             {
                 rp = account.RankingPoint,
                 deltaRPupdate = rankPoints,

@@ -1,4 +1,5 @@
 using Backend.Contract;
+using Backend.Contract.Records;
 using LocalServices.Backend.Handlers;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
@@ -36,6 +37,6 @@ internal sealed class BundleEventGrant(BackendService backend) : IPurchaseGrant
         {
             backend.Ledger.Apply(call.UserId, (BackendLedger.Energy, heroes));
         }
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, igc = call.Account!.Igc });
+        return BackendAnswer.Ok(new ShopVerify { igc = call.Account!.Igc });
     }
 }

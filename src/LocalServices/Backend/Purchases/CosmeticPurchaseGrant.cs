@@ -1,4 +1,4 @@
-using Backend.Contract;
+using Backend.Contract.Records;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Handlers;
 
@@ -14,6 +14,6 @@ internal sealed class CosmeticPurchaseGrant(BackendService backend, Func<Backend
     public BackendAnswer Grant(BackendCall call, string productId)
     {
         backend.CosmeticSales.GrantPurchased(call.UserId, storePaid(backend.Documents, ItemShopHandlers.PurchaseId(call), productId));
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, igc = call.Account!.Igc });
+        return BackendAnswer.Ok(new ShopVerify { igc = call.Account!.Igc });
     }
 }

@@ -1,4 +1,5 @@
 using Backend.Contract;
+using Backend.Contract.Records;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Handlers;
 using LocalServices.Wire;
@@ -46,6 +47,6 @@ internal sealed class CurrencyPackGrant : IPurchaseGrant
             }
         });
         var account = _backend.Ledger.Apply(call.UserId, (pack.ItemId, doubled ? 2L * pack.Amount : pack.Amount));
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, igc = account.Igc });
+        return BackendAnswer.Ok(new ShopVerify { igc = account.Igc });
     }
 }

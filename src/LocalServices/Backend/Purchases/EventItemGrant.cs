@@ -2,6 +2,7 @@ using Backend.Contract;
 using LocalServices.Backend.Events;
 using LocalServices.Backend.Handlers;
 using LocalServices.Wire;
+using ShopVerify = Backend.Contract.Records.ShopVerify;
 
 namespace LocalServices.Backend.Purchases;
 
@@ -21,6 +22,6 @@ internal sealed class EventItemGrant(BackendService backend) : IPurchaseGrant
         }
         backend.Events.Change(call.UserId, state => shop.CountBuy(state, entry));
         backend.Rewards.Grant(call.UserId, [entry.Reward]);
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, igc = call.Account!.Igc });
+        return BackendAnswer.Ok(new ShopVerify { igc = call.Account!.Igc });
     }
 }

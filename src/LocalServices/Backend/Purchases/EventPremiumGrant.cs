@@ -1,4 +1,5 @@
 using Backend.Contract;
+using Backend.Contract.Records;
 using LocalServices.Wire;
 
 namespace LocalServices.Backend.Purchases;
@@ -15,6 +16,6 @@ internal sealed class EventPremiumGrant(BackendService backend) : IPurchaseGrant
         backend.Events.Change(call.UserId, state => state.Premium
             ? throw CallRefusedException.Conflict("the premium track is bought")
             : state.Premium = true);
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, igc = call.Account!.Igc });
+        return BackendAnswer.Ok(new ShopVerify { igc = call.Account!.Igc });
     }
 }

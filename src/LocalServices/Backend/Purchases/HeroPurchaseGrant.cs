@@ -1,4 +1,5 @@
 using Backend.Contract;
+using Backend.Contract.Records;
 using LocalServices.Backend.Handlers;
 using LocalServices.Backend.Shops;
 using LocalServices.Wire;
@@ -23,6 +24,6 @@ internal sealed class HeroPurchaseGrant(BackendService backend, HeroShopList lis
         {
             backend.Ledger.Apply(call.UserId, (BackendLedger.Energy, 1));
         }
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, igc = call.Account!.Igc });
+        return BackendAnswer.Ok(new ShopVerify { igc = call.Account!.Igc });
     }
 }

@@ -1,4 +1,5 @@
 using Backend.Contract;
+using Backend.Contract.Records;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
 
@@ -21,6 +22,6 @@ internal sealed class LevelPremiumGrant(BackendService backend) : IPurchaseGrant
             }
             state.Premium = true;
         });
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, igc = call.Account!.Igc });
+        return BackendAnswer.Ok(new ShopVerify { igc = call.Account!.Igc });
     }
 }

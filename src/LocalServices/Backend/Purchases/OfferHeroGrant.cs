@@ -1,4 +1,5 @@
 using Backend.Contract;
+using Backend.Contract.Records;
 using LocalServices.Backend.Handlers;
 using LocalServices.Wire;
 
@@ -20,6 +21,6 @@ internal sealed class OfferHeroGrant(BackendService backend) : IPurchaseGrant
         }
         backend.Heroes.Change(call.UserId, state => backend.Heroes.AddCard(state, offer.HeroId, offer.Rarity));
         backend.Ledger.Apply(call.UserId, (BackendLedger.Energy, 1));
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, igc = call.Account!.Igc });
+        return BackendAnswer.Ok(new ShopVerify { igc = call.Account!.Igc });
     }
 }

@@ -1,4 +1,5 @@
 using Backend.Contract;
+using Backend.Contract.Records;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Handlers;
 using LocalServices.Wire;
@@ -33,6 +34,6 @@ internal sealed class ShopEntryGrant : IPurchaseGrant
         var (entry, gives) = _find(_backend.Shops.Catalogue, ItemShopHandlers.PurchaseId(call), productId)
             ?? throw CallRefusedException.BadInput("no entry of that shop is sold for that product");
         _backend.Shops.GrantStorePurchase(call.UserId, entry, gives);
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, igc = _backend.Accounts.Find(call.UserId)!.Igc });
+        return BackendAnswer.Ok(new ShopVerify { igc = _backend.Accounts.Find(call.UserId)!.Igc });
     }
 }

@@ -1,4 +1,5 @@
 using Backend.Contract;
+using Backend.Contract.Records;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
 
@@ -12,6 +13,6 @@ internal sealed class StaminaGrant(BackendService backend) : IPurchaseGrant
         var pack = backend.Campaign.StaminaPacks.Find(entry => entry.PackageId == productId)
             ?? throw CallRefusedException.BadInput("no stamina pack is sold for that product");
         backend.Documents.UpdatePlayer<CampaignState>(call.UserId, state => state.Stamina += pack.Stamina);
-        return BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, igc = call.Account!.Igc });
+        return BackendAnswer.Ok(new ShopVerify { igc = call.Account!.Igc });
     }
 }

@@ -1,4 +1,5 @@
 using Backend.Contract;
+using Backend.Contract.Records;
 using LocalServices.Backend.Handlers;
 using LocalServices.Backend.Shops;
 using LocalServices.Storage;
@@ -69,7 +70,7 @@ public sealed class StorePurchaseVerifier
             : call.FormNumber(HeroShopHandlers.ShopIdKey, int.MinValue, int.MaxValue);
         var grant = _grants.GetValueOrDefault(shopCode) ?? throw CallRefusedException.BadInput("store purchases of that shop are not sold");
         return _receipts.Redeem(payload, call.UserId, () => grant.Grant(call, productId!),
-            () => BackendAnswer.Ok(new { code = ResponseCode.SUCCESS, igc = Gold(call.UserId) }));
+            () => BackendAnswer.Ok(new ShopVerify { igc = Gold(call.UserId) }));
     }
 
     /// <summary>The gold the account holds, read inside the caller's unit of work.</summary>
