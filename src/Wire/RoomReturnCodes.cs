@@ -36,4 +36,7 @@ public static class RoomReturnCodes
 
     /// <summary>The game server was dropped from the room directory; its rooms are gone.</summary>
     public const short GameServerDropped = 32745;
+
+    /// <summary>The room name a client chose holds a character room names do not take.</summary>
+    public const short InvalidRoomName = 32744;
 }

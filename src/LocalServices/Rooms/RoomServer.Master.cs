@@ -73,7 +73,8 @@ public sealed partial class RoomServer
         var name = request.Name.Length == 0 ? Guid.NewGuid().ToString("N") : request.Name;
         var creator = session.UserId!;
         var server = directory.LeastLoaded(ComingRooms());
-        var refusal = directory.Find(name) is not null ? (RoomReturnCodes.RoomNameTaken, $"A room named {name} exists.")
+        var refusal = !RoomNames.IsWellFormed(name) ? (RoomReturnCodes.InvalidRoomName, RoomNames.kRefusal)
+            : directory.Find(name) is not null ? (RoomReturnCodes.RoomNameTaken, $"A room named {name} exists.")
             : directory.Rooms().Count(room => room.CreatorUserId == creator) >= _options.MaxRoomsPerClient
                 ? (RoomReturnCodes.TooManyRooms, $"A player may have at most {_options.MaxRoomsPerClient} rooms of its own.")
             : !FitsRoomOptions(request.Options!) ? (RoomReturnCodes.LimitExceeded, RoomProperties.Describe("A room"))

@@ -297,7 +297,8 @@ public sealed partial class RoomServer
             name = Guid.NewGuid().ToString("N");
         }
         var creator = session.UserId!;
-        var refusal = _rooms.ContainsKey(name) ? (RoomReturnCodes.RoomNameTaken, $"A room named {name} exists.")
+        var refusal = !RoomNames.IsWellFormed(name) ? (RoomReturnCodes.InvalidRoomName, RoomNames.kRefusal)
+            : _rooms.ContainsKey(name) ? (RoomReturnCodes.RoomNameTaken, $"A room named {name} exists.")
             : _rooms.Count >= _options.MaxRooms ? (RoomReturnCodes.ServerFull, "The room service holds as many rooms as it takes.")
             : _roomsByCreator.GetValueOrDefault(creator) >= _options.MaxRoomsPerClient
                 ? (RoomReturnCodes.TooManyRooms, $"A player may have at most {_options.MaxRoomsPerClient} rooms of its own.")

@@ -151,6 +151,19 @@ internal sealed class RawRoomClient : IDisposable
         ReadJoined();
     }
 
+    /// <summary>The return code with which the service refuses to create the named room.</summary>
+    public short RefusedCreate(string room)
+    {
+        Send(RoomMessageKind.CreateRoom, writer =>
+        {
+            writer.WriteString(room);
+            new RoomOptionsWire(2, true, true, 0, 0, new(), [], []).Write(writer);
+            writer.WriteString("lobby");
+            new JoinData("raw", new()).Write(writer);
+        });
+        return Refusal(RoomMessageKind.CreateRoomFailed).Code;
+    }
+
     public void Join(string room)
     {
         Send(RoomMessageKind.JoinRoom, writer =>

@@ -14,10 +14,10 @@ public sealed class RoomBoundsTests
         first.Create("first");
         first.Send(RoomMessageKind.LeaveRoom, writer => writer.WriteBool(true));
         first.Expect(RoomMessageKind.LeftRoom);
-        Assert.Equal(RoomReturnCodes.TooManyRooms, Refused(first, "second"));
+        Assert.Equal(RoomReturnCodes.TooManyRooms, first.RefusedCreate("second"));
 
         rooms.Greeted().Create("other");
-        Assert.Equal(RoomReturnCodes.ServerFull, Refused(rooms.Greeted(), "third"));
+        Assert.Equal(RoomReturnCodes.ServerFull, rooms.Greeted().RefusedCreate("third"));
     }
 
     [Theory]
@@ -266,18 +266,6 @@ public sealed class RoomBoundsTests
 
         creator.Send(RoomMessageKind.RejoinRoom, writer => writer.WriteString("forever"));
         Assert.Equal(RoomReturnCodes.RoomDoesNotExist, creator.Refusal(RoomMessageKind.JoinRoomFailed).Code);
-    }
-
-    private static short Refused(RawRoomClient client, string room)
-    {
-        client.Send(RoomMessageKind.CreateRoom, writer =>
-        {
-            writer.WriteString(room);
-            new RoomOptionsWire(2, true, true, 0, 0, new(), [], []).Write(writer);
-            writer.WriteString("lobby");
-            new JoinData("raw", new()).Write(writer);
-        });
-        return client.Refusal(RoomMessageKind.CreateRoomFailed).Code;
     }
 
     private static (int Total, string[] Names) Page(RawRoomClient client, int first)

@@ -5,6 +5,7 @@ using game.network.client;
 using game.network.packages;
 using game.playerdata;
 using game.shop.currencies;
+using Game.Tests.Network;
 using game_service;
 using game_service.records;
 
@@ -123,12 +124,7 @@ public sealed class ChallengeFlowTests : ChallengePlayers
     [Fact]
     public void The_opponent_leaving_in_the_3_s_wait_cancels_the_match_without_a_play_request()
     {
-        var (a, b) = (Challenger("ann"), Challenger("ben"));
-        Created(a, 50);
-        Joined(b, a, 50);
-        Ready(a);
-        Ready(b);
-        Until(() => In(a, PhaseId.ChallengePrepare) && In(b, PhaseId.ChallengePrepare), "both preparing");
+        var (a, b) = Preparing();
 
         b.Host.Enter();
         b.Network.Disconnect();
@@ -164,6 +160,43 @@ public sealed class ChallengeFlowTests : ChallengePlayers
 
         // Ann, left alone, wins the reward of bet 50 when ben's stake came first, else gets her own stake back.
         Assert.Contains((Account(a).Cgc, Account(b).Cgc), new[] { (kStart - 50 + 90, kStart - 50), (kStart, kStart) });
+    }
+
+    [Fact]
+    public void A_player_whose_own_connection_drops_in_the_room_is_back_in_the_challenge_lobby_and_the_creator_waits_again()
+    {
+        var (a, b) = (Challenger("ann"), Challenger("ben"));
+        Created(a, 50);
+        Joined(b, a, 50);
+        var popupHidden = false;
+        void Hidden() => popupHidden = true;
+        b.Host.Enter();
+        ChallengeRoomState.onLeftRoom += Hidden;
+
+        b.Network.Disconnect();
+
+        Until(() => In(b, PhaseId.ChallengeLobby) && b.Network.Client.InLobby && a.InRoomWith(1), "ben back in the lobby, ann alone");
+        b.Host.Enter();
+        ChallengeRoomState.onLeftRoom -= Hidden;
+        Assert.True(popupHidden);
+        Assert.Equal((PhaseId.ChallengeRoom, false), (a.Phases.CurrentPhaseId, RoomState(a).DeadlineActive));
+    }
+
+    [Fact]
+    public void A_player_whose_own_connection_drops_in_the_3_s_wait_abandons_the_match_and_neither_stake_is_taken()
+    {
+        var (a, b) = Preparing();
+
+        b.Host.Enter();
+        b.Network.Disconnect();
+        Until(() => In(a, PhaseId.Stand) && In(b, PhaseId.Stand), "both back in the lobby");
+
+        RunGameSeconds(ChallengePrepareState.kMinPrepareSeconds);
+        Assert.False(Prepare(a).PlayRequested || Prepare(b).PlayRequested);
+        Assert.Equal((kStart, kStart), (Account(a).Igc, Account(b).Igc));
+        b.Host.Enter();
+        Assert.Equal(UserSaveData.kDefaultMatchId, UserSaveData.Ins.matchId);
+        Assert.Equal(Engine.Platform.ClientState.Disconnected, b.Network.Client.State);
     }
 
     [Fact]
@@ -240,5 +273,17 @@ public sealed class ChallengeFlowTests : ChallengePlayers
         var frame = a.Host.World.Clock.Now;
         Until(() => a.Host.World.Clock.Now > frame + 1, "a second of game time");
         Assert.Equal(Engine.Platform.ClientState.Disconnected, a.Network.Client.State);
+    }
+
+    /// <summary>Ann's room of bet 50 with ben in it, both ready and in the prepare phase.</summary>
+    private (PvpPlayer A, PvpPlayer B) Preparing()
+    {
+        var (a, b) = (Challenger("ann"), Challenger("ben"));
+        Created(a, 50);
+        Joined(b, a, 50);
+        Ready(a);
+        Ready(b);
+        Until(() => In(a, PhaseId.ChallengePrepare) && In(b, PhaseId.ChallengePrepare), "both preparing");
+        return (a, b);
     }
 }

@@ -212,6 +212,74 @@ public sealed class ChallengeScreenTests : ChallengePlayers
         Assert.Null(Shown<ChallengeRoomPopup>(a));
     }
 
+    [Theory]
+    [InlineData(500, true)]
+    [InlineData(49, false)]
+    public void A_room_made_with_a_code_shows_it_above_the_room_popup_and_a_friend_who_pastes_it_joins_once_holding_the_stake(int friendIgc, bool joins)
+    {
+        var (a, b) = (Challenger("ann"), Challenger("ben"));
+        var (pageA, pageB) = (Open(a), Open(b));
+        Until(() => pageA.createRoomButton.IsInteractable() && pageB.enterCodeButton.IsInteractable(), "both pages in the lobby");
+        a.Host.Enter();
+        pageA.createRoomButton.Click();
+        ChallengeCreateRoomPopup? create = null;
+        Until(() => (create = Shown<ChallengeCreateRoomPopup>(a)) is not null && create.createCodeButton.IsInteractable(), "the create-room popup");
+        a.Host.Enter();
+        create!.createCodeButton.Click();
+        Assert.Equal(TextHelpers.Translate(RoomInfoPopup.kCreatingTerm, false), Shown<RoomInfoPopup>(a)!.statusText.text.TrimEnd('.'));
+        RoomInfoPopup? code = null;
+        Until(() => (code = Shown<RoomInfoPopup>(a)) is { creatingRoom: false } && Shown<ChallengeRoomPopup>(a) is not null, "the code above ann's room popup");
+        a.Host.Enter();
+        var shown = UiSystem.Require().Popups.Visible;
+        Assert.Equal(code!.Popup, shown[^1]);
+        Assert.Equal(a.Network.Client.CurrentRoom!.Name, code.statusText.text);
+        Assert.True(code.copyButton.interactable);
+        Assert.Empty(Enumerable.Range(0, 3).SelectMany(tab => pageB.ShownRows));
+
+        b.Host.Enter();
+        IGC.SetValue(friendIgc);
+        pageB.enterCodeButton.Click();
+        RoomJoinPopup? join = null;
+        Until(() => (join = Shown<RoomJoinPopup>(b)) is not null, "ben's room-code popup");
+        b.Host.Enter();
+        b.Host.Step();
+        Engine.Platform.Clipboard.Text = " " + code.statusText.text.ToLowerInvariant();
+        join!.PasteRoomName();
+        join.joinButton.Click();
+
+        if (joins)
+        {
+            Until(() => Shown<ChallengeRoomPopup>(b) is { } room && room.step2.ActiveSelf && Shown<RoomInfoPopup>(a) is null, "ben in the room, ann's code gone");
+            Assert.Null(Shown<RoomJoinPopup>(b));
+            Assert.Equal("ben", Shown<ChallengeRoomPopup>(a)!.guessName.text);
+            return;
+        }
+        Until(() => In(b, PhaseId.ChallengeLobby) && Shown<ConfirmationPopup>(b) is not null && a.InRoomWith(1) && RoomState(a).ReadyCount == 0, "ben refused for his stake");
+        Assert.Null(Shown<ChallengeRoomPopup>(b));
+        Assert.Equal(TextHelpers.Translate(ScriptTerms.TXT_NOT_ENOUGH_IGC, false), Shown<ConfirmationPopup>(b)!.descriptionText!.text);
+    }
+
+    [Fact]
+    public void A_code_that_names_no_room_gives_the_join_button_back_with_a_notice()
+    {
+        var b = Challenger("ben");
+        var page = Open(b);
+        Until(() => page.enterCodeButton.IsInteractable(), "the page in the lobby");
+        b.Host.Enter();
+        page.enterCodeButton.Click();
+        RoomJoinPopup? join = null;
+        Until(() => (join = Shown<RoomJoinPopup>(b)) is not null, "the room-code popup");
+        b.Host.Enter();
+        b.Host.Step();
+        join!.roomNameInput.text = "NONE42";
+        join.joinButton.Click();
+        Assert.False(join.joinButton.interactable);
+
+        Until(() => join.joinButton.interactable && Shown<ConfirmationPopup>(b) is not null, "the refusal");
+        Assert.Equal(TextHelpers.Translate(RoomCodeFlow.kNoRoomTerm, false), Shown<ConfirmationPopup>(b)!.descriptionText!.text);
+        Assert.Equal(PhaseId.ChallengeLobby, b.Phases.CurrentPhaseId);
+    }
+
     private static T? Shown<T>(PvpPlayer player) where T : class
     {
         player.Host.Enter();

@@ -158,12 +158,17 @@ public sealed partial class ClientNetwork
     public void RequestChallengeRoomList(int bet) =>
         Client.GetCustomRoomList(ChallengeLobby, string.Format(CultureInfo.InvariantCulture, kChallengeListPattern, BET_PROP_KEY, bet));
 
-    /// <summary>Creates the challenge room; the spell-card ids are accepted and carried by no property.</summary>
-    public JoinRoomResult CreateChallengeRoom(string matchId, int bet, BetCurrency betCurrency, DeckMode deckMode, List<HeroInfo>? heroes, List<int> spellCardIds)
+    /// <summary>
+    /// Creates the challenge room; the spell-card ids are accepted and carried by no property. A room given a name
+    /// (a room code) stays out of the lobby's list: it is joined by its name.
+    /// </summary>
+    public JoinRoomResult CreateChallengeRoom(string matchId, int bet, BetCurrency betCurrency, DeckMode deckMode, List<HeroInfo>? heroes, List<int> spellCardIds,
+        string? roomName = null)
     {
         var options = new RoomOptions
         {
             MaxPlayers = 2,
+            IsVisible = roomName is null,
             CustomRoomProperties = new()
             {
                 [BET_PROP_KEY] = bet,
@@ -176,7 +181,7 @@ public sealed partial class ClientNetwork
             },
             CustomRoomPropertiesForLobby = [BET_PROP_KEY, BET_CURRENCY_KEY, DECK_MODE_KEY, HOST_NAME_KEY, ROOM_DECK_KEY],
         };
-        return StartRoomRequest(() => Client.CreateRoom(null, options, ChallengeLobby));
+        return StartRoomRequest(() => Client.CreateRoom(roomName, options, ChallengeLobby));
     }
 
     public void RequestRoomList() => Client.GetCustomRoomList(TournamentLobbyType, kTournamentListFilter);

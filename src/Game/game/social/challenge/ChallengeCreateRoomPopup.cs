@@ -10,8 +10,10 @@ namespace game.social.challenge;
 
 /// <summary>
 /// The create-room popup: pairs of toggles choose the deck mode and the stake currency, three toggles the bet level;
-/// the create button checks the balance, then creates the room behind a loading popup. A created room hides this
-/// popup and opens the room popup; a failure shows a notice and leaves this popup open.
+/// the create button checks the balance, then creates the room behind a loading popup. The code button creates a room
+/// named by a fresh room code, out of the lobby's list, behind the room-info popup's creating status. A created room
+/// hides this popup and opens the room popup (with the code above it for a code room); a failure shows a notice and
+/// leaves this popup open.
 /// </summary>
 public sealed class ChallengeCreateRoomPopup : BasePopup
 {
@@ -27,10 +29,12 @@ public sealed class ChallengeCreateRoomPopup : BasePopup
     public Toggle bet2 = null!;
     public Toggle bet3 = null!;
     public Button createButton = null!;
+    public Button createCodeButton = null!;
     public int betId;
     public BetCurrency betCurrency = BetCurrency.IGC;
     public DeckMode challengeMode = DeckMode.Normal;
     public LoadingPopup? loadingPopup;
+    public RoomInfoPopup? creatingInfo;
 
     public bool CreateRoomSuccess { get; private set; }
 
@@ -55,6 +59,7 @@ public sealed class ChallengeCreateRoomPopup : BasePopup
         bet2.ValueChanged += on => OnBetChanged(on, 1);
         bet3.ValueChanged += on => OnBetChanged(on, 2);
         createButton.Clicked += CreateRoomClick;
+        createCodeButton.Clicked += CreateCodeRoomClick;
     }
 
     protected override void OnEnable()
@@ -74,6 +79,18 @@ public sealed class ChallengeCreateRoomPopup : BasePopup
         }
         loadingPopup = LoadingPopup.Show();
         _ = ChallengeLobbyState.CreateRoom(bet, betCurrency, challengeMode);
+    }
+
+    public void CreateCodeRoomClick()
+    {
+        var bet = ChallengeLobbyState.BetAt(betId);
+        if (!ChallengeManager.ValidateCurrency(betCurrency, bet))
+        {
+            return;
+        }
+        creatingInfo = RoomInfoPopup.Show();
+        creatingInfo.SetCreatingStatus();
+        _ = ChallengeLobbyState.CreateRoom(bet, betCurrency, challengeMode, RoomCode.Endless(Random.Shared));
     }
 
     private void OnModeChanged(bool on, DeckMode mode, Toggle other)
@@ -114,6 +131,9 @@ public sealed class ChallengeCreateRoomPopup : BasePopup
     {
         loadingPopup?.Hide();
         loadingPopup = null;
+        var withCode = creatingInfo is not null;
+        creatingInfo?.Hide();
+        creatingInfo = null;
         if (!success || room is null)
         {
             ConfirmationPopup.ShowInfo(TextHelpers.Translate(kFailedTitleTerm, false), TextHelpers.Translate(kFailedTextTerm, false));
@@ -121,6 +141,12 @@ public sealed class ChallengeCreateRoomPopup : BasePopup
         }
         CreateRoomSuccess = true;
         Hide();
-        ChallengeRoomPopup.Show(room);
+        if (!withCode)
+        {
+            ChallengeRoomPopup.Show(room);
+            return;
+        }
+        ChallengeRoomPopup.Show(room, PopupShowMethod.NO_QUEUE);
+        RoomCodeFlow.ShowCode(room.roomName);
     }
 }

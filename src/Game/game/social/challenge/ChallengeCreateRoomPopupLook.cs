@@ -8,13 +8,14 @@ namespace game.social.challenge;
 
 /// <summary>
 /// The look of the create-room popup: a row of toggles each for the mode, the currency and the bet level, and the
-/// create button; the title, the modes and the button in the current language.
+/// create and create-with-code buttons; the title, the modes and the buttons in the current language.
 /// </summary>
 public static class ChallengeCreateRoomPopupLook
 {
     public const string kTitleTerm = "TXT_CHALLENGE_CREATE_ROOM";
     public const string kNormalTerm = "TXT_CHALLENGE_MODE_NORMAL";
     public const string kRandomTerm = "TXT_CHALLENGE_MODE_RANDOM";
+    public const string kWithCodeTerm = "TXT_CHALLENGE_WITH_CODE";
 
     public static void Register(string popupName) => PopupDatabase.Register(popupName, Build);
 
@@ -35,7 +36,10 @@ public static class ChallengeCreateRoomPopupLook
         popup.bet3 = Option(panel, ChallengeLobbyState.BetAt(2).ToString(CultureInfo.InvariantCulture), 2, -290, false, 3);
         popup.createButton = UiFactory.Button(panel, "Create", string.Empty, look.Button, look);
         Localize(popup.createButton, ChallengeManager.kCreateTerm);
-        popup.createButton.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(260, 84));
+        popup.createButton.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(-140, 30), new Vector2(260, 84));
+        popup.createCodeButton = UiFactory.Button(panel, "Create with code", string.Empty, look.SecondaryButton, look);
+        Localize(popup.createCodeButton, kWithCodeTerm);
+        popup.createCodeButton.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(140, 30), new Vector2(260, 84));
     }
 
     private static void Localize(Component control, string term) => control.GetComponentInChildren<TextLabel>(includeInactive: true)!.Localized(term);

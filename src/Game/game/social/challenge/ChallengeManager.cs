@@ -23,7 +23,8 @@ namespace game.social.challenge;
 /// enters the challenge lobby phase, shows one tab per bet level and the open rooms of the selected bet, and asks for
 /// that list again every 5 s between a received list and the next tab change or join. A backend that says no keeps
 /// the page closed for the rest of the run; a check that fails is asked again after 20 s. Rooms are created
-/// through the create-room popup and joined from their rows; a created or joined room opens the room popup. While
+/// through the create-room popup and joined from their rows or by their room code; a created or joined room opens
+/// the room popup, once the player holds the stake of a room joined by its code. While
 /// shown, a hero asked for (a room row's hero) opens its card detail.
 /// </summary>
 public sealed class ChallengeManager : Component
@@ -48,6 +49,7 @@ public sealed class ChallengeManager : Component
     public List<UIBetRoomTab> uiBetRoomTabs = new();
     public List<Button> challengeBtn = new();
     public Button createRoomButton = null!;
+    public Button enterCodeButton = null!;
     public bool isCountdownRefresh;
     public float time;
     public bool init;
@@ -82,6 +84,7 @@ public sealed class ChallengeManager : Component
     protected override void Awake()
     {
         createRoomButton.Clicked += CreateRoomClick;
+        enterCodeButton.Clicked += EnterCodeClick;
         ChallengeLobbyState.onJoinLobby += OnJoinLobbyResult;
         ChallengeLobbyState.onJoinRoom += OnJoinRoom;
         ChallengeLobbyState.onRoomsUpdated += OnRoomsUpdated;
@@ -247,9 +250,25 @@ public sealed class ChallengeManager : Component
             return;
         }
         isCountdownRefresh = false;
-        if (room is not null)
+        if (room is null)
         {
-            ChallengeRoomPopup.Show(room);
+            return;
+        }
+        // A room joined by its code was not listed, so its stake is checked only now.
+        if (!ValidateCurrency(room.betCurrency, room.bet))
+        {
+            ChallengeRoomState.LeaveRoom();
+            return;
+        }
+        ChallengeRoomPopup.Show(room);
+    }
+
+    /// <summary>Opens the room-code popup for an account that may play.</summary>
+    public void EnterCodeClick()
+    {
+        if (MayPlay())
+        {
+            RoomCodeFlow.OpenJoin();
         }
     }
 

@@ -10,12 +10,13 @@ namespace game.social.challenge;
 /// <summary>
 /// Builds the challenge page on a canvas of its own, its root inactive (so it wakes and asks nothing) until its holder turns it on: an opaque
 /// background that hides the lobby's title behind it, the title, one
-/// tab per bet level, the create button, the connecting panel and the list of open rooms, whose first row is the template of the others.
+/// tab per bet level, the create and enter-code buttons, the connecting panel and the list of open rooms, whose first row is the template of the others.
 /// </summary>
 public static class ChallengeManagerLook
 {
     public const int kTabCount = 3;
     public const float kRowHeight = 176;
+    public const string kEnterCodeTerm = "TXT_CHALLENGE_ENTER_CODE";
 
     private static readonly Color s_panel = new(30, 38, 66);
     private static readonly Color s_tab = new(64, 84, 140);
@@ -43,6 +44,10 @@ public static class ChallengeManagerLook
         manager.createRoomButton.GetComponentInChildren<TextLabel>(includeInactive: true)!.Localized(ChallengeManager.kCreateTerm);
         manager.createRoomButton.GetComponent<RectTransform>()!.At(new Vector2(1, 1), new Vector2(-20, -28), new Vector2(150, 60));
         manager.challengeBtn.Add(manager.createRoomButton);
+        manager.enterCodeButton = UiFactory.Button(background, "Enter code", string.Empty, look.SecondaryButton, look with { FontSize = 24 });
+        manager.enterCodeButton.GetComponentInChildren<TextLabel>(includeInactive: true)!.Localized(kEnterCodeTerm);
+        manager.enterCodeButton.GetComponent<RectTransform>()!.At(new Vector2(0, 1), new Vector2(20, -28), new Vector2(190, 60));
+        manager.challengeBtn.Add(manager.enterCodeButton);
         manager.roomListTextTitle = UiFactory.Label(background, string.Empty, 28, Color.White, name: "Rooms title");
         manager.roomListTextTitle.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -206), new Vector2(640, 40));
 

@@ -42,14 +42,14 @@ public sealed class ChallengeRoomPopup : BasePopup
     public bool isReadyCountdown;
     public bool isHost;
 
-    /// <summary>Shows the room popup for the room record, through the popup queue.</summary>
-    public static ChallengeRoomPopup Show(ChallengeRoomData room)
+    /// <summary>Shows the room popup for the room record, through the popup queue unless told otherwise.</summary>
+    public static ChallengeRoomPopup Show(ChallengeRoomData room, PopupShowMethod showMethod = PopupShowMethod.QUEUE)
     {
         if (!PopupDatabase.Contains(kPopupName))
         {
             ChallengeRoomPopupLook.Register(kPopupName);
         }
-        return ShowWithParams<ChallengeRoomPopup>(kPopupName, room)!;
+        return ShowWithParamsAndMethod<ChallengeRoomPopup>(kPopupName, showMethod, room)!;
     }
 
     public override void SetParams(object?[] parameters)

@@ -22,6 +22,7 @@ namespace game.battle.modes.challenge;
 public sealed class ChallengeLobbyState : PhaseState
 {
     private const float kReconnectSeconds = 0.3f;
+    public const int kCodeTries = 3;
 
     public override PhaseId Id => PhaseId.ChallengeLobby;
 
@@ -86,8 +87,12 @@ public sealed class ChallengeLobbyState : PhaseState
     public static void JoinRoom(string roomName) =>
         Network.JoinRoom(roomName).SetJoinedRoom(OnRoomJoined).SetFailed((_, _) => Shared.onJoinRoom(false, null));
 
-    /// <summary>Creates a room of the stake; the result arrives through <see cref="onCreateRoom"/>.</summary>
-    public static async Task CreateRoom(int bet, BetCurrency betCurrency, DeckMode mode)
+    /// <summary>
+    /// Creates a room of the stake; the result arrives through <see cref="onCreateRoom"/>. Given room codes, the room
+    /// is named by the first one the room service takes: a code already in use is followed by the next one, up to
+    /// <see cref="kCodeTries"/> codes.
+    /// </summary>
+    public static async Task CreateRoom(int bet, BetCurrency betCurrency, DeckMode mode, IEnumerable<string>? roomCodes = null)
     {
         try
         {
@@ -105,9 +110,19 @@ public sealed class ChallengeLobbyState : PhaseState
                 save.dirty = true;
             }
             var heroes = mode == DeckMode.Random ? RandomTeamGenerator.Generate() : Network.DeckInUse().ToList();
-            Network.CreateChallengeRoom(save.matchId, bet, betCurrency, mode, heroes, [])
+            var codes = roomCodes?.Take(kCodeTries).GetEnumerator();
+            void Create(string? name) => Network.CreateChallengeRoom(save.matchId, bet, betCurrency, mode, heroes, [], name)
                 .SetJoinedRoom(OnRoomCreated)
-                .SetCreateRoomFailed((_, _) => Shared.onCreateRoom(false, null));
+                .SetCreateRoomFailed((code, _) =>
+                {
+                    if (code == RoomReturnCodes.RoomNameTaken && codes?.MoveNext() == true)
+                    {
+                        Create(codes.Current);
+                        return;
+                    }
+                    Shared.onCreateRoom(false, null);
+                });
+            Create(codes is null ? null : codes.MoveNext() ? codes.Current : throw new ArgumentException("No room code was given.", nameof(roomCodes)));
         }
         catch (Exception exception)
         {

@@ -24,13 +24,16 @@ namespace game.battle.modes.challenge;
 /// stake, only for a bet of the table in <see cref="BetCurrency.IGC"/> or <see cref="BetCurrency.eCGC"/>), the master
 /// closes and hides the room, and the peers exchange room event 0 before both enter <see cref="PhaseId.ChallengePlay"/>.
 /// The other player leaving cancels the match before the request, or ends it with <c>ForceChallengeEnd</c> after it,
-/// whose answer gives the local IGC and CGC the backend's balances.
+/// whose answer gives the local IGC and CGC the backend's balances. This player's own lost connection abandons the
+/// challenge on this client: the lobby shows with a notice, a match whose play request was not sent is cancelled,
+/// and a sent request's answer still gives the local CGC the backend's balance.
 /// </summary>
 public sealed class ChallengePrepareState : PhaseState
 {
     public const float kMinPrepareSeconds = 3.0f;
     public const string kForcedEndReason = "opponent left before the start";
     public const string kStartedEvent = "challenge_start";
+    public const string kConnectionLostTerm = "TXT_CHALLENGE_CONNECTION_LOST";
     private const int kStartedRoomTtlMs = 20000;
 
     private CancellationTokenSource _phaseCancel = new();
@@ -40,7 +43,7 @@ public sealed class ChallengePrepareState : PhaseState
     private string opponentId = string.Empty;
     private float earliestRequest;
     private bool playRequested;
-    private Task playRequest = Task.CompletedTask;
+    private Task<RequestChallengeResult>? playRequest;
 
     public override PhaseId Id => PhaseId.ChallengePrepare;
 
@@ -56,7 +59,7 @@ public sealed class ChallengePrepareState : PhaseState
         base.OnEnter(args);
         _phaseCancel = new CancellationTokenSource();
         playRequested = false;
-        playRequest = Task.CompletedTask;
+        playRequest = null;
         room = ChallengeLobbyState.Room;
         serviceRoom = Network.Client.CurrentRoom;
         mode = GameManager?.pvpMode;
@@ -78,6 +81,7 @@ public sealed class ChallengePrepareState : PhaseState
         manager.SetGameMode(mode);
         opponentId = RoomMatchPreparation.SetupOpponent(mode, serviceRoom.GetOtherPlayer());
         Network.OnPlayerLeftRoom(OnPlayerLeftRoom);
+        Network.SetDisconnectedCallback(OnDisconnected);
         _ = PrepareToReady(room);
     }
 
@@ -85,6 +89,7 @@ public sealed class ChallengePrepareState : PhaseState
     {
         _phaseCancel.Cancel();
         RoomMatchPreparation.StopRoomCallbacks();
+        Network.SetDisconnectedCallback(null);
         FindOpponentView.Leave();
         base.OnExit();
     }
@@ -185,6 +190,26 @@ public sealed class ChallengePrepareState : PhaseState
 
     private void OnPlayerLeftRoom(RoomPlayer player) => _ = OnOpponentLeft();
 
+    private void OnDisconnected(DisconnectCause cause) => _ = OnOwnConnectionLost();
+
+    private async Task OnOwnConnectionLost()
+    {
+        var request = playRequest;
+        ForgetMatch();
+        BackToLobby();
+        ConfirmationPopup.ShowInfo(TextHelpers.Translate(ScriptTerms.TXT_INFORMATION, false), TextHelpers.Translate(kConnectionLostTerm, false));
+        if (request is null)
+        {
+            GameService.MatchCanceled();
+            return;
+        }
+        var answer = await request;
+        if (answer.code == ResponseCode.SUCCESS)
+        {
+            CGC.SetValue(answer.cgc);
+        }
+    }
+
     private async Task OnOpponentLeft()
     {
         var requested = playRequested;
@@ -199,7 +224,10 @@ public sealed class ChallengePrepareState : PhaseState
             return;
         }
         // The forced end settles the side the play request registers, so it goes once that request is answered.
-        await Task.WhenAny(request);
+        if (request is not null)
+        {
+            await Task.WhenAny(request);
+        }
         var answer = await GameService.ForceChallengeEnd(matchId, opponentId, kForcedEndReason);
         if (answer.code != ResponseCode.SUCCESS || answer.data is not { } data)
         {

@@ -14,7 +14,8 @@ namespace game.battle.modes.challenge;
 /// joiner's deadline starts on entering, the waiting creator's when the joiner arrives); a player whose deadline runs
 /// out leaves the room. Room event 101 from each of the room's two members moves both peers to
 /// <see cref="PhaseId.ChallengePrepare"/>: the ready count holds distinct senders, so a repeated event counts once,
-/// and a leave empties it. The room, the current state and the events belong to the world.
+/// and a leave empties it. A lost connection of this player's own counts as leaving the room. The room, the current
+/// state and the events belong to the world.
 /// </summary>
 public sealed class ChallengeRoomState : PhaseState
 {
@@ -71,6 +72,7 @@ public sealed class ChallengeRoomState : PhaseState
         Network.OnPlayerLeftRoom(OnPlayerLeftRoom);
         Network.OnMasterClientSwitched(OnMasterClientSwitched);
         Network.RegisterEventHandler(RoomEventCodes.Code101, OnReadyEvent, false);
+        Network.SetDisconnectedCallback(OnDisconnected);
         if (!Network.IsMasterClient)
         {
             StartAcceptDeadline();
@@ -88,6 +90,7 @@ public sealed class ChallengeRoomState : PhaseState
         Network.OnPlayerLeftRoom(null);
         Network.OnMasterClientSwitched(null);
         Network.RemoveEventHandler(RoomEventCodes.Code101);
+        Network.SetDisconnectedCallback(null);
         base.OnExit();
     }
 
@@ -190,6 +193,9 @@ public sealed class ChallengeRoomState : PhaseState
             [ClientNetwork.ROOM_DECK_KEY] = DeckPackage.FromHeroes(Network.DeckInUse(), Network.ItemCodes),
         });
     }
+
+    /// <summary>The room is gone with the connection: back to the challenge lobby, which connects again.</summary>
+    private void OnDisconnected(DisconnectCause cause) => OnLeftRoom();
 
     private void OnLeftRoom()
     {
