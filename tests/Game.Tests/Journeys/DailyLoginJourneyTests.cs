@@ -39,6 +39,28 @@ public sealed class DailyLoginJourneyTests
         Assert.Equal(balance, IGC.Value);
     }
 
+    [Fact]
+    public void A_day_that_begins_while_the_lobby_shows_brings_the_calendar_back_with_day_2_to_claim()
+    {
+        var start = new DateTimeOffset(2027, 3, 10, 23, 58, 0, TimeSpan.Zero);
+        using var game = FrameWallClock.Start(start, out var clock);
+        game.Screen.TapText("Play as guest", Boot.BootRun.kBootFrames);
+        CloseUntilCalendar(game.Screen);
+        game.Screen.Tap(ClaimWords(Slots().Single(static slot => slot.dayIndex == 1))!);
+        game.Screen.WaitUntil(() => game.Screen.TopPopup()?.GetComponent<UIRewardQueuePopup>() is not null, ScreenInput.kShowFrames, "the reward popup");
+        game.Screen.TapText(RewardPopupLook.kCollect);
+        game.Screen.CloseGreetings();
+        Assert.True(clock.GetUtcNow() < start.Date.AddDays(1), $"day 1 was claimed before midnight: {clock.GetUtcNow()}");
+        Assert.Null(World.FindFirst<DailyLoginRewardPopup>());
+
+        var midnight = (float)(start.Date.AddDays(1) - clock.GetUtcNow()).TotalSeconds;
+        game.Screen.WaitUntil(() => World.FindFirst<DailyLoginRewardPopup>() is not null, (int)((midnight + 10) * 60), "the calendar of the new day");
+        game.Screen.Seconds(1);
+
+        Assert.Equal([2], Slots().Where(static slot => slot.claimButton!.IsInteractable()).Select(static slot => slot.dayIndex));
+        Assert.Equal([1], game.Backend.Services.Backend.Documents.Player<DailyLoginState>(GameService.UserData!.userID).ClaimedDays);
+    }
+
     /// <summary>Closes the popups that greet a new player until the daily-login calendar is the one on top.</summary>
     private static void CloseUntilCalendar(ScreenInput screen)
     {

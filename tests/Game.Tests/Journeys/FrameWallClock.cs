@@ -23,9 +23,12 @@ internal sealed class FrameWallClock(DateTimeOffset start) : TimeProvider
     public void Stop() => (_hostStart, _frames) = (GetUtcNow(), null);
 
     /// <summary>A game whose services and wall clock read a frame clock that starts at <paramref name="start"/> and runs with the game's frames.</summary>
-    public static PlayerGame Start(DateTimeOffset start)
+    public static PlayerGame Start(DateTimeOffset start) => Start(start, out _);
+
+    /// <summary>The same game, with the wall clock it reads.</summary>
+    public static PlayerGame Start(DateTimeOffset start, out FrameWallClock clock)
     {
-        var clock = new FrameWallClock(start);
+        clock = new FrameWallClock(start);
         var game = new PlayerGame(clock);
         clock.Follow(game.Backend.Host.World.Clock);
         return game;

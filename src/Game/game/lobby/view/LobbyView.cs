@@ -10,6 +10,7 @@ using game.lobby.popups;
 using game.lobby.scenes;
 using game.playerdata;
 using game.shop;
+using kolra;
 using kolra.boot;
 using kolra.meta.rewards;
 using kolra.ui.helpers;
@@ -71,6 +72,7 @@ public sealed partial class LobbyView : BaseView
     {
         base.Awake();
         GameGlobals.OnBuyCurrencySuccess += BuyCurrencySuccess;
+        CoreHandler.OnLoginEvent += OnLoginDay;
     }
 
     protected override void Start() => pages.onPageChanged += OnPageChanged;
@@ -94,7 +96,11 @@ public sealed partial class LobbyView : BaseView
         GameBroker.UnsubscribeAction(LobbyNames.kNewsOpenChallenge, _newsChallenge!);
     }
 
-    protected override void OnDestroy() => GameGlobals.OnBuyCurrencySuccess -= BuyCurrencySuccess;
+    protected override void OnDestroy()
+    {
+        GameGlobals.OnBuyCurrencySuccess -= BuyCurrencySuccess;
+        CoreHandler.OnLoginEvent -= OnLoginDay;
+    }
 
     protected override void OnShow()
     {
