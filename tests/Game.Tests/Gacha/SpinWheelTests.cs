@@ -2,9 +2,11 @@ using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
 using Game.Tests.Rewards;
+using game.lobby.gacha;
 using kolra.meta;
 using kolra.meta.gacha;
 using kolra.ui.meta.shop;
+using kolra.ui.sound;
 using kolra.userdata.currencies;
 using kolra.userdata.items;
 
@@ -29,11 +31,14 @@ public sealed class SpinWheelTests : IDisposable
 
     private static double Gems => GrantData.Balance(GrantData.Gem);
 
-    private static void Catalogue(bool points = false, string rewards = "[]", params int[] weights)
+    private static void Catalogue(bool points = false, string rewards = "[]", params int[] weights) => Catalogue(points, rewards, false, weights);
+
+    /// <summary>The fixture's wheel, its first prize a big one when <paramref name="bigFirst"/>.</summary>
+    private static void Catalogue(bool points, string rewards, bool bigFirst, params int[] weights)
     {
         weights = weights.Length == 0 ? [1000, 1000, 1000] : weights;
         var items = string.Join(", ", weights.Select((weight, i) => $$"""
-            {"id": {{i + 1}}, "name": "Prize {{i + 1}}", "weight": {{weight}},
+            {"id": {{i + 1}}, "name": "Prize {{i + 1}}", "weight": {{weight}}, "isBigReward": {{(bigFirst && i == 0 ? "true" : "false")}},
              "reward": {"id": {{i + 10}}, "name": "Prize", "currencies": [{"id": {{GrantData.Gem}}, "amount": {"min": {{i + 1}}, "max": {{i + 1}}} }]} }
             """));
         Resources.Override(GatchaAsset.AssetPath, $$"""
@@ -85,6 +90,32 @@ public sealed class SpinWheelTests : IDisposable
         }
         Assert.False(wheel.spining);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_lobby_wheel_ticks_while_it_turns_and_sounds_its_fanfare_only_when_it_stops_on_a_big_prize(bool big)
+    {
+        Catalogue(false, "[]", big, 1000, 0, 0);
+        UserGatcha.Ins.Spin!.FreeSpin = true;
+        GatchaButtonLook.Build(_ui.Canvas, default, default).button!.Click();
+        for (var frame = 0; frame < 300 && World.FindFirst<UISpin>() is not { IsActiveAndEnabled: true }; frame++)
+        {
+            _ui.Frame();
+        }
+        var wheel = World.FindFirst<UISpin>()!;
+        wheel.rotateDuration = 0.5f;
+
+        wheel.Spin();
+        var ticking = Playing(wheel.spinSfx);
+        Assert.True(ticking is { Clip.Length: > 0 }, "the spin sound plays while the wheel turns");
+        WaitStill(wheel);
+
+        Assert.Null(Playing(wheel.spinSfx));
+        Assert.Equal(big, Playing(wheel.bigWinSfx) is { Clip.Length: > 0 });
+    }
+
+    private static SoundHandle? Playing(SoundyPlayer? player) => player!.GetComponent<SoundPlayer>()?.Playing;
 
     [Fact]
     public void Weights_1_1_and_998_draw_the_heavy_prize_almost_always_and_a_draw_of_the_whole_total_gives_the_lightest()

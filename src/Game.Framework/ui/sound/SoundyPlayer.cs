@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 namespace kolra.ui.sound;
 
@@ -31,6 +32,14 @@ public sealed class SoundyPlayer : Component
     private SoundPlayer? _databasePlayer;
     private int _id = -1;
     private bool _started;
+
+    /// <summary>A player of the database's named sound on a new element under the owner.</summary>
+    public static SoundyPlayer OfDatabase(Component owner, string database, string name)
+    {
+        var sound = UiFactory.Element(owner, "Sound " + name).SceneObject.AddComponent<SoundyPlayer>();
+        sound.soundyData = new SoundyData { databaseName = database, soundName = name };
+        return sound;
+    }
 
     /// <summary>The sound's id, equal in every player of the same sound: -1 for a sound of no known source.</summary>
     public int Id

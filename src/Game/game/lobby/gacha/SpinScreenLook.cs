@@ -4,6 +4,7 @@ using Engine;
 using Engine.UI;
 using kolra.meta.gacha;
 using kolra.ui.meta.shop;
+using kolra.ui.sound;
 using kolra.ui.widgets;
 
 namespace game.lobby.gacha;
@@ -13,6 +14,7 @@ namespace game.lobby.gacha;
 /// prize of the wheel, each its icon over its amount, turning around a gold hub under a red pointer at the top, the
 /// won tile lit once the wheel stops); the spin points bar with a mark per point reward; the spin button with its
 /// price (free while the free spin waits) and the multi-spin button with its count and price; and a close button.
+/// The wheel ticks while it turns and sounds a fanfare when it stops on a big prize.
 /// </summary>
 public static class SpinScreenLook
 {
@@ -21,6 +23,9 @@ public static class SpinScreenLook
     public const string kPoints = "Spin points";
     public const string kClose = "Close";
     public const string kClaimed = "✓";
+    public const string kSoundDatabase = "ui";
+    public const string kSpinSound = "wheel_spin";
+    public const string kBigWinSound = "wheel_big_win";
 
     public const int kSlots = 8;
     public const float kRimDiameter = 520;
@@ -81,6 +86,8 @@ public static class SpinScreenLook
         hub.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 40));
         Pointer(centre);
 
+        wheel.spinSfx = SoundyPlayer.OfDatabase(centre, kSoundDatabase, kSpinSound);
+        wheel.bigWinSfx = SoundyPlayer.OfDatabase(centre, kSoundDatabase, kBigWinSound);
         wheel.countDownTime = countDown;
         wheel.progress = PointBar(panel, look);
         (wheel.spinButton, wheel.price) = SpinButton(panel, "Spin", new Vector2(-150, 160), look);

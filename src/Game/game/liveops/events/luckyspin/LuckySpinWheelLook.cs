@@ -56,8 +56,8 @@ public static class LuckySpinWheelLook
         info.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 1), new Vector2(diameter / 2 + 10, 0), new Vector2(60, 60));
         holder.SceneObject.AddComponent<LuckySpinController>().RewardInfoBtn = info;
         wheel.halloweenTab = tab;
-        wheel.spinSfx = Sound(rim, "popup");
-        wheel.winSfx = Sound(rim, "reward");
+        wheel.spinSfx = SoundyPlayer.OfDatabase(rim, "ui", "popup");
+        wheel.winSfx = SoundyPlayer.OfDatabase(rim, "ui", "reward");
         holder.SceneObject.SetActive(active);
         return wheel;
     }
@@ -106,12 +106,5 @@ public static class LuckySpinWheelLook
         var price = button.SceneObject.AddComponent<UIPrice>();
         price.currencyId = new CurrencyId(GameDefinitionAsset.Ins?.FindCurrencyByName(currency)?.id ?? -1);
         return (button, price, amount);
-    }
-
-    private static SoundyPlayer Sound(Component owner, string name)
-    {
-        var sound = UiFactory.Element(owner, "Sound " + name).SceneObject.AddComponent<SoundyPlayer>();
-        sound.soundyData = new SoundyData { databaseName = "ui", soundName = name };
-        return sound;
     }
 }
