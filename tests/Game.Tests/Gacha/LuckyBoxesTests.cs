@@ -42,6 +42,19 @@ public sealed class LuckyBoxesTests : IDisposable
         return UserGatcha.Ins.luckyBoxes = new LuckyBoxes(GatchaAsset.Ins!.FindNineBoxes(kBoxes)!);
     }
 
+    [Fact]
+    public void A_set_that_names_no_prizes_has_nine_plain_ones_and_a_set_that_names_its_prizes_has_only_those()
+    {
+        Catalogue();
+        Assert.Equal(Enumerable.Range(1, LuckyBoxesDetail.kBoxCount).Select(i => "Box " + i), GatchaAsset.Ins!.FindNineBoxes(kBoxes)!.boxes.Select(box => box.name));
+
+        Resources.Override(GatchaAsset.AssetPath, $$"""{"luckyBoxes": [{"id": {{kBoxes}}, "name": "Boxes"}]}""");
+        GatchaAsset.Reload();
+        var plain = GatchaAsset.Ins!.FindNineBoxes(kBoxes)!;
+        Assert.Equal(Enumerable.Range(1, LuckyBoxesDetail.kBoxCount).Select(i => "Prize " + i), plain.boxes.Select(box => box.name));
+        Assert.Equal((-1, 10L), (plain.cost.currencyId, plain.cost.value));
+    }
+
     private UILuckyBoxesController Screen()
     {
         var root = UiFactory.Element(_ui.Canvas, "Boxes");
