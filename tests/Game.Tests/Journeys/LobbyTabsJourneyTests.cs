@@ -1,3 +1,6 @@
+using Engine.UI;
+using game.battle.broker;
+using game.liveops.mail_news;
 using game.lobby.view;
 
 namespace Game.Tests.Journeys;
@@ -21,5 +24,20 @@ public sealed class LobbyTabsJourneyTests
             Assert.Equal(tab.Name, LobbyView.Ins.pages.CurrTabItem?.Name);
             Assert.Null(game.Screen.TopPopup());
         }
+    }
+
+    [Fact]
+    public void A_news_entry_s_game_event_opens_the_event_page_and_its_seventh_scope_the_emoji_page()
+    {
+        using var game = new PlayerGame();
+        game.PlayAsGuest();
+
+        UiSystem.Require().Bus.Send(NewsNames.kNewsGameEvent);
+        game.Screen.Seconds(1);
+        Assert.Equal(LobbyNames.kEventTab, LobbyView.Ins!.pages.CurrTabItem?.Name);
+
+        GameBroker.Notify(NewsNames.kNewsSeventhScope);
+        game.Screen.Seconds(1);
+        Assert.Equal(LobbyNames.kEmojiTab, LobbyView.Ins.pages.CurrTabItem?.Name);
     }
 }

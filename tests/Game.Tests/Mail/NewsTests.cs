@@ -4,6 +4,7 @@ using Engine.Platform;
 using Engine.Tests.UI;
 using Engine.UI;
 using game.liveops.mail_news;
+using game.lobby.popups;
 using game.lobby.settings;
 using game.playerdata;
 using Game.Tests.Framework;
@@ -98,6 +99,20 @@ public sealed class NewsTests : IDisposable
         Assert.Equal(kept ? popup : null, BrimwaldNewsPopup.Ins);
         Assert.Equal(action == 8 ? ["https://herodefence.example/page"] : [], _opened);
         Assert.Equal(action == 9, World.FindFirst<WebViewManager>() is { IsOpen: true });
+    }
+
+    [Fact]
+    public void A_settings_entry_opens_the_settings_through_the_lobby_s_settings_button()
+    {
+        var popup = OpenPopup();
+        UiFactory.Element(_ui.Canvas, "Settings button").SceneObject.AddComponent<SettingButton>();
+        _ui.Frame();
+
+        Slot(News(10)).ActionClick();
+        _ui.Seconds(1);
+
+        Assert.False(popup.Popup.IsVisible);
+        Assert.NotNull(World.FindFirst<SettingPopup>());
     }
 
     [Theory]

@@ -1,10 +1,14 @@
 using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
+using Backend.Contract.Records;
+using game.liveops.mail_news;
 using game.liveops.quests;
+using game.lobby;
 using game.lobby.popups;
 using kolra;
 using kolra.meta.quests;
+using game_service;
 
 namespace Game.Tests.Quests;
 
@@ -46,6 +50,28 @@ public sealed class BeginnerQuestTests : IDisposable
     }
 
     private static void Report() => UserQuest.DoAction(new ActionData(kAction, -1, -1, -1), 1);
+
+    [Fact]
+    public void The_news_is_held_back_while_a_beginner_quest_remains_and_opens_once_the_last_is_claimed()
+    {
+        InstallChain(firstHeld: kSteps);
+        GameService.NewsData = [new NewsData { title = "Entry", description = "Text", timeEnd = DateTime.UtcNow.AddDays(1), action = 1 }];
+        TriggerHandler.Init();
+        Assert.True(TriggerHandler.BeginnerQuestsRemain());
+
+        PendingTriggers.Add(TriggerHandler.kShowNews);
+        PendingTriggers.Invoke(TriggerHandler.kShowNews, true);
+        _ui.Seconds(1);
+        Assert.Null(BrimwaldNewsPopup.Ins);
+
+        Report();
+        UserQuest.DoClaim(UserQuest.Ins.Find(100 + kSteps)!, 1);
+        Assert.False(TriggerHandler.BeginnerQuestsRemain());
+        PendingTriggers.Add(TriggerHandler.kShowNews);
+        PendingTriggers.Invoke(TriggerHandler.kShowNews, true);
+        _ui.Seconds(1);
+        Assert.NotNull(BrimwaldNewsPopup.Ins);
+    }
 
     [Fact]
     public void The_fourth_of_seven_beginner_quests_shows_4_and_7_and_its_description_counts_its_target()

@@ -2,9 +2,11 @@ using Engine.UI;
 using game.competition;
 using game.heroes.cards;
 using game.liveops.mail_news;
+using game.liveops.quests;
 using game.lobby.popups;
 using game.shop.offers;
 using kolra;
+using kolra.meta.quests;
 using kolra.userdata.heroes;
 using kolra.userdata.stats;
 
@@ -13,7 +15,7 @@ namespace game.lobby;
 /// <summary>
 /// The names of the lobby's pending triggers and, through <see cref="Init"/>, their handlers: the new-version notice,
 /// the first-login hero offer, the medal change popup (new medal, then the previous one), the level-up popup, the
-/// ask-name popup and the news popup (unfinished beginner quests do not hold the news back).
+/// ask-name popup and the news popup, held back while the player still has beginner quests.
 /// </summary>
 public static class TriggerHandler
 {
@@ -42,8 +44,17 @@ public static class TriggerHandler
         });
         PendingTriggers.Register(kUserLevelUp, static () => LevelUpPopup.Show(UserStatIds.Level.AsInt));
         PendingTriggers.Register(kAskName, static () => AskNamePopup.Show());
-        PendingTriggers.Register(kShowNews, static () => BrimwaldNewsPopup.Show());
+        PendingTriggers.Register(kShowNews, static () =>
+        {
+            if (!BeginnerQuestsRemain())
+            {
+                BrimwaldNewsPopup.Show();
+            }
+        });
     }
+
+    /// <summary>Whether the player still has quests of the beginner group (each leaves the store once claimed).</summary>
+    public static bool BeginnerQuestsRemain() => UserQuest.Ins.FindByGroup(new QuestGroupId(BeginnerQuestNames.kGroupId)).Count > 0;
 
     /// <summary>Offers a standard SSR hero to a player without an NFT hero while the player's data is on the backend.</summary>
     public static async Task HandleFirstLoginOffer()

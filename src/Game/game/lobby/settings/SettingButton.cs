@@ -6,7 +6,10 @@ using game.lobby.popups;
 
 namespace game.lobby.settings;
 
-/// <summary>The lobby's settings button: a press, or the open-settings broker key while it is enabled, opens the settings.</summary>
+/// <summary>
+/// The lobby's settings button: a press, or while it is enabled the open-settings broker key or the UI game event of
+/// the same name (a news entry's settings action), opens the settings.
+/// </summary>
 public sealed class SettingButton : Component
 {
     public const string kOpenSettingKey = "open_setting";
@@ -17,7 +20,18 @@ public sealed class SettingButton : Component
 
     protected override void Awake() => GetComponent<Button>()?.Clicked += SettingClick;
 
-    protected override void OnEnable() => GameBroker.SubscribeAction(kOpenSettingKey, GoToSetting, callNow: false);
+    protected override void OnEnable()
+    {
+        GameBroker.SubscribeAction(kOpenSettingKey, GoToSetting, callNow: false);
+        MessageBus.Current.Listen(kOpenSettingKey, SettingClick);
+    }
 
-    protected override void OnDisable() => GameBroker.UnsubscribeAction(kOpenSettingKey, GoToSetting);
+    protected override void OnDisable()
+    {
+        GameBroker.UnsubscribeAction(kOpenSettingKey, GoToSetting);
+        if (UiSystem.Current is { } ui)
+        {
+            ui.Bus.Unlisten(kOpenSettingKey, SettingClick);
+        }
+    }
 }

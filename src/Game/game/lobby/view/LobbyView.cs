@@ -38,6 +38,8 @@ public sealed partial class LobbyView : BaseView
     private Action<GameManager>? _newsShop;
     private Action<GameManager>? _newsInventory;
     private Action<GameManager>? _newsChallenge;
+    private Action<GameManager>? _newsEmoji;
+    private Action? _newsEvent;
 
     /// <summary>The lobby view last shown in this world.</summary>
     public static LobbyView? Ins
@@ -83,6 +85,8 @@ public sealed partial class LobbyView : BaseView
         GameBroker.SubscribeAction(LobbyNames.kNewsOpenShop, _newsShop ??= NewsOpenShop, callNow: false);
         GameBroker.SubscribeAction(LobbyNames.kNewsOpenInventory, _newsInventory ??= NewsOpenInventory, callNow: false);
         GameBroker.SubscribeAction(LobbyNames.kNewsOpenChallenge, _newsChallenge ??= NewsOpenChallenge, callNow: false);
+        GameBroker.SubscribeAction(NewsNames.kNewsSeventhScope, _newsEmoji ??= NewsOpenEmoji, callNow: false);
+        MessageBus.Current.Listen(NewsNames.kNewsGameEvent, _newsEvent ??= NewsOpenEvent);
     }
 
     protected override void OnDisable()
@@ -90,7 +94,9 @@ public sealed partial class LobbyView : BaseView
         if (UiSystem.Current is { } ui)
         {
             ui.Popups.QueueChanged -= OnPopupQueueUpdated;
+            ui.Bus.Unlisten(NewsNames.kNewsGameEvent, _newsEvent!);
         }
+        GameBroker.UnsubscribeAction(NewsNames.kNewsSeventhScope, _newsEmoji!);
         GameBroker.UnsubscribeAction(LobbyNames.kNewsOpenShop, _newsShop!);
         GameBroker.UnsubscribeAction(LobbyNames.kNewsOpenInventory, _newsInventory!);
         GameBroker.UnsubscribeAction(LobbyNames.kNewsOpenChallenge, _newsChallenge!);
@@ -160,6 +166,12 @@ public sealed partial class LobbyView : BaseView
     public void NewsOpenInventory(GameManager _) => FocusIfNotCurrent(LobbyNames.kInventoryTab);
 
     public void NewsOpenChallenge(GameManager _) => FocusIfNotCurrent(LobbyNames.kChallengeTab);
+
+    /// <summary>A news entry's game event (action 6): the event page.</summary>
+    public void NewsOpenEvent() => FocusIfNotCurrent(LobbyNames.kEventTab);
+
+    /// <summary>A news entry's seventh scope (action 7): the emoji page.</summary>
+    public void NewsOpenEmoji(GameManager _) => FocusIfNotCurrent(LobbyNames.kEmojiTab);
 
     /// <summary>Opens the profile view.</summary>
     public void OpenProfile() => UiSystem.Require().Bus.Send(LobbyNames.kProfileEvent);
