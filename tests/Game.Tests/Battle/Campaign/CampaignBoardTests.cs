@@ -52,6 +52,7 @@ public sealed class CampaignBoardTests : IDisposable
         board.Dress(s_campaign);
 
         Assert.All(board.Slots, slot => Assert.Equal("slot.png", slot.GetComponent<CampaignSlot>()!.slotSprite!.texture?.Path));
+        Assert.All(board.Slots, slot => Assert.False(slot.GetComponent<CampaignSlot>()!.defaultSkin!.ActiveSelf));
         Assert.All(Pieces(board), piece => Assert.Equal((false, true), (piece.SlotSprite!.Enabled, piece.defaultSkin!.ActiveSelf)));
     }
 
@@ -64,7 +65,7 @@ public sealed class CampaignBoardTests : IDisposable
         board.Dress(null);
 
         Assert.All(Pieces(board), piece => Assert.Equal((null, false, true), (piece.SlotSprite!.texture, piece.SlotSprite.Enabled, piece.defaultSkin!.ActiveSelf)));
-        Assert.All(board.Slots, slot => Assert.False(slot.GetComponent<CampaignSlot>()!.slotSprite!.Enabled));
+        Assert.All(board.Slots, slot => Assert.Equal((false, true), (slot.GetComponent<CampaignSlot>()!.slotSprite!.Enabled, slot.GetComponent<CampaignSlot>()!.defaultSkin!.ActiveSelf)));
     }
 
     [Fact]

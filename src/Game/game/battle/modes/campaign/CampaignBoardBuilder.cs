@@ -86,7 +86,10 @@ public static class CampaignBoardBuilder
         }
     }
 
-    /// <summary>The slot gets its campaign picture, lying on the plate and hidden until a campaign fills it.</summary>
+    /// <summary>
+    /// The slot gets its campaign picture, lying on the plate and hidden until a campaign fills it; the plate's own
+    /// top is its default skin, which the picture replaces.
+    /// </summary>
     private static ActorSlot DressSlot(ActorSlot slot)
     {
         var sprite = slot.SceneObject.AddChild("campaign skin").AddComponent<SpriteRenderer>();
@@ -94,7 +97,9 @@ public static class CampaignBoardBuilder
         sprite.size = new Vector2(0.76f, 0.76f);
         sprite.Transform.LocalPosition = new Vector3(0, 0.085f, 0);
         sprite.Enabled = false;
-        slot.SceneObject.AddComponent<CampaignSlot>().slotSprite = sprite;
+        var campaignSlot = slot.SceneObject.AddComponent<CampaignSlot>();
+        campaignSlot.slotSprite = sprite;
+        campaignSlot.defaultSkin = slot.SceneObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Find(static part => part.Name == "plate")?.SceneObject;
         return slot;
     }
 
