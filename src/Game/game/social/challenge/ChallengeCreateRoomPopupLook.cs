@@ -37,7 +37,7 @@ public static class ChallengeCreateRoomPopupLook
         popup.createButton = UiFactory.Button(panel, "Create", string.Empty, look.Button, look);
         Localize(popup.createButton, ChallengeManager.kCreateTerm);
         popup.createButton.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(-140, 30), new Vector2(260, 84));
-        popup.createCodeButton = UiFactory.Button(panel, "Create with code", string.Empty, look.SecondaryButton, look);
+        popup.createCodeButton = UiFactory.Button(panel, "Create with code", string.Empty, look.Row, look);
         Localize(popup.createCodeButton, kWithCodeTerm);
         popup.createCodeButton.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(140, 30), new Vector2(260, 84));
     }

@@ -44,7 +44,7 @@ public static class ChallengeManagerLook
         manager.createRoomButton.GetComponentInChildren<TextLabel>(includeInactive: true)!.Localized(ChallengeManager.kCreateTerm);
         manager.createRoomButton.GetComponent<RectTransform>()!.At(new Vector2(1, 1), new Vector2(-20, -28), new Vector2(150, 60));
         manager.challengeBtn.Add(manager.createRoomButton);
-        manager.enterCodeButton = UiFactory.Button(background, "Enter code", string.Empty, look.SecondaryButton, look with { FontSize = 24 });
+        manager.enterCodeButton = UiFactory.Button(background, "Enter code", string.Empty, s_tab, look with { FontSize = 24 });
         manager.enterCodeButton.GetComponentInChildren<TextLabel>(includeInactive: true)!.Localized(kEnterCodeTerm);
         manager.enterCodeButton.GetComponent<RectTransform>()!.At(new Vector2(0, 1), new Vector2(20, -28), new Vector2(190, 60));
         manager.challengeBtn.Add(manager.enterCodeButton);
