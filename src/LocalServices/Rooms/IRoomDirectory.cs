@@ -32,11 +32,11 @@ public interface IRoomDirectory
     /// <summary>Adds the room under the next creation order; false when a room of that name exists.</summary>
     bool TryAdd(Func<long, DirectoryRoom> room);
 
-    /// <summary>Replaces what the directory knows of a room it holds.</summary>
-    void Update(DirectoryRoom room);
-
-    /// <summary>Takes the room out when the game server named holds it.</summary>
-    void Remove(string name, string serverId);
+    /// <summary>
+    /// Writes the game server's changes together: each room the server holds is replaced by its new state or taken out;
+    /// a change to a room the server does not hold (gone, or now another server's) changes nothing.
+    /// </summary>
+    void Apply(string serverId, IReadOnlyCollection<DirectoryChange> changes);
 
     DirectoryRoom? Find(string name);
 

@@ -109,13 +109,24 @@ public sealed class InMemoryRoomDirectory : IRoomDirectory
         }
     }
 
-    public void Update(DirectoryRoom room)
+    public void Apply(string serverId, IReadOnlyCollection<DirectoryChange> changes)
     {
         lock (_lock)
         {
-            if (_rooms.TryGetValue(room.Name, out var known) && known.ServerId == room.ServerId)
+            foreach (var change in changes)
             {
-                _rooms[room.Name] = room;
+                if (!_rooms.TryGetValue(change.Name, out var known) || known.ServerId != serverId)
+                {
+                    continue;
+                }
+                if (change.Room is { } room)
+                {
+                    _rooms[change.Name] = room;
+                }
+                else
+                {
+                    _rooms.Remove(change.Name);
+                }
             }
         }
     }
@@ -135,17 +146,6 @@ public sealed class InMemoryRoomDirectory : IRoomDirectory
         lock (_lock)
         {
             _rooms.Remove(name);
-        }
-    }
-
-    public void Remove(string name, string serverId)
-    {
-        lock (_lock)
-        {
-            if (_rooms.TryGetValue(name, out var known) && known.ServerId == serverId)
-            {
-                _rooms.Remove(name);
-            }
         }
     }
 

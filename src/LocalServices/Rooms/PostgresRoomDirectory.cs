@@ -8,8 +8,8 @@ namespace LocalServices.Rooms;
 /// The room directory in PostgreSQL, shared by the master and game servers of several processes: a table of game
 /// servers with their heartbeats and a table of rooms (each row the room as its game server published it), in the
 /// schema of the connection's search path. Each process keeps a copy of both in memory, which answers lists, matches
-/// and look-ups; every change is written to the database and announced on the schema's notice channel in the same
-/// transaction, and each process reloads the row a notice names. Heartbeats and their expiry are read and written
+/// and look-ups; every change (a game server's room changes in batches) is written to the database and announced on
+/// the schema's notice channel in the same transaction, and each process reloads the rows a notice names. Heartbeats and their expiry are read and written
 /// in the database only; a dropped server's rooms go with it.
 /// </summary>
 public sealed partial class PostgresRoomDirectory : IRoomDirectory, IDisposable
@@ -139,18 +139,39 @@ public sealed partial class PostgresRoomDirectory : IRoomDirectory, IDisposable
         return inserted;
     }
 
-    public void Update(DirectoryRoom room)
+    public void Apply(string serverId, IReadOnlyCollection<DirectoryChange> changes)
     {
-        if (Change("r:" + room.Name, "UPDATE directory_rooms SET room = $3 WHERE name = $1 AND server_id = $2", room.Name, room.ServerId, DirectoryRoomBytes.Write(room)))
+        var updated = changes.Where(change => change.Room is not null).ToList();
+        using var connection = _database.OpenConnection();
+        using var transaction = connection.BeginTransaction();
+        using var write = new NpgsqlCommand("""
+            WITH updated AS (
+                UPDATE directory_rooms d SET room = v.room FROM unnest($2::text[], $3::bytea[]) AS v (name, room)
+                WHERE d.name = v.name AND d.server_id = $1 RETURNING d.name),
+            removed AS (DELETE FROM directory_rooms WHERE server_id = $1 AND name = ANY($4) RETURNING name)
+            SELECT name FROM updated UNION ALL SELECT name FROM removed
+            """, connection, transaction);
+        write.Parameters.Add(new NpgsqlParameter { Value = serverId });
+        write.Parameters.Add(new NpgsqlParameter { Value = updated.Select(change => change.Name).ToArray() });
+        write.Parameters.Add(new NpgsqlParameter { Value = updated.Select(change => DirectoryRoomBytes.Write(change.Room!)).ToArray() });
+        write.Parameters.Add(new NpgsqlParameter { Value = changes.Where(change => change.Room is null).Select(change => change.Name).ToArray() });
+        var touched = new HashSet<string>(StringComparer.Ordinal);
+        using (var reader = write.ExecuteReader())
         {
-            _copy.Update(room);
+            while (reader.Read())
+            {
+                touched.Add(reader.GetString(0));
+            }
         }
-    }
-
-    public void Remove(string name, string serverId)
-    {
-        Change("r:" + name, "DELETE FROM directory_rooms WHERE name = $1 AND server_id = $2", name, serverId);
-        _copy.Remove(name, serverId);
+        if (touched.Count > 0)
+        {
+            using var notify = new NpgsqlCommand("SELECT pg_notify($1, notice) FROM unnest($2::text[]) AS notice", connection, transaction);
+            notify.Parameters.Add(new NpgsqlParameter { Value = _channel });
+            notify.Parameters.Add(new NpgsqlParameter { Value = DirectoryNotices.ForRooms(touched).ToArray() });
+            notify.ExecuteNonQuery();
+        }
+        transaction.Commit();
+        _copy.Apply(serverId, [.. changes.Where(change => touched.Contains(change.Name))]);
     }
 
     public DirectoryRoom? Find(string name) => _copy.Find(name);
@@ -203,20 +224,31 @@ public sealed partial class PostgresRoomDirectory : IRoomDirectory, IDisposable
                 }
                 return;
             }
-            using var command = _database.CreateCommand("SELECT room FROM directory_rooms WHERE name = $1");
-            command.Parameters.Add(new NpgsqlParameter { Value = key });
-            if (command.ExecuteScalar() is byte[] bytes)
-            {
-                _copy.Restore(DirectoryRoomBytes.Read(bytes));
-            }
-            else
-            {
-                _copy.Forget(key);
-            }
+            ReloadRooms(notice.StartsWith("r:", StringComparison.Ordinal) ? [key] : DirectoryNotices.Rooms(key));
         }
-        catch (Exception exception) when (exception is NpgsqlException or InvalidOperationException or global::Wire.WireFormatException)
+        catch (Exception exception) when (exception is NpgsqlException or InvalidOperationException or global::Wire.WireFormatException or System.Text.Json.JsonException)
         {
             Console.Error.WriteLine($"Room directory: could not reload {notice}: {exception.Message}");
+        }
+    }
+
+    /// <summary>Sets each named room in the copy as the database holds it, or forgets it when the database has it no more.</summary>
+    private void ReloadRooms(IReadOnlyList<string> names)
+    {
+        using var command = _database.CreateCommand("SELECT name, room FROM directory_rooms WHERE name = ANY($1)");
+        command.Parameters.Add(new NpgsqlParameter { Value = names.ToArray() });
+        var found = new HashSet<string>(StringComparer.Ordinal);
+        using (var reader = command.ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                found.Add(reader.GetString(0));
+                _copy.Restore(DirectoryRoomBytes.Read((byte[])reader[1]));
+            }
+        }
+        foreach (var gone in names.Where(name => !found.Contains(name)))
+        {
+            _copy.Forget(gone);
         }
     }
 

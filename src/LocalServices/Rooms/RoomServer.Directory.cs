@@ -8,6 +8,9 @@ public sealed partial class RoomServer
     private volatile GameServerEntry? _directoryEntry;
     private DateTimeOffset _nextDirectoryBeat;
 
+    /// <summary>A game server's writer of its room changes to the directory; none on a master or a server that stands alone.</summary>
+    private readonly DirectoryWriter? _directoryWriter;
+
     /// <summary>
     /// Once per heartbeat interval of the directory's clock: a game server renews its place, and the master drops the
     /// game servers that stopped renewing theirs. A game server that finds itself dropped disconnects its players with
@@ -69,34 +72,37 @@ public sealed partial class RoomServer
         new(room.Name, room.Lobby, room.AppVersion, _split?.ServerId ?? string.Empty, room.CreatorUserId, room.Order, room.MaxPlayers,
             room.IsOpen, room.IsVisible, room.IsFull, room.ActiveCount, room.ListedProperties(), room.Players.Select(player => player.UserId).ToHashSet(StringComparer.Ordinal));
 
-    /// <summary>A new room in the creation order; a game server adds it to the directory, and none comes when the directory has a room of that name.</summary>
-    private ServerRoom? NewRoom(string name, string lobby, string creator, RoomOptionsWire options, string appVersion)
+    /// <summary>
+    /// A new room in the creation order with its creator in it (not yet told); a game server adds it so to the directory,
+    /// listed at once, and none comes when the directory has a room of that name.
+    /// </summary>
+    private (ServerRoom Room, ServerPlayer Creator)? NewRoom(string name, string lobby, RoomClientSession creator, RoomOptionsWire options, JoinData join)
     {
+        ServerRoom? room = null;
+        ServerPlayer? player = null;
+        DirectoryRoom WithCreator(long order)
+        {
+            room = new ServerRoom(name, lobby, creator.UserId!, options, _options.MaxPlayersPerRoom, order) { AppVersion = creator.AppVersion };
+            player = room.AddPlayer(creator, join);
+            return Describe(room);
+        }
         if (Role != RoomRole.Game)
         {
-            return new ServerRoom(name, lobby, creator, options, _options.MaxPlayersPerRoom, ++_roomOrder) { AppVersion = appVersion };
+            WithCreator(++_roomOrder);
+            return (room!, player!);
         }
-        ServerRoom? room = null;
-        var added = _split!.Directory.TryAdd(order =>
-            Describe(room = new ServerRoom(name, lobby, creator, options, _options.MaxPlayersPerRoom, order) { AppVersion = appVersion }));
-        return added ? room : null;
+        return _directoryWriter!.TryAdd(name, WithCreator) ? (room!, player!) : null;
     }
 
-    /// <summary>A game server tells the directory what changed in a room it still holds.</summary>
+    /// <summary>A game server tells the directory, with its next batch of changes, what changed in a room it still holds.</summary>
     private void Publish(ServerRoom room)
     {
-        if (Role == RoomRole.Game && _rooms.ContainsKey(room.Name))
+        if (_directoryWriter is not null && _rooms.ContainsKey(room.Name))
         {
-            _split!.Directory.Update(Describe(room));
+            _directoryWriter.Update(Describe(room));
         }
     }
 
-    /// <summary>A game server takes a room it no longer holds out of the directory.</summary>
-    private void Unpublish(ServerRoom room)
-    {
-        if (Role == RoomRole.Game)
-        {
-            _split!.Directory.Remove(room.Name, _split.ServerId);
-        }
-    }
+    /// <summary>A game server takes a room it no longer holds out of the directory with its next batch of changes.</summary>
+    private void Unpublish(ServerRoom room) => _directoryWriter?.Remove(room.Name);
 }

@@ -309,14 +309,14 @@ public sealed partial class RoomServer
             SendFailure(session, RoomMessageKind.CreateRoomFailed, refused.Code, refused.Message);
             return;
         }
-        if (NewRoom(name, lobby, creator, options, session.AppVersion) is not { } room)
+        if (NewRoom(name, lobby, session, options, join) is not var (room, player))
         {
             SendFailure(session, RoomMessageKind.CreateRoomFailed, RoomReturnCodes.RoomNameTaken, $"A room named {name} exists.");
             return;
         }
         _rooms[name] = room;
         _roomsByCreator[creator] = _roomsByCreator.GetValueOrDefault(creator) + 1;
-        Enter(session, room, join);
+        Seat(session, room, player);
     }
 
     private bool FitsRoomOptions(RoomOptionsWire options) =>

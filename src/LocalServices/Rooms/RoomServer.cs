@@ -85,6 +85,7 @@ public sealed partial class RoomServer : IDisposable
     {
         _options = options;
         _split = split;
+        _directoryWriter = split is { Role: RoomRole.Game } ? new DirectoryWriter(split.Directory, split.ServerId, split.DirectoryClock) : null;
         _clock = clock;
         _tokens = tokens;
         _admission = new ConnectionAdmission(options.MaxConnections, options.MaxConnectionsPerAddress, options.MaxUngreetedConnectionsPerAddress);
@@ -148,6 +149,7 @@ public sealed partial class RoomServer : IDisposable
     {
         if (_split is { Role: RoomRole.Game } split)
         {
+            _directoryWriter!.Dispose();
             split.Directory.Unregister(split.ServerId);
         }
         _running = false;
