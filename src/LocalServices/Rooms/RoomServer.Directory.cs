@@ -11,11 +11,14 @@ public sealed partial class RoomServer
     /// <summary>A game server's writer of its room changes to the directory; none on a master or a server that stands alone.</summary>
     private readonly DirectoryWriter? _directoryWriter;
 
+    /// <summary>A game server's heartbeat on its way to the directory, off the room thread: whether the directory still had it.</summary>
+    private Task<bool>? _beating;
+
     /// <summary>
-    /// Once per heartbeat interval of the directory's clock: a game server renews its place, and the master drops the
-    /// game servers that stopped renewing theirs. A game server that finds itself dropped disconnects its players with
-    /// the reason and lets its rooms go, then registers again, empty. A directory that cannot be reached is tried again
-    /// at the next beat.
+    /// Once per heartbeat interval of the directory's clock: a game server renews its place (off the room thread, so a
+    /// busy room thread never holds its heartbeat back), and the master drops the game servers that stopped renewing
+    /// theirs. A game server that finds itself dropped disconnects its players with the reason and lets its rooms go,
+    /// then registers again, empty. A directory that cannot be reached is tried again at the next beat.
     /// </summary>
     private void KeepDirectory()
     {
@@ -23,14 +26,23 @@ public sealed partial class RoomServer
         {
             return;
         }
-        var now = _split.DirectoryClock.GetUtcNow();
-        if (now < _nextDirectoryBeat)
-        {
-            return;
-        }
-        _nextDirectoryBeat = now + DirectoryHeartbeat.Interval;
         try
         {
+            if (_beating is { IsCompleted: true } beat)
+            {
+                _beating = null;
+                if (!beat.GetAwaiter().GetResult())
+                {
+                    LeaveDroppedRooms();
+                    _split.Directory.Register(_directoryEntry!, _split.DirectoryClock.GetUtcNow());
+                }
+            }
+            var now = _split.DirectoryClock.GetUtcNow();
+            if (now < _nextDirectoryBeat)
+            {
+                return;
+            }
+            _nextDirectoryBeat = now + DirectoryHeartbeat.Interval;
             if (Role == RoomRole.Master)
             {
                 foreach (var dropped in _split.Directory.Expire(now))
@@ -38,10 +50,9 @@ public sealed partial class RoomServer
                     Console.Error.WriteLine($"Room service: game server {dropped} stopped its heartbeat; it and its rooms left the directory.");
                 }
             }
-            else if (!_split.Directory.Heartbeat(_split.ServerId, now))
+            else
             {
-                LeaveDroppedRooms();
-                _split.Directory.Register(_directoryEntry!, now);
+                _beating ??= Task.Run(() => _split.Directory.Heartbeat(_split.ServerId, now));
             }
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
