@@ -129,9 +129,17 @@ public sealed partial class PostgresRoomDirectory : IRoomDirectory, IDisposable
     {
         using var order = _database.CreateCommand("SELECT nextval('directory_room_order')");
         var added = room((long)order.ExecuteScalar()!);
-        var inserted = Change("r:" + added.Name, """
-            INSERT INTO directory_rooms (name, server_id, room) VALUES ($1, $2, $3) ON CONFLICT (name) DO NOTHING
-            """, added.Name, added.ServerId, DirectoryRoomBytes.Write(added));
+        // One statement, so one round trip: the row and its notice commit together.
+        using var insert = _database.CreateCommand("""
+            WITH added AS (INSERT INTO directory_rooms (name, server_id, room) VALUES ($1, $2, $3) ON CONFLICT (name) DO NOTHING RETURNING name)
+            SELECT pg_notify($4, 'r:' || name) FROM added
+            """);
+        insert.Parameters.Add(new NpgsqlParameter { Value = added.Name });
+        insert.Parameters.Add(new NpgsqlParameter { Value = added.ServerId });
+        insert.Parameters.Add(new NpgsqlParameter { Value = DirectoryRoomBytes.Write(added) });
+        insert.Parameters.Add(new NpgsqlParameter { Value = _channel });
+        using var reader = insert.ExecuteReader();
+        var inserted = reader.Read();
         if (inserted)
         {
             _copy.Restore(added);

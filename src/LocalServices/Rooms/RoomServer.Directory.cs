@@ -5,37 +5,70 @@ namespace LocalServices.Rooms;
 public sealed partial class RoomServer
 {
     /// <summary>A game server's place in the directory, once it registered; its heartbeat starts then.</summary>
-    private volatile GameServerEntry? _directoryEntry;
+    private GameServerEntry? _directoryEntry;
     private DateTimeOffset _nextDirectoryBeat;
 
     /// <summary>A game server's writer of its room changes to the directory; none on a master or a server that stands alone.</summary>
     private readonly DirectoryWriter? _directoryWriter;
 
-    /// <summary>A game server's heartbeat on its way to the directory, off the room thread: whether the directory still had it.</summary>
-    private Task<bool>? _beating;
+    /// <summary>A game server's heartbeat, on a timer of the directory's clock: a busy room thread never holds it back.</summary>
+    private ITimer? _heartbeat;
+    private int _beating;
 
-    /// <summary>
-    /// Once per heartbeat interval of the directory's clock: a game server renews its place (off the room thread, so a
-    /// busy room thread never holds its heartbeat back), and the master drops the game servers that stopped renewing
-    /// theirs. A game server that finds itself dropped disconnects its players with the reason and lets its rooms go,
-    /// then registers again, empty. A directory that cannot be reached is tried again at the next beat.
-    /// </summary>
-    private void KeepDirectory()
+    /// <summary>Set by a heartbeat that found this game server gone from the directory, for the room thread to act on.</summary>
+    private volatile bool _dropped;
+
+    /// <summary>Renews the game server's place in the directory once per heartbeat interval from now on.</summary>
+    private void StartHeartbeat() =>
+        _heartbeat = _split!.DirectoryClock.CreateTimer(_ => Beat(), null, DirectoryHeartbeat.Interval, DirectoryHeartbeat.Interval);
+
+    /// <summary>One heartbeat, skipped while the one before is still on its way; a directory that cannot be reached is tried again at the next.</summary>
+    private void Beat()
     {
-        if (_split is null || (Role == RoomRole.Game && _directoryEntry is null))
+        if (Interlocked.Exchange(ref _beating, 1) == 1)
         {
             return;
         }
         try
         {
-            if (_beating is { IsCompleted: true } beat)
+            if (!_split!.Directory.Heartbeat(_split.ServerId, _split.DirectoryClock.GetUtcNow()))
             {
-                _beating = null;
-                if (!beat.GetAwaiter().GetResult())
+                _dropped = true;
+                _arrived.Set();
+            }
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            Console.Error.WriteLine($"Room service: the room directory could not be reached: {exception.Message}");
+        }
+        finally
+        {
+            Volatile.Write(ref _beating, 0);
+        }
+    }
+
+    /// <summary>
+    /// On the room thread: a game server that a heartbeat found dropped disconnects its players with the reason and lets
+    /// its rooms go, then registers again, empty; a master, once per heartbeat interval of the directory's clock, drops
+    /// the game servers that stopped renewing their place. A directory that cannot be reached is tried again later.
+    /// </summary>
+    private void KeepDirectory()
+    {
+        if (_split is null)
+        {
+            return;
+        }
+        try
+        {
+            if (Role == RoomRole.Game)
+            {
+                if (_dropped)
                 {
+                    _dropped = false;
                     LeaveDroppedRooms();
                     _split.Directory.Register(_directoryEntry!, _split.DirectoryClock.GetUtcNow());
                 }
+                return;
             }
             var now = _split.DirectoryClock.GetUtcNow();
             if (now < _nextDirectoryBeat)
@@ -43,16 +76,9 @@ public sealed partial class RoomServer
                 return;
             }
             _nextDirectoryBeat = now + DirectoryHeartbeat.Interval;
-            if (Role == RoomRole.Master)
+            foreach (var dropped in _split.Directory.Expire(now))
             {
-                foreach (var dropped in _split.Directory.Expire(now))
-                {
-                    Console.Error.WriteLine($"Room service: game server {dropped} stopped its heartbeat; it and its rooms left the directory.");
-                }
-            }
-            else
-            {
-                _beating ??= Task.Run(() => _split.Directory.Heartbeat(_split.ServerId, now));
+                Console.Error.WriteLine($"Room service: game server {dropped} stopped its heartbeat; it and its rooms left the directory.");
             }
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)

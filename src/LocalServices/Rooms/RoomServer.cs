@@ -142,6 +142,7 @@ public sealed partial class RoomServer : IDisposable
         var entry = new GameServerEntry(serverId, publicHost, server.Port, options.MaxRooms);
         directory.Register(entry, split.DirectoryClock.GetUtcNow());
         server._directoryEntry = entry;
+        server.StartHeartbeat();
         return server;
     }
 
@@ -149,6 +150,7 @@ public sealed partial class RoomServer : IDisposable
     {
         if (_split is { Role: RoomRole.Game } split)
         {
+            _heartbeat?.Dispose();
             _directoryWriter!.Dispose();
             split.Directory.Unregister(split.ServerId);
         }
