@@ -5,7 +5,8 @@ namespace Bench;
 /// <summary>
 /// Runs the benchmarks: <c>dotnet run -c Release --project bench/Bench</c> (BenchmarkDotNet options may follow <c>--</c>),
 /// or instead the local services' load driver with <c>-- services</c> (with <c>--storage postgres --connection CS</c>
-/// also on PostgreSQL, one instance and two), or the room service's round-trip and throughput
+/// also on PostgreSQL, one instance and two; with <c>--mix --connection CS</c> a realistic mix against one and two
+/// separate services processes on PostgreSQL), or the room service's round-trip and throughput
 /// measurement with <c>-- rooms</c> (<c>-- rooms N</c>: only the realistic rates with N rooms), or a headless
 /// bot-against-bot match with <c>-- bot-match</c>, or matches whose decks together hold the whole roster with
 /// <c>-- roster-match</c>, or the balance simulation of scripted players on the delivered content
@@ -16,6 +17,11 @@ public static class Program
 {
     public static async Task Main(string[] args)
     {
+        if (args is ["services", "--mix", "--connection", var postgres])
+        {
+            await ServicesMix.RunAsync(postgres);
+            return;
+        }
         if (args is ["services", ..])
         {
             await ServicesLoad.RunAsync(args[1..]);

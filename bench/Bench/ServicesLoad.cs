@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Net.Http.Headers;
 using System.Security.Cryptography;
 using System.Text.Json;
 using LocalServices;
@@ -151,18 +150,18 @@ public static class ServicesLoad
         public static async Task<LoadClient> SignInAsync(LocalServicesHost host, HttpClient http)
         {
             var token = host.Cloud.Tokens.SignInAnonymously().IdToken;
-            using var login = Request(HttpMethod.Post, "user/login", token, new() { ["deviceId"] = "bench" });
+            using var login = BackendRequest.Create(HttpMethod.Post, "user/login", token, new() { ["deviceId"] = "bench" });
             using var answer = await http.SendAsync(login);
             answer.EnsureSuccessStatusCode();
             using var body = JsonDocument.Parse(await answer.Content.ReadAsStringAsync());
             return new LoadClient(http, token, body.RootElement.GetProperty("user").GetProperty("sessionId").GetString()!);
         }
 
-        public Task EchoAsync() => Send(Request(HttpMethod.Get, "diagnostics/echo/load/x=1", _token));
+        public Task EchoAsync() => Send(BackendRequest.Create(HttpMethod.Get, "diagnostics/echo/load/x=1", _token));
 
-        public Task ReadAsync() => Send(Request(HttpMethod.Get, "user/info/x=1", _token));
+        public Task ReadAsync() => Send(BackendRequest.Create(HttpMethod.Get, "user/info/x=1", _token));
 
-        public Task PingAsync() => Send(Request(HttpMethod.Post, "user/ping", _token, new() { ["sessionId"] = _sessionId }));
+        public Task PingAsync() => Send(BackendRequest.Create(HttpMethod.Post, "user/ping", _token, new() { ["sessionId"] = _sessionId }));
 
         private async Task Send(HttpRequestMessage request)
         {
@@ -172,17 +171,6 @@ public static class ServicesLoad
                 answer.EnsureSuccessStatusCode();
                 await answer.Content.ReadAsByteArrayAsync();
             }
-        }
-
-        private static HttpRequestMessage Request(HttpMethod method, string action, string token, Dictionary<string, string>? form = null)
-        {
-            var request = new HttpRequestMessage(method, action);
-            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
-            if (form is not null)
-            {
-                request.Content = new FormUrlEncodedContent(form);
-            }
-            return request;
         }
     }
 }
