@@ -26,13 +26,17 @@ internal sealed class RoomBenchClient : IRoomCallbacks, IDisposable
     private const byte EchoCode = 2;
     private static readonly byte[] State = new byte[16];
 
-    private readonly LiteNetRoomTransport _transport = new(disconnectTimeoutMs: 10_000, pumped: true);
+    /// <summary>How long a benchmark client waits on a silent connection: twice the game's, so a loaded machine drops none.</summary>
+    public const int LenientTimeoutMs = 10_000;
+
+    private readonly LiteNetRoomTransport _transport;
     private readonly RoomClient _client;
     private readonly string _room;
     private readonly RoomBenchClient? _creator;
     private readonly RoomLoad _load;
     private readonly Random _random;
     private readonly List<double> _samples = new();
+    private readonly List<double> _samplesAfterSplit = new();
     private RoomServiceSettings? _connectTo;
     private long _flushedAt = Stopwatch.GetTimestamp();
     private bool _joinSent;
@@ -41,8 +45,9 @@ internal sealed class RoomBenchClient : IRoomCallbacks, IDisposable
     private long _nextPing;
     private long _nextState;
 
-    public RoomBenchClient(string room, RoomBenchClient? creator, RoomLoad load, string token, int seed)
+    public RoomBenchClient(string room, RoomBenchClient? creator, RoomLoad load, string token, int seed, int disconnectTimeoutMs = LenientTimeoutMs)
     {
+        _transport = new LiteNetRoomTransport(disconnectTimeoutMs, pumped: true);
         _room = room;
         _creator = creator;
         _load = load;
@@ -59,6 +64,16 @@ internal sealed class RoomBenchClient : IRoomCallbacks, IDisposable
     /// <summary>Whether round trips are kept and deliveries counted.</summary>
     public volatile bool Measuring;
 
+    /// <summary>The timestamp from which round trips are also kept apart, in <see cref="SamplesAfterSplit"/>.</summary>
+    public long SplitAt = long.MaxValue;
+
+    /// <summary>The timestamp at which the client lost its connection; 0 while connected.</summary>
+    public long DisconnectedAt => Volatile.Read(ref _disconnectedAt);
+
+    private long _disconnectedAt;
+
+    public string Room => _room;
+
     public bool IsReady => _client.InRoom && _client.CurrentRoom!.PlayerCount == 2 && _view != 0;
 
     public bool IsCreator => _creator is null;
@@ -68,6 +83,8 @@ internal sealed class RoomBenchClient : IRoomCallbacks, IDisposable
     public int StatesReceived { get; private set; }
 
     public IReadOnlyList<double> Samples => _samples;
+
+    public IReadOnlyList<double> SamplesAfterSplit => _samplesAfterSplit;
 
     /// <summary>The socket the client reads, once it connects.</summary>
     public System.Net.Sockets.Socket? Socket => _transport.Socket;
@@ -173,13 +190,20 @@ internal sealed class RoomBenchClient : IRoomCallbacks, IDisposable
         _inFlight = false;
         if (Measuring)
         {
-            _samples.Add(Stopwatch.GetElapsedTime(sent).TotalMilliseconds);
+            var roundTrip = Stopwatch.GetElapsedTime(sent).TotalMilliseconds;
+            _samples.Add(roundTrip);
+            if (sent >= Volatile.Read(ref SplitAt))
+            {
+                _samplesAfterSplit.Add(roundTrip);
+            }
         }
         if (_load.IsClosedLoop && Running)
         {
             _inFlight = _client.RaiseEvent(PingCode, Stopwatch.GetTimestamp(), RoomReceivers.Others);
         }
     }
+
+    public void OnDisconnected(DisconnectCause cause) => Interlocked.CompareExchange(ref _disconnectedAt, Stopwatch.GetTimestamp(), 0);
 
     public void OnState(int viewId, RoomPlayer? sender, byte[] state)
     {

@@ -38,14 +38,25 @@ internal sealed class RoomBenchProcesses : IDisposable
         for (var i = 1; i <= wanted.GameServers; i++)
         {
             // A game server of an earlier run that did not stop leaves its rooms behind; they go first.
-            directory.Unregister($"bench-game-{i}");
-            games.Add(RoomBenchServer.Start("game", wanted.Directory, key, $"bench-game-{i}"));
+            directory.Unregister(GameId(i - 1));
+            games.Add(RoomBenchServer.Start("game", wanted.Directory, key, GameId(i - 1)));
         }
         return new RoomBenchProcesses(RoomBenchServer.Start("master", wanted.Directory, key), games, directory);
     }
 
+    /// <summary>The directory id of the game server at the index of <see cref="Games"/>.</summary>
+    public static string GameId(int index) => $"bench-game-{index + 1}";
+
     /// <summary>The CPU time of each process so far, the master first.</summary>
     public TimeSpan[] CpuTimes() => [.. All.Select(process => process.CpuTime)];
+
+    /// <summary>The names of the rooms the directory holds for the game server.</summary>
+    public HashSet<string> RoomsOf(string serverId) =>
+        [.. (_directory?.Rooms() ?? []).Where(room => room.ServerId == serverId).Select(room => room.Name)];
+
+    /// <summary>Whether the directory still holds the game server or any room of it.</summary>
+    public bool Holds(string serverId) =>
+        _directory is { } directory && (directory.Server(serverId) is not null || directory.Rooms().Any(room => room.ServerId == serverId));
 
     /// <summary>The rooms the directory holds for each game server, by id; none without a split.</summary>
     public IReadOnlyList<GameServerStatus> GameServers() => _directory?.Servers() ?? [];

@@ -33,15 +33,21 @@ internal sealed class RoomBenchServer : IDisposable
 
     public int RoomsPort { get; }
 
-    /// <summary>The CPU time the services' process has used so far.</summary>
+    /// <summary>The CPU time the services' process has used so far; for a killed one, up to the kill.</summary>
     public TimeSpan CpuTime
     {
         get
         {
+            if (_process.HasExited)
+            {
+                return _cpuAtKill;
+            }
             _process.Refresh();
             return _process.TotalProcessorTime;
         }
     }
+
+    private TimeSpan _cpuAtKill;
 
     /// <summary>
     /// Starts the services' process: the services with a room server alone without a role; with <c>master DIRECTORY
@@ -144,9 +150,22 @@ internal sealed class RoomBenchServer : IDisposable
         return tokens;
     }
 
+    /// <summary>Ends the process outright (SIGKILL), as a crash would: it says goodbye to nobody.</summary>
+    public void Kill()
+    {
+        _cpuAtKill = CpuTime;
+        _process.Kill();
+        _process.WaitForExit();
+    }
+
     public void Dispose()
     {
         _http.Dispose();
+        if (_process.HasExited)
+        {
+            _process.Dispose();
+            return;
+        }
         _process.StandardInput.Close();
         if (!_process.WaitForExit(TimeSpan.FromSeconds(10)))
         {

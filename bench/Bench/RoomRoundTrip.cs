@@ -29,21 +29,23 @@ internal static class RoomRoundTrip
     private static readonly TimeSpan Measure = TimeSpan.FromSeconds(10);
 
     /// <summary>
-    /// <c>rooms [N] [--game-servers K --directory CONNECTION]</c>: with game servers, clients reach the rooms through a
-    /// master and K game-server processes over the PostgreSQL room directory of the connection string.
+    /// <c>rooms [N] [--game-servers K --directory CONNECTION [--kill-one-after S]]</c>: with game servers, clients reach
+    /// the rooms through a master and K game-server processes over the PostgreSQL room directory of the connection
+    /// string; with a kill, the last game server gets SIGKILL S seconds into the measuring (see <see cref="RoomKill"/>).
     /// </summary>
     public static async Task RunAsync(string[] args)
     {
         var split = SplitOf(ref args);
+        var kill = KillOf(ref args, split);
         int[] rooms = args is [_, var only] ? [int.Parse(only)] : RealisticRooms;
         if (args is not [_, _])
         {
-            Print("throughput", await RunAsync(ThroughputRooms, RoomLoad.ClosedLoop, split));
+            Print("throughput", await RunAsync(ThroughputRooms, RoomLoad.ClosedLoop, split, kill: null));
         }
         var rows = new List<Figures>();
         foreach (var count in rooms)
         {
-            var figures = await RunAsync(count, Realistic, split);
+            var figures = await RunAsync(count, Realistic, split, kill);
             Print("realistic rates", figures);
             rows.Add(figures);
         }
@@ -73,8 +75,26 @@ internal static class RoomRoundTrip
         return split;
     }
 
-    private static async Task<Figures> RunAsync(int roomCount, RoomLoad load, RoomBenchSplit? split)
+    /// <summary><c>--kill-one-after S</c>: the last of at least two game servers is killed S seconds into the measuring.</summary>
+    private static RoomKill? KillOf(ref string[] args, RoomBenchSplit? split)
     {
+        var at = Array.IndexOf(args, "--kill-one-after");
+        if (at < 0)
+        {
+            return null;
+        }
+        if (at + 1 >= args.Length || split is not { GameServers: >= 2 })
+        {
+            throw new ArgumentException("--kill-one-after S needs a number of seconds and --game-servers K with K of 2 or more.");
+        }
+        var kill = new RoomKill(TimeSpan.FromSeconds(double.Parse(args[at + 1], System.Globalization.CultureInfo.InvariantCulture)));
+        args = [.. args.Where((_, i) => i != at && i != at + 1)];
+        return kill;
+    }
+
+    private static async Task<Figures> RunAsync(int roomCount, RoomLoad load, RoomBenchSplit? split, RoomKill? kill)
+    {
+        var timeout = kill is null ? RoomBenchClient.LenientTimeoutMs : RoomKill.GameTimeoutMs;
         using var processes = RoomBenchProcesses.Start(split);
         var server = processes.Master;
         var tokens = await server.SignInAsync(2 * roomCount);
@@ -82,9 +102,9 @@ internal static class RoomRoundTrip
         var clients = new List<RoomBenchClient>();
         for (var i = 0; i < roomCount; i++)
         {
-            var creator = new RoomBenchClient("bench-" + i, null, load, tokens[2 * i], 2 * i);
+            var creator = new RoomBenchClient("bench-" + i, null, load, tokens[2 * i], 2 * i, timeout);
             clients.Add(creator);
-            clients.Add(new RoomBenchClient("bench-" + i, creator, load, tokens[2 * i + 1], 2 * i + 1));
+            clients.Add(new RoomBenchClient("bench-" + i, creator, load, tokens[2 * i + 1], 2 * i + 1, timeout));
         }
         using var pump = new ClientPump(clients, ClientThreads);
         try
@@ -105,7 +125,11 @@ internal static class RoomRoundTrip
             var clientCollections = Collections.OfThisProcess;
             var clock = Stopwatch.StartNew();
             clients.ForEach(client => client.Measuring = true);
-            Thread.Sleep(Measure);
+            var killed = kill?.Run(processes, clients);
+            if (kill is null)
+            {
+                Thread.Sleep(Measure);
+            }
             clients.ForEach(client => client.Measuring = false);
             var seconds = clock.Elapsed.TotalSeconds;
             var serviceCollected = server.CollectionsSoFar() - serviceCollections;
@@ -129,6 +153,7 @@ internal static class RoomRoundTrip
                 States = clients.Sum(client => client.StatesReceived),
                 ServiceCollections = serviceCollected,
                 ClientCollections = clientsCollected,
+                KillReport = killed?.Describe(clients) ?? string.Empty,
             };
         }
         finally
@@ -167,6 +192,10 @@ internal static class RoomRoundTrip
                 + string.Join(", ", figures.GameServers.Select((server, i) => $"{server.Server.Id} {figures.ProcessCores[i + 1]:F2}")));
             Console.WriteLine("  rooms per game server: " + string.Join(", ", figures.GameServers.Select(server => $"{server.Server.Id} {server.Rooms}")));
         }
+        if (figures.KillReport.Length > 0)
+        {
+            Console.WriteLine(figures.KillReport);
+        }
     }
 
     private static string LoadAverage() =>
@@ -193,6 +222,9 @@ internal static class RoomRoundTrip
         public double[] ProcessCores { get; init; } = [];
 
         public IReadOnlyList<GameServerStatus> GameServers { get; init; } = [];
+
+        /// <summary>What a game server killed while measuring did to its players, the directory and the other rooms; empty without one.</summary>
+        public string KillReport { get; init; } = string.Empty;
 
         public int Events { get; init; }
 

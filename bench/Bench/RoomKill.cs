@@ -1,0 +1,72 @@
+using System.Diagnostics;
+
+namespace Bench;
+
+/// <summary>
+/// A game server killed outright in the middle of a split room benchmark's measuring: after the given time the last
+/// game-server process gets SIGKILL, and for the watch that follows the benchmark looks for the moment the directory
+/// no longer holds it or its rooms. Its players run with the game client's own connection timeout, so their
+/// disconnection is what a player would see.
+/// </summary>
+internal sealed class RoomKill(TimeSpan after)
+{
+    /// <summary>How long the game client waits on a silent connection before it counts it lost.</summary>
+    public const int GameTimeoutMs = 5000;
+
+    public static readonly TimeSpan Watch = TimeSpan.FromSeconds(10);
+
+    public TimeSpan After => after;
+
+    /// <summary>The measuring window: the time before the kill and the watch after it.</summary>
+    public TimeSpan Window => after + Watch;
+
+    /// <summary>Measures up to the kill, kills the last game server and watches the directory; what happened.</summary>
+    public KillOutcome Run(RoomBenchProcesses processes, IReadOnlyList<RoomBenchClient> clients)
+    {
+        Thread.Sleep(after);
+        var serverId = RoomBenchProcesses.GameId(processes.Games.Count - 1);
+        var rooms = processes.RoomsOf(serverId);
+        var killedAt = Stopwatch.GetTimestamp();
+        foreach (var client in clients)
+        {
+            Volatile.Write(ref client.SplitAt, killedAt);
+        }
+        processes.Games[^1].Kill();
+        long? droppedAt = null;
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < Watch)
+        {
+            if (droppedAt is null && !processes.Holds(serverId))
+            {
+                droppedAt = Stopwatch.GetTimestamp();
+            }
+            Thread.Sleep(20);
+        }
+        return new KillOutcome(serverId, rooms, killedAt, droppedAt);
+    }
+}
+
+/// <summary>The killed game server, the rooms the directory held for it then, and when it was killed and dropped (timestamps).</summary>
+internal sealed record KillOutcome(string ServerId, HashSet<string> Rooms, long KilledAt, long? DroppedAt)
+{
+    /// <summary>What the killed server's players saw, when the directory dropped it, and the other rooms' round trips, as report lines.</summary>
+    public string Describe(IReadOnlyList<RoomBenchClient> clients)
+    {
+        var victims = clients.Where(client => Rooms.Contains(client.Room)).ToList();
+        var others = clients.Where(client => !Rooms.Contains(client.Room)).ToList();
+        var lost = victims.Where(client => client.DisconnectedAt != 0).Select(client => Seconds(client.DisconnectedAt)).Order().ToArray();
+        var all = others.SelectMany(client => client.Samples).Order().ToArray();
+        var after = others.SelectMany(client => client.SamplesAfterSplit).Order().ToArray();
+        return string.Join(Environment.NewLine,
+            $"  kill -9 of {ServerId}: {victims.Count} of its players, {lost.Length} disconnected within the watch, "
+                + (lost.Length == 0 ? "none" : $"after p50 {lost[lost.Length / 2]:F2} s, max {lost[^1]:F2} s"),
+            $"  the directory dropped it and its {Rooms.Count} rooms " + (DroppedAt is { } dropped ? $"{Seconds(dropped):F2} s after the kill" : "not within the watch"),
+            $"  the other game servers' {others.Count / 2} rooms: p99 {P99(all):F2} ms over the whole window, {P99(after):F2} ms from the kill on, max {Max(all):F2} ms");
+    }
+
+    private double Seconds(long timestamp) => Stopwatch.GetElapsedTime(KilledAt, timestamp).TotalSeconds;
+
+    private static double P99(double[] sorted) => sorted.Length == 0 ? double.NaN : sorted[Math.Min(sorted.Length - 1, (int)(0.99 * sorted.Length))];
+
+    private static double Max(double[] sorted) => sorted.Length == 0 ? double.NaN : sorted[^1];
+}
