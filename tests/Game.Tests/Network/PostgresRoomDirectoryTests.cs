@@ -41,6 +41,32 @@ public sealed class PostgresRoomDirectoryTests
         Assert.NotNull(gameDirectory.Find("shared"));
     }
 
+    [PostgresFact]
+    public void A_batch_of_changes_too_long_for_one_notice_reaches_the_other_copy_whole()
+    {
+        var storage = TestStorage.NewSchema();
+        using var writing = new PostgresRoomDirectory(storage.ConnectionString!);
+        using var reading = new PostgresRoomDirectory(storage.ConnectionString!);
+        writing.Register(new GameServerEntry("game-1", "127.0.0.1", 1, 1000), DateTimeOffset.UnixEpoch);
+        var names = Enumerable.Range(0, 300).Select(i => $"room-{i:D3}-" + new string('x', 100)).ToList();
+        foreach (var name in names)
+        {
+            Assert.True(writing.TryAdd(order => Room(name, order, players: 1)));
+        }
+        RawRoomService.Until(() => reading.Rooms().Count == names.Count, "the new rooms on the other copy");
+
+        writing.Apply("game-1", [
+            .. names.Take(150).Select(name => new DirectoryChange(name, Room(name, writing.Find(name)!.Order, players: 2))),
+            .. names.Skip(150).Select(name => new DirectoryChange(name, null)),
+        ]);
+
+        RawRoomService.Until(() => reading.Rooms() is { Count: 150 } rooms && rooms.All(room => room.ActiveCount == 2), "the whole batch on the other copy");
+        Assert.Equal(names.Take(150), reading.Rooms().Select(room => room.Name));
+    }
+
+    private static DirectoryRoom Room(string name, long order, int players) =>
+        new(name, "lobby", "", "game-1", "creator", order, 2, true, true, players == 2, players, new Dictionary<string, object?>(), new HashSet<string>());
+
     /// <summary>A raw client of the user sent by the master to the game server and seated there by the request for the room.</summary>
     private static RawRoomClient Seated(int masterPort, CloudSession user, RoomMessageKind request, string room)
     {
