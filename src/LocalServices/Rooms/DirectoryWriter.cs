@@ -2,9 +2,9 @@ namespace LocalServices.Rooms;
 
 /// <summary>
 /// Collects a game server's room changes and writes them to the directory together, off the room thread: at each
-/// flush interval of the clock, and at once when a batch fills. Only each room's latest change is kept. A new room is
-/// added at once (the directory decides whether its name is free), after any change still to be written under its
-/// name. A write that fails keeps its changes for the next one, behind any newer change of the same room.
+/// flush interval of the clock, and at once when a batch fills. Only each room's latest change is kept. A change asked
+/// for at once is written at once, after a batch on its way and in place of that room's change still to be written. A
+/// write that fails keeps its changes for the next one, behind any newer change of the same room.
 /// </summary>
 public sealed class DirectoryWriter : IDisposable
 {
@@ -22,7 +22,7 @@ public sealed class DirectoryWriter : IDisposable
 
     /// <summary>Held while changes are written, so that writes go one after another, in order.</summary>
     private readonly Lock _writing = new();
-    private readonly Dictionary<string, DirectoryRoom?> _pending = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, DirectoryRoom> _pending = new(StringComparer.Ordinal);
     private readonly HashSet<string> _inFlight = new(StringComparer.Ordinal);
     private int _fullBatchQueued;
     private volatile bool _stopped;
@@ -34,34 +34,23 @@ public sealed class DirectoryWriter : IDisposable
         _timer = clock.CreateTimer(_ => Flush(), null, FlushInterval, FlushInterval);
     }
 
-    /// <summary>The room as it stands now, for the next write.</summary>
-    public void Update(DirectoryRoom room) => Queue(room.Name, room);
-
-    /// <summary>The room is gone, for the next write.</summary>
-    public void Remove(string name) => Queue(name, null);
-
-    /// <summary>Adds the room at once, under the next creation order; false when the directory has a room of that name.</summary>
-    public bool TryAdd(string name, Func<long, DirectoryRoom> room)
+    /// <summary>Writes the change at once, ahead of the next batch (which no longer carries an older change of that room).</summary>
+    public void WriteNow(DirectoryChange change)
     {
-        bool hadChange;
-        DirectoryRoom? earlier;
         bool writing;
         lock (_lock)
         {
-            hadChange = _pending.Remove(name, out earlier);
-            writing = _inFlight.Contains(name);
+            _pending.Remove(change.Name);
+            writing = _inFlight.Contains(change.Name);
         }
-        if (!hadChange && !writing)
+        if (!writing)
         {
-            return _directory.TryAdd(room);
+            _directory.Apply(_serverId, [change]);
+            return;
         }
         lock (_writing)
         {
-            if (hadChange)
-            {
-                _directory.Apply(_serverId, [new DirectoryChange(name, earlier)]);
-            }
-            return _directory.TryAdd(room);
+            _directory.Apply(_serverId, [change]);
         }
     }
 
@@ -74,12 +63,13 @@ public sealed class DirectoryWriter : IDisposable
         _writing.Exit();
     }
 
-    private void Queue(string name, DirectoryRoom? room)
+    /// <summary>The room as it stands now, for the next write.</summary>
+    public void Update(DirectoryRoom room)
     {
         bool full;
         lock (_lock)
         {
-            _pending[name] = room;
+            _pending[room.Name] = room;
             full = _pending.Count >= BatchSize;
         }
         if (full && Interlocked.Exchange(ref _fullBatchQueued, 1) == 0)
@@ -123,7 +113,7 @@ public sealed class DirectoryWriter : IDisposable
                 {
                     foreach (var change in batch)
                     {
-                        _pending.TryAdd(change.Name, change.Room);
+                        _pending.TryAdd(change.Name, change.Room!);
                     }
                 }
             }

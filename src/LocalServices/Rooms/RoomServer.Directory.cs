@@ -97,7 +97,7 @@ public sealed partial class RoomServer
         }
         foreach (var room in _rooms.Values.ToList())
         {
-            RemoveRoom(room);
+            RemoveRoom(room, unpublish: false);
         }
     }
 
@@ -128,7 +128,7 @@ public sealed partial class RoomServer
             WithCreator(++_roomOrder);
             return (room!, player!);
         }
-        return _directoryWriter!.TryAdd(name, WithCreator) ? (room!, player!) : null;
+        return _split!.Directory.TryAdd(WithCreator) ? (room!, player!) : null;
     }
 
     /// <summary>A game server tells the directory, with its next batch of changes, what changed in a room it still holds.</summary>
@@ -140,6 +140,18 @@ public sealed partial class RoomServer
         }
     }
 
-    /// <summary>A game server takes a room it no longer holds out of the directory with its next batch of changes.</summary>
-    private void Unpublish(ServerRoom room) => _directoryWriter?.Remove(room.Name);
+    /// <summary>
+    /// A game server writes a change of a room's players (a seat taken or given up) to the directory at once, so the
+    /// master matches and admits by the room as it is.
+    /// </summary>
+    private void PublishPlayers(ServerRoom room)
+    {
+        if (_directoryWriter is not null && _rooms.ContainsKey(room.Name))
+        {
+            _directoryWriter.WriteNow(new DirectoryChange(room.Name, Describe(room)));
+        }
+    }
+
+    /// <summary>A game server takes a room it no longer holds out of the directory at once.</summary>
+    private void Unpublish(ServerRoom room) => _directoryWriter?.WriteNow(new DirectoryChange(room.Name, null));
 }

@@ -316,7 +316,7 @@ public sealed partial class RoomServer
         }
         _rooms[name] = room;
         _roomsByCreator[creator] = _roomsByCreator.GetValueOrDefault(creator) + 1;
-        Seat(session, room, player);
+        Seat(session, room, player, listed: true);
     }
 
     private bool FitsRoomOptions(RoomOptionsWire options) =>
@@ -457,8 +457,11 @@ public sealed partial class RoomServer
         Seat(session, room, player);
     }
 
-    /// <summary>Tells the player the room, the others the new player, hands the master role on when none is active, and replays the cache.</summary>
-    private void Seat(RoomClientSession session, ServerRoom room, ServerPlayer player)
+    /// <summary>
+    /// Tells the player the room, the others the new player, hands the master role on when none is active, and replays
+    /// the cache; the directory gets the seat first unless it holds it already (a new room is added with its creator in).
+    /// </summary>
+    private void Seat(RoomClientSession session, ServerRoom room, ServerPlayer player, bool listed = false)
     {
         session.Room = room;
         session.Player = player;
@@ -468,7 +471,10 @@ public sealed partial class RoomServer
             room.MasterActor = player.Actor;
         }
         // The directory holds the seat before the player hears of it, so what the player does next finds the room as it is.
-        Publish(room);
+        if (!listed)
+        {
+            PublishPlayers(room);
+        }
         var writer = Begin(RoomMessageKind.JoinedRoom);
         room.WriteSnapshot(writer, player.Actor);
         Send(session);
@@ -530,6 +536,6 @@ public sealed partial class RoomServer
             room.MemberlessSince = now;
         }
         SweepRoom(room, now);
-        Publish(room);
+        PublishPlayers(room);
     }
 }

@@ -83,10 +83,14 @@ public sealed partial class RoomServer
 
     private static DateTimeOffset Earlier(DateTimeOffset? first, DateTimeOffset second) => first is { } known && known < second ? known : second;
 
-    private void RemoveRoom(ServerRoom room)
+    /// <summary>Lets the room go; the directory hears of it unless it dropped the room itself.</summary>
+    private void RemoveRoom(ServerRoom room, bool unpublish = true)
     {
         _rooms.Remove(room.Name);
-        Unpublish(room);
+        if (unpublish)
+        {
+            Unpublish(room);
+        }
         room.SweepDue = null;
         var left = _roomsByCreator.GetValueOrDefault(room.CreatorUserId) - 1;
         if (left > 0)

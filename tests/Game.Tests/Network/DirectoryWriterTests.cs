@@ -17,21 +17,21 @@ public sealed class DirectoryWriterTests : IDisposable
     }
 
     [Fact]
-    public void A_new_room_is_listed_at_once_and_later_changes_are_written_together_at_the_interval_each_as_it_last_stood()
+    public void Changes_are_written_together_at_the_interval_each_room_as_it_last_stood_while_one_asked_for_at_once_goes_at_once()
     {
         foreach (var name in new[] { "a", "b", "c" })
         {
-            Assert.True(_writer.TryAdd(name, order => Room(name, order)));
+            Assert.True(_directory.TryAdd(order => Room(name, order)));
         }
-        Assert.Equal(["a", "b", "c"], _directory.Rooms().Select(room => room.Name));
-        Assert.False(_writer.TryAdd("a", order => Room("a", order)));
 
-        _writer.Update(Room("a", _directory.Find("a")!.Order, players: 2));
-        _writer.Update(Room("a", _directory.Find("a")!.Order, players: 2, open: false));
-        _writer.Remove("b");
-        _writer.Update(Room("c", _directory.Find("c")!.Order, players: 2));
+        _writer.Update(Room("a", 1, players: 2));
+        _writer.Update(Room("a", 1, players: 2, open: false));
+        _writer.Update(Room("b", 2, players: 2));
+        _writer.WriteNow(new DirectoryChange("b", null));
+        _writer.Update(Room("c", 3, players: 2));
+        Assert.Equal(["a", "c"], _directory.Rooms().Select(room => room.Name));
         _clock.Advance(DirectoryWriter.FlushInterval - TimeSpan.FromTicks(1));
-        Assert.Equal([1, 1, 1], _directory.Rooms().Select(room => room.ActiveCount));
+        Assert.Equal([1, 1], _directory.Rooms().Select(room => room.ActiveCount));
 
         _clock.Advance(TimeSpan.FromTicks(1));
         Assert.Equal(["a", "c"], _directory.Rooms().Select(room => room.Name));
@@ -42,10 +42,10 @@ public sealed class DirectoryWriterTests : IDisposable
     [Fact]
     public void A_full_batch_is_written_without_waiting_for_the_interval()
     {
-        var names = Enumerable.Range(0, DirectoryWriter.BatchSize).Select(i => $"room-{i}").ToList();
-        foreach (var name in names)
+        for (var i = 0; i < DirectoryWriter.BatchSize; i++)
         {
-            _writer.TryAdd(name, order => Room(name, order));
+            var name = $"room-{i}";
+            _directory.TryAdd(order => Room(name, order));
         }
         foreach (var room in _directory.Rooms())
         {
@@ -56,21 +56,21 @@ public sealed class DirectoryWriterTests : IDisposable
     }
 
     [Fact]
-    public void A_room_made_again_under_the_name_of_a_removal_not_yet_written_is_added_and_stays()
+    public void A_change_written_at_once_is_not_undone_by_an_older_change_of_the_room_still_to_be_written()
     {
-        _writer.TryAdd("again", order => Room("again", order));
-        _writer.Remove("again");
+        _directory.TryAdd(order => Room("seat", order));
+        _writer.Update(Room("seat", 1, players: 1, open: false));
 
-        Assert.True(_writer.TryAdd("again", order => Room("again", order, players: 2)));
+        _writer.WriteNow(new DirectoryChange("seat", Room("seat", 1, players: 2)));
         _clock.Advance(DirectoryWriter.FlushInterval);
 
-        Assert.Equal(2, _directory.Find("again")?.ActiveCount);
+        Assert.Equal((2, true), (_directory.Find("seat")!.ActiveCount, _directory.Find("seat")!.IsOpen));
     }
 
     [Fact]
     public void Changes_written_after_the_server_was_dropped_bring_none_of_its_rooms_back_nor_touch_another_server_s_room()
     {
-        _writer.TryAdd("mine", order => Room("mine", order));
+        _directory.TryAdd(order => Room("mine", order));
         _directory.Register(new GameServerEntry("game-2", "127.0.0.1", 2, 10), _clock.GetUtcNow());
         Assert.True(_directory.TryAdd(order => Room("theirs", order) with { ServerId = "game-2" }));
         _writer.Update(Room("mine", 1, players: 2));

@@ -5,10 +5,10 @@ namespace Game.Tests.Network;
 /// <summary>A room directory whose room updates take their time before they reach it, as a remote directory's may.</summary>
 internal sealed class SlowRoomUpdates(IRoomDirectory inner, TimeSpan delay) : IRoomDirectory
 {
-    public void Update(DirectoryRoom room)
+    public void Apply(string serverId, IReadOnlyCollection<DirectoryChange> changes)
     {
         Thread.Sleep(delay);
-        inner.Update(room);
+        inner.Apply(serverId, changes);
     }
 
     public void Register(GameServerEntry server, DateTimeOffset now) => inner.Register(server, now);
@@ -19,7 +19,6 @@ internal sealed class SlowRoomUpdates(IRoomDirectory inner, TimeSpan delay) : IR
     public GameServerEntry? Server(string serverId) => inner.Server(serverId);
     public IReadOnlyList<GameServerStatus> Servers() => inner.Servers();
     public bool TryAdd(Func<long, DirectoryRoom> room) => inner.TryAdd(room);
-    public void Remove(string name, string serverId) => inner.Remove(name, serverId);
     public DirectoryRoom? Find(string name) => inner.Find(name);
     public IReadOnlyList<DirectoryRoom> Rooms() => inner.Rooms();
 }
