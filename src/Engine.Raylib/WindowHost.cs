@@ -136,6 +136,7 @@ public sealed class WindowHost : IDisposable
         }
         _screen.EndDraw();
         _meshes.EndFrame();
+        _textures.EndFrame();
     }
 
     private void Present()

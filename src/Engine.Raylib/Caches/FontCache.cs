@@ -1,10 +1,12 @@
+using Engine.UI;
 using Raylib_cs;
 
 namespace Engine.RaylibHost;
 
 /// <summary>
-/// The shipped TrueType fonts, rasterised once at a large size over a wide Latin range with mipmaps, so text stays
-/// smooth when drawn smaller. Loaded on first use; the built-in font stands in (with an error line) when a file is missing.
+/// The shipped TrueType fonts, rasterised at a large size with mipmaps, so text stays smooth when drawn smaller: with
+/// the common glyphs on first use and with the wide set once a text needs it (<see cref="FontGlyphs"/>). The built-in
+/// font stands in (with an error line) when a file is missing.
 /// </summary>
 public sealed class FontCache : IDisposable
 {
@@ -14,23 +16,20 @@ public sealed class FontCache : IDisposable
     /// <summary>The pixel height glyphs are rasterised at.</summary>
     public const int RasterSize = 96;
 
-    private static readonly int[] s_codepoints = BuildCodepoints();
+    private readonly GrowingFont _regular = new(wide => Load(RegularPath, wide));
+    private readonly GrowingFont _bold = new(wide => Load(BoldPath, wide));
 
-    /// <summary>The characters every shipped font is rasterised with.</summary>
-    internal static IReadOnlyList<int> Codepoints => s_codepoints;
-    private readonly List<Font> _loaded = new();
-    private Font? _regular;
-    private Font? _bold;
+    /// <summary>The regular font with the glyphs of the text.</summary>
+    public Font Regular(ReadOnlySpan<char> text) => _regular.For(text);
 
-    public Font Regular => _regular ??= Load(RegularPath);
-
-    public Font Bold => _bold ??= Load(BoldPath);
+    /// <summary>The bold font with the glyphs of the text.</summary>
+    public Font Bold(ReadOnlySpan<char> text) => _bold.For(text);
 
     /// <summary>
-    /// Rasterises a shipped font file at a pixel size; false, with the built-in font and an error line, when the file
-    /// is missing or holds no readable font.
+    /// Rasterises a shipped font file at a pixel size with the wide or the common set; false, with the built-in font
+    /// and an error line, when the file is missing or holds no readable font.
     /// </summary>
-    internal static bool TryLoadFile(string path, int size, int[] codepoints, out Font font)
+    internal static bool TryLoadFile(string path, int size, bool wide, out Font font)
     {
         var file = Resources.FilePath(path);
         if (file is null || !File.Exists(file))
@@ -39,7 +38,7 @@ public sealed class FontCache : IDisposable
             font = Raylib.GetFontDefault();
             return false;
         }
-        if (FontRaster.Load(file, size, codepoints) is not { } loaded)
+        if (FontRaster.Load(file, size, wide ? FontGlyphs.Wide : FontGlyphs.Common) is not { } loaded)
         {
             Log.Error($"Font \"{path}\" could not be read; using the built-in font.");
             font = Raylib.GetFontDefault();
@@ -49,37 +48,22 @@ public sealed class FontCache : IDisposable
         return true;
     }
 
-    private Font Load(string path)
+    private static (Font, bool) Load(string path, bool wide)
     {
-        if (!TryLoadFile(path, RasterSize, s_codepoints, out var font))
+        if (!TryLoadFile(path, RasterSize, wide, out var font))
         {
-            return font;
+            return (font, false);
         }
         var atlas = font.Texture;
         Raylib.GenTextureMipmaps(ref atlas);
         Raylib.SetTextureFilter(atlas, TextureFilter.Trilinear);
         font.Texture = atlas;
-        _loaded.Add(font);
-        return font;
-    }
-
-    /// <summary>Basic Latin, Latin-1, Latin Extended-A and -B, Latin Extended Additional, and common punctuation and symbols.</summary>
-    private static int[] BuildCodepoints()
-    {
-        var ranges = new (int First, int Last)[]
-        {
-            (0x20, 0x7E), (0xA0, 0x24F), (0x1E00, 0x1EFF), (0x2010, 0x2044), (0x20AC, 0x20AC), (0x2122, 0x2122),
-        };
-        return ranges.SelectMany(r => Enumerable.Range(r.First, r.Last - r.First + 1)).ToArray();
+        return (font, true);
     }
 
     public void Dispose()
     {
-        foreach (var font in _loaded)
-        {
-            Raylib.UnloadFont(font);
-        }
-        _loaded.Clear();
-        _regular = _bold = null;
+        _regular.Dispose();
+        _bold.Dispose();
     }
 }

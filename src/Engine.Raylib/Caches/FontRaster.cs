@@ -13,7 +13,7 @@ internal static class FontRaster
     private const int kPadding = 4;
 
     /// <summary>The font of the file's glyphs at the pixel size; null when raylib reads no font from the file.</summary>
-    public static unsafe Font? Load(string file, int size, int[] codepoints)
+    public static unsafe Font? Load(string file, int size, ReadOnlySpan<int> codepoints)
     {
         var data = File.ReadAllBytes(file);
         GlyphInfo* glyphs;

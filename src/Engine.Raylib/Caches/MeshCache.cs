@@ -12,10 +12,9 @@ public sealed class MeshCache : IDisposable
     private const int UnusedFramesBeforeUnload = 600;
 
     private readonly Dictionary<Engine.Mesh, Entry> _entries = new();
-    private readonly List<Engine.Mesh> _stale = new();
+    private readonly IdleEntries<Engine.Mesh> _idle = new(UnusedFramesBeforeUnload);
     private Material _material;
     private bool _materialLoaded;
-    private int _frame;
 
     /// <summary>Draws the renderer's mesh, tinted by its colour, with the object's world matrix.</summary>
     public unsafe void Draw(MeshRenderer renderer)
@@ -26,7 +25,7 @@ public sealed class MeshCache : IDisposable
             return;
         }
         var entry = Upload(mesh);
-        entry.LastDrawnFrame = _frame;
+        _idle.Drawn(mesh);
         if (!_materialLoaded)
         {
             _material = Raylib.LoadMaterialDefault();
@@ -40,24 +39,11 @@ public sealed class MeshCache : IDisposable
     /// <summary>Counts a frame and unloads meshes that have not been drawn for a while.</summary>
     public void EndFrame()
     {
-        _frame++;
-        if (_frame % UnusedFramesBeforeUnload != 0)
-        {
-            return;
-        }
-        foreach (var (mesh, entry) in _entries)
-        {
-            if (_frame - entry.LastDrawnFrame >= UnusedFramesBeforeUnload)
-            {
-                _stale.Add(mesh);
-            }
-        }
-        foreach (var mesh in _stale)
+        foreach (var mesh in _idle.EndFrame())
         {
             Raylib.UnloadMesh(_entries[mesh].Gpu);
             _entries.Remove(mesh);
         }
-        _stale.Clear();
     }
 
     private Entry Upload(Engine.Mesh mesh)
@@ -108,6 +94,7 @@ public sealed class MeshCache : IDisposable
             Raylib.UnloadMesh(entry.Gpu);
         }
         _entries.Clear();
+        _idle.Clear();
         if (_materialLoaded)
         {
             // The default material's shader and texture belong to Raylib; only the map array is ours.
@@ -120,6 +107,5 @@ public sealed class MeshCache : IDisposable
     {
         public Raylib_cs.Mesh Gpu;
         public int Version;
-        public int LastDrawnFrame;
     }
 }

@@ -4,12 +4,17 @@ using Raylib_cs;
 namespace Engine.RaylibHost;
 
 /// <summary>
-/// GPU copies of textures: image files under the Assets folder loaded once by path (a missing file is painted by the registered painter or else reported once),
-/// and in-memory textures uploaded from their pixels, again whenever their version moves.
+/// GPU copies of textures: image files under the Assets folder loaded by path (a missing file is painted by the registered painter or else reported),
+/// and in-memory textures uploaded from their pixels, again whenever their version moves. A texture no frame has drawn
+/// for ten seconds (600 frames) is unloaded and let go, so the pictures of a screen that has gone do not stay; drawn
+/// again, it is loaded again.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
+    private const int UnusedFramesBeforeUnload = 600;
+
     private readonly Dictionary<Texture, Entry> _entries = new();
+    private readonly IdleEntries<Texture> _idle = new(UnusedFramesBeforeUnload);
 
     /// <summary>The GPU texture, or false when its file is missing or unreadable.</summary>
     public bool TryGet(Texture texture, out Texture2D loaded)
@@ -23,8 +28,21 @@ public sealed class TextureCache : IDisposable
             entry = new Entry(texture.InMemory ? Upload(texture) : Load(texture.Path), texture.Version);
             _entries[texture] = entry;
         }
+        _idle.Drawn(texture);
         loaded = entry.Gpu;
         return loaded.Id != 0;
+    }
+
+    /// <summary>Counts a frame and unloads the textures that have not been drawn for a while.</summary>
+    public void EndFrame()
+    {
+        foreach (var texture in _idle.EndFrame())
+        {
+            if (_entries.Remove(texture, out var entry) && entry.Gpu.Id != 0)
+            {
+                Raylib.UnloadTexture(entry.Gpu);
+            }
+        }
     }
 
     private static Texture2D Load(string path)
@@ -85,6 +103,7 @@ public sealed class TextureCache : IDisposable
             }
         }
         _entries.Clear();
+        _idle.Clear();
     }
 
     private readonly record struct Entry(Texture2D Gpu, int Version);

@@ -6,7 +6,8 @@ namespace Engine.RaylibHost;
 
 /// <summary>
 /// Glyph atlases of the shipped fonts for UI text, one per style and whole pixel size, rasterised on first use at
-/// exactly the size they are drawn at so labels stay sharp. It also measures text for the UI layout with the same
+/// exactly the size they are drawn at so labels stay sharp, with the common glyphs until a text needs the wide set
+/// (<see cref="FontGlyphs"/>). It also measures text for the UI layout with the same
 /// glyphs, so wrapping on the desktop matches what is drawn.
 /// </summary>
 public sealed class UiFontAtlas : IFontMetrics
@@ -17,27 +18,19 @@ public sealed class UiFontAtlas : IFontMetrics
     /// <summary>Extra room between glyphs; the fonts' own advances are used as they are.</summary>
     private const float Spacing = 0;
 
-    /// <summary>Arrows and marks the widgets draw, beyond the shipped Latin range.</summary>
-    private static readonly int[] s_symbols = [0x2022, 0x25B2, 0x25B6, 0x25BC, 0x25C0, 0x2713, 0x2715, 0x2605];
-
-    private readonly Dictionary<(bool Bold, int Size), Font> _fonts = new();
-    private readonly int[] _codepoints = FontCache.Codepoints.Concat(s_symbols).Distinct().ToArray();
+    private readonly Dictionary<(bool Bold, int Size), GrowingFont> _fonts = new();
     private readonly Utf8Buffer _utf8 = new();
 
-    /// <summary>The atlas for a style at the whole pixel size nearest <paramref name="size"/>.</summary>
-    public Font Get(bool bold, float size)
+    /// <summary>The atlas for a style at the whole pixel size nearest <paramref name="size"/>, with the glyphs of the text.</summary>
+    public Font Get(bool bold, float size, ReadOnlySpan<char> text)
     {
         var pixels = Math.Clamp((int)MathF.Round(size), MinSize, MaxSize);
-        if (_fonts.TryGetValue((bold, pixels), out var font))
+        if (!_fonts.TryGetValue((bold, pixels), out var font))
         {
-            return font;
+            font = new GrowingFont(wide => Load(bold, pixels, wide));
+            _fonts[(bold, pixels)] = font;
         }
-        if (FontCache.TryLoadFile(bold ? FontCache.BoldPath : FontCache.RegularPath, pixels, _codepoints, out font))
-        {
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        }
-        _fonts[(bold, pixels)] = font;
-        return font;
+        return font.For(text);
     }
 
     public unsafe float MeasureWidth(ReadOnlySpan<char> text, float size, bool bold)
@@ -46,7 +39,7 @@ public sealed class UiFontAtlas : IFontMetrics
         {
             return 0;
         }
-        var font = Get(bold, size);
+        var font = Get(bold, size, text);
         fixed (byte* utf8 = _utf8.Encode(text))
         {
             return Raylib.MeasureTextEx(font, (sbyte*)utf8, MathF.Round(size), Spacing).X;
@@ -55,11 +48,21 @@ public sealed class UiFontAtlas : IFontMetrics
 
     public float LineHeight(float size) => size * 1.2f;
 
+    private static (Font, bool) Load(bool bold, int pixels, bool wide)
+    {
+        var loaded = FontCache.TryLoadFile(bold ? FontCache.BoldPath : FontCache.RegularPath, pixels, wide, out var font);
+        if (loaded)
+        {
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        }
+        return (font, loaded);
+    }
+
     /// <summary>Draws a run with its glyph box's top-left corner at <paramref name="position"/>, on whole pixels.</summary>
     public unsafe void Draw(ReadOnlySpan<char> text, Vector2 position, float size, bool bold, Color color)
     {
         var pixels = MathF.Round(size);
-        var font = Get(bold, size);
+        var font = Get(bold, size, text);
         fixed (byte* utf8 = _utf8.Encode(text))
         {
             Raylib.DrawTextEx(font, (sbyte*)utf8, new Vector2(MathF.Round(position.X), MathF.Round(position.Y)), pixels, Spacing, color.ToRaylib());

@@ -26,7 +26,7 @@ internal sealed class OverlayPass : IDrawPass
                 TextAlignment.Right => new Vector2(area.XMax, area.Y),
                 _ => area.Min,
             };
-            TextPainter.Draw(context.Fonts.Regular, item.Text, anchor, item.FontSize, item.Alignment, item.Color);
+            TextPainter.Draw(context.Fonts.Regular(item.Text), item.Text, anchor, item.FontSize, item.Alignment, item.Color);
         }
     }
 }

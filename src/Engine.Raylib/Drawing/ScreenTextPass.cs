@@ -10,7 +10,7 @@ internal sealed class ScreenTextPass : IDrawPass
         {
             if (renderers[i] is ScreenText text)
             {
-                TextPainter.Draw(context.Fonts.Regular, text.text, text.position, text.fontSize, text.alignment, text.color);
+                TextPainter.Draw(context.Fonts.Regular(text.text), text.text, text.position, text.fontSize, text.alignment, text.color);
             }
         }
     }

@@ -10,7 +10,7 @@ internal sealed class WorldLabelPass : IDrawPass
         {
             if (renderers[i] is TextRenderer label && context.TryProject(label.Transform.Position, out var point))
             {
-                TextPainter.Draw(context.Fonts.Regular, label.Shown, point, label.fontSize, label.alignment, label.color, middle: true);
+                TextPainter.Draw(context.Fonts.Regular(label.Shown), label.Shown, point, label.fontSize, label.alignment, label.color, middle: true);
             }
         }
     }
