@@ -100,7 +100,8 @@ public sealed class OfferShopResult : GameServiceResult
 
 /// <summary>
 /// One offer: its rewards for its price; at most <see cref="maxQuantityDay"/> a day when above 0, with
-/// <see cref="countBuyDay"/> left (-1 without a count).
+/// <see cref="countBuyDay"/> left (-1 without a count). An offer with <see cref="randomOnActive"/> also gives an item
+/// the backend draws once for the player's offer of the shop day; <see cref="rolled"/> holds it once drawn.
 /// </summary>
 public sealed class OfferShopData
 {
@@ -116,4 +117,12 @@ public sealed class OfferShopData
     public bool isActive;
     public int maxQuantityDay;
     public int countBuyDay;
+    public bool randomOnActive;
+    public List<ServerReward> rolled = [];
+}
+
+/// <summary>The item drawn for the player's offer: the same one on every call of the shop day.</summary>
+public sealed class OfferRollResult : GameServiceResult
+{
+    public ServerReward reward = new();
 }

@@ -94,6 +94,9 @@ public static class ShopRoutes
     public const string BuyOfferShop = "shop/offer/buy";
 
     /// <summary>POST.</summary>
+    public const string RollOfferShop = "shop/offer/roll";
+
+    /// <summary>POST.</summary>
     public const string ConvertSoulStone = "shop/convert-soulstone";
 
     /// <summary>POST.</summary>

@@ -3,11 +3,14 @@ using kolra.data.definitions;
 
 namespace kolra.iap;
 
-/// <summary>A layer's variant of one store package group: the ids of its packages, or another layer's when linked.</summary>
+/// <summary>
+/// A layer's reward override of one store package group: the reward sets of its packages, or, when linked, the
+/// override another layer of the same layer group holds for the group.
+/// </summary>
 public class IAPPackageGroupLayer : Cloneable
 {
     public string name = BaseData.kDefaultText;
     public int groupId;
     public int iapLinkedLayer = -1;
-    public List<int> packages = new();
+    public List<IAPPackageLayer> packages = new();
 }

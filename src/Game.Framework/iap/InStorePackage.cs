@@ -2,6 +2,7 @@ using System.Text.Json.Serialization;
 using Engine;
 using kolra.data.definitions;
 using kolra.meta.rewards;
+using kolra.userdata;
 
 namespace kolra.iap;
 
@@ -69,12 +70,17 @@ public sealed class InStorePackage : DataObject<IAPPackage>
     [JsonIgnore]
     public bool DoublesNextBuy => purchaseCount == 0 && IAPPackageAsset.Ins?.FindGroup(GroupId) is { x2FirstBuy: true };
 
+    /// <summary>The player's copy of the package's group; none while the store holds no such group.</summary>
+    [JsonIgnore]
+    public InStorePackageGroup? Group => LocalData.Get<UserStore>()?.FindGroup(GroupId);
+
     /// <summary>
-    /// The set a purchase grants, resolved once: a set made of <see cref="rewards"/> when it holds any, else the
-    /// catalogue package's first reward set; none when the package is not in the catalogue or has no set.
+    /// The set a purchase grants, resolved once: a set made of <see cref="rewards"/> when it holds any, else the first
+    /// of the reward sets that apply to the package in its group (the layer's, else the package's own); none when the
+    /// package is not in the catalogue or has no set.
     /// </summary>
     [JsonIgnore]
-    public RewardDetail? RewardDetail => _rewardDetail ??= rewards.Count > 0 ? new RewardDetail(rewards) : Detail?.rewards.FirstOrDefault();
+    public RewardDetail? RewardDetail => _rewardDetail ??= rewards.Count > 0 ? new RewardDetail(rewards) : RewardSets()?.FirstOrDefault();
 
     /// <summary>Offers the copy: starts its promotion when the catalogue asks and draws its rewards; false when it was offered already.</summary>
     public bool Activate()
@@ -112,14 +118,17 @@ public sealed class InStorePackage : DataObject<IAPPackage>
 
     protected override IAPPackage? GetDetail() => IAPPackageAsset.Ins?.Find(detailId);
 
+    /// <summary>The reward sets that apply to the catalogue package in its group; none when the package is not in the catalogue.</summary>
+    private List<RewardDetail>? RewardSets() => Detail is not { } detail ? null : Group?.GetRewards(detail) ?? detail.rewards;
+
     /// <summary>For a package of several reward sets, the copy's rewards become clones of one set drawn from the world's random stream.</summary>
     private void DrawMultiRewards()
     {
-        if (Detail is not { useMultiRewards: true, rewards.Count: > 0 } detail)
+        if (Detail is not { useMultiRewards: true } || RewardSets() is not { Count: > 0 } sets)
         {
             return;
         }
-        var set = detail.rewards[GameRandom.Range(0, detail.rewards.Count)];
+        var set = sets[GameRandom.Range(0, sets.Count)];
         rewards.Clear();
         _rewardDetail = null;
         foreach (var reward in set.chests.Cast<BaseReward>().Concat(set.currencies).Concat(set.items).Concat(set.stats))

@@ -119,13 +119,13 @@ public sealed partial class UserStore : RemotableUserDataGroup<FirestoreUserData
     }
 
     /// <summary>
-    /// Replaces the group's packages with new copies (stock, counts and drawn rewards start over): every catalogue
+    /// Takes the catalogue's active layer for the group and replaces the group's packages with new copies (stock, counts and drawn rewards start over): every catalogue
     /// package, or for a group limited by amount its always-shown packages and then others drawn from the world's
     /// random stream until the limit is reached.
     /// </summary>
     public void RefreshGroup(InStorePackageGroup group)
     {
-        group.layerId = -1;
+        group.UpdateLayer();
         RemoveByGroup(group.Id);
         var details = FindDetailsByGroup(group.Id);
         var limit = group.Detail?.refreshConfig.limit ?? new LimitConfig();

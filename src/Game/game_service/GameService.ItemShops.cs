@@ -117,6 +117,10 @@ public static partial class GameService
 
     public static Task<SimpleResponse> BuyOfferShop(string idBuy) => Buy(nameof(BuyOfferShop), ShopRoutes.BuyOfferShop, idBuy);
 
+    /// <summary>The item the backend drew for the player's offer of the shop day; every call of the day answers the same item.</summary>
+    public static Task<OfferRollResult> RollOfferShop(string idBuy) =>
+        Call(nameof(RollOfferShop), () => GameServiceAPI.Post<OfferRollResult>(ShopRoutes.RollOfferShop, WebRequestBuilder.BuilFormWithEncrypt(FormFields.IdBuy, idBuy)));
+
     private static Task<SimpleResponse> Buy(string name, string action, string idBuy) =>
         Call(name, () => GameServiceAPI.Post<SimpleResponse>(action, WebRequestBuilder.BuilFormWithEncrypt(FormFields.IdBuy, idBuy)));
 

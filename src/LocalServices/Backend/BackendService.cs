@@ -83,7 +83,7 @@ public sealed class BackendService
         Levels = new AccountLevels(Accounts, Quests.Catalogue.Levels);
         Rewards = new RewardGranter(Ledger, Heroes, Documents, Levels);
         OnlineTimes = new OnlineTimes(Documents, clock);
-        Shops = new ShopPurchases(database, Documents, Ledger, Rewards, Quests, clock);
+        Shops = new ShopPurchases(database, Documents, Ledger, Rewards, Quests, clock, options.Seed);
         HeroShops = new HeroShops(database, Documents, Ledger, Heroes, Accounts, options, clock);
         UnitOfWork = new BackendUnitOfWork(database);
         CosmeticSales = new CosmeticSales(UnitOfWork, Ledger, Rewards);

@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using game.lobby.view;
 using game.shop;
+using game.shop.offers;
 
 namespace Showcases.Shops;
 
@@ -30,6 +31,15 @@ public abstract class ShopPageFromLobbyShowcase : FromLobbyShowcase
         WaitUntil("the shop page shows", () => LobbyView.Ins!.pages.CurrTabItem?.Name == LobbyNames.kShopTab && !LobbyView.Ins.pages.smoothMoving
             && (_page = World.FindFirst<ShopManager>()) is { IsActiveAndEnabled: true }, kWaitFrames);
     }
+
+    /// <summary>The slot of the best offer carousel that shows the pack; none while no card shows it.</summary>
+    protected OfferPackSlot? OfferSlot(string packId) => Page.Limited.bestOffersController.Cards
+        .Select(static card => card.GetComponentInChildren<OfferPackSlot>())
+        .FirstOrDefault(slot => slot?.data?._id == packId);
+
+    /// <summary>The best offer confirmation shown; none while none is.</summary>
+    protected static BestOfferConfirmPopup? ShownBestOffer() =>
+        World.FindAll<BestOfferConfirmPopup>().FirstOrDefault(static popup => !popup.IsDestroyed && popup.Popup.IsVisible);
 
     /// <summary>Scrolls the page so that the section's top stands just below the page's top, or the given pixels lower.</summary>
     protected void ScrollTo(RectTransform section, float above = 0) => ScrollTo(Page, section, above);

@@ -37,7 +37,7 @@ public sealed class StoreOfferShowcase : ShopPageFromLobbyShowcase
         Tap("slide to the legend pack", () => Page.Limited.bestOffersController.Labels[LegendIndex()]);
         WaitFrames("the best offers slide", 40);
         Tap("open the legend pack", () => LegendSlot()?.buyBtn);
-        WaitUntil("the confirmation shows", () => (_confirm = Shown()) is not null, HeroCollectionShowcase.kAnswerFrames);
+        WaitUntil("the confirmation shows", () => (_confirm = ShownBestOffer()) is not null, HeroCollectionShowcase.kAnswerFrames);
         WaitFrames("the confirmation opens", 30);
         Tap("buy it", () => _confirm!.buyButton);
         WaitUntil("the store's sheet asks", () => LocalStoreService.Sheet.IsShown, HeroCollectionShowcase.kAnswerFrames);
@@ -51,9 +51,5 @@ public sealed class StoreOfferShowcase : ShopPageFromLobbyShowcase
 
     private int LegendIndex() => GameService.OfferShopDatas!.FindIndex(static pack => pack._id == kLegendPack);
 
-    private OfferPackSlot? LegendSlot() => Page.Limited.bestOffersController.Cards.Select(static card => card.GetComponentInChildren<OfferPackSlot>())
-        .FirstOrDefault(static slot => slot?.data?._id == kLegendPack);
-
-    private static BestOfferConfirmPopup? Shown() =>
-        World.FindAll<BestOfferConfirmPopup>().FirstOrDefault(static popup => !popup.IsDestroyed && popup.Popup.IsVisible);
+    private OfferPackSlot? LegendSlot() => OfferSlot(kLegendPack);
 }

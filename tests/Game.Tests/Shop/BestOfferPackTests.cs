@@ -63,6 +63,26 @@ public sealed class BestOfferPackTests : IDisposable
     }
 
     [Fact]
+    public void A_slot_of_a_pack_that_draws_an_item_shows_the_item_the_backend_drew_and_its_confirmation_lists_it_last()
+    {
+        var slot = Slot();
+        var plain = Slot();
+
+        slot.SetData(Pack("offer-crystals"));
+        plain.SetData(Pack("offer-starter"));
+        _shop.Settle(() => slot.Settled);
+        var stored = _shop.Service.Documents.Player<LocalServices.Backend.State.ShopState>(_shop.UserId).Rolled["offer-crystals"];
+        var popup = BestOfferConfirmPopup.Show(Pack("offer-crystals"))!;
+        _shop.Backend.Host.Step(40);
+        var lines = popup.container.SceneObject.GetComponentsInChildren<LimitedShopItem>();
+
+        Assert.Equal((true, false), (slot.bonusItem.SceneObject.ActiveSelf, plain.bonusItem.SceneObject.ActiveSelf));
+        Assert.Equal(LimitedShopItem.kAmountPrefix + stored.Quantity, slot.bonusItem.amount.text);
+        Assert.Equal(lines[^1].itemName.text, slot.bonusItem.itemName.text);
+        Assert.Equal(3, lines.Count);
+    }
+
+    [Fact]
     public void The_confirmation_lists_each_reward_with_currency_names_unchanged_and_other_names_split_into_words()
     {
         var popup = BestOfferConfirmPopup.Show(new OfferShopData

@@ -77,9 +77,17 @@ public sealed record CurrencyEntry(string Id, int ItemId, int Amount, int Price,
     public DateTimeOffset? ToDate => null;
 }
 
-/// <summary>An offer of the best-offer shop: its rewards for its price.</summary>
+/// <summary>
+/// An offer of the best-offer shop: its rewards for its price and, when it has <see cref="RandomOnActive"/>
+/// candidates, one of them drawn once for an account's offer of the shop day.
+/// </summary>
 public sealed record OfferEntry(string Id, string OfferName, List<CatalogueReward> Rewards, int Price, int Currency, int MaxQuantityDay,
-    string PackageId = "", string UrlImg = "", DateTimeOffset? FromDate = null, DateTimeOffset? ToDate = null) : IShopPrice;
+    string PackageId = "", string UrlImg = "", DateTimeOffset? FromDate = null, DateTimeOffset? ToDate = null,
+    List<CatalogueReward>? RandomOnActive = null) : IShopPrice
+{
+    /// <summary>Whether the offer gives an item drawn for the account.</summary>
+    public bool Rolls => RandomOnActive is { Count: > 0 };
+}
 
 /// <summary>An event bundle, sold through its store package, with the contents and rewards its detail shows.</summary>
 public sealed record BundleEvent(string Id, string EventName, string EventDisplayName, int LimitBuy, int Tag, string Banner,

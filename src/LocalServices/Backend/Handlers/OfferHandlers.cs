@@ -23,6 +23,7 @@ internal sealed class OfferHandlers(HeroCollections heroes, RewardGranter reward
         routes.Get(ShopRoutes.BundleEventDetail, RouteAccess.Account, BundleDetail);
         routes.Get(ShopRoutes.OfferShop, RouteAccess.Account, Offers);
         routes.Post(ShopRoutes.BuyOfferShop, RouteAccess.Account, BuyOffer);
+        routes.Post(ShopRoutes.RollOfferShop, RouteAccess.Account, RollOffer);
     }
 
     private ShopCatalogue Catalogue => shops.Catalogue;
@@ -94,14 +95,36 @@ internal sealed class OfferHandlers(HeroCollections heroes, RewardGranter reward
             isActive = shops.Active(state, offer),
             maxQuantityDay = offer.MaxQuantityDay,
             countBuyDay = ShopPurchases.Left(state, offer),
+            randomOnActive = offer.Rolls,
+            rolled = state.Rolled.TryGetValue(offer.Id, out var item) ? [rewards.Record(item, offer.Id)] : new List<ServerReward>(),
         }));
     }
 
     private BackendAnswer BuyOffer(BackendCall call)
     {
-        var id = ItemShopHandlers.PurchaseId(call);
-        var offer = Catalogue.Offers.Find(entry => entry.Id == id) ?? throw CallRefusedException.BadInput("the shop has no such offer");
-        shops.Buy(call.UserId, offer, offer.Rewards);
+        var offer = Offer(call);
+        shops.Buy(call.UserId, offer, shops.OfferGives(call.UserId, offer));
         return BackendAnswer.Done();
+    }
+
+    /// <summary>The item drawn for the caller's offer of the shop day, drawn on the first call; 400 for an offer that draws none, 409 off sale.</summary>
+    private BackendAnswer RollOffer(BackendCall call)
+    {
+        var offer = Offer(call);
+        if (!offer.Rolls)
+        {
+            throw CallRefusedException.BadInput("the offer draws no item");
+        }
+        if (!shops.OnSale(offer))
+        {
+            throw CallRefusedException.Conflict("the offer is not on sale");
+        }
+        return BackendAnswer.Ok(new OfferRollResult { reward = rewards.Record(shops.Rolled(call.UserId, offer)!, offer.Id) });
+    }
+
+    private OfferEntry Offer(BackendCall call)
+    {
+        var id = ItemShopHandlers.PurchaseId(call);
+        return Catalogue.Offers.Find(entry => entry.Id == id) ?? throw CallRefusedException.BadInput("the shop has no such offer");
     }
 }

@@ -10,7 +10,9 @@ namespace LocalServices.Backend.Shops;
 /// The purchases of the item shops: an entry on sale with purchases left in the shop day is bought for its price,
 /// through the ledger, in one unit of work with what it gives, the count of the day and the purchase quest count. An
 /// entry paid through a store purchase is refused by <see cref="Buy"/>: purchase verification takes those through
-/// <see cref="GrantStorePurchase"/>, which counts and gives the same way and charges nothing.
+/// <see cref="GrantStorePurchase"/>, which counts and gives the same way and charges nothing. The item an offer draws
+/// for an account is drawn from the seeded source on first need in the shop day and kept in the account's shop state,
+/// so every showing and the purchase of that day's offer read the same item.
 /// </summary>
 public sealed class ShopPurchases
 {
@@ -23,10 +25,12 @@ public sealed class ShopPurchases
     private readonly RewardGranter _rewards;
     private readonly QuestProgress _quests;
     private readonly TimeProvider _clock;
+    private readonly int _seed;
 
     internal ShopPurchases(ServiceDatabase database, BackendDocuments documents, BackendLedger ledger, RewardGranter rewards,
-        QuestProgress quests, TimeProvider clock)
+        QuestProgress quests, TimeProvider clock, int seed)
     {
+        _seed = seed;
         _database = database;
         _documents = documents;
         _ledger = ledger;
@@ -73,6 +77,22 @@ public sealed class ShopPurchases
     /// <summary>Whether the entry can be bought now: on sale with purchases left.</summary>
     public bool Active(ShopState state, IShopPrice entry) => OnSale(entry) && Left(state, entry) != 0;
 
+    /// <summary>The item drawn for the account's offer of the shop day, drawn and kept on first need; none for an offer that draws none.</summary>
+    public CatalogueReward? Rolled(string userId, OfferEntry offer) => offer.RandomOnActive is not { Count: > 0 } candidates ? null : Change(userId, state =>
+    {
+        if (!state.Rolled.TryGetValue(offer.Id, out var item))
+        {
+            var day = (int)(state.Day.Ticks / TimeSpan.TicksPerDay);
+            item = candidates[new Random(DrawSeed.Of(_seed, userId + offer.Id, day)).Next(candidates.Count)];
+            state.Rolled[offer.Id] = item;
+        }
+        return item;
+    });
+
+    /// <summary>What the account's offer of the shop day gives: its rewards and the item drawn for it.</summary>
+    public List<CatalogueReward> OfferGives(string userId, OfferEntry offer) =>
+        Rolled(userId, offer) is { } item ? [.. offer.Rewards, item] : offer.Rewards;
+
     public void Buy(string userId, IShopPrice entry, IEnumerable<CatalogueReward> gives) => Take(userId, entry, gives, storePaid: false);
 
     /// <summary>A verified store purchase of a store-paid entry: counted and given like a buy; an entry sold for a balance is refused.</summary>
@@ -117,6 +137,7 @@ public sealed class ShopPurchases
             {
                 state.Day = day;
                 state.Bought = [];
+                state.Rolled = [];
             }
             result = change(state);
         });

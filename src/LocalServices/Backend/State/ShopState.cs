@@ -1,3 +1,5 @@
+using LocalServices.Backend.Catalogue;
+
 namespace LocalServices.Backend.State;
 
 /// <summary>A player's shop purchases: what was bought of each entry in the shop day held, and the store packages bought.</summary>
@@ -7,6 +9,9 @@ public sealed class ShopState
 
     /// <summary>Purchases of the shop day, by entry id.</summary>
     public Dictionary<string, int> Bought { get; set; } = [];
+
+    /// <summary>The items drawn for the offers of the shop day, by offer id.</summary>
+    public Dictionary<string, CatalogueReward> Rolled { get; set; } = [];
 
     /// <summary>The store packages the account has bought, which pay no first-purchase double any more.</summary>
     public List<string> StorePackages { get; set; } = [];

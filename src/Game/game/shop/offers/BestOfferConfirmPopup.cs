@@ -15,7 +15,8 @@ using kolra.ui.popups;
 namespace game.shop.offers;
 
 /// <summary>
-/// The confirmation of a best offer pack: its name, one reward line per reward and the buy button. A pack sold through
+/// The confirmation of a best offer pack: its name, one reward line per reward (the item drawn for the player last)
+/// and the buy button. A pack sold through
 /// the store buys its package as an offer shop purchase and hears only that purchase's outcome; a pack without a
 /// package buys for its currency price through the backend. A bought pack shows the success message, reads the pack
 /// list again, publishes <see cref="ShopMessages.BestOffersChanged"/>, hides the popup and moves the balances, the
@@ -110,7 +111,7 @@ public sealed class BestOfferConfirmPopup : BasePopup
         }
         offerTitle.text = pack.offerName;
         container.SceneObject.DestroyChildren();
-        foreach (var reward in pack.reward)
+        foreach (var reward in pack.reward.Concat(pack.rolled))
         {
             var line = World.Instantiate(item, container);
             line.SceneObject.SetActive(true);

@@ -1,9 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using Backend.Contract;
 using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.core;
+using game.shop.daily;
+using game_service;
 using game_service.records;
 using kolra.ui.meta.iap;
 
@@ -12,7 +15,9 @@ namespace game.shop.offers;
 /// <summary>
 /// One best offer pack of the limited section: its banner picture, name, period, the purchases left today of its
 /// daily limit (only when both a limit and a count are given), its price and its buy button, which opens the pack's
-/// confirmation. A pack with a daily limit and nothing left today shows the sold-out mark and cannot be bought.
+/// confirmation. A pack with a daily limit and nothing left today shows the sold-out mark and cannot be bought. A pack
+/// that gives a drawn item shows that item on its bonus line, asking the backend to draw it when the pack list holds
+/// none yet.
 /// </summary>
 public sealed class OfferPackSlot : Component
 {
@@ -20,7 +25,7 @@ public sealed class OfferPackSlot : Component
     public const string kDateFormat = "dd/MM/yyyy";
     public const int kNoLimit = -1;
 
-    public static readonly Vector2 kSize = new(420, 300);
+    public static readonly Vector2 kSize = new(420, 344);
 
     public Button buyBtn = null!;
     public TextLabel eventName = null!;
@@ -32,12 +37,14 @@ public sealed class OfferPackSlot : Component
     public SceneObject boughtObj = null!;
     public UIIAPPackage uIIAPPackage = null!;
     public OfferPackPrice price = null!;
+    public LimitedShopItem bonusItem = null!;
     public OfferShopData? data;
 
     private Task _image = Task.CompletedTask;
+    private Task _roll = Task.CompletedTask;
 
-    /// <summary>Completes when the banner picture of the last pack shown has arrived.</summary>
-    public Task Settled => _image;
+    /// <summary>Completes when the banner picture and the drawn item of the last pack shown have arrived.</summary>
+    public Task Settled => Task.WhenAll(_image, _roll);
 
     public static OfferPackSlot Build(Component parent, Vector2 topLeft)
     {
@@ -64,6 +71,8 @@ public sealed class OfferPackSlot : Component
         slot.maxBuyTxt = UiFactory.Label(limit, string.Empty, 17, new Color(255, 214, 90), TextAnchor.MiddleCenter, "Left today");
         slot.maxBuyTxt.RectTransform.Fill();
         slot.limitBuyObj = limit.SceneObject;
+        slot.bonusItem = LimitedShopItem.Build(root, new Vector2(30, -206));
+        slot.bonusItem.showTooltipButton.interactable = false;
         slot.buyBtn = UiFactory.Button(root, "Buy", string.Empty, new Color(70, 170, 90), look);
         slot.buyBtn.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(220, 60));
         slot.price = OfferPackPrice.Build(slot.buyBtn, 26);
@@ -100,6 +109,11 @@ public sealed class OfferPackSlot : Component
             buyBtn.Clicked += BuyOffer;
         }
         _image = ShowPicture(pack.urlImg);
+        ShowRolled(pack);
+        if (pack.randomOnActive && pack.rolled.Count == 0)
+        {
+            _roll = Roll(pack);
+        }
     }
 
     public void BuyOffer()
@@ -107,6 +121,30 @@ public sealed class OfferPackSlot : Component
         if (data is { } pack)
         {
             BestOfferConfirmPopup.Show(pack);
+        }
+    }
+
+    /// <summary>Asks the backend for the item drawn for the pack and shows it while the slot still shows that pack.</summary>
+    private async Task Roll(OfferShopData pack)
+    {
+        var answer = await GameService.RollOfferShop(pack._id);
+        if (answer.code != ResponseCode.SUCCESS)
+        {
+            return;
+        }
+        pack.rolled = [answer.reward];
+        if (data == pack)
+        {
+            ShowRolled(pack);
+        }
+    }
+
+    private void ShowRolled(OfferShopData pack)
+    {
+        bonusItem.SceneObject.SetActive(pack.rolled.Count > 0);
+        if (pack.rolled.Count > 0)
+        {
+            bonusItem.Setup(pack.rolled[0].itemId, pack.rolled[0].data);
         }
     }
 
