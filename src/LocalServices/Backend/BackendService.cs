@@ -81,7 +81,7 @@ public sealed class BackendService
         Campaign = CampaignCatalogue.Shipped();
         Campaign.PublishStaminaLimits(cloud.RemoteConfig);
         Levels = new AccountLevels(Accounts, Quests.Catalogue.Levels);
-        Rewards = new RewardGranter(Ledger, Heroes, Documents, Levels);
+        Rewards = new RewardGranter(Ledger, Heroes, Documents, Levels, clock);
         OnlineTimes = new OnlineTimes(Documents, clock);
         Shops = new ShopPurchases(database, Documents, Ledger, Rewards, Quests, clock, options.Seed);
         HeroShops = new HeroShops(database, Documents, Ledger, Heroes, Accounts, options, clock);

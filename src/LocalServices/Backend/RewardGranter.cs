@@ -11,7 +11,8 @@ namespace LocalServices.Backend;
 /// <summary>
 /// Grants catalogue rewards to a player: balances and countable items through the ledger, hero cards into the
 /// collection, emoji and skins into what the player owns (once: an owned one stays as it is), account experience
-/// to the account level, world boss tickets to the player's world boss state. It runs inside the unit of work of the claim or purchase it pays, so both are kept or
+/// to the account level, world boss tickets to the player's world boss state, hours of hero-experience bonus to the
+/// player's bonus (added to its end while it runs, else starting now). It runs inside the unit of work of the claim or purchase it pays, so both are kept or
 /// neither. It also writes rewards as the game's reward records.
 /// </summary>
 public sealed class RewardGranter
@@ -20,15 +21,18 @@ public sealed class RewardGranter
     public const int Experience = 7;
     public const int HeroSkin = 10;
     public const int MapSkin = 11;
+    public const int HeroExpBonus = 24;
     public const int WorldBossTicket = 27;
 
     private readonly BackendLedger _ledger;
     private readonly HeroCollections _heroes;
     private readonly BackendDocuments _documents;
     private readonly AccountLevels _levels;
+    private readonly TimeProvider _clock;
 
-    internal RewardGranter(BackendLedger ledger, HeroCollections heroes, BackendDocuments documents, AccountLevels levels)
+    internal RewardGranter(BackendLedger ledger, HeroCollections heroes, BackendDocuments documents, AccountLevels levels, TimeProvider clock)
     {
+        _clock = clock;
         _ledger = ledger;
         _heroes = heroes;
         _documents = documents;
@@ -37,7 +41,7 @@ public sealed class RewardGranter
 
     /// <summary>Whether the granter can grant rewards of the item kind.</summary>
     public static bool Grants(int itemId) =>
-        BackendLedger.Keeps(itemId) || itemId is BackendLedger.Hero or Emoji or Experience or HeroSkin or MapSkin or WorldBossTicket;
+        BackendLedger.Keeps(itemId) || itemId is BackendLedger.Hero or Emoji or Experience or HeroSkin or MapSkin or WorldBossTicket or HeroExpBonus;
 
     /// <summary>Grants every reward; gives back the hero cards it made.</summary>
     public List<HeroCard> Grant(string userId, IEnumerable<CatalogueReward> rewards)
@@ -67,6 +71,9 @@ public sealed class RewardGranter
                     break;
                 case Experience:
                     _levels.AddExperience(userId, reward.Quantity);
+                    break;
+                case HeroExpBonus:
+                    _documents.UpdatePlayer<HeroExpBonusState>(userId, state => AddBonusHours(state, reward.Quantity));
                     break;
                 case WorldBossTicket:
                     _documents.UpdatePlayer<WorldBossState>(userId, state => state.Tickets += reward.Quantity);
@@ -106,6 +113,17 @@ public sealed class RewardGranter
         Emoji or HeroSkin or MapSkin => reward.Id.ToString(CultureInfo.InvariantCulture),
         _ => reward.Quantity.ToString(CultureInfo.InvariantCulture),
     };
+
+    private void AddBonusHours(HeroExpBonusState state, int hours)
+    {
+        var now = _clock.GetUtcNow();
+        if (!state.RunsAt(now))
+        {
+            state.From = now;
+            state.To = now;
+        }
+        state.To += TimeSpan.FromHours(hours);
+    }
 
     private static void AddOnce(List<int> owned, int id)
     {

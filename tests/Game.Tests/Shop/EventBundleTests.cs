@@ -174,5 +174,26 @@ public sealed class EventBundleTests : IDisposable
         Assert.Equal(multiplier + 1, _shop.Backend.Calls("hero/exp-multiplier"));
     }
 
+    /// <summary>The shipped frost festival bundle gives 24 hours of bonus: its second purchase meets the bonus the first started.</summary>
+    [Fact]
+    public void The_second_frost_bundle_bought_while_its_first_bonus_runs_warns_of_24_more_hours()
+    {
+        ShopEventBundleItem Frost() => _group.bundleList.UIList.First(slot => slot.data?.eventName == "frost");
+        ExpBonusWarningPopup[] Warnings() => [.. World.FindAll<ExpBonusWarningPopup>().Where(popup => !popup.IsDestroyed)];
+
+        Frost().BuyBundle();
+        _shop.BuyOnSheet();
+        _shop.Settle(() => _group.Settled);
+        var afterFirst = Warnings().Length;
+        Frost().BuyBundle();
+        _shop.BuyOnSheet();
+        _shop.Settle(() => _group.Settled);
+
+        Assert.Equal(0, afterFirst);
+        Assert.Equal([24], Warnings().Select(static popup => popup.bonusTime));
+        Assert.Equal(Time.UtcNow.AddHours(48), DateTimeOffset.Parse(GameService.HeroExpMultiBonus!.toDate, System.Globalization.CultureInfo.InvariantCulture),
+            TimeSpan.FromMinutes(1));
+    }
+
     private void Until(Func<bool> condition) => _shop.Until(condition);
 }

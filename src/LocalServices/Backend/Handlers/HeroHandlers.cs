@@ -30,9 +30,20 @@ internal sealed class HeroHandlers(TimeProvider clock, BackendDocuments document
 
     private HeroCatalogue Catalogue => heroes.Catalogue;
 
-    /// <summary>The period when one is set; an answer without data while none is.</summary>
+    /// <summary>
+    /// The player's own bonus while it runs, else the catalogue's period when one is set; an answer without data while
+    /// neither is.
+    /// </summary>
     private BackendAnswer ExpMultiplier(BackendCall call)
     {
+        var own = documents.Player<HeroExpBonusState>(call.UserId);
+        if (own.RunsAt(clock.GetUtcNow()))
+        {
+            return BackendAnswer.Ok(new HeroExpMultiBonusResult
+            {
+                data = new HeroExpMultiBonusData { fromDate = own.From!.Value.ToString("O"), toDate = own.To!.Value.ToString("O") },
+            });
+        }
         var period = documents.Catalogue<HeroExpMultiplierCatalogue>();
         return period is { FromDate: { } from, ToDate: { } to }
             ? BackendAnswer.Ok(new HeroExpMultiBonusResult { data = new HeroExpMultiBonusData { fromDate = from, toDate = to } })
