@@ -9,6 +9,7 @@ using game.lobby.popups;
 using game.liveops.rewards.online;
 using game.lobby.tooltips;
 using game_service;
+using kolra.data.definitions;
 using kolra.meta;
 using kolra.meta.rewards;
 using kolra.ui.meta.rewards;
@@ -96,6 +97,18 @@ public sealed class TooltipsAndShineTests : IDisposable
         ShowAgain(tooltip);
 
         Assert.Equal([true, false], Views(tooltip.itemContainers!).Select(view => view.SceneObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData("IGC", "Gold")]
+    [InlineData("SoulStone", "Soul Stone")]
+    [InlineData("CGC", "CGC")]
+    public void The_currency_tooltip_names_a_shipped_currency_in_the_players_words(string dataName, string shown)
+    {
+        var tooltip = CurrencyTooltip.Show(Target(), GameDefinitionAsset.Ins!.FindCurrencyByName(dataName)!)!;
+        _ui.Frame();
+
+        Assert.Equal(shown, tooltip.nameText!.text);
     }
 
     [Theory]

@@ -1,11 +1,15 @@
 using Engine;
 using Engine.UI;
 using kolra.ui.overlays;
+using kolra.util;
 using kolra.userdata.currencies;
 
 namespace game.lobby.tooltips;
 
-/// <summary>The tooltip of a currency: its name, and its description (as the description line's term when that line is localized, as text otherwise).</summary>
+/// <summary>
+/// The tooltip of a currency: its name in the player's words (the translation of its data name, the name itself
+/// without one), and its description (as the description line's term when that line is localized, as text otherwise).
+/// </summary>
 public sealed class CurrencyTooltip : BaseTooltip
 {
     public const string kTooltipName = "lobby/currency-tooltip";
@@ -28,7 +32,7 @@ public sealed class CurrencyTooltip : BaseTooltip
         }
         if (nameText is not null)
         {
-            nameText.text = currency.name;
+            nameText.text = TextHelpers.Translate(currency.name, false);
         }
         if (descriptionText is null)
         {
