@@ -26,24 +26,15 @@ public sealed class AccountStore
     public Account? Find(string userId) => _accounts.Find(userId);
 
     /// <summary>The account of a cloud user, created with the starting balances on its first login.</summary>
-    public Account FindOrCreate(string userId) => Find(userId) ?? _accounts.Change(userId, found =>
+    public Account FindOrCreate(string userId) => _accounts.FindOrCreate(userId, () => new Account
     {
-        if (found is not null)
-        {
-            return found;
-        }
-        var account = new Account
-        {
-            UserId = userId,
-            Name = "Player" + userId[..Math.Min(6, userId.Length)],
-            Igc = _options.StartingIgc,
-            Cgc = _options.StartingCgc,
-            Zek = _options.StartingZek,
-            Energy = _options.StartingEnergy,
-        };
-        Save(account);
-        return account;
-    }, static _ => { });
+        UserId = userId,
+        Name = "Player" + userId[..Math.Min(6, userId.Length)],
+        Igc = _options.StartingIgc,
+        Cgc = _options.StartingCgc,
+        Zek = _options.StartingZek,
+        Energy = _options.StartingEnergy,
+    }, Save);
 
     /// <summary>Changes an account in one unit of work and gives back its new state.</summary>
     public Account Update(string userId, Action<Account> change) => _accounts.Change(userId, found =>

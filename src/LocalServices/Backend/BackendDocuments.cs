@@ -6,6 +6,7 @@ namespace LocalServices.Backend;
 /// <summary>
 /// State documents of the backend stand-in's call families, one per kind: a player's own document of a kind, and
 /// the one catalogue document of a kind that every player shares. A document that was never written reads as new.
+/// Each is keyed by its scope (the player's user id, or none for the catalogue) and its kind.
 /// </summary>
 public sealed class BackendDocuments
 {
@@ -22,51 +23,44 @@ public sealed class BackendDocuments
             """);
     }
 
-    public T Player<T>(string userId) where T : new() => Find<T>(userId) ?? new T();
+    public T Player<T>(string userId) where T : new() => Rows<T>().Find(Key<T>(userId)) ?? new T();
 
     /// <summary>A player's document; one that was never written is created and stored first.</summary>
     public T Player<T>(string userId, Func<T> create) where T : new() =>
-        Find<T>(userId) ?? _database.ChangeParsed(() => StoredText<T>(userId), Parse<T>, found =>
-        {
-            if (found is not null)
-            {
-                return found;
-            }
-            var created = create();
-            Store(userId, created);
-            return created;
-        });
+        Rows<T>().FindOrCreate(Key<T>(userId), create, document => Store(userId, document));
 
     /// <summary>Changes a player's document in one transaction and gives back its new state.</summary>
     public T UpdatePlayer<T>(string userId, Action<T> change) where T : new() => Update(userId, change);
+
+    /// <summary>
+    /// Changes a player's document in one transaction, made by <paramref name="create"/> first when the player has none,
+    /// and gives back what the change answers; a change that throws keeps nothing.
+    /// </summary>
+    public TResult ChangePlayer<T, TResult>(string userId, Func<T> create, Func<T, TResult> change) =>
+        Rows<T>().Change(Key<T>(userId), create, change, document => Store(userId, document));
 
     /// <summary>Every player's document of the kind, with the player's user id.</summary>
     public List<(string UserId, T Document)> Players<T>() =>
         _database.Query("SELECT scope, document FROM backend_documents WHERE kind = $kind AND scope <> $catalogue",
             reader => (reader.GetString(0), JsonSerializer.Deserialize<T>(reader.GetString(1))!), ("$kind", typeof(T).Name), ("$catalogue", CatalogueScope));
 
-    public T Catalogue<T>() where T : new() => Find<T>(CatalogueScope) ?? new T();
+    public T Catalogue<T>() where T : new() => Rows<T>().Find(Key<T>(CatalogueScope)) ?? new T();
 
     /// <summary>The catalogue document of the kind, or the shipped one while none was written.</summary>
-    public T Catalogue<T>(Func<T> shipped) where T : new() => Find<T>(CatalogueScope) ?? shipped();
+    public T Catalogue<T>(Func<T> shipped) where T : new() => Rows<T>().Find(Key<T>(CatalogueScope)) ?? shipped();
 
     public T UpdateCatalogue<T>(Action<T> change) where T : new() => Update(CatalogueScope, change);
 
-    private T? Find<T>(string scope) => Parse<T>(StoredText<T>(scope));
+    private DocumentRows<T> Rows<T>() => new(_database, "backend_documents", "scope", "kind");
 
-    private string? StoredText<T>(string scope) =>
-        _database.QuerySingle("SELECT document FROM backend_documents WHERE scope = $scope AND kind = $kind",
-            reader => reader.GetString(0), ("$scope", scope), ("$kind", typeof(T).Name));
+    private static DocumentKey Key<T>(string scope) => (scope, typeof(T).Name);
 
-    private static T? Parse<T>(string? text) => text is null ? default : JsonSerializer.Deserialize<T>(text);
-
-    private T Update<T>(string scope, Action<T> change) where T : new() => _database.ChangeParsed(() => StoredText<T>(scope), Parse<T>, found =>
-    {
-        var document = found ?? new T();
-        change(document);
-        Store(scope, document);
-        return document;
-    });
+    private T Update<T>(string scope, Action<T> change) where T : new() =>
+        Rows<T>().Change(Key<T>(scope), () => new T(), document =>
+        {
+            change(document);
+            return document;
+        }, document => Store(scope, document));
 
     private void Store<T>(string scope, T document) =>
         _database.Execute("""

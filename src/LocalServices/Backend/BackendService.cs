@@ -68,7 +68,7 @@ public sealed class BackendService
         Documents = new BackendDocuments(database);
         Ledger = new BackendLedger(Accounts);
         Replies = new RequestReplies(database, clock);
-        Heroes = new HeroCollections(database, Documents, Ledger, HeroCatalogue.Shipped(), options.Seed);
+        Heroes = new HeroCollections(Documents, Ledger, HeroCatalogue.Shipped(), options.Seed);
         Matches = new MatchStore(database, clock);
         MatchPayments = new MatchPayments(Ledger, Accounts, MatchCatalogue.Shipped());
         RankedPlay = new RankedPlay(database, clock);

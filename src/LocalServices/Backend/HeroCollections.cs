@@ -1,7 +1,6 @@
 using System.Security.Cryptography;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.State;
-using LocalServices.Storage;
 
 namespace LocalServices.Backend;
 
@@ -13,14 +12,12 @@ namespace LocalServices.Backend;
 /// </summary>
 public sealed class HeroCollections
 {
-    private readonly ServiceDatabase _database;
     private readonly BackendDocuments _documents;
     private readonly BackendLedger _ledger;
     private readonly int _seed;
 
-    internal HeroCollections(ServiceDatabase database, BackendDocuments documents, BackendLedger ledger, HeroCatalogue catalogue, int seed)
+    internal HeroCollections(BackendDocuments documents, BackendLedger ledger, HeroCatalogue catalogue, int seed)
     {
-        _database = database;
         _documents = documents;
         _ledger = ledger;
         Catalogue = catalogue;
@@ -36,13 +33,7 @@ public sealed class HeroCollections
     /// Changes the player's collection inside one unit of work with whatever else the change does (the ledger's
     /// payments); a change that throws keeps nothing. Gives back what the change answers.
     /// </summary>
-    public T Change<T>(string userId, Func<HeroCollectionState, T> change) => _database.InTransaction(() =>
-    {
-        Of(userId);
-        var result = default(T)!;
-        _documents.UpdatePlayer<HeroCollectionState>(userId, state => result = change(state));
-        return result;
-    });
+    public T Change<T>(string userId, Func<HeroCollectionState, T> change) => _documents.ChangePlayer(userId, () => Create(userId), change);
 
     /// <summary>Adds a new card of the kind, with an id of its own, to the collection.</summary>
     public HeroCard AddCard(HeroCollectionState state, int heroId, int gen)

@@ -1,6 +1,8 @@
 using System.Security.Cryptography;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.State;
+using LocalServices.Wire;
+using Microsoft.AspNetCore.Http;
 
 namespace LocalServices.Backend;
 
@@ -40,9 +42,18 @@ public sealed class Mailboxes
         return mail.Id;
     }
 
-    /// <summary>The player's mail of the id while it is shown; none for another's, an unknown or an ended one.</summary>
-    internal Mail? Find(MailboxState state, string mailId) =>
-        state.Mails.Find(mail => mail.Id == mailId && mail.EndDate > _clock.GetUtcNow());
+    /// <summary>
+    /// Changes the player's mail of the id, while it is shown, and the mailbox that holds it in one unit of work, and
+    /// gives the mail back; another's, an unknown or an ended mail is refused with 404 and changes nothing.
+    /// </summary>
+    internal Mail ChangeMail(string userId, string mailId, Action<MailboxState, Mail> change) =>
+        _documents.ChangePlayer(userId, () => new MailboxState(), state =>
+        {
+            var mail = state.Mails.Find(mail => mail.Id == mailId && mail.EndDate > _clock.GetUtcNow())
+                ?? throw new CallRefusedException(StatusCodes.Status404NotFound, "no such mail");
+            change(state, mail);
+            return mail;
+        });
 
     /// <summary>The player's mails still shown, newest first.</summary>
     internal IEnumerable<Mail> Shown(string userId) =>

@@ -283,7 +283,7 @@ public sealed class PurchaseVerificationTests : IDisposable
     /// <summary>
     /// A receipt is refused, granting nothing, when its product does not sell the claimed emoji or skin (another
     /// rarity's package, or an item sold only for a game currency), or when its payload names another item than the
-    /// one claimed.
+    /// one claimed, or when it names a skin by its offer's key (only emoji are named so).
     /// </summary>
     [Theory]
     [InlineData(PurchaseKind.Emoji, "emoji_r", "13", "13")]
@@ -292,6 +292,7 @@ public sealed class PurchaseVerificationTests : IDisposable
     [InlineData(PurchaseKind.MapSkin, "map_skin_pack", "1", "1")]
     [InlineData(PurchaseKind.MapSkin, "hero_skin_epic", "4", "4")]
     [InlineData(PurchaseKind.MapSkin, "map_skin_pack", "3", "4")]
+    [InlineData(PurchaseKind.MapSkin, "map_skin_pack", "map-night", "map-night")]
     public void A_receipt_for_another_emoji_or_skin_is_refused(PurchaseKind kind, string productId, string receiptItem, string claimedItem)
     {
         var bought = _backend.Run(() => PlatformStore.PurchaseAsync(productId, $"{kind}:{receiptItem}"));

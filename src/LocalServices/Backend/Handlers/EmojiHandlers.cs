@@ -2,7 +2,6 @@ using System.Globalization;
 using Backend.Contract;
 using Backend.Contract.Records;
 using Backend.Contract.Routes;
-using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Shops;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
@@ -43,27 +42,16 @@ internal sealed class EmojiHandlers(BackendUnitOfWork unitOfWork, BackendDocumen
         routes.Get(EmojiRoutes.EmojiReward, RouteAccess.Account, Reward);
     }
 
-    private EmojiCatalogue Catalogue => documents.Catalogue(EmojiCatalogue.Shipped);
+    private readonly CosmeticShop<EmojiOffer> _shop = new(documents, cosmeticSales, CosmeticKinds.Emoji);
 
-    /// <summary>
-    /// The emoji a store purchase names, by the key of its offer (or by the emoji id text), when that offer is sold for
-    /// the product.
-    /// </summary>
-    public static CatalogueReward StorePaid(BackendDocuments documents, string idText, string productId)
-    {
-        var emojiId = int.TryParse(idText, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : -1;
-        var offer = documents.Catalogue(EmojiCatalogue.Shipped).Offers
-            .Find(entry => (entry.Id == idText || entry.EmojiId == emojiId) && entry.PackageId.Length > 0 && entry.PackageId == productId)
-            ?? throw CallRefusedException.BadInput("the emoji is not sold for that product");
-        return Item(offer.EmojiId);
-    }
+    private EmojiCatalogue Catalogue => documents.Catalogue(EmojiCatalogue.Shipped);
 
     private BackendAnswer Shop(BackendCall call)
     {
         var owned = documents.Emoji(call.UserId).Owned;
         return BackendAnswer.Ok(new EmojiShopResult
         {
-            data = [.. Catalogue.Offers.Select(offer => new EmojiShopData
+            data = [.. _shop.Offers.Select(offer => new EmojiShopData
             {
                 emojiID = offer.EmojiId,
                 typePayment = s_paymentNames.GetValueOrDefault(offer.Currency, string.Empty),
@@ -121,9 +109,7 @@ internal sealed class EmojiHandlers(BackendUnitOfWork unitOfWork, BackendDocumen
     {
         var emojiId = call.FormNumber(EmojiKey, 1, int.MaxValue);
         var payment = call.FormValue(PaymentKey, 16);
-        var offer = Catalogue.Offers.Find(entry => entry.EmojiId == emojiId && s_paymentNames.GetValueOrDefault(entry.Currency) == payment)
-            ?? throw CallRefusedException.BadInput("no such emoji offer");
-        var account = cosmeticSales.Buy(call.UserId, Item(offer.EmojiId), offer.Price, offer.Currency);
+        var account = _shop.Buy(call.UserId, emojiId, currency => s_paymentNames.GetValueOrDefault(currency) == payment);
         return BackendAnswer.Ok(new EmojiBuyData { price = new CurrencyAfterBuyEmoji { zek = account.Zek, cgc = account.Cgc, igc = account.Igc } });
     }
 
@@ -132,7 +118,7 @@ internal sealed class EmojiHandlers(BackendUnitOfWork unitOfWork, BackendDocumen
         var emojiId = call.QueryNumber(EmojiKey, 1, int.MaxValue);
         return BackendAnswer.Ok(new ShopEmojiResult
         {
-            data = [.. Catalogue.Offers.Where(offer => offer.EmojiId == emojiId).Select(offer => new ShopEmojiData
+            data = [.. _shop.OffersOf(emojiId).Select(offer => new ShopEmojiData
             {
                 _id = offer.Id,
                 packageID = offer.PackageId,
@@ -146,9 +132,7 @@ internal sealed class EmojiHandlers(BackendUnitOfWork unitOfWork, BackendDocumen
 
     private BackendAnswer BuyItem(BackendCall call)
     {
-        var id = ItemShopHandlers.PurchaseId(call);
-        var offer = Catalogue.Offers.Find(entry => entry.Id == id) ?? throw CallRefusedException.BadInput("no such emoji offer");
-        cosmeticSales.Buy(call.UserId, Item(offer.EmojiId), offer.Price, offer.Currency);
+        _shop.BuyOffer(call.UserId, ItemShopHandlers.PurchaseId(call));
         return BackendAnswer.Done();
     }
 
@@ -166,8 +150,6 @@ internal sealed class EmojiHandlers(BackendUnitOfWork unitOfWork, BackendDocumen
             data = new EmojiRewardData { emojiID = reward.EmojiId.ToString(CultureInfo.InvariantCulture), igcReplace = reward.IgcReplace },
         });
     }
-
-    private static CatalogueReward Item(int emojiId) => new(RewardGranter.Emoji, Id: emojiId);
 
     /// <summary>The emoji ids of a form list; an empty text is no ids, anything but whole numbers of 0 and above refuses the call.</summary>
     private static List<int> Ids(BackendCall call, string key)

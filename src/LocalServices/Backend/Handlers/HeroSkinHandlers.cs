@@ -1,8 +1,6 @@
-using System.Globalization;
 using Backend.Contract;
 using Backend.Contract.Records;
 using Backend.Contract.Routes;
-using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Shops;
 using LocalServices.Backend.State;
 using LocalServices.Wire;
@@ -31,17 +29,9 @@ internal sealed class HeroSkinHandlers(BackendDocuments documents, CosmeticSales
         routes.Get(HeroSkinRoutes.HeroSkinValidate, RouteAccess.Account, Validate);
     }
 
-    private HeroSkinCatalogue Catalogue => documents.Catalogue(HeroSkinCatalogue.Shipped);
+    private readonly CosmeticShop<HeroSkinOffer> _shop = new(documents, cosmeticSales, CosmeticKinds.HeroSkin);
 
-    /// <summary>The skin a store purchase of the hero skin id text names, when an offer of it is sold for the product.</summary>
-    public static CatalogueReward StorePaid(BackendDocuments documents, string idText, string productId)
-    {
-        var heroSkinId = int.TryParse(idText, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : -1;
-        var offer = documents.Catalogue(HeroSkinCatalogue.Shipped).Offers
-            .Find(entry => entry.HeroSkinId == heroSkinId && entry.PackageId.Length > 0 && entry.PackageId == productId)
-            ?? throw CallRefusedException.BadInput("the hero skin is not sold for that product");
-        return Item(offer);
-    }
+    private HeroSkinCatalogue Catalogue => documents.Catalogue(HeroSkinCatalogue.Shipped);
 
     private BackendAnswer Inventory(BackendCall call)
     {
@@ -66,7 +56,7 @@ internal sealed class HeroSkinHandlers(BackendDocuments documents, CosmeticSales
         var owned = documents.Player<HeroSkinState>(call.UserId).Owned.Select(skin => skin.HeroSkinId).ToHashSet();
         return BackendAnswer.Ok(new ShopHeroSkinResult
         {
-            data = [.. Catalogue.Offers
+            data = [.. _shop.Offers
                 .Where(offer => offer.HeroId == heroId && !owned.Contains(offer.HeroSkinId))
                 .Select(offer => new ShopHeroSkinData
                 {
@@ -100,9 +90,7 @@ internal sealed class HeroSkinHandlers(BackendDocuments documents, CosmeticSales
     {
         var currency = call.FormNumber(CurrencyKey, int.MinValue, int.MaxValue);
         var heroSkinId = call.FormNumber(HeroSkinKey, int.MinValue, int.MaxValue);
-        var offer = Catalogue.Offers.Find(entry => entry.HeroSkinId == heroSkinId && entry.Currency == currency)
-            ?? throw CallRefusedException.BadInput("no such hero skin offer");
-        var account = cosmeticSales.Buy(call.UserId, Item(offer), offer.Price, offer.Currency);
+        var account = _shop.Buy(call.UserId, heroSkinId, paid => paid == currency);
         return BackendAnswer.Ok(new ShopSkinBuyResult { price = new CurrencyInfo { zek = account.Zek, igc = account.Igc, cgc = account.Cgc } });
     }
 
@@ -132,6 +120,4 @@ internal sealed class HeroSkinHandlers(BackendDocuments documents, CosmeticSales
         Catalogue.Offers.Exists(offer => offer.HeroSkinId == heroSkinId) || Catalogue.Configs.Exists(config => config.HeroSkinId == heroSkinId)
             ? heroSkinId
             : throw CallRefusedException.BadInput("unknown hero skin");
-
-    private static CatalogueReward Item(HeroSkinOffer offer) => new(RewardGranter.HeroSkin, HeroId: offer.HeroId, Id: offer.HeroSkinId);
 }

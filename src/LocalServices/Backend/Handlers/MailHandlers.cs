@@ -12,7 +12,7 @@ namespace LocalServices.Backend.Handlers;
 /// mails shown, a page at a time and newest first; the claim of a mail's gifts, granted once in one unit of work with
 /// the claim (a second claim answers 409); marking a mail seen; deleting a mail.
 /// </summary>
-internal sealed class MailHandlers(BackendUnitOfWork unitOfWork, AccountStore accounts, BackendDocuments documents, RewardGranter rewards,
+internal sealed class MailHandlers(BackendUnitOfWork unitOfWork, AccountStore accounts, RewardGranter rewards,
     Mailboxes mail)
     : IBackendFamily
 {
@@ -55,19 +55,17 @@ internal sealed class MailHandlers(BackendUnitOfWork unitOfWork, AccountStore ac
         RefuseOtherUser(call, call.FormValue(FormFields.UserID));
         var claimed = unitOfWork.InTransaction(() =>
         {
-            Mail? mail = null;
-            documents.UpdatePlayer<MailboxState>(call.UserId, state =>
+            var opened = mail.ChangeMail(call.UserId, mailId, static (_, found) =>
             {
-                mail = Own(state, mailId);
-                if (mail.Claimed)
+                if (found.Claimed)
                 {
                     throw CallRefusedException.Conflict("the mail's gifts are claimed");
                 }
-                mail.Claimed = true;
-                mail.Seen = true;
+                found.Claimed = true;
+                found.Seen = true;
             });
-            rewards.Grant(call.UserId, mail!.Gifts);
-            return mail;
+            rewards.Grant(call.UserId, opened.Gifts);
+            return opened;
         });
         var account = accounts.Find(call.UserId)!;
         return BackendAnswer.Ok(new MailGiftResult
@@ -80,19 +78,16 @@ internal sealed class MailHandlers(BackendUnitOfWork unitOfWork, AccountStore ac
     private BackendAnswer Seen(BackendCall call)
     {
         var mailId = MailId(call);
-        documents.UpdatePlayer<MailboxState>(call.UserId, state => Own(state, mailId).Seen = true);
+        mail.ChangeMail(call.UserId, mailId, static (_, found) => found.Seen = true);
         return BackendAnswer.Done();
     }
 
     private BackendAnswer Delete(BackendCall call)
     {
         var mailId = MailId(call);
-        documents.UpdatePlayer<MailboxState>(call.UserId, state => state.Mails.Remove(Own(state, mailId)));
+        mail.ChangeMail(call.UserId, mailId, static (state, found) => state.Mails.Remove(found));
         return BackendAnswer.Done();
     }
-
-    private Mail Own(MailboxState state, string mailId) =>
-        mail.Find(state, mailId) ?? throw new CallRefusedException(StatusCodes.Status404NotFound, "no such mail");
 
     /// <summary>A mail's gifts as the game's records, their kind as decimal text.</summary>
     private List<MailReward> Gifts(Mail mail) => mail.Gifts.Select((gift, index) => new MailReward

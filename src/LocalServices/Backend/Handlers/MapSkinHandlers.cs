@@ -1,8 +1,6 @@
-using System.Globalization;
 using Backend.Contract;
 using Backend.Contract.Records;
 using Backend.Contract.Routes;
-using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Pictures;
 using LocalServices.Backend.Shops;
 using LocalServices.Backend.State;
@@ -36,21 +34,13 @@ internal sealed class MapSkinHandlers(BackendDocuments documents, RewardGranter 
         routes.Post(MapSkinRoutes.BuyMapSkinItem, RouteAccess.Account, BuyItem);
     }
 
-    private MapSkinCatalogue Catalogue => documents.Catalogue(MapSkinCatalogue.Shipped);
+    private readonly CosmeticShop<MapSkinOffer> _shop = new(documents, cosmeticSales, CosmeticKinds.MapSkin);
 
-    /// <summary>The skin a store purchase of the map skin id text names, when an offer of it is sold for the product.</summary>
-    public static CatalogueReward StorePaid(BackendDocuments documents, string idText, string productId)
-    {
-        var mapSkinId = int.TryParse(idText, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : -1;
-        var offer = documents.Catalogue(MapSkinCatalogue.Shipped).Offers
-            .Find(entry => entry.MapSkinId == mapSkinId && entry.PackageId.Length > 0 && entry.PackageId == productId)
-            ?? throw CallRefusedException.BadInput("the map skin is not sold for that product");
-        return Item(offer.MapSkinId);
-    }
+    private MapSkinCatalogue Catalogue => documents.Catalogue(MapSkinCatalogue.Shipped);
 
     private BackendAnswer Shop(BackendCall call) => BackendAnswer.Ok(new ShopSkinResult
     {
-        data = [.. Catalogue.Offers.Select(offer => new ShopMapSkinData
+        data = [.. _shop.Offers.Select(offer => new ShopMapSkinData
         {
             _id = offer.Id,
             mapSkinID = offer.MapSkinId,
@@ -105,9 +95,7 @@ internal sealed class MapSkinHandlers(BackendDocuments documents, RewardGranter 
     {
         var currency = call.FormNumber(CurrencyKey, int.MinValue, int.MaxValue);
         var mapSkinId = call.FormNumber(MapSkinKey, 1, int.MaxValue);
-        var offer = Catalogue.Offers.Find(entry => entry.MapSkinId == mapSkinId && entry.Currency == currency)
-            ?? throw CallRefusedException.BadInput("no such map skin offer");
-        var account = cosmeticSales.Buy(call.UserId, Item(offer.MapSkinId), offer.Price, offer.Currency);
+        var account = _shop.Buy(call.UserId, mapSkinId, paid => paid == currency);
         return BackendAnswer.Ok(new ShopSkinBuyResult { price = new CurrencyInfo { zek = account.Zek, igc = account.Igc, cgc = account.Cgc } });
     }
 
@@ -149,7 +137,7 @@ internal sealed class MapSkinHandlers(BackendDocuments documents, RewardGranter 
         var mapSkinId = KnownSkin(call.QueryNumber(MapSkinKey, 1, int.MaxValue));
         return BackendAnswer.Ok(new MapSkinBuyResult
         {
-            data = [.. Catalogue.Offers.Where(offer => offer.MapSkinId == mapSkinId).Select(offer => new MapSkinBuyData
+            data = [.. _shop.OffersOf(mapSkinId).Select(offer => new MapSkinBuyData
             {
                 _id = offer.Id,
                 packageID = offer.PackageId,
@@ -162,16 +150,14 @@ internal sealed class MapSkinHandlers(BackendDocuments documents, RewardGranter 
 
     private BackendAnswer BuyItem(BackendCall call)
     {
-        var id = ItemShopHandlers.PurchaseId(call);
-        var offer = Catalogue.Offers.Find(entry => entry.Id == id) ?? throw CallRefusedException.BadInput("no such map skin offer");
-        cosmeticSales.Buy(call.UserId, Item(offer.MapSkinId), offer.Price, offer.Currency);
+        _shop.BuyOffer(call.UserId, ItemShopHandlers.PurchaseId(call));
         return BackendAnswer.Done();
     }
 
     private int KnownSkin(int mapSkinId) =>
         Catalogue.Knows(mapSkinId) ? mapSkinId : throw CallRefusedException.BadInput("unknown map skin");
 
-    private bool Owns(string userId, int mapSkinId) => mapSkinId == 0 || rewards.Owns(userId, Item(mapSkinId));
+    private bool Owns(string userId, int mapSkinId) => mapSkinId == 0 || rewards.Owns(userId, new(RewardGranter.MapSkin, Id: mapSkinId));
 
     private static InventoryMapSkinData Entry(string userId, int mapSkinId, int inUse) => new()
     {
@@ -180,6 +166,4 @@ internal sealed class MapSkinHandlers(BackendDocuments documents, RewardGranter 
         userID = userId,
         ingameStatus = mapSkinId == inUse ? 1 : 0,
     };
-
-    private static CatalogueReward Item(int mapSkinId) => new(RewardGranter.MapSkin, Id: mapSkinId);
 }

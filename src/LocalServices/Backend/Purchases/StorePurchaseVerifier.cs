@@ -44,11 +44,11 @@ public sealed class StorePurchaseVerifier
         _grants[0] = new HeroPurchaseGrant(backend, HeroShopList.Drawn);
         _grants[1] = new OfferHeroGrant(backend);
         _grants[2] = new HeroPurchaseGrant(backend, HeroShopList.FlashSale);
-        _grants[3] = new CosmeticPurchaseGrant(backend, EmojiHandlers.StorePaid);
+        _grants[3] = new CosmeticPurchaseGrant(backend, CosmeticKinds.Emoji.StorePaid);
         _grants[4] = new HeroPurchaseGrant(backend, HeroShopList.Premium);
-        _grants[6] = new CosmeticPurchaseGrant(backend, MapSkinHandlers.StorePaid);
+        _grants[6] = new CosmeticPurchaseGrant(backend, CosmeticKinds.MapSkin.StorePaid);
         _grants[7] = new LevelPremiumGrant(backend);
-        _grants[8] = new CosmeticPurchaseGrant(backend, HeroSkinHandlers.StorePaid);
+        _grants[8] = new CosmeticPurchaseGrant(backend, CosmeticKinds.HeroSkin.StorePaid);
         _grants[9] = new BundleEventGrant(backend);
         _grants[10] = new StaminaGrant(backend);
         _grants[11] = new EventItemGrant(backend);

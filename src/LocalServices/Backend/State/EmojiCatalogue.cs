@@ -23,7 +23,10 @@ public sealed class EmojiCatalogue
     public static EmojiCatalogue Shipped() => ShippedCatalogue.Read<EmojiCatalogue>(ResourceName, "emoji catalogue");
 }
 
-public sealed record EmojiOffer(string Id, int EmojiId, string Rarity, int Price, int Currency, string PackageId = "");
+public sealed record EmojiOffer(string Id, int EmojiId, string Rarity, int Price, int Currency, string PackageId = "") : ICosmeticOffer
+{
+    int ICosmeticOffer.ItemId => EmojiId;
+}
 
 /// <summary>The emoji a level reward of the tag and code gives, and the gold given in its place to a player who owns it.</summary>
 public sealed record EmojiLevelReward(int Tag, string Code, int EmojiId, int IgcReplace);

@@ -18,8 +18,10 @@ public sealed class HeroSkinCatalogue
 }
 
 /// <summary>One skin on sale; an offer written under its hero's former server id reads back with the current id.</summary>
-public sealed record HeroSkinOffer(string Id, int HeroSkinId, int HeroId, int Price, int Currency, string PackageId = "")
+public sealed record HeroSkinOffer(string Id, int HeroSkinId, int HeroId, int Price, int Currency, string PackageId = "") : ICosmeticOffer
 {
+    int ICosmeticOffer.ItemId => HeroSkinId;
+
     public int HeroId { get; init; } = HeroServerIds.Current(HeroId);
 }
 

@@ -19,6 +19,9 @@ public sealed class MapSkinCatalogue
         mapSkinId == 0 || Offers.Exists(offer => offer.MapSkinId == mapSkinId) || Configs.Exists(config => config.MapSkinId == mapSkinId);
 }
 
-public sealed record MapSkinOffer(string Id, int MapSkinId, int Price, int Currency, string PackageId = "");
+public sealed record MapSkinOffer(string Id, int MapSkinId, int Price, int Currency, string PackageId = "") : ICosmeticOffer
+{
+    int ICosmeticOffer.ItemId => MapSkinId;
+}
 
 public sealed record MapSkinConfig(string Id, int MapSkinId, string Img, string Name, int Rarity);
