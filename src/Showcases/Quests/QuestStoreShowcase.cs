@@ -46,9 +46,10 @@ public sealed class QuestStoreShowcase : FromLobbyShowcase
         });
         TapNamed("open the periodic quests by the lobby's button", PeriodicQuestNames.kLobbyButtonName);
         WaitUntil("the day's quests show", () => World.FindFirst<MonthlyQuestPopup>() is { Popup.IsVisible: true } && Quest(kMatchesServerId) is not null, kWaitFrames);
-        Assert("only the sign-in and the three-match quests can be claimed", () => World.FindAll<UIMonthlyQuest>()
+        // The views take their counts from the store's answers, which may come frames after the popup shows.
+        WaitUntil("only the sign-in and the three-match quests can be claimed", () => World.FindAll<UIMonthlyQuest>()
             .Where(static view => view.IsActiveAndEnabled)
-            .All(static view => view.claimButton!.interactable == s_claimable.Contains(view.Quest?.Detail?.serverId ?? 0)));
+            .All(static view => view.claimButton!.interactable == s_claimable.Contains(view.Quest?.Detail?.serverId ?? 0)), kWaitFrames);
         foreach (var serverId in s_claimable)
         {
             Tap($"claim quest {serverId}", () => Quest(serverId)?.claimButton);
