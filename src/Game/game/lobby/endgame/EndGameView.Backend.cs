@@ -24,7 +24,8 @@ public sealed partial class EndGameView
     /// is reported and, on success, the server's rewards (what its answer pays: nothing while the player had no energy,
     /// whatever the device's copy of the energy says), energy, ranking points, medal
     /// and balances are taken and the rewards page shows; a refused report returns to the lobby with the information
-    /// popup and changes nothing. Second press: a ranking gain opens the leaderboard climb, else the lobby. Later
+    /// popup and changes nothing. When the ranking points moved, the rank update under the rewards shows the player's
+    /// move and the rows around the place now. Second press: a ranking gain opens the leaderboard climb, else the lobby. Later
     /// presses return to the lobby.
     /// </summary>
     public async Task ContinuePVPGameService()
@@ -139,8 +140,7 @@ public sealed partial class EndGameView
             leaderboardList.parent = this;
             defaultMySlotPosition = leaderboardList.mySlotContainer?.anchoredPosition ?? default;
         }
-        var userId = UserStatIds.UserId;
-        prevRank = await GameService.GetUserRank(userId);
+        prevRank = await ReadRankBefore();
         isUnranked = prevRank is not { code: ResponseCode.SUCCESS, data: not null };
         var answer = await GameService.UpdateEndPVP(matchResult!, CheatState.None);
         loading.Hide();
@@ -171,12 +171,37 @@ public sealed partial class EndGameView
             UserStatIds.SetCurrentMedal(end.currentMedal);
             GameGlobals.SyncMedal();
         }
+        await ShowRankUpdate();
         NextPage();
         if (rewarded)
         {
             rewardReveal?.Play();
         }
         state = 1;
+    }
+
+    /// <summary>The player's rank before the match, read by the rank update, which starts its rows afresh for this match.</summary>
+    private async Task<GetLeaderboarUserData?> ReadRankBefore()
+    {
+        rankRows?.Hide();
+        if (rankRows?.update is not { } update)
+        {
+            return await GameService.GetUserRank(UserStatIds.UserId);
+        }
+        update.leaderboardList.Clear();
+        await update.GetUserRank(true);
+        return update.pastRecord;
+    }
+
+    /// <summary>When the match moved the ranking points, the rank update reads the place now and the rows around both places and shows them.</summary>
+    private async Task ShowRankUpdate()
+    {
+        if (rpDiff == 0 || rankRows?.update is not { } update)
+        {
+            return;
+        }
+        await update.GetUserRank(false);
+        rankRows.Show();
     }
 
     /// <summary>Back to the lobby with the information popup that the result was not taken.</summary>
