@@ -17,7 +17,8 @@ namespace Showcases.Lobby;
 /// <summary>
 /// The end of a player-versus-player match on the local backend: four rivals sign in and win matches against a
 /// backend profile (6, 5, 2 and 1 wins), then the player signs in, wins two matches, and the end view shows a third
-/// won match with both decks; continue reports it (the ranking points rise), continue again opens the leaderboard
+/// won match with both decks; continue reports it (the ranking points rise and the rank update shows the player's
+/// move with the rows around the new place), continue again opens the leaderboard
 /// climb (on fresh services from fourth place to third): after 3 s the player's own row flies onto the third podium
 /// slot and lands, and the close button shows.
 /// </summary>
@@ -35,7 +36,7 @@ public sealed class EndPvpShowcase : Showcase
 
     public override string Name => "lobby/end-pvp";
 
-    public override string Description => "The end view of a won ranked match: both decks, the ranking points and the climb onto the podium; no way in from the lobby.";
+    public override string Description => "The end view of a won ranked match: both decks, the ranking points, the rank update and the climb onto the podium; no way in from the lobby.";
 
     /// <summary>The backend work under way: the showcase's own, the view's continue step or the climb's reads.</summary>
     public Task? Pending => new[] { _work, _view?.Step, _view?.leaderboardList?.Loading }.FirstOrDefault(static work => work is { IsCompleted: false });
@@ -55,7 +56,9 @@ public sealed class EndPvpShowcase : Showcase
         Step("continue: the result is reported", () => View.Continue());
         WaitUntil("the rewards and the ranking points show", () => View.Step.IsCompleted && View.state == 1, kAnswerFrames);
         WaitUntil("the reward lines are revealed", () => !View.rewardReveal!.Playing, kAnswerFrames);
-        WaitFrames("look at the ranking points", 60);
+        Assert("the rank update shows the player's move and own row", () => View.rankRows is { SceneObject.ActiveSelf: true } rows
+            && rows.ownSlot!.Rank == rows.update!.newRecord!.data!.rank && rows.slots.Any(static slot => slot.IsOwn));
+        WaitFrames("look at the ranking points and the rank update", 60);
         Step("continue: the climb opens", () => View.Continue());
         WaitUntil("the climb has read its pages", () => View.leaderboardList!.Loading.IsCompleted && View.myRank > 0, kAnswerFrames);
         WaitUntil("watch the climb until the own row landed and the close button shows", () => View.closeLeaderboardButton!.SceneObject.ActiveSelf, kClimbFrames);

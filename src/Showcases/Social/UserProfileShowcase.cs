@@ -16,7 +16,8 @@ namespace Showcases.Social;
 
 /// <summary>
 /// The player's profile over the local backend: a new guest enters the lobby, shown at level 5 with a record of 3 wins
-/// and 1 loss; the lobby's player strip opens the profile with the win rate, the premium banner and the level track at
+/// and 1 loss and 1200 trophies, which fly onto the trophy bar and open the trophy road, closed again; the lobby's player
+/// strip opens the profile with the win rate, the premium banner and the level track at
 /// the player's level with cells 1 to 4 claimable; the user id is copied with its toast; the flag picker finds the
 /// flags holding "vi"; back in the lobby the settings' first social link opens its page and shows its claimed mark,
 /// and the settings' profile button opens the smaller profile popup with the same record; closed, the lobby's level
@@ -65,6 +66,9 @@ public sealed class UserProfileShowcase : FromLobbyShowcase
             GameService.IsChangeUserLevel = true;
             GameBroker.Notify(GameGlobals.kLevelChangedScope);
         });
+        WaitUntil("the trophies won fly onto the trophy bar and the trophy road opens", static () => TopPopup()?.GetComponent<TrophyRoadPopup>() is not null,
+            kAnswerFrames);
+        CloseTopPopup("close the trophy road");
         TapNamed("open the profile by the lobby's player strip", kProfileStrip);
         WaitUntil("the profile shows", () => View.View.IsVisible, kAnswerFrames);
         WaitFrames("the profile opens", 40);

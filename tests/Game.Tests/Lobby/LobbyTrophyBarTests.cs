@@ -5,6 +5,7 @@ using game.lobby.view;
 using kolra;
 using kolra.data;
 using kolra.meta.progress.roads;
+using kolra.meta.rewards;
 using kolra.ui.meta.rewards;
 using kolra.userdata;
 using kolra.userdata.stats;
@@ -14,7 +15,7 @@ namespace Game.Tests.Lobby;
 /// <summary>
 /// The compact trophy bar of the lobby's player strip over the shipped roads: the medal tiers (Bronze from 0, Silver
 /// from 1000 trophies) whose level the backend sets, and the trophy road (0, 50, 100, 200, 300, 500, 800, then 1200,
-/// 1600 and 2000 trophies) inside them.
+/// 1600 and 2000 trophies) inside them. Trophies won fly onto the bar, which moves when the first one arrives.
 /// </summary>
 public sealed class LobbyTrophyBarTests : IDisposable
 {
@@ -27,6 +28,7 @@ public sealed class LobbyTrophyBarTests : IDisposable
         GlobalConfig.SelectedProfile = new ProfileConfig { storeRemoteData = false };
         Localization.SetLanguage("en");
         CoreHandler.Ins.Init();
+        CollectingManager.Ins.AllowCollect = true;
         _page = UiFactory.Element(UiFactory.Canvas("Lobby"), "Page");
         _page.Fill();
         LobbyProfileLook.Build(_page);
@@ -36,7 +38,12 @@ public sealed class LobbyTrophyBarTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    /// <summary>The longest burst and flight of a trophy, then the bar's move.</summary>
+    private const float kFlightSeconds = 1 + 0.6f + LobbyTrophyBarLook.kBarSeconds;
+
     private void Seconds(float seconds) => _host.Step((int)MathF.Ceiling(seconds * 60) + 2);
+
+    private CollectStatHandler Flight => _page.SceneObject.GetComponentInChildren<CollectStatHandler>()!;
 
     private float LineAt(int step, int steps) => -_bar.lineContainer!.rect.Width / 2 + step * _bar.lineContainer.rect.Width / steps;
 
@@ -48,7 +55,7 @@ public sealed class LobbyTrophyBarTests : IDisposable
         Assert.Equal("Tier 0", _bar.target!.text);
 
         UserStatIds.SetRankingPoint(1300);
-        Seconds(1);
+        Seconds(kFlightSeconds);
 
         Assert.Equal(0, UserStatIds.CurrentMedal.AsInt);
         Assert.Equal((0, 1000, 1300), (_bar.progressor!.minValue, _bar.progressor.maxValue, _bar.progressor.Value));
@@ -61,7 +68,7 @@ public sealed class LobbyTrophyBarTests : IDisposable
     public void A_medal_the_backend_raises_moves_the_bar_into_its_tier_with_its_lines_cursor_and_next_reward()
     {
         UserStatIds.SetRankingPoint(120);
-        Seconds(1);
+        Seconds(kFlightSeconds);
         Assert.Equal(120, _bar.progressor!.Value);
         Assert.Equal(LineAt(3, 7), _bar.cursor!.anchoredPosition.X, 3);
         Assert.Equal(6, ShownLines());
@@ -69,7 +76,7 @@ public sealed class LobbyTrophyBarTests : IDisposable
 
         UserStatIds.SetRankingPoint(1300);
         UserStatIds.SetCurrentMedal(1);
-        Seconds(LobbyTrophyBarLook.kBarSeconds);
+        Seconds(kFlightSeconds);
         Seconds(LobbyTrophyBarLook.kBarSeconds);
 
         Assert.Equal("Tier 1", _bar.target!.text);
@@ -77,6 +84,28 @@ public sealed class LobbyTrophyBarTests : IDisposable
         Assert.Equal(LineAt(1, 2), _bar.cursor.anchoredPosition.X, 3);
         Assert.Equal(1, ShownLines());
         Assert.NotEqual(gold, NextGold());
+    }
+
+    [Fact]
+    public void Trophies_won_burst_out_and_fly_onto_the_bar_which_moves_only_when_the_first_arrives_then_the_road_opens()
+    {
+        var arrivals = new List<int>();
+        Flight.OnProcess += (count, _) => arrivals.Add(count);
+
+        UserStatIds.SetRankingPoint(60);
+        _host.Step(3);
+        var units = Flight.SceneObject.GetComponentsInChildren<Image>().Count(static unit => unit.SceneObject.ActiveSelf);
+        Seconds(0.4f);
+        var before = _bar.progressor!.Value;
+        Seconds(kFlightSeconds);
+
+        Assert.Equal(10, units);
+        Assert.Equal(0, before);
+        Assert.Equal(Enumerable.Range(1, 10), arrivals);
+        Assert.Equal(60, _bar.progressor.Value);
+        Assert.Null(CollectingManager.Ins.FindStat(UserStatIds.kRankScore, false));
+        _host.Step(30);
+        Assert.NotNull(World.FindFirst<TrophyRoadPopup>());
     }
 
     [Fact]

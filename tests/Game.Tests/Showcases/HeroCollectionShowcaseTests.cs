@@ -6,9 +6,14 @@ namespace Game.Tests.Showcases;
 public sealed class HeroCollectionShowcaseTests
 {
     [Fact]
-    public void Hero_collection_showcase_runs_to_its_end_against_the_local_backend()
+    public void The_hero_collection_showcase_levels_a_card_up_from_the_lobby_at_the_backends_price()
     {
         var showcase = new HeroCollectionShowcase();
-        BackendShowcaseRun.ToEnd(showcase, () => showcase.Screen);
+
+        LobbyShowcaseRun.ToEnd(showcase, () =>
+        {
+            Assert.Equal(2, showcase.Card.grade);
+            Assert.True(showcase.Before.Gold > game.shop.currencies.IGC.Value);
+        });
     }
 }

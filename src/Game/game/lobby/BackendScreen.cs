@@ -43,6 +43,9 @@ public abstract class BackendScreen : Component
 
     protected void ShowStatus(string text) => _status.text = text;
 
+    /// <summary>The player's quantity of the item kind as the backend's inventory last said.</summary>
+    protected static int Owned(int itemId) => GameService.UserInventoryDataList.Find(item => item.itemId == itemId)?.quantity ?? 0;
+
     /// <summary>
     /// Signs in to the cloud and the backend, then downloads the cards (a new player's collection and starting
     /// balances are made with them); false, with the refusal shown, when the backend refuses the sign-in.

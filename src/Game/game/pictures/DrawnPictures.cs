@@ -54,6 +54,7 @@ public static class DrawnPictures
             "runes" => GlyphIcons.Rune(key),
             "spells" => SpellIcons.Paint(key),
             "skills" => SkillIcons.Paint(key),
+            "stats" when key == "trophy" => GlyphIcons.Trophy(),
             "stats" => GlyphIcons.Stat(key),
             "equipment" => GlyphIcons.Equipment(key),
             "currencies" => GlyphIcons.Currency(key),

@@ -12,6 +12,9 @@ public static class GlyphIcons
 {
     private static readonly Color s_ink = new(24, 22, 32);
     private static readonly Color s_rim = new(150, 150, 160);
+    private static readonly Color s_trophy = new(236, 178, 52);
+    private static readonly Color s_trophyRim = new(196, 136, 30);
+    private static readonly Color s_trophyBase = new(70, 52, 40);
 
     public static Texture Rune(string key)
     {
@@ -90,6 +93,14 @@ public static class GlyphIcons
     /// <summary>A white chevron pointing down.</summary>
     public static Texture Chevron() => new PictureCanvas()
         .Fill(static point => MathF.Abs(point.Y - (0.3f + MathF.Abs(point.X - 0.5f))) < 0.09f && MathF.Abs(point.X - 0.5f) < 0.36f, Color.White)
+        .ToTexture();
+
+    /// <summary>A gold cup with two handles on a stem and a dark base, lighter at the top.</summary>
+    public static Texture Trophy() => new PictureCanvas()
+        .Fill(static point => PictureCanvas.Ring(point, new Vector2(0.2f, 0.66f), 0.14f, 0.07f) || PictureCanvas.Ring(point, new Vector2(0.8f, 0.66f), 0.14f, 0.07f), s_trophyRim)
+        .Fill(static point => point.Y <= 0.86f && PictureCanvas.Disc(point, new Vector2(0.5f, 0.86f), 0.32f), point => PictureCanvas.Shade(s_trophy, 0.75f + 0.45f * point.Y))
+        .Fill(static point => PictureCanvas.RoundedBox(point, new Vector2(0.44f, 0.2f), new Vector2(0.56f, 0.56f), 0.02f), s_trophyRim)
+        .Fill(static point => PictureCanvas.RoundedBox(point, new Vector2(0.26f, 0.06f), new Vector2(0.74f, 0.22f), 0.04f), s_trophyBase)
         .ToTexture();
 
     /// <summary>

@@ -10,6 +10,7 @@ using game.playerdata;
 using game.shop.currencies;
 using Game.Tests.Boot;
 using game_service;
+using kolra.meta.rewards;
 using kolra.userdata;
 using kolra.userdata.stats;
 using kolra.util;
@@ -72,6 +73,19 @@ public sealed class EndGameViewTests : IDisposable
         Assert.DoesNotContain(Lines(view), static line => line.ActiveSelf);
         Assert.Equal((1, true), (view.state, view.rewardPage!.ActiveSelf));
         Assert.Equal(EndGameView.RankPointText(1525, 25), view.rpText!.text);
+    }
+
+    [Theory]
+    [InlineData(true, 25)]
+    [InlineData(false, null)]
+    public void A_won_report_leaves_the_trophies_won_for_the_lobbys_trophy_bar_to_fly_in(bool won, int? trophies)
+    {
+        _screens.SetAccount(account => (account.RankingPoint, account.Energy) = (1500, 2));
+        var view = _screens.Show(_screens.Registered(won));
+
+        _screens.Continue(view);
+
+        Assert.Equal(trophies, CollectingManager.Ins.FindStat(UserStatIds.kRankScore, false)?.amount);
     }
 
     [Fact]

@@ -13,7 +13,16 @@ public sealed class LeaderboardClimbTests : IDisposable
 
     public void Dispose() => _screens.Dispose();
 
-    private int PageReads => _screens.Backend.Calls("leaderboard/ranking");
+    private int _readsBeforeClimb;
+
+    /// <summary>The leaderboard pages read since the report (whose rank update reads its own).</summary>
+    private int PageReads => _screens.Backend.Calls("leaderboard/ranking") - _readsBeforeClimb;
+
+    private void Report(EndGameView view)
+    {
+        _screens.Continue(view);
+        _readsBeforeClimb = _screens.Backend.Calls("leaderboard/ranking");
+    }
 
     /// <summary>The climb's wait, its run and the own row's landing (1 s move, 0.5 s and 0.2 s scales).</summary>
     private static double ContinueAfter(double runSeconds) => EndGamePVPLeaderboardList.kWaitSeconds + runSeconds + 1.7;
@@ -25,7 +34,7 @@ public sealed class LeaderboardClimbTests : IDisposable
     {
         _screens.SetAccount(account => (account.RankingPoint, account.Energy) = (1000, 2));
         var view = _screens.Show(_screens.Registered(won: true));
-        _screens.Continue(view);
+        Report(view);
         _screens.OpenClimb(view);
         return view;
     }
@@ -178,7 +187,7 @@ public sealed class LeaderboardClimbTests : IDisposable
         _screens.Others(3, 2000);
         _screens.SetAccount(account => (account.RankingPoint, account.Energy) = (1000, 2));
         var view = _screens.Show(_screens.Registered(won: true));
-        _screens.Continue(view);
+        Report(view);
         _screens.Service.Faults.Arm("leaderboard/user/{id}", BackendFault.Status(502));
 
         _screens.OpenClimb(view);

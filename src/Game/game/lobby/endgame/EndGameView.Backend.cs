@@ -11,6 +11,7 @@ using game.shop.currencies;
 using game.social.tournament;
 using game_service;
 using kolra;
+using kolra.meta.rewards;
 using kolra.userdata;
 using kolra.userdata.stats;
 using kolra.util;
@@ -22,10 +23,11 @@ public sealed partial class EndGameView
     /// <summary>
     /// A player-versus-player continue with the backend. First press: the rank before the match is read, the result
     /// is reported and, on success, the server's rewards (what its answer pays: nothing while the player had no energy,
-    /// whatever the device's copy of the energy says), energy, ranking points, medal
-    /// and balances are taken and the rewards page shows; a refused report returns to the lobby with the information
-    /// popup and changes nothing. Second press: a ranking gain opens the leaderboard climb, else the lobby. Later
-    /// presses return to the lobby.
+    /// whatever the device's copy of the energy says), energy, ranking points (the trophies won then fly to the
+    /// lobby's trophy bar), medal and balances are taken and the rewards page shows; a refused report returns to the
+    /// lobby with the information popup and changes nothing. When the ranking points moved, the rank update under the
+    /// rewards shows the player's move and the rows around the place now. Second press: a ranking gain opens the
+    /// leaderboard climb, else the lobby. Later presses return to the lobby.
     /// </summary>
     public async Task ContinuePVPGameService()
     {
@@ -139,8 +141,7 @@ public sealed partial class EndGameView
             leaderboardList.parent = this;
             defaultMySlotPosition = leaderboardList.mySlotContainer?.anchoredPosition ?? default;
         }
-        var userId = UserStatIds.UserId;
-        prevRank = await GameService.GetUserRank(userId);
+        prevRank = await ReadRankBefore();
         isUnranked = prevRank is not { code: ResponseCode.SUCCESS, data: not null };
         var answer = await GameService.UpdateEndPVP(matchResult!, CheatState.None);
         loading.Hide();
@@ -154,6 +155,7 @@ public sealed partial class EndGameView
         var rewarded = end.cgcReward > 0 || end.igcReward > 0 || end.heroExp > 0 || end.tokenEvent > 0;
         SetRewardInfo(end.pointEarn, ecgcBonus, end.heroExp, end.cgcReward, end.igcReward, end.tokenEvent);
         Energy.SetAmount(end.energy);
+        FlyTrophiesWon(end.deltaRPupdate);
         UserStatIds.SetRankingPoint(end.rp);
         var energyNow = (int)Energy.Value;
         CoreHandler.DoAction(GameActionIds.SpendEnergy(), GameGlobals.EnergyBeforeMatch - energyNow);
@@ -171,12 +173,46 @@ public sealed partial class EndGameView
             UserStatIds.SetCurrentMedal(end.currentMedal);
             GameGlobals.SyncMedal();
         }
+        await ShowRankUpdate();
         NextPage();
         if (rewarded)
         {
             rewardReveal?.Play();
         }
         state = 1;
+    }
+
+    /// <summary>The player's rank before the match, read by the rank update, which starts its rows afresh for this match.</summary>
+    private async Task<GetLeaderboarUserData?> ReadRankBefore()
+    {
+        rankRows?.Hide();
+        if (rankRows?.update is not { } update)
+        {
+            return await GameService.GetUserRank(UserStatIds.UserId);
+        }
+        update.leaderboardList.Clear();
+        await update.GetUserRank(true);
+        return update.pastRecord;
+    }
+
+    /// <summary>When the match moved the ranking points, the rank update reads the place now and the rows around both places and shows them.</summary>
+    private async Task ShowRankUpdate()
+    {
+        if (rpDiff == 0 || rankRows?.update is not { } update)
+        {
+            return;
+        }
+        await update.GetUserRank(false);
+        rankRows.Show();
+    }
+
+    /// <summary>Trophies the match won wait as a collect request, which the lobby's trophy bar flies in when it shows.</summary>
+    private static void FlyTrophiesWon(int won)
+    {
+        if (won > 0)
+        {
+            CollectingManager.Ins.AddRequest(new CollectStat(UserStatIds.kRankScore, won), false);
+        }
     }
 
     /// <summary>Back to the lobby with the information popup that the result was not taken.</summary>

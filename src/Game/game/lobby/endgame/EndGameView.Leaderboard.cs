@@ -6,6 +6,7 @@ using Engine.UI;
 using game.competition;
 using game.core;
 using game.lobby.popups;
+using game.social.ranking;
 using game_service;
 using game_service.records;
 using kolra;
@@ -50,6 +51,7 @@ public sealed partial class EndGameView
     public UILeaderboardSlot? top2nd;
     public UILeaderboardSlot? top3rd;
     public Button? closeLeaderboardButton;
+    public EndGameRankRows? rankRows;
 
     /// <summary>The own row shown for the place; none before the climb filled it.</summary>
     public UILeaderboardSlot? ShownOwnSlot { get; private set; }

@@ -6,13 +6,14 @@ using game.competition;
 using game.core;
 using game.heroes.summon;
 using game.liveops.rewards.endgame;
+using game.social.ranking;
 using kolra.ui.sound;
 
 namespace game.lobby.endgame;
 
 /// <summary>
 /// Builds the end-of-match view on a canvas of its own, hidden until its show event: the title, the result page with
-/// both decks' cards and the report button, the rewards page with the ranking points and the reward panel with its reveal, the
+/// both decks' cards and the report button, the rewards page with the ranking points, the reward panel with its reveal and the rank update under it, the
 /// continue button, and the hidden leaderboard climb with its banner, podium, list, own row and close button.
 /// </summary>
 public static class EndGameViewLook
@@ -103,6 +104,7 @@ public static class EndGameViewLook
         view.rpText.bold = true;
         view.rpText.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(280, 60));
         (view.endGameRewardControl, view.rewardReveal) = EndGameRewardLook.PlayerVersusPlayer(page.RectTransform, -100, look);
+        view.rankRows = EndGameRankRowsLook.Build(page, new Vector2(0, -12));
     }
 
     private static void BuildLeaderboard(Image root, EndGameView view, UiLook look)

@@ -6,6 +6,7 @@ using game.core;
 using game.lobby.popups;
 using game.shop;
 using kolra.meta.progress.roads;
+using kolra.meta.rewards;
 using kolra.ui.meta.rewards;
 using kolra.userdata.stats;
 
@@ -14,7 +15,8 @@ namespace game.lobby.view;
 /// <summary>
 /// The compact trophy bar of the lobby's player strip: the medal tier of the trophies ("Tier n"), the next trophy
 /// step's gold, and the bar of the trophies within the tier with a line per trophy step of the tier and a cursor on
-/// the next one. A press opens the trophy road.
+/// the next one. Trophies won fly onto it over the lobby's road, and once they landed a reward of the trophy road that
+/// can be claimed opens the road. A press opens the trophy road.
 /// </summary>
 public static class LobbyTrophyBarLook
 {
@@ -22,6 +24,7 @@ public static class LobbyTrophyBarLook
     public const float kBarSeconds = 0.5f;
 
     private static readonly Vector2 s_size = new(172, 56);
+    private static readonly Vector2 s_flightStart = new(-250, -200);
     private static readonly Color s_track = new(12, 16, 30);
     private static readonly Color s_fill = new(255, 196, 70);
     private static readonly Color s_line = new(120, 90, 30);
@@ -61,12 +64,28 @@ public static class LobbyTrophyBarLook
         cursor.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(-s_size.X / 2, 0), new Vector2(6, 24));
         bar.cursor = cursor.RectTransform;
 
-        holder.SceneObject.AddComponent<UICollectTrophyListener>().userProgressor = bar;
+        var listener = holder.SceneObject.AddComponent<UICollectTrophyListener>();
+        (listener.userProgressor, listener.trophyCollect) = (bar, TrophyFlight(holder));
+        holder.SceneObject.AddComponent<TrophyRoadOpener>();
         var press = UiFactory.Image(holder, "Open trophy road", Color.Clear);
         press.RectTransform.Fill();
         press.SceneObject.AddComponent<Button>().Clicked += static () => TrophyRoadPopup.Show();
         holder.SceneObject.SetActive(true);
         return bar;
+    }
+
+    /// <summary>
+    /// The trophies won that fly to the bar: they burst out below the strip, over the lobby's road, and fly onto
+    /// the bar, which bumps as each arrives.
+    /// </summary>
+    private static CollectStatHandler TrophyFlight(RectTransform holder)
+    {
+        var origin = UiFactory.Element(holder, "Trophy flight").At(new Vector2(0.5f, 0.5f), s_flightStart, new Vector2(10, 10));
+        var burst = origin.SceneObject.AddComponent<AnimExploseConfig>();
+        (burst.target, burst.bumpTarget, burst.bumpValue) = (holder.Transform, true, new Vector3(0.08f));
+        var handler = origin.SceneObject.AddComponent<CollectStatHandler>();
+        (handler.statId, handler.animConfig) = (new UserStatId(UserStatIds.kRankScore), burst);
+        return handler;
     }
 
     /// <summary>The next step's reward: a coin (the trophy road pays gold on its free lane) and the amount.</summary>

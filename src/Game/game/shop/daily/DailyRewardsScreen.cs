@@ -5,7 +5,6 @@ using Backend.Contract.Records;
 using Engine.UI;
 using game.core;
 using game.heroes.cards;
-using game.heroes.collection;
 using game.lobby;
 using game.playerdata;
 using game_service;
@@ -105,8 +104,8 @@ public sealed class DailyRewardsScreen : BackendScreen
         var info = GameService.UserInfoData;
         Gold.Show(info?.igc ?? 0);
         HeroExp.Show(info?.heroExp ?? 0);
-        Scrolls.Show(HeroCollectionScreen.Owned((int)ItemType.CommonScroll));
-        Crystals.Show(HeroCollectionScreen.Owned((int)ItemType.RisenCrystal));
+        Scrolls.Show(Owned((int)ItemType.CommonScroll));
+        Crystals.Show(Owned((int)ItemType.RisenCrystal));
         for (var i = 0; i < _days.Count && i < calendar.dataConfig.Count; i++)
         {
             var day = calendar.dataConfig[i];

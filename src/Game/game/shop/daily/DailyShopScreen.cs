@@ -6,7 +6,6 @@ using Engine.UI;
 using game.battle;
 using game.core;
 using game.heroes.cards;
-using game.heroes.collection;
 using game.lobby;
 using game.shop.currencies;
 using game.shop.store;
@@ -196,8 +195,8 @@ public sealed class DailyShopScreen : BackendScreen
     {
         Gold.Show((int)IGC.Value);
         SoulStones.Show((int)SoulStone.Value);
-        EpicScrolls.Show(HeroCollectionScreen.Owned((int)ItemType.EpicScroll));
-        ShineCrystals.Show(HeroCollectionScreen.Owned((int)ItemType.ShineCrystal));
+        EpicScrolls.Show(Owned((int)ItemType.EpicScroll));
+        ShineCrystals.Show(Owned((int)ItemType.ShineCrystal));
     }
 
     private void BindDaily()

@@ -109,7 +109,7 @@ public sealed class HeroShopScreen : BackendScreen
         await GameService.GetUserInfo();
         await GameService.GetUserInventory(true);
         Gold.Show(GameService.UserInfoData?.igc ?? 0);
-        SoulStones.Show(HeroCollectionScreen.Owned((int)ItemType.Soulstone));
+        SoulStones.Show(Owned((int)ItemType.Soulstone));
         Fill(_daily, HeroShopData.Of(daily, GameService.HeroDailyPriceDatas));
         var premium = (GameService.ShopPremiumData ?? []).Select(hero => new HeroShopData(hero, PremiumPrice(hero)));
         Fill(_special, [.. premium, .. HeroShopData.Of(GameService.ShopEventIAPData ?? [], GameService.HeroFlashSalePriceDatas)]);
