@@ -141,6 +141,7 @@ internal sealed class LocalEnvironment : IDisposable
         config.trackingServer = platformUrl.AbsoluteUri;
         config.storePageURL = platformUrl.AbsoluteUri + StorePagePath;
         LocalNotifications.Service = new NotificationServiceClient(platformUrl, DeviceInfo.UniqueIdentifier);
+        InAppReview.Service = new ReviewServiceClient(platformUrl, DeviceInfo.UniqueIdentifier);
         AdSdks.AppLovin = new AppLovinServiceSdk(platformUrl, DeviceInfo.UniqueIdentifier);
         AdSdks.IronSource = new IronSourceServiceSdk(platformUrl, DeviceInfo.UniqueIdentifier);
         AdSdks.NativeAdmob = new NativeAdServiceModule();
