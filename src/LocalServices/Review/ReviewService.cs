@@ -65,7 +65,7 @@ public sealed partial class ReviewService
         var now = _clock.GetUtcNow().ToUnixTimeMilliseconds();
         var known = _database.InTransaction(() =>
         {
-            var launched = _database.QuerySingle("SELECT launched_at IS NOT NULL FROM review_tickets WHERE ticket = $ticket AND device_id = $device",
+            var launched = _database.QuerySingle("SELECT CASE WHEN launched_at IS NULL THEN 0 ELSE 1 END FROM review_tickets WHERE ticket = $ticket AND device_id = $device",
                 static reader => (bool?)(reader.GetInt32(0) != 0), ("$ticket", ticket), ("$device", device));
             if (launched is null)
             {
