@@ -2,6 +2,7 @@ using Engine;
 using Engine.Platform;
 using game.boot;
 using game.core;
+using game.lobby.popups;
 using game_service;
 using kolra;
 using kolra.leaderboard;
@@ -99,7 +100,16 @@ internal sealed class LocalEnvironment : IDisposable
         LocalServiceSwitch.QuestGoalHandler = (userId, goal, amount) => host.Backend.Quests.Count(userId, goal, amount);
         LocalServiceSwitch.TournamentHandler = names => TournamentSeed.Open(host.Backend, names);
         host.Cloud.Outbox.MailSent += static mail => Log.Info(MailNotice.Describe(mail));
-        host.Platform.Notifications.Delivered += static notification => Log.Info("Delivered " + notification);
+        var main = World.Require().MainContext;
+        var device = DeviceInfo.UniqueIdentifier;
+        host.Platform.Notifications.Delivered += notification =>
+        {
+            Log.Info("Delivered " + notification);
+            if (notification.DeviceId == device)
+            {
+                main.Post(_ => NotificationBanner.Show(notification.Title, notification.Body), null);
+            }
+        };
         Log.Info($"Local services started in-process: game backend {host.BackendUrl}, cloud backend {host.CloudUrl}, store {host.StoreUrl}, "
             + $"room service udp {options.Address}:{host.Rooms.Port}, leaderboard services {host.LeaderboardUrl}, "
             + $"platform services {host.PlatformUrl}, "
@@ -141,6 +151,7 @@ internal sealed class LocalEnvironment : IDisposable
         config.trackingServer = platformUrl.AbsoluteUri;
         config.storePageURL = platformUrl.AbsoluteUri + StorePagePath;
         LocalNotifications.Service = new NotificationServiceClient(platformUrl, DeviceInfo.UniqueIdentifier);
+        InAppReview.Service = new ReviewServiceClient(platformUrl, DeviceInfo.UniqueIdentifier);
         AdSdks.AppLovin = new AppLovinServiceSdk(platformUrl, DeviceInfo.UniqueIdentifier);
         AdSdks.IronSource = new IronSourceServiceSdk(platformUrl, DeviceInfo.UniqueIdentifier);
         AdSdks.NativeAdmob = new NativeAdServiceModule();

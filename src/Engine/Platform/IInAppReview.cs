@@ -1,11 +1,14 @@
 namespace Engine.Platform;
 
-/// <summary>The store's in-app review flow, where the platform has one.</summary>
+/// <summary>
+/// The store's in-app review flow: review information is asked for first and used up by one launch of the flow. A
+/// failure of either throws.
+/// </summary>
 public interface IInAppReview
 {
-    /// <summary>Whether the platform offers the flow at all.</summary>
-    bool IsAvailable { get; }
+    /// <summary>Asks the store for review information; gives it.</summary>
+    Task<string> RequestReviewFlowAsync();
 
-    /// <summary>Starts the flow; only called while it is available.</summary>
-    void Launch();
+    /// <summary>Launches the review flow with review information asked for before; completes when the flow ended.</summary>
+    Task LaunchReviewFlowAsync(string reviewInfo);
 }

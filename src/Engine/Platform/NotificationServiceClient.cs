@@ -3,7 +3,8 @@ using System.Text.Json.Nodes;
 namespace Engine.Platform;
 
 /// <summary>
-/// The local notifications of one device, kept by a notification service over HTTP under the device's id. Calls run
+/// The local notifications of one device, kept by a notification service over HTTP under the device's id, with the
+/// player's permission as the service answers it. Calls run
 /// one after another in the order they were made, each after the one before has ended (a failed call fails only its
 /// own task).
 /// </summary>
@@ -34,27 +35,43 @@ public sealed class NotificationServiceClient : ILocalNotifications
         }
     }
 
-    public Task CreateChannelAsync(string identifier, string name, string description) => Queue(async () =>
+    public Task<bool> RequestPermissionAsync() => Queue(async () =>
     {
-        await Send(HttpMethod.Put, Below("channels/" + Uri.EscapeDataString(identifier)),
-            new JsonObject { ["name"] = name, ["description"] = description }).ConfigureAwait(false);
+        var answer = await Send(HttpMethod.Post, Below("permission"), new JsonObject()).ConfigureAwait(false);
+        return answer?["granted"] is JsonValue granted && granted.TryGetValue<bool>(out var allowed) && allowed;
+    });
+
+    public Task CreateChannelAsync(NotificationChannel channel) => Queue(async () =>
+    {
+        await Send(HttpMethod.Put, Below("channels/" + Uri.EscapeDataString(channel.Identifier)), new JsonObject
+        {
+            ["name"] = channel.Name,
+            ["description"] = channel.Description,
+            ["importance"] = (int)channel.Importance,
+            ["canShowBadge"] = channel.CanShowBadge,
+            ["enableLights"] = channel.EnableLights,
+            ["vibrate"] = channel.Vibrate,
+            ["vibrationPattern"] = channel.VibrationPattern is { } pattern ? new JsonArray([.. pattern.Select(static step => JsonValue.Create(step))]) : null,
+        }).ConfigureAwait(false);
         return 0;
     });
 
-    public Task<int> ScheduleAsync(DateTimeOffset fireTime, string title, string body, string channel, string intentData) => Queue(async () =>
-    {
-        var answer = await Send(HttpMethod.Post, _deviceUrl, new JsonObject
+    public Task<int> ScheduleAsync(DateTimeOffset fireTime, TimeSpan? repeatInterval, string title, string body, string channel, string intentData) =>
+        Queue(async () =>
         {
-            ["channel"] = channel,
-            ["title"] = title,
-            ["body"] = body,
-            ["intentData"] = intentData,
-            ["fireAt"] = fireTime.ToUnixTimeMilliseconds(),
-        }).ConfigureAwait(false);
-        return answer?["id"] is JsonValue id && id.TryGetValue<int>(out var number)
-            ? number
-            : throw new CloudBackendException("the notification service gave no id");
-    });
+            var answer = await Send(HttpMethod.Post, _deviceUrl, new JsonObject
+            {
+                ["channel"] = channel,
+                ["title"] = title,
+                ["body"] = body,
+                ["intentData"] = intentData,
+                ["fireAt"] = fireTime.ToUnixTimeMilliseconds(),
+                ["repeatMs"] = repeatInterval is { } repeat ? (long)repeat.TotalMilliseconds : null,
+            }).ConfigureAwait(false);
+            return answer?["id"] is JsonValue id && id.TryGetValue<int>(out var number)
+                ? number
+                : throw new CloudBackendException("the notification service gave no id");
+        });
 
     public Task CancelAsync(int id) => Queue(async () =>
     {

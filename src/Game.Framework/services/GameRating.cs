@@ -1,27 +1,90 @@
+using System.Collections;
+using Engine;
 using Engine.Platform;
 using kolra.util;
 
 namespace kolra.services;
 
 /// <summary>
-/// The rating prompt's way to the store: <see cref="Show"/> leads a player who agreed to rate the game to the store's
-/// in-app review where the platform offers it, and otherwise opens the app's store page. This platform's review flow
-/// (<see cref="NoInAppReview"/>) reports itself unavailable, so every <see cref="Show"/> opens the store page.
+/// The rating prompt's way to the store: <see cref="Show"/> launches the store's in-app review with review information
+/// asked for before (<see cref="RequestReviewInfo"/>), which one launch uses up, and otherwise opens the app's store
+/// page. An error of a request or a launch marks the flow failed, so the next <see cref="Show"/> opens the store page
+/// as well and clears the mark. On a platform without the flow every <see cref="Show"/> opens the store page.
 /// </summary>
 public sealed class GameRating : SingletonMono<GameRating>
 {
-    private IInAppReview? _reviewManager;
+    private IInAppReview? reviewManager;
+    private string? reviewInfo;
+    private bool reviewFailed;
 
-    /// <summary>Creates the platform's review manager.</summary>
-    public static void Init() => Ins._reviewManager = new NoInAppReview();
+    /// <summary>Whether review information is held for the next launch.</summary>
+    public static bool HasReviewInfo => Ins.reviewInfo is not null;
+
+    /// <summary>Takes the platform's review flow and asks it for review information.</summary>
+    public static void Init()
+    {
+        var rating = Ins;
+        rating.reviewManager = InAppReview.Service;
+        rating.reviewInfo = null;
+        rating.reviewFailed = false;
+        RequestReviewInfo();
+    }
+
+    /// <summary>Asks the review flow for review information on later frames; nothing without the flow.</summary>
+    public static void RequestReviewInfo() => Ins.RequestReviewInfoInstance();
+
+    public void RequestReviewInfoInstance()
+    {
+        if (reviewManager is not null)
+        {
+            StartRoutine(RequestReviewInfoRoutine());
+        }
+    }
 
     public static void Show()
     {
-        if (Ins._reviewManager is { IsAvailable: true } review)
+        var rating = Ins;
+        if (rating.reviewManager is null || rating.reviewInfo is null)
         {
-            review.Launch();
+            AppPlatformUtils.OpenStorePage();
             return;
         }
-        AppPlatformUtils.OpenStorePage();
+        rating.StartRoutine(rating.LaunchReviewRoutine());
+        if (rating.reviewFailed)
+        {
+            AppPlatformUtils.OpenStorePage();
+            rating.reviewFailed = false;
+        }
+    }
+
+    private IEnumerator RequestReviewInfoRoutine()
+    {
+        var request = reviewManager!.RequestReviewFlowAsync();
+        yield return request;
+        if (request.IsCompletedSuccessfully)
+        {
+            reviewInfo = request.Result;
+        }
+        else
+        {
+            Failed(request);
+        }
+    }
+
+    private IEnumerator LaunchReviewRoutine()
+    {
+        var launch = reviewManager!.LaunchReviewFlowAsync(reviewInfo!);
+        yield return launch;
+        reviewInfo = null;
+        if (!launch.IsCompletedSuccessfully)
+        {
+            Failed(launch);
+        }
+    }
+
+    private void Failed(Task call)
+    {
+        reviewFailed = true;
+        Log.Warning("The in-app review failed: " + call.Exception?.GetBaseException().Message);
     }
 }

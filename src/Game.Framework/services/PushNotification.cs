@@ -11,7 +11,8 @@ namespace kolra.services;
 /// reminder one hour later when nothing queued comes that soon, and two reminders a day (12 hours apart from the
 /// settings' first hour, at those hours of the local clock across a clock change) for the settings' days, each with a
 /// message drawn from the settings' list. Without messages nothing is scheduled. Times are the wall clock's local
-/// time; the calls go to the world's local notifications service, and none is made on a platform without one.
+/// time; the calls go to the world's local notifications service, and none is made on a platform without one. At
+/// start it asks the player's permission for notifications.
 /// </summary>
 public sealed class PushNotification : SingletonMono<PushNotification>
 {
@@ -32,13 +33,17 @@ public sealed class PushNotification : SingletonMono<PushNotification>
     /// <summary>The notifications game code queued, in the order queued.</summary>
     public IReadOnlyList<NotifyData> ScheduleNotifies => _scheduleNotifies;
 
-    /// <summary>Takes the settings, cancels every notification and registers the default channel.</summary>
+    /// <summary>
+    /// Takes the settings, cancels every notification, asks the player's permission and registers the default channel:
+    /// default importance, a badge, lights and vibration in the device's own pattern.
+    /// </summary>
     public static void Init()
     {
         var push = Ins;
         push._notificationConfig = ThirdPartyConfig.Ins?.pushNotiConfig ?? new PushNotificationConfig();
         push.ClearNotifications();
-        push.CreateChannel(DEFAULT_CHANNEL_ID, kChannelName, kChannelDescription);
+        push.RequestPermission();
+        push.CreateChannel(DEFAULT_CHANNEL_ID, kChannelName, kChannelDescription, NotificationImportance.Default, true, true, true, null);
     }
 
     /// <summary>
@@ -55,22 +60,38 @@ public sealed class PushNotification : SingletonMono<PushNotification>
 
     public void ClearNotifications() => Call(static service => service.CancelAllAsync());
 
-    public void CreateChannel(string identifier, string name, string description) =>
-        Call(service => service.CreateChannelAsync(identifier, name, description));
+    public void RequestPermission() => Call(static service => service.RequestPermissionAsync());
+
+    public void CreateChannel(string identifier, string name, string description, NotificationImportance importance, bool canShowBadge,
+        bool enableLights, bool vibrate, long[]? vibrationPattern) =>
+        Call(service => service.CreateChannelAsync(new NotificationChannel(identifier, name, description, importance, canShowBadge, enableLights,
+            vibrate, vibrationPattern)));
 
     /// <summary>
-    /// Schedules one notification without repetition; gives the service's id, 0 on a platform without the service.
+    /// Schedules one notification, repeated every <paramref name="repeatInterval"/> when one is given; gives the
+    /// service's id, 0 on a platform without the service.
     /// </summary>
-    public Task<int> ScheduleNotification(DateTimeOffset fireTime, string title, string sNotificationText, string channel, string intentData)
+    public Task<int> SendNotification(DateTimeOffset fireTime, TimeSpan? repeatInterval, string title, string message, string channel, string intentData)
     {
         if (LocalNotifications.Service is not { } service)
         {
             return Task.FromResult(0);
         }
-        var scheduled = service.ScheduleAsync(fireTime, title, sNotificationText, channel, intentData);
+        var scheduled = service.ScheduleAsync(fireTime, repeatInterval, title, message, channel, intentData);
         _ = Report(scheduled);
         return scheduled;
     }
+
+    public Task<int> SendRepeatingNotification(DateTimeOffset fireTime, TimeSpan? repeatInterval, string title, string message, string channel,
+        string intentData) => SendNotification(fireTime, repeatInterval, title, message, channel, intentData);
+
+    /// <summary>Schedules one notification without repetition.</summary>
+    public Task<int> ScheduleNotification(DateTimeOffset fireTime, string title, string sNotificationText, string channel, string intentData) =>
+        SendNotification(fireTime, null, title, sNotificationText, channel, intentData);
+
+    /// <summary>Schedules one notification repeated every <paramref name="repeatInterval"/>.</summary>
+    public Task<int> ScheduleRepeatNotification(DateTimeOffset fireTime, TimeSpan repeatInterval, string title, string sNotificationText, string channel,
+        string intentData) => SendNotification(fireTime, repeatInterval, title, sNotificationText, channel, intentData);
 
     public void CancelNotification(int id) => Call(service => service.CancelAsync(id));
 

@@ -6,11 +6,13 @@ using LocalServices.Wire;
 namespace LocalServices.Notifications;
 
 /// <summary>
-/// The device's local notifications service, per device id: a device registers its channels, schedules notifications
-/// on them (title at most 64 characters, body at most 256, control characters stripped, at most 64 waiting; an unknown
-/// channel is refused with 400) and cancels one of its own or all of them. A notification is delivered once its fire
-/// time has come on the service's clock (<see cref="DeliverDue"/>, run every second while the service serves) and
-/// then raises <see cref="Delivered"/>. State in SQLite.
+/// The device's local notifications service, per device id: a device asks the player's permission (answered by
+/// <see cref="PlayerAllows"/>), registers its channels with their importance, badge, lights and vibration, schedules
+/// notifications on them while permitted (403 otherwise; title at most 64 characters, body at most 256, control
+/// characters stripped, at most 64 waiting, a repeat interval of a minute to a year; an unknown channel is refused with
+/// 400) and cancels one of its own or all of them. A notification is delivered once its fire time has come on the
+/// service's clock (<see cref="DeliverDue"/>, run every second while the service serves) and then raises
+/// <see cref="Delivered"/>; a repeating one then waits for its next time after now. State in SQLite.
 /// </summary>
 public sealed partial class NotificationService : IDisposable
 {
@@ -18,6 +20,8 @@ public sealed partial class NotificationService : IDisposable
     public const int MaxBodyLength = 256;
     public const int MaxIntentLength = 1024;
     public const int MaxPending = 64;
+    public const long MinRepeatMilliseconds = 60_000;
+    public const long MaxRepeatMilliseconds = 366L * 24 * 3600 * 1000;
     private const int MaxChannelTextLength = 128;
     private const long BodyBytes = 8 * 1024;
 
@@ -38,8 +42,19 @@ public sealed partial class NotificationService : IDisposable
                 description TEXT NOT NULL, PRIMARY KEY (device_id, channel_id));
             CREATE TABLE IF NOT EXISTS notify_pending (id INTEGER PRIMARY KEY AUTOINCREMENT, device_id TEXT NOT NULL, channel_id TEXT NOT NULL,
                 title TEXT NOT NULL, body TEXT NOT NULL, intent_data TEXT NOT NULL, fire_at INTEGER NOT NULL);
+            """, """
+            ALTER TABLE notify_channels ADD COLUMN importance INTEGER NOT NULL DEFAULT 3;
+            ALTER TABLE notify_channels ADD COLUMN badge INTEGER NOT NULL DEFAULT 1;
+            ALTER TABLE notify_channels ADD COLUMN lights INTEGER NOT NULL DEFAULT 1;
+            ALTER TABLE notify_channels ADD COLUMN vibrate INTEGER NOT NULL DEFAULT 1;
+            ALTER TABLE notify_channels ADD COLUMN vibration_pattern TEXT NOT NULL DEFAULT '';
+            ALTER TABLE notify_pending ADD COLUMN repeat_ms INTEGER;
+            CREATE TABLE IF NOT EXISTS notify_permissions (device_id TEXT PRIMARY KEY, granted INTEGER NOT NULL);
             """);
     }
+
+    /// <summary>How the player answers a device's request for permission; true unless set otherwise.</summary>
+    public bool PlayerAllows { get; set; } = true;
 
     /// <summary>Raised for each notification when it is delivered.</summary>
     public event Action<ScheduledNotification>? Delivered;
@@ -50,9 +65,16 @@ public sealed partial class NotificationService : IDisposable
     [GeneratedRegex("^[A-Za-z0-9_-]{1,64}$")]
     private static partial Regex Identifier();
 
+    /// <summary>How the device's channel shows its notifications; null for a channel the device has not registered.</summary>
+    public ChannelSetting? Channel(string deviceId, string channelId) => _database.QuerySingle("""
+        SELECT name, description, importance, badge, lights, vibrate, vibration_pattern FROM notify_channels WHERE device_id = $device AND channel_id = $channel
+        """, static reader => new ChannelSetting(reader.GetString(0), reader.GetString(1), reader.GetInt32(2), reader.GetInt32(3) != 0,
+            reader.GetInt32(4) != 0, reader.GetInt32(5) != 0, ChannelSetting.ParsePattern(reader.GetString(6))),
+        ("$device", deviceId), ("$channel", channelId));
+
     /// <summary>The device's notifications still to be delivered, earliest first.</summary>
     public IReadOnlyList<ScheduledNotification> Pending(string deviceId) => _database.Query(
-        "SELECT id, device_id, channel_id, title, body, intent_data, fire_at FROM notify_pending WHERE device_id = $device ORDER BY fire_at, id",
+        "SELECT id, device_id, channel_id, title, body, intent_data, fire_at, repeat_ms FROM notify_pending WHERE device_id = $device ORDER BY fire_at, id",
         Read, ("$device", deviceId));
 
     /// <summary>
@@ -66,9 +88,12 @@ public sealed partial class NotificationService : IDisposable
             var due = _database.InTransaction(() =>
             {
                 var found = _database.Query(
-                    "SELECT id, device_id, channel_id, title, body, intent_data, fire_at FROM notify_pending WHERE fire_at <= $now ORDER BY fire_at, id",
+                    "SELECT id, device_id, channel_id, title, body, intent_data, fire_at, repeat_ms FROM notify_pending WHERE fire_at <= $now ORDER BY fire_at, id",
                     Read, ("$now", now));
-                _database.Execute("DELETE FROM notify_pending WHERE fire_at <= $now", ("$now", now));
+                _database.Execute("DELETE FROM notify_pending WHERE fire_at <= $now AND repeat_ms IS NULL", ("$now", now));
+                _database.Execute("""
+                    UPDATE notify_pending SET fire_at = fire_at + ((($now - fire_at) / repeat_ms) + 1) * repeat_ms WHERE fire_at <= $now AND repeat_ms IS NOT NULL
+                    """, ("$now", now));
                 return found;
             });
             foreach (var notification in due)
@@ -92,6 +117,13 @@ public sealed partial class NotificationService : IDisposable
 
     internal void Map(IEndpointRouteBuilder routes)
     {
+        routes.MapPost("/notifications/{deviceId}/permission", (string deviceId) =>
+        {
+            var granted = PlayerAllows;
+            _database.Execute("INSERT INTO notify_permissions (device_id, granted) VALUES ($device, $granted) ON CONFLICT (device_id) DO UPDATE SET granted = $granted",
+                ("$device", Device(deviceId)), ("$granted", granted ? 1 : 0));
+            return Results.Json(new { granted });
+        });
         routes.MapPut("/notifications/{deviceId}/channels/{channelId}", PutChannel);
         routes.MapPost("/notifications/{deviceId}", Schedule);
         routes.MapGet("/notifications/{deviceId}", (string deviceId) => Results.Json(new { pending = Pending(Device(deviceId)).Select(Json) }));
@@ -111,10 +143,14 @@ public sealed partial class NotificationService : IDisposable
         var name = NotificationText.Clean(JsonFields.OptionalText(body, "name", RawTextLength), "channel name", MaxChannelTextLength, required: true);
         var description = NotificationText.Clean(JsonFields.OptionalText(body, "description", RawTextLength), "channel description", MaxChannelTextLength,
             required: false);
+        var (importance, badge, lights, vibrate, pattern) = ChannelSetting.Options(body);
         _database.Execute("""
-            INSERT INTO notify_channels (device_id, channel_id, name, description) VALUES ($device, $channel, $name, $description)
-            ON CONFLICT (device_id, channel_id) DO UPDATE SET name = $name, description = $description
-            """, ("$device", device), ("$channel", channel), ("$name", name), ("$description", description));
+            INSERT INTO notify_channels (device_id, channel_id, name, description, importance, badge, lights, vibrate, vibration_pattern)
+            VALUES ($device, $channel, $name, $description, $importance, $badge, $lights, $vibrate, $pattern)
+            ON CONFLICT (device_id, channel_id) DO UPDATE SET name = $name, description = $description, importance = $importance, badge = $badge,
+                lights = $lights, vibrate = $vibrate, vibration_pattern = $pattern
+            """, ("$device", device), ("$channel", channel), ("$name", name), ("$description", description), ("$importance", importance),
+            ("$badge", badge ? 1 : 0), ("$lights", lights ? 1 : 0), ("$vibrate", vibrate ? 1 : 0), ("$pattern", string.Join(',', pattern)));
         return Results.NoContent();
     }
 
@@ -129,8 +165,20 @@ public sealed partial class NotificationService : IDisposable
         var fireAt = body["fireAt"] is JsonValue value && value.TryGetValue<long>(out var milliseconds) && milliseconds >= 0
             ? milliseconds
             : throw CallRefusedException.BadInput("fireAt is a time in milliseconds since 1970");
+        long? repeat = body["repeatMs"] switch
+        {
+            null => null,
+            JsonValue every when every.TryGetValue<long>(out var interval) && interval is >= MinRepeatMilliseconds and <= MaxRepeatMilliseconds => interval,
+            _ => throw CallRefusedException.BadInput("repeatMs is a repeat interval of a minute to a year in milliseconds"),
+        };
         var scheduled = _database.InTransaction(() =>
         {
+            var permitted = _database.QuerySingle("SELECT granted FROM notify_permissions WHERE device_id = $device",
+                static reader => reader.GetInt32(0), ("$device", device));
+            if (permitted != 1)
+            {
+                throw new CallRefusedException(StatusCodes.Status403Forbidden, "the player has not allowed notifications on this device");
+            }
             var known = _database.QuerySingle("SELECT COUNT(*) FROM notify_channels WHERE device_id = $device AND channel_id = $channel",
                 static reader => reader.GetInt32(0), ("$device", device), ("$channel", channel));
             if (known == 0)
@@ -144,11 +192,12 @@ public sealed partial class NotificationService : IDisposable
                 throw CallRefusedException.BadInput($"a device has at most {MaxPending} notifications waiting");
             }
             var id = _database.QuerySingle("""
-                INSERT INTO notify_pending (device_id, channel_id, title, body, intent_data, fire_at)
-                VALUES ($device, $channel, $title, $body, $intent, $at) RETURNING id
-                """, static reader => reader.GetInt64(0),
-                ("$device", device), ("$channel", channel), ("$title", title), ("$body", text), ("$intent", intent), ("$at", fireAt));
-            return new ScheduledNotification(id, device, channel, title, text, intent, DateTimeOffset.FromUnixTimeMilliseconds(fireAt));
+                INSERT INTO notify_pending (device_id, channel_id, title, body, intent_data, fire_at, repeat_ms)
+                VALUES ($device, $channel, $title, $body, $intent, $at, $repeat) RETURNING id
+                """, static reader => reader.GetInt64(0), ("$device", device), ("$channel", channel), ("$title", title), ("$body", text),
+                ("$intent", intent), ("$at", fireAt), ("$repeat", repeat));
+            return new ScheduledNotification(id, device, channel, title, text, intent, DateTimeOffset.FromUnixTimeMilliseconds(fireAt),
+                repeat is { } every ? TimeSpan.FromMilliseconds(every) : null);
         });
         Scheduled?.Invoke(scheduled);
         return Results.Json(new { id = scheduled.Id });
@@ -178,7 +227,8 @@ public sealed partial class NotificationService : IDisposable
         Identifier().IsMatch(channelId) ? channelId : throw CallRefusedException.BadInput("a channel id is 1 to 64 letters, digits, '-' or '_'");
 
     private static ScheduledNotification Read(System.Data.Common.DbDataReader reader) => new(reader.GetInt64(0), reader.GetString(1),
-        reader.GetString(2), reader.GetString(3), reader.GetString(4), reader.GetString(5), DateTimeOffset.FromUnixTimeMilliseconds(reader.GetInt64(6)));
+        reader.GetString(2), reader.GetString(3), reader.GetString(4), reader.GetString(5), DateTimeOffset.FromUnixTimeMilliseconds(reader.GetInt64(6)),
+        reader.IsDBNull(7) ? null : TimeSpan.FromMilliseconds(reader.GetInt64(7)));
 
     private static object Json(ScheduledNotification notification) => new
     {
@@ -188,5 +238,6 @@ public sealed partial class NotificationService : IDisposable
         body = notification.Body,
         intentData = notification.IntentData,
         fireAt = notification.FireAt.ToUnixTimeMilliseconds(),
+        repeatMs = notification.Repeat is { } repeat ? (long?)repeat.TotalMilliseconds : null,
     };
 }

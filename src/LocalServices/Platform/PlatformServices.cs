@@ -1,6 +1,7 @@
 using LocalServices.Ads;
 using LocalServices.Cloud;
 using LocalServices.Notifications;
+using LocalServices.Review;
 using LocalServices.Storage;
 using LocalServices.Store;
 using LocalServices.Tracking;
@@ -11,7 +12,7 @@ namespace LocalServices.Platform;
 /// <summary>
 /// The services of the device's platform, on one port: the game's tracking web service with its analytics SDKs'
 /// routes, the local notifications
-/// service, the ad network service and the store's app pages. A refused request answers its status with a JSON error text.
+/// service, the ad network service, the store's in-app review and its app pages. A refused request answers its status with a JSON error text.
 /// </summary>
 public sealed class PlatformServices
 {
@@ -21,6 +22,7 @@ public sealed class PlatformServices
         TrackingSdk = new TrackingSdkRoutes(database, tokens, new ReceiptCheck(database, store.PublicKey), store.Catalogue, store.PackageName, clock);
         Notifications = new NotificationService(database, clock);
         Ads = new AdService(database, options.Ads, clock);
+        Review = new ReviewService(database, clock);
     }
 
     public TrackingService Tracking { get; }
@@ -30,6 +32,8 @@ public sealed class PlatformServices
     public NotificationService Notifications { get; }
 
     public AdService Ads { get; }
+
+    public ReviewService Review { get; }
 
     internal void Map(WebApplication app)
     {
@@ -48,6 +52,7 @@ public sealed class PlatformServices
         TrackingSdk.Map(routes);
         Notifications.Map(routes);
         Ads.Map(routes);
+        Review.Map(routes);
         StorePage.Map(routes);
     }
 }

@@ -25,8 +25,12 @@ public sealed class PlatformServicesTests : IDisposable
         _backend = new LocalBackend(options => options.Clock = _clock);
         _calls = new RawCalls(_backend);
         _device = new NotificationServiceClient(_backend.Services.PlatformUrl, "device-a");
-        _backend.Run(() => _device.CreateChannelAsync("default_channel", "Reminders", "Come back"));
+        Assert.True(_backend.Run(_device.RequestPermissionAsync));
+        _backend.Run(() => _device.CreateChannelAsync(Channel("Come back")));
     }
+
+    private static NotificationChannel Channel(string description, NotificationImportance importance = NotificationImportance.Default,
+        long[]? pattern = null) => new("default_channel", "Reminders", description, importance, true, false, true, pattern);
 
     public void Dispose()
     {
@@ -37,8 +41,8 @@ public sealed class PlatformServicesTests : IDisposable
     private LocalServices.Notifications.NotificationService Notifications => _backend.Services.Platform.Notifications;
 
     private int Schedule(NotificationServiceClient device, int minutes, string title = "Hero Defence", string body = "Come back",
-        string channel = "default_channel") =>
-        _backend.Run(() => device.ScheduleAsync(s_start.AddMinutes(minutes), title, body, channel, "intent"));
+        string channel = "default_channel", TimeSpan? repeat = null) =>
+        _backend.Run(() => device.ScheduleAsync(s_start.AddMinutes(minutes), repeat, title, body, channel, "intent"));
 
     /// <summary>The service's error text of a refused call.</summary>
     private static string Refusal(Action call) => Assert.IsType<CloudBackendException>(Record.Exception(call)).Message;
@@ -61,7 +65,8 @@ public sealed class PlatformServicesTests : IDisposable
     public void A_device_cancels_one_or_all_of_its_own_notifications_and_none_of_another_device()
     {
         var other = new NotificationServiceClient(_backend.Services.PlatformUrl, "device-b");
-        _backend.Run(() => other.CreateChannelAsync("default_channel", "Reminders", ""));
+        Assert.True(_backend.Run(other.RequestPermissionAsync));
+        _backend.Run(() => other.CreateChannelAsync(Channel("")));
         var first = Schedule(_device, 10);
         Schedule(_device, 20);
         var theirs = Schedule(other, 10);
@@ -90,6 +95,63 @@ public sealed class PlatformServicesTests : IDisposable
         }
         Assert.Contains("at most 64 notifications", Refusal(() => Schedule(_device, 99)));
         Assert.Equal(NotificationServiceLimit, Notifications.Pending("device-a").Count);
+    }
+
+    [Fact]
+    public void A_repeating_notification_is_delivered_at_each_interval_and_stays_waiting_until_cancelled()
+    {
+        var id = Schedule(_device, 30, repeat: TimeSpan.FromHours(1));
+
+        _clock.Advance(TimeSpan.FromMinutes(30));
+        Assert.Equal(s_start.AddMinutes(30), Assert.Single(Notifications.DeliverDue()).FireAt);
+        Assert.Equal(s_start.AddMinutes(90), Assert.Single(Notifications.Pending("device-a")).FireAt);
+        _clock.Advance(TimeSpan.FromHours(2.5));
+        Assert.Single(Notifications.DeliverDue());
+        Assert.Equal(s_start.AddMinutes(210), Assert.Single(Notifications.Pending("device-a")).FireAt);
+
+        _backend.Run(() => _device.CancelAsync(id));
+        Assert.Empty(Notifications.Pending("device-a"));
+        Assert.Contains("a minute to a year", Refusal(() => Schedule(_device, 1, repeat: TimeSpan.FromSeconds(59))));
+    }
+
+    [Fact]
+    public void A_channel_keeps_its_importance_badge_lights_and_vibration_and_refuses_bad_values()
+    {
+        _backend.Run(() => _device.CreateChannelAsync(Channel("Loud", NotificationImportance.High, [0, 250, 100, 250])));
+
+        Assert.Equal(new LocalServices.Notifications.ChannelSetting("Reminders", "Loud", 4, true, false, true, [0, 250, 100, 250]),
+            Notifications.Channel("device-a", "default_channel"), ChannelComparer.Instance);
+        Assert.Contains("importance", Refusal(() => _backend.Run(() => _device.CreateChannelAsync(Channel("x", (NotificationImportance)5)))));
+        Assert.Contains("vibrationPattern", Refusal(() => _backend.Run(() => _device.CreateChannelAsync(Channel("x", pattern: [-1])))));
+        Assert.Equal("Loud", Notifications.Channel("device-a", "default_channel")!.Description);
+    }
+
+    [Fact]
+    public void Without_the_players_permission_nothing_is_scheduled()
+    {
+        Notifications.PlayerAllows = false;
+        var denied = new NotificationServiceClient(_backend.Services.PlatformUrl, "device-c");
+        var silent = new NotificationServiceClient(_backend.Services.PlatformUrl, "device-d");
+
+        Assert.False(_backend.Run(denied.RequestPermissionAsync));
+        foreach (var device in new[] { denied, silent })
+        {
+            _backend.Run(() => device.CreateChannelAsync(Channel("")));
+            Assert.Contains("not allowed notifications", Refusal(() => Schedule(device, 10)));
+        }
+        Assert.Empty(Notifications.Pending("device-c"));
+        Assert.Empty(Notifications.Pending("device-d"));
+    }
+
+    /// <summary>Compares channel settings by value, the vibration pattern by its steps.</summary>
+    private sealed class ChannelComparer : IEqualityComparer<LocalServices.Notifications.ChannelSetting?>
+    {
+        public static readonly ChannelComparer Instance = new();
+
+        public bool Equals(LocalServices.Notifications.ChannelSetting? x, LocalServices.Notifications.ChannelSetting? y) =>
+            x is not null && y is not null && x with { VibrationPattern = [] } == y with { VibrationPattern = [] } && x.PatternText == y.PatternText;
+
+        public int GetHashCode(LocalServices.Notifications.ChannelSetting? obj) => 0;
     }
 
     private const int NotificationServiceLimit = LocalServices.Notifications.NotificationService.MaxPending;

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Engine;
 using Engine.Platform;
@@ -15,7 +16,8 @@ namespace game.lobby;
 /// lobby statistics in the room service settings, sets the client's application version from <see cref="version"/>
 /// and <see cref="subVersion"/>, connects (or asks at once when already connected) and listens; it shows the
 /// connection state, the service's room and player counts and one <see cref="LobbyStats"/> row per lobby, and logs the
-/// number of rooms of each room list the client receives. It does not retry a failed connection.
+/// number of rooms of each room list the client receives. While it stays open it asks the service again every
+/// <see cref="kRefreshSeconds"/> seconds of real time. It does not retry a failed connection.
 /// </summary>
 public sealed class RealtimeStats : Component, IRoomCallbacks
 {
@@ -24,6 +26,9 @@ public sealed class RealtimeStats : Component, IRoomCallbacks
 
     /// <summary>The log line of a room list update, given the number of rooms.</summary>
     public const string kRoomListFormat = "[RealtimeStats] room list update: {0} rooms";
+
+    /// <summary>The real seconds between two requests for the counts while the screen is open.</summary>
+    public const float kRefreshSeconds = 2;
 
     public int version;
     public int subVersion;
@@ -58,6 +63,16 @@ public sealed class RealtimeStats : Component, IRoomCallbacks
         if (!_network.Client.RequestStatistics())
         {
             _network.Connect();
+        }
+        StartRoutine(Refresh());
+    }
+
+    private IEnumerator Refresh()
+    {
+        while (true)
+        {
+            yield return Wait.RealSeconds(kRefreshSeconds);
+            _network?.Client.RequestStatistics();
         }
     }
 

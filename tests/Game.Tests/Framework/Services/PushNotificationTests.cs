@@ -35,11 +35,24 @@ public sealed class PushNotificationTests : IDisposable
     private static string Reminder(string when) => when + " default_channel: Hero Defence / Come back";
 
     [Fact]
-    public void Init_cancels_everything_and_registers_the_default_channel()
+    public void Init_cancels_everything_asks_the_permission_and_registers_the_default_channel_with_badge_lights_and_vibration()
     {
         StartAt(9, 30);
 
-        Assert.Equal(["cancel all", "channel default_channel"], _service.Calls);
+        Assert.Equal(["cancel all", "permission", "channel default_channel Default badge lights vibrate"], _service.Calls);
+    }
+
+    [Fact]
+    public void A_repeat_notification_carries_its_interval_and_a_plain_one_none()
+    {
+        StartAt(9, 30);
+        var at = Time.LocalNow.AddHours(2);
+
+        PushNotification.Ins.ScheduleRepeatNotification(at, TimeSpan.FromDays(1), "Daily", "Chest ready", PushNotification.DEFAULT_CHANNEL_ID, "");
+        PushNotification.Ins.ScheduleNotification(at, "Once", "Chest ready", PushNotification.DEFAULT_CHANNEL_ID, "");
+
+        Assert.Equal(["03-10 11:30 default_channel: Daily / Chest ready every 1.00:00:00", "03-10 11:30 default_channel: Once / Chest ready"],
+            _service.Calls[^2..]);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using game.lobby;
 using game.lobby.cheats;
 using game.lobby.view;
 using game.network.client;
+using Game.Tests.Boot;
 using Game.Tests.Network;
 using kolra;
 using kolra.boot;
@@ -54,6 +55,22 @@ public sealed class RealtimeStatsTests : IDisposable
         var rows = screen.lobbyContainer!.SceneObject.GetComponentsInChildren<LobbyStats>().ToList();
         var row = Assert.Single(rows);
         Assert.Equal(["coop", "2", "1"], [row.nameText!.text, row.playerCountText!.text, row.roomCountText!.text]);
+    }
+
+    [Fact]
+    public void While_the_screen_stays_open_it_counts_afresh_without_reconnecting()
+    {
+        GlobalConfig.SelectedProfile = new ProfileConfig { cheatEnabled = true };
+        var screen = RealtimeStatsBuilder.Show()!;
+        (screen.version, screen.subVersion) = (1, 2);
+        _rooms.Host.Step();
+        _rooms.WaitFor(() => screen.roomCountText!.text == "0", "the first counts");
+
+        var host = _rooms.Connect("host", "1.2");
+        _rooms.Joined(host, () => host.CreateCoopRoom("coop-later"));
+        _rooms.Host.StepUntil(() => screen.roomCountText!.text == "1", 600, "the counts again");
+
+        Assert.Equal(RealtimeStats.kConnected, screen.connectStatusText!.text);
     }
 
     [Fact]

@@ -164,6 +164,7 @@ public sealed partial class CardDetailView : BaseView
         }
         _upgradeRequire = UpdateUpgradeRequire();
         selectBtn?.SetActive(!useDeck && !isSummon);
+        ShowDeveloperEntry();
         GameGlobals.HeroModelRotatable = true;
         GameGlobals.HeroModelTapAnim = true;
         if (uIHero3D?.Controller is { } controller)

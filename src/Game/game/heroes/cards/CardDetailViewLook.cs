@@ -66,6 +66,10 @@ public static class CardDetailViewLook
         var back = UiFactory.Button(bg, "Back", "Back", look.Row, look);
         back.GetComponent<RectTransform>()!.At(new Vector2(0, 1), new Vector2(16, -16), new Vector2(120, 56));
         back.Clicked += () => ui.Hide();
+        var edit = UiFactory.Button(bg, "Edit properties", "Edit", look.SecondaryButton, look);
+        edit.GetComponent<RectTransform>()!.At(new Vector2(0, 1), new Vector2(16, -84), new Vector2(120, 56));
+        edit.Clicked += view.EditProperties;
+        view.editPropertiesObj = edit.SceneObject;
         Header(view, bg, look);
 
         var (detail, skins) = Tabs(view, bg, look);

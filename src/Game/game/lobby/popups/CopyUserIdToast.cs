@@ -25,10 +25,7 @@ public sealed class CopyUserIdToast : BaseToast
     private static void Build(SceneObject root)
     {
         var look = UiLook.Default;
-        root.AddComponent<RectTransform>().Stretch();
-        var popup = root.AddComponent<UiPopup>();
-        popup.showAnimation = ViewAnimation.FadeOnly;
-        popup.hideAnimation = ViewAnimation.FadeOnly;
+        var popup = FadingOverlay.Build(root);
         var toast = root.AddComponent<CopyUserIdToast>();
         var content = UiFactory.Element(popup, "Lines");
         content.At(new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(420, 0));

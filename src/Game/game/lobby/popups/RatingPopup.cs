@@ -9,7 +9,10 @@ using kolra.ui.popups;
 
 namespace game.lobby.popups;
 
-/// <summary>The prompt to rate the game: agreeing marks the prompt answered and starts the store's review; closing changes nothing.</summary>
+/// <summary>
+/// The prompt to rate the game: opening it asks the store for review information when none is held, agreeing marks the
+/// prompt answered and starts the store's review; closing changes nothing.
+/// </summary>
 public sealed class RatingPopup : BasePopup
 {
     public const string kPopupName = "lobby/rating";
@@ -22,6 +25,10 @@ public sealed class RatingPopup : BasePopup
         if (!PopupDatabase.Contains(kPopupName))
         {
             PopupDatabase.Register(kPopupName, Build);
+        }
+        if (!GameRating.HasReviewInfo)
+        {
+            GameRating.RequestReviewInfo();
         }
         return Show<RatingPopup>(kPopupName)!;
     }

@@ -35,10 +35,11 @@ public sealed class SettingPopup : BasePopup
     public const string TXT_CREDITS = "TXT_CREDITS";
     public const string TXT_SUPPORT = "TXT_SUPPORT";
     public const string TXT_PROFILE = "TXT_PROFILE";
+    public const string TXT_RATE = "TXT_RATE";
 
     /// <summary>The localization terms of the settings, language and credits popups' texts.</summary>
     public static readonly string[] kTerms = [TXT_SETTINGS, TXT_MUSIC, TXT_SOUND, TXT_HAPTICS, TXT_LANGUAGE, TXT_CONFIRM, TXT_ON, TXT_OFF,
-        TXT_CREDITS, TXT_SUPPORT, TXT_PROFILE, RestorePurchasesNotice.kTitleTerm, RestorePurchasesNotice.kRestoredTerm,
+        TXT_CREDITS, TXT_SUPPORT, TXT_PROFILE, TXT_RATE, RestorePurchasesNotice.kTitleTerm, RestorePurchasesNotice.kRestoredTerm,
         RestorePurchasesNotice.kFailedTerm, .. CreditPopup.kTokens, CreditPopup.kUpperToken];
 
     public UIMusicToggle? musicToggle;
@@ -77,6 +78,13 @@ public sealed class SettingPopup : BasePopup
     {
         Hide();
         UserProfilePopup.Show();
+    }
+
+    /// <summary>Hides the settings and queues the rating prompt.</summary>
+    public void ShowRating()
+    {
+        Hide();
+        RatingPopup.Show();
     }
 
     /// <summary>Every social link shows its claimed mark from the saved rewarded-link list.</summary>

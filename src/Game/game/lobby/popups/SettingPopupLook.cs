@@ -16,8 +16,8 @@ namespace game.lobby.popups;
 /// The settings popup in the default look, registered in the popup database: a title over three switch rows (a label
 /// and an On/Off button each), the language row with the current language on the button to the language list, the
 /// profile, credits and support buttons side by side, the three social links with their claimed ticks, the restore
-/// of purchases, the version (a press on it is the hidden cheat-mode switch), a close button, and the
-/// delete-account entry, which hides itself.
+/// of purchases, the version (a press on it is the hidden cheat-mode switch), a close button, the
+/// delete-account entry, which hides itself, the rating prompt's button and the account linking.
 /// </summary>
 public static class SettingPopupLook
 {
@@ -71,7 +71,7 @@ public static class SettingPopupLook
         restore.SceneObject.AddComponent<UIIAPRestore>();
         restore.SceneObject.AddComponent<RestorePurchasesNotice>();
         var version = UiFactory.Label(panel, "", 24, look.Placeholder, name: "Version");
-        version.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(500, 40));
+        version.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 86), new Vector2(500, 28));
         view.versionText = version.SceneObject.AddComponent<UIVersionText>();
         view.versionText.versionTxt = version;
         version.SceneObject.AddComponent<Button>();
@@ -84,6 +84,10 @@ public static class SettingPopupLook
         link.GetComponentInChildren<TextLabel>()!.Localized(LinkAccountPopup.kTitleTerm);
         link.GetComponent<RectTransform>()!.At(new Vector2(1, 0), new Vector2(-28, 24), new Vector2(200, 56));
         link.SceneObject.AddComponent<UILinkAccountButton>();
+        var rate = UiFactory.Button(panel, "Rate", "", look.Button, look);
+        rate.GetComponentInChildren<TextLabel>()!.Localized(SettingPopup.TXT_RATE);
+        rate.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(150, 56));
+        rate.Clicked += view.ShowRating;
     }
 
     /// <summary>A row with its name on the left and a button on the right.</summary>
