@@ -18,7 +18,8 @@ namespace Game.Tests.Services;
 [ServicesHost]
 public sealed class OfferRollTests : IDisposable
 {
-    private static readonly int[] s_crystals = [12, 13, 20];
+    /// <summary>The crystal chest's candidates: item id and quantity.</summary>
+    private static readonly Dictionary<int, int> s_crystals = new() { [12] = 3, [13] = 3, [20] = 2 };
     private const int LegendaryScroll = 18;
 
     private readonly ClockedPlayer _clocked = new(new DateTimeOffset(2026, 5, 6, 8, 0, 0, TimeSpan.Zero), ClockedPlayer.Zone(2));
@@ -38,15 +39,16 @@ public sealed class OfferRollTests : IDisposable
         var rolls = Enumerable.Range(0, 3).Select(_ => Backend.Run(() => GameService.RollOfferShop("offer-crystals"))).ToList();
         var listed = Offer("offer-crystals");
         var item = rolls[0].reward.itemId;
+        var quantity = s_crystals.GetValueOrDefault(item);
         var before = Player.Balance(item);
         var bought = Backend.Run(() => GameService.BuyOfferShop("offer-crystals"));
 
         Assert.Equal((true, 0), (unrolled.randomOnActive, unrolled.rolled.Count));
-        Assert.All(rolls, roll => Assert.Equal((ResponseCode.SUCCESS, item, "3"), (roll.code, roll.reward.itemId, roll.reward.data)));
-        Assert.Contains(item, s_crystals);
-        Assert.Equal([(item, "3")], listed.rolled.Select(static reward => (reward.itemId, reward.data)));
+        Assert.True(s_crystals.ContainsKey(item), $"item {item} is not a candidate");
+        Assert.All(rolls, roll => Assert.Equal((ResponseCode.SUCCESS, item, $"{quantity}"), (roll.code, roll.reward.itemId, roll.reward.data)));
+        Assert.Equal([(item, $"{quantity}")], listed.rolled.Select(static reward => (reward.itemId, reward.data)));
         Assert.Equal(ResponseCode.SUCCESS, bought.code);
-        Assert.Equal(before + 3, Player.Balance(item));
+        Assert.Equal(before + quantity, Player.Balance(item));
     }
 
     [Fact]
