@@ -52,6 +52,11 @@ public static class Program
             await RoomRoundTrip.RunAsync(args);
             return;
         }
+        if (args is [RoomClientWorker.Verb, ..])
+        {
+            RoomClientWorker.Serve(args[1..]);
+            return;
+        }
         if (args is ["rooms-server", ..])
         {
             await RoomBenchServer.ServeAsync(args[1..]);

@@ -1,7 +1,5 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Net.Http.Json;
-using System.Reflection;
 using System.Text.Json;
 using System.Net;
 using LocalServices;
@@ -55,22 +53,9 @@ internal sealed class RoomBenchServer : IDisposable
     /// </summary>
     public static RoomBenchServer Start(params string[] role)
     {
-        var entry = Assembly.GetEntryAssembly()!.Location;
-        var host = Environment.ProcessPath!;
-        var start = new ProcessStartInfo(host)
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
+        var start = BenchProcess.StartInfo(["rooms-server", .. role]);
         // The services' own program runs the server garbage collector; so does their process here.
         start.Environment["DOTNET_gcServer"] = "1";
-        if (Path.GetFileNameWithoutExtension(host) == "dotnet")
-        {
-            start.ArgumentList.Add(entry);
-        }
-        start.ArgumentList.Add("rooms-server");
-        role.ToList().ForEach(start.ArgumentList.Add);
         var process = Process.Start(start) ?? throw new InvalidOperationException("The room service process did not start.");
         var ready = process.StandardOutput.ReadLine()?.Split(' ');
         if (ready is not [ReadyLine, var cloud, var port])
@@ -90,7 +75,7 @@ internal sealed class RoomBenchServer : IDisposable
         {
             throw new InvalidOperationException($"The room service process did not report its collections: {string.Join(' ', answer ?? [])}");
         }
-        return new Collections(int.Parse(count, CultureInfo.InvariantCulture), TimeSpan.FromTicks(long.Parse(paused, CultureInfo.InvariantCulture)));
+        return Collections.Parse(count, paused);
     }
 
     /// <summary>
@@ -130,8 +115,7 @@ internal sealed class RoomBenchServer : IDisposable
         {
             if (line == CollectionsLine)
             {
-                var collections = Collections.OfThisProcess;
-                Console.WriteLine(FormattableString.Invariant($"{CollectionsLine} {collections.Count} {collections.Paused.Ticks}"));
+                Console.WriteLine($"{CollectionsLine} {Collections.OfThisProcess.ToWords()}");
             }
         }
     }

@@ -55,18 +55,14 @@ internal sealed record KillOutcome(string ServerId, HashSet<string> Rooms, long 
         var victims = clients.Where(client => Rooms.Contains(client.Room)).ToList();
         var others = clients.Where(client => !Rooms.Contains(client.Room)).ToList();
         var lost = victims.Where(client => client.DisconnectedAt != 0).Select(client => Seconds(client.DisconnectedAt)).Order().ToArray();
-        var all = others.SelectMany(client => client.Samples).Order().ToArray();
-        var after = others.SelectMany(client => client.SamplesAfterSplit).Order().ToArray();
+        var all = RoundTripSamples.Merge(others.Select(client => client.Samples));
+        var after = RoundTripSamples.Merge(others.Select(client => client.SamplesAfterSplit));
         return string.Join(Environment.NewLine,
             $"  kill -9 of {ServerId}: {victims.Count} of its players, {lost.Length} disconnected within the watch, "
                 + (lost.Length == 0 ? "none" : $"after p50 {lost[lost.Length / 2]:F2} s, max {lost[^1]:F2} s"),
             $"  the directory dropped it and its {Rooms.Count} rooms " + (DroppedAt is { } dropped ? $"{Seconds(dropped):F2} s after the kill" : "not within the watch"),
-            $"  the other game servers' {others.Count / 2} rooms: p99 {P99(all):F2} ms over the whole window, {P99(after):F2} ms from the kill on, max {Max(all):F2} ms");
+            $"  the other game servers' {others.Count / 2} rooms: p99 {all.Percentile(0.99):F2} ms over the whole window, {after.Percentile(0.99):F2} ms from the kill on, max {all.Max:F2} ms");
     }
 
     private double Seconds(long timestamp) => Stopwatch.GetElapsedTime(KilledAt, timestamp).TotalSeconds;
-
-    private static double P99(double[] sorted) => sorted.Length == 0 ? double.NaN : sorted[Math.Min(sorted.Length - 1, (int)(0.99 * sorted.Length))];
-
-    private static double Max(double[] sorted) => sorted.Length == 0 ? double.NaN : sorted[^1];
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime;
 using Engine.Platform;
 using LocalServices.Rooms;
 
@@ -17,35 +16,32 @@ internal static class RoomRoundTrip
 {
     private const int ThroughputRooms = 100;
 
-    /// <summary>The threads that pump all the clients: few, so that the clients leave the machine's cores to the service.</summary>
-    private const int ClientThreads = 4;
-
-    /// <summary>What the clients may allocate through the warm-up and the measuring without a collection (they allocate about 60 MB a second).</summary>
-    private const long HeldOffBytes = 1_000_000_000;
     private static readonly int[] RealisticRooms = [1000, 2000, 3000];
     private static readonly RoomLoad Realistic = new(PingsPerSecond: 1.5, StatesPerSecond: 10);
-    private static readonly TimeSpan SetupBound = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan Measure = TimeSpan.FromSeconds(10);
 
     /// <summary>
-    /// <c>rooms [N] [--game-servers K --directory CONNECTION [--kill-one-after S]]</c>: with game servers, clients reach
-    /// the rooms through a master and K game-server processes over the PostgreSQL room directory of the connection
-    /// string; with a kill, the last game server gets SIGKILL S seconds into the measuring (see <see cref="RoomKill"/>).
+    /// <c>rooms [N] [--game-servers K --directory CONNECTION [--kill-one-after S]] [--client-processes P]</c>: with game
+    /// servers, clients reach the rooms through a master and K game-server processes over the PostgreSQL room directory
+    /// of the connection string; with a kill, the last game server gets SIGKILL S seconds into the measuring (see
+    /// <see cref="RoomKill"/>); with client processes, the clients run in P processes of their own, each with its share
+    /// of the rooms (see <see cref="RoomClientProcesses"/>).
     /// </summary>
     public static async Task RunAsync(string[] args)
     {
         var split = SplitOf(ref args);
         var kill = KillOf(ref args, split);
+        var clientProcesses = ClientProcessesOf(ref args, kill);
         int[] rooms = args is [_, var only] ? [int.Parse(only)] : RealisticRooms;
         if (args is not [_, _])
         {
-            Print("throughput", await RunAsync(ThroughputRooms, RoomLoad.ClosedLoop, split, kill: null));
+            Print("throughput", await RunAsync(ThroughputRooms, RoomLoad.ClosedLoop, split, kill: null, clientProcesses));
         }
         var rows = new List<Figures>();
         foreach (var count in rooms)
         {
-            var figures = await RunAsync(count, Realistic, split, kill);
+            var figures = await RunAsync(count, Realistic, split, kill, clientProcesses);
             Print("realistic rates", figures);
             rows.Add(figures);
         }
@@ -92,97 +88,70 @@ internal static class RoomRoundTrip
         return kill;
     }
 
-    private static async Task<Figures> RunAsync(int roomCount, RoomLoad load, RoomBenchSplit? split, RoomKill? kill)
+    /// <summary><c>--client-processes P</c>: the clients run in P processes of their own; without it, in this one.</summary>
+    private static int ClientProcessesOf(ref string[] args, RoomKill? kill)
+    {
+        var at = Array.IndexOf(args, "--client-processes");
+        if (at < 0)
+        {
+            return 1;
+        }
+        if (at + 1 >= args.Length || !int.TryParse(args[at + 1], out var processes) || processes < 1 || (kill is not null && processes > 1))
+        {
+            throw new ArgumentException("--client-processes P needs a number of processes of 1 or more, and no --kill-one-after beside more than one.");
+        }
+        args = [.. args.Where((_, i) => i != at && i != at + 1)];
+        return processes;
+    }
+
+    private static async Task<Figures> RunAsync(int roomCount, RoomLoad load, RoomBenchSplit? split, RoomKill? kill, int clientProcesses)
     {
         var timeout = kill is null ? RoomBenchClient.LenientTimeoutMs : RoomKill.GameTimeoutMs;
         using var processes = RoomBenchProcesses.Start(split);
         var server = processes.Master;
         var tokens = await server.SignInAsync(2 * roomCount);
-        var settings = new RoomServiceSettings("127.0.0.1", server.RoomsPort);
-        var clients = new List<RoomBenchClient>();
-        for (var i = 0; i < roomCount; i++)
+        using IRoomBenchClients clients = clientProcesses > 1
+            ? new RoomClientProcesses(clientProcesses, server.RoomsPort, tokens, load, timeout)
+            : new LocalRoomClients(new RoomServiceSettings("127.0.0.1", server.RoomsPort), 0, tokens, load, timeout);
+        clients.JoinAll();
+        clients.Run();
+        Thread.Sleep(WarmUp);
+        var serviceCpu = processes.CpuTimes();
+        var clientCpu = clients.CpuTime;
+        var serviceCollections = server.CollectionsSoFar();
+        var clientCollections = clients.CollectionsSoFar();
+        var clock = Stopwatch.StartNew();
+        clients.Measure(true);
+        var killed = kill?.Run(processes, ((LocalRoomClients)clients).Clients);
+        if (kill is null)
         {
-            var creator = new RoomBenchClient("bench-" + i, null, load, tokens[2 * i], 2 * i, timeout);
-            clients.Add(creator);
-            clients.Add(new RoomBenchClient("bench-" + i, creator, load, tokens[2 * i + 1], 2 * i + 1, timeout));
+            Thread.Sleep(Measure);
         }
-        using var pump = new ClientPump(clients, ClientThreads);
-        try
+        clients.Measure(false);
+        var seconds = clock.Elapsed.TotalSeconds;
+        var serviceCollected = server.CollectionsSoFar() - serviceCollections;
+        var clientsCollected = clients.CollectionsSoFar() - clientCollections;
+        var processCores = processes.CpuTimes().Zip(serviceCpu, (now, before) => (now - before).TotalSeconds / seconds).ToArray();
+        var clientCores = (clients.CpuTime - clientCpu).TotalSeconds / seconds;
+        var gameServers = processes.GameServers();
+        var results = clients.Stop();
+        return new Figures(roomCount, load, seconds, processCores.Sum(), clientCores)
         {
-            foreach (var client in clients)
-            {
-                client.Connect(settings);
-            }
-            WaitAll(clients, client => client.IsReady, "join its room");
-            clients.ForEach(client => client.Running = true);
-            // Holding collections off begins with a full collection of this process, which stops every client for
-            // tens of milliseconds: it comes before the warm-up, so the round trips it holds up are not measured.
-            var collectionsHeldOff = HoldOffCollections();
-            Thread.Sleep(WarmUp);
-            var serviceCpu = processes.CpuTimes();
-            var clientCpu = ClientPump.ProcessCpuTime;
-            var serviceCollections = server.CollectionsSoFar();
-            var clientCollections = Collections.OfThisProcess;
-            var clock = Stopwatch.StartNew();
-            clients.ForEach(client => client.Measuring = true);
-            var killed = kill?.Run(processes, clients);
-            if (kill is null)
-            {
-                Thread.Sleep(Measure);
-            }
-            clients.ForEach(client => client.Measuring = false);
-            var seconds = clock.Elapsed.TotalSeconds;
-            var serviceCollected = server.CollectionsSoFar() - serviceCollections;
-            var clientsCollected = Collections.OfThisProcess - clientCollections;
-            if (collectionsHeldOff && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
-            {
-                GC.EndNoGCRegion();
-            }
-            var processCores = processes.CpuTimes().Zip(serviceCpu, (now, before) => (now - before).TotalSeconds / seconds).ToArray();
-            var figures = new Figures(roomCount, load, seconds, processCores.Sum(), (ClientPump.ProcessCpuTime - clientCpu).TotalSeconds / seconds)
-            {
-                ProcessCores = processCores,
-                GameServers = processes.GameServers(),
-            };
-            clients.ForEach(client => client.Running = false);
-            pump.Dispose();
-            return figures with
-            {
-                Samples = [.. clients.SelectMany(client => client.Samples).Order()],
-                Events = clients.Sum(client => client.EventsReceived),
-                States = clients.Sum(client => client.StatesReceived),
-                ServiceCollections = serviceCollected,
-                ClientCollections = clientsCollected,
-                KillReport = killed?.Describe(clients) ?? string.Empty,
-            };
-        }
-        finally
-        {
-            pump.Dispose();
-            clients.ForEach(client => client.Dispose());
-        }
-    }
-
-    /// <summary>
-    /// Holds this process's garbage collections off while measuring, so that a pause of the thousands of clients does
-    /// not pass for the service's; false when the runtime cannot set that much aside.
-    /// </summary>
-    private static bool HoldOffCollections()
-    {
-        try
-        {
-            return GC.TryStartNoGCRegion(HeldOffBytes);
-        }
-        catch (ArgumentOutOfRangeException)
-        {
-            return false;
-        }
+            ProcessCores = processCores,
+            GameServers = gameServers,
+            Samples = results.Samples,
+            Events = results.Events,
+            States = results.States,
+            ServiceCollections = serviceCollected,
+            ClientCollections = clientsCollected,
+            KillReport = killed?.Describe(((LocalRoomClients)clients).Clients) ?? string.Empty,
+        };
     }
 
     private static void Print(string mode, Figures figures)
     {
         Console.WriteLine($"Room service, {figures.Rooms} rooms of two clients over loopback, {mode}, {figures.Seconds:F1} s measured (load average {LoadAverage()}):");
-        Console.WriteLine($"  round trips: {figures.Samples.Length}, events delivered: {figures.EventsPerSecond:F0}/s, states delivered: {figures.StatesPerSecond:F0}/s");
+        Console.WriteLine($"  round trips: {figures.Samples.Count}, events delivered: {figures.EventsPerSecond:F0}/s, states delivered: {figures.StatesPerSecond:F0}/s");
         Console.WriteLine($"  round trip p50 {figures.P50:F3} ms, p90 {figures.P90:F3} ms, p99 {figures.P99:F3} ms, max {figures.Max:F3} ms");
         Console.WriteLine($"  CPU: service {figures.ServiceCores:F2} cores, clients {figures.ClientCores:F2} cores");
         Console.WriteLine($"  garbage collections while measuring: service {figures.ServiceCollections}, clients {figures.ClientCollections}");
@@ -201,22 +170,9 @@ internal static class RoomRoundTrip
     private static string LoadAverage() =>
         File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
 
-    private static void WaitAll(List<RoomBenchClient> clients, Func<RoomBenchClient, bool> done, string what)
-    {
-        var deadline = Stopwatch.StartNew();
-        while (!clients.All(done))
-        {
-            if (deadline.Elapsed > SetupBound)
-            {
-                throw new TimeoutException($"{clients.Count(client => !done(client))} of {clients.Count} clients did not {what} within {SetupBound.TotalSeconds} s.");
-            }
-            Thread.Sleep(20);
-        }
-    }
-
     private sealed record Figures(int Rooms, RoomLoad Load, double Seconds, double ServiceCores, double ClientCores)
     {
-        public double[] Samples { get; init; } = [];
+        public RoundTripSamples Samples { get; init; } = RoundTripSamples.Empty;
 
         /// <summary>The cores each services' process used, the master (or the server alone) first.</summary>
         public double[] ProcessCores { get; init; } = [];
@@ -238,14 +194,12 @@ internal static class RoomRoundTrip
 
         public double StatesPerSecond => States / Seconds;
 
-        public double P50 => Percentile(0.5);
+        public double P50 => Samples.Percentile(0.5);
 
-        public double P90 => Percentile(0.9);
+        public double P90 => Samples.Percentile(0.9);
 
-        public double P99 => Percentile(0.99);
+        public double P99 => Samples.Percentile(0.99);
 
-        public double Max => Samples.Length == 0 ? double.NaN : Samples[^1];
-
-        private double Percentile(double p) => Samples.Length == 0 ? double.NaN : Samples[Math.Min(Samples.Length - 1, (int)(p * Samples.Length))];
+        public double Max => Samples.Max;
     }
 }
