@@ -22,6 +22,7 @@ public static class FormFields
     public const string EmojiID = "emojiID";
     public const string Equip = "equip";
     public const string EventSummary = "eventSummary";
+    public const string Free = "free";
     public const string Grade = "grade";
     public const string GroupQuestId = "groupQuestId";
     public const string HeroIds = "heroIds";

@@ -1,0 +1,44 @@
+using Backend.Contract;
+using Engine;
+using game.core;
+using game_service;
+using kolra.meta;
+using kolra.meta.gacha;
+
+namespace game.lobby.gacha;
+
+/// <summary>
+/// The lobby wheel's spins through the backend, which draws, takes the price and grants; once the last turn stops
+/// the answered balances are followed, the campaign stamina is read again and, after a hero prize, the heroes. A
+/// refused spin is logged and turns nothing.
+/// </summary>
+public sealed class LobbySpinDrawer : ISpinDrawer
+{
+    public const string kRefusedWarning = "The backend refused the spin: ";
+
+    public async Task<SpinDraw?> Draw(SpinDetail wheel, int turns, bool free)
+    {
+        var answer = await GameService.GatchaSpin(wheel.id, turns, free);
+        if (answer is not { code: ResponseCode.SUCCESS })
+        {
+            Log.Warning(kRefusedWarning + (answer?.code.ToString() ?? "no answer"));
+            return null;
+        }
+        var heroWon = answer.items.Exists(id => wheel.FindSpinItem(id)?.reward.items.Count > 0);
+        return new SpinDraw(answer.items, () =>
+        {
+            GameService.FollowBalances(answer.balances);
+            GameGlobals.StaminaRefreshPending = true;
+            if (heroWon)
+            {
+                _ = ReloadHeroes();
+            }
+        });
+    }
+
+    private static async Task ReloadHeroes()
+    {
+        await GetHeroesData.ReloadHeroesAfterBuy();
+        GameGlobals.OnHeroesReloaded();
+    }
+}
