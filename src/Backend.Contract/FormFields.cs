@@ -48,6 +48,7 @@ public static class FormFields
     public const string Mode = "mode";
     public const string Name = "name";
     public const string OnlineID = "onlineID";
+    public const string Opened = "opened";
     public const string OpponentId = "opponentId";
     public const string Order = "order";
     public const string PackageName = "packageName";

@@ -11,6 +11,13 @@ public sealed class GatchaSpinResult : GameServiceResult
     public List<GatchaBalance> balances = [];
 }
 
+/// <summary>The answer of a lucky box opened: the prize revealed in it and the balances of the price's and the prize's kinds.</summary>
+public sealed class GatchaBoxResult : GameServiceResult
+{
+    public int item;
+    public List<GatchaBalance> balances = [];
+}
+
 /// <summary>A player's balance of one item kind after a gacha call.</summary>
 public sealed class GatchaBalance
 {

@@ -5,4 +5,7 @@ public static class GatchaRoutes
 {
     /// <summary>POST.</summary>
     public const string Spin = "gatcha/spin";
+
+    /// <summary>POST.</summary>
+    public const string OpenLuckyBox = "gatcha/lucky-box";
 }

@@ -7,7 +7,7 @@ using kolra.web;
 
 namespace game_service;
 
-/// <summary>The lobby's gacha: a lucky-wheel spin drawn, paid and granted by the backend.</summary>
+/// <summary>The lobby's gacha: a lucky-wheel spin and a lucky box, each drawn, paid and granted by the backend.</summary>
 public static partial class GameService
 {
     /// <summary>
@@ -17,6 +17,11 @@ public static partial class GameService
     public static Task<GatchaSpinResult> GatchaSpin(int wheelId, int turns, bool free) =>
         ValidatedCall(nameof(GatchaSpin), () => GameServiceAPI.Post<GatchaSpinResult>(GatchaRoutes.Spin,
             WebRequestBuilder.BuilFormWithEncrypt(FormFields.Id, wheelId, FormFields.Spin, turns, FormFields.Free, free ? 1 : 0)));
+
+    /// <summary>Opens a box of the set <paramref name="setId"/> with <paramref name="opened"/> of its boxes open already; the answer names the prize and the balances after.</summary>
+    public static Task<GatchaBoxResult> GatchaOpenBox(int setId, int opened) =>
+        ValidatedCall(nameof(GatchaOpenBox), () => GameServiceAPI.Post<GatchaBoxResult>(GatchaRoutes.OpenLuckyBox,
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.Id, setId, FormFields.Opened, opened)));
 
     /// <summary>Brings each local currency the backend answered a balance of to that balance, by adding the difference saved at once.</summary>
     public static void FollowBalances(IEnumerable<GatchaBalance> balances)

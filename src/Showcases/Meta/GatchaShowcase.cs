@@ -14,7 +14,7 @@ namespace Showcases.Meta;
 /// the day offers a spin wheel and lucky boxes and the player is sent 100 CGC by a gift mail; the button opens the wheel, whose paid
 /// spin the backend draws, takes the price of and grants, and which turns ten times onto the answered prize (here over 24 s), lights it
 /// and shows the balances with a spin point. Once the wheel's offer is gone the
-/// button opens the lucky boxes, and three boxes open, each for its price, on three different prizes.
+/// button opens the lucky boxes, and three boxes open, each for its price, on three different prizes the backend reveals.
 /// </summary>
 public sealed class GatchaShowcase : FromLobbyShowcase
 {
@@ -80,6 +80,7 @@ public sealed class GatchaShowcase : FromLobbyShowcase
         {
             var box = i * 4;
             Step("open a box", () => Boxes!.OnBoxClicked(Boxes.listContainer.UIList[box]));
+            WaitUntil("the backend reveals the box's prize", () => Boxes!.Opening is { IsCompleted: true } && Boxes.listContainer.UIList[box].LuckyBox!.Opened, kWaitFrames);
             WaitFrames("look at the box", kLookFrames / 2);
         }
         Assert("three boxes show three different prizes, each paid", () =>

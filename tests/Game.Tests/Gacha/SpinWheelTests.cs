@@ -119,20 +119,6 @@ public sealed class SpinWheelTests : IDisposable
     private static SoundHandle? Playing(SoundyPlayer? player) => player!.GetComponent<SoundPlayer>()?.Playing;
 
     [Fact]
-    public void Weights_1_1_and_998_draw_the_heavy_prize_almost_always_and_a_draw_of_the_whole_total_gives_the_lightest()
-    {
-        var source = new SeededRandom(7);
-        var weights = new[] { 998, 1, 1 };
-
-        var heavy = Enumerable.Range(0, 1000).Count(_ => WeightedDraw.Pick(weights.Select((w, i) => (w, i)), c => c.w, source).w == 998);
-        var sorted = weights.Select((w, i) => (w, i)).OrderBy(c => c.w).ToList();
-
-        Assert.InRange(heavy, 985, 1000);
-        Assert.Equal((1, 1), WeightedDraw.PickAt(sorted, c => c.w, 1000));
-        Assert.Equal((1, 2), WeightedDraw.PickAt(sorted, c => c.w, 1.5f));
-    }
-
-    [Fact]
     public void A_free_spin_shows_price_0_hides_the_multi_spin_and_asks_for_the_free_turn_without_touching_the_balance()
     {
         Catalogue();

@@ -1,15 +1,19 @@
 namespace LocalServices.Backend.Catalogue;
 
-/// <summary>The gacha offers the backend sells: the lucky wheels, each with its price and prizes; the shipped catalogue until one is written.</summary>
+/// <summary>The gacha offers the backend sells: the lucky wheels and the lucky-box sets, each with its price and prizes; the shipped catalogue until one is written.</summary>
 public sealed class GatchaCatalogue
 {
     private const string ResourceName = "LocalServices.GatchaCatalogue.json";
 
     public List<GatchaWheel> Wheels { get; set; } = [];
 
+    public List<GatchaBoxSet> BoxSets { get; set; } = [];
+
     public static GatchaCatalogue Shipped() => ShippedCatalogue.Read<GatchaCatalogue>(ResourceName, "gacha catalogue");
 
     public GatchaWheel? Wheel(int id) => Wheels.Find(wheel => wheel.Id == id);
+
+    public GatchaBoxSet? BoxSet(int id) => BoxSets.Find(set => set.Id == id);
 }
 
 /// <summary>
@@ -23,5 +27,8 @@ public sealed record GatchaWheel(int Id, CatalogueReward Cost, bool FreePerDay, 
     public int MultiSpinPrice => (int)MathF.Round(MathF.Round((float)Cost.Quantity * MultiSpin, MidpointRounding.ToEven) * MultiSpinDiscount, MidpointRounding.ToEven);
 }
 
-/// <summary>A prize of a wheel, named by the game's prize id, drawn by its weight.</summary>
+/// <summary>A set of lucky boxes: one box per prize, each opened for <see cref="Cost"/> on a prize not yet revealed.</summary>
+public sealed record GatchaBoxSet(int Id, CatalogueReward Cost, List<GatchaPrize> Prizes);
+
+/// <summary>A prize of a wheel or of a set of boxes, named by the game's prize id, drawn by its weight.</summary>
 public sealed record GatchaPrize(int Id, int Weight, List<CatalogueReward> Rewards);

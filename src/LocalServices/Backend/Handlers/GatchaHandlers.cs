@@ -12,14 +12,21 @@ namespace LocalServices.Backend.Handlers;
 /// The lobby's lucky wheel: a spin names the wheel, its number of turns (one, or the wheel's multi-spin count) and
 /// whether it is the free one. The backend takes the price (none for the free turn, which a wheel free each day gives
 /// once a server day), draws each turn's prize by weight with its seeded source, grants the prizes, counts a spin
-/// point per turn on a wheel with points, and answers the prizes with the ledger's balances of the price's kind and the prizes' kinds. A refused spin
-/// changes nothing.
+/// point per turn on a wheel with points, and answers the prizes with the ledger's balances of the price's kind and the prizes' kinds.
+/// A lucky box names its set and how many of the set's boxes the player has opened: a set other than the one being
+/// opened, or none opened, starts the set afresh; the backend takes the box's price and reveals a prize drawn by weight
+/// among those not yet revealed (the last one without a draw), grants it and answers it with the balances. A refused
+/// call changes nothing.
 /// </summary>
 internal sealed class GatchaHandlers(BackendUnitOfWork unitOfWork, BackendOptions options, TimeProvider clock, BackendDocuments documents,
     AccountStore accounts, BackendLedger ledger, RewardGranter rewards)
     : IBackendFamily
 {
-    public void Map(BackendRoutes routes) => routes.Post(GatchaRoutes.Spin, RouteAccess.Account, Spin);
+    public void Map(BackendRoutes routes)
+    {
+        routes.Post(GatchaRoutes.Spin, RouteAccess.Account, Spin);
+        routes.Post(GatchaRoutes.OpenLuckyBox, RouteAccess.Account, OpenBox);
+    }
 
     private GatchaCatalogue Catalogue => documents.Catalogue(GatchaCatalogue.Shipped);
 
@@ -54,7 +61,7 @@ internal sealed class GatchaHandlers(BackendUnitOfWork unitOfWork, BackendOption
                 }
                 for (var turn = 0; turn < turns; turn++)
                 {
-                    prizes.Add(Draw(wheel, call.UserId, state));
+                    prizes.Add(Draw(wheel.Prizes, call.UserId, state));
                 }
                 if (wheel.PointEnabled)
                 {
@@ -77,11 +84,45 @@ internal sealed class GatchaHandlers(BackendUnitOfWork unitOfWork, BackendOption
         });
     }
 
-    /// <summary>A prize drawn by weight: a point in [0, total weight) from the seeded source, matched in the wheel's order.</summary>
-    private GatchaPrize Draw(GatchaWheel wheel, string userId, GatchaState state)
+    private BackendAnswer OpenBox(BackendCall call)
     {
-        var point = new Random(DrawSeed.Of(options.Seed, userId, state.Draws++)).NextDouble() * wheel.Prizes.Sum(prize => prize.Weight);
-        foreach (var prize in wheel.Prizes)
+        var set = Catalogue.BoxSet(call.FormNumber(FormFields.Id, int.MinValue, int.MaxValue))
+            ?? throw CallRefusedException.BadInput("the gacha has no such set of lucky boxes");
+        var opened = call.FormNumber(FormFields.Opened, 0, set.Prizes.Count);
+        var prize = unitOfWork.InTransaction(() =>
+        {
+            GatchaPrize? prize = null;
+            documents.UpdatePlayer<GatchaState>(call.UserId, state =>
+            {
+                if (state.BoxSetId != set.Id || opened == 0)
+                {
+                    (state.BoxSetId, state.Revealed) = (set.Id, []);
+                }
+                var hidden = set.Prizes.FindAll(each => !state.Revealed.Contains(each.Id));
+                prize = hidden.Count switch
+                {
+                    0 => throw CallRefusedException.Conflict("every prize of the lucky boxes is revealed"),
+                    1 => hidden[0],
+                    _ => Draw(hidden, call.UserId, state),
+                };
+                state.Revealed.Add(prize.Id);
+            });
+            ledger.Apply(call.UserId, (set.Cost.ItemId, -set.Cost.Quantity));
+            rewards.Grant(call.UserId, prize!.Rewards);
+            return prize;
+        });
+        return BackendAnswer.Ok(new GatchaBoxResult
+        {
+            item = prize.Id,
+            balances = Balances(call.UserId, prize.Rewards.Select(reward => reward.ItemId).Prepend(set.Cost.ItemId)),
+        });
+    }
+
+    /// <summary>A prize drawn by weight: a point in [0, total weight) from the seeded source, matched in the list's order.</summary>
+    private GatchaPrize Draw(List<GatchaPrize> prizes, string userId, GatchaState state)
+    {
+        var point = new Random(DrawSeed.Of(options.Seed, userId, state.Draws++)).NextDouble() * prizes.Sum(prize => prize.Weight);
+        foreach (var prize in prizes)
         {
             if (point < prize.Weight)
             {
@@ -89,7 +130,7 @@ internal sealed class GatchaHandlers(BackendUnitOfWork unitOfWork, BackendOption
             }
             point -= prize.Weight;
         }
-        return wheel.Prizes[^1];
+        return prizes[^1];
     }
 
     /// <summary>The player's balances of the kinds the ledger keeps, each kind once.</summary>

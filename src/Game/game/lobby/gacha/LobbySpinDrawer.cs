@@ -1,6 +1,5 @@
 using Backend.Contract;
 using Engine;
-using game.core;
 using game_service;
 using kolra.meta;
 using kolra.meta.gacha;
@@ -8,9 +7,8 @@ using kolra.meta.gacha;
 namespace game.lobby.gacha;
 
 /// <summary>
-/// The lobby wheel's spins through the backend, which draws, takes the price and grants; once the last turn stops
-/// the answered balances are followed, the campaign stamina is read again and, after a hero prize, the heroes. A
-/// refused spin is logged and turns nothing.
+/// The lobby wheel's spins through the backend, which draws, takes the price and grants; once the last turn stops the
+/// grants settle on the device. A refused spin is logged and turns nothing.
 /// </summary>
 public sealed class LobbySpinDrawer : ISpinDrawer
 {
@@ -24,21 +22,7 @@ public sealed class LobbySpinDrawer : ISpinDrawer
             Log.Warning(kRefusedWarning + (answer?.code.ToString() ?? "no answer"));
             return null;
         }
-        var heroWon = answer.items.Exists(id => wheel.FindSpinItem(id)?.reward.items.Count > 0);
-        return new SpinDraw(answer.items, () =>
-        {
-            GameService.FollowBalances(answer.balances);
-            GameGlobals.StaminaRefreshPending = true;
-            if (heroWon)
-            {
-                _ = ReloadHeroes();
-            }
-        });
-    }
-
-    private static async Task ReloadHeroes()
-    {
-        await GetHeroesData.ReloadHeroesAfterBuy();
-        GameGlobals.OnHeroesReloaded();
+        var heroWon = GatchaGrants.GivesHero(answer.items.Select(wheel.FindSpinItem));
+        return new SpinDraw(answer.items, () => GatchaGrants.Settle(answer.balances, heroWon));
     }
 }
