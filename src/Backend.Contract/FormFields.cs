@@ -22,6 +22,7 @@ public static class FormFields
     public const string EmojiID = "emojiID";
     public const string Equip = "equip";
     public const string EventSummary = "eventSummary";
+    public const string Free = "free";
     public const string Grade = "grade";
     public const string GroupQuestId = "groupQuestId";
     public const string HeroIds = "heroIds";
@@ -47,6 +48,7 @@ public static class FormFields
     public const string Mode = "mode";
     public const string Name = "name";
     public const string OnlineID = "onlineID";
+    public const string Opened = "opened";
     public const string OpponentId = "opponentId";
     public const string Order = "order";
     public const string PackageName = "packageName";

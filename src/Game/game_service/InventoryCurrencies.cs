@@ -24,6 +24,9 @@ internal static class InventoryCurrencies
         (26, LuckySpinTicket.CurrencyName),
     ];
 
+    /// <summary>The currency of the inventory item, or none for an item the table does not hold.</summary>
+    public static Currency? Of(int itemId) => Array.FindIndex(Table, entry => entry.ItemId == itemId) is var index and >= 0 ? UserCurrency.Get(Table[index].Currency) : null;
+
     /// <summary>
     /// Brings each listed currency to its item's quantity, in list order (so a repeated id ends at its last
     /// quantity): set when <paramref name="setValue"/>, else by adding the difference, saved at once.

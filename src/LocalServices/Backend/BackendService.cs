@@ -40,6 +40,7 @@ public sealed class BackendService
         typeof(SoulStoneExchangeHandlers),
         typeof(HeroUpgradeHandlers),
         typeof(SummonHandlers),
+        typeof(GatchaHandlers),
         typeof(EmojiHandlers),
         typeof(WorldBossHandlers),
         typeof(HeroSkinHandlers),

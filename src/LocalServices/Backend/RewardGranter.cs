@@ -11,7 +11,8 @@ namespace LocalServices.Backend;
 /// <summary>
 /// Grants catalogue rewards to a player: balances and countable items through the ledger, hero cards into the
 /// collection, emoji and skins into what the player owns (once: an owned one stays as it is), account experience
-/// to the account level, world boss tickets to the player's world boss state, hours of hero-experience bonus to the
+/// to the account level, campaign stamina to the player's campaign state, world boss tickets to the player's world boss
+/// state, hours of hero-experience bonus to the
 /// player's bonus (added to its end while it runs, else starting now). It runs inside the unit of work of the claim or purchase it pays, so both are kept or
 /// neither. It also writes rewards as the game's reward records.
 /// </summary>
@@ -19,6 +20,7 @@ public sealed class RewardGranter
 {
     public const int Emoji = 3;
     public const int Experience = 7;
+    public const int Stamina = 9;
     public const int HeroSkin = 10;
     public const int MapSkin = 11;
     public const int HeroExpBonus = 24;
@@ -41,7 +43,7 @@ public sealed class RewardGranter
 
     /// <summary>Whether the granter can grant rewards of the item kind.</summary>
     public static bool Grants(int itemId) =>
-        BackendLedger.Keeps(itemId) || itemId is BackendLedger.Hero or Emoji or Experience or HeroSkin or MapSkin or WorldBossTicket or HeroExpBonus;
+        BackendLedger.Keeps(itemId) || itemId is BackendLedger.Hero or Emoji or Experience or Stamina or HeroSkin or MapSkin or WorldBossTicket or HeroExpBonus;
 
     /// <summary>Grants every reward; gives back the hero cards it made.</summary>
     public List<HeroCard> Grant(string userId, IEnumerable<CatalogueReward> rewards)
@@ -71,6 +73,9 @@ public sealed class RewardGranter
                     break;
                 case Experience:
                     _levels.AddExperience(userId, reward.Quantity);
+                    break;
+                case Stamina:
+                    _documents.UpdatePlayer<CampaignState>(userId, state => state.Stamina += reward.Quantity);
                     break;
                 case HeroExpBonus:
                     _documents.UpdatePlayer<HeroExpBonusState>(userId, state => AddBonusHours(state, reward.Quantity));

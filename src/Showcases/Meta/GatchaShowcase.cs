@@ -2,6 +2,7 @@ using Engine;
 using game.lobby.gacha;
 using game.lobby.view;
 using game.shop.currencies;
+using Showcases.Shops;
 using kolra.meta;
 using kolra.meta.gacha;
 using kolra.userdata.items;
@@ -10,9 +11,10 @@ namespace Showcases.Meta;
 
 /// <summary>
 /// The lobby's gacha button and its two screens on the delivered catalogue, entered as a new guest: the first login of
-/// the day offers a spin wheel and lucky boxes and the player is given 100 CGC; the button opens the wheel, whose paid spin turns ten times
-/// onto the drawn prize (here over 24 s), lights it and grants it with a spin point. Once the wheel's offer is gone the
-/// button opens the lucky boxes, and three boxes open, each for its price, on three different prizes.
+/// the day offers a spin wheel and lucky boxes and the player is sent 100 CGC by a gift mail; the button opens the wheel, whose paid
+/// spin the backend draws, takes the price of and grants, and which turns ten times onto the answered prize (here over 24 s), lights it
+/// and shows the balances with a spin point. Once the wheel's offer is gone the
+/// button opens the lucky boxes, and three boxes open, each for its price, on three different prizes the backend reveals.
 /// </summary>
 public sealed class GatchaShowcase : FromLobbyShowcase
 {
@@ -21,7 +23,12 @@ public sealed class GatchaShowcase : FromLobbyShowcase
     public const int kOpenedBoxes = 3;
     public const float kTurnSeconds = 24;
 
+    private const string kGiftTitle = "Gacha gifts";
+    private const string kGiftMessage = "CGC to spin the lucky wheel.";
+    private const int kCgcItem = 5;
+
     private double _cgcBefore;
+    private Task _claiming = Task.CompletedTask;
 
     public override string Name => "meta/gacha";
 
@@ -37,7 +44,9 @@ public sealed class GatchaShowcase : FromLobbyShowcase
     public override void Build(Scene scene)
     {
         EnterLobbyAsGuest();
-        Step("give the player 100 CGC", static () => CGC.Add(100));
+        Step("send the player 100 CGC by a gift mail and claim it", () => _claiming = ShowcaseGiftMail.SendAndClaim(kGiftTitle, kGiftMessage, [(kCgcItem, 100)]));
+        WaitUntil("the CGC is claimed", () => _claiming.IsCompleted, kWaitFrames);
+        Assert("the player holds the CGC", () => _claiming.IsCompletedSuccessfully && CGC.Value >= 100);
         WaitUntil("the lobby view shows its lobby page", () => LobbyView.Ins is { } view && view.View.IsVisible && Button is { IsActiveAndEnabled: true }, kWaitFrames);
         Assert("the button shows the marks of the wheel and the boxes", () => Button is { spinNode.ActiveSelf: true, luckyBoxesNode.ActiveSelf: true });
         Tap("press the gacha button", static () => Button);
@@ -49,9 +58,10 @@ public sealed class GatchaShowcase : FromLobbyShowcase
             Wheel!.rotateDuration = kTurnSeconds;
             Wheel.Spin();
         });
-        Assert("the wheel turns with its buttons hidden", () => Wheel is { spining: true, spinButton.SceneObject.ActiveSelf: false });
+        Assert("the wheel waits for the backend's draw with its buttons hidden", () => Wheel is { spining: true, spinButton.SceneObject.ActiveSelf: false });
+        WaitUntil("the wheel turns onto the backend's prize", () => Wheel is { Asking.IsCompleted: true, spining: true }, kWaitFrames);
         WaitUntil("the wheel stops on the drawn prize", () => Wheel is { spining: false, spinButton.SceneObject.ActiveSelf: true }, kWaitFrames * 2);
-        Assert("the spin took its price, granted the prize, lit its tile and added a spin point", () =>
+        Assert("the backend took the price and granted the prize, and the wheel lit its tile and added a spin point", () =>
             CGC.Value == _cgcBefore - Wheel!.spinDetail!.cost.value + WonCGC(Wheel!.selectedItem!) && UserGatcha.Ins.Spin!.Point == 1
             && Wheel.selectedItem!.GetComponentInChildren<SpinTileLight>() is { tile: { } tile } light && tile.color == light.lit);
         WaitFrames("look at the prize", kLookFrames);
@@ -70,6 +80,7 @@ public sealed class GatchaShowcase : FromLobbyShowcase
         {
             var box = i * 4;
             Step("open a box", () => Boxes!.OnBoxClicked(Boxes.listContainer.UIList[box]));
+            WaitUntil("the backend reveals the box's prize", () => Boxes!.Opening is { IsCompleted: true } && Boxes.listContainer.UIList[box].LuckyBox!.Opened, kWaitFrames);
             WaitFrames("look at the box", kLookFrames / 2);
         }
         Assert("three boxes show three different prizes, each paid", () =>

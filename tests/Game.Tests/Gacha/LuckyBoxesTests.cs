@@ -13,7 +13,7 @@ namespace Game.Tests.Gacha;
 
 /// <summary>
 /// The lucky boxes over the grant fixture: nine boxes of weight 1000 whose prize i pays i gems, a box costing 10
-/// gold, under a screen whose boxes are pressed through their buttons.
+/// gold, under a screen whose boxes are pressed through their buttons and whose opener answers the prizes.
 /// </summary>
 public sealed class LuckyBoxesTests : IDisposable
 {
@@ -55,7 +55,7 @@ public sealed class LuckyBoxesTests : IDisposable
         Assert.Equal((-1, 10L), (plain.cost.currencyId, plain.cost.value));
     }
 
-    private UILuckyBoxesController Screen()
+    private UILuckyBoxesController Screen(ILuckyBoxOpener? opener = null)
     {
         var root = UiFactory.Element(_ui.Canvas, "Boxes");
         root.SceneObject.SetActive(false);
@@ -72,6 +72,7 @@ public sealed class LuckyBoxesTests : IDisposable
         var price = UiFactory.Element(root, "Price").SceneObject.AddComponent<UIPrice>();
         price.priceText = UiFactory.Label(price, "", 20, Color.White);
         controller.price = price;
+        controller.opener = opener;
         root.SceneObject.SetActive(true);
         _ui.Frame();
         return controller;
@@ -81,66 +82,65 @@ public sealed class LuckyBoxesTests : IDisposable
     private static IEnumerable<string?> Shown(UILuckyBoxesController screen) =>
         screen.listContainer.UIList.Select(view => view.openedNode!.ActiveSelf ? view.reward!.GetComponentInChildren<UIReward>()!.amountText!.text : null);
 
-    /// <summary>Counts the draws made from the world's random stream.</summary>
-    private sealed class CountingSource(IRandomSource inner) : IRandomSource
-    {
-        public int Draws { get; private set; }
-
-        public int Range(int min, int maxExclusive)
-        {
-            Draws++;
-            return inner.Range(min, maxExclusive);
-        }
-
-        public float Range(float min, float max)
-        {
-            Draws++;
-            return inner.Range(min, max);
-        }
-    }
-
     [Fact]
-    public void Nine_boxes_open_once_each_for_their_price_on_nine_different_prizes_granted_the_ninth_without_a_draw()
+    public void Nine_boxes_open_once_each_on_the_answered_prizes_and_settle_each_without_a_grant_of_their_own()
     {
         var boxes = Catalogue();
         UserCurrency.Get(GrantData.Gold)!.AddValue(95);
-        var screen = Screen();
-        var source = new CountingSource(GameRandom.Source);
-        GameRandom.Source = source;
-        var draws = new List<int>();
+        var opener = new AnsweringBoxOpener(9, 8, 7, 6, 5, 4, 3, 2, 1);
+        var screen = Screen(opener);
         var told = new List<LuckyBox>();
         boxes.onBoxOpened = told.Add;
 
         foreach (var view in screen.listContainer.UIList)
         {
             view.openButton!.Click();
-            draws.Add(source.Draws);
         }
 
-        Assert.Equal(Enumerable.Range(1, 9), boxes.openedBoxIds.Order());
+        Assert.Equal(Enumerable.Range(0, 9).Select(opened => (kBoxes, opened)), opener.Asked);
+        Assert.Equal([9, 8, 7, 6, 5, 4, 3, 2, 1], boxes.openedBoxIds);
         Assert.Equal(boxes.boxes, told);
-        Assert.Equal(draws[7], draws[8]);
-        Assert.All(draws.Zip(draws.Skip(1)).Take(7), pair => Assert.True(pair.Second > pair.First));
-        Assert.Equal((5d, 45d), (Gold, Gems));
+        Assert.Equal(9, opener.Settled);
+        Assert.Equal((95d, 0d), (Gold, Gems));
         Assert.Equal(boxes.boxes.Select(box => box.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)), Shown(screen));
         Assert.All(screen.listContainer.UIList, view => Assert.False(view.openButton!.interactable || view.closeNode!.ActiveSelf));
         Assert.True(UserGatcha.Ins.dirty);
     }
 
     [Fact]
-    public void With_less_than_the_price_a_box_stays_closed_and_nothing_is_taken_or_granted()
+    public void With_less_than_the_price_a_box_stays_closed_and_nothing_is_asked_for()
     {
         var boxes = Catalogue();
         UserCurrency.Get(GrantData.Gold)!.AddValue(9);
-        var screen = Screen();
+        var opener = new AnsweringBoxOpener(1);
+        var screen = Screen(opener);
         var view = screen.listContainer.UIList[4];
 
         view.openButton!.Click();
 
-        Assert.Equal((9d, 0d), (Gold, Gems));
+        Assert.Empty(opener.Asked);
         Assert.Empty(boxes.openedBoxIds);
         Assert.Equal((false, true, true), (view.LuckyBox!.Opened, view.closeNode!.ActiveSelf, view.openButton.interactable));
         Assert.Equal(Enumerable.Repeat<string?>(null, 9), Shown(screen));
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void A_refused_box_or_one_answered_with_a_revealed_prize_stays_closed(bool refused, int settled)
+    {
+        var boxes = Catalogue();
+        boxes.SetBoxOpened(boxes.boxes[0], boxes.Detail!.boxes[4]);
+        UserCurrency.Get(GrantData.Gold)!.AddValue(10);
+        var opener = new AnsweringBoxOpener(5) { Refuses = refused };
+        var screen = Screen(opener);
+        var view = screen.listContainer.UIList[3];
+
+        view.openButton!.Click();
+
+        Assert.Equal([(kBoxes, 1)], opener.Asked);
+        Assert.Equal([5], boxes.openedBoxIds);
+        Assert.Equal((false, true, settled), (view.LuckyBox!.Opened, view.openButton.interactable, opener.Settled));
     }
 
     [Fact]
@@ -148,20 +148,19 @@ public sealed class LuckyBoxesTests : IDisposable
     {
         var boxes = Catalogue();
         UserCurrency.Get(GrantData.Gold)!.AddValue(30);
-        var screen = Screen();
+        var opener = new AnsweringBoxOpener(3, 4);
+        var screen = Screen(opener);
         var view = screen.listContainer.UIList[2];
         view.openButton!.Click();
-        var prize = boxes.boxes[2].Id;
-        var gems = Gems;
 
         screen.OnBoxClicked(view);
         World.Destroy(screen.SceneObject);
         _ui.Frame();
-        var again = Screen();
+        var again = Screen(opener);
 
-        Assert.Equal((20d, gems), (Gold, Gems));
-        Assert.Equal([prize], boxes.openedBoxIds);
-        Assert.Equal(prize.ToString(System.Globalization.CultureInfo.InvariantCulture), Shown(again).ElementAt(2));
+        Assert.Single(opener.Asked);
+        Assert.Equal([3], boxes.openedBoxIds);
+        Assert.Equal("3", Shown(again).ElementAt(2));
         Assert.False(again.listContainer.UIList[2].openButton!.interactable);
         Assert.True(again.listContainer.UIList[3].openButton!.interactable);
     }

@@ -14,7 +14,7 @@ namespace Game.Tests.Gacha;
 
 /// <summary>
 /// The lucky wheel over the grant fixture: three slots paying 1, 2 and 3 gems, one spin costing 10 gold, turns of
-/// half a second with a fifth of a second between the turns of a multi-spin.
+/// half a second with a fifth of a second between the turns of a multi-spin; its drawer answers the prizes.
 /// </summary>
 public sealed class SpinWheelTests : IDisposable
 {
@@ -56,7 +56,7 @@ public sealed class SpinWheelTests : IDisposable
         return price;
     }
 
-    private UISpin Wheel(bool rotator = true, UISpinPointProgress? progress = null, int extraSlots = 0)
+    private UISpin Wheel(bool rotator = true, UISpinPointProgress? progress = null, int extraSlots = 0, ISpinDrawer? drawer = null)
     {
         var root = UiFactory.Element(_ui.Canvas, "Wheel");
         root.SceneObject.SetActive(false);
@@ -75,6 +75,7 @@ public sealed class SpinWheelTests : IDisposable
         wheel.multiSpinButton = UiFactory.Button(root, "Multi", "x5", Color.Yellow);
         wheel.multiSpinText = UiFactory.Label(root, "", 20, Color.White);
         wheel.progress = progress;
+        wheel.drawer = drawer;
         (wheel.rotateDuration, wheel.delayPerSpin) = (0.5f, 0.2f);
         root.SceneObject.SetActive(true);
         _ui.Frame();
@@ -104,7 +105,7 @@ public sealed class SpinWheelTests : IDisposable
             _ui.Frame();
         }
         var wheel = World.FindFirst<UISpin>()!;
-        wheel.rotateDuration = 0.5f;
+        (wheel.rotateDuration, wheel.drawer) = (0.5f, new AnsweringSpinDrawer(1));
 
         wheel.Spin();
         var ticking = Playing(wheel.spinSfx);
@@ -118,25 +119,12 @@ public sealed class SpinWheelTests : IDisposable
     private static SoundHandle? Playing(SoundyPlayer? player) => player!.GetComponent<SoundPlayer>()?.Playing;
 
     [Fact]
-    public void Weights_1_1_and_998_draw_the_heavy_prize_almost_always_and_a_draw_of_the_whole_total_gives_the_lightest()
-    {
-        var source = new SeededRandom(7);
-        var weights = new[] { 998, 1, 1 };
-
-        var heavy = Enumerable.Range(0, 1000).Count(_ => WeightedDraw.Pick(weights.Select((w, i) => (w, i)), c => c.w, source).w == 998);
-        var sorted = weights.Select((w, i) => (w, i)).OrderBy(c => c.w).ToList();
-
-        Assert.InRange(heavy, 985, 1000);
-        Assert.Equal((1, 1), WeightedDraw.PickAt(sorted, c => c.w, 1000));
-        Assert.Equal((1, 2), WeightedDraw.PickAt(sorted, c => c.w, 1.5f));
-    }
-
-    [Fact]
-    public void A_free_spin_shows_price_0_hides_the_multi_spin_and_spins_without_touching_the_balance()
+    public void A_free_spin_shows_price_0_hides_the_multi_spin_and_asks_for_the_free_turn_without_touching_the_balance()
     {
         Catalogue();
         UserGatcha.Ins.Spin!.FreeSpin = true;
-        var wheel = Wheel();
+        var drawer = new AnsweringSpinDrawer(2);
+        var wheel = Wheel(drawer: drawer);
         var gold = Gold;
 
         Assert.Equal((0L, UIPrice.kZeroPriceText), (wheel.price!.PriceConfig!.value, wheel.price.priceText!.text));
@@ -146,6 +134,7 @@ public sealed class SpinWheelTests : IDisposable
         wheel.Spin();
         WaitStill(wheel);
 
+        Assert.Equal([(kWheel, 1, true)], drawer.Asked);
         Assert.Equal(gold, Gold);
         Assert.False(UserGatcha.Ins.Spin.FreeSpin);
         Assert.Equal("10", wheel.price.priceText.text);
@@ -153,23 +142,30 @@ public sealed class SpinWheelTests : IDisposable
     }
 
     [Fact]
-    public void A_paid_spin_takes_the_cost_once_turns_onto_the_drawn_slot_and_grants_its_prize()
+    public void A_paid_spin_asks_the_drawer_turns_onto_the_answered_slot_and_shows_the_balances_only_once_it_stops()
     {
         Catalogue();
         UserCurrency.Get(GrantData.Gold)!.AddValue(25);
-        var wheel = Wheel();
+        var drawer = new AnsweringSpinDrawer(2);
+        var wheel = Wheel(drawer: drawer);
         var stopped = new List<UISpinItem>();
+        var settledAtStop = new List<int>();
         wheel.onSpinStop += stopped.Add;
+        wheel.onSpinStop += _ => settledAtStop.Add(drawer.Settled);
         var gems = Gems;
 
         wheel.Spin();
         Assert.False(wheel.spinButton!.SceneObject.ActiveSelf);
+        Assert.Equal(0, drawer.Settled);
         WaitStill(wheel);
 
         var won = Assert.Single(stopped);
         Assert.Same(wheel.selectedItem, won);
-        Assert.Equal(15, Gold);
-        Assert.Equal(gems + won.Config!.reward.currencies[0].amount.min, Gems);
+        Assert.Equal(2, won.Config!.id);
+        Assert.Equal([(kWheel, 1, false)], drawer.Asked);
+        Assert.Equal([1], settledAtStop);
+        Assert.Equal(1, drawer.Settled);
+        Assert.Equal((25d, gems), (Gold, Gems));
         Assert.True(wheel.spinButton.SceneObject.ActiveSelf);
         Assert.InRange(MathF.Abs(TransformTweens.ToEuler(won.Transform.Rotation).Z), 0, wheel.anglePadding + 0.5f);
     }
@@ -179,7 +175,8 @@ public sealed class SpinWheelTests : IDisposable
     {
         Catalogue();
         UserCurrency.Get(GrantData.Gold)!.AddValue(30);
-        var wheel = Wheel();
+        var drawer = new AnsweringSpinDrawer(1, 1, 1, 1, 1);
+        var wheel = Wheel(drawer: drawer);
 
         Assert.True(wheel.spinButton!.interactable);
         Assert.False(wheel.multiSpinButton!.interactable);
@@ -188,47 +185,73 @@ public sealed class SpinWheelTests : IDisposable
         wheel.MultiSpin();
 
         Assert.Equal((30d, false), (Gold, wheel.spining));
+        Assert.Empty(drawer.Asked);
     }
 
     [Fact]
-    public void A_multi_spin_takes_four_spins_once_and_makes_five_turns_grants_and_stops()
+    public void A_multi_spin_asks_once_and_makes_five_turns_onto_the_answered_prizes_in_order_settling_after_the_last()
     {
         Catalogue();
         UserCurrency.Get(GrantData.Gold)!.AddValue(45);
-        var wheel = Wheel();
+        var drawer = new AnsweringSpinDrawer(3, 1, 2, 2, 3);
+        var wheel = Wheel(drawer: drawer);
         var (starts, stops, multiStarts, multiStops) = (0, new List<UISpinItem>(), 0, 0);
+        var settledAtStop = new List<int>();
         wheel.onSpinStart += () => starts++;
         wheel.onSpinStop += stops.Add;
+        wheel.onSpinStop += _ => settledAtStop.Add(drawer.Settled);
         wheel.onMultiSpinStart += () => multiStarts++;
         wheel.onMultiSpinStop += () => multiStops++;
-        var gems = Gems;
 
         wheel.MultiSpin();
-        Assert.Equal(5, Gold);
         WaitStill(wheel);
 
-        Assert.Equal((5, 5, 1, 1), (starts, stops.Count, multiStarts, multiStops));
-        Assert.Equal(gems + stops.Sum(item => item.Config!.reward.currencies[0].amount.min), Gems);
-        Assert.Equal(5, Gold);
+        Assert.Equal([(kWheel, 5, false)], drawer.Asked);
+        Assert.Equal((5, 1, 1), (starts, multiStarts, multiStops));
+        Assert.Equal([3, 1, 2, 2, 3], stops.Select(item => item.Config!.id));
+        Assert.Equal([0, 0, 0, 0, 1], settledAtStop);
+        Assert.Equal(45, Gold);
     }
 
     [Fact]
-    public void With_points_each_turn_adds_its_point_before_its_prize_is_granted()
+    public void With_points_each_turn_adds_its_point_when_it_stops_and_the_balances_show_after_the_last_point()
     {
         Catalogue(points: true);
         UserCurrency.Get(GrantData.Gold)!.AddValue(40);
-        var wheel = Wheel();
-        var gemsAtPoint = new List<double>();
-        var gemsAtStop = new List<double>();
-        UserGatcha.Ins.Spin!.onPointUpdated = (_, _) => gemsAtPoint.Add(Gems);
-        wheel.onSpinStop += _ => gemsAtStop.Add(Gems);
-        var gems = Gems;
+        var drawer = new AnsweringSpinDrawer(1, 2, 3, 1, 2);
+        var wheel = Wheel(drawer: drawer);
+        var settledAtPoint = new List<int>();
+        var pointsAtStop = new List<int>();
+        UserGatcha.Ins.Spin!.onPointUpdated = (_, _) => settledAtPoint.Add(drawer.Settled);
+        wheel.onSpinStop += _ => pointsAtStop.Add(UserGatcha.Ins.Spin.Point);
 
         wheel.MultiSpin();
         WaitStill(wheel);
 
         Assert.Equal(5, UserGatcha.Ins.Spin.Point);
-        Assert.Equal(gemsAtStop.Prepend(gems).Take(5), gemsAtPoint);
+        Assert.Equal([1, 2, 3, 4, 5], pointsAtStop);
+        Assert.Equal([0, 0, 0, 0, 0], settledAtPoint);
+        Assert.Equal(1, drawer.Settled);
+    }
+
+    [Fact]
+    public void A_refused_spin_shows_the_buttons_again_keeps_the_free_spin_and_turns_nothing()
+    {
+        Catalogue();
+        UserGatcha.Ins.Spin!.FreeSpin = true;
+        var drawer = new AnsweringSpinDrawer { Refuses = true };
+        var wheel = Wheel(drawer: drawer);
+        var rotation = wheel.rotator!.LocalRotation;
+        var stops = 0;
+        wheel.onSpinStop += _ => stops++;
+
+        wheel.Spin();
+        _ui.Frame();
+
+        Assert.Equal([(kWheel, 1, true)], drawer.Asked);
+        Assert.Equal((true, false, 0), (UserGatcha.Ins.Spin.FreeSpin, wheel.spining, stops));
+        Assert.True(wheel.spinButton!.SceneObject.ActiveSelf);
+        Assert.Equal(rotation, wheel.rotator.LocalRotation);
     }
 
     [Fact]
@@ -236,7 +259,8 @@ public sealed class SpinWheelTests : IDisposable
     {
         Catalogue();
         UserCurrency.Get(GrantData.Gold)!.AddValue(50);
-        var wheel = Wheel(rotator: false);
+        var drawer = new AnsweringSpinDrawer(1);
+        var wheel = Wheel(rotator: false, drawer: drawer);
 
         wheel.Spin();
         wheel.MultiSpin();
@@ -244,6 +268,7 @@ public sealed class SpinWheelTests : IDisposable
         wheel.Spin();
 
         Assert.Equal((50d, true, false), (Gold, UserGatcha.Ins.Spin.FreeSpin, wheel.spining));
+        Assert.Empty(drawer.Asked);
     }
 
     [Fact]
@@ -296,16 +321,18 @@ public sealed class SpinWheelTests : IDisposable
     }
 
     [Fact]
-    public void Slots_beyond_the_wheels_prizes_are_hidden_and_never_drawn()
+    public void Slots_beyond_the_wheels_prizes_are_hidden_and_the_answered_prize_turns_onto_its_own_slot()
     {
         Catalogue();
-        var wheel = Wheel(extraSlots: 2);
+        UserCurrency.Get(GrantData.Gold)!.AddValue(10);
+        var wheel = Wheel(extraSlots: 2, drawer: new AnsweringSpinDrawer(3));
         var views = wheel.SceneObject.GetComponentsInChildren<UISpinItem>(includeInactive: true).ToList();
 
-        var drawn = Enumerable.Range(0, 200).Select(_ => wheel.CalculateSelectedItem()).Distinct().ToList();
+        wheel.Spin();
+        WaitStill(wheel);
 
         Assert.Equal([true, true, true, false, false], views.Select(view => view.SceneObject.ActiveSelf));
         Assert.Equal(views.Take(3), wheel.spinItems);
-        Assert.All(drawn, item => Assert.Contains(item, wheel.spinItems));
+        Assert.Same(views[2], wheel.selectedItem);
     }
 }

@@ -123,6 +123,5 @@ public sealed class GatchaTests : IDisposable
         Assert.Equal([71], again.openedBoxIds);
         Assert.Equal([LuckyBox.kClosedId, 71], again.Boxes.Select(box => box.Id));
         Assert.Equal((null, "First"), (again.Boxes[0].Config?.name, again.Boxes[1].Config?.name));
-        Assert.Same(again.Detail!.boxes[1], again.OpenRandomBox());
     }
 }

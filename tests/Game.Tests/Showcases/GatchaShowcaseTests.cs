@@ -12,6 +12,6 @@ public sealed class GatchaShowcaseTests
         var showcase = new GatchaShowcase();
 
         LobbyShowcaseRun.ToEnd(showcase, () =>
-            Assert.Equal(GatchaShowcase.kOpenedBoxes, UserGatcha.Ins.LuckyBoxes!.boxes.Count(box => box.Opened)));
+            Assert.Equal(GatchaShowcase.kOpenedBoxes, UserGatcha.Ins.LuckyBoxes!.boxes.Count(box => box.Opened)), prepare: LobbyShowcaseRun.SendsGiftMail);
     }
 }

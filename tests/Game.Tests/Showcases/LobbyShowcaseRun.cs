@@ -3,6 +3,7 @@ using Engine.UI;
 using Game.Tests.Boot;
 using Game.Tests.Journeys;
 using Game.Tests.Services;
+using LocalServices.Backend.Catalogue;
 using Showcases;
 
 namespace Game.Tests.Showcases;
@@ -51,4 +52,9 @@ internal static class LobbyShowcaseRun
             Localization.Reset();
         }
     }
+
+    /// <summary>A preparation that has the local backend's mailbox send the showcase's gift mail, for a day.</summary>
+    public static void SendsGiftMail(LocalBackend backend) => LocalServiceSwitch.MailHandler = (userId, title, message, gifts) =>
+        backend.Services.Backend.Mail.Send(userId, title, message, [.. gifts.Select(gift => CatalogueReward.OfValue(gift.ItemId, gift.Value))],
+            TimeSpan.FromDays(1));
 }

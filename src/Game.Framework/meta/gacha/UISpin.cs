@@ -2,28 +2,29 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using kolra.meta.rewards;
 using kolra.shop;
 using kolra.ui.meta.shop;
 using kolra.ui.sound;
 using kolra.ui.widgets;
 using kolra.userdata;
-using kolra.userdata.heroes;
 using kolra.userdata.items;
 using kolra.util;
 
 namespace kolra.meta.gacha;
 
 /// <summary>
-/// The lucky wheel: charges one spin (or the free spin) or a discounted multi-spin, draws the prize by weight, turns
-/// the rotator the whole way onto it, grants the prize through the reward consumer and, with points on, adds a spin
-/// point before each grant. The buttons are hidden while the wheel turns and through a multi-spin. Item views beyond the
-/// prizes of the wheel's definition are hidden and never drawn.
+/// The lucky wheel: asks its drawer for one spin (or the free spin) or a discounted multi-spin, which the drawer
+/// draws, takes the price of and grants; turns the rotator the whole way onto each answered prize, with points on adds
+/// a spin point at the end of each turn, and once the last turn stops shows the granted balances. A refused spin
+/// changes nothing. The buttons are hidden while the spin is asked for, while the wheel turns and through a
+/// multi-spin. Item views beyond the prizes of the wheel's definition are hidden.
 /// </summary>
 public class UISpin : Component, IScopeObserver
 {
     public const string kMultiSpinPrefix = "x";
     public const string kNoRotatorError = "The spin wheel has no rotator to turn.";
+    public const string kNoDrawerError = "The spin wheel has no drawer to ask for a spin.";
+    public const string kUnknownPrizeError = "The spin wheel has no prize of the answered ids: ";
 
     public Transform? cursor;
     public Transform? rotator;
@@ -53,6 +54,13 @@ public class UISpin : Component, IScopeObserver
     public bool spining;
     public bool initialized;
     public int multiSpinCount;
+    public ISpinDrawer? drawer;
+
+    private SpinDraw? _draw;
+    private Queue<UISpinItem>? _turns;
+
+    /// <summary>The last spin asked for, until its answer has turned the wheel.</summary>
+    public Task? Asking { get; private set; }
 
     /// <summary>The price of a multi-spin: the cost times the count, then times the discount.</summary>
     public PriceConfig? MultiSpinCost => spinDetail is { } detail ? detail.cost * detail.multiSpin * detail.multiSpinDiscount : null;
@@ -148,50 +156,63 @@ public class UISpin : Component, IScopeObserver
     /// <summary>One spin: the free one when there is one, otherwise paid at the cost.</summary>
     public void Spin()
     {
-        if (spin is null || spinDetail is null || price is not { UserCanPay: true } || !HasRotator())
+        if (CanAsk(price))
         {
-            return;
+            Asking = Ask(1, spin!.FreeSpin, HandleSpinDone);
         }
-        if (spin.FreeSpin)
-        {
-            spin.FreeSpin = false;
-        }
-        else
-        {
-            price.Currency!.AddValue(-spinDetail.cost.value, true, UnitApplyType.Single);
-        }
-        UserGatcha.Ins.dirty = true;
-        DoSpin(HandleSpinDone);
     }
 
     /// <summary>A multi-spin: its discounted price taken once, then one turn after another.</summary>
     public void MultiSpin()
     {
-        if (spin is null || spinDetail is null || multiSpinPrice is not { UserCanPay: true } || !HasRotator())
+        if (CanAsk(multiSpinPrice))
         {
-            return;
+            Asking = Ask(spinDetail!.multiSpin, false, HandleMultiSpinDone);
         }
-        multiSpinPrice.Currency!.AddValue(-MultiSpinCost!.value, true, UnitApplyType.Single);
-        UserGatcha.Ins.dirty = true;
-        multiSpinCount = spinDetail.multiSpin;
-        onMultiSpinStart?.Invoke();
-        DoSpin(HandleMultiSpinDone);
     }
 
-    public UISpinItem CalculateSelectedItem() => WeightedDraw.Pick(spinItems, item => item.Config!.weight, GameRandom.Source);
-
-    /// <summary>One turn onto a drawn prize; the callback gets the prize when the turn ends.</summary>
-    public void DoSpin(Action<UISpinItem> callback)
+    /// <summary>
+    /// Asks the drawer for the spin with the buttons hidden; a refused spin shows them again and changes nothing, an
+    /// answered one takes the free spin when it was asked for and turns the wheel onto each answered prize in turn.
+    /// </summary>
+    private async Task Ask(int turns, bool free, Action<UISpinItem> callback)
     {
-        if (!HasRotator())
-        {
-            return;
-        }
-        spinSfx?.Play();
         spining = true;
-        var item = selectedItem = CalculateSelectedItem();
         spinButton?.SceneObject.SetActive(false);
         multiSpinButton?.SceneObject.SetActive(false);
+        var draw = await drawer!.Draw(spinDetail!, turns, free);
+        var items = draw?.PrizeIds.Select(id => Array.Find(spinItems, item => item.Config!.id == id)).ToList();
+        if (draw is null || items!.Contains(null))
+        {
+            if (draw is not null)
+            {
+                Log.Error(kUnknownPrizeError + string.Join(", ", draw.PrizeIds));
+                draw.Settle();
+            }
+            spining = false;
+            ShowButtons();
+            return;
+        }
+        if (free)
+        {
+            spin!.FreeSpin = false;
+            UserGatcha.Ins.dirty = true;
+        }
+        (_draw, _turns) = (draw, new Queue<UISpinItem>(items!.Select(item => item!)));
+        if (turns > 1)
+        {
+            multiSpinCount = turns;
+            onMultiSpinStart?.Invoke();
+        }
+        DoSpin(_turns.Dequeue(), callback);
+    }
+
+    /// <summary>One turn onto the prize; the callback gets the prize when the turn ends.</summary>
+    public void DoSpin(UISpinItem item, Action<UISpinItem> callback)
+    {
+        spinSfx?.Play();
+        spining = true;
+        selectedItem = item;
         onSpinStart?.Invoke();
         var own = TransformTweens.ToEuler(Transform.Rotation);
         var itemAngle = TransformTweens.ToEuler(item.Transform.Rotation).Z;
@@ -215,27 +236,55 @@ public class UISpin : Component, IScopeObserver
 
     public void HandleSpinDone(UISpinItem item)
     {
-        RewardConsumer.ConsumeReward(item.Config!.reward, 1);
-        spinButton?.SceneObject.SetActive(true);
-        multiSpinButton?.SceneObject.SetActive(true);
-        UpdateUI();
+        Settle();
+        ShowButtons();
         onSpinStop?.Invoke(item);
     }
 
     public void HandleMultiSpinDone(UISpinItem item)
     {
         multiSpinCount--;
-        RewardConsumer.ConsumeReward(item.Config!.reward, 1);
+        if (multiSpinCount < 1)
+        {
+            Settle();
+        }
         UpdateUI();
         onSpinStop?.Invoke(item);
         if (multiSpinCount < 1)
         {
             onMultiSpinStop?.Invoke();
-            spinButton?.SceneObject.SetActive(true);
-            multiSpinButton?.SceneObject.SetActive(true);
+            ShowButtons();
             return;
         }
-        dt = Tweens.DelayedCall(delayPerSpin, () => DoSpin(HandleMultiSpinDone), ignoreTimeScale: true);
+        dt = Tweens.DelayedCall(delayPerSpin, () => DoSpin(_turns!.Dequeue(), HandleMultiSpinDone), ignoreTimeScale: true);
+    }
+
+    /// <summary>A spin can be asked for: a wheel standing still with a drawer, a rotator and a price the player can pay.</summary>
+    private bool CanAsk(UIPrice? asked) =>
+        !spining && spin is not null && spinDetail is not null && asked is { UserCanPay: true } && HasRotator() && HasDrawer();
+
+    /// <summary>The answered spin's balances are shown, once.</summary>
+    private void Settle()
+    {
+        _draw?.Settle();
+        (_draw, _turns) = (null, null);
+    }
+
+    private void ShowButtons()
+    {
+        spinButton?.SceneObject.SetActive(true);
+        multiSpinButton?.SceneObject.SetActive(true);
+        UpdateUI();
+    }
+
+    private bool HasDrawer()
+    {
+        if (drawer is null)
+        {
+            Log.Error(kNoDrawerError);
+            return false;
+        }
+        return true;
     }
 
     /// <summary>The wheel can turn; an error is logged when it has no rotator.</summary>

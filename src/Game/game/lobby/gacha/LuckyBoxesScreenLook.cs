@@ -34,6 +34,7 @@ public static class LuckyBoxesScreenLook
         var controller = grid.SceneObject.AddComponent<UILuckyBoxesController>();
         controller.boxContainer = grid.Transform;
         controller.countDownTime = countDown;
+        controller.opener = new LobbyBoxOpener();
         Box(grid, look);
 
         var label = UiFactory.Label(panel, kOpenPrice, 28, look.Text, TextAnchor.MiddleRight, "Open price");

@@ -59,6 +59,7 @@ public static class SpinScreenLook
         turning.SceneObject.SetActive(false);
         var wheel = turning.SceneObject.AddComponent<UISpin>();
         wheel.rotator = turning.Transform;
+        wheel.drawer = new LobbySpinDrawer();
         for (var i = 0; i < kLamps; i++)
         {
             var lamp = Spoke(turning, "Lamp", i * 360f / kLamps);

@@ -1,0 +1,11 @@
+namespace Backend.Contract.Routes;
+
+/// <summary>The gacha calls of the backend: each constant is a route template, "{name}" standing for one path segment.</summary>
+public static class GatchaRoutes
+{
+    /// <summary>POST.</summary>
+    public const string Spin = "gatcha/spin";
+
+    /// <summary>POST.</summary>
+    public const string OpenLuckyBox = "gatcha/lucky-box";
+}
