@@ -134,8 +134,8 @@ public sealed class VazizAnakinAngelicaTests : IDisposable
         clone.Die();
         Assert.Equal([mob], _fixture.Main.Mobs);
         mob.Die();
-        Assert.Equal(4, _fixture.Main.Mobs.Count);
-        Assert.All(_fixture.Main.Mobs, mini => Assert.Equal(70, mini.MaxHp));
+        Assert.Equal(2, _fixture.Main.Mobs.Count);
+        Assert.All(_fixture.Main.Mobs, mini => Assert.Equal(150, mini.MaxHp));
     }
 
     private static AoeSkillMissle Cast(Vaziz vaziz)
