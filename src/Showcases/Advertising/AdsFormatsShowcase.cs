@@ -86,7 +86,8 @@ public sealed class AdsFormatsShowcase : Showcase
 
         Step("show a rewarded ad", () => Ads.ShowRewardAds("showcase_early", _results.Add));
         WaitForPause();
-        WaitFrames("watch it for a moment", 60);
+        // The ad counts real seconds, so on a slow machine a fixed number of frames could outlast it: it closes while it still runs.
+        WaitUntil("it runs with seconds still to go", static () => World.FindFirst<AdOverlay>() is { Watched: false, Remaining: > 0.5 });
         Step("close it early", CloseAd);
         WaitUntil("its completion says not watched", () => _results.Count == 1, 600);
         WaitForResume();
