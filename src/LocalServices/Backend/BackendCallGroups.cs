@@ -1,3 +1,5 @@
+using LocalServices.Backend.Handlers;
+
 namespace LocalServices.Backend;
 
 /// <summary>Maps the backend's actions onto a services application.</summary>
@@ -7,13 +9,41 @@ internal static class BackendCallGroups
     /// One route group of each handler family, all inside the group of the call filter, and the answer to an action no
     /// route names (any method, any path that no other endpoint takes).
     /// </summary>
-    public static void MapBackendCalls(this IEndpointRouteBuilder app, BackendCallFilter filter, IEnumerable<IBackendFamily> families)
+    public static void MapBackendCalls(this IEndpointRouteBuilder app, BackendCallFilter filter)
     {
         var calls = app.MapGroup(string.Empty).AddEndpointFilter(filter);
-        foreach (var family in families)
-        {
-            family.Map(new BackendRoutes(calls.MapGroup(string.Empty)));
-        }
+        calls.MapAccountCalls();
+        calls.MapCountryLookupCalls();
+        calls.MapSupportCalls();
+        calls.MapCampaignCalls();
+        calls.MapEventCalls();
+        calls.MapItemShopCalls();
+        calls.MapOfferCalls();
+        calls.MapDailyLoginCalls();
+        calls.MapQuestCalls();
+        calls.MapPeriodQuestCalls();
+        calls.MapLevelRewardCalls();
+        calls.MapOnlineRewardCalls();
+        calls.MapHeroShopCalls();
+        calls.MapVerifyCalls();
+        calls.MapHeroCalls();
+        calls.MapSoulStoneExchangeCalls();
+        calls.MapHeroUpgradeCalls();
+        calls.MapSummonCalls();
+        calls.MapGatchaCalls();
+        calls.MapEmojiCalls();
+        calls.MapWorldBossCalls();
+        calls.MapHeroSkinCalls();
+        calls.MapMapSkinCalls();
+        calls.MapMailCalls();
+        calls.MapNewsCalls();
+        calls.MapLeaderboardCalls();
+        calls.MapMatchCalls();
+        calls.MapMatchEndCalls();
+        calls.MapChallengeCalls();
+        calls.MapTournamentCalls();
+        calls.MapDiagnosticCalls();
+        calls.MapServerCalls();
         app.MapFallback("{**path}", BackendCallFilter.UnknownAction);
     }
 }

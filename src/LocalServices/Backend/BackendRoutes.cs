@@ -58,28 +58,34 @@ internal sealed record BackendRoute(string Method, string Template, RouteAccess 
 }
 
 /// <summary>
-/// One family's route group of backend actions: each action is an endpoint whose handler takes the call the backend's
-/// call filter accepted.
+/// One family's route group of backend actions: each action is an endpoint whose handler takes the family's handlers
+/// and the call the backend's call filter accepted.
 /// </summary>
-public sealed class BackendRoutes(RouteGroupBuilder group)
+internal sealed class BackendRoutes<TFamily>(IEndpointRouteBuilder calls)
+    where TFamily : notnull
 {
-    public void Get(string template, RouteAccess access, Func<BackendCall, BackendAnswer> handler)
+    private readonly RouteGroupBuilder _group = calls.MapGroup(string.Empty);
+
+    public void Get(string template, RouteAccess access, Func<TFamily, BackendCall, BackendAnswer> handler)
     {
         var route = new BackendRoute(HttpMethods.Get, template, access, false);
-        group.MapGet(route.Pattern(), (HttpContext context) => handler(BackendCallFilter.CallOf(context))).WithMetadata(route);
+        _group.MapGet(route.Pattern(), (HttpContext context) => handler(FamilyOf(context), BackendCallFilter.CallOf(context))).WithMetadata(route);
     }
 
-    public void Post(string template, RouteAccess access, Func<BackendCall, BackendAnswer> handler)
+    public void Post(string template, RouteAccess access, Func<TFamily, BackendCall, BackendAnswer> handler)
     {
         var route = new BackendRoute(HttpMethods.Post, template, access, false);
-        group.MapPost(route.Pattern(), (HttpContext context) => handler(BackendCallFilter.CallOf(context))).WithMetadata(route);
+        _group.MapPost(route.Pattern(), (HttpContext context) => handler(FamilyOf(context), BackendCallFilter.CallOf(context))).WithMetadata(route);
     }
 
     /// <summary>A POST whose handler awaits; it makes its own units of work.</summary>
-    public void PostAsync(string template, RouteAccess access, Func<BackendCall, Task<BackendAnswer>> handler)
+    public void PostAsync(string template, RouteAccess access, Func<TFamily, BackendCall, Task<BackendAnswer>> handler)
     {
         var route = new BackendRoute(HttpMethods.Post, template, access, true);
         // The request's context comes with the aborted token so that the lambda is a route handler, not a request delegate.
-        group.MapPost(route.Pattern(), (HttpContext context, CancellationToken _) => handler(BackendCallFilter.CallOf(context))).WithMetadata(route);
+        _group.MapPost(route.Pattern(), (HttpContext context, CancellationToken _) => handler(FamilyOf(context), BackendCallFilter.CallOf(context)))
+            .WithMetadata(route);
     }
+
+    private static TFamily FamilyOf(HttpContext context) => context.RequestServices.GetRequiredService<TFamily>();
 }

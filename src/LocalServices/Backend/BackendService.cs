@@ -196,13 +196,12 @@ public sealed class BackendService
         foreach (var family in s_families)
         {
             services.AddSingleton(family);
-            services.AddSingleton(typeof(IBackendFamily), provider => provider.GetRequiredService(family));
         }
     }
 
     internal void Map(WebApplication app)
     {
         new BannerPictures(this).Map(app);
-        app.MapBackendCalls(_calls, app.Services.GetServices<IBackendFamily>());
+        app.MapBackendCalls(_calls);
     }
 }

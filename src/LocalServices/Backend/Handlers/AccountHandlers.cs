@@ -21,7 +21,6 @@ namespace LocalServices.Backend.Handlers;
 /// </summary>
 internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptions options, CloudService cloud, TimeProvider clock,
     AccountStore accounts, BackendLedger ledger, HeroCollections heroes, QuestProgress quests, OnlineTimes onlineTimes)
-    : IBackendFamily
 {
     /// <summary>Longest device id: platform device ids are at most a few dozen characters.</summary>
     private const int MaxDeviceIdLength = 128;
@@ -32,26 +31,9 @@ internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptio
     /// <summary>Longest comment of a player report.</summary>
     private const int MaxReportCommentLength = 500;
 
-    public void Map(BackendRoutes routes)
-    {
-        routes.Post(UserRoutes.Login, RouteAccess.Token, Login);
-        routes.Post(UserRoutes.RefreshToken, RouteAccess.Account, RefreshToken);
-        routes.Post(UserRoutes.Ping, RouteAccess.Account, Ping);
-        routes.Get(UserRoutes.Country, RouteAccess.Account, Country);
-        routes.Get(UserRoutes.UserInfo, RouteAccess.Account, Info);
-        routes.Get(UserRoutes.Inventory, RouteAccess.Account, Inventory);
-        routes.Get(ConfigRoutes.GameConfig, RouteAccess.Account, GameConfig);
-        routes.Get(UserRoutes.Energy, RouteAccess.Account, Energy);
-        routes.Post(UserRoutes.UpdateName, RouteAccess.Account, UpdateName);
-        routes.Get(UserRoutes.BanReason, RouteAccess.Account, BanReason);
-        routes.Post(UserRoutes.Report, RouteAccess.Account, Report);
-        routes.Get(GuildRoutes.Guild, RouteAccess.Account, Guild);
-        routes.Post(UserRoutes.SocialReward, RouteAccess.Account, SocialReward);
-    }
-
     private AccountStore Accounts => accounts;
 
-    private BackendAnswer Login(BackendCall call)
+    internal BackendAnswer Login(BackendCall call)
     {
         var account = Accounts.FindOrCreate(call.UserId);
         if (account.BanReason is not null)
@@ -87,10 +69,10 @@ internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptio
         });
     }
 
-    private BackendAnswer RefreshToken(BackendCall call) =>
+    internal BackendAnswer RefreshToken(BackendCall call) =>
         BackendAnswer.Ok(new RefreshTokenResult { tokenDuration = TokenDuration(call) });
 
-    private BackendAnswer Ping(BackendCall call)
+    internal BackendAnswer Ping(BackendCall call)
     {
         var account = call.Account!;
         if (call.FormValue(FormFields.SessionId) != account.SessionId)
@@ -105,14 +87,14 @@ internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptio
         return BackendAnswer.Done();
     }
 
-    private BackendAnswer Country(BackendCall call)
+    internal BackendAnswer Country(BackendCall call)
     {
         var account = call.Account!;
         var country = account.CountryCode.Length > 0 ? account.CountryCode : options.DefaultCountryCode;
         return BackendAnswer.Ok(new CountryResult { data = new CountryData { country = country, region = string.Empty, timezone = "UTC", city = string.Empty } });
     }
 
-    private BackendAnswer Info(BackendCall call)
+    internal BackendAnswer Info(BackendCall call)
     {
         var account = call.Account!;
         return BackendAnswer.Ok(new UserInfoResult { data = new UserInfoData
@@ -130,7 +112,7 @@ internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptio
         } });
     }
 
-    private BackendAnswer Inventory(BackendCall call)
+    internal BackendAnswer Inventory(BackendCall call)
     {
         var account = call.Account!;
         return BackendAnswer.Ok(new UserInventoryResult
@@ -139,7 +121,7 @@ internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptio
         });
     }
 
-    private BackendAnswer GameConfig(BackendCall call)
+    internal BackendAnswer GameConfig(BackendCall call)
     {
         return BackendAnswer.Ok(new GameServiceConfig
         {
@@ -154,7 +136,7 @@ internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptio
         });
     }
 
-    private BackendAnswer Energy(BackendCall call) =>
+    internal BackendAnswer Energy(BackendCall call) =>
         BackendAnswer.Ok(new EnergyResult { energy = call.Account!.Energy });
 
     /// <summary>
@@ -162,7 +144,7 @@ internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptio
     /// CGC, taken in the unit of work of the change. Answers the CGC balance after it; a balance short of the price
     /// answers its code and changes nothing, and a name outside the name rule (after trimming) is refused with a 400.
     /// </summary>
-    private BackendAnswer UpdateName(BackendCall call)
+    internal BackendAnswer UpdateName(BackendCall call)
     {
         var name = call.FormValue(FormFields.Name)?.Trim() ?? string.Empty;
         if (!PlayerNames.IsValid(name))
@@ -188,7 +170,7 @@ internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptio
         });
     }
 
-    private BackendAnswer BanReason(BackendCall call)
+    internal BackendAnswer BanReason(BackendCall call)
     {
         var reason = call.Account!.BanReason;
         return reason is null
@@ -196,7 +178,7 @@ internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptio
             : BackendAnswer.Ok(new BanReasonRecord { err = reason.Value });
     }
 
-    private BackendAnswer Report(BackendCall call)
+    internal BackendAnswer Report(BackendCall call)
     {
         var reported = call.FormValue(FormFields.ReportUserID, MaxUserIdLength) ?? string.Empty;
         var comment = call.FormValue(FormFields.Comment, MaxReportCommentLength) ?? string.Empty;
@@ -209,7 +191,7 @@ internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptio
         return BackendAnswer.Done();
     }
 
-    private BackendAnswer Guild(BackendCall call)
+    internal BackendAnswer Guild(BackendCall call)
     {
         var guild = Accounts.FindGuild(call.Arguments[0]);
         if (guild is null)
@@ -239,7 +221,7 @@ internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptio
     /// Pays a social link's gold once: the link id counts from 1 up to the number of links and marks entry id − 1;
     /// the answer gives the gold balance after the reward and every link's mark. Another id is refused.
     /// </summary>
-    private BackendAnswer SocialReward(BackendCall call)
+    internal BackendAnswer SocialReward(BackendCall call)
     {
         var count = options.SocialNetworkCount;
         var index = call.FormNumber(FormFields.SocialID, 1, count) - 1;

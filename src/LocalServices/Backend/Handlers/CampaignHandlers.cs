@@ -1,7 +1,7 @@
 using System.Globalization;
-using Backend.Contract.Routes;
 using Backend.Contract;
 using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Events;
 using LocalServices.Backend.State;
@@ -22,28 +22,16 @@ namespace LocalServices.Backend.Handlers;
 /// </summary>
 internal sealed class CampaignHandlers(BackendUnitOfWork unitOfWork, BackendOptions options, CloudService cloud, TimeProvider clock,
     BackendDocuments documents, EventProgress events, CampaignCatalogue campaign, RewardGranter granter)
-    : IBackendFamily
 {
     public const string CampaignKey = FormFields.CampaignId;
     public const string MapKey = FormFields.MapId;
-
-    public void Map(BackendRoutes routes)
-    {
-        routes.Get(CampaignRoutes.Stamina, RouteAccess.Account, Stamina);
-        routes.Get(CampaignRoutes.LocationMaps, RouteAccess.Account, LocationMaps);
-        routes.Get(CampaignRoutes.MapReward, RouteAccess.Account, MapReward);
-        routes.Post(CampaignRoutes.MapStart, RouteAccess.Account, MapStart);
-        routes.Post(CampaignRoutes.MapEnd, RouteAccess.Account, MapEnd);
-        routes.Post(CampaignRoutes.ClaimReward, RouteAccess.Account, ClaimReward);
-        routes.Post(CampaignRoutes.CompleteReward, RouteAccess.Account, CompleteReward);
-    }
 
     private CampaignCatalogue Catalogue => campaign;
 
     /// <summary>The stamina regrows up to the remote configuration's regrowth limit, the one the game shows it against.</summary>
     private int StaminaCap => Catalogue.RegenLimit(cloud.RemoteConfig);
 
-    private BackendAnswer Stamina(BackendCall call)
+    internal BackendAnswer Stamina(BackendCall call)
     {
         var state = Counted(call.UserId);
         return BackendAnswer.Ok(new CampaignStamina
@@ -53,7 +41,7 @@ internal sealed class CampaignHandlers(BackendUnitOfWork unitOfWork, BackendOpti
         });
     }
 
-    private BackendAnswer LocationMaps(BackendCall call)
+    internal BackendAnswer LocationMaps(BackendCall call)
     {
         var location = call.ArgumentNumber(0, "location", 1, Catalogue.Locations.Count);
         var state = documents.Player<CampaignState>(call.UserId);
@@ -65,7 +53,7 @@ internal sealed class CampaignHandlers(BackendUnitOfWork unitOfWork, BackendOpti
         return BackendAnswer.Ok(new CampaignMaps { dataMap = [.. maps] });
     }
 
-    private BackendAnswer MapReward(BackendCall call)
+    internal BackendAnswer MapReward(BackendCall call)
     {
         var (location, map) = (call.QueryNumber(CampaignKey, 1, int.MaxValue), call.QueryNumber(MapKey, 1, int.MaxValue));
         var entry = Catalogue.Find(location, map) ?? throw CallRefusedException.BadInput("the campaign has no such map");
@@ -76,7 +64,7 @@ internal sealed class CampaignHandlers(BackendUnitOfWork unitOfWork, BackendOpti
         });
     }
 
-    private BackendAnswer MapStart(BackendCall call)
+    internal BackendAnswer MapStart(BackendCall call)
     {
         var (location, map, entry) = PlayedMap(call);
         unitOfWork.InTransaction(() =>
@@ -102,7 +90,7 @@ internal sealed class CampaignHandlers(BackendUnitOfWork unitOfWork, BackendOpti
         return BackendAnswer.Ok(new CampaignMapStart { data = string.Empty });
     }
 
-    private BackendAnswer MapEnd(BackendCall call)
+    internal BackendAnswer MapEnd(BackendCall call)
     {
         var (location, map, entry) = PlayedMap(call);
         var granted = unitOfWork.InTransaction(() =>
@@ -123,7 +111,7 @@ internal sealed class CampaignHandlers(BackendUnitOfWork unitOfWork, BackendOpti
         return BackendAnswer.Ok(new CampaignMapEnd { data = new CampaignMapEndInfo { tag = 1, code = "win", reward = Records(granted) } });
     }
 
-    private BackendAnswer ClaimReward(BackendCall call)
+    internal BackendAnswer ClaimReward(BackendCall call)
     {
         var (location, map, entry) = PlayedMap(call);
         unitOfWork.InTransaction(() =>
@@ -143,7 +131,7 @@ internal sealed class CampaignHandlers(BackendUnitOfWork unitOfWork, BackendOpti
         return BackendAnswer.Ok(new CampaignMapStart { data = string.Empty });
     }
 
-    private BackendAnswer CompleteReward(BackendCall call)
+    internal BackendAnswer CompleteReward(BackendCall call)
     {
         var location = call.FormNumber(CampaignKey, 1, int.MaxValue);
         var entry = Catalogue.FindLocation(location) ?? throw CallRefusedException.BadInput("the campaign has no such location");

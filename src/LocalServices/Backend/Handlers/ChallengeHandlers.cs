@@ -1,6 +1,6 @@
-using Backend.Contract.Routes;
 using Backend.Contract;
 using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Matches;
 using LocalServices.Cloud;
 using LocalServices.Wire;
@@ -17,7 +17,6 @@ namespace LocalServices.Backend.Handlers;
 /// </summary>
 internal sealed class ChallengeHandlers(BackendOptions options, CloudService cloud, AccountStore accounts, BackendLedger ledger,
     MatchStore matches, MatchPayments matchPayments)
-    : IBackendFamily
 {
     public const int IgcCurrency = 0;
     public const int CgcCurrency = 1;
@@ -29,13 +28,6 @@ internal sealed class ChallengeHandlers(BackendOptions options, CloudService clo
     private static readonly HashSet<string> s_deckModes = new(StringComparer.Ordinal) { "Normal", "Random" };
 
     private MatchStore Matches => matches;
-
-    public void Map(BackendRoutes routes)
-    {
-        routes.Get(MatchRoutes.ChallengeCheck, RouteAccess.Account, Check);
-        routes.Post(MatchRoutes.PlayChallenge, RouteAccess.Account, call => WhileEnabled(() => Play(call)));
-        routes.Post(MatchRoutes.ForceChallengeEnd, RouteAccess.Account, call => WhileEnabled(() => ForceEnd(call)));
-    }
 
     /// <summary>The ledger's balance kind of a stake currency.</summary>
     public static int BalanceOf(int currency) => currency == CgcCurrency ? BackendLedger.Cgc : BackendLedger.Igc;
@@ -62,15 +54,15 @@ internal sealed class ChallengeHandlers(BackendOptions options, CloudService clo
         match.BetCurrency == CgcCurrency ? new SidePay(Cgc: amount) : new SidePay(Igc: amount);
 
     /// <summary>Tells the caller whether challenges are switched on; the check itself is answered either way.</summary>
-    private BackendAnswer Check(BackendCall call) =>
+    internal BackendAnswer Check(BackendCall call) =>
         BackendAnswer.Ok(new ChallengeCheckResult { challengeEnabled = options.ChallengesEnabled });
 
-    private BackendAnswer WhileEnabled(Func<BackendAnswer> handle) =>
+    internal BackendAnswer WhileEnabled(Func<BackendAnswer> handle) =>
         options.ChallengesEnabled
             ? handle()
             : BackendAnswer.Error(StatusCodes.Status403Forbidden, ResponseCode.REQUEST_ERROR, "challenges are switched off");
 
-    private BackendAnswer Play(BackendCall call)
+    internal BackendAnswer Play(BackendCall call)
     {
         var matchId = MatchForm.MatchId(call);
         var opponentId = MatchForm.OpponentId(call);
@@ -124,7 +116,7 @@ internal sealed class ChallengeHandlers(BackendOptions options, CloudService clo
     /// Ends the caller's challenge, once, because its opponent left: after both stakes the caller wins the reward, before
     /// that it gets its own stake back; the match then takes no end report.
     /// </summary>
-    private BackendAnswer ForceEnd(BackendCall call)
+    internal BackendAnswer ForceEnd(BackendCall call)
     {
         var matchId = MatchForm.MatchId(call);
         var opponentId = MatchForm.Id(call, FormFields.OpponentId);

@@ -6,12 +6,10 @@ namespace LocalServices.Backend.Handlers;
 /// The stand-in of the public country web lookup: anyone's GET is answered by a plain JSON object of four texts whose
 /// "country" is the country the backend reports for players whose country is not known.
 /// </summary>
-internal sealed class CountryLookupHandlers(BackendOptions options) : IBackendFamily
+internal sealed class CountryLookupHandlers(BackendOptions options)
 {
     public const string Path = "geo/country";
 
-    public void Map(BackendRoutes routes) => routes.Get(Path, RouteAccess.Public, Lookup);
-
-    private BackendAnswer Lookup(BackendCall call) =>
+    internal BackendAnswer Lookup(BackendCall call) =>
         BackendAnswer.Ok(new CountryData { country = options.DefaultCountryCode, region = string.Empty, timezone = "UTC", city = string.Empty });
 }

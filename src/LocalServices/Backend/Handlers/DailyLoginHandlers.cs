@@ -15,19 +15,12 @@ namespace LocalServices.Backend.Handlers;
 /// </summary>
 internal sealed class DailyLoginHandlers(BackendUnitOfWork unitOfWork, TimeProvider clock, BackendDocuments documents, BackendLedger ledger,
     QuestProgress quests, RewardGranter rewards)
-    : IBackendFamily
 {
-    public void Map(BackendRoutes routes)
-    {
-        routes.Get(QuestRoutes.DailyLogin, RouteAccess.Account, List);
-        routes.Post(QuestRoutes.ClaimDailyLogin, RouteAccess.Account, Claim);
-    }
-
     private List<DailyLoginDay> Calendar => quests.Catalogue.DailyLogin;
 
     private DateTime Today => ServerDays.Today(clock);
 
-    private BackendAnswer List(BackendCall call)
+    internal BackendAnswer List(BackendCall call)
     {
         var state = documents.Player<DailyLoginState>(call.UserId);
         return BackendAnswer.Ok(new DailyLoginResult
@@ -45,7 +38,7 @@ internal sealed class DailyLoginHandlers(BackendUnitOfWork unitOfWork, TimeProvi
     }
 
     /// <summary>Claims the calendar's next day, which the form must name, unless a day was claimed today.</summary>
-    private BackendAnswer Claim(BackendCall call)
+    internal BackendAnswer Claim(BackendCall call)
     {
         var number = call.FormNumber(FormFields.Day, 1, Calendar.Count);
         var day = Calendar.Find(entry => entry.Day == number) ?? throw CallRefusedException.BadInput("the calendar has no such day");

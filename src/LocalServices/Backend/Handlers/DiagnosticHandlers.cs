@@ -3,17 +3,11 @@ using Backend.Contract;
 namespace LocalServices.Backend.Handlers;
 
 /// <summary>An action that answers what it received, so that tests can see the request format as the server reads it.</summary>
-internal sealed class DiagnosticHandlers : IBackendFamily
+internal sealed class DiagnosticHandlers
 {
     public const string Echo = "diagnostics/echo/{*rest}";
 
-    public void Map(BackendRoutes routes)
-    {
-        routes.Get(Echo, RouteAccess.Public, Answer);
-        routes.Post(Echo, RouteAccess.Public, Answer);
-    }
-
-    private static BackendAnswer Answer(BackendCall call) => BackendAnswer.Ok(new
+    internal static BackendAnswer Answer(BackendCall call) => BackendAnswer.Ok(new
     {
         code = ResponseCode.SUCCESS,
         err = string.Empty,

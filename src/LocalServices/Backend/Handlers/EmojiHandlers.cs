@@ -14,7 +14,7 @@ namespace LocalServices.Backend.Handlers;
 /// the equipped slots (owned emoji or 0 only, one of each expression, against the slots the server holds) and the
 /// check of a level reward's emoji.
 /// </summary>
-internal sealed class EmojiHandlers(BackendUnitOfWork unitOfWork, BackendDocuments documents, CosmeticSales cosmeticSales) : IBackendFamily
+internal sealed class EmojiHandlers(BackendUnitOfWork unitOfWork, BackendDocuments documents, CosmeticSales cosmeticSales)
 {
     public const int SlotCount = 8;
     public const string EmojiKey = FormFields.EmojiID;
@@ -30,23 +30,11 @@ internal sealed class EmojiHandlers(BackendUnitOfWork unitOfWork, BackendDocumen
     /// <summary>The game's names of the price currencies an emoji is paid in, by currency code.</summary>
     private static readonly Dictionary<int, string> s_paymentNames = new() { [0] = "IGC", [1] = "eCGC", [2] = "eZEK", [3] = "IAP" };
 
-    public void Map(BackendRoutes routes)
-    {
-        routes.Get(EmojiRoutes.EmojiShop, RouteAccess.Account, Shop);
-        routes.Get(EmojiRoutes.EmojiOwned, RouteAccess.Account, Owned);
-        routes.Get(EmojiRoutes.EmojiEquipped, RouteAccess.Account, Equipped);
-        routes.Post(EmojiRoutes.UpdateEmojiEquipped, RouteAccess.Account, UpdateEquipped);
-        routes.Post(EmojiRoutes.BuyEmoji, RouteAccess.Account, Buy);
-        routes.Get(EmojiRoutes.EmojiItems, RouteAccess.Account, Items);
-        routes.Post(EmojiRoutes.BuyEmojiItem, RouteAccess.Account, BuyItem);
-        routes.Get(EmojiRoutes.EmojiReward, RouteAccess.Account, Reward);
-    }
-
     private readonly CosmeticShop<EmojiOffer> _shop = new(documents, cosmeticSales, CosmeticKinds.Emoji);
 
     private EmojiCatalogue Catalogue => documents.Catalogue(EmojiCatalogue.Shipped);
 
-    private BackendAnswer Shop(BackendCall call)
+    internal BackendAnswer Shop(BackendCall call)
     {
         var owned = documents.Emoji(call.UserId).Owned;
         return BackendAnswer.Ok(new EmojiShopResult
@@ -61,7 +49,7 @@ internal sealed class EmojiHandlers(BackendUnitOfWork unitOfWork, BackendDocumen
         });
     }
 
-    private BackendAnswer Owned(BackendCall call)
+    internal BackendAnswer Owned(BackendCall call)
     {
         var emoji = documents.Emoji(call.UserId);
         return BackendAnswer.Ok(new EmojisResult
@@ -70,13 +58,13 @@ internal sealed class EmojiHandlers(BackendUnitOfWork unitOfWork, BackendDocumen
         });
     }
 
-    private BackendAnswer Equipped(BackendCall call) => BackendAnswer.Ok(new EmojisIngameResult { data = documents.Emoji(call.UserId).Equipped });
+    internal BackendAnswer Equipped(BackendCall call) => BackendAnswer.Ok(new EmojisIngameResult { data = documents.Emoji(call.UserId).Equipped });
 
     /// <summary>
     /// Replaces the equipped slots when the current list the client sends is the server's (trailing empty slots aside;
     /// another answers 409), with at most eight slots of owned emoji or 0, no two of one expression.
     /// </summary>
-    private BackendAnswer UpdateEquipped(BackendCall call)
+    internal BackendAnswer UpdateEquipped(BackendCall call)
     {
         var current = Ids(call, CurrentKey);
         var update = Ids(call, UpdateKey);
@@ -105,7 +93,7 @@ internal sealed class EmojiHandlers(BackendUnitOfWork unitOfWork, BackendDocumen
     }
 
     /// <summary>Buys the emoji through its offer of the payment type; answers the balances after the purchase.</summary>
-    private BackendAnswer Buy(BackendCall call)
+    internal BackendAnswer Buy(BackendCall call)
     {
         var emojiId = call.FormNumber(EmojiKey, 1, int.MaxValue);
         var payment = call.FormValue(PaymentKey, 16);
@@ -113,7 +101,7 @@ internal sealed class EmojiHandlers(BackendUnitOfWork unitOfWork, BackendDocumen
         return BackendAnswer.Ok(new EmojiBuyData { price = new CurrencyAfterBuyEmoji { zek = account.Zek, cgc = account.Cgc, igc = account.Igc } });
     }
 
-    private BackendAnswer Items(BackendCall call)
+    internal BackendAnswer Items(BackendCall call)
     {
         var emojiId = call.QueryNumber(EmojiKey, 1, int.MaxValue);
         return BackendAnswer.Ok(new ShopEmojiResult
@@ -130,14 +118,14 @@ internal sealed class EmojiHandlers(BackendUnitOfWork unitOfWork, BackendDocumen
         });
     }
 
-    private BackendAnswer BuyItem(BackendCall call)
+    internal BackendAnswer BuyItem(BackendCall call)
     {
         _shop.BuyOffer(call.UserId, ItemShopHandlers.PurchaseId(call));
         return BackendAnswer.Done();
     }
 
     /// <summary>The emoji of the level reward, answered with code 1 when the player owns it (the gold is given in its place).</summary>
-    private BackendAnswer Reward(BackendCall call)
+    internal BackendAnswer Reward(BackendCall call)
     {
         var tag = call.QueryNumber(FormFields.Tag, int.MinValue, int.MaxValue);
         var code = call.QueryValue(FormFields.Code);

@@ -21,28 +21,8 @@ namespace LocalServices.Backend.Handlers;
 /// </summary>
 internal sealed class EventHandlers(BackendUnitOfWork unitOfWork, BackendOptions options, BackendLedger ledger, EventProgress events,
     EventShop eventShop, RewardGranter granter)
-    : IBackendFamily
 {
     private const int SpinTicket = 26;
-
-    public void Map(BackendRoutes routes)
-    {
-        routes.Get(EventRoutes.EventOnline, RouteAccess.Account, Online);
-        routes.Get(EventRoutes.EventPointReward, RouteAccess.Account, PointRewards);
-        routes.Post(EventRoutes.ClaimEventPointReward, RouteAccess.Account, ClaimPointReward);
-        routes.Get(EventRoutes.EventQuest, RouteAccess.Account, Quests);
-        routes.Post(EventRoutes.ClaimEventQuest, RouteAccess.Account, ClaimQuest);
-        routes.Get(EventRoutes.EventHeroQuest, RouteAccess.Account, HeroQuests);
-        routes.Post(EventRoutes.ClaimEventHeroQuest, RouteAccess.Account, ClaimHeroQuest);
-        routes.Get(EventRoutes.LuckySpinConfig, RouteAccess.Account, Wheel);
-        routes.Post(EventRoutes.Spin, RouteAccess.Account, call => Spin(call, call.FormNumber(FormFields.Currency, int.MinValue, int.MaxValue)));
-        routes.Post(EventRoutes.TestSpin, RouteAccess.Account, TestSpin);
-        routes.Get(EventRoutes.EventShop, RouteAccess.Account, Shop);
-        routes.Get(EventRoutes.SpinTicket, RouteAccess.Account, SpinTicketEntry);
-        routes.Post(EventRoutes.BuyEventItem, RouteAccess.Account, Buy);
-        routes.Get(EventRoutes.EventToken, RouteAccess.Account, Token);
-        routes.Get(EventRoutes.EventTokenCount, RouteAccess.Account, TokenCount);
-    }
 
     private EventProgress Events => events;
 
@@ -50,7 +30,7 @@ internal sealed class EventHandlers(BackendUnitOfWork unitOfWork, BackendOptions
 
     private EventShop ShopRules => eventShop;
 
-    private BackendAnswer Online(BackendCall call)
+    internal BackendAnswer Online(BackendCall call)
     {
         var run = Events.Now();
         return BackendAnswer.Ok(new EventPeriodResult
@@ -67,7 +47,7 @@ internal sealed class EventHandlers(BackendUnitOfWork unitOfWork, BackendOptions
         });
     }
 
-    private BackendAnswer PointRewards(BackendCall call)
+    internal BackendAnswer PointRewards(BackendCall call)
     {
         var state = Events.Running(call.UserId);
         List<EventReward> Rows(List<EventPointReward> rewards, List<int> claimed, bool open, string track) => [.. rewards.Select(row => new EventReward
@@ -86,7 +66,7 @@ internal sealed class EventHandlers(BackendUnitOfWork unitOfWork, BackendOptions
         });
     }
 
-    private BackendAnswer ClaimPointReward(BackendCall call)
+    internal BackendAnswer ClaimPointReward(BackendCall call)
     {
         var points = call.FormNumber(FormFields.Code, 0, int.MaxValue);
         var premium = call.FormNumber(FormFields.Premium, 0, 1) == 1;
@@ -117,7 +97,7 @@ internal sealed class EventHandlers(BackendUnitOfWork unitOfWork, BackendOptions
         return BackendAnswer.Done();
     }
 
-    private BackendAnswer Quests(BackendCall call)
+    internal BackendAnswer Quests(BackendCall call)
     {
         var state = Events.Running(call.UserId);
         return BackendAnswer.Ok(new CommonQuestResult
@@ -153,7 +133,7 @@ internal sealed class EventHandlers(BackendUnitOfWork unitOfWork, BackendOptions
         });
     }
 
-    private BackendAnswer ClaimQuest(BackendCall call)
+    internal BackendAnswer ClaimQuest(BackendCall call)
     {
         var (mainId, subId) = (call.FormNumber(FormFields.MainID, int.MinValue, int.MaxValue), call.FormNumber(FormFields.SubID, int.MinValue, int.MaxValue));
         var quest = Catalogue.Quests.Find(entry => entry.MainId == mainId && entry.SubId == subId)
@@ -162,7 +142,7 @@ internal sealed class EventHandlers(BackendUnitOfWork unitOfWork, BackendOptions
         return BackendAnswer.Done();
     }
 
-    private BackendAnswer HeroQuests(BackendCall call)
+    internal BackendAnswer HeroQuests(BackendCall call)
     {
         Events.Running(call.UserId);
         return BackendAnswer.Ok(new HeroQuestResult
@@ -178,7 +158,7 @@ internal sealed class EventHandlers(BackendUnitOfWork unitOfWork, BackendOptions
         });
     }
 
-    private BackendAnswer ClaimHeroQuest(BackendCall call)
+    internal BackendAnswer ClaimHeroQuest(BackendCall call)
     {
         var (heroId, subId) = (call.FormNumber(FormFields.MainID, int.MinValue, int.MaxValue), call.FormNumber(FormFields.SubID, int.MinValue, int.MaxValue));
         var requireCount = call.FormNumber(FormFields.RequireCount, 0, int.MaxValue);
@@ -192,7 +172,7 @@ internal sealed class EventHandlers(BackendUnitOfWork unitOfWork, BackendOptions
         return BackendAnswer.Done();
     }
 
-    private BackendAnswer Wheel(BackendCall call)
+    internal BackendAnswer Wheel(BackendCall call)
     {
         call.ArgumentNumber(0, "wheel", 1, 1);
         var wheel = Catalogue.Wheel;
@@ -209,7 +189,7 @@ internal sealed class EventHandlers(BackendUnitOfWork unitOfWork, BackendOptions
         });
     }
 
-    private BackendAnswer TestSpin(BackendCall call)
+    internal BackendAnswer TestSpin(BackendCall call)
     {
         if (!options.DeveloperCalls)
         {
@@ -224,7 +204,7 @@ internal sealed class EventHandlers(BackendUnitOfWork unitOfWork, BackendOptions
     }
 
     /// <summary>Takes one spin's price in the currency, draws the slot, grants it and counts the spin; answers the slot's index.</summary>
-    private BackendAnswer Spin(BackendCall call, int currency)
+    internal BackendAnswer Spin(BackendCall call, int currency)
     {
         call.FormNumber(FormFields.Spin, 1, 1);
         var wheel = Catalogue.Wheel;
@@ -267,13 +247,13 @@ internal sealed class EventHandlers(BackendUnitOfWork unitOfWork, BackendOptions
         return slots[0].Index;
     }
 
-    private BackendAnswer Shop(BackendCall call)
+    internal BackendAnswer Shop(BackendCall call)
     {
         var state = ShopRules.Today(Events.Running(call.UserId));
         return BackendAnswer.Ok(new EventShopResult { data = [.. Catalogue.Shop.Select(entry => Record(entry, state))] });
     }
 
-    private BackendAnswer SpinTicketEntry(BackendCall call)
+    internal BackendAnswer SpinTicketEntry(BackendCall call)
     {
         var state = ShopRules.Today(Events.Running(call.UserId));
         var entry = Catalogue.Shop.Find(each => each.Reward.ItemId == SpinTicket && each.Currency == EventShop.StorePaid)
@@ -281,7 +261,7 @@ internal sealed class EventHandlers(BackendUnitOfWork unitOfWork, BackendOptions
         return BackendAnswer.Ok(new EventLuckySpin { data = Record(entry, state) });
     }
 
-    private BackendAnswer Buy(BackendCall call)
+    internal BackendAnswer Buy(BackendCall call)
     {
         var entry = ShopRules.Entry(call.FormValue(FormFields.Id, 64));
         if (entry.Currency == EventShop.StorePaid)
@@ -312,7 +292,7 @@ internal sealed class EventHandlers(BackendUnitOfWork unitOfWork, BackendOptions
         isActive = EventShop.LeftToday(state, entry) != 0 && EventShop.LeftInEvent(state, entry) != 0,
     };
 
-    private BackendAnswer Token(BackendCall call) => BackendAnswer.Ok(new HalloweenEventResult
+    internal BackendAnswer Token(BackendCall call) => BackendAnswer.Ok(new HalloweenEventResult
     {
         data = new HalloweenTokenData
         {
@@ -322,7 +302,7 @@ internal sealed class EventHandlers(BackendUnitOfWork unitOfWork, BackendOptions
         },
     });
 
-    private BackendAnswer TokenCount(BackendCall call)
+    internal BackendAnswer TokenCount(BackendCall call)
     {
         var state = Events.Running(call.UserId);
         return BackendAnswer.Ok(new CountTokenData { countTokenCoop = state.CoopTokens, countTokenCampaign = state.CampaignTokens });

@@ -20,17 +20,10 @@ namespace LocalServices.Backend.Handlers;
 /// </summary>
 internal sealed class GatchaHandlers(BackendUnitOfWork unitOfWork, BackendOptions options, TimeProvider clock, BackendDocuments documents,
     AccountStore accounts, BackendLedger ledger, RewardGranter rewards)
-    : IBackendFamily
 {
-    public void Map(BackendRoutes routes)
-    {
-        routes.Post(GatchaRoutes.Spin, RouteAccess.Account, Spin);
-        routes.Post(GatchaRoutes.OpenLuckyBox, RouteAccess.Account, OpenBox);
-    }
-
     private GatchaCatalogue Catalogue => documents.Catalogue(GatchaCatalogue.Shipped);
 
-    private BackendAnswer Spin(BackendCall call)
+    internal BackendAnswer Spin(BackendCall call)
     {
         var wheel = Catalogue.Wheel(call.FormNumber(FormFields.Id, int.MinValue, int.MaxValue))
             ?? throw CallRefusedException.BadInput("the gacha has no such wheel");
@@ -84,7 +77,7 @@ internal sealed class GatchaHandlers(BackendUnitOfWork unitOfWork, BackendOption
         });
     }
 
-    private BackendAnswer OpenBox(BackendCall call)
+    internal BackendAnswer OpenBox(BackendCall call)
     {
         var set = Catalogue.BoxSet(call.FormNumber(FormFields.Id, int.MinValue, int.MaxValue))
             ?? throw CallRefusedException.BadInput("the gacha has no such set of lucky boxes");

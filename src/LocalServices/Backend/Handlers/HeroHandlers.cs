@@ -12,21 +12,9 @@ namespace LocalServices.Backend.Handlers;
 /// hero-experience multiplier period, and the daily free hero experience.
 /// </summary>
 internal sealed class HeroHandlers(TimeProvider clock, BackendDocuments documents, BackendLedger ledger, HeroCollections heroes)
-    : IBackendFamily
 {
     /// <summary>Most cards one page may ask for.</summary>
     private const int MaxPageAmount = 100;
-
-    public void Map(BackendRoutes routes)
-    {
-        routes.Get(HeroRoutes.HeroExpMultiplier, RouteAccess.Account, ExpMultiplier);
-        routes.Get(HeroRoutes.HeroList, RouteAccess.Account, call => Page(call, static _ => true));
-        routes.Get(HeroRoutes.NftMaterialList, RouteAccess.Account, call => Page(call, static card => card.IsToken));
-        routes.Get(HeroRoutes.LevelRequirement, RouteAccess.Account, LevelRequirement);
-        routes.Get(HeroRoutes.EvolutionRequirement, RouteAccess.Account, EvolutionRequirement);
-        routes.Get(HeroRoutes.TranscendRequirement, RouteAccess.Account, TranscendRequirement);
-        routes.Post(HeroRoutes.FreeHeroExp, RouteAccess.Account, FreeHeroExp);
-    }
 
     private HeroCatalogue Catalogue => heroes.Catalogue;
 
@@ -34,7 +22,7 @@ internal sealed class HeroHandlers(TimeProvider clock, BackendDocuments document
     /// The player's own bonus while it runs, else the catalogue's period when one is set; an answer without data while
     /// neither is.
     /// </summary>
-    private BackendAnswer ExpMultiplier(BackendCall call)
+    internal BackendAnswer ExpMultiplier(BackendCall call)
     {
         var own = documents.Player<HeroExpBonusState>(call.UserId);
         if (own.RunsAt(clock.GetUtcNow()))
@@ -51,7 +39,7 @@ internal sealed class HeroHandlers(TimeProvider clock, BackendDocuments document
     }
 
     /// <summary>One page of the player's cards that pass the filter, in the order they were made.</summary>
-    private BackendAnswer Page(BackendCall call, Func<HeroCard, bool> filter)
+    internal BackendAnswer Page(BackendCall call, Func<HeroCard, bool> filter)
     {
         var page = call.QueryNumber(FormFields.Page, 1, int.MaxValue);
         var amount = call.QueryNumber(FormFields.Amount, 1, MaxPageAmount);
@@ -69,14 +57,14 @@ internal sealed class HeroHandlers(TimeProvider clock, BackendDocuments document
         });
     }
 
-    private BackendAnswer LevelRequirement(BackendCall call)
+    internal BackendAnswer LevelRequirement(BackendCall call)
     {
         var grade = call.ArgumentNumber(0, "grade", int.MinValue, int.MaxValue);
         var cost = Catalogue.Level(grade) ?? throw CallRefusedException.BadInput("no card reaches that level");
         return Requirements((BackendLedger.Igc, cost.Igc), (BackendLedger.HeroExp, cost.HeroExp));
     }
 
-    private BackendAnswer EvolutionRequirement(BackendCall call)
+    internal BackendAnswer EvolutionRequirement(BackendCall call)
     {
         var expert = call.ArgumentNumber(0, "expert", int.MinValue, int.MaxValue);
         var rarity = Rarity(call, 1);
@@ -84,7 +72,7 @@ internal sealed class HeroHandlers(TimeProvider clock, BackendDocuments document
         return Requirements((cost.Crystal, cost.Costs[rarity]), (BackendLedger.Hero, 1));
     }
 
-    private BackendAnswer TranscendRequirement(BackendCall call)
+    internal BackendAnswer TranscendRequirement(BackendCall call)
     {
         var hyperExpert = call.ArgumentNumber(0, "hyperExpert", int.MinValue, int.MaxValue);
         var rarity = Rarity(call, 1);
@@ -93,7 +81,7 @@ internal sealed class HeroHandlers(TimeProvider clock, BackendDocuments document
     }
 
     /// <summary>The day's free hero experience, once per day of the server's clock.</summary>
-    private BackendAnswer FreeHeroExp(BackendCall call)
+    internal BackendAnswer FreeHeroExp(BackendCall call)
     {
         var today = clock.GetLocalNow().Date;
         heroes.Change(call.UserId, state =>

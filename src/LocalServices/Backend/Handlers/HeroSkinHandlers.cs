@@ -12,28 +12,17 @@ namespace LocalServices.Backend.Handlers;
 /// catalogue's prices, equipping (one skin worn per hero) and taking off an owned skin, and the check that answers from
 /// ownership. A skin the catalogue does not know is refused with 400.
 /// </summary>
-internal sealed class HeroSkinHandlers(BackendDocuments documents, CosmeticSales cosmeticSales) : IBackendFamily
+internal sealed class HeroSkinHandlers(BackendDocuments documents, CosmeticSales cosmeticSales)
 {
     private const string HeroSkinKey = FormFields.HeroSkinID;
     private const string EquipKey = FormFields.Equip;
     private const string CurrencyKey = FormFields.Currency;
 
-    public void Map(BackendRoutes routes)
-    {
-        routes.Get(HeroSkinRoutes.HeroSkinInventory, RouteAccess.Account, Inventory);
-        routes.Get(HeroSkinRoutes.HeroSkinShop, RouteAccess.Account, Shop);
-        routes.Get(HeroSkinRoutes.HeroSkinEquipped, RouteAccess.Account, _ => BackendAnswer.Done());
-        routes.Post(HeroSkinRoutes.EquipHeroSkin, RouteAccess.Account, Equip);
-        routes.Post(HeroSkinRoutes.BuyHeroSkin, RouteAccess.Account, Buy);
-        routes.Get(HeroSkinRoutes.HeroSkinConfig, RouteAccess.Account, Configs);
-        routes.Get(HeroSkinRoutes.HeroSkinValidate, RouteAccess.Account, Validate);
-    }
-
     private readonly CosmeticShop<HeroSkinOffer> _shop = new(documents, cosmeticSales, CosmeticKinds.HeroSkin);
 
     private HeroSkinCatalogue Catalogue => documents.Catalogue(HeroSkinCatalogue.Shipped);
 
-    private BackendAnswer Inventory(BackendCall call)
+    internal BackendAnswer Inventory(BackendCall call)
     {
         var owned = documents.Player<HeroSkinState>(call.UserId).Owned;
         return BackendAnswer.Ok(new InventoryHeroSkinResult
@@ -50,7 +39,7 @@ internal sealed class HeroSkinHandlers(BackendDocuments documents, CosmeticSales
     }
 
     /// <summary>The offers of the hero's skins that the player does not own yet.</summary>
-    private BackendAnswer Shop(BackendCall call)
+    internal BackendAnswer Shop(BackendCall call)
     {
         var heroId = call.ArgumentNumber(0, "the hero id", int.MinValue, int.MaxValue);
         var owned = documents.Player<HeroSkinState>(call.UserId).Owned.Select(skin => skin.HeroSkinId).ToHashSet();
@@ -70,7 +59,7 @@ internal sealed class HeroSkinHandlers(BackendDocuments documents, CosmeticSales
     }
 
     /// <summary>Equips (1) an owned skin, taking off the one its hero wore, or takes it off (0).</summary>
-    private BackendAnswer Equip(BackendCall call)
+    internal BackendAnswer Equip(BackendCall call)
     {
         var heroSkinId = KnownSkin(call.FormNumber(HeroSkinKey, int.MinValue, int.MaxValue));
         var equip = call.FormNumber(EquipKey, 0, 1) == 1;
@@ -86,7 +75,7 @@ internal sealed class HeroSkinHandlers(BackendDocuments documents, CosmeticSales
     }
 
     /// <summary>Buys the skin through its offer in the currency; answers the balances after the purchase.</summary>
-    private BackendAnswer Buy(BackendCall call)
+    internal BackendAnswer Buy(BackendCall call)
     {
         var currency = call.FormNumber(CurrencyKey, int.MinValue, int.MaxValue);
         var heroSkinId = call.FormNumber(HeroSkinKey, int.MinValue, int.MaxValue);
@@ -94,7 +83,7 @@ internal sealed class HeroSkinHandlers(BackendDocuments documents, CosmeticSales
         return BackendAnswer.Ok(new ShopSkinBuyResult { price = new CurrencyInfo { zek = account.Zek, igc = account.Igc, cgc = account.Cgc } });
     }
 
-    private BackendAnswer Configs(BackendCall call) => BackendAnswer.Ok(new ShopHeroSkinConfigResult
+    internal BackendAnswer Configs(BackendCall call) => BackendAnswer.Ok(new ShopHeroSkinConfigResult
     {
         data = [.. Catalogue.Configs.Select(config => new ShopHeroSkinConfig
         {
@@ -108,7 +97,7 @@ internal sealed class HeroSkinHandlers(BackendDocuments documents, CosmeticSales
     });
 
     /// <summary>Success when the player owns the skin; 400 otherwise.</summary>
-    private BackendAnswer Validate(BackendCall call)
+    internal BackendAnswer Validate(BackendCall call)
     {
         var heroSkinId = KnownSkin(call.ArgumentNumber(0, "the hero skin id", int.MinValue, int.MaxValue));
         return documents.Player<HeroSkinState>(call.UserId).Owned.Exists(skin => skin.HeroSkinId == heroSkinId)

@@ -1,6 +1,6 @@
-using Backend.Contract.Routes;
 using Backend.Contract;
 using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Quests;
 using LocalServices.Backend.State;
@@ -15,22 +15,11 @@ namespace LocalServices.Backend.Handlers;
 /// upgrade, a failed transcendence roll too, counts towards the upgrade quests.
 /// </summary>
 internal sealed class HeroUpgradeHandlers(BackendLedger ledger, HeroCollections heroes, QuestProgress quests, AccountLevels levels)
-    : IBackendFamily
 {
     /// <summary>Longest card id a form may name; the server's ids have 24 characters.</summary>
     private const int MaxCardIdLength = 64;
 
     private const char MaterialSeparator = ',';
-
-    public void Map(BackendRoutes routes)
-    {
-        routes.Post(HeroRoutes.LevelUp, RouteAccess.Account, call => LevelUp(call, token: false));
-        routes.Post(HeroRoutes.NftLevelUp, RouteAccess.Account, call => LevelUp(call, token: true));
-        routes.Post(HeroRoutes.Evolution, RouteAccess.Account, call => Evolve(call, token: false));
-        routes.Post(HeroRoutes.NftEvolution, RouteAccess.Account, call => Evolve(call, token: true));
-        routes.Post(HeroRoutes.Transcend, RouteAccess.Account, call => Transcend(call, token: false));
-        routes.Post(HeroRoutes.NftTranscend, RouteAccess.Account, call => Transcend(call, token: true));
-    }
 
     private HeroCatalogue Catalogue => heroes.Catalogue;
 
@@ -38,7 +27,7 @@ internal sealed class HeroUpgradeHandlers(BackendLedger ledger, HeroCollections 
     /// Raises the card to the next level, which the form's grade must name, for the level table's IGC and hero
     /// experience, and grants the player the account experience of a hero level-up, which the answer names.
     /// </summary>
-    private BackendAnswer LevelUp(BackendCall call, bool token)
+    internal BackendAnswer LevelUp(BackendCall call, bool token)
     {
         var experience = quests.Catalogue.Levels.HeroLevelUp;
         var id = CardId(call, FormFields.IdHero);
@@ -64,7 +53,7 @@ internal sealed class HeroUpgradeHandlers(BackendLedger ledger, HeroCollections 
     /// Raises the card's evolution tier, consuming one other card of the same hero at the same tier and of at least the
     /// card's rarity, and the crystals of the tier to reach.
     /// </summary>
-    private BackendAnswer Evolve(BackendCall call, bool token)
+    internal BackendAnswer Evolve(BackendCall call, bool token)
     {
         var id = CardId(call, FormFields.IdHero);
         var materialId = CardId(call, FormFields.IdHeroMaterial);
@@ -94,7 +83,7 @@ internal sealed class HeroUpgradeHandlers(BackendLedger ledger, HeroCollections 
     /// Tries to raise the card's transcendence tier, consuming the materials (other cards of the same hero at the same
     /// tier) and the tier's crystals whatever the roll; the chance grows with the materials' rarity weights.
     /// </summary>
-    private BackendAnswer Transcend(BackendCall call, bool token)
+    internal BackendAnswer Transcend(BackendCall call, bool token)
     {
         var id = CardId(call, FormFields.IdHero);
         var materialIds = MaterialIds(call);

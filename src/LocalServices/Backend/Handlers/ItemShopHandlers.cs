@@ -16,33 +16,20 @@ namespace LocalServices.Backend.Handlers;
 /// </summary>
 internal sealed class ItemShopHandlers(BackendUnitOfWork unitOfWork, BackendOptions options, TimeProvider clock, BackendDocuments documents,
     BackendLedger ledger, RewardGranter rewards, ShopPurchases shops)
-    : IBackendFamily
 {
     /// <summary>Longest entry id a buy may name; the catalogue's ids are far shorter.</summary>
     private const int MaxIdLength = 64;
 
-    public void Map(BackendRoutes routes)
-    {
-        routes.Get(ShopRoutes.IgcDailyReward, RouteAccess.Account, DailyReward);
-        routes.Post(ShopRoutes.ClaimIgcDailyReward, RouteAccess.Account, ClaimDailyReward);
-        routes.Get(ShopRoutes.DailyShop, RouteAccess.Account, call => List(call, Catalogue.Daily));
-        routes.Post(ShopRoutes.BuyDailyShop, RouteAccess.Account, call => Buy(call, Catalogue.Daily));
-        routes.Get(ShopRoutes.ItemShop, RouteAccess.Account, call => List(call, Catalogue.Items));
-        routes.Post(ShopRoutes.BuyItemShop, RouteAccess.Account, call => Buy(call, Catalogue.Items));
-        routes.Get(ShopRoutes.CurrencyShop, RouteAccess.Account, CurrencyList);
-        routes.Post(ShopRoutes.BuyCurrencyShop, RouteAccess.Account, CurrencyBuy);
-    }
-
     private ShopPurchases Shops => shops;
 
-    private ShopCatalogue Catalogue => Shops.Catalogue;
+    internal ShopCatalogue Catalogue => Shops.Catalogue;
 
     /// <summary>The id the buy form names; the purchase-id key of every buy.</summary>
     public static string PurchaseId(BackendCall call) =>
         call.FormValue(FormFields.IdBuy, MaxIdLength) is { Length: > 0 } id ? id : throw CallRefusedException.BadInput("idBuy is missing");
 
     /// <summary>The reward of the stand-in's current day; the first read of a new day starts that day's reward unclaimed.</summary>
-    private BackendAnswer DailyReward(BackendCall call)
+    internal BackendAnswer DailyReward(BackendCall call)
     {
         var reward = TodaysReward(call.UserId, _ => { });
         return BackendAnswer.Ok(new DailyIGCRewardResult
@@ -58,7 +45,7 @@ internal sealed class ItemShopHandlers(BackendUnitOfWork unitOfWork, BackendOpti
         });
     }
 
-    private BackendAnswer ClaimDailyReward(BackendCall call)
+    internal BackendAnswer ClaimDailyReward(BackendCall call)
     {
         var reward = unitOfWork.InTransaction(() =>
         {
@@ -94,7 +81,7 @@ internal sealed class ItemShopHandlers(BackendUnitOfWork unitOfWork, BackendOpti
     }
 
     /// <summary>A shop's entries with the player's purchases left today, and the shop day as ISO 8601 text.</summary>
-    private BackendAnswer List(BackendCall call, List<ShopEntry> entries)
+    internal BackendAnswer List(BackendCall call, List<ShopEntry> entries)
     {
         var state = Shops.Of(call.UserId);
         return BackendAnswer.Ok(new ShopDailyResult
@@ -117,7 +104,7 @@ internal sealed class ItemShopHandlers(BackendUnitOfWork unitOfWork, BackendOpti
         });
     }
 
-    private BackendAnswer Buy(BackendCall call, List<ShopEntry> entries)
+    internal BackendAnswer Buy(BackendCall call, List<ShopEntry> entries)
     {
         var id = PurchaseId(call);
         var entry = entries.Find(each => each.Id == id) ?? throw CallRefusedException.BadInput("the shop has no such entry");
@@ -126,7 +113,7 @@ internal sealed class ItemShopHandlers(BackendUnitOfWork unitOfWork, BackendOpti
     }
 
     /// <summary>The currency shop's entries of the item kind sold for the price currency, marked when they pay double for this account.</summary>
-    private BackendAnswer CurrencyList(BackendCall call)
+    internal BackendAnswer CurrencyList(BackendCall call)
     {
         var itemId = call.QueryNumber(FormFields.ItemId, int.MinValue, int.MaxValue);
         var currency = call.QueryNumber(FormFields.Currency, int.MinValue, int.MaxValue);
@@ -146,7 +133,7 @@ internal sealed class ItemShopHandlers(BackendUnitOfWork unitOfWork, BackendOpti
         });
     }
 
-    private BackendAnswer CurrencyBuy(BackendCall call)
+    internal BackendAnswer CurrencyBuy(BackendCall call)
     {
         var id = PurchaseId(call);
         var entry = Catalogue.Currency.Find(each => each.Id == id) ?? throw CallRefusedException.BadInput("the shop has no such entry");

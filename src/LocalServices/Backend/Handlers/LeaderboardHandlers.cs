@@ -1,7 +1,7 @@
 using System.Globalization;
-using Backend.Contract.Routes;
 using Backend.Contract;
 using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Matches;
 using LocalServices.Backend.State;
@@ -16,7 +16,6 @@ namespace LocalServices.Backend.Handlers;
 /// </summary>
 internal sealed class LeaderboardHandlers(AccountStore accounts, BackendDocuments documents, RankedPlay rankedPlay,
     RankingCatalogue ranking, RewardGranter rewards)
-    : IBackendFamily
 {
     private const int MaxPageAmount = 100;
 
@@ -24,22 +23,13 @@ internal sealed class LeaderboardHandlers(AccountStore accounts, BackendDocument
 
     private const int MaxHeroIdsLength = MatchHandlers.DeckSize * (MatchForm.MaxIdLength + 1);
 
-    public void Map(BackendRoutes routes)
-    {
-        routes.Get(LeaderboardRoutes.SeasonLeaderboard, RouteAccess.Account, Season);
-        routes.Get(LeaderboardRoutes.Leaderboard, RouteAccess.Account, Ranking);
-        routes.Get(LeaderboardRoutes.UserRank, RouteAccess.Account, UserRank);
-        routes.Get(LeaderboardRoutes.RankProfile, RouteAccess.Account, Profile);
-        routes.Get(LeaderboardRoutes.HeroesDesk, RouteAccess.Account, Deck);
-        routes.Get(LeaderboardRoutes.RewardLeaderboard, RouteAccess.Account, _ => Rewards(ranking.SeasonRewards, "season"));
-        routes.Get(LeaderboardRoutes.EventReward, RouteAccess.Account, EventRewards);
-    }
-
     /// <summary>The leaderboard row of an account: its id, name, rank points and guild.</summary>
     private static LeaderboardResultData Row(Account account) =>
         new() { userID = account.UserId, name = account.Name, rp = account.RankingPoint, guildID = account.GuildId };
 
-    private BackendAnswer Ranking(BackendCall call)
+    internal BackendAnswer SeasonRewards() => Rewards(ranking.SeasonRewards, "season");
+
+    internal BackendAnswer Ranking(BackendCall call)
     {
         var page = call.QueryNumber(FormFields.Page, 1, int.MaxValue);
         var amount = call.QueryNumber(FormFields.Amount, 1, MaxPageAmount);
@@ -56,13 +46,13 @@ internal sealed class LeaderboardHandlers(AccountStore accounts, BackendDocument
         });
     }
 
-    private BackendAnswer UserRank(BackendCall call)
+    internal BackendAnswer UserRank(BackendCall call)
     {
         var account = accounts.Find(call.Arguments[0]) ?? throw new CallRefusedException(StatusCodes.Status404NotFound, "no such player");
         return BackendAnswer.Ok(new GetLeaderboarUserData { data = new LeaderboardUserData { rank = rankedPlay.RankOf(account.UserId), user = Row(account) } });
     }
 
-    private BackendAnswer Profile(BackendCall call)
+    internal BackendAnswer Profile(BackendCall call)
     {
         var rows = rankedPlay.History(call.Arguments[0]);
         return BackendAnswer.Ok(new UserRankProfileResult { data = new UserRankProfileDoc
@@ -86,7 +76,7 @@ internal sealed class LeaderboardHandlers(AccountStore accounts, BackendDocument
     }
 
     /// <summary>The cards of a deck as it was played; only decks a history row names are answered.</summary>
-    private BackendAnswer Deck(BackendCall call)
+    internal BackendAnswer Deck(BackendCall call)
     {
         var ids = call.Arguments[0];
         if (ids.Length > MaxHeroIdsLength)
@@ -97,7 +87,7 @@ internal sealed class LeaderboardHandlers(AccountStore accounts, BackendDocument
         return BackendAnswer.Ok(new HeroCardsResult { data = [.. cards.Select(card => HeroRecords.Of(card))] });
     }
 
-    private BackendAnswer EventRewards(BackendCall call)
+    internal BackendAnswer EventRewards(BackendCall call)
     {
         var number = call.ArgumentNumber(0, "event", 0, int.MaxValue);
         return ranking.EventRewards.TryGetValue(number, out var table)
@@ -111,7 +101,7 @@ internal sealed class LeaderboardHandlers(AccountStore accounts, BackendDocument
             data = [.. table.Select(bracket => new LeaderboardRewardData { code = bracket.Code, reward = rewards.Records(bracket.Rewards, $"{owner}-{bracket.Code}") })],
         });
 
-    private BackendAnswer Season(BackendCall call)
+    internal BackendAnswer Season(BackendCall call)
     {
         var key = call.QueryValue(FormFields.Season) ?? string.Empty;
         if (!key.StartsWith(SeasonPrefix, StringComparison.Ordinal)

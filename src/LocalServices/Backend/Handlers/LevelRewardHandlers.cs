@@ -1,6 +1,6 @@
-using Backend.Contract.Routes;
 using Backend.Contract;
 using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Quests;
 using LocalServices.Backend.State;
@@ -15,18 +15,10 @@ namespace LocalServices.Backend.Handlers;
 /// </summary>
 internal sealed class LevelRewardHandlers(BackendUnitOfWork unitOfWork, AccountStore accounts, BackendDocuments documents,
     QuestProgress quests, RewardGranter granter)
-    : IBackendFamily
 {
-    public void Map(BackendRoutes routes)
-    {
-        routes.Get(LevelRoutes.LevelReward, RouteAccess.Account, List);
-        routes.Post(LevelRoutes.ClaimLevelReward, RouteAccess.Account, Claim);
-        routes.Post(LevelRoutes.AddLevelLocal, RouteAccess.Account, _ => BackendAnswer.Done());
-    }
-
     private AccountLevelRules Rules => quests.Catalogue.Levels;
 
-    private BackendAnswer List(BackendCall call)
+    internal BackendAnswer List(BackendCall call)
     {
         var account = call.Account!;
         var state = documents.Player<LevelRewardState>(call.UserId);
@@ -47,7 +39,7 @@ internal sealed class LevelRewardHandlers(BackendUnitOfWork unitOfWork, AccountS
         reward = granter.Records(reward.Rewards, $"level-{name}-{reward.Level}"),
     })];
 
-    private BackendAnswer Claim(BackendCall call)
+    internal BackendAnswer Claim(BackendCall call)
     {
         var level = call.FormNumber(FormFields.Level, int.MinValue, int.MaxValue);
         var premium = call.FormNumber(FormFields.Premium, 0, 1) == 1;

@@ -14,20 +14,11 @@ namespace LocalServices.Backend.Handlers;
 /// </summary>
 internal sealed class MailHandlers(BackendUnitOfWork unitOfWork, AccountStore accounts, RewardGranter rewards,
     Mailboxes mail)
-    : IBackendFamily
 {
     private const int MaxPageSize = 100;
     private const int MaxIdLength = 64;
 
-    public void Map(BackendRoutes routes)
-    {
-        routes.Get(MailRoutes.MailList, RouteAccess.Account, List);
-        routes.Post(MailRoutes.ClaimMail, RouteAccess.Account, Claim);
-        routes.Post(MailRoutes.SeenMail, RouteAccess.Account, Seen);
-        routes.Post(MailRoutes.DeleteMail, RouteAccess.Account, Delete);
-    }
-
-    private BackendAnswer List(BackendCall call)
+    internal BackendAnswer List(BackendCall call)
     {
         var page = call.QueryNumber(FormFields.Page, 1, int.MaxValue);
         var limit = call.QueryNumber(FormFields.Limit, 1, MaxPageSize);
@@ -49,7 +40,7 @@ internal sealed class MailHandlers(BackendUnitOfWork unitOfWork, AccountStore ac
         });
     }
 
-    private BackendAnswer Claim(BackendCall call)
+    internal BackendAnswer Claim(BackendCall call)
     {
         var mailId = call.FormValue(FormFields.MailEventID, MaxIdLength) ?? throw CallRefusedException.BadInput("mailEventID is missing");
         RefuseOtherUser(call, call.FormValue(FormFields.UserID));
@@ -75,14 +66,14 @@ internal sealed class MailHandlers(BackendUnitOfWork unitOfWork, AccountStore ac
         });
     }
 
-    private BackendAnswer Seen(BackendCall call)
+    internal BackendAnswer Seen(BackendCall call)
     {
         var mailId = MailId(call);
         mail.ChangeMail(call.UserId, mailId, static (_, found) => found.Seen = true);
         return BackendAnswer.Done();
     }
 
-    private BackendAnswer Delete(BackendCall call)
+    internal BackendAnswer Delete(BackendCall call)
     {
         var mailId = MailId(call);
         mail.ChangeMail(call.UserId, mailId, static (state, found) => state.Mails.Remove(found));

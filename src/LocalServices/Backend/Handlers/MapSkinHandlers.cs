@@ -14,31 +14,16 @@ namespace LocalServices.Backend.Handlers;
 /// owned one or the default map 0), and the checks that answer from ownership. A skin the catalogue does not know is
 /// refused with 400.
 /// </summary>
-internal sealed class MapSkinHandlers(BackendDocuments documents, RewardGranter rewards, CosmeticSales cosmeticSales) : IBackendFamily
+internal sealed class MapSkinHandlers(BackendDocuments documents, RewardGranter rewards, CosmeticSales cosmeticSales)
 {
     private const string MapSkinKey = FormFields.MapSkinID;
     private const string CurrencyKey = FormFields.Currency;
-
-    public void Map(BackendRoutes routes)
-    {
-        routes.Get(MapSkinRoutes.MapSkinShop, RouteAccess.Account, Shop);
-        routes.Get(MapSkinRoutes.MapSkinInventory, RouteAccess.Account, Inventory);
-        routes.Get(MapSkinRoutes.MapSkinEquipped, RouteAccess.Account, Equipped);
-        routes.Get(MapSkinRoutes.MapSkinConfig, RouteAccess.Account, Configs);
-        routes.Get(MapSkinRoutes.MapSkinCheck, RouteAccess.Account, CheckNotOwned);
-        routes.Get(MapSkinRoutes.MapSkinValidate, RouteAccess.Account, Validate);
-        routes.Post(MapSkinRoutes.BuyMapSkin, RouteAccess.Account, Buy);
-        routes.Post(MapSkinRoutes.EquipMapSkin, RouteAccess.Account, Equip);
-        routes.Get(MapSkinRoutes.MapSkinUser, RouteAccess.Account, PlayerList);
-        routes.Get(MapSkinRoutes.MapSkinItems, RouteAccess.Account, Items);
-        routes.Post(MapSkinRoutes.BuyMapSkinItem, RouteAccess.Account, BuyItem);
-    }
 
     private readonly CosmeticShop<MapSkinOffer> _shop = new(documents, cosmeticSales, CosmeticKinds.MapSkin);
 
     private MapSkinCatalogue Catalogue => documents.Catalogue(MapSkinCatalogue.Shipped);
 
-    private BackendAnswer Shop(BackendCall call) => BackendAnswer.Ok(new ShopSkinResult
+    internal BackendAnswer Shop(BackendCall call) => BackendAnswer.Ok(new ShopSkinResult
     {
         data = [.. _shop.Offers.Select(offer => new ShopMapSkinData
         {
@@ -50,14 +35,14 @@ internal sealed class MapSkinHandlers(BackendDocuments documents, RewardGranter 
     });
 
     /// <summary>The owned skins in the order they were acquired; the default map is not listed.</summary>
-    private BackendAnswer Inventory(BackendCall call)
+    internal BackendAnswer Inventory(BackendCall call)
     {
         var state = documents.Player<MapSkinState>(call.UserId);
         return BackendAnswer.Ok(new InventorySkinResult { data = [.. state.Owned.Select(id => Entry(call.UserId, id, state.InUse))] });
     }
 
     /// <summary>The skin in use as an inventory entry; none while the default map is in use.</summary>
-    private BackendAnswer Equipped(BackendCall call)
+    internal BackendAnswer Equipped(BackendCall call)
     {
         var state = documents.Player<MapSkinState>(call.UserId);
         return BackendAnswer.Ok(new InventorySkinResult
@@ -66,7 +51,7 @@ internal sealed class MapSkinHandlers(BackendDocuments documents, RewardGranter 
         });
     }
 
-    private BackendAnswer Configs(BackendCall call) => BackendAnswer.Ok(new ShopSkinConfigResult
+    internal BackendAnswer Configs(BackendCall call) => BackendAnswer.Ok(new ShopSkinConfigResult
     {
         data = [.. Catalogue.Configs.Select(config => new ShopMapSkinConfig
         {
@@ -79,19 +64,19 @@ internal sealed class MapSkinHandlers(BackendDocuments documents, RewardGranter 
     });
 
     /// <summary>Success while the player does not own the skin; 409 once owned.</summary>
-    private BackendAnswer CheckNotOwned(BackendCall call) =>
+    internal BackendAnswer CheckNotOwned(BackendCall call) =>
         Owns(call.UserId, KnownSkin(call.ArgumentNumber(0, "the map skin id", 0, int.MaxValue)))
             ? throw CallRefusedException.Conflict("the player owns the map skin")
             : BackendAnswer.Done();
 
     /// <summary>Success when the player owns the skin (the default map always); 400 otherwise.</summary>
-    private BackendAnswer Validate(BackendCall call) =>
+    internal BackendAnswer Validate(BackendCall call) =>
         Owns(call.UserId, KnownSkin(call.ArgumentNumber(0, "the map skin id", 0, int.MaxValue)))
             ? BackendAnswer.Done()
             : throw CallRefusedException.BadInput("the player does not own the map skin");
 
     /// <summary>Buys the skin through its offer in the currency; answers the balances after the purchase.</summary>
-    private BackendAnswer Buy(BackendCall call)
+    internal BackendAnswer Buy(BackendCall call)
     {
         var currency = call.FormNumber(CurrencyKey, int.MinValue, int.MaxValue);
         var mapSkinId = call.FormNumber(MapSkinKey, 1, int.MaxValue);
@@ -100,7 +85,7 @@ internal sealed class MapSkinHandlers(BackendDocuments documents, RewardGranter 
     }
 
     /// <summary>Puts an owned skin, or the default map 0, in use.</summary>
-    private BackendAnswer Equip(BackendCall call)
+    internal BackendAnswer Equip(BackendCall call)
     {
         var mapSkinId = KnownSkin(call.FormNumber(MapSkinKey, 0, int.MaxValue));
         documents.UpdatePlayer<MapSkinState>(call.UserId, state =>
@@ -115,7 +100,7 @@ internal sealed class MapSkinHandlers(BackendDocuments documents, RewardGranter 
     }
 
     /// <summary>Every skin of the catalogue but the default map, with whether the player owns it and whether it is in use.</summary>
-    private BackendAnswer PlayerList(BackendCall call)
+    internal BackendAnswer PlayerList(BackendCall call)
     {
         var state = documents.Player<MapSkinState>(call.UserId);
         var skins = Catalogue.Configs.Select(config => config.MapSkinId).Concat(Catalogue.Offers.Select(offer => offer.MapSkinId))
@@ -132,7 +117,7 @@ internal sealed class MapSkinHandlers(BackendDocuments documents, RewardGranter 
         });
     }
 
-    private BackendAnswer Items(BackendCall call)
+    internal BackendAnswer Items(BackendCall call)
     {
         var mapSkinId = KnownSkin(call.QueryNumber(MapSkinKey, 1, int.MaxValue));
         return BackendAnswer.Ok(new MapSkinBuyResult
@@ -148,7 +133,7 @@ internal sealed class MapSkinHandlers(BackendDocuments documents, RewardGranter 
         });
     }
 
-    private BackendAnswer BuyItem(BackendCall call)
+    internal BackendAnswer BuyItem(BackendCall call)
     {
         _shop.BuyOffer(call.UserId, ItemShopHandlers.PurchaseId(call));
         return BackendAnswer.Done();

@@ -1,5 +1,5 @@
-using Backend.Contract.Routes;
 using Backend.Contract;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Events;
 using LocalServices.Backend.Matches;
@@ -25,20 +25,12 @@ namespace LocalServices.Backend.Handlers;
 internal sealed class MatchEndHandlers(BackendUnitOfWork unitOfWork, BackendOptions options, TimeProvider clock, AccountStore accounts,
     MatchStore matches, RankedPlay rankedPlay, MatchPayments matchPayments, QuestProgress quests, EventProgress events,
     MatchWaits matchWaits, ChallengeHandlers challenges)
-    : IBackendFamily
 {
     private MatchStore Matches => matches;
 
     private MatchPayments Payments => matchPayments;
 
-    public void Map(BackendRoutes routes)
-    {
-        routes.PostAsync(MatchRoutes.EndPvp, RouteAccess.Account, EndPvp);
-        routes.PostAsync(MatchRoutes.EndCoop, RouteAccess.Account, EndCoop);
-        routes.PostAsync(MatchRoutes.EndChallenge, RouteAccess.Account, EndChallenge);
-    }
-
-    private Task<BackendAnswer> EndPvp(BackendCall call)
+    internal Task<BackendAnswer> EndPvp(BackendCall call)
     {
         if (!MatchForm.SessionHolds(call))
         {
@@ -50,7 +42,7 @@ internal sealed class MatchEndHandlers(BackendUnitOfWork unitOfWork, BackendOpti
         return End(call, MatchForm.Pvp, report);
     }
 
-    private Task<BackendAnswer> EndCoop(BackendCall call)
+    internal Task<BackendAnswer> EndCoop(BackendCall call)
     {
         if (!MatchForm.SessionHolds(call))
         {
@@ -64,7 +56,7 @@ internal sealed class MatchEndHandlers(BackendUnitOfWork unitOfWork, BackendOpti
         return End(call, MatchForm.Coop, new MatchReport(false, bosses, cheat));
     }
 
-    private Task<BackendAnswer> EndChallenge(BackendCall call) =>
+    internal Task<BackendAnswer> EndChallenge(BackendCall call) =>
         End(call, MatchForm.Challenge, new MatchReport(MatchForm.Win(call), 0, MatchForm.CheatByName(call)));
 
     /// <summary>Stores the side's report and answers it once the match is decided, waiting for the other side's first.</summary>

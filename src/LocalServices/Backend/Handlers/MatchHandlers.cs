@@ -16,7 +16,6 @@ namespace LocalServices.Backend.Handlers;
 /// </summary>
 internal sealed class MatchHandlers(BackendUnitOfWork unitOfWork, AccountStore accounts, HeroCollections heroes, MatchStore matches,
     MatchPayments matchPayments)
-    : IBackendFamily
 {
     public const int DeckSize = 5;
 
@@ -24,21 +23,13 @@ internal sealed class MatchHandlers(BackendUnitOfWork unitOfWork, AccountStore a
 
     private MatchStore Matches => matches;
 
-    public void Map(BackendRoutes routes)
-    {
-        routes.Post(MatchRoutes.CreateMatch, RouteAccess.Account, Create);
-        routes.Post(MatchRoutes.PlayMatch, RouteAccess.Account, Play);
-        routes.Post(MatchRoutes.MatchCanceled, RouteAccess.Account, Cancel);
-        routes.Post(MatchRoutes.FindOpponent, RouteAccess.Account, FindOpponent);
-    }
-
-    private BackendAnswer Create(BackendCall call)
+    internal BackendAnswer Create(BackendCall call)
     {
         var currency = call.FormNumber(FormFields.BetCurrency, -1, ChallengeHandlers.CgcCurrency);
         return BackendAnswer.Ok(new CreateMatchResult { matchId = Matches.Create(call.UserId, currency) });
     }
 
-    private BackendAnswer Play(BackendCall call)
+    internal BackendAnswer Play(BackendCall call)
     {
         if (!MatchForm.SessionHolds(call))
         {
@@ -157,7 +148,7 @@ internal sealed class MatchHandlers(BackendUnitOfWork unitOfWork, AccountStore a
     /// reported its end. The sides registered there are withdrawn with it, so that the caller's next match starts
     /// afresh; a match the caller only created holds nothing to withdraw and stays, and a repeated cancel drops nothing more.
     /// </summary>
-    private BackendAnswer Cancel(BackendCall call)
+    internal BackendAnswer Cancel(BackendCall call)
     {
         if (!float.TryParse(call.FormValue(FormFields.CancelTime), System.Globalization.NumberStyles.Float,
                 System.Globalization.CultureInfo.InvariantCulture, out var time) || !float.IsFinite(time))
@@ -179,7 +170,7 @@ internal sealed class MatchHandlers(BackendUnitOfWork unitOfWork, AccountStore a
     }
 
     /// <summary>Another account near the score with its last played deck, or the catalogue profile nearest the score.</summary>
-    private BackendAnswer FindOpponent(BackendCall call)
+    internal BackendAnswer FindOpponent(BackendCall call)
     {
         var rankingPoint = call.FormNumber(FormFields.RankingPoint, int.MinValue, int.MaxValue);
         var nearest = Matches.PlayedDecks()

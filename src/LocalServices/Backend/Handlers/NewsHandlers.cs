@@ -11,17 +11,11 @@ namespace LocalServices.Backend.Handlers;
 /// The news of the caller's platform that have not ended, up to the limit, each picture named by an absolute address
 /// as it stands and by a banner name as the address of the banner this backend draws; and the broadcast messages not ended.
 /// </summary>
-internal sealed class NewsHandlers(TimeProvider clock, BackendDocuments documents) : IBackendFamily
+internal sealed class NewsHandlers(TimeProvider clock, BackendDocuments documents)
 {
     private const int MaxLimit = 1000;
 
-    public void Map(BackendRoutes routes)
-    {
-        routes.Get(NewsRoutes.News, RouteAccess.Account, News);
-        routes.Get(BroadcastRoutes.Broadcast, RouteAccess.Account, Broadcasts);
-    }
-
-    private BackendAnswer News(BackendCall call)
+    internal BackendAnswer News(BackendCall call)
     {
         var limit = call.QueryNumber(FormFields.Limit, 1, MaxLimit);
         var platform = call.QueryValue(BackendWire.PlatformHeader) ?? string.Empty;
@@ -46,7 +40,7 @@ internal sealed class NewsHandlers(TimeProvider clock, BackendDocuments document
         });
     }
 
-    private BackendAnswer Broadcasts(BackendCall call)
+    internal BackendAnswer Broadcasts(BackendCall call)
     {
         var now = clock.GetUtcNow();
         return BackendAnswer.Ok(new GetBoardcastResult

@@ -12,27 +12,18 @@ namespace LocalServices.Backend.Handlers;
 /// The offers: the hero card offered for a rarity, the currency packages that still pay double for this account,
 /// the event bundles and their contents, and the best-offer shop, whose offers are bought through the shop purchases.
 /// </summary>
-internal sealed class OfferHandlers(HeroCollections heroes, RewardGranter rewards, ShopPurchases shops) : IBackendFamily
+internal sealed class OfferHandlers(HeroCollections heroes, RewardGranter rewards, ShopPurchases shops)
 {
-    public void Map(BackendRoutes routes)
-    {
-        routes.Get(ShopRoutes.HeroOffer, RouteAccess.Account, HeroOffer);
-        routes.Get(ShopRoutes.FirstX2Purchase, RouteAccess.Account,
-            call => BackendAnswer.Ok(new IGCX2Result { package = shops.FirstPurchaseDoubles(call.UserId) }));
-        routes.Get(ShopRoutes.BundleEvent, RouteAccess.Account, Bundles);
-        routes.Get(ShopRoutes.BundleEventDetail, RouteAccess.Account, BundleDetail);
-        routes.Get(ShopRoutes.OfferShop, RouteAccess.Account, Offers);
-        routes.Post(ShopRoutes.BuyOfferShop, RouteAccess.Account, BuyOffer);
-        routes.Post(ShopRoutes.RollOfferShop, RouteAccess.Account, RollOffer);
-    }
-
     private ShopCatalogue Catalogue => shops.Catalogue;
 
     /// <summary>
     /// The card of the rarity's offer (C 0 to SSR 3) as a hero record whose id is the offer's, the id its store
     /// purchase names; another rarity is refused.
     /// </summary>
-    private BackendAnswer HeroOffer(BackendCall call)
+    internal BackendAnswer FirstPurchaseDoubles(BackendCall call) =>
+        BackendAnswer.Ok(new IGCX2Result { package = shops.FirstPurchaseDoubles(call.UserId) });
+
+    internal BackendAnswer HeroOffer(BackendCall call)
     {
         var rarity = call.ArgumentNumber(0, "rarity", 0, 3);
         var offer = Catalogue.HeroOffers.Find(entry => entry.Rarity == rarity) ?? throw CallRefusedException.BadInput("no hero is offered at that rarity");
@@ -41,7 +32,7 @@ internal sealed class OfferHandlers(HeroCollections heroes, RewardGranter reward
         return BackendAnswer.Ok(new HeroCardResult { hero = HeroRecords.Of(card) });
     }
 
-    private BackendAnswer Bundles(BackendCall call)
+    internal BackendAnswer Bundles(BackendCall call)
     {
         var bought = shops.Of(call.UserId).StorePackages;
         return BackendAnswer.Data(Catalogue.Bundles.Select(bundle => new
@@ -59,7 +50,7 @@ internal sealed class OfferHandlers(HeroCollections heroes, RewardGranter reward
         }));
     }
 
-    private BackendAnswer BundleDetail(BackendCall call)
+    internal BackendAnswer BundleDetail(BackendCall call)
     {
         var bundle = Catalogue.Bundles.Find(entry => entry.EventName == call.Arguments[0])
             ?? throw CallRefusedException.BadInput("no bundle event has that name");
@@ -78,7 +69,7 @@ internal sealed class OfferHandlers(HeroCollections heroes, RewardGranter reward
         });
     }
 
-    private BackendAnswer Offers(BackendCall call)
+    internal BackendAnswer Offers(BackendCall call)
     {
         var state = shops.Of(call.UserId);
         return BackendAnswer.Data(Catalogue.Offers.Select(offer => new
@@ -100,7 +91,7 @@ internal sealed class OfferHandlers(HeroCollections heroes, RewardGranter reward
         }));
     }
 
-    private BackendAnswer BuyOffer(BackendCall call)
+    internal BackendAnswer BuyOffer(BackendCall call)
     {
         var offer = Offer(call);
         shops.Buy(call.UserId, offer, shops.OfferGives(call.UserId, offer));
@@ -108,7 +99,7 @@ internal sealed class OfferHandlers(HeroCollections heroes, RewardGranter reward
     }
 
     /// <summary>The item drawn for the caller's offer of the shop day, drawn on the first call; 400 for an offer that draws none, 409 off sale.</summary>
-    private BackendAnswer RollOffer(BackendCall call)
+    internal BackendAnswer RollOffer(BackendCall call)
     {
         var offer = Offer(call);
         if (!offer.Rolls)

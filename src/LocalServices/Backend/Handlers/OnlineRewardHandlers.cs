@@ -14,18 +14,11 @@ namespace LocalServices.Backend.Handlers;
 /// </summary>
 internal sealed class OnlineRewardHandlers(BackendUnitOfWork unitOfWork, QuestProgress quests, RewardGranter rewards,
     OnlineTimes onlineTimes)
-    : IBackendFamily
 {
-    public void Map(BackendRoutes routes)
-    {
-        routes.Get(QuestRoutes.OnlineReward, RouteAccess.Account, List);
-        routes.Post(QuestRoutes.ClaimOnlineReward, RouteAccess.Account, Claim);
-    }
-
     private List<OnlineReward> Rewards => quests.Catalogue.Online;
 
     /// <summary>The online rewards not claimed today.</summary>
-    private BackendAnswer List(BackendCall call)
+    internal BackendAnswer List(BackendCall call)
     {
         var claimed = onlineTimes.Of(call.UserId).Claimed;
         return BackendAnswer.Ok(new OnlineRewardResult
@@ -38,7 +31,7 @@ internal sealed class OnlineRewardHandlers(BackendUnitOfWork unitOfWork, QuestPr
         });
     }
 
-    private BackendAnswer Claim(BackendCall call)
+    internal BackendAnswer Claim(BackendCall call)
     {
         var id = call.FormNumber(FormFields.OnlineID, int.MinValue, int.MaxValue);
         var reward = Rewards.Find(entry => entry.Id == id) ?? throw CallRefusedException.BadInput("no online reward has that id");

@@ -1,7 +1,7 @@
 using System.Globalization;
-using Backend.Contract.Routes;
 using Backend.Contract;
 using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Quests;
 using LocalServices.Wire;
@@ -15,25 +15,13 @@ namespace LocalServices.Backend.Handlers;
 /// follow the services' clock.
 /// </summary>
 internal sealed class PeriodQuestHandlers(BackendUnitOfWork unitOfWork, BackendLedger ledger, QuestProgress quests, RewardGranter rewards)
-    : IBackendFamily
 {
-    private static readonly (QuestPeriod Period, string List, string ClaimQuest, string ClaimPoint)[] s_periods =
+    internal static readonly (QuestPeriod Period, string List, string ClaimQuest, string ClaimPoint)[] Periods =
     [
         (QuestPeriod.Day, QuestRoutes.DailyQuest, QuestRoutes.ClaimDailyQuest, QuestRoutes.ClaimDailyPoint),
         (QuestPeriod.Week, QuestRoutes.WeeklyQuest, QuestRoutes.ClaimWeeklyQuest, QuestRoutes.ClaimWeeklyPoint),
         (QuestPeriod.Month, QuestRoutes.MonthlyQuest, QuestRoutes.ClaimMonthlyQuest, QuestRoutes.ClaimMonthlyPoint),
     ];
-
-    public void Map(BackendRoutes routes)
-    {
-        foreach (var (period, list, claimQuest, claimPoint) in s_periods)
-        {
-            routes.Get(list, RouteAccess.Account, call => List(call, period));
-            routes.Post(claimQuest, RouteAccess.Account, call => ClaimQuest(call, period));
-            routes.Post(claimPoint, RouteAccess.Account, call => ClaimPoint(call, period));
-        }
-        routes.Post(QuestRoutes.QuestGroupClaim, RouteAccess.Account, ClaimGroup);
-    }
 
     private QuestCatalogue Catalogue => quests.Catalogue;
 
@@ -41,7 +29,7 @@ internal sealed class PeriodQuestHandlers(BackendUnitOfWork unitOfWork, BackendL
     /// The period's point rewards, marked when claimed, the player's points, the period's most points and each quest's
     /// progress as the server counted it (at most its target) with its claim.
     /// </summary>
-    private BackendAnswer List(BackendCall call, QuestPeriod period)
+    internal BackendAnswer List(BackendCall call, QuestPeriod period)
     {
         var rules = Catalogue.Rules(period);
         var state = quests.Of(call.UserId).Period(period);
@@ -64,7 +52,7 @@ internal sealed class PeriodQuestHandlers(BackendUnitOfWork unitOfWork, BackendL
         });
     }
 
-    private BackendAnswer ClaimQuest(BackendCall call, QuestPeriod period)
+    internal BackendAnswer ClaimQuest(BackendCall call, QuestPeriod period)
     {
         var id = call.FormNumber(FormFields.QuestId, int.MinValue, int.MaxValue);
         var quest = Catalogue.Rules(period).Quests.Find(entry => entry.Id == id)
@@ -87,7 +75,7 @@ internal sealed class PeriodQuestHandlers(BackendUnitOfWork unitOfWork, BackendL
         return BackendAnswer.Done();
     }
 
-    private BackendAnswer ClaimPoint(BackendCall call, QuestPeriod period)
+    internal BackendAnswer ClaimPoint(BackendCall call, QuestPeriod period)
     {
         var point = call.FormNumber(FormFields.Point, int.MinValue, int.MaxValue);
         var reward = Catalogue.Rules(period).PointRewards.Find(entry => entry.Threshold == point)
@@ -114,7 +102,7 @@ internal sealed class PeriodQuestHandlers(BackendUnitOfWork unitOfWork, BackendL
     }
 
     /// <summary>Pays the group's gold and CGC with their bonuses; the answer tells the amounts paid and the bonuses apart.</summary>
-    private BackendAnswer ClaimGroup(BackendCall call)
+    internal BackendAnswer ClaimGroup(BackendCall call)
     {
         var id = call.FormNumber(FormFields.GroupQuestId, int.MinValue, int.MaxValue);
         var group = Catalogue.DailyGroups.Find(entry => entry.Id == id) ?? throw CallRefusedException.BadInput("no daily quest group has that id");

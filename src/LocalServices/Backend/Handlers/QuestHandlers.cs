@@ -14,20 +14,11 @@ namespace LocalServices.Backend.Handlers;
 /// the main quest chains, whose steps are claimed in order the same way; a finished chain shows its last step.
 /// </summary>
 internal sealed class QuestHandlers(BackendUnitOfWork unitOfWork, BackendDocuments documents, QuestProgress quests, RewardGranter rewards)
-    : IBackendFamily
 {
-    public void Map(BackendRoutes routes)
-    {
-        routes.Get(QuestRoutes.RookieQuest, RouteAccess.Account, RookieList);
-        routes.Post(QuestRoutes.ClaimRookieQuest, RouteAccess.Account, ClaimRookie);
-        routes.Get(QuestRoutes.MainQuest, RouteAccess.Account, MainList);
-        routes.Post(QuestRoutes.ClaimMainQuest, RouteAccess.Account, ClaimMain);
-    }
-
     private QuestCatalogue Catalogue => quests.Catalogue;
 
     /// <summary>The beginner quests not claimed yet, with their rewards.</summary>
-    private BackendAnswer RookieList(BackendCall call)
+    internal BackendAnswer RookieList(BackendCall call)
     {
         var claimed = documents.Player<QuestClaimState>(call.UserId).Rookie;
         return BackendAnswer.Ok(new BeginnerRewardResult
@@ -40,7 +31,7 @@ internal sealed class QuestHandlers(BackendUnitOfWork unitOfWork, BackendDocumen
         });
     }
 
-    private BackendAnswer ClaimRookie(BackendCall call)
+    internal BackendAnswer ClaimRookie(BackendCall call)
     {
         var id = call.FormNumber(FormFields.RewardID, int.MinValue, int.MaxValue);
         var index = Catalogue.Rookie.FindIndex(entry => entry.Id == id);
@@ -70,7 +61,7 @@ internal sealed class QuestHandlers(BackendUnitOfWork unitOfWork, BackendDocumen
     }
 
     /// <summary>Each chain's step to claim next (its last once finished) with the goal's lifetime count as progress.</summary>
-    private BackendAnswer MainList(BackendCall call)
+    internal BackendAnswer MainList(BackendCall call)
     {
         var claims = documents.Player<QuestClaimState>(call.UserId);
         var progress = quests.Of(call.UserId);
@@ -94,7 +85,7 @@ internal sealed class QuestHandlers(BackendUnitOfWork unitOfWork, BackendDocumen
         })] });
     }
 
-    private BackendAnswer ClaimMain(BackendCall call)
+    internal BackendAnswer ClaimMain(BackendCall call)
     {
         var mainId = call.FormNumber(FormFields.MainID, int.MinValue, int.MaxValue);
         var subId = call.FormNumber(FormFields.SubID, int.MinValue, int.MaxValue);

@@ -7,24 +7,17 @@ namespace LocalServices.Backend.Handlers;
 /// What a client asks before it picks a backend: the server list, the probe that says a service answers, and the
 /// review address of an app version.
 /// </summary>
-internal sealed class ServerHandlers(BackendOptions options) : IBackendFamily
+internal sealed class ServerHandlers(BackendOptions options)
 {
     public const string List = "server/list";
     public const string Probe = "server/probe";
     public const string Review = "server/review/{version}";
 
-    public void Map(BackendRoutes routes)
-    {
-        routes.Get(List, RouteAccess.Public, ServiceList);
-        routes.Get(Probe, RouteAccess.Public, static _ => BackendAnswer.Ok(new CodeResult()));
-        routes.Get(Review, RouteAccess.Public, ReviewAddress);
-    }
-
-    private BackendAnswer ServiceList(BackendCall call) => BackendAnswer.Data(options.ServiceNames.Count > 0
+    internal BackendAnswer ServiceList(BackendCall call) => BackendAnswer.Data(options.ServiceNames.Count > 0
         ? options.ServiceNames.Select(static entry => new { piority = entry.Piority, url = entry.Url })
         : [new { piority = 0, url = call.BaseUrl }]);
 
-    private BackendAnswer ReviewAddress(BackendCall call)
+    internal BackendAnswer ReviewAddress(BackendCall call)
     {
         var version = call.ArgumentNumber(0, "version", 0, int.MaxValue);
         return options.ReviewServer.Length > 0

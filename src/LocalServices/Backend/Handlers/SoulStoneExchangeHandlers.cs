@@ -11,14 +11,12 @@ namespace LocalServices.Backend.Handlers;
 /// shared exchange rule in one unit of work; negative amounts, amounts above the balances or amounts that give no soul
 /// stone are refused and change nothing. It answers the soul-stone total.
 /// </summary>
-internal sealed class SoulStoneExchangeHandlers(BackendLedger ledger) : IBackendFamily
+internal sealed class SoulStoneExchangeHandlers(BackendLedger ledger)
 {
     /// <summary>Most CGC or ZEK one exchange may spend.</summary>
     private const int MaxExchange = 1_000_000;
 
-    public void Map(BackendRoutes routes) => routes.Post(ShopRoutes.ConvertSoulStone, RouteAccess.Account, Convert);
-
-    private BackendAnswer Convert(BackendCall call)
+    internal BackendAnswer Convert(BackendCall call)
     {
         var zek = call.FormNumber(FormFields.Zek, 0, MaxExchange);
         var cgc = call.FormNumber(FormFields.Cgc, 0, MaxExchange);

@@ -1,7 +1,7 @@
 using System.Globalization;
-using Backend.Contract.Routes;
 using Backend.Contract;
 using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Quests;
 using LocalServices.Backend.State;
@@ -16,20 +16,14 @@ namespace LocalServices.Backend.Handlers;
 /// </summary>
 internal sealed class SummonHandlers(BackendUnitOfWork unitOfWork, BackendLedger ledger, HeroCollections heroes, QuestProgress quests,
     RewardGranter rewards)
-    : IBackendFamily
 {
     private static readonly int[] s_summonSizes = [1, 10];
 
-    public void Map(BackendRoutes routes)
-    {
-        routes.Get(SummonRoutes.SummonInfo, RouteAccess.Account, call => BackendAnswer.Ok(new SummonInfoResult { data = Info(heroes.Of(call.UserId)) }));
-        routes.Post(SummonRoutes.Summon, RouteAccess.Account, Summon);
-        routes.Post(SummonRoutes.ClaimSummonReward, RouteAccess.Account, Claim);
-    }
-
     private HeroCatalogue Catalogue => heroes.Catalogue;
 
-    private BackendAnswer Summon(BackendCall call)
+    internal BackendAnswer SummonInfo(BackendCall call) => BackendAnswer.Ok(new SummonInfoResult { data = Info(heroes.Of(call.UserId)) });
+
+    internal BackendAnswer Summon(BackendCall call)
     {
         var scrolls = call.FormNumber(FormFields.Scrolls, 1, s_summonSizes.Max());
         if (!s_summonSizes.Contains(scrolls))
@@ -49,7 +43,7 @@ internal sealed class SummonHandlers(BackendUnitOfWork unitOfWork, BackendLedger
     }
 
     /// <summary>Pays the kind's milestone reward when its count has reached the milestone; the cards it gives are answered.</summary>
-    private BackendAnswer Claim(BackendCall call)
+    internal BackendAnswer Claim(BackendCall call)
     {
         var kind = Kind(call);
         var cards = unitOfWork.InTransaction(() =>

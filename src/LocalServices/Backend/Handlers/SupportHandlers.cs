@@ -8,7 +8,7 @@ namespace LocalServices.Backend.Handlers;
 /// The support stand-in's forms: a signed-in player posts a support or new-request form with a subject and a message
 /// within their length limits and an optional reply address; anything else is refused and nothing is stored.
 /// </summary>
-internal sealed class SupportHandlers(SupportRequests support) : IBackendFamily
+internal sealed class SupportHandlers(SupportRequests support)
 {
     public const int MaxSubjectLength = 120;
     public const int MaxMessageLength = 2000;
@@ -16,9 +16,7 @@ internal sealed class SupportHandlers(SupportRequests support) : IBackendFamily
 
     private static readonly string[] s_kinds = ["support", "request"];
 
-    public void Map(BackendRoutes routes) => routes.Post(SupportRoutes.SupportRequest, RouteAccess.Account, Add);
-
-    private BackendAnswer Add(BackendCall call)
+    internal BackendAnswer Add(BackendCall call)
     {
         var kind = call.FormValue(FormFields.Kind) ?? string.Empty;
         var subject = (call.FormValue(FormFields.Subject, MaxSubjectLength) ?? string.Empty).Trim();

@@ -1,6 +1,6 @@
-using Backend.Contract.Routes;
 using Backend.Contract;
 using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Tournaments;
 using LocalServices.Wire;
@@ -22,7 +22,6 @@ namespace LocalServices.Backend.Handlers;
 /// </summary>
 internal sealed class TournamentHandlers(TimeProvider clock, AccountStore accounts, BackendLedger ledger, RankingCatalogue ranking,
     TournamentStore tournaments)
-    : IBackendFamily
 {
     private const int MaxReasonLength = 128;
 
@@ -30,22 +29,7 @@ internal sealed class TournamentHandlers(TimeProvider clock, AccountStore accoun
 
     private long Now => clock.GetUtcNow().ToUnixTimeMilliseconds();
 
-    public void Map(BackendRoutes routes)
-    {
-        routes.Post(TournamentRoutes.CreateTournament, RouteAccess.Account, Create);
-        routes.Post(TournamentRoutes.JoinTournament, RouteAccess.Account, Join);
-        routes.Get(TournamentRoutes.GetTournament, RouteAccess.Account, Get);
-        routes.Post(TournamentRoutes.UpdateTournament, RouteAccess.Account, Update);
-        routes.Post(TournamentRoutes.JoinTournamentMatch, RouteAccess.Account, call => InMatch(call, JoinMatch));
-        routes.Post(TournamentRoutes.LeftTournamentMatch, RouteAccess.Account, call => InMatch(call, LeftMatch));
-        routes.Post(TournamentRoutes.PlayTournamentMatch, RouteAccess.Account, call => InMatch(call, PlayMatch));
-        routes.Post(TournamentRoutes.ForceTournamentMatchEnd, RouteAccess.Account, call => InMatch(call, ForceEnd));
-        routes.Post(TournamentRoutes.EndTournamentMatch, RouteAccess.Account, call => InMatch(call, End));
-        routes.Post(TournamentRoutes.TournamentReward, RouteAccess.Account, Reward);
-        routes.Post(TournamentRoutes.QuitTournament, RouteAccess.Account, Quit);
-    }
-
-    private BackendAnswer Create(BackendCall call)
+    internal BackendAnswer Create(BackendCall call)
     {
         var rules = ranking.Tournament;
         var bet = call.FormNumber(FormFields.Bet, rules.MinBet, rules.MaxBet);
@@ -69,7 +53,7 @@ internal sealed class TournamentHandlers(TimeProvider clock, AccountStore accoun
         return BackendAnswer.Ok(new RequestCreateTournamentResult { tournamentId = tournament.Id });
     }
 
-    private BackendAnswer Join(BackendCall call)
+    internal BackendAnswer Join(BackendCall call)
     {
         var tournamentId = TournamentId(call);
         var order = call.FormNumber(FormFields.Order, 0, int.MaxValue);
@@ -199,7 +183,7 @@ internal sealed class TournamentHandlers(TimeProvider clock, AccountStore accoun
         }
     }
 
-    private BackendAnswer Get(BackendCall call)
+    internal BackendAnswer Get(BackendCall call)
     {
         var tournament = Tournaments.Change(call.Arguments[0], tournament =>
         {
@@ -246,7 +230,7 @@ internal sealed class TournamentHandlers(TimeProvider clock, AccountStore accoun
     private static MatchParticipant Participant(BracketSide side) => new() { userID = side.UserId, status = side.Status, joinTime = side.JoinTime };
 
     /// <summary>Settles the run-out countdowns and report times of a tournament the caller plays in.</summary>
-    private BackendAnswer Update(BackendCall call) => Tournaments.Change(TournamentId(call), tournament =>
+    internal BackendAnswer Update(BackendCall call) => Tournaments.Change(TournamentId(call), tournament =>
     {
         if (tournament is null)
         {
@@ -261,7 +245,7 @@ internal sealed class TournamentHandlers(TimeProvider clock, AccountStore accoun
     });
 
     /// <summary>Runs a bracket match call of one of the match's two sides with its current session, in one unit of work, after the run-out countdowns are settled.</summary>
-    private BackendAnswer InMatch(BackendCall call, Func<BackendCall, TournamentState, BracketMatch, BracketSide, BackendAnswer> handle)
+    internal BackendAnswer InMatch(BackendCall call, Func<BackendCall, TournamentState, BracketMatch, BracketSide, BackendAnswer> handle)
     {
         var tournamentId = TournamentId(call);
         var matchId = MatchForm.Id(call, FormFields.TournamentMatchId);
@@ -280,7 +264,7 @@ internal sealed class TournamentHandlers(TimeProvider clock, AccountStore accoun
         });
     }
 
-    private BackendAnswer JoinMatch(BackendCall call, TournamentState tournament, BracketMatch match, BracketSide side)
+    internal BackendAnswer JoinMatch(BackendCall call, TournamentState tournament, BracketMatch match, BracketSide side)
     {
         Playable(match);
         side.Joined = true;
@@ -288,7 +272,7 @@ internal sealed class TournamentHandlers(TimeProvider clock, AccountStore accoun
         return BackendAnswer.Done();
     }
 
-    private BackendAnswer LeftMatch(BackendCall call, TournamentState tournament, BracketMatch match, BracketSide side)
+    internal BackendAnswer LeftMatch(BackendCall call, TournamentState tournament, BracketMatch match, BracketSide side)
     {
         Playable(match);
         if (side.Started)
@@ -299,7 +283,7 @@ internal sealed class TournamentHandlers(TimeProvider clock, AccountStore accoun
         return BackendAnswer.Done();
     }
 
-    private BackendAnswer PlayMatch(BackendCall call, TournamentState tournament, BracketMatch match, BracketSide side)
+    internal BackendAnswer PlayMatch(BackendCall call, TournamentState tournament, BracketMatch match, BracketSide side)
     {
         Playable(match);
         Opponent(call, match, side);
@@ -317,7 +301,7 @@ internal sealed class TournamentHandlers(TimeProvider clock, AccountStore accoun
     }
 
     /// <summary>Wins the started match for the caller once its countdown is over and the other side sent no end.</summary>
-    private BackendAnswer ForceEnd(BackendCall call, TournamentState tournament, BracketMatch match, BracketSide side)
+    internal BackendAnswer ForceEnd(BackendCall call, TournamentState tournament, BracketMatch match, BracketSide side)
     {
         Opponent(call, match, side);
         call.FormValue(FormFields.Reason, MaxReasonLength);
@@ -339,7 +323,7 @@ internal sealed class TournamentHandlers(TimeProvider clock, AccountStore accoun
     }
 
     /// <summary>Keeps the side's first report of a started match; decides it once both sides reported, or on a win whose opponent quit.</summary>
-    private BackendAnswer End(BackendCall call, TournamentState tournament, BracketMatch match, BracketSide side)
+    internal BackendAnswer End(BackendCall call, TournamentState tournament, BracketMatch match, BracketSide side)
     {
         Opponent(call, match, side);
         var report = new BracketReport(MatchForm.Win(call), MatchForm.CheatByName(call));
@@ -391,7 +375,7 @@ internal sealed class TournamentHandlers(TimeProvider clock, AccountStore accoun
 
     private static BackendAnswer Played(BracketMatch match) => BackendAnswer.Ok(new TournamentPlayResult { data = new TournamentPlayData { matchId = match.Id } });
 
-    private BackendAnswer Reward(BackendCall call)
+    internal BackendAnswer Reward(BackendCall call)
     {
         var tournamentId = TournamentId(call);
         var (cgc, igc, account) = Tournaments.Change(tournamentId, tournament =>
@@ -420,7 +404,7 @@ internal sealed class TournamentHandlers(TimeProvider clock, AccountStore accoun
     }
 
     /// <summary>Leaves the tournament: before the bracket with the stake refunded, after it without, losing the player's open match.</summary>
-    private BackendAnswer Quit(BackendCall call)
+    internal BackendAnswer Quit(BackendCall call)
     {
         var tournamentId = TournamentId(call);
         Tournaments.Change(tournamentId, tournament =>

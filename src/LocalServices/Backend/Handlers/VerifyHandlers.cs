@@ -4,7 +4,7 @@ using LocalServices.Backend.Purchases;
 namespace LocalServices.Backend.Handlers;
 
 /// <summary>The verification of store purchases from the local store's receipts.</summary>
-internal sealed class VerifyHandlers(StorePurchaseVerifier purchases) : IBackendFamily
+internal sealed class VerifyHandlers(StorePurchaseVerifier purchases)
 {
-    public void Map(BackendRoutes routes) => routes.Post(ShopRoutes.Verify, RouteAccess.Account, purchases.Verify);
+    internal BackendAnswer Verify(BackendCall call) => purchases.Verify(call);
 }

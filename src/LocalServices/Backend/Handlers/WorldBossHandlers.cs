@@ -1,6 +1,6 @@
-using Backend.Contract.Routes;
 using Backend.Contract;
 using Backend.Contract.Records;
+using Backend.Contract.Routes;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Shops;
 using LocalServices.Backend.State;
@@ -18,7 +18,6 @@ namespace LocalServices.Backend.Handlers;
 /// </summary>
 internal sealed class WorldBossHandlers(BackendUnitOfWork unitOfWork, TimeProvider clock, AccountStore accounts, BackendDocuments documents,
     BackendLedger ledger, HeroCollections heroes, RankingCatalogue ranking)
-    : IBackendFamily
 {
     public const int ByTokens = 1;
     public const int ByTicket = 2;
@@ -29,15 +28,7 @@ internal sealed class WorldBossHandlers(BackendUnitOfWork unitOfWork, TimeProvid
     /// <summary>Between the score and the hero ids in the remembered last counted report.</summary>
     private const char ReportSeparator = '|';
 
-    public void Map(BackendRoutes routes)
-    {
-        routes.Get(WorldBossRoutes.WorldBoss, RouteAccess.Account, State);
-        routes.Get(WorldBossRoutes.TopWorldBoss, RouteAccess.Account, Top);
-        routes.Post(WorldBossRoutes.StartWorldBoss, RouteAccess.Account, Start);
-        routes.Post(WorldBossRoutes.EndWorldBoss, RouteAccess.Account, End);
-    }
-
-    private BackendAnswer State(BackendCall call)
+    internal BackendAnswer State(BackendCall call)
     {
         var state = documents.Player<WorldBossState>(call.UserId);
         state.Renew(PlayDay());
@@ -53,7 +44,7 @@ internal sealed class WorldBossHandlers(BackendUnitOfWork unitOfWork, TimeProvid
         } });
     }
 
-    private BackendAnswer Start(BackendCall call)
+    internal BackendAnswer Start(BackendCall call)
     {
         var kind = call.FormNumber(FormFields.TypeTicket, ByTokens, ByTicket);
         return unitOfWork.InTransaction(() =>
@@ -94,7 +85,7 @@ internal sealed class WorldBossHandlers(BackendUnitOfWork unitOfWork, TimeProvid
     /// <summary>The day of the plays left: the shop day of the services' clock.</summary>
     private long PlayDay() => ShopDays.Current(clock).ToUnixTimeSeconds();
 
-    private BackendAnswer End(BackendCall call)
+    internal BackendAnswer End(BackendCall call)
     {
         var score = call.FormNumber(FormFields.Score, 0, ranking.WorldBoss.MaxScorePerPlay);
         var report = score.ToString(System.Globalization.CultureInfo.InvariantCulture) + ReportSeparator + OwnedDeck(call);
@@ -134,7 +125,7 @@ internal sealed class WorldBossHandlers(BackendUnitOfWork unitOfWork, TimeProvid
     }
 
     /// <summary>The best scores, highest first, with the caller's 0-based place, or -1 while it has no counted play.</summary>
-    private BackendAnswer Top(BackendCall call)
+    internal BackendAnswer Top(BackendCall call)
     {
         var ranked = documents.Players<WorldBossState>()
             .Where(player => player.Document.Score > 0)

@@ -1,7 +1,0 @@
-namespace LocalServices.Backend;
-
-/// <summary>A family of backend actions, which maps its routes into its own route group.</summary>
-public interface IBackendFamily
-{
-    void Map(BackendRoutes routes);
-}
