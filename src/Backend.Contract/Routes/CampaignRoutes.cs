@@ -1,26 +1,26 @@
 namespace Backend.Contract.Routes;
 
-/// <summary>The campaign calls of the backend: each constant is a route template, "{name}" standing for one path segment.</summary>
+/// <summary>The campaign calls of the backend: each constant is a route template marked with the method it is called by, "{name}" standing for one path segment.</summary>
 public static class CampaignRoutes
 {
-    /// <summary>GET.</summary>
+    [Get]
     public const string Stamina = "campaign/stamina";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string LocationMaps = "campaign/location/{location}";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string MapReward = "campaign/map-reward";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string MapStart = "campaign/map-start";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string MapEnd = "campaign/map-end";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string ClaimReward = "campaign/claim-reward";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string CompleteReward = "campaign/complete-reward";
 }

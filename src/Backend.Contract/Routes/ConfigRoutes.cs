@@ -1,8 +1,8 @@
 namespace Backend.Contract.Routes;
 
-/// <summary>The config calls of the backend: each constant is a route template, "{name}" standing for one path segment.</summary>
+/// <summary>The config calls of the backend: each constant is a route template marked with the method it is called by, "{name}" standing for one path segment.</summary>
 public static class ConfigRoutes
 {
-    /// <summary>GET.</summary>
+    [Get]
     public const string GameConfig = "config/game";
 }

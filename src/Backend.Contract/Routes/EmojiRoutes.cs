@@ -1,29 +1,29 @@
 namespace Backend.Contract.Routes;
 
-/// <summary>The emoji calls of the backend: each constant is a route template, "{name}" standing for one path segment.</summary>
+/// <summary>The emoji calls of the backend: each constant is a route template marked with the method it is called by, "{name}" standing for one path segment.</summary>
 public static class EmojiRoutes
 {
-    /// <summary>GET.</summary>
+    [Get]
     public const string EmojiShop = "emoji/shop";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string EmojiOwned = "emoji/owned";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string EmojiEquipped = "emoji/equipped";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string UpdateEmojiEquipped = "emoji/equipped/update";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string BuyEmoji = "emoji/buy";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string EmojiItems = "emoji/items";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string BuyEmojiItem = "emoji/items/buy";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string EmojiReward = "emoji/reward";
 }

@@ -1,50 +1,50 @@
 namespace Backend.Contract.Routes;
 
-/// <summary>The event calls of the backend: each constant is a route template, "{name}" standing for one path segment.</summary>
+/// <summary>The event calls of the backend: each constant is a route template marked with the method it is called by, "{name}" standing for one path segment.</summary>
 public static class EventRoutes
 {
-    /// <summary>GET.</summary>
+    [Get]
     public const string EventOnline = "event/online";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string EventPointReward = "event/point-reward";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string ClaimEventPointReward = "event/point-reward/claim";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string EventQuest = "event/quest";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string ClaimEventQuest = "event/quest/claim";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string EventHeroQuest = "event/hero-quest";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string ClaimEventHeroQuest = "event/hero-quest/claim";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string LuckySpinConfig = "event/lucky-spin/{wheel}";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string Spin = "event/lucky-spin/spin";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string TestSpin = "event/lucky-spin/test";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string EventShop = "event/shop";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string SpinTicket = "event/shop/spin-ticket";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string BuyEventItem = "event/shop/buy";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string EventToken = "event/token";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string EventTokenCount = "event/token/count";
 }

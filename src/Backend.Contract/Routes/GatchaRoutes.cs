@@ -1,11 +1,11 @@
 namespace Backend.Contract.Routes;
 
-/// <summary>The gacha calls of the backend: each constant is a route template, "{name}" standing for one path segment.</summary>
+/// <summary>The gacha calls of the backend: each constant is a route template marked with the method it is called by, "{name}" standing for one path segment.</summary>
 public static class GatchaRoutes
 {
-    /// <summary>POST.</summary>
+    [Post]
     public const string Spin = "gatcha/spin";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string OpenLuckyBox = "gatcha/lucky-box";
 }

@@ -1,44 +1,44 @@
 namespace Backend.Contract.Routes;
 
-/// <summary>The hero calls of the backend: each constant is a route template, "{name}" standing for one path segment.</summary>
+/// <summary>The hero calls of the backend: each constant is a route template marked with the method it is called by, "{name}" standing for one path segment.</summary>
 public static class HeroRoutes
 {
-    /// <summary>GET.</summary>
+    [Get]
     public const string HeroExpMultiplier = "hero/exp-multiplier";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string HeroList = "hero/list";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string NftMaterialList = "hero/nft-materials";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string LevelRequirement = "hero/requirement/level/{grade}";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string EvolutionRequirement = "hero/requirement/evolution/{expert}/rarity/{rarity}";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string TranscendRequirement = "hero/requirement/transcend/{hyperExpert}/rarity/{rarity}";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string FreeHeroExp = "hero/free-exp";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string LevelUp = "hero/level-up";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string NftLevelUp = "hero/nft/level-up";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string Evolution = "hero/evolve";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string NftEvolution = "hero/nft/evolve";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string Transcend = "hero/transcend";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string NftTranscend = "hero/nft/transcend";
 }

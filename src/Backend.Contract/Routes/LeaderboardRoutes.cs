@@ -1,26 +1,26 @@
 namespace Backend.Contract.Routes;
 
-/// <summary>The leaderboard calls of the backend: each constant is a route template, "{name}" standing for one path segment.</summary>
+/// <summary>The leaderboard calls of the backend: each constant is a route template marked with the method it is called by, "{name}" standing for one path segment.</summary>
 public static class LeaderboardRoutes
 {
-    /// <summary>GET.</summary>
+    [Get]
     public const string SeasonLeaderboard = "leaderboard/season";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string Leaderboard = "leaderboard/ranking";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string UserRank = "leaderboard/user/{id}";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string RankProfile = "leaderboard/profile/{id}";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string HeroesDesk = "leaderboard/deck/{ids}";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string RewardLeaderboard = "leaderboard/reward";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string EventReward = "leaderboard/event-reward/{event}";
 }

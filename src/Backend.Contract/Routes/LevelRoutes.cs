@@ -1,14 +1,14 @@
 namespace Backend.Contract.Routes;
 
-/// <summary>The level calls of the backend: each constant is a route template, "{name}" standing for one path segment.</summary>
+/// <summary>The level calls of the backend: each constant is a route template marked with the method it is called by, "{name}" standing for one path segment.</summary>
 public static class LevelRoutes
 {
-    /// <summary>GET.</summary>
+    [Get]
     public const string LevelReward = "level/rewards";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string ClaimLevelReward = "level/rewards/claim";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string AddLevelLocal = "level/add-local";
 }

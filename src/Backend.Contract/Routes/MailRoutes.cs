@@ -1,17 +1,17 @@
 namespace Backend.Contract.Routes;
 
-/// <summary>The mail calls of the backend: each constant is a route template, "{name}" standing for one path segment.</summary>
+/// <summary>The mail calls of the backend: each constant is a route template marked with the method it is called by, "{name}" standing for one path segment.</summary>
 public static class MailRoutes
 {
-    /// <summary>GET.</summary>
+    [Get]
     public const string MailList = "mail/list";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string ClaimMail = "mail/claim";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string SeenMail = "mail/seen/{id}";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string DeleteMail = "mail/delete/{id}";
 }

@@ -1,38 +1,38 @@
 namespace Backend.Contract.Routes;
 
-/// <summary>The mapskin calls of the backend: each constant is a route template, "{name}" standing for one path segment.</summary>
+/// <summary>The mapskin calls of the backend: each constant is a route template marked with the method it is called by, "{name}" standing for one path segment.</summary>
 public static class MapSkinRoutes
 {
-    /// <summary>GET.</summary>
+    [Get]
     public const string MapSkinShop = "map-skin/shop";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string MapSkinInventory = "map-skin/inventory";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string MapSkinEquipped = "map-skin/equipped";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string MapSkinConfig = "map-skin/config";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string MapSkinCheck = "map-skin/check/{id}";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string MapSkinValidate = "map-skin/validate/{id}";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string BuyMapSkin = "map-skin/buy";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string EquipMapSkin = "map-skin/equip";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string MapSkinUser = "map-skin/user";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string MapSkinItems = "map-skin/items";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string BuyMapSkinItem = "map-skin/items/buy";
 }

@@ -1,35 +1,35 @@
 namespace Backend.Contract.Routes;
 
-/// <summary>The match calls of the backend: each constant is a route template, "{name}" standing for one path segment.</summary>
+/// <summary>The match calls of the backend: each constant is a route template marked with the method it is called by, "{name}" standing for one path segment.</summary>
 public static class MatchRoutes
 {
-    /// <summary>GET.</summary>
+    [Get]
     public const string ChallengeCheck = "match/challenge-check";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string PlayChallenge = "match/play-challenge";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string ForceChallengeEnd = "match/force-challenge-end";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string EndPvp = "match/end-pvp";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string EndCoop = "match/end-coop";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string EndChallenge = "match/end-challenge";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string CreateMatch = "match/create";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string PlayMatch = "match/play";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string MatchCanceled = "match/cancel";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string FindOpponent = "match/find-opponent";
 }

@@ -1,59 +1,59 @@
 namespace Backend.Contract.Routes;
 
-/// <summary>The quest calls of the backend: each constant is a route template, "{name}" standing for one path segment.</summary>
+/// <summary>The quest calls of the backend: each constant is a route template marked with the method it is called by, "{name}" standing for one path segment.</summary>
 public static class QuestRoutes
 {
-    /// <summary>GET.</summary>
+    [Get]
     public const string DailyLogin = "quest/daily-login";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string ClaimDailyLogin = "quest/daily-login/claim";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string OnlineReward = "quest/online";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string ClaimOnlineReward = "quest/online/claim";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string QuestGroupClaim = "quest/group/claim";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string RookieQuest = "quest/rookie";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string ClaimRookieQuest = "quest/rookie/claim";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string MainQuest = "quest/main";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string ClaimMainQuest = "quest/main/claim";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string DailyQuest = "quest/daily";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string ClaimDailyQuest = "quest/daily/claim-quest";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string ClaimDailyPoint = "quest/daily/claim-point";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string WeeklyQuest = "quest/weekly";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string ClaimWeeklyQuest = "quest/weekly/claim-quest";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string ClaimWeeklyPoint = "quest/weekly/claim-point";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string MonthlyQuest = "quest/monthly";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string ClaimMonthlyQuest = "quest/monthly/claim-quest";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string ClaimMonthlyPoint = "quest/monthly/claim-point";
 }

@@ -1,14 +1,14 @@
 namespace Backend.Contract.Routes;
 
-/// <summary>The summon calls of the backend: each constant is a route template, "{name}" standing for one path segment.</summary>
+/// <summary>The summon calls of the backend: each constant is a route template marked with the method it is called by, "{name}" standing for one path segment.</summary>
 public static class SummonRoutes
 {
-    /// <summary>GET.</summary>
+    [Get]
     public const string SummonInfo = "summon/info";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string Summon = "summon/do";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string ClaimSummonReward = "summon/claim";
 }

@@ -1,8 +1,8 @@
 namespace Backend.Contract.Routes;
 
-/// <summary>The support calls of the backend: each constant is a route template, "{name}" standing for one path segment.</summary>
+/// <summary>The support calls of the backend: each constant is a route template marked with the method it is called by, "{name}" standing for one path segment.</summary>
 public static class SupportRoutes
 {
-    /// <summary>POST.</summary>
+    [Post]
     public const string SupportRequest = "support/requests";
 }

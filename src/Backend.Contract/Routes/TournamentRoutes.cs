@@ -1,38 +1,38 @@
 namespace Backend.Contract.Routes;
 
-/// <summary>The tournament calls of the backend: each constant is a route template, "{name}" standing for one path segment.</summary>
+/// <summary>The tournament calls of the backend: each constant is a route template marked with the method it is called by, "{name}" standing for one path segment.</summary>
 public static class TournamentRoutes
 {
-    /// <summary>POST.</summary>
+    [Post]
     public const string CreateTournament = "tournament/create";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string JoinTournament = "tournament/join";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string GetTournament = "tournament/get/{id}";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string UpdateTournament = "tournament/update";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string JoinTournamentMatch = "tournament/match/join";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string LeftTournamentMatch = "tournament/match/left";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string PlayTournamentMatch = "tournament/match/play";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string ForceTournamentMatchEnd = "tournament/match/force-end";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string EndTournamentMatch = "tournament/match/end";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string TournamentReward = "tournament/reward";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string QuitTournament = "tournament/quit";
 }

@@ -1,17 +1,17 @@
 namespace Backend.Contract.Routes;
 
-/// <summary>The worldboss calls of the backend: each constant is a route template, "{name}" standing for one path segment.</summary>
+/// <summary>The worldboss calls of the backend: each constant is a route template marked with the method it is called by, "{name}" standing for one path segment.</summary>
 public static class WorldBossRoutes
 {
-    /// <summary>GET.</summary>
+    [Get]
     public const string WorldBoss = "world-boss";
 
-    /// <summary>GET.</summary>
+    [Get]
     public const string TopWorldBoss = "world-boss/top";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string StartWorldBoss = "world-boss/start";
 
-    /// <summary>POST.</summary>
+    [Post]
     public const string EndWorldBoss = "world-boss/end";
 }

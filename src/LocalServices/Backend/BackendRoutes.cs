@@ -1,3 +1,5 @@
+using Backend.Contract;
+
 namespace LocalServices.Backend;
 
 /// <summary>Who may call a route.</summary>
@@ -68,24 +70,29 @@ internal sealed class BackendRoutes<TFamily>(IEndpointRouteBuilder calls)
 
     public void Get(string template, RouteAccess access, Func<TFamily, BackendCall, BackendAnswer> handler)
     {
-        var route = new BackendRoute(HttpMethods.Get, template, access, false);
+        var route = new BackendRoute(Stated(HttpMethods.Get, template), template, access, false);
         _group.MapGet(route.Pattern(), (HttpContext context) => handler(FamilyOf(context), BackendCallFilter.CallOf(context))).WithMetadata(route);
     }
 
     public void Post(string template, RouteAccess access, Func<TFamily, BackendCall, BackendAnswer> handler)
     {
-        var route = new BackendRoute(HttpMethods.Post, template, access, false);
+        var route = new BackendRoute(Stated(HttpMethods.Post, template), template, access, false);
         _group.MapPost(route.Pattern(), (HttpContext context) => handler(FamilyOf(context), BackendCallFilter.CallOf(context))).WithMetadata(route);
     }
 
     /// <summary>A POST whose handler awaits; it makes its own units of work.</summary>
     public void PostAsync(string template, RouteAccess access, Func<TFamily, BackendCall, Task<BackendAnswer>> handler)
     {
-        var route = new BackendRoute(HttpMethods.Post, template, access, true);
+        var route = new BackendRoute(Stated(HttpMethods.Post, template), template, access, true);
         // The request's context comes with the aborted token so that the lambda is a route handler, not a request delegate.
         _group.MapPost(route.Pattern(), (HttpContext context, CancellationToken _) => handler(FamilyOf(context), BackendCallFilter.CallOf(context)))
             .WithMetadata(route);
     }
+
+    /// <summary>The method, once found to be the one the contract states for a template it names; a contract route mapped with another fails the start.</summary>
+    private static string Stated(string method, string template) =>
+        RouteMethods.Of(template) is not { } stated || HttpMethods.Equals(stated, method) ? method
+            : throw new InvalidOperationException($"The contract states {stated} for \"{template}\", mapped by {method}.");
 
     private static TFamily FamilyOf(HttpContext context) => context.RequestServices.GetRequiredService<TFamily>();
 }

@@ -20,17 +20,22 @@ public class BackendContractTests
             .ToList();
 
     [Fact]
-    public void Every_contract_route_is_mapped_by_the_backend()
+    public void Every_contract_route_is_mapped_by_the_backend_with_the_method_the_contract_states_and_only_that()
     {
         Assert.True(s_routes.Count > 100, "the contract's routes were not found");
         using var backend = new LocalBackend();
         using var calls = new RawCalls(backend);
-        var unmapped = s_routes.Where(route =>
+        var mismapped = s_routes.Where(route =>
         {
             var action = Regex.Replace(route.Template, @"\{[^}]+\}", "1");
-            return Unknown(calls.Get(action + "/", null)) && Unknown(calls.PostForm(action, [], null));
+            var stated = RouteMethods.Of(route.Template);
+            var other = stated == RouteMethods.Get ? RouteMethods.Post : RouteMethods.Get;
+            var answered = (Get: !Unknown(calls.Get(action + "/", null)), Post: !Unknown(calls.PostForm(action, [], null)));
+            // The other method may reach another route whose template takes this path too (e.g. "{name}" over a fixed segment).
+            var otherAnswered = other == RouteMethods.Get ? answered.Get : answered.Post;
+            return !(stated == RouteMethods.Get ? answered.Get : answered.Post) || (otherAnswered && !ReachesAnother(route, action, other));
         }).Select(static route => route.Name).ToList();
-        Assert.Empty(unmapped);
+        Assert.Empty(mismapped);
     }
 
     /// <summary>An unknown action, a known one of another method, a GET without its query segment, another casing, an action inside an action.</summary>
@@ -60,6 +65,10 @@ public class BackendContractTests
         var uncalled = s_routes.Where(route => !Regex.IsMatch(client, @"\b" + Regex.Escape(route.Name) + @"\b")).Select(static route => route.Name).ToList();
         Assert.Empty(uncalled);
     }
+
+    private static bool ReachesAnother((string Name, string Template) route, string action, string method) =>
+        s_routes.Any(other => other != route && RouteMethods.Of(other.Template) == method
+            && Regex.IsMatch(action, "^" + Regex.Replace(Regex.Escape(other.Template), @"\\\{(\\\*)?[^}]+}", "[^/]+") + "$"));
 
     private static bool Unknown((HttpStatusCode Status, string Body) answer) =>
         answer.Status == HttpStatusCode.NotFound && answer.Body.Contains("unknown action", StringComparison.Ordinal);
