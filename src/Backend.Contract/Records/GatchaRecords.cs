@@ -18,6 +18,21 @@ public sealed class GatchaBoxResult : GameServiceResult
     public List<GatchaBalance> balances = [];
 }
 
+/// <summary>The answer of a wheel's point reward claimed: the wheel's spin points, what the reward granted and the balances of the kinds it paid.</summary>
+public sealed class GatchaPointRewardResult : GameServiceResult
+{
+    public int point;
+    public List<GatchaGrant> rewards = [];
+    public List<GatchaBalance> balances = [];
+}
+
+/// <summary>One item kind and the quantity of it a gacha reward granted.</summary>
+public sealed class GatchaGrant
+{
+    public int itemId;
+    public int quantity;
+}
+
 /// <summary>A player's balance of one item kind after a gacha call.</summary>
 public sealed class GatchaBalance
 {

@@ -8,4 +8,7 @@ public static class GatchaRoutes
 
     [Post]
     public const string OpenLuckyBox = "gatcha/lucky-box";
+
+    /// <summary>POST: a wheel's point reward, named by the wheel and the reward's threshold.</summary>
+    public const string ClaimPointReward = "gatcha/point-reward";
 }

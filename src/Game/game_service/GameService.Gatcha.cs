@@ -7,7 +7,7 @@ using kolra.web;
 
 namespace game_service;
 
-/// <summary>The lobby's gacha: a lucky-wheel spin and a lucky box, each drawn, paid and granted by the backend.</summary>
+/// <summary>The lobby's gacha: a lucky-wheel spin, a wheel's point reward and a lucky box, each drawn, paid and granted by the backend.</summary>
 public static partial class GameService
 {
     /// <summary>
@@ -22,6 +22,11 @@ public static partial class GameService
     public static Task<GatchaBoxResult> GatchaOpenBox(int setId, int opened) =>
         ValidatedCall(nameof(GatchaOpenBox), () => GameServiceAPI.Post<GatchaBoxResult>(GatchaRoutes.OpenLuckyBox,
             WebRequestBuilder.BuilFormWithEncrypt(FormFields.Id, setId, FormFields.Opened, opened)));
+
+    /// <summary>Claims the point reward at <paramref name="point"/> of the wheel <paramref name="wheelId"/>; the answer names what it granted and the balances after.</summary>
+    public static Task<GatchaPointRewardResult> GatchaClaimPointReward(int wheelId, int point) =>
+        ValidatedCall(nameof(GatchaClaimPointReward), () => GameServiceAPI.Post<GatchaPointRewardResult>(GatchaRoutes.ClaimPointReward,
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.Id, wheelId, FormFields.Point, point)));
 
     /// <summary>Brings each local currency the backend answered a balance of to that balance, by adding the difference saved at once.</summary>
     public static void FollowBalances(IEnumerable<GatchaBalance> balances)

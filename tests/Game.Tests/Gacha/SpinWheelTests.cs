@@ -289,8 +289,10 @@ public sealed class SpinWheelTests : IDisposable
         Assert.False(spin.CanClaim(10));
     }
 
-    [Fact]
-    public void Point_rewards_at_10_20_and_20_span_the_bar_to_20_and_at_15_only_the_first_can_be_claimed_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Point_rewards_at_10_20_and_20_span_the_bar_to_20_and_at_15_only_the_first_is_claimed_once_through_the_claimer(bool refuses)
     {
         Catalogue(points: true, rewards: $$"""
             [{"point": 10, "reward": {"id": 40, "name": "Ten", "currencies": [{"id": {{GrantData.Gem}}, "amount": {"min": 7, "max": 7} }]} },
@@ -301,6 +303,7 @@ public sealed class SpinWheelTests : IDisposable
         progress.rewardContainer = UiFactory.Element(bar, "Marks").At(new(0.5f, 0.5f), default, new(200, 20));
         var template = UiFactory.Element(progress.rewardContainer, "Mark");
         template.SceneObject.AddComponent<UISpinPointReward>().button = UiFactory.Button(template, "Claim", "", Color.Yellow);
+        progress.claimer = new AnsweringPointClaimer { Refuses = refuses };
         UserGatcha.Ins.Spin!.AddPoint(15);
         Wheel(progress: progress);
         var marks = progress.listContainer.UIList;
@@ -314,10 +317,12 @@ public sealed class SpinWheelTests : IDisposable
 
         progress.OnRewardClicked(marks[0]);
         progress.OnRewardClicked(marks[0]);
+        progress.OnRewardClicked(marks[1]);
 
-        Assert.Equal(gems + 7, Gems);
-        Assert.False(marks[0].button!.interactable);
-        Assert.Equal([10], UserGatcha.Ins.Spin.claimedPoints);
+        Assert.Equal(refuses ? [10, 10] : [10], ((AnsweringPointClaimer)progress.claimer).Asked);
+        Assert.Equal(gems, Gems);
+        Assert.Equal(refuses, marks[0].button!.interactable);
+        Assert.Equal(refuses ? [] : [10], UserGatcha.Ins.Spin.claimedPoints);
     }
 
     [Fact]

@@ -14,7 +14,8 @@ namespace Game.Tests.Services;
 /// <summary>
 /// The lobby's gacha over loopback, on offers of the test's own: a wheel whose one turn costs 10 CGC, five cost 40, a
 /// free turn comes once a server day, and whose prizes weigh 3 (100 gold), 1 (1 CGC) and 0 (a fortune never drawn);
-/// and lucky boxes opened for 10 CGC each on those same three prizes.
+/// and which grants 50 gold at 5 spin points and 3 CGC at 10; and lucky boxes opened for 10 CGC each on those same
+/// three prizes.
 /// </summary>
 [ServicesHost]
 public sealed class GatchaCallTests : IDisposable
@@ -46,7 +47,11 @@ public sealed class GatchaCallTests : IDisposable
         new GatchaPrize(3, 0, [new CatalogueReward(BackendLedger.Igc, 1_000_000)]),
     ];
 
-    private static GatchaWheel Wheel(int id, bool free) => new(id, new CatalogueReward(BackendLedger.Cgc, 10), free, 5, 0.8f, true, Prizes);
+    private static GatchaWheel Wheel(int id, bool free) => new(id, new CatalogueReward(BackendLedger.Cgc, 10), free, 5, 0.8f, true, Prizes,
+        [new GatchaPointReward(5, [new CatalogueReward(BackendLedger.Igc, 50)]), new GatchaPointReward(10, [new CatalogueReward(BackendLedger.Cgc, 3)])]);
+
+    private (HttpStatusCode Status, string Body) ClaimPoint(int wheel, int point, string? requestId = null) =>
+        Player.Post("gatcha/point-reward", requestId, ("id", wheel.ToString()), ("point", point.ToString()));
 
     private (HttpStatusCode Status, string Body) OpenBox(int set, int opened, string? requestId = null) =>
         Player.Post("gatcha/lucky-box", requestId, ("id", set.ToString()), ("opened", opened.ToString()));
@@ -139,6 +144,52 @@ public sealed class GatchaCallTests : IDisposable
     }
 
     [Fact]
+    public void A_point_reward_the_wheels_points_reach_is_granted_once_and_answers_what_it_granted()
+    {
+        Player.SetBalances((BackendLedger.Cgc, 40), (BackendLedger.Igc, 0));
+        Spin(kWheel, 5, false);
+        var (gold, cgc) = (Player.Balance(BackendLedger.Igc), Player.Balance(BackendLedger.Cgc));
+
+        var answer = _clocked.Backend.Run(() => GameService.GatchaClaimPointReward(kWheel, 5));
+        var after = Player.Snapshot();
+        var again = ClaimPoint(kWheel, 5);
+
+        Assert.Equal(ResponseCode.SUCCESS, answer.code);
+        Assert.Equal(5, answer.point);
+        Assert.Equal([(BackendLedger.Igc, 50)], answer.rewards.Select(grant => (grant.itemId, grant.quantity)));
+        Assert.Equal([(BackendLedger.Igc, gold + 50)], answer.balances.Select(balance => (balance.itemId, balance.value)));
+        Assert.Equal((gold + 50, cgc), (Player.Balance(BackendLedger.Igc), Player.Balance(BackendLedger.Cgc)));
+        Assert.Equal(HttpStatusCode.Conflict, again.Status);
+        Assert.Equal(after, Player.Snapshot());
+    }
+
+    [Theory]
+    [InlineData(12345, 5, HttpStatusCode.BadRequest)]
+    [InlineData(kWheel, 7, HttpStatusCode.BadRequest)]
+    [InlineData(kWheel, 10, HttpStatusCode.Conflict)]
+    [InlineData(kNotFree, 5, HttpStatusCode.Conflict)]
+    public void A_point_reward_of_no_wheel_no_threshold_or_not_reached_is_refused_and_changes_nothing(int wheel, int point, HttpStatusCode status)
+    {
+        Player.SetBalances((BackendLedger.Cgc, 40));
+        Spin(kWheel, 5, false);
+        var before = Player.Snapshot();
+
+        var refused = ClaimPoint(wheel, point);
+
+        Assert.Equal(status, refused.Status);
+        Assert.Equal(before, Player.Snapshot());
+    }
+
+    [Fact]
+    public void A_repeated_point_reward_request_id_is_answered_again_without_granting_twice()
+    {
+        Player.SetBalances((BackendLedger.Cgc, 40));
+        Spin(kWheel, 5, false);
+
+        AnsweredAgainWithoutChange(() => ClaimPoint(kWheel, 5, "point-1"));
+    }
+
+    [Fact]
     public void Each_box_of_a_set_reveals_a_prize_not_yet_revealed_for_its_price_the_last_one_even_of_weight_0()
     {
         Player.SetBalances((BackendLedger.Cgc, 30), (BackendLedger.Igc, 0));
@@ -195,9 +246,15 @@ public sealed class GatchaCallTests : IDisposable
     {
         Player.SetBalances((BackendLedger.Cgc, 20));
 
-        var first = OpenBox(kBoxes, 0, "box-1");
+        AnsweredAgainWithoutChange(() => OpenBox(kBoxes, 0, "box-1"));
+    }
+
+    /// <summary>The call taken once, then sent again with its request id: the same answer, and nothing changed by the repeat.</summary>
+    private void AnsweredAgainWithoutChange(Func<(HttpStatusCode Status, string Body)> call)
+    {
+        var first = call();
         var after = Player.Snapshot();
-        var repeat = OpenBox(kBoxes, 0, "box-1");
+        var repeat = call();
 
         Assert.Equal(HttpStatusCode.OK, first.Status);
         Assert.Equal(first, repeat);
@@ -232,6 +289,8 @@ public sealed class GatchaCallTests : IDisposable
                 (wheel.FreePerDay, wheel.MultiSpin, wheel.MultiSpinDiscount, wheel.PointEnabled));
             Assert.Equal((int)(spin.cost * spin.multiSpin * spin.multiSpinDiscount).value, wheel.MultiSpinPrice);
             SamePrizes(spin.items, wheel.Prizes);
+            Assert.Equal(spin.pointRewards.SelectMany(reward => reward.reward.currencies.Select(currency => (reward.point, new CatalogueReward(Kind(currency.id), (int)currency.amount.min)))),
+                wheel.PointRewards.SelectMany(reward => reward.Rewards.Select(each => (reward.Point, each))));
         });
         Assert.Equal(GatchaAsset.Ins.luckyBoxes.Select(set => set.id), shipped.BoxSets.Select(set => set.Id));
         Assert.All(GatchaAsset.Ins.luckyBoxes, set =>

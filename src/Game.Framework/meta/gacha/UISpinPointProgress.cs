@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using kolra.meta.quests;
-using kolra.meta.rewards;
 using kolra.ui.lists;
 using kolra.ui.widgets;
 
@@ -10,13 +9,19 @@ namespace kolra.meta.gacha;
 
 /// <summary>
 /// The spin's point bar: filled from 0 to the largest point reward threshold, with a mark for each point reward at
-/// its threshold's share of the bar's width; a claimable mark grants its reward once when clicked.
+/// its threshold's share of the bar's width. A claimable mark, clicked, is claimed through <see cref="claimer"/>, which
+/// grants the reward; the spin records the threshold as claimed only when the claim is taken, and without a claimer
+/// nothing is claimed.
 /// </summary>
 public class UISpinPointProgress : Component
 {
     public UIProgressBar? progressor;
     public RectTransform? rewardContainer;
     public UIListContainer<PointReward, UISpinPointReward> listContainer = new();
+    public ISpinPointClaimer? claimer;
+
+    /// <summary>The last claim asked for, until its answer has come.</summary>
+    public Task Claiming { get; private set; } = Task.CompletedTask;
 
     public Spin? Spin { get; set; }
 
@@ -60,16 +65,22 @@ public class UISpinPointProgress : Component
 
     public virtual void OnRewardClicked(UISpinPointReward mark)
     {
-        if (Spin is not null && mark.Reward is { } reward && Spin.CanClaim(reward.point))
+        if (Claiming.IsCompleted && mark.unlocked && claimer is not null && Spin?.Detail is { } wheel && mark.Reward is { } reward && Spin.CanClaim(reward.point))
         {
-            DoClaimReward(mark, 1);
+            Claiming = Claim(claimer, Spin, wheel, mark, reward);
         }
     }
 
-    public void DoClaimReward(UISpinPointReward mark, int multiply)
+    private static async Task Claim(ISpinPointClaimer claimer, Spin spin, SpinDetail wheel, UISpinPointReward mark, PointReward reward)
     {
-        RewardConsumer.ConsumeReward(mark.Reward!.reward, multiply);
-        Spin!.DoClaim(mark.Reward.point);
         mark.CanClaim = false;
+        if (await claimer.Claim(wheel, reward))
+        {
+            spin.DoClaim(reward.point);
+        }
+        else
+        {
+            mark.CanClaim = true;
+        }
     }
 }

@@ -10,5 +10,6 @@ internal static class GatchaCalls
         var routes = new BackendRoutes<GatchaHandlers>(calls);
         routes.Post(GatchaRoutes.Spin, RouteAccess.Account, static (family, call) => family.Spin(call));
         routes.Post(GatchaRoutes.OpenLuckyBox, RouteAccess.Account, static (family, call) => family.OpenBox(call));
+        routes.Post(GatchaRoutes.ClaimPointReward, RouteAccess.Account, static (family, call) => family.ClaimPointReward(call));
     }
 }

@@ -15,8 +15,9 @@ namespace LocalServices.Backend.Handlers;
 /// point per turn on a wheel with points, and answers the prizes with the ledger's balances of the price's kind and the prizes' kinds.
 /// A lucky box names its set and how many of the set's boxes the player has opened: a set other than the one being
 /// opened, or none opened, starts the set afresh; the backend takes the box's price and reveals a prize drawn by weight
-/// among those not yet revealed (the last one without a draw), grants it and answers it with the balances. A refused
-/// call changes nothing.
+/// among those not yet revealed (the last one without a draw), grants it and answers it with the balances. A point
+/// reward names its wheel and threshold: the backend grants it once per wheel, only when the wheel's spin points it
+/// counts reach the threshold, and answers the points, the rewards and the balances. A refused call changes nothing.
 /// </summary>
 internal sealed class GatchaHandlers(BackendUnitOfWork unitOfWork, BackendOptions options, TimeProvider clock, BackendDocuments documents,
     AccountStore accounts, BackendLedger ledger, RewardGranter rewards)
@@ -108,6 +109,38 @@ internal sealed class GatchaHandlers(BackendUnitOfWork unitOfWork, BackendOption
         {
             item = prize.Id,
             balances = Balances(call.UserId, prize.Rewards.Select(reward => reward.ItemId).Prepend(set.Cost.ItemId)),
+        });
+    }
+
+    internal BackendAnswer ClaimPointReward(BackendCall call)
+    {
+        var wheel = Catalogue.Wheel(call.FormNumber(FormFields.Id, int.MinValue, int.MaxValue))
+            ?? throw CallRefusedException.BadInput("the gacha has no such wheel");
+        var reward = wheel.PointReward(call.FormNumber(FormFields.Point, int.MinValue, int.MaxValue))
+            ?? throw CallRefusedException.BadInput("the wheel has no point reward at that threshold");
+        var state = unitOfWork.InTransaction(() =>
+        {
+            var state = documents.UpdatePlayer<GatchaState>(call.UserId, state =>
+            {
+                if (state.Points.GetValueOrDefault(wheel.Id) < reward.Point)
+                {
+                    throw CallRefusedException.Conflict("the wheel's spin points have not reached the reward");
+                }
+                var claimed = state.ClaimedPoints.GetValueOrDefault(wheel.Id) ?? [];
+                if (claimed.Contains(reward.Point))
+                {
+                    throw CallRefusedException.Conflict("the point reward is claimed already");
+                }
+                state.ClaimedPoints[wheel.Id] = [.. claimed, reward.Point];
+            });
+            rewards.Grant(call.UserId, reward.Rewards);
+            return state;
+        });
+        return BackendAnswer.Ok(new GatchaPointRewardResult
+        {
+            point = state.Points.GetValueOrDefault(wheel.Id),
+            rewards = [.. reward.Rewards.Select(each => new GatchaGrant { itemId = each.ItemId, quantity = each.Quantity })],
+            balances = Balances(call.UserId, reward.Rewards.Select(each => each.ItemId)),
         });
     }
 

@@ -149,7 +149,7 @@ public static class SpinScreenLook
         marks.Fill();
         marks.SceneObject.SetActive(false);
         var progress = track.SceneObject.AddComponent<UISpinPointProgress>();
-        (progress.progressor, progress.rewardContainer) = (bar, marks);
+        (progress.progressor, progress.rewardContainer, progress.claimer) = (bar, marks, new LobbySpinPointClaimer());
         Mark(marks, look);
         marks.SceneObject.SetActive(true);
         return progress;
