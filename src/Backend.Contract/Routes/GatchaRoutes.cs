@@ -9,6 +9,7 @@ public static class GatchaRoutes
     [Post]
     public const string OpenLuckyBox = "gatcha/lucky-box";
 
-    /// <summary>POST: a wheel's point reward, named by the wheel and the reward's threshold.</summary>
+    /// <summary>A wheel's point reward, named by the wheel and the reward's threshold.</summary>
+    [Post]
     public const string ClaimPointReward = "gatcha/point-reward";
 }
