@@ -44,7 +44,7 @@ public sealed class HeroOffersShowcase : FromLobbyShowcase
         TapText("continue to the match's rewards", static () => kContinue, kLobbyFrames);
         WaitFrames("the rewards show", 60);
         TapText("continue to the lobby", static () => kContinue, kLobbyFrames);
-        WaitUntil("the super offer shows", () => Offer() is { Popup.IsVisible: true }, HeroCollectionShowcase.kAnswerFrames);
+        WaitUntil("the super offer shows", () => Offer() is { Popup.IsVisible: true }, kLobbyFrames);
         WaitFrames("the popup settles", 30);
         Assert("the super offer of rarity R shows its normal and sale prices", () =>
             Offer() is { rarity: RarityLevel.R } popup && popup.iapBtn.ActiveSelf && LobbyView.Ins is { View.IsVisible: true }

@@ -74,7 +74,7 @@ public sealed class PeriodicQuestBackendTests : IDisposable
         var beforeOpening = Progress(kDailySummon);
 
         MonthlyQuestPopup.Show();
-        _ui.Host.RunUntil(static () => Progress(kDailySummon) == 1, 120, "the daily summon quest shows the backend's count");
+        _ui.Host.RunUntil(static () => Progress(kDailySummon) == 1, what: "the daily summon quest shows the backend's count");
 
         Assert.Equal(0, beforeOpening);
         Assert.Equal(reads + 1, Backend.Calls("quest/daily"));
