@@ -94,6 +94,7 @@ internal sealed class LocalEnvironment : IDisposable
         PlatformStore.Configure(host.StoreUrl);
         LocalServiceSwitch.Handler = serving => Task.Run(() => serving ? host.StartServingAsync() : host.StopServingAsync());
         LocalServiceSwitch.MaintenanceHandler = on => host.Backend.Options.UnderMaintenance = on;
+        LocalServiceSwitch.DeveloperCallsHandler = on => host.Backend.Options.DeveloperCalls = on;
         LocalServiceSwitch.MailHandler = (userId, title, message, gifts) => host.Backend.Mail.Send(userId, title, message,
             [.. gifts.Select(gift => CatalogueReward.OfValue(gift.ItemId, gift.Value))], s_mailLifetime);
         LocalServiceSwitch.RankedPlayersHandler = (count, seed) => RankedPlayerSeed.Seed(host.Backend, count, seed);

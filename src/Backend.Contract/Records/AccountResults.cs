@@ -10,6 +10,16 @@ public sealed class ChangeNameResult : GameServiceResult
     public int data;
 }
 
+/// <summary>The account's balances after a development grant.</summary>
+public sealed class DevelopmentGrantResult : GameServiceResult
+{
+    public int igc;
+    public int cgc;
+    public int zek;
+    public int energy;
+    public int rankingPoint;
+}
+
 public sealed class SocailResult : GameServiceResult
 {
     public List<bool> social = [];

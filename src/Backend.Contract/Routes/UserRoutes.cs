@@ -35,4 +35,8 @@ public static class UserRoutes
 
     [Post]
     public const string SocialReward = "user/social-reward";
+
+    /// <summary>Answered only by a backend started for development.</summary>
+    [Post]
+    public const string DevelopmentGrant = "user/dev-grant";
 }

@@ -2,9 +2,9 @@ namespace Engine.Platform;
 
 /// <summary>
 /// Stops and starts the local stand-ins of the remote services when the host runs them in the same program, puts
-/// their game backend under maintenance, sends mail to a player's mailbox there, fills its ranking with made-up
+/// their game backend under maintenance, lets it answer its developer calls, sends mail to a player's mailbox there, fills its ranking with made-up
 /// players, counts a player's quest goals there and opens tournaments with made-up players: a host that can sets
-/// <see cref="Handler"/> (true starts them serving, false stops them), <see cref="MaintenanceHandler"/>,
+/// <see cref="Handler"/> (true starts them serving, false stops them), <see cref="MaintenanceHandler"/>, <see cref="DeveloperCallsHandler"/>,
 /// <see cref="MailHandler"/>, <see cref="RankedPlayersHandler"/>, <see cref="QuestGoalHandler"/> and
 /// <see cref="TournamentHandler"/> for its world. Without a handler a request is logged and changes nothing.
 /// </summary>
@@ -21,6 +21,13 @@ public static class LocalServiceSwitch
     {
         get => World.Current?.State<Holder>().maintenance;
         set => World.CurrentState<Holder>().maintenance = value;
+    }
+
+    /// <summary>Lets the game backend answer its developer calls (true) or refuses them (false).</summary>
+    public static Action<bool>? DeveloperCallsHandler
+    {
+        get => World.Current?.State<Holder>().developerCalls;
+        set => World.CurrentState<Holder>().developerCalls = value;
     }
 
     /// <summary>Puts a mail (user id, title, text, gifts as item kind and value: an amount, or the id of an emoji or map skin) into a player's mailbox on the game backend.</summary>
@@ -76,6 +83,9 @@ public static class LocalServiceSwitch
         handler(on);
     }
 
+    /// <summary>Lets the game backend run in this program answer its developer calls, or refuses them; a backend run elsewhere keeps its own setting.</summary>
+    public static void AllowDeveloperCalls(bool on) => DeveloperCallsHandler?.Invoke(on);
+
     /// <summary>Sends a mail with gifts to the player's mailbox on the game backend.</summary>
     public static void SendMail(string userId, string title, string message, IReadOnlyList<(int ItemId, int Value)> gifts)
     {
@@ -124,6 +134,7 @@ public static class LocalServiceSwitch
     {
         public Func<bool, Task>? handler;
         public Action<bool>? maintenance;
+        public Action<bool>? developerCalls;
         public Action<string, string, string, IReadOnlyList<(int ItemId, int Value)>>? mail;
         public Action<int, int>? rankedPlayers;
         public Action<string, string, int>? questGoal;

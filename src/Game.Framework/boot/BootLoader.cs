@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Platform;
 using Engine.UI;
 using kolra.meta;
 using kolra.services;
@@ -74,11 +75,15 @@ public sealed class BootLoader : Component
         private set => World.Require().State<Slot>().loader = value;
     }
 
-    /// <summary>Selects the first profile whose id is the configured one; none when no profile has it.</summary>
+    /// <summary>
+    /// Selects the first profile whose id is the configured one (none when no profile has it) and lets the local game
+    /// backend answer its developer calls only when that profile allows cheats.
+    /// </summary>
     public static void SelectProfile()
     {
         var config = GlobalConfig.Ins ?? throw new InvalidOperationException("The GlobalConfig asset is missing.");
         GlobalConfig.SelectedProfile = Profiles.Ins?.profiles.Find(profile => profile.id == config.selectedProfileId);
+        LocalServiceSwitch.AllowDeveloperCalls(GlobalConfig.SelectedProfile?.cheatEnabled ?? false);
     }
 
     /// <summary>Makes the shipped profile of that name the configured one and selects it; none when no profile has the name.</summary>

@@ -43,6 +43,7 @@ internal static class BackendCallGroups
         calls.MapChallengeCalls();
         calls.MapTournamentCalls();
         calls.MapDiagnosticCalls();
+        calls.MapDevelopmentCalls();
         calls.MapServerCalls();
         app.MapFallback("{**path}", BackendCallFilter.UnknownAction);
     }

@@ -60,7 +60,7 @@ public sealed class BackendOptions
 
     public int SocialNetworkCount { get; set; } = 3;
 
-    /// <summary>Answers the developer calls (the event's test spin); off on every shipped profile.</summary>
+    /// <summary>Answers the developer calls (the event's test spin, the currency and rank grants); off on every shipped profile.</summary>
     public bool DeveloperCalls { get; set; }
 
     /// <summary>Seed of the backend's random draws (transcendence rolls, summons).</summary>

@@ -53,6 +53,7 @@ public sealed class BackendService
         typeof(ChallengeHandlers),
         typeof(TournamentHandlers),
         typeof(DiagnosticHandlers),
+        typeof(DevelopmentHandlers),
         typeof(ServerHandlers),
     ];
 

@@ -1,0 +1,99 @@
+using System.Net;
+using Backend.Contract;
+using Backend.Contract.Routes;
+using Engine;
+using Engine.Platform;
+using game.core;
+using game.lobby.cheats;
+using game.shop.currencies;
+using game_service;
+using kolra;
+using kolra.boot;
+using kolra.userdata.stats;
+using LocalServices.Backend;
+
+namespace Game.Tests.Services;
+
+/// <summary>The developer grants of currencies and rank points: refused by a shipped backend, granted once by a development one.</summary>
+[ServicesHost]
+public sealed class DevelopmentGrantTests : IDisposable
+{
+    private readonly LocalBackend _backend;
+    private readonly HeroAccount _player;
+
+    public DevelopmentGrantTests()
+    {
+        _backend = new LocalBackend();
+        GlobalConfig.SelectedProfile = new ProfileConfig { cheatEnabled = true };
+        _backend.Login();
+        _player = new HeroAccount(_backend);
+        _player.SetBalances((BackendLedger.Igc, 500), (BackendLedger.RankingPoint, 40));
+    }
+
+    public void Dispose()
+    {
+        _player.Dispose();
+        _backend.Dispose();
+    }
+
+    private static CheatCurrencyBtn Gift(string currencyName)
+    {
+        var gift = new SceneObject("gift").AddComponent<CheatCurrencyBtn>();
+        gift.currencyName = currencyName;
+        return gift;
+    }
+
+    [Fact]
+    public void A_backend_not_started_for_development_refuses_the_grant_and_changes_nothing()
+    {
+        var refused = _player.Post(UserRoutes.DevelopmentGrant, null, (FormFields.ItemId, "0"), (FormFields.Amount, "100000"));
+        var throughGame = _backend.Run(() => GameService.GrantDevelopment(ItemType.RankingPoint, 10));
+
+        Assert.Equal(HttpStatusCode.Forbidden, refused.Status);
+        Assert.Equal(ResponseCode.REQUEST_ERROR, throughGame.code);
+        Assert.Equal((500, 40), (_player.Balance(BackendLedger.Igc), _player.Balance(BackendLedger.RankingPoint)));
+    }
+
+    [Fact]
+    public void The_currency_gift_grants_its_value_once_through_a_development_backend_and_shows_the_answered_balance()
+    {
+        _player.Service.Options.DeveloperCalls = true;
+        IGC.SetValue(0);
+
+        _backend.Run(Gift(IGC.CurrencyName).Grant);
+        _backend.Run(Gift("NoSuchCurrency").Grant);
+        var rank = _backend.Run(() => GameService.GrantDevelopment(ItemType.RankingPoint, 25));
+
+        Assert.Equal((100500, 65), (_player.Balance(BackendLedger.Igc), _player.Balance(BackendLedger.RankingPoint)));
+        Assert.Equal((100500.0, 65), (IGC.Value, UserStatIds.RankScore.AsInt));
+        Assert.Equal(ResponseCode.SUCCESS, rank.code);
+    }
+
+    [Theory]
+    [InlineData("Dev", true)]
+    [InlineData("Live", false)]
+    public void Selecting_a_profile_lets_the_local_backend_answer_the_grants_only_where_cheats_are_allowed(string profile, bool answered)
+    {
+        LocalServiceSwitch.DeveloperCallsHandler = on => _player.Service.Options.DeveloperCalls = on;
+
+        BootLoader.SelectProfile(profile);
+        var grant = _backend.Run(() => GameService.GrantDevelopment(ItemType.IGC, 100));
+
+        Assert.Equal((answered ? ResponseCode.SUCCESS : ResponseCode.REQUEST_ERROR, answered ? 600 : 500),
+            (grant.code, _player.Balance(BackendLedger.Igc)));
+    }
+
+    [Theory]
+    [InlineData(BackendLedger.RankingPoint, "-41")]
+    [InlineData(BackendLedger.HeroExp, "10")]
+    [InlineData(BackendLedger.Igc, "1000000001")]
+    public void A_development_backend_refuses_a_balance_below_zero_a_kind_it_does_not_grant_and_an_oversized_change(int itemId, string amount)
+    {
+        _player.Service.Options.DeveloperCalls = true;
+
+        var refused = _player.Post(UserRoutes.DevelopmentGrant, null, (FormFields.ItemId, $"{itemId}"), (FormFields.Amount, amount));
+
+        Assert.True(refused.Status is HttpStatusCode.BadRequest or HttpStatusCode.Conflict, $"{refused.Status}");
+        Assert.Equal((500, 40), (_player.Balance(BackendLedger.Igc), _player.Balance(BackendLedger.RankingPoint)));
+    }
+}
