@@ -2,6 +2,7 @@ using Engine.Platform;
 using Engine.Tests.UI;
 using Engine.UI;
 using game.lobby.view;
+using kolra.boot.accounts;
 using Game.Tests.Boot;
 using Game.Tests.Services;
 
@@ -33,11 +34,14 @@ internal sealed class PlayerGame : IDisposable
 
     public ScreenInput Screen { get; }
 
-    /// <summary>Waits for the sign-in panel, presses "Play as guest" and closes the popups that greet a new player in the lobby.</summary>
+    /// <summary>
+    /// Waits for the sign-in panel, presses "Play as guest", waits for the lobby of the signed-in guest (after a sign-out
+    /// the lobby of the guest before may still stand) and closes the popups that greet a new player in the lobby.
+    /// </summary>
     public void PlayAsGuest()
     {
         Screen.TapText("Play as guest", BootRun.kBootFrames);
-        Screen.WaitUntil(() => LobbyView.Ins is { View.IsVisible: true }, BootRun.kBootFrames, "lobby");
+        Screen.WaitUntil(() => Authenticate.CurrentUser is not null && LobbyView.Ins is { View.IsVisible: true }, BootRun.kBootFrames, "lobby");
         Screen.CloseGreetings();
     }
 
