@@ -46,9 +46,10 @@ public sealed class OverlaysShowcase : Showcase
         Assert("one toast shows both lines", () => BaseToast.Ins is { Count: 2 });
         Step("show the tooltip of the target at the right edge", () =>
             BaseTooltip.ShowWithParams(KitTooltip.kTooltipName, screen.tooltipTarget.Transform, [OverlaysScene.kTooltipText]));
-        Assert("its pivot follows the edge and its offset points left", () =>
+        // The tooltip places itself once its layout has run, which may take a frame more on a loaded machine.
+        WaitUntil("its pivot follows the edge and its offset points left", () =>
             BaseTooltip.Ins?.Popup.content is { } content && MathF.Abs(content.pivot.X - OverlaysScene.kTargetShare) < 0.01f
-            && content.pivot.Y == 0 && content.LocalToScreenPoint(Vector2.Zero).X < CenterOf(screen.tooltipTarget).X);
+            && content.pivot.Y == 0 && content.LocalToScreenPoint(Vector2.Zero).X < CenterOf(screen.tooltipTarget).X, 30);
         Step("open the drawer", () => BaseDrawer.Open(KitDrawer.kDrawerName));
         WaitUntil("the drawer has opened", () => screen.drawer.Drawer.Visibility == ViewVisibility.Visible, 60);
         Step("start the countdown and spend one energy at the cap", () =>
