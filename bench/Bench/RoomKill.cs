@@ -11,7 +11,7 @@ namespace Bench;
 internal sealed class RoomKill(TimeSpan after)
 {
     /// <summary>How long the game client waits on a silent connection before it counts it lost.</summary>
-    public const int GameTimeoutMs = 5000;
+    public const int GameTimeoutMs = Engine.Platform.LiteNetRoomTransport.DefaultDisconnectTimeoutMs;
 
     public static readonly TimeSpan Watch = TimeSpan.FromSeconds(10);
 

@@ -12,6 +12,12 @@ namespace Engine.Platform;
 /// </summary>
 public sealed class LiteNetRoomTransport : IRoomTransport
 {
+    /// <summary>
+    /// How long a silent connection lasts before it counts as lost. With the transport's one-second pings and its
+    /// update tick, a server that dies is reported lost within five seconds.
+    /// </summary>
+    public const int DefaultDisconnectTimeoutMs = 4000;
+
     private readonly EventBasedNetListener _listener = new();
     private readonly SocketManager _manager;
     private readonly bool _pumped;
@@ -20,7 +26,7 @@ public sealed class LiteNetRoomTransport : IRoomTransport
     /// <summary>The connection left behind when the transport moved to another server; its events are not raised.</summary>
     private volatile NetPeer? _retired;
 
-    public LiteNetRoomTransport(int disconnectTimeoutMs = 5000, bool pumped = false)
+    public LiteNetRoomTransport(int disconnectTimeoutMs = DefaultDisconnectTimeoutMs, bool pumped = false)
     {
         _pumped = pumped;
         _manager = new SocketManager(_listener)
