@@ -18,8 +18,14 @@ internal interface IRoomBenchClients : IDisposable
     /// <summary>Starts or ends keeping round trips and counting deliveries.</summary>
     void Measure(bool on);
 
+    /// <summary>From the timestamp on, round trips are also kept apart (a kill's moment).</summary>
+    void SplitAt(long timestamp);
+
     /// <summary>Stops the sends and gives what was measured.</summary>
     RoomClientResults Stop();
+
+    /// <summary>What each client saw, once stopped.</summary>
+    IReadOnlyList<ClientOutcome> Outcomes();
 }
 
 /// <summary>What the clients measured: their round trips and the events and states delivered to them.</summary>

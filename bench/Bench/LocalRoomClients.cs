@@ -33,8 +33,6 @@ internal sealed class LocalRoomClients : IRoomBenchClients
         _pump = new ClientPump(_clients, ClientThreads);
     }
 
-    public IReadOnlyList<RoomBenchClient> Clients => _clients;
-
     public TimeSpan CpuTime => ClientPump.ProcessCpuTime;
 
     public Collections CollectionsSoFar() => Collections.OfThisProcess;
@@ -66,6 +64,8 @@ internal sealed class LocalRoomClients : IRoomBenchClients
 
     public void Measure(bool on) => _clients.ForEach(client => client.Measuring = on);
 
+    public void SplitAt(long timestamp) => _clients.ForEach(client => Volatile.Write(ref client.SplitAt, timestamp));
+
     public RoomClientResults Stop()
     {
         if (_collectionsHeldOff && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
@@ -77,6 +77,8 @@ internal sealed class LocalRoomClients : IRoomBenchClients
         return new RoomClientResults(RoundTripSamples.Merge(_clients.Select(client => client.Samples)),
             _clients.Sum(client => client.EventsReceived), _clients.Sum(client => client.StatesReceived));
     }
+
+    public IReadOnlyList<ClientOutcome> Outcomes() => [.. _clients.Select(client => client.Outcome())];
 
     /// <summary>
     /// Holds this process's garbage collections off while measuring, so that a pause of the thousands of clients does

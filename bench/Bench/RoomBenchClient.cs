@@ -86,6 +86,9 @@ internal sealed class RoomBenchClient : IRoomCallbacks, IDisposable
 
     public IReadOnlyList<double> SamplesAfterSplit => _samplesAfterSplit;
 
+    /// <summary>What the client saw, for a kill report.</summary>
+    public ClientOutcome Outcome() => new(_room, DisconnectedAt, [.. _samples], [.. _samplesAfterSplit]);
+
     /// <summary>The socket the client reads, once it connects.</summary>
     public System.Net.Sockets.Socket? Socket => _transport.Socket;
 

@@ -62,6 +62,14 @@ internal sealed class RoomClientProcesses : IRoomBenchClients
         return new RoomClientResults(samples, counts.Sum(count => count.Events), counts.Sum(count => count.States));
     }
 
+    public void SplitAt(long timestamp) => AskAll(FormattableString.Invariant($"{RoomClientWorker.SplitLine} {timestamp}"));
+
+    public IReadOnlyList<ClientOutcome> Outcomes()
+    {
+        AskAll(RoomClientWorker.OutcomesLine);
+        return [.. _workers.SelectMany(worker => ClientOutcome.ReadAll(RoomClientWorker.OutcomesFile(worker.File)))];
+    }
+
     /// <summary>Sends the line to every process first and then reads each answer, so the processes act on it together.</summary>
     private List<string[]> AskAll(string line)
     {
@@ -102,6 +110,7 @@ internal sealed class RoomClientProcesses : IRoomBenchClients
             }
             process.Dispose();
             File.Delete(file);
+            File.Delete(RoomClientWorker.OutcomesFile(file));
         }
     }
 }

@@ -7,8 +7,9 @@ namespace Bench;
 /// A client process of a room benchmark (this program run with <c>rooms-clients PORT FIRST PINGS STATES TIMEOUT FILE</c>):
 /// it reads one identity token a line up to an empty line, two for each of its rooms numbered from FIRST on, joins
 /// them through the master at PORT and says <c>ready</c>; then it answers the lines its parent sends: <c>run</c>,
-/// <c>measure on</c>, <c>measure off</c>, <c>collections</c> and <c>stop</c>, which writes its round trips to FILE
-/// (one little-endian double each) and says how many events and states it was delivered.
+/// <c>measure on</c>, <c>measure off</c>, <c>split TIMESTAMP</c> (round trips sent from then on are also kept apart),
+/// <c>collections</c>, <c>stop</c>, which writes its round trips to FILE (one little-endian double each) and says how
+/// many events and states it was delivered, and <c>outcomes</c>, which writes what each client saw to FILE.outcomes.
 /// </summary>
 internal static class RoomClientWorker
 {
@@ -19,6 +20,11 @@ internal static class RoomClientWorker
     public const string MeasureLine = "measure";
     public const string CollectionsLine = "collections";
     public const string StopLine = "stop";
+    public const string SplitLine = "split";
+    public const string OutcomesLine = "outcomes";
+
+    /// <summary>The file a worker writes its clients' outcomes to, beside its round trips' file.</summary>
+    public static string OutcomesFile(string file) => file + ".outcomes";
 
     public static void Serve(string[] args)
     {
@@ -52,6 +58,12 @@ internal static class RoomClientWorker
             case [MeasureLine, var on]:
                 clients.Measure(on == "on");
                 return DoneLine;
+            case [SplitLine, var timestamp]:
+                clients.SplitAt(long.Parse(timestamp, CultureInfo.InvariantCulture));
+                return SplitLine;
+            case [OutcomesLine]:
+                ClientOutcome.WriteAll(OutcomesFile(file), clients.Outcomes());
+                return OutcomesLine;
             case [CollectionsLine]:
                 return $"{CollectionsLine} {clients.CollectionsSoFar().ToWords()}";
             case [StopLine]:

@@ -21,16 +21,13 @@ internal sealed class RoomKill(TimeSpan after)
     public TimeSpan Window => after + Watch;
 
     /// <summary>Measures up to the kill, kills the last game server and watches the directory; what happened.</summary>
-    public KillOutcome Run(RoomBenchProcesses processes, IReadOnlyList<RoomBenchClient> clients)
+    public KillOutcome Run(RoomBenchProcesses processes, IRoomBenchClients clients)
     {
         Thread.Sleep(after);
         var serverId = RoomBenchProcesses.GameId(processes.Games.Count - 1);
         var rooms = processes.RoomsOf(serverId);
         var killedAt = Stopwatch.GetTimestamp();
-        foreach (var client in clients)
-        {
-            Volatile.Write(ref client.SplitAt, killedAt);
-        }
+        clients.SplitAt(killedAt);
         processes.Games[^1].Kill();
         long? droppedAt = null;
         var watch = Stopwatch.StartNew();
@@ -50,7 +47,7 @@ internal sealed class RoomKill(TimeSpan after)
 internal sealed record KillOutcome(string ServerId, HashSet<string> Rooms, long KilledAt, long? DroppedAt)
 {
     /// <summary>What the killed server's players saw, when the directory dropped it, and the other rooms' round trips, as report lines.</summary>
-    public string Describe(IReadOnlyList<RoomBenchClient> clients)
+    public string Describe(IReadOnlyList<ClientOutcome> clients)
     {
         var victims = clients.Where(client => Rooms.Contains(client.Room)).ToList();
         var others = clients.Where(client => !Rooms.Contains(client.Room)).ToList();

@@ -32,7 +32,7 @@ internal static class RoomRoundTrip
     {
         var split = SplitOf(ref args);
         var kill = KillOf(ref args, split);
-        var clientProcesses = ClientProcessesOf(ref args, kill);
+        var clientProcesses = ClientProcessesOf(ref args);
         int[] rooms = args is [_, var only] ? [int.Parse(only)] : RealisticRooms;
         if (args is not [_, _])
         {
@@ -89,16 +89,16 @@ internal static class RoomRoundTrip
     }
 
     /// <summary><c>--client-processes P</c>: the clients run in P processes of their own; without it, in this one.</summary>
-    private static int ClientProcessesOf(ref string[] args, RoomKill? kill)
+    private static int ClientProcessesOf(ref string[] args)
     {
         var at = Array.IndexOf(args, "--client-processes");
         if (at < 0)
         {
             return 1;
         }
-        if (at + 1 >= args.Length || !int.TryParse(args[at + 1], out var processes) || processes < 1 || (kill is not null && processes > 1))
+        if (at + 1 >= args.Length || !int.TryParse(args[at + 1], out var processes) || processes < 1)
         {
-            throw new ArgumentException("--client-processes P needs a number of processes of 1 or more, and no --kill-one-after beside more than one.");
+            throw new ArgumentException("--client-processes P needs a number of processes of 1 or more.");
         }
         args = [.. args.Where((_, i) => i != at && i != at + 1)];
         return processes;
@@ -122,7 +122,7 @@ internal static class RoomRoundTrip
         var clientCollections = clients.CollectionsSoFar();
         var clock = Stopwatch.StartNew();
         clients.Measure(true);
-        var killed = kill?.Run(processes, ((LocalRoomClients)clients).Clients);
+        var killed = kill?.Run(processes, clients);
         if (kill is null)
         {
             Thread.Sleep(Measure);
@@ -144,7 +144,7 @@ internal static class RoomRoundTrip
             States = results.States,
             ServiceCollections = serviceCollected,
             ClientCollections = clientsCollected,
-            KillReport = killed?.Describe(((LocalRoomClients)clients).Clients) ?? string.Empty,
+            KillReport = killed?.Describe(clients.Outcomes()) ?? string.Empty,
         };
     }
 
