@@ -5,6 +5,7 @@ using game.core;
 using game.lobby.popups;
 using game_service;
 using kolra;
+using kolra.ads;
 using kolra.leaderboard;
 using LocalServices;
 using LocalServices.Backend;
@@ -155,7 +156,8 @@ internal sealed class LocalEnvironment : IDisposable
         InAppReview.Service = new ReviewServiceClient(platformUrl, DeviceInfo.UniqueIdentifier);
         AdSdks.AppLovin = new AppLovinServiceSdk(platformUrl, DeviceInfo.UniqueIdentifier);
         AdSdks.IronSource = new IronSourceServiceSdk(platformUrl, DeviceInfo.UniqueIdentifier);
-        AdSdks.NativeAdmob = new NativeAdServiceModule();
+        var admob = ThirdPartyConfig.Ins?.adsConfig.FindAdsNetwork(AdsNetworkID.ADMOB)?.android.sdkKey ?? string.Empty;
+        AdSdks.NativeAdmob = new NativeAdServiceModule(platformUrl, DeviceInfo.UniqueIdentifier, admob);
         AnalyticsSdks.Attribution = new AttributionServiceSdk(platformUrl, DeviceInfo.UniqueIdentifier);
         AnalyticsSdks.SocialAppEvents = new SocialAppEventsServiceSdk(platformUrl, DeviceInfo.UniqueIdentifier);
         AnalyticsSdks.GameAnalytics = new GameAnalyticsServiceSdk(platformUrl, DeviceInfo.UniqueIdentifier);

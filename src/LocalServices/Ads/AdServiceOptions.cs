@@ -7,6 +7,7 @@ public sealed class AdServiceOptions
     {
         ["APPLOVIN"] = "local-applovin-sdk-key",
         ["IRONSRC"] = "local-ironsource-app-key",
+        ["ADMOB"] = "local-admob-app-id",
     };
 
     /// <summary>The ad units the service serves, by unit id.</summary>
@@ -18,5 +19,8 @@ public sealed class AdServiceOptions
         ["BANNER"] = new() { Network = "IRONSRC", Format = "BANNER", Creative = "Sky Racers" },
         ["INTERSTITIAL"] = new() { Network = "IRONSRC", Format = "INTERSTITIAL", MinSeconds = 3, Creative = "Garden Match: three in a row" },
         ["REWARDED_VIDEO"] = new() { Network = "IRONSRC", Format = "REWARDED", MinSeconds = 5, Creative = "Garden Match: three in a row", Revenue = 0.01 },
+        ["hd-admob-native-medium"] = new() { Network = "ADMOB", Format = "NATIVE", Creative = "Harbour Tycoon: build the busiest port", Revenue = 0.003 },
+        ["hd-admob-native-small"] = new() { Network = "ADMOB", Format = "NATIVE", Creative = "Harbour Tycoon", Revenue = 0.001 },
+        ["hd-admob-rewarded-inter"] = new() { Network = "ADMOB", Format = "RWD_INTER", MinSeconds = 5, Creative = "Moon Miners: dig deeper", Revenue = 0.008 },
     };
 }

@@ -1,16 +1,19 @@
+using System.Numerics;
+
 namespace Engine.Platform;
 
 /// <summary>
 /// One ad format of an ad SDK: loads ads of a unit from the ad service, and shows the loaded one full screen (an
-/// <see cref="AdOverlay"/> over the game, closed by the player) or as a banner strip at the bottom of the screen.
+/// <see cref="AdOverlay"/> over the game, closed by the player) or in place: a banner strip at the bottom of the
+/// screen or a native ad in a rectangle of it.
 /// A full-screen view the player watched to its end is completed at the service; only a view the service rewards
 /// raises <see cref="Rewarded"/>. Every callback comes off the main thread.
 /// </summary>
 internal sealed class AdSlot(AdServiceSession session, World world, string format, bool rewarded)
 {
     private LoadedAd? _ready;
-    private LoadedAd? _banner;
-    private bool _bannerImpressed;
+    private LoadedAd? _placed;
+    private bool _placedImpressed;
     private volatile bool _showing;
 
     public event Action<AdInfo> Loaded = static _ => { };
@@ -31,7 +34,12 @@ internal sealed class AdSlot(AdServiceSession session, World world, string forma
     public AdOverlay? Overlay { get; private set; }
 
     /// <summary>The banner strip on screen, or null.</summary>
-    public AdBannerStrip? Strip { get; private set; }
+    public AdBannerStrip? Strip => _inPlace as AdBannerStrip;
+
+    /// <summary>The native ad on screen, or null.</summary>
+    public AdNativePanel? Native => _inPlace as AdNativePanel;
+
+    private Component? _inPlace;
 
     public bool IsReady => Volatile.Read(ref _ready) is not null;
 
@@ -93,24 +101,35 @@ internal sealed class AdSlot(AdServiceSession session, World world, string forma
     }
 
     /// <summary>Puts the banner on screen: the ad loaded last, in place of the one shown before; nothing without one.</summary>
-    public void ShowBanner(float height)
+    public void ShowBanner(float height) => ShowInPlace(ad => AdBannerStrip.Open(session.Network, ad.Creative, height));
+
+    /// <summary>Puts the native ad in the area (x, y from the top left, width, height; physical pixels), as a banner is put.</summary>
+    public void ShowNative(Vector4 area, Color text, Color action) =>
+        ShowInPlace(ad => AdNativePanel.Open(session.Network, ad.Creative, area, text, action));
+
+    public void HideBanner() => HideInPlace();
+
+    public void HideNative() => HideInPlace();
+
+    /// <summary>Shows the ad loaded last in place on the main thread, records its impression once; nothing without an ad.</summary>
+    private void ShowInPlace(Func<LoadedAd, Component> open)
     {
         if (Interlocked.Exchange(ref _ready, null) is { } fresh)
         {
-            HideBanner();
-            _banner = fresh;
-            _bannerImpressed = false;
+            HideInPlace();
+            _placed = fresh;
+            _placedImpressed = false;
         }
-        if (_banner is not { } ad)
+        if (_placed is not { } ad)
         {
             return;
         }
-        Strip ??= AdBannerStrip.Open(session.Network, ad.Creative, height);
-        if (_bannerImpressed)
+        _inPlace ??= open(ad);
+        if (_placedImpressed)
         {
             return;
         }
-        _bannerImpressed = true;
+        _placedImpressed = true;
         session.Run(async () =>
         {
             await session.ShowAsync(ad).ConfigureAwait(false);
@@ -118,12 +137,12 @@ internal sealed class AdSlot(AdServiceSession session, World world, string forma
         });
     }
 
-    public void HideBanner()
+    private void HideInPlace()
     {
-        if (Strip is { } strip)
+        if (_inPlace is { } shown)
         {
-            Strip = null;
-            World.Destroy(strip.SceneObject);
+            _inPlace = null;
+            World.Destroy(shown.SceneObject);
         }
     }
 

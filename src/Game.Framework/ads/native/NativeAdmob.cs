@@ -6,7 +6,7 @@ namespace kolra.ads.native;
 
 /// <summary>
 /// The game's side of the platform-side native ad module of the ADMOB network (<see cref="AdSdks.NativeAdmob"/>).
-/// <see cref="Initialize"/> makes the module's one start-up call; the module answers by messages to this object's
+/// <see cref="Initialize"/> makes the module's start-up call and <see cref="Call"/> its other calls; the module answers by messages to this object's
 /// name (<see cref="ReceiveMessage"/>), each read on the thread that delivers it and raised as its event on the main
 /// thread at the dispatcher's next update, in arrival order. A record with too few fields or a number that does not
 /// parse is logged as an error and raises nothing. The events belong to the current world.
@@ -36,6 +36,17 @@ public sealed partial class NativeAdmob : SingletonMono<NativeAdmob>
             return;
         }
         module.CallStatic(admobAdsHelperClassName, kInitializeMethod, kObjectName, bridge.ReceiveMessage);
+    }
+
+    /// <summary>Calls a static method of the module class with one text argument; its answers come as messages.</summary>
+    public static void Call(string methodName, string argument)
+    {
+        if (AdSdks.NativeAdmob is not { } module)
+        {
+            Log.Warning($"This host has no native ad module for {methodName}.");
+            return;
+        }
+        module.CallStatic(admobAdsHelperClassName, methodName, argument);
     }
 
     /// <summary>Delivers one message of the module by its method name, from any thread.</summary>

@@ -240,7 +240,7 @@ public sealed class AdsControllerTests : IDisposable
     [Theory]
     [InlineData(AdsNetworkID.APPLOVIN, AdsType.NATIVE, AdsNetworkTexts.kAppLovinNoFormat)]
     [InlineData(AdsNetworkID.IRONSRC, AdsType.APP_OPEN, AdsNetworkTexts.kIronSourceNoFormat)]
-    [InlineData(AdsNetworkID.ADMOB, AdsType.NATIVE, AdsNetworkTexts.kAdmobNativeOnly)]
+    [InlineData(AdsNetworkID.ADMOB, AdsType.APP_OPEN, AdsNetworkTexts.kAdmobNativeOnly)]
     [InlineData(AdsNetworkID.ADMOB, AdsType.BANNER, AdsNetworkTexts.kAdmobNoFormat)]
     [InlineData(AdsNetworkID.VIDEOADS, AdsType.REWARDED, AdsNetworkTexts.kVideoAdsNoFormat)]
     public void A_network_asked_for_a_format_it_lacks_throws_its_text_and_the_format(AdsNetworkID id, AdsType type, string text)

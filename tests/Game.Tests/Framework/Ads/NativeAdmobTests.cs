@@ -70,7 +70,7 @@ public sealed class NativeAdmobTests : IDisposable
     public void The_admob_network_is_pending_until_the_module_started_on_another_thread_reports_itself_initialised()
     {
         var sent = new TaskCompletionSource();
-        AdSdks.NativeAdmob = new SignallingModule(new NativeAdServiceModule(), sent);
+        AdSdks.NativeAdmob = new PoolThreadModule(sent);
         var network = new AdmobAds(new AdsNetworkConfig { id = AdsNetworkID.ADMOB, enabled = true });
 
         network.Init();
@@ -83,14 +83,18 @@ public sealed class NativeAdmobTests : IDisposable
         Assert.Equal(NativeAdmob.kObjectName, NativeAdmob.Ins.SceneObject.Name);
     }
 
-    /// <summary>The module, telling the test once its message from the other thread has been handed over.</summary>
-    private sealed class SignallingModule(INativeAdModule module, TaskCompletionSource sent) : INativeAdModule
+    /// <summary>A module that reports itself initialised from a thread of the pool and tells the test once it has.</summary>
+    private sealed class PoolThreadModule(TaskCompletionSource sent) : INativeAdModule
     {
         public void CallStatic(string className, string methodName, string receiverName, Action<string, string> sendMessage) =>
-            module.CallStatic(className, methodName, receiverName, (name, data) =>
+            Task.Run(() =>
             {
-                sendMessage(name, data);
+                sendMessage(NativeAdServiceModule.kInitMessage, string.Empty);
                 sent.TrySetResult();
             });
+
+        public void CallStatic(string className, string methodName, string argument)
+        {
+        }
     }
 }

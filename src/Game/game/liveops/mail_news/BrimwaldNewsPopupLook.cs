@@ -6,7 +6,7 @@ namespace game.liveops.mail_news;
 
 /// <summary>
 /// The news popup in the default look: a title, the recycling list of news cards (the picture beside the title, the
-/// period and the text, the whole card a button), the do-not-show-again-today switch and a close button.
+/// period and the text, the whole card a button), the do-not-show-again-today switch, a close button and the "Support us" ad button.
 /// </summary>
 public static class BrimwaldNewsPopupLook
 {
@@ -41,7 +41,8 @@ public static class BrimwaldNewsPopupLook
         popup.checkNoShow = UiFactory.Toggle(panel, "No show", kNoShowText, look with { FontSize = 26 });
         popup.checkNoShow.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(420, 52));
         popup.closeButton = UiFactory.Button(panel, "Close", "Close", look.SecondaryButton, look);
-        popup.closeButton.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(240, 76));
+        popup.closeButton.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(-140, 26), new Vector2(240, 76));
+        SponsoredAdsLook.SupportButton(panel, look, new Vector2(140, 26), new Vector2(240, 76));
     }
 
     private static NewsViewsHolder Row(RectTransform content, UiLook look)

@@ -14,7 +14,8 @@ namespace game.liveops.mail_news;
 /// The mailbox: one row per mail of <see cref="GameService.MailsData"/>, in the backend's order, and the notice of an
 /// empty mailbox, set when the popup shows. Pulling the list down by <see cref="kPullDistance"/> or more empties it,
 /// reads the mails again and shows them; a further pull refresh is possible <see cref="timeReset"/> seconds of the
-/// scaled game clock after that. A deleted mail rebuilds the list while the popup is enabled.
+/// scaled game clock after that. A deleted mail rebuilds the list while the popup is enabled. The sponsored card shows
+/// from the end of the show to the start of the hide.
 /// </summary>
 public sealed class MailboxPopup : BasePopup
 {
@@ -30,6 +31,7 @@ public sealed class MailboxPopup : BasePopup
     public float time;
     public float timeReset = kTimeReset;
     public Button? closeButton;
+    public SceneObject? sponsoredCard;
 
     public readonly UIListContainer<MailDocs, MailSlotManager> lsContainer = new();
 
@@ -69,6 +71,12 @@ public sealed class MailboxPopup : BasePopup
         mailSetupDone = true;
         emptyTxt?.SetActive(lsContainer.UIList.Count(static row => row.SceneObject.ActiveSelf) == 0);
     }
+
+    /// <summary>The sponsored card asks for its native ad once the popup stands in its place.</summary>
+    protected override void OnShowDone() => sponsoredCard?.SetActive(true);
+
+    /// <summary>The sponsored card, and with it the native ad, leaves as the popup starts to hide.</summary>
+    protected override void OnWillHide() => sponsoredCard?.SetActive(false);
 
     protected override void Update()
     {

@@ -7,8 +7,8 @@ namespace game.liveops.mail_news;
 
 /// <summary>
 /// The mailbox in the default look: a title, the hint to pull for new mail, the scrolling list of mail rows (an
-/// envelope, the title, the date and the red new dot or the grey seen tick), the empty-mailbox notice and a close
-/// button.
+/// envelope, the title, the date and the red new dot or the grey seen tick), the empty-mailbox notice, the sponsored
+/// card and video button (<see cref="SponsoredAdsLook"/>) and a close button.
 /// </summary>
 public static class MailboxPopupLook
 {
@@ -42,7 +42,7 @@ public static class MailboxPopupLook
         var hint = UiFactory.Label(panel, string.Empty, 22, look.Text, name: "Hint").Localized(kPullHintTerm);
         hint.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(600, 30));
         var scroll = UiFactory.ScrollView(panel, "Mails", vertical: true, look);
-        scroll.GetComponent<RectTransform>()!.Fill(left: 24, right: 24, top: 124, bottom: 130);
+        scroll.GetComponent<RectTransform>()!.Fill(left: 24, right: 24, top: 124, bottom: 130 + SponsoredAdsLook.kCardHeight + 10);
         var content = scroll.content!;
         var layout = content.SceneObject.AddComponent<VerticalLayoutGroup>();
         (layout.spacing, layout.padding) = (10, RectOffset.All(6));
@@ -56,8 +56,11 @@ public static class MailboxPopupLook
         popup.emptyTxt = empty.SceneObject;
         var close = UiFactory.Button(panel, "Close", string.Empty, look.SecondaryButton, look);
         close.GetComponentInChildren<TextLabel>(includeInactive: true)!.Localized(ScriptTerms.TXT_CLOSE);
-        close.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(240, 76));
+        close.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(-140, 30), new Vector2(240, 76));
         popup.closeButton = close;
+        popup.sponsoredCard = SponsoredAdsLook.Card(panel, look, 120).SceneObject;
+        popup.sponsoredCard.SetActive(false);
+        SponsoredAdsLook.WatchButton(panel, look, new Vector2(140, 30), new Vector2(260, 76));
     }
 
     private static MailSlotManager Row(RectTransform content, UiLook look)
