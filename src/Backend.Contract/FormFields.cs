@@ -4,6 +4,9 @@ namespace Backend.Contract;
 public static class FormFields
 {
     public const string ActionCount = "actionCount";
+
+    /// <summary>"1" on a gold shop refresh paid by a watched rewarded advert instead of gold.</summary>
+    public const string Advert = "advert";
     public const string Amount = "amount";
     public const string Bet = "bet";
     public const string BetCurrency = "betCurrency";

@@ -122,6 +122,10 @@ public static partial class GameService
     public static Task<RefeshIGCShopResult> RefeshIGCHero() =>
         Call(nameof(RefeshIGCHero), () => GameServiceAPI.Post<RefeshIGCShopResult>(ShopRoutes.RefreshIgcHero, null));
 
+    /// <summary>Refreshes the gold shop for the rewarded advert just watched, at no gold; the caller stores the count and the gold.</summary>
+    public static Task<RefeshIGCShopResult> RefeshIGCHeroByAdvert() =>
+        PostForm<RefeshIGCShopResult>(nameof(RefeshIGCHeroByAdvert), ShopRoutes.RefreshIgcHero, FormFields.Advert, 1);
+
     /// <summary>Draws a new rental list for its gold price; the caller stores the count and the gold.</summary>
     public static Task<RefeshRentShopResult> RefeshRentHero() =>
         Call(nameof(RefeshRentHero), () => GameServiceAPI.Post<RefeshRentShopResult>(ShopRoutes.RefreshRentHero, null));

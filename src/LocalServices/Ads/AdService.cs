@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using LocalServices.Cloud;
 using LocalServices.Storage;
 using LocalServices.Wire;
 
@@ -11,7 +12,8 @@ namespace LocalServices.Ads;
 /// by its setting with an ad (id, creative, revenue, minimum seconds), with no fill, or with a failure (503). Showing
 /// a loaded ad of the same device (<c>ads/show</c>) opens a view and records an impression, once per ad (again: 409).
 /// Completing a view (<c>ads/complete</c>) rewards it once its minimum seconds have passed on the service's clock,
-/// once (early or twice: 409). A completed view can be redeemed by the game backend once (<see cref="RedeemView"/>).
+/// once (early or twice: 409); a completed rewarded or rewarded-interstitial view completed with the player's sign-in
+/// token issues that player a ticket (<see cref="AdViewTickets"/>), which the game backend redeems once for a grant.
 /// Unknown units, ads and views answer 404, bad input 400; a refused call changes nothing. State in SQLite.
 /// </summary>
 public sealed partial class AdService
@@ -22,13 +24,20 @@ public sealed partial class AdService
     private readonly ServiceDatabase _database;
     private readonly AdServiceOptions _options;
     private readonly TimeProvider _clock;
+    private readonly IdentityTokens _tokens;
+    private readonly AdViewTickets _tickets;
     private readonly object _settings = new();
 
-    internal AdService(ServiceDatabase database, AdServiceOptions options, TimeProvider clock)
+    /// <summary>The formats whose completed views earn a reward.</summary>
+    private static readonly HashSet<string> s_rewardedFormats = ["REWARDED", "RWD_INTER"];
+
+    internal AdService(ServiceDatabase database, AdServiceOptions options, IdentityTokens tokens, TimeProvider clock)
     {
         _database = database;
         _options = options;
+        _tokens = tokens;
         _clock = clock;
+        _tickets = new AdViewTickets(database);
         _database.EnsureSchema("ads_sessions", """
             CREATE TABLE IF NOT EXISTS ads_sessions (device_id TEXT NOT NULL, network TEXT NOT NULL, PRIMARY KEY (device_id, network));
             CREATE TABLE IF NOT EXISTS ads_loaded (ad_id TEXT PRIMARY KEY, device_id TEXT NOT NULL, network TEXT NOT NULL, format TEXT NOT NULL,
@@ -39,6 +48,9 @@ public sealed partial class AdService
                 network TEXT NOT NULL, unit TEXT NOT NULL, revenue REAL NOT NULL, at INTEGER NOT NULL);
             """);
     }
+
+    /// <summary>The tickets of the rewarded views completed by signed-in players.</summary>
+    public AdViewTickets Tickets => _tickets;
 
     /// <summary>The name the service gives, in each ad, of the network that served it.</summary>
     public const string ServingNetwork = "LocalAdExchange";
@@ -63,22 +75,6 @@ public sealed partial class AdService
     /// <summary>The impressions recorded for the device.</summary>
     public int Impressions(string deviceId) => _database.QuerySingle("SELECT COUNT(*) FROM ads_impressions WHERE device_id = $device",
         static reader => reader.GetInt32(0), ("$device", deviceId));
-
-    /// <summary>
-    /// Marks one completed, unredeemed rewarded view of the device as redeemed and gives its id; null when the device
-    /// has none. A view is redeemed at most once.
-    /// </summary>
-    public string? RedeemView(string deviceId) => _database.InTransaction(() =>
-    {
-        var view = _database.QuerySingle("""
-            SELECT view_id FROM ads_views WHERE device_id = $device AND completed_at IS NOT NULL AND redeemed = 0 ORDER BY completed_at LIMIT 1
-            """, static reader => reader.GetString(0), ("$device", deviceId));
-        if (view is not null)
-        {
-            _database.Execute("UPDATE ads_views SET redeemed = 1 WHERE view_id = $view", ("$view", view));
-        }
-        return view;
-    });
 
     internal void Map(IEndpointRouteBuilder routes)
     {
@@ -189,15 +185,17 @@ public sealed partial class AdService
         var body = await RequestBody.ReadObject(request, BodyBytes);
         var device = Id(body, "device");
         var viewId = Id(body, "viewId");
+        var viewer = Viewer(request);
         var now = _clock.GetUtcNow().ToUnixTimeMilliseconds();
-        var known = _database.InTransaction(() =>
+        var completed = _database.InTransaction(() =>
         {
-            var row = _database.QuerySingle("SELECT opened_at, min_seconds, completed_at FROM ads_views WHERE view_id = $view AND device_id = $device",
-                static reader => ((long OpenedAt, double MinSeconds, bool Completed)?)(reader.GetInt64(0), reader.GetDouble(1), !reader.IsDBNull(2)),
+            var row = _database.QuerySingle("SELECT opened_at, min_seconds, completed_at, format FROM ads_views WHERE view_id = $view AND device_id = $device",
+                static reader => ((long OpenedAt, double MinSeconds, bool Completed, string Format)?)(reader.GetInt64(0), reader.GetDouble(1),
+                    !reader.IsDBNull(2), reader.GetString(3)),
                 ("$view", viewId), ("$device", device));
             if (row is not { } view)
             {
-                return false;
+                return (Known: false, Ticket: (string?)null);
             }
             if (view.Completed)
             {
@@ -208,9 +206,25 @@ public sealed partial class AdService
                 throw CallRefusedException.Conflict("the view has not lasted its minimum seconds");
             }
             _database.Execute("UPDATE ads_views SET completed_at = $now WHERE view_id = $view", ("$now", now), ("$view", viewId));
-            return true;
+            if (viewer is null || !s_rewardedFormats.Contains(view.Format))
+            {
+                return (Known: true, Ticket: null);
+            }
+            _tickets.Issue(viewId, viewer, now);
+            return (Known: true, Ticket: viewId);
         });
-        return known ? Results.Json(new { rewarded = true, viewId }) : NotFound("the device has no such view");
+        return completed.Known ? Results.Json(new { rewarded = true, viewId, ticket = completed.Ticket }) : NotFound("the device has no such view");
+    }
+
+    /// <summary>The signed-in player completing a view; none without a token; 401 for a token that is not valid.</summary>
+    private string? Viewer(HttpRequest request)
+    {
+        if (BearerToken.From(request) is not { } token)
+        {
+            return null;
+        }
+        var check = _tokens.Check(token);
+        return check.Status == TokenStatus.Valid ? check.UserId! : throw CallRefusedException.Unauthorised("the sign-in token is not valid");
     }
 
     private void Started(string device, string network)

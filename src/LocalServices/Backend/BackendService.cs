@@ -1,3 +1,4 @@
+using LocalServices.Ads;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Events;
 using LocalServices.Backend.Handlers;
@@ -85,8 +86,9 @@ public sealed class BackendService
         Levels = new AccountLevels(Accounts, Quests.Catalogue.Levels);
         Rewards = new RewardGranter(Ledger, Heroes, Documents, Levels, clock);
         OnlineTimes = new OnlineTimes(Documents, clock);
-        Shops = new ShopPurchases(database, Documents, Ledger, Rewards, Quests, clock, options.Seed);
-        HeroShops = new HeroShops(database, Documents, Ledger, Heroes, Accounts, options, clock);
+        var adTickets = new AdViewTickets(database);
+        Shops = new ShopPurchases(database, Documents, Ledger, Rewards, Quests, adTickets, clock, options.Seed);
+        HeroShops = new HeroShops(database, Documents, Ledger, Heroes, Accounts, adTickets, options, clock);
         UnitOfWork = new BackendUnitOfWork(database);
         CosmeticSales = new CosmeticSales(UnitOfWork, Ledger, Rewards);
         Purchases = new StorePurchaseVerifier(database, storePublicKey, this);

@@ -21,7 +21,7 @@ public sealed class PlatformServices
         Tracking = new TrackingService(database, options.Tracking, clock);
         TrackingSdk = new TrackingSdkRoutes(database, tokens, new ReceiptCheck(database, store.PublicKey), store.Catalogue, store.PackageName, clock);
         Notifications = new NotificationService(database, clock);
-        Ads = new AdService(database, options.Ads, clock);
+        Ads = new AdService(database, options.Ads, tokens, clock);
         Review = new ReviewService(database, clock);
     }
 

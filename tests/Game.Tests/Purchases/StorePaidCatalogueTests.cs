@@ -117,7 +117,7 @@ public sealed class StorePaidCatalogueTests : IDisposable
             {
                 return entry.Id;
             }
-            _ = shopCode == HeroShopCatalogue.DailyShop ? shops.RefreshDaily(_player.UserId) : shops.RefreshSoulstone(_player.UserId);
+            _ = shopCode == HeroShopCatalogue.DailyShop ? shops.RefreshDaily(_player.UserId, byAdvert: false) : shops.RefreshSoulstone(_player.UserId);
         }
         throw new InvalidOperationException($"the shop {shopCode} never offered {productId}");
     }

@@ -6,7 +6,7 @@ using LocalServices.Ads;
 
 namespace Game.Tests.Services;
 
-/// <summary>The ad network service over loopback: start-up keys, fills, views opened once and completed once, and redemption of completed views.</summary>
+/// <summary>The ad network service over loopback: start-up keys, fills, and views opened once and completed once.</summary>
 [ServicesHost]
 public sealed class AdServiceTests : IDisposable
 {
@@ -45,7 +45,7 @@ public sealed class AdServiceTests : IDisposable
     private string Show(string adId, string device = "device-a") => Post("show", new { device, adId }).Answer!["viewId"]!.GetValue<string>();
 
     [Fact]
-    public void A_view_is_rewarded_only_after_its_minimum_seconds_once_and_redeemed_once()
+    public void A_view_is_rewarded_only_after_its_minimum_seconds_and_once()
     {
         Start();
         var view = Show(Load());
@@ -53,15 +53,12 @@ public sealed class AdServiceTests : IDisposable
 
         _clock.Advance(TimeSpan.FromSeconds(4));
         Assert.Equal(HttpStatusCode.Conflict, Post("complete", new { device = "device-a", viewId = view }).Status);
-        Assert.Null(Ads.RedeemView("device-a"));
         _clock.Advance(TimeSpan.FromSeconds(1));
         var completed = Post("complete", new { device = "device-a", viewId = view });
         var again = Post("complete", new { device = "device-a", viewId = view });
 
         Assert.Equal((HttpStatusCode.OK, true), (completed.Status, completed.Answer!["rewarded"]!.GetValue<bool>()));
         Assert.Equal(HttpStatusCode.Conflict, again.Status);
-        Assert.Equal(view, Ads.RedeemView("device-a"));
-        Assert.Null(Ads.RedeemView("device-a"));
     }
 
     [Fact]
@@ -110,6 +107,5 @@ public sealed class AdServiceTests : IDisposable
         Assert.Equal(HttpStatusCode.NotFound, Post("complete", new { device = "device-a", viewId = "unknown" }).Status);
 
         Assert.Equal(0, Ads.Impressions("device-a"));
-        Assert.Null(Ads.RedeemView("device-a"));
     }
 }

@@ -5,6 +5,7 @@ using game.shop;
 using game.shop.currencies;
 using game.shop.daily;
 using game.shop.store;
+using Game.Tests.Services;
 using kolra.iap;
 using kolra.ui.meta.iap;
 using LocalServices.Backend;
@@ -110,6 +111,7 @@ public sealed class DailyShopPurchaseTests : IDisposable
         entry.WatchAdsComplete(false);
         _shop.Settle();
         var (messages, calls) = (_shop.Messages(), _shop.Backend.Calls(DailyBuy));
+        WatchedAdverts.Ticket(_shop.Backend, _shop.Clock);
         entry.WatchAdsComplete(true);
         _shop.Settle();
 

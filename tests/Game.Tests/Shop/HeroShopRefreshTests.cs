@@ -3,6 +3,7 @@ using game.core;
 using game.playerdata;
 using game.shop;
 using game.shop.currencies;
+using Game.Tests.Services;
 using game_service;
 using kolra.userdata;
 using LocalServices.Backend;
@@ -152,9 +153,10 @@ public sealed class HeroShopRefreshTests : IDisposable
     }
 
     [Fact]
-    public void A_watched_advert_redraws_the_gold_shop_and_announces_it_without_touching_the_counter()
+    public void A_watched_advert_redraws_the_gold_shop_for_no_gold_and_announces_it_without_touching_the_counter()
     {
         Gold(100);
+        WatchedAdverts.Ticket(_shop.Backend, _shop.Clock);
         var before = _shop.Backend.Run(GameService.GetShopIGCData).ConvertAll(static hero => hero._id);
         var refresh = ShopAdsRefresh.Build(_shop.Screen, new Vector2(0, 1), new Vector2(20, -80));
         var (announced, recoloured) = (0, 0);
@@ -167,7 +169,22 @@ public sealed class HeroShopRefreshTests : IDisposable
 
         Assert.Equal((1, 0), (announced, UserSaveData.Ins.RefeshIGCCount));
         Assert.Equal((0, false), (recoloured, GameGlobals.StaminaRefreshPending));
-        Assert.Equal((double)_shop.ServerGold, IGC.Value);
+        Assert.Equal((100, 100d), (_shop.ServerGold, IGC.Value));
         Assert.NotEqual(before, GameService.ShopIGCData!.ConvertAll(static hero => hero._id));
+    }
+
+    [Fact]
+    public void An_advert_the_ad_service_has_no_ticket_of_refreshes_nothing_and_shows_the_failure()
+    {
+        Gold(100);
+        var before = _shop.Backend.Run(GameService.GetShopIGCData).ConvertAll(static hero => hero._id);
+        var refresh = ShopAdsRefresh.Build(_shop.Screen, new Vector2(0, 1), new Vector2(20, -80));
+
+        refresh.WatchAdsComplete(true);
+        _shop.Settle(() => refresh.Settled);
+
+        Assert.Contains(_shop.Messages(), message => message.Text == DailyShopFixture.Text(RefeshShop.kFailedText));
+        Assert.Equal(100, _shop.ServerGold);
+        Assert.Equal(before, _shop.Backend.Run(GameService.GetShopIGCData).ConvertAll(static hero => hero._id));
     }
 }

@@ -68,12 +68,16 @@ internal sealed class AdServiceSession(Uri serviceUrl, string deviceId, string n
     /// <summary>Opens a view of the ad and gives the view's id.</summary>
     public async Task<string> ShowAsync(LoadedAd ad) => Text(await Post("ads/show", new JsonObject { ["adId"] = ad.Id }).ConfigureAwait(false), "viewId");
 
-    /// <summary>Whether the service rewarded the view (it refuses a view that ended early or was completed before).</summary>
+    /// <summary>
+    /// Whether the service rewarded the view (it refuses a view that ended early or was completed before). The view is
+    /// completed with the signed-in player's token, so that the service issues that player the view's ticket.
+    /// </summary>
     public async Task<bool> CompleteAsync(string viewId)
     {
         var url = new Uri(_root + "ads/complete");
+        var viewer = CloudBackend.IsConfigured && CloudBackend.Auth.CurrentUser is { } user ? await user.TokenAsync(false).ConfigureAwait(false) : null;
         var (status, answer) = await PlatformHttp.SendJsonAsync(HttpMethod.Post, url,
-            new JsonObject { ["device"] = deviceId, ["network"] = Network, ["viewId"] = viewId }, null, TimeoutSeconds).ConfigureAwait(false);
+            new JsonObject { ["device"] = deviceId, ["network"] = Network, ["viewId"] = viewId }, viewer, TimeoutSeconds).ConfigureAwait(false);
         return status == 200 && answer?["rewarded"]?.GetValue<bool>() == true;
     }
 

@@ -10,7 +10,8 @@ using kolra.util;
 namespace game.shop;
 
 /// <summary>
-/// Refreshes the gold hero shop after a rewarded advert: a watched advert refreshes through the backend, reads the
+/// Refreshes the gold hero shop after a rewarded advert: a watched advert refreshes through the backend (which
+/// redeems the player's ticket of that advert at the ad service and takes no gold), reads the
 /// shop again, moves the balances and experience to the backend's and publishes
 /// <see cref="ShopMessages.HeroShopChanged"/>; an advert closed early or a refusal shows the refresh-failed message
 /// and calls nothing more. It neither checks nor changes a refresh counter or price.
@@ -51,7 +52,7 @@ public sealed class ShopAdsRefresh : Component
     public async Task RefreshShop()
     {
         LoadingBuyPopup.Show();
-        var answer = await GameService.RefeshIGCHero();
+        var answer = await GameService.RefeshIGCHeroByAdvert();
         if (answer.code != ResponseCode.SUCCESS)
         {
             ShowFailed();

@@ -111,7 +111,7 @@ internal sealed class HeroShopHandlers(TimeProvider clock, BackendDocuments docu
 
     internal BackendAnswer RefreshDaily(BackendCall call)
     {
-        var (count, igc) = Shops.RefreshDaily(call.UserId);
+        var (count, igc) = Shops.RefreshDaily(call.UserId, call.FormValue(FormFields.Advert) is not null && call.FormNumber(FormFields.Advert, 0, 1) == 1);
         return BackendAnswer.Ok(new RefeshIGCShopResult { refeshIGCCount = count, igc = igc });
     }
 

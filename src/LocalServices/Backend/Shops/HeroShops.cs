@@ -1,3 +1,4 @@
+using LocalServices.Ads;
 using System.Globalization;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.State;
@@ -35,10 +36,12 @@ public sealed class HeroShops
     private readonly AccountStore _accounts;
     private readonly BackendOptions _options;
     private readonly TimeProvider _clock;
+    private readonly AdViewTickets _adTickets;
 
     internal HeroShops(ServiceDatabase database, BackendDocuments documents, BackendLedger ledger, HeroCollections heroes,
-        AccountStore accounts, BackendOptions options, TimeProvider clock)
+        AccountStore accounts, AdViewTickets adTickets, BackendOptions options, TimeProvider clock)
     {
+        _adTickets = adTickets;
         _database = database;
         _documents = documents;
         _ledger = ledger;
@@ -202,12 +205,22 @@ public sealed class HeroShops
         return account.Zek;
     });
 
-    /// <summary>Redraws the daily shop for its gold price; gives back the refreshes made and the gold left.</summary>
-    public (int Count, int Igc) RefreshDaily(string userId) => _database.InTransaction(() =>
+    /// <summary>
+    /// Redraws the daily shop for its gold price, or for a rewarded advert the player watched to its end (one of the
+    /// player's ad tickets redeemed; 403 without one); gives back the refreshes made and the gold left.
+    /// </summary>
+    public (int Count, int Igc) RefreshDaily(string userId, bool byAdvert) => _database.InTransaction(() =>
     {
         var count = ShopRefreshCounts.Today(_accounts.Find(userId), _clock).Igc;
-        var account = _ledger.Apply(userId, (BackendLedger.Igc, -GoldRefreshPrice(count)));
-        account = _accounts.Update(userId, changed =>
+        if (byAdvert)
+        {
+            _adTickets.Redeem(userId);
+        }
+        else
+        {
+            _ledger.Apply(userId, (BackendLedger.Igc, -GoldRefreshPrice(count)));
+        }
+        var account = _accounts.Update(userId, changed =>
         {
             ShopRefreshCounts.Renew(changed, _clock);
             changed.RefeshIgcShopCount++;

@@ -1,3 +1,4 @@
+using LocalServices.Ads;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Quests;
 using LocalServices.Backend.State;
@@ -26,11 +27,13 @@ public sealed class ShopPurchases
     private readonly QuestProgress _quests;
     private readonly TimeProvider _clock;
     private readonly int _seed;
+    private readonly AdViewTickets _adTickets;
 
     internal ShopPurchases(ServiceDatabase database, BackendDocuments documents, BackendLedger ledger, RewardGranter rewards,
-        QuestProgress quests, TimeProvider clock, int seed)
+        QuestProgress quests, AdViewTickets adTickets, TimeProvider clock, int seed)
     {
         _seed = seed;
+        _adTickets = adTickets;
         _database = database;
         _documents = documents;
         _ledger = ledger;
@@ -117,6 +120,10 @@ public sealed class ShopPurchases
             state.Bought[entry.Id] = state.Bought.GetValueOrDefault(entry.Id) + 1;
             return 0;
         });
+        if (entry is ShopEntry { Watch: true })
+        {
+            _adTickets.Redeem(userId);
+        }
         if (!storePaid && entry.Currency != NoPrice && entry.Price > 0)
         {
             var kind = LedgerKind(entry.Currency) ?? throw new InvalidOperationException($"no balance pays the currency {entry.Currency}");

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Platform;
 using kolra.ads;
 using LocalServices.Ads;
+using LocalServices.Wire;
 using static kolra.tracking.TrackingConstants;
 
 namespace Game.Tests.Framework.Ads;
@@ -33,7 +34,7 @@ public sealed class AdsFacadeTests : IDisposable
         Assert.Equal((1d, false), (Time.TimeScale, Audio.Paused));
         Assert.Contains(kRewardAdsComplete, _world.Tracking.Events);
         Assert.Contains(kAdsImpression, _world.Tracking.Events);
-        Assert.NotNull(_world.Service.RedeemView(AdsWorld.Device));
+        Assert.NotEmpty(_world.Service.Tickets.Redeem(_world.Backend.User.UserId));
     }
 
     [Fact]
@@ -47,7 +48,7 @@ public sealed class AdsFacadeTests : IDisposable
 
         Assert.Equal([false], _results);
         Assert.DoesNotContain(kRewardAdsComplete, _world.Tracking.Events);
-        Assert.Null(_world.Service.RedeemView(AdsWorld.Device));
+        Assert.Throws<CallRefusedException>(() => _world.Service.Tickets.Redeem(_world.Backend.User.UserId));
         Assert.False(global::kolra.ads.Ads.IsShowing(AdsType.REWARDED));
     }
 
