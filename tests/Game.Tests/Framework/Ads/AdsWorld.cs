@@ -8,15 +8,16 @@ using kolra.ads;
 namespace Game.Tests.Framework.Ads;
 
 /// <summary>
-/// A headless game with the local services on loopback and both ad SDKs as clients of their ad service for one
-/// device; the services' clock is also the game's wall clock, and analytics events are recorded. The advertising
+/// A headless game with the local services on loopback and both ad SDKs (and, when asked, the native ad module) as
+/// clients of their ad service for one device; the services' clock is also the game's wall clock, and analytics
+/// events are recorded. The advertising
 /// layer starts with the delivered ads configuration, changed by the test first when it wishes.
 /// </summary>
 internal sealed class AdsWorld : IDisposable
 {
     public const string Device = "device-a";
 
-    public AdsWorld(Action<AdsConfig>? configure = null)
+    public AdsWorld(Action<AdsConfig>? configure = null, bool nativeModule = false)
     {
         Backend = new LocalBackend(options => options.Clock = Clock);
         Host.World.Clock.Wall = Clock;
@@ -25,6 +26,11 @@ internal sealed class AdsWorld : IDisposable
         IronSource = new IronSourceServiceSdk(Backend.Services.PlatformUrl, Device);
         AdSdks.AppLovin = AppLovin;
         AdSdks.IronSource = IronSource;
+        if (nativeModule)
+        {
+            Native = new NativeAdServiceModule(Backend.Services.PlatformUrl, Device, "local-admob-app-id");
+            AdSdks.NativeAdmob = Native;
+        }
         Tracking = RecordingTracking.Attach();
         configure?.Invoke(ThirdPartyConfig.Ins!.adsConfig);
     }
@@ -39,14 +45,16 @@ internal sealed class AdsWorld : IDisposable
 
     public IronSourceServiceSdk IronSource { get; }
 
+    public NativeAdServiceModule? Native { get; }
+
     public RecordingTracking Tracking { get; }
 
     public LocalServices.Ads.AdService Service => Backend.Services.Platform.Ads;
 
     /// <summary>The full-screen ad on screen.</summary>
-    public AdOverlay Overlay => AppLovin.Overlay ?? IronSource.Overlay ?? throw new InvalidOperationException("No ad is on screen.");
+    public AdOverlay Overlay => AppLovin.Overlay ?? IronSource.Overlay ?? Native?.Overlay ?? throw new InvalidOperationException("No ad is on screen.");
 
-    public bool OverlayShown => AppLovin.Overlay is not null || IronSource.Overlay is not null;
+    public bool OverlayShown => AppLovin.Overlay is not null || IronSource.Overlay is not null || Native?.Overlay is not null;
 
     public void Start()
     {
@@ -61,6 +69,7 @@ internal sealed class AdsWorld : IDisposable
         {
             Host.Wait(AppLovin.Idle);
             Host.Wait(IronSource.Idle);
+            Host.Wait(Native?.Idle ?? Task.CompletedTask);
             Host.Step(2);
         }
     }
