@@ -16,7 +16,7 @@ namespace Showcases.Rewards;
 public sealed class DailyGiftShowcase : FromLobbyShowcase
 {
     public const int kFirstGold = 100;
-    private const int kLookFrames = 120;
+    private const int kLookFrames = 240;
 
     private double _goldBefore;
 
