@@ -8,9 +8,9 @@ namespace game.liveops.rewards.daily;
 
 /// <summary>
 /// The daily-login popup's look, registered in the popup database: a title, the calendar's countdown to the next day,
-/// two tabs that turn between the calendar and the login-day gift list, the calendar four days to a row (every fourth day on a purple plate), each day a login-day tile on a plate that is its
-/// claim button, the claim label under the tile and a glow behind it only on today's, a watch-advert button on a missed
-/// day, and a close button.
+/// two tabs that turn between the calendar and the login-day gift list, the calendar four days to a row (every fourth
+/// day on a purple plate), each day a login-day tile on a plate that is its claim button, the claim label under the
+/// tile and a glow behind it only on today's, a watch-advert button on a missed day, and a close button.
 /// </summary>
 public static class DailyLoginRewardPopupLook
 {
