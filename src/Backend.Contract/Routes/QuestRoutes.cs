@@ -10,6 +10,12 @@ public static class QuestRoutes
     public const string ClaimDailyLogin = "quest/daily-login/claim";
 
     [Get]
+    public const string DailyGift = "quest/daily-gift";
+
+    [Post]
+    public const string ClaimDailyGift = "quest/daily-gift/claim";
+
+    [Get]
     public const string OnlineReward = "quest/online";
 
     [Post]

@@ -11,7 +11,7 @@ using kolra.web;
 namespace game_service;
 
 /// <summary>
-/// Quests and rewards: the daily login calendar, the beginner and main quests, the daily, weekly and monthly quests
+/// Quests and rewards: the daily login calendar, the login-day gifts, the beginner and main quests, the daily, weekly and monthly quests
 /// with their points and point rewards, the online-time rewards and the daily quest group claim. Each list read is
 /// cached whatever its code; a failed read keeps the cache, but for the login calendar, whose failure is cached too.
 /// </summary>
@@ -64,6 +64,21 @@ public static partial class GameService
     public static Task<DailyRewardResult> ClaimDailyLoginReward(int day) =>
         Call(nameof(ClaimDailyLoginReward),
             () => GameServiceAPI.Post<DailyRewardResult>(QuestRoutes.ClaimDailyLogin, WebRequestBuilder.BuilFormWithEncrypt(FormFields.Day, day)));
+
+    /// <summary>Reads the login-day gifts; a success gives the gift quests their login days counted and their claims.</summary>
+    public static Task<DailyGiftResult> GetListDailyGift() =>
+        Read<DailyGiftResult>(nameof(GetListDailyGift), QuestRoutes.DailyGift, static answer =>
+        {
+            if (answer.code == ResponseCode.SUCCESS)
+            {
+                kolra.userdata.LocalData.Get<UserQuest>()?.TakeBackendProgress((answer.data ?? []).Select(static gift => (gift.id, gift.progress, gift.isClaim)));
+            }
+        });
+
+    /// <summary>Claims the login-day gift whose server id is <paramref name="giftId"/>; the answer names the reward the backend granted.</summary>
+    public static Task<DailyGiftClaimResult> ClaimDailyGift(int giftId) =>
+        Call(nameof(ClaimDailyGift),
+            () => GameServiceAPI.Post<DailyGiftClaimResult>(QuestRoutes.ClaimDailyGift, WebRequestBuilder.BuilFormWithEncrypt(FormFields.QuestId, giftId)));
 
     public static Task<BeginnerRewardResult> GetListRewardQuestRookie() =>
         Read<BeginnerRewardResult>(nameof(GetListRewardQuestRookie), QuestRoutes.RookieQuest, static answer => BeginnerRewardDatas = answer.data ?? []);

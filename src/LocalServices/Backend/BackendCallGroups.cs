@@ -20,6 +20,7 @@ internal static class BackendCallGroups
         calls.MapItemShopCalls();
         calls.MapOfferCalls();
         calls.MapDailyLoginCalls();
+        calls.MapDailyGiftCalls();
         calls.MapQuestCalls();
         calls.MapPeriodQuestCalls();
         calls.MapLevelRewardCalls();

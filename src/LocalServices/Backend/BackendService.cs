@@ -31,6 +31,7 @@ public sealed class BackendService
         typeof(ItemShopHandlers),
         typeof(OfferHandlers),
         typeof(DailyLoginHandlers),
+        typeof(DailyGiftHandlers),
         typeof(QuestHandlers),
         typeof(PeriodQuestHandlers),
         typeof(LevelRewardHandlers),
@@ -87,6 +88,7 @@ public sealed class BackendService
         Rewards = new RewardGranter(Ledger, Heroes, Documents, Levels, clock);
         OnlineTimes = new OnlineTimes(Documents, clock);
         var adTickets = new AdViewTickets(database);
+        LoginDays = new LoginDays(Documents, clock);
         Shops = new ShopPurchases(database, Documents, Ledger, Rewards, Quests, adTickets, clock, options.Seed);
         HeroShops = new HeroShops(database, Documents, Ledger, Heroes, Accounts, adTickets, options, clock);
         UnitOfWork = new BackendUnitOfWork(database);
@@ -154,6 +156,9 @@ public sealed class BackendService
     /// <summary>The players' online time of the day, counted from their pings.</summary>
     public OnlineTimes OnlineTimes { get; }
 
+    /// <summary>The server days each player was seen on, towards the login-day gifts.</summary>
+    public LoginDays LoginDays { get; }
+
     /// <summary>The item shops' purchases and the shop catalogue.</summary>
     public ShopPurchases Shops { get; }
 
@@ -194,7 +199,7 @@ public sealed class BackendService
             .AddSingleton(Documents).AddSingleton(Ledger).AddSingleton(Heroes).AddSingleton(Matches).AddSingleton(RankedPlay)
             .AddSingleton(Ranking).AddSingleton(Tournaments).AddSingleton(MatchPayments).AddSingleton(Quests).AddSingleton(Events)
             .AddSingleton(EventShop).AddSingleton(Campaign).AddSingleton(Levels).AddSingleton(Rewards).AddSingleton(OnlineTimes)
-            .AddSingleton(Shops).AddSingleton(HeroShops).AddSingleton(Purchases).AddSingleton(Mail).AddSingleton(Support)
+            .AddSingleton(LoginDays).AddSingleton(Shops).AddSingleton(HeroShops).AddSingleton(Purchases).AddSingleton(Mail).AddSingleton(Support)
             .AddSingleton(MatchWaits).AddSingleton(CosmeticSales);
         foreach (var family in s_families)
         {

@@ -37,6 +37,7 @@ public sealed class QuestBackendTests : IDisposable
         "quest/daily/claim-quest questId=101",
         "quest/rookie/claim rewardID=1",
         "quest/daily-login/claim day=1",
+        "quest/daily-gift/claim questId=501",
         "shop/igc-daily-reward/claim",
         "shop/daily/buy idBuy=daily-scroll",
         "shop/offer/buy idBuy=offer-starter",
@@ -63,6 +64,7 @@ public sealed class QuestBackendTests : IDisposable
     [InlineData("quest/daily/claim-quest questId=101")]
     [InlineData("quest/rookie/claim rewardID=1")]
     [InlineData("quest/daily-login/claim day=1")]
+    [InlineData("quest/daily-gift/claim questId=501")]
     [InlineData("shop/igc-daily-reward/claim")]
     public void A_claim_sent_again_is_refused_and_changes_nothing(string request)
     {
@@ -101,6 +103,9 @@ public sealed class QuestBackendTests : IDisposable
     [InlineData("a login day ahead of the calendar", "quest/daily-login/claim day=2", 409)]
     [InlineData("a login day past the calendar", "quest/daily-login/claim day=8", 400)]
     [InlineData("a login day that is not a number", "quest/daily-login/claim day=one", 400)]
+    [InlineData("a login-day gift not due yet", "quest/daily-gift/claim questId=502", 409)]
+    [InlineData("an unknown login-day gift", "quest/daily-gift/claim questId=999", 400)]
+    [InlineData("a login-day gift id that is not a number", "quest/daily-gift/claim questId=day-1", 400)]
     [InlineData("a buy past its daily count", "shop/daily/buy idBuy=daily-gift", 409)]
     [InlineData("a buy past the balance", "shop/daily/buy idBuy=daily-scroll", 400)]
     [InlineData("a store-paid daily entry", "shop/daily/buy idBuy=daily-epic-pack", 400)]

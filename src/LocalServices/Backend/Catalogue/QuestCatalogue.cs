@@ -1,7 +1,7 @@
 namespace LocalServices.Backend.Catalogue;
 
 /// <summary>
-/// The backend's quests and rewards, shipped with the services as JSON: the daily login calendar, the beginner
+/// The backend's quests and rewards, shipped with the services as JSON: the daily login calendar, the login-day gifts, the beginner
 /// quests, the main quest chains, the daily, weekly and monthly quests with their points and point rewards, the daily
 /// quest groups, the account levels with their free and premium rewards, and the online-time rewards. Every goal is
 /// one of <see cref="QuestGoals"/>: something the server itself sees.
@@ -11,6 +11,8 @@ public sealed class QuestCatalogue
     private const string ResourceName = "LocalServices.QuestCatalogue.json";
 
     public List<DailyLoginDay> DailyLogin { get; init; } = [];
+
+    public List<DailyGift> DailyGifts { get; init; } = [];
 
     public List<GoalQuest> Rookie { get; init; } = [];
 
@@ -54,6 +56,9 @@ public static class QuestGoals
 
 /// <summary>One day of the login calendar: its gift, the gift's rarity, and the gold given instead when the gift is owned.</summary>
 public sealed record DailyLoginDay(int Day, string Rarity, int IgcConversion, CatalogueReward Gift);
+
+/// <summary>A gift due once the player has signed in on <see cref="Day"/> server days; the id is its server id.</summary>
+public sealed record DailyGift(int Id, int Day, List<CatalogueReward> Rewards);
 
 /// <summary>A quest reached once the goal's count reaches the target; the id is its server id.</summary>
 public sealed record GoalQuest(int Id, string Goal, int Target, List<CatalogueReward> Rewards, string Description = "");

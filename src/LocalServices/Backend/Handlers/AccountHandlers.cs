@@ -15,12 +15,12 @@ using BanReasonRecord = Backend.Contract.Records.BanReason;
 namespace LocalServices.Backend.Handlers;
 
 /// <summary>
-/// Login (counted towards the login quests and as a sign of presence for the online time; a new player's hero
-/// collection is made first, so the answer's balances hold its starter pack), token refresh, ping (counted as online
-/// time) and the player's account, balances, inventory, name, reports, guild and social rewards.
+/// Login (counted towards the login quests, as a sign of presence for the online time and as a day seen for the
+/// login-day gifts; a new player's hero collection is made first, so the answer's balances hold its starter pack),
+/// token refresh, ping (counted as online time and as a day seen) and the player's account, balances, inventory, name, reports, guild and social rewards.
 /// </summary>
 internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptions options, CloudService cloud, TimeProvider clock,
-    AccountStore accounts, BackendLedger ledger, HeroCollections heroes, QuestProgress quests, OnlineTimes onlineTimes)
+    AccountStore accounts, BackendLedger ledger, HeroCollections heroes, QuestProgress quests, OnlineTimes onlineTimes, LoginDays loginDays)
 {
     /// <summary>Longest device id: platform device ids are at most a few dozen characters.</summary>
     private const int MaxDeviceIdLength = 128;
@@ -57,6 +57,7 @@ internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptio
             cloud.Database.Set(cloud.SessionPath(call.UserId), JsonValue.Create(sessionId));
             quests.Count(call.UserId, QuestGoals.Login);
             onlineTimes.Ping(call.UserId);
+            loginDays.Seen(call.UserId);
             return changed;
         });
         int.TryParse(call.GameVersion, NumberStyles.Integer, CultureInfo.InvariantCulture, out var version);
@@ -82,6 +83,7 @@ internal sealed class AccountHandlers(BackendUnitOfWork unitOfWork, BackendOptio
         unitOfWork.InTransaction(() =>
         {
             onlineTimes.Ping(call.UserId);
+            loginDays.Seen(call.UserId);
             return Accounts.Update(call.UserId, changed => changed.PingCount++);
         });
         return BackendAnswer.Done();

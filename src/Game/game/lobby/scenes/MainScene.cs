@@ -8,6 +8,7 @@ using game.heroes.summon;
 using game.liveops.battle_pass;
 using game.liveops.mail_news;
 using game.liveops.quests;
+using game.liveops.rewards.daily;
 using game.liveops.rewards.online;
 using game.lobby.campaign;
 using game.lobby.cheats;
@@ -118,6 +119,7 @@ public static class MainScene
         CheatViewBuilder.BuildOpenButton(canvas, look);
         LobbyPanelsLook.Build(canvas);
         BuildSummonButton(canvas, look);
+        DailyGiftButtonLook.Build(canvas, new Vector2(0, 0.5f), new Vector2(20, 152));
         OnlineRewardButtonLook.Build(canvas, new Vector2(0, 0.5f), new Vector2(20, 40));
         GatchaButtonLook.Build(canvas, new Vector2(0, 0.5f), new Vector2(20, -285));
         MailNewsButtonsLook.Build(canvas, look);

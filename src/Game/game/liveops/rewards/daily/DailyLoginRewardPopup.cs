@@ -1,4 +1,6 @@
 using System.Globalization;
+using Engine;
+using Engine.UI;
 using game.battle;
 using game.battle.broker;
 using game.core;
@@ -10,7 +12,7 @@ using kolra.util;
 namespace game.liveops.rewards.daily;
 
 /// <summary>
-/// The daily-login calendar in a popup. While it is enabled it hears the day claims through the game broker: a
+/// The daily-login calendar and the login-day gift list in a popup, one page shown at a time. While it is enabled it hears the day claims through the game broker: a
 /// granted gift opens the reward queue popup, and an owned gift a notice of the gold paid instead; either way the
 /// popup hides and the lobby's daily-login scope is notified, as the lobby does when no calendar is needed. A gift
 /// granted before the popup shows is taken when it shows.
@@ -30,14 +32,47 @@ public sealed class DailyLoginRewardPopup : BasePopup, IScopeObserver
     public const string kDuplicateOk = "Great";
     public const string kAmountPlaceholder = "{amount}";
 
+    public SceneObject? calendarPage;
+    public SceneObject? giftPage;
+
+    /// <summary>The calendar's countdown to the next day, shown with the calendar.</summary>
+    public SceneObject? nextDayRow;
+    public Button? calendarTab;
+    public Button? giftTab;
+
     private Action<GameManager>? _duplicate;
     private bool _shown;
 
-    /// <summary>Queues the popup once no other popup waits (registering its look on first use) and returns it.</summary>
+    /// <summary>Whether the login-day gift list is the page shown.</summary>
+    public bool ShowsGifts => giftPage?.ActiveSelf == true;
+
+    /// <summary>Queues the popup once no other popup waits (registering its look on first use), on the calendar, and returns it.</summary>
     public static DailyLoginRewardPopup Show()
     {
         DailyLoginRewardPopupLook.RegisterOnce();
-        return Show<DailyLoginRewardPopup>(kPopupName, PopupShowMethod.QUEUE_EMPTY)!;
+        var popup = Show<DailyLoginRewardPopup>(kPopupName, PopupShowMethod.QUEUE_EMPTY)!;
+        popup.ShowPage(gifts: false);
+        return popup;
+    }
+
+    /// <summary>Queues the popup as <see cref="Show"/> does, on the login-day gift list.</summary>
+    public static DailyLoginRewardPopup ShowGifts()
+    {
+        var popup = Show();
+        popup.ShowPage(gifts: true);
+        return popup;
+    }
+
+    /// <summary>Shows the login-day gift list or the calendar; the tab of the page shown is dimmed.</summary>
+    public void ShowPage(bool gifts)
+    {
+        calendarPage?.SetActive(!gifts);
+        nextDayRow?.SetActive(!gifts);
+        giftPage?.SetActive(gifts);
+        if (calendarTab is not null && giftTab is not null)
+        {
+            (calendarTab.interactable, giftTab.interactable) = (gifts, !gifts);
+        }
     }
 
     /// <summary>A granted claim, once the popup shows: the flag was set by a claim, so the reward queue popup follows.</summary>

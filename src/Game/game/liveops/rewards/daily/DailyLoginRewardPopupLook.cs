@@ -7,10 +7,10 @@ using game.shop.daily;
 namespace game.liveops.rewards.daily;
 
 /// <summary>
-/// The daily-login popup's look, registered in the popup database: a title, the countdown to the next day, the
-/// calendar four days to a row (every fourth day on a purple plate), each day a login-day tile on a plate that is its
-/// claim button, the claim label under the tile and a glow behind it only on today's, a watch-advert button on a missed
-/// day, and a close button.
+/// The daily-login popup's look, registered in the popup database: a title, the calendar's countdown to the next day,
+/// two tabs that turn between the calendar and the login-day gift list, the calendar four days to a row (every fourth
+/// day on a purple plate), each day a login-day tile on a plate that is its claim button, the claim label under the
+/// tile and a glow behind it only on today's, a watch-advert button on a missed day, and a close button.
 /// </summary>
 public static class DailyLoginRewardPopupLook
 {
@@ -19,12 +19,15 @@ public static class DailyLoginRewardPopupLook
     public const string kClaim = "Claim";
     public const string kWatchAd = "Watch ad";
     public const string kClose = "Close";
+    public const string kCalendarTab = "Calendar";
+    public const string kGiftsTab = "Login gifts";
 
     public static readonly Vector2 kSlotSize = new(140, 240);
 
     private const float kRowSpacing = 16;
     private static readonly Color s_special = new(96, 62, 140);
     private static readonly Color s_dimmed = new(120, 120, 120);
+    private static readonly Color s_selected = new(255, 200, 70);
 
     public static void RegisterOnce()
     {
@@ -37,19 +40,31 @@ public static class DailyLoginRewardPopupLook
     private static void Build(SceneObject root)
     {
         var look = UiLook.Default;
-        var (popup, panel) = UiFactory.Popup(root, new Vector2(660, 760), look);
+        var (popup, panel) = UiFactory.Popup(root, new Vector2(660, 850), look);
         popup.hideOnBack = false;
         var view = root.AddComponent<DailyLoginRewardPopup>();
         var title = UiFactory.Label(panel, kTitle, 46, look.Header, name: "Title");
         title.bold = true;
         title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(620, 60));
-        var next = UiFactory.Label(panel, kNextDay, 22, look.Placeholder, TextAnchor.MiddleRight, "Next day");
-        next.RectTransform.At(new Vector2(0.5f, 1), new Vector2(-100, -80), new Vector2(220, 30));
-        var refresh = OnlineRewardLooks.Countdown(panel, 22, look.Text);
-        refresh.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 1), new Vector2(80, -80), new Vector2(160, 30));
+        var nextDay = UiFactory.Element(panel, "Next day row").At(new Vector2(0.5f, 1), new Vector2(0, -80), new Vector2(620, 30));
+        var next = UiFactory.Label(nextDay, kNextDay, 22, look.Placeholder, TextAnchor.MiddleRight, "Next day");
+        next.RectTransform.At(new Vector2(0.5f, 1), new Vector2(-100, 0), new Vector2(220, 30));
+        var refresh = OnlineRewardLooks.Countdown(nextDay, 22, look.Text);
+        refresh.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 1), new Vector2(80, 0), new Vector2(160, 30));
 
-        var scroll = UiFactory.ScrollView(panel, "Days", vertical: true, look);
-        scroll.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(620, 2 * kSlotSize.Y + kRowSpacing + 16));
+        var pageSize = new Vector2(620, 2 * kSlotSize.Y + kRowSpacing + 16);
+        var calendarPage = UiFactory.Element(panel, "Calendar page").At(new Vector2(0.5f, 1), new Vector2(0, -190), pageSize);
+        var giftPage = UiFactory.Element(panel, "Gift page").At(new Vector2(0.5f, 1), new Vector2(0, -190), pageSize);
+        (view.calendarPage, view.giftPage, view.nextDayRow) = (calendarPage.SceneObject, giftPage.SceneObject, nextDay.SceneObject);
+        view.calendarTab = Tab(panel, kCalendarTab, -160, look);
+        view.giftTab = Tab(panel, kGiftsTab, 160, look);
+        view.calendarTab.Clicked += () => view.ShowPage(gifts: false);
+        view.giftTab.Clicked += () => view.ShowPage(gifts: true);
+        DailyGiftListLook.Build(giftPage);
+        giftPage.SceneObject.SetActive(false);
+
+        var scroll = UiFactory.ScrollView(calendarPage, "Days", vertical: true, look);
+        scroll.GetComponent<RectTransform>()!.Fill();
         var content = scroll.content!;
         content.sizeDelta = new Vector2(0, 2 * (kSlotSize.Y + kRowSpacing));
         var grid = content.SceneObject.AddComponent<GridLayoutGroup>();
@@ -65,6 +80,15 @@ public static class DailyLoginRewardPopupLook
         var close = UiFactory.Button(panel, "Close", kClose, look.SecondaryButton, look);
         close.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(220, 64));
         close.Clicked += view.Hide;
+    }
+
+    /// <summary>A tab button under the countdown, left or right of the middle; the page it shows dims it.</summary>
+    private static Button Tab(Component panel, string text, float x, UiLook look)
+    {
+        var tab = UiFactory.Button(panel, text + " tab", text, look.Row, look);
+        tab.disabledColor = s_selected;
+        tab.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 1), new Vector2(x, -124), new Vector2(300, 56));
+        return tab;
     }
 
     /// <summary>A day slot template: a glow, a plate holding the login-day tile, the claim button over the plate with its claim label, and the advert button.</summary>

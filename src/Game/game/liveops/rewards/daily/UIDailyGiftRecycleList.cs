@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game_service;
+using kolra;
 using kolra.meta.quests;
 using kolra.ui.meta.quests;
 
@@ -8,9 +10,10 @@ namespace game.liveops.rewards.daily;
 
 /// <summary>
 /// The quest-based daily gift list: the quests of one group of the player's quest store, by ascending required
-/// count (the login day), on the engine's recycling list. At start it jumps to the last claimed gift, and each time
-/// it is enabled again to the first gift that can be claimed and is not, with that row 0.3 of the viewport from its
-/// top; with none, it stays where it is. A row's claim is passed to <see cref="onQuestClicked"/>.
+/// count (the login day), on the engine's recycling list. At start it jumps to the last claimed gift; with the
+/// player's data on the backend it then reads the login days and claims the backend counts and shows them, jumping to
+/// the last claimed gift again. Each time it is enabled again it jumps to the first gift that can be claimed and is
+/// not, with that row 0.3 of the viewport from its top; with none, it stays where it is. A row's claim is passed to <see cref="onQuestClicked"/>.
 /// </summary>
 public sealed class UIDailyGiftRecycleList : Component, IRecyclingDataSource
 {
@@ -40,17 +43,39 @@ public sealed class UIDailyGiftRecycleList : Component, IRecyclingDataSource
         return holder;
     }
 
+    /// <summary>Completes when the backend's read of the gifts, started with the list, has been shown.</summary>
+    public Task Reading { get; private set; } = Task.CompletedTask;
+
     protected override void Start()
     {
         parameters.itemPrefab?.SceneObject.SetActive(false);
-        Quests = [.. UserQuest.Ins.FindByGroup(questGroupId).OrderBy(static quest => quest.ActionRequire?.count ?? 0)];
         if (list is not null)
         {
             list.DataSource = this;
-            list.ReloadData();
         }
+        Reload();
         _started = true;
+        if (GlobalConfig.StoreRemoteData)
+        {
+            Reading = ReadGifts();
+        }
+    }
+
+    private void Reload()
+    {
+        Quests = [.. UserQuest.Ins.FindByGroup(questGroupId).OrderBy(static quest => quest.ActionRequire?.count ?? 0)];
+        list?.ReloadData();
         JumpTo(Quests.FindLastIndex(static quest => quest.claimed));
+    }
+
+    /// <summary>Reads the login days and claims the backend counts for the gifts, and shows the list again with them.</summary>
+    private async Task ReadGifts()
+    {
+        await GameService.GetListDailyGift();
+        if (this.IsAlive())
+        {
+            Reload();
+        }
     }
 
     protected override void OnEnable()
