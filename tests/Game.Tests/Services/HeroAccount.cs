@@ -56,7 +56,7 @@ internal sealed class HeroAccount : IDisposable
     /// <summary>The account and every state document of the player as stored, to tell whether a request changed anything.</summary>
     public string Snapshot() => string.Join('\n', JsonSerializer.Serialize(Account), JsonSerializer.Serialize(Collection), Stored<QuestProgressState>(),
         Stored<QuestClaimState>(), Stored<DailyLoginState>(), Stored<LevelRewardState>(), Stored<OnlineTimeState>(), Stored<ShopState>(),
-        Stored<DailyIgcRewardState>(), Stored<EmojiState>(), Stored<HeroSkinState>(), Stored<MapSkinState>(), Stored<MailboxState>(), Stored<GatchaState>(), Stored<CampaignState>());
+        Stored<DailyIgcRewardState>(), Stored<EmojiState>(), Stored<HeroSkinState>(), Stored<MapSkinState>(), Stored<MailboxState>(), Stored<GatchaState>(), Stored<CampaignState>(), Stored<EventState>());
 
     /// <summary>The quest progress as it stands in the services' current periods.</summary>
     public QuestProgressState Quests => Service.Quests.Of(UserId);
