@@ -87,7 +87,10 @@ public sealed class LuckySpinInfo : GameServiceResult
     public LuckySpinConfig? data;
 }
 
-/// <summary>The lucky spin wheel: the price of a spin in tokens and in tickets, and its slots index for index.</summary>
+/// <summary>
+/// The lucky spin wheel: the price of a spin in tokens and in tickets, its slots index for index, the rewards its spin
+/// points unlock, and the player's spin points in the running event with the point rewards already claimed.
+/// </summary>
 public sealed class LuckySpinConfig
 {
     public List<int> payCurrency = [];
@@ -95,6 +98,16 @@ public sealed class LuckySpinConfig
     public List<int> itemId = [];
     public List<int> itemData = [];
     public List<float> itemProbility = [];
+    public List<LuckySpinPointReward> pointRewards = [];
+    public int point;
+    public List<int> claimedPoints = [];
+}
+
+/// <summary>A reward of the wheel's spin points: what it grants once the spin points reach <see cref="point"/>.</summary>
+public sealed class LuckySpinPointReward
+{
+    public int point;
+    public List<ServerReward> reward = [];
 }
 
 /// <summary>One slot of the wheel, made by the client from the lists of <see cref="LuckySpinConfig"/>.</summary>
@@ -105,10 +118,11 @@ public sealed class LuckySpinItem
     public float itemProbility;
 }
 
-/// <summary>The answer of a spin: the index of the winning slot.</summary>
+/// <summary>The answer of a spin: the index of the winning slot and the wheel's spin points after it.</summary>
 public sealed class LuckySpinResult : GameServiceResult
 {
     public int data;
+    public int point;
 }
 
 public sealed class EventShop : GameServiceResult
@@ -134,7 +148,6 @@ public sealed class HalloweenTokenData
     public string itemName = string.Empty;
 }
 
-/// <summary>The event tokens the player earned so far in co-op and in campaign play.</summary>
 /// <summary>The event's point tracks as the backend writes them.</summary>
 public sealed class EventPointRewardsResult : GameServiceResult
 {
@@ -144,6 +157,7 @@ public sealed class EventPointRewardsResult : GameServiceResult
     public List<EventReward> rewardPremium = [];
 }
 
+/// <summary>The event tokens the player earned so far in co-op and in campaign play.</summary>
 public sealed class CountTokenData : GameServiceResult
 {
     public int countTokenCoop;

@@ -30,6 +30,10 @@ public static class EventRoutes
     [Post]
     public const string Spin = "event/lucky-spin/spin";
 
+    /// <summary>A point reward of the wheel, named by the spin points it needs.</summary>
+    [Post]
+    public const string ClaimSpinPointReward = "event/lucky-spin/point-reward";
+
     [Post]
     public const string TestSpin = "event/lucky-spin/test";
 

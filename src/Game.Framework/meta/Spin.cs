@@ -27,10 +27,11 @@ public sealed class Spin
     {
     }
 
-    /// <summary>A new offer of the wheel; its free spin comes with the next new-day login.</summary>
+    /// <summary>A new offer of the wheel, which it keeps as its detail; its free spin comes with the next new-day login.</summary>
     public Spin(SpinDetail detail)
     {
         id = detail.id;
+        _detail = detail;
     }
 
     [JsonIgnore]
@@ -46,7 +47,7 @@ public sealed class Spin
         set => freeSpin = value;
     }
 
-    /// <summary>The wheel's definition, looked up in the gacha asset until it is found and then kept.</summary>
+    /// <summary>The wheel's definition: the one it was made from, or else looked up in the gacha asset until it is found and then kept.</summary>
     [JsonIgnore]
     public SpinDetail? Detail => _detail ??= GatchaAsset.Ins?.FindSpin(id);
 

@@ -11,8 +11,8 @@ namespace game_service;
 
 /// <summary>
 /// The timed event: its schedule, the point reward track and its claims, common and hero quests and their claims, the
-/// lucky spin wheel and its spins, the event shop and its buys, and the event-token balance with the tokens co-op and
-/// campaign play earned. Only the wheel's read and the two spins validate the token first.
+/// lucky spin wheel with its spins and point rewards, the event shop and its buys, and the event-token balance with the tokens co-op and
+/// campaign play earned. Only the wheel's read, the two spins and the point reward claim validate the token first.
 /// </summary>
 public static partial class GameService
 {
@@ -105,10 +105,35 @@ public static partial class GameService
             return answer;
         });
 
-    /// <summary>One spin paid in event tokens (25) or spin tickets (26); the answer names the winning slot.</summary>
+    /// <summary>One spin paid in event tokens (25) or spin tickets (26); the answer names the winning slot, and its spin points become the wheel's.</summary>
     public static Task<LuckySpinResult> DoSpin(int currency) =>
-        ValidatedCall(nameof(DoSpin), () => GameServiceAPI.Post<LuckySpinResult>(EventRoutes.Spin,
-            WebRequestBuilder.BuilFormWithEncrypt(FormFields.Spin, 1, FormFields.Currency, currency)));
+        ValidatedCall(nameof(DoSpin), async () =>
+        {
+            var answer = await GameServiceAPI.Post<LuckySpinResult>(EventRoutes.Spin,
+                WebRequestBuilder.BuilFormWithEncrypt(FormFields.Spin, 1, FormFields.Currency, currency));
+            if (answer.code == ResponseCode.SUCCESS && State.LuckySpinInfo is { } wheel)
+            {
+                wheel.point = answer.point;
+            }
+            return answer;
+        });
+
+    /// <summary>
+    /// Claims the wheel's point reward at <paramref name="point"/> spin points; a success records it as claimed on the
+    /// wheel with the answered spin points, and the answer names what it granted and the balances after.
+    /// </summary>
+    public static Task<GatchaPointRewardResult> ClaimLuckySpinPointReward(int point) =>
+        ValidatedCall(nameof(ClaimLuckySpinPointReward), async () =>
+        {
+            var answer = await GameServiceAPI.Post<GatchaPointRewardResult>(EventRoutes.ClaimSpinPointReward,
+                WebRequestBuilder.BuilFormWithEncrypt(FormFields.Point, point));
+            if (answer.code == ResponseCode.SUCCESS && State.LuckySpinInfo is { } wheel)
+            {
+                wheel.point = answer.point;
+                wheel.claimedPoints = [.. wheel.claimedPoints.Append(point).Distinct()];
+            }
+            return answer;
+        });
 
     /// <summary>A developer spin for the player's own user id, sent as a plain form.</summary>
     public static Task<SimpleResponse> TestSpin(string userID, int currency) =>

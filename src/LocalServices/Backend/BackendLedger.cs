@@ -1,3 +1,4 @@
+using Backend.Contract.Records;
 using LocalServices.Wire;
 
 namespace LocalServices.Backend;
@@ -54,6 +55,13 @@ public sealed class BackendLedger
         HeroExp => account.HeroExp,
         _ => account.Inventory.Find(item => item.ItemId == itemId)?.Quantity ?? 0,
     };
+
+    /// <summary>The player's balances of the kinds the ledger keeps, each kind once, in the order first named.</summary>
+    public List<GatchaBalance> Balances(string userId, IEnumerable<int> kinds)
+    {
+        var account = _accounts.Find(userId)!;
+        return [.. kinds.Distinct().Where(Keeps).Select(kind => new GatchaBalance { itemId = kind, value = Balance(account, kind) })];
+    }
 
     /// <summary>Adds each amount (negative to take) to the player's balance of its kind and gives back the account.</summary>
     public Account Apply(string userId, params (int ItemId, long Amount)[] changes) => _accounts.Update(userId, account =>

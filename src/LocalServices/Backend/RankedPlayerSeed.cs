@@ -5,14 +5,17 @@ namespace LocalServices.Backend;
 
 /// <summary>
 /// Fills the ranking with made-up players for a showcase: accounts named from syllables with rank points drawn from
-/// the seed, and the final ranking of the running season's predecessor (the season the game configuration names)
-/// drawn from the same players. The same count and seed give the same players; seeding again changes nothing.
+/// the seed, the final ranking of the running season's predecessor (the season the game configuration names) drawn
+/// from the same players, and a world boss best score for each (the event's leaderboard), drawn from the seed apart.
+/// The same count and seed give the same players; seeding again changes nothing.
 /// </summary>
 public static class RankedPlayerSeed
 {
     public const string kUserIdPrefix = "seeded-player-";
     public const int kLowestPoints = 150;
     public const int kHighestPoints = 3200;
+    public const int kLowestScore = 2_000;
+    public const int kHighestScore = 90_000;
 
     /// <summary>Rows kept of the last season's final ranking.</summary>
     public const int kLastSeasonRows = 100;
@@ -22,6 +25,7 @@ public static class RankedPlayerSeed
     public static void Seed(BackendService backend, int count, int seed)
     {
         var random = new Random(DrawSeed.Of(seed, kUserIdPrefix, count));
+        var scores = new Random(DrawSeed.Of(seed, nameof(WorldBossState), count));
         var lastSeason = new List<RankingRow>();
         for (var i = 0; i < count; i++)
         {
@@ -30,6 +34,8 @@ public static class RankedPlayerSeed
             var points = random.Next(kLowestPoints, kHighestPoints + 1);
             backend.Accounts.FindOrCreate(userId);
             backend.Accounts.Update(userId, account => (account.Name, account.RankingPoint) = (name, points));
+            var score = scores.Next(kLowestScore, kHighestScore + 1);
+            backend.Documents.UpdatePlayer<WorldBossState>(userId, state => state.Score = score);
             lastSeason.Add(new RankingRow(userId, name, random.Next(kLowestPoints, kHighestPoints + 1), string.Empty));
         }
         var rows = lastSeason.OrderByDescending(static row => row.Rp).Take(kLastSeasonRows).ToList();

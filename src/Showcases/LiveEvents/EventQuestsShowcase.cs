@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using game.liveops.events;
 using game.liveops.events.quests;
 using game.lobby.view;
@@ -10,7 +11,7 @@ namespace Showcases.LiveEvents;
 /// <summary>
 /// The lobby's event page, entered as a new guest while the event runs: a match with Aatrox counts for his quest, the
 /// event tab opens the page, and it shows the level badges, the points bar, the countdown, the hero groups and the
-/// common group, opened.
+/// common group, opened; the go of a hero quest still to play leads to the lobby's battle page.
 /// </summary>
 public sealed class EventQuestsShowcase : FromLobbyShowcase
 {
@@ -18,9 +19,12 @@ public sealed class EventQuestsShowcase : FromLobbyShowcase
     private const int kLookFrames = 60;
     private const int kAatrox = 101;
 
+    /// <summary>The navigation to the lobby's battle page.</summary>
+    private const int kBattlePageNavigation = 7302;
+
     public override string Name => "events/quests";
 
-    public override string Description => "The lobby's event page by its tab: the event's levels, countdown and quest groups.";
+    public override string Description => "The lobby's event page by its tab: the event's levels, countdown and quest groups, and a hero quest's go to the battle page.";
 
     public override void Build(Scene scene)
     {
@@ -45,5 +49,13 @@ public sealed class EventQuestsShowcase : FromLobbyShowcase
             World.FindFirst<EventQuestTabContent>() is { curLevel.text: "Lv. 1", nextLevel.text: "Lv. 2" }
             && World.FindFirst<EventTab>()?.countDownTime is { Counting: true });
         WaitFrames("look at the event page", kLookFrames);
+        Tap("press the go of a hero quest still to play", static () => HeroQuestToPlay?.navigationButton);
+        WaitUntil("the lobby's battle page shows, where the quest's matches are played", () =>
+            LobbyView.Ins!.pages.CurrTabItem?.Name == LobbyNames.kLobbyTab && !LobbyView.Ins.pages.smoothMoving, kWaitFrames);
+        WaitFrames("look at the battle page", kLookFrames);
     }
+
+    /// <summary>A hero quest row on screen whose quest is played in matches and is not completed yet.</summary>
+    private static UIEventQuestSlot? HeroQuestToPlay => World.FindAll<UIEventQuestSlot>().FirstOrDefault(static slot => slot.IsActiveAndEnabled
+        && slot.Quest is { IsCompleted: false, detail.navigationId: kBattlePageNavigation } && ScreenWidgets.Reachable(slot.navigationButton!));
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Backend.Contract;
 using Backend.Contract.Records;
 using Engine;
@@ -5,9 +6,11 @@ using Engine.UI;
 using game.core;
 using game.liveops.events;
 using game.liveops.events.luckyspin;
+using game.liveops.rewards;
 using game.lobby.view;
 using game.shop.currencies;
 using game_service;
+using kolra.meta.gacha;
 using Showcases.Heroes;
 
 namespace Showcases.LiveEvents;
@@ -17,7 +20,8 @@ namespace Showcases.LiveEvents;
 /// event page by its tab and its wheel by the banner's button, sees the twelve slots and opens the list of prizes and
 /// chances; three campaign wins on the backend earn event tokens, and a press on the token spin takes its price, turns
 /// the wheel onto the slot the backend drew, lights it and shows the won prize, after which the tokens match the
-/// backend's; a press on the ticket spin without a ticket opens the ticket popup with its store price.
+/// backend's; the spin points bar counts the spin and its first reward is claimed through the backend; a press on the
+/// ticket spin without a ticket opens the ticket popup with its store price.
 /// </summary>
 public sealed class LuckySpinShowcase : FromLobbyShowcase
 {
@@ -26,11 +30,12 @@ public sealed class LuckySpinShowcase : FromLobbyShowcase
     private const int kLookFrames = 60;
 
     private int _tokensBefore;
+    private int _goldBefore;
     private Task? _playing;
 
     public override string Name => "events/lucky-spin";
 
-    public override string Description => "The event page's lucky wheel: its prize chances, tokens from campaign wins, a spin onto the backend's prize and the ticket popup.";
+    public override string Description => "The event page's lucky wheel: its prize chances, tokens from campaign wins, a spin onto the backend's prize, a spin point reward and the ticket popup.";
 
     /// <summary>The backend work under way: the campaign plays, the wheel's spin or the prize popup's refreshes; none while idle.</summary>
     public Task? Pending => new[] { _playing, Wheel?.Asking, Popup?.Refreshing }.FirstOrDefault(static task => task is { IsCompleted: false });
@@ -79,6 +84,17 @@ public sealed class LuckySpinShowcase : FromLobbyShowcase
         WaitFrames("look at the prize", kLookFrames);
         Tap("collect the prize", static () => Popup?.closeButton);
         WaitUntil("the prize popup closes", static () => Popup?.Popup.IsVisible != true, HeroCollectionShowcase.kAnswerFrames);
+        Assert("the spin points bar counts the spin and its first reward, at one spin point, can be claimed", static () =>
+            Wheel!.progress!.Spin!.Point == 1 && FirstMark is { unlocked: true, canClaimed: true } && FirstMark.Reward!.point == 1);
+        Step("note the gold", () => _goldBefore = (int)IGC.Value);
+        Tap("claim the first spin point reward", static () => FirstMark?.button);
+        WaitUntil("the reward the backend granted shows", static () => Wheel!.progress!.Claiming.IsCompleted && TopPopup()?.GetComponent<UIRewardPopup>() is not null,
+            HeroCollectionShowcase.kAnswerFrames);
+        Assert("the mark is claimed and the gold grew by the backend's grant", () =>
+            FirstMark is { unlocked: true, canClaimed: false } && (int)IGC.Value == _goldBefore + FirstRewardGold);
+        WaitFrames("look at the claimed reward", kLookFrames);
+        TapText("collect the point reward", static () => RewardPopupLook.kCollect);
+        WaitUntil("the reward popup closes", static () => TopPopup() is null, HeroCollectionShowcase.kAnswerFrames);
         Assert("the player holds no spin ticket", static () => LuckySpinTicket.Value <= 0);
         TapNamed("spin the wheel for a ticket", LuckySpinWheelLook.kTicketButton);
         WaitUntil("the ticket popup shows its store price", static () => TicketPopup is { Popup.IsVisible: true } ticket
@@ -87,6 +103,12 @@ public sealed class LuckySpinShowcase : FromLobbyShowcase
     }
 
     private static LuckySpinConfig Config => GameService.LuckySpinInfo!;
+
+    private static UISpinPointReward? FirstMark => Wheel?.progress?.listContainer.UIList.FirstOrDefault(static mark => mark.SceneObject.ActiveSelf);
+
+    /// <summary>The gold the wheel's first point reward grants.</summary>
+    private static int FirstRewardGold => Config.pointRewards[0].reward.Where(static reward => reward.itemId == (int)ItemType.IGC)
+        .Sum(static reward => int.Parse(reward.data, CultureInfo.InvariantCulture));
 
     /// <summary>The event tokens the entry gives; none for an entry of another kind.</summary>
     private static int TokensOf(int entry) => Config.itemId[entry] == (int)ItemType.TokenEvent ? Config.itemData[entry] : 0;

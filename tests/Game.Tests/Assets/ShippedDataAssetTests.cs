@@ -1,6 +1,7 @@
 using Engine;
 using game.battle.board;
 using game.core;
+using game.liveops.events.quests;
 using game.lobby;
 using game.lobby.popups;
 using game.lobby.settings;
@@ -73,6 +74,8 @@ public sealed class ShippedDataAssetTests
             path => Assert.NotNull(GameDefinitionAsset.Ins!.FindGameEvent(path.gameEventId)));
         Assert.All(NavigationIdMapAsset.Ins!.features.SelectMany(static feature => feature.idMaps),
             map => Assert.NotNull(NavigationAsset.Ins!.FindNavigationData(map.navigationId.id)));
+        Assert.All(EventQuestAsset.Ins!.details.Where(static detail => detail.canNavigate),
+            detail => Assert.NotNull(NavigationAsset.Ins!.FindNavigationData(detail.navigationId)));
     }
 
     private static Type? SingletonBase(Type type)

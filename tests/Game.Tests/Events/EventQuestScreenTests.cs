@@ -7,6 +7,8 @@ using game.liveops.events;
 using game.liveops.events.leaderboard;
 using game.liveops.events.quests;
 using game_service;
+using kolra.data.definitions;
+using kolra.ui.navigation;
 
 namespace Game.Tests.Events;
 
@@ -133,6 +135,33 @@ public sealed class EventQuestScreenTests : IDisposable
         _fixture.Backend.Run(slot.Claim);
 
         Assert.Equal((120, 120, true), (GameGlobals.EventPoints, GameGlobals.PointRewardAmount, quest.claimed));
+    }
+
+    [Fact]
+    public void A_hero_quest_rows_go_button_leads_where_its_kind_is_done_while_in_progress_and_is_off_once_completed()
+    {
+        _fixture.Backend.Run(GameService.GetEventOnlineTime);
+        _fixture.Backend.Run(GameService.GetEventHeroQuest);
+        _fixture.Backend.Run(GameService.GetListEventQuest);
+        _fixture.Store.InitEventQuests();
+        var quest = _fixture.Store.GetHeroQuests(1).Single();
+        var path = NavigationAsset.Ins!.FindNavigationData(quest.detail.navigationId)!.paths.Single();
+        var sent = 0;
+        MessageBus.Current.Listen(GameDefinitionAsset.Ins!.FindGameEvent(path.gameEventId)!.name, () => sent++);
+        var row = UiFactory.Element(UiFactory.Canvas("Event quests"), "Row");
+        var slot = row.SceneObject.AddComponent<UIEventQuestSlot>();
+        slot.navigationButton = UiFactory.Button(row, "Go", "Go", Color.White);
+        slot.SetQuest(quest);
+        _fixture.Backend.Host.Step(2);
+
+        var inProgress = slot.navigationButton.IsInteractable();
+        slot.navigationButton.Click();
+        _fixture.Backend.Host.Step(30);
+        quest.AddProgress(quest.target);
+        quest.Notify();
+
+        Assert.True(quest.detail.canNavigate);
+        Assert.Equal((true, 1, false), (inProgress, sent, slot.navigationButton.IsInteractable()));
     }
 
     [Fact]

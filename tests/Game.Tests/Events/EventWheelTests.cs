@@ -5,10 +5,12 @@ using Engine.UI;
 using game.core;
 using game.liveops.events;
 using game.liveops.events.luckyspin;
+using game.liveops.rewards;
 using game.shop.currencies;
 using Game.Tests.Services;
 using game_service;
 using kolra.boot;
+using kolra.meta.gacha;
 using LocalServices.Backend;
 
 namespace Game.Tests.Events;
@@ -24,6 +26,7 @@ public sealed class EventWheelTests : IDisposable
     private const int Tickets = 26;
     private const int TurnFrames = 1200;
     private const string SpinRoute = "event/lucky-spin/spin";
+    private const string PointRoute = "event/lucky-spin/point-reward";
 
     private readonly ClockedPlayer _clocked = new(new DateTimeOffset(2026, 5, 12, 12, 0, 0, TimeSpan.Zero), ClockedPlayer.Zone(0));
     private SceneObject? _cover;
@@ -207,5 +210,55 @@ public sealed class EventWheelTests : IDisposable
         Assert.Equal((10, 0), ((int)EventToken.Value, (int)LuckySpinTicket.Value));
         Assert.Equal((false, false), (wheel.spining, _cover!.ActiveSelf));
         Assert.Equal(0, Backend.Calls(SpinRoute));
+    }
+
+    private static List<UISpinPointReward> Marks(UISpinOnline wheel) =>
+        [.. wheel.progress!.listContainer.UIList.Where(static mark => mark.SceneObject.ActiveSelf)];
+
+    [Fact]
+    public void The_point_bar_shows_the_backends_spin_points_once_the_turn_ends_and_a_reached_mark_claims_its_reward_once()
+    {
+        var wheel = Build();
+        Balances(60, 0);
+        Player.SetBalances((BackendLedger.Igc, 0));
+        var marks = Marks(wheel);
+        var locked = marks.Select(static mark => (mark.Reward!.point, mark.unlocked)).ToArray();
+
+        wheel.spinButton!.Click();
+        Backend.Host.Wait(wheel.Asking);
+        var whileTurning = (wheel.progress!.Spin!.Point, marks[0].unlocked);
+        SpinToPrize(wheel);
+        var reached = (marks[0].unlocked, marks[0].button!.IsInteractable(), marks[1].unlocked);
+        var gold = Player.Balance(BackendLedger.Igc);
+        marks[0].button!.Click();
+        Backend.Host.Wait(wheel.progress.Claiming);
+        wheel.progress.OnRewardClicked(marks[0]);
+        Backend.Host.Wait(wheel.progress.Claiming);
+
+        Assert.Equal([(1, false), (5, false), (10, false), (20, false)], locked);
+        Assert.Equal((0, false), whileTurning);
+        Assert.Equal((true, true, false), reached);
+        Assert.Equal(1, Backend.Calls(PointRoute));
+        Assert.Equal((true, false, false), (marks[0].unlocked, marks[0].canClaimed, marks[0].button!.IsInteractable()));
+        Assert.Equal((gold + 100, gold + 100), (Player.Balance(BackendLedger.Igc), (int)IGC.Value));
+        Assert.True(World.FindFirst<UIRewardPopup>()?.Popup.IsVisible);
+    }
+
+    [Fact]
+    public void A_point_reward_the_backend_refuses_leaves_its_mark_claimable_and_grants_nothing()
+    {
+        var wheel = Build();
+        Balances(60, 0);
+        wheel.spinButton!.Click();
+        SpinToPrize(wheel);
+        var before = Player.Snapshot();
+        _clocked.Service.Faults.Arm(PointRoute, BackendFault.Status(409));
+
+        Marks(wheel)[0].button!.Click();
+        Backend.Host.Wait(wheel.progress!.Claiming);
+
+        Assert.Equal((true, true), (Marks(wheel)[0].canClaimed, Marks(wheel)[0].button!.IsInteractable()));
+        Assert.Equal(before, Player.Snapshot());
+        Assert.Null(World.FindFirst<UIRewardPopup>());
     }
 }

@@ -195,6 +195,66 @@ public sealed class CampaignEventBackendTests : IDisposable
     }
 
     [Fact]
+    public void Each_spin_is_a_spin_point_and_a_point_reward_they_reach_is_granted_once_in_the_run()
+    {
+        Player.SetBalances((Tokens, 60), (Gold, 0));
+        var fresh = Backend.Run(GameService.LuckSpinConfig).data!;
+        var freshPoints = (string.Join(',', fresh.pointRewards.Select(static reward => reward.point)), fresh.point);
+
+        var spin = Backend.Run(() => GameService.DoSpin(Tokens));
+        var gold = Player.Balance(Gold);
+        var claim = Backend.Run(() => GameService.ClaimLuckySpinPointReward(1));
+        var after = (Player.Snapshot(), Player.Balance(Gold));
+        var again = Player.Post("event/lucky-spin/point-reward", null, ("point", "1"));
+        var read = Backend.Run(GameService.LuckSpinConfig).data!;
+
+        Assert.Equal(("1,5,10,20", 0), freshPoints);
+        Assert.Equal((ResponseCode.SUCCESS, 1), (spin.code, spin.point));
+        Assert.Equal((ResponseCode.SUCCESS, 1), (claim.code, claim.point));
+        Assert.Equal([(Gold, 100)], claim.rewards.Select(static grant => (grant.itemId, grant.quantity)));
+        Assert.Equal([(Gold, gold + 100)], claim.balances.Select(static balance => (balance.itemId, balance.value)));
+        Assert.Equal(HttpStatusCode.Conflict, again.Status);
+        Assert.Equal(after, (Player.Snapshot(), Player.Balance(Gold)));
+        Assert.Equal((1, "1"), (read.point, string.Join(',', read.claimedPoints)));
+    }
+
+    [Theory]
+    [InlineData("a reward the spins have not reached", "5", HttpStatusCode.Conflict)]
+    [InlineData("no reward at that point", "3", HttpStatusCode.BadRequest)]
+    [InlineData("no point at all", "x", HttpStatusCode.BadRequest)]
+    public void A_point_reward_out_of_reach_or_unknown_is_refused_and_changes_nothing(string why, string point, HttpStatusCode status)
+    {
+        Player.SetBalances((Tokens, 60));
+        Backend.Run(() => GameService.DoSpin(Tokens));
+        var before = Player.Snapshot();
+
+        var refused = Player.Post("event/lucky-spin/point-reward", null, ("point", point));
+
+        Assert.True(refused.Status == status, why);
+        Assert.Equal(before, Player.Snapshot());
+    }
+
+    [Fact]
+    public void A_repeated_point_reward_request_is_answered_again_granting_once_and_a_new_run_starts_the_spin_points_over()
+    {
+        Player.SetBalances((Tokens, 60), (Gold, 0));
+        Backend.Run(() => GameService.DoSpin(Tokens));
+        var gold = Player.Balance(Gold);
+
+        var first = Player.Post("event/lucky-spin/point-reward", "wheel-point-1", ("point", "1"));
+        var repeat = Player.Post("event/lucky-spin/point-reward", "wheel-point-1", ("point", "1"));
+        var granted = Player.Balance(Gold);
+        _clocked.Clock.Advance(TimeSpan.FromDays(7));
+        var nextRun = Backend.Run(GameService.LuckSpinConfig).data!;
+        var early = Player.Post("event/lucky-spin/point-reward", null, ("point", "1"));
+
+        Assert.Equal((HttpStatusCode.OK, first), (first.Status, repeat));
+        Assert.Equal(gold + 100, granted);
+        Assert.Equal((0, 0), (nextRun.point, nextRun.claimedPoints.Count));
+        Assert.Equal(HttpStatusCode.Conflict, early.Status);
+    }
+
+    [Fact]
     public void A_test_spin_needs_the_developer_switch_and_the_callers_own_user_id()
     {
         Player.SetBalances((Tokens, 100));

@@ -21,7 +21,7 @@ public class UISpinPointProgress : Component
     public ISpinPointClaimer? claimer;
 
     /// <summary>The last claim asked for, until its answer has come.</summary>
-    public Task Claiming { get; private set; } = Task.CompletedTask;
+    public Task Claiming { get; protected set; } = Task.CompletedTask;
 
     public Spin? Spin { get; set; }
 

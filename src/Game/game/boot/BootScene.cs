@@ -1,5 +1,6 @@
 using Engine;
 using game.core;
+using game.liveops.events.quests;
 using game.liveops.mail_news;
 using game.liveops.quests;
 using game.lobby.campaign;
@@ -96,6 +97,7 @@ public static class BootScene
         AddStep<AuthenticateGameService>(loader, kBackendStatus).checkInternet = true;
         AddStep<GetHeroesData>(loader, kHeroesStatus).checkInternet = true;
         AddStep<UpdateServiceData>(loader, kServiceDataStatus).checkInternet = true;
+        AddStep<UpdateEventQuestUsers>(loader, kServiceDataStatus);
         AddStep<UpdateServerNews>(loader, kServiceDataStatus).checkInternet = true;
         AddStep<LoadQuestDrawer>(loader, kServiceDataStatus);
         AddStep<ContentDownloading>(loader, kContentStatus).checkInternet = true;

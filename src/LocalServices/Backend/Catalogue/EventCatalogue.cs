@@ -4,7 +4,7 @@ namespace LocalServices.Backend.Catalogue;
 /// The backend's timed event, shipped with the services as JSON: a schedule that runs the event for
 /// <see cref="EventSchedule.ActiveDays"/> days out of every <see cref="EventSchedule.CycleDays"/> from its first start
 /// (each run has its own event code), its common and hero quests with the event points they give, the free and
-/// premium point rewards, the lucky spin wheel, the event shop and the token caps of co-op and campaign play.
+/// premium point rewards, the lucky spin wheel with the rewards its spin points unlock, the event shop and the token caps of co-op and campaign play.
 /// </summary>
 public sealed class EventCatalogue
 {
@@ -68,6 +68,11 @@ public sealed class EventWheel
     public List<int> PayAmount { get; init; } = [];
 
     public List<EventWheelSlot> Slots { get; init; } = [];
+
+    /// <summary>The rewards the run's spins unlock, each at its count of spins (its spin points), claimed once per run.</summary>
+    public List<EventPointReward> PointRewards { get; init; } = [];
+
+    public EventPointReward? PointReward(int points) => PointRewards.Find(reward => reward.Points == points);
 }
 
 public sealed record EventWheelSlot(CatalogueReward Reward, float Probability);

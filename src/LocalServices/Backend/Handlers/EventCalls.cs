@@ -19,6 +19,7 @@ internal static class EventCalls
         routes.Get(EventRoutes.LuckySpinConfig, RouteAccess.Account, static (family, call) => family.Wheel(call));
         routes.Post(EventRoutes.Spin, RouteAccess.Account,
             static (family, call) => family.Spin(call, call.FormNumber(FormFields.Currency, int.MinValue, int.MaxValue)));
+        routes.Post(EventRoutes.ClaimSpinPointReward, RouteAccess.Account, static (family, call) => family.ClaimSpinPointReward(call));
         routes.Post(EventRoutes.TestSpin, RouteAccess.Account, static (family, call) => family.TestSpin(call));
         routes.Get(EventRoutes.EventShop, RouteAccess.Account, static (family, call) => family.Shop(call));
         routes.Get(EventRoutes.SpinTicket, RouteAccess.Account, static (family, call) => family.SpinTicketEntry(call));

@@ -15,7 +15,8 @@ namespace LocalServices.Backend.Handlers;
 /// The timed event: its schedule and countdown on the services' clock; common and hero quests, each claimed once when
 /// what the server counted during the run reached its goal, adding its event points; the free and premium point
 /// rewards, each claimed once when the points reach it (the premium one only with the premium track bought); the lucky
-/// spin, paid in event tokens or spin tickets and drawn from a seeded source the server holds; the event shop with its
+/// spin, paid in event tokens or spin tickets and drawn from a seeded source the server holds, each spin a spin point
+/// towards the wheel's point rewards (each claimed once per run); the event shop with its
 /// day and run counts (store-paid entries are bought through the store); and the token balance and the tokens co-op
 /// and campaign play earned. Claims, spins and buys are refused (409) while no run is on.
 /// </summary>
@@ -176,6 +177,7 @@ internal sealed class EventHandlers(BackendUnitOfWork unitOfWork, BackendOptions
     {
         call.ArgumentNumber(0, "wheel", 1, 1);
         var wheel = Catalogue.Wheel;
+        var state = Events.Now().Active ? Events.Running(call.UserId) : null;
         return BackendAnswer.Ok(new LuckySpinInfo
         {
             data = new LuckySpinConfig
@@ -185,6 +187,13 @@ internal sealed class EventHandlers(BackendUnitOfWork unitOfWork, BackendOptions
                 itemId = [.. wheel.Slots.Select(slot => slot.Reward.ItemId)],
                 itemData = [.. wheel.Slots.Select(slot => int.Parse(granter.Data(slot.Reward), CultureInfo.InvariantCulture))],
                 itemProbility = [.. wheel.Slots.Select(slot => slot.Probability)],
+                pointRewards = [.. wheel.PointRewards.Select(row => new LuckySpinPointReward
+                {
+                    point = row.Points,
+                    reward = granter.Records(row.Rewards, string.Create(CultureInfo.InvariantCulture, $"event-wheel-{row.Points}")),
+                })],
+                point = state?.Spins ?? 0,
+                claimedPoints = state?.ClaimedSpinPoints ?? [],
             },
         });
     }
@@ -203,7 +212,7 @@ internal sealed class EventHandlers(BackendUnitOfWork unitOfWork, BackendOptions
         return BackendAnswer.Done();
     }
 
-    /// <summary>Takes one spin's price in the currency, draws the slot, grants it and counts the spin; answers the slot's index.</summary>
+    /// <summary>Takes one spin's price in the currency, draws the slot, grants it and counts the spin; answers the slot's index and the spin points.</summary>
     internal BackendAnswer Spin(BackendCall call, int currency)
     {
         call.FormNumber(FormFields.Spin, 1, 1);
@@ -214,15 +223,46 @@ internal sealed class EventHandlers(BackendUnitOfWork unitOfWork, BackendOptions
             SpinTicket => wheel.PayAmount[1],
             _ => throw CallRefusedException.BadInput("a spin is paid in event tokens or spin tickets"),
         };
-        var index = unitOfWork.InTransaction(() =>
+        var (index, points) = unitOfWork.InTransaction(() =>
         {
-            var drawn = Events.Change(call.UserId, state => Draw(call.UserId, state));
+            var drawn = Events.Change(call.UserId, state => (Slot: Draw(call.UserId, state), Points: state.Spins));
             ledger.Apply(call.UserId, (currency, -price));
-            granter.Grant(call.UserId, [wheel.Slots[drawn].Reward]);
+            granter.Grant(call.UserId, [wheel.Slots[drawn.Slot].Reward]);
             Events.Count(call.UserId, EventGoals.Spin);
             return drawn;
         });
-        return BackendAnswer.Ok(new LuckySpinResult { data = index });
+        return BackendAnswer.Ok(new LuckySpinResult { data = index, point = points });
+    }
+
+    /// <summary>Grants the wheel's point reward once in the run, when the run's spins have reached its spin points.</summary>
+    internal BackendAnswer ClaimSpinPointReward(BackendCall call)
+    {
+        var reward = Catalogue.Wheel.PointReward(call.FormNumber(FormFields.Point, int.MinValue, int.MaxValue))
+            ?? throw CallRefusedException.BadInput("the wheel has no point reward at that point");
+        var points = unitOfWork.InTransaction(() =>
+        {
+            var points = Events.Change(call.UserId, state =>
+            {
+                if (state.Spins < reward.Points)
+                {
+                    throw CallRefusedException.Conflict("the wheel's spin points have not reached the reward");
+                }
+                if (state.ClaimedSpinPoints.Contains(reward.Points))
+                {
+                    throw CallRefusedException.Conflict("the point reward is claimed already");
+                }
+                state.ClaimedSpinPoints.Add(reward.Points);
+                return state.Spins;
+            });
+            granter.Grant(call.UserId, reward.Rewards);
+            return points;
+        });
+        return BackendAnswer.Ok(new GatchaPointRewardResult
+        {
+            point = points,
+            rewards = [.. reward.Rewards.Select(each => new GatchaGrant { itemId = each.ItemId, quantity = each.Quantity })],
+            balances = ledger.Balances(call.UserId, reward.Rewards.Select(each => each.ItemId)),
+        });
     }
 
     /// <summary>

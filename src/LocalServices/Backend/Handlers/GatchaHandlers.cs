@@ -20,7 +20,7 @@ namespace LocalServices.Backend.Handlers;
 /// counts reach the threshold, and answers the points, the rewards and the balances. A refused call changes nothing.
 /// </summary>
 internal sealed class GatchaHandlers(BackendUnitOfWork unitOfWork, BackendOptions options, TimeProvider clock, BackendDocuments documents,
-    AccountStore accounts, BackendLedger ledger, RewardGranter rewards)
+    BackendLedger ledger, RewardGranter rewards)
 {
     private GatchaCatalogue Catalogue => documents.Catalogue(GatchaCatalogue.Shipped);
 
@@ -74,7 +74,7 @@ internal sealed class GatchaHandlers(BackendUnitOfWork unitOfWork, BackendOption
         {
             items = [.. prizes.Select(prize => prize.Id)],
             point = state.Points.GetValueOrDefault(wheel.Id),
-            balances = Balances(call.UserId, kinds),
+            balances = ledger.Balances(call.UserId, kinds),
         });
     }
 
@@ -108,7 +108,7 @@ internal sealed class GatchaHandlers(BackendUnitOfWork unitOfWork, BackendOption
         return BackendAnswer.Ok(new GatchaBoxResult
         {
             item = prize.Id,
-            balances = Balances(call.UserId, prize.Rewards.Select(reward => reward.ItemId).Prepend(set.Cost.ItemId)),
+            balances = ledger.Balances(call.UserId, prize.Rewards.Select(reward => reward.ItemId).Prepend(set.Cost.ItemId)),
         });
     }
 
@@ -140,7 +140,7 @@ internal sealed class GatchaHandlers(BackendUnitOfWork unitOfWork, BackendOption
         {
             point = state.Points.GetValueOrDefault(wheel.Id),
             rewards = [.. reward.Rewards.Select(each => new GatchaGrant { itemId = each.ItemId, quantity = each.Quantity })],
-            balances = Balances(call.UserId, reward.Rewards.Select(each => each.ItemId)),
+            balances = ledger.Balances(call.UserId, reward.Rewards.Select(each => each.ItemId)),
         });
     }
 
@@ -157,12 +157,5 @@ internal sealed class GatchaHandlers(BackendUnitOfWork unitOfWork, BackendOption
             point -= prize.Weight;
         }
         return prizes[^1];
-    }
-
-    /// <summary>The player's balances of the kinds the ledger keeps, each kind once.</summary>
-    private List<GatchaBalance> Balances(string userId, IEnumerable<int> kinds)
-    {
-        var account = accounts.Find(userId)!;
-        return [.. kinds.Distinct().Where(BackendLedger.Keeps).Select(kind => new GatchaBalance { itemId = kind, value = BackendLedger.Balance(account, kind) })];
     }
 }

@@ -5,7 +5,7 @@ namespace LocalServices.Backend.State;
 
 /// <summary>
 /// A player's part in one run of the event (its code): counts of what the server saw during it, matches played per
-/// hero kind, claimed quests and point rewards, points, the premium track, shop counts and the tokens co-op and
+/// hero kind, claimed quests and point rewards, points, spins and the wheel's claimed point rewards, the premium track, shop counts and the tokens co-op and
 /// campaign play earned. A state of an earlier run starts over.
 /// </summary>
 public sealed class EventState
@@ -46,8 +46,11 @@ public sealed class EventState
 
     public int CampaignTokens { get; set; }
 
-    /// <summary>Spins made in the run; the number of the next spin's draw.</summary>
+    /// <summary>Spins made in the run: the number of the next spin's draw, and the wheel's spin points.</summary>
     public int Spins { get; set; }
+
+    /// <summary>The wheel's point rewards claimed in the run, by their spin points.</summary>
+    public List<int> ClaimedSpinPoints { get; set; } = [];
 
     /// <summary>Starts the player's part over for the run of that code.</summary>
     public void StartOver(int code)
@@ -67,6 +70,7 @@ public sealed class EventState
         CoopTokens = 0;
         CampaignTokens = 0;
         Spins = 0;
+        ClaimedSpinPoints = [];
     }
 
     /// <summary>The "hero:sub" key with the hero part as the hero's current server id; a key of another shape stays.</summary>

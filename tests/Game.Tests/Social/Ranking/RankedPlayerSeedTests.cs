@@ -4,11 +4,11 @@ using LocalServices.Backend.State;
 
 namespace Game.Tests.Social.Ranking;
 
-/// <summary>The made-up ranked players of the ranking showcase: drawn from the seed alone, and seeded again without change.</summary>
+/// <summary>The made-up ranked players of the showcases, with their world boss scores: drawn from the seed alone, and seeded again without change.</summary>
 [ServicesHost]
 public sealed class RankedPlayerSeedTests
 {
-    private static (List<(string Id, string Name, int Points)> Accounts, List<RankingRow> LastSeason) Seeded(int times)
+    private static (List<(string Id, string Name, int Points)> Accounts, List<RankingRow> LastSeason, List<int> Scores) Seeded(int times)
     {
         using var backend = new LocalBackend();
         var service = backend.Services.Backend;
@@ -19,7 +19,8 @@ public sealed class RankedPlayerSeedTests
         var accounts = service.RankedPlay.Page(1, 1000).Where(static account => account.UserId.StartsWith(RankedPlayerSeed.kUserIdPrefix, StringComparison.Ordinal))
             .Select(static account => (account.UserId, account.Name, account.RankingPoint)).ToList();
         var season = Math.Max(1, service.Options.ConfigCurrentSeason);
-        return (accounts, service.Documents.Catalogue<SeasonLeaderboardCatalogue>().Seasons[season].Rows);
+        var scores = accounts.Select(account => service.Documents.Player<WorldBossState>(account.UserId).Score).ToList();
+        return (accounts, service.Documents.Catalogue<SeasonLeaderboardCatalogue>().Seasons[season].Rows, scores);
     }
 
     [Fact]
@@ -34,5 +35,7 @@ public sealed class RankedPlayerSeedTests
         Assert.Equal(once.LastSeason, twice.LastSeason);
         Assert.Equal(RankedPlayerSeed.kLastSeasonRows, once.LastSeason.Count);
         Assert.Equal(once.LastSeason.OrderByDescending(static row => row.Rp), once.LastSeason);
+        Assert.Equal(once.Scores, twice.Scores);
+        Assert.All(once.Scores, static score => Assert.InRange(score, RankedPlayerSeed.kLowestScore, RankedPlayerSeed.kHighestScore));
     }
 }

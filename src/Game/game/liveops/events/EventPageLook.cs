@@ -11,11 +11,12 @@ using kolra.ui.widgets;
 namespace game.liveops.events;
 
 /// <summary>
-/// Draws the lobby's event page: a banner with the event's countdown and the buttons of the page's two sections; the
+/// Draws the lobby's event page: a banner with the event's countdown and the buttons of the page's three sections; the
 /// quests section holds the quest tab's header (level badges either side of the points bar, the point counter the
 /// claimed points fly to and the point rewards button), a scrolling list of the hero groups and the common group, each
 /// a coloured header that opens its rows, and the event shop below them; the wheel section holds the event's lucky
-/// wheel (<see cref="EventWheelSectionLook"/>).
+/// wheel (<see cref="EventWheelSectionLook"/>) and the ranking section the event's leaderboard
+/// (<see cref="EventRankingSectionLook"/>).
 /// </summary>
 public static class EventPageLook
 {
@@ -23,6 +24,7 @@ public static class EventPageLook
     public const string kRewardsButton = "Rewards";
     public const string kQuestsButton = "Event quests";
     public const string kWheelButton = "Event wheel";
+    public const string kRankingButton = "Event ranking";
 
     private static readonly Color s_banner = new(92, 40, 120);
     private static readonly Color s_badge = new(255, 176, 59);
@@ -65,17 +67,20 @@ public static class EventPageLook
         list.target = header.Counter;
         var wheel = UiFactory.Element(page, "Wheel section").Fill(16, 16, 132, 16);
         EventWheelSectionLook.Build(wheel, tab);
+        var ranking = UiFactory.Element(page, "Ranking section").Fill(16, 16, 132, 16);
+        EventRankingSectionLook.Build(ranking);
         var sections = page.SceneObject.AddComponent<EventPageSections>();
-        (sections.quests, sections.wheel) = ([content.SceneObject, shop.SceneObject], wheel.SceneObject);
-        SectionButton(banner, kQuestsButton, "Quests", 190, sections.ShowQuests, look);
-        SectionButton(banner, kWheelButton, "Wheel", 330, sections.ShowWheel, look);
+        (sections.quests, sections.wheel, sections.ranking) = ([content.SceneObject, shop.SceneObject], wheel.SceneObject, ranking.SceneObject);
+        SectionButton(banner, kQuestsButton, "Quests", 202, sections.ShowQuests, look);
+        SectionButton(banner, kWheelButton, "Wheel", 318, sections.ShowWheel, look);
+        SectionButton(banner, kRankingButton, "Ranking", 434, sections.ShowRanking, look);
         return tab;
     }
 
     private static void SectionButton(Image banner, string name, string text, float left, Action show, UiLook look)
     {
-        var button = UiFactory.Button(banner, name, text, new Color(130, 70, 170), look with { FontSize = 26 });
-        button.GetComponent<RectTransform>()!.At(new Vector2(0, 0.5f), new Vector2(left, 0), new Vector2(128, 64));
+        var button = UiFactory.Button(banner, name, text, new Color(130, 70, 170), look with { FontSize = 24 });
+        button.GetComponent<RectTransform>()!.At(new Vector2(0, 0.5f), new Vector2(left, 0), new Vector2(112, 64));
         button.Clicked += show;
     }
 

@@ -13,7 +13,7 @@ namespace game.liveops.events;
 
 /// <summary>
 /// Draws the event page's wheel section: the player's event tokens and spin tickets, and the event's lucky wheel with
-/// its spin buttons and prize list, whose spin covers the page's banner with the tab's cover.
+/// its spin buttons, spin points bar and prize list, whose spin covers the page's banner with the tab's cover.
 /// </summary>
 public static class EventWheelSectionLook
 {
@@ -26,7 +26,7 @@ public static class EventWheelSectionLook
         panel.RectTransform.Fill();
         Balance(panel, "Tokens", ItemType.TokenEvent, EventToken.CurrencyName, new Vector2(24, -20), look);
         Balance(panel, "Tickets", ItemType.LuckySpinTicket, LuckySpinTicket.CurrencyName, new Vector2(260, -20), look);
-        var holder = UiFactory.Element(panel, "Wheel").At(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(680, kWheelDiameter + 140));
+        var holder = UiFactory.Element(panel, "Wheel").At(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(680, kWheelDiameter + LuckySpinWheelLook.kBelowWheel));
         return LuckySpinWheelLook.Build(holder, kWheelDiameter, tab);
     }
 

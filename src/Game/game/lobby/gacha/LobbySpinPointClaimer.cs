@@ -1,5 +1,6 @@
 using System.Globalization;
 using Backend.Contract;
+using Backend.Contract.Records;
 using Engine;
 using game.core;
 using game.liveops.rewards;
@@ -27,10 +28,16 @@ public sealed class LobbySpinPointClaimer : ISpinPointClaimer
             Log.Warning(kRefusedWarning + (answer?.code.ToString() ?? "no answer"));
             return false;
         }
+        Present(answer);
+        return true;
+    }
+
+    /// <summary>Follows the balances a granted point reward answered and shows the rewards it granted.</summary>
+    public static void Present(GatchaPointRewardResult answer)
+    {
         GameService.FollowBalances(answer.balances);
         GameGlobals.PendingRewards.AddRange(answer.rewards.Select(grant =>
             GameGlobals.BuildRewardEntry((ItemType)grant.itemId, grant.quantity.ToString(CultureInfo.InvariantCulture))));
         UIRewardPopup.Show();
-        return true;
     }
 }

@@ -20,9 +20,7 @@ public static class SpinScreenLook
 {
     public const string kTitle = "Lucky wheel";
     public const string kSpin = "Spin";
-    public const string kPoints = "Spin points";
     public const string kClose = "Close";
-    public const string kClaimed = "✓";
     public const string kSoundDatabase = "ui";
     public const string kSpinSound = "wheel_spin";
     public const string kBigWinSound = "wheel_big_win";
@@ -39,8 +37,6 @@ public static class SpinScreenLook
     private static readonly Color s_tileOther = new(96, 52, 110);
     private static readonly Color s_lit = new(255, 226, 120);
     private static readonly Color s_pointer = new(224, 48, 56);
-    private static readonly Color s_locked = new(96, 100, 120);
-    private static readonly Color s_claimed = new(90, 190, 110);
 
     public static void Build(SceneObject root)
     {
@@ -90,7 +86,8 @@ public static class SpinScreenLook
         wheel.spinSfx = SoundyPlayer.OfDatabase(centre, kSoundDatabase, kSpinSound);
         wheel.bigWinSfx = SoundyPlayer.OfDatabase(centre, kSoundDatabase, kBigWinSound);
         wheel.countDownTime = countDown;
-        wheel.progress = PointBar(panel, look);
+        wheel.progress = SpinPointBarLook.Build<UISpinPointProgress, UISpinPointReward>(panel, -700, 520, look);
+        wheel.progress.claimer = new LobbySpinPointClaimer();
         (wheel.spinButton, wheel.price) = SpinButton(panel, "Spin", new Vector2(-150, 160), look);
         (wheel.multiSpinButton, wheel.multiSpinPrice) = SpinButton(panel, "Multi-spin", new Vector2(150, 160), look);
         wheel.multiSpinText = wheel.multiSpinButton.GetComponentInChildren<TextLabel>();
@@ -130,49 +127,6 @@ public static class SpinScreenLook
             bar.raycastTarget = false;
             bar.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(0, top - i * 11), new Vector2(width, 12));
         }
-    }
-
-    /// <summary>The spin points bar: a track filled up to the points gathered, with the point reward marks on it.</summary>
-    private static UISpinPointProgress PointBar(Component panel, UiLook look)
-    {
-        var label = UiFactory.Label(panel, kPoints, 26, look.Header, TextAnchor.MiddleLeft, "Points");
-        label.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -700), new Vector2(560, 34));
-        var track = UiFactory.Image(panel, "Point bar", look.ListBackground, 12);
-        track.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -770), new Vector2(520, 24));
-        var fill = UiFactory.Image(track, "Fill", GatchaLooks.kGold, 12);
-        fill.raycastTarget = false;
-        fill.RectTransform.Fill();
-        (fill.type, fill.fillMethod, fill.fillAmount) = (ImageType.Filled, FillMethod.Horizontal, 0);
-        var bar = track.SceneObject.AddComponent<UIProgressBar>();
-        bar.image = fill;
-        var marks = UiFactory.Element(track, "Marks");
-        marks.Fill();
-        marks.SceneObject.SetActive(false);
-        var progress = track.SceneObject.AddComponent<UISpinPointProgress>();
-        (progress.progressor, progress.rewardContainer, progress.claimer) = (bar, marks, new LobbySpinPointClaimer());
-        Mark(marks, look);
-        marks.SceneObject.SetActive(true);
-        return progress;
-    }
-
-    /// <summary>The mark every point reward copies: locked grey, claimable gold, or claimed green, its threshold below.</summary>
-    private static void Mark(RectTransform marks, UiLook look)
-    {
-        var root = UiFactory.Element(marks, "Mark").At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56, 56));
-        var mark = root.SceneObject.AddComponent<UISpinPointReward>();
-        mark.lockNode = GatchaLooks.Disc(root, Vector2.Zero, 52, s_locked).SceneObject;
-        var claimable = GatchaLooks.Disc(root, Vector2.Zero, 56, GatchaLooks.kGold);
-        GatchaLooks.GiftMark(claimable, 40);
-        mark.canClaimNode = claimable.SceneObject;
-        var claimed = GatchaLooks.Disc(root, Vector2.Zero, 52, s_claimed);
-        UiFactory.Label(claimed, kClaimed, 30, Color.White).RectTransform.Fill();
-        mark.claimedNode = claimed.SceneObject;
-        mark.button = root.SceneObject.AddComponent<Button>();
-        mark.button.targetGraphic = claimable;
-        mark.pointText = UiFactory.Label(root, string.Empty, 22, look.Text, name: "Point");
-        mark.pointText.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, -30), new Vector2(80, 26));
-        (mark.Unlocked, mark.CanClaim) = (false, false);
-        root.SceneObject.SetActive(false);
     }
 
     /// <summary>A spin button: its label at the top and its price below it.</summary>

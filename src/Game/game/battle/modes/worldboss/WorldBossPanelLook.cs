@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using game.liveops.events.leaderboard;
 using game.lobby.view;
 using kolra;
 
@@ -26,9 +25,6 @@ public static class WorldBossPanelLook
     private static readonly Color s_background = new(26, 22, 44);
     private static readonly Color s_boss = new(120, 36, 48);
     private static readonly Color s_card = new(44, 52, 84);
-    private static readonly Color s_gold = new(150, 118, 40);
-    private static readonly Color s_silver = new(110, 118, 134);
-    private static readonly Color s_bronze = new(128, 80, 48);
 
     public static WorldBossUIController Build()
     {
@@ -151,25 +147,7 @@ public static class WorldBossPanelLook
 
     private static void BuildPage(Image page, UiLook look)
     {
-        var view = page.SceneObject.AddComponent<WorldBossLeaderboard>();
-        var title = UiFactory.Label(page, string.Empty, 46, look.Header, name: "Title").Localized("worldboss.leaderboard-title");
-        title.bold = true;
-        title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(660, 70));
-        var loading = UiFactory.Label(page, string.Empty, 34, look.Text, name: "Loading").Localized("worldboss.loading");
-        loading.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 60));
-        loading.SceneObject.SetActive(false);
-        view.loadingPanel = loading.SceneObject;
-        var podium = UiFactory.Element(page, "Podium").At(new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(620, 200));
-        view.top3Panel = podium.SceneObject;
-        view.top3Parent = podium.SceneObject;
-        UIEventLeaderboardSlot.Build(podium, "First", new Vector2(0, 0), new Vector2(620, 62), s_gold);
-        UIEventLeaderboardSlot.Build(podium, "Second", new Vector2(0, -68), new Vector2(620, 62), s_silver);
-        UIEventLeaderboardSlot.Build(podium, "Third", new Vector2(0, -136), new Vector2(620, 62), s_bronze);
-        var rows = UiFactory.Element(page, "Leaderboard panel").At(new Vector2(0.5f, 1), new Vector2(0, -620), new Vector2(620, 500));
-        view.leaderboardPanel = rows.SceneObject;
-        view.leaderboardList = EventLeaderboardRecycleList.Build(page, rows, 620, 60);
-        view.mySlot = UIEventLeaderboardSlot.Build(page, "Own", new Vector2(50, -1010), new Vector2(620, 62), new Color(60, 110, 90));
-        view.leaderboardList.mySlotContainer = view.mySlot.SceneObject;
+        WorldBossLeaderboardLook.Build(page, -620, 500, -1010, look);
         var back = UiFactory.Button(page, "Back", string.Empty, look.SecondaryButton, look);
         back.GetComponentInChildren<TextLabel>(includeInactive: true)!.Localized("worldboss.back");
         back.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(240, 80));

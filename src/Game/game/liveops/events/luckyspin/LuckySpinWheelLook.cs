@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using game.core;
+using game.lobby.gacha;
 using game.shop;
 using game.shop.currencies;
 using kolra.data.definitions;
@@ -15,7 +16,8 @@ namespace game.liveops.events.luckyspin;
 /// <summary>
 /// Draws the event's lucky wheel: a gold rim around a disc whose twelve slots turn about its centre (each upright, with
 /// its prize drawn and its amount, and a glowing ring that lights when won), a hub, the pointer at the top, the token
-/// and ticket spin buttons with their prices, and the information button that opens the prize list.
+/// and ticket spin buttons with their prices, the spin points bar under them, and the information button that opens the
+/// prize list.
 /// </summary>
 public static class LuckySpinWheelLook
 {
@@ -23,6 +25,12 @@ public static class LuckySpinWheelLook
     public const string kTicketButton = "Spin for a ticket";
     public const string kPrizesButton = "Prizes";
     public const float kSlotAngle = 360f / UISpinOnline.kSlots;
+
+    /// <summary>The height under the wheel the spin buttons and the spin points bar take.</summary>
+    public const float kBelowWheel = 280;
+
+    private const float kBarGap = 134;
+    private const float kBarWidth = 560;
 
     private static readonly Color s_rim = new(214, 150, 30);
     private static readonly Color s_disc = new(46, 34, 82);
@@ -55,6 +63,7 @@ public static class LuckySpinWheelLook
         var info = UiFactory.Button(holder, kPrizesButton, "i", new Color(70, 120, 190), look);
         info.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 1), new Vector2(diameter / 2 + 10, 0), new Vector2(60, 60));
         holder.SceneObject.AddComponent<LuckySpinController>().RewardInfoBtn = info;
+        wheel.progress = SpinPointBarLook.Build<UISpinPointProgressOnline, UISpinPointRewardOnline>(holder, -diameter - kBarGap, kBarWidth, look);
         wheel.halloweenTab = tab;
         wheel.spinSfx = SoundyPlayer.OfDatabase(rim, "ui", "popup");
         wheel.winSfx = SoundyPlayer.OfDatabase(rim, "ui", "reward");

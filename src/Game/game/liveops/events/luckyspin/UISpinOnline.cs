@@ -19,7 +19,8 @@ namespace game.liveops.events.luckyspin;
 /// The event's lucky wheel: twelve slots filled from the backend's lucky spin configuration (the world boss ticket
 /// entry in slot 0), a spin paid in event tokens or with a ticket (no ticket opens the ticket shop), taken locally
 /// while the backend draws; the wheel then turns the whole way onto the slot the backend answered, lights it and
-/// queues the won-prize popup, which brings the balances in line with the backend. The event tab's cover blocks the
+/// queues the won-prize popup, which brings the balances in line with the backend; the point bar shows the spin points
+/// the backend counted once the turn ends. The event tab's cover blocks the
 /// tabs meanwhile. A refused or unanswered spin, or a wheel with no rotator, gives the taken price back and unlocks
 /// the wheel and the tabs.
 /// </summary>
@@ -40,6 +41,7 @@ public class UISpinOnline : Component, IScopeObserver
     public TextLabel? tokenPriceText;
     public TextLabel? ticketPriceText;
     public EventTab? halloweenTab;
+    public UISpinPointProgressOnline? progress;
     public float round = 10;
     public float rotateDuration = 5;
     public Ease rotationEase = Ease.InOutQuint;
@@ -99,7 +101,7 @@ public class UISpinOnline : Component, IScopeObserver
 
     public void OnNotify(INotifySource source, ReadOnlySpan<string> scopes) => UpdateUI(false);
 
-    /// <summary>Fills the slots from the configuration, the last world boss ticket entry swapped into slot 0.</summary>
+    /// <summary>Fills the slots from the configuration, the last world boss ticket entry swapped into slot 0, and the point bar with its rewards.</summary>
     public void UpdateSpinDetail()
     {
         spinRewards = [];
@@ -131,14 +133,19 @@ public class UISpinOnline : Component, IScopeObserver
                 spinItems[j].SetDataSpin(spinRewards[k], k, wheel.itemId[k]);
             }
         }
+        progress?.SetWheel(wheel);
     }
 
-    /// <summary>Shows the prices; unless just after a spin, the token button as the tokens allow and the ticket button on.</summary>
+    /// <summary>Shows the spin points and the prices; unless just after a spin, the token button as the tokens allow and the ticket button on.</summary>
     public void UpdateUI(bool afterSpin)
     {
         if (spining)
         {
             return;
+        }
+        if (GameService.LuckySpinInfo is { } wheel)
+        {
+            progress?.ShowPoints(wheel);
         }
         var pay = GameService.LuckySpinInfo?.payAmount;
         (tokenPrice, ticketPrice) = (pay is { Count: > 0 } ? pay[0] : 0, pay is { Count: > 1 } ? pay[1] : 0);
