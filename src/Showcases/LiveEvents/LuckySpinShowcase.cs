@@ -18,10 +18,10 @@ namespace Showcases.LiveEvents;
 /// <summary>
 /// The event's lucky wheel on the lobby's event page: a new guest enters the lobby while the event runs, opens the
 /// event page by its tab and its wheel by the banner's button, sees the twelve slots and opens the list of prizes and
-/// chances; three campaign wins on the backend earn event tokens, and a press on the token spin takes its price, turns
-/// the wheel onto the slot the backend drew, lights it and shows the won prize, after which the tokens match the
-/// backend's; the spin points bar counts the spin and its first reward is claimed through the backend; a press on the
-/// ticket spin without a ticket opens the ticket popup with its store price.
+/// chances; a press on the ticket spin without a ticket opens the ticket popup with its store price; three campaign
+/// wins on the backend earn event tokens, and a press on the token spin takes its price, turns the wheel onto the slot
+/// the backend drew, lights it and shows the won prize, after which the tokens match the backend's; the spin points
+/// bar counts the spin and its first reward is claimed through the backend.
 /// </summary>
 public sealed class LuckySpinShowcase : FromLobbyShowcase
 {
@@ -35,7 +35,7 @@ public sealed class LuckySpinShowcase : FromLobbyShowcase
 
     public override string Name => "events/lucky-spin";
 
-    public override string Description => "The event page's lucky wheel: its prize chances, tokens from campaign wins, a spin onto the backend's prize, a spin point reward and the ticket popup.";
+    public override string Description => "The event page's lucky wheel: its prize chances, the ticket popup, tokens from campaign wins, a spin onto the backend's prize and a spin point reward.";
 
     /// <summary>The backend work under way: the campaign plays, the wheel's spin or the prize popup's refreshes; none while idle.</summary>
     public Task? Pending => new[] { _playing, Wheel?.Asking, Popup?.Refreshing }.FirstOrDefault(static task => task is { IsCompleted: false });
@@ -68,6 +68,13 @@ public sealed class LuckySpinShowcase : FromLobbyShowcase
         WaitFrames("look at the chances", kLookFrames);
         Tap("close the prize list by its cross", static () => PrizeList?.SceneObject.GetComponentsInChildren<Button>().FirstOrDefault(static button => button.SceneObject.Name == "Close"));
         WaitUntil("the prize list closes", static () => PrizeList?.Popup.IsVisible != true, HeroCollectionShowcase.kAnswerFrames);
+        Assert("the player holds no spin ticket", static () => LuckySpinTicket.Value <= 0);
+        TapNamed("spin the wheel for a ticket", LuckySpinWheelLook.kTicketButton);
+        WaitUntil("the ticket popup shows its store price", static () => TicketPopup is { Popup.IsVisible: true } ticket
+            && ticket.uIIAPPackage!.priceText!.text.Length > 0, HeroCollectionShowcase.kAnswerFrames);
+        WaitFrames("look at the ticket", kLookFrames);
+        Tap("close the ticket popup by its cross", static () => TicketPopup?.SceneObject.GetComponentsInChildren<Button>().FirstOrDefault(static button => button.SceneObject.Name == "Close"));
+        WaitUntil("the ticket popup closes", static () => TicketPopup?.Popup.IsVisible != true, HeroCollectionShowcase.kAnswerFrames);
         Step($"win the first campaign map {kCampaignWins} times on the backend", () => _playing = WinCampaignMaps());
         WaitUntil("the campaign plays are answered", () => _playing!.IsCompleted, HeroCollectionShowcase.kAnswerFrames);
         Assert("the wins earned enough tokens for a spin", () => _playing!.IsCompletedSuccessfully && Wheel!.spinButton!.IsInteractable());
@@ -95,11 +102,6 @@ public sealed class LuckySpinShowcase : FromLobbyShowcase
         WaitFrames("look at the claimed reward", kLookFrames);
         TapText("collect the point reward", static () => RewardPopupLook.kCollect);
         WaitUntil("the reward popup closes", static () => TopPopup() is null, HeroCollectionShowcase.kAnswerFrames);
-        Assert("the player holds no spin ticket", static () => LuckySpinTicket.Value <= 0);
-        TapNamed("spin the wheel for a ticket", LuckySpinWheelLook.kTicketButton);
-        WaitUntil("the ticket popup shows its store price", static () => TicketPopup is { Popup.IsVisible: true } ticket
-            && ticket.uIIAPPackage!.priceText!.text.Length > 0, HeroCollectionShowcase.kAnswerFrames);
-        WaitFrames("look at the ticket", kLookFrames);
     }
 
     private static LuckySpinConfig Config => GameService.LuckySpinInfo!;
