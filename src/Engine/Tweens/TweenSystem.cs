@@ -5,6 +5,7 @@ public sealed class TweenSystem : WorldSystem
 {
     private readonly List<Tween> _tweens = new();
     private readonly List<Tween> _added = new();
+    private readonly Stack<DelayedCall> _spareCalls = new();
 
     public static TweenSystem Current => World.Require().GetOrAddSystem<TweenSystem>();
 
@@ -18,6 +19,18 @@ public sealed class TweenSystem : WorldSystem
     {
         _added.Add(tween);
         return tween;
+    }
+
+    /// <summary>A recycled delayed call of <paramref name="seconds"/>, kept from an earlier one or made.</summary>
+    internal DelayedCall TakeRecycledCall(float seconds)
+    {
+        if (_spareCalls.Count == 0)
+        {
+            return new DelayedCall(seconds) { Recycled = true };
+        }
+        var call = _spareCalls.Pop();
+        call.Rearm(seconds);
+        return call;
     }
 
     public override void Update()
@@ -43,7 +56,26 @@ public sealed class TweenSystem : WorldSystem
                 Log.Error($"A tween{(tween.Id is null ? "" : $" \"{tween.Id}\"")} failed and was killed: {ex}");
             }
         }
-        _tweens.RemoveAll(static t => !t.IsActive || t.IsNested);
+        RemoveFinished();
+    }
+
+    /// <summary>Drops the tweens no longer active and those a sequence took over, keeping the finished recycled calls.</summary>
+    private void RemoveFinished()
+    {
+        var write = 0;
+        for (var i = 0; i < _tweens.Count; i++)
+        {
+            var tween = _tweens[i];
+            if (tween.IsActive && !tween.IsNested)
+            {
+                _tweens[write++] = tween;
+            }
+            else if (tween is DelayedCall { Recycled: true, IsActive: false, IsNested: false } call)
+            {
+                _spareCalls.Push(call);
+            }
+        }
+        _tweens.RemoveRange(write, _tweens.Count - write);
     }
 
     /// <summary>Every running tween matching the filter, whether added this frame or before.</summary>
@@ -69,5 +101,6 @@ public sealed class TweenSystem : WorldSystem
     {
         _tweens.Clear();
         _added.Clear();
+        _spareCalls.Clear();
     }
 }

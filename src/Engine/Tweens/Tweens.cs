@@ -42,6 +42,18 @@ public static class Tweens
     }
 
     /// <summary>
+    /// A <see cref="DelayedCall(float, Action?, bool)"/> on a call object the tween system recycles: once the call has
+    /// completed or been killed it serves a later recycled call, so the caller must drop its handle then. It has no id
+    /// or target, so only its handle kills it.
+    /// </summary>
+    public static DelayedCall RecycledDelayedCall(float seconds, Action callback, bool ignoreTimeScale = false)
+    {
+        var call = TweenSystem.Current.TakeRecycledCall(seconds);
+        call.OnComplete(callback).SetIgnoreTimeScale(ignoreTimeScale);
+        return TweenSystem.Current.Add(call);
+    }
+
+    /// <summary>
     /// A task that completes after <paramref name="seconds"/> of the current world's unscaled time: frames drive it,
     /// so it never completes while no frame runs (a headless host's steps run them). It completes inside the tween
     /// update of the frame the wait ends, so code awaiting it on the main thread resumes in that same frame.

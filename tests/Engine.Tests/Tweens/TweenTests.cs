@@ -125,6 +125,53 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void A_recycled_delayed_call_runs_as_a_plain_one_and_serves_the_next_call_only_once_it_ended()
+    {
+        var log = new List<string>();
+        Tweens.DelayedCall(0.5f, () => log.Add($"plain@{Time.FrameCount}"), ignoreTimeScale: true);
+        var first = Tweens.RecycledDelayedCall(0.5f, () => log.Add($"recycled@{Time.FrameCount}"), ignoreTimeScale: true);
+        var killed = Tweens.RecycledDelayedCall(0.25f, () => log.Add("killed"));
+        killed.Pause();
+        killed.Kill();
+        Assert.NotSame(first, Tweens.RecycledDelayedCall(0.125f, () => log.Add($"beside@{Time.FrameCount}")));
+
+        _host.Step(5);
+        Assert.Equal(new[] { "beside@1", "plain@4", "recycled@4" }, log);
+        var again = Tweens.RecycledDelayedCall(0.25f, () => log.Add($"again@{Time.FrameCount}"));
+        Assert.True(ReferenceEquals(again, first) || ReferenceEquals(again, killed));
+        Assert.True(again is { IsActive: true, IsPaused: false, IsComplete: false, Elapsed: 0 });
+        _host.Step(3);
+        Assert.Equal(new[] { "beside@1", "plain@4", "recycled@4", "again@7" }, log);
+    }
+
+    [Fact]
+    public void Delayed_calls_killed_and_armed_again_every_frame_on_recycled_calls_allocate_nothing_once_warm()
+    {
+        var completions = 0;
+        Action complete = () => completions++;
+        DelayedCall? timer = null;
+        void Rearm()
+        {
+            timer?.Kill();
+            timer = Tweens.RecycledDelayedCall(0.25f, complete);
+            _host.Step();
+        }
+        for (var i = 0; i < 10; i++)
+        {
+            Rearm();
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            Rearm();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, completions);
+        _host.Step(3);
+        Assert.Equal(1, completions);
+    }
+
+    [Fact]
     public void Sequence_appends_joins_waits_and_calls_back_in_order()
     {
         var log = new List<string>();
