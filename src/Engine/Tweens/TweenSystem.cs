@@ -6,6 +6,7 @@ public sealed class TweenSystem : WorldSystem
     private readonly List<Tween> _tweens = new();
     private readonly List<Tween> _added = new();
     private readonly Stack<DelayedCall> _spareCalls = new();
+    private readonly Stack<Tweener> _spareFloats = new();
 
     public static TweenSystem Current => World.Require().GetOrAddSystem<TweenSystem>();
 
@@ -31,6 +32,18 @@ public sealed class TweenSystem : WorldSystem
         var call = _spareCalls.Pop();
         call.Rearm(seconds);
         return call;
+    }
+
+    /// <summary>A recycled tween of a value between two, kept from an earlier one or made.</summary>
+    internal Tweener TakeRecycledFloat(float duration, float from, float to, Action<float> setter)
+    {
+        if (_spareFloats.Count == 0)
+        {
+            return new Tweener(duration, from, to, setter) { Recycled = true };
+        }
+        var tween = _spareFloats.Pop();
+        tween.Rearm(duration, from, to, setter);
+        return tween;
     }
 
     public override void Update()
@@ -59,7 +72,7 @@ public sealed class TweenSystem : WorldSystem
         RemoveFinished();
     }
 
-    /// <summary>Drops the tweens no longer active and those a sequence took over, keeping the finished recycled calls.</summary>
+    /// <summary>Drops the tweens no longer active and those a sequence took over, keeping the finished recycled ones.</summary>
     private void RemoveFinished()
     {
         var write = 0;
@@ -73,6 +86,10 @@ public sealed class TweenSystem : WorldSystem
             else if (tween is DelayedCall { Recycled: true, IsActive: false, IsNested: false } call)
             {
                 _spareCalls.Push(call);
+            }
+            else if (tween is Tweener { Recycled: true, IsActive: false, IsNested: false } value)
+            {
+                _spareFloats.Push(value);
             }
         }
         _tweens.RemoveRange(write, _tweens.Count - write);
@@ -102,5 +119,6 @@ public sealed class TweenSystem : WorldSystem
         _tweens.Clear();
         _added.Clear();
         _spareCalls.Clear();
+        _spareFloats.Clear();
     }
 }

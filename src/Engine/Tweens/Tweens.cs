@@ -8,7 +8,14 @@ public static class Tweens
 {
     /// <summary>Tweens a float from <paramref name="from"/> to <paramref name="to"/>, handing every value to <paramref name="setter"/>.</summary>
     public static Tweener Float(float from, float to, float duration, Action<float> setter) =>
-        Start(duration, () => t => setter(from + (to - from) * t));
+        TweenSystem.Current.Add(new Tweener(duration, from, to, setter));
+
+    /// <summary>
+    /// A <see cref="Float(float, float, float, Action{float})"/> on a tween the tween system recycles: once it has
+    /// completed or been killed it serves a later recycled tween, so whoever holds its handle must drop it then.
+    /// </summary>
+    public static Tweener RecycledFloat(float from, float to, float duration, Action<float> setter) =>
+        TweenSystem.Current.Add(TweenSystem.Current.TakeRecycledFloat(duration, from, to, setter));
 
     /// <summary>Tweens a float from the value <paramref name="getter"/> reads when the tween starts.</summary>
     public static Tweener Float(Func<float> getter, Action<float> setter, float to, float duration) =>
@@ -43,8 +50,7 @@ public static class Tweens
 
     /// <summary>
     /// A <see cref="DelayedCall(float, Action?, bool)"/> on a call object the tween system recycles: once the call has
-    /// completed or been killed it serves a later recycled call, so the caller must drop its handle then. It has no id
-    /// or target, so only its handle kills it.
+    /// completed or been killed it serves a later recycled call, so whoever holds its handle must drop it then.
     /// </summary>
     public static DelayedCall RecycledDelayedCall(float seconds, Action callback, bool ignoreTimeScale = false)
     {

@@ -145,6 +145,23 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void A_recycled_float_gives_the_values_of_a_plain_one_and_is_reused_once_it_ended()
+    {
+        var plain = new List<float>();
+        var recycled = new List<float>();
+        Tweens.Float(2, 7, 0.5f, plain.Add).SetEase(Ease.OutBounce);
+        var first = Tweens.RecycledFloat(2, 7, 0.5f, recycled.Add).SetEase(Ease.OutBounce);
+        _host.Step(6);
+        Assert.Equal(plain, recycled);
+        Assert.Equal(7, recycled[^1]);
+
+        var again = Tweens.RecycledFloat(1, 0, 0.25f, recycled.Add);
+        Assert.Same(first, again);
+        _host.Step(2);
+        Assert.Equal(new[] { 0.25f, 0f }, recycled.TakeLast(2));
+    }
+
+    [Fact]
     public void Delayed_calls_killed_and_armed_again_every_frame_on_recycled_calls_allocate_nothing_once_warm()
     {
         var completions = 0;
