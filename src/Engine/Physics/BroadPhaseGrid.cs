@@ -48,9 +48,13 @@ internal sealed class BroadPhaseGrid
         }
     }
 
+    /// <summary>Unfiles every collider; the cells stay, empty, for the colliders filed later.</summary>
     public void Clear()
     {
-        _cells.Clear();
+        foreach (var cell in _cells.Values)
+        {
+            cell.Clear();
+        }
         _wide.Clear();
         _stale.Clear();
     }
