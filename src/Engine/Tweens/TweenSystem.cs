@@ -7,6 +7,7 @@ public sealed class TweenSystem : WorldSystem
     private readonly List<Tween> _added = new();
     private readonly Stack<DelayedCall> _spareCalls = new();
     private readonly Stack<Tweener> _spareFloats = new();
+    private readonly Stack<List<Tween>> _spareFound = new();
 
     public static TweenSystem Current => World.Require().GetOrAddSystem<TweenSystem>();
 
@@ -95,24 +96,51 @@ public sealed class TweenSystem : WorldSystem
         _tweens.RemoveRange(write, _tweens.Count - write);
     }
 
-    /// <summary>Every running tween matching the filter, whether added this frame or before.</summary>
-    internal IEnumerable<Tween> Where(Func<Tween, bool> match)
+    /// <summary>
+    /// Every running tween (added this frame or before) that <paramref name="match"/> finds for <paramref name="key"/>,
+    /// in a kept list to hand back with <see cref="Release"/>.
+    /// </summary>
+    internal List<Tween> Collect(Func<Tween, object?, bool> match, object? key)
     {
-        foreach (var tween in _tweens)
+        var found = _spareFound.Count > 0 ? _spareFound.Pop() : new List<Tween>();
+        Collect(_tweens, match, key, found);
+        Collect(_added, match, key, found);
+        return found;
+    }
+
+    internal void Release(List<Tween> found)
+    {
+        found.Clear();
+        _spareFound.Push(found);
+    }
+
+    /// <summary>Some running tween (added this frame or before) matches.</summary>
+    internal bool Any(Func<Tween, object?, bool> match, object? key) => Finds(_tweens, match, key) || Finds(_added, match, key);
+
+    private static void Collect(List<Tween> tweens, Func<Tween, object?, bool> match, object? key, List<Tween> found)
+    {
+        for (var i = 0; i < tweens.Count; i++)
         {
-            if (tween.IsActive && !tween.IsNested && match(tween))
+            if (Runs(tweens[i]) && match(tweens[i], key))
             {
-                yield return tween;
-            }
-        }
-        foreach (var tween in _added)
-        {
-            if (tween.IsActive && !tween.IsNested && match(tween))
-            {
-                yield return tween;
+                found.Add(tweens[i]);
             }
         }
     }
+
+    private static bool Finds(List<Tween> tweens, Func<Tween, object?, bool> match, object? key)
+    {
+        for (var i = 0; i < tweens.Count; i++)
+        {
+            if (Runs(tweens[i]) && match(tweens[i], key))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool Runs(Tween tween) => tween.IsActive && !tween.IsNested;
 
     public override void OnWorldDisposed()
     {

@@ -77,19 +77,25 @@ public static class Tweens
     public static Tweener Start(float duration, Func<Action<float>> begin) => TweenSystem.Current.Add(new Tweener(duration, begin));
 
     /// <summary>Kills every tween of the target; with <paramref name="complete"/> they first jump to their end. Returns how many.</summary>
-    public static int Kill(object target, bool complete = false) => KillWhere(t => Equals(t.Target, target), complete);
+    public static int Kill(object target, bool complete = false) => KillWhere(s_ofTarget, target, complete);
 
-    public static int KillById(string id, bool complete = false) => KillWhere(t => t.Id == id, complete);
+    public static int KillById(string id, bool complete = false) => KillWhere(s_withId, id, complete);
 
-    public static int KillAll() => KillWhere(static _ => true, false);
+    public static int KillAll() => KillWhere(static (_, _) => true, null, false);
 
-    public static bool IsTweening(object target) => Find(t => Equals(t.Target, target) && t.IsPlaying);
+    public static bool IsTweening(object target) => Find(s_playingOfTarget, target);
 
-    public static bool IsTweeningId(string id) => Find(t => t.Id == id && t.IsPlaying);
+    public static bool IsTweeningId(string id) => Find(s_playingWithId, id);
 
     public static void PauseById(string id) => ForEachWithId(id, static t => t.Pause());
 
     public static void ResumeById(string id) => ForEachWithId(id, static t => t.Resume());
+
+    // The tests the lookups make, each of a tween and the target or id looked for, made once.
+    private static readonly Func<Tween, object?, bool> s_ofTarget = static (tween, target) => Equals(tween.Target, target);
+    private static readonly Func<Tween, object?, bool> s_withId = static (tween, id) => tween.Id == (string?)id;
+    private static readonly Func<Tween, object?, bool> s_playingOfTarget = static (tween, target) => Equals(tween.Target, target) && tween.IsPlaying;
+    private static readonly Func<Tween, object?, bool> s_playingWithId = static (tween, id) => tween.Id == (string?)id && tween.IsPlaying;
 
     /// <summary>Sets the target and hands back the tween as its own type, for the extension methods that start tweens of an object.</summary>
     internal static T WithTarget<T>(this T tween, object target) where T : Tween
@@ -100,22 +106,28 @@ public static class Tweens
 
     private static void ForEachWithId(string id, Action<Tween> action)
     {
-        foreach (var tween in TweenSystem.Current.Where(t => t.Id == id))
+        var found = TweenSystem.Current.Collect(s_withId, id);
+        foreach (var tween in found)
         {
             action(tween);
         }
+        TweenSystem.Current.Release(found);
     }
 
-    private static bool Find(Func<Tween, bool> match) => TweenSystem.Current.Where(match).Any();
+    private static bool Find(Func<Tween, object?, bool> match, object key) => TweenSystem.Current.Any(match, key);
 
-    private static int KillWhere(Func<Tween, bool> match, bool complete)
+    /// <summary>Kills the matching tweens found before the first is killed (a kill that completes may start or kill others).</summary>
+    private static int KillWhere(Func<Tween, object?, bool> match, object? key, bool complete)
     {
-        var found = TweenSystem.Current.Where(match).ToList();
+        var system = TweenSystem.Current;
+        var found = system.Collect(match, key);
         foreach (var tween in found)
         {
             tween.Kill(complete);
         }
-        return found.Count;
+        var count = found.Count;
+        system.Release(found);
+        return count;
     }
 
     /// <summary>Unclamped, so eases that overshoot (back, elastic) overshoot in colour too, within the byte range.</summary>

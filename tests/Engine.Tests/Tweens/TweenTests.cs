@@ -173,19 +173,28 @@ public sealed class TweenTests : IDisposable
             timer = Tweens.RecycledDelayedCall(0.25f, complete);
             _host.Step();
         }
-        for (var i = 0; i < 10; i++)
-        {
-            Rearm();
-        }
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
-        {
-            Rearm();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        AssertNoGarbageOnceWarm(Rearm);
         Assert.Equal(0, completions);
         _host.Step(3);
         Assert.Equal(1, completions);
+    }
+
+    [Fact]
+    public void Looking_up_and_killing_tweens_by_target_or_id_allocates_nothing_once_warm()
+    {
+        Action<float> set = static _ => { };
+        var found = 0;
+        void Cycle()
+        {
+            Tweens.RecycledFloat(0, 1, 1, set).SetTarget(_box);
+            Tweens.RecycledFloat(0, 1, 1, set).SetId("slide");
+            found += (Tweens.IsTweening(_box) ? 1 : 0) + (Tweens.IsTweeningId("slide") ? 1 : 0);
+            found += Tweens.Kill(_box) + Tweens.KillById("slide", complete: true);
+            _host.Step();
+        }
+        AssertNoGarbageOnceWarm(Cycle);
+        Assert.Equal(60 * 4, found);
+        Assert.False(Tweens.IsTweening(_box) || Tweens.IsTweeningId("slide"));
     }
 
     [Fact]
@@ -346,5 +355,20 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(7.5f, value, 3);
         _host.Step(2);
         Assert.Equal(5, value, 3);
+    }
+
+    /// <summary>After ten warm-up cycles, fifty more allocate nothing.</summary>
+    private static void AssertNoGarbageOnceWarm(Action cycle)
+    {
+        for (var i = 0; i < 10; i++)
+        {
+            cycle();
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+        {
+            cycle();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
