@@ -20,7 +20,10 @@ internal sealed class BroadPhaseGrid
 
     private static readonly Comparison<Collider> s_byOrder = static (a, b) => a.place.order.CompareTo(b.place.order);
 
-    private readonly Dictionary<long, List<Collider>> _cells = new();
+    // Cells a world on this thread used before, emptied, left by its grid at the world's end for the next grid here.
+    [ThreadStatic] private static Dictionary<long, List<Collider>>? t_leftCells;
+
+    private Dictionary<long, List<Collider>> _cells = TakeLeftCells();
     private readonly List<Collider> _wide = new();
     private readonly List<Collider> _stale = new();
     private readonly Stack<List<Collider>> _spareCandidates = new();
@@ -48,11 +51,23 @@ internal sealed class BroadPhaseGrid
         }
     }
 
+    /// <summary>Unfiles every collider; the cells stay, empty, for the colliders filed later.</summary>
     public void Clear()
     {
-        _cells.Clear();
+        foreach (var cell in _cells.Values)
+        {
+            cell.Clear();
+        }
         _wide.Clear();
         _stale.Clear();
+    }
+
+    /// <summary>Unfiles every collider and leaves the emptied cells to the next grid made on this thread, starting afresh itself.</summary>
+    public void LeaveCells()
+    {
+        Clear();
+        t_leftCells = _cells;
+        _cells = new Dictionary<long, List<Collider>>();
     }
 
     /// <summary>
@@ -200,6 +215,13 @@ internal sealed class BroadPhaseGrid
         }
         (minX, minZ, maxX, maxZ) = ((int)lowX, (int)lowZ, (int)highX, (int)highZ);
         return true;
+    }
+
+    private static Dictionary<long, List<Collider>> TakeLeftCells()
+    {
+        var cells = t_leftCells ?? new Dictionary<long, List<Collider>>();
+        t_leftCells = null;
+        return cells;
     }
 
     private static long Key(int x, int z) => ((long)x << 32) | (uint)z;

@@ -80,7 +80,7 @@ public sealed class PhysicsWorld : WorldSystem
     public override void OnWorldDisposed()
     {
         _colliders.Clear();
-        _grid.Clear();
+        _grid.LeaveCells();
         _gridOn = false;
     }
 }

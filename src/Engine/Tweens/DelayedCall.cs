@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>Waits its duration, then completes; its per-update callback runs every frame of the wait.</summary>
 public sealed class DelayedCall : Tween
 {
-    private readonly float _duration;
+    private float _duration;
 
     internal DelayedCall(float duration)
     {
@@ -12,6 +12,17 @@ public sealed class DelayedCall : Tween
     }
 
     public override float Duration => _duration;
+
+    /// <summary>The tween system takes it back for a later recycled call once it is no longer active.</summary>
+    internal bool Recycled { get; set; }
+
+    /// <summary>Starts afresh, as a new call of <paramref name="duration"/> seconds would.</summary>
+    internal void Rearm(float duration)
+    {
+        Rewind();
+        _duration = Math.Max(0, duration);
+        SetEase(Ease.Linear);
+    }
 
     protected override void Render(float local, bool finished) { }
 }

@@ -154,6 +154,28 @@ public abstract class Tween
         _ => true,
     };
 
+    /// <summary>Back to the state of a tween just made: no timing, callbacks, id or target, active and not started.</summary>
+    internal void Rewind()
+    {
+        _onComplete = null;
+        _onUpdate = null;
+        _elapsed = 0;
+        _loops = 1;
+        Delay = 0;
+        Ease = Ease.OutQuad;
+        Overshoot = Easing.BackOvershoot;
+        Curve = null;
+        LoopType = LoopType.Restart;
+        IgnoresTimeScale = false;
+        Id = null;
+        Target = null;
+        IsActive = true;
+        IsPaused = false;
+        IsComplete = false;
+        HasStarted = false;
+        IsNested = false;
+    }
+
     /// <summary>Advances by the frame's delta time; returns false once the tween is no longer active.</summary>
     internal bool Tick(float scaledDelta, float realDelta)
     {

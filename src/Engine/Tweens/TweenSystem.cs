@@ -5,6 +5,9 @@ public sealed class TweenSystem : WorldSystem
 {
     private readonly List<Tween> _tweens = new();
     private readonly List<Tween> _added = new();
+    private readonly Stack<DelayedCall> _spareCalls = new();
+    private readonly Stack<Tweener> _spareFloats = new();
+    private readonly Stack<List<Tween>> _spareFound = new();
 
     public static TweenSystem Current => World.Require().GetOrAddSystem<TweenSystem>();
 
@@ -17,6 +20,30 @@ public sealed class TweenSystem : WorldSystem
     internal T Add<T>(T tween) where T : Tween
     {
         _added.Add(tween);
+        return tween;
+    }
+
+    /// <summary>A recycled delayed call of <paramref name="seconds"/>, kept from an earlier one or made.</summary>
+    internal DelayedCall TakeRecycledCall(float seconds)
+    {
+        if (_spareCalls.Count == 0)
+        {
+            return new DelayedCall(seconds) { Recycled = true };
+        }
+        var call = _spareCalls.Pop();
+        call.Rearm(seconds);
+        return call;
+    }
+
+    /// <summary>A recycled tween of a value between two, kept from an earlier one or made.</summary>
+    internal Tweener TakeRecycledFloat(float duration, float from, float to, Action<float> setter)
+    {
+        if (_spareFloats.Count == 0)
+        {
+            return new Tweener(duration, from, to, setter) { Recycled = true };
+        }
+        var tween = _spareFloats.Pop();
+        tween.Rearm(duration, from, to, setter);
         return tween;
     }
 
@@ -43,31 +70,83 @@ public sealed class TweenSystem : WorldSystem
                 Log.Error($"A tween{(tween.Id is null ? "" : $" \"{tween.Id}\"")} failed and was killed: {ex}");
             }
         }
-        _tweens.RemoveAll(static t => !t.IsActive || t.IsNested);
+        RemoveFinished();
     }
 
-    /// <summary>Every running tween matching the filter, whether added this frame or before.</summary>
-    internal IEnumerable<Tween> Where(Func<Tween, bool> match)
+    /// <summary>Drops the tweens no longer active and those a sequence took over, keeping the finished recycled ones.</summary>
+    private void RemoveFinished()
     {
-        foreach (var tween in _tweens)
+        var write = 0;
+        for (var i = 0; i < _tweens.Count; i++)
         {
-            if (tween.IsActive && !tween.IsNested && match(tween))
+            var tween = _tweens[i];
+            if (tween.IsActive && !tween.IsNested)
             {
-                yield return tween;
+                _tweens[write++] = tween;
+            }
+            else if (tween is DelayedCall { Recycled: true, IsActive: false, IsNested: false } call)
+            {
+                _spareCalls.Push(call);
+            }
+            else if (tween is Tweener { Recycled: true, IsActive: false, IsNested: false } value)
+            {
+                _spareFloats.Push(value);
             }
         }
-        foreach (var tween in _added)
+        _tweens.RemoveRange(write, _tweens.Count - write);
+    }
+
+    /// <summary>
+    /// Every running tween (added this frame or before) that <paramref name="match"/> finds for <paramref name="key"/>,
+    /// in a kept list to hand back with <see cref="Release"/>.
+    /// </summary>
+    internal List<Tween> Collect(Func<Tween, object?, bool> match, object? key)
+    {
+        var found = _spareFound.Count > 0 ? _spareFound.Pop() : new List<Tween>();
+        Collect(_tweens, match, key, found);
+        Collect(_added, match, key, found);
+        return found;
+    }
+
+    internal void Release(List<Tween> found)
+    {
+        found.Clear();
+        _spareFound.Push(found);
+    }
+
+    /// <summary>Some running tween (added this frame or before) matches.</summary>
+    internal bool Any(Func<Tween, object?, bool> match, object? key) => Finds(_tweens, match, key) || Finds(_added, match, key);
+
+    private static void Collect(List<Tween> tweens, Func<Tween, object?, bool> match, object? key, List<Tween> found)
+    {
+        for (var i = 0; i < tweens.Count; i++)
         {
-            if (tween.IsActive && !tween.IsNested && match(tween))
+            if (Runs(tweens[i]) && match(tweens[i], key))
             {
-                yield return tween;
+                found.Add(tweens[i]);
             }
         }
     }
+
+    private static bool Finds(List<Tween> tweens, Func<Tween, object?, bool> match, object? key)
+    {
+        for (var i = 0; i < tweens.Count; i++)
+        {
+            if (Runs(tweens[i]) && match(tweens[i], key))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool Runs(Tween tween) => tween.IsActive && !tween.IsNested;
 
     public override void OnWorldDisposed()
     {
         _tweens.Clear();
         _added.Clear();
+        _spareCalls.Clear();
+        _spareFloats.Clear();
     }
 }

@@ -2,13 +2,17 @@ namespace Engine;
 
 /// <summary>
 /// A tween of one value: when its delay is over it asks <c>begin</c> for an applier (which reads the start value then),
-/// and every update hands the applier the eased progress.
+/// and every update hands the applier the eased progress. A tween between two fixed values instead hands its setter the
+/// value between them, with no applier to make.
 /// </summary>
 public sealed class Tweener : Tween
 {
-    private readonly float _duration;
-    private readonly Func<Action<float>> _begin;
+    private float _duration;
+    private readonly Func<Action<float>>? _begin;
     private Action<float>? _apply;
+    private float _from;
+    private float _to;
+    private Action<float>? _setter;
 
     internal Tweener(float duration, Func<Action<float>> begin)
     {
@@ -16,9 +20,44 @@ public sealed class Tweener : Tween
         _begin = begin;
     }
 
+    internal Tweener(float duration, float from, float to, Action<float> setter)
+    {
+        Between(duration, from, to, setter);
+    }
+
     public override float Duration => _duration;
 
-    protected override void OnStart() => _apply = _begin();
+    /// <summary>The tween system takes it back for a later recycled tween once it is no longer active.</summary>
+    internal bool Recycled { get; set; }
 
-    protected override void Render(float local, bool finished) => _apply?.Invoke(EasedProgress(local));
+    /// <summary>Starts afresh, as a new tween from <paramref name="from"/> to <paramref name="to"/> would.</summary>
+    internal void Rearm(float duration, float from, float to, Action<float> setter)
+    {
+        Rewind();
+        Between(duration, from, to, setter);
+    }
+
+    protected override void OnStart()
+    {
+        if (_begin is not null)
+        {
+            _apply = _begin();
+        }
+    }
+
+    protected override void Render(float local, bool finished)
+    {
+        if (_setter is not null)
+        {
+            _setter(_from + (_to - _from) * EasedProgress(local));
+            return;
+        }
+        _apply?.Invoke(EasedProgress(local));
+    }
+
+    private void Between(float duration, float from, float to, Action<float> setter)
+    {
+        _duration = Math.Max(0, duration);
+        (_from, _to, _setter) = (from, to, setter);
+    }
 }

@@ -8,7 +8,14 @@ public static class Tweens
 {
     /// <summary>Tweens a float from <paramref name="from"/> to <paramref name="to"/>, handing every value to <paramref name="setter"/>.</summary>
     public static Tweener Float(float from, float to, float duration, Action<float> setter) =>
-        Start(duration, () => t => setter(from + (to - from) * t));
+        TweenSystem.Current.Add(new Tweener(duration, from, to, setter));
+
+    /// <summary>
+    /// A <see cref="Float(float, float, float, Action{float})"/> on a tween the tween system recycles: once it has
+    /// completed or been killed it serves a later recycled tween, so whoever holds its handle must drop it then.
+    /// </summary>
+    public static Tweener RecycledFloat(float from, float to, float duration, Action<float> setter) =>
+        TweenSystem.Current.Add(TweenSystem.Current.TakeRecycledFloat(duration, from, to, setter));
 
     /// <summary>Tweens a float from the value <paramref name="getter"/> reads when the tween starts.</summary>
     public static Tweener Float(Func<float> getter, Action<float> setter, float to, float duration) =>
@@ -42,6 +49,17 @@ public static class Tweens
     }
 
     /// <summary>
+    /// A <see cref="DelayedCall(float, Action?, bool)"/> on a call object the tween system recycles: once the call has
+    /// completed or been killed it serves a later recycled call, so whoever holds its handle must drop it then.
+    /// </summary>
+    public static DelayedCall RecycledDelayedCall(float seconds, Action callback, bool ignoreTimeScale = false)
+    {
+        var call = TweenSystem.Current.TakeRecycledCall(seconds);
+        call.OnComplete(callback).SetIgnoreTimeScale(ignoreTimeScale);
+        return TweenSystem.Current.Add(call);
+    }
+
+    /// <summary>
     /// A task that completes after <paramref name="seconds"/> of the current world's unscaled time: frames drive it,
     /// so it never completes while no frame runs (a headless host's steps run them). It completes inside the tween
     /// update of the frame the wait ends, so code awaiting it on the main thread resumes in that same frame.
@@ -59,19 +77,25 @@ public static class Tweens
     public static Tweener Start(float duration, Func<Action<float>> begin) => TweenSystem.Current.Add(new Tweener(duration, begin));
 
     /// <summary>Kills every tween of the target; with <paramref name="complete"/> they first jump to their end. Returns how many.</summary>
-    public static int Kill(object target, bool complete = false) => KillWhere(t => Equals(t.Target, target), complete);
+    public static int Kill(object target, bool complete = false) => KillWhere(s_ofTarget, target, complete);
 
-    public static int KillById(string id, bool complete = false) => KillWhere(t => t.Id == id, complete);
+    public static int KillById(string id, bool complete = false) => KillWhere(s_withId, id, complete);
 
-    public static int KillAll() => KillWhere(static _ => true, false);
+    public static int KillAll() => KillWhere(static (_, _) => true, null, false);
 
-    public static bool IsTweening(object target) => Find(t => Equals(t.Target, target) && t.IsPlaying);
+    public static bool IsTweening(object target) => Find(s_playingOfTarget, target);
 
-    public static bool IsTweeningId(string id) => Find(t => t.Id == id && t.IsPlaying);
+    public static bool IsTweeningId(string id) => Find(s_playingWithId, id);
 
     public static void PauseById(string id) => ForEachWithId(id, static t => t.Pause());
 
     public static void ResumeById(string id) => ForEachWithId(id, static t => t.Resume());
+
+    // The tests the lookups make, each of a tween and the target or id looked for, made once.
+    private static readonly Func<Tween, object?, bool> s_ofTarget = static (tween, target) => Equals(tween.Target, target);
+    private static readonly Func<Tween, object?, bool> s_withId = static (tween, id) => tween.Id == (string?)id;
+    private static readonly Func<Tween, object?, bool> s_playingOfTarget = static (tween, target) => Equals(tween.Target, target) && tween.IsPlaying;
+    private static readonly Func<Tween, object?, bool> s_playingWithId = static (tween, id) => tween.Id == (string?)id && tween.IsPlaying;
 
     /// <summary>Sets the target and hands back the tween as its own type, for the extension methods that start tweens of an object.</summary>
     internal static T WithTarget<T>(this T tween, object target) where T : Tween
@@ -82,22 +106,28 @@ public static class Tweens
 
     private static void ForEachWithId(string id, Action<Tween> action)
     {
-        foreach (var tween in TweenSystem.Current.Where(t => t.Id == id))
+        var found = TweenSystem.Current.Collect(s_withId, id);
+        foreach (var tween in found)
         {
             action(tween);
         }
+        TweenSystem.Current.Release(found);
     }
 
-    private static bool Find(Func<Tween, bool> match) => TweenSystem.Current.Where(match).Any();
+    private static bool Find(Func<Tween, object?, bool> match, object key) => TweenSystem.Current.Any(match, key);
 
-    private static int KillWhere(Func<Tween, bool> match, bool complete)
+    /// <summary>Kills the matching tweens found before the first is killed (a kill that completes may start or kill others).</summary>
+    private static int KillWhere(Func<Tween, object?, bool> match, object? key, bool complete)
     {
-        var found = TweenSystem.Current.Where(match).ToList();
+        var system = TweenSystem.Current;
+        var found = system.Collect(match, key);
         foreach (var tween in found)
         {
             tween.Kill(complete);
         }
-        return found.Count;
+        var count = found.Count;
+        system.Release(found);
+        return count;
     }
 
     /// <summary>Unclamped, so eases that overshoot (back, elastic) overshoot in colour too, within the byte range.</summary>

@@ -157,7 +157,7 @@ public sealed class HeroMobShowcase : Showcase
         chain.Launch(_heroes[2], Main.Mobs.FirstOrDefault(mob => mob.targetable) ?? target, _heroes[2].GunPoint.Position, _heroes[2].CreateDamage(40));
         chain.StartFlight();
         var stun = new HeroStunEffect(2) { vfxTemplate = StandInEffects.Marker("STUN", new Color(255, 220, 60)) };
-        Take(Missiles.HeroBound).Launch(_heroes[1], _heroes[2].GunPoint.Position, [stun]);
+        Take(Missiles.HeroBound).Launch(_heroes[1], _heroes[2].GunPoint.Position, stun);
     }
 
     private T Take<T>(T template) where T : Component

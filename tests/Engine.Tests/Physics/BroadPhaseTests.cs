@@ -112,6 +112,55 @@ public sealed class BroadPhaseTests : IDisposable
         Assert.NotEmpty(owners);
     }
 
+    [Fact]
+    public void Cells_a_world_used_serve_the_next_world_on_the_thread_and_cells_dropped_with_the_grid_serve_it_again()
+    {
+        var far = new Vector3(40, 0, 30);
+        void FileFar(List<Collider> balls)
+        {
+            foreach (var ball in balls)
+            {
+                ball.Transform.Position += far;
+            }
+            Physics.OverlapSphere(far + new Vector3(4, 0, 2), 2, new List<Collider>());
+            foreach (var ball in balls)
+            {
+                ball.Transform.Position -= far;
+            }
+        }
+        List<Collider> Balls() => Enumerable.Range(0, 50).Select(i => (Collider)Ball(new Vector3(i % 10, 0, i / 10), 0.6f)).ToList();
+        FileFar(Balls());
+        _host.Dispose();
+
+        using var next = new HeadlessHost();
+        var balls = Balls();
+        var results = new List<Collider>();
+        Physics.OverlapSphere(new Vector3(4, 0, 2), 2, results);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var ball in balls)
+        {
+            ball.Transform.Position += far;
+        }
+        Physics.OverlapSphere(far + new Vector3(4, 0, 2), 2, results);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEmpty(results);
+
+        for (var i = 0; i < 20; i++)
+        {
+            balls[i].SceneObject.SetActive(false);
+        }
+        Assert.False(PhysicsWorld.Current.UsesGrid);
+        for (var i = 0; i < 20; i++)
+        {
+            balls[i].SceneObject.SetActive(true);
+        }
+        Assert.True(PhysicsWorld.Current.UsesGrid);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        Physics.OverlapSphere(far + new Vector3(4, 0, 2), 2, results);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEmpty(results);
+    }
+
     /// <summary>Changes the world a little before each of <paramref name="steps"/> random queries, each checked against a test of every collider.</summary>
     private static void AssertQueriesMatch(Random random, List<Collider> colliders, SceneObject holder, int steps)
     {

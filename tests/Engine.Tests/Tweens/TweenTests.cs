@@ -125,6 +125,79 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void A_recycled_delayed_call_runs_as_a_plain_one_and_serves_the_next_call_only_once_it_ended()
+    {
+        var log = new List<string>();
+        Tweens.DelayedCall(0.5f, () => log.Add($"plain@{Time.FrameCount}"), ignoreTimeScale: true);
+        var first = Tweens.RecycledDelayedCall(0.5f, () => log.Add($"recycled@{Time.FrameCount}"), ignoreTimeScale: true);
+        var killed = Tweens.RecycledDelayedCall(0.25f, () => log.Add("killed"));
+        killed.Pause();
+        killed.Kill();
+        Assert.NotSame(first, Tweens.RecycledDelayedCall(0.125f, () => log.Add($"beside@{Time.FrameCount}")));
+
+        _host.Step(5);
+        Assert.Equal(new[] { "beside@1", "plain@4", "recycled@4" }, log);
+        var again = Tweens.RecycledDelayedCall(0.25f, () => log.Add($"again@{Time.FrameCount}"));
+        Assert.True(ReferenceEquals(again, first) || ReferenceEquals(again, killed));
+        Assert.True(again is { IsActive: true, IsPaused: false, IsComplete: false, Elapsed: 0 });
+        _host.Step(3);
+        Assert.Equal(new[] { "beside@1", "plain@4", "recycled@4", "again@7" }, log);
+    }
+
+    [Fact]
+    public void A_recycled_float_gives_the_values_of_a_plain_one_and_is_reused_once_it_ended()
+    {
+        var plain = new List<float>();
+        var recycled = new List<float>();
+        Tweens.Float(2, 7, 0.5f, plain.Add).SetEase(Ease.OutBounce);
+        var first = Tweens.RecycledFloat(2, 7, 0.5f, recycled.Add).SetEase(Ease.OutBounce);
+        _host.Step(6);
+        Assert.Equal(plain, recycled);
+        Assert.Equal(7, recycled[^1]);
+
+        var again = Tweens.RecycledFloat(1, 0, 0.25f, recycled.Add);
+        Assert.Same(first, again);
+        _host.Step(2);
+        Assert.Equal(new[] { 0.25f, 0f }, recycled.TakeLast(2));
+    }
+
+    [Fact]
+    public void Delayed_calls_killed_and_armed_again_every_frame_on_recycled_calls_allocate_nothing_once_warm()
+    {
+        var completions = 0;
+        Action complete = () => completions++;
+        DelayedCall? timer = null;
+        void Rearm()
+        {
+            timer?.Kill();
+            timer = Tweens.RecycledDelayedCall(0.25f, complete);
+            _host.Step();
+        }
+        AssertNoGarbageOnceWarm(Rearm);
+        Assert.Equal(0, completions);
+        _host.Step(3);
+        Assert.Equal(1, completions);
+    }
+
+    [Fact]
+    public void Looking_up_and_killing_tweens_by_target_or_id_allocates_nothing_once_warm()
+    {
+        Action<float> set = static _ => { };
+        var found = 0;
+        void Cycle()
+        {
+            Tweens.RecycledFloat(0, 1, 1, set).SetTarget(_box);
+            Tweens.RecycledFloat(0, 1, 1, set).SetId("slide");
+            found += (Tweens.IsTweening(_box) ? 1 : 0) + (Tweens.IsTweeningId("slide") ? 1 : 0);
+            found += Tweens.Kill(_box) + Tweens.KillById("slide", complete: true);
+            _host.Step();
+        }
+        AssertNoGarbageOnceWarm(Cycle);
+        Assert.Equal(60 * 4, found);
+        Assert.False(Tweens.IsTweening(_box) || Tweens.IsTweeningId("slide"));
+    }
+
+    [Fact]
     public void Sequence_appends_joins_waits_and_calls_back_in_order()
     {
         var log = new List<string>();
@@ -282,5 +355,20 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(7.5f, value, 3);
         _host.Step(2);
         Assert.Equal(5, value, 3);
+    }
+
+    /// <summary>After ten warm-up cycles, fifty more allocate nothing.</summary>
+    private static void AssertNoGarbageOnceWarm(Action cycle)
+    {
+        for (var i = 0; i < 10; i++)
+        {
+            cycle();
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+        {
+            cycle();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

@@ -101,8 +101,11 @@ public sealed class MobQueryTests : IDisposable
         _line[2].hitCount = 3;
         _line[3].magicShield = 100;
 
-        Assert.Equal([_line[0], _line[1]], Board.SelectMobs(2, false));
-        Assert.DoesNotContain(_line[2], Board.SelectMobs(10, false));
+        var selected = new List<MobController> { _line[2] };
+        Board.SelectMobs(2, false, selected);
+        Assert.Equal([_line[0], _line[1]], selected);
+        Board.SelectMobs(10, false, selected);
+        Assert.DoesNotContain(_line[2], selected);
     }
 
     [Fact]

@@ -250,16 +250,32 @@ public sealed class StatusEffectTests : IDisposable
             Assert.False(mob.HasEffect(StatusEffectType.Stun) || mob.HasEffect(StatusEffectType.Silence));
             Host.Step();
         }
-        for (var i = 0; i < 5; i++)
+        AssertNoGarbageOnceWarm(Cycle);
+    }
+
+    [Fact]
+    public void Timed_effects_applied_again_and_again_on_mobs_and_heroes_make_no_garbage_once_warm_and_still_expire()
+    {
+        var mob = _mobs.Launch(100000, speed: 1);
+        var hero = Hero();
+        var stun = new MobStunEffect(0.5f);
+        var silence = new MobSilenceEffect(0.5f);
+        var heroStun = new HeroStunEffect(0.5f);
+        void Cycle()
         {
-            Cycle();
+            mob.AddStatusEffect(stun);
+            mob.AddStatusEffect(silence);
+            hero.AddStatusEffect(heroStun);
+            Host.Step();
+            silence.Restart(0.5f);
+            mob.RemoveEffectsOfType(StatusEffectType.Stun);
+            hero.RemoveStatusEffect(heroStun);
+            Host.Step();
         }
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 50; i++)
-        {
-            Cycle();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        AssertNoGarbageOnceWarm(Cycle);
+        Assert.True(mob.HasEffect(StatusEffectType.Silence));
+        Host.RunSeconds(1);
+        Assert.False(mob.HasEffect(StatusEffectType.Silence));
     }
 
     [Fact]
@@ -323,6 +339,21 @@ public sealed class StatusEffectTests : IDisposable
         new(_mobs.Board, new DamageInfo(amount, 100, DamageType.Burn, false, true, 0), duration, perSecond);
 
     private List<int> Burns() => _mobs.Popups.Where(p => p.type == StateUpdateType.Burned).Select(p => p.value).ToList();
+
+    /// <summary>After five warm-up cycles, fifty more allocate nothing.</summary>
+    private static void AssertNoGarbageOnceWarm(Action cycle)
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            cycle();
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+        {
+            cycle();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 
     private HeroController Hero()
     {

@@ -39,6 +39,9 @@ public sealed class BotController : Component
 
     private IRandomSource? _random;
 
+    /// <summary>The one-star heroes a free decision tries to buy an equal of, in a list kept for the next decision.</summary>
+    [NonSerialized] private readonly List<HeroController> _oneStarHeroes = new();
+
     /// <summary>The source of the free decisions' draws: the bot's board's seeded source unless one is given.</summary>
     public IRandomSource Random
     {
@@ -205,13 +208,23 @@ public sealed class BotController : Component
             {
                 return;
             }
-            foreach (var hero in Board.Heroes.Where(hero => hero.Grade == 1).ToList())
+            var ones = _oneStarHeroes;
+            ones.Clear();
+            foreach (var hero in Board.Heroes)
+            {
+                if (hero.Grade == 1)
+                {
+                    ones.Add(hero);
+                }
+            }
+            foreach (var hero in ones)
             {
                 if (Board.TrySummonRandomSlot(hero.HeroId))
                 {
-                    return;
+                    break;
                 }
             }
+            ones.Clear();
             return;
         }
         if (Board.TrySummon() && GlobalConfig.VerboseLog)

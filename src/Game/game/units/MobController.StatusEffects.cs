@@ -325,11 +325,24 @@ public partial class MobController
         {
             effect.vfx = running.vfx;
         }
-        else if (running.vfx is { } shown && !kind.Exists(other => other != running && other.vfx == shown))
+        else if (running.vfx is { } shown && !OtherShows(kind, running, shown))
         {
             running.ReleaseVfx();
         }
         running.KillTween();
+    }
+
+    /// <summary>Another effect of the kind than <paramref name="running"/> shows <paramref name="shown"/>.</summary>
+    private static bool OtherShows(List<MobStatusEffect> kind, MobStatusEffect running, SceneObject shown)
+    {
+        for (var i = 0; i < kind.Count; i++)
+        {
+            if (kind[i] != running && kind[i].vfx == shown)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private void LeaveShieldLists(MobStatusEffect effect)

@@ -150,9 +150,9 @@ public sealed class MissileTests : IDisposable
     public void A_hero_missile_without_effects_only_shows_its_impact_and_with_effects_gives_them_and_tells_its_listeners()
     {
         _f.Hero.AddComponent<BoxCollider>().size = new Vector3(0.6f, 1.4f, 0.6f);
-        var empty = HeroMissile([]);
+        var empty = HeroMissile(null);
         var stun = new HeroStunEffect(1);
-        var giving = HeroMissile([stun]);
+        var giving = HeroMissile(stun);
         var hits = new List<HeroController>();
         giving.AddHitListener(hits.Add);
         empty.AddHitListener(hits.Add);
@@ -168,7 +168,7 @@ public sealed class MissileTests : IDisposable
     [Fact]
     public void A_hero_missile_whose_hero_leaves_play_before_it_arrives_vanishes_without_effect()
     {
-        var missile = HeroMissile([new HeroStunEffect(1)]);
+        var missile = HeroMissile(new HeroStunEffect(1));
         _f.Host.RunSeconds(0.1);
 
         _f.Hero.Deactivate();
@@ -179,11 +179,11 @@ public sealed class MissileTests : IDisposable
         Assert.Empty(missile.impacts);
     }
 
-    private RecordingHeroMissile HeroMissile(List<HeroStatusEffect> effects)
+    private RecordingHeroMissile HeroMissile(HeroStatusEffect? effect)
     {
         var missile = new SceneObject("Hero missile").AddComponent<RecordingHeroMissile>();
         missile.hitFxTemplate = SceneObject.CreateDetached("Hero missile impact");
-        missile.Launch(_f.Hero, new Vector3(0, 0.5f, 5), effects);
+        missile.Launch(_f.Hero, new Vector3(0, 0.5f, 5), effect);
         return missile;
     }
 

@@ -157,16 +157,22 @@ public partial class CharacterController
         return n >= source.Count() ? source : source.OrderBy(mob => mob.hp).Take(n);
     }
 
-    /// <summary>At most n mobs without a hit counter, lowest effective magic hit points first.</summary>
-    public List<MobController> SelectMobs(int n, bool targetableOnly)
+    /// <summary>At most n mobs without a hit counter, lowest effective magic hit points first, into <paramref name="list"/> (emptied first).</summary>
+    public void SelectMobs(int n, bool targetableOnly, List<MobController> list)
     {
-        var list = Source(targetableOnly).Where(mob => mob.hitCount == 0).ToList();
+        list.Clear();
+        for (var i = 0; i < mobs.Count; i++)
+        {
+            if ((!targetableOnly || mobs[i].targetable) && mobs[i].hitCount == 0)
+            {
+                list.Add(mobs[i]);
+            }
+        }
         if (n < list.Count)
         {
-            list.Sort((a, b) => a.EffectiveMagicHp.CompareTo(b.EffectiveMagicHp));
+            list.Sort(static (a, b) => a.EffectiveMagicHp.CompareTo(b.EffectiveMagicHp));
             list.RemoveRange(n, list.Count - n);
         }
-        return list;
     }
 
     /// <summary>Up to n mobs behind the mob; with a range, only those within it and without the Immuneable status.</summary>

@@ -39,13 +39,17 @@ public class TargetHeroMissle : Component, ICombatTicker
 
     bool ICombatTicker.Ticking => IsActiveAndEnabled || (_switchOff.Armed && SceneObject.ActiveSelf);
 
-    /// <summary>Starts the flight from the position to the hero with a copy of the effects; listeners are added after it.</summary>
-    public void Launch(HeroController hero, Vector3 position, IEnumerable<HeroStatusEffect> effects)
+    /// <summary>Starts the flight from the position to the hero with the effect (none for null), in the missile's own list; listeners are added after it.</summary>
+    public void Launch(HeroController hero, Vector3 position, HeroStatusEffect? effect)
     {
         Transform.Position = position;
         _switchOff.Disarm();
         targetHero = hero;
-        this.effects = effects.ToList();
+        effects.Clear();
+        if (effect is not null)
+        {
+            effects.Add(effect);
+        }
         Enabled = true;
         onHitHero.Clear();
         onFlightEnded.Clear();

@@ -12,6 +12,7 @@ public abstract class TimedStatusEffect<TUnit> where TUnit : class
 {
     private DelayedCall? _timer;
     private Action? _onEnd;
+    private Action? _expire;
 
     protected TimedStatusEffect(StatusEffectType type, float duration)
         : this(type, 0, duration)
@@ -118,7 +119,8 @@ public abstract class TimedStatusEffect<TUnit> where TUnit : class
         }
     }
 
-    private void Arm(float seconds) => _timer = Tweens.DelayedCall(seconds, Expire, ignoreTimeScale: true);
+    /// <summary>The timer is a recycled call: the effect drops it when it expires or is killed.</summary>
+    private void Arm(float seconds) => _timer = Tweens.RecycledDelayedCall(seconds, _expire ??= Expire, ignoreTimeScale: true);
 
     private void Expire()
     {

@@ -18,6 +18,13 @@ public sealed class AatroxChain : RootedMobChain
 
     private Tween? _pull;
 
+    // The mob being pulled back, and the handlers of the pull and of the chain's end, made once per chain.
+    [NonSerialized] private MobController? _pulled;
+    [NonSerialized] private Action<float>? _slidePulled;
+    [NonSerialized] private Action? _finishPull;
+    [NonSerialized] private AatroxChainSkill? _owner;
+    [NonSerialized] private Action? _leaveOwner;
+
     /// <summary>The mob's road position when the chain was attached.</summary>
     public float AnchorPosition { get; private set; }
 
@@ -28,6 +35,13 @@ public sealed class AatroxChain : RootedMobChain
         base.Attach(anchor, mob, length);
         AnchorPosition = mob.PathPosition;
         onTargetPulled = static () => { };
+    }
+
+    /// <summary>Both the pull's end and a break take the chain off <paramref name="owner"/>'s chains.</summary>
+    public void EndWith(AatroxChainSkill owner)
+    {
+        _owner = owner;
+        onTargetPulled = onChainBreaked = _leaveOwner ??= () => _owner!.RemoveChain(this);
     }
 
     public override void HoldAtLimit() => PullBack();
@@ -45,21 +59,35 @@ public sealed class AatroxChain : RootedMobChain
             return;
         }
         mob.StopMoving();
-        _pull = RoadSlide.Start(mob, AnchorPosition, Math.Abs(AnchorPosition - mob.PathPosition) * kSecondsPerUnit)
-            .OnComplete(() => Finish(mob));
+        _pulled = mob;
+        _pull = Tweens.RecycledFloat(mob.PathPosition, AnchorPosition, Math.Abs(AnchorPosition - mob.PathPosition) * kSecondsPerUnit,
+                _slidePulled ??= SlidePulled)
+            .OnComplete(_finishPull ??= FinishPull);
     }
 
     protected override void OnDisable()
     {
         _pull?.Kill();
         _pull = null;
+        _pulled = null;
         base.OnDisable();
     }
 
-    /// <summary>The mob walks on unless its board is halted (the board's resume moves it then); the chain hides.</summary>
-    private void Finish(MobController mob)
+    /// <summary>Slides the pulled mob along its road, as <see cref="RoadSlide"/> does: a mob that left play stays where it is.</summary>
+    private void SlidePulled(float position)
     {
+        if (_pulled!.active)
+        {
+            _pulled.SetPathPosition(position);
+        }
+    }
+
+    /// <summary>The mob walks on unless its board is halted (the board's resume moves it then); the chain hides.</summary>
+    private void FinishPull()
+    {
+        var mob = _pulled!;
         _pull = null;
+        _pulled = null;
         if (!mob.active)
         {
             return;

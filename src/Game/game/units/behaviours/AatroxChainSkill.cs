@@ -29,8 +29,7 @@ public sealed class AatroxChainSkill : Component
             return;
         }
         chain.Attach(position, mob, maxDistance);
-        chain.onTargetPulled = () => RemoveChain(chain);
-        chain.onChainBreaked = () => RemoveChain(chain);
+        chain.EndWith(this);
         _chains.Add(chain);
     }
 

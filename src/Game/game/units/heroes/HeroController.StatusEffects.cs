@@ -23,6 +23,11 @@ public sealed partial class HeroController
 
     private readonly Dictionary<StatusEffectType, List<HeroStatusEffect>> _statusEffects = new();
 
+    // Lists of kinds that left the table and copies of the table's effects, kept so that effects coming and going
+    // make no garbage.
+    private readonly Stack<List<HeroStatusEffect>> _spareKinds = new();
+    private readonly Stack<List<HeroStatusEffect>> _spareCopies = new();
+
     /// <summary>Every running effect, kind by kind in the order the kinds arrived.</summary>
     public IReadOnlyList<HeroStatusEffect> StatusEffects => _statusEffects.Values.SelectMany(list => list).ToList();
 
@@ -45,7 +50,7 @@ public sealed partial class HeroController
         {
             if (!_statusEffects.TryGetValue(type, out var stack))
             {
-                _statusEffects[type] = stack = new List<HeroStatusEffect>();
+                _statusEffects[type] = stack = NewKind();
             }
             if (stack.Count == 0)
             {
@@ -66,7 +71,9 @@ public sealed partial class HeroController
         }
         effect.ShowVfx(this);
         effect.Apply(this);
-        _statusEffects[type] = [effect];
+        var kind = NewKind();
+        kind.Add(effect);
+        _statusEffects[type] = kind;
     }
 
     /// <summary>Takes the effect out of its kind (the last one returns the shared visual) and ends it; an effect not in the table changes nothing.</summary>
@@ -85,6 +92,7 @@ public sealed partial class HeroController
         {
             effect.ReturnVisual();
             _statusEffects.Remove(effect.Type);
+            _spareKinds.Push(list);
         }
         effect.Remove();
     }
@@ -99,13 +107,25 @@ public sealed partial class HeroController
 
     public void RemoveStatusEffects(IEnumerable<HeroStatusEffect> effects)
     {
-        foreach (var effect in effects.ToList())
-        {
-            RemoveStatusEffect(effect);
-        }
+        var copy = NewCopy();
+        copy.AddRange(effects);
+        RemoveAll(copy);
     }
 
-    public void ClearStatusEffects() => RemoveStatusEffects(StatusEffects);
+    /// <summary>Every running effect ends, kind by kind in the order the kinds arrived.</summary>
+    public void ClearStatusEffects()
+    {
+        if (_statusEffects.Count == 0)
+        {
+            return;
+        }
+        var copy = NewCopy();
+        foreach (var list in _statusEffects.Values)
+        {
+            copy.AddRange(list);
+        }
+        RemoveAll(copy);
+    }
 
     public HeroStatusEffect? GetStatusEffect(StatusEffectType type) =>
         _statusEffects.TryGetValue(type, out var list) && list.Count > 0 ? list[0] : null;
@@ -202,6 +222,21 @@ public sealed partial class HeroController
     {
         data.attackBonus.flat += flat;
         data.attackBonus.percent += percent;
+    }
+
+    private List<HeroStatusEffect> NewKind() => _spareKinds.Count > 0 ? _spareKinds.Pop() : new List<HeroStatusEffect>();
+
+    private List<HeroStatusEffect> NewCopy() => _spareCopies.Count > 0 ? _spareCopies.Pop() : new List<HeroStatusEffect>();
+
+    /// <summary>Removes the copied effects one by one (a removal may change the table), then keeps the copy.</summary>
+    private void RemoveAll(List<HeroStatusEffect> copy)
+    {
+        for (var i = 0; i < copy.Count; i++)
+        {
+            RemoveStatusEffect(copy[i]);
+        }
+        copy.Clear();
+        _spareCopies.Push(copy);
     }
 
     private void Replace(List<HeroStatusEffect> list, HeroStatusEffect running, HeroStatusEffect effect)

@@ -14,6 +14,8 @@ public sealed class Blanka : BaseHeroBehaviour
 
     public BlankaSkillMobBullet? bulletMob;
 
+    [NonSerialized] private readonly List<HeroController> _allies = new();
+
     public override void OnActivated()
     {
         base.OnActivated();
@@ -23,8 +25,24 @@ public sealed class Blanka : BaseHeroBehaviour
     }
 
     /// <summary>The heroes of the attacked board of another id and of Blanka's star; none stops the cast this frame.</summary>
-    public override List<HeroController> FindSkillAllies() =>
-        Controller.AttackedSide?.Heroes.Where(hero => hero.HeroId != Controller.HeroId && hero.Grade == Controller.Grade).ToList() ?? new();
+    /// <remarks>In a list Blanka keeps; the caller copies it.</remarks>
+    public override List<HeroController> FindSkillAllies()
+    {
+        _allies.Clear();
+        if (Controller.AttackedSide is not { } board)
+        {
+            return _allies;
+        }
+        var heroes = board.Heroes;
+        for (var i = 0; i < heroes.Count; i++)
+        {
+            if (heroes[i].HeroId != Controller.HeroId && heroes[i].Grade == Controller.Grade)
+            {
+                _allies.Add(heroes[i]);
+            }
+        }
+        return _allies;
+    }
 
     /// <summary>Each hero this cast carries that still has Blanka's star goes one star up; online every peer applies it itself, silently.</summary>
     public override bool CastSkill()

@@ -28,18 +28,25 @@ public sealed class Dimm : BaseHeroBehaviour
     /// <summary>The opponent hero chosen for the current skill.</summary>
     public HeroController? confuseTarget;
 
+    // The pick and its working lists, kept so that the retries of a cast make no garbage; the caller copies the pick.
+    [NonSerialized] private readonly List<HeroController> _allies = new();
+    [NonSerialized] private readonly List<HeroController> _free = new();
+    [NonSerialized] private readonly List<HeroController> _left = new();
+
     public override bool CanGainMana => GameManager.Current?.IsPvpMode == true;
 
     public override List<HeroController> FindSkillAllies()
     {
         confuseTarget = null;
+        _allies.Clear();
         if (Controller.OpposingSide is not { } opposing)
         {
-            return new();
+            return _allies;
         }
-        var free = opposing.Heroes.Where(hero => hero != Controller && HeroSkillTargets.IsFree(hero));
-        confuseTarget = SkillPicks.Distinct(free, 1, opposing.Random).FirstOrDefault();
-        return confuseTarget is null ? new() : [confuseTarget];
+        HeroSkillTargets.FreeHeroes(opposing.Heroes, Controller, _free);
+        SkillPicks.Distinct(_free, 1, opposing.Random, _allies, _left);
+        confuseTarget = _allies.Count > 0 ? _allies[0] : null;
+        return _allies;
     }
 
     public override bool CastSkill()
@@ -50,7 +57,7 @@ public sealed class Dimm : BaseHeroBehaviour
         }
         var duration = confuseDuration.ValueAt(Data.Level) * Data.skillMultiplier;
         muzzle?.Restart();
-        SkillVisual.Take(bullet)?.Launch(target, target.Transform.Position, [new HeroConfuseEffect(duration)]);
+        SkillVisual.Take(bullet)?.Launch(target, target.Transform.Position, new HeroConfuseEffect(duration));
         PlaySkillSound();
         return true;
     }

@@ -31,6 +31,12 @@ public sealed class FadurSteelberd : BaseHeroBehaviour
     /// <summary>Heroes this cast's pick put on the list and no missile flies to yet.</summary>
     private readonly List<HeroController> _reserved = new();
 
+    // This cast's pick and its working lists, kept so that the retries of a cast make no garbage; the caller copies the pick.
+    [NonSerialized] private readonly List<HeroController> _picked = new();
+    [NonSerialized] private readonly List<HeroController> _free = new();
+    [NonSerialized] private readonly List<HeroController> _drawn = new();
+    [NonSerialized] private readonly List<HeroController> _left = new();
+
     private Action<HeroController>? _forget;
 
     /// <summary>The heroes a stun missile of any FadurSteelberd of the match flies to.</summary>
@@ -50,14 +56,24 @@ public sealed class FadurSteelberd : BaseHeroBehaviour
     public override List<HeroController> FindSkillAllies()
     {
         ForgetReserved();
+        var picked = _picked;
+        picked.Clear();
         if (Controller.OpposingSide is not { } opposing)
         {
-            return new();
+            return picked;
         }
         var count = SkillPicks.OneMorePerTwoLevels(Data.Level);
-        var free = opposing.Heroes.Where(hero => hero != Controller && HeroSkillTargets.IsFree(hero));
-        var picked = SkillPicks.Distinct(free, count, opposing.Random).Where(hero => !cachedTarget.Contains(hero)).ToList();
-        cachedTarget.AddRange(picked);
+        HeroSkillTargets.FreeHeroes(opposing.Heroes, Controller, _free);
+        SkillPicks.Distinct(_free, count, opposing.Random, _drawn, _left);
+        var cached = cachedTarget;
+        for (var i = 0; i < _drawn.Count; i++)
+        {
+            if (!cached.Contains(_drawn[i]))
+            {
+                picked.Add(_drawn[i]);
+            }
+        }
+        cached.AddRange(picked);
         _reserved.AddRange(picked);
         if (picked.Count < count && opposing.Heroes.Count >= count)
         {
@@ -78,7 +94,7 @@ public sealed class FadurSteelberd : BaseHeroBehaviour
         {
             if (SkillVisual.Take(bullet) is { } missile)
             {
-                missile.Launch(hero, Controller.GunPoint.Position, [new HeroStunEffect(duration)]);
+                missile.Launch(hero, Controller.GunPoint.Position, new HeroStunEffect(duration));
                 if (reserved.Remove(hero))
                 {
                     missile.onFlightEnded += _forget ??= Forget;

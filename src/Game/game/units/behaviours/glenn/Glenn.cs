@@ -58,7 +58,7 @@ public sealed class Glenn : BaseHeroBehaviour
                 continue;
             }
             orb.Transform.LocalScale = Vector3.Zero;
-            Tweens.Float(0, 1, 0.4f, scale => orb.Transform.LocalScale = new Vector3(scale)).SetEase(Ease.OutBounce);
+            Tweens.RecycledFloat(0, 1, 0.4f, orb.ScaleTo).SetEase(Ease.OutBounce);
             orbs.Add(orb);
             var angle = 6.28f / attackTimesSkill * n;
             orb.Transform.LocalRotation = Quaternion.Identity;

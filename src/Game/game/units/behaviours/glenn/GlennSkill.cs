@@ -1,3 +1,4 @@
+using System.Numerics;
 using game.effects.bullets;
 
 namespace game.units.behaviours.glenn;
@@ -7,6 +8,11 @@ public sealed class GlennSkill : Missle
 {
     /// <summary>The orb hovers and does not fly.</summary>
     public bool isOpen;
+
+    [NonSerialized] private Action<float>? _scaleTo;
+
+    /// <summary>Sets the orb's scale on all three axes; one handler made once per orb, for its scale-in tweens.</summary>
+    public Action<float> ScaleTo => _scaleTo ??= scale => Transform.LocalScale = new Vector3(scale);
 
     public override void Tick()
     {

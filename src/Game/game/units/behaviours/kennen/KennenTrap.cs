@@ -18,6 +18,9 @@ public sealed class KennenTrap : BaseTrap
 
     private readonly Dictionary<int, MobController> _mobsInside = new();
 
+    /// <summary>The mobs inside as a catch strikes them (a strike may take one out), in a list kept for the next catch.</summary>
+    [NonSerialized] private readonly List<MobController> _struck = new();
+
     public float StunDuration { get; set; }
 
     /// <summary>The mobs inside the open storm, by instance id.</summary>
@@ -38,12 +41,15 @@ public sealed class KennenTrap : BaseTrap
     public override void CatchMobs()
     {
         base.CatchMobs();
-        foreach (var mob in _mobsInside.Values.ToList())
+        var struck = _struck;
+        struck.AddRange(_mobsInside.Values);
+        foreach (var mob in struck)
         {
             PlayEffect(vfxLightning, mob.Transform.Position);
             mob.AddStatusEffect(new MobStunEffect(StunDuration));
             HitMob(mob);
         }
+        struck.Clear();
     }
 
     public override void Close()

@@ -19,6 +19,12 @@ public sealed class LloydSkill : SkillMissle
     public Vector3 halfExtents;
 
     [NonSerialized] private readonly List<Collider> _overlaps = new();
+
+    // The mobs a landing hits and the handlers of the fall, made once per block.
+    [NonSerialized] private readonly List<MobController> _hit = new();
+    [NonSerialized] private Action<float>? _setHeight;
+    [NonSerialized] private Action? _land;
+    [NonSerialized] private Action? _vanish;
     private BoxCollider? _boxCollider;
 
     public BoxCollider BoxCollider => _boxCollider ??= GetComponent<BoxCollider>()
@@ -37,8 +43,8 @@ public sealed class LloydSkill : SkillMissle
     {
         base.StartFlight();
         _overlaps.Clear();
-        Tweens.Float(Transform.Position.Y, 0, kFallSeconds, height => Transform.Position = Transform.Position with { Y = height })
-            .SetTarget(Transform).SetEase(Ease.InFlash).OnComplete(Land);
+        Tweens.RecycledFloat(Transform.Position.Y, 0, kFallSeconds, _setHeight ??= height => Transform.Position = Transform.Position with { Y = height })
+            .SetTarget(Transform).SetEase(Ease.InFlash).OnComplete(_land ??= Land);
     }
 
     /// <summary>Notes what is under the block while its target is in play; otherwise the block vanishes.</summary>
@@ -60,11 +66,20 @@ public sealed class LloydSkill : SkillMissle
         }
         var hero = OwnerHero;
         var hit = damageInfo;
-        foreach (var mob in _overlaps.Select(collider => collider.GetComponent<MobController>()).OfType<MobController>().Distinct().ToList())
+        _hit.Clear();
+        foreach (var collider in _overlaps)
+        {
+            if (collider.GetComponent<MobController>() is { } mob && !_hit.Contains(mob))
+            {
+                _hit.Add(mob);
+            }
+        }
+        foreach (var mob in _hit)
         {
             mob.TakeHeroDamage(hero, hit);
         }
-        Tweens.DelayedCall(kLingerSeconds, Vanish);
+        _hit.Clear();
+        Tweens.RecycledDelayedCall(kLingerSeconds, _vanish ??= Vanish);
     }
 
     private void Vanish()

@@ -26,8 +26,12 @@ public sealed class Thanatos : BaseHeroBehaviour
     /// <summary>Heroes the hero mob disarms: one at levels 1-2, two at 3-4, ...</summary>
     public static int TargetCountAtLevel(int level) => SkillPicks.OneMorePerTwoLevels(level);
 
-    public override List<MobController> FindSkillTargets(int count) =>
-        Controller.AttackedSide?.SelectMobs(count, targetableOnly: false) ?? new();
+    public override List<MobController> FindSkillTargets(int count)
+    {
+        var targets = EmptiedSkillTargets();
+        Controller.AttackedSide?.SelectMobs(count, targetableOnly: false, targets);
+        return targets;
+    }
 
     public override bool CastSkill()
     {
