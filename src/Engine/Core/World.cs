@@ -44,7 +44,7 @@ public sealed partial class World : IDisposable
     {
         get
         {
-            var world = s_current.Value;
+            var world = CurrentOfFlow();
             if (world is not null)
             {
                 world.AdoptMainThread();
@@ -54,6 +54,28 @@ public sealed partial class World : IDisposable
     }
 
     private static readonly AsyncLocal<World?> s_current = new();
+
+    // The execution context the calling thread last read the current world in, and that world: as every change of an
+    // async local makes a new execution context, the same context still holds the same world.
+    [ThreadStatic] private static ExecutionContext? t_seenContext;
+    [ThreadStatic] private static World? t_seenWorld;
+
+    /// <summary>The async local's world, read again only when the thread's execution context is another than last time.</summary>
+    private static World? CurrentOfFlow()
+    {
+        var context = ExecutionContext.Capture();
+        if (context is not null && ReferenceEquals(context, t_seenContext))
+        {
+            return t_seenWorld;
+        }
+        var world = s_current.Value;
+        if (context is not null)
+        {
+            t_seenContext = context;
+            t_seenWorld = world;
+        }
+        return world;
+    }
 
     private bool _disposed;
 
