@@ -147,16 +147,38 @@ public sealed partial class World : IDisposable
         return system;
     }
 
+    /// <summary>The first system that is a <typeparamref name="T"/>, kept once found: systems are only ever added after it.</summary>
     public T? GetSystem<T>() where T : WorldSystem
     {
+        var slot = SystemSlot<T>.index;
+        if (slot < _foundSystems.Length && _foundSystems[slot] is { } found)
+        {
+            return (T)found;
+        }
         foreach (var system in _systems)
         {
             if (system is T match)
             {
+                if (slot >= _foundSystems.Length)
+                {
+                    Array.Resize(ref _foundSystems, Math.Max(slot + 1, _foundSystems.Length * 2));
+                }
+                _foundSystems[slot] = match;
                 return match;
             }
         }
         return null;
+    }
+
+    // The systems found by GetSystem, each at its type's slot.
+    private WorldSystem?[] _foundSystems = new WorldSystem?[16];
+
+    private static int s_systemSlots;
+
+    /// <summary>A slot of its own for each type that systems are looked up by.</summary>
+    private static class SystemSlot<T>
+    {
+        public static readonly int index = Interlocked.Increment(ref s_systemSlots) - 1;
     }
 
     public T GetOrAddSystem<T>() where T : WorldSystem, new() => GetSystem<T>() ?? AddSystem(new T());
@@ -338,6 +360,7 @@ public sealed partial class World : IDisposable
             }
             ForEachSystem(static s => s.OnWorldDisposed());
             _systems.Clear();
+            Array.Clear(_foundSystems);
             _state.Clear();
         }
         finally
