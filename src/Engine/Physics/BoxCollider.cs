@@ -27,6 +27,5 @@ public sealed class BoxCollider : Collider
 
     internal override float? Intersect(Ray ray) => WorldBox.Intersect(ray);
 
-    /// <summary>The radius of the ball around the box along both axes, so that the box turning in place leaves it the same.</summary>
-    internal override Vector2 FlatHalfReach() => new((Vector3.Abs(size * Transform.LossyScale) / 2).Length());
+    internal override Vector2 FlatHalfReach() => WorldBox.FlatHalfReach();
 }

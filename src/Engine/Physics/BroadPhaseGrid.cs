@@ -4,10 +4,9 @@ using System.Runtime.InteropServices;
 namespace Engine;
 
 /// <summary>
-/// A uniform grid over the world's X and Z axes that files each live collider under the cells its shape reaches (a box
-/// under those of the ball around it, which stay the same while it turns in place; a collider too wide or too far out
-/// for cells stands in one list that every query sees). A collider that moved or changed shape is marked stale and
-/// filed again before the next query. A query gives its candidates, each once, in
+/// A uniform grid over the world's X and Z axes that files each live collider under the cells its shape reaches (a
+/// collider too wide or too far out for cells stands in one list that every query sees). A collider that moved or
+/// changed shape is marked stale and filed again before the next query. A query gives its candidates, each once, in
 /// the order the colliders were enabled; the exact shape tests are the caller's.
 /// </summary>
 internal sealed class BroadPhaseGrid

@@ -38,7 +38,7 @@ public abstract class Collider : Component
 
     internal abstract float? Intersect(Ray ray);
 
-    /// <summary>At least half the reach of the world shape along the world's X and Z axes, around <see cref="WorldCenter"/>.</summary>
+    /// <summary>Half the reach of the world shape along the world's X and Z axes, around <see cref="WorldCenter"/>.</summary>
     internal abstract Vector2 FlatHalfReach();
 
     /// <summary>The collider's place in the grid is out of date: its object moved or its shape changed.</summary>
