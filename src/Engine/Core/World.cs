@@ -44,7 +44,7 @@ public sealed partial class World : IDisposable
     {
         get
         {
-            var world = s_current.Value;
+            var world = CurrentOfFlow();
             if (world is not null)
             {
                 world.AdoptMainThread();
@@ -54,6 +54,28 @@ public sealed partial class World : IDisposable
     }
 
     private static readonly AsyncLocal<World?> s_current = new();
+
+    // The execution context the calling thread last read the current world in, and that world: as every change of an
+    // async local makes a new execution context, the same context still holds the same world.
+    [ThreadStatic] private static ExecutionContext? t_seenContext;
+    [ThreadStatic] private static World? t_seenWorld;
+
+    /// <summary>The async local's world, read again only when the thread's execution context is another than last time.</summary>
+    private static World? CurrentOfFlow()
+    {
+        var context = ExecutionContext.Capture();
+        if (context is not null && ReferenceEquals(context, t_seenContext))
+        {
+            return t_seenWorld;
+        }
+        var world = s_current.Value;
+        if (context is not null)
+        {
+            t_seenContext = context;
+            t_seenWorld = world;
+        }
+        return world;
+    }
 
     private bool _disposed;
 
@@ -125,16 +147,38 @@ public sealed partial class World : IDisposable
         return system;
     }
 
+    /// <summary>The first system that is a <typeparamref name="T"/>, kept once found: systems are only ever added after it.</summary>
     public T? GetSystem<T>() where T : WorldSystem
     {
+        var slot = SystemSlot<T>.index;
+        if (slot < _foundSystems.Length && _foundSystems[slot] is { } found)
+        {
+            return (T)found;
+        }
         foreach (var system in _systems)
         {
             if (system is T match)
             {
+                if (slot >= _foundSystems.Length)
+                {
+                    Array.Resize(ref _foundSystems, Math.Max(slot + 1, _foundSystems.Length * 2));
+                }
+                _foundSystems[slot] = match;
                 return match;
             }
         }
         return null;
+    }
+
+    // The systems found by GetSystem, each at its type's slot.
+    private WorldSystem?[] _foundSystems = new WorldSystem?[16];
+
+    private static int s_systemSlots;
+
+    /// <summary>A slot of its own for each type that systems are looked up by.</summary>
+    private static class SystemSlot<T>
+    {
+        public static readonly int index = Interlocked.Increment(ref s_systemSlots) - 1;
     }
 
     public T GetOrAddSystem<T>() where T : WorldSystem, new() => GetSystem<T>() ?? AddSystem(new T());
@@ -316,6 +360,7 @@ public sealed partial class World : IDisposable
             }
             ForEachSystem(static s => s.OnWorldDisposed());
             _systems.Clear();
+            Array.Clear(_foundSystems);
             _state.Clear();
         }
         finally

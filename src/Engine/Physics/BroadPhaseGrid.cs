@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Engine;
 
@@ -14,6 +15,9 @@ internal sealed class BroadPhaseGrid
 
     /// <summary>Colliders and queries reaching over more cells than this along an axis skip the cells.</summary>
     private const int kMaxCellsAlong = 24;
+
+    /// <summary>Candidate lists up to this long are put in order by insertion, longer ones by the list's sort.</summary>
+    private const int kInsertionSortUpTo = 32;
 
     /// <summary>Slack around every reach so that rounding never leaves out a shape that touches.</summary>
     private const float kMargin = 1e-3f;
@@ -103,11 +107,30 @@ internal sealed class BroadPhaseGrid
             }
         }
         candidates.AddRange(_wide);
-        if (candidates.Count > 1)
+        SortByOrder(candidates);
+        return candidates;
+    }
+
+    private static void SortByOrder(List<Collider> candidates)
+    {
+        if (candidates.Count > kInsertionSortUpTo)
         {
             candidates.Sort(s_byOrder);
+            return;
         }
-        return candidates;
+        var span = CollectionsMarshal.AsSpan(candidates);
+        for (var i = 1; i < span.Length; i++)
+        {
+            var item = span[i];
+            var order = item.place.order;
+            var j = i - 1;
+            while (j >= 0 && span[j].place.order > order)
+            {
+                span[j + 1] = span[j];
+                j--;
+            }
+            span[j + 1] = item;
+        }
     }
 
     /// <summary>A list (to give back with <see cref="Return"/>) of all the colliders, in their order, without the cells.</summary>
@@ -185,14 +208,29 @@ internal sealed class BroadPhaseGrid
         place.filed = false;
         if (place.wide)
         {
-            _wide.Remove(collider);
+            RemoveUnordered(_wide, collider);
             return;
         }
         for (var x = place.minX; x <= place.maxX; x++)
         {
             for (var z = place.minZ; z <= place.maxZ; z++)
             {
-                _cells[Key(x, z)].Remove(collider);
+                RemoveUnordered(_cells[Key(x, z)], collider);
+            }
+        }
+    }
+
+    /// <summary>Takes the collider out of a list whose order does not count (queries sort their candidates), moving the last one into its place.</summary>
+    private static void RemoveUnordered(List<Collider> list, Collider collider)
+    {
+        var last = list.Count - 1;
+        for (var i = last; i >= 0; i--)
+        {
+            if (ReferenceEquals(list[i], collider))
+            {
+                list[i] = list[last];
+                list.RemoveAt(last);
+                return;
             }
         }
     }

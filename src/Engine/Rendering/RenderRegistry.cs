@@ -1,12 +1,27 @@
 namespace Engine;
 
-/// <summary>Live renderers (in enable order, drawn by sorting order) and cameras, kept as they are enabled and disabled.</summary>
+/// <summary>
+/// Live renderers (in enable order, drawn by sorting order) and cameras, kept as they are enabled and disabled. A
+/// renderer taken out leaves a hole in its slot, closed up (the order kept) when the renderers are read or when the
+/// holes make up half the list, so that taking one out does not search the list.
+/// </summary>
 public sealed class RenderRegistry
 {
+    /// <summary>Below this many holes the list is closed up only when read.</summary>
+    private const int kHolesKept = 32;
+
     private readonly List<Renderer> _renderers = new();
     private readonly List<Camera> _cameras = new();
+    private int _holes;
 
-    public IReadOnlyList<Renderer> Renderers => _renderers;
+    public IReadOnlyList<Renderer> Renderers
+    {
+        get
+        {
+            CloseHoles();
+            return _renderers;
+        }
+    }
 
     /// <summary>The enabled cameras, in enable order.</summary>
     public IReadOnlyList<Camera> Cameras => _cameras;
@@ -32,6 +47,7 @@ public sealed class RenderRegistry
         switch (component)
         {
             case Renderer renderer:
+                renderer.registrySlot = _renderers.Count;
                 _renderers.Add(renderer);
                 break;
             case Camera camera:
@@ -45,11 +61,46 @@ public sealed class RenderRegistry
         switch (component)
         {
             case Renderer renderer:
-                _renderers.Remove(renderer);
+                RemoveRenderer(renderer);
                 break;
             case Camera camera:
                 _cameras.Remove(camera);
                 break;
         }
+    }
+
+    private void RemoveRenderer(Renderer renderer)
+    {
+        var slot = renderer.registrySlot;
+        if (slot < 0 || slot >= _renderers.Count || !ReferenceEquals(_renderers[slot], renderer))
+        {
+            return;
+        }
+        _renderers[slot] = null!;
+        renderer.registrySlot = -1;
+        _holes++;
+        if (_holes > kHolesKept && _holes * 2 > _renderers.Count)
+        {
+            CloseHoles();
+        }
+    }
+
+    private void CloseHoles()
+    {
+        if (_holes == 0)
+        {
+            return;
+        }
+        var write = 0;
+        for (var read = 0; read < _renderers.Count; read++)
+        {
+            if (_renderers[read] is { } renderer)
+            {
+                renderer.registrySlot = write;
+                _renderers[write++] = renderer;
+            }
+        }
+        _renderers.RemoveRange(write, _renderers.Count - write);
+        _holes = 0;
     }
 }

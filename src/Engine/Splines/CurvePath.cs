@@ -54,6 +54,22 @@ public sealed class CurvePath
             return Vector3.UnitZ;
         }
         var (segment, t) = Locate(distance);
+        return Tangent(segment, t);
+    }
+
+    /// <summary><see cref="PointAt"/> and <see cref="TangentAt"/> together, locating the distance once.</summary>
+    public (Vector3 Point, Vector3 Tangent) PointAndTangentAt(float distance)
+    {
+        if (SegmentCount == 0)
+        {
+            return (PointAt(distance), Vector3.UnitZ);
+        }
+        var (segment, t) = Locate(distance);
+        return (Evaluate(segment, t), Tangent(segment, t));
+    }
+
+    private Vector3 Tangent(int segment, float t)
+    {
         var d = Derivative(segment, t);
         if (d.LengthSquared() > 1e-12f)
         {

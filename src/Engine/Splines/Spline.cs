@@ -76,9 +76,18 @@ public sealed class Spline : Component
     public Vector3 WorldPointAt(float distance) => Transform.TransformPoint(LocalPointAt(distance));
 
     /// <summary>The unit direction of travel in world space (the object's rotation and scale applied).</summary>
-    public Vector3 WorldTangentAt(float distance)
+    public Vector3 WorldTangentAt(float distance) => ToWorldDirection(LocalTangentAt(distance));
+
+    /// <summary><see cref="WorldPointAt"/> and <see cref="WorldTangentAt"/> together, finding the distance on the path once.</summary>
+    public (Vector3 Point, Vector3 Tangent) WorldPointAndTangentAt(float distance)
     {
-        var direction = Vector3.TransformNormal(LocalTangentAt(distance), Transform.LocalToWorld);
+        var (point, tangent) = Path.PointAndTangentAt(ClampDistance(distance));
+        return (Transform.TransformPoint(point), ToWorldDirection(tangent));
+    }
+
+    private Vector3 ToWorldDirection(Vector3 local)
+    {
+        var direction = Vector3.TransformNormal(local, Transform.LocalToWorld);
         return direction.LengthSquared() > 1e-12f ? Vector3.Normalize(direction) : Vector3.UnitZ;
     }
 

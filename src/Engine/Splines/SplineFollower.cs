@@ -147,13 +147,12 @@ public sealed class SplineFollower : Component
         {
             return;
         }
-        var point = _spline!.WorldPointAt(_distance);
         if (!faceDirection)
         {
-            Transform.Position = point;
+            Transform.Position = _spline!.WorldPointAt(_distance);
             return;
         }
-        var tangent = _spline.WorldTangentAt(_distance);
+        var (point, tangent) = _spline!.WorldPointAndTangentAt(_distance);
         if (direction == SplineDirection.Backward)
         {
             tangent = -tangent;

@@ -57,6 +57,24 @@ public sealed class SplineTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(4, false)]
+    [InlineData(4, true)]
+    public void Point_and_tangent_together_are_exactly_the_separate_ones(int points, bool closed)
+    {
+        var spline = Road(new[] { Vector3.Zero, new Vector3(3, 0, 2), new Vector3(0, 1, 5), new Vector3(4, 0, 9) }[..points]);
+        spline.Closed = closed;
+        spline.Transform.Position = new Vector3(5, 0, -1);
+        spline.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.7f);
+        spline.Transform.LocalScale = new Vector3(1.5f, 1, 2);
+        foreach (var distance in new[] { -2f, 0, 0.3f, 3.7f, spline.Length, spline.Length + 5 })
+        {
+            Assert.Equal((spline.WorldPointAt(distance), spline.WorldTangentAt(distance)), spline.WorldPointAndTangentAt(distance));
+        }
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]

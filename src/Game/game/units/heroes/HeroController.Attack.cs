@@ -158,15 +158,16 @@ public sealed partial class HeroController
         {
             return;
         }
-        if (Time.Now >= _skillEventTime)
+        var now = Time.Now;
+        if (now >= _skillEventTime)
         {
             OnSkillEvent();
         }
         if (SimulatesHere && !isCastingSkill)
         {
-            Simulate(Time.Now);
+            Simulate(now);
         }
-        else if (!isLocal && Time.Now >= _hitEventTime)
+        else if (!isLocal && now >= _hitEventTime)
         {
             _hitEventTime = float.PositiveInfinity;
             OnAttackEvent();
