@@ -84,6 +84,42 @@ public sealed class DevelopmentGrantTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, 100, 140)]
+    [InlineData(true, -30, 10)]
+    [InlineData(true, -100, 40)]
+    [InlineData(false, 100, 40)]
+    public void The_rank_button_changes_the_rank_points_once_through_a_development_backend_and_never_below_zero(
+        bool developerCalls, int change, int rankAfter)
+    {
+        _player.Service.Options.DeveloperCalls = developerCalls;
+        UserStatIds.SetRankingPoint(40);
+        var rank = new SceneObject("rank").AddComponent<RankUpdateCheat>();
+        rank.value = change;
+
+        _backend.Run(rank.Grant);
+
+        Assert.Equal((rankAfter, rankAfter), (_player.Balance(BackendLedger.RankingPoint), UserStatIds.RankScore.AsInt));
+        Assert.Equal(500, _player.Balance(BackendLedger.Igc));
+    }
+
+    [Fact]
+    public void The_rank_score_statistic_button_grants_through_the_backend_and_the_level_statistic_button_changes_nothing()
+    {
+        _player.Service.Options.DeveloperCalls = true;
+        UserStatIds.SetLevel(3);
+        var rank = new SceneObject("rank stat").AddComponent<CheatUserStatButton>();
+        (rank.id, rank.value) = (UserStatIds.kRankScore, 7);
+        var level = new SceneObject("level stat").AddComponent<CheatUserStatButton>();
+        (level.id, level.value) = (UserStatIds.kLevel, 7);
+
+        _backend.Run(rank.Apply);
+        _backend.Run(level.Apply);
+
+        Assert.Equal((47, 47), (_player.Balance(BackendLedger.RankingPoint), UserStatIds.RankScore.AsInt));
+        Assert.Equal(3, UserStatIds.Level.AsInt);
+    }
+
+    [Theory]
     [InlineData(BackendLedger.RankingPoint, "-41")]
     [InlineData(BackendLedger.HeroExp, "10")]
     [InlineData(BackendLedger.Igc, "1000000001")]

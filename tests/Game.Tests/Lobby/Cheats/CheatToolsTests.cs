@@ -6,6 +6,7 @@ using game.lobby.campaign;
 using game.lobby.cheats;
 using game_service;
 using kolra;
+using UserData = kolra.userdata.UserData;
 using kolra.userdata.currencies;
 using kolra.userdata.stats;
 using static Game.Tests.Lobby.Campaign.CampaignConfigFixture;
@@ -59,6 +60,22 @@ public sealed class CheatToolsTests : IDisposable
         Assert.Equal(2, progress.currentCampaignId);
     }
 
+    [Theory]
+    [InlineData(UserStatIds.kPvpWins, 4, 1, 5)]
+    [InlineData(UserStatIds.kPvpStreak, 2, -3, -1)]
+    [InlineData(UserStatIds.kMaxCoopWave, 10, 5, 15)]
+    [InlineData(UserStatIds.kExperience, 10, 5, 10)]
+    public void The_statistic_button_adds_to_the_match_records_the_profile_keeps_and_leaves_the_others(int statId, int before, int value, int after)
+    {
+        UserData.SetStat(statId, before);
+        var button = Button<CheatUserStatButton>();
+        (button.id, button.value) = (statId, value);
+
+        button.Press();
+
+        Assert.Equal(after, UserData.Stat(statId).AsInt);
+    }
+
     [Fact]
     public void In_the_live_profile_the_buttons_change_nothing()
     {
@@ -69,10 +86,16 @@ public sealed class CheatToolsTests : IDisposable
         var gift = Button<CheatCurrencyBtn>();
         gift.currencyName = "IGC";
 
+        var wins = UserStatIds.PvpWins.AsInt;
+        var stat = Button<CheatUserStatButton>();
+        (stat.id, stat.value) = (UserStatIds.kPvpWins, 1);
+
         gift.Press();
+        stat.Press();
         Button<CheatUnlockCampaign>().UnlockAll();
 
         Assert.Equal(before, gold.Value);
+        Assert.Equal(wins, UserStatIds.PvpWins.AsInt);
         Assert.Equal([1], UserCampaign.Ins.campaigns.Select(static campaign => campaign.id));
     }
 }
