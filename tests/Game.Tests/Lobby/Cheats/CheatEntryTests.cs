@@ -8,6 +8,7 @@ using game.heroes.cards;
 using game.lobby.cheats;
 using game.lobby.popups;
 using game.lobby.scenes;
+using game.playerdata;
 using kolra;
 
 namespace Game.Tests.Lobby.Cheats;
@@ -81,6 +82,24 @@ public sealed class CheatEntryTests : IDisposable
         Assert.True(panel.IsVisible);
         Assert.True(Find("Cheat match offline").SceneObject.ActiveSelf);
         Assert.True(Find("Level up").SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_panel_logout_deletes_the_player_data_boots_again_and_says_so()
+    {
+        UserSaveData.Ins.HighestRP = 4321;
+        UserSaveData.Ins.Save();
+        ToggleThroughSettings();
+        Entry.Click();
+        _ui.Seconds(0.5f);
+
+        Find("Log out").Click();
+        _ui.Seconds(0.5f);
+
+        Assert.Equal(BootScene.Name, _ui.Host.World.ActiveScene.Name);
+        Assert.Equal(0, UserSaveData.Ins.HighestRP);
+        var message = Visible<ConfirmationPopup>()!;
+        Assert.Equal(Localization.Get(CheatLogout.kTitleTerm), message.titleText!.text);
     }
 
     [Theory]
