@@ -2,6 +2,8 @@ using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
 using game.battle.modes.pvp;
+using game.battle;
+using game.battle.modes.tutorial;
 using game.boot;
 using game.core;
 using game.heroes.cards;
@@ -10,6 +12,7 @@ using game.lobby.popups;
 using game.lobby.scenes;
 using game.playerdata;
 using kolra;
+using kolra.ui.tutorial;
 
 namespace Game.Tests.Lobby.Cheats;
 
@@ -100,6 +103,26 @@ public sealed class CheatEntryTests : IDisposable
         Assert.Equal(0, UserSaveData.Ins.HighestRP);
         var message = Visible<ConfirmationPopup>()!;
         Assert.Equal(Localization.Get(CheatLogout.kTitleTerm), message.titleText!.text);
+    }
+
+    [Fact]
+    public void The_panel_tutorial_match_plays_the_tutorial_again_from_its_first_step_in_its_own_scene()
+    {
+        UserTutorial.Ins.OnTutorialEnd(TutorialMatch.kTutorialId);
+        ToggleThroughSettings();
+        Entry.Click();
+        _ui.Seconds(0.5f);
+
+        var button = Find("Tutorial match");
+        var cheat = button.GetComponent<TutorialCheatBtn>()!;
+        button.Click();
+        _ui.Host.Wait(() => cheat.Starting);
+        _ui.Seconds(1);
+
+        Assert.Equal(TutorialMatchScene.Name, _ui.Host.World.ActiveScene.Name);
+        Assert.Equal(PhaseId.Tutorial, GameManager.Current!.PhaseManager.CurrentPhaseId);
+        Assert.True(TutorialManager.Current!.IsPlaying(TutorialMatch.kTutorialId));
+        Assert.Equal(TutorialMatch.kMyGateStep, TutorialManager.Current.currentStep?.id);
     }
 
     [Theory]

@@ -11,7 +11,7 @@ namespace game.lobby.cheats;
 /// Builds the lobby's developer panel in the default look, once per world: the offline and online cheat matches, the
 /// find-by-id popup, the search rule, a gold and a CGC gift, a rank point gift and take, a level up, the campaign
 /// unlock, the map skin input, a PvP win and loss, the realtime statistics screen, the overlays switch, the tutorial
-/// replay, the logout and a close button; some rows hold two half-width buttons. Its cheat buttons show only while the
+/// replay, the tutorial match, the logout and a close button; some rows hold two half-width buttons. Its cheat buttons show only while the
 /// profile allows cheats.
 /// </summary>
 public static class CheatViewBuilder
@@ -75,9 +75,11 @@ public static class CheatViewBuilder
         overlays.SceneObject.AddComponent<CheatOverlaysButton>().label = overlays.GetComponentInChildren<TextLabel>(includeInactive: true);
         revealed.Add(overlays);
         revealed.Add(TutorialReplay(panel, Whole(13), look));
-        var logout = Row(panel, "Log out", Whole(14), look).AddComponent<CheatLogout>();
+        var tutorial = Row(panel, "Tutorial match", Half(14, 0), look).AddComponent<TutorialCheatBtn>();
+        tutorial.GetComponent<Button>()!.Clicked += tutorial.Press;
+        var logout = Row(panel, "Log out", Half(14, 1), look).AddComponent<CheatLogout>();
         logout.GetComponent<Button>()!.Clicked += logout.Press;
-        revealed.Add(logout);
+        revealed.AddRange([tutorial, logout]);
         var close = UiFactory.Button(panel, "Close", "Close", look.SecondaryButton, look);
         Place(close.GetComponent<RectTransform>()!, Whole(15));
         close.Clicked += () => view.Hide();
