@@ -3,6 +3,7 @@ using Backend.Contract;
 using Backend.Contract.Routes;
 using Engine;
 using Engine.Platform;
+using Engine.UI;
 using game.core;
 using game.lobby.cheats;
 using game.shop.currencies;
@@ -100,6 +101,27 @@ public sealed class DevelopmentGrantTests : IDisposable
 
         Assert.Equal((rankAfter, rankAfter), (_player.Balance(BackendLedger.RankingPoint), UserStatIds.RankScore.AsInt));
         Assert.Equal(500, _player.Balance(BackendLedger.Igc));
+    }
+
+    [Theory]
+    [InlineData(false, "250", 250)]
+    [InlineData(false, "0", 0)]
+    [InlineData(false, "-5", 40)]
+    [InlineData(false, "many", 40)]
+    [InlineData(true, "250", 40)]
+    public void The_rank_point_field_brings_the_rank_points_to_its_number_only_where_the_realtime_service_is_not_in_use(
+        bool realtime, string text, int rankAfter)
+    {
+        _player.Service.Options.DeveloperCalls = true;
+        GlobalConfig.SelectedProfile = new ProfileConfig { cheatEnabled = true, useRealtimeService = realtime };
+        UserStatIds.SetRankingPoint(40);
+        var field = new SceneObject("rank field").AddComponent<CheatChangeRP>();
+        field.inputField = new SceneObject("input").AddComponent<InputField>();
+        field.inputField.text = text;
+
+        _backend.Run(field.Apply);
+
+        Assert.Equal((rankAfter, rankAfter), (_player.Balance(BackendLedger.RankingPoint), UserStatIds.RankScore.AsInt));
     }
 
     [Fact]

@@ -87,6 +87,36 @@ public sealed class CheatEntryTests : IDisposable
         Assert.True(Find("Level up").SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_rank_point_field_and_the_offline_search_show_only_where_the_realtime_service_is_not_in_use(bool realtime)
+    {
+        GlobalConfig.SelectedProfile = new ProfileConfig { cheatEnabled = true, useRealtimeService = realtime };
+        ToggleThroughSettings();
+        Entry.Click();
+        _ui.Seconds(0.5f);
+
+        var buttons = Assert.IsType<CheatView>(_ui.Ui.Views.Find(CheatView.kViewName)).cheatButtons;
+        Assert.Equal((!realtime, !realtime), (buttons.OfType<CheatChangeRP>().Single().SceneObject.ActiveSelf,
+            buttons.OfType<CheatFindOpponentButton>().Single().SceneObject.ActiveSelf));
+        Assert.True(Find("+1 match played").SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_offline_search_button_loads_the_match_scene_for_the_offline_search_without_a_requested_player()
+    {
+        ToggleThroughSettings();
+        Entry.Click();
+        _ui.Seconds(0.5f);
+        PVPFindOpponentOfflineState.requestedProfileId = "left-over";
+
+        Find("Offline opponent").Click();
+
+        Assert.Equal(BotMatchScene.Name, _ui.Host.World.ActiveScene.Name);
+        Assert.Equal(string.Empty, PVPFindOpponentOfflineState.requestedProfileId);
+    }
+
     [Fact]
     public void The_panel_logout_deletes_the_player_data_boots_again_and_says_so()
     {

@@ -6,6 +6,8 @@ using game.lobby.campaign;
 using game.lobby.cheats;
 using game_service;
 using kolra;
+using kolra.meta.quests;
+using kolra.userdata;
 using UserData = kolra.userdata.UserData;
 using kolra.userdata.currencies;
 using kolra.userdata.stats;
@@ -74,6 +76,22 @@ public sealed class CheatToolsTests : IDisposable
         button.Press();
 
         Assert.Equal(after, UserData.Stat(statId).AsInt);
+    }
+
+    [Theory]
+    [InlineData(true, 3, 3)]
+    [InlineData(false, 3, 0)]
+    public void The_action_button_reports_its_action_its_number_of_times_only_where_cheats_are_allowed(bool cheats, int times, int reported)
+    {
+        GlobalConfig.SelectedProfile = new ProfileConfig { cheatEnabled = cheats };
+        var actions = new List<ActionData>();
+        CoreHandler.OnGameActionEvent += actions.Add;
+        var button = Button<CheatActionButton>();
+        (button.actionId, button.time) = (GameActionIds.kMatchPlayed, times);
+
+        button.Press();
+
+        Assert.Equal(Enumerable.Repeat(new ActionData(GameActionIds.kMatchPlayed, -1, -1, -1), reported), actions);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using kolra.data;
+using kolra.userdata;
 using kolra.userdata.stats;
 using kolra.ui.switchers;
 
@@ -11,15 +12,16 @@ namespace game.lobby.cheats;
 /// Builds the lobby's developer panel in the default look, once per world: the offline and online cheat matches, the
 /// find-by-id popup, the search rule, a gold and a CGC gift, a rank point gift and take, a level up, the campaign
 /// unlock, the map skin input, a PvP win and loss, the realtime statistics screen, the overlays switch, the tutorial
-/// replay, the tutorial match, the logout and a close button; some rows hold two half-width buttons. Its cheat buttons show only while the
-/// profile allows cheats.
+/// replay, the tutorial match, the logout, the rank point field, the offline search (both only where the realtime
+/// service is not in use), a match-played action and a close button; some rows hold two half-width parts. Its cheat
+/// buttons show only while the profile allows cheats.
 /// </summary>
 public static class CheatViewBuilder
 {
     public const int kCurrencyGift = 100000;
     public const int kRankChange = 100;
-    private const float kRow = 72;
-    private static readonly Vector2 s_size = new(560, 17 * kRow);
+    private const float kRow = 64;
+    private static readonly Vector2 s_size = new(560, 19 * kRow);
     private static readonly Color s_backdrop = new(0, 0, 0, 150);
     private static readonly string[] s_rules = Enum.GetNames<CheatSearchingRule>();
 
@@ -80,8 +82,15 @@ public static class CheatViewBuilder
         var logout = Row(panel, "Log out", Half(14, 1), look).AddComponent<CheatLogout>();
         logout.GetComponent<Button>()!.Clicked += logout.Press;
         revealed.AddRange([tutorial, logout]);
+        var setRating = RatingField(panel, Whole(15), look);
+        var find = Row(panel, "Offline opponent", Half(16, 0), look).AddComponent<CheatFindOpponentButton>();
+        find.GetComponent<Button>()!.Clicked += find.Press;
+        var action = Row(panel, "+1 match played", Half(16, 1), look).AddComponent<CheatActionButton>();
+        action.actionId = GameActionIds.kMatchPlayed;
+        action.GetComponent<Button>()!.Clicked += action.Press;
+        revealed.AddRange([setRating, find, action]);
         var close = UiFactory.Button(panel, "Close", "Close", look.SecondaryButton, look);
-        Place(close.GetComponent<RectTransform>()!, Whole(15));
+        Place(close.GetComponent<RectTransform>()!, Whole(17));
         close.Clicked += () => view.Hide();
         view.cheatButtons.AddRange(revealed);
         return view;
@@ -120,6 +129,20 @@ public static class CheatViewBuilder
         (stat.id, stat.value) = (statId, 1);
         stat.GetComponent<Button>()!.Clicked += stat.Press;
         return stat;
+    }
+
+    /// <summary>The rank point field: its input beside the button that sets the rank points to it.</summary>
+    private static CheatChangeRP RatingField(Image panel, Slot slot, UiLook look)
+    {
+        var holder = UiFactory.Element(panel, "Rank point field");
+        Place(holder, slot);
+        var cheat = holder.AddComponent<CheatChangeRP>();
+        cheat.inputField = UiFactory.InputField(holder, "Rank points", "Rank points", look);
+        cheat.inputField.GetComponent<RectTransform>()!.At(new Vector2(0, 0.5f), new Vector2(0, 0), new Vector2(240, kRow - 10));
+        var set = UiFactory.Button(holder, "Set rank points", "Set rank points", look.Button, look);
+        set.GetComponent<RectTransform>()!.At(new Vector2(1, 0.5f), new Vector2(0, 0), new Vector2(240, kRow - 10));
+        set.Clicked += cheat.Press;
+        return cheat;
     }
 
     /// <summary>The tutorial replay: the tutorials' dropdown beside the button that replays the selected one.</summary>
