@@ -1,5 +1,6 @@
 using Backend.Contract.Records;
 using Engine;
+using Engine.UI;
 using game.battle;
 using game.core;
 using game.lobby.campaign;
@@ -76,6 +77,26 @@ public sealed class CheatToolsTests : IDisposable
         button.Press();
 
         Assert.Equal(after, UserData.Stat(statId).AsInt);
+    }
+
+    [Theory]
+    [InlineData("PvP wins", "3", 7)]
+    [InlineData("PvP wins", "-2", 2)]
+    [InlineData("PvP wins", "many", 4)]
+    [InlineData("PvP losses", "3", 4)]
+    public void The_statistic_field_adds_its_number_to_the_chosen_statistic(string chosen, string text, int winsAfter)
+    {
+        UserStatIds.SetPvpWins(4);
+        var field = Button<CheatByStat>();
+        field.statDropdown = new SceneObject("statistics").AddComponent<Dropdown>();
+        field.statDropdown.options.AddRange(DeveloperStats.Changeable.Select(static stat => stat.Name));
+        field.statDropdown.value = field.statDropdown.options.IndexOf(chosen);
+        field.valueField = new SceneObject("change").AddComponent<InputField>();
+        field.valueField.text = text;
+
+        field.Press();
+
+        Assert.Equal(winsAfter, UserStatIds.PvpWins.AsInt);
     }
 
     [Theory]

@@ -13,15 +13,15 @@ namespace game.lobby.cheats;
 /// find-by-id popup, the search rule, a gold and a CGC gift, a rank point gift and take, a level up, the campaign
 /// unlock, the map skin input, a PvP win and loss, the realtime statistics screen, the overlays switch, the tutorial
 /// replay, the tutorial match, the logout, the rank point field, the offline search (both only where the realtime
-/// service is not in use), a match-played action and a close button; some rows hold two half-width parts. Its cheat
+/// service is not in use), a match-played action, the statistic field and a close button; some rows hold two half-width parts. Its cheat
 /// buttons show only while the profile allows cheats.
 /// </summary>
 public static class CheatViewBuilder
 {
     public const int kCurrencyGift = 100000;
     public const int kRankChange = 100;
-    private const float kRow = 64;
-    private static readonly Vector2 s_size = new(560, 19 * kRow);
+    private const float kRow = 60;
+    private static readonly Vector2 s_size = new(560, 20 * kRow);
     private static readonly Color s_backdrop = new(0, 0, 0, 150);
     private static readonly string[] s_rules = Enum.GetNames<CheatSearchingRule>();
 
@@ -88,9 +88,9 @@ public static class CheatViewBuilder
         var action = Row(panel, "+1 match played", Half(16, 1), look).AddComponent<CheatActionButton>();
         action.actionId = GameActionIds.kMatchPlayed;
         action.GetComponent<Button>()!.Clicked += action.Press;
-        revealed.AddRange([setRating, find, action]);
+        revealed.AddRange([setRating, find, action, StatField(panel, Whole(17), look)]);
         var close = UiFactory.Button(panel, "Close", "Close", look.SecondaryButton, look);
-        Place(close.GetComponent<RectTransform>()!, Whole(17));
+        Place(close.GetComponent<RectTransform>()!, Whole(18));
         close.Clicked += () => view.Hide();
         view.cheatButtons.AddRange(revealed);
         return view;
@@ -142,6 +142,22 @@ public static class CheatViewBuilder
         var set = UiFactory.Button(holder, "Set rank points", "Set rank points", look.Button, look);
         set.GetComponent<RectTransform>()!.At(new Vector2(1, 0.5f), new Vector2(0, 0), new Vector2(240, kRow - 10));
         set.Clicked += cheat.Press;
+        return cheat;
+    }
+
+    /// <summary>The statistic field: the statistics' list, the number to add and the button that adds it.</summary>
+    private static CheatByStat StatField(Image panel, Slot slot, UiLook look)
+    {
+        var holder = UiFactory.Element(panel, "Statistic field");
+        Place(holder, slot);
+        var cheat = holder.AddComponent<CheatByStat>();
+        cheat.statDropdown = UiFactory.Dropdown(holder, "Statistics", [], look);
+        cheat.statDropdown.GetComponent<RectTransform>()!.At(new Vector2(0, 0.5f), new Vector2(0, 0), new Vector2(230, kRow - 10));
+        cheat.valueField = UiFactory.InputField(holder, "Statistic change", "Change", look);
+        cheat.valueField.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0.5f), new Vector2(60, 0), new Vector2(120, kRow - 10));
+        var add = UiFactory.Button(holder, "Add to the statistic", "Add", look.Button, look);
+        add.GetComponent<RectTransform>()!.At(new Vector2(1, 0.5f), new Vector2(0, 0), new Vector2(120, kRow - 10));
+        add.Clicked += cheat.Press;
         return cheat;
     }
 
