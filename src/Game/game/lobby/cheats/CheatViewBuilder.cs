@@ -134,44 +134,44 @@ public static class CheatViewBuilder
     /// <summary>The rank point field: its input beside the button that sets the rank points to it.</summary>
     private static CheatChangeRP RatingField(Image panel, Slot slot, UiLook look)
     {
-        var holder = UiFactory.Element(panel, "Rank point field");
-        Place(holder, slot);
-        var cheat = holder.AddComponent<CheatChangeRP>();
-        cheat.inputField = UiFactory.InputField(holder, "Rank points", "Rank points", look);
-        cheat.inputField.GetComponent<RectTransform>()!.At(new Vector2(0, 0.5f), new Vector2(0, 0), new Vector2(240, kRow - 10));
-        var set = UiFactory.Button(holder, "Set rank points", "Set rank points", look.Button, look);
-        set.GetComponent<RectTransform>()!.At(new Vector2(1, 0.5f), new Vector2(0, 0), new Vector2(240, kRow - 10));
-        set.Clicked += cheat.Press;
+        var (holder, cheat) = Field<CheatChangeRP>(panel, "Rank point field", slot);
+        cheat.inputField = Fit(UiFactory.InputField(holder, "Rank points", "Rank points", look), 0, 0, 240);
+        Fit(UiFactory.Button(holder, "Set rank points", "Set rank points", look.Button, look), 1, 0, 240).Clicked += cheat.Press;
         return cheat;
     }
 
     /// <summary>The statistic field: the statistics' list, the number to add and the button that adds it.</summary>
     private static CheatByStat StatField(Image panel, Slot slot, UiLook look)
     {
-        var holder = UiFactory.Element(panel, "Statistic field");
-        Place(holder, slot);
-        var cheat = holder.AddComponent<CheatByStat>();
-        cheat.statDropdown = UiFactory.Dropdown(holder, "Statistics", [], look);
-        cheat.statDropdown.GetComponent<RectTransform>()!.At(new Vector2(0, 0.5f), new Vector2(0, 0), new Vector2(230, kRow - 10));
-        cheat.valueField = UiFactory.InputField(holder, "Statistic change", "Change", look);
-        cheat.valueField.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0.5f), new Vector2(60, 0), new Vector2(120, kRow - 10));
-        var add = UiFactory.Button(holder, "Add to the statistic", "Add", look.Button, look);
-        add.GetComponent<RectTransform>()!.At(new Vector2(1, 0.5f), new Vector2(0, 0), new Vector2(120, kRow - 10));
-        add.Clicked += cheat.Press;
+        var (holder, cheat) = Field<CheatByStat>(panel, "Statistic field", slot);
+        cheat.statDropdown = Fit(UiFactory.Dropdown(holder, "Statistics", [], look), 0, 0, 230);
+        cheat.valueField = Fit(UiFactory.InputField(holder, "Statistic change", "Change", look), 0.5f, 60, 120);
+        Fit(UiFactory.Button(holder, "Add to the statistic", "Add", look.Button, look), 1, 0, 120).Clicked += cheat.Press;
         return cheat;
     }
 
     /// <summary>The tutorial replay: the tutorials' dropdown beside the button that replays the selected one.</summary>
     private static CheatTutorial TutorialReplay(Image panel, Slot slot, UiLook look)
     {
-        var holder = UiFactory.Element(panel, "Tutorial replay");
-        Place(holder, slot);
-        var cheat = holder.AddComponent<CheatTutorial>();
-        cheat.dropdown = UiFactory.Dropdown(holder, "Tutorials", [], look);
-        cheat.dropdown.GetComponent<RectTransform>()!.At(new Vector2(0, 0.5f), new Vector2(0, 0), new Vector2(300, kRow - 10));
-        cheat.replayButton = UiFactory.Button(holder, "Replay tutorial", "Replay", look.Button, look);
-        cheat.replayButton.GetComponent<RectTransform>()!.At(new Vector2(1, 0.5f), new Vector2(0, 0), new Vector2(180, kRow - 10));
+        var (holder, cheat) = Field<CheatTutorial>(panel, "Tutorial replay", slot);
+        cheat.dropdown = Fit(UiFactory.Dropdown(holder, "Tutorials", [], look), 0, 0, 300);
+        cheat.replayButton = Fit(UiFactory.Button(holder, "Replay tutorial", "Replay", look.Button, look), 1, 0, 180);
         return cheat;
+    }
+
+    /// <summary>A row's holder of several parts, carrying the cheat that the parts drive.</summary>
+    private static (RectTransform Holder, T Cheat) Field<T>(Image panel, string name, Slot slot) where T : Component, new()
+    {
+        var holder = UiFactory.Element(panel, name);
+        Place(holder, slot);
+        return (holder, holder.AddComponent<T>());
+    }
+
+    /// <summary>Places a part in its row's holder: anchored across at the fraction, moved by x, of the width and the row's height.</summary>
+    private static T Fit<T>(T part, float anchor, float x, float width) where T : Component
+    {
+        part.GetComponent<RectTransform>()!.At(new Vector2(anchor, 0.5f), new Vector2(x, 0), new Vector2(width, kRow - 10));
+        return part;
     }
 
     private static Button Row(Image panel, string text, Slot slot, UiLook look)
