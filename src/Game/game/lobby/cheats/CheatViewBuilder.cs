@@ -59,7 +59,7 @@ public static class CheatViewBuilder
         revealed.Add(Rank(panel, -kRankChange, Half(6, 1), look));
         var level = Row(panel, "Level up", Half(7, 0), look).AddComponent<CheatLevelUpLocal>();
         level.GetComponent<Button>()!.Clicked += level.LevelUp;
-        var unlock = Row(panel, "Unlock every campaign", Half(7, 1), look).AddComponent<CheatUnlockCampaign>();
+        var unlock = Row(panel, "All campaigns", Half(7, 1), look).AddComponent<CheatUnlockCampaign>();
         unlock.GetComponent<Button>()!.Clicked += unlock.UnlockAll;
         revealed.AddRange([level, unlock]);
         var skinInput = UiFactory.InputField(panel, "Map skin", "Map skin id", look);
@@ -145,8 +145,8 @@ public static class CheatViewBuilder
     {
         var (holder, cheat) = Field<CheatByStat>(panel, "Statistic field", slot);
         cheat.statDropdown = Fit(UiFactory.Dropdown(holder, "Statistics", [], look), 0, 0, 230);
-        cheat.valueField = Fit(UiFactory.InputField(holder, "Statistic change", "Change", look), 0.5f, 60, 120);
-        Fit(UiFactory.Button(holder, "Add to the statistic", "Add", look.Button, look), 1, 0, 120).Clicked += cheat.Press;
+        cheat.valueField = Fit(UiFactory.InputField(holder, "Statistic change", "Number", look), 0.5f, 65, 150);
+        Fit(UiFactory.Button(holder, "Add to the statistic", "Add", look.Button, look), 1, 0, 100).Clicked += cheat.Press;
         return cheat;
     }
 
