@@ -2,7 +2,6 @@ using Engine;
 using Engine.UI;
 using game.lobby.cheats;
 using game.lobby.popups;
-using game.lobby.view;
 using kolra.userdata.stats;
 
 namespace Showcases.Cheats;
@@ -28,10 +27,7 @@ public sealed class CheatPanelShowcase : FromLobbyShowcase
     public override void Build(Scene scene)
     {
         EnterLobbyAsGuest();
-        WaitUntil("the lobby view shows its lobby page", () => LobbyView.Ins is { } view && view.View.IsVisible
-            && view.pages.CurrTabItem?.Name == LobbyNames.kLobbyTab && !view.pages.smoothMoving, kWaitFrames);
-        TapNamed("press the settings button", "Settings");
-        WaitUntil("the settings show", () => Visible<SettingPopup>() is not null, kWaitFrames);
+        OpenSettings(kWaitFrames);
         TapNamed("press the version line", "Version");
         WaitUntil("the cheat mode's message shows", () => TopPopup()?.GetComponent<ConfirmationPopup>() is { } message
             && message.descriptionText?.text == CheatModeToggle.kOnMessage, kWaitFrames);
