@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using game.boot;
+using game.lobby.popups;
 using game.lobby.view;
 
 namespace Showcases;
@@ -35,6 +36,15 @@ public abstract class FromLobbyShowcase : Showcase
         WaitUntil("the lobby shows", static () => LobbyView.Ins is { View.IsVisible: true }, kLobbyFrames);
         var greetings = new GreetingCloser(keep);
         WaitUntil("close each greeting popup by its own close button", greetings.Tick, kLobbyFrames);
+    }
+
+    /// <summary>The steps that wait for the lobby view to rest on its lobby page, then open the settings by their button.</summary>
+    protected void OpenSettings(int maxFrames)
+    {
+        WaitUntil("the lobby view shows its lobby page", () => LobbyView.Ins is { } view && view.View.IsVisible
+            && view.pages.CurrTabItem?.Name == LobbyNames.kLobbyTab && !view.pages.smoothMoving, maxFrames);
+        TapNamed("press the settings button", "Settings");
+        WaitUntil("the settings show", () => Visible<SettingPopup>() is not null, maxFrames);
     }
 
     /// <summary>Presses by pointer the close button (cross or "Close") of the popup on top of the screen.</summary>

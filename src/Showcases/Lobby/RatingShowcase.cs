@@ -1,7 +1,6 @@
 using Engine;
 using Engine.UI;
 using game.lobby.popups;
-using game.lobby.view;
 using kolra.services;
 
 namespace Showcases.Lobby;
@@ -23,10 +22,7 @@ public sealed class RatingShowcase : FromLobbyShowcase
     public override void Build(Scene scene)
     {
         EnterLobbyAsGuest();
-        WaitUntil("the lobby view shows its lobby page", () => LobbyView.Ins is { } view && view.View.IsVisible
-            && view.pages.CurrTabItem?.Name == LobbyNames.kLobbyTab && !view.pages.smoothMoving, kWaitFrames);
-        TapNamed("press the settings button", "Settings");
-        WaitUntil("the settings show", () => Visible<SettingPopup>() is not null, kWaitFrames);
+        OpenSettings(kWaitFrames);
         WaitFrames("look at the settings", kLookFrames);
         TapText("press the rating button", () => Localization.Get(SettingPopup.TXT_RATE));
         WaitUntil("the rating prompt shows", () => Visible<RatingPopup>() is not null, kWaitFrames);

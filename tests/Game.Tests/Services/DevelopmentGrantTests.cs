@@ -3,6 +3,7 @@ using Backend.Contract;
 using Backend.Contract.Routes;
 using Engine;
 using Engine.Platform;
+using Engine.UI;
 using game.core;
 using game.lobby.cheats;
 using game.shop.currencies;
@@ -81,6 +82,63 @@ public sealed class DevelopmentGrantTests : IDisposable
 
         Assert.Equal((answered ? ResponseCode.SUCCESS : ResponseCode.REQUEST_ERROR, answered ? 600 : 500),
             (grant.code, _player.Balance(BackendLedger.Igc)));
+    }
+
+    [Theory]
+    [InlineData(true, 100, 140)]
+    [InlineData(true, -30, 10)]
+    [InlineData(true, -100, 40)]
+    [InlineData(false, 100, 40)]
+    public void The_rank_button_changes_the_rank_points_once_through_a_development_backend_and_never_below_zero(
+        bool developerCalls, int change, int rankAfter)
+    {
+        _player.Service.Options.DeveloperCalls = developerCalls;
+        UserStatIds.SetRankingPoint(40);
+        var rank = new SceneObject("rank").AddComponent<RankUpdateCheat>();
+        rank.value = change;
+
+        _backend.Run(rank.Grant);
+
+        Assert.Equal((rankAfter, rankAfter), (_player.Balance(BackendLedger.RankingPoint), UserStatIds.RankScore.AsInt));
+        Assert.Equal(500, _player.Balance(BackendLedger.Igc));
+    }
+
+    [Theory]
+    [InlineData(false, "250", 250)]
+    [InlineData(false, "0", 0)]
+    [InlineData(false, "-5", 40)]
+    [InlineData(false, "many", 40)]
+    [InlineData(true, "250", 40)]
+    public void The_rank_point_field_brings_the_rank_points_to_its_number_only_where_the_realtime_service_is_not_in_use(
+        bool realtime, string text, int rankAfter)
+    {
+        _player.Service.Options.DeveloperCalls = true;
+        GlobalConfig.SelectedProfile = new ProfileConfig { cheatEnabled = true, useRealtimeService = realtime };
+        UserStatIds.SetRankingPoint(40);
+        var field = new SceneObject("rank field").AddComponent<CheatChangeRP>();
+        field.inputField = new SceneObject("input").AddComponent<InputField>();
+        field.inputField.text = text;
+
+        _backend.Run(field.Apply);
+
+        Assert.Equal((rankAfter, rankAfter), (_player.Balance(BackendLedger.RankingPoint), UserStatIds.RankScore.AsInt));
+    }
+
+    [Fact]
+    public void The_rank_score_statistic_button_grants_through_the_backend_and_the_level_statistic_button_changes_nothing()
+    {
+        _player.Service.Options.DeveloperCalls = true;
+        UserStatIds.SetLevel(3);
+        var rank = new SceneObject("rank stat").AddComponent<CheatUserStatButton>();
+        (rank.id, rank.value) = (UserStatIds.kRankScore, 7);
+        var level = new SceneObject("level stat").AddComponent<CheatUserStatButton>();
+        (level.id, level.value) = (UserStatIds.kLevel, 7);
+
+        _backend.Run(rank.Apply);
+        _backend.Run(level.Apply);
+
+        Assert.Equal((47, 47), (_player.Balance(BackendLedger.RankingPoint), UserStatIds.RankScore.AsInt));
+        Assert.Equal(3, UserStatIds.Level.AsInt);
     }
 
     [Theory]

@@ -11,7 +11,7 @@ namespace kolra.ui.tutorial;
 /// shows its dialog or types its instruction and focuses the registered element that lists it, and is closed by the
 /// dialog's hide, a tap on the instruction, presses of the focused button, its timer or game code. Closing reports
 /// the step and enters the next one at once, on its game action or on <see cref="ProcessNextStep"/>; after the last
-/// step, or on the skip button, the tutorial ends and is listed as finished in <see cref="UserTutorial"/>. Scene
+/// step, or on a skip button, the tutorial ends and is listed as finished in <see cref="UserTutorial"/>. Scene
 /// handlers hook into the steps through their registered <see cref="TutorialStepHandler"/>s and the four events.
 /// Delays, typing and zooms run on real time of the engine's clock.
 /// </summary>
@@ -26,6 +26,10 @@ public sealed partial class TutorialManager : SingletonMono<TutorialManager>
     public UITutorialHand? hand;
     public UITutorialFocus? focus;
     public Button? skipButton;
+
+    /// <summary>The developer's skip, shown while a tutorial plays in a profile that allows cheats.</summary>
+    public CheatSkipButton? cheatSkipButton;
+
     public UITutorialInstruction? instruction;
     public UITutorialDialog? dialog;
 
@@ -122,6 +126,7 @@ public sealed partial class TutorialManager : SingletonMono<TutorialManager>
         skipButton?.Transform.SetAsLastSibling();
         stepCount = 0;
         skipButton?.SceneObject.SetActive(started.allowSkip);
+        cheatSkipButton?.SceneObject.SetActive(GlobalConfig.CheatEnabled);
         container?.SetActive(true);
         focus?.Hide();
         hand?.Hide();
@@ -203,6 +208,7 @@ public sealed partial class TutorialManager : SingletonMono<TutorialManager>
         hand?.Hide();
         focus?.Hide();
         skipButton?.SceneObject.SetActive(false);
+        cheatSkipButton?.SceneObject.SetActive(false);
         ReleaseFocusedButton();
         tutorial = null;
         currentStep = null;

@@ -8,8 +8,8 @@ namespace kolra.ui.tutorial;
 /// Builds the tutorial overlay in the default look on a canvas above the popups, with its
 /// <see cref="TutorialManager"/>: in its container the touch lock, the focus frame (a clear frame with a bright edge,
 /// the screen around it dimmed, and the lock that swallows touches while it zooms), the pointing hand drawn from
-/// rounded shapes with a ripple at its fingertip and its animator, and the skip button in the top right corner. The
-/// container starts hidden and so does every part.
+/// rounded shapes with a ripple at its fingertip and its animator, and the skip button in the top right corner; beside
+/// the container, on top, the developer's skip below it. The container starts hidden and so does every part.
 /// </summary>
 public static class TutorialOverlayBuilder
 {
@@ -42,10 +42,14 @@ public static class TutorialOverlayBuilder
         var hand = BuildHand(container);
         var skip = UiFactory.Button(container, "Skip", kSkipText, look.Row, look);
         skip.GetComponent<RectTransform>()!.At(new Vector2(1, 1), new Vector2(-20, -24), new Vector2(150, 64));
+        var cheatSkip = UiFactory.Button(canvas, "Developer skip", CheatSkipButton.kText, look.SecondaryButton, look);
+        cheatSkip.GetComponent<RectTransform>()!.At(new Vector2(1, 1), new Vector2(-20, -100), new Vector2(240, 64));
+        var cheat = cheatSkip.SceneObject.AddComponent<CheatSkipButton>();
+        cheatSkip.Clicked += cheat.Press;
 
         var manager = canvas.SceneObject.AddComponent<TutorialManager>();
-        (manager.container, manager.lockTouchMask, manager.focus, manager.hand, manager.skipButton) =
-            (container.SceneObject, lockTouch.SceneObject, focus, hand, skip);
+        (manager.container, manager.lockTouchMask, manager.focus, manager.hand, manager.skipButton, manager.cheatSkipButton) =
+            (container.SceneObject, lockTouch.SceneObject, focus, hand, skip, cheat);
         lockTouch.SceneObject.SetActive(false);
         focus.Hide();
         hand.Hide();

@@ -295,6 +295,23 @@ public sealed class TutorialManagerTests : IDisposable
         Assert.True(UserTutorial.Ins.IsTutorialPlayed(4));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_developer_skip_shows_on_a_tutorial_without_a_skip_only_where_cheats_are_allowed_and_ends_it(bool cheats)
+    {
+        GlobalConfig.SelectedProfile = new ProfileConfig { cheatEnabled = cheats };
+        _manager.StartTutorial(7);
+        var skip = _manager.cheatSkipButton!;
+        var shown = skip.SceneObject.ActiveSelf;
+
+        skip.GetComponent<Button>()!.Click();
+
+        Assert.Equal((cheats, !cheats), (shown, _manager.IsPlaying(7)));
+        Assert.Equal(cheats, UserTutorial.Ins.IsTutorialPlayed(7));
+        Assert.False(skip.SceneObject.ActiveSelf || _manager.skipButton!.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void A_dialog_step_without_any_dialog_is_logged_and_closes_at_once()
     {

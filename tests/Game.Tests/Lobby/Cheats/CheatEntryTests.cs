@@ -2,13 +2,17 @@ using Engine;
 using Engine.Tests.UI;
 using Engine.UI;
 using game.battle.modes.pvp;
+using game.battle;
+using game.battle.modes.tutorial;
 using game.boot;
 using game.core;
 using game.heroes.cards;
 using game.lobby.cheats;
 using game.lobby.popups;
 using game.lobby.scenes;
+using game.playerdata;
 using kolra;
+using kolra.ui.tutorial;
 
 namespace Game.Tests.Lobby.Cheats;
 
@@ -81,6 +85,74 @@ public sealed class CheatEntryTests : IDisposable
         Assert.True(panel.IsVisible);
         Assert.True(Find("Cheat match offline").SceneObject.ActiveSelf);
         Assert.True(Find("Level up").SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_rank_point_field_and_the_offline_search_show_only_where_the_realtime_service_is_not_in_use(bool realtime)
+    {
+        GlobalConfig.SelectedProfile = new ProfileConfig { cheatEnabled = true, useRealtimeService = realtime };
+        ToggleThroughSettings();
+        Entry.Click();
+        _ui.Seconds(0.5f);
+
+        var buttons = Assert.IsType<CheatView>(_ui.Ui.Views.Find(CheatView.kViewName)).cheatButtons;
+        Assert.Equal((!realtime, !realtime), (buttons.OfType<CheatChangeRP>().Single().SceneObject.ActiveSelf,
+            buttons.OfType<CheatFindOpponentButton>().Single().SceneObject.ActiveSelf));
+        Assert.True(Find("+1 match played").SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_offline_search_button_loads_the_match_scene_for_the_offline_search_without_a_requested_player()
+    {
+        ToggleThroughSettings();
+        Entry.Click();
+        _ui.Seconds(0.5f);
+        PVPFindOpponentOfflineState.requestedProfileId = "left-over";
+
+        Find("Offline opponent").Click();
+
+        Assert.Equal(BotMatchScene.Name, _ui.Host.World.ActiveScene.Name);
+        Assert.Equal(string.Empty, PVPFindOpponentOfflineState.requestedProfileId);
+    }
+
+    [Fact]
+    public void The_panel_logout_deletes_the_player_data_boots_again_and_says_so()
+    {
+        UserSaveData.Ins.HighestRP = 4321;
+        UserSaveData.Ins.Save();
+        ToggleThroughSettings();
+        Entry.Click();
+        _ui.Seconds(0.5f);
+
+        Find("Log out").Click();
+        _ui.Seconds(0.5f);
+
+        Assert.Equal(BootScene.Name, _ui.Host.World.ActiveScene.Name);
+        Assert.Equal(0, UserSaveData.Ins.HighestRP);
+        var message = Visible<ConfirmationPopup>()!;
+        Assert.Equal(Localization.Get(CheatLogout.kTitleTerm), message.titleText!.text);
+    }
+
+    [Fact]
+    public void The_panel_tutorial_match_plays_the_tutorial_again_from_its_first_step_in_its_own_scene()
+    {
+        UserTutorial.Ins.OnTutorialEnd(TutorialMatch.kTutorialId);
+        ToggleThroughSettings();
+        Entry.Click();
+        _ui.Seconds(0.5f);
+
+        var button = Find("Tutorial match");
+        var cheat = button.GetComponent<TutorialCheatBtn>()!;
+        button.Click();
+        _ui.Host.Wait(() => cheat.Starting);
+        _ui.Seconds(1);
+
+        Assert.Equal(TutorialMatchScene.Name, _ui.Host.World.ActiveScene.Name);
+        Assert.Equal(PhaseId.Tutorial, GameManager.Current!.PhaseManager.CurrentPhaseId);
+        Assert.True(TutorialManager.Current!.IsPlaying(TutorialMatch.kTutorialId));
+        Assert.Equal(TutorialMatch.kMyGateStep, TutorialManager.Current.currentStep?.id);
     }
 
     [Theory]

@@ -71,6 +71,20 @@ public sealed class CheatMatchTests : IDisposable
     }
 
     [Fact]
+    public void Each_buy_button_buys_the_local_deck_hero_at_its_position_into_a_free_slot()
+    {
+        Start();
+        var deck = _battle.Main.Deck!.Cards.Select(static card => card.HeroId).ToList();
+
+        View.buyButtons[0].Press();
+        View.buyButtons[3].Press();
+
+        Assert.Equal(deck.Count, View.buyButtons.Count);
+        Assert.Equal(new[] { deck[0], deck[3] }.Order(), _battle.Main.Heroes.Select(static hero => hero.HeroId).Order());
+        Assert.Empty(_battle.Other.Heroes);
+    }
+
+    [Fact]
     public void A_series_sends_one_hero_mob_every_1_5_s_until_the_mode_switch_stops_it_at_once()
     {
         Start();

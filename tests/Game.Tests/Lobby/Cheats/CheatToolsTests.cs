@@ -1,11 +1,15 @@
 using Backend.Contract.Records;
 using Engine;
+using Engine.UI;
 using game.battle;
 using game.core;
 using game.lobby.campaign;
 using game.lobby.cheats;
 using game_service;
 using kolra;
+using kolra.meta.quests;
+using kolra.userdata;
+using UserData = kolra.userdata.UserData;
 using kolra.userdata.currencies;
 using kolra.userdata.stats;
 using static Game.Tests.Lobby.Campaign.CampaignConfigFixture;
@@ -59,6 +63,58 @@ public sealed class CheatToolsTests : IDisposable
         Assert.Equal(2, progress.currentCampaignId);
     }
 
+    [Theory]
+    [InlineData(UserStatIds.kPvpWins, 4, 1, 5)]
+    [InlineData(UserStatIds.kPvpStreak, 2, -3, -1)]
+    [InlineData(UserStatIds.kMaxCoopWave, 10, 5, 15)]
+    [InlineData(UserStatIds.kExperience, 10, 5, 10)]
+    public void The_statistic_button_adds_to_the_match_records_the_profile_keeps_and_leaves_the_others(int statId, int before, int value, int after)
+    {
+        UserData.SetStat(statId, before);
+        var button = Button<CheatUserStatButton>();
+        (button.id, button.value) = (statId, value);
+
+        button.Press();
+
+        Assert.Equal(after, UserData.Stat(statId).AsInt);
+    }
+
+    [Theory]
+    [InlineData("PvP wins", "3", 7)]
+    [InlineData("PvP wins", "-2", 2)]
+    [InlineData("PvP wins", "many", 4)]
+    [InlineData("PvP losses", "3", 4)]
+    public void The_statistic_field_adds_its_number_to_the_chosen_statistic(string chosen, string text, int winsAfter)
+    {
+        UserStatIds.SetPvpWins(4);
+        var field = Button<CheatByStat>();
+        field.statDropdown = new SceneObject("statistics").AddComponent<Dropdown>();
+        field.statDropdown.options.AddRange(DeveloperStats.Changeable.Select(static stat => stat.Name));
+        field.statDropdown.value = field.statDropdown.options.IndexOf(chosen);
+        field.valueField = new SceneObject("change").AddComponent<InputField>();
+        field.valueField.text = text;
+
+        field.Press();
+
+        Assert.Equal(winsAfter, UserStatIds.PvpWins.AsInt);
+    }
+
+    [Theory]
+    [InlineData(true, 3, 3)]
+    [InlineData(false, 3, 0)]
+    public void The_action_button_reports_its_action_its_number_of_times_only_where_cheats_are_allowed(bool cheats, int times, int reported)
+    {
+        GlobalConfig.SelectedProfile = new ProfileConfig { cheatEnabled = cheats };
+        var actions = new List<ActionData>();
+        CoreHandler.OnGameActionEvent += actions.Add;
+        var button = Button<CheatActionButton>();
+        (button.actionId, button.time) = (GameActionIds.kMatchPlayed, times);
+
+        button.Press();
+
+        Assert.Equal(Enumerable.Repeat(new ActionData(GameActionIds.kMatchPlayed, -1, -1, -1), reported), actions);
+    }
+
     [Fact]
     public void In_the_live_profile_the_buttons_change_nothing()
     {
@@ -69,10 +125,16 @@ public sealed class CheatToolsTests : IDisposable
         var gift = Button<CheatCurrencyBtn>();
         gift.currencyName = "IGC";
 
+        var wins = UserStatIds.PvpWins.AsInt;
+        var stat = Button<CheatUserStatButton>();
+        (stat.id, stat.value) = (UserStatIds.kPvpWins, 1);
+
         gift.Press();
+        stat.Press();
         Button<CheatUnlockCampaign>().UnlockAll();
 
         Assert.Equal(before, gold.Value);
+        Assert.Equal(wins, UserStatIds.PvpWins.AsInt);
         Assert.Equal([1], UserCampaign.Ins.campaigns.Select(static campaign => campaign.id));
     }
 }

@@ -4,7 +4,10 @@ using kolra;
 
 namespace game.lobby.cheats;
 
-/// <summary>A developer panel: each show reveals its cheat buttons, which hide themselves when created, while the profile allows cheats.</summary>
+/// <summary>
+/// A developer panel: each show reveals its cheat buttons, which hide themselves when created, while the profile allows
+/// cheats, leaving hidden those not available in the profile.
+/// </summary>
 public abstract class CheatPanelView : UiView
 {
     public List<Component> cheatButtons = [];
@@ -13,7 +16,7 @@ public abstract class CheatPanelView : UiView
     {
         foreach (var button in cheatButtons)
         {
-            button.SceneObject.SetActive(GlobalConfig.CheatEnabled);
+            button.SceneObject.SetActive(GlobalConfig.CheatEnabled && button is not CheatButton { Available: false });
         }
     }
 }

@@ -1,4 +1,5 @@
 using Engine.UI;
+using kolra;
 using kolra.ui.tutorial;
 
 namespace game.lobby.cheats;

@@ -8,7 +8,8 @@ namespace game.lobby.cheats;
 
 /// <summary>
 /// Builds the in-match cheat panel in the default look, once per world, down the screen's right edge: the five spawn
-/// buttons, the two switches, the boss list, level and button, the next round and the close button.
+/// buttons, a row of five buy buttons, the two switches, the boss list, level and button, the next round and the close
+/// button.
 /// </summary>
 public static class IngameCheatViewBuilder
 {
@@ -27,7 +28,7 @@ public static class IngameCheatViewBuilder
         var look = UiLook.Default;
         var canvas = UiFactory.Canvas("Ingame cheat", 30);
         var root = UiFactory.Image(canvas, "Ingame cheat view", s_backdrop, look.Radius);
-        root.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-kWidth / 2 - 6, 0), new Vector2(kWidth, 13 * kRow + 20));
+        root.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-kWidth / 2 - 6, 0), new Vector2(kWidth, 14 * kRow + 20));
         var view = root.SceneObject.AddComponent<IngameCheatView>();
         var title = UiFactory.Label(root, "Cheat match", 32, look.Header, name: "Title");
         title.bold = true;
@@ -41,30 +42,53 @@ public static class IngameCheatViewBuilder
             button.Clicked += mob.Press;
             mobs.Add(mob);
         }
-        var series = Switch(root, "Series", 6, look);
+        var buys = BuyRow(root, 6, look);
+        var series = Switch(root, "Series", 7, look);
         var modes = series.SceneObject.AddComponent<CheatSpawnModeButton>();
         modes.spawnMobs.AddRange(mobs);
-        var both = Switch(root, "Both sides", 7, look);
+        var both = Switch(root, "Both sides", 8, look);
         var sides = both.SceneObject.AddComponent<CheatSpawnSideButton>();
         sides.spawnMobs.AddRange(mobs);
         var bossList = UiFactory.Dropdown(root, "Boss", [], look);
-        Place(bossList.GetComponent<RectTransform>()!, 8);
+        Place(bossList.GetComponent<RectTransform>()!, 9);
         var level = UiFactory.InputField(root, "Boss level", "Level", look);
-        Place(level.GetComponent<RectTransform>()!, 9);
-        var spawn = Button(root, "Spawn boss", 10, look.Button, look);
+        Place(level.GetComponent<RectTransform>()!, 10);
+        var spawn = Button(root, "Spawn boss", 11, look.Button, look);
         var boss = spawn.SceneObject.AddComponent<CheatSpawnBoss>();
         (boss.dropdownBoss, boss.lvBossField) = (bossList, level);
         spawn.Clicked += boss.Press;
         sides.spawnBosses.Add(boss);
-        var round = Button(root, "Next round", 11, look.Button, look);
+        var round = Button(root, "Next round", 12, look.Button, look);
         var newRound = round.SceneObject.AddComponent<CheatNewRound>();
         round.Clicked += newRound.Press;
         var close = UiFactory.Button(root, "Close", "End match", look.SecondaryButton, look);
-        Place(close.GetComponent<RectTransform>()!, 12);
+        Place(close.GetComponent<RectTransform>()!, 13);
         close.Clicked += () => view.Hide();
         view.cheatButtons.AddRange(mobs);
+        view.cheatButtons.AddRange(buys);
+        view.buyButtons.AddRange(buys);
         view.cheatButtons.AddRange([boss, newRound]);
         return view;
+    }
+
+    /// <summary>One button per deck position across the row, each buying the local deck's hero at its position.</summary>
+    private static List<CheatBuyButton> BuyRow(Image root, int row, UiLook look)
+    {
+        const float kGap = 4;
+        var count = FindOpponentViewBuilder.kCardsPerDeck;
+        var inner = kWidth - 30;
+        var width = (inner - kGap * (count - 1)) / count;
+        var buys = new List<CheatBuyButton>();
+        for (var i = 0; i < count; i++)
+        {
+            var button = UiFactory.Button(root, $"Buy hero {i + 1}", $"B{i + 1}", look.Button, look);
+            button.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 1),
+                new Vector2(-inner / 2 + width / 2 + i * (width + kGap), RowCentre(row)), new Vector2(width, kRow - 10));
+            var buy = button.SceneObject.AddComponent<CheatBuyButton>();
+            button.Clicked += buy.Press;
+            buys.Add(buy);
+        }
+        return buys;
     }
 
     private static Button Button(Image root, string text, int row, Color color, UiLook look)
@@ -85,5 +109,8 @@ public static class IngameCheatViewBuilder
     }
 
     private static void Place(RectTransform rect, int row) =>
-        rect.At(new Vector2(0.5f, 1), new Vector2(0, -20 - kRow / 2 - row * kRow), new Vector2(kWidth - 30, kRow - 10));
+        rect.At(new Vector2(0.5f, 1), new Vector2(0, RowCentre(row)), new Vector2(kWidth - 30, kRow - 10));
+
+    /// <summary>The centre height of the panel's row, below the panel's top.</summary>
+    private static float RowCentre(int row) => -20 - kRow / 2 - row * kRow;
 }

@@ -74,6 +74,8 @@ public static class SettingPopupLook
         version.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 86), new Vector2(500, 28));
         view.versionText = version.SceneObject.AddComponent<UIVersionText>();
         view.versionText.versionTxt = version;
+        // The line takes presses itself, since a label lets them through, so that its button reaches the cheat mode's switch.
+        version.raycastTarget = true;
         version.SceneObject.AddComponent<Button>();
         version.SceneObject.AddComponent<CheatModeToggle>();
         var delete = UiFactory.Button(panel, "Delete account", "", look.SecondaryButton, look);

@@ -86,7 +86,8 @@ public static class MainScene
         CurrencyAnimDrawerLook.Build();
         QuestProgressDrawerLook.Build();
         QuestCompleteDrawerLook.Build();
-        UserProfileViewLook.Build().AddComponent<LogoutReboot>();
+        UserProfileViewLook.Build();
+        new SceneObject("Logout reboot").AddComponent<LogoutReboot>();
         WorldBossPanelLook.Build();
         FlashSaleScreenLook.Build();
         LobbyTooltipRequests.Answer();

@@ -1,0 +1,18 @@
+namespace kolra.ui.tutorial;
+
+/// <summary>
+/// The tutorial overlay's developer skip: hidden when created, shown by the <see cref="TutorialManager"/> while a
+/// tutorial plays in a profile that allows cheats, even one the player may not skip; a press ends the tutorial.
+/// </summary>
+public sealed class CheatSkipButton : CheatButton
+{
+    public const string kText = "Skip (developer)";
+
+    public void Press()
+    {
+        if (GlobalConfig.CheatEnabled)
+        {
+            TutorialManager.Current?.EndTutorial();
+        }
+    }
+}

@@ -1,0 +1,49 @@
+using Engine;
+using Engine.UI;
+using game.lobby.cheats;
+using game.lobby.popups;
+using kolra.userdata.stats;
+
+namespace Showcases.Cheats;
+
+/// <summary>
+/// The lobby's developer panel reached as a developer does, as a new guest in the default profile: the settings opened
+/// by the lobby's button, a press on the version line that turns the cheat mode on, its message's OK, then the
+/// lobby's developer button; on the panel, the rank point gift (granted by the backend's development call), which
+/// opens the trophy road on the reward it reaches, and a PvP win, each seen on the player's statistics.
+/// </summary>
+public sealed class CheatPanelShowcase : FromLobbyShowcase
+{
+    private const int kWaitFrames = 900;
+    private const int kLookFrames = 60;
+
+    private int _rankBefore;
+    private int _winsBefore;
+
+    public override string Name => "dev/cheat-panel";
+
+    public override string Description => "The lobby's developer panel opened from the settings' version line: rank points granted by the backend and a PvP win added.";
+
+    public override void Build(Scene scene)
+    {
+        EnterLobbyAsGuest();
+        OpenSettings(kWaitFrames);
+        TapNamed("press the version line", "Version");
+        WaitUntil("the cheat mode's message shows", () => TopPopup()?.GetComponent<ConfirmationPopup>() is { } message
+            && message.descriptionText?.text == CheatModeToggle.kOnMessage, kWaitFrames);
+        Tap("press the message's OK", static () => Visible<ConfirmationPopup>()?.confirmButton);
+        WaitUntil("no popup is up", () => TopPopup() is null, kWaitFrames);
+        TapNamed("press the lobby's developer button", "Cheats");
+        WaitUntil("the developer panel shows", () => UiSystem.Require().Views.Find(CheatView.kViewName) is { IsVisible: true }, kWaitFrames);
+        Step("note the statistics", () => (_rankBefore, _winsBefore) = (UserStatIds.RankScore.AsInt, UserStatIds.PvpWins.AsInt));
+        TapNamed("press the rank point gift", $"+{CheatViewBuilder.kRankChange} rank points");
+        WaitUntil("the backend's rank points arrive", () => UserStatIds.RankScore.AsInt == _rankBefore + CheatViewBuilder.kRankChange, kWaitFrames);
+        WaitUntil("the trophy road opens on the reward the rank points reach", () => Visible<TrophyRoadPopup>() is not null, kWaitFrames);
+        WaitFrames("look at the trophy road", kLookFrames);
+        CloseTopPopup("close the trophy road");
+        WaitUntil("the trophy road closes", () => TopPopup() is null, kWaitFrames);
+        TapNamed("press the PvP win", "+1 PvP win");
+        Assert("the PvP win is counted", () => UserStatIds.PvpWins.AsInt == _winsBefore + 1);
+        WaitFrames("look at the panel", kLookFrames);
+    }
+}
