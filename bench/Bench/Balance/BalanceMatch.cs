@@ -6,6 +6,7 @@ using game.battle.standins;
 using game.core;
 using game.playerdata;
 using game.units;
+using kolra.userdata.heroes;
 
 namespace Bench.Balance;
 
@@ -104,9 +105,15 @@ public static class BalanceMatch
             SecondHearts: other.Hearts,
             FirstGoldEarned: earned,
             FirstCardLevels: main.Deck?.Cards.Sum(card => card.Level - 1) ?? 0,
-            WaveOneHeld: waveOne.Held);
+            WaveOneHeld: waveOne.Held,
+            FirstDeck: DeckNames(main),
+            SecondDeck: DeckNames(other));
         return (outcome, watch?.Figures(outcome.FirstWon, secondWon: outcome.SecondHearts > 0 && outcome.FirstHearts == 0));
     }
+
+    /// <summary>The board's deck heroes by name, joined by '+'.</summary>
+    private static string DeckNames(CharacterController board) =>
+        string.Join('+', board.Deck?.HeroIds.Select(id => HeroDetail.FindById(id).Name) ?? []);
 
     /// <summary>The new player's deck: the roster's first five heroes.</summary>
     private static List<HeroInfo> DefaultDeck(List<HeroInfo> roster) => roster.Take(5).ToList();

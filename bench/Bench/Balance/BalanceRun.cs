@@ -8,7 +8,7 @@ namespace Bench.Balance;
 /// seeds (200 unless <c>--seeds N</c> says otherwise) and prints a table of the first side's win rate, the rounds
 /// reached, the match length in simulated minutes, the hearts left, the gold the first side earned and the card levels it bought, the share of
 /// matches that ended in the first round and the share in which the first side held its first wave. <c>--csv PATH</c>
-/// also writes one row per match. The matches run in worlds side by side on <c>--parallel N</c> threads (the core count
+/// also writes one row per match, with both boards' decks. The matches run in worlds side by side on <c>--parallel N</c> threads (the core count
 /// unless told); each match is seeded on its own, so the figures are those of a serial run. Two more pairings play
 /// decks drawn from the whole roster (<see cref="RosterDraw"/>), and a second table shows each hero's figures in them
 /// (<see cref="HeroSummary"/>).
@@ -120,11 +120,11 @@ public static class BalanceRun
     private static void WriteCsv(string path, List<(string Pairing, MatchOutcome Outcome)> rows)
     {
         using var writer = new StreamWriter(path);
-        writer.WriteLine("pairing,seed,ended,first_won,rounds,minutes,first_hearts,second_hearts,first_gold_earned,first_card_levels,wave1_held");
+        writer.WriteLine("pairing,seed,ended,first_won,rounds,minutes,first_hearts,second_hearts,first_gold_earned,first_card_levels,wave1_held,first_deck,second_deck");
         foreach (var (pairing, o) in rows)
         {
             writer.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{pairing},{o.Seed},{o.Ended},{o.FirstWon},{o.Rounds},{o.Minutes:0.000},{o.FirstHearts},{o.SecondHearts},{o.FirstGoldEarned},{o.FirstCardLevels},{o.WaveOneHeld}"));
+                $"{pairing},{o.Seed},{o.Ended},{o.FirstWon},{o.Rounds},{o.Minutes:0.000},{o.FirstHearts},{o.SecondHearts},{o.FirstGoldEarned},{o.FirstCardLevels},{o.WaveOneHeld},{o.FirstDeck},{o.SecondDeck}"));
         }
     }
 }
