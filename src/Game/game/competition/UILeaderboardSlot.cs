@@ -53,18 +53,7 @@ public sealed class UILeaderboardSlot : Component
         {
             button.interactable = record is not null;
         }
-        if (rank == 0)
-        {
-            Show(UserStatIds.UserName, kIdPrefix + UIEventLeaderboardSlot.ConvertUserID(UserStatIds.UserId), LeaderboardRowLook.kUnrankedText, kUnrankedPoints, -1);
-        }
-        else if (record is null)
-        {
-            Show(kEmptyName, kIdPrefix, HudTexts.Number(rank), kEmptyPoints, -1);
-        }
-        else
-        {
-            Show(record.name, kIdPrefix + UIEventLeaderboardSlot.ConvertUserID(record.userID), HudTexts.Number(rank), HudTexts.Number(record.rp), record.rp);
-        }
+        ShowRow(rank, record, nameText, userID, rankText, scoreText, userRank);
     }
 
     /// <summary>The place shown changes; the record stays.</summary>
@@ -97,24 +86,41 @@ public sealed class UILeaderboardSlot : Component
     /// <summary>A row of the size under the parent, its top edge at the position from the parent's top centre.</summary>
     public static UILeaderboardSlot Build(Component parent, string name, Vector2 position, Vector2 size, Color color)
     {
-        var (row, rank, label, score, group) = LeaderboardRowLook.Build(parent, name, position, size, color);
+        var (row, rank, label, id, score, group) = BuildRow(parent, name, position, size, color);
         var slot = row.SceneObject.AddComponent<UILeaderboardSlot>();
-        (slot.rankText, slot.nameText, slot.scoreText, slot.group) = (rank, label, score, group);
-        var nameBox = label.RectTransform;
-        nameBox.At(new Vector2(0, 1), new Vector2(kTextLeft, -size.Y * 0.04f), new Vector2(size.X - 290, size.Y * 0.56f));
-        slot.userID = UiFactory.Label(row, kIdPrefix, size.Y * 0.24f, UiLook.Default.Text, TextAnchor.MiddleLeft, "User id");
-        slot.userID.RectTransform.At(new Vector2(0, 0), new Vector2(kTextLeft, size.Y * 0.06f), new Vector2(size.X - 290, size.Y * 0.36f));
+        (slot.rankText, slot.nameText, slot.userID, slot.scoreText, slot.group) = (rank, label, id, score, group);
         slot.button = row.SceneObject.AddComponent<Button>();
         return slot;
     }
 
-    private void Show(string name, string id, string rank, string points, int rankPoints)
+    /// <summary>
+    /// Shows a row in the labels: rank 0 is the signed-in player unranked, a place without a record the empty-row
+    /// texts, otherwise the record's name, shortened id, place and points.
+    /// </summary>
+    public static void ShowRow(int rank, LeaderboardResultData? record, TextLabel? nameText, TextLabel? userID, TextLabel? rankText,
+        TextLabel? scoreText, UIUserRank? userRank)
     {
+        var (name, id, place, points, rankPoints) = rank == 0
+            ? (UserStatIds.UserName, kIdPrefix + UIEventLeaderboardSlot.ConvertUserID(UserStatIds.UserId), LeaderboardRowLook.kUnrankedText, kUnrankedPoints, -1)
+            : record is null
+                ? (kEmptyName, kIdPrefix, HudTexts.Number(rank), kEmptyPoints, -1)
+                : (record.name, kIdPrefix + UIEventLeaderboardSlot.ConvertUserID(record.userID), HudTexts.Number(rank), HudTexts.Number(record.rp), record.rp);
         SetText(nameText, RankUserMatchRecordManager.ShownName(name));
         SetText(userID, id);
-        SetText(rankText, rank);
+        SetText(rankText, place);
         SetText(scoreText, points);
         userRank?.ShowByRankPoint(rankPoints);
+    }
+
+    /// <summary>The labels of a row under the parent, its top edge at the position from the parent's top centre: its back, place, name, id, points and group.</summary>
+    public static (Image Row, TextLabel Rank, TextLabel Name, TextLabel Id, TextLabel Score, CanvasGroup Group) BuildRow(Component parent, string name,
+        Vector2 position, Vector2 size, Color color)
+    {
+        var (row, rank, label, score, group) = LeaderboardRowLook.Build(parent, name, position, size, color);
+        label.RectTransform.At(new Vector2(0, 1), new Vector2(kTextLeft, -size.Y * 0.04f), new Vector2(size.X - 290, size.Y * 0.56f));
+        var id = UiFactory.Label(row, kIdPrefix, size.Y * 0.24f, UiLook.Default.Text, TextAnchor.MiddleLeft, "User id");
+        id.RectTransform.At(new Vector2(0, 0), new Vector2(kTextLeft, size.Y * 0.06f), new Vector2(size.X - 290, size.Y * 0.36f));
+        return (row, rank, label, id, score, group);
     }
 
     private static void SetText(TextLabel? label, string text)

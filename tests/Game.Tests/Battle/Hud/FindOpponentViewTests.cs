@@ -1,5 +1,6 @@
 using Engine.UI;
 using game.battle;
+using game.battle.heroes;
 using game.battle.hud.heroes;
 using game.battle.modes.pvp;
 using game.network.client;
@@ -43,6 +44,22 @@ public sealed class FindOpponentViewTests : IDisposable
 
         _battle.Host.RunSeconds(65);
         Assert.Equal("01:05", View.timeText!.text);
+    }
+
+    [Fact]
+    public void The_decks_gold_and_cgc_bonus_sum_its_ordinary_and_its_token_linked_cards_apart()
+    {
+        var deck = _battle.Heroes.Take(FindOpponentViewBuilder.kCardsPerDeck).ToList();
+        deck[0] = deck[0] with { isNFT = true, original = true };
+        ClientNetwork.Instance.DeckInUse = () => deck;
+        _battle.Root.PhaseManager.ChangePhase(PhaseId.Stand);
+        _battle.Root.PhaseManager.ChangePhase(PhaseId.PVPFindOpponent);
+        _battle.Host.RunSeconds(0.1);
+
+        var cards = deck.Select(static (hero, index) => new IngameHero(index, hero)).ToList();
+        Assert.Equal(((int)cards.Skip(1).Sum(static card => card.earnBonus)).ToString(), View.goldBonus!.bonusText!.text);
+        Assert.Equal(((int)cards[0].earnBonus).ToString(), View.cgcBonus!.bonusText!.text);
+        Assert.NotEqual("0", View.cgcBonus.bonusText.text);
     }
 
     [Fact]

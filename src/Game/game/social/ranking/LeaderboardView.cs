@@ -54,6 +54,9 @@ public sealed class LeaderboardView : BaseView
     public LeaderboardDailyReward? dailyReward;
     public Transform? tooltipBtn;
 
+    /// <summary>The player's own row of last season's board, or none.</summary>
+    public LeaderboardSlotManager? lastMySlot;
+
     public int page;
     public int limit;
     public List<LeaderboardResultData> seasonRecords = new();
@@ -147,17 +150,21 @@ public sealed class LeaderboardView : BaseView
         return _loading = LoadRunningSeason(isGetUser);
     }
 
-    /// <summary>Fetches last season's board unless it has rows already, and fills the last season's podium.</summary>
+    /// <summary>
+    /// Fetches last season's board unless it has rows already, and fills the last season's podium; the own row shows
+    /// the player's place on that board, or the player unranked when the board does not hold the player.
+    /// </summary>
     public async Task GetLastLeaderboardAsync()
     {
-        if (GameGlobals.LastSeasonLeaderboard.Count > 0)
+        if (GameGlobals.LastSeasonLeaderboard.Count == 0)
         {
-            return;
+            loadingPanel?.SetActive(true);
+            await GameGlobals.GetListLastLeaderboard();
+            UpdateTop3Player(lastTop3Parent, GameGlobals.LastSeasonLeaderboard);
+            loadingPanel?.SetActive(false);
         }
-        loadingPanel?.SetActive(true);
-        await GameGlobals.GetListLastLeaderboard();
-        UpdateTop3Player(lastTop3Parent, GameGlobals.LastSeasonLeaderboard);
-        loadingPanel?.SetActive(false);
+        var place = GameGlobals.LastSeasonLeaderboard.FindIndex(static row => row.userID == UserStatIds.UserId);
+        lastMySlot?.SetupRankSlot(place + 1, place < 0 ? null : GameGlobals.LastSeasonLeaderboard[place]);
     }
 
     /// <summary>Fetches the own row without waiting for it: the player's rank and points, or unranked when the fetch fails.</summary>

@@ -13,7 +13,8 @@ namespace game.social.ranking;
 /// <summary>
 /// The PvP ranking screen in the default look, on a canvas of its own: a left column of the title and the season label
 /// with its countdown, the daily reward box right of it, two tabs switching between the running and the last season's
-/// panel (each a podium of three rows over a recycling list), the player's own row, and at the foot the season reward
+/// panel (each a podium of three rows over a recycling list; last season's with the player's own row of that board
+/// and its CGC tier button under the list), the player's own row, and at the foot the season reward
 /// button, the back button to the lobby and the rank tooltip button. The tabs start below the band the quest progress
 /// drawer slides into, so that no button is hidden while quests report their progress. The view shows on its show
 /// event and hides when the lobby shows.
@@ -142,13 +143,15 @@ public static class LeaderboardViewLook
         Row(podium, "First", Vector2.Zero, s_gold);
         Row(podium, "Second", new Vector2(0, -68), s_silver);
         Row(podium, "Third", new Vector2(0, -136), s_bronze);
-        var rows = UiFactory.Element(panel, "Rows").At(new Vector2(0.5f, 1), new Vector2(0, -212), new Vector2(kRowWidth, 488));
+        // Last season's panel keeps the foot of its list for the player's own row of that board.
+        var rows = UiFactory.Element(panel, "Rows").At(new Vector2(0.5f, 1), new Vector2(0, -212), new Vector2(kRowWidth, isLast ? 488 - kRowHeight - 8 : 488));
         var list = UIPVPLeaderboardOSA.Build(panel, rows, isLast);
         list.parent = view;
         list.SceneObject.SetActive(true);
         if (isLast)
         {
             (view.lastTop3Parent, view.lastleaderboardOSA) = (podium.SceneObject, list);
+            view.lastMySlot = LeaderboardSlotManager.Build(panel, "Own last season row", new Vector2(0, -700 + kRowHeight), new Vector2(kRowWidth, kRowHeight), s_own);
         }
         else
         {

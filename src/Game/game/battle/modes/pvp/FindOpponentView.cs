@@ -3,7 +3,9 @@ using Engine.UI;
 using game.battle.broker;
 using game.battle.hud;
 using game.battle.hud.heroes;
+using game.battle.heroes;
 using game.heroes.cards;
+using game.lobby;
 using game.network.client;
 using game.playerdata;
 
@@ -31,6 +33,10 @@ public sealed class FindOpponentView : UiView
     public SceneObject? PVPIcon;
     public SceneObject? CoopIcon;
     public Image? loadAssetProgressor;
+
+    /// <summary>The currency bonus the player's deck earns: gold from its ordinary cards, CGC from its token-linked ones.</summary>
+    public CaculateCurrencyManager? goldBonus;
+    public CaculateCurrencyManager? cgcBonus;
 
     public float eslapedTime { get; private set; }
 
@@ -147,6 +153,9 @@ public sealed class FindOpponentView : UiView
         }
         FillCards(myContainer, myHeroes, withInfo: false);
         FillCards(opponentContainer, [], withInfo: true);
+        var deck = myHeroes.Select(static (hero, index) => new IngameHero(index, hero)).ToList();
+        goldBonus?.UpdateBonus(0, deck);
+        cgcBonus?.UpdateBonus(0, deck);
         SetFound(false);
         if (opponentHeroes is { } opponents)
         {

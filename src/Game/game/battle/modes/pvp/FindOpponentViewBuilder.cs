@@ -2,10 +2,11 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using game.battle.hud.heroes;
+using game.lobby;
 
 namespace game.battle.modes.pvp;
 
-/// <summary>Builds the find-opponent screen in the default look, once per world: two rows of five deck cards, the clock, the status line, the mode icons, the progress bar and the cancel button.</summary>
+/// <summary>Builds the find-opponent screen in the default look, once per world: two rows of five deck cards, the gold and CGC bonus of the player's deck, the clock, the status line, the mode icons, the progress bar and the cancel button.</summary>
 public static class FindOpponentViewBuilder
 {
     public const int kCardsPerDeck = 5;
@@ -28,6 +29,8 @@ public static class FindOpponentViewBuilder
         var view = root.SceneObject.AddComponent<FindOpponentView>();
         view.opponentContainer = Deck(root, "Opponent deck", 0.72f);
         view.myContainer = Deck(root, "My deck", 0.28f);
+        view.goldBonus = DeckCurrencyBonusLook.Build(root, isNFT: false, new Vector2(0.5f, 0.28f), new Vector2(-150, 150));
+        view.cgcBonus = DeckCurrencyBonusLook.Build(root, isNFT: true, new Vector2(0.5f, 0.28f), new Vector2(150, 150));
         view.statusText = UiFactory.Label(root, FindOpponentView.kFindingText, 36, look.Text, name: "Status");
         view.statusText.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(600, 50));
         view.timeText = UiFactory.Label(root, FindOpponentView.kInitialTime, 44, look.Header, name: "Time");
