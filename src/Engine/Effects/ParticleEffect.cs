@@ -108,7 +108,7 @@ public sealed class ParticleEffect : Renderer
     protected internal override void Update()
     {
         var dt = ignoreTimeScale ? Time.UnscaledDeltaTime : Time.DeltaTime;
-        Simulate(dt);
+        Particle.Step(_particles, gravity, dt);
         if (_waiting)
         {
             _delayLeft -= dt;
@@ -167,23 +167,6 @@ public sealed class ParticleEffect : Renderer
                 Velocity = RandomDirection() * startSpeed * _random!.Range(0.5f, 1f),
                 Lifetime = lifetime * _random.Range(0.75f, 1f),
             });
-        }
-    }
-
-    private void Simulate(float dt)
-    {
-        for (var i = _particles.Count - 1; i >= 0; i--)
-        {
-            var p = _particles[i];
-            p.Age += dt;
-            if (p.Age >= p.Lifetime)
-            {
-                _particles.RemoveAt(i);
-                continue;
-            }
-            p.Velocity += gravity * dt;
-            p.Position += p.Velocity * dt;
-            _particles[i] = p;
         }
     }
 

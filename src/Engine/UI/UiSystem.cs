@@ -4,7 +4,7 @@ namespace Engine.UI;
 /// The UI of one world, run with the frame: pointer events before the components update, and before drawing the
 /// layout rebuild and the draw list of each canvas whose tree changed since it was last drawn (the others keep
 /// what they drew). It also holds the message bus,
-/// the named views and drawers, and the popup manager. The first canvas enabled adds it to the world.
+/// the named views and drawers, the popup manager and the particle layer. The first canvas enabled adds it to the world.
 /// </summary>
 public sealed class UiSystem : WorldSystem
 {
@@ -28,6 +28,9 @@ public sealed class UiSystem : WorldSystem
     public ViewRegistry Views { get; } = new();
 
     public PopupManager Popups { get; }
+
+    /// <summary>The layer that draws bursts played at widgets above every canvas.</summary>
+    public UiParticleLayer Particles { get; } = new();
 
     /// <summary>What the UI draws this frame, rebuilt just before rendering.</summary>
     public UiDrawList DrawList { get; } = new();

@@ -26,7 +26,7 @@ public sealed class BattleHudShowcase : Showcase
 
     public override string Name => "battle/hud";
 
-    public override string Description => "The in-match screen of a match against the bot: buying heroes, levelling a card, its tooltip, the hearts, the clock and the round boss.";
+    public override string Description => "The in-match screen of a match against the bot: buying heroes, levelling a card with its gold burst, its tooltip, the hearts, the clock and the round boss.";
 
     private BotMatch Match => _match ?? throw new InvalidOperationException("The match is not built.");
 
@@ -52,6 +52,9 @@ public sealed class BattleHudShowcase : Showcase
         Step("earn the gold of a level", () => Match.Main.AddGold(GameConfig.Ins!.FindLevelUpCost(2)));
         Step("level up the first card on the board", () => CardOnBoard().levelUpButton!.Click());
         Assert("the card is level 2", () => CardOnBoard().HeroDeck!.Level == 2);
+        Assert("a gold burst plays over the level-up button", () =>
+            UiSystem.Require().Particles.Canvas.SceneObject.GetComponentsInChildren<UiParticles>().Any(burst => burst.IsPlaying));
+        WaitFrames("see the gold burst", 12);
         Step("open the card's tooltip", () => CardOnBoard().infoButton!.Click());
         WaitFrames("read the tooltip", 90);
         Assert("the tooltip shows the card's level", () =>

@@ -2,6 +2,7 @@ using Backend.Contract;
 using Engine;
 using Engine.Platform;
 using game.liveops.quests;
+using game.lobby.coins;
 using game_service;
 using kolra;
 using kolra.meta.quests;
@@ -17,7 +18,7 @@ namespace Showcases.Quests;
 /// matches and wins one (counted on the backend, whose day's quests the player claims there), and does the same on the
 /// device; a press on the lobby's earn-quest button opens the popup, whose first group collects its three quests at once, so its box
 /// can be opened. Opening it claims box 1 on the backend, which pays 200 gold, 50 of it as bonus, and the popup
-/// gives way to the result, which reveals the gold line.
+/// gives way to the result, which reveals the gold line; collecting it flies the gold onto the lobby.
 /// </summary>
 public sealed class EarnQuestsShowcase : FromLobbyShowcase
 {
@@ -28,7 +29,7 @@ public sealed class EarnQuestsShowcase : FromLobbyShowcase
 
     public override string Name => "quests/earn";
 
-    public override string Description => "The earn-quest popup from the lobby's button: a group's three quests collected and its box opened for 200 gold.";
+    public override string Description => "The earn-quest popup from the lobby's button: a group's three quests collected, its box opened for 200 gold and the gold flown onto the lobby.";
 
     /// <summary>The sign-in and claims under way, or the box claim once it runs.</summary>
     public Task? Pending { get; private set; }
@@ -60,6 +61,9 @@ public sealed class EarnQuestsShowcase : FromLobbyShowcase
             { IgcReward: 200, IgcBonus: 50, EcgcBonus: 0 });
         WaitUntil("the gold line is revealed", () => World.FindFirst<DailyQuestRewardPopup>()!.rewardControl!.igcResult!.SceneObject.ActiveSelf, 300);
         WaitFrames("look at the result", kLookFrames);
+        TapNamed("collect the result", DailyQuestRewardPopupLook.kCollect);
+        WaitUntil("the gold flies onto the lobby", () => World.FindFirst<CoinsAnimationManager>()!.Items.Any(static coin => coin.SceneObject.ActiveSelf), 60);
+        WaitFrames("watch the gold fly", 30);
     }
 
     private static DailyQuestPopup? Popup() => World.FindFirst<DailyQuestPopup>();

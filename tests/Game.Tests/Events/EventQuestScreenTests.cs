@@ -6,9 +6,12 @@ using game.core;
 using game.liveops.events;
 using game.liveops.events.leaderboard;
 using game.liveops.events.quests;
+using game.lobby.popups;
 using game_service;
+using Game.Tests.Boot;
 using kolra.data.definitions;
 using kolra.ui.navigation;
+using kolra.userdata.heroes;
 
 namespace Game.Tests.Events;
 
@@ -71,6 +74,29 @@ public sealed class EventQuestScreenTests : IDisposable
         Run(0.1);
 
         Assert.Equal((100, 10, "Lv. 3"), (before, header.BarValue, header.curLevel!.text));
+    }
+
+    [Fact]
+    public void Made_the_header_loads_the_hero_of_a_premium_skin_reward_behind_the_loading_popup_and_a_second_header_loads_nothing()
+    {
+        var mapping = GameConfig.Ins!.skinMapping.First(static mapping => HeroDetail.FindById(mapping.heroId).Config is null);
+        var hero = HeroDetail.FindById(mapping.heroId);
+        _fixture.Answer("event/point-reward", $$"""
+            {"code":0,"point":0,"premium":false,
+             "rewardFree":[{"code":"100","isClaim":false,"isActive":false,"reward":[{"_id":"r1","itemId":0,"data":"10"}]}],
+             "rewardPremium":[{"code":"100","isClaim":false,"isActive":false,"reward":[{"_id":"r2","itemId":{{(int)ItemType.HeroSkin}},"data":"{{mapping.skinIds[0]}}"}]}]}
+            """);
+        _fixture.Backend.Run(GameService.GetEventQuestReward);
+
+        var first = Header();
+        var popupShown = World.FindFirst<LoadingPopup>() is { Popup.IsVisible: true };
+        _fixture.Backend.Host.StepUntil(() => first.LoadingHeroes!.IsCompleted, 300, "the skin's hero");
+        Run(0.5);
+
+        Assert.True(popupShown);
+        Assert.NotNull(hero.Config);
+        Assert.False(World.FindFirst<LoadingPopup>() is { Popup.IsVisible: true });
+        Assert.True(Header().LoadingHeroes!.IsCompleted);
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Tests.UI;
+using Engine.UI;
 using game.shop.currencies;
 using Game.Tests.Services;
 
@@ -30,6 +31,33 @@ public sealed class CurrencyParticleTests
         Assert.All([first, second], burst => Assert.True(burst.GetComponent<ParticleEffect>()!.IsPlaying));
         ui.Seconds(2);
         Assert.False(first.ActiveSelf || second.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_gold_burst_at_a_widget_draws_on_the_interface_above_a_popup_over_the_widget_and_then_frees_itself()
+    {
+        using var ui = new UiDriver();
+        var button = UiFactory.Image(ui.Canvas, "Level up", Color.Blue).RectTransform.At(new Vector2(0.25f, 0.75f), Vector2.Zero, new Vector2(120, 60));
+        var popupCanvas = UiFactory.Canvas("Popup over the screen", PopupManager.CanvasSortingOrder);
+        UiFactory.Image(popupCanvas, "Cover", Color.Black).RectTransform.Fill();
+        ui.Frame();
+
+        var burst = CurrencyParticle.PlayGoldAt(button.Transform)!;
+        ui.Frame();
+
+        var layer = ui.Ui.Particles.Canvas;
+        Assert.Same(layer, burst.GetComponentInParent<Canvas>());
+        Assert.Equal(button.ScreenRect.Center, burst.GetComponent<RectTransform>()!.ScreenRect.Center);
+        var commands = ui.Ui.DrawList.Commands;
+        var cover = commands.Select((command, i) => (command, i)).Last(c => c.command.Color == Color.Black).i;
+        var sparks = commands.Skip(cover + 1).Where(c => c.Color.R == 255 && c.Color.G == 180).ToList();
+        Assert.Equal(18, sparks.Count);
+        Assert.All(sparks, spark => Assert.True(Vector2.Distance(spark.Rect.Center, button.ScreenRect.Center) < 40));
+        Assert.DoesNotContain(layer.SceneObject.GetComponentsInChildren<Graphic>(), graphic => graphic.raycastTarget);
+
+        ui.Seconds(1);
+        Assert.False(burst.ActiveSelf);
+        Assert.DoesNotContain(ui.Ui.DrawList.Commands, c => c.Color.R == 255 && c.Color.G == 180);
     }
 
     [Fact]

@@ -131,6 +131,7 @@ public sealed class BattleHudTests : IDisposable
         Assert.All(cards, card => Assert.True(card.cardEffects[0].ActiveSelf));
 
         Hud.buy!.button!.Click();
+        Assert.Equal(1, GoldBursts.At(Hud.buy.button));
         var owned = Assert.Single(cards, card => card.haveHero);
         Assert.False(owned.cardEffects[0].ActiveSelf);
         Assert.Equal(owned.HeroDeck!.NextLevelCost <= Main.Gold, owned.levelUpButton!.interactable);
@@ -145,6 +146,7 @@ public sealed class BattleHudTests : IDisposable
         Main.AddGold(100);
         owned.levelUpButton.Click();
         Assert.Equal((2, HudTexts.Level(2)), (owned.HeroDeck.Level, owned.levelText!.text));
+        Assert.Equal(1, GoldBursts.At(owned.levelUpButton));
         while (owned.HeroDeck.Level < Hero.MaxLevel)
         {
             owned.HeroDeck.LevelUp();

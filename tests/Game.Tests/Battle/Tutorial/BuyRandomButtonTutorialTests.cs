@@ -1,5 +1,6 @@
 using game.battle.hud;
 using game.battle.modes.tutorial;
+using Game.Tests.Battle.Hud;
 
 namespace Game.Tests.Battle.Tutorial;
 
@@ -55,5 +56,16 @@ public sealed class BuyRandomButtonTutorialTests : IDisposable
         Assert.Equal([card.HeroId, card.HeroId], _tutorial.Main.Heroes.Select(static hero => hero.HeroId));
         Assert.Equal(165 - 6 - 8, _tutorial.Main.Gold);
         Assert.Equal("10", Buy.buyCostText!.text);
+    }
+
+    [Fact]
+    public void The_gold_burst_plays_at_the_button_even_when_no_hero_is_placed()
+    {
+        _tutorial.Main.AddGold(-_tutorial.Main.Gold);
+
+        Buy.Buy();
+
+        Assert.Empty(_tutorial.Main.Heroes);
+        Assert.Equal(1, GoldBursts.At(Buy.button!));
     }
 }

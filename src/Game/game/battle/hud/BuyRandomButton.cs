@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using game.battle.broker;
+using game.shop.currencies;
 
 namespace game.battle.hud;
 
@@ -38,8 +39,19 @@ public sealed class BuyRandomButton : Component
         GameBroker.UnsubscribeAction(BattleScopes.Slot, Refresh);
     }
 
-    /// <summary>Buys when usable; true when a hero was bought.</summary>
-    public bool Buy() => CanBuy && GameBroker.BuyRandomHero() == 1;
+    /// <summary>Buys when usable; true when a hero was bought, and then the gold burst plays at the button.</summary>
+    public bool Buy()
+    {
+        if (!CanBuy || GameBroker.BuyRandomHero() != 1)
+        {
+            return false;
+        }
+        if (button is not null)
+        {
+            CurrencyParticle.PlayGoldAt(button.Transform);
+        }
+        return true;
+    }
 
     public void Refresh(GameManager manager)
     {

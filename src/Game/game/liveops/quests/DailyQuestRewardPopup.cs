@@ -43,7 +43,7 @@ public sealed class DailyQuestRewardPopup : BasePopup
             GameGlobals.PlayCurrencyFly = true;
             GameGlobals.IgcFlyCount = Math.Min(kMaxFlyCoins, GameGlobals.DailyQuestIgc);
         }
-        GameBroker.Notify(LobbyNames.kLobbyScope);
+        GameBroker.Notify(LobbyScopes.Refresh);
         Hide();
     }
 

@@ -44,9 +44,6 @@ public static class LobbyNames
     /// <summary>Notified by the player's save data when the play type changes.</summary>
     public const string kPlayTypeScope = "play-type";
 
-    /// <summary>Notified when the lobby page is selected, and by the screens that hand over to the lobby.</summary>
-    public const string kLobbyScope = "lobby";
-
     /// <summary>The starts of the keys a currency counter publishes, followed by its currency id, when it is shown and hidden.</summary>
     public const string kCounterShownPrefix = "currency-counter/shown/";
     public const string kCounterHiddenPrefix = "currency-counter/hidden/";

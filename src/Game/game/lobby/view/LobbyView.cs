@@ -24,8 +24,9 @@ namespace game.lobby.view;
 /// last asked for, finishes the loading fade, runs the armed pending triggers, hides the match modes, runs the
 /// daily-login check (the calendar opens over the lobby on a new calendar day), lets the waiting
 /// collect animations play, plays the coin fly a match end asked for and, after a match, runs the offer check.
-/// Selecting the shop page scrolls it to its daily section while that holds a free item; selecting the lobby page
-/// runs the level-up trigger. The level-up trigger also runs whenever the popup queue empties. A bought currency pack
+/// While it is up, a lobby refresh plays the coin fly a closed reward screen asked for (a tournament prize, an earn box
+/// result). Selecting the shop page scrolls it to its daily section while that holds a free item; selecting the lobby
+/// page runs the level-up trigger and refreshes the lobby. The level-up trigger also runs whenever the popup queue empties. A bought currency pack
 /// turns to the shop page.
 /// </summary>
 public sealed partial class LobbyView : BaseView
@@ -39,6 +40,7 @@ public sealed partial class LobbyView : BaseView
     private Action<GameManager>? _newsInventory;
     private Action<GameManager>? _newsChallenge;
     private Action<GameManager>? _newsEmoji;
+    private Action<GameManager>? _refreshed;
     private Action? _newsEvent;
 
     /// <summary>The lobby view last shown in this world.</summary>
@@ -86,6 +88,7 @@ public sealed partial class LobbyView : BaseView
         GameBroker.SubscribeAction(LobbyNames.kNewsOpenInventory, _newsInventory ??= NewsOpenInventory, callNow: false);
         GameBroker.SubscribeAction(LobbyNames.kNewsOpenChallenge, _newsChallenge ??= NewsOpenChallenge, callNow: false);
         GameBroker.SubscribeAction(NewsNames.kNewsSeventhScope, _newsEmoji ??= NewsOpenEmoji, callNow: false);
+        GameBroker.SubscribeAction(LobbyScopes.Refresh, _refreshed ??= static _ => GameGlobals.PlayRequestedCurrencyFly(), callNow: false);
         MessageBus.Current.Listen(NewsNames.kNewsGameEvent, _newsEvent ??= NewsOpenEvent);
     }
 
@@ -97,6 +100,7 @@ public sealed partial class LobbyView : BaseView
             ui.Bus.Unlisten(NewsNames.kNewsGameEvent, _newsEvent!);
         }
         GameBroker.UnsubscribeAction(NewsNames.kNewsSeventhScope, _newsEmoji!);
+        GameBroker.UnsubscribeAction(LobbyScopes.Refresh, _refreshed!);
         GameBroker.UnsubscribeAction(LobbyNames.kNewsOpenShop, _newsShop!);
         GameBroker.UnsubscribeAction(LobbyNames.kNewsOpenInventory, _newsInventory!);
         GameBroker.UnsubscribeAction(LobbyNames.kNewsOpenChallenge, _newsChallenge!);
@@ -230,7 +234,7 @@ public sealed partial class LobbyView : BaseView
         else if (tab == lobbyTab)
         {
             PendingTriggers.Invoke(TriggerHandler.kUserLevelUp, true);
-            GameBroker.Notify(LobbyNames.kLobbyScope);
+            GameBroker.Notify(LobbyScopes.Refresh);
         }
     }
 

@@ -4,6 +4,7 @@ using game.battle.board;
 using game.battle.broker;
 using game.battle.heroes;
 using game.heroes.cards;
+using game.shop.currencies;
 
 namespace game.battle.hud.heroes;
 
@@ -137,11 +138,15 @@ public sealed class UIIngameHero : Component
         }
     }
 
-    /// <summary>The level-up button's click: the main side levels the card when the button is usable.</summary>
+    /// <summary>The level-up button's click: when the button is usable the gold burst plays at it and the main side levels the card.</summary>
     public void LevelUpHero()
     {
         if (HeroDeck is { } card && CanLevel)
         {
+            if (levelUpButton is not null)
+            {
+                CurrencyParticle.PlayGoldAt(levelUpButton.Transform);
+            }
             GameBroker.UpgradeHeroCard(card.HeroId);
         }
     }

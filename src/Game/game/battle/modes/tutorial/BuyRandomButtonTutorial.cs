@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using game.battle.broker;
 using game.battle.hud;
+using game.shop.currencies;
 
 namespace game.battle.modes.tutorial;
 
@@ -54,12 +55,19 @@ public sealed class BuyRandomButtonTutorial : Component
         GameBroker.UnsubscribeAction(BattleScopes.Slot, Refresh);
     }
 
-    /// <summary>The main side buys the card at <see cref="heroIdx"/> when its gold covers the price and a slot is free.</summary>
+    /// <summary>
+    /// The main side buys the card at <see cref="heroIdx"/> when its gold covers the price and a slot is free; the
+    /// gold burst plays at the button whether or not a hero was placed.
+    /// </summary>
     public void Buy()
     {
         if (GameManager.Current?.MainCharacter?.Deck?.GetCardAt(heroIdx) is { } card)
         {
             GameBroker.SummonHero(card.HeroId);
+        }
+        if (button is not null)
+        {
+            CurrencyParticle.PlayGoldAt(button.Transform);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Backend.Contract.Records;
 using Engine;
 using Engine.UI;
 using game.battle;
@@ -13,7 +14,8 @@ namespace game.liveops.events.quests;
 /// <summary>
 /// The header of the event quest tab: the player's event level and the next one, the points within the level on a
 /// bar of 100, the time left of the event, and a button to the point rewards. A passed level fills the bar at once
-/// and sets it to the new level's points 0.5 s of real time later.
+/// and sets it to the new level's points 0.5 s of real time later. When made, it loads the heroes of the point
+/// rewards' skins behind the loading popup.
 /// </summary>
 public sealed class EventQuestTabContent : Component
 {
@@ -36,6 +38,31 @@ public sealed class EventQuestTabContent : Component
 
     /// <summary>The last opening of the point rewards, or none.</summary>
     public Task? Opening { get; private set; }
+
+    /// <summary>The load of the heroes of the point rewards' skins, started when the header is made.</summary>
+    public Task? LoadingHeroes { get; private set; }
+
+    protected override void Awake() => LoadingHeroes = LoadData(GameService.EventQuestReward);
+
+    /// <summary>
+    /// Loads the configuration of every hero a skin reward of the free and premium point rewards belongs to, behind the
+    /// loading popup while any loads, so the rewards can show the skins' hero pictures.
+    /// </summary>
+    public static async Task LoadData(EventQuestRewards? record)
+    {
+        if (record is null)
+        {
+            return;
+        }
+        var loads = GameGlobals.LoadHeroSkinRewards(record.rewardFree.Concat(record.rewardPremium).SelectMany(static level => level.reward ?? []));
+        if (loads.Count == 0)
+        {
+            return;
+        }
+        var loading = LoadingPopup.Show();
+        await Task.WhenAll(loads);
+        loading.Hide();
+    }
 
     protected override void OnEnable()
     {
