@@ -1,4 +1,5 @@
 using System.Text.Json;
+using LocalServices.Cloud;
 using LocalServices.Storage;
 
 namespace LocalServices.Backend;
@@ -6,6 +7,8 @@ namespace LocalServices.Backend;
 /// <summary>Accounts, guilds and reports of the backend stand-in.</summary>
 public sealed class AccountStore
 {
+    private static readonly UserRow s_accountRow = new("backend_accounts", "user_id", "document");
+
     private readonly ServiceDatabase _database;
     private readonly BackendOptions _options;
     private readonly DocumentRows<Account> _accounts;
@@ -24,6 +27,13 @@ public sealed class AccountStore
     }
 
     public Account? Find(string userId) => _accounts.Find(userId);
+
+    /// <summary>The identity token's check and the account of its user (none without one), read in one statement.</summary>
+    public (TokenCheck Check, Account? Account) CheckWithAccount(IdentityTokens tokens, string? idToken)
+    {
+        var (check, document) = tokens.CheckWithRow(idToken, s_accountRow);
+        return (check, DocumentRows<Account>.Parse(document));
+    }
 
     /// <summary>The account of a cloud user, created with the starting balances on its first login.</summary>
     public Account FindOrCreate(string userId) => _accounts.FindOrCreate(userId, () => new Account

@@ -140,7 +140,7 @@ internal sealed class BackendCallFilter(BackendOptions options, IdentityTokens t
         {
             return null;
         }
-        var check = tokens.Check(call.Token);
+        var (check, account) = access == RouteAccess.Account ? accounts.CheckWithAccount(tokens, call.Token) : (tokens.Check(call.Token), null);
         switch (check.Status)
         {
             case TokenStatus.Unknown:
@@ -154,7 +154,7 @@ internal sealed class BackendCallFilter(BackendOptions options, IdentityTokens t
         {
             return null;
         }
-        call.Account = accounts.Find(call.UserId);
+        call.Account = account;
         return call.Account is null
             ? BackendAnswer.Error(StatusCodes.Status404NotFound, ResponseCode.USER_NOT_FOUND, "user not found")
             : null;

@@ -11,6 +11,9 @@ public enum TokenStatus
 
 public sealed record TokenCheck(TokenStatus Status, string? UserId, DateTimeOffset ExpiresAt);
 
+/// <summary>A text column of another table keyed by the user id, read with a token's check: names of the store's own tables only.</summary>
+public sealed record UserRow(string Table, string UserColumn, string Column);
+
 public sealed record CloudSession(string UserId, string IdToken, string RefreshToken, DateTimeOffset ExpiresAt);
 
 /// <summary>
@@ -73,21 +76,31 @@ public sealed class IdentityTokens
         return new CloudSession(userId, idToken, refreshToken, expiresAt);
     }
 
-    public TokenCheck Check(string? idToken)
+    public TokenCheck Check(string? idToken) => CheckWithRow(idToken, null).Check;
+
+    /// <summary>
+    /// The token's check and, in the same statement, the one column of the row of the token's user in another table
+    /// (none for an unknown token or a user without a row there): one round trip for a caller that needs both. The
+    /// table and column names are the store's own, never outside input.
+    /// </summary>
+    public (TokenCheck Check, string? Row) CheckWithRow(string? idToken, UserRow? row)
     {
         if (string.IsNullOrEmpty(idToken))
         {
-            return new TokenCheck(TokenStatus.Unknown, null, default);
+            return (new TokenCheck(TokenStatus.Unknown, null, default), null);
         }
-        var row = _database.QuerySingle("SELECT user_id, expires_at FROM cloud_id_tokens WHERE token_hash = $hash",
-            reader => (UserId: reader.GetString(0), ExpiresAt: reader.GetInt64(1)), ("$hash", Secrets.Hash(idToken)));
-        if (row.UserId is null)
+        var sql = row is null
+            ? "SELECT user_id, expires_at FROM cloud_id_tokens WHERE token_hash = $hash"
+            : $"SELECT t.user_id, t.expires_at, r.{row.Column} FROM cloud_id_tokens t LEFT JOIN {row.Table} r ON r.{row.UserColumn} = t.user_id WHERE t.token_hash = $hash";
+        var found = _database.QuerySingle(sql, reader => (UserId: reader.GetString(0), ExpiresAt: reader.GetInt64(1), Row: reader.FieldCount > 2 && !reader.IsDBNull(2) ? reader.GetString(2) : null),
+            ("$hash", Secrets.Hash(idToken)));
+        if (found.UserId is null)
         {
-            return new TokenCheck(TokenStatus.Unknown, null, default);
+            return (new TokenCheck(TokenStatus.Unknown, null, default), null);
         }
-        var expiresAt = DateTimeOffset.FromUnixTimeMilliseconds(row.ExpiresAt);
+        var expiresAt = DateTimeOffset.FromUnixTimeMilliseconds(found.ExpiresAt);
         var status = expiresAt > _clock.GetUtcNow() ? TokenStatus.Valid : TokenStatus.Expired;
-        return new TokenCheck(status, row.UserId, expiresAt);
+        return (new TokenCheck(status, found.UserId, expiresAt), found.Row);
     }
 
     /// <summary>Lets every identity token of a user run out now, as if its lifetime had passed.</summary>

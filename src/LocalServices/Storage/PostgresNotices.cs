@@ -20,7 +20,7 @@ public sealed class PostgresNotices : IDisposable
 
     public PostgresNotices(string connectionString, Action<string, string> deliver)
     {
-        _connectionString = connectionString;
+        _connectionString = PostgresConnections.Unpooled(connectionString);
         _deliver = deliver;
     }
 

@@ -31,7 +31,7 @@ public sealed class PostgresServiceDatabase : ServiceDatabase
 
     public PostgresServiceDatabase(string connectionString)
     {
-        _source = NpgsqlDataSource.Create(connectionString);
+        _source = NpgsqlDataSource.Create(PostgresConnections.Pooled(connectionString));
         _notices = new PostgresNotices(connectionString, Deliver);
     }
 

@@ -152,6 +152,18 @@ public sealed class HeroBackendTests : IDisposable
     }
 
     [Fact]
+    public void An_account_route_answers_404_to_a_cloud_user_before_its_first_login_and_401_to_an_unknown_token()
+    {
+        using var calls = new RawCalls(_backend);
+        var stranger = _backend.Services.Cloud.Tokens.SignInAnonymously();
+
+        Assert.Equal(HttpStatusCode.NotFound, calls.Get("user/info/x=1", stranger.IdToken).Status);
+        Assert.Equal(HttpStatusCode.Unauthorized, calls.Get("user/info/x=1", stranger.RefreshToken).Status);
+        Assert.Equal(HttpStatusCode.OK, calls.PostForm("user/login", [new("deviceId", "device")], stranger.IdToken).Status);
+        Assert.Equal(HttpStatusCode.OK, calls.Get("user/info/x=1", stranger.IdToken).Status);
+    }
+
+    [Fact]
     public void A_level_up_takes_the_tables_price_and_a_repeat_with_its_request_id_is_answered_without_charging_again()
     {
         var card = _player.CardId(0);
