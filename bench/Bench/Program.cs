@@ -22,6 +22,11 @@ public static class Program
             await ServicesMix.RunAsync(postgres);
             return;
         }
+        if (args is ["services", "--mix", "--connection", var pinned, "--cores-per-process", var cores])
+        {
+            await ServicesMix.RunAsync(pinned, int.Parse(cores, System.Globalization.CultureInfo.InvariantCulture));
+            return;
+        }
         if (args is ["services", ..])
         {
             await ServicesLoad.RunAsync(args[1..]);

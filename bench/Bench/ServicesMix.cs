@@ -21,13 +21,14 @@ internal static class ServicesMix
 
     private static readonly (string Kind, int Weight)[] Mix = [("sign-in", 5), ("read", 45), ("write", 25), ("claim", 10), ("purchase", 15)];
 
-    public static async Task RunAsync(string postgres)
+    /// <summary>Runs the mix against one and then two processes; with cores per process, each runs on cores of its own, the first on the lowest.</summary>
+    public static async Task RunAsync(string postgres, int? coresPerProcess = null)
     {
         using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
         var signingKey = Convert.ToBase64String(key.ExportPkcs8PrivateKey());
         using var schema = BenchSchema.Create(postgres);
-        var one = await MeasureAsync(schema.Storage.ConnectionString!, signingKey, processes: 1);
-        var two = await MeasureAsync(schema.Storage.ConnectionString!, signingKey, processes: 2);
+        var one = await MeasureAsync(schema.Storage.ConnectionString!, signingKey, processes: 1, coresPerProcess);
+        var two = await MeasureAsync(schema.Storage.ConnectionString!, signingKey, processes: 2, coresPerProcess);
         Console.WriteLine();
         Console.WriteLine($"| processes | clients | requests/s | refused (4xx) | failed (5xx) | {string.Join(" | ", Mix.Select(kind => $"{kind.Kind} p50/p99 ms"))} |");
         Console.WriteLine($"|---:|---:|---:|---:|---:|{string.Concat(Mix.Select(_ => "---:|"))}");
@@ -36,10 +37,11 @@ internal static class ServicesMix
             Console.WriteLine($"| {run.Processes} | {Clients} | {run.PerSecond:F0} | {run.Refused} | {run.Failed} | "
                 + string.Join(" | ", Mix.Select(kind => $"{run.Percentile(kind.Kind, 0.5):F1} / {run.Percentile(kind.Kind, 0.99):F1}")) + " |");
         }
-        Console.WriteLine($"Two processes / one: {two.PerSecond / one.PerSecond:F2}x (load average {LoadAverage()})");
+        Console.WriteLine($"Two processes / one: {two.PerSecond / one.PerSecond:F2}x"
+            + (coresPerProcess is { } cores ? $", each process on {cores} cores of its own" : string.Empty) + $" (load average {LoadAverage()})");
     }
 
-    private static async Task<Run> MeasureAsync(string postgres, string signingKey, int processes)
+    private static async Task<Run> MeasureAsync(string postgres, string signingKey, int processes, int? coresPerProcess)
     {
         var started = new List<ServicesProcess>();
         var http = new List<HttpClient>();
@@ -47,7 +49,7 @@ internal static class ServicesMix
         {
             for (var i = 0; i < processes; i++)
             {
-                started.Add(ServicesProcess.Start(postgres, signingKey));
+                started.Add(ServicesProcess.Start(postgres, signingKey, coresPerProcess is { } cores ? (i * cores)..((i + 1) * cores) : null));
                 http.Add(new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = int.MaxValue }));
             }
             var clients = await Task.WhenAll(Enumerable.Range(0, Clients).Select(i =>

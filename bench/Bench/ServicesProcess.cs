@@ -4,7 +4,8 @@ namespace Bench;
 
 /// <summary>
 /// The local services' own program in a process of its own, on free ports, with the storage of the connection string
-/// and the store's signing key given; it serves until disposed.
+/// and the store's signing key given; it serves until disposed. Given cores, it runs on those alone (through
+/// <c>taskset</c>, its runtime told their number), as on a machine of that size.
 /// </summary>
 internal sealed class ServicesProcess(Process process, Uri cloudUrl, Uri backendUrl) : IDisposable
 {
@@ -15,10 +16,17 @@ internal sealed class ServicesProcess(Process process, Uri cloudUrl, Uri backend
 
     public Uri BackendUrl { get; } = backendUrl;
 
-    public static ServicesProcess Start(string postgres, string signingKey)
+    public static ServicesProcess Start(string postgres, string signingKey, Range? cores = null)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        var start = new ProcessStartInfo(cores is null ? "dotnet" : "taskset") { RedirectStandardOutput = true, UseShellExecute = false };
         start.Environment["DOTNET_gcServer"] = "1";
+        if (cores is { } set)
+        {
+            start.ArgumentList.Add("--cpu-list");
+            start.ArgumentList.Add($"{set.Start.Value}-{set.End.Value - 1}");
+            start.ArgumentList.Add("dotnet");
+            start.Environment["DOTNET_PROCESSOR_COUNT"] = (set.End.Value - set.Start.Value).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "LocalServices.dll"));
         foreach (var setting in new[]
         {
