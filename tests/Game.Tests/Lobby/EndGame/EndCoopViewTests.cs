@@ -90,7 +90,7 @@ public sealed class EndCoopViewTests : IDisposable
         var summary = Registered(bosses: 18);
         summary.cgcReward = 30;
         var view = EndCoopView.Show(summary);
-        _screens.Host.Step(2);
+        // Before any frame the report's answer cannot have come back (it resumes on the main thread's next frames).
         Assert.Equal((string.Empty, false), (view.cgcText!.text, view.continueButton!.interactable));
         _screens.Host.StepUntil(() => view.Step.IsCompleted, 300, "the report");
 
