@@ -15,7 +15,7 @@ namespace game.liveops.mail_news;
 /// empty mailbox, set when the popup shows. Pulling the list down by <see cref="kPullDistance"/> or more empties it,
 /// reads the mails again and shows them; a further pull refresh is possible <see cref="timeReset"/> seconds of the
 /// scaled game clock after that. A deleted mail rebuilds the list while the popup is enabled. The sponsored card shows
-/// from the end of the show to the start of the hide.
+/// from the end of the show to the start of the hide, except while a mail's detail is open over it.
 /// </summary>
 public sealed class MailboxPopup : BasePopup
 {
@@ -32,6 +32,9 @@ public sealed class MailboxPopup : BasePopup
     public float timeReset = kTimeReset;
     public Button? closeButton;
     public SceneObject? sponsoredCard;
+
+    /// <summary>Whether the popup stands in its place: shown and not hiding.</summary>
+    private bool _standing;
 
     public readonly UIListContainer<MailDocs, MailSlotManager> lsContainer = new();
 
@@ -73,13 +76,35 @@ public sealed class MailboxPopup : BasePopup
     }
 
     /// <summary>The sponsored card asks for its native ad once the popup stands in its place.</summary>
-    protected override void OnShowDone() => sponsoredCard?.SetActive(true);
+    protected override void OnShowDone()
+    {
+        _standing = true;
+        ShowSponsoredCardWhenUncovered();
+    }
 
     /// <summary>The sponsored card, and with it the native ad, leaves as the popup starts to hide.</summary>
-    protected override void OnWillHide() => sponsoredCard?.SetActive(false);
+    protected override void OnWillHide()
+    {
+        _standing = false;
+        ShowSponsoredCardWhenUncovered();
+    }
+
+    /// <summary>
+    /// The native ad draws above every popup, so the sponsored card stands only while the popup is in its place and no
+    /// mail's detail is open over it.
+    /// </summary>
+    private void ShowSponsoredCardWhenUncovered()
+    {
+        var show = _standing && World.FindFirst<MailDetailPopup>() is not { Popup.IsVisible: true };
+        if (sponsoredCard is not null && sponsoredCard.ActiveSelf != show)
+        {
+            sponsoredCard.SetActive(show);
+        }
+    }
 
     protected override void Update()
     {
+        ShowSponsoredCardWhenUncovered();
         if (!mailSetupDone)
         {
             return;
