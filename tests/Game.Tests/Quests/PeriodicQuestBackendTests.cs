@@ -73,7 +73,9 @@ public sealed class PeriodicQuestBackendTests : IDisposable
         Backend.Run(() => GameService.DoSummon(1, kCommonScroll));
         var beforeOpening = Progress(kDailySummon);
 
-        MonthlyQuestPopup.Show();
+        var popup = MonthlyQuestPopup.Show()!;
+        _ui.Host.Step(2);
+        _ui.Host.Wait(popup.Reading);
         _ui.Host.RunUntil(static () => Progress(kDailySummon) == 1, what: "the daily summon quest shows the backend's count");
 
         Assert.Equal(0, beforeOpening);

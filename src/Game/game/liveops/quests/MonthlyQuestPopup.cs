@@ -118,9 +118,12 @@ public sealed class MonthlyQuestPopup : BasePopup
         UserQuest.Ins.Subscribe(PeriodicQuestNames.kPeriodicQuestScope, _refresh, false);
         if (GlobalConfig.StoreRemoteData)
         {
-            _ = ReadPeriods();
+            Reading = ReadPeriods();
         }
     }
+
+    /// <summary>The read of the three periods the last opening started; a completed task when none was started.</summary>
+    public Task Reading { get; private set; } = Task.CompletedTask;
 
     /// <summary>Reads the three periods again, so the quests show the backend's counts as the popup opens, then tells the bar and the badges.</summary>
     private static async Task ReadPeriods()
