@@ -50,10 +50,12 @@ public sealed class DailyLoginJourneyTests
         game.Screen.WaitUntil(() => game.Screen.TopPopup()?.GetComponent<UIRewardQueuePopup>() is not null, ScreenInput.kShowFrames, "the reward popup");
         game.Screen.TapText(RewardPopupLook.kCollect);
         game.Screen.CloseGreetings();
-        Assert.True(clock.GetUtcNow() < start.Date.AddDays(1), $"day 1 was claimed before midnight: {clock.GetUtcNow()}");
+        // Midnight of the start's day in UTC, as an offset time: a plain date would be read in the machine's time zone.
+        var nextDay = new DateTimeOffset(start.UtcDateTime.Date.AddDays(1), TimeSpan.Zero);
+        Assert.True(clock.GetUtcNow() < nextDay, $"day 1 was claimed before midnight: {clock.GetUtcNow()}");
         Assert.Null(World.FindFirst<DailyLoginRewardPopup>());
 
-        var midnight = (float)(start.Date.AddDays(1) - clock.GetUtcNow()).TotalSeconds;
+        var midnight = (float)(nextDay - clock.GetUtcNow()).TotalSeconds;
         game.Screen.WaitUntil(() => World.FindFirst<DailyLoginRewardPopup>() is not null, (int)((midnight + 10) * 60), "the calendar of the new day");
         game.Screen.Seconds(1);
 
