@@ -251,8 +251,9 @@ public sealed class ChallengeScreenTests : ChallengePlayers
 
         if (joins)
         {
-            Until(() => Shown<ChallengeRoomPopup>(b) is { } room && room.step2.ActiveSelf && Shown<RoomInfoPopup>(a) is null, "ben in the room, ann's code gone");
-            Assert.Null(Shown<RoomJoinPopup>(b));
+            // The code popup closes as ben's room popup opens, in that frame or the next, so it is waited for with it.
+            Until(() => Shown<ChallengeRoomPopup>(b) is { } room && room.step2.ActiveSelf && Shown<RoomInfoPopup>(a) is null && Shown<RoomJoinPopup>(b) is null,
+                "ben in the room, his code popup closed and ann's code gone");
             Assert.Equal("ben", Shown<ChallengeRoomPopup>(a)!.guessName.text);
             return;
         }
