@@ -35,6 +35,15 @@ public sealed class EventQuestScreenTests : IDisposable
     /// <summary>Whole frames of the host's fixed step for the seconds, so repeated runs do not drift.</summary>
     private void Run(double seconds) => _fixture.Backend.Host.Step((int)Math.Round(seconds / _fixture.Backend.Host.FixedStep));
 
+    private EventQuest QuestOfHeroOne()
+    {
+        _fixture.Backend.Run(GameService.GetEventOnlineTime);
+        _fixture.Backend.Run(GameService.GetEventHeroQuest);
+        _fixture.Backend.Run(GameService.GetListEventQuest);
+        _fixture.Store.InitEventQuests();
+        return _fixture.Store.GetHeroQuests(1).Single();
+    }
+
     private static EventQuestTabContent Header()
     {
         var header = new SceneObject("Header").AddComponent<EventQuestTabContent>();
@@ -128,11 +137,7 @@ public sealed class EventQuestScreenTests : IDisposable
     [Fact]
     public void A_hero_quest_claim_the_backend_refuses_adds_and_flies_no_points()
     {
-        _fixture.Backend.Run(GameService.GetEventOnlineTime);
-        _fixture.Backend.Run(GameService.GetEventHeroQuest);
-        _fixture.Backend.Run(GameService.GetListEventQuest);
-        _fixture.Store.InitEventQuests();
-        var quest = _fixture.Store.GetHeroQuests(1).Single();
+        var quest = QuestOfHeroOne();
         quest.AddProgress(2);
         var slot = new SceneObject("Row").AddComponent<UIEventQuestSlot>();
         slot.SetQuest(quest);
@@ -147,11 +152,7 @@ public sealed class EventQuestScreenTests : IDisposable
     [Fact]
     public void A_hero_quest_claim_the_backend_takes_adds_the_stage_points_and_flies_them()
     {
-        _fixture.Backend.Run(GameService.GetEventOnlineTime);
-        _fixture.Backend.Run(GameService.GetEventHeroQuest);
-        _fixture.Backend.Run(GameService.GetListEventQuest);
-        _fixture.Store.InitEventQuests();
-        var quest = _fixture.Store.GetHeroQuests(1).Single();
+        var quest = QuestOfHeroOne();
         quest.AddProgress(2);
         _fixture.Service.Events.CountHeroMatch(_fixture.Clocked.Player.UserId, [1]);
         _fixture.Service.Events.CountHeroMatch(_fixture.Clocked.Player.UserId, [1]);
@@ -166,11 +167,7 @@ public sealed class EventQuestScreenTests : IDisposable
     [Fact]
     public void A_hero_quest_rows_go_button_leads_where_its_kind_is_done_while_in_progress_and_is_off_once_completed()
     {
-        _fixture.Backend.Run(GameService.GetEventOnlineTime);
-        _fixture.Backend.Run(GameService.GetEventHeroQuest);
-        _fixture.Backend.Run(GameService.GetListEventQuest);
-        _fixture.Store.InitEventQuests();
-        var quest = _fixture.Store.GetHeroQuests(1).Single();
+        var quest = QuestOfHeroOne();
         var path = NavigationAsset.Ins!.FindNavigationData(quest.detail.navigationId)!.paths.Single();
         var sent = 0;
         MessageBus.Current.Listen(GameDefinitionAsset.Ins!.FindGameEvent(path.gameEventId)!.name, () => sent++);
