@@ -121,6 +121,13 @@ public sealed class OfferShopData
     public List<ServerReward> rolled = [];
 }
 
+/// <summary>The answer of a chest bought: what the backend drew from the chest's contents and granted, and the balances of the price's and the contents' kinds.</summary>
+public sealed class ChestBuyResult : GameServiceResult
+{
+    public List<ServerReward> rewards = [];
+    public List<GatchaBalance> balances = [];
+}
+
 /// <summary>The item drawn for the player's offer: the same one on every call of the shop day.</summary>
 public sealed class OfferRollResult : GameServiceResult
 {

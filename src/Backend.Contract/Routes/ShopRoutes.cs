@@ -97,6 +97,9 @@ public static class ShopRoutes
     public const string RollOfferShop = "shop/offer/roll";
 
     [Post]
+    public const string BuyChest = "shop/chest/buy";
+
+    [Post]
     public const string ConvertSoulStone = "shop/convert-soulstone";
 
     [Post]

@@ -19,6 +19,7 @@ internal static class BackendCallGroups
         calls.MapEventCalls();
         calls.MapItemShopCalls();
         calls.MapOfferCalls();
+        calls.MapChestShopCalls();
         calls.MapDailyLoginCalls();
         calls.MapDailyGiftCalls();
         calls.MapQuestCalls();

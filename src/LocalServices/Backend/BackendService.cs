@@ -30,6 +30,7 @@ public sealed class BackendService
         typeof(EventHandlers),
         typeof(ItemShopHandlers),
         typeof(OfferHandlers),
+        typeof(ChestShopHandlers),
         typeof(DailyLoginHandlers),
         typeof(DailyGiftHandlers),
         typeof(QuestHandlers),

@@ -57,7 +57,7 @@ internal sealed class HeroAccount : IDisposable
     public string Snapshot() => string.Join('\n', JsonSerializer.Serialize(Account), JsonSerializer.Serialize(Collection), Stored<QuestProgressState>(),
         Stored<QuestClaimState>(), Stored<DailyLoginState>(), Stored<LevelRewardState>(), Stored<OnlineTimeState>(), Stored<ShopState>(),
         Stored<DailyIgcRewardState>(), Stored<EmojiState>(), Stored<HeroSkinState>(), Stored<MapSkinState>(), Stored<MailboxState>(), Stored<GatchaState>(), Stored<CampaignState>(),
-        Stored<DailyGiftState>(), Stored<EventState>());
+        Stored<DailyGiftState>(), Stored<EventState>(), Stored<ChestState>());
 
     /// <summary>The quest progress as it stands in the services' current periods.</summary>
     public QuestProgressState Quests => Service.Quests.Of(UserId);

@@ -1,9 +1,12 @@
 using System.Globalization;
 using Engine;
 using game.core;
+using game.lobby.view;
 using game.shop.daily;
 using kolra.meta.progress;
+using kolra.shop;
 using kolra.userdata.heroes;
+using kolra.userdata.items;
 using LocalServices.Backend;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Shops;
@@ -17,6 +20,7 @@ public sealed class RewardCatalogueTests : IDisposable
     private readonly QuestCatalogue _quests = QuestCatalogue.Shipped();
     private readonly ShopCatalogue _shops = ShopCatalogue.Shipped();
     private readonly HeroCatalogue _heroes = HeroCatalogue.Shipped();
+    private readonly ChestCatalogue _chests = ChestCatalogue.Shipped();
 
     public void Dispose() => _host.Dispose();
 
@@ -127,4 +131,26 @@ public sealed class RewardCatalogueTests : IDisposable
                 (candidate.Entries.Single().currency!.id, candidate.Entries.Single().RandomAmount)));
         });
     }
+
+    /// <summary>The chest cards show the game's chest shop with its prices, and their tooltips the game's chest contents: the backend must sell and draw the same.</summary>
+    [Fact]
+    public void The_backend_sells_each_chest_of_the_game_s_chest_shop_at_its_gold_price_and_draws_the_ranges_its_tooltip_shows()
+    {
+        var gold = CurrencyId(BackendLedger.Igc);
+        var chests = ShopAsset.Ins!.Items.FindAll(static item => item.shopId == LobbyNames.kChestShopId && item.type == ShopItemType.Chest);
+
+        Assert.NotEmpty(chests);
+        Assert.Equal(chests.Select(static item => item.contentId).Order(), _chests.Chests.Select(static chest => chest.Id).Order());
+        Assert.All(chests, item =>
+        {
+            var sold = _chests.Chest(item.contentId)!;
+            var content = ChestAsset.Ins!.Find(item.contentId)!.content;
+            Assert.Equal((gold, item.price.value), (CurrencyId(sold.Price.ItemId), (long)sold.Price.Quantity));
+            Assert.Empty(content.items);
+            Assert.Equal(content.currencies.Select(static reward => (reward.id, reward.amount.min, reward.amount.max, reward.showRange)),
+                sold.Contents.Select(range => (CurrencyId(range.ItemId), (float)range.Min, (float)range.Max, range.Min != range.Max)));
+        });
+    }
+
+    private static int CurrencyId(int itemKind) => GameGlobals.BuildRewardEntry((ItemType)itemKind, "1").currency!.id;
 }

@@ -5,6 +5,7 @@ using game.battle;
 using game.battle.broker;
 using game.core;
 using game.shop.bundles;
+using game.shop.chests;
 using game.shop.cosmetics;
 using game.shop.currencies;
 using game.shop.daily;
@@ -24,7 +25,7 @@ namespace game.shop;
 /// The shop page: a scrolling page of the daily section (daily entries with their restock countdown, the gold hero
 /// shop with its paid and advert refreshes, the currency packs), the soul-stone section (the in-app hero shop with its
 /// soul-stone refresh, the soul-stone items, the gold sold for soul stones), the flash sale, the limited section (the
-/// premium and best offer carousels), the rental shop with its refresh, the map skin shop, the emoji shop and the event bundles, above the shop's tab button with its
+/// premium and best offer carousels), the rental shop with its refresh, the map skin shop, the emoji shop, the event bundles and the chest shop, above the shop's tab button with its
 /// notification dot and the store tab. With the player's data on the backend each hero shop section shows at the
 /// page's first start only while its list holds a hero. The developer's offer control shows while cheat mode is on.
 /// With the player's data on the device alone the page shows no section, since each sells through the backend.
@@ -64,13 +65,14 @@ public sealed class ShopManager : Component
     public EmojisShopManager EmojiSwitch { get; private set; } = null!;
     public ShopEmojisGroup Emoji { get; private set; } = null!;
     public ShopEventBundleGroup Bundles { get; private set; } = null!;
+    public ShopChestGroup Chests { get; private set; } = null!;
 
     /// <summary>The page's sections by name.</summary>
     public Dictionary<string, RectTransform> Sections { get; } = [];
 
     /// <summary>Completes when the reads of every section and the refreshes started on the page have ended.</summary>
     public Task Settled => Task.WhenAll(Daily.Settled, Soulstone.Settled, Rental.Settled, GoldRefresh.Settled, AdsRefresh.Settled,
-        SoulstoneRefresh.Settled, RentRefresh.Settled, MapSkins.Settled, Emoji.Settled, Bundles.Settled);
+        SoulstoneRefresh.Settled, RentRefresh.Settled, MapSkins.Settled, Emoji.Settled, Bundles.Settled, Chests.Settled);
 
     /// <summary>The page on a canvas of its own; <paramref name="chestShop"/> and <paramref name="dailyShop"/> are the rotating shops the dot follows.</summary>
     public static ShopManager Build(ShopId chestShop, ShopId dailyShop)
@@ -99,6 +101,8 @@ public sealed class ShopManager : Component
         page.Sections["Emoji"] = page.EmojiSwitch.GetComponent<RectTransform>()!;
         page.Bundles = ShopCosmeticsSections.BuildBundles(content, ref top);
         page.Sections["Event bundles"] = page.Bundles.GetComponent<RectTransform>()!;
+        page.Chests = ShopChestGroup.Build(content, chestShop, ref top);
+        page.Sections[ShopChestGroup.kTitle] = page.Chests.GetComponent<RectTransform>()!;
         content.sizeDelta = new Vector2(content.sizeDelta.X, -top);
         page.BuildTabs(background);
         page.cheatOfferTrans = OfferCheatControl.Build(background, 3, new Vector2(-ShopSectionLook.kWidth / 2 + 10, -10)).SceneObject;
