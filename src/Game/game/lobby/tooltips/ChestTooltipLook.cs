@@ -9,7 +9,7 @@ namespace game.lobby.tooltips;
 /// <summary>The chest tooltip's look: a framed panel with a row of currency rewards above a row of item rewards, each row holding one reward view to copy.</summary>
 public static class ChestTooltipLook
 {
-    public static readonly Vector2 kCellSize = new(96, 110);
+    public static readonly Vector2 kCellSize = new(124, 110);
 
     public static void RegisterOnce()
     {
@@ -43,7 +43,7 @@ public static class ChestTooltipLook
         reward.icon.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(60, 60));
         reward.amountText = UiFactory.Label(cell, string.Empty, 22, look.Header, name: "Amount");
         reward.amountText.bold = true;
-        reward.amountText.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 6), new Vector2(90, 30));
+        reward.amountText.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 6), new Vector2(118, 30));
         reward.prefixX = true;
         return row;
     }
