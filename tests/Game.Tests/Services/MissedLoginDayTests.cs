@@ -122,6 +122,37 @@ public sealed class MissedLoginDayTests : IDisposable
         Assert.Equal(["1", "2"], Calendar().activeDays);
     }
 
+    [Fact]
+    public void Claims_of_one_missed_day_sent_at_once_grant_it_once_and_take_one_advert()
+    {
+        PastMidnight();
+        PastMidnight();
+        PastMidnight();
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            WatchAdvert();
+        }
+        var gold = Player.Balance(BackendLedger.Igc);
+        var token = _clocked.Backend.IdToken();
+        using var http = new HttpClient();
+
+        var statuses = _clocked.Backend.Run(() => Task.WhenAll(Enumerable.Range(0, 8).Select(async _ =>
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(_clocked.Backend.Services.BackendUrl, QuestRoutes.ClaimDailyLogin))
+            {
+                Content = new FormUrlEncodedContent([KeyValuePair.Create(FormFields.Day, "1")]),
+            };
+            request.Headers.Authorization = new System.Net.Http.Headers.AuthenticationHeaderValue("Bearer", token);
+            using var answer = await http.SendAsync(request);
+            return answer.StatusCode;
+        })));
+
+        Assert.Equal(1, statuses.Count(static status => status == HttpStatusCode.OK));
+        Assert.All(statuses, static status => Assert.Contains(status, new[] { HttpStatusCode.OK, HttpStatusCode.Conflict }));
+        Assert.Equal(gold + FirstDayGold, Player.Balance(BackendLedger.Igc));
+        Assert.Equal([HttpStatusCode.OK, HttpStatusCode.OK], [Claim(2), Claim(3)]);
+    }
+
     [Theory]
     [InlineData(false, 3)]
     [InlineData(true, 2)]
