@@ -135,7 +135,7 @@ public class UIDailyLoginRewardSlot : Component
         }
     }
 
-    /// <summary>The outcome of the rewarded advert of a missed day: watched to the end, the day is claimed; else a notice says it was not.</summary>
+    /// <summary>The outcome of the rewarded advert of a missed day: watched to the end, the day is claimed; else a notice says it was not. A slot gone by then does nothing.</summary>
     public void WatchAdsComplete(bool complete)
     {
         if (!this.IsAlive())
