@@ -101,6 +101,7 @@ internal sealed class LocalEnvironment : IDisposable
         LocalServiceSwitch.RankedPlayersHandler = (count, seed) => RankedPlayerSeed.Seed(host.Backend, count, seed);
         LocalServiceSwitch.QuestGoalHandler = (userId, goal, amount) => host.Backend.Quests.Count(userId, goal, amount);
         LocalServiceSwitch.TournamentHandler = names => TournamentSeed.Open(host.Backend, names);
+        LocalServiceSwitch.LoginCalendarLeadHandler = days => host.Backend.Options.LoginCalendarLeadDays = days;
         host.Cloud.Outbox.MailSent += static mail => Log.Info(MailNotice.Describe(mail));
         var main = World.Require().MainContext;
         var device = DeviceInfo.UniqueIdentifier;

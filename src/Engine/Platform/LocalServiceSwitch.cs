@@ -3,10 +3,10 @@ namespace Engine.Platform;
 /// <summary>
 /// Stops and starts the local stand-ins of the remote services when the host runs them in the same program, puts
 /// their game backend under maintenance, lets it answer its developer calls, sends mail to a player's mailbox there, fills its ranking with made-up
-/// players, counts a player's quest goals there and opens tournaments with made-up players: a host that can sets
-/// <see cref="Handler"/> (true starts them serving, false stops them), <see cref="MaintenanceHandler"/>, <see cref="DeveloperCallsHandler"/>,
-/// <see cref="MailHandler"/>, <see cref="RankedPlayersHandler"/>, <see cref="QuestGoalHandler"/> and
-/// <see cref="TournamentHandler"/> for its world. Without a handler a request is logged and changes nothing.
+/// players, counts a player's quest goals there, opens tournaments with made-up players and starts new login calendars
+/// days back: a host that can sets <see cref="Handler"/> (true starts them serving, false stops them), <see cref="MaintenanceHandler"/>,
+/// <see cref="DeveloperCallsHandler"/>, <see cref="MailHandler"/>, <see cref="RankedPlayersHandler"/>, <see cref="QuestGoalHandler"/>,
+/// <see cref="TournamentHandler"/> and <see cref="LoginCalendarLeadHandler"/> for its world. Without a handler a request is logged and changes nothing.
 /// </summary>
 public static class LocalServiceSwitch
 {
@@ -56,6 +56,13 @@ public static class LocalServiceSwitch
     {
         get => World.Current?.State<Holder>().tournament;
         set => World.CurrentState<Holder>().tournament = value;
+    }
+
+    /// <summary>Has the login calendars the game backend makes from now on start the given server days before their first read.</summary>
+    public static Action<int>? LoginCalendarLeadHandler
+    {
+        get => World.Current?.State<Holder>().loginCalendarLead;
+        set => World.CurrentState<Holder>().loginCalendarLead = value;
     }
 
     /// <summary>Whether this world's host can stop and start its services.</summary>
@@ -130,6 +137,17 @@ public static class LocalServiceSwitch
         return handler(names);
     }
 
+    /// <summary>Starts the login calendars the game backend makes from now on the days back, so that their earlier days stand missed.</summary>
+    public static void StartLoginCalendarsEarlier(int days)
+    {
+        if (LoginCalendarLeadHandler is not { } handler)
+        {
+            Log.Info("This program does not run the local services, so no login calendar can start earlier here.");
+            return;
+        }
+        handler(days);
+    }
+
     private sealed class Holder
     {
         public Func<bool, Task>? handler;
@@ -139,5 +157,6 @@ public static class LocalServiceSwitch
         public Action<int, int>? rankedPlayers;
         public Action<string, string, int>? questGoal;
         public Func<IReadOnlyList<string>, string>? tournament;
+        public Action<int>? loginCalendarLead;
     }
 }

@@ -63,6 +63,12 @@ public sealed class BackendOptions
     /// <summary>Answers the developer calls (the event's test spin, the currency and rank grants); off on every shipped profile.</summary>
     public bool DeveloperCalls { get; set; }
 
+    /// <summary>
+    /// Server days before its first read that a new login calendar starts, so that its earlier days stand missed; 0
+    /// (every shipped profile) starts it on that day.
+    /// </summary>
+    public int LoginCalendarLeadDays { get; set; }
+
     /// <summary>Seed of the backend's random draws (transcendence rolls, summons).</summary>
     public int Seed { get; set; } = 20260101;
 

@@ -88,10 +88,10 @@ public sealed class BackendService
         Levels = new AccountLevels(Accounts, Quests.Catalogue.Levels);
         Rewards = new RewardGranter(Ledger, Heroes, Documents, Levels, clock);
         OnlineTimes = new OnlineTimes(Documents, clock);
-        var adTickets = new AdViewTickets(database);
+        AdTickets = new AdViewTickets(database);
         LoginDays = new LoginDays(Documents, clock);
-        Shops = new ShopPurchases(database, Documents, Ledger, Rewards, Quests, adTickets, clock, options.Seed);
-        HeroShops = new HeroShops(database, Documents, Ledger, Heroes, Accounts, adTickets, options, clock);
+        Shops = new ShopPurchases(database, Documents, Ledger, Rewards, Quests, AdTickets, clock, options.Seed);
+        HeroShops = new HeroShops(database, Documents, Ledger, Heroes, Accounts, AdTickets, options, clock);
         UnitOfWork = new BackendUnitOfWork(database);
         CosmeticSales = new CosmeticSales(UnitOfWork, Ledger, Rewards);
         Purchases = new StorePurchaseVerifier(database, storePublicKey, this);
@@ -157,6 +157,9 @@ public sealed class BackendService
     /// <summary>The players' online time of the day, counted from their pings.</summary>
     public OnlineTimes OnlineTimes { get; }
 
+    /// <summary>The tickets of the rewarded adverts each player watched to their ends, redeemed by the advert rewards.</summary>
+    public AdViewTickets AdTickets { get; }
+
     /// <summary>The server days each player was seen on, towards the login-day gifts.</summary>
     public LoginDays LoginDays { get; }
 
@@ -200,7 +203,7 @@ public sealed class BackendService
             .AddSingleton(Documents).AddSingleton(Ledger).AddSingleton(Heroes).AddSingleton(Matches).AddSingleton(RankedPlay)
             .AddSingleton(Ranking).AddSingleton(Tournaments).AddSingleton(MatchPayments).AddSingleton(Quests).AddSingleton(Events)
             .AddSingleton(EventShop).AddSingleton(Campaign).AddSingleton(Levels).AddSingleton(Rewards).AddSingleton(OnlineTimes)
-            .AddSingleton(LoginDays).AddSingleton(Shops).AddSingleton(HeroShops).AddSingleton(Purchases).AddSingleton(Mail).AddSingleton(Support)
+            .AddSingleton(LoginDays).AddSingleton(AdTickets).AddSingleton(Shops).AddSingleton(HeroShops).AddSingleton(Purchases).AddSingleton(Mail).AddSingleton(Support)
             .AddSingleton(MatchWaits).AddSingleton(CosmeticSales);
         foreach (var family in s_families)
         {

@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using game.liveops.rewards.online;
 using game.shop.daily;
+using kolra.ads;
 
 namespace game.liveops.rewards.daily;
 
@@ -10,7 +11,7 @@ namespace game.liveops.rewards.daily;
 /// The daily-login popup's look, registered in the popup database: a title, the calendar's countdown to the next day,
 /// two tabs that turn between the calendar and the login-day gift list, the calendar four days to a row (every fourth
 /// day on a purple plate), each day a login-day tile on a plate that is its claim button, the claim label under the
-/// tile and a glow behind it only on today's, a watch-advert button on a missed day, and a close button.
+/// tile and a glow behind it only on today's, a rewarded-ad button on a missed day, and a close button.
 /// </summary>
 public static class DailyLoginRewardPopupLook
 {
@@ -18,6 +19,9 @@ public static class DailyLoginRewardPopupLook
     public const string kNextDay = "Next day in";
     public const string kClaim = "Claim";
     public const string kWatchAd = "Watch ad";
+
+    /// <summary>The action a missed day's rewarded ad is shown for.</summary>
+    public const string kAdsAction = "daily_login_missed_day";
     public const string kClose = "Close";
     public const string kCalendarTab = "Calendar";
     public const string kGiftsTab = "Login gifts";
@@ -91,7 +95,7 @@ public static class DailyLoginRewardPopupLook
         return tab;
     }
 
-    /// <summary>A day slot template: a glow, a plate holding the login-day tile, the claim button over the plate with its claim label, and the advert button.</summary>
+    /// <summary>A day slot template: a glow, a plate holding the login-day tile, the claim button over the plate with its claim label, and the rewarded-ad button whose watched ad claims the day.</summary>
     private static UIDailyLoginRewardSlot Slot(string name, Color plate, UiLook look)
     {
         var root = SceneObject.CreateDetached(name);
@@ -120,12 +124,11 @@ public static class DailyLoginRewardPopupLook
         dot.raycastTarget = false;
         dot.RectTransform.At(new Vector2(1, 1), new Vector2(6, 6), new Vector2(16, 16));
         slot.canClaimButton = pill.SceneObject;
-        var ads = UiFactory.Button(body, "Watch ad", kWatchAd, look.Row, look with { FontSize = 18 });
-        ads.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(116, 34));
+        var ads = UiFactory.Element(body, "Watch ad");
+        ads.At(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(116, 34));
         slot.AdsBtn = ads.SceneObject;
-        var available = UiFactory.Element(ads, "Ad available");
-        available.SceneObject.SetActive(false);
-        slot.availableAds = available.SceneObject;
+        slot.adsButton = RewardAdsButtonFace.Build(ads, kWatchAd, kAdsAction, 18);
+        slot.availableAds = slot.adsButton.readyNode;
         return slot;
     }
 }

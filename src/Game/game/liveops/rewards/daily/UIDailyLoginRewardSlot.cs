@@ -11,16 +11,20 @@ using game.shop.currencies;
 using game.shop.daily;
 using game_service;
 using game_service.records;
+using kolra.ads;
 
 namespace game.liveops.rewards.daily;
 
 /// <summary>
 /// One day of the daily-login calendar, drawn by the login-day tile it holds, in one of four states: claimed (the
-/// check shown, nothing to press), missed (the ad button, the claim pressable only while a rewarded ad is available),
-/// future (nothing to press, the tile moved down) or today (the claim decoration and highlight, the claim pressable).
-/// A claim asks the backend for the day behind the loading popup and is not pressable while it runs; a granted gift
-/// goes to the pending rewards and the calendar's popup shows it, an owned one pays its gold conversion instead. A
-/// refused or failed claim is logged and leaves the day claimable.
+/// check shown, nothing to press), missed (the watch-ad button; the claim area pressable only while a rewarded ad is
+/// available, and a press of it claims nothing), future (nothing to press, the tile moved down) or today (the claim
+/// decoration and highlight, the claim pressable). Today's day is claimed by its claim button, a missed day by a
+/// rewarded ad watched to its end from its ad button (an ad not watched to the end shows a notice and claims
+/// nothing). A claim asks the backend for the day behind the loading popup and is not pressable while it runs; a
+/// granted gift goes to the pending rewards and the calendar's popup shows it, an owned one pays its gold conversion
+/// instead, and either way the calendar is read again for its next showing. A refused or failed claim is logged and
+/// leaves the day claimable.
 /// </summary>
 public class UIDailyLoginRewardSlot : Component
 {
@@ -34,13 +38,18 @@ public class UIDailyLoginRewardSlot : Component
     public Button? claimButton;
     public SceneObject? canClaimButton;
     public SceneObject? AdsBtn;
+
+    /// <summary>The rewarded-ad button under <see cref="AdsBtn"/>, whose outcome comes to <see cref="WatchAdsComplete"/>.</summary>
+    public UIRewardAdsButton? adsButton;
     public SceneObject? highlight;
     public SceneObject? availableAds;
     public RectTransform? rewardUI;
     public DailyLoginReward? reward;
 
-    private bool _claimable;
     private bool _claiming;
+
+    /// <summary>The day's state as last shown; a day claimed here counts as claimed.</summary>
+    public DailyLoginSlotState State { get; private set; }
 
     /// <summary>Whether a claim of the day is under way.</summary>
     public bool Claiming => _claiming;
@@ -51,21 +60,22 @@ public class UIDailyLoginRewardSlot : Component
         dayIndex = reward.day;
         this.reward = reward;
         tile?.Show(reward, claimed, !claimed && reward.day == currentDay);
-        _claimable = false;
         if (claimed)
         {
+            State = DailyLoginSlotState.Claimed;
             highlight?.SetActive(false);
             canClaimButton?.SetActive(false);
             AdsBtn?.SetActive(false);
         }
         else if (reward.day < currentDay)
         {
+            State = DailyLoginSlotState.Missed;
             canClaimButton?.SetActive(false);
             AdsBtn?.SetActive(true);
-            _claimable = availableAds?.ActiveSelf == true;
         }
         else if (reward.day > currentDay)
         {
+            State = DailyLoginSlotState.Future;
             canClaimButton?.SetActive(false);
             AdsBtn?.SetActive(false);
             if (rewardUI is not null)
@@ -75,18 +85,18 @@ public class UIDailyLoginRewardSlot : Component
         }
         else
         {
+            State = DailyLoginSlotState.Today;
             canClaimButton?.SetActive(true);
             highlight?.SetActive(true);
             AdsBtn?.SetActive(false);
-            _claimable = true;
         }
         UpdateButton();
     }
 
-    /// <summary>Claims the day on the backend; a second call while one runs, or for a day not claimable, does nothing.</summary>
+    /// <summary>Claims today's or a missed day on the backend; a second call while one runs, or for a day claimed or to come, does nothing.</summary>
     public async Task DoClaim()
     {
-        if (_claiming || !_claimable)
+        if (_claiming || State is not (DailyLoginSlotState.Today or DailyLoginSlotState.Missed))
         {
             return;
         }
@@ -101,8 +111,9 @@ public class UIDailyLoginRewardSlot : Component
                 Log.Warning(kClaimFailed + (result?.code.ToString() ?? "no answer"));
                 return;
             }
-            _claimable = false;
+            State = DailyLoginSlotState.Claimed;
             highlight?.SetActive(false);
+            _ = GameGlobals.InBackground(nameof(GameService.GetListDailyLogin), GameService.GetListDailyLogin);
             switch (result.flg)
             {
                 case DailyRewardFlag.NOT_OWNED:
@@ -124,9 +135,13 @@ public class UIDailyLoginRewardSlot : Component
         }
     }
 
-    /// <summary>The outcome of the rewarded advert of a missed day: watched to the end, the day is claimed; else a notice says it was not.</summary>
+    /// <summary>The outcome of the rewarded advert of a missed day: watched to the end, the day is claimed; else a notice says it was not. A slot gone by then does nothing.</summary>
     public void WatchAdsComplete(bool complete)
     {
+        if (!this.IsAlive())
+        {
+            return;
+        }
         if (complete)
         {
             _ = DoClaimLogged();
@@ -141,9 +156,19 @@ public class UIDailyLoginRewardSlot : Component
         {
             claimButton.Clicked += OnClaimClicked;
         }
+        if (adsButton is not null)
+        {
+            adsButton.showAdsCompleted += WatchAdsComplete;
+        }
     }
 
-    private void OnClaimClicked() => _ = DoClaimLogged();
+    private void OnClaimClicked()
+    {
+        if (State == DailyLoginSlotState.Today)
+        {
+            _ = DoClaimLogged();
+        }
+    }
 
     private async Task DoClaimLogged()
     {
@@ -183,7 +208,12 @@ public class UIDailyLoginRewardSlot : Component
     {
         if (claimButton is not null)
         {
-            claimButton.interactable = _claimable && !_claiming;
+            claimButton.interactable = !_claiming && State switch
+            {
+                DailyLoginSlotState.Today => true,
+                DailyLoginSlotState.Missed => availableAds?.ActiveSelf == true,
+                _ => false,
+            };
         }
     }
 }
