@@ -22,21 +22,21 @@ public sealed class CheatCurrency : CheatButton
     public Dropdown? currencyDropdown;
     public int currencyId = -1;
 
-    private List<(ItemType Kind, string Name)> _currencies = [];
+    private List<(ItemType Kind, string Name)>? _currencies;
 
-    /// <summary>The currencies the list offers, in the order the list shows them.</summary>
-    public IReadOnlyList<(ItemType Kind, string Name)> Currencies => _currencies;
+    /// <summary>The currencies the list offers, in the order the list shows them, found on first use.</summary>
+    public IReadOnlyList<(ItemType Kind, string Name)> Currencies =>
+        _currencies ??= [.. MailDetailPopupLook.kPlainGifts.Where(static gift => GameService.LedgerCurrency((int)gift.Type) is not null)];
 
     /// <summary>Fills the list and chooses its first currency.</summary>
     protected override void Start()
     {
-        _currencies = [.. MailDetailPopupLook.kPlainGifts.Where(static gift => GameService.LedgerCurrency((int)gift.Type) is not null)];
         if (currencyDropdown is null)
         {
             return;
         }
         currencyDropdown.options.Clear();
-        currencyDropdown.options.AddRange(_currencies.Select(static currency => currency.Name));
+        currencyDropdown.options.AddRange(Currencies.Select(static currency => currency.Name));
         currencyDropdown.ValueChanged += Choose;
         Choose(currencyDropdown.value);
     }
@@ -44,7 +44,7 @@ public sealed class CheatCurrency : CheatButton
     /// <summary>The list's entry at the index becomes the chosen currency; an index outside the list chooses none.</summary>
     public void Choose(int index)
     {
-        currencyId = index >= 0 && index < _currencies.Count ? (int)_currencies[index].Kind : -1;
+        currencyId = index >= 0 && index < Currencies.Count ? (int)Currencies[index].Kind : -1;
         currencyDropdown?.RefreshCaption();
         if (icon is null)
         {
