@@ -7,7 +7,9 @@ namespace Engine.RaylibHost;
 /// Runs a world in a resizable desktop window: each frame feeds the window's input, steps the world by the measured
 /// frame time (clamped so a stall does not become one huge step), draws the passes into the virtual screen and shows
 /// it letterboxed; the window's focus changes reach the components' focus hooks. Frames are paced at the clock's target
-/// frame rate. Sounds play when an audio device opens.
+/// frame rate. After each frame the window follows the world's <see cref="Screen"/>: the picture is rendered at the
+/// screen's size, the window covers the display borderless in <see cref="FullScreenMode.FullScreenWindow"/>, and the
+/// display is kept awake while <see cref="Screen.SleepTimeout"/> says it never sleeps. Sounds play when an audio device opens.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -17,7 +19,8 @@ public sealed class WindowHost : IDisposable
     private static readonly Color s_noCameraBackground = new(16, 18, 26);
 
     private readonly SynchronizationContext? _callerContext;
-    private readonly VirtualScreen _screen;
+    private readonly DisplayWake _wake = new();
+    private VirtualScreen _screen;
     private readonly FontCache _fonts = new();
     private readonly TextureCache _textures = new();
     private readonly MeshCache _meshes = new();
@@ -52,6 +55,7 @@ public sealed class WindowHost : IDisposable
         // Escape belongs to the game (back); the window closes through its close button.
         Raylib.SetExitKey(KeyboardKey.Null);
 
+        Screen.CurrentResolution = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         _screen = new VirtualScreen(Screen.Width, Screen.Height);
         _context = new DrawContext(_fonts, _textures, _meshes);
         _passes = DrawPasses.CreateDefault();
@@ -98,6 +102,7 @@ public sealed class WindowHost : IDisposable
             World.SetApplicationFocused(Raylib.IsWindowFocused());
             World.Step(step, _render);
             Present();
+            FollowScreen();
             frames++;
         }
         return frames;
@@ -126,6 +131,21 @@ public sealed class WindowHost : IDisposable
         }
     }
 
+    /// <summary>The picture's size, the window's full-screen mode and the display's sleep as the world's screen asks.</summary>
+    private void FollowScreen()
+    {
+        if (Screen.Width != _screen.Width || Screen.Height != _screen.Height)
+        {
+            _screen.Dispose();
+            _screen = new VirtualScreen(Screen.Width, Screen.Height);
+        }
+        if ((Screen.FullScreenMode == FullScreenMode.FullScreenWindow) != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+        _wake.KeepAwake(Screen.SleepTimeout == SleepTimeout.NeverSleep);
+    }
+
     private void Render()
     {
         _context.Prepare(World);
@@ -150,6 +170,7 @@ public sealed class WindowHost : IDisposable
     public void Dispose()
     {
         World.Dispose();
+        _wake.Dispose();
         _audio?.Dispose();
         _meshes.Dispose();
         _textures.Dispose();

@@ -10,7 +10,7 @@ public sealed class ChangeNameResult : GameServiceResult
     public int data;
 }
 
-/// <summary>The account's balances after a development grant.</summary>
+/// <summary>The account's balances after a development grant, with the granted kind's balance among <see cref="balances"/>.</summary>
 public sealed class DevelopmentGrantResult : GameServiceResult
 {
     public int igc;
@@ -18,6 +18,7 @@ public sealed class DevelopmentGrantResult : GameServiceResult
     public int zek;
     public int energy;
     public int rankingPoint;
+    public List<GatchaBalance> balances = [];
 }
 
 public sealed class SocailResult : GameServiceResult

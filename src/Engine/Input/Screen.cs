@@ -6,6 +6,8 @@ namespace Engine;
 /// The virtual screen the game draws into: a fixed portrait resolution that hosts scale and letterbox into the window.
 /// Its size belongs to the current world (a host or a test may choose another); with no world current it is the default.
 /// The safe area is the part of it free of notches and rounded corners: the whole screen unless a host sets one.
+/// <see cref="SetResolution"/> asks for another size and full-screen mode, which the window host applies to the
+/// picture it renders and to its window; <see cref="SleepTimeout"/> says whether the display may sleep while the game runs.
 /// </summary>
 public static class Screen
 {
@@ -36,6 +38,33 @@ public static class Screen
 
     public static float Aspect => Width / (float)Height;
 
+    /// <summary>How the window shows the screen; <see cref="FullScreenMode.Windowed"/> until <see cref="SetResolution"/> asks otherwise.</summary>
+    public static FullScreenMode FullScreenMode => World.CurrentStateOrNew<Size>().mode;
+
+    /// <summary>The size of the display the window stands on, in pixels; the default screen size unless a host sets it.</summary>
+    public static (int Width, int Height) CurrentResolution
+    {
+        get => World.CurrentStateOrNew<Size>().display;
+        set => World.CurrentState<Size>().display = value;
+    }
+
+    /// <summary>
+    /// Whether the display may sleep while the game runs: <see cref="Engine.SleepTimeout.NeverSleep"/> keeps it awake,
+    /// any other value leaves it to the system's own setting (<see cref="Engine.SleepTimeout.SystemSetting"/> at start).
+    /// </summary>
+    public static int SleepTimeout
+    {
+        get => World.CurrentStateOrNew<Size>().sleepTimeout;
+        set => World.CurrentState<Size>().sleepTimeout = value;
+    }
+
+    /// <summary>The screen becomes the size (at least one pixel each way) in the mode: the game lays itself out again at it.</summary>
+    public static void SetResolution(int width, int height, FullScreenMode mode)
+    {
+        var size = World.CurrentState<Size>();
+        (size.width, size.height, size.mode) = (Math.Max(width, 1), Math.Max(height, 1), mode);
+    }
+
     /// <summary>The safe area in screen pixels with the origin at the bottom left (y up); the whole screen until one is set.</summary>
     public static Rect SafeArea
     {
@@ -49,5 +78,8 @@ public static class Screen
         public int height = DefaultHeight;
         public Rect? safeArea;
         public float dpi = UnitDpi;
+        public FullScreenMode mode = FullScreenMode.Windowed;
+        public (int Width, int Height) display = (DefaultWidth, DefaultHeight);
+        public int sleepTimeout = Engine.SleepTimeout.SystemSetting;
     }
 }

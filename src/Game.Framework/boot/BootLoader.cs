@@ -9,8 +9,10 @@ using kolra.ui.overlays;
 namespace kolra.boot;
 
 /// <summary>
-/// Starts the game. On its start it selects the environment profile of <see cref="GlobalConfig"/>, sets the frame rate
-/// and the log output from the profile and collects the boot steps of its object and its active descendants in
+/// Starts the game. When created, with <see cref="GlobalConfig.resolutionScaling"/> on, it scales the screen's
+/// resolution down to the configured dots per inch (<see cref="ResolutionScalingUpdate"/>). On its start it selects the
+/// environment profile of <see cref="GlobalConfig"/>, sets the frame rate, the display's sleep
+/// (<see cref="GlobalConfig.screenSleepMode"/>) and the log output from the profile and collects the boot steps of its object and its active descendants in
 /// hierarchy order; then it boots: after <see cref="bootDelay"/> it runs the steps one after another, each one frame
 /// after the previous one completed, sending each step's status and progress as messages for the boot screen. A step
 /// held back for lack of a connection starts again one frame after the connection returns. Each completed step writes a
@@ -62,6 +64,8 @@ public sealed class BootLoader : Component
     /// <summary>No boot has completed yet.</summary>
     public bool firstBoot = true;
 
+    private bool _screenLogPending;
+
     /// <summary>Raised when a boot starts.</summary>
     public event Action startBootEvent = static () => { };
 
@@ -103,6 +107,25 @@ public sealed class BootLoader : Component
         var detailed = GlobalConfig.VerboseLog || GlobalConfig.DebugLog;
         Log.VerboseEnabled = detailed;
         Log.MinimumLevel = detailed ? LogLevel.Verbose : LogLevel.Warning;
+    }
+
+    /// <summary>
+    /// With resolution scaling on: logs the screen's and the display's sizes, keeps the factor min(target dots per inch /
+    /// the screen's, 1) as <see cref="CoreHandler.ScaleFactor"/>, sets the screen to its size times the factor in whole
+    /// pixels in full-screen-window mode, and logs the sizes again one frame after the loader is first enabled (a routine
+    /// needs an enabled host).
+    /// </summary>
+    public void ResolutionScalingUpdate()
+    {
+        if (GlobalConfig.Ins is not { resolutionScaling: true } config)
+        {
+            return;
+        }
+        LogScreenSize();
+        var factor = Math.Min(config.targetDPI / Screen.Dpi, 1f);
+        CoreHandler.ScaleFactor = factor;
+        Screen.SetResolution((int)(Screen.Width * factor), (int)(Screen.Height * factor), FullScreenMode.FullScreenWindow);
+        _screenLogPending = true;
     }
 
     public void StartBoot()
@@ -214,6 +237,11 @@ public sealed class BootLoader : Component
 
     protected override void OnEnable()
     {
+        if (_screenLogPending)
+        {
+            _screenLogPending = false;
+            Executer.RunAfterFrames(1, LogScreenSize);
+        }
         InternetConnectionWatcher.OnNoConnection += OnNoConnection;
         InternetConnectionWatcher.OnHaveConnection += OnHaveConnection;
         if (bootOnStart && initialized)
@@ -228,6 +256,8 @@ public sealed class BootLoader : Component
         InternetConnectionWatcher.OnHaveConnection -= OnHaveConnection;
     }
 
+    protected override void Awake() => ResolutionScalingUpdate();
+
     protected override void Start()
     {
         Ins = this;
@@ -240,9 +270,10 @@ public sealed class BootLoader : Component
         }
         World.Require().SceneLoaded += OnSceneLoad;
         Time.TargetFrameRate = kTargetFrameRate;
+        Screen.SleepTimeout = GlobalConfig.Ins?.screenSleepMode ?? SleepTimeout.NeverSleep;
         ApplyLogSwitches();
         initialized = true;
-        executer = new LateExecutor(this);
+        executer ??= new LateExecutor(this);
         bootSteps = SceneObject.GetComponentsInChildren<BootStep>();
         if (bootOnStart)
         {
@@ -259,6 +290,9 @@ public sealed class BootLoader : Component
     }
 
     private LateExecutor Executer => executer ??= new LateExecutor(this);
+
+    private static void LogScreenSize() =>
+        Log.Info($"Screen {Screen.Width}x{Screen.Height}, display {Screen.CurrentResolution.Width}x{Screen.CurrentResolution.Height}.");
 
     /// <summary>One world's last started loader.</summary>
     private sealed class Slot

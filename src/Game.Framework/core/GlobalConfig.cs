@@ -30,6 +30,7 @@ public sealed partial class GlobalConfig : SingletonScriptObject<GlobalConfig>
 
     public int selectedProfileId;
     public bool adsEnabled = true;
+    /// <summary>The display's sleep while the game runs (<see cref="Engine.Screen.SleepTimeout"/>); -1 never sleeps.</summary>
     public int screenSleepMode = -1;
     public bool appStorePromotionPurchase;
     public FakeStoreMode fakeStoreMode;
@@ -44,6 +45,7 @@ public sealed partial class GlobalConfig : SingletonScriptObject<GlobalConfig>
     public string connectionCheckURL = kDefaultConnectionCheckURL;
     public string iosAppId = kDefaultIosAppId;
     public string googlePlayLicense = kDefaultGooglePlayLicense;
+    /// <summary>Whether the boot loader lowers the screen's resolution to <see cref="targetDPI"/> dots per inch.</summary>
     public bool resolutionScaling;
     public int targetDPI = 360;
     public string googleWebClientId = kDefaultGoogleWebClientId;

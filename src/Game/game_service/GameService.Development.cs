@@ -11,7 +11,10 @@ namespace game_service;
 /// <summary>The developer panel's grants, which only a backend started for development answers.</summary>
 public static partial class GameService
 {
-    /// <summary>Changes the player's balance of one currency or of the rank points by the amount; the answered balances replace the local ones.</summary>
+    /// <summary>
+    /// Changes the player's balance of one currency or of the rank points by the amount; the answered balances replace
+    /// the local ones, and the granted kind's balance is followed as every ledger balance is.
+    /// </summary>
     public static Task<DevelopmentGrantResult> GrantDevelopment(ItemType kind, int amount) =>
         Call(nameof(GrantDevelopment), async () =>
         {
@@ -24,6 +27,7 @@ public static partial class GameService
                 ZEK.SetValue(answer.zek);
                 Energy.SetAmount(answer.energy);
                 UserStatIds.SetRankingPoint(answer.rankingPoint);
+                FollowBalances(answer.balances);
             }
             return answer;
         });

@@ -38,7 +38,7 @@ public static partial class GameService
     }
 
     /// <summary>The local currency of a kind the backend's ledger keeps; none for a kind the player data does not hold.</summary>
-    private static Currency? LedgerCurrency(int itemId) => itemId switch
+    public static Currency? LedgerCurrency(int itemId) => itemId switch
     {
         0 => IGC.Currency,
         1 => Energy.Currency,

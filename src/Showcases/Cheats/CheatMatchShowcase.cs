@@ -15,7 +15,8 @@ namespace Showcases.Cheats;
 /// <summary>
 /// The developer's cheat match offline in a development profile: the opponent board stands idle, the in-match cheat
 /// panel sends the opponent's third deck hero down the road as a hero mob every 1.5 s, then a boss at level 3 on both
-/// roads, with the frame-time readout in the top-right corner.
+/// roads, with the frame-time readout in the top-right corner; then its normal mode brings the match's own waves back,
+/// with the opponent's bot playing, and its wave jump moves them on to wave 20.
 /// </summary>
 public sealed class CheatMatchShowcase : Showcase
 {
@@ -24,7 +25,7 @@ public sealed class CheatMatchShowcase : Showcase
 
     public override string Name => "dev/cheat-match";
 
-    public override string Description => "The developer's cheat panel in a match against an idle bot: hero mobs and bosses sent down the roads.";
+    public override string Description => "The developer's cheat panel in a match against an idle bot: hero mobs and bosses sent down the roads, then the normal mode at wave 20.";
 
     private BotMatch Match => _match ?? throw new InvalidOperationException("The match is not built.");
 
@@ -60,6 +61,12 @@ public sealed class CheatMatchShowcase : Showcase
         WaitFrames("look at the match", 90);
         Assert("the boss walks both roads and the opponent bought nothing", () =>
             Match.Main.Mobs.OfType<BossController>().Any() && Match.Opponent.Mobs.OfType<BossController>().Any() && Match.Opponent.Heroes.Count == 0);
+        TapNamed("press the normal mode", "Normal mode");
+        Assert("the match's own waves are back with the bot playing", () =>
+            Match.Root.pvpMode!.WaveController is not CheatPVPWaveController && Match.Opponent.Bot is { Enabled: true });
+        TapNamed("press the wave jump", $"Wave {CheatBattleButton.kDefaultWave}");
+        Assert("the waves are at wave 20", () => Match.Root.pvpMode!.CurrentWave == CheatBattleButton.kDefaultWave);
+        WaitFrames("look at the normal match", 240);
     }
 
     private static T Spawn<T>(Func<T, bool> which) where T : CheatButton => Panel.cheatButtons.OfType<T>().First(which);

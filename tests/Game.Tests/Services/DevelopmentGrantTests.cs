@@ -85,6 +85,30 @@ public sealed class DevelopmentGrantTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Soulstone", "250", BackendLedger.Soulstone, 250)]
+    [InlineData("Hero experience", "30", BackendLedger.HeroExp, 30)]
+    [InlineData("Gold", "-100", BackendLedger.Igc, -100)]
+    [InlineData("Soulstone", "many", BackendLedger.Soulstone, 0)]
+    [InlineData(null, "250", BackendLedger.Soulstone, 0)]
+    public void The_currency_field_grants_the_chosen_currency_once_through_a_development_backend_and_shows_its_balance(
+        string? chosen, string amount, int itemId, int granted)
+    {
+        _player.Service.Options.DeveloperCalls = true;
+        var before = _player.Balance(itemId);
+        var field = new SceneObject("currency field").AddComponent<CheatCurrency>();
+        field.inputField = new SceneObject("amount").AddComponent<InputField>();
+        field.inputField.text = amount;
+        field.Choose(field.Currencies.ToList().FindIndex(currency => currency.Name == chosen));
+        var local = GameService.LedgerCurrency(itemId)!;
+        local.SetValue(before);
+
+        _backend.Run(field.Grant);
+
+        Assert.Equal((before + granted, before + granted), (_player.Balance(itemId), (int)local.Value));
+        Assert.Equal(chosen is null ? -1 : itemId, field.currencyId);
+    }
+
+    [Theory]
     [InlineData(true, 100, 140)]
     [InlineData(true, -30, 10)]
     [InlineData(true, -100, 40)]
@@ -143,7 +167,7 @@ public sealed class DevelopmentGrantTests : IDisposable
 
     [Theory]
     [InlineData(BackendLedger.RankingPoint, "-41")]
-    [InlineData(BackendLedger.HeroExp, "10")]
+    [InlineData(BackendLedger.Hero, "10")]
     [InlineData(BackendLedger.Igc, "1000000001")]
     public void A_development_backend_refuses_a_balance_below_zero_a_kind_it_does_not_grant_and_an_oversized_change(int itemId, string amount)
     {

@@ -5,15 +5,13 @@ using LocalServices.Wire;
 namespace LocalServices.Backend.Handlers;
 
 /// <summary>
-/// The developer panel's grants: a change of the caller's own gold, CGC, ZEK, energy or rank points, answered only by a
-/// backend started with the developer calls on; the ledger refuses a balance below 0 or beyond its range.
+/// The developer panel's grants: a change of the caller's own balance of a kind the ledger keeps (gold, CGC, ZEK, energy,
+/// rank points, hero experience and the inventory currencies), answered only by a backend started with the developer
+/// calls on; the ledger refuses a balance below 0 or beyond its range.
 /// </summary>
 internal sealed class DevelopmentHandlers(BackendOptions options, BackendUnitOfWork unitOfWork, BackendLedger ledger)
 {
     private const int MaxChange = 1_000_000_000;
-
-    private static readonly int[] s_grantable =
-        [BackendLedger.Igc, BackendLedger.Cgc, BackendLedger.Zek, BackendLedger.Energy, BackendLedger.RankingPoint];
 
     internal BackendAnswer Grant(BackendCall call)
     {
@@ -22,7 +20,7 @@ internal sealed class DevelopmentHandlers(BackendOptions options, BackendUnitOfW
             throw new CallRefusedException(StatusCodes.Status403Forbidden, "developer calls are off");
         }
         var itemId = call.FormNumber(FormFields.ItemId, 0, int.MaxValue);
-        if (!s_grantable.Contains(itemId))
+        if (!BackendLedger.Keeps(itemId))
         {
             throw CallRefusedException.BadInput("only currencies and rank points can be granted");
         }
@@ -35,6 +33,7 @@ internal sealed class DevelopmentHandlers(BackendOptions options, BackendUnitOfW
             zek = account.Zek,
             energy = account.Energy,
             rankingPoint = account.RankingPoint,
+            balances = [new GatchaBalance { itemId = itemId, value = BackendLedger.Balance(account, itemId) }],
         });
     }
 }

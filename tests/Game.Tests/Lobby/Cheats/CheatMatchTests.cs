@@ -71,6 +71,32 @@ public sealed class CheatMatchTests : IDisposable
     }
 
     [Fact]
+    public void The_normal_mode_brings_back_the_modes_own_waves_at_the_normal_length_with_the_bot_playing_and_the_wave_jump_moves_them_on()
+    {
+        var saved = Start();
+        var normal = View.cheatButtons.OfType<CheatPVPNormalMode>().Single();
+        var jump = View.cheatButtons.OfType<CheatBattleButton>().Single();
+
+        normal.Press();
+        normal.Press();
+
+        Assert.Same(saved, Mode.WaveController);
+        Assert.Equal((float)GameConfig.Ins!.roundDuration, Mode.RoundLength);
+        Assert.True(_battle.Other.Bot!.Enabled);
+        Assert.Equal((2, 1), (Mode.Round, saved.Wave));
+        Assert.NotNull(saved.RoundBoss);
+        Seconds(10);
+        Assert.NotEmpty(_battle.Main.Mobs);
+
+        jump.Press();
+        jump.Press();
+
+        Assert.Equal(CheatBattleButton.kDefaultWave, saved.Wave);
+        Phases.ChangePhase(PhaseId.Stand);
+        Assert.Same(saved, Mode.WaveController);
+    }
+
+    [Fact]
     public void Each_buy_button_buys_the_local_deck_hero_at_its_position_into_a_free_slot()
     {
         Start();

@@ -12,6 +12,7 @@ using kolra.userdata;
 using UserData = kolra.userdata.UserData;
 using kolra.userdata.currencies;
 using kolra.userdata.stats;
+using Game.Tests.Quests;
 using static Game.Tests.Lobby.Campaign.CampaignConfigFixture;
 
 namespace Game.Tests.Lobby.Cheats;
@@ -113,6 +114,52 @@ public sealed class CheatToolsTests : IDisposable
         button.Press();
 
         Assert.Equal(Enumerable.Repeat(new ActionData(GameActionIds.kMatchPlayed, -1, -1, -1), reported), actions);
+    }
+
+    [Theory]
+    [InlineData("Match played", "", "7", "", 1, "7 -1 -1")]
+    [InlineData("Coop boss killed with hero", "3", "12", "2", 2, "12 2 -1")]
+    [InlineData("Match played", "many", "", "", 1, null)]
+    [InlineData("Match played", "1", "x", "", 1, null)]
+    public void The_action_field_reports_the_chosen_action_with_its_arguments_its_number_of_times(
+        string chosen, string value, string first, string second, int times, string? arguments)
+    {
+        var actions = new List<ActionData>();
+        CoreHandler.OnGameActionEvent += actions.Add;
+        var field = Button<CheatByAction>();
+        field.countField = Input(value);
+        field.parameterFields.AddRange([Input(first), Input(second)]);
+        field.time = times;
+        var index = ReportableActions.All.ToList().FindIndex(action => action.Name == chosen);
+
+        field.Choose(index);
+        field.Press();
+
+        var id = ReportableActions.All[index].Id;
+        Assert.Equal(chosen == "Match played" ? GameActionIds.kMatchPlayed : GameActionIds.kCoopBossKilledWithHero, id);
+        var expected = arguments?.Split(' ').Select(int.Parse).ToArray();
+        Assert.Equal(expected is null ? [] : Enumerable.Repeat(new ActionData(id, expected[0], expected[1], expected[2]), times), actions);
+    }
+
+    [Theory]
+    [InlineData("3", 3)]
+    [InlineData("", 1)]
+    public void The_action_field_counts_its_value_on_the_quests_of_the_action(string value, int progress)
+    {
+        QuestFixture.Install();
+        var field = Button<CheatByAction>();
+        (field.actionId, field.countField) = (QuestFixture.Counted, Input(value));
+
+        field.Press();
+
+        Assert.Equal(progress, QuestFixture.Quest(11).progress.value);
+    }
+
+    private static InputField Input(string text)
+    {
+        var input = new SceneObject("input").AddComponent<InputField>();
+        input.text = text;
+        return input;
     }
 
     [Fact]

@@ -13,15 +13,16 @@ namespace game.lobby.cheats;
 /// find-by-id popup, the search rule, a gold and a CGC gift, a rank point gift and take, a level up, the campaign
 /// unlock, the map skin input, a PvP win and loss, the realtime statistics screen, the overlays switch, the tutorial
 /// replay, the tutorial match, the logout, the rank point field, the offline search (both only where the realtime
-/// service is not in use), a match-played action, the statistic field and a close button; some rows hold two half-width parts. Its cheat
-/// buttons show only while the profile allows cheats.
+/// service is not in use), a match-played action, the statistic field, the currency field, the action field with its
+/// arguments and a close button; some rows hold several parts. Its cheat buttons show only while the profile allows
+/// cheats.
 /// </summary>
 public static class CheatViewBuilder
 {
     public const int kCurrencyGift = 100000;
     public const int kRankChange = 100;
-    private const float kRow = 60;
-    private static readonly Vector2 s_size = new(560, 20 * kRow);
+    private const float kRow = 52;
+    private static readonly Vector2 s_size = new(560, 24 * kRow);
     private static readonly Color s_backdrop = new(0, 0, 0, 150);
     private static readonly string[] s_rules = Enum.GetNames<CheatSearchingRule>();
 
@@ -89,8 +90,9 @@ public static class CheatViewBuilder
         action.actionId = GameActionIds.kMatchPlayed;
         action.GetComponent<Button>()!.Clicked += action.Press;
         revealed.AddRange([setRating, find, action, StatField(panel, Whole(17), look)]);
+        revealed.AddRange([CurrencyField(panel, 18, look), ActionField(panel, 20, look)]);
         var close = UiFactory.Button(panel, "Close", "Close", look.SecondaryButton, look);
-        Place(close.GetComponent<RectTransform>()!, Whole(18));
+        Place(close.GetComponent<RectTransform>()!, Whole(22));
         close.Clicked += () => view.Hide();
         view.cheatButtons.AddRange(revealed);
         return view;
@@ -148,6 +150,42 @@ public static class CheatViewBuilder
         cheat.valueField = Fit(UiFactory.InputField(holder, "Statistic change", "Number", look), 0.5f, 65, 150);
         Fit(UiFactory.Button(holder, "Add to the statistic", "Add", look.Button, look), 1, 0, 100).Clicked += cheat.Press;
         return cheat;
+    }
+
+    /// <summary>The currency field over two rows: the currencies' list and the chosen one's icon; below, the amount and the button that grants it.</summary>
+    private static CheatCurrency CurrencyField(Image panel, int row, UiLook look)
+    {
+        var (holder, cheat) = Field<CheatCurrency>(panel, "Currency field", Whole(row));
+        cheat.currencyDropdown = Fit(UiFactory.Dropdown(holder, "Currencies", [], look), 0, 0, 440);
+        cheat.icon = UiFactory.Element(holder, "Currency icon").At(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(kRow - 10, kRow - 10));
+        var below = NextRow(holder, row);
+        cheat.inputField = Fit(UiFactory.InputField(below, "Currency amount", "Amount", look), 0, 0, 390);
+        Fit(UiFactory.Button(below, "Grant the currency", "Grant", look.Button, look), 1, 0, 100).Clicked += cheat.Press;
+        return cheat;
+    }
+
+    /// <summary>The action field over two rows: the actions' list and the report button; below, the value and the three arguments.</summary>
+    private static CheatByAction ActionField(Image panel, int row, UiLook look)
+    {
+        var (holder, cheat) = Field<CheatByAction>(panel, "Action field", Whole(row));
+        cheat.actionDropdown = Fit(UiFactory.Dropdown(holder, "Actions", [], look), 0, 0, 390);
+        Fit(UiFactory.Button(holder, "Report the action", "Report", look.Button, look), 1, 0, 100).Clicked += cheat.Press;
+        var below = NextRow(holder, row);
+        cheat.countField = Fit(UiFactory.InputField(below, "Action value", "Value", look), 0, 0, 125);
+        for (var i = 0; i < CheatByAction.kArguments; i++)
+        {
+            cheat.parameterFields.Add(Fit(UiFactory.InputField(below, $"Action argument {i + 1}", $"Arg {i + 1}", look), 0, 135 + i * 125, 115));
+        }
+        return cheat;
+    }
+
+    /// <summary>A holder of the row below a field's row, inside the field's holder, so that it shows and hides with the field.</summary>
+    private static RectTransform NextRow(RectTransform holder, int row)
+    {
+        var below = UiFactory.Element(holder, "Next row");
+        Place(below, Whole(row + 1));
+        below.anchoredPosition -= holder.anchoredPosition;
+        return below;
     }
 
     /// <summary>The tutorial replay: the tutorials' dropdown beside the button that replays the selected one.</summary>

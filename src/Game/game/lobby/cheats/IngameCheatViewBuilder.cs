@@ -8,8 +8,8 @@ namespace game.lobby.cheats;
 
 /// <summary>
 /// Builds the in-match cheat panel in the default look, once per world, down the screen's right edge: the five spawn
-/// buttons, a row of five buy buttons, the two switches, the boss list, level and button, the next round and the close
-/// button.
+/// buttons, a row of five buy buttons, the two switches, the boss list, level and button, the next round, the normal mode,
+/// the wave jump and the close button.
 /// </summary>
 public static class IngameCheatViewBuilder
 {
@@ -28,7 +28,7 @@ public static class IngameCheatViewBuilder
         var look = UiLook.Default;
         var canvas = UiFactory.Canvas("Ingame cheat", 30);
         var root = UiFactory.Image(canvas, "Ingame cheat view", s_backdrop, look.Radius);
-        root.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-kWidth / 2 - 6, 0), new Vector2(kWidth, 14 * kRow + 20));
+        root.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-kWidth / 2 - 6, 0), new Vector2(kWidth, 16 * kRow + 40));
         var view = root.SceneObject.AddComponent<IngameCheatView>();
         var title = UiFactory.Label(root, "Cheat match", 32, look.Header, name: "Title");
         title.bold = true;
@@ -61,13 +61,19 @@ public static class IngameCheatViewBuilder
         var round = Button(root, "Next round", 12, look.Button, look);
         var newRound = round.SceneObject.AddComponent<CheatNewRound>();
         round.Clicked += newRound.Press;
+        var normalButton = Button(root, "Normal mode", 13, look.Button, look);
+        var normal = normalButton.SceneObject.AddComponent<CheatPVPNormalMode>();
+        normalButton.Clicked += normal.Press;
+        var waveButton = Button(root, $"Wave {CheatBattleButton.kDefaultWave}", 14, look.Button, look);
+        var wave = waveButton.SceneObject.AddComponent<CheatBattleButton>();
+        waveButton.Clicked += wave.Press;
         var close = UiFactory.Button(root, "Close", "End match", look.SecondaryButton, look);
-        Place(close.GetComponent<RectTransform>()!, 13);
+        Place(close.GetComponent<RectTransform>()!, 15);
         close.Clicked += () => view.Hide();
         view.cheatButtons.AddRange(mobs);
         view.cheatButtons.AddRange(buys);
         view.buyButtons.AddRange(buys);
-        view.cheatButtons.AddRange([boss, newRound]);
+        view.cheatButtons.AddRange([boss, newRound, normal, wave]);
         return view;
     }
 
