@@ -65,6 +65,13 @@ public abstract class FromLobbyShowcase : Showcase
         WaitUntil("the developer panel shows", () => UiSystem.Require().Views.Find(CheatView.kViewName) is { IsVisible: true }, maxFrames);
     }
 
+    /// <summary>The steps that close the developer panel by its close button.</summary>
+    protected void CloseDeveloperPanel(int maxFrames)
+    {
+        TapNamed("close the developer panel", "Close");
+        WaitUntil("the developer panel hides", () => UiSystem.Require().Views.Find(CheatView.kViewName) is not { IsVisible: true }, maxFrames);
+    }
+
     /// <summary>
     /// The steps that press the open developer panel's rank point gift, wait for the backend's points to arrive and
     /// for the trophy road to open on the reward they reach; the road is left open.

@@ -1,8 +1,6 @@
 using Engine;
 using Engine.Platform;
-using Engine.UI;
 using game.battle;
-using game.lobby.cheats;
 using game.lobby.endgame;
 using kolra.userdata.stats;
 
@@ -43,8 +41,7 @@ public sealed class EndPvpShowcase : FromLobbyShowcase
         Step("note the rank points", () => _rankBefore = UserStatIds.RankScore.AsInt);
         CloseTopPopup("close the trophy road");
         WaitUntil("the trophy road closes", () => TopPopup() is null, kWaitFrames);
-        TapNamed("close the developer panel", "Close");
-        WaitUntil("the developer panel hides", () => UiSystem.Require().Views.Find(CheatView.kViewName) is not { IsVisible: true }, kWaitFrames);
+        CloseDeveloperPanel(kWaitFrames);
         TapText("press the lobby's PvP button", static () => kPvpButton, kWaitFrames);
         WaitUntil("the match starts", () => GameManager.Current?.PhaseManager.CurrentPhaseId == PhaseId.PVPPlay, kLobbyFrames);
         WaitUntil("let the match run until it ends", () => EndGameView.Ins is { continueButton.SceneObject.ActiveInHierarchy: true }, kMatchFrames);
