@@ -1,6 +1,8 @@
 using Engine;
 using Engine.UI;
 using game.boot;
+using game.lobby.cheats;
+using kolra.userdata.stats;
 using game.lobby.popups;
 using game.lobby.view;
 
@@ -45,6 +47,42 @@ public abstract class FromLobbyShowcase : Showcase
             && view.pages.CurrTabItem?.Name == LobbyNames.kLobbyTab && !view.pages.smoothMoving, maxFrames);
         TapNamed("press the settings button", "Settings");
         WaitUntil("the settings show", () => Visible<SettingPopup>() is not null, maxFrames);
+    }
+
+    /// <summary>
+    /// The steps that turn the cheat mode on as a developer does (the settings' version line, then its message's OK) and
+    /// open the lobby's developer panel by its button.
+    /// </summary>
+    protected void OpenDeveloperPanel(int maxFrames)
+    {
+        OpenSettings(maxFrames);
+        TapNamed("press the version line", "Version");
+        WaitUntil("the cheat mode's message shows", () => TopPopup()?.GetComponent<ConfirmationPopup>() is { } message
+            && message.descriptionText?.text == CheatModeToggle.kOnMessage, maxFrames);
+        Tap("press the message's OK", static () => Visible<ConfirmationPopup>()?.confirmButton);
+        WaitUntil("no popup is up", () => TopPopup() is null, maxFrames);
+        TapNamed("press the lobby's developer button", "Cheats");
+        WaitUntil("the developer panel shows", () => UiSystem.Require().Views.Find(CheatView.kViewName) is { IsVisible: true }, maxFrames);
+    }
+
+    /// <summary>The steps that close the developer panel by its close button.</summary>
+    protected void CloseDeveloperPanel(int maxFrames)
+    {
+        TapNamed("close the developer panel", "Close");
+        WaitUntil("the developer panel hides", () => UiSystem.Require().Views.Find(CheatView.kViewName) is not { IsVisible: true }, maxFrames);
+    }
+
+    /// <summary>
+    /// The steps that press the open developer panel's rank point gift, wait for the backend's points to arrive and
+    /// for the trophy road to open on the reward they reach; the road is left open.
+    /// </summary>
+    protected void TakeRankPointGift(int maxFrames)
+    {
+        var before = 0;
+        Step("note the rank points", () => before = UserStatIds.RankScore.AsInt);
+        TapNamed("press the rank point gift", $"+{CheatViewBuilder.kRankChange} rank points");
+        WaitUntil("the backend's rank points arrive", () => UserStatIds.RankScore.AsInt == before + CheatViewBuilder.kRankChange, maxFrames);
+        WaitUntil("the trophy road opens on the reward the rank points reach", () => Visible<TrophyRoadPopup>() is not null, maxFrames);
     }
 
     /// <summary>Presses by pointer the close button (cross or "Close") of the popup on top of the screen.</summary>

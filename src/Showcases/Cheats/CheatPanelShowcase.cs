@@ -1,7 +1,5 @@
 using Engine;
 using Engine.UI;
-using game.lobby.cheats;
-using game.lobby.popups;
 using game.shop.currencies;
 using kolra;
 using kolra.meta.quests;
@@ -25,7 +23,6 @@ public sealed class CheatPanelShowcase : FromLobbyShowcase
 
     private const int kSoulStones = 250;
 
-    private int _rankBefore;
     private int _winsBefore;
     private double _stonesBefore;
     private ActionData? _reported;
@@ -37,18 +34,9 @@ public sealed class CheatPanelShowcase : FromLobbyShowcase
     public override void Build(Scene scene)
     {
         EnterLobbyAsGuest();
-        OpenSettings(kWaitFrames);
-        TapNamed("press the version line", "Version");
-        WaitUntil("the cheat mode's message shows", () => TopPopup()?.GetComponent<ConfirmationPopup>() is { } message
-            && message.descriptionText?.text == CheatModeToggle.kOnMessage, kWaitFrames);
-        Tap("press the message's OK", static () => Visible<ConfirmationPopup>()?.confirmButton);
-        WaitUntil("no popup is up", () => TopPopup() is null, kWaitFrames);
-        TapNamed("press the lobby's developer button", "Cheats");
-        WaitUntil("the developer panel shows", () => UiSystem.Require().Views.Find(CheatView.kViewName) is { IsVisible: true }, kWaitFrames);
-        Step("note the statistics", () => (_rankBefore, _winsBefore) = (UserStatIds.RankScore.AsInt, UserStatIds.PvpWins.AsInt));
-        TapNamed("press the rank point gift", $"+{CheatViewBuilder.kRankChange} rank points");
-        WaitUntil("the backend's rank points arrive", () => UserStatIds.RankScore.AsInt == _rankBefore + CheatViewBuilder.kRankChange, kWaitFrames);
-        WaitUntil("the trophy road opens on the reward the rank points reach", () => Visible<TrophyRoadPopup>() is not null, kWaitFrames);
+        OpenDeveloperPanel(kWaitFrames);
+        Step("note the PvP wins", () => _winsBefore = UserStatIds.PvpWins.AsInt);
+        TakeRankPointGift(kWaitFrames);
         WaitFrames("look at the trophy road", kLookFrames);
         CloseTopPopup("close the trophy road");
         WaitUntil("the trophy road closes", () => TopPopup() is null, kWaitFrames);

@@ -1,5 +1,7 @@
+using Engine;
 using Engine.Platform;
-using kolra;
+using game.social.ranking;
+using kolra.boot;
 using kolra.leaderboard;
 using kolra.userdata;
 using kolra.util;
@@ -8,87 +10,93 @@ using kolra.web;
 namespace Showcases.Social;
 
 /// <summary>
-/// Both leaderboard widget families on 60 seeded rows of the local leaderboard services: 59 other players and the
-/// player report scores to a web service board and to a game-service board (the first other player and the player
-/// name each other friends). The top lists show 25 rows and grow to 50 and 60 as they are scrolled to their ends,
-/// the centre lists and the own rows show the player, and the game-service pictures come a moment after their
-/// profiles. The player's data it sets is not saved; it needs the local services this program starts itself.
+/// The score boards of the ranking screen on the local leaderboard services: 59 other players report scores to
+/// today's web service board and to the game service's board before the game boots; a new guest enters the lobby,
+/// reports a score that places it 31st, befriends the first other player (who befriends it back), presses the lobby's
+/// ranking button and then the screen's "Scores" tab. Both top lists show 25 rows and grow to 50 and 60 as they are
+/// scrolled to their ends, the rows around the player and the own rows show the guest, and the game service's
+/// pictures come a moment after their profiles.
 /// </summary>
-public sealed class LeaderboardsShowcase : Showcase
+public sealed class LeaderboardsShowcase : FromLobbyShowcase
 {
-    public const string kWebBoard = "showcase_scores";
-    public const string kSocialBoard = "showcase_games";
     public const int kRows = 60;
-    public const string kPlayerName = "You";
 
     /// <summary>The player's place among the seeded rows, counted from 1.</summary>
     public const int kPlayerPlace = 31;
 
-    /// <summary>Frames the seeding or a page may take: generous, as a run without a window steps its frames as fast as it can.</summary>
-    private const int kLoadFrames = 6000;
     private const int kLookFrames = 60;
 
+    /// <summary>Frames the seeding or a page may take: generous, as a run without a window steps its frames as fast as it can.</summary>
+    private const int kLoadFrames = 6000;
+
     private Task _seeding = Task.CompletedTask;
+    private (string Id, GameScoreServiceClient Client)? _firstOther;
 
     public override string Name => "social/leaderboards";
 
-    public override string Description => "Web and game-service leaderboards over 60 seeded players, growing as they scroll; no way in from the lobby.";
+    public override string Description => "The ranking screen's score boards from the lobby's ranking button: both services' lists over 60 players, growing as they scroll.";
 
-    public LeaderboardsScene Scene { get; private set; } = null!;
+    /// <summary>The ranking screen's score boards.</summary>
+    public static ScoreBoardsPanel Boards => World.FindFirst<LeaderboardView>()?.scoreBoards
+        ?? throw new InvalidOperationException("The game has no ranking screen with score boards.");
 
-    /// <summary>The service work under way: the seeding, the widgets' loads and the picture downloads.</summary>
-    public Task Pending => Scene is null ? _seeding : Task.WhenAll(_seeding, Scene.webTop.Loading, Scene.socialTop.Loading,
-        Scene.webCenter.Loading, Scene.socialCenter.Loading, Scene.webMine.Loading, Scene.socialMine.Loading,
-        (SocialWrapper.Service as GameScoreServiceClient)?.PicturesLoading ?? Task.CompletedTask);
+    /// <summary>The service work under way: the seeding, the boards' loads and the picture downloads.</summary>
+    public Task Pending => World.FindFirst<LeaderboardView>()?.scoreBoards is { } boards
+        ? Task.WhenAll(_seeding, boards.Loading, (SocialWrapper.Service as GameScoreServiceClient)?.PicturesLoading ?? Task.CompletedTask)
+        : _seeding;
 
-    public override void Build(Engine.Scene scene)
+    public override void Build(Scene scene)
     {
-        GlobalConfig.SelectedProfile ??= Profiles.Ins?.profiles.Find(profile => profile.environment == LaunchEnvironment.Local) ?? new ProfileConfig();
-        UserData.Ins.saveLocally = false;
-        Scene = LeaderboardsScene.Build(kWebBoard, kSocialBoard);
-
-        Assert("the program runs the local game-score service", () => SocialWrapper.Service is GameScoreServiceClient);
-        Step("seed 60 rows on both services", () =>
+        Step("59 other players report their scores", () =>
         {
-            _seeding = Seed((GameScoreServiceClient)SocialWrapper.Service!);
+            BootLoader.SelectProfile();
+            _seeding = SeedOthers();
         });
-        WaitUntil("the rows are seeded", () => _seeding.IsCompleted, kLoadFrames);
+        WaitUntil("the other players' scores are in", () => _seeding.IsCompleted, kLoadFrames);
         Assert("the seeding went through", () => _seeding.IsCompletedSuccessfully);
-        Step("show the widgets", Scene.Show);
-        WaitUntil("both top lists show their first page", () => Scene.webTop.RowCount == 25 && Scene.socialTop.RowCount == 25, kLoadFrames);
+        EnterLobbyAsGuest();
+        Step("the guest reports its score and makes a friend", () => _seeding = SeedPlayer());
+        WaitUntil("the guest's score is in", () => _seeding.IsCompleted, kLoadFrames);
+        Assert("the guest's score went through", () => _seeding.IsCompletedSuccessfully);
+        TapNamed("press the lobby's ranking button", RankingLobbyButton.kText);
+        WaitUntil("the ranking screen shows", () => World.FindFirst<LeaderboardView>() is { View.IsVisible: true }, kLoadFrames);
+        TapNamed("open the score boards", LeaderboardViewLook.kScoresTab);
+        WaitUntil("both top lists show their first page", () => Boards.webTop!.RowCount == 25 && Boards.socialTop!.RowCount == 25,
+            kLoadFrames);
         // The own rows may show before their texts are filled, so their texts are waited for too.
-        WaitUntil("the centre lists show the player and the own rows hold the player's place", () =>
-            Scene.webCenter.uiList.Count(row => row.SceneObject.ActiveSelf) == LeaderboardsScene.kCenterRows
-            && Scene.socialCenter.uiList.Count(row => row.SceneObject.ActiveSelf) == LeaderboardsScene.kCenterRows
-            && Scene.webMine.SceneObject.ActiveSelf && Scene.socialMine.SceneObject.ActiveSelf
-            && Scene.webMine.rankText!.text == $"{kPlayerPlace}" && Scene.socialMine.rankText!.text == $"{kPlayerPlace}"
-            && Scene.webMine.nameText!.text == kPlayerName && Scene.socialMine.nameText!.text == kPlayerName, kLoadFrames);
+        WaitUntil("the rows around the player and the own rows hold the player's place", () =>
+            Boards.webCenter!.uiList.Count(static row => row.SceneObject.ActiveSelf) == ScoreBoardsPanel.kCenterRows
+            && Boards.socialCenter!.uiList.Count(static row => row.SceneObject.ActiveSelf) == ScoreBoardsPanel.kCenterRows
+            && Boards.webMine!.SceneObject.ActiveSelf && Boards.socialMine!.SceneObject.ActiveSelf
+            && Boards.webMine.rankText!.text == $"{kPlayerPlace}" && Boards.socialMine.rankText!.text == $"{kPlayerPlace}"
+            && Boards.webMine.nameText!.text == UserData.UserName && Boards.socialMine.nameText!.text == UserData.UserName,
+            kLoadFrames);
         foreach (var rows in new[] { 50, kRows })
         {
-            Step($"scroll both top lists to their ends ({rows} rows)", ScrollToEnds);
-            WaitUntil($"both top lists grow to {rows} rows", () => Scene.webTop.RowCount == rows && Scene.socialTop.RowCount == rows, kLoadFrames);
+            Step($"scroll both top lists to their ends ({rows} rows)", () => ScrollTo(0));
+            WaitUntil($"both top lists grow to {rows} rows", () => Boards.webTop!.RowCount == rows && Boards.socialTop!.RowCount == rows,
+                kLoadFrames);
         }
-        Assert("the web list holds every row", () => Leaderboard.HasAllScores(kWebBoard, LeaderboardTimespan.Daily, LeaderboardTimeForm.Current)
-            && !SocialWrapper.HasScoresToLoad(kSocialBoard));
-        WaitUntil("the pictures have come", () => Scene.socialMine.avatar!.SceneObject.ActiveSelf, kLoadFrames);
-        Step("scroll both top lists back to the top", () =>
-        {
-            Scene.webTop.list!.scrollRect!.verticalNormalizedPosition = 1;
-            Scene.socialTop.list!.scrollRect!.verticalNormalizedPosition = 1;
-        });
+        Assert("both lists hold every row", () => Leaderboard.HasAllScores(ScoreBoardsPanel.kWebBoard, LeaderboardTimespan.Daily, LeaderboardTimeForm.Current)
+            && !SocialWrapper.HasScoresToLoad(ScoreBoardsPanel.kGameBoard));
+        WaitUntil("the pictures have come", () => Boards.socialMine!.avatar!.SceneObject.ActiveSelf, kLoadFrames);
+        Step("scroll both top lists back to the top", () => ScrollTo(1));
         WaitFrames("look at the boards", kLookFrames);
     }
 
-    private void ScrollToEnds()
+    private static void ScrollTo(float position)
     {
-        Scene.webTop.list!.scrollRect!.verticalNormalizedPosition = 0;
-        Scene.socialTop.list!.scrollRect!.verticalNormalizedPosition = 0;
+        Boards.webTop!.list!.scrollRect!.verticalNormalizedPosition = position;
+        Boards.socialTop!.list!.scrollRect!.verticalNormalizedPosition = position;
     }
 
-    /// <summary>Seeds both boards; the player signs in last, so the cloud's current user is the player's.</summary>
-    private static async Task Seed(GameScoreServiceClient service)
+    /// <summary>
+    /// Signs the other players in one by one, each reporting to both boards, and signs the last one out, so that the
+    /// boot finds nobody signed in.
+    /// </summary>
+    private async Task SeedOthers()
     {
-        (string Id, GameScoreServiceClient Client)? firstOther = null;
+        var baseUrl = ((GameScoreServiceClient)SocialWrapper.Service!).BaseUrl;
         for (var place = 1; place <= kRows; place++)
         {
             if (place == kPlayerPlace)
@@ -97,20 +105,25 @@ public sealed class LeaderboardsShowcase : Showcase
             }
             var user = await CloudBackend.Auth.SignInAnonymouslyAsync();
             var name = RandomPlayerNames.names[place % RandomPlayerNames.names.Count];
-            var other = new GameScoreServiceClient(service.BaseUrl, () => user.TokenAsync(false)!, () => name, _ => { });
+            var other = new GameScoreServiceClient(baseUrl, () => user.TokenAsync(false)!, () => name, static _ => { });
             await other.SignIn();
-            await other.ReportScore(Score(place), kSocialBoard);
-            await LeaderboardRestAPI.ReportScoreAsync(user.UserId, kWebBoard, (ulong)Score(place), name, string.Empty);
-            firstOther ??= (user.UserId, other);
+            await other.ReportScore(Score(place), ScoreBoardsPanel.kGameBoard);
+            await LeaderboardRestAPI.ReportScoreAsync(user.UserId, ScoreBoardsPanel.kWebBoard, (ulong)Score(place), name, string.Empty);
+            _firstOther ??= (user.UserId, other);
         }
-        var player = await CloudBackend.Auth.SignInAnonymouslyAsync();
-        UserData.UserId = player.UserId;
-        UserData.UserName = kPlayerName;
+        CloudBackend.Auth.SignOut();
+    }
+
+    /// <summary>The signed-in guest reports to both boards and befriends the first other player, who befriends the guest back.</summary>
+    private async Task SeedPlayer()
+    {
+        var service = (GameScoreServiceClient)SocialWrapper.Service!;
+        var (otherId, other) = _firstOther!.Value;
         await service.SignIn();
-        await service.AddFriend(firstOther!.Value.Id);
-        await firstOther.Value.Client.AddFriend(player.UserId);
-        await service.ReportScore(Score(kPlayerPlace), kSocialBoard);
-        await LeaderboardRestAPI.ReportScoreAsync(player.UserId, kWebBoard, (ulong)Score(kPlayerPlace), kPlayerName, string.Empty);
+        await service.AddFriend(otherId);
+        await other.AddFriend(CloudBackend.Auth.CurrentUser!.UserId);
+        await service.ReportScore(Score(kPlayerPlace), ScoreBoardsPanel.kGameBoard);
+        await LeaderboardRestAPI.ReportScoreAsync(UserData.UserId, ScoreBoardsPanel.kWebBoard, (ulong)Score(kPlayerPlace), UserData.UserName, string.Empty);
     }
 
     private static long Score(int place) => (kRows + 1 - place) * 250L;

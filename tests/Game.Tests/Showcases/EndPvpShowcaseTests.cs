@@ -1,3 +1,5 @@
+using Engine.Platform;
+using LocalServices.Backend;
 using Showcases.Lobby;
 
 namespace Game.Tests.Showcases;
@@ -6,9 +8,12 @@ namespace Game.Tests.Showcases;
 public sealed class EndPvpShowcaseTests
 {
     [Fact]
-    public void The_end_pvp_showcase_reports_a_win_and_climbs_to_third_place_against_the_local_backend()
+    public void The_end_pvp_showcase_reaches_the_end_of_a_lost_match_from_the_lobby_and_reports_it()
     {
-        var showcase = new EndPvpShowcase();
-        BackendShowcaseRun.ToEnd(showcase, () => showcase.Pending, maxFrames: 2000);
+        LobbyShowcaseRun.ToEnd(new EndPvpShowcase(), maxFrames: 30_000, prepare: static backend =>
+        {
+            LocalServiceSwitch.DeveloperCallsHandler = on => backend.Services.Backend.Options.DeveloperCalls = on;
+            LocalServiceSwitch.RankedPlayersHandler = (count, seed) => RankedPlayerSeed.Seed(backend.Services.Backend, count, seed);
+        });
     }
 }

@@ -1,19 +1,15 @@
-using Engine;
-using Showcases;
+using Engine.Platform;
 using Showcases.Quests;
 
 namespace Game.Tests.Showcases;
 
+[ServicesHost]
 public sealed class QuestDrawersShowcaseTests
 {
     [Fact]
-    public void The_quest_drawers_showcase_slides_both_drawers_in_turn_without_warnings()
+    public void A_match_counted_from_the_developer_panel_slides_both_quest_drawers_in_over_the_lobby()
     {
-        using var host = new HeadlessHost();
-        using var log = Log.Capture();
-
-        ShowcaseRunner.Run(new QuestDrawersShowcase(), host, maxFrames: 1500);
-
-        Assert.DoesNotContain(log.Lines, static line => line.Level >= LogLevel.Warning);
+        LobbyShowcaseRun.ToEnd(new QuestDrawersShowcase(), prepare: static backend =>
+            LocalServiceSwitch.DeveloperCallsHandler = on => backend.Services.Backend.Options.DeveloperCalls = on);
     }
 }

@@ -1,30 +1,32 @@
 using kolra.leaderboard;
 using kolra.leaderboard.widgets;
 using kolra.web;
-using Showcases.Social;
+using Engine;
+using Engine.UI;
+using game.social.ranking;
 using Wire;
 
 namespace Game.Tests.Social;
 
 /// <summary>
-/// The widgets of the leaderboards screen, the web service family over the local leaderboard service and the
+/// The widgets of the ranking screen's score boards, the web service family over the local leaderboard service and the
 /// game-service family over <see cref="FakeGameScoreService"/>. Each frame waits for the loads the widgets started,
 /// so nothing depends on how fast the service answers.
 /// </summary>
 [ServicesHost]
 public sealed class LeaderboardWidgetTests : IDisposable
 {
-    private const string Web = "web";
-    private const string Games = "games";
+    private const string Web = ScoreBoardsPanel.kWebBoard;
+    private const string Games = ScoreBoardsPanel.kGameBoard;
 
     private readonly LocalLeaderboards _boards = new();
     private readonly FakeGameScoreService _service = new() { Authenticated = true };
-    private readonly LeaderboardsScene _scene;
+    private readonly Boards _scene;
 
     public LeaderboardWidgetTests()
     {
         SocialWrapper.Service = _service;
-        _scene = LeaderboardsScene.Build(Web, Games);
+        _scene = new Boards();
     }
 
     public void Dispose() => _boards.Dispose();
@@ -148,7 +150,7 @@ public sealed class LeaderboardWidgetTests : IDisposable
         top.SetTimeSpan(LeaderboardTimespan.Weekly);
         Settle();
 
-        Assert.Single(_service.Calls, call => call.StartsWith("scores games TopScores", StringComparison.Ordinal));
+        Assert.Single(_service.Calls, call => call.StartsWith($"scores {Games} TopScores", StringComparison.Ordinal));
         var second = top.list!.ActiveCells[1].GetComponent<UISocialLeaderboardRecord>()!;
         Assert.Equal(("Name u2", "998", "2", true), (second.nameText!.text, second.scoreText!.text, second.rankText!.text, second.friendNode!.ActiveSelf));
         Assert.False(top.list.ActiveCells[0].GetComponent<UISocialLeaderboardRecord>()!.friendNode!.ActiveSelf);
@@ -198,5 +200,27 @@ public sealed class LeaderboardWidgetTests : IDisposable
                     _scene.socialCenter.Loading, _scene.webMine.Loading, _scene.socialMine.Loading));
             }
         }
+    }
+
+    /// <summary>The score boards panel on a screen of its own, built hidden.</summary>
+    private sealed class Boards
+    {
+        private readonly ScoreBoardsPanel _panel;
+
+        public Boards()
+        {
+            var screen = UiFactory.Image(UiFactory.Canvas("Score boards", 1), "Screen", Color.Black);
+            screen.RectTransform.Fill();
+            _panel = ScoreBoardsPanelLook.Build(screen, 0, Color.Black);
+        }
+
+        public UITopLeaderboardOSA webTop => _panel.webTop!;
+        public UICenterLeaderboard webCenter => _panel.webCenter!;
+        public UIMyLeaderboardRecord webMine => _panel.webMine!;
+        public UISocialTopLeaderboardOSA socialTop => _panel.socialTop!;
+        public UISocialCenterLeaderboard socialCenter => _panel.socialCenter!;
+        public UISocialMyLeaderboardRecord socialMine => _panel.socialMine!;
+
+        public void Show() => _panel.SceneObject.SetActive(true);
     }
 }

@@ -57,6 +57,9 @@ public sealed class LeaderboardView : BaseView
     /// <summary>The player's own row of last season's board, or none.</summary>
     public LeaderboardSlotManager? lastMySlot;
 
+    /// <summary>The score boards of the leaderboard web service and the game service, behind the screen's third tab; or none.</summary>
+    public ScoreBoardsPanel? scoreBoards;
+
     public int page;
     public int limit;
     public List<LeaderboardResultData> seasonRecords = new();

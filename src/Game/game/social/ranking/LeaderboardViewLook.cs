@@ -16,13 +16,15 @@ namespace game.social.ranking;
 /// panel (each a podium of three rows over a recycling list; last season's with the player's own row of that board
 /// and its CGC tier button under the list), the player's own row, and at the foot the season reward
 /// button, the back button to the lobby and the rank tooltip button. The tabs start below the band the quest progress
-/// drawer slides into, so that no button is hidden while quests report their progress. The view shows on its show
+/// drawer slides into, so that no button is hidden while quests report their progress. A third tab shows the score
+/// boards of the leaderboard web service and the platform's game service over both season panels and the own row. The view shows on its show
 /// event and hides when the lobby shows.
 /// </summary>
 public static class LeaderboardViewLook
 {
     public const string kRunningTab = "This season";
     public const string kLastTab = "Last season";
+    public const string kScoresTab = "Scores";
     public const string kRewardsButton = "Rewards";
     public const string kBackButton = "Back";
     public const float kRowWidth = 620;
@@ -33,6 +35,7 @@ public static class LeaderboardViewLook
     public const string kRanksTerm = "TXT_RANKING_RANKS";
     public const string kRunningTabTerm = "TXT_RANKING_THIS_SEASON";
     public const string kLastTabTerm = "TXT_RANKING_LAST_SEASON";
+    public const string kScoresTabTerm = "TXT_RANKING_SCORES";
     public const string kLoadingTerm = "TXT_RANKING_LOADING";
     public const string kBackTerm = "TXT_BACK";
 
@@ -49,6 +52,10 @@ public static class LeaderboardViewLook
     private const float kTabsTop = QuestProgressDrawerLook.kTop + QuestProgressDrawerLook.kHeight + 14;
     private const float kPanelTop = kTabsTop + 70;
     private const float kOwnRowTop = kPanelTop + 714;
+
+    /// <summary>The width of a tab, and the distance between the centres of two tabs side by side.</summary>
+    private const float kTabWidth = 216;
+    private const float kTabStep = kTabWidth + 10;
 
     /// <summary>The foot's buttons: their size and the height of their bottom edges above the screen's bottom.</summary>
     private static readonly Vector2 s_footButton = new(200, 80);
@@ -72,10 +79,14 @@ public static class LeaderboardViewLook
         view.leaderboardPanel = Panel(screen, view, isLast: false).SceneObject;
         view.lastLeaderboardPanel = Panel(screen, view, isLast: true).SceneObject;
         view.lastLeaderboardPanel.SetActive(false);
-        Tab(screen, kRunningTab, kRunningTabTerm, -160, view, running: true, look);
-        Tab(screen, kLastTab, kLastTabTerm, 160, view, running: false, look);
         view.mySlot = Row(screen, "Own row", new Vector2(0, -kOwnRowTop), s_own);
         view.leaderboardOSA!.mySlotContainer = view.mySlot.SceneObject;
+        // Built after the own row, so that the score boards cover it.
+        view.scoreBoards = ScoreBoardsPanelLook.Build(screen, kPanelTop, s_background);
+        SceneObject[] panels = [view.leaderboardPanel!, view.lastLeaderboardPanel!, view.scoreBoards.SceneObject];
+        Tab(screen, kRunningTab, kRunningTabTerm, -kTabStep, panels, 0, look);
+        Tab(screen, kLastTab, kLastTabTerm, 0, panels, 1, look);
+        Tab(screen, kScoresTab, kScoresTabTerm, kTabStep, panels, 2, look);
         var loading = UiFactory.Label(screen, kLoadingTerm, 34, look.Text, name: "Loading").Localized(kLoadingTerm);
         loading.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 60));
         loading.SceneObject.SetActive(false);
@@ -160,16 +171,18 @@ public static class LeaderboardViewLook
         return panel;
     }
 
-    /// <summary>A tab that shows its season's panel and hides the other.</summary>
-    private static void Tab(Image screen, string name, string term, float x, LeaderboardView view, bool running, UiLook look)
+    /// <summary>A tab that shows the panel at its index and hides the others.</summary>
+    private static void Tab(Image screen, string name, string term, float x, SceneObject[] panels, int shown, UiLook look)
     {
         var tab = UiFactory.Button(screen, name, term, look.Button, look);
         tab.GetComponentInChildren<TextLabel>(true)!.Localized(term);
-        tab.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 1), new Vector2(x, -kTabsTop), new Vector2(300, 56));
+        tab.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 1), new Vector2(x, -kTabsTop), new Vector2(kTabWidth, 56));
         tab.Clicked += () =>
         {
-            view.leaderboardPanel?.SetActive(running);
-            view.lastLeaderboardPanel?.SetActive(!running);
+            for (var i = 0; i < panels.Length; i++)
+            {
+                panels[i].SetActive(i == shown);
+            }
         };
     }
 }
