@@ -10,20 +10,9 @@ namespace game.units.models;
 /// </summary>
 public static class GateMeshes
 {
-    private static readonly Dictionary<GateMesh, Mesh> s_meshes = new();
+    private static readonly MeshesByKind<GateMesh> s_meshes = new(Build);
 
-    public static Mesh Of(GateMesh gate)
-    {
-        lock (s_meshes)
-        {
-            if (!s_meshes.TryGetValue(gate, out var mesh))
-            {
-                mesh = Build(gate).Build();
-                s_meshes[gate] = mesh;
-            }
-            return mesh;
-        }
-    }
+    public static Mesh Of(GateMesh gate) => s_meshes.Of(gate);
 
     private static MeshBuilder Build(GateMesh gate) => gate switch
     {
