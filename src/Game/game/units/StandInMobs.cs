@@ -12,9 +12,9 @@ using kolra;
 namespace game.units;
 
 /// <summary>
-/// Stand-in road units for one world: a tinted monster model with its bar and the behaviour the balance asset gives it
-/// (a fading monster also carries a ghost body and a shimmer) for every monster, registered in the object pool under
-/// its template key and as a mini mob; the stand-in template of every boss definition under its key; the hero mob
+/// Stand-in road units for one world: for every monster a template of its own tinted model (<see cref="MonsterModels"/>)
+/// with its bar and the behaviour the balance asset gives it (a fading monster also carries a ghost body and a
+/// shimmer), registered as the template its asset reference loads and in the object pool under its key and as a mini mob; the stand-in template of every boss definition under its key; the hero mob
 /// template (a bar and a collider; its body is the hero's model) set as the game configuration's hero mob template; and
 /// the stand-in effects the world has none of. Mini mob templates are made on demand. Every unit carries a body
 /// collider, which missiles hit, and its network synchronisation.
@@ -33,7 +33,9 @@ public static class StandInMobs
         {
             var monster = config.monsterConfigs[i];
             var key = monster.assetRefDetail.assetReference.key;
-            var template = Monster(key, s_monsterTints[i % s_monsterTints.Length], monster.behaviour);
+            var tint = s_monsterTints[i % s_monsterTints.Length];
+            Templates.Register(key, root => Monster(root, monster.name, tint, monster.behaviour));
+            var template = Templates.Get(key);
             PoolSystem.SetObject(key, template);
             PoolSystem.SetObject(NetworkSpawn.kMiniMobPrefix + key, template);
         }
@@ -65,18 +67,17 @@ public static class StandInMobs
         return mob;
     }
 
-    private static SceneObject Monster(string key, Color tint, MonsterBehaviourConfig? behaviour)
+    private static void Monster(SceneObject root, string name, Color tint, MonsterBehaviourConfig? behaviour)
     {
-        var mob = MobModel.AddBar(SceneObject.CreateDetached(key).AddComponent<MonsterController>(), 0.9f);
-        var body = Models.Mob(tint, mob.Transform);
+        var mob = MobModel.AddBar(root.AddComponent<MonsterController>(), 0.9f);
+        var body = MonsterModels.Of(name, tint, mob.Transform);
         Body(mob, 0.35f, 0.3f);
         if (behaviour?.AddTo(mob.SceneObject) is MonsterS6Skill fading)
         {
             fading.normalModel = body;
-            fading.inviModel = Models.Mob(new Color(tint.R, tint.G, tint.B, 70), mob.Transform);
+            fading.inviModel = MonsterModels.Of(name, new Color(tint.R, tint.G, tint.B, 70), mob.Transform);
             fading.invisibleVFX = Shimmer(mob.SceneObject, tint);
         }
-        return mob.SceneObject;
     }
 
     /// <summary>A loop of faint sparks rising around the body.</summary>

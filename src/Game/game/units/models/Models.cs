@@ -133,7 +133,8 @@ public static class Models
         return road;
     }
 
-    private static MeshBuilder Eyes(MeshBuilder builder, float height, float front, float apart, float size, Color pupil) => builder
+    /// <summary>Two white eyes with pupils of the colour, <paramref name="apart"/> either side of the centre at the height and front.</summary>
+    public static MeshBuilder Eyes(MeshBuilder builder, float height, float front, float apart, float size, Color pupil) => builder
         .Sphere(new Vector3(-apart, height, front), size, Color.White, 4, 8)
         .Sphere(new Vector3(apart, height, front), size, Color.White, 4, 8)
         .Sphere(new Vector3(-apart, height, front - size * 0.7f), size * 0.45f, pupil, 3, 6)
@@ -146,7 +147,7 @@ public static class Models
     }
 
     /// <summary>A model of a tinted body and untinted gear, without a label.</summary>
-    private static SceneObject BodyAndGear(string name, Mesh body, Mesh gear, Color tint, Transform? parent)
+    public static SceneObject BodyAndGear(string name, Mesh body, Mesh gear, Color tint, Transform? parent)
     {
         var (root, model) = Create(name, parent);
         return Finish(root, model, Part(model, "body", body, tint), Part(model, "gear", gear, Color.White));
