@@ -29,12 +29,10 @@ public static class StandInMobs
     /// <summary>Registers the templates of the configuration's monsters and bosses, its hero mob template and its spell visuals.</summary>
     public static void Register(GameConfig config)
     {
-        for (var i = 0; i < config.monsterConfigs.Count; i++)
+        foreach (var monster in config.monsterConfigs)
         {
-            var monster = config.monsterConfigs[i];
             var key = monster.assetRefDetail.assetReference.key;
-            var tint = s_monsterTints[i % s_monsterTints.Length];
-            Templates.Register(key, root => Monster(root, monster.name, tint, monster.behaviour));
+            Templates.Register(key, static root => Monster(root, root.Name));
             var template = Templates.Get(key);
             PoolSystem.SetObject(key, template);
             PoolSystem.SetObject(NetworkSpawn.kMiniMobPrefix + key, template);
@@ -67,8 +65,17 @@ public static class StandInMobs
         return mob;
     }
 
-    private static void Monster(SceneObject root, string name, Color tint, MonsterBehaviourConfig? behaviour)
+    /// <summary>
+    /// The template of the monster whose reference has the key, from the current world's balance asset (so no world
+    /// builds from another's): its model and tint by its place in the list and its behaviour.
+    /// </summary>
+    private static void Monster(SceneObject root, string key)
     {
+        var monsters = GameConfig.Ins?.monsterConfigs ?? [];
+        var index = monsters.FindIndex(monster => monster.assetRefDetail.assetReference.key == key);
+        var name = index < 0 ? key : monsters[index].name;
+        var tint = s_monsterTints[Math.Max(0, index) % s_monsterTints.Length];
+        var behaviour = index < 0 ? null : monsters[index].behaviour;
         var mob = MobModel.AddBar(root.AddComponent<MonsterController>(), 0.9f);
         var body = MonsterModels.Of(name, tint, mob.Transform);
         Body(mob, 0.35f, 0.3f);
