@@ -7,8 +7,10 @@ using game.battle;
 using game.battle.hud;
 using game.battle.modes.worldboss;
 using game.core;
+using game.heroes.mapskins;
 using game.liveops.events.leaderboard;
 using game.shop.currencies;
+using game.units.models;
 using game_service;
 using kolra.userdata.stats;
 
@@ -16,9 +18,10 @@ namespace Showcases.Battle;
 
 /// <summary>
 /// The world boss from its lobby panel, entered as a new guest whom the backend sent event tokens by mail (claimed
-/// at once): the lobby's world boss button opens the panel, which shows the best score, the plays left, the prices and
+/// at once) together with the Lava Road map skin, which is put in use: the lobby's world boss button opens the panel, which shows the best score, the plays left, the prices and
 /// the play buttons (the ticket one unusable without a ticket); the rules, the event hero buffs and the leaderboard
 /// rewards open by their buttons and close; the token play pays once the backend accepted it, the loading bar fills,
+/// the board lies in Lava Road with its basalt gate,
 /// the count-in and the run play with heroes bought whenever the gold allows; the boss's first strike after the
 /// heroes scored takes the last hearts; the end view reports the score and counts it up, continue opens the
 /// leaderboard the player climbed onto, and a second continue returns to the panel, refreshed.
@@ -26,6 +29,7 @@ namespace Showcases.Battle;
 public sealed class WorldBossPanelShowcase : FromLobbyShowcase
 {
     public const int kGiftTokens = 30;
+    public const int kLavaRoad = 3;
     public const int kStageSeconds = 8;
     public const int kAnswerFrames = 600;
     private const int kLookFrames = 45;
@@ -49,8 +53,9 @@ public sealed class WorldBossPanelShowcase : FromLobbyShowcase
     public override void Build(Scene scene)
     {
         EnterLobbyAsGuest();
-        Step("receive event tokens by mail and claim them", () => _work = ClaimTokens());
-        WaitUntil("the tokens are claimed", () => _work!.IsCompleted, kAnswerFrames);
+        Step("receive event tokens and the Lava Road map skin by mail, claim them and use the skin", () => _work = ClaimGifts());
+        WaitUntil("the gifts are claimed and the skin is in use", () => _work!.IsCompleted, kAnswerFrames);
+        Assert("Lava Road is in use", static () => UserStatIds.EquippedMapSkin.AsInt == kLavaRoad);
         TapNamed("open the world boss panel by the lobby's button", WorldBossLobbyButton.kName);
         WaitUntil("the lobby shows the world boss panel with the record read", () => PanelShown && GameService.WorldBossUIInfo is not null, kAnswerFrames);
         Step("show the balances beside the panel", ShowBalances);
@@ -79,6 +84,9 @@ public sealed class WorldBossPanelShowcase : FromLobbyShowcase
         WaitUntil("the backend accepts the start and the run loads", () => Phase is PhaseId.WorldBossLoading or PhaseId.WorldBossPlay, kAnswerFrames);
         Assert("the play was paid with the token price", () => EventToken.Value == _tokensBefore - _tokenPrice);
         WaitUntil("the loading bar fills and the run is prepared", () => Phase == PhaseId.WorldBossPlay, kAnswerFrames);
+        Assert("the run's board shows Lava Road's lower board and its basalt gate", static () =>
+            Mode!.mainCharacter is { map.texture: { } ground, gate: { } gate } && ground == MapSkinDetail.Find(kLavaRoad).Config?.pvpBot
+            && gate.SkinId == kLavaRoad && gate.gateModel!.mesh == GateMeshes.Of(GateMesh.BasaltHorns));
         Step("buy heroes whenever the gold allows", () => Mode!.AddComponent<Builder>().mode = Mode);
         WaitUntil("the count-in ends and the run plays", () => Mode!.IsPlaying, 60 * 8);
         WaitUntil("the heroes hit the boss for score", () => Mode!.Score >= 100, 60 * 60);
@@ -99,11 +107,15 @@ public sealed class WorldBossPanelShowcase : FromLobbyShowcase
             && Panel.playRemainingTokenText!.text.EndsWith("2/3", StringComparison.Ordinal));
     }
 
-    /// <summary>Shortens the run's stages; the backend mails the player event tokens, which it claims and reads.</summary>
-    private static async Task ClaimTokens()
+    /// <summary>
+    /// Shortens the run's stages; the backend mails the player event tokens and a map skin, which it claims and reads,
+    /// and the skin is put in use as its use button does.
+    /// </summary>
+    private static async Task ClaimGifts()
     {
         GameConfig.Ins!.roundWorldBossDuration = kStageSeconds;
-        LocalServiceSwitch.SendMail(UserStatIds.UserId, "World boss tokens", "Tokens for the world boss", [((int)ItemType.TokenEvent, kGiftTokens)]);
+        LocalServiceSwitch.SendMail(UserStatIds.UserId, "World boss tokens", "Tokens and a road for the world boss",
+            [((int)ItemType.TokenEvent, kGiftTokens), ((int)ItemType.MapSkin, kLavaRoad)]);
         var mails = new TaskCompletionSource();
         GameService.GetMailList(UserStatIds.UserId, mails.SetResult);
         await mails.Task;
@@ -112,6 +124,7 @@ public sealed class WorldBossPanelShowcase : FromLobbyShowcase
             await GameService.ClaimMailGift(mail._id, UserStatIds.UserId);
         }
         await GameService.GetTokenInventory();
+        await MapSkinEquip.Use(kLavaRoad);
     }
 
     /// <summary>A line below the panel with the player's event tokens and tickets while the panel shows.</summary>

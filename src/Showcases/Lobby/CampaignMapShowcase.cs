@@ -1,10 +1,12 @@
 using Engine;
 using Engine.UI;
 using game.battle;
+using game.core;
 using game.lobby.campaign;
 using game.lobby.endgame;
 using game.lobby.view;
 using game.shop.currencies;
+using kolra;
 using Showcases.Battle;
 
 namespace Showcases.Lobby;
@@ -13,7 +15,7 @@ namespace Showcases.Lobby;
 /// The campaign map screen, entered as a new guest by the lobby's campaign button: the screen shows the campaigns with
 /// the first map unlocked and highlighted and the first campaign's panel; a tap on a locked map opens its panel
 /// without play, a tap on the first map opens its rewards and cost; play pays the stamina once the backend started the
-/// map, the loading popup loads the deck, a builder who buys heroes whenever the gold allows wins the map, the victory
+/// map, the loading popup loads every monster and the deck, the monsters walk the roads in their own shapes, a builder who buys heroes whenever the gold allows wins the map, the victory
 /// view lists the rewards the backend granted, and continue returns to the lobby, whose campaign button opens the
 /// screen again, where the first map is won and the two maps after it are unlocked.
 /// </summary>
@@ -23,6 +25,7 @@ public sealed class CampaignMapShowcase : FromLobbyShowcase
     private const int kLookFrames = 60;
     private const int kLevelFrames = 60 * 150;
 
+    private readonly HashSet<string> _seenMonsters = new();
     private double _staminaBefore;
 
     public override string Name => "campaign/map";
@@ -63,7 +66,16 @@ public sealed class CampaignMapShowcase : FromLobbyShowcase
         Assert("the play paid the map's stamina", () => Stamina.Value == _staminaBefore - FirstMap.energy);
         WaitFrames("look at the loading popup", 20);
         WaitUntil("the level is played", () => Root?.PhaseManager.CurrentPhaseId == PhaseId.CampaignPlay, kAnswerFrames);
+        Assert("the loading popup loaded every monster's template, which the roads spawn from", static () =>
+            GameConfig.Ins!.monsterConfigs.All(static monster =>
+                monster.assetRefDetail.Origin is SceneObject template && PoolSystem.GetObject(monster.assetRefDetail.assetReference.key) == template));
         Step("buy heroes whenever the gold allows", () => Root!.AddComponent<CampaignShowcase.Builder>().mode = Root.campaignMode);
+        WaitUntil("monsters of two kinds walk the roads", () =>
+        {
+            _seenMonsters.UnionWith(Root!.campaignMode!.Board!.Mobs.Select(static mob => mob.data.templateKey ?? ""));
+            return _seenMonsters.Count >= 2;
+        }, kLevelFrames);
+        WaitFrames("look at the monsters", kLookFrames);
         WaitUntil("the level ends", () => EndCampaignPVEView.Ins is { Showing.IsCompleted: true }, kLevelFrames);
         Assert("the map is won and the victory view lists the rewards", () =>
             EndCampaignPVEView.Ins is { Won: true } view && view.container!.Transform.ChildCount > 0);

@@ -3,6 +3,7 @@ using game.battle.modes.pvp;
 using game.core;
 using game.heroes.mapskins;
 using game.network;
+using game.units.models;
 using kolra.userdata.stats;
 
 namespace Game.Tests.Battle;
@@ -41,7 +42,35 @@ public sealed class MapSkinBoardTests : IDisposable
 
         Assert.Equal((Config(own).pvpBot, Gate(own).blueGateSprite, own), (Main.map!.texture, Main.gate!.skin!.texture, Main.gate.SkinId));
         Assert.Equal((Config(opponent).pvpTop, Gate(opponent).redGateSprite, opponent), (Other.map!.texture, Other.gate!.skin!.texture, Other.gate.SkinId));
+        Assert.Equal((GateMeshes.Of(Gate(own).gateMesh), GateMeshes.Of(Gate(opponent).gateMesh)), (Main.gate.gateModel!.mesh, Other.gate.gateModel!.mesh));
         Assert.NotEqual(Config(own).pvpBot, Config(own).pvpTop);
+    }
+
+    /// <summary>Every shipped skin has a gate model of its own.</summary>
+    [Fact]
+    public void Each_map_skin_dresses_the_gate_in_a_frame_of_its_own()
+    {
+        var frames = GameConfig.Ins!.mapSkinModel.Select(model =>
+        {
+            Main.ApplyMapSkin(model.mapSkinId);
+            return Main.gate!.gateModel!.mesh;
+        }).ToList();
+
+        Assert.Equal(MapSkinDetail.All.Count, frames.Distinct().Count());
+        Assert.Equal(GateMeshes.Of(GateMesh.StoneArch), frames[0]);
+    }
+
+    [Fact]
+    public void A_world_boss_run_shows_the_players_skin_on_its_board_and_gate()
+    {
+        UserStatIds.SetEquippedMapSkin(3);
+        _battle.Root.worldBossMode!.mainCharacter = Main;
+        _battle.Root.pvpMode!.mainCharacter = null;
+
+        _battle.Root.EnterWorldBossMode();
+
+        Assert.Equal((Config(3).pvpBot, Gate(3).blueGateSprite, 3), (Main.map!.texture, Main.gate!.skin!.texture, Main.gate.SkinId));
+        Assert.Equal(GateMeshes.Of(GateMesh.BasaltHorns), Main.gate.gateModel!.mesh);
     }
 
     [Fact]
@@ -70,6 +99,7 @@ public sealed class MapSkinBoardTests : IDisposable
 
         Assert.Equal((Config(3).coop, Config(1).coop), (Main.map!.texture, Other.map!.texture));
         Assert.Equal((-1, -1), (Main.gate!.SkinId, Other.gate!.SkinId));
+        Assert.Equal(GateMeshes.Of(GateMesh.StoneArch), Main.gate.gateModel!.mesh);
         Assert.Null(Main.gate.skin!.texture);
     }
 

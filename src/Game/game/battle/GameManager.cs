@@ -186,8 +186,12 @@ public sealed partial class GameManager : SingletonMono<GameManager>, INotifySou
         }
     }
 
-    public void EnterWorldBossMode() =>
+    /// <summary>The world boss mode becomes current and its board shows the player's selected map skin.</summary>
+    public void EnterWorldBossMode()
+    {
         SetGameMode(worldBossMode ?? throw new InvalidOperationException("The battle root has no world boss mode."));
+        worldBossMode.mainCharacter?.ApplyOwnMapSkin();
+    }
 
     public void StartWorldBoss()
     {

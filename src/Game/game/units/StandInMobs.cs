@@ -12,9 +12,9 @@ using kolra;
 namespace game.units;
 
 /// <summary>
-/// Stand-in road units for one world: a tinted monster model with its bar and the behaviour the balance asset gives it
-/// (a fading monster also carries a ghost body and a shimmer) for every monster, registered in the object pool under
-/// its template key and as a mini mob; the stand-in template of every boss definition under its key; the hero mob
+/// Stand-in road units for one world: for every monster a template of its own tinted model (<see cref="MonsterModels"/>)
+/// with its bar and the behaviour the balance asset gives it (a fading monster also carries a ghost body and a
+/// shimmer), registered as the template its asset reference loads and in the object pool under its key and as a mini mob; the stand-in template of every boss definition under its key; the hero mob
 /// template (a bar and a collider; its body is the hero's model) set as the game configuration's hero mob template; and
 /// the stand-in effects the world has none of. Mini mob templates are made on demand. Every unit carries a body
 /// collider, which missiles hit, and its network synchronisation.
@@ -29,11 +29,11 @@ public static class StandInMobs
     /// <summary>Registers the templates of the configuration's monsters and bosses, its hero mob template and its spell visuals.</summary>
     public static void Register(GameConfig config)
     {
-        for (var i = 0; i < config.monsterConfigs.Count; i++)
+        foreach (var monster in config.monsterConfigs)
         {
-            var monster = config.monsterConfigs[i];
             var key = monster.assetRefDetail.assetReference.key;
-            var template = Monster(key, s_monsterTints[i % s_monsterTints.Length], monster.behaviour);
+            Templates.Register(key, static root => Monster(root, root.Name));
+            var template = Templates.Get(key);
             PoolSystem.SetObject(key, template);
             PoolSystem.SetObject(NetworkSpawn.kMiniMobPrefix + key, template);
         }
@@ -65,18 +65,26 @@ public static class StandInMobs
         return mob;
     }
 
-    private static SceneObject Monster(string key, Color tint, MonsterBehaviourConfig? behaviour)
+    /// <summary>
+    /// The template of the monster whose reference has the key, from the current world's balance asset (so no world
+    /// builds from another's): its model and tint by its place in the list and its behaviour.
+    /// </summary>
+    private static void Monster(SceneObject root, string key)
     {
-        var mob = MobModel.AddBar(SceneObject.CreateDetached(key).AddComponent<MonsterController>(), 0.9f);
-        var body = Models.Mob(tint, mob.Transform);
+        var monsters = GameConfig.Ins?.monsterConfigs ?? [];
+        var index = monsters.FindIndex(monster => monster.assetRefDetail.assetReference.key == key);
+        var name = index < 0 ? key : monsters[index].name;
+        var tint = s_monsterTints[Math.Max(0, index) % s_monsterTints.Length];
+        var behaviour = index < 0 ? null : monsters[index].behaviour;
+        var mob = MobModel.AddBar(root.AddComponent<MonsterController>(), 0.9f);
+        var body = MonsterModels.Of(name, tint, mob.Transform);
         Body(mob, 0.35f, 0.3f);
         if (behaviour?.AddTo(mob.SceneObject) is MonsterS6Skill fading)
         {
             fading.normalModel = body;
-            fading.inviModel = Models.Mob(new Color(tint.R, tint.G, tint.B, 70), mob.Transform);
+            fading.inviModel = MonsterModels.Of(name, new Color(tint.R, tint.G, tint.B, 70), mob.Transform);
             fading.invisibleVFX = Shimmer(mob.SceneObject, tint);
         }
-        return mob.SceneObject;
     }
 
     /// <summary>A loop of faint sparks rising around the body.</summary>

@@ -169,6 +169,7 @@ public static class BoardTemplateBuilder
         gate.color = color;
         gate.spinPortal = model.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Find(part => part.Name == "portal")?.SceneObject;
         gate.skin = gate.spinPortal is { } portal ? BuildGateSkin(portal) : null;
+        gate.gateModel = model.GetComponent<StandInModel>()!.gear;
         gate.posConfig = template.gatePortalScales.Select(BoardTemplate.ToVector).ToList();
         gate.shadowFactor = template.gateShadowFactors.ToList();
         return gate;

@@ -2,14 +2,15 @@ using System.Numerics;
 using Engine;
 using game.core;
 using game.heroes.mapskins;
+using game.units.models;
 
 namespace game.battle.board;
 
 /// <summary>
 /// The gate at the end of a board's roads. Its portal spins while the gate stands, a hit shows the hit effect, and an
-/// explosion replaces the portal when the side loses. A map skin sets the portal's scale, the shadow's size and the
-/// picture that dresses the portal (the entry's red one for a red gate, else its blue one) from the entry of that skin
-/// in <see cref="GameConfig.mapSkinModel"/>.
+/// explosion replaces the portal when the side loses. A map skin sets the frame's model, the portal's scale, the
+/// shadow's size and the picture that dresses the portal (the entry's red one for a red gate, else its blue one) from
+/// the entry of that skin in <see cref="GameConfig.mapSkinModel"/>.
 /// </summary>
 public sealed class CharacterGate : Component
 {
@@ -17,6 +18,9 @@ public sealed class CharacterGate : Component
     public SceneObject? gateHit;
     public SceneObject? explosion;
     public SceneObject? shadow;
+
+    /// <summary>The gate's frame, whose model a map skin sets.</summary>
+    public MeshRenderer? gateModel;
 
     /// <summary>The picture on the portal that a map skin dresses.</summary>
     public SpriteRenderer? skin;
@@ -54,15 +58,19 @@ public sealed class CharacterGate : Component
         explosion?.SetActive(true);
     }
 
-    /// <summary>Shows the skin's portal, shadow and picture; an id without a map skin model leaves the gate unchanged.</summary>
+    /// <summary>
+    /// Shows the skin's frame, portal, shadow and picture; a gate without its frame or picture, or an id without a map
+    /// skin model, is left unchanged.
+    /// </summary>
     public void ApplySkin(int skinId, IReadOnlyList<MapSkinModelData> models)
     {
         var index = models.ToList().FindIndex(model => model.mapSkinId == skinId);
-        if (index < 0 || index >= posConfig.Count || index >= shadowFactor.Count)
+        if (gateModel is null || skin is null || index < 0 || index >= posConfig.Count || index >= shadowFactor.Count)
         {
             return;
         }
         SkinId = skinId;
+        gateModel.mesh = GateMeshes.Of(models[index].gateMesh);
         if (spinPortal is not null)
         {
             spinPortal.Transform.LocalScale = posConfig[index];
@@ -71,9 +79,6 @@ public sealed class CharacterGate : Component
         {
             shadow.Transform.LocalScale = Vector3.One * shadowFactor[index];
         }
-        if (skin is not null)
-        {
-            skin.texture = color == GateColor.Red ? models[index].redGateSprite : models[index].blueGateSprite;
-        }
+        skin.texture = color == GateColor.Red ? models[index].redGateSprite : models[index].blueGateSprite;
     }
 }

@@ -4,6 +4,7 @@ using Engine.UI;
 using game.battle;
 using game.battle.broker;
 using game.battle.hud.heroes;
+using game.core;
 using game.heroes.cards;
 using game.playerdata;
 using game.units;
@@ -15,10 +16,10 @@ namespace game.lobby.campaign;
 
 /// <summary>
 /// The popup in front of a campaign map while its assets load: the deck's heroes and the mini bosses of the map, and
-/// a progress bar. It loads the map's mini bosses, then the deck heroes' match assets, and only the heroes' load moves
-/// the bar (the monsters' templates are the stand-ins the battle root registers, so none is loaded here); then it runs its done action and hides 0.5 s of real time
-/// later. A failed load logs, hides the popup and returns the battle to the stand, without the done action. It does
-/// not close on the back key or a tap outside.
+/// a progress bar. It loads every monster of the game configuration in its order, then the map's mini bosses, then the
+/// deck heroes' match assets, one after another, and only the heroes' load moves the bar; then it runs its done action
+/// and hides 0.5 s of real time later. A failed load (a monster's included that gives no template) logs, hides the
+/// popup and returns the battle to the stand, without the done action. It does not close on the back key or a tap outside.
 /// </summary>
 public sealed class CampaignLoadingPopup : BasePopup
 {
@@ -84,6 +85,14 @@ public sealed class CampaignLoadingPopup : BasePopup
         ShowProgress(0);
         try
         {
+            foreach (var monster in GameConfig.Ins?.monsterConfigs ?? [])
+            {
+                await monster.assetRefDetail.LoadAssetAsync();
+                if (monster.assetRefDetail.Origin is null)
+                {
+                    throw new InvalidOperationException($"monster {monster.id} \"{monster.name}\" has no template");
+                }
+            }
             foreach (var miniBoss in _miniBosses)
             {
                 await miniBoss.LoadAsset();

@@ -12,20 +12,9 @@ namespace game.units.models;
 /// </summary>
 public static class HeroHeadpieces
 {
-    private static readonly Dictionary<HeroClass, Mesh> s_meshes = new();
+    private static readonly MeshesByKind<HeroClass> s_meshes = new(Build);
 
-    public static Mesh Of(HeroClass heroClass)
-    {
-        lock (s_meshes)
-        {
-            if (!s_meshes.TryGetValue(heroClass, out var mesh))
-            {
-                mesh = Build(heroClass).Build();
-                s_meshes[heroClass] = mesh;
-            }
-            return mesh;
-        }
-    }
+    public static Mesh Of(HeroClass heroClass) => s_meshes.Of(heroClass);
 
     private static MeshBuilder Build(HeroClass heroClass)
     {

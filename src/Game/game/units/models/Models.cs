@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using game.heroes.mapskins;
 using kolra.userdata.heroes;
 
 namespace game.units.models;
@@ -16,7 +17,6 @@ public static class Models
     private static readonly Color s_steel = new(200, 205, 215);
     private static readonly Color s_wood = new(130, 90, 50);
     private static readonly Color s_dark = new(40, 40, 48);
-    private static readonly Color s_stone = new(120, 120, 130);
 
     private static readonly Lazy<Mesh> s_heroBody = new(() => new MeshBuilder()
         .Box(new Vector3(-0.1f, 0.18f, 0), new Vector3(0.15f, 0.36f, 0.16f), Color.White)
@@ -55,12 +55,6 @@ public static class Models
         Eyes(new MeshBuilder(), 0.72f, -0.5f, 0.2f, 0.11f, new Color(200, 20, 20))
             .Cylinder(new Vector3(0, 1.1f, 0), 0.22f, 0.14f, Color.Yellow, sides: 10, topRadius: 0.26f)
             .Build());
-
-    private static readonly Lazy<Mesh> s_gate = new(() => new MeshBuilder()
-        .Box(new Vector3(-0.9f, 0.8f, 0), new Vector3(0.3f, 1.6f, 0.3f), s_stone)
-        .Box(new Vector3(0.9f, 0.8f, 0), new Vector3(0.3f, 1.6f, 0.3f), s_stone)
-        .Box(new Vector3(0, 1.75f, 0), new Vector3(2.3f, 0.3f, 0.4f), new Color(100, 100, 110))
-        .Build());
 
     private static readonly Lazy<Mesh> s_portal = new(() => new MeshBuilder()
         .Box(new Vector3(0, 0.8f, 0), new Vector3(1.5f, 1.6f, 0.06f), Color.White)
@@ -101,11 +95,11 @@ public static class Models
 
     public static SceneObject Boss(Color tint, Transform? parent = null) => BodyAndGear("Boss", s_bossBody.Value, s_bossGear.Value, tint, parent);
 
-    /// <summary>Two pillars and a lintel around a portal of the given colour.</summary>
+    /// <summary>The default map's stone arch around a portal of the given colour; the frame is the model's gear.</summary>
     public static SceneObject Gate(Color portal, Transform? parent = null)
     {
         var (root, model) = Create("Gate", parent);
-        return Finish(root, model, Part(model, "portal", s_portal.Value, portal), Part(model, "frame", s_gate.Value, Color.White));
+        return Finish(root, model, Part(model, "portal", s_portal.Value, portal), Part(model, "frame", GateMeshes.Of(GateMesh.StoneArch), Color.White));
     }
 
     public static SceneObject SlotPlate(Color tint, Transform? parent = null)
@@ -139,7 +133,8 @@ public static class Models
         return road;
     }
 
-    private static MeshBuilder Eyes(MeshBuilder builder, float height, float front, float apart, float size, Color pupil) => builder
+    /// <summary>Two white eyes with pupils of the colour, <paramref name="apart"/> either side of the centre at the height and front.</summary>
+    public static MeshBuilder Eyes(MeshBuilder builder, float height, float front, float apart, float size, Color pupil) => builder
         .Sphere(new Vector3(-apart, height, front), size, Color.White, 4, 8)
         .Sphere(new Vector3(apart, height, front), size, Color.White, 4, 8)
         .Sphere(new Vector3(-apart, height, front - size * 0.7f), size * 0.45f, pupil, 3, 6)
@@ -152,7 +147,7 @@ public static class Models
     }
 
     /// <summary>A model of a tinted body and untinted gear, without a label.</summary>
-    private static SceneObject BodyAndGear(string name, Mesh body, Mesh gear, Color tint, Transform? parent)
+    public static SceneObject BodyAndGear(string name, Mesh body, Mesh gear, Color tint, Transform? parent)
     {
         var (root, model) = Create(name, parent);
         return Finish(root, model, Part(model, "body", body, tint), Part(model, "gear", gear, Color.White));

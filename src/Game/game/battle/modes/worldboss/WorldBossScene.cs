@@ -10,7 +10,7 @@ namespace game.battle.modes.worldboss;
 
 /// <summary>
 /// The scene of a world boss run: the camera above the board, the battle root with its world boss mode, the player's
-/// board with the scenery shake, the point the boss stands on beyond the board, the boss's template, the hit numbers
+/// board with its gate and the scenery shake, the point the boss stands on beyond the board, the boss's template, the hit numbers
 /// and the world boss HUD over the board.
 /// </summary>
 public static class WorldBossScene
@@ -29,6 +29,7 @@ public static class WorldBossScene
         StandInMobs.Register(GameConfig.Ins ?? throw new InvalidOperationException("The game's balance asset is not delivered."));
         var board = BoardTemplateBuilder.Build(Resources.Load<BoardTemplate>(BoardTemplate.kResourcePath)!, isMC: true, "Player board");
         mode.mainCharacter = board;
+        mode.mcGate = board.gate;
         mode.bgShake = board.AddComponent<BackgroundShake>();
         mode.bgShake.Amount = new Vector3(0.35f, 0.35f, 0);
         var point = new SceneObject("Boss point");
