@@ -6,7 +6,9 @@ namespace Engine;
 /// <summary>
 /// A uniform grid over the world's X and Z axes that files each live collider under the cells its shape reaches (a
 /// collider too wide or too far out for cells stands in one list that every query sees). A collider that moved or
-/// changed shape is marked stale and filed again before the next query. A query gives its candidates, each once, in
+/// changed shape is marked stale and filed again before the next query. One whose centre lies on its object's up axis,
+/// turned about that axis only, is filed under what it sweeps turning so (a box's footprint circle), so that its
+/// object's turns about that axis (a hero's towards its target, every frame) keep its cells. A query gives its candidates, each once, in
 /// the order the colliders were enabled; the exact shape tests are the caller's.
 /// </summary>
 internal sealed class BroadPhaseGrid
@@ -209,8 +211,10 @@ internal sealed class BroadPhaseGrid
 
     private void File(Collider collider)
     {
-        var wide = !CellRange(collider.WorldCenter, collider.FlatHalfReach(), out var minX, out var minZ, out var maxX, out var maxZ);
+        var upright = collider.TurnsUpright();
+        var wide = !CellRange(collider.WorldCenter, collider.FlatHalfReach(upright), out var minX, out var minZ, out var maxX, out var maxZ);
         ref var place = ref collider.place;
+        place.upright = upright;
         if (place.filed && place.wide == wide && (wide || (place.minX == minX && place.minZ == minZ && place.maxX == maxX && place.maxZ == maxZ)))
         {
             return;
