@@ -8,6 +8,7 @@ using game.core;
 using game.network;
 using game.playerdata;
 using game.units;
+using kolra;
 
 namespace Bench;
 
@@ -74,6 +75,8 @@ public static class BotMatchRun
     public static MatchFigures PlayMatch(Func<List<HeroInfo>, List<HeroInfo>> deckOf)
     {
         using var host = new HeadlessHost();
+        // The match runs on no environment profile on purpose: its profile settings read as off, unreported.
+        GlobalConfig.RunWithoutProfile();
         var root = new SceneObject("Battle").AddComponent<GameManager>();
         root.pvpMode = new SceneObject("PVP mode").AddComponent<PVPMode>();
         var template = Resources.Load<BoardTemplate>(BoardTemplate.kResourcePath)

@@ -6,6 +6,7 @@ using game.battle.standins;
 using game.core;
 using game.playerdata;
 using game.units;
+using kolra;
 using kolra.userdata.heroes;
 
 namespace Bench.Balance;
@@ -48,6 +49,8 @@ public static class BalanceMatch
         FrameMeter? meter, bool watchHeroes)
     {
         using var host = new HeadlessHost(seed);
+        // The match runs on no environment profile on purpose: its profile settings read as off, unreported.
+        GlobalConfig.RunWithoutProfile();
         Log.MinimumLevel = LogLevel.Error + 1;
         var root = new SceneObject("Battle").AddComponent<GameManager>();
         root.pvpMode = new SceneObject("PVP mode").AddComponent<PVPMode>();

@@ -5,8 +5,8 @@ namespace Engine;
 /// <summary>
 /// Components that receive one per-frame hook, in registration order. Each keeps its slot in the members; the pass
 /// walks a parallel array that holds a member only once it has started, so a hole (null) stands for both a removed
-/// and a not yet started component. Removal leaves a hole that is closed after the pass, so hooks can add and remove
-/// components while the list runs without allocating.
+/// and a not yet started component. Removal leaves a hole that is closed after the pass (the members from the first
+/// hole on move down), so hooks can add and remove components while the list runs without allocating.
 /// </summary>
 internal sealed class HookList(bool late)
 {
@@ -14,6 +14,9 @@ internal sealed class HookList(bool late)
     private Component?[] _items = new Component?[16];
     private int _count;
     private int _holes;
+
+    // The lowest slot a removal emptied since the last compaction: the slots below it need no moving.
+    private int _firstHole = int.MaxValue;
 
     // The array a running pass walks: a hook that grows the list while it runs leaves the pass on the old array,
     // whose slots removals clear as well.
@@ -65,6 +68,7 @@ internal sealed class HookList(bool late)
         }
         SetSlot(component, -1);
         _holes++;
+        _firstHole = Math.Min(_firstHole, slot);
     }
 
     /// <summary>
@@ -142,8 +146,8 @@ internal sealed class HookList(bool late)
         {
             return;
         }
-        var write = 0;
-        for (var read = 0; read < _count; read++)
+        var write = _firstHole;
+        for (var read = write; read < _count; read++)
         {
             var component = _members[read];
             if (component is null)
@@ -158,6 +162,7 @@ internal sealed class HookList(bool late)
         Array.Clear(_items, write, _count - write);
         _count = write;
         _holes = 0;
+        _firstHole = int.MaxValue;
     }
 
     private int GetSlot(Component c) => late ? c.lateUpdateSlot : c.updateSlot;

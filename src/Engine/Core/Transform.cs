@@ -22,6 +22,9 @@ public sealed class Transform
     private bool _worldDirty = true;
     private bool _inverseKnown;
     private bool _rotationKnown;
+    // Whether a collider here kept its place through a turn since the world matrix was last worked out, so that a
+    // change before the next working out tells it again.
+    private bool _collidersKeptTurn;
 
     /// <summary>Counts the local changes: position, rotation, scale, parent and sibling place.</summary>
     internal int version;
@@ -62,7 +65,7 @@ public sealed class Transform
         set
         {
             _localRotation = Quaternion.Normalize(value);
-            LocalShapeChanged();
+            LocalShapeChanged(turnedOnly: true);
         }
     }
 
@@ -106,6 +109,7 @@ public sealed class Transform
             {
                 _localToWorld = Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
                 _worldDirty = false;
+                _collidersKeptTurn = false;
                 _inverseKnown = false;
                 _rotationKnown = false;
             }
@@ -353,31 +357,55 @@ public sealed class Transform
         }
     }
 
-    private void LocalShapeChanged()
+    private void LocalShapeChanged(bool turnedOnly = false)
     {
         version++;
-        MarkDirty();
+        MarkDirty(turnedOnly);
         rect?.OnTransformChanged();
     }
 
-    private void MarkDirty()
+    /// <summary>
+    /// Marks the world values stale here and below and tells the colliders here; with <paramref name="turnedOnly"/>
+    /// this object only turned, which a collider whose place no such turn changes lets pass (the children moved all the
+    /// same). A collider that let a turn pass is told of every later change until the world values are worked out again.
+    /// </summary>
+    private void MarkDirty(bool turnedOnly = false)
     {
         if (_worldDirty)
         {
+            if (_collidersKeptTurn)
+            {
+                TellColliders(turnedOnly);
+            }
             return;
         }
         _worldDirty = true;
         worldVersion++;
-        if (_colliders is not null)
-        {
-            for (var i = 0; i < _colliders.Count; i++)
-            {
-                _colliders[i].ShapeChanged();
-            }
-        }
+        TellColliders(turnedOnly);
         for (var i = 0; i < ChildCount; i++)
         {
             GetChild(i).MarkDirty();
+        }
+    }
+
+    private void TellColliders(bool turnedOnly)
+    {
+        _collidersKeptTurn = false;
+        if (_colliders is null)
+        {
+            return;
+        }
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var collider = _colliders[i];
+            if (turnedOnly && collider.KeepsPlaceWhenTurned(_localRotation))
+            {
+                _collidersKeptTurn = true;
+            }
+            else
+            {
+                collider.ShapeChanged();
+            }
         }
     }
 

@@ -27,5 +27,25 @@ public sealed class BoxCollider : Collider
 
     internal override float? Intersect(Ray ray) => WorldBox.Intersect(ray);
 
-    internal override Vector2 FlatHalfReach() => WorldBox.FlatHalfReach();
+    /// <summary>The box's own reach, or upright the radius of its flat footprint's circle, which no turn about the vertical changes.</summary>
+    internal override Vector2 FlatHalfReach(bool upright)
+    {
+        if (!upright)
+        {
+            return WorldBox.FlatHalfReach();
+        }
+        var halfExtents = size * Transform.LossyScale / 2;
+        return new Vector2(MathF.Sqrt(halfExtents.X * halfExtents.X + halfExtents.Z * halfExtents.Z));
+    }
+
+    /// <summary>Upright turns keep the box's own up axis vertical only under a parent turned about the vertical alone.</summary>
+    internal override bool TurnsUpright()
+    {
+        if (!base.TurnsUpright())
+        {
+            return false;
+        }
+        var parent = Transform.Parent?.Rotation ?? Quaternion.Identity;
+        return parent.X == 0 && parent.Z == 0;
+    }
 }

@@ -6,7 +6,9 @@ namespace Engine;
 /// <summary>
 /// A uniform grid over the world's X and Z axes that files each live collider under the cells its shape reaches (a
 /// collider too wide or too far out for cells stands in one list that every query sees). A collider that moved or
-/// changed shape is marked stale and filed again before the next query. A query gives its candidates, each once, in
+/// changed shape is marked stale and filed again before the next query. One whose centre lies on its object's up axis,
+/// turned about that axis only, is filed under what it sweeps turning so (a box's footprint circle), so that its
+/// object's turns about that axis (a hero's towards its target, every frame) keep its cells. A query gives its candidates, each once, in
 /// the order the colliders were enabled; the exact shape tests are the caller's.
 /// </summary>
 internal sealed class BroadPhaseGrid
@@ -86,6 +88,33 @@ internal sealed class BroadPhaseGrid
             return Every(all);
         }
         var candidates = SpareList();
+        var lister = new CandidateLister(candidates);
+        VisitFiled(minX, minZ, maxX, maxZ, ref lister);
+        SortByOrder(candidates);
+        return candidates;
+    }
+
+    /// <summary>
+    /// The collider enabled first among those that may reach the sphere's flat square and that are on the mask, match
+    /// and overlap the sphere; none when no collider does. The cells are walked as they come, each candidate tested
+    /// once and only while it comes before the best found so far, so nothing is listed or sorted (the match is asked
+    /// before the shape test, and of candidates in any order: it must not change anything).
+    /// </summary>
+    public Collider? FirstOverlapSphere(Vector3 center, float radius, Predicate<Collider> match, int layerMask, IReadOnlyList<Collider> all)
+    {
+        FileStale();
+        if (!CellRange(center, new Vector2(MathF.Abs(radius) + Physics.Tolerance), out var minX, out var minZ, out var maxX, out var maxZ))
+        {
+            return FirstInOrder(all, center, radius, match, layerMask);
+        }
+        var search = new FirstSphereOverlap(center, radius, match, layerMask);
+        VisitFiled(minX, minZ, maxX, maxZ, ref search);
+        return search.Best;
+    }
+
+    /// <summary>Hands the visitor each collider filed under the cells of the ranges, and each wide one, once.</summary>
+    private void VisitFiled<TVisitor>(int minX, int minZ, int maxX, int maxZ, ref TVisitor visitor) where TVisitor : struct, IBroadPhaseVisitor
+    {
         var stamp = ++_queryStamp;
         for (var x = minX; x <= maxX; x++)
         {
@@ -101,14 +130,28 @@ internal sealed class BroadPhaseGrid
                     if (collider.place.seen != stamp)
                     {
                         collider.place.seen = stamp;
-                        candidates.Add(collider);
+                        visitor.Visit(collider);
                     }
                 }
             }
         }
-        candidates.AddRange(_wide);
-        SortByOrder(candidates);
-        return candidates;
+        for (var i = 0; i < _wide.Count; i++)
+        {
+            visitor.Visit(_wide[i]);
+        }
+    }
+
+    /// <summary>The first of <paramref name="all"/>, in their order, that is on the mask, matches and overlaps the sphere.</summary>
+    public static Collider? FirstInOrder(IReadOnlyList<Collider> all, Vector3 center, float radius, Predicate<Collider> match, int layerMask)
+    {
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (FirstSphereOverlap.Finds(all[i], center, radius, match, layerMask))
+            {
+                return all[i];
+            }
+        }
+        return null;
     }
 
     private static void SortByOrder(List<Collider> candidates)
@@ -168,8 +211,10 @@ internal sealed class BroadPhaseGrid
 
     private void File(Collider collider)
     {
-        var wide = !CellRange(collider.WorldCenter, collider.FlatHalfReach(), out var minX, out var minZ, out var maxX, out var maxZ);
+        var upright = collider.TurnsUpright();
+        var wide = !CellRange(collider.WorldCenter, collider.FlatHalfReach(upright), out var minX, out var minZ, out var maxX, out var maxZ);
         ref var place = ref collider.place;
+        place.upright = upright;
         if (place.filed && place.wide == wide && (wide || (place.minX == minX && place.minZ == minZ && place.maxX == maxX && place.maxZ == maxZ)))
         {
             return;

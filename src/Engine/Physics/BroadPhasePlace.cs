@@ -2,8 +2,9 @@ namespace Engine;
 
 /// <summary>
 /// A live collider's bookkeeping in the broad phase: its order among the live colliders, the cells it is filed under
-/// (inclusive ranges along X and Z) or that it stands in the list of colliders too wide or too far out for cells, and
-/// whether its cells wait to be worked out again.
+/// (inclusive ranges along X and Z) or that it stands in the list of colliders too wide or too far out for cells,
+/// whether its cells wait to be worked out again, and whether they came from its upright reach (which turns about its
+/// up axis keep).
 /// </summary>
 internal struct BroadPhasePlace
 {
@@ -17,4 +18,5 @@ internal struct BroadPhasePlace
     public int maxX;
     public int maxZ;
     public int seen;
+    public bool upright;
 }

@@ -38,11 +38,33 @@ public abstract class Collider : Component
 
     internal abstract float? Intersect(Ray ray);
 
-    /// <summary>Half the reach of the world shape along the world's X and Z axes, around <see cref="WorldCenter"/>.</summary>
-    internal abstract Vector2 FlatHalfReach();
+    /// <summary>
+    /// Half the reach along the world's X and Z axes, around <see cref="WorldCenter"/>, of the world shape, or with
+    /// <paramref name="upright"/> of what the shape sweeps turning about the vertical through its centre.
+    /// </summary>
+    internal abstract Vector2 FlatHalfReach(bool upright);
+
+    /// <summary>
+    /// Whether every turn of the object about its own up axis leaves both the world centre and the upright reach as
+    /// they are now: the centre lies on that axis, the object stands turned about it only, and what the reach needs
+    /// upright above the object (a box's parent turned about the vertical only) holds.
+    /// </summary>
+    internal virtual bool TurnsUpright()
+    {
+        var rotation = Transform.LocalRotation;
+        return center.X == 0 && center.Z == 0 && rotation.X == 0 && rotation.Z == 0;
+    }
 
     /// <summary>The collider's place in the grid is out of date: its object moved or its shape changed.</summary>
     internal void ShapeChanged() => _physics?.MarkStale(this);
+
+    /// <summary>
+    /// Whether the object's turn to <paramref name="localRotation"/> leaves the collider's place in the grid good: it
+    /// was filed from its upright reach and the turn is about the object's up axis only, which moves neither the centre
+    /// nor that reach.
+    /// </summary>
+    internal bool KeepsPlaceWhenTurned(Quaternion localRotation) =>
+        place.live && place.filed && !place.stale && place.upright && localRotation.X == 0 && localRotation.Z == 0;
 
     protected internal override void OnEnable()
     {

@@ -52,25 +52,11 @@ public static class Physics
 
     /// <summary>
     /// The first collider, in the order the colliders were enabled, that is on the mask, matches and overlaps the sphere;
-    /// none when no collider does. The match is asked before the shape test, so a cheap match spares most shape tests.
+    /// none when no collider does. The match is asked before the shape test, so a cheap match spares most shape tests;
+    /// it may be asked of colliders in any order and of some enabled after the one found, so it must change nothing.
     /// </summary>
-    public static Collider? FirstOverlapSphere(Vector3 center, float radius, Predicate<Collider> match, int layerMask = AllLayers)
-    {
-        var world = PhysicsWorld.Current;
-        var candidates = world.Candidates(center, new Vector2(MathF.Abs(radius) + Tolerance));
-        Collider? found = null;
-        for (var i = 0; i < candidates.Count; i++)
-        {
-            var collider = candidates[i];
-            if (InMask(collider.Layer, layerMask) && match(collider) && collider.OverlapsSphere(center, radius))
-            {
-                found = collider;
-                break;
-            }
-        }
-        world.ReturnCandidates(candidates);
-        return found;
-    }
+    public static Collider? FirstOverlapSphere(Vector3 center, float radius, Predicate<Collider> match, int layerMask = AllLayers) =>
+        PhysicsWorld.Current.FirstOverlapSphere(center, radius, match, layerMask);
 
     /// <summary>The components of type <typeparamref name="T"/> on the objects whose colliders overlap, each once.</summary>
     public static List<T> OverlapSphere<T>(Vector3 center, float radius, int layerMask = AllLayers) where T : class =>

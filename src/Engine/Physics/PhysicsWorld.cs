@@ -75,6 +75,12 @@ public sealed class PhysicsWorld : WorldSystem
     internal List<Collider> Candidates(Vector3 center, Vector2 halfReach) =>
         _gridOn ? _grid.Candidates(center, halfReach, _colliders) : _grid.Every(_colliders);
 
+    /// <summary>The collider enabled first that is on the mask, matches and overlaps the sphere; none when no collider does.</summary>
+    internal Collider? FirstOverlapSphere(Vector3 center, float radius, Predicate<Collider> match, int layerMask) =>
+        _gridOn
+            ? _grid.FirstOverlapSphere(center, radius, match, layerMask, _colliders)
+            : BroadPhaseGrid.FirstInOrder(_colliders, center, radius, match, layerMask);
+
     internal void ReturnCandidates(List<Collider> candidates) => _grid.Return(candidates);
 
     public override void OnWorldDisposed()

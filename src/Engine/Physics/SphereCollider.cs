@@ -42,7 +42,7 @@ public sealed class SphereCollider : Collider
 
     internal override bool OverlapsBox(OrientedBox box) => box.OverlapsSphere(WorldCenter, WorldRadius);
 
-    internal override Vector2 FlatHalfReach() => new(WorldRadius);
+    internal override Vector2 FlatHalfReach(bool upright) => new(WorldRadius);
 
     internal override float? Intersect(Ray ray)
     {

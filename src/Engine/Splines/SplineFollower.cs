@@ -114,17 +114,23 @@ public sealed class SplineFollower : Component
 
     /// <summary>
     /// Raises every control point between the current distance (exclusive) and <paramref name="to"/> (inclusive) in the
-    /// order of travel. Returns false when a handler paused or moved the follower; a pause leaves it on that point.
+    /// order of travel. Returns false when a handler paused or moved the follower; a pause leaves it on that point. As
+    /// the control points' distances never fall along their order, the walk starts at the first point past the current
+    /// distance and stops at the first one beyond <paramref name="to"/>.
     /// </summary>
     private bool RaiseControlPoints(Spline spline, float to, int revision)
     {
         var count = spline.ControlPointCount;
         var stops = spline.Closed ? count + 1 : count;
         var forward = direction == SplineDirection.Forward;
-        for (var k = 0; k < stops; k++)
+        for (var k = FirstStepPast(spline, stops, forward); k < stops; k++)
         {
             var index = forward ? k : stops - 1 - k;
             var at = spline.DistanceOfControlPoint(index);
+            if (forward ? at > to : at < to)
+            {
+                break;
+            }
             var passed = forward ? at > _distance && at <= to : at < _distance && at >= to;
             if (!passed)
             {
@@ -139,6 +145,30 @@ public sealed class SplineFollower : Component
             }
         }
         return true;
+    }
+
+    /// <summary>
+    /// The first step of the walk over the <paramref name="stops"/> control points (in the order of travel) whose
+    /// distance lies past the current one: a binary search for the first point above it (forward) or at or above it.
+    /// </summary>
+    private int FirstStepPast(Spline spline, int stops, bool forward)
+    {
+        var low = 0;
+        var high = stops;
+        while (low < high)
+        {
+            var middle = (low + high) >>> 1;
+            var at = spline.DistanceOfControlPoint(middle);
+            if (forward ? at <= _distance : at < _distance)
+            {
+                low = middle + 1;
+            }
+            else
+            {
+                high = middle;
+            }
+        }
+        return forward ? low : stops - low;
     }
 
     private void Place()

@@ -67,6 +67,28 @@ public sealed class BroadPhaseTests : IDisposable
     }
 
     [Fact]
+    public void A_box_turned_about_its_up_axis_is_found_where_a_later_move_or_tilt_before_the_next_query_puts_it()
+    {
+        for (var i = 0; i < PhysicsWorld.kGridFrom; i++)
+        {
+            Ball(new Vector3(i % 8 * 2, 0, i / 8 * 2), 0.4f);
+        }
+        var box = Box(new Vector3(3, 0, 3), new Vector3(1, 6, 1), 0);
+        box.center = new Vector3(0, 3, 0);
+        Assert.Contains(box, Physics.OverlapSphere(new Vector3(3, 1, 3), 0.2f));
+
+        box.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.7f);
+        box.Transform.Position = new Vector3(30, 0, -20);
+        Assert.DoesNotContain(box, Physics.OverlapSphere(new Vector3(3, 1, 3), 0.2f));
+        Assert.Contains(box, Physics.OverlapSphere(new Vector3(30, 1, -20), 0.2f));
+
+        box.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1.4f);
+        var tilted = Quaternion.CreateFromYawPitchRoll(0.3f, 1.5f, 0);
+        box.Transform.LocalRotation = tilted;
+        Assert.Contains(box, Physics.OverlapSphere(new Vector3(30, 0, -20) + Vector3.Transform(box.center, tilted), 0.2f));
+    }
+
+    [Fact]
     public void A_cloned_collider_is_found_with_its_copied_shape_where_it_is_placed()
     {
         var template = Ball(Vector3.Zero, 2).SceneObject;
@@ -168,7 +190,10 @@ public sealed class BroadPhaseTests : IDisposable
         var owners = new List<Probe>();
         for (var step = 0; step < steps; step++)
         {
-            Change(random, colliders, holder);
+            for (var changes = random.Next(1, 4); changes > 0; changes--)
+            {
+                Change(random, colliders, holder);
+            }
             var center = new Vector3(Next(random, -12, 12), Next(random, -1, 1), Next(random, -12, 12));
             var radius = Next(random, 0, 4);
             var half = new Vector3(Next(random, 0.1f, 3), Next(random, 0.1f, 3), Next(random, 0.1f, 3));
@@ -197,13 +222,17 @@ public sealed class BroadPhaseTests : IDisposable
                 collider.Transform.Position = new Vector3(Next(random, -15, 15), 0, Next(random, -15, 15));
                 break;
             case 1:
-                collider.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Next(random, 0, 6));
+                collider.Transform.LocalRotation = random.Next(4) == 0
+                    ? Quaternion.CreateFromYawPitchRoll(Next(random, 0, 6), Next(random, 0, 1), Next(random, 0, 1))
+                    : Quaternion.CreateFromAxisAngle(Vector3.UnitY, Next(random, 0, 6));
                 break;
             case 2:
                 collider.Enabled = !collider.Enabled;
                 break;
             case 3:
-                collider.center = new Vector3(Next(random, -2, 2), 0, Next(random, -2, 2));
+                collider.center = random.Next(2) == 0
+                    ? new Vector3(0, Next(random, -2, 2), 0)
+                    : new Vector3(Next(random, -2, 2), 0, Next(random, -2, 2));
                 break;
             case 4 when collider is SphereCollider sphere:
                 sphere.radius = Next(random, 0.1f, 3);
@@ -214,6 +243,9 @@ public sealed class BroadPhaseTests : IDisposable
             case 5:
                 holder.Transform.Position = new Vector3(Next(random, -3, 3), 0, Next(random, -3, 3));
                 holder.Transform.LocalScale = new Vector3(Next(random, 0.5f, 2));
+                holder.Transform.LocalRotation = random.Next(2) == 0
+                    ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, Next(random, 0, 6))
+                    : Quaternion.CreateFromYawPitchRoll(0, Next(random, 0, 1), 0);
                 break;
             case 6:
                 collider.Transform.SetParent(collider.Transform.Parent is null ? holder.Transform : null);
