@@ -1,13 +1,14 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using kolra.boot;
 
 namespace Bench;
 
 /// <summary>
-/// Times the boot of the Release desktop program as a whole process for a returning guest: it builds the program,
-/// makes a guest in a new data folder once (the lobby showcase signs in as a guest), then starts the program five times
-/// on that folder (under <c>xvfb-run -a</c> without a display), each until its log says the lobby is shown, and prints
+/// Times the boot of the Release desktop program as a whole process for a returning guest: it publishes the program
+/// for this machine's runtime (compiled ahead of time) into a temporary folder, makes a guest in a new data folder once
+/// (the lobby showcase signs in as a guest), then starts the program five times on that folder (under <c>xvfb-run -a</c> without a display), each until its log says the lobby is shown, and prints
 /// each run's seconds from the process start to the lobby, its resident memory two seconds into the lobby, and the
 /// medians of both. Each run is ended once measured.
 /// </summary>
@@ -20,11 +21,13 @@ public static class BootRun
     public static void Run()
     {
         var root = RepositoryRoot();
-        Execute("dotnet", ["build", "-c", "Release", Path.Combine(root, "src", "Desktop"), "-v:q"], null, TimeSpan.FromMinutes(10));
-        var desktop = Path.Combine(root, "src", "Desktop", "bin", "Release", "net10.0", "Desktop.dll");
+        var program = Directory.CreateTempSubdirectory("herodefence-boot-program-").FullName;
         var data = Directory.CreateTempSubdirectory("herodefence-boot-").FullName;
         try
         {
+            Execute("dotnet", ["publish", Path.Combine(root, "src", "Desktop"), "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier,
+                "--self-contained", "false", "-o", program, "-v:q"], null, TimeSpan.FromMinutes(10));
+            var desktop = Path.Combine(program, "Desktop.dll");
             Execute("dotnet", [desktop, "--scene", "lobby/view", "--frames", "3000"], data, s_runBound, windowed: true);
             var seconds = new List<double>();
             var resident = new List<double>();
@@ -41,6 +44,7 @@ public static class BootRun
         finally
         {
             Directory.Delete(data, recursive: true);
+            Directory.Delete(program, recursive: true);
         }
     }
 

@@ -89,8 +89,11 @@ internal sealed class LocalEnvironment : IDisposable
         options.Leaderboards.GameId = GlobalConfig.Ins?.gameId ?? GlobalConfig.kDefaultGameId;
         // Pictures come a second after their profiles, as from a picture host slower than the score service.
         options.GameScores.PictureDelayMilliseconds = PictureDelayMilliseconds;
-        // Started and stopped off the game's main-thread context, whose queue is only pumped by frames.
-        var host = Task.Run(() => LocalServicesHost.StartAsync(options)).GetAwaiter().GetResult();
+        // Started and stopped off the game's main-thread context, whose queue is only pumped by frames; meanwhile this
+        // thread loads the configurations the connection writes the services' addresses into.
+        var starting = Task.Run(() => LocalServicesHost.StartAsync(options));
+        LoadConfigurations();
+        var host = starting.GetAwaiter().GetResult();
         Use(host.BackendUrl, host.CloudUrl, host.Rooms.Port, host.LeaderboardUrl, host.PlatformUrl);
         PlatformStore.Configure(host.StoreUrl);
         LocalServiceSwitch.Handler = serving => Task.Run(() => serving ? host.StartServingAsync() : host.StopServingAsync());
@@ -131,6 +134,14 @@ internal sealed class LocalEnvironment : IDisposable
         {
             Task.Run(() => host.DisposeAsync().AsTask()).GetAwaiter().GetResult();
         }
+    }
+
+    /// <summary>Loads the configurations <see cref="Use"/> writes into.</summary>
+    private static void LoadConfigurations()
+    {
+        _ = Profiles.Ins;
+        _ = GameConfig.Ins;
+        _ = ThirdPartyConfig.Ins;
     }
 
     private static void Use(Uri backendUrl, Uri cloudUrl, int roomsPort, Uri leaderboardUrl, Uri platformUrl)

@@ -1,6 +1,8 @@
 using Engine;
 using Engine.RaylibHost;
 using game.boot;
+using kolra.data.json;
+using kolra.userdata;
 
 namespace Desktop;
 
@@ -71,6 +73,8 @@ public static class Program
 
     private static int RunWindow(DesktopOptions options, int? profileId)
     {
+        // The boot's first reads of data assets and player data find their contracts made meanwhile.
+        _ = DataFormsWarmUp.Start(typeof(BaseUserData).Assembly, typeof(BootScene).Assembly);
         var dataFolder = Preferences.PlayerDataFolder(options.Player);
         using var folderLock = DataFolderLock.TryTake(dataFolder);
         if (folderLock is null)

@@ -112,35 +112,43 @@ public sealed class LocalServicesHost : IAsyncDisposable
         var leaderboards = new LeaderboardService(database, options.Leaderboards, clock);
         var gameScores = new GameScoreService(database, options.GameScores, cloud.Tokens, clock);
         var platform = new PlatformServices(database, options.Platform, cloud.Tokens, store, clock);
-        var apps = new List<ServiceApp>();
         RoomServer? rooms = null;
         HeldPorts? ports = null;
+        Task<ServiceApp>[] starts = [];
         try
         {
             ports = HeldPorts.Hold(IPAddress.Parse(options.Address), options);
-            apps.Add(await ServiceApp.StartAsync(ports.Cloud, options.LogToConsole, cloud.Map, cancellation));
-            apps.Add(await ServiceApp.StartAsync(ports.Backend, options.LogToConsole, backend.Map, cancellation, backend.Register));
-            apps.Add(await ServiceApp.StartAsync(ports.Store, options.LogToConsole, store.Map, cancellation));
-            apps.Add(await ServiceApp.StartAsync(ports.Leaderboards, options.LogToConsole, app =>
-            {
-                leaderboards.Map(app);
-                gameScores.Map(app);
-            }, cancellation));
-            apps.Add(await ServiceApp.StartAsync(ports.Platform, options.LogToConsole, platform.Map, cancellation));
+            // Each service is an application of its own on a port already held: they start side by side.
+            starts =
+            [
+                Task.Run(() => ServiceApp.StartAsync(ports.Cloud, options.LogToConsole, cloud.Map, cancellation), cancellation),
+                Task.Run(() => ServiceApp.StartAsync(ports.Backend, options.LogToConsole, backend.Map, cancellation, backend.Register), cancellation),
+                Task.Run(() => ServiceApp.StartAsync(ports.Store, options.LogToConsole, store.Map, cancellation), cancellation),
+                Task.Run(() => ServiceApp.StartAsync(ports.Leaderboards, options.LogToConsole, app =>
+                {
+                    leaderboards.Map(app);
+                    gameScores.Map(app);
+                }, cancellation), cancellation),
+                Task.Run(() => ServiceApp.StartAsync(ports.Platform, options.LogToConsole, platform.Map, cancellation), cancellation),
+            ];
+            await Task.WhenAll(starts);
             rooms = RoomServer.StartForRole(IPAddress.Parse(options.Address), cloud.Tokens, options.Rooms, clock);
         }
         catch
         {
             rooms?.Dispose();
-            foreach (var app in apps)
+            // Waits for every start to end, failed or not; the services that did start are stopped.
+            await Task.WhenAny(Task.WhenAll(starts));
+            foreach (var started in starts.Where(static start => start.IsCompletedSuccessfully))
             {
-                await app.DisposeAsync();
+                await started.Result.DisposeAsync();
             }
             ports?.Dispose();
             store.Dispose();
             database.Dispose();
             throw;
         }
+        var apps = starts.Select(static start => start.Result).ToList();
         platform.Notifications.StartDelivering();
         return new LocalServicesHost(options, database, cloud, backend, store, apps[0], apps[1], apps[2], rooms, leaderboards, gameScores,
             apps[3], platform, apps[4], ports);

@@ -45,9 +45,10 @@ internal static class FontRaster
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, rowHeight, kPadding, 0);
         for (var i = 0; i < codepoints.Length; i++)
         {
-            // As raylib's own loader does: each glyph's image becomes its cut of the atlas.
+            // Text is drawn and measured from the atlas texture and the glyphs' rectangles, so no glyph keeps an image
+            // of its own in memory.
             Raylib.UnloadImage(glyphs[i].Image);
-            glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+            glyphs[i].Image = default;
         }
         var font = new Font
         {
