@@ -62,4 +62,10 @@ public static class QuestRoutes
 
     [Post]
     public const string ClaimMonthlyPoint = "quest/monthly/claim-point";
+
+    [Get]
+    public const string LeaderboardQuest = "quest/leaderboard";
+
+    [Post]
+    public const string ClaimLeaderboardQuest = "quest/leaderboard/claim";
 }

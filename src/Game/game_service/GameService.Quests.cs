@@ -12,7 +12,7 @@ namespace game_service;
 
 /// <summary>
 /// Quests and rewards: the daily login calendar, the login-day gifts, the beginner and main quests, the daily, weekly and monthly quests
-/// with their points and point rewards, the online-time rewards and the daily quest group claim. Each list read is
+/// with their points and point rewards, the ranked-play quests of the leaderboard, the online-time rewards and the daily quest group claim. Each list read is
 /// cached whatever its code; a failed read keeps the cache, but for the login calendar, whose failure is cached too.
 /// </summary>
 public static partial class GameService
@@ -30,6 +30,8 @@ public static partial class GameService
     public static DailyQuestResult? WeeklyQuestResults { get => State.WeeklyQuestResults; set => State.WeeklyQuestResults = value; }
 
     public static DailyQuestResult? MonthlyQuestResults { get => State.MonthlyQuestResults; set => State.MonthlyQuestResults = value; }
+
+    public static LeaderboardQuestResult? LeaderboardQuestResults { get => State.LeaderboardQuestResults; set => State.LeaderboardQuestResults = value; }
 
     public static List<OnlineRewardData>? OnlineRewardDatas { get => State.OnlineRewardDatas; set => State.OnlineRewardDatas = value; }
 
@@ -131,6 +133,27 @@ public static partial class GameService
 
     public static Task<SimpleResponse> ClaimRewardMonthlyQuestByPoint(int point) =>
         Claim(nameof(ClaimRewardMonthlyQuestByPoint), QuestRoutes.ClaimMonthlyPoint, FormFields.Point, point);
+
+    /// <summary>
+    /// Reads the ranked-play quests; a success gives the quests the backend counts their counts and claims, and their
+    /// group the backend's renewal.
+    /// </summary>
+    public static Task<LeaderboardQuestResult> GetListLeaderboardQuest() =>
+        Read<LeaderboardQuestResult>(nameof(GetListLeaderboardQuest), QuestRoutes.LeaderboardQuest, static answer =>
+        {
+            LeaderboardQuestResults = answer;
+            if (answer.code == ResponseCode.SUCCESS && kolra.userdata.LocalData.Get<UserQuest>() is { } store)
+            {
+                var quests = answer.data ?? [];
+                store.TakeBackendProgress(quests.Select(static quest => (quest.id, quest.progress, quest.isClaim)));
+                store.TakeBackendRenewal(quests.Select(static quest => quest.id), answer.refreshSeconds);
+            }
+        });
+
+    /// <summary>Claims the ranked-play quest whose server id is <paramref name="questId"/>; the answer names the reward the backend granted.</summary>
+    public static Task<LeaderboardQuestClaimResult> ClaimLeaderboardQuest(int questId) =>
+        Call(nameof(ClaimLeaderboardQuest), () => GameServiceAPI.Post<LeaderboardQuestClaimResult>(QuestRoutes.ClaimLeaderboardQuest,
+            WebRequestBuilder.BuilFormWithEncrypt(FormFields.QuestId, questId)));
 
     public static Task<OnlineRewardResult> GetListOnlineReward() =>
         Read<OnlineRewardResult>(nameof(GetListOnlineReward), QuestRoutes.OnlineReward, static answer => OnlineRewardDatas = answer.data ?? []);

@@ -87,6 +87,8 @@ public static partial class GameService
 
         public DailyQuestResult? MonthlyQuestResults { get; set; }
 
+        public LeaderboardQuestResult? LeaderboardQuestResults { get; set; }
+
         public List<OnlineRewardData>? OnlineRewardDatas { get; set; }
 
         public List<string>? X2IGCPackageData { get; set; }

@@ -24,6 +24,7 @@ internal static class BackendCallGroups
         calls.MapDailyGiftCalls();
         calls.MapQuestCalls();
         calls.MapPeriodQuestCalls();
+        calls.MapLeaderboardQuestCalls();
         calls.MapLevelRewardCalls();
         calls.MapOnlineRewardCalls();
         calls.MapHeroShopCalls();

@@ -35,6 +35,7 @@ public sealed class BackendService
         typeof(DailyGiftHandlers),
         typeof(QuestHandlers),
         typeof(PeriodQuestHandlers),
+        typeof(LeaderboardQuestHandlers),
         typeof(LevelRewardHandlers),
         typeof(OnlineRewardHandlers),
         typeof(HeroShopHandlers),

@@ -65,6 +65,8 @@ public sealed class MatchEndTests : MatchPair
         var (questsA, questsB) = (Services.Backend.Quests.Of(a.UserId), Services.Backend.Quests.Of(b.UserId));
         Assert.Equal((playedA, wonA), (questsA.Day.Count(QuestGoals.MatchPlayed), questsA.Day.Count(QuestGoals.MatchWon)));
         Assert.Equal((playedB, wonB), (questsB.Week.Count(QuestGoals.MatchPlayed), questsB.Total(QuestGoals.MatchWon)));
+        Assert.Equal((playedA, wonA), (questsA.Week.Count(QuestGoals.RankedPlayed), questsA.Week.Count(QuestGoals.RankedWon)));
+        Assert.Equal((playedB, wonB), (questsB.Week.Count(QuestGoals.RankedPlayed), questsB.Week.Count(QuestGoals.RankedWon)));
     }
 
     [Fact]

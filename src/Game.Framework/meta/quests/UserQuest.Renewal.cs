@@ -122,6 +122,36 @@ public sealed partial class UserQuest
         onCompleted();
     }
 
+    /// <summary>
+    /// With the player's data on the backend, the timed groups holding the quests it counts under these server ids
+    /// renew when the backend's period ends, <paramref name="seconds"/> from now. A group whose renewal moves by a
+    /// second or more tells its refresh scope and its quests, so the views showing it restart their countdowns.
+    /// </summary>
+    public void TakeBackendRenewal(IEnumerable<int> serverIds, double seconds)
+    {
+        if (!GlobalConfig.StoreRemoteData)
+        {
+            return;
+        }
+        var ids = serverIds.ToHashSet();
+        var end = Time.UtcNow.AddSeconds(seconds);
+        var groups = datas.Values.Where(quest => CountedByBackend(quest) && ids.Contains(quest.Detail!.serverId))
+            .Select(static quest => quest.QuestGroup).OfType<QuestGroup>().Where(static group => group.IsRefreshOnTime).Distinct();
+        foreach (var group in groups.ToList())
+        {
+            if (Math.Abs((group.refreshTime.localTime - end).TotalSeconds) < 1)
+            {
+                continue;
+            }
+            group.refreshTime.localTime = end;
+            DirtyAndNotify(RefreshScope(group.Id));
+            foreach (var quest in FindByGroup(group.Id))
+            {
+                quest.Notify();
+            }
+        }
+    }
+
     private List<QuestGroupDetail> TimedGroups() => GroupDetails().FindAll(static detail => detail.refreshConfig.type == QuestRefeshType.OnTime);
 
     private static async Task LogFailure(Task work, string what)

@@ -67,6 +67,7 @@ public sealed partial class UpdateServiceData : BootStep
         GameService.GetListDailyQuest(),
         GameService.GetListWeeklyQuest(),
         GameService.GetListMonthlyQuest(),
+        GameService.GetListLeaderboardQuest(),
         GameService.GetMultipliperHeroExp(),
         GameService.GetRewardLeaderboard(),
         GetEventOnlineData(),

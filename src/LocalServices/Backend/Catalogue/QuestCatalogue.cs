@@ -2,7 +2,8 @@ namespace LocalServices.Backend.Catalogue;
 
 /// <summary>
 /// The backend's quests and rewards, shipped with the services as JSON: the daily login calendar, the login-day gifts, the beginner
-/// quests, the main quest chains, the daily, weekly and monthly quests with their points and point rewards, the daily
+/// quests, the main quest chains, the daily, weekly and monthly quests with their points and point rewards, the
+/// week's ranked-play quests with their rewards, the daily
 /// quest groups, the account levels with their free and premium rewards, and the online-time rewards. Every goal is
 /// one of <see cref="QuestGoals"/>: something the server itself sees.
 /// </summary>
@@ -24,6 +25,9 @@ public sealed class QuestCatalogue
 
     public QuestPeriodRules Monthly { get; init; } = new();
 
+    /// <summary>The ranked-play quests of the leaderboard: each pays its rewards once a week, when its goal's count that week reaches its target.</summary>
+    public List<GoalQuest> Leaderboard { get; init; } = [];
+
     public List<DailyQuestGroup> DailyGroups { get; init; } = [];
 
     public AccountLevelRules Levels { get; init; } = new();
@@ -41,17 +45,22 @@ public sealed class QuestCatalogue
     };
 }
 
-/// <summary>The goals the server counts: logins, decided matches played and won, summoned cards, card upgrades and shop purchases.</summary>
+/// <summary>
+/// The goals the server counts: logins, decided matches played and won, decided ranked (player-versus-player) matches
+/// played and won, summoned cards, card upgrades and shop purchases.
+/// </summary>
 public static class QuestGoals
 {
     public const string Login = "login";
     public const string MatchPlayed = "matchPlayed";
     public const string MatchWon = "matchWon";
+    public const string RankedPlayed = "rankedPlayed";
+    public const string RankedWon = "rankedWon";
     public const string Summon = "summon";
     public const string Upgrade = "upgrade";
     public const string Purchase = "purchase";
 
-    public static readonly IReadOnlySet<string> All = new HashSet<string> { Login, MatchPlayed, MatchWon, Summon, Upgrade, Purchase };
+    public static readonly IReadOnlySet<string> All = new HashSet<string> { Login, MatchPlayed, MatchWon, RankedPlayed, RankedWon, Summon, Upgrade, Purchase };
 }
 
 /// <summary>One day of the login calendar: its gift, the gift's rarity, and the gold given instead when the gift is owned.</summary>

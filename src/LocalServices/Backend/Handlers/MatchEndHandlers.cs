@@ -171,10 +171,17 @@ internal sealed class MatchEndHandlers(BackendUnitOfWork unitOfWork, BackendOpti
 
     private static string HeroIdText(MatchSide side) => string.Join(MatchHandlers.HeroIdSeparator, side.Deck.Select(card => card.Id));
 
-    /// <summary>Counts a decided match towards the side's quests: played, and won when the side won a match that has a winner.</summary>
+    /// <summary>
+    /// Counts a decided match towards the side's quests: played, and won when the side won a match that has a winner;
+    /// a ranked match counts as ranked played and won too.
+    /// </summary>
     private void CountForQuests(MatchState match, MatchSide side, MatchSide claimant)
     {
         quests.Count(side.UserId, QuestGoals.MatchPlayed);
+        if (match.Mode == MatchForm.Pvp)
+        {
+            quests.Count(side.UserId, QuestGoals.RankedPlayed);
+        }
         events.CountHeroMatch(side.UserId, matches.PlayedDeck(side.UserId).Select(static card => card.HeroId));
         if (match.Mode == MatchForm.Coop)
         {
@@ -183,6 +190,10 @@ internal sealed class MatchEndHandlers(BackendUnitOfWork unitOfWork, BackendOpti
         if (match.Mode != MatchForm.Coop && Won(side, claimant))
         {
             quests.Count(side.UserId, QuestGoals.MatchWon);
+            if (match.Mode == MatchForm.Pvp)
+            {
+                quests.Count(side.UserId, QuestGoals.RankedWon);
+            }
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game_service;
 using kolra;
 using kolra.meta.quests;
 using kolra.ui.helpers;
@@ -12,10 +13,11 @@ namespace game.liveops.quests;
 
 /// <summary>
 /// The periodic-quest popup: the milestone bar of the selected period (the period's points, one box per milestone
-/// placed at its share of the highest threshold) beside the period's quest groups behind tabs. It opens on the daily
-/// tab; a new tab sets the bar at once, a refresh of the same tab (the periodic-quest scope, told after a claim)
-/// animates it. A period without a record shows an empty bar. With the player's data on the backend each opening
-/// reads the three periods again, whose quests then show the backend's counts.
+/// placed at its share of the highest threshold) beside the period's quest groups behind tabs, and after the period
+/// tabs the ranking quests' tab, which hides the bar. It opens on the daily tab; a new tab sets the bar at once, a
+/// refresh of the same tab (the periodic-quest scope, told after a claim) animates it. A period without a record
+/// shows an empty bar. With the player's data on the backend each opening reads the three periods and the ranking
+/// quests again, whose quests then show the backend's counts.
 /// </summary>
 public sealed class MonthlyQuestPopup : BasePopup
 {
@@ -24,6 +26,9 @@ public sealed class MonthlyQuestPopup : BasePopup
     public Slider? progressor;
     public RectTransform? rewardContainer;
     public UIMonthlyPointReward? pointReward;
+
+    /// <summary>Holds the milestone bar: shown on the period tabs, hidden on the tabs after them.</summary>
+    public SceneObject? pointBar;
 
     /// <summary>The period tabs, turned back to the first when the popup is enabled again.</summary>
     public UITab? tabs;
@@ -99,7 +104,7 @@ public sealed class MonthlyQuestPopup : BasePopup
         base.Awake();
         if (tabs is not null)
         {
-            tabs.onTabSelected = _ => SetupPointReward(tabs.CurrTabIndex);
+            tabs.onTabSelected = _ => SelectTab(tabs.CurrTabIndex);
         }
         if (closeButton is not null)
         {
@@ -107,9 +112,21 @@ public sealed class MonthlyQuestPopup : BasePopup
         }
     }
 
+    /// <summary>A period tab shows the bar of its period; a tab after the periods hides the bar.</summary>
+    private void SelectTab(int index)
+    {
+        var period = index <= (int)QuestType.Monthly;
+        pointBar?.SetActive(period);
+        if (period)
+        {
+            SetupPointReward(index);
+        }
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();
+        pointBar?.SetActive(true);
         if (tabs is { CurrTabItem: not null })
         {
             tabs.FocusTab(0);
@@ -125,11 +142,14 @@ public sealed class MonthlyQuestPopup : BasePopup
     /// <summary>The read of the three periods the last opening started; a completed task when none was started.</summary>
     public Task Reading { get; private set; } = Task.CompletedTask;
 
-    /// <summary>Reads the three periods again, so the quests show the backend's counts as the popup opens, then tells the bar and the badges.</summary>
+    /// <summary>
+    /// Reads the three periods and the ranking quests again, so the quests show the backend's counts as the popup
+    /// opens, then tells the bar and the badges.
+    /// </summary>
     private static async Task ReadPeriods()
     {
         await Task.WhenAll(PeriodicQuestCalls.Refetch(QuestType.Daily), PeriodicQuestCalls.Refetch(QuestType.Weekly),
-            PeriodicQuestCalls.Refetch(QuestType.Monthly));
+            PeriodicQuestCalls.Refetch(QuestType.Monthly), GameService.GetListLeaderboardQuest());
         if (LocalData.Get<UserQuest>() is { } store)
         {
             store.Notify(PeriodicQuestNames.kPeriodicQuestScope);

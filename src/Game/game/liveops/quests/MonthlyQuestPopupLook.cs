@@ -1,24 +1,23 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using game.liveops.rewards.online;
+using kolra.ui.meta.badges;
 using kolra.ui.meta.quests;
 using kolra.ui.tabs;
-using kolra.ui.widgets;
 
 namespace game.liveops.quests;
 
 /// <summary>
-/// The periodic-quest popup in the default look: a title over three period tabs (each with its badge dot, the
-/// selected one in amber), the milestone bar with a gold point star at its start and a chest per milestone, and under
-/// it the selected period's renewal countdown and its quests in a scrolling column (title, progress bar with its
-/// count, points, claim button, a "Done" tick once claimed); a close button at the bottom. Claimed points fly as gold
+/// The periodic-quest popup in the default look: a title over three period tabs and the ranking tab (each with its
+/// badge dot, the selected one in amber), the milestone bar with a gold point star at its start and a chest per
+/// milestone, and under it the selected period's renewal countdown and its quests in a scrolling column (title,
+/// progress bar with its count, points, claim button, a "Done" tick once claimed); the ranking tab shows its page
+/// (<see cref="LeaderboardQuestPageLook"/>) without the bar. A close button at the bottom. Claimed points fly as gold
 /// stars to the bar's star.
 /// </summary>
 public static class MonthlyQuestPopupLook
 {
     public const string kTitle = "Quests";
-    public const float kRowHeight = 104;
     public const float kBarWidth = 520;
 
     private static readonly string[] s_tabTitles = ["Daily", "Weekly", "Monthly"];
@@ -37,9 +36,11 @@ public static class MonthlyQuestPopupLook
         var title = UiFactory.Label(panel, kTitle, 44, look.Header, name: "Title");
         title.bold = true;
         title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(600, 60));
-        var star = PointStar(panel, "Point star", 60);
+        var points = UiFactory.Element(panel, "Points").Fill();
+        popup.pointBar = points.SceneObject;
+        var star = PointStar(points, "Point star", 60);
         star.RectTransform.At(new Vector2(0, 1), new Vector2(34, -170), new Vector2(60, 60));
-        BuildBar(panel, popup, look);
+        BuildBar(points, panel, popup, look);
         var animContainer = UiFactory.Element(panel, "Flying points");
         var pointImage = PointStar(panel, "Point", 34);
         pointImage.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(34, 34));
@@ -49,8 +50,14 @@ public static class MonthlyQuestPopupLook
         for (var period = 0; period < s_tabTitles.Length; period++)
         {
             var content = Period(pages, (QuestType)period, star.RectTransform, animContainer, pointImage, look);
-            Tab(labels, (QuestType)period, content, look);
+            var (button, dot) = Tab(labels, period, s_tabTitles[period], content, look);
+            dot.SetActive(false);
+            var badge = button.AddComponent<UIMonthlyQuestNotify>();
+            (badge.Notify, badge.questGroupId, badge.QuestType) = (dot, PeriodicQuestNames.GroupOf((QuestType)period), (QuestType)period);
         }
+        var (_, rankingDot) = Tab(labels, s_tabTitles.Length, LeaderboardQuestPageLook.kTitle, LeaderboardQuestPageLook.Page(pages, look), look);
+        var rankingBadge = rankingDot.AddComponent<UINotify>();
+        (rankingBadge.notify, rankingBadge.questGroupId) = (NotifyType.Quest, PeriodicQuestNames.kLeaderboardGroup);
         var tabs = panel.SceneObject.AddComponent<UITab>();
         (tabs.labelContainer, tabs.contentContainer) = (labels, pages);
         popup.tabs = tabs;
@@ -62,14 +69,14 @@ public static class MonthlyQuestPopupLook
     }
 
     /// <summary>The bar and, over it, the container the milestone chests are placed in, with the hidden chest they copy.</summary>
-    private static void BuildBar(Image panel, MonthlyQuestPopup popup, UiLook look)
+    private static void BuildBar(RectTransform points, Image panel, MonthlyQuestPopup popup, UiLook look)
     {
-        var bar = UiFactory.Slider(panel, "Milestone bar", look);
+        var bar = UiFactory.Slider(points, "Milestone bar", look);
         bar.interactable = false;
         bar.handleRect!.SceneObject.SetActive(false);
         bar.GetComponent<RectTransform>()!.At(new Vector2(0, 1), new Vector2(120, -189), new Vector2(kBarWidth, 22));
         popup.progressor = bar;
-        var boxes = UiFactory.Element(panel, "Milestones").At(new Vector2(0, 1), new Vector2(120, -158), new Vector2(kBarWidth, 90));
+        var boxes = UiFactory.Element(points, "Milestones").At(new Vector2(0, 1), new Vector2(120, -158), new Vector2(kBarWidth, 90));
         popup.rewardContainer = boxes;
         popup.pointReward = Chest(panel, look);
     }
@@ -112,17 +119,7 @@ public static class MonthlyQuestPopupLook
     /// <summary>A period's page: its renewal countdown over its quests, bound by the period's quest group view.</summary>
     private static UITabContent Period(RectTransform pages, QuestType period, RectTransform target, RectTransform animContainer, Image pointImage, UiLook look)
     {
-        var page = UiFactory.Element(pages, s_tabTitles[(int)period]).Fill();
-        var content = page.SceneObject.AddComponent<UITabContent>();
-        var countdown = OnlineRewardLooks.Countdown(page, 24, look.Text);
-        countdown.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 1), new Vector2(0, -16), new Vector2(600, 30));
-        var scroll = UiFactory.ScrollView(page, "Quests", vertical: true, look);
-        scroll.GetComponent<RectTransform>()!.Fill(top: 40);
-        var list = scroll.content!;
-        var layout = list.SceneObject.AddComponent<VerticalLayoutGroup>();
-        (layout.spacing, layout.padding) = (8, RectOffset.All(6));
-        (layout.childControlWidth, layout.childForceExpandWidth, layout.childControlHeight) = (true, true, true);
-        list.SceneObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
+        var (page, content, countdown, list) = QuestListLook.Page(pages, s_tabTitles[(int)period], look);
         var row = Row(list, look);
         (row.index, row.target, row.animContainer, row.pointImage) = ((int)period, target, animContainer, pointImage);
         var group = page.SceneObject.AddComponent<UIQuestGroup>();
@@ -131,11 +128,11 @@ public static class MonthlyQuestPopupLook
         return content;
     }
 
-    private static void Tab(RectTransform labels, QuestType period, UITabContent content, UiLook look)
+    /// <summary>The tab at <paramref name="index"/> of the period tabs and the ranking tab; gives back its button and its badge dot.</summary>
+    private static (SceneObject Button, SceneObject Dot) Tab(RectTransform labels, int index, string title, UITabContent content, UiLook look)
     {
-        var index = (int)period;
-        var count = s_tabTitles.Length;
-        var button = UiFactory.Button(labels, s_tabTitles[index] + " tab", s_tabTitles[index], look.Row, look);
+        var count = s_tabTitles.Length + 1;
+        var button = UiFactory.Button(labels, title + " tab", title, look.Row, look);
         button.disabledColor = s_selected;
         var rect = button.GetComponent<RectTransform>()!;
         rect.anchorMin = new Vector2(index / (float)count, 0);
@@ -147,32 +144,15 @@ public static class MonthlyQuestPopupLook
         var dot = UiFactory.Image(button, "Badge", s_notice, 11);
         dot.raycastTarget = false;
         dot.RectTransform.At(new Vector2(1, 1), new Vector2(4, 4), new Vector2(22, 22));
-        dot.SceneObject.SetActive(false);
-        var badge = button.SceneObject.AddComponent<UIMonthlyQuestNotify>();
-        (badge.Notify, badge.questGroupId, badge.QuestType) = (dot.SceneObject, PeriodicQuestNames.GroupOf(period), period);
+        return (button.SceneObject, dot.SceneObject);
     }
 
     /// <summary>The row the group's list copies.</summary>
     private static UIMonthlyQuest Row(RectTransform list, UiLook look)
     {
-        var plate = UiFactory.Image(list, "Periodic quest", look.Row, 16);
-        plate.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, kRowHeight));
-        plate.SceneObject.AddComponent<LayoutElement>().preferredHeight = kRowHeight;
-        plate.SceneObject.SetActive(false);
-        var view = plate.SceneObject.AddComponent<UIMonthlyQuest>();
-        view.nameText = UiFactory.Label(plate, string.Empty, 28, look.Header, TextAnchor.MiddleLeft, "Name");
-        view.nameText.bold = true;
-        view.nameText.RectTransform.At(new Vector2(0, 1), new Vector2(20, -24), new Vector2(300, 38));
-        view.questParams = view.nameText.SceneObject.AddComponent<LocalizedText>();
-        var bar = UiFactory.Slider(plate, "Progress bar", look);
-        bar.interactable = false;
-        bar.handleRect!.SceneObject.SetActive(false);
-        bar.GetComponent<RectTransform>()!.At(new Vector2(0, 0), new Vector2(20, 26), new Vector2(240, 22));
-        view.progressor = bar;
-        var count = UiFactory.Label(plate, string.Empty, 22, look.Text, name: "Count");
-        count.RectTransform.At(new Vector2(0, 0), new Vector2(268, 24), new Vector2(80, 30));
-        view.progress = plate.SceneObject.AddComponent<UIProgress>();
-        view.progress.progressText = count;
+        var view = QuestListLook.Row<UIMonthlyQuest>(list, "Periodic quest", 300, look);
+        var plate = view.GetComponent<Image>()!;
+        view.questParams = view.nameText!.SceneObject.AddComponent<LocalizedText>();
         var points = PointStar(plate, "Points icon", 40);
         points.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(70, 0), new Vector2(40, 40));
         view.pointRewardText = UiFactory.Label(plate, string.Empty, 28, s_point, TextAnchor.MiddleLeft, "Points");

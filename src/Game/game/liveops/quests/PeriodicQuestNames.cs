@@ -2,7 +2,7 @@ namespace game.liveops.quests;
 
 /// <summary>
 /// The names the daily, weekly and monthly quests share: the popup, the tooltip, the lobby button, the quest-store
-/// scope, the points' prefix and the periods' quest groups.
+/// scope, the points' prefix, the periods' quest groups and the ranking quests' group.
 /// </summary>
 public static class PeriodicQuestNames
 {
@@ -22,6 +22,9 @@ public static class PeriodicQuestNames
     public const int kDailyGroup = 1021;
     public const int kWeeklyGroup = 1022;
     public const int kMonthlyGroup = 1023;
+
+    /// <summary>The quest group of the ranking quests, which renews every week.</summary>
+    public const int kLeaderboardGroup = 1024;
 
     public static int GroupOf(QuestType period) => period switch
     {

@@ -1,18 +1,12 @@
 using System.Globalization;
-using Backend.Contract;
-using Backend.Contract.Records;
-using Engine;
 using Engine.UI;
 using game.battle;
 using game.battle.broker;
 using game.core;
-using game.lobby.popups;
+using game.liveops.quests;
 using game.playerdata;
 using game_service;
-using kolra;
 using kolra.meta.quests;
-using kolra.ui.meta.quests;
-using kolra.util;
 
 namespace game.liveops.rewards.daily;
 
@@ -24,7 +18,7 @@ namespace game.liveops.rewards.daily;
 /// quest store claims and pays it. A taken claim marks today's login reward received and tells the calendar, as a
 /// day slot does; a refused or failed one is logged and changes nothing.
 /// </summary>
-public sealed class UIDailyGift : UIQuest
+public sealed class UIDailyGift : UIBackendPaidQuest
 {
     /// <summary>Notified to claim the gift that is ready.</summary>
     public const string kClaimKey = "daily-gift/claim";
@@ -35,9 +29,6 @@ public sealed class UIDailyGift : UIQuest
     public TextLabel? titleParam;
 
     private Action<GameManager>? _claimByKey;
-
-    /// <summary>The last backend claim started, or none.</summary>
-    public Task? Claiming { get; private set; }
 
     public override void UpdateUI()
     {
@@ -50,10 +41,6 @@ public sealed class UIDailyGift : UIQuest
         {
             titleParam.text = kDayPrefix + (quest.ActionRequire?.count ?? 0).ToString(CultureInfo.InvariantCulture);
         }
-        if (claimButton is not null && Claiming is { IsCompleted: false })
-        {
-            claimButton.interactable = false;
-        }
         if (quest.CanClaim && !quest.claimed)
         {
             GameBroker.UnsubscribeAction(kClaimKey, _claimByKey ??= _ => DoClaim());
@@ -61,19 +48,10 @@ public sealed class UIDailyGift : UIQuest
         }
     }
 
-    /// <summary>Claims a gift that can be claimed and is not, on the backend when the player's data is there; a claim under way is not repeated.</summary>
-    public override void DoClaim()
+    /// <summary>The quest store claims and pays the gift, and a taken claim puts its reward in the pending rewards.</summary>
+    protected override void ClaimOnDevice(Quest quest)
     {
-        if (Quest is not { CanClaim: true, claimed: false } quest || Claiming is { IsCompleted: false })
-        {
-            return;
-        }
-        if (GlobalConfig.StoreRemoteData)
-        {
-            Claiming = ClaimOnBackend(quest);
-            return;
-        }
-        base.DoClaim();
+        base.ClaimOnDevice(quest);
         if (quest.claimed && quest.Reward is { } reward)
         {
             GameGlobals.PendingRewards.AddRange(reward.Entries);
@@ -87,39 +65,12 @@ public sealed class UIDailyGift : UIQuest
         StopAnsweringKey();
     }
 
-    private async Task ClaimOnBackend(Quest quest)
-    {
-        SetClaimable(false);
-        LoadingBuyPopup.Show();
-        try
+    protected override Task ClaimOnBackend(Quest quest) =>
+        ClaimOnBackend(quest, () => GameService.ClaimDailyGift(quest.Detail!.serverId), static answer => answer.reward, kClaimFailed, () =>
         {
-            var answer = await GameService.ClaimDailyGift(quest.Detail!.serverId);
-            if (answer.code != ResponseCode.SUCCESS)
-            {
-                Log.Warning(kClaimFailed + answer.code);
-                return;
-            }
-            onQuestClaimed?.Invoke(this);
-            UserQuest.DoClaim(quest, 0);
-            foreach (var reward in answer.reward ?? [])
-            {
-                GameGlobals.GrantReward((ItemType)reward.itemId, reward.data);
-            }
             Taken();
-        }
-        catch (Exception failure)
-        {
-            Log.Error(kClaimFailed + failure.Message);
-        }
-        finally
-        {
-            LoadingBuyPopup.HideInstance();
-            if (this.IsAlive())
-            {
-                SetClaimable(quest is { CanClaim: true, claimed: false });
-            }
-        }
-    }
+            return Task.CompletedTask;
+        });
 
     /// <summary>A taken claim: today's login reward is received and the calendar shows the pending rewards.</summary>
     private void Taken()
@@ -135,14 +86,6 @@ public sealed class UIDailyGift : UIQuest
         if (_claimByKey is not null)
         {
             GameBroker.UnsubscribeAction(kClaimKey, _claimByKey);
-        }
-    }
-
-    private void SetClaimable(bool claimable)
-    {
-        if (claimButton.IsAlive())
-        {
-            claimButton!.interactable = claimable;
         }
     }
 }
