@@ -43,14 +43,14 @@ public static class LeaderboardQuestPageLook
         claim.GetComponent<RectTransform>()!.Fill();
         view.claimButton = claim;
         view.claimNode = claimNode.SceneObject;
-        var claimed = UiFactory.Element(plate, "Claimed").At(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(190, 84));
+        var claimed = UiFactory.Element(plate, "Claimed").At(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(130, 90));
         var done = UiFactory.Label(claimed, "✓ Done", 26, s_done, name: "Done");
         done.bold = true;
-        done.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -16), new Vector2(190, 32));
+        done.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -2), new Vector2(130, 30));
         var renews = UiFactory.Label(claimed, kRenewsIn, 18, look.Text, name: "Renews in");
-        renews.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(190, 22));
+        renews.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -34), new Vector2(130, 22));
         view.countDownTime = OnlineRewardLooks.Countdown(claimed, 20, s_gold);
-        view.countDownTime.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(190, 24));
+        view.countDownTime.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 1), new Vector2(0, -58), new Vector2(130, 26));
         view.claimedNode = claimed.SceneObject;
     }
 
@@ -59,7 +59,7 @@ public static class LeaderboardQuestPageLook
     {
         var box = UiFactory.Image(plate, "Chest", new Color(176, 102, 48), 10);
         box.raycastTarget = false;
-        box.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-236, 0), new Vector2(60, 50));
+        box.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-156, 0), new Vector2(60, 50));
         var lid = UiFactory.Image(box, "Lid", new Color(120, 64, 30), 4);
         lid.raycastTarget = false;
         lid.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -16), new Vector2(60, 5));
