@@ -8,6 +8,8 @@ namespace Engine;
 public abstract class Tween
 {
     private Action? _onComplete;
+    private Action<object>? _onCompleteOf;
+    private object? _completeState;
     private Action? _onUpdate;
     private float _elapsed;
     private int _loops = 1;
@@ -111,6 +113,20 @@ public abstract class Tween
     public Tween OnComplete(Action? callback)
     {
         _onComplete = callback;
+        _onCompleteOf = null;
+        _completeState = null;
+        return this;
+    }
+
+    /// <summary>
+    /// Sets the one completion callback as a handler of <paramref name="state"/>, so one handler made once serves every
+    /// tween of its kind; a later call of either form replaces the earlier one.
+    /// </summary>
+    public Tween OnComplete(Action<object> callback, object state)
+    {
+        _onComplete = null;
+        _onCompleteOf = callback;
+        _completeState = state;
         return this;
     }
 
@@ -158,6 +174,8 @@ public abstract class Tween
     internal void Rewind()
     {
         _onComplete = null;
+        _onCompleteOf = null;
+        _completeState = null;
         _onUpdate = null;
         _elapsed = 0;
         _loops = 1;
@@ -243,6 +261,7 @@ public abstract class Tween
             IsComplete = true;
             IsActive = false;
             _onComplete?.Invoke();
+            _onCompleteOf?.Invoke(_completeState!);
         }
     }
 

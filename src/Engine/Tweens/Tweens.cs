@@ -60,6 +60,17 @@ public static class Tweens
     }
 
     /// <summary>
+    /// A recycled delayed call whose completion hands <paramref name="state"/> to <paramref name="callback"/>: a handler
+    /// made once serves every owner, so a steady stream of such calls makes no garbage.
+    /// </summary>
+    public static DelayedCall RecycledDelayedCall(float seconds, Action<object> callback, object state, bool ignoreTimeScale = false)
+    {
+        var call = TweenSystem.Current.TakeRecycledCall(seconds);
+        call.OnComplete(callback, state).SetIgnoreTimeScale(ignoreTimeScale);
+        return TweenSystem.Current.Add(call);
+    }
+
+    /// <summary>
     /// A task that completes after <paramref name="seconds"/> of the current world's unscaled time: frames drive it,
     /// so it never completes while no frame runs (a headless host's steps run them). It completes inside the tween
     /// update of the frame the wait ends, so code awaiting it on the main thread resumes in that same frame.

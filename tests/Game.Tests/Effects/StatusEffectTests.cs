@@ -279,6 +279,30 @@ public sealed class StatusEffectTests : IDisposable
     }
 
     [Fact]
+    public void Fresh_effects_made_beforehand_make_no_garbage_when_applied_spent_and_expired_once_warm()
+    {
+        var mob = _mobs.Launch(100000, speed: 1);
+        var hero = Hero();
+        const int kCycles = 55;
+        var stuns = Enumerable.Range(0, kCycles).Select(_ => new MobStunEffect(0.2f)).ToArray();
+        var shields = Enumerable.Range(0, kCycles).Select(_ => new MobImmuneHardCCEffect(1, 5)).ToArray();
+        var heroStuns = Enumerable.Range(0, kCycles).Select(_ => new HeroStunEffect(0.2f)).ToArray();
+        var next = 0;
+        void Cycle()
+        {
+            mob.AddStatusEffect(stuns[next]);
+            mob.AddStatusEffect(shields[next]);
+            hero.AddStatusEffect(heroStuns[next]);
+            shields[next].ConsumeCharge();
+            next++;
+            Host.RunSeconds(0.3);
+        }
+        AssertNoGarbageOnceWarm(Cycle);
+        Assert.False(mob.HasEffect(StatusEffectType.Stun));
+        Assert.False(mob.HasEffect(StatusEffectType.ImmuneHardCC));
+    }
+
+    [Fact]
     public void A_burn_of_seven_a_second_over_two_seconds_ticks_four_three_four_three_even_when_cleansed_midway()
     {
         var mob = _mobs.Launch(100000);

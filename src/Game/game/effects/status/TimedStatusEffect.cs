@@ -10,9 +10,12 @@ namespace game.effects.status;
 /// </summary>
 public abstract class TimedStatusEffect<TUnit> where TUnit : class
 {
+    // The expiry of any effect of the unit's kind: one handler for all, handed the effect.
+    private static readonly Action<object> s_expire = static effect => ((TimedStatusEffect<TUnit>)effect).Expire();
+
     private DelayedCall? _timer;
-    private Action? _onEnd;
-    private Action? _expire;
+    private bool _timed;
+    private bool _endsOnLastCharge;
 
     protected TimedStatusEffect(StatusEffectType type, float duration)
         : this(type, 0, duration)
@@ -28,9 +31,6 @@ public abstract class TimedStatusEffect<TUnit> where TUnit : class
 
     /// <summary>Blocks left (immunities made with charges); 0 for all others.</summary>
     public int charges;
-
-    /// <summary>Run when the last charge is spent; the unit sets it to the effect's removal.</summary>
-    public Action onChargesUsedUp = static () => { };
 
     /// <summary>The applied amounts, handed to an effect that takes this one's place.</summary>
     public EmptyBattleRecord? state;
@@ -60,12 +60,25 @@ public abstract class TimedStatusEffect<TUnit> where TUnit : class
     {
     }
 
-    /// <summary>End time = now + duration; with a positive duration and not paused, the timer starts and runs the expiry, then <paramref name="onEnd"/>.</summary>
-    public void StartTimer(Action onEnd)
+    /// <summary>
+    /// From now on the effect ends (<see cref="End"/>) when its last charge is spent, and its timer starts
+    /// (<see cref="StartTimer"/>).
+    /// </summary>
+    protected void BindEnd()
+    {
+        _endsOnLastCharge = true;
+        StartTimer();
+    }
+
+    /// <summary>Takes the effect off its unit: run on expiry after <see cref="OnExpired"/>, and once bound on the last charge.</summary>
+    protected abstract void End();
+
+    /// <summary>End time = now + duration; with a positive duration and not paused, the timer starts and runs the expiry, then <see cref="End"/>.</summary>
+    protected void StartTimer()
     {
         KillTween();
         EndTime = Time.Now + Duration;
-        _onEnd = onEnd;
+        _timed = true;
         if (Duration > 0 && !IsPaused)
         {
             Arm(Duration);
@@ -93,7 +106,7 @@ public abstract class TimedStatusEffect<TUnit> where TUnit : class
         {
             _timer.Resume();
         }
-        else if (_onEnd is not null && Duration > 0)
+        else if (_timed && Duration > 0)
         {
             Arm(Duration);
         }
@@ -105,7 +118,7 @@ public abstract class TimedStatusEffect<TUnit> where TUnit : class
         _timer = null;
     }
 
-    /// <summary>Spends a charge; the last one runs <see cref="onChargesUsedUp"/>. At 0 charges nothing happens.</summary>
+    /// <summary>Spends a charge; once bound, the last one ends the effect. At 0 charges nothing happens.</summary>
     public void ConsumeCharge()
     {
         if (charges < 1)
@@ -113,19 +126,19 @@ public abstract class TimedStatusEffect<TUnit> where TUnit : class
             return;
         }
         charges--;
-        if (charges == 0)
+        if (charges == 0 && _endsOnLastCharge)
         {
-            onChargesUsedUp();
+            End();
         }
     }
 
     /// <summary>The timer is a recycled call: the effect drops it when it expires or is killed.</summary>
-    private void Arm(float seconds) => _timer = Tweens.RecycledDelayedCall(seconds, _expire ??= Expire, ignoreTimeScale: true);
+    private void Arm(float seconds) => _timer = Tweens.RecycledDelayedCall(seconds, s_expire, this, ignoreTimeScale: true);
 
     private void Expire()
     {
         _timer = null;
         OnExpired();
-        _onEnd?.Invoke();
+        End();
     }
 }

@@ -30,8 +30,6 @@ public abstract class HeroStatusEffect : TimedStatusEffect<HeroController>
     {
     }
 
-    private Action? _removeFromHero;
-
     public HeroController? Hero { get; private set; }
 
     /// <summary>Bound to a hero.</summary>
@@ -43,14 +41,14 @@ public abstract class HeroStatusEffect : TimedStatusEffect<HeroController>
     {
         Hero = hero;
         OnApply();
-        Bind();
+        BindEnd();
     }
 
     /// <summary>Bound and timed without the start hook: the effect takes a running one's place.</summary>
     public void Attach(HeroController hero)
     {
         Hero = hero;
-        Bind();
+        BindEnd();
     }
 
     public override void Remove()
@@ -106,10 +104,5 @@ public abstract class HeroStatusEffect : TimedStatusEffect<HeroController>
     /// <summary>The hero's configuration visuals.</summary>
     protected static GameConfig? Visuals => GameConfig.Ins;
 
-    private void Bind()
-    {
-        var remove = _removeFromHero ??= RemoveFromHero;
-        onChargesUsedUp = remove;
-        StartTimer(remove);
-    }
+    protected sealed override void End() => RemoveFromHero();
 }

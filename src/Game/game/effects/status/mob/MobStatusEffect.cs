@@ -28,8 +28,6 @@ public abstract class MobStatusEffect : TimedStatusEffect<MobController>
 
     public Action onRemoved = static () => { };
 
-    private Action? _removalFromMob;
-
     protected MobStatusEffect(StatusEffectType type, float duration)
         : base(type, duration)
     {
@@ -52,14 +50,14 @@ public abstract class MobStatusEffect : TimedStatusEffect<MobController>
     {
         Mob = mob;
         OnApply();
-        Bind();
+        BindEnd();
     }
 
     /// <summary>Bound and timed without the start hook: the effect takes a running one's place.</summary>
     public void Attach(MobController mob)
     {
         Mob = mob;
-        Bind();
+        BindEnd();
     }
 
     public override void Remove()
@@ -77,7 +75,7 @@ public abstract class MobStatusEffect : TimedStatusEffect<MobController>
             return;
         }
         Duration = duration;
-        StartTimer(RemovalFromMob);
+        StartTimer();
         OnRestart();
     }
 
@@ -125,12 +123,5 @@ public abstract class MobStatusEffect : TimedStatusEffect<MobController>
     {
     }
 
-    /// <summary><see cref="RemoveFromMob"/> as one handler made once per effect, so restarts make no new one.</summary>
-    private Action RemovalFromMob => _removalFromMob ??= RemoveFromMob;
-
-    private void Bind()
-    {
-        onChargesUsedUp = RemovalFromMob;
-        StartTimer(RemovalFromMob);
-    }
+    protected sealed override void End() => RemoveFromMob();
 }
