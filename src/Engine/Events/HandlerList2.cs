@@ -3,6 +3,11 @@ namespace Engine;
 /// <summary>The handlers of an event with two arguments; see <see cref="HandlerListBase{THandler}"/>.</summary>
 public sealed class HandlerList<T1, T2> : HandlerListBase<Action<T1, T2>>
 {
+    public HandlerList()
+        : base(0)
+    {
+    }
+
     public void Invoke(T1 first, T2 second)
     {
         var (raise, count) = BeginRaise();

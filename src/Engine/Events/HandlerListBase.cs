@@ -10,11 +10,14 @@ namespace Engine;
 /// </summary>
 public abstract class HandlerListBase<THandler> where THandler : Delegate
 {
-    private Slot[] _slots = [];
+    private Slot[] _slots;
     private int _count;
     private int _removed;
     private int _raising;
     private long _raises;
+
+    /// <summary>Room for <paramref name="capacity"/> handlers made at once, so an event that many follow grows less often.</summary>
+    protected HandlerListBase(int capacity) => _slots = capacity > 0 ? new Slot[capacity] : [];
 
     /// <summary>The handlers added and not removed.</summary>
     public int Count => _count - _removed;

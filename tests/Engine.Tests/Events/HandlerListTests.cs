@@ -98,4 +98,21 @@ public sealed class HandlerListTests
 
         Assert.Equal(["a", "b", "b"], calls);
     }
+
+    [Fact]
+    public void A_list_made_with_room_takes_that_many_handlers_without_growing_and_grows_past_them()
+    {
+        var handlers = Enumerable.Range(0, 9).Select(_ => (Action<int>)(_ => { })).ToArray();
+        var list = new HandlerList<int>(8);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 8; i++)
+        {
+            list += handlers[i];
+        }
+        list.Invoke(1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        list += handlers[8];
+        Assert.Equal(9, list.Count);
+    }
 }

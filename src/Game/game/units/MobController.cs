@@ -25,6 +25,9 @@ public partial class MobController : Component
     /// <summary>The layer mobs' colliders stand on: the default one.</summary>
     public const int kLayer = 0;
 
+    /// <summary>Room from the start for the heroes, missiles, traps and effects that follow a mob's disappearance at once.</summary>
+    private const int kDisappearanceFollowers = 32;
+
     public const string BurnManaRPCName = nameof(BurnManaRPC);
     public const string GainManaRPCName = nameof(GainManaRPC);
     public const string ReviveRPCName = nameof(ReviveRPC);
@@ -83,7 +86,7 @@ public partial class MobController : Component
     public HandlerList<MobController> onDead = new();
     public HandlerList<MobController> onWillRevive = new();
     public HandlerList<MobController> onRevived = new();
-    public HandlerList<MobController> onDisappeared = new();
+    public HandlerList<MobController> onDisappeared = new(kDisappearanceFollowers);
     public HandlerList<MobController> onSee = new();
     public HandlerList<MobController, BaseBullet> onFirstDamage = new();
 
