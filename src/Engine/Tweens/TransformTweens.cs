@@ -6,11 +6,7 @@ namespace Engine;
 public static class TransformTweens
 {
     public static Tweener TweenMove(this Transform transform, Vector3 to, float duration) =>
-        Tweens.Start(duration, () =>
-        {
-            var from = transform.Position;
-            return t => transform.Position = Vector3.Lerp(from, to, t);
-        }).WithTarget(transform);
+        TweenSystem.Current.Add(new Tweener(duration, new TransformMove(transform, to))).WithTarget(transform);
 
     public static Tweener TweenLocalMove(this Transform transform, Vector3 to, float duration) =>
         Tweens.Start(duration, () =>
@@ -74,14 +70,7 @@ public static class TransformTweens
     public static Tweener TweenPath(this Transform transform, IReadOnlyList<Vector3> points, float duration, int resolution = 10)
     {
         var path = new CurvePath(points, closed: false, samplesPerSegment: resolution);
-        return Tweens.Start(duration, () =>
-        {
-            if (path.Points.Count < 2)
-            {
-                return static _ => { };
-            }
-            return t => transform.Position = path.PointAt(path.Length * t);
-        }).WithTarget(transform);
+        return TweenSystem.Current.Add(new Tweener(duration, new TransformPathMove(transform, path))).WithTarget(transform);
     }
 
     /// <summary>An arc to <paramref name="target"/> that rises by <paramref name="height"/> above the midpoint.</summary>

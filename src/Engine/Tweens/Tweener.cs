@@ -9,6 +9,7 @@ public sealed class Tweener : Tween
 {
     private float _duration;
     private readonly Func<Action<float>>? _begin;
+    private readonly ITweenProgress? _progress;
     private Action<float>? _apply;
     private float _from;
     private float _to;
@@ -18,6 +19,13 @@ public sealed class Tweener : Tween
     {
         _duration = Math.Max(0, duration);
         _begin = begin;
+    }
+
+    /// <summary>A tween whose start and progress one object handles, in place of a start function and its closures.</summary>
+    internal Tweener(float duration, ITweenProgress progress)
+    {
+        _duration = Math.Max(0, duration);
+        _progress = progress;
     }
 
     internal Tweener(float duration, float from, float to, Action<float> setter)
@@ -43,6 +51,7 @@ public sealed class Tweener : Tween
         {
             _apply = _begin();
         }
+        _progress?.Begin();
     }
 
     protected override void Render(float local, bool finished)
@@ -50,6 +59,11 @@ public sealed class Tweener : Tween
         if (_setter is not null)
         {
             _setter(_from + (_to - _from) * EasedProgress(local));
+            return;
+        }
+        if (_progress is not null)
+        {
+            _progress.Apply(EasedProgress(local));
             return;
         }
         _apply?.Invoke(EasedProgress(local));

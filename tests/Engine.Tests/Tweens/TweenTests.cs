@@ -26,6 +26,28 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void A_jump_tops_its_arc_above_the_midpoint_halfway_and_lands_on_the_target()
+    {
+        _box.Transform.TweenJump(new Vector3(4, 0, 0), 2, 1).SetEase(Ease.Linear);
+
+        _host.Step(4);
+        Assert.Equal(2, _box.Transform.Position.X, 3);
+        Assert.Equal(2, _box.Transform.Position.Y, 3);
+        _host.Step(4);
+        Assert.Equal(new Vector3(4, 0, 0), _box.Transform.Position);
+    }
+
+    [Fact]
+    public void A_path_of_one_point_leaves_the_transform_where_it_is()
+    {
+        _box.Transform.Position = new Vector3(1, 2, 3);
+        _box.Transform.TweenPath([new Vector3(9, 9, 9)], 1);
+
+        _host.Step(10);
+        Assert.Equal(new Vector3(1, 2, 3), _box.Transform.Position);
+    }
+
+    [Fact]
     public void A_whole_turn_rotation_goes_round_the_full_angle_instead_of_the_short_way()
     {
         var angles = new List<float>();
