@@ -83,6 +83,9 @@ public partial class CharacterController
     private Action<MobController>? _onMobKilled;
     [NonSerialized] private readonly List<MobController> _randomPicks = new();
 
+    // The mobs in road order that the line searches walk, filled afresh by each search.
+    [NonSerialized] private readonly List<MobController> _line = new();
+
     /// <summary>Follows the mob's road, end and death, once each (the handlers are made once per board).</summary>
     private void SetMobCallbacks(MobController mob)
     {
@@ -176,8 +179,15 @@ public partial class CharacterController
     }
 
     /// <summary>Up to n mobs behind the mob; with a range, only those within it and without the Immuneable status.</summary>
-    public List<MobController> NextMobsInLine(MobController mob, int n, float range, bool targetableOnly) =>
-        MobsAfter(mob, n, range, targetableOnly).Where(other => range <= 0 || !other.HasEffect(StatusEffectType.Immuneable)).ToList();
+    public List<MobController> NextMobsInLine(MobController mob, int n, float range, bool targetableOnly)
+    {
+        var line = MobsAfter(mob, n, range, targetableOnly);
+        if (range > 0)
+        {
+            line.RemoveAll(static other => other.HasEffect(StatusEffectType.Immuneable));
+        }
+        return line;
+    }
 
     /// <summary>Up to n mobs behind the mob (further from the end of the road); with a range, only those within it.</summary>
     public List<MobController> MobsAfter(MobController mob, int n, float range, bool targetableOnly)
@@ -188,7 +198,7 @@ public partial class CharacterController
         {
             return [];
         }
-        return WithinRange(line.Skip(index).Take(n + 1).Where(other => other != mob), mob, range);
+        return WithinRange(line, index, index + n + 1, mob, range);
     }
 
     /// <summary>Up to n mobs directly in front of the mob, in road order; with a range, only those within it.</summary>
@@ -201,7 +211,7 @@ public partial class CharacterController
             return [];
         }
         var start = Math.Max(0, index - n);
-        return WithinRange(line.Skip(start).Take(index - start), mob, range);
+        return WithinRange(line, start, index, mob, range);
     }
 
     /// <summary>The mob right behind, or none.</summary>
@@ -261,7 +271,15 @@ public partial class CharacterController
     private List<MobController> OrderedLine(bool targetableOnly)
     {
         RefreshMobOrder();
-        return Source(targetableOnly).ToList();
+        _line.Clear();
+        foreach (var mob in mobs)
+        {
+            if (!targetableOnly || mob.targetable)
+            {
+                _line.Add(mob);
+            }
+        }
+        return _line;
     }
 
     private MobController? Neighbour(MobController mob, int offset, bool targetableOnly)
@@ -272,8 +290,20 @@ public partial class CharacterController
         return index < 0 || other < 0 || other >= line.Count ? null : line[other];
     }
 
-    private static List<MobController> WithinRange(IEnumerable<MobController> candidates, MobController mob, float range) =>
-        candidates.Where(other => range <= 0 || System.Numerics.Vector3.Distance(other.Transform.Position, mob.Transform.Position) <= range).ToList();
+    /// <summary>The line's mobs from <paramref name="start"/> up to before <paramref name="end"/>, the mob itself left out; with a range, only those within it of the mob.</summary>
+    private static List<MobController> WithinRange(List<MobController> line, int start, int end, MobController mob, float range)
+    {
+        var found = new List<MobController>();
+        for (var i = start; i < Math.Min(end, line.Count); i++)
+        {
+            var other = line[i];
+            if (other != mob && (range <= 0 || System.Numerics.Vector3.Distance(other.Transform.Position, mob.Transform.Position) <= range))
+            {
+                found.Add(other);
+            }
+        }
+        return found;
+    }
 
     /// <summary>
     /// Gathers the candidates in line order into a list the board keeps, shuffles its first n places with the world's
