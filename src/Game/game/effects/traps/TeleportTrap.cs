@@ -24,6 +24,7 @@ public sealed class TeleportTrap : BaseTrap
     public SceneObject? teleportOut;
 
     private Action<MobController>? _onTeleportingMobGone;
+    private Action<object>? _onPullArrived;
 
     /// <summary>How many more mobs it may throw back.</summary>
     public int RemainingTargets { get; set; }
@@ -97,7 +98,7 @@ public sealed class TeleportTrap : BaseTrap
         mob.Transform.LookAt(portal with { Y = mob.Transform.Position.Y });
         mob.Transform.TweenMove(portal, kPullSeconds)
             .SetId(PullTweenId(mob))
-            .OnComplete(() => OnPullArrived(mob));
+            .OnComplete(_onPullArrived ??= pulled => OnPullArrived((MobController)pulled), mob);
     }
 
     private void OnPullArrived(MobController mob)
@@ -125,10 +126,22 @@ public sealed class TeleportTrap : BaseTrap
         Tweens.KillById(PullTweenId(mob));
     }
 
-    private static string PullTweenId(MobController mob) => kPullTweenPrefix + mob.InstanceId;
+    /// <summary>The id of the mob's pull tween, made once per mob and world.</summary>
+    private static string PullTweenId(MobController mob)
+    {
+        var ids = World.Require().State<Pulls>().tweenIds;
+        if (!ids.TryGetValue(mob.InstanceId, out var id))
+        {
+            id = kPullTweenPrefix + mob.InstanceId;
+            ids.Add(mob.InstanceId, id);
+        }
+        return id;
+    }
 
     private sealed class Pulls
     {
         public readonly HashSet<MobController> mobs = new();
+
+        public readonly Dictionary<int, string> tweenIds = new();
     }
 }
