@@ -113,7 +113,6 @@ public class UIDailyLoginRewardSlot : Component
             }
             State = DailyLoginSlotState.Claimed;
             highlight?.SetActive(false);
-            _ = GameGlobals.InBackground(nameof(GameService.GetListDailyLogin), GameService.GetListDailyLogin);
             switch (result.flg)
             {
                 case DailyRewardFlag.NOT_OWNED:
@@ -123,6 +122,8 @@ public class UIDailyLoginRewardSlot : Component
                     PayConversion();
                     break;
             }
+            // Read after the grant marked the day taken, so that the backend's calendar has the last word on it.
+            _ = GameGlobals.InBackground(nameof(GameService.GetListDailyLogin), GameService.GetListDailyLogin);
         }
         finally
         {
