@@ -74,10 +74,7 @@ public sealed class ShopChestItem : BaseUIData<ShopItemDetail>
     public override void SetData(ShopItemDetail chest)
     {
         detail = chest;
-        foreach (var shape in picture.SceneObject.GetChildren(includeInactive: true).ToList())
-        {
-            World.DestroyImmediate(shape);
-        }
+        ItemIcon.Clear(picture);
         RewardIconArt.Chest(picture, ChestLooks.For(ChestAsset.Ins?.Find(chest.contentId)?.name));
         reward.SetData(new RewardEntry(new ChestReward { id = chest.contentId }));
         priceText.text = Price.ToString(CultureInfo.InvariantCulture);
