@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.core;
+using game.shop;
 using kolra.data;
 using kolra.meta.rewards;
 using kolra.util;
@@ -10,7 +12,7 @@ namespace Showcases.Rewards;
 
 /// <summary>
 /// The reward showcase's screen: a button per sample prize, the player's balances of what the prizes change, and the
-/// icon items the last grant returned, each with its drawn icon, name and amount.
+/// icon items the last grant returned, each with its drawn icon (a currency as the shop draws it), name and amount.
 /// </summary>
 public sealed class RewardGrantScreen : Component
 {
@@ -118,7 +120,14 @@ public sealed class RewardGrantScreen : Component
         row.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -index * (kRowHeight + 8)), new Vector2(648, kRowHeight));
         var icon = UiFactory.Element(row, "Icon");
         icon.At(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(kIconSize, kIconSize));
-        RewardIconArt.Draw(icon, item);
+        if (Kind(item) is { } kind)
+        {
+            ItemIcon.Draw(icon, kind, kIconSize);
+        }
+        else
+        {
+            RewardIconArt.Draw(icon, item);
+        }
         var name = UiFactory.Label(row, RowName(item), 30, look.Text, TextAnchor.MiddleLeft);
         name.bold = true;
         name.RectTransform.Fill(left: 104, right: 200);
@@ -131,8 +140,11 @@ public sealed class RewardGrantScreen : Component
     {
         PropertyIconItemData stat => UserPropertyAsset.Ins?.FindStat(stat.statId)?.displayName ?? item.name,
         ChestIconItemData chest => chest.chest.displayName + " keys",
-        _ => item.name,
+        _ => Kind(item) is { } kind ? ItemNames.Of(kind) ?? item.name : item.name,
     };
+
+    /// <summary>The reward kind of a currency item the shop draws; none for any other item.</summary>
+    private static ItemType? Kind(IconItemData item) => item is CurrencyIconItemData currency ? GameGlobals.CurrencyKind(currency.currency.id) : null;
 
     private static string RowAmount(IconItemData item) => item switch
     {

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Engine;
+using game.core;
+using game.shop;
 using kolra;
 using kolra.data.definitions;
 using kolra.meta.quests;
@@ -45,11 +47,11 @@ public sealed class RewardGrantShowcase : Showcase
         CoreHandler.OnGameActionEvent += action => _chestsOpened += action.id == ActionDefinition.OpenChest ? 1 : 0;
 
         _screen = RewardGrantScreen.Build();
-        _screen.AddBalance("Gold", icon => RewardIconArt.Coin(icon, gold.name), () => Number(UserCurrency.Get(gold.id)!.Value));
+        _screen.AddBalance("Gold", static icon => ItemIcon.Draw(icon, ItemType.IGC, 60), () => Number(UserCurrency.Get(gold.id)!.Value));
         _screen.AddBalance("Golden keys", RewardIconArt.Key, () => Number(UserInventory.Find(golden.id)?.amount ?? 0));
         _screen.AddBalance("Trophies", RewardIconArt.Star, () => Number(UserData.Stat(UserStatIds.kRankScore).AsInt));
-        _screen.AddBalance("Scrolls", RewardIconArt.Scroll, () => Number(UserCurrency.Get(scroll.id)!.Value));
-        AddPrize("Gold", icon => RewardIconArt.Coin(icon, gold.name), new RewardDetail("Gold") { currencies = [new CurrencyReward { id = gold.id, amount = new(100, 250) }] });
+        _screen.AddBalance("Scrolls", static icon => ItemIcon.Draw(icon, ItemType.CommonScroll, 60), () => Number(UserCurrency.Get(scroll.id)!.Value));
+        AddPrize("Gold", static icon => ItemIcon.Draw(icon, ItemType.IGC, 60), new RewardDetail("Gold") { currencies = [new CurrencyReward { id = gold.id, amount = new(100, 250) }] });
         AddPrize("Chest keys", RewardIconArt.Key, new RewardDetail("Chest keys") { chests = [new ChestReward { id = golden.id, isKey = true, amount = new(2, 2) }] });
         AddPrize("Trophies", RewardIconArt.Star, new RewardDetail("Trophies")
         {

@@ -88,6 +88,25 @@ public sealed class TooltipsAndShineTests : IDisposable
     }
 
     [Fact]
+    public void The_chest_tooltip_fits_its_rows_and_stands_just_above_the_info_button_that_opened_it()
+    {
+        var button = UiFactory.Element(_ui.Canvas, "Chest info").At(new Vector2(0.25f, 0.3f), Vector2.Zero, new Vector2(34, 34));
+        var content = new ChestContent { currencies = [new CurrencyReward { id = kGold }, new CurrencyReward { id = kGold }] };
+        var tooltip = ChestTooltip.Show(button.Transform, content)!;
+        _ui.Frame();
+
+        var frame = tooltip.Popup.content!.ScreenRect;
+        var row = tooltip.currencyContainers!.ScreenRect;
+        var target = button.ScreenRect;
+        var scale = row.Height / ChestTooltipLook.kCellSize.Y;
+        var fitted = new Vector2(2 * ChestTooltipLook.kCellSize.X + ChestTooltipLook.kSpacing, ChestTooltipLook.kCellSize.Y)
+            + new Vector2(2 * ChestTooltipLook.kPadding);
+        Assert.InRange(Vector2.Distance(fitted * scale, frame.Size), 0, 1);
+        Assert.InRange(target.Center.X, frame.X, frame.XMax);
+        Assert.InRange(target.Y - frame.YMax, 0, (tooltip.offset.Y + 34) * scale);
+    }
+
+    [Fact]
     public void Showing_a_shorter_chest_again_hides_the_views_left_over()
     {
         var tooltip = ChestTooltip.Show(Target(), new ChestContent { items = [new ItemReward { id = kHero }, new ItemReward { id = kHero }] })!;

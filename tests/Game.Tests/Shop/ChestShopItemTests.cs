@@ -3,6 +3,7 @@ using game.core;
 using game.shop;
 using game.shop.chests;
 using game.shop.currencies;
+using kolra.meta.rewards;
 using kolra.shop;
 using LocalServices.Backend;
 using static game.shop.currencies.PriceIcon;
@@ -14,6 +15,7 @@ namespace Game.Tests.Shop;
 public sealed class ChestShopItemTests : IDisposable
 {
     private const int kWooden = 2001;
+    private const int kGolden = 2002;
     private const int CommonScroll = 16;
 
     private readonly DailyShopFixture _shop = new();
@@ -57,6 +59,21 @@ public sealed class ChestShopItemTests : IDisposable
         Assert.True(view.Shown!.Popup.IsVisible);
         Assert.Equal((100 + (int)shown[0].amount.min, scrolls + 1), (_shop.ServerGold, _shop.Balance(CommonScroll)));
         Assert.Equal(_shop.ServerGold, IGC.Value);
+    }
+
+    [Fact]
+    public void Each_shipped_chest_is_drawn_in_its_own_paint_and_the_golden_chest_in_gold()
+    {
+        var bodies = ShopAsset.Ins!.Items.FindAll(static item => item.type == ShopItemType.Chest).ConvertAll(chest =>
+        {
+            var view = ShopChestItem.Build(_shop.Screen, new Vector2(20, -20));
+            view.SetData(chest);
+            return (chest.contentId, Body: view.picture.SceneObject.GetComponentsInChildren<Engine.UI.Image>().Single(static shape => shape.SceneObject.Name == "Body").color);
+        });
+
+        Assert.True(bodies.Count >= 2);
+        Assert.Equal(bodies.Count, bodies.Select(static chest => chest.Body).Distinct().Count());
+        Assert.Equal(ChestPaint.Golden.Body, bodies.Single(static chest => chest.contentId == kGolden).Body);
     }
 
     [Fact]

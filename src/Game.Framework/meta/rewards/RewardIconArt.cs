@@ -25,9 +25,6 @@ public static class RewardIconArt
     private static readonly Color s_cardFace = new(134, 146, 240);
     private static readonly Color s_keyMetal = new(236, 184, 64);
     private static readonly Color s_keyHole = new(30, 36, 56);
-    private static readonly Color s_chestWood = new(156, 94, 42);
-    private static readonly Color s_chestLid = new(112, 62, 26);
-    private static readonly Color s_chestBand = new(236, 184, 64);
     private static readonly Color s_badge = new(36, 150, 164);
     private static readonly Color s_badgeStar = new(255, 232, 120);
     private static readonly Color s_white = new(250, 248, 240);
@@ -99,14 +96,17 @@ public static class RewardIconArt
     }
 
     /// <summary>A wooden chest with a lid, a metal band and a lock.</summary>
-    public static void Chest(RectTransform square)
+    public static void Chest(RectTransform square) => Chest(square, ChestPaint.Wooden);
+
+    /// <summary>A chest in the paint's colours: its body, a lid, a band and a lock with a keyhole in the lid's colour.</summary>
+    public static void Chest(RectTransform square, ChestPaint paint)
     {
         var size = Side(square);
-        Shape(square, "Body", s_chestWood, new Vector2(0, -size * 0.1f), new Vector2(size * 0.92f, size * 0.56f), size * 0.06f);
-        Shape(square, "Lid", s_chestLid, new Vector2(0, size * 0.24f), new Vector2(size * 0.92f, size * 0.3f), size * 0.12f);
-        Shape(square, "Band", s_chestBand, new Vector2(0, size * 0.08f), new Vector2(size * 0.92f, size * 0.07f), 0);
-        Shape(square, "Lock", s_chestBand, new Vector2(0, size * 0.02f), new Vector2(size * 0.18f, size * 0.22f), size * 0.04f);
-        Shape(square, "Keyhole", s_chestLid, new Vector2(0, 0), new Vector2(size * 0.05f, size * 0.09f), 0);
+        Shape(square, "Body", paint.Body, new Vector2(0, -size * 0.1f), new Vector2(size * 0.92f, size * 0.56f), size * 0.06f);
+        Shape(square, "Lid", paint.Lid, new Vector2(0, size * 0.24f), new Vector2(size * 0.92f, size * 0.3f), size * 0.12f);
+        Shape(square, "Band", paint.Band, new Vector2(0, size * 0.08f), new Vector2(size * 0.92f, size * 0.07f), 0);
+        Shape(square, "Lock", paint.Band, new Vector2(0, size * 0.02f), new Vector2(size * 0.18f, size * 0.22f), size * 0.04f);
+        Shape(square, "Keyhole", paint.Lid, new Vector2(0, 0), new Vector2(size * 0.05f, size * 0.09f), 0);
     }
 
     /// <summary>A round badge with a star.</summary>

@@ -54,6 +54,20 @@ public static partial class GameGlobals
         [ItemType.WorlBoss] = 18,
     };
 
+    /// <summary>The reward kind of a currency of the game data; none for an id no currency kind stands for.</summary>
+    public static ItemType? CurrencyKind(int currencyId)
+    {
+        var position = GameDefinitionAsset.Ins?.currencies.FindIndex(currency => currency.id == currencyId) ?? -1;
+        foreach (var (kind, at) in s_currencyPositions)
+        {
+            if (at == position)
+            {
+                return kind;
+            }
+        }
+        return null;
+    }
+
     /// <summary>
     /// The entry shown for a backend reward. A kind that is not defined gives an empty entry; a value that does not
     /// fit its kind, or display data the kind needs and the game lacks, fails.

@@ -20,11 +20,17 @@ public static class ItemIcon
     /// <summary>Draws the kind's icon into the holder in place of whatever the holder showed.</summary>
     public static void Redraw(RectTransform holder, ItemType kind, float size)
     {
+        Clear(holder);
+        Draw(holder, kind, size);
+    }
+
+    /// <summary>Removes whatever the holder showed.</summary>
+    public static void Clear(RectTransform holder)
+    {
         foreach (var child in holder.SceneObject.GetChildren(includeInactive: true).ToList())
         {
             World.DestroyImmediate(child);
         }
-        Draw(holder, kind, size);
     }
 
     public static void Draw(RectTransform holder, ItemType kind, float size)

@@ -93,6 +93,26 @@ public sealed class DailyLoginCalendarTests : IDisposable
     }
 
     [Fact]
+    public void A_missed_days_advert_button_sits_inside_its_slot_below_the_day_tile()
+    {
+        GameService.DailyLoginData = new DailyLoginResult
+        {
+            dataConfig = [.. Enumerable.Range(1, 7).Select(static day => new DailyLoginReward { day = day, itemGift = new DailyRewardItems { itemId = 0, data = "100" } })],
+            day = 3,
+        };
+        Open();
+
+        var slot = Slot(1);
+        var advert = slot.AdsBtn!.GetComponent<RectTransform>()!.ScreenRect;
+        var tile = slot.tile!.GetComponent<RectTransform>()!.ScreenRect;
+        var plate = slot.rewardUI!.ParentRect!.ScreenRect;
+        Assert.True(slot.AdsBtn.ActiveSelf);
+        var overlap = advert.Intersect(tile);
+        Assert.Equal(0, overlap.Width * overlap.Height);
+        Assert.Equal(advert, advert.Intersect(plate));
+    }
+
+    [Fact]
     public void A_double_tap_on_today_sends_one_claim_whose_gift_the_reward_queue_popup_shows_as_the_calendar_hides()
     {
         Read();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.shop;
 using kolra.ui.helpers;
 using kolra.ui.meta.arena;
 using kolra.ui.meta.rewards;
@@ -229,7 +230,7 @@ public sealed class BattlePassScreen
     private void RewardEntryView(RectTransform parent)
     {
         var root = UiFactory.Element(parent, "Entry").At(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(120, 44));
-        var reward = root.SceneObject.AddComponent<UIReward>();
+        var reward = root.SceneObject.AddComponent<DrawnReward>();
         reward.icon = UiFactory.Image(root, "Icon", Color.White);
         reward.icon.RectTransform.At(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(40, 40));
         reward.prefixX = true;

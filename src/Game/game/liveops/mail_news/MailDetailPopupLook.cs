@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using game.core;
+using game.shop;
 using kolra;
 using kolra.data.definitions;
 
@@ -19,17 +20,7 @@ public static class MailDetailPopupLook
     public const string kClaimedTerm = "TXT_MAIL_CLAIMED";
 
     /// <summary>The name shown for each plain gift kind.</summary>
-    public static readonly IReadOnlyList<(ItemType Type, string Name)> kPlainGifts =
-    [
-        (ItemType.IGC, "Gold"), (ItemType.Energy, "Energy"), (ItemType.EZEK, "ZEK"), (ItemType.ECGC, "CGC"),
-        (ItemType.RankingPoint, "Ranking points"), (ItemType.EXP, "Experience"), (ItemType.ExpHero, "Hero experience"),
-        (ItemType.Stamina, "Stamina"), (ItemType.VainCystal, "Vain crystal"), (ItemType.FaithfulCrystal, "Faithful crystal"),
-        (ItemType.EternalCrystal, "Eternal crystal"), (ItemType.OculusCrystal, "Oculus crystal"), (ItemType.CommonScroll, "Common scroll"),
-        (ItemType.EpicScroll, "Epic scroll"), (ItemType.LegendaryScroll, "Legendary scroll"), (ItemType.RisenCrystal, "Risen crystal"),
-        (ItemType.ShineCrystal, "Shine crystal"), (ItemType.ProgressUser, GameGlobals.kProgressUserName), (ItemType.Soulstone, "Soulstone"),
-        (ItemType.ExpHeroX2, "Hero experience doubler"), (ItemType.TokenEvent, "Event token"), (ItemType.LuckySpinTicket, "Lucky spin ticket"),
-        (ItemType.WorlBoss, "World boss ticket"),
-    ];
+    public static readonly IReadOnlyList<(ItemType Type, string Name)> kPlainGifts = ItemNames.kPlain;
 
     private static readonly Color s_card = new(30, 36, 56);
 

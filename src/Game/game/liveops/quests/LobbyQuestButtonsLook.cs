@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.shop;
 using game.liveops.mail_news;
 using kolra.ui.meta.rewards;
 using kolra.ui.widgets;
@@ -133,7 +134,7 @@ public static class LobbyQuestButtonsLook
     {
         var root = UiFactory.Element(parent, "Reward");
         root.SceneObject.AddComponent<LayoutElement>().preferredWidth = 100;
-        var reward = root.SceneObject.AddComponent<UIReward>();
+        var reward = root.SceneObject.AddComponent<DrawnReward>();
         reward.icon = UiFactory.Image(root, "Icon", Color.White);
         reward.icon.RectTransform.At(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(40, 40));
         reward.templateContainer = UiFactory.Element(root, "View").At(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(40, 40)).SceneObject;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.shop;
 using kolra.ui.meta.rewards;
 using kolra.ui.overlays;
 
@@ -42,7 +43,7 @@ public static class PointRewardTooltipLook
     {
         var cell = UiFactory.Image(panel, "Reward", look.Row, 12);
         cell.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, kCellSize);
-        var reward = cell.SceneObject.AddComponent<UIReward>();
+        var reward = cell.SceneObject.AddComponent<DrawnReward>();
         reward.icon = UiFactory.Image(cell, "Icon", Color.White);
         reward.icon.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(60, 60));
         reward.amountText = UiFactory.Label(cell, string.Empty, 22, look.Header, name: "Amount");

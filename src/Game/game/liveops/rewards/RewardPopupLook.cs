@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.shop;
 using kolra.ui.meta.rewards;
 
 namespace game.liveops.rewards;
@@ -51,7 +52,7 @@ public static class RewardPopupLook
     {
         var cell = UiFactory.Image(parent, "Reward cell", look.Row, look.Radius);
         cell.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, kCellSize);
-        var reward = cell.SceneObject.AddComponent<UIReward>();
+        var reward = cell.SceneObject.AddComponent<DrawnReward>();
         reward.icon = UiFactory.Image(cell, "Icon", Color.White);
         reward.icon.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(80, 80));
         reward.nameText = UiFactory.Label(cell, "", 22, look.Text, name: "Name");

@@ -201,7 +201,7 @@ public static class UICampaignContainerLook
         var detail = row.SceneObject.AddComponent<UIRewardDetail>();
         var entry = UiFactory.Image(row, "Entry", look.ListBackground, 12);
         entry.RectTransform.sizeDelta = new Vector2(96, 96);
-        var reward = entry.SceneObject.AddComponent<UIReward>();
+        var reward = entry.SceneObject.AddComponent<DrawnReward>();
         reward.icon = UiFactory.Image(entry, "Icon", Color.White);
         reward.icon.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(56, 56));
         reward.prefixX = true;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.shop;
 using game.liveops.rewards.online;
 using kolra.ui.meta.rewards;
 using kolra.ui.meta.shop;
@@ -29,7 +30,7 @@ public static class GatchaLooks
         var detail = root.SceneObject.AddComponent<UIRewardDetail>();
         var entry = UiFactory.Element(root, "Entry");
         entry.Fill();
-        var reward = entry.SceneObject.AddComponent<UIReward>();
+        var reward = entry.SceneObject.AddComponent<DrawnReward>();
         reward.icon = UiFactory.Image(entry, "Icon", Color.White);
         reward.icon.raycastTarget = false;
         reward.icon.RectTransform.At(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(size * 0.62f, size * 0.62f));

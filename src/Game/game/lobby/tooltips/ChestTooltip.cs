@@ -9,7 +9,8 @@ namespace game.lobby.tooltips;
 
 /// <summary>
 /// The tooltip of a chest's content: a row of the chest's currencies and a row of its items, each row shown only when
-/// the chest holds rewards of its kind. A row reuses its reward views and grows by copies of its first view.
+/// the chest holds rewards of its kind, the frame fitted to the rows shown and placed by the chest's info button. A row
+/// reuses its reward views and grows by copies of its first view.
 /// </summary>
 public sealed class ChestTooltip : BaseTooltip
 {
@@ -33,13 +34,17 @@ public sealed class ChestTooltip : BaseTooltip
 
     protected override void OnShow()
     {
-        base.OnShow();
         var currencies = content?.currencies.ConvertAll(static reward => new RewardEntry(reward)) ?? [];
         var items = content?.items.ConvertAll(static reward => new RewardEntry(reward)) ?? [];
         currencyContainers?.SceneObject.SetActive(currencies.Count > 0);
         itemContainers?.SceneObject.SetActive(items.Count > 0);
         Fill(currencyContainers, currencies);
         Fill(itemContainers, items);
+        if (Popup.content is { } frame && currencyContainers is not null && itemContainers is not null)
+        {
+            ChestTooltipLook.Fit(frame, [(currencyContainers, currencies.Count), (itemContainers, items.Count)]);
+        }
+        base.OnShow();
     }
 
     private static void Fill(RectTransform? container, List<RewardEntry> rewards)

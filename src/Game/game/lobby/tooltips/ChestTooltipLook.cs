@@ -1,14 +1,21 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.shop;
 using kolra.ui.meta.rewards;
 using kolra.ui.overlays;
 
 namespace game.lobby.tooltips;
 
-/// <summary>The chest tooltip's look: a framed panel with a row of currency rewards above a row of item rewards, each row holding one reward view to copy.</summary>
+/// <summary>
+/// The chest tooltip's look: a framed panel with a row of currency rewards above a row of item rewards, each row
+/// holding one reward view to copy. The frame fits the rows shown.
+/// </summary>
 public static class ChestTooltipLook
 {
+    public const float kPadding = 12;
+    public const float kSpacing = 8;
+
     public static readonly Vector2 kCellSize = new(124, 110);
 
     public static void RegisterOnce()
@@ -25,8 +32,26 @@ public static class ChestTooltipLook
         var panel = TooltipFrame.Build(root, new Vector2(520, 270), look);
         var tooltip = root.AddComponent<ChestTooltip>();
         tooltip.offset = new Vector2(20, 60);
-        tooltip.currencyContainers = Row(panel, "Currencies", -12);
-        tooltip.itemContainers = Row(panel, "Items", -136);
+        tooltip.currencyContainers = Row(panel, "Currencies", -kPadding);
+        tooltip.itemContainers = Row(panel, "Items", -kPadding * 2 - kCellSize.Y);
+    }
+
+    /// <summary>Stacks the rows that hold rewards from the top and sizes the frame to the widest of them.</summary>
+    public static void Fit(RectTransform frame, IReadOnlyList<(RectTransform Row, int Count)> rows)
+    {
+        var (top, widest) = (kPadding, 1);
+        foreach (var (row, count) in rows.Where(static row => row.Count > 0))
+        {
+            row.anchoredPosition = new Vector2(0, -top);
+            top += kCellSize.Y + kPadding;
+            widest = Math.Max(widest, count);
+        }
+        var width = widest * (kCellSize.X + kSpacing) - kSpacing + kPadding * 2;
+        frame.sizeDelta = new Vector2(width, MathF.Max(top, kCellSize.Y / 2));
+        foreach (var (row, _) in rows)
+        {
+            row.sizeDelta = row.sizeDelta with { X = width - kPadding * 2 };
+        }
     }
 
     private static RectTransform Row(Component panel, string name, float top)
@@ -34,11 +59,11 @@ public static class ChestTooltipLook
         var look = UiLook.Default;
         var row = UiFactory.Element(panel, name).At(new Vector2(0.5f, 1), new Vector2(0, top), new Vector2(500, kCellSize.Y));
         var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        layout.spacing = 8;
+        layout.spacing = kSpacing;
         layout.childAlignment = TextAnchor.MiddleCenter;
         var cell = UiFactory.Image(row, "Reward", look.Row, 12);
         cell.RectTransform.sizeDelta = kCellSize;
-        var reward = cell.SceneObject.AddComponent<UIReward>();
+        var reward = cell.SceneObject.AddComponent<DrawnReward>();
         reward.icon = UiFactory.Image(cell, "Icon", Color.White);
         reward.icon.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(60, 60));
         reward.amountText = UiFactory.Label(cell, string.Empty, 22, look.Header, name: "Amount");

@@ -94,7 +94,7 @@ public static class LobbyTrophyBarLook
         var rewards = UiFactory.Element(holder, "Next reward").At(new Vector2(1, 1), Vector2.Zero, new Vector2(76, 28));
         var detail = rewards.SceneObject.AddComponent<UIRewardDetail>();
         var entry = UiFactory.Element(rewards, "Entry").Fill();
-        var reward = entry.SceneObject.AddComponent<UIReward>();
+        var reward = entry.SceneObject.AddComponent<DrawnReward>();
         ItemIcon.Draw(UiFactory.Element(entry, "Coin").At(new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(24, 24)), ItemType.IGC, 24);
         reward.prefixX = true;
         reward.amountText = UiFactory.Label(entry, string.Empty, 18, look.Text, TextAnchor.MiddleRight, "Amount");

@@ -13,11 +13,12 @@ using kolra.meta.rewards;
 using kolra.shop;
 using kolra.ui.lists;
 using kolra.ui.meta.rewards;
+using kolra.userdata.items;
 
 namespace game.shop.chests;
 
 /// <summary>
-/// One chest of the chest shop: the chest drawn, its name and an info button opening the chest's tooltip (what it
+/// One chest of the chest shop: the chest drawn in its own paint, its name and an info button opening the chest's tooltip (what it
 /// holds, in amount ranges), above a buy button with its gold price, white while affordable and red when not. Buying
 /// asks for a confirmation and goes through the backend, which takes the price and draws what the chest gives; what
 /// it drew goes to the pending rewards and the reward popup shows it, bringing the balances into line with the backend.
@@ -29,6 +30,7 @@ public sealed class ShopChestItem : BaseUIData<ShopItemDetail>
 
     public static readonly Vector2 kSize = new(220, 236);
 
+    public RectTransform picture = null!;
     public UIReward reward = null!;
     public TextLabel priceText = null!;
     public Button buyButton = null!;
@@ -52,7 +54,7 @@ public sealed class ShopChestItem : BaseUIData<ShopItemDetail>
         back.RectTransform.At(new Vector2(0, 1), topLeft, kSize);
         back.SceneObject.SetActive(false);
         var item = back.SceneObject.AddComponent<ShopChestItem>();
-        RewardIconArt.Chest(UiFactory.Element(back, "Picture").At(new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(104, 104)));
+        item.picture = UiFactory.Element(back, "Picture").At(new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(104, 104));
         item.reward = back.SceneObject.AddComponent<UIReward>();
         item.reward.nameText = UiFactory.Label(back, string.Empty, 22, look.Text, name: "Name");
         item.reward.nameText.bold = true;
@@ -72,6 +74,8 @@ public sealed class ShopChestItem : BaseUIData<ShopItemDetail>
     public override void SetData(ShopItemDetail chest)
     {
         detail = chest;
+        ItemIcon.Clear(picture);
+        RewardIconArt.Chest(picture, ChestLooks.For(ChestAsset.Ins?.Find(chest.contentId)?.name));
         reward.SetData(new RewardEntry(new ChestReward { id = chest.contentId }));
         priceText.text = Price.ToString(CultureInfo.InvariantCulture);
         UpdateEnoughCurrency();

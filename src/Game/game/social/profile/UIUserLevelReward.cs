@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using game.liveops.rewards;
+using game.shop;
 using kolra.ui.meta.rewards;
 
 namespace game.social.profile;
@@ -10,7 +11,7 @@ namespace game.social.profile;
 /// its claim-me mark on the last icon of a reached lane not yet claimed, and buttons that open the reward's tooltip
 /// at the icon, pressable only while the lane is not reached or already claimed.
 /// </summary>
-public class UIUserLevelReward : UIReward
+public class UIUserLevelReward : DrawnReward
 {
     public SceneObject? CheckContainer;
     public SceneObject? CheckImage;

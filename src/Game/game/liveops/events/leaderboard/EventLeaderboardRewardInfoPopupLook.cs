@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.shop;
 using kolra.ui.meta.rewards;
 
 namespace game.liveops.events.leaderboard;
@@ -67,7 +68,7 @@ public static class EventLeaderboardRewardInfoPopupLook
         (cells.spacing, cells.childAlignment) = (8, TextAnchor.MiddleRight);
         var cell = UiFactory.Image(row, "Reward", new Color(30, 36, 56, 200), 10);
         cell.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90, 90));
-        var reward = cell.SceneObject.AddComponent<UIReward>();
+        var reward = cell.SceneObject.AddComponent<DrawnReward>();
         reward.icon = UiFactory.Image(cell, "Icon", Color.White);
         reward.icon.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(56, 56));
         reward.amountText = UiFactory.Label(cell, string.Empty, 20, look.Header, name: "Amount");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.shop;
 using kolra.ui.meta.rewards;
 
 namespace game.liveops.events.quests;
@@ -101,7 +102,7 @@ public static class EventQuestRewardPopupLook
     {
         var cell = UiFactory.Image(parent, "Reward", look.Row, 12);
         cell.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84, 120));
-        var reward = cell.SceneObject.AddComponent<UIReward>();
+        var reward = cell.SceneObject.AddComponent<DrawnReward>();
         reward.icon = UiFactory.Image(cell, "Icon", Color.White);
         reward.icon.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(60, 60));
         reward.amountText = UiFactory.Label(cell, string.Empty, 24, look.Header, name: "Amount");

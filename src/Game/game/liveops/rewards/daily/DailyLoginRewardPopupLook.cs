@@ -125,7 +125,7 @@ public static class DailyLoginRewardPopupLook
         dot.RectTransform.At(new Vector2(1, 1), new Vector2(6, 6), new Vector2(16, 16));
         slot.canClaimButton = pill.SceneObject;
         var ads = UiFactory.Element(body, "Watch ad");
-        ads.At(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(116, 34));
+        ads.At(new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(116, 40));
         slot.AdsBtn = ads.SceneObject;
         slot.adsButton = RewardAdsButtonFace.Build(ads, kWatchAd, kAdsAction, 18);
         slot.availableAds = slot.adsButton.readyNode;

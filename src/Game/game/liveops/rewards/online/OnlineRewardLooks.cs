@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.shop;
 using kolra;
 using kolra.ui.meta.rewards;
 using kolra.ui.widgets;
@@ -18,7 +19,7 @@ public static class OnlineRewardLooks
     public static UIReward Reward(Component parent, Vector2 anchor, Vector2 position, UiLook look, bool info = false)
     {
         var root = UiFactory.Element(parent, "Reward").At(anchor, position, new Vector2(116, 48));
-        var reward = root.SceneObject.AddComponent<UIReward>();
+        var reward = root.SceneObject.AddComponent<DrawnReward>();
         reward.icon = UiFactory.Image(root, "Icon", Color.White);
         reward.icon.raycastTarget = false;
         reward.icon.RectTransform.At(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(44, 44));

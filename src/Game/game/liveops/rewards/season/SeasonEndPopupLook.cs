@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.shop;
 using game.competition;
 using kolra.ui.meta.rewards;
 
@@ -29,7 +30,7 @@ public static class SeasonEndPopupLook
         popup.rewardDetail = rewards.SceneObject.AddComponent<UIRewardDetail>();
         var cell = UiFactory.Image(rewards, "Reward", new Color(30, 36, 56, 200), 10);
         cell.RectTransform.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(86, 86));
-        var reward = cell.SceneObject.AddComponent<UIReward>();
+        var reward = cell.SceneObject.AddComponent<DrawnReward>();
         reward.icon = UiFactory.Image(cell, "Icon", Color.White);
         reward.icon.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(52, 52));
         reward.amountText = UiFactory.Label(cell, string.Empty, 20, look.Header, name: "Amount");
