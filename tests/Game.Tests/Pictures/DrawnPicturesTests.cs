@@ -73,4 +73,15 @@ public sealed partial class DrawnPicturesTests : IDisposable
     [InlineData("echo", "EC")]
     public void A_glyph_is_the_initials_of_the_key_s_words_or_of_a_weapon_compound_or_its_first_two_letters(string key, string glyph) =>
         Assert.Equal(glyph, GlyphIcons.Glyph(key));
+
+    [Theory]
+    [InlineData("i_g_c", "G")]
+    [InlineData("i_g_c_big", "G")]
+    [InlineData("c_g_c", "C")]
+    [InlineData("z_e_k_big", "Z")]
+    [InlineData("player_exp", "LV")]
+    [InlineData("hero_exp_x", "XP")]
+    [InlineData("common_scroll", "CS")]
+    public void A_currency_coin_shows_the_shops_letter_where_the_shop_draws_it_as_a_coin_and_no_data_code(string key, string glyph) =>
+        Assert.Equal(glyph, GlyphIcons.CoinGlyph(key));
 }

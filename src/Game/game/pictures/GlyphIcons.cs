@@ -16,6 +16,18 @@ public static class GlyphIcons
     private static readonly Color s_trophyRim = new(196, 136, 30);
     private static readonly Color s_trophyBase = new(70, 52, 40);
 
+    private static readonly Dictionary<string, (string Glyph, Color Color)> s_coinFaces = new()
+    {
+        ["i_g_c"] = ("G", new Color(255, 206, 84)),
+        ["c_g_c"] = ("C", new Color(110, 200, 255)),
+        ["z_e_k"] = ("Z", new Color(90, 220, 190)),
+        ["energy"] = ("E", new Color(230, 170, 20)),
+        ["stamina"] = ("S", new Color(150, 230, 120)),
+        ["exp_hero"] = ("XP", new Color(150, 122, 250)),
+        ["hero_exp_x"] = ("XP", new Color(150, 122, 250)),
+        ["player_exp"] = ("LV", new Color(70, 190, 120)),
+    };
+
     public static Texture Rune(string key)
     {
         var color = HueOf(key);
@@ -36,15 +48,26 @@ public static class GlyphIcons
             .ToTexture();
     }
 
+    /// <summary>
+    /// A coin in the currency's colour with its glyph: the currencies the shop draws as coins keep the shop's letter
+    /// and colour (gold a "G", CGC a "C", ZEK a "Z", energy, stamina, hero and player experience), the rest their
+    /// key's hue and initials.
+    /// </summary>
     public static Texture Currency(string key)
     {
-        var color = HueOf(key);
+        var (glyph, color) = CoinFace(key);
         return new PictureCanvas()
             .Fill(static point => PictureCanvas.Disc(point, new Vector2(0.5f), 0.47f), PictureCanvas.Shade(color, 0.6f))
             .Fill(static point => PictureCanvas.Disc(point, new Vector2(0.5f), 0.38f), point => PictureCanvas.Shade(color, 0.85f + 0.35f * point.Y))
-            .Text(Glyph(key), new Vector2(0.5f), Glyph(key).Length > 2 ? 0.03f : 0.04f, s_ink)
+            .Text(glyph, new Vector2(0.5f), glyph.Length > 2 ? 0.03f : 0.04f, s_ink)
             .ToTexture();
     }
+
+    /// <summary>The glyph a currency's coin shows.</summary>
+    public static string CoinGlyph(string key) => CoinFace(key).Glyph;
+
+    private static (string Glyph, Color Color) CoinFace(string key) =>
+        s_coinFaces.TryGetValue(key.Replace("_big", string.Empty, StringComparison.Ordinal), out var face) ? face : (Glyph(key), HueOf(key));
 
     /// <summary>A small rounded square in the stat's hue with its glyph.</summary>
     public static Texture Stat(string key)
