@@ -14,7 +14,7 @@ namespace Showcases.Battle;
 /// A whole offline player-versus-player match between two bots, built as the game builds a match against a bot (the
 /// player's board, the bot's board beyond it and the in-match screen), with a bot playing the player's board too:
 /// waves of hero mobs from the other deck with their bars and floating hit numbers, boss stages with the pull-back,
-/// hearts falling, and the result.
+/// hearts falling with their gate's hit, and the result with the losing gate's explosion.
 /// </summary>
 public sealed class BotMatchShowcase : Showcase
 {
@@ -57,8 +57,10 @@ public sealed class BotMatchShowcase : Showcase
         Assert("a round boss is drawn", () => Mode.CurrentBossConfig is not null);
         WaitUntil("the round time runs out and the mobs are pulled back", () => Mode.BossIntroRunning, 60 * (kRoundSeconds + 2));
         WaitUntil("both round bosses come", () => Mode.BossPhase, 180);
+        WaitUntil("a mob reaches a gate, which shows its hit", () => Mode.mcGate!.HitCount + Mode.opponentGate!.HitCount > 0, 60 * 600);
         WaitUntil("a board loses its last heart and the match ends", () => Match.Root.PhaseManager.CurrentPhaseId == PhaseId.Stand, 60 * 900);
-        Assert("one board has no hearts left", () => Match.Main.Hearts == 0 || Match.Opponent.Hearts == 0);
+        Assert("one board has no hearts left and its gate exploded", () =>
+            (Match.Main.Hearts == 0 ? Mode.mcGate : Match.Opponent.Hearts == 0 ? Mode.opponentGate : null) is { explosion.ActiveSelf: true });
     }
 
     private string StatusText() => string.Create(CultureInfo.InvariantCulture,

@@ -63,8 +63,28 @@ public sealed class CampaignEventBackendTests : IDisposable
         Backend.Run(() => GameService.CampaignMapStart(1, 1));
         var end = Backend.Run(() => GameService.CampaignMapEnd(1, 1));
         var claim = Backend.Run(() => GameService.CampaignClaimReward(1, 1));
+        var again = Backend.Run(() => GameService.CampaignClaimReward(1, 1));
 
-        Assert.Equal(("60", ResponseCode.REQUEST_ERROR), (Assert.Single(end.data!.reward).data, claim.code));
+        Assert.Equal(("60", ResponseCode.SUCCESS, ResponseCode.REQUEST_ERROR), (Assert.Single(end.data!.reward).data, claim.code, again.code));
+        Assert.Equal(gold + 60, Player.Balance(Gold));
+    }
+
+    [Fact]
+    public void A_claim_after_a_new_start_belongs_to_the_new_play_and_a_claim_of_another_map_is_refused()
+    {
+        SetStamina(20);
+        Backend.Run(() => GameService.CampaignMapStart(1, 1));
+        Backend.Run(() => GameService.CampaignMapEnd(1, 1));
+        Backend.Run(() => GameService.CampaignClaimReward(1, 1));
+        var gold = Player.Balance(Gold);
+
+        Backend.Run(() => GameService.CampaignMapStart(1, 1));
+        var other = Backend.Run(() => GameService.CampaignClaimReward(1, 2));
+        var claim = Backend.Run(() => GameService.CampaignClaimReward(1, 1));
+        var end = Backend.Run(() => GameService.CampaignMapEnd(1, 1));
+
+        Assert.Equal((ResponseCode.REQUEST_ERROR, ResponseCode.SUCCESS, ResponseCode.SUCCESS), (other.code, claim.code, end.code));
+        Assert.Empty(end.data!.reward);
         Assert.Equal(gold + 60, Player.Balance(Gold));
     }
 

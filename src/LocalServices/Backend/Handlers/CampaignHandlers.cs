@@ -16,8 +16,8 @@ namespace LocalServices.Backend.Handlers;
 /// map's reward tables; its plays; and a location's completion reward. A start needs an unlocked map and its stamina
 /// and takes it once; an end needs the open start of that map, marks the map won and unlocks the maps of its location
 /// that depend on it (any one of their maps won, or all of them), and after a final map the next location's first map;
-/// the rewards of a play (the first win's, or a replay's) are granted once, by whichever of the end and the reward
-/// claim comes first. A location's completion reward is granted once per account, once its won maps reach its count.
+/// each play is ended once and claimed once, before or after its end, and its rewards (the first win's, or a replay's)
+/// are granted once, by whichever of the end and the claim comes first. A location's completion reward is granted once per account, once its won maps reach its count.
 /// During an event a won play also earns event tokens.
 /// </summary>
 internal sealed class CampaignHandlers(BackendUnitOfWork unitOfWork, BackendOptions options, CloudService cloud, TimeProvider clock,
@@ -98,9 +98,13 @@ internal sealed class CampaignHandlers(BackendUnitOfWork unitOfWork, BackendOpti
             List<CatalogueReward> rewards = [];
             documents.UpdatePlayer<CampaignState>(call.UserId, state =>
             {
-                var play = OpenPlay(state, location, map);
+                var play = PlayOf(state, location, map);
+                if (play.Ended)
+                {
+                    throw CallRefusedException.Conflict("the play has ended");
+                }
                 rewards = play.Rewarded ? [] : Rewards(entry, play);
-                state.Play = null;
+                play.Ended = true;
                 Progress(state, location, map).Win = true;
                 UnlockAfterWin(state, location, entry);
             });
@@ -119,12 +123,13 @@ internal sealed class CampaignHandlers(BackendUnitOfWork unitOfWork, BackendOpti
             List<CatalogueReward> rewards = [];
             documents.UpdatePlayer<CampaignState>(call.UserId, state =>
             {
-                var play = OpenPlay(state, location, map);
-                if (play.Rewarded)
+                var play = PlayOf(state, location, map);
+                if (play.Claimed)
                 {
                     throw CallRefusedException.Conflict("the play's rewards are claimed");
                 }
-                rewards = Rewards(entry, play);
+                play.Claimed = true;
+                rewards = play.Rewarded ? [] : Rewards(entry, play);
             });
             return granter.Grant(call.UserId, rewards);
         });
@@ -188,7 +193,7 @@ internal sealed class CampaignHandlers(BackendUnitOfWork unitOfWork, BackendOpti
         return (location, map, Catalogue.Find(location, map) ?? throw CallRefusedException.BadInput("the campaign has no such map"));
     }
 
-    private static CampaignPlay OpenPlay(CampaignState state, int location, int map) =>
+    private static CampaignPlay PlayOf(CampaignState state, int location, int map) =>
         state.Play is { } play && play.Location == location && play.Map == map
             ? play
             : throw CallRefusedException.Conflict("no play of that map was started");

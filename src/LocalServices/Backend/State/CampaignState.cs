@@ -2,7 +2,7 @@ namespace LocalServices.Backend.State;
 
 /// <summary>
 /// A player's campaign: stamina with the moment it was last counted, the state of each map the player reached, the
-/// one play started and not yet ended, and the locations whose completion reward was claimed.
+/// last play started (until the next start, also once ended), and the locations whose completion reward was claimed.
 /// </summary>
 public sealed class CampaignState
 {
@@ -26,7 +26,10 @@ public sealed class CampaignMapProgress
     public bool Win { get; set; }
 }
 
-/// <summary>A started play: its map, whether it is the map's first win, and whether its rewards were granted.</summary>
+/// <summary>
+/// A started play: its map, whether it is the map's first win, whether its rewards were granted, and whether it has
+/// ended and had its reward claimed.
+/// </summary>
 public sealed class CampaignPlay
 {
     public int Location { get; set; }
@@ -36,4 +39,8 @@ public sealed class CampaignPlay
     public bool FirstWin { get; set; }
 
     public bool Rewarded { get; set; }
+
+    public bool Ended { get; set; }
+
+    public bool Claimed { get; set; }
 }

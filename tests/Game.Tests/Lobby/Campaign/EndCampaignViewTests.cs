@@ -61,6 +61,8 @@ public sealed class EndCampaignViewTests : IDisposable
     public void A_won_map_is_ended_on_the_backend_lists_its_rewards_completes_the_map_and_continue_takes_the_backends_balances()
     {
         Assert.Equal(ResponseCode.SUCCESS, _backend.Run(() => GameService.CampaignMapStart(1, 1)).code);
+        var igc = Account.Igc;
+        using var log = Log.Capture();
 
         var view = Show(won: true);
 
@@ -70,6 +72,8 @@ public sealed class EndCampaignViewTests : IDisposable
         Assert.True(UserCampaign.Ins.FindMap(First.id)!.completed);
         Assert.NotNull(UserCampaign.Ins.FindMap(GameCampaignConfig.Ins!.maps[1].id));
         Assert.Equal((1, 1), (_backend.Calls("campaign/map-end"), _backend.Calls("campaign/claim-reward")));
+        Assert.DoesNotContain(log.Lines, static line => line.Message.Contains(nameof(GameService.CampaignClaimReward), StringComparison.Ordinal));
+        Assert.Equal(igc + 200, Account.Igc);
 
         view.Continue();
         _backend.Host.Wait(() => view.CurrencyUpdate);

@@ -8,7 +8,7 @@ namespace game.battle.board;
 /// Builds a board from a <see cref="BoardTemplate"/> out of stand-in models: the ground with the picture a map skin
 /// lays on it (none until the board is dressed), a road strip along each road spline, a slot plate with an
 /// <see cref="ActorSlot"/> per slot, the gate with its <see cref="CharacterGate"/> (blue on the local player's board,
-/// red on the other, with the picture a map skin puts on its portal) and the heart icons; the
+/// red on the other, with the picture a map skin puts on its portal, its hit, sound and explosion) and the heart icons; the
 /// <see cref="CharacterController"/> is added last, so it finds its slots when it is created.
 /// </summary>
 public static class BoardTemplateBuilder
@@ -163,10 +163,14 @@ public static class BoardTemplateBuilder
 
     private static CharacterGate BuildGate(SceneObject root, BoardTemplate template, GateColor color)
     {
-        var model = Models.Gate(color == GateColor.Red ? s_redPortal : s_bluePortal, root.Transform);
+        var portalColour = color == GateColor.Red ? s_redPortal : s_bluePortal;
+        var model = Models.Gate(portalColour, root.Transform);
         model.Transform.LocalPosition = BoardTemplate.ToVector(template.gate);
         var gate = model.AddComponent<CharacterGate>();
         gate.color = color;
+        gate.gateHit = GateEffects.Hit(model, portalColour);
+        gate.explosion = GateEffects.Explosion(model);
+        gate.hitSfx = GateEffects.HitSound(model);
         gate.spinPortal = model.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Find(part => part.Name == "portal")?.SceneObject;
         gate.skin = gate.spinPortal is { } portal ? BuildGateSkin(portal) : null;
         gate.gateModel = model.GetComponent<StandInModel>()!.gear;

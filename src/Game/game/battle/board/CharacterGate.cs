@@ -7,8 +7,8 @@ using game.units.models;
 namespace game.battle.board;
 
 /// <summary>
-/// The gate at the end of a board's roads. Its portal spins while the gate stands, a hit shows the hit effect, and an
-/// explosion replaces the portal when the side loses. A map skin sets the frame's model, the portal's scale, the
+/// The gate at the end of a board's roads. Its portal spins while the gate stands, a hit plays the hit effect from its
+/// start with the hit sound, and an explosion replaces the portal when the side loses. A map skin sets the frame's model, the portal's scale, the
 /// shadow's size and the picture that dresses the portal (the entry's red one for a red gate, else its blue one) from
 /// the entry of that skin in <see cref="GameConfig.mapSkinModel"/>.
 /// </summary>
@@ -18,6 +18,7 @@ public sealed class CharacterGate : Component
     public SceneObject? gateHit;
     public SceneObject? explosion;
     public SceneObject? shadow;
+    public SoundPlayer? hitSfx;
 
     /// <summary>The gate's frame, whose model a map skin sets.</summary>
     public MeshRenderer? gateModel;
@@ -50,6 +51,8 @@ public sealed class CharacterGate : Component
     {
         HitCount++;
         gateHit?.SetActive(true);
+        gateHit?.GetComponent<ParticleEffect>()?.Restart();
+        hitSfx?.Play();
     }
 
     public void Explode()

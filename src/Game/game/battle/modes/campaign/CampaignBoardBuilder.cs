@@ -18,8 +18,6 @@ public static class CampaignBoardBuilder
 {
     private static readonly Color s_playerPortal = new(90, 160, 255);
     private static readonly Color s_enemyPortal = new(235, 70, 60);
-    private static readonly Color s_fire = new(255, 150, 40);
-    private static readonly Color s_smoke = new(70, 60, 60, 220);
 
     public static CampaignController Build(CampaignBoardTemplate template, Transform parent)
     {
@@ -115,11 +113,7 @@ public static class CampaignBoardBuilder
         model.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, layout.yaw * MathF.PI / 180)
             * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -layout.lean * MathF.PI / 180);
         var portal = model.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Find(part => part.Name == "portal")?.SceneObject;
-        var explosion = holder.AddChild("explosion");
-        explosion.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
-        Burst(explosion.AddComponent<ParticleEffect>(), s_fire, 40, 4.5f, 0.9f);
-        Burst(explosion.AddChild("smoke").AddComponent<ParticleEffect>(), s_smoke, 24, 2, 1.6f).gravity = new Vector3(0, 1.5f, 0);
-        explosion.SetActive(false);
+        var explosion = GateEffects.Explosion(holder);
 
         var gate = holder.AddComponent<CharacterGate>();
         gate.color = color;
@@ -130,20 +124,5 @@ public static class CampaignBoardBuilder
         rotation.ExposedModel = explosion;
         rotation.Portal = portal;
         return gate;
-    }
-
-    /// <summary>A burst on real time that plays whenever its object shows, and keeps emitting a little after.</summary>
-    private static ParticleEffect Burst(ParticleEffect burst, Color color, int count, float speed, float lifetime)
-    {
-        burst.color = color;
-        burst.burstCount = count;
-        burst.startSpeed = speed;
-        burst.startSize = 0.28f;
-        burst.lifetime = lifetime;
-        burst.duration = 1.2f;
-        burst.emissionRate = 25;
-        burst.playOnEnable = true;
-        burst.ignoreTimeScale = true;
-        return burst;
     }
 }

@@ -14,7 +14,7 @@ namespace game.battle.modes.coop;
 
 /// <summary>
 /// A co-op match with its in-match screen: the battle root with its co-op mode, the player's board with touch
-/// dragging and the partner's board beyond it under one camera, the road units' stand-ins, the explosion and smoke of
+/// dragging and the partner's board beyond it under one camera (both gates handed to the mode), the road units' stand-ins, the explosion and smoke of
 /// the common defeat at both gates, the HUD with the run's earned-CGC panel and the handler that makes a long absence lose. <see cref="StartBeside"/>
 /// plays the deck offline beside a bot on the partner board; online play enters the co-op search instead.
 /// </summary>
@@ -49,6 +49,8 @@ public sealed class CoopMatch
         StandInMobs.Register(GameConfig.Ins ?? throw new InvalidOperationException("The game's balance asset is not delivered."));
         var (main, partner) = BoardTemplateBuilder.BuildPair("Player board", "Partner board", StackedBoards.s_otherOffset, rivals: false);
         mode.mainCharacter = main;
+        mode.mcGate = main.gate;
+        mode.opponentGate = partner.gate;
         var gates = new[] { main.gate!.Transform.Position, partner.gate!.Transform.Position };
         mode.explosion = Effect(mode.SceneObject, "Explosion", gates, Vector3.Zero, new Color(255, 150, 40), 6, new Vector3(0, -3, 0), 0.7f);
         mode.smoke = Effect(mode.SceneObject, "Smoke", gates, Vector3.UnitY, new Color(90, 90, 100, 200), 1.5f, new Vector3(0, 1.5f, 0), 2.5f);

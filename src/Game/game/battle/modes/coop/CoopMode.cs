@@ -73,11 +73,15 @@ public sealed class CoopMode : BaseP2PGameMode
         base.OnMobDisappeared(board, mob);
     }
 
-    /// <summary>The defeat is announced to both players; every sound stops and the explosion and smoke show.</summary>
+    /// <summary>
+    /// The defeat is announced to both players; every sound stops, the gate of the board the mob reached shows its hit,
+    /// and the explosion and smoke show.
+    /// </summary>
     public override void OnSideLost(CharacterController board)
     {
         base.OnSideLost(board);
         Audio.StopAll();
+        GateOf(board)?.Hit();
         ShowDefeatEffects(true);
     }
 

@@ -65,6 +65,8 @@ public abstract class BaseP2PGameMode : BaseGameMode
     {
         base.Prepare();
         Won = false;
+        mcGate?.Reset();
+        opponentGate?.Reset();
         BossIntroRunning = false;
         BossPhase = false;
         BossesLeft = 0;
@@ -327,6 +329,9 @@ public abstract class BaseP2PGameMode : BaseGameMode
 
     /// <summary>The board of the owner key among the match's two, or none.</summary>
     public CharacterController? BoardOf(int ownerKey) => Boards.FirstOrDefault(board => board.ownerKey == ownerKey);
+
+    /// <summary>The gate of the board: <see cref="mcGate"/> for the local board, <see cref="opponentGate"/> for the other.</summary>
+    protected CharacterGate? GateOf(CharacterController board) => board.isMC ? mcGate : opponentGate;
 
     protected bool IsRoundBoss(MobController mob) => mob.IsBoss || (WaveController as P2PWaveSpawner)?.IsRoundBoss(mob) == true;
 

@@ -13,7 +13,7 @@ namespace game.battle.modes.pvp;
 /// <summary>
 /// An offline player-versus-player match against a bot with its in-match screen: the battle root with the handler that
 /// makes a long absence lose, the player's board with touch dragging and the bot's board beyond it under one camera
-/// (each board with its hearts at its gate), the road units' stand-ins, the hit numbers floating over the units, and the HUD. <see cref="Start"/> plays
+/// (each board with its hearts at its gate, both gates handed to the mode), the road units' stand-ins, the hit numbers floating over the units, and the HUD. <see cref="Start"/> plays
 /// the deck; <see cref="Ended"/> tells when the match has reached its end phase, with <see cref="Won"/>.
 /// </summary>
 public sealed class BotMatch
@@ -51,6 +51,8 @@ public sealed class BotMatch
         StandInMobs.Register(GameConfig.Ins ?? throw new InvalidOperationException("The game's balance asset is not delivered."));
         var (main, opponent) = BoardTemplateBuilder.BuildPair("Player board", "Bot board", s_opponentOffset, rivals: true);
         root.pvpMode.mainCharacter = main;
+        root.pvpMode.mcGate = main.gate;
+        root.pvpMode.opponentGate = opponent.gate;
         new SceneObject("Hit numbers").AddComponent<UnitStatePopups>();
         var hud = BattleHudBuilder.Build(root.Economy.maxHeart);
         hud.boards.Add(main);

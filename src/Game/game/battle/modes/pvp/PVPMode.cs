@@ -31,8 +31,6 @@ public sealed class PVPMode : BaseP2PGameMode
     {
         base.Prepare();
         bossCount = 0;
-        mcGate?.Reset();
-        opponentGate?.Reset();
     }
 
     /// <summary>The hit points the spawner's hero-mob waves give the card's hero mob now (the local deck's waves when the flag is set).</summary>
@@ -68,16 +66,21 @@ public sealed class PVPMode : BaseP2PGameMode
             room.Loser = board.ownerKey;
         }
         Audio.StopAll();
-        (board.isMC ? mcGate : opponentGate)?.Explode();
+        GateOf(board)?.Explode();
     }
 
+    /// <summary>The gate that lost a heart is hit; at the local gate the screen flashes too. The last heart's loss shows nothing here.</summary>
     public override void OnSideLostHeart(CharacterController board)
     {
         if (board.Hearts < 1)
         {
             return;
         }
-        (board.isMC ? mcGate : opponentGate)?.Hit();
+        GateOf(board)?.Hit();
+        if (board.isMC)
+        {
+            GameManager.ShowHitVignette(GameConfig.Ins?.hitEffectDuration ?? 0.5f);
+        }
     }
 
     /// <summary>

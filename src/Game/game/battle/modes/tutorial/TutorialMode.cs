@@ -101,13 +101,6 @@ public sealed class TutorialMode : BaseP2PGameMode
         return result;
     }
 
-    public override void Prepare()
-    {
-        base.Prepare();
-        mcGate?.Reset();
-        opponentGate?.Reset();
-    }
-
     /// <summary>Every sound stops and the losing board's gate explodes.</summary>
     public override void OnSideLost(CharacterController board)
     {
@@ -154,8 +147,6 @@ public sealed class TutorialMode : BaseP2PGameMode
         base.Resume();
         ForEachLocalMob(static mob => mob.ResumeMoving());
     }
-
-    private CharacterGate? GateOf(CharacterController board) => board.isMC ? mcGate : opponentGate;
 
     private void ForEachLocalMob(Action<MobController> action)
     {
