@@ -66,7 +66,7 @@ public sealed class BootFlowTests
 
             Assert.Equal(url, GameService.GameServiceURL);
             Assert.False(BootLoader.Ins!.firstBoot);
-            Assert.Contains(World.FindAll<TextLabel>(), label => label.text == $"Player {UserData.ProfileId}");
+            Assert.Contains(World.FindAll<TextLabel>(), label => label.text == $"Player ID {UserData.ProfileId}");
             Assert.Equal(remote, RemoteDataManager.IsOpen<FirestoreUserData>());
             Assert.Equal(remote, CloudBackend.Auth.CurrentUser is { } user && user.UserId == UserData.UserId);
             Assert.Equal(remote, GameService.UserData is { } signedIn && signedIn.userID == UserData.UserId);
