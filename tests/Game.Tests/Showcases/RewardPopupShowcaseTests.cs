@@ -6,9 +6,8 @@ namespace Game.Tests.Showcases;
 public sealed class RewardPopupShowcaseTests
 {
     [Fact]
-    public void Reward_popup_showcase_merges_the_progress_cells_opens_a_tooltip_and_flies_the_corrected_gold()
+    public void Reward_popup_showcase_claims_a_login_gift_from_the_lobby_opens_the_gold_tooltip_and_flies_the_gold_to_the_lobby_counter()
     {
-        var showcase = new RewardPopupShowcase();
-        BackendShowcaseRun.ToEnd(showcase, () => showcase.Pending);
+        LobbyShowcaseRun.ToEnd(new RewardPopupShowcase());
     }
 }

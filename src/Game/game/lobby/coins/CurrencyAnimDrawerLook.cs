@@ -3,6 +3,7 @@ using Engine.UI;
 using game.core;
 using game.shop;
 using kolra.data.definitions;
+using kolra.meta.rewards;
 using kolra.userdata.currencies;
 
 namespace game.lobby.coins;
@@ -10,11 +11,15 @@ namespace game.lobby.coins;
 /// <summary>
 /// The currency gain drawer in the default look, on a canvas of its own above the screens and below the popups: a
 /// strip that slides down from the top edge with a counter (drawn icon and balance) for gold, CGC and ZEK, each a fly
-/// target of its currency while shown.
+/// target of its currency while shown. Each counter collects its currency's waiting gain: the icons drop below the
+/// strip, fly to the counter's icon, which bumps, while the balance counts up.
 /// </summary>
 public static class CurrencyAnimDrawerLook
 {
     public const int kSortingOrder = 500;
+
+    /// <summary>How far below its counter a gain's icons drop from.</summary>
+    private static readonly Vector2 s_dropOffset = new(0, -320);
 
     private static readonly (string Name, ItemType Icon)[] s_counters = [("IGC", ItemType.IGC), ("CGC", ItemType.ECGC), ("ZEK", ItemType.EZEK)];
 
@@ -59,6 +64,18 @@ public static class CurrencyAnimDrawerLook
         counter.valueText = UiFactory.Label(box, "", 30, look.Text, TextAnchor.MiddleRight, "Value");
         counter.valueText.bold = true;
         counter.valueText.RectTransform.Fill(left: 70, right: 14);
+        Collect(box, holder, counter);
         return counter;
+    }
+
+    private static void Collect(Image box, RectTransform icon, UICurrencyExt counter)
+    {
+        var origin = UiFactory.Element(box, "Gain drop").At(new Vector2(0.5f, 0), s_dropOffset, new Vector2(10, 10));
+        var drop = origin.SceneObject.AddComponent<AnimDropConfig>();
+        drop.target = icon.Transform;
+        drop.bumpTarget = true;
+        var handler = origin.SceneObject.AddComponent<CollectCurrencyHandler>();
+        handler.animConfig = drop;
+        handler.uiCurrency = counter;
     }
 }
