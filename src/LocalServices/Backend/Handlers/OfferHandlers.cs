@@ -95,7 +95,7 @@ internal sealed class OfferHandlers(HeroCollections heroes, RewardGranter reward
     internal BackendAnswer BuyOffer(BackendCall call)
     {
         var offer = Offer(call);
-        shops.Buy(call.UserId, offer, shops.OfferGives(call.UserId, offer));
+        shops.BuyOffer(call.UserId, offer);
         return BackendAnswer.Done();
     }
 

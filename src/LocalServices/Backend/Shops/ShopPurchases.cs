@@ -111,6 +111,13 @@ public sealed class ShopPurchases
 
     public void Buy(string userId, IShopPrice entry, IEnumerable<CatalogueReward> gives) => Take(userId, entry, gives, storePaid: false);
 
+    /// <summary>Buys the offer with what it gives; its layer and drawn item are taken in the buy's unit of work, so a refused buy keeps neither.</summary>
+    public void BuyOffer(string userId, OfferEntry offer) => _database.InTransaction(() =>
+    {
+        Buy(userId, offer, OfferGives(userId, offer));
+        return 0;
+    });
+
     /// <summary>A verified store purchase of a store-paid entry: counted and given like a buy; an entry sold for a balance is refused.</summary>
     public void GrantStorePurchase(string userId, IShopPrice entry, IEnumerable<CatalogueReward> gives) => Take(userId, entry, gives, storePaid: true);
 
