@@ -3,6 +3,7 @@ using Backend.Contract.Records;
 using Backend.Contract.Routes;
 using game.core;
 using game.shop.currencies;
+using kolra.userdata.currencies;
 using kolra.userdata.stats;
 using kolra.web;
 
@@ -12,8 +13,9 @@ namespace game_service;
 public static partial class GameService
 {
     /// <summary>
-    /// Changes the player's balance of one currency or of the rank points by the amount; the answered balances replace
-    /// the local ones, and the granted kind's balance is followed as every ledger balance is.
+    /// Changes the player's balance of one currency, of the rank points, of the campaign stamina or of the world boss
+    /// tickets by the amount; the answered balances replace the local ones, and the granted kind's balance is followed
+    /// as every ledger balance is.
     /// </summary>
     public static Task<DevelopmentGrantResult> GrantDevelopment(ItemType kind, int amount) =>
         Call(nameof(GrantDevelopment), async () =>
@@ -27,8 +29,19 @@ public static partial class GameService
                 ZEK.SetValue(answer.zek);
                 Energy.SetAmount(answer.energy);
                 UserStatIds.SetRankingPoint(answer.rankingPoint);
-                FollowBalances(answer.balances);
+                foreach (var balance in answer.balances)
+                {
+                    ServerBalance.Follow(DevelopmentCurrency(balance.itemId), balance.value, false);
+                }
             }
             return answer;
         });
+
+    /// <summary>The local currency of a kind the development grant changes: a ledger kind's, the stamina or the world boss tickets.</summary>
+    public static Currency? DevelopmentCurrency(int itemId) => (ItemType)itemId switch
+    {
+        ItemType.Stamina => Stamina.Currency,
+        ItemType.WorlBoss => WorldBossTicket.Currency,
+        _ => LedgerCurrency(itemId),
+    };
 }

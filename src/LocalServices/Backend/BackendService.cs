@@ -91,7 +91,7 @@ public sealed class BackendService
         OnlineTimes = new OnlineTimes(Documents, clock);
         AdTickets = new AdViewTickets(database);
         LoginDays = new LoginDays(Documents, clock);
-        Shops = new ShopPurchases(database, Documents, Ledger, Rewards, Quests, AdTickets, clock, options.Seed);
+        Shops = new ShopPurchases(database, Documents, Ledger, Accounts, Rewards, Quests, AdTickets, clock, options.Seed);
         HeroShops = new HeroShops(database, Documents, Ledger, Heroes, Accounts, AdTickets, options, clock);
         UnitOfWork = new BackendUnitOfWork(database);
         CosmeticSales = new CosmeticSales(UnitOfWork, Ledger, Rewards);

@@ -13,7 +13,7 @@ namespace Showcases.Cheats;
 /// by the lobby's button, a press on the version line that turns the cheat mode on, its message's OK, then the
 /// lobby's developer button; on the panel, the rank point gift (granted by the backend's development call), which
 /// opens the trophy road on the reward it reaches, and a PvP win, each seen on the player's statistics; then soul stones
-/// chosen in the currency list and granted by the backend, and the "Match played" action chosen in the action list and
+/// and campaign stamina, each chosen in the currency list and granted by the backend, and the "Match played" action chosen in the action list and
 /// reported with its value and an argument.
 /// </summary>
 public sealed class CheatPanelShowcase : FromLobbyShowcase
@@ -22,14 +22,16 @@ public sealed class CheatPanelShowcase : FromLobbyShowcase
     private const int kLookFrames = 60;
 
     private const int kSoulStones = 250;
+    private const int kStamina = 5;
 
     private int _winsBefore;
     private double _stonesBefore;
+    private double _staminaBefore;
     private ActionData? _reported;
 
     public override string Name => "dev/cheat-panel";
 
-    public override string Description => "The lobby's developer panel opened from the settings' version line: rank points, a PvP win, a chosen currency and a chosen action.";
+    public override string Description => "The lobby's developer panel opened from the settings' version line: rank points, a PvP win, soul stones and stamina, and a chosen action.";
 
     public override void Build(Scene scene)
     {
@@ -43,12 +45,11 @@ public sealed class CheatPanelShowcase : FromLobbyShowcase
         TapNamed("press the PvP win", "+1 PvP win");
         Assert("the PvP win is counted", () => UserStatIds.PvpWins.AsInt == _winsBefore + 1);
         Step("note the soul stones", () => _stonesBefore = SoulStone.Value);
-        TapNamed("open the currency list", "Currencies");
-        TapText("choose the soul stones", static () => "Soulstone");
-        Tap("press the amount field", static () => Field("Currency amount"));
-        Step("type the amount", () => Field("Currency amount")!.text = $"{kSoulStones}");
-        TapNamed("press the currency's grant", "Grant the currency");
+        GrantCurrency("Soulstone", kSoulStones);
         WaitUntil("the backend's soul stones arrive", () => SoulStone.Value == _stonesBefore + kSoulStones, kWaitFrames);
+        Step("note the stamina", () => _staminaBefore = Stamina.Value);
+        GrantCurrency("Stamina", kStamina);
+        WaitUntil("the backend's stamina arrives", () => Stamina.Value > _staminaBefore, kWaitFrames);
         Step("listen for the reported action", () => CoreHandler.OnGameActionEvent += action => _reported ??= action);
         TapNamed("open the action list", "Actions");
         TapText("choose the match played", static () => "Match played");
@@ -57,6 +58,16 @@ public sealed class CheatPanelShowcase : FromLobbyShowcase
         Assert("the chosen action is reported with its argument", () =>
             _reported == new ActionData(GameActionIds.kMatchPlayed, 7, -1, -1));
         WaitFrames("look at the panel", kLookFrames);
+    }
+
+    /// <summary>The steps that choose the currency in the currency list, type the amount and press the grant.</summary>
+    private void GrantCurrency(string currency, int amount)
+    {
+        TapNamed($"open the currency list for {currency}", "Currencies");
+        TapText($"choose {currency}", () => currency);
+        Tap($"press the amount field for {currency}", static () => Field("Currency amount"));
+        Step($"type {amount}", () => Field("Currency amount")!.text = $"{amount}");
+        TapNamed($"press the grant of {currency}", "Grant the currency");
     }
 
     private static InputField? Field(string name) => ScreenWidgets.FindNamed(name)?.GetComponent<InputField>();

@@ -13,23 +13,22 @@ namespace Showcases.Rewards;
 
 /// <summary>
 /// The ranking's reward views reached from the lobby over the local backend: a new guest enters the lobby and presses
-/// its ranking button; the ranking screen's rewards button opens the rank rewards read at the boot, and its daily box's
-/// claim button takes the day's gold, after which the box counts down to the end of the daily quest group. The screen's
-/// back button returns to the lobby; the Gold league's reward then waits, as a season's end leaves it, and the season
-/// end popup the lobby shows for it grants the league reward once collected. Last, the season prize table, which no
-/// screen opens, shows place 6 lit by its prize.
+/// its ranking button; the ranking screen's rewards button opens the rank rewards read at the boot, its season prizes
+/// button opens the season prize table with the player's place in the running season, and its daily box's claim button
+/// takes the day's gold, after which the box counts down to the end of the daily quest group. The screen's back button
+/// returns to the lobby; the Gold league's reward then waits, as a season's end leaves it, and the season end popup the
+/// lobby shows for it grants the league reward once collected.
 /// </summary>
 public sealed class SeasonRewardsShowcase : FromLobbyShowcase
 {
     private const int kLookFrames = 150;
-    private const int kPlace = 6;
     private const int kLeague = 3;
 
     private double _goldBefore;
 
     public override string Name => "rewards/season";
 
-    public override string Description => "The ranking screen's rank rewards and day's gold box from the lobby, the season-end medal in the lobby and the prize table.";
+    public override string Description => "The ranking screen's rank rewards, season prize table and day's gold box from the lobby, and the season-end medal in the lobby.";
 
     /// <summary>The daily claim once it is pressed.</summary>
     public Task? Pending => Daily?.Claiming;
@@ -51,6 +50,14 @@ public sealed class SeasonRewardsShowcase : FromLobbyShowcase
         WaitFrames("look at the rank rewards", kLookFrames);
         CloseTopPopup("close the rank rewards");
         WaitUntil("the rank rewards close", static () => Shown<SeasonRewardNewPopup>() is null);
+        TapNamed("press the ranking screen's season prizes button", LeaderboardViewLook.kPrizesButton);
+        WaitUntil("the prize table shows", static () => Shown<SeasonRewardPopup>() is not null);
+        Assert("ten rows of 200 places and 510000 ZEK, for the player's place on the screen", static () => Shown<SeasonRewardPopup>() is { } popup
+            && popup.rewardTrans!.SceneObject.GetChildren().Count() == 10 && popup.slotTxt!.text == "200" && popup.totalZEKTxt!.text == "510000"
+            && popup.myRank == World.FindFirst<LeaderboardView>()!.myRank);
+        WaitFrames("look at the prize table", kLookFrames);
+        Tap("close the prize table", static () => Shown<SeasonRewardPopup>()?.closeButton);
+        WaitUntil("the prize table closes", static () => Shown<SeasonRewardPopup>() is null);
         Step("note the gold", () => _goldBefore = IGC.Value);
         Tap("claim the day's gold", static () => Daily?.claimRewardBtn);
         WaitUntil("the claim is answered", () => Pending is { IsCompleted: true }, HeroCollectionShowcase.kAnswerFrames);
@@ -69,12 +76,6 @@ public sealed class SeasonRewardsShowcase : FromLobbyShowcase
         WaitFrames("look at the season end medal", kLookFrames);
         Tap("collect the league reward", static () => Shown<SeasonEndPopup>()?.closeButton);
         WaitUntil("the popup hides and grants the league reward", static () => !UserArena.Ins.CanClaimLeagueReward && Shown<SeasonEndPopup>() is null);
-        Step("open the season prize table for place 6", static () => SeasonRewardPopup.Show(kPlace));
-        WaitUntil("the prize table shows", static () => Shown<SeasonRewardPopup>() is not null);
-        Assert("ten rows of 200 places and 510000 ZEK, place 6 paying 7000", static () => Shown<SeasonRewardPopup>() is { } popup
-            && popup.rewardTrans!.SceneObject.GetChildren().Count() == 10 && popup.slotTxt!.text == "200" && popup.totalZEKTxt!.text == "510000"
-            && popup.myRewardTxt!.text == "7000");
-        WaitFrames("look at the prize table", kLookFrames);
     }
 
     private static T? Shown<T>() where T : BasePopup =>

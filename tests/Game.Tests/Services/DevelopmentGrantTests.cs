@@ -12,6 +12,7 @@ using kolra;
 using kolra.boot;
 using kolra.userdata.stats;
 using LocalServices.Backend;
+using LocalServices.Backend.State;
 
 namespace Game.Tests.Services;
 
@@ -106,6 +107,34 @@ public sealed class DevelopmentGrantTests : IDisposable
 
         Assert.Equal((before + granted, before + granted), (_player.Balance(itemId), (int)local.Value));
         Assert.Equal(chosen is null ? -1 : itemId, field.currencyId);
+    }
+
+    /// <summary>The campaign stamina and the world boss tickets, kept outside the ledger, start at 10 and 2.</summary>
+    [Theory]
+    [InlineData("Stamina", true, "5", 15, 2)]
+    [InlineData("Stamina", true, "-11", 10, 2)]
+    [InlineData("World boss ticket", true, "3", 10, 5)]
+    [InlineData("World boss ticket", true, "-2", 10, 0)]
+    [InlineData("World boss ticket", true, "-3", 10, 2)]
+    [InlineData("Stamina", false, "5", 10, 2)]
+    public void The_currency_field_changes_the_stamina_and_the_world_boss_tickets_once_never_below_zero_and_only_on_a_development_backend(
+        string chosen, bool developerCalls, string amount, int stamina, int tickets)
+    {
+        _player.Service.Options.DeveloperCalls = developerCalls;
+        _player.Service.Documents.UpdatePlayer<CampaignState>(_player.UserId, state => (state.Stamina, state.StaminaCountedAt) = (10, 1));
+        _player.Service.Documents.UpdatePlayer<WorldBossState>(_player.UserId, state => state.Tickets = 2);
+        Stamina.SetValue(10);
+        WorldBossTicket.SetValue(2);
+        var field = new SceneObject("currency field").AddComponent<CheatCurrency>();
+        field.inputField = new SceneObject("amount").AddComponent<InputField>();
+        field.inputField.text = amount;
+        field.Choose(field.Currencies.ToList().FindIndex(currency => currency.Name == chosen));
+
+        _backend.Run(field.Grant);
+
+        var kept = (_player.Service.Documents.Player<CampaignState>(_player.UserId).Stamina, _player.Service.Documents.Player<WorldBossState>(_player.UserId).Tickets);
+        Assert.Equal((stamina, tickets), kept);
+        Assert.Equal(((double)stamina, (double)tickets), (Stamina.Value, WorldBossTicket.Value));
     }
 
     [Theory]

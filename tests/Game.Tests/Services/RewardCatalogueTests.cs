@@ -3,10 +3,13 @@ using Engine;
 using game.core;
 using game.lobby.view;
 using game.shop.daily;
+using kolra.data;
+using kolra.iap;
 using kolra.meta.progress;
 using kolra.shop;
 using kolra.userdata.heroes;
 using kolra.userdata.items;
+using kolra.userdata.stats;
 using LocalServices.Backend;
 using LocalServices.Backend.Catalogue;
 using LocalServices.Backend.Shops;
@@ -149,6 +152,34 @@ public sealed class RewardCatalogueTests : IDisposable
             Assert.Empty(content.items);
             Assert.Equal(content.currencies.Select(static reward => (reward.id, reward.amount.min, reward.amount.max, reward.showRange)),
                 sold.Contents.Select(range => (CurrencyId(range.ItemId), (float)range.Min, (float)range.Max, range.Min != range.Max)));
+        });
+    }
+
+    /// <summary>The store cards show the game's layer of a package group, the backend grants its own: both must take the same layer at the same rank points and give the same.</summary>
+    [Fact]
+    public void The_backend_layers_the_best_offers_at_the_game_s_trophy_thresholds_with_the_rewards_the_game_shows()
+    {
+        var catalogue = IAPPackageAsset.Ins!;
+        var layers = LayerAsset.Ins!.FindByGroup(catalogue.layerGroupId);
+        var layered = LayerAsset.Ins.FindGroup(catalogue.layerGroupId)!.packageGroupIds;
+        var sold = _shops.Offers.Where(static offer => offer.PackageId.Length > 0).Select(offer => (offer, package: catalogue.Find(offer.PackageId)!))
+            .Where(each => layered.Contains(each.package.groupId)).ToList();
+
+        Assert.True(catalogue.layerEnabled, "the store catalogue follows its layers");
+        Assert.Equal(UserStatIds.kRankScore, catalogue.layerGroupId);
+        Assert.Equal(layers.Select(static layer => (layer.id, layer.requireValue)), _shops.OfferLayers.Select(static layer => (layer.Id, layer.RankPoints)));
+        Assert.Contains(layers, layer => layer.iapPackageGroups.Count > 0);
+        Assert.All(_shops.OfferLayers.SelectMany(static layer => layer.Offers.Keys), id => Assert.Contains(sold, each => each.offer.Id == id));
+        Assert.All(layers.SelectMany(static layer => layer.iapPackageGroups).SelectMany(static group => group.packages),
+            entry => Assert.Contains(sold, each => each.package.id == entry.iapPackageId));
+        Assert.All(layers.SelectMany(_ => sold, (layer, each) => (layer, each.offer, each.package)), row =>
+        {
+            var group = new InStorePackageGroup(catalogue.FindGroup(row.package.groupId)!) { layerId = row.layer.id };
+            var shown = group.GetRewards(row.package).Single().Entries.Select(static entry => (entry.currency!.id, entry.RandomAmount));
+            var given = _shops.OfferRewards(row.layer.id, row.offer)
+                .Select(static reward => GameGlobals.BuildRewardEntry((ItemType)reward.ItemId, reward.Quantity.ToString(CultureInfo.InvariantCulture)))
+                .Select(static entry => (entry.currency!.id, entry.RandomAmount));
+            Assert.Equal(given, shown);
         });
     }
 

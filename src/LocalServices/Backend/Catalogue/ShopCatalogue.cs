@@ -2,8 +2,8 @@ namespace LocalServices.Backend.Catalogue;
 
 /// <summary>
 /// The backend's item shops and offers, shipped with the services as JSON: the daily shop, the soul-stone item shop,
-/// the currency shop, the best-offer shop, the event bundles, the in-game-currency packages whose first purchase pays
-/// double, and the hero offered for each rarity. Prices, currencies, daily counts and sale periods are the
+/// the currency shop, the best-offer shop with its layers, the event bundles, the in-game-currency packages whose
+/// first purchase pays double, and the hero offered for each rarity. Prices, currencies, daily counts and sale periods are the
 /// catalogue's; an entry paid through a store purchase carries its store package.
 /// </summary>
 public sealed class ShopCatalogue
@@ -18,6 +18,9 @@ public sealed class ShopCatalogue
 
     public List<OfferEntry> Offers { get; init; } = [];
 
+    /// <summary>The layers of the best-offer shop, in ascending order of the rank points that reach them.</summary>
+    public List<OfferLayer> OfferLayers { get; init; } = [];
+
     public List<BundleEvent> Bundles { get; init; } = [];
 
     /// <summary>Store packages of in-game currency whose first purchase by an account pays double.</summary>
@@ -25,6 +28,13 @@ public sealed class ShopCatalogue
 
     /// <summary>The card offered for each hero rarity, C 0 to SSR 3.</summary>
     public List<HeroOfferEntry> HeroOffers { get; init; } = [];
+
+    /// <summary>The last offer layer whose rank points the value reaches; none below the first.</summary>
+    public OfferLayer? OfferLayerAt(int rankPoints) => OfferLayers.FindLast(layer => layer.RankPoints <= rankPoints);
+
+    /// <summary>What the offer gives in the layer: the layer's rewards for it, else the offer's own.</summary>
+    public List<CatalogueReward> OfferRewards(int layerId, OfferEntry offer) =>
+        OfferLayers.Find(layer => layer.Id == layerId)?.Offers.GetValueOrDefault(offer.Id) ?? offer.Rewards;
 
     /// <summary>The hero offer of the id; none when no offer has it.</summary>
     public HeroOfferEntry? HeroOffer(string id) => HeroOffers.Find(offer => offer.Id == id);
@@ -88,6 +98,12 @@ public sealed record OfferEntry(string Id, string OfferName, List<CatalogueRewar
     /// <summary>Whether the offer gives an item drawn for the account.</summary>
     public bool Rolls => RandomOnActive is { Count: > 0 };
 }
+
+/// <summary>
+/// A layer of the best-offer shop, reached at <see cref="RankPoints"/>: the rewards that replace those of the offers
+/// it names (by offer id); the offers it does not name keep their own.
+/// </summary>
+public sealed record OfferLayer(int Id, string Name, int RankPoints, Dictionary<string, List<CatalogueReward>> Offers);
 
 /// <summary>An event bundle, sold through its store package, with the contents and rewards its detail shows.</summary>
 public sealed record BundleEvent(string Id, string EventName, string EventDisplayName, int LimitBuy, int Tag, string Banner,

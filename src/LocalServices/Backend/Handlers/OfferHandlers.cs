@@ -10,7 +10,8 @@ namespace LocalServices.Backend.Handlers;
 
 /// <summary>
 /// The offers: the hero card offered for a rarity, the currency packages that still pay double for this account,
-/// the event bundles and their contents, and the best-offer shop, whose offers are bought through the shop purchases.
+/// the event bundles and their contents, and the best-offer shop, whose offers show and give the rewards of the
+/// caller's layer of the shop day and are bought through the shop purchases.
 /// </summary>
 internal sealed class OfferHandlers(HeroCollections heroes, RewardGranter rewards, ShopPurchases shops)
 {
@@ -79,7 +80,7 @@ internal sealed class OfferHandlers(HeroCollections heroes, RewardGranter reward
             offerName = offer.OfferName,
             currency = offer.Currency,
             price = offer.Price,
-            reward = rewards.Records(offer.Rewards, offer.Id),
+            reward = rewards.Records(shops.OfferRewards(call.UserId, offer), offer.Id),
             urlImg = offer.UrlImg,
             fromDate = offer.FromDate,
             toDate = offer.ToDate,
@@ -94,7 +95,7 @@ internal sealed class OfferHandlers(HeroCollections heroes, RewardGranter reward
     internal BackendAnswer BuyOffer(BackendCall call)
     {
         var offer = Offer(call);
-        shops.Buy(call.UserId, offer, shops.OfferGives(call.UserId, offer));
+        shops.BuyOffer(call.UserId, offer);
         return BackendAnswer.Done();
     }
 

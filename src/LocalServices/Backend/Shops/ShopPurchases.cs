@@ -13,7 +13,8 @@ namespace LocalServices.Backend.Shops;
 /// entry paid through a store purchase is refused by <see cref="Buy"/>: purchase verification takes those through
 /// <see cref="GrantStorePurchase"/>, which counts and gives the same way and charges nothing. The item an offer draws
 /// for an account is drawn from the seeded source on first need in the shop day and kept in the account's shop state,
-/// so every showing and the purchase of that day's offer read the same item.
+/// so every showing and the purchase of that day's offer read the same item. The offer layer is taken the same way:
+/// from the account's rank points on first need in the shop day, so the day's showings and purchases give one layer.
 /// </summary>
 public sealed class ShopPurchases
 {
@@ -23,15 +24,17 @@ public sealed class ShopPurchases
     private readonly ServiceDatabase _database;
     private readonly BackendDocuments _documents;
     private readonly BackendLedger _ledger;
+    private readonly AccountStore _accounts;
     private readonly RewardGranter _rewards;
     private readonly QuestProgress _quests;
     private readonly TimeProvider _clock;
     private readonly int _seed;
     private readonly AdViewTickets _adTickets;
 
-    internal ShopPurchases(ServiceDatabase database, BackendDocuments documents, BackendLedger ledger, RewardGranter rewards,
-        QuestProgress quests, AdViewTickets adTickets, TimeProvider clock, int seed)
+    internal ShopPurchases(ServiceDatabase database, BackendDocuments documents, BackendLedger ledger, AccountStore accounts,
+        RewardGranter rewards, QuestProgress quests, AdViewTickets adTickets, TimeProvider clock, int seed)
     {
+        _accounts = accounts;
         _seed = seed;
         _adTickets = adTickets;
         _database = database;
@@ -92,11 +95,28 @@ public sealed class ShopPurchases
         return item;
     });
 
-    /// <summary>What the account's offer of the shop day gives: its rewards and the item drawn for it.</summary>
+    /// <summary>The account's offer layer of the shop day, taken from its rank points on first need in the day; -1 for none.</summary>
+    public int OfferLayer(string userId)
+    {
+        var rankPoints = _accounts.Find(userId)?.RankingPoint ?? 0;
+        return Change(userId, state => state.OfferLayer ??= Catalogue.OfferLayerAt(rankPoints)?.Id ?? -1);
+    }
+
+    /// <summary>The rewards of the account's offer in its layer of the shop day.</summary>
+    public List<CatalogueReward> OfferRewards(string userId, OfferEntry offer) => Catalogue.OfferRewards(OfferLayer(userId), offer);
+
+    /// <summary>What the account's offer of the shop day gives: its rewards in the day's layer and the item drawn for it.</summary>
     public List<CatalogueReward> OfferGives(string userId, OfferEntry offer) =>
-        Rolled(userId, offer) is { } item ? [.. offer.Rewards, item] : offer.Rewards;
+        Rolled(userId, offer) is { } item ? [.. OfferRewards(userId, offer), item] : OfferRewards(userId, offer);
 
     public void Buy(string userId, IShopPrice entry, IEnumerable<CatalogueReward> gives) => Take(userId, entry, gives, storePaid: false);
+
+    /// <summary>Buys the offer with what it gives; its layer and drawn item are taken in the buy's unit of work, so a refused buy keeps neither.</summary>
+    public void BuyOffer(string userId, OfferEntry offer) => _database.InTransaction(() =>
+    {
+        Buy(userId, offer, OfferGives(userId, offer));
+        return 0;
+    });
 
     /// <summary>A verified store purchase of a store-paid entry: counted and given like a buy; an entry sold for a balance is refused.</summary>
     public void GrantStorePurchase(string userId, IShopPrice entry, IEnumerable<CatalogueReward> gives) => Take(userId, entry, gives, storePaid: true);
@@ -145,6 +165,7 @@ public sealed class ShopPurchases
                 state.Day = day;
                 state.Bought = [];
                 state.Rolled = [];
+                state.OfferLayer = null;
             }
             result = change(state);
         });

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Backend.Contract;
 using Backend.Contract.Records;
 using Engine;
@@ -17,6 +18,7 @@ using game_service;
 using game_service.records;
 using kolra;
 using kolra.userdata;
+using kolra.userdata.heroes;
 using kolra.userdata.stats;
 using kolra.util;
 using LocalServices.Backend;
@@ -117,6 +119,33 @@ public sealed class EndCoopViewTests : IDisposable
         Assert.Equal((true, 15, 20), (GameGlobals.PlayCurrencyFly, GameGlobals.CgcFlyCount, GameGlobals.IgcFlyCount));
         Assert.Equal(cgc, CGC.Value);
         Assert.Equal(1, _screens.Backend.Calls("match/end-coop"));
+    }
+
+    /// <summary>
+    /// An original SR card (bonus 5) and an R card (3) make the gold bonus 8; a token-bound SSR card (5) gives the CGC
+    /// bonus alone: the gold line shows the points, the deck's gold bonus and the gold the backend paid.
+    /// </summary>
+    [Fact]
+    public void The_gold_line_shows_the_points_the_decks_gold_bonus_and_the_gold_paid()
+    {
+        _screens.SetAccount(account => (account.Energy, account.TotalCoopEarnedCgc) = (3, 0));
+        Energy.SetAmount(5);
+        UserStatIds.SetTotalCoopEarnedCgc(0);
+        var summary = Registered(bosses: 18);
+        static HeroInfo Card(int detailId, HeroRarity rarity, bool original, bool token) => new(detailId) { rarity = rarity, original = original, isNFT = token };
+        summary.mainDeck = new Deck([Card(101, HeroRarity.SR, true, false), Card(102, HeroRarity.R, false, false), Card(103, HeroRarity.SSR, false, true)],
+            [], new MatchEconomy(new GamePlayConfig()), GameRandom.Source);
+        var view = Show(summary);
+
+        Continue(view);
+
+        var panel = view.endGameRewardControl!;
+        Assert.Equal((8f, 5f), (view.igcBonus, view.ecgcBonus));
+        Assert.Contains(Lines(view).result2!, ShownLines(view));
+        Assert.True(panel.IgcReward > 0, "the backend pays gold");
+        Assert.Equal((panel.Point_.ToString(EndgameRewardDetailManager.kPointFormat, CultureInfo.CurrentCulture), "8", $"{panel.IgcReward}"),
+            (panel.igcResult!.pointText!.text, panel.igcResult.bonusText!.text, panel.igcResult.resultText!.text));
+        Assert.True(panel.bothTokenObj!.ActiveSelf);
     }
 
     [Theory]

@@ -10,7 +10,8 @@ using kolra;
 namespace game.lobby.cheats;
 
 /// <summary>
-/// The developer's currency field: its list names every currency the player holds and the backend keeps, the chosen
+/// The developer's currency field: its list names every currency the player holds and the backend keeps (the world
+/// boss tickets and the campaign stamina among them), the chosen
 /// one (<see cref="currencyId"/>, -1 before a choice) shows its icon, and a press asks the backend, through its
 /// development grant, to add the whole number in <see cref="inputField"/> (negative to take) to that currency once.
 /// Text that is no whole number, or no choice, changes nothing.
@@ -26,7 +27,7 @@ public sealed class CheatCurrency : CheatButton
 
     /// <summary>The currencies the list offers, in the order the list shows them, found on first use.</summary>
     public IReadOnlyList<(ItemType Kind, string Name)> Currencies =>
-        _currencies ??= [.. MailDetailPopupLook.kPlainGifts.Where(static gift => GameService.LedgerCurrency((int)gift.Type) is not null)];
+        _currencies ??= [.. MailDetailPopupLook.kPlainGifts.Where(static gift => GameService.DevelopmentCurrency((int)gift.Type) is not null)];
 
     /// <summary>Fills the list and chooses its first currency.</summary>
     protected override void Start()

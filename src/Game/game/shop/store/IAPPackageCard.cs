@@ -3,12 +3,14 @@ using Engine;
 using Engine.UI;
 using kolra;
 using kolra.ui.meta.iap;
+using kolra.ui.meta.rewards;
 using kolra.ui.widgets;
 
 namespace game.shop.store;
 
 /// <summary>
-/// The drawn card of a store package: a coin icon, title and description, the price on the buy button with the old
+/// The drawn card of a store package: a coin icon, title and description, the rewards the package gives the player
+/// (those of the layer in force for its group, when one overrides them), the price on the buy button with the old
 /// price above it, a promotion ribbon with its countdown, the sale, decoration and doubling badges, the free mark with
 /// its red dot, and a sold-out cover.
 /// </summary>
@@ -28,7 +30,8 @@ public static class IAPPackageCard
         view.titleText = Text(card, 30, new Vector2(128, -24), new Vector2(360, 40), look.Text);
         view.titleText.bold = true;
         view.descriptionText = Text(card, 22, new Vector2(128, -64), new Vector2(360, 32), new Color(200, 206, 224));
-        view.quantityText = Text(card, 18, new Vector2(128, -98), new Vector2(200, 26), new Color(160, 170, 196));
+        view.quantityText = Text(card, 18, new Vector2(128, -98), new Vector2(70, 26), new Color(160, 170, 196));
+        view.rewards = Rewards(card, look);
         var buy = UiFactory.Image(card, "Buy", look.Button, 14);
         buy.RectTransform.At(new Vector2(1, 0), new Vector2(-20, 20), new Vector2(170, 60));
         view.purchaseButton = buy.SceneObject.AddComponent<Button>();
@@ -63,6 +66,23 @@ public static class IAPPackageCard
         UiFactory.Label(soldOut, "Sold out", 34, look.SecondaryButton).RectTransform.Fill();
         view.outStockNode = soldOut.SceneObject;
         return view;
+    }
+
+    /// <summary>A row of the package's reward entries, each its amount and name, with the one entry view its list copies.</summary>
+    private static UIRewardDetail Rewards(Component card, UiLook look)
+    {
+        var row = UiFactory.Element(card, "Rewards").At(new Vector2(0, 1), new Vector2(200, -98), new Vector2(290, 26));
+        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = 6;
+        layout.childAlignment = TextAnchor.MiddleLeft;
+        var detail = row.SceneObject.AddComponent<UIRewardDetail>();
+        var entry = UiFactory.Element(row, "Entry");
+        entry.sizeDelta = new Vector2(140, 26);
+        var reward = entry.SceneObject.AddComponent<StoreCardReward>();
+        reward.amountText = Text(entry, 18, new Vector2(0, 0), new Vector2(60, 26), new Color(255, 214, 110), new Vector2(0, 0.5f));
+        reward.amountText.bold = true;
+        reward.nameText = Text(entry, 15, new Vector2(60, 0), new Vector2(80, 26), look.Text, new Vector2(0, 0.5f));
+        return detail;
     }
 
     private static TextLabel Text(Component parent, float size, Vector2 position, Vector2 extent, Color color, Vector2? anchor = null)

@@ -192,6 +192,9 @@ public sealed class LeaderboardView : BaseView
 
     public void ShowSeasonReward() => SeasonRewardNewPopup.Show(myRank);
 
+    /// <summary>The season prize table, with the player's place in the running season.</summary>
+    public void ShowSeasonPrizes() => SeasonRewardPopup.Show(myRank);
+
     public void ShowRankTooltip()
     {
         if (tooltipBtn is not null)

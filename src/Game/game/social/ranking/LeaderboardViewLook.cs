@@ -15,9 +15,10 @@ namespace game.social.ranking;
 /// with its countdown, the daily reward box right of it, two tabs switching between the running and the last season's
 /// panel (each a podium of three rows over a recycling list; last season's with the player's own row of that board
 /// and its CGC tier button under the list), the player's own row, and at the foot the season reward
-/// button, the back button to the lobby and the rank tooltip button. The tabs start below the band the quest progress
-/// drawer slides into, so that no button is hidden while quests report their progress. A third tab shows the score
-/// boards of the leaderboard web service and the platform's game service over both season panels and the own row. The view shows on its show
+/// button, the season prize table button, the back button to the lobby and the rank tooltip button. The tabs start
+/// below the band the quest progress drawer slides into, so that no button is hidden while quests report their
+/// progress. A third tab shows the score boards of the leaderboard web service and the platform's game service over
+/// both season panels and the own row. The view shows on its show
 /// event and hides when the lobby shows.
 /// </summary>
 public static class LeaderboardViewLook
@@ -26,6 +27,7 @@ public static class LeaderboardViewLook
     public const string kLastTab = "Last season";
     public const string kScoresTab = "Scores";
     public const string kRewardsButton = "Rewards";
+    public const string kPrizesButton = "Season prizes";
     public const string kBackButton = "Back";
     public const float kRowWidth = 620;
     public const float kRowHeight = 60;
@@ -33,6 +35,7 @@ public static class LeaderboardViewLook
     public const string kTitleTerm = "TXT_RANKING";
     public const string kRewardsTerm = "TXT_RANKING_REWARDS";
     public const string kRanksTerm = "TXT_RANKING_RANKS";
+    public const string kPrizesTerm = "TXT_RANKING_SEASON_PRIZES";
     public const string kRunningTabTerm = "TXT_RANKING_THIS_SEASON";
     public const string kLastTabTerm = "TXT_RANKING_LAST_SEASON";
     public const string kScoresTabTerm = "TXT_RANKING_SCORES";
@@ -57,8 +60,12 @@ public static class LeaderboardViewLook
     private const float kTabWidth = 216;
     private const float kTabStep = kTabWidth + 10;
 
-    /// <summary>The foot's buttons: their size and the height of their bottom edges above the screen's bottom.</summary>
-    private static readonly Vector2 s_footButton = new(200, 80);
+    /// <summary>
+    /// The foot's four buttons: their size (sharing the screen's width, 12 apart and from its edges), their gap, and the
+    /// height of their bottom edges above the screen's bottom.
+    /// </summary>
+    private static readonly Vector2 s_footButton = new(165, 80);
+    private const float kFootGap = 12;
     private const float kFootBottom = 40;
 
     private static readonly Color s_background = new(24, 28, 52);
@@ -93,7 +100,7 @@ public static class LeaderboardViewLook
         view.loadingPanel = loading.SceneObject;
         var back = UiFactory.Button(screen, kBackButton, kBackTerm, look.SecondaryButton, look);
         back.GetComponentInChildren<TextLabel>(true)!.Localized(kBackTerm);
-        back.GetComponent<RectTransform>()!.At(new Vector2(0.5f, 0), new Vector2(0, kFootBottom), s_footButton);
+        back.GetComponent<RectTransform>()!.At(new Vector2(1, 0), new Vector2(-2 * kFootGap - s_footButton.X, kFootBottom), s_footButton);
         back.Clicked += static () => LobbyView.Show(LobbyNames.kLobbyTab);
         var ui = screen.SceneObject.AddComponent<UiView>();
         ui.viewName = LeaderboardView.kViewName;
@@ -128,9 +135,12 @@ public static class LeaderboardViewLook
         countdown.SceneObject.AddComponent<TickInterval>();
         view.seasonCountDownt = countdown.SceneObject.AddComponent<UICountDownTime>();
         view.seasonCountDownt.timeText = countdown;
-        var rewards = FootButton(screen, kRewardsButton, kRewardsTerm, new Vector2(0, 0), new Vector2(kMargin, kFootBottom), look);
+        var rewards = FootButton(screen, kRewardsButton, kRewardsTerm, new Vector2(0, 0), new Vector2(kFootGap, kFootBottom), look);
         rewards.Clicked += view.ShowSeasonReward;
-        var info = FootButton(screen, "Ranks", kRanksTerm, new Vector2(1, 0), new Vector2(-kMargin, kFootBottom), look);
+        var prizes = FootButton(screen, kPrizesButton, kPrizesTerm, new Vector2(0, 0), new Vector2(2 * kFootGap + s_footButton.X, kFootBottom), look);
+        prizes.GetComponentInChildren<TextLabel>(true)!.fontSize = 24;
+        prizes.Clicked += view.ShowSeasonPrizes;
+        var info = FootButton(screen, "Ranks", kRanksTerm, new Vector2(1, 0), new Vector2(-kFootGap, kFootBottom), look);
         info.Clicked += view.ShowRankTooltip;
         view.tooltipBtn = info.Transform;
         // The box starts past the left column's width, so the title and the season lines stay clear of it.
