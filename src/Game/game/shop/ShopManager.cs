@@ -15,6 +15,7 @@ using game.shop.soulstone;
 using game.shop.store;
 using game_service;
 using kolra;
+using kolra.iap;
 using kolra.shop;
 using kolra.ui.tabs;
 using kolra.ui.widgets;
@@ -83,6 +84,7 @@ public sealed class ShopManager : Component
         background.RectTransform.Fill();
         background.SceneObject.SetActive(false);
         var page = background.SceneObject.AddComponent<ShopManager>();
+        UILocation.Mark(background.SceneObject, ScreenLocations.Shop);
         page.Scroll = UiFactory.ScrollView(background, "Page", vertical: true, look);
         page.Scroll.GetComponent<RectTransform>()!.Fill(bottom: kTabBarHeight);
         page.Scroll.inertia = false;

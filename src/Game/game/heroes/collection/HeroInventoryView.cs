@@ -4,6 +4,7 @@ using Engine.UI;
 using game.core;
 using game.decks;
 using game.heroes.cards;
+using kolra.iap;
 using kolra.ui.switchers;
 using kolra.ui.tabs;
 
@@ -56,6 +57,7 @@ public sealed class HeroInventoryView : Component
         var root = UiFactory.Image(canvas, "Background", s_background);
         root.RectTransform.Fill();
         var view = root.SceneObject.AddComponent<HeroInventoryView>();
+        UILocation.Mark(root.SceneObject, ScreenLocations.HeroCollection);
         var title = UiFactory.Label(root, "Heroes", 48, look.Header, TextAnchor.MiddleLeft, "Title");
         title.bold = true;
         title.RectTransform.At(new Vector2(0, 1), new Vector2(28, -20), new Vector2(300, 64));

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.core;
 using game.playerdata;
+using kolra.iap;
 using kolra.ui.popups;
 
 namespace game.heroes.popup;
@@ -46,6 +48,7 @@ public sealed class CardDetailPopup : BasePopup
         var size = HeroCardPopupLook.kSize + new Vector2(40, 80);
         var (_, panel) = UiFactory.Popup(root, size, look);
         var popup = root.AddComponent<CardDetailPopup>();
+        UILocation.Mark(root, ScreenLocations.HeroDetail);
         popup.card = HeroCardPopupLook.Build(panel, new Vector2(20, -60));
         var close = UiFactory.Button(panel, "Close", "X", look.Button, look);
         close.GetComponent<RectTransform>()!.At(new Vector2(1, 1), new Vector2(-10, -8), new Vector2(44, 44));

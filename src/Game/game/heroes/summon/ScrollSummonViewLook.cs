@@ -5,6 +5,7 @@ using game.core;
 using game.shop;
 using game.shop.currencies;
 using kolra.data.definitions;
+using kolra.iap;
 using kolra.ui.widgets;
 using kolra.userdata.currencies;
 
@@ -47,6 +48,7 @@ public static class ScrollSummonViewLook
         back.GetComponent<RectTransform>()!.At(new Vector2(1, 1), new Vector2(-20, -26), new Vector2(130, 52));
         back.Clicked += () => ui.Hide();
         var view = root.SceneObject.AddComponent<ScrollSummonView>();
+        UILocation.Mark(root.SceneObject, ScreenLocations.Summon);
         var scrolls = new[] { ItemType.CommonScroll, ItemType.EpicScroll, ItemType.LegendaryScroll };
         var kinds = new Kind[scrolls.Length];
         for (var i = 0; i < scrolls.Length; i++)

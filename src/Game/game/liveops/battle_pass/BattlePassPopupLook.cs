@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.core;
 using kolra;
+using kolra.iap;
 
 namespace game.liveops.battle_pass;
 
@@ -24,6 +26,7 @@ public static class BattlePassPopupLook
         var look = UiLook.Default;
         var (_, panel) = UiFactory.Popup(root, kPanelSize, look);
         var popup = root.AddComponent<BattlePassPopup>();
+        UILocation.Mark(root, ScreenLocations.BattlePass);
         var screen = BattlePassScreen.Build(panel, kCloseRoom);
         (popup.passButton, popup.season, popup.track) = (screen.Button, screen.Season, screen.List);
         var close = UiFactory.Button(panel, "Close", string.Empty, look.SecondaryButton, look);

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.core;
 using game.liveops.events.quests;
 using kolra;
+using kolra.iap;
 using kolra.ui.navigation;
 using kolra.ui.sound;
 using kolra.ui.tabs;
@@ -39,6 +41,7 @@ public static class EventPageLook
     {
         // The page is built hidden, so its components first run when the page shows.
         page.SceneObject.SetActive(false);
+        UILocation.Mark(page.SceneObject, ScreenLocations.Event);
         var look = UiLook.Default;
         var background = UiFactory.Image(page, "Background", new Color(28, 22, 44, 240));
         background.RectTransform.Fill();

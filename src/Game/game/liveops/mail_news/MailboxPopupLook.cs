@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.core;
 using kolra;
+using kolra.iap;
 
 namespace game.liveops.mail_news;
 
@@ -36,6 +38,7 @@ public static class MailboxPopupLook
         var look = UiLook.Default;
         var (_, panel) = UiFactory.Popup(root, new Vector2(660, 960), look);
         var popup = root.AddComponent<MailboxPopup>();
+        UILocation.Mark(root, ScreenLocations.Mail);
         var title = UiFactory.Label(panel, string.Empty, 44, look.Header, name: "Title").Localized(kTitleTerm);
         title.bold = true;
         title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(600, 60));

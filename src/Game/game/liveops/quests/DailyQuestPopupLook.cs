@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.core;
 using game.liveops.rewards.online;
+using kolra.iap;
 using kolra.meta.quests;
 using kolra.meta.rewards;
 using kolra.ui.meta.quests;
@@ -43,6 +45,7 @@ public static class DailyQuestPopupLook
         var look = UiLook.Default;
         var (_, panel) = UiFactory.Popup(root, new Vector2(700, 120 + kGroupIds.Count * (kGroupHeight + 10) + 100), look);
         var popup = root.AddComponent<DailyQuestPopup>();
+        UILocation.Mark(root, ScreenLocations.Quest);
         var title = UiFactory.Label(panel, kTitle, 44, look.Header, name: "Title");
         title.bold = true;
         title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(640, 60));

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.core;
+using kolra.iap;
 using kolra.ui.widgets;
 
 namespace game.liveops.quests;
@@ -25,6 +27,7 @@ public static class MainQuestPopupLook
         var look = UiLook.Default;
         var (_, panel) = UiFactory.Popup(root, new Vector2(680, 790), look);
         var popup = root.AddComponent<MainQuestPopup>();
+        UILocation.Mark(root, ScreenLocations.Quest);
         var title = UiFactory.Label(panel, kTitle, 44, look.Header, name: "Title");
         title.bold = true;
         title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(600, 60));

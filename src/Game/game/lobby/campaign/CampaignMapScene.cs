@@ -36,6 +36,7 @@ public static class CampaignMapScene
     private static void Build(Scene scene)
     {
         var runner = new SceneObject("Campaign runner").AddComponent<MatchSceneRunner>();
+        LobbyOfferListener.Build();
         (runner.root, runner.registerRoster, runner.playPhase) = (CampaignMatch.Build().Root, CampaignMatch.RegisterHeroesAsync, PhaseId.CampaignPlay);
         if (World.Require().State<Requested>().map is { } map)
         {

@@ -4,6 +4,7 @@ using Engine.UI;
 using game.core;
 using game.shop;
 using game.shop.soulstone;
+using kolra.iap;
 using kolra.ui.meta.rewards;
 
 namespace game.lobby.campaign;
@@ -45,6 +46,7 @@ public static class UICampaignContainerLook
         popup.hideOnBack = true;
         root.SetActive(false);
         var view = root.AddComponent<UICampaignContainer>();
+        UILocation.Mark(root, ScreenLocations.CampaignMap);
         var title = UiFactory.Label(panel, kTitle, 44, look.Header, name: "Title");
         title.bold = true;
         title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(300, 60));

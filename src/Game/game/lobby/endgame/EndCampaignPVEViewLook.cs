@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.core;
 using game.liveops.rewards;
+using kolra.iap;
 
 namespace game.lobby.endgame;
 
@@ -25,6 +27,7 @@ public static class EndCampaignPVEViewLook
         var (popup, panel) = UiFactory.Popup(root, new Vector2(700, 520), look);
         popup.hideOnBack = false;
         var view = root.AddComponent<EndCampaignPVEView>();
+        UILocation.Mark(root, ScreenLocations.CampaignEnd);
         view.titleText = UiFactory.Label(panel, "", 64, look.Text, name: "Title");
         view.titleText.bold = true;
         view.titleText.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(640, 90));

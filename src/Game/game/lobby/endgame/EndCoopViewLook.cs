@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.core;
 using game.liveops.rewards.endgame;
+using kolra.iap;
 
 namespace game.lobby.endgame;
 
@@ -21,6 +23,7 @@ public static class EndCoopViewLook
         var (popup, panel) = UiFactory.Popup(root, new Vector2(700, 700), look);
         popup.hideOnBack = false;
         var view = root.AddComponent<EndCoopView>();
+        UILocation.Mark(root, ScreenLocations.CoopEnd);
         UiFactory.Label(panel, "Defence over", 40, look.Text, name: "Title").RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(660, 60));
         view.waveText = UiFactory.Label(panel, "", 48, Color.Yellow, name: "Wave");
         view.waveText.bold = true;

@@ -7,6 +7,7 @@ using game.core;
 using game.heroes.summon;
 using game.liveops.rewards.endgame;
 using game.social.ranking;
+using kolra.iap;
 using kolra.ui.sound;
 
 namespace game.lobby.endgame;
@@ -45,6 +46,7 @@ public static class EndGameViewLook
         (ui.viewName, ui.startHidden) = (EndGameView.kViewName, true);
         ui.showOnEvents.Add(EndGameView.kShowEvent);
         var view = root.SceneObject.AddComponent<EndGameView>();
+        UILocation.Mark(root.SceneObject, ScreenLocations.PvpEnd);
         view.animator = root.SceneObject.AddComponent<Animator>();
         view.animator.controller = Controller(
             (EndGameView.kWonFlag, AnimatorParameterType.Bool),

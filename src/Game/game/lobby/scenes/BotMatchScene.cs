@@ -50,6 +50,7 @@ public static class BotMatchScene
         var requested = World.Require().State<Requested>();
         var root = LobbyMatch.IsCoop(requested.phase) ? CoopMatch.Build().Root : BotMatch.Build().Root;
         var runner = new SceneObject("Match runner").AddComponent<MatchRunner>();
+        LobbyOfferListener.Build();
         (runner.root, runner.phase, runner.args) = (root, requested.phase, requested.args);
     }
 

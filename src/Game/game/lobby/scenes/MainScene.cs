@@ -88,6 +88,7 @@ public static class MainScene
         QuestCompleteDrawerLook.Build();
         UserProfileViewLook.Build();
         new SceneObject("Logout reboot").AddComponent<LogoutReboot>();
+        LobbyOfferListener.Build();
         WorldBossPanelLook.Build();
         FlashSaleScreenLook.Build();
         LobbyTooltipRequests.Answer();

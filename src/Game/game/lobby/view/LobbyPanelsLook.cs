@@ -1,23 +1,21 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.core;
 using game.lobby.popups;
 using game.lobby.settings;
-using kolra.data;
-using kolra.data.definitions;
 using kolra.iap;
 using kolra.ui.helpers;
 
 namespace game.lobby.view;
 
 /// <summary>
-/// The lobby page's extras: the broadcast ticker across the top, the offer listener that opens a chosen package and
-/// the page's lobby location, and the fold-out panel button under the settings gear, whose panel holds the community
-/// link, the shipped help page and customer support, with its notice dot.
+/// The lobby page's extras: the broadcast ticker across the top, the page's lobby location, and the fold-out panel
+/// button under the settings gear, whose panel holds the community link, the shipped help page and customer support,
+/// with its notice dot.
 /// </summary>
 public static class LobbyPanelsLook
 {
-    public const string kLobbyLocation = "Lobby";
     public const string kCommunityTerm = "TXT_COMMUNITY";
     public const string kHelpTerm = "TXT_HELP";
     public const string kHelpPage = "help";
@@ -29,9 +27,7 @@ public static class LobbyPanelsLook
     public static void Build(RectTransform page)
     {
         BroadcastDrawerLook.Build(page);
-        page.SceneObject.AddComponent<LobbyOfferListener>();
-        var location = GameDefinitionAsset.Ins?.locations.Find(static entry => entry.name == kLobbyLocation);
-        page.SceneObject.AddComponent<UILocation>().location = new LocationId(location?.id ?? -1);
+        UILocation.Mark(page.SceneObject, ScreenLocations.Lobby);
         BuildPanelButton(page);
     }
 

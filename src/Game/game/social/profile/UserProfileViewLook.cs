@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.core;
 using game.lobby.view;
+using kolra.iap;
 
 namespace game.social.profile;
 
@@ -43,6 +45,7 @@ public static class UserProfileViewLook
         title.bold = true;
         title.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(400, 60));
         var view = root.AddComponent<UserProfileView>();
+        UILocation.Mark(root, ScreenLocations.Profile);
         Account(bg, view, look);
         var record = Panel(bg, "Record", new Vector2(1, 1), new Vector2(-16, -96), new Vector2(354, 390));
         var stats = UserProfileLookParts.Stats(record, look);

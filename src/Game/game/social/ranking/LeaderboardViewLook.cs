@@ -2,10 +2,12 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using game.competition;
+using game.core;
 using game.liveops.quests;
 using game.liveops.rewards.daily;
 using game.lobby.view;
 using kolra;
+using kolra.iap;
 using kolra.ui.widgets;
 
 namespace game.social.ranking;
@@ -82,6 +84,7 @@ public static class LeaderboardViewLook
         screen.RectTransform.Fill();
         screen.SceneObject.SetActive(false);
         var view = screen.SceneObject.AddComponent<LeaderboardView>();
+        UILocation.Mark(screen.SceneObject, ScreenLocations.Leaderboard);
         BuildHeader(screen, view, look);
         view.leaderboardPanel = Panel(screen, view, isLast: false).SceneObject;
         view.lastLeaderboardPanel = Panel(screen, view, isLast: true).SceneObject;
