@@ -52,7 +52,8 @@ public sealed class RefreshFlowTests : IDisposable
     [InlineData(true, 35)]
     public void Stamina_follows_the_backend_or_takes_the_granted_amount_when_it_cannot_tell(bool fails, double expected)
     {
-        Documents.UpdatePlayer<CampaignState>(_backend.User.UserId, state => state.Stamina = 30);
+        var now = _backend.Services.Backend.Clock.GetUtcNow().ToUnixTimeSeconds();
+        Documents.UpdatePlayer<CampaignState>(_backend.User.UserId, state => (state.Stamina, state.StaminaCountedAt) = (30, now));
         Stamina.SetValue(25);
         if (fails)
         {

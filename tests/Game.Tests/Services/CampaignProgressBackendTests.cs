@@ -36,6 +36,17 @@ public sealed class CampaignProgressBackendTests : IDisposable
     private bool[] Active(int location) => Backend.Run(() => GameService.GetLocationMaps(location)).Select(static map => map.active).ToArray();
 
     [Fact]
+    public void Stamina_granted_before_the_first_count_comes_on_top_of_the_starting_stamina()
+    {
+        Service.Documents.UpdatePlayer<CampaignState>(Player.UserId, state => (state.Stamina, state.StaminaCountedAt) = (0, 0));
+        Service.Rewards.Grant(Player.UserId, [new LocalServices.Backend.Catalogue.CatalogueReward(RewardGranter.Stamina, 5)]);
+
+        var read = Backend.Run(GameService.GetStamina);
+
+        Assert.Equal(new BackendOptions().StartingStamina + 5, read.data!.stamina);
+    }
+
+    [Fact]
     public void A_map_after_two_maps_waits_for_both_and_the_final_map_opens_the_next_location_at_its_first_map_number()
     {
         Win(1, 1);

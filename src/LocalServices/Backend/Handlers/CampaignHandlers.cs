@@ -220,7 +220,8 @@ internal sealed class CampaignHandlers(BackendUnitOfWork unitOfWork, BackendOpti
         {
             if (state.StaminaCountedAt == 0)
             {
-                (state.Stamina, state.StaminaCountedAt) = (start, now);
+                // Stamina granted before the first count (a pack, a reward) comes on top of the starting stamina.
+                (state.Stamina, state.StaminaCountedAt) = (start + state.Stamina, now);
                 return;
             }
             if (state.Stamina >= cap)
