@@ -80,4 +80,40 @@ public sealed class MainThreadTests : IDisposable
         Assert.Equal(mainThread, resumedOn);
         Assert.Equal(0, _host.Frame);
     }
+
+    /// <summary>
+    /// An exchange whose failure comes inside the call (an address the HTTP client refuses before sending), as a loaded
+    /// machine's loopback answer can: the code awaiting it on the main thread still goes on only in the next frame, so
+    /// what it showed before the await is still there when the call returns.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_exchange_that_ends_inside_its_call_resumes_its_caller_in_the_next_frame(bool cloudJson)
+    {
+        var resumedFrame = -1;
+        async Task Send()
+        {
+            if (cloudJson)
+            {
+                await Assert.ThrowsAsync<InvalidOperationException>(() =>
+                    Platform.PlatformHttp.SendJsonAsync(HttpMethod.Get, new Uri("no-host", UriKind.Relative), null, null, 5));
+            }
+            else
+            {
+                await Platform.WebRequest.Get("no-host").SendAsync();
+            }
+            resumedFrame = Time.FrameCount;
+        }
+        _host.Enter();
+
+        var sending = Send();
+        var sentAt = _host.Frame;
+        var resumedInsideTheCall = resumedFrame != -1;
+        _host.Step();
+
+        Assert.False(resumedInsideTheCall);
+        Assert.Equal(sentAt + 1, resumedFrame);
+        Assert.True(sending.IsCompletedSuccessfully);
+    }
 }

@@ -22,8 +22,13 @@ internal static class PlatformHttp
     /// <summary>
     /// Sends a request with an optional JSON body and gives back the status with the answer's JSON object (null for
     /// an empty body). Transport failures, time-outs and answers that are not JSON become a <see cref="CloudBackendException"/>.
+    /// A caller on the main thread resumes there on a later frame, however fast the exchange ended (<see cref="MainThreadAnswers"/>).
     /// </summary>
-    public static async Task<(int Status, JsonObject? Answer)> SendJsonAsync(HttpMethod method, Uri url, JsonObject? body, string? bearer,
+    public static Task<(int Status, JsonObject? Answer)> SendJsonAsync(HttpMethod method, Uri url, JsonObject? body, string? bearer,
+        double timeoutSeconds) =>
+        MainThreadAnswers.Of(ExchangeJsonAsync(method, url, body, bearer, timeoutSeconds));
+
+    private static async Task<(int Status, JsonObject? Answer)> ExchangeJsonAsync(HttpMethod method, Uri url, JsonObject? body, string? bearer,
         double timeoutSeconds)
     {
         using var cancellation = new CancellationTokenSource(TimeSpan.FromSeconds(timeoutSeconds));

@@ -6,7 +6,7 @@ namespace Engine.Platform;
 /// <summary>
 /// One HTTP request of the game: built, sent once, then read. Sending never throws for network or server
 /// failures; <see cref="Result"/> tells what happened. Awaiting <see cref="SendAsync"/> on the main thread
-/// resumes there on a later frame.
+/// resumes there on a later frame, also when the answer or the failure came inside the call (<see cref="MainThreadAnswers"/>).
 /// </summary>
 public sealed class WebRequest
 {
@@ -51,7 +51,9 @@ public sealed class WebRequest
 
     public void SetRequestHeader(string name, string value) => _headers.Add(new(name, value));
 
-    public async Task SendAsync()
+    public Task SendAsync() => MainThreadAnswers.Of(Exchange());
+
+    private async Task Exchange()
     {
         if (Result != WebRequestResult.InProgress)
         {
