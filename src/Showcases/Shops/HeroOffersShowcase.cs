@@ -40,9 +40,9 @@ public sealed class HeroOffersShowcase : FromLobbyShowcase
         });
         TapText("press the lobby's PvP button", static () => kPvpButton, kLobbyFrames);
         WaitUntil("the match plays", static () => GameManager.Current?.PhaseManager.CurrentPhaseId == PhaseId.PVPPlay, kLobbyFrames);
-        WaitUntil("the match is lost with no hero placed", static () => EndGameView.Ins is not null, kMatchFrames);
+        WaitUntil("the match is lost with no hero placed", static () => EndGameView.Ins is { continueButton.interactable: true }, kMatchFrames);
         TapText("continue to the match's rewards", static () => kContinue, kLobbyFrames);
-        WaitFrames("the rewards show", 60);
+        WaitUntil("the rewards show", static () => EndGameView.Ins is { state: 1, Step.IsCompleted: true, continueButton.interactable: true }, kLobbyFrames);
         TapText("continue to the lobby", static () => kContinue, kLobbyFrames);
         WaitUntil("the super offer shows", () => Offer() is { Popup.IsVisible: true }, kLobbyFrames);
         WaitFrames("the popup settles", 30);
