@@ -29,8 +29,6 @@ internal sealed class FrameWallClock(DateTimeOffset start) : TimeProvider
     public static PlayerGame Start(DateTimeOffset start, out FrameWallClock clock)
     {
         clock = new FrameWallClock(start);
-        var game = new PlayerGame(clock);
-        clock.Follow(game.Backend.Host.World.Clock);
-        return game;
+        return new PlayerGame(clock);
     }
 }

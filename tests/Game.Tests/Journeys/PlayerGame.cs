@@ -14,17 +14,25 @@ namespace Game.Tests.Journeys;
 /// </summary>
 internal sealed class PlayerGame : IDisposable
 {
-    public PlayerGame() : this(null)
+    /// <summary>
+    /// The game on a frame clock from <see cref="DataFolderRuns.kStart"/> on, so no day turns while a journey runs,
+    /// whatever the machine's clock says.
+    /// </summary>
+    public PlayerGame() : this(new FrameWallClock(DataFolderRuns.kStart))
     {
     }
 
-    /// <summary>The game whose services and wall clock both read <paramref name="clock"/> (the machine's clock without one).</summary>
-    public PlayerGame(TimeProvider? clock)
+    /// <summary>
+    /// The game whose services and wall clock both read <paramref name="clock"/>; a <see cref="FrameWallClock"/> runs
+    /// with the game's frames once the boot has started.
+    /// </summary>
+    public PlayerGame(TimeProvider clock)
     {
         Backend = new LocalBackend(clock: clock);
         Screen = new ScreenInput(new UiDriver(Backend.Host));
         RoomService.Settings = new RoomServiceSettings("127.0.0.1", Backend.Services.Rooms.Port);
         BootRun.Boot(Backend, kProfile);
+        (clock as FrameWallClock)?.Follow(Backend.Host.World.Clock);
     }
 
     /// <summary>The profile a player gets who starts the game without options.</summary>
