@@ -33,7 +33,8 @@ public abstract class TopLeaderboardList<TRow, THolder, TRecord> : Component, IR
     /// <summary>The rows the recycling list counts now.</summary>
     public int RowCount => _rowCount;
 
-    protected abstract LeaderboardListParams<THolder> Parameters { get; }
+    /// <summary>The row template and height the list lays its rows out with.</summary>
+    public abstract LeaderboardListParams<THolder> Parameters { get; }
 
     public void ReloadScores() => StartReload(CachedScores, LoadScores);
 

@@ -9,7 +9,7 @@ public sealed class UISocialTopLeaderboardOSA : TopLeaderboardList<GameScore, So
 {
     public SocialLeaderboardParams parameters = new();
 
-    protected override LeaderboardListParams<SocialLeaderboardViewHolder> Parameters => parameters;
+    public override LeaderboardListParams<SocialLeaderboardViewHolder> Parameters => parameters;
 
     protected override List<GameScore>? CachedScores() => SocialWrapper.GetTopScores(leaderboardId);
 

@@ -10,7 +10,7 @@ public sealed class UITopLeaderboardOSA : TopLeaderboardList<LeaderboardScore, L
     public LeaderboardTimeForm timeForm = LeaderboardTimeForm.Current;
     public LeaderboardParams parameters = new();
 
-    protected override LeaderboardListParams<LeaderboardViewHolder> Parameters => parameters;
+    public override LeaderboardListParams<LeaderboardViewHolder> Parameters => parameters;
 
     private bool Last => timeForm == LeaderboardTimeForm.Last;
 

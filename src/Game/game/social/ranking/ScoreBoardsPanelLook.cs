@@ -1,8 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using kolra.leaderboard;
 using kolra.leaderboard.widgets;
 using kolra.ui.helpers;
+using kolra.ui.lists;
 
 namespace game.social.ranking;
 
@@ -45,33 +47,19 @@ public static class ScoreBoardsPanelLook
         var web = Column(panel, "Today", kTodayTerm, 0, look);
         var game = Column(panel, "Game service", kGameTerm, kColumnWidth + kGap, look);
 
-        boards.webTop = TopList(web, look).SceneObject.AddComponent<UITopLeaderboardOSA>();
-        boards.webTop.list = boards.webTop.GetComponent<RecyclingList>();
-        boards.webTop.leaderboardId = ScoreBoardsPanel.kWebBoard;
-        boards.webTop.parameters.rowTemplate = WebRow(kTopRowHeight, look);
-        boards.webTop.parameters.rowHeight = kTopRowHeight;
-        var webCentre = CenterList(web, look);
-        boards.webCenter = webCentre.SceneObject.AddComponent<UICenterLeaderboard>();
-        boards.webCenter.container = webCentre.Transform;
-        boards.webCenter.leaderboardId = ScoreBoardsPanel.kWebBoard;
-        boards.webCenter.maxRow = ScoreBoardsPanel.kCenterRows;
-        boards.webCenter.itemTemplate = WebRow(kCenterRowHeight, look).GetComponent<UILeaderboardRecord>();
+        boards.webTop = TopList<UITopLeaderboardOSA, LeaderboardScore, LeaderboardViewHolder, UILeaderboardRecord>(web,
+            ScoreBoardsPanel.kWebBoard, WebRow(kTopRowHeight, look), look);
+        boards.webCenter = CenterList<UICenterLeaderboard, LeaderboardScore, UILeaderboardRecord>(web, ScoreBoardsPanel.kWebBoard,
+            WebRow(kCenterRowHeight, look).GetComponent<UILeaderboardRecord>(), look);
         var webOwn = OwnRow(web);
         boards.webMine = webOwn.SceneObject.AddComponent<UIMyLeaderboardRecord>();
         WebLabels(boards.webMine, webOwn, look);
         boards.webMine.leaderboardId = ScoreBoardsPanel.kWebBoard;
 
-        boards.socialTop = TopList(game, look).SceneObject.AddComponent<UISocialTopLeaderboardOSA>();
-        boards.socialTop.list = boards.socialTop.GetComponent<RecyclingList>();
-        boards.socialTop.leaderboardId = ScoreBoardsPanel.kGameBoard;
-        boards.socialTop.parameters.rowTemplate = SocialRow(kTopRowHeight, look);
-        boards.socialTop.parameters.rowHeight = kTopRowHeight;
-        var gameCentre = CenterList(game, look);
-        boards.socialCenter = gameCentre.SceneObject.AddComponent<UISocialCenterLeaderboard>();
-        boards.socialCenter.container = gameCentre.Transform;
-        boards.socialCenter.leaderboardId = ScoreBoardsPanel.kGameBoard;
-        boards.socialCenter.maxRow = ScoreBoardsPanel.kCenterRows;
-        boards.socialCenter.itemTemplate = SocialRow(kCenterRowHeight, look).GetComponent<UISocialLeaderboardRecord>();
+        boards.socialTop = TopList<UISocialTopLeaderboardOSA, GameScore, SocialLeaderboardViewHolder, UISocialLeaderboardRecord>(game,
+            ScoreBoardsPanel.kGameBoard, SocialRow(kTopRowHeight, look), look);
+        boards.socialCenter = CenterList<UISocialCenterLeaderboard, GameScore, UISocialLeaderboardRecord>(game, ScoreBoardsPanel.kGameBoard,
+            SocialRow(kCenterRowHeight, look).GetComponent<UISocialLeaderboardRecord>(), look);
         var gameOwn = OwnRow(game);
         boards.socialMine = gameOwn.SceneObject.AddComponent<UISocialMyLeaderboardRecord>();
         SocialLabels(boards.socialMine, gameOwn, look);
@@ -90,7 +78,11 @@ public static class ScoreBoardsPanelLook
         return column;
     }
 
-    private static RecyclingList TopList(Image column, UiLook look)
+    /// <summary>The column's paging top list of the board, its rows made from <paramref name="rowTemplate"/>.</summary>
+    private static TTop TopList<TTop, TRow, THolder, TRecord>(Image column, string board, THolder rowTemplate, UiLook look)
+        where TTop : TopLeaderboardList<TRow, THolder, TRecord>, new()
+        where THolder : LeaderboardRowHolder<TRow, TRecord>
+        where TRecord : BaseUIData<TRow>
     {
         var scroll = UiFactory.ScrollView(column, "Top", vertical: true, look);
         UiKitLayout.Strip(scroll.GetComponent<RectTransform>()!, kListTop, kListHeight, 8);
@@ -98,10 +90,18 @@ public static class ScoreBoardsPanelLook
         recycling.scrollRect = scroll;
         recycling.spacing = kRowSpacing;
         recycling.padding = new RectOffset(4, 4, 4, 4);
-        return recycling;
+        var top = scroll.SceneObject.AddComponent<TTop>();
+        top.list = recycling;
+        top.leaderboardId = board;
+        top.Parameters.rowTemplate = rowTemplate;
+        top.Parameters.rowHeight = kTopRowHeight;
+        return top;
     }
 
-    private static RectTransform CenterList(Image column, UiLook look)
+    /// <summary>The column's list of the rows around the player on the board, under its heading.</summary>
+    private static TCenter CenterList<TCenter, TRow, TRecord>(Image column, string board, TRecord? itemTemplate, UiLook look)
+        where TCenter : CenterLeaderboardList<TRow, TRecord>, new()
+        where TRecord : BaseUIData<TRow>
     {
         var heading = UiFactory.Label(column, kAroundTerm, 22, look.Text, TextAnchor.MiddleLeft, "Around you").Localized(kAroundTerm);
         UiKitLayout.Strip(heading.RectTransform, kAroundTop, 30, 12);
@@ -113,7 +113,12 @@ public static class ScoreBoardsPanelLook
         layout.childControlWidth = true;
         layout.childForceExpandWidth = true;
         layout.childForceExpandHeight = false;
-        return container;
+        var center = container.SceneObject.AddComponent<TCenter>();
+        center.container = container.Transform;
+        center.leaderboardId = board;
+        center.maxRow = ScoreBoardsPanel.kCenterRows;
+        center.itemTemplate = itemTemplate;
+        return center;
     }
 
     private static Image OwnRow(Image column)
