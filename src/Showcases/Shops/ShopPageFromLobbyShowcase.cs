@@ -9,7 +9,8 @@ namespace Showcases.Shops;
 
 /// <summary>
 /// A showcase of the lobby's shop page, entered as a new guest: a gift mail claimed on the local services brings the
-/// balances the showcase spends, then the lobby's shop tab opens the page, and the steps go on once its sections are read.
+/// balances the showcase spends (where it spends any), then the lobby's shop tab opens the page, and the steps go on
+/// once its sections are read.
 /// </summary>
 public abstract class ShopPageFromLobbyShowcase : FromLobbyShowcase
 {
@@ -27,6 +28,12 @@ public abstract class ShopPageFromLobbyShowcase : FromLobbyShowcase
         EnterLobbyAsGuest();
         Step("claim the gift mail", () => _claiming = ShowcaseGiftMail.SendAndClaim(giftTitle, giftMessage, gifts));
         WaitUntil("the gifts are claimed", () => _claiming.IsCompleted, kWaitFrames);
+        OpenShopPage();
+    }
+
+    /// <summary>The steps that open the shop page by the lobby's shop tab.</summary>
+    protected void OpenShopPage()
+    {
         TapNamed("open the shop page by its tab", LobbyNames.kShopTab);
         WaitUntil("the shop page shows", () => LobbyView.Ins!.pages.CurrTabItem?.Name == LobbyNames.kShopTab && !LobbyView.Ins.pages.smoothMoving
             && (_page = World.FindFirst<ShopManager>()) is { IsActiveAndEnabled: true }, kWaitFrames);
