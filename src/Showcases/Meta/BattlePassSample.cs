@@ -1,4 +1,5 @@
 using Engine.UI;
+using game.core;
 using kolra;
 using kolra.data.definitions;
 using kolra.meta.progress;
@@ -18,7 +19,7 @@ public static class BattlePassSample
     /// <summary>Paints the gold icons, buys premium, gives the tokens and claims level 1's free reward.</summary>
     public static void EarnTokens()
     {
-        var gold = GameDefinitionAsset.Ins!.FindCurrencyByName(MetaSampleData.kGold)!;
+        var gold = GameDefinitionAsset.Ins!.FindCurrencyByName(nameof(ItemType.IGC))!;
         (gold.icon, gold.bigIcon) = (PaintedIcons.Coin(), PaintedIcons.Coin());
         var asset = ArenaAsset.Ins!;
         UserData.SetStat(asset.premiumStatId, 1);

@@ -1,4 +1,5 @@
 using Engine;
+using game.core;
 using kolra;
 using kolra.data;
 using kolra.data.definitions;
@@ -26,7 +27,7 @@ public sealed class StatProgressRoadsShowcase : Showcase
     public override void Build(Scene scene)
     {
         GlobalConfig.SelectedProfile ??= new ProfileConfig { verboseLog = true };
-        var gold = GameDefinitionAsset.Ins!.FindCurrencyByName(MetaSampleData.kGold)!;
+        var gold = GameDefinitionAsset.Ins!.FindCurrencyByName(nameof(ItemType.IGC))!;
         (gold.icon, gold.bigIcon) = (PaintedIcons.Coin(), PaintedIcons.Coin());
         var road = StatProgressAsset.Ins!.FindGroupByStat(UserStatIds.kRankScore)!;
         Step("hold 250 trophies with the reached steps claimable and the first claimed", () =>

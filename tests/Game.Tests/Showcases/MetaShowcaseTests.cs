@@ -1,30 +1,28 @@
-using Engine;
-using Game.Tests.GameCore;
-using kolra.meta.progress;
-using kolra.userdata.currencies;
-using Showcases;
+using Engine.Platform;
+using Game.Tests.Services;
 using Showcases.UiKit;
 
 namespace Game.Tests.Showcases;
 
+[ServicesHost]
 public sealed class MetaShowcaseTests
 {
+    private const string Device = "meta-device";
+
     [Fact]
-    public void The_meta_showcase_runs_on_the_headless_host()
+    public void A_guest_claims_a_quest_sees_the_online_gifts_buys_a_crystal_pack_and_rates_in_the_in_app_review_without_the_store_page()
     {
-        using var host = new HeadlessHost();
-        // The online time counts on the wall clock, which here follows the engine's.
-        host.World.Clock.Wall = new EngineWallClock(host.World.Clock, new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero), TimeZoneInfo.Utc);
-        var showcase = new MetaShowcase();
-
-        ShowcaseRunner.Run(showcase, host, maxFrames: 900);
-
-        // The quest gave 100 gold and the online gift the gold of the shipped first step's drawn reward; the gems cost 50.
-        var gift = UserOnlineReward.Ins.Rewards[0].Reward!.currencies.Single();
-        Assert.Equal(gift.amount.min, gift.amount.max);
-        var gold = MetaShowcase.kStartGold + 100 + gift.amount.min - 50;
-        Assert.Equal(gold, UserCurrency.Get(showcase.Scene.gold.currencyId.id)!.Value);
-        Assert.Equal(gold.ToString(System.Globalization.CultureInfo.InvariantCulture), showcase.Scene.gold.valueText!.text);
-        Assert.True(showcase.Scene.questBadge.SceneObject.ActiveSelf);
+        LocalBackend? services = null;
+        var opened = new List<string>();
+        LobbyShowcaseRun.ToEnd(new MetaShowcase(), () =>
+        {
+            Assert.Equal(1, services!.Services.Platform.Review.Launches(Device));
+            Assert.Empty(opened);
+        }, prepare: backend =>
+        {
+            services = backend;
+            InAppReview.Service = new ReviewServiceClient(backend.Services.PlatformUrl, Device);
+            UrlOpener.Handler = opened.Add;
+        });
     }
 }
