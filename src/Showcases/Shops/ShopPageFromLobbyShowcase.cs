@@ -27,6 +27,12 @@ public abstract class ShopPageFromLobbyShowcase : FromLobbyShowcase
         EnterLobbyAsGuest();
         Step("claim the gift mail", () => _claiming = ShowcaseGiftMail.SendAndClaim(giftTitle, giftMessage, gifts));
         WaitUntil("the gifts are claimed", () => _claiming.IsCompleted, kWaitFrames);
+        OpenShopPage();
+    }
+
+    /// <summary>The steps that open the shop page by the lobby's shop tab and wait for it to show.</summary>
+    protected void OpenShopPage()
+    {
         TapNamed("open the shop page by its tab", LobbyNames.kShopTab);
         WaitUntil("the shop page shows", () => LobbyView.Ins!.pages.CurrTabItem?.Name == LobbyNames.kShopTab && !LobbyView.Ins.pages.smoothMoving
             && (_page = World.FindFirst<ShopManager>()) is { IsActiveAndEnabled: true }, kWaitFrames);
