@@ -31,7 +31,7 @@ public abstract class ShopPageFromLobbyShowcase : FromLobbyShowcase
         OpenShopPage();
     }
 
-    /// <summary>The steps that open the shop page by the lobby's shop tab.</summary>
+    /// <summary>The steps that open the shop page by the lobby's shop tab and wait for it to show.</summary>
     protected void OpenShopPage()
     {
         TapNamed("open the shop page by its tab", LobbyNames.kShopTab);

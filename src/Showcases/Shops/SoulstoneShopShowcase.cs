@@ -1,168 +1,107 @@
 using System.Globalization;
-using System.Numerics;
 using Engine;
 using Engine.UI;
 using game.core;
-using game.shop;
+using game.lobby.campaign;
+using game.lobby.view;
 using game.shop.currencies;
-using game.shop.daily;
 using game.shop.soulstone;
 using game_service;
 using kolra;
-using kolra.boot;
-using kolra.meta.quests;
-using kolra.shop;
-using kolra.ui.widgets;
 using Showcases.Heroes;
 
 namespace Showcases.Shops;
 
 /// <summary>
-/// The soul-stone shop on the local services, drawn over the signed-in daily shop: the stamina display with its limit,
-/// countdown and offer button, the energy bar with its maximum and quest countdown, the soul-stone items with their
-/// daily counters and the hero shop's refresh price, the shipped soul-stone market counting down to its next draw, and the exchange
-/// popup stepping CGC and ZEK, previewing the stones and counting the balances after the backend's exchange. The
-/// player's CGC, ZEK and soul stones come from a gift mail the backend grants on its claim; four starts of the first
-/// campaign map spend stamina below its regeneration limit.
+/// Stamina, energy and soul stones as a new guest meets them from the lobby on the local services: the player's CGC,
+/// ZEK and soul stones come from a gift mail the backend grants on its claim, and four starts of the first campaign
+/// map on the backend spend stamina below its regeneration limit. The lobby's campaign button opens the campaign
+/// screen, whose stamina display polls the backend and counts down to the next point; the lobby's energy button opens
+/// the energy popup with the energy against its maximum and the daily quests' countdown; the shop tab's soul-stone
+/// section shows the soul-stone items with their daily counters and the hero shop's refresh price; and the profile's
+/// exchange button opens the soul-stone exchange, which steps CGC and ZEK, previews the stones and counts the balances
+/// after the backend's exchange.
 /// </summary>
-public sealed class SoulstoneShopShowcase : Showcase
+public sealed class SoulstoneShopShowcase : ShopPageFromLobbyShowcase
 {
-    /// <summary>The shipped soul-stone market, drawing three of its gold offers every ten minutes.</summary>
-    public const int kRotatingShop = 7901;
-
-    /// <summary>The shipped daily quest group, whose refresh the energy countdown shows.</summary>
-    public const int kDailyQuests = 1001;
-
     /// <summary>Starts of the first campaign map, which spend the stamina below its regeneration limit.</summary>
     public const int kCampaignPlays = 4;
 
+    private const int kLookFrames = 60;
+
     private static readonly (int ItemId, int Value)[] s_gifts = [((int)ItemType.ECGC, 250), ((int)ItemType.EZEK, 25), ((int)ItemType.Soulstone, 300)];
 
-    private DailyShopScreen? _screen;
-    private StaminaManager? _stamina;
-    private EnergyManager? _energy;
-    private SoulStoneRefresh? _refresh;
-    private SoulstoneExchangePopup? _exchange;
-    private TextLabel? _rotatingTime;
-    private readonly List<ShopItemSoulstone> _items = [];
-    private Task _reading = Task.CompletedTask;
+    private Task _seeding = Task.CompletedTask;
 
     public override string Name => "shop/soulstone";
 
-    public override string Description => "Stamina, energy, the soul-stone items, the rotating market and the soul-stone exchange; no way in from the lobby.";
+    public override string Description => "Stamina on the campaign screen, energy in the lobby's energy popup, the shop tab's soul-stone items and the profile's soul-stone exchange.";
 
-    public DailyShopScreen Screen => _screen ?? throw new InvalidOperationException("The screen is not built.");
+    private static StaminaManager? StaminaDisplay => World.FindFirst<UICampaignContainer>() is { Popup.IsVisible: true } screen ? screen.staminaManager : null;
 
-    /// <summary>The work the showcase waits for at each frame.</summary>
-    public Task? Pending => Task.WhenAll(new[] { Screen.Pending ?? Task.CompletedTask, _reading, _stamina?.Settled ?? Task.CompletedTask,
-        _exchange?.Settled ?? Task.CompletedTask });
+    private static EnergyManager? EnergyDisplay => World.FindFirst<EnergyManager>() is { IsActiveAndEnabled: true } display ? display : null;
+
+    private static SoulstoneExchangePopup? Exchange => Visible<SoulstoneExchangePopup>();
 
     public override void Build(Scene scene)
     {
-        BootLoader.SelectProfile();
-        _screen = DailyShopScreen.Build();
+        EnterLobbyAsGuest();
+        Step("claim the gift mail and start the first map four times on the backend", () => _seeding = Seed());
+        WaitUntil("the gifts are claimed and the stamina spent", () => _seeding.IsCompleted, HeroCollectionShowcase.kAnswerFrames);
 
-        Step("sign in", Screen.SignIn);
-        WaitUntil("signed in", () => Screen.Settled.IsCompleted && Screen.Pending is { IsCompleted: true }, HeroCollectionShowcase.kAnswerFrames);
-        Step("claim gifts and read the shop", () => _reading = ClaimAndRead());
-        WaitUntil("the shop is read", () => _reading.IsCompleted, HeroCollectionShowcase.kAnswerFrames);
-        Step("draw the shop", Draw);
-        WaitUntil("the stamina is polled", () => _stamina!.Settled.IsCompleted, HeroCollectionShowcase.kAnswerFrames);
-        Assert("stamina against its limit, energy against its maximum and the items with their daily counters", () =>
-            _stamina!.staminaText.text == $"{(int)Stamina.Value}{StaminaManager.kSeparator}{_stamina.displayMax}" && Stamina.Value > 0 && _energy!.maxEnergy > 0
-            && _items.Count > 0 && _items.TrueForAll(item => item.quantityObj.ActiveSelf) && UserShop.FindShopItems(kRotatingShop).Count == 3);
-        Step("open the exchange", () => _exchange = SoulstoneExchangePopup.Show());
-        WaitFrames("the exchange shows", 30);
-        Step("step CGC and ZEK", () =>
-        {
-            _exchange!.cGCIncrease.Click();
-            _exchange.cGCIncrease.Click();
-            _exchange.zEKIncrease.Click();
-        });
-        Assert("the preview gives the stones of 120 CGC and 10 ZEK", () => _exchange!.soulStoneText.text == "3");
+        TapText("open the campaign by the lobby's button", static () => Localization.Get(CampaignLobbyButton.kTextTerm));
+        WaitUntil("the stamina display shows the backend's stamina against its limit and counts down", static () => StaminaDisplay is
+            { Settled.IsCompleted: true, growCountdown.SceneObject.ActiveSelf: true } display
+            && display.staminaText.text == $"{(int)Stamina.Value}{StaminaManager.kSeparator}{display.displayMax}"
+            && Stamina.Value < display.regenLimit, HeroCollectionShowcase.kAnswerFrames);
+        WaitFrames("look at the stamina", kLookFrames);
+        TapNamed("go back to the lobby", "Back");
+        WaitUntil("no popup is up", static () => TopPopup() is null, HeroCollectionShowcase.kAnswerFrames);
+
+        TapNamed("open the energy popup by the lobby's button", LobbyLabelsLook.kEnergyButtonName);
+        WaitUntil("the energy shows against its maximum", static () => EnergyDisplay is { maxEnergy: > 0 } display
+            && display.energyText.text == $"{(int)Energy.Value}{StaminaManager.kSeparator}{display.maxEnergy}", HeroCollectionShowcase.kAnswerFrames);
+        WaitFrames("look at the energy", kLookFrames);
+        CloseTopPopup("close the energy popup");
+        WaitUntil("no popup is up", static () => TopPopup() is null, HeroCollectionShowcase.kAnswerFrames);
+
+        OpenShopPage();
+        WaitUntil("the sections are read", () => Page.Settled.IsCompleted, HeroCollectionShowcase.kAnswerFrames);
+        Step("scroll to the soul-stone section", () => ScrollTo(Page.Sections["Soul stones"]));
+        WaitFrames("the page scrolls", 20);
+        Assert("the soul-stone items show their daily counters and the refresh its soul-stone price", () =>
+            Page.Soulstone.soulstoneItems.UIList.Where(static item => item.SceneObject.ActiveSelf).ToList() is { Count: > 0 } items
+            && items.TrueForAll(static item => item.quantityObj.ActiveSelf)
+            && Page.SoulstoneRefresh.priceText.text == GameService.ShopRefreshPrice.ToString(CultureInfo.InvariantCulture));
+        WaitFrames("look at the soul-stone section", kLookFrames);
+
+        TapNamed("go back to the lobby page by its tab", LobbyNames.kLobbyTab);
+        WaitUntil("the lobby page shows", static () => LobbyView.Ins is { } view && view.pages.CurrTabItem?.Name == LobbyNames.kLobbyTab
+            && !view.pages.smoothMoving, HeroCollectionShowcase.kAnswerFrames);
+        TapNamed("open the profile by the lobby's player strip", "Profile");
+        TapNamed("press the profile's exchange button", "CGC exchange", HeroCollectionShowcase.kAnswerFrames);
+        WaitUntil("the exchange shows", static () => Exchange is not null, HeroCollectionShowcase.kAnswerFrames);
+        WaitFrames("the exchange opens", 30);
+        Tap("step CGC once", static () => Exchange?.cGCIncrease);
+        Tap("step CGC twice", static () => Exchange?.cGCIncrease);
+        Tap("step ZEK once", static () => Exchange?.zEKIncrease);
+        Assert("the preview gives the stones of 120 CGC and 10 ZEK", static () => Exchange!.soulStoneText.text == "3");
         WaitFrames("the preview shows", 40);
-        Step("exchange", () => _exchange!.OnConfirm());
-        WaitUntil("the backend exchanged", () => _exchange!.Settled.IsCompleted, HeroCollectionShowcase.kAnswerFrames);
-        Assert("the balances are the backend's", () => CGC.Value == 130 && ZEK.Value == 15);
+        Tap("exchange", static () => Exchange?.confirmBtn);
+        WaitUntil("the backend exchanged", static () => Exchange is { Settled.IsCompleted: true } && CGC.Value == 130, HeroCollectionShowcase.kAnswerFrames);
+        Assert("the balances are the backend's", static () => CGC.Value == 130 && ZEK.Value == 15 && SoulStone.Value == 303);
         WaitFrames("the balances count", 70);
-        Step("choose again", () =>
-        {
-            _exchange!.cGCIncrease.Click();
-            _exchange.zEKIncrease.Click();
-        });
+        Tap("choose CGC again", static () => Exchange?.cGCIncrease);
+        Tap("choose ZEK again", static () => Exchange?.zEKIncrease);
+        WaitFrames("look at the exchange", kLookFrames);
     }
 
-    private static async Task ClaimAndRead()
+    private static async Task Seed()
     {
         await ShowcaseGiftMail.SendAndClaim("Exchange gifts", "CGC, ZEK and soul stones to try the exchange.", s_gifts);
         for (var play = 0; play < kCampaignPlays; play++)
         {
             await GameService.CampaignMapStart(1, 1);
         }
-        await GameService.GetListItemShop();
-        await GetHeroesData.ReloadHeroesAfterBuy();
-        UserShop.Ins.UpdateLogin();
-        UserQuest.Ins.UpdateLogin();
-        // As after the boot's service-data read: the stamina display polls the backend when it shows.
-        GameGlobals.StaminaSynced = true;
-    }
-
-    private void Draw()
-    {
-        var look = UiLook.Default;
-        var cover = UiFactory.Image(Screen, "Soul-stone shop", new Color(24, 30, 50));
-        cover.RectTransform.Fill(0, 0, 150, 0);
-        _stamina = StaminaManager.Build(cover, new Vector2(0, 1), new Vector2(20, -16));
-        _energy = EnergyManager.Build(cover, new Vector2(0, 1), new Vector2(340, -16), kDailyQuests);
-        Heading(cover, "Soul-stone items", -100);
-        var entries = (GameService.ShopItemSoulstoneDatas ?? []).OrderBy(static entry => entry.price).ToList();
-        foreach (var (entry, i) in entries.Select((entry, i) => (entry, i)))
-        {
-            var item = ShopItemSoulstone.Build(cover, new Vector2(20 + i * (ShopItemSoulstone.kSize.X + 14), -140));
-            item.SetData(entry);
-            _items.Add(item);
-        }
-        Heading(cover, "Hero shop refresh", -770);
-        _refresh = SoulStoneRefresh.Build(cover, new Vector2(0, 1), new Vector2(270, -760));
-        Heading(cover, "Rotating market", -836);
-        _rotatingTime = UiFactory.Label(cover, string.Empty, 22, look.Header, TextAnchor.MiddleLeft, "Next draw");
-        _rotatingTime.RectTransform.At(new Vector2(0, 1), new Vector2(270, -836), new Vector2(260, 32));
-        _rotatingTime.SceneObject.AddComponent<TickInterval>();
-        var countdown = _rotatingTime.SceneObject.AddComponent<UICountDownTime>();
-        countdown.timeText = _rotatingTime;
-        if (UserShop.Find(kRotatingShop) is { } shop)
-        {
-            countdown.StartWithDuration((float)shop.LastSeconds);
-            foreach (var (item, i) in shop.ShopItems.Select((item, i) => (item, i)))
-            {
-                RotatingTile(cover, item, new Vector2(20 + i * 180, -876));
-            }
-        }
-    }
-
-    private static void RotatingTile(Component parent, ShopItem item, Vector2 topLeft)
-    {
-        var look = UiLook.Default;
-        var tile = UiFactory.Image(parent, "Rotating item", look.Row, 14);
-        tile.RectTransform.At(new Vector2(0, 1), topLeft, new Vector2(166, 120));
-        ItemIcon.Draw(UiFactory.Element(tile, "Icon").At(new Vector2(0, 1), new Vector2(10, -10), new Vector2(48, 48)), ItemType.IGC, 48);
-        var amount = UiFactory.Label(tile, "x" + item.ContentValue.ToString(CultureInfo.InvariantCulture), 22, look.Text, TextAnchor.MiddleLeft);
-        amount.bold = true;
-        amount.RectTransform.At(new Vector2(0, 1), new Vector2(66, -18), new Vector2(96, 30));
-        var stock = UiFactory.Label(tile, "left " + item.quantity.ToString(CultureInfo.InvariantCulture), 18, new Color(190, 200, 230), TextAnchor.MiddleLeft);
-        stock.RectTransform.At(new Vector2(0, 1), new Vector2(66, -46), new Vector2(96, 24));
-        var price = UiFactory.Image(tile, "Price", look.ListBackground, 10);
-        price.RectTransform.At(new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(146, 40));
-        PriceIcon.Show(UiFactory.Element(price, "Coin").At(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(28, 28)), (int)PriceCurrency.SoulStone, 28);
-        var value = UiFactory.Label(price, (item.Price?.value ?? 0).ToString(CultureInfo.InvariantCulture), 22, Color.White, TextAnchor.MiddleRight);
-        value.bold = true;
-        value.RectTransform.At(new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(90, 32));
-    }
-
-    private static void Heading(Component parent, string text, float top)
-    {
-        var label = UiFactory.Label(parent, text, 26, UiLook.Default.Header, TextAnchor.MiddleLeft, text);
-        label.bold = true;
-        label.RectTransform.At(new Vector2(0, 1), new Vector2(20, top), new Vector2(240, 32));
     }
 }

@@ -4,8 +4,11 @@ using Engine.UI;
 using game.boot;
 using game.lobby;
 using game.lobby.popups;
+using game.liveops.rewards.daily;
 using game.lobby.view;
 using game.network.client;
+using game.shop.currencies;
+using game.shop.soulstone;
 using kolra;
 
 namespace Game.Tests.Lobby;
@@ -86,5 +89,20 @@ public sealed class SmallLobbyViewsTests : IDisposable
         var popup = World.FindFirst<EnergyInfoPopup>()!;
         var rows = popup.SceneObject.GetComponentsInChildren<TextLabel>().Where(label => label.SceneObject.Name == "Text").Select(label => label.text);
         Assert.Equal(["0 NFT heroes: 10 energy", "5 NFT heroes: 20 energy", "10 NFT heroes: 30 energy", "20 NFT heroes: 50 energy"], rows);
+    }
+
+    [Fact]
+    public void The_energy_popup_shows_the_players_energy_against_its_maximum_with_the_daily_quests_countdown()
+    {
+        Energy.SetValue(7);
+
+        EnergyInfoPopup.Show();
+        _host.Step(30);
+
+        var display = World.FindFirst<EnergyInfoPopup>()!.SceneObject.GetComponentInChildren<EnergyManager>()!;
+        Assert.True(display.IsActiveAndEnabled);
+        Assert.Equal(LeaderboardDailyReward.kDailyQuestGroup, display.questGroupId);
+        Assert.Equal("7" + StaminaManager.kSeparator + display.maxEnergy, display.energyText.text);
+        Assert.InRange(display.maxEnergy, EnergyManager.kDefaultBaseEnergy, EnergyManager.kDefaultEnergyCap);
     }
 }

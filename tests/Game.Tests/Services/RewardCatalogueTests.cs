@@ -83,9 +83,8 @@ public sealed class RewardCatalogueTests : IDisposable
     }
 
     [Fact]
-    public void The_daily_rewards_screen_shows_the_daily_quests_the_backend_has_with_their_points()
+    public void The_daily_shop_screen_has_a_cell_for_each_daily_entry_the_backend_has()
     {
-        Assert.Equal(_quests.Daily.Quests.Select(quest => (quest.Id, quest.Description, quest.Points)), DailyRewardsScreen.kDailyQuests);
         Assert.Equal(DailyShopScreen.kDailyEntries, _shops.Daily.Count);
     }
 

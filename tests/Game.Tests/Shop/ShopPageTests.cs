@@ -82,6 +82,16 @@ public sealed class ShopPageTests : IDisposable
     }
 
     [Fact]
+    public void The_daily_sections_gold_pack_cards_show_the_configured_gold_of_their_places_doubled_on_a_first_purchase()
+    {
+        var cards = Page().Daily.goldCards;
+
+        Assert.Equal(GameService.ConfigData!.igcPackage.Take(cards.Count), cards.Select(static card => card.igcValue));
+        Assert.Equal([101, 102, 103], cards.Select(static card => card.uIIAPPackage.packageId));
+        Assert.All(cards, static card => Assert.True(card.x2Obj.ActiveSelf && card.uIIAPPackage.InStorePackage is not null));
+    }
+
+    [Fact]
     public void The_soul_stone_section_shows_its_items_cheapest_first_and_rebinds_them_on_their_message()
     {
         var page = Page();

@@ -6,9 +6,6 @@ namespace Game.Tests.Showcases;
 public sealed class DailyRewardsShowcaseTests
 {
     [Fact]
-    public void Daily_rewards_showcase_runs_to_its_end_against_the_local_backend()
-    {
-        var showcase = new DailyRewardsShowcase();
-        BackendShowcaseRun.ToEnd(showcase, () => showcase.Screen);
-    }
+    public void The_first_login_day_the_sign_in_quest_and_its_first_point_chest_are_claimed_from_the_lobby() =>
+        LobbyShowcaseRun.ToEnd(new DailyRewardsShowcase());
 }

@@ -6,9 +6,6 @@ namespace Game.Tests.Showcases;
 public sealed class DailyShopShowcaseTests
 {
     [Fact]
-    public void Daily_shop_showcase_runs_to_its_end_against_the_local_backend()
-    {
-        var showcase = new DailyShopShowcase();
-        BackendShowcaseRun.ToEnd(showcase, () => showcase.Screen.Settled);
-    }
+    public void The_shop_tabs_daily_section_takes_the_free_gift_and_a_gold_pack_card_opens_its_confirmation() =>
+        LobbyShowcaseRun.ToEnd(new DailyShopShowcase());
 }

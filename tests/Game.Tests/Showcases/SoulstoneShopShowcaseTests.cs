@@ -1,5 +1,3 @@
-using Engine.Platform;
-using LocalServices.Backend.Catalogue;
 using Showcases.Shops;
 
 namespace Game.Tests.Showcases;
@@ -8,11 +6,6 @@ namespace Game.Tests.Showcases;
 public sealed class SoulstoneShopShowcaseTests
 {
     [Fact]
-    public void Soulstone_shop_showcase_runs_to_its_end_against_the_local_backend()
-    {
-        var showcase = new SoulstoneShopShowcase();
-        BackendShowcaseRun.ToEnd(showcase, () => showcase.Pending, backend => LocalServiceSwitch.MailHandler = (userId, title, message, gifts) =>
-            backend.Services.Backend.Mail.Send(userId, title, message, [.. gifts.Select(gift => CatalogueReward.OfValue(gift.ItemId, gift.Value))],
-                TimeSpan.FromDays(1)));
-    }
+    public void Stamina_energy_the_soul_stone_items_and_the_exchange_are_reached_from_the_lobby() =>
+        LobbyShowcaseRun.ToEnd(new SoulstoneShopShowcase(), prepare: LobbyShowcaseRun.SendsGiftMail);
 }

@@ -24,7 +24,7 @@ namespace game.shop;
 
 /// <summary>
 /// The shop page: a scrolling page of the daily section (daily entries with their restock countdown, the gold hero
-/// shop with its paid and advert refreshes, the currency packs), the soul-stone section (the in-app hero shop with its
+/// shop with its paid and advert refreshes, the currency packs, the gold pack cards), the soul-stone section (the in-app hero shop with its
 /// soul-stone refresh, the soul-stone items, the gold sold for soul stones), the flash sale, the limited section (the
 /// premium and best offer carousels), the rental shop with its refresh, the map skin shop, the emoji shop, the event bundles and the chest shop, above the shop's tab button with its
 /// notification dot and the store tab. With the player's data on the backend each hero shop section shows at the
@@ -167,7 +167,19 @@ public sealed class ShopManager : Component
         tab.dailySoulStoneContainer = Grid(packs, kPacks, kColumns, ShopCurrencyItem.kSize, static (parent, at) => ShopCurrencyItem.Build(parent, at));
         tab.dailyIGCContainer = Grid(packs, kPacks, kColumns, ShopCurrencyItem.kSize, static (parent, at) => ShopCurrencyItem.Build(parent, at),
             ShopSectionLook.kHeaderHeight + ShopCurrencyItem.kSize.Y + ShopSectionLook.kGap);
-        local -= packs.RectTransform.sizeDelta.Y;
+        local -= packs.RectTransform.sizeDelta.Y + 12;
+
+        var cards = ShopIGCIAPManger.kShopCards;
+        var goldCards = ShopSectionLook.Panel(section, "Gold packs", local, Rows(cards.Count, kColumns, ShopIGCIAPManger.kSize), new Color(240, 200, 70));
+        Sections["Gold packs"] = goldCards.RectTransform;
+        Grid(goldCards, cards.Count, kColumns, ShopIGCIAPManger.kSize, (parent, at) =>
+        {
+            var card = ShopIGCIAPManger.Build(parent, at, cards[tab.goldCards.Count].Index, cards[tab.goldCards.Count].PackageId);
+            tab.goldCards.Add(card);
+            return card;
+        });
+        tab.goldCards.ForEach(static card => card.SceneObject.SetActive(true));
+        local -= goldCards.RectTransform.sizeDelta.Y;
         section.sizeDelta = new Vector2(ShopSectionLook.kWidth, -local);
         top -= -local + 12;
         section.SceneObject.SetActive(true);

@@ -29,9 +29,6 @@ public sealed class DailyShopScreen : BackendScreen
 {
     public const int kDailyEntries = 8;
 
-    /// <summary>The gold pack cards: their places in the configuration's gold pack list and their packages.</summary>
-    public static readonly IReadOnlyList<(int Index, int PackageId)> kGoldCards = [(0, 101), (1, 102), (2, 103)];
-
     private const int kColumns = 4;
     private const int kPackCells = 8;
 
@@ -270,9 +267,10 @@ public sealed class DailyShopScreen : BackendScreen
 
     private void BuildCards(Image panel)
     {
-        for (var i = 0; i < kGoldCards.Count; i++)
+        var cards = ShopIGCIAPManger.kShopCards;
+        for (var i = 0; i < cards.Count; i++)
         {
-            _cards.Add(ShopIGCIAPManger.Build(panel, Cell(i, ShopIGCIAPManger.kSize), kGoldCards[i].Index, kGoldCards[i].PackageId));
+            _cards.Add(ShopIGCIAPManger.Build(panel, Cell(i, ShopIGCIAPManger.kSize), cards[i].Index, cards[i].PackageId));
         }
     }
 

@@ -6,6 +6,7 @@ using game.battle.broker;
 using game.core;
 using game.shop.currencies;
 using game.shop.heroshop;
+using game.shop.store;
 using game_service;
 using game_service.records;
 using kolra.ui.lists;
@@ -15,7 +16,8 @@ namespace game.shop.daily;
 
 /// <summary>
 /// The daily section of the shop page: the daily entries in their groups (free, advert, store, currency) with the
-/// countdown to the next restock, the gold hero shop, the soul-stone packs and the gold packs sold for money. When it
+/// countdown to the next restock, the gold hero shop, the soul-stone packs and the gold packs sold for money, and the
+/// fixed gold pack cards. When it
 /// becomes active it binds all four at once (reading the gold hero shop and both pack lists from the backend) and
 /// rebinds each on its message; it reads the daily list again once the restock time has passed. A pack list the
 /// backend refuses keeps the packs shown.
@@ -34,6 +36,9 @@ public sealed class UIShopDailyTab : Component
     public UIListContainer<ShopCurrencyData, ShopCurrencyItem> soulstonePacks = new();
     public UIListContainer<ShopCurrencyData, ShopCurrencyItem> goldPacks = new();
     public UIListContainer<HeroShopData, ShopHeroItem> heroItems = new();
+
+    /// <summary>The fixed gold pack cards, each opening its pack's confirmation.</summary>
+    public List<ShopIGCIAPManger> goldCards = [];
 
     private readonly ShopWork _work = new();
     private Action<GameManager>? _daily;

@@ -23,6 +23,9 @@ public sealed class ShopIGCIAPManger : Component
 
     public static readonly Vector2 kSize = new(166, 150);
 
+    /// <summary>The shop's gold pack cards: their places in the configuration's gold pack list and their packages.</summary>
+    public static readonly IReadOnlyList<(int Index, int PackageId)> kShopCards = [(0, 101), (1, 102), (2, 103)];
+
     public int index;
     public UIIAPPackage uIIAPPackage = null!;
     public TextLabel rewardTxt = null!;
