@@ -34,6 +34,7 @@ public sealed class RewardWordsTests : IDisposable
     [InlineData(ItemType.EZEK, "ZEK")]
     [InlineData(ItemType.Soulstone, "Soulstone")]
     [InlineData(ItemType.LuckySpinTicket, "Lucky spin ticket")]
+    [InlineData(ItemType.EXP, "Experience")]
     public void A_reward_popup_cell_names_a_currency_in_the_players_words_and_draws_it_as_the_shop_does(ItemType kind, string name)
     {
         var cell = RewardPopupLook.Cell(_ui.Canvas, UiLook.Default).GetComponent<DrawnReward>()!;

@@ -260,6 +260,7 @@ public static partial class GameGlobals
 
     private static RewardEntry StatEntry(StatDefinition? stat, int amount) => new(new StatReward
     {
+        id = stat?.id ?? -1,
         icon = stat?.displayIcon,
         displayName = stat?.displayName ?? BaseData.kDefaultText,
         amount = Amount(amount),

@@ -1,13 +1,15 @@
 using Engine;
 using game.core;
 using kolra.meta.rewards;
+using kolra.userdata.stats;
 using kolra.ui.meta.rewards;
 
 namespace game.shop;
 
 /// <summary>
-/// A reward view that shows a currency reward as the shop does: the currency's own drawing in place of its picture
-/// and its name in the player's words. Any other reward shows its picture and name as a plain reward view does.
+/// A reward view that shows a currency reward, and the player's experience, as the shop does: its own drawing in place
+/// of its picture and its name in the player's words. Any other reward shows its picture and name as a plain reward
+/// view does.
 /// </summary>
 public class DrawnReward : UIReward
 {
@@ -25,8 +27,13 @@ public class DrawnReward : UIReward
         Redraw();
     }
 
-    /// <summary>The currency kind of the reward shown; none for any other reward.</summary>
-    public ItemType? Kind => Reward is { kind: RewardKind.Currency, currency: { } currency } ? GameGlobals.CurrencyKind(currency.id) : null;
+    /// <summary>The currency kind of the reward shown (experience for the player's experience); none for any other reward.</summary>
+    public ItemType? Kind => Reward switch
+    {
+        { kind: RewardKind.Currency, currency: { } currency } => GameGlobals.CurrencyKind(currency.id),
+        { kind: RewardKind.Stat, stat.id: UserStatIds.kExperience } => ItemType.EXP,
+        _ => null,
+    };
 
     private void Redraw()
     {
