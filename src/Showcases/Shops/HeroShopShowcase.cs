@@ -6,7 +6,6 @@ using game.shop.currencies;
 using game.shop.heroshop;
 using kolra;
 using kolra.iap;
-using game.heroes.cards;
 using Showcases.Heroes;
 
 namespace Showcases.Shops;
@@ -19,8 +18,6 @@ namespace Showcases.Shops;
 /// </summary>
 public sealed class HeroShopShowcase : ShopPageFromLobbyShowcase
 {
-    private const float kDailyOffersHeight = 420;
-
     private static readonly (int ItemId, int Value)[] s_gifts = [((int)ItemType.IGC, 3000)];
 
     private ShopHeroItem? _daily;
@@ -36,7 +33,7 @@ public sealed class HeroShopShowcase : ShopPageFromLobbyShowcase
     {
         EnterShopPage("Hero gift", "Gold for a hero.", s_gifts);
         WaitUntil("a daily hero priced in gold shows", () => (_daily = GoldHero()) is not null, HeroCollectionShowcase.kAnswerFrames);
-        Step("scroll to the hero shop", () => ScrollTo(Page.Sections["Daily"], -kDailyOffersHeight));
+        Step("scroll to the hero shop", () => ScrollToHeroShop());
         WaitFrames("the page scrolls", 20);
         Step("note the hero, its price and the gold", () => (_bought, _price) = (Noted(_daily!.data!.heroData.heroId), _daily.data.priceData!.price));
         Tap("buy the hero for gold", () => _daily!.buyButton.buyButton);
@@ -59,11 +56,9 @@ public sealed class HeroShopShowcase : ShopPageFromLobbyShowcase
         WaitFrames("the message closes", 30);
     }
 
-    private static int Cards(int heroId) => Hero.GetAllHeroes().Count(card => card.GetServerId == heroId);
+    private static (int HeroId, int Cards, double Gold) Noted(int heroId) => (heroId, CardsOf(heroId), IGC.Value);
 
-    private static (int HeroId, int Cards, double Gold) Noted(int heroId) => (heroId, Cards(heroId), IGC.Value);
-
-    private bool Gained() => Cards(_bought.HeroId) == _bought.Cards + 1;
+    private bool Gained() => CardsOf(_bought.HeroId) == _bought.Cards + 1;
 
     private ShopHeroItem? GoldHero() => Page.Daily.heroItems.UIList.FirstOrDefault(static item =>
         item.IsActiveAndEnabled && item.data is { priceData: { packageID.Length: 0, currency: (int)PriceCurrency.IGC } });
