@@ -166,6 +166,7 @@ public sealed class ShopManager : Component
         local -= daily.RectTransform.sizeDelta.Y + 12;
 
         var heroes = ShopSectionLook.Panel(section, "Hero shop", local, Rows(kHeroes, kHeroColumns, ShopHeroItem.kSize) + 12, new Color(240, 180, 60));
+        heroes.SceneObject.AddComponent<HeroesShopManager>();
         GoldRefresh = RefeshShop.Build(heroes, new Vector2(1, 1), new Vector2(-10, -4));
         AdsRefresh = ShopAdsRefresh.Build(heroes, new Vector2(1, 1), new Vector2(-220, -4));
         tab.heroItemContainer = Grid(heroes, kHeroes, kHeroColumns, ShopHeroItem.kSize, static (parent, at) => ShopHeroItem.Build(parent, at), 60);
