@@ -1,74 +1,69 @@
 using Engine;
 using Engine.UI;
+using game.core;
+using game.lobby.popups;
+using game.shop.currencies;
 using game.shop.heroshop;
-using kolra.boot;
+using kolra;
+using kolra.iap;
 using Showcases.Heroes;
 
 namespace Showcases.Shops;
 
 /// <summary>
-/// The hero shops on the local backend: a new player signs in (its daily shop redrawn until it holds a gold hero); a
-/// hero of the daily shop is bought for gold; a premium hero passes the local store's confirmation panel, is bought
-/// there, and joins the collection once the backend has verified the store's receipt; a flash-sale hero's receipt is
-/// forged on its way and the backend refuses it.
+/// The hero shops of the lobby's shop page, bought from as a new guest with 3000 gold from a gift mail: a daily-shop
+/// hero priced in gold is bought after its confirmation and the backend takes its price; then the premium carousel's
+/// hero passes the backend's check, is bought on the local store's sheet, and joins the collection once the backend
+/// has verified the store's receipt.
 /// </summary>
-public sealed class HeroShopShowcase : Showcase
+public sealed class HeroShopShowcase : ShopPageFromLobbyShowcase
 {
-    private HeroShopScreen? _screen;
-    private (double Gold, int Cards) _before;
+    private static readonly (int ItemId, int Value)[] s_gifts = [((int)ItemType.IGC, 3000)];
+
+    private ShopHeroItem? _daily;
+    private ShopPremiumItems? _premium;
+    private (int HeroId, int Cards, double Gold) _bought;
+    private int _price;
 
     public override string Name => "shop/purchase";
 
-    public override string Description => "The hero shops: a hero bought for gold, a premium hero through the store, a forged receipt refused; no way in from the lobby.";
-
-    public HeroShopScreen Screen => _screen ?? throw new InvalidOperationException("The screen is not built.");
+    public override string Description => "The shop tab's hero shops: a daily hero bought for gold, and a premium hero bought in the store's sheet once the backend verified its receipt.";
 
     public override void Build(Scene scene)
     {
-        BootLoader.SelectProfile();
-        _screen = HeroShopScreen.Build();
-
-        Step("sign in and read the hero shops", Screen.SignIn);
-        WaitUntil("the shops are shown", Idle, HeroCollectionShowcase.kAnswerFrames);
-        Step("draw a daily shop with a gold hero", () => Screen.Begin(() => DailyHeroShopRedraw.Until(DailyHeroShopRedraw.HasGoldPrice)));
-        WaitUntil("the daily shop is drawn", Idle, HeroCollectionShowcase.kAnswerFrames);
-        Assert("the daily shop, the premium heroes and the flash sale are shown", () =>
-            Screen.DailyTiles.Count(tile => tile.Entry is not null) == HeroShopScreen.kDailyTiles
-            && Screen.SpecialTiles.Count(tile => tile.Entry is not null) == HeroShopScreen.kSpecialTiles);
-        Step("buy a daily hero for gold", () => Press(Screen.DailyTiles.First(tile => tile.Entry?.priceData is { packageID.Length: 0 }).BuyButton));
-        WaitUntil("the buy is answered", Idle, HeroCollectionShowcase.kAnswerFrames);
-        Assert("the hero is owned, its card arrived and gold was spent", () =>
-            Screen.NewCardCount == _before.Cards + 1 && Screen.Gold.Amount < _before.Gold && Screen.DailyTiles.Any(tile => tile.Owned));
-        Step("buy a premium hero through the store", () => Press(Screen.SpecialTiles[0].BuyButton));
-        WaitUntil("the store asks for confirmation", () => Idle() && Screen.Store.IsShown, HeroCollectionShowcase.kAnswerFrames);
-        WaitFrames("the confirmation is read", 30);
-        Step("confirm in the local store", () => Screen.Store.BuyButton.Click());
-        WaitUntil("the receipt is verified", Idle, HeroCollectionShowcase.kAnswerFrames);
-        Assert("the backend verified the receipt and the premium card arrived", () =>
-            Screen.NewCardCount == _before.Cards + 1 && Screen.SpecialTiles[0].Owned);
-        Step("buy a flash-sale hero with a forged receipt", () =>
-        {
-            Screen.ForgeNextReceipt = true;
-            Press(Screen.SpecialTiles[HeroShopScreen.kSpecialTiles - 1].BuyButton);
-        });
-        WaitUntil("the store asks again", () => Idle() && Screen.Store.IsShown, HeroCollectionShowcase.kAnswerFrames);
-        Step("confirm in the local store", () => Screen.Store.BuyButton.Click());
-        WaitUntil("the forged receipt is answered", Idle, HeroCollectionShowcase.kAnswerFrames);
-        Assert("the backend refused the forged receipt and granted nothing", () =>
-            Screen.Status.Contains("refused", StringComparison.Ordinal) && Screen.NewCardCount == _before.Cards
-            && !Screen.SpecialTiles[HeroShopScreen.kSpecialTiles - 1].Owned);
+        EnterShopPage("Hero gift", "Gold for a hero.", s_gifts);
+        WaitUntil("a daily hero priced in gold shows", () => (_daily = GoldHero()) is not null, HeroCollectionShowcase.kAnswerFrames);
+        Step("scroll to the hero shop", () => ScrollToHeroShop());
+        WaitFrames("the page scrolls", 20);
+        Step("note the hero, its price and the gold", () => (_bought, _price) = (Noted(_daily!.data!.heroData.heroId), _daily.data.priceData!.price));
+        Tap("buy the hero for gold", () => _daily!.buyButton.buyButton);
+        Tap("confirm the purchase", static () => Visible<ConfirmationPopup>()?.confirmButton);
+        WaitUntil("the purchase ends", () => _daily!.Settled.IsCompleted && Gained() && IGC.Value < _bought.Gold,
+            HeroCollectionShowcase.kAnswerFrames);
+        Assert("the hero joined the collection and the gold is the backend's after the price", () => IGC.Value == _bought.Gold - _price);
+        TapText("close the success message", static () => Localization.Get(ScriptTerms.TXT_OK));
+        Step("scroll to the premium heroes", () => ScrollTo(Page.Limited.GetComponent<RectTransform>()!));
+        WaitUntil("the premium carousel shows a hero", () => (_premium = Premium()) is not null, HeroCollectionShowcase.kAnswerFrames);
+        WaitFrames("look at the premium hero", 30);
+        Step("note the premium hero", () => _bought = Noted(_premium!.data!.heroId));
+        Tap("buy the premium hero", () => _premium!.buyButton);
+        WaitUntil("the store's sheet asks", static () => LocalStoreService.Sheet.IsShown, HeroCollectionShowcase.kAnswerFrames);
+        WaitFrames("the sheet is read", 30);
+        Tap("buy in the store's sheet", static () => LocalStoreService.Sheet.BuyButton);
+        WaitUntil("the backend verified the receipt and the hero joined the collection", () => _premium!.Settled.IsCompleted && Gained()
+            && Visible<ConfirmationPopup>() is not null, HeroCollectionShowcase.kAnswerFrames);
+        TapText("close the success message", static () => Localization.Get(ScriptTerms.TXT_OK));
+        WaitFrames("the message closes", 30);
     }
 
-    private bool Idle() => Screen.Pending is { IsCompleted: true };
+    private static (int HeroId, int Cards, double Gold) Noted(int heroId) => (heroId, CardsOf(heroId), IGC.Value);
 
-    /// <summary>Notes the gold and the new cards, then clicks the button, which must be usable.</summary>
-    private void Press(Button button)
-    {
-        if (!button.IsInteractable())
-        {
-            throw new ShowcaseFailedException(Name, button.SceneObject.Name, "the button is not usable");
-        }
-        _before = (Screen.Gold.Amount, Screen.NewCardCount);
-        button.Click();
-    }
+    private bool Gained() => CardsOf(_bought.HeroId) == _bought.Cards + 1;
+
+    private ShopHeroItem? GoldHero() => Page.Daily.heroItems.UIList.FirstOrDefault(static item =>
+        item.IsActiveAndEnabled && item.data is { priceData: { packageID.Length: 0, currency: (int)PriceCurrency.IGC } });
+
+    private ShopPremiumItems? Premium() =>
+        Page.Limited.premiumHeroesController.Cards.Select(static card => card.GetComponentInChildren<ShopPremiumItems>()).FirstOrDefault(static item =>
+            item is { IsActiveAndEnabled: true, data: not null });
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using game.heroes.cards;
 using game.lobby.view;
 using game.shop;
 using game.shop.offers;
@@ -15,6 +16,7 @@ namespace Showcases.Shops;
 public abstract class ShopPageFromLobbyShowcase : FromLobbyShowcase
 {
     private const int kWaitFrames = 600;
+    private const float kDailyOffersHeight = 420;
 
     private ShopManager? _page;
     private Task _claiming = Task.CompletedTask;
@@ -50,6 +52,12 @@ public abstract class ShopPageFromLobbyShowcase : FromLobbyShowcase
 
     /// <summary>Scrolls the page so that the section's top stands just below the page's top, or the given pixels lower.</summary>
     protected void ScrollTo(RectTransform section, float above = 0) => ScrollTo(Page, section, above);
+
+    /// <summary>Scrolls the page to the daily section's gold hero shop, below the day's offers.</summary>
+    protected void ScrollToHeroShop() => ScrollTo(Page.Sections["Daily"], -kDailyOffersHeight);
+
+    /// <summary>How many cards of the hero the player's collection holds.</summary>
+    protected static int CardsOf(int heroId) => Hero.GetAllHeroes().Count(card => card.GetServerId == heroId);
 
     /// <summary>Scrolls the shop page so that the section's top stands just below the page's top, or the given pixels lower.</summary>
     public static void ScrollTo(ShopManager page, RectTransform section, float above = 0)

@@ -3,8 +3,10 @@ using game.core;
 using game.shop;
 using game.shop.daily;
 using game.shop.heroshop;
+using game.shop.store;
 using game_service;
 using game_service.records;
+using kolra.iap;
 using kolra.ui.lists;
 
 namespace Game.Tests.Shop;
@@ -55,6 +57,28 @@ public sealed class ShopPageTests : IDisposable
 
         Assert.Equal((true, false, true), hidden);
         Assert.False(page.lsHeroShop[1].ActiveSelf);
+    }
+
+    [Fact]
+    public void The_store_tab_shows_the_gold_packs_in_place_of_the_page_as_a_gold_pack_purchase_and_the_tab_beside_it_shows_the_page_again()
+    {
+        var page = Page();
+        GameGlobals.PendingPurchaseKind = PurchaseKind.ShopHero;
+
+        page.StoreTab.button!.Click();
+        _shop.Backend.Host.Step(2);
+        var store = (page.StorePacks.IsActiveAndEnabled, page.Scroll.SceneObject.ActiveInHierarchy, page.StoreTab.Selected, page.PageTab.Selected,
+            GameGlobals.PendingPurchaseKind);
+        var cards = page.StorePacks.container.UIList.Where(static card => card.SceneObject.ActiveSelf).Select(static card => card.InStorePackage!.DetailId);
+        var listed = cards.Order().ToList();
+        page.PageTab.button!.Click();
+        _shop.Backend.Host.Step(2);
+
+        Assert.Equal((true, false, true, false, PurchaseKind.ShopIGC), store);
+        Assert.Equal(UserStore.Ins.FindActiveInGroup(ShopStoreSection.kGoldGroupId).Select(static package => package.DetailId).Order(), listed);
+        Assert.NotEmpty(listed);
+        Assert.Equal((false, true, false, true), (page.StorePacks.IsActiveAndEnabled, page.Scroll.SceneObject.ActiveInHierarchy,
+            page.StoreTab.Selected, page.PageTab.Selected));
     }
 
     [Fact]

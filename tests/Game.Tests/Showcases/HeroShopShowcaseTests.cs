@@ -6,9 +6,6 @@ namespace Game.Tests.Showcases;
 public sealed class HeroShopShowcaseTests
 {
     [Fact]
-    public void Hero_shop_showcase_runs_to_its_end_against_the_local_backend()
-    {
-        var showcase = new HeroShopShowcase();
-        BackendShowcaseRun.ToEnd(showcase, () => showcase.Screen);
-    }
+    public void A_daily_hero_bought_for_gold_and_a_premium_hero_bought_in_the_store_from_the_shop_tab_join_the_collection() =>
+        LobbyShowcaseRun.ToEnd(new HeroShopShowcase(), prepare: LobbyShowcaseRun.SendsGiftMail);
 }

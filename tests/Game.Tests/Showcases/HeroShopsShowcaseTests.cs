@@ -6,9 +6,6 @@ namespace Game.Tests.Showcases;
 public sealed class HeroShopsShowcaseTests
 {
     [Fact]
-    public void The_hero_shops_showcase_runs_to_its_end_against_the_local_backend()
-    {
-        var showcase = new HeroShopsShowcase();
-        BackendShowcaseRun.ToEnd(showcase, () => showcase.Work);
-    }
+    public void The_shop_tab_shows_the_daily_and_premium_heroes_sells_a_gold_hero_and_opens_the_counting_flash_sale() =>
+        LobbyShowcaseRun.ToEnd(new HeroShopsShowcase(), prepare: LobbyShowcaseRun.SendsGiftMail);
 }

@@ -16,6 +16,7 @@ using game.shop.store;
 using game_service;
 using kolra;
 using kolra.iap;
+using kolra.ui.meta.iap;
 using kolra.shop;
 using kolra.ui.tabs;
 using kolra.ui.widgets;
@@ -27,7 +28,8 @@ namespace game.shop;
 /// shop with its paid and advert refreshes, the currency packs, the gold pack cards), the soul-stone section (the in-app hero shop with its
 /// soul-stone refresh, the soul-stone items, the gold sold for soul stones), the flash sale, the limited section (the
 /// premium and best offer carousels), the rental shop with its refresh, the map skin shop, the emoji shop, the event bundles and the chest shop, above the shop's tab button with its
-/// notification dot and the store tab. With the player's data on the backend each hero shop section shows at the
+/// notification dot, and the page's own tabs: the store tab shows the store's gold packs in place of the page and
+/// the tab beside it the page again. With the player's data on the backend each hero shop section shows at the
 /// page's first start only while its list holds a hero. The developer's offer control shows while cheat mode is on.
 /// With the player's data on the device alone the page shows no section, since each sells through the backend.
 /// </summary>
@@ -54,6 +56,9 @@ public sealed class ShopManager : Component
     public ScrollRect Scroll { get; private set; } = null!;
     public UIShopTabItem ShopTab { get; private set; } = null!;
     public UIShopIAPTab StoreTab { get; private set; } = null!;
+
+    /// <summary>The tab beside the store tab that shows the page again.</summary>
+    public UITabItem PageTab { get; private set; } = null!;
     public UIShopDailyTab Daily { get; private set; } = null!;
     public UIShopSoulstoneTab Soulstone { get; private set; } = null!;
     public UIShopLimitedTab Limited { get; private set; } = null!;
@@ -67,6 +72,9 @@ public sealed class ShopManager : Component
     public ShopEmojisGroup Emoji { get; private set; } = null!;
     public ShopEventBundleGroup Bundles { get; private set; } = null!;
     public ShopChestGroup Chests { get; private set; } = null!;
+
+    /// <summary>The store tab's gold packs, shown in place of the page while the store tab is chosen.</summary>
+    public UIIAPPackageGroup StorePacks { get; private set; } = null!;
 
     /// <summary>The page's sections by name.</summary>
     public Dictionary<string, RectTransform> Sections { get; } = [];
@@ -106,6 +114,7 @@ public sealed class ShopManager : Component
         page.Chests = ShopChestGroup.Build(content, chestShop, ref top);
         page.Sections[ShopChestGroup.kTitle] = page.Chests.GetComponent<RectTransform>()!;
         content.sizeDelta = new Vector2(content.sizeDelta.X, -top);
+        page.StorePacks = ShopStoreSection.Build(background, kTabBarHeight);
         page.BuildTabs(background);
         page.cheatOfferTrans = OfferCheatControl.Build(background, 3, new Vector2(-ShopSectionLook.kWidth / 2 + 10, -10)).SceneObject;
         page.ShopTab.chestShop = chestShop;
@@ -157,6 +166,7 @@ public sealed class ShopManager : Component
         local -= daily.RectTransform.sizeDelta.Y + 12;
 
         var heroes = ShopSectionLook.Panel(section, "Hero shop", local, Rows(kHeroes, kHeroColumns, ShopHeroItem.kSize) + 12, new Color(240, 180, 60));
+        heroes.SceneObject.AddComponent<HeroesShopManager>();
         GoldRefresh = RefeshShop.Build(heroes, new Vector2(1, 1), new Vector2(-10, -4));
         AdsRefresh = ShopAdsRefresh.Build(heroes, new Vector2(1, 1), new Vector2(-220, -4));
         tab.heroItemContainer = Grid(heroes, kHeroes, kHeroColumns, ShopHeroItem.kSize, static (parent, at) => ShopHeroItem.Build(parent, at), 60);
@@ -244,6 +254,19 @@ public sealed class ShopManager : Component
         dot.raycastTarget = false;
         ShopTab.notify = dot.SceneObject;
         StoreTab = Tab<UIShopIAPTab>(bar, "Store", kStoreTabTerm, 120, ItemType.Soulstone);
+        PageTab = Tab<UITabItem>(bar, "Page tab", kShopTabTerm, -120, ItemType.IGC);
+        PageTab.onClick = _ => ShowStore(false);
+        StoreTab.onClick = _ => ShowStore(true);
+        PageTab.Selected = true;
+    }
+
+    /// <summary>Shows the store tab's gold packs in place of the page, or the page again, and marks the chosen tab.</summary>
+    public void ShowStore(bool store)
+    {
+        StorePacks.Transform.Parent!.SceneObject.SetActive(store);
+        Scroll.SceneObject.SetActive(!store);
+        PageTab.Selected = !store;
+        StoreTab.Selected = store;
     }
 
     private static T Tab<T>(Component bar, string name, string term, float x, ItemType icon) where T : UITabItem, new()

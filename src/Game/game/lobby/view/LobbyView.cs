@@ -142,13 +142,14 @@ public sealed partial class LobbyView : BaseView
         GameGlobals.MatchJustEnded = false;
     }
 
-    /// <summary>Opens the shop page and scrolls it to the named section; nothing for an empty name.</summary>
+    /// <summary>Opens the shop page, in place of its store tab, and scrolls it to the named section; nothing for an empty name.</summary>
     public void FocusShop(string child)
     {
         if (string.IsNullOrEmpty(child) || scrollRect is null)
         {
             return;
         }
+        scrollRect.GetComponentInParent<ShopManager>()?.ShowStore(false);
         if (pages.CurrTabItem?.Name == LobbyNames.kShopTab)
         {
             scrollRect.ScrollToChild(child);
