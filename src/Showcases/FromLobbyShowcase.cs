@@ -43,11 +43,15 @@ public abstract class FromLobbyShowcase : Showcase
     /// <summary>The steps that wait for the lobby view to rest on its lobby page, then open the settings by their button.</summary>
     protected void OpenSettings(int maxFrames)
     {
-        WaitUntil("the lobby view shows its lobby page", () => LobbyView.Ins is { } view && view.View.IsVisible
-            && view.pages.CurrTabItem?.Name == LobbyNames.kLobbyTab && !view.pages.smoothMoving, maxFrames);
+        WaitForLobbyPage(maxFrames);
         TapNamed("press the settings button", "Settings");
         WaitUntil("the settings show", () => Visible<SettingPopup>() is not null, maxFrames);
     }
+
+    /// <summary>The step that waits for the lobby view to rest on its lobby page.</summary>
+    protected void WaitForLobbyPage(int maxFrames) =>
+        WaitUntil("the lobby view shows its lobby page", () => LobbyView.Ins is { } view && view.View.IsVisible
+            && view.pages.CurrTabItem?.Name == LobbyNames.kLobbyTab && !view.pages.smoothMoving, maxFrames);
 
     /// <summary>
     /// The steps that turn the cheat mode on as a developer does (the settings' version line, then its message's OK) and

@@ -36,5 +36,6 @@ public sealed class BeginnerQuestsShowcase : FromLobbyShowcase
         WaitFrames("look at the next step", kLookFrames);
     }
 
-    private static UIBeginnerQuest? Panel => World.FindFirst<UIBeginnerQuest>();
+    /// <summary>The lobby's beginner-quest panel.</summary>
+    public static UIBeginnerQuest? Panel => World.FindFirst<UIBeginnerQuest>();
 }

@@ -1,95 +1,109 @@
-using System.Globalization;
 using Engine;
-using game.core;
-using game.shop;
-using kolra;
-using kolra.data.definitions;
-using kolra.meta.quests;
+using game.liveops.rewards;
+using game.liveops.rewards.daily;
+using game.lobby.popups;
+using game.heroes.summon;
+using game.lobby.view;
+using game.shop.chests;
+using game.shop.currencies;
 using kolra.meta.rewards;
-using kolra.userdata;
-using kolra.userdata.currencies;
-using kolra.userdata.items;
-using kolra.userdata.stats;
+using kolra.ui.widgets;
 using kolra.util;
+using Showcases.Heroes;
+using Showcases.Quests;
+using Showcases.Shops;
 
 namespace Showcases.Rewards;
 
 /// <summary>
-/// Grants sample prizes of the game's assets through the reward consumer: gold, golden chest keys, trophies, and last
-/// a wooden chest that opens into gold and a summon scroll; the list shows the icon items each grant returned beside the
-/// changed balances.
+/// Prizes a new guest gets one by one, each granted by the backend and reached by input: today's login-calendar gift
+/// (the calendar the lobby opens by itself), the beginner quest's sign-in step claimed on its panel, the first
+/// login-day gift from the lobby's login-gift button, and a wooden chest bought in the shop with the gold they gave.
+/// Each grant's reward popup lists what the backend gave; once a gift is collected the lobby's currency gain drawer
+/// shows the gold counter at the backend's new balance, and after the chest (whose popup keeps the drawer away) the
+/// summon screen, opened by the lobby's Summon button, shows the common scroll balance with the chest's scroll.
 /// </summary>
-public sealed class RewardGrantShowcase : Showcase
+public sealed class RewardGrantShowcase : ShopPageFromLobbyShowcase
 {
-    private const string kGold = "IGC";
-    private const string kScroll = "CommonScroll";
-    private const string kWoodenChest = "WoodenChest";
-    private const string kGoldenChest = "GoldenChest";
-    private const int kPause = 30;
+    /// <summary>The gold of the login calendar's first day.</summary>
+    public const int kCalendarGold = 200;
 
-    private RewardGrantScreen _screen = null!;
-    private IconItemList? _result;
-    private int _chestsOpened;
+    /// <summary>The gold of the beginner quest's sign-in step.</summary>
+    public const int kQuestGold = 300;
+
+    /// <summary>The wooden chest's price in gold.</summary>
+    public const int kChestPrice = 500;
+    private const int kLookFrames = 60;
+
+    private const string kSummonButton = "Summon";
+
+    private double _goldBefore;
+    private double _scrollsBefore;
 
     public override string Name => "rewards/grant";
 
-    public override string Description => "Sample prizes granted one by one, each listed beside the balances it changed; no way in from the lobby.";
+    public override string Description => "Prizes a new guest is granted one by one from the lobby (the login calendar, a beginner quest, a login-day gift, a chest bought), each listed beside the gold it changed.";
+
+    private static UIRewardQueuePopup? Popup => World.FindFirst<UIRewardQueuePopup>();
 
     public override void Build(Scene scene)
     {
-        GlobalConfig.SelectedProfile ??= new ProfileConfig { verboseLog = true };
-        _result = null;
-        _chestsOpened = 0;
-        var gold = GameDefinitionAsset.Ins!.FindCurrencyByName(kGold)!;
-        var scroll = GameDefinitionAsset.Ins.FindCurrencyByName(kScroll)!;
-        var wooden = FindChest(kWoodenChest);
-        var golden = FindChest(kGoldenChest);
-        CoreHandler.OnGameActionEvent += action => _chestsOpened += action.id == ActionDefinition.OpenChest ? 1 : 0;
-
-        _screen = RewardGrantScreen.Build();
-        _screen.AddBalance("Gold", static icon => ItemIcon.Draw(icon, ItemType.IGC, 60), () => Number(UserCurrency.Get(gold.id)!.Value));
-        _screen.AddBalance("Golden keys", RewardIconArt.Key, () => Number(UserInventory.Find(golden.id)?.amount ?? 0));
-        _screen.AddBalance("Trophies", RewardIconArt.Star, () => Number(UserData.Stat(UserStatIds.kRankScore).AsInt));
-        _screen.AddBalance("Scrolls", static icon => ItemIcon.Draw(icon, ItemType.CommonScroll, 60), () => Number(UserCurrency.Get(scroll.id)!.Value));
-        AddPrize("Gold", static icon => ItemIcon.Draw(icon, ItemType.IGC, 60), new RewardDetail("Gold") { currencies = [new CurrencyReward { id = gold.id, amount = new(100, 250) }] });
-        AddPrize("Chest keys", RewardIconArt.Key, new RewardDetail("Chest keys") { chests = [new ChestReward { id = golden.id, isKey = true, amount = new(2, 2) }] });
-        AddPrize("Trophies", RewardIconArt.Star, new RewardDetail("Trophies")
-        {
-            stats = [new StatReward { id = UserStatIds.kRankScore, value = 25, mode = StatRewardMode.Addition, displayName = "Trophies" }],
-        });
-        AddPrize(wooden.displayName, RewardIconArt.Chest, new RewardDetail(wooden.displayName) { chests = [new ChestReward { id = wooden.id }] });
-        _screen.Show("nothing yet", null);
-
-        var goldBefore = 0.0;
-        Step("grant gold", () =>
-        {
-            goldBefore = UserCurrency.Get(gold.id)!.Value;
-            _screen.Buttons[0].Click();
-        });
-        Assert("one gold item is listed and the balance grew by it", () =>
-            _result!.items is [CurrencyIconItemData { amount: >= 100 and <= 250 } given] && UserCurrency.Get(gold.id)!.Value == goldBefore + given.amount);
-        WaitFrames("look at the gold", kPause);
-        Step("grant golden chest keys", () => _screen.Buttons[1].Click());
-        Assert("one key item of 2 is listed", () => _result!.items is [ChestIconItemData { amount: 2 }]);
-        WaitFrames("look at the keys", kPause);
-        Step("grant trophies", () => _screen.Buttons[2].Click());
-        Assert("the trophies' new value is listed", () =>
-            _result!.items is [PropertyIconItemData stat] && stat.value == UserData.Stat(UserStatIds.kRankScore).AsInt);
-        WaitFrames("look at the trophies", kPause);
-        Step("open the wooden chest", () => _screen.Buttons[3].Click());
-        Assert("the chest opened once into its currencies", () =>
-            _chestsOpened == 1 && _result!.OfKind(IconItemKind.Currency).Count == wooden.content.currencies.Count && _screen.RowCount == _result.items.Count);
+        EnterLobbyAsGuest(static popup => popup.GetComponent<DailyLoginRewardPopup>() is not null);
+        WaitUntil("the login calendar stands on its first day", static () => DailyLoginShowcase.Today is not null, HeroCollectionShowcase.kAnswerFrames);
+        Grant("claim today's calendar gift", static () => DailyLoginShowcase.Today?.claimButton, kCalendarGold);
+        WaitUntil("the beginner quest's sign-in step can be claimed", static () => BeginnerQuestsShowcase.Panel is { IsActiveAndEnabled: true, claimButton.interactable: true },
+            HeroCollectionShowcase.kAnswerFrames);
+        Grant("claim the beginner quest's sign-in step", static () => BeginnerQuestsShowcase.Panel?.claimButton, kQuestGold);
+        TapNamed("open the login gifts by the lobby's button", DailyGiftButtonLook.kButtonName);
+        WaitUntil("the first day's gift is ready", static () => DailyGiftShowcase.Row(1) is { claimButton: { } claim } && claim.IsInteractable(),
+            HeroCollectionShowcase.kAnswerFrames);
+        Grant("claim the first day's login gift", static () => DailyGiftShowcase.Row(1)?.claimButton, DailyGiftShowcase.kFirstGold);
+        OpenShopPage();
+        WaitUntil("the sections are read", () => Page.Settled.IsCompleted, HeroCollectionShowcase.kAnswerFrames);
+        WaitFrames("the page scrolls to the day's free gift", 40);
+        Step("scroll to the chests", () => ScrollTo(Page.Sections[ShopChestGroup.kTitle]));
+        WaitFrames("the page scrolls", 20);
+        Step("note the gold and the scrolls", () => (_goldBefore, _scrollsBefore) = (IGC.Value, CommonScroll.Amount));
+        Tap("buy the wooden chest", () => ChestShopShowcase.WoodenChest(Page)?.buyButton);
+        Tap("confirm the purchase", static () => Visible<ConfirmationPopup>()?.confirmButton);
+        WaitUntil("the reward popup lists what the backend drew from the chest", () => ChestShopShowcase.WoodenChest(Page) is { Shown: { } popup }
+            && popup.Correction.IsCompleted, HeroCollectionShowcase.kAnswerFrames);
+        Assert("the popup lists the chest's gold and scroll, and the gold paid the price and gained the drawn gold", () =>
+            ChestShopShowcase.WoodenChest(Page)!.Shown!.Cells.Select(static cell => cell.Reward.currency).ToList() is [{ } gold, { } scroll]
+            && gold.id == IGC.Currency!.Id && scroll.id == CommonScroll.Currency!.Id && IGC.Value == _goldBefore - kChestPrice + gold.amount.min);
+        WaitFrames("look at the chest's prizes", kLookFrames);
+        TapText("collect the chest's prizes", static () => RewardPopupLook.kCollect);
+        TapNamed("back to the lobby page by its tab", LobbyNames.kLobbyTab);
+        WaitForLobbyPage(HeroCollectionShowcase.kAnswerFrames);
+        TapNamed("press the lobby's Summon button", kSummonButton);
+        WaitUntil("the summon screen's common scroll balance shows the scroll the chest gave", () => CommonScrollBalance() is { } balance
+            && balance.valueText!.text == NumberFormatter.FormatShort(_scrollsBefore + 1, balance.digit, 0) && CommonScroll.Amount == _scrollsBefore + 1, HeroCollectionShowcase.kAnswerFrames);
+        WaitFrames("look at the scroll balance", kLookFrames);
     }
 
-    private void AddPrize(string title, Action<Engine.UI.RectTransform> drawIcon, RewardDetail prize) =>
-        _screen.AddButton(title, drawIcon, () =>
-        {
-            _result = RewardConsumer.ConsumeReward(prize, 1);
-            _screen.Show(title, _result);
-        });
+    /// <summary>The summon screen's common scroll balance, while it shows.</summary>
+    private static UICurrency? CommonScrollBalance() => World.FindFirst<ScrollSummonView>()?.SceneObject.GetComponentsInChildren<UICurrency>()
+        .FirstOrDefault(static counter => counter.IsActiveAndEnabled && counter.Currency == CommonScroll.Currency);
 
-    private static ChestDetail FindChest(string name) =>
-        ChestAsset.Ins!.chests.Find(chest => chest.name == name) ?? throw new InvalidOperationException($"The game has no chest {name}.");
+    /// <summary>The steps of one grant: press its button, see the reward popup list the gold the backend added, collect it.</summary>
+    private void Grant(string name, Func<Component?> button, int gold)
+    {
+        Step("note the gold", () => _goldBefore = IGC.Value);
+        Tap(name, button);
+        WaitUntil("the reward popup lists the grant and the balances are corrected", static () => Popup is { Popup.IsVisible: true, Cells.Count: 1 } popup
+            && popup.Correction.IsCompleted, HeroCollectionShowcase.kAnswerFrames);
+        Assert($"the popup lists {gold} gold and the backend's gold grew by it", () => Popup!.Cells[0].Reward is { kind: RewardKind.Currency } reward
+            && reward.currency!.id == IGC.Currency!.Id && IGC.Value == _goldBefore + gold);
+        WaitFrames("look at the prize", kLookFrames);
+        CollectToGoldCounter();
+    }
 
-    private static string Number(double value) => value.ToString("#,0", CultureInfo.InvariantCulture);
+    /// <summary>The steps that collect the reward popup and wait for the gain drawer's gold counter to show the backend's gold.</summary>
+    private void CollectToGoldCounter()
+    {
+        TapText("collect", static () => RewardPopupLook.kCollect);
+        WaitUntil("the gain drawer's gold counter shows the backend's gold", static () => Popup is null && RewardPopupShowcase.GoldCounter is { IsActiveAndEnabled: true } counter
+            && counter.valueText!.text == NumberFormatter.FormatShort(IGC.Value, counter.digit, 0), HeroCollectionShowcase.kAnswerFrames);
+        WaitFrames("look at the gold counter", kLookFrames);
+    }
 }

@@ -2,6 +2,7 @@ using Engine;
 using game.core;
 using game.lobby.popups;
 using game.lobby.tooltips;
+using game.shop;
 using game.shop.chests;
 using game.shop.currencies;
 using game_service;
@@ -53,5 +54,9 @@ public sealed class ChestShopShowcase : ShopPageFromLobbyShowcase
         WaitFrames("the tooltip opens", 60);
     }
 
-    private ShopChestItem? Wooden() => Page.Chests.chestList.UIList.FirstOrDefault(static item => item.detail?.contentId == kWoodenChest);
+    private ShopChestItem? Wooden() => WoodenChest(Page);
+
+    /// <summary>The shop page's wooden chest, while its chest list shows it.</summary>
+    public static ShopChestItem? WoodenChest(ShopManager page) =>
+        page.Chests.chestList.UIList.FirstOrDefault(static item => item.detail?.contentId == kWoodenChest);
 }
