@@ -36,6 +36,15 @@ public abstract class FromLobbyShowcase : Showcase
         });
         TapText("play as guest", static () => Localization.Get(kGuestTerm), kLobbyFrames);
         WaitUntil("the lobby shows", static () => LobbyView.Ins is { View.IsVisible: true }, kLobbyFrames);
+        CloseGreetings(keep);
+    }
+
+    /// <summary>
+    /// The step that closes each popup greeting the player in the lobby by its own close button, until none came up
+    /// for a while; a popup that <paramref name="keep"/> picks is left open on top.
+    /// </summary>
+    protected void CloseGreetings(Func<UiPopup, bool>? keep = null)
+    {
         var greetings = new GreetingCloser(keep);
         WaitUntil("close each greeting popup by its own close button", greetings.Tick, kLobbyFrames);
     }
@@ -89,6 +98,21 @@ public abstract class FromLobbyShowcase : Showcase
         WaitUntil("the trophy road opens on the reward the rank points reach", () => Visible<TrophyRoadPopup>() is not null, maxFrames);
     }
 
+    /// <summary>
+    /// The steps that choose the currency in the open developer panel's currency list, type the amount and press the
+    /// grant, which the backend's development grant answers.
+    /// </summary>
+    protected void GrantCurrency(string currency, int amount)
+    {
+        TapNamed($"open the currency list for {currency}", "Currencies");
+        TapText($"choose {currency}", () => currency);
+        Tap($"press the amount field for {currency}", static () => AmountField());
+        Step($"type {amount}", () => AmountField()!.text = $"{amount}");
+        TapNamed($"press the grant of {currency}", "Grant the currency");
+    }
+
+    private static InputField? AmountField() => ScreenWidgets.FindNamed("Currency amount")?.GetComponent<InputField>();
+
     /// <summary>Presses by pointer the close button (cross or "Close") of the popup on top of the screen.</summary>
     protected void CloseTopPopup(string name, int maxFrames = 600) =>
         Tap(name, static () => TopPopup() is { } popup ? CloseButtonOf(popup) : null, maxFrames);
@@ -109,32 +133,16 @@ public abstract class FromLobbyShowcase : Showcase
     /// </summary>
     private sealed class GreetingCloser(Func<UiPopup, bool>? keep)
     {
+        private readonly PointerPress _press = new();
         private int _quietFrames;
-        private int _pressFrame = -1;
-        private Component? _button;
 
         public bool Tick()
         {
-            var pointer = ShowcasePointer.Current;
-            if (_pressFrame >= 0)
+            if (_press.Pressing)
             {
-                var at = ScreenWidgets.CentreOf(_button!);
-                switch (_pressFrame++)
+                if (!_press.Tick())
                 {
-                    case 0:
-                        pointer.Set(at, false);
-                        break;
-                    case 1:
-                        pointer.Set(at, true);
-                        break;
-                    case 2:
-                        pointer.Set(at, false);
-                        break;
-                    default:
-                        pointer.Release();
-                        _pressFrame = -1;
-                        _quietFrames = 0;
-                        break;
+                    _quietFrames = 0;
                 }
                 return false;
             }
@@ -144,8 +152,7 @@ public abstract class FromLobbyShowcase : Showcase
             }
             if (TopPopup() is { } popup && CloseButtonOf(popup) is { } close)
             {
-                _button = close;
-                _pressFrame = 0;
+                _press.Start(close);
                 return false;
             }
             return ++_quietFrames >= kGreetingFrames && TopPopup() is null;

@@ -60,15 +60,5 @@ public sealed class CheatPanelShowcase : FromLobbyShowcase
         WaitFrames("look at the panel", kLookFrames);
     }
 
-    /// <summary>The steps that choose the currency in the currency list, type the amount and press the grant.</summary>
-    private void GrantCurrency(string currency, int amount)
-    {
-        TapNamed($"open the currency list for {currency}", "Currencies");
-        TapText($"choose {currency}", () => currency);
-        Tap($"press the amount field for {currency}", static () => Field("Currency amount"));
-        Step($"type {amount}", () => Field("Currency amount")!.text = $"{amount}");
-        TapNamed($"press the grant of {currency}", "Grant the currency");
-    }
-
     private static InputField? Field(string name) => ScreenWidgets.FindNamed(name)?.GetComponent<InputField>();
 }

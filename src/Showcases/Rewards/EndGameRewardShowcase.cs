@@ -1,75 +1,89 @@
-using System.Numerics;
 using Engine;
 using Engine.UI;
-using game.liveops.rewards;
-using game.liveops.rewards.endgame;
+using game.battle;
+using game.battle.hud;
+using game.lobby.endgame;
+using game.lobby.view;
+using Showcases.Battle;
+using game.shop.currencies;
 
 namespace Showcases.Rewards;
 
 /// <summary>
-/// The end-of-match reward panels over sample results: the player-versus-player panel (CGC with points and bonus,
-/// gold, hero experience and event tokens) above the co-op panel (CGC and gold with points and bonus, and event
-/// tokens). Each in turn reveals its header and lines step by step, CGC first and gold after (the reveal's step count
-/// is one for the world, as only one end view shows at a time).
+/// The end-of-match rewards of a ranked and a co-op match reached from the lobby: a new guest opens the developer
+/// panel and has the backend grant two energy, so that both matches pay; the lobby's PvP button starts a ranked match
+/// that the bot wins while the player does not play, and the end view's continue reveals its rewards (gold only, with
+/// its header, then the hero experience). Back in the lobby, the Co-op button starts a match beside the bot where the
+/// player levels deck cards and buys heroes by their buttons until a monster reaches the end of a road; the co-op end
+/// view's continue reveals the CGC and the gold the backend paid for the bosses cleared, CGC first and gold after
+/// (this hand loses before the first round's boss, so the lines read nothing earned).
 /// </summary>
-public sealed class EndGameRewardShowcase : Showcase
+public sealed class EndGameRewardShowcase : FromLobbyShowcase
 {
+    private const int kWaitFrames = 900;
     private const int kLookFrames = 60;
+    private const int kEnergy = 2;
+    private const string kPvpButton = "PvP";
+    private const string kCoopButton = "Co-op";
 
-    private EndGameRewardControl_New? _pvp;
-    private EndGameRewardControl? _coop;
-    private RewardReveal? _pvpReveal;
-    private RewardReveal? _coopReveal;
+    /// <summary>Frames a match gets to end by itself (five minutes of game time at 60 frames a second).</summary>
+    private const int kMatchFrames = 60 * 60 * 5;
 
     public override string Name => "rewards/end-of-match";
 
-    public override string Description => "The end-of-match rewards of a PvP and a co-op match, revealed line by line; no way in from the lobby.";
+    public override string Description => "The end-of-match rewards of a ranked and a co-op match played from the lobby, revealed line by line.";
+
+    private static EndGameView Pvp => EndGameView.Ins ?? throw new InvalidOperationException("The end view is not shown.");
+
+    private static EndCoopView Coop => EndCoopView.Ins ?? throw new InvalidOperationException("The co-op end view is not shown.");
 
     public override void Build(Scene scene)
     {
-        Step("build both panels with their results", BuildPanels);
-        Assert("nothing shows before the reveal", () => !_pvp!.ecgcRewardObj!.ActiveSelf && !_coop!.cgcResult!.SceneObject.ActiveSelf);
-        Step("reveal the player-versus-player result", () => _pvpReveal!.Play());
-        WaitUntil("the first line step", () => _pvp!.ecgcRewardObj!.ActiveSelf, 300);
-        Assert("the CGC line shows first, under the header of both currencies", () => !_pvp!.igcRewardObj!.ActiveSelf && _pvp.bothTokenObj!.ActiveSelf);
-        WaitUntil("the player-versus-player reveal ends", () => !_pvpReveal!.Playing, 300);
-        Assert("every line shows", () => _pvp!.igcRewardObj!.ActiveSelf && _pvp.heroRewardObj!.ActiveSelf && _pvp.tokenRewardObj!.ActiveSelf);
-        Step("reveal the co-op result", () =>
-        {
-            _coop!.SetupTextResult();
-            _coopReveal!.Play();
-        });
-        WaitUntil("the first co-op line step", () => _coop!.cgcResult!.SceneObject.ActiveSelf, 300);
-        Assert("the co-op CGC line shows first", () => !_coop!.igcResult!.SceneObject.ActiveSelf);
-        WaitUntil("the co-op reveal ends", () => !_coopReveal!.Playing, 300);
-        Assert("every co-op line shows", () => _coop!.igcResult!.SceneObject.ActiveSelf && _coop.eventTokenEarn!.SceneObject.ActiveSelf);
-        WaitFrames("look at the rewards", kLookFrames);
+        EnterLobbyAsGuest();
+        OpenDeveloperPanel(kWaitFrames);
+        GrantCurrency("Energy", kEnergy);
+        WaitUntil("the backend's energy arrives", static () => Energy.Value == kEnergy, kWaitFrames);
+        CloseDeveloperPanel(kWaitFrames);
+        PlayRankedMatch();
+        WaitForLobbyPage(kWaitFrames);
+        PlayCoopMatch();
     }
 
-    private void BuildPanels()
+    private void PlayRankedMatch()
     {
-        var look = UiLook.Default;
-        var canvas = UiFactory.Canvas("End-of-match rewards");
-        UiFactory.Image(canvas, "Background", new Color(18, 22, 40)).RectTransform.Fill();
-        var pvpPage = Page(canvas, "Player versus player", new Vector2(0, 220), look);
-        (_pvp, _pvpReveal) = EndGameRewardLook.PlayerVersusPlayer(pvpPage, -80, look);
-        _pvp.ResetReward();
-        (_pvp.Point_, _pvp.EcgcBonus, _pvp.EcgcReward, _pvp.IgcReward, _pvp.HeroExpReward, _pvp.EventTokenReward_) = (12, 1.5f, 18, 60, 30, 10);
-        _pvp.SetupTextResult();
-        var coopPage = Page(canvas, "Co-op", new Vector2(0, -220), look);
-        (_coop, _coopReveal) = EndGameRewardLook.Coop(coopPage, -80, look);
-        _coop.ResetReward();
-        (_coop.Point_, _coop.EcgcBonus, _coop.IgcBonus, _coop.EcgcReward, _coop.IgcReward, _coop.EventTokenReward_) = (24, 1.5f, 15, 36, 360, 90);
-        _coop.SetupEventToken();
+        TapText("press the lobby's PvP button", static () => kPvpButton, kWaitFrames);
+        WaitUntil("the match starts", static () => GameManager.Current?.PhaseManager.CurrentPhaseId == PhaseId.PVPPlay, kLobbyFrames);
+        WaitUntil("let the match run until the bot wins", static () => EndGameView.Ins is { continueButton.SceneObject.ActiveInHierarchy: true }, kMatchFrames);
+        Tap("press continue: the result is reported", static () => Pvp.continueButton);
+        WaitUntil("the rewards show", static () => Pvp.Step.IsCompleted && Pvp.state == 1, kWaitFrames);
+        Assert("nothing is revealed yet", static () => !Pvp.endGameRewardControl!.igcRewardObj!.ActiveSelf);
+        WaitUntil("the first line step shows the gold under the gold header", static () => Pvp.endGameRewardControl!.igcRewardObj!.ActiveSelf, kWaitFrames);
+        Assert("the gold and hero experience lines show, the CGC line does not", static () => Pvp.endGameRewardControl! is { } panel
+            && panel.igcObj!.ActiveSelf && panel.heroRewardObj!.ActiveSelf && !panel.ecgcRewardObj!.ActiveSelf
+            && panel.IgcReward > 0 && panel.HeroExpReward > 0 && panel.igcResult!.text == $"+{panel.IgcReward}");
+        WaitUntil("the reveal ends", static () => !Pvp.rewardReveal!.Playing, kWaitFrames);
+        WaitFrames("look at the ranked match's rewards", kLookFrames);
+        Tap("press continue: back to the lobby", static () => EndGameView.Ins?.continueButton is { interactable: true } button ? button : null, kWaitFrames);
+        WaitUntil("the lobby shows", static () => EndGameView.Ins is null && LobbyView.Ins is { View.IsVisible: true }, kWaitFrames);
+        CloseGreetings();
     }
 
-    private static RectTransform Page(Canvas canvas, string title, Vector2 position, UiLook look)
+    private void PlayCoopMatch()
     {
-        var page = UiFactory.Image(canvas, title, look.Panel, look.Radius);
-        page.RectTransform.At(new Vector2(0.5f, 0.5f), position, new Vector2(560, 380));
-        var caption = UiFactory.Label(page, title, 32, look.Header, name: "Title");
-        caption.bold = true;
-        caption.RectTransform.At(new Vector2(0.5f, 1), new Vector2(0, -16), new Vector2(520, 48));
-        return page.RectTransform;
+        TapText("press the lobby's Co-op button", static () => kCoopButton, kWaitFrames);
+        WaitUntil("the co-op match starts", static () => GameManager.Current?.PhaseManager.CurrentPhaseId == PhaseId.CoopPlay, kLobbyFrames);
+        var hand = new PointerMatchHand();
+        WaitUntil("level deck cards and buy heroes by their buttons until a monster reaches the end of a road", () => hand.Tick(static () => EndCoopView.Ins is not null), kMatchFrames);
+        WaitUntil("the co-op end view takes the continue", static () => EndCoopView.Ins is { continueButton.interactable: true }, kWaitFrames);
+        WaitFrames("look at the wave reached", kLookFrames);
+        Tap("press continue: the rewards page", static () => Coop.continueButton);
+        WaitUntil("the reward lines are written and the reveal plays", static () => Coop.state == 1 && Coop.Step.IsCompleted, kWaitFrames);
+        WaitUntil("the first line step shows the CGC", static () => Coop.endGameRewardControl!.cgcResult!.SceneObject.ActiveSelf, kWaitFrames);
+        Assert("the CGC line shows before the gold", static () => !Coop.endGameRewardControl!.igcResult!.SceneObject.ActiveSelf);
+        WaitUntil("the reveal ends", static () => !Coop.rewardReveal!.Playing, kWaitFrames);
+        Assert("the gold line shows after it, both with the backend's pay: nothing for a match lost before its first boss", static () =>
+            Coop.endGameRewardControl! is { } panel && panel.igcResult!.SceneObject.ActiveSelf && Coop.Summary is { } summary
+            && panel.EcgcReward == summary.cgcReward && panel.IgcReward == summary.igcReward && Energy.Value == kEnergy - 1);
+        WaitFrames("look at the co-op match's rewards", kLookFrames);
     }
 }

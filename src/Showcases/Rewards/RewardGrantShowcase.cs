@@ -42,7 +42,7 @@ public sealed class RewardGrantShowcase : ShopPageFromLobbyShowcase
 
     public override string Name => "rewards/grant";
 
-    public override string Description => "Prizes a new guest is granted one by one from the lobby (the login calendar, a beginner quest, a login-day gift, a chest bought), each listed beside the gold it changed.";
+    public override string Description => "Prizes a new guest is granted one by one from the lobby (the login calendar, a beginner quest, a login-day gift, a chest bought), each listed beside the balance it changed.";
 
     private static UIRewardQueuePopup? Popup => World.FindFirst<UIRewardQueuePopup>();
 

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using game.battle;
+using game.battle.hud;
+using game.battle.hud.heroes;
+
+namespace Showcases.Battle;
+
+/// <summary>
+/// A player's hand on the running match's deck bar, a frame a call through the showcase pointer: every quarter of a
+/// second it presses the level button of the deck card whose heroes on the board carry the most stars when that
+/// button is on, or else the buy button when it is on; each press plays out over the following frames.
+/// </summary>
+internal sealed class PointerMatchHand
+{
+    private const int kThinkFrames = 15;
+
+    /// <summary>The pointer's coming frames: a position and whether it is held, or none to let go.</summary>
+    private readonly Queue<(Vector2 At, bool Held)?> _moves = new();
+    private int _idle;
+
+    /// <summary>Plays one frame; true once <paramref name="over"/> holds with the pointer let go.</summary>
+    public bool Tick(Func<bool> over)
+    {
+        if (_moves.TryDequeue(out var move))
+        {
+            if (move is { } at)
+            {
+                ShowcasePointer.Current.Set(at.At, at.Held);
+            }
+            else
+            {
+                ShowcasePointer.Current.Release();
+            }
+            return false;
+        }
+        if (over())
+        {
+            return true;
+        }
+        if (++_idle >= kThinkFrames)
+        {
+            _idle = 0;
+            _ = LevelBestCard() || Buy();
+        }
+        return false;
+    }
+
+    /// <summary>Queues a press of the level button of the deck card with the most stars on the board, when it is on.</summary>
+    private bool LevelBestCard()
+    {
+        if (GameManager.Current?.MainCharacter is not { } board)
+        {
+            return false;
+        }
+        var best = World.FindAll<UIIngameHero>()
+            .Where(static card => card.IsActiveAndEnabled && card.HeroDeck is not null)
+            .MaxBy(card => board.HeroesById.TryGetValue(card.HeroDeck!.HeroId, out var heroes) ? heroes.Sum(static hero => hero.Grade) : 0);
+        return best?.levelUpButton is { interactable: true } button && Press(button);
+    }
+
+    /// <summary>Queues a press of the buy button, when it is on.</summary>
+    private bool Buy() => World.FindFirst<BuyRandomButton>()?.button is { interactable: true } button && Press(button);
+
+    /// <summary>Queues a press of the button where the pointer reaches it; false when it does not.</summary>
+    private bool Press(Button button)
+    {
+        if (!ScreenWidgets.Reachable(button))
+        {
+            return false;
+        }
+        var at = ScreenWidgets.CentreOf(button);
+        _moves.Enqueue((at, false));
+        _moves.Enqueue((at, true));
+        _moves.Enqueue((at, false));
+        _moves.Enqueue(null);
+        return true;
+    }
+}
