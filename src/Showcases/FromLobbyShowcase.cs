@@ -105,33 +105,15 @@ public abstract class FromLobbyShowcase : Showcase
     /// </summary>
     private sealed class GreetingCloser(Func<UiPopup, bool>? keep)
     {
+        private readonly PointerPress _press = new();
         private int _quietFrames;
-        private int _pressFrame = -1;
-        private Component? _button;
 
         public bool Tick()
         {
-            var pointer = ShowcasePointer.Current;
-            if (_pressFrame >= 0)
+            if (_press.Pressing)
             {
-                var at = ScreenWidgets.CentreOf(_button!);
-                switch (_pressFrame++)
-                {
-                    case 0:
-                        pointer.Set(at, false);
-                        break;
-                    case 1:
-                        pointer.Set(at, true);
-                        break;
-                    case 2:
-                        pointer.Set(at, false);
-                        break;
-                    default:
-                        pointer.Release();
-                        _pressFrame = -1;
-                        _quietFrames = 0;
-                        break;
-                }
+                _press.Step();
+                _quietFrames = 0;
                 return false;
             }
             if (TopPopup() is { } kept && keep?.Invoke(kept) == true)
@@ -140,8 +122,7 @@ public abstract class FromLobbyShowcase : Showcase
             }
             if (TopPopup() is { } popup && CloseButtonOf(popup) is { } close)
             {
-                _button = close;
-                _pressFrame = 0;
+                _press.Start(close);
                 return false;
             }
             return ++_quietFrames >= kGreetingFrames && TopPopup() is null;
