@@ -32,9 +32,10 @@ public sealed class HeroShopShowcase : ShopPageFromLobbyShowcase
     public override void Build(Scene scene)
     {
         EnterShopPage("Hero gift", "Gold for a hero.", s_gifts);
-        WaitUntil("a daily hero priced in gold shows", () => (_daily = GoldHero()) is not null, HeroCollectionShowcase.kAnswerFrames);
+        WaitUntil("the daily heroes are read", () => DailyHeroesRead, HeroCollectionShowcase.kAnswerFrames);
         Step("scroll to the hero shop", () => ScrollToHeroShop());
         WaitFrames("the page scrolls", 20);
+        RefreshDailyHeroesUntil("a daily hero priced in gold shows", () => (_daily = GoldHero()) is not null);
         Step("note the hero, its price and the gold", () => (_bought, _price) = (Noted(_daily!.data!.heroData.heroId), _daily.data.priceData!.price));
         Tap("buy the hero for gold", () => _daily!.buyButton.buyButton);
         Tap("confirm the purchase", static () => Visible<ConfirmationPopup>()?.confirmButton);

@@ -37,6 +37,7 @@ public sealed class HeroShopsShowcase : ShopPageFromLobbyShowcase
             HeroCollectionShowcase.kAnswerFrames);
         Step("scroll to the hero shop", () => ScrollToHeroShop());
         WaitFrames("look at the daily heroes", 30);
+        RefreshDailyHeroesUntil("a daily hero priced in gold shows", () => DailyHeroes().Any(static item => item.buyButton.currencyObj.ActiveSelf));
         Assert("every daily hero shows its gold or store price", () => DailyHeroes().All(static item =>
             item.buyButton.currencyObj.ActiveSelf != item.buyButton.iapObj.ActiveSelf
             && (item.buyButton.currencyObj.ActiveSelf ? item.buyButton.currencyValueText.text : item.buyButton.uIIAPPackage.priceText!.text).Length > 0));

@@ -28,11 +28,11 @@ public sealed class ShopHeroInfoShowcase : ShopPageFromLobbyShowcase
     public override void Build(Scene scene)
     {
         EnterShopPage("Hero gift", "Gold for a hero.", s_gifts);
-        WaitUntil("a hero priced in gold shows its information button", () => (_entry = World.FindAll<ShopHeroItem>().FirstOrDefault(static item =>
-            item.IsActiveAndEnabled && item.infoButton.IsActiveAndEnabled && ShopHeroItem.InformationPrice(item.data!) is { isIAP: false })) is not null,
-            HeroCollectionShowcase.kAnswerFrames);
+        WaitUntil("the daily heroes are read", () => DailyHeroesRead, HeroCollectionShowcase.kAnswerFrames);
         Step("scroll to the hero shop", () => ScrollTo(Page.Sections["Daily"], -kDailyOffersHeight));
         WaitFrames("the page scrolls", 20);
+        RefreshDailyHeroesUntil("a hero priced in gold shows its information button", () => (_entry = World.FindAll<ShopHeroItem>().FirstOrDefault(static item =>
+            item.IsActiveAndEnabled && item.infoButton.IsActiveAndEnabled && ShopHeroItem.InformationPrice(item.data!) is { isIAP: false })) is not null);
         Tap("open the hero's information", () => _entry!.infoButton);
         WaitUntil("the information popup shows", () => (_popup = World.FindFirst<ShopHeroInfoPopup>()) is { Popup.IsVisible: true }, HeroCollectionShowcase.kAnswerFrames);
         WaitFrames("look at the hero", 60);

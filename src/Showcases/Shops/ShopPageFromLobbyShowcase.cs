@@ -41,6 +41,44 @@ public abstract class ShopPageFromLobbyShowcase : FromLobbyShowcase
             && (_page = World.FindFirst<ShopManager>()) is { IsActiveAndEnabled: true }, kWaitFrames);
     }
 
+    /// <summary>Whether the page's sections are read and the daily heroes show.</summary>
+    protected bool DailyHeroesRead => Page.Settled.IsCompleted && Page.Daily.heroItems.UIList.Any(static item => item.IsActiveAndEnabled);
+
+    /// <summary>
+    /// The step that waits for the daily heroes to hold what <paramref name="found"/> looks for, pressing the gold
+    /// hero shop's paid refresh whenever a shown list lacks it (the draw is the guest's own) and the last refresh has
+    /// had a second to show its list.
+    /// </summary>
+    protected void RefreshDailyHeroesUntil(string name, Func<bool> found) => WaitUntil(name, new DailyHeroRefresher(this, found).Tick, 4 * kWaitFrames);
+
+    private sealed class DailyHeroRefresher(ShopPageFromLobbyShowcase showcase, Func<bool> found)
+    {
+        private const int kShowFrames = 60;
+
+        private readonly PointerPress _press = new();
+        private int _quietFrames;
+
+        public bool Tick()
+        {
+            if (_press.Pressing)
+            {
+                _press.Tick();
+                _quietFrames = 0;
+                return false;
+            }
+            if (found())
+            {
+                return true;
+            }
+            var page = showcase.Page;
+            if (showcase.DailyHeroesRead && ++_quietFrames >= kShowFrames && page.GoldRefresh.refreshButton is { } refresh && ScreenWidgets.Reachable(refresh))
+            {
+                _press.Start(refresh);
+            }
+            return false;
+        }
+    }
+
     /// <summary>The slot of the best offer carousel that shows the pack; none while no card shows it.</summary>
     protected OfferPackSlot? OfferSlot(string packId) => Page.Limited.bestOffersController.Cards
         .Select(static card => card.GetComponentInChildren<OfferPackSlot>())

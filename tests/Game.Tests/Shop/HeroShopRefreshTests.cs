@@ -95,14 +95,16 @@ public sealed class HeroShopRefreshTests : IDisposable
     }
 
     [Fact]
-    public void A_gold_refresh_redraws_the_gold_shop_and_stores_its_count()
+    public void A_gold_refresh_redraws_the_gold_shop_stores_its_count_and_announces_the_new_list()
     {
         Gold(100);
         var before = _shop.Backend.Run(GameService.GetShopIGCData).ConvertAll(static hero => hero._id);
+        var announced = 0;
+        ShopMessages.Subscribe(ShopMessages.HeroShopChanged, _ => announced++);
 
         Press(Button());
 
-        Assert.Equal((1, 0, 0d), (UserSaveData.Ins.RefeshIGCCount, UserSaveData.Ins.RefeshRentCount, IGC.Value));
+        Assert.Equal((1, 0, 0d, 1), (UserSaveData.Ins.RefeshIGCCount, UserSaveData.Ins.RefeshRentCount, IGC.Value, announced));
         Assert.NotEqual(before, GameService.ShopIGCData!.ConvertAll(static hero => hero._id));
     }
 

@@ -23,7 +23,8 @@ namespace game.shop;
 /// the in-app hero shop costs the backend client's refresh price in soul stones. A press with enough of the currency
 /// refreshes at once through the shop's own backend call; on success the shop's counter takes the answer's, the price
 /// is shown again, the gold takes the answer's (in-app: the soul stones are read from the inventory) and the shop's
-/// list is read again (the rental list is stored, saved and announced with <see cref="ShopMessages.RentShopChanged"/>).
+/// list is read again (the rental list is stored, saved and announced with <see cref="ShopMessages.RentShopChanged"/>,
+/// a hero shop's list announced with <see cref="ShopMessages.HeroShopChanged"/>, on which the shop tabs show it).
 /// Too little currency or a refusal shows a message and changes nothing.
 /// </summary>
 public sealed class RefeshShop : Component
@@ -139,14 +140,18 @@ public sealed class RefeshShop : Component
             ShopSaveData.Ins.Save();
             ShopMessages.Publish(ShopMessages.RentShopChanged);
         }
-        else if (isIAP)
-        {
-            await GameService.GetShopIAPData();
-            await GameService.GetUserInventory(false);
-        }
         else
         {
-            await GameService.GetShopIGCData();
+            if (isIAP)
+            {
+                await GameService.GetShopIAPData();
+                await GameService.GetUserInventory(false);
+            }
+            else
+            {
+                await GameService.GetShopIGCData();
+            }
+            ShopMessages.Publish(ShopMessages.HeroShopChanged);
         }
     }
 
