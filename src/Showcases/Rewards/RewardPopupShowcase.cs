@@ -32,7 +32,7 @@ public sealed class RewardPopupShowcase : FromLobbyShowcase
     private static UIRewardQueuePopup? Popup => World.FindFirst<UIRewardQueuePopup>();
 
     /// <summary>The currency gain drawer's gold counter.</summary>
-    private static UICurrency GoldCounter => UiSystem.Require().Views.FindDrawer(UICurrencyAnimDrawer.kDrawerName)!
+    public static UICurrency GoldCounter => UiSystem.Require().Views.FindDrawer(UICurrencyAnimDrawer.kDrawerName)!
         .GetComponent<UICurrencyAnimDrawer>()!.currencyList.First(static counter => counter.Currency == IGC.Currency);
 
     public override void Build(Scene scene)
