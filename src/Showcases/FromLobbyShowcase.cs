@@ -1,7 +1,9 @@
 using Engine;
 using Engine.UI;
+using game.battle;
 using game.boot;
 using game.lobby.cheats;
+using game.lobby.endgame;
 using kolra.userdata.stats;
 using game.lobby.popups;
 using game.lobby.view;
@@ -21,7 +23,11 @@ public abstract class FromLobbyShowcase : Showcase
     /// <summary>The frames without a popup after which the lobby counts as free of greetings.</summary>
     public const int kGreetingFrames = 90;
 
+    /// <summary>Frames a ranked match gets to end by itself (five minutes of game time at 60 frames a second).</summary>
+    private const int kRankedMatchFrames = 60 * 60 * 5;
+
     private const string kGuestTerm = "TXT_SIGN_IN_GUEST";
+    private const string kPvpButton = "PvP";
 
     /// <summary>
     /// The steps from the boot to the lobby with its greetings closed; a greeting popup that <paramref name="keep"/>
@@ -112,6 +118,33 @@ public abstract class FromLobbyShowcase : Showcase
     }
 
     private static InputField? AmountField() => ScreenWidgets.FindNamed("Currency amount")?.GetComponent<InputField>();
+
+    /// <summary>
+    /// The steps that open the developer panel, take its rank point gift, close the trophy road it opens and close the
+    /// panel again.
+    /// </summary>
+    protected void TakeRankPointsFromDeveloperPanel(int maxFrames)
+    {
+        OpenDeveloperPanel(maxFrames);
+        TakeRankPointGift(maxFrames);
+        CloseTopPopup("close the trophy road");
+        WaitUntil("the trophy road closes", static () => TopPopup() is null, maxFrames);
+        CloseDeveloperPanel(maxFrames);
+    }
+
+    /// <summary>
+    /// The steps that press the lobby's PvP button and let the ranked match run without playing until the bot has
+    /// taken every heart and the end view's continue button shows.
+    /// </summary>
+    protected void LoseRankedMatchFromLobby(int maxFrames)
+    {
+        TapText("press the lobby's PvP button", static () => kPvpButton, maxFrames);
+        WaitUntil("the match starts", static () => GameManager.Current?.PhaseManager.CurrentPhaseId == PhaseId.PVPPlay, kLobbyFrames);
+        WaitUntil("let the match run until it ends", static () => EndGameView.Ins is { continueButton.SceneObject.ActiveInHierarchy: true }, kRankedMatchFrames);
+    }
+
+    /// <summary>The end view of the match just played.</summary>
+    protected static EndGameView EndView => EndGameView.Ins ?? throw new InvalidOperationException("The end view is not shown.");
 
     /// <summary>Presses by pointer the close button (cross or "Close") of the popup on top of the screen.</summary>
     protected void CloseTopPopup(string name, int maxFrames = 600) =>

@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Platform;
-using game.battle;
 using game.lobby.endgame;
 using kolra.userdata.stats;
 
@@ -17,12 +16,8 @@ public sealed class EndPvpShowcase : FromLobbyShowcase
 {
     public const int kPlayers = 250;
     public const int kSeed = 126;
-    private const string kPvpButton = "PvP";
     private const int kWaitFrames = 900;
     private const int kLookFrames = 60;
-
-    /// <summary>Frames the match gets to end by itself (five minutes of game time at 60 frames a second).</summary>
-    private const int kMatchFrames = 60 * 60 * 5;
 
     private int _rankBefore;
 
@@ -30,21 +25,15 @@ public sealed class EndPvpShowcase : FromLobbyShowcase
 
     public override string Description => "The end view of a ranked match from the lobby's PvP button, lost without playing: both decks, the ranking points and the rank update.";
 
-    private static EndGameView View => EndGameView.Ins ?? throw new InvalidOperationException("The end view is not shown.");
+    private static EndGameView View => EndView;
 
     public override void Build(Scene scene)
     {
         EnterLobbyAsGuest();
         Step("250 ranked players join the backend", () => LocalServiceSwitch.SeedRankedPlayers(kPlayers, kSeed));
-        OpenDeveloperPanel(kWaitFrames);
-        TakeRankPointGift(kWaitFrames);
+        TakeRankPointsFromDeveloperPanel(kWaitFrames);
         Step("note the rank points", () => _rankBefore = UserStatIds.RankScore.AsInt);
-        CloseTopPopup("close the trophy road");
-        WaitUntil("the trophy road closes", () => TopPopup() is null, kWaitFrames);
-        CloseDeveloperPanel(kWaitFrames);
-        TapText("press the lobby's PvP button", static () => kPvpButton, kWaitFrames);
-        WaitUntil("the match starts", () => GameManager.Current?.PhaseManager.CurrentPhaseId == PhaseId.PVPPlay, kLobbyFrames);
-        WaitUntil("let the match run until it ends", () => EndGameView.Ins is { continueButton.SceneObject.ActiveInHierarchy: true }, kMatchFrames);
+        LoseRankedMatchFromLobby(kWaitFrames);
         Assert("the end view shows the defeat", () => View.titleText!.text == "Defeat");
         WaitFrames("look at both decks", kLookFrames);
         Tap("press continue: the result is reported", () => View.continueButton);

@@ -64,12 +64,12 @@ public sealed class RewardGrantShowcase : ShopPageFromLobbyShowcase
         Step("scroll to the chests", () => ScrollTo(Page.Sections[ShopChestGroup.kTitle]));
         WaitFrames("the page scrolls", 20);
         Step("note the gold and the scrolls", () => (_goldBefore, _scrollsBefore) = (IGC.Value, CommonScroll.Amount));
-        Tap("buy the wooden chest", () => ChestShopShowcase.WoodenChest(Page)?.buyButton);
+        Tap("buy the wooden chest", () => Chest(ChestShopShowcase.kWoodenChest)?.buyButton);
         Tap("confirm the purchase", static () => Visible<ConfirmationPopup>()?.confirmButton);
-        WaitUntil("the reward popup lists what the backend drew from the chest", () => ChestShopShowcase.WoodenChest(Page) is { Shown: { } popup }
+        WaitUntil("the reward popup lists what the backend drew from the chest", () => Chest(ChestShopShowcase.kWoodenChest) is { Shown: { } popup }
             && popup.Correction.IsCompleted, HeroCollectionShowcase.kAnswerFrames);
         Assert("the popup lists the chest's gold and scroll, and the gold paid the price and gained the drawn gold", () =>
-            ChestShopShowcase.WoodenChest(Page)!.Shown!.Cells.Select(static cell => cell.Reward.currency).ToList() is [{ } gold, { } scroll]
+            Chest(ChestShopShowcase.kWoodenChest)!.Shown!.Cells.Select(static cell => cell.Reward.currency).ToList() is [{ } gold, { } scroll]
             && gold.id == IGC.Currency!.Id && scroll.id == CommonScroll.Currency!.Id && IGC.Value == _goldBefore - kChestPrice + gold.amount.min);
         WaitFrames("look at the chest's prizes", kLookFrames);
         TapText("collect the chest's prizes", static () => RewardPopupLook.kCollect);

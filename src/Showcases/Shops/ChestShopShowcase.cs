@@ -32,13 +32,9 @@ public sealed class ChestShopShowcase : ShopPageFromLobbyShowcase
     public override void Build(Scene scene)
     {
         EnterShopPage("Chest gift", "Gold for a wooden chest.", s_gifts);
-        WaitUntil("the sections are read", () => Page.Settled.IsCompleted, HeroCollectionShowcase.kAnswerFrames);
-        WaitFrames("the page scrolls to the day's free gift", 40);
-        Step("scroll to the chests", () => ScrollTo(Page.Sections[ShopChestGroup.kTitle]));
-        WaitFrames("the page scrolls", 20);
+        ScrollToChests();
         Step("note the gold", () => _goldBefore = IGC.Value);
-        Tap("buy the wooden chest", () => Wooden()?.buyButton);
-        Tap("confirm the purchase", static () => Visible<ConfirmationPopup>()?.confirmButton);
+        BuyChest(kWoodenChest);
         WaitUntil("the reward popup shows what the chest gave", () => Wooden() is { Shown: { } popup } && popup.Correction.IsCompleted,
             HeroCollectionShowcase.kAnswerFrames);
         Assert("the popup shows 50 to 100 gold and a common scroll, and the gold paid the price and gained the drawn amount", () =>
@@ -54,9 +50,5 @@ public sealed class ChestShopShowcase : ShopPageFromLobbyShowcase
         WaitFrames("the tooltip opens", 60);
     }
 
-    private ShopChestItem? Wooden() => WoodenChest(Page);
-
-    /// <summary>The shop page's wooden chest, while its chest list shows it.</summary>
-    public static ShopChestItem? WoodenChest(ShopManager page) =>
-        page.Chests.chestList.UIList.FirstOrDefault(static item => item.detail?.contentId == kWoodenChest);
+    private ShopChestItem? Wooden() => Chest(kWoodenChest);
 }

@@ -2,9 +2,12 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using game.heroes.cards;
+using game.lobby.popups;
 using game.lobby.view;
 using game.shop;
+using game.shop.chests;
 using game.shop.offers;
+using Showcases.Heroes;
 
 namespace Showcases.Shops;
 
@@ -28,6 +31,12 @@ public abstract class ShopPageFromLobbyShowcase : FromLobbyShowcase
     protected void EnterShopPage(string giftTitle, string giftMessage, (int ItemId, int Value)[] gifts)
     {
         EnterLobbyAsGuest();
+        OpenShopPage(giftTitle, giftMessage, gifts);
+    }
+
+    /// <summary>The steps from the lobby, its greetings closed, to the shop page, with the gifts of the mail claimed on the way.</summary>
+    protected void OpenShopPage(string giftTitle, string giftMessage, (int ItemId, int Value)[] gifts)
+    {
         Step("claim the gift mail", () => _claiming = ShowcaseGiftMail.SendAndClaim(giftTitle, giftMessage, gifts));
         WaitUntil("the gifts are claimed", () => _claiming.IsCompleted, kWaitFrames);
         OpenShopPage();
@@ -78,6 +87,25 @@ public abstract class ShopPageFromLobbyShowcase : FromLobbyShowcase
             return false;
         }
     }
+
+    /// <summary>The steps on the open shop page that wait for its sections and scroll to the chests.</summary>
+    protected void ScrollToChests()
+    {
+        WaitUntil("the sections are read", () => Page.Settled.IsCompleted, HeroCollectionShowcase.kAnswerFrames);
+        WaitFrames("the page scrolls to the day's free gift", 40);
+        Step("scroll to the chests", () => ScrollTo(Page.Sections[ShopChestGroup.kTitle]));
+        WaitFrames("the page scrolls", 20);
+    }
+
+    /// <summary>The steps that press the chest's buy button and then the confirmation's.</summary>
+    protected void BuyChest(int chestId)
+    {
+        Tap("buy the chest", () => Chest(chestId)?.buyButton);
+        Tap("confirm the purchase", static () => Visible<ConfirmationPopup>()?.confirmButton);
+    }
+
+    /// <summary>The chest section's item of the chest; none while it does not show.</summary>
+    protected ShopChestItem? Chest(int chestId) => Page.Chests.chestList.UIList.FirstOrDefault(item => item.detail?.contentId == chestId);
 
     /// <summary>The slot of the best offer carousel that shows the pack; none while no card shows it.</summary>
     protected OfferPackSlot? OfferSlot(string packId) => Page.Limited.bestOffersController.Cards

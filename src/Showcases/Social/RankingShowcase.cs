@@ -1,124 +1,49 @@
-using Backend.Contract.Records;
 using Engine;
-using game.competition;
-using game_service;
-using game_service.records;
-using kolra;
-using kolra.boot;
+using Engine.Platform;
+using game.lobby.view;
+using game.social.ranking;
+using kolra.userdata.stats;
 using Showcases.Heroes;
 
 namespace Showcases.Social;
 
 /// <summary>
-/// Ranked play on the local backend: four accounts sign in from this client in turn and play ranked matches, each
-/// side reporting its own end, then a four-player tournament whose bracket the backend draws and advances; the
-/// screen shows the ranking page, the first player's rank, its last match with both decks and the bracket.
+/// A ranked match and the ranking after it, from the lobby: 250 made-up players join the backend's ranking, a new guest
+/// takes the developer panel's rank point gift, presses the PvP button and lets the match run without playing until
+/// the bot has won, continues through the end view back to the lobby and presses the ranking button: the ranking's own
+/// row holds the place the end view's rank update reported and the points the loss left.
 /// </summary>
-public sealed class RankingShowcase : Showcase
+public sealed class RankingShowcase : FromLobbyShowcase
 {
-    private const int kBet = 10;
-
-    private static readonly string[] kNames = ["Ann", "Ben", "Cid", "Dee"];
-
-    /// <summary>The ranked matches played, winner first, as indices of <see cref="kNames"/>.</summary>
-    private static readonly (int Winner, int Loser)[] kMatches = [(3, 1), (2, 3), (0, 1), (0, 2)];
-
-    private readonly RankedAccounts _accounts = new();
-    private RankingScreen? _screen;
-    private bool _played;
+    public const int kPlayers = 250;
+    public const int kSeed = 71;
+    private const int kWaitFrames = 900;
+    private const int kLookFrames = 60;
 
     public override string Name => "competition/ranking";
 
-    public override string Description => "Four accounts play ranked matches, then a four-player tournament bracket to its champion; no way in from the lobby.";
+    public override string Description => "A ranked match from the lobby's PvP button, lost without playing, then the ranking with the player's new place in its own row.";
 
-    public RankingScreen Screen => _screen ?? throw new InvalidOperationException("The screen is not built.");
+    private int _rankAfter;
 
     public override void Build(Scene scene)
     {
-        BootLoader.SelectProfile(Profiles.kDeviceOnlyName);
-        _screen = RankingScreen.Build();
-        Screen.NameWith(NameOf);
-        var plays = new RankedPlays(_accounts);
-
-        Step("sign in four accounts", () => Screen.Run(async () =>
-        {
-            foreach (var name in kNames)
-            {
-                await _accounts.Add(name);
-            }
-            await _accounts.SwitchTo(0, withCards: true);
-        }, "Four accounts signed in"));
-        WaitUntil("the accounts are signed in", Idle, HeroCollectionShowcase.kAnswerFrames);
-        Step("play the ranked matches", () => Screen.Run(async () =>
-        {
-            _played = true;
-            foreach (var (winner, loser) in kMatches)
-            {
-                _played &= await plays.PlayRanked(winner, loser);
-            }
-            await _accounts.SwitchTo(0, withCards: true);
-        }, "Ranked matches decided"));
-        WaitUntil("the matches are decided", Idle, HeroCollectionShowcase.kAnswerFrames);
-        Assert("every match was decided and Ann leads the ranking with a history row of both decks", () =>
-            _played && Screen.Ranking.Count > 0 && Screen.Ranking[0].UserId == _accounts.UserId(0)
-            && Screen.LastMatch is { } row && row.IsWin && Screen.ShownUserCards == 5 && Screen.ShownOpponentCards == 5);
-        Step("open a four-player tournament", () => Screen.Run(async () =>
-        {
-            var created = await GameService.CreateTournament(kBet, BetCurrency.IGC, DeckMode.Normal, kNames.Length);
-            for (var account = 0; account < kNames.Length; account++)
-            {
-                await _accounts.SwitchTo(account, withCards: false);
-                await GameService.RequestJoinTournament(created.tournamentId, account);
-            }
-            await _accounts.SwitchTo(0, withCards: false);
-            Screen.TournamentId = created.tournamentId;
-        }, "The bracket is drawn"));
-        WaitUntil("the bracket is drawn", Idle, HeroCollectionShowcase.kAnswerFrames);
-        Step("play the first round", () => Screen.Run(() => PlayRound(plays, 1), "The first round is decided"));
-        WaitUntil("the first round is decided", Idle, HeroCollectionShowcase.kAnswerFrames);
-        Assert("both first-round winners meet in the final", () => Screen.Tournament is { } tournament
-            && tournament.matches.Count(match => match.round == 1 && match.winnerID.Length > 0) == 2
-            && tournament.matches.Exists(match => match.round == 0 && match.status == (int)TournamentStatus.Prepare));
-        WaitFrames("show the advanced bracket", 30);
-        Step("play the final and collect the prize", () => Screen.Run(async () =>
-        {
-            var ended = await PlayRound(plays, 0);
-            var champion = ended.matches.Single(match => match.round == 0).winnerID;
-            await _accounts.SwitchTo(Index(champion), withCards: false);
-            await GameService.ReceiveTournamentReward(Screen.TournamentId!);
-            await _accounts.SwitchTo(0, withCards: false);
-        }, "The champion collected the prize"));
-        WaitUntil("the tournament is over", Idle, HeroCollectionShowcase.kAnswerFrames);
-        Assert("the tournament ended with its champion shown", () =>
-            Screen.Tournament is { status: (int)TournamentStatus.Ended } tournament
-            && Screen.ChampionText.EndsWith(NameOf(tournament.matches.Single(match => match.round == 0).winnerID), StringComparison.Ordinal));
-    }
-
-    private bool Idle() => Screen.Pending is { IsCompleted: true };
-
-    /// <summary>Plays every open match of the round, the side listed first winning; gives the tournament after it.</summary>
-    private async Task<TournamentData> PlayRound(RankedPlays plays, int round)
-    {
-        var tournament = (await GameService.RequestGetTournament(Screen.TournamentId!)).data!;
-        foreach (var match in tournament.matches.Where(match => match.round == round && match.winnerID.Length == 0))
-        {
-            await plays.PlayBracketMatch(tournament._id, match, Index(match.user!.userID), Index(match.opponent!.userID));
-        }
-        await _accounts.SwitchTo(0, withCards: false);
-        return (await GameService.RequestGetTournament(tournament._id)).data!;
-    }
-
-    private int Index(string userId) => Enumerable.Range(0, _accounts.Count).First(account => _accounts.UserId(account) == userId);
-
-    private string NameOf(string userId)
-    {
-        for (var account = 0; account < _accounts.Count; account++)
-        {
-            if (_accounts.UserId(account) == userId)
-            {
-                return _accounts.Name(account);
-            }
-        }
-        return userId;
+        EnterLobbyAsGuest();
+        Step("250 ranked players join the backend", () => LocalServiceSwitch.SeedRankedPlayers(kPlayers, kSeed));
+        TakeRankPointsFromDeveloperPanel(kWaitFrames);
+        LoseRankedMatchFromLobby(kWaitFrames);
+        Tap("press continue: the result is reported", static () => EndView.continueButton);
+        WaitUntil("the rewards show", static () => EndView.Step.IsCompleted && EndView.state == 1, kWaitFrames);
+        Step("note the place the rank update reports", () => _rankAfter = EndView.rankRows!.update!.newRecord!.data!.rank);
+        Tap("press continue again: back to the lobby", static () => EndView.continueButton);
+        WaitUntil("the lobby shows its lobby page", static () => LobbyView.Ins is { View.IsVisible: true } lobby
+            && lobby.pages.CurrTabItem?.Name == LobbyNames.kLobbyTab && !lobby.pages.smoothMoving, kWaitFrames);
+        TapNamed("press the lobby's ranking button", RankingLobbyButton.kText);
+        WaitUntil("the ranking shows the guest's own row", static () => World.FindFirst<LeaderboardView>() is { View.IsVisible: true } view
+            && view.OwnRow.IsCompleted && view.leaderboardOSA!.Loading.IsCompleted && view.myRank > 0, HeroCollectionShowcase.kAnswerFrames);
+        Assert("the own row holds the place and the points the match's end reported", () => World.FindFirst<LeaderboardView>() is { } view
+            && view.myRank == _rankAfter && view.mySlot is { Rank: var shown, Record: { } own } && shown == _rankAfter
+            && (int)own.RankPoint == UserStatIds.RankScore.AsInt);
+        WaitFrames("look at the ranking", kLookFrames);
     }
 }

@@ -1,3 +1,5 @@
+using Engine.Platform;
+using LocalServices.Backend;
 using Showcases.Social;
 
 namespace Game.Tests.Showcases;
@@ -6,9 +8,12 @@ namespace Game.Tests.Showcases;
 public sealed class RankingShowcaseTests
 {
     [Fact]
-    public void Ranking_showcase_runs_to_its_end_against_the_local_backend()
+    public void The_ranking_showcase_opens_the_ranked_profile_of_a_match_played_from_the_lobby()
     {
-        var showcase = new RankingShowcase();
-        BackendShowcaseRun.ToEnd(showcase, () => showcase.Screen);
+        LobbyShowcaseRun.ToEnd(new RankingShowcase(), maxFrames: 30_000, prepare: static backend =>
+        {
+            LocalServiceSwitch.DeveloperCallsHandler = on => backend.Services.Backend.Options.DeveloperCalls = on;
+            LocalServiceSwitch.RankedPlayersHandler = (count, seed) => RankedPlayerSeed.Seed(backend.Services.Backend, count, seed);
+        });
     }
 }
