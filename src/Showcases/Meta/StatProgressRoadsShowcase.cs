@@ -1,52 +1,54 @@
 using Engine;
-using game.core;
-using kolra;
-using kolra.data;
-using kolra.data.definitions;
-using kolra.ui;
-using kolra.userdata;
+using Engine.UI;
+using game.lobby.popups;
+using kolra.meta.progress.roads;
 using kolra.userdata.stats;
 
 namespace Showcases.Meta;
 
 /// <summary>
-/// The shipped trophy road on both road lists, the view holders in a row across the screen, the cells in a column:
-/// the player holds 250 trophies with every reached step's free reward claimable and the first one claimed; the fill
-/// runs to 250 under the cursor, the reached steps offer their free reward and the premium lanes stay locked.
+/// The trophy road from the lobby at 250 trophies: a new guest turns the developer panel on, types 250 into its rank
+/// point field and sets them; the backend's points open the trophy road, whose road of cells fills to 250 under the
+/// cursor with the last step reached (200) offering its free reward, its premium lane and the steps beyond locked; a
+/// press on the 200 step's claim claims it.
 /// </summary>
-public sealed class StatProgressRoadsShowcase : Showcase
+public sealed class StatProgressRoadsShowcase : FromLobbyShowcase
 {
     public const int kTrophies = 250;
+    public const int kClaimedStep = 200;
+
+    private const int kWaitFrames = 900;
+    private const int kLookFrames = 60;
 
     public override string Name => "progress/roads";
 
-    public override string Description => "The trophy road at 250 trophies on both road lists, sideways and upright; no way in from the lobby.";
-
-    public StatProgressRoadsScene Screen { get; private set; } = null!;
+    public override string Description => "The trophy road at 250 trophies set on the developer panel: its road of cells, and the last reached step's reward claimed.";
 
     public override void Build(Scene scene)
     {
-        GlobalConfig.SelectedProfile ??= new ProfileConfig { verboseLog = true };
-        var gold = GameDefinitionAsset.Ins!.FindCurrencyByName(nameof(ItemType.IGC))!;
-        (gold.icon, gold.bigIcon) = (PaintedIcons.Coin(), PaintedIcons.Coin());
-        var road = StatProgressAsset.Ins!.FindGroupByStat(UserStatIds.kRankScore)!;
-        Step("hold 250 trophies with the reached steps claimable and the first claimed", () =>
-        {
-            UserStatIds.SetRankingPoint(kTrophies);
-            UserProgress.Ins.UnlockProgresses(road.id, road.progresses.Where(static step => step.requireValue <= kTrophies), false);
-            UserProgress.Ins.ClaimReward(road.id, road.progresses[0], false);
-            Screen = StatProgressRoadsScene.Build(UserStatIds.kRankScore, sidewaysHolder: true);
-        });
-        WaitUntil("both roads show the value 250 on their cursors", () =>
-            Screen.Holder.currentValueText!.text == "250" && Screen.Cells.currentValueText!.text == "250", 30);
-        Assert("both bars are filled part way, the reached steps offer their free reward and the premium lanes are locked", () =>
-        {
-            var holder = StatProgressRoadsScene.Shown(Screen.Holder);
-            var cells = StatProgressRoadsScene.Shown(Screen.Cells);
-            var reached = road.progresses.Find(static step => step.requireValue == 200)!.id;
-            return Screen.Holder.fillBar!.fillAmount is > 0 and < 1 && Screen.Cells.fillBar!.fillAmount is > 0 and < 1
-                && holder[reached].reward!.claimNode!.ActiveSelf && cells[reached].reward!.claimNode!.ActiveSelf
-                && holder[reached].premiumReward!.lockedNode!.ActiveSelf && cells[reached].premiumReward!.lockedNode!.ActiveSelf;
-        });
+        EnterLobbyAsGuest();
+        OpenDeveloperPanel(kWaitFrames);
+        Tap("press the rank point field", static () => RankPointField());
+        Step($"type {kTrophies}", static () => RankPointField()!.text = $"{kTrophies}");
+        TapNamed("press the rank point setting", "Set rank points");
+        WaitUntil("the backend's rank points arrive", static () => UserStatIds.RankScore.AsInt == kTrophies, kWaitFrames);
+        WaitUntil("the trophy road opens on the reward the rank points reach", static () => Visible<TrophyRoadPopup>() is not null, kWaitFrames);
+        WaitUntil("the road's cursor shows 250", static () => Road() is { currentValueText.text: "250" }, kWaitFrames);
+        Assert("the bar is filled part way", static () => Road() is { fillBar.fillAmount: > 0 and < 1 });
+        Assert("the last step reached, 200, offers its free reward", static () => Shown(kClaimedStep) is { reward.claimNode.ActiveSelf: true });
+        Assert("its premium lane is locked", static () => Shown(kClaimedStep) is { premiumReward.lockedNode.ActiveSelf: true });
+        Assert("the step beyond is locked", static () => Shown(300) is { reward.lockedNode.ActiveSelf: true });
+        WaitFrames("look at the trophy road", kLookFrames);
+        Tap("claim the 200 step's free reward", static () => Shown(kClaimedStep)?.reward?.claimButton);
+        WaitUntil("the 200 step shows its free reward claimed", static () => Shown(kClaimedStep) is { reward.claimedNode.ActiveSelf: true }, kWaitFrames);
     }
+
+    /// <summary>The trophy road's road of cells on screen.</summary>
+    public static UIUserProgressorScroller? Road() => Visible<TrophyRoadPopup>()?.SceneObject.GetComponentInChildren<UIUserProgressorScroller>();
+
+    private static InputField? RankPointField() => ScreenWidgets.FindNamed("Rank points")?.GetComponent<InputField>();
+
+    /// <summary>The shown cell of the trophy road's step that needs <paramref name="trophies"/>.</summary>
+    private static UIStatProgress? Shown(int trophies) =>
+        Road()?.list?.ActiveCells.Values.OfType<UIStatProgress>().FirstOrDefault(node => node.Detail?.requireValue == trophies);
 }

@@ -104,7 +104,7 @@ public sealed class BattlePassTrackTests : IDisposable
         var gold = GoldBalance;
 
         levels[1].Free.claimButton!.Click();
-        Assert.Equal((false, false, true), State(levels[1].Free));
+        Assert.Equal((false, false, true), State(Levels(scene)[1].Free));
         BuyPremium();
         _ui.Frame();
 
@@ -114,6 +114,23 @@ public sealed class BattlePassTrackTests : IDisposable
         Assert.Equal((false, true, false), State(levels[1].Premium));
         Assert.Equal((false, true, false), State(levels[2].Premium));
         Assert.Equal((true, false, false), State(levels[3].Premium));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_claim_that_reloads_the_track_every_shown_item_shows_its_own_level(bool scroller)
+    {
+        SetTokens(260);
+        var scene = Open(scroller);
+
+        Levels(scene)[2].Free.claimButton!.Click();
+        _ui.Frame();
+
+        var shown = scroller
+            ? scene.ShownCells().Select(static pair => (pair.Key, pair.Value.levelText!.text, pair.Value.reward!.claimedNode!.ActiveSelf))
+            : scene.ShownLevels().Select(static pair => (pair.Key, pair.Value.levelText!.text, pair.Value.reward!.claimedNode!.ActiveSelf));
+        Assert.All(shown, static item => Assert.Equal((item.Key.ToString(), item.Key == 2), (item.text, item.ActiveSelf)));
     }
 
     [Theory]

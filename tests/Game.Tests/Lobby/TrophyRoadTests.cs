@@ -35,9 +35,8 @@ public sealed class TrophyRoadTests : IDisposable
         _host.Step(30);
 
         var popup = World.FindFirst<TrophyRoadPopup>()!;
-        var list = popup.SceneObject.GetComponentInChildren<UIUserProgressorRecycleList>()!;
-        var shown = list.list!.ActiveCells.Values.Cast<ProgressDetailViewHolder>().Select(static holder => (UIProgressDetailMain)holder.UIProgressNode!)
-            .ToDictionary(static node => node.RequireValue);
+        var list = popup.SceneObject.GetComponentInChildren<UIUserProgressorScroller>()!;
+        var shown = list.list!.ActiveCells.Values.Cast<UIProgressDetailMain>().ToDictionary(static node => node.RequireValue);
         Assert.Equal("120", list.currentValueText!.text);
         Assert.Equal("100", shown[100].requireBigValueText!.text);
         Assert.True(shown[100].reward!.claimNode!.ActiveSelf);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.UI;
 using kolra.meta.progress.roads;
-using Showcases.Meta;
 using static Game.Tests.Progress.RoadFixture;
 
 namespace Game.Tests.Progress;

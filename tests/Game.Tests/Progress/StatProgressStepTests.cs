@@ -1,7 +1,6 @@
 using kolra.meta.progress.roads;
 using kolra.ui.meta.rewards;
 using kolra.userdata;
-using Showcases.Meta;
 using static Game.Tests.Progress.RoadFixture;
 
 namespace Game.Tests.Progress;

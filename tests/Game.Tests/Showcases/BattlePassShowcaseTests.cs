@@ -1,7 +1,7 @@
 using Engine;
 using game.liveops.battle_pass;
 using kolra.meta.progress;
-using Showcases;
+using kolra.ui.meta.arena;
 using Showcases.Meta;
 
 namespace Game.Tests.Showcases;
@@ -22,15 +22,14 @@ public sealed class BattlePassShowcaseTests
     }
 
     [Fact]
-    public void The_battle_pass_on_a_track_of_cells_runs_on_the_headless_host()
+    public void The_battle_pass_s_track_of_cells_claims_a_level_s_free_reward_by_its_button()
     {
-        using var host = new HeadlessHost();
-        var showcase = new BattlePassScrollerShowcase();
-
-        ShowcaseRunner.Run(showcase, host, maxFrames: 300);
-
-        Assert.Equal((4, 40), (UserArena.Ins.Level, UserArena.Ins.EXP));
-        Assert.Equal([2, 3], UserArena.Ins.claims);
-        Assert.NotNull(showcase.Screen.Scroller);
+        LobbyShowcaseRun.ToEnd(new BattlePassScrollerShowcase(), static () =>
+        {
+            Assert.Equal([3], UserArena.Ins.claims);
+            Assert.Contains(BattlePassScrollerShowcase.kClaimedLevel, UserArena.Ins.premiumClaims);
+            var popup = Assert.Single(World.FindAll<BattlePassPopup>(), static popup => popup.Popup.IsVisible);
+            Assert.NotNull(popup.SceneObject.GetComponentInChildren<UIBattlePassScroller>());
+        });
     }
 }

@@ -1,24 +1,24 @@
-using Engine;
+using Engine.Platform;
 using kolra.userdata;
 using kolra.userdata.stats;
-using Showcases;
 using Showcases.Meta;
 
 namespace Game.Tests.Showcases;
 
+[ServicesHost]
 public sealed class StatProgressRoadsShowcaseTests
 {
     [Fact]
-    public void The_roads_showcase_runs_on_the_headless_host_over_the_shipped_trophy_road()
+    public void The_trophy_road_opens_from_the_developer_panel_s_rank_point_field_and_claims_a_reached_step()
     {
-        using var host = new HeadlessHost();
-        var showcase = new StatProgressRoadsShowcase();
-
-        ShowcaseRunner.Run(showcase, host, maxFrames: 300);
-
-        var road = UserProgress.Ins.FindGroup(UserStatIds.kRankScore)!;
-        Assert.Equal([road.Detail!.progresses[0].id], road.claimeds);
-        Assert.Equal(3, road.canClaims.Count);
-        Assert.False(road.premiumUnlocked);
+        LobbyShowcaseRun.ToEnd(new StatProgressRoadsShowcase(), static () =>
+        {
+            var road = UserProgress.Ins.FindGroup(UserStatIds.kRankScore)!;
+            var claimed = road.Detail!.progresses.Single(static step => step.requireValue == StatProgressRoadsShowcase.kClaimedStep).id;
+            Assert.Contains(claimed, road.claimeds);
+            Assert.DoesNotContain(claimed, road.canClaims);
+            Assert.Equal(StatProgressRoadsShowcase.kTrophies, UserStatIds.RankScore.AsInt);
+            Assert.False(road.premiumUnlocked);
+        }, prepare: static backend => LocalServiceSwitch.DeveloperCallsHandler = on => backend.Services.Backend.Options.DeveloperCalls = on);
     }
 }

@@ -60,12 +60,19 @@ public static class StatProgressRoadLook
     }
 
     /// <summary>The road of cells in <paramref name="column"/>, its list <paramref name="viewHeight"/> high below <paramref name="top"/>.</summary>
-    public static UIUserProgressorScroller CellRoad(RectTransform column, int statId, float top, float viewHeight)
+    public static UIUserProgressorScroller CellRoad(RectTransform column, int statId, float top, float viewHeight) =>
+        CellRoad<UIStatProgress>(column, statId, top, viewHeight);
+
+    /// <summary>The road of cells of <typeparamref name="TNode"/> steps, each dressed by <paramref name="dress"/>, in <paramref name="column"/>.</summary>
+    public static UIUserProgressorScroller CellRoad<TNode>(RectTransform column, int statId, float top, float viewHeight, Action<TNode>? dress = null)
+        where TNode : UIStatProgress, new()
     {
         column.SceneObject.SetActive(false);
         var road = column.SceneObject.AddComponent<UIUserProgressorScroller>();
         Wire(road, column, statId, top, viewHeight);
-        road.defaultTemplate = StepNode<UIStatProgress>(column, "Step cell", ListWidth(column));
+        var node = StepNode<TNode>(column, "Step cell", ListWidth(column));
+        dress?.Invoke(node);
+        road.defaultTemplate = node;
         road.defaultTemplate.SceneObject.SetActive(false);
         column.SceneObject.SetActive(true);
         return road;

@@ -41,15 +41,21 @@ public static class BattlePassLevelView
         }
     }
 
-    /// <summary>Claims one lane of the level shown, when one is shown, and shows the level again.</summary>
-    public static void Claim(BattlePassLevel? shown, bool premium, Action<BattlePassLevel> updateUI)
+    /// <summary>
+    /// Claims one lane of the level shown, when one is shown, and shows again the level the node shows after the claim:
+    /// the claim's notification may have reloaded the track and given a recycled node another level.
+    /// </summary>
+    public static void Claim(Func<BattlePassLevel?> shown, bool premium, Action<BattlePassLevel> updateUI)
     {
-        if (shown is null)
+        if (shown() is not { } level)
         {
             return;
         }
-        UserArena.Ins.ClaimReward(shown.level, premium);
-        updateUI(shown);
+        UserArena.Ins.ClaimReward(level.level, premium);
+        if (shown() is { } now)
+        {
+            updateUI(now);
+        }
     }
 
     /// <summary>Plays each show animation from its start.</summary>

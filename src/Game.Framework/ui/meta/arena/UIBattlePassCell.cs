@@ -28,9 +28,9 @@ public class UIBattlePassCell : RecyclingCell, IBattlePassCellView
     public void UpdateUI(BattlePassLevel battlePassLevel) =>
         BattlePassLevelView.Show(battlePassLevel, levelText, reward, premiumReward, unlockNode, lastestUnlockNode);
 
-    public virtual void OnClaimedReward() => BattlePassLevelView.Claim(BattlePassLevel, false, UpdateUI);
+    public virtual void OnClaimedReward() => BattlePassLevelView.Claim(() => BattlePassLevel, false, UpdateUI);
 
-    public virtual void OnClaimedPremiumReward() => BattlePassLevelView.Claim(BattlePassLevel, true, UpdateUI);
+    public virtual void OnClaimedPremiumReward() => BattlePassLevelView.Claim(() => BattlePassLevel, true, UpdateUI);
 
     public virtual void PlayShowAnimation() => BattlePassLevelView.Play(showAnimations);
 

@@ -7,7 +7,7 @@ using kolra.iap;
 
 namespace game.liveops.battle_pass;
 
-/// <summary>The battle pass popup in the default look: the battle pass screen over a tall panel and a close button under its track.</summary>
+/// <summary>The battle pass popup in the default look: the battle pass screen with its track of cells over a tall panel and a close button under its track.</summary>
 public static class BattlePassPopupLook
 {
     public static readonly Vector2 kPanelSize = new(700, 1200);

@@ -71,8 +71,8 @@ public sealed class BattlePassScreen
     /// <summary>The screen on a canvas of its own with the track of view holders, or with <paramref name="scroller"/> the track of cells.</summary>
     public static BattlePassScreen Build(bool scroller = false) => new(UiFactory.Canvas("Battle pass"), scroller, kCanvasBottom);
 
-    /// <summary>The screen filling <paramref name="parent"/> with the track of view holders, <paramref name="bottom"/> left free under it.</summary>
-    public static BattlePassScreen Build(Component parent, float bottom) => new(parent, false, bottom);
+    /// <summary>The screen filling <paramref name="parent"/> with the track of cells, <paramref name="bottom"/> left free under it.</summary>
+    public static BattlePassScreen Build(Component parent, float bottom) => new(parent, true, bottom);
 
     /// <summary>The level items the track of view holders shows now, by level number.</summary>
     public Dictionary<int, UIBattlePassLevel> ShownLevels() => ShownLevels(List);

@@ -3,7 +3,7 @@ using kolra.ui.popups;
 
 namespace game.lobby.popups;
 
-/// <summary>The trophy road: the shipped trophy road's steps on view holders in the popup's look. It has no behaviour of its own.</summary>
+/// <summary>The trophy road: the shipped trophy road's steps on cells in the popup's look. It has no behaviour of its own.</summary>
 public sealed class TrophyRoadPopup : BasePopup
 {
     public const string kPopupName = "lobby/trophy-road";

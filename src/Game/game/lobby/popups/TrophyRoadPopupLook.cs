@@ -8,8 +8,8 @@ using kolra.userdata.stats;
 namespace game.lobby.popups;
 
 /// <summary>
-/// The trophy road popup in the default look: its title, a close button and the shipped trophy road on view holders in
-/// the default road look, each step's need also written large beside its plate.
+/// The trophy road popup in the default look: its title, a close button and the shipped trophy road on cells in the
+/// default road look, each step's need also written large beside its plate.
 /// </summary>
 public static class TrophyRoadPopupLook
 {
@@ -31,7 +31,7 @@ public static class TrophyRoadPopupLook
         close.GetComponent<RectTransform>()!.At(new Vector2(1, 1), new Vector2(-20, -20), new Vector2(60, 60));
         close.SceneObject.AddComponent<PopupCloseButton>();
         var column = UiFactory.Element(panel, "Road").At(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(s_size.X - 20, s_size.Y - 100));
-        StatProgressRoadLook.HolderRoad<UIProgressDetailMain>(column, UserStatIds.kRankScore, 0, s_size.Y - 180, BigNeed);
+        StatProgressRoadLook.CellRoad<UIProgressDetailMain>(column, UserStatIds.kRankScore, 0, s_size.Y - 180, BigNeed);
     }
 
     /// <summary>The step's need in large figures in place of the plate's small ones, under the step's name.</summary>

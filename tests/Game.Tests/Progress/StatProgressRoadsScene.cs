@@ -4,7 +4,7 @@ using Engine.UI;
 using kolra.meta.progress.roads;
 using kolra.util;
 
-namespace Showcases.Meta;
+namespace Game.Tests.Progress;
 
 using kolra;
 
