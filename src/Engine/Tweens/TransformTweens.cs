@@ -24,11 +24,7 @@ public static class TransformTweens
         }).WithTarget(transform);
 
     public static Tweener TweenScale(this Transform transform, Vector3 to, float duration) =>
-        Tweens.Start(duration, () =>
-        {
-            var from = transform.LocalScale;
-            return t => transform.LocalScale = Vector3.Lerp(from, to, t);
-        }).WithTarget(transform);
+        TweenSystem.Current.Add(new Tweener(duration, new TransformScale(transform, to))).WithTarget(transform);
 
     public static Tweener TweenScale(this Transform transform, float to, float duration) => transform.TweenScale(new Vector3(to), duration);
 
@@ -56,12 +52,7 @@ public static class TransformTweens
 
     /// <summary>Spins by <paramref name="degrees"/> about a local axis (any amount, full turns included).</summary>
     public static Tweener TweenSpin(this Transform transform, Vector3 axis, float degrees, float duration) =>
-        Tweens.Start(duration, () =>
-        {
-            var from = transform.LocalRotation;
-            var unit = Vector3.Normalize(axis);
-            return t => transform.LocalRotation = from * Quaternion.CreateFromAxisAngle(unit, degrees * t * MathF.PI / 180);
-        }).WithTarget(transform);
+        TweenSystem.Current.Add(new Tweener(duration, new TransformSpin(transform, axis, degrees))).WithTarget(transform);
 
     /// <summary>
     /// Moves through the given world points along a Catmull-Rom curve at even speed (the points are the whole path:
