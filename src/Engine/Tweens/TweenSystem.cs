@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine;
 
 /// <summary>Advances every running tween once per frame, after the components' updates.</summary>
@@ -8,6 +10,7 @@ public sealed class TweenSystem : WorldSystem
     private readonly Stack<DelayedCall> _spareCalls = new();
     private readonly Stack<Tweener> _spareFloats = new();
     private readonly Stack<List<Tween>> _spareFound = new();
+    private readonly Stack<CurvePath> _spareJumpPaths = new();
 
     public static TweenSystem Current => World.Require().GetOrAddSystem<TweenSystem>();
 
@@ -45,6 +48,18 @@ public sealed class TweenSystem : WorldSystem
         var tween = _spareFloats.Pop();
         tween.Rearm(duration, from, to, setter);
         return tween;
+    }
+
+    /// <summary>An open path through the three points at the jump's resolution, kept from a finished jump or made.</summary>
+    internal CurvePath TakeJumpPath(Vector3 start, Vector3 middle, Vector3 end)
+    {
+        if (_spareJumpPaths.Count == 0)
+        {
+            return new CurvePath([start, middle, end], closed: false, samplesPerSegment: TransformTweens.kPathResolution);
+        }
+        var path = _spareJumpPaths.Pop();
+        path.Refill([start, middle, end]);
+        return path;
     }
 
     public override void Update()
@@ -91,6 +106,10 @@ public sealed class TweenSystem : WorldSystem
             else if (tween is Tweener { Recycled: true, IsActive: false, IsNested: false } value)
             {
                 _spareFloats.Push(value);
+            }
+            else if (tween is Tweener { IsActive: false, IsNested: false, SparePath: { } path })
+            {
+                _spareJumpPaths.Push(path);
             }
         }
         _tweens.RemoveRange(write, _tweens.Count - write);
@@ -148,5 +167,6 @@ public sealed class TweenSystem : WorldSystem
         _added.Clear();
         _spareCalls.Clear();
         _spareFloats.Clear();
+        _spareJumpPaths.Clear();
     }
 }

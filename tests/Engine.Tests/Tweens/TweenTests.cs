@@ -61,6 +61,32 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void Jumps_after_finished_or_killed_ones_and_jumps_side_by_side_each_follow_their_own_arc()
+    {
+        var other = new SceneObject("other");
+        var killed = _box.Transform.TweenJump(new Vector3(0, 0, 8), 5, 1);
+        _host.Step(2);
+        killed.Kill();
+        _host.Step();
+        for (var round = 1; round <= 3; round++)
+        {
+            _box.Transform.Position = Vector3.Zero;
+            other.Transform.Position = new Vector3(0, 0, 10);
+            _box.Transform.TweenJump(new Vector3(4 * round, 0, 0), round, 1).SetEase(Ease.Linear);
+            other.Transform.TweenJump(new Vector3(0, 0, 10 + 2 * round), 2 * round, 1).SetEase(Ease.Linear);
+
+            _host.Step(4);
+            Assert.Equal(2 * round, _box.Transform.Position.X, 3);
+            Assert.Equal(round, _box.Transform.Position.Y, 3);
+            Assert.Equal(10 + round, other.Transform.Position.Z, 3);
+            Assert.Equal(2 * round, other.Transform.Position.Y, 3);
+            _host.Step(5);
+            Assert.Equal(new Vector3(4 * round, 0, 0), _box.Transform.Position);
+            Assert.Equal(new Vector3(0, 0, 10 + 2 * round), other.Transform.Position);
+        }
+    }
+
+    [Fact]
     public void A_path_of_one_point_leaves_the_transform_where_it_is()
     {
         _box.Transform.Position = new Vector3(1, 2, 3);
