@@ -7,10 +7,22 @@ public sealed class TweenSystem : WorldSystem
 {
     private readonly List<Tween> _tweens = new();
     private readonly List<Tween> _added = new();
-    private readonly Stack<DelayedCall> _spareCalls = new();
-    private readonly Stack<Tweener> _spareFloats = new();
+    private readonly Stack<DelayedCall> _spareCalls;
+    private readonly Stack<Tweener> _spareFloats;
     private readonly Stack<List<Tween>> _spareFound = new();
-    private readonly Stack<CurvePath> _spareJumpPaths = new();
+    private readonly Stack<CurvePath> _spareJumpPaths;
+
+    // The recycled calls, value tweens and jump paths a world on this thread left at its end, for the next system here.
+    [ThreadStatic] private static Spares? t_leftSpares;
+
+    public TweenSystem()
+    {
+        var left = t_leftSpares ?? new Spares(new Stack<DelayedCall>(), new Stack<Tweener>(), new Stack<CurvePath>());
+        t_leftSpares = null;
+        _spareCalls = left.Calls;
+        _spareFloats = left.Floats;
+        _spareJumpPaths = left.JumpPaths;
+    }
 
     public static TweenSystem Current => World.Require().GetOrAddSystem<TweenSystem>();
 
@@ -165,8 +177,8 @@ public sealed class TweenSystem : WorldSystem
     {
         _tweens.Clear();
         _added.Clear();
-        _spareCalls.Clear();
-        _spareFloats.Clear();
-        _spareJumpPaths.Clear();
+        t_leftSpares = new Spares(_spareCalls, _spareFloats, _spareJumpPaths);
     }
+
+    private sealed record Spares(Stack<DelayedCall> Calls, Stack<Tweener> Floats, Stack<CurvePath> JumpPaths);
 }
