@@ -332,6 +332,24 @@ public sealed class StatusEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_burn_restarted_again_and_again_makes_no_garbage_once_warm_and_then_ticks_its_new_time()
+    {
+        var mob = _mobs.Launch(100000);
+        var burn = Burn(10, 1, perSecond: true);
+        mob.AddStatusEffect(burn);
+        void Cycle()
+        {
+            burn.Restart(1);
+            Host.Step();
+        }
+        AssertNoGarbageOnceWarm(Cycle);
+        Assert.Empty(Burns());
+
+        Host.RunSeconds(1.6);
+        Assert.Equal([5, 5], Burns());
+    }
+
+    [Fact]
     public void A_burn_rounding_to_no_time_never_ticks_and_one_of_two_point_six_seconds_ticks_once_more_after_it_ended()
     {
         var mob = _mobs.Launch(100000);
